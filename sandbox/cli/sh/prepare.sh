@@ -1,0 +1,35 @@
+# Shared by ./run, ./test and ./dev: installs the system packages that the window, the fonts and the
+# screenshots need, saying so first, and finds a display (a virtual one when there is none).
+# Only Debian-like systems are handled here; elsewhere the packages are the user's to install.
+
+OSTREL_PACKAGES="xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 libxi6 libxcursor1 libxrandr2 libxinerama1 fonts-nanum xdotool"
+
+ostrel_install_packages() {
+  command -v dpkg-query >/dev/null 2>&1 && command -v apt-get >/dev/null 2>&1 || return 0
+  local missing=""
+  for p in $OSTREL_PACKAGES; do
+    dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed" || missing="$missing $p"
+  done
+  [ -z "$missing" ] && return 0
+  echo "Installing system packages:$missing"
+  local sudo=""
+  [ "$(id -u)" -ne 0 ] && sudo="sudo"
+  $sudo apt-get update -qq >/dev/null
+  DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq $missing >/dev/null
+}
+
+ostrel_check_dotnet() {
+  if ! command -v dotnet >/dev/null 2>&1; then
+    echo "The .NET SDK (10 or later) is needed: https://dot.net" >&2
+    exit 1
+  fi
+}
+
+# Runs the rest of the command line, under a virtual display when there is no display.
+ostrel_with_display() {
+  if [ -n "${DISPLAY:-}" ] || [ "$(uname)" = "Darwin" ]; then
+    "$@"
+  else
+    xvfb-run -a -s "-screen 0 1920x1080x24" "$@"
+  fi
+}
