@@ -1,0 +1,10 @@
+namespace QarnLib;
+
+/// <summary>No body: a close request, and the library's own notice that a connection was lost.</summary>
+public sealed class Qarn_CloseNetwork : Packet
+{
+    public Qarn_CloseNetwork()
+        : base((ushort)PredefineCommand.Close)
+    {
+    }
+}
