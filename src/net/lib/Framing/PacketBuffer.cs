@@ -10,7 +10,27 @@ public sealed class PacketBuffer
 
     public int Offset { get; set; }
 
+    /// <summary>
+    /// Bytes before this index are already cut into frames. Frames are cut from here while one block is handled, and
+    /// the remainder moves to the start before the next receive, so a block of many small frames is moved once.
+    /// </summary>
+    internal int Start { get; set; }
+
     public int LeftBufferSize => Buffer.Length - Offset;
 
-    public void Reset() => Offset = 0;
+    public void Reset()
+    {
+        Offset = 0;
+        Start = 0;
+    }
+
+    /// <summary>Moves the bytes not yet cut to the start of the buffer.</summary>
+    internal void Compact()
+    {
+        if (Start == 0)
+            return;
+        System.Buffer.BlockCopy(Buffer, Start, Buffer, 0, Offset - Start);
+        Offset -= Start;
+        Start = 0;
+    }
 }

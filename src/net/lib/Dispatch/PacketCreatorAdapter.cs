@@ -1,0 +1,7 @@
+namespace QarnLib;
+
+/// <summary>The creator of the message class T.</summary>
+public sealed class PacketCreatorAdapter<T> : PacketCreator where T : Packet, new()
+{
+    public override Packet Create(byte[] buffer) => PacketMaker.Deserialize<T>(buffer);
+}

@@ -1,0 +1,118 @@
+namespace QarnLib;
+
+/// <summary>
+/// A queue guarded by a spin lock, with a busy flag beside it that the lock does not cover: the send queue keeps the
+/// flag set while a send is in flight. The critical sections are a few instructions long, so the lock spins before it
+/// sleeps.
+/// </summary>
+public sealed class PacketStorage
+{
+    private const int SPIN_TRIES = 4000;
+
+    private int _lockFlag;
+    private int _flag;
+    private readonly Queue<PacketValue> _queue = new(100);
+
+    public void SpinLockEnter()
+    {
+        int retries = 0;
+        while (Interlocked.CompareExchange(ref _lockFlag, 1, 0) != 0)
+        {
+            if (++retries > SPIN_TRIES)
+                Thread.Sleep(1);
+        }
+    }
+
+    public void SpinLockExit() => Interlocked.Exchange(ref _lockFlag, 0);
+
+    public void Push(PacketValue value)
+    {
+        SpinLockEnter();
+        try
+        {
+            _queue.Enqueue(value);
+        }
+        finally
+        {
+            SpinLockExit();
+        }
+    }
+
+    public PacketValue? Pop()
+    {
+        SpinLockEnter();
+        try
+        {
+            return _queue.TryDequeue(out var value) ? value : null;
+        }
+        finally
+        {
+            SpinLockExit();
+        }
+    }
+
+    public PacketValue? Peek()
+    {
+        SpinLockEnter();
+        try
+        {
+            return _queue.TryPeek(out var value) ? value : null;
+        }
+        finally
+        {
+            SpinLockExit();
+        }
+    }
+
+    public List<PacketValue> PopAll()
+    {
+        SpinLockEnter();
+        try
+        {
+            var all = new List<PacketValue>(_queue.Count);
+            while (_queue.TryDequeue(out var value))
+                all.Add(value);
+            return all;
+        }
+        finally
+        {
+            SpinLockExit();
+        }
+    }
+
+    /// <summary>True when at least one entry is waiting; read under the lock.</summary>
+    public bool HasAny
+    {
+        get
+        {
+            SpinLockEnter();
+            try
+            {
+                return _queue.Count > 0;
+            }
+            finally
+            {
+                SpinLockExit();
+            }
+        }
+    }
+
+    public void Reset()
+    {
+        SpinLockEnter();
+        try
+        {
+            _queue.Clear();
+            Interlocked.Exchange(ref _flag, 0);
+        }
+        finally
+        {
+            SpinLockExit();
+        }
+    }
+
+    /// <summary>Sets the busy flag if it was idle; true when this caller set it.</summary>
+    public bool TryEnter() => Interlocked.CompareExchange(ref _flag, 1, 0) == 0;
+
+    public void Leave() => Interlocked.Exchange(ref _flag, 0);
+}

@@ -1,0 +1,46 @@
+namespace QarnLib;
+
+public partial class SessionActor
+{
+    private const int COUNTING_WINDOW_SECONDS = 10;
+
+    /// <summary>Stores the creator of T and the handler under <paramref name="id"/>, replacing what was there.</summary>
+    public void RegisterPacketReceiver<T>(ushort id, PacketHandler handler) where T : Packet, new() =>
+        _packetHandlerDic[id] = (new PacketCreatorAdapter<T>(), handler);
+
+    /// <summary>Registers a handler that receives the message as T, without its session.</summary>
+    public void RegisterPacketReceiver<T>(ushort id, PacketHandler<T> handler) where T : Packet, new() =>
+        RegisterPacketReceiver<T>(id, (_, pkt) => handler((T)pkt));
+
+    /// <summary>
+    /// The main-thread pump, once per engine frame: every message queued since the last pass, in arrival order. A
+    /// handler that fails is logged and the pass goes on, since the entries after it are already off the queue.
+    /// </summary>
+    public void Update()
+    {
+        foreach (var entry in _recvQueue.PopAll())
+        {
+            var id = entry.Packet.Id;
+            if (_packetHandlerDic.TryGetValue(id, out var pair))
+            {
+                try
+                {
+                    pair.Handler(entry.Session, entry.Packet);
+                }
+                catch (Exception e)
+                {
+                    Host.LogError($"SessionActor::Update() Packet {id} Exception.{e}");
+                }
+            }
+            Host.PacketReceiveNum += 1;
+            Host.PacketTimeNum += 1;
+        }
+        float now = Host.Time;
+        m_playTime = (int)(now - m_startTime);
+        if (m_playTime >= COUNTING_WINDOW_SECONDS)
+        {
+            m_startTime = now;
+            Host.PacketTimeNum = 0;
+        }
+    }
+}

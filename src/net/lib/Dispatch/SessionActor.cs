@@ -1,0 +1,106 @@
+namespace QarnLib;
+
+/// <summary>
+/// The base of the objects that handle a connection's messages: it owns the registry of message ids and the queue of
+/// received messages, handles the library's own messages and passes notifications to its subclass. Connection
+/// results and losses go through the same queue, so they reach the main thread in order with the messages.
+/// </summary>
+public partial class SessionActor
+{
+    public delegate void PacketHandler(Session session, Packet pkt);
+
+    public delegate void PacketHandler<T>(T packet);
+
+    private readonly Dictionary<ushort, (PacketCreator Creator, PacketHandler Handler)> _packetHandlerDic = [];
+    private readonly PacketStorage _recvQueue = new();
+    private int m_playTime;
+    private float m_startTime;
+
+    public SessionActor()
+        : this(NetHost.Default)
+    {
+    }
+
+    public SessionActor(INetHost host)
+    {
+        Host = host;
+        RegisterPacketReceiver<PacketPongAck>((ushort)PredefineCommand.PongAck, OnPongAck);
+        RegisterPacketReceiver<PacketOnConnectResult>((ushort)PredefineCommand.OnConnectResult, OnConnectResult);
+        RegisterPacketReceiver<SN_Passport>((ushort)PredefineCommand.Passport, OnPassport);
+        RegisterPacketReceiver<Qarn_CloseNetwork>((ushort)PredefineCommand.Close, OnClose);
+        m_startTime = host.Time;
+    }
+
+    /// <summary>The clocks, counters and log service of the program this actor runs in.</summary>
+    public INetHost Host { get; }
+
+    /// <summary>Whole seconds of the current counting window at the last pump.</summary>
+    public int PlayTime => m_playTime;
+
+    public virtual void OnAccept(Session session)
+    {
+    }
+
+    public virtual void OnConnect(Session session, SessionResult eResult)
+    {
+    }
+
+    public virtual void OnDisconnect(Session session)
+    {
+    }
+
+    public virtual void OnSend(Session session, ushort packetId, int transferred)
+    {
+    }
+
+    public virtual void OnRecv(Session session, int transferred)
+    {
+    }
+
+    public virtual void OnPongAck(Session session, double latency)
+    {
+    }
+
+    public void SendDisconnect(Connector? connector) => connector?.SendDisconnect();
+
+    /// <summary>Posts the outcome of a connect into the receive path, so that it reaches the main thread in order.</summary>
+    public void PushOnConnect(Session? session, SessionResult result)
+    {
+        if (session is null)
+            return;
+        // The length field stays 0 here: nothing reads it.
+        var buffer = new byte[8];
+        var posted = new PacketOnConnectResult { eResult = (int)result };
+        posted.Serialize(new SerializerWriter(buffer));
+        PushPacket(session, posted.Id, buffer);
+    }
+
+    /// <summary>Posts the loss of the connection as a close message into the receive path.</summary>
+    public void PushOnDisconnect(Session? session)
+    {
+        if (session is null)
+            return;
+        var buffer = new byte[4];
+        var posted = new Qarn_CloseNetwork();
+        posted.Serialize(new SerializerWriter(buffer));
+        PushPacket(session, posted.Id, buffer);
+    }
+
+    private void OnPongAck(Session session, Packet pkt) => OnPongAck(session, session.Latency);
+
+    private void OnPassport(Session session, Packet pkt) => OnConnect(session, SessionResult.PassportSuccess);
+
+    private void OnConnectResult(Session session, Packet pkt)
+    {
+        var result = (SessionResult)((PacketOnConnectResult)pkt).eResult;
+        OnConnect(session, result);
+        if (result == SessionResult.Failed)
+            session.IsReconnecting = false;
+    }
+
+    private void OnClose(Session session, Packet pkt)
+    {
+        session.Close();
+        OnDisconnect(session);
+    }
+}

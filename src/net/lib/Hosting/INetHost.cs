@@ -1,0 +1,23 @@
+namespace QarnLib;
+
+/// <summary>
+/// What the library reads from the program it runs in: the engine's clock, the wall clock for latencies, the two
+/// message counters of its settings, and its log service for the lines the socket completions write.
+/// </summary>
+public interface INetHost
+{
+    /// <summary>The engine's current time in seconds.</summary>
+    float Time { get; }
+
+    DateTime Now { get; }
+
+    long PacketReceiveNum { get; set; }
+
+    long PacketTimeNum { get; set; }
+
+    /// <summary>An ordinary line of the program's log service.</summary>
+    void Log(string message);
+
+    /// <summary>A line at error severity: a failure the program should see.</summary>
+    void LogError(string message);
+}

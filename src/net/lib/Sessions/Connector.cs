@@ -1,0 +1,136 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace QarnLib;
+
+/// <summary>Opens a client connection towards one server, and reopens it for a reconnection.</summary>
+public class Connector
+{
+    private Session? _session;
+    private string _ip = "";
+    private int _port;
+
+    public Session? Session => _session;
+
+    public bool Start(string ip, int port, Session session, SessionActor actor, PacketReceiver packetReceiver, IEncryption? cipher)
+    {
+        _session = session;
+        _ip = ip;
+        _port = port;
+        session.Actor = actor;
+        session.SetPacketReceiver(packetReceiver);
+        session.Cipher = cipher;
+        session.SessionConnType = SessionConnType.Connector;
+        session.SetReconnectInfo(0, null);
+        return Connect(ip, port);
+    }
+
+    /// <summary>Starts an asynchronous connect; its outcome reaches the actor later, on the main thread.</summary>
+    public bool Connect(string ip, int port)
+    {
+        if (_session is null || _session.IsConnect())
+            return false;
+        var raw = new SockRaw();
+        try
+        {
+            raw.CreateSocket();
+            EndPoint remote = IPAddress.TryParse(ip, out var address)
+                ? new IPEndPoint(address, port)
+                : new DnsEndPoint(ip, port, AddressFamily.InterNetwork);
+            var args = new SocketAsyncEventArgs { RemoteEndPoint = remote, UserToken = raw };
+            args.Completed += (_, completed) => CallbackConnect(completed);
+            if (!raw.Sock!.ConnectAsync(args))
+                ThreadPool.UnsafeQueueUserWorkItem(CallbackConnect, args, preferLocal: false);
+            return true;
+        }
+        catch (Exception)
+        {
+            raw.CloseSocket();
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The completion of a connect, on an I/O thread. The result is posted before the first receive starts, so that the
+    /// actor hears of the connection before anything the server sends on it.
+    /// </summary>
+    public void CallbackConnect(SocketAsyncEventArgs ar)
+    {
+        var session = _session;
+        var actor = session?.Actor;
+        if (session is null || actor is null)
+            return;
+        if (ar.UserToken is SockRaw raw && ar.SocketError == SocketError.Success && raw.IsConnect())
+        {
+            try
+            {
+                session.SetSock(raw);
+                session.ResetBuffer();
+                actor.PushOnConnect(session, SessionResult.Success);
+                if (!session.Recv())
+                    actor.PushOnDisconnect(session);
+            }
+            catch (SocketException e)
+            {
+                actor.Host.Log($"Connector::CallbackConnect() {_ip} : {_port} SocketException.{e.ErrorCode} {e}");
+                raw.CloseSocket();
+                actor.PushOnConnect(session, SessionResult.Failed);
+            }
+            catch (Exception e)
+            {
+                actor.Host.Log($"Connector::CallbackConnect() {_ip} : {_port} Exception.{e}");
+                raw.CloseSocket();
+                actor.PushOnConnect(session, SessionResult.Failed);
+            }
+            return;
+        }
+        actor.Host.Log("Connector::CallbackConnect() Failed.");
+        (ar.UserToken as SockRaw)?.CloseSocket();
+        actor.PushOnConnect(session, SessionResult.Failed);
+    }
+
+    /// <summary>Reconnects the same session: plain until the server's new passport arrives.</summary>
+    public bool Reconnect()
+    {
+        var session = _session;
+        if (session is null || session.IsConnect() || session.ReconnectPass is null || session.IsReconnecting)
+            return false;
+        session.Cipher = null;
+        session.IsReconnecting = true;
+        if (Connect(_ip, _port))
+        {
+            NLogger.Debug("Connector::Reconnect() Reconnecting...");
+            return true;
+        }
+        session.IsReconnecting = false;
+        return false;
+    }
+
+    /// <summary>
+    /// Reconnects on a fresh session that keeps the old one's actor, receiver, cipher, side and reconnection data.
+    /// The old session is closed, so its socket does not stay open beside the new one.
+    /// </summary>
+    public bool NewReconnect()
+    {
+        if (_session is { } old)
+        {
+            var fresh = new Session
+            {
+                Actor = old.Actor,
+                Cipher = old.Cipher,
+                SessionConnType = old.SessionConnType,
+            };
+            if (old.PackReceiver is { } receiver)
+                fresh.SetPacketReceiver(receiver);
+            fresh.SetReconnectInfo(old.ReconnectKey, old.ReconnectPass);
+            _session = fresh;
+            old.Retire();
+        }
+        return Reconnect();
+    }
+
+    /// <summary>Sends the close message; the session stays as it is until the connection ends.</summary>
+    public void SendDisconnect() => _session?.Send(new Qarn_CloseNetwork());
+
+    private void CallbackConnect(SocketAsyncEventArgs ar, object? _) => CallbackConnect(ar);
+}

@@ -1,0 +1,136 @@
+using System.Net.Sockets;
+
+namespace QarnLib;
+
+public partial class Session
+{
+    private SessionArgs? _sendArgs;
+    private PacketValue? _inFlight;
+    private int _frameLength;
+    private int _frameSent;
+
+    /// <summary>
+    /// Queues a message; safe from any thread. Whoever sets the busy flag runs the pump, so one frame is in flight at a
+    /// time and frames leave in the order of their calls, each serialized and enciphered only when its turn comes.
+    /// </summary>
+    public virtual bool Send(Packet packet)
+    {
+        if (packet is null || !IsConnect())
+            return false;
+        _sendQueue.Push(new PacketValue(this, packet));
+        if (_sendQueue.TryEnter())
+            Send();
+        return true;
+    }
+
+    private void MakeSendArgs(Socket socket)
+    {
+        _sendArgs = new SessionArgs(this, socket);
+        _sendArgs.Completed += (_, args) => CallbackSend(args);
+    }
+
+    // The pump: runs only while this thread holds the busy flag.
+    private void Send()
+    {
+        while (true)
+        {
+            var socket = _sock?.Sock;
+            var args = _sendArgs;
+            if (socket is null || !socket.Connected || args is null || args.Socket != socket)
+            {
+                _sendQueue.Leave();
+                return;
+            }
+            var value = _sendQueue.Pop();
+            if (value is null)
+            {
+                _sendQueue.Leave();
+                // A message queued between the empty pop and the clearing failed its compare-and-swap: take it now.
+                if (_sendQueue.HasAny && _sendQueue.TryEnter())
+                    continue;
+                return;
+            }
+            try
+            {
+                if (!StartFrame(value, socket, args))
+                    return;
+            }
+            catch (SocketException e)
+            {
+                NLogger.Error($"Session::Send() SocketException.{e.ErrorCode} {e}");
+                _sendQueue.Leave();
+                return;
+            }
+            catch (Exception e)
+            {
+                NLogger.Error($"Session::Send() Exception.{e}");
+                _sendQueue.Leave();
+                return;
+            }
+        }
+    }
+
+    // True when the frame has gone whole at once (or was refused) and the pump may go on; false when a completion
+    // will carry on, or the send failed and the flag is cleared.
+    private bool StartFrame(PacketValue value, Socket socket, SessionArgs args)
+    {
+        var buffer = _sendBuffer.Buffer;
+        int length = 0;
+        if (!PacketMaker.Serialize(value.Packet, ref buffer, ref length))
+            return true;
+        Encrypt(buffer, 0, length);
+        _sendBuffer.Offset = length;
+        _inFlight = value;
+        _frameLength = length;
+        _frameSent = 0;
+        args.SetBuffer(buffer, 0, length);
+        return !socket.SendAsync(args) && ContinueFrame(args, socket);
+    }
+
+    // Counts what a send moved and sends the rest of a partly sent frame. True when the frame has gone whole.
+    private bool ContinueFrame(SessionArgs args, Socket socket)
+    {
+        while (true)
+        {
+            if (args.SocketError != SocketError.Success || args.BytesTransferred <= 0)
+            {
+                var error = args.SocketError == SocketError.Success ? SocketError.ConnectionReset : args.SocketError;
+                Actor?.Host.Log($"Session::CallbackSend() SocketError.{error}");
+                _sendQueue.Leave();
+                return false;
+            }
+            _frameSent += args.BytesTransferred;
+            if (_frameSent >= _frameLength)
+            {
+                Actor?.OnSend(this, _inFlight!.Packet.Id, _frameLength);
+                return true;
+            }
+            args.SetBuffer(_frameSent, _frameLength - _frameSent);
+            if (socket.SendAsync(args))
+                return false;
+        }
+    }
+
+    /// <summary>The completion of a send, on an I/O thread: finishes the frame, then pumps the next one.</summary>
+    internal void CallbackSend(SocketAsyncEventArgs ar)
+    {
+        // A late completion of a socket this session no longer holds leaves the current pump alone.
+        if (ar != _sendArgs || ar is not SessionArgs args)
+            return;
+        try
+        {
+            if (ContinueFrame(args, args.Socket))
+                Send();
+        }
+        catch (SocketException e)
+        {
+            Actor?.Host.Log($"Session::CallbackSend() SocketException.{e.ErrorCode} {e}");
+            _sendQueue.Leave();
+        }
+        catch (Exception e)
+        {
+            Actor?.Host.Log($"Session::CallbackSend() Exception.{e}");
+            _sendQueue.Leave();
+        }
+    }
+}

@@ -1,0 +1,166 @@
+using System.Net.Sockets;
+
+namespace QarnLib;
+
+/// <summary>
+/// One TCP connection: its socket, three fixed buffers, a send queue with at most one send in flight, its cipher, the
+/// actor that handles its messages and the data the server issued for reconnecting.
+/// </summary>
+public partial class Session
+{
+    private volatile SockRaw? _sock;
+    private PacketReceiver? _packetReceiver;
+    private readonly PacketBuffer _recvBuffer = new();
+    private readonly PacketBuffer _saveBuffer = new();
+    private readonly PacketBuffer _sendBuffer = new();
+    private readonly PacketStorage _sendQueue = new();
+    private SessionArgs? _recvArgs;
+    private volatile bool _retired;
+
+    public PacketReceiver? PackReceiver => _packetReceiver;
+
+    public PacketBuffer RecvBuffer => _recvBuffer;
+
+    public PacketBuffer SaveBuffer => _saveBuffer;
+
+    public SessionActor? Actor { get; set; }
+
+    public IEncryption? Cipher { get; set; }
+
+    public DateTime PongSentTime { get; set; }
+
+    /// <summary>Milliseconds between the last pong and its acknowledgement.</summary>
+    public double Latency { get; set; }
+
+    public SessionConnType SessionConnType { get; set; }
+
+    public long ReconnectKey { get; private set; }
+
+    public string? ReconnectPass { get; private set; }
+
+    public bool IsReconnecting { get; set; }
+
+    public string? ID { get; set; }
+
+    public long SN { get; set; }
+
+    public string? ConnectPass { get; set; }
+
+    public DateTime LastPktRecvTime { get; set; }
+
+    /// <summary>True once a reconnection has replaced this session; its late completions then report nothing.</summary>
+    internal bool IsRetired => _retired;
+
+    internal bool HasSocket => _sock is not null;
+
+    internal DateTime Now => Actor?.Host.Now ?? DateTime.Now;
+
+    public bool IsConnect() => _sock?.IsConnect() ?? false;
+
+    public void SetSock(SockRaw sock)
+    {
+        _sock = sock;
+        if (sock.Sock is { } socket)
+        {
+            _recvArgs = new SessionArgs(this, socket);
+            _recvArgs.Completed += OnReceiveCompleted;
+            MakeSendArgs(socket);
+        }
+    }
+
+    public void SetPacketReceiver(PacketReceiver packetReceiver) => _packetReceiver = packetReceiver;
+
+    public void SetReconnectInfo(long reconnectKey, string? reconnectPass)
+    {
+        ReconnectKey = reconnectKey;
+        ReconnectPass = reconnectPass;
+        IsReconnecting = false;
+    }
+
+    public virtual void Encrypt(byte[] buffer, int startPos, int bufferLen)
+    {
+        var cipher = Cipher;
+        if (cipher is null)
+            return;
+        if (SessionConnType == SessionConnType.Connector)
+            cipher.Decrypt(buffer, startPos, bufferLen);
+        else
+            cipher.Encrypt(buffer, startPos, bufferLen);
+    }
+
+    public virtual void Decrypt(byte[] buffer, int startPos, int bufferLen)
+    {
+        var cipher = Cipher;
+        if (cipher is null)
+            return;
+        if (SessionConnType == SessionConnType.Connector)
+            cipher.Encrypt(buffer, startPos, bufferLen);
+        else
+            cipher.Decrypt(buffer, startPos, bufferLen);
+    }
+
+    /// <summary>Starts one receive into the free part of the receive buffer; false when nothing could be started.</summary>
+    public bool Recv()
+    {
+        var socket = _sock?.Sock;
+        var args = _recvArgs;
+        if (socket is null || !socket.Connected || args is null || args.Socket != socket)
+            return false;
+        try
+        {
+            args.SetBuffer(_recvBuffer.Buffer, _recvBuffer.Offset, _recvBuffer.LeftBufferSize);
+            if (!socket.ReceiveAsync(args))
+                ThreadPool.UnsafeQueueUserWorkItem(static a => a.Session._packetReceiver?.CallbackRecv(a), args, preferLocal: false);
+            return true;
+        }
+        catch (SocketException e)
+        {
+            NLogger.Error($"Session::Recv() SocketException.{e.ErrorCode} {e}");
+            return false;
+        }
+        catch (Exception e)
+        {
+            NLogger.Error($"Session::Recv() Exception.{e}");
+            return false;
+        }
+    }
+
+    public int EndRecv(SocketAsyncEventArgs ar, out SocketError sockError)
+    {
+        sockError = ar.SocketError;
+        return ar.BytesTransferred;
+    }
+
+    /// <summary>True when a completion belongs to the socket this session holds now.</summary>
+    internal bool IsCurrent(SocketAsyncEventArgs ar) => ar is SessionArgs args && args.Socket == _sock?.Sock;
+
+    public void ResetBuffer()
+    {
+        Latency = 0;
+        PongSentTime = Now;
+        _sendQueue.Reset();
+        _recvBuffer.Reset();
+        _saveBuffer.Reset();
+        _sendBuffer.Reset();
+    }
+
+    /// <summary>Closes the socket and resets the buffers; messages still queued for sending are discarded.</summary>
+    public void Close()
+    {
+        var sock = _sock;
+        if (sock is null)
+            return;
+        sock.CloseSocket();
+        _sock = null;
+        ResetBuffer();
+    }
+
+    /// <summary>Closes a session that a reconnection has replaced, so that its socket is not left open.</summary>
+    internal void Retire()
+    {
+        _retired = true;
+        Close();
+    }
+
+    private void OnReceiveCompleted(object? sender, SocketAsyncEventArgs args) => _packetReceiver?.CallbackRecv(args);
+}
