@@ -1,0 +1,37 @@
+namespace Share;
+
+/// <summary>Sub-kinds of items; the rune names come in two sets for the same values.</summary>
+public enum E_ITEM_SUB_TYPE
+{
+    NONE = 0,
+    UPGRADE_STONE = 14,
+    MAGIC_DUST = 16,
+    RUNE_UPGRADE_STONE = 17,
+    EQUIP_WEAPON = 20,
+    EQUIP_TOP = 21,
+    EQUIP_BOTTOMS = 22,
+    EQUIP_GLOVES = 23,
+    EQUIP_SHOES = 24,
+    EQUIP_ACC_NECK = 25,
+    EQUIP_ACC_RING = 26,
+    EQUIP_HEAD = 27,
+    USE_POTION_HP = 31,
+    USE_POTION_IMMUNE = 32,
+    USE_RESURRECT = 33,
+    OBSOLETE_GEM_RED = 51,
+    OBSOLETE_GEM_BLUE = 52,
+    OBSOLETE_GEM_GREEN = 53,
+    RUNE_LT = 61,
+    RUNE__T = 62,
+    RUNE_RT = 63,
+    RUNE_RB = 64,
+    RUNE__B = 65,
+    RUNE_LB = 66,
+    RUNE__C = 67,
+    RUNE_OF_ATTACK = 61,
+    RUNE_OF_BUFF = 62,
+    RUNE_OF_DEFENCE = 63,
+    ESSENCE_WEAPON = 71,
+    ESSENCE_ARMOR = 72,
+    ESSENCE_ACCESSORY = 73,
+}

@@ -1,0 +1,9 @@
+namespace Share;
+
+/// <summary>Kinds of player kills.</summary>
+public enum E_PVP_KILL_TYPE
+{
+    NORMAL = 0,
+    REVENGE = 1,
+    MAX = 2,
+}

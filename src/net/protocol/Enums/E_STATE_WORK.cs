@@ -1,0 +1,30 @@
+namespace Share;
+
+/// <summary>What a state does to its actor.</summary>
+public enum E_STATE_WORK
+{
+    NONE = 0,
+    STATUS_ADD = 1,
+    STATUS_MUL = 2,
+    INVINCIBLE = 10,
+    INVINCIBLE_PK = 11,
+    INVINCIBLE_EVENT = 12,
+    BATTLE_MODE = 14,
+    DAMAGE_REDUCE = 20,
+    DAMAGE_REFLECT = 21,
+    UNCONTROL_ALL = 30,
+    UNCONTROL_ATTACK = 31,
+    UNCONTROL_SKILL = 32,
+    UNCONTROL_MOVE = 33,
+    UNCONTROL_BLIND = 34,
+    UNCONTROL_HORROR = 35,
+    DOT_DAMAGE = 500,
+    DOT_HEAL = 501,
+    INSTANT_DAMAGE = 1000,
+    INSTANT_HEAL = 1001,
+    INSTANT_RESURRECT = 1002,
+    INSTANT_DELSTATE = 1003,
+    SPECIAL_MOTION = 2000,
+    SPECIAL_SKILL = 2001,
+    CHANGE_SCALE = 2002,
+}

@@ -1,0 +1,7 @@
+namespace Share;
+
+/// <summary>Base of the datagram code range.</summary>
+public enum E_UDP_INDEX
+{
+    INDEX = 100,
+}

@@ -1,0 +1,11 @@
+namespace Share;
+
+/// <summary>Kinds of relic slots.</summary>
+public enum RuneSlotType
+{
+    NONE = 0,
+    ATTACK = 1,
+    BUFF = 2,
+    DEFENCE = 3,
+    SHARED = 4,
+}

@@ -1,0 +1,34 @@
+using QarnLib;
+
+namespace Share;
+
+/// <summary>The result of the reinforcement.</summary>
+public sealed class SC_RuneReinforce : Packet
+{
+    public E_RESULT result;
+    public int reinforcedLevel;
+    public long charNo;
+    public long itemSerial;
+    public int numOfMaterials;
+    public long[] materialSerials = [];
+    public long remainedCoin;
+
+    /// <summary>The rune after the operation.</summary>
+    public InvenItem runeItem;
+
+    public SC_RuneReinforce()
+        : base((ushort)CSID.SC_RuneReinforce)
+    {
+    }
+
+    public override void SerializeBody(Serializer se)
+    {
+        PackHelper.Serialize(se, ref result);
+        se.Serialize(ref reinforcedLevel);
+        se.Serialize(ref charNo);
+        se.Serialize(ref itemSerial);
+        Sequences.Values(se, ref numOfMaterials, ref materialSerials);
+        se.Serialize(ref remainedCoin);
+        runeItem.Serialize(se);
+    }
+}

@@ -1,0 +1,66 @@
+using QarnLib;
+
+namespace Share;
+
+/// <summary>Login with the platform credentials.</summary>
+public sealed class CS_LoginMipo : Packet
+{
+    /// <summary>Platform member serial number.</summary>
+    public string korvosn = "";
+
+    /// <summary>Platform session token.</summary>
+    public string korvoToken = "";
+
+    public E_LOGIN_SERVICE_ID serviceId;
+    public E_LOGIN_MEM_TYPE memType;
+
+    /// <summary>Member id (login id).</summary>
+    public string memId = "";
+
+    /// <summary>Protocol version, E_LOGIN.VERSION_NO.</summary>
+    public int version;
+
+    /// <summary>Client build version number.</summary>
+    public long clientVersion;
+
+    public E_MARKET marketType;
+    public E_OS_TYPE osType;
+
+    /// <summary>Operating system version, "{0}.{1}.{2}" from major, minor and build.</summary>
+    public string osVersion = "";
+
+    public string country = "";
+
+    /// <summary>Platform account code.</summary>
+    public string korvoaCode = "";
+
+    /// <summary>Device id.</summary>
+    public string uuid = "";
+
+    public string deviceModel = "";
+    public bool isAcceptPush;
+
+    public CS_LoginMipo()
+        : base((ushort)CSID.CS_LoginMipo)
+    {
+    }
+
+    public override void SerializeBody(Serializer se)
+    {
+        se.Serialize(ref korvosn);
+        se.Serialize(ref korvoToken);
+        PackHelper.Serialize(se, ref serviceId);
+        PackHelper.Serialize(se, ref memType);
+        se.Serialize(ref memId);
+        se.Serialize(ref version);
+        se.Serialize(ref clientVersion);
+        PackHelper.Serialize(se, ref marketType);
+        PackHelper.Serialize(se, ref osType);
+        se.Serialize(ref osVersion);
+        se.Serialize(ref country);
+        se.Serialize(ref korvoaCode);
+        se.Serialize(ref uuid);
+        se.Serialize(ref deviceModel);
+        se.Serialize(ref isAcceptPush);
+    }
+}
