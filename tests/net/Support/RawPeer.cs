@@ -32,6 +32,15 @@ public sealed class RawPeer : IDisposable
 
     public void Accept() => _ = Socket;
 
+    /// <summary>Takes the client's next connection in place of the current one, which stays open until disposed.</summary>
+    public Socket AcceptNext()
+    {
+        var previous = _socket;
+        _socket = AcceptWithin();
+        Cipher = null;
+        return previous!;
+    }
+
     public void Write(byte[] bytes) => Socket.Send(bytes);
 
     /// <summary>Writes one byte at a time, pausing so that each byte tends to arrive in a receive of its own.</summary>

@@ -43,6 +43,8 @@ public partial class SessionActor
             NLogger.Error($"SessionActor::PushPacket() Packet {packetId} Exception.{e}");
             return true;
         }
+        if (packet is Qarn_CloseNetwork close)
+            close.Generation = session.Generation;
         _recvQueue.Push(new PacketValue(session, packet));
         return true;
     }

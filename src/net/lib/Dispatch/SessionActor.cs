@@ -98,8 +98,12 @@ public partial class SessionActor
             session.IsReconnecting = false;
     }
 
+    // A close that was posted for an earlier socket of a session that has since reconnected must not end the new
+    // connection: it has already been closed, and the actor has moved on.
     private void OnClose(Session session, Packet pkt)
     {
+        if (pkt is Qarn_CloseNetwork close && close.Generation != session.Generation)
+            return;
         session.Close();
         OnDisconnect(session);
     }

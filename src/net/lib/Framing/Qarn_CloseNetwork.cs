@@ -7,4 +7,7 @@ public sealed class Qarn_CloseNetwork : Packet
         : base((ushort)PredefineCommand.Close)
     {
     }
+
+    /// <summary>The connection of its session that this close speaks for; never on the wire.</summary>
+    internal int Generation { get; set; }
 }

@@ -16,6 +16,7 @@ public partial class Session
     private readonly PacketStorage _sendQueue = new();
     private SessionArgs? _recvArgs;
     private volatile bool _retired;
+    private volatile int _generation;
 
     public PacketReceiver? PackReceiver => _packetReceiver;
 
@@ -53,12 +54,16 @@ public partial class Session
 
     internal bool HasSocket => _sock is not null;
 
+    /// <summary>Counts the sockets this session has held; a reconnection on the same session moves it on.</summary>
+    internal int Generation => _generation;
+
     internal DateTime Now => Actor?.Host.Now ?? DateTime.Now;
 
     public bool IsConnect() => _sock?.IsConnect() ?? false;
 
     public void SetSock(SockRaw sock)
     {
+        _generation++;
         _sock = sock;
         if (sock.Sock is { } socket)
         {

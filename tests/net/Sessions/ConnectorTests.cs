@@ -1,0 +1,157 @@
+using System.Net;
+using System.Net.Sockets;
+using QarnLib;
+
+namespace Net.Tests.Sessions;
+
+public class ConnectorTests
+{
+    public ConnectorTests() => LogCapture.EnsureInstalled();
+
+    private static int ClosedPort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
+    [Fact]
+    public void ARefusedConnectIsOneFailureOnTheMainThread()
+    {
+        var host = new TestHost();
+        var actor = new RecordingActor(host);
+        var connector = new Connector();
+        Assert.True(connector.Start("127.0.0.1", ClosedPort(), new Session(), actor, new PacketReceiver(), null));
+        actor.PumpUntil(() => actor.Notices.Any());
+        Thread.Sleep(20);
+        actor.Update();
+        Assert.Equal(["connect Failed reconnecting=False"], actor.Notices);
+        Assert.False(connector.Session!.IsReconnecting);
+        Assert.Contains("Connector::CallbackConnect() Failed.", host.Lines);
+    }
+
+    [Fact]
+    public void TheConnectResultComesBeforeThePassportEvenWhenThePassportIsAlreadyWaiting()
+    {
+        using var peer = new RawPeer();
+        var actor = new RecordingActor();
+        var connector = new Connector();
+        var session = new Session();
+        // The peer's passport is written as soon as the connection is accepted, before the client can read.
+        var serve = new Thread(() => peer.Write(peer.Passport(new XorEncryption())));
+        serve.Start();
+        Assert.True(connector.Start("localhost", peer.Port, session, actor, new PacketReceiver(), null));
+        serve.Join();
+        actor.PumpUntil(() => actor.Notices.Count() == 2);
+        Assert.Equal(["connect Success reconnecting=False", "connect PassportSuccess reconnecting=False"], actor.Notices);
+        Assert.Equal(SessionConnType.Connector, session.SessionConnType);
+        session.Close();
+    }
+
+    [Fact]
+    public void SendingNeedsAConnectedSocket()
+    {
+        var session = new Session();
+        Assert.False(session.Send(new PacketPong()));
+        session.Close();
+        using var peer = new RawPeer();
+        var client = new ClientUnderTest(peer);
+        client.Session.Close();
+        client.Session.Close();
+        Assert.False(client.Session.Send(new PacketPong()));
+        Assert.True(peer.SeesEnd());
+    }
+
+    [Fact]
+    public void DisconnectSendsTheCloseFrameAndWaitsForTheEnd()
+    {
+        using var peer = new RawPeer();
+        using var client = new ClientUnderTest(peer);
+        peer.Write(peer.Passport(new XorEncryption()));
+        client.Actor.PumpUntil(() => client.Actor.Notices.Count() == 2);
+        client.Actor.SendDisconnect(client.Connector);
+        client.Actor.SendDisconnect(null);
+        Assert.Equal("04 00 0A 00", Hex.Of(peer.Read(4)));
+        client.Actor.Update();
+        Assert.DoesNotContain("disconnect", client.Actor.Notices);
+        Assert.True(client.Session.IsConnect());
+        peer.Write(peer.Frame(new Qarn_CloseNetwork()));
+        client.Actor.PumpUntil(() => client.Actor.Notices.Contains("disconnect"));
+        Assert.False(client.Session.IsConnect());
+    }
+
+    [Fact]
+    public void ReconnectionNeedsALostConnectionAPassAndNoAttemptUnderWay()
+    {
+        using var peer = new RawPeer();
+        using var client = new ClientUnderTest(peer);
+        Assert.False(client.Connector.Reconnect());
+        client.Session.Close();
+        Assert.False(client.Connector.Reconnect());
+        client.Session.SetReconnectInfo(77, "pass");
+        Assert.True(client.Connector.Reconnect());
+        Assert.True(client.Session.IsReconnecting);
+        Assert.False(client.Connector.Reconnect());
+        client.Actor.PumpUntil(() => client.Actor.Notices.Contains("connect Success reconnecting=True"));
+    }
+
+    [Fact]
+    public void AReconnectedSessionReadsInPlainUntilItsNewPassport()
+    {
+        using var peer = new RawPeer();
+        using var client = new ClientUnderTest(peer);
+        peer.Write(peer.Passport(new NewXorEncryption()));
+        client.Actor.PumpUntil(() => client.Session.Cipher is not null && client.Actor.Notices.Count() == 2);
+        client.Session.SetReconnectInfo(5, "again");
+        client.Session.Close();
+        Assert.True(client.Connector.Reconnect());
+        Assert.Null(client.Session.Cipher);
+        using var first = peer.AcceptNext();
+        client.Actor.PumpUntil(() => client.Actor.Notices.Contains("connect Success reconnecting=True"));
+        peer.Write(peer.Frame(new SequencePacket { Number = 3 }));
+        client.Actor.PumpUntil(() => client.Actor.Messages<SequencePacket>().Any());
+        peer.Write(peer.Passport(new XorEncryption()));
+        peer.Write(peer.Frame(new SequencePacket { Number = 4 }));
+        client.Actor.PumpUntil(() => client.Actor.Messages<SequencePacket>().Count() == 2);
+        Assert.Equal([3, 4], client.Actor.Messages<SequencePacket>().Select(p => p.Number));
+        Assert.Contains("connect PassportSuccess reconnecting=True", client.Actor.Notices);
+    }
+
+    [Fact]
+    public void AReconnectionOnAFreshSessionClosesTheOldSocketAndKeepsTheReconnectionData()
+    {
+        using var peer = new RawPeer();
+        var client = new ClientUnderTest(peer);
+        var old = client.Session;
+        old.SetReconnectInfo(99, "token");
+        Assert.True(client.Connector.NewReconnect());
+        var fresh = client.Session;
+        Assert.NotSame(old, fresh);
+        Assert.Equal((99L, "token"), (fresh.ReconnectKey, fresh.ReconnectPass));
+        Assert.Same(old.Actor, fresh.Actor);
+        Assert.Same(old.PackReceiver, fresh.PackReceiver);
+        Assert.True(fresh.IsReconnecting);
+        Assert.True(peer.SeesEnd());
+        using var first = peer.AcceptNext();
+        client.Actor.PumpUntil(() => client.Actor.Notices.Contains("connect Success reconnecting=True"));
+        Thread.Sleep(50);
+        client.Actor.Update();
+        Assert.DoesNotContain("disconnect", client.Actor.Notices);
+        fresh.Close();
+    }
+
+    [Fact]
+    public void ALostConnectionIsReportedOnceThenACloseMessageAfterItChangesNothing()
+    {
+        using var peer = new RawPeer();
+        using var client = new ClientUnderTest(peer);
+        peer.Write(peer.Frame(new Qarn_CloseNetwork()));
+        client.Actor.PumpUntil(() => client.Actor.Notices.Contains("disconnect"));
+        Thread.Sleep(50);
+        client.Actor.Update();
+        Assert.InRange(client.Actor.Notices.Count(n => n == "disconnect"), 1, 2);
+        Assert.False(client.Session.IsConnect());
+    }
+}

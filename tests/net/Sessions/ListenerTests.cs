@@ -1,0 +1,116 @@
+using System.Net;
+using System.Net.Sockets;
+using QarnLib;
+
+namespace Net.Tests.Sessions;
+
+public sealed class ListenerTests : IDisposable
+{
+    private readonly AcceptingActor _server = new();
+    private readonly Listener<TestServerSession> _listener = new();
+    private readonly List<ClientEnd> _clients = [];
+
+    public ListenerTests()
+    {
+        LogCapture.EnsureInstalled();
+        Assert.True(_listener.Start("127.0.0.1", 0, _server, new PacketReceiver()));
+    }
+
+    private sealed record ClientEnd(Connector Connector, RecordingActor Actor)
+    {
+        public Session Session => Connector.Session!;
+    }
+
+    private ClientEnd Connect()
+    {
+        var client = new ClientEnd(new Connector(), new RecordingActor());
+        Assert.True(client.Connector.Start("127.0.0.1", _listener.Port, new Session(), client.Actor, new PacketReceiver(), null));
+        _clients.Add(client);
+        client.Actor.PumpUntil(() => client.Actor.Notices.Contains("connect PassportSuccess reconnecting=False"));
+        return client;
+    }
+
+    public void Dispose()
+    {
+        foreach (var client in _clients)
+            client.Session.Close();
+        foreach (var session in _server.Accepted)
+            session.Close();
+        _listener.Stop();
+    }
+
+    [Fact]
+    public void EachClientGetsAPassportFirstAndTheActorHearsOfEachInOrder()
+    {
+        var first = Connect();
+        var second = Connect();
+        Assert.Equal(2, _server.Accepted.Count);
+        Assert.All(_server.Accepted, s => Assert.Equal(SessionConnType.Connection, s.SessionConnType));
+        Assert.IsType<NewXorEncryption>(first.Session.Cipher);
+        Assert.Equal(["connect Success reconnecting=False", "connect PassportSuccess reconnecting=False"], second.Actor.Notices);
+
+        Assert.True(second.Session.Send(new SequencePacket { Sender = 2, Number = 20 }));
+        _server.PumpUntil(() => _server.Messages<SequencePacket>().Any());
+        var back = _server.Accepted.Last();
+        Assert.True(back.Send(new SequencePacket { Sender = 9, Number = 90 }));
+        second.Actor.PumpUntil(() => second.Actor.Messages<SequencePacket>().Any());
+        Assert.Equal(90, second.Actor.Messages<SequencePacket>().Single().Number);
+    }
+
+    [Fact]
+    public void AClientThatDropsAtOnceDoesNotStopTheNextOne()
+    {
+        using (var dropped = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp))
+        {
+            dropped.Connect(IPAddress.Loopback, _listener.Port);
+            dropped.LingerState = new LingerOption(true, 0);
+        }
+        Connect();
+        Connect();
+        Assert.InRange(_server.Accepted.Count, 2, 3);
+    }
+
+    [Fact]
+    public void APortInUseFailsTheStartWhichCanThenBeTriedAgain()
+    {
+        var again = new Listener<TestServerSession>();
+        Assert.False(again.Start("127.0.0.1", _listener.Port, _server, new PacketReceiver()));
+        Assert.True(LogCapture.HasStart($"Listener::Bind() 127.0.0.1 : {_listener.Port} Exception."));
+        Assert.True(LogCapture.Has($"Listener::Start() 127.0.0.1 : {_listener.Port} Bind Failed."));
+        Assert.True(again.Start("", 0, _server, new PacketReceiver()));
+        Assert.False(again.Start("", 0, _server, new PacketReceiver()));
+        Assert.True(LogCapture.Has("Listener::Start() CreateSocket Failed."));
+        again.Stop();
+    }
+
+    [Fact]
+    public void HundredThousandMessagesFromEightThreadsAllArriveEachThreadsInOrder()
+    {
+        const int threads = 8;
+        const int each = 12500;
+        var client = Connect();
+        var senders = Enumerable.Range(0, threads).Select(t => new Thread(() =>
+        {
+            for (int i = 0; i < each; i++)
+                Assert.True(client.Session.Send(new SequencePacket { Sender = t, Number = i }));
+        })).ToList();
+        senders.ForEach(s => s.Start());
+        var next = new int[threads];
+        int total = 0;
+        var until = DateTime.UtcNow.AddSeconds(60);
+        _server.RegisterPacketReceiver<SequencePacket>(SequencePacket.ID, packet =>
+        {
+            Assert.Equal(next[packet.Sender], packet.Number);
+            next[packet.Sender]++;
+            total++;
+        });
+        while (total < threads * each && DateTime.UtcNow < until)
+        {
+            _server.Update();
+            Thread.Sleep(1);
+        }
+        senders.ForEach(s => s.Join());
+        Assert.Equal(threads * each, total);
+        Assert.All(next, n => Assert.Equal(each, n));
+    }
+}
