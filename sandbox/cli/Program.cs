@@ -1,3 +1,5 @@
+using Ostrel.Cli.Bench;
+
 namespace Ostrel.Cli;
 
 /// <summary>The developer's entry point: play, serve, content, gallery, tour and bench.</summary>
@@ -6,7 +8,21 @@ public static class Program
     public static int Main(string[] args)
     {
         var command = args.Length > 0 ? args[0] : "play";
-        Console.Error.WriteLine($"ostrel: '{command}' is not available yet.");
-        return 2;
+        var rest = args.Length > 1 ? args[1..] : [];
+        switch (command)
+        {
+            case "bench":
+                return BenchCommand.Run(rest);
+            case "play":
+            case "serve":
+            case "content":
+            case "gallery":
+            case "tour":
+                Console.Error.WriteLine($"ostrel: '{command}' is not available yet.");
+                return 2;
+            default:
+                Console.Error.WriteLine($"ostrel: unknown command '{command}'. Commands: play, serve, content, gallery, tour, bench.");
+                return 2;
+        }
     }
 }

@@ -1,0 +1,144 @@
+using System.Collections;
+using System.Diagnostics;
+using Hearth;
+
+namespace Ostrel.Cli.Bench;
+
+/// <summary>
+/// engine.update_ratio: a frame of 10,000 updating behaviours against a plain loop of 10,000 virtual calls doing
+/// the same work. engine.idle_bytes_per_frame: bytes allocated by a frame in which only tasks and timers wait.
+/// </summary>
+public sealed class EngineBench : IBench
+{
+    private const int Components = 10_000;
+
+    public string Name => "engine";
+
+    public void Run(BenchWriter writer)
+    {
+        var level = Log.ConsoleLevel;
+        Log.ConsoleLevel = LogLevel.Warning;
+        try
+        {
+            writer.Write("engine.update_ratio", UpdateRatio());
+            writer.Write("engine.idle_bytes_per_frame", IdleBytesPerFrame());
+        }
+        finally
+        {
+            Engine.Reset();
+            Log.ConsoleLevel = level;
+        }
+    }
+
+    private static double UpdateRatio()
+    {
+        Engine.Reset();
+        var host = new HeadlessHost();
+        Engine.Start(host);
+        for (var i = 0; i < Components; i++)
+            new SceneObject("Counter" + i, typeof(CountingBehaviour));
+        var plain = new PlainCounter[Components];
+        for (var i = 0; i < Components; i++)
+            plain[i] = new PlainCounter();
+
+        const int frames = 200;
+        host.StepFrames(frames);
+        RunPlain(plain, frames);
+        var engineTimes = new List<double>();
+        var plainTimes = new List<double>();
+        for (var round = 0; round < 7; round++)
+        {
+            var watch = Stopwatch.StartNew();
+            host.StepFrames(frames);
+            engineTimes.Add(watch.Elapsed.TotalMilliseconds);
+            watch.Restart();
+            RunPlain(plain, frames);
+            plainTimes.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        return Median(engineTimes) / Median(plainTimes);
+    }
+
+    private static void RunPlain(PlainCounter[] counters, int frames)
+    {
+        for (var f = 0; f < frames; f++)
+        {
+            foreach (var counter in counters)
+                counter.Tick();
+        }
+    }
+
+    private static double IdleBytesPerFrame()
+    {
+        Engine.Reset();
+        var host = new HeadlessHost();
+        Engine.Start(host);
+        for (var i = 0; i < 200; i++)
+            new SceneObject("Waiter" + i, typeof(WaitingBehaviour));
+        host.StepFrames(120);
+        const int frames = 1_000;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepFrames(frames);
+        var after = GC.GetAllocatedBytesForCurrentThread();
+        return (after - before) / (double)frames;
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+
+    private class PlainCounter
+    {
+        public int Count;
+
+        public virtual void Tick() => Count++;
+    }
+
+    private sealed class CountingBehaviour : Behaviour
+    {
+        public int Count;
+
+        protected override void Update() => Count++;
+    }
+
+    /// <summary>Tasks that wait a frame, game seconds, real seconds and a condition, plus a repeating call.</summary>
+    private sealed class WaitingBehaviour : Behaviour
+    {
+        private readonly WaitForSeconds m_wait = new(0.25f);
+        private readonly WaitForRealSeconds m_realWait = new(0.5f);
+        private WaitUntil? m_condition;
+        private int m_ticks;
+
+        protected override void OnCreate()
+        {
+            m_condition = new WaitUntil(() => m_ticks > 1_000_000);
+            StartTask(EveryFrame());
+            StartTask(Timed());
+            StartTask(Conditional());
+            InvokeRepeating(Tick, 0.1f, 0.1f);
+        }
+
+        private void Tick() => m_ticks++;
+
+        private IEnumerator EveryFrame()
+        {
+            while (true)
+                yield return null;
+        }
+
+        private IEnumerator Timed()
+        {
+            while (true)
+            {
+                yield return m_wait;
+                yield return m_realWait;
+            }
+        }
+
+        private IEnumerator Conditional()
+        {
+            yield return m_condition;
+        }
+    }
+}

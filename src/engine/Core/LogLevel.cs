@@ -1,0 +1,9 @@
+namespace Hearth;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

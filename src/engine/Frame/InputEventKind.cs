@@ -1,0 +1,12 @@
+namespace Hearth;
+
+public enum InputEventKind
+{
+    PointerDown,
+    PointerUp,
+    PointerMove,
+    Wheel,
+    KeyDown,
+    KeyUp,
+    Text,
+}

@@ -1,0 +1,8 @@
+namespace Hearth;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,30 @@
+namespace Hearth.Tests.Core;
+
+/// <summary>A fresh engine on a headless host for each test, with the log collected instead of printed.</summary>
+public abstract class EngineTest : IDisposable
+{
+    private readonly Action<LogEntry> m_collect;
+
+    protected EngineTest()
+    {
+        Engine.Reset();
+        Host = new HeadlessHost();
+        Engine.Start(Host);
+        Log.ToConsole = false;
+        m_collect = Logged.Add;
+        Log.Written += m_collect;
+    }
+
+    protected HeadlessHost Host { get; }
+
+    protected List<LogEntry> Logged { get; } = [];
+
+    protected IEnumerable<LogEntry> Problems => Logged.Where(e => e.Level >= LogLevel.Error);
+
+    public void Dispose()
+    {
+        Log.Written -= m_collect;
+        Engine.Reset();
+        GC.SuppressFinalize(this);
+    }
+}
