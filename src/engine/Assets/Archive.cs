@@ -6,6 +6,9 @@ namespace Hearth.Assets;
 /// </summary>
 public sealed partial class Archive
 {
+    /// <summary>The file suffix of an archive on disk.</summary>
+    public const string FileSuffix = ".archive";
+
     private static readonly Lock OpenLock = new();
     private static readonly Dictionary<string, Archive> OpenArchives = new(StringComparer.Ordinal);
 

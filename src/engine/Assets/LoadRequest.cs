@@ -4,7 +4,7 @@ namespace Hearth.Assets;
 /// A load that runs in the background and is finished on the main thread: polling <see cref="IsDone"/> once per
 /// frame drives it. The background part only reads and checks bytes; objects are made where they are polled.
 /// </summary>
-public abstract class LoadRequest
+public abstract class LoadRequest : IAsyncRequest
 {
     private Task? m_background;
     private volatile float m_progress;

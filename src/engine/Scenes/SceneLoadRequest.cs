@@ -5,7 +5,7 @@ namespace Hearth;
 /// scene's objects are destroyed, the new ones join the world (their created hooks run), the scene-loaded notice
 /// follows, and their started hooks run before their first update in the next frame.
 /// </summary>
-public sealed class SceneLoadRequest
+public sealed class SceneLoadRequest : IAsyncRequest
 {
     private readonly Task? m_preparing;
     private volatile bool m_done;
