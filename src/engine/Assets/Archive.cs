@@ -12,6 +12,8 @@ public sealed partial class Archive
     private static readonly Lock OpenLock = new();
     private static readonly Dictionary<string, Archive> OpenArchives = new(StringComparer.Ordinal);
 
+    static Archive() => Engine.RegisterReset(() => UnloadAll(unloadLoadedObjects: false));
+
     private readonly ArchiveHeader m_header;
     private readonly Dictionary<string, ArchiveEntry> m_entries = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<ArchiveEntry, object> m_loaded = [];

@@ -7,12 +7,6 @@ public sealed class BuiltInResourcesTests : EngineFixture
 {
     public BuiltInResourcesTests() => BuiltInResources.Clear();
 
-    public override void Dispose()
-    {
-        BuiltInResources.Clear();
-        base.Dispose();
-    }
-
     [Fact]
     public void Resources_are_found_by_path_and_type_and_a_component_type_finds_the_template_root_component()
     {

@@ -97,7 +97,6 @@ public sealed class SceneLoadTests : EngineFixture
         var bytes = new ArchiveBuilder("scene-broken").AddScene("Broken.scene", [SceneObject.CreateTemplate("Wall")]).Build();
         bytes[^1] ^= 0xFF;
         Archive.Open(bytes, "scene-broken");
-        using var errors = new LogCapture();
 
         var request = Hearth.Scenes.Load("Broken");
         Frame();
@@ -105,7 +104,7 @@ public sealed class SceneLoadTests : EngineFixture
         Assert.True(request.IsDone);
         Assert.IsType<ArchiveFormatException>(request.Error);
         Assert.Equal("Town", Hearth.Scenes.Active.Name);
-        Assert.Contains(errors.Entries, e => e.Contains("scene-broken"));
+        Assert.Contains(Problems, e => e.Exception is ArchiveFormatException { ArchiveName: "scene-broken" });
     }
 
     [Fact]
