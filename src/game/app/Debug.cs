@@ -1,0 +1,75 @@
+using System.Globalization;
+using Hearth;
+
+namespace Ostrel;
+
+/// <summary>
+/// The game's logging facade: each call writes one line to the engine's log at the matching severity and never
+/// fails its caller. Format members fill "{0}", "{1}" … from their arguments.
+/// </summary>
+public static class Debug
+{
+    public static void Log(object? message) => Write(Severity.Message, Text(message), []);
+
+    public static void Log(object? message, object? context) => Write(Severity.Message, Text(message), []);
+
+    public static void LogFormat(string format, params object?[] args) => Write(Severity.Message, format, args);
+
+
+    public static void LogWarning(object? message) => Write(Severity.Warning, Text(message), []);
+
+    public static void LogWarning(object? message, object? context) => Write(Severity.Warning, Text(message), []);
+
+    public static void LogWarningFormat(string format, params object?[] args) => Write(Severity.Warning, format, args);
+
+
+    public static void LogError(object? message) => Write(Severity.Error, Text(message), []);
+
+    public static void LogError(object? message, object? context) => Write(Severity.Error, Text(message), []);
+
+    public static void LogErrorFormat(string format, params object?[] args) => Write(Severity.Error, format, args);
+
+
+    public static void LogException(Exception exception) => Hearth.Log.Exception(exception);
+
+    private enum Severity
+    {
+        Message,
+        Warning,
+        Error,
+    }
+
+    private static string Text(object? message) => message switch
+    {
+        null => "Null",
+        string text => text,
+        IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+        _ => message.ToString() ?? "",
+    };
+
+    private static void Write(Severity severity, string format, object?[] args)
+    {
+        string line;
+        try
+        {
+            line = args.Length == 0 ? format : string.Format(CultureInfo.InvariantCulture, format, args);
+        }
+        catch (FormatException)
+        {
+            // A bad format must not fail the caller: the raw text is still worth a line.
+            line = format;
+        }
+        switch (severity)
+        {
+            case Severity.Warning:
+                Hearth.Log.Warning(line);
+                break;
+            case Severity.Error:
+                Hearth.Log.Error(line);
+                break;
+            default:
+                Hearth.Log.Info(line);
+                break;
+        }
+    }
+}

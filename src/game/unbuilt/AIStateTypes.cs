@@ -1,0 +1,18 @@
+namespace Ostrel.DataTypes;
+
+public enum AIStateTypes
+{
+    None = 0,
+    Attack = 9,
+    Attack2 = 10,
+    Attack3 = 11,
+    Attack4 = 12,
+    Skill01 = 13,
+    Skill10 = 22,
+    SpecialSkill01 = 23,
+    SpecialSkill02 = 24,
+    Evade = 26,
+    Specialize01 = 27,
+    Specialize02 = 28,
+    SkillFury = 57,
+}

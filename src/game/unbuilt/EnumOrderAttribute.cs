@@ -1,0 +1,7 @@
+namespace Ostrel;
+
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class EnumOrderAttribute(int order) : Attribute
+{
+    public int Order { get; } = order;
+}
