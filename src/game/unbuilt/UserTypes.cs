@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public enum UserTypes
+{
+    None = 0,
+}
