@@ -5,30 +5,34 @@ namespace Ostrel;
 
 /// <summary>
 /// The game's logging facade: each call writes one line to the engine's log at the matching severity and never
-/// fails its caller. Format members fill "{0}", "{1}" … from their arguments.
+/// fails its caller. Format members fill "{0}", "{1}" … from their arguments. The engine's log has no place for a
+/// context object, so one given is only accepted.
 /// </summary>
 public static class Debug
 {
     public static void Log(object? message) => Write(Severity.Message, Text(message), []);
 
-    public static void Log(object? message, object? context) => Write(Severity.Message, Text(message), []);
+    public static void Log(object? message, EngineObject? context) => Write(Severity.Message, Text(message), []);
 
     public static void LogFormat(string format, params object?[] args) => Write(Severity.Message, format, args);
 
+    public static void LogFormat(EngineObject? context, string format, params object?[] args) => Write(Severity.Message, format, args);
 
     public static void LogWarning(object? message) => Write(Severity.Warning, Text(message), []);
 
-    public static void LogWarning(object? message, object? context) => Write(Severity.Warning, Text(message), []);
+    public static void LogWarning(object? message, EngineObject? context) => Write(Severity.Warning, Text(message), []);
 
     public static void LogWarningFormat(string format, params object?[] args) => Write(Severity.Warning, format, args);
 
+    public static void LogWarningFormat(EngineObject? context, string format, params object?[] args) => Write(Severity.Warning, format, args);
 
     public static void LogError(object? message) => Write(Severity.Error, Text(message), []);
 
-    public static void LogError(object? message, object? context) => Write(Severity.Error, Text(message), []);
+    public static void LogError(object? message, EngineObject? context) => Write(Severity.Error, Text(message), []);
 
     public static void LogErrorFormat(string format, params object?[] args) => Write(Severity.Error, format, args);
 
+    public static void LogErrorFormat(EngineObject? context, string format, params object?[] args) => Write(Severity.Error, format, args);
 
     public static void LogException(Exception exception) => Hearth.Log.Exception(exception);
 
