@@ -70,6 +70,9 @@ public static class BuiltInResources
         };
     }
 
+    /// <summary>A load that is done at its first poll, for callers that treat built-in and archive loads alike.</summary>
+    public static AssetRequest LoadAsync(string path, Type type) => AssetRequest.Immediate(() => Load(path, type));
+
     /// <summary>Forgets a loaded resource; one made by a factory is made anew by the next load.</summary>
     public static void Unload(object resource)
     {

@@ -60,6 +60,7 @@ internal static class GraphCloner
             if (from[i] is Behaviour behaviour)
                 ((Behaviour)to[i]).Enabled = behaviour.Enabled;
             AuthoredPlan.For(from[i].GetType()).Copy(from[i], to[i], context);
+            (to[i] as IAuthoredState)?.CopyAuthoredStateFrom(from[i]);
             context.Leave();
         }
     }

@@ -34,6 +34,10 @@ internal static class TreeReader
                     context.Enter(reader, $"{objects[i].Name}/{component.GetType().Name}");
                     var enabled = reader.ReadBool();
                     AuthoredPlan.For(component.GetType()).Read(reader, component, context);
+                    var state = reader.ReadBlock();
+                    if (component is IAuthoredState own)
+                        own.ReadAuthoredState(state);
+                    state.ExpectEnd($"the state of {context.Path}");
                     if (component is Behaviour behaviour)
                         behaviour.Enabled = enabled;
                     context.Leave();

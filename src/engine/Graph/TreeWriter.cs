@@ -4,7 +4,7 @@ namespace Hearth.Graph;
 
 /// <summary>
 /// Writes trees of scene objects: first every object (name, tag, layer, active flag, parent, transform kind, local
-/// placement, component types), then every component's enabled flag and authored members. References name objects
+/// placement, component types), then every component's enabled flag, authored members and own state. References name objects
 /// and components by position, so they may point anywhere in the trees.
 /// </summary>
 internal static class TreeWriter
@@ -30,6 +30,7 @@ internal static class TreeWriter
                 context.Enter($"{obj.Name}/{component.GetType().Name}");
                 writer.WriteBool(component is not Behaviour behaviour || behaviour.Enabled);
                 AuthoredPlan.For(component.GetType()).Write(writer, component, context);
+                writer.WriteBlock(block => (component as IAuthoredState)?.WriteAuthoredState(block));
                 context.Leave();
             }
         }

@@ -63,6 +63,20 @@ public sealed class ArchiveRoundTripTests : EngineFixture
     }
 
     [Fact]
+    public void A_component_keeping_its_own_state_goes_through_its_setters_in_copies_and_archives()
+    {
+        var template = SceneObject.CreateTemplate("Knob");
+        template.AddComponent<Dial>().Turns = 3;
+
+        var copy = EngineObject.Instantiate(template).GetComponent<Dial>()!;
+        var read = Archive.Open(new ArchiveBuilder("knobs").Add("knob", template).Build(), "knobs")
+            .LoadAsset<SceneObject>("knob")!.GetComponent<Dial>()!;
+
+        Assert.Equal((3, 1), (copy.Turns, copy.Applied));
+        Assert.Equal((3, 1), (read.Turns, read.Applied));
+    }
+
+    [Fact]
     public void The_header_lists_names_in_order_scenes_apart_and_the_archives_depended_on()
     {
         Archive.Open(SampleArchives.Shared(out var readme), "shared.archive");
