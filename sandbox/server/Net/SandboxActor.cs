@@ -1,0 +1,49 @@
+using System.Collections.Concurrent;
+using QarnLib;
+
+namespace Ostrel.Sandbox.Net;
+
+/// <summary>
+/// The base of a sandbox server's actor: it keeps the live sessions, acknowledges every pong (the acknowledgement is
+/// what keeps the client's watchdog fed). A client's close message is answered by the library's own handler, which
+/// closes the session and sends nothing back.
+/// Servers register their own messages in their constructors, after these.
+/// </summary>
+public class SandboxActor : SessionActor
+{
+    private readonly ConcurrentDictionary<Session, byte> _sessions = new();
+
+    public SandboxActor(INetHost host)
+        : base(host)
+    {
+        RegisterPacketReceiver<PacketPong>((ushort)PredefineCommand.Pong, OnPong);
+    }
+
+    /// <summary>The sessions accepted and not yet closed.</summary>
+    public ICollection<Session> Sessions => _sessions.Keys;
+
+    public override void OnAccept(Session session) => _sessions[session] = 0;
+
+    public override void OnRecv(Session session, int transferred)
+    {
+        if (session is SandboxSession sandbox)
+            sandbox.MarkSpoken();
+    }
+
+    public override void OnSend(Session session, ushort packetId, int transferred) => (session as SandboxSession)?.FrameSent();
+
+    public override void OnDisconnect(Session session)
+    {
+        _sessions.TryRemove(session, out _);
+        (session as SandboxSession)?.StopGrace();
+    }
+
+    /// <summary>Sends the close message after what is already queued, then ends the connection.</summary>
+    public static void Disconnect(Session session)
+    {
+        session.Send(new Qarn_CloseNetwork());
+        (session as SandboxSession)?.CloseAfterSending();
+    }
+
+    private void OnPong(Session session, Packet pkt) => session.Send(new PacketPongAck());
+}

@@ -1,0 +1,107 @@
+using Ostrel.Sandbox.Net;
+using QarnLib;
+
+namespace Ostrel.Sandbox.Tests.Net;
+
+public sealed class WireServerTests : IDisposable
+{
+    private readonly WireServer _server = new(new SandboxActor(new NetHost(_ => { })), TimeSpan.FromMilliseconds(40));
+
+    public WireServerTests() => Assert.True(_server.Start());
+
+    public void Dispose() => _server.Dispose();
+
+    private static string Hex(byte[] bytes) => Convert.ToHexString(bytes);
+
+    private Session AcceptedSession()
+    {
+        var until = DateTime.UtcNow.AddSeconds(5);
+        while (_server.Actor.Sessions.Count == 0 && DateTime.UtcNow < until)
+            Thread.Sleep(1);
+        return Assert.Single(_server.Actor.Sessions);
+    }
+
+    [Fact]
+    public void ThePassportComesInTheClearAndThenNothingUntilTheClientSpeaks()
+    {
+        using var client = new RawClient(_server.Port);
+        var passport = client.ReadPassport();
+        Assert.Equal("25000900", Hex(passport[..4]));
+        Assert.Equal(2, passport[4]);
+        Thread.Sleep(300);
+        Assert.Equal(0, client.Available);
+
+        client.Write(new PacketPong());
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 4; i++)
+            seen.Add(Hex(client.ReadFrame()));
+        Assert.Equal(["04000000", "04000200"], seen.Order());
+    }
+
+    [Fact]
+    public void PingsKeepTheClientsWatchdogFedThroughPongAcknowledgements()
+    {
+        var actor = new PongCounter();
+        var connector = new Connector();
+        Assert.True(connector.Start("127.0.0.1", _server.Port, new Session(), actor, new PacketReceiver(), null));
+        var until = DateTime.UtcNow.AddSeconds(10);
+        bool spoke = false;
+        while (actor.Acks < 3 && DateTime.UtcNow < until)
+        {
+            actor.Update();
+            if (!spoke && actor.Passported)
+                spoke = connector.Session!.Send(new NumberPacket());
+            Thread.Sleep(2);
+        }
+        Assert.True(actor.Acks >= 3, $"{actor.Acks} acknowledgements");
+        connector.Session!.Close();
+    }
+
+    [Fact]
+    public void AClientsCloseIsAnsweredByClosingWithoutAnEcho()
+    {
+        using var client = new RawClient(_server.Port);
+        client.ReadPassport();
+        AcceptedSession();
+        client.Write(new Qarn_CloseNetwork());
+        Assert.True(client.EndsWithoutAWord());
+        var until = DateTime.UtcNow.AddSeconds(5);
+        while (_server.Actor.Sessions.Count > 0 && DateTime.UtcNow < until)
+            Thread.Sleep(1);
+        Assert.Empty(_server.Actor.Sessions);
+    }
+
+    [Fact]
+    public void WhatIsQueuedGoesOutBeforeTheClose()
+    {
+        using var client = new RawClient(_server.Port);
+        client.ReadPassport();
+        var session = AcceptedSession();
+        for (int i = 0; i < 500; i++)
+            session.Send(new NumberPacket { Number = i });
+        SandboxActor.Disconnect(session);
+        for (int i = 0; i < 500; i++)
+        {
+            var frame = client.ReadFrame();
+            Assert.Equal(i, BitConverter.ToInt32(frame, 4));
+        }
+        Assert.Equal("04000A00", Hex(client.ReadFrame()));
+        Assert.True(client.EndsWithoutAWord());
+    }
+
+    private sealed class PongCounter : SessionActor
+    {
+        public PongCounter()
+            : base(new NetHost(_ => { }))
+        {
+        }
+
+        public int Acks { get; private set; }
+
+        public bool Passported { get; private set; }
+
+        public override void OnConnect(Session session, SessionResult eResult) => Passported |= eResult == SessionResult.PassportSuccess;
+
+        public override void OnPongAck(Session session, double latency) => Acks++;
+    }
+}
