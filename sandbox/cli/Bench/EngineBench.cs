@@ -41,12 +41,13 @@ public sealed class EngineBench : IBench
         for (var i = 0; i < Components; i++)
             plain[i] = new PlainCounter();
 
+        // The best of several rounds of each: the machine is shared, and noise only ever adds time.
         const int frames = 200;
         host.StepFrames(frames);
         RunPlain(plain, frames);
         var engineTimes = new List<double>();
         var plainTimes = new List<double>();
-        for (var round = 0; round < 7; round++)
+        for (var round = 0; round < 15; round++)
         {
             var watch = Stopwatch.StartNew();
             host.StepFrames(frames);
@@ -55,7 +56,7 @@ public sealed class EngineBench : IBench
             RunPlain(plain, frames);
             plainTimes.Add(watch.Elapsed.TotalMilliseconds);
         }
-        return Median(engineTimes) / Median(plainTimes);
+        return engineTimes.Min() / plainTimes.Min();
     }
 
     private static void RunPlain(PlainCounter[] counters, int frames)
@@ -80,12 +81,6 @@ public sealed class EngineBench : IBench
         host.StepFrames(frames);
         var after = GC.GetAllocatedBytesForCurrentThread();
         return (after - before) / (double)frames;
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        return values[values.Count / 2];
     }
 
     private class PlainCounter

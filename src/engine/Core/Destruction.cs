@@ -22,7 +22,7 @@ internal static class Destruction
         var kept = 0;
         for (var i = 0; i < s_delayed.Count; i++)
         {
-            if (s_delayed[i].Due <= now)
+            if (s_delayed[i].Due <= now + TaskScheduler.TimeTolerance)
                 s_atFrameEnd.Add(s_delayed[i].Target);
             else
                 s_delayed[kept++] = s_delayed[i];

@@ -130,7 +130,7 @@ public static class Engine
         var catchUpLimit = Time.s_gameTime - Math.Max(Time.MaximumDeltaTime, step);
         if (Time.s_fixedTime < catchUpLimit)
             Time.s_fixedTime = catchUpLimit;
-        while (Time.s_fixedTime + step <= Time.s_gameTime + 1e-9)
+        while (Time.s_fixedTime + step <= Time.s_gameTime + TaskScheduler.TimeTolerance)
         {
             Time.s_fixedTime += step;
             Time.s_inFixedStep = true;

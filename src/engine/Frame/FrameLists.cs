@@ -48,22 +48,29 @@ internal static class FrameLists
 
     public static void RunFixedUpdates() => RunAll<FixedUpdateHook>(FixedUpdates);
 
-    /// <summary>One pass over a list; the hook is a struct type argument so the call is direct, not a delegate.</summary>
+    /// <summary>
+    /// One pass over a list. The hook is a struct type argument so the call is direct, not through a delegate, and
+    /// the guard sits outside the inner loop: after an exception the pass resumes with the next behaviour.
+    /// </summary>
     private static void RunAll<THook>(BehaviourList list) where THook : struct, IHook
     {
         var count = list.Compact();
-        for (var i = 0; i < count; i++)
+        var i = 0;
+        while (i < count)
         {
-            var behaviour = list[i];
-            if (behaviour is null)
-                continue;
             try
             {
-                default(THook).Invoke(behaviour);
+                for (; i < count; i++)
+                {
+                    var behaviour = list[i];
+                    if (behaviour is not null)
+                        default(THook).Invoke(behaviour);
+                }
             }
             catch (Exception e)
             {
-                Log.Exception(e, $"in {behaviour}.{default(THook).Name}");
+                Log.Exception(e, $"in {list[i]}.{default(THook).Name}");
+                i++;
             }
         }
     }

@@ -15,7 +15,7 @@ internal static class DelayedCalls
         for (var i = 0; i < count; i++)
         {
             var call = s_calls[i];
-            while (call.IsPending && call.m_due <= now)
+            while (call.IsPending && call.m_due <= now + TaskScheduler.TimeTolerance)
             {
                 if (call.IsRepeating)
                     call.m_due += call.m_interval;

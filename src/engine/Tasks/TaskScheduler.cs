@@ -9,6 +9,9 @@ namespace Hearth;
 /// </summary>
 internal static class TaskScheduler
 {
+    /// <summary>Absorbs rounding, so that twenty frames of 0.05 s count as the full second they are.</summary>
+    internal const double TimeTolerance = 1e-6;
+
     private static FrameTask?[] s_tasks = new FrameTask?[64];
     private static int s_count;
     private static int s_holes;
@@ -44,10 +47,10 @@ internal static class TaskScheduler
                     ready = frame > task.m_frame;
                     break;
                 case TaskWait.GameSeconds:
-                    ready = frame > task.m_frame && gameTime >= task.m_until;
+                    ready = frame > task.m_frame && gameTime + TimeTolerance >= task.m_until;
                     break;
                 case TaskWait.RealSeconds:
-                    ready = frame > task.m_frame && Time.RealTimeAsDouble >= task.m_until;
+                    ready = frame > task.m_frame && Time.RealTimeAsDouble + TimeTolerance >= task.m_until;
                     break;
                 case TaskWait.Task:
                 case TaskWait.Request:
