@@ -44,6 +44,9 @@ public static partial class UtilCode
 
     public static DateTime EpochToDateTime(int epochTime) => UTC_BASE_TIME.AddSeconds(epochTime);
 
+    /// <summary>How far the time stamp lies ahead of the host's clock; negative once it has passed.</summary>
+    public static TimeSpan TimeDiffBetweenNowAndTimestamp(int timestamp) => EpochToDateTime(timestamp) - Time.WallTime.UtcDateTime;
+
     /// <summary>Monday 0 to Sunday 6; -1 for a value that is no day.</summary>
     public static int ConvertToMondayBaseDayIndex(DayOfWeek dayOfWeek) => dayOfWeek switch
     {

@@ -1,0 +1,9 @@
+using System.Collections;
+using Hearth;
+
+namespace Ostrel;
+
+public class GameApp : SingletonBehaviour<GameApp>
+{
+    public FrameTask RequestStartCoroutine(IEnumerator task) => StartTask(task);
+}
