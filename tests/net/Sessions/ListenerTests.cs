@@ -83,6 +83,41 @@ public sealed class ListenerTests : IDisposable
         again.Stop();
     }
 
+    private sealed class CipherlessSession : Session;
+
+    private static bool EndsAtOnce(Socket socket)
+    {
+        try
+        {
+            return socket.Receive(new byte[64]) == 0;
+        }
+        catch (SocketException e)
+        {
+            return e.SocketErrorCode == SocketError.ConnectionReset;
+        }
+    }
+
+    [Fact]
+    public void AConnectionThatCannotBeTakenOnIsClosedAndAcceptingGoesOn()
+    {
+        var listener = new Listener<CipherlessSession>();
+        Assert.True(listener.Start("127.0.0.1", 0, _server, new PacketReceiver()));
+        try
+        {
+            for (int i = 0; i < 2; i++)
+            {
+                using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 5000 };
+                socket.Connect(IPAddress.Loopback, listener.Port);
+                Assert.True(EndsAtOnce(socket));
+            }
+            Assert.True(LogCapture.HasStart($"Listener::CallbackAccept() 127.0.0.1 : 0 Accept Exception."));
+        }
+        finally
+        {
+            listener.Stop();
+        }
+    }
+
     [Fact]
     public void HundredThousandMessagesFromEightThreadsAllArriveEachThreadsInOrder()
     {
