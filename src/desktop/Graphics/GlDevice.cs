@@ -1,0 +1,427 @@
+using System.Numerics;
+using Hearth.Rendering;
+using PixelFormat = Raylib_cs.PixelFormat;
+using Raylib = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Hearth.Desktop.Graphics;
+
+/// <summary>
+/// The renderer's GPU over OpenGL 3.3: compiles shader variants, uploads meshes and textures, keeps render targets,
+/// and draws. Front faces wind clockwise on screen, as the engine's left-handed frame gives them.
+/// </summary>
+internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
+{
+    private static readonly string[] s_skinned = ["SKINNED"];
+
+    private readonly Dictionary<(Shader, int, string), GpuProgram> m_programs = [];
+    private readonly Dictionary<(Material, int, bool), (int MaterialVersion, int GlobalVersion, GpuProgram Program)> m_variants = [];
+    private readonly Dictionary<int, (WeakReference<Mesh> Owner, GpuMesh Gpu)> m_meshes = [];
+    private readonly Dictionary<int, (WeakReference<Texture> Owner, GpuTexture Gpu)> m_textures = [];
+    private readonly Dictionary<int, (WeakReference<RenderTarget> Owner, GpuTarget Gpu)> m_targets = [];
+    private readonly Dictionary<int, int> m_unitOf = [];
+    private readonly Material m_blit;
+    private readonly uint m_emptyVao;
+    private readonly uint m_white;
+
+    private RenderTarget? m_target;
+    private Matrix4x4 m_view = Matrix4x4.Identity, m_projection = Matrix4x4.Identity, m_viewProjection = Matrix4x4.Identity;
+    private Vector4 m_eye;
+    private int m_viewVersion;
+    private GpuProgram? m_program;
+    private Material? m_boundMaterial;
+    private int m_boundMaterialVersion, m_boundGlobalVersion, m_boundViewVersion, m_nextUnit;
+    private bool m_invertCulling;
+    private long m_frame;
+
+    public GlDevice()
+    {
+        Gl.Load();
+        m_emptyVao = Rlgl.LoadVertexArray();
+        byte* white = stackalloc byte[] { 255, 255, 255, 255 };
+        m_white = Rlgl.LoadTexture(white, 1, 1, PixelFormat.UncompressedR8G8B8A8, 1);
+        m_blit = new Material(Shader.Find("Hearth/Blit")!) { Color = Color.White };
+        InitCanvas();
+    }
+
+    public int ScreenWidth => Raylib.GetRenderWidth();
+
+    public int ScreenHeight => Raylib.GetRenderHeight();
+
+    public bool SupportsRenderTargets => true;
+
+    public int DrawCalls { get; private set; }
+
+    public bool InvertCulling
+    {
+        get => m_invertCulling;
+        set { m_invertCulling = value; m_program = null; }
+    }
+
+    /// <summary>Called by the host before anything is drawn in a frame: resets state that raylib may have changed.</summary>
+    public void BeginFrame()
+    {
+        m_frame++;
+        DrawCalls = 0;
+        Rlgl.DrawRenderBatchActive();
+        m_program = null;
+        m_boundMaterial = null;
+        Gl.FrontFace(Gl.CW);
+        SetTarget(null);
+        if (m_frame % 120 == 0) SweepDead();
+    }
+
+    /// <summary>Called after the frame's drawing: gives raylib back the state it expects.</summary>
+    public void EndFrame()
+    {
+        Gl.UseProgram(0);
+        Gl.BindVertexArray(0);
+        Gl.FrontFace(Gl.CCW);
+        Gl.CullFace(Gl.BACK);
+        Gl.Disable(Gl.STENCIL_TEST);
+        Gl.Disable(Gl.SCISSOR_TEST);
+        Gl.DepthMask(1);
+        Gl.ColorMask(1, 1, 1, 1);
+        Gl.BindFramebuffer(Gl.FRAMEBUFFER, 0);
+        Gl.Viewport(0, 0, ScreenWidth, ScreenHeight);
+        Gl.Enable(Gl.BLEND);
+        Gl.BlendFunc(Gl.SRC_ALPHA, Gl.ONE_MINUS_SRC_ALPHA);
+        m_program = null;
+    }
+
+    public void SetTarget(RenderTarget? target)
+    {
+        m_target = target;
+        if (target == null)
+        {
+            Gl.BindFramebuffer(Gl.FRAMEBUFFER, 0);
+            Gl.Viewport(0, 0, ScreenWidth, ScreenHeight);
+            return;
+        }
+        var gpu = TargetFor(target);
+        Gl.BindFramebuffer(Gl.FRAMEBUFFER, gpu.Framebuffer);
+        Gl.Viewport(0, 0, gpu.Width, gpu.Height);
+        target.Touch();
+    }
+
+    public void SetViewport(Rect pixels) =>
+        Gl.Viewport((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), (int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height));
+
+    public void Clear(bool color, bool depth, Color background)
+    {
+        if (!color && !depth) return;
+        uint bits = 0;
+        if (color)
+        {
+            Gl.ColorMask(1, 1, 1, 1);
+            Gl.ClearColor(background.R, background.G, background.B, background.A);
+            bits |= Gl.COLOR_BUFFER_BIT;
+        }
+        if (depth)
+        {
+            Gl.DepthMask(1);
+            Gl.ClearDepth(1.0);
+            Gl.StencilMask(0xFF);
+            Gl.ClearStencil(0);
+            bits |= Gl.DEPTH_BUFFER_BIT | Gl.STENCIL_BUFFER_BIT;
+        }
+        // A viewport smaller than the target clears only its own part.
+        Gl.Disable(Gl.SCISSOR_TEST);
+        Gl.Clear(bits);
+        m_program = null;
+    }
+
+    public void SetView(in Matrix4x4 view, in Matrix4x4 projection, Vector3 eye)
+    {
+        m_view = view;
+        m_projection = projection;
+        m_viewProjection = view * projection;
+        m_eye = new Vector4(eye, 1);
+        m_viewVersion++;
+    }
+
+    public void DrawMesh(Mesh mesh, Material material, int pass, in Matrix4x4 model, ReadOnlySpan<Matrix4x4> bones)
+    {
+        if (mesh.TriangleCount == 0 || (uint)pass >= (uint)material.PassCount) return;
+        var gpu = MeshFor(mesh);
+        gpu.Sync(mesh);
+        bool skinned = bones.Length > 0 && mesh.IsSkinned;
+        var program = Bind(material, pass, skinned);
+        SetMatrix(program.Model, model);
+        if (skinned)
+        {
+            var locs = program.BoneLocations;
+            int n = Math.Min(bones.Length, locs.Length);
+            for (int i = 0; i < n; i++) SetMatrix(locs[i], bones[i]);
+        }
+        gpu.Draw();
+        DrawCalls++;
+    }
+
+    public void DrawFullscreen(Material material, int pass)
+    {
+        if ((uint)pass >= (uint)material.PassCount) return;
+        Bind(material, pass, false);
+        Gl.BindVertexArray(m_emptyVao);
+        Gl.DrawArrays(Gl.TRIANGLES, 0, 3);
+        Gl.BindVertexArray(0);
+        DrawCalls++;
+    }
+
+    public void Blit(Texture source, RenderTarget? destination, Material? material = null, int pass = 0)
+    {
+        material ??= m_blit;
+        if (ReferenceEquals(source, destination))
+            throw new InvalidOperationException("a blit cannot read and write the same render target");
+        material.MainTexture = source;
+        SetTarget(destination);
+        DrawFullscreen(material, pass);
+    }
+
+    public void CopyCurrent(RenderTarget destination)
+    {
+        uint read = m_target == null ? 0 : TargetFor(m_target).Framebuffer;
+        int sw = m_target?.Width ?? ScreenWidth, sh = m_target?.Height ?? ScreenHeight;
+        var dst = TargetFor(destination);
+        Gl.BindFramebuffer(Gl.READ_FRAMEBUFFER, read);
+        Gl.BindFramebuffer(Gl.DRAW_FRAMEBUFFER, dst.Framebuffer);
+        Gl.Disable(Gl.SCISSOR_TEST);
+        Gl.BlitFramebuffer(0, 0, sw, sh, 0, 0, dst.Width, dst.Height, Gl.COLOR_BUFFER_BIT, Gl.LINEAR);
+        Gl.BindFramebuffer(Gl.FRAMEBUFFER, read);
+        destination.Touch();
+    }
+
+    public void ReleaseTarget(RenderTarget target)
+    {
+        if (!m_targets.Remove(target.Id, out var entry)) return;
+        entry.Gpu.Dispose();
+        target.IsCreated = false;
+    }
+
+    public byte[] ReadPixels(RenderTarget? target)
+    {
+        var previous = m_target;
+        SetTarget(target);
+        int w = target?.Width ?? ScreenWidth, h = target?.Height ?? ScreenHeight;
+        var pixels = new byte[w * h * 4];
+        fixed (byte* p = pixels) Gl.ReadPixels(0, 0, w, h, Gl.RGBA, Gl.UNSIGNED_BYTE, p);
+        SetTarget(previous);
+        return pixels;
+    }
+
+    private GpuProgram Bind(Material material, int pass, bool skinned)
+    {
+        var program = ProgramFor(material, pass, skinned);
+        bool changed = !ReferenceEquals(program, m_program);
+        if (changed)
+        {
+            Gl.UseProgram(program.Id);
+            ApplyState(program.Pass);
+            ApplyCull(program.Pass);
+            m_program = program;
+            m_boundMaterial = null;
+        }
+        if (changed || !ReferenceEquals(material, m_boundMaterial) || material.Version != m_boundMaterialVersion
+            || Shader.GlobalVersion != m_boundGlobalVersion)
+        {
+            m_nextUnit = 0;
+            m_unitOf.Clear();
+            Upload(program, Shader.Globals);
+            Upload(program, material.Properties);
+            int main = program.Location(ShaderIds.MainTex);
+            if (main >= 0 && !m_unitOf.ContainsKey(ShaderIds.MainTex)) BindUnit(main, ShaderIds.MainTex, m_white);
+            int color = program.Location(ShaderIds.Color);
+            if (color >= 0 && !material.HasProperty(ShaderIds.Color)) SetVector(color, Vector4.One);
+            m_boundMaterial = material;
+            m_boundMaterialVersion = material.Version;
+            m_boundGlobalVersion = Shader.GlobalVersion;
+            m_boundViewVersion = -1;
+        }
+        if (m_boundViewVersion != m_viewVersion)
+        {
+            SetMatrix(program.ViewProjection, m_viewProjection);
+            SetVector(program.Named("hearth_CameraPos"), m_eye);
+            int inv = program.Named("hearth_InverseViewProjection");
+            if (inv >= 0 && Matrix4x4.Invert(m_viewProjection, out var inverse)) SetMatrix(inv, inverse);
+            m_boundViewVersion = m_viewVersion;
+        }
+        return program;
+    }
+
+    private void Upload(GpuProgram program, PropertyBlock block)
+    {
+        foreach (var (id, value) in block.All)
+        {
+            int loc = program.Location(id);
+            if (loc < 0) continue;
+            switch (value.Kind)
+            {
+                case PropertyKind.Float:
+                    float f = value.Vector.X;
+                    Gl.Uniform1fv(loc, 1, &f);
+                    break;
+                case PropertyKind.Vector or PropertyKind.Color:
+                    SetVector(loc, value.Vector);
+                    break;
+                case PropertyKind.Matrix:
+                    SetMatrix(loc, value.Matrix);
+                    break;
+                case PropertyKind.Texture:
+                    BindUnit(loc, id, TextureId(value.Texture));
+                    break;
+            }
+        }
+    }
+
+    private void BindUnit(int location, int propertyId, uint textureId)
+    {
+        if (!m_unitOf.TryGetValue(propertyId, out int unit))
+        {
+            unit = m_nextUnit++;
+            m_unitOf[propertyId] = unit;
+        }
+        Gl.ActiveTexture(Gl.TEXTURE0 + (uint)unit);
+        Gl.BindTexture(Gl.TEXTURE_2D, textureId);
+        Gl.Uniform1i(location, unit);
+        Gl.ActiveTexture(Gl.TEXTURE0);
+    }
+
+    private uint TextureId(Texture? texture) => texture switch
+    {
+        null => m_white,
+        RenderTarget rt => rt.Format == RenderTargetFormat.Depth ? TargetFor(rt).Depth : TargetFor(rt).Color,
+        RenderTarget.DepthView d => TargetFor(d.Owner).Depth,
+        CpuTexture cpu => CpuTextureFor(cpu),
+        _ => m_white,
+    };
+
+    private static void ApplyState(ShaderPass pass)
+    {
+        if (pass.DepthTest)
+        {
+            Gl.Enable(Gl.DEPTH_TEST);
+            Gl.DepthFunc(Gl.LEQUAL);
+        }
+        else
+        {
+            Gl.Disable(Gl.DEPTH_TEST);
+        }
+        Gl.DepthMask(pass.DepthWrite ? (byte)1 : (byte)0);
+        switch (pass.Blend)
+        {
+            case BlendMode.Opaque:
+                Gl.Disable(Gl.BLEND);
+                break;
+            case BlendMode.Alpha:
+                Gl.Enable(Gl.BLEND);
+                Gl.BlendFuncSeparate(Gl.SRC_ALPHA, Gl.ONE_MINUS_SRC_ALPHA, Gl.ONE, Gl.ONE_MINUS_SRC_ALPHA);
+                break;
+            case BlendMode.Additive:
+                Gl.Enable(Gl.BLEND);
+                Gl.BlendFunc(Gl.SRC_ALPHA, Gl.ONE);
+                break;
+            case BlendMode.Premultiplied:
+                Gl.Enable(Gl.BLEND);
+                Gl.BlendFunc(Gl.ONE, Gl.ONE_MINUS_SRC_ALPHA);
+                break;
+        }
+    }
+
+    private void ApplyCull(ShaderPass pass)
+    {
+        if (pass.Cull == CullMode.Off)
+        {
+            Gl.Disable(Gl.CULL_FACE);
+            return;
+        }
+        Gl.Enable(Gl.CULL_FACE);
+        bool back = (pass.Cull == CullMode.Back) != m_invertCulling;
+        Gl.CullFace(back ? Gl.BACK : Gl.FRONT);
+    }
+
+    private GpuProgram ProgramFor(Material material, int pass, bool skinned)
+    {
+        var key = (material, pass, skinned);
+        if (m_variants.TryGetValue(key, out var v) && v.MaterialVersion == material.Version && v.GlobalVersion == Shader.GlobalVersion)
+            return v.Program;
+        IEnumerable<string> keywords = material.Keywords.Concat(Shader.GlobalKeywords);
+        if (skinned) keywords = keywords.Concat(s_skinned);
+        var list = keywords.Distinct().Order(StringComparer.Ordinal).ToList();
+        var programKey = (material.Shader, pass, string.Join(' ', list));
+        if (!m_programs.TryGetValue(programKey, out var program))
+        {
+            program = GpuProgram.Compile(material.Shader, pass, list);
+            m_programs[programKey] = program;
+        }
+        m_variants[key] = (material.Version, Shader.GlobalVersion, program);
+        return program;
+    }
+
+    private GpuMesh MeshFor(Mesh mesh)
+    {
+        if (m_meshes.TryGetValue(mesh.Id, out var e)) return e.Gpu;
+        var gpu = new GpuMesh();
+        m_meshes[mesh.Id] = (new WeakReference<Mesh>(mesh), gpu);
+        return gpu;
+    }
+
+    private uint CpuTextureFor(CpuTexture texture)
+    {
+        if (!m_textures.TryGetValue(texture.Id, out var e))
+        {
+            e = (new WeakReference<Texture>(texture), new GpuTexture());
+            m_textures[texture.Id] = e;
+        }
+        e.Gpu.Sync(texture);
+        return e.Gpu.Id;
+    }
+
+    private GpuTarget TargetFor(RenderTarget target)
+    {
+        if (!m_targets.TryGetValue(target.Id, out var e))
+        {
+            e = (new WeakReference<RenderTarget>(target), new GpuTarget());
+            m_targets[target.Id] = e;
+        }
+        e.Gpu.Sync(target);
+        return e.Gpu;
+    }
+
+    /// <summary>Frees the GPU copies of meshes and textures that nothing references any more.</summary>
+    private void SweepDead()
+    {
+        foreach (var (id, e) in m_meshes.ToList())
+            if (!e.Owner.TryGetTarget(out _)) { e.Gpu.Dispose(); m_meshes.Remove(id); }
+        foreach (var (id, e) in m_textures.ToList())
+            if (!e.Owner.TryGetTarget(out _)) { e.Gpu.Dispose(); m_textures.Remove(id); }
+        foreach (var (id, e) in m_targets.ToList())
+            if (!e.Owner.TryGetTarget(out _)) { e.Gpu.Dispose(); m_targets.Remove(id); }
+        // Variants are cheap to look up again; dropping them lets unused materials go.
+        if (m_variants.Count > 4096) m_variants.Clear();
+    }
+
+    private static void SetMatrix(int loc, in Matrix4x4 m)
+    {
+        if (loc < 0) return;
+        // Row-vector matrices read as column-major are exactly the transposes that GLSL's column vectors need.
+        var copy = m;
+        Gl.UniformMatrix4fv(loc, 1, 0, (float*)&copy);
+    }
+
+    private static void SetVector(int loc, Vector4 v)
+    {
+        if (loc < 0) return;
+        Gl.Uniform4fv(loc, 1, (float*)&v);
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in m_programs.Values) p.Dispose();
+        foreach (var e in m_meshes.Values) e.Gpu.Dispose();
+        foreach (var e in m_textures.Values) e.Gpu.Dispose();
+        foreach (var e in m_targets.Values) e.Gpu.Dispose();
+        DisposeCanvas();
+        Rlgl.UnloadTexture(m_white);
+        Rlgl.UnloadVertexArray(m_emptyVao);
+    }
+}

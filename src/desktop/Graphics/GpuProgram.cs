@@ -1,0 +1,82 @@
+using System.Runtime.InteropServices;
+using Hearth.Rendering;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Hearth.Desktop.Graphics;
+
+/// <summary>One compiled variant of a shader pass, with its uniform locations looked up once by name.</summary>
+internal sealed unsafe class GpuProgram : IDisposable
+{
+    private readonly Dictionary<int, int> m_locations = [];
+    private readonly Dictionary<string, int> m_named = new(StringComparer.Ordinal);
+    private readonly int[] m_boneLocations = new int[SkinningLimits.MaxBones];
+
+    private GpuProgram(uint id, ShaderPass pass)
+    {
+        Id = id;
+        Pass = pass;
+        Model = Named("hearth_Model");
+        ViewProjection = Named("hearth_MatrixVP");
+        for (int i = 0; i < m_boneLocations.Length; i++) m_boneLocations[i] = Named($"hearth_Bones[{i}]");
+    }
+
+    public uint Id { get; }
+
+    public ShaderPass Pass { get; }
+
+    public int Model { get; }
+
+    public int ViewProjection { get; }
+
+    public ReadOnlySpan<int> BoneLocations => m_boneLocations;
+
+    /// <summary>Compiles the pass's files with the keywords as #defines; a compile error names the shader and pass.</summary>
+    public static GpuProgram Compile(Shader shader, int passIndex, IEnumerable<string> keywords)
+    {
+        var pass = shader.Passes[passIndex];
+        var list = keywords.ToList();
+        var vs = ShaderSources.Compose(pass.VertexFile, list);
+        var fs = ShaderSources.Compose(pass.FragmentFile, list);
+        var vsPtr = Marshal.StringToCoTaskMemUTF8(vs);
+        var fsPtr = Marshal.StringToCoTaskMemUTF8(fs);
+        try
+        {
+            uint id = Rlgl.LoadShaderCode((sbyte*)vsPtr, (sbyte*)fsPtr);
+            if (id == 0 || id == Rlgl.GetShaderIdDefault())
+                throw new InvalidOperationException($"shader '{shader.Name}' pass {passIndex} ({pass.VertexFile}, {pass.FragmentFile}) did not compile");
+            return new GpuProgram(id, pass);
+        }
+        finally
+        {
+            Marshal.FreeCoTaskMem(vsPtr);
+            Marshal.FreeCoTaskMem(fsPtr);
+        }
+    }
+
+    /// <summary>The location of a property's uniform, -1 when the program does not use it.</summary>
+    public int Location(int propertyId)
+    {
+        if (m_locations.TryGetValue(propertyId, out int loc)) return loc;
+        loc = Named(Shader.PropertyName(propertyId));
+        m_locations[propertyId] = loc;
+        return loc;
+    }
+
+    public int Named(string name)
+    {
+        if (m_named.TryGetValue(name, out int loc)) return loc;
+        var p = Marshal.StringToCoTaskMemUTF8(name);
+        try
+        {
+            loc = Rlgl.GetLocationUniform(Id, (sbyte*)p);
+        }
+        finally
+        {
+            Marshal.FreeCoTaskMem(p);
+        }
+        m_named[name] = loc;
+        return loc;
+    }
+
+    public void Dispose() => Rlgl.UnloadShaderProgram(Id);
+}

@@ -1,0 +1,19 @@
+namespace Hearth.Desktop.Window;
+
+/// <summary>How the desktop window opens.</summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = "Ostrel";
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool Resizable { get; init; } = true;
+
+    /// <summary>Frames per second at most; 0 for no cap.</summary>
+    public int FrameCap { get; init; } = 60;
+
+    /// <summary>Whether the window starts hidden (tests that only read pixels back).</summary>
+    public bool Hidden { get; init; }
+}

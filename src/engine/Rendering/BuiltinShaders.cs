@@ -1,0 +1,38 @@
+namespace Hearth.Rendering;
+
+/// <summary>The engine's own shaders, registered the first time any shader is looked up.</summary>
+internal static class BuiltinShaders
+{
+    private static int s_registered;
+
+    public const string Lit = "Hearth/Lit";
+    public const string Unlit = "Hearth/Unlit";
+    public const string Transparent = "Hearth/Transparent";
+    public const string Sky = "Hearth/Sky";
+    public const string UI = "Hearth/UI";
+    public const string Blit = "Hearth/Blit";
+    public const string WorldText = "Hearth/WorldText";
+
+    public static void EnsureRegistered()
+    {
+        if (Interlocked.Exchange(ref s_registered, 1) == 1) return;
+        var shadow = new ShaderPass("ShadowCaster", "shadow.vert", "shadow.frag");
+        Shader.Register(new Shader(Lit, [new ShaderPass("Forward", "lit.vert", "lit.frag"), shadow]));
+        Shader.Register(new Shader(Unlit, [new ShaderPass("Forward", "lit.vert", "unlit.frag"), shadow]));
+        Shader.Register(new Shader(Transparent,
+            [new ShaderPass("Forward", "lit.vert", "lit.frag") { Blend = BlendMode.Alpha, DepthWrite = false }],
+            RenderQueue.Transparent, new Dictionary<string, string> { ["Queue"] = "Transparent" }));
+        Shader.Register(new Shader(Sky,
+            [new ShaderPass("Sky", "fullscreen.vert", "sky.frag") { DepthWrite = false, DepthTest = false, Cull = CullMode.Off }],
+            RenderQueue.Background));
+        Shader.Register(new Shader(UI,
+            [new ShaderPass("UI", "ui.vert", "ui.frag") { Blend = BlendMode.Alpha, DepthWrite = false, DepthTest = false, Cull = CullMode.Off }],
+            RenderQueue.Overlay));
+        Shader.Register(new Shader(WorldText,
+            [new ShaderPass("Forward", "ui.vert", "ui.frag") { Blend = BlendMode.Alpha, DepthWrite = false, Cull = CullMode.Off }],
+            RenderQueue.Transparent));
+        Shader.Register(new Shader(Blit,
+            [new ShaderPass("Copy", "fullscreen.vert", "blit.frag") { DepthWrite = false, DepthTest = false, Cull = CullMode.Off }],
+            RenderQueue.Overlay));
+    }
+}

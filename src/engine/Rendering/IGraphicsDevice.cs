@@ -1,0 +1,53 @@
+using System.Numerics;
+using Hearth.UI.Drawing;
+
+namespace Hearth.Rendering;
+
+/// <summary>
+/// What the renderer asks of the GPU. The desktop host supplies one over OpenGL; tests may record the calls instead.
+/// Matrices follow System.Numerics (row vectors); projections map view depth to -1..1.
+/// </summary>
+public interface IGraphicsDevice
+{
+    /// <summary>The window's drawable size in pixels.</summary>
+    int ScreenWidth { get; }
+
+    int ScreenHeight { get; }
+
+    bool SupportsRenderTargets { get; }
+
+    /// <summary>Draws from now on into the target, or into the window for none; the viewport becomes the whole target.</summary>
+    void SetTarget(RenderTarget? target);
+
+    /// <summary>The part of the current target drawn into, in pixels from the bottom left.</summary>
+    void SetViewport(Rect pixels);
+
+    void Clear(bool color, bool depth, Color background);
+
+    /// <summary>The view and projection used by the following draws, and the eye position for fog and lighting.</summary>
+    void SetView(in Matrix4x4 view, in Matrix4x4 projection, Vector3 eye);
+
+    /// <summary>Faces are culled the other way round while set (mirror cameras).</summary>
+    bool InvertCulling { get; set; }
+
+    /// <summary>One pass of a material over a mesh. <paramref name="bones"/> holds skinning matrices for skinned meshes.</summary>
+    void DrawMesh(Mesh mesh, Material material, int pass, in Matrix4x4 model, ReadOnlySpan<Matrix4x4> bones);
+
+    /// <summary>One pass of a material over the whole viewport (sky, image effects).</summary>
+    void DrawFullscreen(Material material, int pass);
+
+    /// <summary>Copies a texture into a target (the window for none) through a material pass, or a plain copy.</summary>
+    void Blit(Texture source, RenderTarget? destination, Material? material = null, int pass = 0);
+
+    /// <summary>Copies what the current target holds into another target, scaled to its size.</summary>
+    void CopyCurrent(RenderTarget destination);
+
+    /// <summary>Draws batches of the canvas draw list with the given matrix from vertex space to clip space.</summary>
+    void DrawCanvas(DrawList list, int firstBatch, int batchCount, in Matrix4x4 viewProjection);
+
+    /// <summary>Frees what the GPU holds for a render target.</summary>
+    void ReleaseTarget(RenderTarget target);
+
+    /// <summary>RGBA8 pixels of the window (or of a target), rows from the bottom.</summary>
+    byte[] ReadPixels(RenderTarget? target);
+}

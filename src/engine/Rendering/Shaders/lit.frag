@@ -1,0 +1,62 @@
+// Sun with soft shadows (a 5x5 filtered lookup), ambient light from sky and ground, distance fog.
+in vec3 v_worldPos;
+in vec3 v_normal;
+in vec2 v_uv;
+in vec4 v_color;
+in vec4 v_shadowPos;
+
+uniform sampler2D _MainTex;
+uniform vec4 _Color;
+uniform vec4 hearth_SunDir;
+uniform vec4 hearth_SunColor;
+uniform vec4 hearth_Ambient;
+uniform vec4 hearth_AmbientGround;
+uniform vec4 hearth_CameraPos;
+uniform vec4 hearth_FogColor;
+uniform vec4 hearth_FogParams;
+uniform sampler2D _ShadowMap;
+uniform vec4 hearth_ShadowParams;
+
+out vec4 fragColor;
+
+float shadowFactor(vec3 n)
+{
+    if (hearth_ShadowParams.x <= 0.0) return 1.0;
+    vec3 p = v_shadowPos.xyz / v_shadowPos.w * 0.5 + 0.5;
+    if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+    float slope = 1.0 - clamp(dot(n, hearth_SunDir.xyz), 0.0, 1.0);
+    float bias = hearth_ShadowParams.z * (1.0 + 4.0 * slope);
+    float texel = hearth_ShadowParams.y;
+    float lit = 0.0;
+    for (int x = -2; x <= 2; x++)
+        for (int y = -2; y <= 2; y++)
+            lit += p.z - bias > texture(_ShadowMap, p.xy + vec2(x, y) * texel).r ? 0.0 : 1.0;
+    lit /= 25.0;
+    return mix(1.0, lit, hearth_ShadowParams.x);
+}
+
+vec3 applyFog(vec3 color)
+{
+    float mode = hearth_FogParams.x;
+    if (mode <= 0.0) return color;
+    float d = length(v_worldPos - hearth_CameraPos.xyz);
+    float f;
+    if (mode < 1.5) f = clamp((hearth_FogParams.w - d) / max(hearth_FogParams.w - hearth_FogParams.z, 0.0001), 0.0, 1.0);
+    else if (mode < 2.5) f = exp(-hearth_FogParams.y * d);
+    else f = exp(-pow(hearth_FogParams.y * d, 2.0));
+    return mix(hearth_FogColor.rgb, color, f);
+}
+
+void main()
+{
+    vec4 albedo = texture(_MainTex, v_uv) * _Color * v_color;
+#ifdef ALPHA_TEST
+    if (albedo.a < 0.5) discard;
+#endif
+    vec3 n = normalize(v_normal);
+    if (!gl_FrontFacing) n = -n;
+    float sun = max(dot(n, hearth_SunDir.xyz), 0.0) * shadowFactor(n);
+    vec3 ambient = mix(hearth_AmbientGround.rgb, hearth_Ambient.rgb, n.y * 0.5 + 0.5);
+    vec3 color = albedo.rgb * (ambient + hearth_SunColor.rgb * sun);
+    fragColor = vec4(applyFog(color), albedo.a);
+}

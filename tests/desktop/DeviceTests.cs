@@ -1,0 +1,45 @@
+using System.Numerics;
+using Hearth.Rendering;
+
+namespace Hearth.Desktop.Tests;
+
+public sealed class DeviceTests(WindowFixture fixture)
+{
+    private static Mesh Quad(float half)
+    {
+        var m = new Mesh("quad")
+        {
+            Vertices = [new(-half, -half, 0), new(-half, half, 0), new(half, half, 0), new(half, -half, 0)],
+        };
+        // Clockwise as seen from -z, the side a camera at the origin looking along +z sees.
+        m.Triangles = [0, 1, 2, 0, 2, 3];
+        m.RecalculateNormals();
+        return m;
+    }
+
+    [Fact]
+    public void A_front_face_is_drawn_where_the_projection_puts_it_and_a_back_face_is_culled()
+    {
+        var px = fixture.Run(window =>
+        {
+            var device = window.Device;
+            var target = new RenderTarget(64, 64, 24);
+            var unlit = new Material("Hearth/Unlit") { Color = Color.Red };
+            device.BeginFrame();
+            device.SetTarget(target);
+            device.Clear(true, true, Color.Black);
+            var proj = CameraMath.Perspective(60, 1, 0.1f, 100);
+            device.SetView(CameraMath.View(Vector3.Zero, Quaternion.Identity), proj, Vector3.Zero);
+            // A quad to the right of centre, facing the camera.
+            device.DrawMesh(Quad(0.5f), unlit, 0, Matrix4x4.CreateTranslation(1f, 0, 5), []);
+            // The same quad turned away, to the left: culled.
+            device.DrawMesh(Quad(0.5f), unlit, 0, Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(-1f, 0, 5), []);
+            var read = new Pixels(device.ReadPixels(target), 64, 64);
+            device.EndFrame();
+            return read;
+        });
+        px.Save("device-quad");
+        Assert.Equal(new Color32(255, 0, 0), px.At(44, 32));
+        Assert.Equal(new Color32(0, 0, 0), px.At(20, 32));
+    }
+}
