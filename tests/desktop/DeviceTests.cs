@@ -20,9 +20,9 @@ public sealed class DeviceTests(WindowFixture fixture)
     [Fact]
     public void A_front_face_is_drawn_where_the_projection_puts_it_and_a_back_face_is_culled()
     {
-        var px = fixture.Run(window =>
+        var px = fixture.Run(host =>
         {
-            var device = window.Device;
+            var device = host.Window.Device;
             var target = new RenderTarget(64, 64, 24);
             var unlit = new Material("Hearth/Unlit") { Color = Color.Red };
             device.BeginFrame();

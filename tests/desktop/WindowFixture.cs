@@ -15,7 +15,7 @@ public sealed class WindowFixture : IDisposable
 
     private readonly BlockingCollection<Action> m_work = [];
     private readonly Thread m_thread;
-    private DesktopWindow? m_window;
+    private DesktopHost? m_host;
     private Exception? m_openFailure;
 
     public WindowFixture()
@@ -25,7 +25,7 @@ public sealed class WindowFixture : IDisposable
         {
             try
             {
-                m_window = DesktopWindow.Open(new WindowOptions { Title = "Hearth tests", Width = WIDTH, Height = HEIGHT, FrameCap = 0 });
+                m_host = new DesktopHost(new WindowOptions { Title = "Hearth tests", Width = WIDTH, Height = HEIGHT, FrameCap = 0 });
             }
             catch (Exception e)
             {
@@ -33,13 +33,13 @@ public sealed class WindowFixture : IDisposable
             }
             opened.Set();
             foreach (var work in m_work.GetConsumingEnumerable()) work();
-            m_window?.Dispose();
+            m_host?.Dispose();
         }) { IsBackground = true, Name = "window" };
         m_thread.Start();
         opened.Wait();
     }
 
-    public T Run<T>(Func<DesktopWindow, T> work)
+    public T Run<T>(Func<DesktopHost, T> work)
     {
         if (m_openFailure != null) throw new InvalidOperationException("the test window did not open", m_openFailure);
         var done = new TaskCompletionSource<T>();
@@ -47,7 +47,7 @@ public sealed class WindowFixture : IDisposable
         {
             try
             {
-                done.SetResult(work(m_window!));
+                done.SetResult(work(m_host!));
             }
             catch (Exception e)
             {
@@ -57,7 +57,7 @@ public sealed class WindowFixture : IDisposable
         return done.Task.GetAwaiter().GetResult();
     }
 
-    public void Run(Action<DesktopWindow> work) => Run(w => { work(w); return 0; });
+    public void Run(Action<DesktopHost> work) => Run(h => { work(h); return 0; });
 
     public void Dispose()
     {

@@ -10,7 +10,7 @@ namespace Hearth.Desktop.Graphics;
 /// The renderer's GPU over OpenGL 3.3: compiles shader variants, uploads meshes and textures, keeps render targets,
 /// and draws. Front faces wind clockwise on screen, as the engine's left-handed frame gives them.
 /// </summary>
-internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
+internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
 {
     private static readonly string[] s_skinned = ["SKINNED"];
 
@@ -43,6 +43,8 @@ internal sealed unsafe partial class GlDevice : IGraphicsDevice, IDisposable
         m_blit = new Material(Shader.Find("Hearth/Blit")!) { Color = Color.White };
         InitCanvas();
     }
+
+    public string Description => $"OpenGL {Gl.String(Gl.VERSION)} on {Gl.String(Gl.RENDERER)}";
 
     public int ScreenWidth => Raylib.GetRenderWidth();
 

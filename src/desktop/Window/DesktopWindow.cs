@@ -67,24 +67,8 @@ public sealed class DesktopWindow : IDisposable
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.FrameCap > 0) Raylib.SetTargetFPS(options.FrameCap);
         s_open = true;
         return new DesktopWindow(options) { GlVersion = version, GlRenderer = Gl.String(Gl.RENDERER) };
-    }
-
-    /// <summary>Opens the window, or prints why it cannot and ends the process with a non-zero code.</summary>
-    public static DesktopWindow OpenOrExit(WindowOptions options)
-    {
-        try
-        {
-            return Open(options);
-        }
-        catch (GraphicsUnavailableException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            Environment.Exit(3);
-            throw;
-        }
     }
 
     /// <summary>Starts a frame's drawing; raylib also polls the window's events here.</summary>

@@ -104,6 +104,8 @@ public sealed class Shader
 
     private static void SetGlobal(int id, PropertyValue value)
     {
+        // The renderer sets its lighting every camera; unchanged values must not force every material to re-bind.
+        if (Globals.TryGet(id, out var old) && old == value) return;
         Globals.Set(id, value);
         GlobalVersion++;
     }

@@ -7,7 +7,7 @@ namespace Hearth.Rendering;
 /// What the renderer asks of the GPU. The desktop host supplies one over OpenGL; tests may record the calls instead.
 /// Matrices follow System.Numerics (row vectors); projections map view depth to -1..1.
 /// </summary>
-public interface IGraphicsDevice
+public interface IRenderDevice : IGraphicsDevice
 {
     /// <summary>The window's drawable size in pixels.</summary>
     int ScreenWidth { get; }

@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using Hearth.Desktop.Input;
+using Hearth.Desktop.Window;
+using Hearth.Rendering;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Hearth.Desktop;
+
+/// <summary>
+/// The engine's host in a desktop window: real clocks, the window's input, the OpenGL renderer. Sound output plugs
+/// in through <see cref="Audio"/>. Closing the window ends <see cref="Run"/>; minimising only stops the drawing.
+/// </summary>
+public sealed class DesktopHost : IHost, IDisposable
+{
+    private readonly Stopwatch m_clock = Stopwatch.StartNew();
+    private readonly RaylibInput m_input;
+    private bool m_hadFocus = true;
+
+    /// <summary>Opens the window; <see cref="GraphicsUnavailableException"/> says why it could not.</summary>
+    public DesktopHost(WindowOptions? options = null)
+    {
+        Window = DesktopWindow.Open(options ?? new WindowOptions());
+        m_input = new RaylibInput(Queue);
+        SceneRenderer.Install();
+        if (Window.Options.FrameCap > 0) Time.TargetFrameRate = Window.Options.FrameCap;
+    }
+
+    public DesktopWindow Window { get; }
+
+    /// <summary>Opens the window, or prints why it cannot (no display, no OpenGL 3.3) and ends the process with code 3.</summary>
+    public static DesktopHost CreateOrExit(WindowOptions? options = null)
+    {
+        try
+        {
+            return new DesktopHost(options);
+        }
+        catch (GraphicsUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Environment.Exit(3);
+            throw;
+        }
+    }
+
+    public InputQueue Queue { get; } = new();
+
+    public double RealSeconds => m_clock.Elapsed.TotalSeconds;
+
+    public DateTimeOffset WallTime => DateTimeOffset.Now;
+
+    public IInputSource Input => Queue;
+
+    /// <summary>None while the window is minimised: nothing is drawn then.</summary>
+    public IGraphicsDevice? Graphics => Window.IsMinimized ? null : Window.Device;
+
+    /// <summary>The sound output, once one is attached; none plays silently.</summary>
+    public IAudioDevice? Audio { get; set; }
+
+    public int ScreenWidth => Math.Max(0, Window.PixelWidth);
+
+    public int ScreenHeight => Math.Max(0, Window.PixelHeight);
+
+    public float DpiScale => Window.PixelScale;
+
+    public void Sleep(double seconds)
+    {
+        if (seconds > 0) Thread.Sleep(TimeSpan.FromSeconds(seconds));
+    }
+
+    /// <summary>Runs one frame: the window's events, the engine's frame with its drawing, then the swap.</summary>
+    public void Frame()
+    {
+        Window.BeginFrame();
+        bool focus = Raylib.IsWindowFocused();
+        if (!focus && m_hadFocus) m_input.ReleaseAll();
+        m_hadFocus = focus;
+        m_input.Poll(Window.PixelScale);
+        Engine.Frame();
+        Window.EndFrame();
+    }
+
+    /// <summary>Starts the engine on this host and runs frames until the window closes or the game quits.</summary>
+    public void Run()
+    {
+        if (!Engine.IsRunning || !ReferenceEquals(Engine.Host, this)) Engine.Start(this);
+        while (!Engine.QuitRequested && !Window.CloseRequested)
+        {
+            double start = RealSeconds;
+            Frame();
+            if (Time.TargetFrameRate > 0)
+            {
+                double wait = 1d / Time.TargetFrameRate - (RealSeconds - start);
+                Sleep(wait);
+            }
+        }
+    }
+
+    public void Dispose() => Window.Dispose();
+}

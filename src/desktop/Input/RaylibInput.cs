@@ -1,0 +1,80 @@
+using System.Numerics;
+using System.Text;
+using KeyboardKey = Raylib_cs.KeyboardKey;
+using MouseButton = Raylib_cs.MouseButton;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Hearth.Desktop.Input;
+
+/// <summary>
+/// Feeds the engine's input queue from the window once a frame. Typed characters and key presses come from raylib's
+/// own queues, so none is lost; key releases, pointer buttons and movement are read as state, so a button pressed
+/// and released between two frames is not seen (raylib offers no event queue for them).
+/// </summary>
+internal sealed class RaylibInput
+{
+    private static readonly Key[] s_keys = [.. Enum.GetValues<Key>().Where(k => k != Key.None)];
+    private static readonly (MouseButton Raylib, PointerButton Engine)[] s_buttons =
+        [(MouseButton.Left, PointerButton.Left), (MouseButton.Right, PointerButton.Right), (MouseButton.Middle, PointerButton.Middle)];
+
+    private readonly InputQueue m_queue;
+    private readonly HashSet<Key> m_down = [];
+    private readonly bool[] m_buttons = new bool[3];
+    private Vector2 m_pointer = new(float.NaN);
+
+    public RaylibInput(InputQueue queue) => m_queue = queue;
+
+    /// <summary>Reads what happened since the last call, in the order raylib can tell.</summary>
+    public void Poll(float pixelScale)
+    {
+        var pointer = Raylib.GetMousePosition() * pixelScale;
+        if (pointer != m_pointer)
+        {
+            m_pointer = pointer;
+            m_queue.PointerMove(pointer);
+        }
+        PollKeys();
+        foreach (var (rl, engine) in s_buttons)
+        {
+            bool down = Raylib.IsMouseButtonDown(rl);
+            if (down == m_buttons[(int)engine]) continue;
+            m_buttons[(int)engine] = down;
+            if (down) m_queue.PointerDown(pointer, engine);
+            else m_queue.PointerUp(pointer, engine);
+        }
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) m_queue.Scroll(pointer, wheel);
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (Rune.IsValid(c)) m_queue.Enqueue(InputEvent.Typed(new Rune(c)));
+    }
+
+    private void PollKeys()
+    {
+        // Presses in the order they happened (with key repeat folded into one press).
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            var key = (Key)k;
+            if (!Enum.IsDefined(key)) continue;
+            if (m_down.Add(key)) m_queue.KeyDown(key);
+        }
+        foreach (var key in s_keys)
+        {
+            bool down = Raylib.IsKeyDown((KeyboardKey)(int)key);
+            if (down && m_down.Add(key)) m_queue.KeyDown(key);
+            else if (!down && m_down.Remove(key)) m_queue.KeyUp(key);
+        }
+    }
+
+    /// <summary>Lets go of everything held, when the window loses focus.</summary>
+    public void ReleaseAll()
+    {
+        foreach (var key in m_down) m_queue.KeyUp(key);
+        m_down.Clear();
+        for (int i = 0; i < m_buttons.Length; i++)
+        {
+            if (!m_buttons[i]) continue;
+            m_buttons[i] = false;
+            m_queue.PointerUp(m_pointer, (PointerButton)i);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Hearth.Rendering;
+
+/// <summary>Whether a camera publishes its depth to shaders as "_CameraDepthTexture".</summary>
+public enum DepthTextureMode
+{
+    None,
+    Depth,
+}

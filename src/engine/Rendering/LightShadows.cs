@@ -1,0 +1,8 @@
+namespace Hearth.Rendering;
+
+public enum LightShadows
+{
+    None,
+    Hard,
+    Soft,
+}

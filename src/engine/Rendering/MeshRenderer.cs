@@ -1,0 +1,11 @@
+namespace Hearth.Rendering;
+
+/// <summary>Draws a rigid mesh at its object's placement.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    public Mesh? Mesh { get; set; }
+
+    public override Bounds Bounds => Mesh == null ? new Bounds(Transform.Position, default) : Mesh.Bounds.Transform(Transform.LocalToWorldMatrix);
+
+    internal override Mesh? DrawnMesh => Mesh;
+}

@@ -1,0 +1,14 @@
+namespace Hearth.Rendering;
+
+/// <summary>Device-wide drawing quality.</summary>
+public static class QualitySettings
+{
+    /// <summary>Lights drawn per pixel; water and mirror passes lower it while they draw. The sun counts as one.</summary>
+    public static int PixelLightCount { get; set; } = 4;
+
+    /// <summary>Width and height of the sun's shadow map in pixels.</summary>
+    public static int ShadowResolution { get; set; } = 2048;
+
+    /// <summary>How far from the camera shadows are drawn, in world units.</summary>
+    public static float ShadowDistance { get; set; } = 40f;
+}

@@ -1,0 +1,20 @@
+namespace Hearth.Rendering;
+
+/// <summary>What the last frame drew.</summary>
+public sealed class RenderStats
+{
+    public int Cameras { get; internal set; }
+
+    public int DrawCalls { get; internal set; }
+
+    public int Triangles { get; internal set; }
+
+    public int VisibleRenderers { get; internal set; }
+
+    public int ShadowCasters { get; internal set; }
+
+    internal void Clear()
+    {
+        Cameras = DrawCalls = Triangles = VisibleRenderers = ShadowCasters = 0;
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+
+namespace Hearth.Rendering;
+
+/// <summary>
+/// Something drawn with materials. Its object's layer decides which cameras see it; its world bounds decide whether
+/// it is in view. Materials are shared until <see cref="Material"/> or <see cref="Materials"/> is read, which gives
+/// this renderer copies of its own.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    private static readonly List<Renderer> s_enabled = [];
+
+    private Material[] m_materials = [];
+    private bool m_instanced;
+    internal int m_enabledIndex = -1;
+    internal bool m_visibleThisFrame;
+    internal bool m_wasVisible;
+    internal LodGroup? m_lodGroup;
+    internal int m_lodIndex = -1;
+
+    public static IReadOnlyList<Renderer> EnabledRenderers => s_enabled;
+
+    public Material? SharedMaterial
+    {
+        get => m_materials.Length > 0 ? m_materials[0] : null;
+        set
+        {
+            m_materials = value == null ? [] : [value, .. m_materials.Skip(1)];
+            m_instanced = false;
+        }
+    }
+
+    public Material[] SharedMaterials
+    {
+        get => m_materials;
+        set
+        {
+            m_materials = value;
+            m_instanced = false;
+        }
+    }
+
+    /// <summary>This renderer's own copy of its first material, made on first use.</summary>
+    public Material? Material
+    {
+        get
+        {
+            Instantiate();
+            return SharedMaterial;
+        }
+        set => SharedMaterial = value;
+    }
+
+    /// <summary>This renderer's own copies of its materials, made on first use.</summary>
+    public Material[] Materials
+    {
+        get
+        {
+            Instantiate();
+            return m_materials;
+        }
+        set => SharedMaterials = value;
+    }
+
+    public bool CastShadows { get; set; } = true;
+
+    public bool ReceiveShadows { get; set; } = true;
+
+    /// <summary>Breaks ties between transparent renderers at the same distance: higher draws later.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>Whether any camera drew it in the last frame.</summary>
+    public bool IsVisible => m_wasVisible;
+
+    /// <summary>The box around what is drawn, in world space.</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>The mesh to draw now, or none.</summary>
+    internal abstract Mesh? DrawnMesh { get; }
+
+    /// <summary>Object to world for drawing through a camera (labels may turn to face it).</summary>
+    internal virtual Matrix4x4 DrawMatrixFor(Camera camera) => Transform.LocalToWorldMatrix;
+
+    /// <summary>How many mesh and material pairs are drawn: one per material, each over the whole mesh.</summary>
+    internal virtual int PartCount => m_materials.Length;
+
+    internal virtual (Mesh? Mesh, Material? Material) GetPart(int index) => (DrawnMesh, m_materials[index]);
+
+    internal long m_preparedFrame = -1;
+
+    /// <summary>Skinning matrices, world space included; empty for rigid meshes.</summary>
+    internal virtual ReadOnlySpan<Matrix4x4> BoneMatrices => [];
+
+    /// <summary>Brings per-frame state up to date before culling (skins refresh their bones here).</summary>
+    internal virtual void PrepareFrame()
+    {
+    }
+
+    internal void RunWillRender()
+    {
+        foreach (var c in SceneObject.Components)
+            if (c is IWillRenderObject hook && (c is not Behaviour b || b.IsActiveAndEnabled))
+                try
+                {
+                    hook.OnWillRenderObject();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, $"in OnWillRenderObject of '{Name}'");
+                }
+    }
+
+    internal void NotifyVisibility(bool visible)
+    {
+        foreach (var c in SceneObject.Components)
+            if (c is IVisibilityHandler handler)
+                try
+                {
+                    if (visible) handler.OnBecameVisible();
+                    else handler.OnBecameInvisible();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, $"in a visibility callback of '{Name}'");
+                }
+    }
+
+    private void Instantiate()
+    {
+        if (m_instanced) return;
+        m_materials = [.. m_materials.Select(m => new Material(m) { Name = m.Name + " (Instance)" })];
+        m_instanced = true;
+    }
+
+    protected override void OnEnable()
+    {
+        m_enabledIndex = s_enabled.Count;
+        s_enabled.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        int i = m_enabledIndex;
+        if (i >= 0 && i < s_enabled.Count && ReferenceEquals(s_enabled[i], this))
+        {
+            var last = s_enabled[^1];
+            s_enabled[i] = last;
+            last.m_enabledIndex = i;
+            s_enabled.RemoveAt(s_enabled.Count - 1);
+        }
+        m_enabledIndex = -1;
+        if (m_wasVisible)
+        {
+            m_wasVisible = false;
+            NotifyVisibility(false);
+        }
+    }
+
+    internal static void ResetAll() => s_enabled.Clear();
+}

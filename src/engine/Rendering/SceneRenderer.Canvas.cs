@@ -1,0 +1,59 @@
+using System.Numerics;
+using Hearth.UI.Drawing;
+
+namespace Hearth.Rendering;
+
+/// <summary>The canvas UI's draw list: world batches inside their camera's picture, screen batches over the window.</summary>
+public sealed partial class SceneRenderer
+{
+    private void DrawScreenCanvas(IRenderDevice device, DrawList list)
+    {
+        var vp = CameraMath.OrthographicOffCenter(0, device.ScreenWidth, 0, device.ScreenHeight, -10000f, 10000f);
+        DrawRuns(device, list, DrawSpace.Screen, null, vp);
+    }
+
+    private void DrawWorldCanvas(IRenderDevice device, Camera cam, DrawList list, in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        var vp = view * projection;
+        DrawRuns(device, list, DrawSpace.World, cam, vp);
+        device.SetView(view, projection, cam.Transform.Position);
+    }
+
+    /// <summary>Draws consecutive batches of one space (and camera) together; hooks draw themselves in between.</summary>
+    private void DrawRuns(IRenderDevice device, DrawList list, DrawSpace space, Camera? cam, in Matrix4x4 vp)
+    {
+        var batches = list.Batches.AsSpan();
+        int runStart = -1;
+        for (int i = 0; i <= batches.Length; i++)
+        {
+            bool inRun = i < batches.Length && batches[i].Hook == null && Belongs(batches[i], space, cam);
+            if (inRun)
+            {
+                if (runStart < 0) runStart = i;
+                continue;
+            }
+            if (runStart >= 0)
+            {
+                device.DrawCanvas(list, runStart, i - runStart, vp);
+                Stats.DrawCalls += i - runStart;
+                runStart = -1;
+            }
+            if (i < batches.Length && batches[i].Hook is ICanvasRenderHook hook && Belongs(batches[i], space, cam))
+            {
+                try
+                {
+                    hook.Render(device);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, "in a canvas element drawn by the renderer");
+                }
+                device.SetTarget(cam?.TargetTexture);
+                if (cam != null) device.SetViewport(cam.PixelRect);
+            }
+        }
+    }
+
+    private static bool Belongs(in DrawBatch b, DrawSpace space, Camera? cam) =>
+        b.Space == space && (space == DrawSpace.Screen || ReferenceEquals(b.Camera, cam));
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Hearth.Rendering;
+
+/// <summary>The sun's shadow map: depth of the casters seen from the sun, over a box that follows the camera.</summary>
+public sealed partial class SceneRenderer
+{
+    private RenderTarget? m_shadowMap;
+
+    private void PrepareShadows(IRenderDevice device, Camera cam, Light? sun)
+    {
+        float distance = MathF.Min(QualitySettings.ShadowDistance, cam.FarClipPlane);
+        if (sun == null || sun.Shadows == LightShadows.None || sun.ShadowStrength <= 0 || distance <= 0
+            || !device.SupportsRenderTargets)
+        {
+            Shader.SetGlobalVector("hearth_ShadowParams", Vector4.Zero);
+            Shader.SetGlobalTexture(ShaderIds.ShadowMap, null);
+            return;
+        }
+        int size = Math.Clamp(QualitySettings.ShadowResolution, 256, 8192);
+        if (m_shadowMap == null || m_shadowMap.Width != size)
+        {
+            if (m_shadowMap != null) device.ReleaseTarget(m_shadowMap);
+            m_shadowMap = new RenderTarget(size, size, 24, RenderTargetFormat.Depth) { Name = "Shadow map", Bilinear = false };
+        }
+        var (view, projection) = ShadowMatrices(cam, sun, distance, size);
+        var viewProjection = view * projection;
+        var frustum = new Frustum(viewProjection);
+        device.SetTarget(m_shadowMap);
+        device.Clear(false, true, Color.Black);
+        device.SetView(view, projection, cam.Transform.Position);
+        device.InvertCulling = false;
+        int mask = cam.CullingMask & sun.CullingMask;
+        long frame = Time.FrameCount;
+        var renderers = Renderer.EnabledRenderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.CastShadows || (mask & (1 << r.SceneObject.Layer)) == 0 || !IsLodShown(r, cam)) continue;
+            if (r.m_preparedFrame != frame)
+            {
+                r.m_preparedFrame = frame;
+                r.PrepareFrame();
+            }
+            if (!frustum.Intersects(r.Bounds)) continue;
+            var model = r.DrawMatrixFor(cam);
+            bool drew = false;
+            for (int p = 0; p < r.PartCount; p++)
+            {
+                var (mesh, material) = r.GetPart(p);
+                if (mesh == null || material == null) continue;
+                int pass = material.Shader.FindPass("ShadowCaster");
+                if (pass < 0) continue;
+                device.DrawMesh(mesh, material, pass, model, r.BoneMatrices);
+                drew = true;
+            }
+            if (drew) Stats.ShadowCasters++;
+        }
+        Shader.SetGlobalTexture(ShaderIds.ShadowMap, m_shadowMap);
+        Shader.SetGlobalMatrix("hearth_ShadowMatrix", viewProjection);
+        float spread = sun.Shadows == LightShadows.Soft ? 1f / size : 0f;
+        Shader.SetGlobalVector("hearth_ShadowParams", new Vector4(Math.Clamp(sun.ShadowStrength, 0, 1), spread, sun.ShadowBias, 0));
+    }
+
+    /// <summary>
+    /// An orthographic box along the sun's direction around the near part of the camera's view, its centre moved in
+    /// whole shadow-map texels so that shadow edges do not crawl as the camera moves.
+    /// </summary>
+    internal static (Matrix4x4 View, Matrix4x4 Projection) ShadowMatrices(Camera cam, Light sun, float distance, int size)
+    {
+        var forward = cam.Transform.Forward;
+        float radius = distance * 0.5f;
+        var center = cam.Transform.Position + forward * radius;
+        // The box reaches past the view so that casters behind the camera still throw shadows into it.
+        radius *= 1.25f;
+        var rotation = sun.Transform.Rotation;
+        var lightView = CameraMath.View(Vector3.Zero, rotation);
+        var c = Vector3.Transform(center, lightView);
+        float texel = 2f * radius / size;
+        c.X = MathF.Floor(c.X / texel) * texel;
+        c.Y = MathF.Floor(c.Y / texel) * texel;
+        float depth = radius + 60f;
+        var projection = CameraMath.OrthographicOffCenter(c.X - radius, c.X + radius, c.Y - radius, c.Y + radius, c.Z - depth, c.Z + radius);
+        return (lightView, projection);
+    }
+}

@@ -1,0 +1,185 @@
+using System.Numerics;
+
+namespace Hearth.Rendering;
+
+/// <summary>One camera's picture: clear, sky, opaque, scene copy, transparent, image effects.</summary>
+public sealed partial class SceneRenderer
+{
+    private static readonly int s_cameraDepth = Shader.PropertyToID("_CameraDepthTexture");
+    private static readonly Comparison<DrawItem> s_opaqueOrder = (a, b) =>
+        a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue)
+        : a.Material != b.Material ? a.Material.GetHashCode().CompareTo(b.Material.GetHashCode())
+        : a.Distance.CompareTo(b.Distance);
+    private static readonly Comparison<DrawItem> s_transparentOrder = (a, b) =>
+        a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue)
+        : a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance)
+        : a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
+
+    private readonly List<IImageEffect> m_effects = [];
+
+    private static void SetLighting(Light? sun)
+    {
+        if (sun != null)
+        {
+            var toLight = -Vector3.Normalize(sun.Direction);
+            var c = sun.Color * sun.Intensity;
+            Shader.SetGlobalVector("hearth_SunDir", new Vector4(toLight, 0));
+            Shader.SetGlobalVector("hearth_SunColor", new Vector4(c.R, c.G, c.B, 1));
+        }
+        else
+        {
+            Shader.SetGlobalVector("hearth_SunDir", new Vector4(0, 1, 0, 0));
+            Shader.SetGlobalVector("hearth_SunColor", Vector4.Zero);
+        }
+        Shader.SetGlobalColor("hearth_Ambient", RenderSettings.AmbientSkyColor);
+        Shader.SetGlobalColor("hearth_AmbientGround", RenderSettings.AmbientGroundColor);
+        Shader.SetGlobalColor("hearth_FogColor", RenderSettings.FogColor);
+        Shader.SetGlobalVector("hearth_FogParams", RenderSettings.Fog
+            ? new Vector4((float)RenderSettings.FogMode, RenderSettings.FogDensity, RenderSettings.FogStartDistance, RenderSettings.FogEndDistance)
+            : Vector4.Zero);
+    }
+
+    private void DrawView(IRenderDevice device, Camera cam, in Matrix4x4 view, in Matrix4x4 projection, Vector3 eye, List<DrawItem> items)
+    {
+        CollectEffects(cam);
+        var final = cam.TargetTexture;
+        bool wantsDepth = cam.DepthTextureMode == DepthTextureMode.Depth;
+        RenderTarget? scene = null;
+        if (m_effects.Count > 0 || wantsDepth)
+        {
+            scene = RenderTarget.GetTemporary(Math.Max(1, cam.PixelWidth), Math.Max(1, cam.PixelHeight), 24,
+                cam.AllowHDR ? RenderTargetFormat.DefaultHDR : RenderTargetFormat.Default);
+            scene.SampleableDepth = wantsDepth;
+        }
+        var target = scene ?? final;
+        try
+        {
+            device.SetTarget(target);
+            if (scene == null) device.SetViewport(cam.PixelRect);
+            Clear(device, cam);
+            device.SetView(view, projection, eye);
+            device.InvertCulling = Camera.InvertCulling;
+            RunBuffers(device, cam, CameraEvent.BeforeForwardOpaque, target);
+            if (cam.ClearFlags == CameraClearFlags.Skybox) device.DrawFullscreen(SkyFor(cam), 0);
+            int split = SplitQueues(items);
+            DrawItems(device, cam, items, 0, split);
+            RunBuffers(device, cam, CameraEvent.AfterForwardOpaque, target);
+            RunBuffers(device, cam, CameraEvent.BeforeForwardAlpha, target);
+            DrawItems(device, cam, items, split, items.Count);
+            if (m_canvas != null) DrawWorldCanvas(device, cam, m_canvas, view, projection);
+            RunBuffers(device, cam, CameraEvent.AfterForwardAlpha, target);
+            if (scene != null)
+            {
+                if (wantsDepth) Shader.SetGlobalTexture(s_cameraDepth, scene.DepthTexture);
+                RunBuffers(device, cam, CameraEvent.BeforeImageEffects, scene);
+                RunEffects(device, cam, scene, final);
+            }
+            RunBuffers(device, cam, CameraEvent.AfterEverything, final);
+        }
+        finally
+        {
+            if (scene != null) RenderTarget.ReleaseTemporary(scene);
+        }
+    }
+
+    private static void Clear(IRenderDevice device, Camera cam)
+    {
+        switch (cam.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+            case CameraClearFlags.SolidColor:
+                device.Clear(true, true, cam.BackgroundColor);
+                break;
+            case CameraClearFlags.Depth:
+                device.Clear(false, true, cam.BackgroundColor);
+                break;
+        }
+    }
+
+    private Material SkyFor(Camera cam)
+    {
+        var own = cam.GetComponent<Skybox>();
+        if (own.IsAlive() && own!.IsActiveAndEnabled && own.Material != null) return own.Material;
+        return RenderSettings.Skybox ?? DefaultSky();
+    }
+
+    /// <summary>Sorts opaque items front to back by material and transparent ones back to front; returns where the second begin.</summary>
+    private static int SplitQueues(List<DrawItem> items)
+    {
+        int opaque = 0;
+        foreach (var it in items)
+            if (it.Queue < RenderQueue.TransparentStart) opaque++;
+        items.Sort((a, b) =>
+        {
+            bool ta = a.Queue >= RenderQueue.TransparentStart, tb = b.Queue >= RenderQueue.TransparentStart;
+            if (ta != tb) return ta ? 1 : -1;
+            return ta ? s_transparentOrder(a, b) : s_opaqueOrder(a, b);
+        });
+        return opaque;
+    }
+
+    private void DrawItems(IRenderDevice device, Camera cam, List<DrawItem> items, int start, int end)
+    {
+        for (int i = start; i < end; i++)
+        {
+            var it = items[i];
+            device.DrawMesh(it.Mesh, it.Material, it.Pass, it.Renderer.DrawMatrixFor(cam), it.Renderer.BoneMatrices);
+            Stats.DrawCalls++;
+            Stats.Triangles += it.Mesh.TriangleCount;
+        }
+    }
+
+    private static void RunBuffers(IRenderDevice device, Camera cam, CameraEvent evt, RenderTarget? current)
+    {
+        var buffers = cam.GetCommandBuffers(evt);
+        if (buffers.Count == 0) return;
+        foreach (var b in buffers.ToArray()) b.Execute(device, current);
+        device.SetTarget(current);
+        if (current == null || current == cam.TargetTexture) device.SetViewport(cam.PixelRect);
+    }
+
+    private void CollectEffects(Camera cam)
+    {
+        m_effects.Clear();
+        foreach (var c in cam.SceneObject.Components)
+            if (c is IImageEffect e && (c is not Behaviour b || b.IsActiveAndEnabled))
+                m_effects.Add(e);
+    }
+
+    /// <summary>Each effect reads the last one's output; the last writes the camera's own target.</summary>
+    private void RunEffects(IRenderDevice device, Camera cam, RenderTarget scene, RenderTarget? final)
+    {
+        var effects = m_effects.ToArray();
+        if (effects.Length == 0)
+        {
+            device.Blit(scene, final);
+            return;
+        }
+        var source = scene;
+        var lent = new List<RenderTarget>();
+        try
+        {
+            for (int i = 0; i < effects.Length; i++)
+            {
+                bool last = i == effects.Length - 1;
+                var destination = last ? final : RenderTarget.GetTemporary(source.Width, source.Height, 0, source.Format);
+                if (!last) lent.Add(destination!);
+                try
+                {
+                    effects[i].OnRenderImage(source, destination);
+                }
+                catch (Exception e)
+                {
+                    // A broken effect must not leave the picture black: pass the image on unchanged.
+                    Log.Exception(e, $"in the image effect {effects[i].GetType().Name} of camera '{cam.Name}'");
+                    device.Blit(source, destination);
+                }
+                if (!last) source = destination!;
+            }
+        }
+        finally
+        {
+            foreach (var rt in lent) RenderTarget.ReleaseTemporary(rt);
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Hearth.UI.Drawing;
+
+namespace Hearth.Rendering;
+
+/// <summary>
+/// Draws the frame in the Draw phase: every enabled camera in depth order (shadow map, clear, sky, opaque geometry,
+/// the scene copy for refraction, transparent geometry and world canvases, image effects), then the canvas UI over
+/// the window, then the visibility callbacks.
+/// </summary>
+public sealed partial class SceneRenderer
+{
+    private const int MAX_NESTING = 4;
+
+    private readonly List<Camera> m_cameras = [];
+    private readonly Stack<List<DrawItem>> m_itemLists = new();
+    private readonly List<Renderer> m_seen = [];
+    private Material? m_defaultSky;
+    private DrawList? m_canvas;
+    private int m_nesting;
+    private bool m_installed;
+
+    public static SceneRenderer Instance { get; } = new();
+
+    /// <summary>Gives the canvas UI's draw list for the frame; set by the canvas system.</summary>
+    public Func<DrawList?>? CanvasSource { get; set; }
+
+    public RenderStats Stats { get; } = new();
+
+    /// <summary>Plugs the renderer into the frame's Draw phase; called by hosts that draw.</summary>
+    public static void Install()
+    {
+        var r = Instance;
+        if (r.m_installed) return;
+        r.m_installed = true;
+        Engine.RegisterStage(FramePhase.Draw, r.DrawFrame);
+        Engine.RegisterReset(ResetAll);
+    }
+
+    /// <summary>Clears every static list of the renderer's types, between test runs.</summary>
+    public static void ResetAll()
+    {
+        Camera.ResetAll();
+        Renderer.ResetAll();
+        Light.ResetAll();
+        RenderSettings.Reset();
+        Instance.CanvasSource = null;
+    }
+
+    /// <summary>One frame's drawing.</summary>
+    public void DrawFrame()
+    {
+        var device = Graphics.Device;
+        Stats.Clear();
+        if (device == null || device.ScreenWidth <= 0 || device.ScreenHeight <= 0)
+        {
+            // Minimised or headless: nothing is seen, but the frame goes on.
+            FinishFrame();
+            return;
+        }
+        m_canvas = CanvasSource?.Invoke();
+        m_cameras.Clear();
+        m_cameras.AddRange(Camera.AllCameras);
+        // Stable: cameras of equal depth draw in the order they were enabled.
+        var ordered = m_cameras.OrderBy(c => c.Depth).ToList();
+        foreach (var cam in ordered)
+            if (cam.IsAlive() && cam.IsActiveAndEnabled)
+                RenderCamera(cam);
+        device.SetTarget(null);
+        if (m_canvas != null) DrawScreenCanvas(device, m_canvas);
+        FinishFrame();
+    }
+
+    /// <summary>Draws one camera now. Cameras may be rendered from a renderer's about-to-be-drawn hook.</summary>
+    public void RenderCamera(Camera cam)
+    {
+        var device = Graphics.Device;
+        if (device == null || m_nesting >= MAX_NESTING) return;
+        var (tw, th) = cam.TargetSize;
+        if (tw <= 0 || th <= 0 || cam.Rect.Width <= 0 || cam.Rect.Height <= 0) return;
+        var previous = Camera.Current;
+        bool previousInvert = device.InvertCulling;
+        m_nesting++;
+        var items = m_itemLists.Count > 0 ? m_itemLists.Pop() : new List<DrawItem>();
+        try
+        {
+            Camera.Current = cam;
+            Stats.Cameras++;
+            var view = cam.WorldToCameraMatrix;
+            var projection = cam.ProjectionMatrix;
+            var frustum = new Frustum(view * projection);
+            var eye = Matrix4x4.Invert(view, out var inv) ? inv.Translation : cam.Transform.Position;
+            Cull(cam, frustum, eye, items);
+            RunWillRenderHooks(cam, items);
+            var sun = Light.CurrentSun;
+            PrepareShadows(device, cam, sun);
+            SetLighting(sun);
+            DrawView(device, cam, view, projection, eye, items);
+        }
+        finally
+        {
+            items.Clear();
+            m_itemLists.Push(items);
+            Camera.Current = previous;
+            device.InvertCulling = previousInvert;
+            m_nesting--;
+        }
+    }
+
+    private void FinishFrame()
+    {
+        foreach (var r in Renderer.EnabledRenderers)
+        {
+            bool now = r.m_visibleThisFrame;
+            r.m_visibleThisFrame = false;
+            if (now == r.m_wasVisible) continue;
+            m_seen.Add(r);
+        }
+        foreach (var r in m_seen)
+        {
+            r.m_wasVisible = !r.m_wasVisible;
+            r.NotifyVisibility(r.m_wasVisible);
+        }
+        m_seen.Clear();
+        CommandBuffer.EndFrame();
+        RenderTargetPool.Shared.EndFrame();
+    }
+
+    private Material DefaultSky()
+    {
+        if (m_defaultSky != null) return m_defaultSky;
+        m_defaultSky = new Material(Shader.Find(BuiltinShaders.Sky)!, "Default Sky");
+        m_defaultSky.EnableKeyword("PROCEDURAL");
+        m_defaultSky.SetColor(ShaderIds.SkyTop, new Color(0.22f, 0.42f, 0.78f));
+        m_defaultSky.SetColor(ShaderIds.SkyHorizon, new Color(0.78f, 0.84f, 0.9f));
+        m_defaultSky.SetColor(ShaderIds.SkyBottom, new Color(0.36f, 0.34f, 0.3f));
+        m_defaultSky.SetFloat(ShaderIds.SunSize, 1f);
+        return m_defaultSky;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+
+namespace Hearth.Rendering;
+
+/// <summary>
+/// Draws a mesh bent by a skeleton on the GPU. Bones are found by name under <see cref="SkeletonRoot"/> (else the
+/// object's root) when first drawn, and found again whenever one of them is destroyed or leaves that tree, so a
+/// body part can be put on another skeleton at run time.
+/// </summary>
+public sealed class SkinnedMeshRenderer : Renderer
+{
+    private Mesh? m_mesh;
+    private string[] m_boneNames = [];
+    private Transform?[] m_bones = [];
+    private Matrix4x4[] m_skin = [];
+    private bool m_bound;
+
+    public Mesh? SharedMesh
+    {
+        get => m_mesh;
+        set
+        {
+            m_mesh = value;
+            m_bound = false;
+        }
+    }
+
+    /// <summary>The names of the mesh's bones, in the order of its bind poses and bone indices.</summary>
+    public string[] BoneNames
+    {
+        get => m_boneNames;
+        set
+        {
+            if (value.Length > SkinningLimits.MaxBones)
+                throw new ArgumentException($"skin '{Name}' has {value.Length} bones; at most {SkinningLimits.MaxBones} are drawn");
+            m_boneNames = value;
+            m_bound = false;
+        }
+    }
+
+    /// <summary>Where bones are looked for; none means the object's root.</summary>
+    public Transform? SkeletonRoot
+    {
+        get;
+        set
+        {
+            field = value;
+            m_bound = false;
+        }
+    }
+
+    /// <summary>The bone the bounds follow; none means the first bone found.</summary>
+    public Transform? RootBone { get; set; }
+
+    /// <summary>The bones found, one per name; an entry is none when no object of that name exists.</summary>
+    public IReadOnlyList<Transform?> Bones
+    {
+        get
+        {
+            EnsureBound();
+            return m_bones;
+        }
+    }
+
+    /// <summary>Finds every bone by name again now.</summary>
+    public void RebindBones()
+    {
+        var root = SkeletonRoot.IsAlive() ? SkeletonRoot! : Transform.Root;
+        var byName = new Dictionary<string, Transform>(StringComparer.Ordinal);
+        Collect(root, byName);
+        m_bones = new Transform?[m_boneNames.Length];
+        for (int i = 0; i < m_boneNames.Length; i++) m_bones[i] = byName.GetValueOrDefault(m_boneNames[i]);
+        m_bound = true;
+    }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            EnsureBound();
+            if (m_mesh == null) return new Bounds(Transform.Position, default);
+            Bounds? box = null;
+            foreach (var b in m_bones)
+            {
+                if (!b.IsAlive()) continue;
+                var p = new Bounds(b!.Position, default);
+                box = box == null ? p : box.Value.Encapsulate(p);
+            }
+            var meshBox = m_mesh.Bounds.Transform(Transform.LocalToWorldMatrix);
+            if (box == null) return meshBox;
+            // Bone positions mark the joints; the flesh reaches past them by up to half the mesh's size.
+            float pad = m_mesh.Bounds.Extents.Length() * 0.5f;
+            return new Bounds(box.Value.Center, box.Value.Extents + new Vector3(pad));
+        }
+    }
+
+    internal override Mesh? DrawnMesh => m_mesh;
+
+    internal override ReadOnlySpan<Matrix4x4> BoneMatrices => m_mesh != null && m_mesh.IsSkinned ? m_skin : [];
+
+    internal override void PrepareFrame()
+    {
+        EnsureBound();
+        if (m_mesh == null || !m_mesh.IsSkinned) return;
+        var bind = m_mesh.BindPoses;
+        int n = Math.Min(bind.Length, SkinningLimits.MaxBones);
+        if (m_skin.Length != n) m_skin = new Matrix4x4[n];
+        var own = Transform.LocalToWorldMatrix;
+        for (int i = 0; i < n; i++)
+        {
+            var bone = i < m_bones.Length ? m_bones[i] : null;
+            // A missing bone leaves its vertices where the mesh has them, on this object.
+            m_skin[i] = bone.IsAlive() ? bind[i] * bone!.LocalToWorldMatrix : own;
+        }
+    }
+
+    private void EnsureBound()
+    {
+        if (!m_bound || !BonesStillInTree()) RebindBones();
+    }
+
+    private bool BonesStillInTree()
+    {
+        var root = SkeletonRoot.IsAlive() ? SkeletonRoot! : Transform.Root;
+        foreach (var b in m_bones)
+        {
+            // A bone not found yet is looked for again: equipment may bring it later.
+            if (b is null) return false;
+            if (!b.IsAlive() || (!ReferenceEquals(b, root) && !b.IsChildOf(root))) return false;
+        }
+        return true;
+    }
+
+    private static void Collect(Transform t, Dictionary<string, Transform> byName)
+    {
+        byName.TryAdd(t.Name, t);
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), byName);
+    }
+}
