@@ -13,9 +13,10 @@ public static class Program
         {
             case "bench":
                 return BenchCommand.Run(rest);
+            case "content":
+                return Ostrel.Content.ContentBuild.Run(rest);
             case "play":
             case "serve":
-            case "content":
             case "gallery":
             case "tour":
                 Console.Error.WriteLine($"ostrel: '{command}' is not available yet.");

@@ -1,0 +1,74 @@
+using System.Globalization;
+using Ostrel.Content.TableBuild;
+
+namespace Ostrel.Content;
+
+/// <summary>
+/// The content build: turns the authored sample world into what the sandbox's servers publish. Deterministic and
+/// incremental: a rebuild without changes writes nothing. Every fault is listed with its file and line.
+/// </summary>
+public static class ContentBuild
+{
+    public const string TableVersion = "1";
+
+    /// <summary>Runs the build; arguments: [--source FOLDER] [--out FOLDER] [--quiet]. Returns the process exit code.</summary>
+    public static int Run(string[] args)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        var source = Option(args, "--source") ?? Path.Combine(RepositoryRoot(), "sandbox", "content");
+        var output = Option(args, "--out") ?? DefaultOutput();
+        var quiet = args.Contains("--quiet");
+        var result = Build(source, output);
+        foreach (var error in result.Errors)
+            Console.Error.WriteLine(error);
+        if (result.Errors.Count > 0)
+        {
+            Console.Error.WriteLine($"content: {result.Errors.Count} error(s); nothing was published");
+            return 1;
+        }
+        if (!quiet || result.Written > 0)
+            Console.WriteLine($"content: tables {result.Written} written, {result.Unchanged} unchanged, {result.Removed} removed");
+        return 0;
+    }
+
+    /// <summary>Builds the tables of <paramref name="contentRoot"/> into the patch folder below <paramref name="output"/>.</summary>
+    public static ContentResult Build(string contentRoot, string output)
+    {
+        var errors = new List<ContentError>();
+        var sources = TableContent.Find(contentRoot, errors);
+        errors.AddRange(TableContent.Check(sources));
+        if (errors.Count > 0)
+            return new ContentResult(errors, 0, 0, 0);
+        var tables = TableContent.Convert(sources, errors);
+        if (errors.Count > 0)
+            return new ContentResult(errors, 0, 0, 0);
+        var publisher = new TablePublisher(Path.Combine(PatchFolder(output), "table"), TableVersion);
+        publisher.Publish(tables);
+        return new ContentResult(errors, publisher.Written, publisher.Unchanged, publisher.Removed);
+    }
+
+    /// <summary>The folder that the patch server serves.</summary>
+    public static string PatchFolder(string output) => Path.Combine(output, "patch");
+
+    public static string DefaultOutput() => Path.Combine(RepositoryRoot(), "artifacts", "content");
+
+    /// <summary>The folder holding Ostrel.slnx, searched upward from the working folder and then from the program.</summary>
+    public static string RepositoryRoot()
+    {
+        foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
+        {
+            for (var folder = new DirectoryInfo(start); folder is not null; folder = folder.Parent)
+            {
+                if (File.Exists(Path.Combine(folder.FullName, "Ostrel.slnx")))
+                    return folder.FullName;
+            }
+        }
+        throw new DirectoryNotFoundException("the repository (Ostrel.slnx) was not found above " + Directory.GetCurrentDirectory());
+    }
+
+    private static string? Option(string[] args, string name)
+    {
+        var at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+    }
+}

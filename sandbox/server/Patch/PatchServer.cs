@@ -1,0 +1,58 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.StaticFiles;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.FileProviders;
+using Microsoft.Extensions.Logging;
+
+namespace Ostrel.Sandbox.Patch;
+
+/// <summary>
+/// Serves the published folder of the content build over HTTP on loopback: the table patch server's "table/" tree now,
+/// the asset archives later. Only files below the folder are ever served.
+/// </summary>
+public sealed class PatchServer : IAsyncDisposable
+{
+    private readonly WebApplication m_app;
+
+    private PatchServer(WebApplication app, Uri baseAddress)
+    {
+        m_app = app;
+        BaseAddress = baseAddress;
+    }
+
+    /// <summary>Ends with '/'.</summary>
+    public Uri BaseAddress { get; }
+
+    /// <summary>The download address of the table patch server: its version.xml and version folders lie below it.</summary>
+    public Uri TableAddress => new(BaseAddress, "table/");
+
+    /// <summary>Starts serving <paramref name="root"/> on 127.0.0.1; port 0 takes a free one.</summary>
+    public static async Task<PatchServer> StartAsync(string root, int port = 0)
+    {
+        Directory.CreateDirectory(root);
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
+        var app = builder.Build();
+        app.UseStaticFiles(new StaticFileOptions
+        {
+            FileProvider = new PhysicalFileProvider(Path.GetFullPath(root)),
+            ServeUnknownFileTypes = true,
+            DefaultContentType = "application/octet-stream",
+            ContentTypeProvider = new FileExtensionContentTypeProvider(),
+        });
+        await app.StartAsync();
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        return new PatchServer(app, new Uri(address.TrimEnd('/') + "/"));
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await m_app.StopAsync();
+        await m_app.DisposeAsync();
+    }
+}

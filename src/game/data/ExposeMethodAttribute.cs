@@ -1,0 +1,5 @@
+namespace Ostrel;
+
+/// <summary>Marks a method for editing tools.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class ExposeMethodAttribute : Attribute;

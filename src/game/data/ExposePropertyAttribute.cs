@@ -1,0 +1,5 @@
+namespace Ostrel;
+
+/// <summary>Marks a property for editing tools.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class ExposePropertyAttribute : Attribute;

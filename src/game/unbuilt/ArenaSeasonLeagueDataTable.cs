@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class ArenaSeasonLeagueDataTable : Singleton<ArenaSeasonLeagueDataTable>, ITable
+{
+    public void LoadPool() { }
+}

@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class ArenaSeasonRewardDataTable : Singleton<ArenaSeasonRewardDataTable>, ITable
+{
+    public void LoadPool() { }
+}

@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class BotDataTable : Singleton<BotDataTable>, ITable
+{
+    public void LoadPool() { }
+}

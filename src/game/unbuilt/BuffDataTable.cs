@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class BuffDataTable : Singleton<BuffDataTable>, ITable
+{
+    public void LoadPool() { }
+}

@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class CharacterCreateCostDataTable : Singleton<CharacterCreateCostDataTable>, ITable
+{
+    public void LoadPool() { }
+}

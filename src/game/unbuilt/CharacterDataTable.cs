@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class CharacterDataTable : Singleton<CharacterDataTable>, ITable
+{
+    public void LoadPool() { }
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class CharacterManager
+{
+    public static CharacterObject? Player => null;
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class CharacterObject
+{
+    public string Name => "";
+}

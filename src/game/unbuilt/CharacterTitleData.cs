@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class CharacterTitleData
+{
+    public string Name => "";
+}

@@ -1,0 +1,9 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class CharacterTitleDataTable : Singleton<CharacterTitleDataTable>, ITable
+{
+    public void LoadPool() { }
+    public Dictionary<int, CharacterTitleData>? ItemDictionary => null;
+}

@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class ClientConfigMobileModelTable : Singleton<ClientConfigMobileModelTable>, ITable
+{
+    public void LoadPool() { }
+}

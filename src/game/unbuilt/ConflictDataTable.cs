@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class ConflictDataTable : Singleton<ConflictDataTable>, ITable
+{
+    public void LoadPool() { }
+}

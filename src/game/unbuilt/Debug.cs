@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public static class Debug
+{
+    public static void LogError(object message) { }
+}

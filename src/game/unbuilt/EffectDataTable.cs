@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class EffectDataTable : Singleton<EffectDataTable>, ITable
+{
+    public void LoadPool() { }
+}

@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class EmoticonDataTable : Singleton<EmoticonDataTable>, ITable
+{
+    public void LoadPool() { }
+}

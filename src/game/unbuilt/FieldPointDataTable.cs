@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class FieldPointDataTable : Singleton<FieldPointDataTable>, ITable
+{
+    public void LoadPool() { }
+}

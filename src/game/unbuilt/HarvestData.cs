@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class HarvestData
+{
+    public string Name => "";
+}

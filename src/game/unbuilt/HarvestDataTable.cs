@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class HarvestDataTable : Singleton<HarvestDataTable>
+{
+    public HarvestData? GetItemFromPool(int index) => null;
+}

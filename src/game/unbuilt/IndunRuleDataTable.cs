@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class IndunRuleDataTable : Singleton<IndunRuleDataTable>, ITable
+{
+    public void LoadPool() { }
+}

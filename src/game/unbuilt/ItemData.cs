@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class ItemData
+{
+    public string ItemName => "";
+}

@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class ItemLevelUpCostAddDataTable : Singleton<ItemLevelUpCostAddDataTable>, ITable
+{
+    public void LoadPool() { }
+}

@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class ItemOptionDataTable : Singleton<ItemOptionDataTable>, ITable
+{
+    public void LoadPool() { }
+}

@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class ItemSetDataTable : Singleton<ItemSetDataTable>, ITable
+{
+    public void LoadPool() { }
+}

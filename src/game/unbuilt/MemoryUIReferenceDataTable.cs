@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class MemoryUIReferenceDataTable : Singleton<MemoryUIReferenceDataTable>, ITable
+{
+    public void LoadPool() { }
+}

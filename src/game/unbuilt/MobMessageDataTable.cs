@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class MobMessageDataTable : Singleton<MobMessageDataTable>, ITable
+{
+    public void LoadPool() { }
+}

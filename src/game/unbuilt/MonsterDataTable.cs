@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class MonsterDataTable : Singleton<MonsterDataTable>
+{
+    public MonsterDataRecord? GetItemFromPool(int index) => null;
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class MonsterObjectData : LivingObjectData
+{
+    public MonsterDataRecord? Record => null;
+}

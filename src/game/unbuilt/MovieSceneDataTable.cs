@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class MovieSceneDataTable : Singleton<MovieSceneDataTable>, ITable
+{
+    public void LoadPool() { }
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class NPCData
+{
+    public string NPCName => "";
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class NPCDataTable : Singleton<NPCDataTable>
+{
+    public NPCData? GetItemFromPool(int index) => null;
+}

@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class PartyRuleDataTable : Singleton<PartyRuleDataTable>, ITable
+{
+    public void LoadPool() { }
+}

@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class PkMessageDataTable : Singleton<PkMessageDataTable>, ITable
+{
+    public void LoadPool() { }
+}

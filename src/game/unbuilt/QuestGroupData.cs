@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class QuestGroupData
+{
+    public string QuestGroupName => "";
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class QuestGroupDataTable : Singleton<QuestGroupDataTable>
+{
+    public QuestGroupData? Get(int index) => null;
+}

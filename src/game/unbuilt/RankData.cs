@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class RankData
+{
+    public string RankName => "";
+}

@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class RewardDataTable : Singleton<RewardDataTable>, ITable
+{
+    public void LoadPool() { }
+}

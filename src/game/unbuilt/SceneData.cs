@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class SceneData
+{
+    public string SceneName => "";
+}

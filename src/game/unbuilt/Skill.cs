@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class Skill
+{
+    public string Name => "";
+}

@@ -1,0 +1,10 @@
+namespace Ostrel;
+
+public class UI_NMessageBox
+{
+    public Action<ClosingEventArgs>? OnClosing;
+
+    public static UI_NMessageBox? Show(string title, string message) => null;
+
+    public class ClosingEventArgs;
+}

@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class UserAppearanceMonsterDataTable : Singleton<UserAppearanceMonsterDataTable>, ITable
+{
+    public void LoadPool() { }
+}

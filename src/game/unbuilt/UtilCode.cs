@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public static class UtilCode
+{
+    public static void GoIntro() { }
+}

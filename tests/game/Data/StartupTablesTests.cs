@@ -1,0 +1,129 @@
+using Hearth;
+using Ostrel.DataTypes;
+using Share;
+
+namespace Ostrel.Tests.Data;
+
+[Collection(TableCollection.Name)]
+public class StartupTablesTests : IDisposable
+{
+    private readonly TableFolder m_folder = new();
+
+    public void Dispose() => m_folder.Dispose();
+
+    private static void WriteStartupTables(string greeting)
+    {
+        TableHelper.WriteBinary(new List<ErrorMessageData> { new() { ID = 1, Description = "성공했습니다." } });
+        TableHelper.WriteBinary(new List<ClientConfigData>
+        {
+            new() { Key = "PvpMinDistance", RawValue = "12" },
+            new() { Key = "CamShakeRatio", RawValue = "0.5" },
+            new() { Key = "Broken", RawValue = "abc" },
+        });
+        TableHelper.WriteBinary(new List<CommonConfigData>
+        {
+            new() { Key = "QuestDailyLevel", RawValue = "20" },
+            new() { Key = "Word", RawValue = "abc" },
+            new() { Key = "On", RawValue = "1" },
+            new() { Key = "Off", RawValue = "FALSE" },
+            new() { Key = "Yes", RawValue = "yes" },
+        });
+        TableHelper.WriteBinary(new List<TextData>
+        {
+            new() { TextID = 100, TextEnum = "Greeting", Text = greeting },
+            new() { TextID = 101, TextEnum = "Call", Text = "<onlyusejongsung=검><을> 든 <user><이> 왔다" },
+        });
+    }
+
+    [Fact]
+    public void TheStartupLoadReadsTheSharedTablesAndCanRunAgain()
+    {
+        WriteStartupTables("어서 오세요<br>모험가님");
+        TableHelper.LoadPool();
+        var texts = Singleton<TextDataTable>.instance;
+        Assert.Equal("어서 오세요\n모험가님", texts.GetText(100));
+
+        WriteStartupTables("다시 오셨군요");
+        TableHelper.LoadPool();
+        Assert.Equal("다시 오셨군요", texts.GetText(100));
+        Assert.Equal(100, texts.GetTextIndex("다시 오셨군요"));
+        Assert.Equal(-1, texts.GetTextIndex("없는 글"));
+        Assert.Equal("Crash text id 5", texts.GetText(5));
+        Assert.False(texts.FindText(5));
+    }
+
+    [Fact]
+    public void TheLoadKeepsThePlayerTagForLaterReads()
+    {
+        WriteStartupTables("안녕");
+        TableHelper.LoadPool();
+        var row = Singleton<TextDataTable>.instance.GetTextData(101)!;
+        Assert.Equal("검을 든 <user><이> 왔다", row.m_Text);
+        Assert.Equal("검을 든 <user><이> 왔다", row.Text);
+    }
+
+    [Fact]
+    public void AFailingTableEndsTheLoadBeforeTheTablesAfterIt()
+    {
+        WriteStartupTables("처음");
+        TableHelper.LoadPool();
+        WriteStartupTables("나중");
+        File.Delete(TableHelper.GetFileName_Binary<CommonConfigData>());
+
+        Assert.Throws<FileNotFoundException>(TableHelper.LoadPool);
+        Assert.Equal("처음", Singleton<TextDataTable>.instance.GetText(100));
+    }
+
+    [Fact]
+    public void SettingsReadAsTheTypeAskedFor()
+    {
+        WriteStartupTables("안녕");
+        TableHelper.LoadPool();
+        var client = Singleton<ClientConfigDataTable>.instance;
+        Assert.Equal(12, client.Get("PvpMinDistance")!.IntValue);
+        Assert.Equal(0.5f, client.Get("CamShakeRatio")!.FloatValue);
+        Assert.Null(client.Get("Absent"));
+        Assert.Throws<FormatException>(() => client.Get("Broken")!.IntValue);
+
+        var common = Singleton<CommonConfigDataTable>.instance;
+        Assert.Equal(20, common.GetItemFromPool("QuestDailyLevel").IntValue);
+        Assert.Equal(0, common.GetItemFromPool("Word").IntValue);
+        Assert.True(common.GetItemFromPool("On").BoolValue);
+        Assert.False(common.GetItemFromPool("Off").BoolValue);
+        Assert.False(common.GetItemFromPool("Yes").BoolValue);
+        var missing = Assert.Throws<KeyNotFoundException>(() => common.GetItemFromPool("Nowhere"));
+        Assert.Equal("key not found from DamageRevise - Nowhere", missing.Message);
+    }
+
+    [Fact]
+    public void ACommonSettingConvertsOnceAndKeepsTheValue()
+    {
+        var row = new CommonConfigData { Key = "k", RawValue = "abc" };
+        Assert.Equal(0, row.IntValue);
+        row.RawValue = "5";
+        Assert.Equal(0, row.IntValue);
+    }
+
+    [Fact]
+    public void ResultCodesWithoutARowAreDescribedByTheirName()
+    {
+        WriteStartupTables("안녕");
+        TableHelper.LoadPool();
+        var errors = Singleton<ErrorMessageTable>.instance;
+        Assert.Equal("성공했습니다. (1)", errors.GetFullDescription((E_RESULT)1));
+        Assert.Equal("FAILED (0)", errors.GetFullDescription(E_RESULT.FAILED));
+        Assert.Equal("987654 (987654)", errors.GetFullDescription((E_RESULT)987654));
+    }
+
+    [Fact]
+    public void RevisedGradesHaveTheirColours()
+    {
+        Assert.Equal(new Color(1, 1, 1, 1), CommonConfigData.GetReviseColor(CommonConfigData.ReviseTypes.Easy));
+        Assert.Equal(new Color(1, 1, 180 / 255f, 1), CommonConfigData.GetReviseColor(CommonConfigData.ReviseTypes.Normal));
+        var red = new Color(240 / 255f, 0, 0, 1);
+        Assert.Equal(red, CommonConfigData.GetReviseColor(CommonConfigData.ReviseTypes.Hard));
+        Assert.Equal(red, CommonConfigData.GetReviseColor((CommonConfigData.ReviseTypes)7));
+        Assert.Equal(CommonConfigData.ReviseTypes.Normal,
+            CommonConfigData.GetReviseType(new CharacterObjectData(), new CharacterObjectData()));
+    }
+}
