@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Globalization;
 using Ostrel.DataTypes;
 
@@ -12,7 +13,7 @@ public static class ReferenceCheck
     public static List<ContentError> Check(IReadOnlyList<TableSource> sources)
     {
         var errors = new List<ContentError>();
-        var known = new Dictionary<(Type, string), HashSet<string>>();
+        var known = new Dictionary<(Type, string, string), HashSet<string>>();
         foreach (var source in sources)
         {
             var columns = TableHelper.GetColumns(source.RowType).ToDictionary(c => c.Name);
@@ -24,9 +25,10 @@ public static class ReferenceCheck
                     if (!columns.TryGetValue(names[c], out var column) || column.Attribute.FKPath is not { } target)
                         continue;
                     var field = column.Attribute.FKFieldName ?? KeyName(target);
-                    var values = known.TryGetValue((target, field), out var found)
+                    var map = MapOf(source, target);
+                    var values = known.TryGetValue((target, field, map), out var found)
                         ? found
-                        : known[(target, field)] = ValuesOf(sources, target, field);
+                        : known[(target, field, map)] = ValuesOf(sources, target, field, map);
                     foreach (var value in Items(cells[c], column))
                     {
                         if (!values.Contains(value))
@@ -40,11 +42,17 @@ public static class ReferenceCheck
 
     private static string KeyName(Type type) => TableHelper.GetColumns(type).FirstOrDefault(c => c.Attribute.IsPrimaryKey)?.Name ?? "";
 
-    private static HashSet<string> ValuesOf(IReadOnlyList<TableSource> sources, Type type, string field)
+    /// <summary>A per-map file refers to the files of its own map; other tables to the whole table.</summary>
+    private static string MapOf(TableSource source, Type target) =>
+        source.Attribute.UsePostfixName && target.GetCustomAttribute<TableAttribute>(false) is { UsePostfixName: true }
+            ? source.Name[..^source.Attribute.PostFix.Length]
+            : "";
+
+    private static HashSet<string> ValuesOf(IReadOnlyList<TableSource> sources, Type type, string field, string map)
     {
         var values = new HashSet<string>();
         var column = TableHelper.GetColumns(type).FirstOrDefault(c => c.Name == field);
-        foreach (var source in sources.Where(s => s.RowType == type))
+        foreach (var source in sources.Where(s => s.RowType == type && (map.Length == 0 || s.Name == map + s.Attribute.PostFix)))
         {
             var names = source.Lines[0].Split(TableHelper.Separator);
             var at = Array.IndexOf(names, field);

@@ -3,6 +3,31 @@ using Ostrel.DataTypes;
 
 namespace Ostrel.Sandbox.Tests.Content;
 
+/// <summary>A per-map row class, one file per map.</summary>
+[Table(true, "_Marker", "MapDataTables")]
+public class MarkerRow
+{
+    [CSVFieldInfo("ID", IsPrimaryKey = true)]
+    public int ID { get; set; }
+
+    [CSVFieldInfo("Name")]
+    public string Name { get; set; } = "";
+
+    [CSVFieldInfo("Position", SpecialDataType = SpecialDataTypes.VECTOR3_POSY_TWO_DECIMAL_PLACES)]
+    public System.Numerics.Vector3 Position { get; set; }
+}
+
+/// <summary>Refers to markers of the same map.</summary>
+[Table(true, "_Sign", "MapDataTables")]
+public class SignRow
+{
+    [CSVFieldInfo("ID", IsPrimaryKey = true)]
+    public int ID { get; set; }
+
+    [CSVFieldInfo("MarkerID", FKPath = typeof(MarkerRow))]
+    public int MarkerID { get; set; }
+}
+
 public sealed class ContentBuildTests : IDisposable
 {
     private readonly string m_root = Path.Combine(Path.GetTempPath(), "ostrel-content-" + Guid.NewGuid().ToString("N"));
@@ -117,6 +142,31 @@ public sealed class ContentBuildTests : IDisposable
         var error = Assert.Single(ContentBuild.Build(Source, Output).Errors);
         Assert.Equal("TBL_ERROR_MESSAGE.txt", error.File);
         Assert.Equal(3, error.Line);
+    }
+
+    [Fact]
+    public void PerMapFilesArePublishedFlatAndListedUnderTheirFolder()
+    {
+        Directory.CreateDirectory(Path.Combine(Source, "maps"));
+        File.WriteAllLines(Path.Combine(Source, "maps", "Meadow_Marker.txt"), ["ID|Name|Position", "1|우물|(1, 0.5, 2)"]);
+
+        Assert.Empty(ContentBuild.Build(Source, Output).Errors);
+        var entry = Assert.Single(PublishedList(), e => e.FileName == "Meadow_Marker");
+        Assert.Equal("MapDataTables", entry.SubDirectory);
+        Assert.True(File.Exists(Path.Combine(VersionFolder, "Meadow_Marker.bytes")));
+    }
+
+    [Fact]
+    public void AReferenceToAMissingRowIsAnError()
+    {
+        Directory.CreateDirectory(Path.Combine(Source, "maps"));
+        File.WriteAllLines(Path.Combine(Source, "maps", "Meadow_Marker.txt"), ["ID|Name|Position", "1|우물|1,0,2"]);
+        File.WriteAllLines(Path.Combine(Source, "maps", "Meadow_Sign.txt"), ["ID|MarkerID", "1|1", "2|0", "3|7"]);
+        // A marker of another map does not count.
+        File.WriteAllLines(Path.Combine(Source, "maps", "Cave_Marker.txt"), ["ID|Name|Position", "7|동굴 입구|0,0,0"]);
+
+        var error = Assert.Single(ContentBuild.Build(Source, Output).Errors);
+        Assert.Equal(("Meadow_Sign.txt", 4), (error.File, error.Line));
     }
 
     [Fact]
