@@ -7,8 +7,6 @@ namespace Ostrel;
 /// <summary>The cell conversions of the table text form, decided by the column's special type first, then by the property's type.</summary>
 public static partial class Extension
 {
-    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
-
     public static bool IsNullExpression(string? value) => string.Equals(value, "null", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The value of one cell, or null for a type that has no text form.</summary>

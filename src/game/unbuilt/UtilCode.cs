@@ -1,6 +1,6 @@
 namespace Ostrel;
 
-public static class UtilCode
+public static partial class UtilCode
 {
     public static void GoIntro() { }
 }

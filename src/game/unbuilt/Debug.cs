@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public static class Debug
-{
-    public static void LogError(object message) { }
-}
