@@ -6,10 +6,28 @@ public sealed class ArchiveRequest : LoadRequest
     private readonly string m_path;
     private ArchiveHeader? m_header;
 
-    internal ArchiveRequest(string path)
+    /// <param name="fetch">Brings the file to <paramref name="path"/> first (a download); a damaged fetched file is deleted.</param>
+    internal ArchiveRequest(string path, Action<Action<float>>? fetch = null)
     {
         m_path = path;
-        Start(ReadAndCheck);
+        Start(progress =>
+        {
+            if (fetch is null)
+            {
+                ReadAndCheck(progress);
+                return;
+            }
+            fetch(progress);
+            try
+            {
+                ReadAndCheck(p => progress(0.8f + 0.2f * p));
+            }
+            catch (ArchiveFormatException)
+            {
+                File.Delete(path);
+                throw;
+            }
+        });
     }
 
     public string Path => m_path;

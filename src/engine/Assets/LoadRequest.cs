@@ -49,7 +49,7 @@ public abstract class LoadRequest : IAsyncRequest
                 throw failure;
             OnFinish();
         }
-        catch (Exception e) when (e is ArchiveFormatException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             Error = e;
         }
