@@ -62,7 +62,7 @@ public class ItemMessageTests
         LogCapture.EnsureInstalled();
         var read = Wire.Read<SC_InvenItem>("00 FF FF FF 7F");
         Assert.Empty(read.pInvenItem);
-        Assert.True(LogCapture.HasStart("Sequences::Count() Exception count 2147483647"));
+        Assert.True(LogCapture.HasStart("Sequences::Count() Exception count 2147483647 of Int32 cannot fit the 0 bytes left"));
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         Wire.Read<SC_ItemListSell>("00 00 00 00 FF FF");

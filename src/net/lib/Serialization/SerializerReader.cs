@@ -45,6 +45,9 @@ public sealed class SerializerReader : Serializer
 
     public int GetOffset() => _pack.Offset;
 
+    /// <summary>Bytes left before the end of the frame; 0 once the reader has run past it.</summary>
+    public int Remaining => _pack.Remaining;
+
     public int SerializeVector<T>(ref T[] vec) where T : struct, ISerializer<T>
     {
         // A record takes at least one byte, so no more records than bytes can follow.

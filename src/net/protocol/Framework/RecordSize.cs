@@ -12,7 +12,7 @@ internal static class RecordSize<T> where T : struct, ISerializer<T>
 
     private static int Measure()
     {
-        var writer = new SerializerWriter(new byte[Sequences.MaxBodyBytes]);
+        var writer = new SerializerWriter(new byte[ushort.MaxValue]);
         var record = default(T);
         record.Serialize(writer);
         return writer.GetOffset();

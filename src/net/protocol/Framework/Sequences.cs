@@ -8,15 +8,12 @@ namespace Share;
 /// The counted and fixed sequences of message and record bodies, written once for every body.
 /// A counted sequence travels as its count and then exactly that many elements: when writing, the count is taken
 /// from the array, so the two always agree; when reading, a fresh array is made with the count just read. A count
-/// of zero or less reads as an empty array; a count that no frame could hold is refused, logged and read as empty,
-/// so a corrupt frame can neither throw nor make a huge array. A fixed sequence travels without a count; reading
+/// of zero or less reads as an empty array; a count whose elements the rest of the frame cannot hold is refused,
+/// logged and read as empty, so a corrupt frame can neither throw nor make a huge array. A fixed sequence travels without a count; reading
 /// always yields an array of its length, and writing an unset array writes that many zero elements.
 /// </summary>
 internal static class Sequences
 {
-    /// <summary>No body is longer than a frame whose 16-bit length includes the 4-byte header.</summary>
-    internal const int MaxBodyBytes = ushort.MaxValue - 4;
-
     public static bool IsReading(this Serializer se) => se is SerializerReader;
 
     /// <summary>A count followed by that many records.</summary>
@@ -98,9 +95,10 @@ internal static class Sequences
         long n = long.CreateTruncating(count);
         if (n <= 0)
             return 0;
-        if (n * Math.Max(minElementBytes, 1) > MaxBodyBytes)
+        int left = ((SerializerReader)se).Remaining;
+        if (n * Math.Max(minElementBytes, 1) > left)
         {
-            NLogger.Error($"Sequences::Count() Exception count {n} of {typeof(TCount).Name} cannot fit a frame");
+            NLogger.Error($"Sequences::Count() Exception count {n} of {typeof(TCount).Name} cannot fit the {left} bytes left");
             return 0;
         }
         return (int)n;
