@@ -27,7 +27,7 @@ public static class ContentBuild
             return 1;
         }
         if (!quiet || result.Written > 0)
-            Console.WriteLine($"content: tables {result.Written} written, {result.Unchanged} unchanged, {result.Removed} removed");
+            Console.WriteLine($"content: table files {result.Written} written, {result.Unchanged} unchanged, {result.Removed} removed");
         return 0;
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text;
+using Hearth.Assets;
 using Ostrel;
 
 namespace Ostrel.DataTypes;
@@ -36,6 +37,21 @@ public static partial class TableHelper
     }
 
     public static List<T> ReadCSV<T>() where T : new() => ReadCSV<T>(File.ReadAllLines(GetFileName_CSV<T>()));
+
+    /// <summary>The rows of a text table loaded by name through the resource manager.</summary>
+    public static List<T> ReadCSV<T>(string assetName) where T : new() =>
+        ReadCSV<T>(SplitLines(TextOf(GameResourceManager.LoadAsset<BytesAsset>(assetName), assetName)));
+
+    /// <summary>The rows by key of a text table built into the application, at path/fileName.</summary>
+    public static Dictionary<int, T> ReadCSV<T>(string path, string fileName) where T : new()
+    {
+        var assetPath = path + "/" + fileName;
+        ReadCSV<T>(SplitLines(TextOf(BuiltInResources.Load<BytesAsset>(assetPath), assetPath)), out _, out _, out var dictionary);
+        return dictionary;
+    }
+
+    private static string TextOf(BytesAsset? asset, string name) =>
+        asset?.Text ?? throw new FileNotFoundException("no text table " + name, name);
 
     /// <summary>The rows of a text table without keys: the form the conversion into table files uses.</summary>
     public static ArrayList ReadCSV(Type type, IReadOnlyList<string> lines)

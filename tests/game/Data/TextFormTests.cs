@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hearth;
+using Hearth.Assets;
 using Ostrel.DataTypes;
 
 namespace Ostrel.Tests.Data;
@@ -71,6 +72,23 @@ public class TextFormTests
     {
         var error = Assert.Throws<InvalidDataException>(() => TableHelper.ReadCSV<PairRow>(["id|value", "1|10", "2", "3|30"]));
         Assert.Equal("TableError(field count error), FileName:PairRow, row:2, value:2", error.Message);
+    }
+
+    [Fact]
+    public void ABuiltInTextTableIsReadByKeyAndAMissingOneRaises()
+    {
+        BuiltInResources.Register("Table/TBL_PAIR_TEST", BytesAsset.FromText("TBL_PAIR_TEST", "id|value\r\n\r\n3|30\r\n4|40\r\n"));
+        Assert.Equal(40, TableHelper.ReadCSV<PairRow>("Table", "TBL_PAIR_TEST")[4].Value);
+        Assert.Throws<FileNotFoundException>(() => TableHelper.ReadCSV<PairRow>("Table", "TBL_NOWHERE"));
+    }
+
+    [Fact]
+    public void TheClientsOwnConversionFindsNoTextTablesAndWritesNothing()
+    {
+        using var folder = new TableFolder();
+        TableHelper.ConvertCsvToBinary(false);
+        TableHelper.ConvertCsvToBinary<PairRow>(false);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path));
     }
 
     [Fact]
