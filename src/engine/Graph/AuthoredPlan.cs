@@ -26,7 +26,9 @@ internal sealed class AuthoredPlan
 
     public IReadOnlyList<AuthoredMember> Members { get; }
 
-    public static AuthoredPlan For(Type type) => Cache.GetOrAdd(type, t => new Lazy<AuthoredPlan>(() => Build(t))).Value;
+    /// <summary>The plan of a type; a type the rules refuse is refused again on every call, not remembered.</summary>
+    public static AuthoredPlan For(Type type) =>
+        Cache.GetOrAdd(type, t => new Lazy<AuthoredPlan>(() => Build(t), LazyThreadSafetyMode.PublicationOnly)).Value;
 
     public void Write(AssetWriter writer, object owner, GraphWriteContext context)
     {

@@ -6,10 +6,19 @@ namespace Hearth.Graph;
 /// <summary>The field kinds the authored-field rules accept, and the shape of each.</summary>
 internal static class GraphShapes
 {
-    private static readonly ConcurrentDictionary<Type, GraphShape?> Cache = new();
+    private static readonly ConcurrentDictionary<Type, GraphShape> Cache = new();
 
-    /// <summary>The shape of a field type, or null when the rules do not accept it.</summary>
-    public static GraphShape? For(Type type) => Cache.GetOrAdd(type, Create);
+    /// <summary>
+    /// The shape of a field type, or null when the rules do not accept it. A refusal is not remembered: an asset
+    /// codec registered later makes its type acceptable.
+    /// </summary>
+    public static GraphShape? For(Type type)
+    {
+        if (Cache.TryGetValue(type, out var known))
+            return known;
+        var shape = Create(type);
+        return shape is null ? null : Cache.GetOrAdd(type, shape);
+    }
 
     private static GraphShape? Create(Type type)
     {
