@@ -93,6 +93,9 @@ public sealed partial class SceneObject : EngineObject
 
     internal bool IsDestroying => m_destroying;
 
+    /// <summary>Listed among the world's roots.</summary>
+    internal bool IsWorldRoot { get; set; }
+
     private bool ComputeActiveInHierarchy()
     {
         if (!m_activeSelf || m_destroying)

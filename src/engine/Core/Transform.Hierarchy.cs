@@ -52,7 +52,6 @@ public partial class Transform
             m_localRotation = parent is null ? rotation : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rotation);
             m_localScale = parent is null ? scale : SafeDivide(scale, parent.LossyScale);
         }
-        Changed();
         HookGuard.Run(this, static t => t.OnParentChanged());
         SceneObject.RefreshHierarchy();
     }
@@ -68,7 +67,6 @@ public partial class Transform
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
         m_parent.ChildrenChanged();
-        Changed();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);

@@ -18,9 +18,6 @@ public partial class Transform : Component
     {
     }
 
-    /// <summary>Set on every change of placement or parent; cleared by whoever watches it.</summary>
-    public bool HasChanged { get; set; } = true;
-
     public Transform? Parent
     {
         get => m_parent;
@@ -48,7 +45,7 @@ public partial class Transform : Component
         set
         {
             m_localPosition = value;
-            Changed();
+            OnPlacementChanged();
         }
     }
 
@@ -58,7 +55,7 @@ public partial class Transform : Component
         set
         {
             m_localRotation = Quaternion.Normalize(value);
-            Changed();
+            OnPlacementChanged();
         }
     }
 
@@ -68,7 +65,7 @@ public partial class Transform : Component
         set
         {
             m_localScale = value;
-            Changed();
+            OnPlacementChanged();
         }
     }
 
@@ -203,9 +200,9 @@ public partial class Transform : Component
         return false;
     }
 
-    protected void Changed()
+    /// <summary>Called after the local position, rotation or scale changed.</summary>
+    protected virtual void OnPlacementChanged()
     {
-        HasChanged = true;
     }
 
     /// <summary>Called after the parent changed.</summary>

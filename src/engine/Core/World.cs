@@ -9,11 +9,19 @@ internal static class World
 
     public static void AddRoot(SceneObject obj)
     {
-        if (!s_roots.Contains(obj))
-            s_roots.Add(obj);
+        if (obj.IsWorldRoot)
+            return;
+        obj.IsWorldRoot = true;
+        s_roots.Add(obj);
     }
 
-    public static void RemoveRoot(SceneObject obj) => s_roots.Remove(obj);
+    public static void RemoveRoot(SceneObject obj)
+    {
+        if (!obj.IsWorldRoot)
+            return;
+        obj.IsWorldRoot = false;
+        s_roots.Remove(obj);
+    }
 
     /// <summary>Drops every object without running hooks.</summary>
     public static void Clear()
@@ -21,6 +29,9 @@ internal static class World
         var roots = s_roots.ToArray();
         s_roots.Clear();
         foreach (var root in roots)
+        {
+            root.IsWorldRoot = false;
             root.Discard();
+        }
     }
 }
