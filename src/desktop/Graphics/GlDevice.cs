@@ -228,8 +228,10 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
         {
             m_nextUnit = 0;
             m_unitOf.Clear();
+            program.BeginUpload();
             Upload(program, Shader.Globals);
             Upload(program, material.Properties);
+            ClearLeftovers(program);
             int main = program.Location(ShaderIds.MainTex);
             if (main >= 0 && !m_unitOf.ContainsKey(ShaderIds.MainTex)) BindUnit(main, ShaderIds.MainTex, m_white);
             int color = program.Location(ShaderIds.Color);
@@ -256,6 +258,7 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
         {
             int loc = program.Location(id);
             if (loc < 0) continue;
+            program.MarkSet(id, value.Kind);
             switch (value.Kind)
             {
                 case PropertyKind.Float:
@@ -270,6 +273,34 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
                     break;
                 case PropertyKind.Texture:
                     BindUnit(loc, id, TextureId(value.Texture));
+                    break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A program keeps its uniforms between draws: values the previous material set and this one does not are put
+    /// back to zero (or white for textures), so no material inherits another's.
+    /// </summary>
+    private void ClearLeftovers(GpuProgram program)
+    {
+        foreach (var (id, kind) in program.TakeLeftovers())
+        {
+            int loc = program.Location(id);
+            switch (kind)
+            {
+                case PropertyKind.Float:
+                    float zero = 0;
+                    Gl.Uniform1fv(loc, 1, &zero);
+                    break;
+                case PropertyKind.Vector or PropertyKind.Color:
+                    SetVector(loc, Vector4.Zero);
+                    break;
+                case PropertyKind.Matrix:
+                    SetMatrix(loc, Matrix4x4.Identity);
+                    break;
+                case PropertyKind.Texture:
+                    BindUnit(loc, id, m_white);
                     break;
             }
         }

@@ -30,6 +30,27 @@ internal sealed unsafe class GpuProgram : IDisposable
 
     public ReadOnlySpan<int> BoneLocations => m_boneLocations;
 
+    private Dictionary<int, PropertyKind> m_set = [];
+    private Dictionary<int, PropertyKind> m_previous = [];
+
+    /// <summary>Starts a material upload: what was set so far becomes the previous set.</summary>
+    public void BeginUpload()
+    {
+        (m_previous, m_set) = (m_set, m_previous);
+        m_set.Clear();
+    }
+
+    public void MarkSet(int propertyId, PropertyKind kind) => m_set[propertyId] = kind;
+
+    /// <summary>Properties the previous upload set and this one did not; they are then counted as set (to defaults).</summary>
+    public List<(int Id, PropertyKind Kind)> TakeLeftovers()
+    {
+        var left = new List<(int, PropertyKind)>();
+        foreach (var (id, kind) in m_previous)
+            if (!m_set.ContainsKey(id)) left.Add((id, kind));
+        return left;
+    }
+
     /// <summary>Compiles the pass's files with the keywords as #defines; a compile error names the shader and pass.</summary>
     public static GpuProgram Compile(Shader shader, int passIndex, IEnumerable<string> keywords)
     {

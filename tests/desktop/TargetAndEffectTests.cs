@@ -1,0 +1,136 @@
+using System.Numerics;
+using Hearth.Rendering;
+
+namespace Hearth.Desktop.Tests;
+
+/// <summary>A camera drawing into a render target through a chain of image effects, and the scene copy for refraction.</summary>
+public sealed class TargetAndEffectTests(WindowFixture fixture)
+{
+    private const string EFFECT_SHADER = "Tests/Effect";
+
+    static TargetAndEffectTests()
+    {
+        ShaderSources.Add("test_effect.frag", """
+            in vec2 v_uv;
+            uniform sampler2D _MainTex;
+            uniform float _Invert;
+            uniform float _Scale;
+            out vec4 fragColor;
+            void main()
+            {
+                vec4 c = texture(_MainTex, v_uv);
+                if (_Invert > 0.5) c.rgb = 1.0 - c.rgb;
+                fragColor = vec4(c.rgb * _Scale, 1.0);
+            }
+            """);
+        ShaderSources.Add("test_grab.frag", """
+            in vec3 v_worldPos;
+            in vec3 v_normal;
+            in vec2 v_uv;
+            in vec4 v_color;
+            in vec4 v_shadowPos;
+            uniform sampler2D _GrabTexture;
+            uniform vec4 _ScreenSize;
+            out vec4 fragColor;
+            void main()
+            {
+                // What was drawn behind, with red and blue swapped: proves the copy holds the opaque scene.
+                vec4 behind = texture(_GrabTexture, gl_FragCoord.xy / _ScreenSize.xy);
+                fragColor = vec4(behind.b, behind.g, behind.r, 1.0);
+            }
+            """);
+        Shader.Register(new Shader(EFFECT_SHADER,
+            [new ShaderPass("Effect", "fullscreen.vert", "test_effect.frag") { DepthTest = false, DepthWrite = false, Cull = CullMode.Off }]));
+        Shader.Register(new Shader("Tests/Grab", [new ShaderPass("Forward", "lit.vert", "test_grab.frag") { DepthWrite = false }],
+            RenderQueue.Transparent));
+    }
+
+    /// <summary>An image effect that inverts and/or scales the picture.</summary>
+    public sealed class TestEffect : Behaviour, IImageEffect
+    {
+        public Material Material { get; } = new(EFFECT_SHADER);
+
+        public void OnRenderImage(RenderTarget source, RenderTarget? destination) => Hearth.Rendering.Graphics.Blit(source, destination, Material);
+    }
+
+    private static (Camera Camera, RenderTarget Target) CameraIntoTarget(Color background)
+    {
+        var target = new RenderTarget(96, 96, 24) { Name = "test target" };
+        var cam = new SceneObject("Target Camera", typeof(Camera)).GetComponent<Camera>()!;
+        cam.Transform.Position = new Vector3(0, 0, -5);
+        cam.ClearFlags = CameraClearFlags.SolidColor;
+        cam.BackgroundColor = background;
+        cam.TargetTexture = target;
+        return (cam, target);
+    }
+
+    private static MeshRenderer Box(Vector3 at, float size, Material material)
+    {
+        var r = new SceneObject("Box", typeof(MeshRenderer)).GetComponent<MeshRenderer>()!;
+        r.Mesh = new Shapes().Box(Vector3.Zero, new Vector3(size), Color32.White).Build("box");
+        r.Transform.Position = at;
+        r.SharedMaterial = material;
+        return r;
+    }
+
+    [Fact]
+    public void Effects_run_in_component_order_and_the_last_one_writes_the_cameras_target()
+    {
+        var px = fixture.Run(host =>
+        {
+            SceneCapture.Restart(host);
+            var (cam, target) = CameraIntoTarget(Color.Blue);
+            Box(Vector3.Zero, 2f, new Material("Hearth/Unlit") { Color = Color.Green });
+            var invert = cam.SceneObject.AddComponent<TestEffect>();
+            invert.Material.SetFloat("_Invert", 1);
+            invert.Material.SetFloat("_Scale", 1);
+            var halve = cam.SceneObject.AddComponent<TestEffect>();
+            halve.Material.SetFloat("_Scale", 0.5f);
+            host.Window.BeginFrame();
+            Engine.Frame();
+            var read = SceneCapture.Target(host, target);
+            host.Window.EndFrame();
+            return read;
+        });
+        px.Save("render-target-effects");
+        // Green inverted is magenta, then halved; the blue background becomes a half yellow.
+        AssertNear(new Color32(128, 0, 128), px.At(48, 48));
+        AssertNear(new Color32(128, 128, 0), px.At(4, 4));
+    }
+
+    [Fact]
+    public void A_grab_before_transparents_holds_the_opaque_scene()
+    {
+        var px = fixture.Run(host =>
+        {
+            SceneCapture.Restart(host);
+            var (cam, target) = CameraIntoTarget(new Color(0, 0, 1));
+            Box(new Vector3(0, 0, 1), 3f, new Material("Hearth/Unlit") { Color = Color.Red });
+            var glass = new Material("Tests/Grab");
+            glass.SetVector("_ScreenSize", new Vector4(target.Width, target.Height, 0, 0));
+            Box(new Vector3(0, 0, -1), 1f, glass);
+            var grab = new CommandBuffer { Name = "Grab" };
+            int id = Shader.PropertyToID("_ScreenCopyTexture");
+            grab.GetTemporaryRT(id, target.Width, target.Height);
+            grab.Blit(CommandBuffer.CURRENT_ACTIVE, id);
+            grab.SetGlobalTexture("_GrabTexture", id);
+            grab.ReleaseTemporaryRT(id);
+            cam.AddCommandBuffer(CameraEvent.BeforeForwardAlpha, grab);
+            host.Window.BeginFrame();
+            Engine.Frame();
+            var read = SceneCapture.Target(host, target);
+            host.Window.EndFrame();
+            return read;
+        });
+        px.Save("grab-texture");
+        // Behind the glass is the red box: seen through it, it turns blue. Around it the red box is untouched.
+        AssertNear(new Color32(0, 0, 255), px.At(48, 48));
+        AssertNear(new Color32(255, 0, 0), px.At(20, 48));
+    }
+
+    private static void AssertNear(Color32 expected, Color32 actual)
+    {
+        bool near = Math.Abs(expected.R - actual.R) <= 3 && Math.Abs(expected.G - actual.G) <= 3 && Math.Abs(expected.B - actual.B) <= 3;
+        Assert.True(near, $"expected about {expected}, found {actual}");
+    }
+}
