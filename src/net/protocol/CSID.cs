@@ -1,9 +1,9 @@
 namespace Share;
 
 /// <summary>
-/// The ids of the game's messages, in blocks by subject. Ids below 10000 are the markers and the network library's own
-/// messages; the block 10000 belongs to the login server and every other block to the game server. Some names
-/// have no message class and only keep their value.
+/// The ids of the game's messages, in blocks by subject. The block 10000 belongs to the login server and every later
+/// block to the game server; 0 to 3 are markers, and the network library keeps 0 to 10 for its own messages. Some
+/// names have no message class and only keep their value.
 /// </summary>
 public enum CSID : ushort
 {

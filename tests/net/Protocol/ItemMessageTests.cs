@@ -49,6 +49,15 @@ public class ItemMessageTests
     }
 
     [Fact]
+    public void WrittenCountIsAlwaysTheLengthOfItsArray()
+    {
+        var sell = new CS_ItemListSell { itemSerialArrCnt = 5, itemSerialArr = [1, 2] };
+        Assert.Equal("02 00 01 00 00 00 00 00 00 00 02 00 00 00 00 00 00 00", Wire.Body(sell));
+        Assert.Equal(2, sell.itemSerialArrCnt);
+        Assert.Equal("00 00 00 00 00", Wire.Body(new SC_InvenItem { nCnt = 3 }));
+    }
+
+    [Fact]
     public void NegativeCountsReadAsEmptySequences()
     {
         var read = Wire.Read<CS_RuneCompose>("01 00 00 00 00 00 00 00 02 00 00 00 00 00 00 00 FF FF FF FF");
