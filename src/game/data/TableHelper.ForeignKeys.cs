@@ -5,7 +5,7 @@ namespace Ostrel.DataTypes;
 public static partial class TableHelper
 {
     /// <summary>The text forms of one column's values; read once per start-up load and then kept.</summary>
-    private static HashSet<string> GetFKList(Type type, string fkFieldName)
+    internal static HashSet<string> GetFKList(Type type, string fkFieldName)
     {
         if (!m_FKPool.TryGetValue(type, out var columns))
             m_FKPool.Add(type, columns = []);

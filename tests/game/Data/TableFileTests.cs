@@ -104,6 +104,17 @@ public class TableFileTests : IDisposable
     }
 
     [Fact]
+    public void ForeignKeyValuesAreReadOnceUntilTheNextStartupLoad()
+    {
+        TableHelper.WriteBinary(new List<PairRow> { new() { Id = 1, Value = 10 }, new() { Id = 2, Value = 10 }, new() { Id = 3, Value = -4 } });
+        var values = TableHelper.GetFKList(typeof(PairRow), "value");
+        Assert.Equal(["10", "-4"], values);
+
+        File.Delete(TableHelper.GetFileName_Binary<PairRow>());
+        Assert.Same(values, TableHelper.GetFKList(typeof(PairRow), "value"));
+    }
+
+    [Fact]
     public void AMissingFileRaisesFileNotFound() =>
         Assert.Throws<FileNotFoundException>(() => TableHelper.ReadBinary<PairRow>());
 
