@@ -58,6 +58,9 @@ public sealed partial class SceneRenderer
             FinishFrame();
             return;
         }
+        // What no camera covers is black, not whatever the swap chain last held.
+        device.SetTarget(null);
+        device.Clear(true, true, Color.Black);
         m_canvas = CanvasSource?.Invoke();
         m_cameras.Clear();
         m_cameras.AddRange(Camera.AllCameras);

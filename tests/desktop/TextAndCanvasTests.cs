@@ -1,0 +1,81 @@
+using System.Numerics;
+using Hearth.Rendering;
+using Hearth.Text;
+using Hearth.UI.Drawing;
+
+namespace Hearth.Desktop.Tests;
+
+/// <summary>Korean glyphs from the engine's text engine, drawn in the world and over the screen; canvas masks.</summary>
+public sealed class TextAndCanvasTests(WindowFixture fixture)
+{
+    private static int Bright(Pixels px, int x0, int y0, int x1, int y1) =>
+        px.Count(c => c.R > 200 && c.G > 200 && c.B > 200, x0, y0, x1, y1);
+
+    [Fact]
+    public void Hangul_is_drawn_as_a_label_in_the_world_and_as_canvas_text_over_the_screen()
+    {
+        var (px, label) = fixture.Run(host =>
+        {
+            SceneCapture.Restart(host);
+            var cam = new SceneObject("Main Camera", typeof(Camera)) { Tag = Camera.MAIN_CAMERA_TAG }.GetComponent<Camera>()!;
+            cam.Transform.Position = new Vector3(0, 0, -4);
+            cam.ClearFlags = CameraClearFlags.SolidColor;
+            cam.BackgroundColor = new Color(0.1f, 0.1f, 0.15f);
+            var text = new SceneObject("Name", typeof(WorldText)).GetComponent<WorldText>()!;
+            text.Text = "한글 ×▲";
+            text.FontSize = 48;
+            text.PixelsPerUnit = 60;
+            text.Transform.Position = new Vector3(0, 0.8f, 0);
+
+            var list = new DrawList();
+            var layout = new TextLayout();
+            var atlas = new GlyphAtlas(Font.Default);
+            var settings = new TextSettings(Font.Default, 28) { Color = Color32.White };
+            layout.Populate("한글", settings, new Rect(20, 20, 200, 40), atlas);
+            foreach (var q in layout.Quads)
+            {
+                var state = new DrawState { Texture = q.Page };
+                var p = q.Position;
+                var u = q.Uv;
+                list.Add([new(new Vector3(p.XMin, p.YMin, 0), q.Color, new Vector2(u.XMin, u.YMin)),
+                    new(new Vector3(p.XMin, p.YMax, 0), q.Color, new Vector2(u.XMin, u.YMax)),
+                    new(new Vector3(p.XMax, p.YMax, 0), q.Color, new Vector2(u.XMax, u.YMax)),
+                    new(new Vector3(p.XMax, p.YMin, 0), q.Color, new Vector2(u.XMax, u.YMin))], [0, 1, 2, 0, 2, 3], state);
+            }
+            SceneRenderer.Instance.CanvasSource = () => list;
+            var pixels = SceneCapture.Frame(host, 2);
+            return (pixels, cam.WorldToScreenPoint(text.Transform.Position));
+        });
+        px.Save("korean-text");
+        int lx = (int)label.X, ly = (int)label.Y;
+        Assert.True(Bright(px, lx - 80, ly - 30, lx + 80, ly + 30) > 150, "the label's glyphs should be drawn around its place");
+        Assert.True(Bright(px, 20, 20, 120, 60) > 100, "the canvas text should be drawn in its box at the bottom left");
+        Assert.Equal(0, Bright(px, 200, 20, 300, 60));
+    }
+
+    [Fact]
+    public void A_stencil_mask_keeps_its_content_inside_and_a_clip_cuts_it()
+    {
+        var px = fixture.Run(host =>
+        {
+            SceneCapture.Restart(host);
+            var list = new DrawList();
+            Quad(list, new Rect(40, 40, 60, 60), Color32.White, new DrawState { Stencil = StencilMode.Push, StencilRef = 1 });
+            Quad(list, new Rect(0, 0, 200, 200), new Color32(255, 0, 0), new DrawState { Stencil = StencilMode.Test, StencilRef = 1 });
+            Quad(list, new Rect(40, 40, 60, 60), Color32.White, new DrawState { Stencil = StencilMode.Pop, StencilRef = 1 });
+            Quad(list, new Rect(150, 150, 100, 100), new Color32(0, 255, 0), new DrawState { Clipped = true, Clip = new Rect(150, 150, 20, 20) });
+            SceneRenderer.Instance.CanvasSource = () => list;
+            return SceneCapture.Frame(host);
+        });
+        px.Save("canvas-mask");
+        Assert.Equal(new Color32(255, 0, 0), px.At(70, 70));
+        Assert.NotEqual(new Color32(255, 0, 0), px.At(120, 70));
+        Assert.Equal(new Color32(0, 255, 0), px.At(160, 160));
+        Assert.NotEqual(new Color32(0, 255, 0), px.At(180, 180));
+    }
+
+    private static void Quad(DrawList list, Rect r, Color32 c, DrawState state) =>
+        list.Add([new(new Vector3(r.XMin, r.YMin, 0), c, Vector2.Zero), new(new Vector3(r.XMin, r.YMax, 0), c, Vector2.Zero),
+            new(new Vector3(r.XMax, r.YMax, 0), c, Vector2.Zero), new(new Vector3(r.XMax, r.YMin, 0), c, Vector2.Zero)],
+            [0, 1, 2, 0, 2, 3], state);
+}
