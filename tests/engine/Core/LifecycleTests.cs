@@ -187,4 +187,89 @@ public class LifecycleTests : EngineTest
         Assert.Contains("other.LateUpdate", m_journal);
         Assert.Contains(Logged, e => e.Level == LogLevel.Exception && e.Exception is InvalidOperationException);
     }
+
+    [Fact]
+    public void ABehaviourAddedDuringUpdateStartsAndUpdatesFromTheNextFrame()
+    {
+        var host = new SceneObject("Host").AddComponent<Recorder>();
+        host.Label = "host";
+        Host.Step(0.1);
+        m_journal.Clear();
+        host.OnUpdateDo = r =>
+        {
+            r.OnUpdateDo = null;
+            r.SceneObject.AddComponent<Recorder>().Label = "added";
+        };
+
+        Host.Step(0.1);
+        Assert.Equal(["host.Update", "OnCreate", "OnEnable", "host.LateUpdate"], m_journal);
+        m_journal.Clear();
+        Host.Step(0.1);
+        Assert.Equal(["added.Start", "host.Update", "added.Update", "host.LateUpdate", "added.LateUpdate"], m_journal);
+    }
+
+    [Fact]
+    public void ObjectsDestroyedDuringAPassLeaveItCleanly()
+    {
+        var a = new SceneObject("A").AddComponent<Recorder>();
+        a.Label = "a";
+        var b = new SceneObject("B").AddComponent<Recorder>();
+        b.Label = "b";
+        var c = new SceneObject("C").AddComponent<Recorder>();
+        c.Label = "c";
+        Host.Step(0.1);
+        m_journal.Clear();
+
+        a.OnUpdateDo = _ => EngineObject.DestroyImmediate(b.SceneObject);
+        c.OnUpdateDo = r => EngineObject.Destroy(r.SceneObject);
+        Host.Step(0.1);
+
+        Assert.Equal(
+            ["a.Update", "b.OnDisable", "b.OnDestroy", "c.Update", "a.LateUpdate", "c.LateUpdate", "c.OnDisable", "c.OnDestroy"],
+            m_journal);
+        Assert.False(b.IsAlive());
+        Assert.False(c.IsAlive());
+    }
+
+    [Fact]
+    public void ActivatingAChildFromItsParentsEnableHookCreatesItOnce()
+    {
+        var parent = new SceneObject("Parent");
+        parent.SetActive(false);
+        var child = new SceneObject("Child");
+        child.Transform.SetParent(parent.Transform);
+        child.SetActive(false);
+        var inner = child.AddComponent<Recorder>();
+        inner.Label = "child";
+        var outer = parent.AddComponent<Recorder>();
+        outer.Label = "parent";
+        outer.OnEnableDo = _ => child.SetActive(true);
+
+        parent.SetActive(true);
+        Assert.Equal(["parent.OnCreate", "parent.OnEnable", "child.OnCreate", "child.OnEnable"], m_journal);
+
+        m_journal.Clear();
+        outer.OnEnableDo = null;
+        outer.OnDisableDo = _ => child.SetActive(false);
+        parent.SetActive(false);
+        Assert.Equal(["parent.OnDisable", "child.OnDisable"], m_journal);
+    }
+
+    [Fact]
+    public void DestroyingAnObjectDestroysItsSubtree()
+    {
+        var parent = new SceneObject("Parent");
+        var child = new SceneObject("Child");
+        child.Transform.SetParent(parent.Transform);
+        child.AddComponent<Recorder>().Label = "child";
+        parent.AddComponent<Recorder>().Label = "parent";
+        m_journal.Clear();
+
+        EngineObject.DestroyImmediate(parent);
+
+        Assert.Equal(["parent.OnDisable", "child.OnDisable", "parent.OnDestroy", "child.OnDestroy"], m_journal);
+        Assert.False(child.IsAlive());
+        Assert.False(child.Transform.IsAlive());
+        Assert.DoesNotContain(parent, SceneObject.WorldRoots);
+    }
 }
