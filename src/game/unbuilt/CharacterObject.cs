@@ -3,4 +3,6 @@ namespace Ostrel;
 public class CharacterObject
 {
     public string Name => "";
+
+    public CharacterObjectData CharacterData { get; } = new();
 }

@@ -1,3 +1,6 @@
 namespace Ostrel;
 
-public class CharacterObjectData : LivingObjectData;
+public class CharacterObjectData : LivingObjectData
+{
+    public CharacterDataRecord Record { get; } = new();
+}

@@ -1,3 +1,5 @@
+using Ostrel.DataTypes;
+
 namespace Ostrel;
 
 public class UI_NMessageBox
@@ -6,5 +8,10 @@ public class UI_NMessageBox
 
     public static UI_NMessageBox? Show(string title, string message) => null;
 
-    public class ClosingEventArgs;
+    public static UI_NMessageBox? ShowOkCancel(string title, string message) => null;
+
+    public class ClosingEventArgs : EventArgs
+    {
+        public DialogResults Result { get; set; }
+    }
 }

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class CharacterDataRecord
+{
+    public int Realm => 0;
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class ContentLimitInformation
+{
+    public bool IsContentLock(ContentType type) => false;
+}

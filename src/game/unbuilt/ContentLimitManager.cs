@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class ContentLimitManager : Singleton<ContentLimitManager>
+{
+    public void ShowContentGuide(ContentType type, bool bUsingAlertWindow)
+    {
+    }
+}

@@ -1,0 +1,7 @@
+namespace Ostrel.DataTypes;
+
+public enum DialogResults
+{
+    Ok = 0,
+    Cancel = 1,
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class IndunManager : Singleton<IndunManager>
+{
+    public void Reserve_IndunInfo_OpenDungeonUIPage(Action? OnSC_IndunInfoCompleted)
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class NetworkManager : SingletonBehaviour<NetworkManager>
+{
+    public void Disconnect()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public static class PacketFlow_Indun
+{
+    public static void CS_IndunInfo(int mapIndex)
+    {
+    }
+}

@@ -1,0 +1,14 @@
+namespace Ostrel;
+
+public class SceneManager : SingletonBehaviour<SceneManager>
+{
+    public SceneData? m_curSceneData;
+
+    public event Action<SceneData>? OnSceneLoaded { add { } remove { } }
+
+    public bool IsFieldScene(SceneData? sceneData) => false;
+
+    public bool IsLobbyScene(SceneData? sceneData) => false;
+
+    public bool BackToLobby(UIPageBase.UIPageType[] registPages) => false;
+}

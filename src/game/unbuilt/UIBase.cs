@@ -1,0 +1,8 @@
+using Hearth;
+
+namespace Ostrel;
+
+public class UIBase : Behaviour
+{
+    public UIFrame? uiFrame => null;
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class UI_CharacterInfo : UIBase
+{
+    public void ShowUIItemDevelopment(UI_ItemDevelopment.DevTypes devType)
+    {
+    }
+}

@@ -1,0 +1,5 @@
+namespace Ostrel;
+
+public class UI_ComboBox_DummyShop : UIBase
+{
+}
