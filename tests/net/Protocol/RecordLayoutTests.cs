@@ -75,6 +75,15 @@ public class RecordLayoutTests
     }
 
     [Fact]
+    public void NoMoreElementsTravelThanTheCountCanNumber()
+    {
+        var character = new PublicCharacter { charNick = "", itemList = [.. Enumerable.Range(0, 300).Select(i => new InvenItem { i64ItemSerial = i })] };
+        var read = Wire.ReadRecord<PublicCharacter>(Wire.Record(character));
+        Assert.Equal(255, read.itemList.Count);
+        Assert.Equal(254, read.itemList[^1].i64ItemSerial);
+    }
+
+    [Fact]
     public void SkillPresetAlwaysCarriesItsThreeSlotSkills()
     {
         var preset = new SkillPreset

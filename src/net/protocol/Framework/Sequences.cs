@@ -7,10 +7,11 @@ namespace Share;
 /// <summary>
 /// The counted and fixed sequences of message and record bodies, written once for every body.
 /// A counted sequence travels as its count and then exactly that many elements: when writing, the count is taken
-/// from the array, so the two always agree; when reading, a fresh array is made with the count just read. A count
-/// of zero or less reads as an empty array; a count whose elements the rest of the frame cannot hold is refused,
-/// logged and read as empty, so a corrupt frame can neither throw nor make a huge array. A fixed sequence travels without a count; reading
-/// always yields an array of its length, and writing an unset array writes that many zero elements.
+/// from the array (no more elements than the count's type can number), so the two always agree; when reading, a
+/// fresh array is made with the count just read. A count of zero or less reads as an empty array; a count whose
+/// elements the rest of the frame cannot hold is refused, logged and read as empty, so a corrupt frame can neither
+/// throw nor make a huge array. A fixed sequence travels without a count; reading always yields an array of its
+/// length, and writing an unset array writes that many zero elements.
 /// </summary>
 internal static class Sequences
 {
@@ -18,7 +19,7 @@ internal static class Sequences
 
     /// <summary>A count followed by that many records.</summary>
     public static void Records<TCount, T>(Serializer se, ref TCount count, ref T[] arr)
-        where TCount : unmanaged, IBinaryInteger<TCount>
+        where TCount : unmanaged, IBinaryInteger<TCount>, IMinMaxValue<TCount>
         where T : struct, ISerializer<T>
     {
         int n = Count(se, ref count, arr?.Length ?? 0, RecordSize<T>.Min);
@@ -31,17 +32,17 @@ internal static class Sequences
 
     /// <summary>A count followed by that many scalars, as one raw array.</summary>
     public static void Values<TCount, T>(Serializer se, ref TCount count, ref T[] arr)
-        where TCount : unmanaged, IBinaryInteger<TCount>
+        where TCount : unmanaged, IBinaryInteger<TCount>, IMinMaxValue<TCount>
         where T : unmanaged
     {
-        int n = Count(se, ref count, arr?.Length ?? 0, Unsafe.SizeOf<T>());
+        int n = Count(se, ref count, Math.Min(arr?.Length ?? 0, ushort.MaxValue), Unsafe.SizeOf<T>());
         arr ??= [];
         RawArray(se, ref arr, (ushort)n);
     }
 
     /// <summary>A count followed by that many records, held in a list: the list's own count is written.</summary>
     public static void List<TCount, T>(Serializer se, ref TCount count, ref List<T> list)
-        where TCount : unmanaged, IBinaryInteger<TCount>
+        where TCount : unmanaged, IBinaryInteger<TCount>, IMinMaxValue<TCount>
         where T : struct, ISerializer<T>
     {
         int n = Count(se, ref count, list?.Count ?? 0, RecordSize<T>.Min);
@@ -85,10 +86,13 @@ internal static class Sequences
     /// count read (refused when impossible) when reading.
     /// </summary>
     public static int Count<TCount>(Serializer se, ref TCount count, int length, int minElementBytes)
-        where TCount : unmanaged, IBinaryInteger<TCount>
+        where TCount : unmanaged, IBinaryInteger<TCount>, IMinMaxValue<TCount>
     {
         if (!se.IsReading())
+        {
+            length = Math.Min(length, int.CreateSaturating(TCount.MaxValue));
             count = TCount.CreateTruncating(length);
+        }
         SerializeCount(se, ref count);
         if (!se.IsReading())
             return length;
