@@ -92,6 +92,21 @@ public class TextFormTests
     }
 
     [Fact]
+    public void ConvertingAFolderWritesEachTableAndACutShortTableStopsThePass()
+    {
+        using var folder = new TableFolder();
+        var source = Path.Combine(folder.Path, "text");
+        Directory.CreateDirectory(source);
+        File.WriteAllLines(Path.Combine(source, "TBL_RATE.txt"), ["id|rate", "1|25"]);
+        TableHelper.ConvertCsvToBinary(source, false);
+        Assert.Equal(0.25f, TableHelper.ReadBinary<RateRow>().Single().Rate, 6);
+
+        File.WriteAllLines(Path.Combine(source, "TBL_RATE.txt"), ["id|rate", "1|30", "2", "3|40"]);
+        Assert.Throws<InvalidDataException>(() => TableHelper.ConvertCsvToBinary(source, false));
+        Assert.Equal(0.25f, TableHelper.ReadBinary<RateRow>().Single().Rate, 6);
+    }
+
+    [Fact]
     public void AnEmptyColumnNameFailsTheRead() =>
         Assert.Throws<InvalidDataException>(() => TableHelper.ReadCSV<PairRow>(["id||value", "1|2|3"]));
 
