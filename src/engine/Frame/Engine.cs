@@ -24,7 +24,7 @@ public static class Engine
     public static bool QuitRequested { get; private set; }
 
     /// <summary>This frame's input, oldest first, drained from the host at the start of the Input phase.</summary>
-    public static IReadOnlyList<InputEvent> InputEvents => s_inputEvents;
+    public static InputEventList InputEvents => new(s_inputEvents);
 
     /// <summary>Attaches the host and starts the clocks at zero.</summary>
     public static void Start(IHost host)

@@ -15,6 +15,8 @@ internal static class TaskScheduler
     private static FrameTask?[] s_tasks = new FrameTask?[64];
     private static int s_count;
     private static int s_holes;
+    private static int s_fixedStep;
+    private static bool s_resumingFixedStep;
 
     public static int RunningCount => s_count - s_holes;
 
@@ -86,9 +88,6 @@ internal static class TaskScheduler
 
     /// <summary>Counts the fixed steps; a task waiting for one remembers the number of the step it needs.</summary>
     public static void BeginFixedStep() => s_fixedStep++;
-
-    private static int s_fixedStep;
-    private static bool s_resumingFixedStep;
 
     private static void ResumeWaiting(TaskWait wait, int now)
     {
