@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using System.Numerics;
+using Hearth;
+using Hearth.Desktop;
+using Hearth.Desktop.Diagnostics;
+using Hearth.Desktop.Window;
+using Hearth.Rendering;
+
+namespace Ostrel.Cli.Bench;
+
+/// <summary>
+/// render.draw_ratio: the engine's whole frame (culling, sorting, sky, lit shading) over a field of boxes, against the
+/// same triangles drawn by bare raylib calls in the same window and run. Shadows are off, as raylib draws none.
+/// </summary>
+public sealed class RenderBench : IBench
+{
+    private const int Side = 24;
+    private const int Frames = 90;
+    private const int Rounds = 5;
+
+    public string Name => "render";
+
+    public void Run(BenchWriter writer)
+    {
+        var level = Log.ConsoleLevel;
+        Log.ConsoleLevel = LogLevel.Warning;
+        Engine.Reset();
+        try
+        {
+            using var host = new DesktopHost(new WindowOptions { Title = "Ostrel bench", Width = 1280, Height = 720, FrameCap = 0 });
+            Hearth.Time.TargetFrameRate = 0;
+            Engine.Start(host);
+            var mesh = BoxMesh();
+            var placements = BuildScene(mesh);
+            using var baseline = new RaylibBaseline(mesh);
+            var eye = new Vector3(0, 14, -26);
+            var target = new Vector3(0, 0, 4);
+            double engineBest = double.MaxValue, rawBest = double.MaxValue;
+            for (int round = 0; round < Rounds; round++)
+            {
+                engineBest = Math.Min(engineBest, Measure(() => host.Frame()));
+                rawBest = Math.Min(rawBest, Measure(() => baseline.DrawFrame(placements, eye, target, 60)));
+            }
+            writer.Write("render.draw_ratio", engineBest / rawBest);
+            writer.Write("render.frame_ms", engineBest * 1000);
+            writer.Write("render.draw_calls", SceneRenderer.Instance.Stats.DrawCalls);
+        }
+        catch (GraphicsUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+        }
+        finally
+        {
+            Engine.Reset();
+            Log.ConsoleLevel = level;
+        }
+    }
+
+    /// <summary>Seconds a frame, over a run of frames after a few to warm up.</summary>
+    private static double Measure(Action frame)
+    {
+        for (int i = 0; i < 5; i++) frame();
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < Frames; i++) frame();
+        return sw.Elapsed.TotalSeconds / Frames;
+    }
+
+    private static Matrix4x4[] BuildScene(Mesh mesh)
+    {
+        var cam = new SceneObject("Main Camera", typeof(Camera)) { Tag = Camera.MAIN_CAMERA_TAG }.GetComponent<Camera>()!;
+        cam.Transform.Position = new Vector3(0, 14, -26);
+        cam.Transform.LookAt(new Vector3(0, 0, 4));
+        var sun = new SceneObject("Sun", typeof(Light)).GetComponent<Light>()!;
+        sun.Transform.EulerAngles = new Vector3(50, -30, 0);
+        sun.Shadows = LightShadows.None;
+        var material = new Material("Hearth/Lit");
+        var placements = new List<Matrix4x4>();
+        for (int x = 0; x < Side; x++)
+            for (int z = 0; z < Side; z++)
+            {
+                var r = new SceneObject("Box", typeof(MeshRenderer)).GetComponent<MeshRenderer>()!;
+                r.Mesh = mesh;
+                r.SharedMaterial = material;
+                r.Transform.Position = new Vector3((x - Side / 2) * 1.5f, 0.5f, (z - Side / 2) * 1.5f);
+                placements.Add(r.Transform.LocalToWorldMatrix);
+            }
+        return [.. placements];
+    }
+
+    /// <summary>A box of 12 triangles with its own colour per face.</summary>
+    private static Mesh BoxMesh()
+    {
+        var faces = new (Vector3 N, Vector3 U, Vector3 V)[]
+        {
+            (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
+            (Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX), (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+            (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY), (-Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX),
+        };
+        var v = new List<Vector3>();
+        var n = new List<Vector3>();
+        var t = new List<int>();
+        foreach (var (normal, u, w) in faces)
+        {
+            int s = v.Count;
+            var c = normal * 0.5f;
+            v.AddRange([c - (u + w) * 0.5f, c + (w - u) * 0.5f, c + (u + w) * 0.5f, c + (u - w) * 0.5f]);
+            n.AddRange([normal, normal, normal, normal]);
+            t.AddRange([s, s + 2, s + 1, s, s + 3, s + 2]);
+        }
+        var mesh = new Mesh("bench box") { Vertices = [.. v] };
+        mesh.Triangles = [.. t];
+        mesh.Normals = [.. n];
+        mesh.Colors = [.. Enumerable.Repeat(new Color32(200, 170, 120), v.Count)];
+        return mesh;
+    }
+}
