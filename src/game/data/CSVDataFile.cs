@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Ostrel;
 using Ostrel.DataTypes;
 
@@ -46,7 +47,7 @@ public class CSVDataFile<T> : IEnumerable<KeyValuePair<int, T>> where T : new()
     public void Add(int key, T newData)
     {
         if (!m_memoryDataDic.TryAdd(key, newData))
-            Debug.LogError(string.Format("Duplicate index {0} in {1}", key, this));
+            Debug.LogError(string.Format(CultureInfo.InvariantCulture, "Duplicate index {0} in {1}", key, this));
     }
 
     public void Remove(int key) => m_memoryDataDic.Remove(key);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Share;
 
 namespace Ostrel.DataTypes;
@@ -25,6 +26,6 @@ public class ErrorMessageTable : Singleton<ErrorMessageTable>, ITable
     public string GetFullDescription(E_RESULT errorResult)
     {
         var row = Get(errorResult);
-        return string.Format("{0} ({1})", row.Description, row.ID);
+        return string.Format(CultureInfo.InvariantCulture, "{0} ({1})", row.Description, row.ID);
     }
 }

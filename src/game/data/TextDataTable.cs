@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ostrel;
 using Ostrel.DataTypes;
 
@@ -24,7 +25,7 @@ public class TextDataTable : Singleton<TextDataTable>, ITable
     public TextData? GetTextData(int textID) => m_Dictionary.GetValueOrDefault(textID);
 
     public string GetText(int textID) =>
-        m_Dictionary.TryGetValue(textID, out var row) ? row.Text : string.Format("Crash text id {0}", textID);
+        m_Dictionary.TryGetValue(textID, out var row) ? row.Text : string.Format(CultureInfo.InvariantCulture, "Crash text id {0}", textID);
 
     public string GetText(TextEnum textEnum) => GetText((int)textEnum);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hearth;
 using Ostrel.DataTypes;
 using Share;
@@ -113,6 +114,18 @@ public class StartupTablesTests : IDisposable
         Assert.Equal("성공했습니다. (1)", errors.GetFullDescription((E_RESULT)1));
         Assert.Equal("FAILED (0)", errors.GetFullDescription(E_RESULT.FAILED));
         Assert.Equal("987654 (987654)", errors.GetFullDescription((E_RESULT)987654));
+
+        var previous = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("sv-SE");
+        try
+        {
+            Assert.Equal("FAILED_NOT_ENOUGH_COIN (-102)", errors.GetFullDescription(E_RESULT.FAILED_NOT_ENOUGH_COIN));
+            Assert.Equal("Crash text id -5", Singleton<TextDataTable>.instance.GetText(-5));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
     }
 
     [Fact]
