@@ -52,6 +52,7 @@ public partial class Transform
             m_localRotation = parent is null ? rotation : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rotation);
             m_localScale = parent is null ? scale : SafeDivide(scale, parent.LossyScale);
         }
+        MarkWorldDirty();
         HookGuard.Run(this, static t => t.OnParentChanged());
         SceneObject.RefreshHierarchy();
     }
@@ -136,7 +137,10 @@ public partial class Transform
         }
         m_children.AddRange(old.m_children);
         foreach (var child in m_children)
+        {
             child.m_parent = this;
+            child.MarkWorldDirty();
+        }
         old.m_children.Clear();
         old.m_parent = null;
         SceneObject.ReplaceTransform(this);

@@ -13,6 +13,8 @@ public partial class Transform : Component
     private Vector3 m_localPosition;
     private Quaternion m_localRotation = Quaternion.Identity;
     private Vector3 m_localScale = Vector3.One;
+    private Matrix4x4 m_localToWorld;
+    private bool m_worldDirty = true;
 
     protected Transform()
     {
@@ -45,6 +47,7 @@ public partial class Transform : Component
         set
         {
             m_localPosition = value;
+            MarkWorldDirty();
             OnPlacementChanged();
         }
     }
@@ -55,6 +58,7 @@ public partial class Transform : Component
         set
         {
             m_localRotation = Quaternion.Normalize(value);
+            MarkWorldDirty();
             OnPlacementChanged();
         }
     }
@@ -65,6 +69,7 @@ public partial class Transform : Component
         set
         {
             m_localScale = value;
+            MarkWorldDirty();
             OnPlacementChanged();
         }
     }
@@ -78,7 +83,7 @@ public partial class Transform : Component
 
     public Vector3 Position
     {
-        get => m_parent is null ? m_localPosition : m_parent.TransformPoint(m_localPosition);
+        get => m_parent is null ? m_localPosition : LocalToWorldMatrix.Translation;
         set => LocalPosition = m_parent is null ? value : m_parent.InverseTransformPoint(value);
     }
 
@@ -102,7 +107,19 @@ public partial class Transform : Component
         Matrix4x4.CreateScale(m_localScale) * Matrix4x4.CreateFromQuaternion(m_localRotation) *
         Matrix4x4.CreateTranslation(m_localPosition);
 
-    public Matrix4x4 LocalToWorldMatrix => m_parent is null ? LocalMatrix : LocalMatrix * m_parent.LocalToWorldMatrix;
+    /// <summary>Local to world; cached until this transform or one above it changes.</summary>
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            if (m_worldDirty)
+            {
+                m_localToWorld = m_parent is null ? LocalMatrix : LocalMatrix * m_parent.LocalToWorldMatrix;
+                m_worldDirty = false;
+            }
+            return m_localToWorld;
+        }
+    }
 
     public Matrix4x4 WorldToLocalMatrix =>
         Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
@@ -198,6 +215,19 @@ public partial class Transform : Component
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Marks the cached world matrix of this subtree stale. A stale transform has only stale descendants, so the
+    /// walk stops at the first one already marked.
+    /// </summary>
+    internal void MarkWorldDirty()
+    {
+        if (m_worldDirty)
+            return;
+        m_worldDirty = true;
+        foreach (var child in m_children)
+            child.MarkWorldDirty();
     }
 
     /// <summary>Called after the local position, rotation or scale changed.</summary>

@@ -61,6 +61,30 @@ public class TransformTests : EngineTest
     }
 
     [Fact]
+    public void WorldPlacementFollowsEveryChangeAbove()
+    {
+        var root = new SceneObject("Root").Transform;
+        var middle = new SceneObject("Middle").Transform;
+        var leaf = new SceneObject("Leaf").Transform;
+        middle.SetParent(root);
+        leaf.SetParent(middle, worldPositionStays: false);
+        leaf.LocalPosition = new(0, 0, 1);
+        Near(new(0, 0, 1), leaf.Position);
+
+        root.LocalPosition = new(5, 0, 0);
+        Near(new(5, 0, 1), leaf.Position);
+        middle.LocalEulerAngles = new(0, 90, 0);
+        Near(new(6, 0, 0), leaf.Position);
+        root.LocalScale = new(3, 3, 3);
+        Near(new(8, 0, 0), leaf.Position);
+
+        var other = new SceneObject("Other").Transform;
+        other.Position = new(0, 10, 0);
+        middle.SetParent(other, worldPositionStays: false);
+        Near(new(1, 10, 0), leaf.Position);
+    }
+
+    [Fact]
     public void PointsAndDirectionsConvertBothWays()
     {
         var t = new SceneObject("A").Transform;
