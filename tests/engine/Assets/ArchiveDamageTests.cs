@@ -52,15 +52,18 @@ public sealed class ArchiveDamageTests : EngineFixture
     }
 
     [Fact]
-    public void A_garbled_byte_anywhere_is_a_clear_error()
+    public void A_garbled_byte_at_every_position_is_a_clear_error()
     {
         var bytes = Units();
-        Gen.Select(Gen.Int[0, bytes.Length - 1], Gen.Byte[1, 255]).Sample((at, flip) =>
+        Gen.Byte[1, 255].Array[bytes.Length].Sample(flips =>
         {
-            var garbled = (byte[])bytes.Clone();
-            garbled[at] ^= flip;
-            Assert.NotNull(OpenAndLoadAll(garbled));
-        }, iter: 2000, threads: 1);
+            for (var at = 0; at < bytes.Length; at++)
+            {
+                var garbled = (byte[])bytes.Clone();
+                garbled[at] ^= flips[at];
+                Assert.NotNull(OpenAndLoadAll(garbled));
+            }
+        }, iter: 3, threads: 1);
     }
 
     /// <summary>
