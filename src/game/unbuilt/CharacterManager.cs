@@ -3,4 +3,6 @@ namespace Ostrel;
 public class CharacterManager
 {
     public static CharacterObject? Player => null;
+
+    public static bool IsUseAsyncLoadCharacter(CharacterTypes characterType) => false;
 }

@@ -1,8 +1,10 @@
 namespace Ostrel;
 
-public class CharacterObject
+public class CharacterObject : LivingObject
 {
-    public string Name => "";
+    public new string Name => "";
+
+    public CharacterTypes m_characterType;
 
     public CharacterObjectData CharacterData { get; } = new();
 }

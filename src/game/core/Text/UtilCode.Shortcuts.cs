@@ -148,7 +148,7 @@ public static partial class UtilCode
         }
         SceneData? goal = Singleton<SceneDataTable>.instance.Get(RefMapIndex);
         CharacterObject? player = CharacterManager.Player;
-        if (goal is null || player is null)
+        if (goal is null || !player.IsAlive())
             return;
         if (goal.CanEnterRealm != E_REALM.NONE && (int)goal.CanEnterRealm != player.CharacterData.Record.Realm)
             return;

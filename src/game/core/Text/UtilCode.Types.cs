@@ -28,6 +28,13 @@ public static partial class UtilCode
     /// <summary>Development helpers.</summary>
     public static partial class Editor
     {
+        /// <summary>Destroys every scene object of the world at once.</summary>
+        public static void ClearScene()
+        {
+            while (Hearth.SceneObject.WorldRoots.Count > 0)
+                Hearth.EngineObject.DestroyImmediate(Hearth.SceneObject.WorldRoots[^1]);
+        }
+
         private static readonly int[] TextureSizes = [32, 64, 128, 256, 512, 1024];
 
         /// <summary>The smallest texture size strictly above both sides; 0 from 1024 on.</summary>

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public enum CharacterTypes
+{
+    None = 0,
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class ControllerCollection
+{
+    public NController? NController => null;
+}

@@ -1,0 +1,12 @@
+using Hearth;
+
+namespace Ostrel;
+
+public class LivingObject : Behaviour
+{
+    public SceneObject? BaseObject => null;
+
+    public virtual LivingObjectTypes LivingObjectType => LivingObjectTypes.Character;
+
+    public ControllerCollection Controllers { get; } = new();
+}

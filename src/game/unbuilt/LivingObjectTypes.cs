@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public enum LivingObjectTypes
+{
+    Character = 1,
+}

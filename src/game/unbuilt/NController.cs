@@ -1,0 +1,8 @@
+using Hearth;
+
+namespace Ostrel;
+
+public class NController : Behaviour
+{
+    public float m_colliderHeight;
+}
