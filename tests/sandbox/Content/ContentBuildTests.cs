@@ -28,6 +28,7 @@ public class SignRow
     public int MarkerID { get; set; }
 }
 
+[Collection(ClientTablesCollection.Name)]
 public sealed class ContentBuildTests : IDisposable
 {
     private readonly string m_root = Path.Combine(Path.GetTempPath(), "ostrel-content-" + Guid.NewGuid().ToString("N"));
