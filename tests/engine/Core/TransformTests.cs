@@ -24,6 +24,8 @@ public class TransformTests : EngineTest
     [InlineData(350, 45, 5)]
     [InlineData(0, 270, 180)]
     [InlineData(89.9f, 10, 0)]
+    [InlineData(90, 30, 20)]
+    [InlineData(270, 10, 0)]
     public void EulerAnglesReadBackAsTheyWereSet(float x, float y, float z)
     {
         var t = new SceneObject("A").Transform;
