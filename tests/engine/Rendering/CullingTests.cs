@@ -1,0 +1,89 @@
+using System.Numerics;
+using Hearth.Rendering;
+
+namespace Hearth.Tests.Rendering;
+
+public sealed class CullingTests : RenderTest
+{
+    private sealed class VisibilityLog : Behaviour, IVisibilityHandler
+    {
+        public List<string> Events { get; } = [];
+
+        public void OnBecameVisible() => Events.Add("visible");
+
+        public void OnBecameInvisible() => Events.Add("invisible");
+    }
+
+    [Fact]
+    public void Only_renderers_in_view_and_on_the_cameras_layers_are_drawn()
+    {
+        MakeCamera("Main", new Vector3(0, 0, -10));
+        MakeRenderer("ahead", Vector3.Zero);
+        MakeRenderer("behind", new Vector3(0, 0, -20));
+        MakeRenderer("aside", new Vector3(100, 0, 0));
+        var hidden = MakeRenderer("hidden layer", Vector3.Zero);
+        hidden.SceneObject.Layer = 5;
+        Camera.AllCameras[0].CullingMask = ~(1 << 5);
+        Host.StepFrames(1);
+        Assert.Equal(["draw ahead ahead 0"], Device.MeshDraws);
+    }
+
+    [Fact]
+    public void Becoming_visible_and_invisible_is_told_once_each_time_it_changes()
+    {
+        MakeCamera("Main", new Vector3(0, 0, -10));
+        var r = MakeRenderer("thing", Vector3.Zero);
+        var log = r.SceneObject.AddComponent<VisibilityLog>();
+        Host.StepFrames(3);
+        Assert.Equal(["visible"], log.Events);
+        Assert.True(r.IsVisible);
+        r.Transform.Position = new Vector3(0, 0, -50);
+        Host.StepFrames(2);
+        Assert.Equal(["visible", "invisible"], log.Events);
+        r.Transform.Position = Vector3.Zero;
+        Host.StepFrames(1);
+        r.Enabled = false;
+        Assert.Equal(["visible", "invisible", "visible", "invisible"], log.Events);
+    }
+
+    [Fact]
+    public void A_level_of_detail_group_draws_the_level_that_fits_the_distance_and_can_be_changed_at_run_time()
+    {
+        var cam = MakeCamera("Main", new Vector3(0, 0, -2));
+        var group = new SceneObject("Tree", typeof(LodGroup)).GetComponent<LodGroup>()!;
+        var near = MakeRenderer("near", Vector3.Zero);
+        var far = MakeRenderer("far", Vector3.Zero);
+        group.SetLods([new Lod(0.3f, [near]), new Lod(0.05f, [far])]);
+        group.Size = 1;
+        string Drawn()
+        {
+            Device.Calls.Clear();
+            Host.StepFrames(1);
+            return string.Join(",", Device.MeshDraws);
+        }
+        Assert.Equal("draw near near 0", Drawn());
+        cam.Transform.Position = new Vector3(0, 0, -5);
+        Assert.Equal("draw far far 0", Drawn());
+        cam.Transform.Position = new Vector3(0, 0, -50);
+        Assert.Equal("", Drawn());
+        group.ForceLod(0);
+        Assert.Equal("draw near near 0", Drawn());
+        group.ForceLod(-1);
+        // The far renderer leaves the group and is drawn on its own again.
+        group.SetLods([new Lod(0.001f, [near])]);
+        Assert.Equal(["draw far far 0", "draw near near 0"], Drawn().Split(',').Order());
+        Assert.Throws<ArgumentException>(() => group.SetLods([new Lod(0.1f, [near]), new Lod(0.5f, [far])]));
+    }
+
+    [Fact]
+    public void Opaque_draws_come_before_transparent_ones_which_go_back_to_front()
+    {
+        MakeCamera("Main", new Vector3(0, 0, -10));
+        var glass = Shader.Find("Hearth/Transparent")!;
+        MakeRenderer("glass near", new Vector3(0, 0, 1), new Material(glass, "glass near"));
+        MakeRenderer("glass far", new Vector3(0, 0, 5), new Material(glass, "glass far"));
+        MakeRenderer("wall", new Vector3(0, 0, 8));
+        Host.StepFrames(1);
+        Assert.Equal(["draw wall wall 0", "draw glass far glass far 0", "draw glass near glass near 0"], Device.MeshDraws);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Hearth.Rendering;
+using Hearth.UI.Drawing;
+
+namespace Hearth.Tests.Rendering;
+
+/// <summary>A drawing device that writes down what it is asked to do, for the renderer's headless tests.</summary>
+internal sealed class RecordingDevice : IRenderDevice
+{
+    public List<string> Calls { get; } = [];
+
+    public List<(string Mesh, string Material, Matrix4x4 Model)> Draws { get; } = [];
+
+    public string Description => "recording";
+
+    public int ScreenWidth { get; set; } = 1280;
+
+    public int ScreenHeight { get; set; } = 720;
+
+    public bool SupportsRenderTargets => true;
+
+    public bool InvertCulling { get; set; }
+
+    public void SetTarget(RenderTarget? target) => Calls.Add($"target {target?.Name ?? "window"}");
+
+    public void SetViewport(Rect pixels) { }
+
+    public void Clear(bool color, bool depth, Color background) => Calls.Add($"clear {(color ? "colour " : "")}{(depth ? "depth" : "")}".Trim());
+
+    public void SetView(in Matrix4x4 view, in Matrix4x4 projection, Vector3 eye) { }
+
+    public void DrawMesh(Mesh mesh, Material material, int pass, in Matrix4x4 model, ReadOnlySpan<Matrix4x4> bones)
+    {
+        Calls.Add($"draw {mesh.Name} {material.Name} {pass}{(InvertCulling ? " inverted" : "")}");
+        Draws.Add((mesh.Name, material.Name, model));
+    }
+
+    public void DrawFullscreen(Material material, int pass) => Calls.Add($"fullscreen {material.Name}");
+
+    public void Blit(Texture source, RenderTarget? destination, Material? material = null, int pass = 0) =>
+        Calls.Add($"blit {source.Name} -> {destination?.Name ?? "window"}{(material != null ? " with " + material.Name : "")}");
+
+    public void CopyCurrent(RenderTarget destination) => Calls.Add($"copy -> {destination.Name}");
+
+    public void DrawCanvas(DrawList list, int firstBatch, int batchCount, in Matrix4x4 viewProjection) =>
+        Calls.Add($"canvas {batchCount}");
+
+    public void ReleaseTarget(RenderTarget target) { }
+
+    public byte[] ReadPixels(RenderTarget? target) => [];
+
+    /// <summary>The draw calls of meshes only, in order.</summary>
+    public IEnumerable<string> MeshDraws => Calls.Where(c => c.StartsWith("draw ", StringComparison.Ordinal));
+}
