@@ -28,6 +28,9 @@ public struct DrawBatch
 
     public StencilMode Stencil;
 
+    /// <summary>Writes only the stencil, not the colour: the shape of a mask whose graphic is hidden.</summary>
+    public bool StencilOnly;
+
     /// <summary>Nesting depth of sprite masks; 0 with <see cref="StencilMode.None"/>.</summary>
     public byte StencilRef;
 

@@ -52,7 +52,7 @@ public sealed class DrawList
             if (last.Hook == null && last.IndexStart + last.IndexCount == start && ReferenceEquals(last.Texture, s.Texture)
                 && ReferenceEquals(last.Material, s.Material) && last.Space == s.Space && ReferenceEquals(last.Camera, s.Camera)
                 && last.Clipped == s.Clipped && (!s.Clipped || last.Clip == s.Clip) && last.Stencil == s.Stencil
-                && last.StencilRef == s.StencilRef && s.Stencil != StencilMode.Push && s.Stencil != StencilMode.Pop)
+                && last.StencilRef == s.StencilRef && last.StencilOnly == s.StencilOnly && s.Stencil != StencilMode.Push && s.Stencil != StencilMode.Pop)
             {
                 last.IndexCount += count;
                 return;
@@ -62,6 +62,7 @@ public sealed class DrawList
         {
             IndexStart = start, IndexCount = count, Texture = s.Texture, Material = s.Material, Space = s.Space,
             Camera = s.Camera, Clipped = s.Clipped, Clip = s.Clip, Stencil = s.Stencil, StencilRef = s.StencilRef,
+            StencilOnly = s.StencilOnly,
         });
     }
 

@@ -10,5 +10,8 @@ public struct DrawState
     public bool Clipped;
     public Rect Clip;
     public StencilMode Stencil;
+
+    /// <summary>Writes only the stencil, not the colour: the shape of a mask whose graphic is hidden.</summary>
+    public bool StencilOnly;
     public byte StencilRef;
 }

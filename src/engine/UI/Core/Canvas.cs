@@ -1,0 +1,108 @@
+using System.Numerics;
+using Hearth.UI.Drawing;
+
+namespace Hearth.UI;
+
+/// <summary>
+/// The root of a drawn UI tree, or a nested canvas inside one. A root canvas is placed by its render mode (and
+/// scaled by a <see cref="CanvasScaler"/>); a nested canvas with <see cref="OverrideSorting"/> draws in its own place of
+/// the sorting layers and orders, others draw inline with their parent canvas.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    internal static readonly List<Canvas> s_enabled = [];
+    private static int s_sequence;
+
+    public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+
+    /// <summary>The camera of a camera or world canvas (for world canvases, the one that takes pointer events).</summary>
+    public IUICamera? WorldCamera { get; set; }
+
+    /// <summary>For camera canvases: how far in front of the camera the canvas plane lies.</summary>
+    public float PlaneDistance { get; set; } = 100;
+
+    public bool OverrideSorting { get; set; }
+
+    public string SortingLayerName { get; set; } = SortingLayers.DEFAULT;
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>Window pixels per canvas unit, set by the scaler of a root canvas.</summary>
+    public float ScaleFactor { get; set; } = 1;
+
+    /// <summary>Sprites whose pixels-per-unit equals this draw one texel per canvas unit.</summary>
+    public float ReferencePixelsPerUnit { get; set; } = 100;
+
+    /// <summary>Order of enabling, which breaks ties between canvases of equal layer and order.</summary>
+    internal int Sequence { get; private set; }
+
+    public RectTransform RectTransform => (RectTransform)Transform;
+
+    /// <summary>True when no enabled canvas is above this one.</summary>
+    public bool IsRootCanvas => ParentCanvas() == null;
+
+    /// <summary>The topmost canvas of this tree.</summary>
+    public Canvas RootCanvas
+    {
+        get
+        {
+            var c = this;
+            for (var p = c.ParentCanvas(); p != null; p = p.ParentCanvas()) c = p;
+            return c;
+        }
+    }
+
+    /// <summary>The canvas whose sorting this one draws in: itself when root or overriding, else its parent's.</summary>
+    public Canvas SortingCanvas => IsRootCanvas || OverrideSorting ? this : ParentCanvas()!.SortingCanvas;
+
+    public int SortingLayerValue => SortingLayers.GetLayerValueFromName(SortingCanvas.SortingLayerName);
+
+    public int EffectiveSortingOrder => SortingCanvas.SortingOrder;
+
+    /// <summary>Pixels per canvas unit as drawn, for rasterising text sharply.</summary>
+    public float PixelsPerUnit
+    {
+        get
+        {
+            var root = RootCanvas;
+            if (root.RenderMode == RenderMode.ScreenSpaceOverlay) return MathF.Max(0.01f, root.ScaleFactor);
+            if (root.RenderMode == RenderMode.ScreenSpaceCamera) return MathF.Max(0.01f, root.ScaleFactor);
+            return 1;
+        }
+    }
+
+    public Canvas? ParentCanvas()
+    {
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+        {
+            var c = t.SceneObject.GetComponent<Canvas>();
+            if (c != null && c.IsActiveAndEnabled) return c;
+        }
+        return null;
+    }
+
+    protected override void OnEnable()
+    {
+        Sequence = ++s_sequence;
+        s_enabled.Add(this);
+        if (Transform is not RectTransform)
+            Log.Error($"The canvas on '{Name}' needs a RectTransform: create its object with one.");
+    }
+
+    protected override void OnDisable() => s_enabled.Remove(this);
+
+    /// <summary>Canvas units to window pixels for a world point of this canvas's tree.</summary>
+    internal Vector3 WorldToScreen(Vector3 world)
+    {
+        var root = RootCanvas;
+        return root.RenderMode switch
+        {
+            RenderMode.ScreenSpaceOverlay => world,
+            _ when root.WorldCamera != null => root.WorldCamera.WorldToScreenPoint(world),
+            _ => world,
+        };
+    }
+
+    /// <summary>The camera through which pointer positions reach this canvas; none for overlay canvases.</summary>
+    public IUICamera? EventCamera => RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay ? null : RootCanvas.WorldCamera;
+}

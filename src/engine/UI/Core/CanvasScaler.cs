@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace Hearth.UI;
+
+/// <summary>How a root canvas's units map to window pixels.</summary>
+public sealed class CanvasScaler : Behaviour
+{
+    public enum ScaleMode { ConstantPixelSize, ScaleWithScreenSize, ConstantPhysicalSize }
+
+    public enum ScreenMatchMode { MatchWidthOrHeight, Expand, Shrink }
+
+    public ScaleMode UiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
+
+    /// <summary>The design canvas: 1280 x 720 for this game.</summary>
+    public Vector2 ReferenceResolution { get; set; } = new(1280, 720);
+
+    public ScreenMatchMode MatchMode { get; set; } = ScreenMatchMode.MatchWidthOrHeight;
+
+    /// <summary>0 follows the width, 1 the height, in between a logarithmic blend.</summary>
+    public float MatchWidthOrHeight { get; set; }
+
+    /// <summary>For <see cref="ScaleMode.ConstantPixelSize"/>: pixels per unit.</summary>
+    public float ScaleFactor { get; set; } = 1;
+
+    public float ReferencePixelsPerUnit { get; set; } = 100;
+
+    /// <summary>Window pixels per unit for a window of the given size and density.</summary>
+    public float ComputeScale(Vector2 screen, float dpiScale)
+    {
+        switch (UiScaleMode)
+        {
+            case ScaleMode.ConstantPixelSize:
+                return ScaleFactor;
+            case ScaleMode.ConstantPhysicalSize:
+                return ScaleFactor * MathF.Max(0.01f, dpiScale);
+        }
+        var reference = ReferenceResolution;
+        if (reference.X <= 0 || reference.Y <= 0 || screen.X <= 0 || screen.Y <= 0) return 1;
+        float sx = screen.X / reference.X, sy = screen.Y / reference.Y;
+        return MatchMode switch
+        {
+            ScreenMatchMode.Expand => MathF.Min(sx, sy),
+            ScreenMatchMode.Shrink => MathF.Max(sx, sy),
+            _ => MathF.Pow(2, float.Lerp(MathF.Log2(sx), MathF.Log2(sy), Math.Clamp(MatchWidthOrHeight, 0, 1))),
+        };
+    }
+}

@@ -1,0 +1,89 @@
+namespace Hearth.UI;
+
+/// <summary>
+/// Delivers an event to the handlers on a chosen object. Forwarding an event to another element is the same call with
+/// that element as target.
+/// </summary>
+public static class ExecuteEvents
+{
+    [ThreadStatic] private static List<IEventSystemHandler>? t_handlers;
+
+    /// <summary>Calls <paramref name="call"/> on every live handler of type T on <paramref name="target"/>; true when there was one.</summary>
+    public static bool Execute<T>(SceneObject? target, BaseEventData eventData, Action<T, BaseEventData> call)
+        where T : class, IEventSystemHandler
+    {
+        if (!target.IsAlive()) return false;
+        var list = t_handlers ??= [];
+        int start = list.Count;
+        foreach (var c in target!.Components)
+            if (c is T && IsLive(c)) list.Add((IEventSystemHandler)c);
+        int end = list.Count;
+        try
+        {
+            for (int i = start; i < end; i++)
+            {
+                try
+                {
+                    call((T)list[i], eventData);
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"{typeof(T).Name} on '{target.Name}' failed: {e}");
+                }
+            }
+        }
+        finally
+        {
+            list.RemoveRange(start, end - start);
+        }
+        return end > start;
+    }
+
+    /// <summary>Sends the event to the nearest object from <paramref name="root"/> upward that handles it; returns that object.</summary>
+    public static SceneObject? ExecuteHierarchy<T>(SceneObject? root, BaseEventData eventData, Action<T, BaseEventData> call)
+        where T : class, IEventSystemHandler
+    {
+        var handler = GetEventHandler<T>(root);
+        if (handler == null) return null;
+        Execute(handler, eventData, call);
+        return handler;
+    }
+
+    /// <summary>The nearest object from <paramref name="root"/> upward with a live handler of type T.</summary>
+    public static SceneObject? GetEventHandler<T>(SceneObject? root) where T : class, IEventSystemHandler
+    {
+        if (!root.IsAlive()) return null;
+        for (var t = root!.Transform; t is not null; t = t.Parent)
+            if (CanHandle<T>(t.SceneObject)) return t.SceneObject;
+        return null;
+    }
+
+    public static bool CanHandle<T>(SceneObject? obj) where T : class, IEventSystemHandler
+    {
+        if (!obj.IsAlive()) return false;
+        foreach (var c in obj!.Components)
+            if (c is T && IsLive(c)) return true;
+        return false;
+    }
+
+    internal static bool IsLive(Component c) =>
+        c.SceneObject.ActiveInHierarchy && (c is not Behaviour b || b.IsActiveAndEnabled);
+
+    public static readonly Action<IPointerEnterHandler, BaseEventData> PointerEnter = (h, e) => h.OnPointerEnter((PointerEventData)e);
+    public static readonly Action<IPointerExitHandler, BaseEventData> PointerExit = (h, e) => h.OnPointerExit((PointerEventData)e);
+    public static readonly Action<IPointerDownHandler, BaseEventData> PointerDown = (h, e) => h.OnPointerDown((PointerEventData)e);
+    public static readonly Action<IPointerUpHandler, BaseEventData> PointerUp = (h, e) => h.OnPointerUp((PointerEventData)e);
+    public static readonly Action<IPointerClickHandler, BaseEventData> PointerClick = (h, e) => h.OnPointerClick((PointerEventData)e);
+    public static readonly Action<IInitializePotentialDragHandler, BaseEventData> InitializePotentialDrag = (h, e) => h.OnInitializePotentialDrag((PointerEventData)e);
+    public static readonly Action<IBeginDragHandler, BaseEventData> BeginDrag = (h, e) => h.OnBeginDrag((PointerEventData)e);
+    public static readonly Action<IDragHandler, BaseEventData> Drag = (h, e) => h.OnDrag((PointerEventData)e);
+    public static readonly Action<IEndDragHandler, BaseEventData> EndDrag = (h, e) => h.OnEndDrag((PointerEventData)e);
+    public static readonly Action<IDropHandler, BaseEventData> Drop = (h, e) => h.OnDrop((PointerEventData)e);
+    public static readonly Action<IScrollHandler, BaseEventData> Scroll = (h, e) => h.OnScroll((PointerEventData)e);
+    public static readonly Action<ISelectHandler, BaseEventData> Select = (h, e) => h.OnSelect(e);
+    public static readonly Action<IDeselectHandler, BaseEventData> Deselect = (h, e) => h.OnDeselect(e);
+    public static readonly Action<IUpdateSelectedHandler, BaseEventData> UpdateSelected = (h, e) => h.OnUpdateSelected(e);
+    public static readonly Action<IMoveHandler, BaseEventData> Move = (h, e) => h.OnMove((AxisEventData)e);
+    public static readonly Action<ISubmitHandler, BaseEventData> Submit = (h, e) => h.OnSubmit(e);
+    public static readonly Action<ICancelHandler, BaseEventData> Cancel = (h, e) => h.OnCancel(e);
+}

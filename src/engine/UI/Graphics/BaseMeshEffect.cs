@@ -1,0 +1,15 @@
+namespace Hearth.UI;
+
+/// <summary>A component that rewrites the mesh of the graphic on its object (shadow, outline, gradients).</summary>
+public abstract class BaseMeshEffect : Behaviour, IMeshModifier
+{
+    public Graphic? Graphic => GetComponent<Graphic>();
+
+    public abstract void ModifyMesh(UIMesh mesh);
+
+    protected void Refresh() => Graphic?.SetVerticesDirty();
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void OnDisable() => Refresh();
+}

@@ -1,0 +1,3 @@
+namespace Hearth.UI;
+
+public enum FontStyle { Normal, Bold }

@@ -1,0 +1,7 @@
+namespace Hearth.UI;
+
+/// <summary>Clips everything below it to its rectangle (a scissor rectangle, no stencil), and culls what lies outside.</summary>
+public sealed class RectMask : Behaviour
+{
+    public RectTransform RectTransform => (RectTransform)Transform;
+}

@@ -1,0 +1,31 @@
+namespace Hearth.UI;
+
+/// <summary>Overrides the sizes that layouts read for its object; a negative value leaves that size to the others.</summary>
+public sealed class LayoutElement : Behaviour, ILayoutElement, ILayoutIgnorer
+{
+    public bool IgnoreLayout { get; set { field = value; Dirty(); } }
+    public float MinWidth { get; set { field = value; Dirty(); } } = -1;
+    public float MinHeight { get; set { field = value; Dirty(); } } = -1;
+    public float PreferredWidth { get; set { field = value; Dirty(); } } = -1;
+    public float PreferredHeight { get; set { field = value; Dirty(); } } = -1;
+    public float FlexibleWidth { get; set { field = value; Dirty(); } } = -1;
+    public float FlexibleHeight { get; set { field = value; Dirty(); } } = -1;
+    public int LayoutPriority { get; set { field = value; Dirty(); } } = 1;
+
+    public void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public void CalculateLayoutInputVertical()
+    {
+    }
+
+    protected override void OnEnable() => Dirty();
+
+    protected override void OnDisable() => Dirty();
+
+    private void Dirty()
+    {
+        if (Transform is RectTransform rt) LayoutRebuilder.MarkLayoutForRebuild(rt);
+    }
+}
