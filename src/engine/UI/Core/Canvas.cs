@@ -83,9 +83,10 @@ public sealed class Canvas : Behaviour
 
     protected override void OnEnable()
     {
+        CanvasSystem.Install();
         Sequence = ++s_sequence;
         s_enabled.Add(this);
-        if (Transform is not RectTransform)
+        if (Transform is not UI.RectTransform)
             Log.Error($"The canvas on '{Name}' needs a RectTransform: create its object with one.");
     }
 

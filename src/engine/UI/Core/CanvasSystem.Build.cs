@@ -18,6 +18,10 @@ public static partial class CanvasSystem
         public bool Blocks;
         public bool Clipped;
         public Rect Clip;
+
+        /// <summary>Where hits count: the rectangle masks and the sprite masks above.</summary>
+        public bool HitClipped;
+        public Rect HitClip;
         public byte Stencil;
         public Canvas Nearest;
         public Canvas Sorting;
@@ -101,6 +105,13 @@ public static partial class CanvasSystem
         var bounds = UIGeometry.Bounds(c[0], c[1], c[2], c[3]);
         ctx.Clip = ctx.Clipped ? ctx.Clip.Intersect(bounds) : bounds;
         ctx.Clipped = true;
+        HitClip(ref ctx, bounds);
+    }
+
+    private static void HitClip(ref WalkContext ctx, Rect bounds)
+    {
+        ctx.HitClip = ctx.HitClipped ? ctx.HitClip.Intersect(bounds) : bounds;
+        ctx.HitClipped = true;
     }
 
     private static void Walk(RectTransform rt, WalkContext ctx, bool entryRoot)
@@ -141,6 +152,9 @@ public static partial class CanvasSystem
                 pushed = true;
                 Emit(graphic, ctx, StencilMode.Push, (byte)(ctx.Stencil + 1), !mask.ShowMaskGraphic);
                 ctx.Stencil++;
+                Span<Vector2> c = stackalloc Vector2[4];
+                UIGeometry.ScreenCorners(graphic.RectTransform, ctx.Camera, c);
+                HitClip(ref ctx, UIGeometry.Bounds(c[0], c[1], c[2], c[3]));
             }
             else
             {
@@ -166,7 +180,7 @@ public static partial class CanvasSystem
         }
         bool clipped = ctx.Clipped && maskable;
         var rt = g.RectTransform;
-        var hitCamera = ctx.Space == DrawSpace.World ? ctx.Camera : ctx.Camera;
+        var hitCamera = ctx.Camera;
         Span<Vector2> corners = stackalloc Vector2[4];
         Span<Vector3> world = stackalloc Vector3[4];
         rt.GetWorldCorners(world);
@@ -187,8 +201,8 @@ public static partial class CanvasSystem
             {
                 Graphic = g, Canvas = ctx.Nearest, SortingCanvas = ctx.Sorting,
                 C0 = corners[0], C1 = corners[1], C2 = corners[2], C3 = corners[3],
-                Distance = distance, Clipped = clipped, Clip = ctx.Clip, BlocksRaycasts = ctx.Blocks,
-                Camera = ctx.Space == DrawSpace.World ? ctx.Camera : ctx.Camera, Depth = g.Depth,
+                Distance = distance, Clipped = ctx.HitClipped && maskable, Clip = ctx.HitClip, BlocksRaycasts = ctx.Blocks,
+                Camera = ctx.Camera, Depth = g.Depth,
             });
         }
         var state = new DrawState

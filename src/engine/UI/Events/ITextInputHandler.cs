@@ -1,0 +1,20 @@
+using System.Text;
+
+namespace Hearth.UI;
+
+/// <summary>
+/// A selected element that takes the keyboard (a focused input field): while <see cref="WantsKeyboard"/> holds it gets
+/// every key and typed character, and <see cref="EventSystem.KeyboardCaptured"/> tells the game to leave them alone.
+/// </summary>
+public interface ITextInputHandler : IEventSystemHandler
+{
+    bool WantsKeyboard { get; }
+
+    void OnKey(Key key, KeyModifiers modifiers);
+
+    void OnText(Rune text);
+}
+
+/// <summary>Modifier keys held when a key went down.</summary>
+[Flags]
+public enum KeyModifiers { None = 0, Shift = 1, Control = 2, Alt = 4, Super = 8 }
