@@ -87,4 +87,52 @@ public static class UIGeometry
     public static Rect Bounds(Vector2 c0, Vector2 c1, Vector2 c2, Vector2 c3) => Rect.MinMax(
         MathF.Min(MathF.Min(c0.X, c1.X), MathF.Min(c2.X, c3.X)), MathF.Min(MathF.Min(c0.Y, c1.Y), MathF.Min(c2.Y, c3.Y)),
         MathF.Max(MathF.Max(c0.X, c1.X), MathF.Max(c2.X, c3.X)), MathF.Max(MathF.Max(c0.Y, c1.Y), MathF.Max(c2.Y, c3.Y)));
+
+    /// <summary>
+    /// A world point in a transform's local x, y (its plane), solved on the plane's own axes so that a z scale of 0
+    /// does not spoil it.
+    /// </summary>
+    public static Vector2 WorldToLocal2D(Transform t, Vector3 world)
+    {
+        var m = t.LocalToWorldMatrix;
+        var o = Vector3.Transform(Vector3.Zero, m);
+        var ex = Vector3.Transform(Vector3.UnitX, m) - o;
+        var ey = Vector3.Transform(Vector3.UnitY, m) - o;
+        var d = world - o;
+        float a11 = Vector3.Dot(ex, ex), a12 = Vector3.Dot(ex, ey), a22 = Vector3.Dot(ey, ey);
+        float b1 = Vector3.Dot(ex, d), b2 = Vector3.Dot(ey, d);
+        float det = a11 * a22 - a12 * a12;
+        if (MathF.Abs(det) < 1e-12f) return Vector2.Zero;
+        return new Vector2((b1 * a22 - b2 * a12) / det, (a11 * b2 - a12 * b1) / det);
+    }
+
+    /// <summary>A rectangle's bounds in another transform's local space.</summary>
+    public static Rect RelativeBounds(Transform space, RectTransform child)
+    {
+        Span<Vector3> w = stackalloc Vector3[4];
+        child.GetWorldCorners(w);
+        Span<Vector2> c = stackalloc Vector2[4];
+        for (int i = 0; i < 4; i++) c[i] = WorldToLocal2D(space, w[i]);
+        return Bounds(c[0], c[1], c[2], c[3]);
+    }
+
+    /// <summary>Moves towards a target like a critically damped spring; the velocity is kept between calls.</summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    {
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        float omega = 2f / smoothTime;
+        float x = omega * deltaTime;
+        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        float change = current - target;
+        float temp = (velocity + omega * change) * deltaTime;
+        velocity = (velocity - omega * temp) * exp;
+        float result = target + (change + temp) * exp;
+        // Never overshoot the target.
+        if ((target - current > 0) == (result > target))
+        {
+            result = target;
+            velocity = deltaTime > 0 ? (result - target) / deltaTime : 0;
+        }
+        return result;
+    }
 }

@@ -125,8 +125,10 @@ public sealed partial class EventSystem
     private void DragStep(PointerEventData p)
     {
         if (p.PointerDrag == null || !p.IsPressed) return;
+        bool began = false;
         if (!p.Dragging)
         {
+            began = true;
             float threshold = PixelDragThreshold;
             if (p.UseDragThreshold && Vector2.DistanceSquared(p.PressPosition, p.Position) < threshold * threshold) return;
             ExecuteEvents.Execute(p.PointerDrag, p, ExecuteEvents.BeginDrag);
@@ -139,7 +141,7 @@ public sealed partial class EventSystem
                 p.RawPointerPress = null;
             }
         }
-        if (p.Position != p.PressPosition || p.Delta != Vector2.Zero)
+        if (began || p.Delta != Vector2.Zero)
             ExecuteEvents.Execute(p.PointerDrag, p, ExecuteEvents.Drag);
     }
 

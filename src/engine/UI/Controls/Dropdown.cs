@@ -1,0 +1,225 @@
+using System.Numerics;
+
+namespace Hearth.UI;
+
+/// <summary>
+/// A button that opens a list of options over everything else (in a canvas of its own sorted on top) and shows the
+/// chosen one. The list is copied from <see cref="Template"/>, whose first <see cref="Toggle"/> is the item; a press
+/// outside the list closes it.
+/// </summary>
+public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICancelHandler
+{
+    /// <summary>One option: its caption and an optional picture.</summary>
+    public sealed record OptionData(string Text, Sprite? Image = null);
+
+    public const int LIST_SORTING_ORDER = 30000;
+
+    private int m_value;
+    private SceneObject? m_list, m_blocker;
+    private readonly List<Toggle> m_items = [];
+
+    /// <summary>The inactive list layout: a rectangle holding the item (a toggle with a label) somewhere below it.</summary>
+    public RectTransform? Template { get; set; }
+
+    public Label? CaptionText { get; set; }
+
+    public Image? CaptionImage { get; set; }
+
+    /// <summary>The label of the template's item; each copy of the item shows its option there.</summary>
+    public Label? ItemText { get; set; }
+
+    public Image? ItemImage { get; set; }
+
+    public List<OptionData> Options { get; } = [];
+
+    public readonly UIEvent<int> OnValueChanged = new();
+
+    public bool IsExpanded => m_list.IsAlive();
+
+    public int Value
+    {
+        get => m_value;
+        set => Set(value, true);
+    }
+
+    public void SetValueWithoutNotify(int value) => Set(value, false);
+
+    private void Set(int value, bool sendCallback)
+    {
+        value = Options.Count == 0 ? 0 : Math.Clamp(value, 0, Options.Count - 1);
+        if (value == m_value && Options.Count > 0) { RefreshShownValue(); return; }
+        m_value = value;
+        RefreshShownValue();
+        if (sendCallback) OnValueChanged.Invoke(value);
+    }
+
+    public void AddOptions(IEnumerable<string> options)
+    {
+        foreach (var o in options) Options.Add(new OptionData(o));
+        RefreshShownValue();
+    }
+
+    public void AddOptions(IEnumerable<OptionData> options)
+    {
+        Options.AddRange(options);
+        RefreshShownValue();
+    }
+
+    public void ClearOptions()
+    {
+        Options.Clear();
+        m_value = 0;
+        RefreshShownValue();
+    }
+
+    /// <summary>Shows the chosen option's caption and picture.</summary>
+    public void RefreshShownValue()
+    {
+        var option = Options.Count > 0 && m_value < Options.Count ? Options[m_value] : null;
+        if (CaptionText.IsAlive()) CaptionText!.Text = option?.Text ?? "";
+        if (CaptionImage.IsAlive())
+        {
+            CaptionImage!.Sprite = option?.Image;
+            CaptionImage.Enabled = option?.Image != null;
+        }
+    }
+
+    public virtual void OnPointerClick(PointerEventData eventData)
+    {
+        if (eventData.Button == PointerButton.Left) Show();
+    }
+
+    public virtual void OnSubmit(BaseEventData eventData) => Show();
+
+    public virtual void OnCancel(BaseEventData eventData) => Hide();
+
+    /// <summary>Opens the list.</summary>
+    public void Show()
+    {
+        if (!IsActiveAndEnabled || !IsInteractable() || IsExpanded || !Template.IsAlive()) return;
+        var rootCanvas = GetComponentInParent<Canvas>()?.RootCanvas;
+        if (rootCanvas == null) return;
+        m_blocker = CreateBlocker(rootCanvas);
+        var list = CreateDropdownList(Template!.SceneObject);
+        m_list = list;
+        list.Name = "Dropdown List";
+        list.Transform.SetParent(Template.Parent, worldPositionStays: false);
+        list.SetActive(true);
+        FillItems(list);
+        OnListCreated(list);
+    }
+
+    /// <summary>
+    /// Makes the open list from the template, with a canvas of its own sorted over the screen and a raycaster; a
+    /// subclass may change either (another sorting layer, say).
+    /// </summary>
+    protected virtual SceneObject CreateDropdownList(SceneObject template)
+    {
+        var list = (SceneObject)Instantiate(template);
+        var canvas = list.GetComponent<Canvas>() ?? list.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = LIST_SORTING_ORDER;
+        if (list.GetComponent<GraphicRaycaster>() == null) list.AddComponent<GraphicRaycaster>();
+        return list;
+    }
+
+    /// <summary>Called once the open list carries its canvas and items (a subclass may move it to another sorting layer).</summary>
+    protected virtual void OnListCreated(SceneObject list)
+    {
+    }
+
+    /// <summary>A full-screen invisible target under the list that closes it when pressed.</summary>
+    protected virtual SceneObject CreateBlocker(Canvas rootCanvas)
+    {
+        var blocker = new SceneObject("Blocker", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster), typeof(HitTarget), typeof(Button));
+        var rt = (RectTransform)blocker.Transform;
+        rt.SetParent(rootCanvas.Transform, worldPositionStays: false);
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.SizeDelta = Vector2.Zero;
+        rt.AnchoredPosition = Vector2.Zero;
+        var canvas = blocker.GetComponent<Canvas>()!;
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = LIST_SORTING_ORDER - 1;
+        var listCanvasLayer = Template.IsAlive() ? Template!.GetComponentInParent<Canvas>()?.SortingCanvas.SortingLayerName : null;
+        if (listCanvasLayer != null) canvas.SortingLayerName = listCanvasLayer;
+        blocker.GetComponent<Button>()!.OnClick.AddListener(Hide);
+        return blocker;
+    }
+
+    private void FillItems(SceneObject list)
+    {
+        m_items.Clear();
+        var itemTemplate = list.GetComponentInChildren<Toggle>(includeInactive: true);
+        if (itemTemplate == null)
+        {
+            Log.Error($"The dropdown '{Name}' has a template without an item toggle.");
+            return;
+        }
+        var itemText = ItemText.IsAlive() ? FindCopy(list, ItemText!) as Label : null;
+        var itemImage = ItemImage.IsAlive() ? FindCopy(list, ItemImage!) as Image : null;
+        itemTemplate.SceneObject.SetActive(false);
+        var parent = itemTemplate.Transform.Parent;
+        for (int i = 0; i < Options.Count; i++)
+        {
+            var copy = (SceneObject)Instantiate(itemTemplate.SceneObject);
+            copy.Name = $"Item {i}: {Options[i].Text}";
+            copy.Transform.SetParent(parent, worldPositionStays: false);
+            copy.SetActive(true);
+            var toggle = copy.GetComponent<Toggle>()!;
+            toggle.Group = null;
+            toggle.SetIsOnWithoutNotify(i == m_value);
+            if (itemText != null && FindCopy(copy, itemText) is Label label) label.Text = Options[i].Text;
+            if (itemImage != null && FindCopy(copy, itemImage) is Image image)
+            {
+                image.Sprite = Options[i].Image;
+                image.Enabled = Options[i].Image != null;
+            }
+            int index = i;
+            toggle.OnValueChanged.AddListener(_ => OnItemChosen(index));
+            m_items.Add(toggle);
+        }
+    }
+
+    /// <summary>The copy, under <paramref name="root"/>, of a component known by its place under the template.</summary>
+    private Component? FindCopy(SceneObject root, Component original)
+    {
+        var path = new List<int>();
+        var top = original.Transform;
+        var templateRoot = Template!.Transform;
+        var itemRoot = original.GetComponentInParent<Toggle>(includeInactive: true)?.Transform;
+        var stop = root.GetComponent<Toggle>() != null && itemRoot != null ? itemRoot : templateRoot;
+        for (var t = top; t is not null && t != stop; t = t.Parent) path.Insert(0, t.GetSiblingIndex());
+        var at = root.Transform;
+        foreach (int i in path)
+        {
+            if (i >= at.ChildCount) return null;
+            at = at.GetChild(i);
+        }
+        return at.SceneObject.GetComponent(original.GetType());
+    }
+
+    private void OnItemChosen(int index)
+    {
+        Value = index;
+        Hide();
+    }
+
+    /// <summary>Closes the list.</summary>
+    public void Hide()
+    {
+        if (m_list.IsAlive()) Destroy(m_list!);
+        if (m_blocker.IsAlive()) Destroy(m_blocker!);
+        m_list = m_blocker = null;
+        m_items.Clear();
+        if (IsActiveAndEnabled) Select();
+    }
+
+    protected override void OnDisable()
+    {
+        if (m_list.IsAlive()) Destroy(m_list!);
+        if (m_blocker.IsAlive()) Destroy(m_blocker!);
+        m_list = m_blocker = null;
+        base.OnDisable();
+    }
+}

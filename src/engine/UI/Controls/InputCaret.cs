@@ -1,0 +1,11 @@
+namespace Hearth.UI;
+
+/// <summary>Draws an input field's selection highlight and its blinking caret over the field's text.</summary>
+public sealed class InputCaret : MaskableGraphic
+{
+    public InputCaret() => RaycastTarget = false;
+
+    public InputField? Field { get; internal set; }
+
+    protected override void OnPopulateMesh(UIMesh mesh) => Field?.BuildCaret(mesh);
+}
