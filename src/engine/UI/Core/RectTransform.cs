@@ -206,7 +206,6 @@ public partial class RectTransform : Transform
         m_synced = true;
         var lp = LocalPosition;
         if (lp.X != local.X || lp.Y != local.Y) LocalPosition = new Vector3(local, lp.Z);
-        else Changed();
         for (int i = 0; i < ChildCount; i++)
         {
             if (GetChild(i) is RectTransform child)
