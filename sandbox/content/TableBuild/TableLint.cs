@@ -29,7 +29,7 @@ public static class TableLint
             var lineNumber = index + 1;
             if (cells.Length != names.Length)
             {
-                errors.Add(new(source.FileName, lineNumber, $"{cells.Length} cells where the first line names {names.Length} columns"));
+                errors.Add(new(source.FileName, lineNumber, $"{cells.Length} cell(s) where the first line names {names.Length} columns"));
                 continue;
             }
             for (var c = 0; c < cells.Length; c++)

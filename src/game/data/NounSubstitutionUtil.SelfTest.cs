@@ -52,7 +52,14 @@ public partial class NounSubstitutionUtil
         var line = Do(testData[0]);
         testData.RemoveAt(0);
         var box = UI_NMessageBox.Show("테스트", line);
-        if (box is not null)
-            box.OnClosing += _ => ShowNext();
+        if (box is null)
+            return;
+        Action<UI_NMessageBox.ClosingEventArgs>? closing = null;
+        closing = _ =>
+        {
+            box.OnClosing -= closing;
+            ShowNext();
+        };
+        box.OnClosing += closing;
     }
 }
