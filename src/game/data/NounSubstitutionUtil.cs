@@ -20,7 +20,7 @@ public partial class NounSubstitutionUtil : Singleton<NounSubstitutionUtil>
 
     /// <summary>
     /// With <paramref name="resolveUser"/> false the player tag stays for a later read, so that no character's name is
-    /// kept in a text beyond that character's session.
+    /// kept in a text once another character is chosen.
     /// </summary>
     internal string Do(string data, bool resolveUser)
     {
