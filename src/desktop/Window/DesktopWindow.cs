@@ -42,11 +42,11 @@ public sealed class DesktopWindow : IDisposable
 
     public static DesktopWindow Open(WindowOptions options)
     {
-        if (s_open) throw new InvalidOperationException("the desktop window is already open");
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new GraphicsUnavailableException(
                 "Ostrel cannot open its window: there is no display (DISPLAY is not set). Start it from a desktop session, or under Xvfb.");
+        if (s_open) throw new InvalidOperationException("the desktop window is already open");
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         var flags = ConfigFlags.HighDpiWindow;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;

@@ -132,6 +132,28 @@ public sealed class Material
         set => SetTexture(ShaderIds.MainTex, value);
     }
 
+    /// <summary>Tiling of the main texture ("_MainTex_ST" x, y).</summary>
+    public Vector2 MainTextureScale
+    {
+        get => HasProperty(ShaderIds.MainTexST) ? new Vector2(GetVector(ShaderIds.MainTexST).X, GetVector(ShaderIds.MainTexST).Y) : Vector2.One;
+        set
+        {
+            var offset = MainTextureOffset;
+            SetVector(ShaderIds.MainTexST, new Vector4(value, offset.X, offset.Y));
+        }
+    }
+
+    /// <summary>Offset of the main texture ("_MainTex_ST" z, w).</summary>
+    public Vector2 MainTextureOffset
+    {
+        get => HasProperty(ShaderIds.MainTexST) ? new Vector2(GetVector(ShaderIds.MainTexST).Z, GetVector(ShaderIds.MainTexST).W) : Vector2.Zero;
+        set
+        {
+            var scale = MainTextureScale;
+            SetVector(ShaderIds.MainTexST, new Vector4(scale, value.X, value.Y));
+        }
+    }
+
     private void Set(int id, PropertyValue v)
     {
         m_properties.Set(id, v);

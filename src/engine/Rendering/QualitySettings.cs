@@ -11,4 +11,7 @@ public static class QualitySettings
 
     /// <summary>How far from the camera shadows are drawn, in world units.</summary>
     public static float ShadowDistance { get; set; } = 40f;
+
+    /// <summary>The engine blends and lights in gamma space; shaders that care switch on this.</summary>
+    public static ColorSpace ActiveColorSpace => ColorSpace.Gamma;
 }

@@ -65,8 +65,6 @@ public abstract class Renderer : Behaviour
 
     public bool CastShadows { get; set; } = true;
 
-    public bool ReceiveShadows { get; set; } = true;
-
     /// <summary>Breaks ties between transparent renderers at the same distance: higher draws later.</summary>
     public int SortingOrder { get; set; }
 

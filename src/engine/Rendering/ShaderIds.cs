@@ -5,6 +5,7 @@ public static class ShaderIds
 {
     public static readonly int Color = Shader.PropertyToID("_Color");
     public static readonly int MainTex = Shader.PropertyToID("_MainTex");
+    public static readonly int MainTexST = Shader.PropertyToID("_MainTex_ST");
     public static readonly int GrabTexture = Shader.PropertyToID("_GrabTexture");
     public static readonly int ShadowMap = Shader.PropertyToID("_ShadowMap");
     public static readonly int SkyTop = Shader.PropertyToID("_SkyTop");

@@ -9,6 +9,7 @@ layout(location = 5) in vec4 a_boneWeight;
 uniform mat4 hearth_Model;
 uniform mat4 hearth_MatrixVP;
 uniform mat4 hearth_ShadowMatrix;
+uniform vec4 _MainTex_ST;
 #ifdef SKINNED
 uniform mat4 hearth_Bones[64];
 #endif
@@ -37,7 +38,7 @@ void main()
 #endif
     v_worldPos = world.xyz;
     v_normal = normal;
-    v_uv = a_uv;
+    v_uv = a_uv * _MainTex_ST.xy + _MainTex_ST.zw;
     v_color = a_color;
     v_shadowPos = hearth_ShadowMatrix * world;
     gl_Position = hearth_MatrixVP * world;

@@ -1,0 +1,7 @@
+namespace Hearth.Rendering;
+
+public enum ColorSpace
+{
+    Gamma,
+    Linear,
+}

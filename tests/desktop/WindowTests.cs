@@ -1,0 +1,61 @@
+using System.Numerics;
+using Hearth.Desktop.Window;
+using Hearth.Rendering;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Hearth.Desktop.Tests;
+
+public sealed class WindowTests(WindowFixture fixture)
+{
+    [Theory]
+    [InlineData("4.5 (Core Profile) Mesa 23.2.1", true)]
+    [InlineData("3.3.0 NVIDIA 535.104", true)]
+    [InlineData("3.2.0", false)]
+    [InlineData("2.1 Mesa 20.0", false)]
+    [InlineData("OpenGL ES 3.2 Mesa", false)]
+    [InlineData("", false)]
+    public void Only_OpenGL_3_3_or_later_is_accepted(string version, bool accepted) =>
+        Assert.Equal(accepted, GlVersionCheck.IsAtLeast33(version));
+
+    [Fact]
+    public void Without_a_display_opening_fails_with_one_clear_message()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            var e = Assert.Throws<GraphicsUnavailableException>(() => DesktopWindow.Open(new WindowOptions()));
+            Assert.Contains("no display", e.Message);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
+    }
+
+    [Fact]
+    public void After_a_resize_cameras_follow_the_new_size()
+    {
+        var (size, centre, px) = fixture.Run(host =>
+        {
+            SceneCapture.Restart(host);
+            var cam = new SceneObject("Main", typeof(Camera)).GetComponent<Camera>()!;
+            cam.ClearFlags = CameraClearFlags.SolidColor;
+            cam.BackgroundColor = Color.Blue;
+            Raylib.SetWindowSize(400, 300);
+            for (int i = 0; i < 10 && host.Window.PixelWidth != 400; i++) SceneCapture.Frame(host);
+            var pixels = SceneCapture.Frame(host);
+            var result = ((host.Window.PixelWidth, host.Window.PixelHeight), cam.WorldToScreenPoint(new Vector3(0, 0, 10)), pixels);
+            Raylib.SetWindowSize(WindowFixture.WIDTH, WindowFixture.HEIGHT);
+            SceneCapture.Frame(host, 3);
+            return result;
+        });
+        Assert.Equal((400, 300), size);
+        Assert.Equal(new Vector2(200, 150), new Vector2(centre.X, centre.Y));
+        Assert.Equal((400, 300), (px.Width, px.Height));
+        Assert.Equal(new Color32(0, 0, 255), px.At(399, 299));
+    }
+}
