@@ -9,6 +9,7 @@ public static class BuiltInResources
     private static readonly Lock Gate = new();
     private static readonly Dictionary<string, Func<object>> Factories = new(StringComparer.OrdinalIgnoreCase);
     private static readonly Dictionary<string, object> Made = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly Dictionary<string, WeakReference<object>> Released = new(StringComparer.OrdinalIgnoreCase);
     private static readonly Dictionary<string, (Archive Archive, string Entry)> FromArchives = new(StringComparer.OrdinalIgnoreCase);
 
     public static void Register(string path, object resource)
@@ -18,6 +19,7 @@ public static class BuiltInResources
         lock (Gate)
         {
             Factories.Remove(key);
+            Released.Remove(key);
             Made[key] = resource;
         }
         AssetKeys.Set(resource, new AssetKey(null, key));
@@ -31,6 +33,7 @@ public static class BuiltInResources
         lock (Gate)
         {
             Made.Remove(key);
+            Released.Remove(key);
             Factories[key] = factory;
         }
     }
@@ -83,6 +86,27 @@ public static class BuiltInResources
                 if (ReferenceEquals(made, resource) && Factories.ContainsKey(key))
                     Made.Remove(key);
             }
+            foreach (var (key, weak) in Released.ToArray())
+            {
+                if (weak.TryGetTarget(out var released) && ReferenceEquals(released, resource))
+                    Released.Remove(key);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Lets go of every resource a factory made: one still referenced elsewhere is handed out again while it lives,
+    /// one referenced nowhere is made anew by its next load.
+    /// </summary>
+    public static void UnloadUnused()
+    {
+        lock (Gate)
+        {
+            foreach (var key in Factories.Keys)
+            {
+                if (Made.Remove(key, out var made))
+                    Released[key] = new WeakReference<object>(made);
+            }
         }
     }
 
@@ -93,6 +117,7 @@ public static class BuiltInResources
         {
             Factories.Clear();
             Made.Clear();
+            Released.Clear();
             FromArchives.Clear();
         }
     }
@@ -105,6 +130,9 @@ public static class BuiltInResources
         {
             if (Made.TryGetValue(key, out var made))
                 return made;
+            if (Released.TryGetValue(key, out var weak) && weak.TryGetTarget(out var alive))
+                return alive;
+            Released.Remove(key);
             Factories.TryGetValue(key, out factory);
             packed = FromArchives.TryGetValue(key, out var found) ? found : null;
         }

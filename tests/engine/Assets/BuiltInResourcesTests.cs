@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Hearth.Assets;
 using Hearth.Tests.Graph.Fixtures;
 
@@ -34,6 +35,26 @@ public sealed class BuiltInResourcesTests : EngineFixture
 
         Assert.Equal(("안녕 1", "안녕 2"), (first.Text, second.Text));
     }
+
+    [Fact]
+    public void Unloading_unused_resources_remakes_only_those_nothing_refers_to()
+    {
+        var made = 0;
+        BuiltInResources.Register("Text/Kept", () => BytesAsset.FromText("kept", $"{++made}"));
+        BuiltInResources.Register("Text/Dropped", () => BytesAsset.FromText("dropped", $"{++made}"));
+        var kept = BuiltInResources.Load<BytesAsset>("Text/Kept")!;
+        LoadAndDrop("Text/Dropped");
+
+        BuiltInResources.UnloadUnused();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Same(kept, BuiltInResources.Load<BytesAsset>("Text/Kept"));
+        Assert.Equal("3", BuiltInResources.Load<BytesAsset>("Text/Dropped")!.Text);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LoadAndDrop(string path) => Assert.NotNull(BuiltInResources.Load<BytesAsset>(path));
 
     [Fact]
     public void A_built_in_archive_serves_its_assets_and_trees_refer_to_built_in_resources_by_path()
