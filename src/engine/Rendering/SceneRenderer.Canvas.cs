@@ -9,18 +9,19 @@ public sealed partial class SceneRenderer
     private void DrawScreenCanvas(IRenderDevice device, DrawList list)
     {
         var vp = CameraMath.OrthographicOffCenter(0, device.ScreenWidth, 0, device.ScreenHeight, -10000f, 10000f);
-        DrawRuns(device, list, DrawSpace.Screen, null, vp);
+        DrawRuns(device, list, DrawSpace.Screen, null, null, vp);
     }
 
-    private void DrawWorldCanvas(IRenderDevice device, Camera cam, DrawList list, in Matrix4x4 view, in Matrix4x4 projection)
+    private void DrawWorldCanvas(IRenderDevice device, Camera cam, RenderTarget? target, DrawList list, in Matrix4x4 view,
+        in Matrix4x4 projection)
     {
         var vp = view * projection;
-        DrawRuns(device, list, DrawSpace.World, cam, vp);
+        DrawRuns(device, list, DrawSpace.World, cam, target, vp);
         device.SetView(view, projection, cam.Transform.Position);
     }
 
     /// <summary>Draws consecutive batches of one space (and camera) together; hooks draw themselves in between.</summary>
-    private void DrawRuns(IRenderDevice device, DrawList list, DrawSpace space, Camera? cam, in Matrix4x4 vp)
+    private void DrawRuns(IRenderDevice device, DrawList list, DrawSpace space, Camera? cam, RenderTarget? target, in Matrix4x4 vp)
     {
         var batches = list.Batches.AsSpan();
         int runStart = -1;
@@ -48,8 +49,9 @@ public sealed partial class SceneRenderer
                 {
                     Log.Exception(e, "in a canvas element drawn by the renderer");
                 }
-                device.SetTarget(cam?.TargetTexture);
-                if (cam != null) device.SetViewport(cam.PixelRect);
+                // The element may have drawn elsewhere: come back to the picture being drawn.
+                device.SetTarget(target);
+                if (cam != null && target == cam.TargetTexture) device.SetViewport(cam.PixelRect);
             }
         }
     }

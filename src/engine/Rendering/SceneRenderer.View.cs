@@ -66,7 +66,7 @@ public sealed partial class SceneRenderer
             RunBuffers(device, cam, CameraEvent.AfterForwardOpaque, target);
             RunBuffers(device, cam, CameraEvent.BeforeForwardAlpha, target);
             DrawItems(device, cam, items, split, items.Count);
-            if (m_canvas != null) DrawWorldCanvas(device, cam, m_canvas, view, projection);
+            if (m_canvas != null) DrawWorldCanvas(device, cam, target, m_canvas, view, projection);
             RunBuffers(device, cam, CameraEvent.AfterForwardAlpha, target);
             if (scene != null)
             {
