@@ -38,6 +38,14 @@ internal sealed class ArrayShape(Type type, Type elementType, GraphShape element
         return copy;
     }
 
+    public override void VisitReferences(object? value, string path, Action<string, Type, object?> found)
+    {
+        if (value is not IList list)
+            return;
+        for (var i = 0; i < list.Count; i++)
+            element.VisitReferences(list[i], $"{path}[{i}]", found);
+    }
+
     private IList Create(int count) => isList
         ? (IList)Activator.CreateInstance(Type, count)!
         : Array.CreateInstance(elementType, count);

@@ -72,6 +72,12 @@ internal sealed class AuthoredPlan
         }
     }
 
+    public void VisitReferences(object owner, string path, Action<string, Type, object?> found)
+    {
+        foreach (var member in Members)
+            member.Shape.VisitReferences(member.Field.GetValue(owner), $"{path}.{member.Name}", found);
+    }
+
     /// <summary>Handlers go into the event the new owner already holds, keeping any listener its constructor added.</summary>
     private static void Assign(AuthoredMember member, object owner, object? value)
     {

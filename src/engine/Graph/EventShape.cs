@@ -44,6 +44,18 @@ internal sealed class EventShape() : GraphShape(typeof(AuthoredEvent), MemberKin
         return copy;
     }
 
+    /// <summary>Each handler's target, and its argument when that is an object.</summary>
+    public override void VisitReferences(object? value, string path, Action<string, Type, object?> found)
+    {
+        var calls = (value as AuthoredEvent)?.Calls ?? [];
+        for (var i = 0; i < calls.Count; i++)
+        {
+            found($"{path}[{i}].{calls[i].Method}", typeof(EngineObject), calls[i].Target);
+            if (calls[i].HasArgument && calls[i].Argument is EngineObject or null)
+                found($"{path}[{i}].{calls[i].Method}(argument)", typeof(EngineObject), calls[i].Argument);
+        }
+    }
+
     private static void WriteArgument(AssetWriter writer, AuthoredCall call, GraphWriteContext context)
     {
         if (!call.HasArgument)

@@ -22,4 +22,9 @@ internal abstract class GraphShape(Type type, MemberKind kind)
 
     /// <summary>A copy whose references into the copied tree point at the copies.</summary>
     public abstract object? Clone(object? value, CloneContext context);
+
+    /// <summary>Reports every reference held in the value (inside arrays, records and handlers too) with its path.</summary>
+    public virtual void VisitReferences(object? value, string path, Action<string, Type, object?> found)
+    {
+    }
 }

@@ -51,6 +51,12 @@ internal sealed class RecordShape(Type type) : GraphShape(type, MemberKind.Recor
         return value;
     }
 
+    public override void VisitReferences(object? value, string path, Action<string, Type, object?> found)
+    {
+        if (value is not null)
+            AuthoredPlan.For(value.GetType()).VisitReferences(value, path, found);
+    }
+
     public override object? Clone(object? value, CloneContext context)
     {
         if (value is null)

@@ -64,5 +64,7 @@ internal sealed class ReferenceShape(Type type) : GraphShape(type, MemberKind.Re
 
     public override object? Clone(object? value, CloneContext context) => context.Map(value);
 
+    public override void VisitReferences(object? value, string path, Action<string, Type, object?> found) => found(path, Type, value);
+
     private static string Describe(object value) => value is EngineObject o ? $"{o.GetType().Name} '{o.Name}'" : value.GetType().Name;
 }
