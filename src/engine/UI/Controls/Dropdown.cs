@@ -1,3 +1,4 @@
+using Hearth.Graph;
 using System.Numerics;
 
 namespace Hearth.UI;
@@ -7,29 +8,51 @@ namespace Hearth.UI;
 /// chosen one. The list is copied from <see cref="Template"/>, whose first <see cref="Toggle"/> is the item; a press
 /// outside the list closes it.
 /// </summary>
+[Authored]
 public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICancelHandler
 {
     /// <summary>One option: its caption and an optional picture.</summary>
-    public sealed record OptionData(string Text, Sprite? Image = null);
+    [Authored]
+    public sealed class OptionData
+    {
+        public string Text = "";
+        public Sprite? Image;
+
+        public OptionData()
+        {
+        }
+
+        public OptionData(string text, Sprite? image = null)
+        {
+            Text = text;
+            Image = image;
+        }
+    }
 
     public const int LIST_SORTING_ORDER = 30000;
 
-    private int m_value;
+    [AuthoredField] private int m_value;
     private SceneObject? m_list, m_blocker;
     private readonly List<Toggle> m_items = [];
 
     /// <summary>The inactive list layout: a rectangle holding the item (a toggle with a label) somewhere below it.</summary>
+    [field: AuthoredField]
     public RectTransform? Template { get; set; }
 
+    [field: AuthoredField]
     public Label? CaptionText { get; set; }
 
+    [field: AuthoredField]
     public Image? CaptionImage { get; set; }
 
     /// <summary>The label of the template's item; each copy of the item shows its option there.</summary>
+    [field: AuthoredField]
     public Label? ItemText { get; set; }
 
+    [field: AuthoredField]
     public Image? ItemImage { get; set; }
 
+    [field: AuthoredField]
     public List<OptionData> Options { get; } = [];
 
     public readonly UIEvent<int> OnValueChanged = new();

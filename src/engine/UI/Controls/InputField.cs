@@ -1,3 +1,4 @@
+using Hearth.Graph;
 using System.Numerics;
 using System.Text;
 
@@ -8,17 +9,23 @@ namespace Hearth.UI;
 /// host's text queue), the editing keys (arrows with Shift and Ctrl, Home, End, Backspace, Delete, Ctrl+A/C/X/V with
 /// the host's clipboard) and Enter to submit; the game gets none of those keys meanwhile.
 /// </summary>
+[Authored]
 public partial class InputField : Selectable, IPointerClickHandler, IBeginDragHandler, IDragHandler, ITextInputHandler, IUpdateSelectedHandler
 {
     private readonly TextEditBuffer m_buffer = new();
     private InputCaret? m_caret;
     private float m_blinkStart;
     private string m_textAtFocus = "";
+    [AuthoredField] private string m_authoredText = "";
+    [AuthoredField] private int m_characterLimit;
+    [AuthoredField] private ContentType m_contentType;
 
     /// <summary>The label that shows the text.</summary>
+    [field: AuthoredField]
     public Label? TextComponent { get; set { field = value; UpdateLabel(); } }
 
     /// <summary>Shown while the text is empty.</summary>
+    [field: AuthoredField]
     public Graphic? Placeholder { get; set { field = value; UpdateLabel(); } }
 
     public int CharacterLimit
@@ -26,13 +33,14 @@ public partial class InputField : Selectable, IPointerClickHandler, IBeginDragHa
         get => m_buffer.CharacterLimit;
         set
         {
-            m_buffer.CharacterLimit = Math.Max(0, value);
+            m_buffer.CharacterLimit = m_characterLimit = Math.Max(0, value);
             if (value > 0 && m_buffer.Length > value) SetText(m_buffer.Text[..value], true);
         }
     }
 
-    public ContentType ContentType { get => m_buffer.ContentType; set => m_buffer.ContentType = value; }
+    public ContentType ContentType { get => m_buffer.ContentType; set => m_buffer.ContentType = m_contentType = value; }
 
+    [field: AuthoredField]
     public LineType LineType
     {
         get;
@@ -43,17 +51,23 @@ public partial class InputField : Selectable, IPointerClickHandler, IBeginDragHa
         }
     }
 
+    [field: AuthoredField]
     public bool ReadOnly { get; set; }
 
+    [field: AuthoredField]
     public char AsteriskChar { get; set; } = '*';
 
     /// <summary>Blinks per second; 0 keeps the caret steady.</summary>
+    [field: AuthoredField]
     public float CaretBlinkRate { get; set; } = 0.85f;
 
+    [field: AuthoredField]
     public float CaretWidth { get; set; } = 2;
 
+    [field: AuthoredField]
     public Color CaretColor { get; set; } = new(0.2f, 0.2f, 0.2f);
 
+    [field: AuthoredField]
     public Color SelectionColor { get; set; } = new(0.66f, 0.81f, 1f, 0.75f);
 
     public readonly UIEvent<string> OnValueChanged = new();
@@ -90,8 +104,19 @@ public partial class InputField : Selectable, IPointerClickHandler, IBeginDragHa
     {
         string before = m_buffer.Text;
         m_buffer.SetText(value ?? "");
+        m_authoredText = m_buffer.Text;
         UpdateLabel();
         if (notify && before != m_buffer.Text) OnValueChanged.Invoke(m_buffer.Text);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_buffer.CharacterLimit = m_characterLimit;
+        m_buffer.ContentType = m_contentType;
+        m_buffer.MultiLine = LineType != LineType.SingleLine;
+        m_buffer.SetText(m_authoredText);
+        UpdateLabel();
     }
 
     /// <summary>Focuses the field: the caret appears and keys come here.</summary>
@@ -238,6 +263,7 @@ public partial class InputField : Selectable, IPointerClickHandler, IBeginDragHa
 
     private void Changed(bool textChanged)
     {
+        m_authoredText = m_buffer.Text;
         UpdateLabel();
         m_caret?.SetVerticesDirty();
         if (textChanged) OnValueChanged.Invoke(m_buffer.Text);

@@ -1,3 +1,4 @@
+using Hearth.Graph;
 using System.Numerics;
 
 namespace Hearth.UI;
@@ -7,6 +8,7 @@ namespace Hearth.UI;
 /// flick, moved by the wheel, and linked to scroll bars. Its scroll position is 0..1 per axis (vertical 1 = top) and
 /// goes beyond while the content is pulled past an end.
 /// </summary>
+[Authored]
 public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     public enum MovementType { Unrestricted, Elastic, Clamped }
@@ -17,26 +19,35 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     private Vector2 m_pointerStart, m_contentStart, m_velocity, m_prevPosition;
     private Rect m_viewBounds, m_contentBounds, m_prevViewBounds, m_prevContentBounds;
     private bool m_dragging, m_hasPrev;
-    private Scrollbar? m_hBar, m_vBar;
+    [AuthoredField] private Scrollbar? m_hBar;
+    [AuthoredField] private Scrollbar? m_vBar;
 
     public RectTransform? Content { get; set; }
 
+    [field: AuthoredField]
     public RectTransform? Viewport { get; set; }
 
+    [field: AuthoredField]
     public bool Horizontal { get; set; } = true;
 
+    [field: AuthoredField]
     public bool Vertical { get; set; } = true;
 
+    [field: AuthoredField]
     public MovementType Movement { get; set; } = MovementType.Elastic;
 
     /// <summary>Seconds the content takes to spring back after being pulled past an end.</summary>
+    [field: AuthoredField]
     public float Elasticity { get; set; } = 0.1f;
 
+    [field: AuthoredField]
     public bool Inertia { get; set; } = true;
 
     /// <summary>The part of the velocity left after one second of gliding.</summary>
+    [field: AuthoredField]
     public float DecelerationRate { get; set; } = 0.135f;
 
+    [field: AuthoredField]
     public float ScrollSensitivity { get; set; } = 1;
 
     public Scrollbar? HorizontalScrollbar { get => m_hBar; set => Link(ref m_hBar, value, 0); }
@@ -295,6 +306,13 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     private void OnHorizontalBar(float value) => SetNormalizedPosition(value, 0);
 
     private void OnVerticalBar(float value) => SetNormalizedPosition(value, 1);
+
+    protected override void OnEnable()
+    {
+        // Copies and loaded layouts carry the bars but not the listeners.
+        Link(ref m_hBar, m_hBar, 0);
+        Link(ref m_vBar, m_vBar, 1);
+    }
 
     protected override void OnDisable()
     {

@@ -1,23 +1,29 @@
+using Hearth.Graph;
 using System.Numerics;
 
 namespace Hearth.UI;
 
 /// <summary>A bar whose handle shows and sets a scroll position (0..1) and whose length shows how much is visible.</summary>
+[Authored]
 public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializePotentialDragHandler
 {
     public enum Direction { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
 
-    private float m_value;
+    [AuthoredField] private float m_value;
     private Vector2 m_grabOffset;
 
+    [field: AuthoredField]
     public RectTransform? HandleRect { get; set { field = value; UpdateVisuals(); } }
 
+    [field: AuthoredField]
     public Direction BarDirection { get; set { field = value; UpdateVisuals(); } }
 
     /// <summary>The handle's length as a part of the bar (0..1).</summary>
+    [field: AuthoredField]
     public float Size { get; set { field = Math.Clamp(value, 0, 1); UpdateVisuals(); } } = 0.2f;
 
     /// <summary>0 or 1 for a smooth bar; otherwise the number of positions it snaps to.</summary>
+    [field: AuthoredField]
     public int NumberOfSteps { get; set { field = Math.Max(0, value); Set(m_value, false); } }
 
     public readonly UIEvent<float> OnValueChanged = new();

@@ -1,9 +1,11 @@
+using Hearth.Graph;
 namespace Hearth.UI;
 
 /// <summary>
 /// A control that can be pointed at, pressed, selected and switched off: it shows its state by tinting its target
 /// graphic or swapping its sprite, and moves the selection to its neighbours with the arrow keys.
 /// </summary>
+[Authored]
 public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler,
     ISelectHandler, IDeselectHandler, IMoveHandler
 {
@@ -17,12 +19,16 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
 
     public static IReadOnlyList<Selectable> AllSelectables => s_all;
 
+    [field: AuthoredField]
     public Transition TransitionMode { get; set { field = value; Refresh(true); } } = Transition.ColorTint;
 
+    [field: AuthoredField]
     public ColorBlock Colors { get; set { field = value; Refresh(true); } } = ColorBlock.Default;
 
+    [field: AuthoredField]
     public SpriteState SpriteState { get; set { field = value; Refresh(true); } }
 
+    [field: AuthoredField]
     public Graphic? TargetGraphic { get; set { field = value; Refresh(true); } }
 
     public Image? Image
@@ -31,6 +37,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         set => TargetGraphic = value;
     }
 
+    [field: AuthoredField]
     public bool Interactable
     {
         get;

@@ -1,24 +1,32 @@
+using Hearth.Graph;
 using System.Numerics;
 
 namespace Hearth.UI;
 
 /// <summary>A value between a minimum and a maximum set by dragging a handle; a fill rectangle grows with it.</summary>
+[Authored]
 public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
 {
     public enum Direction { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
 
-    private float m_value;
+    [AuthoredField] private float m_value;
 
+    [field: AuthoredField]
     public RectTransform? FillRect { get; set { field = value; UpdateVisuals(); } }
 
+    [field: AuthoredField]
     public RectTransform? HandleRect { get; set { field = value; UpdateVisuals(); } }
 
+    [field: AuthoredField]
     public Direction SliderDirection { get; set { field = value; UpdateVisuals(); } }
 
+    [field: AuthoredField]
     public float MinValue { get; set { field = value; Set(m_value, false); } }
 
+    [field: AuthoredField]
     public float MaxValue { get; set { field = value; Set(m_value, false); } } = 1;
 
+    [field: AuthoredField]
     public bool WholeNumbers { get; set { field = value; Set(m_value, false); } }
 
     public readonly UIEvent<float> OnValueChanged = new();

@@ -1,22 +1,27 @@
+using Hearth.Graph;
 namespace Hearth.UI;
 
 /// <summary>
 /// A control that is on or off: a click flips it, its <see cref="Graphic"/> (the check mark) shows the state, and a
 /// group keeps one of several on. <see cref="SetIsOnWithoutNotify"/> changes the state without raising the event.
 /// </summary>
+[Authored]
 public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 {
     public enum ToggleTransition { None, Fade }
 
-    private bool m_isOn;
+    [AuthoredField] private bool m_isOn;
 
     /// <summary>The mark shown while on.</summary>
+    [field: AuthoredField]
     public Graphic? Graphic { get; set { field = value; PlayEffect(true); } }
 
+    [field: AuthoredField]
     public ToggleTransition ToggleTransitionMode { get; set; } = ToggleTransition.Fade;
 
     public readonly UIEvent<bool> OnValueChanged = new();
 
+    [field: AuthoredField]
     public ToggleGroup? Group
     {
         get;

@@ -1,10 +1,13 @@
+using Hearth.Graph;
 namespace Hearth.UI;
 
 /// <summary>Toggles of which at most one is on (exactly one unless <see cref="AllowSwitchOff"/>).</summary>
+[Authored]
 public sealed class ToggleGroup : Behaviour
 {
     private readonly List<Toggle> m_toggles = [];
 
+    [field: AuthoredField]
     public bool AllowSwitchOff { get; set; }
 
     public IReadOnlyList<Toggle> Toggles => m_toggles;

@@ -1,3 +1,4 @@
+using Hearth.Graph;
 using System.Numerics;
 using Hearth.UI.Drawing;
 
@@ -8,29 +9,37 @@ namespace Hearth.UI;
 /// scaled by a <see cref="CanvasScaler"/>); a nested canvas with <see cref="OverrideSorting"/> draws in its own place of
 /// the sorting layers and orders, others draw inline with their parent canvas.
 /// </summary>
+[Authored]
 public sealed class Canvas : Behaviour
 {
     internal static readonly List<Canvas> s_enabled = [];
     private static int s_sequence;
 
+    [field: AuthoredField]
     public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
 
     /// <summary>The camera of a camera or world canvas (for world canvases, the one that takes pointer events).</summary>
     public IUICamera? WorldCamera { get; set; }
 
     /// <summary>For camera canvases: how far in front of the camera the canvas plane lies.</summary>
+    [field: AuthoredField]
     public float PlaneDistance { get; set; } = 100;
 
+    [field: AuthoredField]
     public bool OverrideSorting { get; set; }
 
+    [field: AuthoredField]
     public string SortingLayerName { get; set; } = SortingLayers.DEFAULT;
 
+    [field: AuthoredField]
     public int SortingOrder { get; set; }
 
     /// <summary>Window pixels per canvas unit, set by the scaler of a root canvas.</summary>
+    [field: AuthoredField]
     public float ScaleFactor { get; set; } = 1;
 
     /// <summary>Sprites whose pixels-per-unit equals this draw one texel per canvas unit.</summary>
+    [field: AuthoredField]
     public float ReferencePixelsPerUnit { get; set; } = 100;
 
     /// <summary>Order of enabling, which breaks ties between canvases of equal layer and order.</summary>

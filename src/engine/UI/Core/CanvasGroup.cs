@@ -1,3 +1,4 @@
+using Hearth.Graph;
 namespace Hearth.UI;
 
 /// <summary>
@@ -5,18 +6,23 @@ namespace Hearth.UI;
 /// controls below not interactable or let pointers pass through them. With <see cref="IgnoreParentGroups"/> the groups
 /// above it stop counting.
 /// </summary>
+[Authored]
 public sealed class CanvasGroup : Behaviour
 {
+    [field: AuthoredField]
     public float Alpha
     {
         get;
         set => field = Math.Clamp(value, 0f, 1f);
     } = 1;
 
+    [field: AuthoredField]
     public bool Interactable { get; set; } = true;
 
+    [field: AuthoredField]
     public bool BlocksRaycasts { get; set; } = true;
 
+    [field: AuthoredField]
     public bool IgnoreParentGroups { get; set; }
 
     /// <summary>Whether controls under <paramref name="obj"/> may be used, after every group above it.</summary>

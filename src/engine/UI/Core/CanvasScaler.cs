@@ -1,27 +1,34 @@
+using Hearth.Graph;
 using System.Numerics;
 
 namespace Hearth.UI;
 
 /// <summary>How a root canvas's units map to window pixels.</summary>
+[Authored]
 public sealed class CanvasScaler : Behaviour
 {
     public enum ScaleMode { ConstantPixelSize, ScaleWithScreenSize, ConstantPhysicalSize }
 
     public enum ScreenMatchMode { MatchWidthOrHeight, Expand, Shrink }
 
+    [field: AuthoredField]
     public ScaleMode UiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
 
     /// <summary>The design canvas: 1280 x 720 for this game.</summary>
     public Vector2 ReferenceResolution { get; set; } = new(1280, 720);
 
+    [field: AuthoredField]
     public ScreenMatchMode MatchMode { get; set; } = ScreenMatchMode.MatchWidthOrHeight;
 
     /// <summary>0 follows the width, 1 the height, in between a logarithmic blend.</summary>
+    [field: AuthoredField]
     public float MatchWidthOrHeight { get; set; }
 
     /// <summary>For <see cref="ScaleMode.ConstantPixelSize"/>: pixels per unit.</summary>
+    [field: AuthoredField]
     public float ScaleFactor { get; set; } = 1;
 
+    [field: AuthoredField]
     public float ReferencePixelsPerUnit { get; set; } = 100;
 
     /// <summary>Window pixels per unit for a window of the given size and density.</summary>

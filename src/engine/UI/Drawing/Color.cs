@@ -1,9 +1,12 @@
 using System.Numerics;
+using Hearth.Graph;
 
 namespace Hearth;
 
 /// <summary>A colour with float channels, 0 to 1, not premultiplied.</summary>
-public readonly record struct Color(float R, float G, float B, float A = 1f)
+[Authored]
+public readonly record struct Color(
+    [field: AuthoredField] float R, [field: AuthoredField] float G, [field: AuthoredField] float B, [field: AuthoredField] float A = 1f)
 {
     public static readonly Color White = new(1, 1, 1);
     public static readonly Color Black = new(0, 0, 0);

@@ -1,7 +1,11 @@
+using Hearth.Graph;
+
 namespace Hearth;
 
 /// <summary>A colour with byte channels, as vertices carry it.</summary>
-public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
+[Authored]
+public readonly record struct Color32(
+    [field: AuthoredField] byte R, [field: AuthoredField] byte G, [field: AuthoredField] byte B, [field: AuthoredField] byte A = 255)
 {
     public static readonly Color32 White = new(255, 255, 255);
 

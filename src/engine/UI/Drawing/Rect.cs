@@ -1,9 +1,12 @@
 using System.Numerics;
+using Hearth.Graph;
 
 namespace Hearth;
 
 /// <summary>An axis-aligned rectangle: position is the minimum corner (bottom-left, y up).</summary>
-public readonly record struct Rect(float X, float Y, float Width, float Height)
+[Authored]
+public readonly record struct Rect(
+    [field: AuthoredField] float X, [field: AuthoredField] float Y, [field: AuthoredField] float Width, [field: AuthoredField] float Height)
 {
     public static readonly Rect Zero = new(0, 0, 0, 0);
 

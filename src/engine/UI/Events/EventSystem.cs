@@ -1,3 +1,4 @@
+using Hearth.Graph;
 using System.Numerics;
 
 namespace Hearth.UI;
@@ -7,6 +8,7 @@ namespace Hearth.UI;
 /// the host's queued input in order, so a press and a release that fall into one frame are both seen. Switching it
 /// off (disabling the component) stops all UI input.
 /// </summary>
+[Authored]
 public sealed partial class EventSystem : Behaviour
 {
     private static readonly List<EventSystem> s_systems = [];
@@ -25,12 +27,15 @@ public sealed partial class EventSystem : Behaviour
     public static IReadOnlyList<EventSystem> All => s_systems;
 
     /// <summary>Pixels a pressed pointer must move before a drag begins.</summary>
+    [field: AuthoredField]
     public int PixelDragThreshold { get; set; } = 10;
 
     /// <summary>Seconds between two presses that count as one double click.</summary>
+    [field: AuthoredField]
     public float MultiClickTime { get; set; } = 0.3f;
 
     /// <summary>Whether arrow keys, Enter and Escape are sent to the selected object.</summary>
+    [field: AuthoredField]
     public bool SendNavigationEvents { get; set; } = true;
 
     public SceneObject? CurrentSelectedObject => m_selected.IsAlive() ? m_selected : null;

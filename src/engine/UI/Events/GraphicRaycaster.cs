@@ -1,3 +1,4 @@
+using Hearth.Graph;
 using Hearth.UI.Drawing;
 using System.Numerics;
 
@@ -7,11 +8,13 @@ namespace Hearth.UI;
 /// Finds the graphics of its canvas under a window point, as they were last drawn. One per canvas (a layer node
 /// with a nested canvas may carry its own, to be switched on and off alone).
 /// </summary>
+[Authored]
 public sealed class GraphicRaycaster : Behaviour
 {
     internal static readonly List<GraphicRaycaster> s_enabled = [];
 
     /// <summary>Graphics seen from behind (turned over) take no hits.</summary>
+    [field: AuthoredField]
     public bool IgnoreReversedGraphics { get; set; } = true;
 
     public Canvas? Canvas => GetComponent<Canvas>();

@@ -1,3 +1,4 @@
+using Hearth.Graph;
 using System.Numerics;
 
 namespace Hearth.UI;
@@ -6,6 +7,7 @@ namespace Hearth.UI;
 /// Something a canvas draws: it builds its triangles in its rectangle's local space when they are out of date, and
 /// takes pointer hits when <see cref="RaycastTarget"/> is on.
 /// </summary>
+[Authored]
 public abstract class Graphic : Behaviour
 {
     private readonly UIMesh m_mesh = new();
@@ -17,6 +19,7 @@ public abstract class Graphic : Behaviour
     private float m_tintElapsed, m_tintDuration;
     private bool m_tintIgnoresTimeScale;
 
+    [field: AuthoredField]
     public Color Color
     {
         get;
@@ -35,6 +38,7 @@ public abstract class Graphic : Behaviour
         set => field = value;
     }
 
+    [field: AuthoredField]
     public bool RaycastTarget { get; set; } = true;
 
     public RectTransform RectTransform => (RectTransform)Transform;

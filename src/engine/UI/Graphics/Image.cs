@@ -1,26 +1,36 @@
+using Hearth.Graph;
 using System.Numerics;
 
 namespace Hearth.UI;
 
 /// <summary>Draws a sprite (or plain colour without one) simple, nine-sliced, tiled or filled.</summary>
+[Authored]
 public class Image : MaskableGraphic, ILayoutElement
 {
+    [field: AuthoredField]
     public Sprite? Sprite { get; set { if (field == value) return; field = value; SetAllDirty(); } }
 
     /// <summary>Shown instead of <see cref="Sprite"/> while set (a control's pressed look).</summary>
+    [field: AuthoredField]
     public Sprite? OverrideSprite { get; set { if (field == value) return; field = value; SetAllDirty(); } }
 
+    [field: AuthoredField]
     public ImageType Type { get; set { field = value; SetVerticesDirty(); } }
 
+    [field: AuthoredField]
     public bool PreserveAspect { get; set { field = value; SetVerticesDirty(); } }
 
+    [field: AuthoredField]
     public bool FillCenter { get; set { field = value; SetVerticesDirty(); } } = true;
 
+    [field: AuthoredField]
     public FillMethod FillMethod { get; set { field = value; SetVerticesDirty(); } } = FillMethod.Radial360;
 
     /// <summary>One of the <see cref="UI.FillOrigin"/> values for the fill method.</summary>
+    [field: AuthoredField]
     public int FillOrigin { get; set { field = value; SetVerticesDirty(); } }
 
+    [field: AuthoredField]
     public float FillAmount
     {
         get;
@@ -33,12 +43,15 @@ public class Image : MaskableGraphic, ILayoutElement
         }
     } = 1;
 
+    [field: AuthoredField]
     public bool FillClockwise { get; set { field = value; SetVerticesDirty(); } } = true;
 
     /// <summary>Sprite pixels per canvas unit for borders and tiles.</summary>
+    [field: AuthoredField]
     public float PixelsPerUnitMultiplier { get; set { field = MathF.Max(0.01f, value); SetAllDirty(); } } = 1;
 
     /// <summary>Hits on pixels whose alpha is below this fail (0 keeps the whole rectangle hittable).</summary>
+    [field: AuthoredField]
     public float AlphaHitTestMinimumThreshold { get; set; }
 
     public Sprite? ActiveSprite => OverrideSprite ?? Sprite;

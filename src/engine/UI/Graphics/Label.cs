@@ -1,3 +1,4 @@
+using Hearth.Graph;
 using Hearth.Text;
 
 namespace Hearth.UI;
@@ -6,6 +7,7 @@ namespace Hearth.UI;
 /// A text label: Korean and signs in the system's font, wrapped, aligned and best-fitted in its rectangle, with
 /// colour, size and bold tags. Its preferred width and height are known as soon as the text is set.
 /// </summary>
+[Authored]
 public class Label : MaskableGraphic, ILayoutElement
 {
     private readonly TextLayout m_layout = new();
@@ -13,6 +15,7 @@ public class Label : MaskableGraphic, ILayoutElement
     private (string Text, float Size, float Width, float Result) m_heightCache = ("", -1, -1, 0);
     private (string Text, float Size, float Result) m_widthCache = ("", -1, 0);
 
+    [field: AuthoredField]
     public string Text
     {
         get;
@@ -27,24 +30,34 @@ public class Label : MaskableGraphic, ILayoutElement
 
     public Font Font { get => field ?? Font.Default; set { field = value; SetAllDirty(); } }
 
+    [field: AuthoredField]
     public float FontSize { get; set { field = MathF.Max(1, value); SetAllDirty(); } } = 20;
 
+    [field: AuthoredField]
     public FontStyle FontStyle { get; set { field = value; SetAllDirty(); } }
 
+    [field: AuthoredField]
     public float LineSpacing { get; set { field = value; SetAllDirty(); } } = 1;
 
+    [field: AuthoredField]
     public bool SupportRichText { get; set { field = value; SetAllDirty(); } } = true;
 
+    [field: AuthoredField]
     public TextAnchor Alignment { get; set { field = value; SetVerticesDirty(); } } = TextAnchor.UpperLeft;
 
+    [field: AuthoredField]
     public HorizontalWrapMode HorizontalOverflow { get; set { field = value; SetAllDirty(); } }
 
+    [field: AuthoredField]
     public VerticalWrapMode VerticalOverflow { get; set { field = value; SetAllDirty(); } }
 
+    [field: AuthoredField]
     public bool ResizeTextForBestFit { get; set { field = value; SetAllDirty(); } }
 
+    [field: AuthoredField]
     public int ResizeTextMinSize { get; set { field = value; SetAllDirty(); } } = 10;
 
+    [field: AuthoredField]
     public int ResizeTextMaxSize { get; set { field = value; SetAllDirty(); } } = 40;
 
     /// <summary>The lines and characters of the last drawing, for carets and hit tests on characters.</summary>

@@ -1,8 +1,11 @@
+using Hearth.Graph;
 namespace Hearth.UI;
 
 /// <summary>A graphic that the masks and rectangle masks above it clip.</summary>
+[Authored]
 public abstract class MaskableGraphic : Graphic
 {
     /// <summary>When off, masks above do not clip this graphic.</summary>
+    [field: AuthoredField]
     public bool Maskable { get; set; } = true;
 }

@@ -1,11 +1,15 @@
+using Hearth.Graph;
 namespace Hearth.UI;
 
 /// <summary>Draws any texture (a render target of a 3D preview, a downloaded picture) with a uv rectangle.</summary>
+[Authored]
 public class RawImage : MaskableGraphic
 {
+    [field: AuthoredField]
     public Texture? Texture { get; set { if (field == value) return; field = value; SetVerticesDirty(); } }
 
     /// <summary>The part of the texture shown, in uv (0..1, v up); larger than 1 repeats it.</summary>
+    [field: AuthoredField]
     public Rect UvRect { get; set { field = value; SetVerticesDirty(); } } = new(0, 0, 1, 1);
 
     public override Texture? MainTexture => Texture;

@@ -1,15 +1,20 @@
+using Hearth.Graph;
 namespace Hearth.UI;
 
 /// <summary>Colours the graphic's vertices along a gradient between two colours, multiplied with their own colour.</summary>
+[Authored]
 public sealed class VertexGradient : BaseMeshEffect
 {
     public enum Direction { Vertical, Horizontal }
 
+    [field: AuthoredField]
     public Direction GradientDirection { get; set { field = value; Refresh(); } }
 
     /// <summary>Bottom colour for vertical gradients, left colour for horizontal ones.</summary>
+    [field: AuthoredField]
     public Color StartColor { get; set { field = value; Refresh(); } } = Color.Black;
 
+    [field: AuthoredField]
     public Color EndColor { get; set { field = value; Refresh(); } } = Color.White;
 
     public override void ModifyMesh(UIMesh mesh)

@@ -1,12 +1,16 @@
+using Hearth.Graph;
 namespace Hearth.UI;
 
 /// <summary>Sizes its own object to the minimum or preferred size of its layout (a list's content, a label's box).</summary>
+[Authored]
 public sealed class ContentSizeFitter : Behaviour, ILayoutSelfController
 {
     public enum FitMode { Unconstrained, MinSize, PreferredSize }
 
+    [field: AuthoredField]
     public FitMode HorizontalFit { get; set { field = value; SetDirty(); } }
 
+    [field: AuthoredField]
     public FitMode VerticalFit { get; set { field = value; SetDirty(); } }
 
     public void SetLayoutHorizontal() => Fit(0, HorizontalFit);

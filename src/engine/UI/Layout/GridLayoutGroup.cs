@@ -1,8 +1,10 @@
+using Hearth.Graph;
 using System.Numerics;
 
 namespace Hearth.UI;
 
 /// <summary>Children in a grid of equal cells, filled from a start corner along a start axis.</summary>
+[Authored]
 public sealed class GridLayoutGroup : LayoutGroup
 {
     public enum Corner { UpperLeft, UpperRight, LowerLeft, LowerRight }
@@ -11,16 +13,20 @@ public sealed class GridLayoutGroup : LayoutGroup
 
     public enum ConstraintMode { Flexible, FixedColumnCount, FixedRowCount }
 
+    [field: AuthoredField]
     public Corner StartCorner { get; set { field = value; SetDirty(); } }
 
+    [field: AuthoredField]
     public Axis StartAxis { get; set { field = value; SetDirty(); } }
 
     public Vector2 CellSize { get; set { field = value; SetDirty(); } } = new(100, 100);
 
     public Vector2 Spacing { get; set { field = value; SetDirty(); } }
 
+    [field: AuthoredField]
     public ConstraintMode Constraint { get; set { field = value; SetDirty(); } }
 
+    [field: AuthoredField]
     public int ConstraintCount { get; set { field = Math.Max(1, value); SetDirty(); } } = 2;
 
     protected override void CalculateAxis(int axis)

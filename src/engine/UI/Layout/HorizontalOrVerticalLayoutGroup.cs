@@ -1,16 +1,23 @@
+using Hearth.Graph;
 namespace Hearth.UI;
 
 /// <summary>A row or a column: children one after another with spacing, sized from their layout sizes when controlled.</summary>
+[Authored]
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
+    [field: AuthoredField]
     public float Spacing { get; set { field = value; SetDirty(); } }
 
+    [field: AuthoredField]
     public bool ChildControlWidth { get; set { field = value; SetDirty(); } }
 
+    [field: AuthoredField]
     public bool ChildControlHeight { get; set { field = value; SetDirty(); } }
 
+    [field: AuthoredField]
     public bool ChildForceExpandWidth { get; set { field = value; SetDirty(); } } = true;
 
+    [field: AuthoredField]
     public bool ChildForceExpandHeight { get; set { field = value; SetDirty(); } } = true;
 
     /// <summary>0 for a row, 1 for a column.</summary>

@@ -1,15 +1,25 @@
+using Hearth.Graph;
 namespace Hearth.UI;
 
 /// <summary>Overrides the sizes that layouts read for its object; a negative value leaves that size to the others.</summary>
+[Authored]
 public sealed class LayoutElement : Behaviour, ILayoutElement, ILayoutIgnorer
 {
+    [field: AuthoredField]
     public bool IgnoreLayout { get; set { field = value; Dirty(); } }
+    [field: AuthoredField]
     public float MinWidth { get; set { field = value; Dirty(); } } = -1;
+    [field: AuthoredField]
     public float MinHeight { get; set { field = value; Dirty(); } } = -1;
+    [field: AuthoredField]
     public float PreferredWidth { get; set { field = value; Dirty(); } } = -1;
+    [field: AuthoredField]
     public float PreferredHeight { get; set { field = value; Dirty(); } } = -1;
+    [field: AuthoredField]
     public float FlexibleWidth { get; set { field = value; Dirty(); } } = -1;
+    [field: AuthoredField]
     public float FlexibleHeight { get; set { field = value; Dirty(); } } = -1;
+    [field: AuthoredField]
     public int LayoutPriority { get; set { field = value; Dirty(); } } = 1;
 
     public void CalculateLayoutInputHorizontal()

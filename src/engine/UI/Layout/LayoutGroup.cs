@@ -1,16 +1,20 @@
+using Hearth.Graph;
 using System.Numerics;
 
 namespace Hearth.UI;
 
 /// <summary>Places the active children of its object; also reports the size it needs to the layout above it.</summary>
+[Authored]
 public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutGroup
 {
     protected readonly List<RectTransform> m_children = [];
     private int m_lastChildSignature;
     private readonly float[] m_totalMin = new float[2], m_totalPreferred = new float[2], m_totalFlexible = new float[2];
 
+    [field: AuthoredField]
     public RectOffset Padding { get; set { field = value; SetDirty(); } }
 
+    [field: AuthoredField]
     public TextAnchor ChildAlignment { get; set { field = value; SetDirty(); } } = TextAnchor.UpperLeft;
 
     public RectTransform RectTransform => (RectTransform)Transform;
@@ -99,9 +103,27 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutGroup
         if (Transform is RectTransform rt) LayoutRebuilder.MarkLayoutForRebuild(rt);
     }
 
-    protected override void OnEnable() => SetDirty();
+    private Vector2 m_lastSize;
 
-    protected override void OnDisable() => SetDirty();
+    protected override void OnEnable()
+    {
+        RectTransform.RectChanged += OnRectChanged;
+        SetDirty();
+    }
+
+    protected override void OnDisable()
+    {
+        RectTransform.RectChanged -= OnRectChanged;
+        SetDirty();
+    }
+
+    private void OnRectChanged(RectTransform rect)
+    {
+        var size = rect.Rect.Size;
+        if (size == m_lastSize) return;
+        m_lastSize = size;
+        SetDirty();
+    }
 
     /// <summary>Notices children switched on or off (which tells nobody else) and lays out again.</summary>
     protected override void LateUpdate()
