@@ -1,6 +1,4 @@
 using System.Numerics;
-using Hearth.Assets;
-using Hearth.Graph;
 
 namespace Hearth.UI;
 
@@ -10,7 +8,7 @@ namespace Hearth.UI;
 /// pivot (fractions of its own rectangle). The local position follows from these; writing the local position moves the
 /// anchored position by the same amount.
 /// </summary>
-public partial class RectTransform : Transform, IAuthoredState
+public partial class RectTransform : Transform
 {
     private Vector2 m_anchorMin = new(0.5f, 0.5f);
     private Vector2 m_anchorMax = new(0.5f, 0.5f);
@@ -238,40 +236,6 @@ public partial class RectTransform : Transform, IAuthoredState
         // the new parent's rectangle. Moved: it kept its world position, so the anchored position follows.
         if (local != m_writtenLocal)
             m_anchoredPosition = local - AnchorReference();
-        Apply();
-    }
-
-    public void WriteAuthoredState(AssetWriter writer)
-    {
-        Sync();
-        writer.WriteVector2(m_anchorMin);
-        writer.WriteVector2(m_anchorMax);
-        writer.WriteVector2(m_anchoredPosition);
-        writer.WriteVector2(m_sizeDelta);
-        writer.WriteVector2(m_pivot);
-    }
-
-    public void ReadAuthoredState(AssetReader reader)
-    {
-        m_anchorMin = reader.ReadVector2();
-        m_anchorMax = reader.ReadVector2();
-        m_anchoredPosition = reader.ReadVector2();
-        m_sizeDelta = reader.ReadVector2();
-        m_pivot = reader.ReadVector2();
-        if (!float.IsFinite(m_sizeDelta.X + m_sizeDelta.Y + m_anchoredPosition.X + m_anchoredPosition.Y))
-            throw reader.Error($"rectangle '{Name}' has a size or position that is not a number");
-        Apply();
-    }
-
-    public void CopyAuthoredStateFrom(Component original)
-    {
-        if (original is not RectTransform o) return;
-        o.Sync();
-        m_anchorMin = o.m_anchorMin;
-        m_anchorMax = o.m_anchorMax;
-        m_anchoredPosition = o.m_anchoredPosition;
-        m_sizeDelta = o.m_sizeDelta;
-        m_pivot = o.m_pivot;
         Apply();
     }
 }
