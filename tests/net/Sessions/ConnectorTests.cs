@@ -65,6 +65,20 @@ public class ConnectorTests
     }
 
     [Fact]
+    public void AnOversizedMessageStaysOffTheWireAndTheNextOneStillGoes()
+    {
+        using var peer = new RawPeer();
+        var host = new TestHost();
+        using var client = new ClientUnderTest(peer, host);
+        Assert.True(client.Session.Send(new AllTypesPacket { text = new string('가', 32000), ints = new int[1000] }));
+        Assert.True(client.Session.Send(new SequencePacket { Sender = 1, Number = 2 }));
+        Assert.Equal("0C 00 42 9C 01 00 00 00 02 00 00 00", Hex.Of(peer.Read(12)));
+        Assert.Contains($"Session::Send() Packet {AllTypesPacket.ID} refused: it does not fit a frame or could not be written whole", host.Lines);
+        Assert.True(SpinWait.SpinUntil(() => !client.Actor.Sent.IsEmpty, 5000));
+        Assert.Equal([SequencePacket.ID], client.Actor.Sent);
+    }
+
+    [Fact]
     public void DisconnectSendsTheCloseFrameAndWaitsForTheEnd()
     {
         using var peer = new RawPeer();

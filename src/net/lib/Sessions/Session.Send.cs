@@ -77,7 +77,11 @@ public partial class Session
         var buffer = _sendBuffer.Buffer;
         int length = 0;
         if (!PacketMaker.Serialize(value.Packet, ref buffer, ref length))
+        {
+            // The library's own log may be silent in the client: a message that never leaves must be seen.
+            Actor?.Host.LogError($"Session::Send() Packet {value.Packet.Id} refused: it does not fit a frame or could not be written whole");
             return true;
+        }
         Encrypt(buffer, 0, length);
         _sendBuffer.Offset = length;
         _inFlight = value;
