@@ -35,6 +35,16 @@ public class UpdateTests
     }
 
     [Fact]
+    public void AnIdleFrameAllocatesNothing()
+    {
+        _actor.Update();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            _actor.Update();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void AMessageQueuedWhileHandlersRunWaitsForTheNextPass()
     {
         _actor.RegisterPacketReceiver<SequencePacket>(SequencePacket.ID, (session, pkt) =>

@@ -4,6 +4,8 @@ public partial class SessionActor
 {
     private const int COUNTING_WINDOW_SECONDS = 10;
 
+    private static readonly List<PacketValue> s_none = [];
+
     /// <summary>Stores the creator of T and the handler under <paramref name="id"/>, replacing what was there.</summary>
     public void RegisterPacketReceiver<T>(ushort id, PacketHandler handler) where T : Packet, new() =>
         _packetHandlerDic[id] = (new PacketCreatorAdapter<T>(), handler);
@@ -18,7 +20,9 @@ public partial class SessionActor
     /// </summary>
     public void Update()
     {
-        foreach (var entry in _recvQueue.PopAll())
+        // An idle frame takes nothing off the queue and allocates nothing.
+        var entries = _recvQueue.HasAny ? _recvQueue.PopAll() : s_none;
+        foreach (var entry in entries)
         {
             var id = entry.Packet.Id;
             if (_packetHandlerDic.TryGetValue(id, out var pair))
