@@ -52,6 +52,8 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
 
     public bool SupportsRenderTargets => true;
 
+    public Rect? WindowViewport { get; set; }
+
     public int DrawCalls { get; private set; }
 
     public bool InvertCulling
@@ -97,7 +99,8 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
         if (target == null)
         {
             Gl.BindFramebuffer(Gl.FRAMEBUFFER, 0);
-            Gl.Viewport(0, 0, ScreenWidth, ScreenHeight);
+            if (WindowViewport is { } part) SetViewport(part);
+            else Gl.Viewport(0, 0, ScreenWidth, ScreenHeight);
             return;
         }
         var gpu = TargetFor(target);

@@ -19,6 +19,12 @@ public interface IRenderDevice : IGraphicsDevice
     /// <summary>Draws from now on into the target, or into the window for none; the viewport becomes the whole target.</summary>
     void SetTarget(RenderTarget? target);
 
+    /// <summary>
+    /// Where blits and draws into the window land while set: the rectangle of the camera whose image effects are
+    /// running. None is the whole window.
+    /// </summary>
+    Rect? WindowViewport { get; set; }
+
     /// <summary>The part of the current target drawn into, in pixels from the bottom left.</summary>
     void SetViewport(Rect pixels);
 

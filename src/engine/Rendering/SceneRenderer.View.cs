@@ -72,7 +72,16 @@ public sealed partial class SceneRenderer
             {
                 if (wantsDepth) Shader.SetGlobalTexture(s_cameraDepth, scene.DepthTexture);
                 RunBuffers(device, cam, CameraEvent.BeforeImageEffects, scene);
-                RunEffects(device, cam, scene, final);
+                // The last effect writes the window through the camera's own rectangle.
+                if (final == null) device.WindowViewport = cam.PixelRect;
+                try
+                {
+                    RunEffects(device, cam, scene, final);
+                }
+                finally
+                {
+                    device.WindowViewport = null;
+                }
             }
             RunBuffers(device, cam, CameraEvent.AfterEverything, final);
         }

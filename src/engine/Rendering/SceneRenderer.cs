@@ -34,6 +34,7 @@ public sealed partial class SceneRenderer
         if (r.m_installed) return;
         r.m_installed = true;
         Engine.RegisterStage(FramePhase.Draw, r.DrawFrame);
+        RenderTargetPool.Shared.Released += t => Graphics.Device?.ReleaseTarget(t);
         Engine.RegisterReset(ResetAll);
     }
 

@@ -21,6 +21,8 @@ internal sealed class RecordingDevice : IRenderDevice
 
     public bool InvertCulling { get; set; }
 
+    public Rect? WindowViewport { get; set; }
+
     public void SetTarget(RenderTarget? target) => Calls.Add($"target {target?.Name ?? "window"}");
 
     public void SetViewport(Rect pixels) { }
