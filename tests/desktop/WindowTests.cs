@@ -17,21 +17,23 @@ public sealed class WindowTests(WindowFixture fixture)
     public void Only_OpenGL_3_3_or_later_is_accepted(string version, bool accepted) =>
         Assert.Equal(accepted, GlVersionCheck.IsAtLeast33(version));
 
-    [Fact]
-    public void Without_a_display_opening_fails_with_one_clear_message()
+    [Theory]
+    [InlineData(null, "there is no display")]
+    [InlineData(":987", "the display ':987' cannot be reached")]
+    public void Without_a_usable_display_opening_fails_with_one_clear_message(string? display, string reason)
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var saved = Environment.GetEnvironmentVariable("DISPLAY");
         var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
         try
         {
-            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Environment.SetEnvironmentVariable("DISPLAY", display);
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
             var e = Assert.Throws<GraphicsUnavailableException>(() => DesktopWindow.Open(new WindowOptions()));
-            Assert.Contains("no display", e.Message);
+            Assert.Contains(reason, e.Message);
         }
         finally
         {
-            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("DISPLAY", saved);
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
         }
     }

@@ -46,6 +46,9 @@ public sealed class DesktopWindow : IDisposable
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new GraphicsUnavailableException(
                 "Ostrel cannot open its window: there is no display (DISPLAY is not set). Start it from a desktop session, or under Xvfb.");
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(display) && X11GlProbe.Check(display) is { } reason)
+            throw new GraphicsUnavailableException(reason);
         if (s_open) throw new InvalidOperationException("the desktop window is already open");
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         var flags = ConfigFlags.HighDpiWindow;
