@@ -60,4 +60,24 @@ public sealed class WindowTests(WindowFixture fixture)
         Assert.Equal((400, 300), (px.Width, px.Height));
         Assert.Equal(new Color32(0, 0, 255), px.At(399, 299));
     }
+
+    [Fact]
+    public void Two_cameras_share_the_window_each_clearing_and_drawing_only_its_own_half()
+    {
+        var px = fixture.Run(host =>
+        {
+            SceneCapture.Restart(host);
+            foreach (var (name, x, colour) in new[] { ("Left", 0f, Color.Red), ("Right", 0.5f, Color.Blue) })
+            {
+                var cam = new SceneObject(name, typeof(Camera)).GetComponent<Camera>()!;
+                cam.Rect = new Rect(x, 0, 0.5f, 1);
+                cam.ClearFlags = CameraClearFlags.SolidColor;
+                cam.BackgroundColor = colour;
+                cam.Depth = x;
+            }
+            return SceneCapture.Frame(host);
+        });
+        Assert.Equal(new Color32(255, 0, 0), px.At(10, 120));
+        Assert.Equal(new Color32(0, 0, 255), px.At(310, 120));
+    }
 }

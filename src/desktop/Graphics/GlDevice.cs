@@ -25,6 +25,8 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
     private readonly uint m_white;
 
     private RenderTarget? m_target;
+    private Rect m_viewport;
+    private bool m_partialViewport;
     private Matrix4x4 m_view = Matrix4x4.Identity, m_projection = Matrix4x4.Identity, m_viewProjection = Matrix4x4.Identity;
     private Vector4 m_eye;
     private int m_viewVersion;
@@ -99,18 +101,22 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
         if (target == null)
         {
             Gl.BindFramebuffer(Gl.FRAMEBUFFER, 0);
-            if (WindowViewport is { } part) SetViewport(part);
-            else Gl.Viewport(0, 0, ScreenWidth, ScreenHeight);
+            SetViewport(WindowViewport ?? new Rect(0, 0, ScreenWidth, ScreenHeight));
             return;
         }
         var gpu = TargetFor(target);
         Gl.BindFramebuffer(Gl.FRAMEBUFFER, gpu.Framebuffer);
-        Gl.Viewport(0, 0, gpu.Width, gpu.Height);
+        SetViewport(new Rect(0, 0, gpu.Width, gpu.Height));
         target.Touch();
     }
 
-    public void SetViewport(Rect pixels) =>
+    public void SetViewport(Rect pixels)
+    {
+        int w = m_target?.Width ?? ScreenWidth, h = m_target?.Height ?? ScreenHeight;
+        m_viewport = pixels;
+        m_partialViewport = pixels.X > 0.5f || pixels.Y > 0.5f || pixels.Width < w - 0.5f || pixels.Height < h - 0.5f;
         Gl.Viewport((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), (int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height));
+    }
 
     public void Clear(bool color, bool depth, Color background)
     {
@@ -131,8 +137,18 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
             bits |= Gl.DEPTH_BUFFER_BIT | Gl.STENCIL_BUFFER_BIT;
         }
         // A viewport smaller than the target clears only its own part.
-        Gl.Disable(Gl.SCISSOR_TEST);
+        if (m_partialViewport)
+        {
+            Gl.Enable(Gl.SCISSOR_TEST);
+            Gl.Scissor((int)MathF.Round(m_viewport.X), (int)MathF.Round(m_viewport.Y), (int)MathF.Round(m_viewport.Width),
+                (int)MathF.Round(m_viewport.Height));
+        }
+        else
+        {
+            Gl.Disable(Gl.SCISSOR_TEST);
+        }
         Gl.Clear(bits);
+        Gl.Disable(Gl.SCISSOR_TEST);
         m_program = null;
     }
 

@@ -3,7 +3,10 @@ using Hearth.UI.Drawing;
 
 namespace Hearth.Rendering;
 
-/// <summary>The canvas UI's draw list: world batches inside their camera's picture, screen batches over the window.</summary>
+/// <summary>
+/// The canvas UI's draw list: world batches inside their camera's picture (every camera's when they name none), screen
+/// batches over the window.
+/// </summary>
 public sealed partial class SceneRenderer
 {
     private void DrawScreenCanvas(IRenderDevice device, DrawList list)
@@ -57,5 +60,5 @@ public sealed partial class SceneRenderer
     }
 
     private static bool Belongs(in DrawBatch b, DrawSpace space, Camera? cam) =>
-        b.Space == space && (space == DrawSpace.Screen || ReferenceEquals(b.Camera, cam));
+        b.Space == space && (space == DrawSpace.Screen || b.Camera == null || ReferenceEquals(b.Camera, cam));
 }

@@ -65,9 +65,8 @@ public sealed partial class SceneRenderer
         m_canvas = CanvasSource?.Invoke();
         m_cameras.Clear();
         m_cameras.AddRange(Camera.AllCameras);
-        // Stable: cameras of equal depth draw in the order they were enabled.
-        var ordered = m_cameras.OrderBy(c => c.Depth).ToList();
-        foreach (var cam in ordered)
+        SortByDepth(m_cameras);
+        foreach (var cam in m_cameras)
             if (cam.IsAlive() && cam.IsActiveAndEnabled)
                 RenderCamera(cam);
         device.SetTarget(null);
@@ -128,6 +127,22 @@ public sealed partial class SceneRenderer
         m_seen.Clear();
         CommandBuffer.EndFrame();
         RenderTargetPool.Shared.EndFrame();
+    }
+
+    /// <summary>Stable, so cameras of equal depth draw in the order they were enabled; allocates nothing.</summary>
+    private static void SortByDepth(List<Camera> cameras)
+    {
+        for (int i = 1; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            int j = i - 1;
+            while (j >= 0 && cameras[j].Depth > c.Depth)
+            {
+                cameras[j + 1] = cameras[j];
+                j--;
+            }
+            cameras[j + 1] = c;
+        }
     }
 
     private Material DefaultSky()
