@@ -47,6 +47,8 @@ internal sealed class MessageFiller
             return NonZeroMember(type, n);
         if (type.IsPrimitive)
             return Convert.ChangeType(type == typeof(float) || type == typeof(double) ? n + 0.5 : n % 100 + 1, type, null);
+        if (type.IsArray && type.GetArrayRank() > 1)
+            return NewGrid(type.GetElementType()!, (Array)current!);
         if (type.IsArray)
             return NewArray(type.GetElementType()!, current as Array);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
@@ -77,6 +79,21 @@ internal sealed class MessageFiller
         for (int i = 0; i < length; i++)
             array.SetValue(Value(element, null), i);
         return array;
+    }
+
+    /// <summary>A grid keeps the dimensions its owner gave it.</summary>
+    private Array NewGrid(Type element, Array current)
+    {
+        var lengths = Enumerable.Range(0, current.Rank).Select(current.GetLength).ToArray();
+        var grid = Array.CreateInstance(element, lengths);
+        var index = new int[grid.Rank];
+        for (int i = 0; i < grid.Length; i++)
+        {
+            for (int d = grid.Rank - 1, rest = i; d >= 0; rest /= lengths[d], d--)
+                index[d] = rest % lengths[d];
+            grid.SetValue(Value(element, null), index);
+        }
+        return grid;
     }
 
     private IList List(Type type)

@@ -36,6 +36,33 @@ public class MessageRoundTripTests
             m => ((SC_QuestHint)m).targetType = QUEST_TARGET.ESCORT_EVENT,
             m => (((SC_QuestHint)m).targetType, ((SC_QuestHint)m).actorId) = (QUEST_TARGET.MOVE_NPC, 0),
         ],
+        [typeof(SC_WeekDayDungeonInfo)] =
+        [
+            m => ((SC_WeekDayDungeonInfo)m).result = E_RESULT.SUCCESSED,
+            m =>
+            {
+                var info = (SC_WeekDayDungeonInfo)m;
+                (info.result, info.dayOfWeek, info.openedDungeons) = (E_RESULT.FAILED, 0, []);
+                (info.todayTicket, info.otherDaysTicket, info.entryRule) = (default, default, default);
+            },
+        ],
+        [typeof(SC_InfiltrationJoinMatchTrans)] =
+        [
+            m => ((SC_InfiltrationJoinMatchTrans)m).result = E_RESULT.SUCCESSED,
+            m =>
+            {
+                var trans = (SC_InfiltrationJoinMatchTrans)m;
+                (trans.result, trans.joinKey, trans.isSameServer, trans.serverIndex) = (E_RESULT.FAILED_JOIN_TRANS, 0, false, 0);
+            },
+        ],
+        [typeof(SC_GlobalPartyJoinUpdate)] =
+        [
+            m => (((SC_GlobalPartyJoinUpdate)m).isBot, ((SC_GlobalPartyJoinUpdate)m).member) = (true, default),
+            m => (((SC_GlobalPartyJoinUpdate)m).isBot, ((SC_GlobalPartyJoinUpdate)m).bot) = (false, default),
+        ],
+        [typeof(CS_ActorMovePathResp)] = [m => ((CS_ActorMovePathResp)m).nPathNode = CS_ActorMovePathResp.MAX_NODE],
+        [typeof(CS_ActorUseTargetSkill)] = [m => ((CS_ActorUseTargetSkill)m).targetCount = CS_ActorUseTargetSkill.MAX_TARGET],
+        [typeof(CS_ActorAttackSkill)] = [m => ((CS_ActorAttackSkill)m).victimCount = CS_ActorAttackSkill.MAX_VICTIM],
     };
 
     public static TheoryData<string, int> Cases()
@@ -153,6 +180,17 @@ public class MessageRoundTripTests
         if (type.IsPrimitive || type.IsEnum || type == typeof(string))
         {
             Assert.True(sent.Equals(received), $"{path}: {sent} became {received}");
+            return;
+        }
+        if (sent is Array { Rank: > 1 } sentGrid)
+        {
+            var receivedGrid = (Array)received;
+            for (int d = 0; d < sentGrid.Rank; d++)
+                Assert.True(sentGrid.GetLength(d) == receivedGrid.GetLength(d), $"{path}: dimension {d} changed");
+            var receivedCells = receivedGrid.Cast<object>().ToArray();
+            int cell = 0;
+            foreach (var sentCell in sentGrid)
+                AssertSame(sentCell, receivedCells[cell], $"{path}[{cell++}]");
             return;
         }
         if (sent is IList sentList)

@@ -40,6 +40,36 @@ internal static class Sequences
         RawArray(se, ref arr, (ushort)n);
     }
 
+    /// <summary>
+    /// A count followed by that many scalars taken from the start of a buffer that may be longer: the sender's count
+    /// says how much travels, bounded by <paramref name="max"/> and by the buffer, and the bounded value is stored
+    /// back so that the count written always equals the elements that follow.
+    /// </summary>
+    public static void LeadingValues<TCount, T>(Serializer se, ref TCount count, ref T[] arr, int max)
+        where TCount : unmanaged, IBinaryInteger<TCount>, IMinMaxValue<TCount>
+        where T : unmanaged
+    {
+        arr ??= [];
+        int n = Count(se, ref count, Leading(count, arr.Length, max), Unsafe.SizeOf<T>());
+        RawArray(se, ref arr, (ushort)n);
+    }
+
+    /// <summary>As <see cref="LeadingValues"/>, for records.</summary>
+    public static void LeadingRecords<TCount, T>(Serializer se, ref TCount count, ref T[] arr, int max)
+        where TCount : unmanaged, IBinaryInteger<TCount>, IMinMaxValue<TCount>
+        where T : struct, ISerializer<T>
+    {
+        arr ??= [];
+        int n = Count(se, ref count, Leading(count, arr.Length, max), RecordSize<T>.Min);
+        if (se.IsReading())
+            arr = new T[n];
+        for (int i = 0; i < n; i++)
+            arr[i].Serialize(se);
+    }
+
+    private static int Leading<TCount>(TCount count, int length, int max) where TCount : IBinaryInteger<TCount> =>
+        Math.Max(0, Math.Min(int.CreateSaturating(count), Math.Min(length, max)));
+
     /// <summary>A count followed by that many records, held in a list: the list's own count is written.</summary>
     public static void List<TCount, T>(Serializer se, ref TCount count, ref List<T> list)
         where TCount : unmanaged, IBinaryInteger<TCount>, IMinMaxValue<TCount>

@@ -1,0 +1,33 @@
+using QarnLib;
+
+namespace Share;
+
+/// <summary>
+/// An actor starts a skill on chosen targets. At most MAX_TARGET of the ids travel, the first targetCount of the array.
+/// </summary>
+public sealed class CS_ActorUseTargetSkill : Packet
+{
+    public static readonly byte MAX_TARGET = 100;
+
+    public uint userActorId;
+
+    /// <summary>Lowered to MAX_TARGET, and to the ids at hand, before it is written.</summary>
+    public byte targetCount;
+
+    public uint[] targetActorIdArr = new uint[MAX_TARGET];
+    public uint skillUid;
+    public uint skillLevelIndex;
+
+    public CS_ActorUseTargetSkill()
+        : base((ushort)CSID.CS_ActorUseTargetSkill)
+    {
+    }
+
+    public override void SerializeBody(Serializer se)
+    {
+        se.Serialize(ref userActorId);
+        Sequences.LeadingValues(se, ref targetCount, ref targetActorIdArr, MAX_TARGET);
+        se.Serialize(ref skillUid);
+        se.Serialize(ref skillLevelIndex);
+    }
+}
