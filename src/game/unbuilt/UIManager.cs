@@ -1,4 +1,5 @@
 using Hearth;
+using Hearth.Rendering;
 
 namespace Ostrel;
 
@@ -7,6 +8,8 @@ public class UIManager : SingletonBehaviour<UIManager>
     public event Action<string> OnOpenUi = static _ => { };
 
     public UIPageController PageController { get; } = new();
+
+    public Camera? uiCam => null;
 
     public T? GetLoadedUI<T>() where T : UIBase => null;
 

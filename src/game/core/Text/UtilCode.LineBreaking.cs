@@ -1,9 +1,36 @@
 using System.Text;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
 
 namespace Ostrel;
 
 public static partial class UtilCode
 {
+    // One layout serves every measurement: line breaking runs on the main thread only.
+    private static readonly TextLayout s_measureLayout = new();
+
+    /// <summary>
+    /// The chat text broken into lines no wider than the text box's parent, each measured as the box would draw it;
+    /// a colour span cut by a break is closed at the end of the line and reopened at the start of the next.
+    /// </summary>
+    public static List<string> GetPreferredwidthNameList(Label txtBlock, string uiText) =>
+        BreakLines(Measure(txtBlock), LineLimit(txtBlock), uiText);
+
+    /// <summary>The first line of <see cref="GetPreferredwidthNameList"/>, with the span it cut (if any).</summary>
+    public static string GetPreferredwidthNameSub(Label txtBlock, string name, out string outStartTag, out string outEndTag) =>
+        FirstLine(Measure(txtBlock), LineLimit(txtBlock), name, out outStartTag, out outEndTag);
+
+    private static Func<string, float> Measure(Label txtBlock)
+    {
+        TextSettings settings = txtBlock.GetSettings();
+        return text => s_measureLayout.GetPreferredWidth(text, settings);
+    }
+
+    // Measurements are in the box's own units, so the limit is the parent's width in the same units.
+    private static float LineLimit(Label txtBlock) =>
+        txtBlock.RectTransform.ParentRectTransform is { } parent && parent.IsAlive() ? parent.Rect.Width : 0;
+
     private enum TagState
     {
         Outside,
