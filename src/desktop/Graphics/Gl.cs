@@ -44,6 +44,8 @@ internal static unsafe class Gl
     public static delegate* unmanaged<uint, uint, void> BindFramebuffer;
     public static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer;
     public static delegate* unmanaged<uint, void> UseProgram;
+    public static delegate* unmanaged<uint, void> DrawBuffer;
+    public static delegate* unmanaged<uint, void> ReadBuffer;
     public static delegate* unmanaged<uint, void> ActiveTexture;
     public static delegate* unmanaged<uint, uint, void> BindTexture;
     public static delegate* unmanaged<uint, void> BindVertexArray;
@@ -84,6 +86,8 @@ internal static unsafe class Gl
         BindFramebuffer = (delegate* unmanaged<uint, uint, void>)Get(lib, "glBindFramebuffer");
         BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Get(lib, "glBlitFramebuffer");
         UseProgram = (delegate* unmanaged<uint, void>)Get(lib, "glUseProgram");
+        DrawBuffer = (delegate* unmanaged<uint, void>)Get(lib, "glDrawBuffer");
+        ReadBuffer = (delegate* unmanaged<uint, void>)Get(lib, "glReadBuffer");
         ActiveTexture = (delegate* unmanaged<uint, void>)Get(lib, "glActiveTexture");
         BindTexture = (delegate* unmanaged<uint, uint, void>)Get(lib, "glBindTexture");
         BindVertexArray = (delegate* unmanaged<uint, void>)Get(lib, "glBindVertexArray");

@@ -57,6 +57,13 @@ internal sealed unsafe class GpuTarget : IDisposable
             }
             DepthIsTexture = sampled;
         }
+        if (Color == 0)
+        {
+            // A depth-only framebuffer is complete on strict OpenGL 3.3 drivers only without colour buffers.
+            Gl.BindFramebuffer(Gl.FRAMEBUFFER, Framebuffer);
+            Gl.DrawBuffer(0);
+            Gl.ReadBuffer(0);
+        }
         if (!Rlgl.FramebufferComplete(Framebuffer))
             throw new InvalidOperationException($"render target '{target.Name}' {Width}x{Height} {target.Format} is not usable on this GPU");
         Rlgl.DisableFramebuffer();
