@@ -81,7 +81,7 @@ public static partial class CanvasSystem
         bool groupsOpen = true;
         for (var t = canvas.Transform.Parent; t is not null; t = t.Parent)
         {
-            foreach (var c in t.SceneObject.Components)
+            foreach (var c in t.SceneObject.ComponentList())
             {
                 if (c is CanvasGroup { IsActiveAndEnabled: true } g && groupsOpen)
                 {
@@ -120,7 +120,7 @@ public static partial class CanvasSystem
         if (!obj.ActiveInHierarchy) return;
         Graphic? graphic = null;
         Mask? mask = null;
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList())
         {
             switch (c)
             {

@@ -30,7 +30,7 @@ public sealed partial class EventSystem
         var selected = CurrentSelectedObject;
         if (selected != null && WantsKeys(selected))
         {
-            foreach (var c in selected.Components)
+            foreach (var c in selected.ComponentList())
                 if (c is ITextInputHandler h && ExecuteEvents.IsLive(c)) h.OnKey(key, m_modifiers);
             return;
         }
@@ -63,7 +63,7 @@ public sealed partial class EventSystem
     {
         var selected = CurrentSelectedObject;
         if (selected == null) return;
-        foreach (var c in selected.Components)
+        foreach (var c in selected.ComponentList())
             if (c is ITextInputHandler { WantsKeyboard: true } h && ExecuteEvents.IsLive(c)) h.OnText(text);
     }
 

@@ -46,7 +46,7 @@ public sealed partial class EventSystem : Behaviour
 
     private static bool WantsKeys(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList())
             if (c is ITextInputHandler { WantsKeyboard: true } && ExecuteEvents.IsLive(c)) return true;
         return false;
     }

@@ -15,7 +15,7 @@ public static class ExecuteEvents
         if (!target.IsAlive()) return false;
         var list = t_handlers ??= [];
         int start = list.Count;
-        foreach (var c in target!.Components)
+        foreach (var c in target!.ComponentList())
             if (c is T && IsLive(c)) list.Add((IEventSystemHandler)c);
         int end = list.Count;
         try
@@ -61,7 +61,7 @@ public static class ExecuteEvents
     public static bool CanHandle<T>(SceneObject? obj) where T : class, IEventSystemHandler
     {
         if (!obj.IsAlive()) return false;
-        foreach (var c in obj!.Components)
+        foreach (var c in obj!.ComponentList())
             if (c is T && IsLive(c)) return true;
         return false;
     }

@@ -88,7 +88,7 @@ public abstract class Graphic : Behaviour
         PixelsPerUnit = pixelsPerUnit;
         OnPopulateMesh(m_mesh);
         m_mesh.CloseSegments();
-        foreach (var c in SceneObject.Components)
+        foreach (var c in SceneObject.ComponentList())
             if (c is IMeshModifier modifier && c is not Behaviour { IsActiveAndEnabled: false })
                 modifier.ModifyMesh(m_mesh);
         m_mesh.CloseSegments();

@@ -57,7 +57,7 @@ public static class LayoutRebuilder
         if (!rect.SceneObject.ActiveInHierarchy) return;
         for (int i = 0; i < rect.ChildCount; i++)
             if (rect.GetChild(i) is RectTransform child) Calculate(child, axis);
-        foreach (var c in rect.SceneObject.Components)
+        foreach (var c in rect.SceneObject.ComponentList())
         {
             if (c is not ILayoutElement e || c is Behaviour { IsActiveAndEnabled: false }) continue;
             if (axis == 0) e.CalculateLayoutInputHorizontal();
@@ -69,9 +69,9 @@ public static class LayoutRebuilder
     {
         if (!rect.SceneObject.ActiveInHierarchy) return;
         // The object's own size first, then the placement of its children, then the children's own layouts.
-        foreach (var c in rect.SceneObject.Components)
+        foreach (var c in rect.SceneObject.ComponentList())
             if (c is ILayoutSelfController s && c is not Behaviour { IsActiveAndEnabled: false }) Apply(s, axis);
-        foreach (var c in rect.SceneObject.Components)
+        foreach (var c in rect.SceneObject.ComponentList())
             if (c is ILayoutController l and not ILayoutSelfController && c is not Behaviour { IsActiveAndEnabled: false }) Apply(l, axis);
         for (int i = 0; i < rect.ChildCount; i++)
             if (rect.GetChild(i) is RectTransform child) Set(child, axis);
@@ -85,7 +85,7 @@ public static class LayoutRebuilder
 
     private static bool HasController(RectTransform rect, bool groupsOnly)
     {
-        foreach (var c in rect.SceneObject.Components)
+        foreach (var c in rect.SceneObject.ComponentList())
         {
             if (c is Behaviour { IsActiveAndEnabled: false }) continue;
             if (c is ILayoutGroup || (!groupsOnly && c is ILayoutController)) return true;

@@ -1,0 +1,69 @@
+using Hearth.UI.Drawing;
+using SkiaSharp;
+
+namespace Hearth.Tests.UI;
+
+/// <summary>Paints a draw list into a PNG with Skia, so a test run leaves a picture of what the canvases produced.</summary>
+internal static class DrawListPicture
+{
+    public static string Save(DrawList list, int width, int height, string name)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(new SKColor(24, 26, 32));
+        var images = new Dictionary<Texture, SKImage>();
+        var vertices = list.Vertices.AsReadOnlySpan();
+        var indices = list.Indices.AsReadOnlySpan();
+        foreach (var batch in list.Batches.AsReadOnlySpan())
+        {
+            if (batch.Hook != null || batch.StencilOnly || batch.Stencil == StencilMode.Pop || batch.IndexCount == 0) continue;
+            canvas.Save();
+            if (batch.Clipped)
+                canvas.ClipRect(SKRect.Create(batch.Clip.X, height - batch.Clip.YMax, batch.Clip.Width, batch.Clip.Height));
+            var positions = new SKPoint[batch.IndexCount];
+            var uvs = new SKPoint[batch.IndexCount];
+            var colors = new SKColor[batch.IndexCount];
+            var image = batch.Texture is CpuTexture t ? ImageOf(t, images) : null;
+            for (int i = 0; i < batch.IndexCount; i++)
+            {
+                var v = vertices[indices[batch.IndexStart + i]];
+                positions[i] = new SKPoint(v.Position.X, height - v.Position.Y);
+                if (image != null) uvs[i] = new SKPoint(v.Uv.X * image.Width, (1 - v.Uv.Y) * image.Height);
+                colors[i] = new SKColor(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
+            }
+            using var paint = new SKPaint { IsAntialias = true };
+            if (image != null) paint.Shader = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear));
+            using var mesh = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, image != null ? uvs : null, colors);
+            canvas.DrawVertices(mesh, image != null ? SKBlendMode.Modulate : SKBlendMode.Dst, paint);
+            canvas.Restore();
+        }
+        string dir = Path.Combine(FindRoot(), "artifacts", "tests");
+        Directory.CreateDirectory(dir);
+        string path = Path.Combine(dir, name + ".png");
+        using var png = surface.Snapshot().Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, png.ToArray());
+        foreach (var i in images.Values) i.Dispose();
+        return path;
+    }
+
+    private static SKImage ImageOf(CpuTexture t, Dictionary<Texture, SKImage> cache)
+    {
+        if (cache.TryGetValue(t, out var image)) return image;
+        // The texture's rows run from the bottom; Skia's from the top.
+        var flipped = new byte[t.Width * t.Height * 4];
+        var src = t.ReadPixels();
+        for (int y = 0; y < t.Height; y++)
+            src.Slice((t.Height - 1 - y) * t.Width * 4, t.Width * 4).CopyTo(flipped.AsSpan(y * t.Width * 4));
+        var info = new SKImageInfo(t.Width, t.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        image = SKImage.FromPixelCopy(info, flipped);
+        cache[t] = image;
+        return image;
+    }
+
+    private static string FindRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Ostrel.slnx"))) return dir.FullName;
+        return Path.GetTempPath();
+    }
+}
