@@ -51,6 +51,19 @@ public class CanvasHelperTests : EngineTest
     private sealed class Marker : Behaviour;
 
     [Fact]
+    public void AViewportPointAnchorsTheRectangle()
+    {
+        var cam = new SceneObject("Camera").AddComponent<Camera>();
+        var (_, root) = OverlayCanvas(1280, 720);
+        RectTransform marker = Child(root, "Marker");
+        Vector3 viewport = UtilCode.UI.CalcViewPort(cam, new Vector3(0, 0, 10), marker);
+        Assert.Equal(0.5f, viewport.X, 4);
+        Assert.Equal(0.5f, viewport.Y, 4);
+        Assert.Equal(new Vector2(viewport.X, viewport.Y), marker.AnchorMin);
+        Assert.Equal(marker.AnchorMin, marker.AnchorMax);
+    }
+
+    [Fact]
     public void SortingLayersComeFromTheProjectsList()
     {
         SortingLayers.Set("Default", "PAGE", "MOVIESCENE", "_SYSTEM", "GADGET", "S_PAGE", "S_SYSTEM", "S_POPUP", "S_DIALOG", "TUTORIOAL", "STATIC");

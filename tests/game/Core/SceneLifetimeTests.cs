@@ -30,6 +30,27 @@ public class SceneLifetimeTests : EngineTest
         Assert.False(obj.IsAlive());
     }
 
+    [Hearth.Graph.Authored]
+    private sealed class Holder : Behaviour
+    {
+        public Ostrel.DataTypes.MinMaxContainer distance = new(1, 5, 3);
+    }
+
+    [Fact]
+    public void CopiesOfATemplateKeepTheTimerAndTheBoundedValues()
+    {
+        var template = SceneObject.CreateTemplate("Effect");
+        var destroyer = template.AddComponent<Destroyer>();
+        destroyer.DestroyType = Destroyer.DestroyTypes.ExpiredTimeWithDeactive;
+        destroyer.Value = 2.5f;
+        template.AddComponent<Holder>().distance.SetCurrentValue(4);
+        SceneObject copy = EngineObject.Instantiate(template);
+        Destroyer copied = copy.GetComponent<Destroyer>()!;
+        Assert.Equal((Destroyer.DestroyTypes.ExpiredTimeWithDeactive, 2.5f), (copied.DestroyType, copied.Value));
+        Ostrel.DataTypes.MinMaxContainer distance = copy.GetComponent<Holder>()!.distance;
+        Assert.Equal((1f, 5f, 4f), (distance.Min, distance.Max, distance.Current));
+    }
+
     [Fact]
     public void ADeactivatingDestroyerHidesItsObjectAgainWhenReactivated()
     {

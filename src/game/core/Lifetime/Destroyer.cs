@@ -1,8 +1,10 @@
 using Hearth;
+using Hearth.Graph;
 
 namespace Ostrel;
 
 /// <summary>Removes or hides its scene object once its time is up; placed on objects and templates with its values set.</summary>
+[Authored]
 public class Destroyer : Behaviour
 {
     public enum DestroyTypes

@@ -1,11 +1,18 @@
+using Hearth.Graph;
+
 namespace Ostrel.DataTypes;
 
 /// <summary>A current value kept between bounds that reports how far a request overshot them.</summary>
-[Serializable]
+[Authored]
 public class MinMaxContainer : ICloneable
 {
+    [AuthoredField]
     private float m_Min;
+
+    [AuthoredField]
     private float m_Max;
+
+    [AuthoredField]
     private float m_Current;
 
     public MinMaxContainer()

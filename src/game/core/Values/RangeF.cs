@@ -1,10 +1,15 @@
+using Hearth.Graph;
+
 namespace Ostrel.DataTypes;
 
 /// <summary>A closed interval of floats, 0 to 1 unless given; a value that is not a number counts as inside.</summary>
-[Serializable]
+[Authored]
 public class RangeF : ICloneable
 {
+    [AuthoredField]
     private float m_Min;
+
+    [AuthoredField]
     private float m_Max = 1f;
 
     public RangeF()

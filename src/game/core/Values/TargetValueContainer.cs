@@ -1,13 +1,19 @@
 using Hearth;
+using Hearth.Graph;
 
 namespace Ostrel.DataTypes;
 
 /// <summary>A value that glides toward its target, one critically damped step per frame.</summary>
-[Serializable]
+[Authored]
 public class TargetValueContainer
 {
+    [AuthoredField]
     private float m_Target;
+
+    [AuthoredField]
     private float m_Current;
+
+    [AuthoredField]
     private float m_SmoothDampVelocity;
 
     public TargetValueContainer()
