@@ -26,18 +26,8 @@ internal sealed class Pixels(byte[] data, int width, int height)
     }
 
     /// <summary>Writes a PNG to artifacts/ so a person can look at what the test saw.</summary>
-    public void Save(string name)
-    {
-        var dir = Path.Combine(RepoRoot(), "artifacts", "tests");
-        Directory.CreateDirectory(dir);
-        var flipped = new byte[data.Length];
-        for (int y = 0; y < height; y++)
-            Array.Copy(data, y * width * 4, flipped, (height - 1 - y) * width * 4, width * 4);
-        using var bitmap = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(width, height, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Unpremul));
-        System.Runtime.InteropServices.Marshal.Copy(flipped, 0, bitmap.GetPixels(), flipped.Length);
-        using var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(dir, name + ".png"), png.ToArray());
-    }
+    public void Save(string name) =>
+        Hearth.Rendering.ScreenCapture.WritePng(new CpuTexture(width, height, data), Path.Combine(RepoRoot(), "artifacts", "tests", name + ".png"));
 
     private static string RepoRoot()
     {

@@ -80,4 +80,25 @@ public sealed class WindowTests(WindowFixture fixture)
         Assert.Equal(new Color32(255, 0, 0), px.At(10, 120));
         Assert.Equal(new Color32(0, 0, 255), px.At(310, 120));
     }
+
+    [Fact]
+    public void A_screenshot_is_written_at_the_end_of_the_frames_drawing_top_row_first()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"hearth-shot-{Guid.NewGuid():N}.png");
+        fixture.Run(host =>
+        {
+            SceneCapture.Restart(host);
+            var cam = new SceneObject("Main", typeof(Camera)).GetComponent<Camera>()!;
+            cam.Rect = new Rect(0, 0, 1, 0.5f);
+            cam.ClearFlags = CameraClearFlags.SolidColor;
+            cam.BackgroundColor = Color.Red;
+            ScreenCapture.CaptureScreenshot(path);
+            SceneCapture.Frame(host);
+        });
+        using var bitmap = SkiaSharp.SKBitmap.Decode(path);
+        File.Delete(path);
+        Assert.Equal((WindowFixture.WIDTH, WindowFixture.HEIGHT), (bitmap.Width, bitmap.Height));
+        Assert.Equal(SkiaSharp.SKColors.Black, bitmap.GetPixel(5, 5));
+        Assert.Equal(new SkiaSharp.SKColor(255, 0, 0), bitmap.GetPixel(5, WindowFixture.HEIGHT - 5));
+    }
 }

@@ -45,6 +45,7 @@ public sealed partial class SceneRenderer
         Renderer.ResetAll();
         Light.ResetAll();
         RenderSettings.Reset();
+        ScreenCapture.Reset();
         Instance.CanvasSource = null;
     }
 
@@ -71,6 +72,7 @@ public sealed partial class SceneRenderer
                 RenderCamera(cam);
         device.SetTarget(null);
         if (m_canvas != null) DrawScreenCanvas(device, m_canvas);
+        ScreenCapture.TakePending();
         FinishFrame();
     }
 
