@@ -126,7 +126,6 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
         var list = CreateDropdownList(Template!.SceneObject);
         m_list = list;
         list.Name = "Dropdown List";
-        list.Transform.SetParent(Template.Parent, worldPositionStays: false);
         list.SetActive(true);
         FillItems(list);
         OnListCreated(list);
@@ -138,7 +137,7 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
     /// </summary>
     protected virtual SceneObject CreateDropdownList(SceneObject template)
     {
-        var list = (SceneObject)Instantiate(template);
+        var list = Instantiate(template, template.Transform.Parent, worldPositionStays: false);
         var canvas = list.GetComponent<Canvas>() ?? list.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = LIST_SORTING_ORDER;
@@ -185,9 +184,8 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
         var parent = itemTemplate.Transform.Parent;
         for (int i = 0; i < Options.Count; i++)
         {
-            var copy = (SceneObject)Instantiate(itemTemplate.SceneObject);
+            var copy = Instantiate(itemTemplate.SceneObject, parent, worldPositionStays: false);
             copy.Name = $"Item {i}: {Options[i].Text}";
-            copy.Transform.SetParent(parent, worldPositionStays: false);
             copy.SetActive(true);
             var toggle = copy.GetComponent<Toggle>()!;
             toggle.Group = null;

@@ -213,7 +213,7 @@ public static partial class CanvasSystem
         if (g is CanvasDrawHook hook)
         {
             hook.ScreenRect = bounds;
-            s_drawList.AddHook(hook, state);
+            s_drawList.AddHook(hook.Content as ICanvasDrawHook ?? hook, state);
             return;
         }
         var tint = g.Tint;

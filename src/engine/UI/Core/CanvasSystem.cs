@@ -33,6 +33,7 @@ public static partial class CanvasSystem
         Engine.RegisterStage(FramePhase.LateUpdate, Update);
         Engine.RegisterStage(FramePhase.Pointer, EventSystem.ProcessFrame);
         Engine.RegisterReset(ResetState);
+        if (Text.FontLocator.FindKorean() == null) Log.Error(Text.FontLocator.MISSING_FONT_MESSAGE);
     }
 
     private static void ResetState()
