@@ -20,7 +20,6 @@ public sealed class WorldText : Renderer
     private float m_pixelsPerUnit = 100f;
     private bool m_bold;
     private bool m_dirty = true;
-    private int m_atlasVersion = -1;
     private Bounds m_localBounds;
 
     public string Text { get => m_text; set { if (m_text != value) { m_text = value ?? ""; m_dirty = true; } } }
@@ -75,10 +74,11 @@ public sealed class WorldText : Renderer
 
     private void Rebuild()
     {
-        var font = m_font ?? Hearth.Text.Font.Default;
-        var atlas = AtlasFor(font);
-        if (!m_dirty && atlas.GlyphCount == m_atlasVersion) return;
+        if (!m_dirty) return;
         m_dirty = false;
+        var font = m_font ?? Hearth.Text.Font.Default;
+        // Glyphs keep their place in the shared atlas, so other labels adding glyphs changes nothing here.
+        var atlas = AtlasFor(font);
         var settings = new TextSettings(font, m_fontSize)
         {
             Color = m_color,
@@ -90,7 +90,6 @@ public sealed class WorldText : Renderer
         float w = m_layout.GetPreferredWidth(m_text, settings);
         float h = m_layout.GetPreferredHeight(m_text, settings, w + 1);
         m_layout.Populate(m_text, settings, new Rect(-w * 0.5f - 1, -h * 0.5f, w + 2, h), atlas);
-        m_atlasVersion = atlas.GlyphCount;
         BuildMeshes();
     }
 
