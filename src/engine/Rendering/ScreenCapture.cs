@@ -31,6 +31,13 @@ public static class ScreenCapture
         return new CpuTexture(device.ScreenWidth, device.ScreenHeight, device.ReadPixels(null));
     }
 
+    /// <summary>A render target's pixels, rows from the bottom; none when nothing can be drawn.</summary>
+    public static CpuTexture? CaptureTarget(RenderTarget target)
+    {
+        var device = Graphics.Device;
+        return device == null ? null : new CpuTexture(target.Width, target.Height, device.ReadPixels(target));
+    }
+
     internal static void TakePending()
     {
         string[] paths;
