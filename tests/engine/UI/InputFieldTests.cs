@@ -136,4 +136,28 @@ public sealed class InputFieldTests : UITest
         Assert.Equal("****", field.TextComponent!.Text);
         Assert.Equal("abc1", field.Text);
     }
+
+    private sealed class BackKeyWatcher : Behaviour
+    {
+        public int BackPresses;
+
+        protected override void Update()
+        {
+            foreach (var e in Engine.InputEvents)
+                if (e.Kind == InputEventKind.KeyDown && e.Key == Key.Escape && !EventSystem.KeyboardCaptured) BackPresses++;
+        }
+    }
+
+    [Fact]
+    public void EscapeThatEndsEditingIsNotAlsoTheBackKey()
+    {
+        var field = Field();
+        var watcher = new SceneObject("Watcher", typeof(BackKeyWatcher)).GetComponent<BackKeyWatcher>()!;
+        Tap(Screen(0, 0));
+        Keys(Key.Escape);
+        Assert.False(field.IsFocused);
+        Assert.Equal(0, watcher.BackPresses);
+        Keys(Key.Escape);
+        Assert.Equal(1, watcher.BackPresses);
+    }
 }

@@ -119,4 +119,43 @@ public sealed class ScrollRectTests : UITest
         var batches = CanvasSystem.DrawList.Batches.AsSpan().ToArray();
         Assert.Contains(batches, b => b.Clipped && b.Clip == new Rect(440, 210, 400, 300));
     }
+
+    [Fact]
+    public void ATriggerOnAnItemTakesItsClickButLeavesTheDragToTheList()
+    {
+        var (_, content) = List();
+        var item = Add<Image>("Item", new Vector2(0, 400), new Vector2(400, 100), content.SceneObject);
+        var trigger = item.SceneObject.AddComponent<EventTrigger>();
+        int clicks = 0;
+        trigger.For(EventTriggerType.PointerClick).Callback.AddListener(_ => clicks++);
+        Frame();
+        Tap(Screen(0, 50));
+        Assert.Equal(1, clicks);
+        Host.Queue.PointerDown(Screen(0, 50));
+        Host.Queue.PointerMove(Screen(0, 70));
+        Host.Queue.PointerMove(Screen(0, 150));
+        Host.Queue.PointerUp(Screen(0, 150));
+        Frame();
+        Assert.Equal(1, clicks);
+        Assert.True(content.AnchoredPosition.Y > 50);
+    }
+
+    [Fact]
+    public void AScrollbarShowsAndSetsThePosition()
+    {
+        var (scroll, content) = List();
+        var bar = Add<Image>("Scrollbar Vertical", new Vector2(210, 0), new Vector2(20, 300));
+        var scrollbar = bar.SceneObject.AddComponent<Scrollbar>();
+        scrollbar.BarDirection = Scrollbar.Direction.BottomToTop;
+        var handle = Add<Image>("Handle", Vector2.Zero, Vector2.Zero, bar.SceneObject);
+        handle.RectTransform.SizeDelta = Vector2.Zero;
+        scrollbar.HandleRect = handle.RectTransform;
+        scroll.VerticalScrollbar = scrollbar;
+        Frame(2);
+        Assert.Equal(0.3f, scrollbar.Size, 2);
+        Assert.Equal(1, scrollbar.Value, 2);
+        scrollbar.Value = 0;
+        Assert.Equal(700, content.AnchoredPosition.Y, 1);
+        Assert.Equal(0, handle.RectTransform.WorldRect.Y - bar.RectTransform.WorldRect.Y, 1);
+    }
 }

@@ -30,6 +30,7 @@ public sealed partial class EventSystem
         var selected = CurrentSelectedObject;
         if (selected != null && WantsKeys(selected))
         {
+            s_keysTakenFrame = Time.FrameCount;
             foreach (var c in selected.ComponentList())
                 if (c is ITextInputHandler h && ExecuteEvents.IsLive(c)) h.OnKey(key, m_modifiers);
             return;
@@ -62,7 +63,8 @@ public sealed partial class EventSystem
     public void TypedText(Rune text)
     {
         var selected = CurrentSelectedObject;
-        if (selected == null) return;
+        if (selected == null || !WantsKeys(selected)) return;
+        s_keysTakenFrame = Time.FrameCount;
         foreach (var c in selected.ComponentList())
             if (c is ITextInputHandler { WantsKeyboard: true } h && ExecuteEvents.IsLive(c)) h.OnText(text);
     }

@@ -40,9 +40,15 @@ public sealed partial class EventSystem : Behaviour
 
     public SceneObject? CurrentSelectedObject => m_selected.IsAlive() ? m_selected : null;
 
-    /// <summary>True while a focused element (an input field) takes the keyboard; the game then ignores keys.</summary>
+    private static int s_keysTakenFrame = -1;
+
+    /// <summary>
+    /// True while a focused element (an input field) takes the keyboard, and for the rest of a frame in which it took a
+    /// key (Escape that ends editing is not also the back key); the game then ignores keys.
+    /// </summary>
     public static bool KeyboardCaptured =>
-        Current is { } es && es.CurrentSelectedObject is { } sel && sel.ActiveInHierarchy && WantsKeys(sel);
+        s_keysTakenFrame == Time.FrameCount
+        || (Current is { } es && es.CurrentSelectedObject is { } sel && sel.ActiveInHierarchy && WantsKeys(sel));
 
     private static bool WantsKeys(SceneObject obj)
     {

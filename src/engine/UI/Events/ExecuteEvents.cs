@@ -16,7 +16,7 @@ public static class ExecuteEvents
         var list = t_handlers ??= [];
         int start = list.Count;
         foreach (var c in target!.ComponentList())
-            if (c is T && IsLive(c)) list.Add((IEventSystemHandler)c);
+            if (c is T && IsLive(c) && Answers<T>(c)) list.Add((IEventSystemHandler)c);
         int end = list.Count;
         try
         {
@@ -62,9 +62,34 @@ public static class ExecuteEvents
     {
         if (!obj.IsAlive()) return false;
         foreach (var c in obj!.ComponentList())
-            if (c is T && IsLive(c)) return true;
+            if (c is T && IsLive(c) && Answers<T>(c)) return true;
         return false;
     }
+
+    /// <summary>An event trigger takes only the events it has entries for, so it does not swallow the others (drags of a list).</summary>
+    private static bool Answers<T>(Component c) where T : class, IEventSystemHandler =>
+        c is not EventTrigger trigger || !s_triggerTypes.TryGetValue(typeof(T), out var type) || trigger.Handles(type);
+
+    private static readonly Dictionary<Type, EventTriggerType> s_triggerTypes = new()
+    {
+        [typeof(IPointerEnterHandler)] = EventTriggerType.PointerEnter,
+        [typeof(IPointerExitHandler)] = EventTriggerType.PointerExit,
+        [typeof(IPointerDownHandler)] = EventTriggerType.PointerDown,
+        [typeof(IPointerUpHandler)] = EventTriggerType.PointerUp,
+        [typeof(IPointerClickHandler)] = EventTriggerType.PointerClick,
+        [typeof(IInitializePotentialDragHandler)] = EventTriggerType.InitializePotentialDrag,
+        [typeof(IBeginDragHandler)] = EventTriggerType.BeginDrag,
+        [typeof(IDragHandler)] = EventTriggerType.Drag,
+        [typeof(IEndDragHandler)] = EventTriggerType.EndDrag,
+        [typeof(IDropHandler)] = EventTriggerType.Drop,
+        [typeof(IScrollHandler)] = EventTriggerType.Scroll,
+        [typeof(IUpdateSelectedHandler)] = EventTriggerType.UpdateSelected,
+        [typeof(ISelectHandler)] = EventTriggerType.Select,
+        [typeof(IDeselectHandler)] = EventTriggerType.Deselect,
+        [typeof(IMoveHandler)] = EventTriggerType.Move,
+        [typeof(ISubmitHandler)] = EventTriggerType.Submit,
+        [typeof(ICancelHandler)] = EventTriggerType.Cancel,
+    };
 
     internal static bool IsLive(Component c) =>
         c.SceneObject.ActiveInHierarchy && (c is not Behaviour b || b.IsActiveAndEnabled);
