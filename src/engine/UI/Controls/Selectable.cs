@@ -19,6 +19,8 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
 
     public static IReadOnlyList<Selectable> AllSelectables => s_all;
 
+    internal static void ResetAll() => s_all.Clear();
+
     [field: AuthoredField]
     public Transition TransitionMode { get; set { field = value; Refresh(true); } } = Transition.ColorTint;
 

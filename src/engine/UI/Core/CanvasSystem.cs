@@ -43,6 +43,8 @@ public static partial class CanvasSystem
         s_entries.Clear();
         Canvas.s_enabled.Clear();
         EventSystem.ResetAll();
+        Selectable.ResetAll();
+        LayoutRebuilder.ResetAll();
     }
 
     /// <summary>Runs the whole update now: what the frame does after the late update.</summary>

@@ -84,6 +84,7 @@ public abstract class Graphic : Behaviour
         if (!m_meshDirty) return m_mesh;
         m_meshDirty = false;
         m_builtPixelsPerUnit = pixelsPerUnit;
+        m_builtRect = RectTransform.Rect;
         m_mesh.Clear();
         PixelsPerUnit = pixelsPerUnit;
         OnPopulateMesh(m_mesh);
@@ -143,7 +144,13 @@ public abstract class Graphic : Behaviour
         LayoutRebuilder.MarkLayoutForRebuild(RectTransform);
     }
 
-    private void OnRectChanged(RectTransform _) => m_meshDirty = true;
+    private Rect m_builtRect;
+
+    /// <summary>The mesh is in the rectangle's own space: only a new size or pivot changes it, not a move.</summary>
+    private void OnRectChanged(RectTransform rect)
+    {
+        if (rect.Rect != m_builtRect) m_meshDirty = true;
+    }
 
     internal static Canvas? FindCanvas(SceneObject obj)
     {

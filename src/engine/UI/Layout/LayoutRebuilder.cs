@@ -10,6 +10,13 @@ public static class LayoutRebuilder
     private static readonly List<RectTransform> s_pending = [];
     private static bool s_rebuilding;
 
+    internal static void ResetAll()
+    {
+        s_dirty.Clear();
+        s_pending.Clear();
+        s_rebuilding = false;
+    }
+
     /// <summary>Marks the layout that <paramref name="rect"/> takes part in for the next rebuild.</summary>
     public static void MarkLayoutForRebuild(RectTransform? rect)
     {
