@@ -1,0 +1,71 @@
+using System.Numerics;
+using Hearth.Rendering;
+
+namespace Hearth.Tests.Rendering;
+
+public sealed class ShadowTests : RenderTest
+{
+    private static Light Sun(LightShadows shadows = LightShadows.Soft)
+    {
+        var sun = new SceneObject("Sun", typeof(Light)).GetComponent<Light>()!;
+        sun.Transform.EulerAngles = new Vector3(50, 0, 0);
+        sun.Shadows = shadows;
+        return sun;
+    }
+
+    [Fact]
+    public void Casters_are_drawn_into_the_shadow_map_before_the_camera_draws_them()
+    {
+        MakeCamera("Main", new Vector3(0, 2, -10));
+        Sun();
+        MakeRenderer("rock", Vector3.Zero, new Material(Shader.Find("Hearth/Lit")!, "rock"));
+        MakeRenderer("ghost", new Vector3(1, 0, 0), new Material(Shader.Find("Hearth/Lit")!, "ghost")).CastShadows = false;
+        MakeRenderer("glass", new Vector3(-1, 0, 0), new Material(Shader.Find("Hearth/Transparent")!, "glass"));
+        Host.StepFrames(1);
+        var calls = Device.Calls;
+        int map = calls.IndexOf("target Shadow map");
+        Assert.True(map >= 0);
+        Assert.Equal("clear depth", calls[map + 1]);
+        Assert.Equal("draw rock rock 1", calls[map + 2]);
+        Assert.DoesNotContain("draw ghost ghost 1", calls);
+        Assert.DoesNotContain(calls, c => c.StartsWith("draw glass glass 1", StringComparison.Ordinal));
+        Assert.True(calls.IndexOf("draw rock rock 0") > map + 2);
+        Assert.NotNull(Shader.GetGlobalTexture("_ShadowMap"));
+    }
+
+    [Fact]
+    public void Without_a_shadowing_sun_no_shadow_map_is_drawn_and_the_set_sun_wins_while_it_lives()
+    {
+        MakeCamera("Main", new Vector3(0, 2, -10));
+        var plain = Sun(LightShadows.None);
+        var bright = Sun(LightShadows.None);
+        bright.Intensity = 2;
+        MakeRenderer("rock", Vector3.Zero, new Material(Shader.Find("Hearth/Lit")!, "rock"));
+        Host.StepFrames(1);
+        Assert.DoesNotContain("target Shadow map", Device.Calls);
+        Assert.Null(Shader.GetGlobalTexture("_ShadowMap"));
+        Assert.Same(bright, Light.CurrentSun);
+        RenderSettings.Sun = plain;
+        Assert.Same(plain, Light.CurrentSun);
+        EngineObject.DestroyImmediate(plain.SceneObject);
+        Assert.Same(bright, Light.CurrentSun);
+    }
+
+    [Fact]
+    public void The_shadow_box_moves_in_whole_texels_as_the_camera_moves()
+    {
+        var cam = MakeCamera("Main", Vector3.Zero);
+        var sun = Sun();
+        var (view, first) = SceneRenderer.ShadowMatrices(cam, sun, 40, 1024);
+        cam.Transform.Position = new Vector3(0.001f, 0, 0);
+        var (_, nudged) = SceneRenderer.ShadowMatrices(cam, sun, 40, 1024);
+        Assert.Equal(first, nudged);
+        cam.Transform.Position = new Vector3(3, 0, 0);
+        var (_, moved) = SceneRenderer.ShadowMatrices(cam, sun, 40, 1024);
+        Assert.NotEqual(first, moved);
+        // The camera stays inside the box.
+        var c = Vector4.Transform(new Vector4(Vector3.Transform(cam.Transform.Position, view), 1), moved);
+        Assert.InRange(c.X, -1f, 1f);
+        Assert.InRange(c.Y, -1f, 1f);
+    }
+}
