@@ -70,6 +70,19 @@ public class ReceivePathTests
     }
 
     [Fact]
+    public void AShortPassportEndsTheConnectionInsteadOfInstallingKeys()
+    {
+        using var peer = new RawPeer();
+        using var client = new ClientUnderTest(peer);
+        peer.Write(Hex.Bytes("10 00 09 00 02 AA AA AA AA AA AA AA AA AA AA AA").Concat(Frames(peer, 1)).ToArray());
+        client.Actor.PumpUntil(() => client.Actor.Notices.Contains("disconnect"));
+        Assert.Null(client.Session.Cipher);
+        Assert.Empty(Numbers(client));
+        Assert.DoesNotContain("connect PassportSuccess reconnecting=False", client.Actor.Notices);
+        Assert.True(peer.SeesEnd());
+    }
+
+    [Fact]
     public void TheLongestFrameIsAccepted()
     {
         using var peer = new RawPeer();
