@@ -15,6 +15,7 @@ public sealed class CanvasScaler : Behaviour
     public ScaleMode UiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
 
     /// <summary>The design canvas: 1280 x 720 for this game.</summary>
+    [field: AuthoredField]
     public Vector2 ReferenceResolution { get; set; } = new(1280, 720);
 
     [field: AuthoredField]

@@ -1,6 +1,8 @@
+using Hearth.Graph;
 namespace Hearth.UI;
 
 /// <summary>A component that rewrites the mesh of the graphic on its object (shadow, outline, gradients).</summary>
+[Authored]
 public abstract class BaseMeshEffect : Behaviour, IMeshModifier
 {
     public Graphic? Graphic => GetComponent<Graphic>();

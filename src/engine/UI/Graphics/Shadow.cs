@@ -11,6 +11,7 @@ public class Shadow : BaseMeshEffect
     public Color EffectColor { get; set { field = value; Refresh(); } } = new(0, 0, 0, 0.5f);
 
     /// <summary>Canvas units; y up, so (1, -1) falls to the lower right.</summary>
+    [field: AuthoredField]
     public Vector2 EffectDistance { get; set { field = value; Refresh(); } } = new(1, -1);
 
     /// <summary>Multiplies the effect colour's alpha by the graphic's own vertex alpha.</summary>

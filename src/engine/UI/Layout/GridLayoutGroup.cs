@@ -19,8 +19,10 @@ public sealed class GridLayoutGroup : LayoutGroup
     [field: AuthoredField]
     public Axis StartAxis { get; set { field = value; SetDirty(); } }
 
+    [field: AuthoredField]
     public Vector2 CellSize { get; set { field = value; SetDirty(); } } = new(100, 100);
 
+    [field: AuthoredField]
     public Vector2 Spacing { get; set { field = value; SetDirty(); } }
 
     [field: AuthoredField]
