@@ -31,7 +31,7 @@ public sealed class FogTests(WindowFixture fixture)
                 .Box(new Vector3(0, 1.6f, 0), new Vector3(1.4f, 1f, 1.4f), new Color32(50, 120, 60))
                 .Box(new Vector3(0, 2.4f, 0), new Vector3(0.9f, 0.8f, 0.9f), new Color32(60, 135, 65))
                 .Build("tree");
-            var rng = new Random(3);
+            var rng = new System.Random(3);
             for (int i = 0; i < 40; i++)
             {
                 var r = new SceneObject("Tree", typeof(MeshRenderer)).GetComponent<MeshRenderer>()!;
