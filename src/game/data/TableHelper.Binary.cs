@@ -90,7 +90,10 @@ public static partial class TableHelper
                 onRow?.Invoke(row);
             }
         }
-        catch (Exception e) when (e is EndOfStreamException or FormatException or ArgumentException or OverflowException)
+        // Any damage the reader trips over (a bad length, a cut-off cell, a value of the wrong kind) is reported as a
+        // broken file; the repeated-key error keeps its own wording.
+        catch (Exception e) when (e is IOException or FormatException or ArgumentException or OverflowException
+                                      or InvalidCastException or IndexOutOfRangeException)
         {
             throw new InvalidDataException($"{Path.GetFileName(fileName)}: {e.Message}", e);
         }
