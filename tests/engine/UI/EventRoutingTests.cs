@@ -116,12 +116,15 @@ public sealed class EventRoutingTests : UITest
     [Fact]
     public void HitsSurviveAZScaleOfZero()
     {
-        var a = AddProbe("A", new Vector2(100, 0));
+        var flat = Add<Image>("Flat", new Vector2(50, 0), new Vector2(300, 300));
+        flat.Transform.LocalScale = new Vector3(1, 1, 0);
+        var a = AddProbe("A", new Vector2(50, 0), flat.SceneObject);
         a.Transform.LocalScale = new Vector3(1, 1, 0);
-        CanvasRect.LocalScale = CanvasRect.LocalScale with { Z = 0 };
         Frame();
         Tap(Screen(100, 0));
         Assert.Contains("click", a.Seen);
+        Assert.True(UIGeometry.ScreenPointToLocalPointInRectangle((RectTransform)a.Transform, new Vector2(740, 380), null, out var local));
+        Assert.Equal(new Vector2(0, 20), local);
         Assert.NotEmpty(CanvasSystem.DrawList.Batches.AsSpan().ToArray());
     }
 

@@ -89,6 +89,10 @@ public sealed class ScrollRectTests : UITest
         Host.Queue.Scroll(Screen(0, 0), new Vector2(0, 1));
         Frame();
         Assert.Equal(350 - ScrollRect.WHEEL_STEP, content.AnchoredPosition.Y, 2);
+        Assert.True(EventSystem.WheelCaptured);
+        Host.Queue.Scroll(Screen(500, 300), new Vector2(0, 1));
+        Frame();
+        Assert.False(EventSystem.WheelCaptured);
     }
 
     [Fact]

@@ -145,6 +145,11 @@ public sealed partial class EventSystem
             ExecuteEvents.Execute(p.PointerDrag, p, ExecuteEvents.Drag);
     }
 
+    private static int s_wheelTakenFrame = -1;
+
+    /// <summary>True in a frame in which a wheel turn scrolled a UI element (a list); the game then leaves the wheel alone.</summary>
+    public static bool WheelCaptured => s_wheelTakenFrame == Time.FrameCount;
+
     /// <summary>A wheel turn over a window point, in notches; it goes to the nearest scroll handler.</summary>
     public void Scroll(Vector2 position, Vector2 wheel)
     {
@@ -154,7 +159,7 @@ public sealed partial class EventSystem
         p.ScrollDelta = wheel;
         var hit = Cast(p);
         UpdateHover(p, hit.SceneObject);
-        ExecuteEvents.ExecuteHierarchy(hit.SceneObject, p, ExecuteEvents.Scroll);
+        if (ExecuteEvents.ExecuteHierarchy(hit.SceneObject, p, ExecuteEvents.Scroll) != null) s_wheelTakenFrame = Time.FrameCount;
         p.ScrollDelta = Vector2.Zero;
     }
 
