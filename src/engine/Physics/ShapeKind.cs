@@ -1,0 +1,9 @@
+namespace Hearth.Physics;
+
+internal enum ShapeKind
+{
+    Sphere,
+    Capsule,
+    Box,
+    Mesh,
+}
