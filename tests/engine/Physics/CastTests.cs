@@ -88,7 +88,7 @@ public sealed class CastTests : EngineTest
         {
             Engine.Reset();
             Engine.Start(new HeadlessHost());
-            var rng = new Random(seed);
+            var rng = new System.Random(seed);
             var world = RandomWorld(rng);
             for (var q = 0; q < 20; q++)
             {
@@ -153,7 +153,7 @@ public sealed class CastTests : EngineTest
         }
     }
 
-    private static List<Collider> RandomWorld(Random rng)
+    private static List<Collider> RandomWorld(System.Random rng)
     {
         var made = new List<Collider>();
         var count = rng.Next(5, 60);
@@ -175,6 +175,6 @@ public sealed class CastTests : EngineTest
         return made;
     }
 
-    private static Vector3 RandomPoint(Random rng, float spread) =>
+    private static Vector3 RandomPoint(System.Random rng, float spread) =>
         new(((float)rng.NextDouble() * 2 - 1) * spread, ((float)rng.NextDouble() * 2 - 1) * spread * 0.2f, ((float)rng.NextDouble() * 2 - 1) * spread);
 }
