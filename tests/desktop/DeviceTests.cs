@@ -22,6 +22,7 @@ public sealed class DeviceTests(WindowFixture fixture)
     {
         var px = fixture.Run(host =>
         {
+            Engine.Reset();
             var device = host.Window.Device;
             var target = new RenderTarget(64, 64, 24);
             var unlit = new Material("Hearth/Unlit") { Color = Color.Red };
@@ -48,6 +49,7 @@ public sealed class DeviceTests(WindowFixture fixture)
     {
         var (before, after, tiled) = fixture.Run(host =>
         {
+            Engine.Reset();
             var device = host.Window.Device;
             var target = new RenderTarget(64, 64, 24);
             var unlit = new Material("Hearth/Unlit") { Color = Color.White };

@@ -17,6 +17,8 @@ public sealed class PropertyBlock
 
     public void Set(int id, PropertyValue value) => m_values[id] = value;
 
+    public void Clear() => m_values.Clear();
+
     public float GetFloat(int id) => m_values.TryGetValue(id, out var v) ? v.Vector.X : 0f;
 
     public Vector4 GetVector(int id) => m_values.TryGetValue(id, out var v) ? v.Vector : Vector4.Zero;

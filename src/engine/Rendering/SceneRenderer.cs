@@ -45,6 +45,7 @@ public sealed partial class SceneRenderer
         Renderer.ResetAll();
         Light.ResetAll();
         RenderSettings.Reset();
+        Shader.ResetGlobals();
         ScreenCapture.Reset();
         Instance.CanvasSource = null;
     }

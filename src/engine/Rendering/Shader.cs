@@ -88,6 +88,14 @@ public sealed class Shader
 
     public static bool IsKeywordEnabled(string keyword) => s_globalKeywords.Contains(keyword);
 
+    /// <summary>Forgets every global property and keyword, so one run's fog or sun cannot tint the next.</summary>
+    public static void ResetGlobals()
+    {
+        Globals.Clear();
+        s_globalKeywords.Clear();
+        GlobalVersion++;
+    }
+
     public static void SetGlobalFloat(string name, float v) => SetGlobal(PropertyToID(name), PropertyValue.Of(v));
 
     public static void SetGlobalVector(string name, Vector4 v) => SetGlobal(PropertyToID(name), PropertyValue.Of(v));
