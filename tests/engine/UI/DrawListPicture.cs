@@ -14,12 +14,17 @@ internal static class DrawListPicture
         var images = new Dictionary<Texture, SKImage>();
         var vertices = list.Vertices.AsReadOnlySpan();
         var indices = list.Indices.AsReadOnlySpan();
+        // The stencil is pictured by the bounds of each mask's shape, which is exact for rectangular masks.
+        var masks = new Stack<SKRect>();
         foreach (var batch in list.Batches.AsReadOnlySpan())
         {
+            if (batch.Stencil == StencilMode.Pop && masks.Count > 0) masks.Pop();
+            if (batch.Stencil == StencilMode.Push) masks.Push(Bounds(vertices, indices, batch, height));
             if (batch.Hook != null || batch.StencilOnly || batch.Stencil == StencilMode.Pop || batch.IndexCount == 0) continue;
             canvas.Save();
             if (batch.Clipped)
                 canvas.ClipRect(SKRect.Create(batch.Clip.X, height - batch.Clip.YMax, batch.Clip.Width, batch.Clip.Height));
+            if (batch.Stencil == StencilMode.Test && masks.Count > 0) canvas.ClipRect(masks.Peek());
             var positions = new SKPoint[batch.IndexCount];
             var uvs = new SKPoint[batch.IndexCount];
             var colors = new SKColor[batch.IndexCount];
@@ -44,6 +49,20 @@ internal static class DrawListPicture
         File.WriteAllBytes(path, png.ToArray());
         foreach (var i in images.Values) i.Dispose();
         return path;
+    }
+
+    private static SKRect Bounds(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, in DrawBatch batch, int height)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int i = 0; i < batch.IndexCount; i++)
+        {
+            var p = vertices[indices[batch.IndexStart + i]].Position;
+            x0 = MathF.Min(x0, p.X);
+            x1 = MathF.Max(x1, p.X);
+            y0 = MathF.Min(y0, height - p.Y);
+            y1 = MathF.Max(y1, height - p.Y);
+        }
+        return new SKRect(x0, y0, x1, y1);
     }
 
     private static SKImage ImageOf(CpuTexture t, Dictionary<Texture, SKImage> cache)

@@ -175,4 +175,65 @@ public sealed class DrawingTests : UITest
         string path = DrawListPicture.Save(CanvasSystem.DrawList, 1280, 720, "canvas-panel");
         Assert.True(new FileInfo(path).Length > 1000);
     }
+
+    [Fact]
+    public void ControlsComeOutAsAPicture()
+    {
+        var field = Add<Image>("Field", new Vector2(-300, 200), new Vector2(360, 50));
+        field.Color = new Color(0.12f, 0.13f, 0.17f);
+        var text = Add<Label>("Text", Vector2.Zero, new Vector2(340, 40), field.SceneObject);
+        text.Alignment = TextAnchor.MiddleLeft;
+        var input = field.SceneObject.AddComponent<InputField>();
+        input.TextComponent = text;
+        input.CaretColor = Color.White;
+        input.CaretBlinkRate = 0;
+
+        var view = Add<Image>("List", new Vector2(250, 0), new Vector2(300, 240));
+        view.Color = new Color(0.1f, 0.1f, 0.12f);
+        view.SceneObject.AddComponent<Mask>();
+        var content = Add<VerticalLayoutGroup>("Content", Vector2.Zero, new Vector2(300, 600), view.SceneObject);
+        content.ChildControlWidth = content.ChildControlHeight = true;
+        content.ChildForceExpandHeight = false;
+        content.Spacing = 6;
+        for (int i = 0; i < 8; i++)
+        {
+            var row = Add<Image>($"Row{i}", Vector2.Zero, Vector2.Zero, content.SceneObject);
+            row.Color = i % 2 == 0 ? new Color(0.25f, 0.27f, 0.33f) : new Color(0.2f, 0.22f, 0.27f);
+            row.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 60;
+            var caption = Add<Label>("Caption", Vector2.Zero, new Vector2(280, 40), row.SceneObject);
+            caption.Text = $"보상 상자 {i + 1}  ×{i + 1}";
+            caption.Alignment = TextAnchor.MiddleLeft;
+        }
+
+        var slider = Add<Image>("Slider", new Vector2(-300, 0), new Vector2(360, 16));
+        slider.Color = new Color(0.2f, 0.2f, 0.25f);
+        var fill = Add<Image>("Fill", Vector2.Zero, Vector2.Zero, slider.SceneObject);
+        fill.Color = new Color(0.85f, 0.65f, 0.3f);
+        var s = slider.SceneObject.AddComponent<Slider>();
+        s.FillRect = fill.RectTransform;
+        s.Value = 0.4f;
+
+        var toggle = Add<Image>("Toggle", new Vector2(-420, -120), new Vector2(40, 40));
+        var check = Add<Image>("Check", Vector2.Zero, new Vector2(24, 24), toggle.SceneObject);
+        check.Color = new Color(0.3f, 0.8f, 0.4f);
+        var t = toggle.SceneObject.AddComponent<Toggle>();
+        t.Graphic = check;
+        t.IsOn = true;
+        var toggleLabel = Add<Label>("ToggleLabel", new Vector2(-260, -120), new Vector2(260, 40));
+        toggleLabel.Text = "자동 전투";
+        toggleLabel.Alignment = TextAnchor.MiddleLeft;
+
+        Frame();
+        Tap(Screen(-300, 200));
+        Host.Queue.Type("용사 한글");
+        Frame();
+        Host.Queue.KeyDown(Key.LeftShift);
+        Host.Queue.KeyDown(Key.Left);
+        Host.Queue.KeyDown(Key.Left);
+        Host.Queue.KeyUp(Key.LeftShift);
+        Frame(2);
+        Assert.Equal("한글", input.SelectedText);
+        string path = DrawListPicture.Save(CanvasSystem.DrawList, 1280, 720, "canvas-controls");
+        Assert.True(new FileInfo(path).Length > 1000);
+    }
 }
