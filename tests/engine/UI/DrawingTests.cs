@@ -81,6 +81,21 @@ public sealed class DrawingTests : UITest
     }
 
     [Fact]
+    public void NativeSizeAndPreservedAspectFollowTheSprite()
+    {
+        var image = Add<Image>("Icon", Vector2.Zero, new Vector2(200, 50));
+        var texture = new CpuTexture(64, 32);
+        image.Sprite = new Sprite(texture, new Rect(0, 0, 64, 32));
+        image.PreserveAspect = true;
+        var xs = image.GetMesh(1).Vertices.AsSpan().ToArray().Select(v => v.Position).ToArray();
+        Assert.Equal(100, xs.Max(p => p.X) - xs.Min(p => p.X), 2);
+        Assert.Equal(50, xs.Max(p => p.Y) - xs.Min(p => p.Y), 2);
+        image.SetNativeSize();
+        Assert.Equal(new Vector2(64, 32), image.RectTransform.SizeDelta);
+        Assert.Equal((64f, 32f), (image.PreferredWidth, image.PreferredHeight));
+    }
+
+    [Fact]
     public void AMaskDrawsItsShapeIntoTheStencilAroundItsContent()
     {
         var mask = Add<Image>("Mask", Vector2.Zero, new Vector2(200, 200));

@@ -127,4 +127,20 @@ public sealed class ToggleTests : UITest
 
         public void Add(int amount) => Total += amount;
     }
+
+    [Fact]
+    public void KeysSubmitTheSelectedButtonAndMoveTheSelection()
+    {
+        var left = Add<Image>("Left", new Vector2(-200, 0), new Vector2(100, 50)).SceneObject.AddComponent<Button>();
+        var right = Add<Image>("Right", new Vector2(200, 0), new Vector2(100, 50)).SceneObject.AddComponent<Button>();
+        int pressed = 0;
+        right.OnClick.AddListener(() => pressed++);
+        Frame();
+        left.Select();
+        Host.Queue.KeyDown(Key.Right);
+        Host.Queue.KeyDown(Key.Enter);
+        Frame();
+        Assert.Same(right.SceneObject, Events.CurrentSelectedObject);
+        Assert.Equal(1, pressed);
+    }
 }
