@@ -105,8 +105,13 @@ public sealed class RectTransformTests : UITest
         Host.ScreenWidth = 1600;
         Host.ScreenHeight = 720;
         Frame();
+        Assert.Equal(1, Canvas.ScaleFactor, 3);
+        Assert.Equal(new Vector2(1600, 720), CanvasRect.Rect.Size);
+        var scaler = Root.GetComponent<CanvasScaler>()!;
+        scaler.MatchMode = CanvasScaler.ScreenMatchMode.MatchWidthOrHeight;
+        Frame();
         Assert.Equal(1.25f, Canvas.ScaleFactor, 3);
-        Root.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = 1;
+        scaler.MatchWidthOrHeight = 1;
         Frame();
         Assert.Equal(1, Canvas.ScaleFactor, 3);
     }

@@ -18,8 +18,9 @@ public sealed class CanvasScaler : Behaviour
     [field: AuthoredField]
     public Vector2 ReferenceResolution { get; set; } = new(1280, 720);
 
+    /// <summary>Expand by default: the whole design canvas stays visible whatever the window's shape.</summary>
     [field: AuthoredField]
-    public ScreenMatchMode MatchMode { get; set; } = ScreenMatchMode.MatchWidthOrHeight;
+    public ScreenMatchMode MatchMode { get; set; } = ScreenMatchMode.Expand;
 
     /// <summary>0 follows the width, 1 the height, in between a logarithmic blend.</summary>
     [field: AuthoredField]
