@@ -13,9 +13,3 @@ public record struct ColorBlock(
         Color.White, new Color(0.96f, 0.96f, 0.96f), new Color(0.78f, 0.78f, 0.78f), new Color(0.96f, 0.96f, 0.96f),
         new Color(0.78f, 0.78f, 0.78f, 0.5f));
 }
-
-/// <summary>The sprites a control's target image swaps to in each state; none keeps the image's own sprite.</summary>
-[Authored]
-public record struct SpriteState(
-    [field: AuthoredField] Sprite? Highlighted, [field: AuthoredField] Sprite? Pressed, [field: AuthoredField] Sprite? Selected,
-    [field: AuthoredField] Sprite? Disabled);

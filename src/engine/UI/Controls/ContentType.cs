@@ -5,6 +5,3 @@ public enum ContentType
 {
     Standard, IntegerNumber, DecimalNumber, Alphanumeric, Name, EmailAddress, Password, Pin,
 }
-
-/// <summary>Whether an input field is one line (Enter submits) or many (Enter submits, or Enter breaks the line).</summary>
-public enum LineType { SingleLine, MultiLineSubmit, MultiLineNewline }
