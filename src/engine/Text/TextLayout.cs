@@ -114,6 +114,8 @@ public sealed class TextLayout
             if (wrap && !space && i > start && lineWidth + adv > width + 0.001f)
             {
                 int end = lastBreak > start ? lastBreak : i;
+                // Closing punctuation stays with the character before it rather than starting the next line.
+                if (end == i && end - 1 > start && IsClosing(c.Codepoint)) end--;
                 AddLine(s, size, start, end);
                 start = end;
                 while (start < i && IsSpace(m_chars[start].Codepoint)) start++;
@@ -128,6 +130,9 @@ public sealed class TextLayout
     }
 
     private static bool IsSpace(int cp) => cp is ' ' or '\t' or 0x3000;
+
+    private static bool IsClosing(int cp) => cp is '.' or ',' or '!' or '?' or ')' or ']' or '}' or '%' or ':' or ';'
+        or '」' or '』' or '〉' or '》' or '…' or '~';
 
     private void AddLine(in TextSettings s, float size, int start, int end)
     {

@@ -61,6 +61,9 @@ public class TextLayoutTests
         layout.Populate("가나다라마바사아자", s, new Rect(0, 0, word * 1.01f, 500), null);
         Assert.Equal(["가나다", "라마바", "사아자"], Lines(layout));
 
+        layout.Populate("가나다라마바.", s, new Rect(0, 0, word * 2.05f, 500), null);
+        Assert.Equal(["가나다라마", "바."], Lines(layout));
+
         layout.Populate("가나\n\n다", s, new Rect(0, 0, 500, 500), null);
         Assert.Equal(["가나", "", "다"], Lines(layout));
         float lh = Font.Default.LineHeight * 20;
