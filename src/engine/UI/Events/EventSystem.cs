@@ -131,6 +131,7 @@ public sealed partial class EventSystem : Behaviour
     {
         s_systems.Clear();
         GraphicRaycaster.s_enabled.Clear();
+        s_keysTakenFrame = -1;
     }
 
     /// <summary>The frame's step: hands this frame's queued input to the current event system.</summary>
