@@ -17,9 +17,11 @@ public sealed class DesktopHost : IHost, IDisposable
     private bool m_hadFocus = true;
 
     /// <summary>Opens the window; <see cref="GraphicsUnavailableException"/> says why it could not.</summary>
-    public DesktopHost(WindowOptions? options = null)
+    /// <param name="dataFolder">The player's data folder; by default that of the default profile.</param>
+    public DesktopHost(WindowOptions? options = null, string? dataFolder = null)
     {
         Window = DesktopWindow.Open(options ?? new WindowOptions());
+        Platform = new DesktopPlatform(Window, dataFolder ?? DesktopPlatform.FolderForProfile(null));
         m_input = new RaylibInput(Queue);
         SceneRenderer.Install();
         if (Window.Options.FrameCap > 0) Time.TargetFrameRate = Window.Options.FrameCap;
@@ -27,12 +29,16 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public DesktopWindow Window { get; }
 
+    public DesktopPlatform Platform { get; }
+
+    IPlatform IHost.Platform => Platform;
+
     /// <summary>Opens the window, or prints why it cannot (no display, no OpenGL 3.3) and ends the process with code 3.</summary>
-    public static DesktopHost CreateOrExit(WindowOptions? options = null)
+    public static DesktopHost CreateOrExit(WindowOptions? options = null, string? dataFolder = null)
     {
         try
         {
-            return new DesktopHost(options);
+            return new DesktopHost(options, dataFolder);
         }
         catch (GraphicsUnavailableException e)
         {
@@ -73,7 +79,9 @@ public sealed class DesktopHost : IHost, IDisposable
         Window.BeginFrame();
         bool focus = Raylib.IsWindowFocused();
         if (!focus && m_hadFocus) m_input.ReleaseAll();
+        if (focus != m_hadFocus) Application.NotifyFocus(focus);
         m_hadFocus = focus;
+        Application.NotifyPause(Window.IsMinimized);
         m_input.Poll(Window.PixelScale);
         Engine.Frame();
         Window.EndFrame();
@@ -93,6 +101,7 @@ public sealed class DesktopHost : IHost, IDisposable
                 Sleep(wait);
             }
         }
+        Application.NotifyQuitting();
     }
 
     public void Dispose() => Window.Dispose();

@@ -13,7 +13,12 @@ public sealed class HeadlessHost : IHost
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
         WallStart = wallStart ?? new DateTimeOffset(2026, 1, 1, 9, 0, 0, TimeSpan.FromHours(9));
+        Platform = new HeadlessPlatform(this);
     }
+
+    public HeadlessPlatform Platform { get; }
+
+    IPlatform IHost.Platform => Platform;
 
     /// <summary>The wall time at real second 0.</summary>
     public DateTimeOffset WallStart { get; set; }

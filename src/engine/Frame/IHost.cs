@@ -30,4 +30,7 @@ public interface IHost
 
     /// <summary>Waits for about <paramref name="seconds"/> of real time; the frame cap uses it.</summary>
     void Sleep(double seconds);
+
+    /// <summary>The device: data folder, description and display.</summary>
+    IPlatform Platform { get; }
 }

@@ -1,0 +1,121 @@
+using System.Buffers;
+using System.Threading.Channels;
+
+namespace Hearth;
+
+/// <summary>
+/// The background half of a request: sends it, then reads the body into pooled chunks that wait in a short queue
+/// for the main thread. When the queue is full the reader waits, so a slow frame never piles up a whole download.
+/// </summary>
+internal sealed class WebTransfer
+{
+    private const int QueuedChunks = 32;
+
+    private static readonly HttpClient s_client = new(new SocketsHttpHandler
+    {
+        PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+        AutomaticDecompression = System.Net.DecompressionMethods.All,
+    })
+    {
+        Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+    };
+
+    private readonly Channel<WebChunk> m_chunks = Channel.CreateBounded<WebChunk>(new BoundedChannelOptions(QueuedChunks)
+    {
+        SingleReader = true,
+        SingleWriter = true,
+    });
+    private readonly CancellationTokenSource m_cancel = new();
+    private readonly int m_chunkSize;
+    private volatile WebResponseHead? m_head;
+    private volatile string? m_failure;
+    private volatile bool m_finished;
+
+    public WebTransfer(HttpRequestMessage message, int chunkSize)
+    {
+        m_chunkSize = chunkSize;
+        _ = Task.Run(() => RunAsync(message));
+    }
+
+    public WebResponseHead? Head => m_head;
+
+    /// <summary>Why the transfer failed; null when it did not.</summary>
+    public string? Failure => m_failure;
+
+    /// <summary>The body was read to its end, or the transfer failed, and every chunk has been taken.</summary>
+    public bool IsFinished => m_finished && m_chunks.Reader.Count == 0;
+
+    public bool TryTakeChunk(out WebChunk chunk) => m_chunks.Reader.TryRead(out chunk);
+
+    public void Release(WebChunk chunk) => ArrayPool<byte>.Shared.Return(chunk.Bytes);
+
+    public void Cancel()
+    {
+        if (!m_cancel.IsCancellationRequested)
+            m_cancel.Cancel();
+        while (m_chunks.Reader.TryRead(out var chunk))
+            Release(chunk);
+    }
+
+    private async Task RunAsync(HttpRequestMessage message)
+    {
+        var token = m_cancel.Token;
+        try
+        {
+            using (message)
+            using (var response = await s_client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false))
+            {
+                m_head = ReadHead(response);
+                await using var body = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
+                await ReadBodyAsync(body, token).ConfigureAwait(false);
+            }
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        {
+            // Stopped by the main thread, which has already settled the result.
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or TaskCanceledException)
+        {
+            m_failure = e.InnerException is { } inner ? $"{e.Message} ({inner.Message})" : e.Message;
+        }
+        finally
+        {
+            m_finished = true;
+            m_chunks.Writer.TryComplete();
+        }
+    }
+
+    private async Task ReadBodyAsync(Stream body, CancellationToken token)
+    {
+        while (true)
+        {
+            var bytes = ArrayPool<byte>.Shared.Rent(m_chunkSize);
+            int read;
+            try
+            {
+                read = await body.ReadAsync(bytes.AsMemory(0, m_chunkSize), token).ConfigureAwait(false);
+            }
+            catch
+            {
+                ArrayPool<byte>.Shared.Return(bytes);
+                throw;
+            }
+            if (read == 0)
+            {
+                ArrayPool<byte>.Shared.Return(bytes);
+                return;
+            }
+            await m_chunks.Writer.WriteAsync(new WebChunk(bytes, read), token).ConfigureAwait(false);
+        }
+    }
+
+    private static WebResponseHead ReadHead(HttpResponseMessage response)
+    {
+        var headers = new List<KeyValuePair<string, string>>();
+        foreach (var (name, values) in response.Headers)
+            headers.Add(new(name, string.Join(", ", values)));
+        foreach (var (name, values) in response.Content.Headers)
+            headers.Add(new(name, string.Join(", ", values)));
+        return new WebResponseHead((int)response.StatusCode, response.ReasonPhrase ?? "", headers, response.Content.Headers.ContentLength);
+    }
+}
