@@ -160,6 +160,13 @@ public sealed class CanvasModeTests : UITest
         Frame();
         Assert.False(dropdown.IsExpanded);
         Assert.Equal(2, dropdown.Value);
+
+        // Near the bottom of the screen the list opens above the dropdown.
+        box.RectTransform.AnchoredPosition = new Vector2(0, -320);
+        Frame();
+        Tap(Screen(0, -320));
+        var list = (RectTransform)box.Transform.Find("Dropdown List")!;
+        Assert.Equal(box.RectTransform.WorldRect.YMax, list.WorldRect.YMin, 2);
     }
 
     private SceneObject NestedCanvas(string name, string layer, int order)

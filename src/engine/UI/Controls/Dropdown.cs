@@ -128,7 +128,20 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
         list.Name = "Dropdown List";
         list.SetActive(true);
         FillItems(list);
+        KeepOnScreen((RectTransform)list.Transform, rootCanvas);
         OnListCreated(list);
+    }
+
+    /// <summary>A list that would run off the bottom of the screen opens above the dropdown instead.</summary>
+    private void KeepOnScreen(RectTransform list, Canvas rootCanvas)
+    {
+        LayoutRebuilder.ForceRebuildLayoutImmediate(list);
+        var screen = rootCanvas.RectTransform.WorldRect;
+        var listRect = list.WorldRect;
+        if (listRect.YMin >= screen.YMin - 0.01f || Transform is not RectTransform own) return;
+        float up = own.WorldRect.YMax - listRect.YMin;
+        float scale = list.Parent is { } parent && parent.LossyScale.Y != 0 ? parent.LossyScale.Y : 1;
+        list.AnchoredPosition += new Vector2(0, up / scale);
     }
 
     /// <summary>
