@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public struct MaterialPropertyAdapterValue_Float
+{
+    public float destinationValue;
+}

@@ -1,0 +1,8 @@
+using Hearth;
+
+namespace Ostrel;
+
+public class RimEffectPropertyAdapter : Behaviour
+{
+    public MaterialPropertyAdapterValue_Float rimPower;
+}

@@ -1,0 +1,8 @@
+using Hearth;
+
+namespace Ostrel;
+
+public class UIBlingEffectPropertyAdapter : Behaviour
+{
+    public MaterialPropertyAdapterValue_Float factor;
+}
