@@ -1,11 +1,22 @@
+using Hearth.Desktop;
+using Hearth.Desktop.Window;
+
 namespace Ostrel.Client;
 
-/// <summary>Starts the game in a desktop window.</summary>
+/// <summary>Starts the game in a desktop window: <c>Ostrel [--profile NAME]</c>.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("Ostrel: the client is not assembled yet.");
-        return 1;
+        var at = Array.IndexOf(args, "--profile");
+        var profile = at >= 0 && at + 1 < args.Length ? args[at + 1] : ClientOptions.DefaultProfile;
+        if (!ClientOptions.IsProfileName(profile))
+        {
+            Console.Error.WriteLine($"Ostrel: '{profile}' is not a profile name: use letters, digits, '-' and '_'.");
+            return 2;
+        }
+        using var host = DesktopHost.CreateOrExit(new WindowOptions());
+        ClientApp.Run(host, ClientOptions.ForProfile(profile));
+        return 0;
     }
 }

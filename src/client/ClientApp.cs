@@ -1,0 +1,42 @@
+using Hearth;
+using Hearth.Desktop;
+using Ostrel.DataTypes;
+
+namespace Ostrel.Client;
+
+/// <summary>
+/// The one way into the game, for the window and for scenarios alike: hands the client its folders, starts the engine
+/// on the given host and opens the start-up scene.
+/// </summary>
+public static class ClientApp
+{
+    /// <summary>The first scene the client shows.</summary>
+    public const string StartScene = "Intro";
+
+    /// <summary>Prepares the client on <paramref name="host"/>; the start-up scene opens at the end of the first frame.</summary>
+    public static void Start(IHost host, ClientOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(options);
+        var data = Path.GetFullPath(options.DataFolder);
+        Directory.CreateDirectory(data);
+        ClientFolders.DataFolder = data;
+        ClientFolders.ServerListFile = string.IsNullOrEmpty(options.ServerListFile) ? "" : Path.GetFullPath(options.ServerListFile);
+        TableHelper.PersistentDataPath = data;
+        Engine.Start(host);
+        if (Scenes.Exists(StartScene))
+            Scenes.Load(StartScene);
+        else
+            Log.Warning($"The start-up scene '{StartScene}' does not exist yet; the window stays empty.");
+    }
+
+    /// <summary>Starts the client and runs frames until the window closes or the game quits.</summary>
+    public static void Run(IHost host, ClientOptions options)
+    {
+        Start(host, options);
+        if (host is DesktopHost desktop)
+            desktop.Run();
+        else
+            Engine.Run();
+    }
+}

@@ -1,0 +1,24 @@
+using System.Reflection;
+using System.Runtime.Loader;
+
+namespace Ostrel.Scenarios.Driver;
+
+/// <summary>
+/// A collectible load context holding one client: the engine, the game and everything they use are loaded fresh
+/// from the program's folder, so the game's static managers start empty. The driver's own contract, the test
+/// framework and the platform are shared with the caller.
+/// </summary>
+internal sealed class ClientLoadContext(string folder) : AssemblyLoadContext("client", isCollectible: true)
+{
+    private static readonly string[] s_sharedPrefixes = ["xunit", "Microsoft.Testing", "Microsoft.TestPlatform"];
+
+    protected override Assembly? Load(AssemblyName name)
+    {
+        var simple = name.Name ?? "";
+        if (simple == typeof(IClientSession).Assembly.GetName().Name || s_sharedPrefixes.Any(p => simple.StartsWith(p, StringComparison.Ordinal)))
+            return null;
+        var file = Path.Combine(folder, simple + ".dll");
+        // The platform's own assemblies live elsewhere; anything in the program's folder is the client's to own.
+        return File.Exists(file) ? LoadFromAssemblyPath(file) : null;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Ostrel.Scenarios.Driver;
+
+/// <summary>
+/// One client as the driver reaches it across its load context: frames, what is on screen, and input through the
+/// host's queue. Only types both sides share cross this line.
+/// </summary>
+public interface IClientSession : IDisposable
+{
+    /// <summary>Starts the client, after running the start's setup (if any) inside its context.</summary>
+    void Start(SessionStart start);
+
+    /// <summary>Runs one frame; on the manual clock it first moves time on by <paramref name="seconds"/>.</summary>
+    void Step(double seconds);
+
+    /// <summary>Seconds on the host's clock since the start.</summary>
+    double Seconds { get; }
+
+    /// <summary>Whether the window was closed or the game asked to quit.</summary>
+    bool Ended { get; }
+
+    IReadOnlyList<ScreenElement> Look();
+
+    /// <summary>The path of the front-most element that takes a pointer at a window point (origin top-left), if any.</summary>
+    string? HitAt(float x, float y);
+
+    void Queue(PlayerInput input);
+
+    /// <summary>Errors logged since the last call, with the exceptions' texts.</summary>
+    IReadOnlyList<string> TakeErrors();
+
+    /// <summary>Asks for a PNG of what the window shows at the end of the next frame's drawing.</summary>
+    void Capture(string path);
+}

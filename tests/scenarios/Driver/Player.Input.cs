@@ -1,0 +1,71 @@
+using Hearth;
+
+namespace Ostrel.Scenarios.Driver;
+
+public sealed partial class Player
+{
+    /// <summary>How long a click waits for its target to appear.</summary>
+    public const double AppearTimeout = 5;
+
+    /// <summary>
+    /// Clicks what <paramref name="target"/> names (a path or a text): at the centre of the element, once it is on screen
+    /// and only if it is the front-most thing there. Press and release come in separate frames.
+    /// </summary>
+    public void Click(string target)
+    {
+        var (x, y) = Reachable(target);
+        Send(new PlayerInput(PlayerInputKind.PointerMove, x, y), new PlayerInput(PlayerInputKind.PointerDown, x, y));
+        Send(new PlayerInput(PlayerInputKind.PointerUp, x, y));
+    }
+
+    /// <summary>Presses and releases a key, in separate frames.</summary>
+    public void Press(Key key)
+    {
+        Send(new PlayerInput(PlayerInputKind.KeyDown, Key: (int)key));
+        Send(new PlayerInput(PlayerInputKind.KeyUp, Key: (int)key));
+    }
+
+    /// <summary>Types text into whatever has the keyboard; Hangul arrives as whole syllables, as an input method sends them.</summary>
+    public void Type(string text) => Send(new PlayerInput(PlayerInputKind.Type, Text: text));
+
+    /// <summary>Drags from the centre of <paramref name="target"/> by an offset in pixels (y down), over a few frames.</summary>
+    public void Drag(string target, float dx, float dy, int frames = 6)
+    {
+        var (x, y) = Reachable(target);
+        Send(new PlayerInput(PlayerInputKind.PointerMove, x, y), new PlayerInput(PlayerInputKind.PointerDown, x, y));
+        for (var i = 1; i <= frames; i++)
+            Send(new PlayerInput(PlayerInputKind.PointerMove, x + dx * i / frames, y + dy * i / frames));
+        Send(new PlayerInput(PlayerInputKind.PointerUp, x + dx, y + dy));
+    }
+
+    /// <summary>Turns the mouse wheel over <paramref name="target"/>; positive notches scroll up.</summary>
+    public void Wheel(string target, float notches)
+    {
+        var (x, y) = Reachable(target);
+        Send(new PlayerInput(PlayerInputKind.PointerMove, x, y), new PlayerInput(PlayerInputKind.Wheel, x, y, Wheel: notches));
+    }
+
+    /// <summary>The centre of the target once it is on screen, after checking that nothing covers it there.</summary>
+    private (float X, float Y) Reachable(string target)
+    {
+        var element = Until(screen => screen.Find(target) is not null, AppearTimeout, $"'{target}' to be on screen").Find(target)!;
+        var (x, y) = (element.CenterX, element.CenterY);
+        var hit = m_session.HitAt(x, y);
+        if (hit is null)
+            throw new ScenarioFailure($"'{target}' ({element.Path}) takes no pointer at ({x:0},{y:0}); the screen shows:\n{Screen}");
+        if (!Related(hit, element.Path))
+            throw new ScenarioFailure($"'{target}' ({element.Path}) is covered by {hit} at ({x:0},{y:0})");
+        return (x, y);
+    }
+
+    // The hit may be the element, a part of it (a button's label) or what holds it (the button under a label).
+    private static bool Related(string hit, string path) =>
+        hit == path || hit.StartsWith(path + "/", StringComparison.Ordinal) || path.StartsWith(hit + "/", StringComparison.Ordinal);
+
+    private void Send(params PlayerInput[] inputs)
+    {
+        foreach (var input in inputs)
+            m_session.Queue(input);
+        Step();
+    }
+}

@@ -1,0 +1,21 @@
+namespace Ostrel.Scenarios.Driver;
+
+/// <summary>How a player's client runs.</summary>
+public sealed record PlayerOptions
+{
+    /// <summary>Seconds each headless frame moves the clock on; the window runs on its real clock.</summary>
+    public double FrameTime { get; init; } = 1d / 60d;
+
+    /// <summary>Plays in the real window (only one per process) instead of the headless host.</summary>
+    public bool Window { get; init; }
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    /// <summary>An <see cref="IClientSetup"/> type to run inside the client before its first frame.</summary>
+    public Type? Setup { get; init; }
+
+    /// <summary>The data folder; a fresh one below the realm's folder when none is given.</summary>
+    public string? DataFolder { get; init; }
+}

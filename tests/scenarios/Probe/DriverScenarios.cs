@@ -1,0 +1,77 @@
+using Hearth;
+using Ostrel.Scenarios.Driver;
+
+namespace Ostrel.Scenarios.Probe;
+
+/// <summary>The driver played against a screen of engine parts: clicks, typing and the ways a scenario fails.</summary>
+public sealed class DriverScenarios : IAsyncLifetime
+{
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private Player Join() => Realm.Join(new PlayerOptions { Setup = typeof(ProbeScreen) });
+
+    [Fact]
+    public void AClickAndTypedHangulReachTheScreen()
+    {
+        var player = Join();
+        player.Until(screen => screen.Shows("Probe"));
+        player.Click("누르기");
+        player.Click("Probe/Press");
+        player.Until(screen => screen.HasText("2번 눌림"));
+        player.Click("Probe/Name");
+        player.Type("한글");
+        var seen = player.Until(screen => screen.HasText("이름: 한글"));
+        Assert.Equal("한글", seen.Text("Probe/Name"));
+        player.Press(Key.Backspace);
+        player.Until(screen => screen.HasText("이름: 한"));
+    }
+
+    [Fact]
+    public void AClickOnSomethingCoveredFailsNamingWhatCoversIt()
+    {
+        var player = Join();
+        player.Click("가리기");
+        var failure = Assert.Throws<ScenarioFailure>(() => player.Click("누르기"));
+        Assert.Contains("covered by Probe/Cover", failure.Message);
+        Assert.False(player.Screen.HasText("1번 눌림"));
+    }
+
+    [Fact]
+    public void AnErrorTheClientLogsFailsTheScenarioWithItsText()
+    {
+        var player = Join();
+        var failure = Assert.Throws<ScenarioFailure>(() => player.Click("오류 내기"));
+        Assert.Contains("the probe was asked to fail", failure.Message);
+    }
+
+    [Fact]
+    public void ATimeoutFailsWithWhatWasOnScreen()
+    {
+        var player = Join();
+        var before = player.Seconds;
+        var failure = Assert.Throws<ScenarioFailure>(() => player.Until(screen => screen.Shows("UI_CharacterInfo"), timeout: 30));
+        Assert.InRange(player.Seconds - before, 30, 30.1);
+        Assert.Contains("screen.Shows(\"UI_CharacterInfo\")", failure.Message);
+        Assert.Contains("Probe/Press/Label [Label] \"누르기\"", failure.Message);
+        Assert.Throws<ScenarioFailure>(() => player.Click("없는 단추"));
+    }
+
+    [Fact]
+    public void EachPlayerHasAClientOfItsOwn()
+    {
+        using var first = Join();
+        using var second = Join();
+        first.Click("누르기");
+        first.Until(screen => screen.HasText("1번 눌림"));
+        second.Frames(2);
+        Assert.True(second.Screen.HasText("0번 눌림"));
+        Assert.NotEqual(first.DataFolder, second.DataFolder);
+        Assert.True(Directory.Exists(second.DataFolder));
+    }
+}

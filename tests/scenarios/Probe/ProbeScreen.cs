@@ -1,0 +1,64 @@
+using System.Numerics;
+using Hearth;
+using Hearth.UI;
+using Ostrel.Client;
+using Ostrel.Scenarios.Driver;
+
+namespace Ostrel.Scenarios.Probe;
+
+/// <summary>
+/// A screen made of engine parts alone, standing in for the start-up scene: a counter button, a name field that
+/// echoes what is typed, a button that logs an error, and a panel that can be raised over the counter.
+/// </summary>
+public sealed class ProbeScreen : IClientSetup
+{
+    public void Prepare() => Scenes.Register(ClientApp.StartScene, Build);
+
+    private static void Build()
+    {
+        new SceneObject("EventSystem", typeof(EventSystem));
+        var root = new SceneObject("Probe", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
+        var presses = 0;
+        var count = Add<Label>(root, "Count", new Vector2(0, 200), new Vector2(400, 50));
+        count.Text = "0번 눌림";
+        var button = Add<Image>(root, "Press", new Vector2(0, 100), new Vector2(240, 60)).SceneObject.AddComponent<Button>();
+        Caption(button.SceneObject, "누르기");
+        button.OnClick.AddListener(() => count.Text = $"{++presses}번 눌림");
+
+        var echo = Add<Label>(root, "Echo", new Vector2(0, -100), new Vector2(400, 50));
+        var box = Add<Image>(root, "Name", Vector2.Zero, new Vector2(400, 60));
+        var field = box.SceneObject.AddComponent<InputField>();
+        field.TextComponent = Add<Label>(box.SceneObject, "Text", Vector2.Zero, new Vector2(380, 40));
+        field.TextComponent.Color = Color.Black;
+        field.OnValueChanged.AddListener(text => echo.Text = "이름: " + text);
+
+        var fail = Add<Image>(root, "Fail", new Vector2(0, -200), new Vector2(240, 60)).SceneObject.AddComponent<Button>();
+        Caption(fail.SceneObject, "오류 내기");
+        fail.OnClick.AddListener(() => Log.Error("the probe was asked to fail"));
+
+        var cover = Add<Image>(root, "Cover", new Vector2(0, 100), new Vector2(300, 100));
+        cover.Color = new Color(0.1f, 0.1f, 0.1f, 0.9f);
+        cover.SceneObject.SetActive(false);
+        var raise = Add<Image>(root, "Raise", new Vector2(400, 100), new Vector2(200, 60)).SceneObject.AddComponent<Button>();
+        Caption(raise.SceneObject, "가리기");
+        raise.OnClick.AddListener(() => cover.SceneObject.SetActive(true));
+    }
+
+    private static void Caption(SceneObject button, string text)
+    {
+        var label = Add<Label>(button, "Label", Vector2.Zero, new Vector2(220, 40));
+        label.Text = text;
+        label.Color = Color.Black;
+        label.RaycastTarget = false;
+    }
+
+    private static T Add<T>(SceneObject parent, string name, Vector2 position, Vector2 size) where T : Component
+    {
+        var obj = new SceneObject(name, typeof(RectTransform), typeof(T));
+        var rt = (RectTransform)obj.Transform;
+        rt.SetParent(parent.Transform, worldPositionStays: false);
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = position;
+        return obj.GetComponent<T>()!;
+    }
+}
