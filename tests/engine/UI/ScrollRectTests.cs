@@ -120,6 +120,9 @@ public sealed class ScrollRectTests : UITest
         Assert.DoesNotContain(hits, h => h.SceneObject == outside.SceneObject);
         Assert.Equal(-1, outside.Depth);
         Assert.True(inside.Depth >= 0);
+        inside.RectTransform.AnchoredPosition = new Vector2(0, -800);
+        Frame();
+        Assert.Equal(-1, inside.Depth);
         var batches = CanvasSystem.DrawList.Batches.AsSpan().ToArray();
         Assert.Contains(batches, b => b.Clipped && b.Clip == new Rect(440, 210, 400, 300));
     }

@@ -33,6 +33,9 @@ public static partial class CanvasSystem
     private static void Build()
     {
         s_drawList.Clear();
+        // What is not drawn this time (culled, hidden, gone) reads as not drawn.
+        foreach (var d in s_drawn)
+            if (d.Graphic.IsAlive()) d.Graphic.Depth = -1;
         s_drawn.Clear();
         s_entries.Clear();
         foreach (var c in Canvas.s_enabled)
