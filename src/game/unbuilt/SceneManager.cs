@@ -4,6 +4,8 @@ public class SceneManager : SingletonBehaviour<SceneManager>
 {
     public SceneData? m_curSceneData;
 
+    public SceneLayerMaskCollection LayerMasks { get; } = new();
+
     public event Action<SceneData>? OnSceneLoaded { add { } remove { } }
 
     public bool IsFieldScene(SceneData? sceneData) => false;

@@ -20,21 +20,24 @@ public static partial class PhysicsUtility
     public static float GetDistance(Vector2 p1, Vector2 p2) => Vector2.Distance(p1, p2);
 
     /// <summary>The nearest of the transforms, the earlier on a tie; null for a missing or empty list.</summary>
-    public static Transform? GetNearestTransform(Vector3 position, List<Transform>? links)
+    public static Transform? GetNearestTransform(Vector3 position, List<Transform>? links) =>
+        Nearest(position, links, static link => link.Position);
+
+    private static T? Nearest<T>(Vector3 position, List<T>? list, Func<T, Vector3> where) where T : Component
     {
-        if (links is null || links.Count == 0)
+        if (list is null || list.Count == 0)
             return null;
         int nearest = 0;
-        float best = Vector3.Distance(position, links[0].Position);
-        for (int i = 1; i < links.Count; i++)
+        float best = Vector3.Distance(position, where(list[0]));
+        for (int i = 1; i < list.Count; i++)
         {
-            float distance = Vector3.Distance(position, links[i].Position);
+            float distance = Vector3.Distance(position, where(list[i]));
             if (distance < best)
             {
                 nearest = i;
                 best = distance;
             }
         }
-        return links[nearest];
+        return list[nearest];
     }
 }

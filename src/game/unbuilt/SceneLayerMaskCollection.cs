@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class SceneLayerMaskCollection
+{
+    public int Monster => 0;
+}
