@@ -1,0 +1,102 @@
+namespace Hearth.Animation;
+
+/// <summary>
+/// Fires the events of clips as their time passes, on every component of one object. An event fires once each time
+/// its time is passed: a long frame that crosses several events, or several loops, fires each crossing once.
+/// </summary>
+internal sealed class ClipEventFirer(SceneObject owner)
+{
+    // Far more loops than any frame should see; a huge speed on a short clip would otherwise fire without end.
+    private const int MaxPassesPerStep = 256;
+
+    private readonly AnimationEvent m_event = new();
+    private readonly List<Component> m_receivers = [];
+    private readonly HashSet<string> m_reportedMissing = [];
+
+    /// <summary>Fires the events between two normalised times of a clip (the start included when
+    /// <paramref name="includeStart"/>), forward in time only.</summary>
+    public void Fire(AnimationClip clip, float from, float to, bool includeStart, float weight, in AnimatorStateInfo state)
+    {
+        var events = clip.Events;
+        if (events.Length == 0 || to < from || (to == from && !includeStart))
+            return;
+        var length = clip.Length;
+        if (!clip.IsLooping)
+        {
+            if (from > 1f || (from == 1f && !includeStart))
+                return;
+            FireRange(clip, from * length, MathF.Min(to, 1f) * length, includeStart, false, weight, state);
+            return;
+        }
+        var first = (int)MathF.Floor(from);
+        var last = (int)MathF.Floor(to);
+        if (last - first >= MaxPassesPerStep)
+            first = last - MaxPassesPerStep + 1;
+        for (var pass = first; pass <= last; pass++)
+        {
+            var a = MathF.Max(from, pass) - pass;
+            var b = MathF.Min(to, pass + 1) - pass;
+            var startIncluded = pass > MathF.Floor(from) || includeStart;
+            var reversed = clip.WrapMode == WrapMode.PingPong && (pass & 1) == 1;
+            if (reversed)
+                FireRange(clip, (1f - b) * length, (1f - a) * length, pass > MathF.Floor(from) || includeStart, true, weight, state);
+            else
+                FireRange(clip, a * length, b * length, startIncluded, false, weight, state);
+        }
+    }
+
+    private void FireRange(AnimationClip clip, float from, float to, bool includeStart, bool reversed, float weight, in AnimatorStateInfo state)
+    {
+        var events = clip.Events;
+        if (!reversed)
+        {
+            for (var i = 0; i < events.Length; i++)
+            {
+                var t = events[i].Time;
+                if ((t > from || (includeStart && t == from)) && t <= to)
+                    Raise(clip, events[i], weight, state);
+            }
+            return;
+        }
+        for (var i = events.Length - 1; i >= 0; i--)
+        {
+            var t = events[i].Time;
+            if (t >= from && (t < to || (includeStart && t == to)))
+                Raise(clip, events[i], weight, state);
+        }
+    }
+
+    /// <summary>Calls the event's method on every component of the object that has one.</summary>
+    public void Raise(AnimationClip clip, AnimationEvent source, float weight, in AnimatorStateInfo state)
+    {
+        if (!owner.IsAlive() || !owner.ActiveInHierarchy)
+            return;
+        m_event.CopyAuthored(source);
+        m_event.AnimationClip = clip;
+        m_event.AnimatorStateInfo = state;
+        m_event.Weight = weight;
+        m_receivers.Clear();
+        m_receivers.AddRange(owner.Components);
+        var received = false;
+        foreach (var component in m_receivers)
+        {
+            if (!component.IsAlive())
+                continue;
+            var call = AnimationEventReceivers.For(component.GetType(), source.FunctionName);
+            if (call is null)
+                continue;
+            received = true;
+            try
+            {
+                call(component, m_event);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"in {component}.{source.FunctionName}, called by an event of {clip}");
+            }
+        }
+        m_receivers.Clear();
+        if (!received && m_reportedMissing.Add(source.FunctionName))
+            Log.Warning($"'{owner.Name}' has no component with a method '{source.FunctionName}' for an event of {clip}.");
+    }
+}

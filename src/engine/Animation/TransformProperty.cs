@@ -1,0 +1,9 @@
+namespace Hearth.Animation;
+
+internal enum TransformProperty
+{
+    Position,
+    Rotation,
+    Euler,
+    Scale,
+}

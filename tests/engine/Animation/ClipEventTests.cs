@@ -1,0 +1,114 @@
+using Hearth.Animation;
+using Hearth.Tests.Core;
+
+namespace Hearth.Tests.Animation;
+
+public sealed class ClipEventTests : EngineTest
+{
+    private static (Animator Animator, EventLog Log) Stepper(WrapMode wrap)
+    {
+        var clip = Rigs.Hold("Walk", 0f, 1f, wrap);
+        clip.AddEvent(new AnimationEvent(0f, "Step"));
+        clip.AddEvent(new AnimationEvent(0.5f, "Hit", floatParameter: 2.5f));
+        var controller = new AnimatorController();
+        controller.AddLayer("Base").StateMachine.AddState("Walk", clip);
+        var animator = Rigs.Animate(controller);
+        return (animator, animator.SceneObject.AddComponent<EventLog>());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(40)]
+    public void Looping_events_fire_once_per_pass_however_the_time_is_cut(int pieces)
+    {
+        var (animator, log) = Stepper(WrapMode.Loop);
+        for (var i = 0; i < pieces; i++)
+            animator.Update(2.75f / pieces);
+        Assert.Equal(["Step", "Hit 2.5", "Step", "Hit 2.5", "Step", "Hit 2.5"], log.Calls);
+    }
+
+    [Fact]
+    public void A_clip_that_plays_once_fires_its_events_once_even_when_a_frame_runs_far_past_its_end()
+    {
+        var (animator, log) = Stepper(WrapMode.Once);
+        animator.Update(0.25f);
+        animator.Update(30f);
+        animator.Update(1f);
+        Assert.Equal(["Step", "Hit 2.5"], log.Calls);
+    }
+
+    [Fact]
+    public void At_a_huge_speed_every_event_between_still_fires_once()
+    {
+        var controller = Rigs.Locomotion();
+        var attack = (AnimationClip)controller.Layers[0].StateMachine.Find("Attack")!.Motion!;
+        attack.AddEvent(new AnimationEvent(0.2f, "Combo", intParameter: 1));
+        attack.AddEvent(new AnimationEvent(0.6f, "Combo", intParameter: 2));
+        attack.AddEvent(new AnimationEvent(1f, "Say", "끝"));
+        var animator = Rigs.Animate(controller);
+        var log = animator.SceneObject.AddComponent<EventLog>();
+        animator.Update(0f);
+        animator.SetTrigger("Attack");
+        animator.Speed = 1000f;
+        Host.StepFrames(3);
+        Assert.Equal(["Combo 1", "Combo 2", "Say 끝"], log.Calls);
+    }
+
+    [Fact]
+    public void Events_go_to_every_component_with_the_method_and_carry_the_state_and_the_clip()
+    {
+        var clip = Rigs.Hold("Swing", 0f, 1f, WrapMode.Once);
+        clip.AddEvent(new AnimationEvent(0.2f, "Trigger", "fx", 1.5f, 3));
+        clip.AddEvent(new AnimationEvent(0.4f, "Nobody"));
+        var controller = new AnimatorController();
+        controller.AddLayer("Base").StateMachine.AddState("Swing", clip);
+        var animator = Rigs.Animate(controller);
+        var first = animator.SceneObject.AddComponent<EventLog>();
+        var second = animator.SceneObject.AddComponent<EventLog>();
+        animator.Update(0.5f);
+        animator.Update(0.5f);
+
+        Assert.Equal(["Trigger 0.2 fx 1.5 3"], first.Calls);
+        Assert.Equal(first.Calls, second.Calls);
+        Assert.Equal(NameHash.Of("Swing"), first.LastStateHash);
+        Assert.Equal(2, first.LastClipEvents.Length);
+        Assert.Single(Logged, e => e.Level == LogLevel.Warning && e.Message.Contains("Nobody"));
+    }
+
+    [Fact]
+    public void A_receiver_that_throws_is_logged_and_the_others_still_get_the_event()
+    {
+        var clip = Rigs.Hold("Swing", 0f, 1f, WrapMode.Once);
+        clip.AddEvent(new AnimationEvent(0.1f, "Step"));
+        var controller = new AnimatorController();
+        controller.AddLayer("Base").StateMachine.AddState("Swing", clip);
+        var animator = Rigs.Animate(controller);
+        animator.SceneObject.AddComponent<Throwing>();
+        var log = animator.SceneObject.AddComponent<EventLog>();
+        animator.Update(0.5f);
+        Assert.Equal(["Step"], log.Calls);
+        Assert.Single(Problems);
+    }
+
+    [Fact]
+    public void During_a_cross_fade_both_states_fire_their_events()
+    {
+        var controller = Rigs.Locomotion();
+        var machine = controller.Layers[0].StateMachine;
+        ((AnimationClip)machine.Find("Idle")!.Motion!).AddEvent(new AnimationEvent(0.1f, "Say", "idle"));
+        ((AnimationClip)machine.Find("Run")!.Motion!).AddEvent(new AnimationEvent(0.1f, "Say", "run"));
+        var animator = Rigs.Animate(controller);
+        var log = animator.SceneObject.AddComponent<EventLog>();
+        animator.Update(0.05f);
+        animator.SetFloat("Speed", 1f);
+        animator.Update(0.01f);
+        animator.Update(0.1f);
+        Assert.Equal(["Say idle", "Say run"], log.Calls);
+    }
+
+    private sealed class Throwing : Behaviour
+    {
+        public void Step() => throw new InvalidOperationException("broken receiver");
+    }
+}
