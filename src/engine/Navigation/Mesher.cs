@@ -1,0 +1,133 @@
+using System.Numerics;
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Operation.Buffer;
+using NetTopologySuite.Operation.Union;
+using NetTopologySuite.Triangulate.Polygon;
+
+namespace Hearth.Navigation;
+
+/// <summary>
+/// The polygon work shared by the baker and run-time carving: walkable areas as ground-plane polygons, kept away from
+/// edges and obstacles by the agent radius, triangulated along their outlines, and lifted back onto the ground.
+/// </summary>
+internal static class Mesher
+{
+    private static readonly GeometryFactory s_factory = new();
+
+    /// <summary>Corners of grown or shrunk outlines get two segments a quarter circle: enough to keep agents clear
+    /// without flooding the mesh with triangles.</summary>
+    private static readonly BufferParameters s_buffer = new(2, EndCapStyle.Round, JoinStyle.Round, 5.0);
+
+    public static Polygon Polygon(ReadOnlySpan<Vector2> ring)
+    {
+        var coords = new Coordinate[ring.Length + 1];
+        for (var i = 0; i < ring.Length; i++)
+            coords[i] = new Coordinate(ring[i].X, ring[i].Y);
+        coords[^1] = coords[0];
+        var polygon = s_factory.CreatePolygon(coords);
+        return polygon.IsValid ? polygon : (Polygon)Largest(polygon.Buffer(0));
+    }
+
+    public static Polygon Triangle(Vector3 a, Vector3 b, Vector3 c) =>
+        s_factory.CreatePolygon([new(a.X, a.Z), new(b.X, b.Z), new(c.X, c.Z), new(a.X, a.Z)]);
+
+    public static Geometry Union(IReadOnlyCollection<Geometry> parts) =>
+        parts.Count == 0 ? s_factory.CreateGeometryCollection() : CascadedPolygonUnion.Union(parts.ToArray());
+
+    /// <summary>The walkable area less the obstacles, with walls and obstacles kept radius away.</summary>
+    public static Geometry Walkable(Geometry ground, IReadOnlyCollection<Geometry> obstacles, float erode, float grow)
+    {
+        var area = erode > 0f ? ground.Buffer(-erode, s_buffer) : ground;
+        if (obstacles.Count > 0)
+        {
+            var blocked = Union(obstacles);
+            if (grow > 0f)
+                blocked = blocked.Buffer(grow, s_buffer);
+            area = area.Difference(blocked);
+        }
+        return area.IsValid ? area : area.Buffer(0);
+    }
+
+    /// <summary>Triangulates an area and sets every vertex on the ground (the highest ground under it).</summary>
+    public static NavMeshData Build(string name, float agentRadius, Geometry area, NavGraph ground)
+    {
+        var vertices = new List<Vector3>();
+        var index = new Dictionary<(double, double), int>();
+        var triangles = new List<int>();
+        for (var i = 0; i < area.NumGeometries; i++)
+        {
+            if (area.GetGeometryN(i) is not Polygon polygon || polygon.IsEmpty || polygon.Area < 1e-6)
+                continue;
+            var mesh = ConstrainedDelaunayTriangulator.Triangulate(polygon);
+            for (var j = 0; j < mesh.NumGeometries; j++)
+            {
+                var coords = mesh.GetGeometryN(j).Coordinates;
+                if (coords.Length < 3)
+                    continue;
+                var a = Vertex(coords[0], vertices, index, ground);
+                var b = Vertex(coords[1], vertices, index, ground);
+                var c = Vertex(coords[2], vertices, index, ground);
+                if (a == b || b == c || a == c)
+                    continue;
+                var pa = vertices[a];
+                var pb = vertices[b];
+                var pc = vertices[c];
+                if (MathF.Abs((pb.X - pa.X) * (pc.Z - pa.Z) - (pb.Z - pa.Z) * (pc.X - pa.X)) < 1e-9f)
+                    continue;
+                triangles.Add(a);
+                triangles.Add(b);
+                triangles.Add(c);
+            }
+        }
+        var tris = triangles.ToArray();
+        return new NavMeshData(name, agentRadius, [.. vertices], tris, Neighbours(tris));
+    }
+
+    private static int Vertex(Coordinate c, List<Vector3> vertices, Dictionary<(double, double), int> index, NavGraph ground)
+    {
+        var key = (Math.Round(c.X, 5), Math.Round(c.Y, 5));
+        if (index.TryGetValue(key, out var i))
+            return i;
+        var x = (float)c.X;
+        var z = (float)c.Y;
+        var y = ground.HighestAt(x, z, out var height) ? height
+            : ground.Nearest(new Vector3(x, 0f, z), float.MaxValue, out _, out var near) ? near.Y : 0f;
+        index[key] = vertices.Count;
+        vertices.Add(new Vector3(x, y, z));
+        return vertices.Count - 1;
+    }
+
+    /// <summary>For each edge of each triangle, the triangle on its other side, or -1.</summary>
+    public static int[] Neighbours(int[] triangles)
+    {
+        var neighbours = new int[triangles.Length];
+        Array.Fill(neighbours, -1);
+        var edges = new Dictionary<(int, int), int>();
+        for (var e = 0; e < triangles.Length; e++)
+        {
+            var t = e / 3;
+            var a = triangles[e];
+            var b = triangles[3 * t + (e % 3 + 1) % 3];
+            var key = a < b ? (a, b) : (b, a);
+            if (edges.Remove(key, out var other))
+            {
+                neighbours[e] = other / 3;
+                neighbours[other] = t;
+            }
+            else
+                edges[key] = e;
+        }
+        return neighbours;
+    }
+
+    private static Geometry Largest(Geometry g)
+    {
+        Geometry best = s_factory.CreatePolygon();
+        for (var i = 0; i < g.NumGeometries; i++)
+        {
+            if (g.GetGeometryN(i) is Polygon p && p.Area > best.Area)
+                best = p;
+        }
+        return best;
+    }
+}

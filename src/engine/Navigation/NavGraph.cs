@@ -1,0 +1,179 @@
+using System.Numerics;
+
+namespace Hearth.Navigation;
+
+/// <summary>
+/// The triangles of the live navigation mesh with their neighbours and a grid over the ground plane (x, z) that finds
+/// the triangles near a point. Path search, rays and agent moves work on it; it is rebuilt, never edited, when meshes
+/// are added or obstacles carve.
+/// </summary>
+internal sealed partial class NavGraph
+{
+    private const float CellSize = 4f;
+
+    private readonly Vector3[] m_vertices;
+    private readonly int[] m_triangles;
+    private readonly int[] m_neighbours;
+    private readonly Dictionary<long, int[]> m_cells = [];
+    private readonly Vector3 m_min;
+    private readonly Vector3 m_max;
+
+    public NavGraph(Vector3[] vertices, int[] triangles, int[] neighbours)
+    {
+        m_vertices = vertices;
+        m_triangles = triangles;
+        m_neighbours = neighbours;
+        m_min = new Vector3(float.MaxValue);
+        m_max = new Vector3(float.MinValue);
+        var cells = new Dictionary<long, List<int>>();
+        for (var t = 0; t < TriangleCount; t++)
+        {
+            TriangleBounds(t, out var min, out var max);
+            m_min = Vector3.Min(m_min, min);
+            m_max = Vector3.Max(m_max, max);
+            for (var x = Cell(min.X); x <= Cell(max.X); x++)
+            {
+                for (var z = Cell(min.Z); z <= Cell(max.Z); z++)
+                {
+                    var key = Key(x, z);
+                    if (!cells.TryGetValue(key, out var list))
+                        cells[key] = list = [];
+                    list.Add(t);
+                }
+            }
+        }
+        foreach (var (key, list) in cells)
+            m_cells[key] = [.. list];
+        m_search = new SearchState(TriangleCount);
+    }
+
+    public int TriangleCount => m_triangles.Length / 3;
+
+    public ReadOnlySpan<Vector3> Vertices => m_vertices;
+
+    public ReadOnlySpan<int> Triangles => m_triangles;
+
+    public ReadOnlySpan<int> Neighbours => m_neighbours;
+
+    public Vector3 Vertex(int t, int k) => m_vertices[m_triangles[3 * t + k]];
+
+    public int Neighbour(int t, int k) => m_neighbours[3 * t + k];
+
+    public Vector3 Centroid(int t) => (Vertex(t, 0) + Vertex(t, 1) + Vertex(t, 2)) / 3f;
+
+    /// <summary>The triangle under (or over) a point whose surface is nearest in height, within maxVertical; -1 if none.</summary>
+    public int FindTriangle(Vector3 p, float maxVertical)
+    {
+        if (!m_cells.TryGetValue(Key(Cell(p.X), Cell(p.Z)), out var list))
+            return -1;
+        var best = -1;
+        var bestGap = maxVertical;
+        foreach (var t in list)
+        {
+            if (!ContainsXZ(t, p.X, p.Z))
+                continue;
+            var gap = MathF.Abs(HeightAt(t, p.X, p.Z) - p.Y);
+            if (gap <= bestGap)
+            {
+                bestGap = gap;
+                best = t;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The height of the highest triangle over (x, z).</summary>
+    public bool HighestAt(float x, float z, out float height)
+    {
+        height = float.MinValue;
+        if (!m_cells.TryGetValue(Key(Cell(x), Cell(z)), out var list))
+            return false;
+        foreach (var t in list)
+        {
+            if (ContainsXZ(t, x, z))
+                height = MathF.Max(height, HeightAt(t, x, z));
+        }
+        return height > float.MinValue;
+    }
+
+    /// <summary>The nearest point of the mesh to p within maxDistance (straight 3D distance).</summary>
+    public bool Nearest(Vector3 p, float maxDistance, out int triangle, out Vector3 point)
+    {
+        triangle = -1;
+        point = default;
+        if (TriangleCount == 0 || !(maxDistance >= 0f))
+            return false;
+        var reachMin = Vector3.Max(p - new Vector3(maxDistance), m_min);
+        var reachMax = Vector3.Min(p + new Vector3(maxDistance), m_max);
+        if (reachMin.X > reachMax.X || reachMin.Z > reachMax.Z || reachMin.Y > reachMax.Y)
+            return false;
+        var best = maxDistance * maxDistance;
+        var stamp = ++m_search.Stamp;
+        for (var x = Cell(reachMin.X); x <= Cell(reachMax.X); x++)
+        {
+            for (var z = Cell(reachMin.Z); z <= Cell(reachMax.Z); z++)
+            {
+                if (!m_cells.TryGetValue(Key(x, z), out var list))
+                    continue;
+                foreach (var t in list)
+                {
+                    if (m_search.Seen[t] == stamp)
+                        continue;
+                    m_search.Seen[t] = stamp;
+                    var q = Physics.Geometry.ClosestOnTriangle(p, Vertex(t, 0), Vertex(t, 1), Vertex(t, 2));
+                    var d = Vector3.DistanceSquared(p, q);
+                    if (d <= best)
+                    {
+                        best = d;
+                        triangle = t;
+                        point = q;
+                    }
+                }
+            }
+        }
+        return triangle >= 0;
+    }
+
+    /// <summary>The height of triangle t's plane at (x, z).</summary>
+    public float HeightAt(int t, float x, float z)
+    {
+        var a = Vertex(t, 0);
+        var b = Vertex(t, 1);
+        var c = Vertex(t, 2);
+        var det = (b.Z - c.Z) * (a.X - c.X) + (c.X - b.X) * (a.Z - c.Z);
+        if (MathF.Abs(det) < 1e-12f)
+            return (a.Y + b.Y + c.Y) / 3f;
+        var l1 = ((b.Z - c.Z) * (x - c.X) + (c.X - b.X) * (z - c.Z)) / det;
+        var l2 = ((c.Z - a.Z) * (x - c.X) + (a.X - c.X) * (z - c.Z)) / det;
+        return l1 * a.Y + l2 * b.Y + (1f - l1 - l2) * c.Y;
+    }
+
+    public bool ContainsXZ(int t, float x, float z)
+    {
+        const float slack = 1e-4f;
+        var a = Vertex(t, 0);
+        var b = Vertex(t, 1);
+        var c = Vertex(t, 2);
+        var d1 = Cross(a, b, x, z);
+        var d2 = Cross(b, c, x, z);
+        var d3 = Cross(c, a, x, z);
+        var hasNeg = d1 < -slack || d2 < -slack || d3 < -slack;
+        var hasPos = d1 > slack || d2 > slack || d3 > slack;
+        return !(hasNeg && hasPos);
+    }
+
+    private static float Cross(Vector3 a, Vector3 b, float x, float z) => (b.X - a.X) * (z - a.Z) - (b.Z - a.Z) * (x - a.X);
+
+    private void TriangleBounds(int t, out Vector3 min, out Vector3 max)
+    {
+        var a = Vertex(t, 0);
+        var b = Vertex(t, 1);
+        var c = Vertex(t, 2);
+        min = Vector3.Min(a, Vector3.Min(b, c));
+        max = Vector3.Max(a, Vector3.Max(b, c));
+    }
+
+    private static int Cell(float v) => (int)MathF.Floor(Math.Clamp(v, -1e8f, 1e8f) / CellSize);
+
+    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Hearth.Graph;
+
+namespace Hearth.Navigation;
+
+/// <summary>
+/// Something agents must go around: an NPC, a gate. A carving obstacle cuts its footprint (grown by the agent radius)
+/// out of the mesh, so paths route around it or fail while it stands, and the mesh heals when it goes; it carves again
+/// once it has moved more than <see cref="CarvingMoveThreshold"/>. One that does not carve is only steered around.
+/// </summary>
+[Authored]
+public sealed class NavMeshObstacle : Behaviour
+{
+    internal Vector3 m_carvedAt;
+    internal Vector3 m_carvedSize;
+    internal float m_carvedYaw;
+
+    [field: AuthoredField]
+    public NavMeshObstacleShape Shape { get; set { field = value; NavMesh.ObstacleChanged(this); } }
+
+    [field: AuthoredField]
+    public Vector3 Center { get; set { field = value; NavMesh.ObstacleChanged(this); } }
+
+    /// <summary>The box's size in the object's frame.</summary>
+    [field: AuthoredField]
+    public Vector3 Size { get; set { field = value; NavMesh.ObstacleChanged(this); } } = Vector3.One;
+
+    /// <summary>The capsule's radius.</summary>
+    [field: AuthoredField]
+    public float Radius { get; set { field = value; NavMesh.ObstacleChanged(this); } } = 0.5f;
+
+    [field: AuthoredField]
+    public float Height { get; set { field = value; NavMesh.ObstacleChanged(this); } } = 2f;
+
+    [field: AuthoredField]
+    public bool Carving { get; set { field = value; NavMesh.ObstacleChanged(this); } }
+
+    /// <summary>Metres an obstacle must move before it carves again.</summary>
+    [field: AuthoredField]
+    public float CarvingMoveThreshold { get; set; } = 0.1f;
+
+    /// <summary>The world centre of the footprint.</summary>
+    public Vector3 WorldCenter => Transform.TransformPoint(Center);
+
+    /// <summary>How wide the obstacle stands for steering: the radius of a circle around its footprint.</summary>
+    internal float SteeringRadius
+    {
+        get
+        {
+            var s = Transform.LossyScale;
+            return Shape == NavMeshObstacleShape.Capsule
+                ? Radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Z))
+                : new Vector2(Size.X * s.X, Size.Z * s.Z).Length() / 2f;
+        }
+    }
+
+    internal Vector2[] Footprint()
+    {
+        var s = Transform.LossyScale;
+        return Shape == NavMeshObstacleShape.Capsule
+            ? Footprints.Circle(WorldCenter, SteeringRadius)
+            : Footprints.Box(WorldCenter, Size * s, Transform.EulerAngles.Y);
+    }
+
+    /// <summary>Whether it moved, turned or resized enough since it last carved.</summary>
+    internal bool MovedSinceCarve() =>
+        Vector3.Distance(WorldCenter, m_carvedAt) > CarvingMoveThreshold
+        || Vector3.Distance(Size * Transform.LossyScale, m_carvedSize) > CarvingMoveThreshold
+        || MathF.Abs(Transform.EulerAngles.Y - m_carvedYaw) > 1f;
+
+    internal void MarkCarved()
+    {
+        m_carvedAt = WorldCenter;
+        m_carvedSize = Size * Transform.LossyScale;
+        m_carvedYaw = Transform.EulerAngles.Y;
+    }
+
+    protected override void OnEnable() => NavMesh.AddObstacle(this);
+
+    protected override void OnDisable() => NavMesh.RemoveObstacle(this);
+}

@@ -1,0 +1,7 @@
+namespace Hearth.Navigation;
+
+public enum NavMeshObstacleShape
+{
+    Box,
+    Capsule,
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Hearth.Navigation;
+
+namespace Hearth.Tests.Navigation;
+
+/// <summary>Baked meshes for the navigation tests: flat ground with box obstacles.</summary>
+internal static class NavFixture
+{
+    public const float Radius = 0.5f;
+
+    /// <summary>A flat square of side metres centred on the origin at height y, from two ground triangles.</summary>
+    public static NavMeshBakeInput Square(float side, float y = 0f)
+    {
+        var h = side / 2f;
+        var input = new NavMeshBakeInput();
+        input.AddGround([new(-h, y, -h), new(h, y, -h), new(h, y, h), new(-h, y, h)], [0, 2, 1, 0, 3, 2]);
+        return input;
+    }
+
+    public static NavMeshData Bake(NavMeshBakeInput input)
+    {
+        var data = NavMeshBaker.Bake("test", input, Radius);
+        NavMesh.AddData(data);
+        return data;
+    }
+
+    /// <summary>Whether a ground-plane point lies on the live mesh.</summary>
+    public static bool OnMesh(Vector3 p) => NavMesh.Graph!.FindTriangle(p with { Y = NavMesh.Graph.HighestAt(p.X, p.Z, out var y) ? y : p.Y }, 0.01f) >= 0;
+
+    /// <summary>Whether the straight piece a-b lies on the mesh, looked at every 0.1 m.</summary>
+    public static bool SegmentOnMesh(Vector3 a, Vector3 b, float step = 0.1f)
+    {
+        var n = Math.Max(1, (int)(Vector3.Distance(a, b) / step));
+        for (var i = 0; i <= n; i++)
+        {
+            if (!OnMesh(Vector3.Lerp(a, b, i / (float)n)))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The shortest way over the mesh by brute force: a shortest path between two points in a polygonal area bends
+    /// only at corners of its outline, so Dijkstra over the outline's vertices, joined wherever the straight piece
+    /// stays on the mesh, finds it.
+    /// </summary>
+    public static float ShortestLength(Vector3 start, Vector3 goal)
+    {
+        var graph = NavMesh.Graph!;
+        var nodes = new List<Vector3> { start, goal };
+        var seen = new HashSet<int>();
+        for (var e = 0; e < graph.Triangles.Length; e++)
+        {
+            if (graph.Neighbours[e] < 0 && seen.Add(graph.Triangles[e]))
+                nodes.Add(graph.Vertices[graph.Triangles[e]]);
+        }
+        var dist = Enumerable.Repeat(float.MaxValue, nodes.Count).ToArray();
+        var done = new bool[nodes.Count];
+        dist[0] = 0f;
+        for (var round = 0; round < nodes.Count; round++)
+        {
+            var u = -1;
+            for (var i = 0; i < nodes.Count; i++)
+                if (!done[i] && (u < 0 || dist[i] < dist[u]))
+                    u = i;
+            if (u < 0 || dist[u] == float.MaxValue)
+                break;
+            done[u] = true;
+            if (u == 1)
+                return dist[1];
+            for (var v = 0; v < nodes.Count; v++)
+            {
+                if (done[v])
+                    continue;
+                var d = dist[u] + Flat(nodes[u] - nodes[v]).Length();
+                if (d < dist[v] && SegmentOnMesh(nodes[u], nodes[v], 0.25f))
+                    dist[v] = d;
+            }
+        }
+        return dist[1];
+    }
+
+    public static Vector3 Flat(Vector3 v) => v with { Y = 0f };
+}

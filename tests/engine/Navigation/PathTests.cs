@@ -1,0 +1,98 @@
+using System.Numerics;
+using CsCheck;
+using Hearth.Navigation;
+using Hearth.Tests.Core;
+using static Hearth.Tests.Navigation.NavFixture;
+
+namespace Hearth.Tests.Navigation;
+
+public sealed class PathTests : EngineTest
+{
+    private readonly NavMeshPath m_path = new();
+
+    [Fact]
+    public void A_straight_walk_has_two_corners_and_a_wall_in_the_way_bends_the_path_round_it()
+    {
+        var input = Square(40f);
+        input.AddObstacleBox(Vector3.Zero, new Vector3(4, 2, 20));
+        Bake(input);
+        Assert.True(NavMesh.CalculatePath(new Vector3(-10, 0, -15), new Vector3(10, 0, -15), NavMesh.AllAreas, m_path));
+        Assert.Equal(NavMeshPathStatus.PathComplete, m_path.Status);
+        Assert.Equal(2, m_path.CornerCount);
+
+        Assert.True(NavMesh.CalculatePath(new Vector3(-10, 0, 0), new Vector3(10, 0, 0), NavMesh.AllAreas, m_path));
+        Assert.Equal(NavMeshPathStatus.PathComplete, m_path.Status);
+        Assert.InRange(m_path.CornerCount, 4, 6); // the grown wall has cut corners: one or two bends at each end
+        foreach (var c in m_path.Corners[1..^1])
+            Assert.InRange(MathF.Abs(c.Z), 10f, 11f);
+        Assert.True(NavMesh.Raycast(new Vector3(-10, 0, 0), new Vector3(10, 0, 0), out var hit));
+        Assert.InRange(hit.Position.X, -2.6f, -2.4f);
+        Assert.Equal(-1f, hit.Normal.X, 3);
+    }
+
+    [Fact]
+    public void Unreachable_goals_give_partial_paths_and_a_start_off_the_mesh_gives_none()
+    {
+        var input = Square(20f);
+        input.AddOutline([new(30, -5), new(40, -5), new(40, 5), new(30, 5)], 0f);
+        Bake(input);
+        Assert.True(NavMesh.CalculatePath(Vector3.Zero, new Vector3(35, 0, 0), NavMesh.AllAreas, m_path));
+        Assert.Equal(NavMeshPathStatus.PathPartial, m_path.Status);
+        Assert.InRange(m_path.Corners[^1].X, 9f, 9.6f);
+
+        Assert.True(NavMesh.CalculatePath(Vector3.Zero, new Vector3(0, 0, 25), NavMesh.AllAreas, m_path));
+        Assert.Equal(NavMeshPathStatus.PathPartial, m_path.Status);
+
+        Assert.False(NavMesh.CalculatePath(new Vector3(0, 0, 60), Vector3.Zero, NavMesh.AllAreas, m_path));
+        Assert.Equal(NavMeshPathStatus.PathInvalid, m_path.Status);
+        Assert.Equal(0, m_path.CornerCount);
+    }
+
+    [Fact]
+    public void Sampling_finds_the_nearest_mesh_point_within_reach_only()
+    {
+        Bake(Square(20f, y: 1f));
+        Assert.True(NavMesh.SamplePosition(new Vector3(3, 4, 3), out var hit, 5f));
+        Assert.Equal(new Vector3(3, 1, 3), hit.Position);
+        Assert.Equal(3f, hit.Distance, 4);
+        Assert.False(NavMesh.SamplePosition(new Vector3(3, 7, 3), out _, 5f));
+        Assert.True(NavMesh.SamplePosition(new Vector3(30, 1, 0), out var edge, 25f));
+        Assert.Equal(9.5f, edge.Position.X, 3);
+    }
+
+    [Fact]
+    public void Paths_on_random_worlds_stay_on_the_mesh_and_are_nearly_as_short_as_the_shortest()
+    {
+        Gen.Int.Sample(seed =>
+        {
+            Engine.Reset();
+            Engine.Start(new HeadlessHost());
+            var rng = new System.Random(seed);
+            var input = Square(40f);
+            for (var i = rng.Next(1, 7); i > 0; i--)
+                input.AddObstacleBox(new Vector3(rng.Next(-15, 15), 0, rng.Next(-15, 15)), new Vector3(rng.Next(1, 10), 2, rng.Next(1, 10)), rng.Next(0, 90));
+            Bake(input);
+            for (var q = 0; q < 4; q++)
+            {
+                var start = new Vector3(rng.Next(-19, 19), 0, rng.Next(-19, 19));
+                var goal = new Vector3(rng.Next(-19, 19), 0, rng.Next(-19, 19));
+                if (!OnMesh(start) || !OnMesh(goal))
+                    continue;
+                Assert.True(NavMesh.CalculatePath(start, goal, NavMesh.AllAreas, m_path));
+                var shortest = ShortestLength(start, goal);
+                if (shortest == float.MaxValue)
+                {
+                    Assert.Equal(NavMeshPathStatus.PathPartial, m_path.Status);
+                    continue;
+                }
+                Assert.Equal(NavMeshPathStatus.PathComplete, m_path.Status);
+                for (var i = 1; i < m_path.CornerCount; i++)
+                    Assert.True(SegmentOnMesh(m_path.Corners[i - 1], m_path.Corners[i]), $"piece {i} of {m_path.CornerCount} leaves the mesh");
+                var length = 0f;
+                for (var i = 1; i < m_path.CornerCount; i++)
+                    length += Flat(m_path.Corners[i] - m_path.Corners[i - 1]).Length();
+                Assert.True(length <= shortest * 1.05f + 1e-3f, $"path {length} against shortest {shortest}");
+            }
+        }, iter: 12, threads: 1);
+    }
+}
