@@ -1,12 +1,14 @@
 using System.Collections;
 using System.Diagnostics;
+using System.Numerics;
 using Hearth;
+using Hearth.Tweening;
 
 namespace Ostrel.Cli.Bench;
 
 /// <summary>
 /// engine.update_ratio: a frame of 10,000 updating behaviours against a plain loop of 10,000 virtual calls doing
-/// the same work. engine.idle_bytes_per_frame: bytes allocated by a frame in which only tasks and timers wait.
+/// the same work. engine.idle_bytes_per_frame: bytes allocated by a frame in which only tasks, timers and tweens run.
 /// </summary>
 public sealed class EngineBench : IBench
 {
@@ -97,7 +99,10 @@ public sealed class EngineBench : IBench
         protected override void Update() => Count++;
     }
 
-    /// <summary>Tasks that wait a frame, game seconds, real seconds and a condition, plus a repeating call.</summary>
+    /// <summary>
+    /// Tasks that wait a frame, game seconds, real seconds and a condition, a repeating call, and endless tweens: a
+    /// move, a turn and a sequence.
+    /// </summary>
     private sealed class WaitingBehaviour : Behaviour
     {
         private readonly WaitForSeconds m_wait = new(0.25f);
@@ -112,6 +117,9 @@ public sealed class EngineBench : IBench
             StartTask(Timed());
             StartTask(Conditional());
             InvokeRepeating(Tick, 0.1f, 0.1f);
+            Transform.DOLocalMove(new Vector3(1f, 0f, 0f), 2f).SetLoops(-1, LoopType.Yoyo);
+            Transform.DOLocalRotate(new Vector3(0f, 90f, 0f), 3f).SetLoops(-1, LoopType.Incremental);
+            Tweens.Sequence().Append(Transform.DOScale(1.5f, 0.5f)).AppendCallback(Tick).AppendInterval(0.25f).SetLoops(-1, LoopType.Yoyo);
         }
 
         private void Tick() => m_ticks++;

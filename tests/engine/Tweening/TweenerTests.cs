@@ -169,6 +169,30 @@ public class TweenerTests : TweenTest
         Logged.Clear();
     }
 
+    [Fact]
+    public void CurvesAndFunctionsCanEaseATween()
+    {
+        var curved = 0f;
+        Tweens.To(() => curved, v => curved = v, 10f, 1f).SetEase(new Curve(new CurveKey(0f, 0f), new CurveKey(0.5f, 1f), new CurveKey(1f, 1f)));
+        ToTen().SetEase(t => t * t);
+        Run(5);
+        Assert.Equal((10f, 2.5f), (MathF.Round(curved, 3), MathF.Round(m_value, 3)));
+    }
+
+    [Fact]
+    public void ARecyclableTweenIsReusedOnlyAfterItIsKilled()
+    {
+        var first = ToTen(0.2f).SetRecyclable();
+        var other = Tweens.To(() => 0f, _ => { }, 1f, 5f);
+        Assert.NotSame(first, other);
+        Run(3);
+        Assert.False(first.IsActive);
+        var reused = Tweens.To(() => 0f, _ => { }, 1f, 1f);
+        Assert.Same(first, reused);
+        Assert.Equal((0f, 1f), (reused.Delay, reused.Duration()));
+        Assert.Null(reused.Target);
+    }
+
     private sealed class ToleranceComparer : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) x, (float, float) y) =>
