@@ -10,7 +10,7 @@ namespace Hearth.Desktop;
 /// The engine's host in a desktop window: real clocks, the window's input, the OpenGL renderer. Sound output plugs
 /// in through <see cref="Audio"/>. Closing the window ends <see cref="Run"/>; minimising only stops the drawing.
 /// </summary>
-public sealed class DesktopHost : IHost, IDisposable
+public sealed partial class DesktopHost : IHost, IDisposable
 {
     private readonly Stopwatch m_clock = Stopwatch.StartNew();
     private readonly RaylibInput m_input;
@@ -104,5 +104,9 @@ public sealed class DesktopHost : IHost, IDisposable
         Application.NotifyQuitting();
     }
 
-    public void Dispose() => Window.Dispose();
+    public void Dispose()
+    {
+        m_input.Dispose();
+        Window.Dispose();
+    }
 }

@@ -1,0 +1,173 @@
+using System.Runtime.InteropServices;
+
+namespace Hearth.Desktop.Input;
+
+/// <summary>
+/// Every press and release of the pointer's buttons, in order, as the X server saw them. The window library only keeps
+/// the buttons' state, read once a frame, so a click whose press and release fall between two frames (a quick tap, a
+/// slow frame, a scripted click) would vanish; the server's raw button events, read on a connection of our own, keep
+/// it. Raw events carry no window or position: the caller decides whether a button belongs to the game's window.
+/// </summary>
+internal sealed unsafe partial class X11ButtonWatch : IDisposable
+{
+    private const int GENERIC_EVENT = 35, XI_RAW_BUTTON_PRESS = 15, XI_RAW_BUTTON_RELEASE = 16, XI_ALL_MASTER_DEVICES = 1;
+
+    private readonly nint m_display;
+    private readonly int m_opcode;
+
+    private X11ButtonWatch(nint display, int opcode)
+    {
+        m_display = display;
+        m_opcode = opcode;
+    }
+
+    /// <summary>None when there is no X display or it lacks the input extension (the caller then reads state only).</summary>
+    public static X11ButtonWatch? Open()
+    {
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(name)) return null;
+        try
+        {
+            var bytes = System.Text.Encoding.UTF8.GetBytes(name + "\0");
+            nint dpy;
+            fixed (byte* p = bytes) dpy = XOpenDisplay(p);
+            if (dpy == 0) return null;
+            if (!Select(dpy, out int opcode))
+            {
+                XCloseDisplay(dpy);
+                return null;
+            }
+            return new X11ButtonWatch(dpy, opcode);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    private static bool Select(nint dpy, out int opcode)
+    {
+        var ext = "XInputExtension\0"u8;
+        int ev, err;
+        fixed (byte* e = ext)
+        fixed (int* op = &opcode)
+            if (XQueryExtension(dpy, e, op, &ev, &err) == 0) return false;
+        int major = 2, minor = 1;
+        if (XIQueryVersion(dpy, &major, &minor) != 0) return false;
+        byte* bits = stackalloc byte[4];
+        bits[0] = bits[1] = bits[2] = bits[3] = 0;
+        bits[XI_RAW_BUTTON_PRESS >> 3] |= 1 << (XI_RAW_BUTTON_PRESS & 7);
+        bits[XI_RAW_BUTTON_RELEASE >> 3] |= 1 << (XI_RAW_BUTTON_RELEASE & 7);
+        var mask = new XIEventMask { DeviceId = XI_ALL_MASTER_DEVICES, MaskLength = 4, Mask = bits };
+        XISelectEvents(dpy, XDefaultRootWindow(dpy), &mask, 1);
+        XFlush(dpy);
+        return true;
+    }
+
+    /// <summary>The pointer on the screen now, in the server's pixels from the top left of the screen.</summary>
+    public System.Numerics.Vector2 Pointer()
+    {
+        nint root, child;
+        int rootX, rootY, x, y;
+        uint mask;
+        var window = XDefaultRootWindow(m_display);
+        return XQueryPointer(m_display, window, &root, &child, &rootX, &rootY, &x, &y, &mask) != 0 ? new(rootX, rootY) : new(float.NaN);
+    }
+
+    /// <summary>Hands every button event since the last call to <paramref name="each"/> (button 1 left, 2 middle, 3 right).</summary>
+    public void Drain(Action<int, bool> each)
+    {
+        var ev = stackalloc long[24];
+        while (XPending(m_display) > 0)
+        {
+            XNextEvent(m_display, ev);
+            var cookie = (XGenericEventCookie*)ev;
+            if (cookie->Type != GENERIC_EVENT || cookie->Extension != m_opcode) continue;
+            if (XGetEventData(m_display, cookie) == 0) continue;
+            try
+            {
+                if (cookie->EvType is XI_RAW_BUTTON_PRESS or XI_RAW_BUTTON_RELEASE)
+                    each(((XIRawEvent*)cookie->Data)->Detail, cookie->EvType == XI_RAW_BUTTON_PRESS);
+            }
+            finally
+            {
+                XFreeEventData(m_display, cookie);
+            }
+        }
+    }
+
+    public void Dispose() => XCloseDisplay(m_display);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XIEventMask
+    {
+        public int DeviceId;
+        public int MaskLength;
+        public byte* Mask;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XGenericEventCookie
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int EvType;
+        public uint Cookie;
+        public void* Data;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XIRawEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int EvType;
+        public nuint Time;
+        public int DeviceId;
+        public int SourceId;
+        public int Detail;
+        public int Flags;
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XOpenDisplay(byte* name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XDefaultRootWindow(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XQueryExtension(nint display, byte* name, int* opcode, int* firstEvent, int* firstError);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFlush(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XPending(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XNextEvent(nint display, long* ev);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetEventData(nint display, XGenericEventCookie* cookie);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial void XFreeEventData(nint display, XGenericEventCookie* cookie);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XQueryPointer(nint display, nint window, nint* root, nint* child, int* rootX, int* rootY, int* x, int* y, uint* mask);
+
+    [LibraryImport("libXi.so.6")]
+    private static partial int XIQueryVersion(nint display, int* major, int* minor);
+
+    [LibraryImport("libXi.so.6")]
+    private static partial int XISelectEvents(nint display, nint window, XIEventMask* masks, int count);
+}
