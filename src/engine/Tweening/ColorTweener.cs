@@ -3,8 +3,14 @@ using System.Numerics;
 namespace Hearth.Tweening;
 
 /// <summary>A tween of a colour, channel by channel; an alpha tween is a colour tween whose other channels stay.</summary>
-public sealed class ColorTweener : Tweener<Color>
+public sealed class ColorTweener : Tweener<Color>, IPooledTween<ColorTweener>
 {
+    internal ColorTweener()
+    {
+    }
+
+    static ColorTweener IPooledTween<ColorTweener>.Create() => new();
+
     internal override void Recycle() => TweenPool<ColorTweener>.Return(this);
 
     protected override Color Lerp(Color a, Color b, float t) => new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);

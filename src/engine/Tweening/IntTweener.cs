@@ -1,8 +1,14 @@
 namespace Hearth.Tweening;
 
 /// <summary>A tween of an integer, rounded to the nearest at every step.</summary>
-public sealed class IntTweener : Tweener<int>
+public sealed class IntTweener : Tweener<int>, IPooledTween<IntTweener>
 {
+    internal IntTweener()
+    {
+    }
+
+    static IntTweener IPooledTween<IntTweener>.Create() => new();
+
     internal override void Recycle() => TweenPool<IntTweener>.Return(this);
 
     protected override int Lerp(int a, int b, float t) => (int)MathF.Round(a + (b - a) * t);

@@ -6,7 +6,7 @@ namespace Hearth.Tweening;
 /// A tween of a position along points, from where the target is when it starts, at an even speed along the whole
 /// length. Relative points are offsets from that start.
 /// </summary>
-public sealed class PathTweener : Tween
+public sealed class PathTweener : Tween, IPooledTween<PathTweener>
 {
     // Points of a curved segment measured to spread the speed evenly along it.
     private const int SamplesPerSegment = 16;
@@ -18,6 +18,12 @@ public sealed class PathTweener : Tween
     private Vector3[] m_points = [];
     // Distance from the start to each sample, SamplesPerSegment a segment, and to the end.
     private float[] m_lengths = [];
+
+    internal PathTweener()
+    {
+    }
+
+    static PathTweener IPooledTween<PathTweener>.Create() => new();
 
     public PathType PathType => m_pathType;
 

@@ -3,8 +3,14 @@ using System.Numerics;
 namespace Hearth.Tweening;
 
 /// <summary>A tween of a rotation along the shortest turn; a relative end value is a turn applied after the start.</summary>
-public sealed class QuaternionTweener : Tweener<Quaternion>
+public sealed class QuaternionTweener : Tweener<Quaternion>, IPooledTween<QuaternionTweener>
 {
+    internal QuaternionTweener()
+    {
+    }
+
+    static QuaternionTweener IPooledTween<QuaternionTweener>.Create() => new();
+
     internal override void Recycle() => TweenPool<QuaternionTweener>.Return(this);
 
     protected override Quaternion Lerp(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, t);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Hearth.Tweening;
 
 /// <summary>A tween of a rotation towards Euler angles in degrees, in one of the <see cref="RotateMode"/> ways.</summary>
-public sealed class RotationTweener : Tween
+public sealed class RotationTweener : Tween, IPooledTween<RotationTweener>
 {
     private Func<Quaternion>? m_getter;
     private Action<Quaternion>? m_setter;
@@ -13,6 +13,12 @@ public sealed class RotationTweener : Tween
     private Quaternion m_endRotation;
     private Vector3 m_startAngles;
     private Vector3 m_endAngles;
+
+    internal RotationTweener()
+    {
+    }
+
+    static RotationTweener IPooledTween<RotationTweener>.Create() => new();
 
     public RotateMode Mode => m_mode;
 

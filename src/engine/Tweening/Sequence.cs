@@ -6,13 +6,19 @@ namespace Hearth.Tweening;
 /// A sequence is built before it starts, that is within the frame it was made in. It eases linearly unless told
 /// otherwise.
 /// </summary>
-public sealed class Sequence : Tween
+public sealed class Sequence : Tween, IPooledTween<Sequence>
 {
     private readonly List<SequenceItem> m_items = [];
     private float m_lastInsertTime;
     // The sequence time last shown; below 0 before the first frame of a cycle.
     private float m_cursor = -1f;
     private int m_renderedLoop = -1;
+
+    internal Sequence()
+    {
+    }
+
+    static Sequence IPooledTween<Sequence>.Create() => new();
 
     /// <summary>Places a tween at the end of the sequence as it stands.</summary>
     public Sequence Append(Tween tween) => Place(m_duration, tween);

@@ -6,7 +6,7 @@ namespace Hearth.Tweening;
 /// Shakes and punches: a vector value visits a row of offsets from the value it had at the start, evenly spaced in
 /// time, and comes back to it at the end. A shake jumps in random directions; a punch swings along one vector.
 /// </summary>
-public sealed class ShakeTweener : Tween
+public sealed class ShakeTweener : Tween, IPooledTween<ShakeTweener>
 {
     private Func<Vector3>? m_getter;
     private Action<Vector3>? m_setter;
@@ -19,6 +19,12 @@ public sealed class ShakeTweener : Tween
     private Vector3 m_start;
     // The offsets visited, from zero and back to zero.
     private Vector3[] m_offsets = [];
+
+    internal ShakeTweener()
+    {
+    }
+
+    static ShakeTweener IPooledTween<ShakeTweener>.Create() => new();
 
     internal void SetupShake(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut)
     {

@@ -50,7 +50,7 @@ public static partial class Tweens
     }
 
     internal static TTweener Make<TTweener, T>(Func<T>? getter, Action<T> setter, T endValue, float duration)
-        where TTweener : Tweener<T>, new() where T : struct
+        where TTweener : Tweener<T>, IPooledTween<TTweener> where T : struct
     {
         ArgumentNullException.ThrowIfNull(setter);
         var tween = TweenPool<TTweener>.Get();
