@@ -1,4 +1,6 @@
 using Ostrel.Cli.Bench;
+using Ostrel.Cli.Play;
+using Ostrel.Cli.Tour;
 
 namespace Ostrel.Cli;
 
@@ -16,9 +18,12 @@ public static class Program
             case "content":
                 return Ostrel.Content.ContentBuild.Run(rest);
             case "play":
+                return PlayCommand.Run(rest);
             case "serve":
-            case "gallery":
+                return ServeCommand.Run(rest);
             case "tour":
+                return TourCommand.Run(rest);
+            case "gallery":
                 Console.Error.WriteLine($"ostrel: '{command}' is not available yet.");
                 return 2;
             default:

@@ -1,5 +1,7 @@
 using Hearth;
 using Hearth.Desktop;
+using Hearth.Rendering;
+using Hearth.UI;
 using Ostrel.DataTypes;
 
 namespace Ostrel.Client;
@@ -24,6 +26,8 @@ public static class ClientApp
         ClientFolders.ServerListFile = string.IsNullOrEmpty(options.ServerListFile) ? "" : Path.GetFullPath(options.ServerListFile);
         TableHelper.PersistentDataPath = data;
         Engine.Start(host);
+        // The window draws the canvas UI over the cameras' pictures.
+        SceneRenderer.Instance.CanvasSource = () => CanvasSystem.DrawList;
         if (Scenes.Exists(StartScene))
             Scenes.Load(StartScene);
         else

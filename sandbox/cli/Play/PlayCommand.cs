@@ -1,0 +1,39 @@
+using Hearth.Desktop;
+using Hearth.Desktop.Window;
+using Ostrel.Client;
+using Ostrel.Content;
+
+namespace Ostrel.Cli.Play;
+
+/// <summary>
+/// <c>play [--profile NAME]</c>: builds the content when it changed, starts the sandbox unless one runs, opens the game
+/// window and, once it closes, stops what it started.
+/// </summary>
+public static class PlayCommand
+{
+    public static int Run(string[] args)
+    {
+        var at = Array.IndexOf(args, "--profile");
+        var profile = at >= 0 && at + 1 < args.Length ? args[at + 1] : ClientOptions.DefaultProfile;
+        if (!ClientOptions.IsProfileName(profile))
+        {
+            Console.Error.WriteLine($"play: '{profile}' is not a profile name: use letters, digits, '-' and '_'.");
+            return 2;
+        }
+        var built = ContentBuild.Run(["--quiet"]);
+        if (built != 0)
+            return built;
+        var sandbox = LocalSandbox.StartUnlessRunning().GetAwaiter().GetResult();
+        Console.WriteLine(sandbox is null ? "play: using the sandbox that is already running" : $"play: sandbox started at {sandbox.PatchAddress}");
+        try
+        {
+            using var host = DesktopHost.CreateOrExit(new WindowOptions());
+            ClientApp.Run(host, ClientOptions.ForProfile(profile));
+        }
+        finally
+        {
+            sandbox?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,29 @@
+using Ostrel.Content;
+using Ostrel.Scenarios.Driver;
+
+namespace Ostrel.Scenarios.Probe;
+
+/// <summary>The same screen in the real window: input through the window's queue, and a picture of what it shows.</summary>
+public sealed class WindowScenarios : IAsyncLifetime
+{
+    private Realm? m_realm;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
+
+    [Fact]
+    public void TheWindowTakesClicksAndTypingAndPicturesWhatItShows()
+    {
+        var player = m_realm!.Join(new PlayerOptions { Window = true, Setup = typeof(ProbeScreen) });
+        player.Click("누르기");
+        player.Click("Probe/Name");
+        player.Type("한글");
+        player.Until(screen => screen.HasText("1번 눌림") && screen.HasText("이름: 한글"));
+        var picture = Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios", "probe-window.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
+        File.Delete(picture);
+        player.Capture(picture);
+        Assert.True(new FileInfo(picture).Length > 0);
+    }
+}
