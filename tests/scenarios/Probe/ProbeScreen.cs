@@ -39,7 +39,7 @@ public sealed class ProbeScreen : IClientSetup
         var cover = Add<Image>(root, "Cover", new Vector2(0, 100), new Vector2(300, 100));
         cover.Color = new Color(0.1f, 0.1f, 0.1f, 0.9f);
         cover.SceneObject.SetActive(false);
-        var raise = Add<Image>(root, "Raise", new Vector2(400, 100), new Vector2(200, 60)).SceneObject.AddComponent<Button>();
+        var raise = Add<Image>(root, "Raise", new Vector2(400, 100), new Vector2(240, 60)).SceneObject.AddComponent<Button>();
         Caption(raise.SceneObject, "가리기");
         raise.OnClick.AddListener(() => cover.SceneObject.SetActive(true));
     }
