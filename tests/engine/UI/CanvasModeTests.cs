@@ -57,6 +57,8 @@ public sealed class CanvasModeTests : UITest
         var probe = image.SceneObject.AddComponent<ClickCounter>();
         Frame();
         Assert.Equal(DrawSpace.World, CanvasSystem.DrawList.Batches[0].Space);
+        // A unit of this sign is some 60 pixels on screen: its text is rasterised at the finest density kept.
+        Assert.Equal(4, Canvas.PixelsPerUnit);
         Assert.Equal(10, CanvasSystem.DrawList.Vertices[0].Position.Z, 3);
         Tap(Screen(10, 10));
         Assert.Equal(1, probe.Clicks);

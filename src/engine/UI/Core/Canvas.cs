@@ -68,15 +68,24 @@ public sealed class Canvas : Behaviour
 
     public int EffectiveSortingOrder => SortingCanvas.SortingOrder;
 
-    /// <summary>Pixels per canvas unit as drawn, for rasterising text sharply.</summary>
+    /// <summary>
+    /// Pixels per canvas unit as drawn, for rasterising text sharply. A world canvas measures it through its camera and
+    /// rounds it to a power of two, so a moving camera does not rebuild its text every frame.
+    /// </summary>
     public float PixelsPerUnit
     {
         get
         {
             var root = RootCanvas;
-            if (root.RenderMode == RenderMode.ScreenSpaceOverlay) return MathF.Max(0.01f, root.ScaleFactor);
-            if (root.RenderMode == RenderMode.ScreenSpaceCamera) return MathF.Max(0.01f, root.ScaleFactor);
-            return 1;
+            if (root.RenderMode != RenderMode.WorldSpace) return MathF.Max(0.01f, root.ScaleFactor);
+            if (root.WorldCamera is not { } camera) return 1;
+            var rt = root.RectTransform;
+            var a = camera.WorldToScreenPoint(rt.TransformPoint(Vector3.Zero));
+            var b = camera.WorldToScreenPoint(rt.TransformPoint(Vector3.UnitX));
+            if (a.Z <= 0 || b.Z <= 0) return 1;
+            float pixels = Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+            if (!(pixels > 0)) return 1;
+            return MathF.Pow(2, Math.Clamp(MathF.Round(MathF.Log2(pixels)), -2, 2));
         }
     }
 
