@@ -25,6 +25,9 @@ public abstract class EngineTest : IDisposable
     {
         Log.Written -= m_collect;
         Engine.Reset();
+        // The host's data folder is made on first use; a test that wrote preferences leaves nothing behind.
+        if (Directory.Exists(Host.Platform.DataFolder))
+            Directory.Delete(Host.Platform.DataFolder, recursive: true);
         GC.SuppressFinalize(this);
     }
 }
