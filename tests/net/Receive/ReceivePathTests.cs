@@ -18,8 +18,8 @@ public class ReceivePathTests
         using var client = new ClientUnderTest(peer);
         var bytes = Frames(peer, 1, 2, 3);
         peer.Write(bytes[..30]);
-        client.Actor.PumpUntil(() => Numbers(client).Count() == 2);
-        Assert.Equal(6, client.Session.RecvBuffer.Offset);
+        // The second frame can reach the main thread before the I/O thread has moved the half frame to the start.
+        client.Actor.PumpUntil(() => Numbers(client).Count() == 2 && client.Session.RecvBuffer.Offset == 6);
         Assert.Equal(bytes[24..30], client.Session.RecvBuffer.Buffer[..6]);
         peer.Write(bytes[30..]);
         client.Actor.PumpUntil(() => Numbers(client).Count() == 3);
@@ -117,10 +117,9 @@ public class ReceivePathTests
         using var client = new ClientUnderTest(peer);
         var frame = Frames(peer, 5);
         peer.Write(frame[..3]);
-        Thread.Sleep(50);
+        Assert.True(SpinWait.SpinUntil(() => client.Session.RecvBuffer.Offset == 3, TimeSpan.FromSeconds(10)));
         client.Actor.Update();
         Assert.Empty(Numbers(client));
-        Assert.Equal(3, client.Session.RecvBuffer.Offset);
         peer.Write(frame[3..]);
         client.Actor.PumpUntil(() => Numbers(client).Any());
     }
