@@ -67,4 +67,13 @@ public class LibraryLogTests
         Assert.Equal("", NCCConvert.UnicodeToString([]));
         Assert.Equal("", NCCConvert.MultiByteToString([]));
     }
+
+    [Fact]
+    public void TheDefaultFolderIsLogInsideTheCurrentDirectory()
+    {
+        var folder = Log.DefaultFolder;
+        Assert.EndsWith(Path.DirectorySeparatorChar.ToString(), folder, StringComparison.Ordinal);
+        Assert.Equal(Directory.GetCurrentDirectory(), Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(folder)));
+        Assert.Equal("Log", Path.GetFileName(Path.TrimEndingDirectorySeparator(folder)));
+    }
 }

@@ -41,8 +41,14 @@ public static partial class Log
         IsUseMsg = isUseMsg;
         IsUseFile = isUseFile;
         if (_logFolderName.Length == 0)
-            CreateFolder($"{Directory.GetCurrentDirectory()}\\Log\\");
+            CreateFolder(DefaultFolder);
     }
+
+    /// <summary>
+    /// The folder Log in the current directory, ending in the platform's separator: a backslash written into the
+    /// path would name a stray folder beside the current directory wherever the separator is a slash.
+    /// </summary>
+    internal static string DefaultFolder => Path.Combine(Directory.GetCurrentDirectory(), "Log") + Path.DirectorySeparatorChar;
 
     public static void Release() => _isInit = false;
 
