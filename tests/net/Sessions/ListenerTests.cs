@@ -124,21 +124,22 @@ public sealed class ListenerTests : IDisposable
         const int threads = 8;
         const int each = 12500;
         var client = Connect();
-        var senders = Enumerable.Range(0, threads).Select(t => new Thread(() =>
-        {
-            for (int i = 0; i < each; i++)
-                Assert.True(client.Session.Send(new SequencePacket { Sender = t, Number = i }));
-        })).ToList();
-        senders.ForEach(s => s.Start());
         var next = new int[threads];
         int total = 0;
-        var until = DateTime.UtcNow.AddSeconds(60);
+        // Registered before any message travels: the I/O thread reads the registry without a lock.
         _server.RegisterPacketReceiver<SequencePacket>(SequencePacket.ID, packet =>
         {
             Assert.Equal(next[packet.Sender], packet.Number);
             next[packet.Sender]++;
             total++;
         });
+        var senders = Enumerable.Range(0, threads).Select(t => new Thread(() =>
+        {
+            for (int i = 0; i < each; i++)
+                Assert.True(client.Session.Send(new SequencePacket { Sender = t, Number = i }));
+        })).ToList();
+        senders.ForEach(s => s.Start());
+        var until = DateTime.UtcNow.AddSeconds(60);
         while (total < threads * each && DateTime.UtcNow < until)
         {
             _server.Update();
