@@ -9,7 +9,7 @@ namespace Hearth.UI;
 /// goes beyond while the content is pulled past an end.
 /// </summary>
 [Authored]
-public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public partial class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     public enum MovementType { Unrestricted, Elastic, Clamped }
 
@@ -226,86 +226,6 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         SetContentPosition(position);
         UpdateBounds();
     }
-
-    protected override void LateUpdate()
-    {
-        if (!Content.IsAlive()) return;
-        UpdateBounds();
-        float dt = Time.UnscaledDeltaTime;
-        var offset = CalculateOffset(Vector2.Zero);
-        if (!m_dragging && (offset != Vector2.Zero || m_velocity != Vector2.Zero) && dt > 0)
-        {
-            var position = Content!.AnchoredPosition;
-            for (int axis = 0; axis < 2; axis++)
-            {
-                float p = axis == 0 ? position.X : position.Y;
-                float v = axis == 0 ? m_velocity.X : m_velocity.Y;
-                float o = axis == 0 ? offset.X : offset.Y;
-                if (Movement == MovementType.Elastic && o != 0)
-                {
-                    p = UIGeometry.SmoothDamp(p, p + o, ref v, Elasticity, dt);
-                    if (MathF.Abs(v) < 1) v = 0;
-                }
-                else if (Inertia)
-                {
-                    v *= MathF.Pow(DecelerationRate, dt);
-                    if (MathF.Abs(v) < 1) v = 0;
-                    p += v * dt;
-                }
-                else
-                {
-                    v = 0;
-                }
-                if (axis == 0) { position.X = p; m_velocity.X = v; }
-                else { position.Y = p; m_velocity.Y = v; }
-            }
-            if (Movement == MovementType.Clamped)
-            {
-                UpdateBounds();
-                position += CalculateOffset(position - Content.AnchoredPosition);
-            }
-            SetContentPosition(position);
-        }
-        if (m_dragging && Inertia && dt > 0)
-        {
-            var fresh = (Content!.AnchoredPosition - m_prevPosition) / dt;
-            m_velocity = Vector2.Lerp(m_velocity, fresh, MathF.Min(1, dt * 10));
-        }
-        if (!m_hasPrev || m_viewBounds != m_prevViewBounds || m_contentBounds != m_prevContentBounds || Content!.AnchoredPosition != m_prevPosition)
-        {
-            UpdateScrollbars(offset);
-            if (m_hasPrev) OnValueChanged.Invoke(NormalizedPosition);
-            m_prevViewBounds = m_viewBounds;
-            m_prevContentBounds = m_contentBounds;
-            m_prevPosition = Content!.AnchoredPosition;
-            m_hasPrev = true;
-        }
-    }
-
-    private void UpdateScrollbars(Vector2 offset)
-    {
-        if (m_hBar.IsAlive())
-        {
-            m_hBar!.Size = m_contentBounds.Width > 0 ? Math.Clamp((m_viewBounds.Width - MathF.Abs(offset.X)) / m_contentBounds.Width, 0, 1) : 1;
-            m_hBar.SetValueWithoutNotify(Normalized(0));
-        }
-        if (m_vBar.IsAlive())
-        {
-            m_vBar!.Size = m_contentBounds.Height > 0 ? Math.Clamp((m_viewBounds.Height - MathF.Abs(offset.Y)) / m_contentBounds.Height, 0, 1) : 1;
-            m_vBar.SetValueWithoutNotify(Normalized(1));
-        }
-    }
-
-    private void Link(ref Scrollbar? slot, Scrollbar? bar, int axis)
-    {
-        if (slot != null) slot.OnValueChanged.RemoveListener(axis == 0 ? OnHorizontalBar : OnVerticalBar);
-        slot = bar;
-        bar?.OnValueChanged.AddListener(axis == 0 ? OnHorizontalBar : OnVerticalBar);
-    }
-
-    private void OnHorizontalBar(float value) => SetNormalizedPosition(value, 0);
-
-    private void OnVerticalBar(float value) => SetNormalizedPosition(value, 1);
 
     protected override void OnEnable()
     {
