@@ -22,8 +22,8 @@ public static class Noise
         int aa = p[p[xi] + yi], ab = p[p[xi] + yi + 1], ba = p[p[xi + 1] + yi], bb = p[p[xi + 1] + yi + 1];
         var bottom = Lerp(Gradient(aa, xf, yf), Gradient(ba, xf - 1f, yf), u);
         var top = Lerp(Gradient(ab, xf, yf - 1f), Gradient(bb, xf - 1f, yf - 1f), u);
-        // Two-dimensional gradient noise stays within about ±0.71; scaled so that [0, 1] is filled and never left.
-        var n = Lerp(bottom, top, v) * 1.4142135f;
+        // With these gradients the noise stays within ±1, reached only when all four corners point at the middle.
+        var n = Lerp(bottom, top, v);
         return Math.Clamp((n + 1f) * 0.5f, 0f, 1f);
     }
 

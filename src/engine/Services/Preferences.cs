@@ -16,6 +16,7 @@ public static class Preferences
 
     private static readonly Dictionary<string, PreferenceValue> s_values = new(StringComparer.Ordinal);
     private static string? s_loadedFrom;
+    private static string? s_folder;
     private static bool s_dirty;
 
     static Preferences()
@@ -100,9 +101,11 @@ public static class Preferences
     // Read on first use, from the data folder of the host running then; a new host (another player) reads its own.
     private static Dictionary<string, PreferenceValue> Store()
     {
-        var path = Path.Combine(Application.Platform.DataFolder, FileName);
-        if (s_loadedFrom == path)
+        var folder = Application.Platform.DataFolder;
+        if (s_loadedFrom is not null && folder == s_folder)
             return s_values;
+        var path = Path.Combine(folder, FileName);
+        s_folder = folder;
         s_values.Clear();
         s_loadedFrom = path;
         s_dirty = false;
@@ -204,6 +207,7 @@ public static class Preferences
     {
         s_values.Clear();
         s_loadedFrom = null;
+        s_folder = null;
         s_dirty = false;
     }
 }

@@ -88,6 +88,12 @@ internal static class TweenRunner
 
     private static void Reset()
     {
+        // Handles kept across a reset must not look alive: they could otherwise be placed in new sequences.
+        foreach (var tween in s_tweens)
+        {
+            tween.m_active = false;
+            tween.m_playing = false;
+        }
         s_tweens.Clear();
         s_stepping = false;
         TweenDefaults.Reset();

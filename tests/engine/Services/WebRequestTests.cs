@@ -45,8 +45,11 @@ public sealed class WebRequestTests : EngineTest, IDisposable
     {
         var missing = WebRequest.Get(m_server.Url("/missing")).Send();
         var refused = WebRequest.Get("http://127.0.0.1:1/nothing").Send();
+        var unsupported = WebRequest.Get("ftp://127.0.0.1/file").Send();
         RunUntilDone(missing);
         RunUntilDone(refused);
+        RunUntilDone(unsupported);
+        Assert.Equal(WebResult.ConnectionError, unsupported.Result);
         Assert.Equal((WebResult.ProtocolError, 404L, "gone"), (missing.Result, missing.ResponseCode, missing.DownloadHandler.Text));
         Assert.Contains("404", missing.Error);
         Assert.Equal(WebResult.ConnectionError, refused.Result);

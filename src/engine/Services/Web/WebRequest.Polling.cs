@@ -28,6 +28,8 @@ public sealed partial class WebRequest
             return true;
         if (transfer.Failure is { } failure)
             Finish(WebResult.ConnectionError, failure);
+        else if (ResponseCode == 0)
+            Finish(WebResult.ConnectionError, "The server gave no answer");
         else if (ResponseCode >= 400)
             Finish(WebResult.ProtocolError, $"HTTP/1.1 {ResponseCode} {transfer.Head?.Reason}".TrimEnd());
         else

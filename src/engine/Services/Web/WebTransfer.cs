@@ -74,8 +74,9 @@ internal sealed class WebTransfer
         {
             // Stopped by the main thread, which has already settled the result.
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or TaskCanceledException)
+        catch (Exception e)
         {
+            // Whatever went wrong (a refused connection, a bad address, an unsupported scheme) ends the request as failed.
             m_failure = e.InnerException is { } inner ? $"{e.Message} ({inner.Message})" : e.Message;
         }
         finally
