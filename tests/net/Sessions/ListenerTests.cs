@@ -111,6 +111,9 @@ public sealed class ListenerTests : IDisposable
                 Assert.True(EndsAtOnce(socket));
             }
             Assert.True(LogCapture.HasStart($"Listener::CallbackAccept() 127.0.0.1 : 0 Accept Exception."));
+            Thread.Sleep(50);
+            _server.Update();
+            Assert.Empty(_server.Seen);
         }
         finally
         {

@@ -101,22 +101,27 @@ public class Listener<SessionType> where SessionType : Session, new()
     {
         var accepted = ar.AcceptSocket;
         ar.AcceptSocket = null;
+        SessionType? session = null;
         try
         {
             if (ar.SocketError != SocketError.Success || accepted is null)
                 throw new SocketException((int)ar.SocketError);
-            var session = CreateNewSession(new SockRaw(accepted));
+            session = CreateNewSession(new SockRaw(accepted));
             session.Recv();
             SendPassport(session);
             _actor!.OnAccept(session);
         }
         catch (Exception e)
         {
-            // A connection that cannot be taken on is closed, not left open without a session.
+            // A connection that cannot be taken on is closed, not left open without a session. Its session is
+            // retired, so the end of its first receive tells the actor nothing of a session it never heard of.
             if (accepted is not null)
             {
                 NLogger.Error($"Listener::CallbackAccept() {_ip} : {_port} Accept Exception.{e}");
-                new SockRaw(accepted).CloseSocket();
+                if (session is not null)
+                    session.Retire();
+                else
+                    new SockRaw(accepted).CloseSocket();
             }
         }
         if (_sock.Sock is null)
