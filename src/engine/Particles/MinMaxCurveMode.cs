@@ -1,0 +1,9 @@
+namespace Hearth.Particles;
+
+public enum MinMaxCurveMode
+{
+    Constant,
+    Curve,
+    TwoCurves,
+    TwoConstants,
+}

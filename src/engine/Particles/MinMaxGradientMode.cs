@@ -1,0 +1,9 @@
+namespace Hearth.Particles;
+
+public enum MinMaxGradientMode
+{
+    Color,
+    Gradient,
+    TwoColors,
+    TwoGradients,
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Hearth.Particles;
+
+/// <summary>One live particle: in the system's space (local or world), with what it was born with.</summary>
+public struct Particle
+{
+    public Vector3 Position;
+    public Vector3 Velocity;
+    public float StartLifetime;
+    public float RemainingLifetime;
+    public float StartSize;
+
+    /// <summary>Degrees about the view axis.</summary>
+    public float Rotation;
+    public Color StartColor;
+
+    /// <summary>The particle's own share of every "random between two" choice over its life.</summary>
+    public float Random;
+
+    /// <summary>Colour and size now, after the over-life modules; what the renderer draws.</summary>
+    public Color Color;
+    public float Size;
+
+    /// <summary>Velocity added by the velocity-over-life module in the last step (for stretched drawing).</summary>
+    public Vector3 AnimatedVelocity;
+
+    public readonly float AgeShare => StartLifetime <= 0f ? 1f : 1f - RemainingLifetime / StartLifetime;
+}

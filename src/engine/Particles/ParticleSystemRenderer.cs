@@ -1,0 +1,164 @@
+using System.Numerics;
+using Hearth.Rendering;
+using Hearth.UI.Drawing;
+
+namespace Hearth.Particles;
+
+/// <summary>
+/// Draws the particles of the system on its object as camera-facing quads from the system's CPU buffer, rebuilt
+/// for each camera that draws them. Transparent, unlit, tinted by each particle's colour.
+/// </summary>
+public sealed class ParticleSystemRenderer : Renderer
+{
+    private static CpuTexture? s_dot;
+    private readonly Mesh m_mesh = new("particles");
+    private Vector3[] m_vertices = [];
+    private Vector2[] m_uv = [];
+    private Color32[] m_colors = [];
+    private ParticleSystem? m_system;
+    private Camera? m_builtFor;
+    private long m_builtFrame = -1;
+    private Bounds m_bounds;
+
+    public ParticleSystemRenderer()
+    {
+        m_mesh.MarkDynamic();
+        CastShadows = false;
+    }
+
+    public ParticleSystemRenderMode RenderMode { get; set; }
+
+    /// <summary>Stretched quads: length as a multiple of the size, plus this much per unit of speed.</summary>
+    public float LengthScale { get; set; } = 2f;
+
+    public float VelocityScale { get; set; }
+
+    public override Bounds Bounds => m_bounds;
+
+    internal override Mesh? DrawnMesh => m_mesh;
+
+    internal override void PrepareFrame()
+    {
+        if (SharedMaterial is null)
+            SharedMaterial = DefaultMaterial();
+        Build(Camera.Main ?? Camera.Current);
+    }
+
+    internal override Matrix4x4 DrawMatrixFor(Camera camera)
+    {
+        if (!ReferenceEquals(camera, m_builtFor) || m_builtFrame != Hearth.Time.FrameCount)
+            Build(camera);
+        return Matrix4x4.Identity;
+    }
+
+    /// <summary>Writes one quad per live particle, in world space, turned to the camera.</summary>
+    private void Build(Camera? camera)
+    {
+        m_builtFor = camera;
+        m_builtFrame = Hearth.Time.FrameCount;
+        m_system ??= GetComponent<ParticleSystem>();
+        var particles = m_system is { } s && s.IsAlive() ? s.Particles : [];
+        EnsureCapacity(particles.Length);
+        var rotation = camera is not null ? camera.Transform.Rotation : Quaternion.Identity;
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        var local = m_system is not null && m_system.Main.SimulationSpace == ParticleSystemSimulationSpace.Local;
+        var toWorld = Transform.LocalToWorldMatrix;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < particles.Length; i++)
+        {
+            var p = particles[i];
+            var centre = local ? Vector3.Transform(p.Position, toWorld) : p.Position;
+            var half = p.Size * 0.5f;
+            Vector3 a, b;
+            var velocity = p.Velocity + p.AnimatedVelocity;
+            if (local)
+                velocity = Vector3.TransformNormal(velocity, toWorld);
+            var flat = velocity - forward * Vector3.Dot(velocity, forward);
+            if (RenderMode == ParticleSystemRenderMode.Stretch && flat.LengthSquared() > 1e-8f)
+            {
+                var along = Vector3.Normalize(flat);
+                var side = Vector3.Cross(forward, along);
+                var length = p.Size * LengthScale + velocity.Length() * VelocityScale;
+                a = side * half;
+                b = along * (length * 0.5f);
+            }
+            else
+            {
+                var (sin, cos) = MathF.SinCos(p.Rotation * MathF.PI / 180f);
+                a = (right * cos + up * sin) * half;
+                b = (up * cos - right * sin) * half;
+            }
+            var v = i * 4;
+            m_vertices[v] = centre - a - b;
+            m_vertices[v + 1] = centre - a + b;
+            m_vertices[v + 2] = centre + a + b;
+            m_vertices[v + 3] = centre + a - b;
+            var color = (Color32)p.Color;
+            m_colors[v] = m_colors[v + 1] = m_colors[v + 2] = m_colors[v + 3] = color;
+            min = Vector3.Min(min, centre - new Vector3(half * LengthScale + 1e-3f));
+            max = Vector3.Max(max, centre + new Vector3(half * LengthScale + 1e-3f));
+        }
+        // Quads past the live particles collapse to a point, so the buffers keep their size between frames.
+        var rest = particles.Length > 0 ? m_vertices[0] : Transform.Position;
+        Array.Fill(m_vertices, rest, particles.Length * 4, m_vertices.Length - particles.Length * 4);
+        m_mesh.Vertices = m_vertices;
+        m_mesh.Colors = m_colors;
+        m_bounds = particles.Length == 0 ? new Bounds(Transform.Position, Vector3.Zero) : Bounds.MinMax(min, max);
+        m_mesh.Bounds = m_bounds;
+    }
+
+    private void EnsureCapacity(int count)
+    {
+        if (m_vertices.Length >= count * 4 && m_vertices.Length > 0)
+            return;
+        var quads = Math.Max(16, Math.Max(count, m_system?.Main.MaxParticles ?? 0));
+        m_vertices = new Vector3[quads * 4];
+        m_colors = new Color32[quads * 4];
+        m_uv = new Vector2[quads * 4];
+        var triangles = new int[quads * 6];
+        for (var q = 0; q < quads; q++)
+        {
+            m_uv[q * 4] = new Vector2(0f, 0f);
+            m_uv[q * 4 + 1] = new Vector2(0f, 1f);
+            m_uv[q * 4 + 2] = new Vector2(1f, 1f);
+            m_uv[q * 4 + 3] = new Vector2(1f, 0f);
+            var v = q * 4;
+            triangles[q * 6] = v;
+            triangles[q * 6 + 1] = v + 1;
+            triangles[q * 6 + 2] = v + 2;
+            triangles[q * 6 + 3] = v;
+            triangles[q * 6 + 4] = v + 2;
+            triangles[q * 6 + 5] = v + 3;
+        }
+        m_mesh.Clear();
+        m_mesh.Vertices = m_vertices;
+        m_mesh.Uv = m_uv;
+        m_mesh.Colors = m_colors;
+        m_mesh.Triangles = triangles;
+    }
+
+    /// <summary>A soft round dot, white, on the transparent unlit shader.</summary>
+    private static Material DefaultMaterial()
+    {
+        if (s_dot is null)
+        {
+            const int size = 32;
+            var dot = new CpuTexture(size, size);
+            for (var y = 0; y < size; y++)
+            {
+                for (var x = 0; x < size; x++)
+                {
+                    var dx = (x + 0.5f) / size * 2f - 1f;
+                    var dy = (y + 0.5f) / size * 2f - 1f;
+                    var alpha = Math.Clamp(1f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+                    dot.SetPixel(x, y, new Color32(255, 255, 255, (byte)(alpha * alpha * 255f)));
+                }
+            }
+            s_dot = dot;
+        }
+        return new Material(Shader.Find(BuiltinShaders.WorldText)!, "Particles") { MainTexture = s_dot };
+    }
+}

@@ -1,0 +1,226 @@
+using System.Numerics;
+using Hearth.Particles;
+using Hearth.Rendering;
+using Hearth.Tests.Core;
+
+namespace Hearth.Tests.Particles;
+
+public sealed class ParticleSystemTests : EngineTest
+{
+    private static ParticleSystem Emitter(string name = "Sparks", float rate = 0f, float lifetime = 1f, bool loop = false, float duration = 1f)
+    {
+        var system = new SceneObject(name).AddComponent<ParticleSystem>();
+        system.Main.Duration = duration;
+        system.Main.Loop = loop;
+        system.Main.StartLifetime = lifetime;
+        system.Emission.RateOverTime = rate;
+        system.UseAutoRandomSeed = false;
+        system.RandomSeed = 7;
+        return system;
+    }
+
+    [Fact]
+    public void Rate_over_time_emits_the_expected_count_and_particles_die_at_the_end_of_their_life()
+    {
+        var system = Emitter(rate: 20f, lifetime: 10f, duration: 2f);
+        Host.RunFor(1.0);
+        Assert.InRange(system.ParticleCount, 19, 21);
+        Host.RunFor(1.5);
+        Assert.Equal(40, system.ParticleCount);
+        Assert.False(system.IsEmitting);
+        Assert.True(system.IsAlive());
+        Host.RunFor(10);
+        Assert.Equal(0, system.ParticleCount);
+        Assert.False(system.IsAlive());
+        Assert.False(system.IsPlaying);
+    }
+
+    [Fact]
+    public void Bursts_fire_at_their_times_for_each_cycle_and_every_loop_and_the_count_is_capped()
+    {
+        var system = Emitter(lifetime: 100f, loop: true, duration: 1f);
+        system.Emission.SetBursts(new Burst(0f, 5), new Burst(0.5f, 3, 3, Cycles: 2, Interval: 0.2f));
+        Host.RunFor(0.25);
+        Assert.Equal(5, system.ParticleCount);
+        Host.RunFor(0.5);
+        Assert.Equal(11, system.ParticleCount);
+        Host.RunFor(1.0);
+        Assert.Equal(22, system.ParticleCount);
+
+        system.Main.MaxParticles = 25;
+        Host.RunFor(3.0);
+        Assert.Equal(25, system.ParticleCount);
+    }
+
+    [Fact]
+    public void Stopping_with_children_stops_their_emission_and_clearing_empties_them()
+    {
+        var parent = Emitter("Parent", rate: 50f, lifetime: 5f, loop: true);
+        var child = Emitter("Child", rate: 50f, lifetime: 5f, loop: true);
+        child.Transform.SetParent(parent.Transform, false);
+        Host.RunFor(0.5);
+        Assert.True(child.ParticleCount > 0);
+
+        parent.Stop();
+        var left = child.ParticleCount;
+        Host.RunFor(0.5);
+        Assert.False(child.IsEmitting);
+        Assert.Equal(left, child.ParticleCount);
+        Assert.True(parent.IsAlive());
+
+        parent.Play();
+        Host.RunFor(0.2);
+        parent.Stop(withChildren: false, ParticleSystemStopBehavior.StopEmittingAndClear);
+        Assert.Equal(0, parent.ParticleCount);
+        Assert.False(parent.IsAlive(withChildren: false));
+        Assert.True(parent.IsAlive());
+        Assert.True(child.IsEmitting);
+
+        parent.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
+        Assert.False(parent.IsAlive());
+    }
+
+    [Fact]
+    public void Pause_freezes_particles_and_simulate_runs_ahead_and_leaves_the_system_paused()
+    {
+        var system = Emitter(rate: 10f, lifetime: 5f, loop: true);
+        system.Main.StartSpeed = 2f;
+        system.Shape.ShapeType = ParticleSystemShapeType.Box;
+        system.Shape.BoxSize = Vector3.Zero;
+        Host.RunFor(0.5);
+        system.Pause();
+        var count = system.ParticleCount;
+        var first = system.Particles[0].Position;
+        Host.RunFor(1.0);
+        Assert.True(system.IsPaused);
+        Assert.Equal(count, system.ParticleCount);
+        Assert.Equal(first, system.Particles[0].Position);
+
+        system.Simulate(2f);
+        Assert.True(system.IsPaused);
+        Assert.InRange(system.ParticleCount, 19, 21);
+        system.Play();
+        Host.RunFor(0.5);
+        Assert.InRange(system.ParticleCount, 24, 26);
+    }
+
+    [Fact]
+    public void Prewarm_starts_full_and_playback_speed_scales_the_clock()
+    {
+        var warm = Emitter(rate: 10f, lifetime: 2f, loop: true, duration: 3f);
+        warm.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
+        warm.Main.Prewarm = true;
+        warm.Play();
+        Assert.InRange(warm.ParticleCount, 19, 21);
+
+        var fast = Emitter(rate: 10f, lifetime: 100f, loop: true);
+        fast.Main.SimulationSpeed = 3f;
+        Host.RunFor(1.0);
+        Assert.InRange(fast.ParticleCount, 29, 31);
+    }
+
+    [Fact]
+    public void World_particles_stay_behind_a_moving_emitter_while_local_ones_move_with_it_and_distance_emits()
+    {
+        var world = Emitter("World", lifetime: 10f);
+        world.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
+        world.Main.StartSpeed = 0f;
+        world.Emission.RateOverTime = 0f;
+        world.Emission.RateOverDistance = 2f;
+        var local = Emitter("Local", lifetime: 10f);
+        local.Main.StartSpeed = 0f;
+        Host.StepFrames(1);
+        world.Emit(1);
+        local.Emit(1);
+        world.Transform.Position = new Vector3(5f, 0f, 0f);
+        local.Transform.Position = new Vector3(5f, 0f, 0f);
+        Host.StepFrames(1);
+        Assert.Equal(11, world.ParticleCount);
+        Assert.Contains(world.Particles.ToArray(), p => p.Position.X < 1f);
+        Assert.True(local.Particles[0].Position.X < 1f);
+    }
+
+    [Fact]
+    public void Gravity_colour_size_and_velocity_over_life_shape_each_particle()
+    {
+        var system = Emitter(lifetime: 2f);
+        system.Main.StartSpeed = 0f;
+        system.Main.StartColor = new MinMaxGradient(Color.Red, Color.Red);
+        system.Main.GravityModifier = 1f;
+        system.Shape.Enabled = false;
+        system.ColorOverLifetime.Enabled = true;
+        system.ColorOverLifetime.Color = new MinMaxGradient(Gradient.Between(Color.White, Color.White.WithAlpha(0f)));
+        system.SizeOverLifetime.Enabled = true;
+        system.SizeOverLifetime.Size = new MinMaxCurve(1f, Hearth.Animation.AnimationCurve.Linear(0f, 1f, 1f, 3f));
+        system.VelocityOverLifetime.Enabled = true;
+        system.VelocityOverLifetime.X = 4f;
+        system.Emit(1);
+        Host.RunFor(1.0);
+        var p = system.Particles[0];
+        Assert.Equal(0.5f, p.Color.A, 1);
+        Assert.Equal(1f, p.Color.R);
+        Assert.Equal(2f, p.Size, 1);
+        Assert.Equal(4f, p.Position.X, 1);
+        Assert.InRange(p.Position.Y, -5.5f, -4.5f);
+    }
+
+    [Theory]
+    [InlineData(ParticleSystemShapeType.Sphere)]
+    [InlineData(ParticleSystemShapeType.Hemisphere)]
+    [InlineData(ParticleSystemShapeType.Cone)]
+    [InlineData(ParticleSystemShapeType.Box)]
+    [InlineData(ParticleSystemShapeType.Circle)]
+    [InlineData(ParticleSystemShapeType.Edge)]
+    [InlineData(ParticleSystemShapeType.Mesh)]
+    public void Every_shape_births_particles_on_or_in_itself(ParticleSystemShapeType shape)
+    {
+        var system = Emitter(lifetime: 10f);
+        system.Main.StartSpeed = 0f;
+        system.Main.MaxParticles = 500;
+        system.Shape.ShapeType = shape;
+        system.Shape.Radius = 2f;
+        system.Shape.BoxSize = new Vector3(2f, 4f, 6f);
+        var plane = new Mesh("plane") { Vertices = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)] };
+        plane.Triangles = [0, 1, 2, 0, 2, 3];
+        system.Shape.Mesh = plane;
+        system.Emit(500);
+        foreach (var p in system.Particles)
+        {
+            var at = p.Position;
+            var inside = shape switch
+            {
+                ParticleSystemShapeType.Sphere => at.Length() <= 2.001f,
+                ParticleSystemShapeType.Hemisphere => at.Length() <= 2.001f && at.Z >= 0f,
+                ParticleSystemShapeType.Cone or ParticleSystemShapeType.Circle => at.Z == 0f && new Vector2(at.X, at.Y).Length() <= 2.001f,
+                ParticleSystemShapeType.Box => MathF.Abs(at.X) <= 1f && MathF.Abs(at.Y) <= 2f && MathF.Abs(at.Z) <= 3f,
+                ParticleSystemShapeType.Edge => at.Y == 0f && at.Z == 0f && MathF.Abs(at.X) <= 2f,
+                _ => at.Y == 0f && MathF.Abs(at.X) <= 1f && MathF.Abs(at.Z) <= 1f,
+            };
+            Assert.True(inside, $"{shape}: {at}");
+        }
+        var spread = system.Particles.ToArray().Select(p => p.Position).Distinct().Count();
+        Assert.True(spread > 400);
+    }
+
+    [Fact]
+    public void The_renderer_writes_a_camera_facing_quad_per_particle_without_growing_its_buffers()
+    {
+        var system = Emitter(lifetime: 10f);
+        system.Main.StartSpeed = 0f;
+        system.Main.StartSize = 2f;
+        system.Shape.Enabled = false;
+        var renderer = system.SceneObject.AddComponent<ParticleSystemRenderer>();
+        system.Emit(3);
+        renderer.PrepareFrame();
+        var mesh = renderer.DrawnMesh!;
+        var quad = mesh.Vertices[..4];
+        Assert.All(quad, v => Assert.Equal(0f, v.Z, 4));
+        Assert.Equal(2f, Vector3.Distance(quad[0], quad[3]), 3);
+        var version = mesh.Triangles;
+        system.Emit(3);
+        renderer.PrepareFrame();
+        Assert.Same(version, mesh.Triangles);
+        Assert.Equal(1000 * 2, mesh.TriangleCount);
+        Assert.False(renderer.CastShadows);
+    }
+}
