@@ -28,6 +28,7 @@ public static class PlayCommand
         try
         {
             using var host = DesktopHost.CreateOrExit(new WindowOptions());
+            using var signals = new StopSignals(Hearth.Engine.Quit);
             ClientApp.Run(host, ClientOptions.ForProfile(profile));
         }
         finally

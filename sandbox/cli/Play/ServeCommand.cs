@@ -15,11 +15,7 @@ public static class ServeCommand
             return 1;
         }
         using var stop = new ManualResetEventSlim();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop.Set();
-        };
+        using var signals = new StopSignals(stop.Set);
         Console.WriteLine($"serve: patch server at {sandbox.PatchAddress}; Ctrl+C stops it");
         stop.Wait();
         sandbox.DisposeAsync().AsTask().GetAwaiter().GetResult();
