@@ -74,6 +74,24 @@ public sealed class TextAndCanvasTests(WindowFixture fixture)
         Assert.NotEqual(new Color32(0, 255, 0), px.At(180, 180));
     }
 
+    [Fact]
+    public void A_mask_whose_graphic_is_hidden_writes_only_the_stencil()
+    {
+        var px = fixture.Run(host =>
+        {
+            SceneCapture.Restart(host);
+            var list = new DrawList();
+            Quad(list, new Rect(40, 40, 60, 60), Color32.White, new DrawState { Stencil = StencilMode.Push, StencilRef = 1, StencilOnly = true });
+            Quad(list, new Rect(0, 0, 70, 200), new Color32(255, 0, 0), new DrawState { Stencil = StencilMode.Test, StencilRef = 1 });
+            Quad(list, new Rect(40, 40, 60, 60), Color32.White, new DrawState { Stencil = StencilMode.Pop, StencilRef = 1 });
+            SceneRenderer.Instance.CanvasSource = () => list;
+            return SceneCapture.Frame(host);
+        });
+        px.Save("canvas-mask-hidden");
+        Assert.Equal(new Color32(255, 0, 0), px.At(55, 70));
+        Assert.NotEqual(Color32.White, px.At(85, 70));
+    }
+
     private static void Quad(DrawList list, Rect r, Color32 c, DrawState state) =>
         list.Add([new(new Vector3(r.XMin, r.YMin, 0), c, Vector2.Zero), new(new Vector3(r.XMin, r.YMax, 0), c, Vector2.Zero),
             new(new Vector3(r.XMax, r.YMax, 0), c, Vector2.Zero), new(new Vector3(r.XMax, r.YMin, 0), c, Vector2.Zero)],

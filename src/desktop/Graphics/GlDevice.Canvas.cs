@@ -80,7 +80,9 @@ internal sealed unsafe partial class GlDevice
                 Gl.StencilMask(0xFF);
                 Gl.StencilFunc(Gl.EQUAL, b.StencilRef - 1, 0xFF);
                 Gl.StencilOp(Gl.KEEP, Gl.KEEP, Gl.INCR);
-                Gl.ColorMask(1, 1, 1, 1);
+                // A mask whose graphic is hidden writes the stencil and nothing else.
+                var show = b.StencilOnly ? (byte)0 : (byte)1;
+                Gl.ColorMask(show, show, show, show);
                 return;
             case StencilMode.Test:
                 Gl.Enable(Gl.STENCIL_TEST);
