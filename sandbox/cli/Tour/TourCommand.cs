@@ -22,7 +22,8 @@ public static class TourCommand
         var number = 0;
         try
         {
-            var player = realm.Join(new PlayerOptions { Window = true });
+            // The window belongs to the thread that opened it: it closes on this one too.
+            using var player = realm.Join(new PlayerOptions { Window = true });
             foreach (var station in TourStations.All)
             {
                 var picture = Path.Combine(output, $"{++number:00}-{station.Name}.png");

@@ -33,6 +33,16 @@ public sealed class DriverScenarios : IAsyncLifetime
     }
 
     [Fact]
+    public void ADragMovesASliderFrameByFrame()
+    {
+        var player = Join();
+        player.Drag("Probe/Volume", dx: 40, dy: 0);
+        player.Until(screen => screen.HasText("값: 7"));
+        player.Drag("Probe/Volume/Handle", dx: -200, dy: 0);
+        player.Until(screen => screen.HasText("값: 0"));
+    }
+
+    [Fact]
     public void AClickOnSomethingCoveredFailsNamingWhatCoversIt()
     {
         var player = Join();

@@ -8,7 +8,7 @@ namespace Ostrel.Scenarios.Probe;
 
 /// <summary>
 /// A screen made of engine parts alone, standing in for the start-up scene: a counter button, a name field that
-/// echoes what is typed, a button that logs an error, and a panel that can be raised over the counter.
+/// echoes what is typed, a slider, a button that logs an error, and a panel that can be raised over the counter.
 /// </summary>
 public sealed class ProbeScreen : IClientSetup
 {
@@ -35,6 +35,16 @@ public sealed class ProbeScreen : IClientSetup
         var fail = Add<Image>(root, "Fail", new Vector2(0, -200), new Vector2(240, 60)).SceneObject.AddComponent<Button>();
         Caption(fail.SceneObject, "오류 내기");
         fail.OnClick.AddListener(() => Log.Error("the probe was asked to fail"));
+
+        var volume = Add<Label>(root, "VolumeValue", new Vector2(-400, -60), new Vector2(200, 40));
+        volume.Text = "값: 0";
+        var track = Add<Image>(root, "Volume", new Vector2(-400, 0), new Vector2(200, 20));
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.FillRect = Add<Image>(track.SceneObject, "Fill", Vector2.Zero, Vector2.Zero).RectTransform;
+        slider.HandleRect = Add<Image>(track.SceneObject, "Handle", Vector2.Zero, new Vector2(20, 0)).RectTransform;
+        slider.MaxValue = 10;
+        slider.WholeNumbers = true;
+        slider.OnValueChanged.AddListener(value => volume.Text = $"값: {value:0}");
 
         var cover = Add<Image>(root, "Cover", new Vector2(0, 100), new Vector2(300, 100));
         cover.Color = new Color(0.1f, 0.1f, 0.1f, 0.9f);

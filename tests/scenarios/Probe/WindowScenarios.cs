@@ -15,7 +15,8 @@ public sealed class WindowScenarios : IAsyncLifetime
     [Fact]
     public void TheWindowTakesClicksAndTypingAndPicturesWhatItShows()
     {
-        var player = m_realm!.Join(new PlayerOptions { Window = true, Setup = typeof(ProbeScreen) });
+        // The window belongs to the thread that opened it: it closes on this one too.
+        using var player = m_realm!.Join(new PlayerOptions { Window = true, Setup = typeof(ProbeScreen) });
         player.Click("누르기");
         player.Click("Probe/Name");
         player.Type("한글");
