@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hearth.Desktop.Audio;
 using Hearth.Desktop.Input;
 using Hearth.Desktop.Window;
 using Hearth.Rendering;
@@ -7,8 +8,9 @@ using Raylib = Raylib_cs.Raylib;
 namespace Hearth.Desktop;
 
 /// <summary>
-/// The engine's host in a desktop window: real clocks, the window's input, the OpenGL renderer. Sound output plugs
-/// in through <see cref="Audio"/>. Closing the window ends <see cref="Run"/>; minimising only stops the drawing.
+/// The engine's host in a desktop window: real clocks, the window's input, the OpenGL renderer and the sound device
+/// (none when the machine has no sound: the game then plays silently). Closing the window ends <see cref="Run"/>;
+/// minimising only stops the drawing.
 /// </summary>
 public sealed partial class DesktopHost : IHost, IDisposable
 {
@@ -23,6 +25,7 @@ public sealed partial class DesktopHost : IHost, IDisposable
         Window = DesktopWindow.Open(options ?? new WindowOptions());
         Platform = new DesktopPlatform(Window, dataFolder ?? DesktopPlatform.FolderForProfile(null));
         m_input = new RaylibInput(Queue);
+        Audio = RaylibAudio.Open();
         SceneRenderer.Install();
         if (Window.Options.FrameCap > 0) Time.TargetFrameRate = Window.Options.FrameCap;
     }
@@ -107,6 +110,7 @@ public sealed partial class DesktopHost : IHost, IDisposable
     public void Dispose()
     {
         m_input.Dispose();
+        (Audio as IDisposable)?.Dispose();
         Window.Dispose();
     }
 }
