@@ -32,7 +32,8 @@ public static partial class Extension
         Transform transform = parent.Transform;
         for (int i = 0; i < transform.ChildCount; i++)
         {
-            if (FindObject(transform.GetChild(i).SceneObject, name) is { } found)
+            SceneObject? found = FindObject(transform.GetChild(i).SceneObject, name);
+            if (found.IsAlive())
                 return found;
         }
         return null;

@@ -48,7 +48,8 @@ public static partial class UtilCode
         public static Color GetColorClickedOnImage(Image srcImage, Vector2 inputCurPos)
         {
             Color result = Color.Clear;
-            Camera? uiCam = SingletonBehaviour<UIManager>.instance is { } ui && ui.IsAlive() ? ui.uiCam : null;
+            UIManager? ui = SingletonBehaviour<UIManager>.instance;
+            Camera? uiCam = ui.IsAlive() ? ui.uiCam : null;
             RectTransform rect = srcImage.RectTransform;
             if (!UIGeometry.ScreenPointToLocalPointInRectangle(rect, inputCurPos, uiCam.IsAlive() ? uiCam : null, out Vector2 local))
                 return result;

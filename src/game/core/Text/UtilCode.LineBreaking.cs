@@ -28,8 +28,11 @@ public static partial class UtilCode
     }
 
     // Measurements are in the box's own units, so the limit is the parent's width in the same units.
-    private static float LineLimit(Label txtBlock) =>
-        txtBlock.RectTransform.ParentRectTransform is { } parent && parent.IsAlive() ? parent.Rect.Width : 0;
+    private static float LineLimit(Label txtBlock)
+    {
+        RectTransform? parent = txtBlock.RectTransform.ParentRectTransform;
+        return parent.IsAlive() ? parent.Rect.Width : 0;
+    }
 
     private enum TagState
     {

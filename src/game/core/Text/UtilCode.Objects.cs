@@ -9,8 +9,11 @@ public static partial class UtilCode
     public static bool CheckValidGameObject(SceneObject? go) => go.IsAlive();
 
     /// <summary>The object's component of type T, added when it has none.</summary>
-    public static T GetOrAddComponent<T>(SceneObject go) where T : Component =>
-        go.GetComponent<T>() is { } found && found.IsAlive() ? found : go.AddComponent<T>();
+    public static T GetOrAddComponent<T>(SceneObject go) where T : Component
+    {
+        T? found = go.GetComponent<T>();
+        return found.IsAlive() ? found : go.AddComponent<T>();
+    }
 
     /// <summary>
     /// Copies public state of the source's run-time type: every field (a failure ends the copy), then every writable

@@ -46,7 +46,7 @@ public static partial class UtilCode
                 ShowHint(TextEnum.msg_shortcut1);
                 break;
             case GET_TITLE:
-                Ui?.GetOrNewAsync<UI_CharacterBattleInfo>(null);
+                WithUi(ui => ui.GetOrNewAsync<UI_CharacterBattleInfo>(null));
                 break;
             case USE_ITEM or (>= ENCHANT_EQUIP_ITEM and <= ENCHANT_ACC_ITEM) or (>= EQUIP_EQUIP_ITEM and <= EQUIP_ACC_ITEM)
                 or EQUIP_ITEM_MIN_COUNT:
@@ -72,7 +72,7 @@ public static partial class UtilCode
                 ShowHint(TextEnum.msg_shortcut2);
                 break;
             case ENTER_AREA:
-                Ui?.New<UI_WorldMap>();
+                WithUi(ui => ui.New<UI_WorldMap>());
                 break;
             case RUNE_REINFORCE_COUNT or (>= RUNE_RELIC_COMPLETE_1 and <= RUNE_RELIC_COMPLETE_3) or RUNE_REINFORCE_MAX:
                 if (!IsLocked(ContentType.Rune))
@@ -101,7 +101,7 @@ public static partial class UtilCode
                 OpenPage<UIPage_Friend>();
                 break;
             case ACCOUNT_LINK:
-                Ui?.NewAsync("UI_OptionSystem", null);
+                WithUi(ui => ui.NewAsync("UI_OptionSystem", null));
                 break;
             case RANK_NO or RANK_PERCENT:
                 OpenPage<UIPage_Ranking>();
@@ -113,7 +113,10 @@ public static partial class UtilCode
     public static void QuestPageInitTab(UI_QuestPage.QuestPageType initQuestPageType, int[] GoalRefList)
     {
         OpenPage<UIPage_Quest>();
-        Ui?.GetLoadedUI<UI_QuestPage>()?.SetInitTab(initQuestPageType, GoalRefList.Length == 0 ? 0 : GoalRefList[0]);
+        UIManager? ui = Ui;
+        UI_QuestPage? quest = ui is null ? null : ui.GetLoadedUI<UI_QuestPage>();
+        if (quest.IsAlive())
+            quest.SetInitTab(initQuestPageType, GoalRefList.Length == 0 ? 0 : GoalRefList[0]);
     }
 
     /// <summary>Asks for the dungeon information, opens the dungeon page on the answer and enters the goal's dungeon.</summary>
@@ -235,7 +238,7 @@ public static partial class UtilCode
             info.ShowUIItemDevelopment(devType);
             return;
         }
-        if (page is null)
+        if (!page.IsAlive())
             return;
         void OnLoaded(UI_CharacterInfo loaded)
         {
@@ -263,7 +266,9 @@ public static partial class UtilCode
     /// <summary>Leaves the servers and goes back to the start-up scene.</summary>
     public static void GoIntro()
     {
-        SingletonBehaviour<NetworkManager>.instance?.Disconnect();
+        NetworkManager? network = SingletonBehaviour<NetworkManager>.instance;
+        if (network.IsAlive())
+            network.Disconnect();
         LoadIntro();
     }
 
@@ -297,11 +302,26 @@ public static partial class UtilCode
         }
     }
 
-    private static UIManager? Ui => SingletonBehaviour<UIManager>.instance is { } ui && ui.IsAlive() ? ui : null;
+    /// <summary>The UI manager while it lives, else null: a plain null that the callers below test.</summary>
+    private static UIManager? Ui
+    {
+        get
+        {
+            UIManager? ui = SingletonBehaviour<UIManager>.instance;
+            return ui.IsAlive() ? ui : null;
+        }
+    }
+
+    private static void WithUi(Action<UIManager> use)
+    {
+        UIManager? ui = Ui;
+        if (ui is not null)
+            use(ui);
+    }
 
     private static void ShowHint(TextEnum text) => UI_NMessageBox.Show(NoticeTitle, Singleton<TextDataTable>.instance.GetText(text));
 
-    private static void OpenPage<T>() where T : UIPageBase => Ui?.PageController.Open<T>(true);
+    private static void OpenPage<T>() where T : UIPageBase => WithUi(ui => ui.PageController.Open<T>(true));
 
     /// <summary>True, after showing the content's guide, when the player may not use that content yet.</summary>
     private static bool IsLocked(ContentType type)
@@ -341,7 +361,8 @@ public static partial class UtilCode
 
     private static void EnterDungeon(int RefMapIndex)
     {
-        UI_Dungeon? dungeon = Ui?.GetLoadedUI<UI_Dungeon>();
+        UIManager? ui = Ui;
+        UI_Dungeon? dungeon = ui is null ? null : ui.GetLoadedUI<UI_Dungeon>();
         if (!dungeon.IsAlive())
             return;
         foreach (UI_Dungeon_Item item in dungeon.ScrollItems)
