@@ -1,0 +1,132 @@
+using System.Numerics;
+using Hearth.Navigation;
+using Hearth.Tests.Core;
+using static Hearth.Tests.Navigation.NavFixture;
+
+namespace Hearth.Tests.Navigation;
+
+public sealed class AgentTests : EngineTest
+{
+    private NavMeshAgent Agent(Vector3 at)
+    {
+        var o = new SceneObject("Walker", typeof(NavMeshAgent));
+        o.Transform.Position = at;
+        return o.GetComponent<NavMeshAgent>()!;
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(2f, true)]
+    [InlineData(0f, false)]
+    public void An_agent_arrives_at_its_destination_less_the_stopping_distance(float stopping, bool braking)
+    {
+        Bake(Square(40f));
+        var agent = Agent(new Vector3(-10, 0, 0));
+        agent.StoppingDistance = stopping;
+        agent.AutoBraking = braking;
+        Assert.True(agent.SetDestination(new Vector3(10, 0, 0)));
+        Assert.True(agent.PathPending);
+        Host.StepFrames(1);
+        Assert.False(agent.PathPending);
+        Assert.True(agent.HasPath);
+        Assert.Equal(20f, agent.RemainingDistance, 0.1f);
+        Host.StepFrames(600);
+        Assert.Equal(10f - stopping, agent.Transform.Position.X, 0.15f);
+        Assert.True(agent.Velocity.Length() < 0.05f);
+        Assert.True(Vector3.Dot(agent.Transform.Forward, Vector3.UnitX) > 0.99f);
+    }
+
+    [Fact]
+    public void An_agent_walks_round_a_wall_and_keeps_to_the_ground_when_moved_by_other_code()
+    {
+        var input = Square(40f);
+        input.AddObstacleBox(Vector3.Zero, new Vector3(4, 2, 20));
+        Bake(input);
+        var agent = Agent(new Vector3(-10, 0, 0));
+        var target = new Vector3(10, 0, 0);
+        for (var frame = 0; frame < 900 && Vector3.Distance(agent.Transform.Position, target) > 0.2f; frame++)
+        {
+            agent.SetDestination(target);
+            Host.StepFrames(1);
+            Assert.True(OnMesh(agent.Transform.Position), $"off the mesh at {agent.Transform.Position}");
+        }
+        Assert.Equal(target.X, agent.Transform.Position.X, 0.2f);
+
+        agent.Transform.Position = new Vector3(0, 6, 0);
+        Host.StepFrames(1);
+        Assert.True(OnMesh(agent.Transform.Position));
+        Assert.Equal(0f, agent.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void Stopping_and_going_on_within_a_frame_keeps_the_velocity_and_switching_off_and_on_reattaches()
+    {
+        Bake(Square(40f));
+        var agent = Agent(new Vector3(-15, 0, 0));
+        agent.SetDestination(new Vector3(15, 0, 0));
+        Host.StepFrames(60);
+        var before = agent.Velocity;
+        Assert.True(before.X > 3f);
+        agent.IsStopped = true;
+        agent.IsStopped = false;
+        Host.StepFrames(1);
+        Assert.True(agent.Velocity.X >= before.X - 0.01f);
+
+        agent.Enabled = false;
+        Assert.False(agent.IsOnNavMesh);
+        agent.Transform.Position = new Vector3(3, 5, 30);
+        agent.Enabled = true;
+        Assert.True(agent.IsOnNavMesh);
+        Assert.Equal(new Vector3(3, 0, 19.5f), agent.Transform.Position);
+        Assert.False(agent.HasPath);
+        Assert.True(agent.Warp(new Vector3(0, 0, 0)));
+        Assert.Equal(Vector3.Zero, agent.Transform.Position);
+    }
+
+    [Fact]
+    public void Agents_crossing_head_on_steer_past_each_other()
+    {
+        Bake(Square(40f));
+        var a = Agent(new Vector3(-8, 0, 0));
+        var b = Agent(new Vector3(8, 0, 0.05f));
+        a.SetDestination(new Vector3(8, 0, 0));
+        b.SetDestination(new Vector3(-8, 0, 0));
+        var closest = float.MaxValue;
+        for (var i = 0; i < 600; i++)
+        {
+            Host.StepFrames(1);
+            closest = MathF.Min(closest, Vector3.Distance(a.Transform.Position, b.Transform.Position));
+        }
+        Assert.True(closest > 0.8f, $"came within {closest}");
+        Assert.Equal(8f, a.Transform.Position.X, 0.3f);
+        Assert.Equal(-8f, b.Transform.Position.X, 0.3f);
+    }
+
+    [Fact]
+    public void A_carving_gate_blocks_the_only_way_and_reopens_it_when_removed()
+    {
+        var input = Square(40f);
+        input.AddObstacleBox(new Vector3(0, 0, -11.5f), new Vector3(2, 2, 17));
+        input.AddObstacleBox(new Vector3(0, 0, 11.5f), new Vector3(2, 2, 17));
+        Bake(input);
+        var path = new NavMeshPath();
+        var from = new Vector3(-10, 0, 0);
+        var to = new Vector3(10, 0, 0);
+        NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+
+        var gate = new SceneObject("Gate", typeof(NavMeshObstacle));
+        var obstacle = gate.GetComponent<NavMeshObstacle>()!;
+        obstacle.Size = new Vector3(2, 2, 6);
+        obstacle.Carving = true;
+        Host.StepFrames(1);
+        NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.Status);
+        Assert.True(path.Corners[^1].X < 0f);
+
+        EngineObject.Destroy(gate);
+        Host.StepFrames(2);
+        NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+    }
+}
