@@ -15,12 +15,13 @@ internal sealed partial class NavGraph
         public readonly int[] Parent = new int[triangles];
         public readonly int[] ParentEdge = new int[triangles];
         public readonly Vector3[] Point = new Vector3[triangles];
-        public int[] Heap = new int[Math.Max(16, triangles)];
-        public float[] Keys = new float[Math.Max(16, triangles)];
+        // A triangle enters the heap once per edge into it at most, so these never need to grow.
+        public int[] Heap = new int[3 * triangles + 2];
+        public float[] Keys = new float[3 * triangles + 2];
         public int HeapSize;
-        public Vector3[] Lefts = new Vector3[64];
-        public Vector3[] Rights = new Vector3[64];
-        public int[] Corridor = new int[64];
+        public Vector3[] Lefts = new Vector3[triangles + 2];
+        public Vector3[] Rights = new Vector3[triangles + 2];
+        public int[] Corridor = new int[triangles + 2];
         public int Stamp;
     }
 

@@ -21,9 +21,10 @@ public sealed partial class NavMeshAgent
             m_pending |= m_hasDestination;
             WriteTransform();
         }
-        if (m_meshVersion != NavMesh.Version)
+        if (m_meshVersion != NavMesh.Version || m_path.CornerCapacity < graph.TriangleCount + 2)
         {
             m_meshVersion = NavMesh.Version;
+            m_path.Reserve(graph.TriangleCount + 2);
             graph.Nearest(m_position, float.MaxValue, out _, out m_position);
             m_pending |= m_hasDestination;
         }
@@ -70,7 +71,7 @@ public sealed partial class NavMeshAgent
     /// Reciprocal steering: for each agent (or obstacle that does not carve) that the agent would pass too close to
     /// within the horizon, it turns away by the share it owes, half when the other steers too.
     /// </summary>
-    internal void Avoid(List<NavMeshAgent> agents, IReadOnlyList<NavMeshObstacle> obstacles)
+    internal void Avoid(List<NavMeshAgent> agents, List<NavMeshObstacle> obstacles)
     {
         if (!m_attached || !ObstacleAvoidance || Radius <= 0f || m_desired == Vector3.Zero)
             return;

@@ -11,6 +11,8 @@ public sealed class NavMeshPath
 
     public int CornerCount { get; private set; }
 
+    internal int CornerCapacity => m_corners.Length;
+
     public ReadOnlySpan<Vector3> Corners => m_corners.AsSpan(0, CornerCount);
 
     /// <summary>A new array of the corners.</summary>
@@ -40,6 +42,13 @@ public sealed class NavMeshPath
                 sum += Vector3.Distance(m_corners[i - 1], m_corners[i]);
             return sum;
         }
+    }
+
+    /// <summary>Makes room for count corners at once, so following paths on a mesh never grows the array again.</summary>
+    internal void Reserve(int count)
+    {
+        if (m_corners.Length < count)
+            Array.Resize(ref m_corners, count);
     }
 
     internal void Add(Vector3 corner)

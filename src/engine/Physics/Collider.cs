@@ -27,6 +27,7 @@ public abstract class Collider : Behaviour
     internal int m_cellMaxZ;
     internal bool m_inLarge;
     internal bool m_inGrid;
+    internal int m_firstNode = -1;
     internal Rigidbody? m_body;
 
     [field: AuthoredField]
