@@ -7,8 +7,18 @@ public static partial class TableHelper
 {
     private static Dictionary<Type, Dictionary<string, HashSet<string>>> m_FKPool = [];
 
-    /// <summary>The application's persistent data folder, where downloaded table files live.</summary>
-    public static string PersistentDataPath { get; set; } = DefaultPersistentDataPath();
+    private static string? s_persistentDataPath;
+
+    /// <summary>
+    /// The application's persistent data folder, where downloaded table files live: the player's own data folder from
+    /// the engine's host unless a caller chose another (null goes back to the host's).
+    /// </summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public static string PersistentDataPath
+    {
+        get => s_persistentDataPath ?? Hearth.Application.DataPath;
+        set => s_persistentDataPath = value;
+    }
 
     public static byte[] AESKey => TableCipher.Current.Key;
 
@@ -81,7 +91,4 @@ public static partial class TableHelper
                 yield return property;
         }
     }
-
-    private static string DefaultPersistentDataPath() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Ostrel");
 }

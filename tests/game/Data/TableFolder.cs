@@ -5,8 +5,6 @@ namespace Ostrel.Tests.Data;
 /// <summary>A fresh persistent data folder for one test; table tests share static paths, so they run one at a time.</summary>
 public sealed class TableFolder : IDisposable
 {
-    private readonly string m_previous = TableHelper.PersistentDataPath;
-
     public TableFolder()
     {
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "ostrel-tables-" + Guid.NewGuid().ToString("N"));
@@ -20,7 +18,7 @@ public sealed class TableFolder : IDisposable
 
     public void Dispose()
     {
-        TableHelper.PersistentDataPath = m_previous;
+        TableHelper.PersistentDataPath = null;
         Directory.Delete(Path, true);
     }
 }

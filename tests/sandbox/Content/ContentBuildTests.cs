@@ -77,7 +77,6 @@ public sealed class ContentBuildTests : IDisposable
     public void ThePublishedFilesReadBackWithTheClientsReader()
     {
         ContentBuild.Build(Source, Output);
-        var previous = TableHelper.PersistentDataPath;
         TableHelper.PersistentDataPath = VersionFolder;
         try
         {
@@ -88,7 +87,7 @@ public sealed class ContentBuildTests : IDisposable
         }
         finally
         {
-            TableHelper.PersistentDataPath = previous;
+            TableHelper.PersistentDataPath = null;
         }
     }
 

@@ -49,7 +49,6 @@ public sealed class TablePatchTests : IAsyncLifetime
             await File.WriteAllBytesAsync(local, bytes, token);
         }
 
-        var previous = TableHelper.PersistentDataPath;
         TableHelper.PersistentDataPath = Device;
         try
         {
@@ -62,7 +61,7 @@ public sealed class TablePatchTests : IAsyncLifetime
         }
         finally
         {
-            TableHelper.PersistentDataPath = previous;
+            TableHelper.PersistentDataPath = null;
         }
     }
 }
