@@ -96,6 +96,7 @@ public sealed partial class Animator : Behaviour
     public void Rebind()
     {
         m_bindings = null;
+        m_overrideVersion = -1;
         m_renderers = GetComponentsInChildren<Renderer>(includeInactive: true);
     }
 
@@ -160,7 +161,10 @@ public sealed partial class Animator : Behaviour
             return false;
         }
         if (!ReferenceEquals(controller, m_built) || m_builtVersion < 0)
+        {
             Build(controller);
+            m_overrideVersion = -1;
+        }
         m_events ??= new ClipEventFirer(SceneObject);
         if (m_bindings is null)
         {
@@ -171,7 +175,13 @@ public sealed partial class Animator : Behaviour
         {
             m_bindings.Refresh();
         }
-        m_overrideVersion = m_controller!.Version;
+        if (m_overrideVersion != m_controller!.Version)
+        {
+            // Binding every clip up front keeps the first play of a clip from costing a search mid-game.
+            m_overrideVersion = m_controller.Version;
+            foreach (var clip in m_controller.AnimationClips)
+                m_bindings.Bind(clip);
+        }
         return true;
     }
 

@@ -1,0 +1,87 @@
+using Hearth;
+using Hearth.Animation;
+
+namespace Ostrel.Content.Clips;
+
+/// <summary>
+/// The sample humanoid's clips, keyed on its skeleton: "Hips", "Hips/Spine", "Hips/Spine/ArmL" and "ArmR",
+/// "Hips/LegL" and "LegR". Swings are Euler angles in degrees; step and hit events carry the receivers' names.
+/// </summary>
+public static class CharacterClips
+{
+    public const string Hips = "Hips";
+    public const string Spine = "Hips/Spine";
+    public const string ArmL = "Hips/Spine/ArmL";
+    public const string ArmR = "Hips/Spine/ArmR";
+    public const string LegL = "Hips/LegL";
+    public const string LegR = "Hips/LegR";
+
+    public static AnimationClip Idle()
+    {
+        var clip = Looping("Idle", 2f);
+        Swing(clip, Spine, "x", 2f, 0f, 3f);
+        Swing(clip, ArmL, "z", 2f, 8f, 3f);
+        Swing(clip, ArmR, "z", 2f, -8f, -3f);
+        return clip;
+    }
+
+    /// <summary>A walk or a run: legs and arms swing against each other, a step event as each foot lands.</summary>
+    public static AnimationClip Stride(string name, float length, float swing)
+    {
+        var clip = Looping(name, length);
+        Swing(clip, LegL, "x", length, swing, -swing);
+        Swing(clip, LegR, "x", length, -swing, swing);
+        Swing(clip, ArmL, "x", length, -swing * 0.7f, swing * 0.7f);
+        Swing(clip, ArmR, "x", length, swing * 0.7f, -swing * 0.7f);
+        clip.SetCurve(Hips, typeof(Transform), "localPosition.y", Wave(length, 1f, 1.06f, twice: true));
+        clip.AddEvent(new AnimationEvent(length * 0.25f, "OnStepL"));
+        clip.AddEvent(new AnimationEvent(length * 0.75f, "OnStepR"));
+        return clip;
+    }
+
+    /// <summary>A swing of the right arm: wind-up, strike, follow-through; the hit is checked at the strike.</summary>
+    public static AnimationClip Strike(string name, float length, float reach)
+    {
+        var clip = new AnimationClip(name) { WrapMode = WrapMode.Once };
+        clip.SetCurve(ArmR, typeof(Transform), "localEulerAngles.x", new AnimationCurve(
+            new Keyframe(0f, 0f), new Keyframe(length * 0.35f, -reach), new Keyframe(length * 0.5f, reach * 0.8f), new Keyframe(length, 0f)));
+        clip.SetCurve(Spine, typeof(Transform), "localEulerAngles.y", new AnimationCurve(
+            new Keyframe(0f, 0f), new Keyframe(length * 0.35f, -20f), new Keyframe(length * 0.5f, 25f), new Keyframe(length, 0f)));
+        clip.AddEvent(new AnimationEvent(length * 0.45f, "OnAttackCheck"));
+        clip.AddEvent(new AnimationEvent(length * 0.5f, "OnCustomTrigger"));
+        return clip;
+    }
+
+    /// <summary>A fall backwards that stays down.</summary>
+    public static AnimationClip Fall(string name, float length)
+    {
+        var clip = new AnimationClip(name) { WrapMode = WrapMode.ClampForever };
+        clip.SetCurve(Hips, typeof(Transform), "localEulerAngles.x", AnimationCurve.EaseInOut(0f, 0f, length, -85f));
+        clip.SetCurve(Hips, typeof(Transform), "localPosition.y", AnimationCurve.EaseInOut(0f, 1f, length, 0.25f));
+        clip.AddEvent(new AnimationEvent(0f, "OnDieStart"));
+        return clip;
+    }
+
+    /// <summary>A short flinch that a hit plays.</summary>
+    public static AnimationClip Flinch(string name, float length)
+    {
+        var clip = new AnimationClip(name) { WrapMode = WrapMode.Once };
+        clip.SetCurve(Spine, typeof(Transform), "localEulerAngles.x", new AnimationCurve(
+            new Keyframe(0f, 0f), new Keyframe(length * 0.3f, -18f), new Keyframe(length, 0f)));
+        return clip;
+    }
+
+    private static AnimationClip Looping(string name, float length) => new(name) { WrapMode = WrapMode.Loop, Length = length };
+
+    private static void Swing(AnimationClip clip, string path, string axis, float length, float from, float to) =>
+        clip.SetCurve(path, typeof(Transform), "localEulerAngles." + axis, Wave(length, from, to, twice: false));
+
+    /// <summary>From a value to another and back over the length (twice over when <paramref name="twice"/>), gently.</summary>
+    private static AnimationCurve Wave(float length, float from, float to, bool twice)
+    {
+        if (!twice)
+            return new AnimationCurve(new Keyframe(0f, from), new Keyframe(length * 0.5f, to), new Keyframe(length, from));
+        return new AnimationCurve(new Keyframe(0f, from), new Keyframe(length * 0.25f, to), new Keyframe(length * 0.5f, from),
+            new Keyframe(length * 0.75f, to), new Keyframe(length, from));
+    }
+}

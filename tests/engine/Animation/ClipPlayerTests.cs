@@ -1,0 +1,65 @@
+using Hearth.Animation;
+using Hearth.Tests.Core;
+
+namespace Hearth.Tests.Animation;
+
+public sealed class ClipPlayerTests : EngineTest
+{
+    private static ClipPlayer Player(out EventLog log)
+    {
+        var obj = new SceneObject("Coin");
+        log = obj.AddComponent<EventLog>();
+        var player = obj.AddComponent<ClipPlayer>();
+        var pop = Rigs.Ramp("Pop", 4f, 1f, WrapMode.Once);
+        pop.AddEvent(new AnimationEvent(1f, "Say", "pop"));
+        player.AddClip(pop, "Pop");
+        player.AddClip(Rigs.Hold("Spin", 10f), "Spin");
+        return player;
+    }
+
+    [Fact]
+    public void A_clip_plays_once_fires_its_events_and_then_the_queued_one_follows()
+    {
+        var player = Player(out var log);
+        Assert.True(player.Play("Pop"));
+        player.PlayQueued("Spin");
+        player.Update(0.5f);
+        Assert.Equal(2f, player.Transform.LocalPosition.X, 3);
+        Assert.True(player.IsPlayingClip("Pop"));
+        player.Update(0.75f);
+        Assert.Equal(["Say pop"], log.Calls);
+        Assert.True(player.IsPlayingClip("Spin"));
+        player.Update(3f);
+        Assert.Equal(10f, player.Transform.LocalPosition.X, 3);
+        Assert.Equal(["Say pop"], log.Calls);
+    }
+
+    [Fact]
+    public void A_cross_fade_shifts_the_weight_over_its_length_and_stop_ends_everything()
+    {
+        var player = Player(out _);
+        player.Play("Spin");
+        player["Pop"]!.WrapMode = WrapMode.ClampForever;
+        player.CrossFade("Pop", 1f);
+        player.Update(0.5f);
+        Assert.Equal(0.5f, player["Pop"]!.Weight, 3);
+        Assert.Equal(10f * 0.5f + 2f * 0.5f, player.Transform.LocalPosition.X, 3);
+        player.Update(0.6f);
+        Assert.False(player.IsPlayingClip("Spin"));
+        Assert.Equal(4f, player.Transform.LocalPosition.X, 3);
+        player.Stop();
+        Assert.False(player.IsPlaying);
+    }
+
+    [Fact]
+    public void The_default_clip_plays_by_itself_in_the_animation_phase()
+    {
+        var obj = new SceneObject("Banner");
+        var player = obj.AddComponent<ClipPlayer>();
+        obj.SetActive(false);
+        player.Clip = Rigs.Ramp("Wave", 6f, 1f, WrapMode.Loop);
+        obj.SetActive(true);
+        Host.RunFor(0.5);
+        Assert.InRange(obj.Transform.LocalPosition.X, 2.8f, 3.2f);
+    }
+}
