@@ -30,7 +30,7 @@ public class SandboxActor : SessionActor
             sandbox.MarkSpoken();
     }
 
-    public override void OnSend(Session session, ushort packetId, int transferred) => (session as SandboxSession)?.FrameSent();
+    public override void OnSend(Session session, ushort packetId, int transferred) => (session as SandboxSession)?.FrameSent(packetId);
 
     public override void OnDisconnect(Session session)
     {
@@ -41,8 +41,10 @@ public class SandboxActor : SessionActor
     /// <summary>Sends the close message after what is already queued, then ends the connection.</summary>
     public static void Disconnect(Session session)
     {
-        session.Send(new Qarn_CloseNetwork());
-        (session as SandboxSession)?.CloseAfterSending();
+        if (session is SandboxSession sandbox)
+            sandbox.CloseAfterSending();
+        else
+            session.Send(new Qarn_CloseNetwork());
     }
 
     private void OnPong(Session session, Packet pkt) => session.Send(new PacketPongAck());

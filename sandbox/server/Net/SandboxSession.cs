@@ -13,7 +13,6 @@ public sealed class SandboxSession : Session
     private static readonly TimeSpan s_closeGrace = TimeSpan.FromSeconds(2);
 
     private bool _passportSent;
-    private int _pending;
     private int _closing;
     private int _shutDown;
     private volatile bool _hasSpoken;
@@ -32,16 +31,7 @@ public sealed class SandboxSession : Session
     internal void MarkSpoken() => _hasSpoken = true;
 
     /// <summary>Nothing more is queued once the socket is shut for sending.</summary>
-    public override bool Send(Packet packet)
-    {
-        if (Volatile.Read(ref _shutDown) != 0)
-            return false;
-        Interlocked.Increment(ref _pending);
-        if (base.Send(packet))
-            return true;
-        Interlocked.Decrement(ref _pending);
-        return false;
-    }
+    public override bool Send(Packet packet) => Volatile.Read(ref _shutDown) == 0 && base.Send(packet);
 
     public override void Encrypt(byte[] buffer, int startPos, int bufferLen)
     {
@@ -54,23 +44,24 @@ public sealed class SandboxSession : Session
     }
 
     /// <summary>Called for every frame that has gone out.</summary>
-    internal void FrameSent()
+    internal void FrameSent(ushort packetId)
     {
-        if (Interlocked.Decrement(ref _pending) <= 0 && IsClosing)
+        if (packetId == (ushort)PredefineCommand.Close && IsClosing)
             ShutDown();
     }
 
     /// <summary>
-    /// Ends the connection once every queued frame has gone: the socket is shut for sending, so the client reads what
-    /// was sent and then the end, and closes its side; the session closes when that end arrives, or after a grace.
+    /// Sends the close message after what is already queued and ends the connection once it has gone: frames leave in
+    /// the order they were queued, so by then nothing sendable is left behind it, even when a message before it was
+    /// refused. The socket is shut for sending, so the client reads what was sent and then the end, and closes its
+    /// side; the session closes when that end arrives, or after a grace.
     /// </summary>
     public void CloseAfterSending()
     {
         if (Interlocked.Exchange(ref _closing, 1) != 0)
             return;
         _graceTimer = new Timer(_ => Actor?.PushOnDisconnect(this), null, s_closeGrace, Timeout.InfiniteTimeSpan);
-        if (Volatile.Read(ref _pending) <= 0)
-            ShutDown();
+        Send(new Qarn_CloseNetwork());
     }
 
     private void ShutDown()

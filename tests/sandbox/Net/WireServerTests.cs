@@ -89,6 +89,35 @@ public sealed class WireServerTests : IDisposable
         Assert.True(client.EndsWithoutAWord());
     }
 
+    [Fact]
+    public void AMessageThatCannotBeWrittenDoesNotHoldUpTheClose()
+    {
+        using var client = new RawClient(_server.Port);
+        client.ReadPassport();
+        var session = AcceptedSession();
+        session.Send(new NumberPacket { Number = 1 });
+        session.Send(new UnwritablePacket());
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        SandboxActor.Disconnect(session);
+        Assert.Equal(1, BitConverter.ToInt32(client.ReadFrame(), 4));
+        Assert.Equal("04000A00", Hex(client.ReadFrame()));
+        Assert.True(client.EndsWithoutAWord());
+        // The end follows the close at once instead of waiting for the grace that cuts a stuck session off.
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"the end came after {clock.Elapsed}");
+    }
+
+    private sealed class UnwritablePacket : Packet
+    {
+        private int[] _values = null!;
+
+        public UnwritablePacket()
+            : base(NumberPacket.ID)
+        {
+        }
+
+        public override void SerializeBody(Serializer se) => se.SerializeVector(ref _values);
+    }
+
     private sealed class PongCounter : SessionActor
     {
         public PongCounter()
