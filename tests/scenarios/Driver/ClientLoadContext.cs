@@ -6,9 +6,10 @@ namespace Ostrel.Scenarios.Driver;
 /// <summary>
 /// A collectible load context holding one client: the engine, the game and everything they use are loaded fresh
 /// from the program's folder, so the game's static managers start empty. The driver's own contract, the test
-/// framework and the platform are shared with the caller.
+/// framework and the platform are shared with the caller. Its name ("client " and the data folder's name) tells
+/// whether it is still loaded.
 /// </summary>
-internal sealed class ClientLoadContext(string folder) : AssemblyLoadContext("client", isCollectible: true)
+internal sealed class ClientLoadContext(string folder, string name) : AssemblyLoadContext(name, isCollectible: true)
 {
     private static readonly string[] s_sharedPrefixes = ["xunit", "Microsoft.Testing", "Microsoft.TestPlatform"];
 

@@ -50,7 +50,7 @@ public sealed partial class Player
     {
         var element = Until(screen => screen.Find(target) is not null, AppearTimeout, $"'{target}' to be on screen").Find(target)!;
         var (x, y) = (element.CenterX, element.CenterY);
-        var hit = m_session.HitAt(x, y);
+        var hit = Session.HitAt(x, y);
         if (hit is null)
             throw new ScenarioFailure($"'{target}' ({element.Path}) takes no pointer at ({x:0},{y:0}); the screen shows:\n{Screen}");
         if (!Related(hit, element.Path))
@@ -65,7 +65,7 @@ public sealed partial class Player
     private void Send(params PlayerInput[] inputs)
     {
         foreach (var input in inputs)
-            m_session.Queue(input);
+            Session.Queue(input);
         Step();
     }
 }

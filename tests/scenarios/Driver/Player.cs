@@ -10,10 +10,10 @@ public sealed partial class Player : IDisposable
 {
     private const string AgentType = "Ostrel.Scenarios.Agent.ClientSession, Ostrel.Scenarios.Agent";
 
-    private readonly ClientLoadContext m_context;
-    private readonly IClientSession m_session;
+    // Both are let go on disposal, so that the client's context can unload while the realm still lists the player.
+    private ClientLoadContext? m_context;
+    private IClientSession? m_session;
     private readonly PlayerOptions m_options;
-    private bool m_disposed;
 
     private Player(ClientLoadContext context, IClientSession session, PlayerOptions options)
     {
@@ -23,10 +23,12 @@ public sealed partial class Player : IDisposable
     }
 
     /// <summary>What the player sees after the last frame.</summary>
-    public Screen Screen => new(m_session.Look());
+    public Screen Screen => new(Session.Look());
 
     /// <summary>Seconds on the client's clock since it started.</summary>
-    public double Seconds => m_session.Seconds;
+    public double Seconds => Session.Seconds;
+
+    private IClientSession Session => m_session ?? throw new ObjectDisposedException(nameof(Player));
 
     public string DataFolder { get; private set; } = "";
 
@@ -35,7 +37,7 @@ public sealed partial class Player : IDisposable
     {
         options ??= new PlayerOptions();
         var data = options.DataFolder ?? Path.Combine(realm.Folder, "players", Guid.NewGuid().ToString("N")[..8]);
-        var context = new ClientLoadContext(AppContext.BaseDirectory);
+        var context = new ClientLoadContext(AppContext.BaseDirectory, "client " + Path.GetFileName(data));
         var type = System.Type.GetType(AgentType, context.LoadFromAssemblyName, null, throwOnError: true)!;
         var session = (IClientSession)Activator.CreateInstance(type)!;
         var player = new Player(context, session, options) { DataFolder = data };
@@ -90,34 +92,34 @@ public sealed partial class Player : IDisposable
     /// <summary>Writes a PNG of what the window shows now (only the real window draws).</summary>
     public void Capture(string path)
     {
-        m_session.Capture(path);
+        Session.Capture(path);
         Step();
     }
 
     private void Step()
     {
-        ObjectDisposedException.ThrowIf(m_disposed, this);
-        if (m_session.Ended)
+        if (Session.Ended)
             throw new ScenarioFailure("the client has ended (its window was closed or the game quit)");
         try
         {
-            m_session.Step(m_options.FrameTime);
+            Session.Step(m_options.FrameTime);
         }
         catch (Exception e) when (e is not ScenarioFailure)
         {
             throw new ScenarioFailure($"a frame failed: {e}");
         }
-        var errors = m_session.TakeErrors();
+        var errors = Session.TakeErrors();
         if (errors.Count > 0)
             throw new ScenarioFailure("the client logged an error:\n" + string.Join("\n", errors));
     }
 
     public void Dispose()
     {
-        if (m_disposed)
+        if (m_session is null)
             return;
-        m_disposed = true;
         m_session.Dispose();
-        m_context.Unload();
+        m_session = null;
+        m_context?.Unload();
+        m_context = null;
     }
 }

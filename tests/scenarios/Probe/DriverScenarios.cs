@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
 using Hearth;
 using Ostrel.Scenarios.Driver;
 
@@ -83,5 +85,30 @@ public sealed class DriverScenarios : IAsyncLifetime
         Assert.True(second.Screen.HasText("0번 눌림"));
         Assert.NotEqual(first.DataFolder, second.DataFolder);
         Assert.True(Directory.Exists(second.DataFolder));
+    }
+
+    [Fact]
+    public async Task AClientThatEndedUnloadsWithItsEngineAndGame()
+    {
+        var name = PlayAndLeave();
+        for (var i = 0; i < 50 && AssemblyLoadContext.All.Any(c => c.Name == name); i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            await Task.Delay(20, TestContext.Current.CancellationToken);
+        }
+        Assert.DoesNotContain(name, AssemblyLoadContext.All.Select(c => c.Name));
+    }
+
+    // Kept apart so that nothing on the caller's frame holds the player's client.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private string PlayAndLeave()
+    {
+        var player = Join();
+        player.Click("누르기");
+        var name = "client " + Path.GetFileName(player.DataFolder);
+        Assert.Contains(name, AssemblyLoadContext.All.Select(c => c.Name));
+        player.Dispose();
+        return name;
     }
 }
