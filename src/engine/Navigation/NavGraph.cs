@@ -96,42 +96,55 @@ internal sealed partial class NavGraph
         return height > float.MinValue;
     }
 
-    /// <summary>The nearest point of the mesh to p within maxDistance (straight 3D distance).</summary>
+    /// <summary>
+    /// The nearest point of the mesh to p within maxDistance (straight 3D distance). Cells are read in rings around p
+    /// (around its nearest point of the mesh's box when it lies outside): once the best so far is nearer than the ring,
+    /// nothing farther out can beat it.
+    /// </summary>
     public bool Nearest(Vector3 p, float maxDistance, out int triangle, out Vector3 point)
     {
         triangle = -1;
         point = default;
         if (TriangleCount == 0 || !(maxDistance >= 0f))
             return false;
-        var reachMin = Vector3.Max(p - new Vector3(maxDistance), m_min);
-        var reachMax = Vector3.Min(p + new Vector3(maxDistance), m_max);
-        if (reachMin.X > reachMax.X || reachMin.Z > reachMax.Z || reachMin.Y > reachMax.Y)
-            return false;
+        var cx = Cell(Math.Clamp(p.X, m_min.X, m_max.X));
+        var cz = Cell(Math.Clamp(p.Z, m_min.Z, m_max.Z));
+        var rings = Math.Max(Math.Max(cx - Cell(m_min.X), Cell(m_max.X) - cx), Math.Max(cz - Cell(m_min.Z), Cell(m_max.Z) - cz));
         var best = maxDistance * maxDistance;
         var stamp = ++m_search.Stamp;
-        for (var x = Cell(reachMin.X); x <= Cell(reachMax.X); x++)
+        for (var r = 0; r <= rings; r++)
         {
-            for (var z = Cell(reachMin.Z); z <= Cell(reachMax.Z); z++)
+            var ringDistance = (r - 1) * CellSize;
+            if (ringDistance > maxDistance || (triangle >= 0 && ringDistance * ringDistance >= best))
+                break;
+            for (var x = cx - r; x <= cx + r; x++)
             {
-                if (!m_cells.TryGetValue(Key(x, z), out var list))
-                    continue;
-                foreach (var t in list)
-                {
-                    if (m_search.Seen[t] == stamp)
-                        continue;
-                    m_search.Seen[t] = stamp;
-                    var q = Physics.Geometry.ClosestOnTriangle(p, Vertex(t, 0), Vertex(t, 1), Vertex(t, 2));
-                    var d = Vector3.DistanceSquared(p, q);
-                    if (d <= best)
-                    {
-                        best = d;
-                        triangle = t;
-                        point = q;
-                    }
-                }
+                var edge = x == cx - r || x == cx + r;
+                for (var z = cz - r; z <= cz + r; z += edge ? 1 : 2 * r)
+                    NearestInCell(x, z, p, stamp, ref best, ref triangle, ref point);
             }
         }
         return triangle >= 0;
+    }
+
+    private void NearestInCell(int x, int z, Vector3 p, int stamp, ref float best, ref int triangle, ref Vector3 point)
+    {
+        if (!m_cells.TryGetValue(Key(x, z), out var list))
+            return;
+        foreach (var t in list)
+        {
+            if (m_search.Seen[t] == stamp)
+                continue;
+            m_search.Seen[t] = stamp;
+            var q = Physics.Geometry.ClosestOnTriangle(p, Vertex(t, 0), Vertex(t, 1), Vertex(t, 2));
+            var d = Vector3.DistanceSquared(p, q);
+            if (d <= best)
+            {
+                best = d;
+                triangle = t;
+                point = q;
+            }
+        }
     }
 
     /// <summary>The height of triangle t's plane at (x, z).</summary>

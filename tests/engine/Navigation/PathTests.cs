@@ -49,6 +49,20 @@ public sealed class PathTests : EngineTest
     }
 
     [Fact]
+    public void A_scene_surface_brings_its_mesh_while_it_is_on()
+    {
+        var surface = new SceneObject("Field", typeof(NavMeshSurface)).GetComponent<NavMeshSurface>()!;
+        Assert.False(NavMesh.HasMesh);
+        surface.Enabled = false;
+        surface.Data = NavMeshBaker.Bake("field", Square(10f), Radius);
+        surface.Enabled = true;
+        Assert.True(NavMesh.SamplePosition(Vector3.Zero, out _, 1f));
+        EngineObject.Destroy(surface.SceneObject);
+        Host.StepFrames(1);
+        Assert.False(NavMesh.HasMesh);
+    }
+
+    [Fact]
     public void Sampling_finds_the_nearest_mesh_point_within_reach_only()
     {
         Bake(Square(20f, y: 1f));
