@@ -45,6 +45,19 @@ public sealed class DriverScenarios : IAsyncLifetime
     }
 
     [Fact]
+    public void TheWheelScrollsAListAndWhatLeavesItIsNoLongerSeen()
+    {
+        var player = Join();
+        var first = player.Until(screen => screen.HasText("항목 1"));
+        Assert.False(first.HasText("항목 5"));
+        player.Wheel("Probe/List", -3);
+        var scrolled = player.Until(screen => screen.HasText("항목 5"));
+        Assert.False(scrolled.HasText("항목 1"));
+        player.Wheel("Probe/List", 10);
+        player.Until(screen => screen.HasText("항목 1"));
+    }
+
+    [Fact]
     public void AClickOnSomethingCoveredFailsNamingWhatCoversIt()
     {
         var player = Join();

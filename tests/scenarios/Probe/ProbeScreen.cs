@@ -8,7 +8,7 @@ namespace Ostrel.Scenarios.Probe;
 
 /// <summary>
 /// A screen made of engine parts alone, standing in for the start-up scene: a counter button, a name field that
-/// echoes what is typed, a slider, a button that logs an error, and a panel that can be raised over the counter.
+/// echoes what is typed, a slider, a scrolling list, a button that logs an error, and a panel that can be raised over the counter.
 /// </summary>
 public sealed class ProbeScreen : IClientSetup
 {
@@ -45,6 +45,25 @@ public sealed class ProbeScreen : IClientSetup
         slider.MaxValue = 10;
         slider.WholeNumbers = true;
         slider.OnValueChanged.AddListener(value => volume.Text = $"값: {value:0}");
+
+        var list = Add<Image>(root, "List", new Vector2(-400, -200), new Vector2(200, 100));
+        list.SceneObject.AddComponent<RectMask>();
+        var scroll = list.SceneObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.Movement = ScrollRect.MovementType.Clamped;
+        var content = (RectTransform)new SceneObject("Content", typeof(RectTransform)).Transform;
+        content.SetParent(list.RectTransform, false);
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = new Vector2(200, 400);
+        scroll.Content = content;
+        for (var i = 0; i < 8; i++)
+        {
+            var item = Add<Label>(content.SceneObject, $"Item{i + 1}", Vector2.Zero, new Vector2(180, 40));
+            item.RectTransform.AnchorMin = item.RectTransform.AnchorMax = new Vector2(0.5f, 1);
+            item.RectTransform.AnchoredPosition = new Vector2(0, -25 - 50 * i);
+            item.Text = $"항목 {i + 1}";
+            item.Color = Color.Black;
+        }
 
         var cover = Add<Image>(root, "Cover", new Vector2(0, 100), new Vector2(300, 100));
         cover.Color = new Color(0.1f, 0.1f, 0.1f, 0.9f);
