@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Hearth.TouchControls;
+
+/// <summary>
+/// What a gesture handler is told. Positions are window pixels, origin bottom left; deltas are this frame's change.
+/// <see cref="DeltaPinch"/> is how far the two fingers came together or apart this frame (never negative: the event
+/// says which), <see cref="TwistAngle"/> how many degrees they turned (counter-clockwise positive).
+/// </summary>
+public sealed class Gesture
+{
+    public int FingerIndex { get; init; }
+
+    public int TouchCount { get; init; }
+
+    public Vector2 StartPosition { get; init; }
+
+    public Vector2 Position { get; init; }
+
+    public Vector2 DeltaPosition { get; init; }
+
+    /// <summary>Seconds since the gesture began.</summary>
+    public float ActionTime { get; init; }
+
+    public float DeltaTime { get; init; }
+
+    public SwipeDirection Swipe { get; init; }
+
+    public float SwipeLength { get; init; }
+
+    public Vector2 SwipeVector { get; init; }
+
+    public float DeltaPinch { get; init; }
+
+    public float TwistAngle { get; init; }
+
+    public float TwoFingerDistance { get; init; }
+
+    /// <summary>The scene object under the finger when the touch began, when picking is on.</summary>
+    public SceneObject? PickedObject { get; init; }
+
+    /// <summary>Whether the finger was over a UI element when it went down.</summary>
+    public bool IsOverGui { get; init; }
+
+    public SceneObject? PickedUIElement { get; init; }
+}
