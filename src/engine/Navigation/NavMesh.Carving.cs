@@ -20,8 +20,9 @@ public static partial class NavMesh
 
     internal static void RemoveObstacle(NavMeshObstacle obstacle)
     {
-        if (s_obstacles.Remove(obstacle) && obstacle.Carving)
+        if (s_obstacles.Remove(obstacle) && obstacle.IsCarved)
             s_carveDirty = true;
+        obstacle.IsCarved = false;
     }
 
     internal static void ObstacleChanged(NavMeshObstacle obstacle)
@@ -36,9 +37,11 @@ public static partial class NavMesh
     {
         if (s_base is null)
             return;
+        var now = Time.GameTimeAsDouble;
         foreach (var o in s_obstacles)
         {
-            if (o.Carving && o.MovedSinceCarve())
+            var wants = o.WantsCarve(now);
+            if (wants != o.IsCarved || (wants && o.MovedSinceCarve()))
                 s_carveDirty = true;
         }
         if (!s_carveDirty)
@@ -47,7 +50,8 @@ public static partial class NavMesh
         var cuts = new List<Geometry>();
         foreach (var o in s_obstacles)
         {
-            if (!o.Carving)
+            o.IsCarved = o.WantsCarve(now);
+            if (!o.IsCarved)
                 continue;
             o.MarkCarved();
             cuts.Add(Mesher.Polygon(o.Footprint()));

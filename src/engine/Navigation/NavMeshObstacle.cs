@@ -6,7 +6,10 @@ namespace Hearth.Navigation;
 /// <summary>
 /// Something agents must go around: an NPC, a gate. A carving obstacle cuts its footprint (grown by the agent radius)
 /// out of the mesh, so paths route around it or fail while it stands, and the mesh heals when it goes; it carves again
-/// once it has moved more than <see cref="CarvingMoveThreshold"/>. One that does not carve is only steered around.
+/// once it has moved more than <see cref="CarvingMoveThreshold"/>. With <see cref="CarveOnlyStationary"/> a moving
+/// obstacle (another player walking) lifts its cut and carves only after standing still for
+/// <see cref="CarvingTimeToStationary"/>, so the mesh is not rebuilt every frame. One that does not carve is only
+/// steered around.
 /// </summary>
 [Authored]
 public sealed class NavMeshObstacle : Behaviour
@@ -38,6 +41,33 @@ public sealed class NavMeshObstacle : Behaviour
     /// <summary>Metres an obstacle must move before it carves again.</summary>
     [field: AuthoredField]
     public float CarvingMoveThreshold { get; set; } = 0.1f;
+
+    [field: AuthoredField]
+    public bool CarveOnlyStationary { get; set { field = value; NavMesh.ObstacleChanged(this); } } = true;
+
+    /// <summary>Seconds an obstacle must stand still before it carves.</summary>
+    [field: AuthoredField]
+    public float CarvingTimeToStationary { get; set; } = 0.5f;
+
+    /// <summary>Whether its cut is in the mesh now.</summary>
+    public bool IsCarved { get; internal set; }
+
+    internal Vector3 m_seenAt;
+    internal double m_stillSince;
+
+    /// <summary>Whether it should be cut out of the mesh now: carving, and (if asked) standing still long enough.</summary>
+    internal bool WantsCarve(double now)
+    {
+        if (!Carving)
+            return false;
+        var at = WorldCenter;
+        if (Vector3.Distance(at, m_seenAt) > 1e-3f)
+        {
+            m_seenAt = at;
+            m_stillSince = now;
+        }
+        return !CarveOnlyStationary || now - m_stillSince >= CarvingTimeToStationary;
+    }
 
     /// <summary>The world centre of the footprint.</summary>
     public Vector3 WorldCenter => Transform.TransformPoint(Center);
@@ -75,7 +105,13 @@ public sealed class NavMeshObstacle : Behaviour
         m_carvedYaw = Transform.EulerAngles.Y;
     }
 
-    protected override void OnEnable() => NavMesh.AddObstacle(this);
+    protected override void OnEnable()
+    {
+        m_seenAt = WorldCenter;
+        m_stillSince = double.NegativeInfinity;
+        IsCarved = false;
+        NavMesh.AddObstacle(this);
+    }
 
     protected override void OnDisable() => NavMesh.RemoveObstacle(this);
 }

@@ -103,7 +103,7 @@ public sealed class AgentTests : EngineTest
     }
 
     [Fact]
-    public void A_carving_gate_blocks_the_only_way_and_reopens_it_when_removed()
+    public void A_carving_gate_blocks_the_only_way_lifts_its_cut_while_moving_and_reopens_it_when_removed()
     {
         var input = Square(40f);
         input.AddObstacleBox(new Vector3(0, 0, -11.5f), new Vector3(2, 2, 17));
@@ -123,6 +123,18 @@ public sealed class AgentTests : EngineTest
         NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
         Assert.Equal(NavMeshPathStatus.PathPartial, path.Status);
         Assert.True(path.Corners[^1].X < 0f);
+
+        gate.Transform.Position = new Vector3(0, 0, 10);
+        Host.StepFrames(1);
+        NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+        gate.Transform.Position = Vector3.Zero;
+        Host.StepFrames(1);
+        Assert.False(obstacle.IsCarved);
+        Host.StepFrames(40);
+        Assert.True(obstacle.IsCarved);
+        NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.Status);
 
         EngineObject.Destroy(gate);
         Host.StepFrames(2);
