@@ -67,12 +67,14 @@ public sealed class DriverScenarios : IAsyncLifetime
         Assert.False(player.Screen.HasText("1번 눌림"));
     }
 
-    [Fact]
-    public void AnErrorTheClientLogsFailsTheScenarioWithItsText()
+    [Theory]
+    [InlineData("오류 내기", "the probe was asked to fail")]
+    [InlineData("멈추기", "the probe's handler threw")]
+    public void AnErrorOrExceptionInTheClientFailsTheScenarioWithItsText(string button, string text)
     {
         var player = Join();
-        var failure = Assert.Throws<ScenarioFailure>(() => player.Click("오류 내기"));
-        Assert.Contains("the probe was asked to fail", failure.Message);
+        var failure = Assert.Throws<ScenarioFailure>(() => player.Click(button));
+        Assert.Contains(text, failure.Message);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Ostrel.Scenarios.Probe;
 
 /// <summary>
 /// A screen made of engine parts alone, standing in for the start-up scene: a counter button, a name field that
-/// echoes what is typed, a slider, a scrolling list, a button that logs an error, and a panel that can be raised over the counter.
+/// echoes what is typed, a slider, a scrolling list, a button that logs an error and one that throws, and a panel that can be raised over the counter.
 /// </summary>
 public sealed class ProbeScreen : IClientSetup
 {
@@ -35,6 +35,9 @@ public sealed class ProbeScreen : IClientSetup
         var fail = Add<Image>(root, "Fail", new Vector2(0, -200), new Vector2(240, 60)).SceneObject.AddComponent<Button>();
         Caption(fail.SceneObject, "오류 내기");
         fail.OnClick.AddListener(() => Log.Error("the probe was asked to fail"));
+        var crash = Add<Image>(root, "Crash", new Vector2(400, -200), new Vector2(240, 60)).SceneObject.AddComponent<Button>();
+        Caption(crash.SceneObject, "멈추기");
+        crash.OnClick.AddListener(() => throw new InvalidOperationException("the probe's handler threw"));
 
         var volume = Add<Label>(root, "VolumeValue", new Vector2(-400, -60), new Vector2(200, 40));
         volume.Text = "값: 0";
