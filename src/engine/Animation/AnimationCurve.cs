@@ -1,12 +1,20 @@
+using Hearth.Graph;
+
 namespace Hearth.Animation;
 
 /// <summary>
 /// A value over time from keys, eased between them by cubic Hermite segments. Before the first key and after the
 /// last the curve holds the end values. Keys stay sorted by time.
 /// </summary>
+[Authored]
 public sealed class AnimationCurve
 {
-    private Keyframe[] m_keys;
+    [AuthoredField]
+    private Keyframe[] m_keys = [];
+
+    public AnimationCurve()
+    {
+    }
 
     public AnimationCurve(params Keyframe[] keys)
     {

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Hearth.Assets;
+using Hearth.Graph;
 using Hearth.Rendering;
 
 namespace Hearth.Animation;
@@ -10,11 +11,13 @@ namespace Hearth.Animation;
 /// <see cref="Update(float)"/> steps one by hand (0 evaluates the pose with no time passing). Clip events go to the
 /// components of this object as their times pass.
 /// </summary>
+[Authored]
 public sealed partial class Animator : Behaviour
 {
     private static readonly List<Animator> s_enabled = [];
     private static Animator[] s_stepping = [];
 
+    [AuthoredField]
     private RuntimeAnimatorController? m_controller;
     private AnimatorController? m_built;
     private int m_builtVersion = -1;
@@ -58,12 +61,15 @@ public sealed partial class Animator : Behaviour
     }
 
     /// <summary>Multiplies the game clock for this animator; 0 holds the pose.</summary>
+    [field: AuthoredField]
     public float Speed { get; set; } = 1f;
 
     /// <summary>Off: clips place the object itself like any other. On: clips on the object's own position move it
     /// by what they change each step, on top of where other code puts it.</summary>
+    [field: AuthoredField]
     public bool ApplyRootMotion { get; set; }
 
+    [field: AuthoredField]
     public AnimatorCullingMode CullingMode { get; set; }
 
     /// <summary>A controller is set and its state machine is running.</summary>

@@ -1,9 +1,12 @@
+using Hearth.Graph;
+
 namespace Hearth.Animation;
 
 /// <summary>
 /// Plays clips on its object without a state machine: one at a time, queued one after another, or cross-faded.
 /// It is stepped in the animation phase like the animator, and its clips' events go to the components of its object.
 /// </summary>
+[Authored]
 public sealed class ClipPlayer : Behaviour
 {
     private static readonly List<ClipPlayer> s_enabled = [];
@@ -14,7 +17,10 @@ public sealed class ClipPlayer : Behaviour
     private AnimationBindings? m_bindings;
     private ClipEventFirer? m_events;
     private int m_enabledIndex = -1;
-    private bool m_autoPlayed;
+
+    /// <summary>The clips added under their own names: what templates and archives keep of the player.</summary>
+    [AuthoredField]
+    private List<AnimationClip> m_clips = [];
 
     internal static void Register()
     {
@@ -27,6 +33,7 @@ public sealed class ClipPlayer : Behaviour
     }
 
     /// <summary>The clip that <see cref="Play()"/> plays; it is added under its own name.</summary>
+    [field: AuthoredField]
     public AnimationClip? Clip
     {
         get;
@@ -38,16 +45,33 @@ public sealed class ClipPlayer : Behaviour
         }
     }
 
+    /// <summary>Plays <see cref="Clip"/> whenever the player is enabled (a pooled effect shown again plays again).</summary>
+    [field: AuthoredField]
     public bool PlayAutomatically { get; set; } = true;
 
     /// <summary>How clips whose own wrap mode is <see cref="Animation.WrapMode.Once"/> end.</summary>
+    [field: AuthoredField]
     public WrapMode WrapMode { get; set; } = WrapMode.Once;
 
     public bool IsPlaying => m_states.Exists(s => s.Enabled);
 
-    public int ClipCount => m_states.Count;
+    public int ClipCount
+    {
+        get
+        {
+            LoadAuthoredClips();
+            return m_states.Count;
+        }
+    }
 
-    public ClipPlayerState? this[string name] => m_states.Find(s => s.Name == name);
+    public ClipPlayerState? this[string name]
+    {
+        get
+        {
+            LoadAuthoredClips();
+            return m_states.Find(s => s.Name == name);
+        }
+    }
 
     public void AddClip(AnimationClip clip, string name)
     {
@@ -56,12 +80,16 @@ public sealed class ClipPlayer : Behaviour
             existing.Clip = clip;
         else
             m_states.Add(new ClipPlayerState(name, clip));
+        m_clips.RemoveAll(c => c.Name == name);
+        if (clip.Name == name)
+            m_clips.Add(clip);
     }
 
     public void RemoveClip(string name)
     {
         m_states.RemoveAll(s => s.Name == name);
         m_queue.RemoveAll(q => q.Name == name);
+        m_clips.RemoveAll(c => c.Name == name);
     }
 
     public bool IsPlayingClip(string name) => this[name]?.Enabled ?? false;
@@ -149,11 +177,8 @@ public sealed class ClipPlayer : Behaviour
     {
         m_enabledIndex = s_enabled.Count;
         s_enabled.Add(this);
-        if (PlayAutomatically && !m_autoPlayed && Clip is not null)
-        {
-            m_autoPlayed = true;
+        if (PlayAutomatically && Clip is not null)
             Play();
-        }
     }
 
     protected override void OnDisable()
@@ -167,6 +192,16 @@ public sealed class ClipPlayer : Behaviour
             s_enabled.RemoveAt(s_enabled.Count - 1);
         }
         m_enabledIndex = -1;
+    }
+
+    /// <summary>A player read from an archive or copied has its clips but no states for them yet.</summary>
+    private void LoadAuthoredClips()
+    {
+        foreach (var clip in m_clips)
+        {
+            if (!m_states.Exists(s => s.Name == clip.Name))
+                m_states.Add(new ClipPlayerState(clip.Name, clip));
+        }
     }
 
     private static void StepAll()

@@ -1,4 +1,5 @@
 using Hearth.Animation;
+using Hearth.Graph;
 
 namespace Hearth.Particles;
 
@@ -6,6 +7,7 @@ namespace Hearth.Particles;
 /// A number for each particle: a constant, a random one between two, or a curve over the particle's life (or the
 /// system's duration), also random between two curves. Curves are scaled by <see cref="Multiplier"/>.
 /// </summary>
+[Authored]
 public readonly record struct MinMaxCurve
 {
     public MinMaxCurve(float constant)
@@ -36,19 +38,25 @@ public readonly record struct MinMaxCurve
         CurveMax = max;
     }
 
+    [field: AuthoredField]
     public MinMaxCurveMode Mode { get; init; }
 
+    [field: AuthoredField]
     public float ConstantMin { get; init; }
 
     /// <summary>The constant, or the upper one of two.</summary>
+    [field: AuthoredField]
     public float ConstantMax { get; init; }
 
     public float Constant => ConstantMax;
 
+    [field: AuthoredField]
     public float Multiplier { get; init; } = 1f;
 
+    [field: AuthoredField]
     public AnimationCurve? CurveMin { get; init; }
 
+    [field: AuthoredField]
     public AnimationCurve? CurveMax { get; init; }
 
     public static implicit operator MinMaxCurve(float constant) => new(constant);

@@ -1,6 +1,9 @@
+using Hearth.Graph;
+
 namespace Hearth.Particles;
 
 /// <summary>A colour for each particle: a constant, a random one between two, or a gradient (also random between two).</summary>
+[Authored]
 public readonly record struct MinMaxGradient
 {
     public MinMaxGradient(Color color)
@@ -29,14 +32,19 @@ public readonly record struct MinMaxGradient
         GradientMax = max;
     }
 
+    [field: AuthoredField]
     public MinMaxGradientMode Mode { get; init; }
 
+    [field: AuthoredField]
     public Color ColorMin { get; init; }
 
+    [field: AuthoredField]
     public Color ColorMax { get; init; } = Color.White;
 
+    [field: AuthoredField]
     public Gradient? GradientMin { get; init; }
 
+    [field: AuthoredField]
     public Gradient? GradientMax { get; init; }
 
     public static implicit operator MinMaxGradient(Color color) => new(color);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Hearth.Graph;
 
 namespace Hearth.Particles;
 
@@ -8,6 +9,7 @@ namespace Hearth.Particles;
 /// them. Systems are stepped in the late-update phase, after animation, so that emitters on bones follow the pose.
 /// Play, stop, pause, clear and simulate act on the systems below as well unless told not to.
 /// </summary>
+[Authored]
 public sealed partial class ParticleSystem : Behaviour
 {
     private static readonly List<ParticleSystem> s_enabled = [];
@@ -46,21 +48,29 @@ public sealed partial class ParticleSystem : Behaviour
     /// <summary>The world's pull on particles with a gravity modifier of 1, in units per second squared.</summary>
     public static Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
+    [field: AuthoredField]
     public MainModule Main { get; } = new();
 
+    [field: AuthoredField]
     public EmissionModule Emission { get; } = new();
 
+    [field: AuthoredField]
     public ShapeModule Shape { get; } = new();
 
+    [field: AuthoredField]
     public ColorOverLifetimeModule ColorOverLifetime { get; } = new();
 
+    [field: AuthoredField]
     public SizeOverLifetimeModule SizeOverLifetime { get; } = new();
 
+    [field: AuthoredField]
     public VelocityOverLifetimeModule VelocityOverLifetime { get; } = new();
 
     /// <summary>With an automatic seed every play differs; otherwise every play repeats <see cref="RandomSeed"/>.</summary>
+    [field: AuthoredField]
     public bool UseAutoRandomSeed { get; set; } = true;
 
+    [field: AuthoredField]
     public uint RandomSeed { get; set; }
 
     public bool IsPlaying => m_playing && !m_paused;

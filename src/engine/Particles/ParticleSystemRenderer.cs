@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearth.Graph;
 using Hearth.Rendering;
 using Hearth.UI.Drawing;
 
@@ -8,6 +9,7 @@ namespace Hearth.Particles;
 /// Draws the particles of the system on its object as camera-facing quads from the system's CPU buffer, rebuilt
 /// for each camera that draws them. Transparent, unlit, tinted by each particle's colour.
 /// </summary>
+[Authored]
 public sealed class ParticleSystemRenderer : Renderer
 {
     private static CpuTexture? s_dot;
@@ -26,11 +28,14 @@ public sealed class ParticleSystemRenderer : Renderer
         CastShadows = false;
     }
 
+    [field: AuthoredField]
     public ParticleSystemRenderMode RenderMode { get; set; }
 
     /// <summary>Stretched quads: length as a multiple of the size, plus this much per unit of speed.</summary>
+    [field: AuthoredField]
     public float LengthScale { get; set; } = 2f;
 
+    [field: AuthoredField]
     public float VelocityScale { get; set; }
 
     public override Bounds Bounds => m_bounds;
