@@ -146,6 +146,7 @@ public sealed partial class TouchGestures : Behaviour
         s_all.Clear();
         GesturesEnabled = true;
         ForgetFingers();
+        VirtualJoystick.ResetAll();
         On_TouchStart = On_TouchDown = On_TouchUp = On_SimpleTap = On_DoubleTap = null;
         On_LongTapStart = On_LongTap = On_LongTapEnd = null;
         On_SwipeStart = On_Swipe = On_SwipeEnd = On_DragStart = On_Drag = On_DragEnd = null;
