@@ -32,8 +32,8 @@ public sealed partial class Player : IDisposable
 
     public string DataFolder { get; private set; } = "";
 
-    /// <summary>Starts a client against <paramref name="realm"/>; its first frame has run when this returns.</summary>
-    public static Player Start(Realm realm, PlayerOptions? options = null)
+    /// <summary>Starts a client against <paramref name="realm"/> (scenarios use <see cref="Realm.Join"/>); its first frame has run when this returns.</summary>
+    internal static Player Start(Realm realm, PlayerOptions? options = null)
     {
         options ??= new PlayerOptions();
         var data = options.DataFolder ?? Path.Combine(realm.Folder, "players", Guid.NewGuid().ToString("N")[..8]);
