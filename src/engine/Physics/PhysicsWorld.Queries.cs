@@ -8,8 +8,9 @@ public static partial class PhysicsWorld
     /// <summary>Casts longer than this are cut to it: past it the world has nothing a cast could mean.</summary>
     private const float FarthestCast = 1e6f;
 
-    /// <summary>Off only in tests, which compare the broad phase's answers with a pass over every collider.</summary>
-    internal static bool UseBroadPhase { get; set; } = true;
+    /// <summary>Off only in tests, which compare the answers of the broad phase and the meshes' triangle grids with a
+    /// pass over every collider and every triangle.</summary>
+    internal static bool UseIndexes { get; set; } = true;
 
     private static readonly Collider[] s_check = new Collider[1];
     private static readonly RaycastHit[] s_first = new RaycastHit[1];
@@ -154,7 +155,7 @@ public static partial class PhysicsWorld
 
     private static List<Collider> Candidates(Vector3 a, Vector3 b, Vector3 end, float radius)
     {
-        if (!UseBroadPhase)
+        if (!UseIndexes)
         {
             s_candidates.Clear();
             s_candidates.AddRange(s_colliders);
@@ -188,7 +189,7 @@ public static partial class PhysicsWorld
     private static int Overlap(in WorldShape probe, Span<Collider> results, int layerMask, QueryTriggers triggers)
     {
         var hitTriggers = HitsTriggers(triggers);
-        if (UseBroadPhase)
+        if (UseIndexes)
             s_broad.Query(probe.Min, probe.Max, s_candidates);
         else
         {

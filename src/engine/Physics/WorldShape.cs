@@ -19,6 +19,7 @@ internal struct WorldShape
     public int TriangleCount;
     public Vector3 Min;
     public Vector3 Max;
+    public MeshGrid? Grid;
 
     public readonly bool IsRounded => Kind is ShapeKind.Sphere or ShapeKind.Capsule;
 
@@ -51,6 +52,10 @@ internal struct WorldShape
                 }
                 if (TriangleCount == 0)
                     Min = Max = Center;
+                if (TriangleCount >= MeshGrid.MinTriangles)
+                    (Grid ??= new MeshGrid()).Build(Triangles, TriangleCount, Min, Max);
+                else
+                    Grid = null;
                 break;
         }
     }
@@ -73,8 +78,16 @@ internal struct WorldShape
             default:
                 t = float.MaxValue;
                 var found = false;
-                for (var i = 0; i < TriangleCount; i++)
+                if (!ClipToBounds(origin, dir, maxDistance, out var enter, out var leave))
                 {
+                    t = 0f;
+                    return false;
+                }
+                var near = Near(Vector3.Min(origin + dir * enter, origin + dir * leave), Vector3.Max(origin + dir * enter, origin + dir * leave), out var all);
+                var count = all ? TriangleCount : near.Length;
+                for (var k = 0; k < count; k++)
+                {
+                    var i = all ? k : near[k];
                     var a = Triangles[3 * i];
                     var b = Triangles[3 * i + 1];
                     var c = Triangles[3 * i + 2];
@@ -113,8 +126,12 @@ internal struct WorldShape
                 onShape = a;
                 var qMin = Vector3.Min(a, b) - new Vector3(radius);
                 var qMax = Vector3.Max(a, b) + new Vector3(radius);
-                for (var i = 0; i < TriangleCount; i++)
+                var near = Near(qMin, qMax, out var all);
+                all |= !nearOnly;
+                var count = all ? TriangleCount : near.Length;
+                for (var k = 0; k < count; k++)
                 {
+                    var i = all ? k : near[k];
                     var ta = Triangles[3 * i];
                     var tb = Triangles[3 * i + 1];
                     var tc = Triangles[3 * i + 2];
@@ -153,8 +170,11 @@ internal struct WorldShape
         var end = dir * maxDistance;
         var qMin = Vector3.Min(Vector3.Min(a, b), Vector3.Min(a + end, b + end)) - new Vector3(radius);
         var qMax = Vector3.Max(Vector3.Max(a, b), Vector3.Max(a + end, b + end)) + new Vector3(radius);
-        for (var i = 0; i < TriangleCount; i++)
+        var near = Near(qMin, qMax, out var all);
+        var count = all ? TriangleCount : near.Length;
+        for (var k = 0; k < count; k++)
         {
+            var i = all ? k : near[k];
             var ta = Triangles[3 * i];
             var tb = Triangles[3 * i + 1];
             var tc = Triangles[3 * i + 2];
@@ -206,6 +226,42 @@ internal struct WorldShape
 
     private readonly TrianglePoint TrianglePoint(int i) => new(Triangles[3 * i], Triangles[3 * i + 1], Triangles[3 * i + 2]);
 
+    /// <summary>The triangles that may meet a box; all of them (all = true) when the mesh is small.</summary>
+    private readonly ReadOnlySpan<int> Near(Vector3 min, Vector3 max, out bool all)
+    {
+        all = Grid is null || !PhysicsWorld.UseIndexes;
+        return all ? default : Grid!.Query(min, max);
+    }
+
+    /// <summary>The part of a ray inside the shape's box, as distances along it; false when it misses the box.</summary>
+    private readonly bool ClipToBounds(Vector3 origin, Vector3 dir, float maxDistance, out float enter, out float leave)
+    {
+        enter = 0f;
+        leave = maxDistance;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var o = Geometry.Component(origin, axis);
+            var d = Geometry.Component(dir, axis);
+            var lo = Geometry.Component(Min, axis);
+            var hi = Geometry.Component(Max, axis);
+            if (MathF.Abs(d) < Geometry.Epsilon)
+            {
+                if (o < lo || o > hi)
+                    return false;
+                continue;
+            }
+            var t1 = (lo - o) / d;
+            var t2 = (hi - o) / d;
+            if (t1 > t2)
+                (t1, t2) = (t2, t1);
+            enter = MathF.Max(enter, t1);
+            leave = MathF.Min(leave, t2);
+            if (enter > leave)
+                return false;
+        }
+        return true;
+    }
+
     public static bool BoxesMeet(Vector3 minA, Vector3 maxA, Vector3 minB, Vector3 maxB) =>
         maxA.X >= minB.X && maxA.Y >= minB.Y && maxA.Z >= minB.Z && maxB.X >= minA.X && maxB.Y >= minA.Y && maxB.Z >= minA.Z;
 
@@ -244,12 +300,16 @@ internal struct WorldShape
         Span<Vector3> ty = stackalloc Vector3[3];
         Span<Vector3> ey = stackalloc Vector3[3];
         Span<Vector3> ny = stackalloc Vector3[1];
-        for (var i = 0; i < x.TriangleCount; i++)
+        var nearX = x.Near(y.Min, y.Max, out var allX);
+        var nearY = y.Near(x.Min, x.Max, out var allY);
+        var countX = allX ? x.TriangleCount : nearX.Length;
+        var countY = allY ? y.TriangleCount : nearY.Length;
+        for (var i = 0; i < countX; i++)
         {
-            x.TriangleAxes(i, tx, ex, nx);
-            for (var j = 0; j < y.TriangleCount; j++)
+            x.TriangleAxes(allX ? i : nearX[i], tx, ex, nx);
+            for (var j = 0; j < countY; j++)
             {
-                y.TriangleAxes(j, ty, ey, ny);
+                y.TriangleAxes(allY ? j : nearY[j], ty, ey, ny);
                 if (Sat.Overlap(tx, ex, nx, ty, ey, ny))
                     return true;
             }
@@ -265,9 +325,11 @@ internal struct WorldShape
         Span<Vector3> e = stackalloc Vector3[3];
         Span<Vector3> n = stackalloc Vector3[1];
         box.BoxCorners(vb, ab);
-        for (var i = 0; i < mesh.TriangleCount; i++)
+        var near = mesh.Near(box.Min, box.Max, out var all);
+        var count = all ? mesh.TriangleCount : near.Length;
+        for (var i = 0; i < count; i++)
         {
-            mesh.TriangleAxes(i, t, e, n);
+            mesh.TriangleAxes(all ? i : near[i], t, e, n);
             if (Sat.Overlap(vb, ab, ab, t, e, n))
                 return true;
         }

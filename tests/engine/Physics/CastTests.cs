@@ -140,16 +140,16 @@ public sealed class CastTests : EngineTest
 
     private static void AssertSame(Func<string> query)
     {
-        PhysicsWorld.UseBroadPhase = true;
+        PhysicsWorld.UseIndexes = true;
         var fast = query();
-        PhysicsWorld.UseBroadPhase = false;
+        PhysicsWorld.UseIndexes = false;
         try
         {
             Assert.Equal(query(), fast);
         }
         finally
         {
-            PhysicsWorld.UseBroadPhase = true;
+            PhysicsWorld.UseIndexes = true;
         }
     }
 
@@ -172,6 +172,7 @@ public sealed class CastTests : EngineTest
             });
         }
         made.Add(Ground(120f, -10f));
+        made.Add(Hills(rng, 100f, 12, -8f));
         return made;
     }
 

@@ -40,6 +40,30 @@ internal static class PhysicsFixture
         return c;
     }
 
+    /// <summary>Rolling ground: a grid of cells x cells squares, two triangles each, with random heights.</summary>
+    public static MeshCollider Hills(System.Random rng, float side, int cells, float y)
+    {
+        var vertices = new Vector3[(cells + 1) * (cells + 1)];
+        for (var i = 0; i <= cells; i++)
+            for (var j = 0; j <= cells; j++)
+                vertices[i * (cells + 1) + j] = new Vector3(-side / 2 + side * i / cells, y + (float)rng.NextDouble() * 4f, -side / 2 + side * j / cells);
+        var triangles = new List<int>();
+        for (var i = 0; i < cells; i++)
+        {
+            for (var j = 0; j < cells; j++)
+            {
+                var a = i * (cells + 1) + j;
+                triangles.AddRange([a, a + 1, a + cells + 2, a, a + cells + 2, a + cells + 1]);
+            }
+        }
+        var mesh = new Hearth.Rendering.Mesh("hills") { Vertices = vertices };
+        mesh.Triangles = [.. triangles];
+        var c = new SceneObject("Hills", typeof(MeshCollider)).GetComponent<MeshCollider>()!;
+        c.Mesh = mesh;
+        PhysicsWorld.SyncTransforms();
+        return c;
+    }
+
     /// <summary>A flat square of two triangles at height y, side metres wide, centred on the origin.</summary>
     public static MeshCollider Ground(float side, float y = 0f, int layer = 0)
     {
