@@ -1,0 +1,92 @@
+using Hearth;
+using Hearth.Animation;
+using Hearth.Assets;
+using Ostrel.Content.Clips;
+
+namespace Ostrel.Sandbox.Tests.Content;
+
+/// <summary>The sample character's state machine answers the game's animation states as the actors drive them.</summary>
+public sealed class CharacterAnimatorTests : IDisposable
+{
+    private readonly Animator m_animator;
+    private readonly Steps m_steps;
+
+    public CharacterAnimatorTests()
+    {
+        Engine.Reset();
+        var archive = Archive.Open(new ArchiveBuilder("character-animator").Add("character", CharacterAnimator.Build()).Build(), "character-animator.archive");
+        var controller = archive.LoadAsset<AnimatorController>("character")!;
+        m_animator = CharacterRig.Create("Model", new AnimatorOverrideController(controller));
+        m_steps = m_animator.SceneObject.AddComponent<Steps>();
+        m_animator.Update(0f);
+    }
+
+    public void Dispose()
+    {
+        Archive.UnloadAll(true);
+        Engine.Reset();
+    }
+
+    private int Current => m_animator.GetCurrentAnimatorStateInfo(0).ShortNameHash;
+
+    [Fact]
+    public void A_state_bool_walks_the_legs_with_step_events_and_clearing_it_returns_to_idle()
+    {
+        m_animator.SetBool("Move", true);
+        for (var i = 0; i < 60; i++)
+            m_animator.Update(1f / 60f);
+        Assert.Equal(Animator.StringToHash("Move"), Current);
+        Assert.InRange(m_steps.Count, 2, 4);
+        var leg = m_animator.Transform.Find("Hips/LegL")!;
+        Assert.NotEqual(0f, leg.LocalEulerAngles.X);
+
+        m_animator.SetBool("Move", false);
+        m_animator.Update(0.5f);
+        Assert.Equal(Animator.StringToHash("Idle"), Current);
+    }
+
+    [Theory]
+    [InlineData("Attack", "AttackValue", 3, "Attack3")]
+    [InlineData("Skill", "SkillValue", 7, "Skill07")]
+    [InlineData("SpecialSkill", "SpecialSkillValue", 2, "SpecialSkill02")]
+    public void A_trigger_with_its_number_plays_that_action_from_any_state_and_then_idles(string trigger, string number, int value, string state)
+    {
+        m_animator.SetInteger(number, value);
+        m_animator.SetTrigger(trigger);
+        m_animator.Update(0.01f);
+        Assert.True(m_animator.GetAnimatorTransitionInfo(0).IsName($"AnyState -> {state}"));
+        Assert.False(m_animator.GetBool(trigger));
+        m_animator.Update(0.2f);
+        Assert.Equal(Animator.StringToHash(state), Current);
+        Assert.True(m_animator.GetCurrentAnimatorStateInfo(0).IsTag(trigger));
+        m_animator.Update(3f);
+        Assert.Equal(1, m_steps.Checks);
+        Assert.Equal(Animator.StringToHash("Idle"), Current);
+    }
+
+    [Fact]
+    public void A_weapon_clip_replaces_the_attack_slot_while_it_plays()
+    {
+        var overrides = (AnimatorOverrideController)m_animator.RuntimeAnimatorController!;
+        m_animator.SetInteger("AttackValue", 1);
+        m_animator.SetTrigger("Attack");
+        m_animator.Update(0.2f);
+        overrides["Attack"] = CharacterClips.Strike("Attack", 2f, 160f).Copy("Attack");
+        m_animator.Update(0f);
+        Assert.Equal(2f, m_animator.GetCurrentAnimatorStateInfo(0).Length);
+        Assert.Equal(Animator.StringToHash("Attack"), Current);
+    }
+
+    private sealed class Steps : Behaviour
+    {
+        public int Count { get; private set; }
+
+        public int Checks { get; private set; }
+
+        public void OnStepL() => Count++;
+
+        public void OnStepR() => Count++;
+
+        public void OnAttackCheck() => Checks++;
+    }
+}
