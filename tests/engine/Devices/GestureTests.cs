@@ -1,4 +1,6 @@
 using System.Numerics;
+using Hearth.Physics;
+using Hearth.Rendering;
 using Hearth.Tests.Core;
 using Hearth.TouchControls;
 
@@ -109,6 +111,24 @@ public sealed class GestureTests : EngineTest
         Frame();
         Assert.Equal(["start", "drag start", "drag end", "up"], Names());
         Assert.Same(crate, m_seen[0].Gesture.PickedObject);
+    }
+
+    [Fact]
+    public void ATapPicksTheColliderUnderTheFingerOnThePickableLayers()
+    {
+        var camera = new SceneObject("Camera", typeof(Camera)).GetComponent<Camera>()!;
+        camera.SceneObject.Tag = "MainCamera";
+        var target = new SceneObject("Target", typeof(SphereCollider)) { Layer = 8 };
+        target.Transform.Position = new Vector3(0, 0, 10);
+        PhysicsWorld.SyncTransforms();
+        m_gestures.AutoSelect = true;
+        m_gestures.PickableLayers = 1 << 8;
+        Click(new Vector2(640, 360));
+        Assert.Same(target, m_seen.Single(s => s.Name == "tap").Gesture.PickedObject);
+        m_gestures.PickableLayers = 1 << 9;
+        Frame(30);
+        Click(new Vector2(640, 360));
+        Assert.Null(m_seen.Last(s => s.Name == "tap").Gesture.PickedObject);
     }
 
     [Fact]
