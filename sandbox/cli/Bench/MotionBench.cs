@@ -10,7 +10,7 @@ namespace Ostrel.Cli.Bench;
 /// <summary>
 /// motion.cast_growth: the time of a cast among 10,000 colliders against one among 1,000, the world growing at the
 /// same density (near 1 means the broad phase keeps casts local). motion.bytes_per_frame: bytes allocated by a frame
-/// in which 100 agents walk from one place to the next on a baked mesh.
+/// in which 100 animated agents walk from one place to the next on a baked mesh, steering round rocks and each other.
 /// </summary>
 public sealed class MotionBench : IBench
 {
@@ -108,7 +108,9 @@ public sealed class MotionBench : IBench
             walker.GetComponent<Rigidbody>()!.IsKinematic = true;
             walker.GetComponent<Wanderer>()!.Seed = i;
             walker.Transform.Position = new Vector3(rng.Next(-55, 55), 0, rng.Next(-55, 55));
-            // The animated-agents figure: each walker's animator is added here, so the same frames measure it too.
+            // The animated-agents figure: each walker carries the sample character's animator, so the same frames
+            // measure walking, steering and animating together.
+            AnimatedAgents.Add(walker);
         }
         host.StepFrames(240);
         const int frames = 600;
