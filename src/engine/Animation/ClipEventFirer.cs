@@ -15,13 +15,18 @@ internal sealed class ClipEventFirer(SceneObject owner)
 
     /// <summary>Fires the events between two normalised times of a clip (the start included when
     /// <paramref name="includeStart"/>), forward in time only.</summary>
-    public void Fire(AnimationClip clip, float from, float to, bool includeStart, float weight, in AnimatorStateInfo state)
+    public void Fire(AnimationClip clip, float from, float to, bool includeStart, float weight, in AnimatorStateInfo state) =>
+        Fire(clip, clip.WrapMode, from, to, includeStart, weight, state);
+
+    /// <summary>As <see cref="Fire(AnimationClip, float, float, bool, float, in AnimatorStateInfo)"/>, with the clip
+    /// wrapped as its player says rather than as the clip itself does.</summary>
+    public void Fire(AnimationClip clip, WrapMode wrap, float from, float to, bool includeStart, float weight, in AnimatorStateInfo state)
     {
         var events = clip.Events;
         if (events.Length == 0 || to < from || (to == from && !includeStart))
             return;
         var length = clip.Length;
-        if (!clip.IsLooping)
+        if (wrap is not (WrapMode.Loop or WrapMode.PingPong))
         {
             if (from > 1f || (from == 1f && !includeStart))
                 return;
@@ -37,7 +42,7 @@ internal sealed class ClipEventFirer(SceneObject owner)
             var a = MathF.Max(from, pass) - pass;
             var b = MathF.Min(to, pass + 1) - pass;
             var startIncluded = pass > MathF.Floor(from) || includeStart;
-            var reversed = clip.WrapMode == WrapMode.PingPong && (pass & 1) == 1;
+            var reversed = wrap == WrapMode.PingPong && (pass & 1) == 1;
             if (reversed)
                 FireRange(clip, (1f - b) * length, (1f - a) * length, pass > MathF.Floor(from) || includeStart, true, weight, state);
             else

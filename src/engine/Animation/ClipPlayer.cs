@@ -288,7 +288,7 @@ public sealed class ClipPlayer : Behaviour
         {
             var looping = wrap is WrapMode.Loop or WrapMode.PingPong;
             var clip = state.Clip;
-            m_events!.Fire(clip, from, looping ? to : MathF.Min(to, 1f), state.m_fresh, state.Weight, default);
+            m_events!.Fire(clip, wrap, from, looping ? to : MathF.Min(to, 1f), state.m_fresh, state.Weight, default);
         }
         if (dt > 0f)
             state.m_fresh = false;

@@ -12,7 +12,7 @@ namespace Hearth.Particles;
 [Authored]
 public sealed class ParticleSystemRenderer : Renderer
 {
-    private static CpuTexture? s_dot;
+    private static Material? s_defaultMaterial;
     private readonly Mesh m_mesh = new("particles");
     private Vector3[] m_vertices = [];
     private Vector2[] m_uv = [];
@@ -145,10 +145,10 @@ public sealed class ParticleSystemRenderer : Renderer
         m_mesh.Triangles = triangles;
     }
 
-    /// <summary>A soft round dot, white, on the transparent unlit shader.</summary>
+    /// <summary>A soft round dot, white, on the transparent unlit shader; shared by every renderer that has no material.</summary>
     private static Material DefaultMaterial()
     {
-        if (s_dot is null)
+        if (s_defaultMaterial is null)
         {
             const int size = 32;
             var dot = new CpuTexture(size, size);
@@ -162,8 +162,8 @@ public sealed class ParticleSystemRenderer : Renderer
                     dot.SetPixel(x, y, new Color32(255, 255, 255, (byte)(alpha * alpha * 255f)));
                 }
             }
-            s_dot = dot;
+            s_defaultMaterial = new Material(Shader.Find(BuiltinShaders.WorldText)!, "Particles") { MainTexture = dot };
         }
-        return new Material(Shader.Find(BuiltinShaders.WorldText)!, "Particles") { MainTexture = s_dot };
+        return s_defaultMaterial;
     }
 }

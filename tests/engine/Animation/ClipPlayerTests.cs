@@ -52,6 +52,17 @@ public sealed class ClipPlayerTests : EngineTest
     }
 
     [Fact]
+    public void A_player_that_loops_a_clip_made_to_play_once_fires_its_events_every_loop()
+    {
+        var player = Player(out var log);
+        player.WrapMode = WrapMode.Loop;
+        player.Play("Pop");
+        player.Update(2.5f);
+        Assert.Equal(["Say pop", "Say pop"], log.Calls);
+        Assert.True(player.IsPlaying);
+    }
+
+    [Fact]
     public void The_default_clip_plays_by_itself_in_the_animation_phase()
     {
         var obj = new SceneObject("Banner");
