@@ -71,6 +71,9 @@ public class ItemMessageTests
         LogCapture.EnsureInstalled();
         var read = Wire.Read<SC_InvenItem>("00 FF FF FF 7F");
         Assert.Empty(read.pInvenItem);
+        Assert.Equal(0, read.nCnt);
+        var ranges = Wire.Read<SC_QuestCompleted>("FF FF FF FF 01 00 00 00");
+        Assert.Equal((0u, 0), (ranges.completeCount, ranges.completeBegin.Length));
         Assert.True(LogCapture.HasStart("Sequences::Count() Exception count 2147483647 of Int32 cannot fit the 0 bytes left"));
 
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -77,8 +77,10 @@ public class RecordLayoutTests
     [Fact]
     public void NoMoreElementsTravelThanTheCountCanNumber()
     {
+        LogCapture.EnsureInstalled();
         var character = new PublicCharacter { charNick = "", itemList = [.. Enumerable.Range(0, 300).Select(i => new InvenItem { i64ItemSerial = i })] };
         var read = Wire.ReadRecord<PublicCharacter>(Wire.Record(character));
+        Assert.True(LogCapture.HasStart("Sequences::Count() Exception only 255 of 300 elements travel under a count of Byte"));
         Assert.Equal(255, read.itemList.Count);
         Assert.Equal(254, read.itemList[^1].i64ItemSerial);
     }

@@ -10,7 +10,8 @@ namespace Share;
 /// from the array (no more elements than the count's type can number), so the two always agree; when reading, a
 /// fresh array is made with the count just read. A count of zero or less reads as an empty array; a count whose
 /// elements the rest of the frame cannot hold is refused, logged and read as empty, so a corrupt frame can neither
-/// throw nor make a huge array. A fixed sequence travels without a count; reading always yields an array of its
+/// throw nor make a huge array; the refused count is stored as 0. Elements that a count's type cannot number are
+/// left out with a line in the log. A fixed sequence travels without a count; reading always yields an array of its
 /// length, and writing an unset array writes that many zero elements.
 /// </summary>
 internal static class Sequences
@@ -120,7 +121,12 @@ internal static class Sequences
     {
         if (!se.IsReading())
         {
-            length = Math.Min(length, int.CreateSaturating(TCount.MaxValue));
+            int max = int.CreateSaturating(TCount.MaxValue);
+            if (length > max)
+            {
+                NLogger.Error($"Sequences::Count() Exception only {max} of {length} elements travel under a count of {typeof(TCount).Name}");
+                length = max;
+            }
             count = TCount.CreateTruncating(length);
         }
         SerializeCount(se, ref count);
@@ -133,6 +139,8 @@ internal static class Sequences
         if (n * Math.Max(minElementBytes, 1) > left)
         {
             NLogger.Error($"Sequences::Count() Exception count {n} of {typeof(TCount).Name} cannot fit the {left} bytes left");
+            // The count then says what the message holds, so code that walks the count cannot run past the array.
+            count = TCount.Zero;
             return 0;
         }
         return (int)n;
