@@ -21,6 +21,8 @@ public static partial class Input
     private static readonly HashSet<int> s_changed = [];
     private static readonly bool[] s_buttonPressed = new bool[3];
     private static readonly bool[] s_buttonReleased = new bool[3];
+    private static readonly bool[] s_buttonHeld = new bool[3];
+    private static readonly bool[] s_buttonChanged = new bool[3];
     private static readonly Dictionary<int, (float Time, Vector2 Position, int Taps)> s_lastTaps = [];
     private static Vector2 s_pointer;
     private static Vector2 s_scroll;
@@ -47,10 +49,13 @@ public static partial class Input
     /// </summary>
     public static float WheelPinch => s_wheelPinch;
 
-    /// <summary>Button 0 is the left, 1 the right, 2 the middle.</summary>
-    public static bool GetMouseButton(int button) => Engine.Host is { } host && IsButton(button) && host.Input.IsButtonDown((PointerButton)button);
+    /// <summary>
+    /// Button 0 is the left, 1 the right, 2 the middle. A button changes once a frame: a press and release that came
+    /// within one frame read as down in that frame and up in the next, so no click is lost to a reader that polls.
+    /// </summary>
+    public static bool GetMouseButton(int button) => IsButton(button) && s_buttonHeld[button];
 
-    /// <summary>The button went down this frame (a press and release in one frame counts as both).</summary>
+    /// <summary>The button went down this frame.</summary>
     public static bool GetMouseButtonDown(int button) => IsButton(button) && s_buttonPressed[button];
 
     public static bool GetMouseButtonUp(int button) => IsButton(button) && s_buttonReleased[button];
@@ -74,6 +79,7 @@ public static partial class Input
     {
         Array.Clear(s_buttonPressed);
         Array.Clear(s_buttonReleased);
+        Array.Clear(s_buttonChanged);
         s_scroll = Vector2.Zero;
         s_wheelPinch = 0;
         s_changed.Clear();
@@ -99,9 +105,6 @@ public static partial class Input
                 if (!ScrollListUnder(s_pointer)) s_wheelPinch += e.Wheel.Y * PinchPixelsPerNotch;
                 break;
             case InputEventKind.PointerDown or InputEventKind.PointerUp:
-                var button = (int)e.Button;
-                if (e.Kind == InputEventKind.PointerDown) s_buttonPressed[button] = true;
-                else s_buttonReleased[button] = true;
                 Button(e);
                 break;
         }
@@ -114,24 +117,30 @@ public static partial class Input
             if (f.FollowsPointer && f.Phase is not (TouchPhase.Ended or TouchPhase.Canceled)) f.Position = position;
     }
 
-    /// <summary>Turns a button event into a finger's start or end; a finger changes once a frame, so the rest waits.</summary>
+    /// <summary>
+    /// Turns a button event into the button's press or release and a finger's start or end. Each button changes once
+    /// a frame, so the rest of the frame's button events wait for the next, in order.
+    /// </summary>
     private static void Button(in InputEvent e)
     {
-        if (s_deferred.Count > 0 || e.Button == PointerButton.Middle)
-        {
-            if (s_deferred.Count > 0) s_deferred.Add(e);
-            return;
-        }
-        int id = e.Button == PointerButton.Left ? MOUSE_FINGER : SECOND_FINGER;
-        if (s_changed.Contains(id))
+        int button = (int)e.Button;
+        if (s_deferred.Count > 0 || s_buttonChanged[button])
         {
             s_deferred.Add(e);
             return;
         }
+        bool down = e.Kind == InputEventKind.PointerDown;
+        if (s_buttonHeld[button] == down) return;
+        s_buttonHeld[button] = down;
+        s_buttonChanged[button] = true;
+        if (down) s_buttonPressed[button] = true;
+        else s_buttonReleased[button] = true;
         var at = FromWindow(e.Position);
         s_pointer = at;
+        if (e.Button == PointerButton.Middle) return;
+        int id = e.Button == PointerButton.Left ? MOUSE_FINGER : SECOND_FINGER;
         var finger = Find(id);
-        if (e.Kind == InputEventKind.PointerDown)
+        if (down)
         {
             if (finger is not null) return;
             Begin(id, at, followsPointer: true);
@@ -201,6 +210,8 @@ public static partial class Input
         s_lastTaps.Clear();
         Array.Clear(s_buttonPressed);
         Array.Clear(s_buttonReleased);
+        Array.Clear(s_buttonHeld);
+        Array.Clear(s_buttonChanged);
         s_pointer = Vector2.Zero;
         s_scroll = Vector2.Zero;
         s_wheelPinch = 0;

@@ -36,15 +36,33 @@ public sealed class TouchTests : UITest
     }
 
     [Fact]
-    public void AClickWithinOneFrameBeginsInThatFrameAndEndsInTheNext()
+    public void AClickWithinOneFrameGoesDownInThatFrameAndUpInTheNext()
     {
         Host.Queue.PointerDown(new Vector2(50, 60));
         Host.Queue.PointerUp(new Vector2(50, 60));
         Assert.Equal([(TouchPhase.Began, Up(50, 60), Vector2.Zero)], Finger0());
-        Assert.True(Input.GetMouseButtonDown(0));
-        Assert.True(Input.GetMouseButtonUp(0));
+        Assert.Equal((true, true, false), (Input.GetMouseButtonDown(0), Input.GetMouseButton(0), Input.GetMouseButtonUp(0)));
         Assert.Equal([(TouchPhase.Ended, Up(50, 60), Vector2.Zero)], Finger0());
+        Assert.Equal((false, false, true), (Input.GetMouseButtonDown(0), Input.GetMouseButton(0), Input.GetMouseButtonUp(0)));
         Assert.Empty(Finger0());
+        Assert.False(Input.GetMouseButtonUp(0));
+    }
+
+    [Fact]
+    public void ADoubleClickWithinOneFramePlaysOutOverFourFramesInOrder()
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            Host.Queue.PointerDown(new Vector2(50, 60));
+            Host.Queue.PointerUp(new Vector2(50, 60));
+        }
+        var seen = new List<(TouchPhase, int)>();
+        for (int i = 0; i < 5; i++)
+        {
+            Frame();
+            seen.AddRange(Input.Touches.Select(t => (t.Phase, t.TapCount)));
+        }
+        Assert.Equal([(TouchPhase.Began, 1), (TouchPhase.Ended, 1), (TouchPhase.Began, 2), (TouchPhase.Ended, 2)], seen);
     }
 
     [Fact]
