@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth.Audio;
 using Hearth.Tests.Core;
+using Hearth.Tweening;
 
 namespace Hearth.Tests.Sound;
 
@@ -174,6 +175,20 @@ public sealed class MixTests : EngineTest
         source.SceneObject.SetActive(false);
         Assert.False(source.IsPlaying);
         Assert.Equal(0, AudioEngine.VoiceCount);
+    }
+
+    [Fact]
+    public void AFadeTweenBringsTheSourceToSilenceAndAKillByTargetStopsIt()
+    {
+        var source = Source(AudioClip.Constant("music", 1f, 5));
+        source.Play();
+        source.DOFade(0f, 1f).SetEase(Ease.Linear);
+        Host.StepFrames(25, 0.02);
+        Assert.Equal(0.5f, source.Volume, 1);
+        Assert.Equal(source.Volume, Frame(Render(64), 10).Left, 3);
+        Tweens.Kill(source);
+        Host.StepFrames(10, 0.02);
+        Assert.Equal(0.5f, source.Volume, 1);
     }
 
     [Fact]
