@@ -58,19 +58,6 @@ public sealed class AnimationCurve
 
     public void AddKey(float time, float value) => AddKey(new Keyframe(time, value));
 
-    /// <summary>The curve with every key's time and value scaled; slopes follow so the shape keeps its proportions.</summary>
-    public AnimationCurve Scaled(float timeFactor, float valueFactor)
-    {
-        var keys = new Keyframe[m_keys.Length];
-        var slope = timeFactor == 0f ? 0f : valueFactor / timeFactor;
-        for (var i = 0; i < keys.Length; i++)
-        {
-            var k = m_keys[i];
-            keys[i] = k with { Time = k.Time * timeFactor, Value = k.Value * valueFactor, InTangent = k.InTangent * slope, OutTangent = k.OutTangent * slope };
-        }
-        return new AnimationCurve(keys);
-    }
-
     public float Evaluate(float time)
     {
         var keys = m_keys;

@@ -1,4 +1,5 @@
 using Hearth.Animation;
+using CsCheck;
 using Hearth.Tests.Core;
 
 namespace Hearth.Tests.Animation;
@@ -26,6 +27,43 @@ public sealed class ClipEventTests : EngineTest
         for (var i = 0; i < pieces; i++)
             animator.Update(2.75f / pieces);
         Assert.Equal(["Step", "Hit 2.5", "Step", "Hit 2.5", "Step", "Hit 2.5"], log.Calls);
+    }
+
+    [Fact]
+    public void However_time_is_cut_and_at_whatever_speed_each_event_fires_once_per_pass_it_crosses()
+    {
+        Gen.Int.Sample(seed =>
+        {
+            var rng = new System.Random(seed);
+            var length = 0.2f + (float)rng.NextDouble() * 2f;
+            var clip = Rigs.Hold("Loop", 0f, length);
+            var times = Enumerable.Range(0, rng.Next(1, 5)).Select(_ => length * (0.02f + 0.96f * (float)rng.NextDouble())).ToArray();
+            for (var i = 0; i < times.Length; i++)
+                clip.AddEvent(new AnimationEvent(times[i], "Combo", intParameter: i));
+            var controller = new AnimatorController();
+            controller.AddLayer("Base").StateMachine.AddState("Loop", clip);
+            var animator = Rigs.Animate(controller);
+            var log = animator.SceneObject.AddComponent<EventLog>();
+            // Slow enough that no single step crosses more loops than a step fires at most.
+            animator.Speed = rng.Next(2) == 0 ? 1f : 1f + (float)rng.NextDouble() * 20f;
+            var total = 0.0;
+            for (var step = rng.Next(1, 40); step > 0; step--)
+            {
+                var dt = (float)(rng.NextDouble() * rng.NextDouble() * 2.0);
+                animator.Update(dt);
+                total += dt * animator.Speed;
+            }
+            var end = animator.GetCurrentAnimatorStateInfo(0).NormalizedTime * length;
+            Assert.Equal(total, end, 0.01 * Math.Max(1.0, total / 100.0));
+            for (var i = 0; i < times.Length; i++)
+            {
+                var expected = end < times[i] ? 0 : (int)Math.Floor((end - times[i]) / length) + 1;
+                var near = Math.Abs(Math.IEEERemainder(end - times[i], length)) < 1e-3;
+                if (!near)
+                    Assert.Equal(expected, log.Calls.Count(c => c == $"Combo {i}"));
+            }
+            EngineObject.Destroy(animator.SceneObject);
+        }, iter: 200);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Hearth.Animation;
+using CsCheck;
 using Hearth.Tests.Core;
 
 namespace Hearth.Tests.Animation;
@@ -127,6 +128,51 @@ public sealed class StateMachineTests : EngineTest
         Assert.Equal(0f, animator.X(), 3);
         Assert.Equal(["enter Idle", "exit Idle", "enter Attack", "enter Idle", "exit Attack"], entered);
         Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void Exit_time_chains_end_in_the_same_state_and_time_however_the_frames_are_cut()
+    {
+        static AnimatorController Chain(System.Random rng)
+        {
+            var controller = new AnimatorController();
+            var machine = controller.AddLayer("Base").StateMachine;
+            var names = new[] { "A", "B", "C" };
+            foreach (var name in names)
+                machine.AddState(name, Rigs.Ramp(name, 1f, 0.3f + (float)rng.NextDouble(), rng.Next(2) == 0 ? WrapMode.Loop : WrapMode.Once));
+            for (var i = 0; i < names.Length; i++)
+            {
+                var t = machine.States[i].AddTransition(names[(i + 1) % names.Length], hasExitTime: true);
+                t.ExitTime = 0.2f + (float)rng.NextDouble() * 1.5f;
+                t.Duration = (float)rng.NextDouble() * 0.4f;
+                t.HasFixedDuration = rng.Next(2) == 0;
+            }
+            return controller;
+        }
+
+        Gen.Int.Sample(seed =>
+        {
+            var controller = Chain(new System.Random(seed));
+            var fine = Rigs.Animate(controller, "Fine");
+            var coarse = Rigs.Animate(controller, "Coarse");
+            var rng = new System.Random(seed + 1);
+            var total = 0f;
+            for (var step = rng.Next(1, 12); step > 0; step--)
+            {
+                var dt = (float)rng.NextDouble() * 1.5f;
+                coarse.Update(dt);
+                total += dt;
+            }
+            for (var left = total; left > 0f; left -= 0.001f)
+                fine.Update(MathF.Min(0.001f, left));
+            var a = fine.GetCurrentAnimatorStateInfo(0);
+            var b = coarse.GetCurrentAnimatorStateInfo(0);
+            Assert.Equal(a.ShortNameHash, b.ShortNameHash);
+            Assert.Equal(fine.IsInTransition(0), coarse.IsInTransition(0));
+            Assert.Equal(a.NormalizedTime, b.NormalizedTime, 0.01f);
+            EngineObject.Destroy(fine.SceneObject);
+            EngineObject.Destroy(coarse.SceneObject);
+        }, iter: 60);
     }
 
     [Fact]
