@@ -37,11 +37,29 @@ public class SkillMessageTests
     }
 
     [Fact]
-    public void TargetCountNeverPromisesMoreIdsThanFollow()
+    public void IdArraysStartWithAHundredEntries()
     {
-        var skill = new CS_ActorUseTargetSkill { targetCount = 5, targetActorIdArr = [7, 8] };
-        Assert.Equal("00 00 00 00 02 07 00 00 00 08 00 00 00 " + Zeros(8), Wire.Body(skill));
         Assert.Equal(100, new CS_ActorUseTargetSkill().targetActorIdArr.Length);
+        Assert.Equal(100, new CS_ActorAttackSkill().victimActorIdArr.Length);
+    }
+
+    public static TheoryData<Packet, string> ShortArrays => new()
+    {
+        { new CS_ActorUseTargetSkill { targetCount = 5, targetActorIdArr = [7, 8] }, "UInt32[]) Exception System.ArgumentException: 5 elements asked of an array of 2." },
+        { new CS_ActorAttackSkill { victimCount = 3, victimActorIdArr = [7] }, "UInt32[]) Exception System.ArgumentException: 3 elements asked of an array of 1." },
+        { new CS_RelayAll { dataLen = 6, data = [4, 0, 7, 0] }, "byte[]) Exception System.ArgumentException: 6 elements asked of an array of 4." },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShortArrays))]
+    public void CountBeyondTheArrayIsRefusedRatherThanSentShort(Packet message, string logged)
+    {
+        LogCapture.EnsureInstalled();
+        var buffer = new byte[PacketMaker.MAX_FRAME_LENGTH];
+        int length = -1;
+        Assert.False(PacketMaker.Serialize(message, ref buffer, ref length));
+        Assert.Equal(0, length);
+        Assert.True(LogCapture.Has("Pack::Push(" + logged));
     }
 
     private static string Int(int value) => Hex.Of(BitConverter.GetBytes(value));

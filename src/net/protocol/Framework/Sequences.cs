@@ -43,19 +43,23 @@ internal static class Sequences
 
     /// <summary>
     /// A count followed by that many scalars taken from the start of a buffer that may be longer: the sender's count
-    /// says how much travels, bounded by <paramref name="max"/> and by the buffer, and the bounded value is stored
-    /// back so that the count written always equals the elements that follow.
+    /// says how much travels, bounded by <paramref name="max"/>, and the bounded value is stored back. A buffer
+    /// shorter than that count is the sender's error: the raw array fails to write and the message is refused, rather
+    /// than sent with fewer elements than the sender meant.
     /// </summary>
     public static void LeadingValues<TCount, T>(Serializer se, ref TCount count, ref T[] arr, int max)
         where TCount : unmanaged, IBinaryInteger<TCount>, IMinMaxValue<TCount>
         where T : unmanaged
     {
         arr ??= [];
-        int n = Count(se, ref count, Leading(count, arr.Length, max), Unsafe.SizeOf<T>());
+        int n = Count(se, ref count, Leading(count, int.MaxValue, max), Unsafe.SizeOf<T>());
         RawArray(se, ref arr, (ushort)n);
     }
 
-    /// <summary>As <see cref="LeadingValues"/>, for records.</summary>
+    /// <summary>
+    /// As <see cref="LeadingValues"/>, for records; records cannot fail a write, so the count is also bounded by the
+    /// buffer and the count written still equals the records that follow.
+    /// </summary>
     public static void LeadingRecords<TCount, T>(Serializer se, ref TCount count, ref T[] arr, int max)
         where TCount : unmanaged, IBinaryInteger<TCount>, IMinMaxValue<TCount>
         where T : struct, ISerializer<T>

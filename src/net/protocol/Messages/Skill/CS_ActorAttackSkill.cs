@@ -12,7 +12,9 @@ public sealed class CS_ActorAttackSkill : Packet
 
     public uint attackerActorId;
 
-    /// <summary>Lowered to MAX_VICTIM, and to the ids at hand, before it is written.</summary>
+    /// <summary>
+    /// Lowered to MAX_VICTIM before it is written; the array must hold at least that many ids, or the message is refused.
+    /// </summary>
     public byte victimCount;
 
     public uint[] victimActorIdArr = new uint[MAX_VICTIM];

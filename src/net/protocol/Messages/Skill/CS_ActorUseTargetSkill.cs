@@ -11,7 +11,9 @@ public sealed class CS_ActorUseTargetSkill : Packet
 
     public uint userActorId;
 
-    /// <summary>Lowered to MAX_TARGET, and to the ids at hand, before it is written.</summary>
+    /// <summary>
+    /// Lowered to MAX_TARGET before it is written; the array must hold at least that many ids, or the message is refused.
+    /// </summary>
     public byte targetCount;
 
     public uint[] targetActorIdArr = new uint[MAX_TARGET];
