@@ -23,6 +23,16 @@ public class ActorMessageTests
         { new SC_MobMove { actorId = 1, clientState = 2, delay = 3, height = 0f }, "01 00 00 00 02 00 00 00 " + Zeros(24) + " 03 00 00 00 00 00 00 00" },
         { new SC_CharacterHP { charNo = 1, maxHP = 0, CurrentHP = 300 }, "01 00 00 00 00 00 00 00 00 00 00 00 2C 01 00 00" },
         { new SC_CharacterResurrectHost { charNo = 1, currentHP = 2, isRegionCleared = true }, "01 00 00 00 00 00 00 00 02 00 00 00 " + Zeros(12) + " 01" },
+        { new SC_ActorAttack { attackerActorId = 1, victimActorId = 2, damage = 3, remainHp = 4 }, "01 00 00 00 02 00 00 00 03 00 00 00 04 00 00 00" },
+        { new SC_ActorDamage { actorId = 1, damage = 2, currentHp = 3 }, "01 00 00 00 02 00 00 00 03 00 00 00" },
+        { new SC_ActorHeal { actorId = 1, healHp = 2, currentHp = 3 }, "01 00 00 00 02 00 00 00 03 00 00 00" },
+        { new SC_ActorDead { actorId = 1, killerActorId = 2, resurrectCount = 3, revivalCooltime = 7000 }, "01 00 00 00 02 00 00 00 03 58 1B 00 00" },
+        { new CS_CharacterMove { charNo = 1, stPos = new() { fX = 1f }, stPosTarget = new() { fZ = 2f } },
+          "01 00 00 00 00 00 00 00 00 00 80 3F " + Zeros(16) + " 00 00 00 40" },
+        { new SC_ActorMovePathReq { requestSeq = 1, actorId = 2, posOrigin = new() { fY = 1f }, targetActorId = 3, posTarget = new() { fX = -2f } },
+          "01 00 00 00 02 00 00 00 00 00 00 00 00 00 80 3F 00 00 00 00 03 00 00 00 00 00 00 C0 00 00 00 00 00 00 00 00" },
+        { new CS_MobMove { actorId = 1, clientState = 2, currentPos = new() { fX = 1f }, targetPos = new() { fZ = 0.5f }, delay = 3, height = 2f },
+          "01 00 00 00 02 00 00 00 00 00 80 3F " + Zeros(16) + " 00 00 00 3F 03 00 00 00 00 00 00 40" },
     };
 
     [Theory]

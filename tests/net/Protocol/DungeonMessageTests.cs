@@ -10,6 +10,10 @@ public class DungeonMessageTests
 
     public static TheoryData<Packet, string> Bodies => new()
     {
+        { new SC_IndunResult { elapsedSec = 1, rating = 2, entryMode = E_INDUN_ENTRY_MODE.INSTANT_CLEAR, difficulty = E_DIFFICULTY.HARD,
+                accrueRewardCounter = new() { receipt = 4, sumOfStars = 5 }, entryNode = new() { dungeonIndex = 6 }, sumOfDamages = 7 },
+          "01 00 00 00 02 02 00 00 00 03 00 00 00 04 00 00 00 05 00 00 00 " + Wire.Record(new IndunEntryNode { dungeonIndex = 6 }) +
+          " 07 00 00 00 00 00 00 00 " + Wire.Record(default(RewardToInvenResult)) },
         { new CS_IndunJoin { dwMapIndex = 1, entryMode = E_INDUN_ENTRY_MODE.PARTY_PLAY, enterMethod = IndunEnterMethod.BY_GAMEFIELD_PORTAL, joinKey = 2 },
           "01 00 00 00 01 00 00 00 01 00 00 00 02 00 00 00 00 00 00 00" },
         { new SC_IndunPlayPause { paused = true, result = E_RESULT.FAILED_NO_CHANGES, playingTime = 3 }, "01 63 FF FF FF 03 00 00 00" },

@@ -7,6 +7,9 @@ public class GuildMessageTests
 {
     public static TheoryData<Packet, string> Bodies => new()
     {
+        { new CS_GuildChangeSetting { category = E_GUILD_CATEGORY.PVP_RVR, joinType = E_GUILD_JOIN_TYPE.AUTO }, "06 01" },
+        { new SC_GuildDonation { result = E_RESULT.SUCCESSED, retCoin = 2, retCharCash = 3, retHonor = 4, retGuildLevel = 5, retGuildExp = 6, donationCoinLevel = 7, donationCashLevel = 8 },
+          "01 00 00 00 02 00 00 00 00 00 00 00 03 00 00 00 00 00 00 00 04 00 00 00 00 00 00 00 05 00 00 00 06 00 00 00 00 00 00 00 07 00 00 00 08 00 00 00" },
         { new CS_GuildSearchRecommend(), "" },
         { new CS_GuildBreak(), "" },
         { new CS_GuildJoinReqRecvList(), "" },
