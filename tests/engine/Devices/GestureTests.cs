@@ -129,6 +129,19 @@ public sealed class GestureTests : EngineTest
         Frame(30);
         Click(new Vector2(640, 360));
         Assert.Null(m_seen.Last(s => s.Name == "tap").Gesture.PickedObject);
+
+        // A tap handler may switch picking on and take what this very tap is on.
+        m_gestures.AutoSelect = false;
+        m_gestures.PickableLayers = 1 << 8;
+        SceneObject? picked = null;
+        TouchGestures.On_SimpleTap += g =>
+        {
+            m_gestures.AutoSelect = true;
+            picked = g.PickedObject;
+        };
+        Frame(30);
+        Click(new Vector2(640, 360));
+        Assert.Same(target, picked);
     }
 
     [Fact]

@@ -36,8 +36,32 @@ public sealed class Gesture
 
     public float TwoFingerDistance { get; init; }
 
-    /// <summary>The scene object under the finger when the touch began, when picking is on.</summary>
-    public SceneObject? PickedObject { get; init; }
+    private SceneObject? m_picked;
+    private bool m_pickedKnown;
+
+    /// <summary>
+    /// The scene object under the finger: the one picked when the touch began, or, when picking was switched on only
+    /// since (a handler may switch it on and then ask), the one under the gesture's position now.
+    /// </summary>
+    public SceneObject? PickedObject
+    {
+        get
+        {
+            if (!m_pickedKnown && Owner.IsAlive() && Owner!.AutoSelect)
+            {
+                m_picked = Owner.Pick(Position);
+                m_pickedKnown = true;
+            }
+            return m_picked.IsAlive() ? m_picked : null;
+        }
+        init
+        {
+            m_picked = value;
+            m_pickedKnown = value is not null;
+        }
+    }
+
+    internal TouchGestures? Owner { get; init; }
 
     /// <summary>Whether the finger was over a UI element when it went down.</summary>
     public bool IsOverGui { get; init; }

@@ -202,8 +202,9 @@ public sealed partial class TouchGestures
         };
     }
 
-    private static Gesture Describe(in Touch t, FingerState f, int count, SwipeDirection swipe = SwipeDirection.None, Vector2 swipeVector = default) => new()
+    private Gesture Describe(in Touch t, FingerState f, int count, SwipeDirection swipe = SwipeDirection.None, Vector2 swipeVector = default) => new()
     {
+        Owner = this,
         FingerIndex = t.FingerId,
         TouchCount = count,
         StartPosition = f.Start,
