@@ -67,6 +67,7 @@ public sealed partial class Animator
     {
         if (!Locate(stateHash, layer, out var runtime, out var state))
             return;
+        m_jumps++;
         if (runtime.InTransition)
             EndTransitionEarly(runtime);
         if (state == runtime.Current && float.IsNegativeInfinity(normalizedTime))
@@ -97,6 +98,7 @@ public sealed partial class Animator
     {
         if (!Locate(stateHash, layer, out var runtime, out var state))
             return;
+        m_jumps++;
         if (runtime.InTransition)
             EndTransitionEarly(runtime);
         var start = float.IsNegativeInfinity(offset) ? runtime.States[state].State.CycleOffset : offset;

@@ -2,6 +2,10 @@ namespace Hearth.Animation;
 
 public sealed partial class Animator
 {
+    /// <summary>Counts jumps ordered from outside the stepping (Play, cross-fades), so a step can tell that an
+    /// event handler changed what the layer plays.</summary>
+    private int m_jumps;
+
     // Transitions a single update may take; past it, time still passes but no further transition starts.
     private const int MaxStepsPerUpdate = 64;
     private const float Epsilon = 1e-5f;
@@ -36,7 +40,11 @@ public sealed partial class Animator
                     exitTarget = target;
                 }
             }
+            var jumps = m_jumps;
             Advance(layer, step);
+            // An event that played or cross-faded another state has taken over this layer: its step ends here.
+            if (jumps != m_jumps)
+                break;
             if (!float.IsNaN(exitTarget))
                 layer.CurrentTime = exitTarget;
             remaining = step >= remaining ? 0f : remaining - step;
@@ -53,11 +61,14 @@ public sealed partial class Animator
     private void Advance(LayerRuntime layer, float seconds)
     {
         var progress = layer.InTransition ? layer.TransitionProgress : 1f;
+        var jumps = m_jumps;
         var from = layer.CurrentTime;
         layer.CurrentTime = from + seconds * Rate(layer, layer.Current);
         if (MathF.Floor(from) != MathF.Floor(layer.CurrentTime))
             m_poseJumped = true;
         FireStateEvents(layer, layer.Current, from, layer.CurrentTime, layer.CurrentFresh, layer.InTransition ? 1f - progress : 1f);
+        if (jumps != m_jumps)
+            return;
         if (seconds > 0f)
             layer.CurrentFresh = false;
         if (!layer.InTransition)

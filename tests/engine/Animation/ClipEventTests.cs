@@ -145,6 +145,30 @@ public sealed class ClipEventTests : EngineTest
         Assert.Equal(["Say idle", "Say run"], log.Calls);
     }
 
+    [Fact]
+    public void An_event_that_plays_another_state_hands_the_layer_over_cleanly()
+    {
+        var controller = Rigs.Locomotion();
+        var machine = controller.Layers[0].StateMachine;
+        ((AnimationClip)machine.Find("Idle")!.Motion!).AddEvent(new AnimationEvent(0.3f, "Jump", "Attack"));
+        var attack = (AnimationClip)machine.Find("Attack")!.Motion!;
+        attack.AddEvent(new AnimationEvent(0f, "Say", "swing"));
+        var animator = Rigs.Animate(controller);
+        var log = animator.SceneObject.AddComponent<EventLog>();
+        animator.SceneObject.AddComponent<Jumper>();
+        animator.Update(0.5f);
+        Assert.Equal(NameHash.Of("Attack"), animator.GetCurrentAnimatorStateInfo(0).ShortNameHash);
+        Assert.Equal(0f, animator.GetCurrentAnimatorStateInfo(0).NormalizedTime);
+        animator.Update(0.1f);
+        Assert.Equal(["Say swing"], log.Calls);
+        Assert.Equal(0.1f, animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, 4);
+    }
+
+    private sealed class Jumper : Behaviour
+    {
+        public void Jump(string state) => GetComponent<Animator>()!.Play(state, 0, 0f);
+    }
+
     private sealed class Throwing : Behaviour
     {
         public void Step() => throw new InvalidOperationException("broken receiver");
