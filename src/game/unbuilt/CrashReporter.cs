@@ -1,0 +1,28 @@
+namespace Ostrel;
+
+public static class CrashReporter
+{
+    public static void BeginUserflow(string name)
+    {
+    }
+
+    public static void EndUserflow(string name)
+    {
+    }
+
+    public static void FailUserflow(string name)
+    {
+    }
+
+    public static void CancelUserflow(string name)
+    {
+    }
+
+    public static void LeaveBreadcrumb(string text)
+    {
+    }
+
+    public static void LogHandledException(Exception exception)
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public static class PlatformConfigurationInstance
+{
+    public static long GetFreeSpace() => long.MaxValue;
+}

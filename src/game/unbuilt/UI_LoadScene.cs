@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class UI_LoadScene : UIBase
+{
+    public void OnUpdateProgress(float progress)
+    {
+    }
+}
