@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ostrel.Content.AssetBuild;
 using Ostrel.Content.TableBuild;
 
 namespace Ostrel.Content;
@@ -10,6 +11,10 @@ namespace Ostrel.Content;
 public static class ContentBuild
 {
     public const string TableVersion = "1";
+
+    public const string AppVersion = "1.0.0";
+
+    public const string AssetVersion = "1";
 
     /// <summary>Runs the build; arguments: [--source FOLDER] [--out FOLDER] [--quiet]. Returns the process exit code.</summary>
     public static int Run(string[] args)
@@ -27,7 +32,7 @@ public static class ContentBuild
             return 1;
         }
         if (!quiet || result.Written > 0)
-            Console.WriteLine($"content: table files {result.Written} written, {result.Unchanged} unchanged, {result.Removed} removed");
+            Console.WriteLine($"content: files {result.Written} written, {result.Unchanged} unchanged, {result.Removed} removed");
         return 0;
     }
 
@@ -44,7 +49,10 @@ public static class ContentBuild
             return new ContentResult(errors, 0, 0, 0);
         var publisher = new TablePublisher(Path.Combine(PatchFolder(output), "table"), TableVersion);
         publisher.Publish(tables);
-        return new ContentResult(errors, publisher.Written, publisher.Unchanged, publisher.Removed);
+        var assets = new AssetPublisher(PatchFolder(output), AppVersion, AssetVersion, TableVersion);
+        assets.Publish(AssetContent.Archives());
+        return new ContentResult(errors, publisher.Written + assets.Written, publisher.Unchanged + assets.Unchanged,
+            publisher.Removed + assets.Removed);
     }
 
     /// <summary>The folder that the patch server serves.</summary>
