@@ -160,8 +160,11 @@ public class TaskTests : EngineTest
         Assert.Equal(0, m_worker.RunningTaskCount);
     }
 
-    [Fact]
-    public void ATaskCanStopItself()
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("deactivate")]
+    [InlineData("destroy")]
+    public void ATaskCanEndItselfFromInsideItsStep(string how)
     {
         FrameTask? self = null;
         IEnumerator Stopping()
@@ -169,7 +172,19 @@ public class TaskTests : EngineTest
             try
             {
                 yield return null;
-                m_worker.StopTask(self);
+                // The task's own step is still running when it ends: its clean-up must wait for the step to return.
+                switch (how)
+                {
+                    case "stop":
+                        m_worker.StopTask(self);
+                        break;
+                    case "deactivate":
+                        m_worker.SceneObject.SetActive(false);
+                        break;
+                    default:
+                        EngineObject.DestroyImmediate(m_worker.SceneObject);
+                        break;
+                }
                 Journal.Add("after stop");
                 yield return null;
                 Journal.Add("never");
@@ -183,6 +198,8 @@ public class TaskTests : EngineTest
         self = m_worker.StartTask(Stopping());
         Host.StepFrames(3);
         Assert.Equal(["after stop", "cleaned"], Journal);
+        Assert.True(self.IsDone);
+        Assert.Empty(Problems);
     }
 
     [Fact]
