@@ -255,7 +255,10 @@ public sealed partial class Animator
         m_poseJumped = true;
         if (seconds <= 0f)
         {
+            var jumps = m_jumps;
             ExitState(layer, layer.Current, layer.CurrentTime);
+            if (jumps != m_jumps)
+                return;
             layer.Current = destination;
             layer.CurrentTime = offset;
             layer.CurrentFresh = true;
@@ -278,7 +281,11 @@ public sealed partial class Animator
 
     private void CompleteTransition(LayerRuntime layer)
     {
+        var jumps = m_jumps;
         ExitState(layer, layer.Current, layer.CurrentTime);
+        // A behaviour that played another state on its way out has already settled the layer.
+        if (jumps != m_jumps)
+            return;
         layer.Current = layer.Next;
         layer.CurrentTime = layer.NextTime;
         layer.CurrentFresh = layer.NextFresh;
@@ -322,14 +329,24 @@ public sealed partial class Animator
 
     private void ExitState(LayerRuntime layer, int state, float time)
     {
-        if (state < 0)
+        // A behaviour that plays another state while its own is leaving must not make it leave again.
+        if (state < 0 || layer.Exiting == state)
             return;
         var behaviours = layer.States[state].Behaviours;
         if (behaviours.Length == 0)
             return;
         var info = Info(layer, state, time);
-        foreach (var behaviour in behaviours)
-            RunBehaviour(behaviour, info, layer.Index, BehaviourCall.Exit);
+        var outer = layer.Exiting;
+        layer.Exiting = state;
+        try
+        {
+            foreach (var behaviour in behaviours)
+                RunBehaviour(behaviour, info, layer.Index, BehaviourCall.Exit);
+        }
+        finally
+        {
+            layer.Exiting = outer;
+        }
     }
 
     private void UpdateBehaviours(LayerRuntime layer)

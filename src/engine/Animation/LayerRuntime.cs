@@ -47,6 +47,9 @@ internal sealed class LayerRuntime(AnimatorControllerLayer definition, int index
 
     public float TransitionElapsed;
 
+    /// <summary>The state whose exit behaviours are running; -1 when none.</summary>
+    public int Exiting = -1;
+
     public bool InTransition => Next >= 0;
 
     public float TransitionProgress => TransitionSeconds <= 0f ? 1f : Math.Clamp(TransitionElapsed / TransitionSeconds, 0f, 1f);

@@ -290,6 +290,26 @@ public sealed class StateMachineTests : EngineTest
         Assert.Equal(10f, animator.X(), 3);
     }
 
+    [Fact]
+    public void A_behaviour_that_plays_a_state_as_its_own_ends_wins_over_the_transition()
+    {
+        var controller = Rigs.Locomotion();
+        controller.Layers[0].StateMachine.Find("Attack")!.Behaviours.Add(new Redirect());
+        var animator = Rigs.Animate(controller);
+        animator.SetFloat("Speed", 1f);
+        animator.Play("Attack", 0, 0f);
+        animator.Update(1.3f);
+        Assert.Equal(Run, animator.GetCurrentAnimatorStateInfo(0).ShortNameHash);
+        Assert.False(animator.IsInTransition(0));
+        Assert.Equal(0.05f, animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
+        Assert.Empty(Problems);
+    }
+
+    private sealed class Redirect : StateMachineBehaviour
+    {
+        public override void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) => animator.Play("Run", layerIndex, 0f);
+    }
+
     private sealed class Recorder : StateMachineBehaviour
     {
         public List<string> Log { get; init; } = [];
