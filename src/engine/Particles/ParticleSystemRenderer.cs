@@ -103,8 +103,9 @@ public sealed class ParticleSystemRenderer : Renderer
             m_vertices[v + 3] = centre + a - b;
             var color = (Color32)p.Color;
             m_colors[v] = m_colors[v + 1] = m_colors[v + 2] = m_colors[v + 3] = color;
-            min = Vector3.Min(min, centre - new Vector3(half * LengthScale + 1e-3f));
-            max = Vector3.Max(max, centre + new Vector3(half * LengthScale + 1e-3f));
+            var reach = new Vector3(half * MathF.Max(1f, LengthScale) + velocity.Length() * VelocityScale * 0.5f + 1e-3f);
+            min = Vector3.Min(min, centre - reach);
+            max = Vector3.Max(max, centre + reach);
         }
         // Quads past the live particles collapse to a point, so the buffers keep their size between frames.
         var rest = particles.Length > 0 ? m_vertices[0] : Transform.Position;

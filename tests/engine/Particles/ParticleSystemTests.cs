@@ -223,4 +223,26 @@ public sealed class ParticleSystemTests : EngineTest
         Assert.Equal(1000 * 2, mesh.TriangleCount);
         Assert.False(renderer.CastShadows);
     }
+
+    [Fact]
+    public void Stretched_particles_are_drawn_out_along_their_speed_and_stay_inside_their_bounds()
+    {
+        var system = Emitter(lifetime: 10f);
+        system.Main.StartSpeed = 4f;
+        system.Main.StartSize = 1f;
+        system.Shape.Enabled = false;
+        var renderer = system.SceneObject.AddComponent<ParticleSystemRenderer>();
+        renderer.RenderMode = ParticleSystemRenderMode.Stretch;
+        renderer.LengthScale = 1f;
+        renderer.VelocityScale = 0.5f;
+        system.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        system.Emit(1);
+        renderer.PrepareFrame();
+        var quad = renderer.DrawnMesh!.Vertices[..4];
+        var length = Vector3.Distance(quad[0], quad[1]);
+        Assert.Equal(1f + 4f * 0.5f, length, 3);
+        Assert.Equal(0f, (quad[1] - quad[0]).Z, 3);
+        var bounds = renderer.Bounds;
+        Assert.All(quad, v => Assert.True(Vector3.Abs(v - bounds.Center).X <= bounds.Extents.X + 1e-3f));
+    }
 }
