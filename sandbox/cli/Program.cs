@@ -1,4 +1,5 @@
 using Ostrel.Cli.Bench;
+using Ostrel.Cli.Gallery;
 using Ostrel.Cli.Play;
 using Ostrel.Cli.Tour;
 
@@ -24,8 +25,7 @@ public static class Program
             case "tour":
                 return TourCommand.Run(rest);
             case "gallery":
-                Console.Error.WriteLine($"ostrel: '{command}' is not available yet.");
-                return 2;
+                return GalleryCommand.Run(rest);
             default:
                 Console.Error.WriteLine($"ostrel: unknown command '{command}'. Commands: play, serve, content, gallery, tour, bench.");
                 return 2;

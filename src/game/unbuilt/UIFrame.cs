@@ -4,6 +4,12 @@ namespace Ostrel;
 
 public class UIFrame : Behaviour
 {
+    public Layer m_uiLayer = Layer.USER;
+
+    public SubLayer subLayer = SubLayer.NONE;
+
+    public bool IsStretched;
+
     public enum Layer
     {
         OBJECT = 0,

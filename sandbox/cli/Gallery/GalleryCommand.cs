@@ -1,0 +1,48 @@
+using Ostrel.Content;
+using Ostrel.Content.Layouts;
+
+namespace Ostrel.Cli.Gallery;
+
+/// <summary>
+/// <c>gallery [NAME]</c>: draws every layout (or those whose name contains NAME), filled with its sample data, in the
+/// real window at 1280 x 720 and at 1920 x 1080, to artifacts/gallery/NAME.png and NAME@1080.png, with a contact sheet
+/// of them all. Recipes that the layout build refuses are listed and fail the command; overlaps and cut-off text
+/// are listed as warnings under the picture's name.
+/// </summary>
+public static class GalleryCommand
+{
+    private static readonly (int Width, int Height, string Suffix)[] Sizes = [(1280, 720, ""), (1920, 1080, "@1080")];
+
+    public static int Run(string[] args)
+    {
+        var filter = args.FirstOrDefault(a => !a.StartsWith('-')) ?? "";
+        var recipes = LayoutCatalog.All.Where(r => r.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
+        if (recipes.Count == 0)
+        {
+            Console.Error.WriteLine($"gallery: no layout is named like '{filter}'");
+            return 2;
+        }
+        var output = Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "gallery");
+        Directory.CreateDirectory(output);
+        var refused = 0;
+        var warnings = 0;
+        var pictures = new List<(string Name, string Path)>();
+        foreach (var (width, height, suffix) in Sizes)
+        {
+            var run = GalleryRun.Draw(recipes, width, height, suffix, output);
+            refused = Math.Max(refused, run.Refused);
+            warnings += run.Warnings;
+            if (suffix.Length == 0)
+                pictures.AddRange(run.Pictures);
+        }
+        if (pictures.Count > 0)
+        {
+            var sheet = Path.Combine(output, "contact-sheet.png");
+            ContactSheet.Write(pictures, sheet);
+            Console.WriteLine($"gallery: {pictures.Count} layout(s), contact sheet {sheet}");
+        }
+        if (warnings > 0)
+            Console.WriteLine($"gallery: {warnings} warning(s) about overlaps or cut-off text");
+        return refused > 0 ? 1 : 0;
+    }
+}

@@ -1,0 +1,65 @@
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+
+namespace Ostrel.Cli.Gallery;
+
+/// <summary>
+/// Looks over a laid-out copy of a layout for what a player would see as broken: text cut off by its box, text that
+/// runs off the screen, and texts or controls drawn over one another.
+/// </summary>
+public static class GalleryInspector
+{
+    private const float Slack = 1.5f;
+
+    public static List<string> Inspect(SceneObject root, Rect screen)
+    {
+        var problems = new List<string>();
+        var labels = root.GetComponentsInChildren<Label>().Where(l => l.IsActiveAndEnabled() && l.Text.Length > 0).ToList();
+        foreach (var label in labels)
+        {
+            var rect = label.RectTransform.Rect;
+            var size = rect.Size;
+            if (label.HorizontalOverflow == HorizontalWrapMode.Overflow && label.PreferredWidth > size.X + Slack)
+                problems.Add($"{PathOf(label)}: \"{Short(label.Text)}\" is {label.PreferredWidth:0} wide in a box of {size.X:0}");
+            else if (label.VerticalOverflow == VerticalWrapMode.Truncate && label.PreferredHeight > size.Y + Slack)
+                problems.Add($"{PathOf(label)}: \"{Short(label.Text)}\" needs {label.PreferredHeight:0} of height in a box of {size.Y:0}");
+            var world = label.RectTransform.WorldRect;
+            if (world.XMin < screen.XMin - Slack || world.YMin < screen.YMin - Slack || world.XMax > screen.XMax + Slack || world.YMax > screen.YMax + Slack)
+                problems.Add($"{PathOf(label)}: \"{Short(label.Text)}\" runs off the screen");
+        }
+        Overlaps(labels.Select(l => (Component)l).ToList(), "text", problems);
+        Overlaps(root.GetComponentsInChildren<Selectable>().Where(s => s.IsActiveAndEnabled()).Select(s => (Component)s).ToList(), "control", problems);
+        return problems;
+    }
+
+    private static void Overlaps(List<Component> parts, string kind, List<string> problems)
+    {
+        for (var i = 0; i < parts.Count; i++)
+        {
+            for (var j = i + 1; j < parts.Count; j++)
+            {
+                var a = parts[i].Transform;
+                var b = parts[j].Transform;
+                if (a.IsChildOf(b) || b.IsChildOf(a))
+                    continue;
+                var overlap = ((RectTransform)a).WorldRect.Intersect(((RectTransform)b).WorldRect);
+                if (overlap.Width > Slack && overlap.Height > Slack)
+                    problems.Add($"{kind} {PathOf(parts[i])} overlaps {PathOf(parts[j])}");
+            }
+        }
+    }
+
+    private static bool IsActiveAndEnabled(this Behaviour behaviour) => behaviour.Enabled && behaviour.SceneObject.ActiveInHierarchy;
+
+    private static string PathOf(Component part)
+    {
+        var names = new List<string>();
+        for (var t = part.Transform; t is not null; t = t.Parent)
+            names.Add(t.SceneObject.Name);
+        names.Reverse();
+        return string.Join('/', names.Skip(1));
+    }
+
+    private static string Short(string text) => text.Length <= 24 ? text.Replace('\n', ' ') : text[..24].Replace('\n', ' ') + "…";
+}

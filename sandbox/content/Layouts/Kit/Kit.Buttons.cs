@@ -1,0 +1,100 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Sprites;
+
+namespace Ostrel.Content.Layouts;
+
+public static partial class Kit
+{
+    /// <summary>A plain button with its caption; <paramref name="onClick"/> is a method of the screen class.</summary>
+    public static Button Button(string caption, Action onClick) => Button(caption, onClick, out _);
+
+    public static Button Button(string caption, Action onClick, out Label text) =>
+        CaptionButton("Button", caption, onClick, UiSpriteCatalog.Button, UiSpriteCatalog.ButtonPressed, Theme.Text, out text);
+
+    /// <summary>The one button of a screen that does what the player came for, in gold.</summary>
+    public static Button PrimaryButton(string caption, Action onClick) => PrimaryButton(caption, onClick, out _);
+
+    public static Button PrimaryButton(string caption, Action onClick, out Label text) =>
+        CaptionButton("PrimaryButton", caption, onClick, UiSpriteCatalog.ButtonPrimary, UiSpriteCatalog.ButtonPrimaryPressed, Theme.TextOnGold, out text);
+
+    /// <summary>A round button showing one of the drawn icons.</summary>
+    public static Button IconButton(string icon, Action onClick, float size = Theme.Size.IconButton)
+    {
+        var button = Pressable("IconButton", UiSpriteCatalog.IconButtonFrame, UiSpriteCatalog.ButtonPressed, onClick);
+        var node = button.SceneObject;
+        Element(node).MinWidth = Element(node).PreferredWidth = size;
+        Element(node).MinHeight = Element(node).PreferredHeight = size;
+        var glyph = Node("Icon");
+        Picture(glyph, icon);
+        glyph.Transform.SetParent(node.Transform, worldPositionStays: false);
+        glyph.Rect().Stretch(size * 0.2f);
+        return button;
+    }
+
+    /// <summary>The close cross; a popup pins it to its top right corner.</summary>
+    public static Button CloseButton(Action onClick) =>
+        IconButton("close", onClick, Theme.Size.CloseButton).Named("CloseButton");
+
+    /// <summary>A check box with its caption; it starts on or off as given.</summary>
+    public static Toggle Toggle(string caption, bool on = false)
+    {
+        var node = Node("Toggle", typeof(Toggle), typeof(HorizontalLayoutGroup), typeof(HitTarget));
+        var row = node.GetComponent<HorizontalLayoutGroup>()!;
+        row.Spacing = Theme.Space.S;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        var box = Node("Box");
+        var frame = Picture(box, UiSpriteCatalog.ToggleBox);
+        Element(box).MinWidth = Element(box).PreferredWidth = 32;
+        Element(box).MinHeight = Element(box).PreferredHeight = 32;
+        var check = Node("Check");
+        var mark = Picture(check, "check", Theme.GoldBright);
+        check.Transform.SetParent(box.Transform, worldPositionStays: false);
+        check.Rect().Stretch(3);
+        var label = Label(caption);
+        Adopt(node, [frame, label]);
+        var toggle = node.GetComponent<Toggle>()!;
+        toggle.TargetGraphic = frame;
+        toggle.Colors = Theme.ButtonStates;
+        toggle.Graphic = mark;
+        toggle.SetIsOnWithoutNotify(on);
+        Element(node).MinHeight = 40;
+        return toggle;
+    }
+
+    private static Button CaptionButton(string name, string caption, Action onClick, string sprite, string pressed,
+        Color ink, out Label text)
+    {
+        var button = Pressable(name, sprite, pressed, onClick);
+        var node = button.SceneObject;
+        Element(node).MinWidth = Theme.Size.ButtonMinWidth;
+        Element(node).MinHeight = Element(node).PreferredHeight = Theme.Size.ButtonHeight;
+        text = Label(caption, Theme.FontSize.Button, ink, TextAnchor.MiddleCenter);
+        text.FontStyle = FontStyle.Bold;
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        text.SceneObject.Name = "Text";
+        text.Transform.SetParent(node.Transform, worldPositionStays: false);
+        text.RectTransform.Stretch();
+        text.RectTransform.OffsetMin = new Vector2(Theme.Space.XL, 0);
+        text.RectTransform.OffsetMax = new Vector2(-Theme.Space.XL, 0);
+        Element(node).PreferredWidth = Math.Max(Theme.Size.ButtonMinWidth, text.PreferredWidth + Theme.Space.XL * 2);
+        return button;
+    }
+
+    private static Button Pressable(string name, string sprite, string pressed, Action onClick)
+    {
+        var node = Node(name, typeof(Button));
+        var image = Picture(node, sprite);
+        image.RaycastTarget = true;
+        var button = node.GetComponent<Button>()!;
+        button.TargetGraphic = image;
+        button.TransitionMode = Selectable.Transition.SpriteSwap;
+        button.SpriteState = new SpriteState(null, UiSprites.Find(pressed), null, UiSprites.Find(UiSpriteCatalog.ButtonDisabled));
+        button.OnClick.Bind(onClick);
+        return button;
+    }
+}

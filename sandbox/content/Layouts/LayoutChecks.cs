@@ -1,0 +1,53 @@
+using Hearth;
+using Hearth.Graph;
+using Ostrel.Content.TableBuild;
+
+namespace Ostrel.Content.Layouts;
+
+/// <summary>
+/// Collects what is wrong with one recipe while it is built and once it stands: sprites that no painter makes and
+/// authored references left empty. Each fault names the recipe's file and layout.
+/// </summary>
+public sealed class LayoutChecks(LayoutRecipe recipe)
+{
+    [ThreadStatic] private static LayoutChecks? t_current;
+
+    private readonly List<ContentError> m_errors = [];
+
+    public static LayoutChecks? Current => t_current;
+
+    public IReadOnlyList<ContentError> Errors => m_errors;
+
+    /// <summary>Builds the recipe's template with this collector listening, then checks its references.</summary>
+    public SceneObject Build()
+    {
+        var outer = t_current;
+        t_current = this;
+        try
+        {
+            var root = recipe.Build();
+            root.Name = recipe.Name;
+            foreach (var reference in AuthoredReference.FindAll(root))
+            {
+                if (reference.IsEmpty && IsScreenField(reference))
+                    Add($"the authored reference {reference} is left empty");
+            }
+            return root;
+        }
+        finally
+        {
+            t_current = outer;
+        }
+    }
+
+    /// <summary>
+    /// The screen's own fields must all be set; the engine's components leave optional references empty by design
+    /// (a control's unused state sprites, an image's override).
+    /// </summary>
+    private static bool IsScreenField(AuthoredReference reference) =>
+        reference.Component.GetType().Assembly != typeof(SceneObject).Assembly;
+
+    public void MissingSprite(string name) => Add($"the sprite '{name}' does not exist");
+
+    public void Add(string message) => m_errors.Add(new ContentError(recipe.File, 0, $"{recipe.Name}: {message}"));
+}

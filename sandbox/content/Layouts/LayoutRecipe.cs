@@ -1,0 +1,19 @@
+using System.Runtime.CompilerServices;
+using Hearth;
+
+namespace Ostrel.Content.Layouts;
+
+/// <summary>
+/// One layout: its name (the template is published under "UI/Prefab/" + name), the function that builds its tree,
+/// and the sample data that fills a copy for the gallery.
+/// </summary>
+public sealed record LayoutRecipe(string Name, string File, Func<SceneObject> Build, Action<SceneObject> Sample)
+{
+    public const string PrefabFolder = "UI/Prefab/";
+
+    public string AssetName => (PrefabFolder + Name).ToLowerInvariant();
+
+    public static LayoutRecipe Of(string name, Func<SceneObject> build, Action<SceneObject> sample,
+        [CallerFilePath] string file = "") =>
+        new(name, Path.GetFileName(file), build, sample);
+}

@@ -1,0 +1,232 @@
+using SkiaSharp;
+
+namespace Ostrel.Content.Layouts.Sprites;
+
+/// <summary>Draws the icons on a 64 x 64 grid: cream line art with a dark rim, currencies in their own colours.</summary>
+internal static class IconPainter
+{
+    private static readonly SKColor Ink = Theme.Text.Sk();
+    private static readonly SKColor Rim = new(10, 8, 6, 200);
+
+    public static void Close(SKCanvas c, SKRect r) => Strokes(c, r, 7, p =>
+    {
+        p.MoveTo(18, 18); p.LineTo(46, 46);
+        p.MoveTo(46, 18); p.LineTo(18, 46);
+    });
+
+    public static void Back(SKCanvas c, SKRect r) => Strokes(c, r, 7, p =>
+    {
+        p.MoveTo(38, 14); p.LineTo(20, 32); p.LineTo(38, 50);
+    });
+
+    public static void Plus(SKCanvas c, SKRect r) => Strokes(c, r, 7, p =>
+    {
+        p.MoveTo(32, 14); p.LineTo(32, 50);
+        p.MoveTo(14, 32); p.LineTo(50, 32);
+    });
+
+    public static void Check(SKCanvas c, SKRect r) => Strokes(c, r, 7, p =>
+    {
+        p.MoveTo(14, 33); p.LineTo(27, 46); p.LineTo(50, 19);
+    });
+
+    public static void Gold(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var rim = Fill(new SKColor(120, 76, 18));
+        c.DrawCircle(o.X + 32, o.Y + 32, 26, rim);
+        using var face = new SKPaint { IsAntialias = true };
+        face.Shader = SKShader.CreateLinearGradient(new SKPoint(o.X, o.Y + 8), new SKPoint(o.X, o.Y + 56),
+            [new SKColor(255, 232, 140), new SKColor(214, 150, 40)], SKShaderTileMode.Clamp);
+        c.DrawCircle(o.X + 32, o.Y + 32, 22, face);
+        using var mark = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = new SKColor(150, 96, 24) };
+        c.DrawCircle(o.X + 32, o.Y + 32, 15, mark);
+        using var shine = Fill(new SKColor(255, 250, 220, 200));
+        c.DrawOval(o.X + 24, o.Y + 22, 6, 3.5f, shine);
+    }
+
+    public static void Gem(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var outline = Path(o, p => { p.MoveTo(20, 10); p.LineTo(44, 10); p.LineTo(56, 24); p.LineTo(32, 56); p.LineTo(8, 24); p.Close(); });
+        using var thick = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = new SKColor(18, 30, 70), StrokeJoin = SKStrokeJoin.Round };
+        c.DrawPath(outline, thick);
+        using var body = new SKPaint { IsAntialias = true };
+        body.Shader = SKShader.CreateLinearGradient(new SKPoint(o.X, o.Y + 10), new SKPoint(o.X, o.Y + 56),
+            [new SKColor(170, 240, 255), new SKColor(40, 120, 230)], SKShaderTileMode.Clamp);
+        c.DrawPath(outline, body);
+        using var facet = Path(o, p => { p.MoveTo(8, 24); p.LineTo(56, 24); p.MoveTo(20, 10); p.LineTo(26, 24); p.LineTo(32, 56); p.LineTo(38, 24); p.LineTo(44, 10); });
+        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.6f, Color = new SKColor(230, 250, 255, 190) };
+        c.DrawPath(facet, line);
+    }
+
+    public static void Settings(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var builder = new SKPathBuilder();
+        for (var i = 0; i < 16; i++)
+        {
+            var angle = i * MathF.PI / 8 - MathF.PI / 16;
+            var radius = i % 2 == 0 ? 25f : 18f;
+            var next = angle + MathF.PI / 8;
+            Arc(builder, o, radius, angle, next, i == 0);
+        }
+        builder.Close();
+        builder.AddCircle(o.X + 32, o.Y + 32, 8, SKPathDirection.CounterClockwise);
+        builder.FillType = SKPathFillType.EvenOdd;
+        using var gear = builder.Detach();
+        Solid(c, gear);
+    }
+
+    public static void Bag(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var body = Path(o, p =>
+        {
+            p.MoveTo(14, 24); p.LineTo(50, 24); p.LineTo(54, 54); p.QuadTo(54, 58, 50, 58); p.LineTo(14, 58);
+            p.QuadTo(10, 58, 10, 54); p.Close();
+        });
+        Solid(c, body);
+        Strokes(c, r, 5, p => { p.MoveTo(22, 26); p.LineTo(22, 16); p.QuadTo(22, 8, 32, 8); p.QuadTo(42, 8, 42, 16); p.LineTo(42, 26); });
+        using var flap = new SKPaint { IsAntialias = true, Color = Theme.GoldDeep.Sk() };
+        c.DrawRect(o.X + 26, o.Y + 34, 12, 8, flap);
+    }
+
+    public static void Lock(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        Strokes(c, r, 6, p => { p.MoveTo(21, 30); p.LineTo(21, 21); p.QuadTo(21, 9, 32, 9); p.QuadTo(43, 9, 43, 21); p.LineTo(43, 30); });
+        using var body = Path(o, p => p.AddRoundRect(new SKRect(12, 28, 52, 58), 6, 6));
+        Solid(c, body);
+        using var hole = Fill(Theme.PanelDeep.Sk());
+        c.DrawCircle(o.X + 32, o.Y + 40, 4.5f, hole);
+        c.DrawRect(o.X + 30, o.Y + 42, 4, 9, hole);
+    }
+
+    public static void Mail(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var body = Path(o, p => p.AddRoundRect(new SKRect(8, 16, 56, 50), 4, 4));
+        Solid(c, body);
+        using var fold = Path(o, p => { p.MoveTo(10, 19); p.LineTo(32, 36); p.LineTo(54, 19); });
+        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3.5f, Color = Theme.PanelDeep.Sk(), StrokeJoin = SKStrokeJoin.Round };
+        c.DrawPath(fold, line);
+    }
+
+    public static void Quest(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var sheet = Path(o, p => { p.MoveTo(16, 8); p.LineTo(48, 8); p.LineTo(48, 56); p.LineTo(16, 56); p.Close(); });
+        Solid(c, sheet);
+        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = Theme.PanelDeep.Sk(), StrokeCap = SKStrokeCap.Round };
+        foreach (var y in new[] { 20, 30, 40 })
+            c.DrawLine(o.X + 23, o.Y + y, o.X + 41, o.Y + y, line);
+        using var seal = Fill(Theme.Alert.Sk());
+        c.DrawCircle(o.X + 44, o.Y + 50, 7, seal);
+    }
+
+    public static void Shop(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var awning = Path(o, p => { p.MoveTo(8, 24); p.LineTo(14, 10); p.LineTo(50, 10); p.LineTo(56, 24); p.Close(); });
+        Solid(c, awning);
+        using var stall = Path(o, p => p.AddRect(new SKRect(13, 28, 51, 56)));
+        Solid(c, stall);
+        using var door = Fill(Theme.PanelDeep.Sk());
+        c.DrawRect(o.X + 27, o.Y + 38, 10, 18, door);
+    }
+
+    public static void Friends(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var people = Path(o, p =>
+        {
+            p.AddCircle(24, 20, 9);
+            p.AddCircle(43, 23, 7);
+            p.MoveTo(8, 54); p.QuadTo(8, 32, 24, 32); p.QuadTo(40, 32, 40, 54); p.Close();
+            p.MoveTo(36, 34); p.QuadTo(56, 30, 56, 52); p.LineTo(42, 52); p.Close();
+        });
+        Solid(c, people);
+    }
+
+    public static void Map(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var sheet = Path(o, p => { p.MoveTo(8, 14); p.LineTo(24, 8); p.LineTo(40, 14); p.LineTo(56, 8); p.LineTo(56, 50); p.LineTo(40, 56); p.LineTo(24, 50); p.LineTo(8, 56); p.Close(); });
+        Solid(c, sheet);
+        using var fold = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, Color = Theme.PanelDeep.Sk() };
+        c.DrawLine(o.X + 24, o.Y + 9, o.X + 24, o.Y + 50, fold);
+        c.DrawLine(o.X + 40, o.Y + 14, o.X + 40, o.Y + 55, fold);
+        using var pin = Fill(Theme.Alert.Sk());
+        c.DrawCircle(o.X + 32, o.Y + 30, 5, pin);
+    }
+
+    public static void Sword(SKCanvas c, SKRect r)
+    {
+        Strokes(c, r, 6, p => { p.MoveTo(50, 14); p.LineTo(22, 42); });
+        Strokes(c, r, 6, p => { p.MoveTo(14, 34); p.LineTo(30, 50); p.MoveTo(20, 44); p.LineTo(12, 52); });
+    }
+
+    public static void Shield(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var body = Path(o, p => { p.MoveTo(32, 6); p.LineTo(54, 14); p.QuadTo(54, 44, 32, 58); p.QuadTo(10, 44, 10, 14); p.Close(); });
+        Solid(c, body);
+        using var band = Fill(Theme.GoldDeep.Sk());
+        c.DrawRect(o.X + 29, o.Y + 12, 6, 40, band);
+    }
+
+    public static void Star(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var builder = new SKPathBuilder();
+        for (var i = 0; i < 10; i++)
+        {
+            var angle = -MathF.PI / 2 + i * MathF.PI / 5;
+            var radius = i % 2 == 0 ? 26f : 11f;
+            var point = new SKPoint(o.X + 32 + radius * MathF.Cos(angle), o.Y + 34 + radius * MathF.Sin(angle));
+            if (i == 0) builder.MoveTo(point); else builder.LineTo(point);
+        }
+        builder.Close();
+        using var star = builder.Detach();
+        Solid(c, star, Theme.GoldBright.Sk());
+    }
+
+    private static void Arc(SKPathBuilder path, SKPoint o, float radius, float from, float to, bool first)
+    {
+        var a = new SKPoint(o.X + 32 + radius * MathF.Cos(from), o.Y + 32 + radius * MathF.Sin(from));
+        var b = new SKPoint(o.X + 32 + radius * MathF.Cos(to), o.Y + 32 + radius * MathF.Sin(to));
+        if (first) path.MoveTo(a); else path.LineTo(a);
+        path.LineTo(b);
+    }
+
+    private static void Strokes(SKCanvas c, SKRect r, float width, Action<SKPathBuilder> draw)
+    {
+        using var path = Path(Origin(r), draw);
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width + 4, Color = Rim, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, Color = Ink, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        c.DrawPath(path, rim);
+        c.DrawPath(path, ink);
+    }
+
+    private static void Solid(SKCanvas c, SKPath path, SKColor? color = null)
+    {
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Rim, StrokeJoin = SKStrokeJoin.Round };
+        using var ink = new SKPaint { IsAntialias = true, Color = color ?? Ink };
+        c.DrawPath(path, rim);
+        c.DrawPath(path, ink);
+    }
+
+    private static SKPaint Fill(SKColor color) => new() { IsAntialias = true, Color = color };
+
+    private static SKPath Path(SKPoint origin, Action<SKPathBuilder> draw)
+    {
+        using var builder = new SKPathBuilder();
+        draw(builder);
+        var path = builder.Detach();
+        path.Transform(SKMatrix.CreateTranslation(origin.X, origin.Y));
+        return path;
+    }
+
+    private static SKPoint Origin(SKRect r) => new(r.Left + (r.Width - 64) / 2, r.Top + (r.Height - 64) / 2);
+}

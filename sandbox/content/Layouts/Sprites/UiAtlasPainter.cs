@@ -1,0 +1,65 @@
+using Hearth;
+using Hearth.UI;
+using SkiaSharp;
+
+namespace Ostrel.Content.Layouts.Sprites;
+
+/// <summary>
+/// Paints every catalogued sprite into one texture, shelf by shelf, with a clear pixel gutter around each so that
+/// filtering never bleeds a neighbour in, and cuts the sprites out of it.
+/// </summary>
+public static class UiAtlasPainter
+{
+    public const string AtlasName = "ui";
+    private const int AtlasSize = 1024;
+    private const int Gutter = 2;
+
+    public static SpriteAtlas Paint(IReadOnlyList<SpriteSpec> specs)
+    {
+        var info = new SKImageInfo(AtlasSize, AtlasSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
+        using var surface = new SKCanvas(bitmap);
+        surface.Clear(SKColors.Transparent);
+        var places = new List<(SpriteSpec Spec, int X, int Y)>();
+        int x = Gutter, y = Gutter, shelf = 0;
+        foreach (var spec in specs.OrderByDescending(s => s.Height).ThenBy(s => s.Name, StringComparer.Ordinal))
+        {
+            if (x + spec.Width + Gutter > AtlasSize)
+            {
+                x = Gutter;
+                y += shelf + Gutter * 2;
+                shelf = 0;
+            }
+            if (y + spec.Height + Gutter > AtlasSize)
+                throw new InvalidOperationException($"the UI atlas is full at sprite {spec.Name}");
+            surface.Save();
+            var area = new SKRect(x, y, x + spec.Width, y + spec.Height);
+            surface.ClipRect(area);
+            spec.Paint(surface, area);
+            surface.Restore();
+            places.Add((spec, x, y));
+            x += spec.Width + Gutter * 2;
+            shelf = Math.Max(shelf, spec.Height);
+        }
+        surface.Flush();
+        var texture = new CpuTexture(AtlasSize, AtlasSize, BottomUp(bitmap)) { Name = AtlasName };
+        var atlas = new SpriteAtlas(AtlasName, texture);
+        foreach (var (spec, px, py) in places)
+        {
+            var rect = new Rect(px, AtlasSize - py - spec.Height, spec.Width, spec.Height);
+            atlas.Add(new Sprite(texture, rect, border: spec.Border, name: spec.Name));
+        }
+        return atlas;
+    }
+
+    /// <summary>The painter's rows run from the top; the engine's textures keep their first row at the bottom.</summary>
+    private static byte[] BottomUp(SKBitmap bitmap)
+    {
+        var stride = bitmap.Width * 4;
+        var source = bitmap.Bytes;
+        var pixels = new byte[source.Length];
+        for (var row = 0; row < bitmap.Height; row++)
+            Array.Copy(source, row * stride, pixels, (bitmap.Height - 1 - row) * stride, stride);
+        return pixels;
+    }
+}

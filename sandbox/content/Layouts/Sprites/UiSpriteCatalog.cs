@@ -1,0 +1,149 @@
+using System.Numerics;
+using Hearth.UI;
+using SkiaSharp;
+
+namespace Ostrel.Content.Layouts.Sprites;
+
+/// <summary>Every sprite the layouts may name: nine-slice frames, gradients and icons, each with its painter.</summary>
+public static class UiSpriteCatalog
+{
+    public const string Panel = "panel";
+    public const string Popup = "popup";
+    public const string Button = "button";
+    public const string ButtonPressed = "button_pressed";
+    public const string ButtonDisabled = "button_disabled";
+    public const string ButtonPrimary = "button_primary";
+    public const string ButtonPrimaryPressed = "button_primary_pressed";
+    public const string IconButtonFrame = "button_round";
+    public const string Tab = "tab";
+    public const string TabOn = "tab_on";
+    public const string SlotEmpty = "slot_empty";
+    public const string GaugeBack = "gauge_back";
+    public const string GaugeFill = "gauge_fill";
+    public const string Input = "input";
+    public const string Row = "row";
+    public const string ToggleBox = "toggle_box";
+    public const string Badge = "badge";
+    public const string Divider = "divider";
+    public const string Backdrop = "backdrop";
+    public const string Header = "header";
+    public const string TopBar = "top_bar";
+    public const string Scrim = "scrim";
+
+    public static string Slot(int grade) => "slot_" + Math.Clamp(grade, 1, Theme.GradeCount);
+
+    /// <summary>The drawn icons by name; the main menu's shortcuts are among them.</summary>
+    public static readonly string[] Icons =
+        ["close", "back", "gold", "gem", "settings", "bag", "lock", "mail", "quest", "shop", "friends", "map", "sword", "shield", "star", "plus", "check"];
+
+    public static IReadOnlyList<SpriteSpec> All { get; } = Build();
+
+    private static List<SpriteSpec> Build()
+    {
+        var gold = Theme.Gold.Sk();
+        var specs = new List<SpriteSpec>
+        {
+            Frame(Panel, 64, 18, (c, r) => FramePainter.Plate(c, r, 10, Theme.PanelRaised.Sk(), Theme.Panel.Sk(), Theme.GoldDeep.Sk(), 2, new SKColor(255, 255, 255, 14))),
+            Frame(Popup, 96, 32, (c, r) =>
+            {
+                FramePainter.Plate(c, r, 14, Theme.PanelRaised.Sk(), Theme.PanelDeep.Sk(), gold, 3, Theme.GoldDeep.Sk(0.8f));
+                FramePainter.CornerGems(c, r, 9, 5, Theme.GoldBright.Sk());
+            }),
+            Frame(Button, 64, 20, (c, r) => FramePainter.Plate(c, r, 10, Theme.Hex(0x3b4252).Sk(), Theme.Hex(0x262b36).Sk(), Theme.GoldDeep.Sk(), 2, new SKColor(255, 255, 255, 28))),
+            Frame(ButtonPressed, 64, 20, (c, r) => FramePainter.Plate(c, r, 10, Theme.Hex(0x1f232c).Sk(), Theme.Hex(0x2d3240).Sk(), gold, 2)),
+            Frame(ButtonDisabled, 64, 20, (c, r) => FramePainter.Plate(c, r, 10, Theme.Hex(0x2c2d31).Sk(), Theme.Hex(0x222326).Sk(), Theme.Hex(0x44444a).Sk(), 2)),
+            Frame(ButtonPrimary, 64, 20, (c, r) => FramePainter.Plate(c, r, 10, Theme.GoldBright.Sk(), Theme.Hex(0xb9893e).Sk(), Theme.Hex(0x5e4420).Sk(), 2, new SKColor(255, 250, 230, 120))),
+            Frame(ButtonPrimaryPressed, 64, 20, (c, r) => FramePainter.Plate(c, r, 10, Theme.Hex(0xa87a35).Sk(), Theme.Hex(0xd8b36c).Sk(), Theme.Hex(0x5e4420).Sk(), 2)),
+            Frame(IconButtonFrame, 64, 26, (c, r) => FramePainter.Plate(c, r, 26, Theme.Hex(0x394050).Sk(), Theme.Hex(0x1f232c).Sk(), gold, 2, new SKColor(255, 255, 255, 24))),
+            Frame(Tab, 64, 18, (c, r) => FramePainter.Plate(c, r, 8, Theme.Hex(0x242833).Sk(), Theme.Hex(0x1a1d25).Sk(), Theme.Hex(0x3a3e48).Sk(), 1.5f)),
+            Frame(TabOn, 64, 18, (c, r) =>
+            {
+                FramePainter.Plate(c, r, 8, Theme.Hex(0x4a3f2b).Sk(), Theme.Hex(0x2b261d).Sk(), gold, 2);
+                using var line = new SKPaint { IsAntialias = true, Color = Theme.GoldBright.Sk() };
+                c.DrawRect(new SKRect(r.Left + 10, r.Bottom - 6, r.Right - 10, r.Bottom - 3), line);
+            }),
+            Frame(SlotEmpty, 64, 18, (c, r) => FramePainter.Plate(c, r, 8, Theme.Hex(0x161920).Sk(), Theme.Hex(0x20242d).Sk(), Theme.Hex(0x3a3e48).Sk(), 2)),
+            Frame(GaugeBack, 32, 12, (c, r) => FramePainter.Plate(c, r, 8, Theme.Hex(0x0c0e12).Sk(), Theme.Hex(0x1a1d24).Sk(), Theme.GoldDeep.Sk(), 1.5f)),
+            Frame(GaugeFill, 32, 10, (c, r) => FramePainter.Plate(c, FramePainter.Inset(r, 2), 6, new SKColor(255, 255, 255), new SKColor(170, 170, 170), SKColors.Transparent, 0, new SKColor(255, 255, 255, 90))),
+            Frame(Input, 64, 16, (c, r) => FramePainter.Plate(c, r, 6, Theme.Hex(0x0f1116).Sk(), Theme.Hex(0x191c23).Sk(), Theme.Hex(0x4a4336).Sk(), 1.5f)),
+            Frame(Row, 64, 16, (c, r) => FramePainter.Plate(c, r, 8, Theme.Hex(0x2a2f3b).Sk(), Theme.Hex(0x20242e).Sk(), Theme.Hex(0x3b3a36).Sk(), 1.5f, new SKColor(255, 255, 255, 10))),
+            Frame(ToggleBox, 40, 14, (c, r) => FramePainter.Plate(c, r, 6, Theme.Hex(0x0f1116).Sk(), Theme.Hex(0x1c1f27).Sk(), gold, 2)),
+            Fixed(Badge, 32, 32, (c, r) =>
+            {
+                using var rim = new SKPaint { IsAntialias = true, Color = new SKColor(60, 8, 4) };
+                c.DrawCircle(r.MidX, r.MidY, 15, rim);
+                using var dot = new SKPaint { IsAntialias = true };
+                dot.Shader = SKShader.CreateRadialGradient(new SKPoint(r.MidX - 3, r.MidY - 4), 14, [new SKColor(255, 120, 100), Theme.Alert.Sk()], SKShaderTileMode.Clamp);
+                c.DrawCircle(r.MidX, r.MidY, 12.5f, dot);
+            }),
+            new(Divider, 128, 4, new Vector4(0, 0, 0, 0), (c, r) =>
+            {
+                using var line = new SKPaint();
+                line.Shader = SKShader.CreateLinearGradient(new SKPoint(r.Left, 0), new SKPoint(r.Right, 0),
+                    [Theme.Gold.Sk(0), Theme.Gold.Sk(0.9f), Theme.Gold.Sk(0)], SKShaderTileMode.Clamp);
+                c.DrawRect(new SKRect(r.Left, r.Top + 1, r.Right, r.Bottom - 1), line);
+            }),
+            new(Backdrop, 16, 256, Vector4.Zero, (c, r) => Vertical(c, r, Theme.Hex(0x1d2230).Sk(), Theme.Hex(0x0a0c11).Sk())),
+            new(Scrim, 16, 16, Vector4.Zero, (c, r) => { using var p = new SKPaint { Color = SKColors.White }; c.DrawRect(r, p); }),
+            new(Header, 256, 48, Vector4.Zero, (c, r) =>
+            {
+                using var band = new SKPaint();
+                band.Shader = SKShader.CreateLinearGradient(new SKPoint(r.Left, 0), new SKPoint(r.Right, 0),
+                    [Theme.Gold.Sk(0), Theme.Gold.Sk(0.22f), Theme.Gold.Sk(0)], SKShaderTileMode.Clamp);
+                c.DrawRect(r, band);
+            }),
+            new(TopBar, 16, 72, new Vector4(0, 8, 0, 8), (c, r) =>
+            {
+                Vertical(c, r, Theme.Hex(0x272c38).Sk(0.96f), Theme.Hex(0x151820).Sk(0.96f));
+                using var trim = new SKPaint { Color = gold };
+                c.DrawRect(new SKRect(r.Left, r.Bottom - 3, r.Right, r.Bottom - 1), trim);
+            }),
+        };
+        for (var grade = 1; grade <= Theme.GradeCount; grade++)
+        {
+            var tint = Theme.Grade(grade);
+            specs.Add(Frame(Slot(grade), 64, 18, (c, r) =>
+            {
+                FramePainter.Plate(c, r, 8, tint.Shade(0.32f), Theme.Hex(0x14161c).Sk(), tint.Sk(), 2.5f, tint.Sk(0.35f));
+            }));
+        }
+        foreach (var icon in Icons)
+            specs.Add(Fixed(icon, 64, 64, IconPainterFor(icon)));
+        return specs;
+    }
+
+    private static Action<SKCanvas, SKRect> IconPainterFor(string icon) => icon switch
+    {
+        "close" => IconPainter.Close,
+        "back" => IconPainter.Back,
+        "gold" => IconPainter.Gold,
+        "gem" => IconPainter.Gem,
+        "settings" => IconPainter.Settings,
+        "bag" => IconPainter.Bag,
+        "lock" => IconPainter.Lock,
+        "mail" => IconPainter.Mail,
+        "quest" => IconPainter.Quest,
+        "shop" => IconPainter.Shop,
+        "friends" => IconPainter.Friends,
+        "map" => IconPainter.Map,
+        "sword" => IconPainter.Sword,
+        "shield" => IconPainter.Shield,
+        "star" => IconPainter.Star,
+        "plus" => IconPainter.Plus,
+        "check" => IconPainter.Check,
+        _ => throw new ArgumentException("no painter for the icon " + icon, nameof(icon)),
+    };
+
+    private static SpriteSpec Frame(string name, int size, float border, Action<SKCanvas, SKRect> paint) =>
+        new(name, size, size, new Vector4(border), paint);
+
+    private static SpriteSpec Fixed(string name, int width, int height, Action<SKCanvas, SKRect> paint) =>
+        new(name, width, height, Vector4.Zero, paint);
+
+    private static void Vertical(SKCanvas c, SKRect r, SKColor top, SKColor bottom)
+    {
+        using var paint = new SKPaint();
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom), [top, bottom], SKShaderTileMode.Clamp);
+        c.DrawRect(r, paint);
+    }
+}
