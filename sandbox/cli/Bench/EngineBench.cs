@@ -43,10 +43,16 @@ public sealed class EngineBench : IBench
         for (var i = 0; i < Components; i++)
             plain[i] = new PlainCounter();
 
-        // The best of several rounds of each: the machine is shared, and noise only ever adds time.
+        // The best of several rounds of each: the machine is shared, and noise only ever adds time. Both sides run
+        // first until the JIT has settled on its final code; a frame touches far more methods than the plain loop
+        // and is still being recompiled well after the first few hundred frames.
         const int frames = 200;
-        host.StepFrames(frames);
-        RunPlain(plain, frames);
+        var warmUp = Stopwatch.StartNew();
+        while (warmUp.Elapsed.TotalSeconds < 1.5)
+        {
+            host.StepFrames(frames);
+            RunPlain(plain, frames);
+        }
         var engineTimes = new List<double>();
         var plainTimes = new List<double>();
         for (var round = 0; round < 15; round++)
