@@ -7,6 +7,8 @@ public class GameApp : SingletonBehaviour<GameApp>
 {
     public static bool enableNewShop;
 
+    public static AssetBundleCollector assetBundleCollector = new();
+
     public FrameTask RequestStartCoroutine(IEnumerator task) => StartTask(task);
 
     public static void LoadFieldBySceneID(int sceneID)

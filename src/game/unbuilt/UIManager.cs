@@ -32,4 +32,8 @@ public class UIManager : SingletonBehaviour<UIManager>
     public void Delete(UIFrame? uiToDelete)
     {
     }
+
+    public void DeletePrefabStock(string prefabName)
+    {
+    }
 }

@@ -29,6 +29,7 @@ public class StartupTablesTests : IDisposable
             new() { Key = "Off", RawValue = "FALSE" },
             new() { Key = "Yes", RawValue = "yes" },
         });
+        TableHelper.WriteBinary(new List<MemoryUIReferenceData>());
         TableHelper.WriteBinary(new List<TextData>
         {
             new() { TextID = 100, TextEnum = "Greeting", Text = greeting },

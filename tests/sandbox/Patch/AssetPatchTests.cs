@@ -14,6 +14,7 @@ public sealed class AssetPatchTests
             .Add(AssetContent.Prefix + "ui/notice/patch_notice.txt", BytesAsset.FromText("n", "공지"))
             .Add(AssetContent.Prefix + "ui/notice/patch_notice.bin", BytesAsset.FromText("b", "second")),
         new ArchiveBuilder("ui_extra").Add(AssetContent.Prefix + "ui/extra/a.txt", BytesAsset.FromText("a", new string('a', 5000))),
+        new ArchiveBuilder("fx_common").Add(AssetContent.Prefix + "fx/marker.template", MarkerTemplate()),
         new ArchiveBuilder("scene-field_01").AddScene("Assets/Scenes/Field_01.scene", [SceneObject.CreateTemplate("Ground")]),
     ];
 
@@ -25,15 +26,50 @@ public sealed class AssetPatchTests
         Assert.True(patch.Collector.IsSuccessLoaded);
         Assert.Equal("공지", patch.Collector.Load<BytesAsset>("UI/Notice/Patch_Notice")!.Text);
         Assert.Null(patch.Collector.Load<BytesAsset>("ui/notice/absent"));
-        Assert.Equal(3, patch.Collector.progressInfo.m_totalBundle);
+        Assert.Equal(4, patch.Collector.progressInfo.m_totalBundle);
         Assert.False(patch.Recorded("ui_extra").IsZero);
 
-        foreach (var name in new[] { "ui_common", "ui_extra", "scene-field_01" })
+        foreach (var name in new[] { "ui_common", "ui_extra", "fx_common", "scene-field_01" })
             File.Delete(Path.Combine(patch.Served, name));
         Assert.False(patch.Download().Cancel);
         Assert.True(patch.Collector.IsSuccessLoaded);
         Assert.Equal("공지", patch.Collector.Load<BytesAsset>("ui/notice/patch_notice")!.Text);
     }
+
+    private static SceneObject MarkerTemplate()
+    {
+        var template = SceneObject.CreateTemplate("Marker");
+        template.AddComponent<Marker>();
+        return template;
+    }
+
+    [Fact]
+    public async Task TheResourceManagerFindsArchivedAssetsOnceThePatchSucceeded()
+    {
+        await using var patch = await AssetPatchFixture.StartAsync(Sample());
+        GameApp.assetBundleCollector = patch.Collector;
+        var manager = new SceneObject("Resources").AddComponent<GameResourceManager>();
+        Assert.Null(GameResourceManager.LoadAsset<BytesAsset>("ui/extra/a"));
+        Assert.False(patch.Download().Cancel);
+
+        Assert.Equal(5000, GameResourceManager.LoadAsset<BytesAsset>("ui/extra/a")!.Text.Length);
+        Assert.NotNull(GameResourceManager.LoadAsset<Marker>("fx/marker"));
+        var heard = new List<object?>();
+        manager.LoadAsync<Marker>("fx/marker", Ostrel.DataTypes.LOAD_PRIORITY.EFFECT, (_, obj) => heard.Add(obj));
+        manager.LoadAsync<BytesAsset>("fx/absent", Ostrel.DataTypes.LOAD_PRIORITY.EFFECT, (_, obj) => heard.Add(obj ?? "none"));
+        patch.Run(WaitFrames(10));
+        Assert.IsType<Marker>(heard[0]);
+        Assert.Equal("none", heard[1]);
+    }
+
+    private static System.Collections.IEnumerator WaitFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            yield return null;
+    }
+
+    [Hearth.Graph.Authored]
+    public sealed class Marker : Behaviour;
 
     [Fact]
     public async Task ATruncatedArchiveIsFetchedAgain()

@@ -5,7 +5,7 @@ using Ostrel.DataTypes;
 namespace Ostrel.Tests.Data.Assets;
 
 /// <summary>The local cache index and the size list, on a data folder of their own.</summary>
-[Collection(nameof(EngineTest))]
+[Collection(TableCollection.Name)]
 public sealed class CacheIndexTests : IDisposable
 {
     private static readonly Hash128 A = new(1, 2, 3, 4);

@@ -1,8 +1,0 @@
-using Ostrel.DataTypes;
-
-namespace Ostrel;
-
-public class MemoryUIReferenceDataTable : Singleton<MemoryUIReferenceDataTable>, ITable
-{
-    public void LoadPool() { }
-}
