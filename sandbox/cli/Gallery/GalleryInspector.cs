@@ -15,7 +15,7 @@ public static class GalleryInspector
     public static List<string> Inspect(SceneObject root, Rect screen)
     {
         var problems = new List<string>();
-        var labels = root.GetComponentsInChildren<Label>().Where(l => l.IsActiveAndEnabled() && l.Text.Length > 0).ToList();
+        var labels = root.GetComponentsInChildren<Label>().Where(l => l.IsActiveAndEnabled() && l.Text.Length > 0 && Visible(l).Width > 0).ToList();
         foreach (var label in labels)
         {
             var rect = label.RectTransform.Rect;
@@ -29,7 +29,7 @@ public static class GalleryInspector
                 problems.Add($"{PathOf(label)}: \"{Short(label.Text)}\" runs off the screen");
         }
         Overlaps(labels.Select(l => (Component)l).ToList(), "text", problems);
-        Overlaps(root.GetComponentsInChildren<Selectable>().Where(s => s.IsActiveAndEnabled()).Select(s => (Component)s).ToList(), "control", problems);
+        Overlaps(root.GetComponentsInChildren<Selectable>().Where(s => s.IsActiveAndEnabled() && Visible(s).Width > 0).Select(s => (Component)s).ToList(), "control", problems);
         return problems;
     }
 
@@ -43,11 +43,23 @@ public static class GalleryInspector
                 var b = parts[j].Transform;
                 if (a.IsChildOf(b) || b.IsChildOf(a))
                     continue;
-                var overlap = ((RectTransform)a).WorldRect.Intersect(((RectTransform)b).WorldRect);
+                var overlap = Visible(parts[i]).Intersect(Visible(parts[j]));
                 if (overlap.Width > Slack && overlap.Height > Slack)
                     problems.Add($"{kind} {PathOf(parts[i])} overlaps {PathOf(parts[j])}");
             }
         }
+    }
+
+    /// <summary>The part's rectangle on screen as far as the masks above it let it show; empty when scrolled out.</summary>
+    private static Rect Visible(Component part)
+    {
+        var rect = ((RectTransform)part.Transform).WorldRect;
+        for (var t = part.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<RectMask>() is { Enabled: true })
+                rect = rect.Intersect(((RectTransform)t).WorldRect);
+        }
+        return rect;
     }
 
     private static bool IsActiveAndEnabled(this Behaviour behaviour) => behaviour.Enabled && behaviour.SceneObject.ActiveInHierarchy;

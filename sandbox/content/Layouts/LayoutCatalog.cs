@@ -8,5 +8,6 @@ public static class LayoutCatalog
     public static IReadOnlyList<LayoutRecipe> All { get; } =
     [
         MessageBoxLayout.Recipe,
+        MailPageLayout.Recipe,
     ];
 }

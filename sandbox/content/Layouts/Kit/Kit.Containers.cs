@@ -21,6 +21,7 @@ public static partial class Kit
         group.ChildForceExpandWidth = true;
         group.ChildForceExpandHeight = false;
         Adopt(node, pieces);
+        AlongOneAxis(pieces, vertical: true);
         return group;
     }
 
@@ -38,13 +39,26 @@ public static partial class Kit
         group.ChildForceExpandHeight = false;
         group.ChildAlignment = TextAnchor.MiddleCenter;
         Adopt(node, pieces);
+        AlongOneAxis(pieces, vertical: false);
         return group;
     }
+
+    /// <summary>A flexible spacer grows along its row or column only, or it would stretch its container across.</summary>
+    private static void AlongOneAxis(Component[] pieces, bool vertical)
+    {
+        foreach (var spacer in pieces.OfType<LayoutElement>().Where(e => e.SceneObject.Name == SpacerName))
+        {
+            if (vertical) spacer.FlexibleWidth = -1;
+            else spacer.FlexibleHeight = -1;
+        }
+    }
+
+    private const string SpacerName = "Spacer";
 
     /// <summary>Empty room: a fixed gap, or with no size all that its row or column has left.</summary>
     public static LayoutElement Spacer(float size = 0)
     {
-        var element = Node("Spacer", typeof(LayoutElement)).GetComponent<LayoutElement>()!;
+        var element = Node(SpacerName, typeof(LayoutElement)).GetComponent<LayoutElement>()!;
         if (size > 0)
         {
             element.MinWidth = element.PreferredWidth = size;
@@ -80,6 +94,7 @@ public static partial class Kit
         group.ChildForceExpandWidth = true;
         group.ChildForceExpandHeight = false;
         Adopt(node, pieces);
+        AlongOneAxis(pieces, vertical: true);
         return image;
     }
 
@@ -130,5 +145,25 @@ public static partial class Kit
         scroll.Movement = ScrollRect.MovementType.Elastic;
         Element(node).FlexibleHeight = 1;
         return scroll;
+    }
+
+    /// <summary>A framed strip of pieces side by side: the usual row of a list, at the theme's row height.</summary>
+    public static Image ListRow(params Component[] pieces)
+    {
+        var node = Node("ListRow", typeof(HorizontalLayoutGroup));
+        var image = Picture(node, UiSpriteCatalog.Row);
+        var group = node.GetComponent<HorizontalLayoutGroup>()!;
+        group.Padding = new RectOffset(Theme.Space.M, Theme.Space.L, Theme.Space.S, Theme.Space.S);
+        group.Spacing = Theme.Space.L;
+        group.ChildControlWidth = true;
+        group.ChildControlHeight = true;
+        group.ChildForceExpandWidth = false;
+        group.ChildForceExpandHeight = false;
+        group.ChildAlignment = TextAnchor.MiddleLeft;
+        Element(node).MinHeight = Theme.Size.RowHeight;
+        Element(node).PreferredHeight = Theme.Size.RowHeight;
+        Adopt(node, pieces);
+        AlongOneAxis(pieces, vertical: false);
+        return image;
     }
 }

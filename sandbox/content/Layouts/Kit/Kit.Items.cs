@@ -21,7 +21,10 @@ public static partial class Kit
         var picture = Node("Icon");
         icon = Picture(picture, "bag");
         picture.Transform.SetParent(node.Transform, worldPositionStays: false);
-        picture.Rect().Stretch(Theme.Space.L);
+        // The icon keeps the same share of the slot at every slot size.
+        var inner = picture.Rect().Stretch();
+        inner.AnchorMin = new Vector2(0.14f, 0.14f);
+        inner.AnchorMax = new Vector2(0.86f, 0.86f);
         count = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.LowerRight);
         count.FontStyle = FontStyle.Bold;
         count.SceneObject.Name = "Count";

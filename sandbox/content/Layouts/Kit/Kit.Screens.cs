@@ -74,7 +74,9 @@ public static partial class Kit
         title = Label("", Theme.FontSize.Title, Theme.GoldBright);
         title.FontStyle = FontStyle.Bold;
         title.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        Adopt(node, [IconButton("back", onBack), title, Spacer(), .. currencies]);
+        Component[] pieces = [IconButton("back", onBack), title, Spacer(), .. currencies];
+        Adopt(node, pieces);
+        AlongOneAxis(pieces, vertical: false);
         var rect = node.Rect();
         rect.AnchorMin = new Vector2(0, 1);
         rect.AnchorMax = Vector2.One;
