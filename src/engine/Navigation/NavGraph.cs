@@ -18,7 +18,8 @@ internal sealed partial class NavGraph
     private readonly Vector3 m_min;
     private readonly Vector3 m_max;
 
-    public NavGraph(Vector3[] vertices, int[] triangles, int[] neighbours)
+    /// <param name="buildCorners">Whether paths may need the exact search (not for graphs that only give heights).</param>
+    public NavGraph(Vector3[] vertices, int[] triangles, int[] neighbours, bool buildCorners = true)
     {
         m_vertices = vertices;
         m_triangles = triangles;
@@ -45,6 +46,8 @@ internal sealed partial class NavGraph
         foreach (var (key, list) in cells)
             m_cells[key] = [.. list];
         m_search = new SearchState(TriangleCount);
+        if (buildCorners)
+            BuildCorners();
     }
 
     public int TriangleCount => m_triangles.Length / 3;

@@ -18,6 +18,7 @@ public static partial class NavMesh
     private const float OnMeshSlack = 0.05f;
 
     private static readonly List<NavMeshData> s_data = [];
+    private static readonly NavMeshPath s_exact = new();
     private static NavGraph? s_base;
     private static NavGraph? s_graph;
 
@@ -101,8 +102,33 @@ public static partial class NavMesh
         var reached = graph.Search(startTriangle, start, goalTriangle, goal, out var complete);
         var end = complete ? goal : ClosestInTriangle(graph, reached, goal);
         graph.Corners(reached, start, end, path);
+        if (complete)
+            Straighten(graph, start, end, path);
         path.Status = complete && onMesh ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
         return true;
+    }
+
+    /// <summary>
+    /// The funnel's path is the shortest through the triangles A* chose, which can go round an obstacle on the longer
+    /// side. Only a path longer than the straight line by a few percent can be that far off, so only then is the
+    /// exact search over the outline's corners asked, and its path taken when shorter.
+    /// </summary>
+    private static void Straighten(NavGraph graph, Vector3 start, Vector3 end, NavMeshPath path)
+    {
+        var straight = new Vector2(end.X - start.X, end.Z - start.Z).Length();
+        var length = FlatLength(path);
+        if (length <= straight * 1.02f + 1e-3f || !graph.ExactCorners(start, end, s_exact))
+            return;
+        if (FlatLength(s_exact) < length - 1e-4f)
+            path.CopyFrom(s_exact);
+    }
+
+    private static float FlatLength(NavMeshPath path)
+    {
+        var sum = 0f;
+        for (var i = 1; i < path.CornerCount; i++)
+            sum += new Vector2(path[i].X - path[i - 1].X, path[i].Z - path[i - 1].Z).Length();
+        return sum;
     }
 
     /// <summary>The triangle a point stands in and the point set on its surface; near the mesh, the nearest point.</summary>

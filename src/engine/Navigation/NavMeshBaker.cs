@@ -56,6 +56,6 @@ public static class NavMeshBaker
             triangles[i] = i;
         var none = new int[corners.Count];
         Array.Fill(none, -1);
-        return new NavGraph([.. corners], triangles, none);
+        return new NavGraph([.. corners], triangles, none, buildCorners: false);
     }
 }

@@ -67,4 +67,6 @@ public sealed class NavMeshPath
     }
 
     internal Vector3 this[int index] => m_corners[index];
+
+    internal void Set(int index, Vector3 corner) => m_corners[index] = corner;
 }

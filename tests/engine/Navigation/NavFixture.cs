@@ -30,7 +30,8 @@ internal static class NavFixture
     /// <summary>Whether the straight piece a-b lies on the mesh, looked at every 0.1 m.</summary>
     public static bool SegmentOnMesh(Vector3 a, Vector3 b, float step = 0.1f)
     {
-        var n = Math.Max(1, (int)(Vector3.Distance(a, b) / step));
+        // At least a few points inside even a short piece: between two outline corners a piece may cut a wall's tip.
+        var n = Math.Max(8, (int)(Vector3.Distance(a, b) / step));
         for (var i = 0; i <= n; i++)
         {
             if (!OnMesh(Vector3.Lerp(a, b, i / (float)n)))
@@ -42,7 +43,8 @@ internal static class NavFixture
     /// <summary>
     /// The shortest way over the mesh by brute force: a shortest path between two points in a polygonal area bends
     /// only at corners of its outline, so Dijkstra over the outline's vertices, joined wherever the straight piece
-    /// stays on the mesh, finds it.
+    /// stays on the mesh, finds it. The pieces are looked at every 5 cm: coarser looks let a piece cut through the
+    /// narrow notch where two grown obstacles meet.
     /// </summary>
     public static float ShortestLength(Vector3 start, Vector3 goal)
     {
@@ -73,7 +75,7 @@ internal static class NavFixture
                 if (done[v])
                     continue;
                 var d = dist[u] + Flat(nodes[u] - nodes[v]).Length();
-                if (d < dist[v] && SegmentOnMesh(nodes[u], nodes[v], 0.25f))
+                if (d < dist[v] && SegmentOnMesh(nodes[u], nodes[v], 0.05f))
                     dist[v] = d;
             }
         }

@@ -1,0 +1,301 @@
+using System.Numerics;
+
+namespace Hearth.Navigation;
+
+/// <summary>
+/// The exact shortest way, for when the funnel's answer may have gone round an obstacle on the longer side: a shortest
+/// path over a polygonal area bends only at the outline's inward corners, so A* over those corners, joined wherever
+/// the straight piece stays on the mesh, finds it. Which corners see which is worked out once per mesh.
+/// </summary>
+internal sealed partial class NavGraph
+{
+    /// <summary>Meshes with more corners than this skip the exact search: seeing between every pair costs too much to build.</summary>
+    private const int MaxCorners = 400;
+
+    private int[] m_corners = [];
+    private Vector2[] m_edgeFrom = [];
+    private Vector2[] m_edgeTo = [];
+    private float[] m_touches = [];
+    private int[] m_seesStart = [];
+    private int[] m_sees = [];
+    private bool m_exact;
+    private float[] m_cornerCost = [];
+    private int[] m_cornerParent = [];
+    private int[] m_cornerClosed = [];
+    private int[] m_cornerOpen = [];
+    private int[] m_cornerHeap = [];
+    private float[] m_cornerKeys = [];
+    private int m_cornerStamp;
+
+    private void BuildCorners()
+    {
+        var angle = new float[m_vertices.Length];
+        var boundary = new bool[m_vertices.Length];
+        for (var t = 0; t < TriangleCount; t++)
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                var v = Vertex(t, k);
+                var a = Vertex(t, (k + 1) % 3) - v;
+                var b = Vertex(t, (k + 2) % 3) - v;
+                var la = new Vector2(a.X, a.Z).Length();
+                var lb = new Vector2(b.X, b.Z).Length();
+                if (la > 1e-9f && lb > 1e-9f)
+                    angle[m_triangles[3 * t + k]] += MathF.Acos(Math.Clamp((a.X * b.X + a.Z * b.Z) / (la * lb), -1f, 1f));
+                if (Neighbour(t, k) < 0)
+                {
+                    boundary[m_triangles[3 * t + k]] = true;
+                    boundary[m_triangles[3 * t + (k + 1) % 3]] = true;
+                }
+            }
+        }
+        var edgeFrom = new List<Vector2>();
+        var edgeTo = new List<Vector2>();
+        for (var t = 0; t < TriangleCount; t++)
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                if (Neighbour(t, k) >= 0)
+                    continue;
+                var a = Vertex(t, k);
+                var b = Vertex(t, (k + 1) % 3);
+                edgeFrom.Add(new Vector2(a.X, a.Z));
+                edgeTo.Add(new Vector2(b.X, b.Z));
+            }
+        }
+        m_edgeFrom = [.. edgeFrom];
+        m_edgeTo = [.. edgeTo];
+        m_touches = new float[2 * m_edgeFrom.Length + 2];
+        var corners = new List<int>();
+        for (var v = 0; v < m_vertices.Length; v++)
+        {
+            if (boundary[v] && angle[v] > MathF.PI + 1e-3f)
+                corners.Add(v);
+        }
+        m_exact = corners.Count <= MaxCorners;
+        if (!m_exact)
+            return;
+        m_corners = [.. corners];
+        var n = m_corners.Length;
+        var sees = new List<int>();
+        m_seesStart = new int[n + 1];
+        var pairs = new bool[n * n];
+        for (var i = 0; i < n; i++)
+        {
+            for (var j = i + 1; j < n; j++)
+                pairs[i * n + j] = pairs[j * n + i] = Sees(m_vertices[m_corners[i]], m_vertices[m_corners[j]]);
+        }
+        for (var i = 0; i < n; i++)
+        {
+            m_seesStart[i] = sees.Count;
+            for (var j = 0; j < n; j++)
+            {
+                if (pairs[i * n + j])
+                    sees.Add(j);
+            }
+        }
+        m_seesStart[n] = sees.Count;
+        m_sees = [.. sees];
+        m_cornerCost = new float[n + 2];
+        m_cornerParent = new int[n + 2];
+        m_cornerClosed = new int[n + 2];
+        m_cornerOpen = new int[n + 2];
+        m_cornerHeap = new int[(n + 2) * (n + 2) + 2];
+        m_cornerKeys = new float[m_cornerHeap.Length];
+    }
+
+    /// <summary>
+    /// Whether the straight piece from a to b stays on the mesh. It must cross no outline edge; where it touches the
+    /// outline (at a corner, or running along an edge) it may pass from the mesh into a wall, so the stretches between
+    /// touches are each looked at once, at their middle: between two touches a stretch is wholly on or off the mesh.
+    /// </summary>
+    internal bool Sees(Vector3 a, Vector3 b)
+    {
+        var p = new Vector2(a.X, a.Z);
+        var q = new Vector2(b.X, b.Z);
+        var length = Vector2.Distance(p, q);
+        if (length < 1e-6f)
+            return true;
+        var touches = 0;
+        m_touches[touches++] = 0f;
+        m_touches[touches++] = 1f;
+        for (var i = 0; i < m_edgeFrom.Length; i++)
+        {
+            var c = m_edgeFrom[i];
+            var d = m_edgeTo[i];
+            if (Crosses(p, q, c, d))
+                return false;
+            touches = Touch(p, q, length, c, touches);
+            touches = Touch(p, q, length, d, touches);
+        }
+        var stretches = m_touches.AsSpan(0, touches);
+        stretches.Sort();
+        for (var i = 1; i < stretches.Length; i++)
+        {
+            if (stretches[i] - stretches[i - 1] < 1e-6f)
+                continue;
+            var m = Vector3.Lerp(a, b, (stretches[i] + stretches[i - 1]) * 0.5f);
+            if (FindTriangle(m, float.MaxValue) < 0)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Adds the place along p-q where the outline corner c touches it, if it does.</summary>
+    private int Touch(Vector2 p, Vector2 q, float length, Vector2 c, int touches)
+    {
+        if (MathF.Abs(Orient(p, q, c)) > 1e-4f * length)
+            return touches;
+        var t = Vector2.Dot(c - p, q - p) / (length * length);
+        if (t <= 0f || t >= 1f || touches == m_touches.Length)
+            return touches;
+        m_touches[touches] = t;
+        return touches + 1;
+    }
+
+    /// <summary>Whether two pieces cross at a point inside both (not at an end, and not lying along each other).</summary>
+    private static bool Crosses(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        const float slack = 1e-5f;
+        var scale = MathF.Max(Vector2.Distance(a, b), Vector2.Distance(c, d));
+        var eps = slack * scale * scale;
+        var o1 = Orient(a, b, c);
+        var o2 = Orient(a, b, d);
+        var o3 = Orient(c, d, a);
+        var o4 = Orient(c, d, b);
+        return ((o1 > eps && o2 < -eps) || (o1 < -eps && o2 > eps)) && ((o3 > eps && o4 < -eps) || (o3 < -eps && o4 > eps));
+    }
+
+    private static float Orient(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+
+    /// <summary>The shortest path from start to goal over the corners into path; false when the mesh has too many
+    /// corners for it or goal cannot be reached that way.</summary>
+    public bool ExactCorners(Vector3 start, Vector3 goal, NavMeshPath path)
+    {
+        if (!m_exact)
+            return false;
+        var n = m_corners.Length;
+        var startNode = n;
+        var goalNode = n + 1;
+        var stamp = ++m_cornerStamp;
+        var heapSize = 0;
+        m_cornerCost[startNode] = 0f;
+        m_cornerParent[startNode] = -1;
+        m_cornerOpen[startNode] = stamp;
+        HeapPush(ref heapSize, startNode, Flat(goal - start));
+        while (heapSize > 0)
+        {
+            var u = HeapPop(ref heapSize);
+            if (m_cornerClosed[u] == stamp)
+                continue;
+            m_cornerClosed[u] = stamp;
+            if (u == goalNode)
+            {
+                WriteCorners(start, goal, path);
+                return true;
+            }
+            var at = u == startNode ? start : m_vertices[m_corners[u]];
+            if (Sees(at, goal))
+                Relax(ref heapSize, u, goalNode, at, goal, goal, stamp);
+            if (u == startNode)
+            {
+                for (var v = 0; v < n; v++)
+                {
+                    var p = m_vertices[m_corners[v]];
+                    if (Sees(start, p))
+                        Relax(ref heapSize, u, v, at, p, goal, stamp);
+                }
+                continue;
+            }
+            for (var i = m_seesStart[u]; i < m_seesStart[u + 1]; i++)
+            {
+                var v = m_sees[i];
+                Relax(ref heapSize, u, v, at, m_vertices[m_corners[v]], goal, stamp);
+            }
+        }
+        return false;
+    }
+
+    private void Relax(ref int heapSize, int u, int v, Vector3 from, Vector3 to, Vector3 goal, int stamp)
+    {
+        if (m_cornerClosed[v] == stamp)
+            return;
+        var cost = m_cornerCost[u] + Flat(to - from);
+        if (m_cornerOpen[v] == stamp && m_cornerCost[v] <= cost)
+            return;
+        m_cornerOpen[v] = stamp;
+        m_cornerCost[v] = cost;
+        m_cornerParent[v] = u;
+        HeapPush(ref heapSize, v, cost + Flat(goal - to));
+    }
+
+    private void WriteCorners(Vector3 start, Vector3 goal, NavMeshPath path)
+    {
+        var n = m_corners.Length;
+        path.ClearCorners();
+        var count = 0;
+        for (var v = n + 1; v >= 0; v = m_cornerParent[v])
+        {
+            count++;
+            if (v == n)
+                break;
+        }
+        path.Reserve(count);
+        for (var i = 0; i < count; i++)
+            path.Add(default);
+        var at = count;
+        for (var v = n + 1; ; v = m_cornerParent[v])
+        {
+            path.Set(--at, v == n ? start : v == n + 1 ? goal : m_vertices[m_corners[v]]);
+            if (v == n)
+                break;
+        }
+    }
+
+    private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+
+    private void HeapPush(ref int size, int node, float key)
+    {
+        if (size == m_cornerHeap.Length)
+            return;
+        var i = size++;
+        while (i > 0)
+        {
+            var parent = (i - 1) / 2;
+            if (m_cornerKeys[parent] <= key)
+                break;
+            m_cornerHeap[i] = m_cornerHeap[parent];
+            m_cornerKeys[i] = m_cornerKeys[parent];
+            i = parent;
+        }
+        m_cornerHeap[i] = node;
+        m_cornerKeys[i] = key;
+    }
+
+    private int HeapPop(ref int size)
+    {
+        var top = m_cornerHeap[0];
+        var lastNode = m_cornerHeap[--size];
+        var lastKey = m_cornerKeys[size];
+        var i = 0;
+        while (true)
+        {
+            var child = 2 * i + 1;
+            if (child >= size)
+                break;
+            if (child + 1 < size && m_cornerKeys[child + 1] < m_cornerKeys[child])
+                child++;
+            if (m_cornerKeys[child] >= lastKey)
+                break;
+            m_cornerHeap[i] = m_cornerHeap[child];
+            m_cornerKeys[i] = m_cornerKeys[child];
+            i = child;
+        }
+        if (size > 0)
+        {
+            m_cornerHeap[i] = lastNode;
+            m_cornerKeys[i] = lastKey;
+        }
+        return top;
+    }
+}
