@@ -9,5 +9,7 @@ public static class LayoutCatalog
     [
         MessageBoxLayout.Recipe,
         MailPageLayout.Recipe,
+        BagPageLayout.Recipe,
+        SettingsPopupLayout.Recipe,
     ];
 }

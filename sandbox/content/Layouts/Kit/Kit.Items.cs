@@ -83,7 +83,7 @@ public static partial class Kit
         image.FillOrigin = (int)FillOrigin.Left;
         image.FillAmount = 1;
         bar.Transform.SetParent(node.Transform, worldPositionStays: false);
-        bar.Rect().Stretch(2);
+        bar.Rect().Stretch(3);
         text = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleCenter);
         text.FontStyle = FontStyle.Bold;
         text.SceneObject.Name = "Text";

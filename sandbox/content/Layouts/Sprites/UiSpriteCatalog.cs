@@ -64,7 +64,13 @@ public static class UiSpriteCatalog
             }),
             Frame(SlotEmpty, 64, 18, (c, r) => FramePainter.Plate(c, r, 8, Theme.Hex(0x161920).Sk(), Theme.Hex(0x20242d).Sk(), Theme.Hex(0x3a3e48).Sk(), 2)),
             Frame(GaugeBack, 32, 12, (c, r) => FramePainter.Plate(c, r, 8, Theme.Hex(0x0c0e12).Sk(), Theme.Hex(0x1a1d24).Sk(), Theme.GoldDeep.Sk(), 1.5f)),
-            Frame(GaugeFill, 32, 10, (c, r) => FramePainter.Plate(c, FramePainter.Inset(r, 2), 6, new SKColor(255, 255, 255), new SKColor(170, 170, 170), SKColors.Transparent, 0, new SKColor(255, 255, 255, 90))),
+            // A filled image stretches its sprite whole, so the fill is a plain bar: shading only from top to bottom.
+            new(GaugeFill, 8, 24, Vector4.Zero, (c, r) =>
+            {
+                Vertical(c, r, new SKColor(255, 255, 255), new SKColor(150, 150, 150));
+                using var shine = new SKPaint { Color = new SKColor(255, 255, 255, 150) };
+                c.DrawRect(new SKRect(r.Left, r.Top + 3, r.Right, r.Top + 6), shine);
+            }),
             Frame(Input, 64, 16, (c, r) => FramePainter.Plate(c, r, 6, Theme.Hex(0x0f1116).Sk(), Theme.Hex(0x191c23).Sk(), Theme.Hex(0x4a4336).Sk(), 1.5f)),
             Frame(Row, 64, 16, (c, r) => FramePainter.Plate(c, r, 8, Theme.Hex(0x2a2f3b).Sk(), Theme.Hex(0x20242e).Sk(), Theme.Hex(0x3b3a36).Sk(), 1.5f, new SKColor(255, 255, 255, 10))),
             Frame(ToggleBox, 40, 14, (c, r) => FramePainter.Plate(c, r, 6, Theme.Hex(0x0f1116).Sk(), Theme.Hex(0x1c1f27).Sk(), gold, 2)),
