@@ -1,0 +1,104 @@
+using System.Text.Json;
+
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>
+/// Every member of the sandbox, kept in one file of the data folder. Each change is written whole to a temporary file,
+/// flushed to the disk and moved over the old file, so a kill at any moment leaves either the old book or the new one.
+/// All access holds <see cref="Sync"/>: the login and game servers pump on threads of their own.
+/// </summary>
+public sealed class AccountBook
+{
+    public const string FILE_NAME = "accounts.json";
+
+    private static readonly JsonSerializerOptions s_json = new() { WriteIndented = true };
+
+    private readonly string _path;
+    private Stored _stored;
+
+    private AccountBook(string path, Stored stored)
+    {
+        _path = path;
+        _stored = stored;
+    }
+
+    /// <summary>The lock that every reader and writer of the book holds.</summary>
+    public object Sync { get; } = new();
+
+    public IReadOnlyList<AccountRow> Accounts => _stored.Accounts;
+
+    /// <summary>Reads the book of <paramref name="dataFolder"/>, or starts an empty one.</summary>
+    public static AccountBook Open(string dataFolder)
+    {
+        Directory.CreateDirectory(dataFolder);
+        var path = Path.Combine(Path.GetFullPath(dataFolder), FILE_NAME);
+        var stored = File.Exists(path)
+            ? JsonSerializer.Deserialize<Stored>(File.ReadAllText(path), s_json) ?? throw new InvalidDataException($"{path} holds no accounts")
+            : new Stored();
+        return new AccountBook(path, stored);
+    }
+
+    public AccountRow? Find(long masterNo) => _stored.Accounts.Find(a => a.MasterNo == masterNo);
+
+    public AccountRow? FindByLogin(string loginKey) => _stored.Accounts.Find(a => a.LoginKey == loginKey);
+
+    /// <summary>The member of that login, created with no realm on its first login.</summary>
+    public AccountRow FindOrCreate(string loginKey)
+    {
+        if (FindByLogin(loginKey) is { } known)
+            return known;
+        var account = new AccountRow { MasterNo = ++_stored.LastMasterNo, LoginKey = loginKey };
+        _stored.Accounts.Add(account);
+        Save();
+        return account;
+    }
+
+    /// <summary>A new user of <paramref name="account"/> in a realm it has none in yet.</summary>
+    public RealmUserRow AddUser(AccountRow account, byte realm)
+    {
+        if (account.Users.Find(u => u.Realm == realm) is not null)
+            throw new InvalidOperationException($"member {account.MasterNo} already plays in realm {realm}");
+        var user = new RealmUserRow { UserNo = ++_stored.LastUserNo, Realm = realm };
+        account.Users.Add(user);
+        if (account.RepresentUserNo == 0)
+            account.RepresentUserNo = user.UserNo;
+        Save();
+        return user;
+    }
+
+    /// <summary>Numbers a new character and adds it to <paramref name="user"/>.</summary>
+    public CharacterRow AddCharacter(RealmUserRow user, CharacterRow character)
+    {
+        character.CharNo = ++_stored.LastCharNo;
+        foreach (var item in character.Items)
+            item.Serial = ++_stored.LastItemSerial;
+        user.Characters.Add(character);
+        Save();
+        return character;
+    }
+
+    /// <summary>Writes the whole book: to a temporary file, to the disk, then over the old file.</summary>
+    public void Save()
+    {
+        var temporary = _path + ".tmp";
+        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            JsonSerializer.Serialize(file, _stored, s_json);
+            file.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, _path, overwrite: true);
+    }
+
+    private sealed class Stored
+    {
+        public long LastMasterNo { get; set; } = 100000;
+
+        public long LastUserNo { get; set; } = 200000;
+
+        public long LastCharNo { get; set; } = 300000;
+
+        public long LastItemSerial { get; set; } = 9000000;
+
+        public List<AccountRow> Accounts { get; set; } = [];
+    }
+}

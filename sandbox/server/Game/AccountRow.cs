@@ -1,0 +1,15 @@
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>A member of the sandbox, found by login id, with one user per realm it plays in.</summary>
+public sealed class AccountRow
+{
+    public long MasterNo { get; set; }
+
+    /// <summary>"debug:" plus the developer login id, or "platform:" plus the platform's account number.</summary>
+    public string LoginKey { get; set; } = "";
+
+    /// <summary>The user played last; 0 before the first realm is chosen.</summary>
+    public long RepresentUserNo { get; set; }
+
+    public List<RealmUserRow> Users { get; set; } = [];
+}

@@ -1,0 +1,40 @@
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>A character of a realm user, with its purse, bag and progress.</summary>
+public sealed class CharacterRow
+{
+    public long CharNo { get; set; }
+
+    /// <summary>The character class, a row of the character table.</summary>
+    public uint CharIndex { get; set; }
+
+    public string Nick { get; set; } = "";
+
+    /// <summary>One byte per customisation entry: face, hair and three reserved.</summary>
+    public byte[] Form { get; set; } = new byte[5];
+
+    public int Level { get; set; } = 1;
+
+    public long Exp { get; set; }
+
+    public long Coin { get; set; }
+
+    public long CharCash { get; set; }
+
+    public long Honor { get; set; }
+
+    public int ReputationLevel { get; set; } = 1;
+
+    public long Reputation { get; set; }
+
+    public uint LastFieldMapIndex { get; set; }
+
+    public short InvenSize { get; set; } = 60;
+
+    public short RuneInvenSize { get; set; } = 30;
+
+    /// <summary>Tutorials this character has not finished yet.</summary>
+    public List<int> RemainedTutorials { get; set; } = [];
+
+    public List<ItemRow> Items { get; set; } = [];
+}

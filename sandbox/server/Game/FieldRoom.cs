@@ -1,0 +1,11 @@
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>One running instance of a map on a game server, and the players in it.</summary>
+public sealed class FieldRoom(long fieldSn, uint mapIndex)
+{
+    public long FieldSn { get; } = fieldSn;
+
+    public uint MapIndex { get; } = mapIndex;
+
+    public List<Player> Players { get; } = [];
+}

@@ -1,0 +1,95 @@
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+public sealed partial class GameActor
+{
+    private readonly Dictionary<uint, FieldRoom> _fields = [];
+    private long _lastFieldSn = 500000;
+    private uint _lastActorId = 1000;
+
+    private void RegisterJoin() => OnPlayer<CS_JoinField>(CSID.CS_JoinField, OnJoinField);
+
+    /// <summary>
+    /// Puts the selected character into the field of that map: the answer, then the attack seed, its status, its hit
+    /// points, the field's state and its area states, and the players already there; those players see it spawn.
+    /// Only the character that was selected may join.
+    /// </summary>
+    private void OnJoinField(Player player, CS_JoinField request)
+    {
+        if (player.Character is not { } character || character.CharNo != request.charNo || request.dwMapIndex == 0)
+        {
+            player.Session.Send(new SC_JoinField { eResult = E_RESULT.FAILED_NOT_CURRENT_CHARACTER, charNo = request.charNo, dwMapIndex = request.dwMapIndex });
+            return;
+        }
+        LeaveField(player);
+        var room = Room(request.dwMapIndex);
+        player.ActorId = ++_lastActorId;
+        character.LastFieldMapIndex = room.MapIndex;
+        World.Accounts.Save();
+        player.Session.Send(new SC_JoinField
+        {
+            eResult = E_RESULT.SUCCESSED,
+            fieldSn = room.FieldSn,
+            dwMapIndex = room.MapIndex,
+            charNo = character.CharNo,
+            actorId = player.ActorId,
+            startPos = SandboxRules.StartPosition,
+            fieldJoinType = E_FIELD_JOIN_TYPE.REALM,
+        });
+        player.Session.Send(new SC_AttackRandomSeed { randSeed = Random.Shared.Next(1, int.MaxValue) });
+        player.Session.Send(new SC_CharacterStatusHost { charNo = character.CharNo, statusData = CharacterSheet.Status(character) });
+        uint hp = (uint)CharacterSheet.MaxHp(character);
+        player.Session.Send(new SC_CharacterHP { charNo = character.CharNo, maxHP = hp, CurrentHP = hp });
+        player.Session.Send(new SC_FieldInfo { state = FIELD_STATE.NORMAL });
+        player.Session.Send(new SC_AreaStates());
+        foreach (var other in room.Players)
+        {
+            player.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(other) });
+            other.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(player) });
+        }
+        room.Players.Add(player);
+        player.Field = room;
+    }
+
+    private FieldRoom Room(uint mapIndex)
+    {
+        if (!_fields.TryGetValue(mapIndex, out var room))
+            _fields[mapIndex] = room = new FieldRoom(++_lastFieldSn, mapIndex);
+        return room;
+    }
+
+    /// <summary>A player in a field as the other clients see it.</summary>
+    private static ActorInfo ActorOf(Player player)
+    {
+        var character = player.Character!;
+        uint hp = (uint)CharacterSheet.MaxHp(character);
+        return new ActorInfo
+        {
+            actorId = player.ActorId,
+            pos = SandboxRules.StartPosition,
+            maxHp = hp,
+            currHp = hp,
+            status = CharacterSheet.Status(character),
+            type = (byte)ActorInfo.Type.PLAYER,
+            infoDetail = new PlayerActorInfo
+            {
+                userNo = player.User!.UserNo,
+                userNick = character.Nick,
+                userRealm = (E_REALM)player.User.Realm,
+                character = new FieldCharacter
+                {
+                    charNo = character.CharNo,
+                    dwCharacterIndex = character.CharIndex,
+                    pForm = [.. character.Form],
+                    nLv = character.Level,
+                    i64Exp = character.Exp,
+                    status = CharacterSheet.Status(character),
+                    pInvenItem = [],
+                    skillPreset = new SkillPreset { isUseSkillPreset = true, charSlotSkillArr = new SkillInfo[(int)E_CHARACTER.MAX_CHAR_SLOT_SKILL_SIZE] },
+                    specializeSkill = [],
+                },
+            },
+        };
+    }
+}

@@ -1,0 +1,37 @@
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+public sealed partial class GameActor
+{
+    private void RegisterRealmSelection() => OnPlayer<CS_SelectUserRealm>(CSID.CS_SelectUserRealm, OnSelectRealm);
+
+    /// <summary>
+    /// Chooses one of the member's own realm users; the answer is followed by that user's items and then its
+    /// characters. A user of another member, or a realm that does not match it, is refused and nothing changes.
+    /// </summary>
+    private void OnSelectRealm(Player player, CS_SelectUserRealm request)
+    {
+        var user = player.Account.Users.Find(u => u.UserNo == request.userNo);
+        if (user is null || user.Realm != request.realm)
+        {
+            player.Session.Send(new SC_SelectUserRealm { eResult = E_RESULT.FAILED_WRONG_REALM, userNo = request.userNo, realm = request.realm });
+            return;
+        }
+        LeaveField(player);
+        player.User = user;
+        player.Character = null;
+        player.Account.RepresentUserNo = user.UserNo;
+        World.Accounts.Save();
+        player.Session.Send(new SC_SelectUserRealm
+        {
+            eResult = E_RESULT.SUCCESSED,
+            userNo = user.UserNo,
+            realm = user.Realm,
+            userCash = user.Cash,
+            opal = user.Opal,
+            userBoardAuth = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16)),
+        });
+        SendCharacterList(player, user);
+    }
+}

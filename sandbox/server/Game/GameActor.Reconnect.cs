@@ -1,0 +1,40 @@
+using QarnLib;
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+public sealed partial class GameActor
+{
+    private void RegisterReconnect() => On<CS_Reconnect>(CSID.CS_Reconnect, OnReconnect);
+
+    /// <summary>
+    /// A client comes back after a lost connection with the key and pass of its reconnect info: the player resumes
+    /// where it stood, and gets the actors of its field. The earlier connection, if the server still holds it, is cut.
+    /// A wrong or lapsed key is refused and the connection closed.
+    /// </summary>
+    private void OnReconnect(Session session, CS_Reconnect request)
+    {
+        if (PlayerOf(session) is not null || World.Reconnecting(request.reconnectKey, request.reconnectPass) is not { } player)
+        {
+            session.Send(new SC_Reconnect { eResult = E_RESULT.FAILED_WRONG_CONNECTPASS, serverTime = UnixNow() });
+            Disconnect(session);
+            return;
+        }
+        var earlier = player.Session;
+        var field = player.Field;
+        player.Server.LeaveField(player);
+        player.Server.Detach(player);
+        Attach(player, session);
+        if (earlier != session && earlier.IsConnect())
+            earlier.Close();
+        FieldRoom? room = null;
+        if (field is not null)
+        {
+            room = Room(field.MapIndex);
+            room.Players.Add(player);
+            player.Field = room;
+        }
+        session.Send(new SC_Reconnect { eResult = E_RESULT.SUCCESSED, serverTime = UnixNow(), mapIndex = (int)(room?.MapIndex ?? 0) });
+        session.Send(new SC_ActorList { actorInfo = room is null ? [] : [.. room.Players.Select(ActorOf)] });
+    }
+}

@@ -1,0 +1,23 @@
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+public sealed partial class GameActor
+{
+    private void RegisterRelay() => OnPlayer<CS_RelayAll>(CSID.CS_RelayAll, OnRelayAll);
+
+    /// <summary>
+    /// Passes a client's relay record on to the other clients of its field, byte for byte under the same id; the
+    /// server does not read it. Outside a field there is no one to pass it to.
+    /// </summary>
+    private void OnRelayAll(Player player, CS_RelayAll request)
+    {
+        if (player.Field is not { } room)
+            return;
+        foreach (var other in room.Players)
+        {
+            if (other != player)
+                other.Session.Send(new CS_RelayAll { data = request.data });
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using Ostrel.Sandbox.Net;
+using QarnLib;
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>
+/// The actor of one game server. Each feature registers its messages from a file of its own; every handler runs
+/// under the world's lock, and one that fails costs only the connection of the client that sent it.
+/// </summary>
+public sealed partial class GameActor : SandboxActor
+{
+    private readonly Dictionary<Session, Player> _players = [];
+
+    public GameActor(GameWorld world, GameServer server, INetHost host)
+        : base(host)
+    {
+        World = world;
+        GameServer = server;
+        RegisterPacketReceiver<PacketPong>((ushort)PredefineCommand.Pong, OnPongUnlessSilenced);
+        RegisterAccountInquiry();
+        RegisterRealmSelection();
+        RegisterCharacterSelect();
+        RegisterJoin();
+        RegisterLeave();
+        RegisterReconnect();
+        RegisterServerChange();
+        RegisterRelay();
+    }
+
+    public GameWorld World { get; }
+
+    public GameServer GameServer { get; }
+
+    /// <summary>The player of a session, or null before its account inquiry.</summary>
+    public Player? PlayerOf(Session session) => _players.GetValueOrDefault(session);
+
+    public override void OnDisconnect(Session session)
+    {
+        base.OnDisconnect(session);
+        lock (World.Sync)
+        {
+            if (_players.Remove(session, out var player) && player.Session == session)
+                player.LostAt = DateTime.UtcNow;
+        }
+    }
+
+    private void Attach(Player player, Session session)
+    {
+        _players.Remove(player.Session);
+        player.Server = this;
+        player.Session = session;
+        player.LostAt = null;
+        player.Silenced = false;
+        _players[session] = player;
+    }
+
+    private void Detach(Player player) => _players.Remove(player.Session);
+
+    /// <summary>
+    /// Registers a request that needs a player: a client that sends it before its account inquiry is refused by
+    /// closing its connection, as is one whose request makes the handler fail.
+    /// </summary>
+    private void OnPlayer<T>(CSID id, Action<Player, T> handler) where T : Packet, new() =>
+        On<T>(id, (session, packet) =>
+        {
+            if (PlayerOf(session) is { } player)
+                handler(player, packet);
+            else
+                Refuse(session, $"{id} before the account inquiry");
+        });
+
+    private void On<T>(CSID id, Action<Session, T> handler) where T : Packet, new() =>
+        RegisterPacketReceiver<T>((ushort)id, (session, packet) =>
+        {
+            lock (World.Sync)
+            {
+                try
+                {
+                    handler(session, (T)packet);
+                }
+                catch (Exception e)
+                {
+                    Refuse(session, $"{id} failed: {e.Message}");
+                }
+            }
+        });
+
+    private void Refuse(Session session, string why)
+    {
+        Host.LogError($"game server {GameServer.Index}: {why}; the client is disconnected");
+        Disconnect(session);
+    }
+
+    private void OnPongUnlessSilenced(Session session, Packet packet)
+    {
+        lock (World.Sync)
+        {
+            if (PlayerOf(session) is { Silenced: true })
+                return;
+        }
+        session.Send(new PacketPongAck());
+    }
+
+    private static int UnixNow() => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+}

@@ -1,0 +1,61 @@
+using Ostrel.Sandbox.Net;
+using QarnLib;
+
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>
+/// One game server of the sandbox on loopback. It can be taken down and brought up again on the same port; the
+/// members and their reconnect keys live in the shared world, so a client can come back after the restart.
+/// </summary>
+public sealed class GameServer : IDisposable
+{
+    public const string LOOPBACK = "127.0.0.1";
+
+    private readonly GameWorld _world;
+    private readonly INetHost _host;
+    private readonly TimeSpan? _pingInterval;
+    private WireServer? _wire;
+
+    public GameServer(GameWorld world, int index, INetHost host, TimeSpan? pingInterval = null)
+    {
+        _world = world;
+        Index = index;
+        _host = host;
+        _pingInterval = pingInterval;
+    }
+
+    /// <summary>The server's index, as a server change names it.</summary>
+    public int Index { get; }
+
+    /// <summary>The port it listens on; kept while it is down, so that it comes back where clients look for it.</summary>
+    public int Port { get; private set; }
+
+    public bool IsRunning => _wire is not null;
+
+    public GameActor? Actor => _wire?.Actor as GameActor;
+
+    /// <summary>Starts listening; port 0 lets the system choose, a port used before is taken again.</summary>
+    public void Start(int port = 0)
+    {
+        if (_wire is not null)
+            return;
+        var wire = new WireServer(new GameActor(_world, this, _host), _pingInterval);
+        if (!wire.Start(port != 0 ? port : Port))
+        {
+            wire.Dispose();
+            throw new IOException($"game server {Index} cannot listen on port {port}");
+        }
+        Port = wire.Port;
+        _wire = wire;
+    }
+
+    /// <summary>Stops listening and drops every connection without a word, as a crashed server would.</summary>
+    public void Stop()
+    {
+        var wire = _wire;
+        _wire = null;
+        wire?.Dispose();
+    }
+
+    public void Dispose() => Stop();
+}

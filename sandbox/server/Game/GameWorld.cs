@@ -1,0 +1,66 @@
+using System.Security.Cryptography;
+using Ostrel.Sandbox.Login;
+
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>
+/// What the login server and every game server share: the members, the passes, who is online where and the keys
+/// of reconnection. Everything here is touched under the book's lock.
+/// </summary>
+public sealed class GameWorld(AccountBook accounts)
+{
+    /// <summary>How long a lost member's reconnect key stays good.</summary>
+    public static readonly TimeSpan RECONNECT_WINDOW = TimeSpan.FromMinutes(2);
+
+    private readonly Dictionary<long, Player> _online = [];
+    private readonly Dictionary<long, Player> _byReconnectKey = [];
+
+    public AccountBook Accounts { get; } = accounts;
+
+    public PassBook Passes { get; } = new();
+
+    public object Sync => Accounts.Sync;
+
+    /// <summary>The game servers in server-index order; a server that is down keeps its place.</summary>
+    public List<GameServer> Servers { get; } = [];
+
+    public Player? Online(long masterNo) => _online.GetValueOrDefault(masterNo);
+
+    /// <summary>Puts <paramref name="player"/> online with a fresh reconnect key and pass, replacing any earlier one.</summary>
+    public void Enter(Player player)
+    {
+        Leave(player.Account.MasterNo);
+        long key;
+        do
+            key = BitConverter.ToInt64(RandomNumberGenerator.GetBytes(8)) & long.MaxValue;
+        while (key == 0 || _byReconnectKey.ContainsKey(key));
+        player.ReconnectKey = key;
+        player.ReconnectPass = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+        _online[player.Account.MasterNo] = player;
+        _byReconnectKey[key] = player;
+    }
+
+    /// <summary>Takes the member offline: its key no longer reconnects and its character leaves its field.</summary>
+    public void Leave(long masterNo)
+    {
+        if (!_online.Remove(masterNo, out var old))
+            return;
+        _byReconnectKey.Remove(old.ReconnectKey);
+        old.Server.LeaveField(old);
+    }
+
+    /// <summary>The player that <paramref name="key"/> and <paramref name="pass"/> bring back, or null.</summary>
+    public Player? Reconnecting(long key, string pass)
+    {
+        if (!_byReconnectKey.TryGetValue(key, out var player))
+            return null;
+        if (!CryptographicOperations.FixedTimeEquals(System.Text.Encoding.ASCII.GetBytes(player.ReconnectPass), System.Text.Encoding.ASCII.GetBytes(pass)))
+            return null;
+        if (player.LostAt is { } lost && DateTime.UtcNow - lost > RECONNECT_WINDOW)
+        {
+            Leave(player.Account.MasterNo);
+            return null;
+        }
+        return player;
+    }
+}

@@ -1,0 +1,42 @@
+using QarnLib;
+
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>
+/// A member connected to a game server: what it has chosen, where it stands and the key that lets it come back
+/// after a lost connection. It outlives its session until the member logs in anew or the reconnect key lapses.
+/// </summary>
+public sealed class Player
+{
+    public Player(AccountRow account, GameActor server, Session session)
+    {
+        Account = account;
+        Server = server;
+        Session = session;
+    }
+
+    public AccountRow Account { get; }
+
+    public GameActor Server { get; set; }
+
+    public Session Session { get; set; }
+
+    public RealmUserRow? User { get; set; }
+
+    public CharacterRow? Character { get; set; }
+
+    /// <summary>The field the character stands in; null outside a field.</summary>
+    public FieldRoom? Field { get; set; }
+
+    public uint ActorId { get; set; }
+
+    public long ReconnectKey { get; set; }
+
+    public string ReconnectPass { get; set; } = "";
+
+    /// <summary>When the session was lost; the reconnect key lapses some time after.</summary>
+    public DateTime? LostAt { get; set; }
+
+    /// <summary>While set, this member's pongs go unacknowledged and it gets no pings.</summary>
+    public bool Silenced { get; set; }
+}

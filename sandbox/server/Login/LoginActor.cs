@@ -1,0 +1,79 @@
+using Ostrel.Sandbox.Game;
+using Ostrel.Sandbox.Net;
+using QarnLib;
+using Share;
+
+namespace Ostrel.Sandbox.Login;
+
+/// <summary>
+/// The login server's actor: it checks a platform or developer login, finds or creates the member and answers with
+/// the first game server's address and a pass for it. The client closes the connection after the answer.
+/// </summary>
+public sealed class LoginActor : SandboxActor
+{
+    /// <summary>The protocol version this server speaks; a client of another one is sent to update.</summary>
+    public const int VERSION_NO = 10014;
+
+    public const int MAX_LOGIN_ID_LENGTH = 32;
+
+    private readonly GameWorld _world;
+
+    public LoginActor(GameWorld world, INetHost host)
+        : base(host)
+    {
+        _world = world;
+        RegisterPacketReceiver<CS_LoginDebug>((ushort)CSID.CS_LoginDebug, OnLoginDebug);
+        RegisterPacketReceiver<CS_LoginMipo>((ushort)CSID.CS_LoginMipo, OnLoginPlatform);
+    }
+
+    private void OnLoginDebug(Session session, Packet packet)
+    {
+        var login = (CS_LoginDebug)packet;
+        Answer(session, login.version, IsLoginId(login.userID) ? "debug:" + login.userID : null);
+    }
+
+    /// <summary>The platform's account number names the member; its token must be present.</summary>
+    private void OnLoginPlatform(Session session, Packet packet)
+    {
+        var login = (CS_LoginMipo)packet;
+        bool signed = IsLoginId(login.korvosn) && login.korvoToken.Length > 0;
+        Answer(session, login.version, signed ? "platform:" + login.korvosn : null);
+    }
+
+    private void Answer(Session session, int version, string? loginKey)
+    {
+        if (version != VERSION_NO)
+        {
+            session.Send(new SC_Login { eResult = E_RESULT.FAILED_CLIENT_VERSION });
+            return;
+        }
+        if (loginKey is null)
+        {
+            session.Send(new SC_Login { eResult = E_RESULT.FAILED_LOGIN_MISS_MATCH_ID });
+            return;
+        }
+        lock (_world.Sync)
+        {
+            var server = _world.Servers.Count > 0 ? _world.Servers[0] : null;
+            if (server is null)
+            {
+                session.Send(new SC_Login { eResult = E_RESULT.FAILED_NOT_READY });
+                return;
+            }
+            var account = _world.Accounts.FindOrCreate(loginKey);
+            session.Send(new SC_Login
+            {
+                eResult = E_RESULT.SUCCESSED,
+                nAuthResult = 1,
+                masterNo = account.MasterNo,
+                szIP = GameServer.LOOPBACK,
+                wPort = (ushort)server.Port,
+                szConnectPass = _world.Passes.Issue(account.MasterNo, PassBook.Purpose.Login),
+            });
+        }
+    }
+
+    /// <summary>Printable text of a sensible length, with no control characters.</summary>
+    private static bool IsLoginId(string id) =>
+        id.Length is > 0 and <= MAX_LOGIN_ID_LENGTH && !id.Any(char.IsControl) && id.Trim().Length == id.Length;
+}

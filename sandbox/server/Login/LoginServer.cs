@@ -1,0 +1,28 @@
+using Ostrel.Sandbox.Game;
+using Ostrel.Sandbox.Net;
+using QarnLib;
+
+namespace Ostrel.Sandbox.Login;
+
+/// <summary>The sandbox's login server on loopback.</summary>
+public sealed class LoginServer : IDisposable
+{
+    private readonly WireServer _wire;
+
+    private LoginServer(WireServer wire) => _wire = wire;
+
+    public int Port => _wire.Port;
+
+    public static LoginServer Start(GameWorld world, INetHost host, int port = 0)
+    {
+        var wire = new WireServer(new LoginActor(world, host));
+        if (!wire.Start(port))
+        {
+            wire.Dispose();
+            throw new IOException($"the login server cannot listen on port {port}");
+        }
+        return new LoginServer(wire);
+    }
+
+    public void Dispose() => _wire.Dispose();
+}

@@ -1,0 +1,56 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Ostrel.Sandbox.Login;
+
+/// <summary>
+/// The passes the login server hands out and a game server takes back: each names its member, is good for one
+/// connection and lapses after a while. Passes live in memory only; they are never written or logged.
+/// </summary>
+public sealed class PassBook
+{
+    public static readonly TimeSpan PASS_LIFETIME = TimeSpan.FromMinutes(5);
+
+    private readonly Dictionary<long, List<Entry>> _passes = [];
+    private readonly object _sync = new();
+
+    /// <summary>What a pass was issued for.</summary>
+    public enum Purpose
+    {
+        Login,
+        ServerChange,
+    }
+
+    /// <summary>A fresh random pass for <paramref name="masterNo"/>.</summary>
+    public string Issue(long masterNo, Purpose purpose)
+    {
+        var pass = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+        lock (_sync)
+        {
+            if (!_passes.TryGetValue(masterNo, out var list))
+                _passes[masterNo] = list = [];
+            list.RemoveAll(e => e.Expires <= DateTime.UtcNow);
+            list.Add(new Entry(pass, purpose, DateTime.UtcNow + PASS_LIFETIME));
+        }
+        return pass;
+    }
+
+    /// <summary>Takes a pass back: its purpose when it is live and names that member, else null. It cannot be used twice.</summary>
+    public Purpose? Take(long masterNo, string pass)
+    {
+        lock (_sync)
+        {
+            if (!_passes.TryGetValue(masterNo, out var list))
+                return null;
+            var offered = Encoding.ASCII.GetBytes(pass);
+            int found = list.FindIndex(e => e.Expires > DateTime.UtcNow && CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(e.Pass), offered));
+            if (found < 0)
+                return null;
+            var entry = list[found];
+            list.RemoveAt(found);
+            return entry.Purpose;
+        }
+    }
+
+    private sealed record Entry(string Pass, Purpose Purpose, DateTime Expires);
+}

@@ -1,0 +1,55 @@
+using Share;
+
+namespace Ostrel.Sandbox.Tests.Servers;
+
+/// <summary>The client's way in, step by step, as the tests walk it.</summary>
+public static class Entry
+{
+    public static SC_Login LoginDebug(SandboxServers servers, string loginId, int version = 10014)
+    {
+        using var login = new WireClient(servers.Login.Port);
+        login.Send(new CS_LoginDebug { userID = loginId, version = version, country = "KR", osVersion = "14.0.0" });
+        return login.Next<SC_Login>();
+    }
+
+    /// <summary>Logs in and makes the account inquiry; the inquiry's three answers are taken.</summary>
+    public static (WireClient Client, SC_InquiryUserInfo Answer, SC_ReconnectInfo Reconnect) Inquire(SandboxServers servers, string loginId)
+    {
+        var login = LoginDebug(servers, loginId);
+        Assert.Equal(E_RESULT.SUCCESSED, login.eResult);
+        var client = new WireClient(login.wPort);
+        client.Send(new CS_InquiryUserInfo { masterNo = login.masterNo, szConnectPass = login.szConnectPass, country = "KR", language = "Korean" });
+        var reconnect = client.Next<SC_ReconnectInfo>();
+        client.Next<SC_RealmCreateLimit>();
+        return (client, client.Next<SC_InquiryUserInfo>(), reconnect);
+    }
+
+    /// <summary>Logs in, chooses the represented realm and plays its first character.</summary>
+    public static (WireClient Client, InvenCharacter Character, SC_ReconnectInfo Reconnect) Play(SandboxServers servers, string loginId, int characterAt = 0)
+    {
+        var (client, answer, reconnect) = Inquire(servers, loginId);
+        var user = answer.userInfo.Single(u => u.userNo == answer.representUserNo);
+        client.Send(new CS_SelectUserRealm { userNo = user.userNo, realm = user.realm });
+        Assert.Equal(E_RESULT.SUCCESSED, client.Next<SC_SelectUserRealm>().eResult);
+        client.Next<SC_InvenItem>();
+        var character = client.Next<SC_InvenCharacter>().pInvenCharacter[characterAt];
+        client.Send(new CS_CharacterSelect { charNo = character.charNo });
+        client.Next<SC_TutorialList>();
+        Assert.Equal(E_RESULT.SUCCESSED, client.Next<SC_CharacterSelect>().eResult);
+        return (client, character, reconnect);
+    }
+
+    /// <summary>Joins the field of <paramref name="mapIndex"/> and takes the answers that come with the join.</summary>
+    public static SC_JoinField Join(WireClient client, long charNo, uint mapIndex = 1002)
+    {
+        client.Send(new CS_JoinField { dwMapIndex = mapIndex, charNo = charNo });
+        var join = client.Next<SC_JoinField>();
+        Assert.Equal(E_RESULT.SUCCESSED, join.eResult);
+        client.Next<SC_AttackRandomSeed>();
+        client.Next<SC_CharacterStatusHost>();
+        client.Next<SC_CharacterHP>();
+        client.Next<SC_FieldInfo>();
+        client.Next<SC_AreaStates>();
+        return join;
+    }
+}

@@ -1,0 +1,166 @@
+using Ostrel.Sandbox.Game;
+using Share;
+
+namespace Ostrel.Sandbox.Tests.Servers;
+
+public sealed class LoginAndEntryTests : IAsyncLifetime
+{
+    private SandboxFixture _sandbox = null!;
+
+    public async ValueTask InitializeAsync() => _sandbox = await SandboxFixture.Start();
+
+    public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
+
+    [Fact]
+    public void ANewMemberGetsItsReconnectKeyTheOpenRealmsAndNoRealmYet()
+    {
+        var (client, answer, reconnect) = Entry.Inquire(_sandbox.Servers, "newcomer");
+        using (client)
+        {
+            Assert.Equal(E_RESULT.SUCCESSED, answer.eResult);
+            Assert.Empty(answer.userInfo);
+            Assert.Equal(0, answer.representUserNo);
+            Assert.NotEqual(0, reconnect.reconnectKey);
+            Assert.NotEmpty(reconnect.reconnectPass);
+            Assert.InRange(answer.serverTime, DateTimeOffset.UtcNow.ToUnixTimeSeconds() - 5, DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 5);
+        }
+    }
+
+    [Fact]
+    public void TheRealmCreateLimitClosesARealmWhoseSlotsAreFull()
+    {
+        var account = _sandbox.Servers.SeedAccount("fullhouse");
+        for (int i = 0; i < SandboxRules.MAX_CHARACTERS_PER_REALM; i++)
+            _sandbox.Servers.SeedCharacter(account, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1, Nick = $"검투사{i + 1}", Level = 10 + i });
+        var login = Entry.LoginDebug(_sandbox.Servers, "fullhouse");
+        using var client = new WireClient(login.wPort);
+        client.Send(new CS_InquiryUserInfo { masterNo = login.masterNo, szConnectPass = login.szConnectPass });
+        client.Next<SC_ReconnectInfo>();
+        Assert.Equal([false, true, false], client.Next<SC_RealmCreateLimit>().isAllowRealmCreate);
+        var answer = client.Next<SC_InquiryUserInfo>();
+        Assert.Equal((byte)E_REALM.ALLIANCE, Assert.Single(answer.userInfo).realm);
+        Assert.Equal(4, answer.userCharacterInfo.Length);
+    }
+
+    [Theory]
+    [InlineData("archer", 10013, E_RESULT.FAILED_CLIENT_VERSION)]
+    [InlineData("", 10014, E_RESULT.FAILED_LOGIN_MISS_MATCH_ID)]
+    [InlineData(" padded", 10014, E_RESULT.FAILED_LOGIN_MISS_MATCH_ID)]
+    [InlineData("a\u0001b", 10014, E_RESULT.FAILED_LOGIN_MISS_MATCH_ID)]
+    public void ALoginTheServerCannotAcceptIsRefusedWithoutAPass(string loginId, int version, E_RESULT expected)
+    {
+        var answer = Entry.LoginDebug(_sandbox.Servers, loginId, version);
+        Assert.Equal(expected, answer.eResult);
+        Assert.Empty(answer.szConnectPass);
+        Assert.Empty(_sandbox.Servers.World.Accounts.Accounts);
+    }
+
+    [Fact]
+    public void APlatformLoginNeedsItsTokenAndNamesItsOwnMember()
+    {
+        using var login = new WireClient(_sandbox.Servers.Login.Port);
+        login.Send(new CS_LoginMipo { korvosn = "KV10000123", korvoToken = "", version = 10014 });
+        Assert.Equal(E_RESULT.FAILED_LOGIN_MISS_MATCH_ID, login.Next<SC_Login>().eResult);
+        login.Send(new CS_LoginMipo { korvosn = "KV10000123", korvoToken = "token", version = 10014 });
+        var answer = login.Next<SC_Login>();
+        Assert.Equal(E_RESULT.SUCCESSED, answer.eResult);
+        Assert.Equal(_sandbox.Servers.World.Accounts.FindByLogin("platform:KV10000123")!.MasterNo, answer.masterNo);
+        Assert.Null(_sandbox.Servers.World.Accounts.FindByLogin("debug:KV10000123"));
+    }
+
+    [Fact]
+    public void APassOpensOneConnectionOnlyAndAWrongOneIsRefusedAndClosed()
+    {
+        var login = Entry.LoginDebug(_sandbox.Servers, "archer");
+        using (var first = new WireClient(login.wPort))
+        {
+            first.Send(new CS_InquiryUserInfo { masterNo = login.masterNo, szConnectPass = login.szConnectPass });
+            first.Next<SC_ReconnectInfo>();
+        }
+        foreach (var (master, pass) in new[] { (login.masterNo, login.szConnectPass), (login.masterNo, "0000"), (login.masterNo + 1, login.szConnectPass) })
+        {
+            using var again = new WireClient(login.wPort);
+            again.Send(new CS_InquiryUserInfo { masterNo = master, szConnectPass = pass });
+            Assert.Equal(E_RESULT.FAILED_WRONG_CONNECTPASS, again.Next<SC_InquiryUserInfo>().eResult);
+            again.UntilClosed();
+        }
+    }
+
+    [Fact]
+    public void ChoosingARealmSendsItsItemsAndThenItsCharacters()
+    {
+        _sandbox.SeedArcherAndMage("archer");
+        var (client, answer, _) = Entry.Inquire(_sandbox.Servers, "archer");
+        using (client)
+        {
+            var user = Assert.Single(answer.userInfo);
+            Assert.Equal(user.userNo, answer.representUserNo);
+            Assert.Equal([2u, 3u], answer.userCharacterInfo.Select(c => c.characterIndex));
+            client.Send(new CS_SelectUserRealm { userNo = user.userNo, realm = user.realm });
+            var realm = client.Next<SC_SelectUserRealm>();
+            Assert.Equal((E_RESULT.SUCCESSED, (byte)E_REALM.EMPIRE), (realm.eResult, realm.realm));
+            Assert.NotEmpty(realm.userBoardAuth);
+            var items = client.Next<SC_InvenItem>().pInvenItem;
+            Assert.Equal([20104u, 50001u], items.Select(i => i.dwItemIndex));
+            Assert.Equal(37, items[1].wStackCnt);
+            var characters = client.Next<SC_InvenCharacter>().pInvenCharacter;
+            Assert.Equal(["바람궁수", "달빛마법사"], characters.Select(c => c.charNick));
+            Assert.All(items, i => Assert.Equal(characters[0].charNo, i.ownerCharNo));
+            Assert.Equal((32, 1002u), (characters[0].lv, characters[0].lastFieldMapIndex));
+            Assert.True(characters[0].statusArr[0].totalAttackPoint > characters[1].statusArr[0].totalAttackPoint);
+        }
+    }
+
+    [Fact]
+    public void ARealmOrCharacterOfAnotherMemberIsRefused()
+    {
+        var other = _sandbox.SeedArcherAndMage("other");
+        var stranger = other.Users[0];
+        var (client, _, _) = Entry.Inquire(_sandbox.Servers, "intruder");
+        using (client)
+        {
+            client.Send(new CS_SelectUserRealm { userNo = stranger.UserNo, realm = stranger.Realm });
+            Assert.Equal(E_RESULT.FAILED_WRONG_REALM, client.Next<SC_SelectUserRealm>().eResult);
+            client.Send(new CS_CharacterSelect { charNo = stranger.Characters[0].CharNo });
+            Assert.Equal(E_RESULT.FAILED_NOT_EXIST_CHARACTER, client.Next<SC_CharacterSelect>().eResult);
+            Assert.False(client.Closed);
+        }
+    }
+
+    [Fact]
+    public void SelectingACharacterSendsItsTutorialsBeforeTheAnswer()
+    {
+        _sandbox.SeedArcherAndMage("archer");
+        var (client, _, _) = Entry.Inquire(_sandbox.Servers, "archer");
+        using (client)
+        {
+            var user = _sandbox.Servers.World.Accounts.FindByLogin("debug:archer")!.Users[0];
+            client.Send(new CS_SelectUserRealm { userNo = user.UserNo, realm = user.Realm });
+            client.Next<SC_SelectUserRealm>();
+            client.Next<SC_InvenItem>();
+            var mage = client.Next<SC_InvenCharacter>().pInvenCharacter[1];
+            client.Send(new CS_CharacterSelect { charNo = mage.charNo });
+            Assert.Equal([3, 4], client.Next<SC_TutorialList>().remainedTutorials);
+            var answer = client.Next<SC_CharacterSelect>();
+            Assert.Equal((E_RESULT.SUCCESSED, mage.charNo, 3_400L), (answer.eResult, answer.charNo, answer.coin));
+            Assert.Equal(SandboxRules.FIRST_FIELD_MAP_INDEX, answer.lastPlayMapIndex);
+        }
+    }
+
+    [Fact]
+    public async Task MembersSurviveARestartAndAKillDuringASave()
+    {
+        var account = _sandbox.SeedArcherAndMage("archer");
+        await _sandbox.Restart();
+        // What a kill in the middle of a save leaves: a half-written temporary file beside the book.
+        File.WriteAllText(Path.Combine(_sandbox.DataFolder, AccountBook.FILE_NAME + ".tmp"), "{\"Accou");
+        await _sandbox.Restart();
+        var (client, answer, _) = Entry.Inquire(_sandbox.Servers, "archer");
+        using (client)
+        {
+            Assert.Equal(account.MasterNo, _sandbox.Servers.World.Accounts.FindByLogin("debug:archer")!.MasterNo);
+            Assert.Equal(2, answer.userCharacterInfo.Length);
+        }
+        Assert.NotEqual(account.MasterNo, _sandbox.Servers.SeedAccount("newcomer").MasterNo);
+    }
+}

@@ -1,0 +1,105 @@
+using QarnLib;
+using Share;
+
+namespace Ostrel.Sandbox.Tests.Servers;
+
+/// <summary>
+/// A client end of the game's wire for the server tests: it connects, waits for the passport, sends requests and
+/// keeps every answer in arrival order. It speaks only through the socket, as the game does.
+/// </summary>
+public sealed class WireClient : SessionActor, IDisposable
+{
+    private static readonly TimeSpan s_wait = TimeSpan.FromSeconds(5);
+
+    private readonly Connector _connector = new();
+    private readonly List<Packet> _received = [];
+    private int _taken;
+    private bool _passported;
+
+    public WireClient(int port)
+        : base(new NetHost(_ => { }))
+    {
+        Listen<SC_Login>(CSID.SC_Login);
+        Listen<SC_InquiryUserInfo>(CSID.SC_InquiryUserInfo);
+        Listen<SC_ReconnectInfo>(CSID.SC_ReconnectInfo);
+        Listen<SC_RealmCreateLimit>(CSID.SC_RealmCreateLimit);
+        Listen<SC_SelectUserRealm>(CSID.SC_SelectUserRealm);
+        Listen<SC_InvenItem>(CSID.SC_InvenItem);
+        Listen<SC_InvenCharacter>(CSID.SC_InvenCharacter);
+        Listen<SC_TutorialList>(CSID.SC_TutorialList);
+        Listen<SC_CharacterSelect>(CSID.SC_CharacterSelect);
+        Listen<SC_JoinField>(CSID.SC_JoinField);
+        Listen<SC_AttackRandomSeed>(CSID.SC_AttackRandomSeed);
+        Listen<SC_CharacterStatusHost>(CSID.SC_CharacterStatusHost);
+        Listen<SC_CharacterHP>(CSID.SC_CharacterHP);
+        Listen<SC_FieldInfo>(CSID.SC_FieldInfo);
+        Listen<SC_AreaStates>(CSID.SC_AreaStates);
+        Listen<SC_ActorSpawn>(CSID.SC_ActorSpawn);
+        Listen<SC_ActorRemove>(CSID.SC_ActorRemove);
+        Listen<SC_ActorList>(CSID.SC_ActorList);
+        Listen<SC_LeaveField>(CSID.SC_LeaveField);
+        Listen<SC_Reconnect>(CSID.SC_Reconnect);
+        Listen<SC_ChangeServer>(CSID.SC_ChangeServer);
+        Listen<SC_ChangedServerIsPrepared>(CSID.SC_ChangedServerIsPrepared);
+        Listen<SC_DisconnectedFromServer>(CSID.SC_DisconnectedFromServer);
+        Listen<CS_RelayAll>(CSID.CS_RelayAll);
+        Assert.True(_connector.Start("127.0.0.1", port, new Session(), this, new PacketReceiver(), null));
+        Pump(() => _passported || Closed, "the passport");
+        Assert.True(_passported, "no passport");
+    }
+
+    public bool Closed { get; private set; }
+
+    public Session Session => _connector.Session!;
+
+    public override void OnConnect(Session session, SessionResult eResult)
+    {
+        if (eResult == SessionResult.PassportSuccess)
+            _passported = true;
+        else if (eResult == SessionResult.Failed)
+            Closed = true;
+    }
+
+    public override void OnDisconnect(Session session) => Closed = true;
+
+    public void Send(Packet packet) => Assert.True(Session.Send(packet), $"{packet.GetType().Name} not sent");
+
+    /// <summary>The next message not yet taken, which must be a <typeparamref name="T"/>.</summary>
+    public T Next<T>() where T : Packet
+    {
+        Pump(() => _received.Count > _taken || Closed, typeof(T).Name);
+        Assert.True(_received.Count > _taken, $"the connection ended before {typeof(T).Name}");
+        var packet = _received[_taken++];
+        return Assert.IsType<T>(packet);
+    }
+
+    /// <summary>Waits for the server to end the connection.</summary>
+    public void UntilClosed() => Pump(() => Closed, "the end of the connection");
+
+    /// <summary>True when nothing more arrives within <paramref name="milliseconds"/>.</summary>
+    public bool Quiet(int milliseconds = 300)
+    {
+        var until = DateTime.UtcNow.AddMilliseconds(milliseconds);
+        while (DateTime.UtcNow < until)
+        {
+            Update();
+            Thread.Sleep(2);
+        }
+        return _received.Count == _taken;
+    }
+
+    private void Listen<T>(CSID id) where T : Packet, new() => RegisterPacketReceiver<T>((ushort)id, (_, packet) => _received.Add(packet));
+
+    private void Pump(Func<bool> done, string what)
+    {
+        var until = DateTime.UtcNow + s_wait;
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < until, $"waited in vain for {what}");
+            Update();
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose() => Session.Close();
+}
