@@ -1,3 +1,5 @@
+using Hearth.Animation;
+
 namespace Hearth.Tweening;
 
 /// <summary>
@@ -16,7 +18,7 @@ public abstract partial class Tween
     internal Ease m_ease;
     internal float m_overshoot = float.NaN;
     internal float m_period = float.NaN;
-    internal Curve? m_easeCurve;
+    internal AnimationCurve? m_easeCurve;
     internal Func<float, float>? m_easeFunction;
     internal bool m_isRelative;
     internal bool m_isSpeedBased;

@@ -1,3 +1,5 @@
+using Hearth.Animation;
+
 namespace Hearth.Tweening;
 
 /// <summary>
@@ -18,7 +20,7 @@ public static class TweenSettings
     }
 
     /// <summary>Eases with a curve read from 0 to 1 in time; its value is the progress.</summary>
-    public static T SetEase<T>(this T tween, Curve curve) where T : Tween
+    public static T SetEase<T>(this T tween, AnimationCurve curve) where T : Tween
     {
         ArgumentNullException.ThrowIfNull(curve);
         tween.m_easeCurve = curve;

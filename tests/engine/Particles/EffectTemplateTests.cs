@@ -19,7 +19,9 @@ public sealed class EffectTemplateTests : EngineTest
         system.Main.StartSpeed = new MinMaxCurve(1f, 3f);
         system.Main.StartColor = new MinMaxGradient(Gradient.Between(Color.Red, Color.Yellow));
         system.Main.MaxParticles = 40;
-        system.Emission.RateOverTime = new MinMaxCurve(2f, AnimationCurve.Linear(0f, 5f, 1f, 10f));
+        var rate = AnimationCurve.Linear(0f, 5f, 1f, 10f);
+        rate.PostWrap = CurveWrap.PingPong;
+        system.Emission.RateOverTime = new MinMaxCurve(2f, rate);
         system.Emission.SetBursts(new Burst(0.1f, 3, 6, Cycles: 2, Interval: 0.5f));
         system.Shape.ShapeType = ParticleSystemShapeType.Hemisphere;
         system.Shape.BoxSize = new Vector3(1f, 2f, 3f);
@@ -44,6 +46,7 @@ public sealed class EffectTemplateTests : EngineTest
         Assert.Equal(new MinMaxCurve(1f, 3f), system.Main.StartSpeed);
         Assert.Equal(Color.Yellow, system.Main.StartColor.Evaluate(1f));
         Assert.Equal(2f * 7.5f, system.Emission.RateOverTime.Evaluate(0.5f), 3);
+        Assert.Equal(2f * 7.5f, system.Emission.RateOverTime.Evaluate(1.5f), 3);
         Assert.Equal(new Burst(0.1f, 3, 6, 2, 0.5f), Assert.Single(system.Emission.Bursts));
         Assert.Equal((ParticleSystemShapeType.Hemisphere, new Vector3(1f, 2f, 3f)), (system.Shape.ShapeType, system.Shape.BoxSize));
         Assert.True(system.SizeOverLifetime.Enabled);

@@ -43,23 +43,4 @@ public class MathServicesTests
         Assert.Equal(0.5f, Noise.Perlin(3f, 8f), 5);
         Assert.True(MathF.Abs(Noise.Perlin(1.5f, 2.5f) - Noise.Perlin(1.501f, 2.5f)) < 0.01f);
     }
-
-    [Fact]
-    public void CurvesFollowTheirKeysTangentsAndWraps()
-    {
-        var line = Curve.Linear(0f, 0f, 2f, 4f);
-        Assert.Equal(1f, line.Evaluate(0.5f), 5);
-        Assert.Equal(4f, line.Evaluate(10f));
-        var smooth = Curve.EaseInOut(0f, 0f, 1f, 1f);
-        Assert.Equal(0.5f, smooth.Evaluate(0.5f), 5);
-        Assert.True(smooth.Evaluate(0.1f) < 0.1f);
-        var wave = new Curve(new CurveKey(0f, 0f), new CurveKey(1f, 1f), new CurveKey(2f, 0f)) { PostWrap = CurveWrap.Loop, PreWrap = CurveWrap.PingPong };
-        Assert.Equal(wave.Evaluate(0.5f), wave.Evaluate(2.5f), 5);
-        Assert.Equal(wave.Evaluate(0.5f), wave.Evaluate(-0.5f), 5);
-        var step = new Curve(new CurveKey(0f, 1f, 0f, float.PositiveInfinity), new CurveKey(1f, 3f));
-        Assert.Equal(1f, step.Evaluate(0.9f));
-        wave.AddKey(1f, 5f);
-        Assert.Equal(3, wave.Length);
-        Assert.Equal(5f, wave.Evaluate(1f));
-    }
 }

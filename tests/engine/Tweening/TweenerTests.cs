@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearth.Animation;
 using Hearth.Tweening;
 
 namespace Hearth.Tests.Tweening;
@@ -173,7 +174,7 @@ public class TweenerTests : TweenTest
     public void CurvesAndFunctionsCanEaseATween()
     {
         var curved = 0f;
-        Tweens.To(() => curved, v => curved = v, 10f, 1f).SetEase(new Curve(new CurveKey(0f, 0f), new CurveKey(0.5f, 1f), new CurveKey(1f, 1f)));
+        Tweens.To(() => curved, v => curved = v, 10f, 1f).SetEase(new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 1f)));
         ToTen().SetEase(t => t * t);
         Run(5);
         Assert.Equal((10f, 2.5f), (MathF.Round(curved, 3), MathF.Round(m_value, 3)));
