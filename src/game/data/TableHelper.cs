@@ -34,10 +34,11 @@ public static partial class TableHelper
 
     public static string GetFileName_Binary<T>() => Path.Combine(PersistentDataPath, GetAssetName<T>());
 
+    /// <summary>The names come from the table file list; one that would lead out of the data folder is refused.</summary>
     public static string GetFileName_BIN(string subDirectory, string tableName) =>
-        string.IsNullOrEmpty(subDirectory)
+        InsideDataFolder(string.IsNullOrEmpty(subDirectory)
             ? Path.Combine(PersistentDataPath, tableName + ".bytes")
-            : Path.Combine(PersistentDataPath, subDirectory, tableName + ".bytes");
+            : Path.Combine(PersistentDataPath, subDirectory, tableName + ".bytes"));
 
     public static string GetFileName_CSV<T>() => "Assets/DataTable/" + GetTableName<T>() + ".txt";
 
