@@ -3,4 +3,6 @@ namespace Ostrel;
 public class CharacterDataRecord
 {
     public int Realm => 0;
+
+    public int RefPreviewSkillEffect => 0;
 }

@@ -5,4 +5,6 @@ namespace Ostrel;
 public class CharacterDataTable : Singleton<CharacterDataTable>, ITable
 {
     public void LoadPool() { }
+
+    public CharacterDataRecord? GetItemFromPool(int characterIndex) => null;
 }

@@ -3,4 +3,6 @@ namespace Ostrel;
 public class Skill
 {
     public string Name => "";
+
+    public List<SkillTrigger>? Triggers => null;
 }

@@ -1,0 +1,12 @@
+namespace Ostrel;
+
+public class ActiveSkillController
+{
+    public List<Skill> Attacks { get; } = [];
+
+    public List<Skill> Skills { get; } = [];
+
+    public Skill? SkillEvade => null;
+
+    public List<Skill> SkillSpecialize { get; } = [];
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class SkillTrigger
+{
+    public List<SkillTriggerSound> Sounds { get; } = [];
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class SkillTriggerSound
+{
+    public string Key => "";
+}

@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class SoundManager : SingletonBehaviour<SoundManager>
+{
+    public bool PreLoadSound(string key, LOAD_PRIORITY priority) => false;
+}
