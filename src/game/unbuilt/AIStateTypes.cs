@@ -3,6 +3,7 @@ namespace Ostrel.DataTypes;
 public enum AIStateTypes
 {
     None = 0,
+    Idle = 1,
     Attack = 9,
     Attack2 = 10,
     Attack3 = 11,
@@ -14,5 +15,6 @@ public enum AIStateTypes
     Evade = 26,
     Specialize01 = 27,
     Specialize02 = 28,
+    Stun = 39,
     SkillFury = 57,
 }

@@ -5,4 +5,6 @@ public class ControllerCollection
     public NController? NController => null;
 
     public ActiveSkillController? ActiveSkillController => null;
+
+    public LivingObjectUtilityController? LivingObjectUtilityController => null;
 }

@@ -9,4 +9,6 @@ public class LivingObject : Behaviour
     public virtual LivingObjectTypes LivingObjectType => LivingObjectTypes.Character;
 
     public ControllerCollection Controllers { get; } = new();
+
+    public LivingObjectData? LivingData => null;
 }

@@ -2,6 +2,27 @@ namespace Ostrel;
 
 public class LivingObjectData
 {
+    public BehaveiorFlag<ActionLockType> ActionLock { get; } = new();
+
+    public BehaveiorFlag<MoveLockType> MoveLock { get; } = new();
+
     public int TotalAttack => 0;
     public int TotalDefence => 0;
+
+    public enum MoveLockType
+    {
+        Stun = 2,
+        Hold = 4,
+        Fear = 8,
+    }
+
+    public enum ActionLockType
+    {
+        Camp = 2,
+        Movie = 4,
+        Arena = 8,
+        Stun = 16,
+        Fear = 32,
+        BattleLimited = 64,
+    }
 }

@@ -5,4 +5,8 @@ namespace Ostrel;
 public class NController : Behaviour
 {
     public float m_colliderHeight;
+
+    public void SetActionCancelable(bool enable)
+    {
+    }
 }

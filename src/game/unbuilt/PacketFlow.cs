@@ -1,10 +1,268 @@
+using Share;
+
 namespace Ostrel;
 
-public static class PacketFlow
+public static partial class PacketFlow
 {
+    public static void Recv_SC_AttendanceMonth(SC_AttendanceMonth packet)
+    {
+    }
+
+    public static void Recv(SC_AttendanceSpecial packet)
+    {
+    }
+
+    public static void Recv_SC_Notice(SC_Notice packet)
+    {
+    }
+
+    public static void Recv_SC_DispatchRewardReceive(SC_DispatchRewardReceive packet)
+    {
+    }
+
+    public static void Recv_SC_EventHotTime(SC_EventHotTime packet)
+    {
+    }
+
+    public static void Recv_SN_InvenCharacter(SC_InvenCharacter packet)
+    {
+    }
+
+    public static void SC_CharacterSkillPreset(SC_CharacterSetSkillPreset packet)
+    {
+    }
+
+    public static void SC_CharacterSetSkillPresetHost(SC_CharacterSetSkillPresetHost packet)
+    {
+    }
+
+    public static void SC_CharacterSkillPointBuy(SC_CharacterSkillPointBuy packet)
+    {
+    }
+
+    public static void SC_CharacterGetReputation(SC_CharacterGetReputation packet)
+    {
+    }
+
+    public static void SC_CharacterStatus(SC_CharacterStatus packet)
+    {
+    }
+
+    public static void SC_CharacterStatusHost(SC_CharacterStatusHost packet)
+    {
+    }
+
+    public static void Recv_SC_MailList(SC_MailList packet)
+    {
+    }
+
+    public static void Recv_SC_MailRetrieve(SC_MailRetrieve packet)
+    {
+    }
+
+    public static void Recv_SC_MailRetrieveArr(SC_MailRetrieveArr packet)
+    {
+    }
+
+    public static void Recv_SC_MailArrived(SC_MailArrived packet)
+    {
+    }
+
+    public static void Recv_SC_MailRewardList(SC_MailRewardList packet)
+    {
+    }
+
+    public static void Recv_SC_MailSend(SC_MailSend packet)
+    {
+    }
+
+    public static void Recv_SC_MailDeleteMessages(SC_MailDeleteMessages packet)
+    {
+    }
+
+    public static void Recv_SC_MailBoxStatus(SC_MailBoxStatus packet)
+    {
+    }
+
+    public static void Recv_SC_ShopBuyCharInventorySlot(SC_ShopBuyCharInventorySlot packet)
+    {
+    }
+
+    public static void Recv(SC_InfiltratorKilledReward packet)
+    {
+    }
+
+    public static void Recv(SC_BossMobKillReward packet)
+    {
+    }
+
+    public static void Recv_SA_JoinField(SC_JoinField packet)
+    {
+    }
+
+    public static void Recv_SC_LeaveField(SC_LeaveField packet)
+    {
+    }
+
+    public static void Recv_SC_ReturnCampChangeArea(SC_ReturnCampChangeArea packet)
+    {
+    }
+
+    public static void Recv_SC_ReturnCampJump(SC_ReturnCampJump packet)
+    {
+    }
+
+    public static void Recv_HN_CharacterMove(SC_CharacterMove packet)
+    {
+    }
+
+    public static void Recv_HA_KillMob(SC_KillMobReward packet)
+    {
+    }
+
+    public static void Recv_HN_MobInfo(SC_MobInfo packet)
+    {
+    }
+
+    public static void Recv_SC_FieldInfo(SC_FieldInfo packet)
+    {
+    }
+
+    public static void Recv_SC_MapEventInovked(SC_MapEventInvoked packet)
+    {
+    }
+
+    public static void Recv_SC_ShowMeAllInvokedMapEvents(SC_ShowMeAllInvokedMapEvents packet)
+    {
+    }
+
+    public static void Recv_SC_WaveCleared(SC_WaveCleared packet)
+    {
+    }
+
+    public static void Recv_SC_FieldPoint(SC_FieldPoint packet)
+    {
+    }
+
+    public static void Recv_HN_CharacterHP(SC_CharacterHP packet)
+    {
+    }
+
+    public static void Recv_CharacterResurrectCooltimeChanged(SC_CharacterResurrectCooltimeChanged packet)
+    {
+    }
+
+    public static void Recv_CharacterResurrect(SC_CharacterResurrect packet)
+    {
+    }
+
+    public static void Recv_HN_CharacterResurrectHost(SC_CharacterResurrectHost packet)
+    {
+    }
+
+    public static void Recv_HN_CharacterLevelup(SC_CharacterLevelup packet)
+    {
+    }
+
+    public static void SC_TutorialList(SC_TutorialList packet)
+    {
+    }
+
+    public static void SC_TutorialComplete(SC_TutorialComplete packet)
+    {
+    }
+
+    public static void Recv_SC_FieldReconnectUser(SC_FieldReconnectUser packet)
+    {
+    }
+
+    public static void Recv_SC_AreaStates(SC_AreaStates packet)
+    {
+    }
+
+    public static void Recv_SC_CharacterRegion(SC_CharacterRegion packet)
+    {
+    }
+
+    public static void Recv_SC_MobMove(SC_MobMove packet)
+    {
+    }
+
+    public static void Recv_SC_QuestInfos(SC_QuestInfos packet)
+    {
+    }
+
+    public static void Recv_SC_QuestCancel(SC_QuestCancel packet)
+    {
+    }
+
+    public static void Recv_SC_QuestAccept(SC_QuestAccept packet)
+    {
+    }
+
+    public static void Recv_SC_QuestProgress(SC_QuestProgress packet)
+    {
+    }
+
+    public static void Recv_SC_QuestComplete(SC_QuestComplete packet)
+    {
+    }
+
+    public static void Recv_SC_QuestCompleteReward(SC_QuestCompleteReward packet)
+    {
+    }
+
+    public static void Recv_SC_QuestCompleted(SC_QuestCompleted packet)
+    {
+    }
+
+    public static void Recv_SC_QuestAcceptableDaily(SC_QuestAcceptableDaily packet)
+    {
+    }
+
+    public static void SC_QuestHint(SC_QuestHint packet)
+    {
+    }
+
+    public static void SC_ActorMoveSkill(SC_ActorMoveSkill packet)
+    {
+    }
+
+    public static void Recv(SC_RequestHelpToComeHere packet)
+    {
+    }
+
+    public static void Recv(SC_RequestHelpToComeHereBroadCast packet)
+    {
+    }
+
+    public static void Recv(SC_ResponseHelpToComeHere packet)
+    {
+    }
+
+    public static void Recv_SC_BotRegion(SC_BotRegion packet)
+    {
+    }
+
+    public static void Recv_SC_ChatConnect(SC_ChatConnect packet)
+    {
+    }
+
     public static Action? OnLeaveFieldComplete;
 
     public static void Send_PN_DisconnectHost()
+    {
+    }
+
+    public static void Send_CS_Reconnect()
+    {
+    }
+
+    public static void ShowErrorAndGoIntro(E_RESULT result)
+    {
+    }
+
+    public static void Recv(SC_AttendanceSpecialCheck packet)
     {
     }
 }

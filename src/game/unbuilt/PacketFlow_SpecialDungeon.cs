@@ -1,7 +1,29 @@
+using Share;
+
 namespace Ostrel;
 
 public static class PacketFlow_SpecialDungeon
 {
+    public static void Recv_SC_TicketSync(SC_TicketSync packet)
+    {
+    }
+
+    public static void Recv_SC_IndunAccrueRewardStatus(SC_IndunAccrueRewardStatus packet)
+    {
+    }
+
+    public static void Recv_SC_WeekDayDungeonInfo(SC_WeekDayDungeonInfo packet)
+    {
+    }
+
+    public static void Recv_SC_WeekDayDungeonStart(SC_WeekDayDungeonStart packet)
+    {
+    }
+
+    public static void Recv_SC_WeekDayDungeonResult(SC_WeekDayDungeonResult packet)
+    {
+    }
+
     public static void Send_CS_WeekDayDungeonInfo()
     {
     }

@@ -13,4 +13,8 @@ public class SceneManager : SingletonBehaviour<SceneManager>
     public bool IsLobbyScene(SceneData? sceneData) => false;
 
     public bool BackToLobby(UIPageBase.UIPageType[] registPages) => false;
+
+    public bool LoadScene(int sceneID) => false;
+
+    public bool IsMainLoginScene() => false;
 }

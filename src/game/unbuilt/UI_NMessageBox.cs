@@ -2,7 +2,7 @@ using Ostrel.DataTypes;
 
 namespace Ostrel;
 
-public class UI_NMessageBox
+public class UI_NMessageBox : UIBase
 {
     public Action<ClosingEventArgs>? OnClosing;
 

@@ -2,6 +2,12 @@ namespace Ostrel;
 
 public class UserDataStorage
 {
+    public static SourceValue<AccountInformation> AccountInfo = new();
+
+    public static AccountLocalData AccountLocalInfo = new();
+
+    public static SourceValue<GuildInformation> GuildInfo = new();
+
     public static SourceValue<ContentLimitInformation> ContentLimitInfo = new();
 
     public static SourceValue<ConflictInformation> ConflictInfo = new();

@@ -1,0 +1,45 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public partial class DisconnectHandler
+{
+    /// <summary>Freezes every actor and the player while the connection is being restored.</summary>
+    public void Lock()
+    {
+        foreach (var actor in ActorManager.Actors)
+            LockStun(actor, true);
+        if (CharacterManager.Player is not { } player)
+            return;
+        LockStun(player, true);
+        player.Controllers.NController?.SetActionCancelable(true);
+        player.Controllers.LivingObjectUtilityController?.SetAiState(AIStateTypes.Stun, false, false);
+        FieldManager.instance?.ClearTracing();
+        player.Controllers.LivingObjectUtilityController?.ClearTarget();
+    }
+
+    /// <summary>Thaws what <see cref="Lock"/> froze; the player's AI state is left as it is.</summary>
+    public void Unlock()
+    {
+        foreach (var actor in ActorManager.Actors)
+            LockStun(actor, false);
+        if (CharacterManager.Player is { } player)
+            LockStun(player, false);
+    }
+
+    private static void LockStun(LivingObject actor, bool locked)
+    {
+        if (actor.LivingData is not { } data)
+            return;
+        if (locked)
+        {
+            data.ActionLock.Lock(LivingObjectData.ActionLockType.Stun);
+            data.MoveLock.Lock(LivingObjectData.MoveLockType.Stun);
+        }
+        else
+        {
+            data.ActionLock.Unlock(LivingObjectData.ActionLockType.Stun);
+            data.MoveLock.Unlock(LivingObjectData.MoveLockType.Stun);
+        }
+    }
+}

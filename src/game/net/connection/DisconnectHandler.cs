@@ -1,0 +1,315 @@
+using System.Collections;
+using Hearth;
+using Ostrel.DataTypes;
+using Ostrel.Network;
+using Share;
+
+namespace Ostrel;
+
+/// <summary>
+/// Owns the connection state and what follows a lost game connection: the latency watchdog, the bounded series of
+/// reconnection attempts with the world frozen, the player's choice after the last attempt, the duplicate-login
+/// notice and the way back to the login scene.
+/// </summary>
+public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
+{
+    public const string RETRY_TITLE = "확인";
+    public const string RETRY_TEXT = "서버와 다시 연결 시도하시겠습니까?\n취소 버튼 클릭시 로그인 화면으로 이동합니다.";
+    public const string FAIL_TITLE = "알림";
+    public const string FAIL_TEXT = "서버와 다시 연결이 실패하여 로그인 화면으로 이동합니다.";
+
+    private bool m_isReconnectActive;
+    private int m_maxTryCount = 4;
+    private float m_runReconnectTime = 10.0f;
+    private float m_reconnectInterval = 3.0f;
+    private int m_tryCount;
+    private bool m_isTryingReconnect;
+    private TickTimer m_reconnectTick = new();
+    private float m_latencyTime;
+    private ServerConnectState m_serverConnectState;
+    private UI_NMessageBox? m_messageBox;
+
+    // Armed from the passport of a reconnection until SC_Reconnect answers: a server that never answers must not
+    // leave the world frozen.
+    private readonly TickTimer m_reconnectAnswerTick = new();
+
+    // Set once a reconnection has ended in a notice or question for the player; a close arriving meanwhile is the
+    // end of a connection already given up, not a new loss.
+    private bool m_isWaitingPlayer;
+    private FrameTask? m_latencyTask;
+
+    public event Action OnReconnect = static () => { };
+
+    public bool IsReconnectActive => m_isReconnectActive;
+
+    public long ReconnectKey { get; set; }
+
+    public byte[] ReconnectPass { get; set; } = [];
+
+    internal int TryCount => m_tryCount;
+
+    internal bool IsTryingReconnect => m_isTryingReconnect;
+
+    internal float LatencyTime => m_latencyTime;
+
+    public ServerConnectState CurrentConnectState
+    {
+        get => m_serverConnectState;
+        set
+        {
+            m_serverConnectState = value;
+            if (value == ServerConnectState.GameServer_Connected)
+                StartLatencyWatch();
+            else
+                StopLatencyWatch();
+        }
+    }
+
+    internal static ServerConnectState GetState() => instance?.CurrentConnectState ?? ServerConnectState.None;
+
+    internal static void SetState(ServerConnectState state)
+    {
+        if (instance is { } handler)
+            handler.CurrentConnectState = state;
+    }
+
+    protected override void OnCreate()
+    {
+        m_isReconnectActive = true;
+        Enabled = false;
+    }
+
+    protected override void Update()
+    {
+        if (m_isTryingReconnect && m_reconnectTick.Tick())
+        {
+            if (NetworkManager.instance is not { } network || !network.ReconnectGameServer())
+                OnTryReconnectFalse();
+            m_reconnectTick.SetTimer(m_reconnectInterval);
+        }
+        if (m_reconnectAnswerTick.Tick() && m_serverConnectState == ServerConnectState.GameServer_TryReconnect)
+            OnReconnectAnswerTimeOver();
+    }
+
+    public void OnDisconnect_GameServer()
+    {
+        if (!m_isReconnectActive)
+        {
+            ShowMessageBox(ReconnectType.ReconnectFail_ServerResponse);
+            return;
+        }
+        if (m_isWaitingPlayer)
+            return;
+        if (SceneManager.instance is { } scenes && scenes.IsMainLoginScene())
+            return;
+        StartReconnect(0);
+        Lock();
+        CurrentConnectState = ServerConnectState.GameServer_TryReconnect;
+        ShowMessageBox(ReconnectType.TryReconnect);
+    }
+
+    public void OnTryReconnectFalse()
+    {
+        m_tryCount += 1;
+        if (m_tryCount > m_maxTryCount)
+        {
+            OnFailedReconnect(ReconnectType.ReconnectFail_TimeOver, false);
+            return;
+        }
+        UI_ScreenLock.Unlock();
+        UI_ScreenLock.Lock(m_runReconnectTime, null, null);
+    }
+
+    /// <summary>The reconnection's connection is up: the attempts stop while <c>CS_Reconnect</c> waits for its answer.</summary>
+    public void StopReconnect()
+    {
+        UI_ScreenLock.Unlock();
+        m_isTryingReconnect = false;
+        // The component stays awake only to time the answer.
+        m_reconnectAnswerTick.SetTimer(m_runReconnectTime);
+        Enabled = true;
+    }
+
+    public void OnReconnectSuccess_GameServer()
+    {
+        UI_ScreenLock.Unlock();
+        EndAttempts();
+        Unlock();
+        CurrentConnectState = ServerConnectState.GameServer_Connected;
+        OnReconnect();
+        ShowMessageBox(ReconnectType.ReconnectSuccess);
+    }
+
+    public void OnFailedReconnect(ReconnectType reconnectType, bool shutdownGameServer)
+    {
+        if (shutdownGameServer)
+            NetworkManager.instance?.ShutdownGameServer();
+        if (reconnectType == ReconnectType.ReconnectFail_ServerNotReady)
+        {
+            RetryReconnect(10);
+            return;
+        }
+        UI_ScreenLock.Unlock();
+        EndAttempts();
+        m_isWaitingPlayer = true;
+        ShowMessageBox(reconnectType);
+    }
+
+    public void RetryReconnect(float timeSec)
+    {
+        StartReconnect(timeSec);
+        CurrentConnectState = ServerConnectState.GameServer_TryReconnect;
+        ShowMessageBox(ReconnectType.TryReconnect);
+    }
+
+    public void StartReconnect(float timeSec)
+    {
+        UI_ScreenLock.Lock(m_runReconnectTime, null, null);
+        Enabled = true;
+        m_isWaitingPlayer = false;
+        m_isTryingReconnect = true;
+        m_reconnectAnswerTick.DisableTimer();
+        m_reconnectTick.SetTimer(timeSec);
+        m_tryCount = 0;
+    }
+
+    public void OnLatencyUpdate(int latencyMesc) => m_latencyTime = 0;
+
+    public void ForceDisconnect_GameServer()
+    {
+        if (m_serverConnectState != ServerConnectState.GameServer_Connected)
+            return;
+        NetworkManager.instance?.ShutdownGameServer();
+        CurrentConnectState = ServerConnectState.GameServer_ForceDisconnect;
+    }
+
+    public void OnDisconnect_LoginDuplicate()
+    {
+        CurrentConnectState = ServerConnectState.GameServer_LoginDuplIcate;
+        NetworkManager.instance?.ShutdownGameServer();
+        UI_ScreenLock.Unlock();
+        EndAttempts();
+        m_isWaitingPlayer = true;
+        ShowMessageBox(ReconnectType.ReconnectFail_ServerResponse);
+    }
+
+    public void MipoLogout(E_RESULT errorResult) => StartTask(RunLogout());
+
+    public void GoToLoginScene()
+    {
+        UI_ScreenLock.Unlock();
+        EndAttempts();
+        m_isWaitingPlayer = false;
+        UserDataStorage.AccountInfo.Value?.Logout();
+    }
+
+    public void ShowMessageBox(ReconnectType reconnectType)
+    {
+        if (m_messageBox is not null)
+        {
+            UIManager.instance?.Delete(m_messageBox.uiFrame);
+            m_messageBox = null;
+        }
+        switch (reconnectType)
+        {
+            case ReconnectType.ReconnectFail_TimeOver:
+                m_messageBox = UI_NMessageBox.ShowOkCancel(RETRY_TITLE, RETRY_TEXT);
+                if (m_messageBox is { } question)
+                {
+                    void OnRetryClosing(UI_NMessageBox.ClosingEventArgs e)
+                    {
+                        question.OnClosing -= OnRetryClosing;
+                        if (m_messageBox == question)
+                            m_messageBox = null;
+                        if (e.Result == DialogResults.Cancel)
+                            GoToLoginScene();
+                        else
+                            RetryReconnect(0);
+                    }
+                    question.OnClosing += OnRetryClosing;
+                }
+                break;
+            case ReconnectType.ReconnectFail_ServerResponse:
+                m_messageBox = UI_NMessageBox.Show(FAIL_TITLE, FAIL_TEXT);
+                if (m_messageBox is { } notice)
+                {
+                    void OnNoticeClosing(UI_NMessageBox.ClosingEventArgs e)
+                    {
+                        notice.OnClosing -= OnNoticeClosing;
+                        if (m_messageBox == notice)
+                            m_messageBox = null;
+                        GoToLoginScene();
+                    }
+                    notice.OnClosing += OnNoticeClosing;
+                }
+                break;
+        }
+    }
+
+    public void CloseMessageBox()
+    {
+        if (m_messageBox is not null)
+            UIManager.instance?.Delete(m_messageBox.uiFrame);
+    }
+
+    public void ForceUnlock()
+    {
+        OnReconnectSuccess_GameServer();
+        CharacterManager.Player?.Controllers.LivingObjectUtilityController?.SetAiState(AIStateTypes.Idle, false, false);
+    }
+
+    public void OpenLoadingUI() => UI_ScreenLock.Lock(m_runReconnectTime, null, null);
+
+    public void CloseLoadingUI() => UI_ScreenLock.Unlock();
+
+    private void EndAttempts()
+    {
+        Enabled = false;
+        m_isTryingReconnect = false;
+        m_reconnectAnswerTick.DisableTimer();
+    }
+
+    // SC_Reconnect did not come: the new connection counts as a failed attempt, and the series goes on from there.
+    private void OnReconnectAnswerTimeOver()
+    {
+        m_isTryingReconnect = true;
+        m_reconnectTick.SetTimer(0);
+        UI_ScreenLock.Lock(m_runReconnectTime, null, null);
+        OnTryReconnectFalse();
+    }
+
+    private void StartLatencyWatch()
+    {
+        StopLatencyWatch();
+        m_latencyTask = StartTask(WatchLatency());
+    }
+
+    private void StopLatencyWatch()
+    {
+        if (m_latencyTask is null)
+            return;
+        StopTask(m_latencyTask);
+        m_latencyTask = null;
+    }
+
+    private IEnumerator WatchLatency()
+    {
+        m_latencyTime = 0;
+        while (true)
+        {
+            yield return new WaitForSeconds(1);
+            m_latencyTime += 1;
+            if (m_latencyTime > m_runReconnectTime)
+            {
+                m_latencyTask = null;
+                ForceDisconnect_GameServer();
+                yield break;
+            }
+        }
+    }
+
+    private static IEnumerator RunLogout()
+    {
+        yield return PlatformMipo.CO_Logout();
+    }
+}

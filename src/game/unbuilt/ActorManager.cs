@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class ActorManager
+{
+    public static IReadOnlyCollection<LivingObject> Actors => [];
+}

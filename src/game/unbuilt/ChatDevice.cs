@@ -1,0 +1,12 @@
+namespace Ostrel;
+
+public class ChatDevice
+{
+    public void Update()
+    {
+    }
+
+    public void CheckErrorState()
+    {
+    }
+}

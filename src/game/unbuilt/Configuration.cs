@@ -1,0 +1,10 @@
+namespace Ostrel;
+
+public class Configuration
+{
+    public static long PacketSendNum;
+
+    public static long PacketReceiveNum;
+
+    public static long PacketTimeNum;
+}

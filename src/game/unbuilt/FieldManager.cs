@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class FieldManager : SingletonBehaviour<FieldManager>
+{
+    public bool ClearTracing() => false;
+}

@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class NetworkManager : SingletonBehaviour<NetworkManager>
-{
-    public void Disconnect()
-    {
-    }
-}

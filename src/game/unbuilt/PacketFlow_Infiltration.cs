@@ -1,0 +1,22 @@
+using Share;
+
+namespace Ostrel;
+
+public static class PacketFlow_Infiltration
+{
+    public static void SC_InfiltrationStartInThisField(SC_InfiltrationStartInThisField packet)
+    {
+    }
+
+    public static void SC_InfiltrationStartForParty(SC_InfiltrationStartForParty packet)
+    {
+    }
+
+    public static void SC_InfiltrationJoinMatchTrans(SC_InfiltrationJoinMatchTrans packet)
+    {
+    }
+
+    public static void SC_InfiltrationQuestProgress(SC_InfiltrationQuestProgress packet)
+    {
+    }
+}

@@ -1,0 +1,14 @@
+using Share;
+
+namespace Ostrel;
+
+public static class PacketFlow_Vigor
+{
+    public static void Recv(SC_CharacterVigor packet)
+    {
+    }
+
+    public static void Recv(SC_ResetCharacterVigor packet)
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class UI_DeviceStatus : UIBase
+{
+    public void OnLatencyUpdate(int latency)
+    {
+    }
+}

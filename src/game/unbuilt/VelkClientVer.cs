@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public static class VelkClientVer
+{
+    public static long GetVerForPacket() => 0;
+}
