@@ -213,37 +213,34 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
         switch (reconnectType)
         {
             case ReconnectType.ReconnectFail_TimeOver:
-                m_messageBox = UI_NMessageBox.ShowOkCancel(RETRY_TITLE, RETRY_TEXT);
-                if (m_messageBox is { } question)
+                OnBoxClosed(UI_NMessageBox.ShowOkCancel(RETRY_TITLE, RETRY_TEXT), result =>
                 {
-                    void OnRetryClosing(UI_NMessageBox.ClosingEventArgs e)
-                    {
-                        question.OnClosing -= OnRetryClosing;
-                        if (m_messageBox == question)
-                            m_messageBox = null;
-                        if (e.Result == DialogResults.Cancel)
-                            GoToLoginScene();
-                        else
-                            RetryReconnect(0);
-                    }
-                    question.OnClosing += OnRetryClosing;
-                }
+                    if (result == DialogResults.Cancel)
+                        GoToLoginScene();
+                    else
+                        RetryReconnect(0);
+                });
                 break;
             case ReconnectType.ReconnectFail_ServerResponse:
-                m_messageBox = UI_NMessageBox.Show(FAIL_TITLE, FAIL_TEXT);
-                if (m_messageBox is { } notice)
-                {
-                    void OnNoticeClosing(UI_NMessageBox.ClosingEventArgs e)
-                    {
-                        notice.OnClosing -= OnNoticeClosing;
-                        if (m_messageBox == notice)
-                            m_messageBox = null;
-                        GoToLoginScene();
-                    }
-                    notice.OnClosing += OnNoticeClosing;
-                }
+                OnBoxClosed(UI_NMessageBox.Show(FAIL_TITLE, FAIL_TEXT), _ => GoToLoginScene());
                 break;
         }
+    }
+
+    // Remembers the box as this component's one box and runs the answer once, when the box closes.
+    private void OnBoxClosed(UI_NMessageBox? box, Action<DialogResults> answer)
+    {
+        m_messageBox = box;
+        if (box is null)
+            return;
+        void OnClosing(UI_NMessageBox.ClosingEventArgs e)
+        {
+            box.OnClosing -= OnClosing;
+            if (m_messageBox == box)
+                m_messageBox = null;
+            answer(e.Result);
+        }
+        box.OnClosing += OnClosing;
     }
 
     public void CloseMessageBox()
