@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ostrel.Content.AssetBuild;
+using Ostrel.Content.Layouts;
 using Ostrel.Content.TableBuild;
 
 namespace Ostrel.Content;
@@ -47,10 +48,13 @@ public static class ContentBuild
         var tables = TableContent.Convert(sources, errors);
         if (errors.Count > 0)
             return new ContentResult(errors, 0, 0, 0);
+        var layouts = LayoutBuild.Archive(LayoutCatalog.All, LayoutCatalog.Samples, errors);
+        if (layouts is null)
+            return new ContentResult(errors, 0, 0, 0);
         var publisher = new TablePublisher(Path.Combine(PatchFolder(output), "table"), TableVersion);
         publisher.Publish(tables);
         var assets = new AssetPublisher(PatchFolder(output), AppVersion, AssetVersion, TableVersion);
-        assets.Publish(AssetContent.Archives());
+        assets.Publish([.. AssetContent.Archives(), layouts]);
         return new ContentResult(errors, publisher.Written + assets.Written, publisher.Unchanged + assets.Unchanged,
             publisher.Removed + assets.Removed);
     }

@@ -16,7 +16,7 @@ public static class GalleryCommand
     public static int Run(string[] args)
     {
         var filter = args.FirstOrDefault(a => !a.StartsWith('-')) ?? "";
-        var recipes = LayoutCatalog.All.Where(r => r.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
+        var recipes = LayoutCatalog.Everything.Where(r => r.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
         if (recipes.Count == 0)
         {
             Console.Error.WriteLine($"gallery: no layout is named like '{filter}'");

@@ -48,7 +48,7 @@ public sealed class GalleryRun
         for (var i = 0; i < SettleFrames; i++)
             host.Frame();
         LayoutRebuilder.ForceRebuildLayoutImmediate(copy.Rect());
-        foreach (var problem in GalleryInspector.Inspect(copy, canvas.Rect().WorldRect))
+        foreach (var problem in LayoutInspector.Inspect(copy, canvas.Rect().WorldRect))
         {
             Console.WriteLine($"gallery: {Path.GetFileName(picture)}: {problem}");
             Warnings++;

@@ -2,14 +2,20 @@ using Ostrel.Content.Layouts.Samples;
 
 namespace Ostrel.Content.Layouts;
 
-/// <summary>Every layout the content build publishes and the gallery draws; a new screen adds its recipe here.</summary>
+/// <summary>Every layout the content build checks and the gallery draws; a new screen adds its recipe to <see cref="All"/>.</summary>
 public static class LayoutCatalog
 {
-    public static IReadOnlyList<LayoutRecipe> All { get; } =
+    /// <summary>The game's layouts, published to the client.</summary>
+    public static IReadOnlyList<LayoutRecipe> All { get; } = [];
+
+    /// <summary>Layouts of stand-in classes that show the whole kit at work; checked and drawn, never published.</summary>
+    public static IReadOnlyList<LayoutRecipe> Samples { get; } =
     [
         MessageBoxLayout.Recipe,
         MailPageLayout.Recipe,
         BagPageLayout.Recipe,
         SettingsPopupLayout.Recipe,
     ];
+
+    public static IEnumerable<LayoutRecipe> Everything => All.Concat(Samples);
 }

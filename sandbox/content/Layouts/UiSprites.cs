@@ -6,7 +6,7 @@ namespace Ostrel.Content.Layouts;
 /// <summary>The painted UI atlas, painted once per process, and the sprite lookups that recipes make through the kit.</summary>
 public static class UiSprites
 {
-    private static readonly Lazy<SpriteAtlas> s_atlas = new(() => UiAtlasPainter.Paint(UiSpriteCatalog.All));
+    private static readonly Lazy<SpriteAtlas> s_atlas = new(() => UiAtlasPainter.Paint(UiSpriteCatalog.All, LayoutBuild.AtlasPath));
 
     public static SpriteAtlas Atlas => s_atlas.Value;
 

@@ -1,7 +1,9 @@
 using Hearth;
+using Hearth.Graph;
 
 namespace Ostrel;
 
+[Authored]
 public class UIFrame : Behaviour
 {
     public Layer m_uiLayer = Layer.USER;

@@ -14,7 +14,8 @@ public static class UiAtlasPainter
     private const int AtlasSize = 1024;
     private const int Gutter = 2;
 
-    public static SpriteAtlas Paint(IReadOnlyList<SpriteSpec> specs)
+    /// <param name="textureName">The atlas texture's name, under which an archive holds it for its sprites.</param>
+    public static SpriteAtlas Paint(IReadOnlyList<SpriteSpec> specs, string textureName)
     {
         var info = new SKImageInfo(AtlasSize, AtlasSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
@@ -42,7 +43,7 @@ public static class UiAtlasPainter
             shelf = Math.Max(shelf, spec.Height);
         }
         surface.Flush();
-        var texture = new CpuTexture(AtlasSize, AtlasSize, BottomUp(bitmap)) { Name = AtlasName };
+        var texture = new CpuTexture(AtlasSize, AtlasSize, BottomUp(bitmap)) { Name = textureName };
         var atlas = new SpriteAtlas(AtlasName, texture);
         foreach (var (spec, px, py) in places)
         {

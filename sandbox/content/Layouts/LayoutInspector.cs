@@ -2,28 +2,24 @@ using Hearth;
 using Hearth.Text;
 using Hearth.UI;
 
-namespace Ostrel.Cli.Gallery;
+namespace Ostrel.Content.Layouts;
 
 /// <summary>
 /// Looks over a laid-out copy of a layout for what a player would see as broken: text cut off by its box, text that
 /// runs off the screen, and texts or controls drawn over one another.
 /// </summary>
-public static class GalleryInspector
+public static class LayoutInspector
 {
     private const float Slack = 1.5f;
 
+    /// <summary>Problems of a laid-out tree, each with the path of the part; <paramref name="screen"/> in world units.</summary>
     public static List<string> Inspect(SceneObject root, Rect screen)
     {
         var problems = new List<string>();
-        var labels = root.GetComponentsInChildren<Label>().Where(l => l.IsActiveAndEnabled() && l.Text.Length > 0 && Visible(l).Width > 0).ToList();
+        var labels = VisibleLabels(root).ToList();
+        problems.AddRange(CutOffText(root));
         foreach (var label in labels)
         {
-            var rect = label.RectTransform.Rect;
-            var size = rect.Size;
-            if (label.HorizontalOverflow == HorizontalWrapMode.Overflow && label.PreferredWidth > size.X + Slack)
-                problems.Add($"{PathOf(label)}: \"{Short(label.Text)}\" is {label.PreferredWidth:0} wide in a box of {size.X:0}");
-            else if (label.VerticalOverflow == VerticalWrapMode.Truncate && label.PreferredHeight > size.Y + Slack)
-                problems.Add($"{PathOf(label)}: \"{Short(label.Text)}\" needs {label.PreferredHeight:0} of height in a box of {size.Y:0}");
             var world = label.RectTransform.WorldRect;
             if (world.XMin < screen.XMin - Slack || world.YMin < screen.YMin - Slack || world.XMax > screen.XMax + Slack || world.YMax > screen.YMax + Slack)
                 problems.Add($"{PathOf(label)}: \"{Short(label.Text)}\" runs off the screen");
@@ -32,6 +28,44 @@ public static class GalleryInspector
         Overlaps(root.GetComponentsInChildren<Selectable>().Where(s => s.IsActiveAndEnabled() && Visible(s).Width > 0).Select(s => (Component)s).ToList(), "control", problems);
         return problems;
     }
+
+    /// <summary>Texts longer than their box on one line, or taller than their box when wrapped, with their paths.</summary>
+    public static IEnumerable<string> CutOffText(SceneObject root)
+    {
+        foreach (var label in VisibleLabels(root))
+        {
+            var size = label.RectTransform.Rect.Size;
+            if (label.HorizontalOverflow == HorizontalWrapMode.Overflow && label.PreferredWidth > size.X + Slack)
+                yield return $"{PathOf(label)}: \"{Short(label.Text)}\" is {label.PreferredWidth:0} wide in a box of {size.X:0}";
+            else if (label.VerticalOverflow == VerticalWrapMode.Truncate && label.PreferredHeight > size.Y + Slack)
+                yield return $"{PathOf(label)}: \"{Short(label.Text)}\" needs {label.PreferredHeight:0} of height in a box of {size.Y:0}";
+        }
+    }
+
+    /// <summary>
+    /// Captions of one line that are wider than the fixed width they are given, found without laying the tree out (a
+    /// template never takes part in layout): a label sized on its own, or stretched inside a sized button or tab.
+    /// </summary>
+    public static IEnumerable<string> CaptionsWiderThanFixedBoxes(SceneObject root)
+    {
+        foreach (var label in root.GetComponentsInChildren<Label>(includeInactive: true))
+        {
+            if (label.HorizontalOverflow != HorizontalWrapMode.Overflow || label.Text.Length == 0)
+                continue;
+            var rect = label.RectTransform;
+            float? box = FixedWidth(label.SceneObject);
+            if (box is null && rect.AnchorMin.X == 0 && rect.AnchorMax.X == 1 && rect.Parent is { } parent)
+                box = FixedWidth(parent.SceneObject) - rect.OffsetMin.X + rect.OffsetMax.X;
+            if (box is { } width && label.PreferredWidth > width + Slack)
+                yield return $"{PathOf(label)}: \"{Short(label.Text)}\" is {label.PreferredWidth:0} wide in a box of {width:0}";
+        }
+    }
+
+    private static float? FixedWidth(SceneObject node) =>
+        node.GetComponent<LayoutElement>() is { PreferredWidth: > 0 } e && e.MinWidth == e.PreferredWidth ? e.PreferredWidth : null;
+
+    private static IEnumerable<Label> VisibleLabels(SceneObject root) =>
+        root.GetComponentsInChildren<Label>().Where(l => l.IsActiveAndEnabled() && l.Text.Length > 0 && Visible(l).Width > 0);
 
     private static void Overlaps(List<Component> parts, string kind, List<string> problems)
     {

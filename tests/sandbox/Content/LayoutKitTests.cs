@@ -1,0 +1,128 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Assets;
+using Hearth.Graph;
+using Hearth.UI;
+using Ostrel.Content.Layouts;
+using Ostrel.Content.Layouts.Samples;
+using Ostrel.Content.Layouts.Sprites;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Sandbox.Tests.Content;
+
+/// <summary>The layout kit builds screens whose fields are set, the build refuses what would break, and layouts survive packing.</summary>
+[Collection(ClientTablesCollection.Name)]
+public sealed class LayoutKitTests : IDisposable
+{
+    public LayoutKitTests() => Engine.Reset();
+
+    public void Dispose()
+    {
+        Archive.UnloadAll(true);
+        Engine.Reset();
+    }
+
+    [Authored]
+    public sealed class Probe : UIBase
+    {
+        public Label? m_title;
+        public Label? m_forgotten;
+        public Button? m_ok;
+
+        public void OnClickOk() { }
+    }
+
+    private static LayoutRecipe Recipe(string name, Func<SceneObject> build) => LayoutRecipe.Of(name, build, _ => { });
+
+    [Fact]
+    public void Every_sample_layout_passes_the_builds_checks()
+    {
+        foreach (var recipe in LayoutCatalog.Everything)
+        {
+            var (_, errors) = LayoutBuild.Check(recipe);
+            Assert.True(errors.Count == 0, string.Join("\n", errors));
+        }
+    }
+
+    [Fact]
+    public void A_popup_holds_its_screen_class_in_the_popup_sub_layer_with_its_pieces_set_and_its_handler_bound()
+    {
+        var root = Popup<Probe>(width: 480, probe => Column(
+            probe.m_title = Title("제목"),
+            probe.m_forgotten = Paragraph(),
+            probe.m_ok = PrimaryButton("확인", probe.OnClickOk)));
+        var screen = root.GetComponent<Probe>()!;
+        Assert.Equal(UIFrame.SubLayer.POPUP, root.GetComponent<UIFrame>()!.subLayer);
+        Assert.True(screen.m_title!.Transform.IsChildOf(root.Transform));
+        Assert.True(screen.m_ok!.Transform.IsChildOf(root.Transform));
+        var call = Assert.Single(screen.m_ok.OnClick.Calls);
+        Assert.Equal(nameof(Probe.OnClickOk), call.Method);
+    }
+
+    [Fact]
+    public void The_build_names_the_file_and_layout_of_an_empty_field_a_missing_sprite_and_a_caption_too_wide_for_its_box()
+    {
+        var recipe = Recipe("Broken_Screen", () => Popup<Probe>(width: 480, probe => Column(
+            probe.m_title = Title(),
+            Picture(Node("Picture"), "no_such_sprite").Named("Picture"),
+            probe.m_ok = Button("아주 긴 버튼 글자가 상자를 넘칩니다", probe.OnClickOk).Sized(width: 160))));
+        var (_, errors) = LayoutBuild.Check(recipe);
+        Assert.All(errors, e => Assert.Equal(nameof(LayoutKitTests) + ".cs", e.File));
+        Assert.All(errors, e => Assert.StartsWith("Broken_Screen: ", e.Message));
+        Assert.Contains(errors, e => e.Message.Contains("m_forgotten") && e.Message.Contains("left empty"));
+        Assert.Contains(errors, e => e.Message.Contains("'no_such_sprite' does not exist"));
+        Assert.Contains(errors, e => e.Message.Contains("아주 긴 버튼") && e.Message.Contains("wide in a box of"));
+        Assert.Equal(3, errors.Count);
+    }
+
+    [Fact]
+    public void A_spacer_in_a_row_pushes_its_neighbours_apart_without_making_the_row_taller()
+    {
+        Engine.Start(new HeadlessHost());
+        var probe = SceneObject.CreateTemplate("Host", typeof(Probe)).GetComponent<Probe>()!;
+        var template = Column(Row(Label("왼쪽"), Spacer(), Button("오른쪽", probe.OnClickOk)), Spacer());
+        var column = EngineObject.Instantiate(template.SceneObject);
+        var rect = (RectTransform)column.Transform;
+        rect.SizeDelta = new Vector2(600, 400);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
+        var row = (RectTransform)column.Transform.GetChild(0);
+        Assert.Equal(Theme.Size.ButtonHeight, row.WorldRect.Height, 0.5f);
+        Assert.Equal(row.WorldRect.XMax, ((RectTransform)row.Transform.GetChild(2)).WorldRect.XMax, 0.5f);
+    }
+
+    [Fact]
+    public void The_atlas_holds_every_catalogued_sprite_with_its_rows_from_the_bottom()
+    {
+        var atlas = UiSprites.Atlas;
+        Assert.All(UiSpriteCatalog.All, spec => Assert.NotNull(atlas.Get(spec.Name)));
+        for (var grade = 1; grade <= Theme.GradeCount; grade++)
+            Assert.NotNull(atlas.Get(UiSpriteCatalog.Slot(grade)));
+        // The top bar's gold trim is painted along its lower edge, so it must sit in the sprite's lowest rows.
+        var bar = atlas.Get(UiSpriteCatalog.TopBar)!;
+        var texture = (CpuTexture)bar.Texture;
+        var low = texture.GetPixel((int)bar.Rect.X + 8, (int)bar.Rect.Y + 1);
+        var high = texture.GetPixel((int)bar.Rect.X + 8, (int)bar.Rect.YMax - 2);
+        Assert.True(low.R > 150 && low.G > 120, $"trim {low}");
+        Assert.True(high.R < 80, $"top {high}");
+    }
+
+    [Fact]
+    public void A_packed_layout_reads_back_with_its_fields_pointing_into_the_copy_and_its_sprites_from_the_atlas()
+    {
+        var (template, errors) = LayoutBuild.Check(MessageBoxLayout.Recipe);
+        Assert.Empty(errors);
+        var atlas = UiSprites.Atlas;
+        var builder = new ArchiveBuilder("ui_test").Add(atlas.Texture.Name, atlas.Texture);
+        foreach (var sprite in atlas.Sprites)
+            builder.Add(LayoutBuild.SpritePath(sprite), sprite);
+        builder.Add(LayoutBuild.AssetPath(MessageBoxLayout.Recipe), template);
+        var archive = Archive.Open(builder.Build(), "ui_test.archive");
+        var read = archive.LoadAsset<SceneObject>("assets/patchresources/ui/prefab/sample_messagebox")!;
+        var box = read.GetComponent<SampleMessageBox>()!;
+        Assert.True(box.m_uiTextTitle!.Transform.IsChildOf(read.Transform));
+        Assert.True(box.m_priceText!.Transform.IsChildOf(box.m_price!.Transform));
+        var frame = read.GetComponentsInChildren<Image>(includeInactive: true).Single(i => i.SceneObject.Name == "Frame");
+        Assert.Equal(UiSpriteCatalog.Popup, frame.Sprite!.Name);
+        Assert.Equal(ImageType.Sliced, frame.Type);
+    }
+}
