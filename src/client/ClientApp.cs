@@ -3,6 +3,7 @@ using Hearth.Desktop;
 using Hearth.Rendering;
 using Hearth.UI;
 using Ostrel.DataTypes;
+using Ostrel.Services;
 
 namespace Ostrel.Client;
 
@@ -26,6 +27,8 @@ public static class ClientApp
         ClientFolders.ServerListFile = string.IsNullOrEmpty(options.ServerListFile) ? "" : Path.GetFullPath(options.ServerListFile);
         TableHelper.PersistentDataPath = data;
         Engine.Start(host);
+        // The phone's account service and its neighbours, stood in for on this machine.
+        DesktopAccountService.Install(data);
         // The window draws the canvas UI over the cameras' pictures.
         SceneRenderer.Instance.CanvasSource = () => CanvasSystem.DrawList;
         if (Scenes.Exists(StartScene))

@@ -1,0 +1,8 @@
+namespace Ostrel.Services;
+
+/// <summary>What the player did in the account menu.</summary>
+public enum AccountMenuChoice
+{
+    Closed,
+    SwitchToNewGuest,
+}

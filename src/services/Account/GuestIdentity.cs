@@ -1,0 +1,65 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Ostrel.Services;
+
+/// <summary>
+/// The platform account kept for one data folder: its member serial, account code and device id live as long as the
+/// folder does; the session token is new at every login and is kept only while logged in.
+/// </summary>
+public sealed class GuestIdentity
+{
+    public string KorvoSN { get; set; } = "";
+
+    public string ACode { get; set; } = "";
+
+    public string MemID { get; set; } = "";
+
+    public string DeviceId { get; set; } = "";
+
+    public string Token { get; set; } = "";
+
+    public int LoginType { get; set; } = -1;
+
+    public bool LoggedIn { get; set; }
+
+    public int PushAgree { get; set; } = 1;
+
+    public static GuestIdentity CreateNew(string deviceId)
+    {
+        var serial = RandomNumberGenerator.GetInt32(100_000_000, int.MaxValue).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return new GuestIdentity
+        {
+            KorvoSN = serial,
+            ACode = "OST-" + Convert.ToHexString(RandomNumberGenerator.GetBytes(4)),
+            MemID = "guest" + serial,
+            DeviceId = string.IsNullOrEmpty(deviceId) ? NewDeviceId() : deviceId,
+        };
+    }
+
+    public static string NewDeviceId() => Guid.NewGuid().ToString("N");
+
+    public static string NewToken() => Convert.ToHexString(RandomNumberGenerator.GetBytes(24)).ToLowerInvariant();
+
+    /// <summary>The identity stored in <paramref name="file"/>, or null when there is none or it is unreadable.</summary>
+    public static GuestIdentity? Load(string file)
+    {
+        try
+        {
+            return File.Exists(file) ? JsonSerializer.Deserialize<GuestIdentity>(File.ReadAllText(file)) : null;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Writes through a temporary file, so that a crash leaves the old identity or the new one, never half.</summary>
+    public void Save(string file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var temporary = file + ".tmp";
+        File.WriteAllText(temporary, JsonSerializer.Serialize(this));
+        File.Move(temporary, file, overwrite: true);
+    }
+}

@@ -1,0 +1,17 @@
+using Hearth;
+
+namespace Ostrel.Tests.Platform;
+
+/// <summary>A device bridge that keeps every call and serves the fields a test sets.</summary>
+internal sealed class RecordingBridge : INativeBridge
+{
+    public List<(string Method, string Args, string CallId)> Calls { get; } = [];
+
+    public Dictionary<string, string> Fields { get; } = [];
+
+    public void Call(string method, string args, string callId) => Calls.Add((method, args, callId));
+
+    public string? ReadField(string name) => Fields.TryGetValue(name, out var value) ? value : null;
+
+    public (string Method, string Args, string CallId) Last => Calls[^1];
+}

@@ -1,0 +1,141 @@
+using Hearth;
+using KorvoA;
+
+namespace Ostrel.Services.Tests;
+
+[CollectionDefinition(nameof(AccountServiceTests), DisableParallelization = true)]
+public sealed class EngineCollection;
+
+[Collection(nameof(AccountServiceTests))]
+public sealed class AccountServiceTests : IDisposable
+{
+    private readonly string m_folder = Path.Combine(Path.GetTempPath(), "ostrel-account-" + Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost m_host = new();
+    private readonly List<LogEntry> m_logged = [];
+    private readonly Listener m_listener = new();
+
+    public AccountServiceTests()
+    {
+        Engine.Reset();
+        Engine.Start(m_host);
+        Log.ToConsole = false;
+        Log.Written += m_logged.Add;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= m_logged.Add;
+        Log.ToConsole = true;
+        Engine.Reset();
+        if (Directory.Exists(m_folder))
+            Directory.Delete(m_folder, recursive: true);
+    }
+
+    private sealed class Listener : IKorvoListener, IKorvoRuntimePermissionListener
+    {
+        public List<KorvoResult> Results { get; } = [];
+
+        public List<string[]> Permissions { get; } = [];
+
+        public void OnResult(KorvoResult result) => Results.Add(result);
+
+        public void OnRequestPermissionsResult(int requestCode, string[] permissions, int[] grantResults) => Permissions.Add(permissions);
+    }
+
+    private DesktopAccountService Start() => DesktopAccountService.Install(m_folder);
+
+    private KorvoResult Next()
+    {
+        var before = m_listener.Results.Count;
+        for (var i = 0; i < 3 && m_listener.Results.Count == before; i++)
+            m_host.StepFrames(1);
+        return m_listener.Results[before];
+    }
+
+    [Fact]
+    public void AGuestLogsInAndKeepsItsIdentityInTheDataFolder()
+    {
+        Start();
+        var account = KorvoAccount.Instance;
+        account.EnterMipo(m_listener);
+        Assert.Empty(m_listener.Results);
+        var entered = Next();
+        Assert.Equal(KorvoRequestTypeTag.KorvoRequestTypeEnterMipo, entered.requestTag);
+        Assert.Equal(5001, entered.errorCode);
+
+        account.Login(m_listener);
+        var login = Next();
+        Assert.Equal((KorvoRequestTypeTag.KorvoRequestTypeLoginWithGuest, 0), (login.requestTag, login.errorCode));
+        account.GetUserInfo(m_listener);
+        var info = Next().resultJson!["result"]!;
+        var serial = info["korvosn"]!.GetValue<string>();
+        Assert.NotEmpty(info["korvoToken"]!.GetValue<string>());
+        Assert.Equal(9999, info["korvosnUserInfo"]!["memType"]!.GetValue<int>());
+        Assert.Equal(KorvoLoginType.KorvoLoginTypeGuest, account.GetLoginType());
+        Assert.DoesNotContain(m_logged, e => e.Message.Contains(info["korvoToken"]!.GetValue<string>(), StringComparison.Ordinal));
+
+        // The next start on the same folder finds the same member still logged in.
+        Engine.Reset();
+        Engine.Start(m_host);
+        Start();
+        KorvoAccount.Instance.EnterMipo(m_listener);
+        Assert.Equal(0, Next().errorCode);
+        KorvoAccount.Instance.GetUserInfo(m_listener);
+        Assert.Equal(serial, Next().resultJson!["result"]!["korvosn"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void LogoutAndUnregisterEndTheSession()
+    {
+        var service = Start();
+        var account = KorvoAccount.Instance;
+        account.Login(KorvoLoginType.KorvoLoginTypeGuest, m_listener);
+        Next();
+        var serial = service.Identity.KorvoSN;
+        account.Logout(m_listener);
+        Assert.Equal(KorvoRequestTypeTag.KorvoRequestTypeLogout, Next().requestTag);
+        account.GetUserInfo(m_listener);
+        Assert.NotEqual(0, Next().errorCode);
+        account.UnregisterService(m_listener);
+        Assert.Equal(KorvoRequestTypeTag.KorvoRequestTypeUnregisterSVC, Next().requestTag);
+        Assert.NotEqual(serial, service.Identity.KorvoSN);
+    }
+
+    [Fact]
+    public void ScriptedErrorsAndHeldCallsStandInForAFailingService()
+    {
+        var service = Start();
+        var account = KorvoAccount.Instance;
+        service.FailNext("enterMipo", -9);
+        account.EnterMipo(m_listener);
+        var failed = Next();
+        Assert.Equal((KorvoRequestTypeTag.KorvoRequestTypeEnterMipo, -9), (failed.requestTag, failed.errorCode));
+        service.HoldNext("logout");
+        account.Logout(m_listener);
+        m_host.StepFrames(5);
+        Assert.Single(m_listener.Results);
+    }
+
+    [Fact]
+    public void CallsWithoutAListenerGetNoAnswer()
+    {
+        var service = Start();
+        var account = KorvoAccount.Instance;
+        account.ShowFAQ();
+        account.setLocale(KorvoLocale.KO_KR);
+        account.unlockAchievement("ach-1");
+        Assert.Equal(0, service.Outgoing);
+        m_host.StepFrames(3);
+        Assert.Equal(0, NativeBridge.Pending);
+        Assert.Contains(service.Record.Lines(), l => l.Contains("ach-1", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void PermissionsAreGrantedWithTheirNames()
+    {
+        Start();
+        KorvoAccount.Instance.RequestPermissions([Permission.WRITE_EXTERNAL_STORAGE], 1, "why", m_listener);
+        m_host.StepFrames(2);
+        Assert.Equal([Permission.WRITE_EXTERNAL_STORAGE], Assert.Single(m_listener.Permissions));
+    }
+}
