@@ -109,7 +109,7 @@ internal sealed partial class NavGraph
     /// outline (at a corner, or running along an edge) it may pass from the mesh into a wall, so the stretches between
     /// touches are each looked at once, at their middle: between two touches a stretch is wholly on or off the mesh.
     /// </summary>
-    internal bool Sees(Vector3 a, Vector3 b)
+    private bool Sees(Vector3 a, Vector3 b)
     {
         var p = new Vector2(a.X, a.Z);
         var q = new Vector2(b.X, b.Z);
@@ -123,10 +123,13 @@ internal sealed partial class NavGraph
         {
             var c = m_edgeFrom[i];
             var d = m_edgeTo[i];
-            if (Crosses(p, q, c, d))
+            // One tolerance for both tests, so that an outline corner near the line is either a touch or on one side.
+            var scale = MathF.Max(length, Vector2.Distance(c, d));
+            var eps = 1e-5f * scale * scale;
+            if (Crosses(p, q, c, d, eps))
                 return false;
-            touches = Touch(p, q, length, c, touches);
-            touches = Touch(p, q, length, d, touches);
+            touches = Touch(p, q, length, c, eps, touches);
+            touches = Touch(p, q, length, d, eps, touches);
         }
         var stretches = m_touches.AsSpan(0, touches);
         stretches.Sort();
@@ -142,9 +145,9 @@ internal sealed partial class NavGraph
     }
 
     /// <summary>Adds the place along p-q where the outline corner c touches it, if it does.</summary>
-    private int Touch(Vector2 p, Vector2 q, float length, Vector2 c, int touches)
+    private int Touch(Vector2 p, Vector2 q, float length, Vector2 c, float eps, int touches)
     {
-        if (MathF.Abs(Orient(p, q, c)) > 1e-4f * length)
+        if (MathF.Abs(Orient(p, q, c)) > eps)
             return touches;
         var t = Vector2.Dot(c - p, q - p) / (length * length);
         if (t <= 0f || t >= 1f || touches == m_touches.Length)
@@ -154,11 +157,8 @@ internal sealed partial class NavGraph
     }
 
     /// <summary>Whether two pieces cross at a point inside both (not at an end, and not lying along each other).</summary>
-    private static bool Crosses(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    private static bool Crosses(Vector2 a, Vector2 b, Vector2 c, Vector2 d, float eps)
     {
-        const float slack = 1e-5f;
-        var scale = MathF.Max(Vector2.Distance(a, b), Vector2.Distance(c, d));
-        var eps = slack * scale * scale;
         var o1 = Orient(a, b, c);
         var o2 = Orient(a, b, d);
         var o3 = Orient(c, d, a);
