@@ -1,0 +1,45 @@
+using System.Net;
+using System.Net.Sockets;
+using Hearth;
+using NNetwork;
+using QarnLib;
+
+namespace Ostrel.Tests.Net;
+
+/// <summary>The network manager and the connection-state component in a headless scene, with no server behind them.</summary>
+public abstract class ConnectionFixture : EngineTest
+{
+    protected ConnectionFixture()
+    {
+        NetworkManager.ChangeServerInfo = NetworkManager.ServerInfomation.Empty;
+        var root = new SceneObject("Network");
+        Network = root.AddComponent<NetworkManager>();
+        Handler = root.AddComponent<DisconnectHandler>();
+        Host.StepFrames(1);
+    }
+
+    protected NetworkManager Network { get; }
+
+    protected DisconnectHandler Handler { get; }
+
+    protected GameServerHandler GameActor => (GameServerHandler)Network.GameServerActor!;
+
+    protected LoginServerHandler LoginActor => (LoginServerHandler)Network.LoginServerActor!;
+
+    /// <summary>A port on loopback that nothing listens on.</summary>
+    protected static int ClosedPort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
+    /// <summary>Opens a game connection whose session the tests then report events on, as the library would.</summary>
+    protected Session OpenGameSession()
+    {
+        Assert.True(Network.ConnectGameServer("127.0.0.1", ClosedPort()));
+        return Network.GameServerConnector!.Session!;
+    }
+}

@@ -1,0 +1,102 @@
+using QarnLib;
+
+namespace Ostrel.Tests.Net;
+
+public class ConnectionStateTests : ConnectionFixture
+{
+    [Fact]
+    public void TheWatchdogForcesTheConnectionDownElevenSilentSecondsAfterTheLastPong()
+    {
+        var session = OpenGameSession();
+        Handler.CurrentConnectState = ServerConnectState.GameServer_Connected;
+        Host.RunFor(6);
+        GameActor.OnPongAck(session, 1999.9);
+        Host.RunFor(10.5);
+        Assert.Equal(ServerConnectState.GameServer_Connected, Handler.CurrentConnectState);
+        Host.RunFor(1);
+        Assert.Equal(ServerConnectState.GameServer_ForceDisconnect, Handler.CurrentConnectState);
+    }
+
+    [Fact]
+    public void EnteringConnectedAgainRestartsTheOneWatchdogFromZero()
+    {
+        OpenGameSession();
+        Handler.CurrentConnectState = ServerConnectState.GameServer_Connected;
+        Host.RunFor(6);
+        Handler.CurrentConnectState = ServerConnectState.GameServer_Connected;
+        Host.RunFor(10.5);
+        Assert.Equal(ServerConnectState.GameServer_Connected, Handler.CurrentConnectState);
+        Host.RunFor(1);
+        Assert.Equal(ServerConnectState.GameServer_ForceDisconnect, Handler.CurrentConnectState);
+    }
+
+    [Fact]
+    public void ALoginCloseReportedAfterTheGamePassportLeavesTheGameStateAndItsWatchdog()
+    {
+        OpenGameSession();
+        Handler.CurrentConnectState = ServerConnectState.LoginServer_TryDisconnect;
+        LoginActor.OnDisconnect(new Session());
+        Assert.Equal(ServerConnectState.LoginServer_Disconnect, Handler.CurrentConnectState);
+        Handler.CurrentConnectState = ServerConnectState.GameServer_Connected;
+        LoginActor.OnDisconnect(new Session());
+        Assert.Equal(ServerConnectState.GameServer_Connected, Handler.CurrentConnectState);
+        Host.RunFor(11.5);
+        Assert.Equal(ServerConnectState.GameServer_ForceDisconnect, Handler.CurrentConnectState);
+    }
+
+    [Theory]
+    [InlineData(ServerConnectState.GameServer_TryDisconnect, ServerConnectState.GameServer_Disconnect, false)]
+    [InlineData(ServerConnectState.GameServer_LoginDuplIcate, ServerConnectState.GameServer_LoginDuplIcate, false)]
+    [InlineData(ServerConnectState.GameServer_Connected, ServerConnectState.GameServer_TryReconnect, true)]
+    [InlineData(ServerConnectState.GameServer_ForceDisconnect, ServerConnectState.GameServer_TryReconnect, true)]
+    public void AClosedGameConnectionIsHandledByTheState(ServerConnectState before, ServerConnectState after, bool reconnects)
+    {
+        var session = OpenGameSession();
+        Handler.CurrentConnectState = before;
+        GameActor.OnDisconnect(session);
+        Assert.Equal(after, Handler.CurrentConnectState);
+        Assert.Equal(reconnects, Handler.IsTryingReconnect);
+    }
+
+    [Fact]
+    public void APendingServerChangeConnectsTheNewServerOnceEvenWhenTheCloseIsReportedTwice()
+    {
+        var old = OpenGameSession();
+        var oldConnector = Network.GameServerConnector;
+        Handler.CurrentConnectState = ServerConnectState.GameServer_TryDisconnect;
+        NetworkManager.ChangeServerInfo = new NetworkManager.ServerInfomation { IP = "127.0.0.1", Port = (ushort)ClosedPort(), ConnectPass = "p" };
+        GameActor.OnDisconnect(old);
+        Assert.NotSame(oldConnector, Network.GameServerConnector);
+        Assert.False(NetworkManager.ChangeServerInfo.IsReady);
+        Assert.Equal(ServerConnectState.GameServer_TryDisconnect, Handler.CurrentConnectState);
+
+        var changed = Network.GameServerConnector;
+        GameActor.OnDisconnect(old);
+        Assert.Same(changed, Network.GameServerConnector);
+        Assert.False(Handler.IsTryingReconnect);
+    }
+
+    [Theory]
+    [InlineData(0, "127.0.0.1")]
+    [InlineData(9000, "")]
+    public void AServerDescriptionWithoutPortOrAddressIsNoServerChange(ushort port, string ip)
+    {
+        var session = OpenGameSession();
+        Handler.CurrentConnectState = ServerConnectState.GameServer_TryDisconnect;
+        NetworkManager.ChangeServerInfo = new NetworkManager.ServerInfomation { IP = ip, Port = port };
+        GameActor.OnDisconnect(session);
+        Assert.Equal(ServerConnectState.GameServer_Disconnect, Handler.CurrentConnectState);
+    }
+
+    [Fact]
+    public void AServerChangeWhoseConnectCannotStartReturnsToTheStartUpScene()
+    {
+        var old = OpenGameSession();
+        NetworkManager.ChangeServerInfo = new NetworkManager.ServerInfomation { IP = "::1", Port = 9000 };
+        GameActor.OnDisconnect(old);
+        Host.StepFrames(2);
+        // The test scene has no start-up scene to load: the attempt is what shows in the log.
+        Assert.Contains(Logged, e => e.Message.Contains("Intro", StringComparison.Ordinal));
+        Assert.False(Handler.IsTryingReconnect);
+    }
+}
