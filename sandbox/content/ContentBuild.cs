@@ -41,7 +41,9 @@ public static class ContentBuild
     public static ContentResult Build(string contentRoot, string output)
     {
         var errors = new List<ContentError>();
+        var archives = AssetContent.Archives();
         var sources = TableContent.Find(contentRoot, errors);
+        sources.AddRange(AssetTables.Generate(archives, UiLayoutAssets()));
         errors.AddRange(TableContent.Check(sources));
         if (errors.Count > 0)
             return new ContentResult(errors, 0, 0, 0);
@@ -54,7 +56,7 @@ public static class ContentBuild
         var publisher = new TablePublisher(Path.Combine(PatchFolder(output), "table"), TableVersion);
         publisher.Publish(tables);
         var assets = new AssetPublisher(PatchFolder(output), AppVersion, AssetVersion, TableVersion);
-        assets.Publish([.. AssetContent.Archives(), layouts]);
+        assets.Publish([.. archives.Select(a => a.Builder()), layouts]);
         return new ContentResult(errors, publisher.Written + assets.Written, publisher.Unchanged + assets.Unchanged,
             publisher.Removed + assets.Removed);
     }
@@ -83,4 +85,9 @@ public static class ContentBuild
         var at = Array.IndexOf(args, name);
         return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
+
+    /// <summary>What the UI archive packs, for the sprite and layout tables: the atlas sprites and the published layouts.</summary>
+    private static IEnumerable<(string Path, string ShortName, bool IsSprite)> UiLayoutAssets() =>
+        UiSprites.Atlas.Sprites.Select(s => (LayoutBuild.SpritePath(s), s.Name, true))
+            .Concat(LayoutCatalog.All.Select(r => (LayoutBuild.AssetPath(r), r.Name, false)));
 }

@@ -26,6 +26,8 @@ public static class ClientApp
         ClientFolders.DataFolder = data;
         ClientFolders.ServerListFile = string.IsNullOrEmpty(options.ServerListFile) ? "" : Path.GetFullPath(options.ServerListFile);
         TableHelper.PersistentDataPath = data;
+        // Archives kept by version belong to the player's own folder, like the downloaded ones.
+        Hearth.Assets.ArchiveCache.Folder = Path.Combine(data, "archive-cache");
         Engine.Start(host);
         // The phone's account service and its neighbours, stood in for on this machine.
         DesktopAccountService.Install(data);

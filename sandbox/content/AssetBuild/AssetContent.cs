@@ -1,4 +1,6 @@
 using Hearth.Assets;
+using Hearth.UI;
+using Hearth;
 using Ostrel.Content.Clips;
 
 namespace Ostrel.Content.AssetBuild;
@@ -12,11 +14,22 @@ public static class AssetContent
     public const string Prefix = "assets/patchresources/";
 
     /// <summary>Every archive of the sample world, in manifest order.</summary>
-    public static IReadOnlyList<ArchiveBuilder> Archives() =>
+    public static IReadOnlyList<PackedArchive> Archives() =>
     [
-        new ArchiveBuilder("character_common")
-            .Add(Prefix + "character/animator/character.controller", CharacterAnimator.Build()),
-        new ArchiveBuilder("ui_common")
-            .Add(Prefix + "ui/notice/patch_notice.txt", BytesAsset.FromText("patch_notice", "오스트렐의 세계에 오신 것을 환영합니다.")),
+        new("character_common", [(Prefix + "character/animator/character.controller", CharacterAnimator.Build())]),
+        UICommon(),
     ];
+
+    /// <summary>The notice text and the sprite every unknown sprite name falls back to.</summary>
+    private static PackedArchive UICommon()
+    {
+        const string atlas = Prefix + "ui/atlas/common.texture";
+        var texture = new CpuTexture(2, 2, new byte[2 * 2 * 4]) { Name = atlas };
+        return new("ui_common",
+        [
+            (Prefix + "ui/notice/patch_notice.txt", BytesAsset.FromText("patch_notice", "오스트렐의 세계에 오신 것을 환영합니다.")),
+            (atlas, texture),
+            (Prefix + "ui/sprite/empty.sprite", Sprite.Whole(texture, "Empty")),
+        ]);
+    }
 }

@@ -34,7 +34,13 @@ public sealed class AssetPatchFixture : IAsyncDisposable
 
     public string Device => Path.Combine(m_root, "device");
 
-    public static async Task<AssetPatchFixture> StartAsync(IReadOnlyList<ArchiveBuilder> archives)
+    public string PatchFolder => Path.Combine(m_root, "patch");
+
+    public static Task<AssetPatchFixture> StartAsync(IReadOnlyList<ArchiveBuilder> archives) =>
+        StartAsync(patch => new AssetPublisher(patch, "1.0.0", "1", "1").Publish(archives));
+
+    /// <summary>Serves what <paramref name="publish"/> writes into the patch folder it is given.</summary>
+    public static async Task<AssetPatchFixture> StartAsync(Action<string> publish)
     {
         var fixture = new AssetPatchFixture();
         Engine.Reset();
@@ -43,7 +49,7 @@ public sealed class AssetPatchFixture : IAsyncDisposable
         Log.ToConsole = false;
         TableHelper.PersistentDataPath = fixture.Device;
         ArchiveCache.Folder = Path.Combine(fixture.m_root, "cache");
-        new AssetPublisher(Path.Combine(fixture.m_root, "patch"), "1.0.0", "1", "1").Publish(archives);
+        publish(Path.Combine(fixture.m_root, "patch"));
         fixture.m_server = await PatchServer.StartAsync(Path.Combine(fixture.m_root, "patch"));
         fixture.Owner = new SceneObject("Patch").AddComponent<PatchOwner>();
         Scenes.KeepAcrossLoads(fixture.Owner.SceneObject);
