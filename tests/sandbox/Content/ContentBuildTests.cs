@@ -68,7 +68,8 @@ public sealed class ContentBuildTests : IDisposable
         var version = File.ReadAllText(Path.Combine(ContentBuild.PatchFolder(Output), "table", "version.xml"));
         Assert.Contains("<version>1</version>", version);
         var list = PublishedList();
-        Assert.Equal(["TBL_COMMON_CONFIG", "TBL_ERROR_MESSAGE"], list.Select(e => e.FileName));
+        // The sprite and UI layout tables are made from the archives, whatever the source folder holds.
+        Assert.Equal(["TBL_COMMON_CONFIG", "TBL_ERROR_MESSAGE", "TBL_SPRITE", "TBL_UIPrefab"], list.Select(e => e.FileName));
         foreach (var entry in list)
             Assert.Equal(entry.Hash, TableFileInfo.GetMD5Hash(File.ReadAllBytes(Path.Combine(VersionFolder, entry.FileName + ".bytes"))));
     }
