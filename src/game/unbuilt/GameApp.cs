@@ -7,6 +7,12 @@ public class GameApp : SingletonBehaviour<GameApp>
 {
     public static bool enableNewShop;
 
+    public bool enableBlurBG;
+
+    public bool m_onDebugConsole;
+
+    public static bool IsPlayMode() => true;
+
     public static AssetBundleCollector assetBundleCollector = new();
 
     public FrameTask RequestStartCoroutine(IEnumerator task) => StartTask(task);

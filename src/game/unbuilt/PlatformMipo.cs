@@ -29,4 +29,8 @@ public class PlatformMipo
     {
         yield break;
     }
+
+    public static void OnAppQuitEvent()
+    {
+    }
 }

@@ -8,6 +8,8 @@ public class SceneManager : SingletonBehaviour<SceneManager>
 
     public event Action<SceneData>? OnSceneLoaded { add { } remove { } }
 
+    public event Action? OnSceneJoinComplete { add { } remove { } }
+
     public bool IsFieldScene(SceneData? sceneData) => false;
 
     public bool IsLobbyScene(SceneData? sceneData) => false;

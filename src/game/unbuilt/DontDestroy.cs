@@ -1,0 +1,5 @@
+using Hearth;
+
+namespace Ostrel;
+
+public class DontDestroy : Behaviour;

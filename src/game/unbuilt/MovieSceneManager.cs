@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class MovieSceneManager : SingletonBehaviour<MovieSceneManager>
+{
+    public static bool IsMovieSceneMode => false;
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public static class NDebugConsole
+{
+    public static void SetVisible(bool visible)
+    {
+    }
+}

@@ -1,0 +1,16 @@
+namespace Ostrel;
+
+public class PreviewController
+{
+    public void Update()
+    {
+    }
+
+    public void FixedUpdate()
+    {
+    }
+
+    public void Disable()
+    {
+    }
+}

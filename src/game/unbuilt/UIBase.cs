@@ -1,8 +1,0 @@
-using Hearth;
-
-namespace Ostrel;
-
-public class UIBase : Behaviour
-{
-    public UIFrame? uiFrame => null;
-}

@@ -1,0 +1,12 @@
+namespace Ostrel;
+
+public class UI_TargetingGuide : UIBase
+{
+    public void Show()
+    {
+    }
+
+    public void Hide()
+    {
+    }
+}

@@ -1,0 +1,3 @@
+namespace Ostrel.Tests.UI;
+
+public class OtherPopup : TestPopup;

@@ -1,0 +1,50 @@
+using Hearth;
+using Hearth.UI;
+
+namespace Ostrel.Tests.UI;
+
+/// <summary>A UI root as the start-up scene holds it: a canvas with seven layer nodes, the user layer split in five.</summary>
+internal static class UIRoot
+{
+    public static UIManager Make()
+    {
+        var root = new SceneObject("UIRoot", typeof(RectTransform));
+        root.SetActive(false);
+        var manager = root.AddComponent<UIManager>();
+        var canvas = new SceneObject("Canvas2D", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasGroup));
+        canvas.Transform.SetParent(root.Transform, false);
+        manager.m_canvasScaler2D = canvas.GetComponent<CanvasScaler>();
+        manager.m_canvasGroup = canvas.GetComponent<CanvasGroup>();
+        for (int i = 0; i < (int)UIFrame.Layer.COUNT; i++)
+        {
+            var layer = Node(((UIFrame.Layer)i).ToString(), canvas.Transform);
+            manager.m_uiLayers[i] = layer;
+            if ((UIFrame.Layer)i != UIFrame.Layer.USER)
+                continue;
+            var uiLayer = layer.SceneObject.AddComponent<UILayer>();
+            uiLayer.subLayers = new RectTransform?[(int)UIFrame.SubLayer.COUNT];
+            for (int s = 0; s < uiLayer.subLayers.Length; s++)
+                uiLayer.subLayers[s] = Node(((UIFrame.SubLayer)s).ToString(), layer);
+        }
+        root.SetActive(true);
+        return manager;
+    }
+
+    private static RectTransform Node(string name, Transform parent)
+    {
+        var node = new SceneObject(name, typeof(RectTransform), typeof(GraphicRaycaster));
+        node.Transform.SetParent(parent, false);
+        return (RectTransform)node.Transform;
+    }
+
+    /// <summary>A layout of <typeparamref name="T"/> placed in <paramref name="subLayer"/> of the user layer.</summary>
+    public static SceneObject Layout<T>(string name, UIFrame.SubLayer subLayer = UIFrame.SubLayer.POPUP, int priority = 0)
+        where T : UIBase
+    {
+        var layout = SceneObject.CreateTemplate(name, typeof(RectTransform), typeof(UIFrame), typeof(T));
+        var frame = layout.GetComponent<UIFrame>()!;
+        frame.subLayer = subLayer;
+        frame.SiblingOrder = priority;
+        return layout;
+    }
+}
