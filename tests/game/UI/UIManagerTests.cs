@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Hearth.Assets;
 using Hearth.UI;
 
 namespace Ostrel.Tests.UI;
@@ -8,7 +9,13 @@ public class UIManagerTests : EngineTest
 {
     private readonly UIManager m_ui;
 
-    public UIManagerTests() => m_ui = UIRoot.Make();
+    public UIManagerTests()
+    {
+        // Layouts resolve their short names through the UI layout table, in this host's own data folder.
+        Ostrel.DataTypes.TableHelper.WriteBinary(new List<Ostrel.DataTypes.UIPrefabData>());
+        BuiltInResources.Clear();
+        m_ui = UIRoot.Make();
+    }
 
     private UIFrame Create(SceneObject layout, string path = "UI/Prefab/UI_Test") =>
         m_ui.CreateFromLayout(path, layout.Name, layout)!;
@@ -152,31 +159,64 @@ public class UIManagerTests : EngineTest
     }
 
     [Fact]
-    public void DeleteAllDropsTheWaitersOfCancelledLoadsSoLaterCallersStartAFreshOne()
+    public void ConcurrentGetOrNewAsyncCallsShareOneLoadAndAnswerInOrder()
     {
-        m_ui.GetOrNewAsync<TestPopup>((_, _) => { });
-        m_ui.GetOrNewAsync<TestPopup>((_, _) => { });
-        Assert.Equal(1, m_ui.GetOrNewAsyncWaiting<TestPopup>());
+        BuiltInResources.Register("UI/Prefab/TestPopup", UIRoot.Layout<TestPopup>("TestPopup"));
+        var heard = new List<object?>();
+        m_ui.GetOrNewAsync<TestPopup>((_, o) => heard.Add(o));
+        m_ui.GetOrNewAsync<TestPopup>((_, o) => heard.Add(o));
+        m_ui.GetOrNewAsync<TestPopup>(null);
+        m_ui.GetOrNewAsync<TestPopup>((_, o) => heard.Add(o));
+        Host.StepFrames(5);
 
-        m_ui.DeleteAll();
+        TestPopup registered = m_ui.Get<TestPopup>()!;
+        Assert.Equal(3, heard.Count);
+        Assert.All(heard, o => Assert.Same(registered, o));
+        Assert.Single(m_ui.GetLayerTransform(UIFrame.Layer.USER, UIFrame.SubLayer.POPUP)!.SceneObject
+            .GetComponentsInChildren<TestPopup>());
         Assert.Equal(-1, m_ui.GetOrNewAsyncWaiting<TestPopup>());
-        m_ui.GetOrNewAsync<TestPopup>((_, _) => { });
-        Assert.Equal(0, m_ui.GetOrNewAsyncWaiting<TestPopup>());
     }
 
     [Fact]
-    public void AsyncCopiesGoToTheFirstCallerThenToTheWaitersInOrder()
+    public void ACallerAfterDeleteAllStartsAFreshLoadInsteadOfJoiningTheCancelledOne()
+    {
+        BuiltInResources.Register("UI/Prefab/TestPopup", UIRoot.Layout<TestPopup>("TestPopup"));
+        var heard = new List<string>();
+        m_ui.GetOrNewAsync<TestPopup>((_, _) => heard.Add("cancelled"));
+        m_ui.GetOrNewAsync<TestPopup>((_, _) => heard.Add("cancelled waiter"));
+
+        m_ui.DeleteAll();
+        m_ui.GetOrNewAsync<TestPopup>((_, o) => heard.Add(o is TestPopup ? "fresh" : "none"));
+        Host.StepFrames(5);
+
+        Assert.Equal(["fresh"], heard);
+        Assert.NotNull(m_ui.Get<TestPopup>());
+    }
+
+    [Fact]
+    public void AsyncCopiesGoToTheFirstCallerBeforeTheyArePlaced()
     {
         var heard = new List<string>();
         var request = new GameObjectRequest("UI/Prefab/UI_Test");
-        var waiting = new List<OnLoadCompleteCallback?> { (_, o) => heard.Add("second " + Name(o)), null, (_, o) => heard.Add("third " + Name(o)) };
-
-        m_ui.GetOrNewAsyncCompleted<TestPopup>("UI/Prefab/UI_Test", UIRoot.Layout<TestPopup>("UI_Test"),
-            (_, o) => heard.Add("first " + Name(o)), request, waiting);
-
-        Assert.Equal(["first UI_Test(Clone)", "second UI_Test(Clone)", "third UI_Test(Clone)"], heard);
-        Assert.NotNull(m_ui.Get<TestPopup>());
+        m_ui.NewAsyncCompleted("UI/Prefab/UI_Test", UIRoot.Layout<TestPopup>("UI_Test"),
+            (_, o) => heard.Add(Name(o) + (m_ui.Get<TestPopup>() is null ? " unregistered" : " registered")), request);
+        Assert.Equal(["UI_Test(Clone) unregistered"], heard);
         Assert.Same(request.Obj, m_ui.Get<TestPopup>()!.SceneObject);
+    }
+
+    [Fact]
+    public void NewAsyncCancelledByDeleteAllCreatesNothingButStillAnnouncesTheName()
+    {
+        BuiltInResources.Register("UI/Prefab/UI_Test", UIRoot.Layout<TestPopup>("UI_Test"));
+        var opened = new List<string>();
+        m_ui.OnOpenUi += opened.Add;
+        bool called = false;
+        m_ui.NewAsync("UI_Test", (_, _) => called = true);
+        m_ui.DeleteAll();
+        Host.StepFrames(5);
+        Assert.False(called);
+        Assert.Null(m_ui.Get<TestPopup>());
+        Assert.Equal(["UI_Test"], opened);
     }
 
     private static string Name(object? o) => o is Component c ? c.Name : "none";

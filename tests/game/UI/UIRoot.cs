@@ -8,6 +8,7 @@ internal static class UIRoot
 {
     public static UIManager Make()
     {
+        new SceneObject("Resources").AddComponent<GameResourceManager>();
         var root = new SceneObject("UIRoot", typeof(RectTransform));
         root.SetActive(false);
         var manager = root.AddComponent<UIManager>();
