@@ -29,4 +29,22 @@ public class AccountInformation
     public void Logout()
     {
     }
+
+    public FieldBossSupportInfo m_fieldBossSupportInfo = new();
+
+    public RealmInfo? SelectedRealm => null;
+
+    public CharacterInfo? SelectedCharacter { get; set; }
+
+    public void SetRealmList(SC_InquiryUserInfo packet)
+    {
+    }
+
+    public void SetSelectedRealm(SC_SelectUserRealm packet)
+    {
+    }
+
+    public void SetSelectedCharacter(SC_CharacterSelect packet)
+    {
+    }
 }

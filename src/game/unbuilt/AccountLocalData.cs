@@ -7,4 +7,12 @@ public class AccountLocalData
     public void SetMasterNumber(long masterNumber)
     {
     }
+
+    public int KillMessageIndex => 0;
+
+    public int DeadMessageIndex => 0;
+
+    public void OnSelectCharacter(long characterNumber)
+    {
+    }
 }

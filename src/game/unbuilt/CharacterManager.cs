@@ -5,4 +5,6 @@ public class CharacterManager
     public static CharacterObject? Player => null;
 
     public static bool IsUseAsyncLoadCharacter(CharacterTypes characterType) => false;
+
+    public static CharacterObjectData? GetSelectedCharacterObjectData() => null;
 }

@@ -7,4 +7,6 @@ public class Configuration
     public static long PacketReceiveNum;
 
     public static long PacketTimeNum;
+
+    public static long LastUsedCharacterNumber { get; set; }
 }

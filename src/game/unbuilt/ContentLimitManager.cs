@@ -5,4 +5,8 @@ public class ContentLimitManager : Singleton<ContentLimitManager>
     public void ShowContentGuide(ContentType type, bool bUsingAlertWindow)
     {
     }
+
+    public static void OnLevelChange(int level)
+    {
+    }
 }

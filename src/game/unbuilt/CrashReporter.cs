@@ -25,4 +25,12 @@ public static class CrashReporter
     public static void LogHandledException(Exception exception)
     {
     }
+
+    public static void SetUserName(string name)
+    {
+    }
+
+    public static void SetMetadata(string key, string value)
+    {
+    }
 }

@@ -20,4 +20,8 @@ public class GameApp : SingletonBehaviour<GameApp>
     public static void LoadFieldBySceneID(int sceneID)
     {
     }
+
+    public static void StartGame()
+    {
+    }
 }

@@ -2,4 +2,6 @@ namespace Ostrel;
 
 public class GuildInformation
 {
+
+    public GuildBoardInformation Board { get; } = new();
 }

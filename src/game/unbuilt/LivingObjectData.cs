@@ -25,4 +25,6 @@ public class LivingObjectData
         Fear = 32,
         BattleLimited = 64,
     }
+
+    public int Level => 0;
 }

@@ -1,3 +1,4 @@
+using QarnLib;
 using Share;
 
 namespace Ostrel;
@@ -263,6 +264,14 @@ public static partial class PacketFlow
     }
 
     public static void Recv(SC_AttendanceSpecialCheck packet)
+    {
+    }
+
+    public static void ShowErrorAndGoIntro(Packet packet, string text)
+    {
+    }
+
+    public static void Send_CS_LocalSettingUpdate(int killMessageIndex, int deadMessageIndex)
     {
     }
 }

@@ -11,4 +11,6 @@ public class UserDataStorage
     public static SourceValue<ContentLimitInformation> ContentLimitInfo = new();
 
     public static SourceValue<ConflictInformation> ConflictInfo = new();
+
+    public static ReputationInformation ReputationInfo = new();
 }

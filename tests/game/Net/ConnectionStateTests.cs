@@ -99,4 +99,25 @@ public class ConnectionStateTests : ConnectionFixture
         Assert.Contains(Logged, e => e.Message.Contains("Intro", StringComparison.Ordinal));
         Assert.False(Handler.IsTryingReconnect);
     }
+
+    [Fact]
+    public void AServerChangeAnswerIsHeardOnceByEverySubscriberAndAFailedPreparationCompletesNothing()
+    {
+        var heard = new List<string>();
+        PacketFlow_Connection.OnRecvChangeServer += r => heard.Add("a " + r);
+        PacketFlow_Connection.OnRecvChangeServer += r => heard.Add("b " + r);
+        PacketFlow_Connection.Recv_SC_ChangeServer(new Share.SC_ChangeServer { result = Share.E_RESULT.FAILED });
+        PacketFlow_Connection.Recv_SC_ChangeServer(new Share.SC_ChangeServer { result = Share.E_RESULT.FAILED });
+        Assert.Equal(["a FAILED", "b FAILED"], heard);
+        Assert.False(NetworkManager.ChangeServerInfo.IsReady);
+
+        int completed = 0;
+        PacketFlow_Connection.OnChangeServerComplete += () => completed++;
+        PacketFlow_Connection.Recv_SC_ChangeServerPrepared(new Share.SC_ChangedServerIsPrepared { result = Share.E_RESULT.FAILED });
+        Assert.Equal(0, completed);
+        PacketFlow_Connection.OnChangeServerComplete += () => completed++;
+        PacketFlow_Connection.Recv_SC_ChangeServerPrepared(new Share.SC_ChangedServerIsPrepared { result = Share.E_RESULT.SUCCESSED });
+        PacketFlow_Connection.Recv_SC_ChangeServerPrepared(new Share.SC_ChangedServerIsPrepared { result = Share.E_RESULT.SUCCESSED });
+        Assert.Equal(1, completed);
+    }
 }

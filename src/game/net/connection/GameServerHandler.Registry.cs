@@ -1,4 +1,5 @@
 using Ostrel;
+using Ostrel.Network;
 using Share;
 
 namespace NNetwork;

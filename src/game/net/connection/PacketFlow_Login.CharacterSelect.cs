@@ -1,0 +1,60 @@
+using System.Globalization;
+using Hearth;
+using Share;
+
+namespace Ostrel.Network;
+
+public static partial class PacketFlow_Login
+{
+    public const string LOGIN_ID_KEY = "LoginID";
+
+    public static void CS_CharacterSelect(long CharacterNumber)
+    {
+        if (PacketLock<CS_CharacterSelect>.IsLock)
+            return;
+        PacketLock<CS_CharacterSelect>.Lock();
+        NetworkManager.instance?.SendToGameServer(new CS_CharacterSelect { charNo = CharacterNumber });
+    }
+
+    public static void SC_CharacterSelect(SC_CharacterSelect packet)
+    {
+        PacketLock<CS_CharacterSelect>.Unlock();
+        if (packet.eResult != E_RESULT.SUCCESSED)
+        {
+            PacketFlow.ShowErrorAndGoIntro(packet.eResult);
+            return;
+        }
+        var account = UserDataStorage.AccountInfo.Value;
+        if (account is not null)
+        {
+            account.m_fieldBossSupportInfo.m_supportAvaliableDate = UtilCode.UTC_BASE_TIME.AddSeconds(packet.helpToComeHereServerCoolTime);
+            account.SetSelectedCharacter(packet);
+        }
+        UserDataStorage.AccountInfo.NotifyValueChange(ParameterType.None);
+        UserDataStorage.AccountLocalInfo.OnSelectCharacter(packet.charNo);
+        Configuration.LastUsedCharacterNumber = packet.charNo;
+        DailyRewardManager.SetDispatchRewardIndex(packet.dispatchRewardIndex);
+        RuneShopManager.Clear();
+        ReportSelection(account);
+        GameApp.StartGame();
+        UserDataStorage.ReputationInfo.SetReputation(packet.rpt, packet.rptlv, true);
+        var level = CharacterManager.GetSelectedCharacterObjectData()?.Level ?? 0;
+        ContentLimitManager.OnLevelChange(level);
+        var local = UserDataStorage.AccountLocalInfo;
+        PacketFlow.Send_CS_LocalSettingUpdate(local.KillMessageIndex, local.DeadMessageIndex);
+    }
+
+    // What a crash report should say about whose session it was. No credential goes in: the login id and the
+    // platform's account serial identify the player, the pass and token stay out.
+    private static void ReportSelection(AccountInformation? account)
+    {
+        CrashReporter.SetUserName(account?.SelectedRealm?.NickName ?? "");
+        var selected = CharacterManager.GetSelectedCharacterObjectData();
+        CrashReporter.SetMetadata("Master Number", (account?.MasterNumber ?? 0).ToString(CultureInfo.InvariantCulture));
+        CrashReporter.SetMetadata("Select character", string.Format(CultureInfo.InvariantCulture, "charTblIdx {0}, charLv {1}",
+            selected?.CharacterTableIndex ?? 0, selected?.Level ?? 0));
+        CrashReporter.SetMetadata("Mipo login", PlatformMipo.MipoLoginSelected ? "True" : "False");
+        CrashReporter.SetMetadata("KorvoSN", PlatformMipo.KorvoSN);
+        CrashReporter.SetMetadata("Login ID", Preferences.GetString(LOGIN_ID_KEY, ""));
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class DailyRewardManager
+{
+    public static void SetDispatchRewardIndex(int index)
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class FieldBossSupportInfo
+{
+    public DateTime m_supportAvaliableDate;
+}

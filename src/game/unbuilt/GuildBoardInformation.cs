@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class GuildBoardInformation
+{
+    public void SetUserBoardAuth(string userBoardAuth)
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class PartyMatchingManager
+{
+    public static long JoinKey => 0;
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class ReputationInformation
+{
+    public void SetReputation(long reputation, int level, bool isInit)
+    {
+    }
+}

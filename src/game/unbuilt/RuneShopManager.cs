@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class RuneShopManager
+{
+    public static void Clear()
+    {
+    }
+}
