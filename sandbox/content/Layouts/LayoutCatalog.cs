@@ -12,6 +12,7 @@ public static class LayoutCatalog
     public static IReadOnlyList<LayoutRecipe> Samples { get; } =
     [
         MessageBoxLayout.Recipe,
+        WriteBoxLayout.Recipe,
         MailPageLayout.Recipe,
         BagPageLayout.Recipe,
         SettingsPopupLayout.Recipe,

@@ -163,8 +163,17 @@ internal static class IconPainter
 
     public static void Sword(SKCanvas c, SKRect r)
     {
-        Strokes(c, r, 6, p => { p.MoveTo(50, 14); p.LineTo(22, 42); });
-        Strokes(c, r, 6, p => { p.MoveTo(14, 34); p.LineTo(30, 50); p.MoveTo(20, 44); p.LineTo(12, 52); });
+        var o = Origin(r);
+        using var blade = Path(o, p => { p.MoveTo(52, 8); p.LineTo(56, 12); p.LineTo(26, 42); p.LineTo(20, 38); p.Close(); });
+        Solid(c, blade);
+        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f, Color = new SKColor(140, 150, 170) };
+        c.DrawLine(o.X + 53, o.Y + 11, o.X + 24, o.Y + 39, edge);
+        using var guard = Path(o, p => { p.MoveTo(14, 34); p.LineTo(18, 30); p.LineTo(32, 44); p.LineTo(28, 48); p.Close(); });
+        Solid(c, guard, Theme.Gold.Sk());
+        using var grip = Path(o, p => { p.MoveTo(20, 42); p.LineTo(24, 46); p.LineTo(14, 56); p.LineTo(10, 52); p.Close(); });
+        Solid(c, grip, Theme.GoldDeep.Sk());
+        using var pommel = new SKPaint { IsAntialias = true, Color = Theme.Gold.Sk() };
+        c.DrawCircle(o.X + 10, o.Y + 56, 4, pommel);
     }
 
     public static void Shield(SKCanvas c, SKRect r)
