@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Hearth.Text;
@@ -13,8 +14,9 @@ public sealed class Font : IDisposable
     private readonly SKTypeface m_regular;
     private readonly SKTypeface? m_bold;
     private readonly SKTypeface[] m_fallbacks;
-    private readonly Dictionary<int, float> m_advances = [];
-    private readonly Dictionary<int, float> m_boldAdvances = [];
+    // Content builds measure captions on several threads at once, so the caches are shared safely.
+    private readonly ConcurrentDictionary<int, float> m_advances = new();
+    private readonly ConcurrentDictionary<int, float> m_boldAdvances = new();
     private readonly float m_ascent, m_descent, m_leading;
 
     private Font(string name, SKTypeface regular, SKTypeface? bold, SKTypeface[] fallbacks)
@@ -32,10 +34,10 @@ public sealed class Font : IDisposable
 
     public string Name { get; }
 
-    private static Font? s_default;
+    private static readonly Lazy<Font> s_default = new(LoadSystemKorean);
 
     /// <summary>The system's Korean font, loaded on first use; fails with the package to install when there is none.</summary>
-    public static Font Default => s_default ??= LoadSystemKorean();
+    public static Font Default => s_default.Value;
 
     public static Font LoadSystemKorean()
     {
@@ -68,7 +70,7 @@ public sealed class Font : IDisposable
             var face = FaceFor(codepoint, bold, out bool fakeBold);
             using var font = MakeFont(face, REFERENCE_SIZE, fakeBold);
             adv = font.MeasureText(char.ConvertFromUtf32(codepoint)) / REFERENCE_SIZE;
-            cache[codepoint] = adv;
+            cache.TryAdd(codepoint, adv);
         }
         return adv * size;
     }
