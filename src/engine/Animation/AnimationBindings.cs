@@ -124,7 +124,7 @@ internal sealed class AnimationBindings
             var channel = m_channels[i];
             if (!channel.Target.IsAlive())
                 continue;
-            if (rootMotion is not null && channel is TransformChannel { Property: TransformProperty.Position } placed && placed.Owner.Transform == rootMotion)
+            if (rootMotion.IsAlive() && channel is TransformChannel { Property: TransformProperty.Position } placed && placed.Owner.Transform == rootMotion)
             {
                 var last = m_rootLast[placed.Axis];
                 m_rootLast[placed.Axis] = m_values[i];
@@ -136,7 +136,7 @@ internal sealed class AnimationBindings
         }
         foreach (var target in m_targetList)
             target.Flush();
-        if (rootMotion is not null && delta != System.Numerics.Vector3.Zero)
+        if (rootMotion.IsAlive() && delta != System.Numerics.Vector3.Zero)
             rootMotion.LocalPosition += System.Numerics.Vector3.Transform(delta, rootMotion.LocalRotation);
     }
 

@@ -163,7 +163,7 @@ public static class AudioEngine
         float blend = source.SpatialBlend;
         float pan = source.StereoPan * (1 - blend);
         // Without a listener nothing is placed: every source is heard flat rather than not at all.
-        if (blend > 0 && AudioListener.Active is { } listener)
+        if (blend > 0 && AudioListener.Active is var listener && listener.IsAlive())
         {
             var offset = source.Transform.Position - listener.Transform.Position;
             float distance = offset.Length();

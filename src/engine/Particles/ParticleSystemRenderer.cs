@@ -46,7 +46,7 @@ public sealed class ParticleSystemRenderer : Renderer
     {
         if (SharedMaterial is null)
             SharedMaterial = DefaultMaterial();
-        Build(Camera.Main ?? Camera.Current);
+        Build(Camera.Main.IsAlive() ? Camera.Main : Camera.Current);
     }
 
     internal override Matrix4x4 DrawMatrixFor(Camera camera)
@@ -61,14 +61,17 @@ public sealed class ParticleSystemRenderer : Renderer
     {
         m_builtFor = camera;
         m_builtFrame = Hearth.Time.FrameCount;
-        m_system ??= GetComponent<ParticleSystem>();
-        var particles = m_system is { } s && s.IsAlive() ? s.Particles : [];
+        // ParticleSystem.IsAlive asks whether it still has particles; whether it exists is asked of the engine object.
+        if (!EngineObjectExtensions.IsAlive(m_system))
+            m_system = GetComponent<ParticleSystem>();
+        var system = EngineObjectExtensions.IsAlive(m_system) ? m_system : null;
+        var particles = system is not null && system.IsAlive() ? system.Particles : [];
         EnsureCapacity(particles.Length);
-        var rotation = camera is not null ? camera.Transform.Rotation : Quaternion.Identity;
+        var rotation = camera.IsAlive() ? camera.Transform.Rotation : Quaternion.Identity;
         var right = Vector3.Transform(Vector3.UnitX, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        var local = m_system is not null && m_system.Main.SimulationSpace == ParticleSystemSimulationSpace.Local;
+        var local = system is not null && system.Main.SimulationSpace == ParticleSystemSimulationSpace.Local;
         var toWorld = Transform.LocalToWorldMatrix;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -120,7 +123,7 @@ public sealed class ParticleSystemRenderer : Renderer
     {
         if (m_vertices.Length >= count * 4 && m_vertices.Length > 0)
             return;
-        var quads = Math.Max(16, Math.Max(count, m_system?.Main.MaxParticles ?? 0));
+        var quads = Math.Max(16, Math.Max(count, EngineObjectExtensions.IsAlive(m_system) ? m_system.Main.MaxParticles : 0));
         m_vertices = new Vector3[quads * 4];
         m_colors = new Color32[quads * 4];
         m_uv = new Vector2[quads * 4];

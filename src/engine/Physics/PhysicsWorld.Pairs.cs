@@ -39,12 +39,12 @@ public static partial class PhysicsWorld
         s_events.Clear();
         foreach (var c in s_colliders)
         {
-            if (c.m_body is null)
+            if (!c.m_body.IsAlive())
                 continue;
             s_broad.Query(c.m_shape.Min - new Vector3(ContactMargin), c.m_shape.Max + new Vector3(ContactMargin), s_pairCandidates);
             foreach (var o in s_pairCandidates)
             {
-                if (o == c || (o.m_body is not null && (o.m_body == c.m_body || o.m_id < c.m_id)))
+                if (o == c || (o.m_body.IsAlive() && (o.m_body == c.m_body || o.m_id < c.m_id)))
                     continue;
                 if (!Touches(c, o, out var isTrigger))
                     continue;
@@ -98,9 +98,14 @@ public static partial class PhysicsWorld
             return false;
         if (isTrigger)
             return WorldShape.Overlap(c.m_shape, o.m_shape);
-        var moving = c.m_body is { IsKinematic: false } || o.m_body is { IsKinematic: false };
+        var moving = IsMoving(c.m_body) || IsMoving(o.m_body);
         return moving && WorldShape.Overlap(c.m_shape, o.m_shape, ContactMargin);
     }
+
+    // A collider's body is looked up once a step, so it may have been destroyed since; a destroyed body neither moves nor pushes.
+    private static bool IsMoving(Rigidbody? body) => body.IsAlive() && !body.IsKinematic;
+
+    private static Vector3 VelocityOf(Rigidbody? body) => body.IsAlive() ? body.Velocity : Vector3.Zero;
 
     /// <summary>Ends at once every pair of a collider that is switched off, destroyed or removed from the world. Only the
     /// other side hears of it: the leaving side's object is going out, whatever order its components go in.</summary>
@@ -140,8 +145,8 @@ public static partial class PhysicsWorld
             return;
         }
         var point = ContactPoint(pair.First, pair.Second, out var normal);
-        var v1 = pair.First.m_body?.Velocity ?? Vector3.Zero;
-        var v2 = pair.Second.m_body?.Velocity ?? Vector3.Zero;
+        var v1 = VelocityOf(pair.First.m_body);
+        var v2 = VelocityOf(pair.Second.m_body);
         if (pair.First != leaving)
             DeliverCollision(new Collision(pair.First, pair.Second, point, normal, v1 - v2), kind);
         if (pair.Second != leaving)
@@ -231,7 +236,7 @@ public static partial class PhysicsWorld
         list.Clear();
         self.SceneObject.GetComponents(list);
         var body = self.m_body;
-        if (body is not null && !body.IsDestroyed && body.SceneObject != self.SceneObject)
+        if (body.IsAlive() && body.SceneObject != self.SceneObject)
         {
             var more = Rent(s_spare);
             try

@@ -125,7 +125,6 @@ public sealed class SkinnedMeshRenderer : Renderer
         foreach (var b in m_bones)
         {
             // A bone not found yet is looked for again: equipment may bring it later.
-            if (b is null) return false;
             if (!b.IsAlive() || (!ReferenceEquals(b, root) && !b.IsChildOf(root))) return false;
         }
         return true;

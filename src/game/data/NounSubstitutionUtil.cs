@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hearth;
 using Ostrel;
 
 /// <summary>
@@ -119,7 +120,10 @@ public partial class NounSubstitutionUtil : Singleton<NounSubstitutionUtil>
     private static string Noun(string content, bool resolveUser)
     {
         if (content == UserTag)
-            return resolveUser ? CharacterManager.Player?.Name ?? "" : "";
+        {
+            var player = CharacterManager.Player;
+            return resolveUser && player.IsAlive() ? player.Name : "";
+        }
         if (SplitTag(content) is not var (key, value))
             return "";
         if (key == "onlyusejongsung")

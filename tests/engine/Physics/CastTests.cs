@@ -26,6 +26,19 @@ public sealed class CastTests : EngineTest
     }
 
     [Fact]
+    public void A_hit_kept_after_its_collider_is_destroyed_has_no_body_or_transform()
+    {
+        var sphere = Sphere(new Vector3(0, 0, 5), 1f);
+        sphere.SceneObject.AddComponent<Rigidbody>();
+        PhysicsWorld.SyncTransforms();
+        Assert.True(PhysicsWorld.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.NotNull(hit.Body);
+        EngineObject.DestroyImmediate(sphere.SceneObject);
+        Assert.Null(hit.Body);
+        Assert.Null(hit.Transform);
+    }
+
+    [Fact]
     public void Casts_that_start_inside_report_distance_zero_and_a_normal_out_of_the_shape()
     {
         Box(Vector3.Zero, Vector3.One * 2, Quaternion.Identity);

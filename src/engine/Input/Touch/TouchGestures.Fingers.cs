@@ -185,7 +185,9 @@ public sealed partial class TouchGestures
     private Gesture TwoFingers(Vector2 a, Vector2 b, float pinch, float twist)
     {
         var centre = (a + b) / 2;
-        var ui = UIElementAt(a) ?? UIElementAt(b);
+        var ui = UIElementAt(a);
+        if (!ui.IsAlive())
+            ui = UIElementAt(b);
         return new Gesture
         {
             TouchCount = Input.TouchCount,

@@ -89,12 +89,12 @@ public sealed partial class TouchGestures : Behaviour
         var camera = PickCamera.IsAlive() ? PickCamera : Camera.Main;
         if (!camera.IsAlive()) return null;
         var ray = camera!.ScreenPointToRay(new Vector3(position, 0));
-        return PhysicsWorld.Raycast(ray, out var hit, float.PositiveInfinity, PickableLayers) && hit.Collider is { } c ? c.SceneObject : null;
+        return PhysicsWorld.Raycast(ray, out var hit, float.PositiveInfinity, PickableLayers) && hit.Collider.IsAlive() ? hit.Collider.SceneObject : null;
     }
 
     /// <summary>The front UI element under a window point, or none.</summary>
     public static SceneObject? UIElementAt(Vector2 position) =>
-        EventSystem.Current is { IsActiveAndEnabled: true } es && es.RaycastFirst(position) is { IsValid: true } hit ? hit.SceneObject : null;
+        EventSystem.Current is var es && es.IsAlive() && es.IsActiveAndEnabled && es.RaycastFirst(position) is { IsValid: true } hit ? hit.SceneObject : null;
 
     /// <summary>Whether the finger with this id is down over a UI element now.</summary>
     public static bool IsFingerOverGui(int fingerId)

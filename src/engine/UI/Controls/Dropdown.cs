@@ -120,7 +120,9 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
     public void Show()
     {
         if (!IsActiveAndEnabled || !IsInteractable() || IsExpanded || !Template.IsAlive()) return;
-        var rootCanvas = GetComponentInParent<Canvas>()?.RootCanvas;
+        var canvasAbove = GetComponentInParent<Canvas>();
+        if (!canvasAbove.IsAlive()) return;
+        var rootCanvas = canvasAbove.RootCanvas;
         if (rootCanvas == null) return;
         m_blocker = CreateBlocker(rootCanvas);
         var list = CreateDropdownList(Template!.SceneObject);
@@ -151,7 +153,8 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
     protected virtual SceneObject CreateDropdownList(SceneObject template)
     {
         var list = Instantiate(template, template.Transform.Parent, worldPositionStays: false);
-        var canvas = list.GetComponent<Canvas>() ?? list.AddComponent<Canvas>();
+        var canvas = list.GetComponent<Canvas>();
+        if (!canvas.IsAlive()) canvas = list.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = LIST_SORTING_ORDER;
         if (list.GetComponent<GraphicRaycaster>() == null) list.AddComponent<GraphicRaycaster>();
@@ -176,7 +179,8 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
         var canvas = blocker.GetComponent<Canvas>()!;
         canvas.OverrideSorting = true;
         canvas.SortingOrder = LIST_SORTING_ORDER - 1;
-        var listCanvasLayer = Template.IsAlive() ? Template!.GetComponentInParent<Canvas>()?.SortingCanvas.SortingLayerName : null;
+        var listCanvas = Template.IsAlive() ? Template.GetComponentInParent<Canvas>() : null;
+        var listCanvasLayer = listCanvas.IsAlive() ? listCanvas.SortingCanvas.SortingLayerName : null;
         if (listCanvasLayer != null) canvas.SortingLayerName = listCanvasLayer;
         blocker.GetComponent<Button>()!.OnClick.AddListener(Hide);
         return blocker;
@@ -221,7 +225,8 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
         var path = new List<int>();
         var top = original.Transform;
         var templateRoot = Template!.Transform;
-        var itemRoot = original.GetComponentInParent<Toggle>(includeInactive: true)?.Transform;
+        var item = original.GetComponentInParent<Toggle>(includeInactive: true);
+        var itemRoot = item.IsAlive() ? item.Transform : null;
         var stop = root.GetComponent<Toggle>() != null && itemRoot != null ? itemRoot : templateRoot;
         for (var t = top; t is not null && t != stop; t = t.Parent) path.Insert(0, t.GetSiblingIndex());
         var at = root.Transform;

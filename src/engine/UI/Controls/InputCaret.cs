@@ -7,5 +7,9 @@ public sealed class InputCaret : MaskableGraphic
 
     public InputField? Field { get; internal set; }
 
-    protected override void OnPopulateMesh(UIMesh mesh) => Field?.BuildCaret(mesh);
+    protected override void OnPopulateMesh(UIMesh mesh)
+    {
+        if (Field.IsAlive())
+            Field.BuildCaret(mesh);
+    }
 }

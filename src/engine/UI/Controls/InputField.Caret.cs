@@ -21,12 +21,19 @@ public partial class InputField
         m_caret.Field = this;
     }
 
+    // The label lays out at its canvas's resolution; without a live canvas, at one pixel per unit.
+    private static void LayOut(Label label)
+    {
+        var canvas = label.Canvas;
+        label.UpdateLayout(MathF.Max(1, canvas.IsAlive() ? canvas.PixelsPerUnit : 1));
+    }
+
     /// <summary>Builds the selection rectangles and the caret in the label's space (the caret object overlays the label).</summary>
     internal void BuildCaret(UIMesh mesh)
     {
         if (!IsFocused || !TextComponent.IsAlive()) return;
         var label = TextComponent!;
-        label.UpdateLayout(MathF.Max(1, label.Canvas?.PixelsPerUnit ?? 1));
+        LayOut(label);
         var layout = label.Layout;
         if (layout.Lines.Count == 0) return;
         int start = DisplayIndex(m_buffer.SelectionStart), end = DisplayIndex(m_buffer.SelectionEnd);
@@ -85,8 +92,8 @@ public partial class InputField
     {
         if (!TextComponent.IsAlive()) return m_buffer.Length;
         var label = TextComponent!;
-        label.UpdateLayout(MathF.Max(1, label.Canvas?.PixelsPerUnit ?? 1));
-        var camera = label.Canvas?.EventCamera;
+        LayOut(label);
+        var camera = Canvas.EventCameraOf(label.Canvas);
         if (!UIGeometry.ScreenPointToLocalPointInRectangle(label.RectTransform, screen, camera, out var local)) return m_buffer.Caret;
         var layout = label.Layout;
         if (layout.Lines.Count == 0) return 0;
@@ -108,7 +115,7 @@ public partial class InputField
     {
         if (!TextComponent.IsAlive()) return;
         var label = TextComponent!;
-        label.UpdateLayout(MathF.Max(1, label.Canvas?.PixelsPerUnit ?? 1));
+        LayOut(label);
         var layout = label.Layout;
         int caret = DisplayIndex(m_buffer.Caret);
         int lineIndex = 0;

@@ -123,7 +123,7 @@ public partial class InputField : Selectable, IPointerClickHandler, IBeginDragHa
     public void ActivateInputField()
     {
         if (!IsActiveAndEnabled || !IsInteractable()) return;
-        if (EventSystem.Current is { } es && es.CurrentSelectedObject != SceneObject && !es.AlreadySelecting) es.SetSelectedGameObject(SceneObject);
+        if (EventSystem.Current is var es && es.IsAlive() && es.CurrentSelectedObject != SceneObject && !es.AlreadySelecting) es.SetSelectedGameObject(SceneObject);
         if (IsFocused) return;
         IsFocused = true;
         m_textAtFocus = m_buffer.Text;
@@ -171,7 +171,7 @@ public partial class InputField : Selectable, IPointerClickHandler, IBeginDragHa
     {
         base.OnPointerDown(eventData);
         if (!IsFocused || eventData.Button != PointerButton.Left) return;
-        bool extend = EventSystem.Current is { } es && (es.Modifiers & KeyModifiers.Shift) != 0;
+        bool extend = EventSystem.Current is var es && es.IsAlive() && (es.Modifiers & KeyModifiers.Shift) != 0;
         m_buffer.MoveCaret(CharIndexAt(eventData.Position), extend);
         Changed(false);
     }
@@ -189,7 +189,7 @@ public partial class InputField : Selectable, IPointerClickHandler, IBeginDragHa
 
     public void OnUpdateSelected(BaseEventData eventData)
     {
-        if (IsFocused && CaretBlinkRate > 0) m_caret?.SetVerticesDirty();
+        if (IsFocused && CaretBlinkRate > 0 && m_caret.IsAlive()) m_caret.SetVerticesDirty();
     }
 
     public void OnText(Rune text)
@@ -265,7 +265,7 @@ public partial class InputField : Selectable, IPointerClickHandler, IBeginDragHa
     {
         m_authoredText = m_buffer.Text;
         UpdateLabel();
-        m_caret?.SetVerticesDirty();
+        if (m_caret.IsAlive()) m_caret.SetVerticesDirty();
         if (textChanged) OnValueChanged.Invoke(m_buffer.Text);
     }
 

@@ -81,7 +81,7 @@ public partial class ScrollRect
     {
         if (slot != null) slot.OnValueChanged.RemoveListener(axis == 0 ? OnHorizontalBar : OnVerticalBar);
         slot = bar;
-        bar?.OnValueChanged.AddListener(axis == 0 ? OnHorizontalBar : OnVerticalBar);
+        if (bar.IsAlive()) bar.OnValueChanged.AddListener(axis == 0 ? OnHorizontalBar : OnVerticalBar);
     }
 
     private void OnHorizontalBar(float value) => SetNormalizedPosition(value, 0);

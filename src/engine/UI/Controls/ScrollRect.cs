@@ -168,7 +168,7 @@ public partial class ScrollRect : Behaviour, IInitializePotentialDragHandler, IB
         }
     }
 
-    private Drawing.IUICamera? EventCamera => GetComponentInParent<Canvas>()?.EventCamera;
+    private Drawing.IUICamera? EventCamera => Canvas.EventCameraOf(GetComponentInParent<Canvas>());
 
     public virtual void OnInitializePotentialDrag(PointerEventData eventData)
     {

@@ -75,7 +75,7 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
 
     private RectTransform? Track => HandleRect.IsAlive() ? HandleRect!.ParentRectTransform : null;
 
-    private Drawing.IUICamera? EventCamera => GetComponentInParent<Canvas>()?.EventCamera;
+    private Drawing.IUICamera? EventCamera => Canvas.EventCameraOf(GetComponentInParent<Canvas>());
 
     public virtual void OnBeginDrag(PointerEventData eventData)
     {

@@ -47,7 +47,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         {
             if (field == value) return;
             field = value;
-            if (!value && EventSystem.Current is { } es && es.CurrentSelectedObject == SceneObject) es.SetSelectedGameObject(null);
+            if (!value && EventSystem.Current is var es && es.IsAlive() && es.CurrentSelectedObject == SceneObject) es.SetSelectedGameObject(null);
             Refresh(false);
         }
     } = true;
@@ -78,14 +78,14 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
 
     protected override void OnCreate()
     {
-        TargetGraphic ??= GetComponent<Graphic>();
+        if (!TargetGraphic.IsAlive()) TargetGraphic = GetComponent<Graphic>();
     }
 
     protected override void OnEnable()
     {
         s_all.Add(this);
         m_groupsAllow = CanvasGroup.AllowsInteraction(SceneObject);
-        if (EventSystem.Current is { } es && es.CurrentSelectedObject == SceneObject) HasSelection = true;
+        if (EventSystem.Current is var es && es.IsAlive() && es.CurrentSelectedObject == SceneObject) HasSelection = true;
         Refresh(true);
     }
 
@@ -143,7 +143,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (eventData.Button != PointerButton.Left) return;
-        if (IsInteractable() && EventSystem.Current is { } es && es.CurrentSelectedObject != SceneObject && !es.AlreadySelecting)
+        if (IsInteractable() && EventSystem.Current is var es && es.IsAlive() && es.CurrentSelectedObject != SceneObject && !es.AlreadySelecting)
             es.SetSelectedGameObject(SceneObject, eventData);
         IsPointerDown = true;
         Refresh(false);

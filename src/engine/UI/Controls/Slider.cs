@@ -104,7 +104,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
     {
         var track = Track;
         if (track == null) return;
-        var camera = GetComponentInParent<Canvas>()?.EventCamera;
+        var camera = Canvas.EventCameraOf(GetComponentInParent<Canvas>());
         if (!UIGeometry.ScreenPointToLocalPointInRectangle(track, e.Position, camera, out var local)) return;
         var r = track.Rect;
         float size = Axis == 0 ? r.Width : r.Height;

@@ -27,7 +27,7 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
         get;
         set
         {
-            field?.UnregisterToggle(this);
+            if (field.IsAlive()) field.UnregisterToggle(this);
             field = value;
             if (value != null && IsActiveAndEnabled) value.RegisterToggle(this);
             if (value != null && m_isOn && IsActiveAndEnabled) value.NotifyToggleOn(this);
@@ -63,13 +63,13 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
     protected override void OnEnable()
     {
         base.OnEnable();
-        Group?.RegisterToggle(this);
+        if (Group.IsAlive()) Group.RegisterToggle(this);
         PlayEffect(true);
     }
 
     protected override void OnDisable()
     {
-        Group?.UnregisterToggle(this);
+        if (Group.IsAlive()) Group.UnregisterToggle(this);
         base.OnDisable();
     }
 

@@ -124,4 +124,7 @@ public sealed class Canvas : Behaviour
 
     /// <summary>The camera through which pointer positions reach this canvas; none for overlay canvases.</summary>
     public IUICamera? EventCamera => RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay ? null : RootCanvas.WorldCamera;
+
+    /// <summary>The event camera of a canvas that may be missing or destroyed: none then, as for an overlay.</summary>
+    internal static IUICamera? EventCameraOf(Canvas? canvas) => canvas.IsAlive() ? canvas.EventCamera : null;
 }

@@ -51,7 +51,7 @@ public sealed partial class EventSystem
 
         var press = ExecuteEvents.ExecuteHierarchy(target, p, ExecuteEvents.PointerDown);
         var click = ExecuteEvents.GetEventHandler<IPointerClickHandler>(target);
-        press ??= click;
+        if (!press.IsAlive()) press = click;
         float now = Time.UnscaledTime;
         if (press == p.LastPress && now - p.ClickTime < MultiClickTime) p.ClickCount++;
         else p.ClickCount = 1;

@@ -48,7 +48,7 @@ public sealed partial class EventSystem : Behaviour
     /// </summary>
     public static bool KeyboardCaptured =>
         s_keysTakenFrame == Time.FrameCount
-        || (Current is { } es && es.CurrentSelectedObject is { } sel && sel.ActiveInHierarchy && WantsKeys(sel));
+        || (Current is var es && es.IsAlive() && es.CurrentSelectedObject is var sel && sel.IsAlive() && sel.ActiveInHierarchy && WantsKeys(sel));
 
     private static bool WantsKeys(SceneObject obj)
     {
@@ -64,7 +64,7 @@ public sealed partial class EventSystem : Behaviour
     {
         if (m_selecting)
         {
-            Log.Error($"'{selected?.Name}' was selected while a selection was under way.");
+            Log.Error($"'{selected.NameIfAlive()}' was selected while a selection was under way.");
             return;
         }
         if (selected == CurrentSelectedObject) return;

@@ -19,7 +19,7 @@ public sealed class GraphicRaycaster : Behaviour
 
     public Canvas? Canvas => GetComponent<Canvas>();
 
-    public IUICamera? EventCamera => Canvas?.EventCamera;
+    public IUICamera? EventCamera => Canvas.EventCameraOf(Canvas);
 
     /// <summary>Appends the hits at the pointer's position, front first among this canvas's graphics.</summary>
     public void Raycast(PointerEventData eventData, List<RaycastResult> results)

@@ -63,5 +63,5 @@ public sealed class PointerEventData : BaseEventData
     public bool IsPointerMoving => Delta.LengthSquared() > 0;
 
     public override string ToString() =>
-        $"pointer {PointerId} at {Position} press {PointerPress?.Name} enter {PointerEnter?.Name} drag {PointerDrag?.Name}";
+        $"pointer {PointerId} at {Position} press {PointerPress.NameIfAlive()} enter {PointerEnter.NameIfAlive()} drag {PointerDrag.NameIfAlive()}";
 }

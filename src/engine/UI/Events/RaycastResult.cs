@@ -26,5 +26,5 @@ public struct RaycastResult
 
     public readonly bool IsValid => SceneObject.IsAlive();
 
-    public override readonly string ToString() => $"{SceneObject?.Name} (layer {SortingLayer}, order {SortingOrder}, depth {Depth})";
+    public override readonly string ToString() => $"{SceneObject.NameIfAlive()} (layer {SortingLayer}, order {SortingOrder}, depth {Depth})";
 }

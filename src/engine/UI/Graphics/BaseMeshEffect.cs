@@ -9,7 +9,12 @@ public abstract class BaseMeshEffect : Behaviour, IMeshModifier
 
     public abstract void ModifyMesh(UIMesh mesh);
 
-    protected void Refresh() => Graphic?.SetVerticesDirty();
+    protected void Refresh()
+    {
+        var graphic = Graphic;
+        if (graphic.IsAlive())
+            graphic.SetVerticesDirty();
+    }
 
     protected override void OnEnable() => Refresh();
 

@@ -210,7 +210,7 @@ public static partial class UtilCode
         }
         ui.NewAsync<UI_FieldMap_Popup>((_, created) =>
         {
-            if (created is UI_FieldMap_Popup popup)
+            if (created is UI_FieldMap_Popup popup && popup.IsAlive())
                 popup.DrawZoneIndexList(RefZoneIndexList);
         });
     }

@@ -1,3 +1,5 @@
+using Hearth;
+
 namespace Ostrel;
 
 /// <summary>The live or idle instances of one template path, by instance id.</summary>
@@ -15,7 +17,9 @@ public class ObjectContainer(string prefabPath)
         foreach (var (id, handler) in m_objectDic)
         {
             m_objectDic.Remove(id);
-            return handler;
+            // An idle instance can go with its scene while it waits; it is dropped rather than handed out again.
+            if (handler.IsAlive())
+                return handler;
         }
         return null;
     }

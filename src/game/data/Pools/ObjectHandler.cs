@@ -56,7 +56,8 @@ public class ObjectHandler : Behaviour
     {
         if (m_lifeType != LifeTime.AutoDeletion || m_whenLifeEnd >= Time.GameTime)
             return;
-        m_poolToReturn?.GetBack(this);
+        if (m_poolToReturn.IsAlive())
+            m_poolToReturn.GetBack(this);
         m_lifeType = LifeTime.ManualDeletion;
     }
 }

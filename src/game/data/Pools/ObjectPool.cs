@@ -31,12 +31,14 @@ public class ObjectPool : Behaviour
     public ObjectHandler? Get_Base(string prefabPath, ObjectHandler.LifeTime lifeType, float lifeTime)
     {
         var handler = GetContainer_Dead(prefabPath).Pop();
-        if (handler is null)
+        if (!handler.IsAlive())
         {
             if (m_prefabStock.Get(prefabPath) is not { } template || !template.IsAlive())
                 return null;
             var instance = EngineObject.Instantiate(template);
-            handler = instance.GetComponent<ObjectHandler>() ?? instance.AddComponent<ObjectHandler>();
+            handler = instance.GetComponent<ObjectHandler>();
+            if (!handler.IsAlive())
+                handler = instance.AddComponent<ObjectHandler>();
         }
         handler.SceneObject.Transform.SetParent(m_liveRoot.IsAlive() ? m_liveRoot!.Transform : null, worldPositionStays: false);
         handler.OnLive(this, prefabPath, lifeType, lifeTime);
@@ -46,7 +48,8 @@ public class ObjectPool : Behaviour
 
     public void GetBack(ObjectHandler objectToBack)
     {
-        if (GetContainer_Live(objectToBack.prefabPath).Pop(objectToBack.instanceID) is not { } handler)
+        var handler = GetContainer_Live(objectToBack.prefabPath).Pop(objectToBack.instanceID);
+        if (!handler.IsAlive())
             return;
         handler.SceneObject.Transform.SetParent(m_deadRoot.IsAlive() ? m_deadRoot!.Transform : null, worldPositionStays: false);
         handler.OnDead();

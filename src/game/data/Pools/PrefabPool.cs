@@ -57,7 +57,7 @@ public class PrefabPool<T>(T prefab, float lifeTime) where T : Component
         while (list.Count < count)
         {
             var instance = Get();
-            if (parent is not null)
+            if (parent.IsAlive())
             {
                 instance.SceneObject.Transform.SetParent(parent, worldPositionStays: false);
                 instance.SceneObject.Transform.LocalPosition = Vector3.Zero;

@@ -37,7 +37,10 @@ public class PrefabStock
             onComplete?.Invoke(prefabPath, stocked);
             return;
         }
-        GameResourceManager.instance?.LoadAsync<SceneObject>(prefabPath, LOAD_PRIORITY.UI, (path, obj) =>
+        var resources = GameResourceManager.instance;
+        if (!resources.IsAlive())
+            return;
+        resources.LoadAsync<SceneObject>(prefabPath, LOAD_PRIORITY.UI, (path, obj) =>
         {
             GetAsyncCompleted(path, obj);
             onComplete?.Invoke(path, obj);
@@ -52,7 +55,10 @@ public class PrefabStock
             onComplete?.Invoke(prefabPath, stocked.IsAlive() ? stocked!.GetComponent<T>() : null);
             return;
         }
-        GameResourceManager.instance?.LoadAsync<T>(prefabPath, LOAD_PRIORITY.UI, (path, obj) =>
+        var resources = GameResourceManager.instance;
+        if (!resources.IsAlive())
+            return;
+        resources.LoadAsync<T>(prefabPath, LOAD_PRIORITY.UI, (path, obj) =>
         {
             GetAsyncCompleted(path, obj);
             onComplete?.Invoke(path, obj);

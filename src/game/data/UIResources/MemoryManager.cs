@@ -57,9 +57,10 @@ public class MemoryManager : SingletonBehaviour<MemoryManager>
                 known.goRefList.Add(go);
                 continue;
             }
-            var shown = entry.path.Length == 0 ? go : go.Transform.Find(entry.path)?.SceneObject;
+            var shown = entry.path.Length == 0 ? go.Transform : go.Transform.Find(entry.path);
+            var image = shown.IsAlive() ? shown.SceneObject.GetComponent<Image>() : null;
             // A listed child or image that is not where the table says cannot be recorded; the others still are.
-            if (!shown.IsAlive() || shown!.GetComponent<Image>()?.Sprite?.Texture is not { } texture)
+            if (!image.IsAlive() || image.Sprite?.Texture is not { } texture)
                 continue;
             entry.textureName = texture.Name;
             if (m_textureReferenceDic.TryGetValue(texture.Name, out var same))

@@ -93,6 +93,21 @@ public sealed class PoolTests : EngineTest
     }
 
     [Fact]
+    public void AnIdleInstanceDestroyedWhileItWaitsIsNotHandedOutAgain()
+    {
+        BuiltInResources.Register("fx/arrow", SceneObject.CreateTemplate("Arrow"));
+        var pool = new SceneObject("Pool").AddComponent<ObjectPool>();
+        var first = pool.Get("fx/arrow")!;
+        pool.GetBack(first);
+        EngineObject.DestroyImmediate(first.SceneObject);
+
+        var next = pool.Get("fx/arrow");
+        Assert.True(next.IsAlive());
+        Assert.NotSame(first, next);
+        BuiltInResources.Clear();
+    }
+
+    [Fact]
     public void AStockKeepsAFailedLoadAndCallsBackAtOnceWhenStocked()
     {
         var stock = new PrefabStock();
