@@ -12,18 +12,20 @@ public static partial class Kit
     public static Button Button(string caption, Action onClick) => Button(caption, onClick, out _);
 
     public static Button Button(string caption, Action onClick, out Label text) =>
-        CaptionButton("Button", caption, onClick, UiSpriteCatalog.Button, UiSpriteCatalog.ButtonPressed, Theme.Text, out text);
+        CaptionButton("Button", caption, onClick,
+            new Looks(UiSpriteCatalog.Button, UiSpriteCatalog.ButtonHover, UiSpriteCatalog.ButtonPressed), Theme.Text, out text);
 
     /// <summary>The one button of a screen that does what the player came for, in gold.</summary>
     public static Button PrimaryButton(string caption, Action onClick) => PrimaryButton(caption, onClick, out _);
 
     public static Button PrimaryButton(string caption, Action onClick, out Label text) =>
-        CaptionButton("PrimaryButton", caption, onClick, UiSpriteCatalog.ButtonPrimary, UiSpriteCatalog.ButtonPrimaryPressed, Theme.TextOnGold, out text);
+        CaptionButton("PrimaryButton", caption, onClick,
+            new Looks(UiSpriteCatalog.ButtonPrimary, UiSpriteCatalog.ButtonPrimaryHover, UiSpriteCatalog.ButtonPrimaryPressed), Theme.TextOnGold, out text);
 
     /// <summary>A round button showing one of the drawn icons.</summary>
     public static Button IconButton(string icon, Action onClick, float size = Theme.Size.IconButton)
     {
-        var button = Pressable("IconButton", UiSpriteCatalog.IconButtonFrame, UiSpriteCatalog.ButtonPressed, onClick);
+        var button = Pressable("IconButton", new Looks(UiSpriteCatalog.IconButtonFrame, UiSpriteCatalog.IconButtonHover, UiSpriteCatalog.IconButtonPressed), onClick);
         var node = button.SceneObject;
         Element(node).MinWidth = Element(node).PreferredWidth = size;
         Element(node).MinHeight = Element(node).PreferredHeight = size;
@@ -66,10 +68,12 @@ public static partial class Kit
         return toggle;
     }
 
-    private static Button CaptionButton(string name, string caption, Action onClick, string sprite, string pressed,
-        Color ink, out Label text)
+    /// <summary>The sprites of a button at rest, under the pointer and pressed.</summary>
+    private readonly record struct Looks(string Normal, string Hover, string Pressed);
+
+    private static Button CaptionButton(string name, string caption, Action onClick, Looks looks, Color ink, out Label text)
     {
-        var button = Pressable(name, sprite, pressed, onClick);
+        var button = Pressable(name, looks, onClick);
         var node = button.SceneObject;
         Element(node).MinWidth = Theme.Size.ButtonMinWidth;
         Element(node).MinHeight = Element(node).PreferredHeight = Theme.Size.ButtonHeight;
@@ -85,15 +89,16 @@ public static partial class Kit
         return button;
     }
 
-    private static Button Pressable(string name, string sprite, string pressed, Action onClick)
+    private static Button Pressable(string name, Looks looks, Action onClick)
     {
         var node = Node(name, typeof(Button));
-        var image = Picture(node, sprite);
+        var image = Picture(node, looks.Normal);
         image.RaycastTarget = true;
         var button = node.GetComponent<Button>()!;
         button.TargetGraphic = image;
         button.TransitionMode = Selectable.Transition.SpriteSwap;
-        button.SpriteState = new SpriteState(null, UiSprites.Find(pressed), null, UiSprites.Find(UiSpriteCatalog.ButtonDisabled));
+        button.SpriteState = new SpriteState(UiSprites.Find(looks.Hover), UiSprites.Find(looks.Pressed), null,
+            UiSprites.Find(UiSpriteCatalog.ButtonDisabled));
         button.OnClick.Bind(onClick);
         return button;
     }

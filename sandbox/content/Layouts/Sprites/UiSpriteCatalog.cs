@@ -10,11 +10,15 @@ public static class UiSpriteCatalog
     public const string Panel = "panel";
     public const string Popup = "popup";
     public const string Button = "button";
+    public const string ButtonHover = "button_hover";
     public const string ButtonPressed = "button_pressed";
     public const string ButtonDisabled = "button_disabled";
     public const string ButtonPrimary = "button_primary";
+    public const string ButtonPrimaryHover = "button_primary_hover";
     public const string ButtonPrimaryPressed = "button_primary_pressed";
     public const string IconButtonFrame = "button_round";
+    public const string IconButtonHover = "button_round_hover";
+    public const string IconButtonPressed = "button_round_pressed";
     public const string Tab = "tab";
     public const string TabOn = "tab_on";
     public const string SlotEmpty = "slot_empty";
@@ -50,11 +54,15 @@ public static class UiSpriteCatalog
                 FramePainter.CornerGems(c, r, 9, 5, Theme.GoldBright.Sk());
             }),
             Frame(Button, 64, 20, (c, r) => FramePainter.Plate(c, r, 10, Theme.Hex(0x3b4252).Sk(), Theme.Hex(0x262b36).Sk(), Theme.GoldDeep.Sk(), 2, new SKColor(255, 255, 255, 28))),
+            Frame(ButtonHover, 64, 20, (c, r) => FramePainter.Plate(c, r, 10, Theme.Hex(0x4a5266).Sk(), Theme.Hex(0x2e3442).Sk(), gold, 2, new SKColor(255, 255, 255, 40))),
             Frame(ButtonPressed, 64, 20, (c, r) => FramePainter.Plate(c, r, 10, Theme.Hex(0x1f232c).Sk(), Theme.Hex(0x2d3240).Sk(), gold, 2)),
             Frame(ButtonDisabled, 64, 20, (c, r) => FramePainter.Plate(c, r, 10, Theme.Hex(0x2c2d31).Sk(), Theme.Hex(0x222326).Sk(), Theme.Hex(0x44444a).Sk(), 2)),
             Frame(ButtonPrimary, 64, 20, (c, r) => FramePainter.Plate(c, r, 10, Theme.GoldBright.Sk(), Theme.Hex(0xb9893e).Sk(), Theme.Hex(0x5e4420).Sk(), 2, new SKColor(255, 250, 230, 120))),
+            Frame(ButtonPrimaryHover, 64, 20, (c, r) => FramePainter.Plate(c, r, 10, Theme.Hex(0xfff0c8).Sk(), Theme.Hex(0xcf9f4e).Sk(), Theme.Hex(0x6e5028).Sk(), 2, new SKColor(255, 252, 240, 160))),
             Frame(ButtonPrimaryPressed, 64, 20, (c, r) => FramePainter.Plate(c, r, 10, Theme.Hex(0xa87a35).Sk(), Theme.Hex(0xd8b36c).Sk(), Theme.Hex(0x5e4420).Sk(), 2)),
             Frame(IconButtonFrame, 64, 26, (c, r) => FramePainter.Plate(c, r, 26, Theme.Hex(0x394050).Sk(), Theme.Hex(0x1f232c).Sk(), gold, 2, new SKColor(255, 255, 255, 24))),
+            Frame(IconButtonHover, 64, 26, (c, r) => FramePainter.Plate(c, r, 26, Theme.Hex(0x4a5266).Sk(), Theme.Hex(0x2a2f3b).Sk(), Theme.GoldBright.Sk(), 2, new SKColor(255, 255, 255, 40))),
+            Frame(IconButtonPressed, 64, 26, (c, r) => FramePainter.Plate(c, r, 26, Theme.Hex(0x1c2028).Sk(), Theme.Hex(0x2d3240).Sk(), gold, 2)),
             Frame(Tab, 64, 18, (c, r) => FramePainter.Plate(c, r, 8, Theme.Hex(0x242833).Sk(), Theme.Hex(0x1a1d25).Sk(), Theme.Hex(0x3a3e48).Sk(), 1.5f)),
             Frame(TabOn, 64, 18, (c, r) =>
             {
