@@ -4,6 +4,7 @@ public enum AIStateTypes
 {
     None = 0,
     Idle = 1,
+    IdleMove = 3,
     Attack = 9,
     Attack2 = 10,
     Attack3 = 11,

@@ -3,4 +3,6 @@ namespace Ostrel;
 public class ActorManager
 {
     public static IReadOnlyCollection<LivingObject> Actors => [];
+
+    public static LivingObject? Get(uint actorID) => null;
 }

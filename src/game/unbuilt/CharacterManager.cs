@@ -7,4 +7,6 @@ public class CharacterManager
     public static bool IsUseAsyncLoadCharacter(CharacterTypes characterType) => false;
 
     public static CharacterObjectData? GetSelectedCharacterObjectData() => null;
+
+    public static CharacterObject? GetCharacterObject(long characterNumber) => null;
 }

@@ -3,4 +3,5 @@ namespace Ostrel;
 public enum CharacterTypes
 {
     None = 0,
+    NetPlayer = 1,
 }

@@ -7,4 +7,8 @@ public class ControllerCollection
     public ActiveSkillController? ActiveSkillController => null;
 
     public LivingObjectUtilityController? LivingObjectUtilityController => null;
+
+    public ReturnController? ReturnController => null;
+
+    public PassiveSkillController? PassiveSkillController => null;
 }

@@ -11,4 +11,6 @@ public class LivingObject : Behaviour
     public ControllerCollection Controllers { get; } = new();
 
     public LivingObjectData? LivingData => null;
+
+    public bool IsPlayerOwnerObject() => false;
 }

@@ -3,4 +3,5 @@ namespace Ostrel;
 public enum LivingObjectTypes
 {
     Character = 1,
+    Bot = 5,
 }

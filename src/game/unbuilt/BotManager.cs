@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class BotManager
+{
+    public static BotObject? GetBotObject(uint actorId) => null;
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class BotObject : LivingObject
+{
+    public override LivingObjectTypes LivingObjectType => LivingObjectTypes.Bot;
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class MonsterManager
+{
+    public static MonsterObject? GetMonsterByFieldObjectID(uint id) => null;
+}

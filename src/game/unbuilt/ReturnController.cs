@@ -1,0 +1,24 @@
+using Hearth;
+
+namespace Ostrel;
+
+public class ReturnController : Behaviour
+{
+    public void BeginReturnState()
+    {
+    }
+
+    public void EndReturnState(bool canceled)
+    {
+    }
+
+    public enum ReturnState
+    {
+        Ready = 0,
+        Casting = 1,
+        Cooldown = 2,
+        Done = 3,
+        Disabled = 4,
+        Canceled = 5,
+    }
+}
