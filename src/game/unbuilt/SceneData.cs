@@ -8,5 +8,23 @@ public class SceneData
 
     public int SceneID => 0;
 
+    public SceneType Type => SceneType.None;
+
+    public enum SceneType
+    {
+        None = 0,
+        Field = 1,
+        Dungeon = 2,
+        RaidDungeon = 4,
+        Field_Conflict = 5,
+        Field_War = 6,
+        SpecialDungeon = 7,
+        RvR = 8,
+        GameSystem = 10001,
+        Lobby = 10002,
+        TutorialIntro = 10003,
+        Arena = 10004,
+    }
+
     public E_REALM CanEnterRealm => E_REALM.NONE;
 }

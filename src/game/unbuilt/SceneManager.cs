@@ -1,3 +1,5 @@
+using Share;
+
 namespace Ostrel;
 
 public class SceneManager : SingletonBehaviour<SceneManager>
@@ -10,7 +12,28 @@ public class SceneManager : SingletonBehaviour<SceneManager>
 
     public event Action? OnSceneJoinComplete { add { } remove { } }
 
+    public SceneSequence Sequence { get; } = new();
+
+    public MainCameraSwitch CameraSwitch { get; } = new();
+
     public bool IsFieldScene(SceneData? sceneData) => false;
+
+    public void GoToNextScene(int sceneID, bool partyMatch)
+    {
+    }
+
+    public void GoToNextScene(int sceneID, JoinSceneArgs args)
+    {
+    }
+
+    public class JoinSceneArgs(int startPosition, HostObjective objective, bool infiltrator)
+    {
+        public int StartPosition { get; } = startPosition;
+
+        public HostObjective Objective { get; } = objective;
+
+        public bool Infiltrator { get; } = infiltrator;
+    }
 
     public bool IsLobbyScene(SceneData? sceneData) => false;
 

@@ -6,6 +6,8 @@ public class UserDataStorage
 
     public static AccountLocalData AccountLocalInfo = new();
 
+    public static WorldInformation WorldInfo = new();
+
     public static SourceValue<GuildInformation> GuildInfo = new();
 
     public static SourceValue<ContentLimitInformation> ContentLimitInfo = new();

@@ -238,7 +238,7 @@ public static partial class UtilCode
             info.ShowUIItemDevelopment(devType);
             return;
         }
-        if (!page.IsAlive())
+        if (page is null)
             return;
         void OnLoaded(UI_CharacterInfo loaded)
         {

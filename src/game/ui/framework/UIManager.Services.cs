@@ -16,6 +16,21 @@ public partial class UIManager
 
     public UI_TargetingGuide? TargetingGuide => m_targetingGuide.IsAlive() ? m_targetingGuide : null;
 
+    /// <summary>A flash over a whole layer: clear to the colour over the open time, back over the close time, then gone.</summary>
+    public TweenUIFader? Flash(UIFrame.Layer layer, Color? color, float openDuration, float closeDuration)
+    {
+        if (layer < 0 || layer >= UIFrame.Layer.COUNT)
+            return null;
+        return Flash(LayerNode(layer), color, openDuration, closeDuration);
+    }
+
+    public TweenUIFader? Flash(Transform? parent, Color? color, float openDuration, float closeDuration)
+    {
+        if (!parent.IsAlive())
+            return null;
+        return TweenUIFader.Open(parent, color ?? Color.Black, openDuration, closeDuration);
+    }
+
     public void KillBlurTweener()
     {
         if (UIFadeTweene is { IsPlaying: true })

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class AreaManager : Singleton<AreaManager>
+{
+    public int LoadCampStartPositionID(SceneData sceneData) => 0;
+}

@@ -1,0 +1,10 @@
+namespace Ostrel;
+
+public class CameraController : SingletonBehaviour<CameraController>
+{
+    public bool IsFadingBackground => false;
+
+    public void DoFadingBackground(bool active)
+    {
+    }
+}

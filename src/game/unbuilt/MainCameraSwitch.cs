@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class MainCameraSwitch
+{
+    public void SetCullingMaskOff(bool off)
+    {
+    }
+}

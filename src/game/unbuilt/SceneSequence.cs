@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class SceneSequence
+{
+    public SceneData? GetLastField() => null;
+}

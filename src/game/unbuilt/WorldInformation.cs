@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class WorldInformation
+{
+    public int GetSelectedPortal() => 0;
+}

@@ -1,0 +1,141 @@
+using System.Reflection;
+using Hearth;
+
+namespace Ostrel.Tests.UI;
+
+public class PageStackTests : EngineTest
+{
+    private readonly UIPageController m_pages = new();
+    private readonly List<string> m_changes = [];
+
+    public PageStackTests()
+    {
+        UIRoot.Make();
+        m_pages.OnUIPageChaged += (page, count) => m_changes.Add($"{page?.GetType().Name} {count}");
+    }
+
+    private static readonly FieldInfo s_stack =
+        typeof(UIPageController).GetField("m_pageStack", BindingFlags.NonPublic | BindingFlags.Instance)!;
+
+    /// <summary>The stacked pages from the bottom up.</summary>
+    private string[] Stack() => [.. ((Stack<UIPageBase>)s_stack.GetValue(m_pages)!).Reverse().Select(p => p.GetType().Name)];
+
+    [Fact]
+    public void OpeningAStackedPageAgainShowsItAndItsFirstCloseOnlyHidesIt()
+    {
+        var lobby = m_pages.Open<PageA>(true);
+        var inventory = m_pages.Open<PageB>(true);
+        Assert.Same(lobby, m_pages.Open<PageA>(true));
+        Assert.Equal(["PageA", "PageB", "PageA"], Stack());
+        Assert.Equal(2, lobby.PageStackCount);
+        Assert.Equal(["open", "hide", "show"], lobby.Calls);
+        Assert.Equal(["open", "hide"], inventory.Calls);
+
+        m_pages.BackTo();
+        Assert.Equal(["open", "hide", "show", "hide"], lobby.Calls);
+        Assert.Equal(["open", "hide", "show"], inventory.Calls);
+        Assert.Same(inventory, m_pages.CurrentPage);
+        Assert.Equal("A", m_pages.GetPrevTitleText());
+    }
+
+    [Fact]
+    public void OpeningTheCurrentPageAgainAnnouncesItButChangesNothing()
+    {
+        var opened = new List<string>();
+        UIManager.instance!.OnOpenUi += opened.Add;
+        var page = m_pages.Open<PageA>(true);
+        m_changes.Clear();
+        Assert.Same(page, m_pages.Open<PageA>(true));
+        Assert.Empty(m_changes);
+        Assert.Equal(["PageA", "PageA"], opened);
+        Assert.Equal(1, m_pages.PageCount);
+    }
+
+    [Fact]
+    public void BackToACountClosesTheRestAndShowsTheTop()
+    {
+        var a = m_pages.Open<PageA>(true);
+        var b = m_pages.Open<PageB>(true);
+        var c = m_pages.Open<PageC>(true);
+        var d = m_pages.Open<PageD>(true);
+        m_changes.Clear();
+        m_pages.BackTo(1);
+        Assert.Equal(["PageA 1"], m_changes);
+        Assert.All(new PageProbe[] { b, c, d }, p => Assert.Equal("close", p.Calls[^1]));
+        Assert.Equal("show", a.Calls[^1]);
+
+        m_pages.BackTo(1);
+        Assert.Equal(["PageA 1"], m_changes);
+    }
+
+    [Fact]
+    public void PoppingTheLastPageLeavesNoCurrentPage()
+    {
+        var a = m_pages.Open<PageA>(true);
+        m_pages.BackTo();
+        Assert.Null(m_pages.CurrentPage);
+        Assert.Equal(0, m_pages.PageCount);
+        Assert.Equal("close", a.Calls[^1]);
+        Assert.Equal("", m_pages.GetPrevTitleText());
+        m_pages.BackTo();
+        Assert.Null(m_pages.CurrentPage);
+    }
+
+    [Fact]
+    public void BackToAClassShowsItWithThePageReallyBelowAsPrevious()
+    {
+        m_pages.Open<PageA>(true);
+        var b = m_pages.Open<PageB>(true);
+        var c = m_pages.Open<PageC>(true);
+        m_changes.Clear();
+
+        Assert.True(m_pages.BackTo<PageB>());
+        Assert.Equal("close", c.Calls[^1]);
+        Assert.Equal("show", b.Calls[^1]);
+        Assert.Equal("A", b.PrevTitleWhenShown);
+        Assert.Equal(["PageB 2"], m_changes);
+        Assert.False(m_pages.BackTo<PageD>());
+    }
+
+    [Fact]
+    public void PagesCarryTheirDeclaredCurrenciesOrTheNearestBaseOnes()
+    {
+        Assert.Equal([Ostrel.DataTypes.CurrencyType.Gold, Ostrel.DataTypes.CurrencyType.UserCash,
+            Ostrel.DataTypes.CurrencyType.CharacterCash, Ostrel.DataTypes.CurrencyType.QuestTicket],
+            new UIPage_MainMenu().GetViewingCurrencyTypes());
+        Assert.Equal([Ostrel.DataTypes.CurrencyType.Gold, Ostrel.DataTypes.CurrencyType.UserCash,
+            Ostrel.DataTypes.CurrencyType.CharacterCash], new PageA().GetViewingCurrencyTypes());
+        Assert.Equal([UIPageBase.ShortcutTypes.Exit, UIPageBase.ShortcutTypes.Option, UIPageBase.ShortcutTypes.Mail],
+            new UIPage_MainMenu().GetViewingShortcutTypes());
+    }
+
+    [Fact]
+    public void ABackCullingPageHidesTheSceneLayersAndAnOpenOneShowsThemAgain()
+    {
+        UIManager ui = UIManager.instance!;
+        m_pages.Open<PageA>(true);
+        Assert.False(ui.IsOnLayer(UIFrame.Layer.OBJECT, UIFrame.SubLayer.NONE));
+        Assert.False(ui.IsOnLayer(UIFrame.Layer.USER, UIFrame.SubLayer.GADGET));
+        Assert.True(ui.IsOnLayer(UIFrame.Layer.USER, UIFrame.SubLayer.POPUP));
+        m_pages.Open<OpenPage>(true);
+        Assert.True(ui.IsOnLayer(UIFrame.Layer.OBJECT, UIFrame.SubLayer.NONE));
+    }
+
+    [Fact]
+    public void ClosingAPageDeletesItsUIsEvenWhenOneIsAlreadyGone()
+    {
+        UIManager ui = UIManager.instance!;
+        var page = m_pages.Open<PageA>(true);
+        var layout = UIRoot.Layout<TestPopup>("UI_Owned");
+        TestPopup first = ui.CreateFromLayout("UI/Prefab/UI_Owned", "UI_Owned", layout)!.GetComponent<TestPopup>()!;
+        TestPopup second = ui.CreateFromLayout("UI/Prefab/UI_Owned", "UI_Owned", layout)!.GetComponent<TestPopup>()!;
+        page.AddLoadedUI(first);
+        page.AddLoadedUI(second);
+        EngineObject.DestroyImmediate(first.SceneObject);
+
+        m_pages.BackTo();
+        Assert.Null(ui.Get<TestPopup>());
+        Host.StepFrames(1);
+        Assert.False(second.IsAlive());
+    }
+}
