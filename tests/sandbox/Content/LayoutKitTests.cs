@@ -125,4 +125,35 @@ public sealed class LayoutKitTests : IDisposable
         Assert.Equal(UiSpriteCatalog.Popup, frame.Sprite!.Name);
         Assert.Equal(ImageType.Sliced, frame.Type);
     }
+
+    [Fact]
+    public void The_gallery_lists_text_drawn_over_text_and_text_off_the_screen_but_not_rows_scrolled_out_of_a_list()
+    {
+        Engine.Start(new HeadlessHost());
+        var screen = Node("Screen");
+        var first = Label("첫째 줄").Named("First");
+        var second = Label("둘째 줄").Named("Second");
+        var outside = Label("화면 밖").Named("Outside");
+        var list = List(() => Label("목록 줄"));
+        Adopt(screen, [first, second, outside, list]);
+        first.RectTransform.Pin(Vector2.Zero, new Vector2(200, 40), new Vector2(100, 100));
+        second.RectTransform.Pin(Vector2.Zero, new Vector2(200, 40), new Vector2(150, 120));
+        outside.RectTransform.Pin(Vector2.Zero, new Vector2(200, 40), new Vector2(1200, 100));
+        ((RectTransform)list.Transform).Pin(Vector2.Zero, new Vector2(300, 100), new Vector2(600, 400));
+        var copy = EngineObject.Instantiate(screen);
+        copy.Rect().SizeDelta = new Vector2(1280, 720);
+        var content = copy.GetComponentInChildren<ScrollRect>()!.Transform.GetChild(0);
+        var row = content.GetChild(0).SceneObject;
+        // A copied row far below the list's window is scrolled out of sight, not drawn over anything.
+        var hidden = EngineObject.Instantiate(row, content, worldPositionStays: false);
+        hidden.SetActive(true);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(copy.Rect());
+        ((RectTransform)hidden.Transform).AnchoredPosition = new Vector2(0, -2000);
+        var screenRect = copy.Rect().WorldRect;
+        var problems = LayoutInspector.Inspect(copy, screenRect);
+        Assert.Contains(problems, p => p.Contains("First") && p.Contains("overlaps") && p.Contains("Second"));
+        Assert.Contains(problems, p => p.Contains("Outside") && p.Contains("runs off the screen"));
+        Assert.DoesNotContain(problems, p => p.Contains("목록 줄"));
+        Assert.Equal(2, problems.Count);
+    }
 }
