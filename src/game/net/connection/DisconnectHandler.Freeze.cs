@@ -1,3 +1,4 @@
+using Hearth;
 using Ostrel.DataTypes;
 
 namespace Ostrel;
@@ -9,13 +10,19 @@ public partial class DisconnectHandler
     {
         foreach (var actor in ActorManager.Actors)
             LockStun(actor, true);
-        if (CharacterManager.Player is not { } player)
+        var player = CharacterManager.Player;
+        if (!player.IsAlive())
             return;
         LockStun(player, true);
-        player.Controllers.NController?.SetActionCancelable(true);
-        player.Controllers.LivingObjectUtilityController?.SetAiState(AIStateTypes.Stun, false, false);
+        var actions = player.Controllers.NController;
+        if (actions.IsAlive())
+            actions.SetActionCancelable(true);
+        var utility = player.Controllers.LivingObjectUtilityController;
+        if (utility.IsAlive())
+            utility.SetAiState(AIStateTypes.Stun, false, false);
         FieldManager.instance?.ClearTracing();
-        player.Controllers.LivingObjectUtilityController?.ClearTarget();
+        if (utility.IsAlive())
+            utility.ClearTarget();
     }
 
     /// <summary>Thaws what <see cref="Lock"/> froze; the player's AI state is left as it is.</summary>
@@ -23,7 +30,8 @@ public partial class DisconnectHandler
     {
         foreach (var actor in ActorManager.Actors)
             LockStun(actor, false);
-        if (CharacterManager.Player is { } player)
+        var player = CharacterManager.Player;
+        if (player.IsAlive())
             LockStun(player, false);
     }
 

@@ -205,11 +205,9 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
 
     public void ShowMessageBox(ReconnectType reconnectType)
     {
-        if (m_messageBox is not null)
-        {
+        if (m_messageBox.IsAlive())
             UIManager.instance?.Delete(m_messageBox.uiFrame);
-            m_messageBox = null;
-        }
+        m_messageBox = null;
         switch (reconnectType)
         {
             case ReconnectType.ReconnectFail_TimeOver:
@@ -245,14 +243,17 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
 
     public void CloseMessageBox()
     {
-        if (m_messageBox is not null)
+        if (m_messageBox.IsAlive())
             UIManager.instance?.Delete(m_messageBox.uiFrame);
     }
 
     public void ForceUnlock()
     {
         OnReconnectSuccess_GameServer();
-        CharacterManager.Player?.Controllers.LivingObjectUtilityController?.SetAiState(AIStateTypes.Idle, false, false);
+        var player = CharacterManager.Player;
+        var utility = player.IsAlive() ? player.Controllers.LivingObjectUtilityController : null;
+        if (utility.IsAlive())
+            utility.SetAiState(AIStateTypes.Idle, false, false);
     }
 
     public void OpenLoadingUI() => UI_ScreenLock.Lock(m_runReconnectTime, null, null);

@@ -1,3 +1,4 @@
+using Hearth;
 using Ostrel;
 using Ostrel.DataTypes;
 using Ostrel.Network;
@@ -67,7 +68,7 @@ public partial class GameServerHandler : SessionActor
         if (!IsCurrent(session) || session == m_closedSession)
             return;
         m_closedSession = session;
-        UIManager.instance?.GetLoadedUI<UI_DeviceStatus>()?.OnLatencyUpdate(int.MaxValue);
+        ShowLatency(int.MaxValue);
         var change = NetworkManager.ChangeServerInfo;
         if (change.IsReady)
         {
@@ -99,7 +100,15 @@ public partial class GameServerHandler : SessionActor
     {
         var latencyMsec = (int)latency;
         DisconnectHandler.instance?.OnLatencyUpdate(latencyMsec);
-        UIManager.instance?.GetLoadedUI<UI_DeviceStatus>()?.OnLatencyUpdate(latencyMsec);
+        ShowLatency(latencyMsec);
+    }
+
+    // The device status screen shows the latency while it is open.
+    private static void ShowLatency(int latencyMsec)
+    {
+        var status = UIManager.instance?.GetLoadedUI<UI_DeviceStatus>();
+        if (status.IsAlive())
+            status.OnLatencyUpdate(latencyMsec);
     }
 
     /// <summary>Shows a failed request's result in the standard box, without waiting for it.</summary>

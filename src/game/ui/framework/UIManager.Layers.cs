@@ -70,7 +70,9 @@ public partial class UIManager
         if (parent.IsAlive() && !string.IsNullOrEmpty(frame.uiGroup))
         {
             Transform layerNode = parent;
-            parent = FindChild(layerNode, frame.uiGroup) ?? NewGroupNode(layerNode, frame.uiGroup);
+            parent = FindChild(layerNode, frame.uiGroup);
+            if (!parent.IsAlive())
+                parent = NewGroupNode(layerNode, frame.uiGroup);
         }
         frame.Transform.SetParent(parent, worldPositionStays: false);
         UpdateSibling(frame);
@@ -108,11 +110,11 @@ public partial class UIManager
     /// </summary>
     public void UpdateSibling(Transform? node, int priority)
     {
-        if (node is null)
+        if (!node.IsAlive())
             return;
         m_siblingPriority[node] = priority;
         Transform? parent = node.Parent;
-        if (parent is null)
+        if (!parent.IsAlive())
             return;
         int index = 0;
         for (int i = parent.ChildCount - 1; i >= 0; i--)

@@ -66,14 +66,26 @@ public sealed partial class KorvoAccount
 
     public string generateCallId() => "Id" + Interlocked.Increment(ref incrementCallIdValue).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public void setListener(IKorvoListenerType? listener, string callId) =>
-        mGameObject.GetComponent<KorvoAccountGameObject>()?.setListener([listener, callId]);
+    public void setListener(IKorvoListenerType? listener, string callId)
+    {
+        if (Receiver is var receiver && receiver.IsAlive())
+            receiver.setListener([listener, callId]);
+    }
 
-    public void setPushListener(IKorvoRecvNotificationListener? listener) =>
-        mGameObject.GetComponent<KorvoAccountGameObject>()?.setPushListener(listener);
+    public void setPushListener(IKorvoRecvNotificationListener? listener)
+    {
+        if (Receiver is var receiver && receiver.IsAlive())
+            receiver.setPushListener(listener);
+    }
 
-    public void setGCMListener(IKorvoGCMListener? listener) =>
-        mGameObject.GetComponent<KorvoAccountGameObject>()?.setGCMListener(listener);
+    public void setGCMListener(IKorvoGCMListener? listener)
+    {
+        if (Receiver is var receiver && receiver.IsAlive())
+            receiver.setGCMListener(listener);
+    }
+
+    // The receiver object is kept across loads, but it still goes when the game shuts down.
+    private KorvoAccountGameObject? Receiver => mGameObject.IsAlive() ? mGameObject.GetComponent<KorvoAccountGameObject>() : null;
 
     public static void MipoDebugLog(string text) => Debug.Log("MipoDebugLog " + text);
 
