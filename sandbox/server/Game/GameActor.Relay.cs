@@ -17,7 +17,7 @@ public sealed partial class GameActor
         foreach (var other in room.Players)
         {
             if (other != player)
-                other.Session.Send(new CS_RelayAll { data = request.data });
+                other.Session.Send(new CS_RelayAll { dataLen = request.dataLen, data = request.data });
         }
     }
 }

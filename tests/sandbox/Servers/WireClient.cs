@@ -62,6 +62,11 @@ public sealed class WireClient : SessionActor, IDisposable
 
     public override void OnDisconnect(Session session) => Closed = true;
 
+    /// <summary>Acknowledgements of the pongs this client sent itself.</summary>
+    public int PongAcks { get; private set; }
+
+    public override void OnPongAck(Session session, double latency) => PongAcks++;
+
     public void Send(Packet packet) => Assert.True(Session.Send(packet), $"{packet.GetType().Name} not sent");
 
     /// <summary>The next message not yet taken, which must be a <typeparamref name="T"/>.</summary>
