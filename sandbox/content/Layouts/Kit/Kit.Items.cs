@@ -8,7 +8,10 @@ namespace Ostrel.Content.Layouts;
 
 public static partial class Kit
 {
-    /// <summary>An item slot framed in its grade's colour, with the item's icon, a count at the lower right and a badge.</summary>
+    /// <summary>
+    /// An item slot framed in its grade's colour, with the item's icon (hidden until the screen shows an item), a count
+    /// at the lower right and a badge (hidden).
+    /// </summary>
     public static Image ItemSlot(int grade = 1) => ItemSlot(out _, out _, out _, grade);
 
     public static Image ItemSlot(out Image icon, out Label count, out Image badge, int grade = 1)
@@ -25,6 +28,8 @@ public static partial class Kit
         var inner = picture.Rect().Stretch();
         inner.AnchorMin = new Vector2(0.14f, 0.14f);
         inner.AnchorMax = new Vector2(0.86f, 0.86f);
+        // An empty slot shows only its frame; the screen shows the icon with the item.
+        picture.SetActive(false);
         count = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.LowerRight);
         count.FontStyle = FontStyle.Bold;
         count.SceneObject.Name = "Count";

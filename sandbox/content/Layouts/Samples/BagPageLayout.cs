@@ -57,7 +57,6 @@ public static class BagPageLayout
             else
             {
                 slots[i].Sprite = UiSprites.Find(Sprites.UiSpriteCatalog.SlotEmpty);
-                SampleData.Part<Image>(slots[i].SceneObject, "Icon").SceneObject.SetActive(false);
             }
         }
         var chosen = SampleData.Items[0];

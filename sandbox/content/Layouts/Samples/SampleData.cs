@@ -36,7 +36,9 @@ public static class SampleData
     public static void ShowItem(Image slot, int grade, string icon, int count = 1, bool isNew = false)
     {
         slot.Sprite = UiSprites.Find(Sprites.UiSpriteCatalog.Slot(grade));
-        Part<Image>(slot.SceneObject, "Icon").Sprite = UiSprites.Find(icon);
+        var picture = Part<Image>(slot.SceneObject, "Icon");
+        picture.Sprite = UiSprites.Find(icon);
+        picture.SceneObject.SetActive(true);
         Part<Label>(slot.SceneObject, "Count").Text = count > 1 ? count.ToString("N0") : "";
         Part<Image>(slot.SceneObject, "Badge").SceneObject.SetActive(isNew);
     }
