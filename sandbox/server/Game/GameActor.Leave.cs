@@ -10,6 +10,7 @@ public sealed partial class GameActor
     private void OnDisconnectHost(Player player, CS_DisconnectHost request)
     {
         LeaveField(player);
+        player.ResumeMapIndex = 0;
         player.Session.Send(new SC_LeaveField { eResult = E_RESULT.SUCCESSED });
     }
 

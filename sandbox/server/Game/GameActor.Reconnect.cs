@@ -21,16 +21,18 @@ public sealed partial class GameActor
             return;
         }
         var earlier = player.Session;
-        var field = player.Field;
+        uint mapIndex = player.Field?.MapIndex ?? player.ResumeMapIndex;
         player.Server.LeaveField(player);
         player.Server.Detach(player);
         Attach(player, session);
         if (earlier != session && earlier.IsConnect())
             earlier.Close();
         FieldRoom? room = null;
-        if (field is not null)
+        if (mapIndex != 0)
         {
-            room = Room(field.MapIndex);
+            room = Room(mapIndex);
+            foreach (var other in room.Players)
+                other.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(player) });
             room.Players.Add(player);
             player.Field = room;
         }

@@ -41,7 +41,12 @@ public sealed partial class GameActor : SandboxActor
         lock (World.Sync)
         {
             if (_players.Remove(session, out var player) && player.Session == session)
+            {
+                // The others stop seeing a character whose client is gone; it takes its place again if it comes back.
                 player.LostAt = DateTime.UtcNow;
+                player.ResumeMapIndex = player.Field?.MapIndex ?? 0;
+                LeaveField(player);
+            }
         }
     }
 

@@ -30,6 +30,9 @@ public sealed class Player
 
     public uint ActorId { get; set; }
 
+    /// <summary>The map whose field a lost player goes back to when it reconnects; 0 when it was in none.</summary>
+    public uint ResumeMapIndex { get; set; }
+
     public long ReconnectKey { get; set; }
 
     public string ReconnectPass { get; set; } = "";

@@ -40,11 +40,13 @@ public sealed class ConnectionTests : IAsyncLifetime
             client.Next<SC_ActorSpawn>();
             _sandbox.Servers.CutSocket(_archer);
             client.UntilClosed();
+            Assert.Equal(join.actorId, watcher.Next<SC_ActorRemove>().actorId);
 
             using var back = Reconnect(port, info, out var answer);
             Assert.Equal((E_RESULT.SUCCESSED, 1002), (answer.eResult, answer.mapIndex));
             var actors = back.Next<SC_ActorList>().actorInfo;
             Assert.Equal([join.actorId, watcherJoin.actorId], actors.Select(a => a.actorId).Order());
+            Assert.Equal(join.actorId, watcher.Next<SC_ActorSpawn>().actorInfo.actorId);
 
             // The player is in the field again: what the watcher relays reaches it.
             watcher.Send(new CS_RelayAll { dataLen = 2, data = [1, 2] });
