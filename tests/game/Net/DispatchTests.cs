@@ -1,0 +1,52 @@
+using QarnLib;
+using Share;
+
+namespace Ostrel.Tests.Net;
+
+public class DispatchTests : ConnectionFixture
+{
+    private void Receive(Session session, Packet packet)
+    {
+        var buffer = new byte[1024];
+        packet.Serialize(new SerializerWriter(buffer));
+        GameActor.PushPacket(session, packet.Id, buffer);
+    }
+
+    [Fact]
+    public void TheReconnectDataOfTheServerIsKeptOnTheSessionItCameOn()
+    {
+        var session = OpenGameSession();
+        Receive(session, new SC_ReconnectInfo { reconnectKey = 77, reconnectPass = "once" });
+        GameActor.Update();
+        Assert.Equal(77, session.ReconnectKey);
+        Assert.Equal("once", session.ReconnectPass);
+    }
+
+    [Fact]
+    public void MessagesOfTheLoginConnectionAreDispatchedBeforeThoseOfTheGameConnection()
+    {
+        var game = OpenGameSession();
+        Handler.CurrentConnectState = ServerConnectState.GameServer_Connected;
+        // The game connection's duplicate-login notice, then the login answer: the pump still serves the login first.
+        Receive(game, new SC_DisconnectedFromServer { eReason = E_RESULT.FAILED_LOGIN_DUPLICATE });
+        var login = new Session();
+        var buffer = new byte[1024];
+        var answer = new SC_Login { eResult = E_RESULT.FAILED };
+        answer.Serialize(new SerializerWriter(buffer));
+        LoginActor.PushPacket(login, answer.Id, buffer);
+        Assert.True(Network.StartProcess("127.0.0.1", ClosedPort()));
+        Host.StepFrames(1);
+        Assert.Equal(ServerConnectState.GameServer_LoginDuplIcate, Handler.CurrentConnectState);
+    }
+
+    [Fact]
+    public void AMessageWithoutARegistrationIsDropped()
+    {
+        var session = OpenGameSession();
+        Handler.CurrentConnectState = ServerConnectState.GameServer_Connected;
+        Receive(session, new SC_CharacterRemove());
+        GameActor.Update();
+        Assert.Equal(ServerConnectState.GameServer_Connected, Handler.CurrentConnectState);
+        Assert.DoesNotContain(Logged, e => e.Level == Hearth.LogLevel.Error);
+    }
+}
