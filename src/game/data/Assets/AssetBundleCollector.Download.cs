@@ -2,6 +2,7 @@ using System.Collections;
 using AssetBundles;
 using Hearth;
 using Hearth.Assets;
+using Ostrel.Platform;
 
 namespace Ostrel;
 

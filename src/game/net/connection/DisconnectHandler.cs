@@ -3,6 +3,7 @@ using Hearth;
 using Ostrel.DataTypes;
 using Ostrel.Network;
 using Share;
+using Ostrel.Platform;
 
 namespace Ostrel;
 
@@ -308,6 +309,6 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
 
     private static IEnumerator RunLogout()
     {
-        yield return PlatformMipo.CO_Logout();
+        yield return PlatformMipo.instance.CO_Logout();
     }
 }

@@ -2,6 +2,7 @@ using Ostrel;
 using Ostrel.Network;
 using QarnLib;
 using Share;
+using Ostrel.Platform;
 
 namespace NNetwork;
 

@@ -1,6 +1,7 @@
 using Hearth;
 using Ostrel.Network;
 using Share;
+using Ostrel.Platform;
 
 namespace Ostrel;
 
@@ -29,10 +30,10 @@ public static partial class PacketFlow_Connection
         var os = new OperatingSystemInfo();
         var packet = new CS_LoginDebug
         {
-            korvoaCode = PlatformMipo.KorvoACode,
-            memType = PlatformMipo.MemType,
-            isAcceptPush = PlatformMipo.PushAgree,
-            uuid = PlatformMipo.GetUUID(),
+            korvoaCode = PlatformMipo.instance.KorvoACode,
+            memType = (E_LOGIN_MEM_TYPE)PlatformMipo.instance.MemType,
+            isAcceptPush = PlatformMipo.instance.PushAgree,
+            uuid = PlatformMipo.instance.GetUUID(),
             marketType = os.MarketType,
             osType = os.OSType,
             osVersion = os.VersionText,
@@ -50,18 +51,18 @@ public static partial class PacketFlow_Connection
         var os = new OperatingSystemInfo();
         var packet = new CS_LoginMipo
         {
-            korvosn = PlatformMipo.KorvoSN,
-            korvoToken = PlatformMipo.KorvoToken,
-            korvoaCode = PlatformMipo.KorvoACode,
-            memType = PlatformMipo.MemType,
-            isAcceptPush = PlatformMipo.PushAgree,
-            uuid = PlatformMipo.GetUUID(),
+            korvosn = PlatformMipo.instance.KorvoSN,
+            korvoToken = PlatformMipo.instance.KorvoToken,
+            korvoaCode = PlatformMipo.instance.KorvoACode,
+            memType = (E_LOGIN_MEM_TYPE)PlatformMipo.instance.MemType,
+            isAcceptPush = PlatformMipo.instance.PushAgree,
+            uuid = PlatformMipo.instance.GetUUID(),
             marketType = os.MarketType,
             osType = os.OSType,
             osVersion = os.VersionText,
             deviceModel = Device.Model,
             country = UtilCode.GetCountry(),
-            serviceId = PlatformMipo.ServiceID,
+            serviceId = PlatformMipo.instance.ServiceID,
             version = PROTOCOL_VERSION,
             clientVersion = VelkClientVer.GetVerForPacket(),
             memId = UserDataStorage.AccountInfo.Value?.LoginID ?? "",
@@ -83,7 +84,7 @@ public static partial class PacketFlow_Connection
         }
         if (result == E_RESULT.FAILED_CLIENT_VERSION)
         {
-            PlatformMipo.OnFailedClientVer();
+            PlatformMipo.instance.OnFailedClientVer();
             CrashReporter.LeaveBreadcrumb(string.Format(System.Globalization.CultureInfo.InvariantCulture, "FAILED_CLIENT_VERSION : {0}", packet.masterNo));
             PacketFlow.ShowErrorAndGoIntro(result);
             return;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hearth;
 using Share;
+using Ostrel.Platform;
 
 namespace Ostrel.Network;
 
@@ -54,7 +55,7 @@ public static partial class PacketFlow_Login
         CrashReporter.SetMetadata("Select character", string.Format(CultureInfo.InvariantCulture, "charTblIdx {0}, charLv {1}",
             selected?.CharacterTableIndex ?? 0, selected?.Level ?? 0));
         CrashReporter.SetMetadata("Mipo login", PlatformMipo.MipoLoginSelected ? "True" : "False");
-        CrashReporter.SetMetadata("KorvoSN", PlatformMipo.KorvoSN);
+        CrashReporter.SetMetadata("KorvoSN", PlatformMipo.instance.KorvoSN);
         CrashReporter.SetMetadata("Login ID", Preferences.GetString(LOGIN_ID_KEY, ""));
     }
 }

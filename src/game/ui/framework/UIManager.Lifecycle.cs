@@ -1,5 +1,6 @@
 using Hearth;
 using Hearth.UI;
+using Ostrel.Platform;
 
 namespace Ostrel;
 
@@ -85,7 +86,7 @@ public partial class UIManager
         }
         m_backKeyCandidates.Clear();
         if (!GetLoadedUI<UI_NMessageBox>().IsAlive() && !MovieSceneManager.IsMovieSceneMode)
-            PlatformMipo.OnAppQuitEvent();
+            PlatformMipo.instance.OnAppQuitEvent();
     }
 
     /// <summary>Called by the scene manager after every scene load, before <see cref="OnSceneLoaded"/>.</summary>

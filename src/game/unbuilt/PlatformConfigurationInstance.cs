@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public static class PlatformConfigurationInstance
-{
-    public static long GetFreeSpace() => long.MaxValue;
-}

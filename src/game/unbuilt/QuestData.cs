@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class QuestData
+{
+    public int RefQuestGroupIndex => 0;
+}
