@@ -30,7 +30,7 @@ public sealed partial class GameActor
             honor = character.Honor,
             rptlv = character.ReputationLevel,
             rpt = character.Reputation,
-            lastPlayMapIndex = character.LastFieldMapIndex != 0 ? character.LastFieldMapIndex : SandboxRules.FIRST_FIELD_MAP_INDEX,
+            lastPlayMapIndex = character.LastFieldMapIndex != 0 ? character.LastFieldMapIndex : SandboxRules.FirstMapIndex(player.User!.Realm),
         });
     }
 }

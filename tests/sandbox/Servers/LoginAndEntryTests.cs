@@ -143,7 +143,7 @@ public sealed class LoginAndEntryTests : IAsyncLifetime
             Assert.Equal([3, 4], client.Next<SC_TutorialList>().remainedTutorials);
             var answer = client.Next<SC_CharacterSelect>();
             Assert.Equal((E_RESULT.SUCCESSED, mage.charNo, 3_400L), (answer.eResult, answer.charNo, answer.coin));
-            Assert.Equal(SandboxRules.FIRST_FIELD_MAP_INDEX, answer.lastPlayMapIndex);
+            Assert.Equal(SandboxRules.FIRST_MAP_EMPIRE, answer.lastPlayMapIndex);
         }
     }
 
@@ -162,5 +162,23 @@ public sealed class LoginAndEntryTests : IAsyncLifetime
             Assert.Equal(2, answer.userCharacterInfo.Length);
         }
         Assert.NotEqual(account.MasterNo, _sandbox.Servers.SeedAccount("newcomer").MasterNo);
+    }
+
+    [Fact]
+    public void TheFirstMapsAreThoseOfTheCommonConfiguration()
+    {
+        var rows = File.ReadAllLines(Path.Combine(Ostrel.Content.ContentBuild.RepositoryRoot(), "sandbox", "content", "tables", "TBL_COMMON_CONFIG.txt"))
+            .Select(line => line.Split('|'))
+            .Where(cells => cells.Length >= 2)
+            .ToDictionary(cells => cells[0], cells => cells[1]);
+        Assert.Equal(SandboxRules.FIRST_MAP_EMPIRE.ToString(), rows["FirstMapEmpire"]);
+        Assert.Equal(SandboxRules.FIRST_MAP_ALLIANCE.ToString(), rows["FirstMapAlliance"]);
+    }
+
+    [Fact]
+    public void TheServerListNamesTheLoginServerOnLoopback()
+    {
+        var login = Assert.Single(_sandbox.Servers.ServerList().Login);
+        Assert.Equal(("127.0.0.1", _sandbox.Servers.Login.Port), (login.Address, login.Port));
     }
 }
