@@ -36,6 +36,9 @@ public sealed class CopiedControlsTests : UITest
         Find<InputField>(root).Text = "이름";
         Find<InputField>(root).CharacterLimit = 8;
         Find<ScrollRect>(root).Horizontal = false;
+        var content = SceneObject.CreateTemplate("Content", typeof(RectTransform));
+        content.Transform.SetParent(Find<ScrollRect>(root).Transform, false);
+        Find<ScrollRect>(root).Content = (RectTransform)content.Transform;
         Find<EventTrigger>(root).For(EventTriggerType.PointerClick);
         Find<GridLayoutGroup>(root).CellSize = new Vector2(64, 32);
         Find<Button>(root).Colors = ColorBlock.Default with { Pressed = Color.Red };
@@ -64,6 +67,7 @@ public sealed class CopiedControlsTests : UITest
         Assert.Equal(5, Find<Slider>(copy).MaxValue);
         Assert.Equal(["하나", "둘"], Find<Dropdown>(copy).Options.Select(o => o.Text));
         Assert.False(Find<ScrollRect>(copy).Horizontal);
+        Assert.Same(Find<ScrollRect>(copy).Transform.Find("Content"), Find<ScrollRect>(copy).Content);
         Assert.True(Find<EventTrigger>(copy).Handles(EventTriggerType.PointerClick));
         Assert.Equal(new Vector2(64, 32), Find<GridLayoutGroup>(copy).CellSize);
         Assert.Equal(Color.Red, Find<Button>(copy).Colors.Pressed);

@@ -22,6 +22,7 @@ public partial class ScrollRect : Behaviour, IInitializePotentialDragHandler, IB
     [AuthoredField] private Scrollbar? m_hBar;
     [AuthoredField] private Scrollbar? m_vBar;
 
+    [field: AuthoredField]
     public RectTransform? Content { get; set; }
 
     [field: AuthoredField]
