@@ -42,14 +42,24 @@ public sealed class SandboxServers : IAsyncDisposable
         dataFolder ??= Path.Combine(Path.GetDirectoryName(Path.GetFullPath(patchFolder).TrimEnd(Path.DirectorySeparatorChar))!, "data");
         var world = new GameWorld(AccountBook.Open(dataFolder));
         var host = new NetHost(line => Console.Error.WriteLine(line));
-        for (int i = 0; i < GAME_SERVER_COUNT; i++)
+        var patch = await PatchServer.StartAsync(patchFolder, patchPort);
+        try
         {
-            var server = new GameServer(world, i, host, pingInterval);
-            server.Start();
-            world.Servers.Add(server);
+            for (int i = 0; i < GAME_SERVER_COUNT; i++)
+            {
+                var server = new GameServer(world, i, host, pingInterval);
+                world.Servers.Add(server);
+                server.Start();
+            }
+            return new SandboxServers(patch, world, LoginServer.Start(world, host));
         }
-        var login = LoginServer.Start(world, host);
-        return new SandboxServers(await PatchServer.StartAsync(patchFolder, patchPort), world, login);
+        catch
+        {
+            foreach (var server in world.Servers)
+                server.Dispose();
+            await patch.DisposeAsync();
+            throw;
+        }
     }
 
     /// <summary>The client's view of these servers.</summary>
