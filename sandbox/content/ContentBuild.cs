@@ -13,7 +13,8 @@ public static class ContentBuild
 {
     public const string TableVersion = "1";
 
-    public const string AppVersion = "1.0.0";
+    /// <summary>Four parts, as the client reads its own version; a required version it cannot read fails its start-up.</summary>
+    public const string AppVersion = "1.0.0.0";
 
     public const string AssetVersion = "1";
 

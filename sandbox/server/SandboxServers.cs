@@ -42,24 +42,14 @@ public sealed class SandboxServers : IAsyncDisposable
         dataFolder ??= Path.Combine(Path.GetDirectoryName(Path.GetFullPath(patchFolder).TrimEnd(Path.DirectorySeparatorChar))!, "data");
         var world = new GameWorld(AccountBook.Open(dataFolder));
         var host = new NetHost(line => Console.Error.WriteLine(line));
-        var patch = await PatchServer.StartAsync(patchFolder, patchPort);
-        try
+        for (int i = 0; i < GAME_SERVER_COUNT; i++)
         {
-            for (int i = 0; i < GAME_SERVER_COUNT; i++)
-            {
-                var server = new GameServer(world, i, host, pingInterval);
-                world.Servers.Add(server);
-                server.Start();
-            }
-            return new SandboxServers(patch, world, LoginServer.Start(world, host));
+            var server = new GameServer(world, i, host, pingInterval);
+            server.Start();
+            world.Servers.Add(server);
         }
-        catch
-        {
-            foreach (var server in world.Servers)
-                server.Dispose();
-            await patch.DisposeAsync();
-            throw;
-        }
+        var login = LoginServer.Start(world, host);
+        return new SandboxServers(await PatchServer.StartAsync(patchFolder, patchPort), world, login);
     }
 
     /// <summary>The client's view of these servers.</summary>
@@ -67,7 +57,8 @@ public sealed class SandboxServers : IAsyncDisposable
         Login: [new ServerList.LoginServer(ServerName, GameServer.LOOPBACK, Login.Port, "")],
         TablePatch: [new ServerList.TablePatchServer(ServerName, "", Patch.TableAddress.ToString())],
         AssetPatch: [new ServerList.AssetPatchServer(ServerName, Patch.BaseAddress.ToString())],
-        Chat: []);
+        Chat: [],
+        Buttons: [new ServerList.LoginButton(ServerName, ServerName, ServerName)]);
 
     /// <summary>A member of developer login <paramref name="loginId"/>, created when it does not exist yet.</summary>
     public AccountRow SeedAccount(string loginId)

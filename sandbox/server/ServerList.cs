@@ -5,13 +5,15 @@ namespace Ostrel.Sandbox;
 
 /// <summary>
 /// The client's built-in server list as a file: login, table patch, asset patch and chat servers, each list under the
-/// name the client reads it by. Written whole to a temporary file and moved into place, so a client never reads half.
+/// name the client reads it by, and the server buttons its login screen offers, each naming one login, table patch and
+/// asset patch server of those lists. Written whole to a temporary file and moved into place, so a client never reads half.
 /// </summary>
 public sealed record ServerList(
     [property: JsonPropertyName("LoginServerInfoList")] IReadOnlyList<ServerList.LoginServer> Login,
     [property: JsonPropertyName("TablePatchServerInfoList")] IReadOnlyList<ServerList.TablePatchServer> TablePatch,
     [property: JsonPropertyName("AssetBundlePatchServerInfoList")] IReadOnlyList<ServerList.AssetPatchServer> AssetPatch,
-    [property: JsonPropertyName("ChattingServerInfoList")] IReadOnlyList<ServerList.ChatServer> Chat)
+    [property: JsonPropertyName("ChattingServerInfoList")] IReadOnlyList<ServerList.ChatServer> Chat,
+    [property: JsonPropertyName("LoginButtonInfos")] IReadOnlyList<ServerList.LoginButton> Buttons)
 {
     private static readonly JsonSerializerOptions s_json = new() { WriteIndented = true };
 
@@ -47,4 +49,9 @@ public sealed record ServerList(
         [property: JsonPropertyName("m_Name")] string Name,
         [property: JsonPropertyName("m_IP")] string Address,
         [property: JsonPropertyName("m_Port")] int Port);
+
+    public sealed record LoginButton(
+        [property: JsonPropertyName("LoginServerName")] string LoginServerName,
+        [property: JsonPropertyName("TablePatchServerName")] string TablePatchServerName,
+        [property: JsonPropertyName("AssetBundlePatchServerName")] string AssetBundlePatchServerName);
 }

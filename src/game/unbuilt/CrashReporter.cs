@@ -2,6 +2,10 @@ namespace Ostrel;
 
 public static class CrashReporter
 {
+    public static void ReportUnhandledExceptionsAsCrashes()
+    {
+    }
+
     public static void BeginUserflow(string name)
     {
     }

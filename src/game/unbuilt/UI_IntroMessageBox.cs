@@ -9,4 +9,8 @@ public class UI_IntroMessageBox : Behaviour
     {
         yield break;
     }
+
+    public void btnClose_Click()
+    {
+    }
 }

@@ -1,0 +1,142 @@
+using System.Collections;
+using Hearth;
+using Hearth.Assets;
+using Hearth.Tweening;
+using Ostrel.Platform;
+
+namespace Ostrel;
+
+public partial class Main_Intro
+{
+    public const string LOGIN_SCREEN_RESOURCE = "Intro/UI_DummyLogin";
+
+    /// <summary>The logos fade in and out on one timeline, each at the delays its own animations carry.</summary>
+    public IEnumerator CoSplash(SplashEventArgs e)
+    {
+        var sequence = Tweens.Sequence();
+        foreach (var logo in m_Controls.LogoImageTween)
+        {
+            if (!logo.IsAlive())
+                continue;
+            logo.SceneObject.SetActive(true);
+            sequence.Insert(logo.OpenParam?.Delay ?? 0f, logo.DOOpen());
+            sequence.Insert(logo.CloseParam?.Delay ?? 0f, logo.DOClose());
+        }
+        sequence.Play();
+        while (sequence.IsPlaying && !sequence.IsComplete)
+            yield return null;
+    }
+
+    public IEnumerator CoInitPlatform(PlatformEventArgs e)
+    {
+        OfferwallHandler.instance.InitHandler();
+        QvAdsHandler.instance.InitHandler();
+        yield return null;
+
+        OfferwallHandler.instance.SendFunnelEvent("01_AppLaunch");
+        var init = new PlatformMipo.InitEventArgs();
+        yield return PlatformMipo.instance.CO_Init(init);
+
+        e.Cancel = init.Cancel;
+        e.ErrorMessage = init.Message;
+        yield return null;
+    }
+
+    public IEnumerator CoLoginDev(LoginEventArgs e)
+    {
+        var screen = CreateFromResource<UI_DummyLogin>(LOGIN_SCREEN_RESOURCE, m_Controls.Canvas);
+        var options = m_ServerOptions;
+        var closed = false;
+        PlatformMipo.instance.ServiceID = options.MipoServiceID;
+        if (screen is null)
+        {
+            Log.Error($"The login screen '{LOGIN_SCREEN_RESOURCE}' is missing; no server can be chosen.");
+        }
+        else
+        {
+            screen.Init();
+            screen.UpdateView(options.LoginButtonInfos, m_ServerInfos!, options.MipoLoginButtonName, options.MipoServiceID);
+            void OnChosen(int index, string loginId)
+            {
+                closed = true;
+                Preferences.SetString(UI_DummyLogin_LOGIN_ID_DATAKEY, loginId);
+                PropertyCollection_ServerOptions.SelectedIndex = index;
+                PropertyCollection_ServerOptions.SelectedLoginId = loginId;
+                screen.OnClick -= OnChosen;
+            }
+            screen.OnClick += OnChosen;
+        }
+
+        while (!closed)
+            yield return new WaitForSeconds(0.1f);
+
+        TakeChosenServer();
+
+        if (screen.IsAlive())
+            Destroy(screen!.SceneObject);
+        yield return null;
+    }
+
+    /// <summary>The preference key of the login id, shared with the login screen.</summary>
+    public const string UI_DummyLogin_LOGIN_ID_DATAKEY = "LoginID";
+
+    /// <summary>Hands the chosen server's login and chat addresses on; a name the list lacks leaves them empty.</summary>
+    private void TakeChosenServer()
+    {
+        var button = ChosenButton();
+        var loginServer = button is null ? null : m_ServerInfos?.GetLoginServerInfo(button.LoginServerName);
+        var chatServer = button is null ? null : m_ServerInfos?.GetChattingServerInfo(button.LoginServerName);
+        PropertyCollection_ServerOptions.SelectedLoginServerIp = loginServer?.m_IP ?? "";
+        PropertyCollection_ServerOptions.SelectedLoginServerPort = loginServer?.m_Port ?? 0;
+        PropertyCollection_ServerOptions.SelectedChatServerIP = chatServer?.m_IP ?? "";
+        PropertyCollection_ServerOptions.SelectedChatServerPort = chatServer?.m_Port ?? 0;
+        if (loginServer is null)
+            Log.Error($"The server list has no login server for button {PropertyCollection_ServerOptions.SelectedIndex}.");
+    }
+
+    /// <summary>The server button chosen on the login screen, or none when the index lies outside the list.</summary>
+    private UI_DummyLogin.LoginButtonInfo? ChosenButton()
+    {
+        var index = PropertyCollection_ServerOptions.SelectedIndex;
+        var buttons = m_ServerOptions.LoginButtonInfos;
+        return index >= 0 && index < buttons.Length ? buttons[index] : null;
+    }
+
+    private void StartSlideShow()
+    {
+        player = CreateFromResource<TweenUI_PlayerList>(SLIDE_SHOW_RESOURCE, canvas.IsAlive() ? canvas!.SceneObject : null);
+        if (player.IsAlive())
+        {
+            player!.Play();
+            player.OnPlayOpenEvent += PlayOpenEvent;
+            if (m_Controls.ListPoint.IsAlive())
+                m_Controls.ListPoint!.SetListPoints(player.DisplayImageCount);
+        }
+        SetActive(m_Controls.ImageProgressBack, false);
+        if (m_Controls.Propgress.IsAlive())
+        {
+            m_Controls.Propgress!.Transform.SetAsLastSibling();
+            m_Controls.Propgress.SetActive(true);
+        }
+        SetActive(m_Controls.ButtonNext, true);
+        SetActive(m_Controls.ButtonPrev, true);
+    }
+
+    private void StopSlideShow()
+    {
+        if (player.IsAlive())
+            Destroy(player!.SceneObject);
+        player = null;
+        SetActive(m_Controls.Propgress, false);
+    }
+
+    /// <summary>A copy of a built-in template placed under <paramref name="parent"/> with its own layout kept.</summary>
+    private static T? CreateFromResource<T>(string path, SceneObject? parent) where T : Component
+    {
+        var template = BuiltInResources.Load<SceneObject>(path);
+        if (template is null)
+            return null;
+        var copy = Instantiate(template, parent.IsAlive() ? parent!.Transform : null, worldPositionStays: false);
+        return copy.GetComponent<T>();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public interface ITweenParam
+{
+    float Delay { get; set; }
+}

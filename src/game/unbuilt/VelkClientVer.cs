@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public static class VelkClientVer
-{
-    public static long GetVerForPacket() => 0;
-}
