@@ -14,7 +14,7 @@ public class ProcessorTests : EngineTest
 
         public IEnumerator Excute()
         {
-            log.Add($"{name} starts at {Time.GameTime:0.0}");
+            log.Add(FormattableString.Invariant($"{name} starts at {Time.GameTime:0.0}"));
             for (int i = 0; i < frames; i++)
                 yield return null;
             log.Add($"{name} ends");

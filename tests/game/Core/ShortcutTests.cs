@@ -38,6 +38,17 @@ public class ShortcutTests : EngineTest
     }
 
     [Fact]
+    public void AFatalErrorEndsInTheStartUpSceneWithoutAMessageBoxToWaitFor()
+    {
+        // Without a message box to close, nothing would ever take the player back: the scene loads at once.
+        Assert.Equal(1, Loads("Intro", () =>
+        {
+            UtilCode.ShowErrorAndGoIntro("서버와의 연결이 끊어졌습니다.");
+            Host.StepFrames(2);
+        }));
+    }
+
+    [Fact]
     public void AConflictShortcutListensOnceAndLetsGo()
     {
         int calls = 0;
