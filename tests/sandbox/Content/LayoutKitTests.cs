@@ -94,7 +94,7 @@ public sealed class LayoutKitTests : IDisposable
     public void The_atlas_holds_every_catalogued_sprite_with_its_rows_from_the_bottom()
     {
         var atlas = UiSprites.Atlas;
-        Assert.All(UiSpriteCatalog.All, spec => Assert.NotNull(atlas.Get(spec.Name)));
+        Assert.All(UiSpriteCatalog.All, plan => Assert.NotNull(atlas.Get(plan.Name)));
         for (var grade = 1; grade <= Theme.GradeCount; grade++)
             Assert.NotNull(atlas.Get(UiSpriteCatalog.Slot(grade)));
         // The top bar's gold trim is painted along its lower edge, so it must sit in the sprite's lowest rows.

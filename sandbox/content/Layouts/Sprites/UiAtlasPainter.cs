@@ -15,40 +15,40 @@ public static class UiAtlasPainter
     private const int Gutter = 2;
 
     /// <param name="textureName">The atlas texture's name, under which an archive holds it for its sprites.</param>
-    public static SpriteAtlas Paint(IReadOnlyList<SpriteSpec> specs, string textureName)
+    public static SpriteAtlas Paint(IReadOnlyList<SpriteSpec> plans, string textureName)
     {
         var info = new SKImageInfo(AtlasSize, AtlasSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
         using var surface = new SKCanvas(bitmap);
         surface.Clear(SKColors.Transparent);
-        var places = new List<(SpriteSpec Spec, int X, int Y)>();
+        var places = new List<(SpriteSpec Plan, int X, int Y)>();
         int x = Gutter, y = Gutter, shelf = 0;
-        foreach (var spec in specs.OrderByDescending(s => s.Height).ThenBy(s => s.Name, StringComparer.Ordinal))
+        foreach (var plan in plans.OrderByDescending(s => s.Height).ThenBy(s => s.Name, StringComparer.Ordinal))
         {
-            if (x + spec.Width + Gutter > AtlasSize)
+            if (x + plan.Width + Gutter > AtlasSize)
             {
                 x = Gutter;
                 y += shelf + Gutter * 2;
                 shelf = 0;
             }
-            if (y + spec.Height + Gutter > AtlasSize)
-                throw new InvalidOperationException($"the UI atlas is full at sprite {spec.Name}");
+            if (y + plan.Height + Gutter > AtlasSize)
+                throw new InvalidOperationException($"the UI atlas is full at sprite {plan.Name}");
             surface.Save();
-            var area = new SKRect(x, y, x + spec.Width, y + spec.Height);
+            var area = new SKRect(x, y, x + plan.Width, y + plan.Height);
             surface.ClipRect(area);
-            spec.Paint(surface, area);
+            plan.Paint(surface, area);
             surface.Restore();
-            places.Add((spec, x, y));
-            x += spec.Width + Gutter * 2;
-            shelf = Math.Max(shelf, spec.Height);
+            places.Add((plan, x, y));
+            x += plan.Width + Gutter * 2;
+            shelf = Math.Max(shelf, plan.Height);
         }
         surface.Flush();
         var texture = new CpuTexture(AtlasSize, AtlasSize, BottomUp(bitmap)) { Name = textureName };
         var atlas = new SpriteAtlas(AtlasName, texture);
-        foreach (var (spec, px, py) in places)
+        foreach (var (plan, px, py) in places)
         {
-            var rect = new Rect(px, AtlasSize - py - spec.Height, spec.Width, spec.Height);
-            atlas.Add(new Sprite(texture, rect, border: spec.Border, name: spec.Name));
+            var rect = new Rect(px, AtlasSize - py - plan.Height, plan.Width, plan.Height);
+            atlas.Add(new Sprite(texture, rect, border: plan.Border, name: plan.Name));
         }
         return atlas;
     }

@@ -45,7 +45,7 @@ public static class UiSpriteCatalog
     private static List<SpriteSpec> Build()
     {
         var gold = Theme.Gold.Sk();
-        var specs = new List<SpriteSpec>
+        var plans = new List<SpriteSpec>
         {
             Frame(Panel, 64, 18, (c, r) => FramePainter.Plate(c, r, 10, Theme.PanelRaised.Sk(), Theme.Panel.Sk(), Theme.GoldDeep.Sk(), 2, new SKColor(255, 255, 255, 14))),
             Frame(Popup, 96, 32, (c, r) =>
@@ -116,14 +116,14 @@ public static class UiSpriteCatalog
         for (var grade = 1; grade <= Theme.GradeCount; grade++)
         {
             var tint = Theme.Grade(grade);
-            specs.Add(Frame(Slot(grade), 64, 18, (c, r) =>
+            plans.Add(Frame(Slot(grade), 64, 18, (c, r) =>
             {
                 FramePainter.Plate(c, r, 8, tint.Shade(0.32f), Theme.Hex(0x14161c).Sk(), tint.Sk(), 2.5f, tint.Sk(0.35f));
             }));
         }
         foreach (var icon in Icons)
-            specs.Add(Fixed(icon, 64, 64, IconPainterFor(icon)));
-        return specs;
+            plans.Add(Fixed(icon, 64, 64, IconPainterFor(icon)));
+        return plans;
     }
 
     private static Action<SKCanvas, SKRect> IconPainterFor(string icon) => icon switch
