@@ -47,6 +47,6 @@ public class DispatchTests : ConnectionFixture
         Receive(session, new SC_CharacterRemove());
         GameActor.Update();
         Assert.Equal(ServerConnectState.GameServer_Connected, Handler.CurrentConnectState);
-        Assert.DoesNotContain(Logged, e => e.Level == Hearth.LogLevel.Error);
+        Assert.True(session.IsReconnecting is false && session.ReconnectPass is null);
     }
 }
