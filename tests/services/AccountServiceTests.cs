@@ -138,4 +138,46 @@ public sealed class AccountServiceTests : IDisposable
         m_host.StepFrames(2);
         Assert.Equal([Permission.WRITE_EXTERNAL_STORAGE], Assert.Single(m_listener.Permissions));
     }
+
+    private sealed class ScriptedPanels(int? login, AccountMenuChoice menu, bool exit) : IAccountPanels
+    {
+        public void ChooseLogin(Action<int?> chosen) => chosen(login);
+
+        public void ShowAccountMenu(string accountCode, Action<AccountMenuChoice> chosen) => chosen(menu);
+
+        public void ConfirmExit(Action<bool> confirmed) => confirmed(exit);
+    }
+
+    [Fact]
+    public void ThePanelsDecideTheLoginTheMenuAndTheExit()
+    {
+        var service = Start();
+        var account = KorvoAccount.Instance;
+        service.Panels = new ScriptedPanels(null, AccountMenuChoice.Closed, exit: false);
+        account.Login(m_listener);
+        Assert.Equal(10006, Next().errorCode);
+        account.ShowAccountMenu(m_listener);
+        Assert.Equal((KorvoRequestTypeTag.KorvoRequestTypeShowAccountMenu, 99999), (Next().requestTag, m_listener.Results[^1].errorCode));
+
+        service.Panels = new ScriptedPanels(9999, AccountMenuChoice.SwitchToNewGuest, exit: true);
+        account.Login(m_listener);
+        Assert.Equal(0, Next().errorCode);
+        var first = service.Identity.KorvoSN;
+        account.ShowAccountMenu(m_listener);
+        Assert.Equal((KorvoRequestTypeTag.KorvoRequestTypeLoginWithGuest, 0), (Next().requestTag, m_listener.Results[^1].errorCode));
+        Assert.NotEqual(first, service.Identity.KorvoSN);
+    }
+
+    [Fact]
+    public void OfferwallAndTrackingStayOnTheMachine()
+    {
+        var service = Start();
+        NativeBridge.Call("Offerwall.trackEvent", "[ \"Funnel\", \"01_AppLaunch\", \"0\" ]", "");
+        NativeBridge.Call("QvAds.trackingEvent", "[ \"01_KorvoSNComplete\" ]", "");
+        var lines = service.Record.Lines();
+        Assert.Contains(lines, l => l.Contains("01_AppLaunch", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("01_KorvoSNComplete", StringComparison.Ordinal));
+        m_host.StepFrames(2);
+        Assert.Equal(0, NativeBridge.Pending);
+    }
 }

@@ -33,8 +33,9 @@ public sealed partial class DesktopAccountService : INativeBridge
         Panels = panels;
         m_identity = GuestIdentity.Load(m_identityFile) ?? GuestIdentity.CreateNew("");
         m_identity.Save(m_identityFile);
-        Engine.RegisterStage(FramePhase.EndOfFrame, Flush);
     }
+
+    static DesktopAccountService() => Engine.RegisterStage(FramePhase.EndOfFrame, FlushInstalled);
 
     /// <summary>The panels for login choice, account menu and exit; without them the service picks the guest login,
     /// closes the menu and confirms the exit.</summary>
@@ -331,10 +332,14 @@ public sealed partial class DesktopAccountService : INativeBridge
     private void Answer(string message, string payload, string? callId) =>
         m_outbox.Add((message, callId is null ? payload : payload + "$" + callId));
 
+    private static void FlushInstalled()
+    {
+        if (NativeBridge.Current is DesktopAccountService service)
+            service.Flush();
+    }
+
     private void Flush()
     {
-        if (!ReferenceEquals(NativeBridge.Current, this))
-            return;
         foreach (var (message, text) in m_outbox)
             NativeBridge.Post(ReceiverName, message, text);
         m_outbox.Clear();
