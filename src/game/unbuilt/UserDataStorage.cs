@@ -8,6 +8,8 @@ public class UserDataStorage
 
     public static WorldInformation WorldInfo = new();
 
+    public static MailInformation MailBoxInfo = new();
+
     public static SourceValue<GuildInformation> GuildInfo = new();
 
     public static SourceValue<ContentLimitInformation> ContentLimitInfo = new();

@@ -1,5 +1,6 @@
 namespace Ostrel.DataTypes;
 
+/// <summary>How a message box was answered.</summary>
 public enum DialogResults
 {
     Ok = 0,

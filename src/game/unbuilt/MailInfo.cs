@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class MailInfo
+{
+    public string Sender => "";
+
+    public string Content => "";
+}
