@@ -1,3 +1,4 @@
+using Ostrel.Content.Layouts.MessageBoxes;
 using Ostrel.Content.Layouts.Samples;
 
 namespace Ostrel.Content.Layouts;
@@ -6,7 +7,15 @@ namespace Ostrel.Content.Layouts;
 public static class LayoutCatalog
 {
     /// <summary>The game's layouts, published to the client.</summary>
-    public static IReadOnlyList<LayoutRecipe> All { get; } = [];
+    public static IReadOnlyList<LayoutRecipe> All { get; } =
+    [
+        StandardBoxLayout.Recipe,
+        HelpBoxLayout.Recipe,
+        HelpBoxLayout.Small,
+        SelectAnswerLayout.Recipe,
+        MessageReadLayout.Recipe,
+        MailWriteBoxLayout.Recipe,
+    ];
 
     /// <summary>Layouts of stand-in classes that show the whole kit at work; checked and drawn, never published.</summary>
     public static IReadOnlyList<LayoutRecipe> Samples { get; } =
