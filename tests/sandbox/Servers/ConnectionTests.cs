@@ -116,6 +116,42 @@ public sealed class ConnectionTests : IAsyncLifetime
     }
 
     [Fact]
+    public void AServerChangeToAServerThatIsDownIsRefusedAndThePlayerStays()
+    {
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            _sandbox.Servers.TakeDown(1);
+            client.Send(new CS_ChangeServer { serverIndex = 1 });
+            var change = client.Next<SC_ChangeServer>();
+            Assert.Equal((E_RESULT.FAILED_NOT_READY, ""), (change.result, change.connectPass));
+            Entry.Join(client, archer.charNo);
+        }
+    }
+
+    [Fact]
+    public void ALoginEjectsTheFirstClientAlsoFromAnotherServer()
+    {
+        var (first, _, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (first)
+        {
+            first.Send(new CS_ChangeServer { serverIndex = 1 });
+            var change = first.Next<SC_ChangeServer>();
+            using var moved = new WireClient(change.serverPort);
+            moved.Send(new CS_InquiryUserInfo { masterNo = _archer, szConnectPass = change.connectPass });
+            moved.Next<SC_ChangedServerIsPrepared>();
+
+            var (second, _, _) = Entry.Inquire(_sandbox.Servers, "archer");
+            using (second)
+            {
+                Assert.Equal(E_RESULT.FAILED_LOGIN_DUPLICATE, moved.Next<SC_DisconnectedFromServer>().eReason);
+                moved.UntilClosed();
+                Assert.False(second.Closed);
+            }
+        }
+    }
+
+    [Fact]
     public void ABadClientLosesOnlyItsOwnConnection()
     {
         var (good, archer, _) = Entry.Play(_sandbox.Servers, "archer");
