@@ -1,0 +1,51 @@
+using Ostrel.Sandbox.Game;
+using Ostrel.Sandbox.Login;
+using QarnLib;
+
+namespace Ostrel.Tests.Net;
+
+/// <summary>The login connection against the sandbox's own login and game servers on loopback.</summary>
+public sealed class SandboxLoginTests : ConnectionFixture, IDisposable
+{
+    private readonly string m_dataFolder = Directory.CreateTempSubdirectory("ostrel-login-").FullName;
+    private readonly GameServer m_game;
+    private readonly LoginServer m_login;
+
+    public SandboxLoginTests()
+    {
+        var world = new GameWorld(AccountBook.Open(m_dataFolder));
+        var host = new NetHost(_ => { });
+        m_game = new GameServer(world, 0, host);
+        m_game.Start();
+        world.Servers.Add(m_game);
+        m_login = LoginServer.Start(world, host);
+    }
+
+    public new void Dispose()
+    {
+        m_login.Dispose();
+        m_game.Dispose();
+        base.Dispose();
+        Directory.Delete(m_dataFolder, recursive: true);
+    }
+
+    [Fact]
+    public void ARefusedDeveloperLoginClosesTheLoginConnectionAndOpensNoGameConnection()
+    {
+        var seen = new List<ServerConnectState>();
+        Assert.True(Network.StartProcess("127.0.0.1", m_login.Port));
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (Handler.CurrentConnectState != ServerConnectState.LoginServer_Disconnect && DateTime.UtcNow < deadline)
+        {
+            Host.StepFrames(1);
+            if (seen.Count == 0 || seen[^1] != Handler.CurrentConnectState)
+                seen.Add(Handler.CurrentConnectState);
+            Thread.Sleep(5);
+        }
+        // The account model has no login id yet, which the sandbox refuses.
+        Assert.Equal(
+            [ServerConnectState.None, ServerConnectState.LoginServer_Connected, ServerConnectState.LoginServer_TryDisconnect, ServerConnectState.LoginServer_Disconnect],
+            seen);
+        Assert.Null(Network.GameServerConnector);
+    }
+}
