@@ -12,6 +12,14 @@ public class ReturnController : Behaviour
     {
     }
 
+    public bool GetAvaliable(TransportModes? mode = null) => false;
+
+    public enum TransportModes
+    {
+        Return = 0,
+        Support = 1,
+    }
+
     public enum ReturnState
     {
         Ready = 0,

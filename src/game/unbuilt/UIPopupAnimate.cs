@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class UIPopupAnimate : UIBase
+{
+    public bool CloseAnimEnd => false;
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class UIPopupTween : UIBase
+{
+    public bool CloseTweenEnd => false;
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class UIPopupTweenSeq : UIBase
+{
+    public bool CloseTweenEnd => false;
+}
