@@ -30,7 +30,7 @@ public static class ClientApp
         Hearth.Assets.ArchiveCache.Folder = Path.Combine(data, "archive-cache");
         Engine.Start(host);
         // The phone's account service and its neighbours, stood in for on this machine.
-        DesktopAccountService.Install(data);
+        DesktopAccountService.Install(data, new CanvasAccountPanels());
         // The window draws the canvas UI over the cameras' pictures.
         SceneRenderer.Instance.CanvasSource = () => CanvasSystem.DrawList;
         if (Scenes.Exists(StartScene))

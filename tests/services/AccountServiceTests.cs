@@ -180,4 +180,22 @@ public sealed class AccountServiceTests : IDisposable
         m_host.StepFrames(2);
         Assert.Equal(0, NativeBridge.Pending);
     }
+
+    [Fact]
+    public void APanelAnswersOnceAndAReplacedPanelAnswersAsClosed()
+    {
+        var panels = new CanvasAccountPanels();
+        var answers = new List<string>();
+        panels.ChooseLogin(type => answers.Add("login " + type));
+        panels.ConfirmExit(exit => answers.Add("exit " + exit));
+        Assert.Equal(["login "], answers);
+        m_host.StepFrames(1);
+        var primary = SceneObject.Find("AccountServicePanel/Frame/Panel/Primary")!.GetComponent<Hearth.UI.Button>()!;
+        Assert.Equal("종료", primary.SceneObject.Transform.Find("Caption")!.SceneObject.GetComponent<Hearth.UI.Label>()!.Text);
+        primary.OnClick.Invoke();
+        primary.OnClick.Invoke();
+        m_host.StepFrames(1);
+        Assert.Equal(["login ", "exit True"], answers);
+        Assert.Null(SceneObject.Find("AccountServicePanel"));
+    }
 }

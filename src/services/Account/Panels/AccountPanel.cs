@@ -1,0 +1,118 @@
+using System.Numerics;
+using Hearth;
+using Hearth.UI;
+
+namespace Ostrel.Services;
+
+/// <summary>
+/// One small modal panel of the account service, drawn over the game on a canvas of its own: a title, a line of text
+/// and up to two buttons, the second one in gold. A choice closes the panel before its action runs.
+/// </summary>
+internal sealed class AccountPanel
+{
+    public const string RootName = "AccountServicePanel";
+
+    private readonly SceneObject m_root;
+
+    // Destruction waits for the end of the frame, so a second click in the same frame must be refused here.
+    private bool m_closed;
+
+    private AccountPanel(SceneObject root) => m_root = root;
+
+    public SceneObject Root => m_root;
+
+    public static AccountPanel Open(string title, string body, (string Caption, Action Chosen) secondary, (string Caption, Action Chosen) primary)
+    {
+        var root = new SceneObject(RootName, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
+        var canvas = root.GetComponent<Canvas>()!;
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = 30000;
+        Scenes.KeepAcrossLoads(root);
+        if (EventSystem.Current is null)
+            new SceneObject("EventSystem", typeof(EventSystem)).Transform.SetParent(root.Transform, worldPositionStays: false);
+
+        var panel = new AccountPanel(root);
+        var backdrop = Box(root, "Backdrop", PanelLook.Backdrop);
+        Stretch(backdrop);
+        backdrop.AddComponent<HitTarget>();
+
+        var frame = Box(root, "Frame", PanelLook.GoldDeep);
+        Centre(frame, new Vector2(PanelLook.Width + 4, PanelLook.Height + 4), Vector2.Zero);
+        var face = Box(frame, "Panel", PanelLook.Panel);
+        Centre(face, new Vector2(PanelLook.Width, PanelLook.Height), Vector2.Zero);
+
+        Text(face, "Title", title, PanelLook.TitleSize, PanelLook.Gold, new Vector2(0, PanelLook.Height / 2 - 50));
+        Text(face, "Body", body, PanelLook.BodySize, PanelLook.Text, new Vector2(0, 12));
+
+        var buttonsY = -PanelLook.Height / 2 + PanelLook.Space + PanelLook.ButtonHeight / 2;
+        var offset = PanelLook.ButtonWidth / 2 + PanelLook.Space / 2;
+        MakeButton(face, "Secondary", secondary.Caption, PanelLook.PanelRaised, PanelLook.Text, new Vector2(-offset, buttonsY), () => panel.Choose(secondary.Chosen));
+        MakeButton(face, "Primary", primary.Caption, PanelLook.Gold, PanelLook.TextOnGold, new Vector2(offset, buttonsY), () => panel.Choose(primary.Chosen));
+        return panel;
+    }
+
+    public bool IsOpen => !m_closed && m_root.IsAlive();
+
+    public void Close()
+    {
+        m_closed = true;
+        if (m_root.IsAlive())
+            EngineObject.Destroy(m_root);
+    }
+
+    private void Choose(Action chosen)
+    {
+        if (!IsOpen)
+            return;
+        Close();
+        chosen();
+    }
+
+    private static SceneObject Box(SceneObject parent, string name, Color colour)
+    {
+        var node = new SceneObject(name, typeof(RectTransform), typeof(Image));
+        node.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        node.GetComponent<Image>()!.Color = colour;
+        return node;
+    }
+
+    private static void Stretch(SceneObject node)
+    {
+        var rect = (RectTransform)node.Transform;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.OffsetMin = Vector2.Zero;
+        rect.OffsetMax = Vector2.Zero;
+    }
+
+    private static void Centre(SceneObject node, Vector2 size, Vector2 position)
+    {
+        var rect = (RectTransform)node.Transform;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+    }
+
+    private static Label Text(SceneObject parent, string name, string text, float size, Color colour, Vector2 position)
+    {
+        var node = new SceneObject(name, typeof(RectTransform), typeof(Label));
+        node.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        Centre(node, new Vector2(PanelLook.Width - 2 * PanelLook.Space, size * 2.2f), position);
+        var label = node.GetComponent<Label>()!;
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = colour;
+        label.Alignment = TextAnchor.MiddleCenter;
+        return label;
+    }
+
+    private static void MakeButton(SceneObject parent, string name, string caption, Color face, Color text, Vector2 position, Action onClick)
+    {
+        var node = Box(parent, name, face);
+        Centre(node, new Vector2(PanelLook.ButtonWidth, PanelLook.ButtonHeight), position);
+        var button = node.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        var label = Text(node, "Caption", caption, PanelLook.BodySize, text, Vector2.Zero);
+        ((RectTransform)label.Transform).SizeDelta = new Vector2(PanelLook.ButtonWidth, PanelLook.ButtonHeight);
+    }
+}
