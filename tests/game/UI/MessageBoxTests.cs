@@ -12,7 +12,6 @@ public class MessageBoxTests : EngineTest
 
     public MessageBoxTests()
     {
-        Ostrel.DataTypes.TableHelper.WriteBinary(new List<UIPrefabData>());
         BuiltInResources.Clear();
         m_ui = UIRoot.Make();
         BuiltInResources.Register("UI/Prefab/UI_NMessageBox", BoxLayout());

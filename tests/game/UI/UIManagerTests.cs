@@ -11,8 +11,6 @@ public class UIManagerTests : EngineTest
 
     public UIManagerTests()
     {
-        // Layouts resolve their short names through the UI layout table, in this host's own data folder.
-        Ostrel.DataTypes.TableHelper.WriteBinary(new List<Ostrel.DataTypes.UIPrefabData>());
         BuiltInResources.Clear();
         m_ui = UIRoot.Make();
     }

@@ -8,6 +8,8 @@ internal static class UIRoot
 {
     public static UIManager Make()
     {
+        // Layouts resolve their short names through the UI layout table, in this host's own data folder.
+        Ostrel.DataTypes.TableHelper.WriteBinary(new List<Ostrel.DataTypes.UIPrefabData>());
         new SceneObject("Resources").AddComponent<GameResourceManager>();
         var root = new SceneObject("UIRoot", typeof(RectTransform));
         root.SetActive(false);

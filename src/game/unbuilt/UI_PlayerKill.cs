@@ -1,0 +1,9 @@
+namespace Ostrel;
+
+public class UI_PlayerKill : UIBase
+{
+    public string Honor
+    {
+        set { }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class UI_RatingReward : UIBase
+{
+    public void UpdateView(RewardInformation info, string displayName)
+    {
+    }
+}
