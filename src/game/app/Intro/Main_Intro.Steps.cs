@@ -59,7 +59,7 @@ public partial class Main_Intro
             void OnChosen(int index, string loginId)
             {
                 closed = true;
-                Preferences.SetString(UI_DummyLogin_LOGIN_ID_DATAKEY, loginId);
+                Preferences.SetString(UI_DummyLogin.LOGIN_ID_DATAKEY, loginId);
                 PropertyCollection_ServerOptions.SelectedIndex = index;
                 PropertyCollection_ServerOptions.SelectedLoginId = loginId;
                 screen.OnClick -= OnChosen;
@@ -76,9 +76,6 @@ public partial class Main_Intro
             Destroy(screen!.SceneObject);
         yield return null;
     }
-
-    /// <summary>The preference key of the login id, shared with the login screen.</summary>
-    public const string UI_DummyLogin_LOGIN_ID_DATAKEY = "LoginID";
 
     /// <summary>Hands the chosen server's login and chat addresses on; a name the list lacks leaves them empty.</summary>
     private void TakeChosenServer()

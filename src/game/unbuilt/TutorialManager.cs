@@ -1,0 +1,10 @@
+namespace Ostrel;
+
+public class TutorialManager
+{
+    public static bool IsPlayTutorial { get; set; }
+
+    public static bool IsPlayIntroTutorial { get; set; }
+
+    public static bool IsPlayMission { get; set; }
+}
