@@ -174,7 +174,9 @@ public sealed class AccountServiceTests : IDisposable
         var service = Start();
         NativeBridge.Call("Offerwall.trackEvent", "[ \"Funnel\", \"01_AppLaunch\", \"0\" ]", "");
         NativeBridge.Call("QvAds.trackingEvent", "[ \"01_KorvoSNComplete\" ]", "");
+        CrashReporter.LeaveBreadcrumb("arena match requested");
         var lines = service.Record.Lines();
+        Assert.Contains(lines, l => l.Contains("CrashReport.leaveBreadcrumb", StringComparison.Ordinal) && l.Contains("arena match requested", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.Contains("01_AppLaunch", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.Contains("01_KorvoSNComplete", StringComparison.Ordinal));
         m_host.StepFrames(2);

@@ -178,9 +178,10 @@ public sealed partial class DesktopAccountService : INativeBridge
                 Reply(callId, ServiceCodes.TagScreenCapture, ServiceCodes.Success);
                 break;
             default:
-                // Everything else the phone's service offers (web views, purchases, social networks, analytics) is
-                // only recorded here; a call that waits for an answer hears that the service cannot be reached.
-                Record.Write("service." + method, args);
+                // Everything else the phone offers (the account service's web views, purchases, social networks and
+                // analytics, and the offerwall, tracking and crash-report services, whose methods carry their service's
+                // name) is only recorded here; a call that waits for an answer hears that the service cannot be reached.
+                Record.Write(method.Contains('.') ? method : "service." + method, args);
                 if (listened)
                     Reply(callId, 0, ServiceCodes.NetworkUnavailable);
                 break;
