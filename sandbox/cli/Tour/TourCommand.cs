@@ -1,5 +1,5 @@
 using Ostrel.Content;
-using Ostrel.Scenarios.Driver;
+using Ostrel.Driver;
 
 namespace Ostrel.Cli.Tour;
 

@@ -1,4 +1,4 @@
-using Ostrel.Scenarios.Driver;
+using Ostrel.Driver;
 
 namespace Ostrel.Cli.Tour;
 

@@ -1,5 +1,5 @@
 using Hearth;
-using Ostrel.Scenarios.Driver;
+using Ostrel.Driver;
 
 namespace Ostrel.Scenarios.Devices;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hearth;
 using Hearth.UI;
 using Ostrel.Client;
-using Ostrel.Scenarios.Driver;
+using Ostrel.Driver;
 
 namespace Ostrel.Scenarios.Devices;
 

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 using Hearth;
-using Ostrel.Scenarios.Driver;
+using Ostrel.Driver;
 
 namespace Ostrel.Scenarios.Probe;
 

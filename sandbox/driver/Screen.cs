@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Ostrel.Scenarios.Driver;
+namespace Ostrel.Driver;
 
 /// <summary>What a player sees at one moment, front-most last: the visible UI elements with their texts and paths.</summary>
 public sealed class Screen(IReadOnlyList<ScreenElement> elements)

@@ -1,7 +1,7 @@
 using Ostrel.Content;
 using Ostrel.Sandbox;
 
-namespace Ostrel.Scenarios.Driver;
+namespace Ostrel.Driver;
 
 /// <summary>
 /// A sandbox of a scenario's own: the sample content published into a fresh folder, the servers on free loopback

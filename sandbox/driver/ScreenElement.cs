@@ -1,4 +1,4 @@
-namespace Ostrel.Scenarios.Driver;
+namespace Ostrel.Driver;
 
 /// <summary>
 /// One thing a player can see: a visible, on-screen, not fully transparent UI graphic. <see cref="Path"/> names its

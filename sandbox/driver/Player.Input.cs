@@ -1,6 +1,6 @@
 using Hearth;
 
-namespace Ostrel.Scenarios.Driver;
+namespace Ostrel.Driver;
 
 public sealed partial class Player
 {

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Ostrel.Scenarios.Driver;
+namespace Ostrel.Driver;
 
 /// <summary>
 /// One player with a fresh client of their own, in its own load context. Everything a scenario does goes through
@@ -8,7 +8,7 @@ namespace Ostrel.Scenarios.Driver;
 /// </summary>
 public sealed partial class Player : IDisposable
 {
-    private const string AgentType = "Ostrel.Scenarios.Agent.ClientSession, Ostrel.Scenarios.Agent";
+    private const string AgentType = "Ostrel.Agent.ClientSession, Ostrel.Agent";
 
     // Both are let go on disposal, so that the client's context can unload while the realm still lists the player.
     private ClientLoadContext? m_context;

@@ -6,9 +6,9 @@ using Hearth.Desktop.Window;
 using Hearth.Rendering;
 using Hearth.UI;
 using Ostrel.Client;
-using Ostrel.Scenarios.Driver;
+using Ostrel.Driver;
 
-namespace Ostrel.Scenarios.Agent;
+namespace Ostrel.Agent;
 
 /// <summary>
 /// One client inside its own load context, on the headless host or in the real window. The driver reaches it only

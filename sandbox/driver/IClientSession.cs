@@ -1,4 +1,4 @@
-namespace Ostrel.Scenarios.Driver;
+namespace Ostrel.Driver;
 
 /// <summary>
 /// One client as the driver reaches it across its load context: frames, what is on screen, and input through the

@@ -1,4 +1,4 @@
-namespace Ostrel.Scenarios.Driver;
+namespace Ostrel.Driver;
 
 /// <summary>What a client session starts with: its folders, its host and, optionally, a preparation to run first.</summary>
 /// <param name="Window">The real window (with its real clock) instead of the headless host.</param>

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Runtime.Loader;
 
-namespace Ostrel.Scenarios.Driver;
+namespace Ostrel.Driver;
 
 /// <summary>
 /// A collectible load context holding one client: the engine, the game and everything they use are loaded fresh

@@ -1,8 +1,8 @@
 using Hearth;
 using Hearth.UI;
-using Ostrel.Scenarios.Driver;
+using Ostrel.Driver;
 
-namespace Ostrel.Scenarios.Agent;
+namespace Ostrel.Agent;
 
 /// <summary>Reads what the last frame put on screen as a player would see it.</summary>
 internal static class ScreenReader

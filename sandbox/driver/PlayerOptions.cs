@@ -1,4 +1,4 @@
-namespace Ostrel.Scenarios.Driver;
+namespace Ostrel.Driver;
 
 /// <summary>How a player's client runs.</summary>
 public sealed record PlayerOptions

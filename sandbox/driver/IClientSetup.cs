@@ -1,4 +1,4 @@
-namespace Ostrel.Scenarios.Driver;
+namespace Ostrel.Driver;
 
 /// <summary>
 /// Runs inside a client's load context before its first frame, so that a scenario can add what the game does not
