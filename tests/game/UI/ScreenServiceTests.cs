@@ -13,6 +13,7 @@ public class ScreenServiceTests : EngineTest
     public void BackCullingPagesShareOneBlurredShotUntilTheLastCloses()
     {
         new SceneObject("App").AddComponent<GameApp>().enableBlurBG = true;
+        new SceneObject("Camera") { Tag = "MainCamera" }.AddComponent<Hearth.Rendering.Camera>();
         var image = new SceneObject("Blur", typeof(RectTransform), typeof(RawImage));
         image.SetActive(false);
         m_ui.m_BluredImageRenderedScene = image.GetComponent<RawImage>();
@@ -23,6 +24,7 @@ public class ScreenServiceTests : EngineTest
         Host.StepFrames(2);
         Assert.Equal(2, m_ui.BlurScreenShotRefCount);
         Assert.True(image.ActiveSelf);
+        Assert.Equal((320, 180), (image.GetComponent<RawImage>()!.Texture!.Width, image.GetComponent<RawImage>()!.Texture!.Height));
 
         pages.BackTo();
         Assert.Equal(1, m_ui.BlurScreenShotRefCount);

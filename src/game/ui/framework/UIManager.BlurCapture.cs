@@ -1,5 +1,6 @@
 using System.Collections;
 using Hearth;
+using Hearth.Rendering;
 using Hearth.UI;
 
 namespace Ostrel;
@@ -7,6 +8,32 @@ namespace Ostrel;
 public partial class UIManager
 {
     private CpuTexture? m_BluredSceneTexture;
+
+    /// <summary>Draws the main camera once into a temporary target of the texture's size and keeps its pixels.</summary>
+    private static void RenderSceneInto(CpuTexture? texture)
+    {
+        Camera? camera = Camera.Main;
+        if (texture is null || !camera.IsAlive())
+            return;
+        RenderTarget? remembered = camera.TargetTexture;
+        RenderTarget temporary = RenderTarget.GetTemporary(texture.Width, texture.Height, 0, RenderTargetFormat.Default);
+        try
+        {
+            camera.TargetTexture = temporary;
+            camera.Render();
+            CpuTexture? shot = ScreenCapture.CaptureTarget(temporary);
+            if (shot is not null && shot.Width == texture.Width && shot.Height == texture.Height)
+            {
+                shot.ReadPixels().CopyTo(texture.Pixels);
+                texture.MarkChanged();
+            }
+        }
+        finally
+        {
+            camera.TargetTexture = remembered;
+            RenderTarget.ReleaseTemporary(temporary);
+        }
+    }
 
     /// <summary>A quarter of the screen in each direction, made again only when the size changed.</summary>
     private void PrepareBlurTexture()
@@ -22,14 +49,14 @@ public partial class UIManager
     }
 
     /// <summary>
-    /// Waits for the end of the frame so that the scene is complete, then puts the shot behind the pages (or into
-    /// the popup's own image). Drawing the blurred scene into the texture is the camera's work and not done here yet,
-    /// so the texture stays blank until it is.
+    /// Waits for the end of the frame so that the scene is complete, draws it at a quarter size and puts the shot
+    /// behind the pages (or into the popup's own image).
     /// </summary>
     private IEnumerator CaptureBlurScreenShot(RawImage? rawImage)
     {
         yield return new WaitForEndOfFrame();
         PrepareBlurTexture();
+        RenderSceneInto(m_BluredSceneTexture);
         if (rawImage.IsAlive())
         {
             if (m_BluredSceneTexture is not null)
