@@ -25,6 +25,7 @@ public partial class UIManager
             if (shot is not null && shot.Width == texture.Width && shot.Height == texture.Height)
             {
                 shot.ReadPixels().CopyTo(texture.Pixels);
+                BoxBlur.Apply(texture.Pixels, texture.Width, texture.Height);
                 texture.MarkChanged();
             }
         }
