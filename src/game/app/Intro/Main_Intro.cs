@@ -84,7 +84,7 @@ public partial class Main_Intro : Behaviour
             if (splash.Cancel)
                 continue;
 
-            MipoErrorCodeDataTable.instance.LoadPool();
+            LoadPlatformErrorCodes();
             var platform = new PlatformEventArgs();
             yield return CoInitPlatform(platform);
             if (platform.Cancel)
@@ -157,6 +157,19 @@ public partial class Main_Intro : Behaviour
     }
 
     public const string USERFLOW_PATCH_TABLE = "PatchTable";
+
+    /// <summary>Without its error table the platform still starts; its failures then read as the plain error text.</summary>
+    private static void LoadPlatformErrorCodes()
+    {
+        try
+        {
+            MipoErrorCodeDataTable.instance.LoadPool();
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or FormatException)
+        {
+            Log.Warning("The platform error table cannot be loaded: " + e.Message);
+        }
+    }
 
     private IEnumerator FailAfterSlideShow(string message)
     {
