@@ -54,19 +54,15 @@ public sealed class PlatformMipoTests : EngineTest
     }
 
     [Theory]
-    [InlineData(90014, "getUserInfo")]
-    [InlineData(0, "")]
-    public void AStartUpThatEndsWithoutASessionIsCancelled(int loginError, string infoAnswered)
+    [InlineData(90014)]
+    [InlineData(0)]
+    public void AStartUpThatEndsWithoutASessionIsCancelled(int loginError)
     {
+        // A refused login, or a login whose user info then fails, leaves no serial to log in with.
         var e = new PlatformMipo.InitEventArgs();
-        var answers = new List<(string, string)> { ("enterMipo", Answer(38, 5001)), ("login", Answer(9999, loginError)) };
-        if (infoAnswered != "")
-            answers.Add(("getUserInfo", Answer(5, 90015)));
-        else
-            answers.Add(("getUserInfo", Answer(5, 90015)));
-        Run(m_mipo.CO_Init(e), [.. answers]);
+        Run(m_mipo.CO_Init(e), ("enterMipo", Answer(38, 5001)), ("login", Answer(9999, loginError)), ("getUserInfo", Answer(5, 90015)));
         Assert.True(e.Cancel);
-        Assert.Equal("에러", e.Message);
+        Assert.Equal(MipoErrorCodeDataTable.instance.GetItemFromPool(5001)?.Message ?? "에러", e.Message);
         Assert.DoesNotContain("gcmInit", Methods);
     }
 
@@ -191,5 +187,18 @@ public sealed class PlatformMipoTests : EngineTest
         m_mipo.ShowProductWeb("https://evil.test/item");
         Assert.Equal("showWeb", m_bridge.Last.Method);
         Assert.Single(m_bridge.Calls, c => c.Method == "showWeb");
+    }
+
+    [Fact]
+    public void StartUpShowsTheShippedMessageForAKnownCode()
+    {
+        MipoErrorCodeDataTable.instance.LoadPool();
+        var e = new PlatformMipo.InitEventArgs();
+        Run(m_mipo.CO_Init(e), ("enterMipo", Answer(38, -9)));
+        Assert.Equal("서버 점검 중입니다. 잠시 후 다시 접속해 주세요.", e.Message);
+        Assert.Null(MipoErrorCodeDataTable.instance.GetItemFromPool(12345));
+        var unknown = new PlatformMipo.InitEventArgs();
+        Run(m_mipo.CO_Init(unknown), ("enterMipo", Answer(38, 12345)));
+        Assert.Equal((true, "에러"), (unknown.Cancel, unknown.Message));
     }
 }
