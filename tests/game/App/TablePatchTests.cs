@@ -74,6 +74,79 @@ public sealed class TablePatchTests : EngineTest, IDisposable
         }
     }
 
+    private (Main_Intro Intro, Main_Intro.PatchEventArgs Result) PatchTables(LoopbackFiles files, TableFileInfoCollection list)
+    {
+        TableHelper.PersistentDataPath = m_data;
+        var intro = new SceneObject("Intro").AddComponent<Main_Intro>();
+        intro.m_ServerInfos = intro.SceneObject.AddComponent<ServerInformations>();
+        intro.m_ServerInfos.TablePatchServerInfoList = [new TablePatchServerInfo { m_Name = "Local", m_DownloadUrl = files.Root + "table/" }];
+        intro.m_ServerOptions.LoginButtonInfos = [new UI_DummyLogin.LoginButtonInfo { LoginServerName = "Local", TablePatchServerName = "Local" }];
+        Main_Intro.PropertyCollection_ServerOptions.SelectedIndex = 0;
+        var result = new Main_Intro.PatchEventArgs(null);
+        var info = new Main_Intro.TablePatchInfoEventArgs { Version = "7", TableFileInfo = list };
+        var task = intro.StartTask(intro.CoPatchTable(result, info));
+        for (var frame = 0; frame < 3000 && !task.IsDone; frame++)
+        {
+            Host.StepFrames(1);
+            Thread.Sleep(1);
+        }
+        Assert.True(task.IsDone);
+        return (intro, result);
+    }
+
+    private static TableFileInfo Listed(string subDirectory, string fileName, byte[] content) =>
+        new() { SubDirectory = subDirectory, FileName = fileName, Hash = TableFileInfo.GetMD5Hash(content) };
+
+    [Fact]
+    public void OnlyChangedTablesAreFetchedFromTheVersionFolderAndTheListIsWrittenAfterThem()
+    {
+        using var files = new LoopbackFiles();
+        byte[] item = [1, 2, 3], quest = [4, 5], same = [6];
+        files.Put("/table/7/ItemData.bytes", item);
+        files.Put("/table/7/QuestData.bytes", quest);
+        File.WriteAllBytes(Path.Combine(m_data, "SameData.bytes"), same);
+        File.WriteAllBytes(Path.Combine(m_data, "ItemData.bytes"), [9, 9]);
+        File.WriteAllBytes(Path.Combine(m_data, "Gone.bytes"), [0]);
+        var list = new TableFileInfoCollection { Listed("", "ItemData", item), Listed("Quest", "QuestData", quest), Listed("", "SameData", same) };
+
+        var (_, result) = PatchTables(files, list);
+
+        Assert.Equal(item, File.ReadAllBytes(Path.Combine(m_data, "ItemData.bytes")));
+        Assert.Equal(quest, File.ReadAllBytes(Path.Combine(m_data, "Quest", "QuestData.bytes")));
+        Assert.Equal(["/table/7/ItemData.bytes", "/table/7/QuestData.bytes"], files.Requested.Order());
+        Assert.False(File.Exists(Path.Combine(m_data, "Gone.bytes")));
+        using (var reader = new BinaryReader(File.OpenRead(Path.Combine(m_data, TableFileInfoCollection.FileName))))
+            Assert.Equal(["ItemData", "QuestData", "SameData"], TableFileInfoCollection.Create(reader).Select(i => i.FileName));
+        // The fixture's tables are no real tables, so loading them is what fails last.
+        Assert.Equal(Main_Intro.MSG_5_3, result.Message);
+    }
+
+    [Fact]
+    public void OneMissingTableFailsThePatchAndKeepsThePreviousList()
+    {
+        using var files = new LoopbackFiles();
+        byte[] item = [1, 2, 3];
+        files.Put("/table/7/ItemData.bytes", item);
+        var previous = Path.Combine(m_data, TableFileInfoCollection.FileName);
+        File.WriteAllBytes(previous, [42]);
+        var list = new TableFileInfoCollection { Listed("", "ItemData", item), Listed("", "Missing", [7]) };
+
+        var (_, result) = PatchTables(files, list);
+
+        Assert.True(result.Cancel);
+        Assert.Equal(Main_Intro.MSG_5_1, result.Message);
+        Assert.Equal([42], File.ReadAllBytes(previous));
+    }
+
+    [Fact]
+    public void AListedNameThatLeadsOutOfTheDataFolderFailsBeforeAnyDownload()
+    {
+        using var files = new LoopbackFiles();
+        var (_, result) = PatchTables(files, [Listed("..", "Outside", [1])]);
+        Assert.Equal(Main_Intro.MSG_5_1, result.Message);
+        Assert.Empty(files.Requested);
+    }
+
     private static int ClosedPort()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
