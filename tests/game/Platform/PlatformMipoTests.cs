@@ -201,4 +201,22 @@ public sealed class PlatformMipoTests : EngineTest
         Run(m_mipo.CO_Init(unknown), ("enterMipo", Answer(38, 12345)));
         Assert.Equal((true, "에러"), (unknown.Cancel, unknown.Message));
     }
+
+    [Fact]
+    public void AnUnansweredLogoutGivesUpAfterItsTimeLimit()
+    {
+        Run(m_mipo.CO_Init(new PlatformMipo.InitEventArgs()), ("enterMipo", Answer(38, 0)), ("getUserInfo", Answer(5, 0, UserInfo)));
+        var results = 0;
+        m_mipo.OnMipoResult = () => results++;
+        var task = m_mipo.CO_Logout();
+        var frames = 0;
+        while (task.MoveNext() && frames < 100_000)
+        {
+            Host.StepFrames(1, 0.25);
+            frames++;
+        }
+        Assert.InRange(frames * 0.25, PlatformMipo.RECV_TIME, PlatformMipo.RECV_TIME + 10);
+        Assert.Equal(0, results);
+        Assert.Equal("77", m_mipo.KorvoSN);
+    }
 }
