@@ -5,12 +5,12 @@ namespace Ostrel.DataTypes;
 
 /// <summary>
 /// The key and vector that every table file is enciphered with. They are a setting, read from table-cipher.json beside
-/// the program or from the file that OSTREL_TABLE_CIPHER names, so that they never sit in the code.
+/// the program, so that they never sit in the code; a deployment changes the key by shipping another file there, and the
+/// content build that must match it reads the same file.
 /// </summary>
 public sealed class TableCipher
 {
     public const string SettingFileName = "table-cipher.json";
-    public const string SettingVariable = "OSTREL_TABLE_CIPHER";
 
     private static TableCipher? s_current;
 
@@ -33,10 +33,7 @@ public sealed class TableCipher
         set => s_current = value;
     }
 
-    public static string SettingPath() =>
-        Environment.GetEnvironmentVariable(SettingVariable) is { Length: > 0 } path
-            ? path
-            : Path.Combine(AppContext.BaseDirectory, SettingFileName);
+    public static string SettingPath() => Path.Combine(AppContext.BaseDirectory, SettingFileName);
 
     public static TableCipher Load(string path)
     {
