@@ -82,5 +82,6 @@ public class CSVDataFile<T> : IEnumerable<KeyValuePair<int, T>> where T : new()
 
     public void CreateNewFile(string subDirectory, string tableName) { }
 
-    public override string ToString() => $"{GetType().Name}({m_tableName})";
+    /// <summary>Names the row class and the file, as the duplicate-key message shows them.</summary>
+    public override string ToString() => $"CSVDataFile<{typeof(T).Name}>({m_tableName})";
 }

@@ -1,3 +1,4 @@
+using Ostrel.Tests.Core;
 using Ostrel.DataTypes;
 
 namespace Ostrel.Tests.Data;
@@ -47,8 +48,10 @@ public class CSVDataFileTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, new byte[20]);
 
+        using var log = new LogCapture();
         Assert.False(new CSVDataFile<SpotRow>().Load("MapDataTables", "Field_Spot"));
         Assert.False(File.Exists(path));
+        Assert.Contains(log.Errors, e => e.Contains("Field_Spot.bytes", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -60,10 +63,15 @@ public class CSVDataFileTests : IDisposable
     [Fact]
     public void AddingATakenKeyKeepsTheFirstRow()
     {
-        var file = FileWith(1);
+        // A missing file still names the file object.
+        var file = new CSVDataFile<SpotRow>();
+        file.Load("MapDataTables", "Field_Spot");
+        file.Add(1, new SpotRow { ID = 1, Name = "첫째" });
+        using var log = new LogCapture();
         file.Add(1, new SpotRow { ID = 1, Name = "둘째" });
+        Assert.Equal(["Duplicate index 1 in CSVDataFile<SpotRow>(Field_Spot)"], log.Errors);
         file.Remove(9);
-        Assert.Equal("지점1", file.Get(1)!.Name);
+        Assert.Equal("첫째", file.Get(1)!.Name);
         Assert.Equal(1, file.DataCount);
     }
 
