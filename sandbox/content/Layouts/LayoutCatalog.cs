@@ -1,3 +1,4 @@
+using Ostrel.Content.Layouts.Intro;
 using Ostrel.Content.Layouts.MessageBoxes;
 using Ostrel.Content.Layouts.Samples;
 
@@ -15,6 +16,8 @@ public static class LayoutCatalog
         SelectAnswerLayout.Recipe,
         MessageReadLayout.Recipe,
         MailWriteBoxLayout.Recipe,
+        IntroMessageBoxLayout.Recipe,
+        DummyLoginLayout.Recipe,
     ];
 
     /// <summary>Layouts of stand-in classes that show the whole kit at work; checked and drawn, never published.</summary>

@@ -1,0 +1,71 @@
+using Hearth;
+using Hearth.UI;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Intro;
+
+/// <summary>
+/// The server choice: the last server used with its login button, or every server as a button; the login id while
+/// the platform login is off; the developer switches that the screen keeps hidden.
+/// </summary>
+public static class DummyLoginLayout
+{
+    public const int ServerButtons = 5;
+
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_DummyLogin", Build, Sample);
+
+    private static SceneObject Build() =>
+        Popup<UI_DummyLogin>(width: 680, login => Column(Theme.Space.L,
+            Title("서버 선택"),
+            (login.m_PanelButtonsRecent = Column(Theme.Space.M,
+                login.m_TextRecent = Paragraph().Named("RecentServer"),
+                login.m_ButtonRecent = PrimaryButton("접속", login.btnRecent_Click).Named("Login"),
+                login.m_ButtonShowAll = Button("전체 서버", login.btnShowAll_Click).Named("ShowAll")).Named("Recent").SceneObject).GetComponent<VerticalLayoutGroup>()!,
+            (login.m_PanelButtonsAll = Column(Theme.Space.S, [
+                .. ServerButtonsOf(login),
+                login.m_ButtonShowRecent = Button("최근 서버", login.btnShowRecent_Click).Named("ShowRecent")]).Named("All").SceneObject).GetComponent<VerticalLayoutGroup>()!,
+            Row(Caption("로그인 ID").Sized(140), LoginId(login).Flexible()).Named("LoginId"),
+            (login.m_MipoLogin = Row(
+                login.m_CheckMipoLogin = Toggle("플랫폼 로그인").Named("MipoLogin"),
+                login.m_CheckboxPlayTutorial = Toggle("튜토리얼").Named("PlayTutorial"),
+                login.m_CheckboxPlayIntroTutorial = Toggle("인트로").Named("PlayIntroTutorial"),
+                login.m_CheckboxPlayMission = Toggle("미션").Named("PlayMission")).Named("DeveloperSwitches").SceneObject).GetComponent<HorizontalLayoutGroup>()!,
+            login.m_TextInfo = Caption("").Named("Info")));
+
+    private static Component[] ServerButtonsOf(UI_DummyLogin login)
+    {
+        var buttons = new Button[ServerButtons];
+        for (var i = 0; i < ServerButtons; i++)
+        {
+            buttons[i] = Button("", login.btnRecent_Click).Named("Server" + i);
+            // Each server button passes its own index.
+            buttons[i].OnClick.RemoveCalls();
+            buttons[i].OnClick.Bind(login.btnLogin_Click, i);
+        }
+        login.m_arrBtnLogin = [.. buttons.Select(b => b.SceneObject)];
+        return buttons;
+    }
+
+    private static InputField LoginId(UI_DummyLogin login)
+    {
+        var field = login.m_inputField = Input("아이디");
+        field.OnEndEdit.Authored.Bind(login.OnEndEdit);
+        return field;
+    }
+
+    private static void Sample(SceneObject copy)
+    {
+        var login = copy.GetComponent<UI_DummyLogin>()!;
+        login.m_PanelButtonsRecent!.SetActive(false);
+        string[] servers = ["Ostrel 개발 서버", "Ostrel 스테이지 서버", "Ostrel 시험 서버"];
+        for (var i = 0; i < login.m_arrBtnLogin.Length; i++)
+        {
+            login.m_arrBtnLogin[i].SetActive(i < servers.Length);
+            if (i < servers.Length)
+                login.m_arrBtnLogin[i].GetComponentInChildren<Label>()!.Text = string.Format(UI_DummyLogin.SERVER_LABEL_FORMAT, servers[i], "127.0.0.1", 9100 + i);
+        }
+        login.m_ButtonShowRecent!.SceneObject.SetActive(false);
+        login.m_MipoLogin!.SetActive(false);
+        login.m_TextInfo!.SceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,21 @@
+using Hearth;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Intro;
+
+/// <summary>The start-up scene's notice: a message and the one button that closes it.</summary>
+public static class IntroMessageBoxLayout
+{
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_IntroMessageBox", Build, Sample);
+
+    private static SceneObject Build() =>
+        Popup<UI_IntroMessageBox>(width: 620, box => Column(Theme.Space.L,
+            box.txtMessage = Paragraph().Named("Message"),
+            Row(box.btnClose = PrimaryButton("확인", box.btnClose_Click).Named("Close"))));
+
+    private static void Sample(SceneObject copy)
+    {
+        var box = copy.GetComponent<UI_IntroMessageBox>()!;
+        box.UpdateView("접속에 실패하였습니다.\r\nWIFI 또는 모바일 데이터가 활성화 되어 있는지 확인해주세요.\r\n접속을 재시도하겠습니다.\r\n(1-2)");
+    }
+}
