@@ -25,8 +25,9 @@ public sealed partial class ParticleSystem
 
     public void Clear(bool withChildren = true) => ForFamily(withChildren, static s => s.m_count = 0);
 
-    /// <summary>Whether the system is still emitting or has live particles.</summary>
-    public bool IsAlive(bool withChildren = true)
+    /// <summary>Whether the system is still emitting or has live particles; named apart from the engine-wide
+    /// IsAlive() test, which asks whether the component itself still exists.</summary>
+    public bool IsEffectAlive(bool withChildren = true)
     {
         if (!withChildren)
             return IsAliveSelf;

@@ -61,11 +61,10 @@ public sealed class ParticleSystemRenderer : Renderer
     {
         m_builtFor = camera;
         m_builtFrame = Hearth.Time.FrameCount;
-        // ParticleSystem.IsAlive asks whether it still has particles; whether it exists is asked of the engine object.
-        if (!EngineObjectExtensions.IsAlive(m_system))
+        if (!m_system.IsAlive())
             m_system = GetComponent<ParticleSystem>();
-        var system = EngineObjectExtensions.IsAlive(m_system) ? m_system : null;
-        var particles = system is not null && system.IsAlive() ? system.Particles : [];
+        var system = m_system.IsAlive() ? m_system : null;
+        var particles = system is not null ? system.Particles : [];
         EnsureCapacity(particles.Length);
         var rotation = camera.IsAlive() ? camera.Transform.Rotation : Quaternion.Identity;
         var right = Vector3.Transform(Vector3.UnitX, rotation);
@@ -123,7 +122,7 @@ public sealed class ParticleSystemRenderer : Renderer
     {
         if (m_vertices.Length >= count * 4 && m_vertices.Length > 0)
             return;
-        var quads = Math.Max(16, Math.Max(count, EngineObjectExtensions.IsAlive(m_system) ? m_system.Main.MaxParticles : 0));
+        var quads = Math.Max(16, Math.Max(count, m_system.IsAlive() ? m_system.Main.MaxParticles : 0));
         m_vertices = new Vector3[quads * 4];
         m_colors = new Color32[quads * 4];
         m_uv = new Vector2[quads * 4];

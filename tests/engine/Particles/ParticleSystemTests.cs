@@ -28,10 +28,10 @@ public sealed class ParticleSystemTests : EngineTest
         Host.RunFor(1.5);
         Assert.Equal(40, system.ParticleCount);
         Assert.False(system.IsEmitting);
-        Assert.True(system.IsAlive());
+        Assert.True(system.IsEffectAlive());
         Host.RunFor(10);
         Assert.Equal(0, system.ParticleCount);
-        Assert.False(system.IsAlive());
+        Assert.False(system.IsEffectAlive());
         Assert.False(system.IsPlaying);
     }
 
@@ -66,18 +66,18 @@ public sealed class ParticleSystemTests : EngineTest
         Host.RunFor(0.5);
         Assert.False(child.IsEmitting);
         Assert.Equal(left, child.ParticleCount);
-        Assert.True(parent.IsAlive());
+        Assert.True(parent.IsEffectAlive());
 
         parent.Play();
         Host.RunFor(0.2);
         parent.Stop(withChildren: false, ParticleSystemStopBehavior.StopEmittingAndClear);
         Assert.Equal(0, parent.ParticleCount);
-        Assert.False(parent.IsAlive(withChildren: false));
-        Assert.True(parent.IsAlive());
+        Assert.False(parent.IsEffectAlive(withChildren: false));
+        Assert.True(parent.IsEffectAlive());
         Assert.True(child.IsEmitting);
 
         parent.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
-        Assert.False(parent.IsAlive());
+        Assert.False(parent.IsEffectAlive());
     }
 
     [Fact]
