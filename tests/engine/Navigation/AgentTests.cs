@@ -103,6 +103,25 @@ public sealed class AgentTests : EngineTest
     }
 
     [Fact]
+    public void A_standing_obstacle_that_does_not_carve_is_walked_round()
+    {
+        Bake(Square(40f));
+        var npc = new SceneObject("Npc", typeof(NavMeshObstacle));
+        npc.Transform.Position = new Vector3(0, 0, 0.05f);
+        npc.GetComponent<NavMeshObstacle>()!.Shape = NavMeshObstacleShape.Capsule;
+        var agent = Agent(new Vector3(-8, 0, 0));
+        agent.SetDestination(new Vector3(8, 0, 0));
+        var closest = float.MaxValue;
+        for (var i = 0; i < 600; i++)
+        {
+            Host.StepFrames(1);
+            closest = MathF.Min(closest, Vector3.Distance(agent.Transform.Position with { Y = 0 }, npc.Transform.Position));
+        }
+        Assert.True(closest > 0.8f, $"came within {closest}");
+        Assert.Equal(8f, agent.Transform.Position.X, 0.3f);
+    }
+
+    [Fact]
     public void A_carving_gate_blocks_the_only_way_lifts_its_cut_while_moving_and_reopens_it_when_removed()
     {
         var input = Square(40f);
