@@ -1,3 +1,4 @@
+using Hearth.Tweening;
 
 namespace Ostrel;
 
@@ -9,6 +10,7 @@ public class ClientConfigData
     private GenericValue<string, float>? m_floatValue;
     private GenericValue<string, bool>? m_boolValue;
     private GenericValue<string, string>? m_stringValue;
+    private GenericValue<string, Ease>? m_easeValue;
 
     [CSVFieldInfo("key", IsPrimaryKey = true)]
     public string Key { get; set; } = "";
@@ -24,5 +26,8 @@ public class ClientConfigData
     public bool BoolValue => (m_boolValue ??= new GenericValue<string, bool>(RawValue)).Value;
 
     public string StringValue => (m_stringValue ??= new GenericValue<string, string>(RawValue)).Value;
+
+    /// <summary>The easing named by the text, in any letter case.</summary>
+    public Ease EaseValue => (m_easeValue ??= new GenericValue<string, Ease>(RawValue)).Value;
 
 }

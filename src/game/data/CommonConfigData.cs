@@ -1,3 +1,4 @@
+using Hearth.Tweening;
 using Color = Hearth.Color;
 
 namespace Ostrel.DataTypes;
@@ -9,6 +10,7 @@ public partial class CommonConfigData
     private int? m_IntValue;
     private float? m_FloatValue;
     private bool? m_BoolValue;
+    private Ease? m_EaseValue;
 
     private static readonly Color m_ColorEasy = FromBytes(255, 255, 255, 255);
     private static readonly Color m_ColorNormal = FromBytes(255, 255, 180, 255);
@@ -36,6 +38,9 @@ public partial class CommonConfigData
     public bool BoolValue => m_BoolValue ??= Extension.ToBool(RawValue);
 
     /// <summary>The member named exactly by the text; an unknown name raises to the reader.</summary>
+    public Ease EaseValue => m_EaseValue ??= Enum.IsDefined(typeof(Ease), RawValue)
+        ? Enum.Parse<Ease>(RawValue)
+        : throw new ArgumentException($"{RawValue} is no easing, in the setting {Key}");
 
     public static Color GetReviseColor(ReviseTypes type) => type switch
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hearth;
+using Hearth.Tweening;
 using Ostrel.DataTypes;
 using Share;
 
@@ -104,6 +105,15 @@ public class StartupTablesTests : IDisposable
         Assert.Equal(0, row.IntValue);
         row.RawValue = "5";
         Assert.Equal(0, row.IntValue);
+    }
+
+    [Fact]
+    public void EasingsAreReadByName()
+    {
+        Assert.Equal(Ease.OutQuad, new ClientConfigData { Key = "CamShakeEaseType", RawValue = "outquad" }.EaseValue);
+        Assert.Equal(Ease.OutQuad, new CommonConfigData { Key = "k", RawValue = "OutQuad" }.EaseValue);
+        Assert.Throws<ArgumentException>(() => new CommonConfigData { Key = "k", RawValue = "outquad" }.EaseValue);
+        Assert.Throws<ArgumentException>(() => new CommonConfigData { Key = "k", RawValue = "6" }.EaseValue);
     }
 
     [Fact]
