@@ -130,6 +130,22 @@ public sealed class StartupSequenceTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void TheBackKeyClosesAnOpenMessageBoxAsItsButtonWould()
+    {
+        WriteServerList($"http://127.0.0.1:{LoopbackFiles.FreePort()}/", m_files.Root + "table/");
+        new SceneObject("Intro").AddComponent<Main_Intro>();
+        var first = ChooseServer();
+        var box = WaitFor(SceneObject.FindComponent<UI_IntroMessageBox>);
+        Assert.Equal(Main_Intro.MSG_1_2, box.txtMessage!.Text);
+
+        Host.Queue.KeyDown(Input.BACK_KEY);
+        Host.StepFrames(1);
+        Host.Queue.KeyUp(Input.BACK_KEY);
+        WaitFor(() => SceneObject.FindComponent<UI_DummyLogin>() is { } l && l != first ? l : null);
+        Assert.False(box.IsAlive());
+    }
+
+    [Fact]
     public void TheTableListIsFetchedFromTheVersionTheTableServerNames()
     {
         m_files.Put("/version.xml", VersionFile("<appversion>1.0.0.0</appversion><assetversion>1</assetversion><tableversion>1</tableversion>"));

@@ -15,13 +15,17 @@ public partial class Main_Intro
     public const string MSG_5_3 = RETRY_DATA + "(5-3)";
     public const string MSG_TABLE_DOWNLOAD = "데이터 다운로드가 실패하였습니다";
 
+    private FrameTask? m_speedTask;
+
     public IEnumerator CoPatchAssetBundle(PatchEventArgs e, TablePatchInfoEventArgs tablePatchInfo)
     {
         Screen.SleepTimeout = Screen.NeverSleep;
         var server = ChosenButton() is { } button ? m_ServerInfos?.GetAssetBundlePatchServerInfo(button.AssetBundlePatchServerName) : null;
         var inner = new PatchInnerEventArgs(server?.m_Url ?? "", e.Canvas);
         StartTask(CoPatchAssetBundleInner(inner));
-        StartTask(CoCalculateBytePerSecond());
+        // One speed task per attempt: a restarted sequence must not count the bytes twice.
+        StopTask(m_speedTask);
+        m_speedTask = StartTask(CoCalculateBytePerSecond());
         var collector = GameApp.assetBundleCollector;
         while (!inner.Completed && !inner.Canceled)
         {
