@@ -85,6 +85,18 @@ public class TableFileTests : IDisposable
     }
 
     [Fact]
+    public void ADateWhoseLengthRunsPastTheDataFailsNamingTheFile()
+    {
+        var file = TableHelper.GetFileName_Binary<SampleRow>();
+        // One column "starts", one row, and a date text that claims int.MaxValue bytes.
+        byte[] plain = [1, 0, 12, 0, .. System.Text.Encoding.Unicode.GetBytes("starts"), 1, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0xFF, 0x07, 0x31];
+        File.WriteAllBytes(file, TableCipher.Current.Encrypt(plain));
+
+        var error = Assert.Throws<InvalidDataException>(() => TableHelper.ReadBinary<SampleRow>());
+        Assert.StartsWith(Path.GetFileName(file), error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AnEmptyTableHoldsItsColumnsAndNoRows()
     {
         var plain = PlainLayer(new List<PairRow>());
