@@ -29,6 +29,8 @@ public static class ClientApp
         // Archives kept by version belong to the player's own folder, like the downloaded ones.
         Hearth.Assets.ArchiveCache.Folder = Path.Combine(data, "archive-cache");
         Engine.Start(host);
+        // The engine knows only "Default"; every UI layer and sub-layer lookup reads the game's own list.
+        SortingLayers.Set(UtilCode.UI.SortingLayerNames);
         // The phone's account service and its neighbours, stood in for on this machine.
         DesktopAccountService.Install(data, new CanvasAccountPanels());
         // The window draws the canvas UI over the cameras' pictures.

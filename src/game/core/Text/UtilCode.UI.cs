@@ -12,6 +12,18 @@ public static partial class UtilCode
         /// <summary>Position of the first sub-layer in the project's list of sorting layers.</summary>
         public const int SubLayerBeginIndexInSortingLayer = 4;
 
+        /// <summary>
+        /// The project's sorting layers, back to front. The first four sit at the value of the layer they serve, and
+        /// the user layer's five sub-layers follow from <see cref="SubLayerBeginIndexInSortingLayer"/> in their own
+        /// order, so both lookups land on the right name.
+        /// </summary>
+        public static readonly string[] SortingLayerNames =
+        [
+            "Default", "PAGE", "MOVIESCENE", "_SYSTEM",
+            "USER_GADGET", "USER_PAGE", "USER_SYSTEM", "USER_POPUP", "USER_DIALOG",
+            "TUTORIOAL", "STATIC",
+        ];
+
         /// <summary>Extra lift of a gauge over a character whose body is still loading in the background.</summary>
         private const float LoadingCharacterHeight = 1.5f;
 
