@@ -17,5 +17,6 @@ public enum AIStateTypes
     Specialize01 = 27,
     Specialize02 = 28,
     Stun = 39,
+    Respawn = 44,
     SkillFury = 57,
 }

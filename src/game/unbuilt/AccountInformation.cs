@@ -47,4 +47,12 @@ public class AccountInformation
     public void SetSelectedCharacter(SC_CharacterSelect packet)
     {
     }
+
+    public void UpdateCharacterCash(long cash)
+    {
+    }
+
+    public void UpdateUserCash(long cash)
+    {
+    }
 }

@@ -9,4 +9,8 @@ public class ActiveSkillController
     public Skill? SkillEvade => null;
 
     public List<Skill> SkillSpecialize { get; } = [];
+
+    public void InitSkillCoolDownTime(bool isRevive)
+    {
+    }
 }

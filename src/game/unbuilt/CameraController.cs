@@ -7,4 +7,8 @@ public class CameraController : SingletonBehaviour<CameraController>
     public void DoFadingBackground(bool active)
     {
     }
+
+    public void SetOnCameraToBackward(float velocity, bool force)
+    {
+    }
 }

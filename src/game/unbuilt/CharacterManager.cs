@@ -9,4 +9,6 @@ public class CharacterManager
     public static CharacterObjectData? GetSelectedCharacterObjectData() => null;
 
     public static CharacterObject? GetCharacterObject(long characterNumber) => null;
+
+    public static bool ShowLevelUpEffect(CharacterObject character, int newLevel, List<string> rewardTexts, bool checkQuestEvent) => false;
 }

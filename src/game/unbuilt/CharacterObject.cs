@@ -7,4 +7,16 @@ public class CharacterObject : LivingObject
     public CharacterTypes m_characterType;
 
     public CharacterObjectData CharacterData { get; } = new();
+
+    public void InitData(LivingObjectData data, bool updateChangeLevel)
+    {
+    }
+
+    public void ApplyBuff(int index)
+    {
+    }
+
+    public void SetRevivalInfo(bool isDeadInConflictArea, float revivalCooltime)
+    {
+    }
 }

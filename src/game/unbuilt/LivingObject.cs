@@ -13,4 +13,6 @@ public class LivingObject : Behaviour
     public LivingObjectData? LivingData => null;
 
     public bool IsPlayerOwnerObject() => false;
+
+    public uint ActorID => 0;
 }

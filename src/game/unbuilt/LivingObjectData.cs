@@ -27,4 +27,14 @@ public class LivingObjectData
     }
 
     public int Level => 0;
+
+    public SourceValue_int LevelUp { get; } = new();
+
+    public SourceValue_int LevelChanged { get; } = new();
+
+    public SourceValue_float Health { get; } = new();
+
+    public SourceValue_float MaxHealth { get; } = new();
+
+    public StatusCollection StatusCurrent { get; } = new();
 }

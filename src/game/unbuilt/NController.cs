@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth;
 using Ostrel.DataTypes;
+using Share;
 
 namespace Ostrel;
 
@@ -17,6 +18,18 @@ public class NController : Behaviour
     }
 
     public void API_SetPosition(Vector3 position, Vector3 angle)
+    {
+    }
+
+    public void SetPositionFromServer(Pos3D pos, Pos3D targetPos, bool syncServerPos)
+    {
+    }
+
+    public void UpdateData()
+    {
+    }
+
+    public void API_SetPosition(Vector3 position)
     {
     }
 }

@@ -113,9 +113,6 @@ public static partial class PacketFlow
     {
     }
 
-    public static void Recv_HN_CharacterMove(SC_CharacterMove packet)
-    {
-    }
 
     public static void Recv_HA_KillMob(SC_KillMobReward packet)
     {
@@ -145,25 +142,10 @@ public static partial class PacketFlow
     {
     }
 
-    public static void Recv_HN_CharacterHP(SC_CharacterHP packet)
-    {
-    }
 
-    public static void Recv_CharacterResurrectCooltimeChanged(SC_CharacterResurrectCooltimeChanged packet)
-    {
-    }
 
-    public static void Recv_CharacterResurrect(SC_CharacterResurrect packet)
-    {
-    }
 
-    public static void Recv_HN_CharacterResurrectHost(SC_CharacterResurrectHost packet)
-    {
-    }
 
-    public static void Recv_HN_CharacterLevelup(SC_CharacterLevelup packet)
-    {
-    }
 
     public static void SC_TutorialList(SC_TutorialList packet)
     {

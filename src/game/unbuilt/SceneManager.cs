@@ -42,4 +42,8 @@ public class SceneManager : SingletonBehaviour<SceneManager>
     public bool LoadScene(int sceneID) => false;
 
     public bool IsMainLoginScene() => false;
+
+    public void OnReviveCharacter(int currentHP)
+    {
+    }
 }

@@ -7,4 +7,6 @@ public class TutorialManager
     public static bool IsPlayIntroTutorial { get; set; }
 
     public static bool IsPlayMission { get; set; }
+
+    public static Action<TutorialPalyerLevelEventArgs>? OnPlayerLevelup;
 }

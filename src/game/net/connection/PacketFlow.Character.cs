@@ -1,0 +1,197 @@
+using System.Numerics;
+using System.Globalization;
+using Ostrel.DataTypes;
+using Ostrel.Network;
+using Ostrel.Platform;
+using QarnLib;
+using Share;
+
+namespace Ostrel;
+
+public static partial class PacketFlow
+{
+    public const string SKILL_POINT_REWARD_TEXT = "스킬 포인트 +";
+
+    public const int RESURRECT_BUFF_INDEX = 50000;
+
+    public const float CAMERA_BACKWARD_VELOCITY = 80f;
+
+    public static Action<E_RESULT>? OnSCCharacterResurrect;
+
+    public static Action? OnSCPlayerResurrectHost;
+
+    public static void Send_PN_CharacterMove(long characterNumber, Vector3 position, Vector3 targetPosition)
+    {
+        NetworkManager.instance?.SendToGameServer(new CS_CharacterMove
+        {
+            charNo = characterNumber,
+            stPos = UtilCode.Vector3ToPos3D(position),
+            stPosTarget = UtilCode.Vector3ToPos3D(targetPosition),
+        });
+    }
+
+    public static void Send_CharacterResurrect(ResurrectCostType costType, ResurrectPos pos, long itemSerial)
+    {
+        var packet = LockAndNewPacket<CS_CharacterResurrect>();
+        if (packet is null)
+            return;
+        packet.costType = costType;
+        packet.pos = pos;
+        packet.itemSerial = itemSerial;
+        NetworkManager.instance?.SendToGameServer(packet);
+    }
+
+    public static void Recv_HN_CharacterMove(SC_CharacterMove packet)
+    {
+        var character = CharacterManager.GetCharacterObject(packet.charNo);
+        if (character is null || character.m_characterType != CharacterTypes.NetPlayer)
+            return;
+        character.Controllers.NController?.SetPositionFromServer(packet.stPos, packet.stPosTarget, false);
+    }
+
+    public static void Recv_HN_CharacterHP(SC_CharacterHP packet)
+    {
+        var data = CharacterManager.GetCharacterObject(packet.charNo)?.CharacterData;
+        if (data is null)
+            return;
+        // Both travel as unsigned on the wire but the server means signed values.
+        int maxHP = unchecked((int)packet.maxHP);
+        int currentHP = unchecked((int)packet.CurrentHP);
+        if (maxHP != 0 && maxHP != data.MaxHealth.Value)
+            data.MaxHealth.Value = maxHP;
+        if (currentHP != data.Health.Value)
+            data.Health.Value = currentHP;
+    }
+
+    public static void Recv_HN_CharacterLevelup(SC_CharacterLevelup packet)
+    {
+        var character = CharacterManager.GetCharacterObject(packet.charNo);
+        if (character is null)
+            return;
+        var data = character.CharacterData;
+        bool isLocalPlayer = IsLocalPlayer(character);
+        data.LevelUp.Value = packet.lv;
+        data.SetSkill_FreeSP(packet.freeSkillPoint);
+        bool showNow = true;
+        if (data.LevelFromServer != packet.lv)
+        {
+            int index = data.Record.Index;
+            _ = CharacterStatusDataTable.instance.GetItem(index, packet.lv - 1);
+            var row = CharacterStatusDataTable.instance.GetItem(index, packet.lv);
+            var rewardTexts = new List<string>();
+            if (row is not null && row.SpellPoint >= 1)
+                rewardTexts.Add(SKILL_POINT_REWARD_TEXT + row.SpellPoint.ToString(CultureInfo.InvariantCulture));
+            data.SetTableData(data.Record);
+            if (isLocalPlayer)
+                showNow = CharacterManager.ShowLevelUpEffect(character, packet.lv, rewardTexts, true);
+            if (row is not null)
+                data.SetCharacterStatusData(row, showNow);
+            if (data == CharacterManager.GetSelectedCharacterObjectData())
+                ContentLimitManager.OnLevelChange(packet.lv);
+            OfferwallHandler.instance.SetUserCohortUserLevel(packet.lv);
+        }
+        ApplyStatusLists(data, packet.statusData);
+        data.SetSkill_SlotInfo(packet.charAllSlotSkillArr);
+        character.InitData(data, showNow);
+        character.Controllers.NController?.UpdateData();
+        data.CalcStatusCurrent();
+        data.UpdateTotalStatus();
+        data.LevelFromServer = packet.lv;
+        data.Exp.Value = packet.exp;
+        float hp = data.StatusCurrent[StatusData.StatusTypes.HP, StatusData.Value.Current];
+        data.MaxHealth.Value = hp;
+        data.Health.Value = hp;
+        data.FreeEnchantLevel = packet.freeMagicEnchantLv;
+        if (showNow)
+            data.LevelChanged.NotifyValueChange(ParameterType.None);
+        // Achievements belong to this account: another player's level-up in the field earns none of them.
+        if (isLocalPlayer)
+        {
+            AchieveManager.RebuildIfPropertyChanged();
+            PlatformAchievement.instance.OnCharacterLevelUp(packet.lv);
+        }
+        if (showNow && isLocalPlayer)
+            TutorialManager.OnPlayerLevelup?.Invoke(new TutorialPalyerLevelEventArgs(packet.lv));
+    }
+
+    /// <summary>Replaces each preset's status list and its total attack and defence with the server's.</summary>
+    public static void ApplyStatusLists(CharacterObjectData data, StatusList[] statusData)
+    {
+        for (int i = 0; i < statusData.Length; i++)
+        {
+            while (data.StatusValues.Count <= i)
+                data.StatusValues.Add([]);
+            while (data.StatusExtraValues.Count <= i)
+                data.StatusExtraValues.Add([]);
+            var values = data.StatusValues[i];
+            var extra = data.StatusExtraValues[i];
+            values.Clear();
+            extra.Clear();
+            var element = statusData[i];
+            if (element.statArr is not null)
+                values.AddRange(element.statArr);
+            extra.Add(element.totalAttackPoint);
+            extra.Add(element.totalDefencePoint);
+        }
+    }
+
+    public static void Recv_CharacterResurrect(SC_CharacterResurrect packet)
+    {
+        PacketLock<CS_CharacterResurrect>.Unlock();
+        OnSCCharacterResurrect?.Invoke(packet.result);
+        if (packet.result != E_RESULT.SUCCESSED)
+            return;
+        var account = UserDataStorage.AccountInfo.Value;
+        account?.UpdateCharacterCash(packet.remainCharCash);
+        account?.UpdateUserCash(packet.remainUserCash);
+    }
+
+    public static void Recv_HN_CharacterResurrectHost(SC_CharacterResurrectHost packet)
+    {
+        var character = CharacterManager.GetCharacterObject(packet.charNo);
+        if (character is null)
+            return;
+        bool isLocalPlayer = IsLocalPlayer(character);
+        if (isLocalPlayer)
+        {
+            SceneManager.instance?.OnReviveCharacter(unchecked((int)packet.currentHP));
+            character.ApplyBuff(RESURRECT_BUFF_INDEX);
+        }
+        else
+        {
+            character.Controllers.ActiveSkillController?.InitSkillCoolDownTime(false);
+            character.Controllers.LivingObjectUtilityController?.SetAiState(AIStateTypes.Respawn, false, false);
+            character.CharacterData.Health.Value = packet.currentHP;
+        }
+        var position = UtilCode.Pos3DToVector3(packet.currentPos);
+        var controller = character.Controllers.NController;
+        controller?.API_SetPosition(position);
+        var revive = MapObjectManager.instance?.GetNearestReviveData(character);
+        if (revive is not null)
+        {
+            controller?.API_SetPosition(position, new Vector3(0f, revive.Angle, 0f));
+            // Only the local player's camera follows it; another player's revival must not turn ours.
+            if (isLocalPlayer)
+                CameraController.instance?.SetOnCameraToBackward(CAMERA_BACKWARD_VELOCITY, true);
+        }
+        if (!isLocalPlayer)
+            return;
+        OnSCPlayerResurrectHost?.Invoke();
+        if (packet.isRegionCleared)
+            AreaManager.instance?.AreaEntrance?.ResendCurrentAreaToServer();
+    }
+
+    public static void Recv_CharacterResurrectCooltimeChanged(SC_CharacterResurrectCooltimeChanged packet)
+    {
+        CharacterManager.Player?.SetRevivalInfo(ConflictManager.IsPlayerInConflictArea(), RevivalCooltimeSeconds(packet.revivalCooltime));
+    }
+
+    /// <summary>The server counts the revival cool time in milliseconds, the revive buttons in seconds.</summary>
+    public static float RevivalCooltimeSeconds(int milliseconds) => milliseconds * 0.001f;
+
+    private static bool IsLocalPlayer(CharacterObject character)
+    {
+        var player = CharacterManager.Player;
+        return player is not null && (ReferenceEquals(character, player) || character.ActorID == player.ActorID);
+    }
+}

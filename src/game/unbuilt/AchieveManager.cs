@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class AchieveManager
+{
+    public static void RebuildIfPropertyChanged()
+    {
+    }
+}

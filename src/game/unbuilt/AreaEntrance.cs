@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class AreaEntrance
+{
+    public void ResendCurrentAreaToServer()
+    {
+    }
+}

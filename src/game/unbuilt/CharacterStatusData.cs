@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class CharacterStatusData
+{
+    public int SpellPoint => 0;
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class ConflictManager
+{
+    public static bool IsPlayerInConflictArea() => false;
+}

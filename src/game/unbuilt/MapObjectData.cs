@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class MapObjectData
+{
+    public float Angle => 0f;
+}

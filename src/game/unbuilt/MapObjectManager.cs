@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class MapObjectManager : SingletonBehaviour<MapObjectManager>
+{
+    public MapObjectData? GetNearestReviveData(CharacterObject character) => null;
+}

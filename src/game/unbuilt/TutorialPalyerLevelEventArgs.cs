@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class TutorialPalyerLevelEventArgs(int level) : EventArgs
+{
+    public int Level { get; } = level;
+}
