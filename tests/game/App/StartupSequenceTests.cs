@@ -10,12 +10,13 @@ public sealed class StartupSequenceTests : EngineTest, IDisposable
 {
     private readonly string m_data = Directory.CreateTempSubdirectory("ostrel-startup-").FullName;
     private readonly LoopbackFiles m_files = new();
+    private readonly GuestAccountBridge m_account = new();
 
     public StartupSequenceTests()
     {
         Preferences.DeleteAll();
         PlatformMipo.MipoLoginSelected = true;
-        NativeBridge.Install(new GuestAccountBridge());
+        NativeBridge.Install(m_account);
         MipoStep_EnterMipo.EnterMipoOnce = false;
         TableHelper.PersistentDataPath = m_data;
         BuiltInResources.Register(UI_IntroMessageBox.RESOURCE, MessageBoxTemplate());
@@ -127,6 +128,19 @@ public sealed class StartupSequenceTests : EngineTest, IDisposable
         Assert.Equal(expected, CloseMessage());
         if (versionFile is not null)
             Assert.True(m_files.Requested.Count > asked);
+    }
+
+    [Fact]
+    public void MaintenanceShowsItsMessageAndTheNextAttemptReachesTheLoginScreen()
+    {
+        m_account.Maintenance = 1;
+        WriteServerList(m_files.Root, m_files.Root + "table/");
+        new SceneObject("Intro").AddComponent<Main_Intro>();
+
+        Assert.Null(SceneObject.FindComponent<UI_DummyLogin>());
+        Assert.Equal("서버 점검 중입니다. 잠시 후 다시 접속해 주세요.", CloseMessage());
+        WaitFor(SceneObject.FindComponent<UI_DummyLogin>);
+        Assert.Equal(0, m_account.Maintenance);
     }
 
     [Fact]
