@@ -391,7 +391,7 @@ public sealed partial class Animator
 
     private void FireStateEvents(LayerRuntime layer, int state, float from, float to, bool includeStart, float weight)
     {
-        if (to <= from)
+        if (to == from)
             return;
         var motion = layer.States[state].State.Motion;
         if (motion is null || m_events is null)

@@ -14,7 +14,7 @@ internal sealed class ClipEventFirer(SceneObject owner)
     private readonly HashSet<string> m_reportedMissing = [];
 
     /// <summary>Fires the events between two normalised times of a clip (the start included when
-    /// <paramref name="includeStart"/>), forward in time only.</summary>
+    /// <paramref name="includeStart"/>); a time that runs backwards fires them in reverse order.</summary>
     public void Fire(AnimationClip clip, float from, float to, bool includeStart, float weight, in AnimatorStateInfo state) =>
         Fire(clip, clip.WrapMode, from, to, includeStart, weight, state);
 
@@ -23,8 +23,13 @@ internal sealed class ClipEventFirer(SceneObject owner)
     public void Fire(AnimationClip clip, WrapMode wrap, float from, float to, bool includeStart, float weight, in AnimatorStateInfo state)
     {
         var events = clip.Events;
-        if (events.Length == 0 || to < from || (to == from && !includeStart))
+        if (events.Length == 0 || (to == from && !includeStart))
             return;
+        if (to < from)
+        {
+            FireBackward(clip, wrap, from, to, includeStart, weight, state);
+            return;
+        }
         var length = clip.Length;
         if (wrap is not (WrapMode.Loop or WrapMode.PingPong))
         {
@@ -47,6 +52,35 @@ internal sealed class ClipEventFirer(SceneObject owner)
                 FireRange(clip, (1f - b) * length, (1f - a) * length, pass > MathF.Floor(from) || includeStart, true, weight, state);
             else
                 FireRange(clip, a * length, b * length, startIncluded, false, weight, state);
+        }
+    }
+
+    /// <summary>The mirror of the forward walk: passes from the latest down, the time left behind excluded unless
+    /// <paramref name="includeStart"/>, the time arrived at included.</summary>
+    private void FireBackward(AnimationClip clip, WrapMode wrap, float from, float to, bool includeStart, float weight, in AnimatorStateInfo state)
+    {
+        var length = clip.Length;
+        if (wrap is not (WrapMode.Loop or WrapMode.PingPong))
+        {
+            if (from < 0f || (from == 0f && !includeStart))
+                return;
+            FireRange(clip, MathF.Max(to, 0f) * length, MathF.Min(from, 1f) * length, includeStart || from > 1f, true, weight, state);
+            return;
+        }
+        // A start on a loop boundary belongs to the pass it begins, whose first moment fires when included.
+        var top = includeStart ? (int)MathF.Floor(from) : (int)MathF.Ceiling(from) - 1;
+        var bottom = (int)MathF.Floor(to);
+        if (top - bottom >= MaxPassesPerStep)
+            bottom = top - MaxPassesPerStep + 1;
+        for (var pass = top; pass >= bottom; pass--)
+        {
+            var high = MathF.Min(from, pass + 1) - pass;
+            var low = MathF.Max(to, pass) - pass;
+            var highIncluded = pass < top || includeStart;
+            if (wrap == WrapMode.PingPong && (pass & 1) == 1)
+                FireRange(clip, (1f - high) * length, (1f - low) * length, highIncluded, false, weight, state);
+            else
+                FireRange(clip, low * length, high * length, highIncluded, true, weight, state);
         }
     }
 

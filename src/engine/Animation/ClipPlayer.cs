@@ -284,7 +284,7 @@ public sealed class ClipPlayer : Behaviour
         state.Time += dt * state.Speed;
         var to = state.Time / length;
         var wrap = state.EffectiveWrap(WrapMode);
-        if (to > from || state.m_fresh && dt > 0f)
+        if (to != from || state.m_fresh && dt > 0f)
         {
             var looping = wrap is WrapMode.Loop or WrapMode.PingPong;
             var clip = state.Clip;

@@ -29,6 +29,33 @@ public sealed class ClipEventTests : EngineTest
         Assert.Equal(["Step", "Hit 2.5", "Step", "Hit 2.5", "Step", "Hit 2.5"], log.Calls);
     }
 
+    [Theory]
+    [InlineData(WrapMode.Loop, 0f, 1)]
+    [InlineData(WrapMode.Loop, 0f, 40)]
+    [InlineData(WrapMode.Loop, 0.6f, 7)]
+    [InlineData(WrapMode.Once, 1f, 1)]
+    [InlineData(WrapMode.Once, 1f, 40)]
+    public void Played_backwards_events_fire_in_reverse_once_per_pass(WrapMode wrap, float start, int pieces)
+    {
+        var clip = Rigs.Hold("Walk", 0f, 1f, wrap);
+        clip.AddEvent(new AnimationEvent(0f, "Step"));
+        clip.AddEvent(new AnimationEvent(0.5f, "Hit", floatParameter: 2.5f));
+        var controller = new AnimatorController();
+        controller.AddLayer("Base").StateMachine.AddState("Walk", clip).Speed = -1f;
+        var animator = Rigs.Animate(controller);
+        var log = animator.SceneObject.AddComponent<EventLog>();
+        animator.Play("Walk", 0, start);
+        for (var i = 0; i < pieces; i++)
+            animator.Update(2.75f / pieces);
+        string[] expected = (wrap, start) switch
+        {
+            (WrapMode.Once, _) => ["Hit 2.5", "Step"],
+            (_, 0f) => ["Step", "Hit 2.5", "Step", "Hit 2.5", "Step", "Hit 2.5"],
+            _ => ["Hit 2.5", "Step", "Hit 2.5", "Step", "Hit 2.5", "Step"],
+        };
+        Assert.Equal(expected, log.Calls);
+    }
+
     [Fact]
     public void However_time_is_cut_and_at_whatever_speed_each_event_fires_once_per_pass_it_crosses()
     {

@@ -35,6 +35,21 @@ public sealed class ClipPlayerTests : EngineTest
     }
 
     [Fact]
+    public void A_clip_wound_backwards_fires_its_events_as_it_passes_them()
+    {
+        var player = Player(out var log);
+        player.AddClip(Rigs.Hold("Wind", 0f, 1f, WrapMode.Loop), "Wind");
+        player["Wind"]!.Clip.AddEvent(new AnimationEvent(0.25f, "Say", "wind"));
+        Assert.True(player.Play("Wind"));
+        player["Wind"]!.Time = 0.5f;
+        player["Wind"]!.Speed = -1f;
+        player.Update(0.1f);
+        Assert.Empty(log.Calls);
+        player.Update(1.2f);
+        Assert.Equal(["Say wind", "Say wind"], log.Calls);
+    }
+
+    [Fact]
     public void A_cross_fade_shifts_the_weight_over_its_length_and_stop_ends_everything()
     {
         var player = Player(out _);
