@@ -4,7 +4,9 @@ namespace Ostrel;
 
 public class AccountInformation
 {
-    public string LoginID => "";
+    public string LoginID { get; set; } = "";
+
+    public int LastMapIndex => 0;
 
     public long MasterNumber => 0;
 

@@ -5,4 +5,6 @@ namespace Ostrel;
 public class ClientConfigMobileModelTable : Singleton<ClientConfigMobileModelTable>, ITable
 {
     public void LoadPool() { }
+
+    public ClientConfigMobileModelData? Data => null;
 }

@@ -2,6 +2,10 @@ namespace Ostrel;
 
 public class Configuration
 {
+    public static void Init()
+    {
+    }
+
     public static long PacketSendNum;
 
     public static long PacketReceiveNum;

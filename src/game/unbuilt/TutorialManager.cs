@@ -9,4 +9,11 @@ public class TutorialManager
     public static bool IsPlayMission { get; set; }
 
     public static Action<TutorialPalyerLevelEventArgs>? OnPlayerLevelup;
+
+    public static TutorialModel Model { get; } = new();
+
+    public class TutorialModel
+    {
+        public List<int> RemainTutorialIndices { get; } = [];
+    }
 }

@@ -4,6 +4,10 @@ public class UserDataStorage
 {
     public static SourceValue<AccountInformation> AccountInfo = new();
 
+    public static CharacterSelectInformation CharacterSelectInfo = new();
+
+    public static WikiItemInformation WikiItemInfo = new();
+
     public static AccountLocalData AccountLocalInfo = new();
 
     public static WorldInformation WorldInfo = new();

@@ -2,5 +2,9 @@ namespace Ostrel;
 
 public class WorldInformation
 {
+    public void LoadFromDataTable()
+    {
+    }
+
     public int GetSelectedPortal() => 0;
 }

@@ -1,0 +1,39 @@
+using Share;
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+/// <summary>Entering the game after character selection.</summary>
+public partial class GameApp
+{
+    public const int INTRO_TUTORIAL_SCENE_ID = 50;
+
+    public const int INTRO_TUTORIAL_INDEX = 100;
+
+    /// <summary>The intro tutorial when it is still to do and switched on, else the character's last field.</summary>
+    public static void StartGame()
+    {
+        if (TutorialManager.IsPlayIntroTutorial && TutorialManager.Model.RemainTutorialIndices.Contains(INTRO_TUTORIAL_INDEX))
+            SceneManager.instance?.LoadScene(INTRO_TUTORIAL_SCENE_ID);
+        else
+            LoadField();
+    }
+
+    public static void LoadField() => LoadFieldBySceneID(UserDataStorage.AccountInfo.Value?.LastMapIndex ?? 0);
+
+    /// <summary>Scene 0 stands for the selected realm's first map.</summary>
+    public static void LoadFieldBySceneID(int sceneID)
+    {
+        if (sceneID == 0)
+            sceneID = FirstMapOfSelectedRealm();
+        ClientLoading.instance?.ReserveJoinField(sceneID, false, 0, HostObjective.NOT_SPECIFIED, false);
+        SceneManager.instance?.LoadScene(sceneID);
+    }
+
+    private static int FirstMapOfSelectedRealm()
+    {
+        var realm = UserDataStorage.AccountInfo.Value?.SelectedRealm;
+        var key = realm is { Index: 1 } ? "FirstMapEmpire" : "FirstMapAlliance";
+        return CommonConfigDataTable.instance.GetItemFromPool(key).IntValue;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class CharacterSelectInformation
+{
+    public void LoadFromDataTable()
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Ostrel.DataTypes;
+
+public class ClientConfigMobileModelData
+{
+    public int VisiblePlayerPercent => 0;
+}

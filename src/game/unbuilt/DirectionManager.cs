@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class DirectionManager
+{
+    public static void Initialize()
+    {
+    }
+}

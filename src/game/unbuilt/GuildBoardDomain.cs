@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class GuildBoardDomain
+{
+    public static void SetBoardAddressPrefix(string prefix)
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class VigorManager
+{
+    public void Initialize()
+    {
+    }
+}

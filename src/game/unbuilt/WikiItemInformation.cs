@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class WikiItemInformation
+{
+    public void LoadWikiData()
+    {
+    }
+}
