@@ -18,7 +18,7 @@ public partial class GameApp : SingletonBehaviour<GameApp>
     /// <summary>While true the log also goes to the debug console and the desktop log file.</summary>
     public static bool m_isDebugLog;
 
-    private static readonly AssetBundleCollector m_assetBundleCollector = new();
+    private static AssetBundleCollector m_assetBundleCollector = new();
 
     private readonly PowerManager powerManager = new();
 
@@ -26,7 +26,12 @@ public partial class GameApp : SingletonBehaviour<GameApp>
 
     private Camera? m_CurMainCamera;
 
-    public static AssetBundleCollector assetBundleCollector => m_assetBundleCollector;
+    /// <summary>The one asset-archive collector of the process; tests put a fresh one in place.</summary>
+    public static AssetBundleCollector assetBundleCollector
+    {
+        get => m_assetBundleCollector;
+        set => m_assetBundleCollector = value;
+    }
 
     public PowerManager PowerManager => powerManager;
 
