@@ -1,4 +1,5 @@
 using Hearth;
+using Hearth.Assets;
 
 namespace Ostrel.Tests;
 
@@ -15,6 +16,7 @@ public abstract class EngineTest : IDisposable
     protected EngineTest()
     {
         Engine.Reset();
+        BuiltInResources.Clear();
         Host = new HeadlessHost();
         Engine.Start(Host);
         Log.ToConsole = false;
@@ -31,6 +33,7 @@ public abstract class EngineTest : IDisposable
         Log.Written -= m_collect;
         Log.ToConsole = true;
         Engine.Reset();
+        BuiltInResources.Clear();
         GC.SuppressFinalize(this);
     }
 }

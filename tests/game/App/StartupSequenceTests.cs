@@ -177,6 +177,7 @@ public sealed class StartupSequenceTests : EngineTest, IDisposable
     {
         m_files.Dispose();
         ClientFolders.ServerListFile = "";
+        PlatformMipo.MipoLoginSelected = false;
         Dispose();
         Directory.Delete(m_data, recursive: true);
     }

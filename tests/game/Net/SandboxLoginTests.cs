@@ -13,6 +13,8 @@ public sealed class SandboxLoginTests : ConnectionFixture, IDisposable
 
     public SandboxLoginTests()
     {
+        // This is the developer login, whatever an earlier test chose.
+        Ostrel.Platform.PlatformMipo.MipoLoginSelected = false;
         var world = new GameWorld(AccountBook.Open(m_dataFolder));
         var host = new NetHost(_ => { });
         m_game = new GameServer(world, 0, host);
