@@ -9,4 +9,5 @@ public enum TextEnum
     msg_shortcut6 = 105,
     msg_shortcut7 = 106,
     msg_shortcut10 = 109,
+    CONFLICT_DEFEAT_RETURN = 7000250,
 }

@@ -5,4 +5,8 @@ public class ActorManager
     public static IReadOnlyCollection<LivingObject> Actors => [];
 
     public static LivingObject? Get(uint actorID) => null;
+
+    public static void Add(LivingObject actor)
+    {
+    }
 }

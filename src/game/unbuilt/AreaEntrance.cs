@@ -5,4 +5,16 @@ public class AreaEntrance
     public void ResendCurrentAreaToServer()
     {
     }
+
+    public void OnEnterArea(Area area, CharacterObject character)
+    {
+    }
+
+    public void OnExitArea(Area area, CharacterObject character)
+    {
+    }
+
+    public void UpdateCurrentArea(CharacterObject character, bool showEnterAreaUI, bool forceUpdate)
+    {
+    }
 }

@@ -1,3 +1,5 @@
+using Share;
+
 namespace Ostrel;
 
 public class CharacterManager
@@ -11,4 +13,12 @@ public class CharacterManager
     public static CharacterObject? GetCharacterObject(long characterNumber) => null;
 
     public static bool ShowLevelUpEffect(CharacterObject character, int newLevel, List<string> rewardTexts, bool checkQuestEvent) => false;
+
+    public static IReadOnlyList<CharacterObject> CharacterObjectList => [];
+
+    public static event Action<CharacterObject>? OnCharacterCreated { add { } remove { } }
+
+    public static void OnSN_InvenCharacter(SC_InvenCharacter packet)
+    {
+    }
 }

@@ -19,4 +19,14 @@ public class CharacterObject : LivingObject
     public void SetRevivalInfo(bool isDeadInConflictArea, float revivalCooltime)
     {
     }
+
+    public bool PlayerReconnectFlagInField { get; set; }
+
+    public void ReconnectedInField_NetPlayer()
+    {
+    }
+
+    public void DisconnectedInField_NetPlayer()
+    {
+    }
 }

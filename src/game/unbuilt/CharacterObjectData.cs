@@ -41,4 +41,6 @@ public class CharacterObjectData : LivingObjectData
     public void UpdateTotalStatus()
     {
     }
+
+    public long CharacterNumber => 0;
 }

@@ -9,4 +9,8 @@ public class ChatDevice
     public void CheckErrorState()
     {
     }
+
+    public void OnJoinField(long fieldSn)
+    {
+    }
 }

@@ -11,4 +11,6 @@ public class ControllerCollection
     public ReturnController? ReturnController => null;
 
     public PassiveSkillController? PassiveSkillController => null;
+
+    public BattleStateController? BattleStateController => null;
 }

@@ -5,4 +5,6 @@ public class IndunManager : Singleton<IndunManager>
     public void Reserve_IndunInfo_OpenDungeonUIPage(Action? OnSC_IndunInfoCompleted)
     {
     }
+
+    public DungeonProgressState DungeonState { get; set; }
 }

@@ -14,5 +14,5 @@ public class LivingObject : Behaviour
 
     public bool IsPlayerOwnerObject() => false;
 
-    public uint ActorID => 0;
+    public uint ActorID { get; set; }
 }

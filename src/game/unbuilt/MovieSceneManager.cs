@@ -3,4 +3,6 @@ namespace Ostrel;
 public class MovieSceneManager : SingletonBehaviour<MovieSceneManager>
 {
     public static bool IsMovieSceneMode => false;
+
+    public ScreenFader? ScreenFader => null;
 }

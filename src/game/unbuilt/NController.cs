@@ -32,4 +32,6 @@ public class NController : Behaviour
     public void API_SetPosition(Vector3 position)
     {
     }
+
+    public bool m_serverPosInit;
 }

@@ -25,9 +25,6 @@ public static partial class PacketFlow
     {
     }
 
-    public static void Recv_SN_InvenCharacter(SC_InvenCharacter packet)
-    {
-    }
 
     public static void SC_CharacterSkillPreset(SC_CharacterSetSkillPreset packet)
     {
@@ -97,21 +94,9 @@ public static partial class PacketFlow
     {
     }
 
-    public static void Recv_SA_JoinField(SC_JoinField packet)
-    {
-    }
 
-    public static void Recv_SC_LeaveField(SC_LeaveField packet)
-    {
-    }
 
-    public static void Recv_SC_ReturnCampChangeArea(SC_ReturnCampChangeArea packet)
-    {
-    }
 
-    public static void Recv_SC_ReturnCampJump(SC_ReturnCampJump packet)
-    {
-    }
 
 
     public static void Recv_HA_KillMob(SC_KillMobReward packet)
@@ -122,9 +107,6 @@ public static partial class PacketFlow
     {
     }
 
-    public static void Recv_SC_FieldInfo(SC_FieldInfo packet)
-    {
-    }
 
     public static void Recv_SC_MapEventInovked(SC_MapEventInvoked packet)
     {
@@ -155,17 +137,8 @@ public static partial class PacketFlow
     {
     }
 
-    public static void Recv_SC_FieldReconnectUser(SC_FieldReconnectUser packet)
-    {
-    }
 
-    public static void Recv_SC_AreaStates(SC_AreaStates packet)
-    {
-    }
 
-    public static void Recv_SC_CharacterRegion(SC_CharacterRegion packet)
-    {
-    }
 
     public static void Recv_SC_MobMove(SC_MobMove packet)
     {
@@ -223,35 +196,18 @@ public static partial class PacketFlow
     {
     }
 
-    public static void Recv_SC_BotRegion(SC_BotRegion packet)
-    {
-    }
 
     public static void Recv_SC_ChatConnect(SC_ChatConnect packet)
     {
     }
 
-    public static Action? OnLeaveFieldComplete;
 
-    public static void Send_PN_DisconnectHost()
-    {
-    }
 
-    public static void Send_CS_Reconnect()
-    {
-    }
-
-    public static void ShowErrorAndGoIntro(E_RESULT result)
-    {
-    }
 
     public static void Recv(SC_AttendanceSpecialCheck packet)
     {
     }
 
-    public static void ShowErrorAndGoIntro(Packet packet, string text)
-    {
-    }
 
     public static void Send_CS_LocalSettingUpdate(int killMessageIndex, int deadMessageIndex)
     {

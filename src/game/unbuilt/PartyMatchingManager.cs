@@ -3,4 +3,8 @@ namespace Ostrel;
 public class PartyMatchingManager
 {
     public static long JoinKey => 0;
+
+    public static void ClearPartyMatchInfo()
+    {
+    }
 }

@@ -29,4 +29,8 @@ public class ReturnController : Behaviour
         Disabled = 4,
         Canceled = 5,
     }
+
+    public void OnReturningComplete()
+    {
+    }
 }

@@ -46,4 +46,20 @@ public class SceneManager : SingletonBehaviour<SceneManager>
     public void OnReviveCharacter(int currentHP)
     {
     }
+
+    public const int SERVER_SCENEID_BASE_NUMBER = 10000;
+
+    public long FieldSerial { get; set; }
+
+    public int ReturnCampAreaServerIndex { get; set; }
+
+    public bool IsDungeonScene() => false;
+
+    public void OnSceneJoinPacket()
+    {
+    }
+
+    public void StartInfiltration(int questGroupIndex)
+    {
+    }
 }

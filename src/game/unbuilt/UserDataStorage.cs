@@ -21,4 +21,8 @@ public class UserDataStorage
     public static SourceValue<ConflictInformation> ConflictInfo = new();
 
     public static ReputationInformation ReputationInfo = new();
+
+    public static RevengeInformation RevengeInfo = new();
+
+    public static BattleInformation BattleInfo = new();
 }

@@ -16,10 +16,6 @@ public static partial class PacketFlow
 
     public const float CAMERA_BACKWARD_VELOCITY = 80f;
 
-    public static Action<E_RESULT>? OnSCCharacterResurrect;
-
-    public static Action? OnSCPlayerResurrectHost;
-
     public static void Send_PN_CharacterMove(long characterNumber, Vector3 position, Vector3 targetPosition)
     {
         NetworkManager.instance?.SendToGameServer(new CS_CharacterMove
@@ -138,7 +134,7 @@ public static partial class PacketFlow
     public static void Recv_CharacterResurrect(SC_CharacterResurrect packet)
     {
         PacketLock<CS_CharacterResurrect>.Unlock();
-        OnSCCharacterResurrect?.Invoke(packet.result);
+        OnSCCharacterResurrect(packet.result);
         if (packet.result != E_RESULT.SUCCESSED)
             return;
         var account = UserDataStorage.AccountInfo.Value;
@@ -169,14 +165,14 @@ public static partial class PacketFlow
         var revive = MapObjectManager.instance?.GetNearestReviveData(character);
         if (revive is not null)
         {
-            controller?.API_SetPosition(position, new Vector3(0f, revive.Angle, 0f));
+            controller?.API_SetPosition(position, revive.Angle);
             // Only the local player's camera follows it; another player's revival must not turn ours.
             if (isLocalPlayer)
                 CameraController.instance?.SetOnCameraToBackward(CAMERA_BACKWARD_VELOCITY, true);
         }
         if (!isLocalPlayer)
             return;
-        OnSCPlayerResurrectHost?.Invoke();
+        OnSCPlayerResurrectHost();
         if (packet.isRegionCleared)
             AreaManager.instance?.AreaEntrance?.ResendCurrentAreaToServer();
     }

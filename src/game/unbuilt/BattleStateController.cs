@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class BattleStateController
+{
+    public void RefreshBattleState(bool forceNotify)
+    {
+    }
+}

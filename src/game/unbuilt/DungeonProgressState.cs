@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public enum DungeonProgressState
+{
+    None = 0,
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class PlayerController : NController
+{
+    public void ManualTargeting(LivingObject target)
+    {
+    }
+}

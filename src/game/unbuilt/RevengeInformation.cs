@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class RevengeInformation
+{
+    public long RevengeTargetCharacterNumber { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class ScreenFader
+{
+    public void SetFadeToClear(float fadeTime, float blackAlpha)
+    {
+    }
+}

@@ -1,0 +1,87 @@
+using Hearth;
+using Hearth.Assets;
+using Hearth.UI;
+using Ostrel.Tests.UI;
+using QarnLib;
+using Share;
+
+namespace Ostrel.Tests.Net;
+
+public class FieldTrafficTests : ConnectionFixture
+{
+    private readonly UIManager m_ui;
+
+    public FieldTrafficTests()
+    {
+        BuiltInResources.Clear();
+        m_ui = UIRoot.Make();
+        var layout = UIRoot.Layout<UI_NMessageBox>("UI_NMessageBox", UIFrame.SubLayer.DIALOG);
+        var box = layout.GetComponent<UI_NMessageBox>()!;
+        box.m_uiTextTitle = Child<Label>(layout, "Title");
+        box.m_uiTextContents = Child<Label>(layout, "Text");
+        BuiltInResources.Register("UI/Prefab/UI_NMessageBox", layout);
+    }
+
+    private static T Child<T>(SceneObject parent, string name) where T : Component
+    {
+        var node = new SceneObject(name, typeof(RectTransform), typeof(T));
+        node.Transform.SetParent(parent.Transform, false);
+        return node.GetComponent<T>()!;
+    }
+
+    private void Receive(Session session, Packet packet)
+    {
+        var buffer = new byte[4096];
+        packet.Serialize(new SerializerWriter(buffer));
+        GameActor.PushPacket(session, packet.Id, buffer);
+        GameActor.Update();
+    }
+
+    [Theory]
+    [InlineData(E_RESULT.FAILED, E_FIELD_JOIN_TYPE.REVENGE, PacketFlow.REVENGE_JOIN_FAILED_TEXT)]
+    [InlineData(E_RESULT.FAILED, E_FIELD_JOIN_TYPE.REALM, PacketFlow.JOIN_FAILED_TEXT)]
+    [InlineData(E_RESULT.FAILED_NOT_CURRENT_CHARACTER, E_FIELD_JOIN_TYPE.FRIEND, PacketFlow.JOIN_FAILED_TEXT)]
+    // A successful answer for a character that is not on screen fails the join all the same.
+    [InlineData(E_RESULT.SUCCESSED, E_FIELD_JOIN_TYPE.REALM, PacketFlow.JOIN_FAILED_TEXT)]
+    public void AFailedJoinLeavesTheFieldAndSaysWhy(E_RESULT result, E_FIELD_JOIN_TYPE joinType, string text)
+    {
+        var session = OpenGameSession();
+        PacketLock<CS_JoinField>.Lock();
+        Receive(session, new SC_JoinField { eResult = result, charNo = 404, fieldJoinType = joinType });
+        Assert.False(PacketLock<CS_JoinField>.IsLock);
+        Assert.True(PacketLock<CS_DisconnectHost>.IsLock);
+        var box = m_ui.Get<UI_NMessageBox>();
+        Assert.NotNull(box);
+        Assert.Equal((PacketFlow.NOTICE_TITLE, text), (box.m_uiTextTitle!.Text, box.m_uiTextContents!.Text));
+        Assert.NotNull(box.OnOK);
+        Assert.Same(box.OnOK, box.OnCancel);
+        Assert.Same(box.OnOK, box.OnClose);
+    }
+
+    [Fact]
+    public void TheLeaveAnswerRunsEachContinuationOnceAndFreesTheRequest()
+    {
+        var session = OpenGameSession();
+        int runs = 0;
+        PacketFlow.OnLeaveFieldComplete += () => runs++;
+        PacketFlow.Send_PN_DisconnectHost();
+        Assert.True(PacketLock<CS_DisconnectHost>.IsLock);
+        Receive(session, new SC_LeaveField { eResult = E_RESULT.SUCCESSED });
+        Assert.False(PacketLock<CS_DisconnectHost>.IsLock);
+        Assert.Equal(1, runs);
+        // A leave answer with nothing appended raises only the empty handler.
+        Receive(session, new SC_LeaveField());
+        Assert.Equal(1, runs);
+    }
+
+    [Theory]
+    [InlineData(30012L, 12)]
+    [InlineData(12L, 12)]
+    [InlineData(1000000L, 0)]
+    [InlineData(4_294_967_295L, 7295)]
+    public void TheLocalRegionIndexIsTheServerIndexWithoutItsScenePart(long serverIndex, int localIndex) =>
+        Assert.Equal(localIndex, PacketFlow.ClientRegionIndex(serverIndex));
+
+    [Fact]
+    public void OutsideAnySceneTheRegionIndexIsTheLocalOne() => Assert.Equal(12u, PacketFlow.ServerRegionIndex(12));
+}
