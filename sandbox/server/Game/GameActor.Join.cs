@@ -25,6 +25,7 @@ public sealed partial class GameActor
         LeaveField(player);
         var room = Room(request.dwMapIndex);
         player.ActorId = ++_lastActorId;
+        player.Position = SandboxRules.StartPosition;
         character.LastFieldMapIndex = room.MapIndex;
         World.Accounts.Save();
         player.Session.Send(new SC_JoinField
@@ -67,7 +68,7 @@ public sealed partial class GameActor
         return new ActorInfo
         {
             actorId = player.ActorId,
-            pos = SandboxRules.StartPosition,
+            pos = player.Position,
             maxHp = hp,
             currHp = hp,
             status = CharacterSheet.Status(character),

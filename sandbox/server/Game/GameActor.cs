@@ -26,6 +26,7 @@ public sealed partial class GameActor : SandboxActor
         RegisterReconnect();
         RegisterServerChange();
         RegisterRelay();
+        RegisterPresence();
     }
 
     public GameWorld World { get; }

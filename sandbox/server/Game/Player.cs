@@ -1,4 +1,5 @@
 using QarnLib;
+using Share;
 
 namespace Ostrel.Sandbox.Game;
 
@@ -29,6 +30,9 @@ public sealed class Player
     public FieldRoom? Field { get; set; }
 
     public uint ActorId { get; set; }
+
+    /// <summary>Where the character last reported standing in its field.</summary>
+    public Pos3D Position { get; set; } = SandboxRules.StartPosition;
 
     /// <summary>The map whose field a lost player goes back to when it reconnects; 0 when it was in none.</summary>
     public uint ResumeMapIndex { get; set; }

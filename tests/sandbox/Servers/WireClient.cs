@@ -43,6 +43,10 @@ public sealed class WireClient : SessionActor, IDisposable
         Listen<SC_ChangedServerIsPrepared>(CSID.SC_ChangedServerIsPrepared);
         Listen<SC_DisconnectedFromServer>(CSID.SC_DisconnectedFromServer);
         Listen<CS_RelayAll>(CSID.CS_RelayAll);
+        Listen<SC_CharacterMove>(CSID.SC_CharacterMove);
+        Listen<SC_CharacterRegion>(CSID.SC_CharacterRegion);
+        Listen<SC_CharacterResurrect>(CSID.SC_CharacterResurrect);
+        Listen<SC_CharacterResurrectHost>(CSID.SC_CharacterResurrectHost);
         Assert.True(_connector.Start("127.0.0.1", port, new Session(), this, new PacketReceiver(), null));
         Pump(() => _passported || Closed, "the passport");
         Assert.True(_passported, "no passport");

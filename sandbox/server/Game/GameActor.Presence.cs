@@ -1,0 +1,55 @@
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+public sealed partial class GameActor
+{
+    private void RegisterPresence()
+    {
+        OnPlayer<CS_CharacterMove>(CSID.CS_CharacterMove, OnCharacterMove);
+        OnPlayer<CS_CharacterRegion>(CSID.CS_CharacterRegion, OnCharacterRegion);
+        OnPlayer<CS_CharacterResurrect>(CSID.CS_CharacterResurrect, OnCharacterResurrect);
+    }
+
+    /// <summary>A player reports where its character stands and heads; the others of the field see it move.</summary>
+    private void OnCharacterMove(Player player, CS_CharacterMove request)
+    {
+        if (player.Field is not { } room || player.Character?.CharNo != request.charNo)
+            return;
+        player.Position = request.stPos;
+        foreach (var other in room.Players)
+        {
+            if (other != player)
+                other.Session.Send(new SC_CharacterMove { charNo = request.charNo, stPos = request.stPos, stPosTarget = request.stPosTarget });
+        }
+    }
+
+    /// <summary>The others of the field learn which area or zone a player's character entered or left.</summary>
+    private void OnCharacterRegion(Player player, CS_CharacterRegion request)
+    {
+        if (player.Field is not { } room || player.Character?.CharNo != request.charNo)
+            return;
+        foreach (var other in room.Players)
+        {
+            if (other != player)
+                other.Session.Send(new SC_CharacterRegion { charNo = request.charNo, regionType = request.regionType, regionIndex = request.regionIndex, regionAction = request.regionAction });
+        }
+    }
+
+    /// <summary>
+    /// Revives the character where it fell, with full hit points and at no cost: the answer carries the unchanged
+    /// balances, and every player of the field, the revived one included, sees the revival.
+    /// </summary>
+    private void OnCharacterResurrect(Player player, CS_CharacterResurrect request)
+    {
+        if (player.Field is not { } room || player.Character is not { } character)
+        {
+            player.Session.Send(new SC_CharacterResurrect { result = E_RESULT.FAILED });
+            return;
+        }
+        player.Session.Send(new SC_CharacterResurrect { result = E_RESULT.SUCCESSED, remainCharCash = character.CharCash, remainUserCash = player.User?.Cash ?? 0 });
+        var revived = new SC_CharacterResurrectHost { charNo = character.CharNo, currentHP = (uint)CharacterSheet.MaxHp(character), currentPos = player.Position };
+        foreach (var member in room.Players)
+            member.Session.Send(revived);
+    }
+}
