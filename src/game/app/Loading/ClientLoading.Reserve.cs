@@ -1,0 +1,23 @@
+using Share;
+
+namespace Ostrel;
+
+/// <summary>The join request that leaves at the end of the next load; a new reservation replaces the old one.</summary>
+public partial class ClientLoading
+{
+    public void ReserveJoinField(int dwMapIndex, bool isPrivate, int dwStartPosIndex, HostObjective objective, bool isInfilterator) =>
+        Reserve(PacketFlow.Create_CQ_JoinField(dwMapIndex, isPrivate, dwStartPosIndex, objective, isInfilterator));
+
+    public void ReserveJoinRvR(int dwMapIndex) =>
+        Reserve(PacketFlow.Create_CQ_JoinField(dwMapIndex, false, 0, HostObjective.NOT_SPECIFIED, false));
+
+    public void ReserveJoinField_Follow(int dwMapIndex, long destUserNumber, long destCharacterNumber, E_FIELD_JOIN_TYPE fieldJoinType) =>
+        Reserve(PacketFlow.Create_CQ_JoinFieldFollow(dwMapIndex, destUserNumber, destCharacterNumber, fieldJoinType));
+
+    private void Reserve(QarnLib.Packet? packet)
+    {
+        m_reservePacket = packet;
+        m_isReserved = true;
+        m_ReadyFadeOut = true;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Collections;
+using Hearth;
+using Share;
+
+namespace Ostrel;
+
+/// <summary>
+/// Every scene change after login: shows the loading screen, passes through the empty "TransitionScene", loads the
+/// new scene and only then sends the reserved join, so that the server's answer finds the new scene ready.
+/// </summary>
+public partial class ClientLoading : SingletonBehaviour<ClientLoading>
+{
+    public const string TRANSITION_SCENE = "TransitionScene";
+
+    private const string FlowLoadScene = "LoadScene";
+
+    private static bool m_isLoading;
+
+    private static int m_sceneIDToLoad;
+
+    private bool m_isReserved;
+
+    private QarnLib.Packet? m_reservePacket;
+
+    private bool m_ReadyFadeOut;
+
+    /// <summary>True from the start of a load until the new scene has loaded.</summary>
+    public static bool IsLoading => m_isLoading;
+
+    public bool IsReserved => m_isReserved;
+
+    public void StartLoading(int sceneIDToLoad)
+    {
+        m_isLoading = true;
+        m_sceneIDToLoad = sceneIDToLoad;
+        var sceneData = SceneDataTable.instance.Get(sceneIDToLoad);
+        StartTask(CO_LoadScene(sceneData?.SceneName ?? "", sceneData));
+    }
+
+    /// <summary>The scene manager reports a loaded scene other than "Intro" and the transition scene.</summary>
+    public void OnLevelWasLoaded_FromSceneManager()
+    {
+        var ui = UIManager.instance;
+        if (ui?.Get<UI_LoadScene>() is { } screen)
+        {
+            screen.OnEndLoad();
+            ui.Delete<UI_LoadScene>();
+        }
+    }
+
+    /// <summary>Sends the reserved join on the game-server connection, once.</summary>
+    public void CheckAndSendReservePacket()
+    {
+        if (!m_isReserved)
+            return;
+        if (m_reservePacket is not null)
+            NetworkManager.instance?.SendToGameServer(m_reservePacket);
+        m_isReserved = false;
+    }
+
+    private IEnumerator CO_LoadScene(string sceneFileName, SceneData? sceneData)
+    {
+        CrashReporter.BeginUserflow(FlowLoadScene);
+        CrashReporter.LeaveBreadcrumb(FlowLoadScene + " : " + m_sceneIDToLoad);
+        if (MovieSceneManager.instance is { } movies)
+            movies.ForceEnd();
+        UIManager.instance?.GetOrNew<UI_LoadScene>()?.OnStartLoad(m_sceneIDToLoad);
+
+        Scenes.Load(TRANSITION_SCENE);
+        yield return null;
+
+        var loaded = false;
+        yield return CoLoadNewScene(sceneFileName, ok => loaded = ok);
+
+        m_isLoading = false;
+        LoadingScreen()?.OnUpdateProgress(1f);
+        if (m_ReadyFadeOut)
+        {
+            MovieSceneManager.instance?.SetToBlack();
+            m_ReadyFadeOut = false;
+        }
+        yield return new WaitForSeconds(0.1f);
+
+        SoundManager.instance?.RegisterBGMFromScene();
+        FinishLoad(loaded, sceneFileName, sceneData);
+        yield return null;
+    }
+
+    /// <summary>A join for a scene that did not open would put the player on a map the client does not show.</summary>
+    private void FinishLoad(bool loaded, string sceneFileName, SceneData? sceneData)
+    {
+        if (loaded)
+        {
+            CheckAndSendReservePacket();
+            CrashReporter.EndUserflow(FlowLoadScene);
+            return;
+        }
+        m_isReserved = false;
+        m_reservePacket = null;
+        Log.Error($"The scene '{sceneFileName}' of map {sceneData?.SceneID ?? m_sceneIDToLoad} could not be opened; no join was sent.");
+        CrashReporter.FailUserflow(FlowLoadScene);
+    }
+
+    private IEnumerator CoLoadNewScene(string sceneFileName, Action<bool> done)
+    {
+        var collector = GameApp.assetBundleCollector;
+        if (collector.IsUnloadScene)
+        {
+            yield return collector.AssetBundleCacheOrDownload
+                ? collector.Co_LoadSceneCacheOrDownload(sceneFileName)
+                : collector.Co_LoadScene(sceneFileName);
+            done(collector.IsSceneLoaded);
+            yield break;
+        }
+        if (!Scenes.Exists(sceneFileName))
+        {
+            done(false);
+            yield break;
+        }
+        var load = Scenes.LoadAsync(sceneFileName);
+        while (!load.IsDone)
+        {
+            LoadingScreen()?.OnUpdateProgress(load.Progress);
+            yield return null;
+        }
+        done(load.Error is null);
+    }
+
+    private static UI_LoadScene? LoadingScreen() => UIManager.instance?.Get<UI_LoadScene>();
+}
