@@ -47,11 +47,13 @@ public partial class GameApp
         }
     }
 
-    /// <summary>The connection layer lives on the application object, so it survives scene loads with it.</summary>
+    /// <summary>The connection layer and the scene loader live on the application object, so they survive scene loads with it.</summary>
     private void EnsureNetworkManager()
     {
         if (!NetworkManager.instance.IsAlive())
             SceneObject.AddComponent<NetworkManager>();
+        if (!ClientLoading.instance.IsAlive())
+            SceneObject.AddComponent<ClientLoading>();
     }
 
     private static void LoadSessionModels()

@@ -1,5 +1,0 @@
-using Hearth;
-
-namespace Ostrel;
-
-public class DontDestroy : Behaviour;
