@@ -17,6 +17,8 @@ public sealed class MemoryManagerTests : IDisposable
 
     public MemoryManagerTests()
     {
+        // The managers are found as the first live instance in the world: start from an empty one.
+        Engine.Reset();
         m_memory = new SceneObject("Memory").AddComponent<MemoryManager>();
         m_memory.UsingMemoryRefernce = true;
         m_resources = new SceneObject("Resources").AddComponent<GameResourceManager>();
