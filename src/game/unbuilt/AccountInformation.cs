@@ -57,4 +57,20 @@ public class AccountInformation
     public void UpdateUserCash(long cash)
     {
     }
+
+    public void UpdateCoin(long coin)
+    {
+    }
+
+    public void UpdateOpal(long opal)
+    {
+    }
+
+    public void UpdateHonor(long honor)
+    {
+    }
+
+    public void AddCoin(long coin)
+    {
+    }
 }

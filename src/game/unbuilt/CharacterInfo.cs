@@ -2,4 +2,8 @@ namespace Ostrel;
 
 public class CharacterInfo
 {
+
+    public void UpdateCharacterCash(long cash)
+    {
+    }
 }

@@ -13,4 +13,6 @@ public class ControllerCollection
     public PassiveSkillController? PassiveSkillController => null;
 
     public BattleStateController? BattleStateController => null;
+
+    public MovingController? MovingController => null;
 }

@@ -90,26 +90,14 @@ public static partial class PacketFlow
     {
     }
 
-    public static void Recv(SC_InfiltratorKilledReward packet)
-    {
-    }
-
-    public static void Recv(SC_BossMobKillReward packet)
-    {
-    }
 
 
 
 
 
 
-    public static void Recv_HA_KillMob(SC_KillMobReward packet)
-    {
-    }
 
-    public static void Recv_HN_MobInfo(SC_MobInfo packet)
-    {
-    }
+
 
 
     public static void Recv_SC_MapEventInovked(SC_MapEventInvoked packet)
@@ -120,9 +108,6 @@ public static partial class PacketFlow
     {
     }
 
-    public static void Recv_SC_WaveCleared(SC_WaveCleared packet)
-    {
-    }
 
     public static void Recv_SC_FieldPoint(SC_FieldPoint packet)
     {
@@ -144,45 +129,15 @@ public static partial class PacketFlow
 
 
 
-    public static void Recv_SC_MobMove(SC_MobMove packet)
-    {
-    }
 
-    public static void Recv_SC_QuestInfos(SC_QuestInfos packet)
-    {
-    }
 
-    public static void Recv_SC_QuestCancel(SC_QuestCancel packet)
-    {
-    }
 
-    public static void Recv_SC_QuestAccept(SC_QuestAccept packet)
-    {
-    }
 
-    public static void Recv_SC_QuestProgress(SC_QuestProgress packet)
-    {
-    }
 
-    public static void Recv_SC_QuestComplete(SC_QuestComplete packet)
-    {
-    }
 
-    public static void Recv_SC_QuestCompleteReward(SC_QuestCompleteReward packet)
-    {
-    }
 
-    public static void Recv_SC_QuestCompleted(SC_QuestCompleted packet)
-    {
-    }
 
-    public static void Recv_SC_QuestAcceptableDaily(SC_QuestAcceptableDaily packet)
-    {
-    }
 
-    public static void SC_QuestHint(SC_QuestHint packet)
-    {
-    }
 
     public static void SC_ActorMoveSkill(SC_ActorMoveSkill packet)
     {

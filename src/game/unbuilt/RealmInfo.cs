@@ -9,4 +9,8 @@ public class RealmInfo
     public List<int> BoughtCharacterIndices { get; } = [];
 
     public string NickName => "";
+
+    public void UpdateUserCash(long cash)
+    {
+    }
 }

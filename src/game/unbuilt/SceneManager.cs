@@ -62,4 +62,8 @@ public class SceneManager : SingletonBehaviour<SceneManager>
     public void StartInfiltration(int questGroupIndex)
     {
     }
+
+    public bool IsSpecialDungeonScene() => false;
+
+    public bool IsBattleScene() => false;
 }

@@ -25,4 +25,8 @@ public class UserDataStorage
     public static RevengeInformation RevengeInfo = new();
 
     public static BattleInformation BattleInfo = new();
+
+    public static SourceValue<InvenItemInformation> ItemInventoryInfo = new();
+
+    public static SpecialDungeonInformation SpecialDungeonInfo = new();
 }

@@ -84,4 +84,20 @@ public class FieldTrafficTests : ConnectionFixture
 
     [Fact]
     public void OutsideAnySceneTheRegionIndexIsTheLocalOne() => Assert.Equal(12u, PacketFlow.ServerRegionIndex(12));
+
+    [Theory]
+    [InlineData(E_RESULT.FAILED_NOT_ENOUGH_TICKET, true)]
+    [InlineData((E_RESULT)(-100), false)]
+    public void OnlyATicketShortageOfAQuestAcceptIsShown(E_RESULT reason, bool shown)
+    {
+        var session = OpenGameSession();
+        PacketFlow.Send_CS_QuestAccept(12);
+        Assert.True(PacketLock<CS_QuestAccept>.IsLock);
+        Receive(session, new SC_QuestAccept { ifFailThenTheReason = reason, stFieldQuestInfo = new QuestInfo { dwQuestIndex = 12 } });
+        Assert.False(PacketLock<CS_QuestAccept>.IsLock);
+        var box = m_ui.Get<UI_NMessageBox>();
+        Assert.Equal(shown, box is not null);
+        if (box is not null)
+            Assert.Equal(PacketFlow.NOT_ENOUGH_TICKET_TEXT, box.m_uiTextContents!.Text);
+    }
 }

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class DropCoin
+{
+    public static DropCoin? Create(LivingObject from, LivingObject to) => null;
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class EquipDirectlyManager
+{
+    public static void OnItemReceived(RewardType type, List<ItemClientData> items)
+    {
+    }
+}

@@ -1,0 +1,10 @@
+using Share;
+
+namespace Ostrel;
+
+public class InvenItemInformation
+{
+    public void UpdateInvenItem(RewardInvenItem[]? items)
+    {
+    }
+}

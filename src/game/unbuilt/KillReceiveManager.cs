@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class KillReceiveManager
+{
+    public static void Show(int exp, int gold)
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public enum RewardType
+{
+    Quest = 0,
+}

@@ -1,0 +1,16 @@
+using Share;
+
+namespace Ostrel;
+
+public class SpecialDungeonInformation
+{
+    public int WaveCount => 0;
+
+    public void IncreaseWaveCount()
+    {
+    }
+
+    public void AddReward(SC_KillMobReward packet)
+    {
+    }
+}
