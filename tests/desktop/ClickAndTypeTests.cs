@@ -60,7 +60,7 @@ public sealed class ClickAndTypeTests(WindowFixture fixture)
         var (clicks, text) = fixture.Run(host =>
         {
             SceneCapture.Restart(host);
-            var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
+            var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaling), typeof(CanvasRaycaster));
             _ = new SceneObject("EventSystem", typeof(EventSystem));
             var button = Half(canvas, "Button", 0, typeof(Image), typeof(Button)).SceneObject.GetComponent<Button>()!;
             int clicked = 0;

@@ -34,7 +34,7 @@ public sealed class JoystickPictureTests(WindowFixture fixture)
         {
             SceneCapture.Restart(host);
             SceneRenderer.Instance.CanvasSource = () => CanvasSystem.DrawList;
-            var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
+            var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaling), typeof(CanvasRaycaster));
             _ = new SceneObject("EventSystem", typeof(EventSystem));
             var area = Box(canvas.Transform, "Area", new Vector2(1280, 720), new Color(0.1f, 0.12f, 0.16f));
             var stick = area.SceneObject.AddComponent<VirtualJoystick>();

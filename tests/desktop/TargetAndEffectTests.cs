@@ -42,7 +42,7 @@ public sealed class TargetAndEffectTests(WindowFixture fixture)
         Shader.Register(new Shader(EFFECT_SHADER,
             [new ShaderPass("Effect", "fullscreen.vert", "test_effect.frag") { DepthTest = false, DepthWrite = false, Cull = CullMode.Off }]));
         Shader.Register(new Shader("Tests/Grab", [new ShaderPass("Forward", "lit.vert", "test_grab.frag") { DepthWrite = false }],
-            RenderQueue.Transparent));
+            DrawQueue.Transparent));
     }
 
     /// <summary>An image effect that inverts and/or scales the picture.</summary>
@@ -115,7 +115,7 @@ public sealed class TargetAndEffectTests(WindowFixture fixture)
             grab.Blit(CommandBuffer.CURRENT_ACTIVE, id);
             grab.SetGlobalTexture("_GrabTexture", id);
             grab.ReleaseTemporaryRT(id);
-            cam.AddCommandBuffer(CameraEvent.BeforeForwardAlpha, grab);
+            cam.AddCommandBuffer(CameraStage.BeforeForwardAlpha, grab);
             host.Window.BeginFrame();
             Engine.Frame();
             var read = SceneCapture.Target(host, target);

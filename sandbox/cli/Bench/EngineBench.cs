@@ -111,8 +111,8 @@ public sealed class EngineBench : IBench
     /// </summary>
     private sealed class WaitingBehaviour : Behaviour
     {
-        private readonly WaitForSeconds m_wait = new(0.25f);
-        private readonly WaitForRealSeconds m_realWait = new(0.5f);
+        private readonly WaitSeconds m_wait = new(0.25f);
+        private readonly WaitRealSeconds m_realWait = new(0.5f);
         private WaitUntil? m_condition;
         private int m_ticks;
 

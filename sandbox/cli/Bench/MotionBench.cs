@@ -104,8 +104,8 @@ public sealed class MotionBench : IBench
         NavMesh.AddData(NavMeshBaker.Bake("bench", input));
         for (var i = 0; i < Agents; i++)
         {
-            var walker = new SceneObject("Walker" + i, typeof(NavMeshAgent), typeof(CapsuleCollider), typeof(Rigidbody), typeof(Wanderer));
-            walker.GetComponent<Rigidbody>()!.IsKinematic = true;
+            var walker = new SceneObject("Walker" + i, typeof(NavMeshAgent), typeof(CapsuleCollider), typeof(PhysicsBody), typeof(Wanderer));
+            walker.GetComponent<PhysicsBody>()!.IsKinematic = true;
             walker.GetComponent<Wanderer>()!.Seed = i;
             walker.Transform.Position = new Vector3(rng.Next(-55, 55), 0, rng.Next(-55, 55));
             // The animated-agents figure: each walker carries the sample character's animator, so the same frames

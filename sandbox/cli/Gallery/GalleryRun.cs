@@ -47,7 +47,7 @@ public sealed class GalleryRun
         recipe.Sample(copy);
         for (var i = 0; i < SettleFrames; i++)
             host.Frame();
-        LayoutRebuilder.ForceRebuildLayoutImmediate(copy.Rect());
+        LayoutPass.ForceRebuildLayoutImmediate(copy.Rect());
         foreach (var problem in LayoutInspector.Inspect(copy, canvas.Rect().WorldRect))
         {
             Console.WriteLine($"gallery: {Path.GetFileName(picture)}: {problem}");
@@ -73,8 +73,8 @@ public sealed class GalleryRun
     /// <summary>The canvas, with a painted dusk behind it so popups show over something, as they do over the world.</summary>
     private static SceneObject Canvas()
     {
-        var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
-        canvas.GetComponent<CanvasScaler>()!.ReferenceResolution = new Vector2(1280, 720);
+        var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaling), typeof(CanvasRaycaster));
+        canvas.GetComponent<CanvasScaling>()!.ReferenceResolution = new Vector2(1280, 720);
         var world = new SceneObject("World", typeof(RectTransform), typeof(Image));
         world.Transform.SetParent(canvas.Transform, worldPositionStays: false);
         world.Rect().Stretch();

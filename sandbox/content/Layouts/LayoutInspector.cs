@@ -35,9 +35,9 @@ public static class LayoutInspector
         foreach (var label in VisibleLabels(root))
         {
             var size = label.RectTransform.Rect.Size;
-            if (label.HorizontalOverflow == HorizontalWrapMode.Overflow && label.PreferredWidth > size.X + Slack)
+            if (label.HorizontalOverflow == LineWrap.Overflow && label.PreferredWidth > size.X + Slack)
                 yield return $"{PathOf(label)}: \"{Short(label.Text)}\" is {label.PreferredWidth:0} wide in a box of {size.X:0}";
-            else if (label.VerticalOverflow == VerticalWrapMode.Truncate && label.PreferredHeight > size.Y + Slack)
+            else if (label.VerticalOverflow == LineOverflow.Truncate && label.PreferredHeight > size.Y + Slack)
                 yield return $"{PathOf(label)}: \"{Short(label.Text)}\" needs {label.PreferredHeight:0} of height in a box of {size.Y:0}";
         }
     }
@@ -50,7 +50,7 @@ public static class LayoutInspector
     {
         foreach (var label in root.GetComponentsInChildren<Label>(includeInactive: true))
         {
-            if (label.HorizontalOverflow != HorizontalWrapMode.Overflow || label.Text.Length == 0)
+            if (label.HorizontalOverflow != LineWrap.Overflow || label.Text.Length == 0)
                 continue;
             var rect = label.RectTransform;
             float? box = FixedWidth(label.SceneObject);
@@ -62,7 +62,7 @@ public static class LayoutInspector
     }
 
     private static float? FixedWidth(SceneObject node) =>
-        node.GetComponent<LayoutElement>() is { PreferredWidth: > 0 } e && e.MinWidth == e.PreferredWidth ? e.PreferredWidth : null;
+        node.GetComponent<LayoutHint>() is { PreferredWidth: > 0 } e && e.MinWidth == e.PreferredWidth ? e.PreferredWidth : null;
 
     private static IEnumerable<Label> VisibleLabels(SceneObject root) =>
         root.GetComponentsInChildren<Label>().Where(l => l.IsActiveAndEnabled() && l.Text.Length > 0 && Visible(l).Width > 0);

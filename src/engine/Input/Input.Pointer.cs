@@ -197,7 +197,7 @@ public static partial class Input
         var es = EventSystem.Current;
         if (es == null || !es.IsActiveAndEnabled) return false;
         var hit = es.RaycastFirst(position);
-        return ExecuteEvents.GetEventHandler<IScrollHandler>(hit.SceneObject) != null;
+        return EventDispatch.GetEventHandler<IScrollHandler>(hit.SceneObject) != null;
     }
 
     private static void ClearPointers()

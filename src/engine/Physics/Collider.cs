@@ -28,7 +28,7 @@ public abstract class Collider : Behaviour
     internal bool m_inLarge;
     internal bool m_inGrid;
     internal int m_firstNode = -1;
-    internal Rigidbody? m_body;
+    internal PhysicsBody? m_body;
 
     [field: AuthoredField]
     public bool IsTrigger { get; set { field = value; m_shapeDirty = true; } }
@@ -38,7 +38,7 @@ public abstract class Collider : Behaviour
     public Vector3 Center { get; set { field = value; m_shapeDirty = true; } }
 
     /// <summary>The body this collider moves with: the nearest one on its object or an ancestor.</summary>
-    public Rigidbody? AttachedBody => m_registered ? m_body : SceneObject.GetComponentInParent<Rigidbody>();
+    public PhysicsBody? AttachedBody => m_registered ? m_body : SceneObject.GetComponentInParent<PhysicsBody>();
 
     /// <summary>The world box around the shape, as of the last synchronisation with the transforms.</summary>
     public Bounds Bounds

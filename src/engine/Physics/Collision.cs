@@ -6,7 +6,7 @@ namespace Hearth.Physics;
 /// towards this side, and the velocity of this side relative to the other.</summary>
 public readonly record struct Collision(Collider Collider, Collider Other, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity)
 {
-    public Rigidbody? Body => Other.AttachedBody;
+    public PhysicsBody? Body => Other.AttachedBody;
 
     public SceneObject SceneObject => Other.SceneObject;
 }

@@ -42,7 +42,7 @@ public static partial class PhysicsWorld
         }
     }
 
-    private static bool FirstBlock(Rigidbody body, Vector3 dir, float length, out float distance, out Vector3 normal)
+    private static bool FirstBlock(PhysicsBody body, Vector3 dir, float length, out float distance, out Vector3 normal)
     {
         distance = float.MaxValue;
         normal = default;

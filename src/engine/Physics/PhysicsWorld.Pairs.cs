@@ -103,9 +103,9 @@ public static partial class PhysicsWorld
     }
 
     // A collider's body is looked up once a step, so it may have been destroyed since; a destroyed body neither moves nor pushes.
-    private static bool IsMoving(Rigidbody? body) => body.IsAlive() && !body.IsKinematic;
+    private static bool IsMoving(PhysicsBody? body) => body.IsAlive() && !body.IsKinematic;
 
-    private static Vector3 VelocityOf(Rigidbody? body) => body.IsAlive() ? body.Velocity : Vector3.Zero;
+    private static Vector3 VelocityOf(PhysicsBody? body) => body.IsAlive() ? body.Velocity : Vector3.Zero;
 
     /// <summary>Ends at once every pair of a collider that is switched off, destroyed or removed from the world. Only the
     /// other side hears of it: the leaving side's object is going out, whatever order its components go in.</summary>

@@ -16,12 +16,12 @@ public static partial class PhysicsWorld
     private static readonly RaycastHit[] s_first = new RaycastHit[1];
 
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.All,
-        QueryTriggers triggers = QueryTriggers.UseGlobal) =>
+        TriggerQuery triggers = TriggerQuery.UseGlobal) =>
         Raycast(ray.Origin, ray.Direction, out hit, maxDistance, layerMask, triggers);
 
     /// <summary>The nearest collider on the ray within maxDistance; distance 0 when the ray starts inside one.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.All, QueryTriggers triggers = QueryTriggers.UseGlobal)
+        int layerMask = Layers.All, TriggerQuery triggers = TriggerQuery.UseGlobal)
     {
         var one = s_first;
         var found = Cast(origin, origin, 0f, direction, maxDistance, layerMask, triggers, one, ray: true) > 0;
@@ -32,20 +32,20 @@ public static partial class PhysicsWorld
 
     /// <summary>Every collider on the ray, nearest first, into results; when there are more, the nearest ones.</summary>
     public static int RaycastAll(Ray ray, Span<RaycastHit> results, float maxDistance = float.PositiveInfinity, int layerMask = Layers.All,
-        QueryTriggers triggers = QueryTriggers.UseGlobal) =>
+        TriggerQuery triggers = TriggerQuery.UseGlobal) =>
         Cast(ray.Origin, ray.Origin, 0f, ray.Direction, maxDistance, layerMask, triggers, results, ray: true);
 
     public static int RaycastAll(Vector3 origin, Vector3 direction, Span<RaycastHit> results, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.All, QueryTriggers triggers = QueryTriggers.UseGlobal) =>
+        int layerMask = Layers.All, TriggerQuery triggers = TriggerQuery.UseGlobal) =>
         Cast(origin, origin, 0f, direction, maxDistance, layerMask, triggers, results, ray: true);
 
     public static bool SphereCast(Ray ray, float radius, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.All, QueryTriggers triggers = QueryTriggers.UseGlobal) =>
+        int layerMask = Layers.All, TriggerQuery triggers = TriggerQuery.UseGlobal) =>
         SphereCast(ray.Origin, radius, ray.Direction, out hit, maxDistance, layerMask, triggers);
 
     /// <summary>The first collider a sphere moved along direction touches; distance 0 when it starts touching.</summary>
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.All, QueryTriggers triggers = QueryTriggers.UseGlobal)
+        int layerMask = Layers.All, TriggerQuery triggers = TriggerQuery.UseGlobal)
     {
         var one = s_first;
         var found = Cast(origin, origin, radius, direction, maxDistance, layerMask, triggers, one, ray: false) > 0;
@@ -55,16 +55,16 @@ public static partial class PhysicsWorld
     }
 
     public static int SphereCastAll(Ray ray, float radius, Span<RaycastHit> results, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.All, QueryTriggers triggers = QueryTriggers.UseGlobal) =>
+        int layerMask = Layers.All, TriggerQuery triggers = TriggerQuery.UseGlobal) =>
         Cast(ray.Origin, ray.Origin, radius, ray.Direction, maxDistance, layerMask, triggers, results, ray: false);
 
     public static int SphereCastAll(Vector3 origin, float radius, Vector3 direction, Span<RaycastHit> results,
-        float maxDistance = float.PositiveInfinity, int layerMask = Layers.All, QueryTriggers triggers = QueryTriggers.UseGlobal) =>
+        float maxDistance = float.PositiveInfinity, int layerMask = Layers.All, TriggerQuery triggers = TriggerQuery.UseGlobal) =>
         Cast(origin, origin, radius, direction, maxDistance, layerMask, triggers, results, ray: false);
 
     /// <summary>The first collider a capsule (the two centres of its end spheres, and radius) touches when moved.</summary>
     public static bool CapsuleCast(Vector3 point1, Vector3 point2, float radius, Vector3 direction, out RaycastHit hit,
-        float maxDistance = float.PositiveInfinity, int layerMask = Layers.All, QueryTriggers triggers = QueryTriggers.UseGlobal)
+        float maxDistance = float.PositiveInfinity, int layerMask = Layers.All, TriggerQuery triggers = TriggerQuery.UseGlobal)
     {
         var one = s_first;
         var found = Cast(point1, point2, radius, direction, maxDistance, layerMask, triggers, one, ray: false) > 0;
@@ -74,12 +74,12 @@ public static partial class PhysicsWorld
     }
 
     public static int CapsuleCastAll(Vector3 point1, Vector3 point2, float radius, Vector3 direction, Span<RaycastHit> results,
-        float maxDistance = float.PositiveInfinity, int layerMask = Layers.All, QueryTriggers triggers = QueryTriggers.UseGlobal) =>
+        float maxDistance = float.PositiveInfinity, int layerMask = Layers.All, TriggerQuery triggers = TriggerQuery.UseGlobal) =>
         Cast(point1, point2, radius, direction, maxDistance, layerMask, triggers, results, ray: false);
 
     /// <summary>The colliders touching or inside a sphere, into results (at most its length; nearest first).</summary>
     public static int OverlapSphere(Vector3 position, float radius, Span<Collider> results, int layerMask = Layers.All,
-        QueryTriggers triggers = QueryTriggers.UseGlobal)
+        TriggerQuery triggers = TriggerQuery.UseGlobal)
     {
         var probe = new WorldShape { Kind = ShapeKind.Sphere, A = position, B = position, Center = position, Radius = MathF.Abs(radius) };
         probe.ComputeBounds();
@@ -87,7 +87,7 @@ public static partial class PhysicsWorld
     }
 
     /// <summary>A new array of every collider touching the sphere, however many.</summary>
-    public static Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = Layers.All, QueryTriggers triggers = QueryTriggers.UseGlobal)
+    public static Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = Layers.All, TriggerQuery triggers = TriggerQuery.UseGlobal)
     {
         var probe = new WorldShape { Kind = ShapeKind.Sphere, A = position, B = position, Center = position, Radius = MathF.Abs(radius) };
         probe.ComputeBounds();
@@ -98,21 +98,21 @@ public static partial class PhysicsWorld
 
     /// <summary>The colliders touching or inside a turned box (centre, half extents, rotation).</summary>
     public static int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, Span<Collider> results,
-        int layerMask = Layers.All, QueryTriggers triggers = QueryTriggers.UseGlobal)
+        int layerMask = Layers.All, TriggerQuery triggers = TriggerQuery.UseGlobal)
     {
         var probe = new WorldShape { Kind = ShapeKind.Box, Center = center, Rotation = Quaternion.Normalize(orientation), Half = Vector3.Abs(halfExtents) };
         probe.ComputeBounds();
         return Overlap(probe, results, layerMask, triggers);
     }
 
-    public static bool CheckSphere(Vector3 position, float radius, int layerMask = Layers.All, QueryTriggers triggers = QueryTriggers.UseGlobal)
+    public static bool CheckSphere(Vector3 position, float radius, int layerMask = Layers.All, TriggerQuery triggers = TriggerQuery.UseGlobal)
     {
         var found = OverlapSphere(position, radius, s_check, layerMask, triggers) > 0;
         s_check[0] = null!;
         return found;
     }
 
-    private static int Cast(Vector3 a, Vector3 b, float radius, Vector3 direction, float maxDistance, int layerMask, QueryTriggers triggers,
+    private static int Cast(Vector3 a, Vector3 b, float radius, Vector3 direction, float maxDistance, int layerMask, TriggerQuery triggers,
         Span<RaycastHit> results, bool ray)
     {
         if (results.Length == 0)
@@ -186,7 +186,7 @@ public static partial class PhysicsWorld
         return Math.Min(count + 1, results.Length);
     }
 
-    private static int Overlap(in WorldShape probe, Span<Collider> results, int layerMask, QueryTriggers triggers)
+    private static int Overlap(in WorldShape probe, Span<Collider> results, int layerMask, TriggerQuery triggers)
     {
         var hitTriggers = HitsTriggers(triggers);
         if (UseIndexes)

@@ -11,7 +11,7 @@ namespace Hearth.Physics;
 public static partial class PhysicsWorld
 {
     private static readonly List<Collider> s_colliders = [];
-    private static readonly List<Rigidbody> s_bodies = [];
+    private static readonly List<PhysicsBody> s_bodies = [];
     private static readonly BroadPhase s_broad = new();
     private static readonly List<Collider> s_candidates = new(256);
     private static readonly uint[] s_layerMatrix = new uint[Layers.Count];
@@ -27,7 +27,7 @@ public static partial class PhysicsWorld
     /// <summary>Metres per second squared.</summary>
     public static Vector3 Gravity { get; set; }
 
-    /// <summary>Whether queries that say <see cref="QueryTriggers.UseGlobal"/> report triggers.</summary>
+    /// <summary>Whether queries that say <see cref="TriggerQuery.UseGlobal"/> report triggers.</summary>
     public static bool QueriesHitTriggers { get; set; }
 
     public static int ColliderCount => s_colliders.Count;
@@ -61,7 +61,7 @@ public static partial class PhysicsWorld
     {
         foreach (var c in s_colliders)
         {
-            c.m_body = c.SceneObject.GetComponentInParent<Rigidbody>();
+            c.m_body = c.SceneObject.GetComponentInParent<PhysicsBody>();
             if (!c.NeedsPlacing())
                 continue;
             c.Place();
@@ -74,7 +74,7 @@ public static partial class PhysicsWorld
         if (c.m_registered)
             return;
         c.m_registered = true;
-        c.m_body = c.SceneObject.GetComponentInParent<Rigidbody>();
+        c.m_body = c.SceneObject.GetComponentInParent<PhysicsBody>();
         c.Place();
         s_colliders.Add(c);
         s_broad.Insert(c);
@@ -90,18 +90,18 @@ public static partial class PhysicsWorld
         EndPairsOf(c);
     }
 
-    internal static void AddBody(Rigidbody body)
+    internal static void AddBody(PhysicsBody body)
     {
         if (!s_bodies.Contains(body))
             s_bodies.Add(body);
     }
 
-    internal static void RemoveBody(Rigidbody body) => s_bodies.Remove(body);
+    internal static void RemoveBody(PhysicsBody body) => s_bodies.Remove(body);
 
-    private static bool HitsTriggers(QueryTriggers triggers) => triggers switch
+    private static bool HitsTriggers(TriggerQuery triggers) => triggers switch
     {
-        QueryTriggers.Ignore => false,
-        QueryTriggers.Collide => true,
+        TriggerQuery.Ignore => false,
+        TriggerQuery.Collide => true,
         _ => QueriesHitTriggers,
     };
 

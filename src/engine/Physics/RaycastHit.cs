@@ -11,7 +11,7 @@ public struct RaycastHit
     public Vector3 Normal;
     public float Distance;
 
-    public readonly Rigidbody? Body => Collider.IsAlive() ? Collider.AttachedBody : null;
+    public readonly PhysicsBody? Body => Collider.IsAlive() ? Collider.AttachedBody : null;
 
     public readonly Transform? Transform => Collider.IsAlive() ? Collider.Transform : null;
 }

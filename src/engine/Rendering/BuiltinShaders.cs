@@ -21,18 +21,18 @@ internal static class BuiltinShaders
         Shader.Register(new Shader(Unlit, [new ShaderPass("Forward", "lit.vert", "unlit.frag"), shadow]));
         Shader.Register(new Shader(Transparent,
             [new ShaderPass("Forward", "lit.vert", "lit.frag") { Blend = BlendMode.Alpha, DepthWrite = false }],
-            RenderQueue.Transparent, new Dictionary<string, string> { ["Queue"] = "Transparent" }));
+            DrawQueue.Transparent, new Dictionary<string, string> { ["Queue"] = "Transparent" }));
         Shader.Register(new Shader(Sky,
             [new ShaderPass("Sky", "fullscreen.vert", "sky.frag") { DepthWrite = false, DepthTest = false, Cull = CullMode.Off }],
-            RenderQueue.Background));
+            DrawQueue.Background));
         Shader.Register(new Shader(UI,
             [new ShaderPass("UI", "ui.vert", "ui.frag") { Blend = BlendMode.Alpha, DepthWrite = false, DepthTest = false, Cull = CullMode.Off }],
-            RenderQueue.Overlay));
+            DrawQueue.Overlay));
         Shader.Register(new Shader(WorldText,
             [new ShaderPass("Forward", "ui.vert", "ui.frag") { Blend = BlendMode.Alpha, DepthWrite = false, Cull = CullMode.Off }],
-            RenderQueue.Transparent));
+            DrawQueue.Transparent));
         Shader.Register(new Shader(Blit,
             [new ShaderPass("Copy", "fullscreen.vert", "blit.frag") { DepthWrite = false, DepthTest = false, Cull = CullMode.Off }],
-            RenderQueue.Overlay));
+            DrawQueue.Overlay));
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class Camera : Behaviour, IUICamera
     private Matrix4x4? m_worldToCamera;
     private Matrix4x4? m_projection;
     private float? m_aspect;
-    private readonly Dictionary<CameraEvent, List<CommandBuffer>> m_commandBuffers = [];
+    private readonly Dictionary<CameraStage, List<CommandBuffer>> m_commandBuffers = [];
 
     /// <summary>Cameras with a lower depth draw first; later ones draw over them.</summary>
     public float Depth { get; set; }
@@ -52,7 +52,7 @@ public sealed partial class Camera : Behaviour, IUICamera
 
     public bool AllowHDR { get; set; }
 
-    public DepthTextureMode DepthTextureMode { get; set; }
+    public DepthCapture DepthCapture { get; set; }
 
     /// <summary>Faces are culled the other way round while set, for cameras that see the scene in a mirror.</summary>
     public static bool InvertCulling { get; set; }
@@ -131,20 +131,20 @@ public sealed partial class Camera : Behaviour, IUICamera
     /// <summary>Draws the camera once now, also while it is disabled (mirrors, previews, captures).</summary>
     public void Render() => SceneRenderer.Instance.RenderCamera(this);
 
-    public void AddCommandBuffer(CameraEvent evt, CommandBuffer buffer)
+    public void AddCommandBuffer(CameraStage evt, CommandBuffer buffer)
     {
         if (!m_commandBuffers.TryGetValue(evt, out var list)) m_commandBuffers[evt] = list = [];
         if (!list.Contains(buffer)) list.Add(buffer);
     }
 
-    public void RemoveCommandBuffer(CameraEvent evt, CommandBuffer buffer)
+    public void RemoveCommandBuffer(CameraStage evt, CommandBuffer buffer)
     {
         if (m_commandBuffers.TryGetValue(evt, out var list)) list.Remove(buffer);
     }
 
-    public void RemoveCommandBuffers(CameraEvent evt) => m_commandBuffers.Remove(evt);
+    public void RemoveCommandBuffers(CameraStage evt) => m_commandBuffers.Remove(evt);
 
-    public IReadOnlyList<CommandBuffer> GetCommandBuffers(CameraEvent evt) =>
+    public IReadOnlyList<CommandBuffer> GetCommandBuffers(CameraStage evt) =>
         m_commandBuffers.TryGetValue(evt, out var list) ? list : [];
 
     Vector3 IUICamera.Position => Transform.Position;

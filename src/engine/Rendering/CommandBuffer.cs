@@ -1,7 +1,7 @@
 namespace Hearth.Rendering;
 
 /// <summary>
-/// A recorded list of drawing commands that a camera runs at one of its <see cref="CameraEvent"/>s. Temporary targets
+/// A recorded list of drawing commands that a camera runs at one of its <see cref="CameraStage"/>s. Temporary targets
 /// are named by property id and live from their get to their release within one run.
 /// </summary>
 public sealed class CommandBuffer

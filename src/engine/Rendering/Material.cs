@@ -49,9 +49,9 @@ public sealed class Material
     public int PassCount => m_shader.PassCount;
 
     /// <summary>The shader's queue unless set on the material.</summary>
-    public int RenderQueue
+    public int DrawQueue
     {
-        get => m_renderQueue ?? m_shader.RenderQueue;
+        get => m_renderQueue ?? m_shader.DrawQueue;
         set { m_renderQueue = value; Version++; }
     }
 

@@ -98,7 +98,7 @@ public abstract class Renderer : Behaviour
     internal void RunWillRender()
     {
         foreach (var c in SceneObject.Components)
-            if (c is IWillRenderObject hook && (c is not Behaviour b || b.IsActiveAndEnabled))
+            if (c is IBeforeDraw hook && (c is not Behaviour b || b.IsActiveAndEnabled))
                 try
                 {
                     hook.OnWillRenderObject();

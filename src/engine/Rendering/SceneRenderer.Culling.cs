@@ -30,7 +30,7 @@ public sealed partial class SceneRenderer
                 if (mesh == null || material == null || mesh.TriangleCount == 0) continue;
                 int pass = ForwardPass(material);
                 if (pass < 0) continue;
-                items.Add(new DrawItem(r, mesh, material, pass, material.RenderQueue, distance));
+                items.Add(new DrawItem(r, mesh, material, pass, material.DrawQueue, distance));
                 any = true;
             }
             if (!any) continue;

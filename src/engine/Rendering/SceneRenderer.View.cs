@@ -43,7 +43,7 @@ public sealed partial class SceneRenderer
     {
         CollectEffects(cam);
         var final = cam.TargetTexture;
-        bool wantsDepth = cam.DepthTextureMode == DepthTextureMode.Depth;
+        bool wantsDepth = cam.DepthCapture == DepthCapture.Depth;
         RenderTarget? scene = null;
         if (m_effects.Count > 0 || wantsDepth)
         {
@@ -59,19 +59,19 @@ public sealed partial class SceneRenderer
             Clear(device, cam);
             device.SetView(view, projection, eye);
             device.InvertCulling = Camera.InvertCulling;
-            RunBuffers(device, cam, CameraEvent.BeforeForwardOpaque, target);
+            RunBuffers(device, cam, CameraStage.BeforeForwardOpaque, target);
             if (cam.ClearFlags == CameraClearFlags.Skybox) device.DrawFullscreen(SkyFor(cam), 0);
             int split = SplitQueues(items);
             DrawItems(device, cam, items, 0, split);
-            RunBuffers(device, cam, CameraEvent.AfterForwardOpaque, target);
-            RunBuffers(device, cam, CameraEvent.BeforeForwardAlpha, target);
+            RunBuffers(device, cam, CameraStage.AfterForwardOpaque, target);
+            RunBuffers(device, cam, CameraStage.BeforeForwardAlpha, target);
             DrawItems(device, cam, items, split, items.Count);
             if (m_canvas != null) DrawWorldCanvas(device, cam, target, m_canvas, view, projection);
-            RunBuffers(device, cam, CameraEvent.AfterForwardAlpha, target);
+            RunBuffers(device, cam, CameraStage.AfterForwardAlpha, target);
             if (scene != null)
             {
                 if (wantsDepth) Shader.SetGlobalTexture(s_cameraDepth, scene.DepthTexture);
-                RunBuffers(device, cam, CameraEvent.BeforeImageEffects, scene);
+                RunBuffers(device, cam, CameraStage.BeforeImageEffects, scene);
                 // The last effect writes the window through the camera's own rectangle.
                 if (final == null) device.WindowViewport = cam.PixelRect;
                 try
@@ -83,7 +83,7 @@ public sealed partial class SceneRenderer
                     device.WindowViewport = null;
                 }
             }
-            RunBuffers(device, cam, CameraEvent.AfterEverything, final);
+            RunBuffers(device, cam, CameraStage.AfterEverything, final);
         }
         finally
         {
@@ -117,10 +117,10 @@ public sealed partial class SceneRenderer
     {
         int opaque = 0;
         foreach (var it in items)
-            if (it.Queue < RenderQueue.TransparentStart) opaque++;
+            if (it.Queue < DrawQueue.TransparentStart) opaque++;
         items.Sort((a, b) =>
         {
-            bool ta = a.Queue >= RenderQueue.TransparentStart, tb = b.Queue >= RenderQueue.TransparentStart;
+            bool ta = a.Queue >= DrawQueue.TransparentStart, tb = b.Queue >= DrawQueue.TransparentStart;
             if (ta != tb) return ta ? 1 : -1;
             return ta ? s_transparentOrder(a, b) : s_opaqueOrder(a, b);
         });
@@ -138,7 +138,7 @@ public sealed partial class SceneRenderer
         }
     }
 
-    private static void RunBuffers(IRenderDevice device, Camera cam, CameraEvent evt, RenderTarget? current)
+    private static void RunBuffers(IRenderDevice device, Camera cam, CameraStage evt, RenderTarget? current)
     {
         var buffers = cam.GetCommandBuffers(evt);
         if (buffers.Count == 0) return;

@@ -14,13 +14,13 @@ public sealed class Shader
     private static readonly Dictionary<string, Shader> s_shaders = new(StringComparer.Ordinal);
     private static readonly HashSet<string> s_globalKeywords = new(StringComparer.Ordinal);
 
-    public Shader(string name, IReadOnlyList<ShaderPass> passes, int renderQueue = Rendering.RenderQueue.Geometry,
+    public Shader(string name, IReadOnlyList<ShaderPass> passes, int renderQueue = Rendering.DrawQueue.Geometry,
         IReadOnlyDictionary<string, string>? tags = null)
     {
         if (passes.Count == 0) throw new ArgumentException($"shader '{name}' has no pass", nameof(passes));
         Name = name;
         Passes = passes;
-        RenderQueue = renderQueue;
+        DrawQueue = renderQueue;
         Tags = tags ?? new Dictionary<string, string>();
     }
 
@@ -28,7 +28,7 @@ public sealed class Shader
 
     public IReadOnlyList<ShaderPass> Passes { get; }
 
-    public int RenderQueue { get; }
+    public int DrawQueue { get; }
 
     public IReadOnlyDictionary<string, string> Tags { get; }
 

@@ -84,8 +84,8 @@ public sealed class WorldText : Renderer
             Color = m_color,
             Bold = m_bold,
             Alignment = TextAnchor.MiddleCenter,
-            HorizontalOverflow = HorizontalWrapMode.Overflow,
-            VerticalOverflow = VerticalWrapMode.Overflow,
+            HorizontalOverflow = LineWrap.Overflow,
+            VerticalOverflow = LineOverflow.Overflow,
         };
         float w = m_layout.GetPreferredWidth(m_text, settings);
         float h = m_layout.GetPreferredHeight(m_text, settings, w + 1);

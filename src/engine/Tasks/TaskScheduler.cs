@@ -157,21 +157,21 @@ internal static class TaskScheduler
                 task.m_wait = TaskWait.Frame;
                 task.m_frame = frame;
                 return false;
-            case WaitForSeconds seconds:
+            case WaitSeconds seconds:
                 task.m_wait = TaskWait.GameSeconds;
                 task.m_until = Time.FrameGameTime + seconds.Seconds;
                 task.m_frame = frame;
                 return false;
-            case WaitForRealSeconds seconds:
+            case WaitRealSeconds seconds:
                 task.m_wait = TaskWait.RealSeconds;
                 task.m_until = Time.RealTimeAsDouble + seconds.Seconds;
                 task.m_frame = frame;
                 return false;
-            case WaitForFixedStep:
+            case WaitFixedStep:
                 task.m_wait = TaskWait.FixedStep;
                 task.m_frame = Time.InFixedStep && !s_resumingFixedStep ? s_fixedStep : s_fixedStep + 1;
                 return false;
-            case WaitForEndOfFrame:
+            case WaitFrameEnd:
                 task.m_wait = TaskWait.EndOfFrame;
                 task.m_frame = Engine.InFrame && Engine.CurrentPhase == FramePhase.EndOfFrame ? frame : -1;
                 return false;

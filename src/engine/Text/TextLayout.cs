@@ -47,7 +47,7 @@ public sealed class TextLayout
     public float GetPreferredWidth(string text, in TextSettings s)
     {
         Parse(text, s);
-        var unwrapped = s with { HorizontalOverflow = HorizontalWrapMode.Overflow };
+        var unwrapped = s with { HorizontalOverflow = LineWrap.Overflow };
         BreakLines(unwrapped, s.FontSize, 0);
         return m_lines.Count == 0 ? 0 : m_lines.Max(l => l.Width);
     }
@@ -86,7 +86,7 @@ public sealed class TextLayout
     private bool Fits(in TextSettings s, float size, System.Numerics.Vector2 extents)
     {
         BreakLines(s, size, extents.X);
-        if (s.HorizontalOverflow == HorizontalWrapMode.Overflow)
+        if (s.HorizontalOverflow == LineWrap.Overflow)
             foreach (var l in m_lines)
                 if (l.Width > extents.X + 0.001f) return false;
         return TotalHeight(s, size) <= extents.Y + 0.001f;
@@ -95,7 +95,7 @@ public sealed class TextLayout
     private void BreakLines(in TextSettings s, float size, float width)
     {
         m_lines.Clear();
-        bool wrap = s.HorizontalOverflow == HorizontalWrapMode.Wrap && width > 0;
+        bool wrap = s.HorizontalOverflow == LineWrap.Wrap && width > 0;
         int start = 0, lastBreak = -1;
         float lineWidth = 0;
         for (int i = 0; i < m_chars.Count; i++)
@@ -168,7 +168,7 @@ public sealed class TextLayout
         for (int i = 0; i < m_lines.Count; i++)
         {
             var l = m_lines[i];
-            if (s.VerticalOverflow == VerticalWrapMode.Truncate && i > 0 && top - l.Height < box.YMin - 0.001f)
+            if (s.VerticalOverflow == LineOverflow.Truncate && i > 0 && top - l.Height < box.YMin - 0.001f)
             {
                 kept = i;
                 break;

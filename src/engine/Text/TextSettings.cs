@@ -10,8 +10,8 @@ public struct TextSettings
     public bool RichText;
     public float LineSpacing;
     public TextAnchor Alignment;
-    public HorizontalWrapMode HorizontalOverflow;
-    public VerticalWrapMode VerticalOverflow;
+    public LineWrap HorizontalOverflow;
+    public LineOverflow VerticalOverflow;
     public bool BestFit;
     public int MinSize;
     public int MaxSize;

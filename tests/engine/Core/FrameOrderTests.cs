@@ -58,7 +58,7 @@ public class FrameOrderTests : EngineTest
 
     private static IEnumerator AfterFixedStep(List<string> journal)
     {
-        yield return WaitForFixedStep.Instance;
+        yield return WaitFixedStep.Instance;
         journal.Add("task after fixed step");
     }
 
@@ -70,7 +70,7 @@ public class FrameOrderTests : EngineTest
 
     private static IEnumerator AtEndOfFrame(List<string> journal)
     {
-        yield return WaitForEndOfFrame.Instance;
+        yield return WaitFrameEnd.Instance;
         journal.Add("task at end of frame");
     }
 

@@ -44,7 +44,7 @@ public class TaskTests : EngineTest
     [Fact]
     public void YieldingATaskWaitsForIt()
     {
-        var inner = m_worker.StartTask(m_worker.Steps("inner", new WaitForSeconds(1)));
+        var inner = m_worker.StartTask(m_worker.Steps("inner", new WaitSeconds(1)));
         m_worker.StartTask(m_worker.Steps("outer", inner));
         Host.Step(0.5);
         Assert.DoesNotContain("outer 2", Journal);
@@ -56,8 +56,8 @@ public class TaskTests : EngineTest
     public void GameSecondsFollowTheTimeScaleAndRealSecondsDoNot()
     {
         Time.TimeScale = 0.5f;
-        m_worker.StartTask(m_worker.Steps("game", new WaitForSeconds(1)));
-        m_worker.StartTask(m_worker.Steps("real", new WaitForRealSeconds(1)));
+        m_worker.StartTask(m_worker.Steps("game", new WaitSeconds(1)));
+        m_worker.StartTask(m_worker.Steps("real", new WaitRealSeconds(1)));
         Host.Step(1.1);
         Assert.Contains("real 2", Journal);
         Assert.DoesNotContain("game 2", Journal);
@@ -65,7 +65,7 @@ public class TaskTests : EngineTest
         Assert.Contains("game 2", Journal);
 
         Time.TimeScale = 0f;
-        m_worker.StartTask(m_worker.Steps("paused", new WaitForSeconds(0.1f)));
+        m_worker.StartTask(m_worker.Steps("paused", new WaitSeconds(0.1f)));
         Host.Step(60);
         Assert.DoesNotContain("paused 2", Journal);
     }
@@ -73,7 +73,7 @@ public class TaskTests : EngineTest
     [Fact]
     public void OneWaitObjectCanBeYieldedAgainAndAgain()
     {
-        var wait = new WaitForSeconds(0.25f);
+        var wait = new WaitSeconds(0.25f);
         var ticks = 0;
         IEnumerator Ticking()
         {
@@ -120,7 +120,7 @@ public class TaskTests : EngineTest
         {
             while (true)
             {
-                yield return WaitForFixedStep.Instance;
+                yield return WaitFixedStep.Instance;
                 steps++;
             }
         }

@@ -109,7 +109,7 @@ public sealed class TouchTests : UITest
     public void TheWheelPinchesExceptOverAScrollList()
     {
         var view = Add<Image>("List", Vector2.Zero, new Vector2(200, 200));
-        var scroll = view.SceneObject.AddComponent<ScrollRect>();
+        var scroll = view.SceneObject.AddComponent<ScrollArea>();
         var content = (RectTransform)new SceneObject("Content", typeof(RectTransform)).Transform;
         content.SetParent(view.RectTransform, false);
         content.SizeDelta = new Vector2(200, 1000);

@@ -29,7 +29,7 @@ public sealed class CastTests : EngineTest
     public void A_hit_kept_after_its_collider_is_destroyed_has_no_body_or_transform()
     {
         var sphere = Sphere(new Vector3(0, 0, 5), 1f);
-        sphere.SceneObject.AddComponent<Rigidbody>();
+        sphere.SceneObject.AddComponent<PhysicsBody>();
         PhysicsWorld.SyncTransforms();
         Assert.True(PhysicsWorld.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
         Assert.NotNull(hit.Body);
@@ -57,7 +57,7 @@ public sealed class CastTests : EngineTest
         var solid = Sphere(new Vector3(0, 0, 6), 1f, layer: 5);
         Assert.True(PhysicsWorld.Raycast(Vector3.Zero, Vector3.UnitZ, out var any));
         Assert.Equal(2f, any.Distance, 4);
-        Assert.True(PhysicsWorld.Raycast(Vector3.Zero, Vector3.UnitZ, out var skip, triggers: QueryTriggers.Ignore));
+        Assert.True(PhysicsWorld.Raycast(Vector3.Zero, Vector3.UnitZ, out var skip, triggers: TriggerQuery.Ignore));
         Assert.Same(solid, skip.Collider);
         Assert.False(PhysicsWorld.Raycast(Vector3.Zero, Vector3.UnitZ, out _, layerMask: 1 << 6));
         PhysicsWorld.QueriesHitTriggers = false;

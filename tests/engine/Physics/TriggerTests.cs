@@ -17,7 +17,7 @@ public sealed class TriggerTests : EngineTest
         gate.SceneObject.AddComponent<EventLog>().Lines = m_lines;
         var mover = Sphere(new Vector3(20, 0, 0), 0.5f, trigger: moverIsTrigger);
         mover.Name = "Mover";
-        mover.SceneObject.AddComponent<Rigidbody>().IsKinematic = true;
+        mover.SceneObject.AddComponent<PhysicsBody>().IsKinematic = true;
         mover.SceneObject.AddComponent<EventLog>().Lines = m_lines;
         return (gate, mover);
     }
@@ -85,8 +85,8 @@ public sealed class TriggerTests : EngineTest
         child.SceneObject.AddComponent<EventLog>().Lines = m_lines;
         var visitor = Sphere(new Vector3(0.5f, 0, 0), 0.5f);
         visitor.Name = "Visitor";
-        var body = new SceneObject("Body", typeof(Rigidbody), typeof(EventLog));
-        body.GetComponent<Rigidbody>()!.IsKinematic = true;
+        var body = new SceneObject("Body", typeof(PhysicsBody), typeof(EventLog));
+        body.GetComponent<PhysicsBody>()!.IsKinematic = true;
         body.GetComponent<EventLog>()!.Lines = m_lines;
         visitor.Transform.Parent = body.Transform;
         Step();
@@ -100,13 +100,13 @@ public sealed class TriggerTests : EngineTest
         ground.SceneObject.AddComponent<EventLog>().Lines = m_lines;
         var ball = Sphere(new Vector3(0, 3, 0), 0.5f);
         ball.Name = "Ball";
-        var body = ball.SceneObject.AddComponent<Rigidbody>();
+        var body = ball.SceneObject.AddComponent<PhysicsBody>();
         Host.StepFrames(120);
         Assert.Equal(["Ground: touch Ball"], m_lines);
         Assert.InRange(ball.Transform.Position.Y, 0.49f, 0.52f);
 
-        var held = Sphere(new Vector3(5, 3, 0), 0.5f).SceneObject.AddComponent<Rigidbody>();
-        held.Constraints = RigidbodyConstraints.FreezePositionY;
+        var held = Sphere(new Vector3(5, 3, 0), 0.5f).SceneObject.AddComponent<PhysicsBody>();
+        held.Constraints = BodyFreeze.FreezePositionY;
         held.Velocity = new Vector3(1, 0, 0);
         Host.StepFrames(60);
         Assert.Equal(3f, held.Position.Y);

@@ -5,7 +5,7 @@ namespace Hearth.Tests.Rendering;
 
 public sealed class HookAndEffectTests : RenderTest
 {
-    private sealed class Mirror : Behaviour, IWillRenderObject
+    private sealed class Mirror : Behaviour, IBeforeDraw
     {
         public Camera? Reflection;
         public List<string> SeenBy { get; } = [];
@@ -81,13 +81,13 @@ public sealed class HookAndEffectTests : RenderTest
         grab.Blit(CommandBuffer.CURRENT_ACTIVE, id);
         grab.SetGlobalTexture("_GrabTexture", id);
         grab.ReleaseTemporaryRT(id);
-        cam.AddCommandBuffer(CameraEvent.BeforeForwardAlpha, grab);
+        cam.AddCommandBuffer(CameraStage.BeforeForwardAlpha, grab);
         Host.StepFrames(1);
         var order = Device.Calls.Where(c => c.StartsWith("draw", StringComparison.Ordinal) || c.StartsWith("copy", StringComparison.Ordinal)).ToList();
         Assert.Equal(["draw wall wall 0", "copy -> _ScreenCopyTexture", "draw glass glass 0"], order);
         var grabbed = Shader.GetGlobalTexture("_GrabTexture");
         Assert.Equal((320, 180), (grabbed!.Width, grabbed.Height));
-        cam.RemoveCommandBuffer(CameraEvent.BeforeForwardAlpha, grab);
+        cam.RemoveCommandBuffer(CameraStage.BeforeForwardAlpha, grab);
         Device.Calls.Clear();
         Host.StepFrames(1);
         Assert.DoesNotContain(Device.Calls, c => c.StartsWith("copy", StringComparison.Ordinal));

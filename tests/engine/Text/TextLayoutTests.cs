@@ -97,7 +97,7 @@ public class TextLayoutTests
         Assert.Equal(2, layout.Lines.Count);
         layout.Populate("가\n나\n다", s, new Rect(0, 0, 100, 1), null);
         Assert.Single(layout.Lines);
-        layout.Populate("가\n나\n다", s with { VerticalOverflow = VerticalWrapMode.Overflow }, new Rect(0, 0, 100, 1), null);
+        layout.Populate("가\n나\n다", s with { VerticalOverflow = LineOverflow.Overflow }, new Rect(0, 0, 100, 1), null);
         Assert.Equal(3, layout.Lines.Count);
     }
 
@@ -105,7 +105,7 @@ public class TextLayoutTests
     public void BestFitTakesTheLargestSizeThatFits()
     {
         var layout = new TextLayout();
-        var s = Settings(20) with { BestFit = true, MinSize = 10, MaxSize = 60, HorizontalOverflow = HorizontalWrapMode.Overflow };
+        var s = Settings(20) with { BestFit = true, MinSize = 10, MaxSize = 60, HorizontalOverflow = LineWrap.Overflow };
         float w30 = layout.GetPreferredWidth("가나다라", Settings(30));
         layout.Populate("가나다라", s, new Rect(0, 0, w30 + 0.5f, 200), null);
         Assert.Equal(30, layout.FittedSize);

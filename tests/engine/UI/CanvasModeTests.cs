@@ -132,11 +132,11 @@ public sealed class CanvasModeTests : UITest
         var dropdown = box.SceneObject.AddComponent<Dropdown>();
         var caption = Add<Label>("Caption", Vector2.Zero, new Vector2(180, 40), box.SceneObject);
         var template = Add<Image>("Template", new Vector2(0, -100), new Vector2(200, 150), box.SceneObject);
-        var column = template.SceneObject.AddComponent<VerticalLayoutGroup>();
+        var column = template.SceneObject.AddComponent<ColumnLayout>();
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandHeight = false;
         var item = Add<Image>("Item", Vector2.Zero, new Vector2(200, 50), template.SceneObject);
-        item.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 50;
+        item.SceneObject.AddComponent<LayoutHint>().PreferredHeight = 50;
         item.SceneObject.AddComponent<Toggle>();
         var itemLabel = Add<Label>("Label", Vector2.Zero, new Vector2(180, 40), item.SceneObject);
         template.SceneObject.SetActive(false);
@@ -173,7 +173,7 @@ public sealed class CanvasModeTests : UITest
 
     private SceneObject NestedCanvas(string name, string layer, int order)
     {
-        var obj = new SceneObject(name, typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
+        var obj = new SceneObject(name, typeof(RectTransform), typeof(Canvas), typeof(CanvasRaycaster));
         obj.Transform.SetParent(Root.Transform, false);
         var c = obj.GetComponent<Canvas>()!;
         c.OverrideSorting = true;

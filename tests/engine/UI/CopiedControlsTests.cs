@@ -9,10 +9,10 @@ public sealed class CopiedControlsTests : UITest
     private static readonly Type[] s_kinds =
     [
         typeof(Image), typeof(RawImage), typeof(Label), typeof(HitTarget), typeof(CanvasDrawHook), typeof(Mask), typeof(RectMask),
-        typeof(CanvasGroup), typeof(Shadow), typeof(Outline), typeof(VertexGradient), typeof(LayoutElement),
-        typeof(HorizontalLayoutGroup), typeof(VerticalLayoutGroup), typeof(GridLayoutGroup), typeof(ContentSizeFitter),
-        typeof(Button), typeof(Toggle), typeof(ToggleGroup), typeof(Slider), typeof(Scrollbar), typeof(ScrollRect),
-        typeof(Dropdown), typeof(InputField), typeof(EventTrigger), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster),
+        typeof(CanvasGroup), typeof(Shadow), typeof(Outline), typeof(VertexGradient), typeof(LayoutHint),
+        typeof(RowLayout), typeof(ColumnLayout), typeof(GridLayout), typeof(ContentFitter),
+        typeof(Button), typeof(Toggle), typeof(ToggleGroup), typeof(Slider), typeof(Scrollbar), typeof(ScrollArea),
+        typeof(Dropdown), typeof(InputField), typeof(EventTrigger), typeof(Canvas), typeof(CanvasScaling), typeof(CanvasRaycaster),
     ];
 
     /// <summary>A template with one object per canvas component kind, each set away from its defaults.</summary>
@@ -35,12 +35,12 @@ public sealed class CopiedControlsTests : UITest
         Find<Dropdown>(root).AddOptions(["하나", "둘"]);
         Find<InputField>(root).Text = "이름";
         Find<InputField>(root).CharacterLimit = 8;
-        Find<ScrollRect>(root).Horizontal = false;
+        Find<ScrollArea>(root).Horizontal = false;
         var content = SceneObject.CreateTemplate("Content", typeof(RectTransform));
-        content.Transform.SetParent(Find<ScrollRect>(root).Transform, false);
-        Find<ScrollRect>(root).Content = (RectTransform)content.Transform;
+        content.Transform.SetParent(Find<ScrollArea>(root).Transform, false);
+        Find<ScrollArea>(root).Content = (RectTransform)content.Transform;
         Find<EventTrigger>(root).For(EventTriggerType.PointerClick);
-        Find<GridLayoutGroup>(root).CellSize = new Vector2(64, 32);
+        Find<GridLayout>(root).CellSize = new Vector2(64, 32);
         Find<Button>(root).Colors = ColorBlock.Default with { Pressed = Color.Red };
         return root;
     }
@@ -66,10 +66,10 @@ public sealed class CopiedControlsTests : UITest
         Assert.True(Find<Toggle>(copy).IsOn);
         Assert.Equal(5, Find<Slider>(copy).MaxValue);
         Assert.Equal(["하나", "둘"], Find<Dropdown>(copy).Options.Select(o => o.Text));
-        Assert.False(Find<ScrollRect>(copy).Horizontal);
-        Assert.Same(Find<ScrollRect>(copy).Transform.Find("Content"), Find<ScrollRect>(copy).Content);
+        Assert.False(Find<ScrollArea>(copy).Horizontal);
+        Assert.Same(Find<ScrollArea>(copy).Transform.Find("Content"), Find<ScrollArea>(copy).Content);
         Assert.True(Find<EventTrigger>(copy).Handles(EventTriggerType.PointerClick));
-        Assert.Equal(new Vector2(64, 32), Find<GridLayoutGroup>(copy).CellSize);
+        Assert.Equal(new Vector2(64, 32), Find<GridLayout>(copy).CellSize);
         Assert.Equal(Color.Red, Find<Button>(copy).Colors.Pressed);
         if (way == "archive") copy.Transform.SetParent(Root.Transform, false);
         Frame();

@@ -206,7 +206,7 @@ public sealed class DrawingTests : UITest
         var view = Add<Image>("List", new Vector2(250, 0), new Vector2(300, 240));
         view.Color = new Color(0.1f, 0.1f, 0.12f);
         view.SceneObject.AddComponent<Mask>();
-        var content = Add<VerticalLayoutGroup>("Content", Vector2.Zero, new Vector2(300, 600), view.SceneObject);
+        var content = Add<ColumnLayout>("Content", Vector2.Zero, new Vector2(300, 600), view.SceneObject);
         content.ChildControlWidth = content.ChildControlHeight = true;
         content.ChildForceExpandHeight = false;
         content.Spacing = 6;
@@ -214,7 +214,7 @@ public sealed class DrawingTests : UITest
         {
             var row = Add<Image>($"Row{i}", Vector2.Zero, Vector2.Zero, content.SceneObject);
             row.Color = i % 2 == 0 ? new Color(0.25f, 0.27f, 0.33f) : new Color(0.2f, 0.22f, 0.27f);
-            row.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 60;
+            row.SceneObject.AddComponent<LayoutHint>().PreferredHeight = 60;
             var caption = Add<Label>("Caption", Vector2.Zero, new Vector2(280, 40), row.SceneObject);
             caption.Text = $"보상 상자 {i + 1}  ×{i + 1}";
             caption.Alignment = TextAnchor.MiddleLeft;

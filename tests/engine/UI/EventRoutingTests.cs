@@ -94,7 +94,7 @@ public sealed class EventRoutingTests : UITest
     {
         var back = Add<Image>("Back", Vector2.Zero, new Vector2(200, 200));
         var front = Add<Image>("Front", Vector2.Zero, new Vector2(100, 100));
-        var overlay = new SceneObject("Overlay", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
+        var overlay = new SceneObject("Overlay", typeof(RectTransform), typeof(Canvas), typeof(CanvasRaycaster));
         overlay.Transform.SetParent(Root.Transform, false);
         var overlayCanvas = overlay.GetComponent<Canvas>()!;
         overlayCanvas.OverrideSorting = true;
@@ -165,10 +165,10 @@ public sealed class EventRoutingTests : UITest
         var a = AddProbe("A", new Vector2(-200, 0));
         var b = AddProbe("B", new Vector2(200, 0));
         var data = new PointerEventData(Events) { Position = new Vector2(440, 360) };
-        Assert.True(ExecuteEvents.Execute(b.SceneObject, data, ExecuteEvents.PointerClick));
+        Assert.True(EventDispatch.Execute(b.SceneObject, data, EventDispatch.PointerClick));
         Assert.Equal(["click"], b.Seen);
         Assert.Empty(a.Seen);
-        Assert.Same(b.SceneObject, ExecuteEvents.GetEventHandler<IPointerClickHandler>(b.SceneObject));
+        Assert.Same(b.SceneObject, EventDispatch.GetEventHandler<IPointerClickHandler>(b.SceneObject));
     }
 
     [Fact]
@@ -187,8 +187,8 @@ public sealed class EventRoutingTests : UITest
     private sealed class SelectProbe : Behaviour, ISelectHandler, IDeselectHandler, IPointerDownHandler
     {
         public List<string> Seen { get; } = [];
-        public void OnSelect(BaseEventData e) => Seen.Add("select");
-        public void OnDeselect(BaseEventData e) => Seen.Add("deselect");
+        public void OnSelect(UIEventData e) => Seen.Add("select");
+        public void OnDeselect(UIEventData e) => Seen.Add("deselect");
         public void OnPointerDown(PointerEventData e) { }
     }
 

@@ -7,10 +7,10 @@ public sealed class LayoutTests : UITest
 {
     private RectTransform Child(RectTransform parent, string name, float minW = -1, float prefW = -1, float flexW = -1, float prefH = -1)
     {
-        var obj = new SceneObject(name, typeof(RectTransform), typeof(LayoutElement));
+        var obj = new SceneObject(name, typeof(RectTransform), typeof(LayoutHint));
         var rt = (RectTransform)obj.Transform;
         rt.SetParent(parent, false);
-        var e = obj.GetComponent<LayoutElement>()!;
+        var e = obj.GetComponent<LayoutHint>()!;
         e.MinWidth = minW;
         e.PreferredWidth = prefW;
         e.FlexibleWidth = flexW;
@@ -21,7 +21,7 @@ public sealed class LayoutTests : UITest
     [Fact]
     public void ARowGrowsChildrenFromMinimumToPreferredThenSharesTheRestByFlexibility()
     {
-        var row = Add<HorizontalLayoutGroup>("Row", Vector2.Zero, new Vector2(300, 50));
+        var row = Add<RowLayout>("Row", Vector2.Zero, new Vector2(300, 50));
         row.ChildControlWidth = row.ChildControlHeight = true;
         row.ChildForceExpandWidth = false;
         row.Spacing = 10;
@@ -50,12 +50,12 @@ public sealed class LayoutTests : UITest
     [Fact]
     public void AColumnOfLabelsFitsItsContentToTheirPreferredHeights()
     {
-        var column = Add<VerticalLayoutGroup>("Column", Vector2.Zero, new Vector2(200, 10));
+        var column = Add<ColumnLayout>("Column", Vector2.Zero, new Vector2(200, 10));
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandHeight = false;
         column.Spacing = 4;
-        var fitter = column.SceneObject.AddComponent<ContentSizeFitter>();
-        fitter.VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var fitter = column.SceneObject.AddComponent<ContentFitter>();
+        fitter.VerticalFit = ContentFitter.FitMode.PreferredSize;
         var labels = new[] { "첫 줄", "", "둘째 줄은 조금 더 길어서 이 상자의 너비를 넘으면 다음 줄로 넘어갑니다" }
             .Select((t, i) => Add<Label>($"L{i}", Vector2.Zero, Vector2.Zero, column.SceneObject)).ToArray();
         labels[0].Text = "첫 줄";
@@ -72,7 +72,7 @@ public sealed class LayoutTests : UITest
     [Fact]
     public void AGridFillsRowsFromItsStartCornerAndSkipsInactiveChildren()
     {
-        var grid = Add<GridLayoutGroup>("Grid", Vector2.Zero, new Vector2(230, 300));
+        var grid = Add<GridLayout>("Grid", Vector2.Zero, new Vector2(230, 300));
         grid.CellSize = new Vector2(100, 50);
         grid.Spacing = new Vector2(10, 5);
         grid.Padding = new RectOffset(10, 10, 10, 10);
@@ -85,7 +85,7 @@ public sealed class LayoutTests : UITest
         Assert.Equal(new Vector2(120, 10), TopLeft(cells[2]));
         Assert.Equal(new Vector2(10, 65), TopLeft(cells[3]));
         Assert.Equal(new Vector2(100, 50), cells[4].Rect.Size);
-        grid.Constraint = GridLayoutGroup.ConstraintMode.FixedColumnCount;
+        grid.Constraint = GridLayout.ConstraintMode.FixedColumnCount;
         grid.ConstraintCount = 1;
         Frame();
         Assert.Equal(new Vector2(10, 65), TopLeft(cells[2]));

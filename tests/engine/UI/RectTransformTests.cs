@@ -107,8 +107,8 @@ public sealed class RectTransformTests : UITest
         Frame();
         Assert.Equal(1, Canvas.ScaleFactor, 3);
         Assert.Equal(new Vector2(1600, 720), CanvasRect.Rect.Size);
-        var scaler = Root.GetComponent<CanvasScaler>()!;
-        scaler.MatchMode = CanvasScaler.ScreenMatchMode.MatchWidthOrHeight;
+        var scaler = Root.GetComponent<CanvasScaling>()!;
+        scaler.MatchMode = CanvasScaling.ScalingMatch.MatchWidthOrHeight;
         Frame();
         Assert.Equal(1.25f, Canvas.ScaleFactor, 3);
         scaler.MatchWidthOrHeight = 1;

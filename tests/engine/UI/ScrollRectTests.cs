@@ -6,11 +6,11 @@ namespace Hearth.Tests.UI;
 public sealed class ScrollRectTests : UITest
 {
     /// <summary>A 400 x 300 window over a 400 x 1000 column whose top edge starts at the window's top.</summary>
-    private (ScrollRect Scroll, RectTransform Content) List()
+    private (ScrollArea Scroll, RectTransform Content) List()
     {
         var view = Add<Image>("View", Vector2.Zero, new Vector2(400, 300));
         view.SceneObject.AddComponent<RectMask>();
-        var scroll = view.SceneObject.AddComponent<ScrollRect>();
+        var scroll = view.SceneObject.AddComponent<ScrollArea>();
         var content = (RectTransform)new SceneObject("Content", typeof(RectTransform)).Transform;
         content.SetParent(view.RectTransform, false);
         content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0, 1);
@@ -26,7 +26,7 @@ public sealed class ScrollRectTests : UITest
         var (scroll, _) = List();
         Assert.True(scroll.Horizontal);
         Assert.True(scroll.Vertical);
-        Assert.Equal(ScrollRect.MovementType.Elastic, scroll.Movement);
+        Assert.Equal(ScrollArea.ScrollBounds.Elastic, scroll.Movement);
         Assert.True(scroll.Inertia);
     }
 
@@ -44,7 +44,7 @@ public sealed class ScrollRectTests : UITest
         float pulled = -content.AnchoredPosition.Y;
         Assert.InRange(pulled, 1, 199);
         // The drag starts where it passed the threshold, 20 pixels down.
-        Assert.Equal(ScrollRect.RubberDelta(-180, 300), content.AnchoredPosition.Y, 2);
+        Assert.Equal(ScrollArea.RubberDelta(-180, 300), content.AnchoredPosition.Y, 2);
         Assert.True(scroll.VerticalNormalizedPosition > 1);
         Host.Queue.PointerUp(Screen(0, -200));
         Frame(60);
@@ -88,7 +88,7 @@ public sealed class ScrollRectTests : UITest
         Assert.Equal(350, content.AnchoredPosition.Y, 2);
         Host.Queue.Scroll(Screen(0, 0), new Vector2(0, 1));
         Frame();
-        Assert.Equal(350 - ScrollRect.WHEEL_STEP, content.AnchoredPosition.Y, 2);
+        Assert.Equal(350 - ScrollArea.WHEEL_STEP, content.AnchoredPosition.Y, 2);
         Assert.True(EventSystem.WheelCaptured);
         Host.Queue.Scroll(Screen(500, 300), new Vector2(0, 1));
         Frame();

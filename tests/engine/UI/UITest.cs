@@ -9,7 +9,7 @@ public abstract class UITest : EngineTest
 {
     protected UITest()
     {
-        Root = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
+        Root = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaling), typeof(CanvasRaycaster));
         Canvas = Root.GetComponent<Canvas>()!;
         Events = new SceneObject("EventSystem", typeof(EventSystem)).GetComponent<EventSystem>()!;
         Frame();

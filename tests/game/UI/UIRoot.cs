@@ -14,9 +14,9 @@ internal static class UIRoot
         var root = new SceneObject("UIRoot", typeof(RectTransform));
         root.SetActive(false);
         var manager = root.AddComponent<UIManager>();
-        var canvas = new SceneObject("Canvas2D", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(CanvasGroup));
+        var canvas = new SceneObject("Canvas2D", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaling), typeof(CanvasGroup));
         canvas.Transform.SetParent(root.Transform, false);
-        manager.m_canvasScaler2D = canvas.GetComponent<CanvasScaler>();
+        manager.m_canvasScaler2D = canvas.GetComponent<CanvasScaling>();
         manager.m_canvasGroup = canvas.GetComponent<CanvasGroup>();
         for (int i = 0; i < (int)UIFrame.Layer.COUNT; i++)
         {
@@ -35,7 +35,7 @@ internal static class UIRoot
 
     private static RectTransform Node(string name, Transform parent)
     {
-        var node = new SceneObject(name, typeof(RectTransform), typeof(GraphicRaycaster));
+        var node = new SceneObject(name, typeof(RectTransform), typeof(CanvasRaycaster));
         node.Transform.SetParent(parent, false);
         return (RectTransform)node.Transform;
     }

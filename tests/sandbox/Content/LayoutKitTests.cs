@@ -84,7 +84,7 @@ public sealed class LayoutKitTests : IDisposable
         var column = EngineObject.Instantiate(template.SceneObject);
         var rect = (RectTransform)column.Transform;
         rect.SizeDelta = new Vector2(600, 400);
-        LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
+        LayoutPass.ForceRebuildLayoutImmediate(rect);
         var row = (RectTransform)column.Transform.GetChild(0);
         Assert.Equal(Theme.Size.ButtonHeight, row.WorldRect.Height, 0.5f);
         Assert.Equal(row.WorldRect.XMax, ((RectTransform)row.Transform.GetChild(2)).WorldRect.XMax, 0.5f);
@@ -142,12 +142,12 @@ public sealed class LayoutKitTests : IDisposable
         ((RectTransform)list.Transform).Pin(Vector2.Zero, new Vector2(300, 100), new Vector2(600, 400));
         var copy = EngineObject.Instantiate(screen);
         copy.Rect().SizeDelta = new Vector2(1280, 720);
-        var content = copy.GetComponentInChildren<ScrollRect>()!.Transform.GetChild(0);
+        var content = copy.GetComponentInChildren<ScrollArea>()!.Transform.GetChild(0);
         var row = content.GetChild(0).SceneObject;
         // A copied row far below the list's window is scrolled out of sight, not drawn over anything.
         var hidden = EngineObject.Instantiate(row, content, worldPositionStays: false);
         hidden.SetActive(true);
-        LayoutRebuilder.ForceRebuildLayoutImmediate(copy.Rect());
+        LayoutPass.ForceRebuildLayoutImmediate(copy.Rect());
         ((RectTransform)hidden.Transform).AnchoredPosition = new Vector2(0, -2000);
         var screenRect = copy.Rect().WorldRect;
         var problems = LayoutInspector.Inspect(copy, screenRect);

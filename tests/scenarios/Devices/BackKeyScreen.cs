@@ -17,7 +17,7 @@ public sealed class BackKeyScreen : IClientSetup
     private static void Build()
     {
         new SceneObject("EventSystem", typeof(EventSystem));
-        var root = new SceneObject("Devices", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
+        var root = new SceneObject("Devices", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaling), typeof(CanvasRaycaster));
         var count = Add<Label>(root, "Backs", new Vector2(0, 200), new Vector2(400, 50));
         count.SceneObject.AddComponent<BackKeyCounter>();
         var box = Add<Image>(root, "Name", Vector2.Zero, new Vector2(400, 60));

@@ -12,7 +12,7 @@ public sealed class SortingLayerScreen : IClientSetup
 
     private static void Build()
     {
-        var root = new SceneObject("Sorting", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
+        var root = new SceneObject("Sorting", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaling));
         var popup = new SceneObject("Popup", typeof(RectTransform), typeof(UIFrame));
         popup.Transform.SetParent(root.Transform, worldPositionStays: false);
         var frame = popup.GetComponent<UIFrame>()!;

@@ -17,7 +17,7 @@ public sealed class ProbeScreen : IClientSetup
     private static void Build()
     {
         new SceneObject("EventSystem", typeof(EventSystem));
-        var root = new SceneObject("Probe", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
+        var root = new SceneObject("Probe", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaling), typeof(CanvasRaycaster));
         var presses = 0;
         var count = Add<Label>(root, "Count", new Vector2(0, 200), new Vector2(400, 50));
         count.Text = "0번 눌림";
@@ -51,9 +51,9 @@ public sealed class ProbeScreen : IClientSetup
 
         var list = Add<Image>(root, "List", new Vector2(-400, -200), new Vector2(200, 100));
         list.SceneObject.AddComponent<RectMask>();
-        var scroll = list.SceneObject.AddComponent<ScrollRect>();
+        var scroll = list.SceneObject.AddComponent<ScrollArea>();
         scroll.Horizontal = false;
-        scroll.Movement = ScrollRect.MovementType.Clamped;
+        scroll.Movement = ScrollArea.ScrollBounds.Clamped;
         var content = (RectTransform)new SceneObject("Content", typeof(RectTransform)).Transform;
         content.SetParent(list.RectTransform, false);
         content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1);

@@ -20,16 +20,16 @@ public static class DummyLoginLayout
             (login.m_PanelButtonsRecent = Column(Theme.Space.M,
                 login.m_TextRecent = Paragraph().Named("RecentServer"),
                 login.m_ButtonRecent = PrimaryButton("접속", login.btnRecent_Click).Named("Login"),
-                login.m_ButtonShowAll = Button("전체 서버", login.btnShowAll_Click).Named("ShowAll")).Named("Recent").SceneObject).GetComponent<VerticalLayoutGroup>()!,
+                login.m_ButtonShowAll = Button("전체 서버", login.btnShowAll_Click).Named("ShowAll")).Named("Recent").SceneObject).GetComponent<ColumnLayout>()!,
             (login.m_PanelButtonsAll = Column(Theme.Space.S, [
                 .. ServerButtonsOf(login),
-                login.m_ButtonShowRecent = Button("최근 서버", login.btnShowRecent_Click).Named("ShowRecent")]).Named("All").SceneObject).GetComponent<VerticalLayoutGroup>()!,
+                login.m_ButtonShowRecent = Button("최근 서버", login.btnShowRecent_Click).Named("ShowRecent")]).Named("All").SceneObject).GetComponent<ColumnLayout>()!,
             Row(Caption("로그인 ID").Sized(140), LoginId(login).Flexible()).Named("LoginId"),
             (login.m_MipoLogin = Row(
                 login.m_CheckMipoLogin = Toggle("플랫폼 로그인").Named("MipoLogin"),
                 login.m_CheckboxPlayTutorial = Toggle("튜토리얼").Named("PlayTutorial"),
                 login.m_CheckboxPlayIntroTutorial = Toggle("인트로").Named("PlayIntroTutorial"),
-                login.m_CheckboxPlayMission = Toggle("미션").Named("PlayMission")).Named("DeveloperSwitches").SceneObject).GetComponent<HorizontalLayoutGroup>()!,
+                login.m_CheckboxPlayMission = Toggle("미션").Named("PlayMission")).Named("DeveloperSwitches").SceneObject).GetComponent<RowLayout>()!,
             login.m_TextInfo = Caption("").Named("Info")));
 
     private static Component[] ServerButtonsOf(UI_DummyLogin login)

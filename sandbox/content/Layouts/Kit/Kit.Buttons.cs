@@ -43,8 +43,8 @@ public static partial class Kit
     /// <summary>A check box with its caption; it starts on or off as given.</summary>
     public static Toggle Toggle(string caption, bool on = false)
     {
-        var node = Node("Toggle", typeof(Toggle), typeof(HorizontalLayoutGroup), typeof(HitTarget));
-        var row = node.GetComponent<HorizontalLayoutGroup>()!;
+        var node = Node("Toggle", typeof(Toggle), typeof(RowLayout), typeof(HitTarget));
+        var row = node.GetComponent<RowLayout>()!;
         row.Spacing = Theme.Space.S;
         row.ChildControlWidth = row.ChildControlHeight = true;
         row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
@@ -79,7 +79,7 @@ public static partial class Kit
         Element(node).MinHeight = Element(node).PreferredHeight = Theme.Size.ButtonHeight;
         text = Label(caption, Theme.FontSize.Button, ink, TextAnchor.MiddleCenter);
         text.FontStyle = FontStyle.Bold;
-        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        text.HorizontalOverflow = LineWrap.Overflow;
         text.SceneObject.Name = "Text";
         text.Transform.SetParent(node.Transform, worldPositionStays: false);
         text.RectTransform.Stretch();

@@ -66,7 +66,7 @@ public static partial class Kit
         Element(picture).MinHeight = Element(picture).PreferredHeight = Theme.Size.PriceIcon;
         var text = Label(amount, Theme.FontSize.Body, Theme.GoldBright);
         text.FontStyle = FontStyle.Bold;
-        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        text.HorizontalOverflow = LineWrap.Overflow;
         text.SceneObject.Name = "Amount";
         Adopt(row.SceneObject, [icon, text]);
         return text;
@@ -104,8 +104,8 @@ public static partial class Kit
     /// </summary>
     public static ToggleGroup Tabs(params string[] captions)
     {
-        var node = Node("Tabs", typeof(ToggleGroup), typeof(HorizontalLayoutGroup));
-        var row = node.GetComponent<HorizontalLayoutGroup>()!;
+        var node = Node("Tabs", typeof(ToggleGroup), typeof(RowLayout));
+        var row = node.GetComponent<RowLayout>()!;
         row.Spacing = Theme.Space.XS;
         row.ChildControlWidth = row.ChildControlHeight = true;
         row.ChildForceExpandWidth = true;

@@ -82,6 +82,6 @@ public static partial class Kit
         return image;
     }
 
-    private static LayoutElement Element(SceneObject node) =>
-        node.GetComponent<LayoutElement>() ?? node.AddComponent<LayoutElement>();
+    private static LayoutHint Element(SceneObject node) =>
+        node.GetComponent<LayoutHint>() ?? node.AddComponent<LayoutHint>();
 }

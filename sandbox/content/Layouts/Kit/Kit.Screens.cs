@@ -22,16 +22,16 @@ public static partial class Kit
         scrim.RaycastTarget = true;
         dim.Transform.SetParent(root.Transform, worldPositionStays: false);
         dim.Rect().Stretch();
-        var frame = Node("Frame", typeof(VerticalLayoutGroup), typeof(ContentSizeFitter));
+        var frame = Node("Frame", typeof(ColumnLayout), typeof(ContentFitter));
         Picture(frame, UiSpriteCatalog.Popup).RaycastTarget = true;
         frame.Transform.SetParent(root.Transform, worldPositionStays: false);
         frame.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(width, 0));
-        var column = frame.GetComponent<VerticalLayoutGroup>()!;
+        var column = frame.GetComponent<ColumnLayout>()!;
         column.Padding = new RectOffset(Theme.Space.XXL, Theme.Space.XXL, Theme.Space.XL, Theme.Space.XXL);
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
-        frame.GetComponent<ContentSizeFitter>()!.VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        frame.GetComponent<ContentFitter>()!.VerticalFit = ContentFitter.FitMode.PreferredSize;
         Adopt(frame, [body(screen)]);
         if (close is not null)
         {
@@ -63,9 +63,9 @@ public static partial class Kit
     /// <summary>The page's top bar: back button, title, and the currencies on the right.</summary>
     public static Image TopBar(Action onBack, out Label title, params Component[] currencies)
     {
-        var node = Node("TopBar", typeof(HorizontalLayoutGroup));
+        var node = Node("TopBar", typeof(RowLayout));
         var back = Picture(node, UiSpriteCatalog.TopBar);
-        var row = node.GetComponent<HorizontalLayoutGroup>()!;
+        var row = node.GetComponent<RowLayout>()!;
         row.Padding = new RectOffset(Theme.Space.L, Theme.Space.XL, Theme.Space.S, Theme.Space.M);
         row.Spacing = Theme.Space.L;
         row.ChildControlWidth = row.ChildControlHeight = true;
@@ -73,7 +73,7 @@ public static partial class Kit
         row.ChildAlignment = TextAnchor.MiddleLeft;
         title = Label("", Theme.FontSize.Title, Theme.GoldBright);
         title.FontStyle = FontStyle.Bold;
-        title.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        title.HorizontalOverflow = LineWrap.Overflow;
         Component[] pieces = [IconButton("back", onBack), title, Spacer(), .. currencies];
         Adopt(node, pieces);
         AlongOneAxis(pieces, vertical: false);

@@ -16,8 +16,8 @@ public static partial class Kit
         label.Color = color ?? Theme.Text;
         label.Alignment = alignment;
         label.RaycastTarget = false;
-        label.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        label.VerticalOverflow = VerticalWrapMode.Truncate;
+        label.HorizontalOverflow = LineWrap.Wrap;
+        label.VerticalOverflow = LineOverflow.Truncate;
         return label;
     }
 

@@ -11,7 +11,7 @@ public sealed class SampleBagPage : UIBase
     public Label? m_title;
     public Label? m_gold;
     public Label? m_gem;
-    public GridLayoutGroup? m_grid;
+    public GridLayout? m_grid;
     public Label? m_capacity;
     public Image? m_detailSlot;
     public Label? m_detailName;

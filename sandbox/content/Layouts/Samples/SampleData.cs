@@ -19,7 +19,7 @@ public static class SampleData
         ?? throw new InvalidOperationException($"{root.Name} has no {typeof(T).Name} on an object named {name}");
 
     /// <summary>Copies the list's row template once per entry and lets <paramref name="fill"/> fill each copy.</summary>
-    public static void Fill<T>(ScrollRect list, IEnumerable<T> entries, Action<SceneObject, T> fill)
+    public static void Fill<T>(ScrollArea list, IEnumerable<T> entries, Action<SceneObject, T> fill)
     {
         // A copied scroll area does not keep its content reference; the kit always makes the content its first child.
         var content = list.Content.IsAlive() ? list.Content : list.Transform.GetChild(0);

@@ -12,7 +12,7 @@ public sealed class SampleMailPage : UIBase
     public Label? m_gold;
     public Label? m_gem;
     public ToggleGroup? m_tabs;
-    public ScrollRect? m_list;
+    public ScrollArea? m_list;
     public Label? m_count;
 
     public void OnClickBack() => SceneObject.SetActive(false);

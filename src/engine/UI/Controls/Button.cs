@@ -14,11 +14,11 @@ public class Button : Selectable, IPointerClickHandler, ISubmitHandler
         Press();
     }
 
-    public virtual void OnSubmit(BaseEventData eventData)
+    public virtual void OnSubmit(UIEventData eventData)
     {
         Press();
         if (!IsActiveAndEnabled || !IsInteractable()) return;
-        ApplyState(SelectionState.Pressed, false);
+        ApplyState(ControlState.Pressed, false);
         Refresh(false);
     }
 

@@ -112,9 +112,9 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
         if (eventData.Button == PointerButton.Left) Show();
     }
 
-    public virtual void OnSubmit(BaseEventData eventData) => Show();
+    public virtual void OnSubmit(UIEventData eventData) => Show();
 
-    public virtual void OnCancel(BaseEventData eventData) => Hide();
+    public virtual void OnCancel(UIEventData eventData) => Hide();
 
     /// <summary>Opens the list.</summary>
     public void Show()
@@ -137,7 +137,7 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
     /// <summary>A list that would run off the bottom of the screen opens above the dropdown instead.</summary>
     private void KeepOnScreen(RectTransform list, Canvas rootCanvas)
     {
-        LayoutRebuilder.ForceRebuildLayoutImmediate(list);
+        LayoutPass.ForceRebuildLayoutImmediate(list);
         var screen = rootCanvas.RectTransform.WorldRect;
         var listRect = list.WorldRect;
         if (listRect.YMin >= screen.YMin - 0.01f || Transform is not RectTransform own) return;
@@ -157,7 +157,7 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
         if (!canvas.IsAlive()) canvas = list.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = LIST_SORTING_ORDER;
-        if (list.GetComponent<GraphicRaycaster>() == null) list.AddComponent<GraphicRaycaster>();
+        if (list.GetComponent<CanvasRaycaster>() == null) list.AddComponent<CanvasRaycaster>();
         return list;
     }
 
@@ -169,7 +169,7 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
     /// <summary>A full-screen invisible target under the list that closes it when pressed.</summary>
     protected virtual SceneObject CreateBlocker(Canvas rootCanvas)
     {
-        var blocker = new SceneObject("Blocker", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster), typeof(HitTarget), typeof(Button));
+        var blocker = new SceneObject("Blocker", typeof(RectTransform), typeof(Canvas), typeof(CanvasRaycaster), typeof(HitTarget), typeof(Button));
         var rt = (RectTransform)blocker.Transform;
         rt.SetParent(rootCanvas.Transform, worldPositionStays: false);
         rt.AnchorMin = Vector2.Zero;

@@ -1,7 +1,7 @@
 namespace Hearth.UI;
 
 /// <summary>Draws an input field's selection highlight and its blinking caret over the field's text.</summary>
-public sealed class InputCaret : MaskableGraphic
+public sealed class InputCaret : ClippableGraphic
 {
     public InputCaret() => RaycastTarget = false;
 

@@ -10,7 +10,7 @@ namespace Hearth.UI;
 /// the host's clipboard) and Enter to submit; the game gets none of those keys meanwhile.
 /// </summary>
 [Authored]
-public partial class InputField : Selectable, IPointerClickHandler, IBeginDragHandler, IDragHandler, ITextInputHandler, IUpdateSelectedHandler
+public partial class InputField : Selectable, IPointerClickHandler, IBeginDragHandler, IDragHandler, ITextInputHandler, ISelectedTickHandler
 {
     private readonly TextEditBuffer m_buffer = new();
     private InputCaret? m_caret;
@@ -143,13 +143,13 @@ public partial class InputField : Selectable, IPointerClickHandler, IBeginDragHa
         OnEndEdit.Invoke(m_buffer.Text);
     }
 
-    public override void OnSelect(BaseEventData eventData)
+    public override void OnSelect(UIEventData eventData)
     {
         base.OnSelect(eventData);
         ActivateInputField();
     }
 
-    public override void OnDeselect(BaseEventData eventData)
+    public override void OnDeselect(UIEventData eventData)
     {
         DeactivateInputField();
         base.OnDeselect(eventData);
@@ -187,7 +187,7 @@ public partial class InputField : Selectable, IPointerClickHandler, IBeginDragHa
         Changed(false);
     }
 
-    public void OnUpdateSelected(BaseEventData eventData)
+    public void OnUpdateSelected(UIEventData eventData)
     {
         if (IsFocused && CaretBlinkRate > 0 && m_caret.IsAlive()) m_caret.SetVerticesDirty();
     }

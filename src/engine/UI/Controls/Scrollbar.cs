@@ -5,7 +5,7 @@ namespace Hearth.UI;
 
 /// <summary>A bar whose handle shows and sets a scroll position (0..1) and whose length shows how much is visible.</summary>
 [Authored]
-public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializePotentialDragHandler
+public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IDragArmHandler
 {
     public enum Direction { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
 

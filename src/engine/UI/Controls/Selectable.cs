@@ -11,10 +11,10 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
 {
     public enum Transition { None, ColorTint, SpriteSwap }
 
-    public enum SelectionState { Normal, Highlighted, Pressed, Selected, Disabled }
+    public enum ControlState { Normal, Highlighted, Pressed, Selected, Disabled }
 
     private static readonly List<Selectable> s_all = [];
-    private SelectionState m_shown = (SelectionState)(-1);
+    private ControlState m_shown = (ControlState)(-1);
     private bool m_groupsAllow = true;
 
     public static IReadOnlyList<Selectable> AllSelectables => s_all;
@@ -61,12 +61,12 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     /// <summary>Whether it may be used now: switched on, and no canvas group above forbids it.</summary>
     public bool IsInteractable() => Interactable && m_groupsAllow;
 
-    public SelectionState CurrentSelectionState =>
-        !IsInteractable() ? SelectionState.Disabled
-        : IsPointerDown ? SelectionState.Pressed
-        : HasSelection ? SelectionState.Selected
-        : IsPointerInside ? SelectionState.Highlighted
-        : SelectionState.Normal;
+    public ControlState CurrentSelectionState =>
+        !IsInteractable() ? ControlState.Disabled
+        : IsPointerDown ? ControlState.Pressed
+        : HasSelection ? ControlState.Selected
+        : IsPointerInside ? ControlState.Highlighted
+        : ControlState.Normal;
 
     /// <summary>Gives this control the selection (keyboard focus).</summary>
     public virtual void Select()
@@ -93,8 +93,8 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     {
         s_all.Remove(this);
         IsPointerDown = IsPointerInside = HasSelection = false;
-        ApplyState(SelectionState.Normal, true);
-        m_shown = (SelectionState)(-1);
+        ApplyState(ControlState.Normal, true);
+        m_shown = (ControlState)(-1);
     }
 
     /// <summary>Follows canvas groups above, whose changes tell no one.</summary>
@@ -114,7 +114,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         ApplyState(state, instant);
     }
 
-    protected virtual void ApplyState(SelectionState state, bool instant)
+    protected virtual void ApplyState(ControlState state, bool instant)
     {
         m_shown = state;
         var c = Colors;
@@ -123,8 +123,8 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
             case Transition.ColorTint when TargetGraphic.IsAlive():
                 var tint = state switch
                 {
-                    SelectionState.Highlighted => c.Highlighted, SelectionState.Pressed => c.Pressed,
-                    SelectionState.Selected => c.Selected, SelectionState.Disabled => c.Disabled, _ => c.Normal,
+                    ControlState.Highlighted => c.Highlighted, ControlState.Pressed => c.Pressed,
+                    ControlState.Selected => c.Selected, ControlState.Disabled => c.Disabled, _ => c.Normal,
                 };
                 TargetGraphic!.CrossFadeColor(tint * c.ColorMultiplier, instant ? 0 : c.FadeDuration, true, true);
                 break;
@@ -132,8 +132,8 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
                 var s = SpriteState;
                 image.OverrideSprite = state switch
                 {
-                    SelectionState.Highlighted => s.Highlighted, SelectionState.Pressed => s.Pressed,
-                    SelectionState.Selected => s.Selected, SelectionState.Disabled => s.Disabled, _ => null,
+                    ControlState.Highlighted => s.Highlighted, ControlState.Pressed => s.Pressed,
+                    ControlState.Selected => s.Selected, ControlState.Disabled => s.Disabled, _ => null,
                 };
                 break;
         }
@@ -168,20 +168,20 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         Refresh(false);
     }
 
-    public virtual void OnSelect(BaseEventData eventData)
+    public virtual void OnSelect(UIEventData eventData)
     {
         HasSelection = true;
         Refresh(false);
     }
 
-    public virtual void OnDeselect(BaseEventData eventData)
+    public virtual void OnDeselect(UIEventData eventData)
     {
         HasSelection = false;
         Refresh(false);
     }
 
     /// <summary>Arrow keys: the nearest interactable control in that direction takes the selection.</summary>
-    public virtual void OnMove(AxisEventData eventData)
+    public virtual void OnMove(MoveEventData eventData)
     {
         var next = FindNeighbour(eventData.MoveDir);
         if (next == null) return;

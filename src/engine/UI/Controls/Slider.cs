@@ -5,7 +5,7 @@ namespace Hearth.UI;
 
 /// <summary>A value between a minimum and a maximum set by dragging a handle; a fill rectangle grows with it.</summary>
 [Authored]
-public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
+public class Slider : Selectable, IDragHandler, IDragArmHandler
 {
     public enum Direction { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
 

@@ -8,7 +8,7 @@ namespace Hearth.UI;
 [Authored]
 public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 {
-    public enum ToggleTransition { None, Fade }
+    public enum ToggleFade { None, Fade }
 
     [AuthoredField] private bool m_isOn;
 
@@ -17,7 +17,7 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
     public Graphic? Graphic { get; set { field = value; PlayEffect(true); } }
 
     [field: AuthoredField]
-    public ToggleTransition ToggleTransitionMode { get; set; } = ToggleTransition.Fade;
+    public ToggleFade ToggleTransitionMode { get; set; } = ToggleFade.Fade;
 
     public readonly UIEvent<bool> OnValueChanged = new();
 
@@ -50,7 +50,7 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
         if (!value && Group != null && IsActiveAndEnabled && !Group.CanTurnOff(this)) return;
         m_isOn = value;
         if (Group != null && value && IsActiveAndEnabled) Group.NotifyToggleOn(this, sendCallback);
-        PlayEffect(ToggleTransitionMode == ToggleTransition.None);
+        PlayEffect(ToggleTransitionMode == ToggleFade.None);
         if (sendCallback) OnValueChanged.Invoke(m_isOn);
     }
 
@@ -79,7 +79,7 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
         InternalToggle();
     }
 
-    public virtual void OnSubmit(BaseEventData eventData) => InternalToggle();
+    public virtual void OnSubmit(UIEventData eventData) => InternalToggle();
 
     private void InternalToggle()
     {

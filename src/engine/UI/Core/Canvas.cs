@@ -6,7 +6,7 @@ namespace Hearth.UI;
 
 /// <summary>
 /// The root of a drawn UI tree, or a nested canvas inside one. A root canvas is placed by its render mode (and
-/// scaled by a <see cref="CanvasScaler"/>); a nested canvas with <see cref="OverrideSorting"/> draws in its own place of
+/// scaled by a <see cref="CanvasScaling"/>); a nested canvas with <see cref="OverrideSorting"/> draws in its own place of
 /// the sorting layers and orders, others draw inline with their parent canvas.
 /// </summary>
 [Authored]

@@ -175,7 +175,7 @@ public static partial class CanvasSystem
 
     private static void Emit(Graphic g, WalkContext ctx, StencilMode stencil, byte stencilRef, bool stencilOnly, bool record = true)
     {
-        bool maskable = g is not MaskableGraphic { Maskable: false };
+        bool maskable = g is not ClippableGraphic { Maskable: false };
         if (!maskable && stencil == StencilMode.Test)
         {
             stencil = StencilMode.None;

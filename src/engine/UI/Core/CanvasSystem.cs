@@ -44,7 +44,7 @@ public static partial class CanvasSystem
         Canvas.s_enabled.Clear();
         EventSystem.ResetAll();
         Selectable.ResetAll();
-        LayoutRebuilder.ResetAll();
+        LayoutPass.ResetAll();
     }
 
     /// <summary>Runs the whole update now: what the frame does after the late update.</summary>
@@ -55,7 +55,7 @@ public static partial class CanvasSystem
         float dpi = host?.DpiScale ?? 1;
         CollectRoots();
         foreach (var c in s_roots) PlaceRoot(c, dpi);
-        LayoutRebuilder.RebuildDirty();
+        LayoutPass.RebuildDirty();
         Build();
     }
 
@@ -69,7 +69,7 @@ public static partial class CanvasSystem
     private static void PlaceRoot(Canvas canvas, float dpi)
     {
         if (canvas.Transform is not RectTransform rt) return;
-        var scaler = canvas.GetComponent<CanvasScaler>();
+        var scaler = canvas.GetComponent<CanvasScaling>();
         float scale = scaler is { IsActiveAndEnabled: true } ? scaler.ComputeScale(ScreenSize, dpi) : canvas.ScaleFactor;
         if (scaler is { IsActiveAndEnabled: true }) canvas.ReferencePixelsPerUnit = scaler.ReferencePixelsPerUnit;
         canvas.ScaleFactor = scale = MathF.Max(0.0001f, scale);

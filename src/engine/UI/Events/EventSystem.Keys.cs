@@ -4,7 +4,7 @@ namespace Hearth.UI;
 
 public sealed partial class EventSystem
 {
-    private AxisEventData? m_axisEvent;
+    private MoveEventData? m_axisEvent;
 
     private static KeyModifiers ModifierOf(Key key) => key switch
     {
@@ -32,27 +32,27 @@ public sealed partial class EventSystem
         {
             s_keysTakenFrame = Time.FrameCount;
             foreach (var c in selected.ComponentList())
-                if (c is ITextInputHandler h && ExecuteEvents.IsLive(c)) h.OnKey(key, m_modifiers);
+                if (c is ITextInputHandler h && EventDispatch.IsLive(c)) h.OnKey(key, m_modifiers);
             return;
         }
         if (!SendNavigationEvents || selected == null) return;
         switch (key)
         {
             case Key.Enter or Key.KeypadEnter:
-                ExecuteEvents.Execute(selected, BaseEvent(), ExecuteEvents.Submit);
+                EventDispatch.Execute(selected, BaseEvent(), EventDispatch.Submit);
                 break;
             case Key.Escape:
-                ExecuteEvents.Execute(selected, BaseEvent(), ExecuteEvents.Cancel);
+                EventDispatch.Execute(selected, BaseEvent(), EventDispatch.Cancel);
                 break;
             case Key.Left or Key.Right or Key.Up or Key.Down:
-                m_axisEvent ??= new AxisEventData(this);
+                m_axisEvent ??= new MoveEventData(this);
                 m_axisEvent.Reset();
                 m_axisEvent.MoveDir = key switch
                 {
                     Key.Left => MoveDirection.Left, Key.Right => MoveDirection.Right,
                     Key.Up => MoveDirection.Up, _ => MoveDirection.Down,
                 };
-                ExecuteEvents.Execute(selected, m_axisEvent, ExecuteEvents.Move);
+                EventDispatch.Execute(selected, m_axisEvent, EventDispatch.Move);
                 break;
         }
     }
@@ -66,12 +66,12 @@ public sealed partial class EventSystem
         if (selected == null || !WantsKeys(selected)) return;
         s_keysTakenFrame = Time.FrameCount;
         foreach (var c in selected.ComponentList())
-            if (c is ITextInputHandler { WantsKeyboard: true } h && ExecuteEvents.IsLive(c)) h.OnText(text);
+            if (c is ITextInputHandler { WantsKeyboard: true } h && EventDispatch.IsLive(c)) h.OnText(text);
     }
 
     private void SendUpdateSelected()
     {
         var selected = CurrentSelectedObject;
-        if (selected != null) ExecuteEvents.Execute(selected, BaseEvent(), ExecuteEvents.UpdateSelected);
+        if (selected != null) EventDispatch.Execute(selected, BaseEvent(), EventDispatch.UpdateSelected);
     }
 }

@@ -46,11 +46,11 @@ public sealed partial class EventSystem
         p.PointerPressRaycast = hit;
 
         // Pressing elsewhere moves the selection, or clears it when the press lands on nothing selectable.
-        var selectable = ExecuteEvents.GetEventHandler<ISelectHandler>(target);
+        var selectable = EventDispatch.GetEventHandler<ISelectHandler>(target);
         if (selectable != CurrentSelectedObject) SetSelectedGameObject(selectable, p);
 
-        var press = ExecuteEvents.ExecuteHierarchy(target, p, ExecuteEvents.PointerDown);
-        var click = ExecuteEvents.GetEventHandler<IPointerClickHandler>(target);
+        var press = EventDispatch.ExecuteHierarchy(target, p, EventDispatch.PointerDown);
+        var click = EventDispatch.GetEventHandler<IPointerClickHandler>(target);
         if (!press.IsAlive()) press = click;
         float now = Time.UnscaledTime;
         if (press == p.LastPress && now - p.ClickTime < MultiClickTime) p.ClickCount++;
@@ -60,8 +60,8 @@ public sealed partial class EventSystem
         p.PointerPress = press;
         p.RawPointerPress = target;
         p.PointerClick = click;
-        p.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(target);
-        if (p.PointerDrag != null) ExecuteEvents.Execute(p.PointerDrag, p, ExecuteEvents.InitializePotentialDrag);
+        p.PointerDrag = EventDispatch.GetEventHandler<IDragHandler>(target);
+        if (p.PointerDrag != null) EventDispatch.Execute(p.PointerDrag, p, EventDispatch.InitializePotentialDrag);
     }
 
     /// <summary>A release at a window point; the up event goes to the control that took the press.</summary>
@@ -78,20 +78,20 @@ public sealed partial class EventSystem
         var hit = Cast(p);
         DragStep(p);
         var target = hit.SceneObject;
-        ExecuteEvents.Execute(p.PointerPress, p, ExecuteEvents.PointerUp);
-        var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(target);
+        EventDispatch.Execute(p.PointerPress, p, EventDispatch.PointerUp);
+        var clickHandler = EventDispatch.GetEventHandler<IPointerClickHandler>(target);
         if (p.PointerClick != null && p.PointerClick == clickHandler && p.EligibleForClick)
-            ExecuteEvents.Execute(p.PointerClick, p, ExecuteEvents.PointerClick);
+            EventDispatch.Execute(p.PointerClick, p, EventDispatch.PointerClick);
         if (p.PointerDrag != null && p.Dragging)
-            ExecuteEvents.ExecuteHierarchy(target, p, ExecuteEvents.Drop);
+            EventDispatch.ExecuteHierarchy(target, p, EventDispatch.Drop);
         ReleasePointer(p, cancelled: false);
         UpdateHover(p, target);
     }
 
     private void ReleasePointer(PointerEventData p, bool cancelled)
     {
-        if (p.PointerDrag != null && p.Dragging) ExecuteEvents.Execute(p.PointerDrag, p, ExecuteEvents.EndDrag);
-        if (cancelled && p.IsPressed) ExecuteEvents.Execute(p.PointerPress, p, ExecuteEvents.PointerUp);
+        if (p.PointerDrag != null && p.Dragging) EventDispatch.Execute(p.PointerDrag, p, EventDispatch.EndDrag);
+        if (cancelled && p.IsPressed) EventDispatch.Execute(p.PointerPress, p, EventDispatch.PointerUp);
         p.IsPressed = false;
         p.EligibleForClick = false;
         p.PointerPress = null;
@@ -131,18 +131,18 @@ public sealed partial class EventSystem
             began = true;
             float threshold = PixelDragThreshold;
             if (p.UseDragThreshold && Vector2.DistanceSquared(p.PressPosition, p.Position) < threshold * threshold) return;
-            ExecuteEvents.Execute(p.PointerDrag, p, ExecuteEvents.BeginDrag);
+            EventDispatch.Execute(p.PointerDrag, p, EventDispatch.BeginDrag);
             p.Dragging = true;
             p.EligibleForClick = false;
             if (p.PointerPress != p.PointerDrag)
             {
-                ExecuteEvents.Execute(p.PointerPress, p, ExecuteEvents.PointerUp);
+                EventDispatch.Execute(p.PointerPress, p, EventDispatch.PointerUp);
                 p.PointerPress = null;
                 p.RawPointerPress = null;
             }
         }
         if (began || p.Delta != Vector2.Zero)
-            ExecuteEvents.Execute(p.PointerDrag, p, ExecuteEvents.Drag);
+            EventDispatch.Execute(p.PointerDrag, p, EventDispatch.Drag);
     }
 
     private static int s_wheelTakenFrame = -1;
@@ -159,7 +159,7 @@ public sealed partial class EventSystem
         p.ScrollDelta = wheel;
         var hit = Cast(p);
         UpdateHover(p, hit.SceneObject);
-        if (ExecuteEvents.ExecuteHierarchy(hit.SceneObject, p, ExecuteEvents.Scroll) != null) s_wheelTakenFrame = Time.FrameCount;
+        if (EventDispatch.ExecuteHierarchy(hit.SceneObject, p, EventDispatch.Scroll) != null) s_wheelTakenFrame = Time.FrameCount;
         p.ScrollDelta = Vector2.Zero;
     }
 
@@ -176,7 +176,7 @@ public sealed partial class EventSystem
         {
             for (var t = p.PointerEnter!.Transform; t is not null && t.SceneObject != common; t = t.Parent)
             {
-                ExecuteEvents.Execute(t.SceneObject, p, ExecuteEvents.PointerExit);
+                EventDispatch.Execute(t.SceneObject, p, EventDispatch.PointerExit);
                 p.Hovered.Remove(t.SceneObject);
             }
         }
@@ -186,7 +186,7 @@ public sealed partial class EventSystem
         int insertAt = 0;
         for (var t = target.Transform; t is not null && t.SceneObject != common; t = t.Parent)
         {
-            ExecuteEvents.Execute(t.SceneObject, p, ExecuteEvents.PointerEnter);
+            EventDispatch.Execute(t.SceneObject, p, EventDispatch.PointerEnter);
             p.Hovered.Insert(insertAt++, t.SceneObject);
         }
     }

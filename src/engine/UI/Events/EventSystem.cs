@@ -18,7 +18,7 @@ public sealed partial class EventSystem : Behaviour
     private SceneObject? m_selected;
     private bool m_selecting;
     private KeyModifiers m_modifiers;
-    private BaseEventData? m_baseEvent;
+    private UIEventData? m_baseEvent;
 
     /// <summary>The event system in charge; none when every one is off.</summary>
     public static EventSystem? Current => s_systems.Count > 0 ? s_systems[^1] : null;
@@ -53,14 +53,14 @@ public sealed partial class EventSystem : Behaviour
     private static bool WantsKeys(SceneObject obj)
     {
         foreach (var c in obj.ComponentList())
-            if (c is ITextInputHandler { WantsKeyboard: true } && ExecuteEvents.IsLive(c)) return true;
+            if (c is ITextInputHandler { WantsKeyboard: true } && EventDispatch.IsLive(c)) return true;
         return false;
     }
 
     public bool AlreadySelecting => m_selecting;
 
     /// <summary>Selects an object (none deselects): the old one gets deselect, the new one select.</summary>
-    public void SetSelectedGameObject(SceneObject? selected, BaseEventData? eventData = null)
+    public void SetSelectedGameObject(SceneObject? selected, UIEventData? eventData = null)
     {
         if (m_selecting)
         {
@@ -72,9 +72,9 @@ public sealed partial class EventSystem : Behaviour
         try
         {
             var data = eventData ?? BaseEvent();
-            ExecuteEvents.Execute(CurrentSelectedObject, data, ExecuteEvents.Deselect);
+            EventDispatch.Execute(CurrentSelectedObject, data, EventDispatch.Deselect);
             m_selected = selected;
-            ExecuteEvents.Execute(selected, data, ExecuteEvents.Select);
+            EventDispatch.Execute(selected, data, EventDispatch.Select);
         }
         finally
         {
@@ -86,7 +86,7 @@ public sealed partial class EventSystem : Behaviour
     public void RaycastAll(PointerEventData eventData, List<RaycastResult> results)
     {
         results.Clear();
-        foreach (var r in GraphicRaycaster.s_enabled)
+        foreach (var r in CanvasRaycaster.s_enabled)
             if (r.IsActiveAndEnabled) r.Raycast(eventData, results);
         results.Sort(static (a, b) =>
         {
@@ -107,9 +107,9 @@ public sealed partial class EventSystem : Behaviour
     public bool IsPointerOverGameObject(int pointerId = -1) =>
         m_pointers.TryGetValue(pointerId, out var p) && p.PointerEnter.IsAlive();
 
-    private BaseEventData BaseEvent()
+    private UIEventData BaseEvent()
     {
-        m_baseEvent ??= new BaseEventData(this);
+        m_baseEvent ??= new UIEventData(this);
         m_baseEvent.Reset();
         return m_baseEvent;
     }
@@ -130,7 +130,7 @@ public sealed partial class EventSystem : Behaviour
     internal static void ResetAll()
     {
         s_systems.Clear();
-        GraphicRaycaster.s_enabled.Clear();
+        CanvasRaycaster.s_enabled.Clear();
         s_keysTakenFrame = -1;
     }
 

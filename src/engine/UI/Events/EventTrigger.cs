@@ -15,15 +15,15 @@ public enum EventTriggerType
 /// </summary>
 [Authored]
 public class EventTrigger : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
-    IPointerClickHandler, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler,
-    IScrollHandler, IUpdateSelectedHandler, ISelectHandler, IDeselectHandler, IMoveHandler, ISubmitHandler, ICancelHandler
+    IPointerClickHandler, IDragArmHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler,
+    IScrollHandler, ISelectedTickHandler, ISelectHandler, IDeselectHandler, IMoveHandler, ISubmitHandler, ICancelHandler
 {
     /// <summary>One event and what it runs.</summary>
     [Authored]
     public sealed class Entry
     {
         public EventTriggerType EventID;
-        public UIEvent<BaseEventData> Callback = new();
+        public UIEvent<UIEventData> Callback = new();
     }
 
     public List<Entry> Triggers = [];
@@ -41,7 +41,7 @@ public class EventTrigger : Behaviour, IPointerEnterHandler, IPointerExitHandler
     /// <summary>Whether an entry answers this event.</summary>
     public bool Handles(EventTriggerType type) => Triggers.Exists(e => e.EventID == type);
 
-    private void Run(EventTriggerType type, BaseEventData data)
+    private void Run(EventTriggerType type, UIEventData data)
     {
         foreach (var e in Triggers.ToArray())
             if (e.EventID == type) e.Callback.Invoke(data);
@@ -58,10 +58,10 @@ public class EventTrigger : Behaviour, IPointerEnterHandler, IPointerExitHandler
     public virtual void OnEndDrag(PointerEventData eventData) => Run(EventTriggerType.EndDrag, eventData);
     public virtual void OnDrop(PointerEventData eventData) => Run(EventTriggerType.Drop, eventData);
     public virtual void OnScroll(PointerEventData eventData) => Run(EventTriggerType.Scroll, eventData);
-    public virtual void OnUpdateSelected(BaseEventData eventData) => Run(EventTriggerType.UpdateSelected, eventData);
-    public virtual void OnSelect(BaseEventData eventData) => Run(EventTriggerType.Select, eventData);
-    public virtual void OnDeselect(BaseEventData eventData) => Run(EventTriggerType.Deselect, eventData);
-    public virtual void OnMove(AxisEventData eventData) => Run(EventTriggerType.Move, eventData);
-    public virtual void OnSubmit(BaseEventData eventData) => Run(EventTriggerType.Submit, eventData);
-    public virtual void OnCancel(BaseEventData eventData) => Run(EventTriggerType.Cancel, eventData);
+    public virtual void OnUpdateSelected(UIEventData eventData) => Run(EventTriggerType.UpdateSelected, eventData);
+    public virtual void OnSelect(UIEventData eventData) => Run(EventTriggerType.Select, eventData);
+    public virtual void OnDeselect(UIEventData eventData) => Run(EventTriggerType.Deselect, eventData);
+    public virtual void OnMove(MoveEventData eventData) => Run(EventTriggerType.Move, eventData);
+    public virtual void OnSubmit(UIEventData eventData) => Run(EventTriggerType.Submit, eventData);
+    public virtual void OnCancel(UIEventData eventData) => Run(EventTriggerType.Cancel, eventData);
 }

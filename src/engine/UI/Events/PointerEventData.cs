@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Hearth.UI;
 
 /// <summary>One pointer (the mouse or a finger) as the event system tracks it from press to release.</summary>
-public sealed class PointerEventData : BaseEventData
+public sealed class PointerEventData : UIEventData
 {
     public PointerEventData(EventSystem eventSystem) : base(eventSystem)
     {

@@ -7,7 +7,7 @@ public struct RaycastResult
 {
     public SceneObject? SceneObject;
     public Graphic? Graphic;
-    public GraphicRaycaster? Module;
+    public CanvasRaycaster? Module;
 
     /// <summary>Distance from the camera for camera and world canvases; 0 for overlay canvases.</summary>
     public float Distance;

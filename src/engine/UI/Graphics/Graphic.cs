@@ -57,7 +57,7 @@ public abstract class Graphic : Behaviour
 
     public void SetVerticesDirty() => m_meshDirty = true;
 
-    public void SetLayoutDirty() => LayoutRebuilder.MarkLayoutForRebuild(RectTransform);
+    public void SetLayoutDirty() => LayoutPass.MarkLayoutForRebuild(RectTransform);
 
     public virtual void SetAllDirty()
     {
@@ -90,7 +90,7 @@ public abstract class Graphic : Behaviour
         OnPopulateMesh(m_mesh);
         m_mesh.CloseSegments();
         foreach (var c in SceneObject.ComponentList())
-            if (c is IMeshModifier modifier && c is not Behaviour { IsActiveAndEnabled: false })
+            if (c is IGraphicModifier modifier && c is not Behaviour { IsActiveAndEnabled: false })
                 modifier.ModifyMesh(m_mesh);
         m_mesh.CloseSegments();
         return m_mesh;
@@ -141,7 +141,7 @@ public abstract class Graphic : Behaviour
         if (m_watched != null) m_watched.RectChanged -= OnRectChanged;
         m_watched = null;
         Depth = -1;
-        LayoutRebuilder.MarkLayoutForRebuild(RectTransform);
+        LayoutPass.MarkLayoutForRebuild(RectTransform);
     }
 
     private Rect m_builtRect;

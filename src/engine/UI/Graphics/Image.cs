@@ -5,7 +5,7 @@ namespace Hearth.UI;
 
 /// <summary>Draws a sprite (or plain colour without one) simple, nine-sliced, tiled or filled.</summary>
 [Authored]
-public class Image : MaskableGraphic, ILayoutElement
+public class Image : ClippableGraphic, ILayoutSized
 {
     [field: AuthoredField]
     public Sprite? Sprite { get; set { if (field == value) return; field = value; SetAllDirty(); } }

@@ -8,7 +8,7 @@ namespace Hearth.UI;
 /// colour, size and bold tags. Its preferred width and height are known as soon as the text is set.
 /// </summary>
 [Authored]
-public class Label : MaskableGraphic, ILayoutElement
+public class Label : ClippableGraphic, ILayoutSized
 {
     private readonly TextLayout m_layout = new();
     private readonly TextLayout m_measure = new();
@@ -46,10 +46,10 @@ public class Label : MaskableGraphic, ILayoutElement
     public TextAnchor Alignment { get; set { field = value; SetVerticesDirty(); } } = TextAnchor.UpperLeft;
 
     [field: AuthoredField]
-    public HorizontalWrapMode HorizontalOverflow { get; set { field = value; SetAllDirty(); } }
+    public LineWrap HorizontalOverflow { get; set { field = value; SetAllDirty(); } }
 
     [field: AuthoredField]
-    public VerticalWrapMode VerticalOverflow { get; set { field = value; SetAllDirty(); } }
+    public LineOverflow VerticalOverflow { get; set { field = value; SetAllDirty(); } }
 
     [field: AuthoredField]
     public bool ResizeTextForBestFit { get; set { field = value; SetAllDirty(); } }

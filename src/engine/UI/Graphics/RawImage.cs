@@ -3,7 +3,7 @@ namespace Hearth.UI;
 
 /// <summary>Draws any texture (a render target of a 3D preview, a downloaded picture) with a uv rectangle.</summary>
 [Authored]
-public class RawImage : MaskableGraphic
+public class RawImage : ClippableGraphic
 {
     [field: AuthoredField]
     public Texture? Texture { get; set { if (field == value) return; field = value; SetVerticesDirty(); } }

@@ -5,7 +5,7 @@ namespace Hearth.UI;
 
 /// <summary>Draws a copy of the graphic in the effect colour, offset, under the graphic.</summary>
 [Authored]
-public class Shadow : BaseMeshEffect
+public class Shadow : GraphicEffect
 {
     [field: AuthoredField]
     public Color EffectColor { get; set { field = value; Refresh(); } } = new(0, 0, 0, 0.5f);

@@ -3,7 +3,7 @@ namespace Hearth.UI;
 
 /// <summary>Colours the graphic's vertices along a gradient between two colours, multiplied with their own colour.</summary>
 [Authored]
-public sealed class VertexGradient : BaseMeshEffect
+public sealed class VertexGradient : GraphicEffect
 {
     public enum Direction { Vertical, Horizontal }
 

@@ -30,7 +30,7 @@ public partial class Main_Intro
         while (!inner.Completed && !inner.Canceled)
         {
             ShowAssetProgress(collector.progressInfo);
-            yield return new WaitForSeconds(0.1f);
+            yield return new WaitSeconds(0.1f);
         }
         if (inner.Canceled)
             Fail(e, MSG_ASSET_PATCH);
@@ -78,7 +78,7 @@ public partial class Main_Intro
         ulong previous = 0;
         while (true)
         {
-            yield return new WaitForSeconds(1f);
+            yield return new WaitSeconds(1f);
             var collector = GameApp.assetBundleCollector;
             var now = collector.progressInfo.m_downloadedBytes;
             collector.progressInfo.m_downloadedBytesPerSecond = now - previous;

@@ -68,7 +68,7 @@ public partial class Main_Intro
         }
 
         while (!closed)
-            yield return new WaitForSeconds(0.1f);
+            yield return new WaitSeconds(0.1f);
 
         TakeChosenServer();
 

@@ -122,7 +122,7 @@ public partial class Main_Intro
         float elapsed = 0f, animation = 0f;
         while (!fetch.Request.IsDone)
         {
-            yield return new WaitForSeconds(0.1f);
+            yield return new WaitSeconds(0.1f);
             elapsed += Time.DeltaTime + 0.1f;
             animation += Time.DeltaTime + 0.1f;
             if (animation > 2f)

@@ -43,7 +43,7 @@ public class UI_IntroMessageBox : Behaviour
         }
         box.OnClose += Closed;
         while (!closed)
-            yield return new WaitForSeconds(0.1f);
+            yield return new WaitSeconds(0.1f);
         copy.SetActive(false);
         Destroy(copy);
         yield return null;

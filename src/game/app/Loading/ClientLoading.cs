@@ -79,7 +79,7 @@ public partial class ClientLoading : SingletonBehaviour<ClientLoading>
             MovieSceneManager.instance?.SetToBlack();
             m_ReadyFadeOut = false;
         }
-        yield return new WaitForSeconds(0.1f);
+        yield return new WaitSeconds(0.1f);
 
         SoundManager.instance?.RegisterBGMFromScene();
         FinishLoad(loaded, sceneFileName, sceneData);

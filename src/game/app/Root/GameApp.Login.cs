@@ -56,7 +56,7 @@ public partial class GameApp
         screen.OnClick += OnChosen;
 
         while (chosenIndex is null)
-            yield return new WaitForSeconds(0.1f);
+            yield return new WaitSeconds(0.1f);
 
         TakeChosenServer(serverInfos, buttons, chosenIndex.Value, chosenId);
         if (screen.IsAlive())

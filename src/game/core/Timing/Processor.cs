@@ -28,7 +28,7 @@ public class Processor
 
     private IEnumerator CO_Process()
     {
-        var wait = new WaitForSeconds(PollSeconds);
+        var wait = new WaitSeconds(PollSeconds);
         while (m_eventQueue.Count > 0)
         {
             INode node = m_eventQueue.Dequeue();

@@ -22,7 +22,7 @@ public partial class AssetBundleCollector
         {
             request.Send();
             while (!request.IsDone)
-                yield return new WaitForRealSeconds(0.1f);
+                yield return new WaitRealSeconds(0.1f);
             if (!TakeCachedManifest(request))
             {
                 e.Cancel = true;

@@ -59,7 +59,7 @@ public partial class GameResourceManager
         {
             var builtIn = BuiltInResources.LoadAsync(request.AssetPath, request.AssetType);
             do
-                yield return new WaitForEndOfFrame();
+                yield return new WaitFrameEnd();
             while (!builtIn.IsDone);
             if (builtIn.Asset is { } found)
             {

@@ -296,7 +296,7 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
         m_latencyTime = 0;
         while (true)
         {
-            yield return new WaitForSeconds(1);
+            yield return new WaitSeconds(1);
             m_latencyTime += 1;
             if (m_latencyTime > m_runReconnectTime)
             {

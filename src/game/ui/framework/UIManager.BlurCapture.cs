@@ -55,7 +55,7 @@ public partial class UIManager
     /// </summary>
     private IEnumerator CaptureBlurScreenShot(RawImage? rawImage)
     {
-        yield return new WaitForEndOfFrame();
+        yield return new WaitFrameEnd();
         PrepareBlurTexture();
         RenderSceneInto(m_BluredSceneTexture);
         if (rawImage.IsAlive())

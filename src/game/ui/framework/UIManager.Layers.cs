@@ -265,7 +265,7 @@ public partial class UIManager
     {
         if (!node.IsAlive())
             return;
-        GraphicRaycaster? raycaster = node.GetComponent<GraphicRaycaster>();
+        CanvasRaycaster? raycaster = node.GetComponent<CanvasRaycaster>();
         if (raycaster.IsAlive())
             raycaster.Enabled = on;
     }

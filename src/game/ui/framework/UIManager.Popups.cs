@@ -115,7 +115,7 @@ public partial class UIManager
 
     private IEnumerator OpenMainMenuSoon()
     {
-        yield return new WaitForSeconds(0.1f);
+        yield return new WaitSeconds(0.1f);
         PageController.Open<UIPage_MainMenu>(true);
     }
 

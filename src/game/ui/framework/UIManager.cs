@@ -30,7 +30,7 @@ public partial class UIManager : SingletonBehaviour<UIManager>
     private static readonly Vector3 HIDDEN_LAYER_POSITION = new(0, 10000, 0);
 
     public SceneObject? m_eventSystem;
-    public CanvasScaler? m_canvasScaler2D;
+    public CanvasScaling? m_canvasScaler2D;
     public CanvasGroup? m_canvasGroup;
     public RectTransform?[] m_uiLayers = new RectTransform?[(int)UIFrame.Layer.COUNT];
 
@@ -81,7 +81,7 @@ public partial class UIManager : SingletonBehaviour<UIManager>
 
     public Transform? canvas2DNode => m_canvasScaler2D.IsAlive() ? m_canvasScaler2D.Transform : null;
 
-    public CanvasScaler? Canvas2DScaler => m_canvasScaler2D;
+    public CanvasScaling? Canvas2DScaler => m_canvasScaler2D;
 
     public Camera? uiCam => m_uiCam;
 

@@ -161,7 +161,7 @@ public partial class UI_NMessageBox : UIBase
     {
         while (true)
         {
-            yield return new WaitForSeconds(AUTO_CANCEL_INTERVAL);
+            yield return new WaitSeconds(AUTO_CANCEL_INTERVAL);
             // An actor that left the scene can no longer walk away: the check ends.
             if (!m_distCheckObject.IsAlive())
                 yield break;

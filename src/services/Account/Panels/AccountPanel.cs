@@ -23,7 +23,7 @@ internal sealed class AccountPanel
 
     public static AccountPanel Open(string title, string body, (string Caption, Action Chosen) secondary, (string Caption, Action Chosen) primary)
     {
-        var root = new SceneObject(RootName, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
+        var root = new SceneObject(RootName, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaling), typeof(CanvasRaycaster));
         var canvas = root.GetComponent<Canvas>()!;
         canvas.OverrideSorting = true;
         canvas.SortingOrder = 30000;

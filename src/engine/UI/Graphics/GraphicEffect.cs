@@ -3,7 +3,7 @@ namespace Hearth.UI;
 
 /// <summary>A component that rewrites the mesh of the graphic on its object (shadow, outline, gradients).</summary>
 [Authored]
-public abstract class BaseMeshEffect : Behaviour, IMeshModifier
+public abstract class GraphicEffect : Behaviour, IGraphicModifier
 {
     public Graphic? Graphic => GetComponent<Graphic>();
 

@@ -3,7 +3,7 @@ namespace Hearth.UI;
 
 /// <summary>Sizes its own object to the minimum or preferred size of its layout (a list's content, a label's box).</summary>
 [Authored]
-public sealed class ContentSizeFitter : Behaviour, ILayoutSelfController
+public sealed class ContentFitter : Behaviour, ILayoutSelfDriver
 {
     public enum FitMode { Unconstrained, MinSize, PreferredSize }
 
@@ -20,13 +20,13 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutSelfController
     private void Fit(int axis, FitMode mode)
     {
         if (mode == FitMode.Unconstrained || Transform is not RectTransform rt) return;
-        float size = mode == FitMode.MinSize ? LayoutUtility.GetMinSize(rt, axis) : LayoutUtility.GetPreferredSize(rt, axis);
+        float size = mode == FitMode.MinSize ? LayoutQuery.GetMinSize(rt, axis) : LayoutQuery.GetPreferredSize(rt, axis);
         if (MathF.Abs((axis == 0 ? rt.Rect.Width : rt.Rect.Height) - size) > 0.0001f) rt.SetSizeWithCurrentAnchors(axis, size);
     }
 
     private void SetDirty()
     {
-        if (Transform is RectTransform rt) LayoutRebuilder.MarkLayoutForRebuild(rt);
+        if (Transform is RectTransform rt) LayoutPass.MarkLayoutForRebuild(rt);
     }
 
     protected override void OnEnable() => SetDirty();

@@ -3,7 +3,7 @@ namespace Hearth.UI;
 
 /// <summary>Overrides the sizes that layouts read for its object; a negative value leaves that size to the others.</summary>
 [Authored]
-public sealed class LayoutElement : Behaviour, ILayoutElement, ILayoutIgnorer
+public sealed class LayoutHint : Behaviour, ILayoutSized, ILayoutExempt
 {
     [field: AuthoredField]
     public bool IgnoreLayout { get; set { field = value; Dirty(); } }
@@ -36,6 +36,6 @@ public sealed class LayoutElement : Behaviour, ILayoutElement, ILayoutIgnorer
 
     private void Dirty()
     {
-        if (Transform is RectTransform rt) LayoutRebuilder.MarkLayoutForRebuild(rt);
+        if (Transform is RectTransform rt) LayoutPass.MarkLayoutForRebuild(rt);
     }
 }

@@ -5,7 +5,7 @@ namespace Hearth.UI;
 
 /// <summary>Places the active children of its object; also reports the size it needs to the layout above it.</summary>
 [Authored]
-public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutGroup
+public abstract class LayoutContainer : Behaviour, ILayoutSized, ILayoutContainer
 {
     protected readonly List<RectTransform> m_children = [];
     private int m_lastChildSignature;
@@ -93,14 +93,14 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutGroup
         for (int i = 0; i < rt.ChildCount; i++)
         {
             if (rt.GetChild(i) is not RectTransform child || !child.SceneObject.ActiveInHierarchy) continue;
-            if (LayoutUtility.IsIgnored(child)) continue;
+            if (LayoutQuery.IsIgnored(child)) continue;
             m_children.Add(child);
         }
     }
 
     public void SetDirty()
     {
-        if (Transform is RectTransform rt) LayoutRebuilder.MarkLayoutForRebuild(rt);
+        if (Transform is RectTransform rt) LayoutPass.MarkLayoutForRebuild(rt);
     }
 
     private Vector2 m_lastSize;

@@ -1,7 +1,7 @@
 namespace Hearth;
 
 /// <summary>Yielded by a task: resume after this many real seconds, whatever the time scale.</summary>
-public sealed class WaitForRealSeconds(float seconds)
+public sealed class WaitRealSeconds(float seconds)
 {
     public float Seconds { get; set; } = seconds;
 }

@@ -1,7 +1,7 @@
 namespace Hearth;
 
 /// <summary>Yielded by a task: resume at the end of this frame, after drawing.</summary>
-public sealed class WaitForEndOfFrame
+public sealed class WaitFrameEnd
 {
-    public static readonly WaitForEndOfFrame Instance = new();
+    public static readonly WaitFrameEnd Instance = new();
 }

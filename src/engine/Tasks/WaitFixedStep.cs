@@ -1,7 +1,7 @@
 namespace Hearth;
 
 /// <summary>Yielded by a task: resume after the next fixed step, once physics has run.</summary>
-public sealed class WaitForFixedStep
+public sealed class WaitFixedStep
 {
-    public static readonly WaitForFixedStep Instance = new();
+    public static readonly WaitFixedStep Instance = new();
 }

@@ -5,7 +5,7 @@ namespace Hearth.UI;
 
 /// <summary>Children in a grid of equal cells, filled from a start corner along a start axis.</summary>
 [Authored]
-public sealed class GridLayoutGroup : LayoutGroup
+public sealed class GridLayout : LayoutContainer
 {
     public enum Corner { UpperLeft, UpperRight, LowerLeft, LowerRight }
 

@@ -1,7 +1,7 @@
 namespace Hearth.UI;
 
 /// <summary>Children in a column, top to bottom.</summary>
-public sealed class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup
+public sealed class ColumnLayout : LineLayout
 {
     protected override int MainAxis => 1;
 }

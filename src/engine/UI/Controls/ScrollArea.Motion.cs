@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Hearth.UI;
 
-public partial class ScrollRect
+public partial class ScrollArea
 {
     /// <summary>
     /// After the frame's drags: springs content pulled past an end back, lets a flick glide on and slow down, follows
@@ -22,7 +22,7 @@ public partial class ScrollRect
                 float p = axis == 0 ? position.X : position.Y;
                 float v = axis == 0 ? m_velocity.X : m_velocity.Y;
                 float o = axis == 0 ? offset.X : offset.Y;
-                if (Movement == MovementType.Elastic && o != 0)
+                if (Movement == ScrollBounds.Elastic && o != 0)
                 {
                     p = UIGeometry.SmoothDamp(p, p + o, ref v, Elasticity, dt);
                     if (MathF.Abs(v) < 1) v = 0;
@@ -40,7 +40,7 @@ public partial class ScrollRect
                 if (axis == 0) { position.X = p; m_velocity.X = v; }
                 else { position.Y = p; m_velocity.Y = v; }
             }
-            if (Movement == MovementType.Clamped)
+            if (Movement == ScrollBounds.Clamped)
             {
                 UpdateBounds();
                 position += CalculateOffset(position - Content.AnchoredPosition);

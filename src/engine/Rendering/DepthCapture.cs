@@ -1,7 +1,7 @@
 namespace Hearth.Rendering;
 
 /// <summary>Whether a camera publishes its depth to shaders as "_CameraDepthTexture".</summary>
-public enum DepthTextureMode
+public enum DepthCapture
 {
     None,
     Depth,

@@ -4,7 +4,7 @@ namespace Hearth.UI;
 /// What an element tells layouts about its size. A negative value means "no opinion"; among the elements of one
 /// object, the one with the highest <see cref="LayoutPriority"/> that has an opinion decides.
 /// </summary>
-public interface ILayoutElement
+public interface ILayoutSized
 {
     void CalculateLayoutInputHorizontal();
     void CalculateLayoutInputVertical();
@@ -18,20 +18,20 @@ public interface ILayoutElement
 }
 
 /// <summary>A component that sets rectangles: of its children (a layout group) or of its own object (a size fitter).</summary>
-public interface ILayoutController
+public interface ILayoutDriver
 {
     void SetLayoutHorizontal();
     void SetLayoutVertical();
 }
 
 /// <summary>A layout controller that places its children.</summary>
-public interface ILayoutGroup : ILayoutController;
+public interface ILayoutContainer : ILayoutDriver;
 
 /// <summary>A layout controller that sizes its own object.</summary>
-public interface ILayoutSelfController : ILayoutController;
+public interface ILayoutSelfDriver : ILayoutDriver;
 
 /// <summary>An element that the layout group above it leaves alone.</summary>
-public interface ILayoutIgnorer
+public interface ILayoutExempt
 {
     bool IgnoreLayout { get; }
 }

@@ -1,7 +1,7 @@
 namespace Hearth.UI;
 
 /// <summary>A component that rewrites the mesh of the graphic on its object whenever that mesh is rebuilt.</summary>
-public interface IMeshModifier
+public interface IGraphicModifier
 {
     void ModifyMesh(UIMesh mesh);
 }

@@ -9,9 +9,9 @@ namespace Hearth.UI;
 /// with a nested canvas may carry its own, to be switched on and off alone).
 /// </summary>
 [Authored]
-public sealed class GraphicRaycaster : Behaviour
+public sealed class CanvasRaycaster : Behaviour
 {
-    internal static readonly List<GraphicRaycaster> s_enabled = [];
+    internal static readonly List<CanvasRaycaster> s_enabled = [];
 
     /// <summary>Graphics seen from behind (turned over) take no hits.</summary>
     [field: AuthoredField]

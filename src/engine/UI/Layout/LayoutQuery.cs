@@ -1,7 +1,7 @@
 namespace Hearth.UI;
 
 /// <summary>Reads the combined layout sizes of the elements on one object.</summary>
-public static class LayoutUtility
+public static class LayoutQuery
 {
     public static float GetMinWidth(RectTransform rect) => Get(rect, e => e.MinWidth, 0);
 
@@ -27,13 +27,13 @@ public static class LayoutUtility
         new(GetMinSize(rect, axis), GetPreferredSize(rect, axis), GetFlexibleSize(rect, axis));
 
     /// <summary>The value of the highest-priority element with an opinion (not negative); ties take the largest.</summary>
-    public static float Get(RectTransform rect, Func<ILayoutElement, float> read, float fallback)
+    public static float Get(RectTransform rect, Func<ILayoutSized, float> read, float fallback)
     {
         float value = fallback;
         int priority = int.MinValue;
         foreach (var c in rect.SceneObject.ComponentList())
         {
-            if (c is not ILayoutElement e || c is Behaviour { IsActiveAndEnabled: false }) continue;
+            if (c is not ILayoutSized e || c is Behaviour { IsActiveAndEnabled: false }) continue;
             float v = read(e);
             if (v < 0) continue;
             if (e.LayoutPriority > priority)
@@ -52,7 +52,7 @@ public static class LayoutUtility
     public static bool IsIgnored(RectTransform rect)
     {
         foreach (var c in rect.SceneObject.ComponentList())
-            if (c is ILayoutIgnorer { IgnoreLayout: true } && c is not Behaviour { IsActiveAndEnabled: false }) return true;
+            if (c is ILayoutExempt { IgnoreLayout: true } && c is not Behaviour { IsActiveAndEnabled: false }) return true;
         return false;
     }
 }

@@ -3,7 +3,7 @@ namespace Hearth.UI;
 
 /// <summary>A graphic that the masks and rectangle masks above it clip.</summary>
 [Authored]
-public abstract class MaskableGraphic : Graphic
+public abstract class ClippableGraphic : Graphic
 {
     /// <summary>When off, masks above do not clip this graphic.</summary>
     [field: AuthoredField]

@@ -1,9 +1,9 @@
 namespace Hearth.UI;
 
 /// <summary>An event of the UI event system; a handler that sets <see cref="Used"/> consumes it.</summary>
-public class BaseEventData
+public class UIEventData
 {
-    public BaseEventData(EventSystem eventSystem) => EventSystem = eventSystem;
+    public UIEventData(EventSystem eventSystem) => EventSystem = eventSystem;
 
     public EventSystem EventSystem { get; }
 

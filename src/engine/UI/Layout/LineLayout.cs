@@ -3,7 +3,7 @@ namespace Hearth.UI;
 
 /// <summary>A row or a column: children one after another with spacing, sized from their layout sizes when controlled.</summary>
 [Authored]
-public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
+public abstract class LineLayout : LayoutContainer
 {
     [field: AuthoredField]
     public float Spacing { get; set { field = value; SetDirty(); } }
@@ -32,7 +32,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
     private LayoutSizes ChildSizes(RectTransform child, int axis)
     {
-        var s = Controls(axis) ? LayoutUtility.GetSizes(child, axis)
+        var s = Controls(axis) ? LayoutQuery.GetSizes(child, axis)
             : new LayoutSizes(axis == 0 ? SizeOf(child).X : SizeOf(child).Y, axis == 0 ? SizeOf(child).X : SizeOf(child).Y, 0);
         return Expands(axis) ? s with { Flexible = MathF.Max(s.Flexible, 1) } : s;
     }

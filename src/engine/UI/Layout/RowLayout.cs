@@ -1,7 +1,7 @@
 namespace Hearth.UI;
 
 /// <summary>Children in a row, left to right.</summary>
-public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+public sealed class RowLayout : LineLayout
 {
     protected override int MainAxis => 0;
 }

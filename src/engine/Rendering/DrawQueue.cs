@@ -1,7 +1,7 @@
 namespace Hearth.Rendering;
 
 /// <summary>Draw order bands: lower draws first. Transparent and above draw back to front.</summary>
-public static class RenderQueue
+public static class DrawQueue
 {
     public const int Background = 1000;
     public const int Geometry = 2000;

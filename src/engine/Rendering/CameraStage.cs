@@ -1,7 +1,7 @@
 namespace Hearth.Rendering;
 
 /// <summary>Points in a camera's drawing where command buffers run.</summary>
-public enum CameraEvent
+public enum CameraStage
 {
     BeforeForwardOpaque,
     AfterForwardOpaque,

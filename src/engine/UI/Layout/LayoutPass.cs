@@ -4,7 +4,7 @@ namespace Hearth.UI;
 /// Keeps layouts up to date: changes mark the outermost layout above them, and before drawing every marked layout is
 /// recomputed: sizes asked bottom-up and set top-down, widths first, then heights (which may depend on widths).
 /// </summary>
-public static class LayoutRebuilder
+public static class LayoutPass
 {
     private static readonly HashSet<RectTransform> s_dirty = [];
     private static readonly List<RectTransform> s_pending = [];
@@ -66,7 +66,7 @@ public static class LayoutRebuilder
             if (rect.GetChild(i) is RectTransform child) Calculate(child, axis);
         foreach (var c in rect.SceneObject.ComponentList())
         {
-            if (c is not ILayoutElement e || c is Behaviour { IsActiveAndEnabled: false }) continue;
+            if (c is not ILayoutSized e || c is Behaviour { IsActiveAndEnabled: false }) continue;
             if (axis == 0) e.CalculateLayoutInputHorizontal();
             else e.CalculateLayoutInputVertical();
         }
@@ -77,14 +77,14 @@ public static class LayoutRebuilder
         if (!rect.SceneObject.ActiveInHierarchy) return;
         // The object's own size first, then the placement of its children, then the children's own layouts.
         foreach (var c in rect.SceneObject.ComponentList())
-            if (c is ILayoutSelfController s && c is not Behaviour { IsActiveAndEnabled: false }) Apply(s, axis);
+            if (c is ILayoutSelfDriver s && c is not Behaviour { IsActiveAndEnabled: false }) Apply(s, axis);
         foreach (var c in rect.SceneObject.ComponentList())
-            if (c is ILayoutController l and not ILayoutSelfController && c is not Behaviour { IsActiveAndEnabled: false }) Apply(l, axis);
+            if (c is ILayoutDriver l and not ILayoutSelfDriver && c is not Behaviour { IsActiveAndEnabled: false }) Apply(l, axis);
         for (int i = 0; i < rect.ChildCount; i++)
             if (rect.GetChild(i) is RectTransform child) Set(child, axis);
     }
 
-    private static void Apply(ILayoutController c, int axis)
+    private static void Apply(ILayoutDriver c, int axis)
     {
         if (axis == 0) c.SetLayoutHorizontal();
         else c.SetLayoutVertical();
@@ -95,7 +95,7 @@ public static class LayoutRebuilder
         foreach (var c in rect.SceneObject.ComponentList())
         {
             if (c is Behaviour { IsActiveAndEnabled: false }) continue;
-            if (c is ILayoutGroup || (!groupsOnly && c is ILayoutController)) return true;
+            if (c is ILayoutContainer || (!groupsOnly && c is ILayoutDriver)) return true;
         }
         return false;
     }

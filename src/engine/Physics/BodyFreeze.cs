@@ -1,7 +1,7 @@
 namespace Hearth.Physics;
 
 [Flags]
-public enum RigidbodyConstraints
+public enum BodyFreeze
 {
     None = 0,
     FreezePositionX = 1 << 1,

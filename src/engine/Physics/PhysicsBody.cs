@@ -9,7 +9,7 @@ namespace Hearth.Physics;
 /// solid colliders in its way. Frozen axes keep their position. Nothing spins or bounces.
 /// </summary>
 [Authored]
-public sealed class Rigidbody : Component
+public sealed class PhysicsBody : Component
 {
     private bool m_listed;
 
@@ -20,7 +20,7 @@ public sealed class Rigidbody : Component
     public bool UseGravity { get; set; } = true;
 
     [field: AuthoredField]
-    public RigidbodyConstraints Constraints { get; set; }
+    public BodyFreeze Constraints { get; set; }
 
     /// <summary>Metres per second; frozen axes read 0.</summary>
     public Vector3 Velocity
@@ -47,9 +47,9 @@ public sealed class Rigidbody : Component
     public void MoveRotation(Quaternion rotation) => Transform.Rotation = rotation;
 
     internal Vector3 Frozen(Vector3 v) => new(
-        (Constraints & RigidbodyConstraints.FreezePositionX) != 0 ? 0f : v.X,
-        (Constraints & RigidbodyConstraints.FreezePositionY) != 0 ? 0f : v.Y,
-        (Constraints & RigidbodyConstraints.FreezePositionZ) != 0 ? 0f : v.Z);
+        (Constraints & BodyFreeze.FreezePositionX) != 0 ? 0f : v.X,
+        (Constraints & BodyFreeze.FreezePositionY) != 0 ? 0f : v.Y,
+        (Constraints & BodyFreeze.FreezePositionZ) != 0 ? 0f : v.Z);
 
     private protected override void OnCreated() => Sync();
 

@@ -9,9 +9,9 @@ namespace Hearth.UI;
 /// goes beyond while the content is pulled past an end.
 /// </summary>
 [Authored]
-public partial class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public partial class ScrollArea : Behaviour, IDragArmHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
-    public enum MovementType { Unrestricted, Elastic, Clamped }
+    public enum ScrollBounds { Unrestricted, Elastic, Clamped }
 
     /// <summary>Canvas units per wheel notch at sensitivity 1.</summary>
     public const float WHEEL_STEP = 40;
@@ -35,7 +35,7 @@ public partial class ScrollRect : Behaviour, IInitializePotentialDragHandler, IB
     public bool Vertical { get; set; } = true;
 
     [field: AuthoredField]
-    public MovementType Movement { get; set; } = MovementType.Elastic;
+    public ScrollBounds Movement { get; set; } = ScrollBounds.Elastic;
 
     /// <summary>Seconds the content takes to spring back after being pulled past an end.</summary>
     [field: AuthoredField]
@@ -135,7 +135,7 @@ public partial class ScrollRect : Behaviour, IInitializePotentialDragHandler, IB
     /// <summary>How far the content must move back to fill the window after moving by <paramref name="delta"/>.</summary>
     private Vector2 CalculateOffset(Vector2 delta)
     {
-        if (Movement == MovementType.Unrestricted) return Vector2.Zero;
+        if (Movement == ScrollBounds.Unrestricted) return Vector2.Zero;
         var offset = Vector2.Zero;
         var min = m_contentBounds.Min + delta;
         var max = m_contentBounds.Max + delta;
@@ -193,7 +193,7 @@ public partial class ScrollRect : Behaviour, IInitializePotentialDragHandler, IB
         var position = m_contentStart + (local - m_pointerStart);
         var offset = CalculateOffset(position - Content!.AnchoredPosition);
         position += offset;
-        if (Movement == MovementType.Elastic)
+        if (Movement == ScrollBounds.Elastic)
         {
             if (offset.X != 0) position.X -= RubberDelta(offset.X, m_viewBounds.Width);
             if (offset.Y != 0) position.Y -= RubberDelta(offset.Y, m_viewBounds.Height);
@@ -223,7 +223,7 @@ public partial class ScrollRect : Behaviour, IInitializePotentialDragHandler, IB
         }
         // Wheel up shows what lies above: the content moves down.
         var position = Content!.AnchoredPosition + new Vector2(delta.X, -delta.Y) * WHEEL_STEP * ScrollSensitivity;
-        if (Movement == MovementType.Clamped) position += CalculateOffset(position - Content.AnchoredPosition);
+        if (Movement == ScrollBounds.Clamped) position += CalculateOffset(position - Content.AnchoredPosition);
         SetContentPosition(position);
         UpdateBounds();
     }

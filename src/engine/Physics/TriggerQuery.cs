@@ -1,7 +1,7 @@
 namespace Hearth.Physics;
 
 /// <summary>Whether a query reports trigger colliders.</summary>
-public enum QueryTriggers
+public enum TriggerQuery
 {
     /// <summary>As <see cref="PhysicsWorld.QueriesHitTriggers"/> says.</summary>
     UseGlobal,

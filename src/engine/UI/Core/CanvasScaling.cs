@@ -5,11 +5,11 @@ namespace Hearth.UI;
 
 /// <summary>How a root canvas's units map to window pixels.</summary>
 [Authored]
-public sealed class CanvasScaler : Behaviour
+public sealed class CanvasScaling : Behaviour
 {
     public enum ScaleMode { ConstantPixelSize, ScaleWithScreenSize, ConstantPhysicalSize }
 
-    public enum ScreenMatchMode { MatchWidthOrHeight, Expand, Shrink }
+    public enum ScalingMatch { MatchWidthOrHeight, Expand, Shrink }
 
     [field: AuthoredField]
     public ScaleMode UiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
@@ -20,7 +20,7 @@ public sealed class CanvasScaler : Behaviour
 
     /// <summary>Expand by default: the whole design canvas stays visible whatever the window's shape.</summary>
     [field: AuthoredField]
-    public ScreenMatchMode MatchMode { get; set; } = ScreenMatchMode.Expand;
+    public ScalingMatch MatchMode { get; set; } = ScalingMatch.Expand;
 
     /// <summary>0 follows the width, 1 the height, in between a logarithmic blend.</summary>
     [field: AuthoredField]
@@ -48,8 +48,8 @@ public sealed class CanvasScaler : Behaviour
         float sx = screen.X / reference.X, sy = screen.Y / reference.Y;
         return MatchMode switch
         {
-            ScreenMatchMode.Expand => MathF.Min(sx, sy),
-            ScreenMatchMode.Shrink => MathF.Max(sx, sy),
+            ScalingMatch.Expand => MathF.Min(sx, sy),
+            ScalingMatch.Shrink => MathF.Max(sx, sy),
             _ => MathF.Pow(2, float.Lerp(MathF.Log2(sx), MathF.Log2(sy), Math.Clamp(MatchWidthOrHeight, 0, 1))),
         };
     }
