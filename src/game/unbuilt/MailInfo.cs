@@ -1,3 +1,5 @@
+using Share;
+
 namespace Ostrel;
 
 public class MailInfo
@@ -5,4 +7,12 @@ public class MailInfo
     public string Sender => "";
 
     public string Content => "";
+
+    public MailInfo()
+    {
+    }
+
+    public MailInfo(Mail mail)
+    {
+    }
 }

@@ -1,3 +1,5 @@
+using Share;
+
 namespace Ostrel;
 
 public class MailInformation
@@ -7,6 +9,18 @@ public class MailInformation
     }
 
     public void ReplyMessage(MailInfo mailInfo)
+    {
+    }
+
+    public void Recv_SC_MailRetrieve(SC_MailRetrieve packet)
+    {
+    }
+
+    public void Recv_SC_MailRetrieveArr(SC_MailRetrieveArr packet)
+    {
+    }
+
+    public void Recv_SC_MailDeleteMessages(SC_MailDeleteMessages packet)
     {
     }
 }

@@ -54,37 +54,13 @@ public static partial class PacketFlow
     {
     }
 
-    public static void Recv_SC_MailList(SC_MailList packet)
-    {
-    }
 
-    public static void Recv_SC_MailRetrieve(SC_MailRetrieve packet)
-    {
-    }
 
-    public static void Recv_SC_MailRetrieveArr(SC_MailRetrieveArr packet)
-    {
-    }
 
-    public static void Recv_SC_MailArrived(SC_MailArrived packet)
-    {
-    }
 
-    public static void Recv_SC_MailRewardList(SC_MailRewardList packet)
-    {
-    }
 
-    public static void Recv_SC_MailSend(SC_MailSend packet)
-    {
-    }
 
-    public static void Recv_SC_MailDeleteMessages(SC_MailDeleteMessages packet)
-    {
-    }
 
-    public static void Recv_SC_MailBoxStatus(SC_MailBoxStatus packet)
-    {
-    }
 
     public static void Recv_SC_ShopBuyCharInventorySlot(SC_ShopBuyCharInventorySlot packet)
     {
@@ -156,9 +132,6 @@ public static partial class PacketFlow
     }
 
 
-    public static void Recv_SC_ChatConnect(SC_ChatConnect packet)
-    {
-    }
 
 
 

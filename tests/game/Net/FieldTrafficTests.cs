@@ -100,4 +100,12 @@ public class FieldTrafficTests : ConnectionFixture
         if (box is not null)
             Assert.Equal(PacketFlow.NOT_ENOUGH_TICKET_TEXT, box.m_uiTextContents!.Text);
     }
+
+    [Fact]
+    public void AFailedMailSendNamesItsResult()
+    {
+        var session = OpenGameSession();
+        Receive(session, new SC_MailSend { result = E_RESULT.FAILED });
+        Assert.Equal("메일을 보내지 못했습니다.\nFAILED", m_ui.Get<UI_NMessageBox>()!.m_uiTextContents!.Text);
+    }
 }

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class IndicatorManager
+{
+    public static MailIndicatorInformation? MailIndicatorInformation => null;
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class MailIndicatorInformation
+{
+    public void SetHasRewardMail()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class UI_NMessageLine : UIBase
+{
+    public static void Show(string message)
+    {
+    }
+}
