@@ -5,10 +5,6 @@ namespace Ostrel;
 
 public static partial class PacketFlow
 {
-    public static CS_JoinField? Create_CQ_JoinField(int dwMapIndex, bool isPrivate, int dwStartPosIndex, HostObjective objective, bool isInfilterator) => null;
-
-    public static CS_JoinFieldFollow? Create_CQ_JoinFieldFollow(int dwMapIndex, long destUserNumber, long destCharacterNumber, E_FIELD_JOIN_TYPE fieldJoinType) => null;
-
     public static void Recv_SC_AttendanceMonth(SC_AttendanceMonth packet)
     {
     }

@@ -32,7 +32,7 @@ public static partial class PacketFlow
     }
 
     /// <summary>The join request the loader sends once the new scene is ready; none without a selected character.</summary>
-    public static CS_JoinField? Create_CQ_JoinField(uint dwMapIndex, bool isPrivate, int dwStartPosIndex, HostObjective objective, bool isInfilterator)
+    public static CS_JoinField? Create_CQ_JoinField(int dwMapIndex, bool isPrivate, int dwStartPosIndex, HostObjective objective, bool isInfilterator)
     {
         var selected = CharacterManager.GetSelectedCharacterObjectData();
         if (selected is null)
@@ -42,7 +42,7 @@ public static partial class PacketFlow
         }
         return new CS_JoinField
         {
-            dwMapIndex = dwMapIndex,
+            dwMapIndex = (uint)dwMapIndex,
             charNo = selected.CharacterNumber,
             objective = objective,
             bIsPrivate = isPrivate,
@@ -51,7 +51,7 @@ public static partial class PacketFlow
     }
 
     /// <summary>The request to join the field another player stands in; none without a selected character, whose number it needs.</summary>
-    public static CS_JoinFieldFollow? Create_CQ_JoinFieldFollow(uint dwMapIndex, long destUserNumber, long destCharacterNumber, E_FIELD_JOIN_TYPE fieldJoinType)
+    public static CS_JoinFieldFollow? Create_CQ_JoinFieldFollow(int dwMapIndex, long destUserNumber, long destCharacterNumber, E_FIELD_JOIN_TYPE fieldJoinType)
     {
         var selected = CharacterManager.GetSelectedCharacterObjectData();
         if (selected is null)
@@ -63,13 +63,13 @@ public static partial class PacketFlow
         {
             destUserNo = destUserNumber,
             destCharNo = destCharacterNumber,
-            mapIndex = dwMapIndex,
+            mapIndex = (uint)dwMapIndex,
             charNo = selected.CharacterNumber,
             fieldJoinType = fieldJoinType,
         };
     }
 
-    public static void Send_CQ_JoinField(uint dwMapIndex, bool isPrivate, int dwStartPosIndex, HostObjective objective)
+    public static void Send_CQ_JoinField(int dwMapIndex, bool isPrivate, int dwStartPosIndex, HostObjective objective)
     {
         if (PacketLock<CS_JoinField>.IsLock)
             return;
