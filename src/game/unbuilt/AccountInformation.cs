@@ -73,4 +73,6 @@ public class AccountInformation
     public void AddCoin(long coin)
     {
     }
+
+    public AttendanceMonthInfo m_attandenceMonthInfo = new();
 }

@@ -21,4 +21,20 @@ public class CharacterManager
     public static void OnSN_InvenCharacter(SC_InvenCharacter packet)
     {
     }
+
+    public static CharacterObject? GetCharacterObjectByActorID(uint actorID) => null;
+
+    public static CharacterObjectData? GetCharacterObjectDataByCharacterNumber(long characterNumber) => null;
+
+    public static void OnSC_CharacterSkillPreset(SC_CharacterSetSkillPreset packet)
+    {
+    }
+
+    public static void OnSC_CharacterSetSkillPresetHost(SC_CharacterSetSkillPresetHost packet)
+    {
+    }
+
+    public static void OnSC_CharacterSkillPointBuy(SC_CharacterSkillPointBuy packet)
+    {
+    }
 }

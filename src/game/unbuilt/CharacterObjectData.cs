@@ -43,4 +43,8 @@ public class CharacterObjectData : LivingObjectData
     }
 
     public long CharacterNumber => 0;
+
+    public void CalcStatusCurrentFromServerData()
+    {
+    }
 }

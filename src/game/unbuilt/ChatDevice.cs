@@ -13,4 +13,8 @@ public class ChatDevice
     public void OnJoinField(long fieldSn)
     {
     }
+
+    public void OnRecvMessage(ChatMessage message)
+    {
+    }
 }

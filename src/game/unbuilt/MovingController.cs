@@ -16,4 +16,8 @@ public class MovingController
     public void MoveToUsingTween(Vector3 targetPos, float time, float delay, int layerMask, Ease ease, bool passCollider)
     {
     }
+
+    public void MoveUsingTweenForNetPlayer(Vector3 targetPos, float time)
+    {
+    }
 }

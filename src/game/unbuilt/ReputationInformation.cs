@@ -5,4 +5,8 @@ public class ReputationInformation
     public void SetReputation(long reputation, int level, bool isInit)
     {
     }
+
+    public void NotifyValueChange(ParameterType param)
+    {
+    }
 }

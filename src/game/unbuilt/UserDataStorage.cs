@@ -29,4 +29,8 @@ public class UserDataStorage
     public static SourceValue<InvenItemInformation> ItemInventoryInfo = new();
 
     public static SpecialDungeonInformation SpecialDungeonInfo = new();
+
+    public static SourceValue<EventHotTimeInfomation> EventHotTimeInfo = new();
+
+    public static SourceValue<DailyRewardInformation> DailyRewardInfo = new();
 }

@@ -1,42 +1,10 @@
-using Hearth;
-using Hearth.Assets;
-using Hearth.UI;
-using Ostrel.Tests.UI;
 using QarnLib;
 using Share;
 
 namespace Ostrel.Tests.Net;
 
-public class FieldTrafficTests : ConnectionFixture
+public class FieldTrafficTests : TrafficFixture
 {
-    private readonly UIManager m_ui;
-
-    public FieldTrafficTests()
-    {
-        BuiltInResources.Clear();
-        m_ui = UIRoot.Make();
-        var layout = UIRoot.Layout<UI_NMessageBox>("UI_NMessageBox", UIFrame.SubLayer.DIALOG);
-        var box = layout.GetComponent<UI_NMessageBox>()!;
-        box.m_uiTextTitle = Child<Label>(layout, "Title");
-        box.m_uiTextContents = Child<Label>(layout, "Text");
-        BuiltInResources.Register("UI/Prefab/UI_NMessageBox", layout);
-    }
-
-    private static T Child<T>(SceneObject parent, string name) where T : Component
-    {
-        var node = new SceneObject(name, typeof(RectTransform), typeof(T));
-        node.Transform.SetParent(parent.Transform, false);
-        return node.GetComponent<T>()!;
-    }
-
-    private void Receive(Session session, Packet packet)
-    {
-        var buffer = new byte[4096];
-        packet.Serialize(new SerializerWriter(buffer));
-        GameActor.PushPacket(session, packet.Id, buffer);
-        GameActor.Update();
-    }
-
     [Theory]
     [InlineData(E_RESULT.FAILED, E_FIELD_JOIN_TYPE.REVENGE, PacketFlow.REVENGE_JOIN_FAILED_TEXT)]
     [InlineData(E_RESULT.FAILED, E_FIELD_JOIN_TYPE.REALM, PacketFlow.JOIN_FAILED_TEXT)]
@@ -50,7 +18,7 @@ public class FieldTrafficTests : ConnectionFixture
         Receive(session, new SC_JoinField { eResult = result, charNo = 404, fieldJoinType = joinType });
         Assert.False(PacketLock<CS_JoinField>.IsLock);
         Assert.True(PacketLock<CS_DisconnectHost>.IsLock);
-        var box = m_ui.Get<UI_NMessageBox>();
+        var box = Ui.Get<UI_NMessageBox>();
         Assert.NotNull(box);
         Assert.Equal((PacketFlow.NOTICE_TITLE, text), (box.m_uiTextTitle!.Text, box.m_uiTextContents!.Text));
         Assert.NotNull(box.OnOK);
@@ -95,7 +63,7 @@ public class FieldTrafficTests : ConnectionFixture
         Assert.True(PacketLock<CS_QuestAccept>.IsLock);
         Receive(session, new SC_QuestAccept { ifFailThenTheReason = reason, stFieldQuestInfo = new QuestInfo { dwQuestIndex = 12 } });
         Assert.False(PacketLock<CS_QuestAccept>.IsLock);
-        var box = m_ui.Get<UI_NMessageBox>();
+        var box = Ui.Get<UI_NMessageBox>();
         Assert.Equal(shown, box is not null);
         if (box is not null)
             Assert.Equal(PacketFlow.NOT_ENOUGH_TICKET_TEXT, box.m_uiTextContents!.Text);
@@ -106,6 +74,6 @@ public class FieldTrafficTests : ConnectionFixture
     {
         var session = OpenGameSession();
         Receive(session, new SC_MailSend { result = E_RESULT.FAILED });
-        Assert.Equal("메일을 보내지 못했습니다.\nFAILED", m_ui.Get<UI_NMessageBox>()!.m_uiTextContents!.Text);
+        Assert.Equal("메일을 보내지 못했습니다.\nFAILED", Ui.Get<UI_NMessageBox>()!.m_uiTextContents!.Text);
     }
 }

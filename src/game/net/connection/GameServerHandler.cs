@@ -155,9 +155,13 @@ public partial class GameServerHandler : SessionActor
         if (pkt is not SC_AttendanceSpecialCheck check)
             return;
         if (check.eResult == E_RESULT.SUCCESSED)
+        {
             PacketFlow.Recv(check);
-        else
-            LogOnFail(check, check.eResult);
+            return;
+        }
+        // A refused check is answered all the same: the screen is not left locked until the lock expires.
+        PacketLock<CS_AttendanceSpecialCheck>.Unlock();
+        LogOnFail(check, check.eResult);
     }
 
     public void OnRecv_SC_GuildMemberListSummary(Session session, Packet pkt) =>

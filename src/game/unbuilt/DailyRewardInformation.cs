@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class DailyRewardInformation
+{
+    public void Update()
+    {
+    }
+}
