@@ -9,5 +9,9 @@ public enum TextEnum
     msg_shortcut6 = 105,
     msg_shortcut7 = 106,
     msg_shortcut10 = 109,
+    REALM_ALLIANCE = 64,
+    REALM_EMPIRE = 65,
+    CHAT_FIELDPOINT_GET_FORMAT = 5000000,
+    CHAT_FIELDPOINT_REWARD_FORMAT = 5000001,
     CONFLICT_DEFEAT_RETURN = 7000250,
 }

@@ -17,4 +17,8 @@ public class ChatDevice
     public void OnRecvMessage(ChatMessage message)
     {
     }
+
+    public void SendChatMessage(ChatMessage message)
+    {
+    }
 }

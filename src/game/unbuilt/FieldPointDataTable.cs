@@ -5,4 +5,6 @@ namespace Ostrel;
 public class FieldPointDataTable : Singleton<FieldPointDataTable>, ITable
 {
     public void LoadPool() { }
+
+    public FieldPointData? GetItemFromPool(uint mapIndex) => null;
 }

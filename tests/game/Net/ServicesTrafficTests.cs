@@ -86,4 +86,37 @@ public class ServicesTrafficTests : TrafficFixture
         Assert.Equal([4, 5], TutorialManager.Model.RemainTutorialIndices);
         TutorialManager.Model.RemainTutorialIndices.Clear();
     }
+
+    [Fact]
+    public void ACallForHelpCarriesItsExpiryAndCaller()
+    {
+        var session = OpenGameSession();
+        var seen = new List<(DateTime, bool, long)>();
+        void Seen(DateTime at, bool own, long caller) => seen.Add((at, own, caller));
+        PacketFlow.OnRecvSupportRequest += Seen;
+        try
+        {
+            Receive(session, new SC_RequestHelpToComeHereBroadCast { requestCharNo = 77, requestExpireServerTime = 86400 });
+            PacketFlow.Send_CS_RequestHelpToComeHere();
+            Receive(session, new SC_RequestHelpToComeHere { eResult = E_RESULT.FAILED, serverCoolTime = 86400 });
+            Assert.False(PacketLock<CS_RequestHelpToComeHere>.IsLock);
+            Assert.Equal([(new DateTime(1970, 1, 2, 0, 0, 0, DateTimeKind.Utc), false, 77L)], seen);
+        }
+        finally
+        {
+            PacketFlow.OnRecvSupportRequest -= Seen;
+        }
+    }
+
+    [Theory]
+    [InlineData(E_RESULT.FAILED, true)]
+    [InlineData(E_RESULT.SUCCESSED, false)]
+    public void ARefusedSummonSaysSoAndAGrantedOneWithoutAPlayerOnlyUnlocks(E_RESULT result, bool shown)
+    {
+        var session = OpenGameSession();
+        PacketFlow.Send_CS_ResponseHelpToComeHere(77);
+        Receive(session, new SC_ResponseHelpToComeHere { eResult = result, requestCharNo = 77 });
+        Assert.False(PacketLock<CS_ResponseHelpToComeHere>.IsLock);
+        Assert.Equal(shown ? ("알림", PacketFlow.SUMMON_REFUSED_TEXT) : null, ShownBox);
+    }
 }

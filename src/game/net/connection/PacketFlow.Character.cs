@@ -26,16 +26,13 @@ public static partial class PacketFlow
         });
     }
 
-    public static void Send_CharacterResurrect(ResurrectCostType costType, ResurrectPos pos, long itemSerial)
-    {
-        var packet = LockAndNewPacket<CS_CharacterResurrect>();
-        if (packet is null)
-            return;
-        packet.costType = costType;
-        packet.pos = pos;
-        packet.itemSerial = itemSerial;
-        NetworkManager.instance?.SendToGameServer(packet);
-    }
+    public static void Send_CharacterResurrect(ResurrectCostType costType, ResurrectPos pos, long itemSerial) =>
+        SendLocked<CS_CharacterResurrect>(packet =>
+        {
+            packet.costType = costType;
+            packet.pos = pos;
+            packet.itemSerial = itemSerial;
+        });
 
     public static void Recv_HN_CharacterMove(SC_CharacterMove packet)
     {

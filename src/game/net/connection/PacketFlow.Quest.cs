@@ -9,28 +9,16 @@ public static partial class PacketFlow
     public const string NOT_ENOUGH_TICKET_TEXT = "티켓이 부족합니다.";
 
     /// <summary>No answer frees this lock: only its five-second expiry does.</summary>
-    public static void Send_CS_NpcClick(uint fieldID)
-    {
-        var packet = LockAndNewPacket<CS_NpcClick>();
-        if (packet is null)
-            return;
-        packet.fieldObjIndex = fieldID;
-        NetworkManager.instance?.SendToGameServer(packet);
-    }
+    public static void Send_CS_NpcClick(uint fieldID) =>
+        SendLocked<CS_NpcClick>(packet => packet.fieldObjIndex = fieldID);
 
     public static void Send_CS_NpcQuestAnswer(uint fieldID, uint questIndex, uint answer) =>
         NetworkManager.instance?.SendToGameServer(new CS_NpcQuestAnswer { fieldObjIndex = fieldID, questIndex = questIndex, answer = answer });
 
     public static void Send_CS_QuestInfos() => NetworkManager.instance?.SendToGameServer(new CS_QuestInfos());
 
-    public static void Send_CS_QuestAccept(int questIndex)
-    {
-        var packet = LockAndNewPacket<CS_QuestAccept>();
-        if (packet is null)
-            return;
-        packet.questIndex = (uint)questIndex;
-        NetworkManager.instance?.SendToGameServer(packet);
-    }
+    public static void Send_CS_QuestAccept(int questIndex) =>
+        SendLocked<CS_QuestAccept>(packet => packet.questIndex = (uint)questIndex);
 
     public static void Send_CS_QuestProgress(int questIndex, int progressCount) =>
         NetworkManager.instance?.SendToGameServer(new CS_QuestProgress
@@ -38,23 +26,11 @@ public static partial class PacketFlow
             stFieldQuestInfo = new QuestInfo { dwQuestIndex = (uint)questIndex, dwProgressCount = (uint)progressCount, questGroupLimitServerTime = 0 },
         });
 
-    public static void Send_CS_QuestCancel(int questIndex)
-    {
-        var packet = LockAndNewPacket<CS_QuestCancel>();
-        if (packet is null)
-            return;
-        packet.questIndex = (uint)questIndex;
-        NetworkManager.instance?.SendToGameServer(packet);
-    }
+    public static void Send_CS_QuestCancel(int questIndex) =>
+        SendLocked<CS_QuestCancel>(packet => packet.questIndex = (uint)questIndex);
 
-    public static void Send_CS_QuestAcceptableDaily()
-    {
-        var packet = LockAndNewPacket<CS_QuestAcceptableDaily>();
-        if (packet is null)
-            return;
-        packet.isUseCash = 1;
-        NetworkManager.instance?.SendToGameServer(packet);
-    }
+    public static void Send_CS_QuestAcceptableDaily() =>
+        SendLocked<CS_QuestAcceptableDaily>(packet => packet.isUseCash = 1);
 
     /// <summary>
     /// Applies a reward's balances, experience and items. A remaining balance of 0 means the reward left it as it

@@ -33,34 +33,19 @@ public static partial class PacketFlow
             time = pTime,
         });
 
-    public static void CS_CharacterSkillPreset(long characterNumber, E_PRESET_TYPE skillPresetType, SkillPreset skillPreset)
-    {
-        var packet = LockAndNewPacket<CS_CharacterSetSkillPreset>();
-        if (packet is null)
-            return;
-        packet.charNo = characterNumber;
-        packet.skillPresetType = skillPresetType;
-        packet.skillPreset = skillPreset;
-        NetworkManager.instance?.SendToGameServer(packet);
-    }
+    public static void CS_CharacterSkillPreset(long characterNumber, E_PRESET_TYPE skillPresetType, SkillPreset skillPreset) =>
+        SendLocked<CS_CharacterSetSkillPreset>(packet =>
+        {
+            packet.charNo = characterNumber;
+            packet.skillPresetType = skillPresetType;
+            packet.skillPreset = skillPreset;
+        });
 
-    public static void CS_CharacterSkillPointBuy(short point)
-    {
-        var packet = LockAndNewPacket<CS_CharacterSkillPointBuy>();
-        if (packet is null)
-            return;
-        packet.buyPoint = point;
-        NetworkManager.instance?.SendToGameServer(packet);
-    }
+    public static void CS_CharacterSkillPointBuy(short point) =>
+        SendLocked<CS_CharacterSkillPointBuy>(packet => packet.buyPoint = point);
 
-    public static void Send_CS_DispatchRewardReceive(int index)
-    {
-        var packet = LockAndNewPacket<CS_DispatchRewardReceive>();
-        if (packet is null)
-            return;
-        packet.dispatchRewardIndex = index;
-        NetworkManager.instance?.SendToGameServer(packet);
-    }
+    public static void Send_CS_DispatchRewardReceive(int index) =>
+        SendLocked<CS_DispatchRewardReceive>(packet => packet.dispatchRewardIndex = index);
 
     public static void Send_CS_ShopBuyCharInventorySlot(long characterNumber, uint shopProductIndex) =>
         NetworkManager.instance?.SendToGameServer(new CS_ShopBuyCharInventorySlot { shopProductIndex = shopProductIndex, charNo = characterNumber });
@@ -75,14 +60,8 @@ public static partial class PacketFlow
         NetworkManager.instance?.SendToGameServer(new CS_TutorialStart { tutorialIndex = index });
     }
 
-    public static void Send_CS_AttendanceSpecialCheck(int index)
-    {
-        var packet = LockAndNewPacket<CS_AttendanceSpecialCheck>();
-        if (packet is null)
-            return;
-        packet.eventIndex = (uint)index;
-        NetworkManager.instance?.SendToGameServer(packet);
-    }
+    public static void Send_CS_AttendanceSpecialCheck(int index) =>
+        SendLocked<CS_AttendanceSpecialCheck>(packet => packet.eventIndex = (uint)index);
 
     /// <summary>Replays another character's movement skill; the player's own was played where it was cast.</summary>
     public static void SC_ActorMoveSkill(SC_ActorMoveSkill packet)
@@ -165,7 +144,7 @@ public static partial class PacketFlow
     {
         var message = ChatMessage.Create(packet);
         NetworkManager.instance?.chatDevice?.OnRecvMessage(message);
-        UI_SystemMessage.Show(message.Text, false);
+        UI_SystemMessage.Show(message.GetMsgText(), false);
     }
 
     public static void Recv_SC_DispatchRewardReceive(SC_DispatchRewardReceive packet)

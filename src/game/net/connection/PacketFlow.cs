@@ -1,4 +1,5 @@
 using Ostrel.DataTypes;
+using Ostrel.Network;
 using QarnLib;
 using Share;
 
@@ -52,4 +53,14 @@ public static partial class PacketFlow
     /// <summary>Shows the text and the message that caused it, then goes back to the start-up scene.</summary>
     public static void ShowErrorAndGoIntro(Packet packet, string message) =>
         UtilCode.ShowErrorAndGoIntro(message + "\n" + packet);
+
+    /// <summary>Sends a request under its lock: nothing goes out while an earlier one is unanswered.</summary>
+    private static void SendLocked<T>(Action<T>? fill = null) where T : Packet, new()
+    {
+        var packet = LockAndNewPacket<T>();
+        if (packet is null)
+            return;
+        fill?.Invoke(packet);
+        NetworkManager.instance?.SendToGameServer(packet);
+    }
 }

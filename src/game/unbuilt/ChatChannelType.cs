@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public enum ChatChannelType
+{
+    System = 2,
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class FieldPointData
+{
+    public int FindRewardIndexByFieldPoint(int fieldPoint) => -1;
+
+    public string RewardToString(int index) => "";
+}

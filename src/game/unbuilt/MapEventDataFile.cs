@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class MapEventDataFile
+{
+    public MapEventData? Get(int id) => null;
+}
