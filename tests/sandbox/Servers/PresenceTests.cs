@@ -29,6 +29,10 @@ public sealed class PresenceTests : IAsyncLifetime
             first.Send(new CS_CharacterMove { charNo = archer.charNo, stPos = to, stPosTarget = heading });
             // Someone else's character number is not the sender's to move.
             first.Send(new CS_CharacterMove { charNo = mage.charNo, stPos = heading, stPosTarget = heading });
+            // Moves have no answer: a request that has one shows the server has taken them before the other joins.
+            first.Send(new CS_CharacterResurrect());
+            first.Next<SC_CharacterResurrect>();
+            Assert.Equal(to, first.Next<SC_CharacterResurrectHost>().currentPos);
             Entry.Join(second, mage.charNo);
             Assert.Equal(to, second.Next<SC_ActorSpawn>().actorInfo.pos);
             first.Next<SC_ActorSpawn>();
