@@ -17,6 +17,7 @@ namespace Ostrel.Agent;
 public sealed class ClientSession : IClientSession
 {
     private readonly List<string> m_errors = [];
+    private StreamWriter? m_log;
     private readonly Lock m_lock = new();
     private IHost? m_host;
     private InputQueue? m_queue;
@@ -28,21 +29,26 @@ public sealed class ClientSession : IClientSession
 
     public void Start(SessionStart start)
     {
+        var logFile = SessionStart.LogFileOf(start.DataFolder);
+        Directory.CreateDirectory(Path.GetDirectoryName(logFile)!);
+        // Two clients of one data folder (one member on two devices) write the same log.
+        m_log = new StreamWriter(new FileStream(logFile, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         Log.Written += Collect;
         if (start.Window)
         {
-            var desktop = new DesktopHost(new WindowOptions { Width = start.Width, Height = start.Height });
+            var desktop = new DesktopHost(new WindowOptions { Width = start.Width, Height = start.Height }, start.DataFolder);
             (m_host, m_queue) = (desktop, desktop.Queue);
         }
         else
         {
             Log.ConsoleLevel = LogLevel.Warning;
             var headless = new HeadlessHost(start.Width, start.Height);
+            headless.Platform.DataFolder = start.DataFolder;
             (m_host, m_queue) = (headless, headless.Queue);
         }
         if (start.Setup is { } setup)
             Prepare(setup);
-        ClientApp.Start(m_host, new ClientOptions(start.DataFolder, start.ServerListFile));
+        ClientApp.Start(m_host, new ClientOptions(start.DataFolder, start.ServerListFile) { BuiltInArchive = start.BuiltInArchive });
         m_startSeconds = m_host.RealSeconds;
     }
 
@@ -65,7 +71,8 @@ public sealed class ClientSession : IClientSession
 
     public string? HitAt(float x, float y)
     {
-        var hit = EventSystem.Current?.RaycastFirst(new Vector2(x, m_host!.ScreenHeight - y)) ?? default;
+        var events = EventSystem.Current;
+        var hit = events.IsAlive() ? events.RaycastFirst(new Vector2(x, m_host!.ScreenHeight - y)) : default;
         return hit.IsValid ? ScreenReader.PathOf(hit.SceneObject!) : null;
     }
 
@@ -113,7 +120,15 @@ public sealed class ClientSession : IClientSession
 
     public void Dispose()
     {
+        // The client ends as it does when its window closes: what it keeps on disk is written first.
+        if (m_host is not null)
+            Application.NotifyQuitting();
         Log.Written -= Collect;
+        lock (m_lock)
+        {
+            m_log?.Dispose();
+            m_log = null;
+        }
         Engine.Reset();
         (m_host as IDisposable)?.Dispose();
         m_host = null;
@@ -121,6 +136,8 @@ public sealed class ClientSession : IClientSession
 
     private void Collect(LogEntry entry)
     {
+        lock (m_lock)
+            m_log?.WriteLine($"[{entry.Level}] {entry.Message}");
         if (entry.Level < LogLevel.Error)
             return;
         lock (m_lock)

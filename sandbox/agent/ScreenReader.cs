@@ -33,7 +33,7 @@ internal static class ScreenReader
     public static string PathOf(SceneObject obj)
     {
         var names = new List<string>();
-        for (Transform? t = obj.Transform; t is not null; t = t.Parent)
+        for (Transform? t = obj.Transform; t.IsAlive(); t = t.Parent)
             names.Add(t.SceneObject.Name);
         names.Reverse();
         return string.Join("/", names);
@@ -42,16 +42,17 @@ internal static class ScreenReader
     private static string KindOf(Graphic g)
     {
         var control = g.GetComponent<Selectable>();
-        return control is null ? g.GetType().Name : $"{g.GetType().Name} {control.GetType().Name}";
+        return !control.IsAlive() ? g.GetType().Name : $"{g.GetType().Name} {control.GetType().Name}";
     }
 
     // The drawing multiplies the graphic's own alpha by every group above it, up to one that ignores its parents.
     private static float Alpha(Graphic g)
     {
         var alpha = g.Tint.A;
-        for (Transform? t = g.Transform; t is not null && alpha > 0; t = t.Parent)
+        for (Transform? t = g.Transform; t.IsAlive() && alpha > 0; t = t.Parent)
         {
-            if (t.SceneObject.GetComponent<CanvasGroup>() is not { IsActiveAndEnabled: true } group)
+            var group = t.SceneObject.GetComponent<CanvasGroup>();
+            if (!group.IsAlive() || !group.IsActiveAndEnabled)
                 continue;
             alpha *= group.Alpha;
             if (group.IgnoreParentGroups)

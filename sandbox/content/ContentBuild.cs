@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ostrel.Content.AssetBuild;
+using Ostrel.Content.BuiltIn;
 using Ostrel.Content.Layouts;
 using Ostrel.Content.TableBuild;
 
@@ -18,14 +19,17 @@ public static class ContentBuild
 
     public const string AssetVersion = "1";
 
-    /// <summary>Runs the build; arguments: [--source FOLDER] [--out FOLDER] [--quiet]. Returns the process exit code.</summary>
+    /// <summary>
+    /// Runs the build; arguments: [--source FOLDER] [--out FOLDER] [--quiet] [--dev-tools]. With --dev-tools the main
+    /// scene opens the debug console when its screens start. Returns the process exit code.
+    /// </summary>
     public static int Run(string[] args)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var source = Option(args, "--source") ?? Path.Combine(RepositoryRoot(), "sandbox", "content");
         var output = Option(args, "--out") ?? DefaultOutput();
         var quiet = args.Contains("--quiet");
-        var result = Build(source, output);
+        var result = Build(source, output, args.Contains("--dev-tools"));
         foreach (var error in result.Errors)
             Console.Error.WriteLine(error);
         if (result.Errors.Count > 0)
@@ -39,7 +43,7 @@ public static class ContentBuild
     }
 
     /// <summary>Builds the tables of <paramref name="contentRoot"/> into the patch folder below <paramref name="output"/>.</summary>
-    public static ContentResult Build(string contentRoot, string output)
+    public static ContentResult Build(string contentRoot, string output, bool devTools = false)
     {
         var errors = new List<ContentError>();
         var archives = AssetContent.Archives();
@@ -52,14 +56,32 @@ public static class ContentBuild
         if (errors.Count > 0)
             return new ContentResult(errors, 0, 0, 0);
         var layouts = LayoutBuild.Archive(LayoutCatalog.All, LayoutCatalog.Samples, errors);
-        if (layouts is null)
+        var builtIn = BuiltInContent.Archive(errors);
+        var main = MainScene.Archive(errors, devTools);
+        if (layouts is null || builtIn is null || main is null)
             return new ContentResult(errors, 0, 0, 0);
         var publisher = new TablePublisher(Path.Combine(PatchFolder(output), "table"), TableVersion);
         publisher.Publish(tables);
         var assets = new AssetPublisher(PatchFolder(output), AppVersion, AssetVersion, TableVersion);
-        assets.Publish([.. archives.Select(a => a.Builder()), layouts]);
-        return new ContentResult(errors, publisher.Written + assets.Written, publisher.Unchanged + assets.Unchanged,
-            publisher.Removed + assets.Removed);
+        assets.Publish([.. archives.Select(a => a.Builder()), layouts, main]);
+        var shipped = WriteIfChanged(BuiltInArchive(output), builtIn.Build());
+        return new ContentResult(errors, publisher.Written + assets.Written + (shipped ? 1 : 0),
+            publisher.Unchanged + assets.Unchanged + (shipped ? 0 : 1), publisher.Removed + assets.Removed);
+    }
+
+    /// <summary>The archive of what ships inside the application, which the client opens before anything is patched.</summary>
+    public static string BuiltInArchive(string output) => Path.Combine(output, "builtin", "builtin.archive");
+
+    /// <summary>Moved into place whole, so a client starting meanwhile never opens half an archive.</summary>
+    private static bool WriteIfChanged(string path, byte[] bytes)
+    {
+        if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+            return false;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temporary = path + ".tmp";
+        File.WriteAllBytes(temporary, bytes);
+        File.Move(temporary, path, overwrite: true);
+        return true;
     }
 
     /// <summary>The folder that the patch server serves.</summary>

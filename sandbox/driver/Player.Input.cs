@@ -18,10 +18,31 @@ public sealed partial class Player
         Send(new PlayerInput(PlayerInputKind.PointerUp, x, y));
     }
 
+    /// <summary>
+    /// Clicks <paramref name="target"/> twice in quick succession, a frame apart, at the same spot: the second click
+    /// lands on whatever is there by then, as a player's double click does.
+    /// </summary>
+    public void DoubleClick(string target)
+    {
+        var (x, y) = Reachable(target);
+        Send(new PlayerInput(PlayerInputKind.PointerMove, x, y), new PlayerInput(PlayerInputKind.PointerDown, x, y));
+        Send(new PlayerInput(PlayerInputKind.PointerUp, x, y));
+        Send(new PlayerInput(PlayerInputKind.PointerDown, x, y));
+        Send(new PlayerInput(PlayerInputKind.PointerUp, x, y));
+    }
+
     /// <summary>Presses and releases a key, in separate frames.</summary>
     public void Press(Key key)
     {
         Send(new PlayerInput(PlayerInputKind.KeyDown, Key: (int)key));
+        Send(new PlayerInput(PlayerInputKind.KeyUp, Key: (int)key));
+    }
+
+    /// <summary>Holds a key down for <paramref name="seconds"/> of the client's time, then lets it go.</summary>
+    public void Hold(Key key, double seconds)
+    {
+        Send(new PlayerInput(PlayerInputKind.KeyDown, Key: (int)key));
+        Wait(seconds);
         Send(new PlayerInput(PlayerInputKind.KeyUp, Key: (int)key));
     }
 

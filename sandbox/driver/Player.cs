@@ -10,6 +10,12 @@ public sealed partial class Player : IDisposable
 {
     private const string AgentType = "Ostrel.Agent.ClientSession, Ostrel.Agent";
 
+    // The native window library keeps one window's state for the whole process, whichever load context calls it:
+    // a second window opened beside the first corrupts both. Players that want the real window take turns.
+    private static readonly SemaphoreSlim s_window = new(1, 1);
+    private static readonly TimeSpan WindowWait = TimeSpan.FromMinutes(5);
+    private bool m_holdsWindow;
+
     // Both are let go on disposal, so that the client's context can unload while the realm still lists the player.
     private ClientLoadContext? m_context;
     private IClientSession? m_session;
@@ -32,6 +38,16 @@ public sealed partial class Player : IDisposable
 
     public string DataFolder { get; private set; } = "";
 
+    /// <summary>Every line the client has logged, whatever its level.</summary>
+    public IReadOnlyList<string> LogLines()
+    {
+        var file = SessionStart.LogFileOf(DataFolder);
+        if (!File.Exists(file))
+            return [];
+        using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
     /// <summary>Starts a client against <paramref name="realm"/> (scenarios use <see cref="Realm.Join"/>); its first frame has run when this returns.</summary>
     internal static Player Start(Realm realm, PlayerOptions? options = null)
     {
@@ -43,8 +59,14 @@ public sealed partial class Player : IDisposable
         var player = new Player(context, session, options) { DataFolder = data };
         try
         {
+            if (options.Window)
+            {
+                if (!s_window.Wait(WindowWait))
+                    throw new ScenarioFailure($"another player kept the real window for over {WindowWait.TotalMinutes:0} minutes");
+                player.m_holdsWindow = true;
+            }
             session.Start(new SessionStart(data, realm.ServerListFile, options.Window, options.Width, options.Height,
-                options.Setup?.AssemblyQualifiedName));
+                options.Setup?.AssemblyQualifiedName, options.Setup is null || options.BuiltIns ? realm.BuiltInArchive : ""));
             player.Frames(1);
         }
         catch
@@ -96,6 +118,15 @@ public sealed partial class Player : IDisposable
         Step();
     }
 
+    private readonly System.Diagnostics.Stopwatch m_realClock = System.Diagnostics.Stopwatch.StartNew();
+
+    private void KeepPace()
+    {
+        var ahead = Seconds - m_realClock.Elapsed.TotalSeconds;
+        if (ahead > 0)
+            Thread.Sleep(TimeSpan.FromSeconds(ahead));
+    }
+
     private void Step()
     {
         if (Session.Ended)
@@ -103,6 +134,8 @@ public sealed partial class Player : IDisposable
         try
         {
             Session.Step(m_options.FrameTime);
+            if (m_options.Paced)
+                KeepPace();
         }
         catch (Exception e) when (e is not ScenarioFailure)
         {
@@ -117,9 +150,20 @@ public sealed partial class Player : IDisposable
     {
         if (m_session is null)
             return;
-        m_session.Dispose();
-        m_session = null;
-        m_context?.Unload();
-        m_context = null;
+        try
+        {
+            m_session.Dispose();
+        }
+        finally
+        {
+            m_session = null;
+            m_context?.Unload();
+            m_context = null;
+            if (m_holdsWindow)
+            {
+                m_holdsWindow = false;
+                s_window.Release();
+            }
+        }
     }
 }

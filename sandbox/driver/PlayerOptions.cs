@@ -6,6 +6,12 @@ public sealed record PlayerOptions
     /// <summary>Seconds each headless frame moves the clock on; the window runs on its real clock.</summary>
     public double FrameTime { get; init; } = 1d / 60d;
 
+    /// <summary>
+    /// Keeps the headless clock from running ahead of real time, for plays whose own time-outs race real sockets and
+    /// downloads (start-up's version check gives up after 10 s of the client's clock).
+    /// </summary>
+    public bool Paced { get; init; }
+
     /// <summary>Plays in the real window (only one per process) instead of the headless host.</summary>
     public bool Window { get; init; }
 
@@ -15,6 +21,12 @@ public sealed record PlayerOptions
 
     /// <summary>An <see cref="IClientSetup"/> type to run inside the client before its first frame.</summary>
     public Type? Setup { get; init; }
+
+    /// <summary>
+    /// Whether the client ships its built-in resources (the start-up scene among them) although a setup runs: for a
+    /// setup that only adds to the game. Without a setup they always ship.
+    /// </summary>
+    public bool BuiltIns { get; init; }
 
     /// <summary>The data folder; a fresh one below the realm's folder when none is given.</summary>
     public string? DataFolder { get; init; }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Ostrel.Content;
 using Ostrel.Sandbox;
 
@@ -12,9 +13,10 @@ public sealed class Realm : IAsyncDisposable
 {
     private readonly List<Player> m_players = [];
 
-    private Realm(string folder, SandboxServers servers, string serverListFile)
+    private Realm(string folder, SandboxServers servers, string serverListFile, string builtInArchive)
     {
         Folder = folder;
+        BuiltInArchive = builtInArchive;
         Servers = servers;
         ServerListFile = serverListFile;
     }
@@ -22,23 +24,56 @@ public sealed class Realm : IAsyncDisposable
     /// <summary>The realm's own folder: published content, server list and the players' data folders.</summary>
     public string Folder { get; }
 
-    public SandboxServers Servers { get; }
+    public SandboxServers Servers { get; private set; }
 
     public string ServerListFile { get; }
 
-    /// <summary>Builds the content into a fresh folder and starts the servers over it.</summary>
-    public static async Task<Realm> Open(string? folder = null)
+    /// <summary>Every line the servers wrote to their log, in order.</summary>
+    public IReadOnlyCollection<string> ServerLog { get; private init; } = new ConcurrentQueue<string>();
+
+    /// <summary>The archive of what ships inside the application, as the content build wrote it.</summary>
+    public string BuiltInArchive { get; }
+
+    /// <summary>Builds the content into a fresh folder and starts the servers over it; <paramref name="devTools"/> as <c>./run --dev-tools</c>.</summary>
+    public static async Task<Realm> Open(string? folder = null, bool devTools = false)
     {
         folder ??= Path.Combine(Path.GetTempPath(), "ostrel-realm-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(folder);
         var content = Path.Combine(folder, "content");
-        var built = ContentBuild.Build(Path.Combine(ContentBuild.RepositoryRoot(), "sandbox", "content"), content);
+        var built = ContentBuild.Build(Path.Combine(ContentBuild.RepositoryRoot(), "sandbox", "content"), content, devTools);
         if (built.Errors.Count > 0)
             throw new ScenarioFailure("the sample content does not build:\n" + string.Join("\n", built.Errors));
-        var servers = await SandboxServers.StartAsync(ContentBuild.PatchFolder(content));
+        var log = new ConcurrentQueue<string>();
+        var servers = await SandboxServers.StartAsync(ContentBuild.PatchFolder(content), log: Logger(log));
         var list = Path.Combine(folder, "servers.json");
         servers.ServerList().Write(list);
-        return new Realm(folder, servers, list);
+        return new Realm(folder, servers, list, ContentBuild.BuiltInArchive(content)) { ServerLog = log };
+    }
+
+    private static Action<string> Logger(ConcurrentQueue<string> log) => line =>
+    {
+        log.Enqueue(line);
+        Console.Error.WriteLine(line);
+    };
+
+    /// <summary>
+    /// Stops every server and starts them again over the same folders and on the same ports, so that the players'
+    /// server list still holds. <paramref name="killed"/> stops them as a kill in the middle of saving the members
+    /// would: besides the dropped connections, a half-written temporary file lies beside the book.
+    /// </summary>
+    public async Task RestartServersAsync(bool killed = false)
+    {
+        var (patchPort, loginPort) = (Servers.Patch.BaseAddress.Port, Servers.Login.Port);
+        var gamePorts = Servers.Game.Select(g => g.Port).ToArray();
+        await Servers.DisposeAsync();
+        var patch = ContentBuild.PatchFolder(Path.Combine(Folder, "content"));
+        if (killed)
+        {
+            var data = Path.Combine(Folder, "content", "data");
+            File.WriteAllText(Path.Combine(data, Ostrel.Sandbox.Game.AccountBook.FILE_NAME + ".tmp"), "{\"Accou");
+        }
+        Servers = await SandboxServers.StartAsync(patch, patchPort, log: Logger((ConcurrentQueue<string>)ServerLog),
+            loginPort: loginPort, gamePorts: gamePorts);
     }
 
     /// <summary>A new player with a fresh client and an empty data folder of their own.</summary>

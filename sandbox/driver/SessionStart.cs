@@ -3,4 +3,13 @@ namespace Ostrel.Driver;
 /// <summary>What a client session starts with: its folders, its host and, optionally, a preparation to run first.</summary>
 /// <param name="Window">The real window (with its real clock) instead of the headless host.</param>
 /// <param name="Setup">Assembly-qualified name of an <see cref="IClientSetup"/> loaded into the client's context.</param>
-public sealed record SessionStart(string DataFolder, string ServerListFile, bool Window, int Width, int Height, string? Setup);
+/// <param name="BuiltInArchive">The resources built into the application; empty when the setup brings its own start-up scene.</param>
+public sealed record SessionStart(string DataFolder, string ServerListFile, bool Window, int Width, int Height, string? Setup,
+    string BuiltInArchive)
+{
+    /// <summary>
+    /// Where the client's whole log goes: beside its data folder, not in it, so that the game's own files stay as
+    /// the game left them.
+    /// </summary>
+    public static string LogFileOf(string dataFolder) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder)) + ".client.log";
+}

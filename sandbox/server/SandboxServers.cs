@@ -18,14 +18,18 @@ public sealed class SandboxServers : IAsyncDisposable
     /// <summary>How many game servers run, so that a server change has somewhere to go.</summary>
     public const int GAME_SERVER_COUNT = 2;
 
-    private SandboxServers(PatchServer patch, GameWorld world, LoginServer login)
+    private readonly string m_patchFolder;
+    private bool m_patchRunning = true;
+
+    private SandboxServers(string patchFolder, PatchServer patch, GameWorld world, LoginServer login)
     {
+        m_patchFolder = patchFolder;
         Patch = patch;
         World = world;
         Login = login;
     }
 
-    public PatchServer Patch { get; }
+    public PatchServer Patch { get; private set; }
 
     public GameWorld World { get; }
 
@@ -35,21 +39,26 @@ public sealed class SandboxServers : IAsyncDisposable
 
     /// <summary>
     /// Serves <paramref name="patchFolder"/> (what the content build published) and keeps the members in
-    /// <paramref name="dataFolder"/>, by default the folder "data" beside the published one.
+    /// <paramref name="dataFolder"/>, by default the folder "data" beside the published one. <paramref name="clock"/>
+    /// measures how long a lost member may come back; <paramref name="log"/> takes the servers' lines instead of
+    /// standard error.
     /// </summary>
-    public static async Task<SandboxServers> StartAsync(string patchFolder, int patchPort = 0, string? dataFolder = null, TimeSpan? pingInterval = null)
+    /// <paramref name="loginPort"/> and <paramref name="gamePorts"/> put the login and game servers where an earlier
+    /// run had them, so that clients that read its server list find them again.
+    public static async Task<SandboxServers> StartAsync(string patchFolder, int patchPort = 0, string? dataFolder = null, TimeSpan? pingInterval = null,
+        TimeProvider? clock = null, Action<string>? log = null, int loginPort = 0, IReadOnlyList<int>? gamePorts = null)
     {
         dataFolder ??= Path.Combine(Path.GetDirectoryName(Path.GetFullPath(patchFolder).TrimEnd(Path.DirectorySeparatorChar))!, "data");
-        var world = new GameWorld(AccountBook.Open(dataFolder));
-        var host = new NetHost(line => Console.Error.WriteLine(line));
+        var world = new GameWorld(AccountBook.Open(dataFolder), clock);
+        var host = new NetHost(log ?? (line => Console.Error.WriteLine(line)));
         for (int i = 0; i < GAME_SERVER_COUNT; i++)
         {
             var server = new GameServer(world, i, host, pingInterval);
-            server.Start();
+            server.Start(gamePorts is not null && i < gamePorts.Count ? gamePorts[i] : 0);
             world.Servers.Add(server);
         }
-        var login = LoginServer.Start(world, host);
-        return new SandboxServers(await PatchServer.StartAsync(patchFolder, patchPort), world, login);
+        var login = LoginServer.Start(world, host, loginPort);
+        return new SandboxServers(patchFolder, await PatchServer.StartAsync(patchFolder, patchPort), world, login);
     }
 
     /// <summary>The client's view of these servers.</summary>
@@ -77,6 +86,30 @@ public sealed class SandboxServers : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Raises the character one level, as a kill or a quest reward would, starting it at no experience; the member's
+    /// client hears of it while it plays that character. False for a character number nobody holds and for one at
+    /// the highest level.
+    /// </summary>
+    public bool LevelUp(long charNo)
+    {
+        lock (World.Sync)
+        {
+            var account = World.Accounts.Accounts.FirstOrDefault(a => a.Users.Any(u => u.Characters.Any(c => c.CharNo == charNo)));
+            if (account is null)
+                return false;
+            var character = account.Users.SelectMany(u => u.Characters).First(c => c.CharNo == charNo);
+            if (character.Level >= SandboxRules.MAX_LEVEL)
+                return false;
+            character.Level++;
+            character.Exp = 0;
+            World.Accounts.Save();
+            if (World.Online(account.MasterNo) is { } player && player.Character?.CharNo == charNo)
+                player.Session.Send(CharacterSheet.Levelup(character));
+            return true;
+        }
+    }
+
     /// <summary>Cuts the member's game connection at the socket, with no close message, as a lost network would.</summary>
     public void CutSocket(long masterNo)
     {
@@ -94,17 +127,57 @@ public sealed class SandboxServers : IAsyncDisposable
         }
     }
 
+    /// <summary>Leaves requests of <paramref name="request"/> unanswered, as a stuck server would, until <see cref="ReleaseAnswers"/>.</summary>
+    public void HoldAnswers(Share.CSID request)
+    {
+        lock (World.Sync)
+            World.Requests.Hold(request);
+    }
+
+    /// <summary>Answers the held requests of <paramref name="request"/> and those that follow.</summary>
+    public void ReleaseAnswers(Share.CSID request)
+    {
+        lock (World.Sync)
+            World.Requests.Release(request);
+    }
+
+    /// <summary>How many requests of <paramref name="request"/> the game servers have received, answered or held.</summary>
+    public int RequestsSeen(Share.CSID request)
+    {
+        lock (World.Sync)
+            return World.Requests.Seen(request);
+    }
+
     /// <summary>Takes a game server down: it stops listening and drops its connections.</summary>
     public void TakeDown(int serverIndex) => World.Servers[serverIndex].Stop();
 
     /// <summary>Brings a game server up again on the port it had.</summary>
     public void BringUp(int serverIndex) => World.Servers[serverIndex].Start();
 
+    /// <summary>Takes the patch server down: nothing answers at its address until it is brought up again.</summary>
+    public async Task TakeDownPatchAsync()
+    {
+        if (!m_patchRunning)
+            return;
+        m_patchRunning = false;
+        await Patch.DisposeAsync();
+    }
+
+    /// <summary>Brings the patch server up again at the address it had, serving the same folder.</summary>
+    public async Task BringUpPatchAsync()
+    {
+        if (m_patchRunning)
+            return;
+        Patch = await PatchServer.StartAsync(m_patchFolder, Patch.BaseAddress.Port);
+        m_patchRunning = true;
+    }
+
     public async ValueTask DisposeAsync()
     {
         Login.Dispose();
         foreach (var server in World.Servers)
             server.Dispose();
-        await Patch.DisposeAsync();
+        if (m_patchRunning)
+            await Patch.DisposeAsync();
     }
 }

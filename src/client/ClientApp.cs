@@ -1,4 +1,5 @@
 using Hearth;
+using Hearth.Assets;
 using Hearth.Desktop;
 using Hearth.Rendering;
 using Hearth.UI;
@@ -29,8 +30,14 @@ public static class ClientApp
         // Archives kept by version belong to the player's own folder, like the downloaded ones.
         Hearth.Assets.ArchiveCache.Folder = Path.Combine(data, "archive-cache");
         Engine.Start(host);
+        // The preferences live in the host's data folder: one that is not the player's would mix the profiles.
+        if (!string.Equals(Path.GetFullPath(host.Platform.DataFolder), data, StringComparison.Ordinal))
+            Log.Error($"The host keeps its data in '{host.Platform.DataFolder}', not in the player's folder '{data}'.");
+        AddBuiltInResources(options.BuiltInArchive);
         // The engine knows only "Default"; every UI layer and sub-layer lookup reads the game's own list.
         SortingLayers.Set(UtilCode.UI.SortingLayerNames);
+        // Likewise the physics layers, which scene code finds by name.
+        ProjectLayers.Apply();
         // The phone's account service and its neighbours, stood in for on this machine.
         DesktopAccountService.Install(data, new CanvasAccountPanels());
         // The window draws the canvas UI over the cameras' pictures.
@@ -39,6 +46,27 @@ public static class ClientApp
             Scenes.Load(StartScene);
         else
             Log.Warning($"The start-up scene '{StartScene}' does not exist yet; the window stays empty.");
+    }
+
+    /// <summary>What ships inside the application: without it the start-up scene cannot open, which the log says.</summary>
+    private static void AddBuiltInResources(string path)
+    {
+        // None named: a host that registers its own start-up scene.
+        if (string.IsNullOrEmpty(path))
+            return;
+        if (!File.Exists(path))
+        {
+            Log.Error($"The built-in resources '{path}' are missing; the start-up scene cannot open.");
+            return;
+        }
+        try
+        {
+            BuiltInResources.AddArchive(Archive.Open(Path.GetFullPath(path)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArchiveFormatException)
+        {
+            Log.Error($"The built-in resources '{path}' cannot be read: {e.Message}");
+        }
     }
 
     /// <summary>Starts the client and runs frames until the window closes or the game quits.</summary>

@@ -2,11 +2,20 @@ namespace Ostrel.Client;
 
 /// <summary>
 /// Where one client keeps its files: its data folder (one per profile, so that two players can share a machine) and
-/// the built-in server list. Nothing here changes how the game behaves.
+/// the built-in server list and resources. Nothing here changes how the game behaves.
 /// </summary>
 public sealed record ClientOptions(string DataFolder, string ServerListFile)
 {
     public const string DefaultProfile = "default";
+
+    /// <summary>The file name of the archive of resources built into the application.</summary>
+    public const string BuiltInArchiveName = "builtin.archive";
+
+    /// <summary>
+    /// The archive of what ships inside the application (the start-up scene and the screens it opens before anything
+    /// is patched); beside the executable unless the content build's own copy is named.
+    /// </summary>
+    public string BuiltInArchive { get; init; } = Path.Combine(AppContext.BaseDirectory, BuiltInArchiveName);
 
     /// <summary>The per-user folder that holds every profile and the server list beside them.</summary>
     public static string UserFolder => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Ostrel");

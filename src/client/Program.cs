@@ -15,8 +15,9 @@ public static class Program
             Console.Error.WriteLine($"Ostrel: '{profile}' is not a profile name: use letters, digits, '-' and '_'.");
             return 2;
         }
-        using var host = DesktopHost.CreateOrExit(new WindowOptions());
-        ClientApp.Run(host, ClientOptions.ForProfile(profile));
+        var options = ClientOptions.ForProfile(profile);
+        using var host = DesktopHost.CreateOrExit(new WindowOptions(), options.DataFolder);
+        ClientApp.Run(host, options);
         return 0;
     }
 }

@@ -1,9 +1,13 @@
 using System.Numerics;
 using Hearth.Rendering;
+using Hearth.UI;
 
 namespace Hearth.Desktop.Tests;
 
-/// <summary>A camera drawing into a render target through a chain of image effects, and the scene copy for refraction.</summary>
+/// <summary>
+/// A camera drawing into a render target through a chain of image effects, with a canvas of its own, and the scene copy
+/// for refraction.
+/// </summary>
 public sealed class TargetAndEffectTests(WindowFixture fixture)
 {
     private const string EFFECT_SHADER = "Tests/Effect";
@@ -126,6 +130,52 @@ public sealed class TargetAndEffectTests(WindowFixture fixture)
         // Behind the glass is the red box: seen through it, it turns blue. Around it the red box is untouched.
         AssertNear(new Color32(0, 0, 255), px.At(48, 48));
         AssertNear(new Color32(255, 0, 0), px.At(20, 48));
+    }
+
+    [Fact]
+    public void A_camera_canvas_is_drawn_and_masked_into_its_cameras_target_and_not_over_the_window()
+    {
+        var (picture, window) = fixture.Run(host =>
+        {
+            SceneCapture.Restart(host);
+            SceneRenderer.Instance.CanvasSource = () => CanvasSystem.DrawList;
+            var main = new SceneObject("Main", typeof(Camera)).GetComponent<Camera>()!;
+            main.ClearFlags = CameraClearFlags.SolidColor;
+            main.BackgroundColor = Color.Black;
+            var (cam, target) = CameraIntoTarget(Color.Blue);
+            var root = new SceneObject("Card Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaling));
+            var canvas = root.GetComponent<Canvas>()!;
+            canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+            canvas.WorldCamera = cam;
+            canvas.PlaneDistance = 2;
+            // The canvas is 1280 units wide over the 96 pixels of the target. A mask over its middle half keeps a
+            // face twice as large inside it: masks clip in a camera's picture as in the window.
+            var window = new SceneObject("Window", typeof(RectTransform), typeof(Image), typeof(Mask));
+            var wrt = (RectTransform)window.Transform;
+            wrt.SetParent(root.Transform, worldPositionStays: false);
+            wrt.SizeDelta = new Vector2(640, 640);
+            window.GetComponent<Mask>()!.ShowMaskGraphic = false;
+            var face = new SceneObject("Face", typeof(RectTransform), typeof(Image));
+            var rt = (RectTransform)face.Transform;
+            rt.SetParent(wrt, worldPositionStays: false);
+            rt.SizeDelta = new Vector2(1280, 1280);
+            face.GetComponent<Image>()!.Color = new Color(1, 1, 0);
+            SceneCapture.Frame(host);
+            host.Window.BeginFrame();
+            Engine.Frame();
+            var read = SceneCapture.Target(host, target);
+            var device = host.Window.Device;
+            var shown = new Pixels(device.ReadPixels(null), device.ScreenWidth, device.ScreenHeight);
+            host.Window.EndFrame();
+            SceneRenderer.Instance.CanvasSource = null;
+            return (read, shown);
+        });
+        picture.Save("camera-canvas-target");
+        AssertNear(new Color32(255, 255, 0), picture.At(48, 48));
+        AssertNear(new Color32(255, 255, 0), picture.At(26, 48));
+        AssertNear(new Color32(0, 0, 255), picture.At(20, 48));
+        AssertNear(new Color32(0, 0, 255), picture.At(8, 8));
+        Assert.Equal(0, window.Count(c => c.R > 200 && c.G > 200 && c.B < 60));
     }
 
     private static void AssertNear(Color32 expected, Color32 actual)

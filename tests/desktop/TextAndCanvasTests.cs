@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth.Rendering;
 using Hearth.Text;
+using Hearth.UI;
 using Hearth.UI.Drawing;
 
 namespace Hearth.Desktop.Tests;
@@ -90,6 +91,75 @@ public sealed class TextAndCanvasTests(WindowFixture fixture)
         px.Save("canvas-mask-hidden");
         Assert.Equal(new Color32(255, 0, 0), px.At(55, 70));
         Assert.NotEqual(Color32.White, px.At(85, 70));
+    }
+
+    private static RectTransform TopStrip(Transform parent, string name, float top, float height)
+    {
+        var rt = (RectTransform)new SceneObject(name, typeof(RectTransform)).Transform;
+        rt.SetParent(parent, worldPositionStays: false);
+        rt.AnchorMin = new Vector2(0, 1);
+        rt.AnchorMax = new Vector2(1, 1);
+        rt.Pivot = new Vector2(0.5f, 1);
+        rt.SizeDelta = new Vector2(0, height);
+        rt.AnchoredPosition = new Vector2(0, -top);
+        return rt;
+    }
+
+    [Fact]
+    public void A_scrolled_list_under_a_mask_shows_its_korean_rows_only_inside_the_window()
+    {
+        var (top, bottom) = fixture.Run(host =>
+        {
+            SceneCapture.Restart(host);
+            SceneRenderer.Instance.CanvasSource = () => CanvasSystem.DrawList;
+            var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaling), typeof(CanvasRaycaster));
+            _ = new SceneObject("EventSystem", typeof(EventSystem));
+            // 1280 x 960 canvas units over the 320 x 240 window: the list's window is 200 x 100 pixels in the middle.
+            var viewport = new SceneObject("List", typeof(RectTransform), typeof(Image), typeof(Mask), typeof(ScrollArea));
+            var vrt = (RectTransform)viewport.Transform;
+            vrt.SetParent(canvas.Transform, worldPositionStays: false);
+            vrt.SizeDelta = new Vector2(800, 400);
+            viewport.GetComponent<Image>()!.Color = new Color(0.2f, 0.2f, 0.2f);
+            var content = TopStrip(vrt, "Content", 0, 1200);
+            var rows = new RectTransform[4];
+            for (int i = 0; i < rows.Length; i++)
+            {
+                rows[i] = TopStrip(content, $"Row {i}", i * 300, 300);
+                rows[i].SceneObject.AddComponent<Image>().Color = i % 2 == 0 ? new Color(1, 0, 0) : new Color(0, 1, 0);
+            }
+            var label = new SceneObject("Name", typeof(RectTransform), typeof(Label)).GetComponent<Label>()!;
+            label.RectTransform.SetParent(rows[0], worldPositionStays: false);
+            label.RectTransform.SizeDelta = new Vector2(400, 200);
+            label.Text = "한글";
+            label.FontSize = 120;
+            label.Alignment = TextAnchor.MiddleCenter;
+            label.Color = Color.White;
+            var scroll = viewport.GetComponent<ScrollArea>()!;
+            scroll.Content = content;
+            scroll.Viewport = vrt;
+            scroll.Horizontal = false;
+            scroll.VerticalNormalizedPosition = 1;
+            var atTop = SceneCapture.Frame(host, 3);
+            scroll.VerticalNormalizedPosition = 0;
+            var atBottom = SceneCapture.Frame(host, 3);
+            SceneRenderer.Instance.CanvasSource = null;
+            return (atTop, atBottom);
+        });
+        top.Save("masked-list-top");
+        bottom.Save("masked-list-bottom");
+        // Pixels are read from the bottom left. At the top: the first row (red, with its Korean name) fills most of the
+        // window, the second (green) its foot.
+        Assert.Equal(new Color32(255, 0, 0), top.At(70, 165));
+        Assert.Equal(new Color32(0, 255, 0), top.At(70, 75));
+        Assert.True(Bright(top, 110, 105, 210, 155) > 60, "the name is drawn");
+        // Outside the window nothing of the list shows, though its rows reach there.
+        Assert.Equal(new Color32(0, 0, 0), top.At(70, 185));
+        Assert.Equal(new Color32(0, 0, 0), top.At(70, 60));
+        Assert.Equal(0, top.Count(c => c.R > 100 || c.G > 100, 0, 0, 320, 68));
+        // At the bottom: the third row's foot and the fourth row; the first row and its name are gone.
+        Assert.Equal(new Color32(255, 0, 0), bottom.At(70, 165));
+        Assert.Equal(new Color32(0, 255, 0), bottom.At(70, 75));
+        Assert.Equal(0, Bright(bottom, 0, 0, 320, 240));
     }
 
     private static void Quad(DrawList list, Rect r, Color32 c, DrawState state) =>

@@ -39,6 +39,45 @@ public sealed class WindowTests(WindowFixture fixture)
     }
 
     [Fact]
+    public void Minimising_pauses_and_draws_nothing_and_restoring_draws_again()
+    {
+        var (minimised, pausedWhileMinimised, drawnWhileMinimised, after) = fixture.Run(host =>
+        {
+            SceneCapture.Restart(host);
+            var cam = new SceneObject("Main", typeof(Camera)).GetComponent<Camera>()!;
+            cam.ClearFlags = CameraClearFlags.SolidColor;
+            cam.BackgroundColor = Color.Green;
+            for (int i = 0; i < 3; i++) host.Frame();
+            // Only a window manager iconifies a window: without one the request changes nothing, and then the frames
+            // below only show that asking is harmless.
+            Raylib.MinimizeWindow();
+            bool seen = false, paused = true;
+            int cameras = 0;
+            for (int i = 0; i < 30; i++)
+            {
+                bool minimisedBefore = host.Window.IsMinimized;
+                host.Frame();
+                if (!minimisedBefore) continue;
+                seen = true;
+                paused &= Application.IsPaused;
+                cameras += SceneRenderer.Instance.Stats.Cameras;
+            }
+            Raylib.RestoreWindow();
+            for (int i = 0; i < 30 && host.Window.IsMinimized; i++) host.Frame();
+            // The frame after the window comes back hears of it.
+            host.Frame();
+            return (seen, paused, cameras, SceneCapture.Frame(host, 2));
+        });
+        if (minimised)
+        {
+            Assert.True(pausedWhileMinimised);
+            Assert.Equal(0, drawnWhileMinimised);
+        }
+        Assert.False(Application.IsPaused);
+        Assert.Equal(new Color32(0, 255, 0), after.At(WindowFixture.WIDTH / 2, WindowFixture.HEIGHT / 2));
+    }
+
+    [Fact]
     public void After_a_resize_cameras_follow_the_new_size()
     {
         var (size, centre, px) = fixture.Run(host =>

@@ -20,13 +20,25 @@ public abstract class EngineTest : IDisposable
         Host = new HeadlessHost();
         Engine.Start(Host);
         Log.ToConsole = false;
-        m_collect = Logged.Add;
+        m_collect = m_arrived.Enqueue;
         Log.Written += m_collect;
     }
 
     protected HeadlessHost Host { get; }
 
-    protected List<LogEntry> Logged { get; } = [];
+    // Sockets complete on other threads and may log while a test reads the log: lines wait here until it does.
+    private readonly System.Collections.Concurrent.ConcurrentQueue<LogEntry> m_arrived = new();
+    private readonly List<LogEntry> m_logged = [];
+
+    protected List<LogEntry> Logged
+    {
+        get
+        {
+            while (m_arrived.TryDequeue(out var entry))
+                m_logged.Add(entry);
+            return m_logged;
+        }
+    }
 
     public void Dispose()
     {

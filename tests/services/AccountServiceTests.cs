@@ -169,6 +169,56 @@ public sealed class AccountServiceTests : IDisposable
     }
 
     [Fact]
+    public void ALogoutInTheMenuAsksForALoginAndKeepsTheGuest()
+    {
+        var service = Start();
+        var account = KorvoAccount.Instance;
+        service.Panels = new ScriptedPanels(9999, AccountMenuChoice.Logout, exit: false);
+        account.Login(m_listener);
+        Assert.Equal(0, Next().errorCode);
+        var (serial, token) = (service.Identity.KorvoSN, service.Identity.Token);
+
+        account.ShowAccountMenu(m_listener);
+        Assert.Equal((KorvoRequestTypeTag.KorvoRequestTypeLoginWithGuest, 0), (Next().requestTag, m_listener.Results[^1].errorCode));
+        Assert.Equal(serial, service.Identity.KorvoSN);
+        Assert.NotEqual(token, service.Identity.Token);
+
+        // Closing the login panel after the logout leaves no one logged in: the next entry needs a login.
+        service.Panels = new ScriptedPanels(null, AccountMenuChoice.Logout, exit: false);
+        account.ShowAccountMenu(m_listener);
+        Assert.Equal((KorvoRequestTypeTag.KorvoRequestTypeLogin, 10006), (Next().requestTag, m_listener.Results[^1].errorCode));
+        account.EnterMipo(m_listener);
+        Assert.Equal(5001, Next().errorCode);
+        Assert.Equal("", service.Identity.Token);
+    }
+
+    [Fact]
+    public void TheTokenStaysWithItsOwnerAndOutOfTheRecord()
+    {
+        var identityFile = Path.Combine(m_folder, "platform", "account.json");
+        // A temporary file left readable by all from an earlier crash must not lend its permissions to the next write.
+        Directory.CreateDirectory(Path.GetDirectoryName(identityFile)!);
+        File.WriteAllText(identityFile + ".tmp", "{}");
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(identityFile + ".tmp", (UnixFileMode)Convert.ToInt32("666", 8));
+        var service = Start();
+        KorvoAccount.Instance.Login(KorvoLoginType.KorvoLoginTypeGuest, m_listener);
+        Next();
+        var token = service.Identity.Token;
+        Assert.Contains(token, File.ReadAllText(identityFile), StringComparison.Ordinal);
+        Assert.False(File.Exists(identityFile + ".tmp"));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(identityFile));
+
+        NativeBridge.Call("QvAds.trackingEvent", "[ \"login\", \"" + token.ToUpperInvariant() + "\" ]", "");
+        NativeBridge.Call("Offerwall.trackEvent", "[ \"Funnel\", \"02_Login\", \"0\" ]", "");
+        var lines = service.Record.Lines();
+        Assert.DoesNotContain(lines, l => l.Contains(token, StringComparison.OrdinalIgnoreCase));
+        Assert.Contains(lines, l => l.Contains("02_Login", StringComparison.Ordinal));
+        Assert.DoesNotContain(m_logged, e => e.Message.Contains(token, StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
     public void OfferwallAndTrackingStayOnTheMachine()
     {
         var service = Start();
@@ -199,5 +249,49 @@ public sealed class AccountServiceTests : IDisposable
         m_host.StepFrames(1);
         Assert.Equal(["login ", "exit True"], answers);
         Assert.Null(SceneObject.Find("AccountServicePanel"));
+    }
+
+    [Fact]
+    public void TheAccountMenuOffersCloseLogoutAndSwitch()
+    {
+        var panels = new CanvasAccountPanels();
+        var chosen = new List<AccountMenuChoice>();
+        panels.ShowAccountMenu("OST-1", chosen.Add);
+        m_host.StepFrames(1);
+        string Caption(string button) =>
+            SceneObject.Find("AccountServicePanel/Frame/Panel/" + button)!.Transform.Find("Caption")!.SceneObject.GetComponent<Hearth.UI.Label>()!.Text;
+        Assert.Equal(("닫기", "로그아웃", "새 게스트로 전환"), (Caption("Secondary"), Caption("Middle"), Caption("Primary")));
+        SceneObject.Find("AccountServicePanel/Frame/Panel/Middle")!.GetComponent<Hearth.UI.Button>()!.OnClick.Invoke();
+        m_host.StepFrames(1);
+        Assert.Equal([AccountMenuChoice.Logout], chosen);
+        Assert.Null(SceneObject.Find("AccountServicePanel"));
+    }
+
+    [Fact]
+    public void TheBackKeyClosesAPanelAndNeverReachesTheGame()
+    {
+        var panels = new CanvasAccountPanels();
+        var chosen = new List<AccountMenuChoice>();
+        panels.ShowAccountMenu("OST-1", chosen.Add);
+        var game = new SceneObject("Game").AddComponent<BackKeyWatch>();
+        m_host.StepFrames(1);
+        m_host.Queue.KeyDown(Key.Escape);
+        m_host.StepFrames(1);
+        Assert.Equal([AccountMenuChoice.Closed], chosen);
+        Assert.False(game.Seen);
+
+        // With the panel gone the back key is the game's again.
+        m_host.StepFrames(1);
+        m_host.Queue.KeyUp(Key.Escape);
+        m_host.Queue.KeyDown(Key.Escape);
+        m_host.StepFrames(1);
+        Assert.True(game.Seen);
+    }
+
+    private sealed class BackKeyWatch : Behaviour
+    {
+        public bool Seen { get; private set; }
+
+        protected override void Update() => Seen |= Input.BackKeyDown;
     }
 }

@@ -38,7 +38,8 @@ public static class AnimatedAgents
 
         protected override void Update()
         {
-            if (Animator is not { } animator || Time.DeltaTime <= 0f)
+            var animator = Animator;
+            if (!animator.IsAlive() || Time.DeltaTime <= 0f)
                 return;
             var speed = System.Numerics.Vector3.Distance(Transform.Position, m_last) / Time.DeltaTime;
             m_last = Transform.Position;

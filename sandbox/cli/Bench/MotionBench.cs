@@ -4,6 +4,7 @@ using Hearth;
 using Hearth.Navigation;
 using Hearth.Physics;
 using Hearth.Rendering;
+using Ostrel.Content.Scenes;
 
 namespace Ostrel.Cli.Bench;
 
@@ -11,6 +12,7 @@ namespace Ostrel.Cli.Bench;
 /// motion.cast_growth: the time of a cast among 10,000 colliders against one among 1,000, the world growing at the
 /// same density (near 1 means the broad phase keeps casts local). motion.bytes_per_frame: bytes allocated by a frame
 /// in which 100 animated agents walk from one place to the next on a baked mesh, steering round rocks and each other.
+/// motion.carve_ms: milliseconds for the sample field's gate to shut (its bar cut out of the mesh) and open again.
 /// </summary>
 public sealed class MotionBench : IBench
 {
@@ -29,6 +31,7 @@ public sealed class MotionBench : IBench
         {
             writer.Write("motion.cast_growth", CastTime(10_000) / CastTime(1_000));
             writer.Write("motion.bytes_per_frame", BytesPerFrame());
+            writer.Write("motion.carve_ms", CarveTime());
         }
         finally
         {
@@ -120,6 +123,38 @@ public sealed class MotionBench : IBench
         return (after - before) / (double)frames;
     }
 
+    /// <summary>One cut and one uncut of the gate bar on the sample field's mesh; the best of several rounds.</summary>
+    private static double CarveTime()
+    {
+        Engine.Reset();
+        var host = new HeadlessHost();
+        Engine.Start(host);
+        NavMesh.AddData(FieldSample.Navigation());
+        var bar = new SceneObject("Gate Bar", typeof(NavMeshObstacle));
+        bar.Transform.Position = FieldGround.On(0f, FieldProps.WALL_Z);
+        var obstacle = bar.GetComponent<NavMeshObstacle>()!;
+        obstacle.Shape = NavMeshObstacleShape.Box;
+        obstacle.Size = FieldSample.GateBarSize;
+        obstacle.Center = new Vector3(0f, 0.75f, 0f);
+        obstacle.Carving = true;
+        obstacle.CarveOnlyStationary = false;
+        bar.SetActive(false);
+        host.StepFrames(1);
+        var best = double.MaxValue;
+        for (var round = 0; round < 6; round++)
+        {
+            var watch = Stopwatch.StartNew();
+            bar.SetActive(true);
+            host.StepFrames(1);
+            if (!obstacle.IsCarved)
+                throw new InvalidOperationException("the gate bar did not cut the mesh");
+            bar.SetActive(false);
+            host.StepFrames(1);
+            best = Math.Min(best, watch.Elapsed.TotalMilliseconds);
+        }
+        return best;
+    }
+
     /// <summary>A rock that stands in the field: a solid box, and an obstacle cut out of the baked mesh.</summary>
     private static void Rock(NavMeshBakeInput input, Vector3 at, Vector3 size, float yaw)
     {
@@ -147,7 +182,7 @@ public sealed class MotionBench : IBench
 
         protected override void Update()
         {
-            if (m_agent is { PathPending: false } agent && agent.RemainingDistance <= 0.5f)
+            if (m_agent.IsAlive() && !m_agent.PathPending && m_agent.RemainingDistance <= 0.5f)
                 Next();
         }
 
@@ -155,7 +190,8 @@ public sealed class MotionBench : IBench
         {
             var x = Draw() * 110f - 55f;
             var z = Draw() * 110f - 55f;
-            m_agent?.SetDestination(new Vector3(x, 0f, z));
+            if (m_agent.IsAlive())
+                m_agent.SetDestination(new Vector3(x, 0f, z));
         }
 
         private float Draw()

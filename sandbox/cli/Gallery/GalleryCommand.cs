@@ -7,7 +7,7 @@ namespace Ostrel.Cli.Gallery;
 /// <c>gallery [NAME]</c>: draws every layout (or those whose name contains NAME), filled with its sample data, in the
 /// real window at 1280 x 720 and at 1920 x 1080, to artifacts/gallery/NAME.png and NAME@1080.png, with a contact sheet
 /// of them all. Recipes that the layout build refuses are listed and fail the command; overlaps and cut-off text
-/// are listed as warnings under the picture's name.
+/// are listed as warnings under the picture's name. Scenes whose name contains NAME are drawn too, to NAME.png.
 /// </summary>
 public static class GalleryCommand
 {
@@ -17,9 +17,10 @@ public static class GalleryCommand
     {
         var filter = args.FirstOrDefault(a => !a.StartsWith('-')) ?? "";
         var recipes = LayoutCatalog.Everything.Where(r => r.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
-        if (recipes.Count == 0)
+        var scenes = SceneShots.Matching(filter);
+        if (recipes.Count == 0 && scenes.Count == 0)
         {
-            Console.Error.WriteLine($"gallery: no layout is named like '{filter}'");
+            Console.Error.WriteLine($"gallery: no layout or scene is named like '{filter}'");
             return 2;
         }
         var output = Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "gallery");
@@ -27,8 +28,16 @@ public static class GalleryCommand
         var refused = 0;
         var warnings = 0;
         var pictures = new List<(string Name, string Path)>();
+        if (scenes.Count > 0)
+        {
+            var shots = SceneShots.Draw(scenes, output);
+            refused += scenes.Count - shots.Count;
+            pictures.AddRange(shots);
+        }
         foreach (var (width, height, suffix) in Sizes)
         {
+            if (recipes.Count == 0)
+                break;
             var run = GalleryRun.Draw(recipes, width, height, suffix, output);
             refused = Math.Max(refused, run.Refused);
             warnings += run.Warnings;
@@ -39,7 +48,7 @@ public static class GalleryCommand
         {
             var sheet = Path.Combine(output, "contact-sheet.png");
             ContactSheet.Write(pictures, sheet);
-            Console.WriteLine($"gallery: {pictures.Count} layout(s), contact sheet {sheet}");
+            Console.WriteLine($"gallery: {pictures.Count} picture(s), contact sheet {sheet}");
         }
         if (warnings > 0)
             Console.WriteLine($"gallery: {warnings} warning(s) about overlaps or cut-off text");

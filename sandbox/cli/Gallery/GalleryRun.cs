@@ -1,17 +1,27 @@
 using System.Numerics;
 using Hearth;
+using Hearth.Assets;
 using Hearth.Desktop;
 using Hearth.Desktop.Window;
 using Hearth.Rendering;
 using Hearth.UI;
+using Ostrel.Content;
+using Ostrel.Content.AssetBuild;
+using Ostrel.Content.BuiltIn;
 using Ostrel.Content.Layouts;
+using Ostrel.Content.Scenes;
+using Ostrel.Content.TableBuild;
+using Ostrel.DataTypes;
 
 namespace Ostrel.Cli.Gallery;
 
-/// <summary>One window size of the gallery: opens the window, draws each layout over a painted backdrop and captures it.</summary>
+/// <summary>One window size of the gallery: opens the window, draws each layout over the blurred sample field and captures it.</summary>
 public sealed class GalleryRun
 {
     private const int SettleFrames = 4;
+
+    /// <summary>Seconds the sample field runs before it is drawn behind the screens.</summary>
+    private const double FieldSettleSeconds = 1.5;
 
     public int Refused { get; private set; }
     public int Warnings { get; private set; }
@@ -24,11 +34,14 @@ public sealed class GalleryRun
         using (var host = DesktopHost.CreateOrExit(new WindowOptions { Title = "Ostrel gallery", Width = width, Height = height, Resizable = false }, data))
         {
             Engine.Start(host);
+            SampleContent(data);
             SceneRenderer.Instance.CanvasSource = () => CanvasSystem.DrawList;
-            var canvas = Canvas();
+            var canvas = Canvas(BlurredField(host, width, height));
             foreach (var recipe in recipes)
                 run.DrawOne(host, canvas, recipe, Path.Combine(output, recipe.Name + suffix + ".png"));
+            Archive.UnloadAll(true);
             Engine.Reset();
+            TableHelper.PersistentDataPath = null;
         }
         if (Directory.Exists(data))
             Directory.Delete(data, recursive: true);
@@ -70,11 +83,84 @@ public sealed class GalleryRun
         EngineObject.DestroyImmediate(template);
     }
 
-    /// <summary>The canvas, with a painted dusk behind it so popups show over something, as they do over the world.</summary>
-    private static SceneObject Canvas()
+    /// <summary>
+    /// What screens read as they come up, as a patched client holds it: the sample tables in the data folder, loaded
+    /// as the start-up scene loads them (screens that build their lists when they wake, such as the class choice, read
+    /// the loaded tables and never the files), and the built-in templates (the slide show's slide among them). Content
+    /// the build refuses is left out and reported.
+    /// </summary>
+    private static void SampleContent(string data)
+    {
+        var errors = new List<ContentError>();
+        var root = Path.Combine(ContentBuild.RepositoryRoot(), "sandbox", "content");
+        foreach (var (source, bytes) in TableContent.Convert(TableContent.Find(root, errors), errors))
+        {
+            var file = Path.Combine(data, source.SubDirectory, source.Name + ".bytes");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, bytes);
+        }
+        LoadTables(data);
+        if (BuiltInContent.Archive(errors) is { } builtIn)
+            BuiltInResources.AddArchive(Archive.Open(builtIn.Build(), BuiltInContent.ArchiveName));
+        foreach (var error in errors)
+            Console.Error.WriteLine(error);
+    }
+
+    /// <summary>The start-up table load over the written files; a table that fails is reported and the screens go on without the rest.</summary>
+    private static void LoadTables(string data)
+    {
+        TableHelper.PersistentDataPath = data;
+        try
+        {
+            TableHelper.LoadPool();
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException)
+        {
+            Console.Error.WriteLine($"gallery: the sample tables did not load: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// The sample field as a page shows it behind itself: run for a moment so its walkers are under way, drawn once
+    /// at a quarter of the window's size and blurred as the UI root blurs its shot, then its camera is switched off
+    /// so only the canvas is drawn. None when the content build packs no such scene.
+    /// </summary>
+    private static CpuTexture? BlurredField(DesktopHost host, int width, int height)
+    {
+        var archives = AssetContent.Archives();
+        if (!archives.Any(a => (a.Scenes ?? []).Any(s => Scenes.NameOfPath(s.Path) == FieldSample.SceneName)))
+            return null;
+        foreach (var archive in archives)
+            Archive.Open(archive.Builder().Build(), archive.Name);
+        Scenes.Load(FieldSample.SceneName);
+        var start = host.RealSeconds;
+        while (host.RealSeconds - start < FieldSettleSeconds)
+            host.Frame();
+        var camera = Camera.Main;
+        if (!camera.IsAlive())
+            return null;
+        var shot = new CpuTexture(Math.Max(1, width / 4), Math.Max(1, height / 4));
+        UIManager.RenderBlurred(camera, shot, RenderTargetFormat.Default);
+        camera.Enabled = false;
+        return shot;
+    }
+
+    /// <summary>
+    /// The canvas, with the blurred field behind it (or, without one, a painted dusk) so that screens show over
+    /// something, as they do over the world.
+    /// </summary>
+    private static SceneObject Canvas(CpuTexture? field)
     {
         var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas), typeof(CanvasScaling), typeof(CanvasRaycaster));
         canvas.GetComponent<CanvasScaling>()!.ReferenceResolution = new Vector2(1280, 720);
+        if (field is not null)
+        {
+            var blurred = new SceneObject("BluredScene", typeof(RectTransform), typeof(RawImage));
+            blurred.Transform.SetParent(canvas.Transform, worldPositionStays: false);
+            blurred.Rect().Stretch();
+            blurred.GetComponent<RawImage>()!.Texture = field;
+            return canvas;
+        }
         var world = new SceneObject("World", typeof(RectTransform), typeof(Image));
         world.Transform.SetParent(canvas.Transform, worldPositionStays: false);
         world.Rect().Stretch();

@@ -6,8 +6,9 @@ using Ostrel.Content;
 namespace Ostrel.Cli.Play;
 
 /// <summary>
-/// <c>play [--profile NAME]</c>: builds the content when it changed, starts the sandbox unless one runs, opens the game
-/// window and, once it closes, stops what it started.
+/// <c>play [--profile NAME] [--dev-tools]</c>: builds the content when it changed (with --dev-tools, a main scene that
+/// shows the debug console), starts the sandbox unless one runs, opens the game window and, once it closes, stops what
+/// it started.
 /// </summary>
 public static class PlayCommand
 {
@@ -20,16 +21,17 @@ public static class PlayCommand
             Console.Error.WriteLine($"play: '{profile}' is not a profile name: use letters, digits, '-' and '_'.");
             return 2;
         }
-        var built = ContentBuild.Run(["--quiet"]);
+        var built = ContentBuild.Run(args.Contains("--dev-tools") ? ["--quiet", "--dev-tools"] : ["--quiet"]);
         if (built != 0)
             return built;
         var sandbox = LocalSandbox.StartUnlessRunning().GetAwaiter().GetResult();
         Console.WriteLine(sandbox is null ? "play: using the sandbox that is already running" : $"play: sandbox started at {sandbox.PatchAddress}");
         try
         {
-            using var host = DesktopHost.CreateOrExit(new WindowOptions());
+            var options = ClientOptions.ForProfile(profile) with { BuiltInArchive = ContentBuild.BuiltInArchive(ContentBuild.DefaultOutput()) };
+            using var host = DesktopHost.CreateOrExit(new WindowOptions(), options.DataFolder);
             using var signals = new StopSignals(Hearth.Engine.Quit);
-            ClientApp.Run(host, ClientOptions.ForProfile(profile));
+            ClientApp.Run(host, options);
         }
         finally
         {

@@ -18,20 +18,31 @@ public static class TourCommand
         if (Directory.Exists(output))
             Directory.Delete(output, recursive: true);
         Directory.CreateDirectory(output);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         await using var realm = await Realm.Open();
+        Console.WriteLine($"tour: sandbox ready in {clock.Elapsed.TotalSeconds:0.0} s");
         var number = 0;
         try
         {
             // The window belongs to the thread that opened it: it closes on this one too.
-            using var player = realm.Join(new PlayerOptions { Window = true });
+            using var run = new TourRun(realm);
             foreach (var station in TourStations.All)
             {
                 var picture = Path.Combine(output, $"{++number:00}-{station.Name}.png");
-                station.Reach(player);
-                player.Capture(picture);
+                var reached = clock.Elapsed;
+                try
+                {
+                    station.Reach(run);
+                }
+                catch (ScenarioFailure)
+                {
+                    CaptureFailure(run.Player, Path.Combine(output, $"{number:00}-{station.Name}-failed.png"));
+                    throw;
+                }
+                run.Player.Capture(picture);
                 if (!File.Exists(picture))
                     throw new ScenarioFailure($"the window gave no picture for '{station.Name}'");
-                Console.WriteLine($"tour: {Path.GetFileName(picture)}");
+                Console.WriteLine($"tour: {Path.GetFileName(picture)} (+{(clock.Elapsed - reached).TotalSeconds:0.0} s)");
             }
         }
         catch (ScenarioFailure failure)
@@ -39,7 +50,20 @@ public static class TourCommand
             Console.Error.WriteLine($"tour: failed at station {number} ({TourStations.All[Math.Max(0, number - 1)].Name}): {failure.Message}");
             return 1;
         }
-        Console.WriteLine($"tour: {number} stations in {output}");
+        Console.WriteLine($"tour: {number} stations in {output}, {clock.Elapsed.TotalSeconds:0.0} s");
         return 0;
+    }
+
+    // What the window showed when a station failed, for whoever reads a red CI run; a client that has ended gives none.
+    private static void CaptureFailure(Player player, string picture)
+    {
+        try
+        {
+            player.Capture(picture);
+            Console.Error.WriteLine($"tour: the screen at the failure is in {picture}");
+        }
+        catch (ScenarioFailure)
+        {
+        }
     }
 }

@@ -25,11 +25,13 @@ ostrel_check_dotnet() {
   fi
 }
 
-# Runs the rest of the command line, under a virtual display when there is no display.
+# Runs the rest of the command line, under a virtual display when there is no display. Without -noreset the
+# virtual display resets whenever its last window closes and turns connections away meanwhile, so a window opened
+# right after another closed (a client started again, the next window test) would sometimes find no display.
 ostrel_with_display() {
   if [ -n "${DISPLAY:-}" ] || [ "$(uname)" = "Darwin" ]; then
     "$@"
   else
-    xvfb-run -a -s "-screen 0 1920x1080x24" "$@"
+    xvfb-run -a -s "-screen 0 1920x1080x24 -noreset" "$@"
   fi
 }

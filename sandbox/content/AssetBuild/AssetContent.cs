@@ -1,7 +1,10 @@
 using Hearth.Assets;
 using Hearth.UI;
 using Hearth;
+using Ostrel.Content.Characters;
 using Ostrel.Content.Clips;
+using Ostrel.Content.CameraRig;
+using Ostrel.Content.Scenes;
 
 namespace Ostrel.Content.AssetBuild;
 
@@ -13,12 +16,22 @@ public static class AssetContent
 {
     public const string Prefix = "assets/patchresources/";
 
-    /// <summary>Every archive of the sample world, in manifest order.</summary>
-    public static IReadOnlyList<PackedArchive> Archives() =>
-    [
-        new("character_common", [(Prefix + "character/animator/character.controller", CharacterAnimator.Build())]),
-        UICommon(),
-    ];
+    /// <summary>Every archive of the sample world, in manifest order; an archive comes after those it refers to.</summary>
+    public static IReadOnlyList<PackedArchive> Archives()
+    {
+        var character = CharacterAnimator.Build();
+        return
+        [
+            new("character_common", [(Prefix + "character/animator/character.controller", character)]),
+            FieldSample.Archive(character),
+            ClassModels.Archive(character),
+            CreateCharacterScene.Archive(),
+            Monsters.MonsterModels.Archive(),
+            Effects.EffectTemplates.Archive(),
+            UICommon(),
+            CameraMotions.Archive(),
+        ];
+    }
 
     /// <summary>The notice text and the sprite every unknown sprite name falls back to.</summary>
     private static PackedArchive UICommon()

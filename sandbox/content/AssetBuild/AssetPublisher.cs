@@ -28,13 +28,13 @@ public sealed class AssetPublisher(string patchRoot, string appVersion, string a
 
     public void Publish(IReadOnlyList<ArchiveBuilder> archives)
     {
-        var built = archives.Select(a => (a.Name, Bytes: a.Build())).ToList();
+        var built = archives.Select(a => (a.Name, Bytes: a.Build(), a.Dependencies)).ToList();
         foreach (var platform in Platforms)
             PublishPlatform(platform, built);
         WriteIfChanged(Path.Combine(patchRoot, VersionFileName), Encoding.UTF8.GetBytes(VersionDocument()));
     }
 
-    private void PublishPlatform(string platform, IReadOnlyList<(string Name, byte[] Bytes)> archives)
+    private void PublishPlatform(string platform, IReadOnlyList<(string Name, byte[] Bytes, IReadOnlyCollection<string> Dependencies)> archives)
     {
         var folder = PlatformFolder(platform);
         Directory.CreateDirectory(folder);
@@ -43,10 +43,10 @@ public sealed class AssetPublisher(string patchRoot, string appVersion, string a
         using (var writer = new BinaryWriter(sizes, Encoding.UTF8, leaveOpen: true))
         {
             writer.Write(archives.Count);
-            foreach (var (name, bytes) in archives)
+            foreach (var (name, bytes, dependencies) in archives)
             {
                 WriteIfChanged(Path.Combine(folder, name), bytes);
-                manifest.Add(name, Hash128.Compute(bytes));
+                manifest.Add(name, Hash128.Compute(bytes), [.. dependencies]);
                 writer.Write(name);
                 writer.Write((long)bytes.Length);
             }

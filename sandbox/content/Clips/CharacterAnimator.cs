@@ -10,7 +10,16 @@ namespace Ostrel.Content.Clips;
 public static class CharacterAnimator
 {
     /// <summary>States entered while the bool of their name is set, and the clip each plays.</summary>
-    private static readonly string[] BoolStates = ["Walk", "Move", "Dash", "Sprint", "StandIdle", "Evade", "Block", "Parry", "Hitten", "KnockBack", "KnockDown", "Stun", "Airborne", "Die"];
+    private static readonly string[] BoolStates =
+    [
+        "Walk", "Move", "Dash", "Sprint", "StandIdle", "Evade", "Specialize01", "Specialize02", "Block", "Parry", "Hitten", "KnockBack",
+        "KnockDown", "Stun", "Airborne", "AirborneUp", "AirborneDown", "AirborneBounce", "Raise", "Die", "DieDirect", "Returning",
+        "FindItem", "FindItemLoop", "Happy", "Boring", "Sad",
+    ];
+
+    /// <summary>States fired by a trigger of their own, played once: the intro, the fury skill and the two lobby emotions.</summary>
+    private static readonly (string State, string Trigger)[] TriggeredStates =
+        [("IntroSkill", "IntroSkill"), ("SkillFury", "SkillFury"), ("EmotionSelect01", "EmotionSelect"), ("EmotionSelect02", "EmotionSelect02")];
 
     private static readonly string[] Triggers =
         ["Attack", "Skill", "SpecialSkill", "SkillFury", "IntroSkill", "EmotionSelect", "EmotionSelect02", "MoveTrigger", "DashTrigger", "StandIdleTrigger", "ToSprintTrigger", "FuryTrigger"];
@@ -36,7 +45,12 @@ public static class CharacterAnimator
             AddPicked(machine, $"Skill{i:00}", "Skill", "SkillValue", i, CharacterClips.Strike($"Skill{i:00}", 1.2f, 110f));
         for (var i = 1; i <= 2; i++)
             AddPicked(machine, $"SpecialSkill{i:00}", "SpecialSkill", "SpecialSkillValue", i, CharacterClips.Strike($"SpecialSkill{i:00}", 1.6f, 140f));
+        foreach (var (state, trigger) in TriggeredStates)
+            AddTriggered(machine, state, trigger, CharacterClips.Strike(state, 1.2f, 120f));
         machine.DefaultState = "Idle";
+        // Every state tells the actor's animation controller when it is entered.
+        foreach (var state in machine.States)
+            state.AddBehaviour<StateMachineController>();
         return controller;
     }
 
@@ -44,11 +58,13 @@ public static class CharacterAnimator
     {
         var clip = name switch
         {
-            "Walk" => CharacterClips.Stride("Walk", 1.1f, 25f),
+            "Walk" => CharacterClips.Walk(),
             "Move" => CharacterClips.Stride("Move", 0.7f, 40f),
             "Sprint" or "Dash" => CharacterClips.Stride(name, 0.5f, 55f),
-            "Die" or "KnockDown" => CharacterClips.Fall(name, 0.8f),
-            "Hitten" or "KnockBack" or "Stun" or "Airborne" or "Block" or "Parry" or "Evade" => CharacterClips.Flinch(name, 0.5f),
+            "Die" or "DieDirect" or "KnockDown" => CharacterClips.Fall(name, 0.8f),
+            "Hitten" or "KnockBack" or "Stun" or "Airborne" or "AirborneUp" or "AirborneDown" or "AirborneBounce" or "Raise" or "Block" or "Parry"
+                or "Evade" => CharacterClips.Flinch(name, 0.5f),
+            "Specialize01" or "Specialize02" => CharacterClips.Strike(name, 1.2f, 120f),
             _ => CharacterClips.Idle(),
         };
         var state = machine.AddState(name, clip);
@@ -60,8 +76,20 @@ public static class CharacterAnimator
         back.AddCondition(AnimatorConditionMode.IfNot, 0f, name);
     }
 
+    /// <summary>A state of its own trigger: fired from any state, it plays once and returns to idle.</summary>
+    private static void AddTriggered(AnimatorStateMachine machine, string name, string trigger, AnimationClip clip)
+    {
+        var state = machine.AddState(name, clip);
+        var enter = machine.AddAnyStateTransition(name);
+        enter.Duration = 0.08f;
+        enter.AddCondition(AnimatorConditionMode.If, 0f, trigger);
+        var back = state.AddTransition("Idle", hasExitTime: true);
+        back.ExitTime = 0.9f;
+        back.Duration = 0.15f;
+    }
+
     /// <summary>An attack or skill: fired by its trigger with its number set, it plays once and returns to idle.</summary>
-    private static void AddPicked(AnimatorStateMachine machine, string name, string trigger, string number, int value, AnimationClip clip)
+    internal static void AddPicked(AnimatorStateMachine machine, string name, string trigger, string number, int value, AnimationClip clip)
     {
         var state = machine.AddState(name, clip);
         state.Tag = trigger;

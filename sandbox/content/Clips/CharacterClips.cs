@@ -4,11 +4,15 @@ using Hearth.Animation;
 namespace Ostrel.Content.Clips;
 
 /// <summary>
-/// The sample humanoid's clips, keyed on its skeleton: "Hips", "Hips/Spine", "Hips/Spine/ArmL" and "ArmR",
-/// "Hips/LegL" and "LegR". Swings are Euler angles in degrees; step and hit events carry the receivers' names.
+/// The sample humanoid's clips, keyed on its skeleton under the model's "Bone" holder: "Hips", "Hips/Spine",
+/// "Hips/Spine/ArmL" and "ArmR", "Hips/LegL" and "LegR". Swings are Euler angles in degrees; step and hit events
+/// carry the receivers' names.
 /// </summary>
 public static class CharacterClips
 {
+    /// <summary>The holder of the skeleton below the animated model; the game's models group their skeleton under it.</summary>
+    public const string Skeleton = "Bone";
+
     public const string Hips = "Hips";
     public const string Spine = "Hips/Spine";
     public const string ArmL = "Hips/Spine/ArmL";
@@ -25,15 +29,20 @@ public static class CharacterClips
         return clip;
     }
 
+    /// <summary>The walk: a slow stride; without steps it raises no step events.</summary>
+    public static AnimationClip Walk(bool steps = true) => Stride("Walk", 1.1f, 25f, steps);
+
     /// <summary>A walk or a run: legs and arms swing against each other, a step event as each foot lands.</summary>
-    public static AnimationClip Stride(string name, float length, float swing)
+    public static AnimationClip Stride(string name, float length, float swing, bool steps = true)
     {
         var clip = Looping(name, length);
         Swing(clip, LegL, "x", length, swing, -swing);
         Swing(clip, LegR, "x", length, -swing, swing);
         Swing(clip, ArmL, "x", length, -swing * 0.7f, swing * 0.7f);
         Swing(clip, ArmR, "x", length, swing * 0.7f, -swing * 0.7f);
-        clip.SetCurve(Hips, typeof(Transform), "localPosition.y", Wave(length, 1f, 1.06f, twice: true));
+        clip.SetCurve(Bone(Hips), typeof(Transform), "localPosition.y", Wave(length, 1f, 1.06f, twice: true));
+        if (!steps)
+            return clip;
         clip.AddEvent(new AnimationEvent(length * 0.25f, "OnStepL"));
         clip.AddEvent(new AnimationEvent(length * 0.75f, "OnStepR"));
         return clip;
@@ -43,9 +52,9 @@ public static class CharacterClips
     public static AnimationClip Strike(string name, float length, float reach)
     {
         var clip = new AnimationClip(name) { WrapMode = WrapMode.Once };
-        clip.SetCurve(ArmR, typeof(Transform), "localEulerAngles.x", new AnimationCurve(
+        clip.SetCurve(Bone(ArmR), typeof(Transform), "localEulerAngles.x", new AnimationCurve(
             new Keyframe(0f, 0f), new Keyframe(length * 0.35f, -reach), new Keyframe(length * 0.5f, reach * 0.8f), new Keyframe(length, 0f)));
-        clip.SetCurve(Spine, typeof(Transform), "localEulerAngles.y", new AnimationCurve(
+        clip.SetCurve(Bone(Spine), typeof(Transform), "localEulerAngles.y", new AnimationCurve(
             new Keyframe(0f, 0f), new Keyframe(length * 0.35f, -20f), new Keyframe(length * 0.5f, 25f), new Keyframe(length, 0f)));
         clip.AddEvent(new AnimationEvent(length * 0.45f, "OnAttackCheck"));
         clip.AddEvent(new AnimationEvent(length * 0.5f, "OnCustomTrigger"));
@@ -56,8 +65,8 @@ public static class CharacterClips
     public static AnimationClip Fall(string name, float length)
     {
         var clip = new AnimationClip(name) { WrapMode = WrapMode.ClampForever };
-        clip.SetCurve(Hips, typeof(Transform), "localEulerAngles.x", AnimationCurve.EaseInOut(0f, 0f, length, -85f));
-        clip.SetCurve(Hips, typeof(Transform), "localPosition.y", AnimationCurve.EaseInOut(0f, 1f, length, 0.25f));
+        clip.SetCurve(Bone(Hips), typeof(Transform), "localEulerAngles.x", AnimationCurve.EaseInOut(0f, 0f, length, -85f));
+        clip.SetCurve(Bone(Hips), typeof(Transform), "localPosition.y", AnimationCurve.EaseInOut(0f, 1f, length, 0.25f));
         clip.AddEvent(new AnimationEvent(0f, "OnDieStart"));
         return clip;
     }
@@ -66,15 +75,18 @@ public static class CharacterClips
     public static AnimationClip Flinch(string name, float length)
     {
         var clip = new AnimationClip(name) { WrapMode = WrapMode.Once };
-        clip.SetCurve(Spine, typeof(Transform), "localEulerAngles.x", new AnimationCurve(
+        clip.SetCurve(Bone(Spine), typeof(Transform), "localEulerAngles.x", new AnimationCurve(
             new Keyframe(0f, 0f), new Keyframe(length * 0.3f, -18f), new Keyframe(length, 0f)));
         return clip;
     }
 
+    /// <summary>A bone's path from the animated model.</summary>
+    public static string Bone(string path) => Skeleton + "/" + path;
+
     private static AnimationClip Looping(string name, float length) => new(name) { WrapMode = WrapMode.Loop, Length = length };
 
     private static void Swing(AnimationClip clip, string path, string axis, float length, float from, float to) =>
-        clip.SetCurve(path, typeof(Transform), "localEulerAngles." + axis, Wave(length, from, to, twice: false));
+        clip.SetCurve(Bone(path), typeof(Transform), "localEulerAngles." + axis, Wave(length, from, to, twice: false));
 
     /// <summary>From a value to another and back over the length (twice over when <paramref name="twice"/>), gently.</summary>
     private static AnimationCurve Wave(float length, float from, float to, bool twice)

@@ -3,30 +3,43 @@ using Hearth.Animation;
 
 namespace Ostrel.Content.Clips;
 
-/// <summary>The bare skeleton the sample clips animate: "Model" with its animator, and the bones below it.</summary>
+/// <summary>The bare skeleton the sample clips animate: "Model" with its animator, and the bones below its "Bone" holder.</summary>
 public static class CharacterRig
 {
-    public static Animator Create(string name, RuntimeAnimatorController controller, Transform? parent = null)
+    /// <summary>The bones by path, each with its place in the model when it stands at rest (metres, model space).</summary>
+    public static readonly (string Path, System.Numerics.Vector3 At)[] Bones =
+    [
+        (CharacterClips.Hips, new(0f, 1f, 0f)), (CharacterClips.Spine, new(0f, 1.2f, 0f)),
+        (CharacterClips.ArmL, new(-0.3f, 1.7f, 0f)), (CharacterClips.ArmR, new(0.3f, 1.7f, 0f)),
+        (CharacterClips.LegL, new(-0.15f, 1f, 0f)), (CharacterClips.LegR, new(0.15f, 1f, 0f)),
+    ];
+
+    public static Animator Create(string name, RuntimeAnimatorController controller, Transform? parent = null) =>
+        Build(new SceneObject(name), controller, parent, n => new SceneObject(n));
+
+    /// <summary>The same rig kept out of every scene, for templates and scenes that archives pack.</summary>
+    public static Animator CreateTemplate(string name, RuntimeAnimatorController controller) =>
+        Build(SceneObject.CreateTemplate(name), controller, null, n => SceneObject.CreateTemplate(n));
+
+    private static Animator Build(SceneObject model, RuntimeAnimatorController controller, Transform? parent, Func<string, SceneObject> create)
     {
-        var model = new SceneObject(name);
-        if (parent is not null)
+        if (parent.IsAlive())
             model.Transform.SetParent(parent, false);
-        var hips = Bone("Hips", model.Transform, new(0f, 1f, 0f));
-        var spine = Bone("Spine", hips, new(0f, 0.2f, 0f));
-        Bone("ArmL", spine, new(-0.3f, 0.5f, 0f));
-        Bone("ArmR", spine, new(0.3f, 0.5f, 0f));
-        Bone("LegL", hips, new(-0.15f, 0f, 0f));
-        Bone("LegR", hips, new(0.15f, 0f, 0f));
+        var skeleton = create(CharacterClips.Skeleton).Transform;
+        skeleton.SetParent(model.Transform, false);
+        foreach (var (path, rest) in Bones)
+        {
+            var slash = path.LastIndexOf('/');
+            var above = slash < 0 ? skeleton : skeleton.Find(path[..slash])!;
+            var bone = create(path[(slash + 1)..]).Transform;
+            bone.SetParent(above, false);
+            bone.LocalPosition = rest - RestOf(path[..Math.Max(slash, 0)]);
+        }
         var animator = model.AddComponent<Animator>();
         animator.RuntimeAnimatorController = controller;
         return animator;
     }
 
-    private static Transform Bone(string name, Transform parent, System.Numerics.Vector3 at)
-    {
-        var bone = new SceneObject(name).Transform;
-        bone.SetParent(parent, false);
-        bone.LocalPosition = at;
-        return bone;
-    }
+    private static System.Numerics.Vector3 RestOf(string path) =>
+        path.Length == 0 ? default : Array.Find(Bones, b => b.Path == path).At;
 }

@@ -1,6 +1,15 @@
-using Ostrel.Content.Layouts.Intro;
+using Ostrel.Content.Layouts.Combat;
+using Ostrel.Content.Layouts.Cheats;
+using Ostrel.Content.Layouts.DevTools;
+using Ostrel.Content.Layouts.Gauges;
+using Ostrel.Content.Layouts.Hud;
+using Ostrel.Content.Layouts.Loading;
+using Ostrel.Content.Layouts.Lobby;
+using Ostrel.Content.Layouts.Menus;
 using Ostrel.Content.Layouts.MessageBoxes;
+using Ostrel.Content.Layouts.Notices;
 using Ostrel.Content.Layouts.Samples;
+using Ostrel.Content.Layouts.Settings;
 
 namespace Ostrel.Content.Layouts;
 
@@ -16,8 +25,42 @@ public static class LayoutCatalog
         SelectAnswerLayout.Recipe,
         MessageReadLayout.Recipe,
         MailWriteBoxLayout.Recipe,
-        IntroMessageBoxLayout.Recipe,
-        DummyLoginLayout.Recipe,
+        MenuMainLayout.Recipe,
+        TopBarLayout.Recipe,
+        CharacterBattleInfoLayout.Recipe,
+        BattleMenuLayout.Recipe,
+        DashboardLayout.Recipe,
+        CastingBarLayout.Recipe,
+        OverheadGaugesLayout.Recipe,
+        NoticeLineLayout.Recipe,
+        SystemMessageLayout.Recipe,
+        TryReconnectLayout.Recipe,
+        ScreenLockLayout.Recipe,
+        HealthCrisisLayout.Recipe,
+        SettingsLayout.Recipe,
+        CheatPanelLayout.Recipe,
+        LoadSceneLayout.Recipe,
+        CharacterCreateLayout.Recipe,
+        CharacterRealmLayout.Recipe,
+        CharacterJobInfoPopupLayout.Recipe,
+        DebugConsoleLayout.Recipe,
+        Lobby.CharacterCustomLayout.Recipe,
+        Lobby.EnterNameLayout.Recipe,
+        PlayButtonSystemLayout.Recipe,
+        ExitPopupLayout.Recipe,
+        AlarmMessageLayout.Recipe,
+        DeviceStatusLayout.Recipe,
+        CountDownLayout.Recipe,
+        TargetStatusLayout.Recipe,
+        KillReceiveLayout.Recipe,
+        TimerLayout.Recipe,
+        PlayActionButtonsLayout.Recipe,
+        PlayActionPadLayout.Recipe,
+        DirectionPadTouchAreaLayout.Recipe,
+        SystemCCIndicatorLayout.Recipe,
+        GameResultPopupLayout.Recipe,
+        WaitReviveLayout.Recipe,
+        TargetingGuideLayout.Recipe,
     ];
 
     /// <summary>Layouts of stand-in classes that show the whole kit at work; checked and drawn, never published.</summary>
@@ -28,7 +71,11 @@ public static class LayoutCatalog
         MailPageLayout.Recipe,
         BagPageLayout.Recipe,
         SettingsPopupLayout.Recipe,
+        LongListLayout.Recipe,
+        TabbedInfoLayout.Recipe,
+        AlertsLayout.Recipe,
     ];
 
-    public static IEnumerable<LayoutRecipe> Everything => All.Concat(Samples);
+    /// <summary>Every layout checked and drawn: the published ones, those built into the application, and the samples.</summary>
+    public static IEnumerable<LayoutRecipe> Everything => All.Concat(BuiltIn.BuiltInContent.Recipes).Append(Root.UIRootLayout.Recipe).Concat(Samples);
 }

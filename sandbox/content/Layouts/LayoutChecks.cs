@@ -1,3 +1,4 @@
+using System.Reflection;
 using Hearth;
 using Hearth.Graph;
 using Ostrel.Content.TableBuild;
@@ -45,7 +46,24 @@ public sealed class LayoutChecks(LayoutRecipe recipe)
     /// (a control's unused state sprites, an image's override).
     /// </summary>
     private static bool IsScreenField(AuthoredReference reference) =>
-        reference.Component.GetType().Assembly != typeof(SceneObject).Assembly;
+        reference.Component.GetType().Assembly != typeof(SceneObject).Assembly && !IsOptional(reference);
+
+    /// <summary>Whether the field the reference's path ends in is marked as one the screen works without.</summary>
+    private static bool IsOptional(AuthoredReference reference)
+    {
+        const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var type = reference.Component.GetType();
+        FieldInfo? field = null;
+        foreach (var segment in reference.Path.Split('.', StringSplitOptions.RemoveEmptyEntries))
+        {
+            field = type.GetField(segment.Split('[')[0], Fields);
+            if (field is null)
+                return false;
+            type = field.FieldType.IsArray ? field.FieldType.GetElementType()!
+                : field.FieldType.IsGenericType ? field.FieldType.GetGenericArguments()[0] : field.FieldType;
+        }
+        return field?.IsDefined(typeof(OptionalReferenceAttribute), inherit: true) == true;
+    }
 
     public void MissingSprite(string name) => Add($"the sprite '{name}' does not exist");
 

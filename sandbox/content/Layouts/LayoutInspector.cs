@@ -6,7 +6,7 @@ namespace Ostrel.Content.Layouts;
 
 /// <summary>
 /// Looks over a laid-out copy of a layout for what a player would see as broken: text cut off by its box, text that
-/// runs off the screen, and texts or controls drawn over one another.
+/// runs off the screen, controls cut off by its edge, and texts or controls drawn over one another.
 /// </summary>
 public static class LayoutInspector
 {
@@ -24,9 +24,28 @@ public static class LayoutInspector
             if (world.XMin < screen.XMin - Slack || world.YMin < screen.YMin - Slack || world.XMax > screen.XMax + Slack || world.YMax > screen.YMax + Slack)
                 problems.Add($"{PathOf(label)}: \"{Short(label.Text)}\" runs off the screen");
         }
+        var controls = root.GetComponentsInChildren<Selectable>().Where(s => s.IsActiveAndEnabled() && Visible(s).Width > 0).ToList();
+        foreach (var control in controls)
+        {
+            if (CutByEdge(((RectTransform)control.Transform).WorldRect, screen))
+                problems.Add($"control {PathOf(control)} is cut off by the edge of the screen");
+        }
         Overlaps(labels.Select(l => (Component)l).ToList(), "text", problems);
-        Overlaps(root.GetComponentsInChildren<Selectable>().Where(s => s.IsActiveAndEnabled() && Visible(s).Width > 0).Select(s => (Component)s).ToList(), "control", problems);
+        Overlaps(controls.Select(s => (Component)s).ToList(), "control", problems);
         return problems;
+    }
+
+    /// <summary>
+    /// Partly on the screen and partly off it. A control wholly off the screen is one hidden by moving it away, as the
+    /// game hides its widgets.
+    /// </summary>
+    private static bool CutByEdge(Rect part, Rect screen)
+    {
+        var shown = part.Intersect(screen);
+        var inside = shown.Width > Slack && shown.Height > Slack;
+        var beyond = part.XMin < screen.XMin - Slack || part.YMin < screen.YMin - Slack
+            || part.XMax > screen.XMax + Slack || part.YMax > screen.YMax + Slack;
+        return inside && beyond;
     }
 
     /// <summary>Texts longer than their box on one line, or taller than their box when wrapped, with their paths.</summary>
@@ -54,15 +73,18 @@ public static class LayoutInspector
                 continue;
             var rect = label.RectTransform;
             float? box = FixedWidth(label.SceneObject);
-            if (box is null && rect.AnchorMin.X == 0 && rect.AnchorMax.X == 1 && rect.Parent is { } parent)
-                box = FixedWidth(parent.SceneObject) - rect.OffsetMin.X + rect.OffsetMax.X;
+            if (box is null && rect.AnchorMin.X == 0 && rect.AnchorMax.X == 1 && rect.Parent.IsAlive())
+                box = FixedWidth(rect.Parent.SceneObject) - rect.OffsetMin.X + rect.OffsetMax.X;
             if (box is { } width && label.PreferredWidth > width + Slack)
                 yield return $"{PathOf(label)}: \"{Short(label.Text)}\" is {label.PreferredWidth:0} wide in a box of {width:0}";
         }
     }
 
-    private static float? FixedWidth(SceneObject node) =>
-        node.GetComponent<LayoutHint>() is { PreferredWidth: > 0 } e && e.MinWidth == e.PreferredWidth ? e.PreferredWidth : null;
+    private static float? FixedWidth(SceneObject node)
+    {
+        var e = node.GetComponent<LayoutHint>();
+        return e.IsAlive() && e.PreferredWidth > 0 && e.MinWidth == e.PreferredWidth ? e.PreferredWidth : null;
+    }
 
     private static IEnumerable<Label> VisibleLabels(SceneObject root) =>
         root.GetComponentsInChildren<Label>().Where(l => l.IsActiveAndEnabled() && l.Text.Length > 0 && Visible(l).Width > 0);
@@ -88,9 +110,10 @@ public static class LayoutInspector
     private static Rect Visible(Component part)
     {
         var rect = ((RectTransform)part.Transform).WorldRect;
-        for (var t = part.Transform.Parent; t is not null; t = t.Parent)
+        for (var t = part.Transform.Parent; t.IsAlive(); t = t.Parent)
         {
-            if (t.SceneObject.GetComponent<RectMask>() is { Enabled: true })
+            var mask = t.SceneObject.GetComponent<RectMask>();
+            if (mask.IsAlive() && mask.Enabled)
                 rect = rect.Intersect(((RectTransform)t).WorldRect);
         }
         return rect;
@@ -101,7 +124,7 @@ public static class LayoutInspector
     private static string PathOf(Component part)
     {
         var names = new List<string>();
-        for (var t = part.Transform; t is not null; t = t.Parent)
+        for (var t = part.Transform; t.IsAlive(); t = t.Parent)
             names.Add(t.SceneObject.Name);
         names.Reverse();
         return string.Join('/', names.Skip(1));

@@ -80,6 +80,16 @@ public static class Theme
         public const float Badge = 18;
         public const float RowHeight = 76;
         public const float Divider = 2;
+        public const float MenuTile = 112;
+    }
+
+    /// <summary>How screens come and go: seconds of the entrance and the exit, and the scales they start and end at.</summary>
+    public static class Motion
+    {
+        public const float Open = 0.22f;
+        public const float Close = 0.16f;
+        public const float OpenScale = 0.92f;
+        public const float CloseScale = 0.96f;
     }
 
     /// <summary>Tints over a button's own sprite; the sprite already carries its colours.</summary>

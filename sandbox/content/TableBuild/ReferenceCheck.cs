@@ -6,7 +6,7 @@ namespace Ostrel.Content.TableBuild;
 
 /// <summary>
 /// Checks every column that declares a foreign key: each value it names has to exist in the referenced column. The
-/// value 0 and an empty cell mean "none" and are not checked.
+/// value 0, a negative id and an empty cell mean "none" and are not checked.
 /// </summary>
 public static class ReferenceCheck
 {
@@ -82,7 +82,7 @@ public static class ReferenceCheck
         foreach (var item in items)
         {
             var text = Convert.ToString(item, CultureInfo.InvariantCulture) ?? "";
-            if (text is not ("" or "0"))
+            if (text is not ("" or "0") && item is not (int and < 0))
                 yield return text;
         }
     }

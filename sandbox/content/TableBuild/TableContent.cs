@@ -34,6 +34,7 @@ public static class TableContent
     {
         var errors = sources.SelectMany(TableLint.Check).ToList();
         errors.AddRange(ReferenceCheck.Check(sources));
+        errors.AddRange(MapEventCheck.Check(sources));
         return errors;
     }
 

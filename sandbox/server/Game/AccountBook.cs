@@ -42,6 +42,10 @@ public sealed class AccountBook
 
     public AccountRow? FindByLogin(string loginKey) => _stored.Accounts.Find(a => a.LoginKey == loginKey);
 
+    /// <summary>Whether a character of any member already bears the name; Latin letters match in either case.</summary>
+    public bool IsNickTaken(string nick) =>
+        _stored.Accounts.Any(a => a.Users.Any(u => u.Characters.Any(c => string.Equals(c.Nick, nick, StringComparison.OrdinalIgnoreCase))));
+
     /// <summary>The member of that login, created with no realm on its first login.</summary>
     public AccountRow FindOrCreate(string loginKey)
     {

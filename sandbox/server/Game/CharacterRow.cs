@@ -33,6 +33,11 @@ public sealed class CharacterRow
 
     public short RuneInvenSize { get; set; } = 30;
 
+    /// <summary>The texts the player chose to show on a kill and on a death, as the client last reported them.</summary>
+    public int KillMessageIndex { get; set; }
+
+    public int DeadMessageIndex { get; set; }
+
     /// <summary>Tutorials this character has not finished yet.</summary>
     public List<int> RemainedTutorials { get; set; } = [];
 

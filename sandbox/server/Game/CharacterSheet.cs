@@ -22,12 +22,25 @@ public static class CharacterSheet
         equipPresetArr = [.. Enumerable.Range(0, PRESET_KINDS).Select(_ => new EquipPreset { snArr = new long[EQUIP_SLOTS] })],
         charSkill = new CharSkill
         {
-            freeSkillPoint = (short)Math.Max(0, c.Level - 1),
-            skillPreset = [.. Enumerable.Range(0, PRESET_KINDS).Select(k => new SkillPreset { isUseSkillPreset = k == 0, charSlotSkillArr = new SkillInfo[(int)E_CHARACTER.MAX_CHAR_SLOT_SKILL_SIZE] })],
+            freeSkillPoint = FreeSkillPoints(c),
+            skillPreset = [.. Enumerable.Range(0, PRESET_KINDS).Select(k => new SkillPreset { isUseSkillPreset = k == 0, charSlotSkillArr = SkillRules.StartingSlots(c.CharIndex) })],
         },
         charItemSet = new CharItemSet { usedItemSetIndexArr = new uint[PRESET_KINDS] },
         lastFieldMapIndex = c.LastFieldMapIndex,
     };
+
+    /// <summary>The level-up notice of a character that has just reached its stored level, with the status of that level.</summary>
+    public static SC_CharacterLevelup Levelup(CharacterRow c) => new()
+    {
+        charNo = c.CharNo,
+        lv = c.Level,
+        exp = c.Exp,
+        freeSkillPoint = FreeSkillPoints(c),
+        statusData = [.. Enumerable.Range(0, PRESET_KINDS).Select(_ => Status(c))],
+    };
+
+    /// <summary>One skill point a level past the first.</summary>
+    private static short FreeSkillPoints(CharacterRow c) => (short)Math.Max(0, c.Level - 1);
 
     public static InvenItem Item(CharacterRow owner, ItemRow item) => new()
     {

@@ -8,4 +8,9 @@ public sealed class FieldRoom(long fieldSn, uint mapIndex)
     public uint MapIndex { get; } = mapIndex;
 
     public List<Player> Players { get; } = [];
+
+    /// <summary>The monsters the server walks about their placements, while the server roams them.</summary>
+    public List<Roamer> Roamers { get; } = [];
+
+    public bool RoamersPlaced { get; set; }
 }

@@ -8,13 +8,14 @@ public sealed partial class GameActor
     private long _lastFieldSn = 500000;
     private uint _lastActorId = 1000;
 
-    private void RegisterJoin() => OnPlayer<CS_JoinField>(CSID.CS_JoinField, OnJoinField);
+    private void RegisterJoin()
+    {
+        OnPlayer<CS_JoinField>(CSID.CS_JoinField, OnJoinField);
+        OnPlayer<CS_JoinFieldFollowReq>(CSID.CS_JoinFieldFollowReq, OnJoinFieldFollowReq);
+        OnPlayer<CS_JoinFieldFollow>(CSID.CS_JoinFieldFollow, OnJoinFieldFollow);
+    }
 
-    /// <summary>
-    /// Puts the selected character into the field of that map: the answer, then the attack seed, its status, its hit
-    /// points, the field's state and its area states, and the players already there; those players see it spawn.
-    /// Only the character that was selected may join.
-    /// </summary>
+    /// <summary>Puts the selected character into the field of that map; only the character that was selected may join.</summary>
     private void OnJoinField(Player player, CS_JoinField request)
     {
         if (player.Character is not { } character || character.CharNo != request.charNo || request.dwMapIndex == 0)
@@ -22,8 +23,16 @@ public sealed partial class GameActor
             player.Session.Send(new SC_JoinField { eResult = E_RESULT.FAILED_NOT_CURRENT_CHARACTER, charNo = request.charNo, dwMapIndex = request.dwMapIndex });
             return;
         }
+        EnterRoom(player, character, Room(request.dwMapIndex), E_FIELD_JOIN_TYPE.REALM);
+    }
+
+    /// <summary>
+    /// Puts the character into <paramref name="room"/>: the answer, then the attack seed, its status, its hit points,
+    /// the field's state and its area states, and the players already there; those players see it spawn.
+    /// </summary>
+    private void EnterRoom(Player player, CharacterRow character, FieldRoom room, E_FIELD_JOIN_TYPE joinType)
+    {
         LeaveField(player);
-        var room = Room(request.dwMapIndex);
         player.ActorId = ++_lastActorId;
         player.Position = SandboxRules.StartPosition;
         character.LastFieldMapIndex = room.MapIndex;
@@ -36,9 +45,12 @@ public sealed partial class GameActor
             charNo = character.CharNo,
             actorId = player.ActorId,
             startPos = SandboxRules.StartPosition,
-            fieldJoinType = E_FIELD_JOIN_TYPE.REALM,
+            fieldJoinType = joinType,
+            returnCampAreaIndex = SandboxRules.ReturnCampAreaIndex(room.MapIndex),
         });
-        player.Session.Send(new SC_AttackRandomSeed { randSeed = Random.Shared.Next(1, int.MaxValue) });
+        int seed = Random.Shared.Next(1, int.MaxValue);
+        player.DamageRandom.SetSeed(seed);
+        player.Session.Send(new SC_AttackRandomSeed { randSeed = seed });
         player.Session.Send(new SC_CharacterStatusHost { charNo = character.CharNo, statusData = CharacterSheet.Status(character) });
         uint hp = (uint)CharacterSheet.MaxHp(character);
         player.Session.Send(new SC_CharacterHP { charNo = character.CharNo, maxHP = hp, CurrentHP = hp });
@@ -49,6 +61,7 @@ public sealed partial class GameActor
             player.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(other) });
             other.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(player) });
         }
+        SpawnRoamers(player, room);
         room.Players.Add(player);
         player.Field = room;
     }
@@ -87,7 +100,7 @@ public sealed partial class GameActor
                     i64Exp = character.Exp,
                     status = CharacterSheet.Status(character),
                     pInvenItem = [],
-                    skillPreset = new SkillPreset { isUseSkillPreset = true, charSlotSkillArr = new SkillInfo[(int)E_CHARACTER.MAX_CHAR_SLOT_SKILL_SIZE] },
+                    skillPreset = new SkillPreset { isUseSkillPreset = true, charSlotSkillArr = SkillRules.StartingSlots(character.CharIndex) },
                     specializeSkill = [],
                 },
             },

@@ -8,7 +8,6 @@ public sealed partial class GameActor
     {
         OnPlayer<CS_CharacterMove>(CSID.CS_CharacterMove, OnCharacterMove);
         OnPlayer<CS_CharacterRegion>(CSID.CS_CharacterRegion, OnCharacterRegion);
-        OnPlayer<CS_CharacterResurrect>(CSID.CS_CharacterResurrect, OnCharacterResurrect);
     }
 
     /// <summary>A player reports where its character stands and heads; the others of the field see it move.</summary>
@@ -34,22 +33,5 @@ public sealed partial class GameActor
             if (other != player)
                 other.Session.Send(new SC_CharacterRegion { charNo = request.charNo, regionType = request.regionType, regionIndex = request.regionIndex, regionAction = request.regionAction });
         }
-    }
-
-    /// <summary>
-    /// Revives the character where it fell, with full hit points and at no cost: the answer carries the unchanged
-    /// balances, and every player of the field, the revived one included, sees the revival.
-    /// </summary>
-    private void OnCharacterResurrect(Player player, CS_CharacterResurrect request)
-    {
-        if (player.Field is not { } room || player.Character is not { } character)
-        {
-            player.Session.Send(new SC_CharacterResurrect { result = E_RESULT.FAILED });
-            return;
-        }
-        player.Session.Send(new SC_CharacterResurrect { result = E_RESULT.SUCCESSED, remainCharCash = character.CharCash, remainUserCash = player.User?.Cash ?? 0 });
-        var revived = new SC_CharacterResurrectHost { charNo = character.CharNo, currentHP = (uint)CharacterSheet.MaxHp(character), currentPos = player.Position };
-        foreach (var member in room.Players)
-            member.Session.Send(revived);
     }
 }

@@ -8,11 +8,15 @@ public sealed partial class GameActor
 
     /// <summary>
     /// Chooses one of the member's own realm users; the answer is followed by that user's items and then its
-    /// characters. A user of another member, or a realm that does not match it, is refused and nothing changes.
+    /// characters. User number 0 names the member's user of that realm, which is opened when the member has none
+    /// there yet and the realm takes new characters. A user of another member, or a realm that does not match it, is
+    /// refused and nothing changes.
     /// </summary>
     private void OnSelectRealm(Player player, CS_SelectUserRealm request)
     {
-        var user = player.Account.Users.Find(u => u.UserNo == request.userNo);
+        var user = request.userNo == 0
+            ? player.Account.Users.Find(u => u.Realm == request.realm) ?? OpenRealm(player.Account, request.realm)
+            : player.Account.Users.Find(u => u.UserNo == request.userNo);
         if (user is null || user.Realm != request.realm)
         {
             player.Session.Send(new SC_SelectUserRealm { eResult = E_RESULT.FAILED_WRONG_REALM, userNo = request.userNo, realm = request.realm });
@@ -34,4 +38,9 @@ public sealed partial class GameActor
         });
         SendCharacterList(player, user);
     }
+
+    private RealmUserRow? OpenRealm(AccountRow account, byte realm) =>
+        RealmCreateLimit(account).isAllowRealmCreate is var allowed && realm < allowed.Length && allowed[realm]
+            ? World.Accounts.AddUser(account, realm)
+            : null;
 }

@@ -35,8 +35,9 @@ public sealed partial class GameActor
                 other.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(player) });
             room.Players.Add(player);
             player.Field = room;
+            TellField(player, isConnect: true);
         }
         session.Send(new SC_Reconnect { eResult = E_RESULT.SUCCESSED, serverTime = UnixNow(), mapIndex = (int)(room?.MapIndex ?? 0) });
-        session.Send(new SC_ActorList { actorInfo = room is null ? [] : [.. room.Players.Select(ActorOf)] });
+        session.Send(new SC_ActorList { actorInfo = room is null ? [] : [.. room.Players.Select(ActorOf), .. RoamersOf(room).Select(r => r.Info())] });
     }
 }

@@ -32,6 +32,7 @@ public sealed partial class GameActor
             return;
         }
         LeaveField(player);
+        player.IsChangingServer = true;
         player.Session.Send(new SC_ChangeServer
         {
             result = E_RESULT.SUCCESSED,
@@ -46,6 +47,7 @@ public sealed partial class GameActor
     private void ArriveFromServerChange(Player player, Session session)
     {
         player.Server.Detach(player);
+        player.IsChangingServer = false;
         Attach(player, session);
         session.Send(new SC_ChangedServerIsPrepared { result = E_RESULT.SUCCESSED });
     }

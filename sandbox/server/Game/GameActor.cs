@@ -18,15 +18,25 @@ public sealed partial class GameActor : SandboxActor
         World = world;
         GameServer = server;
         RegisterPacketReceiver<PacketPong>((ushort)PredefineCommand.Pong, OnPongUnlessSilenced);
+        RegisterPacketReceiver<Qarn_CloseNetwork>((ushort)PredefineCommand.Close, OnClose);
         RegisterAccountInquiry();
         RegisterRealmSelection();
         RegisterCharacterSelect();
+        RegisterCharacterCreation();
+        RegisterLocalSetting();
         RegisterJoin();
         RegisterLeave();
         RegisterReconnect();
         RegisterServerChange();
         RegisterRelay();
         RegisterPresence();
+        RegisterReturnToTown();
+        RegisterMovement();
+        RegisterMonsterAggro();
+        RegisterRevive();
+        RegisterSkills();
+        RegisterCombat();
+        RegisterClientState();
     }
 
     public GameWorld World { get; }
@@ -44,10 +54,43 @@ public sealed partial class GameActor : SandboxActor
             if (_players.Remove(session, out var player) && player.Session == session)
             {
                 // The others stop seeing a character whose client is gone; it takes its place again if it comes back.
-                player.LostAt = DateTime.UtcNow;
+                player.LostAt = World.Clock.GetUtcNow().UtcDateTime;
                 player.ResumeMapIndex = player.Field?.MapIndex ?? 0;
+                TellField(player, isConnect: false);
                 LeaveField(player);
             }
+        }
+    }
+
+    // The close message comes from the client that logs out or quits, and also from the library when the socket is
+    // lost; only the client's own has a frame length. A client that said goodbye goes offline at once, so its
+    // reconnect key brings nothing back; one that closes to move to another server stays online for the move.
+    private void OnClose(Session session, Packet packet)
+    {
+        if (packet.Length > 0)
+        {
+            lock (World.Sync)
+            {
+                if (PlayerOf(session) is { IsChangingServer: false } player && player.Session == session)
+                {
+                    Detach(player);
+                    World.Leave(player.Account.MasterNo);
+                }
+            }
+        }
+        session.Close();
+        OnDisconnect(session);
+    }
+
+    /// <summary>The others of the player's field learn that its client was lost or is back.</summary>
+    private static void TellField(Player player, bool isConnect)
+    {
+        if (player.Field is not { } room || player.Character is not { } character)
+            return;
+        foreach (var other in room.Players)
+        {
+            if (other != player)
+                other.Session.Send(new SC_FieldReconnectUser { charNo = character.CharNo, isConnect = isConnect });
         }
     }
 
@@ -80,16 +123,17 @@ public sealed partial class GameActor : SandboxActor
         RegisterPacketReceiver<T>((ushort)id, (session, packet) =>
         {
             lock (World.Sync)
-            {
-                try
+                World.Requests.Take(id, () =>
                 {
-                    handler(session, (T)packet);
-                }
-                catch (Exception e)
-                {
-                    Refuse(session, $"{id} failed: {e.Message}");
-                }
-            }
+                    try
+                    {
+                        handler(session, (T)packet);
+                    }
+                    catch (Exception e)
+                    {
+                        Refuse(session, $"{id} failed: {e.Message}");
+                    }
+                });
         });
 
     private void Refuse(Session session, string why)

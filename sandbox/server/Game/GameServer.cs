@@ -47,6 +47,8 @@ public sealed class GameServer : IDisposable
         }
         Port = wire.Port;
         _wire = wire;
+        // The client places monsters from its map's object file, so fields hold their roaming monsters from the start.
+        Actor?.StartRoaming();
     }
 
     /// <summary>Stops listening and drops every connection without a word, as a crashed server would.</summary>
@@ -54,6 +56,7 @@ public sealed class GameServer : IDisposable
     {
         var wire = _wire;
         _wire = null;
+        (wire?.Actor as GameActor)?.StopRoaming();
         wire?.Dispose();
     }
 

@@ -7,8 +7,11 @@ namespace Ostrel.Sandbox.Game;
 /// What the login server and every game server share: the members, the passes, who is online where and the keys
 /// of reconnection. Everything here is touched under the book's lock.
 /// </summary>
-public sealed class GameWorld(AccountBook accounts)
+public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null)
 {
+    /// <summary>The clock the reconnect window is measured on; tests move it on by hand.</summary>
+    public TimeProvider Clock { get; } = clock ?? TimeProvider.System;
+
     /// <summary>How long a lost member's reconnect key stays good.</summary>
     public static readonly TimeSpan RECONNECT_WINDOW = TimeSpan.FromMinutes(2);
 
@@ -18,6 +21,9 @@ public sealed class GameWorld(AccountBook accounts)
     public AccountBook Accounts { get; } = accounts;
 
     public PassBook Passes { get; } = new();
+
+    /// <summary>The requests the game servers have been sent, and those a test holds back.</summary>
+    public RequestLedger Requests { get; } = new();
 
     public object Sync => Accounts.Sync;
 
@@ -56,7 +62,7 @@ public sealed class GameWorld(AccountBook accounts)
             return null;
         if (!CryptographicOperations.FixedTimeEquals(System.Text.Encoding.ASCII.GetBytes(player.ReconnectPass), System.Text.Encoding.ASCII.GetBytes(pass)))
             return null;
-        if (player.LostAt is { } lost && DateTime.UtcNow - lost > RECONNECT_WINDOW)
+        if (player.LostAt is { } lost && Clock.GetUtcNow().UtcDateTime - lost > RECONNECT_WINDOW)
         {
             Leave(player.Account.MasterNo);
             return null;

@@ -34,8 +34,17 @@ public sealed class Player
     /// <summary>Where the character last reported standing in its field.</summary>
     public Pos3D Position { get; set; } = SandboxRules.StartPosition;
 
+    /// <summary>The AI state the character's client last reported (dead, or just back from a respawn); 0 before any.</summary>
+    public int ClientState { get; set; }
+
     /// <summary>The map whose field a lost player goes back to when it reconnects; 0 when it was in none.</summary>
     public uint ResumeMapIndex { get; set; }
+
+    /// <summary>Paid revivals on the spot in a row, each within the penalty window of the one before.</summary>
+    public int ConsecutiveRevives { get; set; }
+
+    /// <summary>Until when the next paid revival on the spot costs more.</summary>
+    public DateTime RevivePenaltyEnds { get; set; }
 
     public long ReconnectKey { get; set; }
 
@@ -44,6 +53,12 @@ public sealed class Player
     /// <summary>When the session was lost; the reconnect key lapses some time after.</summary>
     public DateTime? LostAt { get; set; }
 
+    /// <summary>Set between a granted server change and the player's arrival on the new server.</summary>
+    public bool IsChangingServer { get; set; }
+
     /// <summary>While set, this member's pongs go unacknowledged and it gets no pings.</summary>
     public bool Silenced { get; set; }
+
+    /// <summary>The hit generator, stepped as the client steps its own from the seed it was sent at the join.</summary>
+    public SyncRandom DamageRandom { get; } = new(0);
 }

@@ -8,14 +8,94 @@ public static class SandboxRules
     /// <summary>Character slots of one realm user.</summary>
     public const int MAX_CHARACTERS_PER_REALM = 4;
 
+    /// <summary>The highest level a character reaches, the last of the class base rows.</summary>
+    public const int MAX_LEVEL = 50;
+
     /// <summary>The first map of each realm, as the common configuration names it ("FirstMapEmpire", "FirstMapAlliance").</summary>
     public const uint FIRST_MAP_EMPIRE = 1001;
 
     public const uint FIRST_MAP_ALLIANCE = 2001;
 
     /// <summary>The map a character of <paramref name="realm"/> that has never been in a field starts on.</summary>
+    /// <summary>The server numbers placed objects as map index × this + placement id.</summary>
+    public const uint FIELD_OBJECT_INDEX_BASE = 10000;
+
+    /// <summary>How often roaming monsters walk on to the next point of their round.</summary>
+    public static readonly TimeSpan ROAM_INTERVAL = TimeSpan.FromSeconds(3);
+
+    /// <summary>How often the game server looks whether a roaming monster notices, follows or gives up on a player.</summary>
+    public static readonly TimeSpan AGGRO_INTERVAL = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>Metres within which a roaming monster notices a player and turns on it: the wolves' chase range.</summary>
+    public const float NOTICE_RANGE = 8f;
+
+    /// <summary>Metres from its home beyond which a monster gives up the chase and walks back.</summary>
+    public const float LEASH_RANGE = 20f;
+
+    /// <summary>Metres a followed player must move before the server tells its monster again.</summary>
+    public const float FOLLOW_STEP = 1f;
+
+    /// <summary>The state a monster braces itself with while it fights: the guard of the state table.</summary>
+    public const uint ENGAGED_STATE_INDEX = 7;
+
+    /// <summary>Milliseconds the guard lasts; the server removes it sooner when the fight ends.</summary>
+    public const uint ENGAGED_STATE_MSEC = 600_000;
+
+    /// <summary>The roaming monsters of each map: the monster placements of its object file (the wolves of Field_01).</summary>
+    public static readonly IReadOnlyDictionary<uint, RoamerPlacement[]> RoamerPlacements = new Dictionary<uint, RoamerPlacement[]>
+    {
+        [FIRST_MAP_EMPIRE] =
+        [
+            new(3, 2001, new Pos3D { fX = 40, fY = 0, fZ = 35 }, 4, 300),
+            new(4, 2001, new Pos3D { fX = 44, fY = 0, fZ = 31 }, 4, 300),
+        ],
+    };
+
     public static uint FirstMapIndex(byte realm) => realm == (byte)E_REALM.ALLIANCE ? FIRST_MAP_ALLIANCE : FIRST_MAP_EMPIRE;
+
+    /// <summary>The character classes a new character may take: the class indices of the character table.</summary>
+    public static readonly IReadOnlySet<uint> CharacterClasses = new HashSet<uint> { 1000110, 1000002, 1000003, 1000004, 1000005, 1000006 };
+
+    /// <summary>Customisation bytes of a character: face, hair and three reserved.</summary>
+    public const int FORM_SIZE = 5;
+
+    public const int MIN_NICK_LENGTH = 2;
+
+    public const int MAX_NICK_LENGTH = 12;
+
+    public static bool IsCharacterClass(uint charIndex) => CharacterClasses.Contains(charIndex);
+
+    /// <summary>
+    /// The price of a realm user's n-th character, as the creation cost table lists it: the first is free, later ones
+    /// cost the realm's cash. A currency of 0 asks for nothing.
+    /// </summary>
+    public static readonly IReadOnlyList<CreationCost> CreationCosts =
+    [
+        new(1, CreationCurrency.None, 0),
+        new(2, CreationCurrency.Cash, 100),
+        new(3, CreationCurrency.Cash, 300),
+        new(4, CreationCurrency.Cash, 500),
+    ];
+
+    /// <summary>The price of the character that would be the user's <paramref name="ordinal"/>-th, nothing when unlisted.</summary>
+    public static CreationCost CreationCostOf(int ordinal) =>
+        CreationCosts.FirstOrDefault(c => c.Ordinal == ordinal) ?? new(ordinal, CreationCurrency.None, 0);
+
+    /// <summary>A name of Hangul syllables, Latin letters and digits only, of a length a name plate can show.</summary>
+    public static bool IsWellFormedNick(string nick) =>
+        nick.Length is >= MIN_NICK_LENGTH and <= MAX_NICK_LENGTH
+        && nick.All(c => c is >= '가' and <= '힣' || char.IsAsciiLetterOrDigit(c));
 
     /// <summary>Where a character appears on joining a field: the camp at the middle of the map.</summary>
     public static readonly Pos3D StartPosition = new() { fX = 0, fY = 0, fZ = 0 };
+
+    /// <summary>The return camp of each field that has one: the camp area of its area file (the red hawk camp of Field_01).</summary>
+    public static readonly IReadOnlyDictionary<uint, ReturnCamp> ReturnCamps = new Dictionary<uint, ReturnCamp>
+    {
+        [FIRST_MAP_EMPIRE] = new(1, new Pos3D { fX = 12, fY = 0, fZ = 8 }),
+    };
+
+    /// <summary>The camp as the server names it (map index × 10000 + area id); 0 for a field without one.</summary>
+    public static uint ReturnCampAreaIndex(uint mapIndex) =>
+        ReturnCamps.TryGetValue(mapIndex, out ReturnCamp camp) ? mapIndex * FIELD_OBJECT_INDEX_BASE + camp.AreaId : 0;
 }

@@ -7,7 +7,7 @@ namespace Ostrel.Sandbox.Login;
 
 /// <summary>
 /// The login server's actor: it checks a platform or developer login, finds or creates the member and answers with
-/// the first game server's address and a pass for it. The client closes the connection after the answer.
+/// the address of the first game server that is up and a pass for it. The client closes the connection after the answer.
 /// </summary>
 public sealed class LoginActor : SandboxActor
 {
@@ -32,11 +32,15 @@ public sealed class LoginActor : SandboxActor
         Answer(session, login.version, IsLoginId(login.userID) ? "debug:" + login.userID : null);
     }
 
-    /// <summary>The platform's account number names the member; its token must be present.</summary>
+    /// <summary>
+    /// The platform's account number names the member; its token must have the form of those the desktop account
+    /// service hands out. The service draws each token at random on the player's machine and shares no key with this
+    /// server, so the form is all that can be checked here.
+    /// </summary>
     private void OnLoginPlatform(Session session, Packet packet)
     {
         var login = (CS_LoginMipo)packet;
-        bool signed = IsLoginId(login.korvosn) && login.korvoToken.Length > 0;
+        bool signed = IsLoginId(login.korvosn) && IsIssuedToken(login.korvoToken);
         Answer(session, login.version, signed ? "platform:" + login.korvosn : null);
     }
 
@@ -54,7 +58,8 @@ public sealed class LoginActor : SandboxActor
         }
         lock (_world.Sync)
         {
-            var server = _world.Servers.Count > 0 ? _world.Servers[0] : null;
+            // A member is sent to the first game server that is up, so that logging in works while one is down.
+            var server = _world.Servers.Find(s => s.IsRunning);
             if (server is null)
             {
                 session.Send(new SC_Login { eResult = E_RESULT.FAILED_NOT_READY });
@@ -72,6 +77,12 @@ public sealed class LoginActor : SandboxActor
             });
         }
     }
+
+    /// <summary>The length of a platform session token: 24 random bytes written as lower-case hexadecimal.</summary>
+    public const int TOKEN_LENGTH = 48;
+
+    private static bool IsIssuedToken(string token) =>
+        token.Length == TOKEN_LENGTH && token.All(c => char.IsAsciiDigit(c) || c is >= 'a' and <= 'f');
 
     /// <summary>Printable text of a sensible length, with no control characters.</summary>
     private static bool IsLoginId(string id) =>

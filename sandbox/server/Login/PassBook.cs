@@ -12,6 +12,7 @@ public sealed class PassBook
     public static readonly TimeSpan PASS_LIFETIME = TimeSpan.FromMinutes(5);
 
     private readonly Dictionary<long, List<Entry>> _passes = [];
+    private readonly List<string> _issued = [];
     private readonly object _sync = new();
 
     /// <summary>What a pass was issued for.</summary>
@@ -31,8 +32,16 @@ public sealed class PassBook
                 _passes[masterNo] = list = [];
             list.RemoveAll(e => e.Expires <= DateTime.UtcNow);
             list.Add(new Entry(pass, purpose, DateTime.UtcNow + PASS_LIFETIME));
+            _issued.Add(pass);
         }
         return pass;
+    }
+
+    /// <summary>Every pass handed out since the server started, used or not, so that tests can look for them in logs.</summary>
+    public IReadOnlyList<string> Issued()
+    {
+        lock (_sync)
+            return [.. _issued];
     }
 
     /// <summary>Takes a pass back: its purpose when it is live and names that member, else null. It cannot be used twice.</summary>

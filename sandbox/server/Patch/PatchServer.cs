@@ -1,6 +1,8 @@
+using System.Collections.Concurrent;
 using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.StaticFiles;
@@ -17,12 +19,17 @@ namespace Ostrel.Sandbox.Patch;
 public sealed class PatchServer : IAsyncDisposable
 {
     private readonly WebApplication m_app;
+    private readonly ConcurrentQueue<string> m_sent;
 
-    private PatchServer(WebApplication app, Uri baseAddress)
+    private PatchServer(WebApplication app, Uri baseAddress, ConcurrentQueue<string> sent)
     {
         m_app = app;
         BaseAddress = baseAddress;
+        m_sent = sent;
     }
+
+    /// <summary>The path of every file sent so far, in the order the answers went out; for tests that count downloads.</summary>
+    public IReadOnlyList<string> Sent => [.. m_sent];
 
     /// <summary>Ends with '/'.</summary>
     public Uri BaseAddress { get; }
@@ -38,6 +45,13 @@ public sealed class PatchServer : IAsyncDisposable
         builder.Logging.ClearProviders();
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
         var app = builder.Build();
+        var sent = new ConcurrentQueue<string>();
+        app.Use(async (context, next) =>
+        {
+            await next(context);
+            if (context.Response.StatusCode == StatusCodes.Status200OK)
+                sent.Enqueue(context.Request.Path.Value ?? "");
+        });
         app.UseStaticFiles(new StaticFileOptions
         {
             FileProvider = new PhysicalFileProvider(Path.GetFullPath(root)),
@@ -47,7 +61,7 @@ public sealed class PatchServer : IAsyncDisposable
         });
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        return new PatchServer(app, new Uri(address.TrimEnd('/') + "/"));
+        return new PatchServer(app, new Uri(address.TrimEnd('/') + "/"), sent);
     }
 
     public async ValueTask DisposeAsync()

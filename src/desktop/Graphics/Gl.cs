@@ -18,6 +18,7 @@ internal static unsafe class Gl
     public const uint EQUAL = 0x0202, ALWAYS = 0x0207, LEQUAL = 0x0203, LESS = 0x0201;
     public const uint VERSION = 0x1F02, RENDERER = 0x1F01;
     public const uint FRAMEBUFFER = 0x8D40, READ_FRAMEBUFFER = 0x8CA8, DRAW_FRAMEBUFFER = 0x8CA9, LINEAR = 0x2601;
+    public const uint RENDERBUFFER = 0x8D41, DEPTH24_STENCIL8 = 0x88F0, DEPTH_STENCIL_ATTACHMENT = 0x821A;
     public const uint TEXTURE_2D = 0x0DE1, TEXTURE0 = 0x84C0, SRC_ALPHA = 0x0302, ONE_MINUS_SRC_ALPHA = 0x0303, ONE = 1;
     public const uint FUNC_ADD = 0x8006, ZERO = 0;
 
@@ -56,6 +57,10 @@ internal static unsafe class Gl
     public static delegate* unmanaged<int, int, float*, void> Uniform3fv;
     public static delegate* unmanaged<int, int, float*, void> Uniform1fv;
     public static delegate* unmanaged<int, int, byte, float*, void> UniformMatrix4fv;
+    public static delegate* unmanaged<int, uint*, void> GenRenderbuffers;
+    public static delegate* unmanaged<uint, uint, void> BindRenderbuffer;
+    public static delegate* unmanaged<uint, uint, int, int, void> RenderbufferStorage;
+    public static delegate* unmanaged<uint, uint, uint, uint, void> FramebufferRenderbuffer;
 
     public static bool Loaded { get; private set; }
 
@@ -98,6 +103,10 @@ internal static unsafe class Gl
         Uniform3fv = (delegate* unmanaged<int, int, float*, void>)Get(lib, "glUniform3fv");
         Uniform1fv = (delegate* unmanaged<int, int, float*, void>)Get(lib, "glUniform1fv");
         UniformMatrix4fv = (delegate* unmanaged<int, int, byte, float*, void>)Get(lib, "glUniformMatrix4fv");
+        GenRenderbuffers = (delegate* unmanaged<int, uint*, void>)Get(lib, "glGenRenderbuffers");
+        BindRenderbuffer = (delegate* unmanaged<uint, uint, void>)Get(lib, "glBindRenderbuffer");
+        RenderbufferStorage = (delegate* unmanaged<uint, uint, int, int, void>)Get(lib, "glRenderbufferStorage");
+        FramebufferRenderbuffer = (delegate* unmanaged<uint, uint, uint, uint, void>)Get(lib, "glFramebufferRenderbuffer");
         Loaded = true;
     }
 

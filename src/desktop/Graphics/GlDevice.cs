@@ -254,9 +254,9 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
             int main = program.Location(ShaderIds.MainTex);
             if (main >= 0 && !m_unitOf.ContainsKey(ShaderIds.MainTex)) BindUnit(main, ShaderIds.MainTex, m_white);
             int st = program.Location(ShaderIds.MainTexST);
-            if (st >= 0 && !material.HasProperty(ShaderIds.MainTexST)) SetVector(st, new Vector4(1, 1, 0, 0));
+            if (st >= 0 && !material.Properties.Has(ShaderIds.MainTexST)) SetVector(st, new Vector4(1, 1, 0, 0));
             int color = program.Location(ShaderIds.Color);
-            if (color >= 0 && !material.HasProperty(ShaderIds.Color)) SetVector(color, Vector4.One);
+            if (color >= 0 && !material.Properties.Has(ShaderIds.Color)) SetVector(color, Vector4.One);
             m_boundMaterial = material;
             m_boundMaterialVersion = material.Version;
             m_boundGlobalVersion = Shader.GlobalVersion;

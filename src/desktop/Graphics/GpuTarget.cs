@@ -47,13 +47,24 @@ internal sealed unsafe class GpuTarget : IDisposable
         if (target.DepthBits > 0 || target.Format == RenderTargetFormat.Depth)
         {
             bool sampled = target.SampleableDepth || target.Format == RenderTargetFormat.Depth;
-            Depth = Rlgl.LoadTextureDepth(Width, Height, !sampled);
-            var kind = sampled ? FramebufferAttachTextureType.Texture2D : FramebufferAttachTextureType.Renderbuffer;
-            Rlgl.FramebufferAttach(Framebuffer, Depth, FramebufferAttachType.Depth, kind, 0);
             if (sampled)
             {
+                Depth = Rlgl.LoadTextureDepth(Width, Height, false);
+                Rlgl.FramebufferAttach(Framebuffer, Depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
                 Rlgl.TextureParameters(Depth, WRAP_S, CLAMP);
                 Rlgl.TextureParameters(Depth, WRAP_T, CLAMP);
+            }
+            else
+            {
+                // Depth with stencil, so that canvas masks clip inside a camera's picture as they do in the window.
+                uint buffer;
+                Gl.BindFramebuffer(Gl.FRAMEBUFFER, Framebuffer);
+                Gl.GenRenderbuffers(1, &buffer);
+                Gl.BindRenderbuffer(Gl.RENDERBUFFER, buffer);
+                Gl.RenderbufferStorage(Gl.RENDERBUFFER, Gl.DEPTH24_STENCIL8, Width, Height);
+                Gl.FramebufferRenderbuffer(Gl.FRAMEBUFFER, Gl.DEPTH_STENCIL_ATTACHMENT, Gl.RENDERBUFFER, buffer);
+                Gl.BindRenderbuffer(Gl.RENDERBUFFER, 0);
+                Depth = buffer;
             }
             DepthIsTexture = sampled;
         }

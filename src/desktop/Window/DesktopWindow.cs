@@ -12,13 +12,23 @@ namespace Hearth.Desktop.Window;
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
-    private static bool s_open;
+    // The native library holds one window for the whole process, so the mark lives on the process rather than in a
+    // static field, which each load context would have its own copy of.
+    private const string OpenMark = "Hearth.Desktop.WindowOpen";
+
+    private static bool OpenInProcess
+    {
+        get => AppDomain.CurrentDomain.GetData(OpenMark) is true;
+        set => AppDomain.CurrentDomain.SetData(OpenMark, value);
+    }
 
     private DesktopWindow(WindowOptions options)
     {
         Options = options;
         Device = new GlDevice();
     }
+
+    private bool m_closed;
 
     public WindowOptions Options { get; }
 
@@ -49,9 +59,11 @@ public sealed class DesktopWindow : IDisposable
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(display) && X11GlProbe.Check(display) is { } reason)
             throw new GraphicsUnavailableException(reason);
-        if (s_open) throw new InvalidOperationException("the desktop window is already open");
+        if (OpenInProcess) throw new InvalidOperationException("the desktop window is already open in this process");
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        var flags = ConfigFlags.HighDpiWindow;
+        // Without this raylib waits for window events while the window is minimised, and the whole frame stops with
+        // it: the game would never hear of its pause, nor empty its network queues.
+        var flags = ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
@@ -70,7 +82,7 @@ public sealed class DesktopWindow : IDisposable
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetExitKey(KeyboardKey.Null);
-        s_open = true;
+        OpenInProcess = true;
         return new DesktopWindow(options) { GlVersion = version, GlRenderer = Gl.String(Gl.RENDERER) };
     }
 
@@ -90,9 +102,10 @@ public sealed class DesktopWindow : IDisposable
 
     public void Dispose()
     {
-        if (!s_open) return;
+        if (m_closed || !OpenInProcess) return;
+        m_closed = true;
         Device.Dispose();
         Raylib.CloseWindow();
-        s_open = false;
+        OpenInProcess = false;
     }
 }

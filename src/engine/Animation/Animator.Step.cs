@@ -6,6 +6,9 @@ public sealed partial class Animator
     /// event handler changed what the layer plays.</summary>
     private int m_jumps;
 
+    /// <summary>-1 while a negative <see cref="Speed"/> winds the states backwards, else 1.</summary>
+    private float m_direction = 1f;
+
     // Transitions a single update may take; past it, time still passes but no further transition starts.
     private const int MaxStepsPerUpdate = 64;
     private const float Epsilon = 1e-5f;
@@ -88,7 +91,7 @@ public sealed partial class Animator
         var runtime = layer.States[state];
         var multiplier = runtime.SpeedParameter >= 0 ? m_values[runtime.SpeedParameter] : 1f;
         var length = Resolve(runtime.State.Motion)?.LengthAt(this) ?? 1f;
-        return runtime.State.Speed * multiplier / MathF.Max(length, 1e-4f);
+        return m_direction * runtime.State.Speed * multiplier / MathF.Max(length, 1e-4f);
     }
 
     /// <summary>Seconds until the current state next reaches the exit time of one of its transitions (infinity when none).</summary>

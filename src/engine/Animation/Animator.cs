@@ -60,7 +60,7 @@ public sealed partial class Animator : Behaviour
         }
     }
 
-    /// <summary>Multiplies the game clock for this animator; 0 holds the pose.</summary>
+    /// <summary>Multiplies the game clock for this animator; 0 holds the pose, below 0 every state runs backwards.</summary>
     [field: AuthoredField]
     public float Speed { get; set; } = 1f;
 
@@ -115,6 +115,9 @@ public sealed partial class Animator : Behaviour
         var step = float.IsFinite(deltaTime) ? MathF.Max(0f, deltaTime) * Speed : 0f;
         if (!float.IsFinite(step))
             step = 0f;
+        // Cross-fades still run forwards; only the states' clips wind back.
+        m_direction = step < 0f ? -1f : 1f;
+        step = MathF.Abs(step);
         for (var i = 0; i < m_layers.Length; i++)
             StepLayer(m_layers[i], step);
         EvaluatePose();

@@ -5,7 +5,7 @@ namespace Hearth.Animation;
 
 /// <summary>
 /// Stores a controller: parameters, and per layer its states, transitions and behaviours (by authored type name,
-/// so a file can only make behaviours that are marked authored). Clips that are assets of their own are stored by
+/// so a file can only make behaviours that are marked authored, with their authored fields). Clips that are assets of their own are stored by
 /// name; others travel inside the controller, each once.
 /// </summary>
 public sealed class AnimatorControllerCodec : IAssetCodec
@@ -48,7 +48,7 @@ public sealed class AnimatorControllerCodec : IAssetCodec
                 WriteTransitions(writer, state.Transitions);
                 writer.WriteVarInt(state.Behaviours.Count);
                 foreach (var behaviour in state.Behaviours)
-                    writer.WriteString(AuthoredTypes.NameOf(behaviour.GetType()));
+                    WriteBehaviour(writer, behaviour);
             }
             WriteTransitions(writer, machine.AnyStateTransitions);
         }
@@ -90,7 +90,7 @@ public sealed class AnimatorControllerCodec : IAssetCodec
                 state.Transitions.AddRange(ReadTransitions(reader));
                 var behaviours = reader.ReadCount(1);
                 for (var b = 0; b < behaviours; b++)
-                    state.Behaviours.Add(ReadBehaviour(reader));
+                    state.Behaviours.Add(ReadBehaviour(reader, context));
             }
             machine.DefaultState = defaultState;
             machine.AnyStateTransitions.AddRange(ReadTransitions(reader));
@@ -98,13 +98,31 @@ public sealed class AnimatorControllerCodec : IAssetCodec
         return controller;
     }
 
-    private static StateMachineBehaviour ReadBehaviour(AssetReader reader)
+    /// <summary>A behaviour belongs to no tree: its fields may name assets, never scene objects.</summary>
+    private static void WriteBehaviour(AssetWriter writer, StateMachineBehaviour behaviour)
+    {
+        var type = behaviour.GetType();
+        if (!AuthoredTypes.IsAuthored(type))
+            throw new GraphException($"the state behaviour {type.Name} is not marked [Authored]; an archive cannot hold it.");
+        writer.WriteString(AuthoredTypes.NameOf(type));
+        var context = new GraphWriteContext();
+        context.Enter(type.Name);
+        AuthoredPlan.For(type).Write(writer, behaviour, context);
+        context.Leave();
+    }
+
+    private static StateMachineBehaviour ReadBehaviour(AssetReader reader, AssetReadContext assets)
     {
         var typeName = reader.ReadString();
         var type = AuthoredTypes.Find(typeName);
         if (type is null || !typeof(StateMachineBehaviour).IsAssignableFrom(type) || type.IsAbstract)
             throw reader.Error($"'{typeName}' is not an authored state behaviour");
-        return (StateMachineBehaviour)AuthoredTypes.CreateRecord(type, reader);
+        var behaviour = (StateMachineBehaviour)AuthoredTypes.CreateRecord(type, reader);
+        var context = new GraphReadContext([], [], assets.LoadAsset);
+        context.Enter(reader, type.Name);
+        AuthoredPlan.For(type).Read(reader, behaviour, context);
+        context.Leave();
+        return behaviour;
     }
 
     private static void WriteTransitions(AssetWriter writer, List<AnimatorStateTransition> transitions)

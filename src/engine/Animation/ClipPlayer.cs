@@ -288,11 +288,12 @@ public sealed class ClipPlayer : Behaviour
         {
             var looping = wrap is WrapMode.Loop or WrapMode.PingPong;
             var clip = state.Clip;
-            m_events!.Fire(clip, wrap, from, looping ? to : MathF.Min(to, 1f), state.m_fresh, state.Weight, default);
+            m_events!.Fire(clip, wrap, from, looping ? to : Math.Clamp(to, 0f, 1f), state.m_fresh, state.Weight, default);
         }
         if (dt > 0f)
             state.m_fresh = false;
-        if (wrap == WrapMode.Once && to >= 1f)
+        // A clip played once ends at whichever end it runs towards.
+        if (wrap == WrapMode.Once && (state.Speed >= 0f ? to >= 1f : to <= 0f && dt > 0f))
             StopState(state);
         else if (state.m_stopWhenFaded && state.Weight <= 0f)
             StopState(state);

@@ -57,6 +57,19 @@ public static class BuiltInResources
 
     public static T? Load<T>(string path) where T : class => Load(path, typeof(T)) as T;
 
+    /// <summary>The paths of the resources directly in a folder (not in its sub-folders), in ordinal order.</summary>
+    public static IReadOnlyList<string> PathsIn(string folder)
+    {
+        var prefix = folder.Replace('\\', '/').Trim('/') + "/";
+        lock (Gate)
+        {
+            return [.. Made.Keys.Concat(Factories.Keys).Concat(FromArchives.Keys)
+                .Where(key => key.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) && key.IndexOf('/', prefix.Length) < 0)
+                .Distinct(StringComparer.OrdinalIgnoreCase)
+                .Order(StringComparer.Ordinal)];
+        }
+    }
+
     /// <summary>
     /// The resource at that path when it is of the type asked for; asked for a component type, the component of that
     /// type on a template's root object. Null when there is none.

@@ -9,7 +9,11 @@ namespace Hearth;
 /// </summary>
 public abstract partial class EngineObject
 {
+    private static int s_lastInstanceId;
     private string m_name = "";
+
+    /// <summary>A number no other object of this run has, copies included: helper objects made per object are named with it.</summary>
+    public int InstanceId { get; } = Interlocked.Increment(ref s_lastInstanceId);
 
     public virtual string Name
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Operation.Buffer;
+using NetTopologySuite.Geometries.Prepared;
 using NetTopologySuite.Operation.Union;
+using NetTopologySuite.Triangulate;
 using NetTopologySuite.Triangulate.Polygon;
 
 namespace Hearth.Navigation;
@@ -9,9 +11,17 @@ namespace Hearth.Navigation;
 /// <summary>
 /// The polygon work shared by the baker and run-time carving: walkable areas as ground-plane polygons, kept away from
 /// edges and obstacles by the agent radius, triangulated along their outlines, and lifted back onto the ground.
+/// Where the ground rises or falls inside an area, the ground's own corners join the triangulation, so the mesh
+/// follows hills and hollows instead of spanning them.
 /// </summary>
 internal static class Mesher
 {
+    /// <summary>Metres a triangle may pass above or below a ground corner inside it before that corner joins the mesh.</summary>
+    private const float RELIEF_TOLERANCE = 0.05f;
+
+    /// <summary>Ground corners this close to an area's outline (metres) are left out: the outline's own vertices hold the ground there.</summary>
+    private const double OUTLINE_CLEARANCE = 0.05;
+
     private static readonly GeometryFactory s_factory = new();
 
     /// <summary>Corners of grown or shrunk outlines get two segments a quarter circle: enough to keep agents clear
@@ -40,13 +50,14 @@ internal static class Mesher
         var area = erode > 0f ? ground.Buffer(-erode, s_buffer) : ground;
         if (obstacles.Count > 0)
         {
-            var blocked = Union(obstacles);
-            if (grow > 0f)
-                blocked = blocked.Buffer(grow, s_buffer);
+            var blocked = Grow(Union(obstacles), grow);
             area = area.Difference(blocked);
         }
         return area.IsValid ? area : area.Buffer(0);
     }
+
+    /// <summary>The shape grown outwards by distance metres, with rounded corners.</summary>
+    public static Geometry Grow(Geometry shape, float distance) => distance > 0f ? shape.Buffer(distance, s_buffer) : shape;
 
     /// <summary>Triangulates an area and sets every vertex on the ground (the highest ground under it).</summary>
     public static NavMeshData Build(string name, float agentRadius, Geometry area, NavGraph ground)
@@ -58,7 +69,7 @@ internal static class Mesher
         {
             if (area.GetGeometryN(i) is not Polygon polygon || polygon.IsEmpty || polygon.Area < 1e-6)
                 continue;
-            var mesh = ConstrainedDelaunayTriangulator.Triangulate(polygon);
+            var mesh = Triangulate(polygon, ground);
             for (var j = 0; j < mesh.NumGeometries; j++)
             {
                 var coords = mesh.GetGeometryN(j).Coordinates;
@@ -81,6 +92,76 @@ internal static class Mesher
         }
         var tris = triangles.ToArray();
         return new NavMeshData(name, agentRadius, [.. vertices], tris, Neighbours(tris));
+    }
+
+    /// <summary>
+    /// The polygon triangulated along its outline; when ground corners inside it stand off those triangles, again with
+    /// those corners as points of a Delaunay triangulation that keeps to the outline, less the triangles outside it.
+    /// </summary>
+    private static Geometry Triangulate(Polygon polygon, NavGraph ground)
+    {
+        var plain = ConstrainedDelaunayTriangulator.Triangulate(polygon);
+        var relief = Relief(polygon, plain, ground);
+        if (relief.Count == 0)
+            return plain;
+        var builder = new ConformingDelaunayTriangulationBuilder { Constraints = polygon, Tolerance = 1e-6 };
+        builder.SetSites(s_factory.CreateMultiPointFromCoords([.. polygon.Coordinates, .. relief]));
+        var all = builder.GetTriangles(s_factory);
+        var inside = PreparedGeometryFactory.Prepare(polygon);
+        var kept = new List<Geometry>();
+        for (var i = 0; i < all.NumGeometries; i++)
+        {
+            var triangle = all.GetGeometryN(i);
+            if (triangle.Area > 1e-9 && inside.Contains(triangle.Centroid))
+                kept.Add(triangle);
+        }
+        return s_factory.BuildGeometry(kept);
+    }
+
+    /// <summary>
+    /// The ground corners well inside the polygon when the plain triangles miss the height of any of them by more
+    /// than the tolerance, else none. All of them, not only those missed: a triangle from the outline to a hilltop
+    /// would lift the flat ground it spans.
+    /// </summary>
+    private static List<Coordinate> Relief(Polygon polygon, Geometry plain, NavGraph ground)
+    {
+        var inner = polygon.Buffer(-OUTLINE_CLEARANCE);
+        if (inner.IsEmpty)
+            return [];
+        var inside = PreparedGeometryFactory.Prepare(inner);
+        var envelope = inner.EnvelopeInternal;
+        var seen = new HashSet<(float, float)>();
+        var corners = new List<Vector3>();
+        foreach (var corner in ground.Vertices)
+        {
+            if (envelope.Contains(corner.X, corner.Z) && seen.Add((corner.X, corner.Z))
+                && inside.Contains(s_factory.CreatePoint(new Coordinate(corner.X, corner.Z))))
+                corners.Add(corner);
+        }
+        var flat = Lifted(plain, ground);
+        var missed = corners.Exists(c => !flat.HighestAt(c.X, c.Z, out var spanned) || MathF.Abs(spanned - c.Y) > RELIEF_TOLERANCE);
+        return missed ? [.. corners.Select(c => new Coordinate(c.X, c.Z))] : [];
+    }
+
+    /// <summary>Triangles with each corner set on the ground, for asking their heights.</summary>
+    private static NavGraph Lifted(Geometry triangles, NavGraph ground)
+    {
+        var vertices = new List<Vector3>();
+        for (var j = 0; j < triangles.NumGeometries; j++)
+        {
+            var coords = triangles.GetGeometryN(j).Coordinates;
+            if (coords.Length < 3)
+                continue;
+            for (var k = 0; k < 3; k++)
+            {
+                var (x, z) = ((float)coords[k].X, (float)coords[k].Y);
+                vertices.Add(new Vector3(x, ground.HighestAt(x, z, out var h) ? h : 0f, z));
+            }
+        }
+        var order = Enumerable.Range(0, vertices.Count).ToArray();
+        var none = new int[order.Length];
+        Array.Fill(none, -1);
+        return new NavGraph([.. vertices], order, none, buildCorners: false);
     }
 
     private static int Vertex(Coordinate c, List<Vector3> vertices, Dictionary<(double, double), int> index, NavGraph ground)

@@ -12,9 +12,17 @@ internal sealed partial class NavGraph
     /// <summary>Meshes with more corners than this skip the exact search: seeing between every pair costs too much to build.</summary>
     private const int MaxCorners = 400;
 
+    /// <summary>Metres by which carved places are widened when deciding which sight lines they may have changed: more
+    /// than the tolerance with which a sight line counts as touching the outline.</summary>
+    private const float DirtyMargin = 0.01f;
+
     private int[] m_corners = [];
+    private int[] m_cornerOf = [];
+    private bool[] m_pairs = [];
     private Vector2[] m_edgeFrom = [];
     private Vector2[] m_edgeTo = [];
+    private Vector2[] m_edgeMin = [];
+    private Vector2[] m_edgeMax = [];
     private float[] m_touches = [];
     private int[] m_seesStart = [];
     private int[] m_sees = [];
@@ -27,7 +35,15 @@ internal sealed partial class NavGraph
     private float[] m_cornerKeys = [];
     private int m_cornerStamp;
 
-    private void BuildCorners()
+    /// <summary>The vertices of the outline's inward corners, and for each pair of them whether they see each other
+    /// (row by row); both empty when the mesh has too many corners for the exact search.</summary>
+    internal ReadOnlySpan<int> CornerVertices => m_corners;
+
+    internal ReadOnlySpan<bool> CornerSight => m_pairs;
+
+    /// <summary>Finds the outline's edges and inward corners and which corners see which; pairs whose sight line
+    /// keeps clear of every dirty box are taken from the uncut graph, when there is one with the exact search.</summary>
+    private void BuildCorners(NavGraph? uncut, IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty)
     {
         var angle = new float[m_vertices.Length];
         var boundary = new bool[m_vertices.Length];
@@ -65,6 +81,8 @@ internal sealed partial class NavGraph
         }
         m_edgeFrom = [.. edgeFrom];
         m_edgeTo = [.. edgeTo];
+        m_edgeMin = [.. edgeFrom.Select((from, i) => Vector2.Min(from, edgeTo[i]))];
+        m_edgeMax = [.. edgeFrom.Select((from, i) => Vector2.Max(from, edgeTo[i]))];
         m_touches = new float[2 * m_edgeFrom.Length + 2];
         var corners = new List<int>();
         for (var v = 0; v < m_vertices.Length; v++)
@@ -76,14 +94,23 @@ internal sealed partial class NavGraph
         if (!m_exact)
             return;
         m_corners = [.. corners];
+        m_cornerOf = new int[m_vertices.Length];
+        Array.Fill(m_cornerOf, -1);
+        for (var i = 0; i < m_corners.Length; i++)
+            m_cornerOf[m_corners[i]] = i;
         var n = m_corners.Length;
         var sees = new List<int>();
         m_seesStart = new int[n + 1];
-        var pairs = new bool[n * n];
+        var pairs = m_pairs = new bool[n * n];
+        var known = uncut is { m_exact: true } ? uncut : null;
         for (var i = 0; i < n; i++)
         {
             for (var j = i + 1; j < n; j++)
-                pairs[i * n + j] = pairs[j * n + i] = Sees(m_vertices[m_corners[i]], m_vertices[m_corners[j]]);
+            {
+                if (known is null || !known.SeenBefore(m_corners[i], m_corners[j], dirty, out var seen))
+                    seen = Sees(m_vertices[m_corners[i]], m_vertices[m_corners[j]]);
+                pairs[i * n + j] = pairs[j * n + i] = seen;
+            }
         }
         for (var i = 0; i < n; i++)
         {
@@ -104,6 +131,57 @@ internal sealed partial class NavGraph
         m_cornerKeys = new float[m_cornerHeap.Length];
     }
 
+    /// <summary>Whether this graph knows whether vertices a and b see each other in a graph cut from it: both must
+    /// be corners here. A cut only takes area away, so a pair that did not see each other still does not; one that did
+    /// still does while its sight line keeps clear of every dirty box.</summary>
+    private bool SeenBefore(int a, int b, IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty, out bool seen)
+    {
+        seen = false;
+        if (a >= m_cornerOf.Length || b >= m_cornerOf.Length || m_cornerOf[a] < 0 || m_cornerOf[b] < 0)
+            return false;
+        if (!m_pairs[m_cornerOf[a] * m_corners.Length + m_cornerOf[b]])
+            return true;
+        var p = new Vector2(m_vertices[a].X, m_vertices[a].Z);
+        var q = new Vector2(m_vertices[b].X, m_vertices[b].Z);
+        foreach (var (min, max) in dirty)
+        {
+            if (SegmentMeetsBox(p, q, min - new Vector2(DirtyMargin), max + new Vector2(DirtyMargin)))
+                return false;
+        }
+        seen = true;
+        return true;
+    }
+
+    /// <summary>Whether the piece p-q has a point inside the box (slab clipping).</summary>
+    private static bool SegmentMeetsBox(Vector2 p, Vector2 q, Vector2 min, Vector2 max)
+    {
+        var enter = 0f;
+        var leave = 1f;
+        var d = q - p;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var from = axis == 0 ? p.X : p.Y;
+            var step = axis == 0 ? d.X : d.Y;
+            var low = axis == 0 ? min.X : min.Y;
+            var high = axis == 0 ? max.X : max.Y;
+            if (MathF.Abs(step) < 1e-12f)
+            {
+                if (from < low || from > high)
+                    return false;
+                continue;
+            }
+            var t0 = (low - from) / step;
+            var t1 = (high - from) / step;
+            if (t0 > t1)
+                (t0, t1) = (t1, t0);
+            enter = MathF.Max(enter, t0);
+            leave = MathF.Min(leave, t1);
+            if (enter > leave)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>
     /// Whether the straight piece from a to b stays on the mesh. It must cross no outline edge; where it touches the
     /// outline (at a corner, or running along an edge) it may pass from the mesh into a wall, so the stretches between
@@ -119,6 +197,8 @@ internal sealed partial class NavGraph
         var touches = 0;
         m_touches[touches++] = 0f;
         m_touches[touches++] = 1f;
+        var low = Vector2.Min(p, q);
+        var high = Vector2.Max(p, q);
         for (var i = 0; i < m_edgeFrom.Length; i++)
         {
             var c = m_edgeFrom[i];
@@ -126,6 +206,11 @@ internal sealed partial class NavGraph
             // One tolerance for both tests, so that an outline corner near the line is either a touch or on one side.
             var scale = MathF.Max(length, Vector2.Distance(c, d));
             var eps = 1e-5f * scale * scale;
+            // An edge farther from the piece's box than the tolerance reaches can neither cross nor touch it.
+            var reach = eps / length + 1e-6f;
+            if (m_edgeMax[i].X < low.X - reach || m_edgeMin[i].X > high.X + reach
+                || m_edgeMax[i].Y < low.Y - reach || m_edgeMin[i].Y > high.Y + reach)
+                continue;
             if (Crosses(p, q, c, d, eps))
                 return false;
             touches = Touch(p, q, length, c, eps, touches);

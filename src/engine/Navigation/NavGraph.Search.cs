@@ -202,11 +202,33 @@ internal sealed partial class NavGraph
         AddCorner(path, lefts[count - 1]);
     }
 
+    /// <summary>Metres off the line through its neighbours within which a corner is no turn at all. Leaving a corner
+    /// out cuts the wall at it by as much as it lies off that line, so only rounding-sized offsets count as none.</summary>
+    private const double STRAIGHT_TOLERANCE = 1e-6;
+
     private static void AddCorner(NavMeshPath path, Vector3 corner)
     {
-        if (path.CornerCount > 0 && Vector3.DistanceSquared(path[path.CornerCount - 1], corner) < 1e-10f)
+        var n = path.CornerCount;
+        if (n > 0 && Vector3.DistanceSquared(path[n - 1], corner) < 1e-10f)
             return;
-        path.Add(corner);
+        // The funnel stops at a mesh vertex lying exactly on the way; the way goes straight on through it.
+        if (n >= 2 && OnTheWay(path[n - 2], path[n - 1], corner))
+            path.ReplaceLast(corner);
+        else
+            path.Add(corner);
+    }
+
+    /// <summary>Whether b lies on the ground-plane piece from a to c.</summary>
+    private static bool OnTheWay(Vector3 a, Vector3 b, Vector3 c)
+    {
+        // In doubles: the cross product of float differences rounds by more than the tolerance over long pieces.
+        double acX = c.X - (double)a.X, acZ = c.Z - (double)a.Z;
+        double abX = b.X - (double)a.X, abZ = b.Z - (double)a.Z;
+        var length = Math.Sqrt(acX * acX + acZ * acZ);
+        if (length < 1e-6)
+            return false;
+        var along = (abX * acX + abZ * acZ) / length;
+        return along > 0.0 && along < length && Math.Abs(acX * abZ - acZ * abX) / length < STRAIGHT_TOLERANCE;
     }
 
     private void Push(int node, float key)

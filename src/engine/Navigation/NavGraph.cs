@@ -5,7 +5,7 @@ namespace Hearth.Navigation;
 /// <summary>
 /// The triangles of the live navigation mesh with their neighbours and a grid over the ground plane (x, z) that finds
 /// the triangles near a point. Path search, rays and agent moves work on it; it is rebuilt, never edited, when meshes
-/// are added or obstacles carve.
+/// are added or obstacles carve (a carved graph takes over what the uncut one knew outside the carved places).
 /// </summary>
 internal sealed partial class NavGraph
 {
@@ -20,6 +20,18 @@ internal sealed partial class NavGraph
 
     /// <param name="buildCorners">Whether paths may need the exact search (not for graphs that only give heights).</param>
     public NavGraph(Vector3[] vertices, int[] triangles, int[] neighbours, bool buildCorners = true)
+        : this(vertices, triangles, neighbours)
+    {
+        if (buildCorners)
+            BuildCorners(null, []);
+    }
+
+    /// <summary>A graph cut from another: its first vertices are the other's, unchanged, and outside the dirty boxes
+    /// (ground-plane bounds) its outline is the other's too, so which corners see which is taken over there.</summary>
+    public NavGraph(Vector3[] vertices, int[] triangles, int[] neighbours, NavGraph uncut, IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty)
+        : this(vertices, triangles, neighbours) => BuildCorners(uncut, dirty);
+
+    private NavGraph(Vector3[] vertices, int[] triangles, int[] neighbours)
     {
         m_vertices = vertices;
         m_triangles = triangles;
@@ -46,8 +58,6 @@ internal sealed partial class NavGraph
         foreach (var (key, list) in cells)
             m_cells[key] = [.. list];
         m_search = new SearchState(TriangleCount);
-        if (buildCorners)
-            BuildCorners();
     }
 
     public int TriangleCount => m_triangles.Length / 3;
@@ -83,6 +93,27 @@ internal sealed partial class NavGraph
             }
         }
         return best;
+    }
+
+    /// <summary>Adds to found every triangle whose cells overlap the ground-plane box, each once.</summary>
+    public void TrianglesIn(Vector2 min, Vector2 max, List<int> found)
+    {
+        var stamp = ++m_search.Stamp;
+        for (var x = Cell(min.X); x <= Cell(max.X); x++)
+        {
+            for (var z = Cell(min.Y); z <= Cell(max.Y); z++)
+            {
+                if (!m_cells.TryGetValue(Key(x, z), out var list))
+                    continue;
+                foreach (var t in list)
+                {
+                    if (m_search.Seen[t] == stamp)
+                        continue;
+                    m_search.Seen[t] = stamp;
+                    found.Add(t);
+                }
+            }
+        }
     }
 
     /// <summary>The height of the highest triangle over (x, z).</summary>

@@ -5,7 +5,6 @@ namespace Hearth.Navigation;
 public static partial class NavMesh
 {
     private static readonly List<NavMeshObstacle> s_obstacles = [];
-    private static Geometry? s_carvedShape;
     private static bool s_carveDirty;
 
     internal static IReadOnlyList<NavMeshObstacle> Obstacles => s_obstacles;
@@ -31,8 +30,8 @@ public static partial class NavMesh
             s_carveDirty = true;
     }
 
-    /// <summary>Cuts the carving obstacles out of the joined meshes when one came, went or moved; with none left the
-    /// mesh is the baked one again.</summary>
+    /// <summary>Cuts the carving obstacles out of the joined meshes when one came, went or moved, re-meshing only the
+    /// triangles they reach; with none left the mesh is the baked one again.</summary>
     private static void UpdateCarving()
     {
         if (s_base is null)
@@ -47,7 +46,7 @@ public static partial class NavMesh
         if (!s_carveDirty)
             return;
         s_carveDirty = false;
-        var cuts = new List<Geometry>();
+        var cuts = new List<Polygon>();
         foreach (var o in s_obstacles)
         {
             o.IsCarved = o.WantsCarve(now);
@@ -62,18 +61,7 @@ public static partial class NavMesh
             Version++;
             return;
         }
-        s_carvedShape ??= BaseShape(s_base);
-        var area = Mesher.Walkable(s_carvedShape, cuts, 0f, AgentRadius);
-        var data = Mesher.Build("carved", AgentRadius, area, s_base);
-        s_graph = new NavGraph(data.Vertices, data.Triangles, data.Neighbours);
+        s_graph = Carver.Carve(s_base, cuts, AgentRadius);
         Version++;
-    }
-
-    private static Geometry BaseShape(NavGraph graph)
-    {
-        var parts = new List<Geometry>(graph.TriangleCount);
-        for (var t = 0; t < graph.TriangleCount; t++)
-            parts.Add(Mesher.Triangle(graph.Vertex(t, 0), graph.Vertex(t, 1), graph.Vertex(t, 2)));
-        return Mesher.Union(parts);
     }
 }

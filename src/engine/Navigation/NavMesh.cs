@@ -157,7 +157,6 @@ public static partial class NavMesh
             0 => null,
             _ => Join(s_data),
         };
-        s_carvedShape = null;
         s_carveDirty = true;
         s_graph = s_base;
         Version++;
@@ -186,7 +185,6 @@ public static partial class NavMesh
         s_data.Clear();
         s_base = null;
         s_graph = null;
-        s_carvedShape = null;
         s_obstacles.Clear();
         s_agents.Clear();
         s_carveDirty = false;

@@ -58,6 +58,8 @@ public sealed class NavMeshPath
         m_corners[CornerCount++] = corner;
     }
 
+    internal void ReplaceLast(Vector3 corner) => m_corners[CornerCount - 1] = corner;
+
     internal void CopyFrom(NavMeshPath other)
     {
         CornerCount = 0;

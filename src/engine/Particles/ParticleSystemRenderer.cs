@@ -56,8 +56,16 @@ public sealed class ParticleSystemRenderer : Renderer
         return Matrix4x4.Identity;
     }
 
+    internal override Matrix4x4 DrawMatrixFacing(Quaternion viewRotation)
+    {
+        Build(null, viewRotation);
+        return Matrix4x4.Identity;
+    }
+
     /// <summary>Writes one quad per live particle, in world space, turned to the camera.</summary>
-    private void Build(Camera? camera)
+    private void Build(Camera? camera) => Build(camera, camera.IsAlive() ? camera!.Transform.Rotation : Quaternion.Identity);
+
+    private void Build(Camera? camera, Quaternion rotation)
     {
         m_builtFor = camera;
         m_builtFrame = Hearth.Time.FrameCount;
@@ -66,7 +74,6 @@ public sealed class ParticleSystemRenderer : Renderer
         var system = m_system.IsAlive() ? m_system : null;
         var particles = system is not null ? system.Particles : [];
         EnsureCapacity(particles.Length);
-        var rotation = camera.IsAlive() ? camera.Transform.Rotation : Quaternion.Identity;
         var right = Vector3.Transform(Vector3.UnitX, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearth.Graph;
 using Hearth.Rendering;
 
 namespace Hearth.Physics;
@@ -9,6 +10,7 @@ public sealed class MeshCollider : Collider
 {
     private int m_meshVersion = -1;
 
+    [field: AuthoredField]
     public Mesh? Mesh { get; set { field = value; m_shapeDirty = true; } }
 
     private protected override void BuildShape(in Matrix4x4 world, Quaternion rotation, Vector3 scale, ref WorldShape shape)

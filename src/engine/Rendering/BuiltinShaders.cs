@@ -3,7 +3,9 @@ namespace Hearth.Rendering;
 /// <summary>The engine's own shaders, registered the first time any shader is looked up.</summary>
 internal static class BuiltinShaders
 {
-    private static int s_registered;
+    // Content builds on several threads look shaders up at once: none may see the registry before it is filled.
+    private static readonly Lock s_gate = new();
+    private static volatile bool s_registered;
 
     public const string Lit = "Hearth/Lit";
     public const string Unlit = "Hearth/Unlit";
@@ -15,7 +17,17 @@ internal static class BuiltinShaders
 
     public static void EnsureRegistered()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1) return;
+        if (s_registered) return;
+        lock (s_gate)
+        {
+            if (s_registered) return;
+            Register();
+            s_registered = true;
+        }
+    }
+
+    private static void Register()
+    {
         var shadow = new ShaderPass("ShadowCaster", "shadow.vert", "shadow.frag");
         Shader.Register(new Shader(Lit, [new ShaderPass("Forward", "lit.vert", "lit.frag"), shadow]));
         Shader.Register(new Shader(Unlit, [new ShaderPass("Forward", "lit.vert", "unlit.frag"), shadow]));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearth.Graph;
 using Hearth.UI.Drawing;
 
 namespace Hearth.Rendering;
@@ -8,6 +9,7 @@ namespace Hearth.Rendering;
 /// when <see cref="Render"/> is called. Screen coordinates are pixels of the target (the window when there is
 /// none) with the origin at the bottom left; viewport coordinates run 0 to 1 across the camera's rectangle.
 /// </summary>
+[Authored]
 public sealed partial class Camera : Behaviour, IUICamera
 {
     public const string MAIN_CAMERA_TAG = "MainCamera";
@@ -20,38 +22,68 @@ public sealed partial class Camera : Behaviour, IUICamera
     private readonly Dictionary<CameraStage, List<CommandBuffer>> m_commandBuffers = [];
 
     /// <summary>Cameras with a lower depth draw first; later ones draw over them.</summary>
+    [field: AuthoredField]
     public float Depth { get; set; }
 
     /// <summary>Bit n set: objects on layer n are drawn.</summary>
+    [field: AuthoredField]
     public int CullingMask { get; set; } = -1;
 
+    [field: AuthoredField]
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Skybox;
 
+    [field: AuthoredField]
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 0f);
 
     /// <summary>Draws into this target instead of the window.</summary>
     public RenderTarget? TargetTexture { get; set; }
 
     /// <summary>Vertical field of view in degrees.</summary>
+    [field: AuthoredField]
     public float FieldOfView { get; set; } = 60f;
 
+    [field: AuthoredField]
     public float NearClipPlane { get; set; } = 0.3f;
 
+    [field: AuthoredField]
     public float FarClipPlane { get; set; } = 1000f;
 
+    [field: AuthoredField]
     public bool Orthographic { get; set; }
 
     /// <summary>Half the view height in world units, for an orthographic camera.</summary>
+    [field: AuthoredField]
     public float OrthographicSize { get; set; } = 5f;
 
     /// <summary>The camera's part of its target, 0 to 1 from the bottom left.</summary>
+    [field: AuthoredField]
     public Rect Rect { get; set; } = new(0, 0, 1, 1);
 
+    /// <summary>
+    /// Per layer, the distance beyond which renderers of that layer are not drawn; 0 leaves the layer to the far clip
+    /// plane. Always <see cref="Physics.Layers.Count"/> long; a shorter array given to it is padded with zeros.
+    /// </summary>
+    public float[] LayerCullDistances
+    {
+        get => m_layerCullDistances;
+        set
+        {
+            var distances = new float[Physics.Layers.Count];
+            Array.Copy(value, distances, Math.Min(value.Length, distances.Length));
+            m_layerCullDistances = distances;
+        }
+    }
+
+    private float[] m_layerCullDistances = new float[Physics.Layers.Count];
+
     /// <summary>Kept for content that switches it; the renderer culls by frustum only.</summary>
+    [field: AuthoredField]
     public bool UseOcclusionCulling { get; set; } = true;
 
+    [field: AuthoredField]
     public bool AllowHDR { get; set; }
 
+    [field: AuthoredField]
     public DepthCapture DepthCapture { get; set; }
 
     /// <summary>Faces are culled the other way round while set, for cameras that see the scene in a mirror.</summary>
@@ -154,6 +186,8 @@ public sealed partial class Camera : Behaviour, IUICamera
     float IUICamera.FieldOfView => Orthographic ? 0f : FieldOfView;
 
     float IUICamera.OrthographicSize => OrthographicSize;
+
+    bool IUICamera.DrawsIntoTexture => TargetTexture != null;
 
     protected override void OnEnable()
     {

@@ -1,27 +1,36 @@
 using System.Numerics;
+using Hearth.Graph;
 
 namespace Hearth.Rendering;
 
 /// <summary>A light. A directional one shines along its object's forward axis and may cast the scene's shadows.</summary>
+[Authored]
 public sealed class Light : Behaviour
 {
     private static readonly List<Light> s_enabled = [];
 
+    [field: AuthoredField]
     public LightType Type { get; set; } = LightType.Directional;
 
+    [field: AuthoredField]
     public Color Color { get; set; } = new(1f, 0.96f, 0.88f);
 
+    [field: AuthoredField]
     public float Intensity { get; set; } = 1f;
 
+    [field: AuthoredField]
     public LightShadows Shadows { get; set; } = LightShadows.Soft;
 
     /// <summary>0 (no darkening) to 1 (shadowed parts get only ambient light).</summary>
+    [field: AuthoredField]
     public float ShadowStrength { get; set; } = 0.8f;
 
     /// <summary>Depth bias against self-shadowing, in shadow-map depth units.</summary>
+    [field: AuthoredField]
     public float ShadowBias { get; set; } = 0.0015f;
 
     /// <summary>Which layers the light lights and shadows.</summary>
+    [field: AuthoredField]
     public int CullingMask { get; set; } = -1;
 
     /// <summary>The direction light travels, in world space.</summary>

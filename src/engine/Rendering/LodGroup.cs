@@ -1,14 +1,19 @@
 using System.Numerics;
+using Hearth.Graph;
 
 namespace Hearth.Rendering;
 
 /// <summary>
 /// Levels of detail for one object: each camera draws only the renderers of the level that fits the object's size on
-/// its screen; below the last level nothing is drawn. Levels can be replaced at run time.
+/// its screen; below the last level nothing is drawn. Levels can be replaced at run time. A template keeps only each
+/// level's threshold: its copies start with those levels empty, and their renderers join them at run time.
 /// </summary>
+[Authored]
 public sealed class LodGroup : Behaviour
 {
     private Lod[] m_lods = [];
+    [AuthoredField]
+    private float[] m_heights = [];
     private int m_forced = -1;
 
     /// <summary>The object's size in world units (the largest side of its renderers' bounds) used for the screen height.</summary>
@@ -17,9 +22,20 @@ public sealed class LodGroup : Behaviour
     /// <summary>The point whose distance from the camera is measured, in this object's space.</summary>
     public Vector3 LocalReferencePoint { get; set; }
 
-    public int LodCount => m_lods.Length;
+    public int LodCount => Levels.Length;
 
-    public IReadOnlyList<Lod> GetLods() => m_lods;
+    public IReadOnlyList<Lod> GetLods() => Levels;
+
+    // The authored thresholds become empty levels the first time the levels are asked for.
+    private Lod[] Levels
+    {
+        get
+        {
+            if (m_lods.Length == 0 && m_heights.Length > 0)
+                m_lods = [.. m_heights.Select(height => new Lod(height, []))];
+            return m_lods;
+        }
+    }
 
     /// <summary>Replaces the levels; thresholds must fall from one level to the next.</summary>
     public void SetLods(Lod[] lods)
@@ -29,14 +45,19 @@ public sealed class LodGroup : Behaviour
                 throw new ArgumentException($"level {i} of '{Name}' starts above level {i - 1}");
         foreach (var old in m_lods)
             foreach (var r in old.Renderers)
-                if (r.IsAlive() && ReferenceEquals(r.m_lodGroup, this)) r.m_lodGroup = null;
+                if (r.IsAlive() && ReferenceEquals(r.m_lodGroup, this))
+                {
+                    r.m_lodGroup = null;
+                    r.m_lodMask = 0;
+                }
         m_lods = lods;
+        m_heights = [.. lods.Select(lod => lod.ScreenRelativeTransitionHeight)];
         for (int i = 0; i < lods.Length; i++)
             foreach (var r in lods[i].Renderers)
                 if (r.IsAlive())
                 {
                     r.m_lodGroup = this;
-                    r.m_lodIndex = i;
+                    r.m_lodMask |= 1 << i;
                 }
         RecalculateBounds();
     }

@@ -55,6 +55,9 @@ public sealed class Material
         set { m_renderQueue = value; Version++; }
     }
 
+    /// <summary>The queue set on the material itself, or none when it takes the shader's.</summary>
+    internal int? DrawQueueOverride => m_renderQueue;
+
     public PropertyBlock Properties => m_properties;
 
     public IReadOnlyCollection<string> Keywords => m_keywords;
@@ -74,9 +77,10 @@ public sealed class Material
 
     public bool IsKeywordEnabled(string keyword) => m_keywords.Contains(keyword);
 
-    public bool HasProperty(string name) => m_properties.Has(Shader.PropertyToID(name));
+    /// <summary>Whether the material holds a value of that name or its shader declares one.</summary>
+    public bool HasProperty(string name) => HasProperty(Shader.PropertyToID(name));
 
-    public bool HasProperty(int id) => m_properties.Has(id);
+    public bool HasProperty(int id) => m_properties.Has(id) || m_shader.HasProperty(id);
 
     public void SetFloat(string name, float v) => SetFloat(Shader.PropertyToID(name), v);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearth.Graph;
 
 namespace Hearth.Rendering;
 
@@ -11,13 +12,15 @@ public abstract class Renderer : Behaviour
 {
     private static readonly List<Renderer> s_enabled = [];
 
+    [AuthoredField]
     private Material[] m_materials = [];
     private bool m_instanced;
     internal int m_enabledIndex = -1;
     internal bool m_visibleThisFrame;
     internal bool m_wasVisible;
     internal LodGroup? m_lodGroup;
-    internal int m_lodIndex = -1;
+    // One bit per level of its group that the renderer belongs to: a part may serve several levels.
+    internal int m_lodMask;
 
     public static IReadOnlyList<Renderer> EnabledRenderers => s_enabled;
 
@@ -63,10 +66,25 @@ public abstract class Renderer : Behaviour
         set => SharedMaterials = value;
     }
 
+    [field: AuthoredField]
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>Whether the model asks for light probes; nothing draws them yet.</summary>
+    public LightProbeUsage LightProbeUsage { get; set; } = LightProbeUsage.BlendProbes;
+
     /// <summary>Breaks ties between transparent renderers at the same distance: higher draws later.</summary>
+    [field: AuthoredField]
     public int SortingOrder { get; set; }
+
+    /// <summary>
+    /// One of <see cref="UI.SortingLayers"/>: among the renderers drawn at one place of the canvas order, lower layers
+    /// draw first.
+    /// </summary>
+    [field: AuthoredField]
+    public string SortingLayerName { get; set; } = UI.SortingLayers.DEFAULT;
+
+    /// <summary>The canvas element that draws this renderer in the UI's order, if any.</summary>
+    internal CanvasRenderers? m_canvasHost;
 
     /// <summary>Whether any camera drew it in the last frame.</summary>
     public bool IsVisible => m_wasVisible;
@@ -79,6 +97,9 @@ public abstract class Renderer : Behaviour
 
     /// <summary>Object to world for drawing through a camera (labels may turn to face it).</summary>
     internal virtual Matrix4x4 DrawMatrixFor(Camera camera) => Transform.LocalToWorldMatrix;
+
+    /// <summary>Object to world for drawing without a camera, seen along a view turned by <paramref name="viewRotation"/>.</summary>
+    internal virtual Matrix4x4 DrawMatrixFacing(Quaternion viewRotation) => Transform.LocalToWorldMatrix;
 
     /// <summary>How many mesh and material pairs are drawn: one per material, each over the whole mesh.</summary>
     internal virtual int PartCount => m_materials.Length;

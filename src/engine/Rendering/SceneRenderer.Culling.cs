@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Hearth.Rendering;
 
-/// <summary>Which renderers a camera draws: layer, level of detail and view volume.</summary>
+/// <summary>Which renderers a camera draws: layer, level of detail, view volume and the layer's cull distance.</summary>
 public sealed partial class SceneRenderer
 {
     private void Cull(Camera cam, in Frustum frustum, Vector3 eye, List<DrawItem> items)
@@ -13,6 +13,7 @@ public sealed partial class SceneRenderer
         {
             var r = renderers[i];
             if ((cam.CullingMask & (1 << r.SceneObject.Layer)) == 0) continue;
+            if (r.m_canvasHost != null && CanvasRenderers.IsHosted(r)) continue;
             if (!IsLodShown(r, cam)) continue;
             if (r.m_preparedFrame != frame)
             {
@@ -22,6 +23,8 @@ public sealed partial class SceneRenderer
             var bounds = r.Bounds;
             if (!frustum.Intersects(bounds)) continue;
             float distance = Vector3.DistanceSquared(bounds.Center, eye);
+            float cullDistance = cam.LayerCullDistances[r.SceneObject.Layer];
+            if (cullDistance > 0 && distance > cullDistance * cullDistance) continue;
             int parts = r.PartCount;
             bool any = false;
             for (int p = 0; p < parts; p++)
@@ -43,11 +46,12 @@ public sealed partial class SceneRenderer
     {
         var group = r.m_lodGroup;
         if (!group.IsAlive() || !group!.IsActiveAndEnabled) return true;
-        return group.SelectLevel(cam) == r.m_lodIndex;
+        int level = group.SelectLevel(cam);
+        return level >= 0 && (r.m_lodMask & (1 << level)) != 0;
     }
 
     /// <summary>The pass drawn for the camera: the first one that is not the shadow caster.</summary>
-    private static int ForwardPass(Material m)
+    internal static int ForwardPass(Material m)
     {
         var passes = m.Shader.Passes;
         for (int i = 0; i < passes.Count; i++)

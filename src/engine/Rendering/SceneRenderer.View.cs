@@ -66,7 +66,10 @@ public sealed partial class SceneRenderer
             RunBuffers(device, cam, CameraStage.AfterForwardOpaque, target);
             RunBuffers(device, cam, CameraStage.BeforeForwardAlpha, target);
             DrawItems(device, cam, items, split, items.Count);
-            if (m_canvas != null) DrawWorldCanvas(device, cam, target, m_canvas, view, projection);
+            // A camera rendered by hand outside the frame's drawing still gets the canvases of the last frame.
+            var canvas = m_canvas ?? CanvasSource?.Invoke();
+            if (canvas != null) DrawWorldCanvas(device, cam, target, canvas, view, projection);
+            if (canvas != null && final != null) DrawPictureCanvas(device, cam, target, canvas, view, projection);
             RunBuffers(device, cam, CameraStage.AfterForwardAlpha, target);
             if (scene != null)
             {

@@ -7,7 +7,7 @@ namespace Hearth.Rendering;
 /// enabled keyword becomes a #define in front of the pass's source. Also holds the global shader state that every
 /// material sees (global keywords and properties).
 /// </summary>
-public sealed class Shader
+public sealed partial class Shader
 {
     private static readonly Dictionary<string, int> s_propertyIds = new(StringComparer.Ordinal);
     private static readonly List<string> s_propertyNames = [""];
@@ -31,6 +31,37 @@ public sealed class Shader
     public int DrawQueue { get; }
 
     public IReadOnlyDictionary<string, string> Tags { get; }
+
+    private HashSet<int>? m_declared;
+
+    /// <summary>Whether a pass of this shader declares a uniform of that property name (read from its GLSL files once).</summary>
+    public bool HasProperty(int id)
+    {
+        if (m_declared == null)
+        {
+            var declared = new HashSet<int>();
+            foreach (var pass in Passes)
+                foreach (var file in (string[])[pass.VertexFile, pass.FragmentFile])
+                {
+                    string text;
+                    try
+                    {
+                        text = ShaderSources.Get(file);
+                    }
+                    catch (FileNotFoundException)
+                    {
+                        continue;
+                    }
+                    foreach (System.Text.RegularExpressions.Match m in UniformDeclaration().Matches(text))
+                        declared.Add(PropertyToID(m.Groups[1].Value));
+                }
+            m_declared = declared;
+        }
+        return m_declared.Contains(id);
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\buniform\s+\w+\s+(\w+)")]
+    private static partial System.Text.RegularExpressions.Regex UniformDeclaration();
 
     public int PassCount => Passes.Count;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearth.Graph;
 
 namespace Hearth.Rendering;
 
@@ -7,9 +8,12 @@ namespace Hearth.Rendering;
 /// object's root) when first drawn, and found again whenever one of them is destroyed or leaves that tree, so a
 /// body part can be put on another skeleton at run time.
 /// </summary>
+[Authored]
 public sealed class SkinnedMeshRenderer : Renderer
 {
+    [AuthoredField]
     private Mesh? m_mesh;
+    [AuthoredField]
     private string[] m_boneNames = [];
     private Transform?[] m_bones = [];
     private Matrix4x4[] m_skin = [];
@@ -39,6 +43,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     }
 
     /// <summary>Where bones are looked for; none means the object's root.</summary>
+    [field: AuthoredField]
     public Transform? SkeletonRoot
     {
         get;
@@ -50,6 +55,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     }
 
     /// <summary>The bone the bounds follow; none means the first bone found.</summary>
+    [field: AuthoredField]
     public Transform? RootBone { get; set; }
 
     /// <summary>The bones found, one per name; an entry is none when no object of that name exists.</summary>

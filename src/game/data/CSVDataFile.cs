@@ -31,7 +31,8 @@ public class CSVDataFile<T> : IEnumerable<KeyValuePair<int, T>> where T : new()
         }
         catch (Exception e)
         {
-            Debug.LogError(e.Message);
+            // A damaged download, not a fault of the game: the start-up screen fetches the file again.
+            Debug.LogWarning(e.Message);
             File.Delete(fileName);
             UtilCode.GoIntro();
             return false;

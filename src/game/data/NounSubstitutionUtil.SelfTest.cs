@@ -1,3 +1,4 @@
+using Hearth;
 using Ostrel;
 
 public partial class NounSubstitutionUtil
@@ -52,7 +53,7 @@ public partial class NounSubstitutionUtil
         var line = Do(testData[0]);
         testData.RemoveAt(0);
         var box = UI_NMessageBox.Show("테스트", line);
-        if (box is null)
+        if (!box.IsAlive())
             return;
         Action<UI_NMessageBox.ClosingEventArgs>? closing = null;
         closing = _ =>

@@ -3,12 +3,19 @@ namespace Ostrel.DataTypes;
 public static partial class TableHelper
 {
     /// <summary>
+    /// How many start-up table passes have begun. Maps built from a table on first use remember the pass they were
+    /// built in and are built again after the next one, so a table patched since is never read stale.
+    /// </summary>
+    public static int LoadPoolCount { get; private set; }
+
+    /// <summary>
     /// Loads the tables the game needs from its first screen, in this order: the text table substitutes names while it
     /// loads, before the item, rank and title tables. The first failure ends the pass and reaches the caller. Every table
     /// replaces what it held, so returning to the start-up scene loads them again.
     /// </summary>
     public static void LoadPool()
     {
+        LoadPoolCount++;
         m_FKPool = [];
         Singleton<ErrorMessageTable>.instance.LoadPool();
         Singleton<BotDataTable>.instance.LoadPool();

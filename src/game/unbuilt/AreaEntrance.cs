@@ -2,6 +2,10 @@ namespace Ostrel;
 
 public class AreaEntrance
 {
+    public void ClearCharacterAreaData(CharacterObject character)
+    {
+    }
+
     public void ResendCurrentAreaToServer()
     {
     }

@@ -1,3 +1,8 @@
 namespace Ostrel;
 
-public class BotObjectData : LivingObjectData;
+public class BotObjectData : LivingObjectData
+{
+    public BotData? Record => null;
+
+    public float PVPDamageRate => 1f;
+}

@@ -6,4 +6,10 @@ public class CharacterTitleDataTable : Singleton<CharacterTitleDataTable>, ITabl
 {
     public void LoadPool() { }
     public Dictionary<int, CharacterTitleData>? ItemDictionary => null;
+
+    public void UpdateModel_ExpiredItem()
+    {
+    }
+
+    public event Action? OnChangedItemList { add { } remove { } }
 }

@@ -3,4 +3,5 @@ namespace Ostrel;
 public enum ChatChannelType
 {
     System = 2,
+    Field = 4,
 }

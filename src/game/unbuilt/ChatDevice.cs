@@ -21,4 +21,8 @@ public class ChatDevice
     public void SendChatMessage(ChatMessage message)
     {
     }
+
+    public void SendText(string text)
+    {
+    }
 }

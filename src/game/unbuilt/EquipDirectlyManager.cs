@@ -5,4 +5,12 @@ public class EquipDirectlyManager
     public static void OnItemReceived(RewardType type, List<ItemClientData> items)
     {
     }
+
+    public static void ShowCandidate()
+    {
+    }
+
+    public static void OnSceneLoaded(SceneData sceneData)
+    {
+    }
 }

@@ -2,6 +2,9 @@ namespace Ostrel;
 
 public class GuildInformation
 {
-
     public GuildBoardInformation Board { get; } = new();
+
+    public void ClearGuildInfo()
+    {
+    }
 }

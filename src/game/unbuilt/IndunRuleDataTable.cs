@@ -5,4 +5,6 @@ namespace Ostrel;
 public class IndunRuleDataTable : Singleton<IndunRuleDataTable>, ITable
 {
     public void LoadPool() { }
+
+    public IndunRuleData? GetItemFromPool(int mapIndex) => null;
 }

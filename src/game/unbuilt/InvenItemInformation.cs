@@ -19,4 +19,22 @@ public class InvenItemInformation
     public void ShopBuyCharInventorySlot(SC_ShopBuyCharInventorySlot packet)
     {
     }
+
+    public void Clear()
+    {
+    }
+
+    public int ReviveTicketCount => 0;
+
+    public InvenItem GetInvenItem(long serial) => new();
+
+    public InventoryOfCharacter GetPlayerInventory() => new();
+
+    public int CharStorageCount => 0;
+
+    public InventoryOfCharacter GetInventory(long characterNumber) => new();
+
+    public InvenItem[] GetEquipInvenItemArray(InvenCharacter invenCharacter) => new InvenItem[8];
+
+    public long ReviveTicketSerial => 0;
 }

@@ -5,4 +5,6 @@ namespace Ostrel;
 public class ItemOptionDataTable : Singleton<ItemOptionDataTable>, ITable
 {
     public void LoadPool() { }
+
+    public ItemOptionData? GetItemFromPool(int index) => null;
 }

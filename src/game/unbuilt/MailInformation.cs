@@ -23,4 +23,8 @@ public class MailInformation
     public void Recv_SC_MailDeleteMessages(SC_MailDeleteMessages packet)
     {
     }
+
+    public void ClearMailInfo(bool sendChangeMailCountEvent)
+    {
+    }
 }

@@ -1,5 +1,8 @@
+using Hearth.Graph;
+
 namespace Ostrel;
 
+[Authored]
 public struct MaterialPropertyAdapterValue_Float
 {
     public float destinationValue;

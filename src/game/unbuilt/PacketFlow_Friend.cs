@@ -67,4 +67,12 @@ public static class PacketFlow_Friend
     public static void Recv_SC_FriendActionDelivery(SC_FriendActionDelivery packet)
     {
     }
+
+    public static void Send_CS_CharacterPublicInfo(long userNumber, long characterNumber)
+    {
+    }
+
+    public static void Send_CS_FriendReqReg(long characterNumber)
+    {
+    }
 }

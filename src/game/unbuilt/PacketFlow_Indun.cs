@@ -35,4 +35,6 @@ public static class PacketFlow_Indun
     public static void CS_IndunInfo(int mapIndex)
     {
     }
+
+    public static CS_IndunJoin? Create_CS_IndunJoin_Packet(int dwMapIndex) => null;
 }

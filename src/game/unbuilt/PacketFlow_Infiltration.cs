@@ -19,4 +19,6 @@ public static class PacketFlow_Infiltration
     public static void SC_InfiltrationQuestProgress(SC_InfiltrationQuestProgress packet)
     {
     }
+
+    public static CS_InfiltrationStartForParty? Create_CS_InfiltrationStartForPartyPacket(long characterNumber, long joinKey) => null;
 }

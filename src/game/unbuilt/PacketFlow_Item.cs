@@ -4,6 +4,10 @@ namespace Ostrel;
 
 public static class PacketFlow_Item
 {
+    public static void CS_CharacterEquipSet_Equip(long characterNumber, long[] itemSerials, int equipSetIndex)
+    {
+    }
+
     public static void SC_CharacterEquipSet(SC_CharacterEquipSet packet)
     {
     }
@@ -52,7 +56,17 @@ public static class PacketFlow_Item
     {
     }
 
+    public static void CS_FieldUseItem(long itemSerial)
+    {
+    }
+
     public static void SC_FieldUseItem(SC_FieldUseItem packet)
     {
     }
+
+    public static event Action OnPlayerEquipChanged { add { } remove { } }
+
+    public static event Action<long, int> OnItemUpgrade { add { } remove { } }
+
+    public static event Action<long, int> OnItemCompose { add { } remove { } }
 }

@@ -27,4 +27,10 @@ public static class PacketFlow_SpecialDungeon
     public static void Send_CS_WeekDayDungeonInfo()
     {
     }
+
+    public static CS_WeekDayDungeonStart? Create_CS_WeekDayDungeonStart(int mapIndex, byte dayOfWeek, bool UseUserCash) => null;
+
+    public static void Send_CS_WeekDayDungeonAbort()
+    {
+    }
 }

@@ -23,4 +23,6 @@ public static class PacketFlow_Specialize
     public static void Recv_SC_SpecializeSlotCooldownServeTime(SC_SpecializeSlotCooldownServeTime packet)
     {
     }
+
+    public static event Action OnSpecializeActive { add { } remove { } }
 }

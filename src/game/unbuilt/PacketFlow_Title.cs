@@ -15,4 +15,8 @@ public static class PacketFlow_Title
     public static void SC_CharacterTitleChange(SC_CharTitleChange packet)
     {
     }
+
+    public static event Action<long, int>? OnTitleChanged { add { } remove { } }
+
+    public static event Action<int>? OnTitleAcquire { add { } remove { } }
 }

@@ -11,4 +11,8 @@ public static class PacketFlow_Vigor
     public static void Recv(SC_ResetCharacterVigor packet)
     {
     }
+
+    public static void Send_CS_ResetCharacterVigor()
+    {
+    }
 }

@@ -1,8 +1,10 @@
 namespace Ostrel;
 
-public class PlayerController : NController
+public partial class PlayerController
 {
-    public void ManualTargeting(LivingObject target)
+    public bool UpdateQuestAutoNavigation() => true;
+
+    public void ClearAutoQuestInfos()
     {
     }
 }

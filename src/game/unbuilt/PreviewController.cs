@@ -1,3 +1,6 @@
+using Hearth;
+using Hearth.Rendering;
+
 namespace Ostrel;
 
 public class PreviewController
@@ -13,4 +16,12 @@ public class PreviewController
     public void Disable()
     {
     }
+
+    public void Enable(SceneObject? previewObject, Camera? camera, Transform? cameraContainer, PreviewStyles? style, AnimState animationState, bool skillAnimationOn)
+    {
+    }
+
+    public SceneObject? PreviewObject { get; set; }
+
+    public SceneObject? OriginalPreviewObject { get; set; }
 }

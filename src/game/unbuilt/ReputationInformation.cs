@@ -5,8 +5,4 @@ public class ReputationInformation
     public void SetReputation(long reputation, int level, bool isInit)
     {
     }
-
-    public void NotifyValueChange(ParameterType param)
-    {
-    }
 }

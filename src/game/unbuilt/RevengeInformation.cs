@@ -3,4 +3,6 @@ namespace Ostrel;
 public class RevengeInformation
 {
     public long RevengeTargetCharacterNumber { get; set; }
+
+    public bool IsInMemory(long characterNumber) => false;
 }

@@ -2,27 +2,28 @@ using Share;
 
 namespace Ostrel;
 
-public class SceneManager : SingletonBehaviour<SceneManager>
+public partial class SceneManager
 {
-    public SceneData? m_curSceneData;
-
-    public SceneLayerMaskCollection LayerMasks { get; } = new();
-
-    public event Action<SceneData>? OnSceneLoaded { add { } remove { } }
-
-    public event Action? OnSceneJoinComplete { add { } remove { } }
-
-    public SceneSequence Sequence { get; } = new();
-
-    public MainCameraSwitch CameraSwitch { get; } = new();
-
-    public bool IsFieldScene(SceneData? sceneData) => false;
+    public enum StageState
+    {
+        Playing = 0,
+        Complete = 1,
+        GiveUp = 2,
+        PlayerDied = 3,
+        WaitRevival = 4,
+        WaitAnswer = 5,
+        EndStage = 6,
+    }
 
     public void GoToNextScene(int sceneID, bool partyMatch)
     {
     }
 
     public void GoToNextScene(int sceneID, JoinSceneArgs args)
+    {
+    }
+
+    public void GoToNextScene(SceneData sceneData)
     {
     }
 
@@ -33,37 +34,24 @@ public class SceneManager : SingletonBehaviour<SceneManager>
         public HostObjective Objective { get; } = objective;
 
         public bool Infiltrator { get; } = infiltrator;
+
+        public JoinSceneResult result;
     }
 
-    public bool IsLobbyScene(SceneData? sceneData) => false;
+    public enum JoinSceneResult
+    {
+        Success = 0,
+        SameScene = 1,
+        BattleMode = 2,
+    }
 
     public bool BackToLobby(UIPageBase.UIPageType[] registPages) => false;
 
-    public bool LoadScene(int sceneID) => false;
-
-    public bool IsMainLoginScene() => false;
-
-    public void OnReviveCharacter(int currentHP)
+    public void GoToScene(int sceneID)
     {
     }
 
-    public const int SERVER_SCENEID_BASE_NUMBER = 10000;
-
-    public long FieldSerial { get; set; }
-
-    public int ReturnCampAreaServerIndex { get; set; }
-
-    public bool IsDungeonScene() => false;
-
-    public void OnSceneJoinPacket()
+    public void GoToPrevField()
     {
     }
-
-    public void StartInfiltration(int questGroupIndex)
-    {
-    }
-
-    public bool IsSpecialDungeonScene() => false;
-
-    public bool IsBattleScene() => false;
 }

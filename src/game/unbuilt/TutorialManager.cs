@@ -16,4 +16,10 @@ public class TutorialManager
     {
         public List<int> RemainTutorialIndices { get; } = [];
     }
+
+    public static void PlayTutorial(int tutorialIndex, bool bypassServerHandshake)
+    {
+    }
+
+    public static bool IsDoingTutorial => false;
 }

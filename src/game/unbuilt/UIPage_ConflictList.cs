@@ -1,5 +1,8 @@
+using Ostrel.DataTypes;
+
 namespace Ostrel;
 
+[UIPageBase.CurrencyView(CurrencyType.Gold, CurrencyType.UserCash, CurrencyType.CharacterCash, CurrencyType.HonorPoint)]
 public class UIPage_ConflictList : UIPageBase
 {
 }

@@ -5,4 +5,14 @@ public class UI_FieldMap_Popup : UIBase
     public void DrawZoneIndexList(int[] RefZoneIndexList)
     {
     }
+
+    public void ClearTraceInfo()
+    {
+    }
+
+    public void ClearFlagMarker()
+    {
+    }
+
+    public static System.Numerics.Vector2 MAP_IMAGE_SIZE { get; set; }
 }

@@ -5,4 +5,6 @@ namespace Ostrel;
 public class VigorDataTable : Singleton<VigorDataTable>, ITable
 {
     public void LoadPool() { }
+
+    public static uint MaxVigorPoint => 0;
 }

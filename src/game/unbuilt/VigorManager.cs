@@ -5,4 +5,10 @@ public class VigorManager
     public void Initialize()
     {
     }
+
+    public string GetConditionDesc(VigorConditionData? condition) => "";
+
+    public void ActivateVigorAlarm(bool active, float delay)
+    {
+    }
 }

@@ -29,9 +29,9 @@ public sealed partial class DesktopAccountService : INativeBridge
         ArgumentNullException.ThrowIfNull(dataFolder);
         var folder = Path.Combine(dataFolder, "platform");
         m_identityFile = Path.Combine(folder, "account.json");
-        Record = new LocalRecord(Path.Combine(folder, "services.log"));
-        Panels = panels;
         m_identity = GuestIdentity.Load(m_identityFile) ?? GuestIdentity.CreateNew("");
+        Record = new LocalRecord(Path.Combine(folder, "services.log"), () => m_identity.Token);
+        Panels = panels;
         m_identity.Save(m_identityFile);
     }
 
@@ -201,15 +201,7 @@ public sealed partial class DesktopAccountService : INativeBridge
                 CompleteLogin(ServiceCodes.LoginTypeGuest, callId);
                 break;
             case ServiceCodes.LoginTypeDefault when Panels is not null:
-                Panels.ChooseLogin(chosen =>
-                {
-                    if (chosen is ServiceCodes.LoginTypeGuest)
-                        CompleteLogin(ServiceCodes.LoginTypeGuest, callId);
-                    else if (chosen is null)
-                        Reply(callId, ServiceCodes.TagLogin, ServiceCodes.LoginCanceled);
-                    else
-                        Reply(callId, TagOfLogin(chosen.Value), ServiceCodes.UnauthorizedLoginType);
-                });
+                AskForLogin(callId);
                 break;
             case ServiceCodes.LoginTypeDefault:
                 CompleteLogin(ServiceCodes.LoginTypeGuest, callId);
@@ -269,18 +261,36 @@ public sealed partial class DesktopAccountService : INativeBridge
         }
         Panels.ShowAccountMenu(m_identity.ACode, choice =>
         {
-            if (choice == AccountMenuChoice.SwitchToNewGuest)
+            switch (choice)
             {
-                // A switch is a new login made from the menu: the game then logs out and starts again.
-                m_identity = GuestIdentity.CreateNew(m_identity.DeviceId);
-                CompleteLogin(ServiceCodes.LoginTypeGuest, callId);
-            }
-            else
-            {
-                Reply(callId, ServiceCodes.TagShowAccountMenu, ServiceCodes.UserCancel);
+                case AccountMenuChoice.SwitchToNewGuest:
+                    // A switch is a new login made from the menu: the game then logs out and starts again.
+                    m_identity = GuestIdentity.CreateNew(m_identity.DeviceId);
+                    CompleteLogin(ServiceCodes.LoginTypeGuest, callId);
+                    break;
+                case AccountMenuChoice.Logout:
+                    // The service asks for a login at once; the game hears it as a login made from the menu and
+                    // starts again. A closed login panel leaves the service logged out, so the next start asks again.
+                    SetLoggedOut();
+                    AskForLogin(callId);
+                    break;
+                default:
+                    Reply(callId, ServiceCodes.TagShowAccountMenu, ServiceCodes.UserCancel);
+                    break;
             }
         });
     }
+
+    /// <summary>The login panel: the guest login, or a cancelled one when the player closes it.</summary>
+    private void AskForLogin(string callId) => Panels!.ChooseLogin(chosen =>
+    {
+        if (chosen is ServiceCodes.LoginTypeGuest)
+            CompleteLogin(ServiceCodes.LoginTypeGuest, callId);
+        else if (chosen is null)
+            Reply(callId, ServiceCodes.TagLogin, ServiceCodes.LoginCanceled);
+        else
+            Reply(callId, TagOfLogin(chosen.Value), ServiceCodes.UnauthorizedLoginType);
+    });
 
     private void EndingBanner(string callId)
     {

@@ -54,12 +54,27 @@ public sealed class GuestIdentity
         }
     }
 
-    /// <summary>Writes through a temporary file, so that a crash leaves the old identity or the new one, never half.</summary>
+    /// <summary>
+    /// Writes through a temporary file, so that a crash leaves the old identity or the new one, never half. The file
+    /// holds the session token, so both it and the temporary file are created readable by their owner alone: a stale
+    /// temporary file is removed first, since opening an existing file would keep its old permissions.
+    /// </summary>
     public void Save(string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         var temporary = file + ".tmp";
-        File.WriteAllText(temporary, JsonSerializer.Serialize(this));
+        File.Delete(temporary);
+        using (var stream = new FileStream(temporary, OwnerOnly()))
+            JsonSerializer.Serialize(stream, this);
         File.Move(temporary, file, overwrite: true);
+    }
+
+    private static FileStreamOptions OwnerOnly()
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        // Elsewhere the data folder lies in the user's own profile, whose access list already keeps others out.
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        return options;
     }
 }

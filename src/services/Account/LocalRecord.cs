@@ -5,9 +5,10 @@ namespace Ostrel.Services;
 
 /// <summary>
 /// What the phone would have sent to outside services (offerwall, tracking, achievements, crash reports), written as
-/// one JSON line each to a file in the data folder instead. Credentials never reach it.
+/// one JSON line each to a file in the data folder instead. Credentials never reach it: a detail that names a token
+/// or a pass, or that carries the secret the owner names (the current session token), is withheld.
 /// </summary>
-public sealed class LocalRecord(string file)
+public sealed class LocalRecord(string file, Func<string>? secret = null)
 {
     private readonly Lock m_gate = new();
 
@@ -29,8 +30,11 @@ public sealed class LocalRecord(string file)
             return System.IO.File.Exists(File) ? System.IO.File.ReadAllLines(File) : [];
     }
 
-    private static string Redacted(string detail) =>
-        detail.Contains("token", StringComparison.OrdinalIgnoreCase) || detail.Contains("pass", StringComparison.OrdinalIgnoreCase)
+    private string Redacted(string detail) =>
+        detail.Contains("token", StringComparison.OrdinalIgnoreCase) || detail.Contains("pass", StringComparison.OrdinalIgnoreCase) || CarriesSecret(detail)
             ? "(" + detail.Length.ToString(CultureInfo.InvariantCulture) + " characters withheld)"
             : detail;
+
+    private bool CarriesSecret(string detail) =>
+        secret?.Invoke() is { Length: > 0 } value && detail.Contains(value, StringComparison.OrdinalIgnoreCase);
 }

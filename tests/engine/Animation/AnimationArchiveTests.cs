@@ -10,7 +10,8 @@ public sealed class AnimationArchiveTests : EngineTest
     {
         controller = Rigs.Locomotion();
         var machine = controller.Layers[0].StateMachine;
-        machine.Find("Attack")!.Behaviours.Add(new Marker());
+        var walk = Rigs.Ramp("Walk", 4f);
+        machine.Find("Attack")!.Behaviours.Add(new Marker { Cue = "베기", Delay = 0.25f, Layers = [1, 2], Follow = walk, Seen = 3 });
         var idle = (AnimationClip)machine.Find("Idle")!.Motion!;
         idle.AddEvent(new AnimationEvent(0.5f, "Say", "숨", 1.5f, 2));
         var tree = new BlendTree { BlendParameter = "Speed" }.AddChild(idle, 0f).AddChild(Rigs.Hold("Jog", 7f), 1f);
@@ -27,7 +28,7 @@ public sealed class AnimationArchiveTests : EngineTest
         var overrides = new AnimatorOverrideController(controller) { Name = "Sword" };
         overrides["Attack"] = Rigs.Hold("SwordAttack", 9f, wrap: WrapMode.Once);
         return new ArchiveBuilder("motion")
-            .Add("walk", Rigs.Ramp("Walk", 4f))
+            .Add("walk", walk)
             .Add("locomotion", controller)
             .Add("sword", overrides)
             .Build();
@@ -45,7 +46,10 @@ public sealed class AnimationArchiveTests : EngineTest
         Assert.Equal(original.Parameters, controller.Parameters);
         var machine = controller.Layers[0].StateMachine;
         Assert.Equal(machine.States.Select(s => s.Name), original.Layers[0].StateMachine.States.Select(s => s.Name));
-        Assert.IsType<Marker>(Assert.Single(machine.Find("Attack")!.Behaviours));
+        var marker = Assert.IsType<Marker>(Assert.Single(machine.Find("Attack")!.Behaviours));
+        Assert.Equal(("베기", 0.25f, 0), (marker.Cue, marker.Delay, marker.Seen));
+        Assert.Equal([1, 2], marker.Layers);
+        Assert.Same(walk, marker.Follow);
         var idleEvent = Assert.Single(((AnimationClip)machine.Find("Idle")!.Motion!).Events);
         Assert.Equal((0.5f, "Say", "숨", 1.5f, 2), (idleEvent.Time, idleEvent.FunctionName, idleEvent.StringParameter, idleEvent.FloatParameter, idleEvent.IntParameter));
         var tree = Assert.IsType<BlendTree>(machine.Find("Jog")!.Motion);
@@ -94,5 +98,14 @@ public sealed class AnimationArchiveTests : EngineTest
     }
 
     [Hearth.Graph.Authored]
-    public sealed class Marker : StateMachineBehaviour;
+    public sealed class Marker : StateMachineBehaviour
+    {
+        public string Cue = "";
+        public float Delay;
+        public int[] Layers = [];
+        public AnimationClip? Follow;
+
+        [Hearth.Graph.NotAuthored]
+        public int Seen;
+    }
 }

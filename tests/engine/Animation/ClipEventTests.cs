@@ -59,6 +59,7 @@ public sealed class ClipEventTests : EngineTest
     [Fact]
     public void However_time_is_cut_and_at_whatever_speed_each_event_fires_once_per_pass_it_crosses()
     {
+        // One thread: each sample makes scene objects, and the engine's object and start lists belong to one thread.
         Gen.Int.Sample(seed =>
         {
             var rng = new System.Random(seed);
@@ -90,7 +91,7 @@ public sealed class ClipEventTests : EngineTest
                     Assert.Equal(expected, log.Calls.Count(c => c == $"Combo {i}"));
             }
             EngineObject.Destroy(animator.SceneObject);
-        }, iter: 200);
+        }, iter: 200, threads: 1);
     }
 
     [Fact]

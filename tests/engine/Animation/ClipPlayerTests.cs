@@ -50,6 +50,24 @@ public sealed class ClipPlayerTests : EngineTest
     }
 
     [Fact]
+    public void A_clip_played_once_backwards_stops_at_its_start_and_the_queued_one_follows()
+    {
+        var player = Player(out var log);
+        player.Play("Pop");
+        player.PlayQueued("Spin");
+        player["Pop"]!.NormalizedTime = 1f;
+        player["Pop"]!.Speed = -1f;
+        player.Update(0.5f);
+        Assert.Equal(2f, player.Transform.LocalPosition.X, 3);
+        Assert.True(player.IsPlayingClip("Pop"));
+
+        player.Update(0.75f);
+        Assert.False(player.IsPlayingClip("Pop"));
+        Assert.True(player.IsPlayingClip("Spin"));
+        Assert.Equal(["Say pop"], log.Calls);
+    }
+
+    [Fact]
     public void A_cross_fade_shifts_the_weight_over_its_length_and_stop_ends_everything()
     {
         var player = Player(out _);

@@ -111,6 +111,31 @@ public sealed class StateMachineTests : EngineTest
     }
 
     [Fact]
+    public void A_negative_animator_speed_winds_the_state_back_and_its_events_fire_in_reverse()
+    {
+        var walk = Rigs.Ramp("Walk", 10f, 2f);
+        walk.AddEvent(new AnimationEvent(0.8f, "Step"));
+        var controller = new AnimatorController();
+        controller.AddLayer("Base").StateMachine.AddState("Walk", walk);
+        var animator = Rigs.Animate(controller);
+        var log = animator.SceneObject.AddComponent<EventLog>();
+        animator.Play("Walk", 0, 0.75f);
+        animator.Speed = -1f;
+
+        animator.Update(0.5f);
+        Assert.Equal(0.5f, animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
+        Assert.Equal(5f, animator.X(), 3);
+        Assert.Empty(log.Calls);
+        animator.Update(0.5f);
+        Assert.Equal(0.25f, animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
+        Assert.Equal(["Step"], log.Calls);
+
+        animator.Speed = -0.5f;
+        Host.StepFrames(30);
+        Assert.Equal(0.125f, animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, 0.005f);
+    }
+
+    [Fact]
     public void A_huge_speed_runs_through_an_action_and_back_to_idle_in_one_update()
     {
         var entered = new List<string>();
@@ -150,21 +175,24 @@ public sealed class StateMachineTests : EngineTest
             return controller;
         }
 
+        // One thread: each sample makes scene objects, and the engine's object and start lists belong to one thread.
         Gen.Int.Sample(seed =>
         {
             var controller = Chain(new System.Random(seed));
             var fine = Rigs.Animate(controller, "Fine");
             var coarse = Rigs.Animate(controller, "Coarse");
             var rng = new System.Random(seed + 1);
-            var total = 0f;
             for (var step = rng.Next(1, 12); step > 0; step--)
             {
                 var dt = (float)rng.NextDouble() * 1.5f;
                 coarse.Update(dt);
-                total += dt;
+                // The fine run cuts each coarse frame into equal pieces of at most a millisecond, so both cover the
+                // same time: counting a running total down by 0.001 drifts by tens of microseconds over seconds,
+                // enough to land on the other side of a transition's end.
+                var pieces = Math.Max(1, (int)MathF.Ceiling(dt / 0.001f));
+                for (var piece = 0; piece < pieces; piece++)
+                    fine.Update(dt / pieces);
             }
-            for (var left = total; left > 0f; left -= 0.001f)
-                fine.Update(MathF.Min(0.001f, left));
             var a = fine.GetCurrentAnimatorStateInfo(0);
             var b = coarse.GetCurrentAnimatorStateInfo(0);
             Assert.Equal(a.ShortNameHash, b.ShortNameHash);
@@ -172,7 +200,7 @@ public sealed class StateMachineTests : EngineTest
             Assert.Equal(a.NormalizedTime, b.NormalizedTime, 0.01f);
             EngineObject.Destroy(fine.SceneObject);
             EngineObject.Destroy(coarse.SceneObject);
-        }, iter: 60);
+        }, iter: 60, threads: 1);
     }
 
     [Fact]

@@ -96,6 +96,16 @@ public class ObjectTests : EngineTest
     }
 
     [Fact]
+    public void EveryObjectAndEveryCopyHasAnInstanceIdOfItsOwn()
+    {
+        var obj = new SceneObject("A", typeof(Worker));
+        var copy = EngineObject.Instantiate(obj);
+        int[] ids = [obj.InstanceId, copy.InstanceId, obj.Transform.InstanceId, obj.GetComponent<Worker>()!.InstanceId, copy.GetComponent<Worker>()!.InstanceId];
+        Assert.Equal(ids.Length, ids.Distinct().Count());
+        Assert.Equal(obj.InstanceId, obj.InstanceId);
+    }
+
+    [Fact]
     public void AnUnknownClassNameIsAnError()
     {
         var obj = new SceneObject("A");

@@ -27,7 +27,9 @@ internal static class NavFixture
     /// <summary>Whether a ground-plane point lies on the live mesh.</summary>
     public static bool OnMesh(Vector3 p) => NavMesh.Graph!.FindTriangle(p with { Y = NavMesh.Graph.HighestAt(p.X, p.Z, out var y) ? y : p.Y }, 0.01f) >= 0;
 
-    /// <summary>Whether the straight piece a-b lies on the mesh, looked at every 0.1 m.</summary>
+    /// <summary>Whether the straight piece a-b lies on the mesh: looked at every step metres, and between each two
+    /// places where it meets the outline. The looks alone miss a gap narrower than the step between two grown
+    /// obstacles, where a piece from one's corner to the other's steps off the mesh for a few centimetres.</summary>
     public static bool SegmentOnMesh(Vector3 a, Vector3 b, float step = 0.1f)
     {
         // At least a few points inside even a short piece: between two outline corners a piece may cut a wall's tip.
@@ -37,7 +39,53 @@ internal static class NavFixture
             if (!OnMesh(Vector3.Lerp(a, b, i / (float)n)))
                 return false;
         }
+        var meets = OutlineMeets(a, b);
+        if (meets is null)
+            return false;
+        for (var i = 1; i < meets.Count; i++)
+        {
+            if (!OnMesh(Vector3.Lerp(a, b, (meets[i - 1] + meets[i]) / 2f)))
+                return false;
+        }
         return true;
+    }
+
+    /// <summary>Where along a-b (0 to 1, in order) it touches an outline corner, ends included; null when it crosses an
+    /// outline edge at a point inside both, which takes it off the mesh.</summary>
+    private static List<float>? OutlineMeets(Vector3 a, Vector3 b)
+    {
+        var graph = NavMesh.Graph!;
+        var meets = new List<float> { 0f, 1f };
+        var ab = Flat(b - a);
+        var lengthSquared = ab.LengthSquared();
+        for (var e = 0; e < graph.Triangles.Length; e++)
+        {
+            if (graph.Neighbours[e] >= 0)
+                continue;
+            var c = graph.Vertices[graph.Triangles[e]];
+            var d = graph.Vertices[graph.Triangles[e - e % 3 + (e + 1) % 3]];
+            if (Side(a, b, c) * Side(a, b, d) < 0 && Side(c, d, a) * Side(c, d, b) < 0)
+                return null;
+            if (Side(a, b, c) == 0 && lengthSquared > 1e-12f)
+            {
+                var along = Vector3.Dot(Flat(c - a), ab) / lengthSquared;
+                if (along is > 0f and < 1f)
+                    meets.Add(along);
+            }
+        }
+        meets.Sort();
+        return meets;
+    }
+
+    /// <summary>Which side of the ground-plane line p-q the point r lies on, with a millimetre taken as on it.</summary>
+    private static int Side(Vector3 p, Vector3 q, Vector3 r)
+    {
+        double ux = q.X - (double)p.X, uz = q.Z - (double)p.Z;
+        var length = Math.Sqrt(ux * ux + uz * uz);
+        if (length < 1e-9)
+            return 0;
+        var off = (ux * (r.Z - (double)p.Z) - uz * (r.X - (double)p.X)) / length;
+        return off > 1e-3 ? 1 : off < -1e-3 ? -1 : 0;
     }
 
     /// <summary>

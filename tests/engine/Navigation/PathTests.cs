@@ -75,38 +75,75 @@ public sealed class PathTests : EngineTest
     }
 
     [Fact]
-    public void Paths_on_random_worlds_stay_on_the_mesh_and_are_nearly_as_short_as_the_shortest()
+    public void Paths_on_random_worlds_stay_on_the_mesh_and_are_nearly_as_short_as_the_shortest() =>
+        Gen.Int.Sample(PathsOnARandomWorld, iter: 12, threads: 1);
+
+    [Theory]
+    [InlineData(29258)]
+    public void Paths_on_worlds_that_random_inputs_found_faults_in(int seed) => PathsOnARandomWorld(seed);
+
+    private void PathsOnARandomWorld(int seed)
     {
-        Gen.Int.Sample(seed =>
+        Engine.Reset();
+        Engine.Start(new HeadlessHost());
+        var rng = new System.Random(seed);
+        var input = Square(40f);
+        for (var i = rng.Next(1, 7); i > 0; i--)
+            input.AddObstacleBox(new Vector3(rng.Next(-15, 15), 0, rng.Next(-15, 15)), new Vector3(rng.Next(1, 10), 2, rng.Next(1, 10)), rng.Next(0, 90));
+        Bake(input);
+        for (var q = 0; q < 4; q++)
         {
-            Engine.Reset();
-            Engine.Start(new HeadlessHost());
-            var rng = new System.Random(seed);
-            var input = Square(40f);
-            for (var i = rng.Next(1, 7); i > 0; i--)
-                input.AddObstacleBox(new Vector3(rng.Next(-15, 15), 0, rng.Next(-15, 15)), new Vector3(rng.Next(1, 10), 2, rng.Next(1, 10)), rng.Next(0, 90));
-            Bake(input);
-            for (var q = 0; q < 4; q++)
+            var start = new Vector3(rng.Next(-19, 19), 0, rng.Next(-19, 19));
+            var goal = new Vector3(rng.Next(-19, 19), 0, rng.Next(-19, 19));
+            if (!OnMesh(start) || !OnMesh(goal))
+                continue;
+            Assert.True(NavMesh.CalculatePath(start, goal, NavMesh.AllAreas, m_path));
+            var shortest = ShortestLength(start, goal);
+            if (shortest == float.MaxValue)
             {
-                var start = new Vector3(rng.Next(-19, 19), 0, rng.Next(-19, 19));
-                var goal = new Vector3(rng.Next(-19, 19), 0, rng.Next(-19, 19));
-                if (!OnMesh(start) || !OnMesh(goal))
-                    continue;
-                Assert.True(NavMesh.CalculatePath(start, goal, NavMesh.AllAreas, m_path));
-                var shortest = ShortestLength(start, goal);
-                if (shortest == float.MaxValue)
-                {
-                    Assert.Equal(NavMeshPathStatus.PathPartial, m_path.Status);
-                    continue;
-                }
-                Assert.Equal(NavMeshPathStatus.PathComplete, m_path.Status);
-                for (var i = 1; i < m_path.CornerCount; i++)
-                    Assert.True(SegmentOnMesh(m_path.Corners[i - 1], m_path.Corners[i]), $"piece {i} of {m_path.CornerCount} leaves the mesh");
-                var length = 0f;
-                for (var i = 1; i < m_path.CornerCount; i++)
-                    length += Flat(m_path.Corners[i] - m_path.Corners[i - 1]).Length();
-                Assert.True(length <= shortest * 1.05f + 1e-3f, $"path {length} against shortest {shortest}");
+                Assert.Equal(NavMeshPathStatus.PathPartial, m_path.Status);
+                continue;
             }
-        }, iter: 12, threads: 1);
+            Assert.Equal(NavMeshPathStatus.PathComplete, m_path.Status);
+            for (var i = 1; i < m_path.CornerCount; i++)
+                Assert.True(SegmentOnMesh(m_path.Corners[i - 1], m_path.Corners[i]), $"piece {i} of {m_path.CornerCount} leaves the mesh");
+            var length = 0f;
+            for (var i = 1; i < m_path.CornerCount; i++)
+                length += Flat(m_path.Corners[i] - m_path.Corners[i - 1]).Length();
+            Assert.True(length <= shortest * 1.05f + 1e-3f, $"path {length} against shortest {shortest}");
+        }
+    }
+
+    /// <summary>A 20 m square of 1 m cells with a round hill 3 m high in its middle.</summary>
+    private static float Hill(float x, float z) => 3f * MathF.Max(0f, 1f - (x * x + z * z) / 36f);
+
+    [Fact]
+    public void A_mesh_baked_over_a_hill_follows_its_slopes_and_a_straight_walk_over_it_keeps_two_corners()
+    {
+        var vertices = new List<Vector3>();
+        var triangles = new List<int>();
+        for (var i = -10; i < 10; i++)
+        {
+            for (var j = -10; j < 10; j++)
+            {
+                var at = vertices.Count;
+                vertices.AddRange([new(i, Hill(i, j), j), new(i + 1, Hill(i + 1, j), j), new(i + 1, Hill(i + 1, j + 1), j + 1), new(i, Hill(i, j + 1), j + 1)]);
+                triangles.AddRange([at, at + 3, at + 2, at, at + 2, at + 1]);
+            }
+        }
+        var input = new NavMeshBakeInput();
+        input.AddGround([.. vertices], [.. triangles]);
+        Bake(input);
+
+        for (var x = -8f; x <= 8f; x += 0.7f)
+        {
+            Assert.True(NavMesh.SamplePosition(new Vector3(x, Hill(x, 0.3f) + 0.3f, 0.3f), out var hit, 1f));
+            Assert.Equal(Hill(x, 0.3f), hit.Position.Y, 0.15f);
+            Assert.Equal(x, hit.Position.X, 0.2f);
+        }
+        var path = new NavMeshPath();
+        Assert.True(NavMesh.CalculatePath(new Vector3(-8, 0, 0), new Vector3(8, 0, 0), NavMesh.AllAreas, path));
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+        Assert.Equal(2, path.CornerCount);
     }
 }

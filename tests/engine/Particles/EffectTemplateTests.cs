@@ -2,6 +2,7 @@ using System.Numerics;
 using Hearth.Animation;
 using Hearth.Assets;
 using Hearth.Particles;
+using Hearth.Rendering;
 using Hearth.Tests.Animation;
 using Hearth.Tests.Core;
 
@@ -10,6 +11,8 @@ namespace Hearth.Tests.Particles;
 /// <summary>Effects and models are templates: their particle systems, clip players and animators survive copies and archives.</summary>
 public sealed class EffectTemplateTests : EngineTest
 {
+    private static readonly Material Spark = new("Hearth/Transparent") { Name = "Spark", Color = new Color(1f, 0.8f, 0.2f) };
+
     private static SceneObject Effect(AnimatorController controller, AnimationClip pop)
     {
         var root = SceneObject.CreateTemplate("FX_Coin");
@@ -28,7 +31,10 @@ public sealed class EffectTemplateTests : EngineTest
         system.SizeOverLifetime.Enabled = true;
         system.UseAutoRandomSeed = false;
         system.RandomSeed = 99;
-        root.AddComponent<ParticleSystemRenderer>().RenderMode = ParticleSystemRenderMode.Stretch;
+        var renderer = root.AddComponent<ParticleSystemRenderer>();
+        renderer.RenderMode = ParticleSystemRenderMode.Stretch;
+        renderer.SharedMaterial = Spark;
+        renderer.SortingOrder = 3;
         var player = root.AddComponent<ClipPlayer>();
         player.Clip = pop;
         player.WrapMode = WrapMode.ClampForever;
@@ -50,7 +56,9 @@ public sealed class EffectTemplateTests : EngineTest
         Assert.Equal(new Burst(0.1f, 3, 6, 2, 0.5f), Assert.Single(system.Emission.Bursts));
         Assert.Equal((ParticleSystemShapeType.Hemisphere, new Vector3(1f, 2f, 3f)), (system.Shape.ShapeType, system.Shape.BoxSize));
         Assert.True(system.SizeOverLifetime.Enabled);
-        Assert.Equal(ParticleSystemRenderMode.Stretch, copy.GetComponent<ParticleSystemRenderer>()!.RenderMode);
+        var renderer = copy.GetComponent<ParticleSystemRenderer>()!;
+        Assert.Equal((ParticleSystemRenderMode.Stretch, 3, false), (renderer.RenderMode, renderer.SortingOrder, renderer.CastShadows));
+        Assert.Equal(("Spark", Spark.Color), (renderer.SharedMaterial!.Name, renderer.SharedMaterial.Color));
         var player = copy.GetComponent<ClipPlayer>()!;
         Assert.Equal((WrapMode.ClampForever, 1), (player.WrapMode, player.ClipCount));
         Assert.Equal(pop.Name, player.Clip!.Name);
@@ -84,11 +92,13 @@ public sealed class EffectTemplateTests : EngineTest
         var bytes = new ArchiveBuilder("effects")
             .Add("locomotion", controller)
             .Add("pop", pop)
+            .Add("spark", Spark)
             .Add("fx_coin", Effect(controller, pop))
             .Build();
         var archive = Archive.Open(bytes, "effects.archive");
         var loaded = archive.LoadAsset<SceneObject>("fx_coin")!;
         AssertSame(loaded, controller, pop);
         Assert.Same(archive.LoadAsset<AnimatorController>("locomotion"), loaded.GetComponent<Animator>()!.RuntimeAnimatorController);
+        Assert.Same(archive.LoadAsset<Material>("spark"), loaded.GetComponent<ParticleSystemRenderer>()!.SharedMaterial);
     }
 }

@@ -29,6 +29,19 @@ public sealed class CullingTests : RenderTest
     }
 
     [Fact]
+    public void A_layers_cull_distance_leaves_out_its_renderers_beyond_it_and_zero_leaves_the_layer_to_the_far_plane()
+    {
+        var cam = MakeCamera("Main", new Vector3(0, 0, -10));
+        MakeRenderer("near monster", Vector3.Zero).SceneObject.Layer = 10;
+        MakeRenderer("far monster", new Vector3(0, 0, 30)).SceneObject.Layer = 10;
+        MakeRenderer("far tree", new Vector3(0, 0, 31));
+        cam.LayerCullDistances = [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 25];
+        Host.StepFrames(1);
+        Assert.Equal(["draw far tree far tree 0", "draw near monster near monster 0"], Device.MeshDraws.Order());
+        Assert.Equal(Hearth.Physics.Layers.Count, cam.LayerCullDistances.Length);
+    }
+
+    [Fact]
     public void Becoming_visible_and_invisible_is_told_once_each_time_it_changes()
     {
         MakeCamera("Main", new Vector3(0, 0, -10));
@@ -73,6 +86,31 @@ public sealed class CullingTests : RenderTest
         group.SetLods([new Lod(0.001f, [near])]);
         Assert.Equal(["draw far far 0", "draw near near 0"], Drawn().Split(',').Order());
         Assert.Throws<ArgumentException>(() => group.SetLods([new Lod(0.1f, [near]), new Lod(0.5f, [far])]));
+    }
+
+    [Fact]
+    public void A_renderer_in_several_levels_draws_at_each_and_a_copy_keeps_the_levels_thresholds()
+    {
+        var cam = MakeCamera("Main", new Vector3(0, 0, -2));
+        var group = new SceneObject("Body", typeof(LodGroup)).GetComponent<LodGroup>()!;
+        var shared = MakeRenderer("shared", Vector3.Zero);
+        group.SetLods([new Lod(0.3f, [shared]), new Lod(0.05f, [shared])]);
+        group.Size = 1;
+        string Drawn()
+        {
+            Device.Calls.Clear();
+            Host.StepFrames(1);
+            return string.Join(",", Device.MeshDraws);
+        }
+        Assert.Equal("draw shared shared 0", Drawn());
+        cam.Transform.Position = new Vector3(0, 0, -5);
+        Assert.Equal("draw shared shared 0", Drawn());
+        cam.Transform.Position = new Vector3(0, 0, -50);
+        Assert.Equal("", Drawn());
+
+        var copy = EngineObject.Instantiate(group.SceneObject).GetComponent<LodGroup>()!;
+        Assert.Equal([0.3f, 0.05f], copy.GetLods().Select(l => l.ScreenRelativeTransitionHeight));
+        Assert.All(copy.GetLods(), l => Assert.Empty(l.Renderers));
     }
 
     [Fact]

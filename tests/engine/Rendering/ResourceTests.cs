@@ -44,6 +44,22 @@ public sealed class ResourceTests : RenderTest
     }
 
     [Fact]
+    public void A_material_has_the_properties_its_shader_declares_and_those_given_a_value()
+    {
+        ShaderSources.Add("test_rim.frag", "uniform vec4 _RimColor;\nuniform float _RimPower;\nout vec4 c;\nvoid main() { c = _RimColor * _RimPower; }");
+        Shader.Register(new Shader("Tests/Rim", [new ShaderPass("Forward", "lit.vert", "test_rim.frag")]));
+        var rim = new Material("Tests/Rim");
+        var plain = new Material("Hearth/Unlit");
+        Assert.True(rim.HasProperty("_RimColor"));
+        Assert.True(rim.HasProperty("_MainTex_ST"));
+        Assert.False(plain.HasProperty("_RimColor"));
+        Assert.True(plain.HasProperty("_Color"));
+        Assert.False(plain.Properties.Has(Shader.PropertyToID("_Color")));
+        plain.SetFloat("_Extra", 1);
+        Assert.True(plain.HasProperty("_Extra"));
+    }
+
+    [Fact]
     public void Setting_a_global_to_its_current_value_does_not_count_as_a_change()
     {
         Shader.SetGlobalVector("_Wind", new Vector4(1, 2, 3, 4));

@@ -17,7 +17,7 @@ public sealed class GameAppTests : EngineTest, IDisposable
     }
 
     // Whether start-up ran lives for the whole process; each test here plays "Main" opened on its own.
-    private static bool IntroUsed
+    internal static bool IntroUsed
     {
         get => Main_Intro.Used;
         set => typeof(Main_Intro).GetField("m_Used", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, value);

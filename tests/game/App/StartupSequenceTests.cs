@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Hearth;
 using Hearth.Assets;
 using Hearth.UI;
@@ -56,7 +58,7 @@ public sealed class StartupSequenceTests : EngineTest, IDisposable
         var path = Path.Combine(m_data, "servers.json");
         File.WriteAllText(path, $$"""
             {
-              "LoginServerInfoList": [ { "m_Name": "Local", "m_IP": "127.0.0.1", "m_Port": 9100, "m_BoardAddressPrefix": "" } ],
+              "LoginServerInfoList": [ { "m_Name": "Local", "m_IP": "127.0.0.1", "m_Port": 9100, "m_BoardAddressPrefix": "http://127.0.0.1:9500/board/" } ],
               "TablePatchServerInfoList": [ { "m_Name": "Local", "m_UploadUrl": "", "m_DownloadUrl": "{{tableRoot}}" } ],
               "AssetBundlePatchServerInfoList": [ { "m_Name": "Local", "m_Url": "{{assetRoot}}" } ],
               "ChattingServerInfoList": [ { "m_Name": "Local", "m_IP": "127.0.0.1", "m_Port": 9400 } ],
@@ -116,7 +118,8 @@ public sealed class StartupSequenceTests : EngineTest, IDisposable
         var first = ChooseServer();
         Assert.Equal(expected, CloseMessage());
         Assert.True(Main_Intro.Used);
-        Assert.Equal(("127.0.0.1", 9100, "127.0.0.1", 9400), (Main_Intro.PropertyCollection_ServerOptions.SelectedLoginServerIp,
+        Assert.Equal(("Local", "127.0.0.1", 9100, "127.0.0.1", 9400), (Main_Intro.PropertyCollection_ServerOptions.SelectedLoginServerName,
+            Main_Intro.PropertyCollection_ServerOptions.SelectedLoginServerIp,
             Main_Intro.PropertyCollection_ServerOptions.SelectedLoginServerPort, Main_Intro.PropertyCollection_ServerOptions.SelectedChatServerIP,
             Main_Intro.PropertyCollection_ServerOptions.SelectedChatServerPort));
 
@@ -171,6 +174,33 @@ public sealed class StartupSequenceTests : EngineTest, IDisposable
         // No list in version folder 7.
         Assert.Equal(Main_Intro.MSG_3_1, CloseMessage());
         Assert.Contains("/table/7/dbfilelist.bytes", m_files.Requested);
+    }
+
+    [Fact]
+    public void TheSlideShowPlaysBelowItsPageControls()
+    {
+        // A patch server that takes the connection and never answers keeps the slide show up.
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        WriteServerList($"http://127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}/", m_files.Root + "table/");
+        var show = SceneObject.CreateTemplate("TutorialIntroUI01", typeof(RectTransform));
+        show.AddComponent<TweenUI_PlayerList>();
+        BuiltInResources.Register(Main_Intro.SLIDE_SHOW_RESOURCE, show);
+        var root = new SceneObject("Intro", typeof(RectTransform), typeof(Canvas));
+        var intro = root.AddComponent<Main_Intro>();
+        intro.canvas = root.GetComponent<Canvas>();
+        intro.m_Controls.ListPoint = Child(root, "ListPoint").AddComponent<UI_ImageListPoint>();
+        intro.m_Controls.ButtonPrev = Child(root, "Prev").AddComponent<Button>();
+        intro.m_Controls.ButtonNext = Child(root, "Next").AddComponent<Button>();
+        intro.m_Controls.Propgress = Child(root, "Progress");
+
+        ChooseServer();
+        var playing = WaitFor(SceneObject.FindComponent<TweenUI_PlayerList>);
+
+        Assert.Same(root.Transform, playing.Transform.Parent);
+        var order = Enumerable.Range(0, root.Transform.ChildCount).Select(i => root.Transform.GetChild(i).SceneObject.Name);
+        Assert.Equal(["TutorialIntroUI01(Clone)", "ListPoint", "Prev", "Next", "Progress"], order);
+        Assert.True(intro.m_Controls.ButtonNext.SceneObject.ActiveSelf);
     }
 
     void IDisposable.Dispose()

@@ -74,6 +74,41 @@ public sealed class TablePatchTests : EngineTest, IDisposable
         }
     }
 
+    [Fact]
+    public void AStoppedDownloadTaskAbandonsItsDownload()
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var intro = new SceneObject("Intro").AddComponent<Main_Intro>();
+        var url = $"http://127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}/1/ItemData.bytes";
+        var task = new TableDownloadTask(new Queue<TableInstDownLoadInfo>([new TableInstDownLoadInfo(Entry("", "ItemData"), Path.Combine(m_data, "ItemData.bytes"), url)]));
+        var running = intro.StartTask(intro.CO_ProcessDownloadTask(task, new TableDownloadInfo([task]) { AllFileCount = 1 }));
+        for (var frame = 0; frame < 600 && !silent.Pending(); frame++)
+        {
+            Host.StepFrames(1);
+            Thread.Sleep(1);
+        }
+        using var connection = silent.AcceptSocket();
+        connection.ReceiveTimeout = 5000;
+        // Only a connection that already carries the request belongs to it: one still being opened when the request
+        // is stopped goes idle into the shared pool instead of closing.
+        var head = new List<byte>();
+        var buffer = new byte[4096];
+        while (!System.Text.Encoding.ASCII.GetString(head.ToArray()).Contains("\r\n\r\n", StringComparison.Ordinal))
+        {
+            var read = connection.Receive(buffer);
+            Assert.True(read > 0, "the connection closed before the request arrived");
+            head.AddRange(buffer.AsSpan(0, read).ToArray());
+        }
+
+        intro.StopTask(running);
+
+        // The server sees the request go away instead of a client that waits on.
+        while (connection.Receive(buffer) > 0)
+        {
+        }
+    }
+
     private (Main_Intro Intro, Main_Intro.PatchEventArgs Result) PatchTables(LoopbackFiles files, TableFileInfoCollection list)
     {
         TableHelper.PersistentDataPath = m_data;

@@ -29,6 +29,14 @@ public sealed class VelkClientVerTests
         Assert.Equal((7, 3), (version.m_ver1000, version.m_ver100));
     }
 
+    [Theory]
+    [InlineData("1.0.2.3", "1.0.2.3", true)]
+    [InlineData("1.0.2.3", "1.0.2.4", false)]
+    [InlineData("1.0.2.3", "1.0.2.2", false)]
+    [InlineData("not a version", "1.0.2.4", true)]
+    public void OnlyTheRequiredVersionRunsAndAnUnreadableInstalledOneAlwaysDoes(string installed, string required, bool passes) =>
+        Assert.Equal(passes, Main_Intro.InstalledVersionPasses(VelkClientVer.CreateVer(installed).ToInt64(), VelkClientVer.CreateVer(required).ToInt64()));
+
     [Fact]
     public void TheBuildsOwnVersionIsAClientVersion() =>
         Assert.Equal(VelkClientVer.CreateVer(VelkClientVer.ApplicationVersion).ToInt64(), VelkClientVer.GetVerForPacket());

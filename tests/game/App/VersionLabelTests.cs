@@ -24,7 +24,11 @@ public sealed class VersionLabelTests : EngineTest
     public void TheVersionInfoLabelShowsTheRevisionOrMinusOneWithoutIt(bool withAsset, string revision)
     {
         if (withAsset)
-            BuiltInResources.Register(SystemDefine.REVISION_ASSET, new Revision());
+        {
+            var asset = SceneObject.CreateTemplate("Revision");
+            asset.AddComponent<Revision>();
+            BuiltInResources.Register(SystemDefine.REVISION_ASSET, asset);
+        }
         var label = new SceneObject("Info", typeof(RectTransform)).AddComponent<UI_VersionInfo>();
         label.m_TextBoxRevisionInfo = label.SceneObject.AddComponent<Label>();
         Host.StepFrames(1);

@@ -70,6 +70,8 @@ public class ContainerTests
     {
         Assert.Equal(42, new GenericValue<string, int>(" 42 ").Value);
         Assert.Equal(1.5f, new GenericValue<string, float>("1.5").Value);
+        Assert.Equal(1000.5f, new GenericValue<string, float>("1,000.5").Value);
+        Assert.Throws<FormatException>(() => new GenericValue<string, float>("1,5"));
         Assert.True(new GenericValue<string, bool>(" TRUE ").Value);
         Assert.Equal("t", new GenericValue<string, string>("t").Value);
         Assert.Equal(Ease.InOutQuad, new GenericValue<string, Ease>("inoutquad").Value);

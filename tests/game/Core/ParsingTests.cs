@@ -49,7 +49,12 @@ public class ParsingTests
     [InlineData("3-", -3f)]
     [InlineData("1,000.5", 1000.5f)]
     [InlineData("1e3", 1000f)]
-    [InlineData("1,5", 15f)]
+    [InlineData("12,345,678", 12345678f)]
+    [InlineData("1,5", 0f)]
+    [InlineData("1,5000", 0f)]
+    [InlineData(",500", 0f)]
+    [InlineData("1.000,5", 0f)]
+    [InlineData("1,000e1,000", 0f)]
     [InlineData("x", 0f)]
     [InlineData(null, 0f)]
     public void ToFloat(string? text, float expected) => Assert.Equal(expected, text.ToFloat());

@@ -29,7 +29,7 @@ public class ScreenHelperTests : EngineTest
     [Fact]
     public void AGaugeSitsAboveTheActorByTheGivenHeight()
     {
-        var actor = new SceneObject("Actor").AddComponent<LivingObject>();
+        var actor = new SceneObject("Actor").AddComponent<Ostrel.Tests.Actors.TestActor>();
         actor.Transform.Position = new Vector3(1, 2, 3);
         var link = new SceneObject("BodyLink_Head");
         link.Transform.Position = new Vector3(0, 5, 0);

@@ -1,10 +1,27 @@
 using Hearth;
+using Ostrel.DataTypes;
+using Ostrel.Tests.Data;
 using Share;
 
 namespace Ostrel.Tests.Core;
 
-public class ShortcutTests : EngineTest
+public class ShortcutTests : EngineTest, IDisposable
 {
+    // Shortcuts ask the content limits first; with no rows every content stays locked.
+    private readonly TableFolder m_tables = new();
+
+    public ShortcutTests()
+    {
+        TableHelper.WriteBinary(new List<ContentLimitData>());
+        Singleton<ContentLimitDataTable>.instance.LoadPool();
+    }
+
+    public new void Dispose()
+    {
+        m_tables.Dispose();
+        base.Dispose();
+    }
+
     private static int Loads(string name, Action run)
     {
         int loads = 0;
@@ -52,11 +69,13 @@ public class ShortcutTests : EngineTest
     public void AConflictShortcutListensOnceAndLetsGo()
     {
         int calls = 0;
-        UserDataStorage.ConflictInfo.AddListenerDelegate((_, _) => calls++, false, ParameterType.None);
+        void Count(ConflictInformation _, ParameterType __) => calls++;
+        UserDataStorage.ConflictInfo.AddListenerDelegate(Count, false, ParameterType.None);
         UtilCode.ExcuteShortcutEx(CONTENTS_ACTION.CONFLICT_PLAY, [], [], 0);
-        UserDataStorage.ConflictInfo.Value = new ConflictInformation();
+        UserDataStorage.ConflictInfo.NotifyValueChange(ParameterType.None);
         Assert.Equal(1, calls);
-        UserDataStorage.ConflictInfo.Clear();
+        // The session's models are never replaced nor emptied of their value; only this test's listener goes.
+        UserDataStorage.ConflictInfo.RemoveListenerDelegate(Count);
     }
 
     [Theory]

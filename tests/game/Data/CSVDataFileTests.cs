@@ -51,7 +51,7 @@ public class CSVDataFileTests : IDisposable
         using var log = new LogCapture();
         Assert.False(new CSVDataFile<SpotRow>().Load("MapDataTables", "Field_Spot"));
         Assert.False(File.Exists(path));
-        Assert.Contains(log.Errors, e => e.Contains("Field_Spot.bytes", StringComparison.Ordinal));
+        Assert.Contains(log.Warnings, e => e.Contains("Field_Spot.bytes", StringComparison.Ordinal));
     }
 
     [Theory]

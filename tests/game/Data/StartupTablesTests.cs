@@ -31,6 +31,26 @@ public class StartupTablesTests : IDisposable
             new() { Key = "Yes", RawValue = "yes" },
         });
         TableHelper.WriteBinary(new List<MemoryUIReferenceData>());
+        TableHelper.WriteBinary(new List<RealmData>());
+        TableHelper.WriteBinary(new List<CharacterDataRecord>());
+        TableHelper.WriteBinary(new List<CharacterStatusData>());
+        TableHelper.WriteBinary(new List<StatusData>());
+        TableHelper.WriteBinary(new List<AirborneData>());
+        TableHelper.WriteBinary(new List<EffectExpressionData>());
+        TableHelper.WriteBinary(new List<EffectAttachData>());
+        TableHelper.WriteBinary(new List<EffectData>());
+        TableHelper.WriteBinary(new List<Skill>());
+        TableHelper.WriteBinary(new List<SkillTrigger>());
+        TableHelper.WriteBinary(new List<SkillTriggerFunc>());
+        TableHelper.WriteBinary(new List<SkillTriggerSound>());
+        TableHelper.WriteBinary(new List<SkillTriggerEffect>());
+        TableHelper.WriteBinary(new List<SkillLevelData>());
+        TableHelper.WriteBinary(new List<SkillPassive>());
+        TableHelper.WriteBinary(new List<SkillPassiveLevelData>());
+        TableHelper.WriteBinary(new List<BuffData>());
+        TableHelper.WriteBinary(new List<CustomizeData>());
+        TableHelper.WriteBinary(new List<CharacterCreateCostData>());
+        TableHelper.WriteBinary(new List<ClientConfigMobileModelData> { new("default", 2, 2, 3, 50, 1280, 960, 720), new(), new("phone", 2, 2, 3, 50, 1280, 960, 720) });
         TableHelper.WriteBinary(new List<TextData>
         {
             new() { TextID = 100, TextEnum = "Greeting", Text = greeting },
@@ -53,6 +73,48 @@ public class StartupTablesTests : IDisposable
         Assert.Equal(-1, texts.GetTextIndex("없는 글"));
         Assert.Equal("Crash text id 5", texts.GetText(5));
         Assert.False(texts.FindText(5));
+    }
+
+    [Fact]
+    public void TheClassTableIsReadOncePerPassAndAgainOnTheNextPass()
+    {
+        WriteStartupTables("어서 오세요");
+        TableHelper.WriteBinary(new List<CharacterDataRecord> { new() { Index = 1000002, Realm = 2, Name = "궁수" } });
+        TableHelper.LoadPool();
+        var classes = Singleton<CharacterDataTable>.instance;
+        TableHelper.WriteBinary(new List<CharacterDataRecord> { new() { Index = 1000002, Realm = 2, Name = "명궁" } });
+        classes.LoadPool();
+        Assert.Equal("궁수", Assert.Single(classes.GetAll()).Name);
+
+        WriteStartupTables("어서 오세요");
+        TableHelper.WriteBinary(new List<CharacterDataRecord> { new() { Index = 1000002, Realm = 2, Name = "명궁" } });
+        TableHelper.LoadPool();
+        Assert.Equal("명궁", Assert.Single(classes.GetAll()).Name);
+    }
+
+    [Fact]
+    public void NameMapsBuiltOnFirstUseAreBuiltAgainAfterTheNextLoad()
+    {
+        WriteStartupTables("어서 오세요");
+        TableHelper.WriteBinary(new List<SpriteData> { new() { ShortFileName = "Empty", FullFileName = "UI/Sprite/empty" } });
+        TableHelper.WriteBinary(new List<UIPrefabData> { new() { ShortFileName = "UI_Shop", FullFileName = "UI/Old/UI_Shop" } });
+        TableHelper.LoadPool();
+        var resources = new SceneObject("Resources").AddComponent<GameResourceManager>();
+        var stock = new PrefabStock();
+        Assert.Equal("UI/Sprite/empty", resources.GetSpriteFullName("icon_gold"));
+        Assert.Equal("UI/Old/UI_Shop", stock.GetUIPrefabFullName("UI_Shop"));
+
+        TableHelper.WriteBinary(new List<SpriteData>
+        {
+            new() { ShortFileName = "Empty", FullFileName = "UI/Sprite/empty" },
+            new() { ShortFileName = "icon_gold", FullFileName = "UI/Sprite/Icon/icon_gold" },
+        });
+        TableHelper.WriteBinary(new List<UIPrefabData> { new() { ShortFileName = "UI_Shop", FullFileName = "UI/New/UI_Shop" } });
+        // Without a new load the maps keep what they were built from.
+        Assert.Equal("UI/Sprite/empty", resources.GetSpriteFullName("icon_gold"));
+        TableHelper.LoadPool();
+        Assert.Equal("UI/Sprite/Icon/icon_gold", resources.GetSpriteFullName("icon_gold"));
+        Assert.Equal("UI/New/UI_Shop", stock.GetUIPrefabFullName("UI_Shop"));
     }
 
     [Fact]

@@ -57,15 +57,15 @@ public class CharacterTrafficTests : ConnectionFixture
     public void EachPresetsStatusListIsReplacedAndMissingListsAreMade()
     {
         var data = new CharacterObjectData();
-        data.StatusValues.Add([9f, 9f, 9f]);
-        data.StatusExtraValues.Add([9f]);
+        data.StatusValues[0] = [9f, 9f, 9f];
+        data.StatusExtraValues[0] = [9f];
         StatusList[] lists =
         [
             new() { totalAttackPoint = 10, totalDefencePoint = 20, statArr = [1f, 2f] },
             new() { totalAttackPoint = 30, totalDefencePoint = 40, statArr = [3f] },
         ];
         PacketFlow.ApplyStatusLists(data, lists);
-        Assert.Equal([[1f, 2f], [3f]], data.StatusValues);
-        Assert.Equal([[10f, 20f], [30f, 40f]], data.StatusExtraValues);
+        Assert.Equal([[1f, 2f], [3f], null], data.StatusValues);
+        Assert.Equal([[10f, 20f], [30f, 40f], null], data.StatusExtraValues);
     }
 }

@@ -40,6 +40,21 @@ public class DispatchTests : ConnectionFixture
     }
 
     [Fact]
+    public void BeforeAnyGameConnectionItsOperationsDoNothing()
+    {
+        Assert.False(Network.ReconnectGameServer());
+        Network.ShutdownGameServer();
+        Network.DisconnectGameServer();
+        Network.SendToGameServer(new CS_ChangeServer { serverIndex = 1 });
+        Network.Disconnect();
+        Assert.Null(Network.GameServerConnector);
+        Assert.Equal(ServerConnectState.None, Handler.CurrentConnectState);
+        // A refused socket of an earlier test may still report itself from its own thread; no connector of this
+        // test exists (checked above), so only those lines are left out.
+        Assert.DoesNotContain(Logged, e => !e.Message.StartsWith("Connector::CallbackConnect()", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AMessageWithoutARegistrationIsDropped()
     {
         var session = OpenGameSession();

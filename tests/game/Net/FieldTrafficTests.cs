@@ -76,4 +76,15 @@ public class FieldTrafficTests : TrafficFixture
         Receive(session, new SC_MailSend { result = E_RESULT.FAILED });
         Assert.Equal("메일을 보내지 못했습니다.\nFAILED", Ui.Get<UI_NMessageBox>()!.m_uiTextContents!.Text);
     }
+
+    [Theory]
+    [InlineData(E_RESULT.FAILED, false)]
+    [InlineData(E_RESULT.SUCCESSED, true)]
+    public void TheRewardChooserOpensOnlyOnAGrantedRewardList(E_RESULT result, bool opens)
+    {
+        Hearth.Assets.BuiltInResources.Register("UI/Prefab/UI_SelectRewardPopup", Ostrel.Tests.UI.UIRoot.Layout<UI_SelectRewardPopup>("UI_SelectRewardPopup"));
+        var session = OpenGameSession();
+        Receive(session, new SC_MailRewardList { mailId = 3, result = result });
+        Assert.Equal(opens, Ui.Get<UI_SelectRewardPopup>() is not null);
+    }
 }

@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+using QarnLib;
 using Share;
 
 namespace Ostrel.Tests.Net;
@@ -70,6 +73,73 @@ public class ReconnectionTests : ConnectionFixture
         Host.RunFor(10.5);
         Assert.True(Handler.IsTryingReconnect);
         Assert.Equal(1, Handler.TryCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClosedReconnectionCountsAsOneFailedAttemptAndTheFifthEndsTheSeries(bool passportCame)
+    {
+        using var silent = new SilentServer();
+        var session = OpenSilentSession(silent);
+        Handler.CurrentConnectState = ServerConnectState.GameServer_Connected;
+        GameActor.OnDisconnect(session);
+        var retry = session;
+        for (int closed = 1; closed <= 5; closed++)
+        {
+            retry = NextAttempt(retry);
+            if (passportCame)
+                Handler.StopReconnect();
+            GameActor.OnDisconnect(retry);
+            Assert.Equal(closed <= 4, Handler.IsTryingReconnect);
+            Assert.Equal(closed, Handler.TryCount);
+        }
+        Assert.Equal(ServerConnectState.GameServer_TryReconnect, Handler.CurrentConnectState);
+    }
+
+    [Fact]
+    public void AnAttemptStillWithoutItsPassportAtTheNextIsCountedAsFailed()
+    {
+        using var silent = new SilentServer();
+        var session = OpenSilentSession(silent);
+        Handler.CurrentConnectState = ServerConnectState.GameServer_Connected;
+        GameActor.OnDisconnect(session);
+        Host.RunFor(3 * 5 + 1);
+        Assert.False(Handler.IsTryingReconnect);
+        Assert.Equal(5, Handler.TryCount);
+    }
+
+    private Session NextAttempt(Session previous)
+    {
+        for (int frame = 0; frame < 300 && Network.GameServerConnector!.Session == previous; frame++)
+            Host.StepFrames(1);
+        var attempt = Network.GameServerConnector!.Session!;
+        Assert.NotSame(previous, attempt);
+        // Its connect has completed, so that nothing of it arrives once the next attempt has replaced it.
+        for (int wait = 0; wait < 500 && !attempt.IsConnect(); wait++)
+            Thread.Sleep(2);
+        Host.StepFrames(1);
+        return attempt;
+    }
+
+    private Session OpenSilentSession(SilentServer silent)
+    {
+        Assert.True(Network.ConnectGameServer("127.0.0.1", silent.Port));
+        var session = Network.GameServerConnector!.Session!;
+        session.SetReconnectInfo(7, "pass");
+        return session;
+    }
+
+    /// <summary>A server that takes every connection and never sends its passport.</summary>
+    private sealed class SilentServer : IDisposable
+    {
+        private readonly TcpListener m_listener = new(IPAddress.Loopback, 0);
+
+        public SilentServer() => m_listener.Start();
+
+        public int Port => ((IPEndPoint)m_listener.LocalEndpoint).Port;
+
+        public void Dispose() => m_listener.Stop();
     }
 
     [Fact]

@@ -13,8 +13,10 @@ public sealed class SandboxLoginTests : ConnectionFixture, IDisposable
 
     public SandboxLoginTests()
     {
-        // This is the developer login, whatever an earlier test chose.
+        // This is the developer login, whatever an earlier test chose, from an account model that no earlier test filled.
         Ostrel.Platform.PlatformMipo.MipoLoginSelected = false;
+        UserDataStorage.AccountInfo.Value.ClearLoginInfo();
+        UserDataStorage.AccountLocalInfo.SetMasterNumber(0);
         var world = new GameWorld(AccountBook.Open(m_dataFolder));
         var host = new NetHost(_ => { });
         m_game = new GameServer(world, 0, host);
@@ -34,20 +36,42 @@ public sealed class SandboxLoginTests : ConnectionFixture, IDisposable
     [Fact]
     public void ARefusedDeveloperLoginClosesTheLoginConnectionAndOpensNoGameConnection()
     {
-        var seen = new List<ServerConnectState>();
         Assert.True(Network.StartProcess("127.0.0.1", m_login.Port));
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (Handler.CurrentConnectState != ServerConnectState.LoginServer_Disconnect && DateTime.UtcNow < deadline)
-        {
-            Host.StepFrames(1);
-            if (seen.Count == 0 || seen[^1] != Handler.CurrentConnectState)
-                seen.Add(Handler.CurrentConnectState);
-            Thread.Sleep(5);
-        }
-        // The account model has no login id yet, which the sandbox refuses.
+        var seen = StatesUntil(ServerConnectState.LoginServer_Disconnect);
+        // The account model has no login id, which the sandbox refuses.
         Assert.Equal(
             [ServerConnectState.None, ServerConnectState.LoginServer_Connected, ServerConnectState.LoginServer_TryDisconnect, ServerConnectState.LoginServer_Disconnect],
             seen);
         Assert.Null(Network.GameServerConnector);
+        Assert.Equal(0, UserDataStorage.AccountInfo.Value.MasterNumber);
+    }
+
+    [Fact]
+    public void AnAcceptedLoginStoresTheAccountAndItsPassAndMovesToTheGameServer()
+    {
+        UserDataStorage.AccountInfo.Value.LoginID = "tester1";
+        Assert.True(Network.StartProcess("127.0.0.1", m_login.Port));
+        StatesUntil(ServerConnectState.GameServer_Connected);
+
+        var account = UserDataStorage.AccountInfo.Value;
+        Assert.NotEqual(0, account.MasterNumber);
+        Assert.NotEqual("", account.ConnectPass);
+        Assert.Equal(account.MasterNumber, UserDataStorage.AccountLocalInfo.m_MasterNumber);
+        Assert.NotNull(Network.GameServerConnector);
+    }
+
+    private List<ServerConnectState> StatesUntil(ServerConnectState last)
+    {
+        // The state before the first frame counts too: a fast loopback connects within that frame.
+        var seen = new List<ServerConnectState> { Handler.CurrentConnectState };
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (Handler.CurrentConnectState != last && DateTime.UtcNow < deadline)
+        {
+            Host.StepFrames(1);
+            if (seen[^1] != Handler.CurrentConnectState)
+                seen.Add(Handler.CurrentConnectState);
+            Thread.Sleep(5);
+        }
+        return seen;
     }
 }

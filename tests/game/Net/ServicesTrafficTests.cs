@@ -70,11 +70,11 @@ public class ServicesTrafficTests : TrafficFixture
     public void APresetsStatusReplacesOnlyThatPresetWithAttackThenDefence()
     {
         var data = new CharacterObjectData();
-        data.StatusValues.AddRange([[1f], [2f], [3f]]);
-        data.StatusExtraValues.AddRange([[1f, 1f], [2f, 2f]]);
+        data.StatusValues = [[1f], [2f], [3f]];
+        data.StatusExtraValues = [[1f, 1f], null, null];
         PacketFlow.ApplyPresetStatus(data, 1, new StatusList { totalAttackPoint = 40, totalDefencePoint = 50, statArr = [7f, 8f] });
         Assert.Equal([[1f], [7f, 8f], [3f]], data.StatusValues);
-        Assert.Equal([[1f, 1f], [40f, 50f]], data.StatusExtraValues);
+        Assert.Equal([[1f, 1f], [40f, 50f], null], data.StatusExtraValues);
     }
 
     [Fact]

@@ -17,6 +17,9 @@ public sealed class KorvoArgsTests
         Assert.Equal("{\"b\":\"2\", \"a\":{\"y\":\"1\"}}", KorvoArgs.Object([new("b", 2), new("a", new KorvoArgs.Obj([new("y", 1)]))]));
 
     [Fact]
-    public void TextsAreEscaped() =>
+    public void TextsAreEscaped()
+    {
         Assert.Equal("[ \"say \\\"hi\\\" \\\\ \\n\" ]", KorvoArgs.Array("say \"hi\" \\ \n"));
+        Assert.Equal("{\"k\\\"ey\":\"\", \"l\":[ \"\" ]}", KorvoArgs.Object([new("k\"ey", null), new("l", new List<string?> { null })]));
+    }
 }

@@ -99,6 +99,27 @@ public sealed class PlatformMipoTests : EngineTest
         Assert.DoesNotContain("login", Methods);
     }
 
+    [Theory]
+    // A login made from the menu (a switch, or a logout followed by a login) starts the game anew.
+    [InlineData(9999, 0, true, null)]
+    [InlineData(9000, 10006, false, "계정 연동 또는 전환에 실패했습니다.")]
+    [InlineData(5000, 99999, false, "계정 연동을 취소했습니다.")]
+    [InlineData(5000, 1, false, null)]
+    [InlineData(5006, 0, false, "추가 기기 연동에 성공했습니다.")]
+    [InlineData(5006, 2, false, "추가 기기 연동에 실패했습니다.")]
+    [InlineData(3, 0, false, null)]
+    public void TheAccountMenuAnswersOnceAndOnlyALoginFromItEndsTheSession(int tag, int error, bool loggedOut, string? notice)
+    {
+        var boxes = new Ostrel.Tests.App.ShownBoxes();
+        Run(m_mipo.CO_Init(new PlatformMipo.InitEventArgs()), ("enterMipo", Answer(38, 0)), ("getUserInfo", Answer(5, 0, UserInfo)));
+        var results = 0;
+        m_mipo.OnMipoResult = () => results++;
+        Run(m_mipo.CO_LinkAccount(), ("showAccountMenu", Answer(tag, error)));
+        Assert.Equal(1, results);
+        Assert.Equal(loggedOut ? "" : "77", m_mipo.KorvoSN);
+        Assert.Equal(notice is null ? [] : [("알림", notice)], boxes.Open());
+    }
+
     [Fact]
     public void UnregisteringAlsoLogsOut()
     {
@@ -110,6 +131,19 @@ public sealed class PlatformMipoTests : EngineTest
         Assert.Contains("logout", Methods);
         Assert.Equal("", m_mipo.KorvoSN);
         Assert.Equal("", m_mipo.KorvoToken);
+    }
+
+    [Fact]
+    public void ThePermissionRequestAsksForStorageAndGoesOnAfterOneFrameWithoutAnAnswer()
+    {
+        Run(m_mipo.CO_Init(new PlatformMipo.InitEventArgs()), ("enterMipo", Answer(38, 0)), ("getUserInfo", Answer(5, 0, UserInfo)));
+        var task = m_mipo.CO_Permissions();
+        Assert.True(task.MoveNext());
+        var request = m_bridge.Last;
+        Assert.Equal("requestPermissions", request.Method);
+        Assert.Contains("WRITE_EXTERNAL_STORAGE", request.Args, StringComparison.Ordinal);
+        Host.StepFrames(1);
+        Assert.False(task.MoveNext());
     }
 
     [Fact]
@@ -154,6 +188,8 @@ public sealed class PlatformMipoTests : EngineTest
     [Fact]
     public void PlateAndCustomerServiceNameAMissingRealm()
     {
+        // The session model outlives a test; another may have left a realm selected.
+        UserDataStorage.AccountInfo.Value?.ClearRealmInfo();
         Run(m_mipo.CO_Init(new PlatformMipo.InitEventArgs()), ("enterMipo", Answer(38, 0)), ("getUserInfo", Answer(5, 0, UserInfo)));
         m_mipo.ShowCustomerService();
         Assert.Equal(("showCustomerService", "[ \"{\\\"GameID\\\":\\\"\\\", \\\"ChracterName\\\":\\\"realm info error\\\"}\" ]", ""), m_bridge.Last);
@@ -218,5 +254,26 @@ public sealed class PlatformMipoTests : EngineTest
         Assert.InRange(frames * 0.25, PlatformMipo.RECV_TIME, PlatformMipo.RECV_TIME + 10);
         Assert.Equal(0, results);
         Assert.Equal("77", m_mipo.KorvoSN);
+    }
+
+    [Fact]
+    public void AnEngineResetStartsThePlatformSessionAfresh()
+    {
+        var before = PlatformMipo.instance;
+        before.EnterMipo();
+        PlatformMipo.MipoLoginSelected = true;
+        MipoStep_EnterMipo.EnterMipoOnce = true;
+        Assert.NotNull(before.Account);
+
+        Engine.Reset();
+        Engine.Start(new HeadlessHost());
+
+        var after = PlatformMipo.instance;
+        Assert.NotSame(before, after);
+        Assert.Null(after.Account);
+        Assert.False(PlatformMipo.MipoLoginSelected);
+        Assert.False(MipoStep_EnterMipo.EnterMipoOnce);
+        after.EnterMipo();
+        Assert.NotSame(before.Account, after.Account);
     }
 }

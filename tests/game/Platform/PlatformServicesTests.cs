@@ -127,4 +127,20 @@ public sealed class PlatformServicesTests : EngineTest
         Assert.Equal(expected, new AndroidConfiguration().GetBatteryLevel(out var isCharging), 3);
         Assert.Equal(charging, isCharging);
     }
+
+    [Fact]
+    public void AnEngineResetLetsGoOfTheAdHandlers()
+    {
+        var offerwall = OfferwallHandler.instance;
+        offerwall.InitHandler();
+        QvAdsHandler.instance.InitHandler();
+
+        Engine.Reset();
+        Engine.Start(new HeadlessHost());
+
+        Assert.False(offerwall.IsInitialised);
+        Assert.NotSame(offerwall, OfferwallHandler.instance);
+        Assert.False(OfferwallHandler.instance.IsInitialised);
+        Assert.Equal("", QvAdsHandler.instance.EventNameFromQuestIndex(101010505));
+    }
 }

@@ -123,7 +123,7 @@ public class MessageBoxTests : EngineTest
     public void AutoCancelWaitsHalfASecondAndCancelsOnlyBeyondTheDistance()
     {
         UI_NMessageBox box = UI_NMessageBox.ShowOkCancel("알림", "멀어지면 닫힘")!;
-        var actor = new SceneObject("Actor").AddComponent<LivingObject>();
+        var actor = new SceneObject("Actor").AddComponent<Ostrel.Tests.Actors.TestActor>();
         actor.Transform.Position = new Vector3(0, 0, 20);
         int cancels = 0;
         box.OnCancel += () => cancels++;

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Hearth;
+using Hearth.Assets;
 
 namespace Ostrel.Tests.UI;
 
@@ -68,17 +69,27 @@ public class PageStackTests : EngineTest
         Assert.Equal(["PageA 1"], m_changes);
     }
 
-    [Fact]
-    public void PoppingTheLastPageLeavesNoCurrentPage()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PoppingTheLastPageLeavesNoCurrentPageAndTheNextOpenStacksItAfresh(bool byCount)
     {
         var a = m_pages.Open<PageA>(true);
-        m_pages.BackTo();
+        if (byCount)
+            m_pages.BackTo(0);
+        else
+            m_pages.BackTo();
         Assert.Null(m_pages.CurrentPage);
         Assert.Equal(0, m_pages.PageCount);
         Assert.Equal("close", a.Calls[^1]);
         Assert.Equal("", m_pages.GetPrevTitleText());
         m_pages.BackTo();
         Assert.Null(m_pages.CurrentPage);
+
+        var again = m_pages.Open<PageA>(true);
+        Assert.Equal(1, m_pages.PageCount);
+        Assert.Same(again, m_pages.CurrentPage);
+        Assert.Equal(["open"], again.Calls);
     }
 
     [Fact]
@@ -109,6 +120,32 @@ public class PageStackTests : EngineTest
             new UIPage_MainMenu().GetViewingShortcutTypes());
     }
 
+    [Theory]
+    [InlineData(typeof(UIPage_Lobby), "Gold UserCash CharacterCash QuestTicket", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_CreateCharacter), "", "")]
+    [InlineData(typeof(UIPage_Quest), "Gold UserCash CharacterCash QuestTicket", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_PvPBattle), "Gold UserCash CharacterCash ArenaTicket", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_Ranking), "Gold UserCash CharacterCash HonorPoint", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_Friend), "Gold UserCash CharacterCash HonorPoint", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_Revenge), "Gold UserCash CharacterCash HonorPoint", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_ConflictList), "Gold UserCash CharacterCash HonorPoint", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_Shop), "Gold UserCash CharacterCash HonorPoint", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_Infiltration), "Gold UserCash CharacterCash InfiltrationTicket", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_Inventory), "Gold UserCash CharacterCash", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_Rune), "Gold UserCash CharacterCash", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_Skill), "Gold UserCash CharacterCash", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_Wiki), "Gold UserCash CharacterCash", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_DailyDungeon), "Gold UserCash CharacterCash", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_MenuArena), "Gold UserCash CharacterCash", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_InGameField), "Gold UserCash CharacterCash", "Exit Option Mail")]
+    [InlineData(typeof(UIPage_BattleMenu), "Gold UserCash CharacterCash", "Exit Option Mail")]
+    public void EachPageClassShowsItsOwnCurrenciesAndShortcuts(Type pageClass, string currencies, string shortcuts)
+    {
+        var page = (UIPageBase)Activator.CreateInstance(pageClass)!;
+        Assert.Equal(currencies, string.Join(' ', page.GetViewingCurrencyTypes()));
+        Assert.Equal(shortcuts, string.Join(' ', page.GetViewingShortcutTypes()));
+    }
+
     [Fact]
     public void ABackCullingPageHidesTheSceneLayersAndAnOpenOneShowsThemAgain()
     {
@@ -137,5 +174,44 @@ public class PageStackTests : EngineTest
         Assert.Null(ui.Get<TestPopup>());
         Host.StepFrames(1);
         Assert.False(second.IsAlive());
+        // Neither left an entry behind that would hide the next copy from the lookups.
+        BuiltInResources.Register("UI/Prefab/TestPopup", UIRoot.Layout<TestPopup>("TestPopup"));
+        TestPopup? next = ui.New<TestPopup>();
+        Assert.Same(next, ui.Get<TestPopup>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APageLoadThatArrivesAfterItsPageClosedIsDeletedAndNotRecorded(bool openedAgain)
+    {
+        BuiltInResources.Register("UI/Prefab/TestPopup", UIRoot.Layout<TestPopup>("TestPopup"));
+        UIManager ui = UIManager.instance!;
+        var page = m_pages.Open<PageA>(true);
+        bool called = false;
+        page.LoadUIAsync<TestPopup>((_, _) => called = true);
+        m_pages.BackTo();
+        if (openedAgain)
+            page = m_pages.Open<PageA>(true);
+        Host.StepFrames(5);
+
+        Assert.False(called);
+        Assert.Empty(page.LoadedUIs);
+        Assert.Null(ui.Get<TestPopup>());
+        // The deleted copy left nothing in the registry that would hide the next one.
+        TestPopup? next = ui.New<TestPopup>();
+        Assert.Same(next, ui.Get<TestPopup>());
+    }
+
+    [Fact]
+    public void ALoadThatArrivesWhileItsPageIsOpenIsRecordedBeforeTheCallerHearsOfIt()
+    {
+        BuiltInResources.Register("UI/Prefab/TestPopup", UIRoot.Layout<TestPopup>("TestPopup"));
+        var page = m_pages.Open<PageA>(true);
+        int recordedWhenHeard = -1;
+        page.LoadUIAsync<TestPopup>((_, _) => recordedWhenHeard = page.LoadedUIs.Count);
+        Host.StepFrames(5);
+        Assert.Equal(1, recordedWhenHeard);
+        Assert.IsType<TestPopup>(Assert.Single(page.LoadedUIs));
     }
 }

@@ -27,6 +27,28 @@ public class SceneLoadTests : EngineTest
     }
 
     [Fact]
+    public void TheDebugConsoleOutlivesASceneLoadWithItsLinesWhileOtherScreensGo()
+    {
+        Hearth.Assets.BuiltInResources.Register("UI/Prefab/UI_DebugConsole", UIRoot.Layout<UI_DebugConsole>("UI_DebugConsole", UIFrame.SubLayer.SYSTEM));
+        UIFrame popup = m_ui.CreateFromLayout("UI/Prefab/UI_Old", "UI_Old", UIRoot.Layout<TestPopup>("UI_Old"))!;
+        NDebugConsole.SetVisible(true);
+        UI_DebugConsole console = NDebugConsole.GetInstance()!;
+        NDebugConsole.WriteLine("남는 줄");
+
+        m_ui.OnLevelWasLoaded_FromSceneManager();
+        m_ui.OnSceneLoaded(new SceneData());
+        Host.StepFrames(1);
+
+        Assert.False(popup.IsAlive());
+        Assert.Same(console, NDebugConsole.GetInstance());
+        Assert.Equal(["남는 줄"], console.Lines.Select(l => l.text));
+        // Showing it again after the load reuses the one console rather than making a second.
+        NDebugConsole.SetVisible(true);
+        Assert.Same(console, NDebugConsole.GetInstance());
+        NDebugConsole.Destroy();
+    }
+
+    [Fact]
     public void ASceneHandlerThatReturnsTrueIsHeardOnce()
     {
         int once = 0, always = 0;

@@ -35,6 +35,24 @@ public class ScreenServiceTests : EngineTest
     }
 
     [Fact]
+    public void TheShotIsAQuarterOfTheSceneTextureWhenTheSceneIsDrawnIntoOne()
+    {
+        var app = new SceneObject("App").AddComponent<GameApp>();
+        app.enableBlurBG = true;
+        app.m_enableSceneRenderToTexture = true;
+        app.m_SceneRenderTexture = Hearth.Rendering.RenderTarget.GetTemporary(800, 400, 16, Hearth.Rendering.RenderTargetFormat.Default);
+        new SceneObject("Camera") { Tag = "MainCamera" }.AddComponent<Hearth.Rendering.Camera>();
+        var image = new SceneObject("Blur", typeof(RectTransform), typeof(RawImage));
+        m_ui.m_BluredImageRenderedScene = image.GetComponent<RawImage>();
+
+        m_ui.CreateBlurScreenShot(null);
+        Host.StepFrames(2);
+        Texture shot = image.GetComponent<RawImage>()!.Texture!;
+        Assert.Equal((200, 100), (shot.Width, shot.Height));
+        Hearth.Rendering.RenderTarget.ReleaseTemporary(app.m_SceneRenderTexture);
+    }
+
+    [Fact]
     public void TheUIFadeKeepsTheUIInvisibleForHalfASecondThenFadesIn()
     {
         CanvasGroup group = m_ui.m_canvasGroup!;

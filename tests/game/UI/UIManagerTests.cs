@@ -2,6 +2,7 @@ using System.Numerics;
 using Hearth;
 using Hearth.Assets;
 using Hearth.UI;
+using Ostrel.Tests.Platform;
 
 namespace Ostrel.Tests.UI;
 
@@ -50,6 +51,14 @@ public class UIManagerTests : EngineTest
         Assert.Null(m_ui.Get<TestPopup>());
         Assert.NotNull(m_ui.Get<OtherPopup>());
     }
+
+    [Theory]
+    [InlineData(typeof(Ostrel.UI.UI_VersionInfo), "System/UI_VersionInfo")]
+    [InlineData(typeof(Ostrel.UI.UI_CharacterBattleInfo), "UI_CharacterInfo_InGame")]
+    [InlineData(typeof(UI_GameSystemTopBar), "UI/Prefab/UI_GameSystemTopBar")]
+    [InlineData(typeof(UI_NMessageBox), "UI_NMessageBox")]
+    public void AClassIsCreatedFromItsDeclaredLayoutOrUnderItsOwnName(Type ui, string layout) =>
+        Assert.Equal(layout, UIManager.GetPrefabPath(ui));
 
     [Fact]
     public void ALayoutWithoutFrameIsLoggedAndNothingIsRegistered()
@@ -220,13 +229,21 @@ public class UIManagerTests : EngineTest
     private static string Name(object? o) => o is Component c ? c.Name : "none";
 
     [Fact]
-    public void DeletingADestroyedFrameLeavesABreadcrumbAndReturns()
+    public void DeletingADestroyedFrameLeavesABreadcrumbAndForgetsItSoALaterCopyIsFound()
     {
-        UIFrame frame = Create(UIRoot.Layout<TestPopup>("UI_Test"));
+        var bridge = new RecordingBridge();
+        NativeBridge.Install(bridge);
+        var layout = UIRoot.Layout<TestPopup>("UI_Test");
+        UIFrame frame = Create(layout);
         EngineObject.DestroyImmediate(frame.SceneObject);
+
         m_ui.Delete(frame);
         m_ui.Delete(null);
-        Assert.Null(m_ui.Get<TestPopup>());
+        UIFrame next = Create(layout);
+
+        Assert.Equal(2, bridge.Calls.Count(c => c.Method == "CrashReport.leaveBreadcrumb" && c.Args.Contains("UIManager.Delete : True - ")));
+        Assert.Same(next.GetComponent<TestPopup>(), m_ui.Get<TestPopup>());
+        Assert.Same(next.SceneObject, m_ui.GetLoadedUI("UI_Test(Clone)"));
     }
 
     [Fact]

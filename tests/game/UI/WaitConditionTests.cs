@@ -65,7 +65,7 @@ public class WaitConditionTests : EngineTest
     public void WaitForDistanceEndsAtTheDistanceOrFarther(float distance, float away, bool waiting)
     {
         TestPopup ui = NewUI();
-        var actor = new SceneObject("Actor").AddComponent<LivingObject>();
+        var actor = new SceneObject("Actor").AddComponent<Ostrel.Tests.Actors.TestActor>();
         actor.Transform.Position = new Vector3(away, 0, 0);
         Assert.Equal(waiting, new WaitForDistance(ui, actor, Vector3.Zero, distance).keepWaiting);
     }
@@ -74,21 +74,34 @@ public class WaitConditionTests : EngineTest
     public void WaitForDistanceEndsWhenTheUIOrTheActorIsGone()
     {
         TestPopup ui = NewUI();
-        var actor = new SceneObject("Actor").AddComponent<LivingObject>();
+        var actor = new SceneObject("Actor").AddComponent<Ostrel.Tests.Actors.TestActor>();
         var wait = new WaitForDistance(ui, actor, Vector3.Zero, 5);
         Assert.True(wait.keepWaiting);
         EngineObject.DestroyImmediate(actor.SceneObject);
         Assert.False(wait.keepWaiting);
     }
 
-    [Fact]
-    public void WaitsOnAPopupThatIsGoneOrAnAbsentAnimatorEnd()
+    [Theory]
+    [InlineData("animate")]
+    [InlineData("tween")]
+    [InlineData("sequence")]
+    public void AWaitOnAPopupEndsWhenThePopupIsDestroyed(string kind)
     {
-        var popup = new SceneObject("Popup").AddComponent<UIPopupTween>();
-        var wait = new WaitForClosePopupTween(popup);
+        var node = new SceneObject("Popup");
+        CustomYieldInstruction wait = kind switch
+        {
+            "animate" => new WaitForClosePopup(node.AddComponent<UIPopupAnimate>()),
+            "tween" => new WaitForClosePopupTween(node.AddComponent<UIPopupTween>()),
+            _ => new WaitForClosePopupTweenSeq(node.AddComponent<UIPopupTweenSeq>()),
+        };
         Assert.True(wait.keepWaiting);
-        EngineObject.DestroyImmediate(popup.SceneObject);
+        EngineObject.DestroyImmediate(node);
         Assert.False(wait.keepWaiting);
+    }
+
+    [Fact]
+    public void WaitsOnAnAbsentAnimatorEnd()
+    {
         Assert.False(new WaitForTransition(null).keepWaiting);
         Assert.False(new WaitForTransition(new SceneObject("Idle").AddComponent<Hearth.Animation.Animator>()).keepWaiting);
     }

@@ -153,6 +153,18 @@ public class UpdateTests
     }
 
     [Fact]
+    public void ALossPostedForAnEarlierConnectionIsIgnoredAndOneForTheCurrentOneIsNot()
+    {
+        // The session took a socket once the loss was on its way: the loss speaks for the connection before.
+        _actor.PushOnDisconnect(_session, _session.Generation - 1);
+        _actor.Update();
+        Assert.Empty(_actor.Notices);
+        _actor.PushOnDisconnect(_session, _session.Generation);
+        _actor.Update();
+        Assert.Equal(["disconnect"], _actor.Notices);
+    }
+
+    [Fact]
     public void AResultPostedToItselfCarriesNoLength()
     {
         PacketOnConnectResult? posted = null;

@@ -168,4 +168,64 @@ public class ConnectorTests
         Assert.InRange(client.Actor.Notices.Count(n => n == "disconnect"), 1, 2);
         Assert.False(client.Session.IsConnect());
     }
+
+    [Fact]
+    public void ALateConnectOfAReplacedSessionClosesItsSocketAndLeavesTheNewSessionAlone()
+    {
+        // A listener whose accept queue is full holds back every further connect until the test makes room, so the
+        // first attempt is still outstanding when the reconnection replaces its session.
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen(0);
+        int port = ((IPEndPoint)listener.LocalEndPoint!).Port;
+        using var filler = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        filler.Connect(IPAddress.Loopback, port);
+        var actor = new RecordingActor();
+        var connector = new Connector();
+        var replaced = new Session();
+        Assert.True(connector.Start("127.0.0.1", port, replaced, actor, new PacketReceiver(), null));
+        replaced.SetReconnectInfo(7, "pass");
+        Assert.True(connector.NewReconnect());
+        var current = connector.Session!;
+        // Room for both held connects, so that they come through together at their first retry.
+        listener.Listen(8);
+        var accepted = new List<Socket> { AcceptWithin(listener) };
+        while (accepted.Count < 3)
+        {
+            accepted.Add(AcceptWithin(listener));
+            actor.Update();
+        }
+        actor.PumpUntil(() => current.IsConnect());
+        Thread.Sleep(100);
+        actor.Update();
+        Assert.Equal(["connect Success reconnecting=True"], actor.Notices);
+        Assert.False(replaced.HasSocket);
+        // Of the two connections the client made, the replaced session's is closed and the current one's stays open.
+        var ends = accepted.Skip(1).Select(PeerSeesEnd).ToList();
+        Assert.Equal(1, ends.Count(end => end));
+        Assert.Equal(1, ends.Count(end => !end));
+        current.Close();
+        accepted.ForEach(socket => socket.Dispose());
+    }
+
+    private static Socket AcceptWithin(Socket listener)
+    {
+        var accept = listener.AcceptAsync();
+        if (!accept.Wait(TimeSpan.FromSeconds(20)))
+            throw new TimeoutException("the client's connect never arrived");
+        return accept.Result;
+    }
+
+    private static bool PeerSeesEnd(Socket socket)
+    {
+        socket.ReceiveTimeout = 300;
+        try
+        {
+            return socket.Receive(new byte[16]) == 0;
+        }
+        catch (SocketException e)
+        {
+            return e.SocketErrorCode != SocketError.TimedOut;
+        }
+    }
 }

@@ -37,7 +37,7 @@ public sealed class CharacterAnimatorTests : IDisposable
             m_animator.Update(1f / 60f);
         Assert.Equal(Animator.StringToHash("Move"), Current);
         Assert.InRange(m_steps.Count, 2, 4);
-        var leg = m_animator.Transform.Find("Hips/LegL")!;
+        var leg = m_animator.Transform.Find(CharacterClips.Bone("Hips/LegL"))!;
         Assert.NotEqual(0f, leg.LocalEulerAngles.X);
 
         m_animator.SetBool("Move", false);

@@ -1,4 +1,5 @@
 using Ostrel.Content;
+using Ostrel.Content.TableBuild;
 using Ostrel.DataTypes;
 
 namespace Ostrel.Sandbox.Tests.Content;
@@ -168,6 +169,89 @@ public sealed class ContentBuildTests : IDisposable
 
         var error = Assert.Single(ContentBuild.Build(Source, Output).Errors);
         Assert.Equal(("Meadow_Sign.txt", 4), (error.File, error.Line));
+    }
+
+    [Fact]
+    public void TheSampleMapsConvertAndReadBackAsTheirRows()
+    {
+        var sample = Path.Combine(ContentBuild.RepositoryRoot(), "sandbox", "content");
+        var errors = new List<ContentError>();
+        var sources = TableContent.Find(sample, errors).Where(s => s.Attribute.UsePostfixName).ToList();
+        Assert.Empty(errors);
+        Assert.Empty(TableContent.Check(sources));
+        Assert.Equal(["Dungeon_01_Area", "Dungeon_01_Event", "Dungeon_01_Obj", "Dungeon_01_Wave", "Dungeon_01_Zone",
+                "Field_01_Area", "Field_01_Conflict", "Field_01_Event", "Field_01_Obj", "Field_01_Zone"],
+            sources.Select(s => s.Name).Order(StringComparer.Ordinal));
+        var tables = TableContent.Convert(sources, errors);
+        Assert.Empty(errors);
+        TableHelper.PersistentDataPath = Path.Combine(m_root, "device");
+        try
+        {
+            foreach (var (source, bytes) in tables)
+            {
+                Directory.CreateDirectory(Path.Combine(TableHelper.PersistentDataPath, source.SubDirectory));
+                File.WriteAllBytes(TableHelper.GetFileName_BIN(source.SubDirectory, source.Name), bytes);
+            }
+            var objects = new CSVDataFile<MapObjectData>();
+            Assert.True(objects.Load("MapDataTables", "Field_01_Obj"));
+            var wolf = objects.Get(3)!;
+            Assert.Equal((MapObjectData.DataType.Monster, 2001, "들늑대", 1), (wolf.MapObjectType, wolf.ObjectID, wolf.ObjectName, wolf.ZoneID));
+            Assert.Equal(new System.Numerics.Vector3(40, 0, 35), wolf.Position);
+            var areas = new CSVDataFile<AreaData>();
+            Assert.True(areas.Load("MapDataTables", "Field_01_Area"));
+            Assert.Equal((AreaTypes.Camp, Share.E_REALM.EMPIRE, AreaStateTypes.Sanctuary, 1), (areas.Get(1)!.Type, areas.Get(1)!.Realm, areas.Get(1)!.State, areas.Get(1)!.StartPositionID));
+            var waves = new CSVDataFile<ZoneWaveData>();
+            Assert.True(waves.Load("MapDataTables", "Dungeon_01_Wave"));
+            Assert.Equal((ZoneWaveData.WaveTriggerType.MobDie, 4, 5, 6), (waves.Get(2)!.TriggerType, waves.Get(2)!.RespawnObj1, waves.Get(2)!.RespawnObj2, waves.Get(2)!.RespawnObj3));
+            var events = new CSVDataFile<MapEventData>();
+            Assert.True(events.Load("MapDataTables", "Dungeon_01_Event"));
+            var show = events.Get(3)!;
+            Assert.Equal((MapEventData.ObjectType.Zone, MapEventData.ConditionType.ClearMonster, MapEventData.ActionType.ShowUpMapObject, 8),
+                (show.AgentType, show.Condition, show.EventAction, show.ActionField));
+            var conflict = new CSVDataFile<ConflictObjectData>();
+            Assert.True(conflict.Load("MapDataTables", "Field_01_Conflict"));
+            Assert.Equal((ConflictObjectData.ConflictObjectType.AreaEffect, 2, "fx_conflict_area"), (conflict.Get(2)!.Type, conflict.Get(2)!.AreaID, conflict.Get(2)!.EffectPrefabName));
+            var zones = new CSVDataFile<ZoneData>();
+            Assert.True(zones.Load("MapDataTables", "Dungeon_01_Zone"));
+            Assert.Equal((1, 15, 25), (zones.Get(1)!.AreaID, zones.Get(1)!.ZoneRadius, zones.Get(1)!.ChaseRadius));
+        }
+        finally
+        {
+            TableHelper.PersistentDataPath = null;
+        }
+    }
+
+    [Fact]
+    public void AWaveOrZoneNamingWhatItsMapLacksIsAnErrorAndNoneIsNoReference()
+    {
+        Directory.CreateDirectory(Path.Combine(Source, "maps"));
+        File.WriteAllLines(Path.Combine(Source, "maps", "Cave_Obj.txt"), ["ID|Active|ObjectType|ObjectID|ObjectName|ZoneID|Position|Scale|Angle|IdleMoveRange|ObjOrder|PathID",
+            "1|1|Monster|1|박쥐|-1|0,0,0|1,1,1|0,0,0|0|0|0"]);
+        File.WriteAllLines(Path.Combine(Source, "maps", "Cave_Zone.txt"), ["ID|Active|AreaID|Position|ZoneRadius|ChaseRadius|RespawnDelay|RespawnUndelay|RespawnReset",
+            "1|1|-1|0,0,0|5|8|0|0|0", "2|1|4|0,0,0|5|8|0|0|0"]);
+        File.WriteAllLines(Path.Combine(Source, "maps", "Cave_Wave.txt"), ["ID|ZoneID|OrderNum|TrigerType|TrigerRefObj|TrigerValue|RespawnObj1|RespawnObj2|RespawnObj3|RespawnObj4|RespawnObj5|RespawnObj6|RespawnObj7|RespawnObj8|RespawnObj9|RespawnObj10|Delay|RestartTimeOut",
+            "1|1|1|3||0|1|-1|0|0|0|0|0|0|0|0|0|0", "2|1|2|3||0|1|9|0|0|0|0|0|0|0|0|0|0"]);
+
+        var errors = ContentBuild.Build(Source, Output).Errors;
+        Assert.Equal([("Cave_Wave.txt", 3), ("Cave_Zone.txt", 3)], errors.Select(e => (e.File, e.Line)).Order());
+    }
+
+    [Fact]
+    public void MapEventsMustFitTheirAgentTargetAndMap()
+    {
+        Directory.CreateDirectory(Path.Combine(Source, "maps"));
+        File.WriteAllLines(Path.Combine(Source, "maps", "Cave_Obj.txt"), ["ID|Active|ObjectType|ObjectID|ObjectName|ZoneID|Position|Scale|Angle|IdleMoveRange|ObjOrder|PathID",
+            "1|1|Monster|1|박쥐|-1|0,0,0|1,1,1|0,0,0|0|0|0", "2|1|EventObject|5|문|-1|0,0,0|1,1,1|0,0,0|0|0|0"]);
+        File.WriteAllLines(Path.Combine(Source, "maps", "Cave_Event.txt"), ["ID|Name|AgentType|AgentID|Condition|ConditionField|TargetType|TargetID|EventAction|ActionField|Repeat",
+            "1|맞음|Monster|1|Dead|0|EventObject|2|Active|0|0",
+            "2|조건이 맞지 않음|Monster|1|EnterZone|0|EventObject|2|Active|0|0",
+            "3|대상이 맞지 않음|Monster|1|Dead|0|Monster|1|ClearStage|0|0",
+            "4|없는 행위자|Monster|2|Dead|0|Scene|0|ShowUpMapObject|9|0"]);
+
+        var errors = ContentBuild.Build(Source, Output).Errors;
+        Assert.All(errors, e => Assert.Equal("Cave_Event.txt", e.File));
+        Assert.Equal([3, 4, 5, 5], errors.Select(e => e.Line).Order());
+        Assert.Contains(errors, e => e.Message.Contains("EnterZone", StringComparison.Ordinal));
     }
 
     [Fact]

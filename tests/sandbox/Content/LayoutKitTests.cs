@@ -27,6 +27,7 @@ public sealed class LayoutKitTests : IDisposable
     {
         public Label? m_title;
         public Label? m_forgotten;
+        [OptionalReference] public Label? m_spare;
         public Button? m_ok;
 
         public void OnClickOk() { }
@@ -70,6 +71,7 @@ public sealed class LayoutKitTests : IDisposable
         Assert.All(errors, e => Assert.Equal(nameof(LayoutKitTests) + ".cs", e.File));
         Assert.All(errors, e => Assert.StartsWith("Broken_Screen: ", e.Message));
         Assert.Contains(errors, e => e.Message.Contains("m_forgotten") && e.Message.Contains("left empty"));
+        Assert.DoesNotContain(errors, e => e.Message.Contains("m_spare"));
         Assert.Contains(errors, e => e.Message.Contains("'no_such_sprite' does not exist"));
         Assert.Contains(errors, e => e.Message.Contains("아주 긴 버튼") && e.Message.Contains("wide in a box of"));
         Assert.Equal(3, errors.Count);
@@ -155,5 +157,25 @@ public sealed class LayoutKitTests : IDisposable
         Assert.Contains(problems, p => p.Contains("Outside") && p.Contains("runs off the screen"));
         Assert.DoesNotContain(problems, p => p.Contains("목록 줄"));
         Assert.Equal(2, problems.Count);
+    }
+
+    [Fact]
+    public void The_gallery_lists_a_control_cut_by_the_edge_of_the_screen_but_not_one_moved_wholly_off_it()
+    {
+        Engine.Start(new HeadlessHost());
+        var screen = Node("Screen", typeof(Probe));
+        var probe = screen.GetComponent<Probe>()!;
+        var cut = IconButton("close", probe.OnClickOk).Named("Cut");
+        var parked = IconButton("close", probe.OnClickOk).Named("Parked");
+        var inside = IconButton("close", probe.OnClickOk).Named("Inside");
+        Adopt(screen, [cut, parked, inside]);
+        ((RectTransform)cut.Transform).Pin(Vector2.Zero, new Vector2(60, 60), new Vector2(1250, 300));
+        ((RectTransform)parked.Transform).Pin(Vector2.Zero, new Vector2(60, 60), new Vector2(0, 10000));
+        ((RectTransform)inside.Transform).Pin(Vector2.Zero, new Vector2(60, 60), new Vector2(600, 300));
+        var copy = EngineObject.Instantiate(screen);
+        copy.Rect().SizeDelta = new Vector2(1280, 720);
+        LayoutPass.ForceRebuildLayoutImmediate(copy.Rect());
+        var problems = LayoutInspector.Inspect(copy, copy.Rect().WorldRect);
+        Assert.Equal(["control Cut is cut off by the edge of the screen"], problems);
     }
 }

@@ -59,6 +59,21 @@ public sealed class RawClient : IDisposable
         }
     }
 
+    /// <summary>The frames, deciphered and in hex, that the server sends before it ends the connection.</summary>
+    public List<string> FramesUntilEnd()
+    {
+        var frames = new List<string>();
+        try
+        {
+            while (_socket.Receive(new byte[4], SocketFlags.Peek) > 0)
+                frames.Add(Convert.ToHexString(ReadFrame()));
+        }
+        catch (SocketException e) when (e.SocketErrorCode == SocketError.ConnectionReset)
+        {
+        }
+        return frames;
+    }
+
     private byte[] ReadExactly(int count, bool decipher = false)
     {
         var bytes = new byte[count];

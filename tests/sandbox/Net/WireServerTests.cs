@@ -64,7 +64,8 @@ public sealed class WireServerTests : IDisposable
         client.ReadPassport();
         AcceptedSession();
         client.Write(new Qarn_CloseNetwork());
-        Assert.True(client.EndsWithoutAWord());
+        // Once the client has spoken it is pinged, and a ping may leave before the server's loop takes the close.
+        Assert.All(client.FramesUntilEnd(), frame => Assert.Equal("04000000", frame));
         var until = DateTime.UtcNow.AddSeconds(5);
         while (_server.Actor.Sessions.Count > 0 && DateTime.UtcNow < until)
             Thread.Sleep(1);

@@ -118,6 +118,33 @@ public sealed class AssetPatchTests
         Assert.True(patch.Collector.IsSuccessLoaded);
     }
 
+    [Fact]
+    public async Task WorkersThatStopBeforeTheirQueueIsDoneEndTheRunCancelled()
+    {
+        await using var patch = await AssetPatchFixture.StartAsync(Sample());
+        var workers = new SceneObject("Workers").AddComponent<Workers>();
+        var e = new AssetBundleDownloadEventArgs(null);
+        var run = patch.Owner.StartTask(patch.Collector.CO_Download(e, patch.RootUrl, patch.Platform, workers));
+        while (patch.Collector.progressInfo.m_progressDisplayType != AssetBundleCollector.ProgressDisplayTypes.DownloadingProgress)
+            patch.Host.Step(1d / 60d);
+        // The workers go with their object, as a worker that fails in its own way does: the run must not wait on.
+        EngineObject.Destroy(workers.SceneObject);
+        patch.Run(WaitFor(run));
+
+        Assert.True(e.Cancel);
+        Assert.False(patch.Collector.IsSuccessLoaded);
+        Assert.False(patch.Download().Cancel);
+        Assert.True(patch.Collector.IsSuccessLoaded);
+    }
+
+    private static System.Collections.IEnumerator WaitFor(FrameTask task)
+    {
+        while (!task.IsDone)
+            yield return null;
+    }
+
+    private sealed class Workers : Behaviour;
+
     public static TheoryData<string> BrokenServers() => ["size list", "manifest object", "archive name", "manifest archive"];
 
     [Theory]

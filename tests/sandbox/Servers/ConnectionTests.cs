@@ -40,6 +40,7 @@ public sealed class ConnectionTests : IAsyncLifetime
             client.Next<SC_ActorSpawn>();
             _sandbox.Servers.CutSocket(_archer);
             client.UntilClosed();
+            Assert.Equal((archer.charNo, false), ReconnectNotice(watcher));
             Assert.Equal(join.actorId, watcher.Next<SC_ActorRemove>().actorId);
 
             using var back = Reconnect(port, info, out var answer);
@@ -47,10 +48,35 @@ public sealed class ConnectionTests : IAsyncLifetime
             var actors = back.Next<SC_ActorList>().actorInfo;
             Assert.Equal([join.actorId, watcherJoin.actorId], actors.Select(a => a.actorId).Order());
             Assert.Equal(join.actorId, watcher.Next<SC_ActorSpawn>().actorInfo.actorId);
+            Assert.Equal((archer.charNo, true), ReconnectNotice(watcher));
 
             // The player is in the field again: what the watcher relays reaches it.
             watcher.Send(new CS_RelayAll { dataLen = 2, data = [1, 2] });
             Assert.Equal([1, 2], back.Next<CS_RelayAll>().data);
+        }
+    }
+
+    private static (long, bool) ReconnectNotice(WireClient watcher) =>
+        watcher.Next<SC_FieldReconnectUser>() is var notice ? (notice.charNo, notice.isConnect) : default;
+
+    [Fact]
+    public void AClientThatClosesProperlyIsOfflineAndItsKeyBringsNothingBack()
+    {
+        var (client, archer, info) = Entry.Play(_sandbox.Servers, "archer");
+        var (watcher, mage, _) = Entry.Play(_sandbox.Servers, "mage", characterAt: 1);
+        using (watcher)
+        {
+            var join = Entry.Join(client, archer.charNo);
+            Entry.Join(watcher, mage.charNo);
+            watcher.Next<SC_ActorSpawn>();
+            client.Send(new Qarn_CloseNetwork());
+            client.UntilClosed();
+            // Gone for good: the others see it leave with no word of a lost connection.
+            Assert.Equal(join.actorId, watcher.Next<SC_ActorRemove>().actorId);
+            lock (_sandbox.Servers.World.Sync)
+                Assert.Null(_sandbox.Servers.World.Online(_archer));
+            using var stale = Reconnect(_sandbox.Servers.Game[0].Port, info, out var answer);
+            Assert.Equal(E_RESULT.FAILED_WRONG_CONNECTPASS, answer.eResult);
         }
     }
 
@@ -101,6 +127,9 @@ public sealed class ConnectionTests : IAsyncLifetime
             client.Send(new CS_ChangeServer { serverIndex = 1 });
             var change = client.Next<SC_ChangeServer>();
             Assert.Equal((E_RESULT.SUCCESSED, _sandbox.Servers.Game[1].Port, "127.0.0.1"), (change.result, (int)change.serverPort, change.serverIp));
+            // The client asks the old server to close, as it does before every move.
+            client.Send(new Qarn_CloseNetwork());
+            client.UntilClosed();
 
             using var moved = new WireClient(change.serverPort);
             moved.Send(new CS_InquiryUserInfo { masterNo = _archer, szConnectPass = change.connectPass });

@@ -56,16 +56,34 @@ public sealed class LoginAndEntryTests : IAsyncLifetime
     }
 
     [Fact]
+    public void ALoginIsSentToAGameServerThatIsUpAndRefusedWhileNoneIs()
+    {
+        _sandbox.Servers.TakeDown(0);
+        var login = Entry.LoginDebug(_sandbox.Servers, "archer");
+        Assert.Equal((E_RESULT.SUCCESSED, _sandbox.Servers.Game[1].Port), (login.eResult, (int)login.wPort));
+        _sandbox.Servers.TakeDown(1);
+        Assert.Equal(E_RESULT.FAILED_NOT_READY, Entry.LoginDebug(_sandbox.Servers, "archer").eResult);
+        _sandbox.Servers.BringUp(0);
+        Assert.Equal(_sandbox.Servers.Game[0].Port, Entry.LoginDebug(_sandbox.Servers, "archer").wPort);
+    }
+
+    [Fact]
     public void APlatformLoginNeedsItsTokenAndNamesItsOwnMember()
     {
         using var login = new WireClient(_sandbox.Servers.Login.Port);
-        login.Send(new CS_LoginMipo { korvosn = "KV10000123", korvoToken = "", version = 10014 });
-        Assert.Equal(E_RESULT.FAILED_LOGIN_MISS_MATCH_ID, login.Next<SC_Login>().eResult);
-        login.Send(new CS_LoginMipo { korvosn = "KV10000123", korvoToken = "token", version = 10014 });
+        foreach (var token in new[] { "", "token", new string('a', 47), new string('A', 48), new string('g', 48) })
+        {
+            login.Send(new CS_LoginMipo { korvosn = "KV10000123", korvoToken = token, version = 10014 });
+            Assert.Equal(E_RESULT.FAILED_LOGIN_MISS_MATCH_ID, login.Next<SC_Login>().eResult);
+        }
+        login.Send(new CS_LoginMipo { korvosn = "KV10000123", korvoToken = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(24)).ToLowerInvariant(), version = 10014 });
         var answer = login.Next<SC_Login>();
         Assert.Equal(E_RESULT.SUCCESSED, answer.eResult);
         Assert.Equal(_sandbox.Servers.World.Accounts.FindByLogin("platform:KV10000123")!.MasterNo, answer.masterNo);
         Assert.Null(_sandbox.Servers.World.Accounts.FindByLogin("debug:KV10000123"));
+        using var game = new WireClient(answer.wPort);
+        game.Send(new CS_InquiryUserInfo { masterNo = answer.masterNo, szConnectPass = answer.szConnectPass });
+        Assert.NotEqual(0, game.Next<SC_ReconnectInfo>().reconnectKey);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class PresenceTests : IAsyncLifetime
             // Someone else's character number is not the sender's to move.
             first.Send(new CS_CharacterMove { charNo = mage.charNo, stPos = heading, stPosTarget = heading });
             // Moves have no answer: a request that has one shows the server has taken them before the other joins.
-            first.Send(new CS_CharacterResurrect());
+            first.Send(new CS_CharacterResurrect { costType = ResurrectCostType.NONE });
             first.Next<SC_CharacterResurrect>();
             Assert.Equal(to, first.Next<SC_CharacterResurrectHost>().currentPos);
             Entry.Join(second, mage.charNo);
@@ -65,7 +65,7 @@ public sealed class PresenceTests : IAsyncLifetime
             first.Send(new CS_CharacterMove { charNo = archer.charNo, stPos = at, stPosTarget = at });
             second.Next<SC_CharacterMove>();
 
-            first.Send(new CS_CharacterResurrect { itemSerial = 5 });
+            first.Send(new CS_CharacterResurrect { costType = ResurrectCostType.NONE });
             Assert.Equal(E_RESULT.SUCCESSED, first.Next<SC_CharacterResurrect>().result);
             foreach (var client in new[] { first, second })
             {

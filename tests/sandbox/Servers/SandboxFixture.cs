@@ -18,11 +18,11 @@ public sealed class SandboxFixture : IAsyncDisposable
 
     public string DataFolder => Path.Combine(Folder, "data");
 
-    public static async Task<SandboxFixture> Start(string? folder = null)
+    public static async Task<SandboxFixture> Start(string? folder = null, TimeProvider? clock = null, Action<string>? log = null)
     {
         folder ??= Path.Combine(Path.GetTempPath(), "ostrel-servers-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(Path.Combine(folder, "patch"));
-        return new SandboxFixture(folder, await SandboxServers.StartAsync(Path.Combine(folder, "patch"), dataFolder: Path.Combine(folder, "data")));
+        return new SandboxFixture(folder, await SandboxServers.StartAsync(Path.Combine(folder, "patch"), dataFolder: Path.Combine(folder, "data"), clock: clock, log: log));
     }
 
     /// <summary>Stops every server and starts them again over the same data folder.</summary>

@@ -32,11 +32,13 @@ public sealed class WireClient : SessionActor, IDisposable
         Listen<SC_AttackRandomSeed>(CSID.SC_AttackRandomSeed);
         Listen<SC_CharacterStatusHost>(CSID.SC_CharacterStatusHost);
         Listen<SC_CharacterHP>(CSID.SC_CharacterHP);
+        Listen<SC_CharacterLevelup>(CSID.SC_CharacterLevelup);
         Listen<SC_FieldInfo>(CSID.SC_FieldInfo);
         Listen<SC_AreaStates>(CSID.SC_AreaStates);
         Listen<SC_ActorSpawn>(CSID.SC_ActorSpawn);
         Listen<SC_ActorRemove>(CSID.SC_ActorRemove);
         Listen<SC_ActorList>(CSID.SC_ActorList);
+        Listen<SC_ActorMove>(CSID.SC_ActorMove);
         Listen<SC_LeaveField>(CSID.SC_LeaveField);
         Listen<SC_Reconnect>(CSID.SC_Reconnect);
         Listen<SC_ChangeServer>(CSID.SC_ChangeServer);
@@ -47,6 +49,20 @@ public sealed class WireClient : SessionActor, IDisposable
         Listen<SC_CharacterRegion>(CSID.SC_CharacterRegion);
         Listen<SC_CharacterResurrect>(CSID.SC_CharacterResurrect);
         Listen<SC_CharacterResurrectHost>(CSID.SC_CharacterResurrectHost);
+        Listen<SC_ActorDead>(CSID.SC_ActorDead);
+        Listen<SC_CharacterNickCheck>(CSID.SC_CharacterNickCheck);
+        Listen<SC_CharacterBuy>(CSID.SC_CharacterBuy);
+        Listen<SC_JoinFieldFollowReq>(CSID.SC_JoinFieldFollowReq);
+        Listen<SC_FieldReconnectUser>(CSID.SC_FieldReconnectUser);
+        Listen<SC_ReturnCampJump>(CSID.SC_ReturnCampJump);
+        Listen<SC_ActorMoveSkill>(CSID.SC_ActorMoveSkill);
+        Listen<SC_ActorOwnerChange>(CSID.SC_ActorOwnerChange);
+        Listen<SC_ActorStateAdd>(CSID.SC_ActorStateAdd);
+        Listen<SC_ActorStateDel>(CSID.SC_ActorStateDel);
+        Listen<SC_ActorClientState>(CSID.SC_ActorClientState);
+        Listen<SC_ActorAttack>(CSID.SC_ActorAttack);
+        Listen<SC_ActorDead>(CSID.SC_ActorDead);
+        Listen<SC_ActorUseSkillResult>(CSID.SC_ActorUseSkillResult);
         Assert.True(_connector.Start("127.0.0.1", port, new Session(), this, new PacketReceiver(), null));
         Pump(() => _passported || Closed, "the passport");
         Assert.True(_passported, "no passport");
@@ -80,6 +96,21 @@ public sealed class WireClient : SessionActor, IDisposable
         Assert.True(_received.Count > _taken, $"the connection ended before {typeof(T).Name}");
         var packet = _received[_taken++];
         return Assert.IsType<T>(packet);
+    }
+
+    /// <summary>Every message that arrives until <paramref name="milliseconds"/> pass without one, taken at once.</summary>
+    public List<Packet> TakeAllUntilQuiet(int milliseconds = 300)
+    {
+        int seen;
+        do
+        {
+            seen = _received.Count;
+            Quiet(milliseconds);
+        }
+        while (_received.Count != seen);
+        var taken = _received.Skip(_taken).ToList();
+        _taken = _received.Count;
+        return taken;
     }
 
     /// <summary>Waits for the server to end the connection.</summary>

@@ -1,5 +1,8 @@
 using Hearth;
+using Hearth.Tweening;
+using Hearth.Text;
 using Hearth.UI;
+using Ostrel.UI;
 using static Ostrel.Content.Layouts.Kit;
 
 namespace Ostrel.Content.Layouts.Intro;
@@ -14,23 +17,54 @@ public static class DummyLoginLayout
 
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_DummyLogin", Build, Sample);
 
-    private static SceneObject Build() =>
-        Popup<UI_DummyLogin>(width: 680, login => Column(Theme.Space.L,
+    private static SceneObject Build() => FadesIn(Popup<UI_DummyLogin>(width: 680, login => Column(Theme.Space.L,
             Title("서버 선택"),
             (login.m_PanelButtonsRecent = Column(Theme.Space.M,
                 login.m_TextRecent = Paragraph().Named("RecentServer"),
-                login.m_ButtonRecent = PrimaryButton("접속", login.btnRecent_Click).Named("Login"),
-                login.m_ButtonShowAll = Button("전체 서버", login.btnShowAll_Click).Named("ShowAll")).Named("Recent").SceneObject).GetComponent<ColumnLayout>()!,
+                // The screen wires these three itself as it starts.
+                login.m_ButtonRecent = PrimaryButton("접속", login.btnRecent_Click).Unwired().Named("Login"),
+                login.m_ButtonShowAll = Button("전체 서버", login.btnShowAll_Click).Unwired().Named("ShowAll")).Named("Recent").SceneObject).GetComponent<ColumnLayout>()!,
             (login.m_PanelButtonsAll = Column(Theme.Space.S, [
                 .. ServerButtonsOf(login),
-                login.m_ButtonShowRecent = Button("최근 서버", login.btnShowRecent_Click).Named("ShowRecent")]).Named("All").SceneObject).GetComponent<ColumnLayout>()!,
+                login.m_ButtonShowRecent = Button("최근 서버", login.btnShowRecent_Click).Unwired().Named("ShowRecent")]).Named("All").SceneObject).GetComponent<ColumnLayout>()!,
             Row(Caption("로그인 ID").Sized(140), LoginId(login).Flexible()).Named("LoginId"),
             (login.m_MipoLogin = Row(
                 login.m_CheckMipoLogin = Toggle("플랫폼 로그인").Named("MipoLogin"),
                 login.m_CheckboxPlayTutorial = Toggle("튜토리얼").Named("PlayTutorial"),
                 login.m_CheckboxPlayIntroTutorial = Toggle("인트로").Named("PlayIntroTutorial"),
                 login.m_CheckboxPlayMission = Toggle("미션").Named("PlayMission")).Named("DeveloperSwitches").SceneObject).GetComponent<RowLayout>()!,
-            login.m_TextInfo = Caption("").Named("Info")));
+            login.m_TextInfo = Caption("").Named("Info"),
+            ClientVersion())));
+
+    /// <summary>The client version the login sends, in small print under the choice.</summary>
+    private static Label ClientVersion()
+    {
+        var text = Caption("", TextAnchor.MiddleCenter).Named("ClientVer");
+        text.SceneObject.AddComponent<UI_VelkClientVer>().m_txtVelkClientVer = text;
+        return text;
+    }
+
+    /// <summary>
+    /// The screen fades in as it opens; the picture behind it stays unused, since over the start-up scene there is
+    /// no world to blur.
+    /// </summary>
+    private static SceneObject FadesIn(SceneObject root)
+    {
+        var login = root.GetComponent<UI_DummyLogin>()!;
+        var behind = Node("Background", typeof(RawImage));
+        behind.Transform.SetParent(root.Transform, worldPositionStays: false);
+        behind.Transform.SetAsFirstSibling();
+        behind.Rect().Stretch();
+        behind.SetActive(false);
+        login.backgroundType = UIPopupTweenSeq.BackGroundType.Manual;
+        login.backgroundImage = behind.GetComponent<RawImage>();
+        root.AddComponent<CanvasGroup>();
+        var fade = root.AddComponent<TweenUI_CanvasAlpha>();
+        fade.open = new TweenParam_Float(0) { duration = 0.25f, ease = Ease.OutQuad };
+        fade.close = new TweenParam_Float(0) { duration = 0.2f, ease = Ease.InQuad };
+        root.AddComponent<TweenUI_Sequence>().tweens = [fade];
+        return root;
+    }
 
     private static Component[] ServerButtonsOf(UI_DummyLogin login)
     {
@@ -67,5 +101,6 @@ public static class DummyLoginLayout
         login.m_ButtonShowRecent!.SceneObject.SetActive(false);
         login.m_MipoLogin!.SetActive(false);
         login.m_TextInfo!.SceneObject.SetActive(false);
+        copy.GetComponentInChildren<UI_VelkClientVer>(includeInactive: true)!.m_txtVelkClientVer!.Text = "Client ver : 1000";
     }
 }

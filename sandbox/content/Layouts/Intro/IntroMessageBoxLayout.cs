@@ -11,7 +11,8 @@ public static class IntroMessageBoxLayout
     private static SceneObject Build() =>
         Popup<UI_IntroMessageBox>(width: 620, box => Column(Theme.Space.L,
             box.txtMessage = Paragraph().Named("Message"),
-            Row(box.btnClose = PrimaryButton("확인", box.btnClose_Click).Named("Close"))));
+            // The box wires its button itself as it starts.
+            Row(box.btnClose = PrimaryButton("확인", box.btnClose_Click).Unwired().Named("Close"))));
 
     private static void Sample(SceneObject copy)
     {

@@ -89,6 +89,13 @@ public static partial class Kit
         return button;
     }
 
+    /// <summary>The button without the layout's call, for a screen that wires its click itself when it starts.</summary>
+    public static Button Unwired(this Button button)
+    {
+        button.OnClick.RemoveCalls();
+        return button;
+    }
+
     private static Button Pressable(string name, Looks looks, Action onClick)
     {
         var node = Node(name, typeof(Button));

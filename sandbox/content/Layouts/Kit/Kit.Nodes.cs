@@ -74,7 +74,9 @@ public static partial class Kit
     /// <summary>An image drawing one of the painted sprites, nine-sliced when the sprite has a border.</summary>
     public static Image Picture(SceneObject node, string sprite, Color? tint = null)
     {
-        var image = node.GetComponent<Image>() ?? node.AddComponent<Image>();
+        var image = node.GetComponent<Image>();
+        if (!image.IsAlive())
+            image = node.AddComponent<Image>();
         image.Sprite = UiSprites.Find(sprite);
         image.Type = image.Sprite?.HasBorder == true ? ImageType.Sliced : ImageType.Simple;
         image.Color = tint ?? Color.White;
@@ -82,6 +84,9 @@ public static partial class Kit
         return image;
     }
 
-    private static LayoutHint Element(SceneObject node) =>
-        node.GetComponent<LayoutHint>() ?? node.AddComponent<LayoutHint>();
+    private static LayoutHint Element(SceneObject node)
+    {
+        var hint = node.GetComponent<LayoutHint>();
+        return hint.IsAlive() ? hint : node.AddComponent<LayoutHint>();
+    }
 }

@@ -14,9 +14,11 @@ public static class SampleData
     ];
 
     /// <summary>The first component of that type on an object of that name under <paramref name="root"/>.</summary>
-    public static T Part<T>(SceneObject root, string name) where T : Component =>
-        root.GetComponentsInChildren<T>(includeInactive: true).FirstOrDefault(c => c.SceneObject.Name == name)
-        ?? throw new InvalidOperationException($"{root.Name} has no {typeof(T).Name} on an object named {name}");
+    public static T Part<T>(SceneObject root, string name) where T : Component
+    {
+        var part = root.GetComponentsInChildren<T>(includeInactive: true).FirstOrDefault(c => c.SceneObject.Name == name);
+        return part.IsAlive() ? part : throw new InvalidOperationException($"{root.Name} has no {typeof(T).Name} on an object named {name}");
+    }
 
     /// <summary>Copies the list's row template once per entry and lets <paramref name="fill"/> fill each copy.</summary>
     public static void Fill<T>(ScrollArea list, IEnumerable<T> entries, Action<SceneObject, T> fill)

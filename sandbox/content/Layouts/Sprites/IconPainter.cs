@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Ostrel.Content.Layouts.Sprites;
 
 /// <summary>Draws the icons on a 64 x 64 grid: cream line art with a dark rim, currencies in their own colours.</summary>
-internal static class IconPainter
+internal static partial class IconPainter
 {
     private static readonly SKColor Ink = Theme.Text.Sk();
     private static readonly SKColor Rim = new(10, 8, 6, 200);
@@ -29,6 +29,19 @@ internal static class IconPainter
     {
         p.MoveTo(14, 33); p.LineTo(27, 46); p.LineTo(50, 19);
     });
+
+    /// <summary>A ring of dots fading round the clock, for a wait that turns.</summary>
+    public static void Spinner(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = i * MathF.PI / 4;
+            var alpha = (byte)(60 + 195 * i / 7);
+            using var dot = Fill(new SKColor(Theme.Gold.Sk().Red, Theme.Gold.Sk().Green, Theme.Gold.Sk().Blue, alpha));
+            c.DrawCircle(o.X + 32 + 22 * MathF.Cos(angle), o.Y + 32 + 22 * MathF.Sin(angle), 3 + 3f * i / 7, dot);
+        }
+    }
 
     public static void Gold(SKCanvas c, SKRect r)
     {
@@ -199,6 +212,126 @@ internal static class IconPainter
         builder.Close();
         using var star = builder.Detach();
         Solid(c, star, Theme.GoldBright.Sk());
+    }
+
+    public static void Person(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var head = Path(o, p => p.AddCircle(32, 20, 11));
+        Solid(c, head);
+        using var body = Path(o, p => { p.MoveTo(12, 56); p.QuadTo(12, 34, 32, 34); p.QuadTo(52, 34, 52, 56); p.Close(); });
+        Solid(c, body);
+    }
+
+    public static void Book(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var cover = Path(o, p => p.AddRoundRect(new SKRect(12, 8, 52, 56), 4, 4));
+        Solid(c, cover);
+        using var spine = Fill(Theme.GoldDeep.Sk());
+        c.DrawRect(o.X + 16, o.Y + 8, 5, 48, spine);
+        using var spark = Fill(Theme.Alert.Sk());
+        c.DrawCircle(o.X + 36, o.Y + 28, 7, spark);
+    }
+
+    public static void Rune(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var stone = Path(o, p => { p.MoveTo(32, 6); p.LineTo(54, 32); p.LineTo(32, 58); p.LineTo(10, 32); p.Close(); });
+        Solid(c, stone, new SKColor(120, 200, 255));
+        using var glyph = Path(o, p => { p.MoveTo(26, 22); p.LineTo(38, 32); p.LineTo(26, 42); p.MoveTo(38, 20); p.LineTo(38, 44); });
+        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3.5f, Color = Theme.PanelDeep.Sk(), StrokeCap = SKStrokeCap.Round };
+        c.DrawPath(glyph, line);
+    }
+
+    public static void Trophy(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var cup = Path(o, p => { p.MoveTo(16, 10); p.LineTo(48, 10); p.QuadTo(48, 38, 32, 40); p.QuadTo(16, 38, 16, 10); p.Close(); });
+        Solid(c, cup, Theme.GoldBright.Sk());
+        using var stem = Path(o, p => { p.MoveTo(28, 40); p.LineTo(36, 40); p.LineTo(38, 50); p.LineTo(46, 56); p.LineTo(18, 56); p.LineTo(26, 50); p.Close(); });
+        Solid(c, stem, Theme.Gold.Sk());
+        Strokes(c, r, 4, p => { p.MoveTo(16, 16); p.QuadTo(6, 16, 10, 26); p.MoveTo(48, 16); p.QuadTo(58, 16, 54, 26); });
+    }
+
+    public static void Flag(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        Strokes(c, r, 5, p => { p.MoveTo(16, 8); p.LineTo(16, 58); });
+        using var cloth = Path(o, p => { p.MoveTo(19, 10); p.LineTo(52, 14); p.LineTo(42, 24); p.LineTo(52, 34); p.LineTo(19, 34); p.Close(); });
+        Solid(c, cloth, Theme.Alert.Sk());
+    }
+
+    public static void Gift(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var box = Path(o, p => p.AddRect(new SKRect(10, 26, 54, 56)));
+        Solid(c, box);
+        using var lid = Path(o, p => p.AddRect(new SKRect(8, 18, 56, 28)));
+        Solid(c, lid);
+        using var ribbon = Fill(Theme.Alert.Sk());
+        c.DrawRect(o.X + 28, o.Y + 18, 8, 38, ribbon);
+        Strokes(c, r, 4, p => { p.MoveTo(32, 18); p.QuadTo(20, 4, 18, 16); p.MoveTo(32, 18); p.QuadTo(44, 4, 46, 16); });
+    }
+
+    public static void Bell(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var body = Path(o, p => { p.MoveTo(32, 8); p.QuadTo(48, 8, 48, 30); p.LineTo(54, 46); p.LineTo(10, 46); p.LineTo(16, 30); p.QuadTo(16, 8, 32, 8); p.Close(); });
+        Solid(c, body, Theme.GoldBright.Sk());
+        using var clapper = Fill(Theme.Gold.Sk());
+        c.DrawCircle(o.X + 32, o.Y + 52, 6, clapper);
+    }
+
+    public static void Crown(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var crown = Path(o, p => { p.MoveTo(8, 20); p.LineTo(20, 32); p.LineTo(32, 12); p.LineTo(44, 32); p.LineTo(56, 20); p.LineTo(52, 50); p.LineTo(12, 50); p.Close(); });
+        Solid(c, crown, Theme.GoldBright.Sk());
+        using var gem = Fill(Theme.Alert.Sk());
+        c.DrawCircle(o.X + 32, o.Y + 40, 5, gem);
+    }
+
+    public static void Target(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = Ink };
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = Rim };
+        c.DrawCircle(o.X + 32, o.Y + 32, 22, rim);
+        c.DrawCircle(o.X + 32, o.Y + 32, 22, ring);
+        c.DrawCircle(o.X + 32, o.Y + 32, 11, rim);
+        c.DrawCircle(o.X + 32, o.Y + 32, 11, ring);
+        using var dot = Fill(Theme.Alert.Sk());
+        c.DrawCircle(o.X + 32, o.Y + 32, 4, dot);
+    }
+
+    public static void Skull(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var head = Path(o, p => { p.AddCircle(32, 28, 20); p.AddRect(new SKRect(22, 40, 42, 56)); });
+        Solid(c, head);
+        using var eye = Fill(Theme.PanelDeep.Sk());
+        c.DrawCircle(o.X + 24, o.Y + 28, 6, eye);
+        c.DrawCircle(o.X + 40, o.Y + 28, 6, eye);
+        c.DrawRect(o.X + 30, o.Y + 46, 4, 10, eye);
+    }
+
+    public static void Spark(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var bolt = Path(o, p => { p.MoveTo(36, 6); p.LineTo(14, 36); p.LineTo(30, 36); p.LineTo(26, 58); p.LineTo(50, 26); p.LineTo(34, 26); p.Close(); });
+        Solid(c, bolt, Theme.GoldBright.Sk());
+    }
+
+    public static void Home(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var roof = Path(o, p => { p.MoveTo(32, 8); p.LineTo(58, 30); p.LineTo(6, 30); p.Close(); });
+        Solid(c, roof, Theme.Alert.Sk());
+        using var wall = Path(o, p => p.AddRect(new SKRect(14, 30, 50, 56)));
+        Solid(c, wall);
+        using var door = Fill(Theme.GoldDeep.Sk());
+        c.DrawRect(o.X + 27, o.Y + 40, 10, 16, door);
     }
 
     private static void Arc(SKPathBuilder path, SKPoint o, float radius, float from, float to, bool first)

@@ -11,7 +11,7 @@ namespace Ostrel.Content.Layouts.Sprites;
 public static class UiAtlasPainter
 {
     public const string AtlasName = "ui";
-    private const int AtlasSize = 1024;
+    private const int AtlasSize = 2048;
     private const int Gutter = 2;
 
     /// <param name="textureName">The atlas texture's name, under which an archive holds it for its sprites.</param>

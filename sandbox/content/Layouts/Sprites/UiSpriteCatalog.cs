@@ -33,12 +33,25 @@ public static class UiSpriteCatalog
     public const string Header = "header";
     public const string TopBar = "top_bar";
     public const string Scrim = "scrim";
+    public const string Vignette = "vignette";
+    public const string Tile = "tile";
+    public const string TileHover = "tile_hover";
+    public const string TilePressed = "tile_pressed";
+    public const string Dot = "dot";
+    public const string JoystickDisc = "joystick_disc";
+    public const string JoystickKnob = "joystick_knob";
+    public const string CurrencyPill = "currency_pill";
+
+    /// <summary>The slide show's picture of that page.</summary>
+    public static string Slide(int index) => "slide_" + (Math.Clamp(index, 0, SlidePainter.Count - 1) + 1);
 
     public static string Slot(int grade) => "slot_" + Math.Clamp(grade, 1, Theme.GradeCount);
 
     /// <summary>The drawn icons by name; the main menu's shortcuts are among them.</summary>
     public static readonly string[] Icons =
-        ["close", "back", "gold", "gem", "settings", "bag", "lock", "mail", "quest", "shop", "friends", "map", "sword", "shield", "star", "plus", "check"];
+        ["close", "back", "gold", "gem", "settings", "bag", "lock", "mail", "quest", "shop", "friends", "map", "sword", "shield", "star", "plus", "check",
+         "person", "book", "rune", "trophy", "flag", "gift", "bell", "crown", "target", "skull", "spark", "home", "spinner",
+         "ruby", "opal", "honor", "skill_point", "menu", "camera", "eye", "exit", "radar", "Item_ReviveTicket", "Item_Cash", .. IconPainter.Tickets.Select(t => t.Name)];
 
     public static IReadOnlyList<SpriteSpec> All { get; } = Build();
 
@@ -63,6 +76,9 @@ public static class UiSpriteCatalog
             Frame(IconButtonFrame, 64, 26, (c, r) => FramePainter.Plate(c, r, 26, Theme.Hex(0x394050).Sk(), Theme.Hex(0x1f232c).Sk(), gold, 2, new SKColor(255, 255, 255, 24))),
             Frame(IconButtonHover, 64, 26, (c, r) => FramePainter.Plate(c, r, 26, Theme.Hex(0x4a5266).Sk(), Theme.Hex(0x2a2f3b).Sk(), Theme.GoldBright.Sk(), 2, new SKColor(255, 255, 255, 40))),
             Frame(IconButtonPressed, 64, 26, (c, r) => FramePainter.Plate(c, r, 26, Theme.Hex(0x1c2028).Sk(), Theme.Hex(0x2d3240).Sk(), gold, 2)),
+            Frame(Tile, 64, 20, (c, r) => FramePainter.Plate(c, r, 12, Theme.Hex(0x2f3542).Sk(), Theme.Hex(0x1a1e27).Sk(), Theme.GoldDeep.Sk(), 2, new SKColor(255, 255, 255, 22))),
+            Frame(TileHover, 64, 20, (c, r) => FramePainter.Plate(c, r, 12, Theme.Hex(0x3b4254).Sk(), Theme.Hex(0x222733).Sk(), gold, 2.5f, new SKColor(255, 255, 255, 36))),
+            Frame(TilePressed, 64, 20, (c, r) => FramePainter.Plate(c, r, 12, Theme.Hex(0x171a21).Sk(), Theme.Hex(0x262b36).Sk(), gold, 2.5f)),
             Frame(Tab, 64, 18, (c, r) => FramePainter.Plate(c, r, 8, Theme.Hex(0x242833).Sk(), Theme.Hex(0x1a1d25).Sk(), Theme.Hex(0x3a3e48).Sk(), 1.5f)),
             Frame(TabOn, 64, 18, (c, r) =>
             {
@@ -97,8 +113,24 @@ public static class UiSpriteCatalog
                     [Theme.Gold.Sk(0), Theme.Gold.Sk(0.9f), Theme.Gold.Sk(0)], SKShaderTileMode.Clamp);
                 c.DrawRect(new SKRect(r.Left, r.Top + 1, r.Right, r.Bottom - 1), line);
             }),
-            new(Backdrop, 16, 256, Vector4.Zero, (c, r) => Vertical(c, r, Theme.Hex(0x1d2230).Sk(), Theme.Hex(0x0a0c11).Sk())),
-            new(Scrim, 16, 16, Vector4.Zero, (c, r) => { using var p = new SKPaint { Color = SKColors.White }; c.DrawRect(r, p); }),
+            // The backdrop and the scrim stretch over the whole screen: drawn sliced, their outer texels stay at
+            // their own size, so the edges of the screen do not fade into the atlas's empty pixels.
+            new(Backdrop, 16, 256, new Vector4(4, 0, 4, 0), (c, r) => Vertical(c, r, Theme.Hex(0x1d2230).Sk(), Theme.Hex(0x0a0c11).Sk())),
+            new(Scrim, 16, 16, new Vector4(4, 4, 4, 4), (c, r) => { using var p = new SKPaint { Color = SKColors.White }; c.DrawRect(r, p); }),
+            Fixed(Vignette, 256, 144, (c, r) =>
+            {
+                // Clear in the middle, white towards the edges; the image's colour tints it.
+                using var p = new SKPaint();
+                p.Shader = SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY), r.Width * 0.62f,
+                    [SKColors.Transparent, SKColors.Transparent, SKColors.White], [0, 0.45f, 1], SKShaderTileMode.Clamp,
+                    SKMatrix.CreateScale(1, r.Height / r.Width, r.MidX, r.MidY));
+                c.DrawRect(r, p);
+            }),
+            // The recess a currency counter sits in, darker than the bar.
+            Frame(CurrencyPill, 48, 20, (c, r) => FramePainter.Plate(c, r, 18, Theme.Hex(0x0d0f14).Sk(0.9f), Theme.Hex(0x1a1d25).Sk(0.9f), Theme.GoldDeep.Sk(0.9f), 1.5f)),
+            new(Dot, 24, 24, Vector4.Zero, (c, r) => { using var p = new SKPaint { IsAntialias = true, Color = SKColors.White }; c.DrawCircle(r.MidX, r.MidY, r.Width / 2 - 1, p); }),
+            Fixed(JoystickDisc, 128, 128, (c, r) => FramePainter.Plate(c, r, r.Width / 2, Theme.Hex(0x2e3442).Sk(0.7f), Theme.PanelDeep.Sk(0.7f), Theme.GoldDeep.Sk(), 3, new SKColor(255, 255, 255, 18))),
+            Fixed(JoystickKnob, 64, 64, (c, r) => FramePainter.Plate(c, r, r.Width / 2, Theme.Hex(0x4a5266).Sk(), Theme.Hex(0x2e3442).Sk(), gold, 2, new SKColor(255, 255, 255, 40))),
             new(Header, 256, 48, Vector4.Zero, (c, r) =>
             {
                 using var band = new SKPaint();
@@ -123,6 +155,16 @@ public static class UiSpriteCatalog
         }
         foreach (var icon in Icons)
             plans.Add(Fixed(icon, 64, 64, IconPainterFor(icon)));
+        plans.AddRange(CustomizePainter.Plans());
+        for (var slide = 0; slide < SlidePainter.Count; slide++)
+        {
+            var page = slide;
+            plans.Add(Fixed(Slide(page), SlidePainter.Width, SlidePainter.Height, (c, r) => SlidePainter.Paint(c, r, page)));
+        }
+        plans.AddRange(ClassPainter.Plans());
+        plans.AddRange(SkillIconPainter.Plans());
+        foreach (var picture in LoadingPainter.Names)
+            plans.Add(Fixed(picture, SlidePainter.Width, SlidePainter.Height, (c, r) => LoadingPainter.Paint(c, r, picture)));
         return plans;
     }
 
@@ -145,6 +187,32 @@ public static class UiSpriteCatalog
         "star" => IconPainter.Star,
         "plus" => IconPainter.Plus,
         "check" => IconPainter.Check,
+        "person" => IconPainter.Person,
+        "book" => IconPainter.Book,
+        "rune" => IconPainter.Rune,
+        "trophy" => IconPainter.Trophy,
+        "flag" => IconPainter.Flag,
+        "gift" => IconPainter.Gift,
+        "bell" => IconPainter.Bell,
+        "crown" => IconPainter.Crown,
+        "target" => IconPainter.Target,
+        "skull" => IconPainter.Skull,
+        "spark" => IconPainter.Spark,
+        "home" => IconPainter.Home,
+        "spinner" => IconPainter.Spinner,
+        "ruby" => IconPainter.Ruby,
+        "opal" => IconPainter.Opal,
+        "honor" => IconPainter.Honor,
+        "skill_point" => IconPainter.SkillPoint,
+        "menu" => IconPainter.Menu,
+        "camera" => IconPainter.Camera,
+        "eye" => IconPainter.Eye,
+        "exit" => IconPainter.Exit,
+        "radar" => IconPainter.Radar,
+        "Item_ReviveTicket" => IconPainterFor("ticket_revive"),
+        "Item_Cash" => IconPainter.Gem,
+        _ when IconPainter.Tickets.FirstOrDefault(t => t.Name == icon) is { Name: not null } ticket =>
+            (c, r) => IconPainter.Ticket(c, r, ticket.Paper, ticket.Mark),
         _ => throw new ArgumentException("no painter for the icon " + icon, nameof(icon)),
     };
 

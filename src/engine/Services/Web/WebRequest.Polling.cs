@@ -7,10 +7,11 @@ public sealed partial class WebRequest
     {
         if (IsDone || m_transfer is not { } transfer)
             return false;
-        if (transfer.Head is { } head && ResponseCode == 0)
-            TakeHead(head);
+        TakeHead(transfer);
         while (transfer.TryTakeChunk(out var chunk))
         {
+            // The head comes before the first chunk, but it may have come after the look above.
+            TakeHead(transfer);
             var accepted = Deliver(chunk);
             transfer.Release(chunk);
             if (!accepted)
@@ -26,6 +27,9 @@ public sealed partial class WebRequest
         }
         if (!transfer.IsFinished)
             return true;
+        // A small answer can arrive whole, head, body and end, after the looks above: without this last look it
+        // would count as no answer at all.
+        TakeHead(transfer);
         if (transfer.Failure is { } failure)
             Finish(WebResult.ConnectionError, failure);
         else if (ResponseCode == 0)
@@ -35,6 +39,12 @@ public sealed partial class WebRequest
         else
             Finish(WebResult.Success, "");
         return false;
+    }
+
+    private void TakeHead(WebTransfer transfer)
+    {
+        if (ResponseCode == 0 && transfer.Head is { } head)
+            TakeHead(head);
     }
 
     private void TakeHead(WebResponseHead head)

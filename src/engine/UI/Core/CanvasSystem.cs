@@ -69,19 +69,23 @@ public static partial class CanvasSystem
     private static void PlaceRoot(Canvas canvas, float dpi)
     {
         if (canvas.Transform is not RectTransform rt) return;
+        var camera = canvas.RenderMode == RenderMode.ScreenSpaceCamera ? canvas.WorldCamera : null;
+        // A camera that draws into a texture gets a canvas the size of its picture, not of the window.
+        var screen = camera is { DrawsIntoTexture: true } && camera.PixelRect.Width > 0 && camera.PixelRect.Height > 0
+            ? new Vector2(camera.PixelRect.Width, camera.PixelRect.Height)
+            : ScreenSize;
         var scaler = canvas.GetComponent<CanvasScaling>();
-        float scale = scaler is { IsActiveAndEnabled: true } ? scaler.ComputeScale(ScreenSize, dpi) : canvas.ScaleFactor;
+        float scale = scaler is { IsActiveAndEnabled: true } ? scaler.ComputeScale(screen, dpi) : canvas.ScaleFactor;
         if (scaler is { IsActiveAndEnabled: true }) canvas.ReferencePixelsPerUnit = scaler.ReferencePixelsPerUnit;
         canvas.ScaleFactor = scale = MathF.Max(0.0001f, scale);
-        var units = ScreenSize / scale;
-        var camera = canvas.RenderMode == RenderMode.ScreenSpaceCamera ? canvas.WorldCamera : null;
+        var units = screen / scale;
         if (canvas.RenderMode == RenderMode.WorldSpace) return;
         if (rt.Pivot != new Vector2(0.5f, 0.5f)) rt.Pivot = new Vector2(0.5f, 0.5f);
         if (rt.AnchorMin != rt.AnchorMax) rt.AnchorMax = rt.AnchorMin;
         if (rt.SizeDelta != units) rt.SizeDelta = units;
         if (camera == null)
         {
-            Set(rt, new Vector3(ScreenSize / 2, 0), Quaternion.Identity, new Vector3(scale, scale, scale));
+            Set(rt, new Vector3(screen / 2, 0), Quaternion.Identity, new Vector3(scale, scale, scale));
             return;
         }
         float d = canvas.PlaneDistance;

@@ -22,6 +22,12 @@ public interface IUICamera
     /// <summary>Half the view height in world units for an orthographic camera.</summary>
     float OrthographicSize { get; }
 
-    /// <summary>The camera's viewport in window pixels.</summary>
+    /// <summary>The camera's viewport in pixels of what it draws into.</summary>
     Rect PixelRect { get; }
+
+    /// <summary>
+    /// True when the camera draws into a texture rather than the window: its canvases are sized to its picture, drawn
+    /// into it, and take no pointer events from the window.
+    /// </summary>
+    bool DrawsIntoTexture => false;
 }

@@ -26,6 +26,8 @@ public sealed class CanvasRaycaster : Behaviour
     {
         var canvas = Canvas;
         if (canvas == null || !canvas.IsActiveAndEnabled) return;
+        // What is drawn into a texture is not where the pointer is.
+        if (EventCamera is { DrawsIntoTexture: true }) return;
         var p = eventData.Position;
         var drawn = CanvasSystem.Drawn;
         for (int i = drawn.Count - 1; i >= 0; i--)

@@ -1,6 +1,9 @@
+using Hearth.Graph;
+
 namespace Ostrel;
 
 /// <summary>One asset patch server of the built-in server list.</summary>
+[Authored]
 public sealed class AssetBundlePatchServerInfo
 {
     public string m_Name = "";

@@ -1,6 +1,9 @@
+using Hearth.Graph;
+
 namespace Ostrel;
 
 /// <summary>One login server of the built-in server list.</summary>
+[Authored]
 public sealed class LoginServerInfo
 {
     public string m_Name = "";

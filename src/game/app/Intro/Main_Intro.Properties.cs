@@ -1,4 +1,5 @@
 using Hearth;
+using Hearth.Graph;
 using Hearth.UI;
 using Share;
 
@@ -7,6 +8,7 @@ namespace Ostrel;
 public partial class Main_Intro
 {
     /// <summary>The scene's controls, set where the scene is built.</summary>
+    [Authored]
     public class PropertyCollection_Controls
     {
         public SceneObject? Canvas;
@@ -23,6 +25,7 @@ public partial class Main_Intro
     }
 
     /// <summary>The server buttons and the login service of the scene, and what the chosen server hands to the main scene.</summary>
+    [Authored]
     public class PropertyCollection_ServerOptions
     {
         public UI_DummyLogin.LoginButtonInfo[] LoginButtonInfos = [];

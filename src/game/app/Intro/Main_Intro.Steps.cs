@@ -48,7 +48,7 @@ public partial class Main_Intro
         var options = m_ServerOptions;
         var closed = false;
         PlatformMipo.instance.ServiceID = options.MipoServiceID;
-        if (screen is null)
+        if (!screen.IsAlive())
         {
             Log.Error($"The login screen '{LOGIN_SCREEN_RESOURCE}' is missing; no server can be chosen.");
         }
@@ -77,16 +77,21 @@ public partial class Main_Intro
         yield return null;
     }
 
-    /// <summary>Hands the chosen server's login and chat addresses on; a name the list lacks leaves them empty.</summary>
+    /// <summary>
+    /// Hands the chosen server on: its name and its login and chat addresses, and the guild board's address prefix
+    /// that belongs to it, as the main scene's own login does. A name the list lacks leaves them empty.
+    /// </summary>
     private void TakeChosenServer()
     {
         var button = ChosenButton();
         var loginServer = button is null ? null : m_ServerInfos?.GetLoginServerInfo(button.LoginServerName);
         var chatServer = button is null ? null : m_ServerInfos?.GetChattingServerInfo(button.LoginServerName);
+        PropertyCollection_ServerOptions.SelectedLoginServerName = loginServer?.m_Name ?? "";
         PropertyCollection_ServerOptions.SelectedLoginServerIp = loginServer?.m_IP ?? "";
         PropertyCollection_ServerOptions.SelectedLoginServerPort = loginServer?.m_Port ?? 0;
         PropertyCollection_ServerOptions.SelectedChatServerIP = chatServer?.m_IP ?? "";
         PropertyCollection_ServerOptions.SelectedChatServerPort = chatServer?.m_Port ?? 0;
+        GuildBoardDomain.SetBoardAddressPrefix(loginServer?.m_BoardAddressPrefix ?? "");
         if (loginServer is null)
             Log.Error($"The server list has no login server for button {PropertyCollection_ServerOptions.SelectedIndex}.");
     }
@@ -104,6 +109,7 @@ public partial class Main_Intro
         player = CreateFromResource<TweenUI_PlayerList>(SLIDE_SHOW_RESOURCE, canvas.IsAlive() ? canvas!.SceneObject : null);
         if (player.IsAlive())
         {
+            KeepPageControlsOver(player!.Transform);
             player!.Play();
             player.OnPlayOpenEvent += PlayOpenEvent;
             if (m_Controls.ListPoint.IsAlive())
@@ -119,6 +125,22 @@ public partial class Main_Intro
         SetActive(m_Controls.ButtonPrev, true);
     }
 
+    /// <summary>
+    /// The pictures go below the page indicator and the page buttons that share their parent, so that those stay
+    /// in sight and under the pointer while the slide show plays.
+    /// </summary>
+    private void KeepPageControlsOver(Transform show)
+    {
+        var lowest = int.MaxValue;
+        foreach (var control in new Component?[] { m_Controls.ListPoint, m_Controls.ButtonPrev, m_Controls.ButtonNext })
+        {
+            if (control.IsAlive() && control!.Transform.Parent == show.Parent)
+                lowest = Math.Min(lowest, control.Transform.GetSiblingIndex());
+        }
+        if (lowest != int.MaxValue)
+            show.SetSiblingIndex(lowest);
+    }
+
     private void StopSlideShow()
     {
         if (player.IsAlive())
@@ -131,7 +153,7 @@ public partial class Main_Intro
     private static T? CreateFromResource<T>(string path, SceneObject? parent) where T : Component
     {
         var template = BuiltInResources.Load<SceneObject>(path);
-        if (template is null)
+        if (!template.IsAlive())
             return null;
         var copy = Instantiate(template, parent.IsAlive() ? parent!.Transform : null, worldPositionStays: false);
         return copy.GetComponent<T>();

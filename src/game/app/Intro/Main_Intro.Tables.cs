@@ -150,7 +150,9 @@ public partial class Main_Intro
             // The flags are cleared before the download starts: a fast completion must not be lost.
             task.IsDone = false;
             task.IsError = false;
-            var client = new AssetFileDownload();
+            // Disposed however the task ends, also when the patch stops it: an abandoned download must not go on
+            // writing a file that the next attempt fetches again.
+            using var client = new AssetFileDownload();
             try
             {
                 client.DownloadFileCompleted += task.DownloadFileCompleted;
@@ -161,7 +163,6 @@ public partial class Main_Intro
             {
                 // A download that cannot even start fails the patch instead of leaving it waiting.
                 Log.Warning($"The table download '{entry.m_url}' cannot start: {error.Message}");
-                client.Dispose();
                 task.IsError = true;
             }
             while (!task.IsDone && !task.IsError)
@@ -169,7 +170,6 @@ public partial class Main_Intro
                 yield return null;
                 client.Poll();
             }
-            client.Dispose();
             if (task.IsError)
             {
                 downloadProgressInfo.IsError = true;

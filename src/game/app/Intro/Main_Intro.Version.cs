@@ -56,13 +56,18 @@ public partial class Main_Intro
             Fail(e, MSG_1_4);
             yield break;
         }
-        var installed = VelkClientVer.GetVerForPacket();
-        if (installed != 0 && installed != required.ToInt64())
+        if (!InstalledVersionPasses(VelkClientVer.GetVerForPacket(), required.ToInt64()))
         {
             Fail(e, MSG_1_5);
             e.DownloadRequire = true;
         }
     }
+
+    /// <summary>
+    /// Only the very version the server requires may run, older or newer alike; an installed version text that is no
+    /// client version (number 0) is let through whatever the server requires.
+    /// </summary>
+    public static bool InstalledVersionPasses(long installed, long required) => installed == 0 || installed == required;
 
     public IEnumerator CoGetTablePatchInfo(TablePatchInfoEventArgs e)
     {

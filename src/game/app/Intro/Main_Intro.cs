@@ -1,5 +1,6 @@
 using System.Collections;
 using Hearth;
+using Hearth.Graph;
 using Hearth.UI;
 using Ostrel.Platform;
 
@@ -10,11 +11,13 @@ namespace Ostrel;
 /// checked and the archives and tables are patched, and finally the main scene. Any failed step shows its message and
 /// the whole sequence starts again at the splash.
 /// </summary>
+[Authored]
 public partial class Main_Intro : Behaviour
 {
     public const string SERVER_INFORMATIONS_RESOURCE = "Intro/ServerInformations";
     public const string SLIDE_SHOW_RESOURCE = "Cutscene/IntroTutorial/TutorialIntro/TutorialIntroUI01";
 
+    [NotAuthored]
     public TweenUI_PlayerList? player;
     public bool m_AssetBundleCacheOrDownload;
     public PropertyCollection_Controls m_Controls = new();

@@ -1,4 +1,5 @@
 using Hearth;
+using Hearth.Graph;
 
 namespace Ostrel;
 
@@ -6,6 +7,7 @@ namespace Ostrel;
 /// The built-in server list: every login, table patch, asset patch and chat server the client can use. Lookups match
 /// names exactly and give the first entry of that name.
 /// </summary>
+[Authored]
 public sealed class ServerInformations : Behaviour
 {
     public LoginServerInfo[] LoginServerInfoList = [];

@@ -1,6 +1,9 @@
+using Hearth.Graph;
+
 namespace Ostrel;
 
 /// <summary>One table patch server of the built-in server list.</summary>
+[Authored]
 public sealed class TablePatchServerInfo
 {
     public string m_Name = "";

@@ -100,7 +100,7 @@ public partial class UI_DummyLogin : UIPopupTweenSeq
             {
                 button.SetActive(true);
                 var caption = button.GetComponentInChildren<Label>();
-                if (caption is not null)
+                if (caption.IsAlive())
                     caption.Text = label;
             }
             if (i == recent && m_TextRecent.IsAlive())

@@ -20,7 +20,7 @@ public class UI_IntroMessageBox : Behaviour
     public static IEnumerator CoShowMessageBox(string message, Canvas? parent)
     {
         var template = BuiltInResources.Load<SceneObject>(RESOURCE);
-        if (template is null)
+        if (!template.IsAlive())
         {
             // Without its box the failure still reaches the log, and the sequence still starts again.
             Log.Error($"The message box '{RESOURCE}' is missing; its message was: {message}");
@@ -28,7 +28,7 @@ public class UI_IntroMessageBox : Behaviour
         }
         var copy = Instantiate(template, parent.IsAlive() ? parent!.SceneObject.Transform : null, worldPositionStays: false);
         var box = copy.GetComponent<UI_IntroMessageBox>();
-        if (box is null)
+        if (!box.IsAlive())
         {
             Destroy(copy);
             Log.Error($"The message box '{RESOURCE}' has no {nameof(UI_IntroMessageBox)}; its message was: {message}");

@@ -29,19 +29,29 @@ public partial class ClientLoading : SingletonBehaviour<ClientLoading>
 
     public bool IsReserved => m_isReserved;
 
+    /// <summary>The transition scene is empty, so the application holds it rather than an archive.</summary>
+    protected override void OnCreate()
+    {
+        if (!Scenes.Exists(TRANSITION_SCENE))
+            Scenes.Register(TRANSITION_SCENE, static () => { });
+    }
+
     public void StartLoading(int sceneIDToLoad)
     {
         m_isLoading = true;
         m_sceneIDToLoad = sceneIDToLoad;
         var sceneData = SceneDataTable.instance.Get(sceneIDToLoad);
-        StartTask(CO_LoadScene(sceneData?.SceneName ?? "", sceneData));
+        StartTask(CO_LoadScene(sceneData?.SceneFileName ?? "", sceneData));
     }
 
     /// <summary>The scene manager reports a loaded scene other than "Intro" and the transition scene.</summary>
     public void OnLevelWasLoaded_FromSceneManager()
     {
         var ui = UIManager.instance;
-        if (ui?.Get<UI_LoadScene>() is { } screen)
+        if (!ui.IsAlive())
+            return;
+        var screen = ui.Get<UI_LoadScene>();
+        if (screen.IsAlive())
         {
             screen.OnEndLoad();
             ui.Delete<UI_LoadScene>();
@@ -53,8 +63,9 @@ public partial class ClientLoading : SingletonBehaviour<ClientLoading>
     {
         if (!m_isReserved)
             return;
-        if (m_reservePacket is not null)
-            NetworkManager.instance?.SendToGameServer(m_reservePacket);
+        var network = NetworkManager.instance;
+        if (m_reservePacket is not null && network.IsAlive())
+            network.SendToGameServer(m_reservePacket);
         m_isReserved = false;
     }
 
@@ -62,9 +73,13 @@ public partial class ClientLoading : SingletonBehaviour<ClientLoading>
     {
         CrashReporter.BeginUserflow(FlowLoadScene);
         CrashReporter.LeaveBreadcrumb(FlowLoadScene + " : " + m_sceneIDToLoad);
-        if (MovieSceneManager.instance is { } movies)
+        var movies = MovieSceneManager.instance;
+        if (movies.IsAlive())
             movies.ForceEnd();
-        UIManager.instance?.GetOrNew<UI_LoadScene>()?.OnStartLoad(m_sceneIDToLoad);
+        var ui = UIManager.instance;
+        var screen = ui.IsAlive() ? ui.GetOrNew<UI_LoadScene>() : null;
+        if (screen.IsAlive())
+            screen.OnStartLoad(m_sceneIDToLoad);
 
         Scenes.Load(TRANSITION_SCENE);
         yield return null;
@@ -73,15 +88,19 @@ public partial class ClientLoading : SingletonBehaviour<ClientLoading>
         yield return CoLoadNewScene(sceneFileName, ok => loaded = ok);
 
         m_isLoading = false;
-        LoadingScreen()?.OnUpdateProgress(1f);
+        ShowProgress(1f);
         if (m_ReadyFadeOut)
         {
-            MovieSceneManager.instance?.SetToBlack();
+            movies = MovieSceneManager.instance;
+            if (movies.IsAlive())
+                movies.SetToBlack();
             m_ReadyFadeOut = false;
         }
         yield return new WaitSeconds(0.1f);
 
-        SoundManager.instance?.RegisterBGMFromScene();
+        var sound = SoundManager.instance;
+        if (sound.IsAlive())
+            sound.RegisterBGMFromScene();
         FinishLoad(loaded, sceneFileName, sceneData);
         yield return null;
     }
@@ -120,11 +139,17 @@ public partial class ClientLoading : SingletonBehaviour<ClientLoading>
         var load = Scenes.LoadAsync(sceneFileName);
         while (!load.IsDone)
         {
-            LoadingScreen()?.OnUpdateProgress(load.Progress);
+            ShowProgress(load.Progress);
             yield return null;
         }
         done(load.Error is null);
     }
 
-    private static UI_LoadScene? LoadingScreen() => UIManager.instance?.Get<UI_LoadScene>();
+    private static void ShowProgress(float progress)
+    {
+        var ui = UIManager.instance;
+        var screen = ui.IsAlive() ? ui.Get<UI_LoadScene>() : null;
+        if (screen.IsAlive())
+            screen.OnUpdateProgress(progress);
+    }
 }

@@ -1,3 +1,4 @@
+using Hearth;
 using Share;
 using Ostrel.DataTypes;
 
@@ -14,7 +15,7 @@ public partial class GameApp
     public static void StartGame()
     {
         if (TutorialManager.IsPlayIntroTutorial && TutorialManager.Model.RemainTutorialIndices.Contains(INTRO_TUTORIAL_INDEX))
-            SceneManager.instance?.LoadScene(INTRO_TUTORIAL_SCENE_ID);
+            LoadScene(INTRO_TUTORIAL_SCENE_ID);
         else
             LoadField();
     }
@@ -26,8 +27,17 @@ public partial class GameApp
     {
         if (sceneID == 0)
             sceneID = FirstMapOfSelectedRealm();
-        ClientLoading.instance?.ReserveJoinField(sceneID, false, 0, HostObjective.NOT_SPECIFIED, false);
-        SceneManager.instance?.LoadScene(sceneID);
+        var loading = ClientLoading.instance;
+        if (loading.IsAlive())
+            loading.ReserveJoinField(sceneID, false, 0, HostObjective.NOT_SPECIFIED, false);
+        LoadScene(sceneID);
+    }
+
+    private static void LoadScene(int sceneID)
+    {
+        var scenes = SceneManager.instance;
+        if (scenes.IsAlive())
+            scenes.LoadScene(sceneID);
     }
 
     private static int FirstMapOfSelectedRealm()

@@ -16,7 +16,8 @@ public partial class GameApp
             Scenes.Load(INTRO_SCENE);
             return;
         }
-        UIManager.instance?.ShowLoadingImage(true);
+        if (UIManager.instance.IsAlive())
+            UIManager.instance.ShowLoadingImage(true);
         Scenes.KeepAcrossLoads(SceneObject);
         EnsureNetworkManager();
         LoadSessionModels();
@@ -29,6 +30,9 @@ public partial class GameApp
         powerManager.Initialize();
         vigorManager.Initialize();
         DirectionManager.Initialize();
+        IndicatorManager.Place();
+        if (!SceneObject.GetComponent<TickingManager>().IsAlive())
+            SceneObject.AddComponent<TickingManager>();
     }
 
     /// <summary>"Main" opened directly: the text tables are converted in place and every table loaded.</summary>
@@ -47,27 +51,33 @@ public partial class GameApp
         }
     }
 
-    /// <summary>The connection layer and the scene loader live on the application object, so they survive scene loads with it.</summary>
+    /// <summary>
+    /// The connection layer (the network manager and the connection state with its reconnection) and the scene
+    /// loader live on the application object, so they survive scene loads with it.
+    /// </summary>
     private void EnsureNetworkManager()
     {
         if (!NetworkManager.instance.IsAlive())
             SceneObject.AddComponent<NetworkManager>();
+        if (!DisconnectHandler.instance.IsAlive())
+            SceneObject.AddComponent<DisconnectHandler>();
         if (!ClientLoading.instance.IsAlive())
             SceneObject.AddComponent<ClientLoading>();
     }
 
     private static void LoadSessionModels()
     {
-        UserDataStorage.CharacterSelectInfo.LoadFromDataTable();
-        UserDataStorage.WorldInfo.LoadFromDataTable();
-        UserDataStorage.WikiItemInfo.LoadWikiData();
+        UserDataStorage.CharacterSelectInfo.Value.LoadFromDataTable();
+        UserDataStorage.WorldInfo.Value.LoadFromDataTable();
+        UserDataStorage.WikiItemInfo.Value.LoadWikiData();
     }
 
     protected override void Start()
     {
         if (CreationFailed)
             return;
-        SoundManager.instance?.RegisterBGMFromScene();
+        if (SoundManager.instance.IsAlive())
+            SoundManager.instance.RegisterBGMFromScene();
         if (!m_UseTool)
             StartTask(CoLogin());
     }
@@ -88,7 +98,8 @@ public partial class GameApp
     /// <summary>The disconnect is ours, so its loss of connection must not read as a failure.</summary>
     public void OnApplicationQuit()
     {
-        NetworkManager.instance?.Disconnect();
+        if (NetworkManager.instance.IsAlive())
+            NetworkManager.instance.Disconnect();
         DisconnectHandler.SetState(ServerConnectState.GameServer_TryDisconnect);
     }
 }

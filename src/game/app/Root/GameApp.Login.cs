@@ -15,7 +15,8 @@ public partial class GameApp
         if (!Main_Intro.Used)
             yield return CoLoginDev();
 
-        UIManager.instance?.ShowLoadingImage(true);
+        if (UIManager.instance.IsAlive())
+            UIManager.instance.ShowLoadingImage(true);
         yield return null;
 
         var loginId = Main_Intro.PropertyCollection_ServerOptions.SelectedLoginId;
@@ -32,14 +33,15 @@ public partial class GameApp
     /// <summary>The developer login: a server button and a login id, chosen on the built-in login screen.</summary>
     private IEnumerator CoLoginDev()
     {
-        UIManager.instance?.ShowLoadingImage(true);
+        if (UIManager.instance.IsAlive())
+            UIManager.instance.ShowLoadingImage(true);
         yield return null;
 
         var serverInfos = LoadServerInformations(out var buttons);
         var screen = CreateLoginScreen();
         int? chosenIndex = null;
         var chosenId = "";
-        if (screen is null)
+        if (!screen.IsAlive())
         {
             Log.Error($"The login screen '{Main_Intro.LOGIN_SCREEN_RESOURCE}' is missing; no server can be chosen.");
             yield break;
@@ -77,7 +79,7 @@ public partial class GameApp
     private static UI_DummyLogin? CreateLoginScreen()
     {
         var template = BuiltInResources.Load<SceneObject>(Main_Intro.LOGIN_SCREEN_RESOURCE);
-        if (template is null)
+        if (!template.IsAlive())
             return null;
         var canvas = UIManager.instance?.canvas2DNode;
         var copy = Instantiate(template, canvas.IsAlive() ? canvas : null, worldPositionStays: false);

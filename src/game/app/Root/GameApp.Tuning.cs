@@ -1,6 +1,8 @@
 using Hearth;
+using Hearth.Graph;
 using Hearth.Rendering;
 using Hearth.Tweening;
+using Hearth.UI;
 
 namespace Ostrel;
 
@@ -43,7 +45,9 @@ public partial class GameApp
     // Switches whose values the "Main" scene stores.
     public bool m_UseTool;
     public bool m_enableSceneRenderToTexture;
-    public bool m_ImageRenderedScene;
+    public RawImage? m_ImageRenderedScene;
+    // A render target is made at run time for the window's size; no scene can hold one.
+    [NotAuthored]
     public RenderTarget? m_SceneRenderTexture;
     public bool m_netPlayerAsyncLoad;
     public int m_manualTargetReleaseDistance;
@@ -56,6 +60,7 @@ public partial class GameApp
     public bool enableLightProbeTest;
     public bool repeatMovieSceneIntro;
 
+    [Authored]
     public class OptionCollection_Skill
     {
         /// <summary>Seconds a drawn attack volume stays visible when the caller gives no time.</summary>
@@ -63,6 +68,7 @@ public partial class GameApp
         public bool m_VisibleProjectileCollider;
     }
 
+    [Authored]
     public class OptionCollection_BossBattleCamera
     {
         public bool m_isDebug;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Hearth;
+using Hearth.Graph;
 using Hearth.Rendering;
 
 namespace Ostrel;
@@ -8,6 +9,7 @@ namespace Ostrel;
 /// The root object of the scene "Main": finishes the start-up work that needs the tables, starts the login and
 /// enters the first field. It survives scene loads until start-up runs again and destroys it.
 /// </summary>
+[Authored]
 public partial class GameApp : SingletonBehaviour<GameApp>
 {
     public const int MAIN_SCENE_ID = 1;

@@ -1,5 +1,6 @@
 using Hearth.Graph;
 using Hearth.UI;
+using Hearth;
 
 namespace Ostrel.UI;
 
@@ -11,7 +12,7 @@ public class UI_VelkClientVer : UIBase
 
     protected override void Start()
     {
-        if (m_txtVelkClientVer is not null)
+        if (m_txtVelkClientVer.IsAlive())
             m_txtVelkClientVer.Text = string.Format("Client ver : {0}", VelkClientVer.GetVerForPacket());
     }
 }

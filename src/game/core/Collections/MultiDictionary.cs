@@ -7,7 +7,7 @@ namespace Ostrel;
 public class MultiDictionary<Key, Value>() : MultiValueStore<Key, Value>(new Dictionary<Key, List<Value>>())
     where Key : notnull
 {
-    public void Remove(Key key) => Store.Remove(key);
+    public void Remove(Key key) => dic_.Remove(key);
 
-    public void Clear() => Store.Clear();
+    public void Clear() => dic_.Clear();
 }

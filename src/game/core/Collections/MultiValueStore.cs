@@ -6,30 +6,29 @@ namespace Ostrel;
 /// </summary>
 public abstract class MultiValueStore<Key, Value> where Key : notnull
 {
+    private protected readonly IDictionary<Key, List<Value>> dic_;
     private readonly List<Value> m_valuesList = [];
 
-    private protected MultiValueStore(IDictionary<Key, List<Value>> store) => Store = store;
-
-    private protected IDictionary<Key, List<Value>> Store { get; }
+    private protected MultiValueStore(IDictionary<Key, List<Value>> store) => dic_ = store;
 
     public void Add(Key key, Value value) => this[key].Add(value);
 
-    public bool ContainsKey(Key key) => Store.ContainsKey(key);
+    public bool ContainsKey(Key key) => dic_.ContainsKey(key);
 
     public List<Value> this[Key key]
     {
         get
         {
-            if (!Store.TryGetValue(key, out List<Value>? list))
+            if (!dic_.TryGetValue(key, out List<Value>? list))
             {
                 list = [];
-                Store.Add(key, list);
+                dic_.Add(key, list);
             }
             return list;
         }
     }
 
-    public IEnumerable<Key> Keys => Store.Keys;
+    public IEnumerable<Key> Keys => dic_.Keys;
 
     /// <summary>Every value, list after list in key order of the store; callers copy what they keep.</summary>
     public IEnumerable<Value> Values
@@ -37,7 +36,7 @@ public abstract class MultiValueStore<Key, Value> where Key : notnull
         get
         {
             m_valuesList.Clear();
-            foreach (List<Value> list in Store.Values)
+            foreach (List<Value> list in dic_.Values)
                 m_valuesList.AddRange(list);
             return m_valuesList;
         }

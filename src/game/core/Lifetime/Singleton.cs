@@ -19,6 +19,12 @@ public class Singleton<T> where T : new()
         }
     }
 
+    /// <summary>The instance if one was made, without making one.</summary>
+    protected static T? CreatedInstance => m_instance;
+
+    /// <summary>Forgets the instance, so that the next use creates a fresh one.</summary>
+    protected static void DropInstance() => m_instance = default;
+
     private static T Create()
     {
         try

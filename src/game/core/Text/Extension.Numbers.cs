@@ -24,9 +24,35 @@ public static partial class Extension
     public static byte ToByte(this string? value) =>
         byte.TryParse(value, NumberStyles.Integer, Invariant, out byte result) ? result : (byte)0;
 
-    /// <summary>The general number form: signs, parentheses, point, group separators, exponent, currency sign.</summary>
+    /// <summary>
+    /// The general number form: signs, parentheses, point, group separators, exponent, currency sign. A group
+    /// separator counts only where it groups thousands ("1,000.5"); "1,5" is no number, not fifteen.
+    /// </summary>
     public static float ToFloat(this string? value) =>
-        float.TryParse(value, NumberStyles.Any, Invariant, out float result) ? result : 0f;
+        value is not null && HasWholeDigitGroups(value) && float.TryParse(value, NumberStyles.Any, Invariant, out float result)
+            ? result
+            : 0f;
+
+    /// <summary>Whether every "," stands between digits and is followed by exactly three, before any point or exponent.</summary>
+    internal static bool HasWholeDigitGroups(string value)
+    {
+        int fraction = value.IndexOfAny(['.', 'e', 'E']);
+        for (int at = value.IndexOf(','); at >= 0; at = value.IndexOf(',', at + 1))
+        {
+            if (fraction >= 0 && at > fraction)
+                return false;
+            if (at == 0 || !char.IsAsciiDigit(value[at - 1]) || at + 3 >= value.Length)
+                return false;
+            for (int i = 1; i <= 3; i++)
+            {
+                if (!char.IsAsciiDigit(value[at + i]))
+                    return false;
+            }
+            if (at + 4 < value.Length && char.IsAsciiDigit(value[at + 4]))
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>Exactly "1" or "0", else the words True and False in any case; anything else is false.</summary>
     public static bool ToBool(this string? value)

@@ -1,4 +1,5 @@
 using Hearth;
+using Ostrel.UI;
 using Share;
 using static Share.CONTENTS_ACTION;
 
@@ -153,11 +154,11 @@ public static partial class UtilCode
         CharacterObject? player = CharacterManager.Player;
         if (goal is null || !player.IsAlive())
             return;
-        if (goal.CanEnterRealm != E_REALM.NONE && (int)goal.CanEnterRealm != player.CharacterData.Record.Realm)
+        if (goal.CanEnterRealm != E_REALM.NONE && (int)goal.CanEnterRealm != player.CharacterData.Record?.Realm)
             return;
         UI_NMessageBox? box = UI_NMessageBox.ShowOkCancel("확인", string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "{0}(으)로\n이동하시겠습니까?", goal.SceneName));
-        if (box is null)
+        if (!box.IsAlive())
             return;
         void OnClosing(UI_NMessageBox.ClosingEventArgs e)
         {
@@ -198,7 +199,7 @@ public static partial class UtilCode
         if (RefZoneIndexList.Length == 0 || (RefZoneIndexList.Length == 1 && RefZoneIndexList[0] == 0))
             return;
         UIManager? ui = Ui;
-        if (ui is null)
+        if (!ui.IsAlive())
             return;
         ui.RaiseOpenUi("UI_FieldMap_Popup(Clone)");
         UI_FieldMap_Popup? loaded = ui.GetLoadedUI<UI_FieldMap_Popup>();
@@ -219,7 +220,7 @@ public static partial class UtilCode
     public static void HideRelativeWindows()
     {
         UIManager? ui = Ui;
-        if (ui is null)
+        if (!ui.IsAlive())
             return;
         if (ui.GetLoadedUI<UI_Achieve>().IsAlive() || ui.GetLoadedUI<UI_Mission>().IsAlive())
             ui.PageController.BackTo(1);
@@ -229,7 +230,7 @@ public static partial class UtilCode
     public static void Open_UIPage_Inventory(UI_ItemDevelopment.DevTypes devType)
     {
         UIManager? ui = Ui;
-        if (ui is null)
+        if (!ui.IsAlive())
             return;
         UIPage_Inventory? page = ui.PageController.Open<UIPage_Inventory>(true);
         UI_CharacterInfo? info = ui.GetLoadedUI<UI_CharacterInfo>();
@@ -276,7 +277,7 @@ public static partial class UtilCode
     public static void ShowErrorAndGoIntro(string message)
     {
         UI_NMessageBox? box = UI_NMessageBox.Show(NoticeTitle, message);
-        if (box is null)
+        if (!box.IsAlive())
         {
             LoadIntro();
             return;
@@ -315,7 +316,7 @@ public static partial class UtilCode
     private static void WithUi(Action<UIManager> use)
     {
         UIManager? ui = Ui;
-        if (ui is not null)
+        if (ui.IsAlive())
             use(ui);
     }
 
@@ -341,7 +342,7 @@ public static partial class UtilCode
             return;
         }
         UIManager? ui = Ui;
-        if (ui is null)
+        if (!ui.IsAlive())
             return;
         UI_ComboBox_DummyShop? shop = ui.GetLoadedUI<UI_ComboBox_DummyShop>();
         if (shop.IsAlive())

@@ -69,7 +69,7 @@ public static partial class UtilCode
 
         private static float ColliderHeight(LivingObject livingObject)
         {
-            NController? controller = livingObject.Controllers.NController;
+            NController? controller = livingObject.Controllers?.NController;
             return controller.IsAlive() ? controller.m_colliderHeight : 0;
         }
     }

@@ -33,6 +33,9 @@ public class GenericValue<TRawValue, TValue>
     {
         if (typeof(TValue).IsEnum)
             return Enum.Parse(typeof(TValue), System.Convert.ToString(rawValue, CultureInfo.InvariantCulture)!, ignoreCase: true);
+        // As with the text parsers, a "," counts only where it groups thousands: "1,5" is no number, not fifteen.
+        if (typeof(TValue) == typeof(float) && rawValue is string text && !Extension.HasWholeDigitGroups(text))
+            throw new FormatException($"\"{text}\" groups its digits wrongly");
         return System.Convert.ChangeType(rawValue, typeof(TValue), CultureInfo.InvariantCulture);
     }
 }

@@ -100,6 +100,10 @@ public partial class AssetBundleCollector
         {
             progressInfo.m_downloadRatio = total > 0 ? (float)(info.TortalDownloadedBytes / (double)total) : 0f;
             progressInfo.m_downloadedBytes = info.TortalDownloadedBytes;
+            // Workers that all ended short of the count (one stopped by an error of its own) would leave this
+            // loop waiting for ever.
+            if (info.Tasks.Count == 0 && progressInfo.m_currBundle != progressInfo.m_totalBundle)
+                Fail(info, MessageDownloadFailed);
             if (info.IsError)
             {
                 m_currentDownload = null;
@@ -253,46 +257,53 @@ public partial class AssetBundleCollector
     /// </summary>
     public IEnumerator CO_ProcessDownloadTask(DownloadTask task, DownloadInfo info)
     {
-        yield return null;
-        while (IsCurrent(info) && task.BundleNames.Count > 0)
+        // However the worker ends, an exception included, it leaves the run's list of workers.
+        try
         {
-            var name = task.BundleNames.Dequeue();
-            var hash = m_assetManifest!.GetHash(name);
-            CrashReporter.LeaveBreadcrumb("DownloadAssetBundle : " + name);
-            var client = new AssetFileDownload();
-            try
+            yield return null;
+            while (IsCurrent(info) && task.BundleNames.Count > 0)
             {
-                Interlocked.Exchange(ref task.downloadedBytes, 0);
-                task.IsDone = false;
-                task.IsError = false;
-                ulong previous = 0;
-                if (!StartDownload(client, task, info, m_rootURL + name, name))
-                    break;
-                while (true)
+                var name = task.BundleNames.Dequeue();
+                var hash = m_assetManifest!.GetHash(name);
+                CrashReporter.LeaveBreadcrumb("DownloadAssetBundle : " + name);
+                var client = new AssetFileDownload();
+                try
                 {
-                    if (!IsCurrent(info))
-                        yield break;
-                    client.Poll();
-                    var now = Interlocked.Read(ref task.downloadedBytes);
-                    info.TortalDownloadedBytes += now - previous;
-                    previous = now;
-                    if (task.IsDone || task.IsError)
+                    Interlocked.Exchange(ref task.downloadedBytes, 0);
+                    task.IsDone = false;
+                    task.IsError = false;
+                    ulong previous = 0;
+                    if (!StartDownload(client, task, info, m_rootURL + name, name))
                         break;
-                    yield return null;
+                    while (true)
+                    {
+                        if (!IsCurrent(info))
+                            yield break;
+                        client.Poll();
+                        var now = Interlocked.Read(ref task.downloadedBytes);
+                        info.TortalDownloadedBytes += now - previous;
+                        previous = now;
+                        if (task.IsDone || task.IsError)
+                            break;
+                        yield return null;
+                    }
+                    if (task.IsError || !FinishDownload(info, name, hash))
+                    {
+                        Fail(info, MessageDownloadFailed);
+                        break;
+                    }
+                    progressInfo.m_currBundle++;
                 }
-                if (task.IsError || !FinishDownload(info, name, hash))
+                finally
                 {
-                    Fail(info, MessageDownloadFailed);
-                    break;
+                    client.Dispose();
                 }
-                progressInfo.m_currBundle++;
-            }
-            finally
-            {
-                client.Dispose();
             }
         }
-        info.Tasks.Remove(task);
+        finally
+        {
+            info.Tasks.Remove(task);
+        }
     }
 
     private bool IsCurrent(DownloadInfo info) => ReferenceEquals(info, m_currentDownload);

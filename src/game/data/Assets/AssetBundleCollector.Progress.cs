@@ -1,5 +1,3 @@
-using System.ComponentModel;
-
 namespace Ostrel;
 
 public partial class AssetBundleCollector
@@ -27,33 +25,11 @@ public partial class AssetBundleCollector
         LoadingProgress = 4,
     }
 
-    /// <summary>
-    /// One download worker. The download client's notifications only store into the three flags and the byte count,
-    /// which the worker reads on the main thread each frame, so each is a single atomic value.
-    /// </summary>
-    public class DownloadTask(Queue<string> bundleNames)
+    /// <summary>One download worker of a bundle patch.</summary>
+    public class DownloadTask(Queue<string> bundleNames) : DownloadWorker
     {
-        public volatile bool IsDone;
-        public volatile bool IsError;
-        public ulong downloadedBytes;
-
         /// <summary>The names still to fetch, shared by every worker of one run.</summary>
         public Queue<string> BundleNames { get; } = bundleNames;
-
-        public void DownloadProgressChanged(object? sender, FileDownloadProgressEventArgs e)
-        {
-            if (e.BytesReceived > 0)
-                Interlocked.Exchange(ref downloadedBytes, (ulong)e.BytesReceived);
-        }
-
-        /// <summary>A cancelled download left no whole file, so it counts as failed.</summary>
-        public void DownloadFileCompleted(object? sender, AsyncCompletedEventArgs e)
-        {
-            if (e.Error is not null || e.Cancelled)
-                IsError = true;
-            else
-                IsDone = true;
-        }
     }
 
     /// <summary>One run of the own download mode: its workers and the bytes they received.</summary>

@@ -111,7 +111,8 @@ public partial class AssetBundleCollector
 
     private static void ReportLoadProgress(float progress)
     {
-        if (UIManager.instance is { } ui && ui.IsAlive() && ui.GetLoadedUI<UI_LoadScene>() is { } loading)
+        var ui = UIManager.instance;
+        if (ui.IsAlive() && ui.GetLoadedUI<UI_LoadScene>() is { } loading)
             loading.OnUpdateProgress(progress);
     }
 }

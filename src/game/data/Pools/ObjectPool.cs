@@ -33,7 +33,8 @@ public class ObjectPool : Behaviour
         var handler = GetContainer_Dead(prefabPath).Pop();
         if (!handler.IsAlive())
         {
-            if (m_prefabStock.Get(prefabPath) is not { } template || !template.IsAlive())
+            var template = m_prefabStock.Get(prefabPath);
+            if (!template.IsAlive())
                 return null;
             var instance = EngineObject.Instantiate(template);
             handler = instance.GetComponent<ObjectHandler>();

@@ -8,6 +8,7 @@ public class PrefabStock
 {
     private readonly Dictionary<string, SceneObject?> m_prefabStockDic = [];
     private Dictionary<string, string>? m_UIPrefabFullNamePool;
+    private int m_UIPrefabFullNamePoolTables;
 
     public bool IsStocked(string prefabPath) => m_prefabStockDic.ContainsKey(prefabPath);
 
@@ -79,8 +80,10 @@ public class PrefabStock
     public string GetUIPrefabFullName(string uiPrefabPath)
     {
         var shortName = uiPrefabPath[(uiPrefabPath.LastIndexOf('/') + 1)..];
-        if (m_UIPrefabFullNamePool is null)
+        // Built on first use, and again once the tables were loaded anew.
+        if (m_UIPrefabFullNamePool is null || m_UIPrefabFullNamePoolTables != TableHelper.LoadPoolCount)
         {
+            m_UIPrefabFullNamePoolTables = TableHelper.LoadPoolCount;
             m_UIPrefabFullNamePool = [];
             foreach (var row in Singleton<UIPrefabDataTable>.instance.GetItems())
                 m_UIPrefabFullNamePool.TryAdd(row.ShortFileName, row.FullFileName);

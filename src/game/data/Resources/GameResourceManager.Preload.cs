@@ -30,7 +30,7 @@ public partial class GameResourceManager
     /// <summary>Preloads the sounds of a character's attacks, skills, evade skill and specialisation skills.</summary>
     public void PreLoadCharacterResources(CharacterObject? character, LOAD_PRIORITY priority)
     {
-        if (!character.IsAlive() || character!.Controllers.ActiveSkillController is not { } skills)
+        if (!character.IsAlive() || character!.Controllers?.ActiveSkillController is not { } skills)
             return;
         foreach (var skill in skills.Attacks)
             PreLoadCharacterSkill(skill, priority);

@@ -7,12 +7,17 @@ namespace Ostrel;
 public partial class GameResourceManager
 {
     private Dictionary<string, string>? m_SpriteFullNamePool;
+    private int m_spriteFullNamePoolTables;
 
-    /// <summary>Short sprite name to full path, from the sprite table; the first row of a repeated name wins.</summary>
+    /// <summary>
+    /// Short sprite name to full path, from the sprite table; the first row of a repeated name wins. Built again once
+    /// the tables were loaded anew.
+    /// </summary>
     public void CreateSpriteFullNamePool()
     {
-        if (m_SpriteFullNamePool is not null)
+        if (m_SpriteFullNamePool is not null && m_spriteFullNamePoolTables == TableHelper.LoadPoolCount)
             return;
+        m_spriteFullNamePoolTables = TableHelper.LoadPoolCount;
         m_SpriteFullNamePool = [];
         foreach (var row in Singleton<SpriteDataTable>.instance.GetItems())
             m_SpriteFullNamePool.TryAdd(row.ShortFileName, row.FullFileName);
@@ -36,7 +41,8 @@ public partial class GameResourceManager
     {
         var full = GetSpriteFullName(spriteName);
         var sprite = LoadFromPool<Sprite>(full, PoolTypes.Sprite);
-        if (MemoryManager.instance is { } memory && memory.IsAlive())
+        var memory = MemoryManager.instance;
+        if (memory.IsAlive())
             memory.AddSpriteMemoryReference(full, sprite, goRef);
         return sprite;
     }

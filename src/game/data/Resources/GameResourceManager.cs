@@ -1,5 +1,6 @@
 using Hearth;
 using Hearth.Assets;
+using Hearth.Graph;
 using Ostrel.DataTypes;
 
 namespace Ostrel;
@@ -9,6 +10,7 @@ namespace Ostrel;
 /// succeeded, the archive index. Keeps name-keyed pools and serves queued asynchronous loads one at a time in
 /// priority order.
 /// </summary>
+[Authored]
 public partial class GameResourceManager : SingletonBehaviour<GameResourceManager>
 {
     public const string PATCH_RESOURCES_PATH = "Assets/PatchResources";

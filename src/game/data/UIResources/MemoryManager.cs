@@ -119,7 +119,8 @@ public class MemoryManager : SingletonBehaviour<MemoryManager>
             if (reference.texture is not null)
                 BuiltInResources.Unload(reference.texture);
             reference.texture = null;
-            if (GameResourceManager.instance is { } resources && resources.IsAlive())
+            var resources = GameResourceManager.instance;
+            if (resources.IsAlive())
             {
                 foreach (var sprite in reference.spriteList)
                     resources.RemoveResourceDataFromPool(sprite, PoolTypes.Sprite);
@@ -140,7 +141,8 @@ public class MemoryManager : SingletonBehaviour<MemoryManager>
             {
                 if (MemoryDebugLog)
                     Debug.LogError("@@@@ Delete Prefab : " + used.prefabName);
-                if (UIManager.instance is { } ui && ui.IsAlive())
+                var ui = UIManager.instance;
+                if (ui.IsAlive())
                 {
                     ui.Delete(used.goRef.GetComponent<UIFrame>());
                     ui.DeletePrefabStock(used.prefabName);

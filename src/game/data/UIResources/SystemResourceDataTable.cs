@@ -7,9 +7,10 @@ public class SystemResourceDataTable : Singleton<SystemResourceDataTable>, ITabl
 {
     private readonly Dictionary<string, SystemResourceData> m_Dictionary = [];
 
-    /// <summary>Adds every row; a repeated name, or a second load into the same table, fails with a duplicate key.</summary>
+    /// <summary>Replaces the rows, so the table loads again after a new patch; a repeated name fails with a duplicate key.</summary>
     public void LoadPool()
     {
+        m_Dictionary.Clear();
         foreach (var row in TableHelper.ReadBinary<SystemResourceData>())
             m_Dictionary.Add(row.Name, row);
     }

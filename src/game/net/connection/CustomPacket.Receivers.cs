@@ -1,3 +1,4 @@
+using Hearth;
 using System.Numerics;
 using Ostrel.DataTypes;
 using QarnLib;
@@ -45,7 +46,8 @@ public static partial class CustomPacket
         var position = PopVector(packet);
         if (NetPlayer(characterNumber) is not { } character)
             return;
-        character.Controllers.NController?.SetActionFromServer((AIStateTypes)state, ActorManager.Get(tartetActorID), forward, position, (AIStateTypes)afterActionState);
+        if ((character.Controllers?.NController).IsAlive())
+            character.Controllers?.NController.SetActionFromServer((AIStateTypes)state, ActorManager.instance.Get(tartetActorID), forward, position, (AIStateTypes)afterActionState);
     }
 
     public static void Recv_CP_BotActionToActor(Pack packet)
@@ -58,7 +60,8 @@ public static partial class CustomPacket
         var position = PopVector(packet);
         if (PeerBot(botID) is not { } bot || bot.LivingObjectType != LivingObjectTypes.Bot)
             return;
-        bot.Controllers.NController?.SetActionFromServer((AIStateTypes)state, ActorManager.Get(tartetActorID), forward, position, (AIStateTypes)afterActionState);
+        if ((bot.Controllers?.NController).IsAlive())
+            bot.Controllers?.NController.SetActionFromServer((AIStateTypes)state, ActorManager.instance.Get(tartetActorID), forward, position, (AIStateTypes)afterActionState);
     }
 
     public static void Recv_CP_CharacterWarp(Pack packet)
@@ -66,7 +69,7 @@ public static partial class CustomPacket
         packet.Pop(out long characterNumber);
         var position = PopVector(packet);
         var angle = PopVector(packet);
-        NetPlayer(characterNumber)?.Controllers.NController?.API_SetPosition(position, angle);
+        NetPlayer(characterNumber)?.Controllers?.NController?.API_SetPosition(position, angle);
     }
 
     public static void Recv_CP_MonsterIdleMove(Pack packet)
@@ -74,10 +77,11 @@ public static partial class CustomPacket
         packet.Pop(out uint fieldMobID);
         _ = PopVector(packet);
         var targetPos = PopVector(packet);
-        if (PeerMonster(fieldMobID) is not { } monster || monster.Controllers.NController is not MonsterController controller)
+        if (PeerMonster(fieldMobID) is not { } monster || monster.Controllers?.NController is not MonsterController controller)
             return;
         controller.m_idleMoveTargetPos = targetPos;
-        monster.Controllers.LivingObjectUtilityController?.SetAiState(AIStateTypes.IdleMove, false, false);
+        if (monster.Controllers?.LivingObjectUtilityController is not null)
+            monster.Controllers!.LivingObjectUtilityController!.SetAiState(AIStateTypes.IdleMove, false, false);
     }
 
     public static void Recv_CP_MonsterActionToCharacter(Pack packet)
@@ -87,22 +91,22 @@ public static partial class CustomPacket
         packet.Pop(out int state);
         if (PeerMonster(fieldMobID) is not { } monster || CharacterManager.GetCharacterObject(characterNumber) is not { } character)
             return;
-        if (monster.Controllers.NController is MonsterController controller)
+        if (monster.Controllers?.NController is MonsterController controller)
             Act(controller, state, character);
     }
 
     public static void Recv_CP_MonsterActionToMonster(Pack packet)
     {
         PopIdPair(packet, out uint attacker, out uint victim, out int state);
-        if (PeerMonster(attacker) is { } monster && MonsterManager.GetMonsterByFieldObjectID(victim) is { } target)
-            Act(monster.Controllers.NController, state, target);
+        if (PeerMonster(attacker) is { } monster && MonsterManager.instance?.GetMonsterByFieldObjectID(victim) is { } target)
+            Act(monster.Controllers?.NController, state, target);
     }
 
     public static void Recv_CP_MonsterActionToBot(Pack packet)
     {
         PopIdPair(packet, out uint attacker, out uint victim, out int state);
         if (PeerMonster(attacker) is { } monster && BotManager.GetBotObject(victim) is { } target)
-            Act(monster.Controllers.NController, state, target);
+            Act(monster.Controllers?.NController, state, target);
     }
 
     public static void Recv_CP_BotActionToCharacter(Pack packet)
@@ -111,28 +115,28 @@ public static partial class CustomPacket
         packet.Pop(out long characterNumber);
         packet.Pop(out int state);
         if (PeerBot(botID) is { } bot && CharacterManager.GetCharacterObject(characterNumber) is { } target)
-            Act(bot.Controllers.NController, state, target);
+            Act(bot.Controllers?.NController, state, target);
     }
 
     public static void Recv_CP_BotActionToMonster(Pack packet)
     {
         PopIdPair(packet, out uint botID, out uint targetID, out int state);
-        if (PeerBot(botID) is { } bot && MonsterManager.GetMonsterByFieldObjectID(targetID) is { } target)
-            Act(bot.Controllers.NController, state, target);
+        if (PeerBot(botID) is { } bot && MonsterManager.instance?.GetMonsterByFieldObjectID(targetID) is { } target)
+            Act(bot.Controllers?.NController, state, target);
     }
 
     public static void Recv_CP_BotActionToBot(Pack packet)
     {
         PopIdPair(packet, out uint botID, out uint targetID, out int state);
         if (PeerBot(botID) is { } bot && BotManager.GetBotObject(targetID) is { } target)
-            Act(bot.Controllers.NController, state, target);
+            Act(bot.Controllers?.NController, state, target);
     }
 
     public static void Recv_CP_CharacterReturn(Pack packet)
     {
         packet.Pop(out long characterNumber);
         packet.Pop(out int state);
-        if (NetPlayer(characterNumber)?.Controllers.ReturnController is not { } controller)
+        if (NetPlayer(characterNumber)?.Controllers?.ReturnController is not { } controller)
             return;
         switch ((ReturnController.ReturnState)state)
         {
@@ -152,25 +156,25 @@ public static partial class CustomPacket
     {
         packet.Pop(out uint actorID);
         packet.Pop(out int buffIndex);
-        if (ActorManager.Get(actorID) is not { } actor || actor == CharacterManager.Player)
+        if (ActorManager.instance.Get(actorID) is not { } actor || actor == CharacterManager.Player)
             return;
         if (BuffData.Create(buffIndex, actor) is { } buff)
-            actor.Controllers.PassiveSkillController?.Skills.Add(buff);
+            actor.Controllers?.PassiveSkillController?.Skills.Add(buff);
     }
 
     public static void Recv_ActorRemoveBuff(Pack packet)
     {
         packet.Pop(out uint actorID);
         packet.Pop(out int buffIndex);
-        if (ActorManager.Get(actorID) is { } actor && BuffData.GetBuffType(buffIndex) is { } buffType)
-            actor.Controllers.PassiveSkillController?.Skills.Remove(buffType);
+        if (ActorManager.instance.Get(actorID) is { } actor && BuffData.GetBuffType(buffIndex) is { } buffType)
+            actor.Controllers?.PassiveSkillController?.Skills.Remove(buffType);
     }
 
     private static CharacterObject? NetPlayer(long characterNumber) =>
         CharacterManager.GetCharacterObject(characterNumber) is { m_characterType: CharacterTypes.NetPlayer } character ? character : null;
 
     private static MonsterObject? PeerMonster(uint fieldMobID) =>
-        MonsterManager.GetMonsterByFieldObjectID(fieldMobID) is { } monster && !monster.IsPlayerOwnerObject() ? monster : null;
+        MonsterManager.instance?.GetMonsterByFieldObjectID(fieldMobID) is { } monster && !monster.IsPlayerOwnerObject() ? monster : null;
 
     private static BotObject? PeerBot(uint botID) =>
         BotManager.GetBotObject(botID) is { } bot && !bot.IsPlayerOwnerObject() ? bot : null;

@@ -1,3 +1,4 @@
+using Hearth;
 using System.Numerics;
 using Ostrel.DataTypes;
 using QarnLib;
@@ -139,7 +140,8 @@ public static partial class CustomPacket
     public static void Send_PN_RelayAll(Pack packet)
     {
         var relay = new CS_RelayAll { dataLen = (ushort)packet.Offset, data = packet.Buffer };
-        NetworkManager.instance?.SendToGameServer(relay);
+        if (NetworkManager.instance.IsAlive())
+            NetworkManager.instance.SendToGameServer(relay);
     }
 
     /// <summary>The record's header and body, for tests and for the sender alike.</summary>

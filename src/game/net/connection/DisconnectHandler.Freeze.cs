@@ -8,27 +8,28 @@ public partial class DisconnectHandler
     /// <summary>Freezes every actor and the player while the connection is being restored.</summary>
     public void Lock()
     {
-        foreach (var actor in ActorManager.Actors)
+        foreach (var actor in ActorManager.instance.Actors)
             LockStun(actor, true);
         var player = CharacterManager.Player;
         if (!player.IsAlive())
             return;
         LockStun(player, true);
-        var actions = player.Controllers.NController;
+        var actions = player.Controllers?.NController;
         if (actions.IsAlive())
             actions.SetActionCancelable(true);
-        var utility = player.Controllers.LivingObjectUtilityController;
-        if (utility.IsAlive())
+        var utility = player.Controllers?.LivingObjectUtilityController;
+        if (utility is not null)
             utility.SetAiState(AIStateTypes.Stun, false, false);
-        FieldManager.instance?.ClearTracing();
-        if (utility.IsAlive())
+        if (FieldManager.instance.IsAlive())
+            FieldManager.instance.ClearTracing();
+        if (utility is not null)
             utility.ClearTarget();
     }
 
     /// <summary>Thaws what <see cref="Lock"/> froze; the player's AI state is left as it is.</summary>
     public void Unlock()
     {
-        foreach (var actor in ActorManager.Actors)
+        foreach (var actor in ActorManager.instance.Actors)
             LockStun(actor, false);
         var player = CharacterManager.Player;
         if (player.IsAlive())

@@ -37,6 +37,9 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
     // Set once a reconnection has ended in a notice or question for the player; a close arriving meanwhile is the
     // end of a connection already given up, not a new loss.
     private bool m_isWaitingPlayer;
+
+    // An attempt has begun and has neither failed nor reached its passport yet.
+    private bool m_isAttemptOpen;
     private FrameTask? m_latencyTask;
 
     public event Action OnReconnect = static () => { };
@@ -84,8 +87,17 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
     {
         if (m_isTryingReconnect && m_reconnectTick.Tick())
         {
-            if (NetworkManager.instance is not { } network || !network.ReconnectGameServer())
+            // An attempt that has not reached its passport by the next one is given up and counted: a connect that
+            // hangs must not keep the series going without end.
+            if (m_isAttemptOpen)
                 OnTryReconnectFalse();
+            if (m_isTryingReconnect)
+            {
+                if (NetworkManager.instance is { } network && network.ReconnectGameServer())
+                    m_isAttemptOpen = true;
+                else
+                    OnTryReconnectFalse();
+            }
             m_reconnectTick.SetTimer(m_reconnectInterval);
         }
         if (m_reconnectAnswerTick.Tick() && m_serverConnectState == ServerConnectState.GameServer_TryReconnect)
@@ -101,8 +113,15 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
         }
         if (m_isWaitingPlayer)
             return;
-        if (SceneManager.instance is { } scenes && scenes.IsMainLoginScene())
+        if (InLoginScene())
             return;
+        if (m_serverConnectState == ServerConnectState.GameServer_TryReconnect && (m_isTryingReconnect || m_reconnectAnswerTick.isLive))
+        {
+            // The connection of a running reconnection closed: one failed attempt, not the start of a fresh series,
+            // or a server that accepts and then hangs up would be tried for ever.
+            OnReconnectionClosed();
+            return;
+        }
         StartReconnect(0);
         Lock();
         CurrentConnectState = ServerConnectState.GameServer_TryReconnect;
@@ -111,6 +130,7 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
 
     public void OnTryReconnectFalse()
     {
+        m_isAttemptOpen = false;
         m_tryCount += 1;
         if (m_tryCount > m_maxTryCount)
         {
@@ -126,6 +146,7 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
     {
         UI_ScreenLock.Unlock();
         m_isTryingReconnect = false;
+        m_isAttemptOpen = false;
         // The component stays awake only to time the answer.
         m_reconnectAnswerTick.SetTimer(m_runReconnectTime);
         Enabled = true;
@@ -144,7 +165,10 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
     public void OnFailedReconnect(ReconnectType reconnectType, bool shutdownGameServer)
     {
         if (shutdownGameServer)
-            NetworkManager.instance?.ShutdownGameServer();
+        {
+            if (NetworkManager.instance.IsAlive())
+                NetworkManager.instance.ShutdownGameServer();
+        }
         if (reconnectType == ReconnectType.ReconnectFail_ServerNotReady)
         {
             RetryReconnect(10);
@@ -169,6 +193,7 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
         Enabled = true;
         m_isWaitingPlayer = false;
         m_isTryingReconnect = true;
+        m_isAttemptOpen = false;
         m_reconnectAnswerTick.DisableTimer();
         m_reconnectTick.SetTimer(timeSec);
         m_tryCount = 0;
@@ -180,14 +205,16 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
     {
         if (m_serverConnectState != ServerConnectState.GameServer_Connected)
             return;
-        NetworkManager.instance?.ShutdownGameServer();
+        if (NetworkManager.instance.IsAlive())
+            NetworkManager.instance.ShutdownGameServer();
         CurrentConnectState = ServerConnectState.GameServer_ForceDisconnect;
     }
 
     public void OnDisconnect_LoginDuplicate()
     {
         CurrentConnectState = ServerConnectState.GameServer_LoginDuplIcate;
-        NetworkManager.instance?.ShutdownGameServer();
+        if (NetworkManager.instance.IsAlive())
+            NetworkManager.instance.ShutdownGameServer();
         UI_ScreenLock.Unlock();
         EndAttempts();
         m_isWaitingPlayer = true;
@@ -207,7 +234,10 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
     public void ShowMessageBox(ReconnectType reconnectType)
     {
         if (m_messageBox.IsAlive())
-            UIManager.instance?.Delete(m_messageBox.uiFrame);
+        {
+            if (UIManager.instance.IsAlive())
+                UIManager.instance.Delete(m_messageBox.uiFrame);
+        }
         m_messageBox = null;
         switch (reconnectType)
         {
@@ -230,8 +260,10 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
     private void OnBoxClosed(UI_NMessageBox? box, Action<DialogResults> answer)
     {
         m_messageBox = box;
-        if (box is null)
+        if (!box.IsAlive())
             return;
+        // Only the player's answer ends a given-up connection: a scene change that ends meanwhile must not take the box.
+        box.SceneObject.AddComponent<DontDestroy>();
         void OnClosing(UI_NMessageBox.ClosingEventArgs e)
         {
             box.OnClosing -= OnClosing;
@@ -245,15 +277,18 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
     public void CloseMessageBox()
     {
         if (m_messageBox.IsAlive())
-            UIManager.instance?.Delete(m_messageBox.uiFrame);
+        {
+            if (UIManager.instance.IsAlive())
+                UIManager.instance.Delete(m_messageBox.uiFrame);
+        }
     }
 
     public void ForceUnlock()
     {
         OnReconnectSuccess_GameServer();
         var player = CharacterManager.Player;
-        var utility = player.IsAlive() ? player.Controllers.LivingObjectUtilityController : null;
-        if (utility.IsAlive())
+        var utility = player.IsAlive() ? player.Controllers?.LivingObjectUtilityController : null;
+        if (utility is not null)
             utility.SetAiState(AIStateTypes.Idle, false, false);
     }
 
@@ -261,12 +296,35 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
 
     public void CloseLoadingUI() => UI_ScreenLock.Unlock();
 
+    // A scene change has already put the transition scene in place of the one it left, so while it runs the scene
+    // that counts is the one being entered: a loss on the way from "Main" into character select is a loss in play.
+    private static bool InLoginScene()
+    {
+        var scenes = SceneManager.instance;
+        if (!scenes.IsAlive())
+            return false;
+        var entering = ClientLoading.IsLoading ? Singleton<SceneDataTable>.instance.Get(scenes.GetLoadSceneID()) : null;
+        return scenes.IsMainLoginScene(entering);
+    }
+
     private void EndAttempts()
     {
         Enabled = false;
         m_isTryingReconnect = false;
+        m_isAttemptOpen = false;
         m_reconnectAnswerTick.DisableTimer();
     }
+
+    private void OnReconnectionClosed()
+    {
+        if (m_isTryingReconnect)
+        {
+            OnTryReconnectFalse();
+            return;
+        }
+        OnReconnectAnswerTimeOver();
+    }
+
 
     // SC_Reconnect did not come: the new connection counts as a failed attempt, and the series goes on from there.
     private void OnReconnectAnswerTimeOver()

@@ -45,7 +45,8 @@ public partial class GameServerHandler : SessionActor
             case SessionResult.PassportSuccess:
                 if (DisconnectHandler.GetState() == ServerConnectState.GameServer_TryReconnect)
                 {
-                    DisconnectHandler.instance?.StopReconnect();
+                    if (DisconnectHandler.instance.IsAlive())
+                        DisconnectHandler.instance.StopReconnect();
                     PacketFlow.Send_CS_Reconnect();
                 }
                 else
@@ -99,7 +100,8 @@ public partial class GameServerHandler : SessionActor
     public override void OnPongAck(Session session, double latency)
     {
         var latencyMsec = (int)latency;
-        DisconnectHandler.instance?.OnLatencyUpdate(latencyMsec);
+        if (DisconnectHandler.instance.IsAlive())
+            DisconnectHandler.instance.OnLatencyUpdate(latencyMsec);
         ShowLatency(latencyMsec);
     }
 
@@ -129,10 +131,12 @@ public partial class GameServerHandler : SessionActor
         {
             case E_RESULT.SUCCESSED:
                 handler.OnReconnectSuccess_GameServer();
-                if (answer.mapIndex == 0 && UIManager.instance is { } ui)
+                // A player who has not chosen a character yet has no lobby to go back to and stays where it is.
+                if (answer.mapIndex == 0 && UserDataStorage.AccountLocalInfo.LastLinkedLobby != 0 && UIManager.instance is { } ui)
                 {
                     ui.PageController.m_registeredPage.Add(UIPageBase.UIPageType.UIPage_Lobby);
-                    SceneManager.instance?.LoadScene(UserDataStorage.AccountLocalInfo.LastLinkedLobby);
+                    if (SceneManager.instance.IsAlive())
+                        SceneManager.instance.LoadScene(UserDataStorage.AccountLocalInfo.LastLinkedLobby);
                 }
                 break;
             case E_RESULT.FAILED_NOT_READY:

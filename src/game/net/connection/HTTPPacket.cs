@@ -32,7 +32,8 @@ public class HTTPPacket<tREQUEST, tRESPONSEDATA>
     {
         m_callBackDataRecv = callBackOnRecvData;
         m_callBackOnError = callBackOnError;
-        NetworkManager.instance?.StartTask(CO_Process());
+        if (NetworkManager.instance.IsAlive())
+            NetworkManager.instance.StartTask(CO_Process());
     }
 
     public IEnumerator CO_Process()

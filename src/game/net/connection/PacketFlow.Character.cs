@@ -1,3 +1,4 @@
+using Hearth;
 using System.Numerics;
 using System.Globalization;
 using Ostrel.DataTypes;
@@ -37,9 +38,10 @@ public static partial class PacketFlow
     public static void Recv_HN_CharacterMove(SC_CharacterMove packet)
     {
         var character = CharacterManager.GetCharacterObject(packet.charNo);
-        if (character is null || character.m_characterType != CharacterTypes.NetPlayer)
+        if (!character.IsAlive() || character.m_characterType != CharacterTypes.NetPlayer)
             return;
-        character.Controllers.NController?.SetPositionFromServer(packet.stPos, packet.stPosTarget, false);
+        if ((character.Controllers?.NController).IsAlive())
+            character.Controllers?.NController.SetPositionFromServer(packet.stPos, packet.stPosTarget, false);
     }
 
     public static void Recv_HN_CharacterHP(SC_CharacterHP packet)
@@ -59,7 +61,7 @@ public static partial class PacketFlow
     public static void Recv_HN_CharacterLevelup(SC_CharacterLevelup packet)
     {
         var character = CharacterManager.GetCharacterObject(packet.charNo);
-        if (character is null)
+        if (!character.IsAlive())
             return;
         var data = character.CharacterData;
         bool isLocalPlayer = IsLocalPlayer(character);
@@ -68,7 +70,7 @@ public static partial class PacketFlow
         bool showNow = true;
         if (data.LevelFromServer != packet.lv)
         {
-            int index = data.Record.Index;
+            int index = data.Record?.Index ?? data.ID;
             _ = CharacterStatusDataTable.instance.GetItem(index, packet.lv - 1);
             var row = CharacterStatusDataTable.instance.GetItem(index, packet.lv);
             var rewardTexts = new List<string>();
@@ -86,12 +88,13 @@ public static partial class PacketFlow
         ApplyStatusLists(data, packet.statusData);
         data.SetSkill_SlotInfo(packet.charAllSlotSkillArr);
         character.InitData(data, showNow);
-        character.Controllers.NController?.UpdateData();
+        if ((character.Controllers?.NController).IsAlive())
+            character.Controllers?.NController.UpdateData();
         data.CalcStatusCurrent();
         data.UpdateTotalStatus();
         data.LevelFromServer = packet.lv;
         data.Exp.Value = packet.exp;
-        float hp = data.StatusCurrent[StatusData.StatusTypes.HP, StatusData.Value.Current];
+        float hp = data.StatusCurrent[StatusData.StatusTypes.HP]?.Value ?? 0f;
         data.MaxHealth.Value = hp;
         data.Health.Value = hp;
         data.FreeEnchantLevel = packet.freeMagicEnchantLv;
@@ -112,12 +115,8 @@ public static partial class PacketFlow
     {
         for (int i = 0; i < statusData.Length; i++)
         {
-            while (data.StatusValues.Count <= i)
-                data.StatusValues.Add([]);
-            while (data.StatusExtraValues.Count <= i)
-                data.StatusExtraValues.Add([]);
-            var values = data.StatusValues[i];
-            var extra = data.StatusExtraValues[i];
+            var values = CharacterObjectData.EnsureList(data.StatusValues, i);
+            var extra = CharacterObjectData.EnsureList(data.StatusExtraValues, i);
             values.Clear();
             extra.Clear();
             var element = statusData[i];
@@ -142,30 +141,37 @@ public static partial class PacketFlow
     public static void Recv_HN_CharacterResurrectHost(SC_CharacterResurrectHost packet)
     {
         var character = CharacterManager.GetCharacterObject(packet.charNo);
-        if (character is null)
+        if (!character.IsAlive())
             return;
         bool isLocalPlayer = IsLocalPlayer(character);
         if (isLocalPlayer)
         {
-            SceneManager.instance?.OnReviveCharacter(unchecked((int)packet.currentHP));
+            if (SceneManager.instance.IsAlive())
+                SceneManager.instance.OnReviveCharacter(unchecked((int)packet.currentHP));
             character.ApplyBuff(RESURRECT_BUFF_INDEX);
         }
         else
         {
-            character.Controllers.ActiveSkillController?.InitSkillCoolDownTime(false);
-            character.Controllers.LivingObjectUtilityController?.SetAiState(AIStateTypes.Respawn, false, false);
+            character.Controllers?.ActiveSkillController?.InitSkillCoolDownTime(false);
+            if (character.Controllers?.LivingObjectUtilityController is not null)
+                character.Controllers!.LivingObjectUtilityController!.SetAiState(AIStateTypes.Respawn, false, false);
             character.CharacterData.Health.Value = packet.currentHP;
         }
         var position = UtilCode.Pos3DToVector3(packet.currentPos);
-        var controller = character.Controllers.NController;
-        controller?.API_SetPosition(position);
+        var controller = character.Controllers?.NController;
+        if (controller.IsAlive())
+            controller.API_SetPosition(position);
         var revive = MapObjectManager.instance?.GetNearestReviveData(character);
         if (revive is not null)
         {
-            controller?.API_SetPosition(position, revive.Angle);
+            if (controller.IsAlive())
+                controller.API_SetPosition(position, revive.Angle);
             // Only the local player's camera follows it; another player's revival must not turn ours.
             if (isLocalPlayer)
-                CameraController.instance?.SetOnCameraToBackward(CAMERA_BACKWARD_VELOCITY, true);
+            {
+                if (CameraController.instance.IsAlive())
+                    CameraController.instance.SetOnCameraToBackward(CAMERA_BACKWARD_VELOCITY, true);
+            }
         }
         if (!isLocalPlayer)
             return;
@@ -176,7 +182,8 @@ public static partial class PacketFlow
 
     public static void Recv_CharacterResurrectCooltimeChanged(SC_CharacterResurrectCooltimeChanged packet)
     {
-        CharacterManager.Player?.SetRevivalInfo(ConflictManager.IsPlayerInConflictArea(), RevivalCooltimeSeconds(packet.revivalCooltime));
+        if (CharacterManager.Player.IsAlive())
+            CharacterManager.Player.SetRevivalInfo(ConflictManager.IsPlayerInConflictArea(), RevivalCooltimeSeconds(packet.revivalCooltime));
     }
 
     /// <summary>The server counts the revival cool time in milliseconds, the revive buttons in seconds.</summary>
@@ -185,6 +192,6 @@ public static partial class PacketFlow
     private static bool IsLocalPlayer(CharacterObject character)
     {
         var player = CharacterManager.Player;
-        return player is not null && (ReferenceEquals(character, player) || character.ActorID == player.ActorID);
+        return player.IsAlive() && (ReferenceEquals(character, player) || character.ActorID == player.ActorID);
     }
 }

@@ -78,7 +78,8 @@ public static partial class PacketFlow
         if (packet is null)
             return;
         PacketLock<CS_JoinField>.Lock();
-        NetworkManager.instance?.SendToGameServer(packet);
+        if (NetworkManager.instance.IsAlive())
+            NetworkManager.instance.SendToGameServer(packet);
     }
 
     public static void Send_PN_DisconnectHost()
@@ -86,8 +87,10 @@ public static partial class PacketFlow
         if (PacketLock<CS_DisconnectHost>.IsLock)
             return;
         PacketLock<CS_DisconnectHost>.Lock();
-        NetworkManager.instance?.SendToGameServer(new CS_DisconnectHost());
-        UIManager.instance?.HideTargetingGuide();
+        if (NetworkManager.instance.IsAlive())
+            NetworkManager.instance.SendToGameServer(new CS_DisconnectHost());
+        if (UIManager.instance.IsAlive())
+            UIManager.instance.HideTargetingGuide();
     }
 
     public static void Send_CS_CharacterRegion(long characterNumber, E_REGION_TYPE regionType, int clientRegionIndex, E_REGION_ACTION regionAction) =>
@@ -130,12 +133,12 @@ public static partial class PacketFlow
         if (Recv_SA_JoinField_Impl(packet))
             return;
         Debug.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, JOIN_FAILED_LOG, packet.eResult));
-        MovieSceneManager.instance?.ScreenFader?.SetFadeToClear(JOIN_FAILED_FADE_TIME, JOIN_FAILED_FADE_ALPHA);
+        MovieSceneManager.instance?.m_screenFader?.SetFadeToClear(JOIN_FAILED_FADE_TIME, JOIN_FAILED_FADE_ALPHA);
         Send_PN_DisconnectHost();
         int lastFieldID = SceneManager.instance?.Sequence.GetLastField()?.SceneID ?? 0;
         string text = packet.fieldJoinType == E_FIELD_JOIN_TYPE.REVENGE ? REVENGE_JOIN_FAILED_TEXT : JOIN_FAILED_TEXT;
         var box = UI_NMessageBox.Show(NOTICE_TITLE, text);
-        if (box is null)
+        if (!box.IsAlive())
             return;
         Action backToLastField = () => GameApp.LoadFieldBySceneID(lastFieldID);
         box.OnOK = backToLastField;
@@ -148,7 +151,7 @@ public static partial class PacketFlow
         if (packet.eResult != E_RESULT.SUCCESSED)
             return false;
         var scenes = SceneManager.instance;
-        if (scenes is not null)
+        if (scenes.IsAlive())
         {
             scenes.FieldSerial = packet.fieldSn;
             scenes.ReturnCampAreaServerIndex = (int)packet.returnCampAreaIndex;
@@ -166,14 +169,19 @@ public static partial class PacketFlow
             controller.API_SetPosition(position);
         controller.m_serverPosInit = true;
         character.ActorID = packet.actorId;
-        ActorManager.Add(character);
-        scenes?.OnSceneJoinPacket();
+        ActorManager.instance.Add(character);
+        if (scenes.IsAlive())
+            scenes.OnSceneJoinPacket();
         var network = NetworkManager.instance;
-        network?.InitOnce();
+        if (network.IsAlive())
+            network.InitOnce();
         network?.chatDevice?.OnJoinField(packet.fieldSn);
         if (packet.infiltratorQuestGroupIndex != 0)
-            scenes?.StartInfiltration((int)packet.infiltratorQuestGroupIndex);
-        if (packet.fieldJoinType == E_FIELD_JOIN_TYPE.REVENGE && UserDataStorage.RevengeInfo.RevengeTargetCharacterNumber > 0)
+        {
+            if (scenes.IsAlive())
+                scenes.StartInfiltration((int)packet.infiltratorQuestGroupIndex);
+        }
+        if (packet.fieldJoinType == E_FIELD_JOIN_TYPE.REVENGE && UserDataStorage.RevengeInfo.Value.RevengeTargetCharacterNumber > 0)
         {
             // A second revenge join before the target appeared must not add a second handler.
             CharacterManager.OnCharacterCreated -= OnCreateCharacter_AutoTargetting;
@@ -187,10 +195,10 @@ public static partial class PacketFlow
     /// <summary>Targets the revenge target as soon as it appears, then stops watching.</summary>
     public static void OnCreateCharacter_AutoTargetting(CharacterObject target)
     {
-        var revenge = UserDataStorage.RevengeInfo;
+        var revenge = UserDataStorage.RevengeInfo.Value;
         if (target.CharacterData.CharacterNumber != revenge.RevengeTargetCharacterNumber)
             return;
-        if (CharacterManager.Player?.Controllers.NController is PlayerController player)
+        if (CharacterManager.Player?.Controllers?.NController is PlayerController player)
             player.ManualTargeting(target);
         var battle = UserDataStorage.BattleInfo;
         battle.PlayType.Value = BattlePlayType.Auto;
@@ -210,18 +218,24 @@ public static partial class PacketFlow
     public static void Recv_SC_FieldInfo(SC_FieldInfo packet)
     {
         var scenes = SceneManager.instance;
-        if (scenes is null)
+        if (!scenes.IsAlive())
             return;
         if (scenes.IsFieldScene(null))
-            FieldManager.instance?.SetFieldState(packet.state, packet.stateRemainSec);
+        {
+            if (FieldManager.instance.IsAlive())
+                FieldManager.instance.SetFieldState(packet.state, packet.stateRemainSec);
+        }
         else if (scenes.IsDungeonScene())
-            FieldManager.instance?.SetDungeonState(packet.state);
+        {
+            if (FieldManager.instance.IsAlive())
+                FieldManager.instance.SetDungeonState(packet.state);
+        }
     }
 
     public static void Recv_SC_FieldReconnectUser(SC_FieldReconnectUser packet)
     {
         var character = CharacterManager.GetCharacterObject(packet.charNo);
-        if (character is null)
+        if (!character.IsAlive())
             return;
         if (!ReferenceEquals(character, CharacterManager.Player))
         {
@@ -243,7 +257,7 @@ public static partial class PacketFlow
         var areas = AreaManager.instance;
         var area = areas.GetArea(ClientRegionIndex(packet.regionIndex));
         var character = CharacterManager.GetCharacterObject(packet.charNo);
-        if (area is null || character is null || ReferenceEquals(character, CharacterManager.Player))
+        if (area is null || !character.IsAlive() || ReferenceEquals(character, CharacterManager.Player))
             return;
         switch (packet.regionAction)
         {
@@ -268,7 +282,7 @@ public static partial class PacketFlow
         foreach (var character in CharacterManager.CharacterObjectList)
         {
             areas.AreaEntrance?.UpdateCurrentArea(character, true, true);
-            character.Controllers.BattleStateController?.RefreshBattleState(false);
+            character.Controllers?.BattleStateController?.RefreshBattleState(false);
         }
     }
 
@@ -279,19 +293,22 @@ public static partial class PacketFlow
         if (packet.reason == ReturnCampJumpReason.CONFLICT_DEFEAT_REALM)
             UI_SystemMessage.Show(TextDataTable.instance.GetText(TextEnum.CONFLICT_DEFEAT_RETURN), false);
         var player = CharacterManager.Player;
-        if (player is null)
+        if (!player.IsAlive())
             return;
         int areaId = ClientRegionIndex(packet.returnCampAreaIndex);
         if (JumpToAreaStartPosition(areaId, player))
         {
-            player.Controllers.ReturnController?.OnReturningComplete();
+            if (player.Controllers?.ReturnController is not null)
+                player.Controllers?.ReturnController.OnReturningComplete();
             return;
         }
         var area = AreaManager.instance.GetArea(areaId);
         if (area is null)
             return;
-        player.Controllers.NController?.API_SetPosition(area.Position, Vector3.Zero);
-        player.Controllers.LivingObjectUtilityController?.SetAiState(AIStateTypes.Idle, false, false);
+        if ((player.Controllers?.NController).IsAlive())
+            player.Controllers?.NController.API_SetPosition(area.Position, Vector3.Zero);
+        if (player.Controllers?.LivingObjectUtilityController is not null)
+            player.Controllers!.LivingObjectUtilityController!.SetAiState(AIStateTypes.Idle, false, false);
     }
 
     /// <summary>Places the character at the start position of the area; false when the area has none.</summary>
@@ -300,9 +317,11 @@ public static partial class PacketFlow
         var start = AreaManager.instance.GetAreaStartPosition(areaId);
         if (start is null)
             return false;
-        characterObject.Controllers.NController?.API_SetPosition(start.Position, start.Angle);
-        CharacterManager.Player?.Controllers.LivingObjectUtilityController?.SetAiState(AIStateTypes.Idle, false, false);
-        CameraController.instance?.SetOnCameraToBackward(CAMERA_BACKWARD_VELOCITY, false);
+        if ((characterObject.Controllers?.NController).IsAlive())
+            characterObject.Controllers?.NController.API_SetPosition(start.Position, start.Angle);
+        CharacterManager.Player?.Controllers?.LivingObjectUtilityController?.SetAiState(AIStateTypes.Idle, false, false);
+        if (CameraController.instance.IsAlive())
+            CameraController.instance.SetOnCameraToBackward(CAMERA_BACKWARD_VELOCITY, false);
         return true;
     }
 

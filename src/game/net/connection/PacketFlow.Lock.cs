@@ -1,3 +1,4 @@
+using Hearth;
 using Ostrel.Network;
 using QarnLib;
 
@@ -13,7 +14,7 @@ public static partial class PacketFlow
         PacketLock<T>.OnTimeOver = static () =>
         {
             var box = UI_NMessageBox.Show(LOCK_TIME_OVER_TITLE, typeof(T).Name);
-            if (box is null)
+            if (!box.IsAlive())
                 return;
             void OnClosing(UI_NMessageBox.ClosingEventArgs e)
             {

@@ -71,9 +71,9 @@ public static partial class PacketFlow
         UIManager.instance?.New<UI_SelectRewardPopup>()?.UpdateView(packet.reward, packet.rewardCnt, packet.mailId);
     }
 
-    public static void Recv_SC_MailRetrieve(SC_MailRetrieve packet) => UserDataStorage.MailBoxInfo.Recv_SC_MailRetrieve(packet);
+    public static void Recv_SC_MailRetrieve(SC_MailRetrieve packet) => UserDataStorage.MailBoxInfo.Value.Recv_SC_MailRetrieve(packet);
 
-    public static void Recv_SC_MailRetrieveArr(SC_MailRetrieveArr packet) => UserDataStorage.MailBoxInfo.Recv_SC_MailRetrieveArr(packet);
+    public static void Recv_SC_MailRetrieveArr(SC_MailRetrieveArr packet) => UserDataStorage.MailBoxInfo.Value.Recv_SC_MailRetrieveArr(packet);
 
     public static void Recv_SC_MailArrived(SC_MailArrived packet) => IndicatorManager.MailIndicatorInformation?.SetHasRewardMail();
 
@@ -85,7 +85,7 @@ public static partial class PacketFlow
             UI_NMessageBox.Show(NOTICE_TITLE, string.Format(System.Globalization.CultureInfo.InvariantCulture, MAIL_SEND_FAILED_TEXT, packet.result));
     }
 
-    public static void Recv_SC_MailDeleteMessages(SC_MailDeleteMessages packet) => UserDataStorage.MailBoxInfo.Recv_SC_MailDeleteMessages(packet);
+    public static void Recv_SC_MailDeleteMessages(SC_MailDeleteMessages packet) => UserDataStorage.MailBoxInfo.Value.Recv_SC_MailDeleteMessages(packet);
 
     public static void Recv_SC_MailBoxStatus(SC_MailBoxStatus packet)
     {

@@ -1,3 +1,4 @@
+using Hearth;
 using System.Numerics;
 using Hearth.Tweening;
 using Ostrel.DataTypes;
@@ -15,7 +16,12 @@ public static partial class PacketFlow
 
     public const float MOB_MOVE_SLIDE_TIME = 0.2f;
 
-    public static void Recv_HN_MobInfo(SC_MobInfo packet) => MonsterManager.UpdateMonsterInfo(packet.stMobInfo, false, packet.isRespwan == 1);
+    public static void Recv_HN_MobInfo(SC_MobInfo packet)
+    {
+        var monsters = MonsterManager.instance;
+        if (monsters.IsAlive())
+            monsters.UpdateMonsterInfo(packet.stMobInfo, false, packet.isRespwan == 1);
+    }
 
     public static void Send_PQ_MobState(uint actorId, AIStateTypes aiState, Vector3 position) =>
         NetworkManager.instance?.SendToGameServer(new CS_MobState { actorId = actorId, nClientState = (int)aiState, stPos = UtilCode.Vector3ToPos3D(position) });
@@ -40,14 +46,21 @@ public static partial class PacketFlow
 
     public static void Recv_SC_MobMove(SC_MobMove packet)
     {
-        var actor = ActorManager.Get(packet.actorId);
-        if (actor is null)
+        var actor = ActorManager.instance.Get(packet.actorId);
+        if (!actor.IsAlive())
             return;
         var controllers = actor.Controllers;
+        if (controllers is null)
+            return;
         if (packet.clientState != 0)
-            controllers.LivingObjectUtilityController?.SetAiState((AIStateTypes)packet.clientState, false, false);
-        controllers.NController?.API_SetPosition(UtilCode.Pos3DToVector3(packet.currentPos));
-        controllers.NController?.SetPositionFromServer(packet.targetPos, packet.targetPos, false);
+        {
+            if (controllers.LivingObjectUtilityController is not null)
+                controllers.LivingObjectUtilityController!.SetAiState((AIStateTypes)packet.clientState, false, false);
+        }
+        if (controllers.NController.IsAlive())
+            controllers.NController.API_SetPosition(UtilCode.Pos3DToVector3(packet.currentPos));
+        if (controllers.NController.IsAlive())
+            controllers.NController.SetPositionFromServer(packet.targetPos, packet.targetPos, false);
         var moving = controllers.MovingController;
         if (moving is null)
             return;
@@ -57,10 +70,10 @@ public static partial class PacketFlow
         switch (MobMoveKindOf(packet.height))
         {
             case MobMoveKind.Airborne:
-                moving.AirborneToUsingiTween(target, delay, mask, MOB_MOVE_AIRBORNE_INDEX, false, packet.height);
+                moving.AirborneToUsingTween(target, delay, mask, MOB_MOVE_AIRBORNE_INDEX, false, packet.height);
                 break;
             case MobMoveKind.OnAir:
-                moving.AirborneToUsingiTween_OnAir(target, delay, mask, false);
+                moving.AirborneToUsingTween_OnAir(target, delay, mask, false);
                 break;
             default:
                 moving.MoveToUsingTween(target, MOB_MOVE_SLIDE_TIME, delay, mask, Ease.OutQuad, false);
@@ -79,7 +92,7 @@ public static partial class PacketFlow
             if (!ZoneWaveManager.IsLastWaveInZone(packet.waveIndex))
             {
                 var popup = UIManager.instance?.GetOrNew<UI_WaveStart>();
-                if (popup is not null)
+                if (popup.IsAlive())
                 {
                     popup.StartCount(dungeon.WaveCount, packet.countdown);
                     popup.Open();
@@ -106,7 +119,7 @@ public static partial class PacketFlow
         if (scenes?.IsFieldScene(null) == true)
         {
             if (packet.nRewardCoin >= 1
-                && MonsterManager.MonstersByFieldObjectID.TryGetValue(packet.dwFieldMobIndex, out var monster)
+                && MonsterManager.instance?.GetMonsterByFieldObjectID(packet.dwFieldMobIndex) is { } monster
                 && CharacterManager.Player is { } player)
             {
                 int coins = Hearth.Random.Range(3, 5);
@@ -136,7 +149,8 @@ public static partial class PacketFlow
     {
         if (packet.eResult != E_RESULT.SUCCESSED)
             return;
-        UIManager.instance?.OnRecvBossKillReward(packet);
+        if (UIManager.instance.IsAlive())
+            UIManager.instance.OnRecvBossKillReward(packet);
         UpdateRewardInvenResult(packet.invenResult);
     }
 }

@@ -1,3 +1,4 @@
+using Hearth;
 using Ostrel.Network;
 using QarnLib;
 using Share;
@@ -71,7 +72,10 @@ public static partial class PacketFlow
         if (packet.ifFailThenTheReason == E_RESULT.FAILED_NOT_ENOUGH_TICKET)
             UI_NMessageBox.Show(NOTICE_TITLE, NOT_ENOUGH_TICKET_TEXT);
         else if (packet.ifFailThenTheReason == E_RESULT.SUCCESSED)
-            QuestManager.instance?.OnQuestAccept((int)packet.stFieldQuestInfo.dwQuestIndex);
+        {
+            if (QuestManager.instance.IsAlive())
+                QuestManager.instance.OnQuestAccept((int)packet.stFieldQuestInfo.dwQuestIndex);
+        }
     }
 
     public static void Recv_SC_QuestProgress(SC_QuestProgress packet) => QuestManager.instance?.OnQuestProgress(packet);
@@ -81,7 +85,8 @@ public static partial class PacketFlow
     /// <summary>The reward is applied whatever the result says; only the first counted items are offered to equip.</summary>
     public static void Recv_SC_QuestCompleteReward(SC_QuestCompleteReward packet)
     {
-        QuestManager.instance?.OnQuestCompleteReward(packet);
+        if (QuestManager.instance.IsAlive())
+            QuestManager.instance.OnQuestCompleteReward(packet);
         var result = packet.invenResult;
         UpdateRewardInvenResult(result);
         var items = new List<ItemClientData>();
@@ -95,7 +100,8 @@ public static partial class PacketFlow
     public static void Recv_SC_QuestCancel(SC_QuestCancel packet)
     {
         PacketLock<CS_QuestCancel>.Unlock();
-        QuestManager.instance?.OnQuestCancel((int)packet.questIndex);
+        if (QuestManager.instance.IsAlive())
+            QuestManager.instance.OnQuestCancel((int)packet.questIndex);
     }
 
     public static void Recv_SC_QuestAcceptableDaily(SC_QuestAcceptableDaily packet)
@@ -105,6 +111,7 @@ public static partial class PacketFlow
         account?.SelectedCharacter?.UpdateCharacterCash(packet.remainCharCash);
         account?.SelectedRealm?.UpdateUserCash(packet.remainUserCash);
         UserDataStorage.AccountInfo.NotifyValueChange(ParameterType.None);
-        QuestManager.instance?.OnQuestAcceptableDaily(packet);
+        if (QuestManager.instance.IsAlive())
+            QuestManager.instance.OnQuestAcceptableDaily(packet);
     }
 }

@@ -1,3 +1,4 @@
+using Hearth;
 using System.Globalization;
 using System.Numerics;
 using Ostrel.DataTypes;
@@ -57,7 +58,8 @@ public static partial class PacketFlow
             return;
         PacketLock<CS_TutorialStart>.OnTimeOver = static () => OnTutorialTimeout();
         PacketLock<CS_TutorialStart>.Lock();
-        NetworkManager.instance?.SendToGameServer(new CS_TutorialStart { tutorialIndex = index });
+        if (NetworkManager.instance.IsAlive())
+            NetworkManager.instance.SendToGameServer(new CS_TutorialStart { tutorialIndex = index });
     }
 
     public static void Send_CS_AttendanceSpecialCheck(int index) =>
@@ -67,9 +69,9 @@ public static partial class PacketFlow
     public static void SC_ActorMoveSkill(SC_ActorMoveSkill packet)
     {
         var character = CharacterManager.GetCharacterObjectByActorID(packet.actorId);
-        if (character is null || ReferenceEquals(character, CharacterManager.Player))
+        if (!character.IsAlive() || ReferenceEquals(character, CharacterManager.Player))
             return;
-        character.Controllers.MovingController?.MoveUsingTweenForNetPlayer(UtilCode.Pos3DToVector3(packet.targetPos), packet.time);
+        character.Controllers?.MovingController?.MoveUsingTweenForNetPlayer(UtilCode.Pos3DToVector3(packet.targetPos), packet.time);
     }
 
     public static void SC_CharacterSkillPreset(SC_CharacterSetSkillPreset packet)
@@ -117,15 +119,11 @@ public static partial class PacketFlow
     /// <summary>Replaces one preset's status list and its total attack and defence, leaving the other presets alone.</summary>
     public static void ApplyPresetStatus(CharacterObjectData data, int presetIdx, StatusList statusData)
     {
-        while (data.StatusValues.Count <= presetIdx)
-            data.StatusValues.Add([]);
-        while (data.StatusExtraValues.Count <= presetIdx)
-            data.StatusExtraValues.Add([]);
-        var values = data.StatusValues[presetIdx];
+        var values = CharacterObjectData.EnsureList(data.StatusValues, presetIdx);
         values.Clear();
         if (statusData.statArr is not null)
             values.AddRange(statusData.statArr);
-        var extra = data.StatusExtraValues[presetIdx];
+        var extra = CharacterObjectData.EnsureList(data.StatusExtraValues, presetIdx);
         extra.Clear();
         extra.Add(statusData.totalAttackPoint);
         extra.Add(statusData.totalDefencePoint);
@@ -135,9 +133,8 @@ public static partial class PacketFlow
     {
         if (packet.result != E_RESULT.SUCCESSED)
             return;
-        var reputation = UserDataStorage.ReputationInfo;
-        reputation.SetReputation(packet.rpt, unchecked((int)packet.rptLevel), false);
-        reputation.NotifyValueChange(ParameterType.None);
+        UserDataStorage.ReputationInfo.Value.SetReputation(packet.rpt, unchecked((int)packet.rptLevel), false);
+        UserDataStorage.ReputationInfo.NotifyValueChange(ParameterType.None);
     }
 
     public static void Recv_SC_Notice(SC_Notice packet)

@@ -105,10 +105,13 @@ public static partial class PacketFlow
             return;
         }
         var player = CharacterManager.Player;
-        if (player is null)
+        if (!player.IsAlive())
             return;
-        player.Controllers.LivingObjectUtilityController?.SetAiState(AIStateTypes.Idle, false, false);
-        player.Controllers.NController?.API_SetPosition(UtilCode.Pos3DToVector3(packet.requestCharPos), Vector3.Zero);
-        CameraController.instance?.SetOnCameraToBackward(CAMERA_BACKWARD_VELOCITY, false);
+        if (player.Controllers?.LivingObjectUtilityController is not null)
+            player.Controllers!.LivingObjectUtilityController!.SetAiState(AIStateTypes.Idle, false, false);
+        if ((player.Controllers?.NController).IsAlive())
+            player.Controllers?.NController.API_SetPosition(UtilCode.Pos3DToVector3(packet.requestCharPos), Vector3.Zero);
+        if (CameraController.instance.IsAlive())
+            CameraController.instance.SetOnCameraToBackward(CAMERA_BACKWARD_VELOCITY, false);
     }
 }

@@ -1,3 +1,4 @@
+using Hearth;
 using Ostrel.DataTypes;
 using Ostrel.Network;
 using QarnLib;
@@ -61,6 +62,7 @@ public static partial class PacketFlow
         if (packet is null)
             return;
         fill?.Invoke(packet);
-        NetworkManager.instance?.SendToGameServer(packet);
+        if (NetworkManager.instance.IsAlive())
+            NetworkManager.instance.SendToGameServer(packet);
     }
 }

@@ -43,7 +43,8 @@ public static partial class PacketFlow_Connection
             version = PROTOCOL_VERSION,
             clientVersion = VelkClientVer.GetVerForPacket(),
         };
-        NetworkManager.instance?.SendToLoginServer(packet);
+        if (NetworkManager.instance.IsAlive())
+            NetworkManager.instance.SendToLoginServer(packet);
     }
 
     public static void Send_CS_LoginMipo()
@@ -67,7 +68,8 @@ public static partial class PacketFlow_Connection
             clientVersion = VelkClientVer.GetVerForPacket(),
             memId = UserDataStorage.AccountInfo.Value?.LoginID ?? "",
         };
-        NetworkManager.instance?.SendToLoginServer(packet);
+        if (NetworkManager.instance.IsAlive())
+            NetworkManager.instance.SendToLoginServer(packet);
     }
 
     public static void Recv_SA_Login(SC_Login? packet)
@@ -79,7 +81,8 @@ public static partial class PacketFlow_Connection
         var result = packet.eResult;
         if (result is >= E_RESULT.FAILED_MIPO_INVALID_KORVOTOKEN_LENGTH and <= E_RESULT.FAILED_MIPO_SERVICE)
         {
-            DisconnectHandler.instance?.MipoLogout(result);
+            if (DisconnectHandler.instance.IsAlive())
+                DisconnectHandler.instance.MipoLogout(result);
             return;
         }
         if (result == E_RESULT.FAILED_CLIENT_VERSION)
@@ -122,7 +125,8 @@ public static partial class PacketFlow_Connection
             };
             if (UserDataStorage.AccountInfo.Value is { } account)
                 account.ConnectPass = packet.connectPass;
-            NetworkManager.instance?.DisconnectGameServer();
+            if (NetworkManager.instance.IsAlive())
+                NetworkManager.instance.DisconnectGameServer();
         }
         var handler = OnRecvChangeServer;
         OnRecvChangeServer = static _ => { };

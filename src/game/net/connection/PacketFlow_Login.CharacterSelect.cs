@@ -14,7 +14,8 @@ public static partial class PacketFlow_Login
         if (PacketLock<CS_CharacterSelect>.IsLock)
             return;
         PacketLock<CS_CharacterSelect>.Lock();
-        NetworkManager.instance?.SendToGameServer(new CS_CharacterSelect { charNo = CharacterNumber });
+        if (NetworkManager.instance.IsAlive())
+            NetworkManager.instance.SendToGameServer(new CS_CharacterSelect { charNo = CharacterNumber });
     }
 
     public static void SC_CharacterSelect(SC_CharacterSelect packet)
@@ -38,7 +39,7 @@ public static partial class PacketFlow_Login
         RuneShopManager.Clear();
         ReportSelection(account);
         GameApp.StartGame();
-        UserDataStorage.ReputationInfo.SetReputation(packet.rpt, packet.rptlv, true);
+        UserDataStorage.ReputationInfo.Value.SetReputation(packet.rpt, packet.rptlv, true);
         var level = CharacterManager.GetSelectedCharacterObjectData()?.Level ?? 0;
         ContentLimitManager.OnLevelChange(level);
         var local = UserDataStorage.AccountLocalInfo;

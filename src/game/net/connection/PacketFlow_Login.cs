@@ -35,7 +35,8 @@ public static partial class PacketFlow_Login
             language = LanguageName(Device.SystemLanguage),
             country = UtilCode.GetCountry(),
         };
-        NetworkManager.instance?.SendToGameServer(packet);
+        if (NetworkManager.instance.IsAlive())
+            NetworkManager.instance.SendToGameServer(packet);
     }
 
     public static void SC_InquiryUserInfo(SC_InquiryUserInfo packet)
@@ -74,7 +75,8 @@ public static partial class PacketFlow_Login
         if (PacketLock<CS_SelectUserRealm>.IsLock)
             return;
         PacketLock<CS_SelectUserRealm>.Lock();
-        NetworkManager.instance?.SendToGameServer(new CS_SelectUserRealm { userNo = userNumber, realm = realmNumber });
+        if (NetworkManager.instance.IsAlive())
+            NetworkManager.instance.SendToGameServer(new CS_SelectUserRealm { userNo = userNumber, realm = realmNumber });
     }
 
     public static void SC_SelectRealmInfo(SC_SelectUserRealm packet)
@@ -136,7 +138,8 @@ public static partial class PacketFlow_Login
         if (PacketLock<CS_CharacterNickCheck>.IsLock)
             return;
         PacketLock<CS_CharacterNickCheck>.Lock();
-        NetworkManager.instance?.SendToGameServer(new CS_CharacterNickCheck { charNick = name });
+        if (NetworkManager.instance.IsAlive())
+            NetworkManager.instance.SendToGameServer(new CS_CharacterNickCheck { charNick = name });
     }
 
     public static void SC_CharacterNickCheck(SC_CharacterNickCheck packet)
@@ -149,7 +152,10 @@ public static partial class PacketFlow_Login
     {
         Debug.LogWarning(DISCONNECTED_LOG + packet.eReason);
         if (packet.eReason == E_RESULT.FAILED_LOGIN_DUPLICATE)
-            DisconnectHandler.instance?.OnDisconnect_LoginDuplicate();
+        {
+            if (DisconnectHandler.instance.IsAlive())
+                DisconnectHandler.instance.OnDisconnect_LoginDuplicate();
+        }
     }
 
     // The automatic realm request after the account inquiry: its answer opens the character scene.
@@ -159,7 +165,7 @@ public static partial class PacketFlow_Login
         if (packet.eResult != E_RESULT.SUCCESSED)
             return;
         UIPage_CreateCharacter.VisibleRealmIndex = packet.realm;
-        UIPage_CreateCharacter.OpenType = UIPage_CreateCharacter.CharacterPageOpenType.Create;
+        UIPage_CreateCharacter.OpenType = UIPage_CreateCharacter.OpenTypes.Create;
         LoadCharacterSelectScene();
     }
 

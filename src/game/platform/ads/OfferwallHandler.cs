@@ -26,6 +26,13 @@ public class OfferwallHandler : Singleton<OfferwallHandler>
     private OfferwallPlacement? m_placementEnterSetting;
     private OfferwallPlacement? m_placementServerExamination;
 
+    // The placements and the subscription to the service belong to one engine run: a reset lets go of both.
+    static OfferwallHandler() => Engine.RegisterReset(static () =>
+    {
+        CreatedInstance?.ClearHandler();
+        DropInstance();
+    });
+
     public bool IsInitialised => m_initOnce;
 
     public void InitHandler()

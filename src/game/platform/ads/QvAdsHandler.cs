@@ -10,6 +10,9 @@ public class QvAdsHandler : Singleton<QvAdsHandler>
 {
     private bool m_initOnce;
 
+    // Set up with the ad plugin of one engine run, which a reset takes away.
+    static QvAdsHandler() => Engine.RegisterReset(DropInstance);
+
     public void InitHandler() => m_initOnce = true;
 
     public void AfterMipoLogIn(string id)

@@ -1,3 +1,4 @@
+using Hearth;
 using KorvoA;
 
 namespace Ostrel.Platform;
@@ -134,7 +135,7 @@ public partial class PlatformMipo
             return;
         }
         var box = UI_NMessageBox.Show("안내", "게임을 종료합니다.");
-        if (box is not null)
+        if (box.IsAlive())
         {
             box.OnClosing = args =>
             {

@@ -1,3 +1,4 @@
+using Hearth;
 using KorvoA;
 using Share;
 
@@ -22,6 +23,13 @@ public partial class PlatformMipo : Singleton<PlatformMipo>, IKorvoListenerType,
     private float m_timer;
     private bool m_IsConnectedPlatform;
     private bool m_IsFirstEnterMipo;
+
+    // The platform session and the binding it holds belong to one run of the engine: a reset starts from none.
+    static PlatformMipo() => Engine.RegisterReset(static () =>
+    {
+        DropInstance();
+        m_MipoLoginSelected = false;
+    });
 
     /// <summary>Called each time a step of the login, logout, link or unregister task has answered.</summary>
     public Action OnMipoResult = s_noResult;

@@ -1,3 +1,4 @@
+using Hearth;
 using KorvoA;
 
 namespace Ostrel.Platform;
@@ -6,6 +7,9 @@ namespace Ostrel.Platform;
 public class MipoStep_EnterMipo : MipoStep
 {
     public static bool EnterMipoOnce;
+
+    // "Once a run" is once per engine run: the platform binding is made anew after a reset.
+    static MipoStep_EnterMipo() => Engine.RegisterReset(static () => EnterMipoOnce = false);
 
     protected override void OnStartStep()
     {

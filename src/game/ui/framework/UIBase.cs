@@ -14,7 +14,7 @@ public class UIBase : Behaviour
 {
     private UIFrame? m_uiFrame;
     private RectTransform? m_thisRect;
-    private bool closed;
+    protected bool closed;
 
     public UIFrame? uiFrame => m_uiFrame;
 

@@ -9,14 +9,25 @@ public partial class UIManager
 {
     private CpuTexture? m_BluredSceneTexture;
 
+    /// <summary>The colour storage of the temporary target the scene is drawn into for the shot.</summary>
+    private RenderTargetFormat m_blurRenderTextureFormat = RenderTargetFormat.Default;
+
     /// <summary>Draws the main camera once into a temporary target of the texture's size and keeps its pixels.</summary>
-    private static void RenderSceneInto(CpuTexture? texture)
+    private void RenderSceneInto(CpuTexture? texture)
     {
         Camera? camera = Camera.Main;
-        if (texture is null || !camera.IsAlive())
-            return;
+        if (texture is not null && camera.IsAlive())
+            RenderBlurred(camera, texture, m_blurRenderTextureFormat);
+    }
+
+    /// <summary>
+    /// Draws the camera once into a temporary target of the texture's size in the given format and leaves its
+    /// pixels, blurred, in the texture; the camera's own target is restored. The gallery draws its backdrop so too.
+    /// </summary>
+    public static void RenderBlurred(Camera camera, CpuTexture texture, RenderTargetFormat format)
+    {
         RenderTarget? remembered = camera.TargetTexture;
-        RenderTarget temporary = RenderTarget.GetTemporary(texture.Width, texture.Height, 0, RenderTargetFormat.Default);
+        RenderTarget temporary = RenderTarget.GetTemporary(texture.Width, texture.Height, 0, format);
         try
         {
             camera.TargetTexture = temporary;
@@ -36,14 +47,18 @@ public partial class UIManager
         }
     }
 
-    /// <summary>A quarter of the screen in each direction, made again only when the size changed.</summary>
+    /// <summary>
+    /// A quarter of the scene's drawing size in each direction (the scene texture's when the scene is drawn into
+    /// one, else the screen's), made again only when the size changed.
+    /// </summary>
     private void PrepareBlurTexture()
     {
         GameApp? app = GameApp.instance;
         if (!app.IsAlive() || !app.enableBlurBG)
             return;
-        int width = Math.Max(1, Screen.Width / 4);
-        int height = Math.Max(1, Screen.Height / 4);
+        RenderTarget? scene = app.m_enableSceneRenderToTexture ? app.m_SceneRenderTexture : null;
+        int width = Math.Max(1, (scene?.Width ?? Screen.Width) / 4);
+        int height = Math.Max(1, (scene?.Height ?? Screen.Height) / 4);
         if (m_BluredSceneTexture is not null && m_BluredSceneTexture.Width == width && m_BluredSceneTexture.Height == height)
             return;
         m_BluredSceneTexture = new CpuTexture(width, height);

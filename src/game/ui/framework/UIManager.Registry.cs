@@ -5,6 +5,10 @@ namespace Ostrel;
 
 public partial class UIManager
 {
+    /// <summary>The copy whose completion runs now, and whether that completion deleted it.</summary>
+    private UIFrame? m_handedOver;
+    private bool m_handedOverDeleted;
+
     public UIFrame? New(string name) => New_Base(PREFAB_CONTAIN_PATH, name);
 
     public UIFrame? New_Base(string folder, string name)
@@ -142,13 +146,14 @@ public partial class UIManager
         if (request.State == GameObjectRequest.States.Delete)
             return;
         UIFrame? frame;
+        bool deleted;
         switch (loaded)
         {
             case UIBase layoutUI when layoutUI.IsAlive():
             {
                 UIBase copy = EngineObject.Instantiate(layoutUI);
                 frame = copy.GetComponent<UIFrame>();
-                callback?.Invoke(path, copy);
+                deleted = HandOver(frame, () => callback?.Invoke(path, copy));
                 request.Obj = copy.SceneObject;
                 break;
             }
@@ -156,19 +161,39 @@ public partial class UIManager
             {
                 SceneObject copy = EngineObject.Instantiate(layout);
                 frame = copy.GetComponent<UIFrame>();
-                callback?.Invoke(path, frame);
+                deleted = HandOver(frame, () => callback?.Invoke(path, frame));
                 request.Obj = copy;
                 break;
             }
             default:
                 return;
         }
+        // A caller that deleted the copy it was handed wants none: registering it would leave a dead entry first
+        // in its lists, and lookups would find nothing after it.
+        if (deleted)
+            return;
         if (!frame.IsAlive())
         {
             Debug.LogErrorFormat("Can't find UI component at prefab {0}", path);
             return;
         }
         PlaceAndRegister(path, frame);
+    }
+
+    /// <summary>Runs the caller's completion on a fresh copy; true when the completion deleted that copy.</summary>
+    private bool HandOver(UIFrame? frame, Action completion)
+    {
+        (UIFrame? outerFrame, bool outerDeleted) = (m_handedOver, m_handedOverDeleted);
+        (m_handedOver, m_handedOverDeleted) = (frame, false);
+        try
+        {
+            completion();
+            return m_handedOverDeleted;
+        }
+        finally
+        {
+            (m_handedOver, m_handedOverDeleted) = (outerFrame, outerDeleted);
+        }
     }
 
     public T? GetOrNew<T>() where T : UIBase
@@ -244,13 +269,16 @@ public partial class UIManager
         }
         if (!frame.IsAlive())
         {
-            bool gone = frame is null || !frame.IsAlive();
+            // A destroyed frame reads as gone, so the breadcrumb says so and names nothing.
             CrashReporter.LeaveBreadcrumb(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                "UIManager.Delete : {0} - {1}", gone ? "True" : "False", frame.IsAlive() ? frame.Name : ""));
-            if (frame is not null)
-                ForgetDestroyed(frame);
+                "UIManager.Delete : {0} - {1}", "True", ""));
+            // Its entries would stand first in their lists and hide every later copy from the lookups.
+            if (frame is UIFrame destroyed)
+                ForgetDestroyed(destroyed);
             return;
         }
+        if (frame == m_handedOver)
+            m_handedOverDeleted = true;
         UIBase? ui = frame.GetComponent<UIBase>();
         if (ui.IsAlive())
         {

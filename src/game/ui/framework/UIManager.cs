@@ -46,6 +46,8 @@ public partial class UIManager : SingletonBehaviour<UIManager>
     private readonly HashSet<UIFrame> m_uiLoadedListNoUseUIBase = [];
     private readonly HashSet<GameObjectRequest> m_uiRequestList = [];
 
+    /// <summary>The canvas draws over the cameras' pictures, so a layout needs no camera of its own.</summary>
+    [OptionalReference]
     public Camera? m_uiCam;
 
     private readonly UIPageController m_PageController = new();
@@ -56,6 +58,9 @@ public partial class UIManager : SingletonBehaviour<UIManager>
     private readonly Dictionary<Transform, int> m_siblingPriority = [];
     private readonly Dictionary<Transform, int> m_staticSiblingPriority = [];
 
+    /// <summary>Where the inventory and visit pages place the character preview, one entry per class.</summary>
+    public CharacterPreviewStyles[] m_FieldInventoryPreviewStyles = [];
+
     private readonly Dictionary<Type, List<OnLoadCompleteCallback?>> m_GetOrNewAsyncCompleteList = [];
 
     private readonly PreviewController m_PreviewSystem = new();
@@ -64,8 +69,12 @@ public partial class UIManager : SingletonBehaviour<UIManager>
 
     public event Action<string> OnCloseUi = static _ => { };
 
+    // The field buttons belong to the field's screen, which sets them when it opens.
+    [OptionalReference]
     public SceneObject? uiButtonInField;
+    [OptionalReference]
     public SceneObject? uiButtonCam;
+    [OptionalReference]
     public SceneObject? uiButtonTraceQuest;
 
     public RawImage? m_BluredImageRenderedScene;

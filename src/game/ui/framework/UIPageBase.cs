@@ -26,6 +26,9 @@ public partial class UIPageBase
     protected readonly List<UIBase> m_listLoadedUIs = [];
     private int m_PageStackCount;
 
+    /// <summary>Counts first openings, so a load requested by an earlier opening is told apart on arrival.</summary>
+    private int m_openCount;
+
     public enum UIPageType
     {
         UIPage_Lobby = 0,
@@ -121,6 +124,7 @@ public partial class UIPageBase
             Show();
             return;
         }
+        m_openCount++;
         m_listLoadedUIs.Clear();
         SetTitleDesc();
         ProcessBackCullingUI();
@@ -189,9 +193,9 @@ public partial class UIPageBase
         OnClose();
         if (!manager.IsAlive())
             return;
-        // A UI destroyed behind the page's back is skipped by the manager, so the rest still close.
+        // A UI destroyed behind the page's back is only forgotten by the manager, so the rest still close.
         foreach (UIBase ui in m_listLoadedUIs)
-            manager.Delete(ui.IsAlive() ? ui.uiFrame : null);
+            manager.Delete(ui.uiFrame);
     }
 
     public T? LoadUI<T>() where T : UIBase
@@ -208,8 +212,17 @@ public partial class UIPageBase
         UIManager? manager = UIManager.instance;
         if (!manager.IsAlive())
             return;
+        int opening = m_openCount;
         manager.NewAsync<T>((path, created) =>
         {
+            // A load that arrives after the page closed (or closed and opened again) belongs to no open page: it is
+            // deleted at once, so it neither lingers on screen nor lands in the next opening's list.
+            if (m_PageStackCount == 0 || opening != m_openCount)
+            {
+                if (created is UIBase late && late.IsAlive() && UIManager.instance.IsAlive())
+                    UIManager.instance.Delete(late.uiFrame);
+                return;
+            }
             if (created is UIBase ui)
                 m_listLoadedUIs.Add(ui);
             callback?.Invoke(path, created);
@@ -259,7 +272,7 @@ public partial class UIPageBase
         SceneManager? scenes = SceneManager.instance;
         if (BackCulling)
         {
-            if (scenes.IsAlive())
+            if (scenes.IsAlive() && scenes.CameraSwitch.IsAlive())
                 scenes.CameraSwitch.SetCullingMaskOff(true);
             return;
         }
@@ -269,7 +282,7 @@ public partial class UIPageBase
             camera.DoFadingBackground(true);
             return;
         }
-        if (scenes.IsAlive())
+        if (scenes.IsAlive() && scenes.CameraSwitch.IsAlive())
             scenes.CameraSwitch.SetCullingMaskOff(false);
     }
 

@@ -132,7 +132,7 @@ public class UIPageController
             return;
         if (scenes.IsFieldScene(sceneData))
         {
-            int startPosition = UserDataStorage.WorldInfo.GetSelectedPortal();
+            int startPosition = UserDataStorage.WorldInfo.Value.GetSelectedPortal();
             int camp = Singleton<AreaManager>.instance.LoadCampStartPositionID(sceneData);
             if (objective == HostObjective.FIELD_BOSS && camp >= 1)
                 startPosition = camp + sceneID * 10000;

@@ -8,8 +8,13 @@ public class UISystemSound
 {
     public string ButtonOnClickSoundPath = "";
 
-    [NotAuthored]
-    public AudioKey ButtonOnClickSound;
+    private AudioKey m_buttonClickAudioKey;
 
-    public void BuildKeys() => ButtonOnClickSound = new AudioKey(ButtonOnClickSoundPath);
+    public AudioKey ButtonClickAudioKey
+    {
+        get => m_buttonClickAudioKey;
+        set => m_buttonClickAudioKey = value;
+    }
+
+    public void BuildKeys() => m_buttonClickAudioKey = new AudioKey(ButtonOnClickSoundPath);
 }

@@ -53,7 +53,7 @@ public partial class UI_NMessageBox : UIBase
     public static UI_NMessageBox? Show(string title, string message, bool useCancelButton)
     {
         UI_NMessageBox? box = Create();
-        if (box is null)
+        if (!box.IsAlive())
             return null;
         box.SetTexts(title, message);
         box.SetCancelButton(useCancelButton);
@@ -66,7 +66,7 @@ public partial class UI_NMessageBox : UIBase
     public static UI_NMessageBox? ShowPay(string title, string message, int price, PriceType priceType)
     {
         UI_NMessageBox? box = Create();
-        if (box is null)
+        if (!box.IsAlive())
             return null;
         box.SetTexts(title, message);
         box.SetCancelButton(true);

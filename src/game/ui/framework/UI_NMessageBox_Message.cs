@@ -30,14 +30,14 @@ public class UI_NMessageBox_Message : UIBase
     public void OnClick_Delete()
     {
         if (m_mailInfo is not null)
-            UserDataStorage.MailBoxInfo.DeleteMessage(m_mailInfo);
+            UserDataStorage.MailBoxInfo.Value.DeleteMessage(m_mailInfo);
         DeleteSelf();
     }
 
     public void OnClick_Reply()
     {
         if (m_mailInfo is not null)
-            UserDataStorage.MailBoxInfo.ReplyMessage(m_mailInfo);
+            UserDataStorage.MailBoxInfo.Value.ReplyMessage(m_mailInfo);
         DeleteSelf();
     }
 

@@ -9,9 +9,13 @@ public partial class SessionActor
     /// Does what a frame needs at once and queues its message for the main thread. The message is read here, since
     /// the next frame reuses the buffer. False when the connection must be dropped.
     /// </summary>
-    internal bool PushFrame(Session? session, ushort packetId, byte[]? buffer)
+    internal bool PushFrame(Session? session, ushort packetId, byte[]? buffer) =>
+        session is null || PushFrame(session, packetId, buffer, session.Generation);
+
+    /// <summary>As above, for a frame that came in on the session's connection of that generation.</summary>
+    internal bool PushFrame(Session session, ushort packetId, byte[]? buffer, int generation)
     {
-        if (session is null || buffer is null)
+        if (buffer is null)
             return true;
         switch ((PredefineCommand)packetId)
         {
@@ -44,7 +48,7 @@ public partial class SessionActor
             return true;
         }
         if (packet is Qarn_CloseNetwork close)
-            close.Generation = session.Generation;
+            close.Generation = generation;
         _recvQueue.Push(new PacketValue(session, packet));
         return true;
     }

@@ -78,12 +78,17 @@ public partial class SessionActor
     /// <summary>Posts the loss of the connection as a close message into the receive path.</summary>
     public void PushOnDisconnect(Session? session)
     {
-        if (session is null)
-            return;
+        if (session is not null)
+            PushOnDisconnect(session, session.Generation);
+    }
+
+    /// <summary>Posts the loss of the session's connection of that generation; a later connection ignores it.</summary>
+    internal void PushOnDisconnect(Session session, int generation)
+    {
         var buffer = new byte[4];
         var posted = new Qarn_CloseNetwork();
         posted.Serialize(new SerializerWriter(buffer));
-        PushPacket(session, posted.Id, buffer);
+        _ = PushFrame(session, posted.Id, buffer, generation);
     }
 
     private void OnPongAck(Session session, Packet pkt) => OnPongAck(session, session.Latency);

@@ -12,14 +12,16 @@ public class PacketReceiver
 {
     public virtual void CallbackRecv(SocketAsyncEventArgs ar)
     {
-        if (ar is not SessionArgs { Session: var session } || session.IsRetired)
+        if (ar is not SessionArgs { Session: var session, Generation: var generation } || session.IsRetired)
             return;
-        // A receive of an earlier socket that ends after the session took a new one speaks for nothing.
-        if (session.HasSocket && !session.IsCurrent(ar))
+        // A receive of an earlier socket that ends after the session took a new one speaks for nothing. What it posts
+        // carries its own socket's generation, not the session's: a reconnection may complete on another thread
+        // between this check and the post, and a loss stamped with the new generation would close the new socket.
+        if (generation != session.Generation)
             return;
         if (!session.IsConnect())
         {
-            PostLoss(session);
+            PostLoss(session, generation);
             return;
         }
         var sockError = SocketError.Success;
@@ -28,23 +30,23 @@ public class PacketReceiver
             int transferred = session.EndRecv(ar, out sockError);
             if (transferred == 0 || sockError != SocketError.Success)
             {
-                PostLoss(session);
+                PostLoss(session, generation);
                 return;
             }
             session.Actor?.OnRecv(session, transferred);
             var recv = session.RecvBuffer;
             session.Decrypt(recv.Buffer, recv.Offset, transferred);
             recv.Offset += transferred;
-            ParseAll(session);
+            ParseAll(session, generation);
         }
         catch (Exception e)
         {
             session.Actor?.Host.Log($"PacketReceiver::CallbackRecv() SocketError.{sockError} Exception.{e}");
-            PostLoss(session);
+            PostLoss(session, generation);
         }
     }
 
-    private void ParseAll(Session session)
+    private void ParseAll(Session session, int generation)
     {
         var actor = session.Actor;
         while (true)
@@ -55,9 +57,9 @@ public class PacketReceiver
                     var save = session.SaveBuffer;
                     Peek(save.Buffer, Packet.GetHeaderIdPos(), out ushort id);
                     var cipherBefore = session.Cipher;
-                    if (actor is null || !actor.PushFrame(session, id, save.Buffer))
+                    if (actor is null || !actor.PushFrame(session, id, save.Buffer, generation))
                     {
-                        PostLoss(session);
+                        PostLoss(session, generation);
                         return;
                     }
                     // The rest of the block came in under the cipher that the passport has just installed.
@@ -66,10 +68,10 @@ public class PacketReceiver
                     break;
                 case PacketParseResult.ReqRecv:
                     if (!session.Recv())
-                        PostLoss(session);
+                        PostLoss(session, generation);
                     return;
                 default:
-                    PostLoss(session);
+                    PostLoss(session, generation);
                     return;
             }
         }
@@ -81,7 +83,7 @@ public class PacketReceiver
         session.Decrypt(recv.Buffer, recv.Start, recv.Offset - recv.Start);
     }
 
-    private static void PostLoss(Session session) => session.Actor?.PushOnDisconnect(session);
+    private static void PostLoss(Session session, int generation) => session.Actor?.PushOnDisconnect(session, generation);
 
     /// <summary>
     /// Cuts one frame into the save buffer. A declared length shorter than the header, like 0 and 0xFFFF, drops the

@@ -6,7 +6,8 @@ namespace QarnLib;
 /// <summary>Opens a client connection towards one server, and reopens it for a reconnection.</summary>
 public class Connector
 {
-    private Session? _session;
+    // Written on the main thread, read by connect completions on I/O threads.
+    private volatile Session? _session;
     private string _ip = "";
     private int _port;
 
@@ -28,7 +29,8 @@ public class Connector
     /// <summary>Starts an asynchronous connect; its outcome reaches the actor later, on the main thread.</summary>
     public bool Connect(string ip, int port)
     {
-        if (_session is null || _session.IsConnect())
+        var session = _session;
+        if (session is null || session.IsConnect())
             return false;
         var raw = new SockRaw();
         try
@@ -37,7 +39,8 @@ public class Connector
             EndPoint remote = IPAddress.TryParse(ip, out var address)
                 ? new IPEndPoint(address, port)
                 : new DnsEndPoint(ip, port, AddressFamily.InterNetwork);
-            var args = new SocketAsyncEventArgs { RemoteEndPoint = remote, UserToken = raw };
+            // The attempt remembers its session: a reconnection may replace the connector's session before it completes.
+            var args = new SocketAsyncEventArgs { RemoteEndPoint = remote, UserToken = new ConnectAttempt(raw, session) };
             args.Completed += (_, completed) => CallbackConnect(completed);
             if (!raw.Sock!.ConnectAsync(args))
                 ThreadPool.UnsafeQueueUserWorkItem(CallbackConnect, args, preferLocal: false);
@@ -52,15 +55,20 @@ public class Connector
 
     /// <summary>
     /// The completion of a connect, on an I/O thread. The result is posted before the first receive starts, so that the
-    /// actor hears of the connection before anything the server sends on it.
+    /// actor hears of the connection before anything the server sends on it. An attempt whose session has been replaced
+    /// meanwhile closes its own socket and reports nothing, so the session that replaced it sees only its own attempt.
     /// </summary>
     public void CallbackConnect(SocketAsyncEventArgs ar)
     {
-        var session = _session;
-        var actor = session?.Actor;
-        if (session is null || actor is null)
+        if (ar.UserToken is not ConnectAttempt { Raw: var raw, Session: var session })
             return;
-        if (ar.UserToken is SockRaw raw && ar.SocketError == SocketError.Success && raw.IsConnect())
+        var actor = session.Actor;
+        if (actor is null || session.IsRetired || !ReferenceEquals(session, _session))
+        {
+            raw.CloseSocket();
+            return;
+        }
+        if (ar.SocketError == SocketError.Success && raw.IsConnect())
         {
             try
             {
@@ -85,7 +93,7 @@ public class Connector
             return;
         }
         actor.Host.Log("Connector::CallbackConnect() Failed.");
-        (ar.UserToken as SockRaw)?.CloseSocket();
+        raw.CloseSocket();
         actor.PushOnConnect(session, SessionResult.Failed);
     }
 
@@ -133,4 +141,6 @@ public class Connector
     public void SendDisconnect() => _session?.Send(new Qarn_CloseNetwork());
 
     private void CallbackConnect(SocketAsyncEventArgs ar, object? _) => CallbackConnect(ar);
+
+    private sealed record ConnectAttempt(SockRaw Raw, Session Session);
 }

@@ -25,7 +25,7 @@ public partial class Session
 
     private void MakeSendArgs(Socket socket)
     {
-        _sendArgs = new SessionArgs(this, socket);
+        _sendArgs = new SessionArgs(this, socket, _generation);
         _sendArgs.Completed += (_, args) => CallbackSend(args);
     }
 

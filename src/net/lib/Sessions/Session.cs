@@ -67,7 +67,7 @@ public partial class Session
         _sock = sock;
         if (sock.Sock is { } socket)
         {
-            _recvArgs = new SessionArgs(this, socket);
+            _recvArgs = new SessionArgs(this, socket, _generation);
             _recvArgs.Completed += OnReceiveCompleted;
             MakeSendArgs(socket);
         }
@@ -135,9 +135,6 @@ public partial class Session
         sockError = ar.SocketError;
         return ar.BytesTransferred;
     }
-
-    /// <summary>True when a completion belongs to the socket this session holds now.</summary>
-    internal bool IsCurrent(SocketAsyncEventArgs ar) => ar is SessionArgs args && args.Socket == _sock?.Sock;
 
     public void ResetBuffer()
     {

@@ -6,7 +6,8 @@ namespace Ostrel.Services;
 
 /// <summary>
 /// One small modal panel of the account service, drawn over the game on a canvas of its own: a title, a line of text
-/// and up to two buttons, the second one in gold. A choice closes the panel before its action runs.
+/// and two or three buttons, the last one in gold. A choice closes the panel before its action runs; the back key
+/// chooses the first button.
 /// </summary>
 internal sealed class AccountPanel
 {
@@ -21,32 +22,42 @@ internal sealed class AccountPanel
 
     public SceneObject Root => m_root;
 
-    public static AccountPanel Open(string title, string body, (string Caption, Action Chosen) secondary, (string Caption, Action Chosen) primary)
+    public static AccountPanel Open(string title, string body, (string Caption, Action Chosen) secondary, (string Caption, Action Chosen) primary,
+        (string Caption, Action Chosen)? middle = null)
     {
         var root = new SceneObject(RootName, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaling), typeof(CanvasRaycaster));
         var canvas = root.GetComponent<Canvas>()!;
         canvas.OverrideSorting = true;
         canvas.SortingOrder = 30000;
         Scenes.KeepAcrossLoads(root);
-        if (EventSystem.Current is null)
+        if (!EventSystem.Current.IsAlive())
             new SceneObject("EventSystem", typeof(EventSystem)).Transform.SetParent(root.Transform, worldPositionStays: false);
 
         var panel = new AccountPanel(root);
+        root.AddComponent<PanelKeys>().Back = () => panel.Choose(secondary.Chosen);
+        var events = EventSystem.Current;
+        if (events.IsAlive())
+            events.SetSelectedGameObject(root);
         var backdrop = Box(root, "Backdrop", PanelLook.Backdrop);
         Stretch(backdrop);
         backdrop.AddComponent<HitTarget>();
 
+        // A third button widens the panel rather than squeezing the captions.
+        var width = middle is null ? PanelLook.Width : MathF.Max(PanelLook.Width, 3 * PanelLook.ButtonWidth + 4 * PanelLook.Space);
         var frame = Box(root, "Frame", PanelLook.GoldDeep);
-        Centre(frame, new Vector2(PanelLook.Width + 4, PanelLook.Height + 4), Vector2.Zero);
+        Centre(frame, new Vector2(width + 4, PanelLook.Height + 4), Vector2.Zero);
         var face = Box(frame, "Panel", PanelLook.Panel);
-        Centre(face, new Vector2(PanelLook.Width, PanelLook.Height), Vector2.Zero);
+        Centre(face, new Vector2(width, PanelLook.Height), Vector2.Zero);
 
-        Text(face, "Title", title, PanelLook.TitleSize, PanelLook.Gold, new Vector2(0, PanelLook.Height / 2 - 50));
-        Text(face, "Body", body, PanelLook.BodySize, PanelLook.Text, new Vector2(0, 12));
+        var textWidth = width - 2 * PanelLook.Space;
+        Text(face, "Title", title, PanelLook.TitleSize, PanelLook.Gold, new Vector2(0, PanelLook.Height / 2 - 50), textWidth);
+        Text(face, "Body", body, PanelLook.BodySize, PanelLook.Text, new Vector2(0, 12), textWidth);
 
         var buttonsY = -PanelLook.Height / 2 + PanelLook.Space + PanelLook.ButtonHeight / 2;
-        var offset = PanelLook.ButtonWidth / 2 + PanelLook.Space / 2;
+        var offset = middle is null ? PanelLook.ButtonWidth / 2 + PanelLook.Space / 2 : PanelLook.ButtonWidth + PanelLook.Space;
         MakeButton(face, "Secondary", secondary.Caption, PanelLook.PanelRaised, PanelLook.Text, new Vector2(-offset, buttonsY), () => panel.Choose(secondary.Chosen));
+        if (middle is { } third)
+            MakeButton(face, "Middle", third.Caption, PanelLook.PanelRaised, PanelLook.Text, new Vector2(0, buttonsY), () => panel.Choose(third.Chosen));
         MakeButton(face, "Primary", primary.Caption, PanelLook.Gold, PanelLook.TextOnGold, new Vector2(offset, buttonsY), () => panel.Choose(primary.Chosen));
         return panel;
     }
@@ -56,6 +67,10 @@ internal sealed class AccountPanel
     public void Close()
     {
         m_closed = true;
+        // Hand the keyboard back now: the panel itself goes only at the end of the frame.
+        var events = EventSystem.Current;
+        if (events.IsAlive() && events.CurrentSelectedObject == m_root)
+            events.SetSelectedGameObject(null);
         if (m_root.IsAlive())
             EngineObject.Destroy(m_root);
     }
@@ -93,11 +108,11 @@ internal sealed class AccountPanel
         rect.AnchoredPosition = position;
     }
 
-    private static Label Text(SceneObject parent, string name, string text, float size, Color colour, Vector2 position)
+    private static Label Text(SceneObject parent, string name, string text, float size, Color colour, Vector2 position, float width)
     {
         var node = new SceneObject(name, typeof(RectTransform), typeof(Label));
         node.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        Centre(node, new Vector2(PanelLook.Width - 2 * PanelLook.Space, size * 2.2f), position);
+        Centre(node, new Vector2(width, size * 2.2f), position);
         var label = node.GetComponent<Label>()!;
         label.Text = text;
         label.FontSize = size;
@@ -112,7 +127,7 @@ internal sealed class AccountPanel
         Centre(node, new Vector2(PanelLook.ButtonWidth, PanelLook.ButtonHeight), position);
         var button = node.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
-        var label = Text(node, "Caption", caption, PanelLook.BodySize, text, Vector2.Zero);
+        var label = Text(node, "Caption", caption, PanelLook.BodySize, text, Vector2.Zero, PanelLook.ButtonWidth);
         ((RectTransform)label.Transform).SizeDelta = new Vector2(PanelLook.ButtonWidth, PanelLook.ButtonHeight);
     }
 }

@@ -14,13 +14,13 @@ public sealed class CanvasAccountPanels : IAccountPanels
 
     public void ShowAccountMenu(string accountCode, Action<AccountMenuChoice> chosen) =>
         Show("계정 관리", "계정 코드  " + accountCode, ("닫기", () => chosen(AccountMenuChoice.Closed)),
-            ("새 게스트로 전환", () => chosen(AccountMenuChoice.SwitchToNewGuest)));
+            ("새 게스트로 전환", () => chosen(AccountMenuChoice.SwitchToNewGuest)), ("로그아웃", () => chosen(AccountMenuChoice.Logout)));
 
     public void ConfirmExit(Action<bool> confirmed) =>
         Show("게임 종료", "게임을 종료하시겠습니까?", ("취소", () => confirmed(false)), ("종료", () => confirmed(true)));
 
     /// <summary>A panel opened while another is up answers the older one as closed first.</summary>
-    private void Show(string title, string body, (string, Action) secondary, (string, Action) primary)
+    private void Show(string title, string body, (string, Action) secondary, (string, Action) primary, (string, Action)? middle = null)
     {
         if (m_open is { IsOpen: true } older)
         {
@@ -28,6 +28,6 @@ public sealed class CanvasAccountPanels : IAccountPanels
             m_openClosed?.Invoke();
         }
         m_openClosed = secondary.Item2;
-        m_open = AccountPanel.Open(title, body, secondary, primary);
+        m_open = AccountPanel.Open(title, body, secondary, primary, middle);
     }
 }

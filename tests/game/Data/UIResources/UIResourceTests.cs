@@ -40,13 +40,20 @@ public sealed class UIResourceTests : IDisposable
     }
 
     [Fact]
-    public void SystemResourcesAreFoundByNameAndCannotLoadTwice()
+    public void SystemResourcesAreFoundByNameAndLoadAgainAfterAPatch()
     {
         var table = new SystemResourceDataTable();
         Assert.Null(table.Get("Gold"));
         TableHelper.WriteBinary(new List<SystemResourceData> { new() { ID = 1, Name = "Gold", PrefabFile = "Sys/Gold", NameText = "골드" } });
         table.LoadPool();
         Assert.Equal("Sys/Gold", table.Get("Gold")!.PrefabFile);
+
+        TableHelper.WriteBinary(new List<SystemResourceData> { new() { ID = 2, Name = "Ruby", PrefabFile = "Sys/Ruby", NameText = "루비" } });
+        table.LoadPool();
+        Assert.Null(table.Get("Gold"));
+        Assert.Equal("Sys/Ruby", table.Get("Ruby")!.PrefabFile);
+
+        TableHelper.WriteBinary(new List<SystemResourceData> { new() { ID = 1, Name = "Gold" }, new() { ID = 2, Name = "Gold" } });
         Assert.Throws<ArgumentException>(table.LoadPool);
     }
 
@@ -68,6 +75,16 @@ public sealed class UIResourceTests : IDisposable
         }
 
         void Collect(LogEntry entry) => logged.Add(entry.Message);
+    }
+
+    [Fact]
+    public void AllAtlasMapsOfTheFolderAreReadInResourceOrder()
+    {
+        // Left registered: other tests run beside this one and keep built-in resources of their own.
+        Hearth.Assets.BuiltInResources.Register("UI/Atlas/atlas_b.txt", Hearth.Assets.BytesAsset.FromText("b", "icon_b;1;2;3;4;0;0\n"));
+        Hearth.Assets.BuiltInResources.Register("UI/Atlas/atlas_a.txt", Hearth.Assets.BytesAsset.FromText("a", "#map\nicon_a;5;6;7;8;0;0\n"));
+        Hearth.Assets.BuiltInResources.Register("UI/Atlas/Old/atlas_c.txt", Hearth.Assets.BytesAsset.FromText("c", "icon_c;0;0;1;1;0;0\n"));
+        Assert.Equal([new AtlasData("icon_a", "atlas_a", 5, 6, 7, 8), new AtlasData("icon_b", "atlas_b", 1, 2, 3, 4)], AtlasData.LoadAll());
     }
 
     [Fact]

@@ -1,0 +1,20 @@
+using Ostrel.Driver;
+
+namespace Ostrel.Cli.Tour;
+
+/// <summary>Where the tour's player is, read off the screen.</summary>
+public static class TourScreens
+{
+    public const string LoginChoice = "게스트로 시작";
+    public const string DownloadQuestion = "추가 리소스를 다운받습니다";
+
+    /// <summary>The login screen's button for the server used last time.</summary>
+    public const string RecentLogin = "Recent/Login";
+
+    /// <summary>The main scene is up behind its loading picture, with start-up gone.</summary>
+    public static bool InMain(Screen screen) => !screen.Shows("Intro") && screen.Shows("UIRoot/USER/DIALOG/LoadingImage");
+
+    /// <summary>The account's answer has taken the loading pictures away: the character-select scene shows.</summary>
+    public static bool InCharacterSelect(Screen screen) =>
+        !screen.Shows("Intro") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage") && !screen.Shows("UI_LoadScene");
+}

@@ -1,0 +1,43 @@
+using Hearth;
+using Hearth.Assets;
+using Ostrel.Content.Layouts;
+using Ostrel.Content.Layouts.Root;
+using Ostrel.Content.TableBuild;
+
+namespace Ostrel.Content.AssetBuild;
+
+/// <summary>
+/// The main scene, patched like every other: the application root, which survives the later scene loads, carrying the
+/// scene manager, the cheat commands and the root of every screen, so that all go when start-up runs again.
+/// </summary>
+public static class MainScene
+{
+    public const string ArchiveName = "scene-main";
+    public const string SceneName = "Main";
+    public const string ScenePath = "Assets/Scenes/" + SceneName + Hearth.Scenes.SceneFileSuffix;
+
+    /// <summary>The scene's archive, once the screens' root passed its checks; null otherwise. A developer's build shows the debug console.</summary>
+    public static ArchiveBuilder? Archive(List<ContentError> errors, bool devTools = false)
+    {
+        var (uiRoot, faults) = LayoutBuild.Check(UIRootLayout.Recipe);
+        errors.AddRange(faults);
+        if (faults.Count > 0)
+            return null;
+        var app = SceneObject.CreateTemplate("GameApp");
+        var game = app.AddComponent<GameApp>();
+        game.m_onDebugConsole = devTools;
+        // Pages and blurred popups stand over a blurred shot of the field rather than over nothing.
+        game.enableBlurBG = true;
+        app.AddComponent<SceneManager>();
+        // Screens take their pictures by short name from the resource manager's pools, in every scene after this one.
+        app.AddComponent<GameResourceManager>();
+        app.AddComponent<CheatManager>();
+        // The field's monsters and map objects are kept by the root, which is there in every scene.
+        app.AddComponent<MonsterManager>();
+        app.AddComponent<MapObjectManager>();
+        // The effect pools live on the root too, so that every scene's effects are spawned, pooled and swept by one manager.
+        app.AddComponent<EffectManager>();
+        uiRoot.Transform.SetParent(app.Transform, worldPositionStays: false);
+        return new ArchiveBuilder(ArchiveName).AddScene(ScenePath, [app]);
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Rendering;
+using Ostrel.Content.Clips;
+using Ostrel.Content.Scenes;
+
+namespace Ostrel.Content.Characters;
+
+/// <summary>
+/// The meshes of the class models, in model space on the sample rig's bones: a body with the class's gear, and the
+/// face and hair parts that go on the head.
+/// </summary>
+public static class ClassBodies
+{
+    private const int Hips = 0, Spine = 1, ArmL = 2, ArmR = 3, LegL = 4, LegR = 5;
+
+    private static readonly Color32 Boots = new(58, 42, 32);
+    private static readonly Color32 Leather = new(92, 64, 40);
+    private static readonly Color32 Steel = new(186, 190, 198);
+    private static readonly Color32 Wood = new(120, 84, 48);
+    private static readonly Color32 Eye = new(30, 30, 36);
+
+    /// <summary>Skin tones of the face choices, in choice order.</summary>
+    public static readonly Color32[] Skins = [new(236, 196, 158), new(214, 170, 128), new(178, 130, 92)];
+
+    /// <summary>Hair colours of the hair choices, in choice order.</summary>
+    public static readonly Color32[] Hairs = [new(70, 44, 28), new(30, 26, 24), new(196, 160, 90), new(150, 60, 40)];
+
+    public static Matrix4x4[] BindPoses() => [.. CharacterRig.Bones.Select(bone => Matrix4x4.CreateTranslation(-bone.At))];
+
+    public static Mesh Body(ClassLook look)
+    {
+        var b = new MeshBuilder();
+        foreach (var (bone, x) in new[] { (LegL, -0.15f), (LegR, 0.15f) })
+        {
+            b.Box(new Vector3(x, 0.62f, 0f), new Vector3(0.2f, 0.72f, 0.22f), look.Kit == ClassLook.Gear.BowAndQuiver ? Leather : new Color32(64, 58, 54), bone);
+            b.Box(new Vector3(x, 0.13f, 0.04f), new Vector3(0.22f, 0.26f, 0.3f), Boots, bone);
+        }
+        b.Box(new Vector3(0f, 1.02f, 0f), new Vector3(0.5f, 0.22f, 0.28f), look.Cloth, Hips);
+        b.Box(new Vector3(0f, 1.4f, 0f), new Vector3(0.52f, 0.62f, 0.3f), look.Cloth, Spine);
+        b.Box(new Vector3(0f, 1.14f, 0f), new Vector3(0.54f, 0.08f, 0.32f), look.Trim, Spine);
+        b.Box(new Vector3(0f, 1.66f, 0f), new Vector3(0.14f, 0.08f, 0.14f), Skins[0], Spine);
+        foreach (var (bone, x) in new[] { (ArmL, -0.34f), (ArmR, 0.34f) })
+        {
+            b.Box(new Vector3(x, 1.45f, 0f), new Vector3(0.15f, 0.5f, 0.17f), look.Cloth, bone);
+            b.Box(new Vector3(x, 1.13f, 0f), new Vector3(0.13f, 0.16f, 0.14f), Skins[0], bone);
+        }
+        AddGear(b, look);
+        return b.Build("character_body_" + look.ClassName.ToLowerInvariant(), BindPoses());
+    }
+
+    private static void AddGear(MeshBuilder b, ClassLook look)
+    {
+        switch (look.Kit)
+        {
+            case ClassLook.Gear.Greatsword:
+                foreach (float x in new[] { -0.33f, 0.33f })
+                    b.Box(new Vector3(x, 1.68f, 0f), new Vector3(0.24f, 0.12f, 0.26f), look.Trim, Spine);
+                b.Box(new Vector3(0.12f, 1.45f, -0.2f), new Vector3(0.1f, 1.2f, 0.04f), Steel, Spine, yawDegrees: 0f);
+                b.Box(new Vector3(0.12f, 1.98f, -0.2f), new Vector3(0.32f, 0.06f, 0.08f), Leather, Spine);
+                break;
+            case ClassLook.Gear.ShieldAndSpear:
+                foreach (float x in new[] { -0.34f, 0.34f })
+                    b.Box(new Vector3(x, 1.7f, 0f), new Vector3(0.26f, 0.14f, 0.3f), look.Trim, Spine);
+                b.Box(new Vector3(-0.46f, 1.3f, 0.02f), new Vector3(0.06f, 0.62f, 0.46f), look.Trim, ArmL);
+                b.Box(new Vector3(-0.5f, 1.3f, 0.02f), new Vector3(0.03f, 0.5f, 0.36f), look.Cloth, ArmL);
+                b.Box(new Vector3(0.36f, 1.2f, 0.08f), new Vector3(0.05f, 1.8f, 0.05f), Wood, ArmR);
+                b.Box(new Vector3(0.36f, 2.16f, 0.08f), new Vector3(0.08f, 0.2f, 0.08f), Steel, ArmR);
+                break;
+            case ClassLook.Gear.RobeAndStaff:
+                b.Box(new Vector3(0f, 0.6f, 0f), new Vector3(0.56f, 0.86f, 0.34f), look.Cloth, Hips);
+                b.Box(new Vector3(0f, 0.2f, 0f), new Vector3(0.6f, 0.08f, 0.38f), look.Trim, Hips);
+                b.Box(new Vector3(0.36f, 1.2f, 0.1f), new Vector3(0.05f, 1.7f, 0.05f), Wood, ArmR);
+                b.Box(new Vector3(0.36f, 2.08f, 0.1f), new Vector3(0.12f, 0.12f, 0.12f), new Color32(120, 200, 255), ArmR);
+                break;
+            case ClassLook.Gear.BowAndQuiver:
+                b.Box(new Vector3(-0.12f, 1.45f, -0.2f), new Vector3(0.14f, 0.56f, 0.12f), Leather, Spine);
+                b.Box(new Vector3(-0.12f, 1.78f, -0.2f), new Vector3(0.1f, 0.1f, 0.08f), new Color32(230, 230, 220), Spine);
+                b.Box(new Vector3(-0.44f, 1.25f, 0.06f), new Vector3(0.04f, 1.1f, 0.06f), Wood, ArmL);
+                b.Box(new Vector3(-0.44f, 1.25f, 0.1f), new Vector3(0.01f, 1.05f, 0.01f), new Color32(230, 230, 220), ArmL);
+                break;
+            case ClassLook.Gear.Hammer:
+                foreach (float x in new[] { -0.36f, 0.36f })
+                    b.Box(new Vector3(x, 1.7f, 0f), new Vector3(0.3f, 0.18f, 0.34f), look.Trim, Spine);
+                b.Box(new Vector3(0f, 1.4f, 0.16f), new Vector3(0.56f, 0.5f, 0.04f), look.Trim, Spine);
+                b.Box(new Vector3(0.38f, 1.0f, 0.1f), new Vector3(0.06f, 1.0f, 0.06f), Wood, ArmR);
+                b.Box(new Vector3(0.38f, 0.5f, 0.1f), new Vector3(0.22f, 0.22f, 0.36f), look.Trim, ArmR);
+                break;
+            case ClassLook.Gear.TwinBlades:
+                b.Box(new Vector3(0f, 1.6f, 0.155f), new Vector3(0.3f, 0.06f, 0.01f), look.Trim, Spine);
+                foreach (var (bone, x) in new[] { (ArmL, -0.36f), (ArmR, 0.36f) })
+                    b.Box(new Vector3(x, 0.8f, 0.12f), new Vector3(0.03f, 0.56f, 0.08f), Steel, bone);
+                break;
+        }
+    }
+
+    /// <summary>A face: the head in the skin tone, with eyes and brows.</summary>
+    public static Mesh Face(string name, Color32 skin)
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, 1.82f, 0f), new Vector3(0.3f, 0.32f, 0.3f), skin, Spine);
+        foreach (float x in new[] { -0.07f, 0.07f })
+        {
+            b.Box(new Vector3(x, 1.85f, 0.151f), new Vector3(0.05f, 0.05f, 0.01f), Eye, Spine);
+            b.Box(new Vector3(x, 1.9f, 0.151f), new Vector3(0.07f, 0.015f, 0.01f), Eye, Spine);
+        }
+        b.Box(new Vector3(0f, 1.76f, 0.152f), new Vector3(0.08f, 0.015f, 0.01f), new Color32(150, 80, 70), Spine);
+        return b.Build(name, BindPoses());
+    }
+
+    /// <summary>Hair in one of four cuts: short, long, a tail, and swept up.</summary>
+    public static Mesh Hair(string name, Color32 colour, int cut)
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, 1.99f, -0.02f), new Vector3(0.33f, 0.1f, 0.34f), colour, Spine);
+        b.Box(new Vector3(0f, 1.86f, -0.12f), new Vector3(0.33f, 0.3f, 0.1f), colour, Spine);
+        switch (cut % 4)
+        {
+            case 1:
+                b.Box(new Vector3(0f, 1.7f, -0.15f), new Vector3(0.34f, 0.34f, 0.08f), colour, Spine);
+                break;
+            case 2:
+                b.Box(new Vector3(0f, 1.78f, -0.22f), new Vector3(0.08f, 0.36f, 0.08f), colour, Spine);
+                break;
+            case 3:
+                b.Box(new Vector3(0f, 2.07f, 0.02f), new Vector3(0.24f, 0.08f, 0.26f), colour, Spine);
+                break;
+        }
+        return b.Build(name, BindPoses());
+    }
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Animation;
+using Hearth.Physics;
+using Hearth.Rendering;
+using Ostrel.Content.AssetBuild;
+using Ostrel.Content.Clips;
+
+namespace Ostrel.Content.Characters;
+
+/// <summary>
+/// The player characters' model templates: per class the character object (its "Object" holder, three levels of
+/// detail and a capsule), its base with the sample rig and the class body, and the face and hair parts, each under
+/// its plain name and its "_LOW", "_LOW_LOD1" and "_LOW_LOD2" names. Also the view sphere the local player carries.
+/// </summary>
+public static class ClassModels
+{
+    public const string ArchiveName = "character_model";
+
+    private const string Folder = AssetContent.Prefix + "character/prefab/";
+
+    /// <summary>The view sphere's reach: the zones it touches have their map objects made.</summary>
+    public const float VIEW_AGENT_RADIUS = 40f;
+
+    public const float CAPSULE_HEIGHT = 2f;
+    public const float CAPSULE_RADIUS = 0.35f;
+
+    /// <summary>Screen heights below which each level gives way to the next.</summary>
+    private static readonly float[] LevelHeights = [0.3f, 0.12f, 0.02f];
+
+    private static readonly string[] LevelSuffixes = ["", "_LOW", "_LOW_LOD1", "_LOW_LOD2"];
+
+    /// <summary>The class models; their animator runs the shared character state machine (its own copy when none is given).</summary>
+    public static PackedArchive Archive(RuntimeAnimatorController? character = null)
+    {
+        character ??= CharacterAnimator.Build();
+        var assets = new List<(string Path, object Asset)>();
+        var lit = new Material("Hearth/Lit") { Name = "character_lit" };
+        assets.Add((Folder + "character_lit.material", lit));
+        var faces = PartMeshes(assets, "face", ClassBodies.Skins.Length, i => ClassBodies.Face("character_face_" + i, ClassBodies.Skins[i]));
+        var hairs = PartMeshes(assets, "hair", ClassBodies.Hairs.Length, i => ClassBodies.Hair("character_hair_" + i, ClassBodies.Hairs[i], i));
+        foreach (var look in ClassLook.All)
+            AddClass(assets, look, lit, faces, hairs, character);
+        assets.Add((AssetContent.Prefix + "gameobject/prefab/viewagent.prefab", ViewAgentTemplate()));
+        return new PackedArchive(ArchiveName, assets);
+    }
+
+    private static Mesh[] PartMeshes(List<(string, object)> assets, string kind, int count, Func<int, Mesh> build)
+    {
+        var meshes = new Mesh[count];
+        for (int i = 0; i < count; i++)
+        {
+            meshes[i] = build(i);
+            assets.Add((Folder + meshes[i].Name + ".mesh", meshes[i]));
+        }
+        return meshes;
+    }
+
+    private static void AddClass(List<(string, object)> assets, ClassLook look, Material lit, Mesh[] faces, Mesh[] hairs, RuntimeAnimatorController character)
+    {
+        string folder = Folder + look.Prefab.ToLowerInvariant() + "/";
+        assets.Add((Folder + look.Prefab.ToLowerInvariant() + ".prefab", CharacterTemplate(look.Prefab)));
+        var body = ClassBodies.Body(look);
+        assets.Add((folder + body.Name + ".mesh", body));
+        assets.Add((folder + "base.prefab", BaseTemplate(body, lit, character)));
+        // The class's own defaults wear the first face and hair; the customisation choices are numbered.
+        AddPart(assets, folder, "Face_" + look.ClassName + "_01", faces[0], lit);
+        AddPart(assets, folder, "Hair_" + look.ClassName + "_01", hairs[0], lit);
+        for (int i = 0; i < faces.Length; i++)
+            AddPart(assets, folder, $"Face_{i + 1:00}", faces[i], lit);
+        for (int i = 0; i < hairs.Length; i++)
+            AddPart(assets, folder, $"Hair_{i + 1:00}", hairs[i], lit);
+    }
+
+    private static void AddPart(List<(string, object)> assets, string folder, string name, Mesh mesh, Material lit)
+    {
+        foreach (var suffix in LevelSuffixes)
+            assets.Add((folder + (name + suffix).ToLowerInvariant() + ".prefab", PartTemplate(name + suffix, mesh, lit)));
+    }
+
+    private static string[] BoneNames() => [.. CharacterRig.Bones.Select(b => b.Path[(b.Path.LastIndexOf('/') + 1)..])];
+
+    /// <summary>The character object's root: the model goes under "Object"; its parts join the levels at run time.</summary>
+    public static SceneObject CharacterTemplate(string prefab)
+    {
+        var root = SceneObject.CreateTemplate(prefab);
+        SceneObject.CreateTemplate(CharacterObject.OBJECT_CHILD_NAME).Transform.SetParent(root.Transform, false);
+        root.AddComponent<LodGroup>().SetLods([.. LevelHeights.Select(height => new Lod(height, []))]);
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.Height = CAPSULE_HEIGHT;
+        capsule.Radius = CAPSULE_RADIUS;
+        capsule.Center = new Vector3(0f, CAPSULE_HEIGHT / 2f, 0f);
+        return root;
+    }
+
+    /// <summary>The effect attachment points: a node name, the bone it hangs from and where, in metres from that bone.</summary>
+    public static readonly (string Name, string Bone, Vector3 At)[] Helpers =
+    [
+        ("FX_hit", CharacterClips.Spine, new Vector3(0f, 0.25f, 0.15f)),
+        ("FX_Top", CharacterClips.Spine, new Vector3(0f, 1.05f, 0f)),
+        ("FX_Middle", CharacterClips.Hips, new Vector3(0f, 0f, 0f)),
+        ("FX_WeaponR", CharacterClips.ArmR, new Vector3(0.05f, -0.75f, 0.1f)),
+    ];
+
+    /// <summary>The sample rig with the class body skinned to it, its animator and its effect attachment points.</summary>
+    public static SceneObject BaseTemplate(Mesh body, Material lit, RuntimeAnimatorController character)
+    {
+        var model = SceneObject.CreateTemplate("Base");
+        foreach (var (path, rest) in CharacterRig.Bones)
+        {
+            var slash = path.LastIndexOf('/');
+            var above = slash < 0 ? model.Transform : model.Transform.Find(path[..slash])!;
+            var bone = SceneObject.CreateTemplate(path[(slash + 1)..]).Transform;
+            bone.SetParent(above, false);
+            var parentRest = slash < 0 ? Vector3.Zero : Array.Find(CharacterRig.Bones, b => b.Path == path[..slash]).At;
+            bone.LocalPosition = rest - parentRest;
+        }
+        var skin = SceneObject.CreateTemplate("Body").AddComponent<SkinnedMeshRenderer>();
+        skin.Transform.SetParent(model.Transform, false);
+        skin.SharedMesh = body;
+        skin.BoneNames = BoneNames();
+        skin.SkeletonRoot = model.Transform;
+        skin.SharedMaterial = lit;
+        foreach (var (name, bone, at) in Helpers)
+        {
+            var helper = SceneObject.CreateTemplate(name).Transform;
+            helper.SetParent(model.Transform.Find(bone)!, false);
+            helper.LocalPosition = at;
+        }
+        model.AddComponent<Animator>().RuntimeAnimatorController = character;
+        return model;
+    }
+
+    /// <summary>A part: its skinned mesh and the names of the bones it binds to on whichever model wears it.</summary>
+    public static SceneObject PartTemplate(string name, Mesh mesh, Material lit)
+    {
+        var part = SceneObject.CreateTemplate(name);
+        var skin = part.AddComponent<SkinnedMeshRenderer>();
+        skin.SharedMesh = mesh;
+        skin.BoneNames = BoneNames();
+        skin.SharedMaterial = lit;
+        var holder = part.AddComponent<StringHolder>();
+        holder.rootBone = BoneNames()[0];
+        holder.content = BoneNames();
+        return part;
+    }
+
+    private static SceneObject ViewAgentTemplate()
+    {
+        var agent = SceneObject.CreateTemplate("ViewAgent");
+        var sphere = agent.AddComponent<SphereCollider>();
+        sphere.IsTrigger = true;
+        sphere.Radius = VIEW_AGENT_RADIUS;
+        agent.AddComponent<ViewAgent>().m_collider = sphere;
+        return agent;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Particles;
+using Hearth.Rendering;
+using Ostrel.Content.AssetBuild;
+using Ostrel.Content.Scenes;
+
+namespace Ostrel.Content.Effects;
+
+/// <summary>
+/// The effect templates under "Effect/Prefab/", each named by its row of the effect table: a weapon's swing, a hit
+/// spark, a beast's blood, a dash's dust and the motes of a return cast. Each root carries the effect component the effect manager reads.
+/// </summary>
+public static class EffectTemplates
+{
+    public const string ArchiveName = "effect_common";
+    private const string Folder = AssetContent.Prefix + "effect/prefab/";
+
+    public static PackedArchive Archive()
+    {
+        var assets = new List<(string Path, object Asset)>();
+        var glow = new Material("Hearth/Transparent") { Name = "fx_glow" };
+        glow.SetColor("_Color", new Color(1f, 1f, 1f, 0.85f));
+        assets.Add((Folder + "fx_glow.material", glow));
+        var blade = new Material("Hearth/Unlit") { Name = "fx_blade" };
+        assets.Add((Folder + "fx_blade.material", blade));
+        var arc = SlashArc();
+        assets.Add((Folder + arc.Name + ".mesh", arc));
+        assets.Add((Folder + "fx_slash_01.prefab", Slash(arc, blade, glow)));
+        assets.Add((Folder + "fx_hit_01.prefab", Burst("FX_Hit_01", glow, new Color(1f, 0.9f, 0.55f, 1f), 18, 4.5f, 0.12f, 0.35f, 0.5f)));
+        assets.Add((Folder + "fx_blood.prefab", Burst("FX_Blood", glow, new Color(0.7f, 0.05f, 0.05f, 1f), 30, 2.5f, 0.14f, 0.7f, 1.2f, gravity: 1f)));
+        assets.Add((Folder + "fx_dash_01.prefab", Burst("FX_Dash_01", glow, new Color(0.75f, 0.68f, 0.55f, 0.8f), 16, 1.6f, 0.3f, 0.6f, 0.8f)));
+        assets.Add((Folder + "fx_teleport.prefab", Teleport(glow)));
+        return new PackedArchive(ArchiveName, assets);
+    }
+
+    /// <summary>A pale gold crescent in front of the swinger, tilted as a blow from the right shoulder falls.</summary>
+    public static Mesh SlashArc()
+    {
+        var b = new MeshBuilder();
+        const int segments = 14;
+        var edge = new Color32(255, 246, 200, 255);
+        var tail = new Color32(255, 196, 90, 120);
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = (-75f + 150f * i / segments) * MathF.PI / 180f;
+            float a1 = (-75f + 150f * (i + 1) / segments) * MathF.PI / 180f;
+            float inner0 = 0.55f + 0.25f * (1f - MathF.Abs(i / (float)segments - 0.5f) * 2f);
+            float inner1 = 0.55f + 0.25f * (1f - MathF.Abs((i + 1) / (float)segments - 0.5f) * 2f);
+            var o0 = new Vector3(MathF.Sin(a0), 0f, MathF.Cos(a0)) * 1.15f;
+            var o1 = new Vector3(MathF.Sin(a1), 0f, MathF.Cos(a1)) * 1.15f;
+            var n0 = new Vector3(MathF.Sin(a0), 0f, MathF.Cos(a0)) * (1.15f - inner0 * 0.5f);
+            var n1 = new Vector3(MathF.Sin(a1), 0f, MathF.Cos(a1)) * (1.15f - inner1 * 0.5f);
+            b.Quad(n0, o0, o1, n1, i % 2 == 0 ? edge : tail);
+            b.Quad(n1, o1, o0, n0, i % 2 == 0 ? edge : tail);
+        }
+        return b.Build("fx_slash_arc");
+    }
+
+    private static Effect Root(string name, Effect.EffectType type, float length)
+    {
+        var effect = SceneObject.CreateTemplate(name).AddComponent<Effect>();
+        effect.m_type = type;
+        effect.m_length = length;
+        return effect;
+    }
+
+    public static SceneObject Slash(Mesh arc, Material bladeMaterial, Material glow)
+    {
+        var effect = Root("FX_Slash_01", Effect.EffectType.Once, 0.4f);
+        var blade = SceneObject.CreateTemplate("Arc");
+        blade.Transform.SetParent(effect.Transform, false);
+        blade.Transform.LocalRotation = Euler.ToQuaternion(0f, 0f, -25f);
+        var renderer = blade.AddComponent<MeshRenderer>();
+        renderer.Mesh = arc;
+        renderer.SharedMaterial = bladeMaterial;
+        var sparks = Particles(effect.SceneObject, "Sparks", glow, new Color(1f, 0.92f, 0.6f, 1f), 12, 3.5f, 0.08f, 0.3f, 0f);
+        effect.ParticleSystem = [sparks];
+        return effect.SceneObject;
+    }
+
+    public static SceneObject Burst(string name, Material glow, Color color, short count, float speed, float size, float lifetime, float length,
+        float gravity = 0f)
+    {
+        var effect = Root(name, Effect.EffectType.Once, length);
+        effect.ParticleSystem = [Particles(effect.SceneObject, "Burst", glow, color, count, speed, size, lifetime, gravity)];
+        return effect.SceneObject;
+    }
+
+    /// <summary>The return cast: pale blue motes rising round the caster's feet for as long as the cast lasts.</summary>
+    public static SceneObject Teleport(Material glow)
+    {
+        var effect = Root("FX_teleport", Effect.EffectType.Loop, 0f);
+        var motes = Particles(effect.SceneObject, "Motes", glow, new Color(0.55f, 0.8f, 1f, 0.9f), 0, 1.4f, 0.12f, 1.2f, -0.2f);
+        motes.Main.Loop = true;
+        motes.Main.PlayOnAwake = true;
+        motes.Emission.RateOverTime = 40f;
+        motes.Shape.ShapeType = ParticleSystemShapeType.Circle;
+        motes.Shape.Radius = 0.7f;
+        motes.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
+        effect.ParticleSystem = [motes];
+        return effect.SceneObject;
+    }
+
+    // One burst at the start, played by the effect manager each time the effect is taken from its pool.
+    private static ParticleSystem Particles(SceneObject parent, string name, Material material, Color color, short count, float speed, float size,
+        float lifetime, float gravity)
+    {
+        var obj = SceneObject.CreateTemplate(name);
+        obj.Transform.SetParent(parent.Transform, false);
+        var system = obj.AddComponent<ParticleSystem>();
+        system.Main.Loop = false;
+        system.Main.Duration = lifetime;
+        system.Main.PlayOnAwake = false;
+        system.Main.StartLifetime = lifetime;
+        system.Main.StartSpeed = speed;
+        system.Main.StartSize = size;
+        system.Main.StartColor = color;
+        system.Main.GravityModifier = gravity;
+        system.Emission.RateOverTime = 0f;
+        system.Emission.SetBursts(new Hearth.Particles.Burst(0f, count));
+        system.Shape.ShapeType = ParticleSystemShapeType.Sphere;
+        system.Shape.Radius = 0.15f;
+        obj.AddComponent<ParticleSystemRenderer>().SharedMaterial = material;
+        return system;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Hud;
+
+/// <summary>The message ticker: four lines stacked 26 units apart above the screen's middle, the bottom one the newest.</summary>
+public static class AlarmMessageLayout
+{
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Alarm_Message", Build, Sample);
+
+    private const int Lines = 4;
+    private const float LineHeight = 26;
+    private const float Width = 720;
+
+    private static SceneObject Build()
+    {
+        var root = Overlay<UI_Alarm_Message>(UIFrame.Layer.USER, ticker =>
+        {
+            var area = Node("Lines");
+            area.Rect().Pin(new Vector2(0.5f, 0.62f), new Vector2(Width, LineHeight * Lines));
+            for (var i = 0; i < Lines; i++)
+            {
+                var line = Node("Line" + i, typeof(CanvasGroup));
+                line.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
+                line.Transform.SetParent(area.Transform, worldPositionStays: false);
+                line.Rect().Pin(new Vector2(0.5f, 0), new Vector2(Width, LineHeight), new Vector2(0, i * LineHeight));
+                var text = Label("", Theme.FontSize.Body, Color.White, TextAnchor.MiddleCenter);
+                text.HorizontalOverflow = LineWrap.Overflow;
+                text.SceneObject.AddComponent<Outline>();
+                text.Transform.SetParent(line.Transform, worldPositionStays: false);
+                text.RectTransform.Stretch();
+                ticker.m_Messages.Add(line.Rect());
+                ticker.m_Texts.Add(text);
+            }
+            ticker.m_totalCount = Lines - 1;
+            return area.Rect();
+        });
+        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
+        return root;
+    }
+
+    private static void Sample(SceneObject copy)
+    {
+        var ticker = copy.GetComponent<UI_Alarm_Message>()!;
+        string[] messages = ["<color=#FF4747>지금은 귀환할 수 없습니다.</color>", "<color=#FFFFFF>주둔지에 도착하여 귀환 포인트가 활성화되었습니다.</color>", "<color=#FF4747>채집에 실패했습니다.</color>"];
+        for (var i = 0; i < messages.Length; i++)
+        {
+            // The newest stands in the bottom slot.
+            var line = ticker.m_Messages[messages.Length - 1 - i]!;
+            line.SceneObject.SetActive(true);
+            ticker.m_Texts[messages.Length - 1 - i]!.Text = messages[i];
+        }
+    }
+}

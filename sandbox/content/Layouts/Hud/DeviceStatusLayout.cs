@@ -1,0 +1,87 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Sprites;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Hud;
+
+/// <summary>The HUD corner at the bottom of the screen: battery with its charging mark, the network's name and four signal bars.</summary>
+public static class DeviceStatusLayout
+{
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_DeviceStatus", Build, Sample);
+
+    private const float BatteryWidth = 44;
+    private const float BatteryHeight = 18;
+    private const float BarWidth = 6;
+
+    private static SceneObject Build()
+    {
+        var root = Overlay<UI_DeviceStatus>(UIFrame.Layer.USER, status =>
+        {
+            status.m_uiGagueBattery = Battery();
+            var plus = Node("Charging");
+            Picture(plus, "plus", Theme.Positive);
+            status.m_iconCharging = plus;
+            plus.SetActive(false);
+            status.m_txtNetworkSignal = Label("WIFI", Theme.FontSize.Caption, Color.White, TextAnchor.MiddleCenter);
+            status.m_txtNetworkSignal.HorizontalOverflow = LineWrap.Overflow;
+            status.m_txtNetworkSignal.SceneObject.AddComponent<Outline>();
+            status.m_uiNetworkSignals = [.. Enumerable.Range(0, 4).Select(i => Picture(Node("Signal" + i), UiSpriteCatalog.GaugeFill, Theme.Positive)
+                .Sized(BarWidth, 6 + i * 4))];
+            var bars = Row(2, [.. status.m_uiNetworkSignals.Select(b => (Component)b!)]);
+            bars.ChildAlignment = TextAnchor.LowerCenter;
+            var strip = Row(Theme.Space.S,
+                status.m_uiGagueBattery.Sized(BatteryWidth, BatteryHeight),
+                plus.GetComponent<Image>()!.Sized(16, 16),
+                status.m_txtNetworkSignal,
+                bars.Sized(-1, 18)).Named("Status");
+            strip.SceneObject.Rect().Pin(new Vector2(0.5f, 0), new Vector2(200, 24), new Vector2(0, Theme.Space.XS));
+            return strip;
+        });
+        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
+        return root;
+    }
+
+    /// <summary>The battery as a gauge whose front shrinks from the right; its name and party marks stay hidden.</summary>
+    private static UI_Gauge Battery()
+    {
+        var node = Node("Battery", typeof(UI_Gauge));
+        var gauge = node.GetComponent<UI_Gauge>()!;
+        gauge.m_RectTransform = node.Rect();
+        gauge.m_uiGaugeBack = Picture(node, UiSpriteCatalog.GaugeBack);
+        gauge.m_objImage = gauge.m_uiGaugeBack;
+        var front = Node("Front");
+        gauge.m_uiGaugeFront = Picture(front, UiSpriteCatalog.GaugeFill, Theme.Positive);
+        front.Transform.SetParent(node.Transform, worldPositionStays: false);
+        front.Rect().Pin(new Vector2(0, 0.5f), new Vector2(BatteryWidth - 4, BatteryHeight - 4), new Vector2(2, 0));
+        gauge.m_uiGaugeText = Hidden<Label>(node, "Text");
+        gauge.m_TitleName = Hidden<Label>(node, "Title");
+        gauge.m_StateDesc = Hidden<Label>(node, "StateDesc");
+        gauge.m_FriendlyPartyText = Hidden<Label>(node, "FriendlyPartyText");
+        gauge.m_EnemyPartyText = Hidden<Label>(node, "EnemyPartyText");
+        gauge.m_IconRealm = Hidden<Image>(node, "Realm");
+        gauge.m_IconHard = Hidden<Image>(node, "Hard").SceneObject;
+        gauge.m_FriendlyParty = Hidden<Image>(node, "FriendlyParty").SceneObject;
+        gauge.m_EnemyParty = Hidden<Image>(node, "EnemyParty").SceneObject;
+        gauge.m_uiGaugeFlicker = Hidden<Image>(node, "Flicker").SceneObject;
+        gauge.m_textType = UI_Gauge.TextType.Name;
+        return gauge;
+    }
+
+    private static T Hidden<T>(SceneObject parent, string name) where T : Component
+    {
+        var node = Node(name, typeof(T));
+        node.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        node.SetActive(false);
+        return node.GetComponent<T>()!;
+    }
+
+    private static void Sample(SceneObject copy)
+    {
+        var status = copy.GetComponent<UI_DeviceStatus>()!;
+        status.m_iconCharging!.SetActive(true);
+        status.m_uiNetworkSignals[0]!.SceneObject.SetActive(true);
+    }
+}

@@ -1,0 +1,244 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Sprites;
+using static Ostrel.Content.Layouts.Kit;
+using Items = Ostrel.UI_PlayButtonSystem.ShortcutMenuItems;
+
+namespace Ostrel.Content.Layouts.Hud;
+
+/// <summary>
+/// The field HUD's control panel: the shortcut menu and the view, option and exit buttons in the top right, the
+/// play-type switch on the right edge above the combat buttons, and the dungeon timer at the top.
+/// </summary>
+public static class PlayButtonSystemLayout
+{
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_PlayButtonSystem", Build, Sample);
+
+    private const float PlayTypeSize = 64;
+
+    private static readonly (BattlePlayType Type, string Icon, string Caption)[] PlayTypes =
+    [
+        (BattlePlayType.Manual, "person", "수동"),
+        (BattlePlayType.Auto, "sword", "자동"),
+        (BattlePlayType.AutoNormalAttack, "target", "일반 공격"),
+        (BattlePlayType.AutoSkillAttack, "spark", "스킬 공격"),
+    ];
+
+    /// <summary>The camera view modes' icons, in mode order: near (자동), fixed (수동), free (쿼터뷰).</summary>
+    private static readonly string[] CameraIcons = ["person", "target", "map"];
+
+    private static SceneObject Build()
+    {
+        var root = Overlay<UI_PlayButtonSystem>(UIFrame.Layer.USER, panel =>
+        {
+            var area = Node("Area");
+            area.Rect().Stretch();
+            Adopt(area, [TopRight(panel), PlayTypeSwitch(panel), DungeonTimer(panel)]);
+            return area.Rect();
+        });
+        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
+        return root;
+    }
+
+    private static Component TopRight(UI_PlayButtonSystem panel)
+    {
+        panel.m_ShortcutMenuButtons = new UI_ButtonState?[(int)Items.Max];
+        UI_ButtonState Shortcut(Items item, string icon, Action onClick) =>
+            panel.m_ShortcutMenuButtons[(int)item] = ShortcutButton<UI_ButtonState>(icon, onClick).Named(item.ToString());
+        var menu = Row(Theme.Space.S,
+            Shortcut(Items.MainMenu, "menu", panel.OnClick_MainMenu),
+            Shortcut(Items.Inventory, "bag", panel.OnClick_MenuEquipment),
+            Shortcut(Items.Mailbox, "mail", panel.OnClick_MenuMail),
+            Shortcut(Items.Quest, "quest", panel.OnClick_MenuQuest),
+            Shortcut(Items.DailyReward, "gift", panel.OnClick_MenuEvent)).Named("ShortcutMenu");
+        panel.m_ShortcutMenu = menu.SceneObject.Rect();
+        panel.m_InventoryMaxIndicator = FullMark(panel.m_ShortcutMenuButtons[(int)Items.Inventory]!);
+        var fold = IconButton("close", panel.OnClick_ToggleFoldingClose).Named("Fold");
+        panel.m_ShortcutMenuClosed = fold.SceneObject;
+        var unfold = Shortcut(Items.Root, "plus", panel.OnClick_ToggleFoldingOpen);
+        panel.m_ShortcutMenuOpened = unfold.SceneObject;
+        unfold.SceneObject.SetActive(false);
+
+        var camera = CameraButton(panel);
+        // Hidden until the field reports that the boss may be traced.
+        var trace = Captioned(TraceBoss(panel), "추적").Named("TraceBoss");
+        panel.m_TraceBoss = trace.SceneObject;
+        trace.SceneObject.SetActive(false);
+        var radar = IconButton("radar", panel.OnClickConflictRadar);
+        panel.m_ConflictRadarButton = radar;
+        radar.Interactable = false;
+        var tools = Row(Theme.Space.S,
+            trace,
+            Captioned(radar, "레이더").Named("Radar"),
+            Captioned(IconButton("quest", panel.OnClickQuestList), "퀘스트").Named("QuestList"),
+            camera,
+            Captioned(IconButton("eye", panel.OnClick_AllowShowCharacterBack), "시야").Named("ViewPoint"),
+            Captioned(IconButton("settings", panel.OnClickZoom), "설정").Named("Zoom"),
+            Captioned(IconButton("home", panel.OnClick_BackToLobby), "로비").Named("Lobby"),
+            Captioned(IconButton("exit", panel.OnClick_PrevFieldEvent), "나가기").Named("Leave"));
+        var group = Column(Theme.Space.S, Row(Theme.Space.S, Spacer(), menu, fold, unfold), tools).Named("TopRight");
+        group.ChildAlignment = TextAnchor.UpperRight;
+        group.ChildForceExpandWidth = false;
+        panel.m_TopRightGroup = group.SceneObject;
+        group.SceneObject.Rect().Pin(Vector2.One, new Vector2(640, 150), new Vector2(-Theme.Space.L, -Theme.Space.L));
+        return group;
+    }
+
+    /// <summary>A HUD button with its name under it, outlined to read over the world.</summary>
+    private static ColumnLayout Captioned(Component button, string caption)
+    {
+        var text = Label(caption, Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleCenter);
+        text.SceneObject.AddComponent<Outline>();
+        var column = Column(Theme.Space.XS, button, text);
+        column.ChildForceExpandWidth = false;
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        return column;
+    }
+
+    /// <summary>The camera button: one icon per view mode over its face, and the mode's name on a plate that flashes in.</summary>
+    private static Component CameraButton(UI_PlayButtonSystem panel)
+    {
+        var button = IconButton(CameraIcons[0], panel.OnClick_ChangeCamType, Theme.Size.IconButton);
+        var first = button.Transform.Find("Icon")!.SceneObject;
+        var icons = new Image?[CameraIcons.Length];
+        icons[0] = first.GetComponent<Image>();
+        for (var i = 1; i < CameraIcons.Length; i++)
+        {
+            var glyph = Node("Icon" + i);
+            icons[i] = Picture(glyph, CameraIcons[i]);
+            icons[i]!.Enabled = false;
+            glyph.Transform.SetParent(button.Transform, worldPositionStays: false);
+            glyph.Rect().Stretch(Theme.Size.IconButton * 0.2f);
+        }
+        panel.m_CameraTypeIcons = icons;
+        var plate = Node("Notice");
+        var back = Picture(plate, UiSpriteCatalog.Panel);
+        panel.m_CameraTypeText = Label("", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleCenter);
+        panel.m_CameraTypeText.HorizontalOverflow = LineWrap.Overflow;
+        panel.m_CameraTypeText.Transform.SetParent(plate.Transform, worldPositionStays: false);
+        panel.m_CameraTypeText.RectTransform.Stretch();
+        panel.m_CameraTypeChangeAlaram = plate;
+        var column = Column(Theme.Space.XS, button, back.Sized(84, 24));
+        column.ChildForceExpandWidth = false;
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        return column.Named("Camera");
+    }
+
+    /// <summary>The field-boss trace: a button with a ring while tracing and the weakening countdown; hidden until allowed.</summary>
+    private static Component TraceBoss(UI_PlayButtonSystem panel)
+    {
+        var button = IconButton("skull", panel.OnClick_TraceBoss);
+        var ring = Node("Active");
+        Picture(ring, UiSpriteCatalog.IconButtonHover, Theme.GoldBright);
+        ring.Transform.SetParent(button.Transform, worldPositionStays: false);
+        ring.Rect().Stretch(-Theme.Space.XS);
+        // Under the skull, so the ring frames it.
+        ring.Transform.SetSiblingIndex(0);
+        ring.SetActive(false);
+        panel.m_TraceBossActiveEffect = ring;
+        var time = Label("", Theme.FontSize.Caption, Theme.Alert, TextAnchor.MiddleCenter);
+        time.SceneObject.AddComponent<Outline>();
+        time.SceneObject.Name = "WeakenTime";
+        time.Transform.SetParent(button.Transform, worldPositionStays: false);
+        time.RectTransform.Pin(new Vector2(0.5f, 1), new Vector2(Theme.Size.IconButton + Theme.Space.L, 20), new Vector2(0, 20));
+        panel.m_BossWeakenRemainTimeText = time;
+        return button;
+    }
+
+    /// <summary>One toggle per play type in one place; the panel shows only the current mode's.</summary>
+    private static Component PlayTypeSwitch(UI_PlayButtonSystem panel)
+    {
+        var holder = Node("PlayType", typeof(ToggleGroup));
+        var group = holder.GetComponent<ToggleGroup>()!;
+        group.AllowSwitchOff = false;
+        panel.m_AutoToggleGroup = group;
+        holder.Rect().Pin(new Vector2(1, 0.5f), new Vector2(PlayTypeSize + Theme.Space.XL, PlayTypeSize + 28), new Vector2(-Theme.Space.L, 40));
+        foreach (var (type, icon, caption) in PlayTypes)
+        {
+            var toggle = PlayTypeToggle(panel, group, type, icon, caption);
+            toggle.Transform.SetParent(holder.Transform, worldPositionStays: false);
+            toggle.SceneObject.Rect().Stretch();
+            panel.m_TogglePair.Add(new UI_PlayButtonSystem.TogglePair { BattlePlayType = type, Toggle = toggle });
+        }
+        return holder.Rect();
+    }
+
+    private static UI_Toggle PlayTypeToggle(UI_PlayButtonSystem panel, ToggleGroup group, BattlePlayType type, string icon, string caption)
+    {
+        var node = Node(type.ToString(), typeof(UI_Toggle));
+        var toggle = node.GetComponent<UI_Toggle>()!;
+        var face = Node("Face");
+        var plate = Picture(face, UiSpriteCatalog.IconButtonFrame);
+        face.Transform.SetParent(node.Transform, worldPositionStays: false);
+        face.Rect().Pin(new Vector2(0.5f, 1), new Vector2(PlayTypeSize, PlayTypeSize));
+        var glyph = Node("Icon");
+        Picture(glyph, icon);
+        glyph.Transform.SetParent(face.Transform, worldPositionStays: false);
+        glyph.Rect().Stretch(PlayTypeSize * 0.2f);
+        var ring = Node("On");
+        var mark = Picture(ring, UiSpriteCatalog.IconButtonHover, Theme.GoldBright);
+        ring.Transform.SetParent(face.Transform, worldPositionStays: false);
+        ring.Rect().Stretch();
+        ring.Transform.SetSiblingIndex(0);
+        var text = Label(caption, Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleCenter);
+        text.FontStyle = FontStyle.Bold;
+        text.HorizontalOverflow = LineWrap.Overflow;
+        text.SceneObject.AddComponent<Outline>();
+        text.Transform.SetParent(node.Transform, worldPositionStays: false);
+        text.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(PlayTypeSize + Theme.Space.XL, 24));
+        toggle.TargetGraphic = plate;
+        toggle.Graphic = mark;
+        toggle.TransitionMode = Selectable.Transition.SpriteSwap;
+        toggle.SpriteState = new SpriteState(UiSprites.Find(UiSpriteCatalog.IconButtonHover), UiSprites.Find(UiSpriteCatalog.IconButtonPressed),
+            UiSprites.Find(UiSpriteCatalog.IconButtonFrame), UiSprites.Find(UiSpriteCatalog.ButtonDisabled));
+        toggle.Group = group;
+        toggle.m_objectsWhenToggling = [ring];
+        toggle.m_objectsWhenUntoggling = [];
+        // The press lands on this cover, in front of the toggle, so the panel hears it while the toggle stays on.
+        var press = Node("Press", typeof(HitTarget), typeof(BattlePlayTypeTogglePress));
+        press.Transform.SetParent(node.Transform, worldPositionStays: false);
+        press.Rect().Stretch();
+        var relay = press.GetComponent<BattlePlayTypeTogglePress>()!;
+        relay.m_panel = panel;
+        relay.m_toggle = toggle;
+        node.SetActive(type == BattlePlayType.Manual);
+        return toggle;
+    }
+
+    /// <summary>The dungeon timer's place at the top of the screen; it shows only in dungeon states.</summary>
+    private static Component DungeonTimer(UI_PlayButtonSystem panel)
+    {
+        var node = Node("DungeonTimer", typeof(UI_Timer_Dungeon));
+        node.Rect().Pin(new Vector2(0.5f, 1), new Vector2(160, Theme.Size.ButtonHeight), new Vector2(0, -Theme.Space.L));
+        node.SetActive(false);
+        panel.m_IndunTimer = node.GetComponent<UI_Timer_Dungeon>();
+        return node.Rect();
+    }
+
+    /// <summary>The full-bag note over the inventory shortcut.</summary>
+    private static SceneObject FullMark(UI_ButtonState shortcut)
+    {
+        var note = Label("가득 참", Theme.FontSize.Caption - 2, Theme.Alert, TextAnchor.MiddleCenter);
+        note.SceneObject.Name = "InventoryFull";
+        note.SceneObject.AddComponent<Outline>();
+        note.Transform.SetParent(shortcut.Transform, worldPositionStays: false);
+        note.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(Theme.Size.IconButton + Theme.Space.L, 20), new Vector2(0, -20));
+        note.SceneObject.SetActive(false);
+        return note.SceneObject;
+    }
+
+    private static void Sample(SceneObject copy)
+    {
+        var panel = copy.GetComponent<UI_PlayButtonSystem>()!;
+        panel.m_ShortcutMenuButtons[(int)Items.Quest]!.SetIndicatorState(IndicatorState.Attention);
+        panel.m_ShortcutMenuButtons[(int)Items.Mailbox]!.SetIndicatorState(IndicatorState.New);
+        panel.m_CameraTypeText!.Text = "쿼터뷰";
+        for (var i = 0; i < panel.m_CameraTypeIcons.Length; i++)
+            panel.m_CameraTypeIcons[i]!.Enabled = i == (int)CameraController.ViewModes.Free;
+        panel.m_TraceBoss!.SetActive(true);
+        panel.m_TraceBossActiveEffect!.SetActive(true);
+        panel.m_BossWeakenRemainTimeText!.Text = "04:59";
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Samples;
+using Ostrel.Content.Layouts.Sprites;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Hud;
+
+/// <summary>
+/// The enemy list on the left edge, under the player frame: four entries of the other realm's players (class
+/// emblem, name, health) with their target marks, and the refresh button above them.
+/// </summary>
+public static class TargetingGuideLayout
+{
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_TargetingGuide", Build, Sample);
+
+    private const int EntryCount = 4;
+    private static readonly Vector2 EntrySize = new(230, 58);
+
+    private static SceneObject Build()
+    {
+        var root = Overlay<UI_TargetingGuide>(UIFrame.Layer.USER, guide =>
+        {
+            var column = Node("Entries", typeof(ColumnLayout));
+            column.Rect().Pin(new Vector2(0, 0.56f), new Vector2(EntrySize.X, (EntrySize.Y + Theme.Space.S) * EntryCount + Theme.Size.IconButton), new Vector2(Theme.Space.L, 0));
+            var layout = column.GetComponent<ColumnLayout>()!;
+            layout.Spacing = Theme.Space.S;
+            layout.ChildControlWidth = layout.ChildControlHeight = true;
+            layout.ChildForceExpandWidth = true;
+            layout.ChildForceExpandHeight = false;
+            layout.ChildAlignment = TextAnchor.UpperLeft;
+            var refresh = IconButton("spinner", guide.OnClick_Refresh).Named("Refresh");
+            guide.m_RefreshButton = refresh.SceneObject;
+            var refreshRow = Row(refresh, Spacer());
+            var entries = Enumerable.Range(0, EntryCount).Select(i => Entry(i)).ToArray();
+            guide.m_partyStatusItems = [.. entries];
+            Adopt(column, [refreshRow, .. entries.Select(e => (Component)e)]);
+            return column.Rect();
+        });
+        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
+        return root;
+    }
+
+    /// <summary>One enemy: its class emblem, name and health bar, and the red mark round it while it is the target.</summary>
+    private static UI_PartyStatusItem Entry(int index)
+    {
+        var mark = Node("Targeting");
+        Picture(mark, UiSpriteCatalog.Row, Theme.Alert);
+        var emblem = Node("Emblem");
+        Picture(emblem, "skull").Sized(40, 40);
+        var name = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleLeft);
+        name.SceneObject.Name = "Name";
+        var gauge = Gauge(Theme.Alert).Sized(-1, 10);
+        var texts = Column(Theme.Space.XS, name, gauge).Flexible();
+        var row = ListRow(emblem.GetComponent<Image>()!, texts).Named("Entry" + index).Sized(EntrySize.X, EntrySize.Y);
+        mark.Transform.SetParent(row.Transform, worldPositionStays: false);
+        mark.Rect().Stretch(-3);
+        mark.Transform.SetAsFirstSibling();
+        mark.AddComponent<LayoutHint>().IgnoreLayout = true;
+        mark.SetActive(false);
+        row.RaycastTarget = true;
+        row.SceneObject.AddComponent<Button>().TargetGraphic = row;
+        var item = row.SceneObject.AddComponent<UI_PartyStatusItem>();
+        row.SceneObject.SetActive(false);
+        return item;
+    }
+
+    /// <summary>Two enemies in range, the first of them targeted.</summary>
+    private static void Sample(SceneObject copy)
+    {
+        var guide = copy.GetComponent<UI_TargetingGuide>()!;
+        string[] names = ["붉은검객", "달빛마법사"];
+        for (int i = 0; i < names.Length; i++)
+        {
+            var entry = guide.m_partyStatusItems[i]!.SceneObject;
+            entry.SetActive(true);
+            SampleData.Part<Label>(entry, "Name").Text = names[i];
+            entry.Transform.Find("Targeting")!.SceneObject.SetActive(i == 0);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+
+namespace Ostrel.Content.Layouts;
+
+public static partial class Kit
+{
+    /// <summary>
+    /// A screen that lies over everything below it without a panel of its own: the screen's class and frame on a root
+    /// stretched over <paramref name="layer"/>, holding the pieces that <paramref name="body"/> pins in place. The root
+    /// takes no pointer, so only the pieces can.
+    /// </summary>
+    public static SceneObject Overlay<T>(UIFrame.Layer layer, Func<T, Component> body) where T : Component
+    {
+        var (root, screen) = Screen<T>(UIFrame.SubLayer.NONE);
+        root.GetComponent<UIFrame>()!.m_uiLayer = layer;
+        Adopt(root, [body(screen)]);
+        return root;
+    }
+
+    /// <summary>
+    /// A notice of one line, or of <paramref name="lines"/>: a strip of <paramref name="sprite"/> and <paramref name="width"/> pinned at
+    /// <paramref name="anchor"/> (fractions of the screen), with its text centred in <paramref name="ink"/>.
+    /// </summary>
+    public static Image NoticeStrip(out Label text, string sprite, Vector2 anchor, float width, Color ink, int lines = 1)
+    {
+        var node = Node("Strip");
+        var back = Picture(node, sprite);
+        var height = Theme.Size.ButtonHeight + Theme.Space.M + (lines - 1) * (Theme.FontSize.Heading + Theme.Space.S);
+        node.Rect().Pin(anchor, new Vector2(width, height));
+        text = Label("", Theme.FontSize.Heading, ink, TextAnchor.MiddleCenter);
+        text.HorizontalOverflow = LineWrap.Wrap;
+        text.Transform.SetParent(node.Transform, worldPositionStays: false);
+        ((RectTransform)text.Transform).Stretch(Theme.Space.S);
+        return back;
+    }
+
+    /// <summary>
+    /// One of the static UIs' alert windows: a group whose opacity fades the alert, and the alert itself, a strip of
+    /// text pinned at <paramref name="anchor"/>, tall enough for <paramref name="lines"/> lines and hidden until an
+    /// alert is shown. The window takes no pointer.
+    /// </summary>
+    public static UI_AlertWindow AlertWindow(string name, Vector2 anchor, int lines = 1)
+    {
+        var node = Node(name, typeof(CanvasGroup), typeof(UI_AlertWindow));
+        node.Rect().Stretch();
+        var group = node.GetComponent<CanvasGroup>()!;
+        group.BlocksRaycasts = false;
+        var strip = NoticeStrip(out var text, Sprites.UiSpriteCatalog.Panel, anchor, 760, Theme.GoldBright, lines);
+        strip.SceneObject.Name = "Alert";
+        strip.Transform.SetParent(node.Transform, worldPositionStays: false);
+        var alert = strip.SceneObject.AddComponent<UI_Alert>();
+        alert.m_messageText = text;
+        strip.SceneObject.SetActive(false);
+        var window = node.GetComponent<UI_AlertWindow>()!;
+        window.alert = alert;
+        window.canvasGroup = group;
+        return window;
+    }
+}

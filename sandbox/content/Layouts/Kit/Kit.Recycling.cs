@@ -1,0 +1,50 @@
+using System.Numerics;
+using Hearth;
+using Hearth.UI;
+
+namespace Ostrel.Content.Layouts;
+
+public static partial class Kit
+{
+    /// <summary>
+    /// A clipped vertical list for any number of rows, drawn by a small pool of recycled slots. <paramref name="row"/>
+    /// builds the slot template, of <paramref name="slotSize"/> and kept inactive in the content; the screen fills the
+    /// slots through the list's callbacks or a data source. Content and slots are anchored top-left, and the list is
+    /// as wide as a slot with the gap on both sides.
+    /// </summary>
+    public static UI_ScrollViewTemplate RecyclingList(Func<Component> row, Vector2 slotSize, int rowsShown,
+        float spacing = Theme.Space.S)
+    {
+        var node = Node("List", typeof(HitTarget), typeof(RectMask), typeof(ScrollArea), typeof(UI_ScrollViewTemplate));
+        var content = TopLeft(Node("Content"), node.Transform, Vector2.Zero);
+        var template = row().Transform.Root.SceneObject;
+        template.Name = "Slot";
+        var proto = TopLeft(template, content, slotSize);
+        template.SetActive(false);
+        var scroll = node.GetComponent<ScrollArea>()!;
+        scroll.Content = content;
+        scroll.Viewport = node.Rect();
+        scroll.Horizontal = false;
+        scroll.Movement = ScrollArea.ScrollBounds.Elastic;
+        var list = node.GetComponent<UI_ScrollViewTemplate>()!;
+        list.m_rectContent = content;
+        list.m_rectViewPort = node.Rect();
+        list.m_proto = proto;
+        list.m_spacing = new Vector2(spacing, spacing);
+        list.m_isScrollWidth = false;
+        var hint = Element(node);
+        hint.PreferredWidth = slotSize.X + 2 * spacing;
+        hint.PreferredHeight = rowsShown * (slotSize.Y + spacing) + spacing;
+        hint.FlexibleHeight = 1;
+        return list;
+    }
+
+    private static RectTransform TopLeft(SceneObject node, Transform parent, Vector2 size)
+    {
+        var rect = node.Rect();
+        rect.SetParent(parent, worldPositionStays: false);
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0, 1);
+        rect.SizeDelta = size;
+        return rect;
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Hearth;
+using Ostrel.Content.Layouts.Sprites;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Notices;
+
+/// <summary>The reconnection notice: one line below the middle of the screen, in the colour its caller picks.</summary>
+public static class TryReconnectLayout
+{
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(UI_TryReconnect.LAYOUT_NAME, Build, Sample);
+
+    private static SceneObject Build() =>
+        Overlay<UI_TryReconnect>(UIFrame.Layer.SYSTEM, notice =>
+            NoticeStrip(out notice.m_TextBoxMessage, UiSpriteCatalog.Header, new Vector2(0.5f, 0.3f), 720, UI_TryReconnect.Color_Normal));
+
+    private static void Sample(SceneObject copy)
+    {
+        var text = copy.GetComponent<UI_TryReconnect>()!.m_TextBoxMessage!;
+        text.Text = "서버와 다시 연결하는 중입니다… (2/3)";
+        text.Color = UI_TryReconnect.Color_Hot;
+    }
+}

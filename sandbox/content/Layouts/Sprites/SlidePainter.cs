@@ -1,0 +1,141 @@
+using SkiaSharp;
+
+namespace Ostrel.Content.Layouts.Sprites;
+
+/// <summary>
+/// The slide show's pictures: layered landscapes at dusk, painted small and drawn full screen, where their soft
+/// gradients stand the stretch. One divided kingdom, two banners facing each other, the road that begins the story.
+/// </summary>
+public static class SlidePainter
+{
+    public const int Width = 320;
+    public const int Height = 180;
+    public const int Count = 3;
+
+    public static void Paint(SKCanvas c, SKRect r, int index)
+    {
+        var (top, horizon, sun) = index switch
+        {
+            0 => (new SKColor(0x1b, 0x24, 0x3f), new SKColor(0xd9, 0x8a, 0x55), new SKColor(0xff, 0xd8, 0x9a)),
+            1 => (new SKColor(0x2a, 0x18, 0x2c), new SKColor(0xc8, 0x5a, 0x3c), new SKColor(0xff, 0xb0, 0x70)),
+            _ => (new SKColor(0x16, 0x2c, 0x44), new SKColor(0xe6, 0xb0, 0x6a), new SKColor(0xff, 0xef, 0xc0)),
+        };
+        Sky(c, r, top, horizon);
+        Sun(c, new SKPoint(r.Left + r.Width * (0.3f + 0.2f * index), r.Top + r.Height * 0.52f), r.Height * 0.5f, sun);
+        for (var layer = 0; layer < 4; layer++)
+        {
+            var depth = layer / 3f;
+            var ridge = Blend(Blend(horizon, top, 0.55f), new SKColor(0x0c, 0x0e, 0x14), 0.3f + depth * 0.65f);
+            Ridge(c, r, r.Top + r.Height * (0.5f + layer * 0.1f), r.Height * (0.09f - layer * 0.012f), index * 7 + layer * 3, ridge);
+        }
+        var near = new SKColor(0x0b, 0x0d, 0x12);
+        switch (index)
+        {
+            case 0:
+                Castle(c, r.Left + r.Width * 0.22f, r.Top + r.Height * 0.62f, 1f, near);
+                Castle(c, r.Left + r.Width * 0.78f, r.Top + r.Height * 0.64f, 0.85f, near);
+                break;
+            case 1:
+                Banner(c, r.Left + r.Width * 0.2f, r.Top + r.Height * 0.86f, new SKColor(0xb8, 0x2e, 0x2a), near, mirror: false);
+                Banner(c, r.Left + r.Width * 0.8f, r.Top + r.Height * 0.86f, new SKColor(0x2f, 0x5f, 0xb8), near, mirror: true);
+                break;
+            default:
+                Road(c, r, new SKColor(0xd8, 0xb8, 0x84, 200));
+                break;
+        }
+        Vignette(c, r);
+    }
+
+    internal static void Sky(SKCanvas c, SKRect r, SKColor top, SKColor horizon)
+    {
+        using var paint = new SKPaint();
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, r.Top), new SKPoint(0, r.Top + r.Height * 0.62f), [top, horizon], SKShaderTileMode.Clamp);
+        c.DrawRect(r, paint);
+    }
+
+    internal static void Sun(SKCanvas c, SKPoint at, float radius, SKColor colour)
+    {
+        using var glow = new SKPaint { IsAntialias = true };
+        glow.Shader = SKShader.CreateRadialGradient(at, radius, [colour.WithAlpha(200), colour.WithAlpha(60), colour.WithAlpha(0)], [0, 0.25f, 1], SKShaderTileMode.Clamp);
+        c.DrawCircle(at, radius, glow);
+        using var disc = new SKPaint { IsAntialias = true, Color = colour };
+        c.DrawCircle(at, radius * 0.12f, disc);
+    }
+
+    /// <summary>A line of hills from a few summed waves, filled down to the picture's foot.</summary>
+    internal static void Ridge(SKCanvas c, SKRect r, float baseline, float amplitude, int seed, SKColor colour)
+    {
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.MoveTo(r.Left, r.Bottom);
+        for (var x = 0; x <= Width; x += 4)
+        {
+            var t = x / (float)Width;
+            var y = baseline - amplitude * (MathF.Sin(t * 6.1f + seed) * 0.6f + MathF.Sin(t * 13.7f + seed * 1.7f) * 0.3f + MathF.Sin(t * 29f + seed * 0.3f) * 0.1f);
+            pathBuilder.LineTo(r.Left + x, y);
+        }
+        pathBuilder.LineTo(r.Right, r.Bottom);
+        pathBuilder.Close();
+        using var paint = new SKPaint { IsAntialias = true, Color = colour };
+        using var path = pathBuilder.Detach();
+        c.DrawPath(path, paint);
+    }
+
+    private static void Castle(SKCanvas c, float x, float ground, float scale, SKColor colour)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = colour };
+        var w = 36 * scale;
+        c.DrawRect(new SKRect(x - w / 2, ground - 22 * scale, x + w / 2, ground + 40), paint);
+        foreach (var (dx, h) in new[] { (-w / 2, 34f), (w / 2 - 9 * scale, 34f), (-4 * scale, 46f) })
+        {
+            var left = x + dx;
+            c.DrawRect(new SKRect(left, ground - h * scale, left + 9 * scale, ground + 40), paint);
+            using var roofBuilder = new SKPathBuilder();
+            roofBuilder.MoveTo(left - 2 * scale, ground - h * scale);
+            roofBuilder.LineTo(left + 4.5f * scale, ground - (h + 10) * scale);
+            roofBuilder.LineTo(left + 11 * scale, ground - h * scale);
+            roofBuilder.Close();
+            using var roof = roofBuilder.Detach();
+            c.DrawPath(roof, paint);
+        }
+    }
+
+    private static void Banner(SKCanvas c, float x, float ground, SKColor cloth, SKColor pole, bool mirror)
+    {
+        var side = mirror ? -1 : 1;
+        using var stick = new SKPaint { IsAntialias = true, Color = pole, StrokeWidth = 2.5f, Style = SKPaintStyle.Stroke };
+        c.DrawLine(x, ground, x, ground - 78, stick);
+        using var flagBuilder = new SKPathBuilder();
+        flagBuilder.MoveTo(x, ground - 76);
+        flagBuilder.CubicTo(x + side * 14, ground - 82, x + side * 22, ground - 70, x + side * 36, ground - 74);
+        flagBuilder.LineTo(x + side * 34, ground - 52);
+        flagBuilder.CubicTo(x + side * 22, ground - 48, x + side * 14, ground - 60, x, ground - 54);
+        flagBuilder.Close();
+        using var paint = new SKPaint { IsAntialias = true, Color = cloth };
+        using var flag = flagBuilder.Detach();
+        c.DrawPath(flag, paint);
+    }
+
+    internal static void Road(SKCanvas c, SKRect r, SKColor colour)
+    {
+        using var pathBuilder = new SKPathBuilder();
+        pathBuilder.MoveTo(r.Left + r.Width * 0.38f, r.Bottom);
+        pathBuilder.CubicTo(r.Left + r.Width * 0.55f, r.Top + r.Height * 0.85f, r.Left + r.Width * 0.42f, r.Top + r.Height * 0.72f, r.Left + r.Width * 0.5f, r.Top + r.Height * 0.64f);
+        pathBuilder.LineTo(r.Left + r.Width * 0.51f, r.Top + r.Height * 0.64f);
+        pathBuilder.CubicTo(r.Left + r.Width * 0.46f, r.Top + r.Height * 0.74f, r.Left + r.Width * 0.64f, r.Top + r.Height * 0.86f, r.Left + r.Width * 0.6f, r.Bottom);
+        pathBuilder.Close();
+        using var paint = new SKPaint { IsAntialias = true, Color = colour };
+        using var path = pathBuilder.Detach();
+        c.DrawPath(path, paint);
+    }
+
+    internal static void Vignette(SKCanvas c, SKRect r)
+    {
+        using var paint = new SKPaint();
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY), r.Width * 0.7f,
+            [SKColors.Transparent, new SKColor(0, 0, 0, 150)], [0.55f, 1], SKShaderTileMode.Clamp);
+        c.DrawRect(r, paint);
+    }
+
+    internal static SKColor Blend(SKColor a, SKColor b, float t) => new(
+        (byte)(a.Red + (b.Red - a.Red) * t), (byte)(a.Green + (b.Green - a.Green) * t), (byte)(a.Blue + (b.Blue - a.Blue) * t));
+}

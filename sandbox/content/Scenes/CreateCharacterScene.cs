@@ -1,0 +1,190 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Rendering;
+using Ostrel.Content.AssetBuild;
+
+namespace Ostrel.Content.Scenes;
+
+/// <summary>
+/// "CreateCharacter", the scene behind character selection and creation: a round stone dais on the field at dusk,
+/// a broken ring of pillars behind it, the two realms' banners on either hand, firs and rocks around, a low gold sun
+/// and a camera that frames the one who will stand on the dais.
+/// </summary>
+public static class CreateCharacterScene
+{
+    public const string SceneName = "CreateCharacter";
+    public const string ArchiveName = "scene-createcharacter";
+    public const string ScenePath = "Assets/Scenes/" + SceneName + Hearth.Scenes.SceneFileSuffix;
+
+    private const string Folder = AssetContent.Prefix + "scene/createcharacter/";
+
+    /// <summary>The dais's top, where the chosen character stands.</summary>
+    public const float DaisHeight = 0.45f;
+
+    /// <summary>How far to the right of the empire's dais the alliance's stands, out of the empire's view.</summary>
+    private const float AllianceStageX = 22f;
+
+    private static readonly Color32 Stone = new(146, 138, 124);
+    private static readonly Color32 StoneTop = new(176, 166, 146);
+    private static readonly Color32 StoneDark = new(104, 98, 90);
+    private static readonly Color32 Pole = new(70, 52, 36);
+    private static readonly Color32 EmpireRed = new(168, 40, 36);
+    private static readonly Color32 AllianceBlue = new(44, 86, 168);
+    private static readonly Color32 Trim = new(214, 176, 96);
+
+    public static PackedArchive Archive()
+    {
+        var assets = new List<(string Path, object Asset)>();
+        T Asset<T>(string name, T asset) where T : class
+        {
+            assets.Add((Folder + name, asset));
+            return asset;
+        }
+
+        var lit = Asset("createcharacter_lit.material", new Material("Hearth/Lit") { Name = "createcharacter_lit" });
+        var sky = Asset("createcharacter_sky.material", Sky());
+        var centre = FieldGround.On(0f, 0f);
+        var alliance = FieldGround.On(AllianceStageX, 0f);
+        var dais = Asset("dais.mesh", Dais());
+        var camera = Camera(sky, centre);
+        var roots = new List<SceneObject> { Sun(), camera.Transform.Parent!.SceneObject };
+        roots.Add(Placed("Ground", Asset("ground.mesh", FieldGround.Build()), lit, Vector3.Zero));
+        roots.Add(Placed("Dais", dais, lit, centre));
+        roots.Add(Placed("AllianceDais", dais, lit, alliance));
+        roots.Add(Placed("Pillars", Asset("pillars.mesh", Pillars()), lit, centre));
+        roots.Add(Placed("Banners", Asset("banners.mesh", Banners()), lit, centre));
+        var scenery = SceneObject.CreateTemplate("Scenery");
+        foreach (var prop in FieldProps.Rocks().Concat(FieldProps.Trees()))
+            Placed(prop.Name, Asset(prop.Mesh.Name + ".mesh", prop.Mesh), lit, prop.Position, prop.Yaw).Transform.SetParent(scenery.Transform, false);
+        roots.Add(scenery);
+        roots.Add(Staging(camera, centre, alliance));
+        return new PackedArchive(ArchiveName, assets, [(ScenePath, roots)]);
+    }
+
+    /// <summary>
+    /// The lobby's staging: the camera's rig, and for each realm a place for the camera and a stand point on a dais
+    /// (the empire's in the middle, the alliance's off to the right, where the classes of the realm not shown wait).
+    /// </summary>
+    private static SceneObject Staging(Camera camera, Vector3 empire, Vector3 alliance)
+    {
+        var staging = SceneObject.CreateTemplate(Main_CreateCharacter.OBJECT_NAME);
+        var main = staging.AddComponent<Main_CreateCharacter>();
+        Transform Point(string name, Vector3 position, Quaternion rotation)
+        {
+            var point = SceneObject.CreateTemplate(name);
+            point.Transform.SetParent(staging.Transform, false);
+            point.Transform.LocalPosition = position;
+            point.Transform.LocalRotation = rotation;
+            return point.Transform;
+        }
+        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var rig = camera.Transform.Parent!;
+        main.m_CameraSetting.m_Camera = camera;
+        main.m_CameraSetting.m_CameraContaier = rig;
+        main.m_Locations.m_CameraRealm1 = Point("CameraRealm1", rig.LocalPosition, rig.LocalRotation);
+        main.m_Locations.m_CameraRealm2 = Point("CameraRealm2", rig.LocalPosition + (alliance - empire), rig.LocalRotation);
+        main.m_Locations.m_CharacterRealm1 = Point("CharacterRealm1", empire + new Vector3(0f, DaisHeight, 0f), facing);
+        main.m_Locations.m_CharacterRealm2 = Point("CharacterRealm2", alliance + new Vector3(0f, DaisHeight, 0f), facing);
+        return staging;
+    }
+
+    /// <summary>Two round steps of stone, the upper one paler, and a gold ring let into its top.</summary>
+    private static Mesh Dais() => new MeshBuilder()
+        .Cone(new Vector3(0f, -0.4f, 0f), 2.9f, 0.6f, 20, StoneDark, topRadius: 2.8f)
+        .Cone(new Vector3(0f, 0.2f, 0f), 2.8f, 0.02f, 20, StoneDark)
+        .Cone(new Vector3(0f, 0.2f, 0f), 2.2f, DaisHeight - 0.2f, 20, Stone, topRadius: 2.15f)
+        .Cone(new Vector3(0f, DaisHeight, 0f), 2.15f, 0.01f, 20, StoneTop)
+        .Cone(new Vector3(0f, DaisHeight + 0.005f, 0f), 1.2f, 0.01f, 20, Trim)
+        .Cone(new Vector3(0f, DaisHeight + 0.01f, 0f), 1.1f, 0.01f, 20, StoneTop)
+        .Build("createcharacter_dais");
+
+    /// <summary>A half ring of pillars behind the dais, some whole with a cap, some broken off.</summary>
+    private static Mesh Pillars()
+    {
+        var builder = new MeshBuilder();
+        float[] heights = [3.6f, 1.4f, 3.6f, 3.6f, 2.1f, 3.6f];
+        for (var i = 0; i < heights.Length; i++)
+        {
+            var angle = MathF.PI * (0.22f + 0.56f * i / (heights.Length - 1));
+            var at = new Vector3(MathF.Cos(angle) * 5.6f, 0f, MathF.Sin(angle) * 5.6f);
+            var yaw = 90f - angle * 180f / MathF.PI;
+            builder.Box(at + new Vector3(0f, 0.15f, 0f), new Vector3(0.95f, 0.3f, 0.95f), StoneDark, yawDegrees: yaw);
+            builder.Cone(at + new Vector3(0f, 0.3f, 0f), 0.34f, heights[i], 8, Stone, topRadius: 0.3f);
+            if (heights[i] > 3f)
+                builder.Box(at + new Vector3(0f, 0.3f + heights[i] + 0.12f, 0f), new Vector3(0.9f, 0.24f, 0.9f), StoneTop, yawDegrees: yaw);
+            else
+                builder.Stone(at + new Vector3(0.6f, 0.15f, -0.4f), new Vector3(0.7f, 0.4f, 0.6f), i, Stone);
+        }
+        return builder.Build("createcharacter_pillars");
+    }
+
+    /// <summary>The empire's red banner to the left of the dais, the alliance's blue one to the right.</summary>
+    private static Mesh Banners()
+    {
+        var builder = new MeshBuilder();
+        foreach (var (x, cloth) in new[] { (-3.3f, EmpireRed), (3.3f, AllianceBlue) })
+        {
+            var foot = new Vector3(x, 0f, -1.6f);
+            builder.Box(foot + new Vector3(0f, 2.2f, 0f), new Vector3(0.12f, 4.4f, 0.12f), Pole);
+            builder.Box(foot + new Vector3(0f, 4.1f, 0f), new Vector3(1.3f, 0.08f, 0.08f), Pole);
+            builder.Box(foot + new Vector3(0f, 3.05f, -0.08f), new Vector3(1.1f, 2f, 0.04f), cloth);
+            builder.Box(foot + new Vector3(0f, 2.02f, -0.08f), new Vector3(1.1f, 0.08f, 0.05f), Trim);
+            builder.Cone(foot + new Vector3(0f, 4.4f, 0f), 0.1f, 0.25f, 6, Trim);
+        }
+        return builder.Build("createcharacter_banners");
+    }
+
+    private static SceneObject Placed(string name, Mesh mesh, Material material, Vector3 position, float yaw = 0f)
+    {
+        var renderer = SceneObject.CreateTemplate(name).AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+        renderer.Transform.LocalPosition = position;
+        renderer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        return renderer.SceneObject;
+    }
+
+    /// <summary>A low evening sun from behind the camera's left shoulder, warm, with soft shadows.</summary>
+    private static SceneObject Sun()
+    {
+        var sun = SceneObject.CreateTemplate("Sun").AddComponent<Light>();
+        sun.Type = LightType.Directional;
+        sun.Color = new Color(1f, 0.84f, 0.64f);
+        sun.Intensity = 1.2f;
+        sun.Shadows = LightShadows.Soft;
+        sun.ShadowStrength = 0.65f;
+        sun.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(30f * MathF.PI / 180f, 24f * MathF.PI / 180f, 0f);
+        return sun.SceneObject;
+    }
+
+    /// <summary>
+    /// The main camera, a little above eye height, framing the dais with the pillars behind. It sits at the origin of
+    /// its rig, which carries the pose, so that moving the rig moves the view.
+    /// </summary>
+    private static Camera Camera(Material sky, Vector3 centre)
+    {
+        var rig = SceneObject.CreateTemplate("CameraContainer");
+        rig.Transform.LocalPosition = centre + new Vector3(0f, 2.6f, -9.5f);
+        rig.Transform.LookAt(centre + new Vector3(0f, 1.5f, 0f));
+        var camera = SceneObject.CreateTemplate("Main Camera").AddComponent<Camera>();
+        camera.SceneObject.Tag = Hearth.Rendering.Camera.MAIN_CAMERA_TAG;
+        camera.FieldOfView = 42f;
+        camera.NearClipPlane = 0.3f;
+        camera.FarClipPlane = 400f;
+        camera.Transform.SetParent(rig.Transform, false);
+        camera.SceneObject.AddComponent<Skybox>().Material = sky;
+        return camera;
+    }
+
+    /// <summary>A dusk sky: deep blue above, gold at the horizon, with the sun's disc.</summary>
+    private static Material Sky()
+    {
+        var sky = new Material("Hearth/Sky") { Name = "createcharacter_sky" };
+        sky.EnableKeyword("PROCEDURAL");
+        sky.SetColor("_SkyTop", new Color(0.16f, 0.22f, 0.42f));
+        sky.SetColor("_SkyHorizon", new Color(0.96f, 0.68f, 0.42f));
+        sky.SetColor("_SkyBottom", new Color(0.3f, 0.26f, 0.22f));
+        sky.SetFloat("_SunSize", 1.2f);
+        return sky;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Rendering;
+
+namespace Ostrel.Content.Scenes;
+
+/// <summary>
+/// The sample field's ground: a square of rolling grass, nearly flat in the middle where the wall and its gate stand
+/// and rising into hills towards the edges, with a dirt road running north through the gate. Heights are metres.
+/// </summary>
+public static class FieldGround
+{
+    /// <summary>Metres from the centre to each edge.</summary>
+    public const float HALF_SIZE = 48f;
+
+    /// <summary>Metres between grid lines.</summary>
+    public const float CELL = 2f;
+
+    /// <summary>Half the width of the road, metres.</summary>
+    public const float ROAD_HALF_WIDTH = 1.6f;
+
+    private static readonly Color32 GrassLight = new(118, 160, 74);
+    private static readonly Color32 GrassDark = new(82, 128, 58);
+    private static readonly Color32 Dirt = new(156, 128, 88);
+
+    /// <summary>The ground's height under a point.</summary>
+    public static float Height(float x, float z)
+    {
+        var fromMiddle = MathF.Sqrt(x * x + z * z);
+        var hills = Smooth(10f, 36f, fromMiddle) * 5.5f * Noise.Perlin(x * 0.045f + 3.1f, z * 0.045f + 7.7f);
+        var swell = 0.35f * (Noise.Perlin(x * 0.12f + 11.3f, z * 0.12f + 2.9f) - 0.5f);
+        // The road follows the hills but not the small swell, so walkers on it do not bob.
+        var road = Smooth(ROAD_HALF_WIDTH + 2f, ROAD_HALF_WIDTH, RoadDistance(x, z));
+        return hills + swell * (1f - road);
+    }
+
+    public static Vector3 On(float x, float z) => new(x, Height(x, z), z);
+
+    /// <summary>Metres from a point to the road's middle line, which bends a little as it runs south to north.</summary>
+    public static float RoadDistance(float x, float z) => MathF.Abs(x - RoadX(z));
+
+    public static float RoadX(float z) => 2.5f * MathF.Sin(z * 0.09f) * Smooth(3f, 12f, MathF.Abs(z));
+
+    public static Mesh Build()
+    {
+        var builder = new MeshBuilder();
+        var cells = (int)(2f * HALF_SIZE / CELL);
+        for (var i = 0; i < cells; i++)
+        {
+            for (var j = 0; j < cells; j++)
+            {
+                float x0 = -HALF_SIZE + i * CELL, z0 = -HALF_SIZE + j * CELL, x1 = x0 + CELL, z1 = z0 + CELL;
+                Vector3 p00 = On(x0, z0), p10 = On(x1, z0), p11 = On(x1, z1), p01 = On(x0, z1);
+                builder.Triangle(p00, p01, p11, Tint(p00, p01, p11));
+                builder.Triangle(p00, p11, p10, Tint(p00, p11, p10));
+            }
+        }
+        return builder.Build("field_sample_ground");
+    }
+
+    /// <summary>Dirt on the road, else grass whose shade wanders over the field.</summary>
+    private static Color32 Tint(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var middle = (a + b + c) / 3f;
+        if (RoadDistance(middle.X, middle.Z) < ROAD_HALF_WIDTH)
+            return Dirt;
+        var shade = Noise.Perlin(middle.X * 0.08f, middle.Z * 0.08f);
+        return Color32.Lerp(GrassDark, GrassLight, shade);
+    }
+
+    private static float Smooth(float from, float to, float t)
+    {
+        var u = Math.Clamp((t - from) / (to - from), 0f, 1f);
+        return u * u * (3f - 2f * u);
+    }
+}

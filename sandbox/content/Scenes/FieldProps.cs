@@ -1,0 +1,113 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Rendering;
+
+namespace Ostrel.Content.Scenes;
+
+/// <summary>
+/// The sample field's standing things: a stone wall running east to west with a wooden gate in it where the road
+/// passes, rocks and trees. Each is one mesh placed in the world, and each stands in the way of walkers.
+/// </summary>
+public static class FieldProps
+{
+    /// <summary>Where the wall runs, north of the field's middle, and how long, high and thick it is (metres).</summary>
+    public const float WALL_Z = 3f;
+    public const float WALL_HALF_LENGTH = 15f;
+    public const float WALL_HEIGHT = 1.8f;
+    public const float WALL_THICKNESS = 0.8f;
+
+    /// <summary>Half the width of the gate's opening.</summary>
+    public const float GATE_HALF_WIDTH = 1.8f;
+
+    private static readonly Color32 WallStone = new(150, 142, 128);
+    private static readonly Color32 WallCap = new(120, 114, 104);
+    private static readonly Color32 Wood = new(112, 76, 46);
+    private static readonly Color32 RockGrey = new(128, 124, 118);
+    private static readonly Color32 Bark = new(92, 64, 42);
+    private static readonly Color32 Needles = new(46, 98, 56);
+    private static readonly Color32 NeedlesLight = new(64, 120, 62);
+
+    /// <summary>A thing to draw: its name, mesh, placement, and its footprint for walkers as a box turned by yaw.</summary>
+    public sealed record Prop(string Name, Mesh Mesh, Vector3 Position, float Yaw, Vector3 FootprintCenter, Vector3 FootprintSize);
+
+    /// <summary>The two halves of the wall, the gate posts and the gate leaves swung open against the wall.</summary>
+    public static IEnumerable<Prop> Wall()
+    {
+        var length = WALL_HALF_LENGTH - GATE_HALF_WIDTH;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var middleX = side * (GATE_HALF_WIDTH + length / 2f);
+            var at = FieldGround.On(middleX, WALL_Z);
+            var mesh = new MeshBuilder()
+                .Box(new Vector3(0f, WALL_HEIGHT / 2f - 0.5f, 0f), new Vector3(length, WALL_HEIGHT + 1f, WALL_THICKNESS), WallStone)
+                .Box(new Vector3(0f, WALL_HEIGHT + 0.1f, 0f), new Vector3(length + 0.1f, 0.2f, WALL_THICKNESS + 0.2f), WallCap)
+                .Build(side < 0 ? "field_sample_wall_west" : "field_sample_wall_east");
+            yield return new Prop(side < 0 ? "Wall West" : "Wall East", mesh, at, 0f, at, new Vector3(length, WALL_HEIGHT, WALL_THICKNESS));
+
+            var postX = side * (GATE_HALF_WIDTH + 0.3f);
+            var post = FieldGround.On(postX, WALL_Z);
+            var postMesh = new MeshBuilder()
+                .Box(new Vector3(0f, 0.9f, 0f), new Vector3(0.7f, 2.8f, 1.1f), WallCap)
+                .Cone(new Vector3(0f, 2.3f, 0f), 0.55f, 0.5f, 4, WallStone, turnDegrees: 45f)
+                .Build(side < 0 ? "field_sample_post_west" : "field_sample_post_east");
+            yield return new Prop(side < 0 ? "Gate Post West" : "Gate Post East", postMesh, post, 0f, post, new Vector3(0.7f, 2.4f, 1.1f));
+
+            // A leaf hinged on its post and swung open to the south, flat against the wall.
+            var leaf = FieldGround.On(side * (GATE_HALF_WIDTH - 0.1f), WALL_Z - 0.7f);
+            var leafMesh = new MeshBuilder()
+                .Box(new Vector3(0f, 0.9f, 0f), new Vector3(0.12f, 1.5f, 1.4f), Wood)
+                .Box(new Vector3(0f, 0.45f, 0f), new Vector3(0.16f, 0.12f, 1.45f), Bark)
+                .Box(new Vector3(0f, 1.35f, 0f), new Vector3(0.16f, 0.12f, 1.45f), Bark)
+                .Build(side < 0 ? "field_sample_leaf_west" : "field_sample_leaf_east");
+            yield return new Prop(side < 0 ? "Gate Leaf West" : "Gate Leaf East", leafMesh, leaf, 0f, leaf, new Vector3(0.2f, 1.5f, 1.4f));
+        }
+    }
+
+    /// <summary>The bar that shuts the gate: not in the way while its object is off, as it starts.</summary>
+    public static Mesh GateBar() => new MeshBuilder()
+        .Box(new Vector3(0f, 0.9f, 0f), new Vector3(2f * GATE_HALF_WIDTH, 1.5f, 0.14f), Wood)
+        .Box(new Vector3(0f, 1.1f, -0.1f), new Vector3(2f * GATE_HALF_WIDTH + 0.2f, 0.16f, 0.12f), Bark)
+        .Build("field_sample_gate_bar");
+
+    /// <summary>Boulders off the road, each its own shape.</summary>
+    public static IEnumerable<Prop> Rocks()
+    {
+        (float X, float Z, Vector3 Size, float Yaw)[] rocks =
+        [
+            (-7f, -6f, new(2.6f, 1.6f, 2.0f), 20f), (-8.6f, -4.2f, new(1.2f, 0.8f, 1.1f), 65f),
+            (8f, -9f, new(3.2f, 2.0f, 2.4f), -15f), (6.2f, 9.5f, new(2.2f, 1.4f, 1.8f), 40f),
+            (-10f, 11f, new(2.8f, 1.8f, 2.2f), 5f), (12f, -2f, new(1.6f, 1.1f, 1.4f), 80f),
+            (-3.5f, -14f, new(1.8f, 1.2f, 1.5f), -35f), (18f, 14f, new(4f, 2.6f, 3.2f), 10f),
+        ];
+        for (var i = 0; i < rocks.Length; i++)
+        {
+            var (x, z, size, yaw) = rocks[i];
+            var at = FieldGround.On(x, z);
+            var mesh = new MeshBuilder().Stone(new Vector3(0f, size.Y * 0.3f, 0f), size, 17 + i * 31, RockGrey, yaw)
+                .Build($"field_sample_rock_{i:00}");
+            yield return new Prop($"Rock {i + 1:00}", mesh, at, 0f, at, size * 0.9f);
+        }
+    }
+
+    /// <summary>Firs in small stands: a trunk and two tiers of needles.</summary>
+    public static IEnumerable<Prop> Trees()
+    {
+        (float X, float Z, float Height)[] trees =
+        [
+            (-14f, -9f, 5.5f), (-16.5f, -6.5f, 4.5f), (-12.5f, -12.5f, 4f), (14f, 8f, 6f), (16.5f, 5.5f, 4.8f),
+            (10f, 16f, 5.2f), (-18f, 16f, 6.4f), (-6f, 20f, 5f), (21f, -12f, 5.8f), (4f, -20f, 4.6f),
+        ];
+        for (var i = 0; i < trees.Length; i++)
+        {
+            var (x, z, height) = trees[i];
+            var at = FieldGround.On(x, z);
+            var turn = i * 37f;
+            var mesh = new MeshBuilder()
+                .Cone(new Vector3(0f, -0.3f, 0f), 0.28f, height * 0.45f, 6, Bark, topRadius: 0.18f, turnDegrees: turn)
+                .Cone(new Vector3(0f, height * 0.28f, 0f), height * 0.3f, height * 0.5f, 7, Needles, turnDegrees: turn)
+                .Cone(new Vector3(0f, height * 0.55f, 0f), height * 0.22f, height * 0.45f, 7, NeedlesLight, turnDegrees: turn + 20f)
+                .Build($"field_sample_tree_{i:00}");
+            yield return new Prop($"Tree {i + 1:00}", mesh, at, 0f, at, new Vector3(0.7f, height, 0.7f));
+        }
+    }
+}

@@ -1,0 +1,187 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Animation;
+using Hearth.Navigation;
+using Hearth.Physics;
+using Hearth.Rendering;
+using Ostrel.Content.AssetBuild;
+
+namespace Ostrel.Content.Scenes;
+
+/// <summary>
+/// The sample field "Field_Sample": rolling ground under a sky and a low sun, a wall with an open gate, rocks, firs,
+/// and four walkers strolling between points. It is packed as a field is, alone in the archive "scene-field_sample",
+/// with its meshes, materials and the navigation mesh baked from its ground and everything standing on it.
+/// </summary>
+public static class FieldSample
+{
+    public const string SceneName = "Field_Sample";
+    public const string ArchiveName = "scene-field_sample";
+    public const string ScenePath = "Assets/Scenes/" + SceneName + Hearth.Scenes.SceneFileSuffix;
+
+    /// <summary>Where its assets lie in the archive.</summary>
+    private const string Folder = AssetContent.Prefix + "scene/field_sample/";
+
+    /// <summary>The walkers' radius, so the baked mesh keeps them clear of walls, rocks and trunks.</summary>
+    public const float AgentRadius = FieldWalkers.RADIUS;
+
+    /// <summary>Steeper ground than this is not walked on.</summary>
+    public const float MaxSlopeDegrees = 32f;
+
+    public static PackedArchive Archive(RuntimeAnimatorController characterController)
+    {
+        var assets = new List<(string Path, object Asset)>();
+        T Asset<T>(string name, T asset) where T : class
+        {
+            assets.Add((Folder + name, asset));
+            return asset;
+        }
+
+        var lit = Asset("field_sample_lit.material", new Material("Hearth/Lit") { Name = "field_sample_lit" });
+        var sky = Asset("field_sample_sky.material", Sky());
+        var sun = Sun();
+        var roots = new List<SceneObject> { sun, Camera(sky), Info(sun.GetComponent<Light>()!), MinimapFrame(), Input() };
+
+        var groundMesh = Asset("ground.mesh", FieldGround.Build());
+        var ground = Placed("Ground", groundMesh, lit, Vector3.Zero, 0f);
+        // The camera and the ground queries find the ground by its layer, and fade what stands in front of the player.
+        ground.Layer = ProjectLayers.Map;
+        ground.AddComponent<MeshCollider>().Mesh = groundMesh;
+        roots.Add(ground);
+
+        var scenery = SceneObject.CreateTemplate("Scenery");
+        var trees = FieldProps.Trees().ToList();
+        foreach (var prop in FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(trees))
+        {
+            var obj = Placed(prop.Name, Asset(prop.Mesh.Name + ".mesh", prop.Mesh), lit, prop.Position, prop.Yaw);
+            obj.Layer = trees.Contains(prop) ? ProjectLayers.Map_Tree : ProjectLayers.Map_Object;
+            obj.Transform.SetParent(scenery.Transform, false);
+            var collider = obj.AddComponent<BoxCollider>();
+            collider.Center = prop.FootprintCenter - prop.Position + new Vector3(0f, prop.FootprintSize.Y / 2f, 0f);
+            collider.Size = prop.FootprintSize;
+        }
+        GateBar(Asset("field_sample_gate_bar.mesh", FieldProps.GateBar()), lit).SetParent(scenery.Transform, false);
+        roots.Add(scenery);
+
+        var navigation = SceneObject.CreateTemplate("Navigation").AddComponent<NavMeshSurface>();
+        navigation.Data = Asset("navmesh.navmesh", Navigation());
+        roots.Add(navigation.SceneObject);
+
+        var folkController = Asset("field_sample_folk.override", FieldWalkers.Controller(characterController));
+        var folk = SceneObject.CreateTemplate("Folk");
+        foreach (var walker in FieldWalkers.All)
+        {
+            var mesh = FieldWalkers.Body(walker);
+            var body = Asset(mesh.Name + ".mesh", mesh);
+            FieldWalkers.Create(walker, folkController, body, lit).Transform.SetParent(folk.Transform, false);
+        }
+        roots.Add(folk);
+        return new PackedArchive(ArchiveName, assets, [(ScenePath, roots)]);
+    }
+
+    /// <summary>The navigation mesh baked from the ground and the footprints of everything standing on it.</summary>
+    public static NavMeshData Navigation()
+    {
+        var bake = new NavMeshBakeInput();
+        bake.AddGround(FieldGround.Build(), Matrix4x4.Identity);
+        foreach (var prop in FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(FieldProps.Trees()))
+            bake.AddObstacleBox(prop.FootprintCenter, prop.FootprintSize, prop.Yaw);
+        return NavMeshBaker.Bake("field_sample", bake, AgentRadius, MaxSlopeDegrees);
+    }
+
+    /// <summary>The gate bar's footprint: a box across the gap in the wall.</summary>
+    public static readonly Vector3 GateBarSize = new(2f * FieldProps.GATE_HALF_WIDTH, 1.5f, 0.3f);
+
+    private static SceneObject Placed(string name, Mesh mesh, Material material, Vector3 position, float yaw)
+    {
+        var renderer = SceneObject.CreateTemplate(name).AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+        renderer.Transform.LocalPosition = position;
+        renderer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        return renderer.SceneObject;
+    }
+
+    /// <summary>The bar across the gate, which shuts it for walkers while its object is on; the gate starts open.</summary>
+    private static Transform GateBar(Mesh mesh, Material material)
+    {
+        var bar = Placed("Gate Bar", mesh, material, FieldGround.On(0f, FieldProps.WALL_Z), 0f);
+        var obstacle = bar.AddComponent<NavMeshObstacle>();
+        obstacle.Shape = NavMeshObstacleShape.Box;
+        obstacle.Size = GateBarSize;
+        obstacle.Center = new Vector3(0f, 0.75f, 0f);
+        obstacle.Carving = true;
+        obstacle.CarveOnlyStationary = false;
+        bar.SetActive(false);
+        return bar.Transform;
+    }
+
+    /// <summary>A low afternoon sun from the south-west, warm, with soft shadows.</summary>
+    private static SceneObject Sun()
+    {
+        var sun = SceneObject.CreateTemplate(SceneManager.DIRECTIONAL_LIGHT_NAME).AddComponent<Light>();
+        sun.Type = LightType.Directional;
+        sun.Color = new Color(1f, 0.93f, 0.8f);
+        sun.Intensity = 1.15f;
+        sun.Shadows = LightShadows.Soft;
+        sun.ShadowStrength = 0.7f;
+        sun.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(40f * MathF.PI / 180f, 42f * MathF.PI / 180f, 0f);
+        return sun.SceneObject;
+    }
+
+    /// <summary>What the scene manager reads of a field: its sun, and the listener following the camera.</summary>
+    private static SceneObject Info(Light sun)
+    {
+        var info = SceneObject.CreateTemplate(SceneManager.SCENE_INFO_OBJECT_NAME).AddComponent<SceneInfoObject>();
+        info.mainLight = sun;
+        info.audioListnerAttachMode = SceneInfoObject.AudioListnerAttachModes.MainCamera;
+        return info.SceneObject;
+    }
+
+    /// <summary>The field's input manager, which the player's controls look for in the scene.</summary>
+    private static SceneObject Input()
+    {
+        var input = SceneObject.CreateTemplate(nameof(InputManager));
+        input.AddComponent<InputManager>();
+        return input;
+    }
+
+    /// <summary>The corners of the field's map picture: the south-west and north-east corners of the ground.</summary>
+    private static SceneObject MinimapFrame()
+    {
+        var frame = SceneObject.CreateTemplate(SceneManager.MINIMAP_POINT_NAME);
+        foreach (var (name, corner) in new[] { ("Point_A", -FieldGround.HALF_SIZE), ("Point_B", FieldGround.HALF_SIZE) })
+        {
+            var point = SceneObject.CreateTemplate(name);
+            point.Transform.SetParent(frame.Transform, false);
+            point.Transform.LocalPosition = new Vector3(corner, 0f, corner);
+        }
+        return frame;
+    }
+
+    /// <summary>The main camera, looking north over the field from behind the road's start.</summary>
+    private static SceneObject Camera(Material sky)
+    {
+        var camera = SceneObject.CreateTemplate("Main Camera").AddComponent<Camera>();
+        camera.SceneObject.Tag = Hearth.Rendering.Camera.MAIN_CAMERA_TAG;
+        camera.FieldOfView = 50f;
+        camera.NearClipPlane = 0.3f;
+        camera.FarClipPlane = 400f;
+        camera.Transform.LocalPosition = new Vector3(0f, 11f, -22f);
+        camera.Transform.LookAt(new Vector3(0f, 1f, 2f));
+        camera.SceneObject.AddComponent<Skybox>().Material = sky;
+        return camera.SceneObject;
+    }
+
+    /// <summary>A clear blue sky, paler at the horizon, with the sun's disc.</summary>
+    private static Material Sky()
+    {
+        var sky = new Material("Hearth/Sky") { Name = "field_sample_sky" };
+        sky.EnableKeyword("PROCEDURAL");
+        sky.SetColor("_SkyTop", new Color(0.25f, 0.48f, 0.82f));
+        sky.SetColor("_SkyHorizon", new Color(0.8f, 0.87f, 0.92f));
+        sky.SetColor("_SkyBottom", new Color(0.42f, 0.45f, 0.36f));
+        sky.SetFloat("_SunSize", 1f);
+        return sky;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Rendering;
+
+namespace Ostrel.Content.Scenes;
+
+/// <summary>
+/// Builds flat-shaded low-poly meshes from triangles, boxes, cones and rough stones, each piece coloured per vertex
+/// and (for skinned figures) following one bone. A triangle (a, b, c) faces the way Cross(b - a, c - a) points.
+/// </summary>
+public sealed class MeshBuilder
+{
+    private readonly List<Vector3> m_vertices = [];
+    private readonly List<Vector3> m_normals = [];
+    private readonly List<Color32> m_colors = [];
+    private readonly List<BoneWeight> m_weights = [];
+    private readonly List<int> m_triangles = [];
+
+    private static readonly (Vector3 Normal, Vector3 U, Vector3 V)[] s_boxFaces =
+    [
+        (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
+        (Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX), (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+        (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY), (-Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX),
+    ];
+
+    public int VertexCount => m_vertices.Count;
+
+    public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Color32 color, int bone = 0)
+    {
+        var normal = Vector3.Cross(b - a, c - a);
+        normal = normal == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(normal);
+        var start = m_vertices.Count;
+        m_vertices.AddRange([a, b, c]);
+        for (var i = 0; i < 3; i++)
+        {
+            m_normals.Add(normal);
+            m_colors.Add(color);
+            m_weights.Add(BoneWeight.Single(bone));
+        }
+        m_triangles.AddRange([start, start + 1, start + 2]);
+        return this;
+    }
+
+    /// <summary>A box turned about the vertical axis by <paramref name="yawDegrees"/>.</summary>
+    public MeshBuilder Box(Vector3 center, Vector3 size, Color32 color, int bone = 0, float yawDegrees = 0f)
+    {
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        var h = size * 0.5f;
+        foreach (var (n, u, v) in s_boxFaces)
+        {
+            var c = n * h;
+            var du = u * h;
+            var dv = v * h;
+            Vector3 P(Vector3 local) => center + Vector3.Transform(local, turn);
+            Quad(P(c - du - dv), P(c + du - dv), P(c + du + dv), P(c - du + dv), color, bone);
+        }
+        return this;
+    }
+
+    /// <summary>A ring of <paramref name="sides"/> narrowing from <paramref name="radius"/> at its base to a point (or a smaller ring).</summary>
+    public MeshBuilder Cone(Vector3 baseCenter, float radius, float height, int sides, Color32 color, float topRadius = 0f, float turnDegrees = 0f)
+    {
+        var top = baseCenter + new Vector3(0f, height, 0f);
+        for (var i = 0; i < sides; i++)
+        {
+            var a0 = (i + turnDegrees / 360f * sides) * MathF.Tau / sides;
+            var a1 = (i + 1 + turnDegrees / 360f * sides) * MathF.Tau / sides;
+            var d0 = new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0));
+            var d1 = new Vector3(MathF.Cos(a1), 0f, MathF.Sin(a1));
+            var b0 = baseCenter + d0 * radius;
+            var b1 = baseCenter + d1 * radius;
+            if (topRadius <= 0f)
+                Triangle(b0, top, b1, color);
+            else
+                Quad(b0, top + d0 * topRadius, top + d1 * topRadius, b1, color);
+            Triangle(baseCenter, b0, b1, color);
+        }
+        return this;
+    }
+
+    /// <summary>A rough stone: a squashed, jittered twelve-cornered ball, the same for the same seed.</summary>
+    public MeshBuilder Stone(Vector3 center, Vector3 size, int seed, Color32 color, float yawDegrees = 0f)
+    {
+        var random = new System.Random(seed);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        var corners = Icosahedron.Corners.Select(p =>
+        {
+            var jitter = 0.8f + 0.35f * (float)random.NextDouble();
+            var local = p * jitter * size * 0.5f;
+            return center + Vector3.Transform(local, turn);
+        }).ToArray();
+        foreach (var (a, b, c) in Icosahedron.Faces)
+        {
+            var shade = random.Next(-14, 15);
+            var tone = new Color32((byte)Math.Clamp(color.R + shade, 0, 255), (byte)Math.Clamp(color.G + shade, 0, 255),
+                (byte)Math.Clamp(color.B + shade, 0, 255), color.A);
+            Triangle(corners[a], corners[b], corners[c], tone);
+        }
+        return this;
+    }
+
+    /// <summary>Four corners in order round a flat face, which faces the way Cross(b - a, c - a) points: two triangles.</summary>
+    public MeshBuilder Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color32 color, int bone = 0)
+    {
+        Triangle(a, b, c, color, bone);
+        return Triangle(a, c, d, color, bone);
+    }
+
+    public Mesh Build(string name, Matrix4x4[]? bindPoses = null)
+    {
+        var mesh = new Mesh(name) { Vertices = [.. m_vertices] };
+        mesh.Triangles = [.. m_triangles];
+        mesh.Normals = [.. m_normals];
+        mesh.Colors = [.. m_colors];
+        if (bindPoses is not null)
+        {
+            mesh.BoneWeights = [.. m_weights];
+            mesh.BindPoses = bindPoses;
+        }
+        return mesh;
+    }
+
+    /// <summary>The twelve corners and twenty faces of a unit ball's coarsest round approximation.</summary>
+    private static class Icosahedron
+    {
+        private static readonly float T = (1f + MathF.Sqrt(5f)) / 2f;
+
+        public static readonly Vector3[] Corners = [.. new Vector3[]
+        {
+            new(-1, T, 0), new(1, T, 0), new(-1, -T, 0), new(1, -T, 0),
+            new(0, -1, T), new(0, 1, T), new(0, -1, -T), new(0, 1, -T),
+            new(T, 0, -1), new(T, 0, 1), new(-T, 0, -1), new(-T, 0, 1),
+        }.Select(Vector3.Normalize)];
+
+        public static readonly (int, int, int)[] Faces =
+        [
+            (0, 11, 5), (0, 5, 1), (0, 1, 7), (0, 7, 10), (0, 10, 11),
+            (1, 5, 9), (5, 11, 4), (11, 10, 2), (10, 7, 6), (7, 1, 8),
+            (3, 9, 4), (3, 4, 2), (3, 2, 6), (3, 6, 8), (3, 8, 9),
+            (4, 9, 5), (2, 4, 11), (6, 2, 10), (8, 6, 7), (9, 8, 1),
+        ];
+    }
+}

@@ -1,0 +1,67 @@
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+public sealed partial class GameActor
+{
+    private void RegisterCharacterCreation()
+    {
+        OnPlayer<CS_CharacterNickCheck>(CSID.CS_CharacterNickCheck, OnNickCheck);
+        OnPlayer<CS_CharacterBuy>(CSID.CS_CharacterBuy, OnCharacterBuy);
+    }
+
+    /// <summary>Says whether a name may be given to a new character: well formed and used by no character yet.</summary>
+    private void OnNickCheck(Player player, CS_CharacterNickCheck request) =>
+        player.Session.Send(new SC_CharacterNickCheck { result = NickResult(request.charNick) });
+
+    /// <summary>
+    /// Creates a character of a known class in the chosen realm user, under a free, well-formed name, while the user
+    /// has a free slot and can pay the price of its next character. The answer carries the new character; nothing is
+    /// created or paid when anything is refused.
+    /// </summary>
+    private void OnCharacterBuy(Player player, CS_CharacterBuy request)
+    {
+        var cost = player.User is { } buyer ? SandboxRules.CreationCostOf(buyer.Characters.Count + 1) : null;
+        var result = player.User is not { } user ? E_RESULT.FAILED_WRONG_REALM
+            : user.Characters.Count >= SandboxRules.MAX_CHARACTERS_PER_REALM ? E_RESULT.FAILED_ALREADY_MAX_SLOT
+            : !SandboxRules.IsCharacterClass(request.charIndex) ? E_RESULT.FAILED_WRONG_INDEX
+            : request.pForm.Length != SandboxRules.FORM_SIZE ? E_RESULT.FAILED_INVALID_PARAMETERS
+            : NickResult(request.charNick) is var nick && nick != E_RESULT.SUCCESSED ? nick
+            : PriceResult(player, cost!);
+        if (result != E_RESULT.SUCCESSED)
+        {
+            player.Session.Send(new SC_CharacterBuy { result = result, invenCharacter = new InvenCharacter() });
+            return;
+        }
+        Pay(player, cost!);
+        var character = World.Accounts.AddCharacter(player.User!, new CharacterRow
+        {
+            CharIndex = request.charIndex,
+            Nick = request.charNick,
+            Form = [.. request.pForm],
+        });
+        player.Session.Send(new SC_CharacterBuy { result = E_RESULT.SUCCESSED, invenCharacter = CharacterSheet.Character(character) });
+    }
+
+    private static E_RESULT PriceResult(Player player, CreationCost cost) => cost.Currency switch
+    {
+        CreationCurrency.Cash when player.User!.Cash < cost.Amount => E_RESULT.FAILED_NOT_ENOUGH_CASH,
+        CreationCurrency.Coin when (player.Character?.Coin ?? 0) < cost.Amount => E_RESULT.FAILED_NOT_ENOUGH_COIN,
+        _ => E_RESULT.SUCCESSED,
+    };
+
+    // The book is saved by the character's addition that follows at once.
+    private static void Pay(Player player, CreationCost cost)
+    {
+        if (cost.Currency == CreationCurrency.Cash)
+            player.User!.Cash -= cost.Amount;
+        else if (cost.Currency == CreationCurrency.Coin && player.Character is { } playing)
+            playing.Coin -= cost.Amount;
+    }
+
+    private E_RESULT NickResult(string nick) =>
+        string.IsNullOrEmpty(nick) ? E_RESULT.FAILED_USER_NICK_NULL
+        : !SandboxRules.IsWellFormedNick(nick) ? E_RESULT.FAILED_WRONG_INPUT1
+        : World.Accounts.IsNickTaken(nick) ? E_RESULT.FAILED_ALREADY_EXIST
+        : E_RESULT.SUCCESSED;
+}

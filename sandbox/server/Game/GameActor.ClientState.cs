@@ -1,0 +1,24 @@
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+public sealed partial class GameActor
+{
+    private void RegisterClientState() => OnPlayer<CS_ActorClientState>(CSID.CS_ActorClientState, OnActorClientState);
+
+    /// <summary>
+    /// A client reports its own character's state (its death, its return from a respawn); the others of the field see
+    /// it. A report about any other actor is ignored.
+    /// </summary>
+    private void OnActorClientState(Player player, CS_ActorClientState request)
+    {
+        if (player.Field is not { } room || player.ActorId == 0 || request.actorId != player.ActorId)
+            return;
+        player.ClientState = request.clientState;
+        foreach (var other in room.Players)
+        {
+            if (other != player)
+                other.Session.Send(new SC_ActorClientState { actorId = player.ActorId, clientState = request.clientState });
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+public sealed partial class GameActor
+{
+    /// <summary>The damage percentage of a skill level the sandbox has no row for: the level as it stands.</summary>
+    private const float DEFAULT_SKILL_DAMAGE = 100f;
+
+    private void RegisterCombat() => OnPlayer<CS_ActorAttackSkill>(CSID.CS_ActorAttackSkill, OnActorAttackSkill);
+
+    /// <summary>
+    /// A character's skill hit monsters: the server works out each hit with the same generator and rows as the client,
+    /// and every player of the field hears the victims' remaining hit points and deaths. A report for another actor
+    /// than the sender's own is ignored; afterwards the generator follows the seed the client reported.
+    /// </summary>
+    private void OnActorAttackSkill(Player player, CS_ActorAttackSkill request)
+    {
+        if (player.Field is not { } room || request.attackerActorId != player.ActorId || player.Character is not { } character)
+            return;
+        var sheet = CharacterSheet.Status(character);
+        var attackerStats = StatusCollection.Create([.. sheet.statArr]);
+        int count = Math.Min(request.victimCount, request.victimActorIdArr.Length);
+        for (int i = 0; i < count; i++)
+        {
+            var roamer = room.Roamers.Find(r => r.ActorId == request.victimActorIdArr[i]);
+            if (roamer is null || roamer.IsDead || CombatTables.Monster(roamer.Placement.MobIndex) is not { } row)
+                continue;
+            string band = DamageFormula.LevelBandKey(true, (int)sheet.totalAttackPoint, (int)sheet.totalDefencePoint, row);
+            Strike(player, room, roamer, attackerStats, CombatTables.MonsterStats(row), CombatTables.Setting(band));
+        }
+        if (request.attackSyncRandSeed != 0)
+            player.DamageRandom.SetSeed(request.attackSyncRandSeed);
+    }
+
+    private static void Strike(Player player, FieldRoom room, Roamer roamer, StatusCollection attackerStats, StatusCollection victimStats,
+        float levelCoefficient)
+    {
+        var roll = DamageFormula.Resolve(player.DamageRandom, attackerStats, victimStats, new DamageFormula.Modifiers
+        {
+            SkillDamage = DEFAULT_SKILL_DAMAGE,
+            KindResistance = DamageFormula.Get(victimStats, StatusData.StatusTypes.PVPDamageResist),
+            DefenceFactor = static () => CombatTables.Setting("DamageDefenceFactor"),
+            LevelCoefficient = () => levelCoefficient,
+        });
+        if (!roll.Hit)
+            return;
+        DamageFormula.RollsSteal(player.DamageRandom);
+        uint damage = (uint)MathF.Truncate(roll.Amount);
+        roamer.Hp = damage >= roamer.Hp ? 0 : roamer.Hp - damage;
+        var attack = new SC_ActorAttack { attackerActorId = player.ActorId, victimActorId = roamer.ActorId, damage = damage, remainHp = roamer.Hp };
+        foreach (var other in room.Players)
+            other.Session.Send(attack);
+        if (!roamer.IsDead)
+            return;
+        var dead = new SC_ActorDead { actorId = roamer.ActorId, killerActorId = player.ActorId };
+        foreach (var other in room.Players)
+            other.Session.Send(dead);
+        room.Roamers.Remove(roamer);
+    }
+}

@@ -1,0 +1,115 @@
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+public sealed partial class GameActor
+{
+    private ITimer? _aggroTimer;
+    private uint _lastStateUid;
+
+    private void RegisterMonsterAggro() => OnPlayer<CS_MobState>(CSID.CS_MobState, OnMobState);
+
+    /// <summary>
+    /// The client that simulates a fighting monster reports its state; the other players of the field see it. A
+    /// report from any other client, or about no monster of the field, is ignored.
+    /// </summary>
+    private void OnMobState(Player player, CS_MobState request)
+    {
+        if (player.Field is not { } room || room.Roamers.Find(r => r.ActorId == request.actorId) is not { } roamer)
+            return;
+        if (roamer.OwnerCharNo == 0 || roamer.OwnerCharNo != player.Character?.CharNo)
+            return;
+        roamer.ClientState = request.nClientState;
+        foreach (var other in room.Players)
+        {
+            if (other != player)
+                other.Session.Send(new SC_ActorClientState { actorId = roamer.ActorId, clientState = request.nClientState });
+        }
+    }
+
+    /// <summary>
+    /// A roaming monster turns on the nearest player who comes within its notice range, is followed wherever that
+    /// player goes, and gives up once the player leaves the field or draws it too far from home.
+    /// </summary>
+    private void WatchPlayers()
+    {
+        lock (World.Sync)
+        {
+            foreach (var room in _fields.Values)
+                foreach (var roamer in room.Roamers)
+                {
+                    if (roamer.TargetActorId == 0)
+                        Notice(room, roamer);
+                    else
+                        Follow(room, roamer);
+                }
+        }
+    }
+
+    private void Notice(FieldRoom room, Roamer roamer)
+    {
+        Player? nearest = null;
+        float best = SandboxRules.NOTICE_RANGE;
+        foreach (var player in room.Players)
+        {
+            float d = Distance(player.Position, roamer.Position);
+            if (d <= best && player.Character is not null)
+                (best, nearest) = (d, player);
+        }
+        if (nearest is null)
+            return;
+        roamer.TargetActorId = nearest.ActorId;
+        roamer.OwnerCharNo = nearest.Character!.CharNo;
+        roamer.GuardUid = ++_lastStateUid;
+        var guard = roamer.Guard();
+        foreach (var player in room.Players)
+        {
+            player.Session.Send(new SC_ActorOwnerChange { actorId = roamer.ActorId, ownerUser = roamer.OwnerCharNo });
+            player.Session.Send(new SC_ActorStateAdd { actorId = roamer.ActorId, info = guard });
+        }
+        TellChase(room, roamer, nearest);
+    }
+
+    private void Follow(FieldRoom room, Roamer roamer)
+    {
+        var target = room.Players.Find(p => p.ActorId == roamer.TargetActorId);
+        if (target is null || Distance(target.Position, roamer.Placement.Home) > SandboxRules.LEASH_RANGE)
+        {
+            GiveUp(room, roamer);
+            return;
+        }
+        if (Distance(target.Position, roamer.FollowedAt) >= SandboxRules.FOLLOW_STEP)
+            TellChase(room, roamer, target);
+    }
+
+    private static void TellChase(FieldRoom room, Roamer roamer, Player target)
+    {
+        roamer.FollowedAt = target.Position;
+        var move = new SC_ActorMove { actorId = roamer.ActorId, pos = roamer.Position, posTarget = target.Position, targetActorId = target.ActorId };
+        foreach (var player in room.Players)
+            player.Session.Send(move);
+        roamer.Position = target.Position;
+    }
+
+    /// <summary>The monster walks home without an owner or a guard, and roams again from there.</summary>
+    private static void GiveUp(FieldRoom room, Roamer roamer)
+    {
+        var home = roamer.Placement.Home;
+        foreach (var player in room.Players)
+        {
+            player.Session.Send(new SC_ActorStateDel { actorId = roamer.ActorId, stateUid = roamer.GuardUid });
+            player.Session.Send(new SC_ActorOwnerChange { actorId = roamer.ActorId, ownerUser = 0 });
+            player.Session.Send(new SC_ActorMove { actorId = roamer.ActorId, pos = roamer.Position, posTarget = home, targetActorId = 0 });
+        }
+        roamer.TargetActorId = 0;
+        roamer.OwnerCharNo = 0;
+        roamer.GuardUid = 0;
+        roamer.Position = home;
+    }
+
+    private static float Distance(Pos3D a, Pos3D b)
+    {
+        float dx = a.fX - b.fX, dz = a.fZ - b.fZ;
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+}

@@ -1,0 +1,25 @@
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+public sealed partial class GameActor
+{
+    private void RegisterMovement() => OnPlayer<CS_ActorMoveSkill>(CSID.CS_ActorMoveSkill, OnActorMoveSkill);
+
+    /// <summary>
+    /// A character slid with a movement skill: it now stands at the slide's end, and the other players of its field
+    /// replay the slide. A report about another actor than the sender's own is ignored.
+    /// </summary>
+    private void OnActorMoveSkill(Player player, CS_ActorMoveSkill request)
+    {
+        if (player.Field is not { } room || request.actorId != player.ActorId)
+            return;
+        player.Position = request.targetPos;
+        var slide = new SC_ActorMoveSkill { actorId = request.actorId, targetPos = request.targetPos, time = request.time };
+        foreach (var other in room.Players)
+        {
+            if (other != player)
+                other.Session.Send(slide);
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+public sealed partial class GameActor
+{
+    private ITimer? _roamTimer;
+
+    /// <summary>Whether fields hold roaming monsters; the game server starts roaming as it starts listening.</summary>
+    public bool Roaming { get; private set; }
+
+    /// <summary>Starts walking the monsters of <see cref="SandboxRules.RoamerPlacements"/> in every field, and shows them to those already there.</summary>
+    public void StartRoaming()
+    {
+        lock (World.Sync)
+        {
+            if (Roaming)
+                return;
+            Roaming = true;
+            foreach (var room in _fields.Values)
+                foreach (var player in room.Players)
+                    SpawnRoamers(player, room);
+            _roamTimer = World.Clock.CreateTimer(_ => Roam(), null, SandboxRules.ROAM_INTERVAL, SandboxRules.ROAM_INTERVAL);
+            _aggroTimer = World.Clock.CreateTimer(_ => WatchPlayers(), null, SandboxRules.AGGRO_INTERVAL, SandboxRules.AGGRO_INTERVAL);
+        }
+    }
+
+    /// <summary>Takes one roaming monster out of its field: its players see it removed. False when there is none of that index.</summary>
+    public bool RemoveRoamer(uint mapIndex, int fieldObjIndex)
+    {
+        lock (World.Sync)
+        {
+            if (!_fields.TryGetValue(mapIndex, out var room) || room.Roamers.Find(r => r.FieldObjIndex == fieldObjIndex) is not { } roamer)
+                return false;
+            room.Roamers.Remove(roamer);
+            foreach (var player in room.Players)
+                player.Session.Send(new SC_ActorRemove { actorId = roamer.ActorId });
+            return true;
+        }
+    }
+
+    /// <summary>The roaming monsters of a field, made the first time a field of that map is entered while roaming.</summary>
+    private List<Roamer> RoamersOf(FieldRoom room)
+    {
+        if (Roaming && !room.RoamersPlaced)
+        {
+            room.RoamersPlaced = true;
+            foreach (var placement in SandboxRules.RoamerPlacements.GetValueOrDefault(room.MapIndex, []))
+                room.Roamers.Add(new Roamer(++_lastActorId, placement, room.MapIndex));
+        }
+        return room.Roamers;
+    }
+
+    private void SpawnRoamers(Player player, FieldRoom room)
+    {
+        foreach (var roamer in RoamersOf(room))
+            player.Session.Send(new SC_ActorSpawn { actorInfo = roamer.Info() });
+    }
+
+    /// <summary>Each roaming monster walks to the next point of its round; the field's players are told where.</summary>
+    private void Roam()
+    {
+        lock (World.Sync)
+        {
+            foreach (var room in _fields.Values)
+                foreach (var roamer in room.Roamers)
+                {
+                    if (roamer.TargetActorId != 0)
+                        continue;
+                    var target = roamer.NextTarget();
+                    foreach (var player in room.Players)
+                        player.Session.Send(new SC_ActorMove { actorId = roamer.ActorId, pos = roamer.Position, posTarget = target });
+                    roamer.Position = target;
+                }
+        }
+    }
+
+    internal void StopRoaming()
+    {
+        _roamTimer?.Dispose();
+        _roamTimer = null;
+        _aggroTimer?.Dispose();
+        _aggroTimer = null;
+    }
+}

@@ -1,0 +1,68 @@
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+public sealed partial class GameActor
+{
+    /// <summary>When each character may use each of its skills again, by character number and level row.</summary>
+    private readonly Dictionary<(long CharNo, int SkillIndex), DateTime> _skillReadyAt = [];
+
+    /// <summary>The skill use a character announced last under a uid, so that its hits can be counted against it.</summary>
+    private readonly Dictionary<(long CharNo, uint SkillUid), SkillRules.SkillLevel> _skillUses = [];
+
+    private void RegisterSkills()
+    {
+        OnPlayer<CS_ActorUseSkill>(CSID.CS_ActorUseSkill, (player, request) =>
+            AnswerSkillUse(player, request.userActorId, request.skillUid, request.skillLevelIndex, 0));
+        OnPlayer<CS_ActorUseServerTargetSkill>(CSID.CS_ActorUseServerTargetSkill, (player, request) =>
+            AnswerSkillUse(player, request.userActorId, request.skillUid, request.skillLevelIndex, request.selActorId));
+        OnPlayer<CS_ActorUseTargetSkill>(CSID.CS_ActorUseTargetSkill, OnUseTargetSkill);
+    }
+
+    /// <summary>
+    /// Grants a use of one of the character's own skills once its cooldown has passed, and starts the cooldown; a
+    /// use for another actor, of another class's skill, too early, or on a target that is not there is refused.
+    /// </summary>
+    private void AnswerSkillUse(Player player, uint userActorId, uint skillUid, uint skillLevelIndex, uint selectedActorId)
+    {
+        var result = JudgeSkillUse(player, userActorId, skillLevelIndex, selectedActorId, out var level);
+        if (result == E_RESULT.SUCCESSED && level is not null)
+        {
+            var now = World.Clock.GetUtcNow().UtcDateTime;
+            _skillReadyAt[(player.Character!.CharNo, level.SkillIndex)] = now.AddSeconds(level.CoolDownSeconds);
+            _skillUses[(player.Character.CharNo, skillUid)] = level;
+        }
+        player.Session.Send(new SC_ActorUseSkillResult { userActorId = userActorId, skillUid = skillUid, result = result });
+    }
+
+    private E_RESULT JudgeSkillUse(Player player, uint userActorId, uint skillLevelIndex, uint selectedActorId, out SkillRules.SkillLevel? level)
+    {
+        level = null;
+        if (player.Field is not { } room || player.Character is not { } character || userActorId != player.ActorId)
+            return E_RESULT.FAILED_SKILL_FAILED_SYSTEM;
+        level = SkillRules.Level(skillLevelIndex);
+        if (level is null || !SkillRules.BelongsToClass(character.CharIndex, level))
+            return E_RESULT.FAILED_SKILL_FAILED_NO_SKILL;
+        var now = World.Clock.GetUtcNow().UtcDateTime;
+        if (_skillReadyAt.TryGetValue((character.CharNo, level.SkillIndex), out var readyAt) && now < readyAt)
+            return E_RESULT.FAILED_SKILL_FAILED_NO_COOLDOWN;
+        if (selectedActorId != 0 && !IsInField(room, selectedActorId))
+            return E_RESULT.FAILED_SKILL_FAILED_NO_TARGET;
+        return E_RESULT.SUCCESSED;
+    }
+
+    private static bool IsInField(FieldRoom room, uint actorId) =>
+        room.Players.Exists(p => p.ActorId == actorId) || room.Roamers.Exists(r => r.ActorId == actorId);
+
+    /// <summary>A use on listed targets (gathering) needs no answer; the sandbox only remembers it for the hits that follow.</summary>
+    private void OnUseTargetSkill(Player player, CS_ActorUseTargetSkill request)
+    {
+        if (player.Character is not { } character || request.userActorId != player.ActorId || SkillRules.Level(request.skillLevelIndex) is not { } level)
+            return;
+        _skillUses[(character.CharNo, request.skillUid)] = level;
+    }
+
+    /// <summary>The skill level a character announced under a uid, for the damage of its hits; null when none was granted.</summary>
+    internal SkillRules.SkillLevel? GrantedSkillUse(Player player, uint skillUid) =>
+        player.Character is { } character ? _skillUses.GetValueOrDefault((character.CharNo, skillUid)) : null;
+}

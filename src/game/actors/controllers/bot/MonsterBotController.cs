@@ -1,0 +1,4 @@
+namespace Ostrel;
+
+/// <summary>A monster-like bot; it behaves exactly as any bot.</summary>
+public class MonsterBotController : BotController;

@@ -1,0 +1,7 @@
+namespace Ostrel;
+
+public enum RelayType
+{
+    None = 0,
+    Arena = 1,
+}

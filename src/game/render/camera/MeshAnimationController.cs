@@ -1,0 +1,108 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Graph;
+using Hearth.Rendering;
+
+/// <summary>
+/// Turns animatable values of an effect mesh (a vertex colour, a cell of a sprite-sheet texture) into mesh data, so
+/// animation clips can drive effects whose shaders read vertex colours and texture coordinates. Writes only on change.
+/// </summary>
+[Authored]
+public class MeshAnimationController : Behaviour
+{
+    private Color32[]? m_colorArray;
+    private Vector2[] m_uv1OriArray = [];
+    private Vector2[]? m_uv1Array;
+
+    /// <summary>Channels are clamped to [0, 1] on use, so the default is opaque white.</summary>
+    public Color m_vertexColor = new(255f, 255f, 255f, 255f);
+
+    /// <summary>Sprite-sheet columns and rows.</summary>
+    public Vector2 m_textureTiles = Vector2.One;
+
+    /// <summary>Cell number from 1, left to right from the top row; truncated on use.</summary>
+    public float m_textureTileIndex = 1f;
+
+    private Vector2 m_textureTilesSetted = Vector2.One;
+    private int m_textureTileIndexSetted = 1;
+    private Color m_vertexColorSetted = new(255f, 255f, 255f, 255f);
+    private bool m_isInit;
+    private Mesh? m_mesh;
+    private int m_vertexCount;
+
+    public Mesh? AnimatedMesh => m_mesh;
+
+    protected override void Start()
+    {
+        var renderer = GetComponent<MeshRenderer>();
+        if (renderer.IsAlive() && renderer!.Mesh is { } shared)
+        {
+            m_mesh = OwnCopy(shared);
+            renderer.Mesh = m_mesh;
+        }
+        m_vertexCount = m_mesh?.Vertices.Length ?? 0;
+        m_uv1OriArray = m_mesh is null ? [] : (Vector2[])m_mesh.Uv.Clone();
+        m_isInit = false;
+    }
+
+    protected override void OnEnable() => m_isInit = false;
+
+    protected override void LateUpdate()
+    {
+        if (m_mesh is null)
+            return;
+        ChangeColor();
+        ChangeTiles();
+        m_isInit = true;
+    }
+
+    private void ChangeColor()
+    {
+        if (m_isInit && m_vertexColor == m_vertexColorSetted)
+            return;
+        m_colorArray ??= Ostrel.EffectManager.GetColorArray(m_vertexCount);
+        var color = new Color32(ToByte(m_vertexColor.R), ToByte(m_vertexColor.G), ToByte(m_vertexColor.B), ToByte(m_vertexColor.A));
+        Array.Fill(m_colorArray, color);
+        m_mesh!.Colors = (Color32[])m_colorArray.Clone();
+        m_vertexColorSetted = m_vertexColor;
+    }
+
+    private void ChangeTiles()
+    {
+        int index = (int)m_textureTileIndex;
+        if (m_isInit && m_textureTiles == m_textureTilesSetted && index == m_textureTileIndexSetted)
+            return;
+        m_uv1Array ??= Ostrel.EffectManager.GetVector2Array(m_vertexCount);
+        int cols = Math.Max(1, (int)m_textureTiles.X);
+        int column = (index - 1) % cols;
+        int row = (index - 1) / cols;
+        float tx = m_textureTiles.X;
+        float ty = m_textureTiles.Y;
+        int count = Math.Min(m_uv1Array.Length, m_uv1OriArray.Length);
+        for (int i = 0; i < count; i++)
+        {
+            var original = m_uv1OriArray[i];
+            m_uv1Array[i] = new Vector2(column / tx + original.X / tx, (ty - 1 - row) / ty + original.Y / ty);
+        }
+        m_mesh!.Uv = (Vector2[])m_uv1Array.Clone();
+        m_textureTilesSetted = m_textureTiles;
+        m_textureTileIndexSetted = index;
+    }
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+
+    private static Mesh OwnCopy(Mesh shared)
+    {
+        var copy = new Mesh(shared.Name)
+        {
+            Vertices = (Vector3[])shared.Vertices.Clone(),
+            Normals = (Vector3[])shared.Normals.Clone(),
+            Uv = (Vector2[])shared.Uv.Clone(),
+            Colors = (Color32[])shared.Colors.Clone(),
+            Triangles = (int[])shared.Triangles.Clone(),
+            Bounds = shared.Bounds,
+        };
+        copy.MarkDynamic();
+        return copy;
+    }
+}

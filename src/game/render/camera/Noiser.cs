@@ -1,0 +1,82 @@
+using System.Collections;
+using System.Numerics;
+using Hearth;
+using Hearth.Graph;
+using Hearth.Tweening;
+
+namespace Ostrel;
+
+/// <summary>
+/// A jitter: every <see cref="m_frequency"/> seconds the object eases to a new random offset around where it started,
+/// for <see cref="m_time"/> seconds in all, the last move going back to the start.
+/// </summary>
+[Authored]
+public abstract class Noiser : Behaviour
+{
+    /// <summary>Full width of the offset per axis; offsets lie within half of it each way.</summary>
+    public Vector3 m_amount;
+
+    public float m_time;
+
+    /// <summary>Seconds between new offsets.</summary>
+    public float m_frequency;
+
+    public Ease m_easeType = Ease.Linear;
+
+    protected abstract Vector3 Read();
+
+    protected abstract Tween MoveTo(Vector3 destination, float time);
+
+    protected override void OnEnable() => StartTask(CO_Noise());
+
+    /// <summary>Stops every running tween, not only this object's, as well as the noise itself.</summary>
+    protected override void OnDisable()
+    {
+        Tweens.KillAll();
+        StopAllTasks();
+    }
+
+    private IEnumerator CO_Noise()
+    {
+        Vector3 start = Read();
+        float remaining = m_time;
+        while (remaining > 0f)
+        {
+            float step;
+            Vector3 destination;
+            if (remaining - m_frequency <= 0f)
+            {
+                step = remaining;
+                destination = start;
+            }
+            else
+            {
+                step = m_frequency;
+                destination = start + new Vector3(Half(m_amount.X), Half(m_amount.Y), Half(m_amount.Z));
+            }
+            MoveTo(destination, step).SetEase(m_easeType);
+            remaining -= m_frequency;
+            yield return new WaitSeconds(m_frequency);
+        }
+    }
+
+    private static float Half(float width) => Hearth.Random.Range(-0.5f * width, 0.5f * width);
+}
+
+/// <summary>Jitters the local position.</summary>
+[Authored]
+public class NoiserPosition : Noiser
+{
+    protected override Vector3 Read() => Transform.LocalPosition;
+
+    protected override Tween MoveTo(Vector3 destination, float time) => Transform.DOLocalMove(destination, time);
+}
+
+/// <summary>Jitters the local Euler angles, in degrees.</summary>
+[Authored]
+public class NoiserRotation : Noiser
+{
+    protected override Vector3 Read() => Transform.LocalEulerAngles;
+
+    protected override Tween MoveTo(Vector3 destination, float time) => Transform.DOLocalRotate(destination, time);
+}

@@ -1,0 +1,7 @@
+namespace Ostrel;
+
+public enum FadeDirections
+{
+    In = 0,
+    Out = 1,
+}

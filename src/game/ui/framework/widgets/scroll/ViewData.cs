@@ -1,0 +1,4 @@
+namespace Ostrel;
+
+/// <summary>The base of the view models that list cells show.</summary>
+public class ViewData;

@@ -1,0 +1,7 @@
+using Hearth;
+
+namespace Ostrel;
+
+public class AudioSourceGroup : Behaviour
+{
+}

@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class BattleStateController
-{
-    public void RefreshBattleState(bool forceNotify)
-    {
-    }
-}

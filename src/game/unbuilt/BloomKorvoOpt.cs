@@ -1,0 +1,7 @@
+using Hearth;
+
+namespace Ostrel.ImageEffect;
+
+public class BloomKorvoOpt : Behaviour
+{
+}

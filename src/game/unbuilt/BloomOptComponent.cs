@@ -1,0 +1,6 @@
+namespace Ostrel.ImageEffect;
+
+public class BloomOptComponent
+{
+    public BloomOptSettingsSerializedData BloomOptSettings { get; set; } = new();
+}

@@ -1,0 +1,6 @@
+namespace Ostrel.ImageEffect;
+
+public class BloomOptSettingsSerializedData
+{
+    public bool enabled;
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class BossConfigDataTable : Singleton<BossConfigDataTable>
+{
+    public BossConfigData GetOrDefault(int monsterId) => new();
+}

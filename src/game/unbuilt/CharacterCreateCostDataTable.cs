@@ -1,8 +1,0 @@
-using Ostrel.DataTypes;
-
-namespace Ostrel;
-
-public class CharacterCreateCostDataTable : Singleton<CharacterCreateCostDataTable>, ITable
-{
-    public void LoadPool() { }
-}

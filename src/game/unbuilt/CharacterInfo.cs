@@ -1,9 +1,0 @@
-namespace Ostrel;
-
-public class CharacterInfo
-{
-
-    public void UpdateCharacterCash(long cash)
-    {
-    }
-}

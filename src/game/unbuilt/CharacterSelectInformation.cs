@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class CharacterSelectInformation
-{
-    public void LoadFromDataTable()
-    {
-    }
-}

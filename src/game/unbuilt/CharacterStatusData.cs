@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class CharacterStatusData
-{
-    public int SpellPoint => 0;
-}

@@ -1,7 +1,0 @@
-namespace Ostrel;
-
-public enum CharacterTypes
-{
-    None = 0,
-    NetPlayer = 1,
-}

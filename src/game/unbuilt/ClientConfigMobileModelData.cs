@@ -1,6 +1,0 @@
-namespace Ostrel.DataTypes;
-
-public class ClientConfigMobileModelData
-{
-    public int VisiblePlayerPercent => 0;
-}

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class ContentLimitInformation
-{
-    public bool IsContentLock(ContentType type) => false;
-}

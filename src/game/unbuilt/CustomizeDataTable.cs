@@ -1,8 +1,0 @@
-using Ostrel.DataTypes;
-
-namespace Ostrel;
-
-public class CustomizeDataTable : Singleton<CustomizeDataTable>, ITable
-{
-    public void LoadPool() { }
-}

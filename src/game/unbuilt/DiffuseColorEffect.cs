@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class DiffuseColorEffect : MaterialEffect
+{
+    public void SetColor(Hearth.Color color)
+    {
+    }
+}

@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class DirectionManager
-{
-    public static void Initialize()
-    {
-    }
-}

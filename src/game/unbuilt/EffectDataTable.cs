@@ -1,8 +1,0 @@
-using Ostrel.DataTypes;
-
-namespace Ostrel;
-
-public class EffectDataTable : Singleton<EffectDataTable>, ITable
-{
-    public void LoadPool() { }
-}

@@ -1,8 +1,0 @@
-using Ostrel.DataTypes;
-
-namespace Ostrel;
-
-public class EffectExpressionDataTable : Singleton<EffectExpressionDataTable>, ITable
-{
-    public void LoadPool() { }
-}

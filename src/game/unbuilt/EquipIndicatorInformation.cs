@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class EquipIndicatorInformation : IndicatorInformation
+{
+    public override IndicatorTarget IndicatorTarget => IndicatorTarget.Equip;
+
+    public override ContentType? ContentLimitType => null;
+}

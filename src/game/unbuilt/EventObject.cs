@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class EventObject : NObject
+{
+    public void SetMapObjectData(MapObjectData mapObjectData)
+    {
+    }
+}

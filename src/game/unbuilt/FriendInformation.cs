@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class FriendInformation
+{
+    public string CharacterNick => "";
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class GuildIndicatorInformation : IndicatorInformation
+{
+    public override IndicatorTarget IndicatorTarget => IndicatorTarget.Guild;
+
+    public override ContentType? ContentLimitType => ContentType.Guild;
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class GuildSearchInformation
+{
+    public void ClearGuildSearchInfo()
+    {
+    }
+}

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public interface ITweenParam
-{
-    float Delay { get; set; }
-}

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class IndicatorManager
-{
-    public static MailIndicatorInformation? MailIndicatorInformation => null;
-}

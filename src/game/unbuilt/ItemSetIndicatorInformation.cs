@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class ItemSetIndicatorInformation : IndicatorInformation
+{
+    public override IndicatorTarget IndicatorTarget => IndicatorTarget.ItemSet;
+
+    public override ContentType? ContentLimitType => ContentType.SetEffect;
+}

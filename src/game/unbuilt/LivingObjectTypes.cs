@@ -1,7 +1,0 @@
-namespace Ostrel;
-
-public enum LivingObjectTypes
-{
-    Character = 1,
-    Bot = 5,
-}

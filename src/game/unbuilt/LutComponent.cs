@@ -1,0 +1,6 @@
+namespace Ostrel.ImageEffect;
+
+public class LutComponent
+{
+    public LUTSettingsSerializedData LutSettings { get; set; } = new();
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class MagicEnchantItemData
+{
+    public int StatValue => 0;
+}

@@ -1,0 +1,12 @@
+namespace Ostrel;
+
+public class MapEventHandler
+{
+    public void Clear()
+    {
+    }
+
+    public void MonsterDead()
+    {
+    }
+}

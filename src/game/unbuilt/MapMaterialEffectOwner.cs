@@ -1,0 +1,10 @@
+using Hearth;
+
+namespace Ostrel;
+
+public class MapMaterialEffectOwner : Behaviour
+{
+    public void Iterate<TMaterialEffect>(Action<TMaterialEffect> action) where TMaterialEffect : MaterialEffect
+    {
+    }
+}

@@ -1,8 +1,0 @@
-using System.Numerics;
-
-namespace Ostrel;
-
-public class MonsterController : NController
-{
-    public Vector3 m_idleMoveTargetPos;
-}

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class MonsterObjectData : LivingObjectData
-{
-    public MonsterDataRecord? Record => null;
-}

@@ -1,8 +1,0 @@
-using Hearth;
-
-namespace Ostrel;
-
-public class PassiveSkillController : Behaviour
-{
-    public PassiveSkillCollection Skills { get; } = new();
-}

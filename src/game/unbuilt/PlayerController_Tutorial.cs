@@ -1,0 +1,5 @@
+namespace Ostrel;
+
+public class PlayerController_Tutorial : PlayerController
+{
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class PortalEventObject : EventObject
+{
+    public int GetLinkedMapID() => 0;
+}

@@ -1,0 +1,6 @@
+using Hearth.Graph;
+
+namespace Ostrel;
+
+[Authored]
+public class PreviewStyles;

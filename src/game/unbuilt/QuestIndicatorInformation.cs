@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class QuestIndicatorInformation : TicketIndicatorInformation
+{
+    public override IndicatorTarget IndicatorTarget => IndicatorTarget.Quest;
+
+    public override ContentType? ContentLimitType => null;
+}

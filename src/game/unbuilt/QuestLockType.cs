@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public enum QuestLockType
+{
+    BattleState = 8,
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class QuestProcess
+{
+    public QuestData? ProcessData => null;
+
+    public QuestGroup? ParentQuestGroup => null;
+}

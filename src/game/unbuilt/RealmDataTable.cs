@@ -1,8 +1,0 @@
-using Ostrel.DataTypes;
-
-namespace Ostrel;
-
-public class RealmDataTable : Singleton<RealmDataTable>, ITable
-{
-    public void LoadPool() { }
-}

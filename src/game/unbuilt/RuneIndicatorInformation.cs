@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class RuneIndicatorInformation : IndicatorInformation
+{
+    public override IndicatorTarget IndicatorTarget => IndicatorTarget.Rune;
+
+    public override ContentType? ContentLimitType => ContentType.Rune;
+}

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class SceneDataTable : Singleton<SceneDataTable>
-{
-    public SceneData? Get(int index) => null;
-}

@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class SceneLayerMaskCollection
-{
-    public int Monster => 0;
-
-    public int MapCollision => 0;
-}

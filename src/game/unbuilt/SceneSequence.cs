@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class SceneSequence
-{
-    public SceneData? GetLastField() => null;
-}

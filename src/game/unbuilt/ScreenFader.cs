@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class ScreenFader
-{
-    public void SetFadeToClear(float fadeTime, float blackAlpha)
-    {
-    }
-}

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class SkillTrigger
-{
-    public List<SkillTriggerSound> Sounds { get; } = [];
-}

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class SkillTriggerSound
-{
-    public string Key => "";
-}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class SpecializeIndicatorInformation : IndicatorInformation
+{
+    public override IndicatorTarget IndicatorTarget => IndicatorTarget.Specialize;
+
+    public override ContentType? ContentLimitType => ContentType.Specialize;
+}

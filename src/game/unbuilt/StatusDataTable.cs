@@ -1,8 +1,0 @@
-using Ostrel.DataTypes;
-
-namespace Ostrel;
-
-public class StatusDataTable : Singleton<StatusDataTable>, ITable
-{
-    public void LoadPool() { }
-}

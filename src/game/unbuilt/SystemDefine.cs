@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public static class SystemDefine
-{
-    public const string REVISION_ASSET = "Version/Revision";
-}

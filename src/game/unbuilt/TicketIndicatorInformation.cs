@@ -1,0 +1,3 @@
+namespace Ostrel;
+
+public abstract class TicketIndicatorInformation : TimeCheckIndicatorInformation;

@@ -1,0 +1,6 @@
+namespace Ostrel.ImageEffect;
+
+public class TonemapperComponent
+{
+    public TonemapperSettingsSerializedData TonemapperSettings { get; set; } = new();
+}

@@ -1,0 +1,6 @@
+namespace Ostrel.ImageEffect;
+
+public class TonemapperSettingsSerializedData
+{
+    public bool enabled;
+}

@@ -1,0 +1,10 @@
+namespace Ostrel;
+
+public enum TracingType
+{
+    None = 0,
+    Position = 1,
+    MovingObject = 2,
+    StaticObject = 3,
+    FieldBoss = 4,
+}

@@ -1,0 +1,12 @@
+using Hearth;
+using Hearth.Graph;
+
+namespace Ostrel;
+
+[Authored]
+public class UIEffectLoader : Behaviour
+{
+    public void Play()
+    {
+    }
+}

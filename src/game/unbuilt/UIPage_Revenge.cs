@@ -1,0 +1,6 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+[UIPageBase.CurrencyView(CurrencyType.Gold, CurrencyType.UserCash, CurrencyType.CharacterCash, CurrencyType.HonorPoint)]
+public class UIPage_Revenge : UIPageBase;

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class UIPopupAnimate : UIBase
-{
-    public bool CloseAnimEnd => false;
-}

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class UIPopupTween : UIBase
-{
-    public bool CloseTweenEnd => false;
-}

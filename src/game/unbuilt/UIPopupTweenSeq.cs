@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class UIPopupTweenSeq : UIBase
-{
-    public bool CloseTweenEnd => false;
-}

@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class UI_Alarm_Message : UIBase
-{
-    public void AddMessage(string value, bool type)
-    {
-    }
-}

@@ -1,0 +1,12 @@
+namespace Ostrel;
+
+public class UI_ConflictRadar : UIBase
+{
+    public void Show()
+    {
+    }
+
+    public bool IsForceMoving => false;
+
+    public bool IsAttackMoving => false;
+}

@@ -1,0 +1,5 @@
+namespace Ostrel;
+
+public class UI_EventMenu : UIBase
+{
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class UI_KillIndicator
+{
+    public static void Show(CharacterObject? killerObject, CharacterObject? victimObject, int killStreak)
+    {
+    }
+}

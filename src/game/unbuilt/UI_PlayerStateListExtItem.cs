@@ -1,0 +1,23 @@
+namespace Ostrel;
+
+public class UI_PlayerStateListExtItem : UIBase
+{
+    public string Icon
+    {
+        set { }
+    }
+
+    public string Desc
+    {
+        set { }
+    }
+
+    public DateTime ExpireTime
+    {
+        set { }
+    }
+
+    public void UpdateRemainTime()
+    {
+    }
+}

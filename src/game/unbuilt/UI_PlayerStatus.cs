@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class UI_PlayerStatus : UIBase
+{
+    public void PlayLevelupEffect()
+    {
+    }
+}

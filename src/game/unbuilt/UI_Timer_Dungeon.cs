@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class UI_Timer_Dungeon : UIBase
+{
+    public void SetDungeonTime(uint elapsedSec)
+    {
+    }
+}

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public enum UserTypes
-{
-    None = 0,
-}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class WeekDayDungeonRuleData
+{
+    public int ReviveTime { get; set; }
+}

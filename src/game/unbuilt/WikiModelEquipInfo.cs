@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class WikiModelEquipInfo
+{
+    public List<ItemData?>? m_previewItemInfo;
+
+    public byte[]? m_form;
+}

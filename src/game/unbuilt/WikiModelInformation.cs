@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class WikiModelInformation
+{
+    public ItemData? GetModelEquipedItem(int equipSlotIndex) => null;
+}

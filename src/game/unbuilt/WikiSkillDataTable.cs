@@ -1,0 +1,8 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+public class WikiSkillDataTable : Singleton<WikiSkillDataTable>
+{
+    public WikiSkillData? Get(int characterIndex) => null;
+}

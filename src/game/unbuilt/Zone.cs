@@ -1,0 +1,26 @@
+using Hearth;
+
+namespace Ostrel;
+
+public class Zone : Behaviour
+{
+    public ZoneData? CurZoneData => null;
+
+    public ZoneWaveData? GetFirstWaveData() => null;
+
+    public bool IsPlayerInZone => false;
+
+    public List<MonsterObject> m_monsterList { get; } = [];
+
+    public bool IsCleared => false;
+
+    public Dictionary<int, ZoneWaveData> m_waveSortedDic { get; } = [];
+
+    public bool IsBossBattle => false;
+
+    public LivingObject? BossObject => null;
+
+    public MonsterObject? GetNearestAttackableMonsterInZone(LivingObject? attacker) => null;
+
+    public bool IsIncludedInZoneRange(Hearth.SceneObject target) => false;
+}

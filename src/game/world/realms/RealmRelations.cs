@@ -1,0 +1,7 @@
+namespace Ostrel;
+
+public enum RealmRelations
+{
+    Enemy = 0,
+    Friend = 1,
+}

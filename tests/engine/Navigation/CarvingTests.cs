@@ -1,0 +1,179 @@
+using System.Numerics;
+using CsCheck;
+using Hearth.Navigation;
+using Hearth.Tests.Core;
+using NetTopologySuite.Geometries;
+using static Hearth.Tests.Navigation.NavFixture;
+
+namespace Hearth.Tests.Navigation;
+
+public sealed class CarvingTests : EngineTest
+{
+    private readonly NavMeshPath m_path = new();
+
+    private static NavMeshObstacle Carving(Vector3 at, Vector3 size, float yaw, bool round)
+    {
+        var o = new SceneObject("Obstacle", typeof(NavMeshObstacle));
+        o.Transform.Position = at;
+        o.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        var obstacle = o.GetComponent<NavMeshObstacle>()!;
+        obstacle.Shape = round ? NavMeshObstacleShape.Capsule : NavMeshObstacleShape.Box;
+        obstacle.Size = size;
+        obstacle.Radius = size.X / 2f;
+        obstacle.CarveOnlyStationary = false;
+        obstacle.Carving = true;
+        return obstacle;
+    }
+
+    private static double Area(NavGraph graph)
+    {
+        var sum = 0.0;
+        for (var t = 0; t < graph.TriangleCount; t++)
+            sum += Mesher.Triangle(graph.Vertex(t, 0), graph.Vertex(t, 1), graph.Vertex(t, 2)).Area;
+        return sum;
+    }
+
+    /// <summary>The baked mesh's area less the grown footprints, worked out on the whole shape at once.</summary>
+    private static double ExpectedArea(NavGraph baked, IEnumerable<NavMeshObstacle> obstacles)
+    {
+        var triangles = new List<Geometry>();
+        for (var t = 0; t < baked.TriangleCount; t++)
+            triangles.Add(Mesher.Triangle(baked.Vertex(t, 0), baked.Vertex(t, 1), baked.Vertex(t, 2)));
+        var cuts = obstacles.Select(o => (Geometry)Mesher.Polygon(o.Footprint())).ToList();
+        return Mesher.Union(triangles).Difference(Mesher.Grow(Mesher.Union(cuts), NavMesh.AgentRadius)).Area;
+    }
+
+    /// <summary>A crack between the re-meshed pieces would leave an open edge inside the mesh: every open edge must lie
+    /// on the baked mesh's outline or on a grown footprint's.</summary>
+    private static void AssertOpenEdgesLieOnAnOutline(NavGraph carved, NavGraph baked, IEnumerable<NavMeshObstacle> obstacles)
+    {
+        var outlines = new List<Geometry>(OpenEdges(baked));
+        var cuts = obstacles.Select(o => (Geometry)Mesher.Polygon(o.Footprint())).ToList();
+        outlines.Add(Mesher.Grow(Mesher.Union(cuts), NavMesh.AgentRadius).Boundary);
+        var outline = Mesher.Union(outlines.Select(g => g.Buffer(1e-3)).ToList());
+        foreach (var edge in OpenEdges(carved))
+            Assert.True(outline.Covers(edge), $"open edge {edge} inside the mesh");
+    }
+
+    private static IEnumerable<Geometry> OpenEdges(NavGraph graph)
+    {
+        var factory = new GeometryFactory();
+        for (var e = 0; e < graph.Triangles.Length; e++)
+        {
+            if (graph.Neighbours[e] >= 0)
+                continue;
+            var a = graph.Vertices[graph.Triangles[e]];
+            var b = graph.Vertices[graph.Triangles[3 * (e / 3) + (e % 3 + 1) % 3]];
+            yield return factory.CreateLineString([new(a.X, a.Z), new(b.X, b.Z)]);
+        }
+    }
+
+    [Fact]
+    public void Carving_on_random_worlds_leaves_one_surface_whose_paths_stay_on_it_and_are_nearly_as_short_as_the_shortest()
+    {
+        Gen.Int.Sample(CarveAndWalk, iter: 12, threads: 1);
+    }
+
+    /// <summary>A world whose shortest way runs a hair outside an obstacle's outline edge, almost along it, and turns
+    /// at the edge's far corner: the corner it passes first must stay in the path, or the way cuts into the obstacle.</summary>
+    [Fact]
+    public void A_way_running_nearly_along_an_outline_edge_keeps_the_corner_it_turns_at() => CarveAndWalk(-140);
+
+    /// <summary>Bakes a random world, carves random obstacles out of it and walks random paths over the result.</summary>
+    private void CarveAndWalk(int seed)
+    {
+        Engine.Reset();
+        var host = new HeadlessHost();
+        Engine.Start(host);
+        var rng = new System.Random(seed);
+        var input = Square(40f);
+        for (var i = rng.Next(0, 5); i > 0; i--)
+            input.AddObstacleBox(new Vector3(rng.Next(-15, 15), 0, rng.Next(-15, 15)), new Vector3(rng.Next(1, 8), 2, rng.Next(1, 8)), rng.Next(0, 90));
+        Bake(input);
+        var baked = NavMesh.Graph!;
+        var obstacles = new List<NavMeshObstacle>();
+        for (var i = rng.Next(1, 4); i > 0; i--)
+        {
+            var at = new Vector3(rng.Next(-16, 16) + 0.37f, 0, rng.Next(-16, 16) + 0.61f);
+            obstacles.Add(Carving(at, new Vector3(rng.Next(1, 6), 2, rng.Next(1, 6) * 0.5f), rng.Next(0, 180), rng.Next(3) == 0));
+        }
+        host.StepFrames(1);
+        var carved = NavMesh.Graph!;
+        Assert.NotSame(baked, carved);
+        Assert.Equal(ExpectedArea(baked, obstacles), Area(carved), 1e-3 * Area(baked));
+        AssertOpenEdgesLieOnAnOutline(carved, baked, obstacles);
+        // The sight lines taken over from the baked mesh are those worked out afresh.
+        var fresh = new NavGraph(carved.Vertices.ToArray(), carved.Triangles.ToArray(), carved.Neighbours.ToArray());
+        Assert.NotEmpty(carved.CornerVertices.ToArray());
+        Assert.Equal(fresh.CornerVertices.ToArray(), carved.CornerVertices.ToArray());
+        Assert.Equal(fresh.CornerSight.ToArray(), carved.CornerSight.ToArray());
+        for (var q = 0; q < 6; q++)
+        {
+            var start = new Vector3(rng.Next(-19, 19), 0, rng.Next(-19, 19));
+            var goal = new Vector3(rng.Next(-19, 19), 0, rng.Next(-19, 19));
+            if (!OnMesh(start) || !OnMesh(goal))
+                continue;
+            Assert.True(NavMesh.CalculatePath(start, goal, NavMesh.AllAreas, m_path));
+            var shortest = ShortestLength(start, goal);
+            if (shortest == float.MaxValue)
+            {
+                Assert.Equal(NavMeshPathStatus.PathPartial, m_path.Status);
+                continue;
+            }
+            Assert.Equal(NavMeshPathStatus.PathComplete, m_path.Status);
+            for (var i = 1; i < m_path.CornerCount; i++)
+                Assert.True(SegmentOnMesh(m_path.Corners[i - 1], m_path.Corners[i]), $"piece {i} of {m_path.CornerCount} leaves the mesh");
+            Assert.True(FlatLength(m_path) <= shortest * 1.05f + 1e-3f, $"path {FlatLength(m_path)} against shortest {shortest}");
+        }
+    }
+
+    [Fact]
+    public void A_cut_remeshes_only_the_triangles_it_reaches_and_the_mesh_heals_to_the_baked_one()
+    {
+        var input = Square(40f);
+        input.AddObstacleBox(new Vector3(-10, 0, 8), new Vector3(3, 2, 3));
+        input.AddObstacleBox(new Vector3(9, 0, -7), new Vector3(2, 2, 6), 30f);
+        Bake(input);
+        var baked = NavMesh.Graph!;
+        var npc = Carving(new Vector3(0.3f, 0, 0.2f), new Vector3(1, 2, 1), 0f, round: true);
+        Host.StepFrames(1);
+        var carved = NavMesh.Graph!;
+        Assert.True(npc.IsCarved);
+
+        var kept = new HashSet<(int, int, int)>();
+        for (var t = 0; t < carved.TriangleCount; t++)
+            kept.Add((carved.Triangles[3 * t], carved.Triangles[3 * t + 1], carved.Triangles[3 * t + 2]));
+        var reach = 0.5f + NavMesh.AgentRadius + 0.1f;
+        var far = 0;
+        for (var t = 0; t < baked.TriangleCount; t++)
+        {
+            if (TriangleNear(baked, t, reach))
+                continue;
+            far++;
+            Assert.Contains((baked.Triangles[3 * t], baked.Triangles[3 * t + 1], baked.Triangles[3 * t + 2]), kept);
+        }
+        Assert.True(far > 0);
+        for (var v = 0; v < baked.Vertices.Length; v++)
+            Assert.Equal(baked.Vertices[v], carved.Vertices[v]);
+        Assert.False(OnMesh(new Vector3(0.3f, 0, 0.2f)));
+
+        npc.Carving = false;
+        Host.StepFrames(1);
+        Assert.Same(baked, NavMesh.Graph);
+    }
+
+    /// <summary>Whether triangle t comes within reach of the origin over the ground plane.</summary>
+    private static bool TriangleNear(NavGraph graph, int t, float reach)
+    {
+        var q = Hearth.Physics.Geometry.ClosestOnTriangle(new Vector3(0.3f, 0, 0.2f), Flat(graph.Vertex(t, 0)), Flat(graph.Vertex(t, 1)), Flat(graph.Vertex(t, 2)));
+        return Vector3.Distance(q, new Vector3(0.3f, 0, 0.2f)) < reach;
+    }
+
+    private static float FlatLength(NavMeshPath path)
+    {
+        var length = 0f;
+        for (var i = 1; i < path.CornerCount; i++)
+            length += Flat(path.Corners[i] - path.Corners[i - 1]).Length();
+        return length;
+    }
+}

@@ -1,0 +1,72 @@
+using Hearth;
+using Hearth.UI;
+
+namespace Ostrel.Tests.Combat.Stats;
+
+/// <summary>Kill reward popups: one opens at a time, later rewards wait, and a scene change forgets them.</summary>
+public sealed class KillReceiveTests : EngineTest, IDisposable
+{
+    public KillReceiveTests() => KillReceiveManager.Clear();
+
+    public new void Dispose()
+    {
+        KillReceiveManager.Clear();
+        base.Dispose();
+    }
+
+    private static UI_Kill_Receive Pooled()
+    {
+        var root = new SceneObject("UI_Kill_Receive", typeof(RectTransform));
+        var popup = root.AddComponent<UI_Kill_Receive>();
+        var exp = new SceneObject("Exp", typeof(RectTransform));
+        exp.Transform.SetParent(root.Transform, false);
+        popup.m_EXPText = exp.AddComponent<Label>();
+        var gold = new SceneObject("Gold", typeof(RectTransform));
+        gold.Transform.SetParent(root.Transform, false);
+        popup.m_GoldText = gold.AddComponent<Label>();
+        popup.DoInit();
+        KillReceiveManager.ReturnSkillReceive(popup);
+        return popup;
+    }
+
+    [Fact]
+    public void ASecondKillWaitsUntilTheFirstHasOpenedAndAGoldOnlyRewardStillShowsItsExperience()
+    {
+        Pooled();
+        // The last popup handed back is the first reused.
+        var first = Pooled();
+
+        KillReceiveManager.Show(0, 120);
+        KillReceiveManager.Show(50, 10);
+
+        Assert.Same(first, Assert.Single(KillReceiveManager.Shown));
+        Assert.Equal(1, KillReceiveManager.PendingCount);
+        Assert.Equal("0<size=12> EXP</size>", first.m_EXPText!.Text);
+        Assert.Equal("120<size=12> GOLD</size>", first.m_GoldText!.Text);
+
+        first.OnOpen();
+        Assert.Equal(0, KillReceiveManager.PendingCount);
+    }
+
+    [Fact]
+    public void OlderPopupsRiseByTheirHeightForEachNewerOne()
+    {
+        var first = Pooled();
+        first.m_UpperHeightMax = 0;
+        first.IncreaseUpperHeight();
+        Assert.Equal(60f, first.m_UpperHeightMax);
+    }
+
+    [Fact]
+    public void ASceneChangeForgetsTheQueuedRewards()
+    {
+        Pooled();
+        KillReceiveManager.Show(10, 10);
+        KillReceiveManager.Show(20, 20);
+
+        KillReceiveManager.Clear();
+
+        Assert.Empty(KillReceiveManager.Shown);
+        Assert.Equal(0, KillReceiveManager.PendingCount);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Hearth;
+using Ostrel.DataTypes;
+using Ostrel.Tests.Actors;
+
+namespace Ostrel.Tests.World;
+
+/// <summary>A map's object file read into objects and position indexes, and the field object index of its placements.</summary>
+public sealed class MapObjectManagerTests : EngineTest, IDisposable
+{
+    private readonly MonsterFixture m_monsters;
+    private readonly MapObjectManager m_mapObjects;
+
+    public MapObjectManagerTests()
+    {
+        m_monsters = new MonsterFixture();
+        m_mapObjects = m_monsters.Manager.SceneObject.AddComponent<MapObjectManager>();
+    }
+
+    void IDisposable.Dispose()
+    {
+        m_monsters.Dispose();
+        Dispose();
+    }
+
+    private static MapObjectData Row(int id, MapObjectData.DataType type, Vector3 position, int objectID = 0, int zone = -1) => new()
+    {
+        ID = id, Active = true, MapObjectType = type, ObjectID = objectID, ZoneID = zone, Position = position, Scale = Vector3.One,
+    };
+
+    private void Load(params MapObjectData[] rows)
+    {
+        Directory.CreateDirectory(Path.Combine(m_monsters.Folder, SceneData.MAP_DATA_FOLDER));
+        TableHelper.WriteBinary(TableHelper.GetFileName_BIN(SceneData.MAP_DATA_FOLDER, "Field_Test_Obj"), rows.ToList());
+        m_mapObjects.LoadMapObject(new SceneData { SceneID = 1001, MapObjectFile = "Field_Test" });
+    }
+
+    [Fact]
+    public void PositionsAreIndexedAndTheLaterOfTwoEquallyNearStartsWins()
+    {
+        Load(
+            Row(5, MapObjectData.DataType.StartPos, new Vector3(10, 0, 0)),
+            Row(2, MapObjectData.DataType.StartPos, new Vector3(-10, 0, 0), objectID: 40),
+            Row(7, MapObjectData.DataType.FieldBossWarpPos, new Vector3(50, 0, 40)),
+            Row(8, MapObjectData.DataType.RoamingPos, new Vector3(1, 0, 1)),
+            Row(3, MapObjectData.DataType.Monster, new Vector3(40, 0, 35), objectID: MonsterFixture.Wolf, zone: 1));
+
+        Assert.Equal(2, m_mapObjects.DefaultStartPos!.ID);
+        Assert.Equal(2, m_mapObjects.GetPortalStartPosData(40)!.ID);
+        Assert.Equal(2, m_mapObjects.GetNearestPosData(Vector3.Zero, MapObjectData.DataType.StartPos)!.ID);
+        Assert.Equal(7, m_mapObjects.GetNearestFieldBossWarpPosData(Vector3.Zero)!.ID);
+        Assert.Null(m_mapObjects.GetNearestPosData(Vector3.Zero, MapObjectData.DataType.InfiltrationPos));
+        Assert.Null(m_mapObjects.GetNearestPosData(Vector3.Zero, MapObjectData.DataType.RoamingPos));
+        Assert.Equal([8], m_mapObjects.m_RoamingPosDataDic[0].Select(r => r.ID));
+        Assert.Equal([3], m_mapObjects.ZoneList(1).Select(r => r.ID));
+        Assert.Null(m_mapObjects.MapObjectDataFile.Get(3)!.m_mapObject);
+    }
+
+    [Fact]
+    public void AMonsterRowPlacedOnRequestIsIndexedUnderSceneTimesTenThousandPlusItsId()
+    {
+        Load(Row(3, MapObjectData.DataType.Monster, new Vector3(40, 0, 35), objectID: MonsterFixture.Wolf, zone: 1));
+        var row = m_mapObjects.MapObjectDataFile.Get(3)!;
+
+        m_mapObjects.AddMapObject(row);
+
+        var monster = row.m_mapObject!.GetComponent<MonsterObject>()!;
+        Assert.Equal(new Vector3(40, 0, 35), monster.Transform.Position);
+        Assert.Same(monster, m_monsters.Manager.GetMonsterByFieldObjectID(MapObjectManager.ToFieldObjectIndex(3, 0)));
+
+        m_mapObjects.RemoveMapObject(row);
+        Assert.Null(row.m_mapObject);
+        Assert.Empty(m_monsters.Manager.MonstersByFieldObjectID);
+    }
+
+    [Theory]
+    [InlineData(3, 1001, 10010003u)]
+    [InlineData(9999, 2001, 20019999u)]
+    public void FieldObjectIndexesRoundTrip(int mapObjectID, int sceneID, uint index)
+    {
+        Assert.Equal(index, MapObjectManager.ToFieldObjectIndex(mapObjectID, sceneID));
+        Assert.Equal(mapObjectID, MapObjectManager.ToMapObjectID(index, sceneID));
+    }
+
+    [Fact]
+    public void AnEmptyMapHasNoStartAndAMissingFileNoRows()
+    {
+        m_mapObjects.LoadMapObject(new SceneData { SceneID = 1, MapObjectFile = "Nowhere" });
+        Assert.Null(m_mapObjects.DefaultStartPos);
+        Assert.Null(m_mapObjects.GetNearestStartPosData(Vector3.Zero));
+        Assert.Empty(m_mapObjects.MapObjectDataList);
+    }
+}

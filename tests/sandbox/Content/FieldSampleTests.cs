@@ -1,0 +1,138 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Animation;
+using Hearth.Assets;
+using Hearth.Navigation;
+using Hearth.Rendering;
+using Ostrel.Content.AssetBuild;
+using Ostrel.Content.Scenes;
+
+namespace Ostrel.Sandbox.Tests.Content;
+
+/// <summary>The sample field, packed as the content build packs it, loaded as the game loads a field, and walked.</summary>
+[Collection(EngineWorldCollection.Name)]
+public sealed class FieldSampleTests : IDisposable
+{
+    /// <summary>The build's archives, made once: baking the field's navigation mesh is the slow part.</summary>
+    private static readonly Lazy<(string Name, byte[] Bytes)[]> Packed = new(() =>
+        [.. AssetContent.Archives().Take(2).Select(a => (a.Name, a.Builder().Build()))]);
+
+    private readonly HeadlessHost m_host = new();
+
+    public FieldSampleTests()
+    {
+        Engine.Reset();
+        Engine.Start(m_host);
+        foreach (var (name, bytes) in Packed.Value)
+            Archive.Open(bytes, name);
+        Hearth.Scenes.Load(FieldSample.SceneName);
+        m_host.StepFrames(1);
+    }
+
+    public void Dispose()
+    {
+        Archive.UnloadAll(true);
+        Engine.Reset();
+    }
+
+    private static SceneObject Root(string name) => Hearth.Scenes.Active.GetRootObjects().Single(r => r.Name == name);
+
+    private static IEnumerable<SceneObject> Walkers()
+    {
+        var folk = Root("Folk").Transform;
+        return Enumerable.Range(0, folk.ChildCount).Select(i => folk.GetChild(i).SceneObject);
+    }
+
+    [Fact]
+    public void The_field_loads_from_its_archive_with_its_settings_meshes_materials_and_navigation_mesh()
+    {
+        Assert.Equal(FieldSample.SceneName, Hearth.Scenes.Active.Name);
+        Assert.Equal([SceneManager.DIRECTIONAL_LIGHT_NAME, "Main Camera", "SceneInfoObject", "Minimap_point", nameof(InputManager), "Ground", "Scenery", "Navigation", "Folk"],
+            Hearth.Scenes.Active.GetRootObjects().Select(r => r.Name).Where(n => n != "AudioListener"));
+        var camera = Root("Main Camera").GetComponent<Camera>()!;
+        Assert.Same(camera, Camera.Main);
+        Assert.Equal((50f, "field_sample_sky"), (camera.FieldOfView, camera.GetComponent<Skybox>()!.Material!.Name));
+        var sun = Root(SceneManager.DIRECTIONAL_LIGHT_NAME).GetComponent<Light>()!;
+        Assert.Equal((LightShadows.Soft, 1.15f), (sun.Shadows, sun.Intensity));
+        Assert.Same(sun, Light.CurrentSun);
+        var ground = Root("Ground").GetComponent<MeshRenderer>()!;
+        Assert.True(ground.Mesh!.TriangleCount > 1000);
+        Assert.Equal("Hearth/Lit", ground.SharedMaterial!.Shader.Name);
+        Assert.All(Root("Scenery").GetComponentsInChildren<MeshRenderer>(includeInactive: true), r => Assert.NotNull(r.Mesh));
+        Assert.True(NavMesh.HasMesh);
+
+        Assert.Equal(FieldWalkers.All.Length, Walkers().Count());
+        foreach (var walker in Walkers())
+        {
+            var agent = walker.GetComponent<NavMeshAgent>()!;
+            Assert.Equal((FieldWalkers.WALK_SPEED, FieldWalkers.RADIUS), (agent.Speed, agent.Radius));
+            var patrol = walker.GetComponent<NavMeshPatrol>()!;
+            Assert.Equal((FieldWalkers.WALK_PARAMETER, FieldWalkers.All.Single(w => w.Name == walker.Name).Points.Length), (patrol.MovingParameter, patrol.Points.Length));
+            var skin = walker.GetComponentInChildren<SkinnedMeshRenderer>()!;
+            Assert.True(skin.SharedMesh!.IsSkinned);
+            Assert.All(skin.Bones, bone => Assert.NotNull(bone));
+            Assert.True(walker.GetComponent<Animator>()!.HasController);
+        }
+    }
+
+    [Fact]
+    public void The_road_runs_through_the_gate_and_shutting_the_gate_sends_walkers_round_the_wall()
+    {
+        Vector3 south = FieldGround.On(0f, -12f), north = FieldGround.On(0f, 12f);
+        var path = new NavMeshPath();
+        Assert.True(NavMesh.CalculatePath(south, north, NavMesh.AllAreas, path));
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+        Assert.Equal(2, path.CornerCount);
+        var throughGate = path.Length;
+
+        var bar = Root("Scenery").Transform.Find("Gate Bar")!.SceneObject;
+        bar.SetActive(true);
+        m_host.StepFrames(2);
+        Assert.True(NavMesh.CalculatePath(south, north, NavMesh.AllAreas, path));
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+        Assert.True(path.Length > throughGate + 10f, $"round the wall should be far longer than {throughGate} m, found {path.Length} m");
+        Assert.Contains(path.ToArray(), c => MathF.Abs(c.X) > FieldProps.WALL_HALF_LENGTH - 1f);
+
+        bar.SetActive(false);
+        m_host.StepFrames(2);
+        Assert.True(NavMesh.CalculatePath(south, north, NavMesh.AllAreas, path));
+        Assert.Equal(throughGate, path.Length, 0.01f);
+    }
+
+    [Fact]
+    public void The_walkers_stroll_between_their_points_on_the_ground_and_play_their_walk_without_a_warning()
+    {
+        var warnings = new List<string>();
+        void Note(LogEntry entry)
+        {
+            if (entry.Level >= LogLevel.Warning)
+                warnings.Add(entry.Message);
+        }
+        Log.Written += Note;
+        try
+        {
+            var starts = Walkers().ToDictionary(w => w.Name, w => w.Transform.Position);
+            var farthest = Walkers().ToDictionary(w => w.Name, _ => 0f);
+            var walked = Walkers().ToDictionary(w => w.Name, _ => false);
+            for (var second = 0; second < 20; second++)
+            {
+                m_host.RunFor(1.0);
+                foreach (var walker in Walkers())
+                {
+                    var at = walker.Transform.Position;
+                    Assert.True(NavMesh.SamplePosition(at, out _, 0.3f), $"{walker.Name} left the mesh at {at}");
+                    Assert.Equal(FieldGround.Height(at.X, at.Z), at.Y, 0.1f);
+                    farthest[walker.Name] = MathF.Max(farthest[walker.Name], Vector3.Distance(starts[walker.Name], at));
+                    walked[walker.Name] |= walker.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName("Walk");
+                }
+            }
+            Assert.All(farthest, w => Assert.True(w.Value > 5f, $"{w.Key} went no farther than {w.Value} m"));
+            Assert.All(walked, w => Assert.True(w.Value, $"{w.Key} never played its walk"));
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Empty(warnings);
+    }
+}

@@ -1,0 +1,60 @@
+using Microsoft.Extensions.Time.Testing;
+using Ostrel.Sandbox.Game;
+using Share;
+
+namespace Ostrel.Sandbox.Tests.Servers;
+
+/// <summary>Hits a character reports on the roaming wolves: the server's damage, the remaining hit points and the death.</summary>
+public sealed class CombatTests : IAsyncLifetime
+{
+    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
+    private SandboxFixture _sandbox = null!;
+
+    public async ValueTask InitializeAsync()
+    {
+        _sandbox = await SandboxFixture.Start(clock: _clock);
+        _sandbox.SeedArcherAndMage("archer");
+    }
+
+    public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
+
+    private static CS_ActorAttackSkill Report(uint attacker, uint victim)
+    {
+        var report = new CS_ActorAttackSkill { attackerActorId = attacker, victimCount = 1 };
+        report.victimActorIdArr[0] = victim;
+        return report;
+    }
+
+    [Fact]
+    public void HitsLowerAWolfToItsDeathAndADeadWolfTakesNoMore()
+    {
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+            var wolf = client.Next<SC_ActorSpawn>().actorInfo;
+            client.Next<SC_ActorSpawn>();
+
+            client.Send(Report(join.actorId + 100, wolf.actorId));
+            Assert.True(client.Quiet());
+
+            for (int i = 0; i < 80; i++)
+                client.Send(Report(join.actorId, wolf.actorId));
+            var answers = client.TakeAllUntilQuiet();
+
+            var hits = answers.OfType<SC_ActorAttack>().ToList();
+            Assert.NotEmpty(hits);
+            uint hp = wolf.maxHp;
+            foreach (var hit in hits)
+            {
+                Assert.Equal((join.actorId, wolf.actorId), (hit.attackerActorId, hit.victimActorId));
+                Assert.True(hit.damage >= 3);
+                hp = hit.damage >= hp ? 0 : hp - hit.damage;
+                Assert.Equal(hp, hit.remainHp);
+            }
+            Assert.Equal(0u, hp);
+            var dead = Assert.IsType<SC_ActorDead>(answers[^1]);
+            Assert.Equal((wolf.actorId, join.actorId), (dead.actorId, dead.killerActorId));
+        }
+    }
+}

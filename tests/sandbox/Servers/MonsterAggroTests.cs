@@ -1,0 +1,109 @@
+using Microsoft.Extensions.Time.Testing;
+using Ostrel.Sandbox.Game;
+using Share;
+
+namespace Ostrel.Sandbox.Tests.Servers;
+
+/// <summary>Roaming monsters that notice a player who comes near, fight it through its client and give up far from home.</summary>
+public sealed class MonsterAggroTests : IAsyncLifetime
+{
+    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
+    private SandboxFixture _sandbox = null!;
+
+    public async ValueTask InitializeAsync()
+    {
+        _sandbox = await SandboxFixture.Start(clock: _clock);
+        _sandbox.SeedArcherAndMage("archer");
+        _sandbox.SeedArcherAndMage("mage");
+    }
+
+    public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
+
+    private static Pos3D At(float x, float z) => new() { fX = x, fY = 0, fZ = z };
+
+    /// <summary>Moves have no answer: the server has taken the move once it keeps the character there.</summary>
+    private void MoveTo(WireClient client, long charNo, Pos3D to)
+    {
+        client.Send(new CS_CharacterMove { charNo = charNo, stPos = to, stPosTarget = to });
+        var world = _sandbox.Servers.World;
+        bool Arrived()
+        {
+            lock (world.Sync)
+                return world.Accounts.Accounts.Select(a => world.Online(a.MasterNo)).Any(p => p?.Character?.CharNo == charNo && p.Position.Equals(to));
+        }
+        Assert.True(SpinWait.SpinUntil(Arrived, TimeSpan.FromSeconds(5)), $"the server never took the move to {to.fX}, {to.fZ}");
+    }
+
+    [Fact]
+    public void AWolfTurnsOnThePlayerWhoComesNearFollowsItAndGivesUpFarFromHome()
+    {
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+            var wolf = client.Next<SC_ActorSpawn>().actorInfo;
+            var other = client.Next<SC_ActorSpawn>().actorInfo;
+            Assert.Equal(0, Assert.IsType<MobActorInfo>(wolf.infoDetail).ownerUser);
+
+            // 4 m from the first wolf, about 9 m from the second: only the first notices.
+            MoveTo(client, archer.charNo, At(36, 35));
+            _clock.Advance(SandboxRules.AGGRO_INTERVAL);
+            var owner = client.Next<SC_ActorOwnerChange>();
+            Assert.Equal((wolf.actorId, archer.charNo), (owner.actorId, owner.ownerUser));
+            var guard = client.Next<SC_ActorStateAdd>();
+            Assert.Equal((wolf.actorId, SandboxRules.ENGAGED_STATE_INDEX), (guard.actorId, guard.info.spellIndex));
+            var chase = client.Next<SC_ActorMove>();
+            Assert.Equal((wolf.actorId, join.actorId, 36f), (chase.actorId, chase.targetActorId, chase.posTarget.fX));
+
+            // It stops roaming while it fights, and hears of every step of a metre or more.
+            _clock.Advance(SandboxRules.ROAM_INTERVAL);
+            Assert.Equal(other.actorId, client.Next<SC_ActorMove>().actorId);
+            MoveTo(client, archer.charNo, At(34, 35));
+            _clock.Advance(SandboxRules.AGGRO_INTERVAL);
+            var follow = client.Next<SC_ActorMove>();
+            Assert.Equal((wolf.actorId, 34f), (follow.actorId, follow.posTarget.fX));
+
+            MoveTo(client, archer.charNo, At(10, 35));
+            _clock.Advance(SandboxRules.AGGRO_INTERVAL);
+            Assert.Equal(guard.info.spellUid, client.Next<SC_ActorStateDel>().stateUid);
+            Assert.Equal(0, client.Next<SC_ActorOwnerChange>().ownerUser);
+            var home = client.Next<SC_ActorMove>();
+            Assert.Equal((wolf.actorId, 0u, 40f, 35f), (home.actorId, home.targetActorId, home.posTarget.fX, home.posTarget.fZ));
+            Assert.True(client.Quiet());
+        }
+    }
+
+    [Fact]
+    public void OnlyTheSimulatingClientsStateReportsReachTheOthersAndALateJoinerSeesTheFight()
+    {
+        var (first, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        var (second, mage, _) = Entry.Play(_sandbox.Servers, "mage", characterAt: 1);
+        using (first)
+        using (second)
+        {
+            Entry.Join(first, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+            var wolf = first.Next<SC_ActorSpawn>().actorInfo;
+            first.Next<SC_ActorSpawn>();
+            MoveTo(first, archer.charNo, At(36, 35));
+            _clock.Advance(SandboxRules.AGGRO_INTERVAL);
+            first.Next<SC_ActorOwnerChange>();
+            first.Next<SC_ActorStateAdd>();
+            first.Next<SC_ActorMove>();
+
+            Entry.Join(second, mage.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+            Assert.Equal(ActorInfo.Type.PLAYER, (ActorInfo.Type)second.Next<SC_ActorSpawn>().actorInfo.type);
+            var seen = second.Next<SC_ActorSpawn>().actorInfo;
+            second.Next<SC_ActorSpawn>();
+            Assert.Equal(archer.charNo, Assert.IsType<MobActorInfo>(seen.infoDetail).ownerUser);
+            Assert.Equal([SandboxRules.ENGAGED_STATE_INDEX], seen.StateList.Select(s => s.spellIndex));
+            first.Next<SC_ActorSpawn>();
+
+            second.Send(new CS_MobState { actorId = wolf.actorId, nClientState = 9, stPos = At(36, 35) });
+            first.Send(new CS_MobState { actorId = wolf.actorId, nClientState = 36, stPos = At(36, 35) });
+            var state = second.Next<SC_ActorClientState>();
+            Assert.Equal((wolf.actorId, 36), (state.actorId, state.clientState));
+            Assert.True(second.Quiet());
+            Assert.True(first.Quiet());
+        }
+    }
+}

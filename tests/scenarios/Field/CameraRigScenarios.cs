@@ -1,0 +1,25 @@
+using Ostrel.Driver;
+
+namespace Ostrel.Scenarios.Field;
+
+/// <summary>The sample field seen through the game's camera rig as it follows a walking warrior.</summary>
+public sealed class CameraRigScenarios : IAsyncLifetime
+{
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    [Fact]
+    public void TheWindowShowsTheWarriorThroughTheFirBehindItAndThenFollowsItsWalk()
+    {
+        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(CameraRigStage) });
+        player.Wait(1.5);
+        ScenarioPictures.Capture(player, "camera-rig-fir-faded.png");
+        player.Wait(5.0);
+        ScenarioPictures.Capture(player, "camera-rig-walking.png");
+    }
+}

@@ -1,0 +1,66 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Road;
+using Share;
+using Member = Ostrel.Sandbox.Game.Player;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Field;
+
+/// <summary>Brings a guest into a field with a character seeded for it, the way a player gets there: login, select.</summary>
+internal static class FieldEntrance
+{
+    /// <summary>The one guest online, or none.</summary>
+    public static Member? Guest(Realm realm)
+    {
+        var world = realm.Servers.World;
+        lock (world.Sync)
+            return world.Accounts.Accounts.Select(a => world.Online(a.MasterNo)).FirstOrDefault(p => p is not null);
+    }
+
+    public static bool InField(Realm realm, uint mapIndex)
+    {
+        var world = realm.Servers.World;
+        lock (world.Sync)
+            return Guest(realm) is { Field: { } room } && room.MapIndex == mapIndex;
+    }
+
+    /// <summary>Where the server keeps the guest's character.</summary>
+    public static Pos3D Position(Realm realm)
+    {
+        var world = realm.Servers.World;
+        lock (world.Sync)
+            return Guest(realm)?.Position ?? default;
+    }
+
+    /// <summary>Selects the seeded character and waits until it stands in the field.</summary>
+    public static Player Enter(Realm realm, E_REALM side, CharacterRow character, uint mapIndex, bool window, Type? setup = null)
+    {
+        var player = Select(realm, side, character, window, setup);
+        player.Until(_ => InField(realm, mapIndex), timeout: 60, expectation: "the character in field " + mapIndex);
+        return player;
+    }
+
+    /// <summary>
+    /// Walks the first start, seeds the character, starts again and selects it. The start-up's version check gives up
+    /// after 10 s of the client's clock, so the road is played at real pace.
+    /// </summary>
+    public static Player Select(Realm realm, E_REALM side, CharacterRow character, bool window, Type? setup = null)
+    {
+        string folder;
+        using (var first = realm.Join(new PlayerOptions { Paced = true }))
+        {
+            MainRoadScenarios.WalkTheFirstStart(first);
+            first.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
+            first.Until(_ => Guest(realm) is not null, timeout: 30, expectation: "the guest online");
+            realm.Servers.SeedCharacter(Guest(realm)!.Account, side, character);
+            folder = first.DataFolder;
+        }
+        var again = realm.Join(new PlayerOptions { Paced = true, DataFolder = folder, Window = window, Setup = setup, BuiltIns = setup is not null });
+        again.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
+        again.Click("Recent/Login");
+        again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
+        again.Click("CharacterInfo/Row/Select");
+        return again;
+    }
+}

@@ -1,0 +1,96 @@
+using Key = Hearth.Key;
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Road;
+using Share;
+using Member = Ostrel.Sandbox.Game.Player;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Field;
+
+/// <summary>
+/// An archer in its first field walks by the keys and by the direction pad, is struck down, and comes back by the
+/// death popup's revival at the nearest revive point.
+/// </summary>
+public sealed class PlayerControlScenarios : IAsyncLifetime
+{
+    private const string Nick = "들판궁수";
+    private const string Stick = "UI_PlayActionPad/Back";
+    private const string Popup = "UI_GameResult_Popup(Clone)";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private Member? Guest()
+    {
+        var world = Realm.Servers.World;
+        lock (world.Sync)
+            return world.Accounts.Accounts.Select(a => world.Online(a.MasterNo)).FirstOrDefault(p => p is not null);
+    }
+
+    /// <summary>Where the server last heard the archer stand.</summary>
+    private Pos3D Position()
+    {
+        var world = Realm.Servers.World;
+        lock (world.Sync)
+            return Guest()!.Position;
+    }
+
+    private bool InField()
+    {
+        var world = Realm.Servers.World;
+        lock (world.Sync)
+            return Guest() is { Field: { } room } && room.MapIndex == SandboxRules.FIRST_MAP_ALLIANCE;
+    }
+
+    private static float Distance(Pos3D a, Pos3D b) => MathF.Sqrt((a.fX - b.fX) * (a.fX - b.fX) + (a.fZ - b.fZ) * (a.fZ - b.fZ));
+
+    private Player EnterTheField()
+    {
+        var first = Realm.Join(new PlayerOptions { Paced = true });
+        string folder;
+        using (first)
+        {
+            MainRoadScenarios.WalkTheFirstStart(first);
+            first.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
+            first.Until(_ => Guest() is not null, timeout: 30, expectation: "the guest online");
+            Realm.Servers.SeedCharacter(Guest()!.Account, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick });
+            folder = first.DataFolder;
+        }
+        var again = Realm.Join(new PlayerOptions { Paced = true, DataFolder = folder });
+        again.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
+        again.Click("Recent/Login");
+        again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
+        again.Click("CharacterInfo/Row/Select");
+        again.Until(_ => InField(), timeout: 60, expectation: "the archer in the alliance's first field");
+        again.Until(screen => screen.Shows(Stick), timeout: 30, expectation: "the direction pad on screen");
+        return again;
+    }
+
+    [Fact]
+    public void TheKeysAndTheDirectionPadWalkTheArcherAndTheDeathPopupRevivesIt()
+    {
+        using var player = EnterTheField();
+        player.Wait(1);
+        var start = Position();
+
+        player.Hold(Key.W, 1.5);
+        player.Until(_ => Distance(Position(), start) > 1, timeout: 10, expectation: "the archer walked by the W key");
+
+        var afterKeys = Position();
+        player.Drag(Stick, 0, -120, frames: 90);
+        player.Until(_ => Distance(Position(), afterKeys) > 1, timeout: 10, expectation: "the archer walked by the direction pad");
+
+        Guest()!.Server.StrikeDown(Guest()!);
+        var popup = player.Until(screen => screen.Shows(Popup + "/Frame/Column/ReviveNear"), timeout: 10, expectation: "the death popup");
+        Assert.True(popup.HasText("사망했습니다."), popup.ToString());
+        player.Click(Popup + "/Frame/Column/ReviveNear/PrimaryButton");
+        player.Until(screen => !screen.Shows(Popup), timeout: 10, expectation: "the popup gone once the archer lives again");
+        Assert.Equal(SandboxRules.StartPosition, Position());
+    }
+}

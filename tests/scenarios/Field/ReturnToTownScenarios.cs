@@ -1,0 +1,36 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Share;
+
+namespace Ostrel.Scenarios.Field;
+
+/// <summary>A guardian in the empire's first field presses the return button, casts, and is moved to the field's camp.</summary>
+public sealed class ReturnToTownScenarios : IAsyncLifetime
+{
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    [Fact]
+    public void TheReturnButtonCastsAndTakesTheGuardianToTheCamp()
+    {
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "귀환수호" },
+            SandboxRules.FIRST_MAP_EMPIRE, window: true);
+        player.Until(screen => screen.Shows("UI_ActionSlotPad/Return"), timeout: 30);
+        player.Wait(1.0);
+        Pos3D camp = SandboxRules.ReturnCamps[SandboxRules.FIRST_MAP_EMPIRE].Position;
+        Assert.NotEqual(camp, FieldEntrance.Position(Realm));
+
+        player.Click("UI_ActionSlotPad/Return");
+        player.Wait(1.5);
+        ScenarioPictures.Capture(player, "return-casting.png");
+        player.Until(_ => FieldEntrance.Position(Realm).Equals(camp), timeout: 15, expectation: "the guardian moved to the camp");
+        player.Wait(1.5);
+        ScenarioPictures.Capture(player, "return-at-camp.png");
+        Assert.DoesNotContain(player.LogLines(), line => line.Contains("Exception", StringComparison.Ordinal));
+    }
+}

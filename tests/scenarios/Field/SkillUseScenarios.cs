@@ -1,0 +1,92 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Road;
+using Share;
+using Member = Ostrel.Sandbox.Game.Player;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Field;
+
+/// <summary>An archer in the field presses its first skill: the server is asked for the skill, and the button shows its cooldown.</summary>
+public sealed class SkillUseScenarios : IAsyncLifetime
+{
+    private const string Nick = "활시위";
+    private const string FirstSkill = "UI_ActionSlotPad/Skill1";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private Member? Guest()
+    {
+        var world = Realm.Servers.World;
+        lock (world.Sync)
+            return world.Accounts.Accounts.Select(a => world.Online(a.MasterNo)).FirstOrDefault(p => p is not null);
+    }
+
+    private bool InField()
+    {
+        var world = Realm.Servers.World;
+        lock (world.Sync)
+            return Guest() is { Field: not null };
+    }
+
+    private int SkillUses()
+    {
+        var world = Realm.Servers.World;
+        lock (world.Sync)
+            return world.Requests.Seen(CSID.CS_ActorUseSkill);
+    }
+
+    private Player EnterWithTheArcher(bool window)
+    {
+        var first = Realm.Join(new PlayerOptions { Paced = true });
+        string folder;
+        using (first)
+        {
+            MainRoadScenarios.WalkTheFirstStart(first);
+            first.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
+            first.Until(_ => Guest() is not null, timeout: 30, expectation: "the guest online");
+            Realm.Servers.SeedCharacter(Guest()!.Account, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick });
+            folder = first.DataFolder;
+        }
+        var again = Realm.Join(new PlayerOptions { Paced = true, DataFolder = folder, Window = window });
+        again.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
+        again.Click("Recent/Login");
+        again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
+        again.Click("CharacterInfo/Row/Select");
+        again.Until(_ => InField(), timeout: 60, expectation: "the archer in the field");
+        again.Until(screen => screen.Shows(FirstSkill), timeout: 30);
+        again.Wait(1.0);
+        return again;
+    }
+
+    [Fact]
+    public void TheFirstSkillIsAskedForAndItsButtonCountsDownItsCooldown()
+    {
+        using var player = EnterWithTheArcher(window: false);
+        Assert.False(player.Screen.Shows(FirstSkill + "/CoolTime/Seconds"), player.Screen.ToString());
+
+        player.Click(FirstSkill);
+        player.Until(_ => SkillUses() == 1, timeout: 10, expectation: "the server asked for the skill");
+        player.Until(screen => screen.Text(FirstSkill + "/CoolTime/Seconds") is { Length: > 0 }, timeout: 10);
+        Assert.Contains(player.Screen.Text(FirstSkill + "/CoolTime/Seconds"), new[] { "6", "5" });
+
+        player.Wait(6.5);
+        Assert.False(player.Screen.Shows(FirstSkill + "/CoolTime/Seconds"), player.Screen.ToString());
+    }
+
+    [Fact]
+    public void TheWindowShowsTheSkillButtonCoolingDown()
+    {
+        using var player = EnterWithTheArcher(window: true);
+        player.Click(FirstSkill);
+        player.Until(screen => screen.Text(FirstSkill + "/CoolTime/Seconds") is { Length: > 0 }, timeout: 10);
+        player.Wait(1.0);
+        ScenarioPictures.Capture(player, "skill-cooldown-archer.png");
+    }
+}

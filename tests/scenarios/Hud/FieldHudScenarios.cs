@@ -1,0 +1,72 @@
+using Key = Hearth.Key;
+using Ostrel.Content;
+using Ostrel.Driver;
+
+namespace Ostrel.Scenarios.Hud;
+
+/// <summary>
+/// The field's HUD as the player meets it: the control panel shows over the field, its menu button opens the main
+/// menu, its zoom button the settings, and its leave button the pause menu, whose option opens the settings and
+/// which the back key closes.
+/// </summary>
+public sealed class FieldHudScenarios : IAsyncLifetime
+{
+    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
+    private const string Zoom = "TopRight/Row/Zoom/IconButton";
+    private const string Leave = "TopRight/Row/Leave/IconButton";
+    private const string Settings = "UI_OptionSystem(Clone)";
+    private const string Pause = "UI_Exit_Popup(Clone)";
+
+    private Realm? m_realm;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
+
+    [Fact]
+    public void ThePanelShowsInTheFieldAndItsButtonsOpenTheMenuTheSettingsAndThePauseMenu()
+    {
+        using var player = m_realm!.Join(new PlayerOptions { Setup = typeof(FieldHudScreen) });
+        var field = player.Until(screen => screen.Shows(MenuButton) && screen.Shows("UI_DeviceStatus(Clone)/Status/Battery"), timeout: 30);
+        Assert.Equal("수동", field.Text("Area/PlayType/Manual/Label"));
+        Assert.Equal("자동", field.Text("Row/Camera/Notice/Label"));
+        Assert.False(field.Shows("Row/TraceBoss"), "no boss may be traced outside the conflict's boss phase");
+
+        player.Click("Area/PlayType/Manual/Press");
+        player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동" && !screen.Shows("Area/PlayType/Manual"));
+
+        player.Click(MenuButton);
+        player.Until(screen => screen.Shows("UI_MenuMain(Clone)"));
+        Assert.False(player.Screen.Shows(MenuButton), "the menu page covers the HUD");
+        player.Press(Key.Escape);
+        player.Until(screen => !screen.Shows("UI_MenuMain(Clone)") && screen.Shows(MenuButton));
+
+        player.Click(Zoom);
+        player.Until(screen => screen.Shows(Settings));
+        player.Press(Key.Escape);
+        player.Until(screen => !screen.Shows(Settings) && screen.Shows(Leave));
+
+        player.Click(Leave);
+        player.Until(screen => screen.Shows(Pause));
+        player.Press(Key.Escape);
+        player.Until(screen => !screen.Shows(Pause));
+
+        player.Click(Leave);
+        player.Until(screen => screen.Shows(Pause));
+        player.Click(Pause + "/Frame/Column/Option");
+        player.Until(screen => screen.Shows(Settings) && !screen.Shows(Pause));
+    }
+
+    [Fact]
+    public void TheWindowShowsTheHudOverTheField()
+    {
+        using var player = m_realm!.Join(new PlayerOptions { Window = true, Setup = typeof(FieldHudScreen) });
+        player.Until(screen => screen.Shows(MenuButton), timeout: 30);
+        player.Wait(1);
+        var picture = Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios", "field-hud.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
+        File.Delete(picture);
+        player.Capture(picture);
+        Assert.True(new FileInfo(picture).Length > 0);
+    }
+}

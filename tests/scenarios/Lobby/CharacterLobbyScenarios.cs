@@ -1,0 +1,87 @@
+using Ostrel.Driver;
+using Ostrel.Scenarios.Road;
+
+namespace Ostrel.Scenarios.Lobby;
+
+/// <summary>A new player reaches the character lobby, picks a realm, looks at its classes and goes back to the realms.</summary>
+public sealed class CharacterLobbyScenarios : IAsyncLifetime
+{
+    private const string RealmPrompt = "진영을 선택하세요";
+    private const string Job = "Job";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    [Fact]
+    public void ANewPlayerChoosesARealmLooksAtItsClassesAndGoesBackToTheRealms()
+    {
+        using var player = Realm.Join(new PlayerOptions { Paced = true });
+        MainRoadScenarios.WalkTheFirstStart(player);
+        player.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
+
+        // Without a realm the lobby asks for one first; the next button waits for the choice.
+        var realms = player.Until(screen => screen.HasText(RealmPrompt), timeout: 30);
+        Assert.True(realms.Shows("Realms/Empire"));
+        Assert.True(realms.Shows("Realms/Alliance"));
+        Assert.False(realms.Shows("Next"));
+        Assert.False(realms.Shows("CharacterInfo"));
+        // A player arriving to create a character has no top bar over the lobby.
+        Assert.False(realms.Shows("UI_GameSystemTopBar"));
+
+        player.Click("Realms/Alliance");
+        var chosen = player.Until(screen => screen.Shows("Next") && !screen.HasText(RealmPrompt));
+        Assert.True(chosen.Shows("Alliance/Chosen"));
+        Assert.False(chosen.Shows("Empire/Chosen"));
+
+        // The alliance's default class is the archer: its panel offers creation, since the guest has no character.
+        player.Click("Next");
+        var classes = player.Until(screen => screen.Text(Job) == "궁수");
+        Assert.True(classes.Shows("Realm2/Class1/Hot"));
+        Assert.False(classes.Shows("Realm1"));
+        Assert.True(classes.Shows("Create"));
+        Assert.False(classes.Shows("Select"));
+        Assert.True(classes.Shows("BackToRealm"));
+
+        player.Click("Realm2/Class3");
+        var blader = player.Until(screen => screen.Text(Job) == "블레이더");
+        Assert.True(blader.Shows("Realm2/Class3/Hot"));
+        Assert.False(blader.Shows("Realm2/Class1/Hot"));
+        Assert.Contains("검객", blader.Text("Description"));
+
+        // Back at the realm choice everything starts over: no realm chosen, no next button.
+        player.Click("BackToRealm");
+        var again = player.Until(screen => screen.HasText(RealmPrompt));
+        Assert.False(again.Shows("Next"));
+        Assert.False(again.Shows("CharacterInfo"));
+        Assert.False(again.Shows("Alliance/Chosen"));
+
+        player.Click("Realms/Empire");
+        player.Until(screen => screen.Shows("Next"));
+        player.Click("Next");
+        var empire = player.Until(screen => screen.Text(Job) == "가디언");
+        Assert.True(empire.Shows("Realm1/Class2/Hot"));
+        Assert.False(empire.Shows("Realm2"));
+    }
+
+    [Fact]
+    public void TheWindowShowsTheRealmsAndThenTheClassesOverTheLobbyScene()
+    {
+        using var player = Realm.Join(new PlayerOptions { Paced = true, Window = true });
+        MainRoadScenarios.WalkTheFirstStart(player);
+        player.Until(screen => screen.HasText(RealmPrompt), timeout: 30);
+        player.Click("Realms/Empire");
+        player.Until(screen => screen.Shows("Next"));
+        player.Wait(0.6);
+        ScenarioPictures.Capture(player, "lobby-realm-choice.png");
+
+        player.Click("Next");
+        player.Until(screen => screen.Text(Job) == "가디언");
+        player.Wait(0.6);
+        ScenarioPictures.Capture(player, "lobby-class-choice.png");
+    }
+}

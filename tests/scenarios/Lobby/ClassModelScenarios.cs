@@ -1,0 +1,28 @@
+using Ostrel.Content;
+using Ostrel.Driver;
+
+namespace Ostrel.Scenarios.Lobby;
+
+/// <summary>One character of each class stands in the sample field, built through the character manager from the class models.</summary>
+public sealed class ClassModelScenarios : IAsyncLifetime
+{
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    [Fact]
+    public void TheWindowShowsEachClassModelStandingInTheField()
+    {
+        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(ClassModelStage) });
+        player.Wait(2.0);
+        var picture = Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios", "class-models-in-field.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
+        File.Delete(picture);
+        player.Capture(picture);
+        Assert.True(new FileInfo(picture).Length > 0);
+    }
+}

@@ -1,0 +1,91 @@
+using Hearth;
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Lobby;
+
+/// <summary>A guest with an archer selects it in the lobby and enters its realm's first field, where its character stands.</summary>
+public sealed class FieldEntryScenarios : IAsyncLifetime
+{
+    private const string Nick = "들판궁수";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private Player SelectTheArcher(bool window) =>
+        FieldEntrance.Select(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick }, window);
+
+    private bool InField(uint mapIndex) => FieldEntrance.InField(Realm, mapIndex);
+
+    [Fact]
+    public void TheSelectedArcherEntersTheFieldWithoutAnError()
+    {
+        using var player = SelectTheArcher(window: false);
+        player.Until(_ => InField(SandboxRules.FIRST_MAP_ALLIANCE), timeout: 60, expectation: "the archer in the alliance's first field");
+        player.Wait(1.0);
+        AssertJoined(player);
+    }
+
+    [Fact]
+    public void TheWindowShowsTheArcherStandingInTheField()
+    {
+        using var player = SelectTheArcher(window: true);
+        player.Until(_ => InField(SandboxRules.FIRST_MAP_ALLIANCE), timeout: 60, expectation: "the archer in the alliance's first field");
+        player.Wait(1.5);
+        AssertJoined(player);
+        ScenarioPictures.Capture(player, "field-entry-archer.png");
+    }
+
+    /// <summary>
+    /// Held keys walk the archer: forward, then to the side. Its client reports where it goes, and the server's position
+    /// of the character follows; once the keys are let go the reports stop and the position stays.
+    /// </summary>
+    [Fact]
+    public void TheArcherWalksByKeysAndTheServerSeesItsNewPosition()
+    {
+        using var player = SelectTheArcher(window: false);
+        player.Until(_ => InField(SandboxRules.FIRST_MAP_ALLIANCE), timeout: 60, expectation: "the archer in the alliance's first field");
+        player.Wait(1.0);
+        var start = ServerPosition();
+
+        player.Hold(Key.W, 1.5);
+        player.Wait(0.5);
+        var ahead = ServerPosition();
+        Assert.True(Horizontal(start, ahead) > 1f, $"the server saw the archer stay at {ahead.fX:0.0},{ahead.fZ:0.0}");
+
+        player.Hold(Key.D, 1.0);
+        player.Wait(0.5);
+        var aside = ServerPosition();
+        Assert.True(Horizontal(ahead, aside) > 1f, $"the server saw the archer stay at {aside.fX:0.0},{aside.fZ:0.0}");
+
+        player.Wait(1.0);
+        var still = ServerPosition();
+        Assert.True(Horizontal(aside, still) < 0.01f, "the position moved on after the keys were let go");
+    }
+
+    private Pos3D ServerPosition()
+    {
+        var world = Realm.Servers.World;
+        lock (world.Sync)
+            return FieldEntrance.Guest(Realm)!.Position;
+    }
+
+    private static float Horizontal(Pos3D a, Pos3D b) => MathF.Sqrt((a.fX - b.fX) * (a.fX - b.fX) + (a.fZ - b.fZ) * (a.fZ - b.fZ));
+
+    /// <summary>The join was taken: no refusal in the log or on screen, and the field's HUD is up.</summary>
+    private static void AssertJoined(Player player)
+    {
+        Assert.DoesNotContain(player.LogLines(), line => line.Contains("Recv_SA_JoinField Failed", StringComparison.Ordinal));
+        var screen = player.Screen;
+        Assert.False(screen.HasText("오류가 발생했습니다.\n이전 필드로 이동합니다."), screen.ToString());
+        Assert.True(screen.Shows("ShortcutMenu/MainMenu"), screen.ToString());
+    }
+}

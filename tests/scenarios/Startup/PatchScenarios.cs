@@ -1,0 +1,198 @@
+using Ostrel.Content;
+using Ostrel.Driver;
+
+namespace Ostrel.Scenarios.Startup;
+
+/// <summary>A player's first and later starts against the sandbox's patch server, as the start-up screen shows them.</summary>
+public sealed class PatchScenarios : IAsyncLifetime
+{
+    private const string NoticeLine = "TableText";
+    private const string DownloadQuestion = "추가 리소스를 다운받습니다";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    private string Published => ContentBuild.PatchFolder(Path.Combine(Realm.Folder, "content"));
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    // The start-up gives up on a server after seconds of its own clock while the downloads run on real sockets, so
+    // the start is played at real pace.
+    private Player Start(string? dataFolder = null) =>
+        Realm.Join(new PlayerOptions { Setup = typeof(TableProbe), BuiltIns = true, DataFolder = dataFolder, Paced = true });
+
+    /// <summary>The platform's guest login and the server choice, up to the moment the patch begins.</summary>
+    private static void ChooseServer(Player player)
+    {
+        // The platform asks for its guest login only when it has no account of the device yet.
+        var login = player.Until(screen =>
+        {
+            if (screen.HasText("게스트로 시작"))
+                player.Click("게스트로 시작");
+            return screen.Shows("All/Server0") || screen.Shows("Recent/Login");
+        }, timeout: 30);
+        player.Click(login.Shows("Recent/Login") ? "Recent/Login" : "All/Server0");
+    }
+
+    /// <summary>Plays the start-up to its end, agreeing to a download when asked; gives what the question said, if it came.</summary>
+    private static (string? Asked, Screen End) PlayStartup(Player player)
+    {
+        ChooseServer(player);
+        string? asked = null;
+        var end = player.Until(screen =>
+        {
+            if (screen.Text(NoticeLine).StartsWith("글: ", StringComparison.Ordinal))
+                return true;
+            if (screen.Text("Message").Contains(DownloadQuestion, StringComparison.Ordinal))
+            {
+                asked = screen.Text("Message");
+                player.Click("확인");
+            }
+            return false;
+        }, timeout: 60);
+        return (asked, end);
+    }
+
+    private List<string> Downloads(int from) => [.. Realm.Servers.Patch.Sent.Skip(from).Where(IsDownload)];
+
+    /// <summary>Archives and tables, not the version files and lists that every start reads.</summary>
+    private static bool IsDownload(string path) =>
+        path.StartsWith("/asset/", StringComparison.Ordinal) && !path.EndsWith("version.xml", StringComparison.Ordinal)
+            && !path.EndsWith("_file_info.byte", StringComparison.Ordinal) && !path.EndsWith("/Linux", StringComparison.Ordinal)
+        || path.StartsWith("/table/", StringComparison.Ordinal) && path.EndsWith(".bytes", StringComparison.Ordinal)
+            && !path.EndsWith("dbfilelist.bytes", StringComparison.Ordinal);
+
+    /// <summary>Every published table and archive is on the device byte for byte.</summary>
+    private void AssertHealed(string device)
+    {
+        foreach (var table in Directory.EnumerateFiles(Path.Combine(Published, "table", ContentBuild.TableVersion), "TBL_*.bytes"))
+            Assert.Equal(File.ReadAllBytes(table), File.ReadAllBytes(Path.Combine(device, Path.GetFileName(table))));
+        var platform = AssetBundles.Utility.GetPlatformName()!;
+        foreach (var archive in Directory.EnumerateFiles(Path.Combine(Published, "asset", ContentBuild.AssetVersion, platform)))
+        {
+            var name = Path.GetFileName(archive);
+            if (name == platform || name == AssetBundles.Utility.ASSET_BUNDLE_FILE_INFO_FILE)
+                continue;
+            Assert.Equal(File.ReadAllBytes(archive), File.ReadAllBytes(Path.Combine(device, "data", name + AssetBundles.Utility.ArchiveFileSuffix)));
+        }
+    }
+
+    /// <summary>Publishes the sample content again with one cell of the text table changed.</summary>
+    private void EditNoticeText(string text)
+    {
+        var source = Path.Combine(Realm.Folder, "edited");
+        var tables = Directory.CreateDirectory(Path.Combine(source, "tables")).FullName;
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(ContentBuild.RepositoryRoot(), "sandbox", "content", "tables")))
+            File.Copy(file, Path.Combine(tables, Path.GetFileName(file)), overwrite: true);
+        var textTable = Path.Combine(tables, "TBL_TEXT.txt");
+        File.WriteAllText(textTable, File.ReadAllText(textTable).Replace("3|Common_Notice|알림", "3|Common_Notice|" + text, StringComparison.Ordinal));
+        var built = ContentBuild.Build(source, Path.Combine(Realm.Folder, "content"));
+        Assert.Empty(built.Errors);
+        Assert.Equal(2, built.Written);
+    }
+
+    [Fact]
+    public void AFirstStartAsksAboutTheSizeAndASecondDownloadsNothing()
+    {
+        var first = Start();
+        var (asked, end) = PlayStartup(first);
+        Assert.Matches(@"^\d+\.\d\d [kM]B의 추가 리소스를 다운받습니다\. 진행하시겠습니까\?", asked);
+        Assert.Equal("글: 알림", end.Text(NoticeLine));
+        var device = first.DataFolder;
+        first.Dispose();
+        AssertHealed(device);
+
+        var before = Realm.Servers.Patch.Sent.Count;
+        var second = Start(device);
+        (asked, end) = PlayStartup(second);
+        Assert.Null(asked);
+        Assert.Equal("글: 알림", end.Text(NoticeLine));
+        Assert.Empty(Downloads(before));
+    }
+
+    [Fact]
+    public void EditingOneCellFetchesThatTableAgainAndTheGameShowsTheChange()
+    {
+        var first = Start();
+        PlayStartup(first);
+        var device = first.DataFolder;
+        first.Dispose();
+
+        EditNoticeText("공지");
+        var before = Realm.Servers.Patch.Sent.Count;
+        var second = Start(device);
+        var (asked, end) = PlayStartup(second);
+        Assert.Null(asked);
+        Assert.Equal("글: 공지", end.Text(NoticeLine));
+        Assert.Equal(["/table/" + ContentBuild.TableVersion + "/TBL_TEXT.bytes"], Downloads(before));
+    }
+
+    [Fact]
+    public void ATruncatedArchiveAndACorruptTableAreFetchedAgain()
+    {
+        var first = Start();
+        PlayStartup(first);
+        var device = first.DataFolder;
+        first.Dispose();
+
+        var archive = Path.Combine(device, "data", "ui_common" + AssetBundles.Utility.ArchiveFileSuffix);
+        File.WriteAllBytes(archive, File.ReadAllBytes(archive)[..^10]);
+        var table = Path.Combine(device, "TBL_TEXT.bytes");
+        var corrupt = File.ReadAllBytes(table);
+        Array.Reverse(corrupt);
+        File.WriteAllBytes(table, corrupt);
+
+        var before = Realm.Servers.Patch.Sent.Count;
+        var second = Start(device);
+        var (asked, end) = PlayStartup(second);
+        Assert.NotNull(asked);
+        Assert.Equal("글: 알림", end.Text(NoticeLine));
+        Assert.Equal(2, Downloads(before).Count);
+        second.Dispose();
+        AssertHealed(device);
+    }
+
+    [Fact]
+    public void AClientKilledInMidPatchLosesNothingTheNextStartCannotMend()
+    {
+        var first = Start();
+        ChooseServer(first);
+        first.Until(screen => screen.Text("Message").Contains(DownloadQuestion, StringComparison.Ordinal), timeout: 60);
+        first.Click("확인");
+        first.Frames(2);
+        var device = first.DataFolder;
+        first.Dispose();
+        // Whatever the killed client's downloads still had in flight lands now or never.
+        Thread.Sleep(500);
+
+        var second = Start(device);
+        var (_, end) = PlayStartup(second);
+        Assert.Equal("글: 알림", end.Text(NoticeLine));
+        second.Dispose();
+        AssertHealed(device);
+    }
+
+    [Fact]
+    public void ACorruptMapFileTakesThePlayerBackToTheStartupWhichHealsIt()
+    {
+        var player = Start();
+        PlayStartup(player);
+        player.Click("지도 열기");
+        player.Until(screen => screen.HasText("지도 물체: 9"));
+
+        var map = Path.Combine(player.DataFolder, "MapDataTables", "Field_01_Obj.bytes");
+        var intact = File.ReadAllBytes(map);
+        File.WriteAllBytes(map, intact[..^7]);
+        player.Click("지도 열기");
+        player.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
+        Assert.False(File.Exists(map));
+
+        PlayStartup(player);
+        Assert.Equal(intact, File.ReadAllBytes(map));
+        player.Click("지도 열기");
+        player.Until(screen => screen.HasText("지도 물체: 9"));
+    }
+}
