@@ -54,7 +54,7 @@ public class QuestManager : SingletonBehaviour<QuestManager>
 
     public SourceValue<int> CompletedMainQuestGroupIndex { get; } = new(0);
 
-    public void SetUserTargetQuest(QuestGroupData? questGroup, bool isUserClick)
+    public void SetUserTargetQuest(QuestGroup? questGroup, bool isUserClick)
     {
     }
 
@@ -76,7 +76,7 @@ public class QuestManager : SingletonBehaviour<QuestManager>
     {
     }
 
-    public QuestGroupData? UserTargetQuest => null;
+    public QuestGroup? UserTargetQuest => null;
 
     public NPCObject? GetNearestAcceptableNpc(bool samePlayerArea) => null;
     public bool IsAutoBattleForQuestTarget() => false;

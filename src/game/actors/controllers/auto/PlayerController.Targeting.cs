@@ -267,15 +267,13 @@ public partial class PlayerController
             nav.StopNavigation();
     }
 
+    // During a field boss battle the boss is the field's, whether or not it stands in the field yet.
     private static LivingObject? CurrentBoss(out bool isFieldBoss)
     {
-        isFieldBoss = false;
         FieldManager? field = FieldManager.instance;
-        if (field.IsAlive() && field.IsFieldBossBattle && field.FieldBoss.IsAlive())
-        {
-            isFieldBoss = true;
-            return field.FieldBoss;
-        }
+        isFieldBoss = field.IsAlive() && field.IsFieldBossBattle;
+        if (isFieldBoss)
+            return field!.FieldBoss;
         foreach (Zone zone in ZoneManager.CurPlayerZoneList)
         {
             if (zone.IsAlive() && zone.IsBossBattle)
@@ -284,11 +282,20 @@ public partial class PlayerController
         return null;
     }
 
-    private bool IsBossBattleAround()
+    /// <summary>An arena, a field boss battle or a boss battle in one of the player's zones keeps the target panel shut.</summary>
+    private static bool IsBossBattleAround()
     {
         SceneManager? scenes = SceneManager.instance;
         if (scenes.IsAlive() && scenes.IsArenaScene())
             return true;
-        return CurrentBoss(out _).IsAlive();
+        FieldManager? field = FieldManager.instance;
+        if (field.IsAlive() && field.IsFieldBossBattle)
+            return true;
+        foreach (Zone zone in ZoneManager.CurPlayerZoneList)
+        {
+            if (zone.IsAlive() && zone.IsBossBattle)
+                return true;
+        }
+        return false;
     }
 }

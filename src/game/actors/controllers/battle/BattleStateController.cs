@@ -15,7 +15,7 @@ public class BattleStateController
 
     private readonly ControllerCollection m_parent;
     private float m_battleTime;
-    private QuestGroupData? m_PreBattleModeQuestGroup;
+    private QuestGroup? m_PreBattleModeQuestGroup;
 
     public event Action<BattleStateTypes> OnBattleStateChangedEvent = static _ => { };
     public event Action<bool> OnBattleModeChangedEvent = static _ => { };

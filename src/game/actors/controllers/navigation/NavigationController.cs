@@ -27,7 +27,7 @@ public class NavigationController
     private float m_preSearchTime;
     private Vector3 m_LastObjectPos;
     private float m_LastObjectPosTime;
-    private List<WayPointNode> m_wayPointList = [];
+    private readonly List<WayPointNode> m_wayPointList = [];
     private readonly NavMeshPath m_calculatedPath = new();
 
     public NavigationController(ControllerCollection parent)
@@ -104,8 +104,13 @@ public class NavigationController
                 FreeStuckAgent(owner, now);
                 return;
             }
+            // The route is copied: waypoints are consumed from it, and the graph's answer is not ours to change.
             if (search)
-                m_wayPointList = WayPointManager.instance.FindPath(agent.Transform.Position, m_targetPos);
+            {
+                List<WayPointNode> route = WayPointManager.instance.FindPath(agent.Transform.Position, m_targetPos);
+                m_wayPointList.Clear();
+                m_wayPointList.AddRange(route);
+            }
             if (m_wayPointList.Count > 0)
             {
                 if (Vector3.Distance(agent.Transform.Position, m_wayPointList[0].Position) <= CalcStopDistance(MIN_DIST_BETWEEN_WAYPOINT))

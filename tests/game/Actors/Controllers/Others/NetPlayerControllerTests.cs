@@ -1,0 +1,116 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Navigation;
+using Ostrel.DataTypes;
+using Share;
+
+namespace Ostrel.Tests.Actors.Controllers.Others;
+
+/// <summary>Another player's character: the server's position reports, its owner's relayed actions, and its carving.</summary>
+public sealed class NetPlayerControllerTests : EngineTest, IDisposable
+{
+    public NetPlayerControllerTests()
+    {
+        CharacterModelKit.Register("Face_Test", "Hair_Test");
+        CharacterManager.ClearCharacterList();
+    }
+
+    void IDisposable.Dispose()
+    {
+        CharacterManager.ClearCharacterList();
+        Dispose();
+    }
+
+    private NetPlayerController Other()
+    {
+        var other = CharacterManager.CreateCharacter(CharacterModelKit.Data(12), CharacterTypes.NetPlayer, true)!;
+        var ai = Assert.IsType<NetPlayerController>(other.Controllers!.NController);
+        Host.StepFrames(1, 0.02);
+        return ai;
+    }
+
+    private static Pos3D At(float x, float z) => new() { fX = x, fY = 0f, fZ = z };
+
+    [Fact]
+    public void TheFirstReportPlacesThePlayerAndLaterOnesOnlyMoveItTowardsADifferentTarget()
+    {
+        var ai = Other();
+        var body = ai.m_Owner!.Transform;
+
+        ai.SetPositionFromServer(At(4, 4), At(4, 4), false);
+        Assert.Equal(new Vector3(4, 0, 4), body.Position);
+        Assert.Equal(AIStateTypes.Idle, ai.m_aiState);
+
+        // Taken, but the player stays where it is: only a synchronising report places it again.
+        ai.SetPositionFromServer(At(9, 9), At(9, 9), false);
+        Assert.Equal(new Vector3(4, 0, 4), body.Position);
+        Assert.Equal(AIStateTypes.Idle, ai.m_aiState);
+        ai.SetPositionFromServer(At(9, 9), At(9, 9), true);
+        Assert.Equal(new Vector3(9, 0, 9), body.Position);
+
+        ai.SetPositionFromServer(At(9, 9), At(12, 9), false);
+        Assert.Equal(AIStateTypes.Move, ai.m_aiState);
+    }
+
+    [Fact]
+    public void ARelayedIdleOnlyCancelsAndARelayedAttackIsEnteredWhateverTheLocalCooldown()
+    {
+        var ai = Other();
+        var here = new Vector3(2, 0, 3);
+
+        ai.SetActionFromServer(AIStateTypes.Idle, null, Vector3.UnitX, here, AIStateTypes.None);
+        Assert.True(ai.m_attackCancel);
+        Assert.Equal(AIStateTypes.Idle, ai.m_aiState);
+        Assert.Equal(here, ai.m_Owner!.Transform.Position);
+
+        // The local copy of the attack is not usable, which would refuse the state without the relay.
+        ai.SetActionFromServer(AIStateTypes.Attack, null, Vector3.UnitX, here, AIStateTypes.None);
+        Assert.Equal(AIStateTypes.Attack, ai.m_aiState);
+    }
+
+    [Fact]
+    public void TheAttackRelayedAfterADashWaitsForTheDashToEnd()
+    {
+        var ai = Other();
+        var here = new Vector3(1, 0, 1);
+
+        ai.SetActionFromServer(AIStateTypes.Dash, null, Vector3.UnitZ, here, AIStateTypes.Skill01);
+        Assert.Equal(AIStateTypes.Dash, ai.m_aiState);
+        Assert.Equal(AIStateTypes.Skill01, ai.m_aiStateAfterDash);
+
+        ai.SetActionFromServer(AIStateTypes.Skill01, null, Vector3.UnitZ, here, AIStateTypes.None);
+        Assert.Equal(AIStateTypes.Dash, ai.m_aiState);
+
+        ai.OnDashEnd();
+        Assert.Equal(AIStateTypes.Skill01, ai.m_aiState);
+        Assert.Equal(AIStateTypes.None, ai.m_aiStateAfterDash);
+    }
+
+    [Fact]
+    public void AStandingPlayerCarvesAndOneThatMovesGetsItsAgentBackAFrameLater()
+    {
+        var ai = Other();
+        var obstacle = ai.m_navMeshObstacle!;
+        var agent = ai.m_Owner!.GetComponent<NavMeshAgent>()!;
+        Assert.Equal(NavMeshObstacleShape.Capsule, obstacle.Shape);
+        Assert.True(obstacle.Carving && obstacle.CarveOnlyStationary);
+        Assert.Equal(1.0f, obstacle.CarvingTimeToStationary);
+
+        // Standing in Idle: the obstacle carves, the agent is off.
+        ai.API!.SetAiState(AIStateTypes.Move, false, false);
+        ai.API.SetAiState(AIStateTypes.Idle, false, false);
+        Host.StepFrames(2, 0.02);
+        Assert.True(obstacle.Enabled);
+        Assert.False(agent.Enabled);
+
+        // Sent far off, so that the move lasts.
+        var here = ai.m_Owner.Transform.Position;
+        ai.SetMoveToFromServer(here, here + new Vector3(50f, 0f, 0f), 0);
+        ai.API.SetAiState(AIStateTypes.Move, false, false);
+        Host.StepFrames(1, 0.02);
+        Assert.False(obstacle.Enabled);
+        Assert.False(agent.Enabled);
+        Host.StepFrames(2, 0.02);
+        Assert.True(agent.Enabled);
+    }
+}
