@@ -10,20 +10,8 @@ namespace Ostrel.Tests.Actors.Controllers.Ai;
 /// The AI state machine on a real character: the one state setter with its guards, the change announced once a
 /// frame, the AI timers, the death sequence and the movement reports that server-driven actors follow.
 /// </summary>
-public sealed class AIStateMachineTests : EngineTest, IDisposable
+public sealed class AIStateMachineTests : CharacterTest
 {
-    public AIStateMachineTests()
-    {
-        CharacterModelKit.Register("Face_Test", "Hair_Test");
-        CharacterManager.ClearCharacterList();
-    }
-
-    void IDisposable.Dispose()
-    {
-        CharacterManager.ClearCharacterList();
-        Dispose();
-    }
-
     private static CharacterObject Character(CharacterTypes type = CharacterTypes.Player, long number = 11) =>
         CharacterManager.CreateCharacter(CharacterModelKit.Data(number), type, true)!;
 

@@ -7,20 +7,8 @@ using Share;
 namespace Ostrel.Tests.Actors.Controllers.Others;
 
 /// <summary>Another player's character: the server's position reports, its owner's relayed actions, and its carving.</summary>
-public sealed class NetPlayerControllerTests : EngineTest, IDisposable
+public sealed class NetPlayerControllerTests : CharacterTest
 {
-    public NetPlayerControllerTests()
-    {
-        CharacterModelKit.Register("Face_Test", "Hair_Test");
-        CharacterManager.ClearCharacterList();
-    }
-
-    void IDisposable.Dispose()
-    {
-        CharacterManager.ClearCharacterList();
-        Dispose();
-    }
-
     private NetPlayerController Other()
     {
         var other = CharacterManager.CreateCharacter(CharacterModelKit.Data(12), CharacterTypes.NetPlayer, true)!;

@@ -4,20 +4,8 @@ using Ostrel.DataTypes;
 namespace Ostrel.Tests.Actors.Controllers.Player;
 
 /// <summary>The local player's command path and per-state control: stick and buttons, idle to move, locks, cancels and the trail.</summary>
-public sealed class PlayerControlTests : EngineTest, IDisposable
+public sealed class PlayerControlTests : CharacterTest
 {
-    public PlayerControlTests()
-    {
-        CharacterModelKit.Register("Face_Test", "Hair_Test");
-        CharacterManager.ClearCharacterList();
-    }
-
-    void IDisposable.Dispose()
-    {
-        CharacterManager.ClearCharacterList();
-        Dispose();
-    }
-
     private static (CharacterObject Player, PlayerController Control) ThePlayer()
     {
         var player = CharacterManager.CreateCharacter(CharacterModelKit.Data(), CharacterTypes.Player, true)!;

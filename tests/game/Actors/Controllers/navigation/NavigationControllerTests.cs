@@ -6,23 +6,15 @@ using Ostrel.DataTypes;
 namespace Ostrel.Tests.Actors.Controllers.Navigation;
 
 /// <summary>A character walking by path finding on an open field: the kept target and the follow of a scene object.</summary>
-public sealed class NavigationControllerTests : EngineTest, IDisposable
+public sealed class NavigationControllerTests : CharacterTest
 {
     private static Vector2[] Square(float x0, float z0, float x1, float z1) => [new(x0, z0), new(x1, z0), new(x1, z1), new(x0, z1)];
 
     public NavigationControllerTests()
     {
-        CharacterModelKit.Register("Face_Test", "Hair_Test");
-        CharacterManager.ClearCharacterList();
         var input = new NavMeshBakeInput();
         input.AddOutline(Square(0, 0, 40, 40), 0);
         NavMesh.AddData(NavMeshBaker.Bake("Open", input, agentRadius: 0.3f));
-    }
-
-    void IDisposable.Dispose()
-    {
-        CharacterManager.ClearCharacterList();
-        Dispose();
     }
 
     private CharacterObject Walker()
