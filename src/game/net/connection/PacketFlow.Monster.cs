@@ -132,7 +132,7 @@ public static partial class PacketFlow
             UserDataStorage.SpecialDungeonInfo.AddReward(packet);
         }
         if (scenes?.IsBattleScene() == true && (packet.nRewardExp != 0 || packet.nRewardCoin != 0))
-            KillReceiveManager.Show(packet.nRewardExp, packet.nRewardCoin);
+            KillReceiveManager.instance.Show(packet.nRewardExp, packet.nRewardCoin);
     }
 
     /// <summary>The rewards of a normal kill that raise an item notice: items with a table row.</summary>

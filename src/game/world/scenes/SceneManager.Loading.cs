@@ -46,7 +46,7 @@ public partial class SceneManager
             ui!.DeleteAll();
             ui.PreviewSystem.Disable();
         }
-        KillReceiveManager.Clear();
+        KillReceiveManager.instance.Clear();
         PartyManager.ClearAllParty();
     }
 }

@@ -6,11 +6,11 @@ namespace Ostrel.Tests.Combat.Stats;
 /// <summary>Kill reward popups: one opens at a time, later rewards wait, and a scene change forgets them.</summary>
 public sealed class KillReceiveTests : EngineTest, IDisposable
 {
-    public KillReceiveTests() => KillReceiveManager.Clear();
+    public KillReceiveTests() => KillReceiveManager.instance.Clear();
 
     public new void Dispose()
     {
-        KillReceiveManager.Clear();
+        KillReceiveManager.instance.Clear();
         base.Dispose();
     }
 
@@ -25,7 +25,7 @@ public sealed class KillReceiveTests : EngineTest, IDisposable
         gold.Transform.SetParent(root.Transform, false);
         popup.m_GoldText = gold.AddComponent<Label>();
         popup.DoInit();
-        KillReceiveManager.ReturnSkillReceive(popup);
+        KillReceiveManager.instance.ReturnSkillReceive(popup);
         return popup;
     }
 
@@ -36,16 +36,16 @@ public sealed class KillReceiveTests : EngineTest, IDisposable
         // The last popup handed back is the first reused.
         var first = Pooled();
 
-        KillReceiveManager.Show(0, 120);
-        KillReceiveManager.Show(50, 10);
+        KillReceiveManager.instance.Show(0, 120);
+        KillReceiveManager.instance.Show(50, 10);
 
-        Assert.Same(first, Assert.Single(KillReceiveManager.Shown));
-        Assert.Equal(1, KillReceiveManager.PendingCount);
+        Assert.Same(first, Assert.Single(KillReceiveManager.instance.Shown));
+        Assert.Equal(1, KillReceiveManager.instance.PendingCount);
         Assert.Equal("0<size=12> EXP</size>", first.m_EXPText!.Text);
         Assert.Equal("120<size=12> GOLD</size>", first.m_GoldText!.Text);
 
         first.OnOpen();
-        Assert.Equal(0, KillReceiveManager.PendingCount);
+        Assert.Equal(0, KillReceiveManager.instance.PendingCount);
     }
 
     [Fact]
@@ -61,12 +61,12 @@ public sealed class KillReceiveTests : EngineTest, IDisposable
     public void ASceneChangeForgetsTheQueuedRewards()
     {
         Pooled();
-        KillReceiveManager.Show(10, 10);
-        KillReceiveManager.Show(20, 20);
+        KillReceiveManager.instance.Show(10, 10);
+        KillReceiveManager.instance.Show(20, 20);
 
-        KillReceiveManager.Clear();
+        KillReceiveManager.instance.Clear();
 
-        Assert.Empty(KillReceiveManager.Shown);
-        Assert.Equal(0, KillReceiveManager.PendingCount);
+        Assert.Empty(KillReceiveManager.instance.Shown);
+        Assert.Equal(0, KillReceiveManager.instance.PendingCount);
     }
 }

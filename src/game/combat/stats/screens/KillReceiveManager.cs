@@ -1,4 +1,5 @@
 using Hearth;
+using Ostrel.DataTypes;
 
 namespace Ostrel;
 
@@ -6,25 +7,27 @@ namespace Ostrel;
 /// The experience and gold popups of monster kills: several stack, the older sliding up for each newer one; rewards
 /// that come faster than the popups can open wait in a queue. Emptied on every scene change.
 /// </summary>
-public class KillReceiveManager
+public class KillReceiveManager : Singleton<KillReceiveManager>
 {
     /// <summary>The most popups opening or shown at once.</summary>
     private const int m_LimitCount = 4;
 
-    private static int m_AvailableCount;
-    private static readonly List<UI_Kill_Receive> m_uiKillReceives = [];
-    private static readonly List<ExpGoldStruct> m_uiKillReceivesPending = [];
-    private static readonly List<UI_Kill_Receive> m_uiKillReceivesReturn = [];
+    private int m_AvailableCount;
+    private readonly List<UI_Kill_Receive> m_uiKillReceives = [];
+    private readonly List<ExpGoldStruct> m_uiKillReceivesPending = [];
+    private readonly List<UI_Kill_Receive> m_uiKillReceivesReturn = [];
+
+    static KillReceiveManager() => Engine.RegisterReset(DropInstance);
 
     public readonly record struct ExpGoldStruct(int exp, int gold);
 
     /// <summary>Popups on screen, newest first.</summary>
-    public static IReadOnlyList<UI_Kill_Receive> Shown => m_uiKillReceives;
+    public IReadOnlyList<UI_Kill_Receive> Shown => m_uiKillReceives;
 
-    public static int PendingCount => m_uiKillReceivesPending.Count;
+    public int PendingCount => m_uiKillReceivesPending.Count;
 
     /// <summary>Shows a reward now, or queues it while others wait or the newest popup is still opening.</summary>
-    public static void Show(int exp, int gold)
+    public void Show(int exp, int gold)
     {
         bool newestOpening = m_uiKillReceives.Count > 0 && !m_uiKillReceives[0].m_bOpenCompleted;
         if (m_uiKillReceivesPending.Count > 0 || newestOpening)
@@ -33,9 +36,9 @@ public class KillReceiveManager
             ShowExpGold(exp, gold);
     }
 
-    public static void AddPending(int exp, int gold) => m_uiKillReceivesPending.Add(new ExpGoldStruct(exp, gold));
+    public void AddPending(int exp, int gold) => m_uiKillReceivesPending.Add(new ExpGoldStruct(exp, gold));
 
-    public static void ShowExpGold(int exp, int gold)
+    public void ShowExpGold(int exp, int gold)
     {
         var popup = GetOrNewKillReceive();
         if (popup is null)
@@ -48,7 +51,7 @@ public class KillReceiveManager
     }
 
     /// <summary>A finished popup to reuse, or a new one from its layout.</summary>
-    public static UI_Kill_Receive? GetOrNewKillReceive()
+    public UI_Kill_Receive? GetOrNewKillReceive()
     {
         while (m_uiKillReceivesReturn.Count > 0)
         {
@@ -68,7 +71,7 @@ public class KillReceiveManager
     }
 
     /// <summary>The oldest waiting reward, while fewer than the limit are opening or shown.</summary>
-    public static void ShowPending()
+    public void ShowPending()
     {
         if (m_uiKillReceivesPending.Count == 0 || m_AvailableCount > m_LimitCount - 1 || m_uiKillReceives.Count > m_LimitCount - 1)
             return;
@@ -77,20 +80,20 @@ public class KillReceiveManager
         ShowExpGold(next.exp, next.gold);
     }
 
-    internal static void OnOpened()
+    internal void OnOpened()
     {
         m_AvailableCount--;
         ShowPending();
     }
 
-    public static void ReturnSkillReceive(UI_Kill_Receive popup)
+    public void ReturnSkillReceive(UI_Kill_Receive popup)
     {
         m_uiKillReceivesReturn.Add(popup);
         m_uiKillReceives.Remove(popup);
     }
 
     /// <summary>Forgets every popup and waiting reward; the popups themselves go with the scene's UI.</summary>
-    public static void Clear()
+    public void Clear()
     {
         m_AvailableCount = 0;
         m_uiKillReceives.Clear();

@@ -64,15 +64,15 @@ public class UI_Kill_Receive : UIPopupTweenSeq
     private void OnOpenCompleted()
     {
         m_bOpenCompleted = true;
-        KillReceiveManager.OnOpened();
+        KillReceiveManager.instance.OnOpened();
         Close(m_Delay);
     }
 
     public override void OnClose()
     {
         base.OnClose();
-        KillReceiveManager.ReturnSkillReceive(this);
-        KillReceiveManager.ShowPending();
+        KillReceiveManager.instance.ReturnSkillReceive(this);
+        KillReceiveManager.instance.ShowPending();
     }
 
     protected override void Update()

@@ -32,7 +32,7 @@ public class PassiveSkillComponentImmunity : PassiveSkillComponentBase
     public override bool AllowDuplicate => false;
 
     /// <summary>Whether the holder is immune to an attacker of that kind.</summary>
-    public bool CanAttack(UserTypes userType) => (userType & ImmuneType) > 0 || (userType != UserTypes.None && ImmuneType == UserTypes.All);
+    public bool CanAttack(UserTypes userType) => (userType & ImmuneType) > 0;
 
     /// <summary>Swaps the shown effect for another of a different name.</summary>
     public void ChangeEffect(string effectName)
