@@ -83,7 +83,9 @@ public static partial class PacketFlow
                 data.SetCharacterStatusData(row, showNow);
             if (data == CharacterManager.GetSelectedCharacterObjectData())
                 ContentLimitManager.OnLevelChange(packet.lv);
-            OfferwallHandler.instance.SetUserCohortUserLevel(packet.lv);
+            // The offerwall's cohort is this player's level, not that of whoever levels up nearby.
+            if (isLocalPlayer)
+                OfferwallHandler.instance.SetUserCohortUserLevel(packet.lv);
         }
         ApplyStatusLists(data, packet.statusData);
         data.SetSkill_SlotInfo(packet.charAllSlotSkillArr);
@@ -192,6 +194,7 @@ public static partial class PacketFlow
     private static bool IsLocalPlayer(CharacterObject character)
     {
         var player = CharacterManager.Player;
-        return player.IsAlive() && (ReferenceEquals(character, player) || character.ActorID == player.ActorID);
+        // Actor ids are handed out at the join: before it every character's is 0, which names no one.
+        return player.IsAlive() && (ReferenceEquals(character, player) || character.ActorID != 0 && character.ActorID == player.ActorID);
     }
 }
