@@ -169,4 +169,24 @@ public class ReconnectionTests : ConnectionFixture
         Assert.Equal(ServerConnectState.GameServer_LoginDuplIcate, Handler.CurrentConnectState);
         Assert.False(Handler.IsTryingReconnect);
     }
+    [Fact]
+    public void APassportArrivingAfterTheSeriesEndedIsClosedAndResumesNothing()
+    {
+        using var silent = new SilentServer();
+        var session = OpenSilentSession(silent);
+        Handler.CurrentConnectState = ServerConnectState.GameServer_Connected;
+        GameActor.OnDisconnect(session);
+        var late = NextAttempt(session);
+        Assert.True(late.IsConnect());
+        for (int i = 0; i < 5; i++)
+            Handler.OnTryReconnectFalse();
+        Assert.False(Handler.IsTryingReconnect);
+
+        // The last attempt's connection comes through while the player is asked what to do.
+        GameActor.OnConnect(late, SessionResult.PassportSuccess);
+        Assert.False(late.IsConnect());
+        Host.RunFor(11);
+        Assert.False(Handler.IsTryingReconnect);
+        Assert.Equal(ServerConnectState.GameServer_TryReconnect, Handler.CurrentConnectState);
+    }
 }

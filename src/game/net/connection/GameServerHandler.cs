@@ -43,6 +43,13 @@ public partial class GameServerHandler : SessionActor
                 DisconnectHandler.instance?.OnTryReconnectFalse();
                 break;
             case SessionResult.PassportSuccess:
+                // An attempt's connect may complete after its series was given up (the player is being asked, or has
+                // left for the start-up scene): it must not resume a connection that no one waits for any more.
+                if (session.IsReconnecting && !IsAwaitedReconnection())
+                {
+                    session.Close();
+                    break;
+                }
                 if (DisconnectHandler.GetState() == ServerConnectState.GameServer_TryReconnect)
                 {
                     if (DisconnectHandler.instance.IsAlive())
@@ -190,6 +197,10 @@ public partial class GameServerHandler : SessionActor
     public void OnRecv_SC_GuildJoinReqRecvListSummary(Session session, Packet pkt)
     {
     }
+
+    private static bool IsAwaitedReconnection() =>
+        DisconnectHandler.GetState() == ServerConnectState.GameServer_TryReconnect
+        && DisconnectHandler.instance is { IsTryingReconnect: true };
 
     // Events of a session that a reconnection or server change has replaced belong to a connection the client has
     // left; they must not steer the current one.
