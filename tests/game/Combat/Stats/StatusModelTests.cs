@@ -165,4 +165,33 @@ public sealed class StatusModelTests : IDisposable
         StatusTemplates.Load(templates => (templates[19].DefaultValue, templates[19].MaxValue) = (15000, 100000));
         Assert.Equal(1.5f, StatusDataTable.instance.GetItemFromPool((int)T.CriticalDamageRatio).Value);
     }
+
+    [Fact]
+    public void APassiveSkillGivesTheStatPairsOfItsLearnedLevelAndNothingUnlearned()
+    {
+        StatusTemplates.Load();
+        var skill = new SkillPassive
+        {
+            LevelDatas =
+            [
+                new SkillPassiveLevelData { Level = 1, StatusIndex01 = (int)T.Attack, StatusValue01 = 10 },
+                new SkillPassiveLevelData
+                {
+                    Level = 2, StatusIndex01 = (int)T.Attack, StatusValue01 = 300, StatusIndex02 = 0, StatusValue02 = 50,
+                    StatusIndex03 = (int)T.CriticalRatio, StatusValue03 = 250,
+                },
+            ],
+        };
+
+        Assert.Empty(StatusDataTable.instance.GetItems_FromPassiveSkill(skill));
+
+        skill.Level = 2;
+        var stats = StatusDataTable.instance.GetItems_FromPassiveSkill(skill);
+
+        Assert.Equal([(int)T.Attack, (int)T.CriticalRatio], stats.Select(stat => stat.Index));
+        Assert.Equal(300f, stats[0].Value);
+        Assert.Equal(0.025f, stats[1].Value, 5);
+        // The templates keep their defaults.
+        Assert.Equal(0f, StatusDataTable.instance.GetItemFromPool((int)T.Attack).Value);
+    }
 }

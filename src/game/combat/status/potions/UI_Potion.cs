@@ -11,8 +11,6 @@ namespace Ostrel;
 /// </summary>
 public class UI_Potion : UIBase
 {
-    public const int TEXT_TOOLTIP_TITLE = 210;
-    public const int TEXT_TOOLTIP_DESCRIPTION = 211;
     public const string TOOLTIP_DURATION_KEY = "SkillTooltipDuration";
 
     public Image? m_iconPotion;
@@ -93,7 +91,7 @@ public class UI_Potion : UIBase
     public void ShowTooltip()
     {
         var texts = TextDataTable.instance;
-        SkillTooltipManager.Show(-1, -1, texts.GetText(TEXT_TOOLTIP_TITLE), texts.GetText(TEXT_TOOLTIP_DESCRIPTION),
+        SkillTooltipManager.Show(-1, -1, texts.GetText(TextEnum.FIELD_POTION_MSG_01), texts.GetText(TextEnum.FIELD_POTION_MSG_02),
             SkillTooltipPositionClassType.Tooltip_UI_Potion);
     }
 

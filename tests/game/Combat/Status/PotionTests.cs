@@ -1,0 +1,82 @@
+using Hearth;
+using Ostrel.DataTypes;
+using Ostrel.Tests.Actors;
+using Ostrel.Tests.Data;
+
+namespace Ostrel.Tests.Combat.Status;
+
+/// <summary>When the player's potions may be drunk, and how their cool-down runs.</summary>
+public sealed class PotionTests : EngineTest, IDisposable
+{
+    private readonly TableFolder m_tables = new();
+
+    public PotionTests()
+    {
+        TableHelper.WriteBinary(new List<CommonConfigData> { new() { Key = PotionObject_HP.COOLDOWN_KEY, RawValue = "4000" } });
+        CommonConfigDataTable.instance.LoadPool();
+    }
+
+    public new void Dispose()
+    {
+        TableHelper.WriteBinary(new List<CommonConfigData>());
+        CommonConfigDataTable.instance.LoadPool();
+        m_tables.Dispose();
+        base.Dispose();
+    }
+
+    private static ControllerCollection Player(float health, float maxHealth, SceneData.SceneType scene)
+    {
+        new SceneObject("Scenes").AddComponent<SceneManager>().m_curSceneData = new SceneData { SceneID = 1001, Type = scene };
+        var actor = new SceneObject("Player").AddComponent<TestMonster>();
+        var data = new MonsterObjectData();
+        actor.InitData(data, false);
+        data.MaxHealth.Value = maxHealth;
+        data.Health.Value = health;
+        return new ControllerCollection(actor);
+    }
+
+    private static PotionObject Potion(int index, ControllerCollection parent, int count = 3) =>
+        PotionController.CreatePotionObject(index, parent, 77, count)!;
+
+    [Theory]
+    [InlineData(SceneData.SceneType.Field, 100f, false, true)]
+    [InlineData(SceneData.SceneType.Field, 60f, true, true)]
+    [InlineData(SceneData.SceneType.Dungeon, 60f, true, true)]
+    [InlineData(SceneData.SceneType.SpecialDungeon, 60f, true, true)]
+    [InlineData(SceneData.SceneType.RvR, 60f, true, true)]
+    [InlineData(SceneData.SceneType.RaidDungeon, 60f, false, false)]
+    [InlineData(SceneData.SceneType.Field_Conflict, 60f, false, false)]
+    [InlineData(SceneData.SceneType.Arena, 60f, false, false)]
+    public void APotionIsAvailableInItsScenesAndTheHealthPotionOnlyBelowFullHealth(SceneData.SceneType scene, float health, bool hp, bool immunity)
+    {
+        var player = Player(health, 100f, scene);
+        Assert.Equal(hp, Potion(PotionController.HP_POTION_INDEX, player).IsAvailable);
+        Assert.Equal(immunity, Potion(PotionController.IMMUNITY_POTION_INDEX, player).IsAvailable);
+    }
+
+    [Fact]
+    public void AnEmptyStackACoolingPotionOrAPotionNotHeldCannotBeUsed()
+    {
+        var player = Player(60f, 100f, SceneData.SceneType.Field);
+        Assert.False(Potion(PotionController.HP_POTION_INDEX, player, count: 0).IsAvailable);
+        Assert.False(PotionController.CreatePotionObject(PotionController.HP_POTION_INDEX, player, 0, 3)!.Use());
+        Assert.Null(PotionController.CreatePotionObject(3000402, player, 77, 3));
+
+        var cooling = Potion(PotionController.HP_POTION_INDEX, player);
+        cooling.SetCooldown();
+        Assert.Equal(4f, cooling.RemainCooldownTime.Value);
+        Assert.False(cooling.IsAvailable);
+    }
+
+    [Fact]
+    public void TheCoolDownRunsDownToZeroAndNoFurther()
+    {
+        var immunity = Potion(PotionController.IMMUNITY_POTION_INDEX, Player(60f, 100f, SceneData.SceneType.Field));
+        immunity.SetCooldown();
+        immunity.Update(4f);
+        Assert.Equal(6f, immunity.RemainCooldownTime.Value);
+        immunity.Update(7f);
+        Assert.Equal(0f, immunity.RemainCooldownTime.Value);
+        Assert.True(immunity.IsAvailable);
+    }
+}
