@@ -15,6 +15,7 @@ public abstract class EngineTest : IDisposable
 
     protected EngineTest()
     {
+        GameStatics.Restore();
         Engine.Reset();
         BuiltInResources.Clear();
         Host = new HeadlessHost();
@@ -46,6 +47,10 @@ public abstract class EngineTest : IDisposable
         Log.ToConsole = true;
         Engine.Reset();
         BuiltInResources.Clear();
+        GameStatics.Restore();
+        // The host's data folder is made on first use; a test that wrote preferences leaves nothing behind.
+        if (Directory.Exists(Host.Platform.DataFolder))
+            Directory.Delete(Host.Platform.DataFolder, recursive: true);
         GC.SuppressFinalize(this);
     }
 }

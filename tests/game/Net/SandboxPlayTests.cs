@@ -54,11 +54,13 @@ public sealed class SandboxPlayTests : TrafficFixture, IAsyncLifetime
     private string[] LoggedErrors() =>
         [.. Logged.Where(e => e.Level == LogLevel.Error && !e.Message.Contains(Ostrel.Network.ConnectionScenes.INTRO_SCENE, StringComparison.Ordinal)).Select(e => e.Message)];
 
+    // A class that can be disposed both ways is disposed only asynchronously: the engine's reset is called from here.
     public async ValueTask DisposeAsync()
     {
         Network.Disconnect();
         await m_servers.DisposeAsync();
         Directory.Delete(m_folder, recursive: true);
+        Dispose();
     }
 
     private AccountInformation Account => UserDataStorage.AccountInfo.Value!;
