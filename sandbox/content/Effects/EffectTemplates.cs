@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Hearth.Animation;
 using Hearth.Particles;
 using Hearth.Rendering;
 using Ostrel.Content.AssetBuild;
@@ -31,6 +32,13 @@ public static class EffectTemplates
         assets.Add((Folder + "fx_blood.prefab", Burst("FX_Blood", glow, new Color(0.7f, 0.05f, 0.05f, 1f), 30, 2.5f, 0.14f, 0.7f, 1.2f, gravity: 1f)));
         assets.Add((Folder + "fx_dash_01.prefab", Burst("FX_Dash_01", glow, new Color(0.75f, 0.68f, 0.55f, 0.8f), 16, 1.6f, 0.3f, 0.6f, 0.8f)));
         assets.Add((Folder + "fx_teleport.prefab", Teleport(glow)));
+        var gold = new Material("Hearth/Lit") { Name = "fx_coin" };
+        assets.Add((Folder + "fx_coin.material", gold));
+        var disc = CoinDisc();
+        assets.Add((Folder + disc.Name + ".mesh", disc));
+        var burst = CoinBurstClip();
+        assets.Add((Folder + "fx_coin_burst.clip", burst));
+        assets.Add((Folder + "fx_coin.prefab", Coin(disc, gold, glow, burst)));
         return new PackedArchive(ArchiveName, assets);
     }
 
@@ -100,6 +108,97 @@ public static class EffectTemplates
         motes.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
         effect.ParticleSystem = [motes];
         return effect.SceneObject;
+    }
+
+    /// <summary>A thick gold coin with a paler rim, lying in the x-y plane.</summary>
+    public static Mesh CoinDisc()
+    {
+        var b = new MeshBuilder();
+        b.Cone(new Vector3(0f, -0.02f, 0f), 0.16f, 0.04f, 16, new Color32(250, 196, 64, 255), topRadius: 0.16f);
+        b.Cone(new Vector3(0f, -0.025f, 0f), 0.1f, 0.05f, 12, new Color32(255, 226, 120, 255), topRadius: 0.1f);
+        return b.Build("fx_coin_disc");
+    }
+
+    /// <summary>
+    /// The burst a coin makes leaving the monster: out along its local +x, up in an arc and down again, spinning. The
+    /// coin's modifier stretches the times and scales the first two curves for every coin.
+    /// </summary>
+    public static AnimationClip CoinBurstClip()
+    {
+        var clip = new AnimationClip("fx_coin_burst") { WrapMode = WrapMode.Once };
+        foreach (var (property, curve) in CoinBurstCurves())
+            clip.SetCurve(CoinPath, typeof(Transform), property, curve);
+        return clip;
+    }
+
+    private const string CoinPath = "Coin";
+
+    private static (string Property, AnimationCurve Curve)[] CoinBurstCurves() =>
+    [
+        ("localPosition.x", new AnimationCurve(new Keyframe(0f, 0f, 0f, 3.2f), new Keyframe(0.7f, 1.5f, 0.4f, 0f))),
+        ("localPosition.y", new AnimationCurve(new Keyframe(0f, 0.4f, 0f, 6f), new Keyframe(0.3f, 1.5f), new Keyframe(0.7f, 0.25f, -4f, 0f))),
+        ("localEulerAngles.y", AnimationCurve.Linear(0f, 0f, 0.7f, 900f)),
+    ];
+
+    /// <summary>
+    /// "FX_Coin": the effect root carries the coin's flight; "Spread" is turned to aim the burst; "Burst" plays the
+    /// randomised arc on "Coin", whose "Disc" stands upright and glints.
+    /// </summary>
+    public static SceneObject Coin(Mesh disc, Material gold, Material glow, AnimationClip burstClip)
+    {
+        var effect = Root("FX_Coin", Effect.EffectType.Loop, 0f);
+        var spread = Child(effect.SceneObject, "Spread");
+        var burst = Child(spread, "Burst");
+        var coin = Child(burst, CoinPath);
+        var face = Child(coin, "Disc");
+        face.Transform.LocalRotation = Euler.ToQuaternion(90f, 0f, 0f);
+        var renderer = face.AddComponent<MeshRenderer>();
+        renderer.Mesh = disc;
+        renderer.SharedMaterial = gold;
+        var glint = Particles(coin, "Glint", glow, new Color(1f, 0.9f, 0.45f, 0.9f), 0, 0.3f, 0.06f, 0.35f, 0f);
+        glint.Main.Loop = true;
+        glint.Main.PlayOnAwake = true;
+        glint.Emission.RateOverTime = 14f;
+
+        var player = burst.AddComponent<ClipPlayer>();
+        player.Clip = burstClip;
+        var modifier = burst.AddComponent<AnimationCurveModifier>();
+        modifier.m_animation = player;
+        modifier.m_clip = burstClip;
+        modifier.m_timeRandomMin = 0.85f;
+        modifier.m_timeRandomMax = 1.2f;
+        modifier.m_valueRandomMin = 0.7f;
+        modifier.m_valueRandomMax = 1.3f;
+        foreach (var (property, curve) in CoinBurstCurves())
+        {
+            modifier.m_curves.Add(curve);
+            modifier.m_paths.Add(CoinPath);
+            modifier.m_propertyNames.Add(property);
+            modifier.m_typeStrings.Add(ClipTypes.Transform);
+        }
+        modifier.m_selectedIndex = [0, 1];
+
+        var drop = effect.SceneObject.AddComponent<DropCoin>();
+        drop.m_effect = effect;
+        drop.m_curveModifier = modifier;
+        drop.m_coinObject = coin;
+        drop.m_velocity = 3f;
+        drop.m_acceleration = 14f;
+        drop.m_startDelayTimeMin = 0f;
+        drop.m_startDelayTimeMax = 0.15f;
+        drop.m_endDelayTimeMin = 0.55f;
+        drop.m_endDelayTimeMax = 0.9f;
+        drop.m_DirectionRatio = 0.6f;
+        drop.m_angleRandom = 50f;
+        drop.m_coinHitAudioKey = "UI_CoinGet";
+        return effect.SceneObject;
+    }
+
+    private static SceneObject Child(SceneObject parent, string name)
+    {
+        var obj = SceneObject.CreateTemplate(name);
+        obj.Transform.SetParent(parent.Transform, false);
+        return obj;
     }
 
     // One burst at the start, played by the effect manager each time the effect is taken from its pool.

@@ -33,7 +33,7 @@ public sealed partial class GameActor
             player.DamageRandom.SetSeed(request.attackSyncRandSeed);
     }
 
-    private static void Strike(Player player, FieldRoom room, Roamer roamer, StatusCollection attackerStats, StatusCollection victimStats,
+    private void Strike(Player player, FieldRoom room, Roamer roamer, StatusCollection attackerStats, StatusCollection victimStats,
         float levelCoefficient)
     {
         var roll = DamageFormula.Resolve(player.DamageRandom, attackerStats, victimStats, new DamageFormula.Modifiers
@@ -57,5 +57,6 @@ public sealed partial class GameActor
         foreach (var other in room.Players)
             other.Session.Send(dead);
         room.Roamers.Remove(roamer);
+        GrantKillReward(player, roamer);
     }
 }

@@ -1,3 +1,4 @@
+using Ostrel.DataTypes;
 namespace Ostrel;
 
 public class UI_RatingReward : UIBase

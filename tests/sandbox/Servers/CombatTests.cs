@@ -9,11 +9,12 @@ public sealed class CombatTests : IAsyncLifetime
 {
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
     private SandboxFixture _sandbox = null!;
+    private long _masterNo;
 
     public async ValueTask InitializeAsync()
     {
         _sandbox = await SandboxFixture.Start(clock: _clock);
-        _sandbox.SeedArcherAndMage("archer");
+        _masterNo = _sandbox.SeedArcherAndMage("archer").MasterNo;
     }
 
     public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
@@ -53,8 +54,19 @@ public sealed class CombatTests : IAsyncLifetime
                 Assert.Equal(hp, hit.remainHp);
             }
             Assert.Equal(0u, hp);
-            var dead = Assert.IsType<SC_ActorDead>(answers[^1]);
+            var dead = Assert.IsType<SC_ActorDead>(answers[^2]);
             Assert.Equal((wolf.actorId, join.actorId), (dead.actorId, dead.killerActorId));
+
+            // The killer is paid after the death: the wolf's gold and experience by its level, kept in its purse.
+            var reward = Assert.IsType<SC_KillMobReward>(answers[^1]);
+            Assert.Equal((Assert.IsType<MobActorInfo>(wolf.infoDetail).fieldObjIndex, KillMobRewardType.NORMAL, 35, 15),
+                ((int)reward.dwFieldMobIndex, reward.type, reward.nRewardCoin, reward.nRewardExp));
+            var world = _sandbox.Servers.World;
+            lock (world.Sync)
+            {
+                var purse = world.Online(_masterNo)!.Character!;
+                Assert.Equal((152_300L + 35, 48_250L + 15), (purse.Coin, purse.Exp));
+            }
         }
     }
 }

@@ -50,6 +50,7 @@ public sealed class WireClient : SessionActor, IDisposable
         Listen<SC_CharacterResurrect>(CSID.SC_CharacterResurrect);
         Listen<SC_CharacterResurrectHost>(CSID.SC_CharacterResurrectHost);
         Listen<SC_ActorDead>(CSID.SC_ActorDead);
+        Listen<SC_KillMobReward>(CSID.SC_KillMobReward);
         Listen<SC_CharacterNickCheck>(CSID.SC_CharacterNickCheck);
         Listen<SC_CharacterBuy>(CSID.SC_CharacterBuy);
         Listen<SC_JoinFieldFollowReq>(CSID.SC_JoinFieldFollowReq);

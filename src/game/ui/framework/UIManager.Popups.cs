@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Hearth;
+using Ostrel.DataTypes;
 using Share;
 
 namespace Ostrel;

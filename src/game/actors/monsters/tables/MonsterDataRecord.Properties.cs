@@ -1,3 +1,4 @@
+using Ostrel.DataTypes;
 using Share;
 
 namespace Ostrel;

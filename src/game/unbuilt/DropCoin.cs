@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class DropCoin
-{
-    public static DropCoin? Create(LivingObject from, LivingObject to) => null;
-}

@@ -1,8 +1,0 @@
-using Ostrel.DataTypes;
-
-namespace Ostrel;
-
-public class RewardDataTable : Singleton<RewardDataTable>, ITable
-{
-    public void LoadPool() { }
-}
