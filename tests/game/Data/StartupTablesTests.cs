@@ -50,6 +50,11 @@ public class StartupTablesTests : IDisposable
         TableHelper.WriteBinary(new List<BuffData>());
         TableHelper.WriteBinary(new List<CustomizeData>());
         TableHelper.WriteBinary(new List<CharacterCreateCostData>());
+        TableHelper.WriteBinary(new List<RewardPackageData>());
+        TableHelper.WriteBinary(new List<RewardPackageShowData>());
+        TableHelper.WriteBinary(new List<RewardRandomData>());
+        TableHelper.WriteBinary(new List<RewardRandomSetData>());
+        TableHelper.WriteBinary(new List<RewardCharacterItemData>());
         TableHelper.WriteBinary(new List<ClientConfigMobileModelData> { new("default", 2, 2, 3, 50, 1280, 960, 720), new(), new("phone", 2, 2, 3, 50, 1280, 960, 720) });
         TableHelper.WriteBinary(new List<TextData>
         {
