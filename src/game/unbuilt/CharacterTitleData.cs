@@ -6,6 +6,8 @@ public class CharacterTitleData
 {
     public string Name => "";
 
+    public string Icon => "";
+
     public Color NameColor => Color.White;
 
     public int StatusTypeIndex01 => 0;
