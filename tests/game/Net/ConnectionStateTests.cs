@@ -45,6 +45,27 @@ public class ConnectionStateTests : ConnectionFixture
     }
 
     [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void ALoginConnectionClosedBeforeItsAnswerReturnsOnceToTheStartUpScene(bool answered, int returns)
+    {
+        Assert.True(Network.StartProcess("127.0.0.1", ClosedPort()));
+        var login = Network.LoginServerConnector!.Session!;
+        Handler.CurrentConnectState = ServerConnectState.LoginServer_Connected;
+        if (answered)
+            LoginActor.OnLogin(login, new Share.SC_Login { eResult = Share.E_RESULT.SUCCESSED, szIP = "127.0.0.1", wPort = (ushort)ClosedPort() });
+        int before = IntroLoads();
+        // The close is reported twice, as the server's close message and then the socket's end may both be.
+        LoginActor.OnDisconnect(login);
+        LoginActor.OnDisconnect(login);
+        Assert.Equal(returns, IntroLoads() - before);
+        Assert.Equal(ServerConnectState.LoginServer_Disconnect, Handler.CurrentConnectState);
+    }
+
+    // The test scene has no start-up scene to load: each attempt shows in the log.
+    private int IntroLoads() => Logged.Count(e => e.Message.Contains("Intro", StringComparison.Ordinal));
+
+    [Theory]
     [InlineData(ServerConnectState.GameServer_TryDisconnect, ServerConnectState.GameServer_Disconnect, false)]
     [InlineData(ServerConnectState.GameServer_LoginDuplIcate, ServerConnectState.GameServer_LoginDuplIcate, false)]
     [InlineData(ServerConnectState.GameServer_Connected, ServerConnectState.GameServer_TryReconnect, true)]

@@ -9,6 +9,9 @@ namespace NNetwork;
 /// <summary>The actor of the login connection: sends the login once the passport is in, and hands the answer to the login flow.</summary>
 public class LoginServerHandler : SessionActor
 {
+    // The login connection that has had its answer, or whose close has been handled: its close is expected.
+    private Session? m_endedSession;
+
     public LoginServerHandler(INetHost host)
         : base(host)
     {
@@ -40,6 +43,12 @@ public class LoginServerHandler : SessionActor
             or ServerConnectState.LoginServer_Connected
             or ServerConnectState.LoginServer_TryDisconnect)
             DisconnectHandler.SetState(ServerConnectState.LoginServer_Disconnect);
+        // A login server that closes before it has answered leaves nothing to wait for: the player goes back to the
+        // start-up scene, as after a connect that failed, instead of waiting in "Main" for good.
+        if (session == m_endedSession || NetworkManager.instance?.LoginServerConnector?.Session != session)
+            return;
+        m_endedSession = session;
+        ConnectionScenes.LoadIntro();
     }
 
     public override void OnPongAck(Session session, double latency)
@@ -48,6 +57,7 @@ public class LoginServerHandler : SessionActor
 
     public void OnLogin(Session session, Packet pkt)
     {
+        m_endedSession = session;
         SendDisconnect(NetworkManager.instance?.LoginServerConnector);
         DisconnectHandler.SetState(ServerConnectState.LoginServer_TryDisconnect);
         PacketFlow_Connection.Recv_SA_Login(pkt as SC_Login);
