@@ -60,8 +60,25 @@ public sealed class LossDuringSceneChangeTests : ConnectionFixture, IDisposable
         Host.StepFrames(3);
     }
 
-    [Fact]
-    public void ARefusalDuringTheLoadShowsTheNoticeWhichOutlivesTheLoad()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALossInTheMainSceneShowsTheFailureNoticeUnlessANoticeIsUp(bool noticeUp)
+    {
+        var ui = MakeUi();
+        if (noticeUp)
+            UI_NMessageBox.Show("알림", "접속 불가");
+        var session = OpenGameSession();
+        Handler.CurrentConnectState = ServerConnectState.GameServer_Connected;
+        GameActor.OnDisconnect(session);
+
+        var shown = ui.Get<UI_NMessageBox>()!;
+        Assert.Equal(noticeUp ? "접속 불가" : DisconnectHandler.FAIL_TEXT, shown.m_uiTextContents!.Text);
+        Assert.Single(ui.SceneObject.GetComponentsInChildren<UI_NMessageBox>(includeInactive: false));
+        Assert.False(Handler.IsTryingReconnect);
+    }
+
+    private UIManager MakeUi()
     {
         var ui = UIRoot.Make();
         Scenes.KeepAcrossLoads(ui.SceneObject);
@@ -71,6 +88,13 @@ public sealed class LossDuringSceneChangeTests : ConnectionFixture, IDisposable
         text.Transform.SetParent(layout.Transform, false);
         layout.GetComponent<UI_NMessageBox>()!.m_uiTextContents = text.GetComponent<Label>();
         BuiltInResources.Register("UI/Prefab/UI_NMessageBox", layout);
+        return ui;
+    }
+
+    [Fact]
+    public void ARefusalDuringTheLoadShowsTheNoticeWhichOutlivesTheLoad()
+    {
+        var ui = MakeUi();
         var session = OpenGameSession();
         Handler.CurrentConnectState = ServerConnectState.GameServer_Connected;
 

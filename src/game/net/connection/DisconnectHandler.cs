@@ -114,7 +114,14 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
         if (m_isWaitingPlayer)
             return;
         if (InLoginScene())
+        {
+            // "Main" waits on the game connection for the account's answer: losing it there would leave the player
+            // waiting for good. Unless a notice on screen already leads back to the start-up scene, the failure
+            // notice does.
+            if (InMainScene() && !NoticeShown())
+                ShowMessageBox(ReconnectType.ReconnectFail_ServerResponse);
             return;
+        }
         if (m_serverConnectState == ServerConnectState.GameServer_TryReconnect && (m_isTryingReconnect || m_reconnectAnswerTick.isLive))
         {
             // The connection of a running reconnection closed: one failed attempt, not the start of a fresh series,
@@ -306,6 +313,14 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
         var entering = ClientLoading.IsLoading ? Singleton<SceneDataTable>.instance.Get(scenes.GetLoadSceneID()) : null;
         return scenes.IsMainLoginScene(entering);
     }
+
+    private static bool InMainScene()
+    {
+        var scenes = SceneManager.instance;
+        return scenes.IsAlive() && !ClientLoading.IsLoading && scenes.m_curSceneData is { SceneFileName: "Main" };
+    }
+
+    private static bool NoticeShown() => UIManager.instance is { } ui && ui.Get<UI_NMessageBox>().IsAlive();
 
     private void EndAttempts()
     {
