@@ -122,6 +122,22 @@ public class ConnectionStateTests : ConnectionFixture
     }
 
     [Fact]
+    public void TheNewServersPreparedAnswerAnswersTheInquiryItWasSent()
+    {
+        // The new server of a server change answers the inquiry with its preparation alone: left locked, the inquiry
+        // would run out into the time-over box and the start-up scene.
+        var session = OpenGameSession();
+        Handler.CurrentConnectState = ServerConnectState.GameServer_Connected;
+        GameActor.OnConnect(session, SessionResult.PassportSuccess);
+        Assert.True(PacketLock<Share.CS_InquiryUserInfo>.IsLock);
+        int completed = 0;
+        PacketFlow_Connection.OnChangeServerComplete += () => completed++;
+        PacketFlow_Connection.Recv_SC_ChangeServerPrepared(new Share.SC_ChangedServerIsPrepared { result = Share.E_RESULT.SUCCESSED });
+        Assert.False(PacketLock<Share.CS_InquiryUserInfo>.IsLock);
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
     public void AServerChangeAnswerIsHeardOnceByEverySubscriberAndAFailedPreparationCompletesNothing()
     {
         var heard = new List<string>();

@@ -135,6 +135,9 @@ public static partial class PacketFlow_Connection
 
     public static void Recv_SC_ChangeServerPrepared(SC_ChangedServerIsPrepared packet)
     {
+        // The new server answers the inquiry sent at its passport with this message alone, since the inquiry's own
+        // answer would drop the character: the inquiry's lock ends here, or it would run out into the start-up scene.
+        PacketLock<CS_InquiryUserInfo>.Unlock();
         var handler = OnChangeServerComplete;
         OnChangeServerComplete = static () => { };
         // A new server that could not take the character over has not completed the change: the waiting feature
