@@ -133,6 +133,11 @@ public class Listener<SessionType> where SessionType : Session, new()
         {
             Accept();
         }
+        catch (ObjectDisposedException)
+        {
+            // The listener was stopped between the look above and the accept: the same quiet end.
+            _actor?.Host.Log("Listener::CallbackAccept() Socket null. Accept Exit.");
+        }
         catch (Exception e)
         {
             _actor?.Host.Log($"Listener::CallbackAccept() {_ip} : {_port} Exception.{e}");
