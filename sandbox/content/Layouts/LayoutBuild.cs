@@ -1,4 +1,5 @@
 using Hearth;
+using Hearth.Animation;
 using Hearth.Assets;
 using Hearth.UI;
 using Ostrel.Content.AssetBuild;
@@ -43,9 +44,24 @@ public static class LayoutBuild
         foreach (var sprite in atlas.Sprites.OrderBy(s => s.Name, StringComparer.Ordinal))
             archive.Add(SpritePath(sprite), sprite);
         foreach (var (recipe, template) in templates)
+        {
             archive.Add(AssetPath(recipe), template);
+            foreach (var controller in OwnControllers(template))
+                archive.Add(MotionPath(recipe, controller), controller);
+        }
         return archive;
     }
+
+    /// <summary>A state machine a layout's animators drive travels in the archive beside the layout.</summary>
+    private static IEnumerable<AnimatorController> OwnControllers(SceneObject template) =>
+        template.GetComponentsInChildren<Animator>(includeInactive: true)
+            .Select(a => a.RuntimeAnimatorController as AnimatorController)
+            .OfType<AnimatorController>()
+            .Where(c => !AssetKeys.TryGet(c, out _))
+            .Distinct();
+
+    private static string MotionPath(LayoutRecipe recipe, AnimatorController controller) =>
+        AssetContent.Prefix + "ui/motion/" + recipe.Name.ToLowerInvariant() + "/" + controller.Name.ToLowerInvariant() + ".controller";
 
     /// <summary>Builds one recipe's template and lists what is wrong with it.</summary>
     public static (SceneObject Template, IReadOnlyList<ContentError> Errors) Check(LayoutRecipe recipe)

@@ -61,6 +61,11 @@ public static class LayoutCatalog
         GameResultPopupLayout.Recipe,
         WaitReviveLayout.Recipe,
         TargetingGuideLayout.Recipe,
+        DamageLayouts.Manager,
+        DamageLayouts.Number,
+        DamageLayouts.PlayerNumber,
+        ComboLayouts.Calculator,
+        ComboLayouts.Display,
     ];
 
     /// <summary>Layouts of stand-in classes that show the whole kit at work; checked and drawn, never published.</summary>

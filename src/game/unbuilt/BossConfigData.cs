@@ -17,4 +17,6 @@ public class BossConfigData
     public float RightDistanceFactorInCloseRange { get; set; }
 
     public float HeightDistanceFactorInCloseRange { get; set; }
+
+    public float DamageEffectOffset { get; set; }
 }

@@ -1,4 +1,3 @@
-using Hearth;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Share;
@@ -30,12 +29,6 @@ public sealed class WolfAggroScenarios : IAsyncLifetime
             return read(FieldEntrance.Guest(Realm));
     }
 
-    private (float X, float Z) Position()
-    {
-        var at = FieldEntrance.Position(Realm);
-        return (at.fX, at.fZ);
-    }
-
     private Player EnterTheField(bool window)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = GuardianName },
@@ -43,64 +36,6 @@ public sealed class WolfAggroScenarios : IAsyncLifetime
         player.Until(_ => Read(m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
         return player;
     }
-
-    // Around the east end of the camp's wall, past the big rock, up the slope to the wolves.
-    private static readonly (float X, float Z)[] s_pathToTheWolves = [(19f, 0f), (20f, 8f), (27f, 12f), (34f, 32f)];
-
-    /// <summary>
-    /// Walks by the keys as a player would. The keys move the character relative to the camera, which turns with it,
-    /// so each step tells where forward lies now; the next key is the one that heads nearest the next point.
-    /// </summary>
-    private void Walk(Player player, (float X, float Z)[] path, Func<bool> arrived, double timeout)
-    {
-        (float X, float Z) forward = (0, 1);
-        double end = player.Seconds + timeout;
-        foreach (var goal in path)
-        {
-            while (!arrived())
-            {
-                Assert.True(player.Seconds < end, $"the character walked in vain towards {goal}; it stands at {Position()}");
-                var at = Position();
-                float gx = goal.X - at.X, gz = goal.Z - at.Z, gap = MathF.Sqrt(gx * gx + gz * gz);
-                if (gap < 2f)
-                    break;
-                var (key, turn) = KeyTowards(forward, gx / gap, gz / gap);
-                player.Hold(key, 0.3);
-                var now = Position();
-                float dx = now.X - at.X, dz = now.Z - at.Z, moved = MathF.Sqrt(dx * dx + dz * dz);
-                if (moved > 0.05f)
-                    forward = Unturn((dx / moved, dz / moved), turn);
-                else
-                    forward = (forward.Z, -forward.X);
-            }
-        }
-    }
-
-    // W, D, S, A as quarter turns clockwise from forward (x right, z ahead, seen from above).
-    private static readonly Key[] s_keys = [Key.W, Key.D, Key.S, Key.A];
-
-    private static (Key Key, int Turn) KeyTowards((float X, float Z) forward, float x, float z)
-    {
-        var best = (Key: Key.W, Turn: 0);
-        float bestDot = float.MinValue;
-        for (int turn = 0; turn < 4; turn++)
-        {
-            var (hx, hz) = Turn(forward, turn);
-            float dot = hx * x + hz * z;
-            if (dot > bestDot)
-                (bestDot, best) = (dot, (s_keys[turn], turn));
-        }
-        return best;
-    }
-
-    private static (float X, float Z) Turn((float X, float Z) v, int quarters)
-    {
-        for (int i = 0; i < quarters; i++)
-            v = (v.Z, -v.X);
-        return v;
-    }
-
-    private static (float X, float Z) Unturn((float X, float Z) v, int quarters) => Turn(v, (4 - quarters) % 4);
 
     private bool WolfTurnedOnThePlayer() => Read(m => FirstWolfTargeting(m) is not null);
 
@@ -121,7 +56,7 @@ public sealed class WolfAggroScenarios : IAsyncLifetime
         Assert.False(WolfTurnedOnThePlayer());
         Assert.False(player.Screen.HasText(WolfName));
 
-        Walk(player, s_pathToTheWolves, WolfTurnedOnThePlayer, timeout: 90);
+        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves, WolfTurnedOnThePlayer, timeout: 90);
         player.Until(_ => WolfTurnedOnThePlayer(), timeout: 10, expectation: "a wolf turning on the character");
         Assert.Equal(Read(m => m!.Character!.CharNo), Read(m => FirstWolfTargeting(m)!.OwnerCharNo));
 

@@ -163,6 +163,7 @@ public static class UiSpriteCatalog
         }
         plans.AddRange(ClassPainter.Plans());
         plans.AddRange(SkillIconPainter.Plans());
+        plans.AddRange(DamagePainter.Plans());
         foreach (var picture in LoadingPainter.Names)
             plans.Add(Fixed(picture, SlidePainter.Width, SlidePainter.Height, (c, r) => LoadingPainter.Paint(c, r, picture)));
         return plans;

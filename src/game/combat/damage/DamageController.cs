@@ -113,7 +113,10 @@ public partial class DamageController
         PlayTriggerEffects(target, skillLevelData, skillTrigger, skill, targetLink);
 
         if (IsPlayer() && showable)
+        {
             CamShakeOnAttackIfConditionMeets(critical);
+            UI_Combo_Calculator.AddPlayerHit();
+        }
     }
 
     private void PlayTriggerEffects(LivingObject target, SkillLevelData? skillLevelData, SkillTrigger? skillTrigger, Skill? skill, Transform? targetLink)

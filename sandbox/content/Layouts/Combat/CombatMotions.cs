@@ -1,0 +1,82 @@
+using Hearth;
+using Hearth.Animation;
+using Hearth.UI;
+
+namespace Ostrel.Content.Layouts.Combat;
+
+/// <summary>
+/// The state machines of the combat numbers. A damage number pops in and drifts up ("Normal"), or slams in larger
+/// and shakes ("Critical"); "Initialize" puts it back at rest. The combo display pops its count and brings every
+/// image back to full opacity ("On").
+/// </summary>
+public static class CombatMotions
+{
+    public const string MotionNode = "Motion";
+    private const string Rest = "Rest";
+
+    public static AnimatorController DamageNumber(string name)
+    {
+        var controller = new AnimatorController(name);
+        foreach (var trigger in (string[])["Initialize", "Normal", "Critical"])
+            controller.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
+        var machine = controller.AddLayer("Base Layer").StateMachine;
+        machine.AddState(Rest, Pose(Rest, 1f, 0f));
+        machine.DefaultState = Rest;
+        Fire(machine, "Initialize", Rest);
+        machine.AddState("Normal", Pop("Normal", from: 1.6f, rise: 18f, length: 1.1f, shake: 0f));
+        Fire(machine, "Normal", "Normal");
+        machine.AddState("Critical", Pop("Critical", from: 2.6f, rise: 24f, length: 1.3f, shake: 7f));
+        Fire(machine, "Critical", "Critical");
+        return controller;
+    }
+
+    /// <summary>The combo display: <paramref name="imagePaths"/> are the images that a fade leaves transparent.</summary>
+    public static AnimatorController ComboCount(string name, IEnumerable<string> imagePaths)
+    {
+        var controller = new AnimatorController(name);
+        controller.AddParameter("On", AnimatorControllerParameterType.Trigger);
+        var machine = controller.AddLayer("Base Layer").StateMachine;
+        machine.AddState(Rest, Pose(Rest, 1f, 0f));
+        machine.DefaultState = Rest;
+        var on = Pop("On", from: 1.45f, rise: 0f, length: 0.25f, shake: 0f);
+        foreach (var path in imagePaths)
+            on.SetCurve(path, typeof(Image), "Color.a", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.25f, 1f)));
+        machine.AddState("On", on);
+        Fire(machine, "On", "On");
+        return controller;
+    }
+
+    private static void Fire(AnimatorStateMachine machine, string trigger, string state)
+    {
+        var go = machine.AddAnyStateTransition(state).AddCondition(AnimatorConditionMode.If, 0f, trigger);
+        go.Duration = 0f;
+    }
+
+    private static AnimationClip Pose(string name, float scale, float y)
+    {
+        var clip = new AnimationClip(name) { Length = 0.1f, WrapMode = WrapMode.Loop };
+        Scale(clip, new AnimationCurve(new Keyframe(0f, scale), new Keyframe(0.1f, scale)));
+        clip.SetCurve(MotionNode, typeof(Transform), "localPosition.y", new AnimationCurve(new Keyframe(0f, y), new Keyframe(0.1f, y)));
+        clip.SetCurve(MotionNode, typeof(Transform), "localPosition.x", new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.1f, 0f)));
+        return clip;
+    }
+
+    /// <summary>Grows in from <paramref name="from"/> times its size, settles, then drifts up by <paramref name="rise"/> units.</summary>
+    private static AnimationClip Pop(string name, float from, float rise, float length, float shake)
+    {
+        var clip = new AnimationClip(name) { Length = length };
+        Scale(clip, new AnimationCurve(new Keyframe(0f, from), new Keyframe(0.12f, 0.92f), new Keyframe(0.2f, 1f), new Keyframe(length, 1f)));
+        clip.SetCurve(MotionNode, typeof(Transform), "localPosition.y",
+            new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.2f, rise * 0.25f), new Keyframe(length, rise)));
+        clip.SetCurve(MotionNode, typeof(Transform), "localPosition.x", shake > 0
+            ? new AnimationCurve(new Keyframe(0.1f, 0f), new Keyframe(0.14f, shake), new Keyframe(0.18f, -shake), new Keyframe(0.22f, shake * 0.5f), new Keyframe(0.26f, 0f), new Keyframe(length, 0f))
+            : new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(length, 0f)));
+        return clip;
+    }
+
+    private static void Scale(AnimationClip clip, AnimationCurve curve)
+    {
+        clip.SetCurve(MotionNode, typeof(Transform), "localScale.x", curve);
+        clip.SetCurve(MotionNode, typeof(Transform), "localScale.y", curve);
+    }
+}

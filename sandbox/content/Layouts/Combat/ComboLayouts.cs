@@ -1,0 +1,85 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Animation;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Sprites;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Combat;
+
+/// <summary>
+/// The combo counter, which has nothing to draw of its own, and its display on the right of the screen above the
+/// action buttons: the running count in golden digits with "HITS" beside it and the rating badge below.
+/// </summary>
+public static class ComboLayouts
+{
+    public static LayoutRecipe Calculator { get; } = LayoutRecipe.Of("UI_Combo_Calculator", BuildCalculator, _ => { });
+
+    public static LayoutRecipe Display { get; } = LayoutRecipe.Of("UI_ComboDamage", BuildDisplay, SampleDisplay);
+
+    private const int DigitCount = 5;
+
+    private static SceneObject BuildCalculator() =>
+        HudFrames.Pinned("UI_Combo_Calculator", new Vector2(0.5f, 0.5f), new Vector2(10, 10), typeof(UI_Combo_Calculator));
+
+    private static SceneObject BuildDisplay()
+    {
+        var root = HudFrames.Pinned("UI_ComboDamage", new Vector2(0.86f, 0.6f), new Vector2(300, 130), typeof(UI_ComboCount), typeof(Animator));
+        var display = root.GetComponent<UI_ComboCount>()!;
+
+        var motion = Node(CombatMotions.MotionNode, typeof(ColumnLayout));
+        motion.Transform.SetParent(root.Transform, worldPositionStays: false);
+        motion.Rect().Stretch();
+        var column = motion.GetComponent<ColumnLayout>()!;
+        column.ChildAlignment = TextAnchor.MiddleCenter;
+        column.ChildControlWidth = column.ChildControlHeight = false;
+        column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
+        column.Spacing = -6;
+
+        var count = Node("Count", typeof(RowLayout));
+        count.Transform.SetParent(motion.Transform, worldPositionStays: false);
+        count.Rect().SizeDelta = new Vector2(300, DamagePainter.ComboDigitHeight);
+        var row = count.GetComponent<RowLayout>()!;
+        row.ChildAlignment = TextAnchor.LowerCenter;
+        row.ChildControlWidth = row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        row.Spacing = -8;
+        display.m_numberImages = [.. Enumerable.Range(0, DigitCount).Select(i => (Image?)Sized(count, "Digit" + i, "Damage_Combo0", DamagePainter.ComboDigitWidth, DamagePainter.ComboDigitHeight))];
+        display.m_suffix = Sized(count, "Suffix", DamagePainter.ComboSuffix, DamagePainter.ComboDigitWidth, DamagePainter.ComboDigitHeight);
+        display.m_suffix.SceneObject.SetActive(false);
+        Sized(count, "Hits", "Damage_Combo_Hits", 96, 36);
+
+        display.m_comboLevel = Sized(motion, "Badge", "Damage_Combo_Cool", DamagePainter.BadgeWidth, DamagePainter.BadgeHeight);
+        display.m_comboLevel.SceneObject.SetActive(false);
+
+        string[] images = [.. Enumerable.Range(0, DigitCount).Select(i => "Motion/Count/Digit" + i), "Motion/Count/Suffix", "Motion/Count/Hits", "Motion/Badge"];
+        root.GetComponent<Animator>()!.RuntimeAnimatorController = CombatMotions.ComboCount("UI_ComboDamage_Motion", images);
+        return root;
+    }
+
+    private static Image Sized(SceneObject parent, string name, string sprite, float width, float height)
+    {
+        var node = Node(name);
+        node.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        node.Rect().SizeDelta = new Vector2(width, height);
+        return Picture(node, sprite);
+    }
+
+    private static void SampleDisplay(SceneObject copy)
+    {
+        var display = copy.GetComponent<UI_ComboCount>()!;
+        display.Enabled = false;
+        copy.GetComponent<Animator>()!.Enabled = false;
+        const string text = "27";
+        for (int i = 0; i < display.m_numberImages.Length; i++)
+        {
+            var image = display.m_numberImages[display.m_numberImages.Length - 1 - i]!;
+            image.SceneObject.SetActive(i < text.Length);
+            if (i < text.Length)
+                image.Sprite = UiSprites.Find("Damage_Combo" + text[text.Length - 1 - i]);
+        }
+        display.m_comboLevel!.SceneObject.SetActive(true);
+        display.m_comboLevel.Sprite = UiSprites.Find(UI_ComboCount.RatingSprite(27)!);
+    }
+}

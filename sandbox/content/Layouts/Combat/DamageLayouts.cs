@@ -1,0 +1,124 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Animation;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Sprites;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Combat;
+
+/// <summary>
+/// The floating damage numbers: the manager with its colours by who hit whom, and the two number objects its rings
+/// copy, one for what happens to the player (a little larger, higher over the head) and one for everything else.
+/// </summary>
+public static class DamageLayouts
+{
+    public static LayoutRecipe Manager { get; } = LayoutRecipe.Of("UI_DamageManager", BuildManager, _ => { });
+
+    public static LayoutRecipe Number { get; } = LayoutRecipe.Of("UI_Damage", () => BuildNumber("UI_Damage", 1f, 0.6f), SampleNumber);
+
+    public static LayoutRecipe PlayerNumber { get; } = LayoutRecipe.Of("UI_Damage_Player", () => BuildNumber("UI_Damage_Player", 0.85f, 0.9f), SamplePlayerNumber);
+
+    private const int DigitCount = 7;
+
+    /// <summary>Indexed by who hit whom: none, player on monster, monster on player, player's critical, ally on
+    /// monster, monster on ally (also for blows between others), ally's critical, heal.</summary>
+    private static readonly Color[] Colours =
+    [
+        Theme.Hex(0xd8d8d8),
+        Theme.Hex(0xfff3d6),
+        Theme.Hex(0xff5a46),
+        Theme.Hex(0xffc23a),
+        Theme.Hex(0xe6e6e6),
+        Theme.Hex(0xc8c8c8),
+        Theme.Hex(0xffd98a),
+        Theme.Hex(0x5ef08c),
+    ];
+
+    private static SceneObject BuildManager()
+    {
+        var root = HudFrames.Pinned("UI_DamageManager", new Vector2(0.5f, 0.5f), new Vector2(100, 100), typeof(UI_DamageManager));
+        var manager = root.GetComponent<UI_DamageManager>()!;
+        manager.fonrColor = [.. Colours];
+        return root;
+    }
+
+    /// <summary>
+    /// A point-anchored box standing on the screen point over the actor (pivot at the bottom centre); its "Motion"
+    /// child is what the state machine scales and lifts, and its grid lines up sign, digits and suffix.
+    /// </summary>
+    private static SceneObject BuildNumber(string name, float scale, float height)
+    {
+        var root = HudFrames.Pinned(name, new Vector2(0.5f, 0.5f), new Vector2(320, DamagePainter.DigitHeight * scale), typeof(UI_Damage), typeof(Animator));
+        root.Rect().Pivot = new Vector2(0.5f, 0f);
+        var number = root.GetComponent<UI_Damage>()!;
+        number.m_adjustHeightFromInspector = height;
+
+        var motion = Node(CombatMotions.MotionNode, typeof(GridLayout));
+        motion.Transform.SetParent(root.Transform, worldPositionStays: false);
+        motion.Rect().Stretch();
+        var grid = motion.GetComponent<GridLayout>()!;
+        grid.CellSize = new Vector2(DamagePainter.DigitWidth * scale * 0.74f, DamagePainter.DigitHeight * scale);
+        grid.Constraint = GridLayout.ConstraintMode.FixedRowCount;
+        grid.ConstraintCount = 1;
+        grid.ChildAlignment = TextAnchor.LowerCenter;
+        number.layoutGroup = grid;
+
+        number.m_effectSign = Part(motion, "Sign", "Damage_C_Avoid", enabled: false);
+        number.m_effectSign.RectTransform.Pivot = new Vector2(1f, 0.5f);
+        number.m_numberImages = [.. Enumerable.Range(0, DigitCount).Select(i => (Image?)Part(motion, "Digit" + i, "Damage_C0", enabled: i == DigitCount - 1))];
+        number.m_suffix = Part(motion, "Suffix", DamagePainter.Suffix, enabled: false);
+        foreach (var image in number.m_numberImages)
+            image!.RectTransform.SizeDelta = grid.CellSize;
+
+        var animator = root.GetComponent<Animator>()!;
+        animator.RuntimeAnimatorController = CombatMotions.DamageNumber(name + "_Motion");
+        number.m_uiMotionAnimator = animator;
+        return root;
+    }
+
+    /// <summary>One image of the number, left out of the grid while it is hidden.</summary>
+    private static Image Part(SceneObject motion, string name, string sprite, bool enabled)
+    {
+        var node = Node(name, typeof(LayoutHint));
+        node.Transform.SetParent(motion.Transform, worldPositionStays: false);
+        var image = Picture(node, sprite);
+        image.Enabled = enabled;
+        node.GetComponent<LayoutHint>()!.IgnoreLayout = !enabled;
+        return image;
+    }
+
+    private static void SampleNumber(SceneObject copy) =>
+        Sample(copy, 12_480, UI_Damage.EffectType.CRITICAL, Colours[3]);
+
+    private static void SamplePlayerNumber(SceneObject copy) =>
+        Sample(copy, 356, UI_Damage.EffectType.NONE, Colours[2]);
+
+    /// <summary>Shows the number as a hit would, without the tasks that follow an actor.</summary>
+    private static void Sample(SceneObject copy, long amount, UI_Damage.EffectType type, Color colour)
+    {
+        var number = copy.GetComponent<UI_Damage>()!;
+        number.Enabled = false;
+        copy.GetComponent<Animator>()!.Enabled = false;
+        string digits = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        for (int i = 0; i < number.m_numberImages.Length; i++)
+        {
+            var image = number.m_numberImages[number.m_numberImages.Length - 1 - i]!;
+            bool shown = i < digits.Length;
+            image.Enabled = shown;
+            image.GetComponent<LayoutHint>()!.IgnoreLayout = !shown;
+            if (shown)
+            {
+                image.Sprite = UiSprites.Find("Damage_C" + digits[digits.Length - 1 - i]);
+                image.Color = colour;
+            }
+        }
+        var sign = number.m_effectSign!;
+        string? signSprite = UI_Damage.SignSprite(type);
+        sign.Enabled = signSprite is not null;
+        sign.GetComponent<LayoutHint>()!.IgnoreLayout = signSprite is null;
+        if (signSprite is not null)
+            sign.Sprite = UiSprites.Find(signSprite);
+    }
+}

@@ -1,0 +1,73 @@
+using Hearth;
+using Ostrel.Driver;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Field;
+
+/// <summary>Walking the character through the field by the keys, as a player does.</summary>
+internal static class FieldWalk
+{
+    // Around the east end of the camp's wall, past the big rock, up the slope to the wolves.
+    public static readonly (float X, float Z)[] PathToTheWolves = [(19f, 0f), (20f, 8f), (27f, 12f), (34f, 32f)];
+
+    /// <summary>
+    /// Walks by the keys as a player would. The keys move the character relative to the camera, which turns with it,
+    /// so each step tells where forward lies now; the next key is the one that heads nearest the next point.
+    /// </summary>
+    public static void Walk(Realm realm, Player player, (float X, float Z)[] path, Func<bool> arrived, double timeout)
+    {
+        (float X, float Z) forward = (0, 1);
+        double end = player.Seconds + timeout;
+        foreach (var goal in path)
+        {
+            while (!arrived())
+            {
+                Assert.True(player.Seconds < end, $"the character walked in vain towards {goal}; it stands at {Position(realm)}");
+                var at = Position(realm);
+                float gx = goal.X - at.X, gz = goal.Z - at.Z, gap = MathF.Sqrt(gx * gx + gz * gz);
+                if (gap < 2f)
+                    break;
+                var (key, turn) = KeyTowards(forward, gx / gap, gz / gap);
+                player.Hold(key, 0.3);
+                var now = Position(realm);
+                float dx = now.X - at.X, dz = now.Z - at.Z, moved = MathF.Sqrt(dx * dx + dz * dz);
+                if (moved > 0.05f)
+                    forward = Unturn((dx / moved, dz / moved), turn);
+                else
+                    forward = (forward.Z, -forward.X);
+            }
+        }
+    }
+
+    // W, D, S, A as quarter turns clockwise from forward (x right, z ahead, seen from above).
+    private static readonly Key[] s_keys = [Key.W, Key.D, Key.S, Key.A];
+
+    private static (Key Key, int Turn) KeyTowards((float X, float Z) forward, float x, float z)
+    {
+        var best = (Key: Key.W, Turn: 0);
+        float bestDot = float.MinValue;
+        for (int turn = 0; turn < 4; turn++)
+        {
+            var (hx, hz) = Turn(forward, turn);
+            float dot = hx * x + hz * z;
+            if (dot > bestDot)
+                (bestDot, best) = (dot, (s_keys[turn], turn));
+        }
+        return best;
+    }
+
+    private static (float X, float Z) Turn((float X, float Z) v, int quarters)
+    {
+        for (int i = 0; i < quarters; i++)
+            v = (v.Z, -v.X);
+        return v;
+    }
+
+    private static (float X, float Z) Unturn((float X, float Z) v, int quarters) => Turn(v, (4 - quarters) % 4);
+
+    private static (float X, float Z) Position(Realm realm)
+    {
+        var at = FieldEntrance.Position(realm);
+        return (at.fX, at.fZ);
+    }
+}

@@ -1,0 +1,94 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Member = Ostrel.Sandbox.Game.Player;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Hud;
+
+/// <summary>A guardian fights a wolf in the empire's first field: its blows raise numbers over the wolf.</summary>
+public sealed class CombatHudScenarios : IAsyncLifetime
+{
+    private const string Nick = "늑대사냥";
+    private const string WolfNumber = "UI_Damage(Clone)";
+
+    private static readonly string[] s_skills = ["UI_ActionSlotPad/Skill1", "UI_ActionSlotPad/Skill2", "UI_ActionSlotPad/Skill3"];
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private T Read<T>(Func<Member?, T> read)
+    {
+        var world = Realm.Servers.World;
+        lock (world.Sync)
+            return read(FieldEntrance.Guest(Realm));
+    }
+
+    private bool AWolfFightsThePlayer() =>
+        Read(m => m?.Field?.Roamers.Any(r => r.TargetActorId != 0 && r.TargetActorId == m.ActorId) == true);
+
+    private Player MeetAWolf(bool window)
+    {
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick },
+            SandboxRules.FIRST_MAP_EMPIRE, window);
+        player.Until(_ => Read(m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
+        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves, AWolfFightsThePlayer, timeout: 90);
+        player.Until(_ => AWolfFightsThePlayer(), timeout: 10, expectation: "a wolf turning on the character");
+        player.Until(screen => screen.HasText("들늑대"), timeout: 20, expectation: "the wolf come up to the character");
+        return player;
+    }
+
+    /// <summary>Uses the class skills in turn, each as soon as it is ready, until the screen shows what is awaited.</summary>
+    private static Screen Fight(Player player, Func<Screen, bool> until, double timeout, string expectation)
+    {
+        double end = player.Seconds + timeout;
+        while (!until(player.Screen))
+        {
+            Assert.True(player.Seconds < end, "the fight showed no " + expectation + ": " + player.Screen);
+            foreach (var skill in s_skills)
+            {
+                if (player.Screen.Shows(skill) && !player.Screen.Shows(skill + "/CoolTime/Seconds"))
+                {
+                    player.Click(skill);
+                    break;
+                }
+            }
+            player.Wait(0.3);
+        }
+        return player.Screen;
+    }
+
+    /// <summary>The wolf's number stands over its name plate: above it and about as far across.</summary>
+    private static void AssertOverTheWolf(Screen screen)
+    {
+        var number = screen.Elements.First(e => e.Under(WolfNumber));
+        var plates = screen.Elements.Where(e => e.Text == "들늑대").ToList();
+        Assert.Contains(plates, plate => Math.Abs(plate.CenterX - number.CenterX) < 80 && number.CenterY < plate.CenterY + 40);
+    }
+
+    [Fact]
+    public void TheCharactersBlowsShowNumbersOverTheWolf()
+    {
+        using var player = MeetAWolf(window: false);
+        var screen = Fight(player, screen => screen.Shows(WolfNumber), timeout: 30, expectation: "number over the wolf");
+        AssertOverTheWolf(screen);
+        player.Wait(3.5);
+        Assert.False(player.Screen.Shows(WolfNumber), "a number is gone three seconds after its blow");
+    }
+
+    [Fact]
+    public void TheWindowShowsTheNumbersOverTheirHeadsMidFight()
+    {
+        using var player = MeetAWolf(window: true);
+        var screen = Fight(player, screen => screen.Shows(WolfNumber), timeout: 40, expectation: "number over the wolf");
+        player.Wait(0.3);
+        ScenarioPictures.Capture(player, "combat-numbers.png");
+        AssertOverTheWolf(screen);
+    }
+}
