@@ -65,15 +65,18 @@ public static class SkillRules
     public static bool BelongsToClass(uint charIndex, SkillLevel level) =>
         ClassNumbers.TryGetValue(charIndex, out int k) && level.SkillIndex / 1000 == k;
 
-    /// <summary>The slot skills a new character starts with: its class's three skills at level 1.</summary>
+    /// <summary>
+    /// The slot skills a new character starts with: its class's second and third skills at level 1. The first comes
+    /// with the class weapon, whose own skill stands before the slots.
+    /// </summary>
     public static SkillInfo[] StartingSlots(uint charIndex)
     {
         var slots = new SkillInfo[(int)E_CHARACTER.MAX_CHAR_SLOT_SKILL_SIZE];
         if (!ClassNumbers.TryGetValue(charIndex, out int k))
             return slots;
-        for (int n = 0; n < slots.Length && n < 3; n++)
+        for (int n = 0; n < slots.Length && n < 2; n++)
         {
-            int skill = k * 1000 + 11 + n;
+            int skill = k * 1000 + 12 + n;
             slots[n] = new SkillInfo { index = skill, levelIndex = skill * 10 + 1 };
         }
         return slots;

@@ -20,3 +20,10 @@ public partial class CharacterManager
     {
     }
 }
+
+public partial class CharacterManager
+{
+    public static void EquipRimEffect(Hearth.SceneObject characterPart)
+    {
+    }
+}

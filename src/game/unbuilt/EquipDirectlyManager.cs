@@ -13,4 +13,8 @@ public class EquipDirectlyManager
     public static void OnSceneLoaded(SceneData sceneData)
     {
     }
+
+    public static void ValidateCandidates()
+    {
+    }
 }

@@ -2,5 +2,9 @@ namespace Ostrel;
 
 public enum RewardType
 {
-    Quest = 0,
+    Unknown = 0,
+    Field = 1,
+    Quest = 2,
+    Dungeon = 3,
+    Mail = 4,
 }

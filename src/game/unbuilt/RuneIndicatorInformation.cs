@@ -5,4 +5,8 @@ public class RuneIndicatorInformation : IndicatorInformation
     public override IndicatorTarget IndicatorTarget => IndicatorTarget.Rune;
 
     public override ContentType? ContentLimitType => ContentType.Rune;
+
+    public void AddNewItem(ItemClientData item)
+    {
+    }
 }

@@ -11,4 +11,8 @@ public class ShopManager : Singleton<ShopManager>
     public static void ClearPurchaseLimitInfo()
     {
     }
+
+    public static void SetPurchaseLimitInfo(Share.ShopPurchaseLimit purchaseLimit)
+    {
+    }
 }

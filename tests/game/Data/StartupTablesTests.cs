@@ -47,6 +47,10 @@ public class StartupTablesTests : IDisposable
         TableHelper.WriteBinary(new List<SkillLevelData>());
         TableHelper.WriteBinary(new List<SkillPassive>());
         TableHelper.WriteBinary(new List<SkillPassiveLevelData>());
+        TableHelper.WriteBinary(new List<ItemOptionData>());
+        TableHelper.WriteBinary(new List<ItemData>());
+        TableHelper.WriteBinary(new List<ItemSetData>());
+        TableHelper.WriteBinary(new List<ItemSetGroupData>());
         TableHelper.WriteBinary(new List<BuffData>());
         TableHelper.WriteBinary(new List<CustomizeData>());
         TableHelper.WriteBinary(new List<CharacterCreateCostData>());

@@ -53,7 +53,7 @@ public sealed class TablePatchTests : IAsyncLifetime
         try
         {
             TableHelper.LoadPool();
-            Assert.Equal("서버와 연결이 끊어졌습니다.\n다시 연결하겠습니다.", Singleton<TextDataTable>.instance.GetText(11));
+            Assert.Equal("서버와 연결이 끊어졌습니다.\n다시 연결하겠습니다.", Singleton<TextDataTable>.instance.GetText(31));
             Assert.Equal("골드가 부족합니다. (-102)",
                 Singleton<ErrorMessageTable>.instance.GetFullDescription(Share.E_RESULT.FAILED_NOT_ENOUGH_COIN));
             Assert.Equal(10, Singleton<CommonConfigDataTable>.instance.GetItemFromPool("QuestDailyLevel").IntValue);

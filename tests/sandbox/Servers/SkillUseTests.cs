@@ -63,9 +63,9 @@ public sealed class SkillUseTests : IAsyncLifetime
     }
 
     [Fact]
-    public void ANewCharacterStartsWithItsClassSkillsInItsSlots()
+    public void ANewCharacterStartsWithTheClassSkillsItsWeaponDoesNotGiveInItsSlots()
     {
-        Assert.Equal([(4011, 40111), (4012, 40121), (4013, 40131)], SkillRules.StartingSlots(ARCHER).Select(s => (s.index, s.levelIndex)));
+        Assert.Equal([(4012, 40121), (4013, 40131), (0, 0)], SkillRules.StartingSlots(ARCHER).Take(3).Select(s => (s.index, s.levelIndex)));
         Assert.All(SkillRules.StartingSlots(2), slot => Assert.Equal(0, slot.index));
     }
 }

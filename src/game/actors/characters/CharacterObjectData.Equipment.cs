@@ -34,13 +34,13 @@ public partial class CharacterObjectData
             SetInvenItem(items[i], i);
     }
 
-    public short SelectItemEquipSetIndex => m_ItemEquipInfo.SelectedPresetIndex;
+    public short SelectItemEquipSetIndex => (short)m_ItemEquipInfo.SelectedPresetIndex;
 
     public int GetPresetIndex() => m_ItemEquipInfo.SelectedPresetIndex;
 
     public void SetPresetIndex(int presetIndex)
     {
-        m_ItemEquipInfo.SelectedPresetIndex = (short)presetIndex;
+        m_ItemEquipInfo.SelectedPresetIndex = presetIndex;
         RefreshInvenItemArray();
     }
 
@@ -93,4 +93,12 @@ public partial class CharacterObjectData
     public bool IsEquipedItem(long itemSerial, int presetIndex) => m_ItemEquipInfo.IsEquipedItem(itemSerial, presetIndex);
 
     public int GetPresetIndexByEquipedItem(long itemSerial) => m_ItemEquipInfo.GetPresetIndexByEquipedItem(itemSerial);
+
+    /// <summary>Replaces one preset's server status values; its two ratings stay.</summary>
+    public void SetPresetStatusValues(int preset, float[] values)
+    {
+        var list = EnsureList(m_StatusValues, preset);
+        list.Clear();
+        list.AddRange(values);
+    }
 }

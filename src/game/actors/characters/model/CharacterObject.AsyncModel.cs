@@ -165,7 +165,7 @@ public partial class CharacterObject
 
     public IEnumerator CO_AsyncUpdateCharacterPart(string? partPrefabName, SceneObject? partGameObj, OnPartUpdateCallback callback)
     {
-        if (partPrefabName is null)
+        if (string.IsNullOrEmpty(partPrefabName))
         {
             callback(null);
             yield break;

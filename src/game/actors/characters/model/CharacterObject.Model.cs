@@ -121,7 +121,7 @@ public partial class CharacterObject
     public SceneObject? UpdateCharacterPart(string? newPartPrefabName, SceneObject? oldPartGameObject, out SceneObject?[] newLodParts, bool useHighQualityModel)
     {
         newLodParts = [];
-        if (newPartPrefabName is null)
+        if (string.IsNullOrEmpty(newPartPrefabName))
             return null;
         if (oldPartGameObject.IsAlive() && oldPartGameObject.Name.Contains(newPartPrefabName, StringComparison.Ordinal))
             return null;
