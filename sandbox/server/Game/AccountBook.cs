@@ -74,12 +74,25 @@ public sealed class AccountBook
     public CharacterRow AddCharacter(RealmUserRow user, CharacterRow character)
     {
         character.CharNo = ++_stored.LastCharNo;
+        // A character that comes with nothing starts with its class weapon in hand.
+        var weapon = character.Items.Count == 0 ? ItemRules.StartingWeapon(character.CharIndex) : null;
+        if (weapon is not null)
+            character.Items.Add(weapon);
         foreach (var item in character.Items)
             item.Serial = ++_stored.LastItemSerial;
+        if (weapon is not null)
+        {
+            var presets = ItemRules.Presets(character);
+            presets[(int)Share.E_PRESET_TYPE.EXPLORATION][(int)Share.E_CHARACTER_EQUIP_SLOT.WEAPON] = weapon.Serial;
+            character.EquipPresets = [.. presets];
+        }
         user.Characters.Add(character);
         Save();
         return character;
     }
+
+    /// <summary>A new serial for an item that joins a bag.</summary>
+    public long NextItemSerial() => ++_stored.LastItemSerial;
 
     /// <summary>Writes the whole book: to a temporary file, to the disk, then over the old file.</summary>
     public void Save()

@@ -6,7 +6,6 @@ namespace Ostrel.Sandbox.Game;
 public static class CharacterSheet
 {
     private const int PRESET_KINDS = 3;
-    private const int EQUIP_SLOTS = 8;
 
     public static InvenCharacter Character(CharacterRow c) => new()
     {
@@ -19,13 +18,13 @@ public static class CharacterSheet
         invenItemSize = c.InvenSize,
         runeInvenSize = c.RuneInvenSize,
         statusArr = [.. Enumerable.Range(0, PRESET_KINDS).Select(_ => Status(c))],
-        equipPresetArr = [.. Enumerable.Range(0, PRESET_KINDS).Select(_ => new EquipPreset { snArr = new long[EQUIP_SLOTS] })],
+        equipPresetArr = [.. ItemRules.Presets(c).Select(serials => new EquipPreset { snArr = serials })],
         charSkill = new CharSkill
         {
             freeSkillPoint = FreeSkillPoints(c),
             skillPreset = [.. Enumerable.Range(0, PRESET_KINDS).Select(k => new SkillPreset { isUseSkillPreset = k == 0, charSlotSkillArr = SkillRules.StartingSlots(c.CharIndex) })],
         },
-        charItemSet = new CharItemSet { usedItemSetIndexArr = new uint[PRESET_KINDS] },
+        charItemSet = new CharItemSet { usedItemSetIndexArr = UsedItemSets(c) },
         lastFieldMapIndex = c.LastFieldMapIndex,
     };
 
@@ -53,6 +52,17 @@ public static class CharacterSheet
         bonusOptions = new byte[6],
         isLock = item.IsLocked,
     };
+
+    private static uint[] UsedItemSets(CharacterRow c)
+    {
+        var sets = new uint[PRESET_KINDS];
+        Array.Copy(c.UsedItemSets, sets, Math.Min(c.UsedItemSets.Length, PRESET_KINDS));
+        return sets;
+    }
+
+    /// <summary>The records worn in the first preset, slot by slot; an empty record for an empty slot.</summary>
+    public static InvenItem[] Worn(CharacterRow c) =>
+        [.. ItemRules.Presets(c)[0].Select(serial => c.Items.Find(i => i.Serial == serial) is { } item && serial != 0 ? Item(c, item) : new InvenItem())];
 
     /// <summary>Hit points at full health for the character's level.</summary>
     public static int MaxHp(CharacterRow c) => 800 + c.Level * 120;

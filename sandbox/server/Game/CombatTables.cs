@@ -45,7 +45,7 @@ public static class CombatTables
 
     private static void Rough(StatusCollection stats, StatusData.StatusTypes type, float rough) => stats[type]?.SetRoughValue(rough);
 
-    private static string[] Lines(string table)
+    internal static string[] Lines(string table)
     {
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(table + ".txt")
                            ?? throw new InvalidOperationException("the sandbox carries no " + table);

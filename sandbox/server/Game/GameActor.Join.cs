@@ -99,7 +99,7 @@ public sealed partial class GameActor
                     nLv = character.Level,
                     i64Exp = character.Exp,
                     status = CharacterSheet.Status(character),
-                    pInvenItem = [],
+                    pInvenItem = CharacterSheet.Worn(character),
                     skillPreset = new SkillPreset { isUseSkillPreset = true, charSlotSkillArr = SkillRules.StartingSlots(character.CharIndex) },
                     specializeSkill = [],
                 },

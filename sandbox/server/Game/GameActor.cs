@@ -37,6 +37,7 @@ public sealed partial class GameActor : SandboxActor
         RegisterSkills();
         RegisterCombat();
         RegisterClientState();
+        RegisterItems();
     }
 
     public GameWorld World { get; }

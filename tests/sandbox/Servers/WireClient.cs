@@ -64,6 +64,12 @@ public sealed class WireClient : SessionActor, IDisposable
         Listen<SC_ActorAttack>(CSID.SC_ActorAttack);
         Listen<SC_ActorDead>(CSID.SC_ActorDead);
         Listen<SC_ActorUseSkillResult>(CSID.SC_ActorUseSkillResult);
+        Listen<SC_CharacterEquipSet>(CSID.SC_CharacterEquipSet);
+        Listen<SC_CharacterEquipSetHost>(CSID.SC_CharacterEquipSetHost);
+        Listen<SC_ItemLock>(CSID.SC_ItemLock);
+        Listen<SC_ItemSell>(CSID.SC_ItemSell);
+        Listen<SC_ItemListSell>(CSID.SC_ItemListSell);
+        Listen<SC_FieldUseItem>(CSID.SC_FieldUseItem);
         Assert.True(_connector.Start("127.0.0.1", port, new Session(), this, new PacketReceiver(), null));
         Pump(() => _passported || Closed, "the passport");
         Assert.True(_passported, "no passport");

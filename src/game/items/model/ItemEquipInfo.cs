@@ -23,11 +23,15 @@ public class ItemEquipInfo
 
     private ItemEquipSet Selected => m_ItemEquipSetList[m_SelectedPresetIndex];
 
-    /// <summary>Fills every preset from the serials of the character record.</summary>
+    /// <summary>Fills every preset from the serials of the character record; a record made without presets leaves them as they are.</summary>
     public void UpdateEquipInfo(InvenCharacter invenCharacter)
     {
-        for (int preset = 0; preset < EQUIP_SET_COUNT; preset++)
-            m_ItemEquipSetList[preset].UpdateEquipInfo(invenCharacter.equipPresetArr[preset].snArr);
+        var presets = invenCharacter.equipPresetArr ?? [];
+        for (int preset = 0; preset < EQUIP_SET_COUNT && preset < presets.Length; preset++)
+        {
+            if (presets[preset].snArr is { } serials)
+                m_ItemEquipSetList[preset].UpdateEquipInfo(serials);
+        }
     }
 
     /// <summary>Refreshes, in every preset, the slots whose serials the changed records carry.</summary>

@@ -1,0 +1,224 @@
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>
+/// Item requests of the playing member: equipment presets, the chosen item set, locking, selling, using an item in
+/// the field. Every change is kept in the account book. Growth and enchanting are not offered by the sandbox and are
+/// refused without changing anything.
+/// </summary>
+public sealed partial class GameActor
+{
+    /// <summary>How many items one list sale may name.</summary>
+    public const int MAX_LIST_SELL = 100;
+
+    private void RegisterItems()
+    {
+        OnPlayer<CS_CharacterEquipSet>(CSID.CS_CharacterEquipSet, OnEquipSet);
+        OnPlayer<CS_CharacterSetUsedItemSet>(CSID.CS_CharacterSetUsedItemSet, OnSetUsedItemSet);
+        OnPlayer<CS_ItemLock>(CSID.CS_ItemLock, OnItemLock);
+        OnPlayer<CS_ItemSell>(CSID.CS_ItemSell, OnItemSell);
+        OnPlayer<CS_ItemListSell>(CSID.CS_ItemListSell, OnItemListSell);
+        OnPlayer<CS_FieldUseItem>(CSID.CS_FieldUseItem, OnFieldUseItem);
+        OnPlayer<CS_ItemGrowLv>(CSID.CS_ItemGrowLv, (player, request) =>
+            player.Session.Send(new SC_ItemGrowLv { eResult = E_RESULT.FAILED, itemSerialMain = request.itemSerialMain, itemSerialMaterialArr = [] }));
+        OnPlayer<CS_ItemGrowUpgrade>(CSID.CS_ItemGrowUpgrade, (player, request) =>
+            player.Session.Send(new SC_ItemGrowUpgrade { result = E_RESULT.FAILED, targetItem = request.targetItem, newItem = EmptyItem() }));
+        OnPlayer<CS_ItemGrowCompose>(CSID.CS_ItemGrowCompose, (player, request) =>
+            player.Session.Send(new SC_ItemGrowCompose
+            {
+                eResult = E_RESULT.FAILED, itemSerialMain = request.itemSerialMain, itemSerialSub = request.itemSerialSub, newItem = EmptyItem(),
+                equipPresetArr = [.. Enumerable.Range(0, ItemRules.PRESET_KINDS).Select(_ => new EquipPreset { snArr = new long[ItemRules.EQUIP_SLOTS] })],
+            }));
+        OnPlayer<CS_ItemGrowOverLv>(CSID.CS_ItemGrowOverLv, (player, request) =>
+            player.Session.Send(new SC_ItemGrowOverLv { eResult = E_RESULT.FAILED, itemSerialMain = request.itemSerialMain, itemSerialMaterial = request.itemSerialMaterial }));
+        OnPlayer<CS_ItemMagicEnchant>(CSID.CS_ItemMagicEnchant, (player, request) =>
+            player.Session.Send(new SC_ItemMagicEnchant { result = E_RESULT.FAILED, itemSerial = request.itemSerial }));
+    }
+
+    private static InvenItem EmptyItem() => new() { pOptionIndex = new uint[6], bonusOptions = new byte[6] };
+
+    /// <summary>The member's own character of that number, in the realm it plays.</summary>
+    private static CharacterRow? OwnCharacter(Player player, long charNo) => player.User?.Characters.Find(c => c.CharNo == charNo);
+
+    /// <summary>
+    /// A whole preset of one of the member's characters: every serial must be that character's own equipment, worn in
+    /// its own slot, wearable by the character, and in no more than one slot. The answer carries the preset as stored
+    /// and the character's status; the others of the field see the change of the preset the field shows.
+    /// </summary>
+    private void OnEquipSet(Player player, CS_CharacterEquipSet request)
+    {
+        var character = OwnCharacter(player, request.charNo);
+        var serials = request.equipPreset.snArr ?? [];
+        var result = character is null ? E_RESULT.FAILED_NOT_EXIST_CHARACTER
+            : request.equipSetIdx >= ItemRules.PRESET_KINDS || serials.Length != ItemRules.EQUIP_SLOTS ? E_RESULT.FAILED_INVALID_PARAMETERS
+            : PresetResult(character, serials);
+        if (result != E_RESULT.SUCCESSED)
+        {
+            player.Session.Send(new SC_CharacterEquipSet { eResult = result, charNo = request.charNo, equipSetIdx = request.equipSetIdx, equipPreset = request.equipPreset, statusData = new StatusList { statArr = [] } });
+            return;
+        }
+        var presets = ItemRules.Presets(character!);
+        presets[request.equipSetIdx] = [.. serials];
+        character!.EquipPresets = [.. presets];
+        World.Accounts.Save();
+        player.Session.Send(new SC_CharacterEquipSet
+        {
+            eResult = E_RESULT.SUCCESSED,
+            charNo = character.CharNo,
+            equipSetIdx = request.equipSetIdx,
+            equipPreset = new EquipPreset { snArr = [.. serials] },
+            statusData = CharacterSheet.Status(character),
+        });
+        if (request.equipSetIdx == (byte)E_PRESET_TYPE.EXPLORATION && player.Character == character && player.Field is { } room)
+        {
+            var worn = CharacterSheet.Worn(character);
+            foreach (var other in room.Players)
+            {
+                if (other != player)
+                    other.Session.Send(new SC_CharacterEquipSetHost { charNo = character.CharNo, equipSetIdx = request.equipSetIdx, invenItemArr = [.. worn] });
+            }
+        }
+    }
+
+    private static E_RESULT PresetResult(CharacterRow character, long[] serials)
+    {
+        for (int slot = 0; slot < serials.Length; slot++)
+        {
+            if (serials[slot] == 0)
+                continue;
+            if (Array.IndexOf(serials, serials[slot]) != slot)
+                return E_RESULT.FAILED_ALREADY_EQUIPED;
+            if (character.Items.Find(i => i.Serial == serials[slot]) is not { } item || ItemRules.Row(item.ItemIndex) is not { } row)
+                return E_RESULT.FAILED_NOT_EXIST_ITEM;
+            if (ItemRules.SlotOf(row) != slot)
+                return E_RESULT.FAILED_WRONG_EQUIP_SLOT;
+            if (!ItemRules.MayWear(character, row))
+                return E_RESULT.FAILED_WRONG_EQUIP_ITEM;
+        }
+        return E_RESULT.SUCCESSED;
+    }
+
+    /// <summary>The item set a character chooses for one preset; the answer carries the character's status.</summary>
+    private void OnSetUsedItemSet(Player player, CS_CharacterSetUsedItemSet request)
+    {
+        var character = OwnCharacter(player, request.charNo);
+        int preset = (int)request.skillPresetType;
+        var result = character is null ? E_RESULT.FAILED_NOT_EXIST_CHARACTER
+            : preset < 0 || preset >= ItemRules.PRESET_KINDS ? E_RESULT.FAILED_INVALID_PARAMETERS
+            : E_RESULT.SUCCESSED;
+        if (result == E_RESULT.SUCCESSED)
+        {
+            var sets = new uint[ItemRules.PRESET_KINDS];
+            Array.Copy(character!.UsedItemSets, sets, Math.Min(character.UsedItemSets.Length, sets.Length));
+            sets[preset] = request.usedItemSetIndex;
+            character.UsedItemSets = sets;
+            World.Accounts.Save();
+        }
+        player.Session.Send(new SC_CharacterSetUsedItemSet
+        {
+            eResult = result,
+            charNo = request.charNo,
+            skillPresetType = request.skillPresetType,
+            currentItemSetIndex = result == E_RESULT.SUCCESSED ? request.usedItemSetIndex : 0,
+            statusData = character is null ? new StatusList { statArr = [] } : CharacterSheet.Status(character),
+        });
+    }
+
+    /// <summary>The playing character's item of that serial.</summary>
+    private static ItemRow? OwnItem(Player player, long serial) => player.Character?.Items.Find(i => i.Serial == serial);
+
+    private static bool IsWorn(CharacterRow character, long serial) => ItemRules.Presets(character).Any(preset => Array.IndexOf(preset, serial) >= 0);
+
+    private void OnItemLock(Player player, CS_ItemLock request)
+    {
+        var item = OwnItem(player, request.itemSerial);
+        if (item is not null)
+        {
+            item.IsLocked = request.isLock;
+            World.Accounts.Save();
+        }
+        player.Session.Send(new SC_ItemLock
+        {
+            result = item is null ? E_RESULT.FAILED_NOT_EXIST_ITEM : E_RESULT.SUCCESSED,
+            itemSerial = request.itemSerial,
+            isLock = item?.IsLocked ?? request.isLock,
+        });
+    }
+
+    /// <summary>Why the playing character may not sell the item, or success: its own, unlocked and worn in no preset.</summary>
+    private static E_RESULT SellResult(Player player, long serial) =>
+        player.Character is not { } character || OwnItem(player, serial) is not { } item || ItemRules.Row(item.ItemIndex) is null ? E_RESULT.FAILED_NOT_EXIST_ITEM
+        : item.IsLocked ? E_RESULT.FAILED_ITEM_IS_LOCK
+        : IsWorn(character, serial) ? E_RESULT.FAILED_ALREADY_EQUIPED
+        : E_RESULT.SUCCESSED;
+
+    /// <summary>Takes the item out of the bag and pays its price for each unit.</summary>
+    private static long Sell(CharacterRow character, long serial)
+    {
+        var item = character.Items.Find(i => i.Serial == serial)!;
+        long paid = (long)ItemRules.Row(item.ItemIndex)!.price * item.StackCount;
+        character.Items.Remove(item);
+        character.Coin += paid;
+        return paid;
+    }
+
+    private void OnItemSell(Player player, CS_ItemSell request)
+    {
+        var result = SellResult(player, request.itemSerial);
+        if (result == E_RESULT.SUCCESSED)
+        {
+            Sell(player.Character!, request.itemSerial);
+            World.Accounts.Save();
+        }
+        player.Session.Send(new SC_ItemSell { eResult = result, itemSerial = request.itemSerial, remainCoin = player.Character?.Coin ?? 0 });
+    }
+
+    /// <summary>Sells every item of the list that may be sold; the answer names the ones sold and what they fetched.</summary>
+    private void OnItemListSell(Player player, CS_ItemListSell request)
+    {
+        var asked = request.itemSerialArr ?? [];
+        var sold = new List<long>();
+        long coins = 0;
+        var result = asked.Length is 0 or > MAX_LIST_SELL ? E_RESULT.FAILED_ITEM_SELL_LIST_COUNT : E_RESULT.SUCCESSED;
+        if (result == E_RESULT.SUCCESSED)
+        {
+            foreach (long serial in asked.Distinct())
+            {
+                if (SellResult(player, serial) != E_RESULT.SUCCESSED)
+                    continue;
+                coins += Sell(player.Character!, serial);
+                sold.Add(serial);
+            }
+            if (sold.Count > 0)
+                World.Accounts.Save();
+        }
+        player.Session.Send(new SC_ItemListSell
+        {
+            eResult = result,
+            itemSerialArr = [.. asked],
+            soldItemSerialArr = [.. sold],
+            soldCoin = (int)Math.Min(coins, int.MaxValue),
+            remainCoin = player.Character?.Coin ?? 0,
+        });
+    }
+
+    /// <summary>One unit of a usable item of the playing character is spent; the answer says how many remain.</summary>
+    private void OnFieldUseItem(Player player, CS_FieldUseItem request)
+    {
+        var item = OwnItem(player, request.itemSerial);
+        var row = item is null ? null : ItemRules.Row(item.ItemIndex);
+        var result = item is null || row is null ? E_RESULT.FAILED_NOT_EXIST_ITEM
+            : row.Type != E_ITEM_TYPE.USE ? E_RESULT.FAILED_WRONG_ITEM_TYPE
+            : player.Field is null ? E_RESULT.FAILED
+            : E_RESULT.SUCCESSED;
+        if (result == E_RESULT.SUCCESSED)
+        {
+            item!.StackCount--;
+            if (item.StackCount == 0)
+                player.Character!.Items.Remove(item);
+            World.Accounts.Save();
+        }
+        player.Session.Send(new SC_FieldUseItem { result = result, itemSerial = request.itemSerial, remainCount = item?.StackCount ?? 0 });
+    }
+}

@@ -1,0 +1,53 @@
+using Ostrel.DataTypes;
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>
+/// What the sandbox knows of items: the rows the client downloads, which slot an item is worn in, who may wear it,
+/// and the weapon each class starts with (its class row's default weapon).
+/// </summary>
+public static class ItemRules
+{
+    public const int PRESET_KINDS = 3;
+    public const int EQUIP_SLOTS = 8;
+
+    private static readonly Lazy<Dictionary<int, ItemData>> s_items =
+        new(() => TableHelper.ReadCSV<ItemData>(CombatTables.Lines("TBL_ITEM")).ToDictionary(row => row.Index));
+
+    private static readonly Lazy<Dictionary<int, CharacterDataRecord>> s_classes =
+        new(() => TableHelper.ReadCSV<CharacterDataRecord>(CombatTables.Lines("TBL_CHARACTER")).ToDictionary(row => row.Index));
+
+    public static ItemData? Row(uint itemIndex) => itemIndex <= int.MaxValue ? s_items.Value.GetValueOrDefault((int)itemIndex) : null;
+
+    /// <summary>The slot an equipment row is worn in, or null for anything that is not worn.</summary>
+    public static int? SlotOf(ItemData row) =>
+        row.Type == E_ITEM_TYPE.EQUIP && row.SubType >= E_ITEM_SUB_TYPE.EQUIP_WEAPON && row.SubType <= E_ITEM_SUB_TYPE.EQUIP_HEAD
+            ? row.SubType - E_ITEM_SUB_TYPE.EQUIP_WEAPON
+            : null;
+
+    /// <summary>Whether the character may wear the row: its class or every class, and its level.</summary>
+    public static bool MayWear(CharacterRow character, ItemData row) =>
+        (row.refUsingCharacterClassIndex == 0 || row.refUsingCharacterClassIndex == character.CharIndex) && character.Level >= row.limitLv;
+
+    /// <summary>The class's default weapon as a new bag item, or null for a class without one.</summary>
+    public static ItemRow? StartingWeapon(uint charIndex)
+    {
+        if (charIndex > int.MaxValue || !s_classes.Value.TryGetValue((int)charIndex, out var row) || Row((uint)row.RefItemIndexWeapon) is not { } weapon)
+            return null;
+        return new ItemRow { ItemIndex = (uint)weapon.Index };
+    }
+
+    /// <summary>Three presets of eight serials, whatever the stored presets held.</summary>
+    public static long[][] Presets(CharacterRow character)
+    {
+        var presets = new long[PRESET_KINDS][];
+        for (int p = 0; p < PRESET_KINDS; p++)
+        {
+            presets[p] = new long[EQUIP_SLOTS];
+            if (p < character.EquipPresets.Count && character.EquipPresets[p] is { } stored)
+                Array.Copy(stored, presets[p], Math.Min(stored.Length, EQUIP_SLOTS));
+        }
+        return presets;
+    }
+}
