@@ -1,4 +1,5 @@
 using Hearth;
+using Ostrel.DataTypes;
 using Share;
 
 namespace Ostrel;

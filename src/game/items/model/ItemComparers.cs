@@ -240,6 +240,8 @@ public class ItemComparer_SortByReward(ItemComparerBase.OrderType orderType) : I
 {
     private readonly OrderType m_orderType = orderType;
 
+    public OrderType Order => m_orderType;
+
     public IClonableComparer<ItemClientData> Clone() => new ItemComparer_SortByReward(m_orderType);
 
     public bool Equal(IClonableComparer<ItemClientData>? other) =>
