@@ -89,13 +89,35 @@ public sealed class Realm : IAsyncDisposable
         foreach (var player in m_players)
             player.Dispose();
         await Servers.DisposeAsync();
-        try
+        await DeleteFolderAsync(Folder);
+    }
+
+    /// <summary>
+    /// Deletes the realm's folder. A client's last writes (its log, a table it was saving) may still land while its
+    /// context unloads, and make a pass fail on a folder that is no longer empty; the next pass takes what came.
+    /// </summary>
+    private static async Task DeleteFolderAsync(string folder)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (Directory.Exists(folder))
         {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A client's file may still be open while its context unloads; the temporary folder is left for the system.
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (DirectoryNotFoundException)
+            {
+                return;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException && DateTime.UtcNow < deadline)
+            {
+                await Task.Delay(50);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"the realm's folder {folder} could not be deleted: {e.Message}");
+                return;
+            }
         }
     }
 }
