@@ -107,24 +107,7 @@ public sealed class CarvingTests : EngineTest
         Assert.NotEmpty(carved.CornerVertices.ToArray());
         Assert.Equal(fresh.CornerVertices.ToArray(), carved.CornerVertices.ToArray());
         Assert.Equal(fresh.CornerSight.ToArray(), carved.CornerSight.ToArray());
-        for (var q = 0; q < 6; q++)
-        {
-            var start = new Vector3(rng.Next(-19, 19), 0, rng.Next(-19, 19));
-            var goal = new Vector3(rng.Next(-19, 19), 0, rng.Next(-19, 19));
-            if (!OnMesh(start) || !OnMesh(goal))
-                continue;
-            Assert.True(NavMesh.CalculatePath(start, goal, NavMesh.AllAreas, m_path));
-            var shortest = ShortestLength(start, goal);
-            if (shortest == float.MaxValue)
-            {
-                Assert.Equal(NavMeshPathStatus.PathPartial, m_path.Status);
-                continue;
-            }
-            Assert.Equal(NavMeshPathStatus.PathComplete, m_path.Status);
-            for (var i = 1; i < m_path.CornerCount; i++)
-                Assert.True(SegmentOnMesh(m_path.Corners[i - 1], m_path.Corners[i]), $"piece {i} of {m_path.CornerCount} leaves the mesh");
-            Assert.True(FlatLength(m_path) <= shortest * 1.05f + 1e-3f, $"path {FlatLength(m_path)} against shortest {shortest}");
-        }
+        AssertShortPathsBetweenRandomPoints(rng, 6, m_path);
     }
 
     [Fact]
@@ -167,13 +150,5 @@ public sealed class CarvingTests : EngineTest
     {
         var q = Hearth.Physics.Geometry.ClosestOnTriangle(new Vector3(0.3f, 0, 0.2f), Flat(graph.Vertex(t, 0)), Flat(graph.Vertex(t, 1)), Flat(graph.Vertex(t, 2)));
         return Vector3.Distance(q, new Vector3(0.3f, 0, 0.2f)) < reach;
-    }
-
-    private static float FlatLength(NavMeshPath path)
-    {
-        var length = 0f;
-        for (var i = 1; i < path.CornerCount; i++)
-            length += Flat(path.Corners[i] - path.Corners[i - 1]).Length();
-        return length;
     }
 }

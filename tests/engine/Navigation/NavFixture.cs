@@ -89,6 +89,41 @@ internal static class NavFixture
     }
 
     /// <summary>
+    /// Asks the live mesh for paths between random points of the 38 m square around the origin: each found path stays
+    /// on the mesh and is at most 5 % longer than the shortest walk, and a goal that cannot be reached gives a partial
+    /// path.
+    /// </summary>
+    public static void AssertShortPathsBetweenRandomPoints(System.Random rng, int queries, NavMeshPath path)
+    {
+        for (var q = 0; q < queries; q++)
+        {
+            var start = new Vector3(rng.Next(-19, 19), 0, rng.Next(-19, 19));
+            var goal = new Vector3(rng.Next(-19, 19), 0, rng.Next(-19, 19));
+            if (!OnMesh(start) || !OnMesh(goal))
+                continue;
+            Assert.True(NavMesh.CalculatePath(start, goal, NavMesh.AllAreas, path));
+            var shortest = ShortestLength(start, goal);
+            if (shortest == float.MaxValue)
+            {
+                Assert.Equal(NavMeshPathStatus.PathPartial, path.Status);
+                continue;
+            }
+            Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+            for (var i = 1; i < path.CornerCount; i++)
+                Assert.True(SegmentOnMesh(path.Corners[i - 1], path.Corners[i]), $"piece {i} of {path.CornerCount} leaves the mesh");
+            Assert.True(FlatLength(path) <= shortest * 1.05f + 1e-3f, $"path {FlatLength(path)} against shortest {shortest}");
+        }
+    }
+
+    public static float FlatLength(NavMeshPath path)
+    {
+        var length = 0f;
+        for (var i = 1; i < path.CornerCount; i++)
+            length += Flat(path.Corners[i] - path.Corners[i - 1]).Length();
+        return length;
+    }
+
+    /// <summary>
     /// The shortest way over the mesh by brute force: a shortest path between two points in a polygonal area bends
     /// only at corners of its outline, so Dijkstra over the outline's vertices, joined wherever the straight piece
     /// stays on the mesh, finds it. The pieces are looked at every 5 cm: coarser looks let a piece cut through the

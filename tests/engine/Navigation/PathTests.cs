@@ -91,27 +91,7 @@ public sealed class PathTests : EngineTest
         for (var i = rng.Next(1, 7); i > 0; i--)
             input.AddObstacleBox(new Vector3(rng.Next(-15, 15), 0, rng.Next(-15, 15)), new Vector3(rng.Next(1, 10), 2, rng.Next(1, 10)), rng.Next(0, 90));
         Bake(input);
-        for (var q = 0; q < 4; q++)
-        {
-            var start = new Vector3(rng.Next(-19, 19), 0, rng.Next(-19, 19));
-            var goal = new Vector3(rng.Next(-19, 19), 0, rng.Next(-19, 19));
-            if (!OnMesh(start) || !OnMesh(goal))
-                continue;
-            Assert.True(NavMesh.CalculatePath(start, goal, NavMesh.AllAreas, m_path));
-            var shortest = ShortestLength(start, goal);
-            if (shortest == float.MaxValue)
-            {
-                Assert.Equal(NavMeshPathStatus.PathPartial, m_path.Status);
-                continue;
-            }
-            Assert.Equal(NavMeshPathStatus.PathComplete, m_path.Status);
-            for (var i = 1; i < m_path.CornerCount; i++)
-                Assert.True(SegmentOnMesh(m_path.Corners[i - 1], m_path.Corners[i]), $"piece {i} of {m_path.CornerCount} leaves the mesh");
-            var length = 0f;
-            for (var i = 1; i < m_path.CornerCount; i++)
-                length += Flat(m_path.Corners[i] - m_path.Corners[i - 1]).Length();
-            Assert.True(length <= shortest * 1.05f + 1e-3f, $"path {length} against shortest {shortest}");
-        }
+        AssertShortPathsBetweenRandomPoints(rng, 4, m_path);
     }
 
     /// <summary>A 20 m square of 1 m cells with a round hill 3 m high in its middle.</summary>
