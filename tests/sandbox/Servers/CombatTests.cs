@@ -41,7 +41,9 @@ public sealed class CombatTests : IAsyncLifetime
 
             for (int i = 0; i < 80; i++)
                 client.Send(Report(join.actorId, wolf.actorId));
-            var answers = client.TakeAllUntilQuiet();
+            // The answers end with the killer's reward; the reports that reach a dead wolf are answered by nothing.
+            var answers = client.TakeThrough<SC_KillMobReward>();
+            Assert.True(client.Quiet());
 
             var hits = answers.OfType<SC_ActorAttack>().ToList();
             Assert.NotEmpty(hits);

@@ -105,18 +105,14 @@ public sealed class WireClient : SessionActor, IDisposable
         return Assert.IsType<T>(packet);
     }
 
-    /// <summary>Every message that arrives until <paramref name="milliseconds"/> pass without one, taken at once.</summary>
-    public List<Packet> TakeAllUntilQuiet(int milliseconds = 300)
+    /// <summary>Every message not yet taken up to and including the next <typeparamref name="T"/>, taken at once.</summary>
+    public List<Packet> TakeThrough<T>() where T : Packet
     {
-        int seen;
-        do
-        {
-            seen = _received.Count;
-            Quiet(milliseconds);
-        }
-        while (_received.Count != seen);
-        var taken = _received.Skip(_taken).ToList();
-        _taken = _received.Count;
+        Pump(() => _received.FindIndex(_taken, p => p is T) >= 0 || Closed, typeof(T).Name);
+        int last = _received.FindIndex(_taken, p => p is T);
+        Assert.True(last >= 0, $"the connection ended before {typeof(T).Name}");
+        var taken = _received.GetRange(_taken, last + 1 - _taken);
+        _taken = last + 1;
         return taken;
     }
 

@@ -22,7 +22,8 @@ internal static class FieldWalk
         {
             while (!arrived())
             {
-                Assert.True(player.Seconds < end, $"the character walked in vain towards {goal}; it stands at {Position(realm)}");
+                if (player.Seconds >= end)
+                    Assert.Fail($"the character walked in vain towards {goal}; it stands at {Position(realm)}; the screen shows:\n{player.Screen}");
                 var at = Position(realm);
                 float gx = goal.X - at.X, gz = goal.Z - at.Z, gap = MathF.Sqrt(gx * gx + gz * gz);
                 if (gap < 2f)
