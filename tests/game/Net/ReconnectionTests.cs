@@ -170,6 +170,23 @@ public class ReconnectionTests : ConnectionFixture
         Assert.False(Handler.IsTryingReconnect);
     }
     [Fact]
+    public void AConnectFailingAfterTheSeriesEndedCountsForNothing()
+    {
+        var session = OpenGameSession();
+        Handler.CurrentConnectState = ServerConnectState.GameServer_Connected;
+        GameActor.OnDisconnect(session);
+        for (int i = 0; i < 5; i++)
+            Handler.OnTryReconnectFalse();
+
+        // The last attempt's connect gives up long after the question has been put to the player.
+        var last = Network.GameServerConnector!.Session!;
+        last.IsReconnecting = true;
+        GameActor.OnConnect(last, SessionResult.Failed);
+        Assert.Equal(5, Handler.TryCount);
+        Assert.False(Handler.IsTryingReconnect);
+    }
+
+    [Fact]
     public void APassportArrivingAfterTheSeriesEndedIsClosedAndResumesNothing()
     {
         using var silent = new SilentServer();

@@ -40,10 +40,12 @@ public partial class GameServerHandler : SessionActor
         switch (eResult)
         {
             case SessionResult.Failed when session.IsReconnecting:
-                DisconnectHandler.instance?.OnTryReconnectFalse();
+                // Only an attempt of a running series counts: a late failure must not put the question again.
+                if (IsAwaitedReconnection())
+                    DisconnectHandler.instance?.OnTryReconnectFalse();
                 break;
             case SessionResult.PassportSuccess:
-                // An attempt's connect may complete after its series was given up (the player is being asked, or has
+                // An attempt's connect may also succeed after its series was given up (the player is being asked, or has
                 // left for the start-up scene): it must not resume a connection that no one waits for any more.
                 if (session.IsReconnecting && !IsAwaitedReconnection())
                 {
