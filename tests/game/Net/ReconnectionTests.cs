@@ -160,6 +160,20 @@ public class ReconnectionTests : ConnectionFixture
     }
 
     [Fact]
+    public void AnAnswerOnAConnectionALaterAttemptReplacedIsIgnored()
+    {
+        var session = OpenGameSession();
+        session.SetReconnectInfo(7, "pass");
+        Handler.CurrentConnectState = ServerConnectState.GameServer_Connected;
+        GameActor.OnDisconnect(session);
+        Host.StepFrames(2);
+        Assert.NotSame(session, Network.GameServerConnector!.Session);
+        Assert.Equal(ServerConnectState.GameServer_TryReconnect, Handler.CurrentConnectState);
+        GameActor.OnReconnectResult(session, new SC_Reconnect { eResult = E_RESULT.SUCCESSED, mapIndex = 3 });
+        Assert.Equal(ServerConnectState.GameServer_TryReconnect, Handler.CurrentConnectState);
+    }
+
+    [Fact]
     public void ADuplicateLoginThenTheCloseShowsOnlyTheNotice()
     {
         var session = OpenGameSession();

@@ -134,7 +134,8 @@ public partial class GameServerHandler : SessionActor
 
     public void OnReconnectResult(Session session, Packet pkt)
     {
-        if (pkt is not SC_Reconnect answer || DisconnectHandler.instance is not { } handler)
+        // An answer that arrives on a connection a later attempt has already replaced speaks for no live connection.
+        if (pkt is not SC_Reconnect answer || DisconnectHandler.instance is not { } handler || !IsCurrent(session))
             return;
         switch (answer.eResult)
         {
