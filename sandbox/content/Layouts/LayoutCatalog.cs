@@ -8,6 +8,7 @@ using Ostrel.Content.Layouts.Lobby;
 using Ostrel.Content.Layouts.Menus;
 using Ostrel.Content.Layouts.MessageBoxes;
 using Ostrel.Content.Layouts.Notices;
+using Ostrel.Content.Layouts.Rewards;
 using Ostrel.Content.Layouts.Samples;
 using Ostrel.Content.Layouts.Settings;
 
@@ -66,6 +67,15 @@ public static class LayoutCatalog
         DamageLayouts.PlayerNumber,
         ComboLayouts.Calculator,
         ComboLayouts.Display,
+        RatingRewardLayout.Recipe,
+        ItemRewardBoxLayout.Recipe,
+        ItemRewardBoxLayout.Arena,
+        RewardPopupLayouts.Single,
+        RewardPopupLayouts.Detail,
+        RewardPopupLayouts.Select,
+        DispatchRewardLayouts.Tab,
+        DispatchRewardLayouts.Loot,
+        LevelupRewardLayout.Recipe,
     ];
 
     /// <summary>Layouts of stand-in classes that show the whole kit at work; checked and drawn, never published.</summary>

@@ -5,4 +5,6 @@ namespace Ostrel;
 public class ArenaSeasonRewardDataTable : Singleton<ArenaSeasonRewardDataTable>, ITable
 {
     public void LoadPool() { }
+
+    public ArenaSeasonRewardData? Get(int index) => null;
 }

@@ -1,9 +1,30 @@
+using Ostrel.DataTypes;
 using Share;
 
 namespace Ostrel;
 
-public class DailyRewardManager
+public class DailyRewardManager : Singleton<DailyRewardManager>
 {
+    public static event Action OnDispatchRewardReceived { add { } remove { } }
+
+    public bool HasDispatchReward => false;
+
+    public bool IsDispatchRewardReceived => false;
+
+    public int DispatchRewardTime => 0;
+
+    public void CreateRewardItems()
+    {
+    }
+
+    public int GetDispatchRewardCount() => 0;
+
+    public ItemClientData? GetDispatchReward(int index) => null;
+
+    public void Send_CS_DispatchRewardReceive()
+    {
+    }
+
     public static void SetDispatchRewardIndex(int index)
     {
     }

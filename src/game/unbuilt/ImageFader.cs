@@ -15,4 +15,12 @@ public class ImageFader : Behaviour
     }
 
     public bool IsFading() => false;
+
+    public void SetFadeToBlack(float fadeTime, float blackAlpha, float enableTime)
+    {
+    }
+
+    public void SetFadeToClear(float fadeTime, float blackAlpha)
+    {
+    }
 }

@@ -1,4 +1,5 @@
 using Ostrel.Network;
+using Ostrel.UI;
 using Share;
 
 namespace Ostrel;

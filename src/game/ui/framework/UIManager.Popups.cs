@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Hearth;
 using Ostrel.DataTypes;
+using Ostrel.UI;
 using Share;
 
 namespace Ostrel;

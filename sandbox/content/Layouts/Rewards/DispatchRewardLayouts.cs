@@ -1,0 +1,54 @@
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.UI;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Rewards;
+
+/// <summary>The rest reward: the daily rewards' tab with the credited time and contents, and the loot popup.</summary>
+public static class DispatchRewardLayouts
+{
+    public static LayoutRecipe Tab { get; } = LayoutRecipe.Of("UI_DispatchReward", BuildTab, SampleTab);
+
+    public static LayoutRecipe Loot { get; } = LayoutRecipe.Of("UI_Dispatch_Reward", BuildLoot, SampleLoot);
+
+    private static SceneObject BuildTab() =>
+        Popup<UI_DispatchReward>(width: 640, tab =>
+        {
+            var none = Column(Theme.Space.M, Paragraph("받을 수 있는 휴식 보상이 없습니다."));
+            none.SceneObject.Name = "None";
+            tab.m_uiNone = none.SceneObject;
+            var strip = RewardPieces.Strip(shown: 5).Named("Rewards");
+            tab.m_uiScrollView = strip;
+            tab.m_uiItemSlots = [.. strip.m_proto!.SceneObject.GetComponentsInChildren<UI_ItemSlotHolder>(includeInactive: true)];
+            var exist = Column(Theme.Space.M,
+                Caption("휴식 시간", TextAnchor.MiddleCenter),
+                tab.m_uiTime = Label("", Theme.FontSize.Display, Theme.GoldBright, TextAnchor.MiddleCenter));
+            exist.SceneObject.Name = "Exist";
+            tab.m_uiExist = exist.SceneObject;
+            return Column(Theme.Space.L, Title("휴식 보상"), none, exist, Row(strip));
+        });
+
+    private static void SampleTab(SceneObject copy)
+    {
+        var tab = copy.GetComponent<UI_DispatchReward>()!;
+        tab.Enabled = false;
+        tab.m_uiNone!.SetActive(false);
+        tab.m_uiTime!.Text = UI_DispatchReward.TimeText(95);
+    }
+
+    private static SceneObject BuildLoot() =>
+        Popup<UI_Dispatch_Reward>(width: 600, popup => Column(Theme.Space.L,
+            Title("전리품"),
+            popup.rewardText = Paragraph(),
+            Row(popup.lstReward = RewardPieces.Grid(columns: 5, rowsShown: 1).Named("Rewards"))),
+            close: popup => popup.Close).Animated();
+
+    private static void SampleLoot(SceneObject copy)
+    {
+        var popup = copy.GetComponent<UI_Dispatch_Reward>()!;
+        popup.Enabled = false;
+        popup.rewardText!.Text = UI_Dispatch_Reward.LootText("제국", 125);
+    }
+}

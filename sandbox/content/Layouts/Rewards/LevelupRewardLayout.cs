@@ -1,0 +1,26 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.UI;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Rewards;
+
+/// <summary>A line of what a new level brings, on a strip across the upper screen that darkens and clears.</summary>
+public static class LevelupRewardLayout
+{
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_LevelupReward", Build, Sample);
+
+    private static SceneObject Build() =>
+        Overlay<UI_LevelupReward>(UIFrame.Layer.USER, notice =>
+        {
+            var strip = NoticeStrip(out var text, Sprites.UiSpriteCatalog.Scrim, new Vector2(0.5f, 0.7f), 720, Theme.GoldBright);
+            notice.m_TextBox = text;
+            notice.Fader = strip.SceneObject.AddComponent<ImageFader>();
+            return strip;
+        });
+
+    private static void Sample(SceneObject copy) =>
+        copy.GetComponent<UI_LevelupReward>()!.m_TextBox!.Text = "스킬 포인트 1 획득";
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.UI;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Rewards;
+
+/// <summary>The pieces the reward screens share: a reward's slot, the slot with its caption, and a grid of slots.</summary>
+public static class RewardPieces
+{
+    private const int MAX_STRIP_LENGTH = 99;
+
+    /// <summary>The place where a reward's item slot is built when the screen first shows one.</summary>
+    public static UI_ItemSlotHolder Slot(float size = Theme.Size.Slot)
+    {
+        var node = Node("Holder", typeof(UI_ItemSlotHolder));
+        return node.GetComponent<UI_ItemSlotHolder>()!.Sized(size, size);
+    }
+
+    /// <summary>A reward's slot over its caption, the widget rating and dungeon screens show a reward with.</summary>
+    public static UI_RewardIcon Icon(string name = "RewardIcon")
+    {
+        var slot = Slot();
+        var caption = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleCenter);
+        caption.SceneObject.Name = "Caption";
+        var column = Column(Theme.Space.XS, slot, caption);
+        column.SceneObject.Name = name;
+        var icon = column.SceneObject.AddComponent<UI_RewardIcon>();
+        icon.m_ItemSlotHolder = slot;
+        icon.m_rewardText = caption;
+        return icon;
+    }
+
+    /// <summary>
+    /// A recycling grid of reward slots, <paramref name="columns"/> a row and <paramref name="rowsShown"/> rows high;
+    /// each cell is one slot.
+    /// </summary>
+    public static UI_ScrollViewTemplate Grid(int columns, int rowsShown)
+    {
+        var cell = new Vector2(Theme.Size.Slot, Theme.Size.Slot);
+        var list = RecyclingList(() => Slot(), cell, rowsShown);
+        list.m_slotLimitWidth = columns;
+        list.SceneObject.GetComponent<LayoutHint>()!.PreferredWidth = columns * (cell.X + Theme.Space.S) + Theme.Space.S;
+        return list;
+    }
+
+    /// <summary>A horizontal strip of reward slots, <paramref name="shown"/> wide, that scrolls sideways.</summary>
+    public static UI_ScrollViewTemplate Strip(int shown)
+    {
+        var list = Grid(1, 1);
+        // One row as long as the list: the cells run sideways.
+        list.m_slotLimitWidth = MAX_STRIP_LENGTH;
+        list.m_isScrollWidth = true;
+        list.m_isScrollHeight = false;
+        var scroll = list.SceneObject.GetComponent<ScrollArea>()!;
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        list.SceneObject.GetComponent<LayoutHint>()!.PreferredWidth = shown * (Theme.Size.Slot + Theme.Space.S) + Theme.Space.S;
+        return list;
+    }
+}

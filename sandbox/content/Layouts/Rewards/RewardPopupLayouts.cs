@@ -1,0 +1,51 @@
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.UI;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Rewards;
+
+/// <summary>
+/// The reward popups: the holder of one reward's item information, the list of what a reward holds, and a mail's
+/// offer to choose one reward from.
+/// </summary>
+public static class RewardPopupLayouts
+{
+    public static LayoutRecipe Single { get; } = LayoutRecipe.Of("UI_RewardPopup", BuildSingle, static _ => { });
+
+    public static LayoutRecipe Detail { get; } = LayoutRecipe.Of("UI_RewardPopupDetail", BuildDetail, static _ => { });
+
+    public static LayoutRecipe Select { get; } = LayoutRecipe.Of("UI_SelectRewardPopup", BuildSelect, static _ => { });
+
+    // The item information is a popup of its own: this one only gives it a place above everything else.
+    private static SceneObject BuildSingle() =>
+        Overlay<UI_RewardPopup>(UIFrame.Layer.USER, popup =>
+        {
+            var panel = Node("PopupPanel");
+            var rect = panel.Rect();
+            popup.popupPanel = rect;
+            return rect;
+        }).Stretched("PopupPanel");
+
+    private static SceneObject BuildDetail() =>
+        Popup<UI_RewardPopupDetail>(width: 600, popup => Column(Theme.Space.L,
+            Title("보상 목록"),
+            Caption("다음 중 하나를 획득할 수 있습니다.", TextAnchor.MiddleCenter),
+            Row(popup.lstReward = RewardPieces.Grid(columns: 5, rowsShown: 2).Named("Rewards")),
+            Row(popup.btnClose = PrimaryButton("확인", popup.btnClose_Click))));
+
+    private static SceneObject BuildSelect() =>
+        Popup<UI_SelectRewardPopup>(width: 600, popup => Column(Theme.Space.L,
+            Title("보상 선택"),
+            Caption("받을 보상을 하나 고르세요.", TextAnchor.MiddleCenter),
+            Row(popup.m_ListView = RewardPieces.Grid(columns: 5, rowsShown: 2).Named("Rewards"))),
+            close: popup => popup.OnClickClose);
+
+    /// <summary>Stretches the named piece of a layout's root over the whole screen.</summary>
+    private static SceneObject Stretched(this SceneObject root, string name)
+    {
+        root.Transform.Find(name)!.SceneObject.Rect().Stretch();
+        return root;
+    }
+}

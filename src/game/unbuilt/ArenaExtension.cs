@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public static class ArenaExtension
+{
+    public static string ToStringName(this ArenaLeagueType league) => "";
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public enum ArenaLeagueType
+{
+    None = 0,
+}
