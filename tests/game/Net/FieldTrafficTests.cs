@@ -82,9 +82,9 @@ public class FieldTrafficTests : TrafficFixture
     [InlineData(E_RESULT.SUCCESSED, true)]
     public void TheRewardChooserOpensOnlyOnAGrantedRewardList(E_RESULT result, bool opens)
     {
-        Hearth.Assets.BuiltInResources.Register("UI/Prefab/UI_SelectRewardPopup", Ostrel.Tests.UI.UIRoot.Layout<UI_SelectRewardPopup>("UI_SelectRewardPopup"));
+        Hearth.Assets.BuiltInResources.Register("UI/Prefab/UI_SelectRewardPopup", Ostrel.Tests.UI.UIRoot.Layout<Ostrel.UI.UI_SelectRewardPopup>("UI_SelectRewardPopup"));
         var session = OpenGameSession();
         Receive(session, new SC_MailRewardList { mailId = 3, result = result });
-        Assert.Equal(opens, Ui.Get<UI_SelectRewardPopup>() is not null);
+        Assert.Equal(opens, Ui.Get<Ostrel.UI.UI_SelectRewardPopup>() is not null);
     }
 }

@@ -13,11 +13,23 @@ internal static class RewardTables
     public const int SingleRandom = 11;
     public const int RandomSet = 20;
     public const int ClassItems = 30;
-    public const int WarriorItem = 5001;
-    public const int ArcherItem = 5002;
+    public const int WarriorItem = Sword;
+    public const int ArcherItem = Bow;
 
+    public const int Sword = 5001;
+    public const int Bow = 5002;
+    public const int ItemRandom = 12;
+    public const int ItemSelect = 4;
+
+    /// <summary>The reward rows, and the two items they name.</summary>
     public static void Write()
     {
+        TableHelper.WriteBinary(new List<ItemData>
+        {
+            new() { Index = Sword, ItemName = "전사의 검", IconName = "sword", grade = 2, Type = E_ITEM_TYPE.EQUIP, SubType = E_ITEM_SUB_TYPE.EQUIP_WEAPON },
+            new() { Index = Bow, ItemName = "사냥꾼의 활", IconName = "bow", grade = 3, Type = E_ITEM_TYPE.EQUIP, SubType = E_ITEM_SUB_TYPE.EQUIP_WEAPON },
+        });
+        ItemDataTable.instance.LoadPool();
         TableHelper.WriteBinary(new List<RewardPackageData>
         {
             new() { Index = ClassPackage, RewardType = E_REWARD_TYPE.COIN, RewardAmount = 100, IsDecided = 1 },
@@ -25,6 +37,7 @@ internal static class RewardTables
             new() { Index = ClassPackage, RewardType = E_REWARD_TYPE.HONOR, RewardAmount = 300, AllowCharIndex = RewardCharacterItemData.ARCHER_CLASS },
             new() { Index = ShownPackage, RewardType = E_REWARD_TYPE.COIN, RewardAmount = 9 },
             new() { Index = ItemPackage, RewardType = E_REWARD_TYPE.CHAR_CASH, RewardAmount = 7 },
+            new() { Index = ItemSelect, RewardType = E_REWARD_TYPE.ITEM, RewardRefIndex = Sword, RewardAmount = 1 },
         });
         TableHelper.WriteBinary(new List<RewardPackageShowData>
         {
@@ -37,6 +50,7 @@ internal static class RewardTables
             new() { Index = Random, RewardType = E_REWARD_TYPE.COIN, RewardAmount = 50 },
             new() { Index = Random, RewardType = E_REWARD_TYPE.CHAR_CASH, RewardAmount = 5 },
             new() { Index = SingleRandom, RewardType = E_REWARD_TYPE.EXP, RewardAmount = 70 },
+            new() { Index = ItemRandom, RewardType = E_REWARD_TYPE.ITEM, RewardRefIndex = Bow, RewardAmount = 2 },
         });
         TableHelper.WriteBinary(new List<RewardRandomSetData> { new() { Index = RandomSet, Rate = 10, RandomIndex = Random } });
         TableHelper.WriteBinary(new List<RewardCharacterItemData>
