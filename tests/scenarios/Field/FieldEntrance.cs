@@ -18,6 +18,14 @@ internal static class FieldEntrance
             return world.Accounts.Accounts.Select(a => world.Online(a.MasterNo)).FirstOrDefault(p => p is not null);
     }
 
+    /// <summary>Reads the one guest online (none when there is none) under the world's lock.</summary>
+    public static T Read<T>(Realm realm, Func<Member?, T> read)
+    {
+        var world = realm.Servers.World;
+        lock (world.Sync)
+            return read(Guest(realm));
+    }
+
     public static bool InField(Realm realm, uint mapIndex)
     {
         var world = realm.Servers.World;

@@ -6,7 +6,7 @@ using static Ostrel.Content.Layouts.Kit;
 
 namespace Ostrel.Content.Layouts.Combat;
 
-/// <summary>A kill reward on the right of the field screen: the experience over the gold, on a dark strip.</summary>
+/// <summary>A kill reward on the left of the field screen, above the joystick and clear of the skill pad: the experience over the gold, on a dark strip.</summary>
 public static class KillReceiveLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Kill_Receive", Build, Sample);
@@ -24,7 +24,7 @@ public static class KillReceiveLayout
             }
             var panel = Panel(Column(Theme.Space.XS, popup.m_EXPText, popup.m_GoldText));
             panel.SceneObject.Name = "Frame";
-            panel.RectTransform.Pin(new Vector2(0.86f, 0.42f), new Vector2(220, 0));
+            panel.RectTransform.Pin(new Vector2(0.16f, 0.45f), new Vector2(220, 0));
             var fitter = panel.SceneObject.GetComponent<ContentFitter>();
             if (!fitter.IsAlive())
                 fitter = panel.SceneObject.AddComponent<ContentFitter>();

@@ -1,0 +1,67 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Member = Ostrel.Sandbox.Game.Player;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Hud;
+
+/// <summary>A guardian kills a wolf in the empire's first field: a popup shows the experience and gold the kill paid.</summary>
+public sealed class KillRewardScenarios : IAsyncLifetime
+{
+    private const string Nick = "늑대잡이";
+    private const string FirstSkill = "UI_ActionSlotPad/Skill1";
+    private const string Popup = "UI_Kill_Receive(Clone)";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
+
+    private bool AWolfIsNear() => Read(m => m?.Field?.Roamers.Any(r => r.TargetActorId != 0 && r.TargetActorId == m.ActorId) == true);
+
+    /// <summary>Strikes with the first skill whenever it is ready; the popup shows for about a second, so the screen is looked at every few frames.</summary>
+    private (Player Player, Screen Screen) KillAWolf(bool window)
+    {
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick }, SandboxRules.FIRST_MAP_EMPIRE, window);
+        player.Until(_ => Read(m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
+        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves, AWolfIsNear, timeout: 90);
+        player.Until(screen => screen.HasText("들늑대"), timeout: 20, expectation: "the wolf come up to the character");
+
+        double end = player.Seconds + 90;
+        while (!player.Screen.Shows(Popup + "/Frame"))
+        {
+            Assert.True(player.Seconds < end, "no kill reward popup while the character fought: " + player.Screen);
+            if (!player.Screen.Shows(FirstSkill + "/CoolTime/Seconds"))
+                player.Click(FirstSkill);
+            player.Frames(5);
+        }
+        return (player, player.Screen);
+    }
+
+    [Fact]
+    public void AKillShowsTheExperienceAndGoldItPaid()
+    {
+        var (player, screen) = KillAWolf(window: false);
+        using var _ = player;
+        // The wolf is of level 3, five experience a level, and its row grants 35 gold.
+        Assert.Equal("15<size=12> EXP</size>\n35<size=12> GOLD</size>", screen.Text(Popup));
+        Assert.Equal((15L, 35L), Read(m => (m!.Character!.Exp, m.Character.Coin)));
+        player.Wait(4);
+        Assert.False(player.Screen.Shows(Popup + "/Frame"), "the popup closes a second after it has opened");
+    }
+
+    [Fact]
+    public void TheWindowShowsTheRewardBesideTheFight()
+    {
+        using var player = KillAWolf(window: true).Player;
+        player.Wait(0.3);
+        ScenarioPictures.Capture(player, "kill-reward.png");
+    }
+}
