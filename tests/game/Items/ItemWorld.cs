@@ -41,6 +41,8 @@ public sealed class ItemWorld : IDisposable
     public ItemWorld()
     {
         StatusTemplates.Load();
+        // Message boxes look their layout up in the layout table; an empty one sends them to the built-in layouts.
+        TableHelper.WriteBinary(new List<UIPrefabData>());
         TableHelper.WriteBinary(new List<ItemOptionData>
         {
             Option(AttackOption, 1, 10, 68),
