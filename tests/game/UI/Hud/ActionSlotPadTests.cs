@@ -220,4 +220,52 @@ public class ActionSlotPadTests : EngineTest
     [MemberData(nameof(AngleCases))]
     public void ALinkNeedsTheTargetWithinTheAngleOfThePlayersFacing(float x, float z, float angle, bool within) =>
         Assert.Equal(within, UI_ActionSlotButton.WithinAngle(Vector3.UnitZ, new Vector3(x, 0, z), angle));
+
+    private static UI_ActionSlotPad ReturnPad()
+    {
+        var pad = new SceneObject("UI_ActionSlotPad", typeof(RectTransform)).AddComponent<UI_ActionSlotPad>();
+        pad.returnButton = new SceneObject("Return", typeof(RectTransform)).AddComponent<Button>();
+        pad.returnEnabled = new SceneObject("Ready", typeof(RectTransform));
+        pad.returnCooldown = new SceneObject("Cooldown", typeof(RectTransform)).AddComponent<Image>();
+        return pad;
+    }
+
+    [Theory]
+    [InlineData(ReturnController.ReturnState.Ready, true, false, true)]
+    [InlineData(ReturnController.ReturnState.Casting, false, false, true)]
+    [InlineData(ReturnController.ReturnState.Disabled, false, false, false)]
+    public void TheReturnButtonShowsTheRecallsState(ReturnController.ReturnState state, bool ready, bool cooling, bool interactable)
+    {
+        var pad = ReturnPad();
+        pad.OnCastingStateChanged(state, new ReturnController.TransportStatus(ReturnController.TransportModes.Return));
+        Assert.Equal((ready, cooling, interactable), (pad.returnEnabled!.ActiveSelf, pad.returnCooldown!.SceneObject.ActiveSelf, pad.returnButton!.Interactable));
+    }
+
+    [Fact]
+    public void ACoolingRecallStartsItsRingAtTheShareLeftAndEmptiesItOverTheSecondsLeft()
+    {
+        var pad = ReturnPad();
+        var status = new ReturnController.TransportStatus(ReturnController.TransportModes.Return) { CooldownTime = 60, RemainCooldownTime = 30 };
+        pad.OnCastingStateChanged(ReturnController.ReturnState.Cooldown, status);
+        Assert.Equal(0.5f, pad.returnCooldown!.FillAmount, 3);
+        Assert.True(pad.returnCooldown.SceneObject.ActiveSelf);
+        Host.RunFor(15);
+        Assert.InRange(pad.returnCooldown.FillAmount, 0.01f, 0.49f);
+        Host.RunFor(15.5);
+        Assert.Equal(0f, pad.returnCooldown.FillAmount, 3);
+
+        // A support transport's state leaves the return button alone.
+        pad.OnCastingStateChanged(ReturnController.ReturnState.Ready, new ReturnController.TransportStatus(ReturnController.TransportModes.Support));
+        Assert.False(pad.returnEnabled!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AReturnPressHeldForTheTooltipTimeDoesNotRecallOnItsRelease()
+    {
+        var pad = ReturnPad();
+        Host.RunFor(0.5);
+        pad.OnDownReturn();
+        Host.RunFor(1.1);
+        Assert.Equal(-1f, pad.m_DownStartTimeReturn);
+    }
 }
