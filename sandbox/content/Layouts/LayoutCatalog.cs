@@ -76,6 +76,7 @@ public static class LayoutCatalog
         DispatchRewardLayouts.Tab,
         DispatchRewardLayouts.Loot,
         LevelupRewardLayout.Recipe,
+        BattleStatusLayout.Recipe,
     ];
 
     /// <summary>Layouts of stand-in classes that show the whole kit at work; checked and drawn, never published.</summary>

@@ -37,4 +37,8 @@ public class PartyManager
     public static event Action? OnUpdatePlayerParty { add { } remove { } }
 
     public static bool IsInParty => false;
+
+    public static event Action<Party>? OnPlayerJoinParty { add { } remove { } }
+
+    public static event Action<Party>? OnPlayerLeaveParty { add { } remove { } }
 }

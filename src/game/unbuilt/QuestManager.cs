@@ -98,4 +98,12 @@ public class QuestManager : SingletonBehaviour<QuestManager>
     public void Resume(QuestLockType lockType)
     {
     }
+
+    public int OwnQuestTicketCount => 0;
+
+    public int MaxQuestTicketCount => 0;
+
+    public string TicketRemainTimeString => "";
+
+    public event Action? OnQuestTicketCountChanged { add { } remove { } }
 }

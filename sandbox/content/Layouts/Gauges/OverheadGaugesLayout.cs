@@ -36,6 +36,16 @@ public static class OverheadGaugesLayout
         text.SceneObject.AddComponent<Outline>();
         text.Transform.SetParent(line.Transform, worldPositionStays: false);
         text.RectTransform.Stretch();
+        var combo = Label("연계!", Theme.FontSize.Body, Theme.Hex(0xffc23a), TextAnchor.MiddleCenter);
+        combo.FontStyle = FontStyle.Bold;
+        combo.SceneObject.Name = "Combo";
+        combo.SceneObject.AddComponent<Outline>();
+        combo.Transform.SetParent(line.Transform, worldPositionStays: false);
+        combo.RectTransform.Pin(new Vector2(0.5f, 1), new Vector2(120, 28), new Vector2(0, 26));
+        combo.SceneObject.SetActive(false);
+        var message = line.GetComponent<UI_PlayerStatus_Message>()!;
+        message.m_StateDesc = text;
+        message.m_Combo = combo.SceneObject;
         line.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(220, 28), new Vector2(0, 48));
         line.Transform.SetParent(root.Transform, worldPositionStays: false);
         line.SetActive(false);

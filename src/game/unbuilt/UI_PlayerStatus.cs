@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class UI_PlayerStatus : UIBase
-{
-    public void PlayLevelupEffect()
-    {
-    }
-}
