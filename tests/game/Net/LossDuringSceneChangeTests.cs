@@ -2,6 +2,7 @@ using Hearth;
 using Hearth.Assets;
 using Hearth.UI;
 using Ostrel.Tests.UI;
+using Ostrel.Network;
 using Ostrel.Tests.World;
 using Share;
 
@@ -70,8 +71,12 @@ public sealed class LossDuringSceneChangeTests : ConnectionFixture, IDisposable
             UI_NMessageBox.Show("알림", "접속 불가");
         var session = OpenGameSession();
         Handler.CurrentConnectState = ServerConnectState.GameServer_Connected;
+        PacketFlow_Login.CS_InquiryUserInfo(null);
         GameActor.OnDisconnect(session);
 
+        // The inquiry that the lost connection will never answer adds no box of its own either.
+        Assert.False(PacketLock<CS_InquiryUserInfo>.IsLock);
+        Host.RunFor(6);
         var shown = ui.Get<UI_NMessageBox>()!;
         Assert.Equal(noticeUp ? "접속 불가" : DisconnectHandler.FAIL_TEXT, shown.m_uiTextContents!.Text);
         Assert.Single(ui.SceneObject.GetComponentsInChildren<UI_NMessageBox>(includeInactive: false));

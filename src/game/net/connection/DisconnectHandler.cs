@@ -118,8 +118,14 @@ public partial class DisconnectHandler : SingletonBehaviour<DisconnectHandler>
             // "Main" waits on the game connection for the account's answer: losing it there would leave the player
             // waiting for good. Unless a notice on screen already leads back to the start-up scene, the failure
             // notice does.
-            if (InMainScene() && !NoticeShown())
-                ShowMessageBox(ReconnectType.ReconnectFail_ServerResponse);
+            if (InMainScene())
+            {
+                // The inquiry's answer cannot come on a closed connection: its lock would only add its own box.
+                if (PacketLock<CS_InquiryUserInfo>.IsLock)
+                    PacketLock<CS_InquiryUserInfo>.Unlock();
+                if (!NoticeShown())
+                    ShowMessageBox(ReconnectType.ReconnectFail_ServerResponse);
+            }
             return;
         }
         if (m_serverConnectState == ServerConnectState.GameServer_TryReconnect && (m_isTryingReconnect || m_reconnectAnswerTick.isLive))
