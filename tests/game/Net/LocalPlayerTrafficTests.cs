@@ -59,6 +59,25 @@ public sealed class LocalPlayerTrafficTests : ConnectionFixture, IDisposable
         Assert.Equal(earns, Methods.Contains("Offerwall.setUserLevel"));
     }
 
+    [Theory]
+    [InlineData(PlayerNumber, 1)]
+    [InlineData(OtherNumber, 0)]
+    public void OnlyTheLocalPlayersRevivalIsTheLocalPlayersResurrection(long characterNumber, int raised)
+    {
+        int heard = 0;
+        void Heard() => heard++;
+        PacketFlow.OnSCPlayerResurrectHost += Heard;
+        try
+        {
+            Receive(new SC_CharacterResurrectHost { charNo = characterNumber, currentHP = 50 });
+        }
+        finally
+        {
+            PacketFlow.OnSCPlayerResurrectHost -= Heard;
+        }
+        Assert.Equal(raised, heard);
+    }
+
     [Fact]
     public void RepeatedRevengeJoinsTargetTheFoeOnceAndLeaveNoWatcherBehind()
     {
