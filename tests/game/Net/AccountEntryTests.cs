@@ -30,6 +30,39 @@ public class AccountEntryTests : ConnectionFixture
     }
 
     [Fact]
+    public void EachAccountAnswerDropsTheAutomaticRealmRequestOfAnEarlierOne()
+    {
+        OpenGameSession();
+        var (openType, visible) = (UIPage_CreateCharacter.OpenType, UIPage_CreateCharacter.VisibleRealmIndex);
+        try
+        {
+            // The first answer asks for the realm that has characters; its connection ends before the realm's answer.
+            PacketFlow_Login.SC_InquiryUserInfo(Inquiry(withCharacter: true));
+            PacketLock<CS_SelectUserRealm>.Unlock();
+            // The next login's account has no character yet, so nothing waits for a realm's answer.
+            PacketFlow_Login.SC_InquiryUserInfo(Inquiry(withCharacter: false));
+            UIPage_CreateCharacter.OpenType = UIPage_CreateCharacter.OpenTypes.CharacterManage;
+            PacketFlow_Login.SC_SelectRealmInfo(new SC_SelectUserRealm { eResult = E_RESULT.SUCCESSED, realm = 1, userNo = 5 });
+            Assert.Equal(UIPage_CreateCharacter.OpenTypes.CharacterManage, UIPage_CreateCharacter.OpenType);
+        }
+        finally
+        {
+            UserDataStorage.AccountInfo.Value?.ClearRealmInfo();
+            (UIPage_CreateCharacter.OpenType, UIPage_CreateCharacter.VisibleRealmIndex) = (openType, visible);
+        }
+    }
+
+    private static SC_InquiryUserInfo Inquiry(bool withCharacter) => new()
+    {
+        eResult = E_RESULT.SUCCESSED,
+        userInfoCount = 1,
+        userInfo = [new UserInfo { userNo = 5, realm = 1 }],
+        representUserNo = 5,
+        userCharacterInfoCount = (byte)(withCharacter ? 1 : 0),
+        userCharacterInfo = withCharacter ? [new UserCharacterInfo { userNo = 5, characterIndex = 1000110 }] : [],
+    };
+
+    [Fact]
     public void ASelectionHoldsItsLockUntilTheAnswer()
     {
         OpenGameSession();

@@ -47,6 +47,9 @@ public static partial class PacketFlow_Login
             PacketFlow.ShowErrorAndGoIntro(packet.eResult);
             return;
         }
+        // The automatic realm request of an earlier answer may still be waiting, if its connection ended first: this
+        // answer starts afresh, so that a realm chosen later is not taken for it.
+        OnSCSelectUserRealm -= OnFirstRealmSelected;
         var account = UserDataStorage.AccountInfo.Value;
         account?.ClearRealmInfo();
         account?.ClearCharacterInfo();
