@@ -110,6 +110,21 @@ public sealed class SandboxServers : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Offers the member a choice of rewards, as the server answers when the player opens a mail that holds one: the
+    /// rewards are rows of the sample reward tables. False when the member is not online.
+    /// </summary>
+    public bool OfferRewardChoice(long masterNo, long mailId, params Share.Reward[] rewards)
+    {
+        lock (World.Sync)
+        {
+            if (World.Online(masterNo) is not { } player)
+                return false;
+            player.Session.Send(new Share.SC_MailRewardList { mailId = mailId, result = Share.E_RESULT.SUCCESSED, rewardCnt = rewards.Length, reward = rewards });
+            return true;
+        }
+    }
+
     /// <summary>Cuts the member's game connection at the socket, with no close message, as a lost network would.</summary>
     public void CutSocket(long masterNo)
     {
