@@ -80,3 +80,69 @@ public sealed class PotionTests : EngineTest, IDisposable
         Assert.True(immunity.IsAvailable);
     }
 }
+
+/// <summary>The player's potions as the inventory holds them, and the count changes that start their cool-down.</summary>
+public sealed class PotionControllerTests : EngineTest, IDisposable
+{
+    private readonly Ostrel.Tests.Items.ItemWorld m_world;
+
+    public PotionControllerTests()
+    {
+        // Made after the engine's reset, which would forget the tables it loads.
+        m_world = new Ostrel.Tests.Items.ItemWorld();
+        TableHelper.WriteBinary(new List<CommonConfigData> { new() { Key = PotionObject_HP.COOLDOWN_KEY, RawValue = "4000" } });
+        CommonConfigDataTable.instance.LoadPool();
+    }
+
+    void IDisposable.Dispose()
+    {
+        TableHelper.WriteBinary(new List<CommonConfigData>());
+        CommonConfigDataTable.instance.LoadPool();
+        m_world.Dispose();
+        Dispose();
+    }
+
+    private static PotionController Controller()
+    {
+        new SceneObject("Scenes").AddComponent<SceneManager>().m_curSceneData = new SceneData { SceneID = 1001, Type = SceneData.SceneType.Field };
+        var actor = new SceneObject("Player").AddComponent<TestMonster>();
+        actor.InitData(new MonsterObjectData(), false);
+        return new PotionController(new ControllerCollection(actor));
+    }
+
+    [Fact]
+    public void ACountThatFallsStartsTheCoolDownWhileARiseOrAnEmptyStackDoesNot()
+    {
+        var stack = m_world.Push(m_world.Record(Ostrel.Tests.Items.ItemWorld.Potion, stack: 3))[0];
+        var potions = Controller();
+        try
+        {
+            var hp = potions.GetPotionObject(PotionType.HP)!;
+            Assert.Equal((stack.i64ItemSerial, 3), (hp.ItemSerial, hp.Count.Value));
+            Assert.Equal((0L, 0), (potions.GetPotionObject(PotionType.Immunity)!.ItemSerial, potions.GetPotionObject(PotionType.Immunity)!.Count.Value));
+
+            UserDataStorage.RaiseFieldItemChanged(stack.i64ItemSerial, 2);
+            Assert.Equal((2, 4f), (hp.Count.Value, hp.RemainCooldownTime.Value));
+            potions.Update(1f);
+            Assert.Equal(3f, hp.RemainCooldownTime.Value);
+
+            // Bought potions raise the count without touching the cool-down.
+            UserDataStorage.RaiseFieldItemChanged(stack.i64ItemSerial, 7);
+            Assert.Equal((7, 3f), (hp.Count.Value, hp.RemainCooldownTime.Value));
+            potions.Update(3.5f);
+            Assert.Equal(0f, hp.RemainCooldownTime.Value);
+
+            UserDataStorage.RaiseFieldItemChanged(stack.i64ItemSerial, 0);
+            Assert.Equal((0, 0f), (hp.Count.Value, hp.RemainCooldownTime.Value));
+
+            // A stack that is no potion is not heard.
+            var stone = m_world.Push(m_world.Record(Ostrel.Tests.Items.ItemWorld.Stone, stack: 5))[0];
+            UserDataStorage.RaiseFieldItemChanged(stone.i64ItemSerial, 1);
+            Assert.Equal(stack.i64ItemSerial, hp.ItemSerial);
+        }
+        finally
+        {
+            potions.Clear();
+        }
+    }
+}
