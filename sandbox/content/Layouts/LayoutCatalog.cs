@@ -77,6 +77,7 @@ public static class LayoutCatalog
         DispatchRewardLayouts.Loot,
         LevelupRewardLayout.Recipe,
         BattleStatusLayout.Recipe,
+        MapChaseIndicatorLayout.Recipe,
     ];
 
     /// <summary>Layouts of stand-in classes that show the whole kit at work; checked and drawn, never published.</summary>

@@ -23,4 +23,16 @@ public class Zone : Behaviour
     public MonsterObject? GetNearestAttackableMonsterInZone(LivingObject? attacker) => null;
 
     public bool IsIncludedInZoneRange(Hearth.SceneObject target) => false;
+
+    public CharacterObject? IsPlayerCollider(Hearth.Physics.Collider collider) => null;
+
+    public BotObject? IsBotCollider(Hearth.Physics.Collider collider) => null;
+
+    public void OnPlayerExit(CharacterObject player)
+    {
+    }
+
+    public void OnBotExit(BotObject bot)
+    {
+    }
 }

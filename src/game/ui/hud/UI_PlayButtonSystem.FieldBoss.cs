@@ -67,10 +67,7 @@ public partial class UI_PlayButtonSystem
         if (before == TracingType.FieldBoss)
             return;
         field.StartTracingFieldBoss(field.FieldBoss);
-        UIManager? manager = UIManager.instance;
-        UI_MapChaseIndicator? banner = manager.IsAlive() ? manager!.GetLoadedUI<UI_MapChaseIndicator>() : null;
-        if (banner.IsAlive())
-            banner!.Show(UI_MapChaseIndicator.TextType.Tracking);
+        UI_MapChaseIndicator.Show(UI_MapChaseIndicator.TextType.Tracking);
     }
 
     /// <summary>Inside a conflict area the radar opens at once; outside, an open radar stays but cannot be reopened.</summary>

@@ -121,9 +121,7 @@ public partial class PlayerController
         ReservePlayType();
         UserDataStorage.BattleInfo.PlayType.Value = BattlePlayType.Manual;
         UIManager? manager = UIManager.instance;
-        UI_MapChaseIndicator? banner = manager.IsAlive() ? manager.GetLoadedUI<UI_MapChaseIndicator>() : null;
-        if (banner.IsAlive())
-            banner.Hide();
+        UI_MapChaseIndicator.Hide();
         FieldManager? field = FieldManager.instance;
         if (field.IsAlive())
             field.ClearTracing();

@@ -55,10 +55,7 @@ public class ReservationController(ControllerCollection parent)
             if (target.IsAlive())
                 field.StartTraceMovingObject(target.SceneObject);
         }
-        UIManager? manager = UIManager.instance;
-        UI_MapChaseIndicator? banner = manager.IsAlive() ? manager.GetLoadedUI<UI_MapChaseIndicator>() : null;
-        if (banner.IsAlive())
-            banner.Show(UI_MapChaseIndicator.TextType.Tracking);
+        UI_MapChaseIndicator.Show(UI_MapChaseIndicator.TextType.Tracking);
         return true;
     }
 
