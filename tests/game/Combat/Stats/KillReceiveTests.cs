@@ -69,4 +69,16 @@ public sealed class KillReceiveTests : EngineTest, IDisposable
         Assert.Empty(KillReceiveManager.instance.Shown);
         Assert.Equal(0, KillReceiveManager.instance.PendingCount);
     }
+
+    [Fact]
+    public void AReusedPopupOpensAgainAtItsStartingHeight()
+    {
+        var popup = Pooled();
+        popup.AddY(120);
+
+        KillReceiveManager.instance.Show(5, 5);
+
+        Assert.Same(popup, Assert.Single(KillReceiveManager.instance.Shown));
+        Assert.Equal(0f, popup.GetComponent<RectTransform>()!.AnchoredPosition.Y);
+    }
 }
