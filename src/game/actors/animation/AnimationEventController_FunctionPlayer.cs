@@ -20,11 +20,16 @@ public sealed partial class AnimationEventController_FunctionPlayer
     [AttributeUsage(AttributeTargets.Parameter)]
     public sealed class DamageRatioAttribute : Attribute;
 
+    /// <summary>Marks a public operation that trigger data may not name: the player's own entry point.</summary>
+    [AttributeUsage(AttributeTargets.Method)]
+    public sealed class NotCallableByNameAttribute : Attribute;
+
     public readonly AnimationEventController m_Parent;
     public SkillTriggerFunc? m_CurrentSkillTriggerFunction;
 
     public AnimationEventController_FunctionPlayer(AnimationEventController parent) => m_Parent = parent;
 
+    [NotCallableByName]
     public void Play(SkillTriggerFunc func)
     {
         m_CurrentSkillTriggerFunction = func;
@@ -73,11 +78,16 @@ public sealed partial class AnimationEventController_FunctionPlayer
         return cache?.methodInfo is null ? null : Play(instance, cache.methodInfo, cache.parameters);
     }
 
-    private static MethodInfo? FindFunction(Type type, string name)
+    /// <summary>
+    /// The public operation of that exact name that data may call: no property accessor, no operation of every object
+    /// and no entry point, so an entry naming "Play" cannot call the player back with nothing to play.
+    /// </summary>
+    internal static MethodInfo? FindFunction(Type type, string name)
     {
         foreach (var method in type.GetMethods(BindingFlags.Public | BindingFlags.Instance))
         {
-            if (method.Name == name && !method.IsGenericMethodDefinition && method.DeclaringType != typeof(object))
+            if (method.Name == name && !method.IsGenericMethodDefinition && !method.IsSpecialName && method.DeclaringType != typeof(object)
+                && method.GetCustomAttribute<NotCallableByNameAttribute>() is null)
                 return method;
         }
         return null;

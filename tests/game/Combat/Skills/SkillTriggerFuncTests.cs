@@ -50,4 +50,31 @@ public sealed class SkillTriggerFuncTests
         Assert.Equal(0f, trigger.GetDamageRatio());
         Assert.Equal(0f, new SkillTrigger().GetDamageRatio());
     }
+
+    [Fact]
+    public void ATriggersDamageRatioSumsItsFunctionsMarkedRatiosAndSkipsTextThatIsNoNumber()
+    {
+        var trigger = new SkillTrigger
+        {
+            Funcs =
+            [
+                new SkillTriggerFunc { FuncName = "SendDamageToCurrentTarget", ParameterString = "{damageRatio:1.5}" },
+                new SkillTriggerFunc { FuncName = "SendDamageToInRadius", ParameterString = "{damageRatio:0.5}{damageRadius:3}" },
+                new SkillTriggerFunc { FuncName = "SendDamageToInCube", ParameterString = "{damageRatio:lots}" },
+                new SkillTriggerFunc { FuncName = "FindTarget" },
+            ],
+        };
+
+        Assert.Equal(2f, trigger.GetDamageRatio());
+    }
+
+    [Theory]
+    [InlineData("FireProjectile_MultiHit")]
+    [InlineData("FireProjectile_SingleHitMultiShot")]
+    [InlineData("FireProjectile_SingleHit")]
+    [InlineData("FireProjectile_SingleHitWithExplosion")]
+    [InlineData("FireProjectile_Bomb")]
+    [InlineData("FireArcProjectile_SingleHitWithExplosion")]
+    public void EveryProjectileCountsItsDamageRatio(string name) =>
+        Assert.Equal(0.75f, new SkillTriggerFunc { FuncName = name, ParameterString = "{damageRatio:0.75}" }.GetDamageRatio());
 }

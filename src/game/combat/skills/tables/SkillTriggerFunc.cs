@@ -97,7 +97,7 @@ public class SkillTriggerFunc
     /// <summary>The sum of this call's damage-ratio parameters that parse as numbers; 0 for a function the player lacks.</summary>
     public float GetDamageRatio()
     {
-        var method = FindFunction(FuncName);
+        var method = AnimationEventController_FunctionPlayer.FindFunction(typeof(AnimationEventController_FunctionPlayer), FuncName);
         if (method is null)
             return 0f;
         float sum = 0f;
@@ -111,8 +111,4 @@ public class SkillTriggerFunc
         }
         return sum;
     }
-
-    private static MethodInfo? FindFunction(string name) =>
-        typeof(AnimationEventController_FunctionPlayer).GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)
-            .FirstOrDefault(method => method.Name == name);
 }
