@@ -88,6 +88,27 @@ public sealed class CharacterCreateScreenTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void ACharacterListArrivingAfterTheScreenOpenedShowsTheAccountsCharacterUntilAClassIsPicked()
+    {
+        var screen = Open(1);
+        var info = screen.m_PanelCharacterInfo;
+        Assert.Equal("가디언", info.m_TextBoxJob!.Text);
+
+        var warrior = new CharacterObjectData { ID = 1000110, Level = 3 };
+        warrior.SetFieldCharacterInfo(new Share.FieldCharacter { dwCharacterIndex = 1000110, nLv = 3 });
+        CharacterManager.CharacterObjectDataList.Value = [warrior];
+        UserDataStorage.AccountInfo.NotifyValueChange(ParameterType.None);
+        Assert.Equal("Lv3 전사", info.m_TextBoxJob.Text);
+        Assert.True(info.m_ButtonSelect!.SceneObject.ActiveSelf);
+        Assert.Equal([true, false, false, false, false, false], screen.Hot());
+
+        // Once the player has picked a class, later news of the account leaves it shown.
+        screen.btnRealm1Character3_Click();
+        UserDataStorage.AccountInfo.NotifyValueChange(ParameterType.None);
+        Assert.Equal("마법사", info.m_TextBoxJob.Text);
+    }
+
+    [Fact]
     public void AClassThatIsNoneOfTheScreensSendsTheCameraToTheRealmsPlaceAndItsPanelFailsWithTheIndex()
     {
         var screen = Open(1);

@@ -36,6 +36,7 @@ public partial class UI_CharacterCreate
             manager.Flash(UIFrame.Layer.SYSTEM, null, lobby.FadeOpenDuration, lobby.FadeCloseDuration);
         }
         ResetSkillCooltimeUI();
+        m_ClassChosen = true;
         UpdateView(realmIndex, characterIndex, false, false);
     }
 
@@ -64,6 +65,16 @@ public partial class UI_CharacterCreate
 
     public void ShowBackButton(bool isShow) => Show(backButton, isShow);
 
-    public void userData_Changed(AccountInformation e, ParameterType param1) =>
-        UpdateView(m_SelectedRealmIndex, m_SelectedCharacterIndex, false, false);
+    /// <summary>
+    /// Shows the account's change. The character list may arrive after the screen opened on the realm's default
+    /// class: until the player picks a class here, the shown screen moves to the class the account's characters start
+    /// it on.
+    /// </summary>
+    public void userData_Changed(AccountInformation e, ParameterType param1)
+    {
+        int start = StartingCharacterIndex();
+        bool follow = !m_ClassChosen && start >= 1 && m_SelectedRealmIndex is 1 or 2 && SceneObject.ActiveInHierarchy;
+        int shown = follow ? start : m_SelectedCharacterIndex;
+        UpdateView(m_SelectedRealmIndex, shown, false, false);
+    }
 }

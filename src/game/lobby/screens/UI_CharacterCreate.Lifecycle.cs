@@ -93,6 +93,7 @@ public partial class UI_CharacterCreate
         OfferwallHandler.instance.RequestPlacementSelectCharacter();
         MainCameraSwitch.OnMainCameraChangedEvent += OnMainCameraChanged;
         m_SelectedRealmIndex = UIPage_CreateCharacter.VisibleRealmIndex;
+        m_ClassChosen = false;
         int start = StartingCharacterIndex();
         if (m_SelectedRealmIndex is not (1 or 2))
             return;

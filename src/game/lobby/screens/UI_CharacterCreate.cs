@@ -32,6 +32,9 @@ public partial class UI_CharacterCreate : UIBase
     private int m_SelectedRealmIndex = -1;
     private int m_SelectedCharacterIndex = -1;
 
+    // The shown class came from the player's own choice on this visit, not from the account's characters.
+    private bool m_ClassChosen;
+
     // A skill preview is running: class, create, back and skill buttons wait for it.
     private bool m_OnSkillAnimation = false;
 
