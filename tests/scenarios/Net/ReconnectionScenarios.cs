@@ -112,6 +112,24 @@ public sealed class ReconnectionScenarios : IAsyncLifetime
     }
 
     [Fact]
+    public void AGameServerLostWhileTheMainSceneWaitsShowsTheNoticeWhichLeadsBackToStartUp()
+    {
+        using var player = Join();
+        Realm.Servers.HoldAnswers(Share.CSID.CS_InquiryUserInfo);
+        MainRoadScenarios.WalkTheFirstStart(player);
+        player.Until(_ => Realm.Servers.RequestsSeen(Share.CSID.CS_InquiryUserInfo) > 0, timeout: 15, expectation: "the account inquiry");
+
+        Realm.Servers.TakeDown(0);
+        var notice = player.Until(screen => screen.HasText(FailureNotice), timeout: 5);
+        Assert.True(MainRoadScenarios.InMain(notice));
+        // The unanswered inquiry adds no box of its own once its lock would have run out.
+        player.Wait(6);
+        Assert.False(player.Screen.HasText("CS_InquiryUserInfo"));
+        player.Click("확인");
+        player.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
+    }
+
+    [Fact]
     public void ALoginOfTheSameMemberElsewhereEjectsTheFirstClientWithItsNotice()
     {
         using var first = Join();
