@@ -112,6 +112,28 @@ public sealed class ReconnectionScenarios : IAsyncLifetime
     }
 
     [Fact]
+    public void AnUnansweredReconnectionIsGivenUpAndTheNextAttemptResumesInPlace()
+    {
+        using var player = Join();
+        var member = LogIn(player);
+        var before = member.Session;
+
+        Realm.Servers.HoldAnswers(Share.CSID.CS_Reconnect);
+        Realm.Servers.CutSocket(member.Account.MasterNo);
+        player.Until(_ => Realm.Servers.RequestsSeen(Share.CSID.CS_Reconnect) > 0, timeout: 10, expectation: "the first reconnection");
+        // Ten seconds without an answer count as a failed attempt, and the next one asks again.
+        player.Until(_ => Realm.Servers.RequestsSeen(Share.CSID.CS_Reconnect) > 1, timeout: 20, expectation: "a second reconnection");
+        Realm.Servers.ReleaseAnswers(Share.CSID.CS_Reconnect);
+
+        var back = OnlineAgain(player, before, timeout: 10);
+        Assert.Equal(member.ReconnectKey, back.ReconnectKey);
+        player.Wait(2);
+        Assert.True(MainRoadScenarios.ArrivedAtCharacterSelect(player.Screen));
+        Assert.False(player.Screen.Shows(MessageBox));
+        Assert.False(player.Screen.Shows(ScreenLock));
+    }
+
+    [Fact]
     public void AGameServerLostWhileTheMainSceneWaitsShowsTheNoticeWhichLeadsBackToStartUp()
     {
         using var player = Join();
