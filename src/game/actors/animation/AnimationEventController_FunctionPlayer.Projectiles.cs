@@ -31,7 +31,7 @@ public sealed partial class AnimationEventController_FunctionPlayer
             if (aim.IsAlive())
                 frame = aim!;
             else
-                offset.Z += performer.Controllers?.ActiveSkillController?.GetSkillLevelDataBySkillIndex(entry.SkillID)?.Distance ?? 0f;
+                offset.Z += CurrentLevelData?.Distance ?? 0f;
         }
         var start = frame.Position + Vector3.Transform(offset, frame.Rotation);
         var (levelIndex, uid) = SkillIdentifiers(performer, entry.SkillID);
@@ -63,7 +63,8 @@ public sealed partial class AnimationEventController_FunctionPlayer
         var dispatchTransform = m_Parent.Transform;
         OnLoadCompleteCallback completion = (_, obj) =>
         {
-            if (!performer.IsAlive() || obj is not SceneObject effect || !effect.IsAlive())
+            // A performer gone or killed while the effect loaded fires nothing.
+            if (IsDeadActor(performer) || obj is not SceneObject effect || !effect.IsAlive())
                 return;
             var carrier = effect.AddComponent<ProjectileCarrier>();
             var skills = performer.Controllers?.ActiveSkillController;
