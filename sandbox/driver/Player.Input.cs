@@ -31,6 +31,18 @@ public sealed partial class Player
         Send(new PlayerInput(PlayerInputKind.PointerUp, x, y));
     }
 
+    /// <summary>
+    /// Clicks a point of the window (pixels, y down) where no screen element takes the pointer: on the world the camera
+    /// shows there. Press and release come in separate frames.
+    /// </summary>
+    public void ClickAt(float x, float y)
+    {
+        if (Session.HitAt(x, y) is { } hit)
+            throw new ScenarioFailure($"the point ({x:0},{y:0}) of the world is covered by {hit}");
+        Send(new PlayerInput(PlayerInputKind.PointerMove, x, y), new PlayerInput(PlayerInputKind.PointerDown, x, y));
+        Send(new PlayerInput(PlayerInputKind.PointerUp, x, y));
+    }
+
     /// <summary>Presses and releases a key, in separate frames.</summary>
     public void Press(Key key)
     {

@@ -28,6 +28,8 @@ public static class MainScene
         game.m_onDebugConsole = devTools;
         // Pages and blurred popups stand over a blurred shot of the field rather than over nothing.
         game.enableBlurBG = true;
+        // Metres: a chosen target is kept well beyond the 30 m within which auto play looks for one.
+        game.m_manualTargetReleaseDistance = 40;
         app.AddComponent<SceneManager>();
         // Screens take their pictures by short name from the resource manager's pools, in every scene after this one.
         app.AddComponent<GameResourceManager>();

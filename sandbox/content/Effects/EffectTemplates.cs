@@ -10,7 +10,9 @@ namespace Ostrel.Content.Effects;
 
 /// <summary>
 /// The effect templates under "Effect/Prefab/", each named by its row of the effect table: a weapon's swing, a hit
-/// spark, a beast's blood, a dash's dust and the motes of a return cast. Each root carries the effect component the effect manager reads.
+/// spark, a beast's blood, a dash's dust, the motes of a return cast and the player's three targeting marks (the ring
+/// under the target, the glow over a chosen enemy and the arrow towards a quest). Each root carries the effect component
+/// the effect manager reads.
 /// </summary>
 public static class EffectTemplates
 {
@@ -39,6 +41,13 @@ public static class EffectTemplates
         var burst = CoinBurstClip();
         assets.Add((Folder + "fx_coin_burst.clip", burst));
         assets.Add((Folder + "fx_coin.prefab", Coin(disc, gold, glow, burst)));
+        var ring = TargetRing();
+        assets.Add((Folder + ring.Name + ".mesh", ring));
+        assets.Add((Folder + "fx_targeting01.prefab", Flat("FX_targeting01", ring, blade)));
+        var arrow = QuestArrow();
+        assets.Add((Folder + arrow.Name + ".mesh", arrow));
+        assets.Add((Folder + "fx_usertargeting.prefab", Flat("FX_usertargeting", arrow, blade)));
+        assets.Add((Folder + "fx_targeting_billboard.prefab", TargetGlow(glow)));
         return new PackedArchive(ArchiveName, assets);
     }
 
@@ -63,6 +72,68 @@ public static class EffectTemplates
             b.Quad(n1, o1, o0, n0, i % 2 == 0 ? edge : tail);
         }
         return b.Build("fx_slash_arc");
+    }
+
+    /// <summary>A thin warm-gold ring on the ground with four notches pointing in, a hand's breadth above the grass.</summary>
+    public static Mesh TargetRing()
+    {
+        var b = new MeshBuilder();
+        const int segments = 40;
+        const float inner = 0.66f, outer = 0.78f, y = 0.05f;
+        var gold = new Color32(255, 204, 96, 255);
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = MathF.Tau * i / segments, a1 = MathF.Tau * (i + 1) / segments;
+            var d0 = new Vector3(MathF.Sin(a0), 0f, MathF.Cos(a0));
+            var d1 = new Vector3(MathF.Sin(a1), 0f, MathF.Cos(a1));
+            var up = new Vector3(0f, y, 0f);
+            b.Quad(up + d0 * inner, up + d0 * outer, up + d1 * outer, up + d1 * inner, gold);
+        }
+        for (int k = 0; k < 4; k++)
+        {
+            float a = MathF.Tau * k / 4f;
+            var d = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            var side = new Vector3(d.Z, 0f, -d.X) * 0.09f;
+            var up = new Vector3(0f, y, 0f);
+            b.Triangle(up + d * inner + side, up + d * (inner - 0.16f), up + d * inner - side, gold);
+        }
+        return b.Build("fx_targeting_ring");
+    }
+
+    /// <summary>A gold arrow lying on the ground a stride ahead of the player, pointing along its forward axis.</summary>
+    public static Mesh QuestArrow()
+    {
+        var b = new MeshBuilder();
+        var gold = new Color32(255, 214, 120, 255);
+        var up = new Vector3(0f, 0.06f, 0f);
+        b.Quad(up + new Vector3(-0.07f, 0f, 1.2f), up + new Vector3(-0.07f, 0f, 1.6f), up + new Vector3(0.07f, 0f, 1.6f), up + new Vector3(0.07f, 0f, 1.2f), gold);
+        b.Triangle(up + new Vector3(-0.2f, 0f, 1.6f), up + new Vector3(0f, 0f, 1.95f), up + new Vector3(0.2f, 0f, 1.6f), gold);
+        return b.Build("fx_quest_arrow");
+    }
+
+    /// <summary>A looping mark drawn by one flat mesh.</summary>
+    public static SceneObject Flat(string name, Mesh mesh, Material material)
+    {
+        var effect = Root(name, Effect.EffectType.Loop, 0f);
+        var shape = SceneObject.CreateTemplate("Mark");
+        shape.Transform.SetParent(effect.Transform, false);
+        var renderer = shape.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+        return effect.SceneObject;
+    }
+
+    /// <summary>The chosen enemy's mark: a soft red glow that keeps pulsing in front of its chest, facing the camera.</summary>
+    public static SceneObject TargetGlow(Material glow)
+    {
+        var effect = Root("FX_targeting_billboard", Effect.EffectType.Loop, 0f);
+        var pulse = Particles(effect.SceneObject, "Pulse", glow, new Color(1f, 0.32f, 0.18f, 0.75f), 0, 0f, 0.45f, 0.5f, 0f);
+        pulse.Main.Loop = true;
+        pulse.Main.PlayOnAwake = true;
+        pulse.Emission.RateOverTime = 6f;
+        pulse.Shape.Radius = 0.01f;
+        effect.ParticleSystem = [pulse];
+        return effect.SceneObject;
     }
 
     private static Effect Root(string name, Effect.EffectType type, float length)

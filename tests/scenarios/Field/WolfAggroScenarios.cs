@@ -29,10 +29,10 @@ public sealed class WolfAggroScenarios : IAsyncLifetime
             return read(FieldEntrance.Guest(Realm));
     }
 
-    private Player EnterTheField(bool window)
+    private Player EnterTheField(bool window, Type? setup = null)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = GuardianName },
-            SandboxRules.FIRST_MAP_EMPIRE, window);
+            SandboxRules.FIRST_MAP_EMPIRE, window, setup);
         player.Until(_ => Read(m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
         return player;
     }
@@ -83,5 +83,27 @@ public sealed class WolfAggroScenarios : IAsyncLifetime
         MeetAWolf(player);
         player.Wait(1.5);
         ScenarioPictures.Capture(player, "wolf-turns-on-the-character.png");
+    }
+
+    private const string TargetPanel = "UI_TargetStatus(Clone)";
+
+    [Fact]
+    public void ClickingTheWolfChoosesItAndTheWindowShowsItsPanelRingAndMark()
+    {
+        using var player = EnterTheField(window: true, setup: typeof(MonsterScreenProbe));
+        MeetAWolf(player);
+        Assert.False(player.Screen.Shows(TargetPanel));
+
+        player.Wait(0.5);
+        var (x, y) = MonsterScreenProbe.Read(player) ?? throw new ScenarioFailure("the probe never saw a monster on screen");
+        player.ClickAt(x, y);
+        player.Until(screen => screen.Shows(TargetPanel), timeout: 5, expectation: "the target panel of the clicked wolf");
+        Assert.Contains(WolfName, player.Screen.Text(TargetPanel));
+        player.Wait(0.5);
+        ScenarioPictures.Capture(player, "wolf-chosen-as-target.png");
+
+        // The wolf stays chosen while it fights the character close by.
+        player.Wait(2);
+        Assert.True(player.Screen.Shows(TargetPanel));
     }
 }

@@ -98,7 +98,7 @@ public partial class PlayerController
             return;
         float reach = skills.AttackLevelDatas.Count > 0 && skills.AttackLevelDatas[0] is { } level ? level.DistanceDash : 0f;
         LivingObject? target = API_FindTargetMonster(reach);
-        UI_TargetStatus? panel = m_uiTargetStatus;
+        UI_TargetStatus? panel = UITargetStatus;
         if (target.IsAlive())
         {
             if (!IsBossBattleAround() && panel.IsAlive())
@@ -165,7 +165,7 @@ public partial class PlayerController
     public void UpdateTopGaugeUI(LivingObject? target)
     {
         LivingObject? boss = CurrentBoss(out bool isFieldBoss);
-        UI_TargetStatus? panel = m_uiTargetStatus;
+        UI_TargetStatus? panel = UITargetStatus;
         UIManager? manager = UIManager.instance;
         UI_BossStatus? bossGauge = manager.IsAlive() ? manager.GetLoadedUI<UI_BossStatus>() : null;
         if ((target.IsAlive() && !ReferenceEquals(target, boss)) || !boss.IsAlive())
@@ -205,10 +205,18 @@ public partial class PlayerController
             manager.NewAsync("UI_TargetStatus", (_, loaded) =>
             {
                 isUIAsyncLoading = false;
-                if (loaded is SceneObject obj && obj.GetComponent<UI_TargetStatus>() is { } panel && panel.IsAlive())
+                // The manager hands over the screen's own component or its frame.
+                UI_TargetStatus? panel = loaded switch
+                {
+                    UI_TargetStatus status => status,
+                    Component part when part.IsAlive() => part.GetComponent<UI_TargetStatus>(),
+                    SceneObject obj when obj.IsAlive() => obj.GetComponent<UI_TargetStatus>(),
+                    _ => null,
+                };
+                if (panel.IsAlive())
                 {
                     m_uiTargetStatus = panel;
-                    obj.SetActive(false);
+                    panel.SceneObject.SetActive(false);
                 }
                 else
                 {

@@ -238,6 +238,8 @@ public partial class PlayerController : NController, GameCommand.Listener
         }
         AIStateChanged += HarvestManager.OnPlayerStateChanged;
         UserDataStorage.BattleInfo.PlayType.NotifyValueChange(ParameterType.None);
+        // The target panel loads in the background now, so that it is there for the first target.
+        _ = UITargetStatus;
     }
 
     /// <summary>The trail's sampling period when no application object gives one.</summary>

@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Numerics;
+using Hearth;
+using Hearth.Rendering;
+using Ostrel.Content.Scenes;
+using Ostrel.Driver;
+
+namespace Ostrel.Scenarios.Field;
+
+/// <summary>
+/// Once a field has loaded, logs a few times a second where a monster that the local player's character does not hide
+/// shows in the window, as "monster shown at: " and its chest's pixel position (y down), so that a scenario can click it
+/// as a player would.
+/// </summary>
+public sealed class MonsterScreenProbe : IClientSetup
+{
+    public const string LOG_PREFIX = "monster shown at: ";
+
+    public void Prepare() => Hearth.Scenes.SceneLoaded += OnLoaded;
+
+    private static void OnLoaded(Scene scene)
+    {
+        if (scene.Name == FieldSample.SceneName)
+            new SceneObject("Monster Screen Probe").AddComponent<Probe>();
+    }
+
+    /// <summary>The last position the probe logged, or null before the first.</summary>
+    public static (float X, float Y)? Read(Player player)
+    {
+        var line = player.LogLines().LastOrDefault(l => l.Contains(LOG_PREFIX, StringComparison.Ordinal));
+        if (line is null)
+            return null;
+        var parts = line[(line.IndexOf(LOG_PREFIX, StringComparison.Ordinal) + LOG_PREFIX.Length)..].Trim().Split(' ');
+        return (float.Parse(parts[0], CultureInfo.InvariantCulture), float.Parse(parts[1], CultureInfo.InvariantCulture));
+    }
+
+    private sealed class Probe : Behaviour
+    {
+        private float m_next;
+
+        protected override void LateUpdate()
+        {
+            if (Time.UnscaledTime < m_next)
+                return;
+            m_next = Time.UnscaledTime + 0.25f;
+            var player = CharacterManager.Player;
+            var camera = Camera.Main;
+            var monsters = MonsterManager.instance;
+            if (!player.IsAlive() || !camera.IsAlive() || !monsters.IsAlive())
+                return;
+            // Of the monsters on screen, the one shown farthest from the character, so that the character hides none of it.
+            var self = camera!.WorldToScreenPoint(player!.Transform.Position + new Vector3(0f, 1f, 0f));
+            Vector3? best = null;
+            float bestApart = 0f;
+            foreach (var monster in monsters.MonstersByFieldObjectID.Values)
+            {
+                if (!monster.IsAlive() || !monster.SceneObject.ActiveInHierarchy)
+                    continue;
+                var at = camera.WorldToScreenPoint(monster.Transform.Position + new Vector3(0f, 0.6f, 0f));
+                if (at.Z <= 0f || at.X < 0f || at.X > Engine.Host!.ScreenWidth || at.Y < 0f || at.Y > Engine.Host.ScreenHeight)
+                    continue;
+                float apart = new Vector2(at.X - self.X, at.Y - self.Y).Length();
+                if (apart >= 100f && apart > bestApart)
+                    (bestApart, best) = (apart, at);
+            }
+            if (best is not { } shown)
+                return;
+            Debug.Log(string.Create(CultureInfo.InvariantCulture, $"{LOG_PREFIX}{shown.X:0} {Engine.Host!.ScreenHeight - shown.Y:0}"));
+        }
+    }
+}
