@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Hearth;
 using Hearth.Rendering;
-using Ostrel.Content.Scenes;
 using Ostrel.Driver;
 
 namespace Ostrel.Scenarios.Field;
@@ -12,17 +11,9 @@ namespace Ostrel.Scenarios.Field;
 /// shows in the window, as "monster shown at: " and its chest's pixel position (y down), so that a scenario can click it
 /// as a player would.
 /// </summary>
-public sealed class MonsterScreenProbe : IClientSetup
+public sealed class MonsterScreenProbe : FieldProbe<MonsterScreenProbe.Probe>
 {
     public const string LOG_PREFIX = "monster shown at: ";
-
-    public void Prepare() => Hearth.Scenes.SceneLoaded += OnLoaded;
-
-    private static void OnLoaded(Scene scene)
-    {
-        if (scene.Name == FieldSample.SceneName)
-            new SceneObject("Monster Screen Probe").AddComponent<Probe>();
-    }
 
     /// <summary>The last position the probe logged, or null before the first.</summary>
     public static (float X, float Y)? Read(Player player)
@@ -34,7 +25,7 @@ public sealed class MonsterScreenProbe : IClientSetup
         return (float.Parse(parts[0], CultureInfo.InvariantCulture), float.Parse(parts[1], CultureInfo.InvariantCulture));
     }
 
-    private sealed class Probe : Behaviour
+    public sealed class Probe : Behaviour
     {
         private float m_next;
 

@@ -1,6 +1,4 @@
 using Hearth;
-using Ostrel.Content.Scenes;
-using Ostrel.Driver;
 
 namespace Ostrel.Scenarios.Field;
 
@@ -8,19 +6,11 @@ namespace Ostrel.Scenarios.Field;
 /// Watches the local player's model once a field has loaded and logs each animation state its animator enters,
 /// as "player animation: " and the state's name.
 /// </summary>
-public sealed class PlayerAnimationProbe : IClientSetup
+public sealed class PlayerAnimationProbe : FieldProbe<PlayerAnimationProbe.Probe>
 {
     public const string LOG_PREFIX = "player animation: ";
 
-    public void Prepare() => Hearth.Scenes.SceneLoaded += OnLoaded;
-
-    private static void OnLoaded(Scene scene)
-    {
-        if (scene.Name == FieldSample.SceneName)
-            new SceneObject("Player Animation Probe").AddComponent<Probe>();
-    }
-
-    private sealed class Probe : Behaviour
+    public sealed class Probe : Behaviour
     {
         private AnimState m_logged = AnimState.None;
 
