@@ -3,6 +3,7 @@ using Ostrel.Content.Layouts.Cheats;
 using Ostrel.Content.Layouts.DevTools;
 using Ostrel.Content.Layouts.Gauges;
 using Ostrel.Content.Layouts.Hud;
+using Ostrel.Content.Layouts.ItemScreens;
 using Ostrel.Content.Layouts.Loading;
 using Ostrel.Content.Layouts.Lobby;
 using Ostrel.Content.Layouts.Menus;
@@ -78,6 +79,13 @@ public static class LayoutCatalog
         LevelupRewardLayout.Recipe,
         BattleStatusLayout.Recipe,
         MapChaseIndicatorLayout.Recipe,
+        ItemSlotLayouts.Cell,
+        ItemSlotLayouts.Wide,
+        ItemInfoPopupLayout.Pair,
+        CharacterInfoLayout.Recipe,
+        SellBoxLayout.Recipe,
+        AutoSellPopupLayout.Recipe,
+        StatLayouts.Growth,
     ];
 
     /// <summary>Layouts of stand-in classes that show the whole kit at work; checked and drawn, never published.</summary>

@@ -3,4 +3,7 @@ using Hearth.Graph;
 namespace Ostrel;
 
 [Authored]
-public class CharacterPreviewStyles;
+public class CharacterPreviewStyles : PreviewStyles
+{
+    public int CharacterIndex { get; set; }
+}

@@ -9,4 +9,14 @@ public class EquipIndicatorInformation : IndicatorInformation
     public void AddNewItem(ItemClientData item)
     {
     }
+
+    public bool IsNewItem(long itemSerial) => false;
+
+    public bool HasUnequipedItem(int presetIndex, int partType) => false;
+
+    public bool HasNewItem(int partType) => false;
+
+    public void ClearNewIndicator(int partType)
+    {
+    }
 }

@@ -11,4 +11,8 @@ public class ItemGrowInfo_Compose
     public ItemData? MainItemData => null;
 
     public CS_ItemGrowCompose CreatePacket() => new();
+
+    public void Clear()
+    {
+    }
 }

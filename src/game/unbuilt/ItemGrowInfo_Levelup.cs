@@ -13,4 +13,8 @@ public class ItemGrowInfo_Levelup
     }
 
     public CS_ItemGrowLv CreatePacket() => new();
+
+    public void Clear()
+    {
+    }
 }

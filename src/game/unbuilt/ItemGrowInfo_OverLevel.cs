@@ -11,4 +11,8 @@ public class ItemGrowInfo_OverLevel
     public ItemData? MainItemData => null;
 
     public CS_ItemGrowOverLv CreatePacket() => new();
+
+    public void Clear()
+    {
+    }
 }

@@ -9,4 +9,8 @@ public class ItemGrowInfo_Upgrade
     public long m_resultItemSerial;
 
     public CS_ItemGrowUpgrade CreatePacket() => new();
+
+    public void Clear()
+    {
+    }
 }

@@ -4,6 +4,16 @@ namespace Ostrel;
 
 public static class PacketFlow_Shop
 {
+    public static void Send_CS_ItemSell(long itemSerialToSell)
+    {
+    }
+
+    public static void Send_CS_ItemListSell(long[] itemSerials)
+    {
+    }
+
+    public static event Action<E_RESULT> OnItemsSelled { add { } remove { } }
+
     public static void Recv_SC_ItemSell(SC_ItemSell packet)
     {
     }

@@ -9,4 +9,6 @@ public class RuneIndicatorInformation : IndicatorInformation
     public void AddNewItem(ItemClientData item)
     {
     }
+
+    public bool IsNewItem(long itemSerial) => false;
 }

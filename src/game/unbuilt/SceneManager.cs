@@ -4,6 +4,8 @@ namespace Ostrel;
 
 public partial class SceneManager
 {
+    public Hearth.SceneObject? InventoryBackgroundTemplate => null;
+
     public enum StageState
     {
         Playing = 0,

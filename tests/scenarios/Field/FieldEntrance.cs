@@ -42,9 +42,10 @@ internal static class FieldEntrance
     }
 
     /// <summary>Selects the seeded character and waits until it stands in the field.</summary>
-    public static Player Enter(Realm realm, E_REALM side, CharacterRow character, uint mapIndex, bool window, Type? setup = null)
+    public static Player Enter(Realm realm, E_REALM side, CharacterRow character, uint mapIndex, bool window, Type? setup = null,
+        Action<CharacterRow>? seeded = null)
     {
-        var player = Select(realm, side, character, window, setup);
+        var player = Select(realm, side, character, window, setup, seeded);
         player.Until(_ => InField(realm, mapIndex), timeout: 60, expectation: "the character in field " + mapIndex);
         return player;
     }
@@ -53,7 +54,9 @@ internal static class FieldEntrance
     /// Walks the first start, seeds the character, starts again and selects it. The start-up's version check gives up
     /// after 10 s of the client's clock, so the road is played at real pace.
     /// </summary>
-    public static Player Select(Realm realm, E_REALM side, CharacterRow character, bool window, Type? setup = null)
+    /// <param name="seeded">Runs on the stored character, under the world's lock, before the second start.</param>
+    public static Player Select(Realm realm, E_REALM side, CharacterRow character, bool window, Type? setup = null,
+        Action<CharacterRow>? seeded = null)
     {
         string folder;
         using (var first = realm.Join(new PlayerOptions { Paced = true }))
@@ -61,7 +64,15 @@ internal static class FieldEntrance
             MainRoadScenarios.WalkTheFirstStart(first);
             first.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
             first.Until(_ => Guest(realm) is not null, timeout: 30, expectation: "the guest online");
-            realm.Servers.SeedCharacter(Guest(realm)!.Account, side, character);
+            var stored = realm.Servers.SeedCharacter(Guest(realm)!.Account, side, character);
+            if (seeded is not null)
+            {
+                lock (realm.Servers.World.Sync)
+                {
+                    seeded(stored);
+                    realm.Servers.World.Accounts.Save();
+                }
+            }
             folder = first.DataFolder;
         }
         var again = realm.Join(new PlayerOptions { Paced = true, DataFolder = folder, Window = window, Setup = setup, BuiltIns = setup is not null });

@@ -41,7 +41,7 @@ public sealed class FieldMenuScenarios : IAsyncLifetime
         Assert.Equal(["1,284,500", "3,260", "0", "0/0"], Amounts(menu));
         Assert.False(menu.Shows("InventoryFull"), "no character's bag is known, so none is full");
 
-        player.Click("Equipment/Normal");
+        player.Click("Achievement/Normal");
         var page = player.Until(screen => !screen.Shows(Menu) && screen.Text(TopBar + "/Column/PrevTitle") == "메뉴");
         Assert.True(page.Shows(Blurred));
         Assert.False(page.Shows(MenuButton));

@@ -57,25 +57,9 @@ public static class DeviceStatusLayout
         front.Transform.SetParent(node.Transform, worldPositionStays: false);
         front.Rect().Pin(new Vector2(0, 0.5f), new Vector2(BatteryWidth - 4, BatteryHeight - 4), new Vector2(2, 0));
         gauge.m_uiGaugeText = Hidden<Label>(node, "Text");
-        gauge.m_TitleName = Hidden<Label>(node, "Title");
-        gauge.m_StateDesc = Hidden<Label>(node, "StateDesc");
-        gauge.m_FriendlyPartyText = Hidden<Label>(node, "FriendlyPartyText");
-        gauge.m_EnemyPartyText = Hidden<Label>(node, "EnemyPartyText");
-        gauge.m_IconRealm = Hidden<Image>(node, "Realm");
-        gauge.m_IconHard = Hidden<Image>(node, "Hard").SceneObject;
-        gauge.m_FriendlyParty = Hidden<Image>(node, "FriendlyParty").SceneObject;
-        gauge.m_EnemyParty = Hidden<Image>(node, "EnemyParty").SceneObject;
-        gauge.m_uiGaugeFlicker = Hidden<Image>(node, "Flicker").SceneObject;
+        UnusedGaugeParts(gauge, node);
         gauge.m_textType = UI_Gauge.TextType.Name;
         return gauge;
-    }
-
-    private static T Hidden<T>(SceneObject parent, string name) where T : Component
-    {
-        var node = Node(name, typeof(T));
-        node.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        node.SetActive(false);
-        return node.GetComponent<T>()!;
     }
 
     private static void Sample(SceneObject copy)

@@ -84,7 +84,8 @@ public static partial class Kit
         return image;
     }
 
-    private static LayoutHint Element(SceneObject node)
+    /// <summary>The layout hint of a node, added on first use.</summary>
+    public static LayoutHint Element(SceneObject node)
     {
         var hint = node.GetComponent<LayoutHint>();
         return hint.IsAlive() ? hint : node.AddComponent<LayoutHint>();

@@ -47,6 +47,11 @@ public static class UiSpriteCatalog
 
     public static string Slot(int grade) => "slot_" + Math.Clamp(grade, 1, Theme.GradeCount);
 
+    /// <summary>The grade frame the item widgets name: "ItemGrade_0" and the grade.</summary>
+    public static string ItemGrade(int grade) => "ItemGrade_0" + Math.Clamp(grade, 1, Theme.GradeCount);
+
+    public const string RuneGrade = "RuneGrade_01";
+
     /// <summary>The drawn icons by name; the main menu's shortcuts are among them.</summary>
     public static readonly string[] Icons =
         ["close", "back", "gold", "gem", "settings", "bag", "lock", "mail", "quest", "shop", "friends", "map", "sword", "shield", "star", "plus", "check",
@@ -155,6 +160,17 @@ public static class UiSpriteCatalog
         }
         foreach (var icon in Icons)
             plans.Add(Fixed(icon, 64, 64, IconPainterFor(icon)));
+        foreach (var (name, paint) in IconPainter.Items)
+            plans.Add(Fixed(name, 64, 64, paint));
+        // The grade frames of item slots, by the names the item table's display rules give them.
+        for (var grade = 1; grade <= Theme.GradeCount; grade++)
+        {
+            var tint = Theme.Grade(grade);
+            plans.Add(Frame(ItemGrade(grade), 64, 18, (c, r) =>
+                FramePainter.Plate(c, r, 8, tint.Shade(0.32f), Theme.Hex(0x14161c).Sk(), tint.Sk(), 2.5f, tint.Sk(0.35f))));
+        }
+        plans.Add(Frame(RuneGrade, 64, 18, (c, r) =>
+            FramePainter.Plate(c, r, 8, Theme.Hex(0x2a3550).Sk(), Theme.Hex(0x14161c).Sk(), Theme.Hex(0x78c8ff).Sk(), 2.5f, Theme.Hex(0x78c8ff).Sk(0.35f))));
         plans.AddRange(CustomizePainter.Plans());
         for (var slide = 0; slide < SlidePainter.Count; slide++)
         {

@@ -233,7 +233,7 @@ public partial class InvenItemInformation
         if (!manager.IsAlive())
             return true;
         var info = manager!.GetLoadedUI<UI_CharacterInfo>();
-        return !(info.IsAlive() && info!.IsViewLeveUp && !info.IsExistLeveUpMainItem);
+        return !(info.IsAlive() && info!.IsViewLeveUp() && !info.IsExistLeveUpMainItem());
     }
 
     public static bool IsFilterPassed_ByGrowType(ItemGrowTypes growType, InvenItem record, ItemData row) => growType switch

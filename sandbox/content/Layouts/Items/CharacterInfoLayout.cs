@@ -1,0 +1,209 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Sprites;
+using Ostrel.UI;
+using Share;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.ItemScreens;
+
+/// <summary>
+/// The character and inventory screen: the eight equipment positions on the left, the inventory tabs and grid on
+/// the right with the size, expansion, sort and sell tools, and the places of the item popups and the stat list.
+/// </summary>
+public static class CharacterInfoLayout
+{
+    public const int COLUMNS = 6;
+    public const float CELL = Theme.Size.Slot;
+    public const float GAP = Theme.Space.S;
+
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_CharacterInfo", Build, Sample);
+
+    private static readonly (E_CHARACTER_EQUIP_SLOT Slot, E_ITEM_SUB_TYPE SubType)[] Positions =
+    [
+        (E_CHARACTER_EQUIP_SLOT.WEAPON, E_ITEM_SUB_TYPE.EQUIP_WEAPON),
+        (E_CHARACTER_EQUIP_SLOT.TOP, E_ITEM_SUB_TYPE.EQUIP_TOP),
+        (E_CHARACTER_EQUIP_SLOT.BOTTOMS, E_ITEM_SUB_TYPE.EQUIP_BOTTOMS),
+        (E_CHARACTER_EQUIP_SLOT.GLOVES, E_ITEM_SUB_TYPE.EQUIP_GLOVES),
+        (E_CHARACTER_EQUIP_SLOT.SHOES, E_ITEM_SUB_TYPE.EQUIP_SHOES),
+        (E_CHARACTER_EQUIP_SLOT.ACC_NECK, E_ITEM_SUB_TYPE.EQUIP_ACC_NECK),
+        (E_CHARACTER_EQUIP_SLOT.ACC_RING, E_ITEM_SUB_TYPE.EQUIP_ACC_RING),
+        (E_CHARACTER_EQUIP_SLOT.HEAD, E_ITEM_SUB_TYPE.EQUIP_HEAD),
+    ];
+
+    private static SceneObject Build()
+    {
+        var page = Page<UI_CharacterInfo>(info => Row(Theme.Space.XL, EquipmentPanel(info), InventoryPanel(info).Flexible()));
+        var info = page.GetComponent<UI_CharacterInfo>()!;
+        var popups = Node("Popups");
+        popups.Transform.SetParent(page.Transform, worldPositionStays: false);
+        popups.Rect().Stretch();
+        info.m_PanelPopupLeft = Place(popups, "PopupLeft", 0.25f);
+        info.m_PanelPopupRight = Place(popups, "PopupRight", 0.74f);
+        info.m_PanelPopupDevelopment = Place(popups, "Development", 0.5f);
+        var templates = Node("Templates");
+        templates.Transform.SetParent(page.Transform, worldPositionStays: false);
+        templates.SetActive(false);
+        var popup = ItemInfoPopupLayout.Panel();
+        popup.Transform.SetParent(templates.Transform, worldPositionStays: false);
+        info.m_TemplateItemPopup = popup.SceneObject;
+        var detail = StatLayouts.DetailPanel();
+        detail.Transform.SetParent(templates.Transform, worldPositionStays: false);
+        info.m_TemplateCharacterDetail = detail.SceneObject;
+        return page;
+    }
+
+    private static Transform Place(SceneObject parent, string name, float x)
+    {
+        var node = Node(name);
+        node.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        node.Rect().Pin(new Vector2(x, 0.5f), Vector2.Zero, new Vector2(0, -Theme.Size.TopBar / 2));
+        return node.Transform;
+    }
+
+    private static Component EquipmentPanel(UI_CharacterInfo info)
+    {
+        var holders = Positions.Select(p => ItemPieces.EquipHolder(p.Slot, p.SubType)).ToArray();
+        var left = Column(Theme.Space.M, holders[0], holders[1], holders[2], holders[3]);
+        var centre = Column(Theme.Space.S, Emblem(), Caption("장착 장비", TextAnchor.MiddleCenter).Sized(150, 24));
+        centre.ChildAlignment = TextAnchor.MiddleCenter;
+        var right = Column(Theme.Space.M, holders[7], holders[5], holders[6], holders[4]);
+        left.ChildForceExpandWidth = right.ChildForceExpandWidth = false;
+        left.ChildControlWidth = right.ChildControlWidth = false;
+        var row = Row(Theme.Space.XL, left, centre, right);
+        var equipment = row.SceneObject;
+        equipment.Name = "Equipment";
+        var ui = equipment.AddComponent<UI_Equipment>();
+        ui.m_itemSlotHolders = holders;
+        info.m_Equipment = ui;
+        info.m_EquipContainer = equipment;
+        var backdrop = Node("DevelopmentBackdrop");
+        Picture(backdrop, UiSpriteCatalog.Panel);
+        info.m_ItemDevBG = backdrop;
+        var stack = Node("EquipArea");
+        Adopt(stack, [equipment.Rect(), backdrop.Rect()]);
+        equipment.Rect().Stretch();
+        backdrop.Rect().Stretch();
+        backdrop.SetActive(false);
+        Element(stack).MinWidth = Element(stack).PreferredWidth = 2 * CELL + 150 + 4 * Theme.Space.L;
+        Element(stack).FlexibleHeight = 1;
+        return Panel(
+            Row(Theme.Space.M, Label("장비", Theme.FontSize.Heading, Theme.GoldBright), Spacer(),
+                info.m_ButtonStatusDetail = Button("능력치", info.btnStatusDetail_Click).Unwired().Named("StatusDetail")),
+            Divider(),
+            stack.Rect());
+    }
+
+    private static Image Emblem()
+    {
+        var node = Node("Emblem");
+        var image = Picture(node, "person", Theme.GoldDeep);
+        image.RaycastTarget = false;
+        return image.Sized(120, 120);
+    }
+
+    private static Component InventoryPanel(UI_CharacterInfo info)
+    {
+        info.m_InventoryTab = ItemPieces.TabRow("무기", "방어구", "장신구", "재료");
+        var proto = Node("Cell");
+        proto.Rect().SizeDelta = new Vector2(CELL, CELL);
+        var holder = ItemPieces.Holder(ITEMSLOT_HOLDER_TYPE.INVEN, ITEMSLOT_VIEW_TYPE.FULL, new Vector2(CELL, CELL));
+        holder.Transform.SetParent(proto.Transform, worldPositionStays: false);
+        holder.SceneObject.Rect().Stretch();
+        info.m_ListView = RecyclingList(() => proto.Rect(), new Vector2(CELL, CELL), rowsShown: 4, spacing: GAP).Named("Inventory");
+        info.m_ListView.m_slotLimitWidth = COLUMNS;
+        info.m_InventoryProtoNormal = info.m_ListView.m_proto;
+        Element(info.m_ListView.SceneObject).PreferredWidth = COLUMNS * (CELL + GAP) + GAP;
+        info.m_TextInventorySize = Label("0/0", Theme.FontSize.Body).Named("Size");
+        info.m_TextInventorySize.HorizontalOverflow = LineWrap.Overflow;
+        var full = Label("가득 참", Theme.FontSize.Caption, Theme.Alert);
+        info.m_InventoryMaxIndicator = full.SceneObject;
+        var expand = IconButton("plus", info.OnClick_SlotExpend, Theme.Size.CloseButton).Named("Expand");
+        info.m_ButtonSort_Left = SortButton(info, "SortLeft");
+        info.m_ButtonSort_Right = SortButton(info, "SortRight");
+        info.m_ButtonSort_Right.SceneObject.SetActive(false);
+        info.m_ButtonAutoSell = Button("자동 판매", info.OnClick_SellAuto).Named("AutoSell");
+        info.m_ButtonAutoEquip = Button("자동 장착", info.OnClick_EquipAuto).Named("AutoEquip");
+        var tools = Row(Theme.Space.M, info.m_TextInventorySize, full, expand, Spacer(), Caption("정렬"), info.m_ButtonSort_Left, info.m_ButtonSort_Right,
+            info.m_ButtonAutoSell, info.m_ButtonAutoEquip);
+        tools.ChildAlignment = TextAnchor.MiddleLeft;
+        var panel = Panel(info.m_InventoryTab, info.m_ListView, tools);
+        info.m_SortOptionButtons = SortOptions(info).PinnedIn(panel.SceneObject, new Vector2(1, 0), new Vector2(300, 300), new Vector2(-Theme.Space.XL, 96));
+        info.m_SortOptionTransform = info.m_SortOptionButtons.SceneObject.Rect();
+        info.m_SortOptionButtons.SceneObject.SetActive(false);
+        return panel;
+    }
+
+    private static Button SortButton(UI_CharacterInfo info, string name)
+    {
+        var button = Button("등급", info.OnClick_SortToggle, out var caption).Named(name);
+        caption.SceneObject.Name = "SortKey";
+        return button;
+    }
+
+    private static UI_ItemSortOptionButtons SortOptions(UI_CharacterInfo info)
+    {
+        var node = Node("SortOptions", typeof(UI_ItemSortOptionButtons), typeof(ColumnLayout));
+        Picture(node, UiSpriteCatalog.Popup).RaycastTarget = true;
+        var column = node.GetComponent<ColumnLayout>()!;
+        column.Padding = new RectOffset(Theme.Space.L, Theme.Space.L, Theme.Space.L, Theme.Space.L);
+        column.Spacing = Theme.Space.S;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        var sort = node.GetComponent<UI_ItemSortOptionButtons>()!;
+        sort.m_title = Label("무기 정렬", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter);
+        sort.m_selectText = SortKeyLabel(info);
+        var arrows = new Image[3];
+        var grade = KeyButton("등급", sort.OnClick_SortGrade, out arrows[0], out _);
+        var level = KeyButton("레벨", sort.OnClick_SortLevel, out arrows[1], out _);
+        var stat = KeyButton("공격", sort.OnClick_SortATK, out arrows[2], out sort.m_sharedSortText);
+        sort.m_sortOrderImage = arrows;
+        Adopt(node, [sort.m_title, grade, level, stat]);
+        return sort;
+    }
+
+    /// <summary>The key written on the sort button in its normal place.</summary>
+    private static Label SortKeyLabel(UI_CharacterInfo info) =>
+        info.m_ButtonSort_Left!.SceneObject.GetComponentsInChildren<Label>(true).First(l => l.SceneObject.Name == "SortKey");
+
+    private static Button KeyButton(string caption, System.Action onClick, out Image arrow, out Label text)
+    {
+        var button = Button(caption, onClick, out text);
+        var node = Node("Arrow");
+        arrow = Picture(node, "ArrowBase_UP");
+        arrow.RaycastTarget = false;
+        node.Transform.SetParent(button.Transform, worldPositionStays: false);
+        node.Rect().Pin(new Vector2(1, 0.5f), new Vector2(24, 24), new Vector2(-Theme.Space.M, 0));
+        return button;
+    }
+
+    private static void Sample(SceneObject copy)
+    {
+        var info = copy.GetComponent<UI_CharacterInfo>()!;
+        info.Enabled = false;
+        var equipment = info.m_Equipment!;
+        equipment.Enabled = false;
+        int[] worn = [0, 1, -1, 3, 6, 4, 7, 2];
+        for (int slot = 0; slot < worn.Length; slot++)
+        {
+            if (worn[slot] >= 0)
+                ItemSamples.Fill(equipment.m_itemSlotHolders[slot], ItemSamples.Bag[worn[slot]] with { Tag = "장착중" });
+        }
+        var list = info.m_ListView!;
+        var content = list.m_rectContent!;
+        var entries = ItemSamples.Bag.Concat(ItemSamples.Materials).Skip(1).Take(16).ToArray();
+        for (int i = 0; i < entries.Length; i++)
+        {
+            var cell = EngineObject.Instantiate(list.m_proto!.SceneObject, content, worldPositionStays: false);
+            cell.SetActive(true);
+            cell.Rect().AnchoredPosition = new Vector2(i % COLUMNS * (CELL + GAP) + GAP, -(i / COLUMNS * (CELL + GAP) + GAP));
+            ItemSamples.Fill(cell.GetComponentInChildren<UI_ItemSlotHolder>(true)!, entries[i] with { Tag = "" });
+        }
+        content.SizeDelta = new Vector2(COLUMNS * (CELL + GAP), 3 * (CELL + GAP));
+        info.m_TextInventorySize!.Text = "17/60";
+        info.m_InventoryMaxIndicator!.SetActive(false);
+    }
+}

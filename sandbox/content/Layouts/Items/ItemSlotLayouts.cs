@@ -1,0 +1,126 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Sprites;
+using Ostrel.UI;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.ItemScreens;
+
+/// <summary>
+/// The item slots the slot presets name: a framed cell with the item's decorations (grade frame, icon, level,
+/// count, enchant, caption, new sign and stat gain), and the wide cell of the item popup with name and grade.
+/// </summary>
+public static class ItemSlotLayouts
+{
+    public const string CELL = "UI_ItemSlot_Cell";
+    public const string WIDE = "UI_ItemSlot_Wide";
+    public const float WIDE_WIDTH = 290;
+
+    public static LayoutRecipe Cell { get; } = LayoutRecipe.Of(CELL, BuildCell, SampleCell);
+
+    public static LayoutRecipe Wide { get; } = LayoutRecipe.Of(WIDE, BuildWide, SampleWide);
+
+    /// <summary>The slot cell alone, as a holder builds it; also what the gallery samples put into holders.</summary>
+    public static SceneObject BuildCell()
+    {
+        var root = Node("ItemSlot", typeof(UI_ItemSlotEx));
+        root.Rect().SizeDelta = new Vector2(Theme.Size.Slot, Theme.Size.Slot);
+        Decorate(root);
+        return root;
+    }
+
+    private static SceneObject BuildWide()
+    {
+        var root = Node("ItemSlotWide", typeof(UI_ItemSlotEx));
+        root.Rect().SizeDelta = new Vector2(WIDE_WIDTH, Theme.Size.Slot);
+        var cell = Node("Cell");
+        cell.Transform.SetParent(root.Transform, worldPositionStays: false);
+        cell.Rect().Pin(new Vector2(0, 0.5f), new Vector2(Theme.Size.Slot, Theme.Size.Slot));
+        Decorate(cell);
+        var name = Decoration<UI_ItemExpressionItemName>(root, "Name");
+        name.m_itemName = Text(name.SceneObject, Theme.FontSize.Heading, TextAnchor.LowerLeft, bold: true);
+        name.SceneObject.Rect().Pin(new Vector2(0, 1), new Vector2(WIDE_WIDTH - Theme.Size.Slot - Theme.Space.L, 44), new Vector2(Theme.Size.Slot + Theme.Space.L, 0));
+        var gradeText = Decoration<UI_ItemExpressionGradeText>(root, "GradeText");
+        gradeText.m_grade = Text(gradeText.SceneObject, Theme.FontSize.Body, TextAnchor.UpperLeft, bold: false);
+        gradeText.SceneObject.Rect().Pin(new Vector2(0, 0), new Vector2(WIDE_WIDTH - Theme.Size.Slot - Theme.Space.L, 40), new Vector2(Theme.Size.Slot + Theme.Space.L, 0));
+        return root;
+    }
+
+    private static void Decorate(SceneObject cell)
+    {
+        var grade = Decoration<UI_ItemExpressionGrade>(cell, "Grade");
+        grade.m_imgItemGrade = Picture(grade.SceneObject, UiSpriteCatalog.ItemGrade(1));
+        grade.m_imgItemGrade.RaycastTarget = false;
+        grade.SceneObject.Rect().Stretch();
+
+        var icon = Decoration<UI_ItemExpressionIcon>(cell, "Icon", typeof(HitTarget), typeof(Button));
+        icon.SceneObject.Rect().Stretch();
+        var picture = Node("Image");
+        icon.m_uiItemIcon = Picture(picture, "ICON_UPGRADE_STONE");
+        icon.m_uiItemIcon.RaycastTarget = false;
+        picture.Transform.SetParent(icon.Transform, worldPositionStays: false);
+        var inner = picture.Rect().Stretch();
+        inner.AnchorMin = new Vector2(0.14f, 0.14f);
+        inner.AnchorMax = new Vector2(0.86f, 0.86f);
+        icon.GetComponent<Button>()!.Colors = Theme.ButtonStates;
+
+        var level = Decoration<UI_ItemExpressionLevel>(cell, "Level");
+        level.SceneObject.Rect().Pin(new Vector2(0, 0), new Vector2(34, 22), new Vector2(Theme.Space.XS, Theme.Space.XS));
+        level.m_levelBack = Picture(level.SceneObject, UiSpriteCatalog.CurrencyPill);
+        level.m_levelBack.RaycastTarget = false;
+        level.m_Item = Text(level.SceneObject, Theme.FontSize.Caption, TextAnchor.MiddleCenter, bold: true);
+
+        var count = Decoration<UI_ItemExpressionItemCount>(cell, "Count");
+        count.SceneObject.Rect().Pin(new Vector2(1, 0), new Vector2(70, 24), new Vector2(-Theme.Space.XS, Theme.Space.XS));
+        count.m_itemCount = Text(count.SceneObject, Theme.FontSize.Caption, TextAnchor.LowerRight, bold: true);
+
+        var up = Decoration<UI_ItemExpressionItemUp>(cell, "Up");
+        up.SceneObject.Rect().Pin(new Vector2(0, 1), new Vector2(40, 22), new Vector2(Theme.Space.S, -Theme.Space.XS));
+        up.m_up = Text(up.SceneObject, Theme.FontSize.Caption, TextAnchor.UpperLeft, bold: true);
+        up.m_up.Color = Theme.GoldBright;
+
+        var tag = Decoration<UI_ItemExpressionTags>(cell, "Tag");
+        tag.SceneObject.Rect().Pin(new Vector2(0.5f, 1), new Vector2(Theme.Size.Slot - 8, 22), new Vector2(0, -Theme.Space.XS));
+        tag.m_imgBack = Picture(tag.SceneObject, UiSpriteCatalog.CurrencyPill, Theme.Hex(0x8a2a20, 0.92f));
+        tag.m_imgBack.RaycastTarget = false;
+        tag.m_txtInfo = Text(tag.SceneObject, 14, TextAnchor.MiddleCenter, bold: true);
+        tag.m_imgBack.Enabled = false;
+        tag.m_txtInfo.Enabled = false;
+
+        var isNew = Decoration<UI_ItemExpressionTagNewSign>(cell, "New");
+        isNew.SceneObject.Rect().Pin(Vector2.One, new Vector2(Theme.Size.Badge, Theme.Size.Badge), new Vector2(-Theme.Space.XS, -Theme.Space.XS));
+        isNew.m_imgNewSign = Picture(isNew.SceneObject, UiSpriteCatalog.Badge);
+        isNew.m_imgNewSign.RaycastTarget = false;
+
+        var gain = Decoration<UI_ItemExpressionStats>(cell, "Gain");
+        gain.SceneObject.Rect().Pin(new Vector2(1, 0), new Vector2(70, 22), new Vector2(-Theme.Space.XS, Theme.Space.XS));
+        gain.m_stat = Text(gain.SceneObject, Theme.FontSize.Caption, TextAnchor.LowerRight, bold: true);
+        gain.SceneObject.SetActive(false);
+    }
+
+    private static T Decoration<T>(SceneObject parent, string name, params Type[] more) where T : Component
+    {
+        var node = Node(name, [typeof(T), .. more]);
+        node.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        return node.GetComponent<T>()!;
+    }
+
+    /// <summary>A label filling its node, outlined so it reads over any icon.</summary>
+    private static Label Text(SceneObject node, float size, TextAnchor anchor, bool bold)
+    {
+        var label = Label("", size, Theme.Text, anchor);
+        label.HorizontalOverflow = LineWrap.Overflow;
+        if (bold)
+            label.FontStyle = FontStyle.Bold;
+        label.SceneObject.AddComponent<Outline>();
+        label.Transform.SetParent(node.Transform, worldPositionStays: false);
+        label.RectTransform.Stretch();
+        return label;
+    }
+
+    private static void SampleCell(SceneObject copy) => ItemSamples.Show(copy, ItemSamples.Bag[0]);
+
+    private static void SampleWide(SceneObject copy) => ItemSamples.Show(copy, ItemSamples.Bag[1]);
+}

@@ -1,0 +1,273 @@
+using SkiaSharp;
+
+namespace Ostrel.Content.Layouts.Sprites;
+
+/// <summary>
+/// The item icons the item table names, the silhouettes of empty equipment positions, the grade frames of item
+/// slots and the sort arrows. Shapes take their colours, so one cut serves a leather piece and a forest piece.
+/// </summary>
+internal static partial class IconPainter
+{
+    private static readonly SKColor Leather = new(170, 112, 64);
+    private static readonly SKColor Forest = new(92, 170, 96);
+    private static readonly SKColor Steel = new(196, 204, 216);
+    private static readonly SKColor Wood = new(150, 98, 52);
+    private static readonly SKColor Hollow = new(236, 230, 212, 70);
+
+    /// <summary>Every item sprite by name, with its painter.</summary>
+    public static IReadOnlyList<(string Name, Action<SKCanvas, SKRect> Paint)> Items { get; } =
+    [
+        ("ICON_WEAPON_WARRIOR", (c, r) => Greatsword(c, r)),
+        ("ICON_WEAPON_GUARDIAN", (c, r) => SpearAndShield(c, r)),
+        ("ICON_WEAPON_MAGICIAN", (c, r) => Staff(c, r)),
+        ("ICON_WEAPON_ARCHER", (c, r) => Bow(c, r)),
+        ("ICON_WEAPON_TITAN", (c, r) => Hammer(c, r)),
+        ("ICON_WEAPON_BLADER", (c, r) => TwinBlades(c, r)),
+        ("ICON_ARMOR_21", (c, r) => Top(c, r, Leather)),
+        ("ICON_ARMOR_22", (c, r) => Bottoms(c, r, Leather)),
+        ("ICON_ARMOR_23", (c, r) => Gloves(c, r, Leather)),
+        ("ICON_ARMOR_24", (c, r) => Shoes(c, r, Leather)),
+        ("ICON_ARMOR_27", (c, r) => Hood(c, r, Leather)),
+        ("ICON_ARMOR_25", (c, r) => Necklace(c, r, new SKColor(236, 228, 200))),
+        ("ICON_ARMOR_26", (c, r) => Ring(c, r, new SKColor(200, 120, 70))),
+        ("ICON_SET_FOREST_21", (c, r) => Top(c, r, Forest)),
+        ("ICON_SET_FOREST_22", (c, r) => Bottoms(c, r, Forest)),
+        ("ICON_SET_FOREST_23", (c, r) => Gloves(c, r, Forest)),
+        ("ICON_SET_FOREST_24", (c, r) => Shoes(c, r, Forest)),
+        ("ICON_SET_FOREST_27", (c, r) => Hood(c, r, Forest)),
+        ("ICON_POTION_HP", (c, r) => Potion(c, r, new SKColor(220, 50, 50))),
+        ("ICON_POTION_IMMUNE", (c, r) => Potion(c, r, new SKColor(60, 130, 230))),
+        ("ICON_REVIVE_TICKET", (c, r) => Scroll(c, r)),
+        ("ICON_UPGRADE_STONE", (c, r) => Stone(c, r)),
+        ("ICON_MAGIC_DUST", (c, r) => Dust(c, r)),
+        ("ICON_WOLF_PELT", (c, r) => Pelt(c, r)),
+        ("Equip_IconWeapon", (c, r) => Greatsword(c, r, Hollow)),
+        ("Equip_IconTop", (c, r) => Top(c, r, Hollow)),
+        ("Equip_IconBottom", (c, r) => Bottoms(c, r, Hollow)),
+        ("Equip_IconHands", (c, r) => Gloves(c, r, Hollow)),
+        ("Equip_IconShoes", (c, r) => Shoes(c, r, Hollow)),
+        ("Equip_Necklace", (c, r) => Necklace(c, r, Hollow)),
+        ("Equip_Ring", (c, r) => Ring(c, r, Hollow)),
+        ("Equip_Helmet", (c, r) => Hood(c, r, Hollow)),
+        ("ArrowBase_UP", (c, r) => Arrow(c, r, up: true)),
+        ("ArrowBase_Down", (c, r) => Arrow(c, r, up: false)),
+    ];
+
+    private static void Greatsword(SKCanvas c, SKRect r, SKColor? tint = null)
+    {
+        var o = Origin(r);
+        using var blade = Path(o, p => { p.MoveTo(50, 6); p.LineTo(58, 14); p.LineTo(24, 46); p.LineTo(18, 40); p.Close(); });
+        Solid(c, blade, tint ?? Steel);
+        using var guard = Path(o, p => { p.MoveTo(10, 36); p.LineTo(16, 30); p.LineTo(34, 48); p.LineTo(28, 54); p.Close(); });
+        Solid(c, guard, tint ?? Theme.Gold.Sk());
+        using var grip = Path(o, p => { p.MoveTo(18, 44); p.LineTo(22, 48); p.LineTo(10, 60); p.LineTo(6, 56); p.Close(); });
+        Solid(c, grip, tint ?? Theme.GoldDeep.Sk());
+    }
+
+    private static void SpearAndShield(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var shaft = Path(o, p => { p.MoveTo(52, 4); p.LineTo(58, 10); p.LineTo(48, 16); p.LineTo(12, 56); p.LineTo(8, 52); p.LineTo(46, 14); p.Close(); });
+        Solid(c, shaft, Steel);
+        using var body = Path(o, p => { p.MoveTo(24, 18); p.LineTo(42, 24); p.QuadTo(42, 48, 24, 58); p.QuadTo(6, 48, 6, 24); p.Close(); });
+        Solid(c, body, new SKColor(70, 110, 190));
+        using var boss = Fill(Theme.Gold.Sk());
+        c.DrawCircle(o.X + 24, o.Y + 36, 5, boss);
+    }
+
+    private static void Staff(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var rod = Path(o, p => { p.MoveTo(40, 20); p.LineTo(45, 24); p.LineTo(14, 60); p.LineTo(9, 56); p.Close(); });
+        Solid(c, rod, Wood);
+        using var orb = Path(o, p => p.AddCircle(46, 16, 10));
+        Solid(c, orb, new SKColor(140, 110, 255));
+        using var shine = Fill(new SKColor(235, 225, 255, 220));
+        c.DrawCircle(o.X + 43, o.Y + 13, 3, shine);
+    }
+
+    private static void Bow(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var limb = Path(o, p => { p.MoveTo(46, 6); p.QuadTo(4, 14, 12, 58); p.LineTo(17, 56); p.QuadTo(12, 20, 48, 11); p.Close(); });
+        Solid(c, limb, Wood);
+        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = Theme.Text.Sk() };
+        c.DrawLine(o.X + 47, o.Y + 8, o.X + 14, o.Y + 57, line);
+        using var arrow = Path(o, p => { p.MoveTo(20, 44); p.LineTo(52, 12); p.LineTo(54, 14); p.LineTo(22, 46); p.Close(); });
+        Solid(c, arrow, Steel);
+    }
+
+    private static void Hammer(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var handle = Path(o, p => { p.MoveTo(34, 26); p.LineTo(40, 30); p.LineTo(14, 60); p.LineTo(8, 56); p.Close(); });
+        Solid(c, handle, Wood);
+        using var head = Path(o, p => { p.MoveTo(26, 14); p.LineTo(44, 4); p.LineTo(60, 24); p.LineTo(42, 36); p.Close(); });
+        Solid(c, head, Steel);
+    }
+
+    private static void TwinBlades(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var left = Path(o, p => { p.MoveTo(10, 8); p.LineTo(16, 6); p.LineTo(40, 44); p.LineTo(36, 48); p.Close(); });
+        Solid(c, left, Steel);
+        using var right = Path(o, p => { p.MoveTo(54, 8); p.LineTo(48, 6); p.LineTo(24, 44); p.LineTo(28, 48); p.Close(); });
+        Solid(c, right, Steel);
+        using var grips = Fill(Theme.GoldDeep.Sk());
+        c.DrawCircle(o.X + 40, o.Y + 52, 5, grips);
+        c.DrawCircle(o.X + 24, o.Y + 52, 5, grips);
+    }
+
+    private static void Top(SKCanvas c, SKRect r, SKColor tint)
+    {
+        var o = Origin(r);
+        using var body = Path(o, p =>
+        {
+            p.MoveTo(22, 8); p.LineTo(42, 8); p.LineTo(58, 20); p.LineTo(50, 30); p.LineTo(46, 26); p.LineTo(46, 56);
+            p.LineTo(18, 56); p.LineTo(18, 26); p.LineTo(14, 30); p.LineTo(6, 20); p.Close();
+        });
+        Solid(c, body, tint);
+        using var collar = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = Rim };
+        c.DrawLine(o.X + 26, o.Y + 9, o.X + 32, o.Y + 18, collar);
+        c.DrawLine(o.X + 38, o.Y + 9, o.X + 32, o.Y + 18, collar);
+    }
+
+    private static void Bottoms(SKCanvas c, SKRect r, SKColor tint)
+    {
+        var o = Origin(r);
+        using var legs = Path(o, p =>
+        {
+            p.MoveTo(16, 8); p.LineTo(48, 8); p.LineTo(52, 58); p.LineTo(38, 58); p.LineTo(32, 26); p.LineTo(26, 58);
+            p.LineTo(12, 58); p.Close();
+        });
+        Solid(c, legs, tint);
+        using var belt = Fill(Theme.GoldDeep.Sk());
+        c.DrawRect(o.X + 16, o.Y + 8, 32, 5, belt);
+    }
+
+    private static void Gloves(SKCanvas c, SKRect r, SKColor tint)
+    {
+        var o = Origin(r);
+        using var hand = Path(o, p =>
+        {
+            p.MoveTo(18, 58); p.LineTo(18, 30); p.LineTo(12, 22); p.LineTo(16, 18); p.LineTo(22, 24); p.LineTo(22, 10);
+            p.LineTo(28, 10); p.LineTo(28, 22); p.LineTo(30, 8); p.LineTo(36, 8); p.LineTo(36, 22); p.LineTo(40, 10);
+            p.LineTo(46, 12); p.LineTo(44, 26); p.LineTo(46, 58); p.Close();
+        });
+        Solid(c, hand, tint);
+        using var cuff = Fill(Theme.GoldDeep.Sk());
+        c.DrawRect(o.X + 18, o.Y + 48, 28, 6, cuff);
+    }
+
+    private static void Shoes(SKCanvas c, SKRect r, SKColor tint)
+    {
+        var o = Origin(r);
+        using var boot = Path(o, p =>
+        {
+            p.MoveTo(18, 6); p.LineTo(36, 6); p.LineTo(36, 38); p.LineTo(56, 44); p.LineTo(56, 56); p.LineTo(14, 56);
+            p.LineTo(18, 38); p.Close();
+        });
+        Solid(c, boot, tint);
+        using var sole = Fill(Rim);
+        c.DrawRect(o.X + 14, o.Y + 52, 42, 4, sole);
+    }
+
+    private static void Hood(SKCanvas c, SKRect r, SKColor tint)
+    {
+        var o = Origin(r);
+        using var hood = Path(o, p => { p.MoveTo(32, 6); p.QuadTo(58, 10, 54, 56); p.LineTo(10, 56); p.QuadTo(6, 10, 32, 6); p.Close(); });
+        Solid(c, hood, tint);
+        using var face = Path(o, p => { p.MoveTo(32, 24); p.QuadTo(44, 26, 42, 50); p.LineTo(22, 50); p.QuadTo(20, 26, 32, 24); p.Close(); });
+        using var dark = Fill(new SKColor(20, 18, 16, tint.Alpha));
+        c.DrawPath(face, dark);
+    }
+
+    private static void Necklace(SKCanvas c, SKRect r, SKColor tint)
+    {
+        var o = Origin(r);
+        using var cord = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = tint.Alpha < 255 ? tint : Theme.GoldDeep.Sk() };
+        using var loop = Path(o, p => { p.MoveTo(12, 8); p.QuadTo(14, 40, 32, 40); p.QuadTo(50, 40, 52, 8); });
+        c.DrawPath(loop, cord);
+        using var fang = Path(o, p => { p.MoveTo(26, 38); p.LineTo(38, 38); p.LineTo(32, 60); p.Close(); });
+        Solid(c, fang, tint);
+    }
+
+    private static void Ring(SKCanvas c, SKRect r, SKColor tint)
+    {
+        var o = Origin(r);
+        using var band = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = tint };
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 12, Color = Rim };
+        c.DrawCircle(o.X + 32, o.Y + 38, 16, rim);
+        c.DrawCircle(o.X + 32, o.Y + 38, 16, band);
+        using var stone = Path(o, p => { p.MoveTo(32, 8); p.LineTo(40, 16); p.LineTo(32, 24); p.LineTo(24, 16); p.Close(); });
+        Solid(c, stone, tint.Alpha < 255 ? tint : new SKColor(120, 230, 200));
+    }
+
+    private static void Potion(SKCanvas c, SKRect r, SKColor liquid)
+    {
+        var o = Origin(r);
+        using var flask = Path(o, p => { p.MoveTo(26, 6); p.LineTo(38, 6); p.LineTo(38, 20); p.QuadTo(56, 30, 50, 50); p.QuadTo(44, 60, 32, 60); p.QuadTo(20, 60, 14, 50); p.QuadTo(8, 30, 26, 20); p.Close(); });
+        Solid(c, flask, new SKColor(220, 230, 240, 120));
+        using var fill = Path(o, p => { p.MoveTo(14, 38); p.LineTo(50, 38); p.QuadTo(48, 58, 32, 58); p.QuadTo(16, 58, 14, 38); p.Close(); });
+        using var paint = Fill(liquid);
+        c.DrawPath(fill, paint);
+        using var cork = Fill(Wood);
+        c.DrawRect(o.X + 25, o.Y + 2, 14, 7, cork);
+    }
+
+    private static void Scroll(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var paper = Path(o, p => p.AddRoundRect(new SKRect(14, 10, 50, 54), 4, 4));
+        Solid(c, paper, new SKColor(236, 222, 186));
+        using var rolls = Fill(Wood);
+        c.DrawRect(o.X + 10, o.Y + 6, 44, 7, rolls);
+        c.DrawRect(o.X + 10, o.Y + 51, 44, 7, rolls);
+        using var mark = Fill(Theme.Alert.Sk());
+        c.DrawCircle(o.X + 32, o.Y + 32, 7, mark);
+    }
+
+    private static void Stone(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var stone = Path(o, p => { p.MoveTo(20, 12); p.LineTo(46, 10); p.LineTo(56, 34); p.LineTo(40, 56); p.LineTo(14, 50); p.LineTo(8, 28); p.Close(); });
+        Solid(c, stone, new SKColor(120, 150, 200));
+        using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = new SKColor(220, 240, 255) };
+        c.DrawLine(o.X + 22, o.Y + 22, o.X + 40, o.Y + 40, glow);
+        c.DrawLine(o.X + 40, o.Y + 22, o.X + 22, o.Y + 40, glow);
+    }
+
+    private static void Dust(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var pile = Path(o, p => { p.MoveTo(8, 56); p.QuadTo(32, 14, 56, 56); p.Close(); });
+        Solid(c, pile, new SKColor(180, 130, 240));
+        using var sparkle = Fill(new SKColor(255, 245, 200));
+        foreach (var (x, y) in new[] { (20f, 20f), (44f, 14f), (34f, 30f), (50f, 34f) })
+            c.DrawCircle(o.X + x, o.Y + y, 3, sparkle);
+    }
+
+    private static void Pelt(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var hide = Path(o, p =>
+        {
+            p.MoveTo(32, 6); p.LineTo(42, 14); p.LineTo(56, 10); p.LineTo(50, 26); p.LineTo(58, 44); p.LineTo(44, 44);
+            p.LineTo(40, 58); p.LineTo(24, 58); p.LineTo(20, 44); p.LineTo(6, 44); p.LineTo(14, 26); p.LineTo(8, 10);
+            p.LineTo(22, 14); p.Close();
+        });
+        Solid(c, hide, new SKColor(140, 136, 130));
+    }
+
+    private static void Arrow(SKCanvas c, SKRect r, bool up)
+    {
+        var o = Origin(r);
+        using var head = Path(o, p =>
+        {
+            if (up) { p.MoveTo(32, 10); p.LineTo(54, 40); p.LineTo(10, 40); }
+            else { p.MoveTo(32, 54); p.LineTo(54, 24); p.LineTo(10, 24); }
+            p.Close();
+        });
+        Solid(c, head, Theme.GoldBright.Sk());
+    }
+}

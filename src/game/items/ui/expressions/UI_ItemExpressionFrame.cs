@@ -1,0 +1,21 @@
+using Hearth;
+using Hearth.UI;
+
+namespace Ostrel.UI;
+
+/// <summary>Name and grade in the grade's colour, and the level; placed only where an item is always given.</summary>
+public class UI_ItemExpressionFrame : UI_ItemExpression
+{
+    public Label? m_name;
+    public Label? m_grade;
+    public Label? m_level;
+
+    public override void UpdateView(ItemClientData? itemClientData)
+    {
+        var item = itemClientData!;
+        var color = ItemDataTable.GetGradeColor(item.Grade);
+        ItemArt.SetText(m_name, item.ItemData?.ItemName ?? "", color);
+        ItemArt.SetText(m_grade, ItemDataTable.GetGradeText(item.Grade), color);
+        ItemArt.SetText(m_level, ItemArt.Plain(item.Level));
+    }
+}

@@ -1,0 +1,11 @@
+using Hearth.UI;
+
+namespace Ostrel.UI;
+
+/// <summary>The grade name of the set an entry of a set list stands for.</summary>
+public class UI_ItemThumbnailDecoSetItemGradeText : UI_ItemExpression
+{
+    public Label? m_Text;
+
+    public override void UpdateView(ItemClientData? itemClientData) => SetListArt.GradeText(m_Text, itemClientData!);
+}

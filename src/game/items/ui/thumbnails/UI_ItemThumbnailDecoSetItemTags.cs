@@ -1,0 +1,14 @@
+using Hearth.UI;
+
+namespace Ostrel.UI;
+
+/// <summary>The applied, new and disabled marks of an entry of a set list.</summary>
+public class UI_ItemThumbnailDecoSetItemTags : UI_ItemExpression
+{
+    public Label? m_TextStatus;
+    public Image? m_ImageNew;
+    public Image? m_ImageDisable;
+
+    public override void UpdateView(ItemClientData? itemClientData) =>
+        SetListArt.Tags(m_TextStatus, m_ImageNew, m_ImageDisable, itemClientData!);
+}

@@ -1,0 +1,118 @@
+using Ostrel.Content;
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Items.Ui;
+
+/// <summary>
+/// An archer in the field opens the character screen from the menu: its bow worn, its bag on the tabs, an item's
+/// information popup, and a piece of armour worn and taken off again through the popup.
+/// </summary>
+public sealed class InventoryScenarios : IAsyncLifetime
+{
+    private const uint FIELD = 2001;
+    private const uint BOW = 100301;
+    private const uint FOREST_TOP = 210001;
+    private const uint FOREST_HOOD = 210005;
+    private const uint LEATHER_GLOVES = 200003;
+    private const uint POTION = 3000400;
+
+    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string Screen = "UI_CharacterInfo(Clone)";
+    private const string Equipment = Screen + "/Row/Panel/EquipArea/Equipment";
+    private const string Grid = "Inventory/Content";
+    private const string PopupRight = "PopupRight/ItemInfo(Clone)";
+
+    private Realm? m_realm;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
+
+    [Fact]
+    public void TheArcherOpensItsBagWearsAPieceOfArmourAndTakesItOffAgain()
+    {
+        using var player = EnterWithABag(window: true);
+        OpenTheCharacterScreen(player);
+        var screen = player.Screen;
+        Assert.True(screen.Shows("Equip_WEAPON/UI_ItemSlot_Cell(Clone)/Icon/Image"), "the bow is worn");
+        Assert.Contains("장착중", screen.Text("Equip_WEAPON"));
+        Assert.Equal("5/60", screen.Text("Row/Size"));
+
+        player.Click("Tabs/방어구");
+        player.Until(s => Cells(s) == 3, expectation: "three pieces of armour in the grid");
+        Capture(player, "inventory-page.png");
+
+        player.Click(Grid + "/Slot(Clone)/Holder/UI_ItemSlot_Cell(Clone)/Icon/Image");
+        var popup = player.Until(s => s.Shows(PopupRight + "/Row/Holder"), expectation: "the item popup on the right");
+        Assert.Equal("장착", popup.Text(PopupRight + "/Buttons/Bottom/Equip"));
+        Capture(player, "item-popup.png");
+
+        player.Click(PopupRight + "/Buttons/Bottom/Equip");
+        player.Until(s => !s.Shows(PopupRight + "/Row/Holder") && WornCount(s) == 2, timeout: 10, expectation: "the armour worn");
+        Assert.Equal(2, Worn(CharacterOf(m_realm!)).Count(serial => serial != 0));
+
+        var armour = player.Screen.Elements.First(e => e.Path.Contains("/Equip_", StringComparison.Ordinal) && !e.Path.Contains("Equip_WEAPON", StringComparison.Ordinal)
+            && e.Path.EndsWith("/Icon/Image", StringComparison.Ordinal)).Path;
+        player.Click(armour);
+        var left = player.Until(s => s.Shows("PopupLeft/ItemInfo(Clone)/Row/Holder"), expectation: "the worn piece's popup");
+        Assert.Equal("해제", left.Text("PopupLeft/ItemInfo(Clone)/Buttons/Bottom/Equip"));
+        player.Click("PopupLeft/ItemInfo(Clone)/Buttons/Bottom/Equip");
+        player.Until(s => WornCount(s) == 1, timeout: 10, expectation: "the armour taken off");
+        Assert.Equal(1, Worn(CharacterOf(m_realm!)).Count(serial => serial != 0));
+    }
+
+    /// <summary>An archer whose bag holds its bow (worn), three pieces of armour and a stack of potions.</summary>
+    private Player EnterWithABag(bool window) =>
+        FieldEntrance.Enter(m_realm!, E_REALM.ALLIANCE, new CharacterRow
+        {
+            CharIndex = 1000002,
+            Nick = "숲의궁수",
+            Items = [Item(BOW), Item(FOREST_TOP), Item(FOREST_HOOD), Item(LEATHER_GLOVES), Item(POTION, 24)],
+        }, FIELD, window, seeded: character =>
+        {
+            var presets = ItemRules.Presets(character);
+            presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = character.Items[0].Serial;
+            character.EquipPresets = [.. presets];
+        });
+
+    private static ItemRow Item(uint index, ushort count = 1) => new() { ItemIndex = index, StackCount = count };
+
+    private static void OpenTheCharacterScreen(Player player)
+    {
+        player.Until(s => s.Shows(MenuShortcut), timeout: 30);
+        player.Click(MenuShortcut);
+        player.Until(s => s.Shows("Equipment/Normal"), timeout: 10);
+        player.Click("Equipment/Normal");
+        player.Until(s => s.Shows(Equipment) && Cells(s) == 1, timeout: 10, expectation: "the character screen with the bow's tab");
+    }
+
+    /// <summary>The item icons drawn in the inventory grid.</summary>
+    private static int Cells(Screen screen) => Icons(screen, "/" + Grid + "/");
+
+    /// <summary>The item icons drawn in the equipment positions.</summary>
+    private static int WornCount(Screen screen) => Icons(screen, "/" + Equipment.Split('/')[^1] + "/Column/");
+
+    private static int Icons(Screen screen, string within) =>
+        screen.Elements.Count(e => e.Path.Contains(within, StringComparison.Ordinal) && e.Path.EndsWith("/Icon/Image", StringComparison.Ordinal));
+
+    private static CharacterRow CharacterOf(Realm realm)
+    {
+        lock (realm.Servers.World.Sync)
+            return FieldEntrance.Guest(realm)!.Character!;
+    }
+
+    private static long[] Worn(CharacterRow character) => character.EquipPresets[(int)E_PRESET_TYPE.EXPLORATION];
+
+    private static void Capture(Player player, string name)
+    {
+        player.Wait(0.6);
+        var picture = Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios", name);
+        Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
+        File.Delete(picture);
+        player.Capture(picture);
+    }
+}
