@@ -218,14 +218,16 @@ public class ItemClientData : ViewData
 
     /// <summary>
     /// The record to send or compute with. A server item known only by its serial first takes its record from the
-    /// inventory; anything else becomes a level-1 record of its row with six empty options.
+    /// inventory when the inventory holds it; anything else becomes a level-1 record of its row with six empty options.
     /// </summary>
     public InvenItem ToInvenItem()
     {
         if (Serial != 0)
         {
-            if (m_dataFromServer.dwItemIndex == 0)
-                m_dataFromServer = UserDataStorage.ItemInventoryInfo.Value.GetInvenItem(Serial);
+            // A serial the inventory does not hold (yet) keeps its own record: taking the empty answer instead would
+            // wipe the serial, and a preset slot known by it would then read as empty.
+            if (m_dataFromServer.dwItemIndex == 0 && UserDataStorage.ItemInventoryInfo.Value.GetItemClientData(Serial) is { } held && held != this)
+                m_dataFromServer = held.ToInvenItem();
             return Copy(m_dataFromServer);
         }
         var row = ItemData;
