@@ -86,6 +86,9 @@ public static class LayoutCatalog
         SellBoxLayout.Recipe,
         AutoSellPopupLayout.Recipe,
         StatLayouts.Growth,
+        AlarmLayouts.Manager,
+        AlarmLayouts.Single,
+        AlarmLayouts.Multi,
     ];
 
     /// <summary>Layouts of stand-in classes that show the whole kit at work; checked and drawn, never published.</summary>

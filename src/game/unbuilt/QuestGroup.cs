@@ -1,3 +1,6 @@
 namespace Ostrel;
 
-public class QuestGroup;
+public class QuestGroup
+{
+    public QuestGroupData? QuestGroupData => null;
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Animation;
+using Hearth.Text;
+using Hearth.Tweening;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Combat;
+using Ostrel.Content.Layouts.Sprites;
+using Ostrel.UI;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Hud;
+
+/// <summary>
+/// The item notices under the top of the screen: the manager, which draws nothing itself, the single-item notice
+/// (icon in its grade frame, name in the grade's colour, count) and the panel of thumbnails of a multi-item drop.
+/// </summary>
+public static class AlarmLayouts
+{
+    public static LayoutRecipe Manager { get; } = LayoutRecipe.Of("UI_AlarmManager", BuildManager, _ => { });
+
+    public static LayoutRecipe Single { get; } = LayoutRecipe.Of("UI_Alarm_GetItem", BuildSingle, SampleSingle);
+
+    public static LayoutRecipe Multi { get; } = LayoutRecipe.Of("UI_Alarm_GetItem_TitleType", BuildMulti, SampleMulti);
+
+    private const float SlotSize = 64;
+
+    /// <summary>The manager sits just under the top of the screen; the page moves it down to its place.</summary>
+    private static SceneObject BuildManager() =>
+        HudFrames.Pinned("UI_AlarmManager", new Vector2(0.5f, 1f), new Vector2(520, 96), typeof(UI_AlarmManager));
+
+    private static SceneObject BuildSingle()
+    {
+        var root = HudFrames.Pinned("UI_Alarm_GetItem", new Vector2(0.5f, 0.5f), new Vector2(520, 88), typeof(UI_AlarmGetItem), typeof(UIPopupTweenParam));
+        var alarm = root.GetComponent<UI_AlarmGetItem>()!;
+        var contents = Node("Contents", typeof(CanvasGroup));
+        contents.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
+        contents.Transform.SetParent(root.Transform, worldPositionStays: false);
+        contents.Rect().Stretch();
+        alarm.contents = contents.Rect();
+        var tweens = root.GetComponent<UIPopupTweenParam>()!;
+        tweens.Open = [Step(PopupTweenType.Fade, 0, 0.2f), Step(PopupTweenType.MoveY, 24, 0.2f)];
+        tweens.Close = [Step(PopupTweenType.Fade, 0, 0.25f), Step(PopupTweenType.MoveY, 24, 0.25f)];
+
+        var strip = Node("Strip");
+        Picture(strip, UiSpriteCatalog.Header, Theme.GoldBright);
+        strip.Transform.SetParent(contents.Transform, worldPositionStays: false);
+        strip.Rect().Stretch();
+
+        var icon = Node("ItemIcon", typeof(UI_ItemIcon));
+        var itemIcon = icon.GetComponent<UI_ItemIcon>()!;
+        itemIcon.m_imgGrade = Picture(icon, UiSpriteCatalog.Slot(1));
+        itemIcon.m_imgIcon = IconIn(icon);
+        icon.Transform.SetParent(contents.Transform, worldPositionStays: false);
+        icon.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(SlotSize, SlotSize), new Vector2(-150, 0));
+        alarm.m_itemIcon = itemIcon;
+
+        alarm.m_itemNameText = Text(contents, "Name", Theme.FontSize.Heading, TextAnchor.MiddleLeft, new Vector2(300, 40), new Vector2(40, 0));
+        alarm.m_itemNameText.FontStyle = FontStyle.Bold;
+        alarm.m_itemCountText = Text(contents, "Count", Theme.FontSize.Caption, TextAnchor.LowerRight, new Vector2(SlotSize - 6, SlotSize - 4), new Vector2(-150, 0));
+        alarm.m_itemStrong = Text(contents, "Strong", Theme.FontSize.Caption, TextAnchor.UpperLeft, new Vector2(300, 22), new Vector2(40, 30));
+        alarm.m_itemStrong.Color = Theme.GoldBright;
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The item's picture inside its grade frame.</summary>
+    private static Image IconIn(SceneObject frame)
+    {
+        var node = Node("Icon");
+        node.Transform.SetParent(frame.Transform, worldPositionStays: false);
+        node.Rect().Stretch(6);
+        var image = Picture(node, "bag");
+        image.Enabled = false;
+        return image;
+    }
+
+    private static PopupTweenParam Step(PopupTweenType type, float value, float duration) =>
+        new() { type = type, value = value, duration = duration, easeType = Ease.OutQuad };
+
+    private static Label Text(SceneObject parent, string name, float size, TextAnchor anchor, Vector2 box, Vector2 offset)
+    {
+        var label = Label("", size, Theme.Text, anchor);
+        label.HorizontalOverflow = LineWrap.Overflow;
+        label.SceneObject.Name = name;
+        label.SceneObject.AddComponent<Outline>();
+        label.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        label.RectTransform.Pin(new Vector2(0.5f, 0.5f), box, offset);
+        return label;
+    }
+
+    private static SceneObject BuildMulti()
+    {
+        var root = HudFrames.Pinned("UI_Alarm_GetItem_TitleType", new Vector2(0.5f, 0.5f), new Vector2(520, 150),
+            typeof(UI_AlarmGetItem_TitleType), typeof(Animator));
+        var view = root.GetComponent<UI_AlarmGetItem_TitleType>()!;
+        var panel = Node("Panel", typeof(CanvasGroup));
+        Picture(panel, UiSpriteCatalog.Panel, Theme.Panel.WithAlpha(0.92f));
+        panel.Transform.SetParent(root.Transform, worldPositionStays: false);
+        panel.Rect().Stretch();
+        var title = Label("아이템 획득", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter);
+        title.SceneObject.Name = "Title";
+        title.Transform.SetParent(panel.Transform, worldPositionStays: false);
+        title.RectTransform.Pin(new Vector2(0.5f, 1f), new Vector2(300, 34), new Vector2(0, -Theme.Space.S));
+
+        var grid = Node("Items", typeof(GridLayout));
+        grid.Transform.SetParent(panel.Transform, worldPositionStays: false);
+        grid.Rect().Pin(new Vector2(0.5f, 0f), new Vector2(500, SlotSize), new Vector2(0, Theme.Space.L));
+        var layout = grid.GetComponent<GridLayout>()!;
+        layout.CellSize = new Vector2(SlotSize, SlotSize);
+        layout.Spacing = new Vector2(Theme.Space.S, Theme.Space.S);
+        layout.Constraint = GridLayout.ConstraintMode.FixedRowCount;
+        layout.ConstraintCount = 1;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        view.layoutGroup = layout;
+
+        var thumbnail = Node("Thumbnail", typeof(UI_ItemThumbnail), typeof(UI_ItemThumbnailDecoGrade), typeof(UI_ItemThumbnailDecoIcon));
+        thumbnail.GetComponent<UI_ItemThumbnailDecoGrade>()!.m_imgItemGrade = Picture(thumbnail, UiSpriteCatalog.Slot(1));
+        thumbnail.GetComponent<UI_ItemThumbnailDecoIcon>()!.m_uiItemIcon = IconIn(thumbnail);
+        thumbnail.Transform.SetParent(grid.Transform, worldPositionStays: false);
+        view.rewardItemProto = thumbnail.GetComponent<UI_ItemThumbnail>();
+
+        var animator = root.GetComponent<Animator>()!;
+        animator.RuntimeAnimatorController = ShowHide("UI_Alarm_GetItem_TitleType_Motion");
+        view.animator = animator;
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>Shown while "Show" is set: the panel fades and grows in, and fades out ending in the event that hides the view.</summary>
+    private static AnimatorController ShowHide(string name)
+    {
+        var controller = new AnimatorController(name);
+        controller.AddParameter(UI_AlarmGetItem_TitleType.SHOW_PARAMETER, AnimatorControllerParameterType.Bool);
+        var machine = controller.AddLayer("Base Layer").StateMachine;
+        var hidden = new AnimationClip("Hidden") { Length = 0.1f, WrapMode = WrapMode.Loop };
+        hidden.SetCurve("Panel", typeof(CanvasGroup), "Alpha", new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.1f, 0)));
+        machine.AddState("Hidden", hidden);
+        machine.DefaultState = "Hidden";
+        var show = new AnimationClip("Show") { Length = 0.25f };
+        show.SetCurve("Panel", typeof(CanvasGroup), "Alpha", new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.25f, 1)));
+        show.SetCurve("Panel", typeof(Transform), "localScale.x", new AnimationCurve(new Keyframe(0, 0.9f), new Keyframe(0.25f, 1)));
+        show.SetCurve("Panel", typeof(Transform), "localScale.y", new AnimationCurve(new Keyframe(0, 0.9f), new Keyframe(0.25f, 1)));
+        machine.AddState("Show", show);
+        var hide = new AnimationClip("Hide") { Length = 0.3f };
+        hide.SetCurve("Panel", typeof(CanvasGroup), "Alpha", new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.3f, 0)));
+        hide.AddEvent(new AnimationEvent { Time = 0.3f, FunctionName = nameof(UI_AlarmGetItem_TitleType.OnCloseEnd) });
+        machine.AddState("Hide", hide);
+        machine.Find("Hidden")!.AddTransition("Show").AddCondition(AnimatorConditionMode.If, 0, UI_AlarmGetItem_TitleType.SHOW_PARAMETER).Duration = 0;
+        machine.Find("Hide")!.AddTransition("Show").AddCondition(AnimatorConditionMode.If, 0, UI_AlarmGetItem_TitleType.SHOW_PARAMETER).Duration = 0;
+        machine.Find("Show")!.AddTransition("Hide").AddCondition(AnimatorConditionMode.IfNot, 0, UI_AlarmGetItem_TitleType.SHOW_PARAMETER).Duration = 0;
+        return controller;
+    }
+
+    private static void SampleSingle(SceneObject copy)
+    {
+        copy.SetActive(true);
+        var alarm = copy.GetComponent<UI_AlarmGetItem>()!;
+        alarm.Enabled = false;
+        alarm.m_itemNameText!.Text = "<color=#3cb4dcff>(늑대 소탕)</color> 늑대 가죽 (3/5)";
+        alarm.m_itemCountText!.Text = "3";
+    }
+
+    private static void SampleMulti(SceneObject copy)
+    {
+        copy.SetActive(true);
+        var view = copy.GetComponent<UI_AlarmGetItem_TitleType>()!;
+        view.Enabled = false;
+        copy.GetComponent<Animator>()!.Enabled = false;
+        var proto = view.rewardItemProto!;
+        for (int grade = 2; grade <= 5; grade++)
+        {
+            var copyItem = EngineObject.Instantiate(proto.SceneObject, proto.Transform.Parent, worldPositionStays: false);
+            copyItem.GetComponent<Image>()!.Sprite = UiSprites.Find(UiSpriteCatalog.Slot(grade));
+        }
+    }
+}
