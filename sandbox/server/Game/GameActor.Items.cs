@@ -153,11 +153,14 @@ public sealed partial class GameActor
         : IsWorn(character, serial) ? E_RESULT.FAILED_ALREADY_EQUIPED
         : E_RESULT.SUCCESSED;
 
-    /// <summary>Takes the item out of the bag and pays its price for each unit.</summary>
+    /// <summary>
+    /// Takes the item out of the bag and pays its table price once, whatever its stack: the price the client names in
+    /// its sale question and its gold notice.
+    /// </summary>
     private static long Sell(CharacterRow character, long serial)
     {
         var item = character.Items.Find(i => i.Serial == serial)!;
-        long paid = (long)ItemRules.Row(item.ItemIndex)!.price * item.StackCount;
+        long paid = ItemRules.Row(item.ItemIndex)!.price;
         character.Items.Remove(item);
         character.Coin += paid;
         return paid;

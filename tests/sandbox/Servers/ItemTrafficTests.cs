@@ -88,7 +88,7 @@ public sealed class ItemTrafficTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task LockedAndWornItemsAreNotSoldAndASaleIsPaidAndKeptAcrossARestart()
+    public async Task LockedAndWornItemsAreNotSoldAndASaleIsPaidOncePerItemAndKeptAcrossARestart()
     {
         var (client, character, items) = PlaySecond();
         long top = items.First(i => i.dwItemIndex == TOP && !i.isLock).i64ItemSerial;
@@ -111,6 +111,10 @@ public sealed class ItemTrafficTests : IAsyncLifetime
             client.Send(new CS_ItemSell { itemSerial = top });
             var sold = client.Next<SC_ItemSell>();
             Assert.Equal((E_RESULT.SUCCESSED, 30L), (sold.eResult, sold.remainCoin));
+
+            // A stack of two potions fetches the table price once, as the client's sale notice says.
+            client.Send(new CS_ItemSell { itemSerial = items.First(i => i.dwItemIndex == POTION).i64ItemSerial });
+            Assert.Equal(30L + ItemRules.Row(POTION)!.price, client.Next<SC_ItemSell>().remainCoin);
         }
         await _sandbox.Restart();
         var (again, _, kept) = PlaySecond();
