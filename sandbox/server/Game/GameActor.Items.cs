@@ -9,8 +9,8 @@ namespace Ostrel.Sandbox.Game;
 /// </summary>
 public sealed partial class GameActor
 {
-    /// <summary>How many items one list sale may name.</summary>
-    public const int MAX_LIST_SELL = 100;
+    /// <summary>How many items one list sale may name: the client's automatic sale sends batches of this many.</summary>
+    public const int MAX_LIST_SELL = 200;
 
     private void RegisterItems()
     {
