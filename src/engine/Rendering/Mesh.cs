@@ -13,6 +13,7 @@ public sealed class Mesh
     private Vector3[] m_vertices = [];
     private Vector3[] m_normals = [];
     private Vector2[] m_uv = [];
+    private Vector2[] m_uv2 = [];
     private Color32[] m_colors = [];
     private int[] m_triangles = [];
     private BoneWeight[] m_boneWeights = [];
@@ -44,6 +45,9 @@ public sealed class Mesh
     public Vector3[] Normals { get => m_normals; set { m_normals = value; Changed(); } }
 
     public Vector2[] Uv { get => m_uv; set { m_uv = value; Changed(); } }
+
+    /// <summary>A second set of texture coordinates, for shaders that take per-vertex parameters through it.</summary>
+    public Vector2[] Uv2 { get => m_uv2; set { m_uv2 = value; Changed(); } }
 
     public Color32[] Colors { get => m_colors; set { m_colors = value; Changed(); } }
 

@@ -4,7 +4,7 @@ using Hearth.Graph;
 using Hearth.Rendering;
 
 /// <summary>
-/// Turns animatable values of an effect mesh (a vertex colour, a cell of a sprite-sheet texture) into mesh data, so
+/// Turns animatable values of an effect mesh (a vertex colour, a colour power, a cell of a sprite-sheet texture) into mesh data, so
 /// animation clips can drive effects whose shaders read vertex colours and texture coordinates. Writes only on change.
 /// </summary>
 [Authored]
@@ -13,9 +13,13 @@ public class MeshAnimationController : Behaviour
     private Color32[]? m_colorArray;
     private Vector2[] m_uv1OriArray = [];
     private Vector2[]? m_uv1Array;
+    private Vector2[]? m_uv2Array;
 
     /// <summary>Channels are clamped to [0, 1] on use, so the default is opaque white.</summary>
     public Color m_vertexColor = new(255f, 255f, 255f, 255f);
+
+    /// <summary>Handed to the shader as x of the second texture coordinates.</summary>
+    public float m_colorPower = 1f;
 
     /// <summary>Sprite-sheet columns and rows.</summary>
     public Vector2 m_textureTiles = Vector2.One;
@@ -23,9 +27,13 @@ public class MeshAnimationController : Behaviour
     /// <summary>Cell number from 1, left to right from the top row; truncated on use.</summary>
     public float m_textureTileIndex = 1f;
 
+    /// <summary>Written to every vertex as its second texture coordinates; x is replaced by the colour power.</summary>
+    public Vector2 m_uv2 = Vector2.One;
+
     private Vector2 m_textureTilesSetted = Vector2.One;
     private int m_textureTileIndexSetted = 1;
     private Color m_vertexColorSetted = new(255f, 255f, 255f, 255f);
+    private float m_colorPowerSetted = 1f;
     private bool m_isInit;
     private Mesh? m_mesh;
     private int m_vertexCount;
@@ -53,6 +61,7 @@ public class MeshAnimationController : Behaviour
             return;
         ChangeColor();
         ChangeTiles();
+        ChangeColorPower();
         m_isInit = true;
     }
 
@@ -89,6 +98,17 @@ public class MeshAnimationController : Behaviour
         m_textureTileIndexSetted = index;
     }
 
+    private void ChangeColorPower()
+    {
+        if (m_isInit && m_colorPowerSetted == m_colorPower)
+            return;
+        m_uv2Array ??= Ostrel.EffectManager.GetVector2Array(m_vertexCount);
+        m_uv2.X = m_colorPower;
+        Array.Fill(m_uv2Array, m_uv2);
+        m_mesh!.Uv2 = (Vector2[])m_uv2Array.Clone();
+        m_colorPowerSetted = m_colorPower;
+    }
+
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
     private static Mesh OwnCopy(Mesh shared)
@@ -98,6 +118,7 @@ public class MeshAnimationController : Behaviour
             Vertices = (Vector3[])shared.Vertices.Clone(),
             Normals = (Vector3[])shared.Normals.Clone(),
             Uv = (Vector2[])shared.Uv.Clone(),
+            Uv2 = (Vector2[])shared.Uv2.Clone(),
             Colors = (Color32[])shared.Colors.Clone(),
             Triangles = (int[])shared.Triangles.Clone(),
             Bounds = shared.Bounds,

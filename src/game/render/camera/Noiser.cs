@@ -29,10 +29,10 @@ public abstract class Noiser : Behaviour
 
     protected override void OnEnable() => StartTask(CO_Noise());
 
-    /// <summary>Stops every running tween, not only this object's, as well as the noise itself.</summary>
+    /// <summary>Stops the noise and its own moves; tweens of other objects run on.</summary>
     protected override void OnDisable()
     {
-        Tweens.KillAll();
+        Tweens.Kill(this);
         StopAllTasks();
     }
 
@@ -54,7 +54,7 @@ public abstract class Noiser : Behaviour
                 step = m_frequency;
                 destination = start + new Vector3(Half(m_amount.X), Half(m_amount.Y), Half(m_amount.Z));
             }
-            MoveTo(destination, step).SetEase(m_easeType);
+            MoveTo(destination, step).SetEase(m_easeType).SetTarget(this);
             remaining -= m_frequency;
             yield return new WaitSeconds(m_frequency);
         }

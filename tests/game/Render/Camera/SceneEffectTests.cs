@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth;
 using Hearth.Rendering;
+using Hearth.Tweening;
 using Hearth.UI;
 using Ostrel.ImageEffect;
 
@@ -147,6 +148,26 @@ public sealed class SceneEffectTests : EngineTest
     }
 
     [Fact]
+    public void DisablingANoiserStopsItsOwnMovesButNotOtherObjectsTweens()
+    {
+        var other = new SceneObject("Sliding");
+        other.Transform.DOLocalMove(new Vector3(10f, 0f, 0f), 1f);
+        var obj = new SceneObject("Noisy");
+        obj.SetActive(false);
+        var noiser = obj.AddComponent<NoiserPosition>();
+        noiser.m_amount = new Vector3(4f, 4f, 4f);
+        noiser.m_time = 2f;
+        noiser.m_frequency = 0.5f;
+        obj.SetActive(true);
+        Host.RunFor(0.2);
+        noiser.Enabled = false;
+        var held = obj.Transform.LocalPosition;
+        Host.RunFor(1);
+        Assert.Equal(held, obj.Transform.LocalPosition);
+        Assert.Equal(new Vector3(10f, 0f, 0f), other.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void PerlinShakeStaysWithinHalfItsRange()
     {
         var shake = new SceneObject("Wobble").AddComponent<PerlinNoiseShake>();
@@ -178,6 +199,35 @@ public sealed class SceneEffectTests : EngineTest
         Assert.Same(animation.AnimatedMesh, renderer.Mesh);
         Assert.NotSame(mesh, renderer.Mesh);
         Assert.All(animation.AnimatedMesh.Colors, c => Assert.Equal(new Color32(255, 255, 255, 255), c));
+    }
+
+    [Fact]
+    public void TheColourPowerReachesTheSecondCoordinatesAndOnlyWhatChangedIsRewritten()
+    {
+        var mesh = new Mesh("quad") { Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], Uv = [Vector2.Zero, Vector2.UnitX, Vector2.UnitY], Triangles = [0, 1, 2] };
+        var renderer = new SceneObject("Glow").AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        var animation = renderer.SceneObject.AddComponent<MeshAnimationController>();
+        animation.m_uv2 = new Vector2(0f, 0.5f);
+        Host.StepFrames(1);
+        var written = animation.AnimatedMesh!;
+        Assert.All(written.Uv2, uv => Assert.Equal(new Vector2(1f, 0.5f), uv));
+        var (colors, uv1, uv2) = (written.Colors, written.Uv, written.Uv2);
+
+        animation.m_colorPower = 2.5f;
+        Host.StepFrames(1);
+        Assert.Same(colors, written.Colors);
+        Assert.Same(uv1, written.Uv);
+        Assert.NotSame(uv2, written.Uv2);
+        Assert.All(written.Uv2, uv => Assert.Equal(new Vector2(2.5f, 0.5f), uv));
+
+        (colors, uv1, uv2) = (written.Colors, written.Uv, written.Uv2);
+        animation.Enabled = false;
+        animation.Enabled = true;
+        Host.StepFrames(1);
+        Assert.NotSame(colors, written.Colors);
+        Assert.NotSame(uv1, written.Uv);
+        Assert.NotSame(uv2, written.Uv2);
     }
 
     [Fact]
