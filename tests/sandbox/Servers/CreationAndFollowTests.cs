@@ -143,7 +143,10 @@ public sealed class CreationAndFollowTests : IAsyncLifetime
         var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
         using (client)
         {
+            int seen = _sandbox.Servers.RequestsSeen(CSID.CS_LocalSettingUpdate);
             client.Send(new CS_LocalSettingUpdate { setting = new ClientLocalSetting { onKillTextId = 4, onDeadTextId = 7 } });
+            // The setting has no answer: the server has taken it once it counts it, which it does in the same step.
+            Assert.True(SpinWait.SpinUntil(() => _sandbox.Servers.RequestsSeen(CSID.CS_LocalSettingUpdate) > seen, 5000));
             Assert.True(client.Quiet());
         }
         lock (_sandbox.Servers.World.Sync)
