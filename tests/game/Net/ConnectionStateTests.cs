@@ -51,7 +51,9 @@ public class ConnectionStateTests : ConnectionFixture
     {
         Assert.True(Network.StartProcess("127.0.0.1", ClosedPort()));
         var login = Network.LoginServerConnector!.Session!;
-        Handler.CurrentConnectState = ServerConnectState.LoginServer_Connected;
+        Ostrel.Platform.PlatformMipo.MipoLoginSelected = false;
+        LoginActor.OnConnect(login, SessionResult.PassportSuccess);
+        Assert.True(PacketLock<Share.CS_LoginDebug>.IsLock);
         if (answered)
             LoginActor.OnLogin(login, new Share.SC_Login { eResult = Share.E_RESULT.SUCCESSED, szIP = "127.0.0.1", wPort = (ushort)ClosedPort() });
         int before = IntroLoads();
@@ -60,6 +62,8 @@ public class ConnectionStateTests : ConnectionFixture
         LoginActor.OnDisconnect(login);
         Assert.Equal(returns, IntroLoads() - before);
         Assert.Equal(ServerConnectState.LoginServer_Disconnect, Handler.CurrentConnectState);
+        // A login sent again at once goes out: it does not wait for the unanswered one's lock.
+        Assert.False(PacketLock<Share.CS_LoginDebug>.IsLock);
     }
 
     // The test scene has no start-up scene to load: each attempt shows in the log.

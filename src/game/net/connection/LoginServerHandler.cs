@@ -48,6 +48,9 @@ public class LoginServerHandler : SessionActor
         if (session == m_endedSession || NetworkManager.instance?.LoginServerConnector?.Session != session)
             return;
         m_endedSession = session;
+        // Its login will never be answered: the next login must not wait for that one's lock to lapse.
+        if (PacketLock<CS_LoginDebug>.IsLock)
+            PacketLock<CS_LoginDebug>.Unlock();
         ConnectionScenes.LoadIntro();
     }
 
