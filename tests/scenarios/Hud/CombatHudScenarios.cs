@@ -7,13 +7,19 @@ using Player = Ostrel.Driver.Player;
 
 namespace Ostrel.Scenarios.Hud;
 
-/// <summary>A guardian fights a wolf in the empire's first field: its blows raise numbers over the wolf.</summary>
+/// <summary>
+/// A guardian fights a wolf in the empire's first field: its blows raise numbers over the wolf, and blows that follow
+/// one another run up the combo counter.
+/// </summary>
 public sealed class CombatHudScenarios : IAsyncLifetime
 {
     private const string Nick = "늑대사냥";
     private const string WolfNumber = "UI_Damage(Clone)";
 
-    private static readonly string[] s_skills = ["UI_ActionSlotPad/Skill1", "UI_ActionSlotPad/Skill2", "UI_ActionSlotPad/Skill3"];
+    private const string Combo = "UI_ComboDamage(Clone)";
+
+    // The weapon's swing first: blows that follow one another within two seconds make a combo.
+    private static readonly string[] s_skills = ["UI_ActionSlotPad/Attack", "UI_ActionSlotPad/Skill1"];
 
     private Realm? m_realm;
 
@@ -35,7 +41,7 @@ public sealed class CombatHudScenarios : IAsyncLifetime
 
     private Player MeetAWolf(bool window)
     {
-        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick },
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = 30 },
             SandboxRules.FIRST_MAP_EMPIRE, window);
         player.Until(_ => Read(m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
         FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves, AWolfFightsThePlayer, timeout: 90);
@@ -78,16 +84,14 @@ public sealed class CombatHudScenarios : IAsyncLifetime
         using var player = MeetAWolf(window: false);
         var screen = Fight(player, screen => screen.Shows(WolfNumber), timeout: 30, expectation: "number over the wolf");
         AssertOverTheWolf(screen);
-        player.Wait(3.5);
-        Assert.False(player.Screen.Shows(WolfNumber), "a number is gone three seconds after its blow");
+        Fight(player, screen => screen.Shows(Combo), timeout: 40, expectation: "combo count");
     }
 
     [Fact]
     public void TheWindowShowsTheNumbersOverTheirHeadsMidFight()
     {
         using var player = MeetAWolf(window: true);
-        var screen = Fight(player, screen => screen.Shows(WolfNumber), timeout: 40, expectation: "number over the wolf");
-        player.Wait(0.3);
+        var screen = Fight(player, screen => screen.Shows(WolfNumber) && screen.Shows(Combo), timeout: 60, expectation: "numbers over the wolf and a combo");
         ScenarioPictures.Capture(player, "combat-numbers.png");
         AssertOverTheWolf(screen);
     }
