@@ -95,6 +95,35 @@ public sealed class InventoryModelTests : IDisposable
     }
 
     [Fact]
+    public void OverLevelUpgradeAndEnchantResultsChangeTheirItemsAndConsumeWhatTheyUsed()
+    {
+        var bow = m_world.Record(ItemWorld.Bow, level: 30);
+        var copy = m_world.Record(ItemWorld.Bow, level: 1);
+        var stones = m_world.Record(ItemWorld.Stone, stack: 5);
+        m_world.Push(bow, copy, stones);
+
+        Model.OnSC_ItemGrowOverLv(new SC_ItemGrowOverLv { itemSerialMain = bow.i64ItemSerial, itemOverLv = 2, itemSerialMaterial = copy.i64ItemSerial });
+        Assert.Equal((2, 30), (Model.GetInvenItem(bow.i64ItemSerial).byOverLv, Model.GetInvenItem(bow.i64ItemSerial).nLv));
+        Assert.Null(Model.GetItemClientData(copy.i64ItemSerial));
+
+        var upgraded = m_world.Record(ItemWorld.Sword, level: 30);
+        Model.OnSC_ItemGrowUpgrade(new SC_ItemGrowUpgrade
+        {
+            targetItem = bow.i64ItemSerial, consumedItem = stones.i64ItemSerial, stackAfterConsume = 3, newItem = upgraded,
+        });
+        Assert.Equal(ItemWorld.Sword, Model.GetItemClientData(upgraded.i64ItemSerial)!.ItemIndex);
+        Assert.Equal(3, Model.GetInvenItem(stones.i64ItemSerial).wStackCnt);
+        Assert.NotNull(Model.GetItemClientData(bow.i64ItemSerial));
+
+        Model.OnSC_ItemMagicEnchant(new SC_ItemMagicEnchant
+        {
+            itemSerial = upgraded.i64ItemSerial, magicEnchantLevel = 4, magicDustItem = stones.i64ItemSerial, remainedDustItem = 0,
+        });
+        Assert.Equal(4, Model.GetInvenItem(upgraded.i64ItemSerial).magicEnchantLv);
+        Assert.Null(Model.GetItemClientData(stones.i64ItemSerial));
+    }
+
+    [Fact]
     public void AComposeResultPutsTheNewItemIntoThePresetsTheAnswerNames()
     {
         var bow = m_world.Record(ItemWorld.Bow, level: 30);

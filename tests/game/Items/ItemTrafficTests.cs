@@ -14,6 +14,7 @@ public sealed class ItemTrafficTests : TrafficFixture, IDisposable
     void IDisposable.Dispose()
     {
         PacketLock<CS_CharacterEquipSet>.Unlock();
+        PacketLock<CS_CharacterSetUsedItemSet>.Unlock();
         m_world.Dispose();
         base.Dispose();
     }
@@ -83,6 +84,36 @@ public sealed class ItemTrafficTests : TrafficFixture, IDisposable
         Assert.False(character.IsEquipedItem(top.i64ItemSerial, 0));
         Assert.Equal(0, character.GetPresetIndex());
         Assert.Equal([4f, 5f], character.StatusValues[1]!.Take(2));
+    }
+
+    [Fact]
+    public void AnItemSetAnswerSetsThatPresetsSetAndStatusAndTellsTheSetScreens()
+    {
+        var session = OpenGameSession();
+        var heard = new List<CharacterObjectData>();
+        void Changed(CharacterObjectData data) => heard.Add(data);
+        CharacterManager.OnCharacterSetItemChanged += Changed;
+        try
+        {
+            PacketFlow_Item.CS_CharacterSetCurrentItemSet(ItemWorld.ArcherNo, 1, E_PRESET_TYPE.RAID);
+            Assert.True(PacketLock<CS_CharacterSetUsedItemSet>.IsLock);
+            Receive(session, new SC_CharacterSetUsedItemSet
+            {
+                eResult = E_RESULT.SUCCESSED, charNo = ItemWorld.ArcherNo, skillPresetType = E_PRESET_TYPE.RAID, currentItemSetIndex = 1,
+                statusData = new StatusList { statArr = [7f], totalAttackPoint = 120, totalDefencePoint = 80 },
+            });
+            Assert.False(PacketLock<CS_CharacterSetUsedItemSet>.IsLock);
+            Receive(session, new SC_CharacterSetUsedItemSet { eResult = E_RESULT.SUCCESSED, charNo = 999, statusData = new StatusList { statArr = [] } });
+        }
+        finally
+        {
+            CharacterManager.OnCharacterSetItemChanged -= Changed;
+        }
+        var archer = ItemWorld.ArcherData;
+        Assert.Equal([archer], heard);
+        Assert.Equal([0u, 1u, 0u], archer.ItemSetInfo.SelectedSetIndices);
+        Assert.Equal(7f, archer.StatusValues[1]![0]);
+        Assert.Equal([120f, 80f], archer.StatusExtraValues[1]!.Select(v => (float)v));
     }
 
     [Fact]
