@@ -30,7 +30,7 @@ internal static class FieldWalk
                     break;
                 var (key, turn) = KeyTowards(forward, gx / gap, gz / gap);
                 player.Hold(key, 0.3);
-                var now = Position(realm);
+                var now = SettledPosition(realm, player);
                 float dx = now.X - at.X, dz = now.Z - at.Z, moved = MathF.Sqrt(dx * dx + dz * dz);
                 if (moved > 0.05f)
                     forward = Unturn((dx / moved, dz / moved), turn);
@@ -65,6 +65,27 @@ internal static class FieldWalk
     }
 
     private static (float X, float Z) Unturn((float X, float Z) v, int quarters) => Turn(v, (4 - quarters) % 4);
+
+    /// <summary>
+    /// Where the server holds the character once it has taken the moves sent after the key was let go: the server
+    /// takes them a little after the client sends them, and a busy machine makes that longer. A character standing
+    /// still reports the same place every frame, so the place is read once it has stayed the same for a few frames.
+    /// </summary>
+    private static (float X, float Z) SettledPosition(Realm realm, Player player)
+    {
+        const int STILL_FRAMES = 6;
+        var last = Position(realm);
+        int still = 0;
+        double end = player.Seconds + 3;
+        while (still < STILL_FRAMES && player.Seconds < end)
+        {
+            player.Frames(1);
+            var now = Position(realm);
+            still = now == last ? still + 1 : 0;
+            last = now;
+        }
+        return last;
+    }
 
     private static (float X, float Z) Position(Realm realm)
     {

@@ -39,10 +39,11 @@ public sealed class MonsterScreenProbe : FieldProbe<MonsterScreenProbe.Probe>
             var monsters = MonsterManager.instance;
             if (!player.IsAlive() || !camera.IsAlive() || !monsters.IsAlive())
                 return;
-            // Of the monsters on screen, the one shown farthest from the character, so that the character hides none of it.
+            // Of the monsters on screen, the one shown nearest the character but far enough that the character hides
+            // none of it: one far off stands near the window's edge, where the HUD's buttons cover it.
             var self = camera!.WorldToScreenPoint(player!.Transform.Position + new Vector3(0f, 1f, 0f));
             Vector3? best = null;
-            float bestApart = 0f;
+            float bestApart = float.MaxValue;
             foreach (var monster in monsters.MonstersByFieldObjectID.Values)
             {
                 if (!monster.IsAlive() || !monster.SceneObject.ActiveInHierarchy)
@@ -51,7 +52,7 @@ public sealed class MonsterScreenProbe : FieldProbe<MonsterScreenProbe.Probe>
                 if (at.Z <= 0f || at.X < 0f || at.X > Engine.Host!.ScreenWidth || at.Y < 0f || at.Y > Engine.Host.ScreenHeight)
                     continue;
                 float apart = new Vector2(at.X - self.X, at.Y - self.Y).Length();
-                if (apart >= 100f && apart > bestApart)
+                if (apart >= 100f && apart < bestApart)
                     (bestApart, best) = (apart, at);
             }
             if (best is not { } shown)
