@@ -17,6 +17,25 @@ public static class FieldStations
         player.Wait(2);
     }
 
+    /// <summary>The menu's equipment tile opens the character screen: the equipment positions and the bag's tabs.</summary>
+    public static void OpenTheInventory(Player player)
+    {
+        player.Click("ShortcutMenu/MainMenu/IconButton");
+        player.Until(screen => screen.Shows("Equipment/Normal"), timeout: 10);
+        player.Click("Equipment/Normal");
+        player.Until(screen => screen.Shows("UI_CharacterInfo(Clone)/Row/Panel/Tabs/무기") && screen.Shows("Equip_WEAPON"), timeout: 10);
+        player.Wait(1);
+    }
+
+    /// <summary>Back from the character screen to the menu, and the back key from the menu to the field.</summary>
+    public static void LeaveTheInventory(Player player)
+    {
+        player.Click("UI_GameSystemTopBar(Clone)/Back");
+        player.Until(screen => screen.Shows("Equipment/Normal") && !screen.Shows("UI_CharacterInfo(Clone)"), timeout: 10);
+        player.Press(Hearth.Key.Escape);
+        player.Until(InTheField, timeout: 10);
+    }
+
     /// <summary>The HUD's settings button opens the settings over the field, where the graphics quality is set to high at once.</summary>
     public static void OpenTheSettings(Player player)
     {

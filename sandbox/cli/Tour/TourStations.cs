@@ -22,6 +22,8 @@ public static class TourStations
         new("creation-customisation", CreationStations.Customise),
         new("creation-name", CreationStations.AskForTheName),
         new("field", FieldStations.EnterTheField),
+        new("inventory", FieldStations.OpenTheInventory),
+        new("back-in-the-field", FieldStations.LeaveTheInventory),
         new("settings", FieldStations.OpenTheSettings),
         new("logout", FieldStations.LogOut),
     ];

@@ -31,7 +31,7 @@ public static class BattleStatusLayout
         ("shield", Theme.Positive),
     ];
 
-    private static SceneObject Build() => Overlay<UI_BattleStatus>(UIFrame.Layer.USER, container =>
+    private static SceneObject Build() => OnGadgets(Overlay<UI_BattleStatus>(UIFrame.Layer.USER, container =>
     {
         var area = Node("PlayerStatus", typeof(UI_PlayerStatus));
         area.Rect().Pin(new Vector2(0, 1), new Vector2(Width, 150), new Vector2(Theme.Space.L, -Theme.Space.M));
@@ -60,7 +60,14 @@ public static class BattleStatusLayout
         row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         buffs.GetComponent<UI_PlayerBuffList>()!.m_itemTemplate = BuffItem(area);
         return area.Rect();
-    });
+    }));
+
+    /// <summary>The frame lives with the HUD's gadgets, which a full-screen page hides while it is open.</summary>
+    private static SceneObject OnGadgets(SceneObject root)
+    {
+        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
+        return root;
+    }
 
     /// <summary>The class emblem as the button that opens the battle information, with the four battle-state marks on its corner.</summary>
     private static Component Emblem(UI_PlayerStatus status)
