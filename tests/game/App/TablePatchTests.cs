@@ -22,6 +22,10 @@ public sealed class TablePatchTests : EngineTest, IDisposable
     [InlineData("/etc", "passwd", null)]
     [InlineData("", "/tmp/Outside", null)]
     [InlineData("", "", null)]
+    [InlineData("", "Item\0Data", null)]
+    [InlineData("Qu\0est", "QuestData", null)]
+    [InlineData("", "..", "...bytes")]
+    [InlineData("Quest\\..\\..", "Outside", "Quest\\..\\../Outside.bytes")]
     public void ListedTablesStayInsideTheDataFolder(string subDirectory, string fileName, string? expected)
     {
         var path = Main_Intro.LocalTablePath(m_data, Entry(subDirectory, fileName));

@@ -104,13 +104,17 @@ public partial class Main_Intro
     public static string? LocalTablePath(string dataFolder, TableFileInfo info)
     {
         var root = Path.GetFullPath(dataFolder);
-        if (Path.IsPathRooted(info.SubDirectory) || Path.IsPathRooted(info.FileName) || string.IsNullOrEmpty(info.FileName))
+        if (Path.IsPathRooted(info.SubDirectory) || Path.IsPathRooted(info.FileName) || string.IsNullOrEmpty(info.FileName)
+            || HasControlCharacter(info.SubDirectory) || HasControlCharacter(info.FileName))
             return null;
         var folder = string.IsNullOrEmpty(info.SubDirectory) ? root : Path.GetFullPath(Path.Combine(root, info.SubDirectory));
         var path = Path.GetFullPath(Path.Combine(folder, info.FileName + ".bytes"));
         var prefix = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;
         return path.StartsWith(prefix, StringComparison.Ordinal) ? path : null;
     }
+
+    // A null or other control character is no part of a file name; the file system would refuse the path outright.
+    private static bool HasControlCharacter(string? name) => name is not null && name.Any(char.IsControl);
 
     /// <summary>
     /// Deletes the table files of the data folder that the list no longer names. A file is matched by its whole folder
