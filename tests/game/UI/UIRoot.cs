@@ -40,6 +40,23 @@ internal static class UIRoot
         return (RectTransform)node.Transform;
     }
 
+    /// <summary>Registers a message box layout whose title and text the tests can read.</summary>
+    public static void RegisterMessageBox()
+    {
+        var layout = Layout<UI_NMessageBox>("UI_NMessageBox", UIFrame.SubLayer.DIALOG);
+        var box = layout.GetComponent<UI_NMessageBox>()!;
+        box.m_uiTextTitle = Child<Label>(layout, "Title");
+        box.m_uiTextContents = Child<Label>(layout, "Text");
+        Hearth.Assets.BuiltInResources.Register("UI/Prefab/UI_NMessageBox", layout);
+    }
+
+    private static T Child<T>(SceneObject parent, string name) where T : Component
+    {
+        var node = new SceneObject(name, typeof(RectTransform), typeof(T));
+        node.Transform.SetParent(parent.Transform, false);
+        return node.GetComponent<T>()!;
+    }
+
     /// <summary>A layout of <typeparamref name="T"/> placed in <paramref name="subLayer"/> of the user layer.</summary>
     public static SceneObject Layout<T>(string name, UIFrame.SubLayer subLayer = UIFrame.SubLayer.POPUP, int priority = 0)
         where T : UIBase

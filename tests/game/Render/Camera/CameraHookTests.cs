@@ -101,6 +101,45 @@ public sealed class CameraHookTests : CameraRigTest
     }
 
     [Fact]
+    public void AScriptedMoveRunsFromItsTriggerUntilTheTransformerRestsAgain()
+    {
+        var controller = new AnimatorController("Transformer");
+        controller.AddParameter("Intro", AnimatorControllerParameterType.Trigger)
+            .AddParameter("Outro", AnimatorControllerParameterType.Trigger);
+        var machine = controller.AddLayer("Base").StateMachine;
+        var rest = machine.AddState("WaitCamShake");
+        machine.DefaultState = "WaitCamShake";
+        var intro = machine.AddState("Intro", new AnimationClip("Intro") { Length = 1f });
+        rest.AddTransition("Intro").AddCondition(AnimatorConditionMode.If, 0f, "Intro").Duration = 0f;
+        var back = intro.AddTransition("WaitCamShake", hasExitTime: true);
+        back.ExitTime = 1f;
+        back.Duration = 0f;
+        var transformer = new SceneObject("Transformer").AddComponent<Animator>();
+        transformer.RuntimeAnimatorController = controller;
+        m_rig.Transformer = transformer;
+        Host.StepFrames(2);
+
+        m_rig.API_SetTriggerOfTransformer("Intro");
+        Assert.True(m_rig.CameraAnimatorScene);
+        Host.RunFor(0.5);
+        Assert.True(m_rig.CameraAnimatorScene);
+        Host.RunFor(1);
+        Assert.False(m_rig.CameraAnimatorScene);
+
+        // A move that never leaves the resting state keeps the mark until a later move completes.
+        m_rig.API_SetTriggerOfTransformer("Outro");
+        Host.RunFor(2);
+        Assert.True(m_rig.CameraAnimatorScene);
+        m_rig.API_SetTriggerOfTransformer("Intro");
+        Host.RunFor(1.5);
+        Assert.False(m_rig.CameraAnimatorScene);
+
+        m_rig.LockAnimation = true;
+        m_rig.API_SetTriggerOfTransformer("Intro");
+        Assert.False(m_rig.CameraAnimatorScene);
+    }
+
+    [Fact]
     public void BlindnessDuringABackgroundFadeKeepsTheMonstersUntilTheFadeEnds()
     {
         m_camera.CullingMask = Layers.All;
