@@ -21,7 +21,6 @@ public static class DispatchRewardLayouts
             tab.m_uiNone = none.SceneObject;
             var strip = RewardPieces.Strip(shown: 5).Named("Rewards");
             tab.m_uiScrollView = strip;
-            tab.m_uiItemSlots = [.. strip.m_proto!.SceneObject.GetComponentsInChildren<UI_ItemSlotHolder>(includeInactive: true)];
             var exist = Column(Theme.Space.M,
                 Caption("휴식 시간", TextAnchor.MiddleCenter),
                 tab.m_uiTime = Label("", Theme.FontSize.Display, Theme.GoldBright, TextAnchor.MiddleCenter));
@@ -35,7 +34,10 @@ public static class DispatchRewardLayouts
         var tab = copy.GetComponent<UI_DispatchReward>()!;
         tab.Enabled = false;
         tab.m_uiNone!.SetActive(false);
+        tab.m_uiExist!.SetActive(true);
+        tab.m_uiScrollView!.SceneObject.SetActive(true);
         tab.m_uiTime!.Text = UI_DispatchReward.TimeText(95);
+        RewardSamples.Fill(tab.m_uiScrollView!, 4);
     }
 
     private static SceneObject BuildLoot() =>
@@ -50,5 +52,6 @@ public static class DispatchRewardLayouts
         var popup = copy.GetComponent<UI_Dispatch_Reward>()!;
         popup.Enabled = false;
         popup.rewardText!.Text = UI_Dispatch_Reward.LootText("제국", 125);
+        RewardSamples.Fill(popup.lstReward!, 3);
     }
 }

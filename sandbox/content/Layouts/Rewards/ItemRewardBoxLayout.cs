@@ -16,10 +16,17 @@ public static class ItemRewardBoxLayout
             Row(box.m_rewardIcon = RewardPieces.Slot()),
             box.m_text = Paragraph(alignment: TextAnchor.MiddleCenter))));
 
-    private static void Sample(SceneObject copy) =>
-        copy.GetComponent<UI_NMessageBox_ItemReward>()!.m_text!.Text = "휴식 보상을 획득했습니다.";
+    private static void Sample(SceneObject copy)
+    {
+        var box = copy.GetComponent<UI_NMessageBox_ItemReward>()!;
+        box.m_text!.Text = "휴식 보상을 획득했습니다.";
+        RewardSamples.Show(box.m_rewardIcon!, ("Icon_ItemBox_Reward", 5, 0));
+    }
 
-    private static void ArenaSample(SceneObject copy) =>
-        copy.GetComponent<UI_NMessageBox_ItemReward>()!.m_text!.Text =
-            string.Format(UI_NMessageBox_ItemReward.RANKING_REWARD_MESSAGE, "골드", 7, "1.00");
+    private static void ArenaSample(SceneObject copy)
+    {
+        var box = copy.GetComponent<UI_NMessageBox_ItemReward>()!;
+        box.m_text!.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, UI_NMessageBox_ItemReward.RANKING_REWARD_MESSAGE, "골드", 7, "1.00");
+        RewardSamples.Show(box.m_rewardIcon!, RewardSamples.Offer[1]);
+    }
 }

@@ -23,5 +23,6 @@ public static class RatingRewardLayout
         popup.Enabled = false;
         popup.m_message!.Text = "1500 골드를 획득하였습니다.";
         popup.m_rewardIcon!.m_rewardText!.Text = "골드 x1500";
+        RewardSamples.Show(popup.m_rewardIcon.m_ItemSlotHolder!, RewardSamples.Offer[0]);
     }
 }

@@ -14,9 +14,11 @@ public static class RewardPopupLayouts
 {
     public static LayoutRecipe Single { get; } = LayoutRecipe.Of("UI_RewardPopup", BuildSingle, static _ => { });
 
-    public static LayoutRecipe Detail { get; } = LayoutRecipe.Of("UI_RewardPopupDetail", BuildDetail, static _ => { });
+    public static LayoutRecipe Detail { get; } =
+        LayoutRecipe.Of("UI_RewardPopupDetail", BuildDetail, static copy => RewardSamples.Fill(copy.GetComponent<UI_RewardPopupDetail>()!.lstReward!, 3));
 
-    public static LayoutRecipe Select { get; } = LayoutRecipe.Of("UI_SelectRewardPopup", BuildSelect, static _ => { });
+    public static LayoutRecipe Select { get; } =
+        LayoutRecipe.Of("UI_SelectRewardPopup", BuildSelect, static copy => RewardSamples.Fill(copy.GetComponent<UI_SelectRewardPopup>()!.m_ListView!, 7));
 
     // The item information is a popup of its own: this one only gives it a place above everything else.
     private static SceneObject BuildSingle() =>

@@ -30,7 +30,7 @@ public class RewardPanel : Behaviour
         if (m_shownOnce || !m_uiScrollView.IsAlive())
             return;
         m_shownOnce = true;
-        m_uiScrollView.Initialize();
+        RewardSlots.Prepare(m_uiScrollView);
         m_uiScrollView.SetOnClickSlot(OnClickSlot);
     }
 

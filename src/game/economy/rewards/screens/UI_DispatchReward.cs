@@ -20,7 +20,8 @@ public class UI_DispatchReward : UIBase
     public SceneObject? m_uiExist;
     public Label? m_uiTime;
     public UI_ScrollViewTemplate? m_uiScrollView;
-    public UI_ItemSlotHolder[] m_uiItemSlots = [];
+    /// <summary>The slots of the list's cells, made when the list is first laid out.</summary>
+    [NotAuthored] public UI_ItemSlotHolder[] m_uiItemSlots = [];
 
     private bool m_shownOnce;
 
@@ -72,6 +73,7 @@ public class UI_DispatchReward : UIBase
         if (!m_uiScrollView.IsAlive())
             return;
         m_uiScrollView.SceneObject.SetActive(true);
+        m_uiItemSlots = [.. RewardSlots.Prepare(m_uiScrollView)];
         if (resetScroll)
             m_uiScrollView.ResetHorizontalScroll();
         m_uiScrollView.Resize(Manager.GetDispatchRewardCount());

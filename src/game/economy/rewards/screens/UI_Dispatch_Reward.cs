@@ -41,8 +41,8 @@ public class UI_Dispatch_Reward : UIPopupTweenSeq
         }
         if (lstReward.IsAlive())
         {
+            m_ItemSlotHolders = RewardSlots.Prepare(lstReward);
             lstReward.Resize(views.Count);
-            m_ItemSlotHolders = [.. lstReward.GetComponentsInChildren<UI_ItemSlotHolder>(includeInactive: true)];
         }
         m_ItemClientDatas = views;
         if (lstReward.IsAlive())

@@ -28,9 +28,9 @@ public class UI_RewardPopupDetail : UIBase
         m_ItemClientDatas = items;
         if (lstReward.IsAlive())
         {
+            m_ItemSlotHolders = RewardSlots.Prepare(lstReward);
             lstReward.Resize(items.Count);
             lstReward.SetUpdateItemDelegate(OnUpdateItem);
-            m_ItemSlotHolders = [.. lstReward.GetComponentsInChildren<UI_ItemSlotHolder>(includeInactive: true)];
         }
         if (lstReward.IsAlive())
             lstReward.UpdateRect(true);

@@ -42,12 +42,11 @@ public class UI_SelectRewardPopup : UIBase
         }
         if (m_ListView.IsAlive())
         {
+            m_ItemSlotHolders = [.. RewardSlots.Prepare(m_ListView).Where(h => !IsInItemPopup(h))];
             m_ListView.Resize(m_ItemClientDatas.Count);
             m_ListView.SetUpdateRectDelegate(OnUpdateRect);
-        }
-        m_ItemSlotHolders = [.. GetComponentsInChildren<UI_ItemSlotHolder>(includeInactive: true).Where(h => !IsInItemPopup(h))];
-        if (m_ListView.IsAlive())
             m_ListView.UpdateRect(true);
+        }
         foreach (var holder in m_ItemSlotHolders)
             holder.SetOnClick(listView_Click);
     }
