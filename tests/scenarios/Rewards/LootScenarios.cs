@@ -98,6 +98,10 @@ public sealed class LootScenarios : IAsyncLifetime
             new Reward { type = E_REWARD_TYPE.REWARD_RANDOM, refIndex = 1, amount = 1 }));
         var choice = player.Until(screen => screen.Shows(Choice), timeout: 10, expectation: "the reward choice");
         Assert.True(choice.HasText("보상 선택"));
+        // The bundle's gold and rubies and the three outcomes of the random reward, all in one list.
+        var offered = player.Until(screen => new[] { "x1,500", "x30", "x100", "x300", "x10" }.All(screen.HasText), timeout: 5,
+            expectation: "every offered reward in the list");
+        Assert.True(offered.Shows(Choice));
         player.Click(Choice + "/Frame/CloseButton");
         player.Until(screen => !screen.Shows(Choice), timeout: 5);
     }

@@ -13,11 +13,8 @@ public static class RewardPieces
     private const int MAX_STRIP_LENGTH = 99;
 
     /// <summary>The place where a reward's item slot is built when the screen first shows one.</summary>
-    public static UI_ItemSlotHolder Slot(float size = Theme.Size.Slot)
-    {
-        var node = Node("Holder", typeof(UI_ItemSlotHolder));
-        return node.GetComponent<UI_ItemSlotHolder>()!.Sized(size, size);
-    }
+    public static UI_ItemSlotHolder Slot(float size = Theme.Size.Slot) =>
+        ItemScreens.ItemPieces.Holder(ITEMSLOT_HOLDER_TYPE.REWARD, ITEMSLOT_VIEW_TYPE.FULL, new Vector2(size, size));
 
     /// <summary>A reward's slot over its caption, the widget rating and dungeon screens show a reward with.</summary>
     public static UI_RewardIcon Icon(string name = "RewardIcon")

@@ -16,8 +16,11 @@ public class UI_Dispatch_Reward : UIPopupTweenSeq
     public Label? rewardText;
     public UI_ScrollViewTemplate? lstReward;
 
-    [NotAuthored] public List<UI_ItemSlotHolder> m_ItemSlotHolders = [];
     [NotAuthored] public List<ItemClientData> m_ItemClientDatas = [];
+
+    private RewardSlotList? m_slots;
+
+    public IReadOnlyList<UI_ItemSlotHolder> m_ItemSlotHolders => m_slots?.Holders ?? [];
 
     public override bool Instant => true;
 
@@ -25,30 +28,15 @@ public class UI_Dispatch_Reward : UIPopupTweenSeq
     {
         base.OnAwake();
         if (lstReward.IsAlive())
-            lstReward.SetUpdateItemDelegate(OnUpdateItem);
+            m_slots = new RewardSlotList(lstReward, OnClickReward, fillOnEveryLayout: false);
     }
-
-    private void OnUpdateItem(int indexUi, int indexData) => RewardSlots.Show(m_ItemSlotHolders, m_ItemClientDatas, indexUi, indexData);
 
     public void UpdateView(int dispatchRewardIndex, int tortalMinutes)
     {
         var row = Singleton<DispatchDataTable>.instance.Get(dispatchRewardIndex);
         var views = row is null ? [] : ItemClientData.CreateRewardItems(row.RewardInfo, UI_RewardPopupUtility.SelectedCharacterIndex(), false, true);
-        foreach (var holder in m_ItemSlotHolders)
-        {
-            if (holder.IsAlive())
-                holder.ClearOnClick(OnClickReward);
-        }
-        if (lstReward.IsAlive())
-        {
-            m_ItemSlotHolders = RewardSlots.Prepare(lstReward);
-            lstReward.Resize(views.Count);
-        }
         m_ItemClientDatas = views;
-        if (lstReward.IsAlive())
-            lstReward.UpdateRect(true);
-        foreach (var holder in m_ItemSlotHolders)
-            holder.SetOnClick(OnClickReward);
+        m_slots?.Show(this, views);
         if (rewardText.IsAlive())
             rewardText.Text = LootText(OpponentRealmName(), tortalMinutes);
     }
@@ -76,11 +64,7 @@ public class UI_Dispatch_Reward : UIPopupTweenSeq
         var account = UserDataStorage.AccountInfo.Value;
         if (account is not null)
             account.DispatchRewardIndex = 0;
-        foreach (var holder in m_ItemSlotHolders)
-        {
-            if (holder.IsAlive())
-                holder.ClearOnClick(OnClickReward);
-        }
+        m_slots?.Unbind();
         base.OnDestroy();
     }
 }

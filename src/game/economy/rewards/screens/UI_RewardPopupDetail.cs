@@ -11,8 +11,11 @@ public class UI_RewardPopupDetail : UIBase
     /// <summary>Its layout binds it to <see cref="btnClose_Click"/>.</summary>
     public Button? btnClose;
 
-    [Hearth.Graph.NotAuthored] public List<UI_ItemSlotHolder> m_ItemSlotHolders = [];
     [Hearth.Graph.NotAuthored] public List<ItemClientData> m_ItemClientDatas = [];
+
+    private RewardSlotList? m_slots;
+
+    public IReadOnlyList<UI_ItemSlotHolder> m_ItemSlotHolders => m_slots?.Holders ?? [];
 
     public static UI_RewardPopupDetail? Show(List<ItemClientData> items)
     {
@@ -26,19 +29,11 @@ public class UI_RewardPopupDetail : UIBase
     public void Initialize(List<ItemClientData> items)
     {
         m_ItemClientDatas = items;
-        if (lstReward.IsAlive())
-        {
-            m_ItemSlotHolders = RewardSlots.Prepare(lstReward);
-            lstReward.Resize(items.Count);
-            lstReward.SetUpdateItemDelegate(OnUpdateItem);
-        }
-        if (lstReward.IsAlive())
-            lstReward.UpdateRect(true);
-        foreach (var holder in m_ItemSlotHolders)
-            holder.SetOnClick(lstReward_Click);
+        if (!lstReward.IsAlive())
+            return;
+        m_slots ??= new RewardSlotList(lstReward, lstReward_Click, fillOnEveryLayout: false);
+        m_slots.Show(this, items);
     }
-
-    private void OnUpdateItem(int indexUi, int indexData) => RewardSlots.Show(m_ItemSlotHolders, m_ItemClientDatas, indexUi, indexData);
 
     public void lstReward_Click(ItemClientData? item) => UI_RewardPopupUtility.ShowPopup(item);
 
@@ -59,11 +54,7 @@ public class UI_RewardPopupDetail : UIBase
 
     protected override void OnDestroy()
     {
-        foreach (var holder in m_ItemSlotHolders)
-        {
-            if (holder.IsAlive())
-                holder.ClearOnClick(lstReward_Click);
-        }
+        m_slots?.Unbind();
         base.OnDestroy();
     }
 }

@@ -16,8 +16,11 @@ public class UI_SelectRewardPopup : UIBase
     /// <summary>Without a template of its own the popup takes the item information screen's own layout.</summary>
     [OptionalReference] public UI_ItemInfo_Popup? m_ItemPopupTemplate;
 
-    [NotAuthored] public List<UI_ItemSlotHolder> m_ItemSlotHolders = [];
     [NotAuthored] public List<ItemClientData> m_ItemClientDatas = [];
+
+    private RewardSlotList? m_slots;
+
+    public IReadOnlyList<UI_ItemSlotHolder> m_ItemSlotHolders => m_slots?.Holders ?? [];
     [NotAuthored] public UI_ItemInfo_Popup? m_ItemPopup;
 
     public void UpdateView(Reward[] rewards, int count, long mailId)
@@ -35,26 +38,11 @@ public class UI_SelectRewardPopup : UIBase
             }
         }
         m_ItemClientDatas.Sort(new ItemComparer_SortByReward(ItemComparerBase.OrderType.DESC));
-        foreach (var holder in m_ItemSlotHolders)
-        {
-            if (holder.IsAlive())
-                holder.ClearOnClick(listView_Click);
-        }
-        if (m_ListView.IsAlive())
-        {
-            m_ItemSlotHolders = [.. RewardSlots.Prepare(m_ListView).Where(h => !IsInItemPopup(h))];
-            m_ListView.Resize(m_ItemClientDatas.Count);
-            m_ListView.SetUpdateRectDelegate(OnUpdateRect);
-            m_ListView.UpdateRect(true);
-        }
-        foreach (var holder in m_ItemSlotHolders)
-            holder.SetOnClick(listView_Click);
+        if (!m_ListView.IsAlive())
+            return;
+        m_slots ??= new RewardSlotList(m_ListView, listView_Click, fillOnEveryLayout: true);
+        m_slots.Show(this, m_ItemClientDatas);
     }
-
-    private bool IsInItemPopup(UI_ItemSlotHolder holder) =>
-        m_ItemPopup.IsAlive() && holder.Transform.IsChildOf(m_ItemPopup.Transform);
-
-    private void OnUpdateRect(int indexUI, int indexData) => RewardSlots.Show(m_ItemSlotHolders, m_ItemClientDatas, indexUI, indexData);
 
     public void listView_Click(ItemClientData? item)
     {
@@ -95,11 +83,7 @@ public class UI_SelectRewardPopup : UIBase
 
     protected override void OnDestroy()
     {
-        foreach (var holder in m_ItemSlotHolders)
-        {
-            if (holder.IsAlive())
-                holder.ClearOnClick(listView_Click);
-        }
+        m_slots?.Unbind();
         base.OnDestroy();
     }
 }
