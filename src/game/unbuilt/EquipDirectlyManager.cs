@@ -2,7 +2,16 @@ namespace Ostrel;
 
 public class EquipDirectlyManager
 {
-    public static void OnItemReceived(RewardType type, List<ItemClientData> items)
+    public enum RewardType
+    {
+        Unknown = 0,
+        Field = 1,
+        Quest = 2,
+        Dungeon = 3,
+        Mail = 4,
+    }
+
+    public static void OnItemReceived(RewardType type, ItemClientData[] newItems)
     {
     }
 

@@ -162,10 +162,10 @@ public static class PacketFlow_Item
         NotifyInventory();
         if (packet.rewardWhy != E_REWARD_WHY.FIELD_MOB)
             return;
-        var items = new List<ItemClientData>();
-        for (int i = 0; i < packet.invenItemArrCnt && i < packet.invenItemArr.Length; i++)
-            items.Add(ItemClientData.Create(packet.invenItemArr[i]));
-        EquipDirectlyManager.OnItemReceived(RewardType.Field, items);
+        var items = new ItemClientData[Math.Min(packet.invenItemArrCnt, packet.invenItemArr.Length)];
+        for (int i = 0; i < items.Length; i++)
+            items[i] = ItemClientData.Create(packet.invenItemArr[i]);
+        EquipDirectlyManager.OnItemReceived(EquipDirectlyManager.RewardType.Field, items);
     }
 
     public static void SC_CharacterEquipSet(SC_CharacterEquipSet packet)
