@@ -139,10 +139,13 @@ public partial class UI_PlayButtonSystem : UIBase
             m_TopRightGroup!.SetActive(true);
     }
 
-    /// <summary>The dungeon timer shows only in the dungeon field states; no state hides it.</summary>
-    private void CheckDungeonTimer(Share.FIELD_STATE state)
+    /// <summary>
+    /// The dungeon timer comes up in the dungeon's fighting states and no state takes it down, so it stays through the
+    /// pauses between waves and shows the clear time at the end.
+    /// </summary>
+    internal void CheckDungeonTimer(Share.FIELD_STATE state)
     {
-        if (m_IndunTimer.IsAlive())
-            m_IndunTimer!.SceneObject.SetActive(state is Share.FIELD_STATE.INDUN_NORMAL or Share.FIELD_STATE.INDUN_ELITE);
+        if (state is Share.FIELD_STATE.INDUN_NORMAL or Share.FIELD_STATE.INDUN_ELITE && m_IndunTimer.IsAlive())
+            m_IndunTimer!.SceneObject.SetActive(true);
     }
 }

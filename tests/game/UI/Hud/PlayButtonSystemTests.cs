@@ -111,4 +111,22 @@ public class PlayButtonSystemTests : EngineTest
         Assert.Equal(CameraController.ViewModes.Fixed, Configuration.CameraViewMode);
         Configuration.CameraViewMode = before;
     }
+
+    [Fact]
+    public void TheDungeonTimerComesUpInTheFightingStatesAndStaysThroughTheOthers()
+    {
+        var panel = MakePanel();
+        var timer = new SceneObject("IndunTimer", typeof(RectTransform));
+        timer.SetActive(false);
+        panel.m_IndunTimer = timer.AddComponent<UI_Timer_Dungeon>();
+        panel.SceneObject.SetActive(true);
+        Host.StepFrames(1);
+        Assert.False(timer.ActiveSelf);
+        panel.CheckDungeonTimer(Share.FIELD_STATE.INDUN_IDLE);
+        Assert.False(timer.ActiveSelf);
+        panel.CheckDungeonTimer(Share.FIELD_STATE.INDUN_ELITE);
+        Assert.True(timer.ActiveSelf);
+        panel.CheckDungeonTimer(Share.FIELD_STATE.INDUN_IDLE);
+        Assert.True(timer.ActiveSelf);
+    }
 }
