@@ -145,7 +145,19 @@ public sealed class AssetPatchTests
 
     private sealed class Workers : Behaviour;
 
-    public static TheoryData<string> BrokenServers() => ["size list", "manifest object", "archive name", "manifest archive"];
+    public static TheoryData<string> BrokenServers() => ["size list", "negative size", "manifest object", "archive name", "manifest archive"];
+
+    private static void WriteSizeList(string path, long size)
+    {
+        using var writer = new BinaryWriter(File.Create(path), System.Text.Encoding.UTF8);
+        var names = Sample().Select(archive => archive.Name).ToList();
+        writer.Write(names.Count);
+        foreach (var name in names)
+        {
+            writer.Write(name);
+            writer.Write(size);
+        }
+    }
 
     [Theory]
     [MemberData(nameof(BrokenServers))]
@@ -157,6 +169,9 @@ public sealed class AssetPatchTests
         {
             case "size list":
                 File.WriteAllBytes(Path.Combine(patch.Served, AssetBundles.Utility.ASSET_BUNDLE_FILE_INFO_FILE), [9, 0, 0, 0, 1]);
+                break;
+            case "negative size":
+                WriteSizeList(Path.Combine(patch.Served, AssetBundles.Utility.ASSET_BUNDLE_FILE_INFO_FILE), -1);
                 break;
             case "manifest object":
                 File.WriteAllBytes(manifestFile, new ArchiveBuilder(patch.Platform).Add("other", BytesAsset.FromText("o", "o")).Build());
@@ -174,6 +189,16 @@ public sealed class AssetPatchTests
         Assert.True(patch.Download().Cancel);
         Assert.False(patch.Collector.IsSuccessLoaded);
         Assert.False(File.Exists(Path.Combine(patch.Device, "..", "escaped" + AssetBundles.Utility.ArchiveFileSuffix)));
+    }
+
+    [Fact]
+    public async Task SizesWhoseSumPassesTheLargestCountStillLetTheRunEnd()
+    {
+        await using var patch = await AssetPatchFixture.StartAsync(Sample());
+        WriteSizeList(Path.Combine(patch.Served, AssetBundles.Utility.ASSET_BUNDLE_FILE_INFO_FILE), long.MaxValue / 2 + 1);
+
+        Assert.False(patch.Download().Cancel);
+        Assert.True(patch.Collector.IsSuccessLoaded);
     }
 
     [Fact]

@@ -73,7 +73,8 @@ public partial class AssetBundleCollector
 
         var queue = SelectDownloads(names, sizes);
         CrashReporter.EndUserflow(FlowCollect);
-        long total = queue.Sum(name => sizes.Get(name));
+        // Sizes come from the server: a sum past the largest count stays there instead of failing the run.
+        long total = queue.Aggregate(0L, (sum, name) => sum > long.MaxValue - sizes.Get(name) ? long.MaxValue : sum + sizes.Get(name));
 
         if (queue.Count > 0)
         {

@@ -12,7 +12,7 @@ public class AssetBundlesFileInfo
 
     public IReadOnlyDictionary<string, long> Entries => m_Table;
 
-    /// <summary>Replaces the list with the parsed bytes; a malformed, truncated or repeating list raises an error.</summary>
+    /// <summary>Replaces the list with the parsed bytes; a malformed, truncated or repeating list, or a size below zero, raises an error.</summary>
     public void Load(byte[] data)
     {
         m_Table.Clear();
@@ -26,6 +26,8 @@ public class AssetBundlesFileInfo
             {
                 var name = reader.ReadString();
                 var size = reader.ReadInt64();
+                if (size < 0)
+                    throw new InvalidDataException($"the size list gives '{name}' {size} bytes");
                 if (!m_Table.TryAdd(name, size))
                     throw new InvalidDataException($"the size list names '{name}' twice");
             }
