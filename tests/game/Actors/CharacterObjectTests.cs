@@ -74,6 +74,13 @@ public sealed class CharacterObjectTests : EngineTest
     }
 
     [Fact]
+    public void ACharacterReadAsAnyActorIsNamedByItsNickname()
+    {
+        LivingObject actor = CharacterManager.CreateCharacter(CharacterModelKit.Data(7), CharacterTypes.NetPlayer, true)!;
+        Assert.Equal("용사7", actor.Name);
+    }
+
+    [Fact]
     public void TheClassDefaultsFillOnlyThePartsStillUnnamed()
     {
         var names = new CharacterPartsPrefabNameInfo { m_FormFace = "Face_Chosen" };

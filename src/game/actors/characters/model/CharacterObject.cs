@@ -43,8 +43,12 @@ public partial class CharacterObject : LivingObject
         set => m_characterData = value;
     }
 
-    /// <summary>The character's nickname.</summary>
-    public new string Name => m_characterData?.CharacterNick ?? "";
+    /// <summary>The character's nickname, also where it is read as any actor's name.</summary>
+    public override string Name
+    {
+        get => m_characterData?.CharacterNick ?? "";
+        set => base.Name = value;
+    }
 
     public override LivingObjectTypes LivingObjectType => LivingObjectTypes.Character;
 
