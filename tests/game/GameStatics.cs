@@ -46,6 +46,16 @@ internal static class GameStatics
                     s_sessionModels.Add(IsSourceValue(value.GetType()) ? Held(value)! : value);
             }
         }
+        // Each message class has a request lock of its own, which a test that sent a request and never heard the
+        // answer would leave held for the next.
+        foreach (var message in typeof(Share.CS_LoginDebug).Assembly.GetTypes().Where(t => t.IsClass && !t.IsAbstract && typeof(QarnLib.Packet).IsAssignableFrom(t)))
+        {
+            foreach (var field in typeof(PacketLock<>).MakeGenericType(message).GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            {
+                if (!field.IsLiteral && !field.IsInitOnly)
+                    s_settable.Add((field, field.GetValue(null)));
+            }
+        }
         s_firstLogListeners = s_logListeners.GetValue(null);
     }
 
