@@ -65,6 +65,17 @@ public sealed class RewardPopupTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void AListOpenedAboveAnotherClosesItselfAndLeavesTheOneBelow()
+    {
+        var below = UI_RewardPopupDetail.Show([View(E_REWARD_TYPE.COIN, 0, 1)])!;
+        var above = UI_RewardPopupDetail.Show([View(E_REWARD_TYPE.EXP, 0, 1)])!;
+        above.btnClose_Click();
+        Host.StepFrames(1);
+        Assert.False(above.IsAlive());
+        Assert.True(below.IsAlive());
+    }
+
+    [Fact]
     public void TheRewardNoticeClosesAfterTwoSecondsOfGameTime()
     {
         var box = UI_NMessageBox_ItemReward.Show(View(E_REWARD_TYPE.COIN, 0, 10), "휴식 보상을 획득했습니다.")!;
