@@ -73,6 +73,31 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
         Assert.Empty(m_monsters.Manager.MonstersByFieldObjectID);
     }
 
+    [Fact]
+    public void AStreamedRowAskedForTwiceIsMadeOnceSwitchedOffAndOneAlreadyMadeIsNotMadeAgain()
+    {
+        new SceneObject("Resources").AddComponent<GameResourceManager>();
+        Load(
+            Row(3, MapObjectData.DataType.Monster, new Vector3(40, 0, 35), objectID: MonsterFixture.Wolf, zone: 1),
+            Row(4, MapObjectData.DataType.Monster, new Vector3(20, 0, 20), objectID: MonsterFixture.Boar, zone: 1));
+        var wolfRow = m_mapObjects.MapObjectDataFile.Get(3)!;
+        var boarRow = m_mapObjects.MapObjectDataFile.Get(4)!;
+        m_mapObjects.AddMapObject(boarRow);
+        var boar = boarRow.m_mapObject;
+        var made = new List<int>();
+        m_monsters.Manager.OnMonsterCreated += monster => made.Add(monster.MonsterData!.ID);
+
+        m_mapObjects.AddMapObjectAsync(wolfRow);
+        m_mapObjects.AddMapObjectAsync(wolfRow);
+        m_mapObjects.AddMapObjectAsync(boarRow);
+        Host.RunFor(1.0);
+
+        Assert.Equal([MonsterFixture.Wolf], made);
+        Assert.Equal(2, m_monsters.Manager.MonstersByFieldObjectID.Count);
+        Assert.False(wolfRow.m_mapObject!.ActiveSelf);
+        Assert.Same(boar, boarRow.m_mapObject);
+    }
+
     [Theory]
     [InlineData(3, 1001, 10010003u)]
     [InlineData(9999, 2001, 20019999u)]
