@@ -191,4 +191,31 @@ public sealed class DamageNumberTests : EngineTest, IDisposable
         Assert.Equal(0, manager.GeneralChain!.CurrentIndex);
         Assert.DoesNotContain(Logged, e => e.Level >= Hearth.LogLevel.Warning);
     }
+
+    [Fact]
+    public void ANumberBehindTheCameraIsParkedAtTheNextRefreshAndComesBackInView()
+    {
+        var rig = new SceneObject(SceneManager.CAMERA_CONTROLLER_NAME).AddComponent<CameraController>();
+        var lens = new SceneObject(SceneManager.MAIN_CAMERA_NAME) { Tag = Hearth.Rendering.Camera.MAIN_CAMERA_TAG };
+        rig.CameraComponent = lens.AddComponent<Hearth.Rendering.Camera>();
+        var wolf = Actor("Wolf", 0);
+        wolf.Transform.Position = new Vector3(0, 0, 5);
+        var number = Number();
+        number.Show(8, wolf, null, Color.White, Type.NONE);
+        var rect = (RectTransform)number.Transform;
+        Assert.NotEqual(UI_Damage.PARKING_POSITION, number.Transform.Position);
+        Assert.InRange(rect.AnchorMin.X, 0.49f, 0.51f);
+
+        wolf.Transform.Position = new Vector3(0, 0, -5);
+        Host.Step(0.1);
+        Assert.NotEqual(UI_Damage.PARKING_POSITION, number.Transform.Position);
+        Host.Step(0.15);
+        Assert.Equal(UI_Damage.PARKING_POSITION, number.Transform.Position);
+
+        wolf.Transform.Position = new Vector3(1, 0, 5);
+        Host.Step(0.2);
+        Assert.NotEqual(UI_Damage.PARKING_POSITION, number.Transform.Position);
+        Assert.Equal(rect.AnchorMin, rect.AnchorMax);
+        Assert.True(rect.AnchorMin.X > 0.5f);
+    }
 }

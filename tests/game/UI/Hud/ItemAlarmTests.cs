@@ -112,4 +112,14 @@ public sealed class ItemAlarmTests : EngineTest, IDisposable
     [InlineData("뼈조각", 4, 10, "뼈조각 (4/10)")]
     public void TheQuestTextAddsTheProgressForSeveral(string name, int count, int target, string text) =>
         Assert.Equal(text, UI_AlarmManager.ItemNameFormat(name, count, target, null));
+
+    [Theory]
+    [InlineData(QUEST_TYPE.MAIN, "3cb4dc")]
+    [InlineData(QUEST_TYPE.SUB, "be3636")]
+    [InlineData(QUEST_TYPE.SUPPRESS, "be3636")]
+    [InlineData(QUEST_TYPE.EVENT, "be3636")]
+    [InlineData(QUEST_TYPE.DAILY, "ffffff")]
+    [InlineData(QUEST_TYPE.NONE, "ffffff")]
+    public void TheQuestGroupTagTakesTheColourOfItsQuestType(QUEST_TYPE type, string colour) =>
+        Assert.Equal(colour, UI_AlarmManager.QuestTypeColor(type));
 }

@@ -44,7 +44,7 @@ public partial class UI_AlarmManager
         return text.ToString();
     }
 
-    private static string QuestTypeColor(QUEST_TYPE type) => type switch
+    internal static string QuestTypeColor(QUEST_TYPE type) => type switch
     {
         QUEST_TYPE.MAIN => "3cb4dc",
         QUEST_TYPE.SUB or QUEST_TYPE.SUPPRESS or QUEST_TYPE.EVENT => "be3636",

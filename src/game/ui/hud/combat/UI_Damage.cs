@@ -138,12 +138,12 @@ public partial class UI_Damage : UIBase
         _ => null,
     };
 
-    /// <summary>A field boss's numbers stand higher by its configured offset.</summary>
+    /// <summary>A field boss's numbers stand higher by its configured offset; without its row or a default row, by nothing.</summary>
     private static float BossHeightOffset(LivingObject target)
     {
         if (target.LivingData is not MonsterObjectData { Record: { } record } data || record.Type != E_MOB_TYPE.FIELD_BOSS)
             return 0f;
-        return BossConfigDataTable.instance.GetOrDefault(data.ID).DamageEffectOffset;
+        return BossConfigDataTable.instance.GetOrDefault(data.ID)?.DamageEffectOffset ?? 0f;
     }
 
     /// <summary>Switches a part together with its place in the layout, and only when its state changes.</summary>
