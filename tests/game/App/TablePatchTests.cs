@@ -186,6 +186,21 @@ public sealed class TablePatchTests : EngineTest, IDisposable
         Assert.Empty(files.Requested);
     }
 
+    [Theory]
+    [InlineData("Taken.bytes", "QuestData")]
+    [InlineData("", "TooLong")]
+    public void AListedTableWhoseFolderCannotBeMadeFailsThePatchInsteadOfStoppingIt(string subDirectory, string fileName)
+    {
+        using var files = new LoopbackFiles();
+        File.WriteAllBytes(Path.Combine(m_data, "Taken.bytes"), [1]);
+        if (fileName == "TooLong")
+            subDirectory = new string('q', 300);
+        var (_, result) = PatchTables(files, [Listed(subDirectory, fileName, [1])]);
+        Assert.True(result.Cancel);
+        Assert.Equal(Main_Intro.MSG_5_1, result.Message);
+        Assert.Empty(files.Requested);
+    }
+
     private static int ClosedPort()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);

@@ -20,11 +20,21 @@ public partial class Main_Intro
                 Fail(e, MSG_5_1);
                 yield break;
             }
-            if (File.Exists(local) && TableFileInfo.GetMD5Hash(File.ReadAllBytes(local)).AsSpan().SequenceEqual(info.Hash))
+            if (IsLocalCopyCurrent(local, info))
                 continue;
             var url = (server?.m_DownloadUrl ?? "") + tablePatchInfo.Version + "/" + info.FileName + ".bytes";
             queue.Enqueue(new TableInstDownLoadInfo(info, local, url));
-            Directory.CreateDirectory(Path.GetDirectoryName(local)!);
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(local)!);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // A listed folder that the file system refuses (a file in its place, a name too long) fails the patch.
+                Log.Warning($"The folder of the table '{info}' cannot be made: {error.Message}");
+                Fail(e, MSG_5_1);
+                yield break;
+            }
         }
 
         if (queue.Count > 0)
@@ -98,6 +108,20 @@ public partial class Main_Intro
             yield break;
         }
         yield return null;
+    }
+
+    /// <summary>Whether the table on disk is the listed one; a copy that cannot be read is fetched again.</summary>
+    private static bool IsLocalCopyCurrent(string local, TableFileInfo info)
+    {
+        try
+        {
+            return File.Exists(local) && TableFileInfo.GetMD5Hash(File.ReadAllBytes(local)).AsSpan().SequenceEqual(info.Hash);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The table file '{local}' cannot be read: {error.Message}");
+            return false;
+        }
     }
 
     /// <summary>Where a listed table lives, or none when its name would lead out of the data folder.</summary>
