@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using CsCheck;
 
 namespace Ostrel.Tests.Core;
 
@@ -60,6 +61,20 @@ public partial class LineBreakingTests
         List<string> lines = UtilCode.BreakLines(Wide, 5, "<color=red>가나</color>다");
         Assert.Equal("가나다", Visible(lines));
         Assert.Equal(["<color=red>가</color>", "<color=red>나</color>", "다"], lines);
+    }
+
+    [Fact]
+    public void AnyTextEndsInNonEmptyLines()
+    {
+        string[] alphabet = ["a", "가", "<color=red>", "</color>", "<b>", "<", ">", "=", "/", " "];
+        var pieces = Gen.Int[0, alphabet.Length - 1].Select(i => alphabet[i]);
+        var texts = pieces.Array[0, 24].Select(parts => string.Concat(parts));
+        Gen.Select(texts, Gen.Int[0, 6]).Sample((text, limit) =>
+        {
+            var run = Task.Run(() => UtilCode.BreakLines(Measure, limit, text));
+            Assert.True(run.Wait(TimeSpan.FromSeconds(5)), $"breaking '{text}' at {limit} did not end");
+            Assert.All(run.Result, line => Assert.NotEmpty(line));
+        }, iter: 2000, threads: 1);
     }
 
     [Fact]
