@@ -70,12 +70,15 @@ public sealed class CombatHudScenarios : IAsyncLifetime
         return player.Screen;
     }
 
-    /// <summary>The wolf's number stands over its name plate: above it and about as far across.</summary>
+    /// <summary>
+    /// A wolf's number stands over its name plate: above it and about as far across. A wolf struck dead a moment ago
+    /// has lost its plate while its last number still rises, so the number looked for is any of those shown.
+    /// </summary>
     private static void AssertOverTheWolf(Screen screen)
     {
-        var number = screen.Elements.First(e => e.Under(WolfNumber));
+        var numbers = screen.Elements.Where(e => e.Under(WolfNumber)).ToList();
         var plates = screen.Elements.Where(e => e.Text == "들늑대").ToList();
-        Assert.Contains(plates, plate => Math.Abs(plate.CenterX - number.CenterX) < 80 && number.CenterY < plate.CenterY + 40);
+        Assert.Contains(numbers, number => plates.Any(plate => Math.Abs(plate.CenterX - number.CenterX) < 80 && number.CenterY < plate.CenterY + 40));
     }
 
     [Fact]
