@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Ostrel.Tests.Data;
 
 public class NounSubstitutionTests
@@ -40,6 +42,18 @@ public class NounSubstitutionTests
     [Fact]
     public void AMarkerBehindThePlayerTagIsNotFittedToAnEarlierNoun() =>
         Assert.Equal("칼 <user><을> 부른다", Do("<onlyusejongsung=칼> <user><을> 부른다"));
+
+    [Fact]
+    public void AnyMixOfTagsMarkersAndStrayBracketsEnds()
+    {
+        string[] alphabet = ["<onlyusejongsung=검>", "<onlyusejongsung=<을>", "<을>", "<과>", "<user>", "<npc=1>", "<", ">", "=", "가", " "];
+        var texts = Gen.Int[0, alphabet.Length - 1].Select(i => alphabet[i]).Array[0, 16].Select(parts => string.Concat(parts));
+        texts.Sample(text =>
+        {
+            var run = Task.Run(() => Do(text));
+            Assert.True(run.Wait(TimeSpan.FromSeconds(5)), $"substituting '{text}' did not end");
+        }, iter: 1000, threads: 1);
+    }
 
     [Fact]
     public void FinalConsonantsAreThoseOfHangulSyllablesOnly()
