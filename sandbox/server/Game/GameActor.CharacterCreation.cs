@@ -17,7 +17,8 @@ public sealed partial class GameActor
     /// <summary>
     /// Creates a character of a known class in the chosen realm user, under a free, well-formed name, while the user
     /// has a free slot and can pay the price of its next character. The answer carries the new character; nothing is
-    /// created or paid when anything is refused.
+    /// created or paid when anything is refused. The new character's items, its class weapon among them, go ahead of
+    /// the answer, as the character list sends every character's items ahead of the characters.
     /// </summary>
     private void OnCharacterBuy(Player player, CS_CharacterBuy request)
     {
@@ -39,6 +40,11 @@ public sealed partial class GameActor
             CharIndex = request.charIndex,
             Nick = request.charNick,
             Form = [.. request.pForm],
+        });
+        player.Session.Send(new SC_InvenItem
+        {
+            invenType = (byte)E_SEND_INVEN_TYPE.CHARACTER,
+            pInvenItem = [.. character.Items.Select(i => CharacterSheet.Item(character, i))],
         });
         player.Session.Send(new SC_CharacterBuy { result = E_RESULT.SUCCESSED, invenCharacter = CharacterSheet.Character(character) });
     }

@@ -7,6 +7,7 @@ namespace Ostrel.Sandbox.Tests.Servers;
 public sealed class CreationAndFollowTests : IAsyncLifetime
 {
     private const uint Archer = 1000002;
+    private const uint Bow = 100301;
 
     private SandboxFixture _sandbox = null!;
 
@@ -65,8 +66,12 @@ public sealed class CreationAndFollowTests : IAsyncLifetime
             }
 
             client.Send(new CS_CharacterBuy { charIndex = Archer, charNick = "새벽검사", pForm = [2, 1, 0, 0, 0] });
+            // The new character's bow comes ahead of the answer, and is the one its first preset wears.
+            var weapon = Assert.Single(client.Next<SC_InvenItem>().pInvenItem);
             var bought = client.Next<SC_CharacterBuy>();
             Assert.Equal(E_RESULT.SUCCESSED, bought.result);
+            Assert.Equal((Bow, bought.invenCharacter.charNo), (weapon.dwItemIndex, weapon.ownerCharNo));
+            Assert.Equal(weapon.i64ItemSerial, bought.invenCharacter.equipPresetArr[0].snArr[0]);
             Assert.Equal(("새벽검사", Archer), (bought.invenCharacter.charNick, bought.invenCharacter.charIndex));
             Assert.Equal([2, 1, 0, 0, 0], bought.invenCharacter.pForm);
 
@@ -106,6 +111,7 @@ public sealed class CreationAndFollowTests : IAsyncLifetime
             lock (_sandbox.Servers.World.Sync)
                 user.Cash = price.Amount + 7;
             client.Send(new CS_CharacterBuy { charIndex = Archer, charNick = "둘째궁수", pForm = new byte[5] });
+            client.Next<SC_InvenItem>();
             Assert.Equal(E_RESULT.SUCCESSED, client.Next<SC_CharacterBuy>().result);
         }
         lock (_sandbox.Servers.World.Sync)
