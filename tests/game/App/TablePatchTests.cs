@@ -201,6 +201,18 @@ public sealed class TablePatchTests : EngineTest, IDisposable
         Assert.Empty(files.Requested);
     }
 
+    [Fact]
+    public void TwoListedNamesForOneFileFetchItOnce()
+    {
+        using var files = new LoopbackFiles();
+        byte[] item = [1, 2, 3];
+        files.Put("/table/7/ItemData.bytes", item);
+        var (_, result) = PatchTables(files, [Listed("", "ItemData", item), Listed("Quest/..", "ItemData", item), Listed("", "ItemData", item)]);
+        Assert.Equal(item, File.ReadAllBytes(Path.Combine(m_data, "ItemData.bytes")));
+        Assert.Single(files.Requested);
+        Assert.Equal(Main_Intro.MSG_5_3, result.Message);
+    }
+
     private static int ClosedPort()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);

@@ -12,6 +12,8 @@ public partial class Main_Intro
         var listPath = Path.Combine(dataFolder, TableFileInfoCollection.FileName);
         var server = ChosenTablePatchServer();
         var queue = new Queue<TableInstDownLoadInfo>();
+        // Two entries naming one file would have two downloads write it at once: the file is fetched once.
+        var queued = new HashSet<string>(StringComparer.Ordinal);
         foreach (var info in tablePatchInfo.TableFileInfo)
         {
             var local = LocalTablePath(dataFolder, info);
@@ -20,7 +22,7 @@ public partial class Main_Intro
                 Fail(e, MSG_5_1);
                 yield break;
             }
-            if (IsLocalCopyCurrent(local, info))
+            if (!queued.Add(local) || IsLocalCopyCurrent(local, info))
                 continue;
             var url = (server?.m_DownloadUrl ?? "") + tablePatchInfo.Version + "/" + info.FileName + ".bytes";
             queue.Enqueue(new TableInstDownLoadInfo(info, local, url));
