@@ -80,10 +80,14 @@ public static class ClassModels
 
     private static string[] BoneNames() => [.. CharacterRig.Bones.Select(b => b.Path[(b.Path.LastIndexOf('/') + 1)..])];
 
-    /// <summary>The character object's root: the model goes under "Object"; its parts join the levels at run time.</summary>
+    /// <summary>
+    /// The character object's root, on the character layer that monsters and skills search for targets: the model goes
+    /// under "Object"; its parts join the levels at run time.
+    /// </summary>
     public static SceneObject CharacterTemplate(string prefab)
     {
         var root = SceneObject.CreateTemplate(prefab);
+        root.Layer = ProjectLayers.Character;
         SceneObject.CreateTemplate(CharacterObject.OBJECT_CHILD_NAME).Transform.SetParent(root.Transform, false);
         root.AddComponent<LodGroup>().SetLods([.. LevelHeights.Select(height => new Lod(height, []))]);
         var capsule = root.AddComponent<CapsuleCollider>();

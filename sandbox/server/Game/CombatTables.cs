@@ -20,7 +20,12 @@ public static class CombatTables
     private static readonly Lazy<Dictionary<string, CommonConfigData>> s_settings =
         new(() => TableHelper.ReadCSV<CommonConfigData>(Lines("TBL_COMMON_CONFIG")).ToDictionary(row => row.Key));
 
+    private static readonly Lazy<Dictionary<int, SkillLevelData>> s_skillLevels =
+        new(() => TableHelper.ReadCSV<SkillLevelData>(Lines("TBL_SKILL_LEVEL")).ToDictionary(row => row.Index));
+
     public static MonsterDataRecord? Monster(int index) => s_monsters.Value.GetValueOrDefault(index);
+
+    public static SkillLevelData? SkillLevel(uint index) => s_skillLevels.Value.GetValueOrDefault((int)index);
 
     public static float Setting(string key) =>
         s_settings.Value.TryGetValue(key, out var row) ? row.FloatValue : throw new KeyNotFoundException("no setting " + key);

@@ -16,8 +16,13 @@ public sealed partial class GameActor
     /// </summary>
     private void OnActorAttackSkill(Player player, CS_ActorAttackSkill request)
     {
-        if (player.Field is not { } room || request.attackerActorId != player.ActorId || player.Character is not { } character)
+        if (player.Field is not { } room || player.Character is not { } character)
             return;
+        if (request.attackerActorId != player.ActorId)
+        {
+            OnMonsterAttackSkill(player, room, character, request);
+            return;
+        }
         var sheet = CharacterSheet.Status(character);
         var attackerStats = StatusCollection.Create([.. sheet.statArr]);
         int count = Math.Min(request.victimCount, request.victimActorIdArr.Length);
@@ -31,6 +36,59 @@ public sealed partial class GameActor
         }
         if (request.attackSyncRandSeed != 0)
             player.DamageRandom.SetSeed(request.attackSyncRandSeed);
+    }
+
+    /// <summary>
+    /// A monster that the sender's client simulates hit characters of the field: the server works each hit out with the
+    /// sender's generator, the monster's row and the skill level it used, and every player hears the victims' remaining
+    /// hit points and deaths. A report for a monster that another client simulates, or that is dead, is ignored.
+    /// </summary>
+    private void OnMonsterAttackSkill(Player player, FieldRoom room, CharacterRow character, CS_ActorAttackSkill request)
+    {
+        var roamer = room.Roamers.Find(r => r.ActorId == request.attackerActorId);
+        if (roamer is null || roamer.IsDead || roamer.OwnerCharNo != character.CharNo || CombatTables.Monster(roamer.Placement.MobIndex) is not { } row)
+            return;
+        var monsterStats = CombatTables.MonsterStats(row);
+        float skillDamage = CombatTables.SkillLevel(request.skillLevelIndex)?.Damage ?? DEFAULT_SKILL_DAMAGE;
+        int count = Math.Min(request.victimCount, request.victimActorIdArr.Length);
+        for (int i = 0; i < count; i++)
+        {
+            var victim = room.Players.Find(p => p.ActorId == request.victimActorIdArr[i]);
+            if (victim?.Character is not { } victimCharacter || victim.Hp == 0)
+                continue;
+            var sheet = CharacterSheet.Status(victimCharacter);
+            var victimStats = StatusCollection.Create([.. sheet.statArr]);
+            string band = DamageFormula.LevelBandKey(false, (int)sheet.totalAttackPoint, (int)sheet.totalDefencePoint, row);
+            Bite(player, room, roamer, victim, monsterStats, victimStats, skillDamage, CombatTables.Setting(band));
+        }
+        if (request.attackSyncRandSeed != 0)
+            player.DamageRandom.SetSeed(request.attackSyncRandSeed);
+    }
+
+    private static void Bite(Player player, FieldRoom room, Roamer roamer, Player victim, StatusCollection monsterStats, StatusCollection victimStats,
+        float skillDamage, float levelCoefficient)
+    {
+        var roll = DamageFormula.Resolve(player.DamageRandom, monsterStats, victimStats, new DamageFormula.Modifiers
+        {
+            SkillDamage = skillDamage,
+            OwnSkill = true,
+            KindBonus = DamageFormula.Get(monsterStats, StatusData.StatusTypes.PVPDamage),
+            DefenceFactor = static () => CombatTables.Setting("DamageDefenceFactor"),
+            LevelCoefficient = () => levelCoefficient,
+        });
+        if (!roll.Hit)
+            return;
+        DamageFormula.RollsSteal(player.DamageRandom);
+        uint damage = (uint)MathF.Truncate(roll.Amount);
+        victim.Hp = damage >= victim.Hp ? 0 : victim.Hp - damage;
+        var attack = new SC_ActorAttack { attackerActorId = roamer.ActorId, victimActorId = victim.ActorId, damage = damage, remainHp = victim.Hp };
+        foreach (var other in room.Players)
+            other.Session.Send(attack);
+        if (victim.Hp != 0)
+            return;
+        var dead = new SC_ActorDead { actorId = victim.ActorId, killerActorId = roamer.ActorId };
+        foreach (var other in room.Players)
+            other.Session.Send(dead);
     }
 
     private void Strike(Player player, FieldRoom room, Roamer roamer, StatusCollection attackerStats, StatusCollection victimStats,

@@ -53,6 +53,7 @@ public sealed partial class GameActor
         player.Session.Send(new SC_AttackRandomSeed { randSeed = seed });
         player.Session.Send(new SC_CharacterStatusHost { charNo = character.CharNo, statusData = CharacterSheet.Status(character) });
         uint hp = (uint)CharacterSheet.MaxHp(character);
+        player.Hp = hp;
         player.Session.Send(new SC_CharacterHP { charNo = character.CharNo, maxHP = hp, CurrentHP = hp });
         player.Session.Send(new SC_FieldInfo { state = FIELD_STATE.NORMAL });
         player.Session.Send(new SC_AreaStates());

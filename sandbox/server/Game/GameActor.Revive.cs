@@ -22,6 +22,7 @@ public sealed partial class GameActor
         {
             if (player.Field is not { } room)
                 return;
+            player.Hp = 0;
             var dead = new SC_ActorDead { actorId = player.ActorId };
             foreach (var member in room.Players)
                 member.Session.Send(dead);
@@ -48,7 +49,8 @@ public sealed partial class GameActor
             return;
         if (request.pos is ResurrectPos.NEAREST_REVIVE_POS or ResurrectPos.CAMP)
             player.Position = SandboxRules.StartPosition;
-        var revived = new SC_CharacterResurrectHost { charNo = character.CharNo, currentHP = (uint)CharacterSheet.MaxHp(character), currentPos = player.Position };
+        player.Hp = (uint)CharacterSheet.MaxHp(character);
+        var revived = new SC_CharacterResurrectHost { charNo = character.CharNo, currentHP = player.Hp, currentPos = player.Position };
         foreach (var member in room.Players)
             member.Session.Send(revived);
     }

@@ -61,4 +61,7 @@ public sealed class Player
 
     /// <summary>The hit generator, stepped as the client steps its own from the seed it was sent at the join.</summary>
     public SyncRandom DamageRandom { get; } = new(0);
+
+    /// <summary>The character's hit points in the field; full on joining and on reviving.</summary>
+    public uint Hp { get; set; }
 }

@@ -4,7 +4,7 @@ using Share;
 
 namespace Ostrel.Sandbox.Tests.Servers;
 
-/// <summary>Hits a character reports on the roaming wolves: the server's damage, the remaining hit points and the death.</summary>
+/// <summary>Hits reported on the roaming wolves and by them: the server's damage, the remaining hit points and the death.</summary>
 public sealed class CombatTests : IAsyncLifetime
 {
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
@@ -69,6 +69,53 @@ public sealed class CombatTests : IAsyncLifetime
                 var purse = world.Online(_masterNo)!.Character!;
                 Assert.Equal((152_300L + 35, 48_250L + 15), (purse.Coin, purse.Exp));
             }
+        }
+    }
+
+    [Fact]
+    public void BitesOfAWolfTheCharactersClientRunsLowerItsHitPointsToItsDeath()
+    {
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+            var wolf = client.Next<SC_ActorSpawn>().actorInfo;
+            client.Next<SC_ActorSpawn>();
+
+            // Nobody runs the wolf yet: its bites are not the archer's client's to report.
+            client.Send(Report(wolf.actorId, join.actorId));
+            Assert.True(client.Quiet());
+
+            // The archer's client runs the wolf now, and the archer, at full health on joining, is worn down to 60.
+            const uint WOUNDED = 60;
+            var world = _sandbox.Servers.World;
+            lock (world.Sync)
+            {
+                var member = world.Online(_masterNo)!;
+                member.Field!.Roamers.Find(r => r.ActorId == wolf.actorId)!.OwnerCharNo = archer.charNo;
+                Assert.Equal((uint)CharacterSheet.MaxHp(member.Character!), member.Hp);
+                member.Hp = WOUNDED;
+            }
+            for (int i = 0; i < 100; i++)
+                client.Send(Report(wolf.actorId, join.actorId));
+            var answers = client.TakeThrough<SC_ActorDead>();
+            Assert.True(client.Quiet());
+
+            var hits = answers.OfType<SC_ActorAttack>().ToList();
+            Assert.NotEmpty(hits);
+            uint hp = WOUNDED;
+            foreach (var hit in hits)
+            {
+                Assert.Equal((wolf.actorId, join.actorId), (hit.attackerActorId, hit.victimActorId));
+                Assert.True(hit.damage >= 3);
+                hp = hit.damage >= hp ? 0 : hp - hit.damage;
+                Assert.Equal(hp, hit.remainHp);
+            }
+            Assert.Equal(0u, hp);
+            var dead = Assert.IsType<SC_ActorDead>(answers[^1]);
+            Assert.Equal((join.actorId, wolf.actorId), (dead.actorId, dead.killerActorId));
+            lock (world.Sync)
+                Assert.Equal(0u, world.Online(_masterNo)!.Hp);
         }
     }
 }

@@ -15,6 +15,13 @@ public sealed partial class AnimationEventController_FunctionPlayer
 
     private static bool IsNetworkDriven(NController? ai) => ai is NetObjectController;
 
+    /// <summary>
+    /// A network-driven actor aims at the actor the server names, except a monster this client simulates: that one
+    /// chooses its own target, as its hits are resolved and reported here.
+    /// </summary>
+    private static bool AimsAtServerTarget(LivingObject performer, NController? ai) =>
+        IsNetworkDriven(ai) && !(performer is MonsterObject && performer.IsPlayerOwnerObject());
+
     private static bool IsDeadActor(LivingObject? actor) =>
         !actor.IsAlive() || actor!.Controllers?.LivingObjectUtilityController is { } utility && utility.IsDead();
 
@@ -33,7 +40,7 @@ public sealed partial class AnimationEventController_FunctionPlayer
     {
         var performer = Performer;
         var controllers = PerformerControllers;
-        if (performer is null || controllers is null || controllers.NavigationController is null || IsNetworkDriven(controllers.NController))
+        if (performer is null || controllers is null || controllers.NavigationController is null || AimsAtServerTarget(performer, controllers.NController))
             return;
         float distance = CurrentLevelData?.Distance ?? 0f;
         LivingObject? candidate;
