@@ -68,53 +68,57 @@ public sealed partial class GameActor
     private static void Bite(Player player, FieldRoom room, Roamer roamer, Player victim, StatusCollection monsterStats, StatusCollection victimStats,
         float skillDamage, float levelCoefficient)
     {
-        var roll = DamageFormula.Resolve(player.DamageRandom, monsterStats, victimStats, new DamageFormula.Modifiers
+        uint hp = victim.Hp;
+        Land(room, player.DamageRandom, monsterStats, victimStats, new DamageFormula.Modifiers
         {
             SkillDamage = skillDamage,
             OwnSkill = true,
             KindBonus = DamageFormula.Get(monsterStats, StatusData.StatusTypes.PVPDamage),
             DefenceFactor = static () => CombatTables.Setting("DamageDefenceFactor"),
             LevelCoefficient = () => levelCoefficient,
-        });
-        if (!roll.Hit)
-            return;
-        DamageFormula.RollsSteal(player.DamageRandom);
-        uint damage = (uint)MathF.Truncate(roll.Amount);
-        victim.Hp = damage >= victim.Hp ? 0 : victim.Hp - damage;
-        var attack = new SC_ActorAttack { attackerActorId = roamer.ActorId, victimActorId = victim.ActorId, damage = damage, remainHp = victim.Hp };
-        foreach (var other in room.Players)
-            other.Session.Send(attack);
-        if (victim.Hp != 0)
-            return;
-        var dead = new SC_ActorDead { actorId = victim.ActorId, killerActorId = roamer.ActorId };
-        foreach (var other in room.Players)
-            other.Session.Send(dead);
+        }, roamer.ActorId, victim.ActorId, ref hp);
+        victim.Hp = hp;
     }
 
     private void Strike(Player player, FieldRoom room, Roamer roamer, StatusCollection attackerStats, StatusCollection victimStats,
         float levelCoefficient)
     {
-        var roll = DamageFormula.Resolve(player.DamageRandom, attackerStats, victimStats, new DamageFormula.Modifiers
+        uint hp = roamer.Hp;
+        bool killed = Land(room, player.DamageRandom, attackerStats, victimStats, new DamageFormula.Modifiers
         {
             SkillDamage = DEFAULT_SKILL_DAMAGE,
             KindResistance = DamageFormula.Get(victimStats, StatusData.StatusTypes.PVPDamageResist),
             DefenceFactor = static () => CombatTables.Setting("DamageDefenceFactor"),
             LevelCoefficient = () => levelCoefficient,
-        });
-        if (!roll.Hit)
+        }, player.ActorId, roamer.ActorId, ref hp);
+        roamer.Hp = hp;
+        if (!killed)
             return;
-        DamageFormula.RollsSteal(player.DamageRandom);
-        uint damage = (uint)MathF.Truncate(roll.Amount);
-        roamer.Hp = damage >= roamer.Hp ? 0 : roamer.Hp - damage;
-        var attack = new SC_ActorAttack { attackerActorId = player.ActorId, victimActorId = roamer.ActorId, damage = damage, remainHp = roamer.Hp };
-        foreach (var other in room.Players)
-            other.Session.Send(attack);
-        if (!roamer.IsDead)
-            return;
-        var dead = new SC_ActorDead { actorId = roamer.ActorId, killerActorId = player.ActorId };
-        foreach (var other in room.Players)
-            other.Session.Send(dead);
         room.Roamers.Remove(roamer);
         GrantKillReward(player, roamer);
+    }
+
+    /// <summary>
+    /// Resolves one hit with the generator the attacker's client shares, lowers the victim's hit points and tells the
+    /// field the remaining hit points and, at 0, the death; whether the hit killed.
+    /// </summary>
+    private static bool Land(FieldRoom room, SyncRandom random, StatusCollection attackerStats, StatusCollection victimStats,
+        DamageFormula.Modifiers modifiers, uint attackerId, uint victimId, ref uint hp)
+    {
+        var roll = DamageFormula.Resolve(random, attackerStats, victimStats, modifiers);
+        if (!roll.Hit)
+            return false;
+        DamageFormula.RollsSteal(random);
+        uint damage = (uint)MathF.Truncate(roll.Amount);
+        hp = damage >= hp ? 0 : hp - damage;
+        var attack = new SC_ActorAttack { attackerActorId = attackerId, victimActorId = victimId, damage = damage, remainHp = hp };
+        foreach (var other in room.Players)
+            other.Session.Send(attack);
+        if (hp != 0)
+            return false;
+        var dead = new SC_ActorDead { actorId = victimId, killerActorId = attackerId };
+        foreach (var other in room.Players)
+            other.Session.Send(dead);
+        return true;
     }
 }
