@@ -39,9 +39,13 @@ public sealed class CombatHudScenarios : IAsyncLifetime
     private bool AWolfFightsThePlayer() =>
         Read(m => m?.Field?.Roamers.Any(r => r.TargetActorId != 0 && r.TargetActorId == m.ActorId) == true);
 
+    // Low enough that a wolf takes several blows, so numbers rise over a living wolf's plate and blows follow one
+    // another; a level-30 guardian struck each wolf dead with its first blow.
+    private const int Level = 5;
+
     private Player MeetAWolf(bool window)
     {
-        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = 30 },
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level },
             SandboxRules.FIRST_MAP_EMPIRE, window);
         player.Until(_ => Read(m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
         FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves, AWolfFightsThePlayer, timeout: 90);
