@@ -63,8 +63,10 @@ public sealed class WolfAggroScenarios : IAsyncLifetime
         // Name plates show for monsters within 5 m of the character, which stands where the wolf noticed it, 8 m away.
         player.Until(screen => screen.HasText(WolfName), timeout: 20, expectation: "the wolf come up to the character");
 
-        // The character's client runs the wolf now: in reach it stops chasing and says so to the server.
-        player.Until(_ => Read(m => FirstWolfTargeting(m)?.ClientState ?? 0) != 0, timeout: 20, expectation: "the wolf's fight reported by the character's client");
+        // The character's client runs the wolf now: in reach it stops chasing and says so to the server. Any wolf it
+        // was given counts, since a second wolf may turn on the character while the first is still on its way.
+        player.Until(_ => Read(m => m?.Field?.Roamers.Any(r => r.OwnerCharNo == m.Character!.CharNo && r.ClientState != 0) == true), timeout: 20,
+            expectation: "the wolf's fight reported by the character's client");
     }
 
     [Fact]
