@@ -13,6 +13,7 @@ public static class AuthoredTypes
 {
     private static readonly ConcurrentDictionary<string, Type> ByName = new(StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<Assembly, bool> Scanned = new();
+    private static readonly Lock ScanLock = new();
     private static readonly string EngineAssembly = typeof(AuthoredTypes).Assembly.GetName().Name!;
 
     public static bool IsAuthored(Type type) => type.IsDefined(typeof(AuthoredAttribute), inherit: true);
@@ -25,8 +26,13 @@ public static class AuthoredTypes
     {
         if (ByName.TryGetValue(name, out var type))
             return type;
-        ScanLoadedAssemblies();
-        return ByName.GetValueOrDefault(name);
+        // One scan at a time: an assembly is marked scanned before its types are added, so a second caller must not
+        // look while the first is still adding them.
+        lock (ScanLock)
+        {
+            ScanLoadedAssemblies();
+            return ByName.GetValueOrDefault(name);
+        }
     }
 
     internal static Type Resolve(AssetReader reader, string name, Type expected)

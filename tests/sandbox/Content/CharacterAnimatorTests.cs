@@ -6,6 +6,7 @@ using Ostrel.Content.Clips;
 namespace Ostrel.Sandbox.Tests.Content;
 
 /// <summary>The sample character's state machine answers the game's animation states as the actors drive them.</summary>
+[Collection(EngineWorldCollection.Name)]
 public sealed class CharacterAnimatorTests : IDisposable
 {
     private readonly Animator m_animator;

@@ -5,6 +5,7 @@ using Ostrel.Content.Characters;
 namespace Ostrel.Sandbox.Tests.Content;
 
 /// <summary>The class template as the game loads it: a body that monsters and skills find among the living.</summary>
+[Collection(EngineWorldCollection.Name)]
 public sealed class ClassTemplateTests : IDisposable
 {
     public ClassTemplateTests()

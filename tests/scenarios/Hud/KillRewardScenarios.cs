@@ -27,9 +27,12 @@ public sealed class KillRewardScenarios : IAsyncLifetime
     private bool AWolfIsNear() => Read(m => m?.Field?.Roamers.Any(r => r.TargetActorId != 0 && r.TargetActorId == m.ActorId) == true);
 
     /// <summary>Strikes with the first skill whenever it is ready; the popup shows for about a second, so the screen is looked at every few frames.</summary>
+    // Sturdy enough to outlast the wolves' bites while it strikes one of them dead.
+    private const int Level = 10;
+
     private (Player Player, Screen Screen) KillAWolf(bool window)
     {
-        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick }, SandboxRules.FIRST_MAP_EMPIRE, window);
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level }, SandboxRules.FIRST_MAP_EMPIRE, window);
         player.Until(_ => Read(m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
         FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves, AWolfIsNear, timeout: 90);
         player.Until(screen => screen.HasText("들늑대"), timeout: 20, expectation: "the wolf come up to the character");
