@@ -12,6 +12,7 @@ public sealed class KillRewardScenarios : IAsyncLifetime
 {
     private const string Nick = "늑대잡이";
     private const string FirstSkill = "UI_ActionSlotPad/Skill1";
+    private const string Attack = "UI_ActionSlotPad/Attack";
     private const string Popup = "UI_Kill_Receive(Clone)";
 
     private Realm? m_realm;
@@ -26,10 +27,10 @@ public sealed class KillRewardScenarios : IAsyncLifetime
 
     private bool AWolfIsNear() => Read(m => m?.Field?.Roamers.Any(r => r.TargetActorId != 0 && r.TargetActorId == m.ActorId) == true);
 
-    /// <summary>Strikes with the first skill whenever it is ready; the popup shows for about a second, so the screen is looked at every few frames.</summary>
     // Sturdy enough to outlast the wolves' bites while it strikes one of them dead.
     private const int Level = 10;
 
+    /// <summary>Strikes with the first skill whenever it is ready and swings the weapon between; the popup shows for about a second, so the screen is looked at every few frames.</summary>
     private (Player Player, Screen Screen) KillAWolf(bool window)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level }, SandboxRules.FIRST_MAP_EMPIRE, window);
@@ -41,8 +42,8 @@ public sealed class KillRewardScenarios : IAsyncLifetime
         while (!player.Screen.Shows(Popup + "/Frame"))
         {
             Assert.True(player.Seconds < end, "no kill reward popup while the character fought: " + player.Screen);
-            if (!player.Screen.Shows(FirstSkill + "/CoolTime/Seconds"))
-                player.Click(FirstSkill);
+            // The first skill whenever it is ready, the weapon's swing while it cools, so the wolf is never left alone.
+            player.Click(player.Screen.Shows(FirstSkill + "/CoolTime/Seconds") ? Attack : FirstSkill);
             player.Frames(5);
         }
         return (player, player.Screen);
