@@ -72,6 +72,16 @@ public sealed class ItemInfoPopupTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void ARuneForNoClassOffersNoTotalsToChange()
+    {
+        var rune = m_world.Push(m_world.Record(ItemWorld.Rune))[0];
+        var popup = Build<UI_ItemInfo_Popup>();
+        popup.UpdateView(rune.i64ItemSerial);
+        Assert.False(Shown(popup.m_uiTotalStatArea));
+        Assert.False(Shown(popup.m_uiSetArea));
+    }
+
+    [Fact]
     public void AMaterialShowsItsDescriptionButNoLockSetOrTotals()
     {
         var stone = m_world.Push(m_world.Record(ItemWorld.Stone, stack: 5))[0];

@@ -73,13 +73,17 @@ public partial class UI_ItemInfo_Popup
                 ItemDataTable.GetGradeText(row.grade), set.ItemSetName, owned));
             setShown = row.refSetItemIndex != 0;
         }
-        // An item of class 0 is meant for every class, so it compares as the character's own.
-        if (character is null || (row.refUsingCharacterClassIndex != 0 && row.refUsingCharacterClassIndex != character.ID))
+        if (character is null || !IsForClass(row, character))
             return;
         ItemArt.Show(m_uiSetArea, setShown);
         ItemArt.Show(m_uiTotalStatArea, true);
         UpdateTotalStat(item, character);
     }
+
+    // Equipment of class 0 is meant for every class, so it compares as the character's own; anything else only
+    // compares when it names the character's class, so a rune or material never offers totals to change.
+    private static bool IsForClass(ItemData row, CharacterObjectData character) =>
+        row.refUsingCharacterClassIndex == character.ID || (row.Type == E_ITEM_TYPE.EQUIP && row.refUsingCharacterClassIndex == 0);
 
     private void UpdateTotalStat(ItemClientData item, CharacterObjectData character)
     {
