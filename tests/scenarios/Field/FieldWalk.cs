@@ -69,19 +69,30 @@ internal static class FieldWalk
     /// <summary>
     /// Where the server holds the character once it has taken the moves sent after the key was let go: the server
     /// takes them a little after the client sends them, and a busy machine makes that longer. A character standing
-    /// still reports the same place every frame, so the place is read once it has stayed the same for a few frames.
+    /// still reports the same place every frame, so the place is read once it has stayed the same for a few frames
+    /// and for a while of real time: a headless client's frames cost no time of their own, and the server, on the
+    /// machine's clock, may not have read the last moves within a few of them.
     /// </summary>
     private static (float X, float Z) SettledPosition(Realm realm, Player player)
     {
         const int STILL_FRAMES = 6;
+        var stillFor = TimeSpan.FromMilliseconds(250);
         var last = Position(realm);
         int still = 0;
+        var since = System.Diagnostics.Stopwatch.StartNew();
+        var total = System.Diagnostics.Stopwatch.StartNew();
         double end = player.Seconds + 3;
-        while (still < STILL_FRAMES && player.Seconds < end)
+        while ((still < STILL_FRAMES || since.Elapsed < stillFor) && (player.Seconds < end || total.Elapsed < TimeSpan.FromSeconds(3)))
         {
             player.Frames(1);
             var now = Position(realm);
-            still = now == last ? still + 1 : 0;
+            if (now == last)
+                still++;
+            else
+            {
+                still = 0;
+                since.Restart();
+            }
             last = now;
         }
         return last;
