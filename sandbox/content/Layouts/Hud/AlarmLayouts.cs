@@ -159,6 +159,10 @@ public static class AlarmLayouts
         alarm.Enabled = false;
         alarm.m_itemNameText!.Text = "<color=#3cb4dcff>(늑대 소탕)</color> 늑대 가죽 (3/5)";
         alarm.m_itemCountText!.Text = "3";
+        var icon = alarm.m_itemIcon!;
+        icon.m_imgGrade!.Sprite = UiSprites.Find(UiSpriteCatalog.Slot(1));
+        icon.m_imgIcon!.Sprite = UiSprites.Find("ICON_WOLF_PELT");
+        icon.m_imgIcon.Enabled = true;
     }
 
     private static void SampleMulti(SceneObject copy)
@@ -168,10 +172,20 @@ public static class AlarmLayouts
         view.Enabled = false;
         copy.GetComponent<Animator>()!.Enabled = false;
         var proto = view.rewardItemProto!;
-        for (int grade = 2; grade <= 5; grade++)
+        string[] icons = ["ICON_WOLF_PELT", "ICON_UPGRADE_STONE", "ICON_MAGIC_DUST", "ICON_SET_FOREST_21", "ICON_ARMOR_25"];
+        ShowThumbnail(proto.SceneObject, 1, icons[0]);
+        for (int grade = 2; grade <= icons.Length; grade++)
         {
             var copyItem = EngineObject.Instantiate(proto.SceneObject, proto.Transform.Parent, worldPositionStays: false);
-            copyItem.GetComponent<Image>()!.Sprite = UiSprites.Find(UiSpriteCatalog.Slot(grade));
+            ShowThumbnail(copyItem, grade, icons[grade - 1]);
         }
+    }
+
+    private static void ShowThumbnail(SceneObject thumbnail, int grade, string icon)
+    {
+        thumbnail.GetComponent<Image>()!.Sprite = UiSprites.Find(UiSpriteCatalog.Slot(grade));
+        var picture = thumbnail.GetComponent<UI_ItemThumbnailDecoIcon>()!.m_uiItemIcon!;
+        picture.Sprite = UiSprites.Find(icon);
+        picture.Enabled = true;
     }
 }
