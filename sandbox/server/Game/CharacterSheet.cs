@@ -2,7 +2,7 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-/// <summary>How a stored character and its items look on the wire, with the status its class and level give it.</summary>
+/// <summary>How a stored character and its items look on the wire, with the status its class, level and equipment give it.</summary>
 public static class CharacterSheet
 {
     private const int PRESET_KINDS = 3;
@@ -17,7 +17,7 @@ public static class CharacterSheet
         exp = c.Exp,
         invenItemSize = c.InvenSize,
         runeInvenSize = c.RuneInvenSize,
-        statusArr = [.. Enumerable.Range(0, PRESET_KINDS).Select(_ => Status(c))],
+        statusArr = [.. Enumerable.Range(0, PRESET_KINDS).Select(p => Status(c, p))],
         equipPresetArr = [.. ItemRules.Presets(c).Select(serials => new EquipPreset { snArr = serials })],
         charSkill = new CharSkill
         {
@@ -35,7 +35,7 @@ public static class CharacterSheet
         lv = c.Level,
         exp = c.Exp,
         freeSkillPoint = FreeSkillPoints(c),
-        statusData = [.. Enumerable.Range(0, PRESET_KINDS).Select(_ => Status(c))],
+        statusData = [.. Enumerable.Range(0, PRESET_KINDS).Select(p => Status(c, p))],
     };
 
     /// <summary>One skill point a level past the first.</summary>
@@ -61,30 +61,41 @@ public static class CharacterSheet
     }
 
     /// <summary>The records worn in the first preset, slot by slot; an empty record for an empty slot.</summary>
-    public static InvenItem[] Worn(CharacterRow c) =>
-        [.. ItemRules.Presets(c)[0].Select(serial => c.Items.Find(i => i.Serial == serial) is { } item && serial != 0 ? Item(c, item) : new InvenItem())];
+    public static InvenItem[] Worn(CharacterRow c) => WornIn(c, (int)E_PRESET_TYPE.EXPLORATION);
 
-    /// <summary>Hit points at full health for the character's level.</summary>
-    public static int MaxHp(CharacterRow c) => 800 + c.Level * 120;
+    private static InvenItem[] WornIn(CharacterRow c, int preset) =>
+        [.. ItemRules.Presets(c)[preset].Select(serial => c.Items.Find(i => i.Serial == serial) is { } item && serial != 0 ? Item(c, item) : new InvenItem())];
 
-    /// <summary>The status list: attack, defence and hit points grow with the level; the rates are the base ones.</summary>
-    public static StatusList Status(CharacterRow c)
+    /// <summary>Hit points at full health: those of the status the character has in the field.</summary>
+    public static int MaxHp(CharacterRow c) => (int)Status(c).statArr[(int)E_STATUS.HP - (int)E_STATUS.BEGIN];
+
+    /// <summary>The status the character has in the field, that of its first preset.</summary>
+    public static StatusList Status(CharacterRow c) => Status(c, (int)E_PRESET_TYPE.EXPLORATION);
+
+    /// <summary>
+    /// The status list of one preset, added up as the client adds it: the stat defaults with the class's figures at
+    /// the character's level, then the options of what the preset wears. The totals are the ratings the client shows,
+    /// the attack one with the damage of the skills in the character's slots.
+    /// </summary>
+    public static StatusList Status(CharacterRow c, int preset)
     {
+        var rows = CharacterStatusRows.Shared;
+        var status = new StatusCollection();
+        status.AddItemRange(CombatTables.Templates());
+        CharacterStatusRows.Level(c.CharIndex, c.Level)?.ApplyTo(status);
+        CharacterObjectData.AddItemStatus(rows, status, WornIn(c, preset), allowEquip: true, allowRune: true);
         var stats = new float[(int)E_STATUS.END];
-        float attack = 40 + c.Level * 9;
-        float defence = 20 + c.Level * 5;
-        Set(stats, E_STATUS.ATK, attack);
-        Set(stats, E_STATUS.DEF, defence);
-        Set(stats, E_STATUS.HP, MaxHp(c));
-        Set(stats, E_STATUS.ACC_RATE, 0.95f);
-        Set(stats, E_STATUS.EVS_RATE, 0.05f);
-        Set(stats, E_STATUS.CRI_RATE, 0.1f);
-        Set(stats, E_STATUS.CRI_DAM_RATE, 1.5f);
-        Set(stats, E_STATUS.MOV_SPEED, 5f);
-        Set(stats, E_STATUS.ATK_SPEED_RATE, 1f);
-        Set(stats, E_STATUS.HP_REGEN, 5 + c.Level);
-        return new StatusList { totalAttackPoint = attack, totalDefencePoint = defence, statArr = stats };
+        foreach (var entry in status)
+            if (entry.Index >= (int)E_STATUS.BEGIN && entry.Index <= (int)E_STATUS.END)
+                stats[entry.Index - (int)E_STATUS.BEGIN] = entry.Value;
+        var skills = SkillRules.StartingSlots(c.CharIndex)
+            .Select(slot => slot is { index: not 0, levelIndex: > 0 } ? CombatTables.SkillLevel((uint)slot.levelIndex) : null)
+            .ToList();
+        return new StatusList
+        {
+            totalAttackPoint = status.GetTotalAttack(skills),
+            totalDefencePoint = status.GetTotalDefence(CombatTables.Setting("DefencePointCurveValue")),
+            statArr = stats,
+        };
     }
-
-    private static void Set(float[] stats, E_STATUS kind, float value) => stats[(int)kind - (int)E_STATUS.BEGIN] = value;
 }

@@ -23,6 +23,14 @@ public static class CombatTables
     private static readonly Lazy<Dictionary<int, SkillLevelData>> s_skillLevels =
         new(() => TableHelper.ReadCSV<SkillLevelData>(Lines("TBL_SKILL_LEVEL")).ToDictionary(row => row.Index));
 
+    private static readonly Lazy<Dictionary<int, StatusData>> s_templatesByIndex = new(() => s_templates.Value.ToDictionary(row => row.Index));
+
+    /// <summary>Every stat template with its default, as copies a caller may change.</summary>
+    public static List<StatusData> Templates() => s_templates.Value.ConvertAll(template => template.Clone());
+
+    public static StatusData Template(int index) =>
+        s_templatesByIndex.Value.TryGetValue(index, out var template) ? template : throw new KeyNotFoundException("no status " + index);
+
     public static MonsterDataRecord? Monster(int index) => s_monsters.Value.GetValueOrDefault(index);
 
     public static SkillLevelData? SkillLevel(uint index) => s_skillLevels.Value.GetValueOrDefault((int)index);

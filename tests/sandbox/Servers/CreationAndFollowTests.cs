@@ -132,7 +132,7 @@ public sealed class CreationAndFollowTests : IAsyncLifetime
     {
         var account = _sandbox.Servers.SeedAccount("collector");
         for (int i = 0; i < SandboxRules.MAX_CHARACTERS_PER_REALM; i++)
-            _sandbox.Servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1, Nick = $"수집가{i}" });
+            _sandbox.Servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = $"수집가{i}" });
         var (client, _, _) = Entry.Play(_sandbox.Servers, "collector");
         using (client)
         {

@@ -31,7 +31,7 @@ public sealed class LoginAndEntryTests : IAsyncLifetime
     {
         var account = _sandbox.Servers.SeedAccount("fullhouse");
         for (int i = 0; i < SandboxRules.MAX_CHARACTERS_PER_REALM; i++)
-            _sandbox.Servers.SeedCharacter(account, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1, Nick = $"검투사{i + 1}", Level = 10 + i });
+            _sandbox.Servers.SeedCharacter(account, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000110, Nick = $"검투사{i + 1}", Level = 10 + i });
         var login = Entry.LoginDebug(_sandbox.Servers, "fullhouse");
         using var client = new WireClient(login.wPort);
         client.Send(new CS_InquiryUserInfo { masterNo = login.masterNo, szConnectPass = login.szConnectPass });
@@ -113,17 +113,18 @@ public sealed class LoginAndEntryTests : IAsyncLifetime
         {
             var user = Assert.Single(answer.userInfo);
             Assert.Equal(user.userNo, answer.representUserNo);
-            Assert.Equal([2u, 3u], answer.userCharacterInfo.Select(c => c.characterIndex));
+            Assert.Equal([1000002u, 1000003u], answer.userCharacterInfo.Select(c => c.characterIndex));
             client.Send(new CS_SelectUserRealm { userNo = user.userNo, realm = user.realm });
             var realm = client.Next<SC_SelectUserRealm>();
             Assert.Equal((E_RESULT.SUCCESSED, (byte)E_REALM.EMPIRE), (realm.eResult, realm.realm));
             Assert.NotEmpty(realm.userBoardAuth);
             var items = client.Next<SC_InvenItem>().pInvenItem;
-            Assert.Equal([20104u, 50001u], items.Select(i => i.dwItemIndex));
+            Assert.Equal([20104u, 50001u, 100201u], items.Select(i => i.dwItemIndex));
             Assert.Equal(37, items[1].wStackCnt);
             var characters = client.Next<SC_InvenCharacter>().pInvenCharacter;
             Assert.Equal(["바람궁수", "달빛마법사"], characters.Select(c => c.charNick));
-            Assert.All(items, i => Assert.Equal(characters[0].charNo, i.ownerCharNo));
+            // The mage was seeded with an empty bag, so it came with its class's staff.
+            Assert.Equal([characters[0].charNo, characters[0].charNo, characters[1].charNo], items.Select(i => i.ownerCharNo));
             Assert.Equal((32, 1002u), (characters[0].lv, characters[0].lastFieldMapIndex));
             Assert.True(characters[0].statusArr[0].totalAttackPoint > characters[1].statusArr[0].totalAttackPoint);
         }

@@ -12,7 +12,7 @@ public sealed class RevivalTests : IAsyncLifetime
     {
         _sandbox = await SandboxFixture.Start();
         var account = _sandbox.Servers.SeedAccount("knight");
-        _sandbox.Servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow { CharIndex = 2, Nick = "붉은기사", Level = 12, CharCash = 25, LastFieldMapIndex = 1002 });
+        _sandbox.Servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "붉은기사", Level = 12, CharCash = 25, LastFieldMapIndex = 1002 });
     }
 
     public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();

@@ -38,7 +38,7 @@ public sealed class SandboxFixture : IAsyncDisposable
         var account = Servers.SeedAccount(loginId);
         Servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow
         {
-            CharIndex = 2,
+            CharIndex = 1000002,
             Nick = "바람궁수",
             Level = 32,
             Exp = 48_250,
@@ -51,7 +51,7 @@ public sealed class SandboxFixture : IAsyncDisposable
         });
         Servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow
         {
-            CharIndex = 3,
+            CharIndex = 1000003,
             Nick = "달빛마법사",
             Level = 7,
             Coin = 3_400,

@@ -45,7 +45,7 @@ public sealed class WolfBiteScenarios : IAsyncLifetime
     {
         using var player = MeetAWolf(window: true);
         uint full = Hp();
-        Assert.Equal((uint)CharacterSheet.MaxHp(new CharacterRow { Level = 1 }), full);
+        Assert.Equal((uint)Read(m => CharacterSheet.MaxHp(m!.Character!)), full);
 
         player.Until(s => s.Shows(Number) && Hp() < full, timeout: 30, expectation: "a bite's number over the archer and its hit points fallen");
         ScenarioPictures.Capture(player, "wolf-bites-the-archer.png");

@@ -39,21 +39,12 @@ public partial class CharacterObjectData
                 LevelUp.Value = Level;
             LevelChanged.Value = Level;
         }
-        SetBase(StatusData.StatusTypes.Attack, characterStatusData.StatusAttack);
-        SetBase(StatusData.StatusTypes.Defence, characterStatusData.StatusDefence);
-        SetBase(StatusData.StatusTypes.HP, characterStatusData.StatusHP);
-        SetBase(StatusData.StatusTypes.HPRegen, characterStatusData.StatusHPRegen);
-        SetBase(StatusData.StatusTypes.CriticalRatio, characterStatusData.StatusCriticalRate);
-        SetBase(StatusData.StatusTypes.AccuracyRatio, characterStatusData.StatusAccuracyRate);
-        SetBase(StatusData.StatusTypes.EvasionRatio, characterStatusData.StatusEvasionRate);
-        SetBase(StatusData.StatusTypes.MovingSpeed, characterStatusData.StatusMovingSpeed);
+        // A base collection without a type (no status table yet) has nothing to scale.
+        characterStatusData.ApplyTo(m_StatusBase);
         m_StatusWithBuff.Clear();
         m_StatusWithBuff.AddItemRange(m_StatusBase);
         UpdateStatusCurrent();
     }
-
-    // A base collection without the type (no status table yet) has nothing to scale.
-    private void SetBase(StatusData.StatusTypes type, int rough) => m_StatusBase[type]?.SetRoughValue(rough);
 
     /// <summary>Stores the field record, its exploration skill preset and its worn items.</summary>
     public void SetFieldCharacterInfo(FieldCharacter characterInfo)

@@ -26,7 +26,7 @@ public partial class CharacterObjectData
     {
         status.Clear();
         status.AddItemRange(m_StatusBase);
-        AddItemStatus(status, items, allowEquip, allowRune);
+        AddItemStatus(StatusDataTable.instance.Rows, status, items, allowEquip, allowRune);
         int setPreset = (int)preset;
         SkillPreset skillPreset;
         if (charSkill.skillPreset is { } presets)
@@ -47,19 +47,23 @@ public partial class CharacterObjectData
         AddReputationStatus(status);
     }
 
-    private static void AddItemStatus(StatusCollection status, List<InvenItem> items, bool allowEquip, bool allowRune)
+    /// <summary>
+    /// Adds the entries of the worn records in list order: a rune's option slots, or an item's options with its
+    /// enchantment. Empty slots add nothing. A server holding the same rows adds its characters' equipment with it.
+    /// </summary>
+    public static void AddItemStatus(IStatusRows rows, StatusCollection status, IEnumerable<InvenItem> items, bool allowEquip, bool allowRune)
     {
         foreach (var item in items)
         {
-            if (item.dwItemIndex == 0 || ItemDataTable.instance.GetItemFromPool((int)item.dwItemIndex) is not { } row)
+            if (item.dwItemIndex == 0 || rows.Item((int)item.dwItemIndex) is not { } row)
                 continue;
             if (row.Type == E_ITEM_TYPE.RUNE)
             {
                 if (allowRune)
-                    status.AddItemRange(StatusDataTable.instance.GetItems_FromRuneOptions(item));
+                    status.AddItemRange(rows.RuneOptions(item));
             }
             else if (allowEquip)
-                status.AddItemRange(StatusDataTable.instance.GetItems_FromInvenItemOptions(item, true));
+                status.AddItemRange(ItemOptionStatus.FromInvenItem(rows, item, true));
         }
     }
 

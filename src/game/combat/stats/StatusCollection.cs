@@ -113,9 +113,11 @@ public class StatusCollection : List<StatusData>
     }
 
     /// <summary>The defence rating shown to players; the curve exponent is read from the shared configuration each call.</summary>
-    public int GetTotalDefence()
+    public int GetTotalDefence() => GetTotalDefence(CommonConfigDataTable.instance.GetItemFromPool("DefencePointCurveValue").FloatValue);
+
+    /// <summary>The defence rating with the curve exponent given, for a holder of the configuration rows of its own.</summary>
+    public int GetTotalDefence(float curve)
     {
-        float curve = CommonConfigDataTable.instance.GetItemFromPool("DefencePointCurveValue").FloatValue;
         float defence = V(StatusData.StatusTypes.Defence);
         float defenceRatio = V(StatusData.StatusTypes.DefenceRatio);
         float d = defence + defence * defenceRatio;

@@ -10,9 +10,6 @@ namespace Ostrel;
 /// </summary>
 public class StatusDataTable : Singleton<StatusDataTable>, ITable
 {
-    /// <summary>Items at this level show their options at the grade's maximum.</summary>
-    private const float ItemOptionMaxLevel = 30f;
-
     private List<StatusData> m_List = [];
     private Dictionary<int, StatusData> m_Dictionary = [];
 
@@ -114,21 +111,13 @@ public class StatusDataTable : Singleton<StatusDataTable>, ITable
     }
 
     public List<StatusData> GetItems_FromInvenItemOptions(InvenItem invenItem, bool withEnchant) =>
-        [.. GetItems_FromInvenItemOptions_Fixed(invenItem, withEnchant), .. GetItems_FromInvenItemOptions_Random(invenItem, withEnchant)];
+        ItemOptionStatus.FromInvenItem(Rows, invenItem, withEnchant);
 
-    public List<StatusData> GetItems_FromInvenItemOptions_Fixed(InvenItem invenItem, bool withEnchant)
-    {
-        if (invenItem.dwItemIndex < 1 || ItemRow(invenItem) is not { } row)
-            return [];
-        return Enchanted(LevelledOptions(row.grade, invenItem.nLv, FixedOptionIndices(row)), withEnchant, invenItem.magicEnchantLv, row.grade);
-    }
+    public List<StatusData> GetItems_FromInvenItemOptions_Fixed(InvenItem invenItem, bool withEnchant) =>
+        ItemOptionStatus.Fixed(Rows, invenItem, withEnchant);
 
-    public List<StatusData> GetItems_FromInvenItemOptions_Random(InvenItem invenItem, bool withEnchant)
-    {
-        if (invenItem.dwItemIndex < 1 || invenItem.pOptionIndex is not { Length: > 0 } indices || ItemRow(invenItem) is not { } row)
-            return [];
-        return Enchanted(LevelledOptions(row.grade, invenItem.nLv, Signed(indices)), withEnchant, invenItem.magicEnchantLv, row.grade);
-    }
+    public List<StatusData> GetItems_FromInvenItemOptions_Random(InvenItem invenItem, bool withEnchant) =>
+        ItemOptionStatus.Random(Rows, invenItem, withEnchant);
 
     public List<StatusData> GetItems_FromInvenItemOptions(InvenItem invenItem, ItemData itemData, int[] optionIndices) =>
         LevelledOptions(itemData.grade, invenItem.nLv, optionIndices);
@@ -142,13 +131,8 @@ public class StatusDataTable : Singleton<StatusDataTable>, ITable
     }
 
     /// <summary>Raises every stat of the list in place by the enchant row's StatValue, in hundredths of a percent.</summary>
-    public static void ApplyEnchant(int enchantLevel, int grade, List<StatusData> statuses)
-    {
-        if (enchantLevel < 1 || MagicEnchantItemDataTable.instance.GetData(enchantLevel, grade) is not { } enchant)
-            return;
-        foreach (var status in statuses)
-            status.Value += status.Value * enchant.StatValue / 10000f;
-    }
+    public static void ApplyEnchant(int enchantLevel, int grade, List<StatusData> statuses) =>
+        ItemOptionStatus.ApplyEnchant(instance.Rows, enchantLevel, grade, statuses);
 
     /// <summary>The four option slots of a rune; slots that name no rune option give nothing.</summary>
     public List<StatusData> GetItems_FromRuneOptions(InvenItem invenItem)
@@ -184,22 +168,8 @@ public class StatusDataTable : Singleton<StatusDataTable>, ITable
         return status;
     }
 
-    /// <summary>Options at the item's grade and level, each its own entry (several of one kind stay apart).</summary>
-    private List<StatusData> LevelledOptions(int grade, int level, IEnumerable<int> optionIndices)
-    {
-        var list = new List<StatusData>();
-        foreach (int optionIndex in optionIndices)
-        {
-            if (optionIndex <= 0)
-                continue;
-            var option = OptionRow(optionIndex);
-            var status = GetItemFromPool(option.StatusIndex).Clone();
-            status.SetValue(grade, level, option, ItemOptionMaxLevel);
-            status.OptionGrade = option.Grade;
-            list.Add(status);
-        }
-        return list;
-    }
+    private List<StatusData> LevelledOptions(int grade, int level, IEnumerable<int> optionIndices) =>
+        ItemOptionStatus.Levelled(Rows, grade, level, optionIndices);
 
     private static List<StatusData> Enchanted(List<StatusData> statuses, bool withEnchant, int enchantLevel, int grade)
     {
@@ -208,12 +178,29 @@ public class StatusDataTable : Singleton<StatusDataTable>, ITable
         return statuses;
     }
 
-    private static int[] FixedOptionIndices(ItemData row) =>
-        [row.OptionIndex1, row.OptionIndex2, row.OptionIndex3, row.OptionIndex4, row.OptionIndex5, row.OptionIndex6];
+    private static int[] FixedOptionIndices(ItemData row) => ItemOptionStatus.FixedOptionIndices(row);
 
     private static IEnumerable<int> Signed(uint[] indices) => indices.Select(index => (int)index);
 
     private static ItemData? ItemRow(InvenItem invenItem) => ItemDataTable.instance.GetItemFromPool((int)invenItem.dwItemIndex);
+
+    /// <summary>The loaded tables, as the shared item rules read them.</summary>
+    public IStatusRows Rows => m_rows ??= new LoadedRows(this);
+
+    private IStatusRows? m_rows;
+
+    private sealed class LoadedRows(StatusDataTable table) : IStatusRows
+    {
+        public StatusData Template(int statusIndex) => table.GetItemFromPool(statusIndex);
+
+        public ItemData? Item(int itemIndex) => ItemDataTable.instance.GetItemFromPool(itemIndex);
+
+        public ItemOptionData Option(int optionIndex) => OptionRow(optionIndex);
+
+        public float EnchantRaise(int enchantLevel, int grade) => MagicEnchantItemDataTable.instance.GetData(enchantLevel, grade)?.StatValue ?? 0f;
+
+        public List<StatusData> RuneOptions(InvenItem rune) => table.GetItems_FromRuneOptions(rune);
+    }
 
     private static ItemOptionData OptionRow(int optionIndex) =>
         ItemOptionDataTable.instance.GetItemFromPool(optionIndex) ?? throw new KeyNotFoundException("option index not in TBL_ITEM_OPTION - " + optionIndex);

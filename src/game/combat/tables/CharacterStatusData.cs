@@ -79,4 +79,19 @@ public class CharacterStatusData
     /// <summary>The passive skill indices above 0, first to fifth.</summary>
     public List<int> GetSkillPassiveIndices() =>
         [.. new[] { SkillPassive01, SkillPassive02, SkillPassive03, SkillPassive04, SkillPassive05 }.Where(index => index > 0)];
+
+    /// <summary>Sets the level's eight base figures on a collection of status templates; a type it lacks is skipped.</summary>
+    public void ApplyTo(StatusCollection status)
+    {
+        SetRough(status, StatusData.StatusTypes.Attack, StatusAttack);
+        SetRough(status, StatusData.StatusTypes.Defence, StatusDefence);
+        SetRough(status, StatusData.StatusTypes.HP, StatusHP);
+        SetRough(status, StatusData.StatusTypes.HPRegen, StatusHPRegen);
+        SetRough(status, StatusData.StatusTypes.CriticalRatio, StatusCriticalRate);
+        SetRough(status, StatusData.StatusTypes.AccuracyRatio, StatusAccuracyRate);
+        SetRough(status, StatusData.StatusTypes.EvasionRatio, StatusEvasionRate);
+        SetRough(status, StatusData.StatusTypes.MovingSpeed, StatusMovingSpeed);
+    }
+
+    private static void SetRough(StatusCollection status, StatusData.StatusTypes type, int rough) => status[type]?.SetRoughValue(rough);
 }

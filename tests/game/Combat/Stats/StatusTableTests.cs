@@ -64,4 +64,62 @@ public sealed class StatusTableTests : IDisposable
             Stats(stats));
         Assert.Empty(StatusDataTable.instance.GetItems_FromInvenItemOptions(new InvenItem { nLv = level }, false));
     }
+
+    /// <summary>The same rows, held apart from the loaded tables as a server holds them, with a rune whose slots give 5 defence.</summary>
+    private sealed class HeldRows : IStatusRows
+    {
+        private readonly Dictionary<int, ItemOptionData> m_options = new()
+        {
+            [AttackOption] = new() { Index = AttackOption, StatusIndex = (int)T.Attack, Grade = 2, ValueMin1 = 15, ValueMax1 = 20, ValueMin3 = 10, ValueMax3 = 300 },
+            [CriticalOption] = new() { Index = CriticalOption, StatusIndex = (int)T.CriticalRatio, Grade = 4, ValueMin1 = 250, ValueMax1 = 260, ValueMin3 = 100, ValueMax3 = 390 },
+        };
+
+        public StatusData Template(int statusIndex) => StatusTemplates.Template(statusIndex);
+
+        public ItemData? Item(int itemIndex) => itemIndex switch
+        {
+            Sword => new ItemData { Index = Sword, grade = 3, OptionIndex1 = AttackOption, OptionIndex2 = AttackOption, OptionIndex3 = CriticalOption },
+            Rune => new ItemData { Index = Rune, Type = E_ITEM_TYPE.RUNE },
+            _ => null,
+        };
+
+        public ItemOptionData Option(int optionIndex) => m_options[optionIndex];
+
+        public float EnchantRaise(int enchantLevel, int grade) => enchantLevel == 2 && grade == 3 ? 5000f : 0f;
+
+        public List<StatusData> RuneOptions(InvenItem rune)
+        {
+            var defence = StatusTemplates.Template((int)T.Defence);
+            defence.Value = 5f;
+            return [defence];
+        }
+    }
+
+    private const int Rune = 9100;
+
+    [Fact]
+    public void WornItemsAddUpAlikeFromTheLoadedTablesAndFromRowsHeldApart()
+    {
+        List<InvenItem> worn = [new() { dwItemIndex = Sword, nLv = 30, pOptionIndex = [CriticalOption] }, new(), new() { dwItemIndex = 4242 }];
+        var loaded = new StatusCollection();
+        CharacterObjectData.AddItemStatus(StatusDataTable.instance.Rows, loaded, worn, allowEquip: true, allowRune: true);
+        var apart = new StatusCollection();
+        CharacterObjectData.AddItemStatus(new HeldRows(), apart, worn, allowEquip: true, allowRune: true);
+        // Two attack options of 300 and two critical ones of 3.9% merge per kind; the empty slot and the unknown item add nothing.
+        Assert.Equal([((int)T.Attack, 600f, 0), ((int)T.CriticalRatio, 0.078f, 0)], Stats(loaded));
+        Assert.Equal(Stats(loaded), Stats(apart));
+    }
+
+    [Fact]
+    public void HeldRowsRaiseAnEnchantedItemAndGiveARunesSlotsOnlyWhereAllowed()
+    {
+        List<InvenItem> worn = [new() { dwItemIndex = Sword, nLv = 1, magicEnchantLv = 2 }, new() { dwItemIndex = Rune }];
+        var all = new StatusCollection();
+        CharacterObjectData.AddItemStatus(new HeldRows(), all, worn, allowEquip: true, allowRune: true);
+        // 10 attack twice, raised by half; the rune's 5 defence.
+        Assert.Equal([((int)T.Attack, 30f, 0), ((int)T.CriticalRatio, 0.015f, 0), ((int)T.Defence, 5f, 0)], Stats(all));
+        var runesOnly = new StatusCollection();
+        CharacterObjectData.AddItemStatus(new HeldRows(), runesOnly, worn, allowEquip: false, allowRune: true);
+        Assert.Equal([((int)T.Defence, 5f, 0)], Stats(runesOnly));
+    }
 }

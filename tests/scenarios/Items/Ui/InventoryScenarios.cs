@@ -63,6 +63,19 @@ public sealed class InventoryScenarios : IAsyncLifetime
         player.Click("PopupLeft/ItemInfo(Clone)/Buttons/Bottom/Equip");
         player.Until(s => WornCount(s) == 1, timeout: 10, expectation: "the armour taken off");
         Assert.Equal(1, Worn(CharacterOf(m_realm!)).Count(serial => serial != 0));
+
+        // The worn bow against itself: the server's totals count it as the popup does, so nothing would change.
+        player.Click("Equip_WEAPON/UI_ItemSlot_Cell(Clone)/Icon/Image");
+        var bow = player.Until(s => s.Shows("PopupLeft/ItemInfo(Clone)/Row/Holder"), expectation: "the worn bow's popup");
+        Assert.Equal(("-", "-"), (After(bow, "PopupLeft/ItemInfo(Clone)", "총 공격력", 2), After(bow, "PopupLeft/ItemInfo(Clone)", "총 방어력", 2)));
+    }
+
+    /// <summary>The text shown <paramref name="steps"/> places after a caption, in drawing order, within a path.</summary>
+    private static string? After(Screen screen, string within, string caption, int steps)
+    {
+        var texts = screen.Elements.Where(e => e.Text is not null && e.Path.Contains(within, StringComparison.Ordinal)).Select(e => e.Text).ToList();
+        int at = texts.IndexOf(caption);
+        return at < 0 || at + steps >= texts.Count ? null : texts[at + steps];
     }
 
     /// <summary>An archer whose bag holds its bow (worn), three pieces of armour and a stack of potions.</summary>
