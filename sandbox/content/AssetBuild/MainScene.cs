@@ -39,6 +39,8 @@ public static class MainScene
         app.AddComponent<MapObjectManager>();
         // The effect pools live on the root too, so that every scene's effects are spawned, pooled and swept by one manager.
         app.AddComponent<EffectManager>();
+        // Better equipment picked up anywhere is offered from the root, which outlives every scene change.
+        app.AddComponent<EquipDirectlyManager>();
         uiRoot.Transform.SetParent(app.Transform, worldPositionStays: false);
         return new ArchiveBuilder(ArchiveName).AddScene(ScenePath, [app]);
     }

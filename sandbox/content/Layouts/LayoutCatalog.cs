@@ -89,6 +89,7 @@ public static class LayoutCatalog
         AlarmLayouts.Manager,
         AlarmLayouts.Single,
         AlarmLayouts.Multi,
+        EquipSuggestionLayout.Recipe,
     ];
 
     /// <summary>Layouts of stand-in classes that show the whole kit at work; checked and drawn, never published.</summary>

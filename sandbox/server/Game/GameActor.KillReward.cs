@@ -5,26 +5,80 @@ namespace Ostrel.Sandbox.Game;
 public sealed partial class GameActor
 {
     /// <summary>
-    /// The killer of a monster is paid the gold its row grants and experience by its level; the purse is kept with the
-    /// account. The message names the monster by its field object index, which is how the client finds it again.
+    /// The killer of a monster is paid what its row grants (gold, and the items of a package, which join the bag while
+    /// it has room) and experience by its level; the purse is kept with the account. The items arrive ahead of the
+    /// reward message, which names them and the monster by its field object index, how the client finds it again.
     /// </summary>
     private void GrantKillReward(Player player, Roamer roamer)
     {
         if (player.Character is not { } character || CombatTables.Monster(roamer.Placement.MobIndex) is not { } row)
             return;
-        int coin = SandboxRules.KillCoin(row);
+        var loot = KillLoot.Of(row, character.CharIndex);
         int exp = SandboxRules.KillExp(row);
-        if (coin == 0 && exp == 0)
+        var received = TakeLoot(character, loot);
+        if (loot.Coin == 0 && exp == 0 && received.Count == 0)
             return;
-        character.Coin += coin;
+        character.Coin += loot.Coin;
         character.Exp += exp;
+        if (received.Count > 0)
+        {
+            player.Session.Send(new SC_ItemUpdateSlot
+            {
+                rewardWhy = E_REWARD_WHY.FIELD_MOB,
+                charNo = character.CharNo,
+                invenItemArr = [.. received.Select(taken => CharacterSheet.Item(character, taken.Item))],
+            });
+        }
+        var rewards = new Reward[KILL_REWARD_SLOTS];
+        for (int i = 0; i < rewards.Length; i++)
+            rewards[i] = i < received.Count
+                ? new Reward { type = E_REWARD_TYPE.ITEM, refIndex = received[i].Item.ItemIndex, amount = (uint)received[i].Added }
+                : new Reward();
         player.Session.Send(new SC_KillMobReward
         {
             dwFieldMobIndex = (uint)roamer.FieldObjIndex,
             type = KillMobRewardType.NORMAL,
-            nRewardCoin = coin,
+            nRewardCoin = loot.Coin,
             nRewardExp = exp,
+            pReward = rewards,
         });
         World.Accounts.Save();
+    }
+
+    /// <summary>The reward message names at most this many items.</summary>
+    private const int KILL_REWARD_SLOTS = 5;
+
+    /// <summary>
+    /// Puts the loot in the bag: a stackable item on a stack of its own kind while the stack has room, anything else
+    /// as a new item while the bag has a free place. Gives the items that changed, once each, with what each gained.
+    /// </summary>
+    private List<(ItemRow Item, int Added)> TakeLoot(CharacterRow character, KillLoot.Loot loot)
+    {
+        var changed = new List<(ItemRow Item, int Added)>();
+        foreach (var (itemIndex, amount) in loot.Items)
+        {
+            var row = ItemRules.Row(itemIndex)!;
+            int maxStack = Math.Max(1, row.MaxStack);
+            for (int left = amount; left > 0;)
+            {
+                var stack = maxStack > 1 ? character.Items.Find(i => i.ItemIndex == itemIndex && i.StackCount < maxStack) : null;
+                if (stack is null)
+                {
+                    if (character.Items.Count >= character.InvenSize)
+                        break;
+                    stack = new ItemRow { Serial = World.Accounts.NextItemSerial(), ItemIndex = itemIndex, StackCount = 0 };
+                    character.Items.Add(stack);
+                }
+                int added = Math.Min(left, maxStack - stack.StackCount);
+                stack.StackCount += (ushort)added;
+                left -= added;
+                int at = changed.FindIndex(taken => taken.Item == stack);
+                if (at < 0)
+                    changed.Add((stack, added));
+                else
+                    changed[at] = (stack, changed[at].Added + added);
+            }
+        }
+        return changed;
     }
 }

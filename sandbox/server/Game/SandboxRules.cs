@@ -102,8 +102,5 @@ public static class SandboxRules
     /// <summary>Experience a kill pays for each level of the monster.</summary>
     public const int KILL_EXP_PER_LEVEL = 5;
 
-    /// <summary>The gold of a kill: what the monster's row grants when its reward is gold.</summary>
-    public static int KillCoin(Ostrel.MonsterDataRecord row) => row.RewardType == E_REWARD_TYPE.COIN ? Math.Max(0, row.RewardAmount) : 0;
-
     public static int KillExp(Ostrel.MonsterDataRecord row) => Math.Max(0, row.Level) * KILL_EXP_PER_LEVEL;
 }

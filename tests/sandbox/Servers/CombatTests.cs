@@ -7,6 +7,8 @@ namespace Ostrel.Sandbox.Tests.Servers;
 /// <summary>Hits reported on the roaming wolves and by them: the server's damage, the remaining hit points and the death.</summary>
 public sealed class CombatTests : IAsyncLifetime
 {
+    private const uint LeatherGloves = 200003;
+
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
     private SandboxFixture _sandbox = null!;
     private long _masterNo;
@@ -56,18 +58,28 @@ public sealed class CombatTests : IAsyncLifetime
                 Assert.Equal(hp, hit.remainHp);
             }
             Assert.Equal(0u, hp);
-            var dead = Assert.IsType<SC_ActorDead>(answers[^2]);
+            var dead = Assert.IsType<SC_ActorDead>(answers[^3]);
             Assert.Equal((wolf.actorId, join.actorId), (dead.actorId, dead.killerActorId));
 
-            // The killer is paid after the death: the wolf's gold and experience by its level, kept in its purse.
+            // The wolf's package puts a pair of leather gloves in the bag, as a field monster's drop, before the reward.
+            var drop = Assert.IsType<SC_ItemUpdateSlot>(answers[^2]);
+            Assert.Equal((E_REWARD_WHY.FIELD_MOB, archer.charNo), (drop.rewardWhy, drop.charNo));
+            var gloves = Assert.Single(drop.invenItemArr);
+            Assert.Equal((LeatherGloves, (ushort)1, archer.charNo), (gloves.dwItemIndex, gloves.wStackCnt, gloves.ownerCharNo));
+
+            // The killer is paid after the death: the package's gold and experience by the wolf's level, kept in its
+            // purse; the message names the gloves.
             var reward = Assert.IsType<SC_KillMobReward>(answers[^1]);
             Assert.Equal((Assert.IsType<MobActorInfo>(wolf.infoDetail).fieldObjIndex, KillMobRewardType.NORMAL, 35, 15),
                 ((int)reward.dwFieldMobIndex, reward.type, reward.nRewardCoin, reward.nRewardExp));
+            Assert.Equal((E_REWARD_TYPE.ITEM, LeatherGloves, 1u), (reward.pReward[0].type, reward.pReward[0].refIndex, reward.pReward[0].amount));
+            Assert.All(reward.pReward.Skip(1), slot => Assert.Equal(E_REWARD_TYPE.NONE, slot.type));
             var world = _sandbox.Servers.World;
             lock (world.Sync)
             {
                 var purse = world.Online(_masterNo)!.Character!;
                 Assert.Equal((152_300L + 35, 48_250L + 15), (purse.Coin, purse.Exp));
+                Assert.Contains(purse.Items, item => item.Serial == gloves.i64ItemSerial && item.ItemIndex == LeatherGloves);
             }
         }
     }

@@ -70,6 +70,7 @@ public sealed class WireClient : SessionActor, IDisposable
         Listen<SC_ItemSell>(CSID.SC_ItemSell);
         Listen<SC_ItemListSell>(CSID.SC_ItemListSell);
         Listen<SC_FieldUseItem>(CSID.SC_FieldUseItem);
+        Listen<SC_ItemUpdateSlot>(CSID.SC_ItemUpdateSlot);
         Assert.True(_connector.Start("127.0.0.1", port, new Session(), this, new PacketReceiver(), null));
         Pump(() => _passported || Closed, "the passport");
         Assert.True(_passported, "no passport");

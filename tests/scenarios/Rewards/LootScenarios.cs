@@ -47,24 +47,9 @@ public sealed class LootScenarios : IAsyncLifetime
         return player;
     }
 
-    private bool AWolfTurnedOnThePlayer() => Read(m => m?.Field?.Roamers.Any(r => r.TargetActorId != 0 && r.TargetActorId == m.ActorId) ?? false);
-
     private static int Coins(Screen screen, string counter) => int.TryParse(screen.Text("CoinProbe/" + counter), out int count) ? count : 0;
 
-    /// <summary>Walks up to the wolves and swings at the one that turns on the character until a wolf has fallen.</summary>
-    private void KillAWolf(Player player)
-    {
-        int wolves = Read(m => m!.Field!.Roamers.Count);
-        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves, AWolfTurnedOnThePlayer, timeout: 90);
-        player.Until(_ => AWolfTurnedOnThePlayer(), timeout: 10, expectation: "a wolf turning on the character");
-        player.Wait(1.5);
-        for (int press = 0; press < 60 && Read(m => m!.Field!.Roamers.Count) == wolves; press++)
-        {
-            player.Click(Attack);
-            player.Wait(0.5);
-        }
-        Assert.True(Read(m => m!.Field!.Roamers.Count) < wolves, "no wolf fell; the screen shows:\n" + player.Screen);
-    }
+    private void KillAWolf(Player player) => WolfHunt.KillAWolf(Realm, player);
 
     private List<string> Purse(Player player)
     {

@@ -70,9 +70,8 @@ public static class AlarmLayouts
         var node = Node("Icon");
         node.Transform.SetParent(frame.Transform, worldPositionStays: false);
         node.Rect().Stretch(6);
-        var image = Picture(node, "bag");
-        image.Enabled = false;
-        return image;
+        // The notice's icon draws whatever sprite the shown item gives it, so it starts switched on.
+        return Picture(node, "bag");
     }
 
     private static PopupTweenParam Step(PopupTweenType type, float value, float duration) =>
@@ -114,9 +113,11 @@ public static class AlarmLayouts
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         view.layoutGroup = layout;
 
-        var thumbnail = Node("Thumbnail", typeof(UI_ItemThumbnail), typeof(UI_ItemThumbnailDecoGrade), typeof(UI_ItemThumbnailDecoIcon));
-        thumbnail.GetComponent<UI_ItemThumbnailDecoGrade>()!.m_imgItemGrade = Picture(thumbnail, UiSpriteCatalog.Slot(1));
-        thumbnail.GetComponent<UI_ItemThumbnailDecoIcon>()!.m_uiItemIcon = IconIn(thumbnail);
+        // The thumbnail refreshes the expression decorations under it, so the frame and the icon are of that family.
+        var thumbnail = Node("Thumbnail", typeof(UI_ItemThumbnail), typeof(UI_ItemExpressionGrade));
+        thumbnail.GetComponent<UI_ItemExpressionGrade>()!.m_imgItemGrade = Picture(thumbnail, UiSpriteCatalog.Slot(1));
+        var icon = IconIn(thumbnail);
+        icon.SceneObject.AddComponent<UI_ItemExpressionIcon>().m_uiItemIcon = icon;
         thumbnail.Transform.SetParent(grid.Transform, worldPositionStays: false);
         view.rewardItemProto = thumbnail.GetComponent<UI_ItemThumbnail>();
 
@@ -162,7 +163,6 @@ public static class AlarmLayouts
         var icon = alarm.m_itemIcon!;
         icon.m_imgGrade!.Sprite = UiSprites.Find(UiSpriteCatalog.Slot(1));
         icon.m_imgIcon!.Sprite = UiSprites.Find("ICON_WOLF_PELT");
-        icon.m_imgIcon.Enabled = true;
     }
 
     private static void SampleMulti(SceneObject copy)
@@ -184,8 +184,7 @@ public static class AlarmLayouts
     private static void ShowThumbnail(SceneObject thumbnail, int grade, string icon)
     {
         thumbnail.GetComponent<Image>()!.Sprite = UiSprites.Find(UiSpriteCatalog.Slot(grade));
-        var picture = thumbnail.GetComponent<UI_ItemThumbnailDecoIcon>()!.m_uiItemIcon!;
+        var picture = thumbnail.GetComponentInChildren<UI_ItemExpressionIcon>(true)!.ItemIcon!;
         picture.Sprite = UiSprites.Find(icon);
-        picture.Enabled = true;
     }
 }

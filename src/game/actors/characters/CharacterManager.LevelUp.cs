@@ -99,6 +99,6 @@ public partial class CharacterManager
     private static void EndLevelUpEffect()
     {
         PendingLevelUpEffect = false;
-        EquipDirectlyManager.ShowCandidate();
+        EquipDirectlyManager.instance?.ShowCandidate();
     }
 }

@@ -33,7 +33,7 @@ public partial class InvenItemInformation
     {
         var sold = GetItemClientData(packet.itemSerial);
         UpdateInvenItemStackCount(packet.itemSerial, 0);
-        EquipDirectlyManager.ValidateCandidates();
+        EquipDirectlyManager.instance?.ValidateCandidates();
         if (sold?.ItemData is not null)
             UI_NMessageBox.Show(NOTICE_TITLE, string.Format(CultureInfo.InvariantCulture, SELL_GOLD_FORMAT, sold.Price));
     }
@@ -47,7 +47,7 @@ public partial class InvenItemInformation
         }
         for (int i = 0; i < packet.soldItemSerialArrCnt && i < packet.soldItemSerialArr.Length; i++)
             UpdateInvenItemStackCount(packet.soldItemSerialArr[i], 0);
-        EquipDirectlyManager.ValidateCandidates();
+        EquipDirectlyManager.instance?.ValidateCandidates();
     }
 
     public void OnSA_ShopBuy(SC_ShopBuyProduct packet)

@@ -165,7 +165,7 @@ public static class PacketFlow_Item
         var items = new ItemClientData[Math.Min(packet.invenItemArrCnt, packet.invenItemArr.Length)];
         for (int i = 0; i < items.Length; i++)
             items[i] = ItemClientData.Create(packet.invenItemArr[i]);
-        EquipDirectlyManager.OnItemReceived(EquipDirectlyManager.RewardType.Field, items);
+        EquipDirectlyManager.instance?.OnItemReceived(EquipDirectlyManager.RewardType.Field, items);
     }
 
     public static void SC_CharacterEquipSet(SC_CharacterEquipSet packet)
@@ -183,7 +183,7 @@ public static class PacketFlow_Item
         }
         else
             GameServerHandler.LogOnFail(packet, packet.eResult);
-        EquipDirectlyManager.ValidateCandidates();
+        EquipDirectlyManager.instance?.ValidateCandidates();
     }
 
     /// <summary>Another player's worn items changed.</summary>

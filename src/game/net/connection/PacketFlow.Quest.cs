@@ -94,7 +94,7 @@ public static partial class PacketFlow
         int count = Math.Min((int)result.rewardInvenItemArrCount, received.Length);
         for (int i = 0; i < count; i++)
             items.Add(ItemClientData.Create(received[i].invenItem));
-        EquipDirectlyManager.OnItemReceived(EquipDirectlyManager.RewardType.Quest, [.. items]);
+        EquipDirectlyManager.instance?.OnItemReceived(EquipDirectlyManager.RewardType.Quest, [.. items]);
     }
 
     public static void Recv_SC_QuestCancel(SC_QuestCancel packet)

@@ -91,7 +91,7 @@ public partial class SceneManager
         var ui = UIManager.instance;
         if (ui.IsAlive())
             ui!.OnSceneLoaded(sceneData);
-        EquipDirectlyManager.OnSceneLoaded(sceneData);
+        EquipDirectlyManager.instance?.OnSceneLoaded(sceneData);
     }
 
     private static void RememberLinkedLobby(SceneData sceneData)
