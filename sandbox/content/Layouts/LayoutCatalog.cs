@@ -90,6 +90,7 @@ public static class LayoutCatalog
         AlarmLayouts.Single,
         AlarmLayouts.Multi,
         EquipSuggestionLayout.Recipe,
+        EquipAutoWearLayout.Recipe,
     ];
 
     /// <summary>Layouts of stand-in classes that show the whole kit at work; checked and drawn, never published.</summary>

@@ -21,7 +21,7 @@ public static class CharacterInfoLayout
 
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_CharacterInfo", Build, Sample);
 
-    private static readonly (E_CHARACTER_EQUIP_SLOT Slot, E_ITEM_SUB_TYPE SubType)[] Positions =
+    internal static readonly (E_CHARACTER_EQUIP_SLOT Slot, E_ITEM_SUB_TYPE SubType)[] Positions =
     [
         (E_CHARACTER_EQUIP_SLOT.WEAPON, E_ITEM_SUB_TYPE.EQUIP_WEAPON),
         (E_CHARACTER_EQUIP_SLOT.TOP, E_ITEM_SUB_TYPE.EQUIP_TOP),

@@ -25,6 +25,7 @@ public sealed class InventoryScenarios : IAsyncLifetime
     private const string Equipment = Screen + "/Row/Panel/EquipArea/Equipment";
     private const string Grid = "Inventory/Content";
     private const string PopupRight = "PopupRight/ItemInfo(Clone)";
+    private const string AutoWear = "UI_EquipAutoWear_Popup(Clone)";
 
     private Realm? m_realm;
 
@@ -78,12 +79,33 @@ public sealed class InventoryScenarios : IAsyncLifetime
         return at < 0 || at + steps >= texts.Count ? null : texts[at + steps];
     }
 
+    [Fact]
+    public void TheAutomaticEquipWearsTheBestOfTheBagInOneGo()
+    {
+        using var player = EnterWithABag(window: true);
+        OpenTheCharacterScreen(player);
+        player.Click("AutoEquip");
+        var popup = player.Until(s => s.Shows(AutoWear) && s.Elements.Count(e => e.Path.Contains(AutoWear, StringComparison.Ordinal) && e.Text == "변경") == 3,
+            timeout: 10, expectation: "the top, the hood and the gloves marked to change");
+        Assert.True(popup.Elements.Any(e => e.Path.Contains(AutoWear, StringComparison.Ordinal) && e.Text == "총방어력"), "the defence it would bring is listed");
+        Capture(player, "auto-wear.png");
+
+        player.Click(popup.Elements.First(e => e.Path.Contains(AutoWear, StringComparison.Ordinal) && e.Text == "장착").Path);
+        player.Until(s => !s.Shows(AutoWear) && WornCount(s) == 4, timeout: 10, expectation: "the popup gone and four pieces worn");
+        var character = CharacterOf(m_realm!);
+        uint WornIn(E_CHARACTER_EQUIP_SLOT slot) => character.Items.Find(i => i.Serial == Worn(character)[(int)slot])?.ItemIndex ?? 0;
+        Assert.Equal((BOW, FOREST_TOP, LEATHER_GLOVES, FOREST_HOOD),
+            (WornIn(E_CHARACTER_EQUIP_SLOT.WEAPON), WornIn(E_CHARACTER_EQUIP_SLOT.TOP), WornIn(E_CHARACTER_EQUIP_SLOT.GLOVES), WornIn(E_CHARACTER_EQUIP_SLOT.HEAD)));
+    }
+
     /// <summary>An archer whose bag holds its bow (worn), three pieces of armour and a stack of potions.</summary>
     private Player EnterWithABag(bool window) =>
         FieldEntrance.Enter(m_realm!, E_REALM.ALLIANCE, new CharacterRow
         {
             CharIndex = 1000002,
             Nick = "숲의궁수",
+            // The forest set asks for level 10.
+            Level = 10,
             Items = [Item(BOW), Item(FOREST_TOP), Item(FOREST_HOOD), Item(LEATHER_GLOVES), Item(POTION, 24)],
         }, FIELD, window, seeded: character =>
         {
