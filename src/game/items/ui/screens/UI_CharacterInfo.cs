@@ -190,7 +190,7 @@ public partial class UI_CharacterInfo : UIBase
         {
             if (!tabs[tab].IsAlive())
                 continue;
-            bool attention = badges.HasUnequipedItem(preset, tab);
+            bool attention = badges.HasUnequipedItem((Share.E_PRESET_TYPE)preset, (EquipIndicatorInformation.UITabType)tab);
             tabs[tab].IsAttention = attention;
             tabs[tab].IsNew = !attention && badges.HasNewItem(tab);
         }
