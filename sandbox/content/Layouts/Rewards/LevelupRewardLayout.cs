@@ -16,6 +16,8 @@ public static class LevelupRewardLayout
         Overlay<UI_LevelupReward>(UIFrame.Layer.USER, notice =>
         {
             var strip = NoticeStrip(out var text, Sprites.UiSpriteCatalog.Scrim, new Vector2(0.5f, 0.7f), 720, Theme.GoldBright);
+            // At rest the strip stands as the presentation leaves it darkened: black at half strength.
+            strip.Color = new Color(0, 0, 0, 0.5f);
             notice.m_TextBox = text;
             notice.Fader = strip.SceneObject.AddComponent<ImageFader>();
             return strip;

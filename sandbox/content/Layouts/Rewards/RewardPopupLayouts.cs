@@ -12,7 +12,7 @@ namespace Ostrel.Content.Layouts.Rewards;
 /// </summary>
 public static class RewardPopupLayouts
 {
-    public static LayoutRecipe Single { get; } = LayoutRecipe.Of("UI_RewardPopup", BuildSingle, static _ => { });
+    public static LayoutRecipe Single { get; } = LayoutRecipe.Of("UI_RewardPopup", BuildSingle, SampleSingle);
 
     public static LayoutRecipe Detail { get; } =
         LayoutRecipe.Of("UI_RewardPopupDetail", BuildDetail, static copy => RewardSamples.Fill(copy.GetComponent<UI_RewardPopupDetail>()!.lstReward!, 3));
@@ -29,6 +29,19 @@ public static class RewardPopupLayouts
             popup.popupPanel = rect;
             return rect;
         }).Stretched("PopupPanel");
+
+    /// <summary>A reward's piece of armour as the item information shows it for a reward: no buttons, no lock.</summary>
+    private static void SampleSingle(SceneObject copy)
+    {
+        var popup = copy.GetComponent<UI_RewardPopup>()!;
+        var info = ItemScreens.ItemInfoPopupLayout.Panel();
+        info.Transform.SetParent(popup.popupPanel, worldPositionStays: false);
+        ItemScreens.ItemInfoPopupLayout.Fill(info, ItemScreens.ItemSamples.Bag[3], worn: false);
+        info.m_allButtons!.SetActive(false);
+        info.m_bottomButtons!.SetActive(false);
+        info.m_lock!.SceneObject.SetActive(false);
+        info.m_uiSetArea!.SetActive(false);
+    }
 
     private static SceneObject BuildDetail() =>
         Popup<UI_RewardPopupDetail>(width: 600, popup => Column(Theme.Space.L,
