@@ -48,6 +48,7 @@ public sealed partial class GameActor
         var roamer = room.Roamers.Find(r => r.ActorId == request.attackerActorId);
         if (roamer is null || roamer.IsDead || roamer.OwnerCharNo != character.CharNo || CombatTables.Monster(roamer.Placement.MobIndex) is not { } row)
             return;
+        roamer.AttackedAt = World.Clock.GetUtcNow().UtcDateTime;
         var monsterStats = CombatTables.MonsterStats(row);
         float skillDamage = CombatTables.SkillLevel(request.skillLevelIndex)?.Damage ?? DEFAULT_SKILL_DAMAGE;
         int count = Math.Min(request.victimCount, request.victimActorIdArr.Length);

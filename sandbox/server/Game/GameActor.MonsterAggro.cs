@@ -29,7 +29,7 @@ public sealed partial class GameActor
 
     /// <summary>
     /// A roaming monster turns on the nearest player who comes within its notice range, is followed wherever that
-    /// player goes, and gives up once the player leaves the field or draws it too far from home.
+    /// player goes, and gives up once the player leaves the field or draws it too far from home and out of its attacks.
     /// </summary>
     private void WatchPlayers()
     {
@@ -73,7 +73,7 @@ public sealed partial class GameActor
     private void Follow(FieldRoom room, Roamer roamer)
     {
         var target = room.Players.Find(p => p.ActorId == roamer.TargetActorId);
-        if (target is null || Distance(target.Position, roamer.Placement.Home) > SandboxRules.LEASH_RANGE)
+        if (target is null || (Distance(target.Position, roamer.Placement.Home) > SandboxRules.LEASH_RANGE && !FoughtLately(roamer)))
         {
             GiveUp(room, roamer);
             return;
@@ -81,6 +81,9 @@ public sealed partial class GameActor
         if (Distance(target.Position, roamer.FollowedAt) >= SandboxRules.FOLLOW_STEP)
             TellChase(room, roamer, target);
     }
+
+    private bool FoughtLately(Roamer roamer) =>
+        roamer.AttackedAt is { } at && World.Clock.GetUtcNow().UtcDateTime - at <= SandboxRules.LEASH_HOLD;
 
     private static void TellChase(FieldRoom room, Roamer roamer, Player target)
     {
@@ -104,6 +107,7 @@ public sealed partial class GameActor
         roamer.TargetActorId = 0;
         roamer.OwnerCharNo = 0;
         roamer.GuardUid = 0;
+        roamer.AttackedAt = null;
         roamer.Position = home;
     }
 

@@ -28,6 +28,9 @@ public sealed class Roamer(uint actorId, RoamerPlacement placement, uint mapInde
     /// <summary>The uid of its guard while it fights; 0 without one.</summary>
     public uint GuardUid { get; set; }
 
+    /// <summary>When its simulating client last reported an attack of it on its target; null before the first.</summary>
+    public DateTime? AttackedAt { get; set; }
+
     /// <summary>The state its simulating client last reported.</summary>
     public int ClientState { get; set; }
 

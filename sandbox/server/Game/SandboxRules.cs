@@ -32,6 +32,12 @@ public static class SandboxRules
     /// <summary>Metres from its home beyond which a monster gives up the chase and walks back.</summary>
     public const float LEASH_RANGE = 20f;
 
+    /// <summary>
+    /// How long after its last attack on its target a monster keeps fighting it beyond the leash: a fight its own bites
+    /// push away from home goes on, a target that runs off is given up.
+    /// </summary>
+    public static readonly TimeSpan LEASH_HOLD = TimeSpan.FromSeconds(4);
+
     /// <summary>Metres a followed player must move before the server tells its monster again.</summary>
     public const float FOLLOW_STEP = 1f;
 

@@ -73,6 +73,46 @@ public sealed class MonsterAggroTests : IAsyncLifetime
         }
     }
 
+    /// <summary>The archer's player's view of one of its field's monsters, read under the world's lock.</summary>
+    private T Wolf<T>(uint actorId, Func<Roamer, T> read)
+    {
+        var world = _sandbox.Servers.World;
+        lock (world.Sync)
+        {
+            var member = world.Accounts.Accounts.Select(a => world.Online(a.MasterNo)).First(p => p?.Field is not null)!;
+            return read(member.Field!.Roamers.Find(r => r.ActorId == actorId)!);
+        }
+    }
+
+    [Fact]
+    public void AWolfKeepsAFightItsBitesCarryPastTheLeashAndGivesUpOnceTheyStop()
+    {
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+            var wolf = client.Next<SC_ActorSpawn>().actorInfo;
+            client.Next<SC_ActorSpawn>();
+            MoveTo(client, archer.charNo, At(36, 35));
+            _clock.Advance(SandboxRules.AGGRO_INTERVAL);
+            Assert.Equal(join.actorId, Wolf(wolf.actorId, r => r.TargetActorId));
+
+            // The wolf's bite, as the archer's client reports it; then the fight stands 21 m from the wolf's home.
+            var bite = new CS_ActorAttackSkill { attackerActorId = wolf.actorId, victimCount = 1 };
+            bite.victimActorIdArr[0] = join.actorId;
+            client.Send(bite);
+            Assert.True(SpinWait.SpinUntil(() => Wolf(wolf.actorId, r => r.AttackedAt is not null), TimeSpan.FromSeconds(5)), "the bite never reached the server");
+            MoveTo(client, archer.charNo, At(40, 14));
+            _clock.Advance(SandboxRules.AGGRO_INTERVAL);
+            Assert.Equal((join.actorId, 14f), Wolf(wolf.actorId, r => (r.TargetActorId, r.Position.fZ)));
+
+            // No bite since: the wolf gives the archer up and walks home.
+            _clock.Advance(SandboxRules.LEASH_HOLD);
+            _clock.Advance(SandboxRules.AGGRO_INTERVAL);
+            Assert.Equal((0u, 0L, 35f), Wolf(wolf.actorId, r => (r.TargetActorId, r.OwnerCharNo, r.Position.fZ)));
+        }
+    }
+
     [Fact]
     public void OnlyTheSimulatingClientsStateReportsReachTheOthersAndALateJoinerSeesTheFight()
     {

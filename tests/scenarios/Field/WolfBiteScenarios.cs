@@ -54,4 +54,13 @@ public sealed class WolfBiteScenarios : IAsyncLifetime
         uint bitten = Hp();
         player.Until(_ => Hp() < bitten, timeout: 20, expectation: "a second bite");
     }
+
+    [Fact]
+    public void AWolfBitesAnArcherWhoStandsStillUntilItFalls()
+    {
+        using var player = MeetAWolf(window: false);
+        // The archer gives way a little at each bite, carrying the fight past the wolf's leash from its home; the wolf
+        // fights on all the same while it bites.
+        player.Until(_ => Hp() == 0, timeout: 150, expectation: "the archer bitten until it falls");
+    }
 }
