@@ -27,6 +27,7 @@ public static class AssetContent
             ClassModels.Archive(character),
             CreateCharacterScene.Archive(),
             Monsters.MonsterModels.Archive(),
+            Npcs.NpcModels.Archive(character),
             Effects.EffectTemplates.Archive(),
             UICommon(),
             CameraMotions.Archive(),

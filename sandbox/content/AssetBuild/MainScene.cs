@@ -37,6 +37,9 @@ public static class MainScene
         // The field's monsters and map objects are kept by the root, which is there in every scene.
         app.AddComponent<MonsterManager>();
         app.AddComponent<MapObjectManager>();
+        // The scene's NPCs and the talks they start are kept by the root too.
+        app.AddComponent<NPCManager>();
+        app.AddComponent<EventSayManager>();
         // The effect pools live on the root too, so that every scene's effects are spawned, pooled and swept by one manager.
         app.AddComponent<EffectManager>();
         // Better equipment picked up anywhere is offered from the root, which outlives every scene change.

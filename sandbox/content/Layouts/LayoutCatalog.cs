@@ -1,6 +1,7 @@
 using Ostrel.Content.Layouts.Combat;
 using Ostrel.Content.Layouts.Cheats;
 using Ostrel.Content.Layouts.DevTools;
+using Ostrel.Content.Layouts.Dialogue;
 using Ostrel.Content.Layouts.Gauges;
 using Ostrel.Content.Layouts.Hud;
 using Ostrel.Content.Layouts.ItemScreens;
@@ -57,6 +58,9 @@ public static class LayoutCatalog
         KillReceiveLayout.Recipe,
         TimerLayout.Recipe,
         PlayActionButtonsLayout.Recipe,
+        TalkLayouts.Min,
+        TalkLayouts.Max,
+        QuestTalkLayout.Recipe,
         PlayActionPadLayout.Recipe,
         DirectionPadTouchAreaLayout.Recipe,
         SystemCCIndicatorLayout.Recipe,

@@ -5,4 +5,6 @@ namespace Ostrel;
 public class MovieSceneDataTable : Singleton<MovieSceneDataTable>, ITable
 {
     public void LoadPool() { }
+
+    public MovieSceneData? GetMovieSceneFromPool(int index) => null;
 }

@@ -4,6 +4,10 @@ public class MovieSceneManager : SingletonBehaviour<MovieSceneManager>
 {
     public static bool IsMovieSceneMode => false;
 
+    public event Action<int>? OnMovieSceneComplete { add { } remove { } }
+
+    public bool PlayMoveScene(int eventIndex) => false;
+
     public void FadeOutInScreen(float fadeOutTime, float holdTime, float fadeInTime, float alpha, bool lockAction, Action? onFadeOutComplete)
     {
     }

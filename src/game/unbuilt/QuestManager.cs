@@ -54,6 +54,57 @@ public class QuestManager : SingletonBehaviour<QuestManager>
 
     public SourceValue<int> CompletedMainQuestGroupIndex { get; } = new(0);
 
+    public event Action<QuestProcess>? OnEventQuestAccept { add { } remove { } }
+
+    public event Action<QuestProcess>? OnEventQuestComplete { add { } remove { } }
+
+    public event Action<QuestProcess>? OnEventQuestCancel { add { } remove { } }
+
+    public Dictionary<int, QuestProcess> AcceptedQuestProcessDic { get; } = [];
+
+    public Dictionary<int, QuestGroup> AcceptedQuestGroupDic { get; } = [];
+
+    public Dictionary<int, QuestGroup> ActiveQuestGroupDic { get; } = [];
+
+    public List<QuestProcess> AcceptedNPCTargetQuestProcessList { get; } = [];
+
+    public void UpdateAcceptableNpcList()
+    {
+    }
+
+    public Hearth.UI.Sprite? GetQuestTitleIcon(QUEST_TYPE questType) => null;
+
+    public bool IsPause => false;
+
+    public enum QuestDifficultyLevel
+    {
+        Easy = 0,
+        Normal = 1,
+        Hard = 2,
+    }
+
+    public QuestDifficultyLevel GetQuestDifficultyLevelOfPlayer(QuestGroupData questGroupData) => QuestDifficultyLevel.Easy;
+
+    public string GetDifficultyText(float attack, float defence, QuestGroupData questGroupData) => "";
+
+    public Hearth.Color GetDifficultyTextColor(float attack, float defence, QuestGroupData questGroupData) => Hearth.Color.White;
+
+    public Hearth.Color GetRequiredStatusColor(float current, float min, float max) => Hearth.Color.White;
+
+    public static Hearth.Color RewardNormalColor => Hearth.Color.White;
+
+    public static Hearth.Color HotTimeBuffColor => Hearth.Color.White;
+
+    public bool m_rejectSuppressQuest;
+
+    public void SetRejectQuest(QuestProcess questProcess)
+    {
+    }
+
+    public void SetAllQuestReject()
+    {
+    }
+
     public void SetUserTargetQuest(QuestGroup? questGroup, bool isUserClick)
     {
     }

@@ -5,4 +5,6 @@ public class QuestProcess
     public QuestData? ProcessData => null;
 
     public QuestGroup? ParentQuestGroup => null;
+
+    public bool IsRejectQuest { get; set; }
 }

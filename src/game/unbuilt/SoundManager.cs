@@ -22,6 +22,20 @@ public class SoundManager : SingletonBehaviour<SoundManager>
     {
     }
 
+    public void PlayUISoundByKey(string key, float delay, bool oneShot, OnLoadCompleteCallback? onComplete, LOAD_PRIORITY priority)
+    {
+    }
+
+    public enum SnapshotType
+    {
+        Default = 0,
+        VOX = 1,
+    }
+
+    public void ChangeSnapshot(SnapshotType type, float duration)
+    {
+    }
+
     public void UnregisterBGM(bool isStopping)
     {
     }

@@ -7,6 +7,10 @@ public class UI_QuestPartyList : UIBase
         Party = 1,
     }
 
+    public void Hide()
+    {
+    }
+
     public void Show(bool force)
     {
     }

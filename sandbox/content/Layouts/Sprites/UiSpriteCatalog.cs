@@ -180,6 +180,7 @@ public static class UiSpriteCatalog
             plans.Add(Fixed(Slide(page), SlidePainter.Width, SlidePainter.Height, (c, r) => SlidePainter.Paint(c, r, page)));
         }
         plans.AddRange(ClassPainter.Plans());
+        plans.AddRange(PortraitPainter.Plans());
         plans.AddRange(SkillIconPainter.Plans());
         plans.AddRange(DamagePainter.Plans());
         foreach (var picture in LoadingPainter.Names)

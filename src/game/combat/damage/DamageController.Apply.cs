@@ -42,7 +42,8 @@ public partial class DamageController
             return false;
         if (AiState(Owner) is AIStateTypes.GoToSpawnPos or AIStateTypes.BossShowUp or AIStateTypes.MovieSceneWait)
             return false;
-        return !EventSayManager.IsWaitTalkEvent && !MovieSceneManager.WaitMovieScene;
+        var says = EventSayManager.instance;
+        return !(says.IsAlive() && says.IsWaitTalkEvent) && !MovieSceneManager.WaitMovieScene;
     }
 
     /// <summary>The owner is another player's character.</summary>

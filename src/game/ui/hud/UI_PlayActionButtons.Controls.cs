@@ -23,8 +23,10 @@ public partial class UI_PlayActionButtons
 
     public void OnClickNpcTalkBtn()
     {
-        NPCObject? npc = NPCManager.TargetNPC;
-        if (npc is null || EventSayManager.IsShowEventSay)
+        var npcs = NPCManager.instance;
+        NPCObject? npc = npcs.IsAlive() ? npcs.TargetNPC : null;
+        var says = EventSayManager.instance;
+        if (!npc.IsAlive() || says.IsAlive() && says.IsShowEventSay)
             return;
         QuestManager? quests = QuestManager.instance;
         if (quests.IsAlive())

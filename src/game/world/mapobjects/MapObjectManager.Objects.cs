@@ -27,7 +27,8 @@ public partial class MapObjectManager
                 created = monster.IsAlive() ? monster.SceneObject : null;
                 break;
             case MapObjectData.DataType.NPC:
-                created = NPCManager.CreateNPC(mapObjectData.ObjectID, mapObjectData);
+                var npcs = NPCManager.instance;
+                created = npcs.IsAlive() ? npcs.CreateNPC(mapObjectData.ObjectID, mapObjectData) : null;
                 break;
             case MapObjectData.DataType.EventObject:
                 created = CreateEventObject(mapObjectData);

@@ -46,7 +46,9 @@ public partial class SceneManager
             monsters.ClearMonsterList();
         BotManager.Clear();
         HarvestManager.Clear();
-        NPCManager.ClearNPCs();
+        var npcs = NPCManager.instance;
+        if (npcs.IsAlive())
+            npcs.ClearNPCs();
         CharacterManager.ClearCharacterList();
         MapEventManager.ClearMapEvents();
         ConflictManager.ClearConflictObjects();
@@ -125,7 +127,9 @@ public partial class SceneManager
     {
         if (UserDataStorage.AccountInfo.Value?.SelectedRealm is not { } realm)
             return;
-        NPCManager.AllowNPCTalk = sceneData.CanEnterRealm == Share.E_REALM.NONE || (int)sceneData.CanEnterRealm == realm.m_Index;
+        var npcs = NPCManager.instance;
+        if (npcs.IsAlive())
+            npcs.AllowNPCTalk = sceneData.CanEnterRealm == Share.E_REALM.NONE || (int)sceneData.CanEnterRealm == realm.m_Index;
     }
 
     /// <summary>World position of the minimap's first corner.</summary>

@@ -8,7 +8,7 @@ public partial class PlayerController
 {
     public void HandleAutoInput()
     {
-        if ((float)m_AutoInputRemainTime > 0f || IsSkillReserved || EventSayManager.IsWaitTalkEvent)
+        if ((float)m_AutoInputRemainTime > 0f || IsSkillReserved || EventSayManager.instance is { } says && says.IsAlive() && says.IsWaitTalkEvent)
             return;
         UIManager? manager = UIManager.instance;
         UI_ConflictRadar? radar = manager.IsAlive() ? manager.GetLoadedUI<UI_ConflictRadar>() : null;

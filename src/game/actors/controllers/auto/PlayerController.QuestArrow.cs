@@ -64,7 +64,7 @@ public partial class PlayerController
         switch (data?.TargetType)
         {
             case QUEST_TARGET.NPC_QUEST_ANSWER:
-                return targets.Count > 0 && NPCManager.NPCObjectDic.TryGetValue(targets[0], out NPCObject? npc) && npc.IsAlive()
+                return targets.Count > 0 && NPCManager.instance is { } npcs && npcs.IsAlive() && npcs.NPCObjectDic.TryGetValue(targets[0], out NPCObject? npc) && npc.IsAlive()
                     ? npc.Transform.Position
                     : null;
             case QUEST_TARGET.ESCORT_START or QUEST_TARGET.ESCORT_MOVE or QUEST_TARGET.ESCORT_END or QUEST_TARGET.ESCORT_EVENT:

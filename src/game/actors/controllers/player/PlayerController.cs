@@ -169,7 +169,9 @@ public partial class PlayerController : NController, GameCommand.Listener
         EffectManager.CreateEffectAsync(TARGETING_EFFECT, owner, Transform, true, false, true, FXTargetingAyncCompleted, LOAD_PRIORITY.EFFECT);
         EffectManager.CreateEffectAsync(QUEST_TARGETING_EFFECT, owner, Transform, true, false, true, FXUsertargetingAyncCompleted, LOAD_PRIORITY.EFFECT);
         EffectManager.CreateEffectAsync(TARGET_BILLBOARD_EFFECT, owner, Transform, true, false, true, OnTargetEffectLoaded, LOAD_PRIORITY.EFFECT);
-        NPCManager.CreateNpcTargetObject();
+        var npcs = NPCManager.instance;
+        if (npcs.IsAlive())
+            npcs.CreateNpcTargetObject();
         HarvestManager.CreateHarvestTargetObject();
     }
 

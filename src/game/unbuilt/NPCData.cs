@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class NPCData
-{
-    public string NPCName => "";
-}

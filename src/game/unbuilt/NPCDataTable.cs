@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class NPCDataTable : Singleton<NPCDataTable>
-{
-    public NPCData? GetItemFromPool(int index) => null;
-}

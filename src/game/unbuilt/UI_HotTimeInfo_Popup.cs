@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class UI_HotTimeInfo_Popup : UIBase
+{
+    public static void Show(int mapIndex)
+    {
+    }
+}
