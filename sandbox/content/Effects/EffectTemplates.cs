@@ -48,6 +48,9 @@ public static class EffectTemplates
         assets.Add((Folder + arrow.Name + ".mesh", arrow));
         assets.Add((Folder + "fx_usertargeting.prefab", Flat("FX_usertargeting", arrow, blade)));
         assets.Add((Folder + "fx_targeting_billboard.prefab", TargetGlow(glow)));
+        var talk = TalkRing();
+        assets.Add((Folder + talk.Name + ".mesh", talk));
+        assets.Add((Folder + "fx_npctargeting.prefab", Flat("FX_npctargeting", talk, blade)));
         return new PackedArchive(ArchiveName, assets);
     }
 
@@ -75,6 +78,31 @@ public static class EffectTemplates
     }
 
     /// <summary>A thin warm-gold ring on the ground with four notches pointing in, a hand's breadth above the grass.</summary>
+    /// <summary>The talk target's mark: a wide pale-green ring with four short ticks, round the NPC's feet.</summary>
+    public static Mesh TalkRing()
+    {
+        var b = new MeshBuilder();
+        const int segments = 48;
+        const float inner = 0.92f, outer = 1.02f, y = 0.05f;
+        var green = new Color32(150, 230, 170, 255);
+        var up = new Vector3(0f, y, 0f);
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = MathF.Tau * i / segments, a1 = MathF.Tau * (i + 1) / segments;
+            var d0 = new Vector3(MathF.Sin(a0), 0f, MathF.Cos(a0));
+            var d1 = new Vector3(MathF.Sin(a1), 0f, MathF.Cos(a1));
+            b.Quad(up + d0 * inner, up + d0 * outer, up + d1 * outer, up + d1 * inner, green);
+        }
+        for (int k = 0; k < 4; k++)
+        {
+            float a = MathF.Tau * (k + 0.5f) / 4f;
+            var d = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            var side = new Vector3(d.Z, 0f, -d.X) * 0.05f;
+            b.Quad(up + d * (outer + 0.12f) - side, up + d * (outer + 0.12f) + side, up + d * outer + side, up + d * outer - side, green);
+        }
+        return b.Build("fx_npctargeting_ring");
+    }
+
     public static Mesh TargetRing()
     {
         var b = new MeshBuilder();

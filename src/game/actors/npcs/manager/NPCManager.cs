@@ -71,6 +71,11 @@ public partial class NPCManager : SingletonBehaviour<NPCManager>
         var sphere = created.AddComponent<SphereCollider>();
         sphere.IsTrigger = true;
         sphere.Radius = NPC_TALK_RANGE;
+        // Touches are reported only where a body takes part; the player's character carries none, so the NPC does.
+        var body = created.GetComponent<PhysicsBody>() ?? created.AddComponent<PhysicsBody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        body.Constraints = BodyFreeze.FreezeAll;
         var npc = created.AddComponent<NPCObject>();
         npc.InitData(row, mapObjectData);
         npc.SetQuestGroupDataList(QuestGroupDataTable.instance.GetQuestGroupListByNpc(npcID));
