@@ -177,33 +177,23 @@ public class UI_Quest_Talk_NPCImageSlot : Behaviour
 
     private Color CurrentColor() => m_npcImage.IsAlive() ? m_npcImage.Color : m_disableColor;
 
-    private Tween? TweenScale(float from, float to, float duration)
-    {
-        if (!m_tweenScale.IsAlive())
-            return null;
-        m_tweenScale.open.Value = from;
-        m_tweenScale.open.duration = duration;
-        m_tweenScale.defaultValue.Value = to;
-        return m_tweenScale.DOOpen();
-    }
+    private Tween? TweenScale(float from, float to, float duration) =>
+        Open(m_tweenScale, new TweenParam_Float(from), new TweenParam_Float(to), duration);
 
-    private Tween? TweenColor(Color from, Color to, float duration)
-    {
-        if (!m_tweenColor.IsAlive())
-            return null;
-        m_tweenColor.open.Value = from;
-        m_tweenColor.open.duration = duration;
-        m_tweenColor.defaultValue.Value = to;
-        return m_tweenColor.DOOpen();
-    }
+    private Tween? TweenColor(Color from, Color to, float duration) =>
+        Open(m_tweenColor, new TweenParam_Color(from), new TweenParam_Color(to), duration);
 
-    private Tween? TweenMove(Vector2 from, Vector2 to, float duration)
+    private Tween? TweenMove(Vector2 from, Vector2 to, float duration) =>
+        Open(m_tweenMove, new TweenParam_Vector2(from), new TweenParam_Vector2(to), duration);
+
+    /// <summary>Sets the tween's open value and its resting value, and plays from the one to the other.</summary>
+    private static Tween? Open<T>(TweenUIType<T>? tween, T from, T to, float duration) where T : struct, ITweenParam
     {
-        if (!m_tweenMove.IsAlive())
+        if (!tween.IsAlive())
             return null;
-        m_tweenMove.open.Value = from;
-        m_tweenMove.open.duration = duration;
-        m_tweenMove.defaultValue.Value = to;
-        return m_tweenMove.DOOpen();
+        from.Duration = duration;
+        tween.open = from;
+        tween.defaultValue = to;
+        return tween.DOOpen();
     }
 }
