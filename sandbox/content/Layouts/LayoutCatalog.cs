@@ -6,6 +6,7 @@ using Ostrel.Content.Layouts.Gauges;
 using Ostrel.Content.Layouts.Hud;
 using Ostrel.Content.Layouts.ItemScreens;
 using Ostrel.Content.Layouts.Loading;
+using Ostrel.Content.Layouts.Mail;
 using Ostrel.Content.Layouts.Lobby;
 using Ostrel.Content.Layouts.Menus;
 using Ostrel.Content.Layouts.MessageBoxes;
@@ -28,6 +29,9 @@ public static class LayoutCatalog
         SelectAnswerLayout.Recipe,
         MessageReadLayout.Recipe,
         MailWriteBoxLayout.Recipe,
+        MailSystemLayout.Recipe,
+        MailPopupLayouts.RewardList,
+        MailPopupLayouts.Write,
         MenuMainLayout.Recipe,
         TopBarLayout.Recipe,
         CharacterBattleInfoLayout.Recipe,

@@ -9,4 +9,8 @@ public class UIEffectLoader : Behaviour
     public void Play()
     {
     }
+
+    public void ForcePlay()
+    {
+    }
 }

@@ -94,6 +94,15 @@ public static class ItemSlotLayouts
         isNew.m_imgNewSign = Picture(isNew.SceneObject, UiSpriteCatalog.Badge);
         isNew.m_imgNewSign.RaycastTarget = false;
 
+        var mail = Decoration<UI_ItemExpressionMail>(cell, "Mail");
+        mail.SceneObject.Rect().Pin(Vector2.Zero, new Vector2(26, 26), new Vector2(Theme.Space.XS, Theme.Space.XS));
+        // The mark sits on a child, so that hiding it leaves the decoration listening.
+        var mark = Node("Mark");
+        mark.Transform.SetParent(mail.Transform, worldPositionStays: false);
+        mark.Rect().Stretch();
+        mail.m_mailImage = Picture(mark, "mail");
+        mark.SetActive(false);
+
         var gain = Decoration<UI_ItemExpressionStats>(cell, "Gain");
         gain.SceneObject.Rect().Pin(new Vector2(1, 0), new Vector2(70, 22), new Vector2(-Theme.Space.XS, Theme.Space.XS));
         gain.m_stat = Text(gain.SceneObject, Theme.FontSize.Caption, TextAnchor.LowerRight, bold: true);

@@ -173,6 +173,8 @@ public static class UiSpriteCatalog
             FramePainter.Plate(c, r, 8, Theme.Hex(0x2a3550).Sk(), Theme.Hex(0x14161c).Sk(), Theme.Hex(0x78c8ff).Sk(), 2.5f, Theme.Hex(0x78c8ff).Sk(0.35f))));
         foreach (var (name, paint) in IconPainter.RewardIcons)
             plans.Add(Fixed(name, 64, 64, paint));
+        // The sender's picture on a mailbox row.
+        plans.Add(Fixed("Icon_Mail_Normal", 64, 64, IconPainter.Mail));
         plans.AddRange(CustomizePainter.Plans());
         for (var slide = 0; slide < SlidePainter.Count; slide++)
         {

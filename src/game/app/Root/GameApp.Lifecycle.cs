@@ -31,6 +31,7 @@ public partial class GameApp
         vigorManager.Initialize();
         DirectionManager.Initialize();
         IndicatorManager.Place();
+        MailManager.Place();
         if (!SceneObject.GetComponent<TickingManager>().IsAlive())
             SceneObject.AddComponent<TickingManager>();
     }

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class TicketData
+{
+    public string Comment => "";
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class TicketDataTable : Singleton<TicketDataTable>
+{
+    public TicketData? Get(int index) => null;
+}
