@@ -82,7 +82,7 @@ public sealed class SandboxServers : IAsyncDisposable
         lock (World.Sync)
         {
             var user = account.Users.Find(u => u.Realm == (byte)realm) ?? World.Accounts.AddUser(account, (byte)realm);
-            return World.Accounts.AddCharacter(user, character);
+            return World.Accounts.AddCharacter(user, character, World.LocalNow);
         }
     }
 
@@ -122,6 +122,26 @@ public sealed class SandboxServers : IAsyncDisposable
                 return false;
             player.Session.Send(new Share.SC_MailRewardList { mailId = mailId, result = Share.E_RESULT.SUCCESSED, rewardCnt = rewards.Length, reward = rewards });
             return true;
+        }
+    }
+
+    /// <summary>
+    /// Puts a mail in the character's mailbox, numbered and kept like any other; a member playing that character hears
+    /// that mail arrived. Null for a character number nobody holds.
+    /// </summary>
+    public Game.MailRow? SendMail(long charNo, Game.MailRow mail)
+    {
+        lock (World.Sync)
+        {
+            var account = World.Accounts.Accounts.FirstOrDefault(a => a.Users.Any(u => u.Characters.Any(c => c.CharNo == charNo)));
+            if (account is null)
+                return null;
+            var character = account.Users.SelectMany(u => u.Characters).First(c => c.CharNo == charNo);
+            World.Accounts.AddMail(character, mail);
+            World.Accounts.Save();
+            if (World.Online(account.MasterNo) is { } player && player.Character?.CharNo == charNo)
+                player.Session.Send(new Share.SC_MailArrived());
+            return mail;
         }
     }
 

@@ -70,8 +70,11 @@ public sealed class AccountBook
         return user;
     }
 
-    /// <summary>Numbers a new character and adds it to <paramref name="user"/>.</summary>
-    public CharacterRow AddCharacter(RealmUserRow user, CharacterRow character)
+    /// <summary>
+    /// Numbers a new character and adds it to <paramref name="user"/>, with the welcome mails of a new character;
+    /// <paramref name="localNow"/> is the local time their expiry counts from.
+    /// </summary>
+    public CharacterRow AddCharacter(RealmUserRow user, CharacterRow character, DateTime localNow)
     {
         character.CharNo = ++_stored.LastCharNo;
         // A character that comes with nothing starts with its class weapon in hand.
@@ -86,9 +89,19 @@ public sealed class AccountBook
             presets[(int)Share.E_PRESET_TYPE.EXPLORATION][(int)Share.E_CHARACTER_EQUIP_SLOT.WEAPON] = weapon.Serial;
             character.EquipPresets = [.. presets];
         }
+        foreach (var mail in MailRules.Welcome(localNow))
+            AddMail(character, mail);
         user.Characters.Add(character);
         Save();
         return character;
+    }
+
+    /// <summary>Numbers a mail and puts it in the character's mailbox; the caller saves.</summary>
+    public MailRow AddMail(CharacterRow character, MailRow mail)
+    {
+        mail.MailId = ++_stored.LastMailId;
+        character.Mails.Add(mail);
+        return mail;
     }
 
     /// <summary>A new serial for an item that joins a bag.</summary>
@@ -115,6 +128,8 @@ public sealed class AccountBook
         public long LastCharNo { get; set; } = 300000;
 
         public long LastItemSerial { get; set; } = 9000000;
+
+        public long LastMailId { get; set; } = 700000;
 
         public List<AccountRow> Accounts { get; set; } = [];
     }

@@ -43,6 +43,9 @@ public sealed class CharacterRow
 
     public List<ItemRow> Items { get; set; } = [];
 
+    /// <summary>The mails still waiting: a taken attachment or a deleted message leaves the mailbox.</summary>
+    public List<MailRow> Mails { get; set; } = [];
+
     /// <summary>The serials worn in each of the three equipment presets, eight slots each; 0 for an empty slot.</summary>
     public List<long[]> EquipPresets { get; set; } = [];
 

@@ -40,7 +40,7 @@ public sealed partial class GameActor
             CharIndex = request.charIndex,
             Nick = request.charNick,
             Form = [.. request.pForm],
-        });
+        }, World.LocalNow);
         player.Session.Send(new SC_InvenItem
         {
             invenType = (byte)E_SEND_INVEN_TYPE.CHARACTER,

@@ -38,6 +38,7 @@ public sealed partial class GameActor : SandboxActor
         RegisterCombat();
         RegisterClientState();
         RegisterItems();
+        RegisterMail();
     }
 
     public GameWorld World { get; }

@@ -12,6 +12,9 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null)
     /// <summary>The clock the reconnect window is measured on; tests move it on by hand.</summary>
     public TimeProvider Clock { get; } = clock ?? TimeProvider.System;
 
+    /// <summary>The local time of the world's clock, which mail expiry is counted in.</summary>
+    public DateTime LocalNow => Clock.GetLocalNow().DateTime;
+
     /// <summary>How long a lost member's reconnect key stays good.</summary>
     public static readonly TimeSpan RECONNECT_WINDOW = TimeSpan.FromMinutes(2);
 

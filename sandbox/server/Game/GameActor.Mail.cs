@@ -1,0 +1,260 @@
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>
+/// The playing character's mailbox: list pages of one mail type, taking one attachment or several at once (gold,
+/// experience, honour and cash to the purse, items to the bag), deleting messages and sending messages to another
+/// character. A taken attachment or a deleted message leaves the mailbox, and every change is kept in the book.
+/// </summary>
+public sealed partial class GameActor
+{
+    private void RegisterMail()
+    {
+        OnPlayer<CS_MailList>(CSID.CS_MailList, OnMailList);
+        OnPlayer<CS_MailRetrieve>(CSID.CS_MailRetrieve, OnMailRetrieve);
+        OnPlayer<CS_MailRetrieveArr>(CSID.CS_MailRetrieveArr, OnMailRetrieveArr);
+        OnPlayer<CS_MailDeleteMessages>(CSID.CS_MailDeleteMessages, OnMailDeleteMessages);
+        OnPlayer<CS_MailSend>(CSID.CS_MailSend, OnMailSend);
+    }
+
+    private List<MailRow> LiveMails(CharacterRow character)
+    {
+        var now = World.LocalNow;
+        return [.. character.Mails.Where(mail => MailRules.IsLive(mail, now))];
+    }
+
+    /// <summary>Newest first; a next page continues below the smallest id the client holds.</summary>
+    private void OnMailList(Player player, CS_MailList request)
+    {
+        if (player.Character is not { } character)
+            return;
+        var live = LiveMails(character);
+        var counts = new int[(int)E_MAIL_TYPE.MAX];
+        foreach (var mail in live.Where(m => m.Type < counts.Length))
+            counts[mail.Type]++;
+        var page = live
+            .Where(mail => mail.Type == request.type && (request.prevMailId == 0 || mail.MailId < request.prevMailId))
+            .OrderByDescending(mail => mail.MailId)
+            .Take(MailRules.PAGE_SIZE)
+            .Select(MailRules.Record)
+            .ToArray();
+        player.Session.Send(new SC_MailList { typeCount = counts, count = (byte)page.Length, mails = page });
+    }
+
+    /// <summary>The chosen reward of a choice box is not offered here: an attachment is taken as it stands.</summary>
+    private void OnMailRetrieve(Player player, CS_MailRetrieve request)
+    {
+        if (player.Character is not { } character)
+            return;
+        var mail = Retrievable(character, request.mailId);
+        var result = mail is null ? E_RESULT.FAILED_NOT_EXIST : Room(character, [mail]);
+        var answer = new SC_MailRetrieve { mailId = request.mailId, result = result, rewards = EmptyRewards(character) };
+        if (result == E_RESULT.SUCCESSED)
+        {
+            answer.rewards = Grant(character, [mail!]);
+            World.Accounts.Save();
+        }
+        player.Session.Send(answer);
+    }
+
+    /// <summary>All or nothing: one mail that cannot be taken refuses the whole request.</summary>
+    private void OnMailRetrieveArr(Player player, CS_MailRetrieveArr request)
+    {
+        if (player.Character is not { } character)
+            return;
+        var ids = request.mailIds ?? [];
+        var mails = ids.Distinct().Select(id => Retrievable(character, id)).ToList();
+        var result = ids.Length == 0 || mails.Any(m => m is null) ? E_RESULT.FAILED_NOT_EXIST : Room(character, mails!);
+        var answer = new SC_MailRetrieveArr { mailIds = ids, result = result, rewards = EmptyRewards(character) };
+        if (result == E_RESULT.SUCCESSED)
+        {
+            answer.mailIds = [.. mails.Select(m => m!.MailId)];
+            answer.rewards = Grant(character, mails!);
+            World.Accounts.Save();
+        }
+        player.Session.Send(answer);
+    }
+
+    private MailRow? Retrievable(CharacterRow character, long mailId) =>
+        LiveMails(character).Find(mail => mail.MailId == mailId && mail.Type != (byte)E_MAIL_TYPE.MESSAGE);
+
+    /// <summary>Only attachments the sandbox can pay out, and only while the bag has a slot for every new item.</summary>
+    private static E_RESULT Room(CharacterRow character, IReadOnlyList<MailRow> mails)
+    {
+        int slots = 0;
+        foreach (var mail in mails)
+        {
+            switch ((E_REWARD_TYPE)mail.RewardType)
+            {
+                case E_REWARD_TYPE.COIN or E_REWARD_TYPE.CHAR_CASH or E_REWARD_TYPE.HONOR or E_REWARD_TYPE.EXP:
+                    break;
+                case E_REWARD_TYPE.ITEM when ItemRules.Row(mail.RewardRefIndex) is { } row && row.Type != E_ITEM_TYPE.RUNE:
+                    slots += NewRows(character, row, mail.RewardAmount);
+                    break;
+                default:
+                    return E_RESULT.FAILED;
+            }
+        }
+        return character.Items.Count + slots > character.InvenSize ? E_RESULT.FAILED_NOT_ENOUGH_ITEM_INVEN_SLOT : E_RESULT.SUCCESSED;
+    }
+
+    /// <summary>Bag rows the amount needs once the stacks already held are topped up.</summary>
+    private static int NewRows(CharacterRow character, Ostrel.ItemData row, uint amount)
+    {
+        int stack = Math.Max(1, row.MaxStack);
+        long room = stack == 1 ? 0 : character.Items.Where(i => i.ItemIndex == row.Index).Sum(i => (long)stack - i.StackCount);
+        long rest = Math.Max(0, amount - room);
+        return (int)((rest + stack - 1) / stack);
+    }
+
+    private static RewardToInvenResult EmptyRewards(CharacterRow character) => new()
+    {
+        charNo = character.CharNo,
+        rewardInvenItemArr = [],
+        rewardInvenWithoutItemArr = [],
+        rewardToMailArr = [],
+    };
+
+    /// <summary>Pays the attachments out and takes the mails from the mailbox.</summary>
+    private RewardToInvenResult Grant(CharacterRow character, IReadOnlyList<MailRow> mails)
+    {
+        var items = new List<RewardInvenItem>();
+        var without = new List<Reward>();
+        foreach (var mail in mails)
+        {
+            uint amount = mail.RewardAmount;
+            switch ((E_REWARD_TYPE)mail.RewardType)
+            {
+                case E_REWARD_TYPE.COIN:
+                    character.Coin += amount;
+                    break;
+                case E_REWARD_TYPE.CHAR_CASH:
+                    character.CharCash += amount;
+                    break;
+                case E_REWARD_TYPE.HONOR:
+                    character.Honor += amount;
+                    break;
+                case E_REWARD_TYPE.EXP:
+                    character.Exp += amount;
+                    break;
+                case E_REWARD_TYPE.ITEM:
+                    items.AddRange(AddToBag(character, ItemRules.Row(mail.RewardRefIndex)!, amount));
+                    break;
+            }
+            if (mail.RewardType != (int)E_REWARD_TYPE.ITEM)
+                without.Add(MailRules.Attachment(mail));
+            character.Mails.Remove(mail);
+        }
+        var result = EmptyRewards(character);
+        result.remainCoin = character.Coin;
+        result.remainCharCash = character.CharCash;
+        result.remainHonor = character.Honor;
+        result.remainExp = character.Exp;
+        result.rewardInvenItemArrCount = (short)items.Count;
+        result.rewardInvenItemArr = [.. items];
+        result.rewardInvenWithoutItemArrCount = without.Count;
+        result.rewardInvenWithoutItemArr = [.. without];
+        return result;
+    }
+
+    private IEnumerable<RewardInvenItem> AddToBag(CharacterRow character, Ostrel.ItemData row, uint amount)
+    {
+        int stack = Math.Max(1, row.MaxStack);
+        var touched = new List<RewardInvenItem>();
+        if (stack > 1)
+        {
+            foreach (var held in character.Items.Where(i => i.ItemIndex == row.Index && i.StackCount < stack))
+            {
+                if (amount == 0)
+                    break;
+                var add = (ushort)Math.Min(amount, (uint)(stack - held.StackCount));
+                held.StackCount += add;
+                amount -= add;
+                touched.Add(new RewardInvenItem { addStackCount = add, invenItem = CharacterSheet.Item(character, held) });
+            }
+        }
+        while (amount > 0)
+        {
+            var add = (ushort)Math.Min(amount, (uint)stack);
+            var item = new ItemRow { Serial = World.Accounts.NextItemSerial(), ItemIndex = (uint)row.Index, StackCount = add };
+            character.Items.Add(item);
+            amount -= add;
+            touched.Add(new RewardInvenItem { addStackCount = add, invenItem = CharacterSheet.Item(character, item) });
+        }
+        return touched;
+    }
+
+    /// <summary>Deletes the character's own messages among the ids; the answer names those deleted.</summary>
+    private void OnMailDeleteMessages(Player player, CS_MailDeleteMessages request)
+    {
+        if (player.Character is not { } character)
+            return;
+        var ids = (request.mailIds ?? []).ToHashSet();
+        var deleted = character.Mails.Where(m => m.Type == (byte)E_MAIL_TYPE.MESSAGE && ids.Contains(m.MailId)).ToList();
+        foreach (var mail in deleted)
+            character.Mails.Remove(mail);
+        if (deleted.Count > 0)
+            World.Accounts.Save();
+        player.Session.Send(new SC_MailDeleteMessages
+        {
+            mailIds = [.. deleted.Select(m => m.MailId)],
+            result = deleted.Count > 0 ? E_RESULT.SUCCESSED : E_RESULT.FAILED_NOT_EXIST,
+        });
+    }
+
+    /// <summary>
+    /// A message to a character named by its numbers or, for a reply, by its name. The sender is the character that
+    /// sends, whatever name the request carries; the receiver hears of it at once when it plays.
+    /// </summary>
+    private void OnMailSend(Player player, CS_MailSend request)
+    {
+        if (player.Character is not { } sender)
+            return;
+        string text = request.message ?? "";
+        var receiver = Receiver(request);
+        var result = receiver is null ? E_RESULT.FAILED_NOT_EXIST
+            : text.Length > MailRules.MAX_MESSAGE_LENGTH ? E_RESULT.FAILED
+            : E_RESULT.SUCCESSED;
+        if (result == E_RESULT.SUCCESSED)
+        {
+            World.Accounts.AddMail(receiver!.Value.Character, new MailRow
+            {
+                Type = (byte)E_MAIL_TYPE.MESSAGE,
+                SenderName = sender.Nick,
+                ExpireAt = MailRules.EpochSeconds(World.LocalNow.AddDays(MailRules.KEEP_DAYS)),
+                Message = text,
+            });
+            World.Accounts.Save();
+            if (World.Online(receiver.Value.MasterNo) is { } online && online.Character?.CharNo == receiver.Value.Character.CharNo)
+                online.Session.Send(new SC_MailArrived());
+        }
+        player.Session.Send(new SC_MailSend { result = result });
+    }
+
+    private (long MasterNo, CharacterRow Character)? Receiver(CS_MailSend request)
+    {
+        foreach (var account in World.Accounts.Accounts)
+        {
+            foreach (var user in account.Users)
+            {
+                foreach (var character in user.Characters)
+                {
+                    bool named = request.receiverCharNo == 0 && !string.IsNullOrEmpty(request.receiverName)
+                        && string.Equals(character.Nick, request.receiverName, StringComparison.OrdinalIgnoreCase);
+                    bool numbered = request.receiverCharNo != 0 && character.CharNo == request.receiverCharNo && user.UserNo == request.receiverUserNo;
+                    if (named || numbered)
+                        return (account.MasterNo, character);
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A character that enters the world with mail waiting hears of it, so the mail badge lights.</summary>
+    private void TellWaitingMail(Player player, CharacterRow character)
+    {
+        if (LiveMails(character).Count > 0)
+            player.Session.Send(new SC_MailArrived());
+    }
+}

@@ -1,0 +1,71 @@
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>
+/// What the sandbox's mailboxes follow: how long a mail keeps, how many a list page holds, the welcome mails of a
+/// new character and the epoch seconds the client reads expiry in.
+/// </summary>
+public static class MailRules
+{
+    /// <summary>Mails a list answer holds at most; the client pages on for more.</summary>
+    public const int PAGE_SIZE = 10;
+
+    public const int KEEP_DAYS = 30;
+
+    /// <summary>The longest message, one character fewer than the client's limit.</summary>
+    public const int MAX_MESSAGE_LENGTH = (int)E_MAIL.MAX_MSG_LEN - 1;
+
+    public const string OPERATOR_NAME = "운영팀";
+
+    /// <summary>The potion a new character finds in its welcome parcel, and how many.</summary>
+    public const uint WELCOME_POTION = 3000400;
+
+    public const uint WELCOME_POTION_COUNT = 5;
+
+    public const uint WELCOME_GOLD = 1000;
+
+    private static readonly DateTime s_epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
+
+    /// <summary>The client counts expiry from 1970 on its own local clock, with no time zone, and so does the sandbox.</summary>
+    public static int EpochSeconds(DateTime local) => (int)Math.Clamp((local - s_epoch).TotalSeconds, int.MinValue, int.MaxValue);
+
+    public static bool IsLive(MailRow mail, DateTime localNow) => mail.ExpireAt > EpochSeconds(localNow);
+
+    /// <summary>Gold, a few potions and a letter, each kept for the usual time.</summary>
+    public static IEnumerable<MailRow> Welcome(DateTime localNow)
+    {
+        int expire = EpochSeconds(localNow.AddDays(KEEP_DAYS));
+        yield return new MailRow
+        {
+            Type = (byte)E_MAIL_TYPE.POINT, SenderName = OPERATOR_NAME, ExpireAt = expire,
+            RewardType = (int)E_REWARD_TYPE.COIN, RewardAmount = WELCOME_GOLD,
+            Message = "오스트렐에 오신 것을 환영합니다! 여정에 보탬이 되도록 골드를 보내 드립니다.",
+        };
+        yield return new MailRow
+        {
+            Type = (byte)E_MAIL_TYPE.ITEM, SenderName = OPERATOR_NAME, ExpireAt = expire,
+            RewardType = (int)E_REWARD_TYPE.ITEM, RewardRefIndex = WELCOME_POTION, RewardAmount = WELCOME_POTION_COUNT,
+            Message = "첫 사냥에 나서기 전에 물약을 챙기세요.",
+        };
+        yield return new MailRow
+        {
+            Type = (byte)E_MAIL_TYPE.MESSAGE, SenderName = OPERATOR_NAME, ExpireAt = expire,
+            Message = "모험가님, 환영합니다. 성문 밖 야영지에서 첫 여정을 시작해 보세요. 늑대를 조심하세요!",
+        };
+    }
+
+    public static Mail Record(MailRow mail) => new()
+    {
+        mailId = mail.MailId,
+        type = mail.Type,
+        senderImg = mail.SenderImg,
+        senderName = mail.SenderName,
+        expireAt = mail.ExpireAt,
+        reward = Attachment(mail),
+        message = mail.Message,
+    };
+
+    public static Reward Attachment(MailRow mail) =>
+        new() { type = (E_REWARD_TYPE)mail.RewardType, refIndex = mail.RewardRefIndex, amount = mail.RewardAmount };
+}

@@ -1,0 +1,95 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Member = Ostrel.Sandbox.Game.Player;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Mail;
+
+/// <summary>
+/// A new character opens the mailbox from the menu and finds its welcome mails: it takes the gold into its purse and
+/// the potions into its bag, then reads the welcome letter and deletes it.
+/// </summary>
+public sealed class MailboxScenarios : IAsyncLifetime
+{
+    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
+    private const string Menu = "UI_MenuMain(Clone)";
+    private const string Mailbox = "UI_MailSystem(Clone)";
+    private const string FirstRow = Mailbox + "/Frame/Column/Row/Mails/Content/Slot(Clone)";
+    private const string Letter = "UI_NMessageBox_Message(Clone)";
+    private const string Rating = "UI_RatingReward(Clone)";
+    private const long StartingCoin = 500;
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
+
+    private Player EnterTheField(bool window)
+    {
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
+            new CharacterRow { CharIndex = 1000004, Nick = "우편지기", Coin = StartingCoin },
+            SandboxRules.FIRST_MAP_EMPIRE, window);
+        player.Until(screen => screen.Shows(MenuButton), timeout: 30);
+        return player;
+    }
+
+    private static Screen OpenTheMailbox(Player player)
+    {
+        player.Click(MenuButton);
+        player.Until(screen => screen.Shows(Menu), timeout: 10);
+        player.Click("Row/Mail");
+        return player.Until(screen => screen.Shows(FirstRow + "/Receive") || screen.Shows(FirstRow + "/Read"), timeout: 10,
+            expectation: "the mailbox with its first mail");
+    }
+
+    private int Potions() => Read(m => m!.Character!.Items.Where(i => i.ItemIndex == MailRules.WELCOME_POTION).Sum(i => i.StackCount));
+
+    private int Mails(E_MAIL_TYPE type) => Read(m => m!.Character!.Mails.Count(mail => mail.Type == (byte)type));
+
+    [Fact]
+    public void ANewCharacterTakesItsWelcomeGiftsAndDeletesTheLetter()
+    {
+        using var player = EnterTheField(window: false);
+        var mailbox = OpenTheMailbox(player);
+        Assert.Contains("오스트렐에 오신 것을 환영합니다!", mailbox.Text(FirstRow + "/Column/Content"));
+        Assert.Contains("보상 : 1,000 골드", mailbox.Text(FirstRow + "/Column/Content"));
+        Assert.Equal("운영팀", mailbox.Text(FirstRow + "/Column/Row/Sender"));
+        Assert.Equal("1", mailbox.Text(Mailbox + "/Frame/Column/Row/MailCount"));
+
+        player.Click(FirstRow + "/Receive");
+        var taken = player.Until(screen => screen.Shows(FirstRow + "/Retrieved"), timeout: 10, expectation: "the gold mail marked as taken");
+        Assert.Equal("0", taken.Text(Mailbox + "/Frame/Column/Row/MailCount"));
+        Assert.Equal(StartingCoin + MailRules.WELCOME_GOLD, Read(m => m!.Character!.Coin));
+        Assert.Equal(0, Mails(E_MAIL_TYPE.POINT));
+
+        player.Click("Tabs/아이템");
+        player.Until(screen => screen.Text(FirstRow + "/Column/Content").Contains("체력 물약 x 5"), timeout: 10, expectation: "the potion mail");
+        player.Click(FirstRow + "/Receive");
+        player.Until(_ => Potions() == (int)MailRules.WELCOME_POTION_COUNT, timeout: 10, expectation: "the potions in the bag");
+        player.Until(screen => screen.Shows(FirstRow + "/Retrieved"), timeout: 10, expectation: "the potion mail marked as taken");
+        // One item received is shown in the rating popup, which a touch closes.
+        player.Until(screen => screen.Text(Rating).Contains("체력 물약"), timeout: 10, expectation: "the received potions shown");
+        player.Click("화면을 터치하면 닫힙니다.");
+        player.Until(screen => !screen.Shows(Rating), timeout: 10, expectation: "the rating popup closed");
+
+        player.Click("Tabs/메시지");
+        var letters = player.Until(screen => screen.Shows(FirstRow + "/Read"), timeout: 10, expectation: "the welcome letter");
+        Assert.False(letters.Shows(FirstRow + "/Receive"));
+        Assert.Equal("모두 삭제", letters.Text(Mailbox + "/Frame/Column/Row/ReceiveAll"));
+        player.Click(FirstRow + "/Read");
+        var letter = player.Until(screen => screen.Shows(Letter), timeout: 10, expectation: "the letter open");
+        Assert.Contains("환영합니다", letter.Text(Letter));
+        player.Click("삭제");
+        var deleted = player.Until(screen => !screen.Shows(Letter) && screen.Shows(FirstRow + "/Retrieved"), timeout: 10,
+            expectation: "the letter closed and marked as deleted");
+        Assert.Equal("0", deleted.Text(Mailbox + "/Frame/Column/Row/MailCount"));
+        Assert.Equal(0, Mails(E_MAIL_TYPE.MESSAGE));
+    }
+}
