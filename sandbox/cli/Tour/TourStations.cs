@@ -24,6 +24,8 @@ public static class TourStations
         new("field", FieldStations.EnterTheField),
         new("inventory", FieldStations.OpenTheInventory),
         new("back-in-the-field", FieldStations.LeaveTheInventory),
+        new("mailbox", MailStations.OpenTheMailbox),
+        new("mailbox-closed", MailStations.CloseTheMailbox),
         new("settings", FieldStations.OpenTheSettings),
         new("logout", FieldStations.LogOut),
     ];

@@ -40,7 +40,7 @@ public static class MailRules
         {
             Type = (byte)E_MAIL_TYPE.POINT, SenderName = OPERATOR_NAME, ExpireAt = expire,
             RewardType = (int)E_REWARD_TYPE.COIN, RewardAmount = WELCOME_GOLD,
-            Message = "오스트렐에 오신 것을 환영합니다! 여정에 보탬이 되도록 골드를 보내 드립니다.",
+            Message = "오스트렐에 오신 것을 환영합니다! 첫 여정에 쓸 골드를 보내 드립니다.",
         };
         yield return new MailRow
         {

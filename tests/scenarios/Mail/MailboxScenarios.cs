@@ -92,4 +92,14 @@ public sealed class MailboxScenarios : IAsyncLifetime
         Assert.Equal("0", deleted.Text(Mailbox + "/Frame/Column/Row/MailCount"));
         Assert.Equal(0, Mails(E_MAIL_TYPE.MESSAGE));
     }
+
+    [Fact]
+    public void TheWindowShowsTheMailboxWithTheWelcomeMail()
+    {
+        using var player = EnterTheField(window: true);
+        OpenTheMailbox(player);
+        // The popup grows in over a fifth of a second.
+        player.Wait(1);
+        ScenarioPictures.Capture(player, "mailbox-welcome.png");
+    }
 }

@@ -16,7 +16,7 @@ namespace Ostrel.Content.Layouts.Mail;
 public static class MailSystemLayout
 {
     public const float ROW_WIDTH = 860;
-    public const float ROW_HEIGHT = 120;
+    public const float ROW_HEIGHT = 132;
 
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_MailSystem", Build, MailSamples.FillMailbox);
 
