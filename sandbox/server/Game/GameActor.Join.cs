@@ -65,7 +65,6 @@ public sealed partial class GameActor
         SpawnRoamers(player, room);
         room.Players.Add(player);
         player.Field = room;
-        TellWaitingMail(player, character);
     }
 
     private FieldRoom Room(uint mapIndex)

@@ -250,11 +250,4 @@ public sealed partial class GameActor
         }
         return null;
     }
-
-    /// <summary>A character that enters the world with mail waiting hears of it, so the mail badge lights.</summary>
-    private void TellWaitingMail(Player player, CharacterRow character)
-    {
-        if (LiveMails(character).Count > 0)
-            player.Session.Send(new SC_MailArrived());
-    }
 }

@@ -71,6 +71,12 @@ public sealed class WireClient : SessionActor, IDisposable
         Listen<SC_ItemListSell>(CSID.SC_ItemListSell);
         Listen<SC_FieldUseItem>(CSID.SC_FieldUseItem);
         Listen<SC_ItemUpdateSlot>(CSID.SC_ItemUpdateSlot);
+        Listen<SC_MailList>(CSID.SC_MailList);
+        Listen<SC_MailRetrieve>(CSID.SC_MailRetrieve);
+        Listen<SC_MailRetrieveArr>(CSID.SC_MailRetrieveArr);
+        Listen<SC_MailDeleteMessages>(CSID.SC_MailDeleteMessages);
+        Listen<SC_MailSend>(CSID.SC_MailSend);
+        Listen<SC_MailArrived>(CSID.SC_MailArrived);
         Assert.True(_connector.Start("127.0.0.1", port, new Session(), this, new PacketReceiver(), null));
         Pump(() => _passported || Closed, "the passport");
         Assert.True(_passported, "no passport");

@@ -26,16 +26,6 @@ public class UI_WriteMail : UIBase
     private static long m_lastReceiverCharNo;
     private static string? m_lastInputText;
 
-    static UI_WriteMail() => Engine.RegisterReset(ResetLastSent);
-
-    /// <summary>Forgets the last message sent, as a new run starts without one.</summary>
-    public static void ResetLastSent()
-    {
-        m_lastReceiverUserNo = 0;
-        m_lastReceiverCharNo = 0;
-        m_lastInputText = null;
-    }
-
     public static UI_WriteMail? Show(long recvUserNo, long recvCharNo)
     {
         UIManager? manager = UIManager.instance;
