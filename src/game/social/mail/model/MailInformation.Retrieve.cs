@@ -109,7 +109,9 @@ public partial class MailInformation
             manager.ShowRatingRewardPopup(new RewardInformation(E_REWARD_TYPE.ITEM, items[0].invenItem.dwItemIndex, 0u), "");
         else if (itemCount >= 2 && items.Length > 0)
             Notice(string.Format(CultureInfo.InvariantCulture, MANY_ITEMS_TEXT, ItemName(items[0].invenItem.dwItemIndex), itemCount - 1));
-        EquipDirectlyManager.OnItemReceived(EquipDirectlyManager.RewardType.Mail, [.. items.Select(static item => ItemClientData.Create(item.invenItem))]);
+        EquipDirectlyManager? equip = EquipDirectlyManager.instance;
+        if (equip.IsAlive())
+            equip.OnItemReceived(EquipDirectlyManager.RewardType.Mail, [.. items.Select(static item => ItemClientData.Create(item.invenItem))]);
     }
 
     /// <summary>
