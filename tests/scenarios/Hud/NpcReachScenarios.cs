@@ -1,0 +1,54 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Hud;
+
+/// <summary>
+/// The camp's NPCs by the road: the talk button stands in the action corner while the character is within an NPC's
+/// reach, goes when it walks away from them all, and comes back beside the guard captain, who wears his name overhead.
+/// </summary>
+public sealed class NpcReachScenarios : IAsyncLifetime
+{
+    public const string Talk = "UI_PlayActionButtons(Clone)/Area/NPCTalk";
+
+    /// <summary>Up the road's west side to the captain, who then stands nearer than the quartermaster.</summary>
+    public static readonly (float X, float Z)[] PathToTheCaptain = [(-4f, 7f)];
+
+    // East along the camp, out of both NPCs' reach.
+    private static readonly (float X, float Z)[] PathAway = [(12f, 0f)];
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    public static Player Enter(Realm realm, bool window) =>
+        FieldEntrance.Enter(realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "말벗", Level = 5 }, SandboxRules.FIRST_MAP_EMPIRE, window);
+
+    [Fact]
+    public void TheTalkButtonStandsInAnNPCsReachAndGoesOutOfIt()
+    {
+        using var player = Enter(Realm, window: false);
+        player.Until(screen => screen.Shows(Talk), timeout: 20, expectation: "the talk button beside the quartermaster");
+        FieldWalk.Walk(Realm, player, PathAway, () => false, timeout: 40);
+        player.Until(screen => !screen.Shows(Talk), timeout: 5, expectation: "no talk button away from the NPCs");
+        FieldWalk.Walk(Realm, player, [(2f, 0f), .. PathToTheCaptain], () => false, timeout: 60);
+        player.Until(screen => screen.Shows(Talk), timeout: 5, expectation: "the talk button beside the guard captain");
+    }
+
+    [Fact]
+    public void TheWindowShowsTheCaptainWithHisNameOverhead()
+    {
+        using var player = Enter(Realm, window: true);
+        player.Until(screen => screen.Shows(Talk), timeout: 30, expectation: "the talk button beside the quartermaster");
+        FieldWalk.Walk(Realm, player, PathToTheCaptain, () => false, timeout: 40);
+        player.Wait(1);
+        ScenarioPictures.Capture(player, "npc-camp.png");
+    }
+}
