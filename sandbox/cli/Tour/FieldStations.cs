@@ -34,6 +34,7 @@ public static class FieldStations
         player.Until(screen => screen.Shows("Equipment/Normal") && !screen.Shows("UI_CharacterInfo(Clone)"), timeout: 10);
         player.Press(Hearth.Key.Escape);
         player.Until(InTheField, timeout: 10);
+        player.Wait(1);
     }
 
     /// <summary>The HUD's settings button opens the settings over the field, where the graphics quality is set to high at once.</summary>
