@@ -12,8 +12,11 @@ public class UI_Quest_TalkMax : UI_TalkMax
         base.OnClose();
         var says = EventSayManager.instance;
         if (says.IsAlive())
-            says.EndEventSay(m_eventSayData?.NextIndex ?? 0);
+            says.EndEventSay(NextIndexOnClose());
     }
+
+    /// <summary>The line the conversation goes on with once the window has closed.</summary>
+    protected virtual int NextIndexOnClose() => m_eventSayData?.NextIndex ?? 0;
 
     public override void Show(bool open)
     {

@@ -78,6 +78,12 @@ public partial class UI_Quest_TalkMaxQuest : UI_Quest_TalkMax
         Clear();
     }
 
+    /// <summary>
+    /// An answer given before the last line ends the offer: the rest of its lines must not go on in the plain talk,
+    /// which has no answers. From the last line the conversation goes on as written.
+    /// </summary>
+    protected override int NextIndexOnClose() => IsLastSay ? base.NextIndexOnClose() : 0;
+
     public override bool OnDownBackButton()
     {
         OnCancelClick();
