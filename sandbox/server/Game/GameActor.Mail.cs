@@ -16,6 +16,7 @@ public sealed partial class GameActor
         OnPlayer<CS_MailRetrieveArr>(CSID.CS_MailRetrieveArr, OnMailRetrieveArr);
         OnPlayer<CS_MailDeleteMessages>(CSID.CS_MailDeleteMessages, OnMailDeleteMessages);
         OnPlayer<CS_MailSend>(CSID.CS_MailSend, OnMailSend);
+        OnPlayer<CS_MailRewardList>(CSID.CS_MailRewardList, OnMailRewardList);
     }
 
     private List<MailRow> LiveMails(CharacterRow character)
@@ -42,55 +43,79 @@ public sealed partial class GameActor
         player.Session.Send(new SC_MailList { typeCount = counts, count = (byte)page.Length, mails = page });
     }
 
-    /// <summary>The chosen reward of a choice box is not offered here: an attachment is taken as it stands.</summary>
+    /// <summary>A choice box pays out the one reward the player chose among its package's; any other mail its attachment.</summary>
     private void OnMailRetrieve(Player player, CS_MailRetrieve request)
     {
         if (player.Character is not { } character)
             return;
         var mail = Retrievable(character, request.mailId);
-        var result = mail is null ? E_RESULT.FAILED_NOT_EXIST : Room(character, [mail]);
+        Reward? payout = mail is null ? null
+            : mail.RewardType != (int)E_REWARD_TYPE.SELECT_PACKAGE ? MailRules.Attachment(mail)
+            : MailRules.Choices(mail).Any(choice => MailRules.Same(choice, request.retrievedInfo)) ? request.retrievedInfo
+            : null;
+        var result = mail is null ? E_RESULT.FAILED_NOT_EXIST : payout is null ? E_RESULT.FAILED : Room(character, [payout.Value]);
         var answer = new SC_MailRetrieve { mailId = request.mailId, result = result, rewards = EmptyRewards(character) };
         if (result == E_RESULT.SUCCESSED)
         {
-            answer.rewards = Grant(character, [mail!]);
+            answer.rewards = Grant(character, [payout!.Value]);
+            character.Mails.Remove(mail!);
             World.Accounts.Save();
         }
         player.Session.Send(answer);
     }
 
-    /// <summary>All or nothing: one mail that cannot be taken refuses the whole request.</summary>
+    /// <summary>All or nothing: one mail that cannot be taken refuses the whole request; a choice box is never taken so.</summary>
     private void OnMailRetrieveArr(Player player, CS_MailRetrieveArr request)
     {
         if (player.Character is not { } character)
             return;
         var ids = request.mailIds ?? [];
         var mails = ids.Distinct().Select(id => Retrievable(character, id)).ToList();
-        var result = ids.Length == 0 || mails.Any(m => m is null) ? E_RESULT.FAILED_NOT_EXIST : Room(character, mails!);
+        var payouts = mails.Select(m => m is null ? default : MailRules.Attachment(m)).ToList();
+        var result = ids.Length == 0 || mails.Any(m => m is null) ? E_RESULT.FAILED_NOT_EXIST : Room(character, payouts);
         var answer = new SC_MailRetrieveArr { mailIds = ids, result = result, rewards = EmptyRewards(character) };
         if (result == E_RESULT.SUCCESSED)
         {
             answer.mailIds = [.. mails.Select(m => m!.MailId)];
-            answer.rewards = Grant(character, mails!);
+            answer.rewards = Grant(character, payouts);
+            foreach (var mail in mails)
+                character.Mails.Remove(mail!);
             World.Accounts.Save();
         }
         player.Session.Send(answer);
+    }
+
+    /// <summary>The rewards a choice box offers, one of which the player takes.</summary>
+    private void OnMailRewardList(Player player, CS_MailRewardList request)
+    {
+        if (player.Character is not { } character)
+            return;
+        var mail = Retrievable(character, request.mailId);
+        Reward[] choices = mail is not null && mail.RewardType == (int)E_REWARD_TYPE.SELECT_PACKAGE ? MailRules.Choices(mail) : [];
+        player.Session.Send(new SC_MailRewardList
+        {
+            mailId = request.mailId,
+            result = choices.Length > 0 ? E_RESULT.SUCCESSED : E_RESULT.FAILED_NOT_EXIST,
+            rewardCnt = choices.Length,
+            reward = choices,
+        });
     }
 
     private MailRow? Retrievable(CharacterRow character, long mailId) =>
         LiveMails(character).Find(mail => mail.MailId == mailId && mail.Type != (byte)E_MAIL_TYPE.MESSAGE);
 
     /// <summary>Only attachments the sandbox can pay out, and only while the bag has a slot for every new item.</summary>
-    private static E_RESULT Room(CharacterRow character, IReadOnlyList<MailRow> mails)
+    private static E_RESULT Room(CharacterRow character, IReadOnlyList<Reward> payouts)
     {
         int slots = 0;
-        foreach (var mail in mails)
+        foreach (var payout in payouts)
         {
-            switch ((E_REWARD_TYPE)mail.RewardType)
+            switch (payout.type)
             {
                 case E_REWARD_TYPE.COIN or E_REWARD_TYPE.CHAR_CASH or E_REWARD_TYPE.HONOR or E_REWARD_TYPE.EXP:
                     break;
-                case E_REWARD_TYPE.ITEM when ItemRules.Row(mail.RewardRefIndex) is { } row && row.Type != E_ITEM_TYPE.RUNE:
-                    slots += NewRows(character, row, mail.RewardAmount);
+                case E_REWARD_TYPE.ITEM when ItemRules.Row(payout.refIndex) is { } row && row.Type != E_ITEM_TYPE.RUNE:
+                    slots += NewRows(character, row, payout.amount);
                     break;
                 default:
                     return E_RESULT.FAILED;
@@ -116,15 +141,15 @@ public sealed partial class GameActor
         rewardToMailArr = [],
     };
 
-    /// <summary>Pays the attachments out and takes the mails from the mailbox.</summary>
-    private RewardToInvenResult Grant(CharacterRow character, IReadOnlyList<MailRow> mails)
+    /// <summary>Pays the rewards out: balances to the purse, items to the bag.</summary>
+    private RewardToInvenResult Grant(CharacterRow character, IReadOnlyList<Reward> payouts)
     {
         var items = new List<RewardInvenItem>();
         var without = new List<Reward>();
-        foreach (var mail in mails)
+        foreach (var payout in payouts)
         {
-            uint amount = mail.RewardAmount;
-            switch ((E_REWARD_TYPE)mail.RewardType)
+            uint amount = payout.amount;
+            switch (payout.type)
             {
                 case E_REWARD_TYPE.COIN:
                     character.Coin += amount;
@@ -139,12 +164,11 @@ public sealed partial class GameActor
                     character.Exp += amount;
                     break;
                 case E_REWARD_TYPE.ITEM:
-                    items.AddRange(AddToBag(character, ItemRules.Row(mail.RewardRefIndex)!, amount));
+                    items.AddRange(AddToBag(character, ItemRules.Row(payout.refIndex)!, amount));
                     break;
             }
-            if (mail.RewardType != (int)E_REWARD_TYPE.ITEM)
-                without.Add(MailRules.Attachment(mail));
-            character.Mails.Remove(mail);
+            if (payout.type != E_REWARD_TYPE.ITEM)
+                without.Add(payout);
         }
         var result = EmptyRewards(character);
         result.remainCoin = character.Coin;

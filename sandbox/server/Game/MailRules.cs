@@ -1,3 +1,4 @@
+using Ostrel.DataTypes;
 using Share;
 
 namespace Ostrel.Sandbox.Game;
@@ -65,6 +66,16 @@ public static class MailRules
         reward = Attachment(mail),
         message = mail.Message,
     };
+
+    private static readonly Lazy<ILookup<int, RewardPackageData>> s_packages =
+        new(() => TableHelper.ReadCSV<RewardPackageData>(CombatTables.Lines("TBL_REWARD_PACKAGE")).ToLookup(row => row.Index));
+
+    /// <summary>What a choice box offers: the rows of the reward package it names, each a reward of its own.</summary>
+    public static Reward[] Choices(MailRow mail) =>
+        [.. s_packages.Value[unchecked((int)mail.RewardRefIndex)].Select(row =>
+            new Reward { type = row.RewardType, refIndex = unchecked((uint)row.RewardRefIndex), amount = unchecked((uint)row.RewardAmount) })];
+
+    public static bool Same(Reward a, Reward b) => a.type == b.type && a.refIndex == b.refIndex && a.amount == b.amount;
 
     public static Reward Attachment(MailRow mail) =>
         new() { type = (E_REWARD_TYPE)mail.RewardType, refIndex = mail.RewardRefIndex, amount = mail.RewardAmount };

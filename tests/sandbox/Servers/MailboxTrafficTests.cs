@@ -138,4 +138,32 @@ public sealed class MailboxTrafficTests : IAsyncLifetime
             Assert.Equal([(byte)E_MAIL_TYPE.POINT, (byte)E_MAIL_TYPE.ITEM], _friend.Mails.Select(m => m.Type).Order());
         }
     }
+
+    [Fact]
+    public void AChoiceBoxOffersItsPackagesRewardsAndPaysOutOnlyTheOneChosen()
+    {
+        var box = _sandbox.Servers.SendMail(_archer.CharNo, new MailRow
+        {
+            Type = (byte)E_MAIL_TYPE.SHARE, SenderName = "운영팀", ExpireAt = MailRules.EpochSeconds(_sandbox.Servers.World.LocalNow.AddDays(1)),
+            RewardType = (int)E_REWARD_TYPE.SELECT_PACKAGE, RewardRefIndex = 1, RewardAmount = 1,
+        })!;
+        var (client, _, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            client.Send(new CS_MailRewardList { mailId = box.MailId });
+            var offer = client.Next<SC_MailRewardList>();
+            Assert.Equal((E_RESULT.SUCCESSED, 4), (offer.result, offer.rewardCnt));
+            var gold = offer.reward.Single(r => r.type == E_REWARD_TYPE.COIN);
+
+            client.Send(new CS_MailRetrieve { mailId = box.MailId, retrievedInfo = gold with { amount = 99999 } });
+            Assert.Equal(E_RESULT.FAILED, client.Next<SC_MailRetrieve>().result);
+            client.Send(new CS_MailRetrieveArr { mailIds = [box.MailId] });
+            Assert.Equal(E_RESULT.FAILED, client.Next<SC_MailRetrieveArr>().result);
+
+            client.Send(new CS_MailRetrieve { mailId = box.MailId, retrievedInfo = gold });
+            var paid = client.Next<SC_MailRetrieve>();
+            Assert.Equal((E_RESULT.SUCCESSED, 100 + (long)gold.amount), (paid.result, paid.rewards.remainCoin));
+            Assert.DoesNotContain(Stored("새벽별").Mails, m => m.MailId == box.MailId);
+        }
+    }
 }

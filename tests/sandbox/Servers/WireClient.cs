@@ -77,6 +77,7 @@ public sealed class WireClient : SessionActor, IDisposable
         Listen<SC_MailDeleteMessages>(CSID.SC_MailDeleteMessages);
         Listen<SC_MailSend>(CSID.SC_MailSend);
         Listen<SC_MailArrived>(CSID.SC_MailArrived);
+        Listen<SC_MailRewardList>(CSID.SC_MailRewardList);
         Assert.True(_connector.Start("127.0.0.1", port, new Session(), this, new PacketReceiver(), null));
         Pump(() => _passported || Closed, "the passport");
         Assert.True(_passported, "no passport");
