@@ -1,3 +1,4 @@
+using Ostrel.Sandbox.Chat;
 using Ostrel.Sandbox.Game;
 using Ostrel.Sandbox.Login;
 using Ostrel.Sandbox.Patch;
@@ -8,7 +9,8 @@ namespace Ostrel.Sandbox;
 /// <summary>
 /// The sandbox's servers, started together on loopback over one published content folder: the patch server, the
 /// login server and the game servers, which share one book of members kept in the data folder. Port 0 lets the
-/// system choose free ports. Tests seed members and break connections through the methods here.
+/// system choose free ports. The chat broker checks the board credentials the game servers hand out. Tests seed
+/// members and break connections through the methods here.
 /// </summary>
 public sealed class SandboxServers : IAsyncDisposable
 {
@@ -21,12 +23,13 @@ public sealed class SandboxServers : IAsyncDisposable
     private readonly string m_patchFolder;
     private bool m_patchRunning = true;
 
-    private SandboxServers(string patchFolder, PatchServer patch, GameWorld world, LoginServer login)
+    private SandboxServers(string patchFolder, PatchServer patch, GameWorld world, LoginServer login, ChatBroker chat)
     {
         m_patchFolder = patchFolder;
         Patch = patch;
         World = world;
         Login = login;
+        Chat = chat;
     }
 
     public PatchServer Patch { get; private set; }
@@ -34,6 +37,8 @@ public sealed class SandboxServers : IAsyncDisposable
     public GameWorld World { get; }
 
     public LoginServer Login { get; }
+
+    public ChatBroker Chat { get; }
 
     public IReadOnlyList<GameServer> Game => World.Servers;
 
@@ -43,10 +48,10 @@ public sealed class SandboxServers : IAsyncDisposable
     /// measures how long a lost member may come back; <paramref name="log"/> takes the servers' lines instead of
     /// standard error.
     /// </summary>
-    /// <paramref name="loginPort"/> and <paramref name="gamePorts"/> put the login and game servers where an earlier
-    /// run had them, so that clients that read its server list find them again.
+    /// <paramref name="loginPort"/>, <paramref name="gamePorts"/> and <paramref name="chatPort"/> put the login, game
+    /// and chat servers where an earlier run had them, so that clients that read its server list find them again.
     public static async Task<SandboxServers> StartAsync(string patchFolder, int patchPort = 0, string? dataFolder = null, TimeSpan? pingInterval = null,
-        TimeProvider? clock = null, Action<string>? log = null, int loginPort = 0, IReadOnlyList<int>? gamePorts = null)
+        TimeProvider? clock = null, Action<string>? log = null, int loginPort = 0, IReadOnlyList<int>? gamePorts = null, int chatPort = 0)
     {
         dataFolder ??= Path.Combine(Path.GetDirectoryName(Path.GetFullPath(patchFolder).TrimEnd(Path.DirectorySeparatorChar))!, "data");
         var world = new GameWorld(AccountBook.Open(dataFolder), clock);
@@ -58,7 +63,8 @@ public sealed class SandboxServers : IAsyncDisposable
             world.Servers.Add(server);
         }
         var login = LoginServer.Start(world, host, loginPort);
-        return new SandboxServers(patchFolder, await PatchServer.StartAsync(patchFolder, patchPort), world, login);
+        var chat = await ChatBroker.StartAsync(world.ChatPasses, chatPort);
+        return new SandboxServers(patchFolder, await PatchServer.StartAsync(patchFolder, patchPort), world, login, chat);
     }
 
     /// <summary>The client's view of these servers.</summary>
@@ -66,7 +72,7 @@ public sealed class SandboxServers : IAsyncDisposable
         Login: [new ServerList.LoginServer(ServerName, GameServer.LOOPBACK, Login.Port, "")],
         TablePatch: [new ServerList.TablePatchServer(ServerName, "", Patch.TableAddress.ToString())],
         AssetPatch: [new ServerList.AssetPatchServer(ServerName, Patch.BaseAddress.ToString())],
-        Chat: [],
+        Chat: [new ServerList.ChatServer(ServerName, GameServer.LOOPBACK, Chat.Port)],
         Buttons: [new ServerList.LoginButton(ServerName, ServerName, ServerName)]);
 
     /// <summary>A member of developer login <paramref name="loginId"/>, created when it does not exist yet.</summary>
@@ -209,6 +215,7 @@ public sealed class SandboxServers : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        await Chat.DisposeAsync();
         Login.Dispose();
         foreach (var server in World.Servers)
             server.Dispose();

@@ -1,3 +1,4 @@
+using Ostrel.Content.Layouts.Chat;
 using Ostrel.Content.Layouts.Combat;
 using Ostrel.Content.Layouts.Cheats;
 using Ostrel.Content.Layouts.DevTools;
@@ -99,6 +100,10 @@ public static class LayoutCatalog
         AlarmLayouts.Multi,
         EquipSuggestionLayout.Recipe,
         EquipAutoWearLayout.Recipe,
+        ChatSimpleLayout.Recipe,
+        ChatLayout.Recipe,
+        ChangeChatChannelLayout.Recipe,
+        SpeechBalloonLayout.Recipe,
     ];
 
     /// <summary>Layouts of stand-in classes that show the whole kit at work; checked and drawn, never published.</summary>

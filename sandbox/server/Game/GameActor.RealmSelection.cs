@@ -34,7 +34,7 @@ public sealed partial class GameActor
             realm = user.Realm,
             userCash = user.Cash,
             opal = user.Opal,
-            userBoardAuth = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16)),
+            userBoardAuth = World.ChatPasses.Issue(user.UserNo),
         });
         SendCharacterList(player, user);
     }

@@ -39,6 +39,7 @@ public sealed partial class GameActor : SandboxActor
         RegisterClientState();
         RegisterItems();
         RegisterMail();
+        RegisterChat();
     }
 
     public GameWorld World { get; }

@@ -25,6 +25,9 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null)
 
     public PassBook Passes { get; } = new();
 
+    /// <summary>The board credentials given at realm selection, which the chat broker checks.</summary>
+    public Chat.ChatPasses ChatPasses { get; } = new();
+
     /// <summary>The requests the game servers have been sent, and those a test holds back.</summary>
     public RequestLedger Requests { get; } = new();
 

@@ -2,7 +2,9 @@ namespace Ostrel;
 
 public class GuildBoardInformation
 {
-    public void SetUserBoardAuth(string userBoardAuth)
-    {
-    }
+    private string m_userBoardAuth = "";
+
+    public string UserBoardAuth => m_userBoardAuth;
+
+    public void SetUserBoardAuth(string userBoardAuth) => m_userBoardAuth = userBoardAuth ?? "";
 }

@@ -7,4 +7,6 @@ public class GuildInformation
     public void ClearGuildInfo()
     {
     }
+
+    public long GetGuildSerial() => 0;
 }

@@ -185,6 +185,7 @@ public static class UiSpriteCatalog
         plans.AddRange(PortraitPainter.Plans());
         plans.AddRange(SkillIconPainter.Plans());
         plans.AddRange(DamagePainter.Plans());
+        plans.AddRange(ChatPainter.Plans());
         foreach (var picture in LoadingPainter.Names)
             plans.Add(Fixed(picture, SlidePainter.Width, SlidePainter.Height, (c, r) => LoadingPainter.Paint(c, r, picture)));
         return plans;

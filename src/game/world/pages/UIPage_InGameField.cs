@@ -39,6 +39,7 @@ public class UIPage_InGameField : UIPageBase
         ui.NewAsync("UI_MapChaseIndicator", (_, loaded) => PlaceChaseIndicator(Frame(loaded)));
         ui.NewAsync("UI_Alarm_Message", null);
         ui.New<UI_PlayActionButtons>();
+        ui.NewAsync("UI_ChatSimple", null);
     }
 
     /// <summary>The chase indicator starts hidden; the indicator logic shows it.</summary>

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Hearth;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Sprites;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Chat;
+
+/// <summary>The field's compact chat panel, low in the middle between the joystick and the skill pad: the latest lines and the voice button.</summary>
+public static class ChatSimpleLayout
+{
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_ChatSimple", Build, Sample);
+
+    public const float RowWidth = 380;
+    public const float RowHeight = 24;
+    public const int Rows = 4;
+
+    private static SceneObject Build()
+    {
+        var root = Overlay<UI_ChatSimple>(UIFrame.Layer.USER, panel =>
+        {
+            panel.m_ScrollView = ChatPieces.List<UI_ChatSimpleListItem>(RowWidth, RowHeight, Rows, Theme.FontSize.Caption, (row, text) => row.m_Content = text);
+            panel.m_ScrollRect = panel.m_ScrollView.GetComponent<ScrollArea>();
+            var voice = IconButton(ChatPainter.MicIcon, panel.OnClickVoiceTalk, 40).Named("Voice");
+            var frame = Panel(Row(Theme.Space.S, panel.m_ScrollView, voice));
+            frame.SceneObject.Name = "ChatSimple";
+            frame.Color = new Color(1, 1, 1, 0.85f);
+            frame.RaycastTarget = true;
+            panel.m_TxtBlock = ChatPieces.MeasureBlock(frame.SceneObject, RowWidth - ChatPieces.BarWidth, Theme.FontSize.Caption);
+            frame.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(RowWidth + 40 + Theme.Space.S + 2 * Theme.Space.L, Rows * RowHeight + 2 * Theme.Space.L),
+                new Vector2(-40, 34));
+            return frame.RectTransform;
+        });
+        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
+        return root;
+    }
+
+    private static readonly (ChatChannelType Type, string Text)[] Lines =
+    [
+        (ChatChannelType.World, "은빛바람 : 파티 구합니다 (미소)"),
+        (ChatChannelType.Field, "하늘바람 : 안녕하세요"),
+        (ChatChannelType.Guild, "가장 긴 이름을 가진 모험가 : 오늘 저녁 길드전 잊지 마세요!"),
+    ];
+
+    /// <summary>The lines broken as the panel breaks them, each piece in its channel's colour.</summary>
+    private static void Sample(SceneObject copy)
+    {
+        var panel = copy.GetComponent<UI_ChatSimple>()!;
+        panel.Enabled = false;
+        var proto = panel.m_ScrollView!.m_proto!;
+        var content = panel.m_ScrollView.m_rectContent!;
+        int index = 0;
+        foreach (var (type, text) in Lines)
+        {
+            foreach (var piece in UtilCode.GetPreferredwidthNameList(panel.m_TxtBlock!, "[" + ChatChannel.ToString(type) + "] " + text))
+            {
+                var row = EngineObject.Instantiate(proto.SceneObject, content, worldPositionStays: false);
+                row.SetActive(true);
+                ((RectTransform)row.Transform).AnchoredPosition = new Vector2(0, -index++ * RowHeight);
+                var item = row.GetComponent<UI_ChatSimpleListItem>()!;
+                item.m_Content!.Text = piece;
+                item.m_Content.Color = ChatChannel.ToColor(type);
+            }
+        }
+    }
+}

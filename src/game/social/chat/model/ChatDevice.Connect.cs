@@ -1,0 +1,152 @@
+using System.Globalization;
+using Hearth;
+using MQTTnet;
+using MQTTnet.Formatter;
+using Share;
+
+namespace Ostrel;
+
+public partial class ChatDevice
+{
+    /// <summary>One step of the connect state machine; nothing happens before <see cref="Begin"/>.</summary>
+    private void UpdateTryConnectState()
+    {
+        if (!m_BeginOnceComplated)
+            return;
+        if (m_TryConnectStateDisconnecting)
+        {
+            m_TryConnectStateDisconnecting = false;
+            m_TryConnectState = TryConnectState.Disconnecting;
+        }
+        switch (m_TryConnectState)
+        {
+            case TryConnectState.WaitFieldSn:
+                if (m_fieldSn != 0)
+                    m_TryConnectState = TryConnectState.StartConnect;
+                break;
+            case TryConnectState.StartConnect:
+                if (UpdateTryConnectStateConnect(reconnect: false))
+                    m_TryConnectState = TryConnectState.Connecting;
+                break;
+            case TryConnectState.Disconnecting:
+                if (UpdateTryConnectStateConnect(reconnect: true))
+                {
+                    UnsubscribeChannel(ChatChannelCollector.CH_NAME_FIELD_PREFIX + m_fieldSn.ToString(CultureInfo.InvariantCulture));
+                    m_TryConnectState = TryConnectState.FieldUnsubscribedStart;
+                }
+                break;
+            case TryConnectState.FieldUnsubscribedStart:
+                m_UpdateDuration -= Time.DeltaTime;
+                if (m_UpdateDuration <= 0)
+                {
+                    m_UpdateDuration = 0;
+                    m_chatChannels.CreateFieldChannel(m_fieldSn);
+                    m_chatChannels.SetSelectChannel(ChatChannelType.Field);
+                    m_TryConnectState = TryConnectState.Connecting;
+                }
+                break;
+        }
+    }
+
+    /// <summary>A connect attempt when the countdown allows one; true when the broker accepted it.</summary>
+    private bool UpdateTryConnectStateConnect(bool reconnect)
+    {
+        m_UpdateDuration -= Time.DeltaTime;
+        if (m_UpdateDuration > 0)
+            return false;
+        m_UpdateDuration = reconnect ? RECONNECT_INTERVAL : 0;
+        int returnCode;
+        try
+        {
+            returnCode = TryConnectSub(reconnect);
+        }
+        catch (Exception)
+        {
+            // Unreachable or no address: the same state tries again shortly, without a word.
+            m_UpdateDuration = RETRY_INTERVAL;
+            return false;
+        }
+        if (returnCode == 0)
+            return true;
+        m_UpdateDuration = RETRY_INTERVAL;
+        var text = string.Format(CultureInfo.InvariantCulture, CONNECT_REFUSED_FORMAT, reconnect ? 1 : 0, returnCode);
+        OnRecvMessage(ChatMessage.Create(ChatChannelType.System, text, E_CHAT_MSG_HOW_TYPE.NONE));
+        m_TryConnectState = reconnect ? TryConnectState.DisconnectingError : TryConnectState.ConnectingError;
+        return false;
+    }
+
+    /// <summary>Connects a new client; gives the broker's return code (0 accepted) and throws when no answer came.</summary>
+    private int TryConnectSub(bool reconnect)
+    {
+        try
+        {
+            var client = new MqttClientFactory().CreateMqttClient();
+            client.ApplicationMessageReceivedAsync += e =>
+            {
+                MsgPublishReceived(new RawPublish(e.ApplicationMessage.Topic, System.Buffers.BuffersExtensions.ToArray(e.ApplicationMessage.Payload)));
+                return Task.CompletedTask;
+            };
+            client.DisconnectedAsync += e =>
+            {
+                // A refused or failed attempt also ends here; only a connection that stood is lost.
+                if (e.ClientWasConnected)
+                    MsgDisconnected();
+                return Task.CompletedTask;
+            };
+            m_mqttClient = client;
+            int returnCode = ConnectClient(client);
+            if (returnCode != 0)
+            {
+                m_mqttClient = null;
+                m_isConnected = false;
+                client.Dispose();
+                return returnCode;
+            }
+            m_chatChannels.Clear();
+            m_chatChannels.CreateIndispensableChannels(this);
+            SubscribeChannelCollector(m_chatChannels);
+            if (!reconnect)
+            {
+                m_chatChannels.CreateFieldChannel(m_fieldSn);
+                m_chatChannels.SetSelectChannel(ChatChannelType.Field);
+            }
+            m_isConnected = true;
+            return 0;
+        }
+        catch (Exception)
+        {
+            m_mqttClient = null;
+            m_isConnected = false;
+            throw;
+        }
+    }
+
+    /// <summary>The CONNECT of this client: MQTT 3.1, the user number as client id and the board credential as password.</summary>
+    private int ConnectClient(IMqttClient client)
+    {
+        var options = new MqttClientOptionsBuilder()
+            .WithTcpServer(m_IP, m_port)
+            .WithProtocolVersion(MqttProtocolVersion.V310)
+            .WithClientId(UserNumberText())
+            .WithCredentials("", UserDataStorage.GuildInfo.Value?.Board.UserBoardAuth ?? "")
+            .WithCleanSession(true)
+            .WithKeepAlivePeriod(KEEP_ALIVE)
+            .WithTimeout(CONNECT_TIMEOUT)
+            .Build();
+        using var timeout = new CancellationTokenSource(CONNECT_TIMEOUT);
+        var result = client.ConnectAsync(options, timeout.Token).GetAwaiter().GetResult();
+        return ReturnCodeOf(result.ResultCode);
+    }
+
+    /// <summary>The MQTT 3.1 return code of a connect answer.</summary>
+    public static int ReturnCodeOf(MqttClientConnectResultCode code) => code switch
+    {
+        MqttClientConnectResultCode.Success => 0,
+        MqttClientConnectResultCode.UnsupportedProtocolVersion => 1,
+        MqttClientConnectResultCode.ClientIdentifierNotValid => 2,
+        MqttClientConnectResultCode.ServerUnavailable => 3,
+        MqttClientConnectResultCode.BadUserNameOrPassword => 4,
+        MqttClientConnectResultCode.NotAuthorized => 5,
+        _ => (int)code,
+    };
+}

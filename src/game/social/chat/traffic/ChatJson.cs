@@ -1,0 +1,26 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Ostrel;
+
+/// <summary>
+/// The chat payloads' encoding: compact JSON as UTF-16LE code units without a byte-order mark. A received payload has
+/// every U+0000 turned into a space before it is read.
+/// </summary>
+public static class ChatJson
+{
+    private static readonly JsonSerializerOptions s_options = new()
+    {
+        WriteIndented = false,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public static byte[] Encode(string text) => Encoding.Unicode.GetBytes(text);
+
+    public static string Decode(ReadOnlySpan<byte> payload) => Encoding.Unicode.GetString(payload).Replace('\0', ' ');
+
+    public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, s_options);
+
+    /// <summary>The value the text holds; null for the JSON null. Malformed text throws.</summary>
+    public static T? Deserialize<T>(string text) where T : class => JsonSerializer.Deserialize<T>(text, s_options);
+}

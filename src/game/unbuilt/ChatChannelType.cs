@@ -1,7 +1,0 @@
-namespace Ostrel;
-
-public enum ChatChannelType
-{
-    System = 2,
-    Field = 4,
-}
