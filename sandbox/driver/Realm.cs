@@ -63,7 +63,7 @@ public sealed class Realm : IAsyncDisposable
     /// </summary>
     public async Task RestartServersAsync(bool killed = false)
     {
-        var (patchPort, loginPort) = (Servers.Patch.BaseAddress.Port, Servers.Login.Port);
+        var (patchPort, loginPort, chatPort) = (Servers.Patch.BaseAddress.Port, Servers.Login.Port, Servers.Chat.Port);
         var gamePorts = Servers.Game.Select(g => g.Port).ToArray();
         await Servers.DisposeAsync();
         var patch = ContentBuild.PatchFolder(Path.Combine(Folder, "content"));
@@ -73,7 +73,7 @@ public sealed class Realm : IAsyncDisposable
             File.WriteAllText(Path.Combine(data, Ostrel.Sandbox.Game.AccountBook.FILE_NAME + ".tmp"), "{\"Accou");
         }
         Servers = await SandboxServers.StartAsync(patch, patchPort, log: Logger((ConcurrentQueue<string>)ServerLog),
-            loginPort: loginPort, gamePorts: gamePorts);
+            loginPort: loginPort, gamePorts: gamePorts, chatPort: chatPort);
     }
 
     /// <summary>A new player with a fresh client and an empty data folder of their own.</summary>

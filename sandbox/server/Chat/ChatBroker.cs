@@ -64,6 +64,10 @@ public sealed class ChatBroker : IAsyncDisposable
     public Task AnnounceAsync(string nickname, string text) =>
         InjectAsync(SYSTEM_TOPIC, JsonSerializer.Serialize(new { un = "0", rm = 0, uk = nickname, ht = 0, cmt = 0, cft = 0, cmx = text }));
 
+    /// <summary>Cuts the user's chat connection, as a lost network would.</summary>
+    public Task DropAsync(long userNo) =>
+        m_server.DisconnectClientAsync(userNo.ToString(CultureInfo.InvariantCulture), MqttDisconnectReasonCode.NormalDisconnection);
+
     private Task OnValidatingConnection(ValidatingConnectionEventArgs e)
     {
         bool known = long.TryParse(e.ClientId, NumberStyles.None, CultureInfo.InvariantCulture, out var userNo)

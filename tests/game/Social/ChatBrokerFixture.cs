@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Text;
+using MQTTnet;
+using MQTTnet.Formatter;
+using MQTTnet.Protocol;
+using Ostrel.Sandbox.Chat;
+
+namespace Ostrel.Tests.Social;
+
+/// <summary>
+/// The sandbox's chat broker on loopback and a chat device logged in as user 42, whose frames the tests step; other
+/// users talk to the broker through plain clients of their own.
+/// </summary>
+public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
+{
+    public const long UserNo = 42;
+    public const long FieldSn = 500001;
+    public const string Nick = "인사하는기사";
+
+    private readonly List<IMqttClient> m_others = [];
+
+    protected ChatPasses Passes { get; } = new();
+
+    protected ChatBroker Broker { get; private set; } = null!;
+
+    protected ChatDevice Device { get; private set; } = null!;
+
+    public virtual async ValueTask InitializeAsync()
+    {
+        Broker = await ChatBroker.StartAsync(Passes);
+        UserDataStorage.AccountInfo.Value.SelectedRealm = new RealmInfo { UserNumber = UserNo, NickName = Nick, Index = 1 };
+        UserDataStorage.GuildInfo.Value.Board.SetUserBoardAuth(Passes.Issue(UserNo));
+        Main_Intro.PropertyCollection_ServerOptions.SelectedChatServerIP = "127.0.0.1";
+        Main_Intro.PropertyCollection_ServerOptions.SelectedChatServerPort = Broker.Port;
+        Device = new ChatDevice();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        foreach (var other in m_others)
+            other.Dispose();
+        Device.Disconnect();
+        await Broker.DisposeAsync();
+        Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Steps frames, the device's once each, until <paramref name="done"/> holds; broker traffic needs real time too.</summary>
+    protected void Pump(Func<bool> done, string expectation, double seconds = 10)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds)
+                Assert.Fail("timed out waiting for " + expectation);
+            Host.StepFrames(1);
+            Device.Update();
+            Thread.Sleep(2);
+        }
+    }
+
+    protected void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Host.StepFrames(1);
+            Device.Update();
+        }
+    }
+
+    protected void Connect()
+    {
+        Device.Begin();
+        Device.OnJoinField(FieldSn);
+        Pump(() => Device.State == ChatDevice.TryConnectState.Connecting && Device.isConnected, "the connection");
+    }
+
+    /// <summary>Another user on the broker, listening on <paramref name="topics"/>; what it hears goes to <paramref name="heard"/>.</summary>
+    protected async Task<IMqttClient> Other(long userNo, List<(string Topic, string Text)> heard, params string[] topics)
+    {
+        var client = new MqttClientFactory().CreateMqttClient();
+        client.ApplicationMessageReceivedAsync += e =>
+        {
+            lock (heard)
+                heard.Add((e.ApplicationMessage.Topic, Encoding.Unicode.GetString(System.Buffers.BuffersExtensions.ToArray(e.ApplicationMessage.Payload))));
+            return Task.CompletedTask;
+        };
+        var options = new MqttClientOptionsBuilder().WithTcpServer("127.0.0.1", Broker.Port).WithProtocolVersion(MqttProtocolVersion.V310)
+            .WithClientId(userNo.ToString(System.Globalization.CultureInfo.InvariantCulture)).WithCredentials("", Passes.Issue(userNo)).Build();
+        var result = await client.ConnectAsync(options, TestContext.Current.CancellationToken);
+        Assert.Equal(MqttClientConnectResultCode.Success, result.ResultCode);
+        var subscribe = new MqttClientSubscribeOptionsBuilder();
+        foreach (var topic in topics)
+            subscribe.WithTopicFilter(topic, MqttQualityOfServiceLevel.AtMostOnce);
+        if (topics.Length > 0)
+            await client.SubscribeAsync(subscribe.Build(), TestContext.Current.CancellationToken);
+        m_others.Add(client);
+        return client;
+    }
+
+    protected static Task Say(IMqttClient client, string topic, string json) =>
+        client.PublishAsync(new MqttApplicationMessageBuilder().WithTopic(topic).WithPayload(Encoding.Unicode.GetBytes(json)).Build(), TestContext.Current.CancellationToken);
+
+    protected List<ChatMessage> Queued()
+    {
+        var lines = new List<ChatMessage>();
+        while (Device.HasMessage())
+            lines.Add(Device.PopMessage());
+        return lines;
+    }
+}

@@ -1,0 +1,119 @@
+using Share;
+
+namespace Ostrel.Tests.Social;
+
+/// <summary>The chat device against the sandbox's broker: when it connects, what it listens to, what travels, and how it recovers.</summary>
+public sealed class ChatConnectionTests : ChatBrokerFixture
+{
+    [Fact]
+    public void ItConnectsOnlyOnceAFieldIsKnownAndThenListensOnItsOwnChannels()
+    {
+        Device.Begin();
+        Frames(30);
+        Assert.Equal(ChatDevice.TryConnectState.WaitFieldSn, Device.State);
+        Assert.False(Device.isConnected);
+
+        Device.OnJoinField(FieldSn);
+        Pump(() => Device.State == ChatDevice.TryConnectState.Connecting, "the connection");
+        Assert.Equal("ss", Device.GetChannel(ChatChannelType.System)?.Name);
+        Assert.Equal("ur/42", Device.GetChannel(ChatChannelType.PRIVATE)?.Name);
+        Assert.Equal("fl/500001", Device.GetSelectChannel()?.Name);
+        Assert.Equal(ChatChannelType.Field, Device.GetSelectChannel()?.Type);
+
+        // The broker assigns the public channel on the user's own topic.
+        Pump(() => Device.GetChannel(ChatChannelType.World) is not null, "the public channel");
+        Assert.Equal("ch/1", Device.GetChannel(ChatChannelType.World)!.Name);
+        Assert.Equal(1, Device.GetPublicChannelNumber());
+        Assert.Null(Device.GetChannel(ChatChannelType.Guild));
+    }
+
+    [Fact]
+    public void NothingConnectsBeforeTheChatWindowBegins()
+    {
+        Device.OnJoinField(FieldSn);
+        Frames(30);
+        Assert.Equal(ChatDevice.TryConnectState.WaitFieldSn, Device.State);
+        Assert.False(Device.isConnected);
+    }
+
+    [Fact]
+    public async Task ATypedLineReachesTheFieldAndAnotherPlayersLineComesBack()
+    {
+        var heard = new List<(string Topic, string Text)>();
+        var other = await Other(43, heard, "fl/500001");
+        Connect();
+        Device.SendText("안녕하세요");
+        Pump(() => { lock (heard) return heard.Count > 0; }, "the line on the field topic");
+        Assert.Equal(("fl/500001", "{\"un\":\"42\",\"rm\":1,\"uk\":\"인사하는기사\",\"ht\":0,\"cmt\":0,\"cft\":0,\"cmx\":\"안녕하세요\"}"), heard[0]);
+
+        await Say(other, "fl/500001", "{\"un\":\"43\",\"rm\":1,\"uk\":\"듣는궁수\",\"ht\":0,\"cmt\":0,\"cft\":0,\"cmx\":\"반가워요\"}");
+        var lines = new List<ChatMessage>();
+        Pump(() => { lines.AddRange(Queued()); return lines.Count >= 2; }, "both lines");
+        // The speaker hears its own line too, as everyone in the field does.
+        Assert.Equal(["인사하는기사 : 안녕하세요", "듣는궁수 : 반가워요"], lines.Select(l => l.GetText()));
+        Assert.All(lines, l => Assert.Equal(ChatChannelType.Field, l.channelType));
+    }
+
+    [Fact]
+    public async Task ALineMadeForAnotherChannelStillGoesToTheSelectedOneAsAPlainLine()
+    {
+        var heard = new List<(string Topic, string Text)>();
+        await Other(43, heard, "fl/500001");
+        Connect();
+        Device.SendChatMessage(ChatMessage.Create(ChatChannelType.System, "누군가를 쓰러뜨렸습니다", E_CHAT_MSG_HOW_TYPE.PVP_KILL));
+        Pump(() => { lock (heard) return heard.Count > 0; }, "the line");
+        Assert.Equal("fl/500001", heard[0].Topic);
+        Assert.Contains("\"ht\":0", heard[0].Text);
+    }
+
+    [Fact]
+    public void ARefusedLoginSaysSoAndWaitsForTheNextFieldJoin()
+    {
+        UserDataStorage.GuildInfo.Value.Board.SetUserBoardAuth("wrong");
+        Device.Begin();
+        Device.OnJoinField(FieldSn);
+        var lines = new List<ChatMessage>();
+        Pump(() => { lines.AddRange(Queued()); return lines.Count > 0; }, "the refusal");
+        Assert.Equal("채팅 서버 연결에 실패하였습니다[0-4]", lines[0].GetText());
+        Assert.Equal(ChatChannelType.System, lines[0].channelType);
+        Assert.Equal(ChatDevice.TryConnectState.ConnectingError, Device.State);
+        Frames(200);
+        Assert.Equal(ChatDevice.TryConnectState.ConnectingError, Device.State);
+
+        UserDataStorage.GuildInfo.Value.Board.SetUserBoardAuth(Passes.Issue(UserNo));
+        Device.CheckErrorState();
+        Assert.Equal(ChatDevice.TryConnectState.StartConnect, Device.State);
+        Pump(() => Device.State == ChatDevice.TryConnectState.Connecting, "the connection after the field join");
+    }
+
+    [Fact]
+    public async Task ALostConnectionComesBackAndRejoinsTheFieldTwoSecondsLater()
+    {
+        Connect();
+        Pump(() => Device.GetChannel(ChatChannelType.World) is not null, "the public channel");
+        await Broker.DropAsync(UserNo);
+        Pump(() => Device.State == ChatDevice.TryConnectState.FieldUnsubscribedStart, "the reconnection");
+        Assert.Null(Device.GetChannel(ChatChannelType.Field));
+        float start = Hearth.Time.GameTime;
+        Pump(() => Device.State == ChatDevice.TryConnectState.Connecting, "the field channel again");
+        Assert.InRange(Hearth.Time.GameTime - start, 1.9f, 2.2f);
+        Assert.Equal("fl/500001", Device.GetSelectChannel()?.Name);
+
+        var heard = new List<(string Topic, string Text)>();
+        var other = await Other(43, heard);
+        await Say(other, "fl/500001", "{\"un\":\"43\",\"rm\":1,\"uk\":\"듣는궁수\",\"ht\":0,\"cmt\":0,\"cft\":0,\"cmx\":\"다시 왔네요\"}");
+        var lines = new List<ChatMessage>();
+        Pump(() => { lines.AddRange(Queued()); return lines.Exists(l => l.GetMsgText() == "다시 왔네요"); }, "field chat after the reconnection");
+    }
+
+    [Fact]
+    public void AFieldChangeMovesTheFieldChannelAtOnce()
+    {
+        Connect();
+        Device.SetSelectChannel(ChatChannelType.World);
+        Device.OnJoinField(500002);
+        Assert.Equal("fl/500002", Device.GetChannel(ChatChannelType.Field)?.Name);
+        Assert.Equal(ChatChannelType.Field, Device.GetSelectChannel()?.Type);
+        Assert.Equal(500002, Device.FieldSn);
+    }
+}
