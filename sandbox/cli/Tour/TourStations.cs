@@ -27,6 +27,8 @@ public static class TourStations
         new("back-in-the-field", FieldStations.LeaveTheInventory),
         new("mailbox", MailStations.OpenTheMailbox),
         new("mailbox-closed", MailStations.CloseTheMailbox),
+        new("chat", ChatStations.SayHello),
+        new("chat-closed", ChatStations.CloseTheChat),
         new("settings", FieldStations.OpenTheSettings),
         new("logout", FieldStations.LogOut),
     ];

@@ -29,6 +29,7 @@ public sealed class ChatBroker : IAsyncDisposable
 
     private readonly MqttServer m_server;
     private readonly ChatPasses m_passes;
+    private readonly Dictionary<string, HashSet<string>> m_listening = [];
 
     private ChatBroker(MqttServer server, ChatPasses passes, int port)
     {
@@ -56,6 +57,8 @@ public sealed class ChatBroker : IAsyncDisposable
         server.InterceptingSubscriptionAsync += broker.OnInterceptingSubscription;
         server.InterceptingPublishAsync += broker.OnInterceptingPublish;
         server.ClientSubscribedTopicAsync += broker.OnClientSubscribedTopic;
+        server.ClientUnsubscribedTopicAsync += broker.OnClientUnsubscribedTopic;
+        server.ClientDisconnectedAsync += broker.OnClientDisconnected;
         await server.StartAsync().ConfigureAwait(false);
         return broker;
     }
@@ -95,10 +98,42 @@ public sealed class ChatBroker : IAsyncDisposable
         return Task.CompletedTask;
     }
 
-    private Task OnClientSubscribedTopic(ClientSubscribedTopicEventArgs e) =>
-        e.TopicFilter.Topic == USER_PREFIX + e.ClientId
+    /// <summary>Whether the user's connection listens on <paramref name="topic"/> now.</summary>
+    public bool Listens(long userNo, string topic)
+    {
+        lock (m_listening)
+            return m_listening.TryGetValue(userNo.ToString(CultureInfo.InvariantCulture), out var topics) && topics.Contains(topic);
+    }
+
+    private Task OnClientSubscribedTopic(ClientSubscribedTopicEventArgs e)
+    {
+        lock (m_listening)
+        {
+            if (!m_listening.TryGetValue(e.ClientId, out var topics))
+                m_listening[e.ClientId] = topics = [];
+            topics.Add(e.TopicFilter.Topic);
+        }
+        return e.TopicFilter.Topic == USER_PREFIX + e.ClientId
             ? InjectAsync(e.TopicFilter.Topic, JsonSerializer.Serialize(new { mt = 0, jst = new { chn = PUBLIC_PREFIX + ASSIGNED_CHANNEL.ToString(CultureInfo.InvariantCulture) } }))
             : Task.CompletedTask;
+    }
+
+    private Task OnClientUnsubscribedTopic(ClientUnsubscribedTopicEventArgs e)
+    {
+        lock (m_listening)
+        {
+            if (m_listening.TryGetValue(e.ClientId, out var topics))
+                topics.Remove(e.TopicFilter);
+        }
+        return Task.CompletedTask;
+    }
+
+    private Task OnClientDisconnected(ClientDisconnectedEventArgs e)
+    {
+        lock (m_listening)
+            m_listening.Remove(e.ClientId);
+        return Task.CompletedTask;
+    }
 
     private Task InjectAsync(string topic, string json)
     {

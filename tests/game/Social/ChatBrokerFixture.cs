@@ -23,7 +23,7 @@ public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
 
     protected ChatBroker Broker { get; private set; } = null!;
 
-    protected ChatDevice Device { get; private set; } = null!;
+    protected ChatDevice Device { get; set; } = null!;
 
     public virtual async ValueTask InitializeAsync()
     {

@@ -10,12 +10,13 @@ namespace Ostrel.Scenarios.Field;
 /// <summary>Brings a guest into a field with a character seeded for it, the way a player gets there: login, select.</summary>
 internal static class FieldEntrance
 {
-    /// <summary>The one guest online, or none.</summary>
-    public static Member? Guest(Realm realm)
+    /// <summary>The one guest online (besides the members <paramref name="except"/> names), or none.</summary>
+    public static Member? Guest(Realm realm, IReadOnlyCollection<long>? except = null)
     {
         var world = realm.Servers.World;
         lock (world.Sync)
-            return world.Accounts.Accounts.Select(a => world.Online(a.MasterNo)).FirstOrDefault(p => p is not null);
+            return world.Accounts.Accounts.Where(a => except?.Contains(a.MasterNo) != true).Select(a => world.Online(a.MasterNo))
+                .FirstOrDefault(p => p is not null);
     }
 
     /// <summary>Reads the one guest online (none when there is none) under the world's lock.</summary>
@@ -26,11 +27,11 @@ internal static class FieldEntrance
             return read(Guest(realm));
     }
 
-    public static bool InField(Realm realm, uint mapIndex)
+    public static bool InField(Realm realm, uint mapIndex, IReadOnlyCollection<long>? except = null)
     {
         var world = realm.Servers.World;
         lock (world.Sync)
-            return Guest(realm) is { Field: { } room } && room.MapIndex == mapIndex;
+            return Guest(realm, except) is { Field: { } room } && room.MapIndex == mapIndex;
     }
 
     /// <summary>Where the server keeps the guest's character.</summary>
@@ -42,11 +43,12 @@ internal static class FieldEntrance
     }
 
     /// <summary>Selects the seeded character and waits until it stands in the field.</summary>
+    /// <param name="except">Members already playing, whom this guest is not.</param>
     public static Player Enter(Realm realm, E_REALM side, CharacterRow character, uint mapIndex, bool window, Type? setup = null,
-        Action<CharacterRow>? seeded = null)
+        Action<CharacterRow>? seeded = null, IReadOnlyCollection<long>? except = null)
     {
-        var player = Select(realm, side, character, window, setup, seeded);
-        player.Until(_ => InField(realm, mapIndex), timeout: 60, expectation: "the character in field " + mapIndex);
+        var player = Select(realm, side, character, window, setup, seeded, except);
+        player.Until(_ => InField(realm, mapIndex, except), timeout: 60, expectation: "the character in field " + mapIndex);
         return player;
     }
 
@@ -56,15 +58,15 @@ internal static class FieldEntrance
     /// </summary>
     /// <param name="seeded">Runs on the stored character, under the world's lock, before the second start.</param>
     public static Player Select(Realm realm, E_REALM side, CharacterRow character, bool window, Type? setup = null,
-        Action<CharacterRow>? seeded = null)
+        Action<CharacterRow>? seeded = null, IReadOnlyCollection<long>? except = null)
     {
         string folder;
         using (var first = realm.Join(new PlayerOptions { Paced = true }))
         {
             MainRoadScenarios.WalkTheFirstStart(first);
             first.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
-            first.Until(_ => Guest(realm) is not null, timeout: 30, expectation: "the guest online");
-            var stored = realm.Servers.SeedCharacter(Guest(realm)!.Account, side, character);
+            first.Until(_ => Guest(realm, except) is not null, timeout: 30, expectation: "the guest online");
+            var stored = realm.Servers.SeedCharacter(Guest(realm, except)!.Account, side, character);
             if (seeded is not null)
             {
                 lock (realm.Servers.World.Sync)

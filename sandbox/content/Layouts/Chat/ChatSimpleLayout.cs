@@ -28,10 +28,13 @@ public static class ChatSimpleLayout
             frame.RaycastTarget = true;
             panel.m_TxtBlock = ChatPieces.MeasureBlock(frame.SceneObject, RowWidth - ChatPieces.BarWidth, Theme.FontSize.Caption);
             frame.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(RowWidth + 40 + Theme.Space.S + 2 * Theme.Space.L, Rows * RowHeight + 2 * Theme.Space.L),
-                new Vector2(-40, 34));
+                new Vector2(-60, 34));
             return frame.RectTransform;
         });
-        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
+        var frame = root.GetComponent<UIFrame>()!;
+        frame.subLayer = UIFrame.SubLayer.GADGET;
+        // Above the direction pad's touch area, which reaches under the panel's left part.
+        frame.sibilingOrder = 1;
         return root;
     }
 

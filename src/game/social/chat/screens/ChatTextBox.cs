@@ -110,7 +110,8 @@ public class ChatTextBox : Behaviour
                     continue;
                 }
                 string leftover = Overflow(line, piece, measure, emoticons);
-                tokens.AddFirst(leftover);
+                if (leftover.Length > 0)
+                    tokens.AddFirst(leftover);
                 break;
             }
         }

@@ -76,7 +76,10 @@ public class UI_SpeechBalloon : UIBase
         CheckVisible();
     }
 
-    /// <summary>Stands the balloon over the speaker's gauge bar point, or hides it when that is behind the camera or too far.</summary>
+    /// <summary>
+    /// Stands the balloon where the speaker's gauge bar sits, lowered a little, or hides it when that is behind the
+    /// camera or too far. The point follows the speaker's body, as the gauge bar's does.
+    /// </summary>
     public void CheckVisible()
     {
         if (!m_targetObject.IsAlive())
@@ -91,7 +94,7 @@ public class UI_SpeechBalloon : UIBase
             SetShown(false);
             return;
         }
-        var point = camera.WorldToViewportPoint(UtilCode.UI.GetGaugeBarWorldPosition(m_targetObject, GAUGE_OFFSET));
+        var point = camera.WorldToViewportPoint(UtilCode.UI.GetBaseObjectGaugeBarWorldPosition(m_targetObject, GAUGE_OFFSET));
         if (point.Z < 0 || Vector3.Distance(m_targetObject.Transform.Position, player.Transform.Position) > m_CullingDistance)
         {
             SetShown(false);

@@ -1,0 +1,86 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Member = Ostrel.Sandbox.Game.Player;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Social;
+
+/// <summary>
+/// Two players of one realm stand in the same field: one types a greeting in the chat window and sends it, and the
+/// other reads it in its compact chat panel and in a balloon over the speaker.
+/// </summary>
+public sealed class ChatScenarios : IAsyncLifetime
+{
+    private const string Speaker = "인사하는기사";
+    private const string Listener = "듣는수호자";
+    private const string Greeting = "안녕하세요";
+    private const string Balloon = "UI_SpeechBalloon(Clone)";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private Member Online(string nick)
+    {
+        var world = Realm.Servers.World;
+        lock (world.Sync)
+            return world.Accounts.Accounts.Select(a => world.Online(a.MasterNo)).First(p => p?.Character?.Nick == nick)!;
+    }
+
+    /// <summary>Both players' chat connections listen on the field both stand in.</summary>
+    private bool BothListenOnTheField(Member speaker, Member listener)
+    {
+        long fieldSn;
+        lock (Realm.Servers.World.Sync)
+            fieldSn = speaker.Field?.FieldSn ?? 0;
+        string topic = "fl/" + fieldSn;
+        return fieldSn != 0 && Realm.Servers.Chat.Listens(speaker.User!.UserNo, topic) && Realm.Servers.Chat.Listens(listener.User!.UserNo, topic);
+    }
+
+    /// <summary>Plays both clients a frame at a time until <paramref name="done"/> holds; each client runs only while it is played.</summary>
+    private static void PlayBoth(Player one, Player other, Func<bool> done, string expectation, double timeout = 60)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            if (clock.Elapsed.TotalSeconds > timeout)
+                throw new ScenarioFailure($"waited {timeout:0.##} s for {expectation}");
+            one.Frames(1);
+            other.Frames(1);
+        }
+    }
+
+    [Fact]
+    public void AGreetingTypedByOnePlayerShowsInTheOthersChatAndOverTheSpeaker()
+    {
+        using var speaker = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Speaker, Level = 10 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: false);
+        var speakerMember = Online(Speaker);
+        using var listener = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Listener, Level = 10 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, except: [speakerMember.Account.MasterNo]);
+        var listenerMember = Online(Listener);
+        PlayBoth(speaker, listener, () => BothListenOnTheField(speakerMember, listenerMember), "both chat connections on the field's topic");
+
+        speaker.Click("ChatSimple/Row/List");
+        speaker.Until(screen => screen.Shows("View/Row/Send"), timeout: 10);
+        speaker.Click("View/Row/Input");
+        speaker.Type(Greeting);
+        speaker.Click("View/Row/Send");
+
+        string line = "[필드] " + Speaker + " : " + Greeting;
+        listener.Until(screen => screen.HasText(line), timeout: 20, expectation: "the greeting in the listener's chat panel");
+        listener.Until(screen => screen.Shows(Balloon) && screen.Text(Balloon).Contains(Greeting, StringComparison.Ordinal),
+            timeout: 10, expectation: "a balloon with the greeting over the speaker");
+        ScenarioPictures.Capture(listener, "chat-greeting.png");
+
+        // The speaker reads its own line too, and the balloon goes after its five seconds.
+        speaker.Until(screen => screen.HasText(line), timeout: 10, expectation: "the greeting in the speaker's own chat window");
+        listener.Until(screen => !screen.Shows(Balloon), timeout: 10, expectation: "the balloon gone after its time");
+    }
+}
