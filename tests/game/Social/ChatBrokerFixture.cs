@@ -39,7 +39,6 @@ public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
     {
         foreach (var other in m_others)
             other.Dispose();
-        Device.Disconnect();
         await Broker.DisposeAsync();
         Dispose();
         GC.SuppressFinalize(this);
