@@ -8,7 +8,7 @@ using static Ostrel.Content.Layouts.Kit;
 namespace Ostrel.Content.Layouts.Chat;
 
 /// <summary>
-/// The chat window on the left of the screen: the channel buttons and the close cross on top, the received lines,
+/// The chat window low on the left of the screen: the channel buttons and the close cross on top, the received lines,
 /// and the input with its send button; the channel panel drops down below the channel button.
 /// </summary>
 public static class ChatLayout
@@ -45,7 +45,8 @@ public static class ChatLayout
             var panel = Panel(header, chat.m_ScrollView, Row(Theme.Space.S, chat.m_inputField, send));
             panel.SceneObject.Name = "View";
             panel.RaycastTarget = true;
-            panel.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(Width, 0), new Vector2(Theme.Space.L, 0));
+            // Low on the left, clear of the player's frame above it.
+            panel.RectTransform.Pin(Vector2.Zero, new Vector2(Width, 0), new Vector2(Theme.Space.L, Theme.Space.L));
             var fitter = panel.SceneObject.AddComponent<ContentFitter>();
             fitter.VerticalFit = ContentFitter.FitMode.PreferredSize;
             chat.m_view = panel.SceneObject;
