@@ -66,6 +66,8 @@ public static class NpcModels
     {
         var root = SceneObject.CreateTemplate("NPCNameTag");
         var tag = root.AddComponent<NPCNameTag>();
+        // Above the captain's plume and spear tip, which rise past the capsule.
+        tag.m_adjustHeight = 0.45f;
         tag.m_nameSize = 28f;
         tag.m_nameColor = new Color32(255, 222, 140, 255);
         var quest = SceneObject.CreateTemplate("QuestMark");
