@@ -22,7 +22,6 @@ public static class TourStations
         new("creation-customisation", CreationStations.Customise),
         new("creation-name", CreationStations.AskForTheName),
         new("field", FieldStations.EnterTheField),
-        new("camp-npc", player => player.Until(screen => screen.Shows("UI_PlayActionButtons(Clone)/Area/NPCTalk"), timeout: 20)),
         new("inventory", FieldStations.OpenTheInventory),
         new("back-in-the-field", FieldStations.LeaveTheInventory),
         new("mailbox", MailStations.OpenTheMailbox),
