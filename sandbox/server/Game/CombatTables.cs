@@ -17,8 +17,10 @@ public static class CombatTables
     private static readonly Lazy<Dictionary<int, MonsterDataRecord>> s_monsters =
         new(() => TableHelper.ReadCSV<MonsterDataRecord>(Lines("TBL_MOB")).ToDictionary(row => row.Index));
 
-    private static readonly Lazy<Dictionary<string, CommonConfigData>> s_settings =
-        new(() => TableHelper.ReadCSV<CommonConfigData>(Lines("TBL_COMMON_CONFIG")).ToDictionary(row => row.Key));
+    // Parsed once here: a row caches its number on first read, and that cache is no safe read for the server's
+    // threads at once.
+    private static readonly Lazy<Dictionary<string, float>> s_settings =
+        new(() => TableHelper.ReadCSV<CommonConfigData>(Lines("TBL_COMMON_CONFIG")).ToDictionary(row => row.Key, row => row.FloatValue));
 
     private static readonly Lazy<Dictionary<int, SkillLevelData>> s_skillLevels =
         new(() => TableHelper.ReadCSV<SkillLevelData>(Lines("TBL_SKILL_LEVEL")).ToDictionary(row => row.Index));
@@ -36,7 +38,7 @@ public static class CombatTables
     public static SkillLevelData? SkillLevel(uint index) => s_skillLevels.Value.GetValueOrDefault((int)index);
 
     public static float Setting(string key) =>
-        s_settings.Value.TryGetValue(key, out var row) ? row.FloatValue : throw new KeyNotFoundException("no setting " + key);
+        s_settings.Value.TryGetValue(key, out float value) ? value : throw new KeyNotFoundException("no setting " + key);
 
     /// <summary>A monster's stats as the client builds them: every template, and the row's ten combat figures scaled by theirs.</summary>
     public static StatusCollection MonsterStats(MonsterDataRecord row)
