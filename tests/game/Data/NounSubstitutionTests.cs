@@ -2,8 +2,15 @@ using CsCheck;
 
 namespace Ostrel.Tests.Data;
 
-public class NounSubstitutionTests
+public sealed class NounSubstitutionTests : EngineTest
 {
+    // The NPC tag names a row of the NPC table: an empty table here, so that every NPC index is unknown.
+    public NounSubstitutionTests()
+    {
+        Ostrel.DataTypes.TableHelper.WriteBinary(new List<NPCData>());
+        NPCDataTable.instance.GetAll();
+    }
+
     private static string Do(string text) => Singleton<NounSubstitutionUtil>.instance.Do(text);
 
     [Theory]
