@@ -15,6 +15,7 @@ using Ostrel.Content.Layouts.Notices;
 using Ostrel.Content.Layouts.Rewards;
 using Ostrel.Content.Layouts.Samples;
 using Ostrel.Content.Layouts.Settings;
+using Ostrel.Content.Layouts.Shop;
 
 namespace Ostrel.Content.Layouts;
 
@@ -94,6 +95,11 @@ public static class LayoutCatalog
         CharacterInfoLayout.Recipe,
         SellBoxLayout.Recipe,
         AutoSellPopupLayout.Recipe,
+        ShopLayout.Recipe,
+        ShopListLayout.Recipe,
+        BuyPopupLayouts.Fixed,
+        BuyPopupLayouts.Count,
+        DummyShopLayout.Recipe,
         StatLayouts.Growth,
         AlarmLayouts.Manager,
         AlarmLayouts.Single,

@@ -3,4 +3,6 @@ namespace Ostrel;
 public class TicketData
 {
     public string Comment => "";
+
+    public string ItemName => "";
 }

@@ -25,6 +25,7 @@ internal static class MessageBoxes
     {
         Label amount = Price(out Image picture);
         icon = picture.SceneObject.AddComponent<UI_PriceIcon>();
+        icon.m_priceIcon = picture;
         return amount;
     }
 }

@@ -175,6 +175,8 @@ public static class UiSpriteCatalog
             plans.Add(Fixed(name, 64, 64, paint));
         // The sender's picture on a mailbox row.
         plans.Add(Fixed("Icon_Mail_Normal", 64, 64, IconPainter.Mail));
+        foreach (var (name, paint) in IconPainter.ShopIcons)
+            plans.Add(Fixed(name, 64, 64, paint));
         plans.AddRange(CustomizePainter.Plans());
         for (var slide = 0; slide < SlidePainter.Count; slide++)
         {

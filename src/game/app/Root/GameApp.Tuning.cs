@@ -55,7 +55,7 @@ public partial class GameApp
     public bool m_PreviewVersion;
     public bool BlockRapidSound;
     public bool enableBlurBG;
-    public static bool enableNewShop;
+    public static bool enableNewShop = true;
     public bool enableMissionTest;
     public bool enableLightProbeTest;
     public bool repeatMovieSceneIntro;
