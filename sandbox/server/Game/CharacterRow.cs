@@ -49,6 +49,9 @@ public sealed class CharacterRow
     /// <summary>The serials worn in each of the three equipment presets, eight slots each; 0 for an empty slot.</summary>
     public List<long[]> EquipPresets { get; set; } = [];
 
+    /// <summary>The shop's limited products this character bought.</summary>
+    public List<PurchaseRow> Purchases { get; set; } = [];
+
     /// <summary>The item set chosen in each equipment preset; 0 for none.</summary>
     public uint[] UsedItemSets { get; set; } = new uint[ItemRules.PRESET_KINDS];
 }

@@ -32,5 +32,6 @@ public sealed partial class GameActor
             rpt = character.Reputation,
             lastPlayMapIndex = character.LastFieldMapIndex != 0 ? character.LastFieldMapIndex : SandboxRules.FirstMapIndex(player.User!.Realm),
         });
+        SendPurchaseLimits(player, character);
     }
 }

@@ -40,6 +40,7 @@ public sealed partial class GameActor : SandboxActor
         RegisterItems();
         RegisterMail();
         RegisterChat();
+        RegisterShop();
     }
 
     public GameWorld World { get; }

@@ -69,6 +69,8 @@ public sealed class WireClient : SessionActor, IDisposable
         Listen<SC_ItemLock>(CSID.SC_ItemLock);
         Listen<SC_ItemSell>(CSID.SC_ItemSell);
         Listen<SC_ItemListSell>(CSID.SC_ItemListSell);
+        Listen<SC_ShopBuyProduct>(CSID.SC_ShopBuyProduct);
+        Listen<SC_ShopPurchaseLimitList>(CSID.SC_ShopPurchaseLimitList);
         Listen<SC_FieldUseItem>(CSID.SC_FieldUseItem);
         Listen<SC_ItemUpdateSlot>(CSID.SC_ItemUpdateSlot);
         Listen<SC_MailList>(CSID.SC_MailList);

@@ -95,22 +95,27 @@ public class ShopDisplayData : ViewData
         string.Format(CultureInfo.InvariantCulture, TIME_LIMIT_FORMAT, EndDate / 10000, EndDate % 10000 / 100, EndDate % 100);
 
     /// <summary>Whether the entry is on sale now on the server clock: its dates, its daily window and its weekdays.</summary>
-    public bool IsShowTimeNow()
+    public bool IsShowTimeNow() => IsShowTime(ShopClock.ServerNow);
+
+    /// <summary>Whether today's weekday on the server clock is among the listed ones.</summary>
+    public bool IsShowDayofWeekNow() => IsShowDayOfWeek(ShopClock.ServerNow);
+
+    /// <summary>Whether the entry is on sale at that moment; both bounds of the daily window are included.</summary>
+    public bool IsShowTime(DateTime now)
     {
-        DateTime now = ShopClock.ServerNow;
         int today = now.Year * 10000 + now.Month * 100 + now.Day;
         int time = now.Hour * 100 + now.Minute;
         if (EndDate != NO_END_DATE && (today > EndDate || today < StartDate))
             return false;
         if (time < StartTime || time > EndTime)
             return false;
-        return IsShowDayofWeekNow();
+        return IsShowDayOfWeek(now);
     }
 
-    /// <summary>Whether today's weekday is among the listed ones; a piece that is no number reads as Sunday.</summary>
-    public bool IsShowDayofWeekNow()
+    /// <summary>A piece of the weekday list that is no number reads as Sunday.</summary>
+    private bool IsShowDayOfWeek(DateTime now)
     {
-        int weekday = (int)ShopClock.ServerNow.DayOfWeek;
+        int weekday = (int)now.DayOfWeek;
         foreach (string piece in DayOfWeek.Split('/'))
         {
             int day = int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out int read) ? read : 0;

@@ -1,0 +1,198 @@
+using Ostrel.DataTypes;
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>
+/// The shop: buying products with the character's gold, rubies or honour, within their purchase limits and the
+/// room in the bag, and the list of limited purchases a character finds when it is chosen. Selling is an item
+/// request (the items file).
+/// </summary>
+public sealed partial class GameActor
+{
+    private void RegisterShop() => OnPlayer<CS_ShopBuyProduct>(CSID.CS_ShopBuyProduct, OnShopBuyProduct);
+
+    private DateTime ShopNow => World.Clock.GetUtcNow().UtcDateTime;
+
+    /// <summary>The chosen character's limited purchases, sent when it is chosen and has any.</summary>
+    private void SendPurchaseLimits(Player player, CharacterRow character)
+    {
+        var now = ShopNow;
+        var records = character.Purchases
+            .Where(row => ShopRules.Product(row.ProductIndex) is not null)
+            .Take((int)E_SHOP.PACKET_PURCHASE_LIMIT_CNT)
+            .Select(row => Limit(ShopRules.Product(row.ProductIndex)!, row, now))
+            .ToArray();
+        // A character that never bought a limited product has nothing to be told.
+        if (records.Length == 0)
+            return;
+        player.Session.Send(new SC_ShopPurchaseLimitList { count = (byte)records.Length, purchaseLimitArr = records });
+    }
+
+    private static ShopPurchaseLimit Limit(ShopProductData product, PurchaseRow? row, DateTime now) => new()
+    {
+        productIndex = product.ProductIndex,
+        purchaseCount = (ushort)ShopRules.CountNow(product, row, now),
+        lastPurchaseEpochTime = row?.LastEpoch ?? 0,
+    };
+
+    /// <summary>One kind of thing a purchase grants, already multiplied by the order.</summary>
+    private readonly record struct Grant(E_REWARD_TYPE Type, int RefIndex, long Amount);
+
+    private void OnShopBuyProduct(Player player, CS_ShopBuyProduct request)
+    {
+        var character = player.Character;
+        var product = ShopRules.Product(request.shopProductIndex);
+        var now = ShopNow;
+        var record = character?.Purchases.Find(p => p.ProductIndex == request.shopProductIndex);
+        List<Grant> grants = [];
+        var result = character is null || character.CharNo != request.charNo ? E_RESULT.FAILED_NOT_EXIST_CHARACTER
+            : product is null ? E_RESULT.FAILED_SHOP_PRODUCT_INFO
+            : request.orderCount is 0 or > ShopRules.MAX_ORDER ? E_RESULT.FAILED_INVALID_PARAMETERS
+            : !ShopRules.OnSale(product.ProductIndex, now) ? E_RESULT.FAILED_SHOP_PRODUCT_DISPLAY_EXPIERED
+            : ShopRules.LimitResult(product, record, now, request.orderCount);
+        if (result == E_RESULT.SUCCESSED)
+            result = PriceResult(character!, product!, request.orderCount);
+        if (result == E_RESULT.SUCCESSED)
+            result = GrantsOf(product!, request.orderCount, grants);
+        if (result == E_RESULT.SUCCESSED)
+            result = BagResult(character!, grants);
+        if (result != E_RESULT.SUCCESSED)
+        {
+            player.Session.Send(new SC_ShopBuyProduct
+            {
+                eResult = result,
+                shopProductIndex = request.shopProductIndex,
+                charNo = request.charNo,
+                remainCoin = character?.Coin ?? 0,
+                remainCharCash = character?.CharCash ?? 0,
+            });
+            return;
+        }
+        Pay(character!, product!, request.orderCount);
+        var answer = new SC_ShopBuyProduct { eResult = E_RESULT.SUCCESSED, shopProductIndex = product!.ProductIndex, charNo = character!.CharNo };
+        var items = new List<(ItemRow Item, ushort Added)>();
+        foreach (var grant in grants)
+            Apply(character, grant, answer, items);
+        answer.invenItemArr = [.. items.Select(i => CharacterSheet.Item(character, i.Item))];
+        answer.addItemStackArr = [.. items.Select(i => i.Added)];
+        answer.invenItemCount = (byte)items.Count;
+        if (product.LimitType != PurchaseLimitType.None || product.PurchaseLimitPeriod > 0)
+        {
+            int counted = ShopRules.CountNow(product, record, now);
+            if (record is null)
+                character.Purchases.Add(record = new PurchaseRow { ProductIndex = product.ProductIndex });
+            record.Count = counted + request.orderCount;
+            record.LastEpoch = (int)new DateTimeOffset(now, TimeSpan.Zero).ToUnixTimeSeconds();
+        }
+        answer.purchaseLimit = Limit(product, record, now);
+        answer.remainCoin = character.Coin;
+        answer.remainCharCash = character.CharCash;
+        answer.remainHonor = character.Honor;
+        answer.remainUserCash = player.User!.Cash;
+        answer.remainOpal = player.User.Opal;
+        World.Accounts.Save();
+        player.Session.Send(answer);
+    }
+
+    /// <summary>Whether the purse holds the price of the order in the product's currency.</summary>
+    private static E_RESULT PriceResult(CharacterRow character, ShopProductData product, int order)
+    {
+        long price = (long)product.Price * order;
+        return product.PriceType switch
+        {
+            _ when price == 0 => E_RESULT.SUCCESSED,
+            PriceType.Gold => character.Coin >= price ? E_RESULT.SUCCESSED : E_RESULT.FAILED_NOT_ENOUGH_COIN,
+            PriceType.Cash => character.CharCash >= price ? E_RESULT.SUCCESSED : E_RESULT.FAILED_NOT_ENOUGH_CASH,
+            PriceType.Honor => character.Honor >= price ? E_RESULT.SUCCESSED : E_RESULT.FAILED_NOT_ENOUGH_HONOR,
+            _ => E_RESULT.FAILED_SHOP_WRONG_PRICE_TYPE,
+        };
+    }
+
+    private static void Pay(CharacterRow character, ShopProductData product, int order)
+    {
+        long price = (long)product.Price * order;
+        switch (product.PriceType)
+        {
+            case PriceType.Gold: character.Coin -= price; break;
+            case PriceType.Cash: character.CharCash -= price; break;
+            case PriceType.Honor: character.Honor -= price; break;
+        }
+    }
+
+    /// <summary>What the order grants: gold, rubies, honour and items, a bundle opened into its decided rows.</summary>
+    private static E_RESULT GrantsOf(ShopProductData product, int order, List<Grant> grants)
+    {
+        if (product.RewardType == E_REWARD_TYPE.PACKAGE)
+        {
+            foreach (var row in ShopRules.Package(product.RewardRefIndex))
+            {
+                if (!Grantable(row.RewardType))
+                    return E_RESULT.FAILED_SHOP_WRONG_REWARD_TYPE;
+                grants.Add(new Grant(row.RewardType, row.RewardRefIndex, (long)row.RewardAmount * product.RewardAmount * order));
+            }
+            return grants.Count > 0 ? E_RESULT.SUCCESSED : E_RESULT.FAILED_SHOP_WRONG_REWARD_TYPE;
+        }
+        if (!Grantable(product.RewardType))
+            return E_RESULT.FAILED_SHOP_WRONG_REWARD_TYPE;
+        grants.Add(new Grant(product.RewardType, product.RewardRefIndex, (long)product.RewardAmount * order));
+        return E_RESULT.SUCCESSED;
+    }
+
+    private static bool Grantable(E_REWARD_TYPE type) =>
+        type is E_REWARD_TYPE.COIN or E_REWARD_TYPE.CHAR_CASH or E_REWARD_TYPE.HONOR or E_REWARD_TYPE.ITEM;
+
+    /// <summary>Whether the granted items fit: stacks fill up to their most, the rest take free places in the bag.</summary>
+    private static E_RESULT BagResult(CharacterRow character, List<Grant> grants)
+    {
+        int places = 0;
+        foreach (var grant in grants.Where(g => g.Type == E_REWARD_TYPE.ITEM))
+        {
+            if (ItemRules.Row((uint)grant.RefIndex) is not { } row)
+                return E_RESULT.FAILED_SHOP_WRONG_REWARD_TYPE;
+            int most = Math.Max(1, row.MaxStack);
+            long left = grant.Amount;
+            if (most > 1 && character.Items.Find(i => i.ItemIndex == row.Index) is { } held)
+                left -= Math.Min(left, most - held.StackCount);
+            places += (int)((left + most - 1) / most);
+        }
+        return character.Items.Count + places > character.InvenSize ? E_RESULT.FAILED_SHOP_INVEN_SIZE_MAX : E_RESULT.SUCCESSED;
+    }
+
+    private void Apply(CharacterRow character, Grant grant, SC_ShopBuyProduct answer, List<(ItemRow Item, ushort Added)> items)
+    {
+        switch (grant.Type)
+        {
+            case E_REWARD_TYPE.COIN:
+                character.Coin += grant.Amount;
+                answer.addCoin += grant.Amount;
+                return;
+            case E_REWARD_TYPE.CHAR_CASH:
+                character.CharCash += grant.Amount;
+                answer.addCharCash += grant.Amount;
+                return;
+            case E_REWARD_TYPE.HONOR:
+                character.Honor += grant.Amount;
+                answer.addHonor += grant.Amount;
+                return;
+        }
+        var row = ItemRules.Row((uint)grant.RefIndex)!;
+        int most = Math.Max(1, row.MaxStack);
+        long left = grant.Amount;
+        if (most > 1 && character.Items.Find(i => i.ItemIndex == row.Index) is { } held && held.StackCount < most)
+        {
+            var added = (ushort)Math.Min(left, most - held.StackCount);
+            held.StackCount += added;
+            left -= added;
+            items.Add((held, added));
+        }
+        while (left > 0)
+        {
+            var added = (ushort)Math.Min(left, most);
+            var item = new ItemRow { Serial = World.Accounts.NextItemSerial(), ItemIndex = (uint)row.Index, StackCount = added };
+            character.Items.Add(item);
+            left -= added;
+            items.Add((item, added));
+        }
+    }
+}
