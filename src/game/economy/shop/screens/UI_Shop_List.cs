@@ -1,6 +1,7 @@
 using System.Collections;
 using Hearth;
 using Hearth.Graph;
+using Hearth.UI;
 using Ostrel.DataTypes;
 
 namespace Ostrel;
@@ -20,13 +21,28 @@ public class UI_Shop_List : UI_ShopContentBase
     [NotAuthored] public ShopDisplayDataSource? m_dataSource;
 
     private FrameTask? m_refresh;
+    private int m_wiredSlots;
 
-    public override void OnAwake()
+    public override void OnAwake() => PrepareSlots();
+
+    /// <summary>
+    /// Gives the list the slots its viewport holds and hands each new one the click handler. A list made before its
+    /// screen was laid out has no size yet: it is laid out here once it is, at its first redraw.
+    /// </summary>
+    private void PrepareSlots()
     {
         if (!m_uiScrollView.IsAlive())
             return;
-        m_uiScrollView!.Initialize();
-        m_uiScrollView.SetOnClickSlot(OnClickSlot);
+        var view = m_uiScrollView!;
+        if (view.m_cellRectList.Count == 0 && view.Transform.Root is RectTransform root && root.IsAlive())
+            LayoutPass.ForceRebuildLayoutImmediate(root);
+        view.Initialize();
+        for (int i = m_wiredSlots; i < view.m_cellRectList.Count; i++)
+        {
+            if (view.m_cellRectList[i].IsAlive() && view.m_cellRectList[i].GetComponent<IScrollViewSlot>() is { } slot)
+                slot.SetOnClickSlot(OnClickSlot);
+        }
+        m_wiredSlots = view.m_cellRectList.Count;
     }
 
     public override void Initialize(int tabIndex)
@@ -55,8 +71,11 @@ public class UI_Shop_List : UI_ShopContentBase
 
     public void OnUpdateView()
     {
-        if (m_uiScrollView.IsAlive())
-            m_uiScrollView!.UpdateRect(false);
+        if (!m_uiScrollView.IsAlive())
+            return;
+        if (m_wiredSlots == 0)
+            PrepareSlots();
+        m_uiScrollView!.UpdateRect(false);
     }
 
     public IEnumerator CoUpdateView()

@@ -1,0 +1,129 @@
+using Ostrel.Content;
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Economy;
+
+/// <summary>
+/// An archer with gold opens the shop from the menu and buys ten potions: the purse falls by their price and the
+/// potions are in the bag. Then it sells a piece of armour from the character screen and is paid for it.
+/// </summary>
+public sealed class ShopScenarios : IAsyncLifetime
+{
+    private const uint FIELD = 2001;
+    private const uint BOW = 100301;
+    private const uint LEATHER_TOP = 200001;
+    private const uint POTION = 3000400;
+    private const long STARTING_COIN = 1_000;
+    private const long POTIONS_PRICE = 200;
+    private const long TOP_PRICE = 30;
+
+    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string Shop = "UI_Shop(Clone)";
+    private const string TopBar = "UI_GameSystemTopBar(Clone)";
+    private const string Gold = TopBar + "/Currencies/Slot0/Column/Amount";
+    private const string PopupRight = "PopupRight/ItemInfo(Clone)";
+
+    private Realm? m_realm;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
+
+    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(m_realm!, member => read(member!.Character!));
+
+    private Player EnterWithGold(bool window) =>
+        FieldEntrance.Enter(m_realm!, E_REALM.ALLIANCE, new CharacterRow
+        {
+            CharIndex = 1000002,
+            Nick = "장보는궁수",
+            Coin = STARTING_COIN,
+            Items = [new() { ItemIndex = BOW }, new() { ItemIndex = LEATHER_TOP }],
+        }, FIELD, window, seeded: character =>
+        {
+            var presets = ItemRules.Presets(character);
+            presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = character.Items[0].Serial;
+            character.EquipPresets = [.. presets];
+        });
+
+    private static string Coins(long coin) => coin.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture);
+
+    private static void OpenFromTheMenu(Player player, string tile)
+    {
+        player.Until(s => s.Shows(MenuShortcut), timeout: 30);
+        player.Click(MenuShortcut);
+        player.Until(s => s.Shows(tile), timeout: 10);
+        player.Click(tile);
+    }
+
+    private void BuyTenPotions(Player player)
+    {
+        OpenFromTheMenu(player, "Shop/Normal");
+        var shop = player.Until(s => s.Shows(Shop) && s.HasText("체력 물약 10개") && s.HasText("여행자의 선물"), timeout: 10,
+            expectation: "the shop's potions tab");
+        Assert.Equal("상점", shop.Text(TopBar + "/Column/Title"));
+        Assert.True(shop.HasText("무료구매"), "the free gift is offered");
+        Assert.Equal(Coins(STARTING_COIN), shop.Text(Gold));
+
+        player.Click(Coins(POTIONS_PRICE));
+        player.Until(s => s.HasText("체력 물약 10개 구매완료"), timeout: 10, expectation: "the purchase notice");
+        player.Until(s => s.Text(Gold) == Coins(STARTING_COIN - POTIONS_PRICE), timeout: 5, expectation: "the purse fallen by the price");
+        Assert.Equal(STARTING_COIN - POTIONS_PRICE, Read(c => c.Coin));
+        Assert.Equal(10, Read(c => c.Items.Where(i => i.ItemIndex == POTION).Sum(i => i.StackCount)));
+    }
+
+    private void SellTheTop(Player player)
+    {
+        // The shop was opened from the menu: its back button leads back there.
+        player.Click(TopBar + "/Back");
+        player.Until(s => !s.Shows(Shop) && s.Shows("Equipment/Normal"), timeout: 10, expectation: "the menu again");
+        player.Click("Equipment/Normal");
+        player.Until(s => s.Shows("UI_CharacterInfo(Clone)"), timeout: 10);
+        player.Click("Tabs/방어구");
+        player.Click("Inventory/Content/Slot(Clone)/Holder/UI_ItemSlot_Cell(Clone)/Icon/Image");
+        player.Until(s => s.Shows(PopupRight + "/Row/Holder"), expectation: "the top's popup");
+        player.Click(PopupRight + "/Buttons/Bottom/Sell");
+        player.Until(s => s.HasText("확인"), timeout: 5, expectation: "the sale question");
+        player.Click("확인");
+        player.Until(s => s.HasText(Coins(TOP_PRICE) + " 골드를 획득했습니다."), timeout: 10, expectation: "the sale notice");
+        Assert.Equal(STARTING_COIN - POTIONS_PRICE + TOP_PRICE, Read(c => c.Coin));
+        Assert.DoesNotContain(Read(c => c.Items.Select(i => i.ItemIndex).ToList()), index => index == LEATHER_TOP);
+    }
+
+    [Fact]
+    public void TheArcherBuysPotionsInTheShopAndSellsItsArmourFromTheCharacterScreen()
+    {
+        using var player = EnterWithGold(window: false);
+        BuyTenPotions(player);
+        SellTheTop(player);
+    }
+
+    [Fact]
+    public void TheWindowShowsTheShopAndItsPurchase()
+    {
+        using var player = EnterWithGold(window: true);
+        OpenFromTheMenu(player, "Shop/Normal");
+        player.Until(s => s.Shows(Shop) && s.HasText("체력 물약 10개"), timeout: 10);
+        Capture(player, "shop-potions.png");
+        player.Click("장비");
+        player.Until(s => s.HasText("숲지기의 상의"), timeout: 5, expectation: "the equipment tab");
+        Capture(player, "shop-equipment.png");
+        player.Click("물약");
+        player.Until(s => s.HasText("체력 물약 10개"), timeout: 5);
+        player.Click(Coins(POTIONS_PRICE));
+        player.Until(s => s.HasText("체력 물약 10개 구매완료"), timeout: 10);
+        Capture(player, "shop-purchase.png");
+    }
+
+    private static void Capture(Player player, string name)
+    {
+        player.Wait(0.6);
+        var picture = Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios", name);
+        Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
+        File.Delete(picture);
+        player.Capture(picture);
+    }
+}
