@@ -27,11 +27,21 @@ public static class FieldStations
         player.Wait(1);
     }
 
-    /// <summary>Back from the character screen to the menu, and the back key from the menu to the field.</summary>
+    /// <summary>Back from the character screen to the menu, and on to the shop's potions.</summary>
+    public static void OpenTheShop(Player player)
+    {
+        player.Click("UI_GameSystemTopBar(Clone)/Back");
+        player.Until(screen => screen.Shows("Shop/Normal") && !screen.Shows("UI_CharacterInfo(Clone)"), timeout: 10);
+        player.Click("Shop/Normal");
+        player.Until(screen => screen.Shows("UI_Shop(Clone)") && screen.HasText("체력 물약 10개"), timeout: 10);
+        player.Wait(1);
+    }
+
+    /// <summary>Back from the page opened from the menu to the menu, and the back key from the menu to the field.</summary>
     public static void LeaveTheInventory(Player player)
     {
         player.Click("UI_GameSystemTopBar(Clone)/Back");
-        player.Until(screen => screen.Shows("Equipment/Normal") && !screen.Shows("UI_CharacterInfo(Clone)"), timeout: 10);
+        player.Until(screen => screen.Shows("Equipment/Normal") && !screen.Shows("UI_CharacterInfo(Clone)") && !screen.Shows("UI_Shop(Clone)"), timeout: 10);
         player.Press(Hearth.Key.Escape);
         player.Until(InTheField, timeout: 10);
         player.Wait(1);

@@ -23,6 +23,7 @@ public static class TourStations
         new("creation-name", CreationStations.AskForTheName),
         new("field", FieldStations.EnterTheField),
         new("inventory", FieldStations.OpenTheInventory),
+        new("shop", FieldStations.OpenTheShop),
         new("back-in-the-field", FieldStations.LeaveTheInventory),
         new("mailbox", MailStations.OpenTheMailbox),
         new("mailbox-closed", MailStations.CloseTheMailbox),

@@ -9,16 +9,19 @@ namespace Ostrel.Scenarios.Economy;
 
 /// <summary>
 /// An archer with gold opens the shop from the menu and buys ten potions: the purse falls by their price and the
-/// potions are in the bag. Then it sells a piece of armour from the character screen and is paid for it.
+/// potions are in the bag. Then it sells a piece of armour from the character screen and is paid for it, and sells
+/// the rest of its plain armour automatically.
 /// </summary>
 public sealed class ShopScenarios : IAsyncLifetime
 {
     private const uint FIELD = 2001;
     private const uint BOW = 100301;
     private const uint LEATHER_TOP = 200001;
+    private const uint LEATHER_GLOVES = 200003;
     private const uint POTION = 3000400;
     private const long STARTING_COIN = 1_000;
     private const long POTIONS_PRICE = 200;
+    /// <summary>What a leather top or leather gloves fetch.</summary>
     private const long TOP_PRICE = 30;
 
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
@@ -41,7 +44,7 @@ public sealed class ShopScenarios : IAsyncLifetime
             CharIndex = 1000002,
             Nick = "장보는궁수",
             Coin = STARTING_COIN,
-            Items = [new() { ItemIndex = BOW }, new() { ItemIndex = LEATHER_TOP }],
+            Items = [new() { ItemIndex = BOW }, new() { ItemIndex = LEATHER_TOP }, new() { ItemIndex = LEATHER_GLOVES }],
         }, FIELD, window, seeded: character =>
         {
             var presets = ItemRules.Presets(character);
@@ -75,7 +78,7 @@ public sealed class ShopScenarios : IAsyncLifetime
         Assert.Equal(10, Read(c => c.Items.Where(i => i.ItemIndex == POTION).Sum(i => i.StackCount)));
     }
 
-    private void SellTheTop(Player player)
+    private void SellAPieceOfArmour(Player player)
     {
         // The shop was opened from the menu: its back button leads back there.
         player.Click(TopBar + "/Back");
@@ -84,13 +87,44 @@ public sealed class ShopScenarios : IAsyncLifetime
         player.Until(s => s.Shows("UI_CharacterInfo(Clone)"), timeout: 10);
         player.Click("Tabs/방어구");
         player.Click("Inventory/Content/Slot(Clone)/Holder/UI_ItemSlot_Cell(Clone)/Icon/Image");
-        player.Until(s => s.Shows(PopupRight + "/Row/Holder"), expectation: "the top's popup");
+        player.Until(s => s.Shows(PopupRight + "/Row/Holder"), expectation: "the armour's popup");
         player.Click(PopupRight + "/Buttons/Bottom/Sell");
         player.Until(s => s.HasText("확인"), timeout: 5, expectation: "the sale question");
         player.Click("확인");
         player.Until(s => s.HasText(Coins(TOP_PRICE) + " 골드를 획득했습니다."), timeout: 10, expectation: "the sale notice");
         Assert.Equal(STARTING_COIN - POTIONS_PRICE + TOP_PRICE, Read(c => c.Coin));
-        Assert.DoesNotContain(Read(c => c.Items.Select(i => i.ItemIndex).ToList()), index => index == LEATHER_TOP);
+        Assert.Equal(1, Armour());
+    }
+
+    /// <summary>Ticks the popup's option of that caption; the character screen behind has a tab of the same name.</summary>
+    private static void Tick(Player player, string caption)
+    {
+        string option = "UI_ItemAutoSell_Popup(Clone)/Frame/Column/Column/Row/" + caption;
+        if (player.Screen.Shows(option + "/Box/Check"))
+            return;
+        player.Click(option);
+        player.Until(s => s.Shows(option + "/Box/Check"), timeout: 5, expectation: caption + " ticked");
+    }
+
+    private int Armour() => Read(c => c.Items.Count(i => i.ItemIndex is LEATHER_TOP or LEATHER_GLOVES));
+
+    /// <summary>The automatic sale of plain armour: the popup closes once the server has answered, and the gold is told.</summary>
+    private void SellTheRestAutomatically(Player player)
+    {
+        player.Click("확인");
+        player.Click("UI_CharacterInfo(Clone)/Row/Panel/Row/AutoSell");
+        player.Until(s => s.Shows("UI_ItemAutoSell_Popup(Clone)"), timeout: 5, expectation: "the automatic-sell popup");
+        // The popup grows into place first.
+        player.Wait(0.5);
+        // The popup may come with options ticked already, as the last automatic sale left them.
+        Tick(player, "방어구");
+        Tick(player, "일반");
+        player.Until(s => s.HasText("총 1개"), timeout: 5, expectation: "the one piece of plain armour listed");
+        player.Click("UI_ItemAutoSell_Popup(Clone)/Frame/Column/Row/PrimaryButton");
+        player.Until(s => !s.Shows("UI_ItemAutoSell_Popup(Clone)") && s.HasText(Coins(TOP_PRICE) + " 골드를 획득했습니다."), timeout: 10,
+            expectation: "the popup closed and the sale told");
+        Assert.Equal(STARTING_COIN - POTIONS_PRICE + 2 * TOP_PRICE, Read(c => c.Coin));
+        Assert.Equal(0, Armour());
     }
 
     [Fact]
@@ -98,7 +132,8 @@ public sealed class ShopScenarios : IAsyncLifetime
     {
         using var player = EnterWithGold(window: false);
         BuyTenPotions(player);
-        SellTheTop(player);
+        SellAPieceOfArmour(player);
+        SellTheRestAutomatically(player);
     }
 
     [Fact]

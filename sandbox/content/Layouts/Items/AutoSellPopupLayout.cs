@@ -29,7 +29,7 @@ public static class AutoSellPopupLayout
     /// <summary>The option toggles in rows of <paramref name="perRow"/>, each row sharing its width evenly.</summary>
     private static Component Options(string[] captions, UI_ItemAutoSell_Popup popup, int perRow, out Toggle[] toggles)
     {
-        toggles = [.. captions.Select(caption => Wired(Toggle(caption), popup.UpdateOption))];
+        toggles = [.. captions.Select(caption => Wired(Toggle(caption).Named(caption), popup.UpdateOption))];
         var rows = toggles.Chunk(perRow).Select(chunk => (Component)Row(Theme.Space.L, [.. chunk.Select(t => (Component)t.Flexible())]));
         return Column(Theme.Space.S, [.. rows]);
     }

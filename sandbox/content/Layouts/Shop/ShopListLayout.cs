@@ -135,6 +135,13 @@ public static class ShopListLayout
     {
         var gauge = ItemPieces.LevelGauge(250);
         gauge.m_textType = UI_Gauge.TextType.Custom;
+        // The front grows from the left edge, so an empty wait draws no sliver in the middle.
+        var front = gauge.m_uiGaugeFront!.RectTransform;
+        front.AnchorMin = Vector2.Zero;
+        front.AnchorMax = new Vector2(0, 1);
+        front.Pivot = new Vector2(0, 0.5f);
+        front.AnchoredPosition = new Vector2(3, 0);
+        front.SizeDelta = new Vector2(250 - 6, -6);
         gauge.SceneObject.Name = "LimitGauge";
         Element(gauge.SceneObject).MinWidth = Element(gauge.SceneObject).PreferredWidth = 250;
         Element(gauge.SceneObject).MinHeight = Element(gauge.SceneObject).PreferredHeight = 22;

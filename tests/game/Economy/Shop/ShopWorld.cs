@@ -68,6 +68,8 @@ public sealed class ShopWorld : IDisposable
             new() { ProductIndex = Potions, Range = 100, AddRate = 0.1f, Ceiling = 50 },
             new() { ProductIndex = Potions, Range = 1000, AddRate = 0.1f, Ceiling = 30 },
         });
+        // Sprites are looked up by name in the sprite table; an empty one finds none and draws nothing.
+        TableHelper.WriteBinary(new List<SpriteData>());
         TableHelper.WriteBinary(new List<ShopData> { new() { ProductIndex = 1, Name = "시험 상품", Price = 1, RewardAmount = 1 } });
         ShopDisplayTabDataTable.instance.LoadPool();
         ShopProductDataTable.instance.LoadPool();
