@@ -54,7 +54,7 @@ public sealed partial class GameActor
         if (result == E_RESULT.SUCCESSED)
             result = PriceResult(character!, product!, request.orderCount);
         if (result == E_RESULT.SUCCESSED)
-            result = GrantsOf(product!, request.orderCount, grants);
+            result = GrantsOf(character!, product!, request.orderCount, grants);
         if (result == E_RESULT.SUCCESSED)
             result = BagResult(character!, grants);
         if (result != E_RESULT.SUCCESSED)
@@ -120,12 +120,12 @@ public sealed partial class GameActor
         }
     }
 
-    /// <summary>What the order grants: gold, rubies, honour and items, a bundle opened into its decided rows.</summary>
-    private static E_RESULT GrantsOf(ShopProductData product, int order, List<Grant> grants)
+    /// <summary>What the order grants: gold, rubies, honour and items, a bundle opened into its guaranteed lines.</summary>
+    private static E_RESULT GrantsOf(CharacterRow character, ShopProductData product, int order, List<Grant> grants)
     {
         if (product.RewardType == E_REWARD_TYPE.PACKAGE)
         {
-            foreach (var row in ShopRules.Package(product.RewardRefIndex))
+            foreach (var row in ShopRules.Package(product.RewardRefIndex, character.CharIndex))
             {
                 if (!Grantable(row.RewardType))
                     return E_RESULT.FAILED_SHOP_WRONG_REWARD_TYPE;

@@ -12,6 +12,9 @@ public static class KillLoot
     private static readonly Lazy<ILookup<int, RewardPackageData>> s_packages =
         new(() => TableHelper.ReadCSV<RewardPackageData>(CombatTables.Lines("TBL_REWARD_PACKAGE")).ToLookup(row => row.Index));
 
+    /// <summary>Every line of a reward package, in file order.</summary>
+    public static IEnumerable<RewardPackageData> Lines(int package) => s_packages.Value[package];
+
     public readonly record struct Loot(int Coin, IReadOnlyList<(uint ItemIndex, int Amount)> Items);
 
     public static Loot Of(MonsterDataRecord row, uint charIndex)

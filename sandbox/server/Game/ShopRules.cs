@@ -18,12 +18,11 @@ public static class ShopRules
     private static readonly Lazy<Dictionary<uint, ShopDisplayData>> s_entries =
         new(() => TableHelper.ReadCSV<ShopDisplayData>(CombatTables.Lines("TBL_SHOP_DISPLAY")).ToDictionary(row => row.ProductIndex));
 
-    private static readonly Lazy<ILookup<int, RewardPackageData>> s_packages =
-        new(() => TableHelper.ReadCSV<RewardPackageData>(CombatTables.Lines("TBL_REWARD_PACKAGE")).ToLookup(row => row.Index));
-
     public static ShopProductData? Product(uint index) => s_products.Value.GetValueOrDefault(index);
 
-    public static IEnumerable<RewardPackageData> Package(int index) => s_packages.Value[index];
+    /// <summary>The guaranteed lines of a bundle that the character's class may take.</summary>
+    public static IEnumerable<RewardPackageData> Package(int index, uint charIndex) =>
+        KillLoot.Lines(index).Where(line => line.IsDecided == 1 && (line.AllowCharIndex == 0 || line.AllowCharIndex == charIndex));
 
     /// <summary>Whether the product's shop entry, if it has one, is on sale at that moment; a product without one always is.</summary>
     public static bool OnSale(uint productIndex, DateTime now) =>

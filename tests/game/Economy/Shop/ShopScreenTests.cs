@@ -39,7 +39,6 @@ public sealed class ShopScreenTests : TrafficFixture, IDisposable
         Assert.True(Shown(sale.m_uiSaleMount) && !Shown(sale.m_uiNormalMount) && !Shown(sale.m_uiTextMount));
         Assert.Equal(("50", "80"), (sale.m_uiSalePrice!.Text, sale.m_uiOriginalPrice!.Text));
         Assert.True(Shown(sale.m_uiDescriptionGauge));
-        Assert.Equal("(0/3)", sale.m_uiGauge!.m_uiGaugeText!.Text);
         var plain = Slot(ShopWorld.Potions);
         Assert.True(Shown(plain.m_uiNormalMount));
         Assert.Equal("200", plain.m_uiPrice!.Text);

@@ -128,7 +128,9 @@ public static class PacketFlow_Shop
                 var items = new ItemClientData[count];
                 for (int i = 0; i < count; i++)
                     items[i] = ItemClientData.Create(packet.invenItemArr[i]);
-                EquipDirectlyManager.OnItemReceived(EquipDirectlyManager.RewardType.Field, items);
+                var suggestions = EquipDirectlyManager.instance;
+                if (suggestions.IsAlive())
+                    suggestions!.OnItemReceived(EquipDirectlyManager.RewardType.Field, items);
             }
         }
         OnItemPurchaseCompleted(packet);
