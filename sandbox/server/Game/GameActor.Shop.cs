@@ -37,7 +37,7 @@ public sealed partial class GameActor
     };
 
     /// <summary>One kind of thing a purchase grants, already multiplied by the order.</summary>
-    private readonly record struct Grant(E_REWARD_TYPE Type, int RefIndex, long Amount);
+    private readonly record struct ShopGrant(E_REWARD_TYPE Type, int RefIndex, long Amount);
 
     private void OnShopBuyProduct(Player player, CS_ShopBuyProduct request)
     {
@@ -45,7 +45,7 @@ public sealed partial class GameActor
         var product = ShopRules.Product(request.shopProductIndex);
         var now = ShopNow;
         var record = character?.Purchases.Find(p => p.ProductIndex == request.shopProductIndex);
-        List<Grant> grants = [];
+        List<ShopGrant> grants = [];
         var result = character is null || character.CharNo != request.charNo ? E_RESULT.FAILED_NOT_EXIST_CHARACTER
             : product is null ? E_RESULT.FAILED_SHOP_PRODUCT_INFO
             : request.orderCount is 0 or > ShopRules.MAX_ORDER ? E_RESULT.FAILED_INVALID_PARAMETERS
@@ -71,10 +71,10 @@ public sealed partial class GameActor
         }
         Pay(character!, product!, request.orderCount);
         var answer = new SC_ShopBuyProduct { eResult = E_RESULT.SUCCESSED, shopProductIndex = product!.ProductIndex, charNo = character!.CharNo };
-        var items = new List<(ItemRow Item, ushort Added)>();
+        var items = new List<(InvenItem Item, ushort Added)>();
         foreach (var grant in grants)
             Apply(character, grant, answer, items);
-        answer.invenItemArr = [.. items.Select(i => CharacterSheet.Item(character, i.Item))];
+        answer.invenItemArr = [.. items.Select(i => i.Item)];
         answer.addItemStackArr = [.. items.Select(i => i.Added)];
         answer.invenItemCount = (byte)items.Count;
         if (product.LimitType != PurchaseLimitType.None || product.PurchaseLimitPeriod > 0)
@@ -121,7 +121,7 @@ public sealed partial class GameActor
     }
 
     /// <summary>What the order grants: gold, rubies, honour and items, a bundle opened into its guaranteed lines.</summary>
-    private static E_RESULT GrantsOf(CharacterRow character, ShopProductData product, int order, List<Grant> grants)
+    private static E_RESULT GrantsOf(CharacterRow character, ShopProductData product, int order, List<ShopGrant> grants)
     {
         if (product.RewardType == E_REWARD_TYPE.PACKAGE)
         {
@@ -129,13 +129,13 @@ public sealed partial class GameActor
             {
                 if (!Grantable(row.RewardType))
                     return E_RESULT.FAILED_SHOP_WRONG_REWARD_TYPE;
-                grants.Add(new Grant(row.RewardType, row.RewardRefIndex, (long)row.RewardAmount * product.RewardAmount * order));
+                grants.Add(new ShopGrant(row.RewardType, row.RewardRefIndex, (long)row.RewardAmount * product.RewardAmount * order));
             }
             return grants.Count > 0 ? E_RESULT.SUCCESSED : E_RESULT.FAILED_SHOP_WRONG_REWARD_TYPE;
         }
         if (!Grantable(product.RewardType))
             return E_RESULT.FAILED_SHOP_WRONG_REWARD_TYPE;
-        grants.Add(new Grant(product.RewardType, product.RewardRefIndex, (long)product.RewardAmount * order));
+        grants.Add(new ShopGrant(product.RewardType, product.RewardRefIndex, (long)product.RewardAmount * order));
         return E_RESULT.SUCCESSED;
     }
 
@@ -143,23 +143,19 @@ public sealed partial class GameActor
         type is E_REWARD_TYPE.COIN or E_REWARD_TYPE.CHAR_CASH or E_REWARD_TYPE.HONOR or E_REWARD_TYPE.ITEM;
 
     /// <summary>Whether the granted items fit: stacks fill up to their most, the rest take free places in the bag.</summary>
-    private static E_RESULT BagResult(CharacterRow character, List<Grant> grants)
+    private static E_RESULT BagResult(CharacterRow character, List<ShopGrant> grants)
     {
         int places = 0;
         foreach (var grant in grants.Where(g => g.Type == E_REWARD_TYPE.ITEM))
         {
             if (ItemRules.Row((uint)grant.RefIndex) is not { } row)
                 return E_RESULT.FAILED_SHOP_WRONG_REWARD_TYPE;
-            int most = Math.Max(1, row.MaxStack);
-            long left = grant.Amount;
-            if (most > 1 && character.Items.Find(i => i.ItemIndex == row.Index) is { } held)
-                left -= Math.Min(left, most - held.StackCount);
-            places += (int)((left + most - 1) / most);
+            places += NewRows(character, row, (uint)grant.Amount);
         }
         return character.Items.Count + places > character.InvenSize ? E_RESULT.FAILED_SHOP_INVEN_SIZE_MAX : E_RESULT.SUCCESSED;
     }
 
-    private void Apply(CharacterRow character, Grant grant, SC_ShopBuyProduct answer, List<(ItemRow Item, ushort Added)> items)
+    private void Apply(CharacterRow character, ShopGrant grant, SC_ShopBuyProduct answer, List<(InvenItem Item, ushort Added)> items)
     {
         switch (grant.Type)
         {
@@ -176,23 +172,7 @@ public sealed partial class GameActor
                 answer.addHonor += grant.Amount;
                 return;
         }
-        var row = ItemRules.Row((uint)grant.RefIndex)!;
-        int most = Math.Max(1, row.MaxStack);
-        long left = grant.Amount;
-        if (most > 1 && character.Items.Find(i => i.ItemIndex == row.Index) is { } held && held.StackCount < most)
-        {
-            var added = (ushort)Math.Min(left, most - held.StackCount);
-            held.StackCount += added;
-            left -= added;
-            items.Add((held, added));
-        }
-        while (left > 0)
-        {
-            var added = (ushort)Math.Min(left, most);
-            var item = new ItemRow { Serial = World.Accounts.NextItemSerial(), ItemIndex = (uint)row.Index, StackCount = added };
-            character.Items.Add(item);
-            left -= added;
-            items.Add((item, added));
-        }
+        foreach (var touched in AddToBag(character, ItemRules.Row((uint)grant.RefIndex)!, (uint)grant.Amount))
+            items.Add((touched.invenItem, touched.addStackCount));
     }
 }
