@@ -109,6 +109,7 @@ public sealed class ShopScreenTests : TrafficFixture, IDisposable
     [InlineData(2_500, 100, 10, 0, 150, 15)]
     [InlineData(500_000, 100, 1, 0, long.MaxValue, 5_000)]
     [InlineData(99, 100, 10, 0, 150, 0)]
+    [InlineData(0, 0, 10, 0, 150, 15)]
     public void TheCountPopupAffordsWhatTheCurrencyPaysAndTheLimitHolds(long currency, int price, int perBuy, long held, long limit, long affordable)
     {
         var popup = Build<UI_BuyItemAmountManualPopup>();
