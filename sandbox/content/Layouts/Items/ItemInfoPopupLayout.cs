@@ -42,6 +42,15 @@ public static class ItemInfoPopupLayout
         return popup;
     }
 
+    /// <summary>An inactive <see cref="Panel"/> under <paramref name="parent"/>, for a screen that shows copies of it.</summary>
+    public static UI_ItemInfo_Popup Template(Transform parent)
+    {
+        var proto = Panel();
+        proto.Transform.SetParent(parent, worldPositionStays: false);
+        proto.SceneObject.SetActive(false);
+        return proto;
+    }
+
     private static Component Header(UI_ItemInfo_Popup popup)
     {
         var row = Row(Theme.Space.M,
@@ -157,10 +166,7 @@ public static class ItemInfoPopupLayout
             holder.Rect().Stretch();
             pair.m_leftNode = Side(holder, "Left", 0.27f);
             pair.m_rightNode = Side(holder, "Right", 0.73f);
-            var proto = Panel();
-            proto.Transform.SetParent(holder.Transform, worldPositionStays: false);
-            proto.SceneObject.SetActive(false);
-            pair.m_popupProto = proto;
+            pair.m_popupProto = Template(holder.Transform);
             return holder.Rect();
         });
         root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.POPUP;

@@ -20,13 +20,14 @@ public static class RewardPopupLayouts
     public static LayoutRecipe Select { get; } =
         LayoutRecipe.Of("UI_SelectRewardPopup", BuildSelect, static copy => RewardSamples.Fill(copy.GetComponent<UI_SelectRewardPopup>()!.m_ListView!, 7));
 
-    // The item information is a popup of its own: this one only gives it a place above everything else.
+    // The popup gives the item information a place above everything else and carries the panel it copies for it.
     private static SceneObject BuildSingle() =>
         Overlay<UI_RewardPopup>(UIFrame.Layer.USER, popup =>
         {
             var panel = Node("PopupPanel");
             var rect = panel.Rect();
             popup.popupPanel = rect;
+            popup.m_itemPopupTemplate = ItemScreens.ItemInfoPopupLayout.Template(rect);
             return rect;
         }).Stretched("PopupPanel");
 
@@ -50,12 +51,17 @@ public static class RewardPopupLayouts
             Row(popup.lstReward = RewardPieces.Grid(columns: 5, rowsShown: 2).Named("Rewards")),
             Row(popup.btnClose = PrimaryButton("확인", popup.btnClose_Click))));
 
-    private static SceneObject BuildSelect() =>
-        Popup<UI_SelectRewardPopup>(width: 600, popup => Column(Theme.Space.L,
+    /// <summary>A tapped offer opens its item information, with the receive button, over the list.</summary>
+    private static SceneObject BuildSelect()
+    {
+        var root = Popup<UI_SelectRewardPopup>(width: 600, popup => Column(Theme.Space.L,
             Title("보상 선택"),
             Caption("받을 보상을 하나 고르세요.", TextAnchor.MiddleCenter),
             Row(popup.m_ListView = RewardPieces.Grid(columns: 5, rowsShown: 2).Named("Rewards"))),
             close: popup => popup.OnClickClose);
+        root.GetComponent<UI_SelectRewardPopup>()!.m_ItemPopupTemplate = ItemScreens.ItemInfoPopupLayout.Template(root.Transform);
+        return root;
+    }
 
     /// <summary>Stretches the named piece of a layout's root over the whole screen.</summary>
     private static SceneObject Stretched(this SceneObject root, string name)
