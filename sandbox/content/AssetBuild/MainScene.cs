@@ -44,6 +44,9 @@ public static class MainScene
         app.AddComponent<EffectManager>();
         // Better equipment picked up anywhere is offered from the root, which outlives every scene change.
         app.AddComponent<EquipDirectlyManager>();
+        // The quest service follows every scene change from the root, with the quest type inks its screens use.
+        var quests = app.AddComponent<QuestManager>();
+        quests.m_questTitleColor = [.. Theme.QuestTypeInk];
         uiRoot.Transform.SetParent(app.Transform, worldPositionStays: false);
         return new ArchiveBuilder(ArchiveName).AddScene(ScenePath, [app]);
     }

@@ -12,6 +12,7 @@ using Ostrel.Content.Layouts.Lobby;
 using Ostrel.Content.Layouts.Menus;
 using Ostrel.Content.Layouts.MessageBoxes;
 using Ostrel.Content.Layouts.Notices;
+using Ostrel.Content.Layouts.Quest;
 using Ostrel.Content.Layouts.Rewards;
 using Ostrel.Content.Layouts.Samples;
 using Ostrel.Content.Layouts.Settings;
@@ -61,6 +62,7 @@ public static class LayoutCatalog
         DeviceStatusLayout.Recipe,
         CountDownLayout.Recipe,
         TargetStatusLayout.Recipe,
+        QuestPartyListLayout.Recipe,
         KillReceiveLayout.Recipe,
         TimerLayout.Recipe,
         PlayActionButtonsLayout.Recipe,

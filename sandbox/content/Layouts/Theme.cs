@@ -30,6 +30,9 @@ public static class Theme
     public static readonly Color TextOnGold = Hex(0x2a1d0b);
     public static readonly Color TextDisabled = Hex(0x6d6a63);
 
+    /// <summary>Quest names by kind: main, sub, repeatable, event, daily, special.</summary>
+    public static readonly Color[] QuestTypeInk = [GoldBright, Hex(0x9fd7ff), Hex(0xa8e08a), Hex(0xffb36b), Hex(0xe7a6ff), Hex(0xff8f7a)];
+
     /// <summary>Item grades run 1 to 6; any other grade shows in the colour of grade 1.</summary>
     public static Color Grade(int grade) => grade switch
     {

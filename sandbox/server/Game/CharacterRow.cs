@@ -46,6 +46,18 @@ public sealed class CharacterRow
     /// <summary>The mails still waiting: a taken attachment or a deleted message leaves the mailbox.</summary>
     public List<MailRow> Mails { get; set; } = [];
 
+    /// <summary>The quest steps accepted now, one per group.</summary>
+    public List<QuestRow> Quests { get; set; } = [];
+
+    /// <summary>The main and sub quest groups this character has completed.</summary>
+    public List<int> CompletedQuestGroups { get; set; } = [];
+
+    /// <summary>The highest main quest group completed; 0 before the first.</summary>
+    public int CompletedMainQuestGroup { get; set; }
+
+    /// <summary>Whether the first main quest was handed out already, so that it comes once.</summary>
+    public bool QuestsStarted { get; set; }
+
     /// <summary>The serials worn in each of the three equipment presets, eight slots each; 0 for an empty slot.</summary>
     public List<long[]> EquipPresets { get; set; } = [];
 

@@ -97,6 +97,7 @@ public sealed partial class GameActor
             return;
         room.Roamers.Remove(roamer);
         GrantKillReward(player, roamer);
+        CountQuestKill(player, roamer.Placement.MobIndex);
     }
 
     /// <summary>

@@ -65,6 +65,7 @@ public sealed partial class GameActor
         SpawnRoamers(player, room);
         room.Players.Add(player);
         player.Field = room;
+        StartQuestsOnJoin(player, room);
     }
 
     private FieldRoom Room(uint mapIndex)

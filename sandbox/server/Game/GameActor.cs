@@ -41,6 +41,7 @@ public sealed partial class GameActor : SandboxActor
         RegisterMail();
         RegisterChat();
         RegisterShop();
+        RegisterQuests();
     }
 
     public GameWorld World { get; }

@@ -5,4 +5,8 @@ public class AchieveManager
     public static void RebuildIfPropertyChanged()
     {
     }
+
+    public static void FireQuestCompleteAlarm(int questIndex)
+    {
+    }
 }

@@ -16,4 +16,6 @@ public class Area
     public void OnRecvAreaState(AreaState state)
     {
     }
+
+    public List<Zone> m_zoneList { get; } = [];
 }

@@ -35,4 +35,6 @@ public class ConflictManager
     public static E_CONFLICT_EVENT_STATE CurrentConflictStateType => E_CONFLICT_EVENT_STATE.NONE;
 
     public static E_FIELD_CONFLICT CurrentConflictType => default;
+
+    public static Area? CurrentConflictArea => null;
 }

@@ -7,4 +7,6 @@ public class IndunManager : Singleton<IndunManager>
     }
 
     public DungeonProgressState DungeonState { get; set; }
+
+    public event Action<DungeonProgressState>? OnDungeonStateChangedEvent { add { } remove { } }
 }

@@ -8,4 +8,6 @@ public class IndunRuleData
     }
 
     public IndunType Type => default;
+
+    public List<int> GetQuestIndicesAllowance(Share.E_REALM realm) => [];
 }

@@ -9,4 +9,8 @@ public class MapEventHandler
     public void MonsterDead()
     {
     }
+
+    public void CompleteQuest(int questIndex)
+    {
+    }
 }

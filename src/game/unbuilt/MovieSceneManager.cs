@@ -81,4 +81,8 @@ public class MovieSceneManager : SingletonBehaviour<MovieSceneManager>
     public static void CameraViewMode(CameraController.ViewModes mode, float length)
     {
     }
+
+    public void PlayBossKillQuestComplete()
+    {
+    }
 }

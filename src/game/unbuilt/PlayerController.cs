@@ -7,4 +7,12 @@ public partial class PlayerController
     public void ClearAutoQuestInfos()
     {
     }
+
+    public void ResetAutoQuest()
+    {
+    }
+
+    public void SetAutoQuestTarget_EscortBotActorId(uint actorId)
+    {
+    }
 }

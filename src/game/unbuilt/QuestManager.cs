@@ -1,89 +1,74 @@
+using Hearth.Graph;
 using Share;
 
 namespace Ostrel;
 
-public class QuestManager : SingletonBehaviour<QuestManager>
+public partial class QuestManager
 {
-    public bool IsCompletedQuestGroup(int groupIndex) => false;
+    public enum QuestEventState
+    {
+        None = 0,
+    }
 
-    public bool ContainQuestCompleteEvent() => false;
+    [NotAuthored] public QuestEventState m_curQuestEventState;
 
-    public void SetReserveLevelUpEffect(int newLevel, List<string> rewardTexts)
+    [NotAuthored] public QuestProcess? m_gotoLobbyQuest;
+
+    [NotAuthored] public int m_levelForEffect;
+
+    [NotAuthored] public bool m_isQuestRewardEvent;
+
+    [NotAuthored] public List<Zone> m_targetZoneList = [];
+
+    [NotAuthored] public Zone? m_targetZone;
+
+    public bool WaitAnswerLobby { get; set; }
+
+    public bool IsWaitQuestEvent { get; set; }
+
+    public void PauseFlagChanged(bool isLock, uint lockFlag)
     {
     }
 
-    public void OnQuestInfos(SC_QuestInfos packet)
+    public void OnTutorialsCompleted()
     {
     }
 
-    public void OnQuestHint(SC_QuestHint packet)
+    public void OnTracingChanged(TracingType prevType, TracingType nextType)
     {
     }
 
-    public void OnQuestCompleted(SC_QuestCompleted packet)
+    public void StartSendLog()
     {
     }
 
-    public void OnQuestAccept(int questIndex)
+    public void ProcessGetItemEvent(List<string> param, int count, int targetCount, QuestGroup group)
     {
     }
 
-    public void OnQuestProgress(SC_QuestProgress packet)
+    public void ProcessPlayAnimationEvent(List<string> param, int count, int targetCount, QuestGroup group)
     {
     }
 
-    public void OnQuestComplete(SC_QuestComplete packet)
+    public void ProcessTalkEvent(List<string> param, int count, int targetCount, QuestGroup group)
     {
     }
 
-    public void OnQuestCompleteReward(SC_QuestCompleteReward packet)
+    public bool CanTargetQuestProcess(QuestProcess questProcess) => false;
+
+    public void SetTargetQuestProcess(QuestProcess? questProcess)
     {
     }
 
-    public void OnQuestCancel(int questIndex)
+    public void AskMoveSceneForQuest(QuestGroup questGroup)
     {
     }
 
-    public void OnQuestAcceptableDaily(SC_QuestAcceptableDaily packet)
+    public QuestDifficultyLevel GetQuestDifficultyLevelOfPlayer(QuestGroupData? questGroupData) => QuestDifficultyLevel.Easy;
+
+    public void OnClickAcceptNewQuest(QuestGroupData questGroupData, Action? callback)
     {
     }
-
-    public bool IsCompletedMainQuestGroup(int group) => false;
-
-    public bool IsCompletedQuest(int questIndex) => false;
-
-    public SourceValue<int> CompletedMainQuestGroupIndex { get; } = new(0);
-
-    public event Action<QuestProcess>? OnEventQuestAccept { add { } remove { } }
-
-    public event Action<QuestProcess>? OnEventQuestComplete { add { } remove { } }
-
-    public event Action<QuestProcess>? OnEventQuestCancel { add { } remove { } }
-
-    public Dictionary<int, QuestProcess> AcceptedQuestProcessDic { get; } = [];
-
-    public Dictionary<int, QuestGroup> AcceptedQuestGroupDic { get; } = [];
-
-    public Dictionary<int, QuestGroup> ActiveQuestGroupDic { get; } = [];
-
-    public List<QuestProcess> AcceptedNPCTargetQuestProcessList { get; } = [];
-
-    public void UpdateAcceptableNpcList()
-    {
-    }
-
-    public Hearth.UI.Sprite? GetQuestTitleIcon(QUEST_TYPE questType) => null;
-
-    public bool IsPause => false;
-
-    public enum QuestDifficultyLevel
-    {
-        Easy = 0,
-        Normal = 1,
-        Hard = 2,
-    }
-
-    public QuestDifficultyLevel GetQuestDifficultyLevelOfPlayer(QuestGroupData questGroupData) => QuestDifficultyLevel.Easy;
 
     public string GetDifficultyText(float attack, float defence, QuestGroupData questGroupData) => "";
 
@@ -91,11 +76,7 @@ public class QuestManager : SingletonBehaviour<QuestManager>
 
     public Hearth.Color GetRequiredStatusColor(float current, float min, float max) => Hearth.Color.White;
 
-    public static Hearth.Color RewardNormalColor => Hearth.Color.White;
-
-    public static Hearth.Color HotTimeBuffColor => Hearth.Color.White;
-
-    public bool m_rejectSuppressQuest;
+    [NotAuthored] public bool m_rejectSuppressQuest;
 
     public void SetRejectQuest(QuestProcess questProcess)
     {
@@ -105,17 +86,11 @@ public class QuestManager : SingletonBehaviour<QuestManager>
     {
     }
 
-    public void SetUserTargetQuest(QuestGroup? questGroup, bool isUserClick)
+    public bool ContainQuestCompleteEvent() => false;
+
+    public void SetReserveLevelUpEffect(int newLevel, List<string> rewardTexts)
     {
     }
-
-    public void ClearUserTargetQuest()
-    {
-    }
-
-    public int LastUserTargetQuestGroupIndex { get; set; }
-
-    public bool LastUserTargetQuestDungeonCheck { get; set; }
 
     public void TalkToNpcObject(NPCObject npc, QuestProcess? talkQuestProcess)
     {
@@ -123,13 +98,8 @@ public class QuestManager : SingletonBehaviour<QuestManager>
 
     public QuestProcess? GetTalkQuestProcessByNPC(NPCObject npc) => null;
 
-    public void UpdateQuestSystemIndicator(bool value)
-    {
-    }
-
-    public QuestGroup? UserTargetQuest => null;
-
     public NPCObject? GetNearestAcceptableNpc(bool samePlayerArea) => null;
+
     public bool IsAutoBattleForQuestTarget() => false;
 
     public bool IsPlayerInQuestTargetZones() => false;
@@ -137,18 +107,6 @@ public class QuestManager : SingletonBehaviour<QuestManager>
     public bool IsTargetZone(Zone zone) => false;
 
     public Zone? GetTargetZone() => null;
-
-    public QuestProcess? CurTargetQuestProcess => null;
-
-    public UI_QuestPartyList? UIQuestPartyList => null;
-
-    public void Pause(QuestLockType lockType)
-    {
-    }
-
-    public void Resume(QuestLockType lockType)
-    {
-    }
 
     public int OwnQuestTicketCount => 0;
 

@@ -22,4 +22,6 @@ public class TutorialManager
     }
 
     public static bool IsDoingTutorial => false;
+
+    public static event Action? OnTutorialsCompleted { add { } remove { } }
 }

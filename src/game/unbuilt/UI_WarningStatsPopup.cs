@@ -2,7 +2,7 @@ namespace Ostrel;
 
 public class UI_WarningStatsPopup : UIBase
 {
-    public enum ButtonType
+    public enum UIWarningButtonType
     {
         EquipUI = 0,
         SkillUI = 1,
@@ -10,5 +10,7 @@ public class UI_WarningStatsPopup : UIBase
         PlayQuest = 3,
     }
 
-    public static UI_WarningStatsPopup? SetQuestGroupData(QuestGroupData questGroupData, Action<ButtonType, int> onAnswer) => null;
+    public void SetQuestGroupData(QuestGroupData questGroupData, Action<UIWarningButtonType, int>? onSelectBtn)
+    {
+    }
 }

@@ -44,7 +44,7 @@ public partial class SceneManager
     public void StartInfiltration(int questGroupIndex)
     {
         var quests = Singleton<QuestDataTable>.instance.GetQuestListByQuestGroup(questGroupIndex);
-        if (quests.Count == 0)
+        if (quests is null || quests.Count == 0)
         {
             IsInfiltration = false;
             return;

@@ -14,16 +14,19 @@ public partial class UI_Quest_TalkMaxQuest
         var group = Group;
         if (quests.IsAlive() && group is not null && quests.GetQuestDifficultyLevelOfPlayer(group) == QuestManager.QuestDifficultyLevel.Hard)
         {
-            UI_WarningStatsPopup.SetQuestGroupData(group, OnAnswerWarningUI);
+            UIManager? ui = UIManager.instance;
+            UI_WarningStatsPopup? popup = ui.IsAlive() ? ui!.New<UI_WarningStatsPopup>() : null;
+            if (popup.IsAlive())
+                popup!.SetQuestGroupData(group, OnAnswerWarningUI);
             return;
         }
         AcceptQuest();
         Close();
     }
 
-    public void OnAnswerWarningUI(UI_WarningStatsPopup.ButtonType buttonType, int questGroupIndex)
+    public void OnAnswerWarningUI(UI_WarningStatsPopup.UIWarningButtonType buttonType, int questGroupIndex)
     {
-        if (buttonType == UI_WarningStatsPopup.ButtonType.PlayQuest)
+        if (buttonType == UI_WarningStatsPopup.UIWarningButtonType.PlayQuest)
             AcceptQuest();
         Close();
     }

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class QuestGroup
-{
-    public QuestGroupData? QuestGroupData => null;
-}

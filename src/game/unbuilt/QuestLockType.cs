@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public enum QuestLockType
-{
-    BattleState = 8,
-}

@@ -1,0 +1,3 @@
+namespace Ostrel;
+
+public class UI_Quest_Reward : UIBase;
