@@ -17,6 +17,13 @@ public static class FieldStations
         player.Wait(2);
     }
 
+    /// <summary>The quest list beside the field holds the realm's opening main quest, waiting for its report.</summary>
+    public static void ReadTheQuest(Player player)
+    {
+        player.Until(screen => screen.Text("UI_QuestPartyList(Clone)").Contains("국경의 야영지"), timeout: 20);
+        player.Wait(0.5);
+    }
+
     /// <summary>The menu's equipment tile opens the character screen: the equipment positions and the bag's tabs.</summary>
     public static void OpenTheInventory(Player player)
     {

@@ -22,6 +22,7 @@ public static class TourStations
         new("creation-customisation", CreationStations.Customise),
         new("creation-name", CreationStations.AskForTheName),
         new("field", FieldStations.EnterTheField),
+        new("field-quest", FieldStations.ReadTheQuest),
         new("inventory", FieldStations.OpenTheInventory),
         new("shop", FieldStations.OpenTheShop),
         new("back-in-the-field", FieldStations.LeaveTheInventory),

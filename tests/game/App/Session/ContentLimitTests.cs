@@ -103,7 +103,7 @@ public class ContentLimitTests : SessionFixture, IDisposable
         {
             ContentLimitManager.OnLevelChange(20);
             ContentLimitManager.OnCompletedMainQuestGroupIndexChanged(3, ParameterType.None);
-            ContentLimitManager.OnCompleteQuestComplete(new QuestProcess());
+            ContentLimitManager.OnCompleteQuestComplete(new QuestProcess(null!, new QuestData()));
         }
         finally
         {
