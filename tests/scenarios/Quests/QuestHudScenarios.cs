@@ -18,6 +18,7 @@ public sealed class QuestHudScenarios : IAsyncLifetime
     private const string Attack = "UI_ActionSlotPad/Attack";
     private const string List = "UI_QuestPartyList(Clone)";
     private const string Report = "완료! 눌러서 보고하기";
+    private const string EquipCard = "UI_EquipDirectlyItem(Clone)";
     private const int Level = 10;
 
     private Realm? m_realm;
@@ -70,6 +71,12 @@ public sealed class QuestHudScenarios : IAsyncLifetime
         Assert.Equal([10101], Read(m => m!.Character!.CompletedQuestGroups.ToList()));
 
         Assert.Contains(Report, player.Screen.Text(List));
+        // A wolf may leave gloves behind, whose card stands over the list until they are worn.
+        while (player.Screen.Shows(EquipCard))
+        {
+            player.Click("장착");
+            player.Frames(30);
+        }
         player.Click(Report);
         player.Until(screen => !screen.Text(List).Contains("관문 너머로"), timeout: 20, expectation: "the reported quest gone from the list");
         Assert.Equal(coin + 2 * 35 + 300 + 450, Read(m => m!.Character!.Coin));
