@@ -22,7 +22,7 @@ public sealed class QuestAnswerWindowTests : DialogueFixture
 
     private UI_Quest_TalkMaxQuest Offer()
     {
-        Says.ShowEventSayForQuestAnswer(1, new QuestProcess());
+        Says.ShowEventSayForQuestAnswer(1, new QuestProcess(null!, new QuestData()));
         return Assert.IsType<UI_Quest_TalkMaxQuest>(Showing().Window);
     }
 
