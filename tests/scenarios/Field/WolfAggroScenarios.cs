@@ -96,10 +96,18 @@ public sealed class WolfAggroScenarios : IAsyncLifetime
         MeetAWolf(player);
         Assert.False(player.Screen.Shows(TargetPanel));
 
-        player.Wait(0.5);
-        var (x, y) = MonsterScreenProbe.Read(player) ?? throw new ScenarioFailure("the probe never saw a monster on screen");
-        player.ClickAt(x, y);
-        player.Until(screen => screen.Shows(TargetPanel), timeout: 5, expectation: "the target panel of the clicked wolf");
+        // The probe tells where the wolf stood a moment ago; a wolf on the move may have left the spot, and a player
+        // would click it again where it stands now.
+        for (int click = 0; click < 3 && !player.Screen.Shows(TargetPanel); click++)
+        {
+            player.Wait(0.5);
+            var (x, y) = MonsterScreenProbe.Read(player) ?? throw new ScenarioFailure("the probe never saw a monster on screen");
+            player.ClickAt(x, y);
+            double end = player.Seconds + 2;
+            while (player.Seconds < end && !player.Screen.Shows(TargetPanel))
+                player.Frames(1);
+        }
+        player.Until(screen => screen.Shows(TargetPanel), timeout: 1, expectation: "the target panel of the clicked wolf");
         Assert.Contains(WolfName, player.Screen.Text(TargetPanel));
         player.Wait(0.5);
         ScenarioPictures.Capture(player, "wolf-chosen-as-target.png");
