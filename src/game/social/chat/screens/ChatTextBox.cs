@@ -210,17 +210,20 @@ public class ChatTextBox : Behaviour
 
     private float MeasureHeight() => m_textTemplate!.PreferredHeight;
 
-    /// <summary>Destroys every shown piece; the hidden templates stay.</summary>
+    /// <summary>
+    /// Destroys every shown piece; the hidden templates stay. The pieces are found also while the box itself is hidden
+    /// (a balloon whose speaker is out of sight), or a new line would be laid over the old one.
+    /// </summary>
     private void ClearTokenInstance()
     {
-        foreach (var label in GetComponentsInChildren<Label>(includeInactive: false))
+        foreach (var label in GetComponentsInChildren<Label>(includeInactive: true))
         {
-            if (label.SceneObject != SceneObject)
+            if (label.SceneObject != SceneObject && label.SceneObject.ActiveSelf)
                 Destroy(label.SceneObject);
         }
-        foreach (var image in GetComponentsInChildren<Image>(includeInactive: false))
+        foreach (var image in GetComponentsInChildren<Image>(includeInactive: true))
         {
-            if (image.SceneObject != SceneObject)
+            if (image.SceneObject != SceneObject && image.SceneObject.ActiveSelf)
                 Destroy(image.SceneObject);
         }
     }
