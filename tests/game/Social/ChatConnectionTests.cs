@@ -116,4 +116,21 @@ public sealed class ChatConnectionTests : ChatBrokerFixture
         Assert.Equal(ChatChannelType.Field, Device.GetSelectChannel()?.Type);
         Assert.Equal(500002, Device.FieldSn);
     }
+
+    [Fact]
+    public async Task MovingToAnotherPublicChannelLeavesTheOldTopicAndHearsTheNew()
+    {
+        Connect();
+        Pump(() => Broker.Listens(UserNo, "ch/1"), "the assigned public channel");
+        Device.ChangePublicChannel(5);
+        Assert.Equal("ch/5", Device.GetChannel(ChatChannelType.World)?.Name);
+        Assert.Equal(ChatChannelType.Field, Device.GetSelectChannel()?.Type);
+        Pump(() => Broker.Listens(UserNo, "ch/5") && !Broker.Listens(UserNo, "ch/1"), "the move to channel 5");
+
+        var other = await Other(43, []);
+        await Say(other, "ch/5", "{\"un\":\"43\",\"rm\":1,\"uk\":\"듣는궁수\",\"ht\":0,\"cmt\":0,\"cft\":0,\"cmx\":\"오번 채널\"}");
+        var lines = new List<ChatMessage>();
+        Pump(() => { lines.AddRange(Queued()); return lines.Exists(l => l.GetMsgText() == "오번 채널"); }, "a line on channel 5");
+        Assert.Equal(ChatChannelType.World, lines.Find(l => l.GetMsgText() == "오번 채널")!.channelType);
+    }
 }
