@@ -88,6 +88,9 @@ public static class LayoutCatalog
         RewardPopupLayouts.Select,
         DispatchRewardLayouts.Tab,
         DispatchRewardLayouts.Loot,
+        DailyRewardLayouts.Page,
+        DailyRewardLayouts.EventMenu,
+        DailyRewardLayouts.HotTime,
         LevelupRewardLayout.Recipe,
         BattleStatusLayout.Recipe,
         MapChaseIndicatorLayout.Recipe,
@@ -117,6 +120,7 @@ public static class LayoutCatalog
     /// <summary>Layouts of stand-in classes that show the whole kit at work; checked and drawn, never published.</summary>
     public static IReadOnlyList<LayoutRecipe> Samples { get; } =
     [
+        DailyRewardLayouts.EventPage,
         MessageBoxLayout.Recipe,
         WriteBoxLayout.Recipe,
         MailPageLayout.Recipe,

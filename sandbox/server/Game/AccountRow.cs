@@ -12,4 +12,9 @@ public sealed class AccountRow
     public long RepresentUserNo { get; set; }
 
     public List<RealmUserRow> Users { get; set; } = [];
+
+    /// <summary>The monthly attendance; null before the member's first check-in.</summary>
+    public AttendanceRow? Attendance { get; set; }
+
+    public List<SpecialAttendanceRow> SpecialAttendance { get; set; } = [];
 }

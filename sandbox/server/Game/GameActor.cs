@@ -42,6 +42,7 @@ public sealed partial class GameActor : SandboxActor
         RegisterChat();
         RegisterShop();
         RegisterQuests();
+        RegisterAttendance();
     }
 
     public GameWorld World { get; }

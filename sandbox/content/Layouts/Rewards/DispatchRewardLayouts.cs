@@ -13,21 +13,23 @@ public static class DispatchRewardLayouts
 
     public static LayoutRecipe Loot { get; } = LayoutRecipe.Of("UI_Dispatch_Reward", BuildLoot, SampleLoot);
 
-    private static SceneObject BuildTab() =>
-        Popup<UI_DispatchReward>(width: 640, tab =>
-        {
-            var none = Column(Theme.Space.M, Paragraph("받을 수 있는 휴식 보상이 없습니다."));
-            none.SceneObject.Name = "None";
-            tab.m_uiNone = none.SceneObject;
-            var strip = RewardPieces.Strip(shown: 5).Named("Rewards");
-            tab.m_uiScrollView = strip;
-            var exist = Column(Theme.Space.M,
-                Caption("휴식 시간", TextAnchor.MiddleCenter),
-                tab.m_uiTime = Label("", Theme.FontSize.Display, Theme.GoldBright, TextAnchor.MiddleCenter));
-            exist.SceneObject.Name = "Exist";
-            tab.m_uiExist = exist.SceneObject;
-            return Column(Theme.Space.L, Title("휴식 보상"), none, exist, Row(strip));
-        });
+    private static SceneObject BuildTab() => Popup<UI_DispatchReward>(width: 640, TabBody);
+
+    /// <summary>The tab's pieces, as its own layout and as the daily rewards' page holds them.</summary>
+    internal static Component TabBody(UI_DispatchReward tab)
+    {
+        var none = Column(Theme.Space.M, Paragraph("받을 수 있는 휴식 보상이 없습니다."));
+        none.SceneObject.Name = "None";
+        tab.m_uiNone = none.SceneObject;
+        var strip = RewardPieces.Strip(shown: 5).Named("Rewards");
+        tab.m_uiScrollView = strip;
+        var exist = Column(Theme.Space.M,
+            Caption("휴식 시간", TextAnchor.MiddleCenter),
+            tab.m_uiTime = Label("", Theme.FontSize.Display, Theme.GoldBright, TextAnchor.MiddleCenter));
+        exist.SceneObject.Name = "Exist";
+        tab.m_uiExist = exist.SceneObject;
+        return Column(Theme.Space.L, Title("휴식 보상"), none, exist, Row(strip));
+    }
 
     private static void SampleTab(SceneObject copy)
     {

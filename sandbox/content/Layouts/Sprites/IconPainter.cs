@@ -283,6 +283,22 @@ internal static partial class IconPainter
         c.DrawCircle(o.X + 32, o.Y + 52, 6, clapper);
     }
 
+    /// <summary>A flame over a small clock face: the hot time, richer while it burns.</summary>
+    public static void HotTime(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var outer = Path(o, p => { p.MoveTo(32, 4); p.QuadTo(50, 22, 48, 38); p.QuadTo(46, 56, 32, 58); p.QuadTo(16, 56, 15, 40); p.QuadTo(14, 26, 24, 16); p.QuadTo(24, 28, 30, 30); p.QuadTo(26, 16, 32, 4); p.Close(); });
+        Solid(c, outer, new SKColor(236, 104, 36));
+        using var inner = Path(o, p => { p.MoveTo(32, 24); p.QuadTo(42, 34, 41, 44); p.QuadTo(39, 54, 32, 54); p.QuadTo(24, 54, 23, 45); p.QuadTo(23, 36, 32, 24); p.Close(); });
+        using var glow = Fill(Theme.GoldBright.Sk());
+        c.DrawPath(inner, glow);
+        using var face = Fill(new SKColor(40, 28, 20));
+        c.DrawCircle(o.X + 32, o.Y + 45, 6, face);
+        using var hand = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = Theme.GoldBright.Sk() };
+        c.DrawLine(o.X + 32, o.Y + 45, o.X + 32, o.Y + 41, hand);
+        c.DrawLine(o.X + 32, o.Y + 45, o.X + 35, o.Y + 45, hand);
+    }
+
     public static void Crown(SKCanvas c, SKRect r)
     {
         var o = Origin(r);

@@ -55,7 +55,7 @@ public static class UiSpriteCatalog
     /// <summary>The drawn icons by name; the main menu's shortcuts are among them.</summary>
     public static readonly string[] Icons =
         ["close", "back", "gold", "gem", "settings", "bag", "lock", "mail", "quest", "shop", "friends", "map", "sword", "shield", "star", "plus", "check",
-         "person", "book", "rune", "trophy", "flag", "gift", "bell", "crown", "target", "skull", "spark", "home", "spinner",
+         "person", "book", "rune", "trophy", "flag", "gift", "bell", "hottime", "crown", "target", "skull", "spark", "home", "spinner",
          "ruby", "opal", "honor", "skill_point", "menu", "camera", "eye", "exit", "radar", "Item_ReviveTicket", "Item_Cash", .. IconPainter.Tickets.Select(t => t.Name)];
 
     public static IReadOnlyList<SpriteSpec> All { get; } = Build();
@@ -219,6 +219,7 @@ public static class UiSpriteCatalog
         "flag" => IconPainter.Flag,
         "gift" => IconPainter.Gift,
         "bell" => IconPainter.Bell,
+        "hottime" => IconPainter.HotTime,
         "crown" => IconPainter.Crown,
         "target" => IconPainter.Target,
         "skull" => IconPainter.Skull,

@@ -148,7 +148,7 @@ public static partial class PacketFlow
     {
         PacketLock<CS_DispatchRewardReceive>.Unlock();
         if (packet.eResult == E_RESULT.SUCCESSED)
-            DailyRewardManager.OnSC_DispatchRewardReceive(packet);
+            Singleton<DailyRewardManager>.instance.OnSC_DispatchRewardReceive(packet);
         else
             NNetwork.GameServerHandler.LogOnFail(packet, packet.eResult);
     }
@@ -219,9 +219,9 @@ public static partial class PacketFlow
 
     public static void Recv(SC_AttendanceSpecial packet)
     {
-        DailyRewardManager.ClearAttendanceSpecialInfo();
+        Singleton<DailyRewardManager>.instance.ClearAttendanceSpecialInfo();
         foreach (var attendance in packet.attendanceArr ?? [])
-            DailyRewardManager.SetAttendanceSpecialInfo(attendance);
+            Singleton<DailyRewardManager>.instance.SetAttendanceSpecialInfo(attendance);
         UserDataStorage.DailyRewardInfo.Value?.Update();
         UserDataStorage.DailyRewardInfo.NotifyValueChange(ParameterType.None);
     }
@@ -230,6 +230,6 @@ public static partial class PacketFlow
     public static void Recv(SC_AttendanceSpecialCheck packet)
     {
         PacketLock<CS_AttendanceSpecialCheck>.Unlock();
-        DailyRewardManager.OnSC_AttendanceSpecialCheck(packet);
+        Singleton<DailyRewardManager>.instance.OnSC_AttendanceSpecialCheck(packet);
     }
 }

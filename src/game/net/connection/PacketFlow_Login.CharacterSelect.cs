@@ -35,7 +35,7 @@ public static partial class PacketFlow_Login
         UserDataStorage.AccountInfo.NotifyValueChange(ParameterType.None);
         UserDataStorage.AccountLocalInfo.OnSelectCharacter(packet.charNo);
         Configuration.LastUsedCharacterNumber = packet.charNo;
-        DailyRewardManager.SetDispatchRewardIndex(packet.dispatchRewardIndex);
+        Singleton<DailyRewardManager>.instance.SetDispatchRewardIndex(packet.dispatchRewardIndex);
         RuneShopManager.Clear();
         ReportSelection(account);
         GameApp.StartGame();

@@ -1,0 +1,289 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Samples;
+using Ostrel.Content.Layouts.Sprites;
+using Ostrel.Content.Layouts.Settings;
+using Ostrel.UI;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Rewards;
+
+/// <summary>
+/// The daily rewards' page with its tabs (monthly attendance board, rest reward, attendance event), the field's
+/// event menu and the hot-time popup.
+/// </summary>
+public static class DailyRewardLayouts
+{
+    public const int BOARD_DAYS = 28;
+    public const int BOARD_COLUMNS = 7;
+    public const float DAY_SLOT = 72;
+    public const float CONTENT_HEIGHT = 470;
+
+    public static LayoutRecipe Page { get; } = LayoutRecipe.Of("UI_DailyReward", BuildPage, SamplePage);
+
+    public static LayoutRecipe EventMenu { get; } = LayoutRecipe.Of("UI_EventMenu", BuildEventMenu, SampleEventMenu);
+
+    public static LayoutRecipe HotTime { get; } = LayoutRecipe.Of("UI_HotTimeInfo_Popup", BuildHotTime, SampleHotTime);
+
+    /// <summary>The page again, drawn on its attendance event's tab.</summary>
+    public static LayoutRecipe EventPage { get; } = LayoutRecipe.Of("Sample_DailyRewardEvent", BuildPage, SampleEventPage);
+
+    private static SceneObject BuildPage() =>
+        Page<UI_DailyReward>(screen =>
+        {
+            UI_TabButton_Basic[] tabs = [SettingsParts.Tab("출석 체크"), SettingsParts.Tab("휴식 보상"), SettingsParts.Tab("출석 이벤트")];
+            var row = Row(Theme.Space.XS, [.. tabs, Spacer()]).Named("Tabs");
+            var strip = screen.m_uiTab = row.SceneObject.AddComponent<UI_TabControl_Basic>();
+            strip.m_tabButtonList = tabs;
+            var area = Node("Contents", typeof(LayoutHint));
+            var hint = area.GetComponent<LayoutHint>()!;
+            hint.MinHeight = hint.PreferredHeight = CONTENT_HEIGHT;
+            SceneObject[] contents =
+            [
+                Content<UI_Attendance>("Attendance", Board),
+                Content<UI_DispatchReward>("Dispatch", DispatchRewardLayouts.TabBody),
+                Content<UI_EventReward>("AttendanceSpecial", EventTab),
+            ];
+            foreach (var content in contents)
+            {
+                content.Transform.SetParent(area.Transform, worldPositionStays: false);
+                content.Rect().Stretch();
+                content.SetActive(false);
+            }
+            screen.m_uiTabContents = contents;
+            return Column(Theme.Space.M, row, hint);
+        });
+
+    /// <summary>A tab's content: its class on a framed column of its pieces.</summary>
+    private static SceneObject Content<T>(string name, Func<T, Component> body) where T : Component
+    {
+        var node = Node(name, typeof(ColumnLayout), typeof(T));
+        Picture(node, UiSpriteCatalog.Panel);
+        var column = node.GetComponent<ColumnLayout>()!;
+        column.Spacing = Theme.Space.M;
+        column.Padding = new RectOffset(Theme.Space.L, Theme.Space.L, Theme.Space.M, Theme.Space.M);
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        Adopt(node, [body(node.GetComponent<T>()!)]);
+        return node;
+    }
+
+    private static Component Board(UI_Attendance board)
+    {
+        var normal = Paragraph("매일 접속하고 출석 보상을 받으세요! 하루에 한 번, 접속하면 출석이 체크됩니다.").Named("Normal");
+        var returning = Paragraph("다시 돌아온 모험가를 환영합니다! 복귀 출석 보상을 받으세요.").Named("Return");
+        returning.SceneObject.SetActive(false);
+        board.m_normalText = normal.SceneObject;
+        board.m_returnText = returning.SceneObject;
+        var icons = new UI_AttendanceRewardIcon[BOARD_DAYS];
+        for (int day = 0; day < icons.Length; day++)
+            icons[day] = DayIcon(day + 1);
+        board.m_rewardIcons = [.. icons];
+        var rows = Enumerable.Range(0, BOARD_DAYS / BOARD_COLUMNS)
+            .Select(week => (Component)Row(Theme.Space.M, [.. icons.Skip(week * BOARD_COLUMNS).Take(BOARD_COLUMNS)]));
+        return Column(Theme.Space.S, [normal, returning, .. rows]);
+    }
+
+    /// <summary>A day of the board: its number over its reward, tagged once checked, with a spark when just received.</summary>
+    private static UI_AttendanceRewardIcon DayIcon(int day)
+    {
+        var number = Label(day.ToString(System.Globalization.CultureInfo.InvariantCulture), Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleCenter);
+        number.SceneObject.Name = "Day";
+        var place = Node("Reward", typeof(LayoutHint));
+        Element(place).MinWidth = Element(place).PreferredWidth = DAY_SLOT;
+        Element(place).MinHeight = Element(place).PreferredHeight = DAY_SLOT;
+        var slot = RewardPieces.Slot(DAY_SLOT);
+        slot.Transform.SetParent(place.Transform, worldPositionStays: false);
+        slot.SceneObject.Rect().Stretch();
+        var check = Mark(place, "Checked", "check", Vector2.Zero, 0.6f);
+        var spark = Mark(place, "Received", "spark", Vector2.One, 0.5f);
+        var column = Column(Theme.Space.XS, number, Element(place)).Sized(DAY_SLOT);
+        Element(column.SceneObject).FlexibleWidth = 0;
+        column.SceneObject.Name = "Day" + day;
+        var icon = column.SceneObject.AddComponent<UI_AttendanceRewardIcon>();
+        icon.m_ItemSlotHolder = slot;
+        icon.m_attendanceCount = number;
+        icon.m_checkTag = check;
+        icon.m_tagGetEffect = spark;
+        return icon;
+    }
+
+    /// <summary>An icon over a reward's place, pinned at <paramref name="anchor"/> and hidden until shown.</summary>
+    private static SceneObject Mark(SceneObject place, string name, string icon, Vector2 anchor, float scale)
+    {
+        var mark = Node(name);
+        Picture(mark, icon);
+        mark.Transform.SetParent(place.Transform, worldPositionStays: false);
+        mark.Rect().Pin(anchor, new Vector2(DAY_SLOT * scale, DAY_SLOT * scale));
+        mark.SetActive(false);
+        return mark;
+    }
+
+    private static Component EventTab(UI_EventReward tab)
+    {
+        tab.m_uiTitle = Title();
+        tab.m_uiDesc = Paragraph();
+        tab.m_uiEndDate = Caption("", TextAnchor.MiddleCenter);
+        var slots = new UI_EventReward.UI_ItemSlot[UI_EventReward.RewardCount];
+        var cells = new Component[slots.Length];
+        for (int i = 0; i < slots.Length; i++)
+        {
+            var number = Label((i + 1) + "일차", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleCenter);
+            var place = Node("Reward", typeof(LayoutHint));
+            Element(place).MinWidth = Element(place).PreferredWidth = Theme.Size.Slot;
+            Element(place).MinHeight = Element(place).PreferredHeight = Theme.Size.Slot;
+            var holder = RewardPieces.Slot();
+            holder.Transform.SetParent(place.Transform, worldPositionStays: false);
+            holder.SceneObject.Rect().Stretch();
+            var today = Caption("오늘", TextAnchor.MiddleCenter);
+            today.Color = Theme.GoldBright;
+            today.SceneObject.Name = "Today";
+            today.SceneObject.SetActive(false);
+            slots[i] = new UI_EventReward.UI_ItemSlot
+            {
+                m_uiReward = holder,
+                m_uiTagGet = MarkOn(place, "Claimed", "check", Vector2.Zero, 0.6f),
+                m_uiTagGetEffect = MarkOn(place, "Received", "spark", Vector2.One, 0.5f),
+                m_uiTagToday = today.SceneObject,
+            };
+            var cell = Column(Theme.Space.XS, number, Element(place), today).Sized(Theme.Size.Slot);
+            Element(cell.SceneObject).FlexibleWidth = 0;
+            cell.SceneObject.Name = "Day" + (i + 1);
+            cells[i] = cell;
+        }
+        tab.m_uiItemSlots = slots;
+        return Column(Theme.Space.L, tab.m_uiTitle, tab.m_uiDesc, Row(Theme.Space.M, cells), tab.m_uiEndDate);
+    }
+
+    private static SceneObject MarkOn(SceneObject place, string name, string icon, Vector2 anchor, float scale)
+    {
+        var mark = Node(name);
+        Picture(mark, icon);
+        mark.Transform.SetParent(place.Transform, worldPositionStays: false);
+        mark.Rect().Pin(anchor, new Vector2(Theme.Size.Slot * scale, Theme.Size.Slot * scale));
+        mark.SetActive(false);
+        return mark;
+    }
+
+    private static void SamplePage(SceneObject copy)
+    {
+        var screen = copy.GetComponent<UI_DailyReward>()!;
+        screen.Enabled = false;
+        screen.m_uiTab!.Enabled = false;
+        screen.m_uiTab.m_tabButtonList[0].SetSelect(true);
+        for (int i = 1; i < screen.m_uiTab.m_tabButtonList.Length; i++)
+            screen.m_uiTab.m_tabButtonList[i].SetSelect(false);
+        screen.m_uiTab.m_tabButtonList[2].m_uiTagAttention!.SetActive(true);
+        var contents = screen.m_uiTabContents;
+        contents[0]!.SetActive(true);
+        var board = contents[0]!.GetComponent<UI_Attendance>()!;
+        board.Enabled = false;
+        for (int day = 0; day < board.m_rewardIcons.Length; day++)
+        {
+            var icon = board.m_rewardIcons[day]!;
+            icon.Enabled = false;
+            RewardSamples.Show(icon.m_ItemSlotHolder!, RewardSamples.Offer[day % RewardSamples.Offer.Length]);
+            icon.m_checkTag!.SetActive(day < 5);
+        }
+        board.m_rewardIcons[4]!.m_tagGetEffect!.SetActive(true);
+    }
+
+    private static void SampleEventPage(SceneObject copy)
+    {
+        var screen = copy.GetComponent<UI_DailyReward>()!;
+        screen.Enabled = false;
+        screen.m_uiTab!.Enabled = false;
+        for (int i = 0; i < screen.m_uiTab.m_tabButtonList.Length; i++)
+            screen.m_uiTab.m_tabButtonList[i].SetSelect(i == UI_DailyReward.TAB_ATTENDANCE_SPECIAL);
+        screen.m_uiTab.m_tabButtonList[0].m_uiTagAttention!.SetActive(true);
+        var content = screen.m_uiTabContents[UI_DailyReward.TAB_ATTENDANCE_SPECIAL]!;
+        content.SetActive(true);
+        var tab = content.GetComponent<UI_EventReward>()!;
+        tab.Enabled = false;
+        tab.m_uiTitle!.Text = "넷째 날의 선물";
+        tab.m_uiDesc!.Text = "나쁜 상태를 막아 주는 면역 물약입니다.";
+        tab.m_uiEndDate!.Text = UI_EventReward.EndDateText(20310101);
+        for (int i = 0; i < tab.m_uiItemSlots.Length; i++)
+        {
+            var slot = tab.m_uiItemSlots[i];
+            RewardSamples.Show(slot.m_uiReward!, RewardSamples.Offer[i % RewardSamples.Offer.Length]);
+            slot.m_uiTagGet!.SetActive(i < 3);
+            slot.m_uiTagToday!.SetActive(i == 3);
+        }
+        tab.m_uiItemSlots[2].m_uiTagGetEffect!.SetActive(true);
+    }
+
+    private static SceneObject BuildEventMenu() =>
+        Overlay<UI_EventMenu>(UIFrame.Layer.USER, menu =>
+        {
+            var panel = Row(Theme.Space.XS,
+                Hot(menu),
+                Toggle(menu, open: true),
+                Toggle(menu, open: false)).Named("Panel");
+            panel.SceneObject.Rect().Pin(new Vector2(0, 0.62f), new Vector2(UI_EventMenu.EVENT_ICON_WIDTH + Theme.Size.IconButton + Theme.Space.XS, Theme.Size.IconButton));
+            return panel;
+        });
+
+    private static Component Hot(UI_EventMenu menu)
+    {
+        var button = IconButton("hottime", menu.OnClickHotTimeButton, UI_EventMenu.EVENT_ICON_WIDTH).Named("HotTime");
+        menu.m_promotion1 = button.SceneObject;
+        return button;
+    }
+
+    private static Component Toggle(UI_EventMenu menu, bool open)
+    {
+        var button = open ? IconButton("menu", menu.OnClickOpenButton).Named("Open") : IconButton("back", menu.OnClickCloseButton).Named("Close");
+        if (open)
+            menu.m_openButton = button.SceneObject;
+        else
+        {
+            menu.m_closeButton = button.SceneObject;
+            button.SceneObject.SetActive(false);
+        }
+        return button;
+    }
+
+    private static void SampleEventMenu(SceneObject copy)
+    {
+        var menu = copy.GetComponent<UI_EventMenu>()!;
+        menu.Enabled = false;
+        menu.m_openButton!.SetActive(false);
+        menu.m_closeButton!.SetActive(true);
+    }
+
+    private static SceneObject BuildHotTime() =>
+        Popup<UI_HotTimeInfo_Popup>(width: 560, popup =>
+        {
+            popup.m_notice = Paragraph();
+            popup.m_mapName = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter);
+            popup.m_remainTime = Label("", Theme.FontSize.Display, Theme.Text, TextAnchor.MiddleCenter);
+            var mapTime = Column(Theme.Space.S, popup.m_mapName, Caption("남은 시간", TextAnchor.MiddleCenter), popup.m_remainTime).Named("MapTime");
+            popup.m_mapTimeInfo = mapTime.SceneObject;
+            popup.m_hotTimeExp = Label("", Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleCenter);
+            popup.m_hotTimeGold = Label("", Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleCenter);
+            popup.m_hotTimeBonusItem = Label("보너스 아이템", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter);
+            var buff = Row(Theme.Space.XL, popup.m_hotTimeExp, popup.m_hotTimeGold, popup.m_hotTimeBonusItem).Named("RewardBuff");
+            popup.m_hotTimeRewardBuffInfo = buff.SceneObject;
+            popup.m_hotTimeQuestTicketDiscountRate = Label("", Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleCenter);
+            var discount = Column(Theme.Space.S, popup.m_hotTimeQuestTicketDiscountRate).Named("TicketDiscount");
+            popup.m_hotTimeQuestTicketDiscountInfo = discount.SceneObject;
+            return Column(Theme.Space.L, Title("핫타임"), popup.m_notice, mapTime, buff, discount);
+        }, close: popup => popup.OnClickClose).Animated();
+
+    private static void SampleHotTime(SceneObject copy)
+    {
+        var popup = copy.GetComponent<UI_HotTimeInfo_Popup>()!;
+        popup.Enabled = false;
+        popup.m_notice!.Text = UI_HotTimeInfo_Popup.ACTIVE_NOTICE;
+        popup.m_mapName!.Text = "제국 평원";
+        popup.m_remainTime!.Text = "01:24:36";
+        popup.m_hotTimeExp!.Text = string.Format(UI_HotTimeInfo_Popup.EXP_FORMAT, 2);
+        popup.m_hotTimeGold!.Text = string.Format(UI_HotTimeInfo_Popup.GOLD_FORMAT, 2);
+        popup.m_hotTimeQuestTicketDiscountRate!.Text = string.Format(UI_HotTimeInfo_Popup.DISCOUNT_FORMAT, 30);
+    }
+}
