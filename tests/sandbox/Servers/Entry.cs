@@ -1,3 +1,4 @@
+using QarnLib;
 using Share;
 
 namespace Ostrel.Sandbox.Tests.Servers;
@@ -36,8 +37,12 @@ public static class Entry
         client.Send(new CS_CharacterSelect { charNo = character.charNo });
         client.Next<SC_TutorialList>();
         Assert.Equal(E_RESULT.SUCCESSED, client.Next<SC_CharacterSelect>().eResult);
+        TakeSelectionNews(client);
         return (client, character, reconnect);
     }
+
+    /// <summary>Takes what follows a selected character's answer: the day's attendance and the hot times.</summary>
+    public static List<Packet> TakeSelectionNews(WireClient client) => client.TakeThrough<SC_EventHotTime>();
 
     /// <summary>Joins the field of <paramref name="mapIndex"/> and takes the answers that come with the join.</summary>
     public static SC_JoinField Join(WireClient client, long charNo, uint mapIndex = 1002)

@@ -28,6 +28,11 @@ public sealed class WireClient : SessionActor, IDisposable
         Listen<SC_InvenCharacter>(CSID.SC_InvenCharacter);
         Listen<SC_TutorialList>(CSID.SC_TutorialList);
         Listen<SC_CharacterSelect>(CSID.SC_CharacterSelect);
+        Listen<SC_AttendanceMonth>(CSID.SC_AttendanceMonth);
+        Listen<SC_AttendanceSpecial>(CSID.SC_AttendanceSpecial);
+        Listen<SC_AttendanceSpecialCheck>(CSID.SC_AttendanceSpecialCheck);
+        Listen<SC_EventHotTime>(CSID.SC_EventHotTime);
+        Listen<SC_UpdateCoinCash>(CSID.SC_UpdateCoinCash);
         Listen<SC_JoinField>(CSID.SC_JoinField);
         Listen<SC_AttackRandomSeed>(CSID.SC_AttackRandomSeed);
         Listen<SC_CharacterStatusHost>(CSID.SC_CharacterStatusHost);

@@ -1,0 +1,85 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.DailyRewards;
+
+/// <summary>
+/// A new character in the empire's first field opens the daily rewards from the gift shortcut: the attendance board
+/// shows day 1 checked and presents its gold, which is in the purse; the attendance event's first day is claimed once,
+/// and a second tap the same day claims nothing more.
+/// </summary>
+public sealed class AttendanceScenarios : IAsyncLifetime
+{
+    private const string Gift = "ShortcutMenu/DailyReward/IconButton";
+    private const string Page = "UI_DailyReward(Clone)";
+    private const long StartingCoin = 500;
+    private const int DayOneGold = 1000;
+    private const int EventDayOneGold = 3000;
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private T Read<T>(Func<Sandbox.Game.Player?, T> read) => FieldEntrance.Read(Realm, read);
+
+    private Player EnterTheField(bool window)
+    {
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
+            new CharacterRow { CharIndex = 1000004, Nick = "출석도장", Level = 1, Coin = StartingCoin },
+            SandboxRules.FIRST_MAP_EMPIRE, window);
+        player.Until(screen => screen.Shows(Gift), timeout: 30, expectation: "the gift shortcut on the HUD");
+        return player;
+    }
+
+    [Fact]
+    public void TheGiftOpensDayOneCheckedInAndTheEventDayIsClaimedOncePerDay()
+    {
+        using var player = EnterTheField(window: false);
+        Assert.Equal(1, Read(m => m!.Account.Attendance!.Count));
+        Assert.Equal(StartingCoin + DayOneGold, Read(m => m!.Character!.Coin));
+
+        player.Click(Gift);
+        var board = player.Until(screen => screen.Shows(Page) && screen.HasText("출석 체크 보상을 획득했습니다."), timeout: 10,
+            expectation: "the board presenting day 1's reward");
+        player.Until(screen => screen.Shows("Attendance/Column/Row/Day1/Reward/Received"), timeout: 5);
+        player.Until(screen => !screen.Shows("UI_RewardItem_Popup(Clone)"), timeout: 10, expectation: "the reward notice closing by itself");
+        Assert.True(board.Shows("Attendance/Column/Row/Day1/Reward/Checked"));
+        Assert.False(board.Shows("Attendance/Column/Row/Day2/Reward/Checked"));
+
+        player.Click("출석 이벤트");
+        player.Until(screen => screen.HasText("첫날의 선물"), timeout: 10, expectation: "the event's first day open to a claim");
+        player.Click("AttendanceSpecial/Column/Row/Day1/Reward/Holder/UI_ItemSlot_Cell(Clone)/Icon");
+        player.Until(_ => Read(m => m!.Character!.Coin) == StartingCoin + DayOneGold + EventDayOneGold, timeout: 10,
+            expectation: "the event's first day paid");
+        var claimed = player.Until(screen => screen.Shows("AttendanceSpecial/Column/Row/Day1/Reward/Claimed"), timeout: 10);
+        Assert.False(claimed.Shows("AttendanceSpecial/Column/Row/Day1/Today"));
+
+        // The claimed day takes no second tap, and the server keeps one claim a day.
+        player.Click("AttendanceSpecial/Column/Row/Day1/Reward/Holder/UI_ItemSlot_Cell(Clone)/Icon");
+        player.Wait(2);
+        Assert.Equal(StartingCoin + DayOneGold + EventDayOneGold, Read(m => m!.Character!.Coin));
+        Assert.Equal(1, Read(m => m!.Account.SpecialAttendance.Single().Count));
+    }
+
+    [Fact]
+    public void TheWindowShowsTheBoardAndTheEvent()
+    {
+        using var player = EnterTheField(window: true);
+        player.Click(Gift);
+        player.Until(screen => screen.Shows(Page) && screen.Shows("Attendance/Column/Row/Day1/Reward/Received"), timeout: 10);
+        player.Wait(0.6);
+        ScenarioPictures.Capture(player, "attendance-day-one.png");
+        player.Wait(3);
+        player.Click("출석 이벤트");
+        player.Until(screen => screen.HasText("첫날의 선물"), timeout: 10);
+        player.Wait(0.6);
+        ScenarioPictures.Capture(player, "attendance-event.png");
+    }
+}
