@@ -119,8 +119,8 @@ public sealed partial class GameActor
     }
 
     /// <summary>
-    /// Pays a reward to the playing character: gold to its purse, an item to its bag while the bag has room; the
-    /// client hears of each change. Other kinds are not kept by the sandbox and pay nothing.
+    /// Pays a reward to the playing character: gold to its purse, honour to its record, an item to its bag while the bag
+    /// has room; the client hears of the purse and the bag at once. Other kinds are not kept by the sandbox and pay nothing.
     /// </summary>
     private void PayReward(Player player, E_REWARD_TYPE type, int refIndex, int amount)
     {
@@ -131,6 +131,10 @@ public sealed partial class GameActor
             case E_REWARD_TYPE.COIN:
                 character.Coin += amount;
                 player.Session.Send(new SC_UpdateCoinCash { coin = character.Coin, charCash = character.CharCash, userCash = player.User?.Cash ?? 0 });
+                break;
+            case E_REWARD_TYPE.HONOR:
+                // The client learns the new honour with the character's next selection.
+                character.Honor += amount;
                 break;
             case E_REWARD_TYPE.ITEM when ItemRules.Row((uint)refIndex) is not null:
                 var received = TakeLoot(character, new KillLoot.Loot(0, [((uint)refIndex, amount)]));

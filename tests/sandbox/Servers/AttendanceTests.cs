@@ -55,7 +55,9 @@ public sealed class AttendanceTests : IAsyncLifetime
         {
             var month = news.OfType<SC_AttendanceMonth>().Single();
             Assert.Equal((E_RESULT.SUCCESSED, (byte)1, 20261228u, 20261228u), (month.result, month.attendanceCount, month.startDate, month.lastUpdateDate));
-            Assert.Equal(1100, news.OfType<SC_UpdateCoinCash>().Single().coin);
+            // Day 1 is 50 honour.
+            lock (_sandbox.Servers.World.Sync)
+                Assert.Equal(50, _warrior.Honor);
             var hot = news.OfType<SC_EventHotTime>().Single();
             Assert.Equal(SandboxRules.FIRST_MAP_EMPIRE, hot.eventDataArr.Single().mapIndex);
         }
@@ -64,8 +66,8 @@ public sealed class AttendanceTests : IAsyncLifetime
         {
             var month = sameDay.OfType<SC_AttendanceMonth>().Single();
             Assert.Equal((E_RESULT.FAILED_ATTENDANCE_ALREADY, (byte)1), (month.result, month.attendanceCount));
-            Assert.Empty(sameDay.OfType<SC_UpdateCoinCash>());
-            Assert.Equal(1100, Coin());
+            lock (_sandbox.Servers.World.Sync)
+                Assert.Equal(50, _warrior.Honor);
         }
 
         _clock.Advance(TimeSpan.FromDays(1));

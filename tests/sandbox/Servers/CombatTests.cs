@@ -78,8 +78,7 @@ public sealed class CombatTests : IAsyncLifetime
             lock (world.Sync)
             {
                 var purse = world.Online(_masterNo)!.Character!;
-                // The day's attendance check-in at selection paid its 1,000 gold first.
-                Assert.Equal((152_300L + 1_000 + 35, 48_250L + 15), (purse.Coin, purse.Exp));
+                Assert.Equal((152_300L + 35, 48_250L + 15), (purse.Coin, purse.Exp));
                 Assert.Contains(purse.Items, item => item.Serial == gloves.i64ItemSerial && item.ItemIndex == LeatherGloves);
             }
         }

@@ -118,12 +118,11 @@ public sealed class ItemTrafficTests : IAsyncLifetime
             Equip(client, character.charNo, 2);
             client.Send(new CS_ItemSell { itemSerial = top });
             var sold = client.Next<SC_ItemSell>();
-            // The purse holds the day's attendance gold, 1,000, besides the sale.
-            Assert.Equal((E_RESULT.SUCCESSED, 1_030L), (sold.eResult, sold.remainCoin));
+            Assert.Equal((E_RESULT.SUCCESSED, 30L), (sold.eResult, sold.remainCoin));
 
             // A stack of two potions fetches the table price once, as the client's sale notice says.
             client.Send(new CS_ItemSell { itemSerial = items.First(i => i.dwItemIndex == POTION).i64ItemSerial });
-            Assert.Equal(1_030L + ItemRules.Row(POTION)!.price, client.Next<SC_ItemSell>().remainCoin);
+            Assert.Equal(30L + ItemRules.Row(POTION)!.price, client.Next<SC_ItemSell>().remainCoin);
         }
         await _sandbox.Restart();
         var (again, _, kept) = PlaySecond();

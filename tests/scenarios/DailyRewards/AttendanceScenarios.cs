@@ -8,15 +8,15 @@ namespace Ostrel.Scenarios.DailyRewards;
 
 /// <summary>
 /// A new character in the empire's first field opens the daily rewards from the gift shortcut: the attendance board
-/// shows day 1 checked and presents its gold, which is in the purse; the attendance event's first day is claimed once,
-/// and a second tap the same day claims nothing more.
+/// shows day 1 checked and presents its honour; the attendance event's first day is claimed once, its gold lands in
+/// the purse, and a second tap the same day claims nothing more.
 /// </summary>
 public sealed class AttendanceScenarios : IAsyncLifetime
 {
     private const string Gift = "ShortcutMenu/DailyReward/IconButton";
     private const string Page = "UI_DailyReward(Clone)";
     private const long StartingCoin = 500;
-    private const int DayOneGold = 1000;
+    private const int DayOneHonor = 50;
     private const int EventDayOneGold = 3000;
 
     private Realm? m_realm;
@@ -43,7 +43,8 @@ public sealed class AttendanceScenarios : IAsyncLifetime
     {
         using var player = EnterTheField(window: false);
         Assert.Equal(1, Read(m => m!.Account.Attendance!.Count));
-        Assert.Equal(StartingCoin + DayOneGold, Read(m => m!.Character!.Coin));
+        Assert.Equal(DayOneHonor, Read(m => m!.Character!.Honor));
+        Assert.Equal(StartingCoin, Read(m => m!.Character!.Coin));
 
         player.Click(Gift);
         var board = player.Until(screen => screen.Shows(Page) && screen.HasText("출석 체크 보상을 획득했습니다."), timeout: 10,
@@ -56,7 +57,7 @@ public sealed class AttendanceScenarios : IAsyncLifetime
         player.Click("출석 이벤트");
         player.Until(screen => screen.HasText("첫날의 선물"), timeout: 10, expectation: "the event's first day open to a claim");
         player.Click("AttendanceSpecial/Column/Row/Day1/Reward/Holder/UI_ItemSlot_Cell(Clone)/Icon");
-        player.Until(_ => Read(m => m!.Character!.Coin) == StartingCoin + DayOneGold + EventDayOneGold, timeout: 10,
+        player.Until(_ => Read(m => m!.Character!.Coin) == StartingCoin + EventDayOneGold, timeout: 10,
             expectation: "the event's first day paid");
         var claimed = player.Until(screen => screen.Shows("AttendanceSpecial/Column/Row/Day1/Reward/Claimed"), timeout: 10);
         Assert.False(claimed.Shows("AttendanceSpecial/Column/Row/Day1/Today"));
@@ -64,7 +65,7 @@ public sealed class AttendanceScenarios : IAsyncLifetime
         // The claimed day takes no second tap, and the server keeps one claim a day.
         player.Click("AttendanceSpecial/Column/Row/Day1/Reward/Holder/UI_ItemSlot_Cell(Clone)/Icon");
         player.Wait(2);
-        Assert.Equal(StartingCoin + DayOneGold + EventDayOneGold, Read(m => m!.Character!.Coin));
+        Assert.Equal(StartingCoin + EventDayOneGold, Read(m => m!.Character!.Coin));
         Assert.Equal(1, Read(m => m!.Account.SpecialAttendance.Single().Count));
     }
 

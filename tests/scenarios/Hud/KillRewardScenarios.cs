@@ -56,8 +56,7 @@ public sealed class KillRewardScenarios : IAsyncLifetime
         using var _ = player;
         // The wolf is of level 3, five experience a level, and its row grants 35 gold.
         Assert.Equal("15<size=12> EXP</size>\n35<size=12> GOLD</size>", screen.Text(Popup));
-        // Besides the wolf's gold the purse holds the day's attendance gold, paid at selection.
-        Assert.Equal((15L, 1_035L), Read(m => (m!.Character!.Exp, m.Character.Coin)));
+        Assert.Equal((15L, 35L), Read(m => (m!.Character!.Exp, m.Character.Coin)));
         player.Wait(4);
         Assert.False(player.Screen.Shows(Popup + "/Frame"), "the popup closes a second after it has opened");
     }

@@ -21,8 +21,6 @@ public sealed class LootScenarios : IAsyncLifetime
     private const string Choice = "UI_SelectRewardPopup(Clone)";
     private const long StartingCoin = 1_000;
     private const int WolfCoin = 35;
-    // The day's attendance check-in at selection pays this before the hunt.
-    private const long DayOneGold = 1_000;
 
     private Realm? m_realm;
 
@@ -70,9 +68,9 @@ public sealed class LootScenarios : IAsyncLifetime
         var burst = player.Until(screen => Coins(screen, "Most") >= 3, timeout: 10, expectation: "the wolf's coins bursting out");
         Assert.InRange(Coins(burst, "Most"), 3, 4);
         player.Until(screen => Coins(screen, "Flying") == 0, timeout: 10, expectation: "the coins reaching the character");
-        Assert.Equal(StartingCoin + DayOneGold + WolfCoin, Read(m => m!.Character!.Coin));
+        Assert.Equal(StartingCoin + WolfCoin, Read(m => m!.Character!.Coin));
 
-        Assert.Equal((StartingCoin + DayOneGold + WolfCoin).ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture), Purse(player)[0]);
+        Assert.Equal((StartingCoin + WolfCoin).ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture), Purse(player)[0]);
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public partial class UI_Quest_TalkMaxQuest
             ShowRewardTexts(m_expForNoItem, m_hotTimeExpForNoItem, m_goldForNoItem, m_hotTimeGoldForNoItem, exp, gold, expRate, coinRate);
         else
         {
-            int bonus = hotTime?.GetIsItemBonus(group.RefMapIndex) ?? 0;
+            int bonus = hotTime?.GetIsItemBonus(group.RefMapIndex) == true ? 1 : 0;
             SetParentActive(m_hotTimeBonusItemCount, bonus != 0);
             if (m_itemCount.IsAlive())
             {
