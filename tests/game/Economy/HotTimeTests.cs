@@ -94,8 +94,11 @@ public class HotTimeTests : EngineTest
         return popup;
     }
 
-    private static void WriteMap() =>
+    private static void WriteMap()
+    {
         TableHelper.WriteBinary(new List<SceneData> { new() { SceneID = Map, SceneName = "제국 평원", SceneFileName = "Field_Sample" } });
+        Singleton<SceneDataTable>.instance.LoadPool();
+    }
 
     [Fact]
     public void ThePopupShowsTheMultipliersTheDiscountAndCountsDownToTheEnd()
