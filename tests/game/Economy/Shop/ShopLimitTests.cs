@@ -46,6 +46,20 @@ public sealed class ShopLimitTests : TrafficFixture, IDisposable
         Assert.Equal(kept, ShopWorld.Shop.GetPurchaseCount(product));
     }
 
+    [Theory]
+    [InlineData("2026-07-15 23:00", 1, "2026-07-16 05:00")]
+    [InlineData("2026-07-15 06:00", 1, "2026-07-16 05:00")]
+    [InlineData("2026-07-15 04:00", 0, "2026-07-15 04:00")]
+    public void BeforeTheResetHourAPurchaseOfTheDayBeforeCountsUntilTheReset(string bought, int kept, string from)
+    {
+        m_world.Pass(TimeSpan.FromHours(18.5));
+        Assert.Equal(At("2026-07-16 04:30"), ShopWorld.Now, TimeSpan.FromSeconds(1));
+        ShopWorld.Bought(ShopWorld.FreeGift, At(bought));
+        Assert.Equal(At(from), ShopWorld.Shop.GetPurchasableTime(ShopWorld.FreeGift, out _));
+        Assert.Equal(kept, ShopWorld.Shop.GetPurchaseCount(ShopWorld.FreeGift));
+        Assert.Equal(kept == 0, ShopWorld.Shop.IsPurchasableTime(ShopWorld.Now, ShopWorld.FreeGift));
+    }
+
     [Fact]
     public void ACooldownRunsFromThePurchaseAndItsProgressIsTheShareStillToRun()
     {

@@ -73,7 +73,7 @@ public partial class ShopManager : Singleton<ShopManager>
 
     /// <summary>
     /// The earliest next purchase: the product's wait after the purchase, cut at the period's reset, and the reset
-    /// itself once the period's purchases are used up. A daily count from before today's reset no longer counts.
+    /// itself once the period's purchases are used up. A daily count from before the last reset no longer counts.
     /// </summary>
     private static void CalculatePurchasableTime(PurchaseLimit record)
     {
@@ -97,7 +97,10 @@ public partial class ShopManager : Singleton<ShopManager>
             case PurchaseLimitType.Daily:
                 int hour = product.PurchaseResetTime;
                 DateTime today = now.Date;
-                reset = t.Date == today && t.Hour < hour ? today.AddHours(hour) : today.AddHours(hour + 24);
+                // A purchase of an earlier day waits for the next reset after now: before today's reset hour that is
+                // today's, and the day it began in still holds the purchase.
+                bool beforeTodaysReset = t.Date == today ? t.Hour < hour : now.Hour < hour;
+                reset = today.AddHours(beforeTodaysReset ? hour : hour + 24);
                 if (t < reset.AddDays(-1))
                     record.count = 0;
                 break;
