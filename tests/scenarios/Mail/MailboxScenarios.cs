@@ -19,6 +19,7 @@ public sealed class MailboxScenarios : IAsyncLifetime
     private const string FirstRow = Mailbox + "/Frame/Column/Row/Mails/Content/Slot(Clone)";
     private const string Letter = "UI_NMessageBox_Message(Clone)";
     private const string Rating = "UI_RatingReward(Clone)";
+    private const string RewardInfo = "UI_RewardPopup(Clone)/PopupPanel/ItemInfo(Clone)";
     private const long StartingCoin = 500;
 
     private Realm? m_realm;
@@ -71,6 +72,12 @@ public sealed class MailboxScenarios : IAsyncLifetime
 
         player.Click("Tabs/아이템");
         player.Until(screen => screen.Text(FirstRow + "/Column/Content").Contains("체력 물약 x 5"), timeout: 10, expectation: "the potion mail");
+        // A touch on the attachment shows what it is before it is taken.
+        player.Click(FirstRow + "/Attachment/Holder/UI_ItemSlot_Cell(Clone)/Icon");
+        var info = player.Until(screen => screen.Shows(RewardInfo), timeout: 10, expectation: "the potion's item information");
+        Assert.Contains("체력 물약", info.Text(RewardInfo));
+        player.Click(RewardInfo + "/CloseButton");
+        player.Until(screen => !screen.Shows(RewardInfo), timeout: 10, expectation: "the item information closed");
         player.Click(FirstRow + "/Receive");
         player.Until(_ => Potions() == (int)MailRules.WELCOME_POTION_COUNT, timeout: 10, expectation: "the potions in the bag");
         player.Until(screen => screen.Shows(FirstRow + "/Retrieved"), timeout: 10, expectation: "the potion mail marked as taken");
@@ -101,5 +108,9 @@ public sealed class MailboxScenarios : IAsyncLifetime
         // The popup grows in over a fifth of a second.
         player.Wait(1);
         ScenarioPictures.Capture(player, "mailbox-welcome.png");
+        player.Click(FirstRow + "/Attachment/Holder/UI_ItemSlot_Cell(Clone)/Icon");
+        player.Until(screen => screen.Shows(RewardInfo), timeout: 10, expectation: "the gold's item information");
+        player.Wait(1);
+        ScenarioPictures.Capture(player, "mailbox-attachment-info.png");
     }
 }
