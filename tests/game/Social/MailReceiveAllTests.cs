@@ -58,12 +58,24 @@ public class MailReceiveAllTests : EngineTest, IDisposable
     [Theory]
     [InlineData(ItemWorld.Potion, 4, "인벤토리가 가득 차 우편물을 받을 수 없습니다.")]
     [InlineData(ItemWorld.Rune, 2, "[룬] 인벤토리가 가득 차 우편물을 받을 수 없습니다.")]
+    [InlineData(ItemWorld.Potion, uint.MaxValue, "인벤토리가 가득 차 우편물을 받을 수 없습니다.")]
+    [InlineData(ItemWorld.Rune, 2_147_483_648u, "[룬] 인벤토리가 가득 차 우편물을 받을 수 없습니다.")]
     public void NothingThatFitsIsToldWithTheBagThatIsFull(int item, uint amount, string told)
     {
         MailManager.Recv_SC_MailList([Mail(9, E_REWARD_TYPE.ITEM, item, amount)], [1, 0, 0, 0]);
         Mails.OnRetrieveItemAllItem(true);
         Assert.Empty(Requested());
         Assert.Equal(told, Notice);
+    }
+
+    [Fact]
+    public void TheRoomCheckOfOneMailCountsItsAmountAsSlotsHoweverLarge()
+    {
+        Assert.False(MailInformation.IsFullItemCount(0));
+        Assert.False(MailInformation.IsFullItemCount(3));
+        Assert.True(MailInformation.IsFullItemCount(4));
+        Assert.True(MailInformation.IsFullItemCount(int.MaxValue));
+        Assert.True(MailInformation.IsFullRuneCount(int.MaxValue));
     }
 
     [Fact]

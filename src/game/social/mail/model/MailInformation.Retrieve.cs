@@ -174,12 +174,12 @@ public partial class MailInformation
     /// <summary>What a receive-all has promised so far of the bag and the rune bag; an item amount counts as that many slots.</summary>
     private struct BagRoom(int items, int itemSize, int runes, int runeSize)
     {
-        public int PendingItems;
-        public int PendingRunes;
+        public long PendingItems;
+        public long PendingRunes;
         public bool ItemFull;
         public bool RuneFull;
 
-        public bool TakeItems(int amount)
+        public bool TakeItems(long amount)
         {
             if (PendingItems + amount + items > itemSize)
                 return !(ItemFull = true);
@@ -187,7 +187,7 @@ public partial class MailInformation
             return true;
         }
 
-        public bool TakeRunes(int amount)
+        public bool TakeRunes(long amount)
         {
             if (PendingRunes + amount + runes > runeSize)
                 return !(RuneFull = true);
@@ -208,7 +208,7 @@ public partial class MailInformation
                     Notice(MISSING_ITEM_TEXT);
                     return AllStep.Stop;
                 }
-                int amount = unchecked((int)reward.amount);
+                long amount = reward.amount;
                 bool fits = row.Type == E_ITEM_TYPE.RUNE ? room.TakeRunes(amount) : room.TakeItems(amount);
                 return fits ? AllStep.Take : AllStep.Skip;
             default:
@@ -250,14 +250,14 @@ public partial class MailInformation
     {
         if (count < 1 || UserDataStorage.ItemInventoryInfo.Value is not { } inventories)
             return false;
-        return inventories.CharStorageCount < count + inventories.GetPlayerInventory().Count;
+        return inventories.CharStorageCount < (long)count + inventories.GetPlayerInventory().Count;
     }
 
     public static bool IsFullRuneCount(int count)
     {
         if (count < 1 || UserDataStorage.ItemInventoryInfo.Value is not { } inventories)
             return false;
-        return inventories.InvenSize_Rune < count + inventories.GetPlayerInventory().CountRune;
+        return inventories.InvenSize_Rune < (long)count + inventories.GetPlayerInventory().CountRune;
     }
 
     private static ItemData? ItemRow(uint itemIndex) => itemIndex <= int.MaxValue ? ItemDataTable.instance.GetItemFromPool((int)itemIndex) : null;

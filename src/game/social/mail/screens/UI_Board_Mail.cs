@@ -145,7 +145,8 @@ public class UI_Board_Mail : UIBase
     {
         if (ItemDataTable.instance.GetItemFromPool(unchecked((int)reward.refIndex)) is not { } item)
             return MailInformation.MISSING_ITEM_TEXT;
-        int amount = unchecked((int)reward.amount);
+        // An amount past what a count holds is more than any bag takes.
+        int amount = (int)Math.Min(reward.amount, int.MaxValue);
         if (item.Type == E_ITEM_TYPE.RUNE)
             return MailInformation.IsFullRuneCount(amount) ? MailInformation.RUNE_INVENTORY_FULL_TEXT : null;
         return MailInformation.IsFullItemCount(amount) ? MailInformation.INVENTORY_FULL_TEXT : null;
