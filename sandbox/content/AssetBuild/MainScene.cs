@@ -40,6 +40,9 @@ public static class MainScene
         // The scene's NPCs and the talks they start are kept by the root too.
         app.AddComponent<NPCManager>();
         app.AddComponent<EventSayManager>();
+        // The areas of each field and how their names are coloured, kept by the root like the map objects.
+        AreaColours(app.AddComponent<AreaNaming>());
+        app.AddComponent<AreaManager>();
         // The effect pools live on the root too, so that every scene's effects are spawned, pooled and swept by one manager.
         app.AddComponent<EffectManager>();
         // Better equipment picked up anywhere is offered from the root, which outlives every scene change.
@@ -50,4 +53,14 @@ public static class MainScene
         uiRoot.Transform.SetParent(app.Transform, worldPositionStays: false);
         return new ArchiveBuilder(ArchiveName).AddScene(ScenePath, [app]);
     }
+
+    private static void AreaColours(AreaNaming naming) => naming.m_colorPairs =
+    [
+        new() { AreaState = AreaStateTypes.Sanctuary, IsEnemyArea = false, Color = Theme.Area.Sanctuary },
+        new() { AreaState = AreaStateTypes.Caution, IsEnemyArea = false, Color = Theme.Area.Caution },
+        new() { AreaState = AreaStateTypes.Battle, IsEnemyArea = false, Color = Theme.Area.Battle },
+        new() { AreaState = AreaStateTypes.Sanctuary, IsEnemyArea = true, Color = Theme.Area.EnemySanctuary },
+        new() { AreaState = AreaStateTypes.Caution, IsEnemyArea = true, Color = Theme.Area.EnemyCaution },
+        new() { AreaState = AreaStateTypes.Battle, IsEnemyArea = true, Color = Theme.Area.EnemyBattle },
+    ];
 }

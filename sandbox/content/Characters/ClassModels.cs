@@ -42,6 +42,7 @@ public static class ClassModels
         foreach (var look in ClassLook.All)
             AddClass(assets, look, lit, faces, hairs, character);
         assets.Add((AssetContent.Prefix + "gameobject/prefab/viewagent.prefab", ViewAgentTemplate()));
+        assets.Add((AssetContent.Prefix + "gameobject/prefab/area.prefab", Ostrel.Content.Scenes.FieldAreas.Template()));
         return new PackedArchive(ArchiveName, assets);
     }
 

@@ -43,6 +43,8 @@ public static class LayoutCatalog
         CastingBarLayout.Recipe,
         OverheadGaugesLayout.Recipe,
         NoticeLineLayout.Recipe,
+        AreaNoticeLayouts.GameStart,
+        AreaNoticeLayouts.GameAreaOpen,
         SystemMessageLayout.Recipe,
         TryReconnectLayout.Recipe,
         ScreenLockLayout.Recipe,

@@ -46,6 +46,17 @@ public static class Theme
 
     public const int GradeCount = 6;
 
+    /// <summary>The colours of area names and the radar's glow: by the area's state, for the viewer's realm or another's.</summary>
+    public static class Area
+    {
+        public static readonly Color Sanctuary = Hex(0x7fd46a);
+        public static readonly Color Caution = Hex(0xf0c850);
+        public static readonly Color Battle = Hex(0xf08a3c);
+        public static readonly Color EnemySanctuary = Hex(0xc070e0);
+        public static readonly Color EnemyCaution = Hex(0xf06a50);
+        public static readonly Color EnemyBattle = Hex(0xe5483a);
+    }
+
     /// <summary>The spacing scale in canvas units (1280 x 720 design canvas); every gap and padding is one of these.</summary>
     public static class Space
     {

@@ -66,6 +66,7 @@ public static class FieldSample
         var navigation = SceneObject.CreateTemplate("Navigation").AddComponent<NavMeshSurface>();
         navigation.Data = Asset("navmesh.navmesh", Navigation());
         roots.Add(navigation.SceneObject);
+        roots.Add(FieldAreas.Colliders());
 
         var folkController = Asset("field_sample_folk.override", FieldWalkers.Controller(characterController));
         var folk = SceneObject.CreateTemplate("Folk");

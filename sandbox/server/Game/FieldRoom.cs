@@ -13,4 +13,7 @@ public sealed class FieldRoom(long fieldSn, uint mapIndex)
     public List<Roamer> Roamers { get; } = [];
 
     public bool RoamersPlaced { get; set; }
+
+    /// <summary>Who holds each area of the field and what may happen there, by area id; the map's area file to begin with.</summary>
+    public Dictionary<int, Share.AreaState> AreaStates { get; } = MapAreas.InitialStates(mapIndex);
 }

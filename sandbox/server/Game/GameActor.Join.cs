@@ -56,7 +56,7 @@ public sealed partial class GameActor
         player.Hp = hp;
         player.Session.Send(new SC_CharacterHP { charNo = character.CharNo, maxHP = hp, CurrentHP = hp });
         player.Session.Send(new SC_FieldInfo { state = FIELD_STATE.NORMAL });
-        player.Session.Send(new SC_AreaStates());
+        SendAreaStates(player, room);
         foreach (var other in room.Players)
         {
             player.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(other) });

@@ -6,6 +6,14 @@ public class ConflictManager
 {
     public static bool IsPlayerInConflictArea() => false;
 
+    public static void UpdatePlayerArea(List<Area> areas)
+    {
+    }
+
+    public static void ReregisterPlayerConflictAreaToServer()
+    {
+    }
+
     public static void Clear()
     {
     }

@@ -6,6 +6,8 @@ public class Zone : Behaviour
 {
     public ZoneData? CurZoneData => null;
 
+    public Area? m_area;
+
     public ZoneWaveData? GetFirstWaveData() => null;
 
     public bool IsPlayerInZone => false;

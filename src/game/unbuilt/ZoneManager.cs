@@ -26,6 +26,10 @@ public class ZoneManager
 
     public static Zone? GetZone(int zoneID) => null;
 
+    public static IEnumerable<Zone> GetZonesByMonsterIndex(int monsterIndex) => [];
+
+    public static Hearth.SceneObject? ZoneGroup => null;
+
     public static void CreateMonsterIndexsOfZone()
     {
     }

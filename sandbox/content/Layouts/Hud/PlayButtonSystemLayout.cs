@@ -18,6 +18,9 @@ public static class PlayButtonSystemLayout
 
     private const float PlayTypeSize = 64;
 
+    /// <summary>The radar's top-left corner, below the player's status panel.</summary>
+    private static readonly Vector2 RadarOffset = new(Theme.Space.XL, -152);
+
     private static readonly (BattlePlayType Type, string Icon, string Caption)[] PlayTypes =
     [
         (BattlePlayType.Manual, "person", "수동"),
@@ -35,7 +38,7 @@ public static class PlayButtonSystemLayout
         {
             var area = Node("Area");
             area.Rect().Stretch();
-            Adopt(area, [TopRight(panel), PlayTypeSwitch(panel), DungeonTimer(panel)]);
+            Adopt(area, [TopRight(panel), PlayTypeSwitch(panel), DungeonTimer(panel), RadarLayout.Build(RadarOffset)]);
             return area.Rect();
         });
         root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;

@@ -188,6 +188,7 @@ public static class UiSpriteCatalog
         plans.AddRange(SkillIconPainter.Plans());
         plans.AddRange(DamagePainter.Plans());
         plans.AddRange(ChatPainter.Plans());
+        plans.AddRange(RadarPainter.Plans());
         foreach (var picture in LoadingPainter.Names)
             plans.Add(Fixed(picture, SlidePainter.Width, SlidePainter.Height, (c, r) => LoadingPainter.Paint(c, r, picture)));
         return plans;

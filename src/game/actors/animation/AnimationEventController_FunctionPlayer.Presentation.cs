@@ -106,9 +106,9 @@ public sealed partial class AnimationEventController_FunctionPlayer
             return;
         filter.FadeStop();
         filter.FadeColor(param.Color, param.StartTime);
-        filter.FadeColor(() => AreaManager.instance.GetCameraColor(), param.EndTime, param.DelayTime);
+        filter.FadeColor(() => AreaManager.instance?.GetCameraColor(), param.EndTime, param.DelayTime);
         filter.FadeDensity(param.Density, param.StartTime);
-        filter.FadeDensity(() => AreaManager.instance.GetCameraColorDensity(), param.EndTime, param.DelayTime);
+        filter.FadeDensity(() => AreaManager.instance?.GetCameraColorDensity() ?? 0f, param.EndTime, param.DelayTime);
     }
 
     [SkillTriggerFuncType("fades the background behind the player")]

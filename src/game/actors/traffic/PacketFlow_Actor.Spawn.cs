@@ -92,9 +92,9 @@ public static partial class PacketFlow_Actor
         if (character != CharacterManager.Player)
         {
             var areas = AreaManager.instance;
-            var area = areas.GetArea(detail.areaIndex % FIELD_OBJECT_INDEX_BASE);
-            if (area is not null)
-                areas.AreaEntrance?.OnEnterArea(area, character);
+            var area = areas.IsAlive() ? areas!.GetArea((int)(detail.areaIndex % FIELD_OBJECT_INDEX_BASE)) : null;
+            if (area.IsAlive())
+                areas!.AreaEntrance?.OnEnterArea(area!, character);
         }
         return character;
     }

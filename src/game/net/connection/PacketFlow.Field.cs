@@ -255,17 +255,17 @@ public static partial class PacketFlow
         if (packet.regionType != E_REGION_TYPE.AREA)
             return;
         var areas = AreaManager.instance;
-        var area = areas.GetArea(ClientRegionIndex(packet.regionIndex));
+        var area = areas.IsAlive() ? areas!.GetArea(ClientRegionIndex(packet.regionIndex)) : null;
         var character = CharacterManager.GetCharacterObject(packet.charNo);
-        if (area is null || !character.IsAlive() || ReferenceEquals(character, CharacterManager.Player))
+        if (!area.IsAlive() || !character.IsAlive() || ReferenceEquals(character, CharacterManager.Player))
             return;
         switch (packet.regionAction)
         {
             case E_REGION_ACTION.EXIT:
-                areas.AreaEntrance?.OnExitArea(area, character);
+                areas!.AreaEntrance?.OnExitArea(area!, character!);
                 break;
             case E_REGION_ACTION.ENTER:
-                areas.AreaEntrance?.OnEnterArea(area, character);
+                areas!.AreaEntrance?.OnEnterArea(area!, character!);
                 break;
         }
     }
@@ -277,11 +277,17 @@ public static partial class PacketFlow
     public static void Recv_SC_AreaStates(SC_AreaStates packet)
     {
         var areas = AreaManager.instance;
+        if (!areas.IsAlive())
+            return;
         foreach (var state in packet.states)
-            areas.GetArea(ClientRegionIndex(state.index))?.OnRecvAreaState(state);
+        {
+            var area = areas!.GetArea(ClientRegionIndex(state.index));
+            if (area.IsAlive())
+                area!.OnRecvAreaState(state);
+        }
         foreach (var character in CharacterManager.CharacterObjectList)
         {
-            areas.AreaEntrance?.UpdateCurrentArea(character, true, true);
+            areas!.AreaEntrance?.UpdateCurrentArea(character, true, true);
             character.Controllers?.BattleStateController?.RefreshBattleState(false);
         }
     }
@@ -302,8 +308,9 @@ public static partial class PacketFlow
                 player.Controllers?.ReturnController.OnReturningComplete();
             return;
         }
-        var area = AreaManager.instance.GetArea(areaId);
-        if (area is null)
+        var areas = AreaManager.instance;
+        var area = areas.IsAlive() ? areas!.GetArea(areaId) : null;
+        if (!area.IsAlive())
             return;
         if ((player.Controllers?.NController).IsAlive())
             player.Controllers?.NController.API_SetPosition(area.Position, Vector3.Zero);
@@ -314,7 +321,8 @@ public static partial class PacketFlow
     /// <summary>Places the character at the start position of the area; false when the area has none.</summary>
     public static bool JumpToAreaStartPosition(int areaId, CharacterObject characterObject)
     {
-        var start = AreaManager.instance.GetAreaStartPosition(areaId);
+        var areas = AreaManager.instance;
+        var start = areas.IsAlive() ? areas!.GetAreaStartPosition(areaId) : null;
         if (start is null)
             return false;
         if ((characterObject.Controllers?.NController).IsAlive())

@@ -133,7 +133,8 @@ public class UIPageController
         if (scenes.IsFieldScene(sceneData))
         {
             int startPosition = UserDataStorage.WorldInfo.Value.GetSelectedPortal();
-            int camp = Singleton<AreaManager>.instance.LoadCampStartPositionID(sceneData);
+            var areas = AreaManager.instance;
+            int camp = areas.IsAlive() ? areas!.LoadCampStartPositionID(sceneData) : 0;
             if (objective == HostObjective.FIELD_BOSS && camp >= 1)
                 startPosition = camp + sceneID * 10000;
             scenes.GoToNextScene(sceneID, new SceneManager.JoinSceneArgs(startPosition, objective, false));

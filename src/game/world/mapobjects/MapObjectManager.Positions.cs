@@ -52,12 +52,14 @@ public partial class MapObjectManager
     /// </summary>
     public MapObjectData? GetNearestReviveData(CharacterObject character)
     {
-        var areas = Singleton<AreaManager>.instance;
+        var areas = AreaManager.instance;
+        if (!areas.IsAlive())
+            return m_mapObjectDataFile.Get(0);
         var realms = RealmDataTable.instance;
-        var current = areas.GetArea(character.AreaID);
+        var current = areas!.GetArea(character.AreaID);
         if (current?.AreaData is { } currentRow && realms.GetRelation(Area.GetRealm(current), character.Realm) == RealmRelations.Friend)
             return m_mapObjectDataFile.Get(currentRow.StartPositionID);
-        var withStart = areas.AreaList.Where(a => a.AreaData is { StartPositionID: > 0 }).ToList();
+        var withStart = areas!.AreaList.Where(a => a.AreaData is { StartPositionID: > 0 }).ToList();
         var candidates = withStart.Where(a => realms.GetRelation(a.AreaData!.Realm, character.Realm) == RealmRelations.Friend).ToList();
         if (candidates.Count == 0)
             candidates = withStart.Where(a => a.AreaData!.Realm == Share.E_REALM.NONE).ToList();

@@ -74,7 +74,9 @@ public partial class SceneManager
     {
         m_sceneObjects = new SceneObject(SCENE_OBJECT_ROOT_NAME);
         var root = m_sceneObjects.Transform;
-        Singleton<AreaManager>.instance.CreateAreaGroup()?.Transform.SetParent(root, worldPositionStays: false);
+        var areas = AreaManager.instance;
+        if (areas.IsAlive())
+            areas!.CreateAreaGroup().Transform.SetParent(root, worldPositionStays: false);
         ZoneManager.CreateZoneGroup()?.Transform.SetParent(root, worldPositionStays: false);
         MapEventManager.CreateEventObjectGroup()?.Transform.SetParent(root, worldPositionStays: false);
         m_otherObjects = new SceneObject(OTHER_OBJECTS_NAME);

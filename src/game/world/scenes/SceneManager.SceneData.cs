@@ -39,7 +39,9 @@ public partial class SceneManager
         var sounds = SoundManager.instance;
         if (sounds.IsAlive())
             sounds!.ClearPool();
-        Singleton<AreaManager>.instance.ClearAreas();
+        var areas = AreaManager.instance;
+        if (areas.IsAlive())
+            areas!.ClearAreas();
         ZoneManager.ClearZones();
         var monsters = MonsterManager.instance;
         if (monsters.IsAlive())
@@ -110,7 +112,9 @@ public partial class SceneManager
 
     private static void LoadSceneObjects(SceneData sceneData)
     {
-        Singleton<AreaManager>.instance.LoadAreas(sceneData);
+        var areas = AreaManager.instance;
+        if (areas.IsAlive())
+            areas!.LoadAreas(sceneData);
         ZoneManager.LoadZones(sceneData);
         var mapObjects = MapObjectManager.instance;
         if (mapObjects.IsAlive())

@@ -27,7 +27,8 @@ public partial class CharacterObject
     {
         int oldAreaID = m_areaID;
         m_areaID = newAreaID;
-        var area = Singleton<AreaManager>.instance.GetArea(newAreaID);
+        var areas = AreaManager.instance;
+        var area = areas.IsAlive() ? areas!.GetArea(newAreaID) : null;
         IsInCamp = AreaManager.IsCamp(area, Realm);
         var controller = m_Controllers?.NController;
         if (this == CharacterManager.Player && controller.IsAlive() && controller.m_serverPosInit)

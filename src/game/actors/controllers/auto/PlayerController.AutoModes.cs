@@ -64,7 +64,7 @@ public partial class PlayerController
         }
         m_autoBattle = true;
         m_autoType = AutoType.SpecialDungeon;
-        AreaManager.instance.StartRecommandPath();
+        AreaManager.instance?.StartRecommandPath();
     }
 
     /// <summary>The quest manager hands the steering to the auto-quest navigator, or takes it back.</summary>
@@ -86,7 +86,7 @@ public partial class PlayerController
         FieldManager? field = FieldManager.instance;
         if (auto)
         {
-            AreaManager.instance.StartRandomAutoPlay(BattlePlayType.AutoSkillAttack);
+            AreaManager.instance?.StartRandomAutoPlay(BattlePlayType.AutoSkillAttack);
             m_autoType = AutoType.Path;
             if (field.IsAlive())
                 field.SetPlayerAuto(true);

@@ -24,23 +24,27 @@ public partial class PlayerController
     }
 
     /// <summary>Whether a zone follows: the next of this path, or the area manager's next path after the last.</summary>
-    public bool CheckNextZonePath() => m_zonePathListIndex != m_zonePathList.Count - 1 || AreaManager.instance.CheckNextPath();
+    public bool CheckNextZonePath() => m_zonePathListIndex != m_zonePathList.Count - 1 || (AreaManager.instance?.CheckNextPath() ?? false);
 
     public void SetNextZonePath()
     {
         m_zonePathListIndex++;
         if (m_zonePathListIndex < m_zonePathList.Count)
             return;
-        AreaManager areas = AreaManager.instance;
-        areas.MoveNextPath();
+        AreaManager? areas = AreaManager.instance;
+        if (!areas.IsAlive())
+            return;
+        areas!.MoveNextPath();
         m_zonePathList = areas.ZonePathList;
         m_zonePathListIndex = 0;
     }
 
     public void AddFieldBossPath()
     {
-        AreaManager areas = AreaManager.instance;
-        areas.AddFieldBossPath();
+        AreaManager? areas = AreaManager.instance;
+        if (!areas.IsAlive())
+            return;
+        areas!.AddFieldBossPath();
         m_zonePathList = areas.ZonePathList;
         m_zonePathListIndex = 0;
         StartNavigationByCurrentPathPos();
@@ -48,8 +52,10 @@ public partial class PlayerController
 
     public void DelFieldBossPath()
     {
-        AreaManager areas = AreaManager.instance;
-        areas.DeleteFieldBossPath();
+        AreaManager? areas = AreaManager.instance;
+        if (!areas.IsAlive())
+            return;
+        areas!.DeleteFieldBossPath();
         areas.MoveNearestPath(APINav?.Agent);
         m_zonePathList = areas.ZonePathList;
         m_zonePathListIndex = 0;

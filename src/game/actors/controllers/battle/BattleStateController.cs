@@ -91,7 +91,7 @@ public class BattleStateController
             case MonsterObject or BotObject:
                 return BattleStateTypes.Battle;
             case CharacterObject character:
-                Area? area = AreaManager.instance.GetArea(character.AreaID);
+                Area? area = AreaManager.instance?.GetArea(character.AreaID);
                 bool friendly = IsFriendRelationWith(Area.GetRealm(area));
                 return Area.GetAreaState(area) switch
                 {

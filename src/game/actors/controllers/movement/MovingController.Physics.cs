@@ -18,7 +18,7 @@ public partial class MovingController
         {
             SceneObject.Layer = SceneManager.instance?.LayerMasks.IgnoreAllLayerIndex ?? SceneObject.Layer;
             if (IsLocalPlayer && Owner is CharacterObject character)
-                AreaManager.instance.AreaEntrance?.ClearCharacterAreaData(character);
+                AreaManager.instance?.AreaEntrance?.ClearCharacterAreaData(character);
         }
         SetNavigationEnable(false);
     }

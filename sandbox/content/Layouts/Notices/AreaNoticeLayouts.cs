@@ -1,0 +1,121 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Animation;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Sprites;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Notices;
+
+/// <summary>
+/// The two place notices: the banner naming the area the player walks into, with its state in brackets, and the
+/// notice naming a field map that has opened. Both stand in the upper middle of the screen and take no touches.
+/// </summary>
+public static class AreaNoticeLayouts
+{
+    public static LayoutRecipe GameStart { get; } = LayoutRecipe.Of("UI_GameStart", BuildGameStart, SampleGameStart);
+
+    public static LayoutRecipe GameAreaOpen { get; } = LayoutRecipe.Of("UI_GameAreaOpen", BuildGameAreaOpen, SampleGameAreaOpen);
+
+    private const float Width = 520;
+
+    // Below the HUD's top-right buttons and their captions.
+    private static readonly Vector2 Place = new(0.5f, 0.7f);
+
+    private static SceneObject BuildGameStart()
+    {
+        var root = Overlay<UI_GameStart>(UIFrame.Layer.USER, banner =>
+        {
+            var frame = Plate("Frame", new Vector2(Width, 104));
+            banner.m_areaName = Text(frame, "AreaName", Theme.FontSize.Title, new Vector2(0, 14));
+            banner.m_areaState = Text(frame, "AreaState", Theme.FontSize.Body, new Vector2(0, -24));
+            return frame.Rect();
+        });
+        return root.Animated();
+    }
+
+    private static SceneObject BuildGameAreaOpen()
+    {
+        var root = Overlay<UI_GameAreaOpen>(UIFrame.Layer.USER, notice =>
+        {
+            var frame = Plate("Contents", new Vector2(Width, 96));
+            frame.AddComponent<CanvasGroup>();
+            var caption = Text(frame, "Caption", Theme.FontSize.Body, new Vector2(0, 18));
+            caption.Text = "새로운 지역이 열렸습니다";
+            caption.Color = Theme.GoldBright;
+            notice.mapName = Text(frame, "MapName", Theme.FontSize.Title, new Vector2(0, -16));
+            notice.contents = frame;
+            return frame.Rect();
+        });
+        var animator = root.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = ShowHide("UI_GameAreaOpen_Motion");
+        var notice = root.GetComponent<UI_GameAreaOpen>()!;
+        notice.animator = animator;
+        notice.contents!.SetActive(false);
+        return root;
+    }
+
+    private static SceneObject Plate(string name, Vector2 size)
+    {
+        var frame = Node(name);
+        Picture(frame, UiSpriteCatalog.Panel, Theme.Panel.WithAlpha(0.88f)).RaycastTarget = false;
+        frame.Rect().Pin(Place, size);
+        return frame;
+    }
+
+    private static Label Text(SceneObject parent, string name, float size, Vector2 offset)
+    {
+        var label = Label("", size, Theme.Text, TextAnchor.MiddleCenter);
+        label.SceneObject.Name = name;
+        label.RaycastTarget = false;
+        label.HorizontalOverflow = LineWrap.Overflow;
+        label.SceneObject.AddComponent<Outline>();
+        label.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        label.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(Width - 2 * Theme.Space.XL, size + Theme.Space.M), offset);
+        return label;
+    }
+
+    /// <summary>Shown while "Show" is set: fades and grows in, ending in the open event, and fades out ending in the close event.</summary>
+    private static AnimatorController ShowHide(string name)
+    {
+        var controller = new AnimatorController(name);
+        controller.AddParameter(UIPopupAnimate.SHOW_PARAMETER, AnimatorControllerParameterType.Bool);
+        var machine = controller.AddLayer("Base Layer").StateMachine;
+        var hidden = new AnimationClip("Hidden") { Length = 0.1f, WrapMode = WrapMode.Loop };
+        hidden.SetCurve("Contents", typeof(CanvasGroup), "Alpha", new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.1f, 0)));
+        machine.AddState("Hidden", hidden);
+        machine.DefaultState = "Hidden";
+        var show = new AnimationClip("Show") { Length = 0.3f };
+        show.SetCurve("Contents", typeof(CanvasGroup), "Alpha", new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.3f, 1)));
+        show.SetCurve("Contents", typeof(Transform), "localScale.x", new AnimationCurve(new Keyframe(0, 0.9f), new Keyframe(0.3f, 1)));
+        show.SetCurve("Contents", typeof(Transform), "localScale.y", new AnimationCurve(new Keyframe(0, 0.9f), new Keyframe(0.3f, 1)));
+        show.AddEvent(new AnimationEvent { Time = 0.3f, FunctionName = nameof(UIPopupAnimate.OnOpen) });
+        machine.AddState("Show", show);
+        var hide = new AnimationClip("Hide") { Length = 0.3f };
+        hide.SetCurve("Contents", typeof(CanvasGroup), "Alpha", new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.3f, 0)));
+        hide.AddEvent(new AnimationEvent { Time = 0.3f, FunctionName = nameof(UIPopupAnimate.OnClose) });
+        machine.AddState("Hide", hide);
+        machine.Find("Hidden")!.AddTransition("Show").AddCondition(AnimatorConditionMode.If, 0, UIPopupAnimate.SHOW_PARAMETER).Duration = 0;
+        machine.Find("Hide")!.AddTransition("Show").AddCondition(AnimatorConditionMode.If, 0, UIPopupAnimate.SHOW_PARAMETER).Duration = 0;
+        machine.Find("Show")!.AddTransition("Hide").AddCondition(AnimatorConditionMode.IfNot, 0, UIPopupAnimate.SHOW_PARAMETER).Duration = 0;
+        return controller;
+    }
+
+    private static void SampleGameStart(SceneObject copy)
+    {
+        var banner = copy.GetComponent<UI_GameStart>()!;
+        banner.m_areaName!.Text = "바람언덕 늑대 들판";
+        banner.m_areaName.Color = Theme.Area.EnemyBattle;
+        banner.m_areaState!.Text = "[전투지역]";
+        banner.m_areaState.Color = Theme.Area.EnemyBattle;
+    }
+
+    private static void SampleGameAreaOpen(SceneObject copy)
+    {
+        var notice = copy.GetComponent<UI_GameAreaOpen>()!;
+        notice.contents!.SetActive(true);
+        copy.GetComponent<Animator>()!.Enabled = false;
+        notice.mapName!.Text = "세레인 초원";
+    }
+}

@@ -1,0 +1,188 @@
+using Ostrel.Content.Scenes;
+using SkiaSharp;
+
+namespace Ostrel.Content.Layouts.Sprites;
+
+/// <summary>
+/// The radar's pictures: its disc, rim and glow, the player's arrow and sight, the markers, and the sample field's map
+/// picture, painted from the field's own ground, road, wall, rocks and firs, north up.
+/// </summary>
+internal static class RadarPainter
+{
+    public const string Disc = "radar_disc";
+    public const string Rim = "radar_rim";
+    public const string Glow = "radar_glow";
+    public const string Arrow = "radar_player";
+    public const string Sight = "radar_sight";
+    public const string MonsterMarker = "radar_monster";
+    public const string FriendMarker = "radar_friend";
+    public const string EnemyMarker = "radar_enemy";
+    public const string PartyMarker = "radar_party";
+    public const string QuestMarker = "radar_quest";
+    public const string BossMarker = "radar_boss";
+
+    /// <summary>The sample field's map picture, as the map table names it.</summary>
+    public const string FieldSampleMap = "Map_Field_Sample";
+
+    public const int DiscSize = 192;
+    public const int MarkerSize = 20;
+    public const int MapSize = 384;
+
+    public static IEnumerable<SpriteSpec> Plans()
+    {
+        yield return Fixed(Disc, DiscSize, (c, r) => c.DrawOval(r, Fill(SKColors.White)));
+        yield return Fixed(Rim, DiscSize, PaintRim);
+        yield return Fixed(Glow, DiscSize, PaintGlow);
+        yield return Fixed(Arrow, 40, PaintArrow);
+        yield return Fixed(Sight, 96, PaintSight);
+        yield return Fixed(MonsterMarker, MarkerSize, (c, r) => Dot(c, r, new SKColor(230, 70, 55)));
+        yield return Fixed(FriendMarker, MarkerSize, (c, r) => Dot(c, r, new SKColor(110, 210, 100)));
+        yield return Fixed(EnemyMarker, MarkerSize, (c, r) => Diamond(c, r, new SKColor(235, 60, 140)));
+        yield return Fixed(PartyMarker, MarkerSize, (c, r) => Dot(c, r, new SKColor(90, 160, 255)));
+        yield return Fixed(QuestMarker, 28, (c, r) => Diamond(c, r, new SKColor(250, 205, 70)));
+        yield return Fixed(BossMarker, 30, (c, r) => Diamond(c, r, new SKColor(200, 30, 30)));
+        yield return new SpriteSpec(FieldSampleMap, MapSize, MapSize, default, PaintFieldSample);
+    }
+
+    private static SpriteSpec Fixed(string name, int size, Action<SKCanvas, SKRect> paint) => new(name, size, size, default, paint);
+
+    private static SKPaint Fill(SKColor color) => new() { IsAntialias = true, Color = color };
+
+    private static void PaintRim(SKCanvas c, SKRect r)
+    {
+        using var dark = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, Color = new SKColor(20, 16, 10, 230) };
+        using var gold = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = Theme.Gold.Sk() };
+        var ring = SKRect.Inflate(r, -5, -5);
+        c.DrawOval(ring, dark);
+        c.DrawOval(ring, gold);
+        // Four ticks at the compass points; north's is longer.
+        using var tick = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = Theme.GoldBright.Sk(), StrokeCap = SKStrokeCap.Round };
+        float cx = r.MidX, cy = r.MidY, outer = ring.Width / 2f;
+        c.DrawLine(cx, cy - outer, cx, cy - outer + 14, tick);
+        c.DrawLine(cx, cy + outer, cx, cy + outer - 7, tick);
+        c.DrawLine(cx - outer, cy, cx - outer + 7, cy, tick);
+        c.DrawLine(cx + outer, cy, cx + outer - 7, cy, tick);
+    }
+
+    /// <summary>A soft white band inside the rim; the radar tints it with the area's colour.</summary>
+    private static void PaintGlow(SKCanvas c, SKRect r)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY), r.Width / 2f,
+            [SKColors.Transparent, SKColors.Transparent, new SKColor(255, 255, 255, 200), SKColors.Transparent], [0f, 0.72f, 0.93f, 1f], SKShaderTileMode.Clamp);
+        c.DrawOval(r, paint);
+    }
+
+    private static void PaintArrow(SKCanvas c, SKRect r)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(r.MidX, r.Top + 3);
+        builder.LineTo(r.Right - 6, r.Bottom - 5);
+        builder.LineTo(r.MidX, r.Bottom - 12);
+        builder.LineTo(r.Left + 6, r.Bottom - 5);
+        builder.Close();
+        using var path = builder.Detach();
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = new SKColor(20, 16, 10, 230), StrokeJoin = SKStrokeJoin.Round };
+        c.DrawPath(path, rim);
+        c.DrawPath(path, Fill(Theme.GoldBright.Sk()));
+    }
+
+    /// <summary>The camera's view: a pale wedge opening upwards from the centre.</summary>
+    private static void PaintSight(SKCanvas c, SKRect r)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(r.MidX, r.MidY);
+        builder.ArcTo(new SKRect(r.Left + 2, r.Top + 2, r.Right - 2, r.Bottom - 2), -120f, 60f, false);
+        builder.Close();
+        using var path = builder.Detach();
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY), r.Width / 2f,
+            [new SKColor(255, 250, 230, 150), new SKColor(255, 250, 230, 0)], SKShaderTileMode.Clamp);
+        c.DrawPath(path, paint);
+    }
+
+    private static void Dot(SKCanvas c, SKRect r, SKColor color)
+    {
+        float radius = r.Width / 2f - 2f;
+        c.DrawCircle(r.MidX, r.MidY, radius + 1.5f, Fill(new SKColor(15, 12, 8, 220)));
+        c.DrawCircle(r.MidX, r.MidY, radius - 0.5f, Fill(color));
+    }
+
+    private static void Diamond(SKCanvas c, SKRect r, SKColor color)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(r.MidX, r.Top + 2);
+        builder.LineTo(r.Right - 2, r.MidY);
+        builder.LineTo(r.MidX, r.Bottom - 2);
+        builder.LineTo(r.Left + 2, r.MidY);
+        builder.Close();
+        using var path = builder.Detach();
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = new SKColor(15, 12, 8, 220), StrokeJoin = SKStrokeJoin.Round };
+        c.DrawPath(path, rim);
+        c.DrawPath(path, Fill(color));
+    }
+
+    /// <summary>
+    /// The field from above, west to the left and north up, over the same square the field's map corners frame: grass
+    /// shaded by the hills, the dirt road, then the wall, rocks and firs where they stand.
+    /// </summary>
+    private static void PaintFieldSample(SKCanvas c, SKRect r)
+    {
+        int size = (int)r.Width;
+        using var bitmap = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        float half = FieldGround.HALF_SIZE, cell = 2f * half / size;
+        for (int py = 0; py < size; py++)
+            for (int px = 0; px < size; px++)
+            {
+                float x = -half + (px + 0.5f) * cell, z = half - (py + 0.5f) * cell;
+                bitmap.SetPixel(px, py, GroundColour(x, z, cell));
+            }
+        using var image = SKImage.FromBitmap(bitmap);
+        c.DrawImage(image, r, new SKSamplingOptions(SKFilterMode.Linear));
+        float scale = r.Width / (2f * half);
+        SKPoint At(float x, float z) => new(r.Left + (x + half) * scale, r.Top + (half - z) * scale);
+        using var stone = Fill(new SKColor(150, 142, 128));
+        using var shadow = Fill(new SKColor(40, 44, 30, 120));
+        foreach (var prop in FieldProps.Wall())
+        {
+            var centre = At(prop.FootprintCenter.X, prop.FootprintCenter.Z);
+            float w = prop.FootprintSize.X * scale, h = MathF.Max(prop.FootprintSize.Z * scale, 2.5f);
+            c.DrawRect(new SKRect(centre.X - w / 2 + 1.5f, centre.Y - h / 2 + 1.5f, centre.X + w / 2 + 1.5f, centre.Y + h / 2 + 1.5f), shadow);
+            c.DrawRect(new SKRect(centre.X - w / 2, centre.Y - h / 2, centre.X + w / 2, centre.Y + h / 2), stone);
+        }
+        using var rock = Fill(new SKColor(128, 124, 118));
+        foreach (var prop in FieldProps.Rocks())
+        {
+            var centre = At(prop.Position.X, prop.Position.Z);
+            float radius = MathF.Max(prop.FootprintSize.X, prop.FootprintSize.Z) * scale * 0.5f;
+            c.DrawCircle(centre.X + 1.5f, centre.Y + 1.5f, radius, shadow);
+            c.DrawCircle(centre, radius, rock);
+        }
+        using var needles = Fill(new SKColor(46, 98, 56));
+        using var light = Fill(new SKColor(72, 128, 66));
+        foreach (var prop in FieldProps.Trees())
+        {
+            var centre = At(prop.Position.X, prop.Position.Z);
+            float radius = 1.6f * scale;
+            c.DrawCircle(centre.X + 2, centre.Y + 2, radius, shadow);
+            c.DrawCircle(centre, radius, needles);
+            c.DrawCircle(centre.X - radius * 0.3f, centre.Y - radius * 0.3f, radius * 0.45f, light);
+        }
+    }
+
+    /// <summary>Grass lit from the south-west by its slope, the road's dirt over it, both a little darker low down.</summary>
+    private static SKColor GroundColour(float x, float z, float step)
+    {
+        float h = FieldGround.Height(x, z);
+        float dx = FieldGround.Height(x + step, z) - FieldGround.Height(x - step, z);
+        float dz = FieldGround.Height(x, z + step) - FieldGround.Height(x, z - step);
+        float light = Math.Clamp(0.78f - 0.9f * (dx + dz) / (2f * step) + 0.04f * h, 0.45f, 1.15f);
+        float road = Math.Clamp((FieldGround.ROAD_HALF_WIDTH + 0.6f - FieldGround.RoadDistance(x, z)) / 1.2f, 0f, 1f);
+        float rG = Lerp(104, 160, road), gG = Lerp(150, 128, road), bG = Lerp(68, 88, road);
+        return new SKColor(Channel(rG * light), Channel(gG * light), Channel(bG * light));
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    private static byte Channel(float value) => (byte)Math.Clamp(value, 0f, 255f);
+}

@@ -1,0 +1,83 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Field;
+
+/// <summary>
+/// The empire's first field announces the camp the character stands in when it arrives; walking out to the wolves
+/// the radar names the wolf grounds and marks the wolves, and an area the server hands to the other realm is
+/// announced again as enemy ground.
+/// </summary>
+public sealed class AreaRadarScenarios : IAsyncLifetime
+{
+    private const string CampName = "붉은매 야영지";
+    private const string WolfGroundsName = "바람언덕 늑대 들판";
+    private const string RadarName = "Radar/AreaName/Name";
+    private const string Banner = "UI_GameStart(Clone)";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private Player EnterTheField(bool window)
+    {
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "길잡이" },
+            SandboxRules.FIRST_MAP_EMPIRE, window);
+        player.Until(_ => FieldEntrance.Read(Realm, m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the field");
+        return player;
+    }
+
+    private static bool MarksAWolf(Screen screen) => screen.Shows("Radar/Disc/Monsters");
+
+    private static void ArriveAtTheCamp(Player player)
+    {
+        player.Until(screen => screen.Text(Banner).Contains(CampName) && screen.Text(Banner).Contains("[보호지역]"), timeout: 20,
+            expectation: "the camp's notice");
+        player.Until(screen => screen.Text(RadarName) == CampName, timeout: 5, expectation: "the radar naming the camp");
+        // The notice goes after its two seconds.
+        player.Until(screen => !screen.Shows(Banner), timeout: 5, expectation: "the camp's notice gone");
+    }
+
+    private void WalkToTheWolves(Player player) =>
+        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves, () => player.Screen.Text(RadarName) == WolfGroundsName && MarksAWolf(player.Screen), timeout: 90);
+
+    [Fact]
+    public void WalkingFromTheCampToTheWolvesNamesTheirGroundsOnTheRadarAndMarksThem()
+    {
+        using var player = EnterTheField(window: false);
+        ArriveAtTheCamp(player);
+        Assert.False(MarksAWolf(player.Screen));
+
+        WalkToTheWolves(player);
+        player.Until(screen => screen.Text(Banner).Contains(WolfGroundsName) && screen.Text(Banner).Contains("[전투지역]"), timeout: 5,
+            expectation: "the wolf grounds' notice");
+    }
+
+    [Fact]
+    public void AnAreaHandedToTheOtherRealmIsAnnouncedAsEnemyGround()
+    {
+        using var player = EnterTheField(window: false);
+        ArriveAtTheCamp(player);
+
+        var game = Realm.Servers.Game[0].Actor!;
+        Assert.True(game.SetAreaState(SandboxRules.FIRST_MAP_EMPIRE, 1, E_REALM.ALLIANCE, E_REGION_STATE.CAUTION));
+        player.Until(screen => screen.Text(Banner).Contains(CampName) && screen.Text(Banner).Contains("[적지역]"), timeout: 10,
+            expectation: "the camp announced as enemy ground");
+    }
+
+    [Fact]
+    public void TheWindowShowsTheRadarAtTheWolves()
+    {
+        using var player = EnterTheField(window: true);
+        ArriveAtTheCamp(player);
+        WalkToTheWolves(player);
+        player.Wait(0.5);
+        ScenarioPictures.Capture(player, "radar-at-the-wolves.png");
+    }
+}
