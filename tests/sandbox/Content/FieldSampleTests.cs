@@ -47,8 +47,13 @@ public sealed class FieldSampleTests : IDisposable
     public void The_field_loads_from_its_archive_with_its_settings_meshes_materials_and_navigation_mesh()
     {
         Assert.Equal(FieldSample.SceneName, Hearth.Scenes.Active.Name);
-        Assert.Equal([SceneManager.DIRECTIONAL_LIGHT_NAME, "Main Camera", "SceneInfoObject", "Minimap_point", nameof(InputManager), "Ground", "Scenery", "Navigation", "Folk"],
+        Assert.Equal([SceneManager.DIRECTIONAL_LIGHT_NAME, "Main Camera", "SceneInfoObject", "Minimap_point", nameof(InputManager), "Ground", "Scenery", "Navigation", AreaManager.AREA_COLLIDERS_GROUP_NAME, "Folk"],
             Hearth.Scenes.Active.GetRootObjects().Select(r => r.Name).Where(n => n != "AudioListener"));
+        // Each area's volume is a still trigger that reports crossings, named as the area file names it.
+        var camp = Root(AreaManager.AREA_COLLIDERS_GROUP_NAME).Transform.Find("Area_Camp")!.SceneObject;
+        Assert.True(camp.GetComponent<Hearth.Physics.BoxCollider>()!.IsTrigger);
+        Assert.True(camp.GetComponent<Hearth.Physics.PhysicsBody>()!.IsKinematic);
+        Assert.NotNull(camp.GetComponent<AreaCollider>());
         var camera = Root("Main Camera").GetComponent<Camera>()!;
         Assert.Same(camera, Camera.Main);
         Assert.Equal((50f, "field_sample_sky"), (camera.FieldOfView, camera.GetComponent<Skybox>()!.Material!.Name));
