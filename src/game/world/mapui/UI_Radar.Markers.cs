@@ -205,7 +205,8 @@ public partial class UI_Radar
             }
             case QUEST_TARGET.NPC_QUEST_ANSWER:
             {
-                if (data.m_refTargetIndexList.Count == 0 || !NPCManager.NPCObjectDic.TryGetValue(data.m_refTargetIndexList[0], out var npc))
+                var npcs = NPCManager.instance;
+                if (!npcs.IsAlive() || data.m_refTargetIndexList.Count == 0 || !npcs!.NPCObjectDic.TryGetValue(data.m_refTargetIndexList[0], out var npc))
                     return null;
                 return npc.IsAlive() ? npc.SceneObject : null;
             }
