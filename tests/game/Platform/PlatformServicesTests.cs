@@ -99,6 +99,8 @@ public sealed class PlatformServicesTests : EngineTest
     [Fact]
     public void AppleIdsDropTheFirstFiveCharacters()
     {
+        // The quest achievements look the quest up in the quest table: an empty one here.
+        Ostrel.DataTypes.TableHelper.WriteBinary(new List<QuestData>());
         Assert.Equal(new GoogleAchievement().ID_CLEAR_MAPQUEST_4()[5..], new AppleAchievement().ID_CLEAR_MAPQUEST_4());
         Assert.Empty(new GoogleAchievement().GetAchievements_AboutQuestDone(102011207));
     }

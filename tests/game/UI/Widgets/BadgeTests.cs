@@ -124,6 +124,8 @@ public class BadgeTests : EngineTest
     [Fact]
     public void ATimedModelKeepsOnlyItsLastDelayedCallAndItsDisposeLogsOutAndUnsubscribes()
     {
+        // A character's arrival makes the shop's model look for free products: a shop without tabs has none.
+        Ostrel.DataTypes.TableHelper.WriteBinary(new List<Ostrel.DataTypes.ShopDisplayTabData>());
         var shop = Model<ShopIndicatorInformation>(IndicatorTarget.Shop);
         var calls = new List<string>();
         shop.DelayedCall(1, () => calls.Add("first"));

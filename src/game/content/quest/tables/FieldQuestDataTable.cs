@@ -6,6 +6,9 @@ namespace Ostrel;
 /// <summary>The field quests by index.</summary>
 public class FieldQuestDataTable : Singleton<FieldQuestDataTable>
 {
+    // An engine reset (between test runs) forgets the rows with the instance.
+    static FieldQuestDataTable() => Hearth.Engine.RegisterReset(DropInstance);
+
     private Dictionary<int, FieldQuestData>? m_fieldQuestDic;
 
     public Dictionary<int, FieldQuestData> FieldQuestDic

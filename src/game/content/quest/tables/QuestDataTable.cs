@@ -6,6 +6,9 @@ namespace Ostrel;
 /// <summary>Every quest step, by quest index and by group; loaded on first use.</summary>
 public class QuestDataTable : Singleton<QuestDataTable>
 {
+    // An engine reset (between test runs) forgets the rows with the instance.
+    static QuestDataTable() => Hearth.Engine.RegisterReset(DropInstance);
+
     private const int FULL_ID_BASE = 10000;
 
     private Dictionary<int, QuestData>? m_questDic;

@@ -7,6 +7,9 @@ namespace Ostrel;
 /// <summary>Every quest group by index, and the main, sub and suppression groups of each map in file order.</summary>
 public class QuestGroupDataTable : Singleton<QuestGroupDataTable>
 {
+    // An engine reset (between test runs) forgets the rows with the instance.
+    static QuestGroupDataTable() => Hearth.Engine.RegisterReset(DropInstance);
+
     private Dictionary<int, QuestGroupData>? m_questGroupDic;
     private Dictionary<int, List<QuestGroupData>>? m_mainQuestGroupMultiDicByMapIndex;
     private Dictionary<int, List<QuestGroupData>>? m_subQuestGroupMultiDicByMapIndex;
