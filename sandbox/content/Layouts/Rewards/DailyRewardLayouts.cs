@@ -217,8 +217,10 @@ public static class DailyRewardLayouts
         tab.m_uiItemSlots[2].m_uiTagGetEffect!.SetActive(true);
     }
 
-    private static SceneObject BuildEventMenu() =>
-        Overlay<UI_EventMenu>(UIFrame.Layer.USER, menu =>
+    // On the field's gadget layer, with the rest of the HUD, so that pages covering the screen hide it.
+    private static SceneObject BuildEventMenu()
+    {
+        var root = Overlay<UI_EventMenu>(UIFrame.Layer.USER, menu =>
         {
             var panel = Row(Theme.Space.XS,
                 Hot(menu),
@@ -227,6 +229,9 @@ public static class DailyRewardLayouts
             panel.SceneObject.Rect().Pin(new Vector2(0, 0.62f), new Vector2(UI_EventMenu.EVENT_ICON_WIDTH + Theme.Size.IconButton + Theme.Space.XS, Theme.Size.IconButton));
             return panel;
         });
+        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
+        return root;
+    }
 
     private static Component Hot(UI_EventMenu menu)
     {
