@@ -21,6 +21,11 @@ public sealed class ReturnToTownScenarios : IAsyncLifetime
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "귀환수호" },
             SandboxRules.FIRST_MAP_EMPIRE, window: true);
         player.Until(screen => screen.Shows("UI_ActionSlotPad/Return"), timeout: 30);
+        // The quartermaster stands a few metres from where the character arrives, and while an NPC is in reach the
+        // talk button takes the action buttons' place: the guardian steps back out of his reach first.
+        player.Hold(Hearth.Key.S, 1.5);
+        player.Until(screen => screen.Shows("UI_ActionSlotPad/Return") && !screen.Shows("NPCTalk"), timeout: 10,
+            expectation: "the action buttons back out of the NPCs' reach");
         player.Wait(1.0);
         Pos3D camp = SandboxRules.ReturnCamps[SandboxRules.FIRST_MAP_EMPIRE].Position;
         Assert.NotEqual(camp, FieldEntrance.Position(Realm));
