@@ -175,13 +175,17 @@ public sealed class PatchScenarios : IAsyncLifetime
         AssertHealed(device);
     }
 
+    // The sample field's object file: its start, two NPCs, three monsters, a harvest node, two roaming points and a
+    // field boss's warp point.
+    private const string MapObjects = "지도 물체: 10";
+
     [Fact]
     public void ACorruptMapFileTakesThePlayerBackToTheStartupWhichHealsIt()
     {
         var player = Start();
         PlayStartup(player);
         player.Click("지도 열기");
-        player.Until(screen => screen.HasText("지도 물체: 9"));
+        player.Until(screen => screen.HasText(MapObjects));
 
         var map = Path.Combine(player.DataFolder, "MapDataTables", "Field_01_Obj.bytes");
         var intact = File.ReadAllBytes(map);
@@ -193,6 +197,6 @@ public sealed class PatchScenarios : IAsyncLifetime
         PlayStartup(player);
         Assert.Equal(intact, File.ReadAllBytes(map));
         player.Click("지도 열기");
-        player.Until(screen => screen.HasText("지도 물체: 9"));
+        player.Until(screen => screen.HasText(MapObjects));
     }
 }
