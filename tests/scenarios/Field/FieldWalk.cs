@@ -76,7 +76,7 @@ internal static class FieldWalk
     private static (float X, float Z) SettledPosition(Realm realm, Player player)
     {
         const int STILL_FRAMES = 6;
-        var stillFor = TimeSpan.FromMilliseconds(250);
+        var stillFor = TimeSpan.FromMilliseconds(600);
         var last = Position(realm);
         int still = 0;
         var since = System.Diagnostics.Stopwatch.StartNew();
