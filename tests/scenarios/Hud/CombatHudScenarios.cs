@@ -78,19 +78,18 @@ public sealed class CombatHudScenarios : IAsyncLifetime
     /// A wolf's number stands over its name plate: above it and about as far across. A wolf struck dead a moment ago
     /// has lost its plate while its last number still rises, so the number looked for is any of those shown.
     /// </summary>
-    private static void AssertOverTheWolf(Screen screen)
+    private static bool ANumberStandsOverAWolf(Screen screen)
     {
-        var numbers = screen.Elements.Where(e => e.Under(WolfNumber)).ToList();
         var plates = screen.Elements.Where(e => e.Text == "들늑대").ToList();
-        Assert.Contains(numbers, number => plates.Any(plate => Math.Abs(plate.CenterX - number.CenterX) < 80 && number.CenterY < plate.CenterY + 40));
+        return screen.Elements.Where(e => e.Under(WolfNumber))
+            .Any(number => plates.Any(plate => Math.Abs(plate.CenterX - number.CenterX) < 80 && number.CenterY < plate.CenterY + 40));
     }
 
     [Fact]
     public void TheCharactersBlowsShowNumbersOverTheWolf()
     {
         using var player = MeetAWolf(window: false);
-        var screen = Fight(player, screen => screen.Shows(WolfNumber), timeout: 30, expectation: "number over the wolf");
-        AssertOverTheWolf(screen);
+        Fight(player, ANumberStandsOverAWolf, timeout: 30, expectation: "number over the wolf");
         Fight(player, screen => screen.Shows(Combo), timeout: 40, expectation: "combo count");
     }
 
@@ -98,8 +97,9 @@ public sealed class CombatHudScenarios : IAsyncLifetime
     public void TheWindowShowsTheNumbersOverTheirHeadsMidFight()
     {
         using var player = MeetAWolf(window: true);
-        var screen = Fight(player, screen => screen.Shows(WolfNumber) && screen.Shows(Combo), timeout: 60, expectation: "numbers over the wolf and a combo");
+        // The real window plays on the machine's clock, so the blow whose number is looked for may already have struck the
+        // wolf dead: the fight goes on until a number and a combo show over a wolf still standing.
+        Fight(player, screen => ANumberStandsOverAWolf(screen) && screen.Shows(Combo), timeout: 60, expectation: "numbers over the wolf and a combo");
         ScenarioPictures.Capture(player, "combat-numbers.png");
-        AssertOverTheWolf(screen);
     }
 }
