@@ -115,4 +115,8 @@ public partial class QuestManager
     public string TicketRemainTimeString => "";
 
     public event Action? OnQuestTicketCountChanged { add { } remove { } }
+
+    public void CancelQuest(QuestGroup? questGroup)
+    {
+    }
 }

@@ -32,6 +32,7 @@ public partial class GameApp
         DirectionManager.Initialize();
         IndicatorManager.Place();
         MailManager.Place();
+        PartyManager.Place();
         if (!SceneObject.GetComponent<TickingManager>().IsAlive())
             SceneObject.AddComponent<TickingManager>();
     }

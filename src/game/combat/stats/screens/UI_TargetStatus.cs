@@ -250,6 +250,8 @@ public partial class UI_TargetStatus : UIBase
             Hide();
     }
 
+    private void OnUpdatePlayerParty(Party party) => OnUpdatePlayerParty();
+
     private void OnUpdatePlayerParty()
     {
         if (!m_uiObjectName.IsAlive())

@@ -63,7 +63,7 @@ public class UI_QuestPartyList : UIBase
         SelectTab(TabType.Quest);
     }
 
-    private void OnUpdatePlayerParty()
+    private void OnUpdatePlayerParty(Party party)
     {
         if (m_UIPartyMemberList.IsAlive())
         {
