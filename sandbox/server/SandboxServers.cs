@@ -151,6 +151,30 @@ public sealed class SandboxServers : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// One character invites another of its realm, both playing in a field, into its party. False when either is not
+    /// playing, they are of other realms, or the invited one already has a party.
+    /// </summary>
+    public bool InviteToParty(long inviterCharNo, long invitedCharNo)
+    {
+        lock (World.Sync)
+            return World.OnlineCharacter(inviterCharNo) is { } from && World.OnlineCharacter(invitedCharNo) is { } to && World.Parties.Invite(from, to);
+    }
+
+    /// <summary>The invited character accepts: it joins the inviter's party, a quest party made for them when the inviter had none.</summary>
+    public bool AcceptPartyInvite(long invitedCharNo)
+    {
+        lock (World.Sync)
+            return World.OnlineCharacter(invitedCharNo) is { } invited && World.Parties.Accept(invited, World.OnlineCharacter);
+    }
+
+    /// <summary>The character leaves its party, or is put out of it with the reason; it and the others are told.</summary>
+    public bool LeaveParty(long charNo, Share.PartyWithdrawReason reason = Share.PartyWithdrawReason.BY_SYSTEM)
+    {
+        lock (World.Sync)
+            return World.OnlineCharacter(charNo) is { } player && World.Parties.Leave(player, reason, tellPlayer: true);
+    }
+
     /// <summary>Cuts the member's game connection at the socket, with no close message, as a lost network would.</summary>
     public void CutSocket(long masterNo)
     {

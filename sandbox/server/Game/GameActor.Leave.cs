@@ -9,6 +9,7 @@ public sealed partial class GameActor
     /// <summary>The client leaves its field before loading another scene; the answer comes whether or not it was in one.</summary>
     private void OnDisconnectHost(Player player, CS_DisconnectHost request)
     {
+        World.Parties.Leave(player, PartyWithdrawReason.BY_LEAVE_FIELD, tellPlayer: false);
         LeaveField(player);
         player.ResumeMapIndex = 0;
         player.Session.Send(new SC_LeaveField { eResult = E_RESULT.SUCCESSED });

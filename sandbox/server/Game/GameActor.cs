@@ -43,6 +43,7 @@ public sealed partial class GameActor : SandboxActor
         RegisterShop();
         RegisterQuests();
         RegisterAttendance();
+        RegisterParty();
     }
 
     public GameWorld World { get; }

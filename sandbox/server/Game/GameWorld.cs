@@ -36,7 +36,12 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null)
     /// <summary>The game servers in server-index order; a server that is down keeps its place.</summary>
     public List<GameServer> Servers { get; } = [];
 
+    public PartyBook Parties { get; } = new();
+
     public Player? Online(long masterNo) => _online.GetValueOrDefault(masterNo);
+
+    /// <summary>The online player playing the character, or null.</summary>
+    public Player? OnlineCharacter(long charNo) => _online.Values.FirstOrDefault(p => p.Character?.CharNo == charNo);
 
     /// <summary>Puts <paramref name="player"/> online with a fresh reconnect key and pass, replacing any earlier one.</summary>
     public void Enter(Player player)
@@ -58,6 +63,7 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null)
         if (!_online.Remove(masterNo, out var old))
             return;
         _byReconnectKey.Remove(old.ReconnectKey);
+        Parties.Leave(old, Share.PartyWithdrawReason.BY_LEAVE_FIELD, tellPlayer: false);
         old.Server.LeaveField(old);
     }
 

@@ -58,6 +58,12 @@ public sealed class WireClient : SessionActor, IDisposable
         Listen<SC_KillMobReward>(CSID.SC_KillMobReward);
         Listen<SC_CharacterNickCheck>(CSID.SC_CharacterNickCheck);
         Listen<SC_CharacterBuy>(CSID.SC_CharacterBuy);
+        Listen<SC_GlobalPartySync>(CSID.SC_GlobalPartySync);
+        Listen<SC_GlobalPartyJoinUpdate>(CSID.SC_GlobalPartyJoinUpdate);
+        Listen<SC_GlobalPartyLeave>(CSID.SC_GlobalPartyLeave);
+        Listen<SC_GlobalPartyDelete>(CSID.SC_GlobalPartyDelete);
+        Listen<SC_IndunJoinMatchTrans>(CSID.SC_IndunJoinMatchTrans);
+        Listen<SC_InfiltrationJoinMatchTrans>(CSID.SC_InfiltrationJoinMatchTrans);
         Listen<SC_JoinFieldFollowReq>(CSID.SC_JoinFieldFollowReq);
         Listen<SC_FieldReconnectUser>(CSID.SC_FieldReconnectUser);
         Listen<SC_ReturnCampJump>(CSID.SC_ReturnCampJump);
