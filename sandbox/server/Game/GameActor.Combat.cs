@@ -96,6 +96,7 @@ public sealed partial class GameActor
         if (!killed)
             return;
         room.Roamers.Remove(roamer);
+        ScheduleRespawn(room, roamer);
         GrantKillReward(player, roamer);
         CountQuestKill(player, roamer.Placement.MobIndex);
     }

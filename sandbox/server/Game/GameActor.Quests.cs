@@ -30,21 +30,25 @@ public sealed partial class GameActor
         SendQuestState(player);
     }
 
+    /// <summary>
+    /// The character's quests, then its completed groups: a quest list clears the client's completed groups and puts
+    /// back only the last main one, so the ranges follow it.
+    /// </summary>
     private static void SendQuestState(Player player)
     {
         if (player.Character is not { } character)
             return;
+        player.Session.Send(new SC_QuestInfos
+        {
+            completeQuestGrp = (uint)character.CompletedMainQuestGroup,
+            infos = [.. character.Quests.Select(Info)],
+        });
         var ranges = QuestRules.Ranges(character.CompletedQuestGroups);
         player.Session.Send(new SC_QuestCompleted
         {
             completeCount = (uint)ranges.Count,
             completeBegin = [.. ranges.Select(range => range.Begin)],
             completeEnd = [.. ranges.Select(range => range.End)],
-        });
-        player.Session.Send(new SC_QuestInfos
-        {
-            completeQuestGrp = (uint)character.CompletedMainQuestGroup,
-            infos = [.. character.Quests.Select(Info)],
         });
     }
 

@@ -6,6 +6,9 @@ public sealed partial class GameActor
 {
     private ITimer? _roamTimer;
 
+    /// <summary>The killed monsters waiting to come back, with the timer that brings each back.</summary>
+    private readonly Dictionary<Roamer, ITimer> _respawns = [];
+
     /// <summary>Whether fields hold roaming monsters; the game server starts roaming as it starts listening.</summary>
     public bool Roaming { get; private set; }
 
@@ -57,6 +60,36 @@ public sealed partial class GameActor
             player.Session.Send(new SC_ActorSpawn { actorInfo = roamer.Info() });
     }
 
+    /// <summary>
+    /// A killed monster comes back once the respawn delay of its zone has passed: the same actor at its placement, whole
+    /// and roaming again, and the field's players see it spawn.
+    /// </summary>
+    private void ScheduleRespawn(FieldRoom room, Roamer dead)
+    {
+        var delay = MapZones.RespawnDelay(room.MapIndex, dead.Placement.ZoneId);
+        if (delay <= TimeSpan.Zero)
+        {
+            Respawn(room, dead);
+            return;
+        }
+        _respawns[dead] = World.Clock.CreateTimer(_ => Respawn(room, dead), null, delay, Timeout.InfiniteTimeSpan);
+    }
+
+    private void Respawn(FieldRoom room, Roamer dead)
+    {
+        lock (World.Sync)
+        {
+            if (_respawns.Remove(dead, out var timer))
+                timer.Dispose();
+            if (!Roaming || room.Roamers.Exists(r => r.FieldObjIndex == dead.FieldObjIndex))
+                return;
+            var roamer = new Roamer(dead.ActorId, dead.Placement, room.MapIndex);
+            room.Roamers.Add(roamer);
+            foreach (var player in room.Players)
+                player.Session.Send(new SC_ActorSpawn { actorInfo = roamer.Info() });
+        }
+    }
+
     /// <summary>Each roaming monster walks to the next point of its round; the field's players are told where.</summary>
     private void Roam()
     {
@@ -77,9 +110,15 @@ public sealed partial class GameActor
 
     internal void StopRoaming()
     {
-        _roamTimer?.Dispose();
-        _roamTimer = null;
-        _aggroTimer?.Dispose();
-        _aggroTimer = null;
+        lock (World.Sync)
+        {
+            _roamTimer?.Dispose();
+            _roamTimer = null;
+            _aggroTimer?.Dispose();
+            _aggroTimer = null;
+            foreach (var timer in _respawns.Values)
+                timer.Dispose();
+            _respawns.Clear();
+        }
     }
 }

@@ -8,25 +8,11 @@ namespace Ostrel.Sandbox.Game;
 /// </summary>
 public static class MapAreas
 {
-    private static readonly Lazy<Dictionary<int, SceneData>> s_maps =
-        new(() => Ostrel.DataTypes.TableHelper.ReadCSV<SceneData>(CombatTables.Lines("TBL_MAP")).ToDictionary(row => row.SceneID));
-
     /// <summary>The area states a field of the map starts with, keyed by area id; none for a map without an area file.</summary>
     public static Dictionary<int, AreaState> InitialStates(uint mapIndex)
     {
         var states = new Dictionary<int, AreaState>();
-        if (!s_maps.Value.TryGetValue((int)mapIndex, out var map) || string.IsNullOrEmpty(map.MapObjectFile))
-            return states;
-        string[] lines;
-        try
-        {
-            lines = CombatTables.Lines(map.MapObjectFile + AreaManager.AREA_FILE_SUFFIX);
-        }
-        catch (InvalidOperationException)
-        {
-            return states;
-        }
-        foreach (var row in Ostrel.DataTypes.TableHelper.ReadCSV<AreaData>(lines))
+        foreach (var row in MapFiles.Rows<AreaData>(mapIndex, AreaManager.AREA_FILE_SUFFIX))
             states[row.ID] = new AreaState { index = RegionIndex(mapIndex, row.ID), realm = row.Realm, state = (E_REGION_STATE)row.State };
         return states;
     }

@@ -78,5 +78,5 @@ public sealed class Roamer(uint actorId, RoamerPlacement placement, uint mapInde
     };
 }
 
-/// <summary>A monster placement of a map's object file that the sandbox walks: its id, monster row, home and range.</summary>
-public sealed record RoamerPlacement(uint PlacementId, int MobIndex, Pos3D Home, float Range, uint MaxHp);
+/// <summary>A monster placement of a map's object file that the sandbox walks: its id, monster row, home, range and spawn zone.</summary>
+public sealed record RoamerPlacement(uint PlacementId, int MobIndex, Pos3D Home, float Range, uint MaxHp, int ZoneId);

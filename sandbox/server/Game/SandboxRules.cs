@@ -52,8 +52,8 @@ public static class SandboxRules
     {
         [FIRST_MAP_EMPIRE] =
         [
-            new(3, 2001, new Pos3D { fX = 40, fY = 0, fZ = 35 }, 4, 300),
-            new(4, 2001, new Pos3D { fX = 44, fY = 0, fZ = 31 }, 4, 300),
+            new(3, 2001, new Pos3D { fX = 40, fY = 0, fZ = 35 }, 4, 300, 1),
+            new(4, 2001, new Pos3D { fX = 44, fY = 0, fZ = 31 }, 4, 300, 1),
         ],
     };
 

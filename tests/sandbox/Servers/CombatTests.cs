@@ -85,6 +85,44 @@ public sealed class CombatTests : IAsyncLifetime
     }
 
     [Fact]
+    public void AKilledWolfComesBackWholeOnceItsZonesRespawnDelayHasPassed()
+    {
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+            var wolf = client.Next<SC_ActorSpawn>().actorInfo;
+            client.Next<SC_ActorSpawn>();
+            int wolfIndex = Assert.IsType<MobActorInfo>(wolf.infoDetail).fieldObjIndex;
+            for (int i = 0; i < 80; i++)
+                client.Send(Report(join.actorId, wolf.actorId));
+            client.TakeThrough<SC_KillMobReward>();
+            var world = _sandbox.Servers.World;
+            bool InField()
+            {
+                lock (world.Sync)
+                    return world.Online(_masterNo)!.Field!.Roamers.Exists(r => r.FieldObjIndex == wolfIndex);
+            }
+            Assert.False(InField());
+
+            // The wolves' zone of the field's zone file brings its dead back after 30 seconds, not sooner.
+            _clock.Advance(TimeSpan.FromSeconds(29));
+            Assert.False(InField());
+            _clock.Advance(TimeSpan.FromSeconds(1));
+            var back = client.TakeThrough<SC_ActorSpawn>().OfType<SC_ActorSpawn>().Single().actorInfo;
+            var detail = Assert.IsType<MobActorInfo>(back.infoDetail);
+            Assert.Equal((wolf.actorId, wolfIndex, wolf.maxHp, wolf.maxHp, 0L), (back.actorId, detail.fieldObjIndex, back.maxHp, back.currHp, detail.ownerUser));
+            Assert.Equal((40f, 35f), (back.pos.fX, back.pos.fZ));
+            Assert.True(InField());
+
+            // It is a wolf to fight again.
+            for (int i = 0; i < 80; i++)
+                client.Send(Report(join.actorId, wolf.actorId));
+            Assert.Contains(client.TakeThrough<SC_KillMobReward>(), p => p is SC_ActorDead dead && dead.actorId == wolf.actorId);
+        }
+    }
+
+    [Fact]
     public void BitesOfAWolfTheCharactersClientRunsLowerItsHitPointsToItsDeath()
     {
         var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");

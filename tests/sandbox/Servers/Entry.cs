@@ -14,11 +14,11 @@ public static class Entry
     }
 
     /// <summary>Logs in and makes the account inquiry; the inquiry's three answers are taken.</summary>
-    public static (WireClient Client, SC_InquiryUserInfo Answer, SC_ReconnectInfo Reconnect) Inquire(SandboxServers servers, string loginId)
+    public static (WireClient Client, SC_InquiryUserInfo Answer, SC_ReconnectInfo Reconnect) Inquire(SandboxServers servers, string loginId, bool quests = false)
     {
         var login = LoginDebug(servers, loginId);
         Assert.Equal(E_RESULT.SUCCESSED, login.eResult);
-        var client = new WireClient(login.wPort);
+        var client = new WireClient(login.wPort, quests);
         client.Send(new CS_InquiryUserInfo { masterNo = login.masterNo, szConnectPass = login.szConnectPass, country = "KR", language = "Korean" });
         var reconnect = client.Next<SC_ReconnectInfo>();
         client.Next<SC_RealmCreateLimit>();
@@ -26,9 +26,11 @@ public static class Entry
     }
 
     /// <summary>Logs in, chooses the represented realm and plays its first character.</summary>
-    public static (WireClient Client, InvenCharacter Character, SC_ReconnectInfo Reconnect) Play(SandboxServers servers, string loginId, int characterAt = 0)
+    /// <param name="quests">Whether the client keeps the quest messages among the answers it takes.</param>
+    public static (WireClient Client, InvenCharacter Character, SC_ReconnectInfo Reconnect) Play(SandboxServers servers, string loginId, int characterAt = 0,
+        bool quests = false)
     {
-        var (client, answer, reconnect) = Inquire(servers, loginId);
+        var (client, answer, reconnect) = Inquire(servers, loginId, quests);
         var user = answer.userInfo.Single(u => u.userNo == answer.representUserNo);
         client.Send(new CS_SelectUserRealm { userNo = user.userNo, realm = user.realm });
         Assert.Equal(E_RESULT.SUCCESSED, client.Next<SC_SelectUserRealm>().eResult);

@@ -16,7 +16,8 @@ public sealed class WireClient : SessionActor, IDisposable
     private int _taken;
     private bool _passported;
 
-    public WireClient(int port)
+    /// <param name="quests">Whether the quest messages are kept too; the other tests leave them out of their answers.</param>
+    public WireClient(int port, bool quests = false)
         : base(new NetHost(_ => { }))
     {
         Listen<SC_Login>(CSID.SC_Login);
@@ -91,6 +92,16 @@ public sealed class WireClient : SessionActor, IDisposable
         Listen<SC_MailSend>(CSID.SC_MailSend);
         Listen<SC_MailArrived>(CSID.SC_MailArrived);
         Listen<SC_MailRewardList>(CSID.SC_MailRewardList);
+        if (quests)
+        {
+            Listen<SC_QuestInfos>(CSID.SC_QuestInfos);
+            Listen<SC_QuestCompleted>(CSID.SC_QuestCompleted);
+            Listen<SC_QuestAccept>(CSID.SC_QuestAccept);
+            Listen<SC_QuestProgress>(CSID.SC_QuestProgress);
+            Listen<SC_QuestComplete>(CSID.SC_QuestComplete);
+            Listen<SC_QuestCompleteReward>(CSID.SC_QuestCompleteReward);
+            Listen<SC_QuestCancel>(CSID.SC_QuestCancel);
+        }
         Assert.True(_connector.Start("127.0.0.1", port, new Session(), this, new PacketReceiver(), null));
         Pump(() => _passported || Closed, "the passport");
         Assert.True(_passported, "no passport");

@@ -33,8 +33,6 @@ public sealed class QuestHudScenarios : IAsyncLifetime
 
     private bool AWolfIsNear() => Read(m => m?.Field?.Roamers.Any(r => r.TargetActorId != 0 && r.TargetActorId == m.ActorId) == true);
 
-    private bool WolvesLeft() => Read(m => m?.Field?.Roamers.Count > 0);
-
     private Player Enter(bool window)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level }, SandboxRules.FIRST_MAP_EMPIRE, window);
@@ -42,15 +40,18 @@ public sealed class QuestHudScenarios : IAsyncLifetime
         return player;
     }
 
-    /// <summary>Fights until both wolves of the field are dead, walking to them again whenever none is close.</summary>
+    /// <summary>
+    /// Fights until the hunt is done, walking to the wolves again whenever none is close. The hunt's end, not an empty
+    /// field, ends the fight: a wolf killed first may be back before the second falls.
+    /// </summary>
     private void KillTheWolves(Player player)
     {
         double end = player.Seconds + 240;
-        while (WolvesLeft())
+        while (!player.Screen.Text(List).Contains("1-2 관문 너머로"))
         {
             Assert.True(player.Seconds < end, "the wolves outlived the fight: " + player.Screen);
             if (!AWolfIsNear())
-                FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves, () => AWolfIsNear() || !WolvesLeft(), timeout: 90);
+                FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves, () => AWolfIsNear() || player.Screen.Text(List).Contains("1-2 관문 너머로"), timeout: 90);
             player.Click(player.Screen.Shows(FirstSkill + "/CoolTime/Seconds") ? Attack : FirstSkill);
             player.Frames(5);
         }

@@ -1,0 +1,25 @@
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>The per-map files the client downloads, read by the server for what they say about a field of the map.</summary>
+public static class MapFiles
+{
+    private static readonly Lazy<Dictionary<int, SceneData>> s_maps =
+        new(() => Ostrel.DataTypes.TableHelper.ReadCSV<SceneData>(CombatTables.Lines("TBL_MAP")).ToDictionary(row => row.SceneID));
+
+    /// <summary>The rows of the map's file with <paramref name="suffix"/> ("_Area", "_Zone" ...); none for a map without one.</summary>
+    public static List<T> Rows<T>(uint mapIndex, string suffix) where T : new()
+    {
+        if (!s_maps.Value.TryGetValue((int)mapIndex, out var map) || string.IsNullOrEmpty(map.MapObjectFile))
+            return [];
+        string[] lines;
+        try
+        {
+            lines = CombatTables.Lines(map.MapObjectFile + suffix);
+        }
+        catch (InvalidOperationException)
+        {
+            return [];
+        }
+        return [.. Ostrel.DataTypes.TableHelper.ReadCSV<T>(lines)];
+    }
+}

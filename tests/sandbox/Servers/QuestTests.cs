@@ -1,0 +1,103 @@
+using Microsoft.Extensions.Time.Testing;
+using Ostrel.Sandbox.Game;
+using Share;
+
+namespace Ostrel.Sandbox.Tests.Servers;
+
+/// <summary>The quest state a character's client is handed, and the empire field's repeatable wolf hunt.</summary>
+public sealed class QuestTests : IAsyncLifetime
+{
+    private const uint Hunt = 10101;
+    private const uint ToTheGate = 10102;
+    private const uint RepeatHunt = 10151;
+    private const uint RepeatHuntStep = 1015101;
+
+    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
+    private SandboxFixture _sandbox = null!;
+
+    public async ValueTask InitializeAsync()
+    {
+        _sandbox = await SandboxFixture.Start(clock: _clock);
+        var account = _sandbox.Servers.SeedAccount("hunter");
+        _sandbox.Servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow
+        {
+            CharIndex = 1000002,
+            Nick = "늑대사냥꾼",
+            Level = 32,
+            QuestsStarted = true,
+            CompletedQuestGroups = [(int)Hunt, (int)ToTheGate],
+            CompletedMainQuestGroup = (int)ToTheGate,
+        });
+    }
+
+    public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
+
+    private (WireClient Client, SC_JoinField Join, List<ActorInfo> Wolves) Enter()
+    {
+        var (client, character, _) = Entry.Play(_sandbox.Servers, "hunter", quests: true);
+        var join = Entry.Join(client, character.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+        var wolves = new List<ActorInfo> { client.Next<SC_ActorSpawn>().actorInfo, client.Next<SC_ActorSpawn>().actorInfo };
+        return (client, join, wolves);
+    }
+
+    private static void AssertCompleted(SC_QuestCompleted completed) =>
+        Assert.Equal((1u, Hunt, ToTheGate), (completed.completeCount, completed.completeBegin.Single(), completed.completeEnd.Single()));
+
+    [Fact]
+    public void TheQuestListComesBeforeTheCompletedGroupsWhichItWouldOtherwiseClear()
+    {
+        var (client, _, _) = Enter();
+        using (client)
+        {
+            // A quest list clears the client's completed groups and restores only the last main one, so the ranges
+            // must come after it, on joining as on asking.
+            Assert.Equal(ToTheGate, client.Next<SC_QuestInfos>().completeQuestGrp);
+            AssertCompleted(client.Next<SC_QuestCompleted>());
+
+            client.Send(new CS_QuestInfos());
+            client.Next<SC_QuestInfos>();
+            AssertCompleted(client.Next<SC_QuestCompleted>());
+        }
+    }
+
+    private static void Kill(WireClient client, SC_JoinField join, ActorInfo wolf)
+    {
+        for (int i = 0; i < 80; i++)
+        {
+            var report = new CS_ActorAttackSkill { attackerActorId = join.actorId, victimCount = 1 };
+            report.victimActorIdArr[0] = wolf.actorId;
+            client.Send(report);
+        }
+    }
+
+    private static void HuntBothWolves(WireClient client, SC_JoinField join, List<ActorInfo> wolves)
+    {
+        client.Send(new CS_QuestAccept { questIndex = RepeatHuntStep });
+        Assert.Equal(E_RESULT.SUCCESSED, client.TakeThrough<SC_QuestAccept>().OfType<SC_QuestAccept>().Single().ifFailThenTheReason);
+        Kill(client, join, wolves[0]);
+        Assert.Equal(1u, client.TakeThrough<SC_QuestProgress>().OfType<SC_QuestProgress>().Single().stFieldQuestInfo.dwProgressCount);
+        Kill(client, join, wolves[1]);
+        var answers = client.TakeThrough<SC_QuestCompleteReward>();
+        var done = answers.OfType<SC_QuestComplete>().Single();
+        Assert.Equal((RepeatHuntStep, RepeatHunt, 0u), (done.dwQuestIndex, done.completeGroup, done.nextQuestIndex));
+    }
+
+    [Fact]
+    public void TheRepeatHuntIsDoneAgainOnceTheKilledWolvesAreBack()
+    {
+        var (client, join, wolves) = Enter();
+        using (client)
+        {
+            client.TakeThrough<SC_QuestCompleted>();
+            HuntBothWolves(client, join, wolves);
+
+            // The field is empty until the wolves' zone has waited out its delay; then both stand again.
+            _clock.Advance(TimeSpan.FromSeconds(30));
+            var back = client.TakeThrough<SC_ActorSpawn>().OfType<SC_ActorSpawn>().ToList();
+            if (back.Count < 2)
+                back.AddRange(client.TakeThrough<SC_ActorSpawn>().OfType<SC_ActorSpawn>());
+            Assert.Equal(wolves.Select(w => w.actorId).Order(), back.Select(s => s.actorInfo.actorId).Order());
+            HuntBothWolves(client, join, wolves);
+        }
+    }
+}

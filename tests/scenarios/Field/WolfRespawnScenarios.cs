@@ -1,0 +1,78 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Field;
+
+/// <summary>
+/// A guardian strikes down a wolf of the empire's first field: the radar loses its mark, and once the wolves' zone has
+/// waited out its respawn delay the same wolf stands at its placement again and the radar marks it once more.
+/// </summary>
+public sealed class WolfRespawnScenarios : IAsyncLifetime
+{
+    private const string Nick = "늑대지기";
+    private const string Marks = "Monsters";
+
+    // Sturdy enough to stand the other wolf's bites while the killed one is away.
+    private const int Level = 20;
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private static int MarkedWolves(Screen screen) => screen.Elements.Count(e => e.Under("Radar") && e.Under(Marks));
+
+    private HashSet<int> WolvesOnTheServer() => FieldEntrance.Read(Realm, m => m?.Field?.Roamers.Select(r => r.FieldObjIndex).ToHashSet() ?? []);
+
+    private Player KillAWolf(bool window, out int killed, out int marked, out System.Diagnostics.Stopwatch away)
+    {
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level },
+            SandboxRules.FIRST_MAP_EMPIRE, window);
+        player.Until(_ => WolvesOnTheServer().Count == 2, timeout: 30, expectation: "both wolves of the field");
+        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves, () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);
+        player.Until(screen => MarkedWolves(screen) > 0, timeout: 10, expectation: "the wolves marked on the radar");
+        int both = MarkedWolves(player.Screen);
+        var before = WolvesOnTheServer();
+
+        WolfHunt.KillAWolf(Realm, player);
+        away = System.Diagnostics.Stopwatch.StartNew();
+        killed = Assert.Single(before.Except(WolvesOnTheServer()));
+        player.Until(screen => MarkedWolves(screen) < both, timeout: 10, expectation: "the killed wolf gone from the radar");
+        marked = both;
+        return player;
+    }
+
+    [Fact]
+    public void AKilledWolfComesBackToTheRadarAfterItsZonesDelay()
+    {
+        using var player = KillAWolf(window: false, out int killed, out int marked, out var away);
+        int wanted = marked;
+        player.Until(screen => WolvesOnTheServer().Contains(killed) && MarkedWolves(screen) == wanted, timeout: 120,
+            expectation: "the killed wolf back on the radar");
+        // The zone file gives the wolves' zone 30 seconds, on the server's clock, which is the real one; the fight
+        // notices the death within a swing.
+        Assert.True(away.Elapsed.TotalSeconds >= 28, $"the wolf came back after {away.Elapsed.TotalSeconds:0.#} s");
+    }
+
+    [Fact]
+    public void TheWindowShowsTheWolfBackAtItsPlacement()
+    {
+        using var player = KillAWolf(window: true, out int killed, out int marked, out _);
+        int wanted = marked;
+        player.Until(screen => WolvesOnTheServer().Contains(killed) && MarkedWolves(screen) == wanted, timeout: 120,
+            expectation: "the killed wolf back on the radar");
+        // A wolf may leave gloves behind, whose card stands over the radar until they are worn.
+        while (player.Screen.Shows("UI_EquipDirectlyItem(Clone)"))
+        {
+            player.Click("장착");
+            player.Frames(30);
+        }
+        player.Wait(1);
+        ScenarioPictures.Capture(player, "wolf-back.png");
+    }
+}
