@@ -21,7 +21,8 @@ public sealed class CombatTests : IAsyncLifetime
 
     public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
 
-    private static CS_ActorAttackSkill Report(uint attacker, uint victim)
+    /// <summary>A client's report that its actor's skill hit one victim.</summary>
+    internal static CS_ActorAttackSkill Report(uint attacker, uint victim)
     {
         var report = new CS_ActorAttackSkill { attackerActorId = attacker, victimCount = 1 };
         report.victimActorIdArr[0] = victim;
@@ -87,7 +88,7 @@ public sealed class CombatTests : IAsyncLifetime
     [Fact]
     public void AKilledWolfComesBackWholeOnceItsZonesRespawnDelayHasPassed()
     {
-        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer", quests: true);
         using (client)
         {
             var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
@@ -97,6 +98,8 @@ public sealed class CombatTests : IAsyncLifetime
             for (int i = 0; i < 80; i++)
                 client.Send(Report(join.actorId, wolf.actorId));
             client.TakeThrough<SC_KillMobReward>();
+            // The strikes left over land on the dead wolf, not on the one that comes back.
+            Entry.Settle(client);
             var world = _sandbox.Servers.World;
             bool InField()
             {

@@ -59,4 +59,14 @@ public static class Entry
         client.Next<SC_AreaStates>();
         return join;
     }
+
+    /// <summary>
+    /// Waits until the game server has handled everything the client sent before: the quest list it is asked for is
+    /// answered after them. Needs a client that keeps the quest messages.
+    /// </summary>
+    public static List<Packet> Settle(WireClient client)
+    {
+        client.Send(new CS_QuestInfos());
+        return client.TakeThrough<SC_QuestCompleted>();
+    }
 }

@@ -60,14 +60,11 @@ public sealed class QuestTests : IAsyncLifetime
         }
     }
 
+    /// <summary>Strikes the wolf often enough to kill it; the strikes that reach it dead are answered by nothing.</summary>
     private static void Kill(WireClient client, SC_JoinField join, ActorInfo wolf)
     {
         for (int i = 0; i < 80; i++)
-        {
-            var report = new CS_ActorAttackSkill { attackerActorId = join.actorId, victimCount = 1 };
-            report.victimActorIdArr[0] = wolf.actorId;
-            client.Send(report);
-        }
+            client.Send(CombatTests.Report(join.actorId, wolf.actorId));
     }
 
     private static void HuntBothWolves(WireClient client, SC_JoinField join, List<ActorInfo> wolves)
@@ -80,6 +77,8 @@ public sealed class QuestTests : IAsyncLifetime
         var answers = client.TakeThrough<SC_QuestCompleteReward>();
         var done = answers.OfType<SC_QuestComplete>().Single();
         Assert.Equal((RepeatHuntStep, RepeatHunt, 0u), (done.dwQuestIndex, done.completeGroup, done.nextQuestIndex));
+        // The strikes left over land on the dead wolves, not on the ones that come back.
+        Entry.Settle(client);
     }
 
     [Fact]
