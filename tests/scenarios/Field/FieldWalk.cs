@@ -7,8 +7,10 @@ namespace Ostrel.Scenarios.Field;
 /// <summary>Walking the character through the field by the keys, as a player does.</summary>
 internal static class FieldWalk
 {
-    // Around the east end of the camp's wall, past the big rock, up the slope to the wolves.
-    public static readonly (float X, float Z)[] PathToTheWolves = [(19f, 0f), (20f, 8f), (27f, 12f), (34f, 32f)];
+    // First south, away from the camp's gate, where the quartermaster stands beside a gate post: the first steps are
+    // taken before the walk knows which way the camera faces, and a step through the gate can wedge the character
+    // between the two. Then around the east end of the wall, past the big rock, up the slope to the wolves.
+    public static readonly (float X, float Z)[] PathToTheWolves = [(3f, -4f), (19f, 0f), (20f, 8f), (27f, 12f), (34f, 32f)];
 
     /// <summary>
     /// Walks by the keys as a player would. The keys move the character relative to the camera, which turns with it,
