@@ -45,7 +45,7 @@ public sealed class AreaRadarScenarios : IAsyncLifetime
     }
 
     private void WalkToTheWolves(Player player) =>
-        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves, () => player.Screen.Text(RadarName) == WolfGroundsName && MarksAWolf(player.Screen), timeout: 90);
+        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () => player.Screen.Text(RadarName) == WolfGroundsName && MarksAWolf(player.Screen), timeout: 90);
 
     [Fact]
     public void WalkingFromTheCampToTheWolvesNamesTheirGroundsOnTheRadarAndMarksThem()

@@ -1,4 +1,5 @@
 using Hearth;
+using Ostrel.Content.Scenes;
 using Ostrel.Driver;
 using Player = Ostrel.Driver.Player;
 
@@ -7,10 +8,23 @@ namespace Ostrel.Scenarios.Field;
 /// <summary>Walking the character through the field by the keys, as a player does.</summary>
 internal static class FieldWalk
 {
-    // First south, away from the camp's gate, where the quartermaster stands beside a gate post: the first steps are
-    // taken before the walk knows which way the camera faces, and a step through the gate can wedge the character
-    // between the two. Then around the east end of the wall, past the big rock, up the slope to the wolves.
-    public static readonly (float X, float Z)[] PathToTheWolves = [(3f, -4f), (19f, 0f), (20f, 8f), (27f, 12f), (34f, 32f)];
+    // Around the east end of the camp's wall, past the big rock, up the slope to the wolves.
+    private static readonly (float X, float Z)[] s_pathToTheWolves = [(19f, 0f), (20f, 8f), (27f, 12f), (34f, 32f)];
+
+    // South of the camp's gate, where the quartermaster stands beside a gate post.
+    private static readonly (float X, float Z) s_southOfTheGate = (3f, -4f);
+
+    /// <summary>
+    /// The way to the wolves from where the character stands. Inside the camp it first heads south, away from the
+    /// gate: the first steps are taken before the walk knows which way the camera faces, and a step into the gate
+    /// can leave the character stuck between a post and the quartermaster.
+    /// </summary>
+    public static (float X, float Z)[] PathToTheWolves(Realm realm)
+    {
+        var at = Position(realm);
+        bool inTheCamp = at.Z < FieldProps.WALL_Z && MathF.Abs(at.X) < FieldProps.WALL_HALF_LENGTH;
+        return inTheCamp ? [s_southOfTheGate, .. s_pathToTheWolves] : s_pathToTheWolves;
+    }
 
     /// <summary>
     /// Walks by the keys as a player would. The keys move the character relative to the camera, which turns with it,

@@ -56,7 +56,7 @@ public sealed class WolfAggroScenarios : IAsyncLifetime
         Assert.False(WolfTurnedOnThePlayer());
         Assert.False(player.Screen.HasText(WolfName));
 
-        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves, WolfTurnedOnThePlayer, timeout: 90);
+        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), WolfTurnedOnThePlayer, timeout: 90);
         player.Until(_ => WolfTurnedOnThePlayer(), timeout: 10, expectation: "a wolf turning on the character");
         Assert.Equal(Read(m => m!.Character!.CharNo), Read(m => FirstWolfTargeting(m)!.OwnerCharNo));
 

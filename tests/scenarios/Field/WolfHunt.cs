@@ -16,7 +16,7 @@ internal static class WolfHunt
     {
         int Roamers() => FieldEntrance.Read(realm, m => m!.Field!.Roamers.Count);
         int wolves = Roamers();
-        FieldWalk.Walk(realm, player, FieldWalk.PathToTheWolves, () => AWolfTurnedOnThePlayer(realm), timeout: 90);
+        FieldWalk.Walk(realm, player, FieldWalk.PathToTheWolves(realm), () => AWolfTurnedOnThePlayer(realm), timeout: 90);
         player.Until(_ => AWolfTurnedOnThePlayer(realm), timeout: 10, expectation: "a wolf turning on the character");
         player.Wait(1.5);
         for (int press = 0; press < 60 && Roamers() == wolves; press++)

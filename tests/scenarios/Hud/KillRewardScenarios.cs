@@ -35,7 +35,7 @@ public sealed class KillRewardScenarios : IAsyncLifetime
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level }, SandboxRules.FIRST_MAP_EMPIRE, window);
         player.Until(_ => Read(m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
-        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves, AWolfIsNear, timeout: 90);
+        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), AWolfIsNear, timeout: 90);
         player.Until(screen => screen.HasText("들늑대"), timeout: 20, expectation: "the wolf come up to the character");
 
         double end = player.Seconds + 90;

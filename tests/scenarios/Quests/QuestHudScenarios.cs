@@ -51,7 +51,7 @@ public sealed class QuestHudScenarios : IAsyncLifetime
         {
             Assert.True(player.Seconds < end, "the wolves outlived the fight: " + player.Screen);
             if (!AWolfIsNear())
-                FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves, () => AWolfIsNear() || player.Screen.Text(List).Contains("1-2 관문 너머로"), timeout: 90);
+                FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () => AWolfIsNear() || player.Screen.Text(List).Contains("1-2 관문 너머로"), timeout: 90);
             player.Click(player.Screen.Shows(FirstSkill + "/CoolTime/Seconds") ? Attack : FirstSkill);
             player.Frames(5);
         }
