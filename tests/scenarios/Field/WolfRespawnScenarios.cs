@@ -34,7 +34,7 @@ public sealed class WolfRespawnScenarios : IAsyncLifetime
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level },
             SandboxRules.FIRST_MAP_EMPIRE, window);
         player.Until(_ => WolvesOnTheServer().Count == 2, timeout: 30, expectation: "both wolves of the field");
-        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves, () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);
+        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);
         player.Until(screen => MarkedWolves(screen) > 0, timeout: 10, expectation: "the wolves marked on the radar");
         int both = MarkedWolves(player.Screen);
         var before = WolvesOnTheServer();
