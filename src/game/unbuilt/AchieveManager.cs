@@ -9,4 +9,12 @@ public class AchieveManager
     public static void FireQuestCompleteAlarm(int questIndex)
     {
     }
+
+    public static List<AchieveData>? GetFieldAchieve(int mapIndex) => null;
+
+    public static void SendAchieveComplete(AchieveData achieveData)
+    {
+    }
+
+    public static event Action<AchieveData>? OnAchieveUpdatedEvent { add { } remove { } }
 }

@@ -70,6 +70,10 @@ public partial class QuestManager
     {
     }
 
+    public string GetDifficultyText(QuestDifficultyLevel level) => "";
+
+    public Hearth.Color GetDifficultyTextColor(QuestDifficultyLevel level) => Hearth.Color.White;
+
     public string GetDifficultyText(float attack, float defence, QuestGroupData questGroupData) => "";
 
     public Hearth.Color GetDifficultyTextColor(float attack, float defence, QuestGroupData questGroupData) => Hearth.Color.White;

@@ -1,0 +1,50 @@
+using Hearth;
+using Hearth.Graph;
+
+namespace Ostrel;
+
+/// <summary>The base of every board of the quest page, with the page's pools passed through.</summary>
+public class UI_QuestBoard : UIBase
+{
+    [NotAuthored] public UI_QuestPage? m_uiQuestPage;
+
+    public UI_QuestPage? UIQuestPage
+    {
+        get => m_uiQuestPage;
+        set => m_uiQuestPage = value;
+    }
+
+    /// <summary>A map title of this board was pressed; only the map-by-map boards answer.</summary>
+    public virtual void OnClickMapItem(UI_QuestBoard_MapTitleItem mapTitleItem)
+    {
+    }
+
+    /// <summary>Moves a pooled piece under this board's content, where the board places it.</summary>
+    protected static void Adopt(Hearth.UI.RectTransform? content, Component piece)
+    {
+        if (content.IsAlive() && !ReferenceEquals(piece.Transform.Parent, content))
+            piece.Transform.SetParent(content, worldPositionStays: false);
+    }
+
+    public List<UI_QuestBoard_QuestListItem> GetQuestItemUIList(int count) =>
+        m_uiQuestPage.IsAlive() ? m_uiQuestPage!.GetQuestItemUIList(count) : [];
+
+    public void UnuseAllQuestItemUI()
+    {
+        if (m_uiQuestPage.IsAlive())
+            m_uiQuestPage!.UnuseAllQuestItemUI();
+    }
+
+    public float GetQuestItemUIHeight() => m_uiQuestPage.IsAlive() ? m_uiQuestPage!.GetQuestItemUIHeight() : 0f;
+
+    public List<UI_QuestBoard_MapTitleItem> GetMapTitleUIList(int count) =>
+        m_uiQuestPage.IsAlive() ? m_uiQuestPage!.GetMapTitleUIList(count, this) : [];
+
+    public void UnuseAllMapTitleUI()
+    {
+        if (m_uiQuestPage.IsAlive())
+            m_uiQuestPage!.UnuseAllMapTitleUI();
+    }
+
+    public float GetMapTitleUIHeight() => m_uiQuestPage.IsAlive() ? m_uiQuestPage!.GetMapTitleUIHeight() : 0f;
+}

@@ -1,0 +1,9 @@
+namespace Ostrel;
+
+public enum AchieveState
+{
+    None = 0,
+    Done = 1,
+    Progressing = 2,
+    Completed = 3,
+}

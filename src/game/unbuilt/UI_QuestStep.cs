@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class UI_QuestStep : UIBase
-{
-    public void SetMapID(int MapID)
-    {
-    }
-}
