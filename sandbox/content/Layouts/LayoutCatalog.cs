@@ -65,6 +65,7 @@ public static class LayoutCatalog
         CountDownLayout.Recipe,
         TargetStatusLayout.Recipe,
         QuestPartyListLayout.Recipe,
+        QuestPageLayout.Recipe,
         KillReceiveLayout.Recipe,
         TimerLayout.Recipe,
         PlayActionButtonsLayout.Recipe,
@@ -123,6 +124,8 @@ public static class LayoutCatalog
     public static IReadOnlyList<LayoutRecipe> Samples { get; } =
     [
         DailyRewardLayouts.EventPage,
+        QuestPageLayout.MainTab,
+        QuestPageLayout.DailyTab,
         MessageBoxLayout.Recipe,
         WriteBoxLayout.Recipe,
         MailPageLayout.Recipe,

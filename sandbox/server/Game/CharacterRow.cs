@@ -21,6 +21,9 @@ public sealed class CharacterRow
 
     public long CharCash { get; set; }
 
+    /// <summary>How many times today's daily quest offer was renewed for cash.</summary>
+    public int DailyQuestRenewals { get; set; }
+
     public long Honor { get; set; }
 
     public int ReputationLevel { get; set; } = 1;

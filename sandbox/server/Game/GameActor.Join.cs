@@ -66,6 +66,7 @@ public sealed partial class GameActor
         room.Players.Add(player);
         player.Field = room;
         StartQuestsOnJoin(player, room);
+        SendDailyQuestOffer(player);
     }
 
     private FieldRoom Room(uint mapIndex)

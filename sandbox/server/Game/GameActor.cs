@@ -42,6 +42,7 @@ public sealed partial class GameActor : SandboxActor
         RegisterChat();
         RegisterShop();
         RegisterQuests();
+        RegisterQuestBoard();
         RegisterAttendance();
         RegisterParty();
     }

@@ -45,6 +45,10 @@ public static class QuestRules
         s_groups.Value.Find(row => row.QuestType == QUEST_TYPE.MAIN && row.RefMapIndex == mapIndex && row.ConditionQuestGroup == 0
             && (row.RealmIndex == 0 || (byte)row.RealmIndex == realm));
 
+    /// <summary>The daily groups meant for both realms or for this one.</summary>
+    public static IEnumerable<QuestGroupData> DailyGroups(byte realm) =>
+        s_groups.Value.Where(row => row.QuestType == QUEST_TYPE.DAILY && (row.RealmIndex == 0 || (byte)row.RealmIndex == realm));
+
     /// <summary>Whether a kill of <paramref name="mobIndex"/> counts for the step.</summary>
     public static bool CountsKill(QuestData step, int mobIndex) =>
         step.TargetType == QUEST_TARGET.KILL && step.m_refTargetIndexList.Contains(mobIndex);

@@ -163,6 +163,9 @@ public sealed class WireClient : SessionActor, IDisposable
         return _received.Count == _taken;
     }
 
+    /// <summary>Keeps the messages of one more kind from now on, for a test that asks for them itself.</summary>
+    public void Keep<T>(CSID id) where T : Packet, new() => Listen<T>(id);
+
     private void Listen<T>(CSID id) where T : Packet, new() => RegisterPacketReceiver<T>((ushort)id, (_, packet) => _received.Add(packet));
 
     private void Pump(Func<bool> done, string what)

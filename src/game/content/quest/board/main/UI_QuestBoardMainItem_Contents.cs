@@ -63,6 +63,9 @@ public class UI_QuestBoardMainItem_Contents : UIBase
             QuestState.NotProcess => -1,
             _ => m_questGroup?.GetCurQuestProcess() is { } step ? m_questGroup.GetQuestProcessOrderIndex(step.ProcessData.QuestIndex) : -1,
         };
+        // The rows below the panel are moved by its height, which it takes itself.
+        if (Transform is RectTransform rect)
+            rect.SizeDelta = new System.Numerics.Vector2(rect.SizeDelta.X, GetContentsHeight());
         for (int i = 0; i < m_uiProcessItemList.Count; i++)
         {
             bool used = i < m_questDataList.Count;

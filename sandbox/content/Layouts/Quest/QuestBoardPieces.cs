@@ -1,0 +1,293 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Sprites;
+using Ostrel.UI;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Quest;
+
+/// <summary>
+/// The pieces the quest page's boards borrow: the quest card with its rewards, hot-time marks and state buttons, and
+/// the collapsible map title. Both are templates of a fixed height, as wide as the board they are placed on.
+/// </summary>
+internal static class QuestBoardPieces
+{
+    public const float CardHeight = 124;
+    public const float TitleHeight = 52;
+    private const float IconBox = 72;
+    private const float ButtonWidth = 168;
+    private const float ButtonHeight = 64;
+    private const float RewardWidth = 112;
+
+    /// <summary>The type pictures by the group's show type: none, hunt, elite, field boss, dungeon, party dungeon, collect, sample, research, battle.</summary>
+    public static readonly string[] ShowTypeIcons = ["quest", "sword", "skull", "crown", "flag", "friends", "bag", "spark", "book", "shield"];
+
+    public static UI_QuestBoard_QuestListItem Card()
+    {
+        var node = Node("QuestItem", typeof(RowLayout), typeof(UI_QuestBoard_QuestListItem));
+        var card = node.GetComponent<UI_QuestBoard_QuestListItem>()!;
+        TopRow(node.Rect(), CardHeight);
+        var press = node.AddComponent<Button>();
+        press.TargetGraphic = Back(node, UiSpriteCatalog.Row);
+        press.Colors = Theme.ButtonStates;
+        press.OnClick.Bind(card.OnClickQuestInfo);
+        var row = node.GetComponent<RowLayout>()!;
+        row.Spacing = Theme.Space.L;
+        row.Padding = new RectOffset(Theme.Space.L, Theme.Space.L, Theme.Space.S, Theme.Space.S + Theme.Space.S);
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+
+        card.m_typeSpriteArray = [.. ShowTypeIcons.Select(UiSprites.Find)];
+        card.m_completeColor = Theme.Positive;
+        card.m_processColor = Theme.GoldBright;
+        card.m_goalColor = Theme.TextMuted;
+        Adopt(node, [Icons(card), Texts(card), Rewards(card), HotTime(card), StateButtons(card)]);
+        card.m_lockObject = Veil(node);
+        return card;
+    }
+
+    /// <summary>A template's rectangle: hung from the top of its board, across the board's whole width.</summary>
+    private static void TopRow(RectTransform rect, float height)
+    {
+        rect.AnchorMin = new Vector2(0, 1);
+        rect.AnchorMax = new Vector2(1, 1);
+        rect.Pivot = new Vector2(0.5f, 1);
+        // The pools measure the template's height, which holds the gap to the next row as well.
+        rect.SizeDelta = new Vector2(0, height);
+    }
+
+    private static RectTransform Icons(UI_QuestBoard_QuestListItem card)
+    {
+        var box = Node("Icon", typeof(LayoutHint));
+        Element(box).MinWidth = Element(box).PreferredWidth = Element(box).MinHeight = Element(box).PreferredHeight = IconBox;
+        Picture(box, UiSpriteCatalog.SlotEmpty);
+        card.m_typeIconImage = Pinned(box, "Type", ShowTypeIcons[0], new Vector2(0.5f, 0.5f), IconBox - 16, Theme.GoldBright);
+        card.m_mapIconImage = Pinned(box, "Map", "map", new Vector2(0.5f, 0.5f), IconBox - 16, Theme.GoldBright);
+        card.m_mapIconImage.SceneObject.SetActive(false);
+        card.m_timeLimitImage = Pinned(box, "TimeLimit", "spinner", new Vector2(1, 0), 24, Theme.Alert);
+        card.m_timeLimitImage.SceneObject.SetActive(false);
+        card.m_iconlockObject = Pinned(box, "Lock", "lock", new Vector2(0.5f, 0.5f), 36, Theme.Text).SceneObject;
+        card.m_iconlockObject.SetActive(false);
+        return box.Rect();
+    }
+
+    private static ColumnLayout Texts(UI_QuestBoard_QuestListItem card)
+    {
+        // The title sits on its own, so the card can move it over the type's icon for an achievement.
+        var heading = Node("Heading", typeof(LayoutHint));
+        Element(heading).MinHeight = Element(heading).PreferredHeight = 30;
+        Element(heading).FlexibleWidth = 1;
+        card.m_titleIconImage = Pinned(heading, "TitleIcon", "quest", new Vector2(0, 0.5f), 26, Theme.GoldBright);
+        card.m_titleText = Label("", Theme.FontSize.Body, Theme.GoldBright);
+        card.m_titleText.FontStyle = FontStyle.Bold;
+        card.m_titleText.HorizontalOverflow = LineWrap.Overflow;
+        card.m_titleText.SceneObject.Name = "Title";
+        card.m_titleText.Transform.SetParent(heading.Transform, worldPositionStays: false);
+        card.m_titleText.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(420, 30), new Vector2(34, 0));
+        card.m_DescText = Caption(alignment: TextAnchor.UpperLeft).Named("Desc");
+        card.m_DescText.Sized(height: 42);
+        var info = Row(Theme.Space.L,
+            card.m_processInfo = Label("", Theme.FontSize.Caption, Theme.GoldBright).Named("Progress"),
+            card.m_questDifficulty = Label("", Theme.FontSize.Caption, Theme.Positive).Named("Difficulty"),
+            Spacer());
+        info.ChildAlignment = TextAnchor.MiddleLeft;
+        card.m_questInfoObject = info.SceneObject;
+        var gauge = Gauge(Theme.Gold, out var text);
+        var gaugeNode = gauge.Transform.Parent!.SceneObject;
+        gaugeNode.Name = "Gauge";
+        card.m_gaugeUI = gaugeNode.AddComponent<UI_GaugeSimple>();
+        card.m_gaugeUI.m_ImageGauge = gauge;
+        card.m_gaugeUI.m_Message = text;
+        gaugeNode.SetActive(false);
+        // A fixed base width, so that the rewards of every card line up whatever its texts.
+        return Column(Theme.Space.XS, Element(heading), card.m_DescText, info, Element(gaugeNode)).Sized(width: 380).Flexible();
+    }
+
+    private static RowLayout Rewards(UI_QuestBoard_QuestListItem card)
+    {
+        string[] icons = ["spark", "gold", "bag"];
+        string[] captions = ["경험치", "골드", "아이템"];
+        var texts = new Label?[icons.Length];
+        var bonuses = new Image?[icons.Length];
+        var earned = new Image?[icons.Length];
+        var cells = new Component[icons.Length];
+        for (int i = 0; i < icons.Length; i++)
+        {
+            var cell = Node(captions[i], typeof(LayoutHint));
+            Element(cell).MinWidth = Element(cell).PreferredWidth = RewardWidth;
+            Element(cell).MinHeight = Element(cell).PreferredHeight = CardHeight - Theme.Space.L;
+            Pinned(cell, "Icon", icons[i], new Vector2(0.5f, 1), 34, null);
+            var amount = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleCenter);
+            amount.SceneObject.Name = "Amount";
+            amount.Transform.SetParent(cell.Transform, worldPositionStays: false);
+            amount.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(RewardWidth, 62));
+            amount.LineSpacing = 0.9f;
+            texts[i] = amount;
+            bonuses[i] = Pinned(cell, "Bonus", "star", new Vector2(0, 1), 22, Theme.GoldBright);
+            bonuses[i]!.SceneObject.SetActive(false);
+            earned[i] = Pinned(cell, "Earned", "check", new Vector2(1, 1), 24, Theme.Positive);
+            earned[i]!.SceneObject.SetActive(false);
+            cells[i] = cell.Rect();
+        }
+        cells[2].SceneObject.AddComponent<HitTarget>();
+        cells[2].SceneObject.AddComponent<Button>().OnClick.Bind(card.OnClickQuestRewardInfo);
+        card.m_rewardTextArray = texts;
+        card.m_rewardBonusImgArray = bonuses;
+        card.m_rewardCompleteImgArray = earned;
+        var row = Row(Theme.Space.XS, cells).Named("Rewards");
+        card.m_rewardObject = row.SceneObject;
+        return row;
+    }
+
+    private static ColumnLayout HotTime(UI_QuestBoard_QuestListItem card)
+    {
+        card.m_hotTimeBtn = IconButton("hottime", card.OnClickHotTimeButton, 40).Named("HotTime");
+        card.m_hotTimeBtn.SceneObject.SetActive(false);
+        Label Mark(string name)
+        {
+            var label = Label("", Theme.FontSize.Caption, Theme.Alert, TextAnchor.MiddleCenter).Named(name);
+            label.FontStyle = FontStyle.Bold;
+            label.SceneObject.SetActive(false);
+            return label;
+        }
+        card.m_hotTimeRemainTime = Mark("HotTimeRemain");
+        card.m_hotTimeExpText = Mark("HotTimeExp");
+        card.m_hotTimeGoldText = Mark("HotTimeGold");
+        card.m_hotTimeBonusItemText = Mark("HotTimeItem");
+        card.m_hotTimeQuestTicketSaleText = Mark("HotTimeSale");
+        var column = Column(0, card.m_hotTimeBtn, card.m_hotTimeRemainTime, card.m_hotTimeExpText, card.m_hotTimeGoldText,
+            card.m_hotTimeBonusItemText, card.m_hotTimeQuestTicketSaleText).Sized(width: 84).Named("HotTimeMarks");
+        column.ChildForceExpandWidth = false;
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        return column;
+    }
+
+    /// <summary>Six buttons in one place; the card shows the one its quest's state calls for.</summary>
+    private static RectTransform StateButtons(UI_QuestBoard_QuestListItem card)
+    {
+        var box = Node("State", typeof(LayoutHint));
+        Element(box).MinWidth = Element(box).PreferredWidth = ButtonWidth;
+        Element(box).MinHeight = Element(box).PreferredHeight = ButtonHeight;
+        var completed = Button("완료", card.OnClickQuestInfo).Named("Completed");
+        var playing = Button("진행 중", card.OnClickQuestInfo).Named("Playing");
+        var play = PrimaryButton("진행하기", card.OnClickDoPlay).Named("DoPlay");
+        var locked = Button("잠김", card.OnClickQuestInfo, out var lockedCaption).Named("NeedClear");
+        lockedCaption.RectTransform.Pin(new Vector2(0.5f, 1), new Vector2(ButtonWidth, 24), new Vector2(0, -4));
+        lockedCaption.FontSize = Theme.FontSize.Caption;
+        lockedCaption.Color = Theme.TextMuted;
+        card.m_clearText = Label("", Theme.FontSize.Caption - 2, Theme.Text, TextAnchor.MiddleCenter).Named("ClearText");
+        card.m_clearText.Transform.SetParent(locked.Transform, worldPositionStays: false);
+        card.m_clearText.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(ButtonWidth - 12, 26), new Vector2(0, 5));
+        var accept = PrimaryButton("수락", card.OnClickAccept, out var acceptCaption).Named("Accept");
+        card.m_acceptBtnText = acceptCaption;
+        acceptCaption.RectTransform.Pin(new Vector2(0.5f, 1), new Vector2(ButtonWidth - 16, 26));
+        acceptCaption.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        acceptCaption.RectTransform.AnchoredPosition = UI_QuestBoard_QuestListItem.ACCEPT_LABEL_ALONE;
+        var ticket = Node("Ticket", typeof(RowLayout));
+        var ticketRow = ticket.GetComponent<RowLayout>()!;
+        ticketRow.Spacing = Theme.Space.XS;
+        ticketRow.ChildAlignment = TextAnchor.MiddleCenter;
+        ticketRow.ChildControlWidth = ticketRow.ChildControlHeight = true;
+        ticketRow.ChildForceExpandWidth = ticketRow.ChildForceExpandHeight = false;
+        var ticketIconNode = Node("TicketIcon", typeof(LayoutHint));
+        Element(ticketIconNode).MinWidth = Element(ticketIconNode).PreferredWidth = 20;
+        Element(ticketIconNode).MinHeight = Element(ticketIconNode).PreferredHeight = 20;
+        card.m_acceptBtnTicketImage = Picture(ticketIconNode, "quest");
+        card.m_acceptBtnTicketText = Label("", Theme.FontSize.Caption, Theme.TextOnGold, TextAnchor.MiddleCenter).Named("Price");
+        Adopt(ticket, [ticketIconNode.Rect(), card.m_acceptBtnTicketText]);
+        ticket.Transform.SetParent(accept.Transform, worldPositionStays: false);
+        ticket.Rect().Pin(new Vector2(0.5f, 0), new Vector2(ButtonWidth - 16, 24), new Vector2(0, 6));
+        ticket.SetActive(false);
+        card.m_acceptBtnTicketObject = ticket;
+        var reward = PrimaryButton("보상 받기", card.OnClickReward).Named("Reward");
+        Button[] buttons = [completed, playing, play, locked, accept, reward];
+        foreach (var button in buttons)
+        {
+            button.Transform.SetParent(box.Transform, worldPositionStays: false);
+            ((RectTransform)button.Transform).Stretch();
+            button.SceneObject.SetActive(false);
+        }
+        card.m_questBtnArray = buttons;
+        return box.Rect();
+    }
+
+    /// <summary>The template's frame, short of its full height by the gap to the next row, and taking its presses.</summary>
+    private static Image Back(SceneObject template, string sprite)
+    {
+        var node = Node("Back", typeof(LayoutHint));
+        node.GetComponent<LayoutHint>()!.IgnoreLayout = true;
+        var back = Picture(node, sprite);
+        back.RaycastTarget = true;
+        node.Transform.SetParent(template.Transform, worldPositionStays: false);
+        var rect = node.Rect().Stretch();
+        rect.OffsetMin = new Vector2(0, Theme.Space.S);
+        return back;
+    }
+
+    /// <summary>A dark veil over a locked card, outside its layout.</summary>
+    private static Hearth.SceneObject Veil(SceneObject card)
+    {
+        var node = Node("Locked", typeof(LayoutHint));
+        node.GetComponent<LayoutHint>()!.IgnoreLayout = true;
+        Picture(node, UiSpriteCatalog.Row, Theme.Hex(0x000000, 0.45f));
+        node.Transform.SetParent(card.Transform, worldPositionStays: false);
+        node.Rect().Stretch().OffsetMin = new Vector2(0, Theme.Space.S);
+        node.SetActive(false);
+        return node;
+    }
+
+    public static UI_QuestBoard_MapTitleItem MapTitle()
+    {
+        var node = Node("MapTitle", typeof(RowLayout), typeof(UI_QuestBoard_MapTitleItem));
+        var title = node.GetComponent<UI_QuestBoard_MapTitleItem>()!;
+        TopRow(node.Rect(), TitleHeight);
+        var press = node.AddComponent<Button>();
+        press.TargetGraphic = Back(node, UiSpriteCatalog.Header);
+        press.Colors = Theme.ButtonStates;
+        press.OnClick.Bind(title.OnClickTitle);
+        var row = node.GetComponent<RowLayout>()!;
+        row.Spacing = Theme.Space.M;
+        row.Padding = new RectOffset(Theme.Space.L, Theme.Space.L, Theme.Space.XS, Theme.Space.XS + Theme.Space.S);
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+
+        var arrow = Node("Open", typeof(LayoutHint));
+        Element(arrow).MinWidth = Element(arrow).PreferredWidth = Element(arrow).MinHeight = Element(arrow).PreferredHeight = 26;
+        title.m_openBtn = Picture(arrow, "plus", Theme.GoldBright);
+        title.m_upBtnImage = UiSprites.Find("plus");
+        title.m_downBtnImage = UiSprites.Find("check");
+        title.m_mapName = Label("", Theme.FontSize.Heading, Theme.GoldBright).Named("MapName");
+        title.m_mapName.FontStyle = FontStyle.Bold;
+
+        title.m_general = Caption("일반 퀘스트").Named("GeneralMark").SceneObject;
+        title.m_subQuestCount = Label("", Theme.FontSize.Body, Theme.Text).Named("SubCount");
+        title.m_subQuestAllClear = Label("모두 완료", Theme.FontSize.Caption, Theme.Positive).Named("AllClear");
+        title.m_repeat = Caption("반복 퀘스트").Named("RepeatMark").SceneObject;
+        title.m_suppressQuestCount = Label("", Theme.FontSize.Body, Theme.Text).Named("RepeatCount");
+        var counters = Row(Theme.Space.S,
+            title.m_general.Rect(), title.m_subQuestCount, title.m_subQuestAllClear, title.m_repeat.Rect(), title.m_suppressQuestCount).Named("Counters");
+        title.m_questInfoObject = counters.SceneObject;
+        counters.SceneObject.SetActive(false);
+
+        title.m_hotTimeBtn = IconButton("hottime", title.OnClickHotTime, 40).Named("HotTime");
+        title.m_hotTimeRemainTime = Label("", Theme.FontSize.Caption, Theme.Alert).Named("HotTimeRemain");
+        var hot = Row(Theme.Space.XS, title.m_hotTimeBtn, title.m_hotTimeRemainTime);
+        title.m_hotTimeBtn.SceneObject.SetActive(false);
+        Adopt(node, [arrow.Rect(), title.m_mapName, Spacer(), counters, hot]);
+        return title;
+    }
+
+    /// <summary>A picture pinned at <paramref name="anchor"/> of a node, square.</summary>
+    public static Image Pinned(SceneObject parent, string name, string sprite, Vector2 anchor, float size, Color? tint)
+    {
+        var node = Node(name);
+        var image = Picture(node, sprite, tint);
+        node.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        node.Rect().Pin(anchor, new Vector2(size, size));
+        return image;
+    }
+}
