@@ -26,19 +26,9 @@ internal static class QuestBoardPieces
 
     public static UI_QuestBoard_QuestListItem Card()
     {
-        var node = Node("QuestItem", typeof(RowLayout), typeof(UI_QuestBoard_QuestListItem));
-        var card = node.GetComponent<UI_QuestBoard_QuestListItem>()!;
-        TopRow(node.Rect(), CardHeight);
-        var press = node.AddComponent<Button>();
-        press.TargetGraphic = Back(node, UiSpriteCatalog.Row);
-        press.Colors = Theme.ButtonStates;
-        press.OnClick.Bind(card.OnClickQuestInfo);
-        var row = node.GetComponent<RowLayout>()!;
-        row.Spacing = Theme.Space.L;
-        row.Padding = new RectOffset(Theme.Space.L, Theme.Space.L, Theme.Space.S, Theme.Space.S + Theme.Space.S);
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
-        row.ChildAlignment = TextAnchor.MiddleLeft;
+        var card = Template<UI_QuestBoard_QuestListItem>("QuestItem", CardHeight, UiSpriteCatalog.Row, Theme.Space.L, Theme.Space.S);
+        var node = card.SceneObject;
+        node.GetComponent<Button>()!.OnClick.Bind(card.OnClickQuestInfo);
 
         card.m_typeSpriteArray = [.. ShowTypeIcons.Select(UiSprites.Find)];
         card.m_completeColor = Theme.Positive;
@@ -47,6 +37,26 @@ internal static class QuestBoardPieces
         Adopt(node, [Icons(card), Texts(card), Rewards(card), HotTime(card), StateButtons(card)]);
         card.m_lockObject = Veil(node);
         return card;
+    }
+
+    /// <summary>
+    /// A pressable row template of its class: framed, its pieces side by side from the left, the gap to the next row
+    /// kept below its frame.
+    /// </summary>
+    private static T Template<T>(string name, float height, string frame, float spacing, float padding) where T : Component
+    {
+        var node = Node(name, typeof(RowLayout), typeof(T));
+        TopRow(node.Rect(), height);
+        var press = node.AddComponent<Button>();
+        press.TargetGraphic = Back(node, frame);
+        press.Colors = Theme.ButtonStates;
+        var row = node.GetComponent<RowLayout>()!;
+        row.Spacing = spacing;
+        row.Padding = new RectOffset(Theme.Space.L, Theme.Space.L, padding, padding + Theme.Space.S);
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        return node.GetComponent<T>()!;
     }
 
     /// <summary>A template's rectangle: hung from the top of its board, across the board's whole width.</summary>
@@ -241,19 +251,9 @@ internal static class QuestBoardPieces
 
     public static UI_QuestBoard_MapTitleItem MapTitle()
     {
-        var node = Node("MapTitle", typeof(RowLayout), typeof(UI_QuestBoard_MapTitleItem));
-        var title = node.GetComponent<UI_QuestBoard_MapTitleItem>()!;
-        TopRow(node.Rect(), TitleHeight);
-        var press = node.AddComponent<Button>();
-        press.TargetGraphic = Back(node, UiSpriteCatalog.Header);
-        press.Colors = Theme.ButtonStates;
-        press.OnClick.Bind(title.OnClickTitle);
-        var row = node.GetComponent<RowLayout>()!;
-        row.Spacing = Theme.Space.M;
-        row.Padding = new RectOffset(Theme.Space.L, Theme.Space.L, Theme.Space.XS, Theme.Space.XS + Theme.Space.S);
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
-        row.ChildAlignment = TextAnchor.MiddleLeft;
+        var title = Template<UI_QuestBoard_MapTitleItem>("MapTitle", TitleHeight, UiSpriteCatalog.Header, Theme.Space.M, Theme.Space.XS);
+        var node = title.SceneObject;
+        node.GetComponent<Button>()!.OnClick.Bind(title.OnClickTitle);
 
         var arrow = Node("Open", typeof(LayoutHint));
         Element(arrow).MinWidth = Element(arrow).PreferredWidth = Element(arrow).MinHeight = Element(arrow).PreferredHeight = 26;

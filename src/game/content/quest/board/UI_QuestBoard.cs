@@ -26,6 +26,19 @@ public class UI_QuestBoard : UIBase
             piece.Transform.SetParent(content, worldPositionStays: false);
     }
 
+    /// <summary>Takes a title for every quest map from the pool and places them under the content, each given its map.</summary>
+    protected List<UI_QuestBoard_MapTitleItem> TakeQuestMapTitles(Hearth.UI.RectTransform? content, bool isGeneralQuest)
+    {
+        var maps = m_uiQuestPage.IsAlive() ? m_uiQuestPage!.QuestPlaySceneList : [];
+        var titles = GetMapTitleUIList(maps.Count);
+        for (int i = 0; i < titles.Count; i++)
+        {
+            Adopt(content, titles[i]);
+            titles[i].SetSceneData(maps[i], isGeneralQuest);
+        }
+        return titles;
+    }
+
     public List<UI_QuestBoard_QuestListItem> GetQuestItemUIList(int count) =>
         m_uiQuestPage.IsAlive() ? m_uiQuestPage!.GetQuestItemUIList(count) : [];
 

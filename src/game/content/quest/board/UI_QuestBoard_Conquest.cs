@@ -16,16 +16,9 @@ public class UI_QuestBoard_Conquest : UI_QuestBoard
 
     protected override void OnEnable()
     {
-        var page = UIQuestPage;
-        if (!page.IsAlive())
+        if (!UIQuestPage.IsAlive())
             return;
-        var maps = page!.QuestPlaySceneList;
-        m_mapTitleItemUIList = GetMapTitleUIList(maps.Count);
-        for (int i = 0; i < m_mapTitleItemUIList.Count; i++)
-        {
-            Adopt(m_contentList, m_mapTitleItemUIList[i]);
-            m_mapTitleItemUIList[i].SetSceneData(maps[i], false);
-        }
+        m_mapTitleItemUIList = TakeQuestMapTitles(m_contentList, isGeneralQuest: false);
         var scenes = SceneManager.instance;
         int map = 0;
         if (scenes.IsAlive())

@@ -26,16 +26,9 @@ public class UI_QuestBoard_General : UI_QuestBoard
 
     protected override void OnEnable()
     {
-        var page = UIQuestPage;
-        if (!page.IsAlive())
+        if (!UIQuestPage.IsAlive())
             return;
-        var maps = page!.QuestPlaySceneList;
-        m_mapTitleItemUIList = GetMapTitleUIList(maps.Count);
-        for (int i = 0; i < m_mapTitleItemUIList.Count; i++)
-        {
-            Adopt(Content, m_mapTitleItemUIList[i]);
-            m_mapTitleItemUIList[i].SetSceneData(maps[i], true);
-        }
+        m_mapTitleItemUIList = TakeQuestMapTitles(Content, isGeneralQuest: true);
         // The pool drew every title closed; the open one is drawn open again.
         if (m_openMapTitleUIIndex >= 0 && m_openMapTitleUIIndex < m_mapTitleItemUIList.Count)
             m_mapTitleItemUIList[m_openMapTitleUIIndex].SetOpen(true);
