@@ -7,6 +7,7 @@ using Ostrel.Content.Layouts.Gauges;
 using Ostrel.Content.Layouts.Hud;
 using Ostrel.Content.Layouts.ItemScreens;
 using Ostrel.Content.Layouts.Loading;
+using Ostrel.Content.Layouts.Friends;
 using Ostrel.Content.Layouts.Mail;
 using Ostrel.Content.Layouts.Lobby;
 using Ostrel.Content.Layouts.Menus;
@@ -33,6 +34,9 @@ public static class LayoutCatalog
         MessageReadLayout.Recipe,
         MailWriteBoxLayout.Recipe,
         MailSystemLayout.Recipe,
+        FriendLayout.Recipe,
+        FriendPopupLayouts.Target,
+        FriendPopupLayouts.PlayerInfo,
         MailPopupLayouts.RewardList,
         MailPopupLayouts.Write,
         MenuMainLayout.Recipe,

@@ -42,6 +42,14 @@ public sealed class AccountBook
 
     public AccountRow? FindByLogin(string loginKey) => _stored.Accounts.Find(a => a.LoginKey == loginKey);
 
+    /// <summary>Every character of every member, with the user it plays for.</summary>
+    public IEnumerable<(RealmUserRow User, CharacterRow Character)> Characters() =>
+        _stored.Accounts.SelectMany(a => a.Users).SelectMany(u => u.Characters.Select(c => (u, c)));
+
+    /// <summary>The character of that number with its user, or null.</summary>
+    public (RealmUserRow User, CharacterRow Character)? FindCharacter(long charNo) =>
+        Characters().Where(entry => entry.Character.CharNo == charNo).Select(entry => ((RealmUserRow, CharacterRow)?)entry).FirstOrDefault();
+
     /// <summary>Whether a character of any member already bears the name; Latin letters match in either case.</summary>
     public bool IsNickTaken(string nick) =>
         _stored.Accounts.Any(a => a.Users.Any(u => u.Characters.Any(c => string.Equals(c.Nick, nick, StringComparison.OrdinalIgnoreCase))));

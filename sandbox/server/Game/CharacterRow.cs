@@ -69,4 +69,13 @@ public sealed class CharacterRow
 
     /// <summary>The item set chosen in each equipment preset; 0 for none.</summary>
     public uint[] UsedItemSets { get; set; } = new uint[ItemRules.PRESET_KINDS];
+
+    /// <summary>The character numbers of this character's friends; a friendship is kept on both sides.</summary>
+    public List<long> Friends { get; set; } = [];
+
+    /// <summary>The friend requests this character sent; the others' received requests are found from these.</summary>
+    public List<FriendRequestRow> FriendRequests { get; set; } = [];
+
+    /// <summary>When the character last went offline, in seconds since the epoch; 0 before its first logout.</summary>
+    public int LastLogoutEpoch { get; set; }
 }

@@ -45,6 +45,7 @@ public sealed partial class GameActor : SandboxActor
         RegisterQuestBoard();
         RegisterAttendance();
         RegisterParty();
+        RegisterFriends();
     }
 
     public GameWorld World { get; }

@@ -62,6 +62,8 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null)
     {
         if (!_online.Remove(masterNo, out var old))
             return;
+        if (old.Character is { } character)
+            character.LastLogoutEpoch = (int)Clock.GetUtcNow().ToUnixTimeSeconds();
         _byReconnectKey.Remove(old.ReconnectKey);
         Parties.Leave(old, Share.PartyWithdrawReason.BY_LEAVE_FIELD, tellPlayer: false);
         old.Server.LeaveField(old);

@@ -56,4 +56,6 @@ public partial class SceneManager
     public void GoToPrevField()
     {
     }
+
+    public bool RequestFollow(int gameServerIdx, long userNumber, long characterNumber, E_FIELD_JOIN_TYPE type) => false;
 }

@@ -13,9 +13,13 @@ public static partial class Kit
     /// as wide as a slot with the gap on both sides.
     /// </summary>
     public static UI_ScrollViewTemplate RecyclingList(Func<Component> row, Vector2 slotSize, int rowsShown,
-        float spacing = Theme.Space.S)
+        float spacing = Theme.Space.S) => RecyclingList<UI_ScrollViewTemplate>(row, slotSize, rowsShown, spacing);
+
+    /// <summary>The same list driven by a recycling view of a kind of its own.</summary>
+    public static T RecyclingList<T>(Func<Component> row, Vector2 slotSize, int rowsShown, float spacing = Theme.Space.S)
+        where T : UI_ScrollViewTemplate
     {
-        var node = Node("List", typeof(HitTarget), typeof(RectMask), typeof(ScrollArea), typeof(UI_ScrollViewTemplate));
+        var node = Node("List", typeof(HitTarget), typeof(RectMask), typeof(ScrollArea), typeof(T));
         var content = TopLeft(Node("Content"), node.Transform, Vector2.Zero);
         var template = row().Transform.Root.SceneObject;
         template.Name = "Slot";
@@ -26,7 +30,7 @@ public static partial class Kit
         scroll.Viewport = node.Rect();
         scroll.Horizontal = false;
         scroll.Movement = ScrollArea.ScrollBounds.Elastic;
-        var list = node.GetComponent<UI_ScrollViewTemplate>()!;
+        var list = node.GetComponent<T>()!;
         list.m_rectContent = content;
         list.m_rectViewPort = node.Rect();
         list.m_proto = proto;

@@ -63,7 +63,7 @@ public partial class UI_TargetStatus
         SendSystemChat(info.CharacterNick + " 님과 친구가 되었습니다.");
     }
 
-    private void friend_RequestRejected(FriendInformation info) => UpdateView_ButtonRequestFriend();
+    private void friend_RequestRejected(FriendMemberInfo info) => UpdateView_ButtonRequestFriend();
 
     private static void SendSystemChat(string text) =>
         NetworkManager.instance?.chatDevice?.OnRecvMessage(ChatMessage.Create(ChatChannelType.System, text, E_CHAT_MSG_HOW_TYPE.NONE));
@@ -76,9 +76,9 @@ public partial class UI_TargetStatus
         long number = character.CharacterData.CharacterNumber;
         string caption;
         bool enabled = false;
-        if (FriendManager.GetRequestFriendByCharNo(number) is not null)
+        if (FriendManager.instance.GetRequestFriendByCharNo(number) is not null)
             caption = CAPTION_REQUEST_PENDING;
-        else if (FriendManager.GetFriendInfoByCharacterNumber(number) is not null)
+        else if (FriendManager.instance.GetFriendInfoByCharacterNumber(number) is not null)
             caption = CAPTION_FRIEND_DETAILS;
         else
         {
@@ -104,19 +104,21 @@ public partial class UI_TargetStatus
         if (!popup.IsAlive())
             return;
         m_uiFriendRequest_Popup = popup;
-        popup!.SetTarget(character);
+        popup!.TargetObject = character;
         var data = character.CharacterData;
-        SetPoolSprite(popup.m_imgIcon, data.PrefabFileName);
-        if (popup.m_txtStatus.IsAlive())
-            popup.m_txtStatus!.Text = string.Format(CultureInfo.InvariantCulture, "{0}\n{1}/{2}\n{3}\n{4}",
+        SetPoolSprite(popup.UICharacterIcon, data.PrefabFileName);
+        if (popup.UITextStats.IsAlive())
+            popup.UITextStats!.Text = string.Format(CultureInfo.InvariantCulture, "{0}\n{1}/{2}\n{3}\n{4}",
                 data.Level, data.Health.Value, data.MaxHealth.Value, data.TotalAttack, data.TotalDefence);
-        foreach (var own in popup.m_txtMyStatus)
-            own?.SceneObject.SetActive(false);
+        if (popup.UITextStatsUser.IsAlive())
+            popup.UITextStatsUser!.SceneObject.SetActive(false);
+        if (popup.UITextValueUser.IsAlive())
+            popup.UITextValueUser!.SceneObject.SetActive(false);
         var skills = character.Controllers?.ActiveSkillController?.Skills;
-        for (int k = 0; k < popup.m_imgSkills.Length; k++)
+        for (int k = 0; k < popup.UISkillList.Count; k++)
         {
             var skill = skills is not null && k < skills.Count ? skills[k] : null;
-            SetPoolSprite(popup.m_imgSkills[k], skill?.Icon ?? SPRITE_SKILL_LOCK);
+            SetPoolSprite(popup.UISkillList[k], skill?.Icon ?? SPRITE_SKILL_LOCK);
         }
     }
 

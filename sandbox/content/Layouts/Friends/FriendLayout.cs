@@ -1,0 +1,128 @@
+using System.Numerics;
+using Hearth;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Sprites;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Friends;
+
+/// <summary>
+/// The friend page: a tab of the friends and a tab of invitations, which holds the received requests, the sent
+/// requests and the search with its recommendations. Every list is a recycling list of friend slots with its count.
+/// </summary>
+public static class FriendLayout
+{
+    public const float ROW_WIDTH = 1080;
+    public const float ROW_HEIGHT = Theme.Size.RowHeight;
+    private static readonly Vector2 s_tabsSize = new(1120, 560);
+    private static readonly Vector2 s_innerTabsSize = new(1100, 470);
+
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Friend", Build, FriendSamples.FillFriends);
+
+    private static SceneObject Build() =>
+        Page<UI_Friend>(friend =>
+        {
+            friend.m_tabContents = new SceneObject?[(int)UI_Friend.TabType.Count];
+            friend.m_uiTab = TabControl(s_tabsSize, 180,
+                ("친구", () => Keep(friend.m_tabContents, 0, FriendsPage())),
+                ("친구 초대", () => Keep(friend.m_tabContents, 1, InvitePage())));
+            return Column(Theme.Space.L, friend.m_uiTab);
+        });
+
+    private static Component Keep(SceneObject?[] contents, int index, Component page)
+    {
+        contents[index] = page.Transform.Root.SceneObject;
+        return page;
+    }
+
+    private static Component InvitePage()
+    {
+        var root = Column(Theme.Space.M);
+        var invite = root.SceneObject.AddComponent<UI_FriendInvite>()!;
+        invite.m_tabContents = new SceneObject?[3];
+        invite.m_uiTab = TabControl(s_innerTabsSize, 180,
+            ("받은 요청", () => Keep(invite.m_tabContents, 0, ReceivedPage())),
+            ("보낸 요청", () => Keep(invite.m_tabContents, 1, SentPage())),
+            ("친구 찾기", () => Keep(invite.m_tabContents, 2, SearchPage())));
+        Adopt(root.SceneObject, [invite.m_uiTab]);
+        return root;
+    }
+
+    /// <summary>A page with its list view and count; <paramref name="head"/> goes above the list.</summary>
+    private static Component ListPage<T>(string name, UI_FriendScrollViewTemplate.ScrollViewType type, Func<Image> row, int rowsShown,
+        Func<T, Component[]>? head = null) where T : UI_FriendListBase
+    {
+        var root = Column(Theme.Space.M).Named(name);
+        var list = root.SceneObject.AddComponent<T>()!;
+        list.m_uiScrollView = RecyclingList<UI_FriendScrollViewTemplate>(row, new Vector2(ROW_WIDTH, ROW_HEIGHT), rowsShown).Named("Slots");
+        list.m_uiScrollView.m_ViewType = type;
+        list.m_countText = Caption().Named("Count");
+        Adopt(root.SceneObject, [.. head?.Invoke(list) ?? [], list.m_uiScrollView, list.m_countText]);
+        return root;
+    }
+
+    private static Component FriendsPage() =>
+        ListPage<UI_FriendList>("Friends", UI_FriendScrollViewTemplate.ScrollViewType.FriendList, FriendRow, 5);
+
+    private static Component ReceivedPage() =>
+        ListPage<UI_FriendReceivedRequestList>("Received", UI_FriendScrollViewTemplate.ScrollViewType.FriendRequestRecieve, ReceivedRow, 4);
+
+    private static Component SentPage() =>
+        ListPage<UI_FriendRequestList>("Sent", UI_FriendScrollViewTemplate.ScrollViewType.FriendRequest, SentRow, 4);
+
+    private static Component SearchPage() =>
+        ListPage<UI_FriendSearch>("Search", UI_FriendScrollViewTemplate.ScrollViewType.FriendRecommend, SearchRow, 3, search =>
+        [
+            Row(Theme.Space.M,
+                (search.m_searchName = Input("캐릭터 이름").Named("SearchName")).Flexible(),
+                PrimaryButton("검색", search.OnClickSearch).Named("Search")),
+        ]);
+
+    private static Image FriendRow() => Slot("FriendSlot", slot =>
+    [
+        Button("쪽지", slot.OnClickMail).Named("Mail"),
+        Button("정보", slot.OnClickView).Named("View"),
+        slot.m_btnPartyPlay = Button("따라가기", slot.OnClickFollowFriend).Named("Follow"),
+        Button("삭제", slot.OnClickRemove).Named("Remove"),
+    ]);
+
+    private static Image ReceivedRow() => Slot("ReceivedSlot", slot =>
+    [
+        Button("정보", slot.OnClickView).Named("View"),
+        PrimaryButton("수락", slot.OnClickAccept).Named("Accept"),
+        Button("거절", slot.OnClickRemove).Named("Reject"),
+    ]);
+
+    private static Image SentRow() => Slot("SentSlot", slot => [Button("요청 취소", slot.OnClickRemove).Named("Withdraw")]);
+
+    private static Image SearchRow() => Slot("SearchSlot", slot =>
+    [
+        Button("정보", slot.OnClickView).Named("View"),
+        PrimaryButton("친구 요청", slot.OnClickAdd).Named("Add"),
+    ]);
+
+    /// <summary>The class emblem with the online dot, name and last logout, the New mark, then the list's buttons.</summary>
+    private static Image Slot(string name, Func<UI_FriendSlot, Component[]> buttons)
+    {
+        var row = ListRow();
+        row.Named(name);
+        var slot = row.SceneObject.AddComponent<UI_FriendSlot>()!;
+        var face = Node("Face");
+        slot.m_faceImage = Picture(face, UiSpriteCatalog.IconButtonFrame);
+        var faceHint = Element(face);
+        faceHint.MinWidth = faceHint.PreferredWidth = faceHint.MinHeight = faceHint.PreferredHeight = 56;
+        // The online dot sits on the emblem's corner, so the name does not move when it goes.
+        var online = Node("Online");
+        Picture(online, UiSpriteCatalog.Dot, Theme.Positive).RaycastTarget = false;
+        online.Transform.SetParent(face.Transform, worldPositionStays: false);
+        online.Rect().Pin(new Vector2(1, 0), new Vector2(Theme.Size.Badge, Theme.Size.Badge));
+        slot.m_connectedImage = online;
+        var text = Column(Theme.Space.XS,
+            slot.m_userName = Label().Named("Name"),
+            slot.m_lastConnectTime = Caption().Named("LastConnect")).Flexible();
+        var badge = Badge().Named("New");
+        slot.m_NewIndicator = badge.SceneObject;
+        Adopt(row.SceneObject, [face.Rect(), text, badge, .. buttons(slot)]);
+        return row;
+    }
+}

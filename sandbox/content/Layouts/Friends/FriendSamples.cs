@@ -1,0 +1,61 @@
+using Hearth;
+using Share;
+
+namespace Ostrel.Content.Layouts.Friends;
+
+/// <summary>Friends handed to the sample copies as the server would send them, and a target's details.</summary>
+internal static class FriendSamples
+{
+    private static readonly (string Nick, int Level, int Days, int Hours, bool Online)[] Friends =
+    [
+        ("은빛바람", 42, 0, 0, true),
+        ("하늘바람", 17, 0, 3, false),
+        ("가장긴이름의모험가", 60, 2, 3, false),
+        ("새벽늑대", 8, 12, 0, false),
+    ];
+
+    /// <summary>The friend list answer in its two parts, then the live list with the first friend online.</summary>
+    public static void FillFriends(SceneObject copy)
+    {
+        int now = (int)(Time.WallTime.LocalDateTime - new DateTime(1970, 1, 1)).TotalSeconds;
+        var members = Friends.Select((_, i) => new FriendMemberInfo { userNo = 200001 + i, charNo = 300001 + i }).ToArray();
+        PacketFlow_Friend.Recv_SC_FriendMemberList(new SC_FriendMemberList { result = E_RESULT.SUCCESSED, count = (byte)members.Length, friendMemberReqArr = members });
+        PacketFlow_Friend.Recv_SC_FriendMemberListSummary(new SC_FriendMemberListSummary
+        {
+            result = E_RESULT.SUCCESSED,
+            count = (byte)members.Length,
+            charInfoSummaryArr = [.. Friends.Select((friend, i) => new CharacterInfoSummary
+            {
+                charNo = members[i].charNo,
+                userNo = members[i].userNo,
+                charNick = friend.Nick,
+                charIndex = (uint)(1 + i % 3),
+                charLv = friend.Level,
+                lastLogoutEpochTime = now - (friend.Days * 86400) - (friend.Hours * 3600) - 120,
+            })],
+        });
+        PacketFlow_Friend.Recv_SC_FriendMemberListLive(new SC_FriendMemberListLive
+        {
+            result = E_RESULT.SUCCESSED,
+            userInfoLiveArr = [.. Friends.Select((friend, i) => (friend, i)).Where(p => p.friend.Online)
+                .Select(p => new UserInfoSummaryLive { charNo = members[p.i].charNo, gameServerIndex = 0, mapIndex = 101 })],
+        });
+        foreach (var list in copy.GetComponentsInChildren<UI_FriendListBase>(includeInactive: true))
+            list.OnUpdateView(true);
+    }
+
+    public static void FillTarget(SceneObject copy)
+    {
+        var popup = copy.GetComponent<UI_FriendRequest_Popup>()!;
+        popup.m_uiTextStats!.Text = "42\n18,240/18,240\n3,215\n1,870";
+        popup.m_uiTextStatsUser!.Text = "내 공격력\n내 방어력";
+        popup.m_uiTextValueUser!.Text = "2,980\n1,655";
+    }
+
+    public static void FillPlayerInfo(SceneObject copy)
+    {
+        var info = copy.GetComponent<UI_Friend_PlayerInfo>()!;
+        info.m_statusPreview!.m_Stats.m_TextBoxAttack!.Text = "3,215";
+        info.m_statusPreview.m_Stats.m_TextBoxDefense!.Text = "1,870";
+    }
+}

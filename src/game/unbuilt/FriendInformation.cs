@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class FriendInformation
-{
-    public string CharacterNick => "";
-}
