@@ -106,9 +106,7 @@ public class UIPage_Visit : UIPageBase
         var manager = UIManager.instance;
         if (m_friendPlayerInfo.IsAlive() && manager.IsAlive())
             manager.Delete(m_friendPlayerInfo.uiFrame);
-        if (manager.IsAlive())
-            manager.PreviewSystem.Disable();
-        CrashReporter.LeaveBreadcrumb("UIPage_Visit: preview off");
+        FieldPreviewStage.StopPreview("UIPage_Visit: preview off");
         if (!InLobby)
         {
             EnablePreviewCamera(false);
@@ -128,56 +126,18 @@ public class UIPage_Visit : UIPageBase
         m_friendPlayerInfo = null;
     }
 
-    public static void EnablePreviewCamera(bool enable)
-    {
-        var camera = CameraController.instance;
-        if (camera.IsAlive())
-            camera.ViewTarget = enable ? CameraController.ViewTargets.PreviewCharacter : CameraController.ViewTargets.FieldCharacter;
-    }
+    public static void EnablePreviewCamera(bool enable) => FieldPreviewStage.AimCamera(enable);
 
-    public static void EnableLightShadow(bool enable)
-    {
-        var scenes = SceneManager.instance;
-        if (!scenes.IsAlive())
-            return;
-        if (!enable)
-        {
-            m_LastShadows = scenes.GetLightShadows();
-            scenes.SetLightShadows(LightShadows.None);
-        }
-        else if (m_LastShadows is { } saved)
-        {
-            scenes.SetLightShadows(saved);
-        }
-    }
+    public static void EnableLightShadow(bool enable) => FieldPreviewStage.SwitchShadows(enable, ref m_LastShadows);
 
     /// <summary>The preview controller turns the preview character with the style of its class.</summary>
     public static void EnablePreviewSystem(bool enable)
     {
-        var manager = UIManager.instance;
-        if (!manager.IsAlive())
-            return;
         if (!enable)
-        {
-            manager.PreviewSystem.Disable();
-            CrashReporter.LeaveBreadcrumb("UIPage_Visit: field preview off");
-            return;
-        }
-        var preview = m_FieldPreviewCharacterObject;
-        var camera = CameraController.instance;
-        if (!preview.IsAlive() || !camera.IsAlive())
-            return;
-        var style = GetPreviewCharacterStyle(preview.CharacterData.CharacterTableIndex);
-        var container = camera.CameraComponentCloneContainer;
-        manager.PreviewSystem.Enable(preview.SceneObject, camera.CameraComponentClone, container.IsAlive() ? container.Transform : null,
-            style, AnimState.StandIdle, false);
-        CrashReporter.LeaveBreadcrumb("UIPage_Visit: field preview on");
-        var animation = preview.Controllers?.AnimationController;
-        if (animation is not null)
-        {
-            animation.SetAnimState(AnimState.StandIdle);
-            animation.SetAnimaionTrigger(AnimationController.AnimationTriggerTypes.StandIdleTrigger);
-        }
+            FieldPreviewStage.StopPreview("UIPage_Visit: field preview off");
+        else if (m_FieldPreviewCharacterObject.IsAlive())
+            FieldPreviewStage.StartPreview(m_FieldPreviewCharacterObject, GetPreviewCharacterStyle(m_FieldPreviewCharacterObject.CharacterData.CharacterTableIndex),
+                "UIPage_Visit: field preview on");
     }
 
     public static void EnablePreviewCharacter(bool enable)
@@ -202,52 +162,12 @@ public class UIPage_Visit : UIPageBase
 
     public static void EnableBackground(bool enable)
     {
-        if (!enable)
-        {
-            if (m_FieldPreviewCharacterObjectBackground.IsAlive())
-                m_FieldPreviewCharacterObjectBackground.SetActive(false);
-            return;
-        }
-        if (!m_FieldPreviewCharacterObjectBackground.IsAlive())
-        {
-            var scenes = SceneManager.instance;
-            var template = scenes.IsAlive() ? scenes.InventoryBackgroundTemplate : null;
-            m_FieldPreviewCharacterObjectBackground = template.IsAlive() ? EngineObject.Instantiate(template) : null;
-        }
-        else
-        {
-            m_FieldPreviewCharacterObjectBackground.SetActive(true);
-        }
-        if (m_FieldPreviewCharacterObjectBackground.IsAlive())
-            m_FieldPreviewCharacterObjectBackground.Transform.Position = BACKGROUND_POSITION;
+        if (enable)
+            FieldPreviewStage.ShowBackground(ref m_FieldPreviewCharacterObjectBackground, BACKGROUND_POSITION);
+        else if (m_FieldPreviewCharacterObjectBackground.IsAlive())
+            m_FieldPreviewCharacterObjectBackground.SetActive(false);
     }
 
-    public static PreviewStyles GetPreviewCharacterStyle(int characterIndex)
-    {
-        var manager = UIManager.instance;
-        if (manager.IsAlive())
-        {
-            foreach (var style in manager.m_FieldInventoryPreviewStyles)
-            {
-                if (style is not null && style.CharacterIndex == characterIndex)
-                    return style;
-            }
-        }
-        return new CharacterPreviewStyles
-        {
-            AllowChangeCameraDistance = true,
-            AllowSwipeAngleX = true,
-            AllowSwipeAngleY = false,
-            AllowTouchCharacter = false,
-            AllowSmoothCameraMovingAtStart = false,
-            AllowTraceCamera = true,
-            AllowAutoHideUI = false,
-            AllowSwipeYWithOneFinger = false,
-            CameraDistance = new PreviewStyles.MinMaxValue(1.5f, 4, 3),
-            SwipeAngleX = new PreviewStyles.MinMaxValue(10, 10, 10),
-            SwipeAngleY = new PreviewStyles.MinMaxValue(0, 0, 0),
-            ViewCenter = new PreviewStyles.MinMaxValue(0.55f, 0.8f, 0.65f),
-            CameraOffset = new Vector2(0.25f, 0),
-        };
-    }
+    public static PreviewStyles GetPreviewCharacterStyle(int characterIndex) =>
+        FieldPreviewStage.StyleFor(characterIndex, static () => FieldPreviewStage.DefaultStyle(swipeYWithOneFinger: false));
 }
