@@ -10,6 +10,7 @@ public sealed partial class GameActor
         OnPlayer<CS_QuestAccept>(CSID.CS_QuestAccept, OnQuestAccept);
         OnPlayer<CS_QuestProgress>(CSID.CS_QuestProgress, OnQuestProgress);
         OnPlayer<CS_QuestCancel>(CSID.CS_QuestCancel, OnQuestCancel);
+        OnPlayer<CS_NpcQuestAnswer>(CSID.CS_NpcQuestAnswer, OnNpcQuestAnswer);
     }
 
     /// <summary>
@@ -94,6 +95,21 @@ public sealed partial class GameActor
         var row = character.Quests.Find(quest => quest.QuestIndex == (int)request.stFieldQuestInfo.dwQuestIndex);
         if (row is null || QuestRules.Step(row.QuestIndex) is not { } step || !QuestRules.IsReportedByClient(step.TargetType)
             || request.stFieldQuestInfo.dwProgressCount != (uint)row.Progress + 1)
+            return;
+        Advance(player, character, row, step);
+    }
+
+    /// <summary>
+    /// A yes to an NPC's talk step counts when the NPC named is the step's NPC and stands in the player's field; a
+    /// refusal changes nothing, the step waits to be asked again.
+    /// </summary>
+    private void OnNpcQuestAnswer(Player player, CS_NpcQuestAnswer request)
+    {
+        if (player.Character is not { } character || request.answer != 1 || player.Field is not { } room)
+            return;
+        var row = character.Quests.Find(quest => quest.QuestIndex == (int)request.questIndex);
+        if (row is null || QuestRules.Step(row.QuestIndex) is not { TargetType: QUEST_TARGET.NPC_QUEST_ANSWER } step
+            || step.m_refTargetIndexList.FirstOrDefault() != MapAreas.NpcIndexAt(room.MapIndex, request.fieldObjIndex))
             return;
         Advance(player, character, row, step);
     }

@@ -19,4 +19,28 @@ public static class MapAreas
 
     /// <summary>An area as the server names it: map index × 10000 + area id.</summary>
     public static int RegionIndex(uint mapIndex, int areaId) => (int)(mapIndex * SandboxRules.FIELD_OBJECT_INDEX_BASE) + areaId;
+
+    /// <summary>
+    /// The NPC index placed under a server field id (map index × 10000 + placement id) on the map; 0 when the map has
+    /// no such NPC.
+    /// </summary>
+    public static int NpcIndexAt(uint mapIndex, uint fieldObjIndex)
+    {
+        if (fieldObjIndex / SandboxRules.FIELD_OBJECT_INDEX_BASE != mapIndex || !s_maps.Value.TryGetValue((int)mapIndex, out var map)
+            || string.IsNullOrEmpty(map.MapObjectFile))
+            return 0;
+        string[] lines;
+        try
+        {
+            lines = CombatTables.Lines(map.MapObjectFile + MapObjectManager.OBJECT_FILE_SUFFIX);
+        }
+        catch (InvalidOperationException)
+        {
+            return 0;
+        }
+        int id = (int)(fieldObjIndex % SandboxRules.FIELD_OBJECT_INDEX_BASE);
+        var row = Ostrel.DataTypes.TableHelper.ReadCSV<MapObjectData>(lines)
+            .Find(placed => placed.ID == id && placed.MapObjectType == MapObjectData.DataType.NPC);
+        return row?.ObjectID ?? 0;
+    }
 }

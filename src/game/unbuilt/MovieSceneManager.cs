@@ -82,6 +82,14 @@ public class MovieSceneManager : SingletonBehaviour<MovieSceneManager>
     {
     }
 
+    public void PlayQuestGroupStartEvent(QuestProcess questProcess)
+    {
+    }
+
+    public void PlayQuestReward(QuestProcess questProcess)
+    {
+    }
+
     public void PlayBossKillQuestComplete()
     {
     }

@@ -47,6 +47,9 @@ public partial class SceneManager
         BattleMode = 2,
     }
 
+    /// <summary>Calls back at once that the move is not possible.</summary>
+    public void AskToMoveScene(int sceneID, Action<bool> resultCallback) => resultCallback(false);
+
     public bool BackToLobby(UIPageBase.UIPageType[] registPages) => false;
 
     public void GoToScene(int sceneID)

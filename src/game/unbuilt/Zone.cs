@@ -16,6 +16,10 @@ public class Zone : Behaviour
 
     public bool IsCleared => false;
 
+    public HashSet<int> MonsterIndexsInAllWave { get; } = [];
+
+    public HashSet<int> HarvestIndexsInAllWave { get; } = [];
+
     public Dictionary<int, ZoneWaveData> m_waveSortedDic { get; } = [];
 
     public bool IsBossBattle => false;

@@ -9,7 +9,7 @@ namespace Ostrel.Scenarios.Quests;
 
 /// <summary>
 /// A new guardian enters the empire's first field with the opening main quest: the quest list beside the field shows
-/// it, each wolf killed counts on its line, and the report tapped on the list pays the quest's reward.
+/// it, each wolf killed counts on its line, and the quest's reward screen shows what it paid.
 /// </summary>
 public sealed class QuestHudScenarios : IAsyncLifetime
 {
@@ -17,8 +17,7 @@ public sealed class QuestHudScenarios : IAsyncLifetime
     private const string FirstSkill = "UI_ActionSlotPad/Skill1";
     private const string Attack = "UI_ActionSlotPad/Attack";
     private const string List = "UI_QuestPartyList(Clone)";
-    private const string Report = "완료! 눌러서 보고하기";
-    private const string EquipCard = "UI_EquipDirectlyItem(Clone)";
+    private const string Reward = "UI_Quest_Reward(Clone)";
     private const int Level = 10;
 
     private Realm? m_realm;
@@ -65,23 +64,17 @@ public sealed class QuestHudScenarios : IAsyncLifetime
         long coin = Read(m => m!.Character!.Coin);
 
         KillTheWolves(player);
-        player.Until(screen => screen.Text(List).Contains("1-2 관문 너머로"), timeout: 20, expectation: "the next main quest after the hunt");
-        Assert.DoesNotContain("늑대 사냥", player.Screen.Text(List));
+        player.Until(screen => screen.Text(Reward).Contains("늑대 사냥"), timeout: 30, expectation: "the hunt's reward screen");
+        Assert.Contains("300", player.Until(screen => screen.Text(Reward).Contains("300"), timeout: 10, expectation: "the gold counted up").Text(Reward));
         // Two wolves at 35 gold each, and the hunt's 300.
         Assert.Equal(coin + 2 * 35 + 300, Read(m => m!.Character!.Coin));
         Assert.Equal([10101], Read(m => m!.Character!.CompletedQuestGroups.ToList()));
 
-        Assert.Contains(Report, player.Screen.Text(List));
-        // A wolf may leave gloves behind, whose card stands over the list until they are worn.
-        while (player.Screen.Shows(EquipCard))
-        {
-            player.Click("장착");
-            player.Frames(30);
-        }
-        player.Click(Report);
-        player.Until(screen => !screen.Text(List).Contains("관문 너머로"), timeout: 20, expectation: "the reported quest gone from the list");
-        Assert.Equal(coin + 2 * 35 + 300 + 450, Read(m => m!.Character!.Coin));
-        Assert.Equal([10101, 10102], Read(m => m!.Character!.CompletedQuestGroups.ToList()));
+        player.Click("확인");
+        player.Until(screen => !screen.Shows(Reward) && screen.Text(List).Contains("1-2 관문 너머로"), timeout: 20,
+            expectation: "the next main quest after the hunt, the reward closed");
+        Assert.DoesNotContain("늑대 사냥", player.Screen.Text(List));
+        Assert.Contains("경비대장 세린에게", player.Screen.Text(List));
     }
 
     [Fact]

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public static partial class UtilCode
+{
+    public static void Vibrate()
+    {
+    }
+}

@@ -1,0 +1,67 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Ostrel.Scenarios.Hud;
+using Share;
+using Member = Ostrel.Sandbox.Game.Player;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Quests;
+
+/// <summary>
+/// A guardian back from the wolf hunt carries the news to the guard captain: the talk button beside her opens her
+/// question, the answer plays her reply and moves the quest on to its report, and the report opens the reward screen.
+/// </summary>
+public sealed class QuestTalkScenarios : IAsyncLifetime
+{
+    private const string List = "UI_QuestPartyList(Clone)";
+    private const string Answer = "UI_Quest_TalkMaxQuest(Clone)";
+    private const string Talk = "UI_Quest_TalkMax(Clone)";
+    private const string Reward = "UI_Quest_Reward(Clone)";
+    private const string Report = "완료! 눌러서 보고하기";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
+
+    [Fact]
+    public void TheCaptainHearsTheNewsAndTheReportPaysTheQuest()
+    {
+        var hunter = new CharacterRow
+        {
+            CharIndex = 1000004, Nick = "소식꾼", Level = 10, QuestsStarted = true,
+            Quests = [new QuestRow { QuestIndex = 1010201 }], CompletedQuestGroups = [10101], CompletedMainQuestGroup = 10101,
+        };
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, hunter, SandboxRules.FIRST_MAP_EMPIRE, window: false);
+        player.Until(screen => screen.Text(List).Contains("경비대장 세린에게"), timeout: 30, expectation: "the talk step on the quest list");
+
+        FieldWalk.Walk(Realm, player, [(2f, 0f), .. NpcReachScenarios.PathToTheCaptain], () => false, timeout: 60);
+        player.Until(screen => screen.Shows(NpcReachScenarios.Talk), timeout: 10, expectation: "the talk button beside the captain");
+        player.Click(NpcReachScenarios.Talk);
+        player.Until(screen => screen.Text(Answer).Contains("정말 네가 쫓아냈단 말이지"), timeout: 10, expectation: "the captain's question");
+
+        player.Click("수락");
+        player.Until(screen => screen.Text(Talk).Contains("믿겠다"), timeout: 30, expectation: "the captain's reply once the server counts the answer");
+        while (player.Screen.Shows(Talk))
+        {
+            player.Click("다음");
+            player.Frames(20);
+        }
+        player.Until(screen => screen.Text(List).Contains(Report), timeout: 20, expectation: "the quest moved on to its report");
+        long coin = Read(m => m!.Character!.Coin);
+
+        player.Click(Report);
+        player.Until(screen => screen.Text(Reward).Contains("관문 너머로") && screen.Text(Reward).Contains("450"), timeout: 30,
+            expectation: "the reward screen with the quest's gold counted up");
+        Assert.Equal(coin + 450, Read(m => m!.Character!.Coin));
+        player.Click("확인");
+        player.Until(screen => !screen.Shows(Reward) && !screen.Text(List).Contains("관문 너머로"), timeout: 20, expectation: "the reported quest gone");
+        Assert.Equal([10101, 10102], Read(m => m!.Character!.CompletedQuestGroups.ToList()));
+    }
+}
