@@ -46,7 +46,14 @@ public sealed class QuestTalkScenarios : IAsyncLifetime
         player.Click(NpcReachScenarios.Talk);
         player.Until(screen => screen.Text(Answer).Contains("정말 네가 쫓아냈단 말이지"), timeout: 10, expectation: "the captain's question");
 
-        player.Click("수락");
+        // Taps right after the question comes up are not taken, so the captain is answered until her window goes.
+        double end = player.Seconds + 20;
+        while (player.Screen.Shows(Answer))
+        {
+            Assert.True(player.Seconds < end, "the answer was never taken: " + player.Screen);
+            player.Click("수락");
+            player.Frames(30);
+        }
         player.Until(screen => screen.Text(Talk).Contains("믿겠다"), timeout: 30, expectation: "the captain's reply once the server counts the answer");
         while (player.Screen.Shows(Talk))
         {

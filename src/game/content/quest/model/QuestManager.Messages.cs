@@ -188,11 +188,16 @@ public partial class QuestManager
             OnQuestAccept((int)packet.nextQuestIndex);
     }
 
-    /// <summary>Holds the reward on the completion being presented, or else on every queued completion of the group.</summary>
+    /// <summary>
+    /// Holds the reward on the completion of the group's last step being presented, or else on every queued
+    /// completion of the group. An earlier step of the group still being presented does not take it: the last step,
+    /// reported meanwhile, would then wait for a reward it never gets.
+    /// </summary>
     public void OnQuestCompleteReward(SC_QuestCompleteReward packet)
     {
         int group = (int)packet.completeGroup;
-        if (m_curQuestEvent is { } current && m_curQuestEventType == QuestEventType.Complete && current.ParentQuestGroup.QuestGroupIndex == group)
+        if (m_curQuestEvent is { } current && m_curQuestEventType == QuestEventType.Complete && current.ParentQuestGroup.QuestGroupIndex == group
+            && current.ParentQuestGroup.IsLastQuestProcess(current.ProcessData.QuestIndex))
         {
             current.m_completeRewardPacket = packet;
             return;
