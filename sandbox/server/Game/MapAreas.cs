@@ -26,20 +26,10 @@ public static class MapAreas
     /// </summary>
     public static int NpcIndexAt(uint mapIndex, uint fieldObjIndex)
     {
-        if (fieldObjIndex / SandboxRules.FIELD_OBJECT_INDEX_BASE != mapIndex || !s_maps.Value.TryGetValue((int)mapIndex, out var map)
-            || string.IsNullOrEmpty(map.MapObjectFile))
+        if (fieldObjIndex / SandboxRules.FIELD_OBJECT_INDEX_BASE != mapIndex)
             return 0;
-        string[] lines;
-        try
-        {
-            lines = CombatTables.Lines(map.MapObjectFile + MapObjectManager.OBJECT_FILE_SUFFIX);
-        }
-        catch (InvalidOperationException)
-        {
-            return 0;
-        }
         int id = (int)(fieldObjIndex % SandboxRules.FIELD_OBJECT_INDEX_BASE);
-        var row = Ostrel.DataTypes.TableHelper.ReadCSV<MapObjectData>(lines)
+        var row = MapFiles.Rows<MapObjectData>(mapIndex, MapObjectManager.OBJECT_FILE_SUFFIX)
             .Find(placed => placed.ID == id && placed.MapObjectType == MapObjectData.DataType.NPC);
         return row?.ObjectID ?? 0;
     }
