@@ -31,7 +31,7 @@ public sealed class QuestTicketAndDifficultyTests : QuestFixture
         Assert.Equal(Quests.m_normalLevelColor, Quests.GetRequiredStatusColor(1500, 1000, 2000));
         Assert.Equal(Quests.m_easyLevelColor, Quests.GetRequiredStatusColor(2000, 1000, 2000));
         Assert.Equal(Color.White, Quests.GetDifficultyTextColor((QuestManager.QuestDifficultyLevel)7));
-        Assert.Equal("", QuestManager.GetDifficultyText((QuestManager.QuestDifficultyLevel)7));
+        Assert.Equal("", Quests.GetDifficultyText((QuestManager.QuestDifficultyLevel)7));
     }
 
     [Fact]
