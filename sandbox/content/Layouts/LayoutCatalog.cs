@@ -42,6 +42,7 @@ public static class LayoutCatalog
         MenuMainLayout.Recipe,
         TopBarLayout.Recipe,
         CharacterBattleInfoLayout.Recipe,
+        VigorResetLayout.Recipe,
         BattleMenuLayout.Recipe,
         DashboardLayout.Recipe,
         CastingBarLayout.Recipe,

@@ -78,4 +78,15 @@ public sealed class CharacterRow
 
     /// <summary>When the character last went offline, in seconds since the epoch; 0 before its first logout.</summary>
     public int LastLogoutEpoch { get; set; }
+
+    /// <summary>The ticket counters, one per kind, made as the kinds are first used.</summary>
+    public List<TicketRow> Tickets { get; set; } = [];
+
+    /// <summary>Vigor points; none while the character has never spent any, which reads as full.</summary>
+    public uint? Vigor { get; set; }
+
+    /// <summary>Paid vigor resets used on <see cref="VigorResetDay"/>, a date yyyymmdd.</summary>
+    public uint VigorResets { get; set; }
+
+    public int VigorResetDay { get; set; }
 }

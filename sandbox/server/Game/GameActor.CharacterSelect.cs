@@ -8,7 +8,7 @@ public sealed partial class GameActor
 
     /// <summary>
     /// Plays one of the chosen user's characters: its unfinished tutorials go first, then the answer with its purse,
-    /// reputation and last map, then the day's attendance and the hot times. Another user's character, or one before a realm is chosen, is refused.
+    /// reputation and last map, then its tickets and vigor, the day's attendance and the hot times. Another user's character, or one before a realm is chosen, is refused.
     /// </summary>
     private void OnSelectCharacter(Player player, CS_CharacterSelect request)
     {
@@ -33,6 +33,8 @@ public sealed partial class GameActor
             lastPlayMapIndex = character.LastFieldMapIndex != 0 ? character.LastFieldMapIndex : SandboxRules.FirstMapIndex(player.User!.Realm),
         });
         SendPurchaseLimits(player, character);
+        SendTickets(player, character);
+        SendVigor(player, character);
         CheckInMonthlyAttendance(player);
         SendHotTimes(player);
     }

@@ -62,6 +62,8 @@ public sealed partial class GameActor
             World.Accounts.Save();
         }
         player.Session.Send(answer);
+        if (result == E_RESULT.SUCCESSED)
+            SendTicketsOf(player, character, [payout!.Value]);
     }
 
     /// <summary>All or nothing: one mail that cannot be taken refuses the whole request; a choice box is never taken so.</summary>
@@ -83,6 +85,15 @@ public sealed partial class GameActor
             World.Accounts.Save();
         }
         player.Session.Send(answer);
+        if (result == E_RESULT.SUCCESSED)
+            SendTicketsOf(player, character, payouts);
+    }
+
+    /// <summary>The new count of every ticket kind the payouts granted, after the answer that granted them.</summary>
+    private void SendTicketsOf(Player player, CharacterRow character, IEnumerable<Reward> payouts)
+    {
+        foreach (var type in payouts.Where(p => p.type == E_REWARD_TYPE.TICKET).Select(p => (E_TICKET_TYPE)p.refIndex).Distinct())
+            SendTicket(player, character, type);
     }
 
     /// <summary>The rewards a choice box offers, one of which the player takes.</summary>
@@ -113,6 +124,8 @@ public sealed partial class GameActor
             switch (payout.type)
             {
                 case E_REWARD_TYPE.COIN or E_REWARD_TYPE.CHAR_CASH or E_REWARD_TYPE.HONOR or E_REWARD_TYPE.EXP:
+                    break;
+                case E_REWARD_TYPE.TICKET when TicketRules.Capacity((E_TICKET_TYPE)payout.refIndex) > 0:
                     break;
                 case E_REWARD_TYPE.ITEM when ItemRules.Row(payout.refIndex) is { } row && row.Type != E_ITEM_TYPE.RUNE:
                     slots += NewRows(character, row, payout.amount);
@@ -162,6 +175,9 @@ public sealed partial class GameActor
                     break;
                 case E_REWARD_TYPE.EXP:
                     character.Exp += amount;
+                    break;
+                case E_REWARD_TYPE.TICKET:
+                    TicketRules.Add(TicketRules.Counter(character, (E_TICKET_TYPE)payout.refIndex), (int)Math.Min(amount, int.MaxValue), EpochNow, World.LocalNow);
                     break;
                 case E_REWARD_TYPE.ITEM:
                     items.AddRange(AddToBag(character, ItemRules.Row(payout.refIndex)!, amount));

@@ -57,6 +57,8 @@ public sealed partial class GameActor
             result = GrantsOf(character!, product!, request.orderCount, grants);
         if (result == E_RESULT.SUCCESSED)
             result = BagResult(character!, grants);
+        if (result == E_RESULT.SUCCESSED)
+            result = TicketResult(character!, grants);
         if (result != E_RESULT.SUCCESSED)
         {
             player.Session.Send(new SC_ShopBuyProduct
@@ -93,6 +95,8 @@ public sealed partial class GameActor
         answer.remainOpal = player.User.Opal;
         World.Accounts.Save();
         player.Session.Send(answer);
+        foreach (var grant in grants.Where(g => g.Type == E_REWARD_TYPE.TICKET))
+            SendTicket(player, character, (E_TICKET_TYPE)grant.RefIndex);
     }
 
     /// <summary>Whether the purse holds the price of the order in the product's currency.</summary>
@@ -140,7 +144,24 @@ public sealed partial class GameActor
     }
 
     private static bool Grantable(E_REWARD_TYPE type) =>
-        type is E_REWARD_TYPE.COIN or E_REWARD_TYPE.CHAR_CASH or E_REWARD_TYPE.HONOR or E_REWARD_TYPE.ITEM;
+        type is E_REWARD_TYPE.COIN or E_REWARD_TYPE.CHAR_CASH or E_REWARD_TYPE.HONOR or E_REWARD_TYPE.ITEM or E_REWARD_TYPE.TICKET;
+
+    /// <summary>Bought tickets must be of a kind the character holds and fit under its capacity.</summary>
+    private E_RESULT TicketResult(CharacterRow character, List<ShopGrant> grants)
+    {
+        foreach (var grant in grants.Where(g => g.Type == E_REWARD_TYPE.TICKET))
+        {
+            var type = (E_TICKET_TYPE)grant.RefIndex;
+            int capacity = TicketRules.Capacity(type);
+            if (capacity == 0)
+                return E_RESULT.FAILED_SHOP_WRONG_REWARD_TYPE;
+            var row = TicketRules.Counter(character, type);
+            TicketRules.Settle(row, EpochNow, World.LocalNow);
+            if (row.Count + grant.Amount > capacity)
+                return E_RESULT.FAILED_REQUEST_LIMIT_OVER;
+        }
+        return E_RESULT.SUCCESSED;
+    }
 
     /// <summary>Whether the granted items fit: stacks fill up to their most, the rest take free places in the bag.</summary>
     private static E_RESULT BagResult(CharacterRow character, List<ShopGrant> grants)
@@ -170,6 +191,9 @@ public sealed partial class GameActor
             case E_REWARD_TYPE.HONOR:
                 character.Honor += grant.Amount;
                 answer.addHonor += grant.Amount;
+                return;
+            case E_REWARD_TYPE.TICKET:
+                TicketRules.Add(TicketRules.Counter(character, (E_TICKET_TYPE)grant.RefIndex), (int)grant.Amount, EpochNow, World.LocalNow);
                 return;
         }
         foreach (var touched in AddToBag(character, ItemRules.Row((uint)grant.RefIndex)!, (uint)grant.Amount))

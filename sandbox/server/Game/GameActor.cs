@@ -46,6 +46,7 @@ public sealed partial class GameActor : SandboxActor
         RegisterAttendance();
         RegisterParty();
         RegisterFriends();
+        RegisterVigor();
     }
 
     public GameWorld World { get; }

@@ -51,4 +51,5 @@ public enum TextEnum
     ITEM_TITAN_ONLY = 66,
     ITEM_BLADER_ONLY = 67,
     ITEM_GUARDIAN_ONLY = 68,
+    VIGOR_NOTICE_RESET = 6000001,
 }

@@ -1,3 +1,5 @@
+using Share;
+
 namespace Ostrel;
 
 public class ArenaIndicatorInformation : TicketIndicatorInformation
@@ -5,4 +7,10 @@ public class ArenaIndicatorInformation : TicketIndicatorInformation
     public override IndicatorTarget IndicatorTarget => IndicatorTarget.Arena;
 
     public override ContentType? ContentLimitType => ContentType.Arena;
+
+    public override E_TICKET_TYPE TicketType => E_TICKET_TYPE.ARENA;
+
+    public override void OnTicketCountChanged()
+    {
+    }
 }

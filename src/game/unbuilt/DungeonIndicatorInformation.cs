@@ -1,3 +1,5 @@
+using Share;
+
 namespace Ostrel;
 
 public class DungeonIndicatorInformation : TicketIndicatorInformation
@@ -5,4 +7,10 @@ public class DungeonIndicatorInformation : TicketIndicatorInformation
     public override IndicatorTarget IndicatorTarget => IndicatorTarget.Dungeon;
 
     public override ContentType? ContentLimitType => ContentType.Dungeon;
+
+    public override E_TICKET_TYPE TicketType => E_TICKET_TYPE.DUNGEON;
+
+    public override void OnTicketCountChanged()
+    {
+    }
 }

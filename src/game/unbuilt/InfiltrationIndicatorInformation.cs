@@ -1,3 +1,5 @@
+using Share;
+
 namespace Ostrel;
 
 public class InfiltrationIndicatorInformation : TicketIndicatorInformation
@@ -5,4 +7,10 @@ public class InfiltrationIndicatorInformation : TicketIndicatorInformation
     public override IndicatorTarget IndicatorTarget => IndicatorTarget.Infiltration;
 
     public override ContentType? ContentLimitType => ContentType.Infiltration;
+
+    public override E_TICKET_TYPE TicketType => E_TICKET_TYPE.INFILTRATION;
+
+    public override void OnTicketCountChanged()
+    {
+    }
 }

@@ -2,12 +2,8 @@ using Share;
 
 namespace Ostrel;
 
-public static class PacketFlow_SpecialDungeon
+public static partial class PacketFlow_SpecialDungeon
 {
-    public static void Recv_SC_TicketSync(SC_TicketSync packet)
-    {
-    }
-
     public static void Recv_SC_IndunAccrueRewardStatus(SC_IndunAccrueRewardStatus packet)
     {
     }

@@ -6,6 +6,12 @@ namespace Ostrel;
 [Authored]
 public class UIEffectLoader : Behaviour
 {
+    [NotAuthored] public SceneObject? effect;
+
+    public void Stop()
+    {
+    }
+
     public void Play()
     {
     }

@@ -9,6 +9,9 @@ public class MailTextTests : EngineTest
 {
     private static readonly DateTime Now = new(2026, 3, 1, 12, 0, 0);
 
+    public MailTextTests() =>
+        Ostrel.DataTypes.TableHelper.WriteBinary(new List<Ostrel.DataTypes.TicketData> { new() { TicketIndex = 4, Comment = "퀘스트 티켓" } });
+
     private static int After(TimeSpan span) => (int)(Now + span - MailManager.GetExpireTime(0)).TotalSeconds;
 
     [Theory]
@@ -28,7 +31,8 @@ public class MailTextTests : EngineTest
     [InlineData(E_REWARD_TYPE.SELECT_PACKAGE, 77u, 3u, "보상 : 보상선택 상자 x 3")]
     [InlineData(E_REWARD_TYPE.REWARD_CHARACTER_ITEM, 1u, 1u, "보상 : 캐릭터 장비 x 1")]
     [InlineData(E_REWARD_TYPE.ITEM, 123u, 1u, "")]
-    [InlineData(E_REWARD_TYPE.TICKET, 4u, 1u, "")]
+    [InlineData(E_REWARD_TYPE.TICKET, 4u, 2u, "보상 : 퀘스트 티켓 x 2")]
+    [InlineData(E_REWARD_TYPE.TICKET, 6u, 1u, "")]
     public void TheRewardLineNamesWhatTheAttachmentBrings(E_REWARD_TYPE type, uint refIndex, uint amount, string line) =>
         Assert.Equal(line, MailTexts.GetSubContents(new Reward { type = type, refIndex = refIndex, amount = amount }));
 

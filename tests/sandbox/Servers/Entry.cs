@@ -30,6 +30,14 @@ public static class Entry
     public static (WireClient Client, InvenCharacter Character, SC_ReconnectInfo Reconnect) Play(SandboxServers servers, string loginId, int characterAt = 0,
         bool quests = false)
     {
+        var (client, character, reconnect, _) = PlayWithNews(servers, loginId, characterAt, quests);
+        return (client, character, reconnect);
+    }
+
+    /// <summary>As <see cref="Play"/>, with what followed the selected character's answer.</summary>
+    public static (WireClient Client, InvenCharacter Character, SC_ReconnectInfo Reconnect, List<Packet> News) PlayWithNews(SandboxServers servers, string loginId,
+        int characterAt = 0, bool quests = false)
+    {
         var (client, answer, reconnect) = Inquire(servers, loginId, quests);
         var user = answer.userInfo.Single(u => u.userNo == answer.representUserNo);
         client.Send(new CS_SelectUserRealm { userNo = user.userNo, realm = user.realm });
@@ -39,11 +47,10 @@ public static class Entry
         client.Send(new CS_CharacterSelect { charNo = character.charNo });
         client.Next<SC_TutorialList>();
         Assert.Equal(E_RESULT.SUCCESSED, client.Next<SC_CharacterSelect>().eResult);
-        TakeSelectionNews(client);
-        return (client, character, reconnect);
+        return (client, character, reconnect, TakeSelectionNews(client));
     }
 
-    /// <summary>Takes what follows a selected character's answer: the day's attendance and the hot times.</summary>
+    /// <summary>Takes what follows a selected character's answer: its tickets and vigor, the day's attendance and the hot times.</summary>
     public static List<Packet> TakeSelectionNews(WireClient client) => client.TakeThrough<SC_EventHotTime>();
 
     /// <summary>Joins the field of <paramref name="mapIndex"/> and takes the answers that come with the join.</summary>

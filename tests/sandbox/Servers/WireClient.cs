@@ -92,6 +92,9 @@ public sealed class WireClient : SessionActor, IDisposable
         Listen<SC_MailSend>(CSID.SC_MailSend);
         Listen<SC_MailArrived>(CSID.SC_MailArrived);
         Listen<SC_MailRewardList>(CSID.SC_MailRewardList);
+        Listen<SC_TicketSync>(CSID.SC_TicketSync);
+        Listen<SC_CharacterVigor>(CSID.SC_CharacterVigor);
+        Listen<SC_ResetCharacterVigor>(CSID.SC_ResetCharacterVigor);
         if (quests)
         {
             Listen<SC_QuestInfos>(CSID.SC_QuestInfos);

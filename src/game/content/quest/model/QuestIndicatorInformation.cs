@@ -67,7 +67,6 @@ public class QuestIndicatorInformation : TicketIndicatorInformation
 
     public override void OnTicketCountChanged()
     {
-        base.OnTicketCountChanged();
         PrepareCanAcceptRepeatQuest();
         CheckQuestIndicatorState(IndicatorState.Attention);
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hearth;
 using Hearth.Graph;
+using Ostrel.DataTypes;
 using Share;
 
 namespace Ostrel;
@@ -49,7 +50,7 @@ public partial class QuestManager
             return;
         }
         float remaining = m_ticketUpdateTime - Time.RealTime;
-        int cycle = TicketDataTable.instance.GetTicketRefillCycleBySec(E_TICKET_TYPE.QUEST);
+        int cycle = TicketDataTable.instance.GetTicketRefillCycleBySec((int)E_TICKET_TYPE.QUEST);
         if (remaining < 0 && cycle > 0)
         {
             // A long gap between frames is caught up at once: every refill moment passed counts.

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hearth;
+using Ostrel.DataTypes;
 using Share;
 
 namespace Ostrel;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hearth;
+using Ostrel.DataTypes;
 using Hearth.Graph;
 using Hearth.UI;
 
@@ -134,7 +135,7 @@ public partial class UI_CharacterBattleInfo : UIBase
 
     public void UpdateVigorPoint(uint vigorPoint, ParameterType param1)
     {
-        uint max = VigorDataTable.MaxVigorPoint;
+        uint max = VigorDataTable.instance.MaxVigorPoint;
         float ratio = max > 0 ? (float)vigorPoint / max : 0;
         if (m_imgAmoutOfVoigor.IsAlive())
             m_imgAmoutOfVoigor.FillAmount = ratio;

@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class TicketData
-{
-    public string Comment => "";
-
-    public string ItemName => "";
-}
