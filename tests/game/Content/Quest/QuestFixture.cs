@@ -23,6 +23,11 @@ public abstract class QuestFixture : EngineTest, IDisposable
         TableHelper.WriteBinary(Steps());
         TableHelper.WriteBinary(Groups());
         TableHelper.WriteBinary(new List<OfferwallCustomEventData>());
+        // Quest tickets come back one every thirty minutes.
+        TableHelper.WriteBinary(new List<TicketData>
+        {
+            new() { TicketIndex = (int)Share.E_TICKET_TYPE.QUEST, RefillType = Share.E_TICKET_REFILL.INTERVAL, RefillCycle = 3000 },
+        });
         TableHelper.WriteBinary(new List<SceneData> { new() { SceneID = Map, OrderMain = 3 } });
         UserDataStorage.AccountInfo.Value!.SelectedRealm = new RealmInfo { Index = 1 };
         QuestGroupDataTable.instance.GetAll();
