@@ -26,12 +26,7 @@ public sealed class ChatScenarios : IAsyncLifetime
 
     public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
-    private Member Online(string nick)
-    {
-        var world = Realm.Servers.World;
-        lock (world.Sync)
-            return world.Accounts.Accounts.Select(a => world.Online(a.MasterNo)).First(p => p?.Character?.Nick == nick)!;
-    }
+    private Member Online(string nick) => TwoPlayers.Online(Realm, nick);
 
     /// <summary>Both players' chat connections listen on the field both stand in.</summary>
     private bool BothListenOnTheField(Member speaker, Member listener)
@@ -43,19 +38,6 @@ public sealed class ChatScenarios : IAsyncLifetime
         return fieldSn != 0 && Realm.Servers.Chat.Listens(speaker.User!.UserNo, topic) && Realm.Servers.Chat.Listens(listener.User!.UserNo, topic);
     }
 
-    /// <summary>Plays both clients a frame at a time until <paramref name="done"/> holds; each client runs only while it is played.</summary>
-    private static void PlayBoth(Player one, Player other, Func<bool> done, string expectation, double timeout = 60)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!done())
-        {
-            if (clock.Elapsed.TotalSeconds > timeout)
-                throw new ScenarioFailure($"waited {timeout:0.##} s for {expectation}");
-            one.Frames(1);
-            other.Frames(1);
-        }
-    }
-
     [Fact]
     public void AGreetingTypedByOnePlayerShowsInTheOthersChatAndOverTheSpeaker()
     {
@@ -65,7 +47,7 @@ public sealed class ChatScenarios : IAsyncLifetime
         using var listener = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Listener, Level = 10 },
             SandboxRules.FIRST_MAP_EMPIRE, window: true, except: [speakerMember.Account.MasterNo]);
         var listenerMember = Online(Listener);
-        PlayBoth(speaker, listener, () => BothListenOnTheField(speakerMember, listenerMember), "both chat connections on the field's topic");
+        TwoPlayers.PlayBoth(speaker, listener, () => BothListenOnTheField(speakerMember, listenerMember), "both chat connections on the field's topic");
 
         speaker.Click("ChatSimple/Row/List");
         speaker.Until(screen => screen.Shows("View/Row/Send"), timeout: 10);

@@ -10,8 +10,8 @@ using static Ostrel.Content.Layouts.Kit;
 namespace Ostrel.Content.Layouts.Quest;
 
 /// <summary>
-/// The field screen's side panel under the player's frame: the quest and party tabs, and the quest list whose entries
-/// the game copies from the inactive template below it.
+/// The field screen's side panel under the player's frame: the quest and party tabs, the quest list whose entries
+/// the game copies from the inactive template below it, and the party's member list.
 /// </summary>
 public static class QuestPartyListLayout
 {
@@ -44,6 +44,8 @@ public static class QuestPartyListLayout
             var control = tabs.GetComponent<UI_TabControl_Basic>()!;
             control.m_tabButtonList = [.. strip.SceneObject.GetComponentsInChildren<UI_TabButton_Basic>(true)];
             panel.m_TabControl = control;
+            // The panel picks its tab itself: a party known before the panel's first frame must keep its tab.
+            control.InitSelectTab = false;
             tabs.Transform.SetParent(area.Transform, worldPositionStays: false);
             tabs.Rect().Pin(new Vector2(0, 1), new Vector2(Width, 40));
 
@@ -51,6 +53,12 @@ public static class QuestPartyListLayout
             panel.m_UIPlayQuestSystem = list;
             list.Transform.SetParent(area.Transform, worldPositionStays: false);
             list.SceneObject.Rect().Pin(new Vector2(0, 1), new Vector2(Width, Height - 44), new Vector2(0, -44));
+
+            var party = PartyMemberListPieces.Build(Height - 44);
+            panel.m_UIPartyMemberList = party;
+            party.Transform.SetParent(area.Transform, worldPositionStays: false);
+            party.SceneObject.Rect().Pin(new Vector2(0, 1), new Vector2(Width, Height - 44), new Vector2(0, -44));
+            party.SceneObject.SetActive(false);
             return area.Rect();
         });
         var frame = root.GetComponent<UIFrame>()!;

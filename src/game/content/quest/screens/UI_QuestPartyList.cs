@@ -40,6 +40,13 @@ public class UI_QuestPartyList : UIBase
             Hide();
     }
 
+    /// <summary>The tab buttons draw their first look when the tab control wakes, which may come after the party tab was chosen.</summary>
+    protected override void Start()
+    {
+        if (PartyManager.PlayerParty is not null && m_TabControl.IsAlive())
+            m_TabControl.SelectTabView((int)m_currentTabType);
+    }
+
     protected override void OnDestroy()
     {
         PartyManager.OnPlayerJoinParty -= OnPlayerJoinParty;

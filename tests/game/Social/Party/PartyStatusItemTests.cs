@@ -1,0 +1,15 @@
+namespace Ostrel.Tests.Social.Party;
+
+public class PartyStatusItemTests
+{
+    [Theory]
+    [InlineData("달빛마법", 6, "달빛마...")]
+    [InlineData("달빛마", 6, "달빛마")]
+    [InlineData("abcdef", 6, "abcdef")]
+    [InlineData("abcdefg", 6, "abcdef...")]
+    [InlineData("궁수ab", 6, "궁수ab")]
+    [InlineData("궁수abc", 6, "궁수ab...")]
+    [InlineData("", 6, "")]
+    public void ATargetsNameIsCutAtSixUnitsAHangulSyllableCountingTwo(string name, int width, string shown) =>
+        Assert.Equal(shown, UI_PartyStatusItem.TruncateName(name, width));
+}
