@@ -74,6 +74,7 @@ public static class LayoutCatalog
         QuestRewardLayouts.Reward,
         QuestRewardLayouts.ItemPopup,
         QuestRewardLayouts.Warning,
+        NpcQuestBoardLayout.Recipe,
         KillReceiveLayout.Recipe,
         TimerLayout.Recipe,
         PlayActionButtonsLayout.Recipe,

@@ -11,6 +11,7 @@ namespace Ostrel.Scenarios.Quests;
 /// <summary>
 /// A guardian back from the wolf hunt carries the news to the guard captain: the talk button beside her opens her
 /// question, the answer plays her reply and moves the quest on to its report, and the report opens the reward screen.
+/// Beside the quartermaster the talk button opens her board of quests, whose accepted quest joins the list.
 /// </summary>
 public sealed class QuestTalkScenarios : IAsyncLifetime
 {
@@ -19,6 +20,7 @@ public sealed class QuestTalkScenarios : IAsyncLifetime
     private const string Talk = "UI_Quest_TalkMax(Clone)";
     private const string Reward = "UI_Quest_Reward(Clone)";
     private const string Report = "완료! 눌러서 보고하기";
+    private const string Board = "UI_QuestListNpcPopup(Clone)";
 
     private Realm? m_realm;
 
@@ -70,5 +72,29 @@ public sealed class QuestTalkScenarios : IAsyncLifetime
         player.Click("확인");
         player.Until(screen => !screen.Shows(Reward) && !screen.Text(List).Contains("관문 너머로"), timeout: 20, expectation: "the reported quest gone");
         Assert.Equal([10101, 10102], Read(m => m!.Character!.CompletedQuestGroups.ToList()));
+    }
+
+    [Fact]
+    public void TheQuartermastersBoardGivesHerQuestToTheList()
+    {
+        var newcomer = new CharacterRow { CharIndex = 1000004, Nick = "보급병", Level = 10 };
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, newcomer, SandboxRules.FIRST_MAP_EMPIRE, window: false);
+        player.Until(screen => screen.Text(List).Contains("늑대 사냥") && screen.Shows(NpcReachScenarios.Talk), timeout: 30,
+            expectation: "the opening quest and the talk button beside the quartermaster");
+
+        player.Click(NpcReachScenarios.Talk);
+        player.Until(screen => screen.Text(Board).Contains("보급 목록"), timeout: 10, expectation: "the quartermaster's board with her quest");
+        player.Click("보급 목록");
+        player.Until(screen => screen.Text(Board).Contains("보급 목록을 확인하고 보고하세요"), timeout: 10, expectation: "the quest's view with its first step");
+        player.Click("수락");
+        player.Until(screen => !screen.Shows(Board) && screen.Text(List).Contains(Report), timeout: 30,
+            expectation: "the board gone and the accepted quest waiting for its report on the list");
+        Assert.Contains(Read(m => m!.Character!.Quests.Select(q => q.QuestIndex).ToList()), quest => quest == 1011101);
+
+        player.Click(Report);
+        player.Until(screen => screen.Text(Reward).Contains("보급 목록") && screen.Text(Reward).Contains("100"), timeout: 30,
+            expectation: "the sub quest's reward screen");
+        player.Click("확인");
+        player.Until(screen => !screen.Shows(Reward) && !screen.Text(List).Contains("보급 목록"), timeout: 20, expectation: "the reported sub quest gone");
     }
 }

@@ -60,7 +60,7 @@ public static class QuestRewardLayouts
         number = Label("0", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleLeft).Named("Amount").Sized(NumberWidth);
         bonus = Label("+", Theme.FontSize.Caption, Theme.GoldBright).Named("Bonus");
         bonus.SceneObject.SetActive(false);
-        return Row(Theme.Space.S, Element(mark).SizedHint(36), Caption(caption), number, bonus).Named(caption);
+        return Row(Theme.Space.S, Element(mark).SizedHint(36), Caption(caption).Sized(64), number, bonus).Named(caption);
     }
 
     private static LayoutHint SizedHint(this LayoutHint hint, float size)

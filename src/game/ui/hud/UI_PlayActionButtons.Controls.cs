@@ -29,8 +29,14 @@ public partial class UI_PlayActionButtons
         if (!npc.IsAlive() || says.IsAlive() && says.IsShowEventSay)
             return;
         QuestManager? quests = QuestManager.instance;
-        if (quests.IsAlive())
-            quests!.TalkToNpcObject(npc, quests.GetTalkQuestProcessByNPC(npc));
+        if (!quests.IsAlive())
+            return;
+        QuestProcess? step = quests!.GetTalkQuestProcessByNPC(npc);
+        // An NPC with quests to give and nothing to answer opens its quest board instead of its everyday line.
+        if (step is null && npc!.HasAcceptableQuest() && !quests.ContainQuestEvent())
+            UI_QuestListNpcPopup.ShowForNpc(npc);
+        else
+            quests.TalkToNpcObject(npc!, step);
     }
 
     public void OnClickSamplingBtn()
