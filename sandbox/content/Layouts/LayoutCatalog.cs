@@ -18,6 +18,7 @@ using Ostrel.Content.Layouts.Rewards;
 using Ostrel.Content.Layouts.Samples;
 using Ostrel.Content.Layouts.Settings;
 using Ostrel.Content.Layouts.Shop;
+using Ostrel.Content.Layouts.Skills;
 
 namespace Ostrel.Content.Layouts;
 
@@ -37,6 +38,11 @@ public static class LayoutCatalog
         FriendLayout.Recipe,
         FriendPopupLayouts.Target,
         FriendPopupLayouts.PlayerInfo,
+        SkillWindowLayout.Recipe,
+        SkillSelectLayout.Recipe,
+        SkillPopupLayouts.BuyPoints,
+        SkillPopupLayouts.SkillUp,
+        SkillPopupLayouts.Tooltip,
         MailPopupLayouts.RewardList,
         MailPopupLayouts.Write,
         MenuMainLayout.Recipe,

@@ -17,6 +17,12 @@ public sealed class CharacterRow
 
     public long Exp { get; set; }
 
+    /// <summary>Skill points bought; the free ones follow from the level.</summary>
+    public short PaidSkillPoint { get; set; }
+
+    /// <summary>The three skill presets, by preset type; empty until the character first changes one.</summary>
+    public List<SkillPresetRow> SkillPresets { get; set; } = [];
+
     public long Coin { get; set; }
 
     public long CharCash { get; set; }

@@ -21,8 +21,9 @@ public static class CharacterSheet
         equipPresetArr = [.. ItemRules.Presets(c).Select(serials => new EquipPreset { snArr = serials })],
         charSkill = new CharSkill
         {
-            freeSkillPoint = FreeSkillPoints(c),
-            skillPreset = [.. Enumerable.Range(0, PRESET_KINDS).Select(k => new SkillPreset { isUseSkillPreset = k == 0, charSlotSkillArr = SkillRules.StartingSlots(c.CharIndex) })],
+            freeSkillPoint = SkillBuildRules.FreePoints(c),
+            paidSkillPoint = c.PaidSkillPoint,
+            skillPreset = SkillBuildRules.Presets(c),
         },
         charItemSet = new CharItemSet { usedItemSetIndexArr = UsedItemSets(c) },
         lastFieldMapIndex = c.LastFieldMapIndex,
@@ -34,12 +35,9 @@ public static class CharacterSheet
         charNo = c.CharNo,
         lv = c.Level,
         exp = c.Exp,
-        freeSkillPoint = FreeSkillPoints(c),
+        freeSkillPoint = SkillBuildRules.FreePoints(c),
         statusData = [.. Enumerable.Range(0, PRESET_KINDS).Select(p => Status(c, p))],
     };
-
-    /// <summary>One skill point a level past the first.</summary>
-    private static short FreeSkillPoints(CharacterRow c) => (short)Math.Max(0, c.Level - 1);
 
     public static InvenItem Item(CharacterRow owner, ItemRow item) => new()
     {
@@ -88,7 +86,7 @@ public static class CharacterSheet
         foreach (var entry in status)
             if (entry.Index >= (int)E_STATUS.BEGIN && entry.Index <= (int)E_STATUS.END)
                 stats[entry.Index - (int)E_STATUS.BEGIN] = entry.Value;
-        var skills = SkillRules.StartingSlots(c.CharIndex)
+        var skills = SkillBuildRules.Presets(c)[preset].charSlotSkillArr
             .Select(slot => slot is { index: not 0, levelIndex: > 0 } ? CombatTables.SkillLevel((uint)slot.levelIndex) : null)
             .ToList();
         return new StatusList

@@ -103,7 +103,7 @@ public sealed partial class GameActor
                     i64Exp = character.Exp,
                     status = CharacterSheet.Status(character),
                     pInvenItem = CharacterSheet.Worn(character),
-                    skillPreset = new SkillPreset { isUseSkillPreset = true, charSlotSkillArr = SkillRules.StartingSlots(character.CharIndex) },
+                    skillPreset = SkillBuildRules.Presets(character)[(int)E_PRESET_TYPE.EXPLORATION],
                     specializeSkill = [],
                 },
             },

@@ -17,6 +17,61 @@ public sealed partial class GameActor
         OnPlayer<CS_ActorUseServerTargetSkill>(CSID.CS_ActorUseServerTargetSkill, (player, request) =>
             AnswerSkillUse(player, request.userActorId, request.skillUid, request.skillLevelIndex, request.selActorId));
         OnPlayer<CS_ActorUseTargetSkill>(CSID.CS_ActorUseTargetSkill, OnUseTargetSkill);
+        OnPlayer<CS_CharacterSetSkillPreset>(CSID.CS_CharacterSetSkillPreset, OnSetSkillPreset);
+        OnPlayer<CS_CharacterSkillPointBuy>(CSID.CS_CharacterSkillPointBuy, OnBuySkillPoints);
+    }
+
+    /// <summary>
+    /// Takes a skill preset of the player's own character when its skills, levels, slots and points hold, and answers
+    /// with the stored copy and that preset's status; a refusal names the reason and keeps what was stored.
+    /// </summary>
+    private void OnSetSkillPreset(Player player, CS_CharacterSetSkillPreset request)
+    {
+        var character = player.Character;
+        var stored = request.skillPreset;
+        var result = character is null || character.CharNo != request.charNo
+            ? E_RESULT.FAILED_INVALID_PARAMETERS
+            : SkillBuildRules.Judge(character, request.skillPresetType, request.skillPreset, out stored);
+        if (result != E_RESULT.SUCCESSED || character is null)
+        {
+            player.Session.Send(new SC_CharacterSetSkillPreset { eResult = result, charNo = request.charNo, skillPresetType = request.skillPresetType, skillPreset = request.skillPreset });
+            return;
+        }
+        SkillBuildRules.Store(character, request.skillPresetType, stored);
+        World.Accounts.Save();
+        player.Session.Send(new SC_CharacterSetSkillPreset
+        {
+            eResult = E_RESULT.SUCCESSED,
+            charNo = character.CharNo,
+            skillPresetType = request.skillPresetType,
+            skillPreset = stored,
+            statusData = CharacterSheet.Status(character, (int)request.skillPresetType),
+        });
+    }
+
+    /// <summary>Sells skill points for character cash, up to the purchase limit of the common settings.</summary>
+    private void OnBuySkillPoints(Player player, CS_CharacterSkillPointBuy request)
+    {
+        var character = player.Character;
+        int limit = (int)CombatTables.Setting("SkillPointPurchaseLimit");
+        long price = (long)CombatTables.Setting("SkillPointPurchasePrice") * request.buyPoint;
+        var result = character is null || request.buyPoint <= 0 || request.reqUseUserCash != 0 ? E_RESULT.FAILED_INVALID_PARAMETERS
+            : character.PaidSkillPoint + request.buyPoint > limit ? E_RESULT.FAILED_REQUEST_LIMIT_OVER
+            : character.CharCash < price ? E_RESULT.FAILED_NOT_ENOUGH_CASH
+            : E_RESULT.SUCCESSED;
+        if (result == E_RESULT.SUCCESSED)
+        {
+            character!.CharCash -= price;
+            character.PaidSkillPoint += request.buyPoint;
+            World.Accounts.Save();
+        }
+        player.Session.Send(new SC_CharacterSkillPointBuy
+        {
+            result = result,
+            paidSkillPoint = character?.PaidSkillPoint ?? 0,
+            remainCharCash = character?.CharCash ?? 0,
+            remainUserCash = player.User?.Cash ?? 0,
+        });
     }
 
     /// <summary>

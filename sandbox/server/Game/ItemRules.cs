@@ -18,6 +18,9 @@ public static class ItemRules
     private static readonly Lazy<Dictionary<int, CharacterDataRecord>> s_classes =
         new(() => TableHelper.ReadCSV<CharacterDataRecord>(CombatTables.Lines("TBL_CHARACTER")).ToDictionary(row => row.Index));
 
+    /// <summary>The class row of a character class, or null for one the table lacks.</summary>
+    public static CharacterDataRecord? Class(uint charIndex) => charIndex <= int.MaxValue ? s_classes.Value.GetValueOrDefault((int)charIndex) : null;
+
     public static ItemData? Row(uint itemIndex) => itemIndex <= int.MaxValue ? s_items.Value.GetValueOrDefault((int)itemIndex) : null;
 
     /// <summary>The slot an equipment row is worn in, or null for anything that is not worn.</summary>

@@ -1,21 +1,7 @@
-using Share;
-
 namespace Ostrel;
 
 public partial class CharacterManager
 {
-    public static void OnSC_CharacterSkillPreset(SC_CharacterSetSkillPreset packet)
-    {
-    }
-
-    public static void OnSC_CharacterSetSkillPresetHost(SC_CharacterSetSkillPresetHost packet)
-    {
-    }
-
-    public static void OnSC_CharacterSkillPointBuy(SC_CharacterSkillPointBuy packet)
-    {
-    }
-
     public static void UpdateForm(CharacterObject character, int faceIndex, int hairIndex)
     {
     }

@@ -10,6 +10,10 @@ public class SpecializeData
 
     public string Desc => "";
 
+    public string IconName => "";
+
+    public int LevelLimit => 0;
+
     public E_TARGETOR LinkTarget => E_TARGETOR.TARGET_NONE;
 
     public int[] LinkCategories => [];

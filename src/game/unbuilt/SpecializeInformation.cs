@@ -9,4 +9,10 @@ public class SpecializeInformation
     }
 
     public List<SpecializeInfo> GetAllInfo() => [];
+
+    public SpecializeInfo?[] ActiveSpecializeSkill => new SpecializeInfo?[2];
+
+    public int GetEmptySlotCount() => 0;
+
+    public Dictionary<int, List<SpecializeInfo>> GetLevelLimitEnumerator() => [];
 }

@@ -129,11 +129,22 @@ public static class ItemInfoPopupLayout
         return label;
     }
 
+    /// <summary>A skill's icon in a round frame; a press opens the skill's details.</summary>
     private static UI_SkillSlot SkillSlot()
     {
-        var node = Node("SkillSlot", typeof(UI_SkillSlot));
-        Picture(node, UiSpriteCatalog.IconButtonFrame).RaycastTarget = false;
-        return node.GetComponent<UI_SkillSlot>()!.Sized(52, 52);
+        var node = Node("SkillSlot", typeof(UI_SkillSlot), typeof(Button));
+        var frame = Picture(node, UiSpriteCatalog.IconButtonFrame);
+        frame.RaycastTarget = true;
+        var slot = node.GetComponent<UI_SkillSlot>()!;
+        var icon = Node("Icon");
+        slot.m_uiIcon = Picture(icon, "ICON_SKILL_EMPTY");
+        icon.Transform.SetParent(node.Transform, worldPositionStays: false);
+        icon.Rect().Stretch(6);
+        slot.m_uiEmptySprite = UiSprites.Find("ICON_SKILL_EMPTY");
+        var button = node.GetComponent<Button>()!;
+        button.TargetGraphic = frame;
+        button.OnClick.Bind(slot.OnClickSlot);
+        return slot.Sized(52, 52);
     }
 
     private static Component Buttons(UI_ItemInfo_Popup popup)

@@ -22,6 +22,31 @@ public static partial class Kit
         CaptionButton("PrimaryButton", caption, onClick,
             new Looks(UiSpriteCatalog.ButtonPrimary, UiSpriteCatalog.ButtonPrimaryHover, UiSpriteCatalog.ButtonPrimaryPressed), Theme.TextOnGold, out text);
 
+    /// <summary>A gold button that repeats while held; the screen wires its hold events itself when it starts.</summary>
+    public static Ostrel.UI.UI_HoldButton HoldButton(string caption, out Label text)
+    {
+        var looks = new Looks(UiSpriteCatalog.ButtonPrimary, UiSpriteCatalog.ButtonPrimaryHover, UiSpriteCatalog.ButtonPrimaryPressed);
+        var button = (Ostrel.UI.UI_HoldButton)CaptionButton("HoldButton", caption, null, looks, Theme.TextOnGold, out text, typeof(Ostrel.UI.UI_HoldButton));
+        // Every sprite of an authored control is named, the one it shows while selected too.
+        button.SpriteState = new SpriteState(UiSprites.Find(looks.Hover), UiSprites.Find(looks.Pressed), UiSprites.Find(looks.Hover),
+            UiSprites.Find(UiSpriteCatalog.ButtonDisabled));
+        return button;
+    }
+
+    /// <summary>A plain button whose press the screen wires itself when it starts.</summary>
+    public static Button Button(string caption) =>
+        CaptionButton("Button", caption, null,
+            new Looks(UiSpriteCatalog.Button, UiSpriteCatalog.ButtonHover, UiSpriteCatalog.ButtonPressed), Theme.Text, out _);
+
+    /// <summary>A plain button that takes no press, shown in place of one whose step is not allowed now.</summary>
+    public static Button InertButton(string caption)
+    {
+        var button = CaptionButton("InertButton", caption, null,
+            new Looks(UiSpriteCatalog.Button, UiSpriteCatalog.ButtonHover, UiSpriteCatalog.ButtonPressed), Theme.TextDisabled, out _);
+        button.Interactable = false;
+        return button;
+    }
+
     /// <summary>A round button showing one of the drawn icons.</summary>
     public static Button IconButton(string icon, Action onClick, float size = Theme.Size.IconButton)
     {
@@ -71,9 +96,9 @@ public static partial class Kit
     /// <summary>The sprites of a button at rest, under the pointer and pressed.</summary>
     private readonly record struct Looks(string Normal, string Hover, string Pressed);
 
-    private static Button CaptionButton(string name, string caption, Action onClick, Looks looks, Color ink, out Label text)
+    private static Button CaptionButton(string name, string caption, Action? onClick, Looks looks, Color ink, out Label text, Type? kind = null)
     {
-        var button = Pressable(name, looks, onClick);
+        var button = Pressable(name, looks, onClick, kind);
         var node = button.SceneObject;
         Element(node).MinWidth = Theme.Size.ButtonMinWidth;
         Element(node).MinHeight = Element(node).PreferredHeight = Theme.Size.ButtonHeight;
@@ -96,9 +121,9 @@ public static partial class Kit
         return button;
     }
 
-    private static Button Pressable(string name, Looks looks, Action onClick)
+    private static Button Pressable(string name, Looks looks, Action? onClick, Type? kind = null)
     {
-        var node = Node(name, typeof(Button));
+        var node = Node(name, kind ?? typeof(Button));
         var image = Picture(node, looks.Normal);
         image.RaycastTarget = true;
         var button = node.GetComponent<Button>()!;
@@ -106,7 +131,8 @@ public static partial class Kit
         button.TransitionMode = Selectable.Transition.SpriteSwap;
         button.SpriteState = new SpriteState(UiSprites.Find(looks.Hover), UiSprites.Find(looks.Pressed), null,
             UiSprites.Find(UiSpriteCatalog.ButtonDisabled));
-        button.OnClick.Bind(onClick);
+        if (onClick is not null)
+            button.OnClick.Bind(onClick);
         return button;
     }
 }

@@ -56,7 +56,7 @@ public static class UiSpriteCatalog
     public static readonly string[] Icons =
         ["close", "back", "gold", "gem", "settings", "bag", "lock", "mail", "quest", "shop", "friends", "map", "sword", "shield", "star", "plus", "check",
          "person", "book", "rune", "trophy", "flag", "gift", "bell", "hottime", "crown", "target", "skull", "spark", "home", "spinner",
-         "ruby", "opal", "honor", "skill_point", "menu", "camera", "eye", "exit", "radar", "Item_ReviveTicket", "Item_Cash", .. IconPainter.Tickets.Select(t => t.Name)];
+         "ruby", "opal", "honor", "skill_point", "menu", "camera", "eye", "exit", "radar", "Item_ReviveTicket", "Item_Cash", "Icon_SkillResource_Recycle", .. IconPainter.Tickets.Select(t => t.Name)];
 
     public static IReadOnlyList<SpriteSpec> All { get; } = Build();
 
@@ -238,6 +238,7 @@ public static class UiSpriteCatalog
         "radar" => IconPainter.Radar,
         "Item_ReviveTicket" => IconPainterFor("ticket_revive"),
         "Item_Cash" => IconPainter.Gem,
+        "Icon_SkillResource_Recycle" => IconPainter.Spinner,
         _ when IconPainter.Tickets.FirstOrDefault(t => t.Name == icon) is { Name: not null } ticket =>
             (c, r) => IconPainter.Ticket(c, r, ticket.Paper, ticket.Mark),
         _ => throw new ArgumentException("no painter for the icon " + icon, nameof(icon)),

@@ -41,6 +41,8 @@ public partial class CharacterObjectData
 
     public void SetSkill_FreeSP(int point) => charSkill.freeSkillPoint = (short)point;
 
+    public void SetSkill_PaidSP(int point) => charSkill.paidSkillPoint = (short)point;
+
     /// <summary>Copies a 3 x 3 grid of slot skills, preset by row; the exploration row also goes to the field record.</summary>
     public void SetSkill_SlotInfo(SkillInfo[,] skillInfos)
     {

@@ -1,0 +1,47 @@
+using Hearth;
+using Hearth.UI;
+using static Ostrel.UI.SkillScreenLooks;
+
+namespace Ostrel.UI;
+
+/// <summary>One active skill in the level-up list: icon, name, level in the preset, lock, selection and slot number.</summary>
+public class UI_SkillLevelupListItem : UIBase
+{
+    public Button? m_Button;
+    public Image? m_ImageActive;
+    public Image? m_ImageSkill;
+    public Image? m_ImageLock;
+    public Label? m_TextBoxName;
+    public Label? m_TextBoxLevel;
+    public Label? m_TextSlotNumber;
+
+    public event Action<int> OnClick = static _ => { };
+
+    public int SkillIndex { get; set; }
+
+    public override void OnAwake()
+    {
+        base.OnAwake();
+        m_Button?.OnClick.AddListener(RaiseClick);
+    }
+
+    protected override void OnDestroy()
+    {
+        m_Button?.OnClick.RemoveListener(RaiseClick);
+        base.OnDestroy();
+    }
+
+    private void RaiseClick() => OnClick(SkillIndex);
+
+    public void UpdateView(Skill skill, SkillLevelData skillLevelData, int slotIndex, bool locked, bool active)
+    {
+        SetText(m_TextBoxName, skill.Name);
+        SetText(m_TextBoxLevel, locked ? NOT_LEARNED_TEXT : LevelText(skillLevelData.Level, skill.MaxLevel), locked ? LOCKED_COLOR : LEVEL_COLOR);
+        SetIcon(m_ImageSkill, skill.Icon, locked ? ICON_LOCKED_COLOR : ICON_COLOR);
+        SetActive(m_ImageLock, locked);
+        SetActive(m_ImageActive, active);
+        SetParentActive(m_TextSlotNumber, slotIndex >= 0);
+        if (slotIndex >= 0)
+            SetText(m_TextSlotNumber, Number(slotIndex + 1));
+    }
+}

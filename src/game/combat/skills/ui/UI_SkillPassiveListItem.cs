@@ -1,0 +1,46 @@
+using Hearth;
+using Hearth.UI;
+using static Ostrel.UI.SkillScreenLooks;
+
+namespace Ostrel.UI;
+
+/// <summary>One passive skill in the passive list: icon, name, level or what unlocks it, lock and selection.</summary>
+public class UI_SkillPassiveListItem : UIBase
+{
+    public Button? m_Button;
+    public Image? m_ImageActive;
+    public Image? m_ImageSkill;
+    public Image? m_ImageLock;
+    public Label? m_TextBoxName;
+    public Label? m_TextBoxLevel;
+
+    public event Action<int> OnClick = static _ => { };
+
+    public int SkillIndex { get; set; }
+
+    public override void OnAwake()
+    {
+        base.OnAwake();
+        m_Button?.OnClick.AddListener(RaiseClick);
+    }
+
+    protected override void OnDestroy()
+    {
+        m_Button?.OnClick.RemoveListener(RaiseClick);
+        base.OnDestroy();
+    }
+
+    private void RaiseClick() => OnClick(SkillIndex);
+
+    public void UpdateView(SkillPassive skill, bool locked, bool active, int openLevel)
+    {
+        SetText(m_TextBoxName, skill.Name);
+        string level = locked ? Format(UNLOCK_LEVEL_FORMAT, openLevel)
+            : skill.Level > 0 ? LevelText(skill.Level, skill.MaxLevel)
+            : LEARNABLE_TEXT;
+        SetText(m_TextBoxLevel, level, locked ? LOCKED_COLOR : LEVEL_COLOR);
+        SetIcon(m_ImageSkill, skill.Icon, locked ? ICON_LOCKED_COLOR : ICON_COLOR);
+        SetActive(m_ImageLock, locked);
+        SetActive(m_ImageActive, active);
+    }
+}

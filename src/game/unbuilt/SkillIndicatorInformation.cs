@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class SkillIndicatorInformation : IndicatorInformation
-{
-    public override IndicatorTarget IndicatorTarget => IndicatorTarget.Skill;
-
-    public override ContentType? ContentLimitType => ContentType.Skill;
-}

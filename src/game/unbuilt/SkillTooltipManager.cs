@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public static class SkillTooltipManager
-{
-    public static void Show(int level, int cooldown, string title, string text, SkillTooltipPositionClassType position)
-    {
-    }
-}
