@@ -21,7 +21,8 @@ public sealed class LevelUpTests : IAsyncLifetime
         {
             Assert.True(_sandbox.Servers.LevelUp(archer.charNo));
             var notice = client.Next<SC_CharacterLevelup>();
-            Assert.Equal((archer.charNo, 33, 0L, (short)32), (notice.charNo, notice.lv, notice.exp, notice.freeSkillPoint));
+            // The class's points of every level up to 33: one a level, two at every fifth.
+            Assert.Equal((archer.charNo, 33, 0L, (short)38), (notice.charNo, notice.lv, notice.exp, notice.freeSkillPoint));
             Assert.Equal(3, notice.statusData.Length);
             Assert.True(notice.statusData[0].totalAttackPoint > archer.statusArr[0].totalAttackPoint);
             Assert.Equal(33, _sandbox.Servers.World.Accounts.FindByLogin("debug:archer")!.Users[0].Characters[0].Level);
