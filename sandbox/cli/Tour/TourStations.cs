@@ -25,6 +25,7 @@ public static class TourStations
         new("field-quest", FieldStations.ReadTheQuest),
         new("inventory", FieldStations.OpenTheInventory),
         new("shop", FieldStations.OpenTheShop),
+        new("skills", SkillStations.OpenTheSkills),
         new("back-in-the-field", FieldStations.LeaveTheInventory),
         new("mailbox", MailStations.OpenTheMailbox),
         new("mailbox-closed", MailStations.CloseTheMailbox),

@@ -76,7 +76,8 @@ public static class SkillScreenLooks
     {
         if (!list.IsAlive())
             return [];
-        if (owner.Transform.Root is RectTransform root && root.IsAlive())
+        // A window made this frame is laid out only at its end: the list is sized from the top of the UI tree now.
+        if (TopRect(owner.Transform) is { } root)
             LayoutPass.ForceRebuildLayoutImmediate(root);
         list!.Initialize();
         return [.. list.m_cellRectList
@@ -106,6 +107,14 @@ public static class SkillScreenLooks
 
     private static void OnHoldEnd()
     {
+    }
+
+    private static RectTransform? TopRect(Transform transform)
+    {
+        RectTransform? top = null;
+        for (Transform? node = transform; node is RectTransform rect; node = node.Parent)
+            top = rect;
+        return top;
     }
 
     /// <summary>Sizes a list to its rows and deals them out again.</summary>

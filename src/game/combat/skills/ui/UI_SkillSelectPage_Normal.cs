@@ -41,7 +41,7 @@ public partial class UI_SkillSelectPage_Normal : UIBase, ISkillSelectPage
         UpdateView();
     }
 
-    /// <summary>The rows, slots and their handlers, wired once whichever comes first: the first frame or the first opening.</summary>
+    /// <summary>The rows, slots and their handlers, wired once the page has been laid out, as the list sizes its pool from its view.</summary>
     private void StartOnce()
     {
         if (m_started)
@@ -99,7 +99,6 @@ public partial class UI_SkillSelectPage_Normal : UIBase, ISkillSelectPage
 
     public void Initialize(int selectSlotIndex)
     {
-        StartOnce();
         var slots = SkillModel.GetSelectedSkillPreset().charSlotSkillArr ?? [];
         m_SelectedSlotIndex = selectSlotIndex;
         m_SelectedSkillIndex = selectSlotIndex >= 0 && selectSlotIndex < slots.Length && slots[selectSlotIndex].index >= 1 ? slots[selectSlotIndex].index : -1;
