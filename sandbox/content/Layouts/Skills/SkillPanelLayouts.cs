@@ -99,35 +99,36 @@ internal static class SkillPanelLayouts
 
     private static Image LevelupRow()
     {
-        var icon = SkillPieces.Icon(out var image, out var padlock, out var number);
-        var name = Label().Named("Name");
-        var level = Label("", Theme.FontSize.Caption).Named("Level");
-        var row = ListRow(icon, Column(Theme.Space.XS, name, level).Flexible());
-        row.Named("SkillRow");
-        var item = row.SceneObject.AddComponent<UI_SkillLevelupListItem>();
-        item.m_Button = SkillPieces.Pressable(row);
-        item.m_ImageActive = SkillPieces.Selection(row.SceneObject);
-        item.m_ImageSkill = image;
-        item.m_ImageLock = padlock;
+        var row = SkillRow<UI_SkillLevelupListItem>("SkillRow", withNumber: true, out var item, out var number);
         item.m_TextSlotNumber = number;
-        item.m_TextBoxName = name;
-        item.m_TextBoxLevel = level;
         return row;
     }
 
-    private static Image PassiveRow()
+    private static Image PassiveRow() => SkillRow<UI_SkillPassiveListItem>("PassiveRow", withNumber: false, out _, out _);
+
+    /// <summary>A pressable row of a skill list: the icon with its padlock (and slot number), the name and the level.</summary>
+    private static Image SkillRow<T>(string name, bool withNumber, out T item, out Label? number) where T : SkillListItem
     {
-        var icon = SkillPieces.Icon(out var image, out var padlock);
-        var name = Label().Named("Name");
+        Image image, padlock;
+        number = null;
+        Image icon;
+        if (withNumber)
+        {
+            icon = SkillPieces.Icon(out image, out padlock, out var slot);
+            number = slot;
+        }
+        else
+            icon = SkillPieces.Icon(out image, out padlock);
+        var title = Label().Named("Name");
         var level = Label("", Theme.FontSize.Caption).Named("Level");
-        var row = ListRow(icon, Column(Theme.Space.XS, name, level).Flexible());
-        row.Named("PassiveRow");
-        var item = row.SceneObject.AddComponent<UI_SkillPassiveListItem>();
+        var row = ListRow(icon, Column(Theme.Space.XS, title, level).Flexible());
+        row.Named(name);
+        item = row.SceneObject.AddComponent<T>();
         item.m_Button = SkillPieces.Pressable(row);
         item.m_ImageActive = SkillPieces.Selection(row.SceneObject);
         item.m_ImageSkill = image;
         item.m_ImageLock = padlock;
-        item.m_TextBoxName = name;
+        item.m_TextBoxName = title;
         item.m_TextBoxLevel = level;
         return row;
     }

@@ -1,37 +1,12 @@
-using Hearth;
 using Hearth.UI;
 using static Ostrel.UI.SkillScreenLooks;
 
 namespace Ostrel.UI;
 
 /// <summary>One active skill in the level-up list: icon, name, level in the preset, lock, selection and slot number.</summary>
-public class UI_SkillLevelupListItem : UIBase
+public class UI_SkillLevelupListItem : SkillListItem
 {
-    public Button? m_Button;
-    public Image? m_ImageActive;
-    public Image? m_ImageSkill;
-    public Image? m_ImageLock;
-    public Label? m_TextBoxName;
-    public Label? m_TextBoxLevel;
     public Label? m_TextSlotNumber;
-
-    public event Action<int> OnClick = static _ => { };
-
-    public int SkillIndex { get; set; }
-
-    public override void OnAwake()
-    {
-        base.OnAwake();
-        m_Button?.OnClick.AddListener(RaiseClick);
-    }
-
-    protected override void OnDestroy()
-    {
-        m_Button?.OnClick.RemoveListener(RaiseClick);
-        base.OnDestroy();
-    }
-
-    private void RaiseClick() => OnClick(SkillIndex);
 
     public void UpdateView(Skill skill, SkillLevelData skillLevelData, int slotIndex, bool locked, bool active)
     {

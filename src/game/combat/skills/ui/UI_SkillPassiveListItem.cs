@@ -1,37 +1,11 @@
-using Hearth;
 using Hearth.UI;
 using static Ostrel.UI.SkillScreenLooks;
 
 namespace Ostrel.UI;
 
 /// <summary>One passive skill in the passive list: icon, name, level or what unlocks it, lock and selection.</summary>
-public class UI_SkillPassiveListItem : UIBase
+public class UI_SkillPassiveListItem : SkillListItem
 {
-    public Button? m_Button;
-    public Image? m_ImageActive;
-    public Image? m_ImageSkill;
-    public Image? m_ImageLock;
-    public Label? m_TextBoxName;
-    public Label? m_TextBoxLevel;
-
-    public event Action<int> OnClick = static _ => { };
-
-    public int SkillIndex { get; set; }
-
-    public override void OnAwake()
-    {
-        base.OnAwake();
-        m_Button?.OnClick.AddListener(RaiseClick);
-    }
-
-    protected override void OnDestroy()
-    {
-        m_Button?.OnClick.RemoveListener(RaiseClick);
-        base.OnDestroy();
-    }
-
-    private void RaiseClick() => OnClick(SkillIndex);
-
     public void UpdateView(SkillPassive skill, bool locked, bool active, int openLevel)
     {
         SetText(m_TextBoxName, skill.Name);
