@@ -12,9 +12,15 @@ public sealed class DailyQuestOfferTests : IAsyncLifetime
 
     public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
 
+    private WireClient Play(string login)
+    {
+        var (client, _, _) = Entry.Play(_sandbox.Servers, login);
+        client.Keep<SC_QuestAcceptableDaily>(CSID.SC_QuestAcceptableDaily);
+        return client;
+    }
+
     private static SC_QuestAcceptableDaily Renew(WireClient client)
     {
-        client.Keep<SC_QuestAcceptableDaily>(CSID.SC_QuestAcceptableDaily);
         client.Send(new CS_QuestAcceptableDaily { isUseCash = 1 });
         return client.Next<SC_QuestAcceptableDaily>();
     }
@@ -24,7 +30,7 @@ public sealed class DailyQuestOfferTests : IAsyncLifetime
     {
         var seeded = _sandbox.Servers.SeedCharacter(_sandbox.Servers.SeedAccount("renewer"), E_REALM.EMPIRE,
             new CharacterRow { CharIndex = 1000002, Nick = "새로고침", CharCash = 120, DailyQuestRenewals = 2, LastFieldMapIndex = 1002 });
-        var (client, _, _) = Entry.Play(_sandbox.Servers, "renewer");
+        var client = Play("renewer");
         using (client)
         {
             var renewed = Renew(client);
@@ -46,7 +52,7 @@ public sealed class DailyQuestOfferTests : IAsyncLifetime
     {
         var seeded = _sandbox.Servers.SeedCharacter(_sandbox.Servers.SeedAccount("poor"), E_REALM.EMPIRE,
             new CharacterRow { CharIndex = 1000002, Nick = "빈털터리", CharCash = 10, LastFieldMapIndex = 1002 });
-        var (client, _, _) = Entry.Play(_sandbox.Servers, "poor");
+        var client = Play("poor");
         using (client)
         {
             var answer = Renew(client);

@@ -32,8 +32,15 @@ public partial class UI_QuestBoard_Main : UI_QuestBoard
         var maps = QuestMaps;
         if (m_mapMenuScrollView.IsAlive())
         {
-            m_mapMenuScrollView!.SetUpdateRectDelegate(OnUpdateMapMenuItem);
-            m_mapMenuBtn = m_mapMenuScrollView.SceneObject.GetComponentsInChildren<UI_QuestBoardMainMenuItem>(true);
+            var menu = m_mapMenuScrollView!;
+            menu.SetUpdateRectDelegate(OnUpdateMapMenuItem);
+            // The menu's slots are made for the room its viewport has once laid out; its template is no button.
+            if (menu.Transform.Root is RectTransform root)
+                LayoutPass.ForceRebuildLayoutImmediate(root);
+            menu.Initialize();
+            var template = menu.m_proto;
+            m_mapMenuBtn = [.. menu.SceneObject.GetComponentsInChildren<UI_QuestBoardMainMenuItem>(true)
+                .Where(button => !template.IsAlive() || !button.Transform.IsChildOf(template!) && !ReferenceEquals(button.Transform, template))];
         }
         for (int i = 0; i < m_mapMenuBtn.Length; i++)
         {
@@ -42,7 +49,10 @@ public partial class UI_QuestBoard_Main : UI_QuestBoard
                 m_mapMenuBtn[i].SetSceneData(maps[i]);
         }
         if (m_mapMenuScrollView.IsAlive())
+        {
             m_mapMenuScrollView!.Resize(maps.Count);
+            m_mapMenuScrollView.UpdateRect(true);
+        }
         var quests = QuestManager.instance;
         if (quests.IsAlive())
             quests!.OnCurMainQuestChanged += OnCurMainQuestChanged;

@@ -1,0 +1,98 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Member = Ostrel.Sandbox.Game.Player;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Quests;
+
+/// <summary>
+/// A guardian who has driven off the wolves opens the quest page from the field: the main-story board shows the hunt
+/// done and the way to the gate under way with its step, and the repeat board offers the wolf cull, which the
+/// guardian takes.
+/// </summary>
+public sealed class QuestBoardScenarios : IAsyncLifetime
+{
+    private const string Page = "UI_QuestPage(Clone)";
+    private const string MainBoard = Page + "/Column/Boards/Main";
+    private const string RepeatBoard = Page + "/Column/Boards/Repeat";
+    private const string List = "UI_QuestPartyList(Clone)";
+    private const int RepeatHuntStep = 1015101;
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
+
+    private Player Enter(bool window)
+    {
+        var guardian = new CharacterRow
+        {
+            CharIndex = 1000004,
+            Nick = "관문파수꾼",
+            Level = 10,
+            QuestsStarted = true,
+            CompletedQuestGroups = [10101],
+            CompletedMainQuestGroup = 10101,
+            Quests = [new QuestRow { QuestIndex = 1010201 }],
+        };
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, guardian, SandboxRules.FIRST_MAP_EMPIRE, window);
+        player.Until(screen => screen.Text(List).Contains("1-2 관문 너머로"), timeout: 30, expectation: "the way to the gate on the quest list");
+        return player;
+    }
+
+    private static void OpenTheMainBoard(Player player)
+    {
+        player.Click("QuestList/IconButton");
+        player.Until(screen => screen.Text(MainBoard).Contains("1-2 관문 너머로"), timeout: 10, expectation: "the main-story board");
+    }
+
+    [Fact]
+    public void TheBoardsShowTheStoryAndTheRepeatQuestIsTakenFromThem()
+    {
+        using var player = Enter(window: false);
+        OpenTheMainBoard(player);
+        string main = player.Screen.Text(MainBoard);
+        Assert.Contains("벨로른 평원", main);
+        Assert.Contains("1-1 늑대 사냥", main);
+        Assert.Contains("[완료] (1/1)", main);
+        Assert.Contains("진행중 (1/1)", main);
+        // The current main group's row stands open on its step.
+        Assert.Contains("- 관문 수비대에게 들판이 조용해졌다고 전하세요.", main);
+
+        player.Click("1-1 늑대 사냥");
+        player.Until(screen => screen.Text(MainBoard).Contains("들늑대") && !screen.Text(MainBoard).Contains("관문 수비대에게"), timeout: 5,
+            expectation: "the hunt's step in place of the gate's");
+
+        player.Click("반복");
+        player.Until(screen => screen.Text(RepeatBoard).Contains("[반복] 들늑대 소탕"), timeout: 5, expectation: "the repeat board");
+        string repeat = player.Screen.Text(RepeatBoard);
+        Assert.Contains("목표 (0/1)", repeat);
+        Assert.Contains("수락", repeat);
+        Assert.DoesNotContain("늑대 사냥", repeat);
+
+        player.Click(RepeatBoard + "/List/Content/QuestItem(Clone)/State/Accept");
+        player.Until(screen => !screen.Shows(Page) && screen.Text(List).Contains("들늑대 소탕"), timeout: 30,
+            expectation: "the page closed and the cull on the quest list");
+        Assert.Contains(Read(m => m!.Character!.Quests.Select(q => q.QuestIndex).ToList()), index => index == RepeatHuntStep);
+    }
+
+    [Fact]
+    public void TheWindowShowsTheQuestPage()
+    {
+        using var player = Enter(window: true);
+        OpenTheMainBoard(player);
+        player.Wait(0.5);
+        ScenarioPictures.Capture(player, "quest-board-main.png");
+        player.Click("반복");
+        player.Until(screen => screen.Text(RepeatBoard).Contains("[반복] 들늑대 소탕"), timeout: 5, expectation: "the repeat board");
+        player.Wait(0.5);
+        ScenarioPictures.Capture(player, "quest-board-repeat.png");
+    }
+}
