@@ -24,6 +24,21 @@ public static class FieldStations
         player.Wait(0.5);
     }
 
+    /// <summary>The quest button beside the field opens the quest page on the story of the realm's first field.</summary>
+    public static void OpenTheQuestPage(Player player)
+    {
+        player.Click("QuestList/IconButton");
+        player.Until(screen => screen.Text("UI_QuestPage(Clone)").Contains("국경의 야영지"), timeout: 10);
+        player.Wait(1);
+    }
+
+    /// <summary>The top bar's back button leaves the quest page for the field.</summary>
+    public static void CloseTheQuestPage(Player player)
+    {
+        player.Click("UI_GameSystemTopBar(Clone)/Back");
+        player.Until(screen => !screen.Shows("UI_QuestPage(Clone)") && screen.Shows("QuestList/IconButton"), timeout: 10);
+    }
+
     /// <summary>The menu's equipment tile opens the character screen: the equipment positions and the bag's tabs.</summary>
     public static void OpenTheInventory(Player player)
     {

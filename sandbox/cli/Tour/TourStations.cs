@@ -23,6 +23,8 @@ public static class TourStations
         new("creation-name", CreationStations.AskForTheName),
         new("field", FieldStations.EnterTheField),
         new("field-quest", FieldStations.ReadTheQuest),
+        new("quest-page", FieldStations.OpenTheQuestPage),
+        new("quest-page-closed", FieldStations.CloseTheQuestPage),
         new("inventory", FieldStations.OpenTheInventory),
         new("shop", FieldStations.OpenTheShop),
         new("skills", SkillStations.OpenTheSkills),

@@ -62,13 +62,17 @@ public sealed class QuestBoardScenarios : IAsyncLifetime
         Assert.Contains("벨로른 평원", main);
         Assert.Contains("1-1 늑대 사냥", main);
         Assert.Contains("[완료] (1/1)", main);
-        Assert.Contains("진행중 (1/1)", main);
-        // The current main group's row stands open on its step.
+        Assert.Contains("진행중 (1/2)", main);
+        // The current main group's row stands open on its steps: the news to the captain under way, the gate ahead.
+        Assert.Contains("- 경비대장 세린에게 들판의 늑대를 물리쳤다고 알리세요.", main);
         Assert.Contains("- 관문 수비대에게 들판이 조용해졌다고 전하세요.", main);
 
         player.Click("1-1 늑대 사냥");
         player.Until(screen => screen.Text(MainBoard).Contains("들늑대") && !screen.Text(MainBoard).Contains("관문 수비대에게"), timeout: 5,
             expectation: "the hunt's step in place of the gate's");
+
+        player.Click("일반");
+        player.Until(screen => screen.Text(Page + "/Column/Boards/General").Contains("보급 목록"), timeout: 5, expectation: "the sub quest board");
 
         player.Click("반복");
         player.Until(screen => screen.Text(RepeatBoard).Contains("[반복] 들늑대 소탕"), timeout: 5, expectation: "the repeat board");

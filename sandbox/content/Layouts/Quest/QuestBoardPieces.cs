@@ -263,13 +263,13 @@ internal static class QuestBoardPieces
         title.m_mapName = Label("", Theme.FontSize.Heading, Theme.GoldBright).Named("MapName");
         title.m_mapName.FontStyle = FontStyle.Bold;
 
-        title.m_general = Caption("일반 퀘스트").Named("GeneralMark").SceneObject;
+        // Each board's mark holds its own count, so the sub quests' count goes with the sub board's mark.
         title.m_subQuestCount = Label("", Theme.FontSize.Body, Theme.Text).Named("SubCount");
         title.m_subQuestAllClear = Label("모두 완료", Theme.FontSize.Caption, Theme.Positive).Named("AllClear");
-        title.m_repeat = Caption("반복 퀘스트").Named("RepeatMark").SceneObject;
+        title.m_general = Row(Theme.Space.S, Caption("일반 퀘스트"), title.m_subQuestCount, title.m_subQuestAllClear).Named("GeneralMark").SceneObject;
         title.m_suppressQuestCount = Label("", Theme.FontSize.Body, Theme.Text).Named("RepeatCount");
-        var counters = Row(Theme.Space.S,
-            title.m_general.Rect(), title.m_subQuestCount, title.m_subQuestAllClear, title.m_repeat.Rect(), title.m_suppressQuestCount).Named("Counters");
+        title.m_repeat = Row(Theme.Space.S, Caption("반복 퀘스트"), title.m_suppressQuestCount).Named("RepeatMark").SceneObject;
+        var counters = Row(Theme.Space.S, title.m_general.Rect(), title.m_repeat.Rect()).Named("Counters");
         title.m_questInfoObject = counters.SceneObject;
         counters.SceneObject.SetActive(false);
 

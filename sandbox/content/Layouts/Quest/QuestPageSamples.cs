@@ -120,7 +120,6 @@ internal static class QuestPageSamples
         title.m_openBtn!.Sprite = open ? title.m_downBtnImage : title.m_upBtnImage;
         title.m_questInfoObject!.SetActive(true);
         title.m_general!.SetActive(!repeat);
-        title.m_subQuestCount!.SceneObject.SetActive(!repeat);
         title.m_subQuestAllClear!.SceneObject.SetActive(false);
         title.m_repeat!.SetActive(repeat);
         title.m_suppressQuestCount!.Text = count;

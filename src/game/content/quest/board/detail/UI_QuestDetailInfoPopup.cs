@@ -71,8 +71,8 @@ public class UI_QuestDetailInfoPopup : UIBase
         string mapIcon = SceneDataTable.instance.Get(questGroupData.RefMapIndex)?.IconQuestMap ?? "";
         if (m_mapIconImage.IsAlive() && resources.IsAlive() && mapIcon.Length > 0)
             m_mapIconImage!.Sprite = resources!.GetSpriteFromPool(mapIcon, SceneObject);
-        if (m_titleIconImage.IsAlive() && quests.IsAlive())
-            m_titleIconImage!.Sprite = quests!.GetQuestTitleIcon(questGroupData.QuestType);
+        if (m_titleIconImage.IsAlive() && quests.IsAlive() && quests!.GetQuestTitleIcon(questGroupData.QuestType) is { } titleIcon)
+            m_titleIconImage!.Sprite = titleIcon;
         QuestBoardParts.SetText(m_titleText, questGroupData.QuestGroupName,
             quests.IsAlive() ? quests!.GetQuestTitleColor(questGroupData.QuestType) : Color.White);
         int steps = QuestDataTable.instance.GetQuestCountByQuestGroup(questGroupData.QuestGroupIndex);

@@ -35,8 +35,8 @@ public class UI_QuestReplayContentItem : UIBase
         m_questGroupData = questGroupData;
         QuestBoardParts.SetText(m_questStepText, questGroupData.QuestGroupName);
         var quests = QuestManager.instance;
-        if (m_questTitleTagImage.IsAlive() && quests.IsAlive())
-            m_questTitleTagImage!.Sprite = quests!.GetQuestTypeSprite(questGroupData.QuestType);
+        if (m_questTitleTagImage.IsAlive() && quests.IsAlive() && quests!.GetQuestTypeSprite(questGroupData.QuestType) is { } tag)
+            m_questTitleTagImage!.Sprite = tag;
         int steps = QuestDataTable.instance.GetQuestCountByQuestGroup(questGroupData.QuestGroupIndex);
         QuestBoardParts.SetText(m_questName, string.Format(CultureInfo.InvariantCulture, "목표 {0}개", steps));
         QuestBoardParts.SetText(m_ticketCount, string.Format(CultureInfo.InvariantCulture, "-{0}", questGroupData.TicketCount));

@@ -44,16 +44,17 @@ public partial class UI_QuestBoard_QuestListItem
         bool timeLimit = group.QuestType is QUEST_TYPE.SUB or QUEST_TYPE.DAILY or QUEST_TYPE.SUPPRESS && group.TimeLimit > 0;
         m_groupTypeText = group.QuestType == QUEST_TYPE.SUPPRESS ? "[반복] " : "";
         SetShown(m_typeIconImage, typeIcon);
-        if (typeIcon && m_typeIconImage.IsAlive())
-            m_typeIconImage!.Sprite = TypeSprite(group.ShowType);
+        if (typeIcon && m_typeIconImage.IsAlive() && TypeSprite(group.ShowType) is { } typeSprite)
+            m_typeIconImage!.Sprite = typeSprite;
         SetShown(m_mapIconImage, !typeIcon);
         if (!typeIcon)
             SetMapIcon(group.RefMapIndex);
         SetShown(m_timeLimitImage, timeLimit);
 
         SetShown(m_titleIconImage, true);
-        if (m_titleIconImage.IsAlive() && quests.IsAlive())
-            m_titleIconImage!.Sprite = quests!.GetQuestTitleIcon(group.QuestType);
+        // A type without a picture of its own keeps the one the layout gave.
+        if (m_titleIconImage.IsAlive() && quests.IsAlive() && quests!.GetQuestTitleIcon(group.QuestType) is { } titleIcon)
+            m_titleIconImage!.Sprite = titleIcon;
         MoveTitle(m_titleOriginalPosX);
         SetText(m_titleText, Format("{0}{1}", m_groupTypeText, group.QuestGroupName),
             quests.IsAlive() ? quests!.GetQuestTitleColor(group.QuestType) : Color.White);
