@@ -64,6 +64,7 @@ public partial class NPCObject : LivingObject, ITriggerHandler
             quests.OnEventQuestAccept += OnProcessQuestInfoChanged;
             quests.OnEventQuestComplete += OnProcessQuestInfoChanged;
             quests.OnEventQuestCancel += OnProcessQuestInfoChanged;
+            quests.OnActiveQuestChanged += OnActiveQuestChanged;
         }
         OnUpdateNPCViewFilter();
     }
@@ -79,6 +80,7 @@ public partial class NPCObject : LivingObject, ITriggerHandler
             m_subscribedQuests.OnEventQuestAccept -= OnProcessQuestInfoChanged;
             m_subscribedQuests.OnEventQuestComplete -= OnProcessQuestInfoChanged;
             m_subscribedQuests.OnEventQuestCancel -= OnProcessQuestInfoChanged;
+            m_subscribedQuests.OnActiveQuestChanged -= OnActiveQuestChanged;
         }
         m_subscribedQuests = null;
         var manager = NPCManager.instance;
@@ -111,14 +113,31 @@ public partial class NPCObject : LivingObject, ITriggerHandler
         var quests = QuestManager.instance;
         foreach (var group in m_questGroupDataList)
         {
-            bool active = quests.IsAlive() && quests.ActiveQuestGroupDic.ContainsKey(group.QuestGroupIndex);
-            if (questGroupIndex >= group.ConditionQuestGroup && !active)
+            if (questGroupIndex >= group.ConditionQuestGroup && !IsTakenOrDone(quests, group))
                 m_acceptableQuestList.Add(group);
         }
         if (m_npcMark.IsAlive())
             m_npcMark.SetActiveIcon(HasAcceptableQuest());
         if (quests.IsAlive())
             quests.UpdateAcceptableNpcList();
+    }
+
+    /// <summary>
+    /// A group the player plays now, has taken, or has completed for good is no offer: an NPC would otherwise point
+    /// at it, and send the player's automatic play to it, forever.
+    /// </summary>
+    private static bool IsTakenOrDone(QuestManager? quests, QuestGroupData group) =>
+        quests.IsAlive() && (quests.ActiveQuestGroupDic.ContainsKey(group.QuestGroupIndex)
+            || quests.AcceptedQuestGroupDic.ContainsKey(group.QuestGroupIndex) || quests.IsCompletedQuestGroup(group.QuestGroupIndex));
+
+    /// <summary>
+    /// The active quests changed: the completed groups may have been replaced too (a list of them changes no other
+    /// quest state), so the offer is looked at again.
+    /// </summary>
+    private void OnActiveQuestChanged()
+    {
+        var quests = QuestManager.instance;
+        OnProcessQuestInfoChanged(quests.IsAlive() ? quests.CompletedMainQuestGroupIndex.Value : 0, ParameterType.None);
     }
 
     public void OnProcessQuestInfoChanged(QuestProcess quest)
