@@ -74,6 +74,8 @@ public static class LayoutCatalog
         AlarmMessageLayout.Recipe,
         DeviceStatusLayout.Recipe,
         CountDownLayout.Recipe,
+        PartyMatchLayouts.Waiting,
+        PartyMatchLayouts.CountDown,
         TargetStatusLayout.Recipe,
         QuestPartyListLayout.Recipe,
         QuestPageLayout.Recipe,

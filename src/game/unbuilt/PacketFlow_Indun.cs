@@ -37,4 +37,8 @@ public static class PacketFlow_Indun
     }
 
     public static CS_IndunJoin? Create_CS_IndunJoin_Packet(int dwMapIndex) => null;
+
+    public static void CS_IndunJoinMatchTrans(E_MATCH_CMD matchCMD, uint mapIndex)
+    {
+    }
 }

@@ -21,4 +21,8 @@ public static class PacketFlow_Infiltration
     }
 
     public static CS_InfiltrationStartForParty? Create_CS_InfiltrationStartForPartyPacket(long characterNumber, long joinKey) => null;
+
+    public static void CS_InfiltrationJoinMatchTrans(E_MATCH_CMD matchCmd, uint mapIndex)
+    {
+    }
 }

@@ -60,6 +60,7 @@ public class StartupTablesTests : IDisposable
         TableHelper.WriteBinary(new List<RewardRandomSetData>());
         TableHelper.WriteBinary(new List<RewardCharacterItemData>());
         TableHelper.WriteBinary(new List<EmoticonData>());
+        TableHelper.WriteBinary(new List<PartyRuleData>());
         TableHelper.WriteBinary(new List<VigorConditionData>());
         TableHelper.WriteBinary(new List<VigorResetData>());
         TableHelper.WriteBinary(new List<ClientConfigMobileModelData> { new("default", 2, 2, 3, 50, 1280, 960, 720), new(), new("phone", 2, 2, 3, 50, 1280, 960, 720) });

@@ -188,7 +188,7 @@ public static partial class PacketFlow
             CharacterManager.OnCharacterCreated += OnCreateCharacter_AutoTargetting;
         }
         UserDataStorage.BattleInfo.ResetRevivePanelty();
-        PartyMatchingManager.ClearPartyMatchInfo();
+        PartyMatchingManager.instance.ClearPartyMatchInfo();
         return true;
     }
 

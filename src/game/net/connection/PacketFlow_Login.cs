@@ -22,7 +22,7 @@ public static partial class PacketFlow_Login
             return;
         PacketFlow.TryLock<CS_InquiryUserInfo>();
         var os = new PacketFlow_Connection.OperatingSystemInfo();
-        long joinKey = PartyMatchingManager.JoinKey;
+        long joinKey = PartyMatchingManager.instance.JoinKey;
         var packet = new CS_InquiryUserInfo
         {
             masterNo = accountInfo?.MasterNumber ?? 0,
