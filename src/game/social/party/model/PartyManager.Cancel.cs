@@ -1,4 +1,3 @@
-using Ostrel.DataTypes;
 using Hearth;
 using Share;
 
@@ -32,16 +31,12 @@ public partial class PartyManager
         UI_NMessageBox? box = UI_NMessageBox.ShowOkCancel(CONFIRM_TITLE, message);
         if (!box.IsAlive())
             return;
-        void OnClosing(UI_NMessageBox.ClosingEventArgs args)
+        box.OnOK = () =>
         {
-            box.OnClosing -= OnClosing;
-            if (args.Result != DialogResults.Ok)
-                return;
             if (cancelQuest)
                 CancelPartyQuest();
             okAction?.Invoke();
-        }
-        box.OnClosing += OnClosing;
+        };
     }
 
     public static void CancelPartyQuest()

@@ -1,6 +1,5 @@
 using Hearth;
 using Share;
-using Ostrel.DataTypes;
 
 namespace Ostrel;
 
@@ -64,16 +63,12 @@ public partial class PartyMatchingManager : Singleton<PartyMatchingManager>
         UI_NMessageBox? box = UI_NMessageBox.ShowOkCancel(CONFIRM_TITLE, REPLACE_MATCH_MESSAGE);
         if (!box.IsAlive())
             return;
-        void OnClosing(UI_NMessageBox.ClosingEventArgs args)
+        box.OnOK = () =>
         {
-            box.OnClosing -= OnClosing;
-            if (args.Result != DialogResults.Ok)
-                return;
             m_reservedPartyMatchType = type;
             m_reservedJoinMapIndex = requestMapIndex;
             RequestPartyMatchCancel();
-        }
-        box.OnClosing += OnClosing;
+        };
     }
 
     /// <summary>The state is cleared only by the server's answer.</summary>

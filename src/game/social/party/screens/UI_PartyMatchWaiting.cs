@@ -1,7 +1,6 @@
 using Hearth;
 using Hearth.Graph;
 using Hearth.UI;
-using Ostrel.DataTypes;
 
 namespace Ostrel;
 
@@ -34,13 +33,12 @@ public class UI_PartyMatchWaiting : UIBase
         if (!box.IsAlive())
             return;
         m_MessageBox = box;
+        box.OnOK = static () => PartyMatchingManager.instance.RequestPartyMatchCancel();
         void OnClosing(UI_NMessageBox.ClosingEventArgs args)
         {
             box.OnClosing -= OnClosing;
             if (m_MessageBox == box)
                 m_MessageBox = null;
-            if (args.Result == DialogResults.Ok)
-                PartyMatchingManager.instance.RequestPartyMatchCancel();
         }
         box.OnClosing += OnClosing;
     }
