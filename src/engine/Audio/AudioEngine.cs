@@ -43,10 +43,17 @@ public static class AudioEngine
     /// <summary>Voices sounding or waiting to start.</summary>
     public static int VoiceCount => s_voices.Count;
 
+    /// <summary>
+    /// Raised whenever a source starts a clip, main or one-shot: what a listener outside the game (a test, a
+    /// recording) hears of it even without a device.
+    /// </summary>
+    public static event Action<AudioSource, AudioClip>? Started;
+
     internal static void Track(AudioMixer mixer) => s_mixers.Add(mixer);
 
     internal static void Start(AudioVoice voice)
     {
+        Started?.Invoke(voice.Source, voice.Clip);
         s_voices.Add(voice);
         voice.Source.m_voices++;
     }

@@ -69,6 +69,12 @@ public sealed class AudioMixer
 
     public AudioMixerSnapshot? FindSnapshot(string name) => m_snapshots.Find(s => s.Name == name);
 
+    /// <summary>The group under the master (at any depth) with that name, the master itself for "Master".</summary>
+    public AudioMixerGroup? FindGroup(string name) => m_groups.Find(g => g.Name == name);
+
+    /// <summary>The group an exposed parameter sets, if the mixer exposes that name.</summary>
+    public AudioMixerGroup? ExposedGroup(string name) => m_exposed.GetValueOrDefault(name);
+
     /// <summary>The groups whose path contains <paramref name="subPath"/> ("Master" and "" give them all).</summary>
     public AudioMixerGroup[] FindMatchingGroups(string subPath) =>
         [.. m_groups.Where(g => g.Path.Contains(subPath, StringComparison.OrdinalIgnoreCase))];

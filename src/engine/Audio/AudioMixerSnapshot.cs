@@ -24,6 +24,9 @@ public sealed class AudioMixerSnapshot
 
     public float VolumeOf(AudioMixerGroup group) => m_volumes.GetValueOrDefault(group);
 
+    /// <summary>The groups this snapshot names, with their levels.</summary>
+    public IReadOnlyDictionary<AudioMixerGroup, float> Volumes => m_volumes;
+
     /// <summary>Moves the mixer to this snapshot alone over <paramref name="seconds"/> of real time.</summary>
     public void TransitionTo(float seconds) => Mixer.TransitionToSnapshots([this], [1f], seconds);
 

@@ -90,4 +90,26 @@ public sealed class MixerTests : EngineTest
         Assert.True(mixer.ClearFloat("MusicVolume"));
         Assert.Equal(0f, music.Volume, 3);
     }
+
+    [Fact]
+    public void AMixerComesBackFromAnArchiveWithItsGroupsSnapshotsAndParameters()
+    {
+        var mixer = new AudioMixer("Game");
+        var music = mixer.AddGroup("Music");
+        var voice = mixer.AddGroup("VOX", mixer.AddGroup("SFX"));
+        mixer.AddSnapshot("Default");
+        mixer.AddSnapshot("VOX").SetVolume(music, -12f);
+        mixer.ExposeVolume("MusicVolume", music);
+        var data = new Hearth.Assets.ArchiveBuilder("mixers").Add("assets/sound/game.mixer", mixer).Build();
+
+        var read = Hearth.Assets.Archive.Open(data, "mixers").LoadAsset<AudioMixer>("assets/sound/game.mixer")!;
+
+        Assert.Equal(["Master", "Master/Music", "Master/SFX", "Master/SFX/VOX"], read.Groups.Select(g => g.Path));
+        Assert.Equal(voice.Path, read.FindGroup("VOX")!.Path);
+        Assert.Same(read.FindGroup("Music"), read.ExposedGroup("MusicVolume"));
+        read.FindSnapshot("VOX")!.TransitionTo(0);
+        Assert.Equal(-12f, read.FindGroup("Music")!.Volume);
+        Assert.True(read.SetFloat("MusicVolume", -5f));
+        Assert.Equal(-5f, read.FindGroup("Music")!.Volume);
+    }
 }

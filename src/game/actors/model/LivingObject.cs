@@ -15,7 +15,7 @@ public abstract partial class LivingObject : NObject
     protected LivingObject? m_TargetObject;
     protected ControllerCollection? m_Controllers;
     protected LodGroup? m_LODGroup;
-    protected AudioSourceGroup? m_AudioSourceGroup;
+    public AudioSourceGroup? m_AudioSourceGroup;
     public Hearth.Audio.AudioSource? m_AudioSource;
     protected Renderer[]? m_rendererArray;
     protected List<Transform> m_bodyLinks;

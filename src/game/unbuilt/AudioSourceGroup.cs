@@ -1,7 +1,0 @@
-using Hearth;
-
-namespace Ostrel;
-
-public class AudioSourceGroup : Behaviour
-{
-}
