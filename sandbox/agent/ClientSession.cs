@@ -17,6 +17,7 @@ namespace Ostrel.Agent;
 public sealed class ClientSession : IClientSession
 {
     private readonly List<string> m_errors = [];
+    private readonly List<string> m_sounds = [];
     private StreamWriter? m_log;
     private readonly Lock m_lock = new();
     private IHost? m_host;
@@ -34,6 +35,7 @@ public sealed class ClientSession : IClientSession
         // Two clients of one data folder (one member on two devices) write the same log.
         m_log = new StreamWriter(new FileStream(logFile, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         Log.Written += Collect;
+        Hearth.Audio.AudioEngine.Started += Hear;
         if (start.Window)
         {
             var desktop = new DesktopHost(new WindowOptions { Width = start.Width, Height = start.Height }, start.DataFolder);
@@ -116,6 +118,23 @@ public sealed class ClientSession : IClientSession
         }
     }
 
+    public IReadOnlyList<string> TakeSounds()
+    {
+        lock (m_lock)
+        {
+            string[] taken = [.. m_sounds];
+            m_sounds.Clear();
+            return taken;
+        }
+    }
+
+    // The mixer says so whether or not a device plays it: a headless client is heard the same.
+    private void Hear(Hearth.Audio.AudioSource source, Hearth.Audio.AudioClip clip)
+    {
+        lock (m_lock)
+            m_sounds.Add(clip.Name);
+    }
+
     public void Capture(string path) => ScreenCapture.CaptureScreenshot(path);
 
     public void Dispose()
@@ -124,6 +143,7 @@ public sealed class ClientSession : IClientSession
         if (m_host is not null)
             Application.NotifyQuitting();
         Log.Written -= Collect;
+        Hearth.Audio.AudioEngine.Started -= Hear;
         lock (m_lock)
         {
             m_log?.Dispose();

@@ -25,6 +25,9 @@ public interface IClientSession : IDisposable
 
     void Queue(PlayerInput input);
 
+    /// <summary>The names of the clips the client started playing since the last call, in order: what a player hears.</summary>
+    IReadOnlyList<string> TakeSounds();
+
     /// <summary>Errors logged since the last call, with the exceptions' texts.</summary>
     IReadOnlyList<string> TakeErrors();
 

@@ -143,6 +143,7 @@ public sealed partial class Player : IDisposable
         {
             throw new ScenarioFailure($"a frame failed: {e}");
         }
+        m_heard.AddRange(Session.TakeSounds());
         var errors = Session.TakeErrors();
         if (errors.Count > 0)
             throw new ScenarioFailure("the client logged an error:\n" + string.Join("\n", errors));

@@ -22,6 +22,8 @@ public static class AssetContent
         var character = CharacterAnimator.Build();
         return
         [
+            // First: the field's music and the root's mixer refer to its assets.
+            Sounds.SoundContent.Archive(),
             new("character_common", [(Prefix + "character/animator/character.controller", character)]),
             FieldSample.Archive(character),
             ClassModels.Archive(character),
@@ -29,6 +31,7 @@ public static class AssetContent
             Monsters.MonsterModels.Archive(),
             Npcs.NpcModels.Archive(character),
             Effects.EffectTemplates.Archive(),
+            Effects.UIEffectTemplates.Archive(),
             UICommon(),
             CameraMotions.Archive(),
         ];

@@ -45,6 +45,8 @@ public static class MainScene
         app.AddComponent<AreaManager>();
         // The effect pools live on the root too, so that every scene's effects are spawned, pooled and swept by one manager.
         app.AddComponent<EffectManager>();
+        // Every sound of every scene plays through the root's sound manager and its mixer.
+        app.AddComponent<SoundManager>().audioMixer = Sounds.SoundContent.Mixer;
         // Better equipment picked up anywhere is offered from the root, which outlives every scene change.
         app.AddComponent<EquipDirectlyManager>();
         // The quest service follows every scene change from the root, with the quest type inks its screens use.

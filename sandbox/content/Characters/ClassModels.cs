@@ -95,6 +95,12 @@ public static class ClassModels
         capsule.Height = CAPSULE_HEIGHT;
         capsule.Radius = CAPSULE_RADIUS;
         capsule.Center = new Vector3(0f, CAPSULE_HEIGHT / 2f, 0f);
+        // The character's own sounds (its coins landing, its skills): full within the camera's reach, fading beyond.
+        var voice = root.AddComponent<Hearth.Audio.AudioSource>();
+        voice.PlayOnAwake = false;
+        voice.SpatialBlend = 1f;
+        voice.MinDistance = 12f;
+        voice.MaxDistance = 60f;
         return root;
     }
 

@@ -289,7 +289,7 @@ public static class EffectTemplates
         drop.m_endDelayTimeMax = 0.9f;
         drop.m_DirectionRatio = 0.6f;
         drop.m_angleRandom = 50f;
-        drop.m_coinHitAudioKey = "UI_CoinGet";
+        drop.m_coinHitAudioKey = Sounds.SoundContent.CoinGet;
         return effect.SceneObject;
     }
 

@@ -82,6 +82,22 @@ public static class NpcModels
         quad.m_renderer = renderer;
         tag.m_questMarkRenderer = quad;
         quest.SetActive(false);
+        tag.m_activeEffect = QuestOfferSign(root);
         return root;
+    }
+
+    /// <summary>The sign of a quest on offer over the name, kept while shown; off until the NPC has one to give.</summary>
+    private static UIEffectLoader QuestOfferSign(SceneObject tag)
+    {
+        var node = SceneObject.CreateTemplate("QuestOffer");
+        node.Transform.SetParent(tag.Transform, false);
+        node.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
+        var loader = node.AddComponent<UIEffectLoader>();
+        loader.playType = UIEffectLoader.PlayType.OnEnable;
+        loader.m_sortLayer = false;
+        loader.m_name = Effects.UIEffectTemplates.QuestOffer;
+        loader.m_duration = 0f;
+        node.SetActive(false);
+        return loader;
     }
 }

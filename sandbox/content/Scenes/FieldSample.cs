@@ -130,12 +130,17 @@ public static class FieldSample
         return sun.SceneObject;
     }
 
-    /// <summary>What the scene manager reads of a field: its sun, and the listener following the camera.</summary>
+    /// <summary>What the scene manager reads of a field: its sun, its music, and the listener following the camera.</summary>
     private static SceneObject Info(Light sun)
     {
         var info = SceneObject.CreateTemplate(SceneManager.SCENE_INFO_OBJECT_NAME).AddComponent<SceneInfoObject>();
         info.mainLight = sun;
         info.audioListnerAttachMode = SceneInfoObject.AudioListnerAttachModes.MainCamera;
+        var music = info.SceneObject.AddComponent<Hearth.Audio.AudioSource>();
+        music.Clip = Sounds.SoundContent.Clip(Sounds.SoundContent.FieldMusicClip);
+        music.Loop = true;
+        music.Volume = 0.6f;
+        info.backgroundMusic = music;
         return info.SceneObject;
     }
 

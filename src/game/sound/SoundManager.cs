@@ -145,7 +145,10 @@ public partial class SoundManager : SingletonBehaviour<SoundManager>
 
     public AudioSource? GetDefaultAudioSource() => uiAudioSourceGroup.IsAlive() ? uiAudioSourceGroup!.m_Default : null;
 
-    /// <summary>Takes the scene's music and ambience, if it has them, and sets the music level from the settings.</summary>
+    /// <summary>
+    /// Takes the scene's music and ambience, if it has them, routed through their groups so that the music level
+    /// reaches them, and sets that level from the settings.
+    /// </summary>
     public void RegisterBGMFromScene()
     {
         var scenes = SceneManager.instance;
@@ -154,6 +157,10 @@ public partial class SoundManager : SingletonBehaviour<SoundManager>
         {
             m_bgm = info!.backgroundMusic;
             m_ambient = info.ambientSound;
+            if (m_bgm.IsAlive())
+                m_bgm!.OutputAudioMixerGroup = audioMixerGroup_Music;
+            if (m_ambient.IsAlive())
+                m_ambient!.OutputAudioMixerGroup = audioMixerGroup_Ambient;
         }
         SetBGMVolumeInPlaying(Configuration.BgmVolume);
     }

@@ -13,9 +13,9 @@ namespace Ostrel.Sandbox.Tests.Content;
 [Collection(EngineWorldCollection.Name)]
 public sealed class FieldSampleTests : IDisposable
 {
-    /// <summary>The build's archives, made once: baking the field's navigation mesh is the slow part.</summary>
+    /// <summary>The sounds, the characters and the field, made once: baking the field's navigation mesh is the slow part.</summary>
     private static readonly Lazy<(string Name, byte[] Bytes)[]> Packed = new(() =>
-        [.. AssetContent.Archives().Take(2).Select(a => (a.Name, a.Builder().Build()))]);
+        [.. AssetContent.Archives().Take(3).Select(a => (a.Name, a.Builder().Build()))]);
 
     private readonly HeadlessHost m_host = new();
 

@@ -102,7 +102,21 @@ public static class BattleStatusLayout
         }
         status.m_battleStateCircles = circles;
         status.m_battleStateIcons = icons;
+        status.m_fxLevelup = Flash(node, "FxLevelUp", Effects.UIEffectTemplates.LevelUp, 1.2f);
+        status.m_fxBattleState = Flash(node, "FxBattleState", Effects.UIEffectTemplates.BattleState, 0.8f);
         return node.Rect().Sized(EmblemSize, EmblemSize);
+    }
+
+    /// <summary>A burst over the emblem's centre, played by the frame when the character levels up or enters a battle.</summary>
+    private static UIEffectLoader Flash(SceneObject emblem, string name, string template, float duration)
+    {
+        var node = Node(name, typeof(UIEffectLoader));
+        node.Transform.SetParent(emblem.Transform, worldPositionStays: false);
+        node.Rect().Pin(new Vector2(0.5f, 0.5f), Vector2.Zero);
+        var loader = node.GetComponent<UIEffectLoader>()!;
+        loader.m_name = template;
+        loader.m_duration = duration;
+        return loader;
     }
 
     private static UI_GaugeSimple Bar(string name, Color fill, float height, string format)

@@ -73,7 +73,7 @@ public static class RadarLayout
         rim.Rect().Pin(new Vector2(0.5f, 1), new Vector2(DiscSize, DiscSize));
 
         radar.m_Button = PressArea(node, radar);
-        radar.m_areaEffect = [Effect(node, "ToBattleArea"), Effect(node, "ToSafetyArea")];
+        radar.m_areaEffect = [Effect(node, "ToBattleArea", Effects.UIEffectTemplates.RadarBattle), Effect(node, "ToSafetyArea", Effects.UIEffectTemplates.RadarSafety)];
         radar.m_RadarAreaName = AreaName(node);
         return radar;
     }
@@ -125,12 +125,14 @@ public static class RadarLayout
         return button;
     }
 
-    private static UIEffectLoader Effect(SceneObject radarNode, string name)
+    private static UIEffectLoader Effect(SceneObject radarNode, string name, string template)
     {
         var node = Node(name, typeof(UIEffectLoader));
         node.Transform.SetParent(radarNode.Transform, worldPositionStays: false);
         node.Rect().Pin(new Vector2(0.5f, 1), new Vector2(DiscSize, DiscSize));
-        return node.GetComponent<UIEffectLoader>()!;
+        var loader = node.GetComponent<UIEffectLoader>()!;
+        loader.m_name = template;
+        return loader;
     }
 
     private static UI_RadarAreaName AreaName(SceneObject radarNode)

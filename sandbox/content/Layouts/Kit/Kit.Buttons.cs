@@ -121,9 +121,10 @@ public static partial class Kit
         return button;
     }
 
+    // Every button of the kit clicks with the UI's own button sound.
     private static Button Pressable(string name, Looks looks, Action? onClick, Type? kind = null)
     {
-        var node = Node(name, kind ?? typeof(Button));
+        var node = Node(name, kind ?? typeof(Button), typeof(UI_ButtonSound));
         var image = Picture(node, looks.Normal);
         image.RaycastTarget = true;
         var button = node.GetComponent<Button>()!;

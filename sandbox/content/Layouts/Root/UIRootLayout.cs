@@ -46,7 +46,34 @@ public static class UIRootLayout
         var dialogs = manager.m_uiLayers[(int)UIFrame.Layer.USER]!.SceneObject.GetComponent<UILayer>()!.subLayers![(int)UIFrame.SubLayer.DIALOG]!;
         manager.LoadingImage = Loading(dialogs.SceneObject);
         Alerts(manager);
+        Sounds(root, manager);
         return root;
+    }
+
+    /// <summary>
+    /// The UI's sources: talk on one of its own, so that a line of talk and the clicks over it do not cut each other
+    /// off, and every other UI sound on the default one; and the key every button clicks with.
+    /// </summary>
+    private static void Sounds(SceneObject root, UIManager manager)
+    {
+        var group = root.AddComponent<AudioSourceGroup>();
+        group.m_Default = Source(root, "UISound");
+        var voice = Source(root, "UIVoice");
+        group.m_Group =
+        [
+            new() { m_Output = SoundManager.OutputType.VOX, m_AudioSource = voice },
+            new() { m_Output = SoundManager.OutputType.N_VOX, m_AudioSource = voice },
+        ];
+        manager.m_systemSound.ButtonOnClickSoundPath = Content.Sounds.SoundContent.ButtonClick;
+    }
+
+    private static Hearth.Audio.AudioSource Source(SceneObject root, string name)
+    {
+        var node = Node(name, typeof(Hearth.Audio.AudioSource));
+        Adopt(root, [node.Transform]);
+        var source = node.GetComponent<Hearth.Audio.AudioSource>()!;
+        source.PlayOnAwake = false;
+        return source;
     }
 
     /// <summary>

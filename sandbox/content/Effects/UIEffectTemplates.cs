@@ -1,0 +1,109 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Particles;
+using Hearth.Rendering;
+using Hearth.UI;
+using Ostrel.Content.AssetBuild;
+
+namespace Ostrel.Content.Effects;
+
+/// <summary>
+/// The UI effect templates under "UI/Effect/Prefab/": the player frame's level-up burst and battle flash, the radar's
+/// flashes on entering a battle or a safe area, and the sign over an NPC with a quest to offer. The screen ones draw
+/// their particles in the canvas order, where a unit is a pixel of the reference screen; the sign stands in the world.
+/// </summary>
+public static class UIEffectTemplates
+{
+    public const string ArchiveName = "ui_effect";
+    public const string LevelUp = "FX_UI_LevelUp";
+    public const string BattleState = "FX_UI_BattleState";
+    public const string RadarBattle = "FX_UI_Radar_Battle";
+    public const string RadarSafety = "FX_UI_Radar_Safety";
+    public const string QuestOffer = "FX_UI_QuestOffer";
+
+    private const string Folder = AssetContent.Prefix + "ui/effect/prefab/";
+
+    public static IReadOnlyList<string> Names { get; } = [LevelUp, BattleState, RadarBattle, RadarSafety, QuestOffer];
+
+    public static PackedArchive Archive()
+    {
+        var glow = new Material("Hearth/Transparent") { Name = "fx_ui_glow" };
+        glow.SetColor("_Color", Color.White);
+        var levelUp = Screen(LevelUp,
+            Ring("Sparks", glow, new Color(1f, 0.86f, 0.42f, 1f), 40, 40f, 220f, 14f, 0.9f),
+            Ring("Glow", glow, new Color(1f, 0.95f, 0.7f, 0.6f), 6, 6f, 30f, 70f, 0.6f));
+        // The burst rings its chime as it appears.
+        levelUp.AddComponent<UIAudioSourcePlayer>().AudioKey = Sounds.SoundContent.LevelUp;
+        return new PackedArchive(ArchiveName,
+        [
+            (Folder + "fx_ui_glow.material", glow),
+            (Folder + LevelUp.ToLowerInvariant() + ".prefab", levelUp),
+            (Folder + BattleState.ToLowerInvariant() + ".prefab", Screen(BattleState,
+                Ring("Flash", glow, new Color(1f, 0.35f, 0.2f, 0.9f), 24, 30f, 160f, 12f, 0.6f))),
+            (Folder + RadarBattle.ToLowerInvariant() + ".prefab", Screen(RadarBattle,
+                Ring("Warning", glow, new Color(1f, 0.25f, 0.15f, 0.85f), 36, 90f, 60f, 12f, 0.8f))),
+            (Folder + RadarSafety.ToLowerInvariant() + ".prefab", Screen(RadarSafety,
+                Ring("Calm", glow, new Color(0.45f, 0.95f, 0.6f, 0.85f), 36, 90f, 60f, 12f, 0.8f))),
+            (Folder + QuestOffer.ToLowerInvariant() + ".prefab", Sign(glow)),
+        ]);
+    }
+
+    /// <summary>A screen effect: its renderers drawn where the loader stands in the canvas, listed for the UI effect.</summary>
+    private static SceneObject Screen(string name, params ParticleSystem[] parts)
+    {
+        var root = SceneObject.CreateTemplate(name, typeof(RectTransform), typeof(CanvasRenderers));
+        var effect = root.AddComponent<UIEffect>();
+        foreach (var part in parts)
+            part.Transform.SetParent(root.Transform, false);
+        effect.m_renderers = [.. parts.Select(p => (Renderer)p.GetComponent<ParticleSystemRenderer>()!)];
+        return root;
+    }
+
+    /// <summary>One burst thrown out from a ring, fading as it goes.</summary>
+    private static ParticleSystem Ring(string name, Material material, Color color, short count, float radius, float speed, float size, float lifetime)
+    {
+        var obj = SceneObject.CreateTemplate(name);
+        var system = obj.AddComponent<ParticleSystem>();
+        system.Main.Loop = false;
+        system.Main.Duration = lifetime;
+        system.Main.PlayOnAwake = true;
+        system.Main.StartLifetime = new MinMaxCurve(lifetime * 0.6f, lifetime);
+        system.Main.StartSpeed = new MinMaxCurve(speed * 0.5f, speed);
+        system.Main.StartSize = new MinMaxCurve(size * 0.6f, size);
+        system.Main.StartColor = color;
+        system.Emission.RateOverTime = 0f;
+        system.Emission.SetBursts(new Burst(0f, count));
+        system.Shape.ShapeType = ParticleSystemShapeType.Circle;
+        system.Shape.Radius = radius;
+        system.ColorOverLifetime.Enabled = true;
+        system.ColorOverLifetime.Color = new MinMaxGradient(Gradient.Between(Color.White, new Color(1f, 1f, 1f, 0f)));
+        obj.AddComponent<ParticleSystemRenderer>().SharedMaterial = material;
+        return system;
+    }
+
+    /// <summary>Golden motes that keep rising over an NPC's name while it has a quest to offer.</summary>
+    private static SceneObject Sign(Material glow)
+    {
+        var root = SceneObject.CreateTemplate(QuestOffer);
+        var effect = root.AddComponent<UIEffect>();
+        var motes = SceneObject.CreateTemplate("Motes");
+        motes.Transform.SetParent(root.Transform, false);
+        motes.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
+        var system = motes.AddComponent<ParticleSystem>();
+        system.Main.Loop = true;
+        system.Main.PlayOnAwake = true;
+        system.Main.StartLifetime = 1.2f;
+        system.Main.StartSpeed = 0.35f;
+        system.Main.StartSize = new MinMaxCurve(0.05f, 0.09f);
+        system.Main.StartColor = new Color(1f, 0.85f, 0.35f, 0.9f);
+        system.Emission.RateOverTime = 10f;
+        system.Shape.ShapeType = ParticleSystemShapeType.Circle;
+        system.Shape.Radius = 0.18f;
+        system.ColorOverLifetime.Enabled = true;
+        system.ColorOverLifetime.Color = new MinMaxGradient(Gradient.Between(Color.White, new Color(1f, 1f, 1f, 0f)));
+        var renderer = motes.AddComponent<ParticleSystemRenderer>();
+        renderer.SharedMaterial = glow;
+        effect.m_renderers = [renderer];
+        return root;
+    }
+}

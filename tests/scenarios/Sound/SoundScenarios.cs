@@ -1,0 +1,44 @@
+using Ostrel.Content.Sounds;
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+
+namespace Ostrel.Scenarios.Sound;
+
+/// <summary>
+/// What a guardian hears in the empire's first field: its music, the click of a HUD button and the ring of a killed
+/// wolf's coins as they land on the character. Heard off the mixer, which reports every clip it starts.
+/// </summary>
+public sealed class SoundScenarios : IAsyncLifetime
+{
+    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
+    private const string TopBar = "UI_GameSystemTopBar(Clone)";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    [Fact]
+    public void TheFieldPlaysItsMusicAButtonClicksAndTheCoinsRingAsTheyLand()
+    {
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
+            new CharacterRow { CharIndex = 1000004, Nick = "방울소리", Level = 30 }, SandboxRules.FIRST_MAP_EMPIRE, window: false);
+        player.UntilHeard(SoundContent.FieldMusicClip, timeout: 30);
+
+        player.ForgetHeard();
+        player.Click(MenuButton);
+        player.UntilHeard("UI/click", timeout: 5);
+        player.Until(screen => screen.Text(TopBar + "/Column/Title") == "메뉴", timeout: 10);
+        player.Press(Hearth.Key.Escape);
+        player.Until(screen => !screen.Shows(TopBar), timeout: 10);
+
+        player.Until(_ => FieldEntrance.Read(Realm, m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the field");
+        WolfHunt.KillAWolf(Realm, player);
+        player.UntilHeard(clip => clip.StartsWith("SFX/coin_", StringComparison.Ordinal), timeout: 30);
+    }
+}
