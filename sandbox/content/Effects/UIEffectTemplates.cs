@@ -11,6 +11,7 @@ namespace Ostrel.Content.Effects;
 /// The UI effect templates under "UI/Effect/Prefab/": the player frame's level-up burst and battle flash, the radar's
 /// flashes on entering a battle or a safe area, and the sign over an NPC with a quest to offer. The screen ones draw
 /// their particles in the canvas order, where a unit is a pixel of the reference screen; the sign stands in the world.
+/// Every particle is the renderer's own soft round dot, tinted.
 /// </summary>
 public static class UIEffectTemplates
 {
@@ -27,24 +28,21 @@ public static class UIEffectTemplates
 
     public static PackedArchive Archive()
     {
-        var glow = new Material("Hearth/Transparent") { Name = "fx_ui_glow" };
-        glow.SetColor("_Color", Color.White);
         var levelUp = Screen(LevelUp,
-            Ring("Sparks", glow, new Color(1f, 0.86f, 0.42f, 1f), 40, 40f, 220f, 14f, 0.9f),
-            Ring("Glow", glow, new Color(1f, 0.95f, 0.7f, 0.6f), 6, 6f, 30f, 70f, 0.6f));
+            Ring("Sparks", new Color(1f, 0.86f, 0.42f, 1f), 48, 40f, 220f, 24f, 0.9f),
+            Ring("Glow", new Color(1f, 0.95f, 0.7f, 0.7f), 6, 6f, 30f, 120f, 0.6f));
         // The burst rings its chime as it appears.
         levelUp.AddComponent<UIAudioSourcePlayer>().AudioKey = Sounds.SoundContent.LevelUp;
         return new PackedArchive(ArchiveName,
         [
-            (Folder + "fx_ui_glow.material", glow),
             (Folder + LevelUp.ToLowerInvariant() + ".prefab", levelUp),
             (Folder + BattleState.ToLowerInvariant() + ".prefab", Screen(BattleState,
-                Ring("Flash", glow, new Color(1f, 0.35f, 0.2f, 0.9f), 24, 30f, 160f, 12f, 0.6f))),
+                Ring("Flash", new Color(1f, 0.35f, 0.2f, 0.9f), 30, 30f, 160f, 22f, 0.6f))),
             (Folder + RadarBattle.ToLowerInvariant() + ".prefab", Screen(RadarBattle,
-                Ring("Warning", glow, new Color(1f, 0.25f, 0.15f, 0.85f), 36, 90f, 60f, 12f, 0.8f))),
+                Ring("Warning", new Color(1f, 0.25f, 0.15f, 0.9f), 40, 90f, 60f, 22f, 0.8f))),
             (Folder + RadarSafety.ToLowerInvariant() + ".prefab", Screen(RadarSafety,
-                Ring("Calm", glow, new Color(0.45f, 0.95f, 0.6f, 0.85f), 36, 90f, 60f, 12f, 0.8f))),
-            (Folder + QuestOffer.ToLowerInvariant() + ".prefab", Sign(glow)),
+                Ring("Calm", new Color(0.45f, 0.95f, 0.6f, 0.9f), 40, 90f, 60f, 22f, 0.8f))),
+            (Folder + QuestOffer.ToLowerInvariant() + ".prefab", Sign()),
         ]);
     }
 
@@ -60,7 +58,7 @@ public static class UIEffectTemplates
     }
 
     /// <summary>One burst thrown out from a ring, fading as it goes.</summary>
-    private static ParticleSystem Ring(string name, Material material, Color color, short count, float radius, float speed, float size, float lifetime)
+    private static ParticleSystem Ring(string name, Color color, short count, float radius, float speed, float size, float lifetime)
     {
         var obj = SceneObject.CreateTemplate(name);
         var system = obj.AddComponent<ParticleSystem>();
@@ -77,12 +75,12 @@ public static class UIEffectTemplates
         system.Shape.Radius = radius;
         system.ColorOverLifetime.Enabled = true;
         system.ColorOverLifetime.Color = new MinMaxGradient(Gradient.Between(Color.White, new Color(1f, 1f, 1f, 0f)));
-        obj.AddComponent<ParticleSystemRenderer>().SharedMaterial = material;
+        obj.AddComponent<ParticleSystemRenderer>();
         return system;
     }
 
     /// <summary>Golden motes that keep rising over an NPC's name while it has a quest to offer.</summary>
-    private static SceneObject Sign(Material glow)
+    private static SceneObject Sign()
     {
         var root = SceneObject.CreateTemplate(QuestOffer);
         var effect = root.AddComponent<UIEffect>();
@@ -101,9 +99,7 @@ public static class UIEffectTemplates
         system.Shape.Radius = 0.18f;
         system.ColorOverLifetime.Enabled = true;
         system.ColorOverLifetime.Color = new MinMaxGradient(Gradient.Between(Color.White, new Color(1f, 1f, 1f, 0f)));
-        var renderer = motes.AddComponent<ParticleSystemRenderer>();
-        renderer.SharedMaterial = glow;
-        effect.m_renderers = [renderer];
+        effect.m_renderers = [motes.AddComponent<ParticleSystemRenderer>()];
         return root;
     }
 }
