@@ -1,0 +1,137 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Economy;
+
+/// <summary>
+/// A guardian with one quest ticket and no vigor left enters the field: a camp voice warns it that its vigor is spent.
+/// The menu's top bar counts its quest ticket and the time to the next; a mailed pair of tickets is taken from the
+/// mailbox and counted at once. From its battle information it opens the vigor popup and buys a reset with rubies.
+/// </summary>
+public sealed class TicketScenarios : IAsyncLifetime
+{
+    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string Menu = "UI_MenuMain(Clone)";
+    private const string TopBar = "UI_GameSystemTopBar(Clone)";
+    private const string QuestTickets = TopBar + "/Currencies/Slot3/Column";
+    private const string Mailbox = "UI_MailSystem(Clone)";
+    private const string FirstMail = Mailbox + "/Frame/Column/Row/Mails/Content/Slot(Clone)";
+    private const string Vigor = "UI_VigorReset(Clone)";
+    private const long TICKET_MAIL = 9001;
+    private const long STARTING_RUBIES = 100;
+    /// <summary>The first reset of a day, in the sample table.</summary>
+    private const long RESET_PRICE = 20;
+
+    private Realm? m_realm;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
+
+    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(m_realm!, member => read(member!.Character!));
+
+    private Player EnterSpent(bool window) =>
+        FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE, new CharacterRow
+        {
+            CharIndex = 1000004,
+            Nick = "지친수호자",
+            CharCash = STARTING_RUBIES,
+            Vigor = 0,
+        }, SandboxRules.FIRST_MAP_EMPIRE, window, seeded: character =>
+        {
+            // One quest ticket, the next due in twenty minutes.
+            character.Tickets = [new TicketRow { Type = (int)E_TICKET_TYPE.QUEST, Count = 1, RefillAt = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 1200 }];
+            character.Mails.Add(new MailRow
+            {
+                MailId = TICKET_MAIL, Type = (byte)E_MAIL_TYPE.POINT, SenderName = MailRules.OPERATOR_NAME,
+                ExpireAt = MailRules.EpochSeconds(DateTime.Now.AddDays(MailRules.KEEP_DAYS)),
+                RewardType = (int)E_REWARD_TYPE.TICKET, RewardRefIndex = (uint)E_TICKET_TYPE.QUEST, RewardAmount = 2,
+                Message = "퀘스트 티켓을 보내 드립니다.",
+            });
+        });
+
+    private static void OpenTheMenu(Player player)
+    {
+        player.Click(MenuShortcut);
+        player.Until(s => s.Shows(Menu) && s.Shows(QuestTickets), timeout: 10, expectation: "the menu with its top bar");
+    }
+
+    private void TakeTheTicketMail(Player player)
+    {
+        player.Click("Row/Mail");
+        var mailbox = player.Until(s => s.Text(FirstMail + "/Column/Content").Contains("보상 : 퀘스트 티켓 x 2"), timeout: 10,
+            expectation: "the ticket mail naming its tickets");
+        Assert.Contains("퀘스트 티켓을 보내 드립니다.", mailbox.Text(FirstMail + "/Column/Content"));
+        player.Click(FirstMail + "/Receive");
+        player.Until(s => s.Shows(FirstMail + "/Retrieved"), timeout: 30, expectation: "the ticket mail taken");
+        Assert.Equal(3, Read(c => c.Tickets.Single(t => t.Type == (int)E_TICKET_TYPE.QUEST).Count));
+    }
+
+    /// <summary>The warning comes back every few minutes while the vigor is spent; its bubble takes the touches under it.</summary>
+    private static void UntilTheWarningIsGone(Player player) =>
+        player.Until(s => !s.Shows("UI_Quest_TalkMin(Clone)/Bubble"), timeout: 30, expectation: "the warning's bubble gone");
+
+    private static void ResetTheVigor(Player player)
+    {
+        UntilTheWarningIsGone(player);
+        player.Click("PlayerStatus/Frame/Row/Emblem");
+        player.Until(s => s.Shows("UI_CharacterInfo_InGame(Clone)"), timeout: 10, expectation: "the battle information");
+        UntilTheWarningIsGone(player);
+        player.Click("VigorInfo");
+        var popup = player.Until(s => s.Shows(Vigor + "/Frame/Column/Row/Reset"), timeout: 10, expectation: "the vigor popup");
+        Assert.Equal("0", popup.Text(Vigor + "/Frame/Column/Row/Amount"));
+        Assert.Equal("/200", popup.Text(Vigor + "/Frame/Column/Row/AmountMax"));
+        Assert.Equal(RESET_PRICE.ToString(System.Globalization.CultureInfo.InvariantCulture), popup.Text(Vigor + "/Frame/Column/Row/ResetCost"));
+        UntilTheWarningIsGone(player);
+        player.Click(Vigor + "/Frame/Column/Row/Reset");
+        player.Until(s => s.HasText("활력이 가득 회복되었습니다.") && s.Text(Vigor + "/Frame/Column/Row/Amount") == "200", timeout: 30,
+            expectation: "the vigor filled and told");
+        Assert.Equal("1", player.Screen.Text(Vigor + "/Frame/Column/Row/ResetCount"));
+    }
+
+    [Fact]
+    public void ASpentGuardianIsWarnedTakesMailedTicketsAndBuysBackItsVigor()
+    {
+        using var player = EnterSpent(window: false);
+        player.Until(s => s.HasText("활력이 바닥났군. 무리하지 말고 잠시 쉬어 가게."), timeout: 30, expectation: "the low-vigor warning");
+        player.Until(s => s.Text("QuestTicket/Count") == "1/5", timeout: 10,
+            expectation: "the frame counting one quest ticket of five");
+
+        OpenTheMenu(player);
+        var menu = player.Until(s => s.Text(QuestTickets + "/Amount") == "1/5" && s.Text(QuestTickets + "/Time").Length > 0, timeout: 10,
+            expectation: "one quest ticket of five and the time to the next");
+        Assert.Matches(@"^\d\d:\d\d$", menu.Text(QuestTickets + "/Time"));
+        TakeTheTicketMail(player);
+        player.Click(Mailbox + "/Frame/CloseButton");
+        player.Until(s => !s.Shows(Mailbox) && s.Text(QuestTickets + "/Amount") == "3/5", timeout: 10, expectation: "three quest tickets counted");
+
+        player.Click(TopBar + "/Back");
+        player.Until(s => !s.Shows(Menu), timeout: 10, expectation: "the menu closed");
+        ResetTheVigor(player);
+        Assert.Equal(STARTING_RUBIES - RESET_PRICE, Read(c => c.CharCash));
+        Assert.Equal(200u, Read(c => c.Vigor));
+    }
+
+    [Fact]
+    public void TheWindowShowsTheTicketCountdownAndTheVigorPopup()
+    {
+        using var player = EnterSpent(window: true);
+        OpenTheMenu(player);
+        player.Until(s => s.Text(QuestTickets + "/Time").Length > 0, timeout: 10, expectation: "the time to the next ticket");
+        player.Wait(1);
+        ScenarioPictures.Capture(player, "tickets-top-bar.png");
+        player.Click(TopBar + "/Back");
+        player.Until(s => !s.Shows(Menu), timeout: 10, expectation: "the menu closed");
+        UntilTheWarningIsGone(player);
+        player.Click("PlayerStatus/Frame/Row/Emblem");
+        player.Until(s => s.Shows("VigorInfo"), timeout: 10, expectation: "the battle information");
+        UntilTheWarningIsGone(player);
+        player.Click("VigorInfo");
+        player.Until(s => s.Shows(Vigor + "/Frame/Column/Row/Reset"), timeout: 10, expectation: "the vigor popup");
+        player.Wait(1);
+        ScenarioPictures.Capture(player, "vigor-popup.png");
+    }
+}
