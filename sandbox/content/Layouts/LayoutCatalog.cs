@@ -83,6 +83,7 @@ public static class LayoutCatalog
         QuestRewardLayouts.ItemPopup,
         QuestRewardLayouts.Warning,
         NpcQuestBoardLayout.Recipe,
+        QuestGoalLayout.Recipe,
         KillReceiveLayout.Recipe,
         TimerLayout.Recipe,
         PlayActionButtonsLayout.Recipe,

@@ -19,7 +19,8 @@ public static class PlayButtonSystemLayout
     private const float PlayTypeSize = 64;
 
     /// <summary>The radar's top-left corner, below the player's status panel.</summary>
-    private static readonly Vector2 RadarOffset = new(Theme.Space.XL, -152);
+    /// <summary>Where the radar's top left corner sits; the quest list stands to its right.</summary>
+    public static readonly Vector2 RadarOffset = new(Theme.Space.XL, -152);
 
     private static readonly (BattlePlayType Type, string Icon, string Caption)[] PlayTypes =
     [

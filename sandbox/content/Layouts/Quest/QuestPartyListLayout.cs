@@ -19,7 +19,9 @@ public static class QuestPartyListLayout
 
     public const float Width = 330;
     private const float Height = 300;
-    private const float TopOffset = 176;
+    // Under the player's frame, beside the radar, so that neither covers the other.
+    private const float TopOffset = 150;
+    private static readonly float LeftOffset = Hud.PlayButtonSystemLayout.RadarOffset.X + Hud.RadarLayout.DiscSize + Theme.Space.XL;
     private const float IconSize = 28;
     private const float BonusSize = 24;
 
@@ -34,7 +36,7 @@ public static class QuestPartyListLayout
         var root = Overlay<UI_QuestPartyList>(UIFrame.Layer.USER, panel =>
         {
             var area = Node("Area");
-            area.Rect().Pin(new Vector2(0, 1), new Vector2(Width, Height), new Vector2(Theme.Space.L, -TopOffset));
+            area.Rect().Pin(new Vector2(0, 1), new Vector2(Width, Height), new Vector2(LeftOffset, -TopOffset));
 
             var tabs = Node("Tabs", typeof(UI_TabControl_Basic));
             var strip = Row(Theme.Space.XS, SettingsParts.Tab("퀘스트").Sized(110, 40), SettingsParts.Tab("파티").Sized(110, 40));
