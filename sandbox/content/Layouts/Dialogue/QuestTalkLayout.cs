@@ -52,6 +52,7 @@ public static class QuestTalkLayout
         talk.m_okBtn = accept.SceneObject;
         var panel = Panel(
             Row(Theme.Space.S, talk.m_questTitleTagImage.Sized(36, 36), title),
+            talk.m_uiQuestStep = Quest.QuestBoardPieces.StepStrip(),
             rewards, status, hotTime,
             Button("자동 사냥", talk.OnAnswerAuto).Named("Auto"),
             Row(Theme.Space.S, cancel, accept));
@@ -127,6 +128,7 @@ public static class QuestTalkLayout
         talk.m_TextRequiredDefence!.Text = "800";
         talk.m_TextCurQuestTicket!.Text = "8/10";
         talk.m_hotTimeRemainTime!.Text = "02:03:00";
+        Quest.QuestBoardPieces.SampleStrip(talk.m_uiQuestStep!, 5);
         talk.m_nextButtonGameObj!.SetActive(false);
         talk.m_skipButtonGameObj!.SetActive(false);
     }

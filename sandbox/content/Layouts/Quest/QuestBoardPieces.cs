@@ -281,6 +281,83 @@ internal static class QuestBoardPieces
         return title;
     }
 
+    private const float StepCell = 26;
+
+    /// <summary>
+    /// The main story's step strip: the count of steps done over twelve numbered cells, each a stage on a road with
+    /// its reward bonus beneath and the mark of the step in play above.
+    /// </summary>
+    public static UI_QuestStep StepStrip()
+    {
+        var cells = Enumerable.Range(0, QuestManager.MAINQUEST_STEP_COUNT).Select(_ => (Component)StepCellPiece()).ToArray();
+        var group = Row(2, cells).Named("Steps");
+        var count = Label("", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleRight).Named("StepCount");
+        var heading = Row(Theme.Space.S, Caption("메인 퀘스트 진행"), Spacer(), count);
+        var strip = Column(Theme.Space.XS, heading, group).Named("QuestStep");
+        var step = strip.SceneObject.AddComponent<UI_QuestStep>();
+        step.m_questStepGroup = group.RectTransform;
+        step.m_mainQuestStep = count;
+        return step;
+    }
+
+    private static RectTransform StepCellPiece()
+    {
+        var node = Node("Cell", typeof(LayoutHint), typeof(UI_QuestStepItem));
+        Element(node).MinWidth = Element(node).PreferredWidth = StepCell;
+        Element(node).MinHeight = Element(node).PreferredHeight = StepCell * 2 + 16;
+        var cell = node.GetComponent<UI_QuestStepItem>()!;
+        cell.m_questWaySprites = [UiSprites.Find(UiSpriteCatalog.Divider), UiSprites.Find(UiSpriteCatalog.Divider), UiSprites.Find(UiSpriteCatalog.Divider)];
+        cell.m_questStageSprites = [UiSprites.Find("dot"), UiSprites.Find("star"), UiSprites.Find("check")];
+        cell.m_questWay = Picture(Child(node, "Way", new Vector2(0.5f, 0.5f), new Vector2(StepCell, 3), new Vector2(0, 8)), UiSpriteCatalog.Divider, Theme.GoldDeep);
+        cell.m_questStage = Pinned(node, "Stage", "dot", new Vector2(0.5f, 0.5f), 18, Theme.GoldBright);
+        ((RectTransform)cell.m_questStage.Transform).AnchoredPosition = new Vector2(0, 8);
+        cell.m_questStepNum = Label("", Theme.FontSize.Caption - 4, Theme.TextMuted, TextAnchor.MiddleCenter).Named("Number");
+        cell.m_questStepNum.Transform.SetParent(node.Transform, worldPositionStays: false);
+        cell.m_questStepNum.RectTransform.Pin(new Vector2(0.5f, 1), new Vector2(StepCell, 14));
+        cell.m_mainQuestMark = UiSprites.Find("crown");
+        cell.m_mirrorQuestMark = UiSprites.Find("target");
+        cell.m_questPlayMark = Pinned(node, "PlayMark", "crown", new Vector2(0.5f, 0.5f), 16, Theme.GoldBright);
+        ((RectTransform)cell.m_questPlayMark.Transform).AnchoredPosition = new Vector2(0, -8);
+        cell.m_questPlayMark.SceneObject.SetActive(false);
+        cell.m_highLevelMark = Pinned(node, "HighLevel", "skull", new Vector2(0.5f, 0.5f), 14, Theme.Alert);
+        cell.m_highLevelMark.SceneObject.SetActive(false);
+        string[] bonuses = ["", "skull", "spark", "bag", "gold"];
+        cell.m_questBonusSprites = new Image?[bonuses.Length];
+        for (int i = 1; i < bonuses.Length; i++)
+        {
+            var bonus = Pinned(node, "Bonus" + i, bonuses[i], new Vector2(0.5f, 0), 16, null);
+            bonus.SceneObject.SetActive(false);
+            cell.m_questBonusSprites[i] = bonus;
+        }
+        return node.Rect();
+    }
+
+    private static SceneObject Child(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset)
+    {
+        var node = Node(name);
+        node.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        node.Rect().Pin(anchor, size, offset);
+        return node;
+    }
+
+    /// <summary>Draws the strip as the story stands at <paramref name="reached"/> of twelve, for the gallery.</summary>
+    public static void SampleStrip(UI_QuestStep strip, int reached)
+    {
+        strip.Enabled = false;
+        strip.m_mainQuestStep!.Text = $"({reached:D2}/12)";
+        var cells = strip.m_questStepGroup!.SceneObject.GetComponentsInChildren<UI_QuestStepItem>(true);
+        for (int i = 0; i < cells.Length; i++)
+        {
+            var cell = cells[i];
+            cell.Enabled = false;
+            cell.m_questStepNum!.Text = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var state = i < reached - 1 ? 2 : i == reached - 1 ? 1 : 0;
+            cell.m_questStage!.Sprite = cell.m_questStageSprites[state];
+            cell.m_questPlayMark!.SceneObject.SetActive(state == 1);
+            cell.m_questBonusSprites[i % 4 + 1]!.SceneObject.SetActive(true);
+        }
+    }
+
     /// <summary>A picture pinned at <paramref name="anchor"/> of a node, square.</summary>
     public static Image Pinned(SceneObject parent, string name, string sprite, Vector2 anchor, float size, Color? tint)
     {
