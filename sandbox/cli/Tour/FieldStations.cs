@@ -63,7 +63,7 @@ public static class FieldStations
     public static void LeaveTheInventory(Player player)
     {
         player.Click("UI_GameSystemTopBar(Clone)/Back");
-        player.Until(screen => screen.Shows("Equipment/Normal") && !screen.Shows("UI_CharacterInfo(Clone)") && !screen.Shows("UI_Shop(Clone)") && !screen.Shows("UI_Skill(Clone)"), timeout: 10);
+        player.Until(screen => screen.Shows("Equipment/Normal") && !screen.Shows("UI_CharacterInfo(Clone)") && !screen.Shows("UI_Shop(Clone)"), timeout: 10);
         player.Press(Hearth.Key.Escape);
         player.Until(InTheField, timeout: 10);
         player.Wait(1);

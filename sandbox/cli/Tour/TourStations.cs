@@ -27,7 +27,6 @@ public static class TourStations
         new("quest-page-closed", FieldStations.CloseTheQuestPage),
         new("inventory", FieldStations.OpenTheInventory),
         new("shop", FieldStations.OpenTheShop),
-        new("skills", SkillStations.OpenTheSkills),
         new("back-in-the-field", FieldStations.LeaveTheInventory),
         new("mailbox", MailStations.OpenTheMailbox),
         new("mailbox-closed", MailStations.CloseTheMailbox),

@@ -31,19 +31,24 @@ public sealed class SkillWindowScenarios : IAsyncLifetime
 
     private static SkillPresetRow Slots(bool inUse, int first) => new() { InUse = inUse, Slots = [[first, first * 10 + 1], [0, 0], [0, 0]] };
 
-    private Player EnterTheWarrior() =>
+    private Player EnterTheWarrior(bool window = false) =>
         FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = "검술수련생", Level = 5, CharCash = 1_000 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: false,
+            SandboxRules.FIRST_MAP_EMPIRE, window,
             seeded: character => character.SkillPresets = [Slots(true, Whirl), Slots(false, Whirl), Slots(false, Whirl)]);
+
+    private static void OpenTheSkills(Player player)
+    {
+        player.Until(s => s.Shows(MenuShortcut) && s.Shows(SecondSkill), timeout: 30);
+        player.Click(MenuShortcut);
+        player.Until(s => s.Shows("Skill/Normal"), timeout: 10);
+        player.Click("Skill/Normal");
+    }
 
     [Fact]
     public void ASkillRaisedWithAPointAndPutInASlotIsWhatTheActionPadUses()
     {
         using var player = EnterTheWarrior();
-        player.Until(s => s.Shows(MenuShortcut) && s.Shows(SecondSkill), timeout: 30);
-        player.Click(MenuShortcut);
-        player.Until(s => s.Shows("Skill/Normal"), timeout: 10);
-        player.Click("Skill/Normal");
+        OpenTheSkills(player);
         // Levels 2 to 5 of the warrior give five points; nothing is spent yet.
         player.Until(s => s.Shows(Window) && s.Text("Total") == "5" && s.Text("Remain") == "5", timeout: 30, expectation: "the skill window with its points");
 
@@ -87,5 +92,19 @@ public sealed class SkillWindowScenarios : IAsyncLifetime
         // The slot's skill cools down for 15 seconds, the one it replaced for 10; the answer may take a few of them.
         int seconds = int.Parse(player.Screen.Text(SecondSkill + "/CoolTime/Seconds"), System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(seconds, 11, 15);
+    }
+
+    [Fact]
+    public void TheWindowShowsTheSkillsAndTheirSelection()
+    {
+        using var player = EnterTheWarrior(window: true);
+        OpenTheSkills(player);
+        player.Until(s => s.Shows(Window) && s.HasText("돌진 베기") && s.Text("Total") == "5", timeout: 30, expectation: "the skill window");
+        player.Wait(1.0);
+        ScenarioPictures.Capture(player, "skill-window.png");
+        player.Click("Equip");
+        player.Until(s => s.Shows(Select) && s.HasText("해제"), timeout: 10, expectation: "the skill selection");
+        player.Wait(1.0);
+        ScenarioPictures.Capture(player, "skill-select.png");
     }
 }

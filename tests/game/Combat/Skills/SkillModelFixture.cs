@@ -20,6 +20,7 @@ public abstract class SkillModelFixture : EngineTest, IDisposable
 
     private readonly TableFolder m_tables = new();
     private readonly RealmInfo? m_realmBefore = UserDataStorage.AccountInfo.Value.SelectedRealm;
+    private readonly CharacterInfo? m_characterBefore = UserDataStorage.AccountInfo.Value.SelectedCharacter;
 
     protected SkillModelFixture()
     {
@@ -55,6 +56,7 @@ public abstract class SkillModelFixture : EngineTest, IDisposable
         PacketLock<CS_CharacterSetSkillPreset>.Unlock();
         CharacterManager.OnSN_InvenCharacter(new SC_InvenCharacter());
         UserDataStorage.AccountInfo.Value.SelectedRealm = m_realmBefore;
+        UserDataStorage.AccountInfo.Value.SelectedCharacter = m_characterBefore;
         m_tables.Dispose();
         base.Dispose();
     }

@@ -57,8 +57,9 @@ public class UI_BuySkillPointPopup : UIBase
             m_count!.Text = string.Format(CultureInfo.InvariantCulture, skill_count_format, character?.SkillInfo.paidSkillPoint ?? 0, skill_max_count);
         if (m_sliderValue.IsAlive() && m_slider.IsAlive())
             m_sliderValue!.Text = m_slider!.Value.ToString(CultureInfo.InvariantCulture);
-        int price = Quantity * skill_price;
-        int cash = (int)(UserDataStorage.AccountInfo.Value?.SelectedCharacter?.CharacterCash ?? 0);
+        long price = (long)Quantity * skill_price;
+        // Compared whole: a purse past 32 bits must not wrap into a negative one that can buy nothing.
+        long cash = UserDataStorage.AccountInfo.Value?.SelectedCharacter?.CharacterCash ?? 0;
         if (m_cash.IsAlive())
         {
             m_cash!.Color = cash < price ? PRICE_SHORT_COLOR : PRICE_COLOR;
