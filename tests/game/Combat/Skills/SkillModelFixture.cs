@@ -98,4 +98,12 @@ public abstract class SkillModelFixture : EngineTest, IDisposable
     }
 
     protected static SkillPreset Stored => SkillModel.GetSelectedSkillPreset();
+
+    /// <summary>Whether a preset went to the server since the last look; the request lock is let go for the next.</summary>
+    protected static bool Sent()
+    {
+        bool sent = PacketLock<CS_CharacterSetSkillPreset>.IsLock;
+        PacketLock<CS_CharacterSetSkillPreset>.Unlock();
+        return sent;
+    }
 }

@@ -14,13 +14,6 @@ public sealed class SkillSelectPageTests : SkillModelFixture
         return page;
     }
 
-    private static bool Sent()
-    {
-        bool sent = PacketLock<CS_CharacterSetSkillPreset>.IsLock;
-        PacketLock<CS_CharacterSetSkillPreset>.Unlock();
-        return sent;
-    }
-
     [Fact]
     public void RegisterFillsTheOnlyEmptyOpenSlotAtOnce()
     {

@@ -23,13 +23,6 @@ public sealed class SkillWindowTests : SkillModelFixture
 
     private static UI_Skill Window() => new SceneObject("Skill", typeof(RectTransform)).AddComponent<UI_Skill>();
 
-    private static bool Sent()
-    {
-        bool sent = PacketLock<CS_CharacterSetSkillPreset>.IsLock;
-        PacketLock<CS_CharacterSetSkillPreset>.Unlock();
-        return sent;
-    }
-
     [Fact]
     public void APresetNotInUseIsAskedForAndItsTabWaitsForTheServer()
     {
