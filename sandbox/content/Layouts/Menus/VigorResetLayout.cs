@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hearth;
 using Hearth.UI;
 using Ostrel.Content.Layouts.Sprites;
@@ -18,7 +19,8 @@ public static class VigorResetLayout
             Title("활력"),
             Row(Theme.Space.S,
                 vigor.m_VigorAmount = Label("", Theme.FontSize.Display, Theme.GoldBright, TextAnchor.MiddleRight).Named("Amount"),
-                vigor.m_VigorAmountMax = Label("", Theme.FontSize.Heading, Theme.TextMuted).Named("AmountMax")),
+                vigor.m_VigorAmountMax = Label("", Theme.FontSize.Heading, Theme.TextMuted).Named("AmountMax"))
+                .Also(amount => vigor.m_RecoveryEffect = Recovery(amount.SceneObject)),
             Tiers(vigor),
             Divider(),
             Row(Theme.Space.M,
@@ -31,6 +33,25 @@ public static class VigorResetLayout
             Row(Theme.Space.L,
                 vigor.m_Close = Button("닫기", vigor.OnClick_Close).Unwired().Named("Close"),
                 ResetButton(vigor))));
+
+    /// <summary>The burst over the points when a reset has filled them.</summary>
+    private static UIEffectLoader Recovery(SceneObject amount)
+    {
+        var node = Node("FxRecovery", typeof(UIEffectLoader));
+        node.Transform.SetParent(amount.Transform, worldPositionStays: false);
+        Element(node).IgnoreLayout = true;
+        node.Rect().Pin(new Vector2(0.5f, 0.5f), Vector2.Zero);
+        var loader = node.GetComponent<UIEffectLoader>()!;
+        loader.m_name = Effects.UIEffectTemplates.LevelUp;
+        loader.m_duration = 1.2f;
+        return loader;
+    }
+
+    private static T Also<T>(this T piece, Action<T> then)
+    {
+        then(piece);
+        return piece;
+    }
 
     /// <summary>One mark per tier: lit for the tier the points are in, dim for the others.</summary>
     private static RowLayout Tiers(UI_VigorReset vigor)
