@@ -29,6 +29,8 @@ public abstract class QuestFixture : EngineTest, IDisposable
             new() { TicketIndex = (int)Share.E_TICKET_TYPE.QUEST, RefillType = Share.E_TICKET_REFILL.INTERVAL, RefillCycle = 3000 },
         });
         TableHelper.WriteBinary(new List<SceneData> { new() { SceneID = Map, OrderMain = 3 } });
+        // Read now: a scene table another test read in this pass would otherwise stand.
+        SceneDataTable.instance.LoadPool();
         UserDataStorage.AccountInfo.Value!.SelectedRealm = new RealmInfo { Index = 1 };
         QuestGroupDataTable.instance.GetAll();
         Quests = new SceneObject("Quests").AddComponent<QuestManager>();

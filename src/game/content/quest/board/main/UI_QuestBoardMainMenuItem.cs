@@ -29,7 +29,7 @@ public class UI_QuestBoardMainMenuItem : UIBase
     {
         m_sceneData = sceneData;
         var resources = GameResourceManager.instance;
-        if (m_questMapImage.IsAlive() && resources.IsAlive() && sceneData.IconQuestMap.Length > 0)
+        if (m_questMapImage.IsAlive() && resources.IsAlive() && !string.IsNullOrEmpty(sceneData.IconQuestMap))
             m_questMapImage!.Sprite = resources!.GetSpriteFromPool(sceneData.IconQuestMap, SceneObject);
         QuestBoardParts.SetText(m_mapName, sceneData.SceneName);
         UpdateUI();
