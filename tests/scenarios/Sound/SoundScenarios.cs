@@ -7,8 +7,9 @@ using Share;
 namespace Ostrel.Scenarios.Sound;
 
 /// <summary>
-/// What a guardian hears in the empire's first field: its music, the click of a HUD button and the ring of a killed
-/// wolf's coins as they land on the character. Heard off the mixer, which reports every clip it starts.
+/// What a guardian hears in the empire's first field: its music (and no level-up chime for the level it arrives with),
+/// the click of a HUD button and the ring of a killed wolf's coins as they land on the character. Heard off the
+/// mixer, which reports every clip it starts.
 /// </summary>
 public sealed class SoundScenarios : IAsyncLifetime
 {
@@ -29,6 +30,8 @@ public sealed class SoundScenarios : IAsyncLifetime
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
             new CharacterRow { CharIndex = 1000004, Nick = "방울소리", Level = 30 }, SandboxRules.FIRST_MAP_EMPIRE, window: false);
         player.UntilHeard(SoundContent.FieldMusicClip, timeout: 30);
+        player.Wait(1);
+        Assert.DoesNotContain("UI/levelup", player.Heard);
 
         player.ForgetHeard();
         player.Click(MenuButton);

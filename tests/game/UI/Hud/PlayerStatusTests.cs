@@ -59,6 +59,30 @@ public sealed class PlayerStatusTests : EngineTest
         Assert.False(status.m_txtCharacterTitle!.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void TheLevelUpFlashPlaysWhenTheLevelRisesButNotWhenTheFrameTakesTheCharacter()
+    {
+        CharacterModelKit.Register("Face_Test", "Hair_Test");
+        Ostrel.DataTypes.TableHelper.WriteBinary(new List<CharacterLevelData>());
+        CharacterManager.ClearCharacterList();
+        new SceneObject(nameof(CharacterManager)).AddComponent<CharacterManager>();
+        var player = CharacterManager.CreateCharacter(CharacterModelKit.Data(1), CharacterTypes.Player, true)!;
+        var template = SceneObject.CreateTemplate("FX_Test");
+        template.AddComponent<UIEffect>();
+        Hearth.Assets.BuiltInResources.Register(UIEffectLoader.TEMPLATE_FOLDER + "FX_Test", template);
+        var status = Frame();
+        var flash = HudSprites.Child(status.SceneObject, "Flash").AddComponent<UIEffectLoader>();
+        flash.m_name = "FX_Test";
+        status.m_fxLevelup = flash;
+
+        status.Initialize(player);
+        Host.RunFor(0.5);
+        Assert.False(flash.IsPlaying);
+        player.CharacterData.LevelChanged.Value += 1;
+        Host.RunFor(0.3);
+        Assert.True(flash.IsPlaying);
+    }
+
     private sealed class Buff(LivingObject parent, string icon) : PassiveSkillComponentBase(parent)
     {
         public override void OnInit() => IconName = icon;

@@ -28,7 +28,8 @@ public partial class UI_PlayerStatus
 
     public void OnLevelChanged(int level, ParameterType param1)
     {
-        Invoke(PlayLevelupEffect, LEVELUP_EFFECT_DELAY);
+        if (m_levelBound)
+            Invoke(PlayLevelupEffect, LEVELUP_EFFECT_DELAY);
         SetText(m_uiCharacterLevel, LevelText(level));
         m_cacheLevel = level;
         UpdateExpGauge(m_cacheLevel, m_cacheExp);

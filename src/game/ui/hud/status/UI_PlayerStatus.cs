@@ -42,6 +42,9 @@ public partial class UI_PlayerStatus : UIBase
     public Label? m_PartyText;
 
     private int m_cacheLevel = 1;
+
+    // Binding the level calls its handler at once with the level the character already has, which is no level-up.
+    private bool m_levelBound;
     private float m_cacheExp;
 
     private CharacterObject? m_character;
@@ -75,7 +78,9 @@ public partial class UI_PlayerStatus : UIBase
             m_uiCharacterIcon!.Sprite = CharacterTitleText.ClassEmblem(data, SceneObject);
         data.Health.AddListenerDelegate(OnHealthChanged, true, ParameterType.None);
         data.MaxHealth.AddListenerDelegate(OnMaxHealthChanged, true, ParameterType.None);
+        m_levelBound = false;
         data.LevelChanged.AddListenerDelegate(OnLevelChanged, true, ParameterType.None);
+        m_levelBound = true;
         data.Exp.AddListenerDelegate(OnExpChanged, true, ParameterType.None);
         UpdateExpGauge(data.Level, data.Exp.Value);
         WatchQuestTickets();
