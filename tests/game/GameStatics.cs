@@ -27,10 +27,9 @@ internal static class GameStatics
     [ModuleInitializer]
     internal static void TakeFirstValues()
     {
-        foreach (var type in typeof(UserDataStorage).Assembly.GetTypes())
+        var game = typeof(UserDataStorage).Assembly;
+        foreach (var type in game.GetTypes().Where(t => !t.ContainsGenericParameters && !IsGenerated(t)).Concat(ClosedBases(game)))
         {
-            if (type.ContainsGenericParameters || IsGenerated(type))
-                continue;
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 if (field.IsLiteral || field.IsDefined(typeof(ThreadStaticAttribute)))
@@ -57,6 +56,23 @@ internal static class GameStatics
             }
         }
         s_firstLogListeners = s_logListeners.GetValue(null);
+    }
+
+    /// <summary>
+    /// The game's generic bases as its classes close them (the single instance of each table, say): their statics are
+    /// a field apart for every class, and a table read by one test would otherwise hand its rows to the next.
+    /// </summary>
+    private static IEnumerable<Type> ClosedBases(Assembly game) =>
+        game.GetTypes()
+            .Where(t => !t.ContainsGenericParameters && !IsGenerated(t))
+            .SelectMany(t => Bases(t))
+            .Where(b => b.IsGenericType && !b.ContainsGenericParameters && b.Assembly == game)
+            .Distinct();
+
+    private static IEnumerable<Type> Bases(Type type)
+    {
+        for (var b = type.BaseType; b is not null; b = b.BaseType)
+            yield return b;
     }
 
     /// <summary>Puts every static of the game back as it was when the tests were loaded.</summary>

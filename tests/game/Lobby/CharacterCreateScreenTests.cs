@@ -8,6 +8,8 @@ public sealed class CharacterCreateScreenTests : EngineTest, IDisposable
     {
         LobbyTables.RegisterSprites();
         LobbyTables.Write();
+        // An owned character's panel names its last field from the map table; no field is known unless a test adds one.
+        Ostrel.Tests.World.SceneTables.Write();
         UserDataStorage.AccountLocalInfo.LastPlayCharacterIndex = 0;
         UIPage_CreateCharacter.VisibleRealmIndex = -1;
     }
