@@ -27,7 +27,7 @@ public static class SkillPopupLayouts
                 Button("+", popup.OnClick_Plus).Sized(72, -1).Named("Plus"),
                 popup.m_sliderValue = Label("0", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Sized(64, -1).Named("Quantity")),
             Divider(),
-            Row(Theme.Space.L, Caption("가격"), Spacer(), popup.m_cash = Price(out _, "gem", "0").Named("Price")),
+            Row(Theme.Space.L, Caption("가격"), Spacer(), popup.m_cash = Price(out _, "ruby", "0").Named("Price")),
             Row(Theme.Space.L,
                 Button("취소", popup.OnClick_Cancel).Named("Cancel"),
                 popup.m_btnBuy = PrimaryButton("구매", popup.OnClick_Buy).Named("Buy"))),

@@ -120,6 +120,7 @@ internal static class SkillSamples
         popup.m_slider.SetValueWithoutNotify(4);
         popup.m_sliderValue!.Text = "4";
         popup.m_cash!.Text = "1,200";
+        popup.m_btnBuy!.Interactable = true;
     }
 
     public static void FillSkillUp(SceneObject copy)
