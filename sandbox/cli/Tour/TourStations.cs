@@ -30,6 +30,8 @@ public static class TourStations
         new("back-in-the-field", FieldStations.LeaveTheInventory),
         new("mailbox", MailStations.OpenTheMailbox),
         new("mailbox-closed", MailStations.CloseTheMailbox),
+        new("friends", FriendStations.OpenTheFriends),
+        new("friends-closed", FriendStations.CloseTheFriends),
         new("chat", ChatStations.SayHello),
         new("chat-closed", ChatStations.CloseTheChat),
         new("settings", FieldStations.OpenTheSettings),

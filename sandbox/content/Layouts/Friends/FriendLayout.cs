@@ -15,44 +15,49 @@ public static class FriendLayout
     public const float ROW_WIDTH = 1080;
     public const float ROW_HEIGHT = Theme.Size.RowHeight;
     private static readonly Vector2 s_tabsSize = new(1120, 560);
-    private static readonly Vector2 s_innerTabsSize = new(1100, 470);
 
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Friend", Build, FriendSamples.FillFriends);
 
     private static SceneObject Build() =>
         Page<UI_Friend>(friend =>
         {
-            friend.m_tabContents = new SceneObject?[(int)UI_Friend.TabType.Count];
-            friend.m_uiTab = TabControl(s_tabsSize, 180,
-                ("친구", () => Keep(friend.m_tabContents, 0, FriendsPage())),
-                ("친구 초대", () => Keep(friend.m_tabContents, 1, InvitePage())));
-            return Column(Theme.Space.L, friend.m_uiTab);
+            Component[] pages = [FriendsPage(), InvitePage()];
+            friend.m_tabContents = Contents(pages);
+            friend.m_uiTab = Tabs(s_tabsSize.X, "친구", "친구 초대");
+            return Column(Theme.Space.L, [friend.m_uiTab, .. pages]);
         });
 
-    private static Component Keep(SceneObject?[] contents, int index, Component page)
+    /// <summary>
+    /// Tab buttons alone: the screen shows and hides its tab contents itself, and they start hidden, so that no list
+    /// loads before its tab is chosen.
+    /// </summary>
+    private static UI_TabControl Tabs(float width, params string[] captions) =>
+        TabControl(new Vector2(width, Theme.Size.TabHeight + Theme.Space.M), 180,
+            [.. captions.Select(caption => (caption, (Func<Component>)(() => Column())))]);
+
+    private static SceneObject?[] Contents(Component[] pages)
     {
-        contents[index] = page.Transform.Root.SceneObject;
-        return page;
+        foreach (var page in pages)
+            page.SceneObject.SetActive(false);
+        return [.. pages.Select(page => (SceneObject?)page.SceneObject)];
     }
 
     private static Component InvitePage()
     {
-        var root = Column(Theme.Space.M);
+        var root = Column(Theme.Space.M).Named("Invite");
         var invite = root.SceneObject.AddComponent<UI_FriendInvite>()!;
-        invite.m_tabContents = new SceneObject?[3];
-        invite.m_uiTab = TabControl(s_innerTabsSize, 180,
-            ("받은 요청", () => Keep(invite.m_tabContents, 0, ReceivedPage())),
-            ("보낸 요청", () => Keep(invite.m_tabContents, 1, SentPage())),
-            ("친구 찾기", () => Keep(invite.m_tabContents, 2, SearchPage())));
-        Adopt(root.SceneObject, [invite.m_uiTab]);
-        return root;
+        Component[] pages = [ReceivedPage(), SentPage(), SearchPage()];
+        invite.m_tabContents = Contents(pages);
+        invite.m_uiTab = Tabs(s_tabsSize.X, "받은 요청", "보낸 요청", "친구 찾기");
+        Adopt(root.SceneObject, [invite.m_uiTab, .. pages]);
+        return root.Flexible(1, 1);
     }
 
     /// <summary>A page with its list view and count; <paramref name="head"/> goes above the list.</summary>
     private static Component ListPage<T>(string name, UI_FriendScrollViewTemplate.ScrollViewType type, Func<Image> row, int rowsShown,
         Func<T, Component[]>? head = null) where T : UI_FriendListBase
     {
-        var root = Column(Theme.Space.M).Named(name);
+        var root = Column(Theme.Space.M).Named(name).Flexible(1, 1);
         var list = root.SceneObject.AddComponent<T>()!;
         list.m_uiScrollView = RecyclingList<UI_FriendScrollViewTemplate>(row, new Vector2(ROW_WIDTH, ROW_HEIGHT), rowsShown).Named("Slots");
         list.m_uiScrollView.m_ViewType = type;

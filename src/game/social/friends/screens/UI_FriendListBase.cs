@@ -22,6 +22,9 @@ public class UI_FriendListBase : Behaviour
     // Growing the cells redraws them, and a redraw asks for cells again.
     private bool m_growing;
 
+    // The view's size at the last redraw: a tab just shown is laid out a frame later, and its cells follow.
+    private System.Numerics.Vector2 m_drawnViewSize;
+
     protected static FriendManager Friends => FriendManager.instance;
 
     public virtual int GetCount() => 0;
@@ -51,9 +54,18 @@ public class UI_FriendListBase : Behaviour
     {
     }
 
+    protected override void LateUpdate()
+    {
+        var view = m_uiScrollView.IsAlive() && m_uiScrollView.m_rectViewPort.IsAlive() ? m_uiScrollView.m_rectViewPort.Rect.Size : default;
+        if (view != m_drawnViewSize)
+            OnUpdateView(false);
+    }
+
     public void OnUpdateView(bool resetScroll)
     {
         EnsureSlots();
+        if (m_uiScrollView.IsAlive() && m_uiScrollView.m_rectViewPort.IsAlive())
+            m_drawnViewSize = m_uiScrollView.m_rectViewPort.Rect.Size;
         if (m_uiScrollView.IsAlive())
         {
             if (resetScroll)
