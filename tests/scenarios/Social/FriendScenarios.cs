@@ -9,7 +9,8 @@ namespace Ostrel.Scenarios.Social;
 
 /// <summary>
 /// Two players of one realm meet through the friend page, opened from the field menu: one finds the other by name and
-/// asks, the other sees the request among those received and accepts it, and then each lists the other as a friend.
+/// asks, the other sees the request among those received and accepts it, then each lists the other as a friend, and
+/// the details of a friend open from the list.
 /// </summary>
 public sealed class FriendScenarios : IAsyncLifetime
 {
@@ -19,6 +20,7 @@ public sealed class FriendScenarios : IAsyncLifetime
     private const string Menu = "UI_MenuMain(Clone)";
     private const string FriendPage = "UI_Friend(Clone)";
     private const string ScreenLock = "UI_ScreenLock(Clone)/Veil";
+    private const string PlayerInfo = "UI_Friend_PlayerInfo(Clone)";
 
     private Realm? m_realm;
 
@@ -28,12 +30,7 @@ public sealed class FriendScenarios : IAsyncLifetime
 
     public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
-    private Member Online(string nick)
-    {
-        var world = Realm.Servers.World;
-        lock (world.Sync)
-            return world.Accounts.Accounts.Select(a => world.Online(a.MasterNo)).First(p => p?.Character?.Nick == nick)!;
-    }
+    private Member Online(string nick) => TwoPlayers.Online(Realm, nick);
 
     private T Read<T>(Func<GameWorld, T> read)
     {
@@ -73,8 +70,11 @@ public sealed class FriendScenarios : IAsyncLifetime
             SandboxRules.FIRST_MAP_EMPIRE, window: false, except: [askerMember.Account.MasterNo]);
         var accepterMember = Online(Accepter);
 
-        // The asker looks the other up by name in the search and asks; its sent requests come forward with the request.
+        // Both open the friend page from the field menu.
+        OpenFriends(accepter);
         OpenFriends(asker);
+
+        // The asker looks the other up by name in the search and asks; its sent requests come forward with the request.
         asker.Until(screen => screen.HasText("친구 0/50"), timeout: 30, expectation: "the empty friend list");
         Press(asker, "친구 초대");
         Press(asker, "친구 찾기");
@@ -90,7 +90,6 @@ public sealed class FriendScenarios : IAsyncLifetime
         Assert.Equal([accepterMember.Character!.CharNo], Read(_ => askerMember.Character!.FriendRequests.Select(r => r.CharNo).ToList()));
 
         // The accepter finds the request among those received and accepts it.
-        OpenFriends(accepter);
         Press(accepter, "친구 초대");
         accepter.Until(screen => SlotOf(screen, "Received", "Lv 12</color> " + Asker) is not null, timeout: 30, expectation: "the request received");
         Press(accepter, "Received/Slots/Content/Slot(Clone)/Accept");
@@ -104,6 +103,14 @@ public sealed class FriendScenarios : IAsyncLifetime
         OpenFriends(accepter);
         accepter.Until(screen => SlotOf(screen, "Friends", "Lv 12</color> " + Asker) is not null && screen.HasText("친구 1/50"), timeout: 30,
             expectation: "the asker in the accepter's friend list");
+
+        // A friend's details: its public information opens the page of its equipment and stats, and back returns.
+        Press(accepter, "Friends/Slots/Content/Slot(Clone)/View");
+        accepter.Until(screen => screen.Shows(PlayerInfo) && screen.HasText("상세 정보") && !screen.Shows(FriendPage), timeout: 30,
+            expectation: "the asker's details page");
+        accepter.Press(Hearth.Key.Escape);
+        accepter.Until(screen => !screen.Shows(PlayerInfo) && screen.Shows(FriendPage + "/Column/Friends/Count"), timeout: 30,
+            expectation: "back on the friend list");
 
         asker.Press(Hearth.Key.Escape);
         asker.Until(screen => !screen.Shows(FriendPage), timeout: 30, expectation: "the friend page closed");
