@@ -41,16 +41,19 @@ public sealed class QuestHudScenarios : IAsyncLifetime
 
     /// <summary>
     /// Fights until the hunt is done, walking to the wolves again whenever none is close. The hunt's end, not an empty
-    /// field, ends the fight: a wolf killed first may be back before the second falls.
+    /// field, ends the fight: a wolf killed first may be back before the second falls. The reward screen may come up
+    /// before the next quest reaches the list, and it covers the buttons, so it ends the fight too.
     /// </summary>
     private void KillTheWolves(Player player)
     {
         double end = player.Seconds + 240;
-        while (!player.Screen.Text(List).Contains("1-2 관문 너머로"))
+        while (!player.Screen.Text(List).Contains("1-2 관문 너머로") && !player.Screen.Shows(Reward))
         {
             Assert.True(player.Seconds < end, "the wolves outlived the fight: " + player.Screen);
             if (!AWolfIsNear())
-                FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () => AWolfIsNear() || player.Screen.Text(List).Contains("1-2 관문 너머로"), timeout: 90);
+                FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () => AWolfIsNear() || player.Screen.Text(List).Contains("1-2 관문 너머로") || player.Screen.Shows(Reward), timeout: 90);
+            if (player.Screen.Shows(Reward))
+                break;
             player.Click(player.Screen.Shows(FirstSkill + "/CoolTime/Seconds") ? Attack : FirstSkill);
             player.Frames(5);
         }
