@@ -43,8 +43,24 @@ public sealed class ChatBroker : IAsyncDisposable
     /// <summary>Starts the broker on <paramref name="port"/> of the loopback address; 0 takes a free port.</summary>
     public static async Task<ChatBroker> StartAsync(ChatPasses passes, int port = 0)
     {
-        if (port == 0)
-            port = FreePort();
+        // A port found free can be taken by another listener before the broker binds it: a port chosen here is
+        // chosen again, a port the caller named is not.
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return await StartOnAsync(passes, port == 0 ? FreePort() : port).ConfigureAwait(false);
+            }
+            catch (SocketException e) when (port == 0 && e.SocketErrorCode == SocketError.AddressAlreadyInUse && attempt < FREE_PORT_ATTEMPTS)
+            {
+            }
+        }
+    }
+
+    private const int FREE_PORT_ATTEMPTS = 5;
+
+    private static async Task<ChatBroker> StartOnAsync(ChatPasses passes, int port)
+    {
         var options = new MqttServerOptionsBuilder()
             .WithDefaultEndpoint()
             .WithDefaultEndpointBoundIPAddress(IPAddress.Loopback)
@@ -59,7 +75,15 @@ public sealed class ChatBroker : IAsyncDisposable
         server.ClientSubscribedTopicAsync += broker.OnClientSubscribedTopic;
         server.ClientUnsubscribedTopicAsync += broker.OnClientUnsubscribedTopic;
         server.ClientDisconnectedAsync += broker.OnClientDisconnected;
-        await server.StartAsync().ConfigureAwait(false);
+        try
+        {
+            await server.StartAsync().ConfigureAwait(false);
+        }
+        catch
+        {
+            server.Dispose();
+            throw;
+        }
         return broker;
     }
 
