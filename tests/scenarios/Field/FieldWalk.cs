@@ -11,8 +11,9 @@ internal static class FieldWalk
     // Around the east end of the camp's wall, past the big rock, up the slope to the wolves.
     private static readonly (float X, float Z)[] s_pathToTheWolves = [(19f, 0f), (20f, 8f), (27f, 12f), (34f, 32f)];
 
-    // South of the camp's gate, where the quartermaster stands beside a gate post.
-    private static readonly (float X, float Z) s_southOfTheGate = (3f, -4f);
+    // South-east of the camp's gate, where the quartermaster stands beside a gate post, and clear of the rocks on the
+    // way: the walk heads straight for each point.
+    private static readonly (float X, float Z) s_southOfTheGate = (16f, -5f);
 
     /// <summary>
     /// The way to the wolves from where the character stands. Inside the camp it first heads south, away from the
@@ -46,7 +47,7 @@ internal static class FieldWalk
                     break;
                 var (key, turn) = KeyTowards(forward, gx / gap, gz / gap);
                 player.Hold(key, 0.3);
-                var now = SettledPosition(realm, player);
+                var now = SettledPosition(realm, player, at);
                 float dx = now.X - at.X, dz = now.Z - at.Z, moved = MathF.Sqrt(dx * dx + dz * dz);
                 if (moved > 0.05f)
                     forward = Unturn((dx / moved, dz / moved), turn);
@@ -84,13 +85,23 @@ internal static class FieldWalk
 
     /// <summary>
     /// Where the server holds the character once it has taken the moves sent after the key was let go: the server
-    /// takes them a little after the client sends them, and a busy machine makes that longer. A character standing
-    /// still reports the same place every frame, so the place is read once it has stayed the same for a few frames
-    /// and for a while of real time: a headless client's frames cost no time of their own, and the server, on the
-    /// machine's clock, may not have read the last moves within a few of them.
+    /// takes them a little after the client sends them, and a busy machine makes that longer. First the place is
+    /// awaited to leave <paramref name="from"/>, where the character stood before the key: for up to 3 s of real
+    /// time, or once a second of it has passed, 3 s of the client's (a character walking into a wall never leaves).
+    /// A place read before the server has taken any of the moves would credit this key's step to none and the next
+    /// key's step to this one. Then, since a character standing still reports the same place every frame, the place
+    /// is read once it has stayed the same for a few frames and for a while of real time: a headless client's frames
+    /// cost no time of their own, and the server, on the machine's clock, may not have read the last moves within a
+    /// few of them.
     /// </summary>
-    private static (float X, float Z) SettledPosition(Realm realm, Player player)
+    private static (float X, float Z) SettledPosition(Realm realm, Player player, (float X, float Z) from)
     {
+        var leaving = System.Diagnostics.Stopwatch.StartNew();
+        double leaveBy = player.Seconds + 3;
+        while (Position(realm) == from && leaving.Elapsed < TimeSpan.FromSeconds(3)
+               && (player.Seconds < leaveBy || leaving.Elapsed < TimeSpan.FromSeconds(1)))
+            player.Frames(1);
+
         const int STILL_FRAMES = 6;
         var stillFor = TimeSpan.FromMilliseconds(600);
         var last = Position(realm);

@@ -22,8 +22,8 @@ public sealed class ReturnToTownScenarios : IAsyncLifetime
             SandboxRules.FIRST_MAP_EMPIRE, window: true);
         player.Until(screen => screen.Shows("UI_ActionSlotPad/Return"), timeout: 30);
         // The quartermaster stands a few metres from where the character arrives, and while an NPC is in reach the
-        // talk button takes the action buttons' place: the guardian steps back out of his reach first.
-        player.Hold(Hearth.Key.S, 1.5);
+        // talk button takes the action buttons' place: the guardian walks east along the camp, out of his reach, first.
+        FieldWalk.Walk(Realm, player, [(12f, 0f)], () => false, timeout: 40);
         player.Until(screen => screen.Shows("UI_ActionSlotPad/Return") && !screen.Shows("NPCTalk"), timeout: 10,
             expectation: "the action buttons back out of the NPCs' reach");
         player.Wait(1.0);
