@@ -13,7 +13,7 @@ internal static class FieldWalk
 
     // South-east of the camp's gate, where the quartermaster stands beside a gate post, and clear of the rocks on the
     // way: the walk heads straight for each point.
-    private static readonly (float X, float Z) s_southOfTheGate = (16f, -5f);
+    private static readonly (float X, float Z) s_southOfTheGate = (16f, -6f);
 
     /// <summary>
     /// The way to the wolves from where the character stands. Inside the camp it first heads south, away from the
@@ -33,7 +33,7 @@ internal static class FieldWalk
     /// </summary>
     public static void Walk(Realm realm, Player player, (float X, float Z)[] path, Func<bool> arrived, double timeout)
     {
-        (float X, float Z) forward = (0, 1);
+        var forward = LearnForward(realm, player);
         double end = player.Seconds + timeout;
         foreach (var goal in path)
         {
@@ -55,6 +55,20 @@ internal static class FieldWalk
                     forward = (forward.Z, -forward.X);
             }
         }
+    }
+
+    /// <summary>
+    /// Which way the camera faces, from a short step forward: the forward key alone moves the character without
+    /// turning it, so the camera behind it stays put. A step taken before that is known may lead anywhere, into the
+    /// camp's gate for one. A character that could not step is taken to face north.
+    /// </summary>
+    private static (float X, float Z) LearnForward(Realm realm, Player player)
+    {
+        var at = Position(realm);
+        player.Hold(Key.W, 0.15);
+        var now = SettledPosition(realm, player, at);
+        float dx = now.X - at.X, dz = now.Z - at.Z, moved = MathF.Sqrt(dx * dx + dz * dz);
+        return moved > 0.05f ? (dx / moved, dz / moved) : (0f, 1f);
     }
 
     // W, D, S, A as quarter turns clockwise from forward (x right, z ahead, seen from above).
