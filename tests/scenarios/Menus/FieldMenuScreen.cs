@@ -33,7 +33,7 @@ public sealed class FieldMenuScreen : IClientSetup
     {
         foreach (var root in Scenes.Active.GetRootObjects())
             Scenes.KeepAcrossLoads(root);
-        foreach (var archive in AssetContent.Archives().Where(a => a.Name is "character_common" or FieldSample.ArchiveName))
+        foreach (var archive in AssetContent.Archives().Where(a => a.Name is "character_common" or FieldSample.ArchiveName or Ostrel.Content.Sounds.SoundContent.ArchiveName))
             Archive.Open(archive.Builder().Build(), archive.Name);
         void Loaded(Scene scene)
         {
