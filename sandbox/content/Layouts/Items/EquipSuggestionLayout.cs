@@ -58,7 +58,8 @@ public static class EquipSuggestionLayout
         var equip = PrimaryButton(EQUIP, card.OnClickOk);
         equip.SceneObject.Name = "Equip";
         Adopt(contents, [icon.Rect().Sized(SlotSize, SlotSize), text, equip.Sized(96, Theme.Size.ButtonHeight)]);
-        root.Rect().AnchoredPosition = new Vector2(Theme.Space.XL, 0);
+        // Beside the quest list, which stands right of the radar at the same height.
+        root.Rect().AnchoredPosition = new Vector2(Quest.QuestPartyListLayout.LeftOffset + Quest.QuestPartyListLayout.Width + Theme.Space.M, 0);
 
         var tweens = root.GetComponent<UIPopupTweenParam>()!;
         tweens.Open = [Step(PopupTweenType.Fade, 0, Theme.Motion.Open), Step(PopupTweenType.MoveY, -24, Theme.Motion.Open)];

@@ -21,7 +21,7 @@ public static class QuestPartyListLayout
     private const float Height = 300;
     // Under the player's frame, beside the radar, so that neither covers the other.
     private const float TopOffset = 150;
-    private static readonly float LeftOffset = Hud.PlayButtonSystemLayout.RadarOffset.X + Hud.RadarLayout.DiscSize + Theme.Space.XL;
+    public static readonly float LeftOffset = Hud.PlayButtonSystemLayout.RadarOffset.X + Hud.RadarLayout.DiscSize + Theme.Space.XL;
     private const float IconSize = 28;
     private const float BonusSize = 24;
 
