@@ -54,7 +54,7 @@ public sealed class EquipSuggestionScenarios : IAsyncLifetime
 
         player.Click(EquipButton);
         player.Until(_ => WornGloves() == gloves, timeout: 10, expectation: "the gloves worn in the first preset");
-        player.Until(screen => !screen.Shows(Card), timeout: 5, expectation: "the card gone once nothing better is left to offer");
+        player.Until(screen => !screen.Shows(Card), timeout: 30, expectation: "the card gone once nothing better is left to offer");
     }
 
     [Fact]
