@@ -129,4 +129,14 @@ public static partial class UtilCode
             text.Length--;
         return text.ToString();
     }
+
+    /// <summary>
+    /// Vibrates the handset once when the vibration setting is on. A desktop has no vibration motor, so the setting
+    /// is read and nothing more happens there.
+    /// </summary>
+    public static void Vibrate()
+    {
+        if (!Configuration.Vibration)
+            return;
+    }
 }

@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public static partial class UtilCode
-{
-    public static void Vibrate()
-    {
-    }
-}
