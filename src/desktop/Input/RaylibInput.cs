@@ -57,8 +57,9 @@ internal sealed class RaylibInput : IDisposable
     }
 
     /// <summary>
-    /// One server button event: presses count only over the window, releases end what the window took. The server's
-    /// pointer is asked for the place, because the window library may not have read the move that came just before.
+    /// One server button event: presses count only over the window and only where no other window lies in front of it
+    /// (another game's window on the same display hears the same events), releases end what the window took. The
+    /// server's pointer is asked for the place, because the window library may not have read the move that came just before.
     /// </summary>
     private void OnButton(int x11Button, bool down)
     {
@@ -67,7 +68,7 @@ internal sealed class RaylibInput : IDisposable
         var at = (m_watch!.Pointer() - Raylib.GetWindowPosition()) * m_pixelScale;
         if (float.IsNaN(at.X)) at = m_pointer;
         bool inside = at.X >= 0 && at.Y >= 0 && at.X < Raylib.GetRenderWidth() && at.Y < Raylib.GetRenderHeight();
-        if (down && !inside) return;
+        if (down && (!inside || !m_watch.OverOwnWindow())) return;
         m_buttons[(int)engine] = down;
         if (down) m_queue.PointerDown(at, engine);
         else m_queue.PointerUp(at, engine);

@@ -6,19 +6,26 @@ namespace Hearth.Desktop.Input;
 /// Every press and release of the pointer's buttons, in order, as the X server saw them. The window library only keeps
 /// the buttons' state, read once a frame, so a click whose press and release fall between two frames (a quick tap, a
 /// slow frame, a scripted click) would vanish; the server's raw button events, read on a connection of our own, keep
-/// it. Raw events carry no window or position: the caller decides whether a button belongs to the game's window.
+/// it. Raw events carry no window or position, and every window on the display hears them: the caller asks
+/// <see cref="OverOwnWindow"/> whether the window under the pointer is this process's own, so that a click in another
+/// game's window (or any window over ours) is not taken for one in ours.
 /// </summary>
 internal sealed unsafe partial class X11ButtonWatch : IDisposable
 {
     private const int GENERIC_EVENT = 35, XI_RAW_BUTTON_PRESS = 15, XI_RAW_BUTTON_RELEASE = 16, XI_ALL_MASTER_DEVICES = 1;
 
+    private const int XA_CARDINAL = 6, SUCCESS = 0, MAX_WINDOW_DEPTH = 16;
+
     private readonly nint m_display;
     private readonly int m_opcode;
+    private readonly nint m_pidAtom;
+    private nint m_ownWindow;
 
     private X11ButtonWatch(nint display, int opcode)
     {
         m_display = display;
         m_opcode = opcode;
+        fixed (byte* name = "_NET_WM_PID\0"u8) m_pidAtom = XInternAtom(display, name, 0);
     }
 
     /// <summary>None when there is no X display or it lacks the input extension (the caller then reads state only).</summary>
@@ -72,6 +79,49 @@ internal sealed unsafe partial class X11ButtonWatch : IDisposable
         uint mask;
         var window = XDefaultRootWindow(m_display);
         return XQueryPointer(m_display, window, &root, &child, &rootX, &rootY, &x, &y, &mask) != 0 ? new(rootX, rootY) : new(float.NaN);
+    }
+
+    /// <summary>
+    /// Whether the front-most window under the pointer is this process's own window or lies inside it. The window
+    /// library marks its window with the process id, and a window manager's frame holds the marked window, so the
+    /// walk goes from the screen's root down the windows under the pointer until it meets one so marked.
+    /// </summary>
+    public bool OverOwnWindow()
+    {
+        var window = XDefaultRootWindow(m_display);
+        for (int depth = 0; depth < MAX_WINDOW_DEPTH; depth++)
+        {
+            nint root, child;
+            int rootX, rootY, x, y;
+            uint mask;
+            if (XQueryPointer(m_display, window, &root, &child, &rootX, &rootY, &x, &y, &mask) == 0 || child == 0) return false;
+            window = child;
+            if (window == m_ownWindow || (m_ownWindow == 0 && IsOwn(window)))
+            {
+                m_ownWindow = window;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool IsOwn(nint window)
+    {
+        if (m_pidAtom == 0) return false;
+        nint type, count, after;
+        int format;
+        byte* data;
+        if (XGetWindowProperty(m_display, window, m_pidAtom, 0, 1, 0, XA_CARDINAL, &type, &format, &count, &after, &data) != SUCCESS)
+            return false;
+        try
+        {
+            // A 32-bit property comes back as one C long per item.
+            return data != null && format == 32 && count == 1 && *(long*)data == Environment.ProcessId;
+        }
+        finally
+        {
+            if (data != null) XFree(data);
+        }
     }
 
     /// <summary>Hands every button event since the last call to <paramref name="each"/> (button 1 left, 2 middle, 3 right).</summary>
@@ -164,6 +214,16 @@ internal sealed unsafe partial class X11ButtonWatch : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XQueryPointer(nint display, nint window, nint* root, nint* child, int* rootX, int* rootY, int* x, int* y, uint* mask);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XInternAtom(nint display, byte* name, int onlyIfExists);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetWindowProperty(nint display, nint window, nint property, nint offset, nint length, int delete, nint type,
+        nint* actualType, int* actualFormat, nint* count, nint* bytesAfter, byte** data);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFree(void* data);
 
     [LibraryImport("libXi.so.6")]
     private static partial int XIQueryVersion(nint display, int* major, int* minor);
