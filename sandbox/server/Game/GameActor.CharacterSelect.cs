@@ -34,8 +34,8 @@ public sealed partial class GameActor
         });
         SendPurchaseLimits(player, character);
         SendTickets(player, character);
-        SendVigor(player, character);
-        CheckInMonthlyAttendance(player);
+        Feature<VigorHandlers>().SendVigor(player, character);
+        Feature<AttendanceHandlers>().CheckInMonthlyAttendance(player);
         SendHotTimes(player);
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class GameActor
     /// Puts the loot in the bag: a stackable item on a stack of its own kind while the stack has room, anything else
     /// as a new item while the bag has a free place. Gives the items that changed, once each, with what each gained.
     /// </summary>
-    private List<(ItemRow Item, int Added)> TakeLoot(CharacterRow character, KillLoot.Loot loot)
+    internal List<(ItemRow Item, int Added)> TakeLoot(CharacterRow character, KillLoot.Loot loot)
     {
         var changed = new List<(ItemRow Item, int Added)>();
         foreach (var (itemIndex, amount) in loot.Items)

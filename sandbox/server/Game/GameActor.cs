@@ -11,6 +11,7 @@ namespace Ostrel.Sandbox.Game;
 public sealed partial class GameActor : SandboxActor
 {
     private readonly Dictionary<Session, Player> _players = [];
+    private readonly Dictionary<Type, GameFeature> _features = [];
 
     public GameActor(GameWorld world, GameServer server, INetHost host)
         : base(host)
@@ -43,15 +44,24 @@ public sealed partial class GameActor : SandboxActor
         RegisterShop();
         RegisterQuests();
         RegisterQuestBoard();
-        RegisterAttendance();
+        Add(new AttendanceHandlers(this));
         RegisterParty();
         RegisterFriends();
-        RegisterVigor();
+        Add(new VigorHandlers(this));
     }
 
     public GameWorld World { get; }
 
     public GameServer GameServer { get; }
+
+    /// <summary>The handlers of one feature of this server, for another feature that needs their answers.</summary>
+    public T Feature<T>() where T : GameFeature => (T)_features[typeof(T)];
+
+    private void Add(GameFeature feature)
+    {
+        _features.Add(feature.GetType(), feature);
+        feature.Register();
+    }
 
     /// <summary>The player of a session, or null before its account inquiry.</summary>
     public Player? PlayerOf(Session session) => _players.GetValueOrDefault(session);
@@ -120,7 +130,7 @@ public sealed partial class GameActor : SandboxActor
     /// Registers a request that needs a player: a client that sends it before its account inquiry is refused by
     /// closing its connection, as is one whose request makes the handler fail.
     /// </summary>
-    private void OnPlayer<T>(CSID id, Action<Player, T> handler) where T : Packet, new() =>
+    internal void OnPlayer<T>(CSID id, Action<Player, T> handler) where T : Packet, new() =>
         On<T>(id, (session, packet) =>
         {
             if (PlayerOf(session) is { } player)
@@ -129,7 +139,7 @@ public sealed partial class GameActor : SandboxActor
                 Refuse(session, $"{id} before the account inquiry");
         });
 
-    private void On<T>(CSID id, Action<Session, T> handler) where T : Packet, new() =>
+    internal void On<T>(CSID id, Action<Session, T> handler) where T : Packet, new() =>
         RegisterPacketReceiver<T>((ushort)id, (session, packet) =>
         {
             lock (World.Sync)

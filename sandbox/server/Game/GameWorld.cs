@@ -25,6 +25,9 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null)
 
     public PassBook Passes { get; } = new();
 
+    /// <summary>Where every server pays and charges gold, cash, honour and the rest.</summary>
+    public Ledger Ledger { get; } = new();
+
     /// <summary>The board credentials given at realm selection, which the chat broker checks.</summary>
     public Chat.ChatPasses ChatPasses { get; } = new();
 

@@ -3,12 +3,16 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+/// <summary>
+/// The member's attendance: the monthly set checked in by the day's first character selection, and the events
+/// whose days are claimed one a day.
+/// </summary>
+public sealed class AttendanceHandlers(GameActor actor) : GameFeature(actor)
 {
     /// <summary>The days of an attendance event.</summary>
     private const int SPECIAL_ATTENDANCE_DAYS = 7;
 
-    private void RegisterAttendance() =>
+    public override void Register() =>
         OnPlayer<CS_AttendanceSpecialCheck>(CSID.CS_AttendanceSpecialCheck, OnAttendanceSpecialCheck);
 
     private uint Today() => AttendanceTables.DateNumber(World.Clock.GetUtcNow().UtcDateTime);
@@ -18,7 +22,7 @@ public sealed partial class GameActor
     /// period's set is paid to that character. A period whose every day is checked starts again from today. The
     /// answer says whether this selection checked in; a later one the same day is told it already has.
     /// </summary>
-    private void CheckInMonthlyAttendance(Player player)
+    public void CheckInMonthlyAttendance(Player player)
     {
         var account = player.Account;
         uint today = Today();
@@ -41,7 +45,7 @@ public sealed partial class GameActor
                 PayReward(player, day.RewardType, day.RewardRefIndex, day.RewardAmount);
                 checkedIn = true;
             }
-            World.Accounts.Save();
+            Accounts.Save();
         }
         player.Session.Send(new SC_AttendanceMonth
         {
@@ -112,7 +116,7 @@ public sealed partial class GameActor
         record.Count++;
         record.LastUpdateDate = today;
         PayReward(player, day.RewardType, day.RewardRefIndex, day.RewardAmount);
-        World.Accounts.Save();
+        Accounts.Save();
         answer.eResult = E_RESULT.SUCCESSED;
         answer.attendance = Record(record);
         player.Session.Send(answer);
@@ -129,15 +133,15 @@ public sealed partial class GameActor
         switch (type)
         {
             case E_REWARD_TYPE.COIN:
-                character.Coin += amount;
-                player.Session.Send(new SC_UpdateCoinCash { coin = character.Coin, charCash = character.CharCash, userCash = player.User?.Cash ?? 0 });
+                Ledger.Pay(player, Money.Gold, amount);
+                player.Session.Send(Ledger.PurseUpdate(player));
                 break;
             case E_REWARD_TYPE.HONOR:
                 // The client learns the new honour with the character's next selection.
-                character.Honor += amount;
+                Ledger.Pay(player, Money.Honor, amount);
                 break;
             case E_REWARD_TYPE.ITEM when ItemRules.Row((uint)refIndex) is not null:
-                var received = TakeLoot(character, new KillLoot.Loot(0, [((uint)refIndex, amount)]));
+                var received = Actor.TakeLoot(character, new KillLoot.Loot(0, [((uint)refIndex, amount)]));
                 if (received.Count > 0)
                 {
                     player.Session.Send(new SC_ItemUpdateSlot

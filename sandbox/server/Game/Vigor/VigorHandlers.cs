@@ -2,11 +2,12 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+/// <summary>The character's vigor: reported with each selection, and filled again for rubies a few times a day.</summary>
+public sealed class VigorHandlers(GameActor actor) : GameFeature(actor)
 {
-    private void RegisterVigor() => OnPlayer<CS_ResetCharacterVigor>(CSID.CS_ResetCharacterVigor, OnResetVigor);
+    public override void Register() => OnPlayer<CS_ResetCharacterVigor>(CSID.CS_ResetCharacterVigor, OnResetVigor);
 
-    private void SendVigor(Player player, CharacterRow character) =>
+    public void SendVigor(Player player, CharacterRow character) =>
         player.Session.Send(new SC_CharacterVigor { vigor = VigorRules.Points(character), resetCount = VigorRules.ResetsToday(character, World.LocalNow) });
 
     /// <summary>
@@ -22,15 +23,14 @@ public sealed partial class GameActor
         var result = character is null || character.CharNo != request.charNo ? E_RESULT.FAILED_NOT_EXIST_CHARACTER
             : VigorRules.Points(character) >= VigorRules.Capacity ? E_RESULT.FAILED
             : used >= VigorRules.DailyLimit ? E_RESULT.FAILED_REQUEST_LIMIT_OVER
-            : character.CharCash < cost ? E_RESULT.FAILED_NOT_ENOUGH_CASH
+            : !Ledger.Charge(player, Money.CharCash, cost) ? E_RESULT.FAILED_NOT_ENOUGH_CASH
             : E_RESULT.SUCCESSED;
         if (result == E_RESULT.SUCCESSED)
         {
-            character!.CharCash -= cost;
-            character.Vigor = VigorRules.Capacity;
+            character!.Vigor = VigorRules.Capacity;
             character.VigorResets = used + 1;
             character.VigorResetDay = VigorRules.DayNumber(today);
-            World.Accounts.Save();
+            Accounts.Save();
         }
         player.Session.Send(new SC_ResetCharacterVigor
         {
