@@ -2,6 +2,7 @@ using Ostrel.Sandbox.Chat;
 using Ostrel.Sandbox.Game;
 using Ostrel.Sandbox.Login;
 using Ostrel.Sandbox.Patch;
+using Ostrel.Sandbox.Net;
 using QarnLib;
 
 namespace Ostrel.Sandbox;
@@ -45,7 +46,7 @@ public sealed class SandboxServers : IAsyncDisposable
     /// <summary>
     /// Serves <paramref name="patchFolder"/> (what the content build published) and keeps the members in
     /// <paramref name="dataFolder"/>, by default the folder "data" beside the published one. <paramref name="clock"/>
-    /// measures how long a lost member may come back; <paramref name="log"/> takes the servers' lines instead of
+    /// is what every server reads the time from (the system's by default); <paramref name="log"/> takes the servers' lines instead of
     /// standard error.
     /// </summary>
     /// <paramref name="loginPort"/>, <paramref name="gamePorts"/> and <paramref name="chatPort"/> put the login, game
@@ -55,7 +56,7 @@ public sealed class SandboxServers : IAsyncDisposable
     {
         dataFolder ??= Path.Combine(Path.GetDirectoryName(Path.GetFullPath(patchFolder).TrimEnd(Path.DirectorySeparatorChar))!, "data");
         var world = new GameWorld(AccountBook.Open(dataFolder), clock);
-        var host = new NetHost(log ?? (line => Console.Error.WriteLine(line)));
+        var host = new SandboxNetHost(world.Clock, log ?? (line => Console.Error.WriteLine(line)));
         for (int i = 0; i < GAME_SERVER_COUNT; i++)
         {
             var server = new GameServer(world, i, host, pingInterval);

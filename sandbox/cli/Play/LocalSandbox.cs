@@ -37,7 +37,7 @@ public sealed class LocalSandbox : IAsyncDisposable
         }
         try
         {
-            var servers = await SandboxServers.StartAsync(ContentBuild.PatchFolder(ContentBuild.DefaultOutput()));
+            var servers = await SandboxServers.StartAsync(ContentBuild.PatchFolder(ContentBuild.DefaultOutput()), clock: TimeProvider.System);
             servers.ServerList().Write(ClientOptions.UserServerListFile);
             held.SetLength(0);
             held.Write(System.Text.Encoding.UTF8.GetBytes($"{Environment.ProcessId}\n{servers.Patch.BaseAddress}\n"));

@@ -54,7 +54,7 @@ public sealed partial class GameActor
         return answer;
     }
 
-    private static SC_InquiryUserInfo InquiryAnswer(AccountRow account) => new()
+    private SC_InquiryUserInfo InquiryAnswer(AccountRow account) => new()
     {
         eResult = E_RESULT.SUCCESSED,
         userInfo = [.. account.Users.Select(u => new UserInfo { userNo = u.UserNo, realm = u.Realm })],

@@ -67,7 +67,7 @@ public sealed partial class GameActor
                 .Select(request => (entry.Character.CharNo, request.ExpireEpoch)))];
     }
 
-    private static List<FriendRequestRow> Sent(CharacterRow character)
+    private List<FriendRequestRow> Sent(CharacterRow character)
     {
         int now = UnixNow();
         return [.. character.FriendRequests.Where(request => request.ExpireEpoch > now)];

@@ -14,7 +14,7 @@ public sealed partial class GameActor : SandboxActor
     private readonly Dictionary<Type, GameFeature> _features = [];
 
     public GameActor(GameWorld world, GameServer server, INetHost host)
-        : base(host)
+        : base(host, world.Clock)
     {
         World = world;
         GameServer = server;
@@ -172,5 +172,5 @@ public sealed partial class GameActor : SandboxActor
         session.Send(new PacketPongAck());
     }
 
-    private static int UnixNow() => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+    private int UnixNow() => (int)World.Clock.GetUtcNow().ToUnixTimeSeconds();
 }

@@ -9,7 +9,10 @@ namespace Ostrel.Sandbox.Game;
 /// </summary>
 public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null)
 {
-    /// <summary>The clock the reconnect window is measured on; tests move it on by hand.</summary>
+    /// <summary>
+    /// The clock every time the sandbox reads comes from: the system's for a sandbox that people play on, a realm's
+    /// simulated one for scenarios, which move it on frame by frame.
+    /// </summary>
     public TimeProvider Clock { get; } = clock ?? TimeProvider.System;
 
     /// <summary>The local time of the world's clock, which mail expiry is counted in.</summary>
@@ -23,7 +26,7 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null)
 
     public AccountBook Accounts { get; } = accounts;
 
-    public PassBook Passes { get; } = new();
+    public PassBook Passes { get; } = new(clock);
 
     /// <summary>Where every server pays and charges gold, cash, honour and the rest.</summary>
     public Ledger Ledger { get; } = new();

@@ -19,7 +19,7 @@ public sealed class LoginActor : SandboxActor
     private readonly GameWorld _world;
 
     public LoginActor(GameWorld world, INetHost host)
-        : base(host)
+        : base(host, world.Clock)
     {
         _world = world;
         RegisterPacketReceiver<CS_LoginDebug>((ushort)CSID.CS_LoginDebug, OnLoginDebug);

@@ -14,6 +14,11 @@ public sealed class PassBook
     private readonly Dictionary<long, List<Entry>> _passes = [];
     private readonly List<string> _issued = [];
     private readonly object _sync = new();
+    private readonly TimeProvider _clock;
+
+    public PassBook(TimeProvider? clock = null) => _clock = clock ?? TimeProvider.System;
+
+    private DateTime Now => _clock.GetUtcNow().UtcDateTime;
 
     /// <summary>What a pass was issued for.</summary>
     public enum Purpose
@@ -30,8 +35,8 @@ public sealed class PassBook
         {
             if (!_passes.TryGetValue(masterNo, out var list))
                 _passes[masterNo] = list = [];
-            list.RemoveAll(e => e.Expires <= DateTime.UtcNow);
-            list.Add(new Entry(pass, purpose, DateTime.UtcNow + PASS_LIFETIME));
+            list.RemoveAll(e => e.Expires <= Now);
+            list.Add(new Entry(pass, purpose, Now + PASS_LIFETIME));
             _issued.Add(pass);
         }
         return pass;
@@ -52,7 +57,7 @@ public sealed class PassBook
             if (!_passes.TryGetValue(masterNo, out var list))
                 return null;
             var offered = Encoding.ASCII.GetBytes(pass);
-            int found = list.FindIndex(e => e.Expires > DateTime.UtcNow && CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(e.Pass), offered));
+            int found = list.FindIndex(e => e.Expires > Now && CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(e.Pass), offered));
             if (found < 0)
                 return null;
             var entry = list[found];

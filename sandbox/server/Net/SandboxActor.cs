@@ -5,7 +5,7 @@ namespace Ostrel.Sandbox.Net;
 
 /// <summary>
 /// The base of a sandbox server's actor: it keeps the live sessions, acknowledges every pong (the acknowledgement is
-/// what keeps the client's watchdog fed). A client's close message is answered by the library's own handler, which
+/// what keeps the client's watchdog fed) and holds the clock that the server's pings and graces run on. A client's close message is answered by the library's own handler, which
 /// closes the session and sends nothing back.
 /// Servers register their own messages in their constructors, after these.
 /// </summary>
@@ -13,11 +13,15 @@ public class SandboxActor : SessionActor
 {
     private readonly ConcurrentDictionary<Session, byte> _sessions = new();
 
-    public SandboxActor(INetHost host)
+    public SandboxActor(INetHost host, TimeProvider? clock = null)
         : base(host)
     {
+        Clock = clock ?? TimeProvider.System;
         RegisterPacketReceiver<PacketPong>((ushort)PredefineCommand.Pong, OnPong);
     }
+
+    /// <summary>The clock every timer of this server reads: the system's, or the simulated one of a realm.</summary>
+    public TimeProvider Clock { get; }
 
     /// <summary>The sessions accepted and not yet closed.</summary>
     public ICollection<Session> Sessions => _sessions.Keys;

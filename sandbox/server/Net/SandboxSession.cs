@@ -16,7 +16,7 @@ public sealed class SandboxSession : Session
     private int _closing;
     private int _shutDown;
     private volatile bool _hasSpoken;
-    private Timer? _graceTimer;
+    private ITimer? _graceTimer;
 
     public SandboxSession() => Cipher = new NewXorEncryption();
 
@@ -60,7 +60,8 @@ public sealed class SandboxSession : Session
     {
         if (Interlocked.Exchange(ref _closing, 1) != 0)
             return;
-        _graceTimer = new Timer(_ => Actor?.PushOnDisconnect(this), null, s_closeGrace, Timeout.InfiniteTimeSpan);
+        var clock = (Actor as SandboxActor)?.Clock ?? TimeProvider.System;
+        _graceTimer = clock.CreateTimer(_ => Actor?.PushOnDisconnect(this), null, s_closeGrace, Timeout.InfiniteTimeSpan);
         Send(new Qarn_CloseNetwork());
     }
 

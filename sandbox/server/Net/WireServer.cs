@@ -5,7 +5,7 @@ namespace Ostrel.Sandbox.Net;
 
 /// <summary>
 /// A sandbox server's end of the wire on loopback: the acceptor, a thread that pumps the actor's handlers as a
-/// server's main loop would, and the pings, which go only to sessions whose client has spoken, so that nothing
+/// server's main loop would, and the pings on the actor's clock, which go only to sessions whose client has spoken, so that nothing
 /// enciphered follows the passport before the client has read it.
 /// </summary>
 public sealed class WireServer : IDisposable
@@ -17,7 +17,7 @@ public sealed class WireServer : IDisposable
     private readonly SandboxListener _listener = new();
     private readonly CancellationTokenSource _stop = new();
     private Thread? _pump;
-    private Timer? _pings;
+    private ITimer? _pings;
 
     public WireServer(SandboxActor actor, TimeSpan? pingInterval = null)
     {
@@ -36,7 +36,7 @@ public sealed class WireServer : IDisposable
             return false;
         _pump = new Thread(Pump) { IsBackground = true, Name = $"wire {Port}" };
         _pump.Start();
-        _pings = new Timer(_ => PingAll(), null, _pingInterval, _pingInterval);
+        _pings = _actor.Clock.CreateTimer(_ => PingAll(), null, _pingInterval, _pingInterval);
         return true;
     }
 

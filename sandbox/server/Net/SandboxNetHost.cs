@@ -1,0 +1,37 @@
+using QarnLib;
+
+namespace Ostrel.Sandbox.Net;
+
+/// <summary>
+/// What the network library reads from a sandbox server: its clock for time and latencies, counters in memory, and the
+/// servers' log.
+/// </summary>
+public sealed class SandboxNetHost(TimeProvider clock, Action<string> log) : INetHost
+{
+    private readonly long _start = clock.GetTimestamp();
+    private long _receiveNum;
+    private long _timeNum;
+
+    public TimeProvider Clock => clock;
+
+    /// <summary>Seconds on the clock since the host was made.</summary>
+    public float Time => (float)clock.GetElapsedTime(_start).TotalSeconds;
+
+    public DateTime Now => clock.GetLocalNow().DateTime;
+
+    public long PacketReceiveNum
+    {
+        get => Interlocked.Read(ref _receiveNum);
+        set => Interlocked.Exchange(ref _receiveNum, value);
+    }
+
+    public long PacketTimeNum
+    {
+        get => Interlocked.Read(ref _timeNum);
+        set => Interlocked.Exchange(ref _timeNum, value);
+    }
+
+    public void Log(string message) => log(message);
+
+    public void LogError(string message) => log(message);
+}
