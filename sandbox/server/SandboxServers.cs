@@ -94,8 +94,8 @@ public sealed class SandboxServers : IAsyncDisposable
     }
 
     /// <summary>
-    /// Raises the character one level, as a kill or a quest reward would, starting it at no experience; the member's
-    /// client hears of it while it plays that character. False for a character number nobody holds and for one at
+    /// Raises the character one level, as a kill or a quest reward would, starting it at the beginning of its new
+    /// level; the member's client hears of it while it plays that character. False for a character number nobody holds and for one at
     /// the highest level.
     /// </summary>
     public bool LevelUp(long charNo)
@@ -109,10 +109,10 @@ public sealed class SandboxServers : IAsyncDisposable
             if (character.Level >= SandboxRules.MAX_LEVEL)
                 return false;
             character.Level++;
-            character.Exp = 0;
+            character.Exp = CharacterGrowth.LevelStart(character.Level);
             World.Accounts.Save();
             if (World.Online(account.MasterNo) is { } player && player.Character?.CharNo == charNo)
-                player.Session.Send(CharacterSheet.Levelup(character));
+                CharacterGrowth.Announce(player, character);
             return true;
         }
     }

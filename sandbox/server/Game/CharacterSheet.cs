@@ -29,16 +29,6 @@ public static class CharacterSheet
         lastFieldMapIndex = c.LastFieldMapIndex,
     };
 
-    /// <summary>The level-up notice of a character that has just reached its stored level, with the status of that level.</summary>
-    public static SC_CharacterLevelup Levelup(CharacterRow c) => new()
-    {
-        charNo = c.CharNo,
-        lv = c.Level,
-        exp = c.Exp,
-        freeSkillPoint = SkillBuildRules.FreePoints(c),
-        statusData = [.. Enumerable.Range(0, PRESET_KINDS).Select(p => Status(c, p))],
-    };
-
     public static InvenItem Item(CharacterRow owner, ItemRow item) => new()
     {
         i64ItemSerial = item.Serial,

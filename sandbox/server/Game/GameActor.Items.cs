@@ -206,22 +206,35 @@ public sealed partial class GameActor
         });
     }
 
-    /// <summary>One unit of a usable item of the playing character is spent; the answer says how many remain.</summary>
+    /// <summary>
+    /// One unit of a usable item of the playing character is spent; the answer says how many remain. The HP potion
+    /// then gives the character part of its health back, which a fallen character cannot drink.
+    /// </summary>
     private void OnFieldUseItem(Player player, CS_FieldUseItem request)
     {
         var item = OwnItem(player, request.itemSerial);
         var row = item is null ? null : ItemRules.Row(item.ItemIndex);
+        bool potion = item?.ItemIndex == HealthRecovery.HP_POTION_INDEX;
         var result = item is null || row is null ? E_RESULT.FAILED_NOT_EXIST_ITEM
             : row.Type != E_ITEM_TYPE.USE ? E_RESULT.FAILED_WRONG_ITEM_TYPE
             : player.Field is null ? E_RESULT.FAILED
+            : potion && player.Hp == 0 ? E_RESULT.FAILED
             : E_RESULT.SUCCESSED;
+        uint healed = 0;
         if (result == E_RESULT.SUCCESSED)
         {
             item!.StackCount--;
             if (item.StackCount == 0)
                 player.Character!.Items.Remove(item);
+            if (potion)
+            {
+                healed = HealthRecovery.PotionHeal(player);
+                player.Hp += healed;
+            }
             World.Accounts.Save();
         }
         player.Session.Send(new SC_FieldUseItem { result = result, itemSerial = request.itemSerial, remainCount = item?.StackCount ?? 0 });
+        if (result == E_RESULT.SUCCESSED && potion)
+            HealthRecovery.TellHeal(player, healed);
     }
 }

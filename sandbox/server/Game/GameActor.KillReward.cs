@@ -19,7 +19,6 @@ public sealed partial class GameActor
         if (loot.Coin == 0 && exp == 0 && received.Count == 0)
             return;
         character.Coin += loot.Coin;
-        character.Exp += exp;
         if (received.Count > 0)
         {
             player.Session.Send(new SC_ItemUpdateSlot
@@ -42,6 +41,8 @@ public sealed partial class GameActor
             nRewardExp = exp,
             pReward = rewards,
         });
+        if (CharacterGrowth.Earn(character, exp))
+            CharacterGrowth.Announce(player, character);
         World.Accounts.Save();
     }
 

@@ -54,6 +54,7 @@ public sealed partial class GameActor
             : MailRules.Choices(mail).Any(choice => MailRules.Same(choice, request.retrievedInfo)) ? request.retrievedInfo
             : null;
         var result = mail is null ? E_RESULT.FAILED_NOT_EXIST : payout is null ? E_RESULT.FAILED : Room(character, [payout.Value]);
+        int level = character.Level;
         var answer = new SC_MailRetrieve { mailId = request.mailId, result = result, rewards = EmptyRewards(character) };
         if (result == E_RESULT.SUCCESSED)
         {
@@ -64,6 +65,8 @@ public sealed partial class GameActor
         player.Session.Send(answer);
         if (result == E_RESULT.SUCCESSED)
             SendTicketsOf(player, character, [payout!.Value]);
+        if (character.Level != level)
+            CharacterGrowth.Announce(player, character);
     }
 
     /// <summary>All or nothing: one mail that cannot be taken refuses the whole request; a choice box is never taken so.</summary>
@@ -75,6 +78,7 @@ public sealed partial class GameActor
         var mails = ids.Distinct().Select(id => Retrievable(character, id)).ToList();
         var payouts = mails.Select(m => m is null ? default : MailRules.Attachment(m)).ToList();
         var result = ids.Length == 0 || mails.Any(m => m is null) ? E_RESULT.FAILED_NOT_EXIST : Room(character, payouts);
+        int level = character.Level;
         var answer = new SC_MailRetrieveArr { mailIds = ids, result = result, rewards = EmptyRewards(character) };
         if (result == E_RESULT.SUCCESSED)
         {
@@ -87,6 +91,8 @@ public sealed partial class GameActor
         player.Session.Send(answer);
         if (result == E_RESULT.SUCCESSED)
             SendTicketsOf(player, character, payouts);
+        if (character.Level != level)
+            CharacterGrowth.Announce(player, character);
     }
 
     /// <summary>The new count of every ticket kind the payouts granted, after the answer that granted them.</summary>
@@ -174,7 +180,7 @@ public sealed partial class GameActor
                     character.Honor += amount;
                     break;
                 case E_REWARD_TYPE.EXP:
-                    character.Exp += amount;
+                    CharacterGrowth.Earn(character, amount);
                     break;
                 case E_REWARD_TYPE.TICKET:
                     TicketRules.Add(TicketRules.Counter(character, (E_TICKET_TYPE)payout.refIndex), (int)Math.Min(amount, int.MaxValue), EpochNow, World.LocalNow);

@@ -188,7 +188,7 @@ public sealed partial class GameActor
     private static void PayQuestReward(Player player, CharacterRow character, QuestGroupData group)
     {
         character.Coin += group.RewardCoin;
-        character.Exp += group.RewardExp;
+        bool rose = CharacterGrowth.Earn(character, group.RewardExp);
         player.Session.Send(new SC_QuestCompleteReward
         {
             eResult = E_RESULT.SUCCESSED,
@@ -206,5 +206,7 @@ public sealed partial class GameActor
                 rewardToMailArr = [],
             },
         });
+        if (rose)
+            CharacterGrowth.Announce(player, character);
     }
 }

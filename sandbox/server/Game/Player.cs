@@ -62,6 +62,9 @@ public sealed class Player
     /// <summary>The hit generator, stepped as the client steps its own from the seed it was sent at the join.</summary>
     public SyncRandom DamageRandom { get; } = new(0);
 
-    /// <summary>The character's hit points in the field; full on joining and on reviving.</summary>
+    /// <summary>The character's hit points in the field; full on joining, on reviving and on reaching a new level.</summary>
     public uint Hp { get; set; }
+
+    /// <summary>Regenerated hit points not yet applied: the fraction carried from one regeneration tick to the next.</summary>
+    public float RegenCarry { get; set; }
 }

@@ -3,7 +3,7 @@ using Share;
 
 namespace Ostrel.Sandbox.Tests.Servers;
 
-/// <summary>The test API's level-up: the stored character grows and the client playing it is told.</summary>
+/// <summary>Levels reached by experience and by the test API: the stored character grows and the client playing it is told.</summary>
 public sealed class LevelUpTests : IAsyncLifetime
 {
     private SandboxFixture _sandbox = null!;
@@ -22,7 +22,7 @@ public sealed class LevelUpTests : IAsyncLifetime
             Assert.True(_sandbox.Servers.LevelUp(archer.charNo));
             var notice = client.Next<SC_CharacterLevelup>();
             // The class's points of every level up to 33: one a level, two at every fifth.
-            Assert.Equal((archer.charNo, 33, 0L, (short)38), (notice.charNo, notice.lv, notice.exp, notice.freeSkillPoint));
+            Assert.Equal((archer.charNo, 33, 190080L, (short)38), (notice.charNo, notice.lv, notice.exp, notice.freeSkillPoint));
             Assert.Equal(3, notice.statusData.Length);
             Assert.True(notice.statusData[0].totalAttackPoint > archer.statusArr[0].totalAttackPoint);
             Assert.Equal(33, _sandbox.Servers.World.Accounts.FindByLogin("debug:archer")!.Users[0].Characters[0].Level);
@@ -44,6 +44,43 @@ public sealed class LevelUpTests : IAsyncLifetime
             mage.Level = SandboxRules.MAX_LEVEL;
             Assert.False(_sandbox.Servers.LevelUp(mage.CharNo));
             Assert.Equal(SandboxRules.MAX_LEVEL, mage.Level);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(1, 111, 1)]
+    [InlineData(1, 112, 2)]
+    [InlineData(1, 400, 3)]
+    [InlineData(3, 400, 3)]
+    [InlineData(49, 100_000_000, SandboxRules.MAX_LEVEL)]
+    public void ATotalCompletesEveryLevelWhoseAccumulatedExperienceItReaches(int level, long exp, int reached) =>
+        Assert.Equal(reached, CharacterGrowth.LevelReached(level, exp));
+
+    [Fact]
+    public void ExperienceThatCompletesLevelsRaisesThePlayedCharacterAfterTheAnswerThatPaidIt()
+    {
+        var account = _sandbox.Servers.SeedAccount("novice");
+        var novice = _sandbox.Servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = "새내기", Exp = 100 });
+        _sandbox.Servers.SendMail(novice.CharNo, new MailRow
+        {
+            Type = (byte)E_MAIL_TYPE.POINT, SenderName = "운영팀", ExpireAt = MailRules.EpochSeconds(_sandbox.Servers.World.LocalNow.AddDays(1)),
+            RewardType = (int)E_REWARD_TYPE.EXP, RewardAmount = 300,
+        });
+        var (client, character, _) = Entry.Play(_sandbox.Servers, "novice");
+        using (client)
+        {
+            client.Send(new CS_MailList { type = (byte)E_MAIL_TYPE.POINT });
+            long mail = client.Next<SC_MailList>().mails[0].mailId;
+            client.Send(new CS_MailRetrieve { mailId = mail });
+            Assert.Equal(400L, client.Next<SC_MailRetrieve>().rewards.remainExp);
+            var notice = client.Next<SC_CharacterLevelup>();
+            // Levels 2 and 3 are complete at 112 and 360 in all; each gives the archer one point.
+            Assert.Equal((character.charNo, 3, 400L, (short)2), (notice.charNo, notice.lv, notice.exp, notice.freeSkillPoint));
+            Assert.Equal(CharacterSheet.Status(novice, 0).statArr, notice.statusData[0].statArr);
+            Assert.Equal(SkillBuildRules.Presets(novice)[0].charSlotSkillArr[0], notice.charAllSlotSkillArr[0, 0]);
+            Assert.NotEqual(0, notice.charAllSlotSkillArr[0, 0].index);
+            Assert.Equal(3, novice.Level);
         }
     }
 }
