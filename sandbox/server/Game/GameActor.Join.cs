@@ -5,6 +5,9 @@ namespace Ostrel.Sandbox.Game;
 public sealed partial class GameActor
 {
     private readonly Dictionary<uint, FieldRoom> _fields = [];
+
+    /// <summary>The fields this server runs, for the features that act on everyone in them.</summary>
+    internal IEnumerable<FieldRoom> Fields => _fields.Values;
     private long _lastFieldSn = 500000;
     private uint _lastActorId = 1000;
 

@@ -5,7 +5,6 @@ namespace Ostrel.Sandbox.Game;
 public sealed partial class GameActor
 {
     private ITimer? _roamTimer;
-    private ITimer? _regenTimer;
 
     /// <summary>The killed monsters waiting to come back, with the timer that brings each back.</summary>
     private readonly Dictionary<Roamer, ITimer> _respawns = [];
@@ -26,7 +25,7 @@ public sealed partial class GameActor
                     SpawnRoamers(player, room);
             _roamTimer = World.Clock.CreateTimer(_ => Roam(), null, SandboxRules.ROAM_INTERVAL, SandboxRules.ROAM_INTERVAL);
             _aggroTimer = World.Clock.CreateTimer(_ => WatchPlayers(), null, SandboxRules.AGGRO_INTERVAL, SandboxRules.AGGRO_INTERVAL);
-            _regenTimer = World.Clock.CreateTimer(_ => Regenerate(), null, HealthRecovery.REGEN_INTERVAL, HealthRecovery.REGEN_INTERVAL);
+            Feature<RecoveryHandlers>().Start();
         }
     }
 
@@ -110,18 +109,6 @@ public sealed partial class GameActor
         }
     }
 
-    /// <summary>A regeneration tick for every character in a field; those whose hit points rose are heard of in their field.</summary>
-    private void Regenerate()
-    {
-        lock (World.Sync)
-        {
-            foreach (var room in _fields.Values)
-                foreach (var player in room.Players)
-                    if (HealthRecovery.Regenerate(player))
-                        HealthRecovery.TellHp(player);
-        }
-    }
-
     internal void StopRoaming()
     {
         lock (World.Sync)
@@ -130,8 +117,7 @@ public sealed partial class GameActor
             _roamTimer = null;
             _aggroTimer?.Dispose();
             _aggroTimer = null;
-            _regenTimer?.Dispose();
-            _regenTimer = null;
+            Feature<RecoveryHandlers>().Stop();
             foreach (var timer in _respawns.Values)
                 timer.Dispose();
             _respawns.Clear();

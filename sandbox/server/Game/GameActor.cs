@@ -48,6 +48,7 @@ public sealed partial class GameActor : SandboxActor
         RegisterParty();
         RegisterFriends();
         Add(new VigorHandlers(this));
+        Add(new RecoveryHandlers(this));
     }
 
     public GameWorld World { get; }
