@@ -71,6 +71,8 @@ public sealed class ClientSession : IClientSession
 
     public IReadOnlyList<ScreenElement> Look() => ScreenReader.Read(m_host!.ScreenWidth, m_host.ScreenHeight);
 
+    public IReadOnlyList<AuthoredName> Authored(string screenType) => ScreenReader.Authored(screenType);
+
     public string? HitAt(float x, float y)
     {
         var events = EventSystem.Current;

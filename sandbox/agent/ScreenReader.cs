@@ -1,4 +1,5 @@
 using Hearth;
+using Hearth.Graph;
 using Hearth.UI;
 using Ostrel.Driver;
 
@@ -28,6 +29,55 @@ internal static class ScreenReader
             elements.Add(new ScreenElement(PathOf(g.SceneObject), KindOf(g), text, seen.X, height - seen.YMax, seen.Width, seen.Height));
         }
         return elements;
+    }
+
+    /// <summary>
+    /// The components of that type (or derived from it) that hold something drawn, with their own objects and what
+    /// their authored fields refer to. Only objects above a drawn graphic are looked at: a screen that shows nothing
+    /// offers nothing to press.
+    /// </summary>
+    public static IReadOnlyList<AuthoredName> Authored(string screenType)
+    {
+        var names = new List<AuthoredName>();
+        var seen = new HashSet<SceneObject>();
+        foreach (var placed in CanvasSystem.GetPlacedGraphics())
+        {
+            for (Transform? t = placed.Graphic.Transform; t.IsAlive() && seen.Add(t.SceneObject); t = t.Parent)
+            {
+                foreach (var component in t.SceneObject.Components)
+                {
+                    if (component.IsAlive() && IsOfType(component.GetType(), screenType))
+                        AddNames(component, names);
+                }
+            }
+        }
+        return names;
+    }
+
+    private static void AddNames(Component screen, List<AuthoredName> names)
+    {
+        names.Add(new AuthoredName("", PathOf(screen.SceneObject)));
+        foreach (var reference in AuthoredReference.Of(screen))
+        {
+            var target = reference.Value switch
+            {
+                SceneObject o when o.IsAlive() => o,
+                Component c when c.IsAlive() => c.SceneObject,
+                _ => null,
+            };
+            if (target.IsAlive())
+                names.Add(new AuthoredName(reference.Path.TrimStart('.'), PathOf(target)));
+        }
+    }
+
+    private static bool IsOfType(Type? type, string name)
+    {
+        for (; type is not null && type != typeof(Component); type = type.BaseType)
+        {
+            if (type.Name == name)
+                return true;
+        }
+        return false;
     }
 
     public static string PathOf(SceneObject obj)

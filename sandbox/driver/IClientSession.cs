@@ -20,6 +20,12 @@ public interface IClientSession : IDisposable
 
     IReadOnlyList<ScreenElement> Look();
 
+    /// <summary>
+    /// For every live component of the type named <paramref name="screenType"/> (or derived from it), its own object
+    /// and the objects its authored fields refer to.
+    /// </summary>
+    IReadOnlyList<AuthoredName> Authored(string screenType);
+
     /// <summary>The path of the front-most element that takes a pointer at a window point (origin top-left), if any.</summary>
     string? HitAt(float x, float y);
 

@@ -31,7 +31,7 @@ public sealed partial class Player : IDisposable
     }
 
     /// <summary>What the player sees after the last frame.</summary>
-    public Screen Screen => new(Session.Look());
+    public Screen Screen => new(Session.Look(), Session.Authored);
 
     /// <summary>Seconds on the client's clock since it started.</summary>
     public double Seconds => Session.Seconds;

@@ -7,6 +7,12 @@ namespace Ostrel.Driver;
 /// </summary>
 public sealed record ScreenElement(string Path, string Kind, string? Text, float X, float Y, float Width, float Height)
 {
+    /// <summary>The engine marks a copied object's name so; targets match with and without it.</summary>
+    public const string CopyMark = "(Clone)";
+
+    /// <summary>The path without copy marks: what targets are matched against.</summary>
+    private readonly string m_stable = WithoutCopyMarks(Path);
+
     public string Name => Path[(Path.LastIndexOf('/') + 1)..];
 
     public float CenterX => X + Width / 2;
@@ -14,11 +20,49 @@ public sealed record ScreenElement(string Path, string Kind, string? Text, float
     public float CenterY => Y + Height / 2;
 
     /// <summary>Whether <paramref name="path"/> is this element's path or ends with it at a '/'.</summary>
-    public bool IsAt(string path) =>
-        Path == path || Path.EndsWith("/" + path, StringComparison.Ordinal);
+    public bool IsAt(string path)
+    {
+        path = WithoutCopyMarks(path);
+        return m_stable == path || m_stable.EndsWith("/" + path, StringComparison.Ordinal);
+    }
 
     /// <summary>Whether one of the scene objects on the path is named <paramref name="name"/>.</summary>
-    public bool Under(string name) => Path.Split('/').Contains(name);
+    public bool Under(string name)
+    {
+        name = WithoutCopyMarks(name);
+        return m_stable.Split('/').Contains(name);
+    }
+
+    /// <summary>Whether the element lies below an object at <paramref name="path"/> ("UI_MenuMain/Inventory" also matches what is under it).</summary>
+    public bool Within(string path)
+    {
+        path = WithoutCopyMarks(path);
+        return m_stable.StartsWith(path + "/", StringComparison.Ordinal) || m_stable.Contains("/" + path + "/", StringComparison.Ordinal);
+    }
+
+    /// <summary>Whether the element is the object at this full path from the root.</summary>
+    internal bool IsObject(string fullPath) => m_stable == WithoutCopyMarks(fullPath);
+
+    /// <summary>Whether the element is the object at this full path from the root, or lies below it.</summary>
+    internal bool IsAtOrBelow(string fullPath)
+    {
+        fullPath = WithoutCopyMarks(fullPath);
+        return m_stable == fullPath || m_stable.StartsWith(fullPath + "/", StringComparison.Ordinal);
+    }
+
+    /// <summary>Drops the copy mark from the end of every name on a path.</summary>
+    public static string WithoutCopyMarks(string path)
+    {
+        if (!path.Contains(CopyMark, StringComparison.Ordinal))
+            return path;
+        var names = path.Split('/');
+        for (var i = 0; i < names.Length; i++)
+        {
+            while (names[i].EndsWith(CopyMark, StringComparison.Ordinal))
+                names[i] = names[i][..^CopyMark.Length];
+        }
+        return string.Join("/", names);
+    }
 
     public override string ToString() =>
         $"{Path} [{Kind}]{(Text is null ? "" : $" \"{Text}\"")} at ({X:0},{Y:0}) {Width:0}x{Height:0}";

@@ -4,7 +4,7 @@ namespace Hearth.Graph;
 /// One authored reference of a tree: the component holding it, the member path inside the component
 /// ("m_slots[2].holder", "onClick[0].OnClickOk"), the type it must have and what it holds now (null when empty).
 /// </summary>
-public sealed record AuthoredReference(Component Component, string Path, Type Type, object? Value)
+public sealed partial record AuthoredReference(Component Component, string Path, Type Type, object? Value)
 {
     public bool IsEmpty => Value is null || (Value is EngineObject o && !o.IsAlive());
 
@@ -17,10 +17,7 @@ public sealed record AuthoredReference(Component Component, string Path, Type Ty
         foreach (var obj in GraphTree.Of(roots).Objects)
         {
             foreach (var component in obj.Components)
-            {
-                AuthoredPlan.For(component.GetType()).VisitReferences(component, "",
-                    (path, type, value) => found.Add(new AuthoredReference(component, path, type, value)));
-            }
+                found.AddRange(Of(component));
         }
         return found;
     }

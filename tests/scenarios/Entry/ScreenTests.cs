@@ -36,4 +36,48 @@ public sealed class ScreenTests
         Assert.Equal("가방\n가방", s_screen.Text("Canvas"));
         Assert.Equal("", s_screen.Text("UI_CharacterInfo"));
     }
+
+    private static readonly Screen s_copies = new([
+        new ScreenElement("Canvas/UI_CharacterInfo(Clone)/Row/Panel/Equipment", "Image", null, 0, 0, 10, 10),
+        new ScreenElement("Canvas/UI_CharacterInfo(Clone)/Row/Panel/Equipment/Slot(Clone)/Icon", "Image", null, 0, 0, 10, 10),
+        new ScreenElement("Canvas/UI_CharacterInfo(Clone)/Row/Panel/Equipment/Slot(Clone)/Count", "Label", "3", 0, 0, 10, 10),
+        new ScreenElement("Canvas/UI_NMessageBox(Clone)/Panel/Column/Title", "Label", "알림", 0, 0, 10, 10),
+        new ScreenElement("Canvas/UI_NMessageBox(Clone)/Panel/Column/Row/Ok", "Image Button", null, 0, 0, 10, 10),
+        new ScreenElement("Canvas/UI_NMessageBox(Clone)/Panel/Column/Row/Ok/Label", "Label", "확인", 0, 0, 10, 10),
+    ], type => type switch
+    {
+        "UI_NMessageBox" => [
+            new AuthoredName("", "Canvas/UI_NMessageBox(Clone)"),
+            new AuthoredName("m_uiTextTitle", "Canvas/UI_NMessageBox(Clone)/Panel/Column/Title"),
+            new AuthoredName("m_buttons[0]", "Canvas/UI_NMessageBox(Clone)/Panel/Column/Row/Ok"),
+            new AuthoredName("m_hidden", "Canvas/Elsewhere/Hidden"),
+        ],
+        "UI_CharacterInfo" => [new AuthoredName("m_equipment", "Canvas/UI_CharacterInfo(Clone)/Row/Panel/Equipment")],
+        _ => [],
+    });
+
+    [Theory]
+    [InlineData("UI_CharacterInfo/Row/Panel/Equipment", "Canvas/UI_CharacterInfo(Clone)/Row/Panel/Equipment")]
+    [InlineData("UI_CharacterInfo(Clone)/Row/Panel/Equipment", "Canvas/UI_CharacterInfo(Clone)/Row/Panel/Equipment")]
+    [InlineData("Equipment/Slot/Icon", "Canvas/UI_CharacterInfo(Clone)/Row/Panel/Equipment/Slot(Clone)/Icon")]
+    [InlineData("UI_NMessageBox.m_uiTextTitle", "Canvas/UI_NMessageBox(Clone)/Panel/Column/Title")]
+    [InlineData("UI_NMessageBox.m_buttons[0]", "Canvas/UI_NMessageBox(Clone)/Panel/Column/Row/Ok")]
+    [InlineData("UI_NMessageBox.m_buttons[0]/Label", "Canvas/UI_NMessageBox(Clone)/Panel/Column/Row/Ok/Label")]
+    [InlineData("UI_CharacterInfo.m_equipment/Slot/Count", "Canvas/UI_CharacterInfo(Clone)/Row/Panel/Equipment/Slot(Clone)/Count")]
+    [InlineData("UI_NMessageBox.m_hidden", null)]
+    [InlineData("UI_NMessageBox.m_none", null)]
+    [InlineData("UI_Friend.m_list", null)]
+    public void TargetsNameAScreensFieldsOrAPathWithoutCopyMarks(string target, string? path) =>
+        Assert.Equal(path, s_copies.Find(target)?.Path);
+
+    [Fact]
+    public void AnAuthoredNameShowsAndReadsWhatLiesBelowIt()
+    {
+        Assert.True(s_copies.Shows("UI_NMessageBox"));
+        Assert.True(s_copies.Shows("UI_CharacterInfo"));
+        Assert.False(s_copies.Shows("UI_NMessageBox.m_hidden"));
+        Assert.Equal("알림\n확인", s_copies.Text("UI_NMessageBox"));
+        Assert.Equal("확인", s_copies.Text("UI_NMessageBox.m_buttons[0]"));
+        Assert.Equal("3", s_copies.Text("UI_CharacterInfo.m_equipment"));
+    }
 }

@@ -35,6 +35,22 @@ public sealed class DriverScenarios : IAsyncLifetime
     }
 
     [Fact]
+    public void AScreensAuthoredFieldsNameWhatItHolds()
+    {
+        var player = Join();
+        player.Click("ProbePanel.m_press");
+        var screen = player.Until(s => s.Text("ProbePanel.m_count") == "1번 눌림");
+        Assert.True(screen.Shows("ProbePanel"));
+        Assert.Equal("Probe/Press", screen.Find("ProbePanel.m_press")!.Path);
+        Assert.Equal("Probe/Fail", screen.Find("ProbePanel.m_actions[0]")!.Path);
+        Assert.Equal("항목 1", screen.Find("ProbePanel.m_list/Content/Item1")!.Text);
+        Assert.True(screen.Shows("ProbePanel.m_list"));
+        Assert.False(screen.Shows("ProbePanel.m_none"));
+        var failure = Assert.Throws<ScenarioFailure>(() => player.Click("ProbePanel.m_none"));
+        Assert.Contains("'ProbePanel.m_none' to be on screen", failure.Message);
+    }
+
+    [Fact]
     public void ADragMovesASliderFrameByFrame()
     {
         var player = Join();

@@ -74,6 +74,9 @@ public sealed class ProbeScreen : IClientSetup
         var raise = Add<Image>(root, "Raise", new Vector2(400, 100), new Vector2(240, 60)).SceneObject.AddComponent<Button>();
         Caption(raise.SceneObject, "가리기");
         raise.OnClick.AddListener(() => cover.SceneObject.SetActive(true));
+
+        var panel = root.AddComponent<ProbePanel>();
+        (panel.m_press, panel.m_count, panel.m_list, panel.m_actions) = (button, count, scroll, [fail, crash]);
     }
 
     private static void Caption(SceneObject button, string text)
