@@ -7,23 +7,24 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.StaticFiles;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.FileProviders;
 using Microsoft.Extensions.Logging;
 
 namespace Ostrel.Sandbox.Patch;
 
 /// <summary>
 /// Serves the published folder of the content build over HTTP on loopback: the table patch server's "table/" tree now,
-/// the asset archives later. Only files below the folder are ever served.
+/// the asset archives later. Only regular files below the folder are ever served, never what a link points at.
 /// </summary>
 public sealed class PatchServer : IAsyncDisposable
 {
     private readonly WebApplication m_app;
     private readonly ConcurrentQueue<string> m_sent;
+    private readonly RegularFileProvider m_files;
 
-    private PatchServer(WebApplication app, Uri baseAddress, ConcurrentQueue<string> sent)
+    private PatchServer(WebApplication app, RegularFileProvider files, Uri baseAddress, ConcurrentQueue<string> sent)
     {
         m_app = app;
+        m_files = files;
         BaseAddress = baseAddress;
         m_sent = sent;
     }
@@ -46,6 +47,7 @@ public sealed class PatchServer : IAsyncDisposable
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
         var app = builder.Build();
         var sent = new ConcurrentQueue<string>();
+        var files = new RegularFileProvider(root);
         app.Use(async (context, next) =>
         {
             await next(context);
@@ -54,19 +56,20 @@ public sealed class PatchServer : IAsyncDisposable
         });
         app.UseStaticFiles(new StaticFileOptions
         {
-            FileProvider = new PhysicalFileProvider(Path.GetFullPath(root)),
+            FileProvider = files,
             ServeUnknownFileTypes = true,
             DefaultContentType = "application/octet-stream",
             ContentTypeProvider = new FileExtensionContentTypeProvider(),
         });
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        return new PatchServer(app, new Uri(address.TrimEnd('/') + "/"), sent);
+        return new PatchServer(app, files, new Uri(address.TrimEnd('/') + "/"), sent);
     }
 
     public async ValueTask DisposeAsync()
     {
         await m_app.StopAsync();
         await m_app.DisposeAsync();
+        m_files.Dispose();
     }
 }

@@ -120,7 +120,9 @@ public static class Preferences
         {
             Deserialise(File.ReadAllBytes(path), s_values);
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidDataException or IOException or UnauthorizedAccessException)
+        // Bytes that are not UTF-8 and a value of the wrong JSON kind make a file as unreadable as broken JSON does.
+        catch (Exception e) when (e is JsonException or FormatException or InvalidDataException or DecoderFallbackException
+            or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             s_values.Clear();
             var aside = SetAside(path);

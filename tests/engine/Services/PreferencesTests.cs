@@ -1,3 +1,4 @@
+using System.Text;
 using Hearth.Tests.Core;
 
 namespace Hearth.Tests.Services;
@@ -67,22 +68,30 @@ public sealed class PreferencesTests : EngineTest, IDisposable
         Assert.Equal([Preferences.FileName], Directory.GetFiles(Folder).Select(Path.GetFileName));
     }
 
+    public static TheoryData<byte[]> UnreadableFiles => new()
+    {
+        Encoding.UTF8.GetBytes("{\"LoginID\": {\"int\": 7"),
+        Encoding.UTF8.GetBytes("[1, 2]"),
+        Encoding.UTF8.GetBytes("{\"LoginID\": {\"colour\": 7}}"),
+        Encoding.UTF8.GetBytes("{\"LoginID\": {\"int\": \"seven\"}}"),
+        Encoding.UTF8.GetBytes("\u0001\u0002garbage"),
+        // Not UTF-8: a lone continuation byte and a truncated three-byte sequence inside a string.
+        new byte[] { (byte)'{', (byte)'"', 0x80, (byte)'"', (byte)':', (byte)'{', (byte)'"', (byte)'s', 0xEA, 0xB6, (byte)'"', (byte)'}', (byte)'}' },
+    };
+
     [Theory]
-    [InlineData("{\"LoginID\": {\"int\": 7")]
-    [InlineData("[1, 2]")]
-    [InlineData("{\"LoginID\": {\"colour\": 7}}")]
-    [InlineData("\u0001\u0002garbage")]
-    public void AnUnreadableFileIsSetAsideNotOverwritten(string content)
+    [MemberData(nameof(UnreadableFiles))]
+    public void AnUnreadableFileIsSetAsideNotOverwritten(byte[] content)
     {
         Directory.CreateDirectory(Folder);
-        File.WriteAllText(StoreFile, content);
+        File.WriteAllBytes(StoreFile, content);
         Assert.Equal(0, Preferences.GetInt("LoginID"));
         Assert.Contains(Logged, e => e.Level == LogLevel.Warning && e.Message.Contains("unreadable"));
 
         Preferences.SetInt("LoginID", 9);
         Preferences.Save();
         var aside = Directory.GetFiles(Folder, Preferences.FileName + ".unreadable-*");
-        Assert.Equal(content, File.ReadAllText(Assert.Single(aside)));
+        Assert.Equal(content, File.ReadAllBytes(Assert.Single(aside)));
         Restart();
         Assert.Equal(9, Preferences.GetInt("LoginID"));
     }

@@ -15,6 +15,9 @@ public sealed class PatchServerTests : IAsyncLifetime
         await File.WriteAllTextAsync(Path.Combine(m_root, "table", "version.xml"), "<main><version>1</version></main>");
         await File.WriteAllBytesAsync(Path.Combine(m_root, "table", "1", "TBL_TEXT.bytes"), [1, 2, 3]);
         await File.WriteAllTextAsync(Path.Combine(Path.GetTempPath(), "ostrel-outside.txt"), "secret");
+        // Links inside the published folder, to a file outside it and to a folder inside it.
+        File.CreateSymbolicLink(Path.Combine(m_root, "table", "1", "linked.bytes"), Path.Combine(Path.GetTempPath(), "ostrel-outside.txt"));
+        Directory.CreateSymbolicLink(Path.Combine(m_root, "table", "linked-folder"), Path.Combine(m_root, "table", "1"));
         m_server = await PatchServer.StartAsync(m_root);
     }
 
@@ -38,6 +41,9 @@ public sealed class PatchServerTests : IAsyncLifetime
 
     [Theory]
     [InlineData("table/1/TBL_NONE.bytes")]
+    [InlineData("table/1/linked.bytes")]
+    [InlineData("table/linked-folder/TBL_TEXT.bytes")]
+    [InlineData("table/1")]
     [InlineData("table/..%2F..%2Fostrel-outside.txt")]
     [InlineData("..%2Fostrel-outside.txt")]
     public async Task AnythingElseIsNotFound(string path)
