@@ -123,6 +123,7 @@ public sealed partial class GameActor : SandboxActor
         player.LostAt = null;
         player.Silenced = false;
         _players[session] = player;
+        (session as SandboxSession)?.MarkLoggedIn();
     }
 
     private void Detach(Player player) => _players.Remove(player.Session);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using QarnLib;
 
 namespace Ostrel.Sandbox.Net;
@@ -6,27 +7,85 @@ namespace Ostrel.Sandbox.Net;
 /// <summary>
 /// The base of a sandbox server's actor: it keeps the live sessions, acknowledges every pong (the acknowledgement is
 /// what keeps the client's watchdog fed) and holds the clock that the server's pings and graces run on. A client's close message is answered by the library's own handler, which
-/// closes the session and sends nothing back.
+/// closes the session and sends nothing back. It decides which connections are taken on and drops the clients that
+/// miss a deadline or stop reading.
 /// Servers register their own messages in their constructors, after these.
 /// </summary>
 public class SandboxActor : SessionActor
 {
     private readonly ConcurrentDictionary<Session, byte> _sessions = new();
+    private readonly Lock _admission = new();
+    private readonly Dictionary<IPAddress, List<SandboxSession>> _pending = [];
 
     public SandboxActor(INetHost host, TimeProvider? clock = null)
         : base(host)
     {
         Clock = clock ?? TimeProvider.System;
+        Refusals = new RefusalLog(host, Clock, GetType().Name);
         RegisterPacketReceiver<PacketPong>((ushort)PredefineCommand.Pong, OnPong);
     }
 
     /// <summary>The clock every timer of this server reads: the system's, or the simulated one of a realm.</summary>
     public TimeProvider Clock { get; }
 
+    /// <summary>The deadlines and caps of this server's connections.</summary>
+    public ConnectionLimits Limits { get; set; } = ConnectionLimits.Default;
+
+    /// <summary>Where refusals and drops are written.</summary>
+    internal RefusalLog Refusals { get; set; }
+
     /// <summary>The sessions accepted and not yet closed.</summary>
     public ICollection<Session> Sessions => _sessions.Keys;
 
-    public override void OnAccept(Session session) => _sessions[session] = 0;
+    /// <summary>
+    /// Whether a connection from <paramref name="address"/> is taken on; the oldest pending connection of that address
+    /// is dropped to make room when it has its share. Runs on the accept's thread, one accept at a time.
+    /// </summary>
+    internal bool Admit(IPAddress address)
+    {
+        SandboxSession? evicted = null;
+        bool admitted;
+        lock (_admission)
+        {
+            var pending = PendingOf(address);
+            if (pending.Count >= Limits.PendingPerAddress || (_sessions.Count >= Limits.Connections && pending.Count > 0))
+            {
+                evicted = pending[0];
+                pending.RemoveAt(0);
+            }
+            admitted = evicted is not null || _sessions.Count < Limits.Connections;
+        }
+        if (evicted is not null)
+            Drop(evicted, $"a connection from {address} that had not logged in made room for a newer one");
+        else if (!admitted)
+            Refusals.Note($"a connection from {address} was refused: {Limits.Connections} are open");
+        return admitted;
+    }
+
+    // The pending connections of an address, without those that have logged in or gone since.
+    private List<SandboxSession> PendingOf(IPAddress address)
+    {
+        if (!_pending.TryGetValue(address, out var pending))
+            _pending[address] = pending = [];
+        pending.RemoveAll(s => s.IsLoggedIn || s.IsClosing || !s.IsConnect());
+        if (pending.Count == 0)
+            _pending.Remove(address);
+        return pending;
+    }
+
+    public override void OnAccept(Session session)
+    {
+        _sessions[session] = 0;
+        if (session is SandboxSession { RemoteAddress: { } address } sandbox)
+        {
+            lock (_admission)
+            {
+                if (!_pending.TryGetValue(address, out var pending))
+                    _pending[address] = pending = [];
+                pending.Add(sandbox);
+            }
+        }
+    }
 
     public override void OnRecv(Session session, int transferred)
     {
@@ -36,10 +95,24 @@ public class SandboxActor : SessionActor
 
     public override void OnSend(Session session, ushort packetId, int transferred) => (session as SandboxSession)?.FrameSent(packetId);
 
+    /// <summary>A client whose answers pile up unread has stopped reading: it is dropped, and what was queued with it.</summary>
+    public override void OnSendQueueFull(Session session, ushort packetId) =>
+        Drop(session, $"a client let {Limits.SendQueue} messages pile up unread (message {packetId} refused) and was dropped");
+
     public override void OnDisconnect(Session session)
     {
         _sessions.TryRemove(session, out _);
         (session as SandboxSession)?.StopGrace();
+    }
+
+    /// <summary>
+    /// Cuts a client off at once, as a lost network would, and says why: the loss reaches the actor through the
+    /// receive path like any other.
+    /// </summary>
+    public void Drop(Session session, string why)
+    {
+        Refusals.Note(why);
+        session.Close();
     }
 
     /// <summary>Sends the close message after what is already queued, then ends the connection.</summary>

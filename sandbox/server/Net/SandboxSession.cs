@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using QarnLib;
 
@@ -6,6 +7,7 @@ namespace Ostrel.Sandbox.Net;
 /// <summary>
 /// One client connection of a sandbox server. It holds fresh keys from the start; its first frame, the passport,
 /// leaves in plain because the client reads it before it has a cipher. It can close after what is queued has gone.
+/// It remembers when it was accepted and whether its client has logged in, for the server's deadlines.
 /// </summary>
 public sealed class SandboxSession : Session
 {
@@ -16,6 +18,7 @@ public sealed class SandboxSession : Session
     private int _closing;
     private int _shutDown;
     private volatile bool _hasSpoken;
+    private volatile bool _loggedIn;
     private ITimer? _graceTimer;
 
     public SandboxSession() => Cipher = new NewXorEncryption();
@@ -29,6 +32,21 @@ public sealed class SandboxSession : Session
     public bool IsClosing => Volatile.Read(ref _closing) != 0;
 
     internal void MarkSpoken() => _hasSpoken = true;
+
+    /// <summary>The client's address, or none once the socket is gone.</summary>
+    public IPAddress? RemoteAddress { get; internal set; }
+
+    /// <summary>When the server took the connection on, by its clock.</summary>
+    public DateTimeOffset AcceptedAt { get; internal set; }
+
+    /// <summary>True once the server has accepted the client's login; until then the connection is pending.</summary>
+    public bool IsLoggedIn => _loggedIn;
+
+    /// <summary>The server accepted the client's login: the login deadline no longer applies.</summary>
+    public void MarkLoggedIn() => _loggedIn = true;
+
+    /// <summary>When the sweep first saw the frame now half received, and how many frames had come before it.</summary>
+    internal (DateTimeOffset Since, long Frames)? HalfFrameSeen { get; set; }
 
     /// <summary>Nothing more is queued once the socket is shut for sending.</summary>
     public override bool Send(Packet packet) => Volatile.Read(ref _shutDown) == 0 && base.Send(packet);

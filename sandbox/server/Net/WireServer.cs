@@ -6,7 +6,8 @@ namespace Ostrel.Sandbox.Net;
 /// <summary>
 /// A sandbox server's end of the wire on loopback: the acceptor, a thread that pumps the actor's handlers as a
 /// server's main loop would, and the pings on the actor's clock, which go only to sessions whose client has spoken, so that nothing
-/// enciphered follows the passport before the client has read it.
+/// enciphered follows the passport before the client has read it. A sweep on the same clock drops the connections
+/// that miss a deadline of <see cref="ConnectionLimits"/>.
 /// </summary>
 public sealed class WireServer : IDisposable
 {
@@ -14,15 +15,19 @@ public sealed class WireServer : IDisposable
 
     private readonly SandboxActor _actor;
     private readonly TimeSpan _pingInterval;
-    private readonly SandboxListener _listener = new();
+    private readonly SandboxListener _listener;
     private readonly CancellationTokenSource _stop = new();
     private Thread? _pump;
     private ITimer? _pings;
+    private ITimer? _sweep;
 
-    public WireServer(SandboxActor actor, TimeSpan? pingInterval = null)
+    public WireServer(SandboxActor actor, TimeSpan? pingInterval = null, ConnectionLimits? limits = null)
     {
         _actor = actor;
         _pingInterval = pingInterval ?? PING_INTERVAL;
+        _listener = new SandboxListener(actor);
+        if (limits is not null)
+            actor.Limits = limits;
     }
 
     public int Port => _listener.Port;
@@ -34,17 +39,29 @@ public sealed class WireServer : IDisposable
     {
         if (!_listener.Start(IPAddress.Loopback.ToString(), port, _actor, new PacketReceiver()))
             return false;
+        _actor.Refusals = new RefusalLog(_actor.Host, _actor.Clock, $"{_actor.GetType().Name} on port {Port}");
         _pump = new Thread(Pump) { IsBackground = true, Name = $"wire {Port}" };
         _pump.Start();
         _pings = _actor.Clock.CreateTimer(_ => PingAll(), null, _pingInterval, _pingInterval);
+        var sweep = _actor.Limits.SweepInterval;
+        _sweep = _actor.Clock.CreateTimer(_ => Sweep(), null, sweep, sweep);
         return true;
     }
 
+    // One session's fault costs that session, not the loop: the actor's pass already goes on past a failed handler,
+    // and anything else that escapes is written down (if the log can take it) before the next pass.
     private void Pump()
     {
         while (!_stop.IsCancellationRequested)
         {
-            _actor.Update();
+            try
+            {
+                _actor.Update();
+            }
+            catch (Exception e)
+            {
+                _actor.Refusals.Note($"the server's loop went on after a fault: {e.Message}");
+            }
             _stop.Token.WaitHandle.WaitOne(1);
         }
     }
@@ -58,8 +75,46 @@ public sealed class WireServer : IDisposable
         }
     }
 
+    /// <summary>Drops every session that has missed one of its deadlines by now.</summary>
+    public void Sweep()
+    {
+        var limits = _actor.Limits;
+        var now = _actor.Clock.GetUtcNow();
+        foreach (var session in _actor.Sessions)
+        {
+            if (session is not SandboxSession { IsClosing: false } client)
+                continue;
+            if (MissedDeadline(client, limits, now) is { } why)
+                _actor.Drop(client, $"a client from {client.RemoteAddress} {why} and was dropped");
+        }
+    }
+
+    private static string? MissedDeadline(SandboxSession client, ConnectionLimits limits, DateTimeOffset now)
+    {
+        var age = now - client.AcceptedAt;
+        if (!client.HasSpoken && age >= limits.PassportAnswer)
+            return $"sent nothing within {limits.PassportAnswer.TotalSeconds:0} s of the passport";
+        if (!client.IsLoggedIn && age >= limits.Login)
+            return $"did not log in within {limits.Login.TotalSeconds:0} s";
+        if (!client.HoldsPartialFrame)
+        {
+            client.HalfFrameSeen = null;
+            return null;
+        }
+        // Measured from the sweep that first saw this frame half received: a client that drips a frame in is held
+        // to the same deadline as one that stops in the middle.
+        long frames = client.FramesReceived;
+        if (client.HalfFrameSeen is not { } seen || seen.Frames != frames)
+        {
+            client.HalfFrameSeen = (now, frames);
+            return null;
+        }
+        return now - seen.Since >= limits.HalfFrame ? $"left a frame half sent for {limits.HalfFrame.TotalSeconds:0} s" : null;
+    }
+
     public void Dispose()
     {
+        _sweep?.Dispose();
         _pings?.Dispose();
         _listener.Stop();
         _stop.Cancel();

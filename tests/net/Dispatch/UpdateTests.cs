@@ -197,4 +197,50 @@ public class UpdateTests
         _actor.Update();
         Assert.Empty(_actor.Seen);
     }
+
+    [Fact]
+    public void APassGoesOnPastAFailedHandlerWhenTheLogFailsToo()
+    {
+        // The log of a process out of file handles throws on every line.
+        var actor = new RecordingActor(new FailingLogHost());
+        var session = new Session { Actor = actor };
+        actor.RegisterPacketReceiver<SequencePacket>(SequencePacket.ID, (_, pkt) =>
+        {
+            actor.Seen.Add(pkt);
+            if (((SequencePacket)pkt).Number == 0)
+                throw new InvalidOperationException("one session's fault");
+        });
+        foreach (var number in new[] { 0, 1 })
+        {
+            var buffer = new byte[PacketBuffer.BUFFER_SIZE];
+            int length = 0;
+            PacketMaker.Serialize(new SequencePacket { Number = number }, ref buffer, ref length);
+            actor.PushPacket(session, SequencePacket.ID, buffer);
+        }
+        actor.Update();
+        Assert.Equal([0, 1], actor.Messages<SequencePacket>().Select(p => p.Number));
+    }
+
+    [Fact]
+    public void TheHostOfAProgramWithoutAnEngineNeverThrowsFromItsLog()
+    {
+        var host = new NetHost(_ => throw new IOException("Too many open files"));
+        host.Log("a line");
+        host.LogError("an error");
+    }
+
+    private sealed class FailingLogHost : INetHost
+    {
+        public float Time => 0;
+
+        public DateTime Now => DateTime.UnixEpoch;
+
+        public long PacketReceiveNum { get; set; }
+
+        public long PacketTimeNum { get; set; }
+
+        public void Log(string message) => throw new IOException("Too many open files");
+
+        public void LogError(string message) => throw new IOException("Too many open files");
+    }
 }

@@ -46,6 +46,16 @@ public sealed class RawClient : IDisposable
         _socket.Send(buffer, length, SocketFlags.None);
     }
 
+    /// <summary>Sends only the first <paramref name="count"/> bytes of the message's frame, enciphered.</summary>
+    public void WritePart(Packet packet, int count)
+    {
+        var buffer = new byte[PacketBuffer.BUFFER_SIZE];
+        int length = 0;
+        PacketMaker.Serialize(packet, ref buffer, ref length);
+        _keys.Encrypt(buffer, 0, count);
+        _socket.Send(buffer, count, SocketFlags.None);
+    }
+
     /// <summary>True when the server ends the connection before sending anything more.</summary>
     public bool EndsWithoutAWord()
     {

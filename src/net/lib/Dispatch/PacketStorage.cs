@@ -38,6 +38,42 @@ public sealed class PacketStorage
         }
     }
 
+    /// <summary>
+    /// Pushes unless <paramref name="limit"/> entries are already waiting; false, and nothing queued, when they are.
+    /// </summary>
+    public bool TryPush(PacketValue value, int limit)
+    {
+        SpinLockEnter();
+        try
+        {
+            if (_queue.Count >= limit)
+                return false;
+            _queue.Enqueue(value);
+            return true;
+        }
+        finally
+        {
+            SpinLockExit();
+        }
+    }
+
+    /// <summary>How many entries are waiting; read under the lock.</summary>
+    public int Count
+    {
+        get
+        {
+            SpinLockEnter();
+            try
+            {
+                return _queue.Count;
+            }
+            finally
+            {
+                SpinLockExit();
+            }
+        }
+    }
+
     public PacketValue? Pop()
     {
         SpinLockEnter();

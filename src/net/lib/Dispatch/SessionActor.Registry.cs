@@ -6,6 +6,19 @@ public partial class SessionActor
 
     private static readonly List<PacketValue> s_none = [];
 
+    // The pass must reach the entries after a failed one even when the log itself fails (a full disk, no file
+    // handles left): the line is lost, the messages are not.
+    private void LogErrorSafely(string line)
+    {
+        try
+        {
+            Host.LogError(line);
+        }
+        catch (Exception)
+        {
+        }
+    }
+
     /// <summary>Stores the creator of T and the handler under <paramref name="id"/>, replacing what was there.</summary>
     public void RegisterPacketReceiver<T>(ushort id, PacketHandler handler) where T : Packet, new() =>
         _packetHandlerDic[id] = (new PacketCreatorAdapter<T>(), handler);
@@ -33,7 +46,7 @@ public partial class SessionActor
                 }
                 catch (Exception e)
                 {
-                    Host.LogError($"SessionActor::Update() Packet {id} Exception.{e}");
+                    LogErrorSafely($"SessionActor::Update() Packet {id} Exception.{e}");
                 }
             }
             Host.PacketReceiveNum += 1;

@@ -61,6 +61,14 @@ public partial class SessionActor
     {
     }
 
+    /// <summary>
+    /// A message was refused because the session's send queue is full; on the thread that sent it. The library only
+    /// refuses the message: whether to drop the peer is the program's choice.
+    /// </summary>
+    public virtual void OnSendQueueFull(Session session, ushort packetId)
+    {
+    }
+
     public void SendDisconnect(Connector? connector) => connector?.SendDisconnect();
 
     /// <summary>Posts the outcome of a connect into the receive path, so that it reaches the main thread in order.</summary>

@@ -49,11 +49,13 @@ public class PacketReceiver
     private void ParseAll(Session session, int generation)
     {
         var actor = session.Actor;
+        int frames = 0;
         while (true)
         {
             switch (PacketParse(session))
             {
                 case PacketParseResult.BuildPacket:
+                    frames++;
                     var save = session.SaveBuffer;
                     Peek(save.Buffer, Packet.GetHeaderIdPos(), out ushort id);
                     var cipherBefore = session.Cipher;
@@ -67,6 +69,8 @@ public class PacketReceiver
                         DecryptRest(session);
                     break;
                 case PacketParseResult.ReqRecv:
+                    var held = session.RecvBuffer;
+                    session.NoteReceived(frames, held.Offset > held.Start);
                     if (!session.Recv())
                         PostLoss(session, generation);
                     return;

@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace QarnLib;
 
-/// <summary>The host of a program without an engine: a monotonic clock from start, counters in memory, log to standard error.</summary>
+/// <summary>
+/// The host of a program without an engine: a monotonic clock from start, counters in memory, log to standard error.
+/// Its log never throws.
+/// </summary>
 public sealed class NetHost : INetHost
 {
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -31,7 +34,19 @@ public sealed class NetHost : INetHost
         set => Interlocked.Exchange(ref _timeNum, value);
     }
 
-    public void Log(string message) => _log(message);
+    public void Log(string message) => Write(message);
 
-    public void LogError(string message) => _log(message);
+    public void LogError(string message) => Write(message);
+
+    // A line that cannot be written (a closed stream, no file handles left) is lost; the caller goes on.
+    private void Write(string message)
+    {
+        try
+        {
+            _log(message);
+        }
+        catch (Exception)
+        {
+        }
+    }
 }

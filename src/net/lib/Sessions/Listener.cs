@@ -106,10 +106,18 @@ public class Listener<SessionType> where SessionType : Session, new()
         {
             if (ar.SocketError != SocketError.Success || accepted is null)
                 throw new SocketException((int)ar.SocketError);
-            session = CreateNewSession(new SockRaw(accepted));
-            session.Recv();
-            SendPassport(session);
-            _actor!.OnAccept(session);
+            if (Admit(accepted))
+            {
+                session = CreateNewSession(new SockRaw(accepted));
+                session.Recv();
+                SendPassport(session);
+                _actor!.OnAccept(session);
+            }
+            else
+            {
+                // Refused before anything is made for it: no session, no buffers, no passport.
+                new SockRaw(accepted).CloseSocket();
+            }
         }
         catch (Exception e)
         {
@@ -143,6 +151,12 @@ public class Listener<SessionType> where SessionType : Session, new()
             _actor?.Host.Log($"Listener::CallbackAccept() {_ip} : {_port} Exception.{e}");
         }
     }
+
+    /// <summary>
+    /// Whether a new connection is taken on; on the I/O thread of its accept, one accept at a time. A refused one is
+    /// closed at once. Every connection is taken unless the host's listener says otherwise.
+    /// </summary>
+    protected virtual bool Admit(Socket accepted) => true;
 
     public virtual SessionType CreateNewSession(SockRaw newSock)
     {

@@ -10,14 +10,18 @@ public partial class Session
     private int _frameSent;
 
     /// <summary>
-    /// Queues a message; safe from any thread. Whoever sets the busy flag runs the pump, so one frame is in flight at a
+    /// Queues a message; safe from any thread. A message beyond <see cref="SendQueueLimit"/> is refused. Whoever sets the busy flag runs the pump, so one frame is in flight at a
     /// time and frames leave in the order of their calls, each serialized and enciphered only when its turn comes.
     /// </summary>
     public virtual bool Send(Packet packet)
     {
         if (packet is null || !IsConnect())
             return false;
-        _sendQueue.Push(new PacketValue(this, packet));
+        if (!_sendQueue.TryPush(new PacketValue(this, packet), SendQueueLimit))
+        {
+            Actor?.OnSendQueueFull(this, packet.Id);
+            return false;
+        }
         if (_sendQueue.TryEnter())
             Send();
         return true;

@@ -17,6 +17,8 @@ public partial class Session
     private SessionArgs? _recvArgs;
     private volatile bool _retired;
     private volatile int _generation;
+    private volatile bool _holdsPartialFrame;
+    private long _framesReceived;
 
     public PacketReceiver? PackReceiver => _packetReceiver;
 
@@ -48,6 +50,22 @@ public partial class Session
     public string? ConnectPass { get; set; }
 
     public DateTime LastPktRecvTime { get; set; }
+
+    /// <summary>
+    /// How many messages may wait to be sent; one more is refused and the actor hears of it through
+    /// <see cref="SessionActor.OnSendQueueFull"/>. Unbounded unless the program sets it: a server bounds it, so that a
+    /// peer that stops reading cannot make it hold its answers without end.
+    /// </summary>
+    public int SendQueueLimit { get; set; } = int.MaxValue;
+
+    /// <summary>The messages waiting to be sent, not counting the one in flight.</summary>
+    public int SendQueueCount => _sendQueue.Count;
+
+    /// <summary>True while the bytes received end inside a frame whose rest has not come yet.</summary>
+    public bool HoldsPartialFrame => _holdsPartialFrame;
+
+    /// <summary>Every frame cut from this session's stream so far.</summary>
+    public long FramesReceived => Interlocked.Read(ref _framesReceived);
 
     /// <summary>True once a reconnection has replaced this session; its late completions then report nothing.</summary>
     internal bool IsRetired => _retired;
@@ -143,6 +161,7 @@ public partial class Session
         _sendQueue.Reset();
         _recvBuffer.Reset();
         _saveBuffer.Reset();
+        _holdsPartialFrame = false;
         _sendBuffer.Reset();
     }
 
@@ -162,6 +181,14 @@ public partial class Session
     {
         _retired = true;
         Close();
+    }
+
+    /// <summary>Noted by the receive path after each block: whether a frame is left half received.</summary>
+    internal void NoteReceived(int frames, bool partial)
+    {
+        if (frames > 0)
+            Interlocked.Add(ref _framesReceived, frames);
+        _holdsPartialFrame = partial;
     }
 
     private void OnReceiveCompleted(object? sender, SocketAsyncEventArgs args) => _packetReceiver?.CallbackRecv(args);

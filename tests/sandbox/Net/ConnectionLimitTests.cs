@@ -1,0 +1,218 @@
+using Microsoft.Extensions.Time.Testing;
+using Ostrel.Sandbox.Net;
+using QarnLib;
+
+namespace Ostrel.Sandbox.Tests.Net;
+
+/// <summary>The deadlines and caps that keep idle, half-open and unread connections from using a server up.</summary>
+public sealed class ConnectionLimitTests : IDisposable
+{
+    private static readonly ConnectionLimits s_limits = new()
+    {
+        PassportAnswer = TimeSpan.FromSeconds(10),
+        Login = TimeSpan.FromSeconds(30),
+        HalfFrame = TimeSpan.FromSeconds(10),
+        PendingPerAddress = 3,
+        Connections = 6,
+        SendQueue = 8,
+    };
+
+    private readonly FakeTimeProvider _clock = new();
+    private readonly List<string> _lines = [];
+    private readonly EchoActor _actor;
+    private readonly WireServer _server;
+
+    public ConnectionLimitTests()
+    {
+        _actor = new EchoActor(new NetHost(line => { lock (_lines) _lines.Add(line); }), _clock);
+        _server = new WireServer(_actor, TimeSpan.FromHours(1), s_limits);
+        Assert.True(_server.Start());
+    }
+
+    public void Dispose() => _server.Dispose();
+
+    private static void WaitFor(Func<bool> done, string what)
+    {
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < until, $"waited in vain for {what}");
+            Thread.Sleep(2);
+        }
+    }
+
+    // A connection cut off at once may lose its passport to the reset as well.
+    private static bool EndsAfterThePassport(RawClient client)
+    {
+        try
+        {
+            client.ReadPassport();
+            return client.EndsWithoutAWord();
+        }
+        catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException)
+        {
+            return true;
+        }
+    }
+
+    private SandboxSession[] Clients => [.. _actor.Sessions.OfType<SandboxSession>()];
+
+    private RawClient Connect()
+    {
+        int before = _actor.Accepted;
+        var client = new RawClient(_server.Port);
+        WaitFor(() => _actor.Accepted > before, "the accept");
+        return client;
+    }
+
+    /// <summary>A client that logs in: its first message is its login, which the server echoes.</summary>
+    private RawClient LoggedIn(int number)
+    {
+        var client = Connect();
+        client.ReadPassport();
+        client.Write(new NumberPacket { Number = number });
+        Assert.Equal(number, BitConverter.ToInt32(client.ReadFrame(), 4));
+        return client;
+    }
+
+    [Fact]
+    public void ConnectionsThatStaySilentOrNeverLogInAreDroppedWhenTheirDeadlinePasses()
+    {
+        using var silent = Connect();
+        silent.ReadPassport();
+        using var speaksOnly = Connect();
+        speaksOnly.ReadPassport();
+        speaksOnly.Write(new PacketPong());
+        WaitFor(() => Clients.Count(c => c.HasSpoken) == 1, "the pong");
+        using var player = LoggedIn(7);
+
+        _clock.Advance(TimeSpan.FromSeconds(9));
+        Assert.Equal(3, Clients.Length);
+        _clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(silent.EndsWithoutAWord());
+        WaitFor(() => Clients.Length == 2, "the silent one to go");
+
+        _clock.Advance(TimeSpan.FromSeconds(20));
+        WaitFor(() => Clients.Length == 1, "the one that never logged in to go");
+        Assert.True(Clients.Single().IsLoggedIn);
+        _clock.Advance(TimeSpan.FromMinutes(10));
+        player.Write(new NumberPacket { Number = 8 });
+        Assert.Equal(8, BitConverter.ToInt32(player.ReadFrame(), 4));
+        lock (_lines)
+            Assert.Contains(_lines, l => l.Contains("did not log in", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFrameLeftHalfSentIsDroppedEvenWhileItTrickles()
+    {
+        using var player = LoggedIn(1);
+        var big = new BigPacket(1000);
+        player.WritePart(big, 100);
+        WaitFor(() => Clients.Single().HoldsPartialFrame, "the half frame");
+        _clock.Advance(TimeSpan.FromSeconds(1));
+        // A byte now and then does not finish the frame, so it does not put the deadline off.
+        for (int i = 0; i < 8; i++)
+        {
+            _clock.Advance(TimeSpan.FromSeconds(1));
+            Assert.Single(Clients);
+        }
+        _clock.Advance(TimeSpan.FromSeconds(2));
+        WaitFor(() => Clients.Length == 0, "the half frame's sender to go");
+    }
+
+    [Fact]
+    public void AFrameThatComesWholeInPiecesKeepsItsClient()
+    {
+        using var player = LoggedIn(1);
+        player.WritePart(new NumberPacket { Number = 5 }, 3);
+        WaitFor(() => Clients.Single().HoldsPartialFrame, "the half frame");
+        _clock.Advance(TimeSpan.FromSeconds(9));
+        Assert.Single(Clients);
+    }
+
+    [Fact]
+    public void TheOldestPendingConnectionOfAnAddressMakesRoomAndALoggedInClientStaysServed()
+    {
+        using var player = LoggedIn(1);
+        var idle = new List<RawClient>();
+        try
+        {
+            for (int i = 0; i < 20; i++)
+                idle.Add(Connect());
+            WaitFor(() => Clients.Count(c => !c.IsLoggedIn) == s_limits.PendingPerAddress, "the pending share");
+            Assert.All(idle[..^s_limits.PendingPerAddress], c => Assert.True(EndsAfterThePassport(c)));
+
+            // A newcomer is served at once, and so is the one that was playing all along.
+            using var newcomer = LoggedIn(2);
+            player.Write(new NumberPacket { Number = 3 });
+            Assert.Equal(3, BitConverter.ToInt32(player.ReadFrame(), 4));
+        }
+        finally
+        {
+            idle.ForEach(c => c.Dispose());
+        }
+    }
+
+    [Fact]
+    public void BeyondTheCapInAllANewConnectionIsRefusedBeforeItsPassport()
+    {
+        var players = Enumerable.Range(0, s_limits.Connections).Select(LoggedIn).ToList();
+        try
+        {
+            using var refused = new RawClient(_server.Port);
+            Assert.True(refused.EndsWithoutAWord());
+            Assert.Equal(s_limits.Connections, Clients.Length);
+            lock (_lines)
+                Assert.Contains(_lines, l => l.Contains("refused", StringComparison.Ordinal));
+        }
+        finally
+        {
+            players.ForEach(c => c.Dispose());
+        }
+    }
+
+    [Fact]
+    public void AClientThatStopsReadingIsDroppedOnceItsAnswersPileUp()
+    {
+        using var reader = LoggedIn(1);
+        var session = Clients.Single();
+        var big = new BigPacket(16_000);
+        int sent = 0;
+        while (sent < 2000 && session.Send(big))
+            sent++;
+        Assert.True(sent < 2000, "every message was queued");
+        WaitFor(() => Clients.Length == 0, "the client that stopped reading to go");
+        Assert.True(session.SendQueueCount <= s_limits.SendQueue);
+    }
+
+    private sealed class EchoActor : SandboxActor
+    {
+        private int _accepted;
+
+        public EchoActor(INetHost host, TimeProvider clock)
+            : base(host, clock) =>
+            RegisterPacketReceiver<NumberPacket>(NumberPacket.ID, (session, packet) =>
+            {
+                ((SandboxSession)session).MarkLoggedIn();
+                session.Send(new NumberPacket { Number = ((NumberPacket)packet).Number });
+            });
+
+        public int Accepted => Volatile.Read(ref _accepted);
+
+        public override void OnAccept(Session session)
+        {
+            base.OnAccept(session);
+            Interlocked.Increment(ref _accepted);
+        }
+    }
+
+    private sealed class BigPacket : Packet
+    {
+        private int[] _values;
+
+        public BigPacket(int count)
+            : base(NumberPacket.ID + 1) => _values = new int[count];
+
+        public override void SerializeBody(Serializer se) => se.SerializeVector(ref _values);
+    }
+}
