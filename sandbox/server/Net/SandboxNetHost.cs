@@ -4,7 +4,7 @@ namespace Ostrel.Sandbox.Net;
 
 /// <summary>
 /// What the network library reads from a sandbox server: its clock for time and latencies, counters in memory, and the
-/// servers' log.
+/// servers' log, which never throws.
 /// </summary>
 public sealed class SandboxNetHost(TimeProvider clock, Action<string> log) : INetHost
 {
@@ -31,7 +31,20 @@ public sealed class SandboxNetHost(TimeProvider clock, Action<string> log) : INe
         set => Interlocked.Exchange(ref _timeNum, value);
     }
 
-    public void Log(string message) => log(message);
+    public void Log(string message) => Write(message);
 
-    public void LogError(string message) => log(message);
+    public void LogError(string message) => Write(message);
+
+    // The log never throws: a line that cannot be written (a closed stream, no file handles left) is lost, and the
+    // server's loop, which writes from every handler's failure, goes on.
+    private void Write(string message)
+    {
+        try
+        {
+            log(message);
+        }
+        catch (Exception)
+        {
+        }
+    }
 }

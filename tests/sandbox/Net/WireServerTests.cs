@@ -107,6 +107,29 @@ public sealed class WireServerTests : IDisposable
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"the end came after {clock.Elapsed}");
     }
 
+    [Fact]
+    public void TheLoopGoesOnWhenAHandlerFailsAndTheLogCannotTakeTheLine()
+    {
+        var host = new SandboxNetHost(TimeProvider.System, _ => throw new IOException("Too many open files"));
+        var actor = new SandboxActor(host);
+        actor.RegisterPacketReceiver<NumberPacket>(NumberPacket.ID, (session, packet) =>
+        {
+            var number = ((NumberPacket)packet).Number;
+            if (number == 0)
+                throw new InvalidOperationException("one session's fault");
+            session.Send(new NumberPacket { Number = number });
+        });
+        using var server = new WireServer(actor, TimeSpan.FromHours(1));
+        Assert.True(server.Start());
+        using var client = new RawClient(server.Port);
+        client.ReadPassport();
+        client.Write(new NumberPacket { Number = 0 });
+        client.Write(new NumberPacket { Number = 1 });
+        Assert.Equal(1, BitConverter.ToInt32(client.ReadFrame(), 4));
+        client.Write(new NumberPacket { Number = 2 });
+        Assert.Equal(2, BitConverter.ToInt32(client.ReadFrame(), 4));
+    }
+
     private sealed class UnwritablePacket : Packet
     {
         private int[] _values = null!;
