@@ -11,6 +11,9 @@ internal static class ScreenReader
     /// <summary>Below this a graphic is as good as invisible.</summary>
     private const float VisibleAlpha = 0.02f;
 
+    /// <summary>Window pixels a graphic may reach past an edge before it counts as cut off (anti-aliased borders).</summary>
+    private const float EdgeSlack = 1.5f;
+
     public static IReadOnlyList<ScreenElement> Read(int width, int height)
     {
         var screen = new Rect(0, 0, width, height);
@@ -26,7 +29,12 @@ internal static class ScreenReader
             var seen = placed.Bounds.Intersect(screen);
             if (seen.Width < 1 || seen.Height < 1)
                 continue;
-            elements.Add(new ScreenElement(PathOf(g.SceneObject), KindOf(g), text, seen.X, height - seen.YMax, seen.Width, seen.Height));
+            var b = placed.Bounds;
+            bool pastEdge = b.XMin < -EdgeSlack || b.YMin < -EdgeSlack || b.XMax > width + EdgeSlack || b.YMax > height + EdgeSlack;
+            elements.Add(new ScreenElement(PathOf(g.SceneObject), KindOf(g), text, seen.X, height - seen.YMax, seen.Width, seen.Height)
+            {
+                PastEdge = pastEdge,
+            });
         }
         return elements;
     }

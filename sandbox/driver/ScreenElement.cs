@@ -15,6 +15,9 @@ public sealed record ScreenElement(string Path, string Kind, string? Text, float
 
     public string Name => Path[(Path.LastIndexOf('/') + 1)..];
 
+    /// <summary>Whether the graphic reaches past an edge of the window, so that a part of it is not seen.</summary>
+    public bool PastEdge { get; init; }
+
     public float CenterX => X + Width / 2;
 
     public float CenterY => Y + Height / 2;

@@ -22,6 +22,8 @@ public static class TourCommand
         await using var realm = await Realm.Open();
         Console.WriteLine($"tour: sandbox ready in {clock.Elapsed.TotalSeconds:0.0} s");
         var number = 0;
+        // Every picture is taken before the tour fails for what they show, so that all of them can be looked at.
+        var broken = new List<string>();
         try
         {
             // The window belongs to the thread that opened it: it closes on this one too.
@@ -43,6 +45,8 @@ public static class TourCommand
                 if (!File.Exists(picture))
                     throw new ScenarioFailure($"the window gave no picture for '{station.Name}'");
                 Console.WriteLine($"tour: {Path.GetFileName(picture)} (+{(clock.Elapsed - reached).TotalSeconds:0.0} s)");
+                foreach (var problem in ScreenChecks.Problems(run.Player.Screen))
+                    broken.Add($"{Path.GetFileName(picture)}: {problem}");
             }
         }
         catch (ScenarioFailure failure)
@@ -51,7 +55,12 @@ public static class TourCommand
             return 1;
         }
         Console.WriteLine($"tour: {number} stations in {output}, {clock.Elapsed.TotalSeconds:0.0} s");
-        return 0;
+        if (broken.Count == 0)
+            return 0;
+        Console.Error.WriteLine($"tour: {broken.Count} thing(s) in the pictures that a player would see as broken:");
+        foreach (var line in broken)
+            Console.Error.WriteLine($"  {line}");
+        return 1;
     }
 
     // What the window showed when a station failed, for whoever reads a red CI run; a client that has ended gives none.

@@ -22,7 +22,8 @@ public static class SpeechBalloonLayout
     {
         var root = Node("UI_SpeechBalloon", typeof(UIFrame), typeof(UI_SpeechBalloon));
         var frame = root.GetComponent<UIFrame>()!;
-        frame.m_uiLayer = UIFrame.Layer.USER;
+        // Over the world and under every screen: the HUD, pages and dialogs all draw on top.
+        frame.m_uiLayer = UIFrame.Layer.OBJECT;
         frame.subLayer = UIFrame.SubLayer.NONE;
         var point = root.Rect();
         point.AnchorMin = point.AnchorMax = new Vector2(0.5f, 0.5f);

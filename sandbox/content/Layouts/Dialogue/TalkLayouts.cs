@@ -45,6 +45,8 @@ public static class TalkLayouts
             talk.m_npcSpeechText = speech;
             return rect;
         });
+        // With the HUD: the bubble talks over the field, and popups and dialogs draw over it.
+        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
         return root;
     }
 

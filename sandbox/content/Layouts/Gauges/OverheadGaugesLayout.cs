@@ -25,8 +25,9 @@ public static class OverheadGaugesLayout
         var root = Node("UI_Gauge_PlayMonster", typeof(UIFrame), typeof(UI_Gauge_PlayMonster));
         root.Rect().Stretch();
         var frame = root.GetComponent<UIFrame>()!;
-        frame.m_uiLayer = UIFrame.Layer.USER;
-        frame.subLayer = UIFrame.SubLayer.GADGET;
+        // Over the world and under every screen: the HUD, pages and dialogs all draw on top.
+        frame.m_uiLayer = UIFrame.Layer.OBJECT;
+        frame.subLayer = UIFrame.SubLayer.NONE;
         frame.IsStretched = true;
         var layer = root.GetComponent<UI_Gauge_PlayMonster>()!;
         layer.m_uiGaugeProto = GaugeProto();

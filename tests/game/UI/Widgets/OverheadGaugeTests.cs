@@ -80,4 +80,48 @@ public class OverheadGaugeTests : EngineTest
         Vector3 behind = layer.CalcPosition(camera, UtilCode.UI.GetBaseObjectGaugeBarWorldPosition(actor, layer.adjustHeight), rect);
         Assert.True(behind.Z < 0);
     }
+
+    /// <summary>A gauge of one 120 x 24 name line standing on its box's bottom edge, anchored at a screen point.</summary>
+    private static UI_Gauge NameGauge(Transform layer, Vector2 anchor)
+    {
+        var gauge = new SceneObject("Gauge", typeof(RectTransform)).AddComponent<UI_Gauge>();
+        var rect = (RectTransform)gauge.Transform;
+        rect.SetParent(layer, false);
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.Pivot = new Vector2(0.5f, 0);
+        rect.SizeDelta = new Vector2(240, 92);
+        gauge.m_RectTransform = rect;
+        var name = (RectTransform)new SceneObject("Name", typeof(RectTransform)).Transform;
+        name.SetParent(rect, false);
+        name.AnchorMin = name.AnchorMax = new Vector2(0.5f, 0);
+        name.Pivot = new Vector2(0.5f, 0);
+        name.SizeDelta = new Vector2(120, 24);
+        gauge.SetVisibleTo(true);
+        return gauge;
+    }
+
+    [Fact]
+    public void TheFartherOfTwoGaugesOnOnePointIsLiftedAboveTheNearerAndApartTheyKeepTheirPlaces()
+    {
+        var root = new SceneObject("UI_Gauge_PlayMonster", typeof(RectTransform));
+        var rootRect = (RectTransform)root.Transform;
+        rootRect.SizeDelta = new Vector2(1280, 720);
+        var layer = root.AddComponent<UI_Gauge_PlayMonster>();
+        var gauges = Field<UI_Gauge>(layer, "m_uiGaugeList");
+        var depths = Field<float>(layer, "m_gaugeDepths");
+        var far = NameGauge(root.Transform, new Vector2(0.5f, 0.5f));
+        var near = NameGauge(root.Transform, new Vector2(0.51f, 0.5f));
+        var apart = NameGauge(root.Transform, new Vector2(0.2f, 0.5f));
+        gauges.AddRange([far, near, apart]);
+        depths.AddRange([12f, 6f, 20f]);
+
+        layer.SeparateGauges();
+
+        Assert.Equal(Vector2.Zero, near.RectTransform!.AnchoredPosition);
+        Assert.Equal(Vector2.Zero, apart.RectTransform!.AnchoredPosition);
+        var nearName = ((RectTransform)near.Transform.GetChild(0)).WorldRect;
+        var farName = ((RectTransform)far.Transform.GetChild(0)).WorldRect;
+        Assert.False(nearName.Overlaps(farName), $"{nearName} and {farName} overlap");
+        Assert.InRange(farName.YMin - nearName.YMax, 0, UI_Gauge_PlayMonster.GAUGE_STACK_GAP + 0.01f);
+    }
 }

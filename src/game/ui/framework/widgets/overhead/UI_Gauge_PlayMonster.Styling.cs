@@ -26,6 +26,7 @@ public partial class UI_Gauge_PlayMonster
         if (rect.IsAlive())
         {
             System.Numerics.Vector3 viewport = CalcPosition(MainCamera, UtilCode.UI.GetBaseObjectGaugeBarWorldPosition(target, adjustHeight), rect);
+            RememberDepth(i, viewport.Z);
             if (viewport.Z < 0)
             {
                 gauge.SetVisibleTo(false);

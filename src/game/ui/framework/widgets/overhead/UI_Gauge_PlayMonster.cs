@@ -67,6 +67,7 @@ public partial class UI_Gauge_PlayMonster : UIBase
             return;
         for (int i = 0; i < m_uiGaugeList.Count; i++)
             UpdateUIGauge(i);
+        SeparateGauges();
         Camera? camera = MainCamera;
         if (m_PlayerStateMessage.IsAlive() && m_PlayerStateMessage.Transform is RectTransform own)
             CalcPosition(camera, UtilCode.UI.GetBaseObjectGaugeBarWorldPosition(player, adjustHeight), own);
