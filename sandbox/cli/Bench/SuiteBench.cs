@@ -1,0 +1,36 @@
+using System.Diagnostics;
+
+namespace Ostrel.Cli.Bench;
+
+/// <summary>
+/// suite.ci_s, suite.scenarios_s and suite.scenarios_peak_mb: the whole continuous-integration run, how long the
+/// scenario module's process lived within it and the most memory that process held at once. Given test filter
+/// arguments ("--filter-class Ostrel.Scenarios.Probe.*") it runs only those scenarios and leaves suite.ci_s out, to
+/// try the bench without the half hour.
+/// </summary>
+public sealed class SuiteBench : IArgumentBench
+{
+    private const string ScenarioModule = "Ostrel.Scenarios";
+    private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(250);
+
+    public string Name => "suite";
+
+    public void Run(BenchWriter writer) => Run(writer, []);
+
+    public void Run(BenchWriter writer, IReadOnlyList<string> arguments)
+    {
+        var root = Directory.GetCurrentDirectory();
+        var whole = arguments.Count == 0;
+        var start = whole
+            ? new ProcessStartInfo("bash", [Path.Combine(".ci", "run")])
+            : new ProcessStartInfo("dotnet", ["test", "--project", Path.Combine("tests", "scenarios"), "-c", "Release", "--", .. arguments]);
+        start.WorkingDirectory = root;
+        var run = ProcessTree.Watch(start, ScenarioModule, Poll);
+        if (run.ExitCode != 0)
+            Console.Error.WriteLine($"suite: the run ended with exit code {run.ExitCode}; its figures are written all the same.");
+        if (whole)
+            writer.Write("suite.ci_s", run.Elapsed.TotalSeconds);
+        writer.Write("suite.scenarios_s", run.WatchedLifetime.TotalSeconds);
+        writer.Write("suite.scenarios_peak_mb", run.WatchedPeakBytes / (1024d * 1024d));
+    }
+}
