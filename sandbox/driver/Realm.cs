@@ -59,19 +59,17 @@ public sealed class Realm : IAsyncDisposable
     /// <summary>
     /// Stops every server and starts them again over the same folders and on the same ports, so that the players'
     /// server list still holds. <paramref name="killed"/> stops them as a kill in the middle of saving the members
-    /// would: besides the dropped connections, a half-written temporary file lies beside the book.
+    /// would: besides the dropped connections, the store's log is left unfolded, with half a save at its end.
     /// </summary>
     public async Task RestartServersAsync(bool killed = false)
     {
         var (patchPort, loginPort, chatPort) = (Servers.Patch.BaseAddress.Port, Servers.Login.Port, Servers.Chat.Port);
         var gamePorts = Servers.Game.Select(g => g.Port).ToArray();
-        await Servers.DisposeAsync();
-        var patch = ContentBuild.PatchFolder(Path.Combine(Folder, "content"));
         if (killed)
-        {
-            var data = Path.Combine(Folder, "content", "data");
-            File.WriteAllText(Path.Combine(data, Ostrel.Sandbox.Game.AccountBook.FILE_NAME + ".tmp"), "{\"Accou");
-        }
+            await Servers.KillAsync();
+        else
+            await Servers.DisposeAsync();
+        var patch = ContentBuild.PatchFolder(Path.Combine(Folder, "content"));
         Servers = await SandboxServers.StartAsync(patch, patchPort, log: Logger((ConcurrentQueue<string>)ServerLog),
             loginPort: loginPort, gamePorts: gamePorts, chatPort: chatPort);
     }

@@ -238,6 +238,30 @@ public sealed class SandboxServers : IAsyncDisposable
         m_patchRunning = true;
     }
 
+    /// <summary>
+    /// Stops every server as a kill in the middle of a save would: the store's files stay as the disk held them at
+    /// that moment, its log not folded into the file, with half a page of the unfinished save at the log's end.
+    /// </summary>
+    public async ValueTask KillAsync()
+    {
+        var files = new List<(string File, string Copy)>();
+        lock (World.Sync)
+        {
+            var store = World.Accounts.StorePath;
+            foreach (var file in new[] { store, store + "-wal" }.Where(File.Exists))
+            {
+                File.Copy(file, file + ".kill", overwrite: true);
+                files.Add((file, file + ".kill"));
+            }
+        }
+        await DisposeAsync();
+        foreach (var (file, copy) in files)
+            File.Move(copy, file, overwrite: true);
+        File.Delete(World.Accounts.StorePath + "-shm");
+        using var log = new FileStream(World.Accounts.StorePath + "-wal", FileMode.Append);
+        log.Write(System.Security.Cryptography.RandomNumberGenerator.GetBytes(24 + 2048));
+    }
+
     public async ValueTask DisposeAsync()
     {
         await Chat.DisposeAsync();
@@ -246,5 +270,7 @@ public sealed class SandboxServers : IAsyncDisposable
             server.Dispose();
         if (m_patchRunning)
             await Patch.DisposeAsync();
+        lock (World.Sync)
+            World.Accounts.Dispose();
     }
 }

@@ -147,6 +147,7 @@ public sealed partial class GameActor : SandboxActor
             lock (World.Sync)
                 World.Requests.Take(id, () =>
                 {
+                    using var request = World.Accounts.BeginRequest(PlayerOf(session)?.Account);
                     try
                     {
                         handler(session, (T)packet);

@@ -44,10 +44,18 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null)
 
     public PartyBook Parties { get; } = new();
 
-    public Player? Online(long masterNo) => _online.GetValueOrDefault(masterNo);
+    /// <summary>The member's player while it is online, its rows in reach of the request's save; null otherwise.</summary>
+    public Player? Online(long masterNo) => Reached(_online.GetValueOrDefault(masterNo));
 
     /// <summary>The online player playing the character, or null.</summary>
-    public Player? OnlineCharacter(long charNo) => _online.Values.FirstOrDefault(p => p.Character?.CharNo == charNo);
+    public Player? OnlineCharacter(long charNo) => Reached(_online.Values.FirstOrDefault(p => p.Character?.CharNo == charNo));
+
+    private Player? Reached(Player? player)
+    {
+        if (player is not null)
+            Accounts.Touch(player.Account);
+        return player;
+    }
 
     /// <summary>Puts <paramref name="player"/> online with a fresh reconnect key and pass, replacing any earlier one.</summary>
     public void Enter(Player player)
@@ -69,7 +77,10 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null)
         if (!_online.Remove(masterNo, out var old))
             return;
         if (old.Character is { } character)
+        {
             character.LastLogoutEpoch = (int)Clock.GetUtcNow().ToUnixTimeSeconds();
+            Accounts.Save(old.Account);
+        }
         _byReconnectKey.Remove(old.ReconnectKey);
         Parties.Leave(old, Share.PartyWithdrawReason.BY_LEAVE_FIELD, tellPlayer: false);
         old.Server.LeaveField(old);

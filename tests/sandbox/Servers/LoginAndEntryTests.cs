@@ -171,9 +171,7 @@ public sealed class LoginAndEntryTests : IAsyncLifetime
     {
         var account = _sandbox.SeedArcherAndMage("archer");
         await _sandbox.Restart();
-        // What a kill in the middle of a save leaves: a half-written temporary file beside the book.
-        File.WriteAllText(Path.Combine(_sandbox.DataFolder, AccountBook.FILE_NAME + ".tmp"), "{\"Accou");
-        await _sandbox.Restart();
+        await _sandbox.Restart(killed: true);
         var (client, answer, _) = Entry.Inquire(_sandbox.Servers, "archer");
         using (client)
         {

@@ -25,10 +25,13 @@ public sealed class SandboxFixture : IAsyncDisposable
         return new SandboxFixture(folder, await SandboxServers.StartAsync(Path.Combine(folder, "patch"), dataFolder: Path.Combine(folder, "data"), clock: clock, log: log));
     }
 
-    /// <summary>Stops every server and starts them again over the same data folder.</summary>
-    public async Task Restart()
+    /// <summary>Stops every server, or kills them in the middle of a save, and starts them again over the same data folder.</summary>
+    public async Task Restart(bool killed = false)
     {
-        await Servers.DisposeAsync();
+        if (killed)
+            await Servers.KillAsync();
+        else
+            await Servers.DisposeAsync();
         Servers = await SandboxServers.StartAsync(Path.Combine(Folder, "patch"), dataFolder: DataFolder);
     }
 

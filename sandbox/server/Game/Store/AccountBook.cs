@@ -1,0 +1,408 @@
+using System.Text.Json;
+
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>
+/// Every member of the sandbox, held in memory and kept in an SQLite file of the data folder. A save writes, in one
+/// transaction, the rows that changed since the last one: those of the members that the request being answered
+/// reached through the book, or of every member when nothing is being answered (a test or a seed changing rows by
+/// hand). A handler reaches another member's rows through <see cref="Find"/>, <see cref="FindCharacter"/> or
+/// <see cref="Touch(AccountRow)"/>; enumerating <see cref="Accounts"/> or <see cref="Characters"/> puts them all in reach.
+/// All access holds <see cref="Sync"/>: the login and game servers pump on threads of their own.
+/// </summary>
+public sealed class AccountBook : IDisposable
+{
+    public const string FILE_NAME = "accounts.db";
+
+    /// <summary>The book of earlier versions, one JSON file; read once into a new store, then set aside.</summary>
+    public const string LEGACY_FILE_NAME = "accounts.json";
+
+    /// <summary>What the read legacy book is renamed to.</summary>
+    public const string IMPORTED_SUFFIX = ".imported";
+
+    private readonly AccountStore _store;
+    private readonly List<AccountRow> _accounts;
+    private readonly Dictionary<long, AccountRow> _byMasterNo = [];
+    private readonly Dictionary<string, AccountRow> _byLogin = [];
+    private readonly Dictionary<long, AccountRow> _byUserNo = [];
+    private readonly Dictionary<long, AccountRow> _byCharNo = [];
+    private readonly Dictionary<long, Dictionary<RowKey, string>> _written = [];
+    private readonly Counters _counters;
+    private Dictionary<string, long> _writtenCounters;
+    private Request? _request;
+
+    private AccountBook(AccountStore store, List<AccountRow> accounts, Counters counters)
+    {
+        _store = store;
+        _accounts = accounts;
+        _counters = counters;
+        _writtenCounters = counters.ToDictionary();
+        foreach (var account in accounts)
+        {
+            Index(account);
+            _written[account.MasterNo] = BookRows.Of(account);
+        }
+    }
+
+    /// <summary>The lock that every reader and writer of the book holds.</summary>
+    public object Sync { get; } = new();
+
+    /// <summary>Every member; enumerating them puts them all in reach of the next save.</summary>
+    public IReadOnlyList<AccountRow> Accounts
+    {
+        get
+        {
+            ReachAll();
+            return _accounts;
+        }
+    }
+
+    /// <summary>The store's file.</summary>
+    public string StorePath => _store.Path;
+
+    /// <summary>How many saves wrote rows since the book was opened.</summary>
+    public long Writes { get; private set; }
+
+    /// <summary>Opens the store of <paramref name="dataFolder"/>, bringing in the legacy book when the store is new.</summary>
+    public static AccountBook Open(string dataFolder)
+    {
+        Directory.CreateDirectory(dataFolder);
+        var folder = Path.GetFullPath(dataFolder);
+        var store = AccountStore.Open(Path.Combine(folder, FILE_NAME));
+        try
+        {
+            var rows = store.ReadAll();
+            var legacy = Path.Combine(folder, LEGACY_FILE_NAME);
+            if (File.Exists(legacy))
+                return Import(store, rows, legacy);
+            return new AccountBook(store, BookRows.Assemble(rows), Counters.From(store.ReadCounters()));
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Brings the legacy book into a store that holds no member yet, writes it whole, and sets the file aside under
+    /// another name so that it is read only once. A store that has members already keeps them.
+    /// </summary>
+    private static AccountBook Import(AccountStore store, ILookup<StoreTable, (long Owner, long Id, string Data)> rows, string legacy)
+    {
+        AccountBook book;
+        if (rows[StoreTable.Accounts].Any())
+            book = new AccountBook(store, BookRows.Assemble(rows), Counters.From(store.ReadCounters()));
+        else
+        {
+            var stored = ReadLegacy(legacy);
+            book = new AccountBook(store, [], stored);
+            // The legacy numbers are not in the store yet.
+            book._writtenCounters = [];
+            foreach (var account in stored.Accounts)
+            {
+                book._accounts.Add(account);
+                book.Index(account);
+            }
+            book.SaveAll();
+        }
+        File.Move(legacy, AsideName(legacy));
+        return book;
+    }
+
+    private static LegacyBook ReadLegacy(string legacy)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<LegacyBook>(File.ReadAllText(legacy)) ?? throw new InvalidDataException($"{legacy} holds no accounts");
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{legacy} is not a readable account book: {e.Message}", e);
+        }
+    }
+
+    private static string AsideName(string legacy)
+    {
+        var aside = legacy + IMPORTED_SUFFIX;
+        for (int n = 2; File.Exists(aside); n++)
+            aside = $"{legacy}{IMPORTED_SUFFIX}.{n}";
+        return aside;
+    }
+
+    /// <summary>The member of that number, in reach of the next save; null when there is none.</summary>
+    public AccountRow? Find(long masterNo) => Reach(_byMasterNo.GetValueOrDefault(masterNo));
+
+    public AccountRow? FindByLogin(string loginKey) => Reach(_byLogin.GetValueOrDefault(loginKey));
+
+    /// <summary>Every character of every member, with the user it plays for; all of them come in reach.</summary>
+    public IEnumerable<(RealmUserRow User, CharacterRow Character)> Characters()
+    {
+        ReachAll();
+        return _accounts.SelectMany(a => a.Users).SelectMany(u => u.Characters.Select(c => (u, c)));
+    }
+
+    /// <summary>The character of that number with its user, or null; its member comes in reach.</summary>
+    public (RealmUserRow User, CharacterRow Character)? FindCharacter(long charNo)
+    {
+        if (Reach(_byCharNo.GetValueOrDefault(charNo)) is not { } account)
+            return null;
+        foreach (var user in account.Users)
+        {
+            if (user.Characters.Find(c => c.CharNo == charNo) is { } character)
+                return (user, character);
+        }
+        return null;
+    }
+
+    /// <summary>Whether a character of any member already bears the name; Latin letters match in either case.</summary>
+    public bool IsNickTaken(string nick) =>
+        _accounts.Any(a => a.Users.Any(u => u.Characters.Any(c => string.Equals(c.Nick, nick, StringComparison.OrdinalIgnoreCase))));
+
+    /// <summary>The member of that login, created with no realm on its first login.</summary>
+    public AccountRow FindOrCreate(string loginKey)
+    {
+        if (FindByLogin(loginKey) is { } known)
+            return known;
+        var account = new AccountRow { MasterNo = ++_counters.LastMasterNo, LoginKey = loginKey };
+        _accounts.Add(account);
+        Index(account);
+        Reach(account);
+        Save();
+        return account;
+    }
+
+    /// <summary>A new user of <paramref name="account"/> in a realm it has none in yet.</summary>
+    public RealmUserRow AddUser(AccountRow account, byte realm)
+    {
+        if (account.Users.Find(u => u.Realm == realm) is not null)
+            throw new InvalidOperationException($"member {account.MasterNo} already plays in realm {realm}");
+        var user = new RealmUserRow { UserNo = ++_counters.LastUserNo, Realm = realm };
+        account.Users.Add(user);
+        if (account.RepresentUserNo == 0)
+            account.RepresentUserNo = user.UserNo;
+        _byUserNo[user.UserNo] = account;
+        Reach(account);
+        Save();
+        return user;
+    }
+
+    /// <summary>
+    /// Numbers a new character and adds it to <paramref name="user"/>, with the welcome mails of a new character;
+    /// <paramref name="localNow"/> is the local time their expiry counts from.
+    /// </summary>
+    public CharacterRow AddCharacter(RealmUserRow user, CharacterRow character, DateTime localNow)
+    {
+        var account = _byUserNo.GetValueOrDefault(user.UserNo) ?? throw new InvalidOperationException($"user {user.UserNo} is no member's");
+        character.CharNo = ++_counters.LastCharNo;
+        // A character that comes with nothing starts with its class weapon in hand.
+        var weapon = character.Items.Count == 0 ? ItemRules.StartingWeapon(character.CharIndex) : null;
+        if (weapon is not null)
+            character.Items.Add(weapon);
+        foreach (var item in character.Items)
+            item.Serial = NextItemSerial();
+        if (weapon is not null)
+        {
+            var presets = ItemRules.Presets(character);
+            presets[(int)Share.E_PRESET_TYPE.EXPLORATION][(int)Share.E_CHARACTER_EQUIP_SLOT.WEAPON] = weapon.Serial;
+            character.EquipPresets = [.. presets];
+        }
+        _byCharNo[character.CharNo] = account;
+        foreach (var mail in MailRules.Welcome(localNow))
+            AddMail(character, mail);
+        user.Characters.Add(character);
+        Reach(account);
+        Save();
+        return character;
+    }
+
+    /// <summary>Numbers a mail and puts it in the character's mailbox; the caller saves.</summary>
+    public MailRow AddMail(CharacterRow character, MailRow mail)
+    {
+        mail.MailId = ++_counters.LastMailId;
+        character.Mails.Add(mail);
+        Touch(character);
+        return mail;
+    }
+
+    /// <summary>A new serial for an item that joins a bag.</summary>
+    public long NextItemSerial() => ++_counters.LastItemSerial;
+
+    /// <summary>Puts the member in reach of the next save of the request being answered.</summary>
+    public void Touch(AccountRow account) => Reach(account);
+
+    /// <summary>Puts the character's member in reach of the next save of the request being answered.</summary>
+    public void Touch(CharacterRow character) => Reach(_byCharNo.GetValueOrDefault(character.CharNo));
+
+    /// <summary>
+    /// Answers a request: until the returned scope ends, a save writes only the members the request reached, starting
+    /// with <paramref name="requester"/>'s.
+    /// </summary>
+    public IDisposable BeginRequest(AccountRow? requester)
+    {
+        var request = new Request(this, _request);
+        _request = request;
+        Reach(requester);
+        return request;
+    }
+
+    /// <summary>Writes what changed in the members in reach, in one transaction.</summary>
+    public void Save()
+    {
+        if (_request is { ReachesAll: false } request)
+            Write(request.Reached);
+        else
+            SaveAll();
+    }
+
+    /// <summary>Writes what changed in <paramref name="account"/> alone.</summary>
+    public void Save(AccountRow account) => Write([account]);
+
+    /// <summary>Closes the store; what was saved stays.</summary>
+    public void Dispose() => _store.Dispose();
+
+    private void SaveAll() => Write(_accounts);
+
+    private void Write(IEnumerable<AccountRow> accounts)
+    {
+        var changed = new List<KeyValuePair<RowKey, string>>();
+        var deleted = new List<RowKey>();
+        var snapshots = new List<(long MasterNo, Dictionary<RowKey, string> Rows)>();
+        foreach (var account in accounts)
+        {
+            Number(account);
+            var rows = BookRows.Of(account);
+            var before = _written.GetValueOrDefault(account.MasterNo);
+            bool differs = false;
+            foreach (var row in rows)
+            {
+                if (before is null || !before.TryGetValue(row.Key, out var old) || old != row.Value)
+                {
+                    changed.Add(row);
+                    differs = true;
+                }
+            }
+            if (before is not null)
+            {
+                foreach (var key in before.Keys)
+                {
+                    if (!rows.ContainsKey(key))
+                    {
+                        deleted.Add(key);
+                        differs = true;
+                    }
+                }
+            }
+            if (differs)
+                snapshots.Add((account.MasterNo, rows));
+        }
+        var counters = _counters.ToDictionary().Where(c => _writtenCounters.GetValueOrDefault(c.Key) != c.Value).ToList();
+        if (changed.Count == 0 && deleted.Count == 0 && counters.Count == 0)
+            return;
+        _store.Write(changed, deleted, counters);
+        foreach (var (masterNo, rows) in snapshots)
+            _written[masterNo] = rows;
+        _writtenCounters = _counters.ToDictionary();
+        Writes++;
+    }
+
+    // A row added by hand without its number gets one, so that it lies in a row of its own.
+    private void Number(AccountRow account)
+    {
+        foreach (var character in account.Users.SelectMany(u => u.Characters))
+        {
+            if (character.CharNo == 0)
+                character.CharNo = ++_counters.LastCharNo;
+            _byCharNo.TryAdd(character.CharNo, account);
+            foreach (var item in character.Items)
+            {
+                if (item.Serial == 0)
+                    item.Serial = NextItemSerial();
+            }
+            foreach (var mail in character.Mails)
+            {
+                if (mail.MailId == 0)
+                    mail.MailId = ++_counters.LastMailId;
+            }
+        }
+    }
+
+    private void Index(AccountRow account)
+    {
+        _byMasterNo[account.MasterNo] = account;
+        _byLogin[account.LoginKey] = account;
+        foreach (var user in account.Users)
+        {
+            _byUserNo[user.UserNo] = account;
+            foreach (var character in user.Characters)
+                _byCharNo[character.CharNo] = account;
+        }
+    }
+
+    private AccountRow? Reach(AccountRow? account)
+    {
+        if (account is not null)
+            _request?.Reached.Add(account);
+        return account;
+    }
+
+    private void ReachAll()
+    {
+        if (_request is { } request)
+            request.ReachesAll = true;
+    }
+
+    private sealed class Request(AccountBook book, Request? outer) : IDisposable
+    {
+        public HashSet<AccountRow> Reached { get; } = [];
+
+        public bool ReachesAll { get; set; }
+
+        public void Dispose() => book._request = outer;
+    }
+
+    /// <summary>The last numbers given out, kept in the store's counters table.</summary>
+    private class Counters
+    {
+        public long LastMasterNo { get; set; } = 100000;
+
+        public long LastUserNo { get; set; } = 200000;
+
+        public long LastCharNo { get; set; } = 300000;
+
+        public long LastItemSerial { get; set; } = 9000000;
+
+        public long LastMailId { get; set; } = 700000;
+
+        public Dictionary<string, long> ToDictionary() => new()
+        {
+            [nameof(LastMasterNo)] = LastMasterNo,
+            [nameof(LastUserNo)] = LastUserNo,
+            [nameof(LastCharNo)] = LastCharNo,
+            [nameof(LastItemSerial)] = LastItemSerial,
+            [nameof(LastMailId)] = LastMailId,
+        };
+
+        public static Counters From(Dictionary<string, long> stored)
+        {
+            var counters = new Counters();
+            if (stored.TryGetValue(nameof(LastMasterNo), out var master))
+                counters.LastMasterNo = master;
+            if (stored.TryGetValue(nameof(LastUserNo), out var user))
+                counters.LastUserNo = user;
+            if (stored.TryGetValue(nameof(LastCharNo), out var character))
+                counters.LastCharNo = character;
+            if (stored.TryGetValue(nameof(LastItemSerial), out var item))
+                counters.LastItemSerial = item;
+            if (stored.TryGetValue(nameof(LastMailId), out var mail))
+                counters.LastMailId = mail;
+            return counters;
+        }
+    }
+
+    /// <summary>The shape of the legacy JSON book: its counters, then every member's tree.</summary>
+    private sealed class LegacyBook : Counters
+    {
+        public List<AccountRow> Accounts { get; set; } = [];
+    }
+}

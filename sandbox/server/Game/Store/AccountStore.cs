@@ -1,0 +1,146 @@
+using Microsoft.Data.Sqlite;
+
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>
+/// The SQLite file under the account book: a table per kind of row, in write-ahead-log mode, each save one
+/// transaction that writes only the rows that changed. A process killed at any moment leaves every committed save
+/// behind it, and none half done.
+/// </summary>
+public sealed class AccountStore : IDisposable
+{
+    private readonly SqliteConnection _connection;
+    private readonly Dictionary<StoreTable, (SqliteCommand Upsert, SqliteCommand Delete)> _commands = [];
+    private readonly SqliteCommand _setCounter;
+
+    private AccountStore(SqliteConnection connection)
+    {
+        _connection = connection;
+        foreach (var table in Enum.GetValues<StoreTable>())
+        {
+            _commands[table] = (
+                Command($"INSERT INTO {Name(table)} (owner, id, data) VALUES ($owner, $id, $data) ON CONFLICT (owner, id) DO UPDATE SET data = excluded.data", "$owner", "$id", "$data"),
+                Command($"DELETE FROM {Name(table)} WHERE owner = $owner AND id = $id", "$owner", "$id"));
+        }
+        _setCounter = Command("INSERT INTO counters (name, value) VALUES ($name, $value) ON CONFLICT (name) DO UPDATE SET value = excluded.value", "$name", "$value");
+    }
+
+    public string Path => _connection.DataSource;
+
+    /// <summary>Opens the store at <paramref name="path"/>, making its tables when it is new; a file that is no store is refused by name.</summary>
+    public static AccountStore Open(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            // In WAL mode a commit is on the disk's way once written: a killed process loses nothing it committed.
+            Execute(connection, "PRAGMA synchronous = NORMAL");
+            foreach (var table in Enum.GetValues<StoreTable>())
+                Execute(connection, $"CREATE TABLE IF NOT EXISTS {Name(table)} (owner INTEGER NOT NULL, id INTEGER NOT NULL, data TEXT NOT NULL, PRIMARY KEY (owner, id)) WITHOUT ROWID");
+            Execute(connection, "CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL)");
+            return new AccountStore(connection);
+        }
+        catch (SqliteException e)
+        {
+            connection.Dispose();
+            throw new InvalidDataException($"{path} is not a readable account store: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Every row, by table.</summary>
+    public ILookup<StoreTable, (long Owner, long Id, string Data)> ReadAll()
+    {
+        var rows = new List<(StoreTable Table, long Owner, long Id, string Data)>();
+        foreach (var table in Enum.GetValues<StoreTable>())
+        {
+            using var read = _connection.CreateCommand();
+            read.CommandText = $"SELECT owner, id, data FROM {Name(table)}";
+            using var reader = read.ExecuteReader();
+            while (reader.Read())
+                rows.Add((table, reader.GetInt64(0), reader.GetInt64(1), reader.GetString(2)));
+        }
+        return rows.ToLookup(r => r.Table, r => (r.Owner, r.Id, r.Data));
+    }
+
+    public Dictionary<string, long> ReadCounters()
+    {
+        using var read = _connection.CreateCommand();
+        read.CommandText = "SELECT name, value FROM counters";
+        using var reader = read.ExecuteReader();
+        var counters = new Dictionary<string, long>();
+        while (reader.Read())
+            counters[reader.GetString(0)] = reader.GetInt64(1);
+        return counters;
+    }
+
+    /// <summary>Writes the changed rows and counters and removes the deleted rows, all in one transaction.</summary>
+    public void Write(IEnumerable<KeyValuePair<RowKey, string>> changed, IEnumerable<RowKey> deleted, IEnumerable<KeyValuePair<string, long>> counters)
+    {
+        using var transaction = _connection.BeginTransaction();
+        foreach (var (key, data) in changed)
+        {
+            var upsert = _commands[key.Table].Upsert;
+            Run(upsert, transaction, key.Owner, key.Id, data);
+        }
+        foreach (var key in deleted)
+            Run(_commands[key.Table].Delete, transaction, key.Owner, key.Id);
+        foreach (var (name, value) in counters)
+            Run(_setCounter, transaction, name, value);
+        transaction.Commit();
+    }
+
+    public void Dispose()
+    {
+        foreach (var (upsert, delete) in _commands.Values)
+        {
+            upsert.Dispose();
+            delete.Dispose();
+        }
+        _setCounter.Dispose();
+        _connection.Dispose();
+    }
+
+    private static string Name(StoreTable table) => table switch
+    {
+        StoreTable.Accounts => "accounts",
+        StoreTable.Users => "users",
+        StoreTable.Characters => "characters",
+        StoreTable.Items => "items",
+        StoreTable.Mails => "mails",
+        StoreTable.Quests => "quests",
+        StoreTable.Friends => "friends",
+        StoreTable.FriendRequests => "friend_requests",
+        StoreTable.Purchases => "purchases",
+        StoreTable.Tickets => "tickets",
+        StoreTable.SkillPresets => "skill_presets",
+        StoreTable.SpecialAttendance => "special_attendance",
+        _ => throw new ArgumentOutOfRangeException(nameof(table)),
+    };
+
+    private SqliteCommand Command(string text, params string[] parameters)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = text;
+        foreach (var name in parameters)
+            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        command.Prepare();
+        return command;
+    }
+
+    private static void Run(SqliteCommand command, SqliteTransaction transaction, params object[] values)
+    {
+        command.Transaction = transaction;
+        for (int i = 0; i < values.Length; i++)
+            command.Parameters[i].Value = values[i];
+        command.ExecuteNonQuery();
+    }
+
+    private static void Execute(SqliteConnection connection, string text)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = text;
+        command.ExecuteNonQuery();
+    }
+}
