@@ -77,13 +77,14 @@ public sealed class AccountStoreTests : IDisposable
                 book.Save();
             }
         }
-        using var reopened = AccountBook.Open(_folder);
-        var character = reopened.FindCharacter(reopened.FindByLogin("debug:archer")!.Users[0].Characters[0].CharNo)!.Value.Character;
-
-        Assert.Equal(2, character.Mails.Count);
-        Assert.Equal(3, character.Items[0].StackCount);
-        Assert.Empty(character.Friends);
-        Assert.Equal(1234, reopened.FindByLogin("debug:mage")!.Users[0].Characters[0].Coin);
+        using (var reopened = AccountBook.Open(_folder))
+        {
+            var character = reopened.FindByLogin("debug:archer")!.Users[0].Characters[0];
+            Assert.Equal(2, character.Mails.Count);
+            Assert.Equal(3, character.Items[0].StackCount);
+            Assert.Empty(character.Friends);
+            Assert.Equal(1234, reopened.FindByLogin("debug:mage")!.Users[0].Characters[0].Coin);
+        }
         Assert.Equal(4, Count("items"));
         Assert.Equal(5, Count("mails"));
     }

@@ -6,10 +6,13 @@ namespace Ostrel.Sandbox.Tests.Servers;
 /// <summary>A sandbox of its own per test: servers on free ports over an empty patch folder and a fresh data folder.</summary>
 public sealed class SandboxFixture : IAsyncDisposable
 {
-    private SandboxFixture(string folder, SandboxServers servers)
+    private readonly TimeProvider? _clock;
+
+    private SandboxFixture(string folder, SandboxServers servers, TimeProvider? clock)
     {
         Folder = folder;
         Servers = servers;
+        _clock = clock;
     }
 
     public string Folder { get; }
@@ -22,7 +25,7 @@ public sealed class SandboxFixture : IAsyncDisposable
     {
         folder ??= Path.Combine(Path.GetTempPath(), "ostrel-servers-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(Path.Combine(folder, "patch"));
-        return new SandboxFixture(folder, await SandboxServers.StartAsync(Path.Combine(folder, "patch"), dataFolder: Path.Combine(folder, "data"), clock: clock, log: log));
+        return new SandboxFixture(folder, await SandboxServers.StartAsync(Path.Combine(folder, "patch"), dataFolder: Path.Combine(folder, "data"), clock: clock, log: log), clock);
     }
 
     /// <summary>Stops every server, or kills them in the middle of a save, and starts them again over the same data folder.</summary>
@@ -32,7 +35,8 @@ public sealed class SandboxFixture : IAsyncDisposable
             await Servers.KillAsync();
         else
             await Servers.DisposeAsync();
-        Servers = await SandboxServers.StartAsync(Path.Combine(Folder, "patch"), dataFolder: DataFolder);
+        // The servers come back on the same clock, as they would after a restart in the same moment.
+        Servers = await SandboxServers.StartAsync(Path.Combine(Folder, "patch"), dataFolder: DataFolder, clock: _clock);
     }
 
     /// <summary>A member with a level 32 archer and a level 7 mage in the empire.</summary>

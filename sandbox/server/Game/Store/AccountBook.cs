@@ -60,9 +60,6 @@ public sealed class AccountBook : IDisposable
     /// <summary>The store's file.</summary>
     public string StorePath => _store.Path;
 
-    /// <summary>How many saves wrote rows since the book was opened.</summary>
-    public long Writes { get; private set; }
-
     /// <summary>Opens the store of <paramref name="dataFolder"/>, bringing in the legacy book when the store is new.</summary>
     public static AccountBook Open(string dataFolder)
     {
@@ -303,7 +300,6 @@ public sealed class AccountBook : IDisposable
         foreach (var (masterNo, rows) in snapshots)
             _written[masterNo] = rows;
         _writtenCounters = _counters.ToDictionary();
-        Writes++;
     }
 
     // A row added by hand without its number gets one, so that it lies in a row of its own.

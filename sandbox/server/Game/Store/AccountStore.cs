@@ -34,6 +34,8 @@ public sealed class AccountStore : IDisposable
         try
         {
             connection.Open();
+            // Only this process opens the file, so it keeps its lock and spares every transaction taking one.
+            Execute(connection, "PRAGMA locking_mode = EXCLUSIVE");
             Execute(connection, "PRAGMA journal_mode = WAL");
             // In WAL mode a commit is on the disk's way once written: a killed process loses nothing it committed.
             Execute(connection, "PRAGMA synchronous = NORMAL");
