@@ -25,12 +25,24 @@ public static class MailSystemLayout
             Title("우편함"),
             mail.m_uiTab = ItemPieces.TabRow("재화", "아이템", "메시지", "공유"),
             Mailbox(mail),
-            Row(Theme.Space.M,
-                Caption("받은 우편"),
-                mail.m_MailAmountText = Label("0").Named("MailCount"),
-                Spacer(),
-                mail.m_RecvAllMailBtn = PrimaryButton("모두 받기", mail.OnRetrieveItemAll, out mail.m_RecvAllMailBtnText).Named("ReceiveAll"))),
+            Footer(mail)),
             close: mail => mail.OnClose);
+
+    /// <summary>
+    /// The count and Receive All. The item tab hides the button, so the row keeps the button's height: the popup,
+    /// centred on its content, would otherwise move between tabs.
+    /// </summary>
+    private static RowLayout Footer(UI_MailSystem mail)
+    {
+        var footer = Row(Theme.Space.M,
+            Caption("받은 우편"),
+            mail.m_MailAmountText = Label("0").Named("MailCount"),
+            Spacer(),
+            mail.m_RecvAllMailBtn = PrimaryButton("모두 받기", mail.OnRetrieveItemAll, out mail.m_RecvAllMailBtnText).Named("ReceiveAll"));
+        var hint = Element(footer.SceneObject);
+        hint.MinHeight = hint.PreferredHeight = Theme.Size.ButtonHeight;
+        return footer;
+    }
 
     /// <summary>The list and its bar side by side; the bar follows the list's scroll.</summary>
     private static RowLayout Mailbox(UI_MailSystem mail)

@@ -1,0 +1,69 @@
+using Hearth;
+using Hearth.Assets;
+using Hearth.UI;
+using Ostrel.Content.Layouts;
+using Ostrel.Content.Layouts.Chat;
+using Ostrel.Content.Layouts.Gauges;
+using Ostrel.Content.Layouts.Hud;
+using Ostrel.Content.Layouts.Mail;
+using Ostrel.Content.Layouts.Root;
+
+namespace Ostrel.Sandbox.Tests.Content;
+
+/// <summary>
+/// Where screens land under the real UI root and whether they hold still: the labels over the world under the HUD and
+/// every dialog, and the mailbox in one place whichever tab shows.
+/// </summary>
+[Collection(EngineWorldCollection.Name)]
+public sealed class ScreenPlacementLayoutTests : IDisposable
+{
+    private readonly HeadlessHost m_host = new();
+    private readonly UIManager m_ui;
+
+    public ScreenPlacementLayoutTests()
+    {
+        Engine.Reset();
+        Engine.Start(m_host);
+        Ostrel.DataTypes.TableHelper.WriteBinary(new List<Ostrel.DataTypes.UIPrefabData>());
+        new SceneObject("Resources").AddComponent<GameResourceManager>();
+        foreach (var recipe in new[] { OverheadGaugesLayout.Recipe, SpeechBalloonLayout.Recipe, PlayButtonSystemLayout.Recipe, MailSystemLayout.Recipe })
+            BuiltInResources.Register(LayoutRecipe.PrefabFolder + recipe.Name, recipe.Build());
+        m_ui = EngineObject.Instantiate(UIRootLayout.Recipe.Build()).GetComponent<UIManager>()!;
+    }
+
+    public void Dispose()
+    {
+        BuiltInResources.Clear();
+        Engine.Reset();
+    }
+
+    private int DrawOrder(Transform node) =>
+        Array.IndexOf(m_ui.SceneObject.GetComponentsInChildren<Transform>(includeInactive: true), node);
+
+    [Fact]
+    public void TheGaugesAndBalloonsOverTheWorldDrawBeforeTheHudAndEveryDialog()
+    {
+        var hud = m_ui.GetOrNew<UI_PlayButtonSystem>("UI_PlayButtonSystem")!;
+        var gauges = m_ui.GetOrNew<UI_Gauge_PlayMonster>("UI_Gauge_PlayMonster")!;
+        var balloon = m_ui.GetOrNew<UI_SpeechBalloon>("UI_SpeechBalloon")!;
+        var dialogs = m_ui.GetLayerTransform(UIFrame.Layer.USER, UIFrame.SubLayer.DIALOG)!;
+        foreach (var label in new UIBase[] { gauges, balloon })
+        {
+            Assert.True(DrawOrder(label.Transform) < DrawOrder(hud.Transform), $"{label.SceneObject.Name} draws over the HUD");
+            Assert.True(DrawOrder(label.Transform) < DrawOrder(dialogs), $"{label.SceneObject.Name} draws over the dialogs");
+        }
+    }
+
+    [Fact]
+    public void TheMailboxStaysInPlaceWhenTheItemTabHidesReceiveAll()
+    {
+        var mail = m_ui.GetOrNew<UI_MailSystem>("UI_MailSystem")!;
+        mail.SceneObject.SetActive(true);
+        var title = mail.SceneObject.GetComponentsInChildren<Label>().First(l => l.Text == "우편함");
+        m_host.StepFrames(2);
+        var before = title.RectTransform.WorldRect;
+        mail.m_RecvAllMailBtn!.SceneObject.SetActive(false);
+        m_host.StepFrames(2);
+        Assert.Equal(before, title.RectTransform.WorldRect);
+    }
+}
