@@ -6,6 +6,7 @@ using Ostrel.Content.Layouts.Chat;
 using Ostrel.Content.Layouts.Gauges;
 using Ostrel.Content.Layouts.Hud;
 using Ostrel.Content.Layouts.Mail;
+using Ostrel.Content.Layouts.Quest;
 using Ostrel.Content.Layouts.Root;
 
 namespace Ostrel.Sandbox.Tests.Content;
@@ -65,5 +66,21 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         mail.m_RecvAllMailBtn!.SceneObject.SetActive(false);
         m_host.StepFrames(2);
         Assert.Equal(before, title.RectTransform.WorldRect);
+    }
+
+    [Fact]
+    public void EverythingOfTheQuestRewardPopupLiesWithinItsPanel()
+    {
+        var copy = EngineObject.Instantiate(QuestRewardLayouts.Reward.Build());
+        copy.Transform.SetParent(m_ui.GetLayerTransform(UIFrame.Layer.USER, UIFrame.SubLayer.POPUP), worldPositionStays: false);
+        QuestRewardLayouts.Reward.Sample(copy);
+        m_host.StepFrames(2);
+        var panel = ((RectTransform)copy.Transform.Find("Frame")!).WorldRect;
+        var outside = copy.Transform.Find("Frame")!.SceneObject.GetComponentsInChildren<Graphic>()
+            .Where(g => g.SceneObject.ActiveInHierarchy)
+            .Select(g => (g.SceneObject.Name, Rect: g.RectTransform.WorldRect))
+            .Where(p => p.Rect.XMin < panel.XMin - 1 || p.Rect.XMax > panel.XMax + 1 || p.Rect.YMin < panel.YMin - 1 || p.Rect.YMax > panel.YMax + 1)
+            .Select(p => p.Name).ToList();
+        Assert.True(outside.Count == 0, "past the panel: " + string.Join(", ", outside));
     }
 }

@@ -23,6 +23,9 @@ public static class QuestRewardLayouts
 
     private const float NumberWidth = 180;
 
+    /// <summary>Room for a counted-up reward amount; two amounts and their captions fit the reward popup's width.</summary>
+    private const float AmountWidth = 120;
+
     private static SceneObject BuildReward() =>
         Popup<UI_Quest_Reward>(width: 620, screen =>
         {
@@ -57,7 +60,7 @@ public static class QuestRewardLayouts
     {
         var mark = Node("Icon");
         Picture(mark, icon);
-        number = Label("0", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleLeft).Named("Amount").Sized(NumberWidth);
+        number = Label("0", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleLeft).Named("Amount").Sized(AmountWidth);
         bonus = Label("+", Theme.FontSize.Caption, Theme.GoldBright).Named("Bonus");
         bonus.SceneObject.SetActive(false);
         return Row(Theme.Space.S, Element(mark).SizedHint(36), Caption(caption).Sized(64), number, bonus).Named(caption);
