@@ -4,6 +4,7 @@ using Hearth.UI;
 using Ostrel.DataTypes;
 using Ostrel.Tests.Data;
 using Ostrel.Tests.UI;
+using Tables = Ostrel.Tests.World;
 using Share;
 
 namespace Ostrel.Tests.App;
@@ -37,6 +38,46 @@ public sealed class ClientLoadingTests : EngineTest, IDisposable
         Assert.False(ClientLoading.IsLoading);
         Assert.False(loading.IsReserved);
         Assert.Contains(Logged, l => l.Level == LogLevel.Error && l.Message.Contains("no join was sent"));
+    }
+
+    [Fact]
+    public void AJoinReservedWhileAnEarlierLoadEndsLeavesOnlyOnceItsOwnSceneIsIn()
+    {
+        Tables.SceneTables.Write(
+            new SceneData { SceneID = 20, Type = SceneData.SceneType.Lobby, SceneFileName = "Lobby_A", MapObjectFile = "Lobby_A" },
+            new SceneData { SceneID = 21, Type = SceneData.SceneType.Field, SceneFileName = "Field_B", MapObjectFile = "Field_B" });
+        Scenes.Register("Lobby_A", () => { });
+        Scenes.Register("Field_B", () => { });
+        var loading = Loader();
+        loading.StartLoading(20);
+        StepWhile(() => Scenes.Active.Name != "Lobby_A");
+        Assert.Equal("Lobby_A", Scenes.Active.Name);
+
+        // The player picks a field as soon as the lobby shows, while the lobby's load still winds down.
+        loading.ReserveJoinField(21, false, 0, HostObjective.NOT_SPECIFIED, false);
+        loading.StartLoading(21);
+        StepWhile(() => Scenes.Active.Name != "Field_B", () =>
+        {
+            Assert.True(loading.IsReserved, $"the join left with '{Scenes.Active.Name}' loaded");
+            Assert.True(ClientLoading.IsLoading);
+        });
+        Assert.Equal("Field_B", Scenes.Active.Name);
+        StepWhile(() => loading.IsReserved);
+        Assert.False(loading.IsReserved);
+        Assert.False(ClientLoading.IsLoading);
+        Scenes.Unregister("Lobby_A");
+        Scenes.Unregister("Field_B");
+    }
+
+    // A background load is read on another thread: frames alone do not bring it in, so real time passes too.
+    private void StepWhile(Func<bool> condition, Action? eachFrame = null)
+    {
+        for (var frame = 0; frame < 3000 && condition(); frame++)
+        {
+            eachFrame?.Invoke();
+            Host.StepFrames(1, 1d / 60);
+            Thread.Sleep(1);
+        }
     }
 
     [Fact]

@@ -24,6 +24,9 @@ public partial class ClientLoading : SingletonBehaviour<ClientLoading>
 
     private bool m_ReadyFadeOut;
 
+    // Counts the loads started; a load task whose number is no longer the last was overtaken by a newer load.
+    private int m_loadCount;
+
     /// <summary>True from the start of a load until the new scene has loaded.</summary>
     public static bool IsLoading => m_isLoading;
 
@@ -41,7 +44,7 @@ public partial class ClientLoading : SingletonBehaviour<ClientLoading>
         m_isLoading = true;
         m_sceneIDToLoad = sceneIDToLoad;
         var sceneData = SceneDataTable.instance.Get(sceneIDToLoad);
-        StartTask(CO_LoadScene(sceneData?.SceneFileName ?? "", sceneData));
+        StartTask(CO_LoadScene(sceneData?.SceneFileName ?? "", sceneData, ++m_loadCount));
     }
 
     /// <summary>The scene manager reports a loaded scene other than "Intro" and the transition scene.</summary>
@@ -69,7 +72,7 @@ public partial class ClientLoading : SingletonBehaviour<ClientLoading>
         m_isReserved = false;
     }
 
-    private IEnumerator CO_LoadScene(string sceneFileName, SceneData? sceneData)
+    private IEnumerator CO_LoadScene(string sceneFileName, SceneData? sceneData, int load)
     {
         CrashReporter.BeginUserflow(FlowLoadScene);
         CrashReporter.LeaveBreadcrumb(FlowLoadScene + " : " + m_sceneIDToLoad);
@@ -86,6 +89,10 @@ public partial class ClientLoading : SingletonBehaviour<ClientLoading>
 
         var loaded = false;
         yield return CoLoadNewScene(sceneFileName, ok => loaded = ok);
+        // A load started meanwhile owns the loading flag, the fade and the reserved join: the join reserved for that
+        // scene must not leave at the end of this one, before that scene is there to take the server's answer.
+        if (load != m_loadCount)
+            yield break;
 
         m_isLoading = false;
         ShowProgress(1f);
@@ -97,6 +104,8 @@ public partial class ClientLoading : SingletonBehaviour<ClientLoading>
             m_ReadyFadeOut = false;
         }
         yield return new WaitSeconds(0.1f);
+        if (load != m_loadCount)
+            yield break;
 
         var sound = SoundManager.instance;
         if (sound.IsAlive())
