@@ -32,8 +32,8 @@ public sealed partial class GameActor
             rpt = character.Reputation,
             lastPlayMapIndex = character.LastFieldMapIndex != 0 ? character.LastFieldMapIndex : SandboxRules.FirstMapIndex(player.User!.Realm),
         });
-        SendPurchaseLimits(player, character);
-        SendTickets(player, character);
+        Feature<ShopHandlers>().SendPurchaseLimits(player, character);
+        Feature<TicketHandlers>().SendTickets(player, character);
         Feature<VigorHandlers>().SendVigor(player, character);
         Feature<AttendanceHandlers>().CheckInMonthlyAttendance(player);
         SendHotTimes(player);

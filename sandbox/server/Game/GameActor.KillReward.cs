@@ -15,10 +15,10 @@ public sealed partial class GameActor
             return;
         var loot = KillLoot.Of(row, character.CharIndex);
         int exp = SandboxRules.KillExp(row);
-        var received = TakeLoot(character, loot);
+        var received = Bag.TakeLoot(World.Accounts, character, loot);
         if (loot.Coin == 0 && exp == 0 && received.Count == 0)
             return;
-        character.Coin += loot.Coin;
+        World.Ledger.Pay(player, Money.Gold, loot.Coin);
         if (received.Count > 0)
         {
             player.Session.Send(new SC_ItemUpdateSlot
@@ -48,38 +48,4 @@ public sealed partial class GameActor
 
     /// <summary>The reward message names at most this many items.</summary>
     private const int KILL_REWARD_SLOTS = 5;
-
-    /// <summary>
-    /// Puts the loot in the bag: a stackable item on a stack of its own kind while the stack has room, anything else
-    /// as a new item while the bag has a free place. Gives the items that changed, once each, with what each gained.
-    /// </summary>
-    internal List<(ItemRow Item, int Added)> TakeLoot(CharacterRow character, KillLoot.Loot loot)
-    {
-        var changed = new List<(ItemRow Item, int Added)>();
-        foreach (var (itemIndex, amount) in loot.Items)
-        {
-            var row = ItemRules.Row(itemIndex)!;
-            int maxStack = Math.Max(1, row.MaxStack);
-            for (int left = amount; left > 0;)
-            {
-                var stack = maxStack > 1 ? character.Items.Find(i => i.ItemIndex == itemIndex && i.StackCount < maxStack) : null;
-                if (stack is null)
-                {
-                    if (character.Items.Count >= character.InvenSize)
-                        break;
-                    stack = new ItemRow { Serial = World.Accounts.NextItemSerial(), ItemIndex = itemIndex, StackCount = 0 };
-                    character.Items.Add(stack);
-                }
-                int added = Math.Min(left, maxStack - stack.StackCount);
-                stack.StackCount += (ushort)added;
-                left -= added;
-                int at = changed.FindIndex(taken => taken.Item == stack);
-                if (at < 0)
-                    changed.Add((stack, added));
-                else
-                    changed[at] = (stack, changed[at].Added + added);
-            }
-        }
-        return changed;
-    }
 }

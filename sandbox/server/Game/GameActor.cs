@@ -39,9 +39,10 @@ public sealed partial class GameActor : SandboxActor
         RegisterCombat();
         RegisterClientState();
         RegisterItems();
-        RegisterMail();
+        Add(new TicketHandlers(this));
+        Add(new MailHandlers(this));
         RegisterChat();
-        RegisterShop();
+        Add(new ShopHandlers(this));
         RegisterQuests();
         RegisterQuestBoard();
         Add(new AttendanceHandlers(this));

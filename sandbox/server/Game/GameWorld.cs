@@ -18,10 +18,14 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null)
     /// <summary>The local time of the world's clock, which mail expiry is counted in.</summary>
     public DateTime LocalNow => Clock.GetLocalNow().DateTime;
 
+    /// <summary>Seconds since the epoch on the world's clock, which ticket refills are counted in.</summary>
+    public long EpochNow => Clock.GetUtcNow().ToUnixTimeSeconds();
+
     /// <summary>How long a lost member's reconnect key stays good.</summary>
     public static readonly TimeSpan RECONNECT_WINDOW = TimeSpan.FromMinutes(2);
 
     private readonly Dictionary<long, Player> _online = [];
+    private readonly Dictionary<Type, object> _shared = [];
     private readonly Dictionary<long, Player> _byReconnectKey = [];
 
     public AccountBook Accounts { get; } = accounts;
@@ -45,6 +49,14 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null)
     public PartyBook Parties { get; } = new();
 
     /// <summary>The member's player while it is online, its rows in reach of the request's save; null otherwise.</summary>
+    /// <summary>The state of a feature that every game server shares, made on its first use.</summary>
+    public T Shared<T>() where T : class, new()
+    {
+        if (!_shared.TryGetValue(typeof(T), out var state))
+            _shared[typeof(T)] = state = new T();
+        return (T)state;
+    }
+
     public Player? Online(long masterNo) => Reached(_online.GetValueOrDefault(masterNo));
 
     /// <summary>The online player playing the character, or null.</summary>

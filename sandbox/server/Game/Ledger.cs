@@ -63,6 +63,15 @@ public sealed class Ledger
         return true;
     }
 
+    /// <summary>The money a reward of <paramref name="type"/> pays; null for what is not money.</summary>
+    public static Money? Of(E_REWARD_TYPE type) => type switch
+    {
+        E_REWARD_TYPE.COIN => Money.Gold,
+        E_REWARD_TYPE.CHAR_CASH => Money.CharCash,
+        E_REWARD_TYPE.HONOR => Money.Honor,
+        _ => null,
+    };
+
     /// <summary>The purse as the client shows it after a change it was not answered with.</summary>
     public static SC_UpdateCoinCash PurseUpdate(Player player) => new()
     {

@@ -141,7 +141,7 @@ public sealed class AttendanceHandlers(GameActor actor) : GameFeature(actor)
                 Ledger.Pay(player, Money.Honor, amount);
                 break;
             case E_REWARD_TYPE.ITEM when ItemRules.Row((uint)refIndex) is not null:
-                var received = Actor.TakeLoot(character, new KillLoot.Loot(0, [((uint)refIndex, amount)]));
+                var received = Bag.TakeLoot(Accounts, character, new KillLoot.Loot(0, [((uint)refIndex, amount)]));
                 if (received.Count > 0)
                 {
                     player.Session.Send(new SC_ItemUpdateSlot

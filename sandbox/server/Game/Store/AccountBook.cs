@@ -152,6 +152,26 @@ public sealed class AccountBook : IDisposable
         return null;
     }
 
+    /// <summary>The character that bears the name, Latin letters in either case, with its user; its member comes in reach.</summary>
+    public (RealmUserRow User, CharacterRow Character)? FindCharacterByNick(string nick)
+    {
+        foreach (var account in _accounts)
+        {
+            foreach (var user in account.Users)
+            {
+                if (user.Characters.Find(c => string.Equals(c.Nick, nick, StringComparison.OrdinalIgnoreCase)) is { } character)
+                {
+                    Reach(account);
+                    return (user, character);
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The member whose character this is, or null for a character the book does not hold.</summary>
+    public AccountRow? MemberOf(CharacterRow character) => Reach(_byCharNo.GetValueOrDefault(character.CharNo));
+
     /// <summary>Whether a character of any member already bears the name; Latin letters match in either case.</summary>
     public bool IsNickTaken(string nick) =>
         _accounts.Any(a => a.Users.Any(u => u.Characters.Any(c => string.Equals(c.Nick, nick, StringComparison.OrdinalIgnoreCase))));

@@ -8,14 +8,14 @@ namespace Ostrel.Sandbox.Game;
 /// room in the bag, and the list of limited purchases a character finds when it is chosen. Selling is an item
 /// request (the items file).
 /// </summary>
-public sealed partial class GameActor
+public sealed class ShopHandlers(GameActor actor) : GameFeature(actor)
 {
-    private void RegisterShop() => OnPlayer<CS_ShopBuyProduct>(CSID.CS_ShopBuyProduct, OnShopBuyProduct);
+    public override void Register() => OnPlayer<CS_ShopBuyProduct>(CSID.CS_ShopBuyProduct, OnShopBuyProduct);
 
     private DateTime ShopNow => World.Clock.GetUtcNow().UtcDateTime;
 
     /// <summary>The chosen character's limited purchases, sent when it is chosen and has any.</summary>
-    private void SendPurchaseLimits(Player player, CharacterRow character)
+    public void SendPurchaseLimits(Player player, CharacterRow character)
     {
         var now = ShopNow;
         var records = character.Purchases
@@ -52,7 +52,7 @@ public sealed partial class GameActor
             : !ShopRules.OnSale(product.ProductIndex, now) ? E_RESULT.FAILED_SHOP_PRODUCT_DISPLAY_EXPIERED
             : ShopRules.LimitResult(product, record, now, request.orderCount);
         if (result == E_RESULT.SUCCESSED)
-            result = PriceResult(character!, product!, request.orderCount);
+            result = PriceResult(player, product!, request.orderCount);
         if (result == E_RESULT.SUCCESSED)
             result = GrantsOf(character!, product!, request.orderCount, grants);
         if (result == E_RESULT.SUCCESSED)
@@ -71,11 +71,12 @@ public sealed partial class GameActor
             });
             return;
         }
-        Pay(character!, product!, request.orderCount);
+        if (Price(product!, request.orderCount) is var (money, price))
+            Ledger.Charge(player, money, price);
         var answer = new SC_ShopBuyProduct { eResult = E_RESULT.SUCCESSED, shopProductIndex = product!.ProductIndex, charNo = character!.CharNo };
         var items = new List<(InvenItem Item, ushort Added)>();
         foreach (var grant in grants)
-            Apply(character, grant, answer, items);
+            Apply(player, character, grant, answer, items);
         answer.invenItemArr = [.. items.Select(i => i.Item)];
         answer.addItemStackArr = [.. items.Select(i => i.Added)];
         answer.invenItemCount = (byte)items.Count;
@@ -93,35 +94,39 @@ public sealed partial class GameActor
         answer.remainHonor = character.Honor;
         answer.remainUserCash = player.User!.Cash;
         answer.remainOpal = player.User.Opal;
-        World.Accounts.Save();
+        Accounts.Save();
         player.Session.Send(answer);
         foreach (var grant in grants.Where(g => g.Type == E_REWARD_TYPE.TICKET))
-            SendTicket(player, character, (E_TICKET_TYPE)grant.RefIndex);
+            Actor.Feature<TicketHandlers>().SendTicket(player, character, (E_TICKET_TYPE)grant.RefIndex);
+    }
+
+    /// <summary>The money and amount the order costs; null for a free product or one of no known currency.</summary>
+    private static (Money Money, long Amount)? Price(ShopProductData product, int order)
+    {
+        long price = (long)product.Price * order;
+        Money? money = product.PriceType switch
+        {
+            PriceType.Gold => Money.Gold,
+            PriceType.Cash => Money.CharCash,
+            PriceType.Honor => Money.Honor,
+            _ => null,
+        };
+        return price == 0 || money is null ? null : (money.Value, price);
     }
 
     /// <summary>Whether the purse holds the price of the order in the product's currency.</summary>
-    private static E_RESULT PriceResult(CharacterRow character, ShopProductData product, int order)
+    private E_RESULT PriceResult(Player player, ShopProductData product, int order)
     {
-        long price = (long)product.Price * order;
-        return product.PriceType switch
+        if ((long)product.Price * order == 0)
+            return E_RESULT.SUCCESSED;
+        if (Price(product, order) is not var (money, price))
+            return E_RESULT.FAILED_SHOP_WRONG_PRICE_TYPE;
+        return Ledger.CanCharge(player, money, price) ? E_RESULT.SUCCESSED : money switch
         {
-            _ when price == 0 => E_RESULT.SUCCESSED,
-            PriceType.Gold => character.Coin >= price ? E_RESULT.SUCCESSED : E_RESULT.FAILED_NOT_ENOUGH_COIN,
-            PriceType.Cash => character.CharCash >= price ? E_RESULT.SUCCESSED : E_RESULT.FAILED_NOT_ENOUGH_CASH,
-            PriceType.Honor => character.Honor >= price ? E_RESULT.SUCCESSED : E_RESULT.FAILED_NOT_ENOUGH_HONOR,
-            _ => E_RESULT.FAILED_SHOP_WRONG_PRICE_TYPE,
+            Money.Gold => E_RESULT.FAILED_NOT_ENOUGH_COIN,
+            Money.CharCash => E_RESULT.FAILED_NOT_ENOUGH_CASH,
+            _ => E_RESULT.FAILED_NOT_ENOUGH_HONOR,
         };
-    }
-
-    private static void Pay(CharacterRow character, ShopProductData product, int order)
-    {
-        long price = (long)product.Price * order;
-        switch (product.PriceType)
-        {
-            case PriceType.Gold: character.Coin -= price; break;
-            case PriceType.Cash: character.CharCash -= price; break;
-            case PriceType.Honor: character.Honor -= price; break;
-        }
     }
 
     /// <summary>What the order grants: gold, rubies, honour and items, a bundle opened into its guaranteed lines.</summary>
@@ -156,7 +161,7 @@ public sealed partial class GameActor
             if (capacity == 0)
                 return E_RESULT.FAILED_SHOP_WRONG_REWARD_TYPE;
             var row = TicketRules.Counter(character, type);
-            TicketRules.Settle(row, EpochNow, World.LocalNow);
+            TicketRules.Settle(row, World.EpochNow, World.LocalNow);
             if (row.Count + grant.Amount > capacity)
                 return E_RESULT.FAILED_REQUEST_LIMIT_OVER;
         }
@@ -171,32 +176,32 @@ public sealed partial class GameActor
         {
             if (ItemRules.Row((uint)grant.RefIndex) is not { } row)
                 return E_RESULT.FAILED_SHOP_WRONG_REWARD_TYPE;
-            places += NewRows(character, row, (uint)grant.Amount);
+            places += Bag.NewRows(character, row, (uint)grant.Amount);
         }
         return character.Items.Count + places > character.InvenSize ? E_RESULT.FAILED_SHOP_INVEN_SIZE_MAX : E_RESULT.SUCCESSED;
     }
 
-    private void Apply(CharacterRow character, ShopGrant grant, SC_ShopBuyProduct answer, List<(InvenItem Item, ushort Added)> items)
+    private void Apply(Player player, CharacterRow character, ShopGrant grant, SC_ShopBuyProduct answer, List<(InvenItem Item, ushort Added)> items)
     {
         switch (grant.Type)
         {
             case E_REWARD_TYPE.COIN:
-                character.Coin += grant.Amount;
+                Ledger.Pay(player, Money.Gold, grant.Amount);
                 answer.addCoin += grant.Amount;
                 return;
             case E_REWARD_TYPE.CHAR_CASH:
-                character.CharCash += grant.Amount;
+                Ledger.Pay(player, Money.CharCash, grant.Amount);
                 answer.addCharCash += grant.Amount;
                 return;
             case E_REWARD_TYPE.HONOR:
-                character.Honor += grant.Amount;
+                Ledger.Pay(player, Money.Honor, grant.Amount);
                 answer.addHonor += grant.Amount;
                 return;
             case E_REWARD_TYPE.TICKET:
-                TicketRules.Add(TicketRules.Counter(character, (E_TICKET_TYPE)grant.RefIndex), (int)grant.Amount, EpochNow, World.LocalNow);
+                Actor.Feature<TicketHandlers>().Add(character, (E_TICKET_TYPE)grant.RefIndex, (int)grant.Amount);
                 return;
         }
-        foreach (var touched in AddToBag(character, ItemRules.Row((uint)grant.RefIndex)!, (uint)grant.Amount))
+        foreach (var touched in Bag.Add(Accounts, character, ItemRules.Row((uint)grant.RefIndex)!, (uint)grant.Amount))
             items.Add((touched.invenItem, touched.addStackCount));
     }
 }

@@ -17,6 +17,14 @@ public static class MailRules
     /// <summary>The longest message, one character fewer than the client's limit.</summary>
     public const int MAX_MESSAGE_LENGTH = (int)E_MAIL.MAX_MSG_LEN - 1;
 
+    /// <summary>Messages from players a mailbox holds at most; mails that carry rewards are never refused.</summary>
+    public const int MAILBOX_MESSAGES = 100;
+
+    /// <summary>Messages one character may send within <see cref="SEND_WINDOW"/>.</summary>
+    public const int SENDS_PER_WINDOW = 10;
+
+    public static readonly TimeSpan SEND_WINDOW = TimeSpan.FromMinutes(1);
+
     public const string OPERATOR_NAME = "운영팀";
 
     /// <summary>The potion a new character finds in its welcome parcel, and how many.</summary>

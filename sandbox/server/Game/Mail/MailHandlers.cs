@@ -7,9 +7,9 @@ namespace Ostrel.Sandbox.Game;
 /// experience, honour and cash to the purse, items to the bag), deleting messages and sending messages to another
 /// character. A taken attachment or a deleted message leaves the mailbox, and every change is kept in the book.
 /// </summary>
-public sealed partial class GameActor
+public sealed class MailHandlers(GameActor actor) : GameFeature(actor)
 {
-    private void RegisterMail()
+    public override void Register()
     {
         OnPlayer<CS_MailList>(CSID.CS_MailList, OnMailList);
         OnPlayer<CS_MailRetrieve>(CSID.CS_MailRetrieve, OnMailRetrieve);
@@ -58,9 +58,9 @@ public sealed partial class GameActor
         var answer = new SC_MailRetrieve { mailId = request.mailId, result = result, rewards = EmptyRewards(character) };
         if (result == E_RESULT.SUCCESSED)
         {
-            answer.rewards = Grant(character, [payout!.Value]);
+            answer.rewards = Grant(player, character, [payout!.Value]);
             character.Mails.Remove(mail!);
-            World.Accounts.Save();
+            Accounts.Save();
         }
         player.Session.Send(answer);
         if (result == E_RESULT.SUCCESSED)
@@ -83,10 +83,10 @@ public sealed partial class GameActor
         if (result == E_RESULT.SUCCESSED)
         {
             answer.mailIds = [.. mails.Select(m => m!.MailId)];
-            answer.rewards = Grant(character, payouts);
+            answer.rewards = Grant(player, character, payouts);
             foreach (var mail in mails)
                 character.Mails.Remove(mail!);
-            World.Accounts.Save();
+            Accounts.Save();
         }
         player.Session.Send(answer);
         if (result == E_RESULT.SUCCESSED)
@@ -98,8 +98,9 @@ public sealed partial class GameActor
     /// <summary>The new count of every ticket kind the payouts granted, after the answer that granted them.</summary>
     private void SendTicketsOf(Player player, CharacterRow character, IEnumerable<Reward> payouts)
     {
+        var tickets = Actor.Feature<TicketHandlers>();
         foreach (var type in payouts.Where(p => p.type == E_REWARD_TYPE.TICKET).Select(p => (E_TICKET_TYPE)p.refIndex).Distinct())
-            SendTicket(player, character, type);
+            tickets.SendTicket(player, character, type);
     }
 
     /// <summary>The rewards a choice box offers, one of which the player takes.</summary>
@@ -134,22 +135,13 @@ public sealed partial class GameActor
                 case E_REWARD_TYPE.TICKET when TicketRules.Capacity((E_TICKET_TYPE)payout.refIndex) > 0:
                     break;
                 case E_REWARD_TYPE.ITEM when ItemRules.Row(payout.refIndex) is { } row && row.Type != E_ITEM_TYPE.RUNE:
-                    slots += NewRows(character, row, payout.amount);
+                    slots += Bag.NewRows(character, row, payout.amount);
                     break;
                 default:
                     return E_RESULT.FAILED;
             }
         }
         return character.Items.Count + slots > character.InvenSize ? E_RESULT.FAILED_NOT_ENOUGH_ITEM_INVEN_SLOT : E_RESULT.SUCCESSED;
-    }
-
-    /// <summary>Bag rows the amount needs once the stacks already held are topped up.</summary>
-    private static int NewRows(CharacterRow character, Ostrel.ItemData row, uint amount)
-    {
-        int stack = Math.Max(1, row.MaxStack);
-        long room = stack == 1 ? 0 : character.Items.Where(i => i.ItemIndex == row.Index).Sum(i => (long)stack - i.StackCount);
-        long rest = Math.Max(0, amount - room);
-        return (int)((rest + stack - 1) / stack);
     }
 
     private static RewardToInvenResult EmptyRewards(CharacterRow character) => new()
@@ -161,7 +153,7 @@ public sealed partial class GameActor
     };
 
     /// <summary>Pays the rewards out: balances to the purse, items to the bag.</summary>
-    private RewardToInvenResult Grant(CharacterRow character, IReadOnlyList<Reward> payouts)
+    private RewardToInvenResult Grant(Player player, CharacterRow character, IReadOnlyList<Reward> payouts)
     {
         var items = new List<RewardInvenItem>();
         var without = new List<Reward>();
@@ -170,23 +162,17 @@ public sealed partial class GameActor
             uint amount = payout.amount;
             switch (payout.type)
             {
-                case E_REWARD_TYPE.COIN:
-                    character.Coin += amount;
-                    break;
-                case E_REWARD_TYPE.CHAR_CASH:
-                    character.CharCash += amount;
-                    break;
-                case E_REWARD_TYPE.HONOR:
-                    character.Honor += amount;
+                case E_REWARD_TYPE.COIN or E_REWARD_TYPE.CHAR_CASH or E_REWARD_TYPE.HONOR:
+                    Ledger.Pay(player, Ledger.Of(payout.type)!.Value, amount);
                     break;
                 case E_REWARD_TYPE.EXP:
                     CharacterGrowth.Earn(character, amount);
                     break;
                 case E_REWARD_TYPE.TICKET:
-                    TicketRules.Add(TicketRules.Counter(character, (E_TICKET_TYPE)payout.refIndex), (int)Math.Min(amount, int.MaxValue), EpochNow, World.LocalNow);
+                    Actor.Feature<TicketHandlers>().Add(character, (E_TICKET_TYPE)payout.refIndex, (int)Math.Min(amount, int.MaxValue));
                     break;
                 case E_REWARD_TYPE.ITEM:
-                    items.AddRange(AddToBag(character, ItemRules.Row(payout.refIndex)!, amount));
+                    items.AddRange(Bag.Add(Accounts, character, ItemRules.Row(payout.refIndex)!, amount));
                     break;
             }
             if (payout.type != E_REWARD_TYPE.ITEM)
@@ -204,33 +190,6 @@ public sealed partial class GameActor
         return result;
     }
 
-    private IEnumerable<RewardInvenItem> AddToBag(CharacterRow character, Ostrel.ItemData row, uint amount)
-    {
-        int stack = Math.Max(1, row.MaxStack);
-        var touched = new List<RewardInvenItem>();
-        if (stack > 1)
-        {
-            foreach (var held in character.Items.Where(i => i.ItemIndex == row.Index && i.StackCount < stack))
-            {
-                if (amount == 0)
-                    break;
-                var add = (ushort)Math.Min(amount, (uint)(stack - held.StackCount));
-                held.StackCount += add;
-                amount -= add;
-                touched.Add(new RewardInvenItem { addStackCount = add, invenItem = CharacterSheet.Item(character, held) });
-            }
-        }
-        while (amount > 0)
-        {
-            var add = (ushort)Math.Min(amount, (uint)stack);
-            var item = new ItemRow { Serial = World.Accounts.NextItemSerial(), ItemIndex = (uint)row.Index, StackCount = add };
-            character.Items.Add(item);
-            amount -= add;
-            touched.Add(new RewardInvenItem { addStackCount = add, invenItem = CharacterSheet.Item(character, item) });
-        }
-        return touched;
-    }
-
     /// <summary>Deletes the character's own messages among the ids; the answer names those deleted.</summary>
     private void OnMailDeleteMessages(Player player, CS_MailDeleteMessages request)
     {
@@ -241,7 +200,7 @@ public sealed partial class GameActor
         foreach (var mail in deleted)
             character.Mails.Remove(mail);
         if (deleted.Count > 0)
-            World.Accounts.Save();
+            Accounts.Save();
         player.Session.Send(new SC_MailDeleteMessages
         {
             mailIds = [.. deleted.Select(m => m.MailId)],
@@ -251,7 +210,8 @@ public sealed partial class GameActor
 
     /// <summary>
     /// A message to a character named by its numbers or, for a reply, by its name. The sender is the character that
-    /// sends, whatever name the request carries; the receiver hears of it at once when it plays.
+    /// sends, whatever name the request carries; the receiver hears of it at once when it plays. A sender may send
+    /// only so many a minute, and a mailbox full of messages takes no more until some are deleted or expire.
     /// </summary>
     private void OnMailSend(Player player, CS_MailSend request)
     {
@@ -259,19 +219,24 @@ public sealed partial class GameActor
             return;
         string text = request.message ?? "";
         var receiver = Receiver(request);
+        var now = World.Clock.GetUtcNow();
+        var sent = World.Shared<MailSendLog>();
         var result = receiver is null ? E_RESULT.FAILED_NOT_EXIST
             : text.Length > MailRules.MAX_MESSAGE_LENGTH ? E_RESULT.FAILED
+            : !sent.MaySend(sender.CharNo, now) ? E_RESULT.FAILED_REQUEST_LIMIT_OVER
+            : LiveMails(receiver.Value.Character).Count(m => m.Type == (byte)E_MAIL_TYPE.MESSAGE) >= MailRules.MAILBOX_MESSAGES ? E_RESULT.FAILED_STACK_FULL
             : E_RESULT.SUCCESSED;
         if (result == E_RESULT.SUCCESSED)
         {
-            World.Accounts.AddMail(receiver!.Value.Character, new MailRow
+            Accounts.AddMail(receiver!.Value.Character, new MailRow
             {
                 Type = (byte)E_MAIL_TYPE.MESSAGE,
                 SenderName = sender.Nick,
                 ExpireAt = MailRules.EpochSeconds(World.LocalNow.AddDays(MailRules.KEEP_DAYS)),
                 Message = text,
             });
-            World.Accounts.Save();
+            Accounts.Save();
+            sent.Count(sender.CharNo, now);
             if (World.Online(receiver.Value.MasterNo) is { } online && online.Character?.CharNo == receiver.Value.Character.CharNo)
                 online.Session.Send(new SC_MailArrived());
         }
@@ -280,20 +245,14 @@ public sealed partial class GameActor
 
     private (long MasterNo, CharacterRow Character)? Receiver(CS_MailSend request)
     {
-        foreach (var account in World.Accounts.Accounts)
+        if (request.receiverCharNo != 0)
         {
-            foreach (var user in account.Users)
-            {
-                foreach (var character in user.Characters)
-                {
-                    bool named = request.receiverCharNo == 0 && !string.IsNullOrEmpty(request.receiverName)
-                        && string.Equals(character.Nick, request.receiverName, StringComparison.OrdinalIgnoreCase);
-                    bool numbered = request.receiverCharNo != 0 && character.CharNo == request.receiverCharNo && user.UserNo == request.receiverUserNo;
-                    if (named || numbered)
-                        return (account.MasterNo, character);
-                }
-            }
+            return Accounts.FindCharacter(request.receiverCharNo) is { } found && found.User.UserNo == request.receiverUserNo
+                ? (Accounts.MemberOf(found.Character)!.MasterNo, found.Character)
+                : null;
         }
-        return null;
+        if (string.IsNullOrEmpty(request.receiverName) || Accounts.FindCharacterByNick(request.receiverName) is not { } named)
+            return null;
+        return (Accounts.MemberOf(named.Character)!.MasterNo, named.Character);
     }
 }
