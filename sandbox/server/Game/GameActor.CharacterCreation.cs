@@ -49,20 +49,20 @@ public sealed partial class GameActor
         player.Session.Send(new SC_CharacterBuy { result = E_RESULT.SUCCESSED, invenCharacter = CharacterSheet.Character(character) });
     }
 
-    private static E_RESULT PriceResult(Player player, CreationCost cost) => cost.Currency switch
+    private E_RESULT PriceResult(Player player, CreationCost cost) => cost.Currency switch
     {
-        CreationCurrency.Cash when player.User!.Cash < cost.Amount => E_RESULT.FAILED_NOT_ENOUGH_CASH,
-        CreationCurrency.Coin when (player.Character?.Coin ?? 0) < cost.Amount => E_RESULT.FAILED_NOT_ENOUGH_COIN,
+        CreationCurrency.Cash when !World.Ledger.CanCharge(player, Money.UserCash, cost.Amount) => E_RESULT.FAILED_NOT_ENOUGH_CASH,
+        CreationCurrency.Coin when cost.Amount > 0 && !World.Ledger.CanCharge(player, Money.Gold, cost.Amount) => E_RESULT.FAILED_NOT_ENOUGH_COIN,
         _ => E_RESULT.SUCCESSED,
     };
 
     // The book is saved by the character's addition that follows at once.
-    private static void Pay(Player player, CreationCost cost)
+    private void Pay(Player player, CreationCost cost)
     {
         if (cost.Currency == CreationCurrency.Cash)
-            player.User!.Cash -= cost.Amount;
-        else if (cost.Currency == CreationCurrency.Coin && player.Character is { } playing)
-            playing.Coin -= cost.Amount;
+            World.Ledger.Charge(player, Money.UserCash, cost.Amount);
+        else if (cost.Currency == CreationCurrency.Coin)
+            World.Ledger.Charge(player, Money.Gold, cost.Amount);
     }
 
     private E_RESULT NickResult(string nick) =>

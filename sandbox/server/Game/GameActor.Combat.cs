@@ -98,7 +98,7 @@ public sealed partial class GameActor
         room.Roamers.Remove(roamer);
         ScheduleRespawn(room, roamer);
         GrantKillReward(player, roamer);
-        CountQuestKill(player, roamer.Placement.MobIndex);
+        Feature<QuestHandlers>().CountQuestKill(player, roamer.Placement.MobIndex);
     }
 
     /// <summary>

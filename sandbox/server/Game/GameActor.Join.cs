@@ -68,8 +68,8 @@ public sealed partial class GameActor
         SpawnRoamers(player, room);
         room.Players.Add(player);
         player.Field = room;
-        StartQuestsOnJoin(player, room);
-        SendDailyQuestOffer(player);
+        Feature<QuestHandlers>().StartQuestsOnJoin(player, room);
+        QuestBoardHandlers.SendDailyQuestOffer(player);
     }
 
     private FieldRoom Room(uint mapIndex)

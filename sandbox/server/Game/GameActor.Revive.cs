@@ -78,9 +78,8 @@ public sealed partial class GameActor
                 break;
             case ResurrectCostType.CASH:
                 long cost = (long)tickets * CASH_PER_REVIVE_TICKET;
-                if (character.CharCash < cost)
+                if (!World.Ledger.Charge(player, Money.CharCash, cost))
                     return E_RESULT.FAILED_NOT_ENOUGH_CASH;
-                character.CharCash -= cost;
                 break;
             default:
                 return E_RESULT.FAILED_INVALID_PARAMETERS;

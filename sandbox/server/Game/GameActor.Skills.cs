@@ -57,12 +57,12 @@ public sealed partial class GameActor
         long price = (long)CombatTables.Setting("SkillPointPurchasePrice") * request.buyPoint;
         var result = character is null || request.buyPoint <= 0 || request.reqUseUserCash != 0 ? E_RESULT.FAILED_INVALID_PARAMETERS
             : character.PaidSkillPoint + request.buyPoint > limit ? E_RESULT.FAILED_REQUEST_LIMIT_OVER
-            : character.CharCash < price ? E_RESULT.FAILED_NOT_ENOUGH_CASH
+            : !World.Ledger.CanCharge(player, Money.CharCash, price) ? E_RESULT.FAILED_NOT_ENOUGH_CASH
             : E_RESULT.SUCCESSED;
         if (result == E_RESULT.SUCCESSED)
         {
-            character!.CharCash -= price;
-            character.PaidSkillPoint += request.buyPoint;
+            World.Ledger.Charge(player, Money.CharCash, price);
+            character!.PaidSkillPoint += request.buyPoint;
             World.Accounts.Save();
         }
         player.Session.Send(new SC_CharacterSkillPointBuy

@@ -38,13 +38,13 @@ public sealed partial class GameActor : SandboxActor
         RegisterSkills();
         RegisterCombat();
         RegisterClientState();
-        RegisterItems();
+        Add(new ItemHandlers(this));
         Add(new TicketHandlers(this));
         Add(new MailHandlers(this));
         RegisterChat();
         Add(new ShopHandlers(this));
-        RegisterQuests();
-        RegisterQuestBoard();
+        Add(new QuestHandlers(this));
+        Add(new QuestBoardHandlers(this));
         Add(new AttendanceHandlers(this));
         RegisterParty();
         RegisterFriends();

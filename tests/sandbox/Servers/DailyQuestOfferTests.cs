@@ -35,14 +35,14 @@ public sealed class DailyQuestOfferTests : IAsyncLifetime
         {
             var renewed = Renew(client);
             Assert.Equal(3, renewed.renewalSeq);
-            Assert.Equal(120 - GameActor.DAILY_QUEST_RENEWAL_CASH, renewed.remainCharCash);
-            Assert.Equal(GameActor.DAILY_QUEST_RENEWAL_CASH, renewed.renewalCash);
+            Assert.Equal(120 - QuestBoardHandlers.DAILY_QUEST_RENEWAL_CASH, renewed.remainCharCash);
+            Assert.Equal(QuestBoardHandlers.DAILY_QUEST_RENEWAL_CASH, renewed.renewalCash);
 
             // Five requests a day, the first offer among them: the fourth renewal is the day's last.
             Assert.Equal(4, Renew(client).renewalSeq);
             var refused = Renew(client);
             Assert.Equal(4, refused.renewalSeq);
-            Assert.Equal(120 - 2 * GameActor.DAILY_QUEST_RENEWAL_CASH, refused.remainCharCash);
+            Assert.Equal(120 - 2 * QuestBoardHandlers.DAILY_QUEST_RENEWAL_CASH, refused.remainCharCash);
             Assert.Equal(20, seeded.CharCash);
         }
     }

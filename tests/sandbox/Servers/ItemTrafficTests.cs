@@ -109,7 +109,7 @@ public sealed class ItemTrafficTests : IAsyncLifetime
             Assert.Equal((E_RESULT.SUCCESSED, 0), (refused.eResult, refused.soldItemSerialArr.Length));
 
             // The automatic sale's batches of 200 are answered; a longer list is refused whole.
-            foreach (int count in new[] { GameActor.MAX_LIST_SELL, GameActor.MAX_LIST_SELL + 1 })
+            foreach (int count in new[] { ItemHandlers.MAX_LIST_SELL, ItemHandlers.MAX_LIST_SELL + 1 })
             {
                 client.Send(new CS_ItemListSell { itemSerialArr = [.. Enumerable.Range(1, count).Select(n => (long)n)] });
                 Assert.Equal(count == 200 ? E_RESULT.SUCCESSED : E_RESULT.FAILED_ITEM_SELL_LIST_COUNT, client.Next<SC_ItemListSell>().eResult);

@@ -7,12 +7,12 @@ namespace Ostrel.Sandbox.Game;
 /// the field. Every change is kept in the account book. Growth and enchanting are not offered by the sandbox and are
 /// refused without changing anything.
 /// </summary>
-public sealed partial class GameActor
+public sealed class ItemHandlers(GameActor actor) : GameFeature(actor)
 {
     /// <summary>How many items one list sale may name: the client's automatic sale sends batches of this many.</summary>
     public const int MAX_LIST_SELL = 200;
 
-    private void RegisterItems()
+    public override void Register()
     {
         OnPlayer<CS_CharacterEquipSet>(CSID.CS_CharacterEquipSet, OnEquipSet);
         OnPlayer<CS_CharacterSetUsedItemSet>(CSID.CS_CharacterSetUsedItemSet, OnSetUsedItemSet);
@@ -61,7 +61,7 @@ public sealed partial class GameActor
         var presets = ItemRules.Presets(character!);
         presets[request.equipSetIdx] = [.. serials];
         character!.EquipPresets = [.. presets];
-        World.Accounts.Save();
+        Accounts.Save();
         player.Session.Send(new SC_CharacterEquipSet
         {
             eResult = E_RESULT.SUCCESSED,
@@ -113,7 +113,7 @@ public sealed partial class GameActor
             Array.Copy(character!.UsedItemSets, sets, Math.Min(character.UsedItemSets.Length, sets.Length));
             sets[preset] = request.usedItemSetIndex;
             character.UsedItemSets = sets;
-            World.Accounts.Save();
+            Accounts.Save();
         }
         player.Session.Send(new SC_CharacterSetUsedItemSet
         {
@@ -136,7 +136,7 @@ public sealed partial class GameActor
         if (item is not null)
         {
             item.IsLocked = request.isLock;
-            World.Accounts.Save();
+            Accounts.Save();
         }
         player.Session.Send(new SC_ItemLock
         {
@@ -157,12 +157,13 @@ public sealed partial class GameActor
     /// Takes the item out of the bag and pays its table price once, whatever its stack: the price the client names in
     /// its sale question and its gold notice.
     /// </summary>
-    private static long Sell(CharacterRow character, long serial)
+    private long Sell(Player player, long serial)
     {
+        var character = player.Character!;
         var item = character.Items.Find(i => i.Serial == serial)!;
         long paid = ItemRules.Row(item.ItemIndex)!.price;
         character.Items.Remove(item);
-        character.Coin += paid;
+        Ledger.Pay(player, Money.Gold, paid);
         return paid;
     }
 
@@ -171,8 +172,8 @@ public sealed partial class GameActor
         var result = SellResult(player, request.itemSerial);
         if (result == E_RESULT.SUCCESSED)
         {
-            Sell(player.Character!, request.itemSerial);
-            World.Accounts.Save();
+            Sell(player, request.itemSerial);
+            Accounts.Save();
         }
         player.Session.Send(new SC_ItemSell { eResult = result, itemSerial = request.itemSerial, remainCoin = player.Character?.Coin ?? 0 });
     }
@@ -190,11 +191,11 @@ public sealed partial class GameActor
             {
                 if (SellResult(player, serial) != E_RESULT.SUCCESSED)
                     continue;
-                coins += Sell(player.Character!, serial);
+                coins += Sell(player, serial);
                 sold.Add(serial);
             }
             if (sold.Count > 0)
-                World.Accounts.Save();
+                Accounts.Save();
         }
         player.Session.Send(new SC_ItemListSell
         {
@@ -231,7 +232,7 @@ public sealed partial class GameActor
                 healed = HealthRecovery.PotionHeal(player);
                 player.Hp += healed;
             }
-            World.Accounts.Save();
+            Accounts.Save();
         }
         player.Session.Send(new SC_FieldUseItem { result = result, itemSerial = request.itemSerial, remainCount = item?.StackCount ?? 0 });
         if (result == E_RESULT.SUCCESSED && potion)

@@ -2,9 +2,9 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+public sealed class QuestHandlers(GameActor actor) : GameFeature(actor)
 {
-    private void RegisterQuests()
+    public override void Register()
     {
         OnPlayer<CS_QuestInfos>(CSID.CS_QuestInfos, (player, _) => SendQuestState(player));
         OnPlayer<CS_QuestAccept>(CSID.CS_QuestAccept, OnQuestAccept);
@@ -17,7 +17,7 @@ public sealed partial class GameActor
     /// On entering a field the character's quests arrive whole; a character that never had one is first handed the
     /// opening main quest of the field.
     /// </summary>
-    private void StartQuestsOnJoin(Player player, FieldRoom room)
+    public void StartQuestsOnJoin(Player player, FieldRoom room)
     {
         if (player.Character is not { } character || player.User is not { } user)
             return;
@@ -26,7 +26,7 @@ public sealed partial class GameActor
             character.QuestsStarted = true;
             if (QuestRules.FirstMainGroup(room.MapIndex, user.Realm) is { } first && QuestRules.Steps(first.QuestGroupIndex).FirstOrDefault() is { } step)
                 character.Quests.Add(new QuestRow { QuestIndex = step.QuestIndex });
-            World.Accounts.Save();
+            Accounts.Save();
         }
         SendQuestState(player);
     }
@@ -71,7 +71,7 @@ public sealed partial class GameActor
             else if (MayAccept(player, character, step, group))
             {
                 character.Quests.Add(new QuestRow { QuestIndex = step.QuestIndex });
-                World.Accounts.Save();
+                Accounts.Save();
                 answer.ifFailThenTheReason = E_RESULT.SUCCESSED;
             }
         }
@@ -123,12 +123,12 @@ public sealed partial class GameActor
         if (row is null || QuestRules.Step(row.QuestIndex) is not { } step || QuestRules.Group(step.RefQuestGroupIndex)?.QuestType == QUEST_TYPE.MAIN)
             return;
         character.Quests.Remove(row);
-        World.Accounts.Save();
+        Accounts.Save();
         player.Session.Send(new SC_QuestCancel { questIndex = request.questIndex, cancelReason = QUEST_CANCEL_REASON.USER_REQUEST });
     }
 
     /// <summary>A monster the player killed counts for every accepted step that asks for its kind.</summary>
-    private void CountQuestKill(Player player, int mobIndex)
+    public void CountQuestKill(Player player, int mobIndex)
     {
         if (player.Character is not { } character)
             return;
@@ -145,14 +145,14 @@ public sealed partial class GameActor
         player.Session.Send(new SC_QuestProgress { stFieldQuestInfo = Info(row) });
         if (row.Progress >= step.TargetCount)
             CompleteStep(player, character, row, step);
-        World.Accounts.Save();
+        Accounts.Save();
     }
 
     /// <summary>
     /// The step is done: the next step of the group follows at once; after the last, the group's reward is paid and a
     /// main story goes on with its next group.
     /// </summary>
-    private static void CompleteStep(Player player, CharacterRow character, QuestRow row, QuestData step)
+    private void CompleteStep(Player player, CharacterRow character, QuestRow row, QuestData step)
     {
         character.Quests.Remove(row);
         var next = QuestRules.NextStep(step);
@@ -185,9 +185,9 @@ public sealed partial class GameActor
         }
     }
 
-    private static void PayQuestReward(Player player, CharacterRow character, QuestGroupData group)
+    private void PayQuestReward(Player player, CharacterRow character, QuestGroupData group)
     {
-        character.Coin += group.RewardCoin;
+        Ledger.Pay(player, Money.Gold, group.RewardCoin);
         bool rose = CharacterGrowth.Earn(character, group.RewardExp);
         player.Session.Send(new SC_QuestCompleteReward
         {

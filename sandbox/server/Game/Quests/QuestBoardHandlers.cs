@@ -2,16 +2,17 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+/// <summary>The daily quest offer: sent on entering a field, renewed for cash a few times a day.</summary>
+public sealed class QuestBoardHandlers(GameActor actor) : GameFeature(actor)
 {
     /// <summary>The character cash a renewal of the daily quest offer costs.</summary>
     public const int DAILY_QUEST_RENEWAL_CASH = 50;
 
-    private void RegisterQuestBoard() =>
+    public override void Register() =>
         OnPlayer<CS_QuestAcceptableDaily>(CSID.CS_QuestAcceptableDaily, OnQuestAcceptableDaily);
 
     /// <summary>The daily offer on entering a field: the realm's daily quests the character has not taken.</summary>
-    private static void SendDailyQuestOffer(Player player)
+    public static void SendDailyQuestOffer(Player player)
     {
         if (player.Character is { } character)
             player.Session.Send(DailyOffer(player, character));
@@ -26,11 +27,10 @@ public sealed partial class GameActor
         if (player.Character is not { } character)
             return;
         int maxRequests = (int)CombatTables.Setting("QuestDailyMaxRequest");
-        if (request.isUseCash != 0 && character.DailyQuestRenewals + 1 < maxRequests && character.CharCash >= DAILY_QUEST_RENEWAL_CASH)
+        if (request.isUseCash != 0 && character.DailyQuestRenewals + 1 < maxRequests && Ledger.Charge(player, Money.CharCash, DAILY_QUEST_RENEWAL_CASH))
         {
-            character.CharCash -= DAILY_QUEST_RENEWAL_CASH;
             character.DailyQuestRenewals++;
-            World.Accounts.Save();
+            Accounts.Save();
         }
         player.Session.Send(DailyOffer(player, character));
     }
