@@ -132,6 +132,8 @@ public static class LayoutCatalog
         AlarmLayouts.Multi,
         EquipSuggestionLayout.Recipe,
         EquipAutoWearLayout.Recipe,
+        EnchantPopupLayout.Recipe,
+        SlotExpandPopupLayout.Recipe,
         ChatSimpleLayout.Recipe,
         ChatLayout.Recipe,
         ChangeChatChannelLayout.Recipe,

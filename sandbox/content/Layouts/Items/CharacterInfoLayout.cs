@@ -19,6 +19,9 @@ public static class CharacterInfoLayout
     public const float CELL = Theme.Size.Slot;
     public const float GAP = Theme.Space.S;
 
+    /// <summary>The equipment area's width, which the smithy panel takes over.</summary>
+    public const float SMITHY_WIDTH = 500;
+
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_CharacterInfo", Build, Sample);
 
     internal static readonly (E_CHARACTER_EQUIP_SLOT Slot, E_ITEM_SUB_TYPE SubType)[] Positions =
@@ -42,7 +45,6 @@ public static class CharacterInfoLayout
         popups.Rect().Stretch();
         info.m_PanelPopupLeft = Place(popups, "PopupLeft", 0.25f);
         info.m_PanelPopupRight = Place(popups, "PopupRight", 0.74f);
-        info.m_PanelPopupDevelopment = Place(popups, "Development", 0.5f);
         var templates = Node("Templates");
         templates.Transform.SetParent(page.Transform, worldPositionStays: false);
         templates.SetActive(false);
@@ -52,6 +54,10 @@ public static class CharacterInfoLayout
         var detail = StatLayouts.DetailPanel();
         detail.Transform.SetParent(templates.Transform, worldPositionStays: false);
         info.m_TemplateCharacterDetail = detail.SceneObject;
+        var smithy = SmithyLayout.Panel();
+        smithy.Transform.SetParent(templates.Transform, worldPositionStays: false);
+        smithy.SceneObject.Rect().Stretch();
+        info.m_TemplateItemDevelopment = smithy.SceneObject;
         return page;
     }
 
@@ -84,10 +90,11 @@ public static class CharacterInfoLayout
         info.m_ItemDevBG = backdrop;
         var stack = Node("EquipArea");
         Adopt(stack, [equipment.Rect(), backdrop.Rect()]);
+        info.m_PanelPopupDevelopment = stack.Transform;
         equipment.Rect().Stretch();
         backdrop.Rect().Stretch();
         backdrop.SetActive(false);
-        Element(stack).MinWidth = Element(stack).PreferredWidth = 2 * CELL + 150 + 4 * Theme.Space.L;
+        Element(stack).MinWidth = Element(stack).PreferredWidth = SMITHY_WIDTH;
         Element(stack).FlexibleHeight = 1;
         return Panel(
             Row(Theme.Space.M, Label("장비", Theme.FontSize.Heading, Theme.GoldBright), Spacer(),

@@ -94,8 +94,8 @@ public static class ItemInfoPopupLayout
 
     private static Component Body(UI_ItemInfo_Popup popup)
     {
-        var stats = Node("Stats", typeof(UI_ItemStatusList), typeof(ColumnLayout));
-        popup.m_uiStatusList = stats.GetComponent<UI_ItemStatusList>()!;
+        popup.m_uiStatusList = SmithyPieces.StatusList();
+        var stats = popup.m_uiStatusList.SceneObject;
         popup.m_enchantTitle = Caption("마법 부여");
         popup.m_enchantStat = Caption();
         popup.m_enchantDesc = Caption();

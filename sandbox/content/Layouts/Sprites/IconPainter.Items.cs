@@ -39,6 +39,13 @@ internal static partial class IconPainter
         ("ICON_POTION_IMMUNE", (c, r) => Potion(c, r, new SKColor(60, 130, 230))),
         ("ICON_REVIVE_TICKET", (c, r) => Scroll(c, r)),
         ("ICON_UPGRADE_STONE", (c, r) => Stone(c, r)),
+        ("ICON_STONE_WEAPON", (c, r) => Stone(c, r, new SKColor(210, 90, 80))),
+        ("ICON_STONE_ARMOR", (c, r) => Stone(c, r, new SKColor(90, 130, 210))),
+        ("ICON_STONE_ACCESSORY", (c, r) => Stone(c, r, new SKColor(90, 190, 120))),
+        ("ICON_ESSENCE_WEAPON", (c, r) => Essence(c, r, new SKColor(236, 96, 80))),
+        ("ICON_ESSENCE_ARMOR", (c, r) => Essence(c, r, new SKColor(96, 150, 240))),
+        ("ICON_ESSENCE_ACCESSORY", (c, r) => Essence(c, r, new SKColor(110, 210, 140))),
+        ("ICON_ENCHANT", (c, r) => Enchant(c, r)),
         ("ICON_MAGIC_DUST", (c, r) => Dust(c, r)),
         ("ICON_WOLF_PELT", (c, r) => Pelt(c, r)),
         ("Equip_IconWeapon", (c, r) => Greatsword(c, r, Hollow)),
@@ -227,11 +234,11 @@ internal static partial class IconPainter
         c.DrawCircle(o.X + 32, o.Y + 32, 7, mark);
     }
 
-    private static void Stone(SKCanvas c, SKRect r)
+    private static void Stone(SKCanvas c, SKRect r, SKColor? tint = null)
     {
         var o = Origin(r);
         using var stone = Path(o, p => { p.MoveTo(20, 12); p.LineTo(46, 10); p.LineTo(56, 34); p.LineTo(40, 56); p.LineTo(14, 50); p.LineTo(8, 28); p.Close(); });
-        Solid(c, stone, new SKColor(120, 150, 200));
+        Solid(c, stone, tint ?? new SKColor(120, 150, 200));
         using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = new SKColor(220, 240, 255) };
         c.DrawLine(o.X + 22, o.Y + 22, o.X + 40, o.Y + 40, glow);
         c.DrawLine(o.X + 40, o.Y + 22, o.X + 22, o.Y + 40, glow);
@@ -269,5 +276,38 @@ internal static partial class IconPainter
             p.Close();
         });
         Solid(c, head, Theme.GoldBright.Sk());
+    }
+
+    /// <summary>A cut crystal with a bright facet: the essence of one kind of equipment.</summary>
+    private static void Essence(SKCanvas c, SKRect r, SKColor colour)
+    {
+        var o = Origin(r);
+        using var body = Path(o, p => { p.MoveTo(32, 4); p.LineTo(52, 24); p.LineTo(32, 60); p.LineTo(12, 24); p.Close(); });
+        Solid(c, body, colour);
+        using var facet = Path(o, p => { p.MoveTo(32, 4); p.LineTo(40, 24); p.LineTo(32, 60); p.LineTo(24, 24); p.Close(); });
+        Solid(c, facet, new SKColor(255, 250, 235, 120));
+    }
+
+    /// <summary>A star over a spark ring: the enchant proficiency.</summary>
+    private static void Enchant(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = new SKColor(180, 130, 240) };
+        c.DrawCircle(o.X + 32, o.Y + 32, 24, ring);
+        using var star = Path(o, p =>
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                double angle = -Math.PI / 2 + i * Math.PI / 5;
+                float radius = i % 2 == 0 ? 18 : 7;
+                float x = 32 + (float)(Math.Cos(angle) * radius), y = 32 + (float)(Math.Sin(angle) * radius);
+                if (i == 0)
+                    p.MoveTo(x, y);
+                else
+                    p.LineTo(x, y);
+            }
+            p.Close();
+        });
+        Solid(c, star, Theme.Gold.Sk());
     }
 }

@@ -23,6 +23,12 @@ public static class PacketFlow_Item
 
     public static event Action OnItemMagicEnchant = static () => { };
 
+    /// <summary>
+    /// A growth request was refused, or its answer did not come before its lock lapsed: the smithy tabs give back what
+    /// the request took from them. Level-up reports LEVUP, upgrade NEXT_WEAPON, compose COMPOSE, over-level OVERLV.
+    /// </summary>
+    public static event Action<E_ITEM_GROW_TYPE> OnItemGrowRefused = static _ => { };
+
     /// <summary>The selected character's worn items changed.</summary>
     public static event Action OnPlayerEquipChanged = static () => { };
 
@@ -101,26 +107,34 @@ public static class PacketFlow_Item
 
     public static void CS_ItemLevelup(ItemGrowInfo_Levelup levelUpInfo)
     {
-        if (!PacketLock<CS_ItemGrowLv>.IsLock)
-            SendLocked(levelUpInfo.CreatePacket());
+        if (PacketLock<CS_ItemGrowLv>.IsLock)
+            return;
+        PacketLock<CS_ItemGrowLv>.OnTimeOver = static () => OnItemGrowRefused(E_ITEM_GROW_TYPE.LEVUP);
+        SendLocked(levelUpInfo.CreatePacket());
     }
 
     public static void CS_ItemUpgrade(ItemGrowInfo_Upgrade upgradeInfo)
     {
-        if (!PacketLock<CS_ItemGrowUpgrade>.IsLock)
-            SendLocked(upgradeInfo.CreatePacket());
+        if (PacketLock<CS_ItemGrowUpgrade>.IsLock)
+            return;
+        PacketLock<CS_ItemGrowUpgrade>.OnTimeOver = static () => OnItemGrowRefused(E_ITEM_GROW_TYPE.NEXT_WEAPON);
+        SendLocked(upgradeInfo.CreatePacket());
     }
 
     public static void CS_ItemCompose(ItemGrowInfo_Compose compoundInfo)
     {
-        if (!PacketLock<CS_ItemGrowCompose>.IsLock)
-            SendLocked(compoundInfo.CreatePacket());
+        if (PacketLock<CS_ItemGrowCompose>.IsLock)
+            return;
+        PacketLock<CS_ItemGrowCompose>.OnTimeOver = static () => OnItemGrowRefused(E_ITEM_GROW_TYPE.COMPOSE);
+        SendLocked(compoundInfo.CreatePacket());
     }
 
     public static void CS_ItemOverLevel(ItemGrowInfo_OverLevel transcendInfo)
     {
-        if (!PacketLock<CS_ItemGrowOverLv>.IsLock)
-            SendLocked(transcendInfo.CreatePacket());
+        if (PacketLock<CS_ItemGrowOverLv>.IsLock)
+            return;
+        PacketLock<CS_ItemGrowOverLv>.OnTimeOver = static () => OnItemGrowRefused(E_ITEM_GROW_TYPE.OVERLV);
+        SendLocked(transcendInfo.CreatePacket());
     }
 
     public static void CS_ItemMagicEnchant(long itemSerial, int incrementlevel, int coinAmount) =>
@@ -203,7 +217,10 @@ public static class PacketFlow_Item
     {
         PacketLock<CS_ItemGrowLv>.Unlock();
         if (Failed(packet, packet.eResult))
+        {
+            OnItemGrowRefused(E_ITEM_GROW_TYPE.LEVUP);
             return;
+        }
         UserDataStorage.AccountInfo.Value.UpdateCoin(packet.remainCoin);
         Inventory.OnSC_ItemGrowLv(packet);
         NotifyInventory();
@@ -214,7 +231,10 @@ public static class PacketFlow_Item
     {
         PacketLock<CS_ItemGrowUpgrade>.Unlock();
         if (Failed(packet, packet.result))
+        {
+            OnItemGrowRefused(E_ITEM_GROW_TYPE.NEXT_WEAPON);
             return;
+        }
         UserDataStorage.AccountInfo.Value.UpdateCoin(packet.remainCoin);
         Inventory.OnSC_ItemGrowUpgrade(packet);
         NotifyInventory();
@@ -226,7 +246,10 @@ public static class PacketFlow_Item
     {
         PacketLock<CS_ItemGrowCompose>.Unlock();
         if (Failed(packet, packet.eResult))
+        {
+            OnItemGrowRefused(E_ITEM_GROW_TYPE.COMPOSE);
             return;
+        }
         UserDataStorage.AccountInfo.Value.UpdateCoin(packet.remainCoin);
         Inventory.OnSC_ItemGrowCompose(packet);
         NotifyInventory();
@@ -238,18 +261,21 @@ public static class PacketFlow_Item
     {
         PacketLock<CS_ItemGrowOverLv>.Unlock();
         if (Failed(packet, packet.eResult))
+        {
+            OnItemGrowRefused(E_ITEM_GROW_TYPE.OVERLV);
             return;
+        }
         UserDataStorage.AccountInfo.Value.UpdateCoin(packet.remainCoin);
         Inventory.OnSC_ItemGrowOverLv(packet);
         NotifyInventory();
         OnItemOverLevel(packet.itemSerialMain);
     }
 
-    /// <summary>A failed enchant changes nothing and says nothing.</summary>
+    /// <summary>A refused enchant changes nothing and shows the error of its result, as the growth answers do.</summary>
     public static void SC_ItemMagicEnchant(SC_ItemMagicEnchant packet)
     {
         PacketLock<CS_ItemMagicEnchant>.Unlock();
-        if (packet.result != E_RESULT.SUCCESSED)
+        if (Failed(packet, packet.result))
             return;
         UserDataStorage.AccountInfo.Value.UpdateCoin(packet.remainCoinAmount);
         Inventory.OnSC_ItemMagicEnchant(packet);

@@ -149,8 +149,10 @@ public partial class UI_CharacterInfo : UIBase
         tabInventory_Changed(index);
     }
 
+    /// <summary>Whether a smithy tab is waiting for its answer or presenting its result, the transcend tab included.</summary>
     public bool IsEffecting() =>
-        m_ItemDev.IsAlive() && (m_ItemDev.IsLevelUpEffecting() || m_ItemDev.IsUpgradeEffecting() || m_ItemDev.IsCompoundEffecting());
+        m_ItemDev.IsAlive() && (m_ItemDev.IsLevelUpEffecting() || m_ItemDev.IsUpgradeEffecting() || m_ItemDev.IsCompoundEffecting()
+            || m_ItemDev.IsOverLevelEffecting());
 
     public bool IsViewLeveUp() =>
         m_ItemDev.IsAlive() && m_ItemDev.LevelupOriginal.IsAlive() && m_ItemDev.LevelupOriginal.SceneObject.ActiveSelf;

@@ -1,8 +1,0 @@
-using Ostrel.DataTypes;
-
-namespace Ostrel;
-
-public class ItemGrowCostDataTable : Singleton<ItemGrowCostDataTable>, ITable
-{
-    public void LoadPool() { }
-}

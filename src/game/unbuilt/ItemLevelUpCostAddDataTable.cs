@@ -1,8 +1,0 @@
-using Ostrel.DataTypes;
-
-namespace Ostrel;
-
-public class ItemLevelUpCostAddDataTable : Singleton<ItemLevelUpCostAddDataTable>, ITable
-{
-    public void LoadPool() { }
-}

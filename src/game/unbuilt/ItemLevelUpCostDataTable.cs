@@ -1,8 +1,0 @@
-using Ostrel.DataTypes;
-
-namespace Ostrel;
-
-public class ItemLevelUpCostDataTable : Singleton<ItemLevelUpCostDataTable>, ITable
-{
-    public void LoadPool() { }
-}

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class MagicEnchantItemData
-{
-    public int StatValue => 0;
-}

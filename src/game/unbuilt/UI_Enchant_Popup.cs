@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class UI_Enchant_Popup : UIBase
-{
-    public void UpdateView(long itemSerial)
-    {
-    }
-}
