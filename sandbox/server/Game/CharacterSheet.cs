@@ -27,6 +27,7 @@ public static class CharacterSheet
         },
         charItemSet = new CharItemSet { usedItemSetIndexArr = UsedItemSets(c) },
         lastFieldMapIndex = c.LastFieldMapIndex,
+        freeMagicEnchantLv = SmithyRules.Proficiency(c.Level),
     };
 
     public static InvenItem Item(CharacterRow owner, ItemRow item) => new()
@@ -36,6 +37,9 @@ public static class CharacterSheet
         dwItemIndex = item.ItemIndex,
         wStackCnt = item.StackCount,
         nLv = item.Level,
+        i64Exp = item.Exp,
+        byOverLv = item.OverLevel,
+        magicEnchantLv = item.EnchantLevel,
         pOptionIndex = new uint[6],
         bonusOptions = new byte[6],
         isLock = item.IsLocked,
@@ -60,9 +64,27 @@ public static class CharacterSheet
     /// <summary>The status the character has in the field, that of its first preset.</summary>
     public static StatusList Status(CharacterRow c) => Status(c, (int)E_PRESET_TYPE.EXPLORATION);
 
+    /// <summary>The stats of the passive skills the preset has learned, each at its learned level.</summary>
+    private static void AddPassives(StatusCollection status, SkillPreset preset)
+    {
+        foreach (var entry in preset.enhancePassiveSkillArr ?? [])
+        {
+            if (SkillBuildRules.PassiveLevel(entry.levelIndex) is not { } level || level.SkillIndex != entry.index)
+                continue;
+            foreach (var pair in level.GetStatusDataList())
+            {
+                if (pair.Item1 <= 0)
+                    continue;
+                var stat = CombatTables.Template(pair.Item1).Clone();
+                stat.SetRoughValue(pair.Item2);
+                status.AddItem(stat);
+            }
+        }
+    }
+
     /// <summary>
     /// The status list of one preset, added up as the client adds it: the stat defaults with the class's figures at
-    /// the character's level, then the options of what the preset wears. The totals are the ratings the client shows,
+    /// the character's level, then the options of what the preset wears and the passive skills it has learned. The totals are the ratings the client shows,
     /// the attack one with the damage of the skills in the character's slots.
     /// </summary>
     public static StatusList Status(CharacterRow c, int preset)
@@ -72,6 +94,7 @@ public static class CharacterSheet
         status.AddItemRange(CombatTables.Templates());
         CharacterStatusRows.Level(c.CharIndex, c.Level)?.ApplyTo(status);
         CharacterObjectData.AddItemStatus(rows, status, WornIn(c, preset), allowEquip: true, allowRune: true);
+        AddPassives(status, SkillBuildRules.Presets(c)[preset]);
         var stats = new float[(int)E_STATUS.END];
         foreach (var entry in status)
             if (entry.Index >= (int)E_STATUS.BEGIN && entry.Index <= (int)E_STATUS.END)

@@ -5,7 +5,7 @@ namespace Ostrel.Sandbox.Game;
 
 /// <summary>
 /// The rows the client downloads, for adding a character's status up as the client does: the stat templates, each
-/// class's figures per level, the items and their options. The sandbox keeps no enchantments and no runes.
+/// class's figures per level, the items and their options. The sandbox keeps no runes.
 /// </summary>
 public sealed class CharacterStatusRows : IStatusRows
 {
@@ -32,7 +32,7 @@ public sealed class CharacterStatusRows : IStatusRows
     public ItemOptionData Option(int optionIndex) =>
         s_options.Value.TryGetValue(optionIndex, out var option) ? option : throw new KeyNotFoundException("no item option " + optionIndex);
 
-    public float EnchantRaise(int enchantLevel, int grade) => 0f;
+    public float EnchantRaise(int enchantLevel, int grade) => SmithyRules.EnchantRow(enchantLevel, grade)?.StatValue ?? 0f;
 
     public List<StatusData> RuneOptions(InvenItem rune) => [];
 }

@@ -49,6 +49,8 @@ public sealed partial class GameActor : SandboxActor
         RegisterParty();
         RegisterFriends();
         Add(new VigorHandlers(this));
+        Add(new SmithyHandlers(this));
+        Add(new BagSlotHandlers(this));
         Add(new RecoveryHandlers(this));
     }
 

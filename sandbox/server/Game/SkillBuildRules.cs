@@ -22,6 +22,9 @@ public static class SkillBuildRules
     private static readonly Lazy<Dictionary<int, SkillPassiveLevelData>> s_passiveLevels =
         new(() => TableHelper.ReadCSV<SkillPassiveLevelData>(CombatTables.Lines("TBL_SKILL_PASSIVE_LEVEL")).ToDictionary(row => row.Index));
 
+    /// <summary>A passive skill's level row by its index, or null for one the table lacks.</summary>
+    public static SkillPassiveLevelData? PassiveLevel(int levelIndex) => s_passiveLevels.Value.GetValueOrDefault(levelIndex);
+
     /// <summary>The points the character's levels gave it: the class's points of every level reached.</summary>
     public static short FreePoints(CharacterRow c)
     {

@@ -61,7 +61,7 @@ public static class CharacterGrowth
     }
 
     /// <summary>
-    /// The level-up notice: the stored level and total experience, the points its levels gave, the skill slots of
+    /// The level-up notice: the stored level and total experience, the points its levels gave, the enchant proficiency it grants, the skill slots of
     /// each preset as they stand (the client replaces its own with them) and the status of each preset.
     /// </summary>
     public static SC_CharacterLevelup Levelup(CharacterRow c)
@@ -72,6 +72,7 @@ public static class CharacterGrowth
             lv = c.Level,
             exp = c.Exp,
             freeSkillPoint = SkillBuildRules.FreePoints(c),
+            freeMagicEnchantLv = SmithyRules.Proficiency(c.Level),
             statusData = [.. Enumerable.Range(0, SC_CharacterLevelup.SkillSlotRows).Select(p => CharacterSheet.Status(c, p))],
         };
         var presets = SkillBuildRules.Presets(c);

@@ -4,8 +4,7 @@ namespace Ostrel.Sandbox.Game;
 
 /// <summary>
 /// Item requests of the playing member: equipment presets, the chosen item set, locking, selling, using an item in
-/// the field. Every change is kept in the account book. Growth and enchanting are not offered by the sandbox and are
-/// refused without changing anything.
+/// the field. Every change is kept in the account book. Growth and enchanting are the smithy's.
 /// </summary>
 public sealed class ItemHandlers(GameActor actor) : GameFeature(actor)
 {
@@ -20,23 +19,7 @@ public sealed class ItemHandlers(GameActor actor) : GameFeature(actor)
         OnPlayer<CS_ItemSell>(CSID.CS_ItemSell, OnItemSell);
         OnPlayer<CS_ItemListSell>(CSID.CS_ItemListSell, OnItemListSell);
         OnPlayer<CS_FieldUseItem>(CSID.CS_FieldUseItem, OnFieldUseItem);
-        OnPlayer<CS_ItemGrowLv>(CSID.CS_ItemGrowLv, (player, request) =>
-            player.Session.Send(new SC_ItemGrowLv { eResult = E_RESULT.FAILED, itemSerialMain = request.itemSerialMain, itemSerialMaterialArr = [] }));
-        OnPlayer<CS_ItemGrowUpgrade>(CSID.CS_ItemGrowUpgrade, (player, request) =>
-            player.Session.Send(new SC_ItemGrowUpgrade { result = E_RESULT.FAILED, targetItem = request.targetItem, newItem = EmptyItem() }));
-        OnPlayer<CS_ItemGrowCompose>(CSID.CS_ItemGrowCompose, (player, request) =>
-            player.Session.Send(new SC_ItemGrowCompose
-            {
-                eResult = E_RESULT.FAILED, itemSerialMain = request.itemSerialMain, itemSerialSub = request.itemSerialSub, newItem = EmptyItem(),
-                equipPresetArr = [.. Enumerable.Range(0, ItemRules.PRESET_KINDS).Select(_ => new EquipPreset { snArr = new long[ItemRules.EQUIP_SLOTS] })],
-            }));
-        OnPlayer<CS_ItemGrowOverLv>(CSID.CS_ItemGrowOverLv, (player, request) =>
-            player.Session.Send(new SC_ItemGrowOverLv { eResult = E_RESULT.FAILED, itemSerialMain = request.itemSerialMain, itemSerialMaterial = request.itemSerialMaterial }));
-        OnPlayer<CS_ItemMagicEnchant>(CSID.CS_ItemMagicEnchant, (player, request) =>
-            player.Session.Send(new SC_ItemMagicEnchant { result = E_RESULT.FAILED, itemSerial = request.itemSerial }));
     }
-
-    private static InvenItem EmptyItem() => new() { pOptionIndex = new uint[6], bonusOptions = new byte[6] };
 
     /// <summary>The member's own character of that number, in the realm it plays.</summary>
     private static CharacterRow? OwnCharacter(Player player, long charNo) => player.User?.Characters.Find(c => c.CharNo == charNo);

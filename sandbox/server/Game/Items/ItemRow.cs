@@ -11,5 +11,13 @@ public sealed class ItemRow
 
     public int Level { get; set; } = 1;
 
+    /// <summary>Accumulated growth experience.</summary>
+    public long Exp { get; set; }
+
+    /// <summary>How many times the item was over-levelled; each raises its level cap by four.</summary>
+    public byte OverLevel { get; set; }
+
+    public byte EnchantLevel { get; set; }
+
     public bool IsLocked { get; set; }
 }
