@@ -154,6 +154,10 @@ public static class LayoutCatalog
         LongListLayout.Recipe,
         TabbedInfoLayout.Recipe,
         AlertsLayout.Recipe,
+        SmithyGallery.Levelup,
+        SmithyGallery.Upgrade,
+        SmithyGallery.Compose,
+        SmithyGallery.Transcend,
     ];
 
     /// <summary>Every layout checked and drawn: the published ones, those built into the application, and the samples.</summary>

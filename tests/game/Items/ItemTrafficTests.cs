@@ -1,3 +1,4 @@
+using Ostrel.DataTypes;
 using Ostrel.Tests.Net;
 using Share;
 
@@ -155,14 +156,14 @@ public sealed class ItemTrafficTests : TrafficFixture, IDisposable
     }
 
     [Fact]
-    public void ARefusedEnchantOnlyReleasesItsLockAndAnUpgradeNamesTheNewItem()
+    public void ARefusedEnchantReleasesItsLockAndSaysWhyAndAnUpgradeNamesTheNewItem()
     {
         var session = OpenGameSession();
         PacketFlow_Item.CS_ItemMagicEnchant(1, 1, 100);
         Assert.True(PacketLock<CS_ItemMagicEnchant>.IsLock);
         Receive(session, new SC_ItemMagicEnchant { result = E_RESULT.FAILED, itemSerial = 1 });
         Assert.False(PacketLock<CS_ItemMagicEnchant>.IsLock);
-        Assert.Null(ShownBox);
+        Assert.Equal(ErrorMessageTable.instance.GetFullDescription(E_RESULT.FAILED), ShownBox?.Text);
 
         var made = m_world.Record(ItemWorld.Bow, level: 1);
         (long, int)? upgraded = null;

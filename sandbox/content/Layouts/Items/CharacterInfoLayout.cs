@@ -20,7 +20,7 @@ public static class CharacterInfoLayout
     public const float GAP = Theme.Space.S;
 
     /// <summary>The equipment area's width, which the smithy panel takes over.</summary>
-    public const float SMITHY_WIDTH = 500;
+    public const float SMITHY_WIDTH = 470;
 
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_CharacterInfo", Build, Sample);
 

@@ -24,8 +24,8 @@ public static class PacketFlow_Item
     public static event Action OnItemMagicEnchant = static () => { };
 
     /// <summary>
-    /// A growth request was refused, or its answer did not come before its lock lapsed: the smithy tabs give back what
-    /// the request took from them. Level-up reports LEVUP, upgrade NEXT_WEAPON, compose COMPOSE, over-level OVERLV.
+    /// A growth request was refused: the smithy tabs give back what the request took from them. Level-up reports LEVUP,
+    /// upgrade NEXT_WEAPON, compose COMPOSE, over-level OVERLV.
     /// </summary>
     public static event Action<E_ITEM_GROW_TYPE> OnItemGrowRefused = static _ => { };
 
@@ -109,7 +109,6 @@ public static class PacketFlow_Item
     {
         if (PacketLock<CS_ItemGrowLv>.IsLock)
             return;
-        PacketLock<CS_ItemGrowLv>.OnTimeOver = static () => OnItemGrowRefused(E_ITEM_GROW_TYPE.LEVUP);
         SendLocked(levelUpInfo.CreatePacket());
     }
 
@@ -117,7 +116,6 @@ public static class PacketFlow_Item
     {
         if (PacketLock<CS_ItemGrowUpgrade>.IsLock)
             return;
-        PacketLock<CS_ItemGrowUpgrade>.OnTimeOver = static () => OnItemGrowRefused(E_ITEM_GROW_TYPE.NEXT_WEAPON);
         SendLocked(upgradeInfo.CreatePacket());
     }
 
@@ -125,7 +123,6 @@ public static class PacketFlow_Item
     {
         if (PacketLock<CS_ItemGrowCompose>.IsLock)
             return;
-        PacketLock<CS_ItemGrowCompose>.OnTimeOver = static () => OnItemGrowRefused(E_ITEM_GROW_TYPE.COMPOSE);
         SendLocked(compoundInfo.CreatePacket());
     }
 
@@ -133,7 +130,6 @@ public static class PacketFlow_Item
     {
         if (PacketLock<CS_ItemGrowOverLv>.IsLock)
             return;
-        PacketLock<CS_ItemGrowOverLv>.OnTimeOver = static () => OnItemGrowRefused(E_ITEM_GROW_TYPE.OVERLV);
         SendLocked(transcendInfo.CreatePacket());
     }
 

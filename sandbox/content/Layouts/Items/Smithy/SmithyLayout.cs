@@ -66,7 +66,7 @@ public static class SmithyLayout
         var grades = new Component[UI_EquipDevelopment_Levelup.GRADE_COUNT];
         for (int i = 0; i < grades.Length; i++)
             grades[i] = AutoSelect(tab, i);
-        var auto = Row(Theme.Space.S, [Caption("자동 선택"), .. grades]);
+        var auto = Row(Theme.Space.S, [Caption("등급별 자동 선택").Sized(width: 120), .. grades]);
         auto.ChildAlignment = TextAnchor.MiddleLeft;
         tab.m_textDesc = Guidance();
         var request = RequestRow("레벨업", tab.OnClickItemLevelUp, out tab.m_levelUpCoinCostText, out tab.m_materialCountText, out tab.m_doButton, out tab.m_doButtonDisable);
@@ -96,7 +96,7 @@ public static class SmithyLayout
     /// <summary>One grade's automatic-selection box with its chosen count, under a cover while no main item is chosen.</summary>
     private static Component AutoSelect(UI_EquipDevelopment_Levelup tab, int index)
     {
-        var toggle = Toggle((index + 1) + "등급").Named("Grade" + (index + 1));
+        var toggle = Toggle((index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)).Named("Grade" + (index + 1));
         toggle.OnValueChanged.Authored.Bind(tab.OnToggledAutoSelect, index);
         tab.m_autoSelectCheckBoxes[index] = toggle;
         var count = Label("0", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleCenter);

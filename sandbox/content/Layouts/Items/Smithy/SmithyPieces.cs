@@ -116,13 +116,10 @@ public static class SmithyPieces
         figure.HorizontalOverflow = LineWrap.Overflow;
         button = PrimaryButton(caption, onClick).Named("Request");
         var coverNode = Node("Disabled");
-        Picture(coverNode, UiSpriteCatalog.ButtonDisabled).RaycastTarget = true;
+        Picture(coverNode, UiSpriteCatalog.ButtonDisabled, new Color(1f, 1f, 1f, 0.75f)).RaycastTarget = true;
         coverNode.Transform.SetParent(button.Transform, worldPositionStays: false);
         Element(coverNode).IgnoreLayout = true;
         coverNode.Rect().Stretch();
-        var coverText = Label(caption, Theme.FontSize.Button, Theme.TextDisabled, TextAnchor.MiddleCenter);
-        coverText.Transform.SetParent(coverNode.Transform, worldPositionStays: false);
-        coverText.RectTransform.Stretch();
         coverNode.SetActive(false);
         cover = coverNode;
         var row = Row(Theme.Space.M, price.Sized(width: 120), figure.Sized(width: 90), Spacer(), button.Sized(180));

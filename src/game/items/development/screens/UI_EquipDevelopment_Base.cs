@@ -18,6 +18,9 @@ public class UI_EquipDevelopment_Base : Behaviour
     [OptionalReference] public Label? m_noneItemTitle;
     [OptionalReference] public Label? m_noneItemDesc;
     [NotAuthored] public bool m_isEffecting;
+    [NotAuthored] public bool m_awaitingAnswer;
+
+    private Func<bool>? m_requestLocked;
 
     public event Action RemoveMainItem = s_none;
 
@@ -32,6 +35,31 @@ public class UI_EquipDevelopment_Base : Behaviour
         m_none = none;
         m_noneItemTitle = noneItemTitle;
         m_noneItemDesc = noneItemDesc;
+    }
+
+    /// <summary>
+    /// Marks the tab's request as sent; when its request lock lapses before any answer came, <see cref="OnUnanswered"/>
+    /// gives the screen back as a refusal would.
+    /// </summary>
+    protected void AwaitAnswer(Func<bool> requestLocked)
+    {
+        m_awaitingAnswer = true;
+        m_requestLocked = requestLocked;
+    }
+
+    protected void AnswerCame() => m_awaitingAnswer = false;
+
+    protected virtual void OnUnanswered()
+    {
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (!m_awaitingAnswer || m_requestLocked is not { } locked || locked())
+            return;
+        m_awaitingAnswer = false;
+        OnUnanswered();
     }
 
     protected void RaiseRemoveMainItem() => RemoveMainItem();

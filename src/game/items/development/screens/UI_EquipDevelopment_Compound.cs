@@ -232,6 +232,7 @@ public partial class UI_EquipDevelopment_Compound : UI_EquipDevelopment_Base
         if (!IsPossibleToDo() || PacketLock<CS_ItemGrowCompose>.IsLock)
             return;
         IsEffecting = true;
+        AwaitAnswer(static () => PacketLock<CS_ItemGrowCompose>.IsLock);
         mainItemData = null;
         materialItemData = null;
         PacketFlow_Item.CS_ItemCompose(Model);
@@ -241,10 +242,13 @@ public partial class UI_EquipDevelopment_Compound : UI_EquipDevelopment_Base
     /// A refused or unanswered request: the model still holds both serials, so the tab takes both items back as its
     /// slots still show them, and gives the back key and the request button back.
     /// </summary>
+    protected override void OnUnanswered() => OnRefused(E_ITEM_GROW_TYPE.COMPOSE);
+
     private void OnRefused(E_ITEM_GROW_TYPE growType)
     {
         if (growType != E_ITEM_GROW_TYPE.COMPOSE || !IsEffecting)
             return;
+        AnswerCame();
         IsEffecting = false;
         var inventory = Inventory;
         mainItemData = inventory.GetItemClientData(Model.MainSerial);
@@ -260,7 +264,11 @@ public partial class UI_EquipDevelopment_Compound : UI_EquipDevelopment_Base
             Inventory.SetFilterItemType(row, false);
     }
 
-    public void packetflow_ItemCompose(long mainItemSerial, int refundGold) => ShowEffect(mainItemSerial, refundGold);
+    public void packetflow_ItemCompose(long mainItemSerial, int refundGold)
+    {
+        AnswerCame();
+        ShowEffect(mainItemSerial, refundGold);
+    }
 
     public void ShowEffect(long mainItemSerial, int refundGold)
     {

@@ -363,6 +363,7 @@ public partial class UI_EquipDevelopment_Levelup : UI_EquipDevelopment_Base
         if (!IsPossibleToDo() || PacketLock<CS_ItemGrowLv>.IsLock)
             return;
         IsEffecting = true;
+        AwaitAnswer(static () => PacketLock<CS_ItemGrowLv>.IsLock);
         Stop_StatChangeAnim();
         PacketFlow_Item.CS_ItemLevelup(Model);
         m_MainItem = null;
@@ -372,17 +373,24 @@ public partial class UI_EquipDevelopment_Levelup : UI_EquipDevelopment_Base
     /// A refused or unanswered request: the model still holds the choice, so the tab takes its main item back and
     /// gives the back key and the request button back.
     /// </summary>
+    protected override void OnUnanswered() => OnRefused(E_ITEM_GROW_TYPE.LEVUP);
+
     private void OnRefused(E_ITEM_GROW_TYPE growType)
     {
         if (growType != E_ITEM_GROW_TYPE.LEVUP || !IsEffecting)
             return;
+        AnswerCame();
         IsEffecting = false;
         m_MainItem = Inventory.GetItemClientData(Model.MainItemSerial);
         UpdateView();
         UpdateInventory();
     }
 
-    public void OnUpdateLevelupInfoEffect(long mainItemSerial) => ShowEffect(mainItemSerial);
+    public void OnUpdateLevelupInfoEffect(long mainItemSerial)
+    {
+        AnswerCame();
+        ShowEffect(mainItemSerial);
+    }
 
     public void ShowEffect(long mainItemSerial) => StartTask(CoShowEffect(mainItemSerial));
 

@@ -175,16 +175,20 @@ public partial class UI_EquipDevelopment_Transcend : UI_EquipDevelopment_Base
         if (!IsPossibleToDo() || PacketLock<CS_ItemGrowOverLv>.IsLock)
             return;
         IsEffecting = true;
+        AwaitAnswer(static () => PacketLock<CS_ItemGrowOverLv>.IsLock);
         m_MainItemData = null;
         m_MaterialItemData = null;
         PacketFlow_Item.CS_ItemOverLevel(Model);
     }
 
     /// <summary>A refused or unanswered request: the tab takes back both items its slots still show.</summary>
+    protected override void OnUnanswered() => OnRefused(E_ITEM_GROW_TYPE.OVERLV);
+
     private void OnRefused(E_ITEM_GROW_TYPE growType)
     {
         if (growType != E_ITEM_GROW_TYPE.OVERLV || !IsEffecting)
             return;
+        AnswerCame();
         IsEffecting = false;
         var inventory = Inventory;
         m_MainItemData = inventory.GetItemClientData(Model.MainSerial);
@@ -203,6 +207,7 @@ public partial class UI_EquipDevelopment_Transcend : UI_EquipDevelopment_Base
 
     public void packetflow_ItemOverLevel(long mainItemSerial)
     {
+        AnswerCame();
         StartTask(m_EffectFader.CoPlay(Owner, m_EffectSoundProperties.Start));
         var card = m_EffectCard;
         card.m_Owner = this;

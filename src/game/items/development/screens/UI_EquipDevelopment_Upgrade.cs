@@ -235,14 +235,18 @@ public partial class UI_EquipDevelopment_Upgrade : UI_EquipDevelopment_Base
         if (!IsPossibleToDo() || PacketLock<CS_ItemGrowUpgrade>.IsLock)
             return;
         IsEffecting = true;
+        AwaitAnswer(static () => PacketLock<CS_ItemGrowUpgrade>.IsLock);
         PacketFlow_Item.CS_ItemUpgrade(Model);
     }
 
     /// <summary>A refused or unanswered request gives the back key and the request button back; the choice stays.</summary>
+    protected override void OnUnanswered() => OnRefused(E_ITEM_GROW_TYPE.NEXT_WEAPON);
+
     private void OnRefused(E_ITEM_GROW_TYPE growType)
     {
         if (growType != E_ITEM_GROW_TYPE.NEXT_WEAPON || !IsEffecting)
             return;
+        AnswerCame();
         IsEffecting = false;
         UpdateInventory();
     }
@@ -257,6 +261,7 @@ public partial class UI_EquipDevelopment_Upgrade : UI_EquipDevelopment_Base
 
     public void packetflow_ItemUpgrade(long mainItemSerial, int refundGold)
     {
+        AnswerCame();
         m_RefundGold = refundGold;
         var effectType = EffectPropertyCollection.GetEffectType(m_mainItem?.SubType ?? E_ITEM_SUB_TYPE.NONE);
         StartTask(CoShowEffect(mainItemSerial, effectType));

@@ -1,0 +1,153 @@
+using Ostrel.DataTypes;
+using Ostrel.Tests.Net;
+using Ostrel.UI;
+using Share;
+using static Ostrel.Tests.Items.Ui.ItemUiParts;
+
+namespace Ostrel.Tests.Items.Development;
+
+/// <summary>
+/// The smithy's screens against answers from the server: the enchant popup's proficiency and refusals, and the tabs
+/// giving the screen back after a refused or unanswered request.
+/// </summary>
+public sealed class SmithyScreenTests : TrafficFixture, IDisposable
+{
+    private readonly ItemWorld m_world;
+
+    public SmithyScreenTests()
+    {
+        m_world = new ItemWorld();
+        SmithyTables.Write();
+        UserDataStorage.AccountInfo.Value.SelectedRealm!.Coin = 10_000;
+    }
+
+    void IDisposable.Dispose()
+    {
+        PacketLock<CS_ItemGrowLv>.Unlock();
+        PacketLock<CS_ItemGrowOverLv>.Unlock();
+        PacketLock<CS_ItemMagicEnchant>.Unlock();
+        UserDataStorage.ItemGrowInfo_LevelUp.Value.Clear();
+        UserDataStorage.ItemGrowInfo_OverLevel.Value.Clear();
+        SmithyTables.Clear();
+        m_world.Dispose();
+        base.Dispose();
+    }
+
+    private static void Proficiency(int level) => ItemWorld.ArcherData.FreeEnchantLevel = level;
+
+    private UI_Enchant_Popup Enchant(int itemLevel)
+    {
+        var bow = m_world.Push(m_world.Record(ItemWorld.Bow) with { magicEnchantLv = (byte)itemLevel })[0];
+        var popup = Build<UI_Enchant_Popup>();
+        popup.UpdateView(bow.i64ItemSerial);
+        return popup;
+    }
+
+    [Theory]
+    [InlineData(3, 9, "최대 +25% 장비 능력 증가 가능")]
+    [InlineData(3, 10, "")]
+    [InlineData(3, 3, "최대 +10% 장비 능력 증가 가능")]
+    public void TheNextProficiencysBonusIsLeftOutOnlyAtTheTopProficiency(int itemLevel, int proficiency, string next)
+    {
+        Proficiency(proficiency);
+        var popup = Enchant(itemLevel);
+        Assert.Equal(next, popup.m_nextEnchantStatText!.Text);
+        Assert.Equal(string.Format(UI_Enchant_Popup.PROFICIENCY_RANGE_TEXT, proficiency, 10), popup.m_enchantLevelDescText!.Text);
+    }
+
+    [Fact]
+    public void AnItemAtTheProficiencyCannotBeEnchantedAndSaysSo()
+    {
+        Proficiency(3);
+        var popup = Enchant(3);
+        Assert.False(popup.m_levelUpButton!.Interactable);
+        Assert.True(Shown(popup.m_notEnoughLevel));
+        Assert.Equal(UI_Enchant_Popup.SHORT_COLOUR, popup.m_nextItemDesc!.Color);
+        Assert.True(Shown(popup.m_materialInfo));
+    }
+
+    [Fact]
+    public void AtTheTablesTopTheButtonMakesWayForTheTopTextWithoutANotice()
+    {
+        Proficiency(10);
+        var popup = Enchant(10);
+        Assert.False(Shown(popup.m_levelUpButton));
+        Assert.True(Shown(popup.m_levelMaxText));
+        Assert.False(Shown(popup.m_notEnoughLevel));
+        Assert.Equal("1,000", popup.m_levelUpPrice!.Text);
+    }
+
+    [Fact]
+    public void ARefusedEnchantSaysWhyAndChangesNothing()
+    {
+        var session = OpenGameSession();
+        Proficiency(5);
+        var popup = Enchant(1);
+        popup.OnClickEnchant();
+        Assert.True(PacketLock<CS_ItemMagicEnchant>.IsLock);
+        Receive(session, new SC_ItemMagicEnchant { result = E_RESULT.FAILED_NOT_ENOUGH_COIN, itemSerial = popup.m_itemSerial, magicEnchantLevel = 2 });
+        Assert.False(PacketLock<CS_ItemMagicEnchant>.IsLock);
+        Assert.Equal(ErrorMessageTable.instance.GetFullDescription(E_RESULT.FAILED_NOT_ENOUGH_COIN), ShownBox?.Text);
+        Assert.Equal(1, ItemWorld.Inventory.GetItemClientData(popup.m_itemSerial)!.EnchantLevel);
+    }
+
+    [Fact]
+    public void ARefusedLevelUpGivesTheBackKeyAndTheMainItemBack()
+    {
+        var session = OpenGameSession();
+        var bag = m_world.Push(m_world.Record(ItemWorld.Bow), m_world.Record(ItemWorld.Essence));
+        var tab = Build<UI_EquipDevelopment_Levelup>();
+        tab.SetMainItem(ItemWorld.Inventory.GetItemClientData(bag[0].i64ItemSerial));
+        tab.AddMaterialItem(ItemWorld.Inventory.GetItemClientData(bag[1].i64ItemSerial));
+        tab.OnClickItemLevelUp();
+        Assert.True(tab.IsEffecting);
+        Assert.Null(tab.GetMainItem());
+        Receive(session, new SC_ItemGrowLv { eResult = E_RESULT.FAILED_NOT_ENOUGH_COIN, itemSerialMain = bag[0].i64ItemSerial, itemSerialMaterialArr = [] });
+        Assert.False(tab.IsEffecting);
+        Assert.Equal(bag[0].i64ItemSerial, tab.GetMainItem()?.Serial);
+        Assert.Equal([bag[1].i64ItemSerial], UserDataStorage.ItemGrowInfo_LevelUp.Value.SubItemSerials);
+    }
+
+    [Fact]
+    public void AnUnansweredLevelUpGivesTheScreenBackWhenItsLockLapses()
+    {
+        OpenGameSession();
+        var bag = m_world.Push(m_world.Record(ItemWorld.Bow), m_world.Record(ItemWorld.Essence));
+        var tab = Build<UI_EquipDevelopment_Levelup>();
+        tab.SetMainItem(ItemWorld.Inventory.GetItemClientData(bag[0].i64ItemSerial));
+        tab.AddMaterialItem(ItemWorld.Inventory.GetItemClientData(bag[1].i64ItemSerial));
+        tab.OnClickItemLevelUp();
+        Assert.True(tab.IsEffecting);
+        Host.RunFor(PacketLock<CS_ItemGrowLv>.WAIT_SECONDS + 1);
+        Assert.False(tab.IsEffecting);
+        Assert.Equal(bag[0].i64ItemSerial, tab.GetMainItem()?.Serial);
+    }
+
+    [Fact]
+    public void TheTranscendTabHoldsTheBackKeyFromItsRequestUntilItsPopupCloses()
+    {
+        var session = OpenGameSession();
+        var bag = m_world.Push(m_world.Record(ItemWorld.Bow, level: 30), m_world.Record(ItemWorld.Bow));
+        var screen = Build<UI_CharacterInfo>();
+        var panel = Build<UI_ItemDevelopment>();
+        var tab = Build<UI_EquipDevelopment_Transcend>();
+        panel.m_OverLevel = tab;
+        screen.m_ItemDev = panel;
+        tab.Owner = screen;
+        tab.SetMainItem(ItemWorld.Inventory.GetItemClientData(bag[0].i64ItemSerial));
+        tab.SetMaterialItem(ItemWorld.Inventory.GetItemClientData(bag[1].i64ItemSerial));
+        tab.OnClickItemTranscend();
+        Assert.True(screen.IsEffecting());
+
+        Receive(session, new SC_ItemGrowOverLv { eResult = E_RESULT.FAILED_ITEM_IS_LOCK, itemSerialMain = bag[0].i64ItemSerial, itemSerialMaterial = bag[1].i64ItemSerial });
+        Assert.False(screen.IsEffecting());
+        Assert.Equal((bag[0].i64ItemSerial, bag[1].i64ItemSerial), (tab.m_MainItemData?.Serial, tab.m_MaterialItemData?.Serial));
+
+        tab.OnClickItemTranscend();
+        Receive(session, new SC_ItemGrowOverLv { eResult = E_RESULT.SUCCESSED, itemSerialMain = bag[0].i64ItemSerial, itemOverLv = 1, remainCoin = 9_100, itemSerialMaterial = bag[1].i64ItemSerial });
+        Host.RunFor(10);
+        Assert.True(screen.IsEffecting());
+        tab.ResultClosed();
+        Assert.False(screen.IsEffecting());
+    }
+}

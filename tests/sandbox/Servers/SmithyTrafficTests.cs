@@ -1,0 +1,204 @@
+using Ostrel.Sandbox.Game;
+using Share;
+
+namespace Ostrel.Sandbox.Tests.Servers;
+
+/// <summary>
+/// The smithy and the bag expansion as the game server answers them: each growth priced from its tables and checked
+/// whole, a refusal changing nothing, and a passive skill counted in the status sent back.
+/// </summary>
+public sealed class SmithyTrafficTests : IAsyncLifetime
+{
+    private const uint ARCHER = 1000002;
+    private const uint BOW = 100301;
+    private const uint BOW_2 = 100302;
+    private const uint BOW_6 = 100306;
+    private const uint TOP = 200001;
+    private const uint ESSENCE = 7000101;
+    private const uint STONE = 4000011;
+    private const uint DUST = 3000800;
+
+    private SandboxFixture _sandbox = null!;
+    private CharacterRow _archer = null!;
+
+    public async ValueTask InitializeAsync()
+    {
+        _sandbox = await SandboxFixture.Start();
+        var account = _sandbox.Servers.SeedAccount("smith");
+        _archer = _sandbox.Servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow
+        {
+            CharIndex = ARCHER, Nick = "대장장이", Level = 20, Coin = 50_000, CharCash = 150, LastFieldMapIndex = 1002,
+            Items =
+            [
+                new() { ItemIndex = BOW }, new() { ItemIndex = ESSENCE }, new() { ItemIndex = ESSENCE }, new() { ItemIndex = TOP, IsLocked = true },
+                new() { ItemIndex = BOW, Level = 30 }, new() { ItemIndex = STONE, StackCount = 5 }, new() { ItemIndex = DUST, StackCount = 3 },
+                new() { ItemIndex = BOW_6, Level = 30 }, new() { ItemIndex = BOW_6 }, new() { ItemIndex = BOW, Level = 30 },
+            ],
+        });
+    }
+
+    public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
+
+    /// <summary>Plays the smith, keeping the smithy's and the bag's answers.</summary>
+    private (WireClient Client, InvenCharacter Character) Play()
+    {
+        var (client, character, _) = Entry.Play(_sandbox.Servers, "smith");
+        client.Keep<SC_ItemGrowLv>(CSID.SC_ItemGrowLv);
+        client.Keep<SC_ItemGrowUpgrade>(CSID.SC_ItemGrowUpgrade);
+        client.Keep<SC_ItemGrowCompose>(CSID.SC_ItemGrowCompose);
+        client.Keep<SC_ItemGrowOverLv>(CSID.SC_ItemGrowOverLv);
+        client.Keep<SC_ItemMagicEnchant>(CSID.SC_ItemMagicEnchant);
+        client.Keep<SC_ShopBuyCharInventorySlot>(CSID.SC_ShopBuyCharInventorySlot);
+        client.Keep<SC_CharacterEquipSet>(CSID.SC_CharacterEquipSet);
+        return (client, character);
+    }
+
+    private long Serial(int at) => _archer.Items[at].Serial;
+
+    private static long[] Materials(params long[] serials)
+    {
+        var all = new long[20];
+        serials.CopyTo(all, 0);
+        return all;
+    }
+
+    [Fact]
+    public void ALevelUpSpendsItsMaterialsAndGoldAndARefusalChangesNothing()
+    {
+        var (client, _) = Play();
+        using (client)
+        {
+            long bow = Serial(0);
+            long locked = Serial(3);
+            client.Send(new CS_ItemGrowLv { itemSerialMain = bow, itemSerialMaterialArr = Materials(Serial(1), locked) });
+            Assert.Equal(E_RESULT.FAILED_ITEM_IS_LOCK, client.Next<SC_ItemGrowLv>().eResult);
+            client.Send(new CS_ItemGrowLv { itemSerialMain = bow, itemSerialMaterialArr = Materials(Serial(1), Serial(1)) });
+            Assert.Equal(E_RESULT.FAILED_INVALID_PARAMETERS, client.Next<SC_ItemGrowLv>().eResult);
+            client.Send(new CS_ItemGrowLv { itemSerialMain = bow, itemSerialMaterialArr = Materials(Serial(0)) });
+            Assert.Equal(E_RESULT.FAILED_INVALID_PARAMETERS, client.Next<SC_ItemGrowLv>().eResult);
+            Assert.Equal(10, _archer.Items.Count);
+            Assert.Equal(50_000, _archer.Coin);
+
+            long first = Serial(1), second = Serial(2);
+            client.Send(new CS_ItemGrowLv { itemSerialMain = bow, itemSerialMaterialArr = Materials(first, second) });
+            var answer = client.Next<SC_ItemGrowLv>();
+            Assert.Equal(E_RESULT.SUCCESSED, answer.eResult);
+            // Two grade-1 essences on a grade-1 bow: 60 experience each for 50 gold each; level 4 starts at 120.
+            Assert.Equal((4, 120L), (answer.lv, answer.exp));
+            Assert.Equal([first, second], answer.itemSerialMaterialArr);
+            Assert.Equal(49_900, answer.remainCoin);
+            Assert.DoesNotContain(_archer.Items, i => i.Serial == first || i.Serial == second);
+        }
+    }
+
+    [Fact]
+    public void AnUpgradeKeepsTheSerialAndSpendsStonesWhileOneBelowLevelThirtyIsRefused()
+    {
+        var (client, _) = Play();
+        using (client)
+        {
+            client.Send(new CS_ItemGrowUpgrade { targetItem = Serial(0) });
+            Assert.Equal(E_RESULT.FAILED_WRONG_ITEM_LV, client.Next<SC_ItemGrowUpgrade>().result);
+            long bow = Serial(4);
+            client.Send(new CS_ItemGrowUpgrade { targetItem = bow });
+            var answer = client.Next<SC_ItemGrowUpgrade>();
+            Assert.Equal(E_RESULT.SUCCESSED, answer.result);
+            Assert.Equal((bow, BOW_2, 1), (answer.newItem.i64ItemSerial, answer.newItem.dwItemIndex, answer.newItem.nLv));
+            Assert.Equal((Serial(5), (ushort)3, 49_000L), (answer.consumedItem, answer.stackAfterConsume, answer.remainCoin));
+        }
+    }
+
+    [Fact]
+    public void ComposingMakesTheNextGradeInTheMainItemsPresetPlaces()
+    {
+        var (client, character) = Play();
+        using (client)
+        {
+            long main = Serial(4), sub = Serial(9);
+            var slots = new long[8];
+            slots[0] = main;
+            client.Send(new CS_CharacterEquipSet { charNo = character.charNo, equipSetIdx = 0, equipPreset = new EquipPreset { snArr = slots } });
+            Assert.Equal(E_RESULT.SUCCESSED, client.Next<SC_CharacterEquipSet>().eResult);
+            client.Send(new CS_ItemGrowCompose { itemSerialMain = sub, itemSerialSub = main });
+            Assert.Equal(E_RESULT.FAILED_ALREADY_EQUIPED, client.Next<SC_ItemGrowCompose>().eResult);
+            client.Send(new CS_ItemGrowCompose { itemSerialMain = main, itemSerialSub = sub });
+            var answer = client.Next<SC_ItemGrowCompose>();
+            Assert.Equal(E_RESULT.SUCCESSED, answer.eResult);
+            Assert.Equal(BOW_2, answer.newItem.dwItemIndex);
+            Assert.Equal(answer.newItem.i64ItemSerial, answer.equipPresetArr[0].snArr[0]);
+            Assert.DoesNotContain(_archer.Items, i => i.Serial == main || i.Serial == sub);
+        }
+    }
+
+    [Fact]
+    public void ATranscendConsumesACopyAndRaisesTheOverLevel()
+    {
+        var (client, _) = Play();
+        using (client)
+        {
+            long main = Serial(7), copy = Serial(8);
+            client.Send(new CS_ItemGrowOverLv { itemSerialMain = main, itemSerialMaterial = Serial(0) });
+            Assert.Equal(E_RESULT.FAILED_INVALID_MATERIAL_COND, client.Next<SC_ItemGrowOverLv>().eResult);
+            client.Send(new CS_ItemGrowOverLv { itemSerialMain = main, itemSerialMaterial = copy });
+            var answer = client.Next<SC_ItemGrowOverLv>();
+            Assert.Equal((E_RESULT.SUCCESSED, (byte)1, 0L), (answer.eResult, answer.itemOverLv, answer.remainCoin));
+            Assert.DoesNotContain(_archer.Items, i => i.Serial == copy);
+        }
+    }
+
+    [Fact]
+    public void AnEnchantTakesOnlyItsOwnPriceAndStopsAtTheProficiency()
+    {
+        var (client, character) = Play();
+        using (client)
+        {
+            // Level 20 grants proficiency 5: levels 1 to 3 cost no dust, the fourth one and the fifth two.
+            Assert.Equal(5, character.freeMagicEnchantLv);
+            long bow = Serial(0);
+            client.Send(new CS_ItemMagicEnchant { itemSerial = bow, incrementMagicEnchantLv = 1, coinAmount = 1 });
+            Assert.Equal(E_RESULT.FAILED_INVALID_ITEM_LEVELUP_COST, client.Next<SC_ItemMagicEnchant>().result);
+            Assert.Equal(0, _archer.Items[0].EnchantLevel);
+            long dust = Serial(6);
+            for (int level = 1; level <= 5; level++)
+            {
+                client.Send(new CS_ItemMagicEnchant { itemSerial = bow, incrementMagicEnchantLv = 1, coinAmount = 300 * level });
+                var answer = client.Next<SC_ItemMagicEnchant>();
+                Assert.Equal((E_RESULT.SUCCESSED, (byte)level), (answer.result, answer.magicEnchantLevel));
+                if (level >= 4)
+                    Assert.Equal((dust, (ushort)(level == 4 ? 2 : 0)), (answer.magicDustItem, answer.remainedDustItem));
+            }
+            client.Send(new CS_ItemMagicEnchant { itemSerial = bow, incrementMagicEnchantLv = 1, coinAmount = 1800 });
+            Assert.Equal(E_RESULT.FAILED_CHARACTER_LEVEL_LIMIT, client.Next<SC_ItemMagicEnchant>().result);
+            Assert.Equal(50_000 - 300 * (1 + 2 + 3 + 4 + 5), _archer.Coin);
+            Assert.DoesNotContain(_archer.Items, i => i.Serial == dust);
+        }
+    }
+
+    [Fact]
+    public void ABagExpansionChargesRubiesAndStopsAtTwoHundredSlots()
+    {
+        var (client, character) = Play();
+        using (client)
+        {
+            client.Send(new CS_ShopBuyCharInventorySlot { charNo = character.charNo, shopProductIndex = 90001 });
+            var answer = client.Next<SC_ShopBuyCharInventorySlot>();
+            Assert.Equal((E_RESULT.SUCCESSED, 70, 50L), (answer.eResult, answer.invenItemSize, answer.remainCharCash));
+            _archer.InvenSize = 195;
+            client.Send(new CS_ShopBuyCharInventorySlot { charNo = character.charNo, shopProductIndex = 90001 });
+            Assert.Equal(E_RESULT.FAILED_SHOP_INVEN_SIZE_MAX, client.Next<SC_ShopBuyCharInventorySlot>().eResult);
+            Assert.Equal(50, _archer.CharCash);
+        }
+    }
+
+    [Fact]
+    public void ALearnedPassiveSkillRaisesTheStatusSent()
+    {
+        var before = CharacterSheet.Status(_archer, 0).statArr;
+        var presets = SkillBuildRules.Presets(_archer);
+        presets[0].enhancePassiveSkillArr = [new SkillInfo { index = 4031, levelIndex = 40312 }];
+        SkillBuildRules.Store(_archer, E_PRESET_TYPE.EXPLORATION, presets[0]);
+        var after = CharacterSheet.Status(_archer, 0).statArr;
+        int stat = 22 - (int)E_STATUS.BEGIN;
+        Assert.True(after[stat] > before[stat], $"stat 22 stayed at {after[stat]}");
+    }
+}
