@@ -25,7 +25,7 @@ public sealed class RefusalLog(INetHost host, TimeProvider clock, string server)
                 _leftOut++;
                 return;
             }
-            line = _leftOut > 0 ? $"{server}: {what} ({_leftOut} more refused before it)" : $"{server}: {what}";
+            line = _leftOut > 0 ? $"{server}: {what} (and {_leftOut} more since the last line)" : $"{server}: {what}";
             _lastWritten = now;
             _leftOut = 0;
         }
