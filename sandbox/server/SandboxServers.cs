@@ -64,7 +64,7 @@ public sealed class SandboxServers : IAsyncDisposable
             world.Servers.Add(server);
         }
         var login = LoginServer.Start(world, host, loginPort);
-        var chat = await ChatBroker.StartAsync(world.ChatPasses, chatPort);
+        var chat = await ChatBroker.StartAsync(world.ChatPasses, world, chatPort);
         return new SandboxServers(patchFolder, await PatchServer.StartAsync(patchFolder, patchPort), world, login, chat);
     }
 

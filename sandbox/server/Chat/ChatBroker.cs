@@ -1,8 +1,11 @@
+using System.Buffers;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 using MQTTnet;
 using MQTTnet.Protocol;
 using MQTTnet.Server;
@@ -11,10 +14,13 @@ using Ostrel.Sandbox.Game;
 namespace Ostrel.Sandbox.Chat;
 
 /// <summary>
-/// The sandbox's chat server: a publish/subscribe broker on loopback. A client logs in with its user number as
-/// client id and the board credential its realm selection was given as password; when it subscribes its own user
-/// topic the broker assigns it public channel 1 there. Clients may listen on the system topic, their own user topic
-/// and the public, field and guild topics, and may speak only on the last three, only as themselves.
+/// The sandbox's chat server: a publish/subscribe broker on loopback, behind a <see cref="ChatGate"/> that takes
+/// nothing but a short CONNECT before the credential. A client logs in with its user number as client id and the
+/// board credential its realm selection was given as password; when it subscribes its own user topic the broker
+/// assigns it public channel 1 there. Clients may listen on the system topic, their own user topic, the public
+/// channels, the field they stand in and their own guild, and may speak only on the last three, only as themselves:
+/// the broker writes the speaker's own nickname and realm into every line, and drops lines longer than the chat's
+/// input takes.
 /// </summary>
 public sealed class ChatBroker : IAsyncDisposable
 {
@@ -27,21 +33,32 @@ public sealed class ChatBroker : IAsyncDisposable
     /// <summary>The public channel every user is put on.</summary>
     public const int ASSIGNED_CHANNEL = 1;
 
+    /// <summary>The longest line the client's chat input takes, in characters.</summary>
+    public const int CHAT_LEN_MAX = 70;
+
+    private static readonly JsonSerializerOptions s_json = new() { Encoder = JavaScriptEncoder.Create(UnicodeRanges.All) };
+
     private readonly MqttServer m_server;
     private readonly ChatPasses m_passes;
+    private readonly IChatRoster m_roster;
     private readonly Dictionary<string, HashSet<string>> m_listening = [];
+    private ChatGate? m_gate;
 
-    private ChatBroker(MqttServer server, ChatPasses passes, int port)
+    private ChatBroker(MqttServer server, ChatPasses passes, IChatRoster roster)
     {
         m_server = server;
         m_passes = passes;
-        Port = port;
+        m_roster = roster;
     }
 
-    public int Port { get; }
+    /// <summary>The port clients connect to: the gate's.</summary>
+    public int Port => m_gate?.Port ?? 0;
 
-    /// <summary>Starts the broker on <paramref name="port"/> of the loopback address; 0 takes a free port.</summary>
-    public static async Task<ChatBroker> StartAsync(ChatPasses passes, int port = 0)
+    /// <summary>
+    /// Starts the broker on <paramref name="port"/> of the loopback address; 0 takes a free port. The broker asks
+    /// <paramref name="roster"/> who plays what and where; the CONNECT deadline runs on <paramref name="clock"/>.
+    /// </summary>
+    public static async Task<ChatBroker> StartAsync(ChatPasses passes, IChatRoster roster, int port = 0, TimeProvider? clock = null)
     {
         // A port found free can be taken by another listener before the broker binds it: a port chosen here is
         // chosen again, a port the caller named is not.
@@ -49,7 +66,7 @@ public sealed class ChatBroker : IAsyncDisposable
         {
             try
             {
-                return await StartOnAsync(passes, port == 0 ? FreePort() : port).ConfigureAwait(false);
+                return await StartOnAsync(passes, roster, port == 0 ? FreePort() : port, clock ?? TimeProvider.System).ConfigureAwait(false);
             }
             catch (SocketException e) when (port == 0 && e.SocketErrorCode == SocketError.AddressAlreadyInUse && attempt < FREE_PORT_ATTEMPTS)
             {
@@ -59,16 +76,17 @@ public sealed class ChatBroker : IAsyncDisposable
 
     private const int FREE_PORT_ATTEMPTS = 5;
 
-    private static async Task<ChatBroker> StartOnAsync(ChatPasses passes, int port)
+    private static async Task<ChatBroker> StartOnAsync(ChatPasses passes, IChatRoster roster, int port, TimeProvider clock)
     {
+        // The broker itself listens on a port of its own that only the gate connects to.
         var options = new MqttServerOptionsBuilder()
             .WithDefaultEndpoint()
             .WithDefaultEndpointBoundIPAddress(IPAddress.Loopback)
             .WithDefaultEndpointBoundIPV6Address(IPAddress.None)
-            .WithDefaultEndpointPort(port)
+            .WithDefaultEndpointPort(FreePort())
             .Build();
         var server = new MqttServerFactory().CreateMqttServer(options);
-        var broker = new ChatBroker(server, passes, port);
+        var broker = new ChatBroker(server, passes, roster);
         server.ValidatingConnectionAsync += broker.OnValidatingConnection;
         server.InterceptingSubscriptionAsync += broker.OnInterceptingSubscription;
         server.InterceptingPublishAsync += broker.OnInterceptingPublish;
@@ -78,9 +96,11 @@ public sealed class ChatBroker : IAsyncDisposable
         try
         {
             await server.StartAsync().ConfigureAwait(false);
+            broker.m_gate = ChatGate.Start(port, options.DefaultEndpointOptions.Port, clock);
         }
         catch
         {
+            await server.StopAsync().ConfigureAwait(false);
             server.Dispose();
             throw;
         }
@@ -105,7 +125,7 @@ public sealed class ChatBroker : IAsyncDisposable
 
     private Task OnInterceptingSubscription(InterceptingSubscriptionEventArgs e)
     {
-        e.ProcessSubscription = MayListen(e.ClientId, e.TopicFilter.Topic);
+        e.ProcessSubscription = MayListen(e.ClientId, e.TopicFilter.Topic, SpeakerOf(e.ClientId));
         if (!e.ProcessSubscription)
             e.Response.ReasonCode = MqttSubscribeReasonCode.NotAuthorized;
         return Task.CompletedTask;
@@ -117,8 +137,12 @@ public sealed class ChatBroker : IAsyncDisposable
         if (string.IsNullOrEmpty(e.ClientId))
             return Task.CompletedTask;
         var message = e.ApplicationMessage;
-        e.ProcessPublish = MaySpeak(message.Topic) && SpeaksAs(e.ClientId, message);
         message.Retain = false;
+        var speaker = SpeakerOf(e.ClientId);
+        var line = speaker is not null && MaySpeak(message.Topic, speaker) ? Stamped(e.ClientId, speaker, message) : null;
+        e.ProcessPublish = line is not null;
+        if (line is not null)
+            message.Payload = new ReadOnlySequence<byte>(line);
         return Task.CompletedTask;
     }
 
@@ -169,13 +193,17 @@ public sealed class ChatBroker : IAsyncDisposable
         return m_server.InjectApplicationMessage(new InjectedMqttApplicationMessage(message));
     }
 
-    private static bool MayListen(string clientId, string topic) =>
-        topic == SYSTEM_TOPIC || topic == USER_PREFIX + clientId || MaySpeak(topic);
+    private ChatSpeaker? SpeakerOf(string clientId) =>
+        long.TryParse(clientId, NumberStyles.None, CultureInfo.InvariantCulture, out var userNo) ? m_roster.Speaker(userNo) : null;
 
-    private static bool MaySpeak(string topic) =>
+    private static bool MayListen(string clientId, string topic, ChatSpeaker? speaker) =>
+        topic == SYSTEM_TOPIC || topic == USER_PREFIX + clientId || MaySpeak(topic, speaker);
+
+    // The public channels are everyone's; a field's topic belongs to those standing in it, a guild's to its members.
+    private static bool MaySpeak(string topic, ChatSpeaker? speaker) =>
         NumberAfter(topic, PUBLIC_PREFIX) is >= 1 and <= 9999
-        || NumberAfter(topic, FIELD_PREFIX) is not null
-        || NumberAfter(topic, GUILD_PREFIX) is > 0;
+        || (NumberAfter(topic, FIELD_PREFIX) is { } field && speaker is { FieldSn: not 0 } && speaker.FieldSn == field)
+        || (NumberAfter(topic, GUILD_PREFIX) is > 0 and var guild && speaker?.GuildSn == guild);
 
     private static long? NumberAfter(string topic, string prefix) =>
         topic.StartsWith(prefix, StringComparison.Ordinal)
@@ -183,23 +211,42 @@ public sealed class ChatBroker : IAsyncDisposable
             ? number
             : null;
 
-    /// <summary>A line whose payload names its own sender; anything else is dropped.</summary>
-    private static bool SpeaksAs(string clientId, MqttApplicationMessage message)
+    /// <summary>
+    /// The line as the others receive it: only a line that names its own sender, carries a text no longer than the
+    /// chat's input takes and has the fields a line has is passed on, and always under the speaker's own nickname and
+    /// realm. Null for anything else, which is dropped. A line that already tells the truth leaves as it came.
+    /// </summary>
+    private static byte[]? Stamped(string clientId, ChatSpeaker speaker, MqttApplicationMessage message)
     {
         try
         {
             var text = Encoding.Unicode.GetString(System.Buffers.BuffersExtensions.ToArray(message.Payload)).Replace('\0', ' ');
             using var json = JsonDocument.Parse(text);
-            return json.RootElement.ValueKind == JsonValueKind.Object
-                && json.RootElement.TryGetProperty("un", out var sender)
-                && sender.ValueKind == JsonValueKind.String
-                && sender.GetString() == clientId;
+            var root = json.RootElement;
+            if (root.ValueKind != JsonValueKind.Object
+                || !root.TryGetProperty("un", out var sender) || sender.ValueKind != JsonValueKind.String || sender.GetString() != clientId
+                || TextOf(root, "cmx") is not { Length: <= CHAT_LEN_MAX } line)
+                return null;
+            if (TextOf(root, "uk") == speaker.Nick && NumberOf(root, "rm") == speaker.Realm)
+                return System.Buffers.BuffersExtensions.ToArray(message.Payload);
+            var stamped = new ChatLine(clientId, speaker.Realm, speaker.Nick, NumberOf(root, "ht") ?? 0, NumberOf(root, "cmt") ?? 0, NumberOf(root, "cft") ?? 0, line);
+            return Encoding.Unicode.GetBytes(JsonSerializer.Serialize(stamped, s_json));
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
-            return false;
+            return null;
         }
     }
+
+    // A missing or null text reads as the empty text, as the client writes one.
+    private static string? TextOf(JsonElement root, string name) =>
+        !root.TryGetProperty(name, out var value) || value.ValueKind == JsonValueKind.Null ? "" : value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+
+    private static int? NumberOf(JsonElement root, string name) =>
+        root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) ? number : null;
+
+    /// <summary>A chat line's payload, its members in the order the client writes them.</summary>
+    private sealed record ChatLine(string un, int rm, string uk, int ht, int cmt, int cft, string cmx);
 
     private static int FreePort()
     {
@@ -210,6 +257,7 @@ public sealed class ChatBroker : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        m_gate?.Dispose();
         await m_server.StopAsync().ConfigureAwait(false);
         m_server.Dispose();
     }

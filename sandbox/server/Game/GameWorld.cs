@@ -7,7 +7,7 @@ namespace Ostrel.Sandbox.Game;
 /// What the login server and every game server share: the members, the passes, who is online where and the keys
 /// of reconnection. Everything here is touched under the book's lock.
 /// </summary>
-public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null)
+public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null) : Chat.IChatRoster
 {
     /// <summary>
     /// The clock every time the sandbox reads comes from: the system's for a sandbox that people play on, a realm's
@@ -61,6 +61,21 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null)
 
     /// <summary>The online player playing the character, or null.</summary>
     public Player? OnlineCharacter(long charNo) => Reached(_online.Values.FirstOrDefault(p => p.Character?.CharNo == charNo));
+
+    /// <summary>The guild the character belongs to, or null. The sandbox keeps no guilds yet, so none has one.</summary>
+    public long? GuildOf(long charNo) => null;
+
+    /// <summary>The character that the realm user <paramref name="userNo"/> plays now, as chat sees it.</summary>
+    public Chat.ChatSpeaker? Speaker(long userNo)
+    {
+        lock (Sync)
+        {
+            var player = _online.Values.FirstOrDefault(p => p.User?.UserNo == userNo && p.Character is not null);
+            if (player?.Character is not { } character)
+                return null;
+            return new Chat.ChatSpeaker(character.Nick, player.User!.Realm, player.Field?.FieldSn ?? 0, GuildOf(character.CharNo) ?? 0);
+        }
+    }
 
     private Player? Reached(Player? player)
     {

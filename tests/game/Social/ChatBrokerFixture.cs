@@ -19,7 +19,13 @@ public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
 
     private readonly List<IMqttClient> m_others = [];
 
+    /// <summary>The nickname the other users play under unless a test names another.</summary>
+    public const string OtherNick = "듣는궁수";
+
     protected ChatPasses Passes { get; } = new();
+
+    /// <summary>Who plays what and where, as the broker asks the game world: user 42 stands in the fixture's field.</summary>
+    protected Roster Players { get; } = new();
 
     protected ChatBroker Broker { get; private set; } = null!;
 
@@ -27,7 +33,8 @@ public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
 
     public virtual async ValueTask InitializeAsync()
     {
-        Broker = await ChatBroker.StartAsync(Passes);
+        Players.Set(UserNo, new ChatSpeaker(Nick, 1, FieldSn, 0));
+        Broker = await ChatBroker.StartAsync(Passes, Players);
         UserDataStorage.AccountInfo.Value.SelectedRealm = new RealmInfo { UserNumber = UserNo, NickName = Nick, Index = 1 };
         UserDataStorage.GuildInfo.Value.Board.SetUserBoardAuth(Passes.Issue(UserNo));
         Main_Intro.PropertyCollection_ServerOptions.SelectedChatServerIP = "127.0.0.1";
@@ -74,9 +81,14 @@ public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
         Pump(() => Device.State == ChatDevice.TryConnectState.Connecting && Device.isConnected, "the connection");
     }
 
-    /// <summary>Another user on the broker, listening on <paramref name="topics"/>; what it hears goes to <paramref name="heard"/>.</summary>
+    /// <summary>
+    /// Another user on the broker, listening on <paramref name="topics"/>; what it hears goes to <paramref name="heard"/>.
+    /// Unless the test has placed it, it plays <see cref="OtherNick"/> in the fixture's field.
+    /// </summary>
     protected async Task<IMqttClient> Other(long userNo, List<(string Topic, string Text)> heard, params string[] topics)
     {
+        if (Players.Speaker(userNo) is null)
+            Players.Set(userNo, new ChatSpeaker(OtherNick, 1, FieldSn, 0));
         var client = new MqttClientFactory().CreateMqttClient();
         client.ApplicationMessageReceivedAsync += e =>
         {
@@ -106,5 +118,28 @@ public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
         while (Device.HasMessage())
             lines.Add(Device.PopMessage());
         return lines;
+    }
+
+    /// <summary>The players the broker hears of, set by the tests.</summary>
+    protected sealed class Roster : IChatRoster
+    {
+        private readonly Dictionary<long, ChatSpeaker> m_speakers = [];
+
+        public void Set(long userNo, ChatSpeaker? speaker)
+        {
+            lock (m_speakers)
+            {
+                if (speaker is null)
+                    m_speakers.Remove(userNo);
+                else
+                    m_speakers[userNo] = speaker;
+            }
+        }
+
+        public ChatSpeaker? Speaker(long userNo)
+        {
+            lock (m_speakers)
+                return m_speakers.GetValueOrDefault(userNo);
+        }
     }
 }

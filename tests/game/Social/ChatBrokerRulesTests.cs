@@ -1,6 +1,15 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.Time.Testing;
+using Ostrel.Sandbox.Chat;
+
 namespace Ostrel.Tests.Social;
 
-/// <summary>What the sandbox's broker lets through: lines only in the speaker's own name, and nobody's private topic but their own.</summary>
+/// <summary>
+/// What the sandbox's broker lets through: lines only in the speaker's own name and nickname and no longer than the
+/// chat's input, nobody's private topic but their own, a field's topic only to those in it, and before the credential
+/// nothing but a short CONNECT.
+/// </summary>
 public sealed class ChatBrokerRulesTests : ChatBrokerFixture
 {
     [Fact]
@@ -30,5 +39,104 @@ public sealed class ChatBrokerRulesTests : ChatBrokerFixture
         await Task.Delay(100, TestContext.Current.CancellationToken);
         lock (heard)
             Assert.Empty(heard);
+    }
+
+    private const string Line43 = "{\"un\":\"43\",\"rm\":1,\"uk\":\"듣는궁수\",\"ht\":0,\"cmt\":0,\"cft\":0,\"cmx\":\"{0}\"}";
+
+    private List<string> Heard(List<(string Topic, string Text)> heard)
+    {
+        lock (heard)
+            return [.. heard.Select(h => h.Text)];
+    }
+
+    [Fact]
+    public async Task ALineGoesOutUnderItsSpeakersOwnNicknameAndRealm()
+    {
+        var heard = new List<(string Topic, string Text)>();
+        await Other(44, heard, "fl/500001");
+        var speaker = await Other(43, []);
+        await Say(speaker, "fl/500001", "{\"un\":\"43\",\"rm\":2,\"uk\":\"운영팀\",\"ht\":0,\"cmt\":0,\"cft\":0,\"cmx\":\"점검 안내\"}");
+        Pump(() => Heard(heard).Count > 0, "the stamped line");
+        Assert.Equal(Line43.Replace("{0}", "점검 안내", StringComparison.Ordinal), Heard(heard)[0]);
+    }
+
+    [Fact]
+    public async Task ALineLongerThanTheChatInputTakesIsDropped()
+    {
+        var heard = new List<(string Topic, string Text)>();
+        await Other(44, heard, "fl/500001");
+        var speaker = await Other(43, []);
+        await Say(speaker, "fl/500001", Line43.Replace("{0}", new string('가', ChatBroker.CHAT_LEN_MAX + 1), StringComparison.Ordinal));
+        await Say(speaker, "fl/500001", Line43.Replace("{0}", new string('나', 4_000_000), StringComparison.Ordinal));
+        await Say(speaker, "fl/500001", Line43.Replace("{0}", new string('다', ChatBroker.CHAT_LEN_MAX), StringComparison.Ordinal));
+        Pump(() => Heard(heard).Count > 0, "the line that fits");
+        await Task.Delay(100, TestContext.Current.CancellationToken);
+        Assert.Equal([Line43.Replace("{0}", new string('다', ChatBroker.CHAT_LEN_MAX), StringComparison.Ordinal)], Heard(heard));
+    }
+
+    [Fact]
+    public async Task AFieldsTopicIsForThoseInItAndAGuildsForItsMembers()
+    {
+        var heard = new List<(string Topic, string Text)>();
+        await Other(44, heard, "fl/500001");
+        Players.Set(43, new ChatSpeaker(OtherNick, 1, 500002, 0));
+        var stranger = await Other(43, [], "fl/500001", "gl/7");
+        await Say(stranger, "fl/500001", Line43.Replace("{0}", "엿듣기", StringComparison.Ordinal));
+        await Say(stranger, "gl/7", Line43.Replace("{0}", "길드인 척", StringComparison.Ordinal));
+        await Task.Delay(200, TestContext.Current.CancellationToken);
+        Assert.False(Broker.Listens(43, "fl/500001"));
+        Assert.False(Broker.Listens(43, "gl/7"));
+        Assert.Empty(Heard(heard));
+
+        // Once it walks into the field, its lines there are heard.
+        Players.Set(43, new ChatSpeaker(OtherNick, 1, FieldSn, 0));
+        await Say(stranger, "fl/500001", Line43.Replace("{0}", "도착", StringComparison.Ordinal));
+        Pump(() => Heard(heard).Count > 0, "the line from inside the field");
+        Assert.Contains("도착", Heard(heard)[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task BeforeItsCredentialAConnectionIsReadOnlyForAShortConnect()
+    {
+        var clock = new FakeTimeProvider();
+        var gated = await ChatBroker.StartAsync(new ChatPasses(), Players, clock: clock);
+        try
+        {
+            // Not a CONNECT first; a CONNECT that declares 64 MB; one that says nothing.
+            using var publish = Raw(gated.Port, [0x30, 0x7F]);
+            using var huge = Raw(gated.Port, [0x10, 0x80, 0x80, 0x80, 0x20]);
+            using var silent = Raw(gated.Port, []);
+            Assert.True(Ends(publish));
+            Assert.True(Ends(huge));
+            await Task.Delay(100, TestContext.Current.CancellationToken);
+            Assert.Equal(0, silent.Available);
+            clock.Advance(ChatGate.CONNECT_DEADLINE);
+            Assert.True(Ends(silent));
+        }
+        finally
+        {
+            await gated.DisposeAsync();
+        }
+    }
+
+    private static Socket Raw(int port, byte[] bytes)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 5000 };
+        socket.Connect(IPAddress.Loopback, port);
+        if (bytes.Length > 0)
+            socket.Send(bytes);
+        return socket;
+    }
+
+    private static bool Ends(Socket socket)
+    {
+        try
+        {
+            return socket.Receive(new byte[16]) == 0;
+        }
+        catch (SocketException e)
+        {
+            return e.SocketErrorCode == SocketError.ConnectionReset;
+        }
     }
 }
