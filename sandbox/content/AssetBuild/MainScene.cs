@@ -52,6 +52,11 @@ public static class MainScene
         // The quest service follows every scene change from the root, with the quest type inks its screens use.
         var quests = app.AddComponent<QuestManager>();
         quests.m_questTitleColor = [.. Theme.QuestTypeInk];
+        // One drawn icon per quest type: in titles, as tags, on maps and over the NPC a talk quest points to.
+        Hearth.UI.Sprite?[] typeIcons = [.. Layouts.Quest.QuestPartyListLayout.TypeIcons.Select(UiSprites.Find)];
+        quests.m_questTitleIcon = typeIcons;
+        quests.m_questTypeSprites = [.. typeIcons];
+        quests.m_questMapIcon = [.. typeIcons];
         uiRoot.Transform.SetParent(app.Transform, worldPositionStays: false);
         return new ArchiveBuilder(ArchiveName).AddScene(ScenePath, [app]);
     }

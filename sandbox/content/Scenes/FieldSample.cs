@@ -57,8 +57,13 @@ public static class FieldSample
             obj.Layer = trees.Contains(prop) ? ProjectLayers.Map_Tree : ProjectLayers.Map_Object;
             obj.Transform.SetParent(scenery.Transform, false);
             var collider = obj.AddComponent<BoxCollider>();
-            collider.Center = prop.FootprintCenter - prop.Position + new Vector3(0f, prop.FootprintSize.Y / 2f, 0f);
-            collider.Size = prop.FootprintSize;
+            // A walker looks for what stands in its way along a ray at the top of its capsule: a wall or rock lower
+            // than that would let it walk into the mesh, so the box rises past every walker's head.
+            var height = MathF.Max(prop.FootprintSize.Y, ObstacleHeight);
+            collider.Center = prop.FootprintCenter - prop.Position + new Vector3(0f, height / 2f, 0f);
+            collider.Size = prop.FootprintSize with { Y = height };
+            if (trees.Contains(prop))
+                Canopy(obj, prop.FootprintSize.Y);
         }
         GateBar(Asset("field_sample_gate_bar.mesh", FieldProps.GateBar()), lit).SetParent(scenery.Transform, false);
         roots.Add(scenery);
@@ -78,6 +83,25 @@ public static class FieldSample
         }
         roots.Add(folk);
         return new PackedArchive(ArchiveName, assets, [(ScenePath, roots)]);
+    }
+
+    /// <summary>Metres every standing thing's collider reaches at least: above the top of the tallest walker's capsule.</summary>
+    public const float ObstacleHeight = Characters.ClassModels.CAPSULE_HEIGHT + 0.5f;
+
+    /// <summary>
+    /// The needles of a fir, which hide a walker behind them from the camera: a box that stops nobody (a trigger) but
+    /// that the camera's view ray meets, so the tree fades while it stands in the way. It starts above the walkers'
+    /// capsules, so that a dash or slide that ends on touching a tree still ends at the trunk.
+    /// </summary>
+    private static void Canopy(SceneObject tree, float height)
+    {
+        float bottom = MathF.Max(height * 0.28f, Characters.ClassModels.CAPSULE_HEIGHT), top = height;
+        if (top <= bottom)
+            return;
+        var canopy = tree.AddComponent<BoxCollider>();
+        canopy.IsTrigger = true;
+        canopy.Center = new Vector3(0f, (bottom + top) / 2f, 0f);
+        canopy.Size = new Vector3(height * 0.4f, top - bottom, height * 0.4f);
     }
 
     /// <summary>The navigation mesh baked from the ground and the footprints of everything standing on it.</summary>

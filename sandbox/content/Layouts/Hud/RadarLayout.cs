@@ -45,7 +45,7 @@ public static class RadarLayout
         glow.Rect().Pin(new Vector2(0.5f, 1), new Vector2(DiscSize + Theme.Space.L, DiscSize + Theme.Space.L), new Vector2(0, Theme.Space.S));
 
         var disc = Node("Disc", typeof(Mask));
-        Picture(disc, RadarPainter.Disc, Theme.PanelDeep);
+        Picture(disc, RadarPainter.Disc, RadarPainter.BeyondTheMap);
         disc.Transform.SetParent(node.Transform, worldPositionStays: false);
         var discRect = disc.Rect().Pin(new Vector2(0.5f, 1), new Vector2(DiscSize, DiscSize));
         radar.m_MapImageRect = discRect;

@@ -24,6 +24,14 @@ internal static class RadarPainter
     /// <summary>The sample field's map picture, as the map table names it.</summary>
     public const string FieldSampleMap = "Map_Field_Sample";
 
+    /// <summary>
+    /// Level grass in the map's light, which the disc shows where the map picture ends: the field goes on past the
+    /// edge of its picture, so the radar must not turn black there.
+    /// </summary>
+    public static readonly Hearth.Color BeyondTheMap = new(104 * GrassLight / 255f, 150 * GrassLight / 255f, 68 * GrassLight / 255f, 1f);
+
+    private const float GrassLight = 0.78f;
+
     public const int DiscSize = 192;
     public const int MarkerSize = 20;
     public const int MapSize = 384;
@@ -176,7 +184,7 @@ internal static class RadarPainter
         float h = FieldGround.Height(x, z);
         float dx = FieldGround.Height(x + step, z) - FieldGround.Height(x - step, z);
         float dz = FieldGround.Height(x, z + step) - FieldGround.Height(x, z - step);
-        float light = Math.Clamp(0.78f - 0.9f * (dx + dz) / (2f * step) + 0.04f * h, 0.45f, 1.15f);
+        float light = Math.Clamp(GrassLight - 0.9f * (dx + dz) / (2f * step) + 0.04f * h, 0.45f, 1.15f);
         float road = Math.Clamp((FieldGround.ROAD_HALF_WIDTH + 0.6f - FieldGround.RoadDistance(x, z)) / 1.2f, 0f, 1f);
         float rG = Lerp(104, 160, road), gG = Lerp(150, 128, road), bG = Lerp(68, 88, road);
         return new SKColor(Channel(rG * light), Channel(gG * light), Channel(bG * light));
