@@ -46,7 +46,7 @@ public static class ActionSlotPadLayout
             pieces.Add(button);
         }
         pieces.Add(ReturnButton(pad));
-        pad.potionButton = SideButton(pad, "gift", "Potion", new Vector2(-420, 124));
+        pad.potionButton = PotionButton(pad);
         pieces.Add(pad.potionButton);
         pad.protectButton = SideButton(pad, "shield", "Protect", new Vector2(-420, 204));
         pad.protectButton.SceneObject.SetActive(false);
@@ -117,6 +117,43 @@ public static class ActionSlotPadLayout
         pad.returnCooldown.FillAmount = 0;
         ring.SetActive(false);
         pad.returnButton = button;
+        return button;
+    }
+
+    /// <summary>
+    /// The HP potion: its count in the corner, or a buy caption over an empty stack, and its cool-down over the
+    /// whole button; a short press drinks, a long one shows its tooltip.
+    /// </summary>
+    private static Button PotionButton(UI_ActionSlotPad pad)
+    {
+        var button = SideButton(pad, "ICON_POTION_HP", "Potion", new Vector2(-420, 124));
+        button.Unwired();
+        var node = button.SceneObject;
+        var potion = node.AddComponent<UI_Potion>();
+        potion.potionType = PotionType.HP;
+        potion.m_iconPotion = node.Transform.Find("Icon")!.SceneObject.GetComponent<Image>();
+        var trigger = node.AddComponent<EventTrigger>();
+        trigger.For(EventTriggerType.PointerDown).Callback.Authored.Bind(potion.OnDown);
+        trigger.For(EventTriggerType.PointerUp).Callback.Authored.Bind(potion.OnUp);
+        potion.m_UICoolTime = CoolTimeOverlay(button);
+
+        potion.m_UIPotionCount = Label("0", Theme.FontSize.Caption, Theme.Text, TextAnchor.LowerRight);
+        potion.m_UIPotionCount.FontStyle = FontStyle.Bold;
+        potion.m_UIPotionCount.RaycastTarget = false;
+        potion.m_UIPotionCount.SceneObject.Name = "Count";
+        potion.m_UIPotionCount.SceneObject.AddComponent<Outline>();
+        potion.m_UIPotionCount.Transform.SetParent(node.Transform, worldPositionStays: false);
+        potion.m_UIPotionCount.RectTransform.Stretch(Theme.Space.XS);
+
+        var buy = Label("구매", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.LowerCenter);
+        buy.FontStyle = FontStyle.Bold;
+        buy.RaycastTarget = false;
+        buy.SceneObject.Name = "Buy";
+        buy.SceneObject.AddComponent<Outline>();
+        buy.Transform.SetParent(node.Transform, worldPositionStays: false);
+        buy.RectTransform.Stretch(Theme.Space.XS);
+        buy.SceneObject.SetActive(false);
+        potion.m_UITextBuy = buy.SceneObject;
         return button;
     }
 

@@ -23,6 +23,16 @@ public sealed class RecoveryHandlers(GameActor actor) : GameFeature(actor)
         _regenTimer = null;
     }
 
+    /// <summary>Sets a character's hit points in its field, as blows would leave it; the field hears the new figure.</summary>
+    public void Wound(Player player, uint hp)
+    {
+        lock (World.Sync)
+        {
+            player.Hp = hp;
+            HealthRecovery.TellHp(player);
+        }
+    }
+
     private void Regenerate()
     {
         lock (World.Sync)
