@@ -1,0 +1,58 @@
+using System.Globalization;
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Share;
+using Member = Ostrel.Sandbox.Game.Player;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Field;
+
+/// <summary>A level-1 warrior that turns its back on the wolves and then attacks swings round to face them.</summary>
+public sealed class AttackFacingScenarios : IAsyncLifetime
+{
+    private const string Nick = "돌아서기";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
+
+    private bool AWolfFightsThePlayer() =>
+        Read(m => m?.Field?.Roamers.Any(r => r.TargetActorId != 0 && r.TargetActorId == m.ActorId) == true);
+
+    private static List<int> Facings(Player player) =>
+        [.. player.LogLines().Where(line => line.Contains(FacingProbe.LOG_PREFIX, StringComparison.Ordinal))
+            .Select(line => int.Parse(line[(line.IndexOf(FacingProbe.LOG_PREFIX, StringComparison.Ordinal) + FacingProbe.LOG_PREFIX.Length)..].Trim(), CultureInfo.InvariantCulture))];
+
+    [Fact]
+    public void AnAttackTurnsTheWarriorToTheWolfBehindIt()
+    {
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = Nick },
+            SandboxRules.FIRST_MAP_EMPIRE, window: false, setup: typeof(FacingProbe));
+        player.Until(_ => Read(m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
+        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), AWolfFightsThePlayer, timeout: 90);
+        player.Until(screen => screen.HasText("들늑대"), timeout: 20, expectation: "the wolf come up to the warrior");
+        for (int round = 0; round < 3; round++)
+        {
+            // A step back the way it came turns the warrior's back on the wolves; then it attacks where it stands.
+            player.Hold(Hearth.Key.S, 0.4);
+            player.Wait(0.3);
+            int before = Facings(player).Count;
+            // Presses that follow one another run the swing on into the next steps of its combo.
+            for (int press = 0; press < 4; press++)
+            {
+                player.Click("UI_ActionSlotPad/Attack");
+                player.Wait(0.25);
+            }
+            player.Until(_ => Facings(player).Count > before, timeout: 5, expectation: "an attack with a wolf near");
+            var facings = Facings(player).Skip(before).ToList();
+            Assert.True(facings.All(f => f <= 30), "the warrior swung facing " + string.Join(", ", facings) + " degrees away from the nearest wolf");
+            player.Wait(1.5);
+        }
+    }
+}
