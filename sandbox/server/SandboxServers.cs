@@ -47,7 +47,7 @@ public sealed class SandboxServers : IAsyncDisposable
     /// Serves <paramref name="patchFolder"/> (what the content build published) and keeps the members in
     /// <paramref name="dataFolder"/>, by default the folder "data" beside the published one. <paramref name="clock"/>
     /// is what every server reads the time from (the system's by default); <paramref name="log"/> takes the servers' lines instead of
-    /// standard error.
+    /// standard error, which shows only their errors.
     /// </summary>
     /// <paramref name="loginPort"/>, <paramref name="gamePorts"/> and <paramref name="chatPort"/> put the login, game
     /// and chat servers where an earlier run had them, so that clients that read its server list find them again.
@@ -56,7 +56,8 @@ public sealed class SandboxServers : IAsyncDisposable
     {
         dataFolder ??= Path.Combine(Path.GetDirectoryName(Path.GetFullPath(patchFolder).TrimEnd(Path.DirectorySeparatorChar))!, "data");
         var world = new GameWorld(AccountBook.Open(dataFolder), clock);
-        var host = new SandboxNetHost(world.Clock, log ?? (line => Console.Error.WriteLine(line)));
+        // Played on its own, the sandbox's terminal shows the servers' errors, not the library's ordinary lines.
+        var host = new SandboxNetHost(world.Clock, log ?? (line => Console.Error.WriteLine(line)), log ?? (_ => { }));
         for (int i = 0; i < GAME_SERVER_COUNT; i++)
         {
             var server = new GameServer(world, i, host, pingInterval);

@@ -30,6 +30,7 @@ public static class ClientApp
         // Archives kept by version belong to the player's own folder, like the downloaded ones.
         Hearth.Assets.ArchiveCache.Folder = Path.Combine(data, "archive-cache");
         Engine.Start(host);
+        ClientLogFile.Open(data, Time.WallTime.LocalDateTime);
         // The preferences live in the host's data folder: one that is not the player's would mix the profiles.
         if (!string.Equals(Path.GetFullPath(host.Platform.DataFolder), data, StringComparison.Ordinal))
             Log.Error($"The host keeps its data in '{host.Platform.DataFolder}', not in the player's folder '{data}'.");

@@ -169,7 +169,7 @@ public sealed class AccountServiceTests : IDisposable
     }
 
     [Fact]
-    public void ALogoutInTheMenuAsksForALoginAndKeepsTheGuest()
+    public void ALogoutInTheMenuSendsTheGameBackToStartUpWhereTheGuestLogsInAgain()
     {
         var service = Start();
         var account = KorvoAccount.Instance;
@@ -178,18 +178,17 @@ public sealed class AccountServiceTests : IDisposable
         Assert.Equal(0, Next().errorCode);
         var (serial, token) = (service.Identity.KorvoSN, service.Identity.Token);
 
+        // No login panel comes up over the game: the game hears a change of login and starts again.
         account.ShowAccountMenu(m_listener);
-        Assert.Equal((KorvoRequestTypeTag.KorvoRequestTypeLoginWithGuest, 0), (Next().requestTag, m_listener.Results[^1].errorCode));
-        Assert.Equal(serial, service.Identity.KorvoSN);
-        Assert.NotEqual(token, service.Identity.Token);
-
-        // Closing the login panel after the logout leaves no one logged in: the next entry needs a login.
-        service.Panels = new ScriptedPanels(null, AccountMenuChoice.Logout, exit: false);
-        account.ShowAccountMenu(m_listener);
-        Assert.Equal((KorvoRequestTypeTag.KorvoRequestTypeLogin, 10006), (Next().requestTag, m_listener.Results[^1].errorCode));
+        Assert.Equal((KorvoRequestTypeTag.KorvoRequestTypeLogin, 0), (Next().requestTag, m_listener.Results[^1].errorCode));
+        Assert.Equal("", service.Identity.Token);
         account.EnterMipo(m_listener);
         Assert.Equal(5001, Next().errorCode);
-        Assert.Equal("", service.Identity.Token);
+
+        account.Login(m_listener);
+        Assert.Equal(0, Next().errorCode);
+        Assert.Equal(serial, service.Identity.KorvoSN);
+        Assert.NotEqual(token, service.Identity.Token);
     }
 
     [Fact]

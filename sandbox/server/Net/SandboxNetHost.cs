@@ -4,9 +4,10 @@ namespace Ostrel.Sandbox.Net;
 
 /// <summary>
 /// What the network library reads from a sandbox server: its clock for time and latencies, counters in memory, and the
-/// servers' log, which never throws.
+/// servers' log, which never throws. The library's ordinary lines (a socket that closed, a listener that stopped
+/// accepting as the servers shut down) go to <paramref name="ordinary"/> when one is given, else to the log itself.
 /// </summary>
-public sealed class SandboxNetHost(TimeProvider clock, Action<string> log) : INetHost
+public sealed class SandboxNetHost(TimeProvider clock, Action<string> log, Action<string>? ordinary = null) : INetHost
 {
     private readonly long _start = clock.GetTimestamp();
     private long _receiveNum;
@@ -31,17 +32,17 @@ public sealed class SandboxNetHost(TimeProvider clock, Action<string> log) : INe
         set => Interlocked.Exchange(ref _timeNum, value);
     }
 
-    public void Log(string message) => Write(message);
+    public void Log(string message) => Write(ordinary ?? log, message);
 
-    public void LogError(string message) => Write(message);
+    public void LogError(string message) => Write(log, message);
 
     // The log never throws: a line that cannot be written (a closed stream, no file handles left) is lost, and the
     // server's loop, which writes from every handler's failure, goes on.
-    private void Write(string message)
+    private static void Write(Action<string> to, string message)
     {
         try
         {
-            log(message);
+            to(message);
         }
         catch (Exception)
         {

@@ -269,10 +269,10 @@ public sealed partial class DesktopAccountService : INativeBridge
                     CompleteLogin(ServiceCodes.LoginTypeGuest, callId);
                     break;
                 case AccountMenuChoice.Logout:
-                    // The service asks for a login at once; the game hears it as a login made from the menu and
-                    // starts again. A closed login panel leaves the service logged out, so the next start asks again.
+                    // The game hears the logout as a change of login made from the menu: it leaves the field and
+                    // starts again, and its start-up, finding no one logged in, asks for the login there.
                     SetLoggedOut();
-                    AskForLogin(callId);
+                    Reply(callId, ServiceCodes.TagLogin, ServiceCodes.Success);
                     break;
                 default:
                     Reply(callId, ServiceCodes.TagShowAccountMenu, ServiceCodes.UserCancel);

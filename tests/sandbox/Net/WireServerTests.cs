@@ -108,6 +108,25 @@ public sealed class WireServerTests : IDisposable
     }
 
     [Fact]
+    public void AListenerStoppedAtShutdownWritesAnOrdinaryLineAndNoError()
+    {
+        var errors = new List<string>();
+        var ordinary = new List<string>();
+        var host = new SandboxNetHost(TimeProvider.System, line => { lock (errors) errors.Add(line); }, line => { lock (ordinary) ordinary.Add(line); });
+        var server = new WireServer(new SandboxActor(host), TimeSpan.FromHours(1));
+        Assert.True(server.Start());
+        server.Dispose();
+        var until = DateTime.UtcNow.AddSeconds(5);
+        while (DateTime.UtcNow < until && Count(ordinary) == 0)
+            Thread.Sleep(5);
+        Assert.Contains("Listener::CallbackAccept() Socket null. Accept Exit.", Snapshot(ordinary));
+        Assert.Empty(Snapshot(errors));
+
+        static int Count(List<string> lines) { lock (lines) return lines.Count; }
+        static List<string> Snapshot(List<string> lines) { lock (lines) return [.. lines]; }
+    }
+
+    [Fact]
     public void TheLoopGoesOnWhenAHandlerFailsAndTheLogCannotTakeTheLine()
     {
         var host = new SandboxNetHost(TimeProvider.System, _ => throw new IOException("Too many open files"));

@@ -37,22 +37,23 @@ public sealed class AttackFacingScenarios : IAsyncLifetime
         player.Until(_ => Read(m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
         FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), AWolfFightsThePlayer, timeout: 90);
         player.Until(screen => screen.HasText("들늑대"), timeout: 20, expectation: "the wolf come up to the warrior");
-        for (int round = 0; round < 3; round++)
+        // A short step back the way it came turns the warrior's back on the wolves; then it attacks where it stands.
+        // A swing with no wolf in reach reads nothing, so the warrior steps and swings until three swings were read.
+        double end = player.Seconds + 120;
+        while (Facings(player).Count < 3)
         {
-            // A step back the way it came turns the warrior's back on the wolves; then it attacks where it stands.
-            player.Hold(Hearth.Key.S, 0.4);
+            Assert.True(player.Seconds < end, "fewer than three swings with a wolf in reach: " + player.Screen);
+            player.Hold(Hearth.Key.S, 0.15);
             player.Wait(0.3);
-            int before = Facings(player).Count;
             // Presses that follow one another run the swing on into the next steps of its combo.
             for (int press = 0; press < 4; press++)
             {
                 player.Click("UI_ActionSlotPad/Attack");
                 player.Wait(0.25);
             }
-            player.Until(_ => Facings(player).Count > before, timeout: 5, expectation: "an attack with a wolf near");
-            var facings = Facings(player).Skip(before).ToList();
-            Assert.True(facings.All(f => f <= 30), "the warrior swung facing " + string.Join(", ", facings) + " degrees away from the nearest wolf");
-            player.Wait(1.5);
+            player.Wait(1);
         }
+        var facings = Facings(player);
+        Assert.True(facings.All(f => f <= 30), "the warrior swung facing " + string.Join(", ", facings) + " degrees away from the nearest wolf");
     }
 }

@@ -14,8 +14,8 @@ public sealed class FacingProbe : FieldProbe<FacingProbe.Probe>
 {
     public const string LOG_PREFIX = "facing: ";
 
-    /// <summary>Metres within which a monster counts as the one attacked.</summary>
-    private const float NEAR = 6f;
+    /// <summary>Metres within which a monster stands in reach of the swing: the weapon reaches 2.5 m past the warrior.</summary>
+    private const float NEAR = 4.5f;
 
     public sealed class Probe : Behaviour
     {

@@ -5,7 +5,7 @@ using Member = Ostrel.Sandbox.Game.Player;
 
 namespace Ostrel.Scenarios.Settings;
 
-/// <summary>A guest leaves the game from the account service's menu and comes back through start-up.</summary>
+/// <summary>A guest leaves the game from the account service's menu, is asked for its login at start-up and comes back.</summary>
 public sealed class AccountLogoutScenarios : IAsyncLifetime
 {
     private const string AccountMenu = "계정 관리";
@@ -48,7 +48,9 @@ public sealed class AccountLogoutScenarios : IAsyncLifetime
         player.Click("LinkAccount");
         player.Until(screen => screen.HasText(AccountMenu));
         player.Click(MenuLogout);
-        player.Until(screen => screen.HasText(LoginChoice));
+        // The game leaves for start-up first: the login is asked for there, not over the settings it was in.
+        var asked = player.Until(screen => screen.HasText(LoginChoice), timeout: 30);
+        Assert.False(asked.Shows("LinkAccount"), "the settings page still lies under the login: " + asked);
         player.Click(LoginChoice);
 
         player.Until(screen => screen.Shows("Recent/Login"), timeout: 30);

@@ -1,14 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text;
 using Hearth;
 
 namespace Ostrel;
 
 /// <summary>
 /// The levelled logger. Every line reaches the facade; while <see cref="GameApp.m_isDebugLog"/> is on it also goes,
-/// marked with the entry routine of its call chain, to the debug console and, on Windows desktop builds, to a log file
-/// opened once per run.
+/// marked with the entry routine of its call chain, to the debug console. The facade's lines reach the run's log file
+/// in the data folder (<see cref="ClientLogFile"/>).
 /// </summary>
 public class LogHelper
 {
@@ -78,13 +77,8 @@ public class LogHelper
         writer.Write(string.Format(CultureInfo.InvariantCulture, FILE_ENTRY_FORMAT, level, LocalNow().ToString(FILE_TIME_PATTERN, CultureInfo.InvariantCulture), message));
     }
 
-    /// <summary>The log file of the run, opened on first use on a Windows desktop build only; it replaces a file of the same name.</summary>
-    public StreamWriter? GetStreamWriter()
-    {
-        if (m_Writer is null && OperatingSystem.IsWindows())
-            m_Writer = new StreamWriter(LogFileName(LocalNow()), append: false, new UTF8Encoding(false)) { AutoFlush = true };
-        return m_Writer;
-    }
+    /// <summary>The run's log file in the data folder, once the client has opened it.</summary>
+    public StreamWriter? GetStreamWriter() => m_Writer ?? ClientLogFile.Writer;
 
     /// <summary>The file name for a run started at that local time: 13:05:09 on 18 December 2026 gives 20261218_1310509_Log.Log.</summary>
     public static string LogFileName(DateTime start) => start.ToString(FILE_NAME_PATTERN, CultureInfo.InvariantCulture) + FILE_NAME_SUFFIX;
@@ -110,8 +104,6 @@ public class LogHelper
         {
             var line = FormatLine(EntryRoutine(), level, UserDataStorage.AccountInfo.Value.LoginID, text);
             NDebugConsole.Write(line);
-            if (OperatingSystem.IsWindows())
-                WriteLog(level, line);
         }
         switch (level)
         {

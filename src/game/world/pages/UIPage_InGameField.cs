@@ -29,7 +29,6 @@ public class UIPage_InGameField : UIPageBase
             return;
         ui!.NewAsync("UI_Combo_Calculator", null);
         ui.New<UI_PlayButtonSystem>();
-        ui.NewAsync("UI_TargetStateList", null);
         ui.NewAsync("UI_Gauge_PlayMonster", null);
         ui.NewAsync("UI_AlarmManager", (_, loaded) => Frame(loaded)?.SetAnchoredPosition(ALARM_POSITION));
         ui.NewAsync("UI_DamageManager", (_, loaded) => Frame(loaded)?.SetSize(DAMAGE_SIZE));

@@ -43,6 +43,34 @@ public class LoggingTests : EngineTest
     }
 
     [Fact]
+    public void TheRunsLogFileInTheDataFolderTakesEveryEngineLineInTheFileFormat()
+    {
+        var folder = Directory.CreateTempSubdirectory("ostrel-log").FullName;
+        try
+        {
+            ClientLogFile.Open(folder, new DateTime(2026, 12, 18, 13, 5, 9));
+            try
+            {
+                LogHelper.instance.DebugWarning("늑대가 보입니다");
+                Hearth.Log.Error("a broken row");
+            }
+            finally
+            {
+                ClientLogFile.Close();
+            }
+            var lines = File.ReadAllLines(Path.Combine(folder, "20261218_1310509_Log.Log"));
+            Assert.Equal(2, lines.Length);
+            Assert.Matches(@"^\[Warning\] \d{8} \d{2}:\d{2}:\d{2} - 늑대가 보입니다$", lines[0]);
+            Assert.EndsWith("- a broken row", lines[1]);
+            Assert.StartsWith("[Error]", lines[1]);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void TheLogFileIsNamedFromTheStartTimeWithBothHourForms()
     {
         Assert.Equal("20261218_1310509_Log.Log", LogHelper.LogFileName(new DateTime(2026, 12, 18, 13, 5, 9)));
