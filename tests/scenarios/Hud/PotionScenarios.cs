@@ -74,4 +74,13 @@ public sealed class PotionScenarios : IAsyncLifetime
 
     private static string Shown(uint hp, uint max) =>
         hp.ToString("N0", System.Globalization.CultureInfo.InvariantCulture) + " / " + max.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void TheWindowShowsThePotionButtonCoolingDownAfterADrink()
+    {
+        using var player = Enter(window: true);
+        Wound(MaxHp() / 2);
+        player.Until(screen => screen.Text(Count) == "4" && screen.Shows(Button + "/CoolTime/Seconds"), timeout: 10, expectation: "a potion drunk and its cool-down on the button");
+        ScenarioPictures.Capture(player, "potion-cooling.png");
+    }
 }
