@@ -51,6 +51,10 @@ public class StartupTablesTests : IDisposable
         TableHelper.WriteBinary(new List<ItemData>());
         TableHelper.WriteBinary(new List<ItemSetData>());
         TableHelper.WriteBinary(new List<ItemSetGroupData>());
+        TableHelper.WriteBinary(new List<ItemLevelData>());
+        TableHelper.WriteBinary(new List<ItemGrowCostData>());
+        TableHelper.WriteBinary(new List<ItemLevelUpCostData>());
+        TableHelper.WriteBinary(new List<ItemLevelUpCostAddData>());
         TableHelper.WriteBinary(new List<BuffData>());
         TableHelper.WriteBinary(new List<CustomizeData>());
         TableHelper.WriteBinary(new List<CharacterCreateCostData>());
