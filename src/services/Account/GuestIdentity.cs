@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Ostrel.Services;
 
@@ -9,6 +10,10 @@ namespace Ostrel.Services;
 /// </summary>
 public sealed class GuestIdentity
 {
+    // A resolver of its own keeps these options from sharing the process-wide metadata cache of equal options,
+    // which would hold this code's types after a client made of it is gone.
+    private static readonly JsonSerializerOptions s_json = new() { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
+
     public string KorvoSN { get; set; } = "";
 
     public string ACode { get; set; } = "";
@@ -46,7 +51,7 @@ public sealed class GuestIdentity
     {
         try
         {
-            return File.Exists(file) ? JsonSerializer.Deserialize<GuestIdentity>(File.ReadAllText(file)) : null;
+            return File.Exists(file) ? JsonSerializer.Deserialize<GuestIdentity>(File.ReadAllText(file), s_json) : null;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -65,7 +70,7 @@ public sealed class GuestIdentity
         var temporary = file + ".tmp";
         File.Delete(temporary);
         using (var stream = new FileStream(temporary, OwnerOnly()))
-            JsonSerializer.Serialize(stream, this);
+            JsonSerializer.Serialize(stream, this, s_json);
         File.Move(temporary, file, overwrite: true);
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Hearth;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Ostrel;
 
@@ -9,7 +10,9 @@ namespace Ostrel;
 /// </summary>
 public sealed class ServerListFile
 {
-    private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    // A resolver of its own keeps these options from sharing the process-wide metadata cache of equal options,
+    // which would hold this code's types after a client made of it is gone.
+    private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
 
     public LoginServerInfo[]? LoginServerInfoList;
     public TablePatchServerInfo[]? TablePatchServerInfoList;

@@ -1,12 +1,15 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Ostrel.Network;
 
 /// <summary>The body of a request to the web service: posted as JSON of its public members, to its own address.</summary>
 public abstract class HTTPRequest
 {
-    internal static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
+    // A resolver of its own keeps these options from sharing the process-wide metadata cache of equal options,
+    // which would hold this code's types after a client made of it is gone.
+    internal static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true, TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
 
     public abstract string GetURI();
 

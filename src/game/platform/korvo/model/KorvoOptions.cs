@@ -1,12 +1,15 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace KorvoA;
 
 /// <summary>The account service's option set.</summary>
 public class KorvoOptions
 {
-    private static readonly JsonSerializerOptions s_indented = new() { WriteIndented = true, IncludeFields = true };
+    // A resolver of its own keeps these options from sharing the process-wide metadata cache of equal options,
+    // which would hold this code's types after a client made of it is gone.
+    private static readonly JsonSerializerOptions s_indented = new() { WriteIndented = true, IncludeFields = true, TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
 
     public List<KorvoLoginType>? defaultLoginTypeList;
     public PushAgreeOption skipPushAgree = PushAgreeOption.NOT_INITIALIZED;

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Ostrel;
 
@@ -9,10 +10,13 @@ namespace Ostrel;
 /// </summary>
 public static class ChatJson
 {
+    // A resolver of its own keeps these options from sharing the process-wide metadata cache of equal options,
+    // which would hold this code's types after a client made of it is gone.
     private static readonly JsonSerializerOptions s_options = new()
     {
         WriteIndented = false,
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
     public static byte[] Encode(string text) => Encoding.Unicode.GetBytes(text);
