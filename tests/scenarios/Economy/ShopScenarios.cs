@@ -1,4 +1,5 @@
 using Ostrel.Content;
+using Ostrel.Content.Layouts.ItemScreens;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
@@ -25,10 +26,11 @@ public sealed class ShopScenarios : IAsyncLifetime
     private const long TOP_PRICE = 30;
 
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string Shop = "UI_Shop(Clone)";
-    private const string TopBar = "UI_GameSystemTopBar(Clone)";
-    private const string Gold = TopBar + "/Currencies/Slot0/Column/Amount";
-    private const string PopupRight = "PopupRight/ItemInfo(Clone)";
+    private const string Shop = "UI_Shop";
+    private const string Title = "UI_GameSystemTopBar.m_txtPageCurrentTitle";
+    private const string Back = "UI_GameSystemTopBar.m_btnPrevious";
+    private const string Gold = "UI_GameSystemTopBar.m_uiCurrencyCollection/Slot0/Column/Amount";
+    private const string ItemPopup = "UI_ItemInfo_Popup";
 
     private Realm? m_realm;
 
@@ -67,7 +69,7 @@ public sealed class ShopScenarios : IAsyncLifetime
         OpenFromTheMenu(player, "Shop/Normal");
         var shop = player.Until(s => s.Shows(Shop) && s.HasText("체력 물약 10개") && s.HasText("여행자의 선물"), timeout: 10,
             expectation: "the shop's potions tab");
-        Assert.Equal("상점", shop.Text(TopBar + "/Column/Title"));
+        Assert.Equal("상점", shop.Text(Title));
         Assert.True(shop.HasText("무료구매"), "the free gift is offered");
         Assert.Equal(Coins(STARTING_COIN), shop.Text(Gold));
 
@@ -81,14 +83,14 @@ public sealed class ShopScenarios : IAsyncLifetime
     private void SellAPieceOfArmour(Player player)
     {
         // The shop was opened from the menu: its back button leads back there.
-        player.Click(TopBar + "/Back");
+        player.Click(Back);
         player.Until(s => !s.Shows(Shop) && s.Shows("Equipment/Normal"), timeout: 10, expectation: "the menu again");
         player.Click("Equipment/Normal");
-        player.Until(s => s.Shows("UI_CharacterInfo(Clone)"), timeout: 10);
+        player.Until(s => s.Shows("UI_CharacterInfo"), timeout: 10);
         player.Click("Tabs/방어구");
-        player.Click("Inventory/Content/Slot(Clone)/Holder/UI_ItemSlot_Cell(Clone)/Icon/Image");
-        player.Until(s => s.Shows(PopupRight + "/Row/Holder"), expectation: "the armour's popup");
-        player.Click(PopupRight + "/Buttons/Bottom/Sell");
+        player.Click("Inventory/Content/Slot/Holder/UI_ItemSlot_Cell/Icon/Image");
+        player.Until(s => s.Shows(ItemPopup + ".m_uiHolder"), expectation: "the armour's popup");
+        player.Click(ItemPopup + ".m_ButtonSell");
         player.Until(s => s.HasText("확인"), timeout: 5, expectation: "the sale question");
         player.Click("확인");
         player.Until(s => s.HasText(Coins(TOP_PRICE) + " 골드를 획득했습니다."), timeout: 10, expectation: "the sale notice");
@@ -99,7 +101,8 @@ public sealed class ShopScenarios : IAsyncLifetime
     /// <summary>Ticks the popup's option of that caption; the character screen behind has a tab of the same name.</summary>
     private static void Tick(Player player, string caption)
     {
-        string option = "UI_ItemAutoSell_Popup(Clone)/Frame/Column/Column/Row/" + caption;
+        int kind = Array.IndexOf(AutoSellPopupLayout.Kinds, caption);
+        string option = kind >= 0 ? $"UI_ItemAutoSell_Popup.m_slotTypeChecks[{kind}]" : $"UI_ItemAutoSell_Popup.m_gradeChecks[{Array.IndexOf(AutoSellPopupLayout.Grades, caption)}]";
         if (player.Screen.Shows(option + "/Box/Check"))
             return;
         player.Click(option);
@@ -112,16 +115,16 @@ public sealed class ShopScenarios : IAsyncLifetime
     private void SellTheRestAutomatically(Player player)
     {
         player.Click("확인");
-        player.Click("UI_CharacterInfo(Clone)/Row/Panel/Row/AutoSell");
-        player.Until(s => s.Shows("UI_ItemAutoSell_Popup(Clone)"), timeout: 5, expectation: "the automatic-sell popup");
+        player.Click("UI_CharacterInfo.m_ButtonAutoSell");
+        player.Until(s => s.Shows("UI_ItemAutoSell_Popup"), timeout: 5, expectation: "the automatic-sell popup");
         // The popup grows into place first.
         player.Wait(0.5);
         // The popup may come with options ticked already, as the last automatic sale left them.
         Tick(player, "방어구");
         Tick(player, "일반");
         player.Until(s => s.HasText("총 1개"), timeout: 5, expectation: "the one piece of plain armour listed");
-        player.Click("UI_ItemAutoSell_Popup(Clone)/Frame/Column/Row/PrimaryButton");
-        player.Until(s => !s.Shows("UI_ItemAutoSell_Popup(Clone)") && s.HasText(Coins(TOP_PRICE) + " 골드를 획득했습니다."), timeout: 10,
+        player.Click("UI_ItemAutoSell_Popup/Frame/Column/Row/PrimaryButton");
+        player.Until(s => !s.Shows("UI_ItemAutoSell_Popup") && s.HasText(Coins(TOP_PRICE) + " 골드를 획득했습니다."), timeout: 10,
             expectation: "the popup closed and the sale told");
         Assert.Equal(STARTING_COIN - POTIONS_PRICE + 2 * TOP_PRICE, Read(c => c.Coin));
         Assert.Equal(0, Armour());

@@ -14,12 +14,12 @@ namespace Ostrel.Scenarios.Economy;
 public sealed class TicketScenarios : IAsyncLifetime
 {
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string Menu = "UI_MenuMain(Clone)";
-    private const string TopBar = "UI_GameSystemTopBar(Clone)";
-    private const string QuestTickets = TopBar + "/Currencies/Slot3/Column";
-    private const string Mailbox = "UI_MailSystem(Clone)";
-    private const string FirstMail = Mailbox + "/Frame/Column/Row/Mails/Content/Slot(Clone)";
-    private const string Vigor = "UI_VigorReset(Clone)";
+    private const string Menu = "UI_MenuMain";
+    private const string Back = "UI_GameSystemTopBar.m_btnPrevious";
+    private const string QuestTickets = "UI_GameSystemTopBar.m_uiCurrencyCollection/Slot3/Column";
+    private const string Mailbox = "UI_MailSystem";
+    private const string FirstMail = Mailbox + ".m_scrollView/Content/Slot";
+    private const string Vigor = "UI_VigorReset";
     private const long TICKET_MAIL = 9001;
     private const long STARTING_RUBIES = 100;
     /// <summary>The first reset of a day, in the sample table.</summary>
@@ -72,24 +72,24 @@ public sealed class TicketScenarios : IAsyncLifetime
 
     /// <summary>The warning comes back every few minutes while the vigor is spent; its bubble takes the touches under it.</summary>
     private static void UntilTheWarningIsGone(Player player) =>
-        player.Until(s => !s.Shows("UI_Quest_TalkMin(Clone)/Bubble"), timeout: 30, expectation: "the warning's bubble gone");
+        player.Until(s => !s.Shows("UI_Quest_TalkMin/Bubble"), timeout: 30, expectation: "the warning's bubble gone");
 
     private static void ResetTheVigor(Player player)
     {
         UntilTheWarningIsGone(player);
         player.Click("PlayerStatus/Frame/Row/Emblem");
-        player.Until(s => s.Shows("UI_CharacterInfo_InGame(Clone)"), timeout: 10, expectation: "the battle information");
+        player.Until(s => s.Shows("UI_CharacterInfo_InGame"), timeout: 10, expectation: "the battle information");
         UntilTheWarningIsGone(player);
         player.Click("VigorInfo");
-        var popup = player.Until(s => s.Shows(Vigor + "/Frame/Column/Row/Reset"), timeout: 10, expectation: "the vigor popup");
-        Assert.Equal("0", popup.Text(Vigor + "/Frame/Column/Row/Amount"));
-        Assert.Equal("/200", popup.Text(Vigor + "/Frame/Column/Row/AmountMax"));
-        Assert.Equal(RESET_PRICE.ToString(System.Globalization.CultureInfo.InvariantCulture), popup.Text(Vigor + "/Frame/Column/Row/ResetCost"));
+        var popup = player.Until(s => s.Shows(Vigor + ".m_VigorReset"), timeout: 10, expectation: "the vigor popup");
+        Assert.Equal("0", popup.Text(Vigor + ".m_VigorAmount"));
+        Assert.Equal("/200", popup.Text(Vigor + ".m_VigorAmountMax"));
+        Assert.Equal(RESET_PRICE.ToString(System.Globalization.CultureInfo.InvariantCulture), popup.Text(Vigor + ".m_VigorResetCost"));
         UntilTheWarningIsGone(player);
-        player.Click(Vigor + "/Frame/Column/Row/Reset");
-        player.Until(s => s.HasText("활력이 가득 회복되었습니다.") && s.Text(Vigor + "/Frame/Column/Row/Amount") == "200", timeout: 30,
+        player.Click(Vigor + ".m_VigorReset");
+        player.Until(s => s.HasText("활력이 가득 회복되었습니다.") && s.Text(Vigor + ".m_VigorAmount") == "200", timeout: 30,
             expectation: "the vigor filled and told");
-        Assert.Equal("1", player.Screen.Text(Vigor + "/Frame/Column/Row/ResetCount"));
+        Assert.Equal("1", player.Screen.Text(Vigor + ".m_VigorResetCount"));
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class TicketScenarios : IAsyncLifetime
         player.Click(Mailbox + "/Frame/CloseButton");
         player.Until(s => !s.Shows(Mailbox) && s.Text(QuestTickets + "/Amount") == "3/5", timeout: 10, expectation: "three quest tickets counted");
 
-        player.Click(TopBar + "/Back");
+        player.Click(Back);
         player.Until(s => !s.Shows(Menu), timeout: 10, expectation: "the menu closed");
         ResetTheVigor(player);
         Assert.Equal(STARTING_RUBIES - RESET_PRICE, Read(c => c.CharCash));
@@ -123,14 +123,14 @@ public sealed class TicketScenarios : IAsyncLifetime
         player.Until(s => s.Text(QuestTickets + "/Time").Length > 0, timeout: 10, expectation: "the time to the next ticket");
         player.Wait(1);
         ScenarioPictures.Capture(player, "tickets-top-bar.png");
-        player.Click(TopBar + "/Back");
+        player.Click(Back);
         player.Until(s => !s.Shows(Menu), timeout: 10, expectation: "the menu closed");
         UntilTheWarningIsGone(player);
         player.Click("PlayerStatus/Frame/Row/Emblem");
         player.Until(s => s.Shows("VigorInfo"), timeout: 10, expectation: "the battle information");
         UntilTheWarningIsGone(player);
         player.Click("VigorInfo");
-        player.Until(s => s.Shows(Vigor + "/Frame/Column/Row/Reset"), timeout: 10, expectation: "the vigor popup");
+        player.Until(s => s.Shows(Vigor + ".m_VigorReset"), timeout: 10, expectation: "the vigor popup");
         player.Wait(1);
         ScenarioPictures.Capture(player, "vigor-popup.png");
     }

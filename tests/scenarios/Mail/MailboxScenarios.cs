@@ -14,12 +14,13 @@ namespace Ostrel.Scenarios.Mail;
 public sealed class MailboxScenarios : IAsyncLifetime
 {
     private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
-    private const string Menu = "UI_MenuMain(Clone)";
-    private const string Mailbox = "UI_MailSystem(Clone)";
-    private const string FirstRow = Mailbox + "/Frame/Column/Row/Mails/Content/Slot(Clone)";
-    private const string Letter = "UI_NMessageBox_Message(Clone)";
-    private const string Rating = "UI_RatingReward(Clone)";
-    private const string RewardInfo = "UI_RewardPopup(Clone)/PopupPanel/ItemInfo(Clone)";
+    private const string Menu = "UI_MenuMain";
+    private const string Mailbox = "UI_MailSystem";
+    private const string MailCount = Mailbox + ".m_MailAmountText";
+    private const string FirstRow = Mailbox + ".m_scrollView/Content/Slot";
+    private const string Letter = "UI_NMessageBox_Message";
+    private const string Rating = "UI_RatingReward";
+    private const string RewardInfo = "UI_RewardPopup/PopupPanel/ItemInfo";
     private const long StartingCoin = 500;
 
     private Realm? m_realm;
@@ -62,18 +63,18 @@ public sealed class MailboxScenarios : IAsyncLifetime
         Assert.Contains("오스트렐에 오신 것을 환영합니다!", mailbox.Text(FirstRow + "/Column/Content"));
         Assert.Contains("보상 : 1,000 골드", mailbox.Text(FirstRow + "/Column/Content"));
         Assert.Equal("운영팀", mailbox.Text(FirstRow + "/Column/Row/Sender"));
-        Assert.Equal("1", mailbox.Text(Mailbox + "/Frame/Column/Row/MailCount"));
+        Assert.Equal("1", mailbox.Text(MailCount));
 
         player.Click(FirstRow + "/Receive");
         var taken = player.Until(screen => screen.Shows(FirstRow + "/Retrieved"), timeout: 10, expectation: "the gold mail marked as taken");
-        Assert.Equal("0", taken.Text(Mailbox + "/Frame/Column/Row/MailCount"));
+        Assert.Equal("0", taken.Text(MailCount));
         Assert.Equal(StartingCoin + MailRules.WELCOME_GOLD, Read(m => m!.Character!.Coin));
         Assert.Equal(0, Mails(E_MAIL_TYPE.POINT));
 
         player.Click("Tabs/아이템");
         player.Until(screen => screen.Text(FirstRow + "/Column/Content").Contains("체력 물약 x 5"), timeout: 10, expectation: "the potion mail");
         // A touch on the attachment shows what it is before it is taken.
-        player.Click(FirstRow + "/Attachment/Holder/UI_ItemSlot_Cell(Clone)/Icon");
+        player.Click(FirstRow + "/Attachment/Holder/UI_ItemSlot_Cell/Icon");
         var info = player.Until(screen => screen.Shows(RewardInfo), timeout: 10, expectation: "the potion's item information");
         Assert.Contains("체력 물약", info.Text(RewardInfo));
         player.Click(RewardInfo + "/CloseButton");
@@ -89,14 +90,14 @@ public sealed class MailboxScenarios : IAsyncLifetime
         player.Click("Tabs/메시지");
         var letters = player.Until(screen => screen.Shows(FirstRow + "/Read"), timeout: 10, expectation: "the welcome letter");
         Assert.False(letters.Shows(FirstRow + "/Receive"));
-        Assert.Equal("모두 삭제", letters.Text(Mailbox + "/Frame/Column/Row/ReceiveAll"));
+        Assert.Equal("모두 삭제", letters.Text(Mailbox + ".m_RecvAllMailBtn"));
         player.Click(FirstRow + "/Read");
         var letter = player.Until(screen => screen.Shows(Letter), timeout: 10, expectation: "the letter open");
         Assert.Contains("환영합니다", letter.Text(Letter));
         player.Click("삭제");
         var deleted = player.Until(screen => !screen.Shows(Letter) && screen.Shows(FirstRow + "/Retrieved"), timeout: 10,
             expectation: "the letter closed and marked as deleted");
-        Assert.Equal("0", deleted.Text(Mailbox + "/Frame/Column/Row/MailCount"));
+        Assert.Equal("0", deleted.Text(MailCount));
         Assert.Equal(0, Mails(E_MAIL_TYPE.MESSAGE));
     }
 
@@ -108,7 +109,7 @@ public sealed class MailboxScenarios : IAsyncLifetime
         // The popup grows in over a fifth of a second.
         player.Wait(1);
         ScenarioPictures.Capture(player, "mailbox-welcome.png");
-        player.Click(FirstRow + "/Attachment/Holder/UI_ItemSlot_Cell(Clone)/Icon");
+        player.Click(FirstRow + "/Attachment/Holder/UI_ItemSlot_Cell/Icon");
         player.Until(screen => screen.Shows(RewardInfo), timeout: 10, expectation: "the gold's item information");
         player.Wait(1);
         ScenarioPictures.Capture(player, "mailbox-attachment-info.png");
