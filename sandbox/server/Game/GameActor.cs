@@ -56,6 +56,8 @@ public sealed partial class GameActor : SandboxActor
 
     public GameWorld World { get; }
 
+    public override AnswerGate? Answers => World.Accounts.Answers;
+
     public GameServer GameServer { get; }
 
     /// <summary>The handlers of one feature of this server, for another feature that needs their answers.</summary>

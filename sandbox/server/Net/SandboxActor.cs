@@ -28,6 +28,9 @@ public class SandboxActor : SessionActor
     /// <summary>The clock every timer of this server reads: the system's, or the simulated one of a realm.</summary>
     public TimeProvider Clock { get; }
 
+    /// <summary>Where frames wait for the store's saves; null for a server that keeps nothing.</summary>
+    public virtual AnswerGate? Answers => null;
+
     /// <summary>The deadlines and caps of this server's connections.</summary>
     public ConnectionLimits Limits { get; set; } = ConnectionLimits.Default;
 

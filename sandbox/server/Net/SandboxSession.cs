@@ -49,7 +49,16 @@ public sealed class SandboxSession : Session
     internal (DateTimeOffset Since, long Frames)? HalfFrameSeen { get; set; }
 
     /// <summary>Nothing more is queued once the socket is shut for sending.</summary>
-    public override bool Send(Packet packet) => Volatile.Read(ref _shutDown) == 0 && base.Send(packet);
+    /// A frame sent after a change to the store waits until the change is on the disk.
+    public override bool Send(Packet packet) =>
+        Volatile.Read(ref _shutDown) == 0 && ((Actor as SandboxActor)?.Answers?.Hold(this, packet) == true || base.Send(packet));
+
+    /// <summary>Sends a frame that the answer gate held back.</summary>
+    internal void SendNow(Packet packet)
+    {
+        if (Volatile.Read(ref _shutDown) == 0)
+            base.Send(packet);
+    }
 
     public override void Encrypt(byte[] buffer, int startPos, int bufferLen)
     {

@@ -49,8 +49,12 @@ public sealed class MailLimitTests : IAsyncLifetime
     public void AFullMailboxRefusesMessagesButNotRewards()
     {
         var expire = MailRules.EpochSeconds(_sandbox.Servers.World.LocalNow.AddDays(1));
-        for (int i = 0; i < MailRules.MAILBOX_MESSAGES; i++)
-            _sandbox.Servers.SendMail(_friend.CharNo, new MailRow { Type = (byte)E_MAIL_TYPE.MESSAGE, SenderName = "누군가", ExpireAt = expire, Message = "!" });
+        lock (_sandbox.Servers.World.Sync)
+        {
+            for (int i = 0; i < MailRules.MAILBOX_MESSAGES; i++)
+                _sandbox.Servers.World.Accounts.AddMail(_friend, new MailRow { Type = (byte)E_MAIL_TYPE.MESSAGE, SenderName = "누군가", ExpireAt = expire, Message = "!" });
+            _sandbox.Servers.World.Accounts.Save();
+        }
         var (archer, _, _) = Entry.Play(_sandbox.Servers, "archer");
         using (archer)
         {

@@ -1,12 +1,13 @@
 using System.Text.Json;
+using Ostrel.Sandbox.Net;
 
 namespace Ostrel.Sandbox.Game;
 
 /// <summary>
-/// Every member of the sandbox, held in memory and kept in an SQLite file of the data folder. A save writes, in one
-/// transaction, the rows that changed since the last one: those of the members that the request being answered
-/// reached through the book, or of every member when nothing is being answered (a test or a seed changing rows by
-/// hand). A handler reaches another member's rows through <see cref="Find"/>, <see cref="FindCharacter"/> or
+/// Every member of the sandbox, held in memory and kept in an SQLite file of the data folder. A request that saves is
+/// written when it has been answered, in one transaction of the rows that changed: those of the members it reached
+/// through the book; what it sent waits in <see cref="Answers"/> until that transaction is on the disk. A save while
+/// nothing is being answered (a test or a seed changing rows by hand) looks at every member and returns once written. A handler reaches another member's rows through <see cref="Find"/>, <see cref="FindCharacter"/> or
 /// <see cref="Touch(AccountRow)"/>; enumerating <see cref="Accounts"/> or <see cref="Characters"/> puts them all in reach.
 /// All access holds <see cref="Sync"/>: the login and game servers pump on threads of their own.
 /// </summary>
@@ -30,6 +31,7 @@ public sealed class AccountBook : IDisposable
     private readonly Counters _counters;
     private Dictionary<string, long> _writtenCounters;
     private Request? _request;
+    private long _lastSave;
 
     private AccountBook(AccountStore store, List<AccountRow> accounts, Counters counters)
     {
@@ -37,12 +39,17 @@ public sealed class AccountBook : IDisposable
         _accounts = accounts;
         _counters = counters;
         _writtenCounters = counters.ToDictionary();
+        store.Committed = Answers.Durable;
+        store.Failed = Answers.Failed;
         foreach (var account in accounts)
         {
             Index(account);
             _written[account.MasterNo] = BookRows.Of(account);
         }
     }
+
+    /// <summary>What the servers sent after a change, waiting until it is on the disk.</summary>
+    public AnswerGate Answers { get; } = new();
 
     /// <summary>The lock that every reader and writer of the book holds.</summary>
     public object Sync { get; } = new();
@@ -55,6 +62,13 @@ public sealed class AccountBook : IDisposable
             ReachAll();
             return _accounts;
         }
+    }
+
+    /// <summary>How long each save waits before it is written, as on a slow disk.</summary>
+    public TimeSpan SaveDelay
+    {
+        get => _store.SaveDelay;
+        set => _store.SaveDelay = value;
     }
 
     /// <summary>The store's file.</summary>
@@ -252,35 +266,57 @@ public sealed class AccountBook : IDisposable
     public void Touch(CharacterRow character) => Reach(_byCharNo.GetValueOrDefault(character.CharNo));
 
     /// <summary>
-    /// Answers a request: until the returned scope ends, a save writes only the members the request reached, starting
-    /// with <paramref name="requester"/>'s.
+    /// Answers a request: until the returned scope ends, a save marks the request's members to be written when it
+    /// ends, starting with <paramref name="requester"/>'s, and what is sent meanwhile waits for that write. A request
+    /// opened inside another is part of it.
     /// </summary>
     public IDisposable BeginRequest(AccountRow? requester)
     {
-        var request = new Request(this, _request);
-        _request = request;
+        if (_request is { } outer)
+        {
+            Reach(requester);
+            return outer.Inner();
+        }
+        _request = new Request(this);
         Reach(requester);
-        return request;
+        return _request;
     }
 
-    /// <summary>Writes what changed in the members in reach, in one transaction.</summary>
+    /// <summary>Keeps what changed in the members in reach.</summary>
     public void Save()
     {
-        if (_request is { ReachesAll: false } request)
-            Write(request.Reached);
+        if (_request is { } request)
+            request.Saves();
         else
-            SaveAll();
+            WriteNow(_accounts);
     }
 
-    /// <summary>Writes what changed in <paramref name="account"/> alone.</summary>
-    public void Save(AccountRow account) => Write([account]);
+    /// <summary>Keeps what changed in <paramref name="account"/>.</summary>
+    public void Save(AccountRow account)
+    {
+        if (_request is { } request)
+        {
+            Reach(account);
+            request.Saves();
+        }
+        else
+            WriteNow([account]);
+    }
 
     /// <summary>Closes the store; what was saved stays.</summary>
     public void Dispose() => _store.Dispose();
 
-    private void SaveAll() => Write(_accounts);
+    private void SaveAll() => WriteNow(_accounts);
 
-    private void Write(IEnumerable<AccountRow> accounts)
+    private void WriteNow(IEnumerable<AccountRow> accounts)
+    {
+        long save = ++_lastSave;
+        _store.Enqueue(save, Changes(accounts));
+        _store.WaitFor(save);
+    }
+
+    /// <summary>The rows that differ from what was last handed to the store, which from now on counts as written.</summary>
+    private StoreBatch Changes(IEnumerable<AccountRow> accounts)
     {
         var changed = new List<KeyValuePair<RowKey, string>>();
         var deleted = new List<RowKey>();
@@ -314,12 +350,11 @@ public sealed class AccountBook : IDisposable
                 snapshots.Add((account.MasterNo, rows));
         }
         var counters = _counters.ToDictionary().Where(c => _writtenCounters.GetValueOrDefault(c.Key) != c.Value).ToList();
-        if (changed.Count == 0 && deleted.Count == 0 && counters.Count == 0)
-            return;
-        _store.Write(changed, deleted, counters);
         foreach (var (masterNo, rows) in snapshots)
             _written[masterNo] = rows;
-        _writtenCounters = _counters.ToDictionary();
+        if (counters.Count > 0)
+            _writtenCounters = _counters.ToDictionary();
+        return new StoreBatch(changed, deleted, counters);
     }
 
     // A row added by hand without its number gets one, so that it lies in a row of its own.
@@ -368,13 +403,53 @@ public sealed class AccountBook : IDisposable
             request.ReachesAll = true;
     }
 
-    private sealed class Request(AccountBook book, Request? outer) : IDisposable
+    private sealed class Request(AccountBook book) : IDisposable
     {
+        private long _save;
+
         public HashSet<AccountRow> Reached { get; } = [];
 
         public bool ReachesAll { get; set; }
 
-        public void Dispose() => book._request = outer;
+        /// <summary>The request saves: what it sends from now on waits for its write.</summary>
+        public void Saves()
+        {
+            if (_save != 0)
+                return;
+            _save = ++book._lastSave;
+            book.Answers.Pending = _save;
+        }
+
+        /// <summary>A request inside this one, which ends with it.</summary>
+        public IDisposable Inner() => new Nested();
+
+        public void Dispose()
+        {
+            book._request = null;
+            if (_save == 0)
+                return;
+            book.Answers.Pending = 0;
+            StoreBatch changes;
+            try
+            {
+                changes = book.Changes(ReachesAll ? book._accounts : Reached);
+            }
+            catch
+            {
+                // Nothing of this request is kept, so none of what it sent may go out as if it were.
+                book.Answers.Drop(_save);
+                book._store.Enqueue(_save, new StoreBatch([], [], []));
+                throw;
+            }
+            book._store.Enqueue(_save, changes);
+        }
+
+        private sealed class Nested : IDisposable
+        {
+            public void Dispose()
+            {
+            }
+        }
     }
 
     /// <summary>The last numbers given out, kept in the store's counters table.</summary>

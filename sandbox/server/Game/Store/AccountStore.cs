@@ -2,14 +2,25 @@ using Microsoft.Data.Sqlite;
 
 namespace Ostrel.Sandbox.Game;
 
+/// <summary>The rows one save writes and removes, and the counters it moves on.</summary>
+public sealed record StoreBatch(List<KeyValuePair<RowKey, string>> Changed, List<RowKey> Deleted, List<KeyValuePair<string, long>> Counters);
+
 /// <summary>
 /// The SQLite file under the account book: a table per kind of row, in write-ahead-log mode, each save one
-/// transaction that writes only the rows that changed. A process killed at any moment leaves every committed save
-/// behind it, and none half done.
+/// transaction that writes only the rows that changed. Saves are numbered and written in order on a thread of the
+/// store's own, so that the servers go on answering while the disk works; <see cref="Committed"/> tells when a save
+/// is on the disk. A process killed at any moment leaves every committed save behind it, and none half done.
 /// </summary>
 public sealed class AccountStore : IDisposable
 {
     private readonly SqliteConnection _connection;
+    private readonly object _queueLock = new();
+    private readonly Queue<(long Save, StoreBatch Batch)> _queue = new();
+    private readonly Thread _writer;
+    private long _written;
+    private bool _stopping;
+    private readonly ManualResetEventSlim _slowDisk = new();
+    private Exception? _failure;
     private readonly Dictionary<StoreTable, (SqliteCommand Upsert, SqliteCommand Delete)> _commands = [];
     private readonly SqliteCommand _setCounter;
 
@@ -23,7 +34,18 @@ public sealed class AccountStore : IDisposable
                 Command($"DELETE FROM {Name(table)} WHERE owner = $owner AND id = $id", "$owner", "$id"));
         }
         _setCounter = Command("INSERT INTO counters (name, value) VALUES ($name, $value) ON CONFLICT (name) DO UPDATE SET value = excluded.value", "$name", "$value");
+        _writer = new Thread(WriteInOrder) { IsBackground = true, Name = "account store" };
+        _writer.Start();
     }
+
+    /// <summary>Called on the store's thread once every save up to the number given is on the disk.</summary>
+    public Action<long>? Committed { get; set; }
+
+    /// <summary>How long each save waits before it is written, as on a slow disk; none unless a test asks.</summary>
+    public TimeSpan SaveDelay { get; set; }
+
+    /// <summary>Called on the store's thread when a save could not be written; the store takes no more.</summary>
+    public Action? Failed { get; set; }
 
     public string Path => _connection.DataSource;
 
@@ -77,24 +99,98 @@ public sealed class AccountStore : IDisposable
         return counters;
     }
 
-    /// <summary>Writes the changed rows and counters and removes the deleted rows, all in one transaction.</summary>
-    public void Write(IEnumerable<KeyValuePair<RowKey, string>> changed, IEnumerable<RowKey> deleted, IEnumerable<KeyValuePair<string, long>> counters)
+    /// <summary>Queues save number <paramref name="save"/>; numbers must come in rising order.</summary>
+    public void Enqueue(long save, StoreBatch batch)
     {
-        using var transaction = _connection.BeginTransaction();
-        foreach (var (key, data) in changed)
+        lock (_queueLock)
         {
-            var upsert = _commands[key.Table].Upsert;
-            Run(upsert, transaction, key.Owner, key.Id, data);
+            if (_failure is not null)
+                throw new InvalidOperationException($"the account store {Path} failed: {_failure.Message}", _failure);
+            _queue.Enqueue((save, batch));
+            Monitor.PulseAll(_queueLock);
         }
-        foreach (var key in deleted)
+    }
+
+    /// <summary>Waits until save number <paramref name="save"/> is on the disk.</summary>
+    public void WaitFor(long save)
+    {
+        lock (_queueLock)
+        {
+            while (_written < save && _failure is null)
+                Monitor.Wait(_queueLock);
+            if (_written < save)
+                throw new InvalidOperationException($"the account store {Path} failed: {_failure!.Message}", _failure);
+        }
+    }
+
+    private void WriteInOrder()
+    {
+        while (true)
+        {
+            (long Save, StoreBatch Batch)[] batches;
+            lock (_queueLock)
+            {
+                while (_queue.Count == 0 && !_stopping)
+                    Monitor.Wait(_queueLock);
+                if (_queue.Count == 0)
+                    return;
+                batches = [.. _queue];
+                _queue.Clear();
+            }
+            try
+            {
+                foreach (var (_, batch) in batches)
+                {
+                    if (SaveDelay > TimeSpan.Zero)
+                        _slowDisk.Wait(SaveDelay);
+                    Write(batch);
+                }
+            }
+            catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
+            {
+                lock (_queueLock)
+                {
+                    _failure = e;
+                    Monitor.PulseAll(_queueLock);
+                }
+                Failed?.Invoke();
+                return;
+            }
+            long last = batches[^1].Save;
+            lock (_queueLock)
+            {
+                _written = last;
+                Monitor.PulseAll(_queueLock);
+            }
+            Committed?.Invoke(last);
+        }
+    }
+
+    // One transaction a save: the changed rows and counters written, the rows that went removed.
+    private void Write(StoreBatch batch)
+    {
+        if (batch.Changed.Count == 0 && batch.Deleted.Count == 0 && batch.Counters.Count == 0)
+            return;
+        using var transaction = _connection.BeginTransaction();
+        foreach (var (key, data) in batch.Changed)
+            Run(_commands[key.Table].Upsert, transaction, key.Owner, key.Id, data);
+        foreach (var key in batch.Deleted)
             Run(_commands[key.Table].Delete, transaction, key.Owner, key.Id);
-        foreach (var (name, value) in counters)
+        foreach (var (name, value) in batch.Counters)
             Run(_setCounter, transaction, name, value);
         transaction.Commit();
     }
 
+    /// <summary>Writes what is queued, then closes the file; what was saved stays.</summary>
     public void Dispose()
     {
+        lock (_queueLock)
+        {
+            _stopping = true;
+            Monitor.PulseAll(_queueLock);
+        }
+        _writer.Join();
+        _slowDisk.Dispose();
         foreach (var (upsert, delete) in _commands.Values)
         {
             upsert.Dispose();

@@ -1,0 +1,95 @@
+using QarnLib;
+
+namespace Ostrel.Sandbox.Net;
+
+/// <summary>
+/// Holds back what a request sends once it has changed the store, until its save is on the disk, so that nothing a
+/// client was told is lost to a kill. A session that has frames held keeps its order: what follows waits behind them.
+/// Every other frame leaves at once.
+/// </summary>
+public sealed class AnswerGate
+{
+    private readonly object _lock = new();
+    private readonly Dictionary<SandboxSession, Queue<(long Save, Packet Packet)>> _held = [];
+    private long _pending;
+    private long _durable;
+
+    /// <summary>The save that frames sent from now on wait for; 0 when they wait for none.</summary>
+    public long Pending
+    {
+        get
+        {
+            lock (_lock)
+                return _pending;
+        }
+        set
+        {
+            lock (_lock)
+                _pending = value;
+        }
+    }
+
+    /// <summary>Keeps the frame when it must wait; false when it may leave now.</summary>
+    internal bool Hold(SandboxSession session, Packet packet)
+    {
+        lock (_lock)
+        {
+            bool waiting = _held.TryGetValue(session, out var queue);
+            if (!waiting && _pending <= _durable)
+                return false;
+            if (queue is null)
+                _held[session] = queue = new Queue<(long, Packet)>();
+            queue.Enqueue((Math.Max(_pending, _durable), packet));
+            return true;
+        }
+    }
+
+    /// <summary>Every save up to <paramref name="save"/> is on the disk: what waited for them leaves, in order.</summary>
+    public void Durable(long save)
+    {
+        var leaving = new List<(SandboxSession Session, Packet Packet)>();
+        lock (_lock)
+        {
+            _durable = Math.Max(_durable, save);
+            foreach (var (session, queue) in _held)
+            {
+                while (queue.Count > 0 && queue.Peek().Save <= _durable)
+                    leaving.Add((session, queue.Dequeue().Packet));
+            }
+            foreach (var session in _held.Where(h => h.Value.Count == 0).Select(h => h.Key).ToList())
+                _held.Remove(session);
+            // Frames leave under the lock, so that a frame sent meanwhile cannot overtake them.
+            foreach (var (session, packet) in leaving)
+                session.SendNow(packet);
+        }
+    }
+
+    /// <summary>What waited for save <paramref name="save"/>, which will not be written, is dropped with its sessions.</summary>
+    public void Drop(long save)
+    {
+        List<SandboxSession> cut;
+        lock (_lock)
+        {
+            cut = [.. _held.Where(h => h.Value.Any(frame => frame.Save == save)).Select(h => h.Key)];
+            foreach (var session in cut)
+                _held.Remove(session);
+        }
+        foreach (var session in cut)
+            session.Close();
+    }
+
+    /// <summary>
+    /// A save failed: what waited for it was never kept, so its clients are cut off rather than told otherwise.
+    /// </summary>
+    public void Failed()
+    {
+        List<SandboxSession> cut;
+        lock (_lock)
+        {
+            cut = [.. _held.Keys];
+            _held.Clear();
+        }
+        foreach (var session in cut)
+            session.Close();
+    }
+}

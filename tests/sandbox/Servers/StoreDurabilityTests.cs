@@ -1,0 +1,45 @@
+using Ostrel.Sandbox.Game;
+using Share;
+
+namespace Ostrel.Sandbox.Tests.Servers;
+
+/// <summary>What a client was answered is on the disk, however slow the disk: a kill right after the answer loses none of it.</summary>
+public sealed class StoreDurabilityTests : IAsyncLifetime
+{
+    private SandboxFixture _sandbox = null!;
+    private CharacterRow _archer = null!;
+
+    public async ValueTask InitializeAsync()
+    {
+        _sandbox = await SandboxFixture.Start();
+        _archer = _sandbox.Servers.SeedCharacter(_sandbox.Servers.SeedAccount("archer"), E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = "새벽별" });
+    }
+
+    public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
+
+    [Fact]
+    public async Task EveryAnsweredChangeOutlivesAKillThatFollowsIt()
+    {
+        long serial = _archer.Items[0].Serial;
+        var (client, _, _) = Entry.Play(_sandbox.Servers, "archer");
+        lock (_sandbox.Servers.World.Sync)
+            _sandbox.Servers.World.Accounts.SaveDelay = TimeSpan.FromMilliseconds(150);
+        using (client)
+        {
+            for (int i = 1; i <= 5; i++)
+            {
+                client.Send(new CS_ItemLock { itemSerial = serial, isLock = i % 2 == 1 });
+                Assert.Equal(E_RESULT.SUCCESSED, client.Next<SC_ItemLock>().result);
+            }
+            client.Send(new CS_MailSend { receiverName = "새벽별", message = "마지막" });
+            Assert.Equal(E_RESULT.SUCCESSED, client.TakeThrough<SC_MailSend>().OfType<SC_MailSend>().Single().result);
+            await _sandbox.Restart(killed: true);
+        }
+        lock (_sandbox.Servers.World.Sync)
+        {
+            var stored = _sandbox.Servers.World.Accounts.FindByLogin("debug:archer")!.Users[0].Characters[0];
+            Assert.True(stored.Items.Single(i => i.Serial == serial).IsLocked);
+            Assert.Contains(stored.Mails, m => m.Message == "마지막");
+        }
+    }
+}
