@@ -48,11 +48,12 @@ public sealed class MailLimitTests : IAsyncLifetime
     [Fact]
     public void AFullMailboxRefusesMessagesButNotRewards()
     {
+        var soon = MailRules.EpochSeconds(_sandbox.Servers.World.LocalNow.AddSeconds(10));
         var expire = MailRules.EpochSeconds(_sandbox.Servers.World.LocalNow.AddDays(1));
         lock (_sandbox.Servers.World.Sync)
         {
             for (int i = 0; i < MailRules.MAILBOX_MESSAGES; i++)
-                _sandbox.Servers.World.Accounts.AddMail(_friend, new MailRow { Type = (byte)E_MAIL_TYPE.MESSAGE, SenderName = "누군가", ExpireAt = expire, Message = "!" });
+                _sandbox.Servers.World.Accounts.AddMail(_friend, new MailRow { Type = (byte)E_MAIL_TYPE.MESSAGE, SenderName = "누군가", ExpireAt = soon, Message = "!" });
             _sandbox.Servers.World.Accounts.Save();
         }
         var (archer, _, _) = Entry.Play(_sandbox.Servers, "archer");
@@ -66,7 +67,7 @@ public sealed class MailLimitTests : IAsyncLifetime
                 RewardType = (int)E_REWARD_TYPE.COIN, RewardAmount = 10,
             }));
             // An expired message makes room again.
-            _clock.Advance(TimeSpan.FromDays(2));
+            _clock.Advance(TimeSpan.FromSeconds(11));
             Assert.Equal(E_RESULT.SUCCESSED, Send(archer));
         }
     }
