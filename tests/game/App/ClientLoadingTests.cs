@@ -48,25 +48,32 @@ public sealed class ClientLoadingTests : EngineTest, IDisposable
             new SceneData { SceneID = 21, Type = SceneData.SceneType.Field, SceneFileName = "Field_B", MapObjectFile = "Field_B" });
         Scenes.Register("Lobby_A", () => { });
         Scenes.Register("Field_B", () => { });
-        var loading = Loader();
-        loading.StartLoading(20);
-        StepWhile(() => Scenes.Active.Name != "Lobby_A");
-        Assert.Equal("Lobby_A", Scenes.Active.Name);
-
-        // The player picks a field as soon as the lobby shows, while the lobby's load still winds down.
-        loading.ReserveJoinField(21, false, 0, HostObjective.NOT_SPECIFIED, false);
-        loading.StartLoading(21);
-        StepWhile(() => Scenes.Active.Name != "Field_B", () =>
+        try
         {
-            Assert.True(loading.IsReserved, $"the join left with '{Scenes.Active.Name}' loaded");
-            Assert.True(ClientLoading.IsLoading);
-        });
-        Assert.Equal("Field_B", Scenes.Active.Name);
-        StepWhile(() => loading.IsReserved);
-        Assert.False(loading.IsReserved);
-        Assert.False(ClientLoading.IsLoading);
-        Scenes.Unregister("Lobby_A");
-        Scenes.Unregister("Field_B");
+            var loading = Loader();
+            loading.StartLoading(20);
+            StepWhile(() => Scenes.Active.Name != "Lobby_A");
+            Assert.Equal("Lobby_A", Scenes.Active.Name);
+
+            // The player picks a field as soon as the lobby shows, while the lobby's load still winds down.
+            loading.ReserveJoinField(21, false, 0, HostObjective.NOT_SPECIFIED, false);
+            loading.StartLoading(21);
+            StepWhile(() => Scenes.Active.Name != "Field_B", () =>
+            {
+                Assert.True(loading.IsReserved, $"the join left with '{Scenes.Active.Name}' loaded");
+                Assert.True(ClientLoading.IsLoading);
+            });
+            Assert.Equal("Field_B", Scenes.Active.Name);
+            StepWhile(() => loading.IsReserved);
+            Assert.False(loading.IsReserved);
+            Assert.False(ClientLoading.IsLoading);
+        }
+        finally
+        {
+            // Registered scenes outlive the engine's reset.
+            Scenes.Unregister("Lobby_A");
+            Scenes.Unregister("Field_B");
+        }
     }
 
     // A background load is read on another thread: frames alone do not bring it in, so real time passes too.
