@@ -66,16 +66,20 @@ public static class SkillRules
         ClassNumbers.TryGetValue(charIndex, out int k) && level.SkillIndex / 1000 == k;
 
     /// <summary>
-    /// The slot skills a new character starts with: its class's second and third skills at level 1. The first comes
-    /// with the class weapon, whose own skill stands before the slots.
+    /// The slot skills a new character starts with: its class's second and third skills at level 1, in the slots
+    /// its class opens at the first level. The first comes with the class weapon, whose own skill stands before the
+    /// slots; a slot that opens later starts empty, as the preset rules want of it.
     /// </summary>
     public static SkillInfo[] StartingSlots(uint charIndex)
     {
         var slots = new SkillInfo[(int)E_CHARACTER.MAX_CHAR_SLOT_SKILL_SIZE];
         if (!ClassNumbers.TryGetValue(charIndex, out int k))
             return slots;
+        var classRow = ItemRules.Class(charIndex);
         for (int n = 0; n < slots.Length && n < 2; n++)
         {
+            if ((classRow?.GetSkillSlotOpenLevel(n) ?? 0) > 1)
+                continue;
             int skill = k * 1000 + 12 + n;
             slots[n] = new SkillInfo { index = skill, levelIndex = skill * 10 + 1 };
         }

@@ -39,6 +39,19 @@ public sealed class SkillBuildTests : IAsyncLifetime
     }
 
     [Fact]
+    public void ANewCharactersOwnPresetRaisedByOneSkillIsTaken()
+    {
+        // What the client sends back is the preset it was given, with the one skill raised.
+        var given = SkillBuildRules.Presets(new CharacterRow { CharIndex = WARRIOR, Level = 5 })[0];
+        var (client, warrior, _) = Entry.Play(_sandbox.Servers, "warrior");
+        using (client)
+        {
+            var answer = Set(client, warrior.charNo, E_PRESET_TYPE.EXPLORATION, Preset(given.charSlotSkillArr, Info(CHARGE, 2)));
+            Assert.Equal(E_RESULT.SUCCESSED, answer.eResult);
+        }
+    }
+
+    [Fact]
     public void APresetWithinTheClassAndItsPointsIsKeptWithThePointsTheServerCounts()
     {
         var (client, warrior, _) = Entry.Play(_sandbox.Servers, "warrior");

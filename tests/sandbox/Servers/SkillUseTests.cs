@@ -63,9 +63,10 @@ public sealed class SkillUseTests : IAsyncLifetime
     }
 
     [Fact]
-    public void ANewCharacterStartsWithTheClassSkillsItsWeaponDoesNotGiveInItsSlots()
+    public void ANewCharacterStartsWithTheClassSkillsItsWeaponDoesNotGiveInTheSlotsItsLevelOpens()
     {
-        Assert.Equal([(4012, 40121), (4013, 40131), (0, 0)], SkillRules.StartingSlots(ARCHER).Take(3).Select(s => (s.index, s.levelIndex)));
+        // The archer's second slot opens at level 15, its third at 30.
+        Assert.Equal([(4012, 40121), (0, 0), (0, 0)], SkillRules.StartingSlots(ARCHER).Take(3).Select(s => (s.index, s.levelIndex)));
         Assert.All(SkillRules.StartingSlots(2), slot => Assert.Equal(0, slot.index));
     }
 }

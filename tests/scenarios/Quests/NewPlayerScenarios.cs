@@ -1,0 +1,165 @@
+using Hearth;
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Ostrel.Scenarios.Hud;
+using Ostrel.Scenarios.Road;
+using Member = Ostrel.Sandbox.Game.Player;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Quests;
+
+/// <summary>
+/// A new player makes an empire warrior and plays its first three quests: the quartermaster's supply list, the wolf
+/// hunt and the news for the guard captain. Their experience raises it to level 3 on the player frame, which opens
+/// the skill window, where it spends a point the levels gave it.
+/// </summary>
+public sealed class NewPlayerScenarios : IAsyncLifetime
+{
+    private const string Nick = "새싹검사";
+    private const string List = "UI_QuestPartyList(Clone)";
+    private const string Board = "UI_QuestListNpcPopup(Clone)";
+    private const string Reward = "UI_Quest_Reward(Clone)";
+    private const string Answer = "UI_Quest_TalkMaxQuest(Clone)";
+    private const string Talk = "UI_Quest_TalkMax(Clone)";
+    private const string Report = "완료! 눌러서 보고하기";
+    private const string Level = "PlayerStatus/Frame/Row/Column/Row/Level";
+    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string SkillWindow = "UI_Skill(Clone)";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
+
+    private CharacterRow Warrior() => Read(m => m!.Character!);
+
+    [Fact]
+    public void ANewWarriorPlaysItsFirstThreeQuestsToLevelThreeAndRaisesASkill()
+    {
+        using var player = Realm.Join(new PlayerOptions { Paced = true });
+        CreateTheWarrior(player);
+        player.Until(screen => screen.Text(List).Contains("늑대 사냥") && screen.Shows(NpcReachScenarios.Talk), timeout: 60,
+            expectation: "the field with the opening quest and the talk button beside the quartermaster");
+        Assert.Equal("Lv 1", player.Screen.Text(Level));
+
+        TakeTheSupplyList(player);
+        HuntTheWolves(player);
+        player.Until(screen => screen.Text(Level) == "Lv 2", timeout: 10, expectation: "level 2 on the player frame");
+        Assert.Equal(2, Warrior().Level);
+
+        CarryTheNews(player);
+        player.Until(screen => screen.Text(Level) == "Lv 3", timeout: 10, expectation: "level 3 on the player frame");
+        Assert.Equal((3, 400L), (Warrior().Level, Warrior().Exp));
+
+        RaiseASkill(player);
+    }
+
+    private void CreateTheWarrior(Player player)
+    {
+        MainRoadScenarios.WalkTheFirstStart(player);
+        player.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
+        player.Until(screen => screen.Shows("Realms/Empire"), timeout: 30);
+        player.Click("Realms/Empire");
+        player.Click("Next");
+        player.Until(screen => screen.Shows("CharacterInfo/Row/Create"), timeout: 30);
+        // The realm's classes stand in a row; the warrior is the one whose panel reads 전사.
+        for (int slot = 1; slot <= 3 && player.Screen.Text("Job") != "전사"; slot++)
+        {
+            player.Click("Realm1/Class" + slot);
+            player.Frames(10);
+        }
+        player.Until(screen => screen.Text("Job") == "전사", timeout: 5, expectation: "the warrior chosen");
+        player.Click("CharacterInfo/Row/Create");
+        player.Until(screen => screen.Shows("CustomCreate"));
+        player.Click("CustomCreate");
+        player.Until(screen => screen.Shows("NameInput"));
+        player.Click("NameInput");
+        player.Press(Key.End);
+        for (int i = 0; i < 12; i++)
+            player.Press(Key.Backspace);
+        player.Type(Nick);
+        player.Click("NameOk");
+        // The purchase selects the character and takes it into its realm's first field.
+        player.Until(_ => Read(m => m?.Field?.MapIndex) == SandboxRules.FIRST_MAP_EMPIRE, timeout: 60, expectation: "the new warrior in the empire's first field");
+        Assert.Equal((1000110u, 1), (Warrior().CharIndex, Warrior().Level));
+    }
+
+    private static void CloseTheReward(Player player, string quest)
+    {
+        player.Until(screen => screen.Text(Reward).Contains(quest), timeout: 30, expectation: "the reward screen of " + quest);
+        player.Click("확인");
+        player.Until(screen => !screen.Shows(Reward), timeout: 20, expectation: "the reward screen of " + quest + " closed");
+    }
+
+    private static void TakeTheSupplyList(Player player)
+    {
+        player.Click(NpcReachScenarios.Talk);
+        player.Until(screen => screen.Text(Board).Contains("보급 목록"), timeout: 10, expectation: "the quartermaster's board");
+        player.Click("보급 목록");
+        player.Until(screen => screen.Text(Board).Contains("보급 목록을 확인하고 보고하세요"), timeout: 10, expectation: "the quest's view");
+        player.Click("수락");
+        player.Until(screen => !screen.Shows(Board) && screen.Text(List).Contains(Report), timeout: 30, expectation: "the supply list waiting for its report");
+        player.Click(Report);
+        CloseTheReward(player, "보급 목록");
+    }
+
+    /// <summary>Two wolves for the hunt; a wolf struck down first may be back before the second falls, so the list counts.</summary>
+    private void HuntTheWolves(Player player)
+    {
+        double end = player.Seconds + 300;
+        while (!player.Screen.Shows(Reward) && !Warrior().CompletedQuestGroups.Contains(10101))
+        {
+            Assert.True(player.Seconds < end, "the hunt was never done: " + player.Screen);
+            WolfHunt.KillAWolf(Realm, player);
+        }
+        CloseTheReward(player, "늑대 사냥");
+    }
+
+    private void CarryTheNews(Player player)
+    {
+        player.Until(screen => screen.Text(List).Contains("경비대장 세린에게"), timeout: 30, expectation: "the talk step on the quest list");
+        // Back from the wolves the way the walk went out, round the wall's east end, into the camp to the captain.
+        FieldWalk.Walk(Realm, player, [(27f, 12f), (20f, 8f), (19f, 0f), (16f, -6f), (2f, 0f), .. NpcReachScenarios.PathToTheCaptain], () => false, timeout: 120);
+        player.Until(screen => screen.Shows(NpcReachScenarios.Talk), timeout: 10, expectation: "the talk button beside the captain");
+        player.Click(NpcReachScenarios.Talk);
+        player.Until(screen => screen.Shows(Answer), timeout: 10, expectation: "the captain's question");
+        double end = player.Seconds + 20;
+        while (player.Screen.Shows(Answer))
+        {
+            Assert.True(player.Seconds < end, "the answer was never taken: " + player.Screen);
+            player.Click("수락");
+            player.Frames(30);
+        }
+        player.Until(screen => screen.Shows(Talk), timeout: 30, expectation: "the captain's reply");
+        while (player.Screen.Shows(Talk))
+        {
+            player.Click("다음");
+            player.Frames(20);
+        }
+        player.Until(screen => screen.Text(List).Contains(Report), timeout: 20, expectation: "the news waiting for its report");
+        player.Click(Report);
+        CloseTheReward(player, "관문 너머로");
+    }
+
+    private void RaiseASkill(Player player)
+    {
+        player.Click(MenuShortcut);
+        player.Until(screen => screen.Shows("Skill/Normal") && !screen.Shows("Skill/Lock"), timeout: 10, expectation: "the skill tile open at level 3");
+        player.Click("Skill/Normal");
+        // Levels 2 and 3 gave the warrior a point each.
+        player.Until(screen => screen.Shows(SkillWindow) && screen.Text("Total") == "2" && screen.Text("Remain") == "2", timeout: 30,
+            expectation: "the skill window with the two points the levels gave");
+        player.Click("대지 가르기");
+        player.Until(screen => screen.Text("Levelup/Details/Row/Column/Name") == "대지 가르기", timeout: 5, expectation: "the third skill selected");
+        player.Click("Levelup/Details/Row/Up/Press");
+        player.Until(screen => screen.Text("Remain") == "1" && screen.Text("Levelup/Details/Row/Column/Level") == "2/5", timeout: 30,
+            expectation: "the raised level confirmed by the server");
+        Assert.Contains(Warrior().SkillPresets[0].Actives, skill => skill[0] == 1013 && skill[1] == 10132);
+    }
+}
