@@ -31,6 +31,8 @@ public static class MainScene
         // Metres: a chosen target is kept well beyond the 30 m within which auto play looks for one.
         game.m_manualTargetReleaseDistance = 40;
         app.AddComponent<SceneManager>();
+        // The characters of every scene, and the background loading of other players' models, kept by the root.
+        app.AddComponent<CharacterManager>();
         // Screens take their pictures by short name from the resource manager's pools, in every scene after this one.
         app.AddComponent<GameResourceManager>();
         app.AddComponent<CheatManager>();

@@ -1,4 +1,5 @@
 using Hearth;
+using Hearth.Graph;
 namespace Ostrel;
 
 /// <summary>
@@ -6,6 +7,7 @@ namespace Ostrel;
 /// characters as data, which live as long as the login, and the characters standing in the current scene as
 /// objects, which go with the scene.
 /// </summary>
+[Authored]
 public partial class CharacterManager : SingletonBehaviour<CharacterManager>
 {
     /// <summary>The account's characters, in server order.</summary>

@@ -1,0 +1,41 @@
+using Hearth;
+
+namespace Ostrel.Scenarios.Field;
+
+/// <summary>
+/// Logs, a few times a second, what each character in the field wears as its model shows it: "wears: " and the
+/// character's name, its class, the parts of its face, hair and weapon, and whether its model is built.
+/// </summary>
+public sealed class AppearanceProbe : FieldProbe<AppearanceProbe.Probe>
+{
+    public const string LOG_PREFIX = "wears: ";
+
+    /// <summary>What the client last logged that the named character wears, or null before it has.</summary>
+    public static string? Read(Driver.Player player, string name)
+    {
+        var marker = LOG_PREFIX + name + " ";
+        var line = player.LogLines().LastOrDefault(l => l.Contains(marker, StringComparison.Ordinal));
+        return line?[(line.IndexOf(marker, StringComparison.Ordinal) + marker.Length)..].Trim();
+    }
+
+    public sealed class Probe : Behaviour
+    {
+        private float m_next;
+
+        protected override void LateUpdate()
+        {
+            if (Time.UnscaledTime < m_next)
+                return;
+            m_next = Time.UnscaledTime + 0.25f;
+            foreach (var character in CharacterManager.CharacterObjectList)
+            {
+                if (!character.IsAlive() || character.CharacterData is not { } data || character.Appearance.CharacterData.PartGameObjectInfo is not { } parts)
+                    continue;
+                // A part's object is named after the template of its level; the part is the name before the level's suffix.
+                string Name(SceneObject? part) => part.IsAlive() ? part!.Name.Replace("(Clone)", "").Split("_LOW")[0] : "-";
+                var weapon = parts.PartObjects[(int)Share.E_CHARACTER_EQUIP_SLOT.WEAPON];
+                Debug.Log($"{LOG_PREFIX}{data.CharacterNick} class={data.ID} face={Name(parts.FaceGameObject)} hair={Name(parts.HairGameObj)} weapon={Name(weapon)} model={character.IsBaseCreated && character.IsLoadedParts}");
+            }
+        }
+    }
+}
