@@ -10,19 +10,31 @@ namespace Ostrel;
 /// </summary>
 public static class CrashReporter
 {
-    private static bool s_reportingCrashes;
+    private static UnhandledExceptionEventHandler? s_crashHandler;
+
+    // The process's event outlives the engine: a reset lets go of the handler, or it would keep this code, and a
+    // client made of it, in memory for as long as the process runs.
+    static CrashReporter() => Engine.RegisterReset(StopReportingCrashes);
 
     /// <summary>Reports exceptions that end the process as crashes; once per run.</summary>
     public static void ReportUnhandledExceptionsAsCrashes()
     {
-        if (s_reportingCrashes)
+        if (s_crashHandler is not null)
             return;
-        s_reportingCrashes = true;
-        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        s_crashHandler = static (_, e) =>
         {
             if (e.ExceptionObject is Exception exception)
                 Send("logCrash", exception.GetType().Name, exception.Message);
         };
+        AppDomain.CurrentDomain.UnhandledException += s_crashHandler;
+    }
+
+    private static void StopReportingCrashes()
+    {
+        if (s_crashHandler is null)
+            return;
+        AppDomain.CurrentDomain.UnhandledException -= s_crashHandler;
+        s_crashHandler = null;
     }
 
     public static void BeginUserflow(string name) => Send("beginUserflow", name);

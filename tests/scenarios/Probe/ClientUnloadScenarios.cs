@@ -1,0 +1,53 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Ostrel.Driver;
+using Ostrel.Scenarios.Road;
+
+namespace Ostrel.Scenarios.Probe;
+
+/// <summary>
+/// A whole game client, once it has downloaded, logged in and reached character select, goes from memory with its
+/// load context when its player is disposed: nothing the process keeps (events, timers, threads, sockets, caches)
+/// still holds its code.
+/// </summary>
+public sealed class ClientUnloadScenarios : IAsyncLifetime
+{
+    private sealed record Marker(int Value);
+
+    private Realm? m_realm;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
+
+    [Fact]
+    public async Task AClientThatReachedCharacterSelectUnloadsOnceDisposed()
+    {
+        var context = PlayToCharacterSelectAndLeave();
+        for (var i = 0; i < 100 && context.IsAlive; i++)
+        {
+            // The serializer keeps the accessors it made for a type until a later use, a second on, clears them;
+            // in a run other clients make that use.
+            JsonSerializer.Serialize(new Marker(i), new JsonSerializerOptions { TypeInfoResolver = new DefaultJsonTypeInfoResolver() });
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            await Task.Delay(100, TestContext.Current.CancellationToken);
+        }
+        Assert.False(context.IsAlive, "the disposed client's load context is still held");
+    }
+
+    // Kept apart so that nothing on the caller's frame holds the player's client.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference PlayToCharacterSelectAndLeave()
+    {
+        var player = m_realm!.Join(new PlayerOptions { Paced = true });
+        MainRoadScenarios.WalkTheFirstStart(player);
+        player.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
+        var name = "client " + Path.GetFileName(player.DataFolder);
+        var context = new WeakReference(AssemblyLoadContext.All.Single(c => c.Name == name));
+        player.Dispose();
+        return context;
+    }
+}
