@@ -36,6 +36,6 @@ public sealed partial class GameActor
         Feature<TicketHandlers>().SendTickets(player, character);
         Feature<VigorHandlers>().SendVigor(player, character);
         Feature<AttendanceHandlers>().CheckInMonthlyAttendance(player);
-        SendHotTimes(player);
+        HotTimes.Send(player);
     }
 }

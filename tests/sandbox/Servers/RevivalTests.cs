@@ -69,7 +69,7 @@ public sealed class RevivalTests : IAsyncLifetime
             Member member;
             lock (world.Sync)
                 member = world.Accounts.Accounts.Select(a => world.Online(a.MasterNo)).First(p => p is not null)!;
-            member.Server.StrikeDown(member);
+            member.Server.Feature<ReviveHandlers>().StrikeDown(member);
             Assert.Equal(member.ActorId, client.Next<SC_ActorDead>().actorId);
         }
     }

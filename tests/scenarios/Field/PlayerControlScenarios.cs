@@ -86,7 +86,7 @@ public sealed class PlayerControlScenarios : IAsyncLifetime
         player.Drag(Stick, 0, -120, frames: 90);
         player.Until(_ => Distance(Position(), afterKeys) > 1, timeout: 10, expectation: "the archer walked by the direction pad");
 
-        Guest()!.Server.StrikeDown(Guest()!);
+        Guest()!.Server.Feature<ReviveHandlers>().StrikeDown(Guest()!);
         var popup = player.Until(screen => screen.Shows(Popup + "/Frame/Column/ReviveNear"), timeout: 10, expectation: "the death popup");
         Assert.True(popup.HasText("사망했습니다."), popup.ToString());
         player.Click(Popup + "/Frame/Column/ReviveNear/PrimaryButton");

@@ -2,7 +2,7 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+public sealed class SkillHandlers(GameActor actor) : GameFeature(actor)
 {
     /// <summary>When each character may use each of its skills again, by character number and level row.</summary>
     private readonly Dictionary<(long CharNo, int SkillIndex), DateTime> _skillReadyAt = [];
@@ -10,7 +10,7 @@ public sealed partial class GameActor
     /// <summary>The skill use a character announced last under a uid, so that its hits can be counted against it.</summary>
     private readonly Dictionary<(long CharNo, uint SkillUid), SkillRules.SkillLevel> _skillUses = [];
 
-    private void RegisterSkills()
+    public override void Register()
     {
         OnPlayer<CS_ActorUseSkill>(CSID.CS_ActorUseSkill, (player, request) =>
             AnswerSkillUse(player, request.userActorId, request.skillUid, request.skillLevelIndex, 0));
@@ -38,7 +38,7 @@ public sealed partial class GameActor
             return;
         }
         SkillBuildRules.Store(character, request.skillPresetType, stored);
-        World.Accounts.Save();
+        Accounts.Save();
         player.Session.Send(new SC_CharacterSetSkillPreset
         {
             eResult = E_RESULT.SUCCESSED,
@@ -57,13 +57,13 @@ public sealed partial class GameActor
         long price = (long)CombatTables.Setting("SkillPointPurchasePrice") * request.buyPoint;
         var result = character is null || request.buyPoint <= 0 || request.reqUseUserCash != 0 ? E_RESULT.FAILED_INVALID_PARAMETERS
             : character.PaidSkillPoint + request.buyPoint > limit ? E_RESULT.FAILED_REQUEST_LIMIT_OVER
-            : !World.Ledger.CanCharge(player, Money.CharCash, price) ? E_RESULT.FAILED_NOT_ENOUGH_CASH
+            : !Ledger.CanCharge(player, Money.CharCash, price) ? E_RESULT.FAILED_NOT_ENOUGH_CASH
             : E_RESULT.SUCCESSED;
         if (result == E_RESULT.SUCCESSED)
         {
-            World.Ledger.Charge(player, Money.CharCash, price);
+            Ledger.Charge(player, Money.CharCash, price);
             character!.PaidSkillPoint += request.buyPoint;
-            World.Accounts.Save();
+            Accounts.Save();
         }
         player.Session.Send(new SC_CharacterSkillPointBuy
         {

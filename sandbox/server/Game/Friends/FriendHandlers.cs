@@ -8,12 +8,12 @@ namespace Ostrel.Sandbox.Game;
 /// by name and a few recommendations, and the public details of any character. The other side hears of each change
 /// at once when it is online. Friendships and requests are kept in the book on the characters that hold them.
 /// </summary>
-public sealed partial class GameActor
+public sealed class FriendHandlers(GameActor actor) : GameFeature(actor)
 {
     /// <summary>How many characters a recommendation names at most.</summary>
     private const int RECOMMEND_COUNT = (int)E_COMMUNITY.MAX_FRIEND_RECOMMEND_COUNT;
 
-    private void RegisterFriends()
+    public override void Register()
     {
         OnPlayer<CS_FriendMemberList>(CSID.CS_FriendMemberList, OnFriendMemberList);
         OnPlayer<CS_FriendReqList>(CSID.CS_FriendReqList, OnFriendReqList);
@@ -28,7 +28,7 @@ public sealed partial class GameActor
         OnPlayer<CS_CharacterPublicInfo>(CSID.CS_CharacterPublicInfo, OnCharacterPublicInfo);
     }
 
-    private (RealmUserRow User, CharacterRow Character)? Character(long charNo) => World.Accounts.FindCharacter(charNo);
+    private (RealmUserRow User, CharacterRow Character)? Character(long charNo) => Accounts.FindCharacter(charNo);
 
     private FriendMemberInfo Member(long charNo, int expireEpoch = 0) => new()
     {
@@ -60,8 +60,8 @@ public sealed partial class GameActor
     /// <summary>The characters that have asked this one, with the time their request lapses.</summary>
     private List<(long CharNo, int ExpireEpoch)> Received(CharacterRow character)
     {
-        int now = UnixNow();
-        return [.. World.Accounts.Characters()
+        int now = (int)World.EpochNow;
+        return [.. Accounts.Characters()
             .SelectMany(entry => entry.Character.FriendRequests
                 .Where(request => request.CharNo == character.CharNo && request.ExpireEpoch > now)
                 .Select(request => (entry.Character.CharNo, request.ExpireEpoch)))];
@@ -69,7 +69,7 @@ public sealed partial class GameActor
 
     private List<FriendRequestRow> Sent(CharacterRow character)
     {
-        int now = UnixNow();
+        int now = (int)World.EpochNow;
         return [.. character.FriendRequests.Where(request => request.ExpireEpoch > now)];
     }
 
@@ -154,7 +154,7 @@ public sealed partial class GameActor
     {
         if (player.Character is not { } character)
             return;
-        var found = World.Accounts.Characters()
+        var found = Accounts.Characters()
             .FirstOrDefault(entry => entry.Character.CharNo != character.CharNo
                 && string.Equals(entry.Character.Nick, request.charNick, StringComparison.OrdinalIgnoreCase));
         player.Session.Send(found.Character is null
@@ -168,7 +168,7 @@ public sealed partial class GameActor
         if (player.Character is not { } character || player.User is not { } user)
             return;
         var busy = Related(character);
-        var picks = World.Accounts.Characters()
+        var picks = Accounts.Characters()
             .Where(entry => entry.User.Realm == user.Realm && !busy.Contains(entry.Character.CharNo))
             .OrderByDescending(entry => World.OnlineCharacter(entry.Character.CharNo) is not null)
             .ThenByDescending(entry => entry.Character.CharNo)
@@ -209,12 +209,12 @@ public sealed partial class GameActor
         if (player.Character is not { } character)
             return;
         var result = RequestRefusal(character, request.charNo);
-        int expire = UnixNow() + (int)E_COMMUNITY.EXPIRE_FRIEND_REQ_TIME;
+        int expire = (int)World.EpochNow + (int)E_COMMUNITY.EXPIRE_FRIEND_REQ_TIME;
         if (result == E_RESULT.SUCCESSED)
         {
             character.FriendRequests.RemoveAll(r => r.CharNo == request.charNo);
             character.FriendRequests.Add(new FriendRequestRow { CharNo = request.charNo, ExpireEpoch = expire });
-            World.Accounts.Save();
+            Accounts.Save();
             Tell(request.charNo, E_FRIEND_ACTION_DELIVERY.REQ_REG, Member(character.CharNo, expire));
         }
         player.Session.Send(new SC_FriendReqReg { result = result, friendMemberReq = Member(request.charNo, expire) });
@@ -227,7 +227,7 @@ public sealed partial class GameActor
         bool removed = character.FriendRequests.RemoveAll(r => r.CharNo == request.charNo) > 0;
         if (removed)
         {
-            World.Accounts.Save();
+            Accounts.Save();
             Tell(request.charNo, E_FRIEND_ACTION_DELIVERY.REQ_CANCEL, Member(character.CharNo));
         }
         player.Session.Send(new SC_FriendReqCancel { result = removed ? E_RESULT.SUCCESSED : E_RESULT.FAILED_NOT_EXIST, charNo = request.charNo });
@@ -249,7 +249,7 @@ public sealed partial class GameActor
             character.FriendRequests.RemoveAll(r => r.CharNo == asker.CharNo);
             character.Friends.Add(asker.CharNo);
             asker.Friends.Add(character.CharNo);
-            World.Accounts.Save();
+            Accounts.Save();
             Tell(asker.CharNo, E_FRIEND_ACTION_DELIVERY.REQ_ACCEPT, Member(character.CharNo));
         }
         player.Session.Send(new SC_FriendReqAccept { result = result, friendMember = Member(request.charNo) });
@@ -263,7 +263,7 @@ public sealed partial class GameActor
         bool removed = asker is not null && asker.FriendRequests.RemoveAll(r => r.CharNo == character.CharNo) > 0;
         if (removed)
         {
-            World.Accounts.Save();
+            Accounts.Save();
             Tell(request.charNo, E_FRIEND_ACTION_DELIVERY.REQ_REJECT, Member(character.CharNo));
         }
         player.Session.Send(new SC_FriendReqReject { result = removed ? E_RESULT.SUCCESSED : E_RESULT.FAILED_NOT_EXIST, charNo = request.charNo });
@@ -277,7 +277,7 @@ public sealed partial class GameActor
         if (removed)
         {
             Character(request.charNo)?.Character.Friends.Remove(character.CharNo);
-            World.Accounts.Save();
+            Accounts.Save();
             Tell(request.charNo, E_FRIEND_ACTION_DELIVERY.MEMBER_REMOVE, Member(character.CharNo));
         }
         player.Session.Send(new SC_FriendMemberRemove { result = removed ? E_RESULT.SUCCESSED : E_RESULT.FAILED_NOT_EXIST, charNo = request.charNo });

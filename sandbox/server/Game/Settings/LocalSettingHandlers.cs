@@ -2,9 +2,9 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+public sealed class LocalSettingHandlers(GameActor actor) : GameFeature(actor)
 {
-    private void RegisterLocalSetting() => OnPlayer<CS_LocalSettingUpdate>(CSID.CS_LocalSettingUpdate, OnLocalSettingUpdate);
+    public override void Register() => OnPlayer<CS_LocalSettingUpdate>(CSID.CS_LocalSettingUpdate, OnLocalSettingUpdate);
 
     /// <summary>Keeps the kill and death texts the player chose on its selected character; nothing is answered.</summary>
     private void OnLocalSettingUpdate(Player player, CS_LocalSettingUpdate request)
@@ -13,6 +13,6 @@ public sealed partial class GameActor
             return;
         character.KillMessageIndex = request.setting.onKillTextId;
         character.DeadMessageIndex = request.setting.onDeadTextId;
-        World.Accounts.Save();
+        Accounts.Save();
     }
 }

@@ -7,9 +7,9 @@ namespace Ostrel.Sandbox.Game;
 /// realm asking for the same map is matched with it on this server. Invitations, leaving and kicks come through the
 /// sandbox's own calls (<see cref="SandboxServers"/>): the client sends no party message of its own.
 /// </summary>
-public sealed partial class GameActor
+public sealed class PartyHandlers(GameActor actor) : GameFeature(actor)
 {
-    private void RegisterParty()
+    public override void Register()
     {
         OnPlayer<CS_IndunJoinMatchTrans>(CSID.CS_IndunJoinMatchTrans, OnIndunJoinMatchTrans);
         OnPlayer<CS_InfiltrationJoinMatchTrans>(CSID.CS_InfiltrationJoinMatchTrans, OnInfiltrationJoinMatchTrans);
@@ -24,7 +24,7 @@ public sealed partial class GameActor
             member.Session.Send(new SC_IndunJoinMatchTrans
             {
                 result = result, matchCmd = member == player ? request.matchCmd : E_MATCH_CMD.DUNGEON_JOIN_REQ, mapIndex = request.mapIndex,
-                joinKey = joinKey, isSameServer = true, serverIndex = GameServer.Index,
+                joinKey = joinKey, isSameServer = true, serverIndex = Actor.GameServer.Index,
             });
         }
         AnnounceMatch(answers);
@@ -39,7 +39,7 @@ public sealed partial class GameActor
             member.Session.Send(new SC_InfiltrationJoinMatchTrans
             {
                 result = result, matchCmd = member == player ? request.matchCmd : E_MATCH_CMD.QUEST_JOIN_REQ, mapIndex = request.mapIndex,
-                joinKey = joinKey, isSameServer = true, serverIndex = GameServer.Index,
+                joinKey = joinKey, isSameServer = true, serverIndex = Actor.GameServer.Index,
             });
         }
         AnnounceMatch(answers);

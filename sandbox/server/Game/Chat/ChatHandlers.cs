@@ -2,9 +2,9 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+public sealed class ChatHandlers(GameActor actor) : GameFeature(actor)
 {
-    private void RegisterChat() => OnPlayer<CS_ChatConnect>(CSID.CS_ChatConnect, OnChatConnect);
+    public override void Register() => OnPlayer<CS_ChatConnect>(CSID.CS_ChatConnect, OnChatConnect);
 
     /// <summary>The client names the public channel and guild it listens to; the answer repeats them.</summary>
     private static void OnChatConnect(Player player, CS_ChatConnect request) =>

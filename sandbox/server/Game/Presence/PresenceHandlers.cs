@@ -2,9 +2,9 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+public sealed class PresenceHandlers(GameActor actor) : GameFeature(actor)
 {
-    private void RegisterPresence()
+    public override void Register()
     {
         OnPlayer<CS_CharacterMove>(CSID.CS_CharacterMove, OnCharacterMove);
         OnPlayer<CS_CharacterRegion>(CSID.CS_CharacterRegion, OnCharacterRegion);

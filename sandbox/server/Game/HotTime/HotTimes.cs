@@ -2,7 +2,8 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+/// <summary>The hot times the sandbox runs, which every selection of a character is told.</summary>
+public static class HotTimes
 {
     /// <summary>
     /// The sandbox's standing hot time: the empire's first field gives double experience, half again the gold, bonus
@@ -23,6 +24,6 @@ public sealed partial class GameActor
     ];
 
     /// <summary>Every selection of a character is told the hot times, the whole list at once.</summary>
-    private static void SendHotTimes(Player player) =>
+    public static void Send(Player player) =>
         player.Session.Send(new SC_EventHotTime { count = (byte)HOT_TIMES.Length, eventDataArr = [.. HOT_TIMES] });
 }

@@ -7,7 +7,7 @@ namespace Ostrel.Sandbox.Game;
 /// revival is recent; free at the field's revive point or camp, and free on the spot when the client asks so (the
 /// weekday dungeon's wait). Every player of the field sees the revival.
 /// </summary>
-public sealed partial class GameActor
+public sealed class ReviveHandlers(GameActor actor) : GameFeature(actor)
 {
     /// <summary>Gems asked per revive ticket a paid revival on the spot needs when the bag lacks tickets.</summary>
     public const int CASH_PER_REVIVE_TICKET = 10;
@@ -29,7 +29,7 @@ public sealed partial class GameActor
         }
     }
 
-    private void RegisterRevive() => OnPlayer<CS_CharacterResurrect>(CSID.CS_CharacterResurrect, OnCharacterResurrect);
+    public override void Register() => OnPlayer<CS_CharacterResurrect>(CSID.CS_CharacterResurrect, OnCharacterResurrect);
 
     private void OnCharacterResurrect(Player player, CS_CharacterResurrect request)
     {
@@ -78,7 +78,7 @@ public sealed partial class GameActor
                 break;
             case ResurrectCostType.CASH:
                 long cost = (long)tickets * CASH_PER_REVIVE_TICKET;
-                if (!World.Ledger.Charge(player, Money.CharCash, cost))
+                if (!Ledger.Charge(player, Money.CharCash, cost))
                     return E_RESULT.FAILED_NOT_ENOUGH_CASH;
                 break;
             default:
@@ -86,7 +86,7 @@ public sealed partial class GameActor
         }
         player.ConsecutiveRevives = now >= player.RevivePenaltyEnds ? 1 : player.ConsecutiveRevives + 1;
         player.RevivePenaltyEnds = now + RevivePenaltyWindow;
-        World.Accounts.Save();
+        Accounts.Save();
         return E_RESULT.SUCCESSED;
     }
 }
