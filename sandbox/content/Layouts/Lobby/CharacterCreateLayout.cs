@@ -75,6 +75,30 @@ public static class CharacterCreateLayout
                 realm.m_TextBoxName = Label("", Theme.FontSize.Heading, Theme.GoldBright).Named("RealmName"),
                 realm.m_TextBoxDescription = Caption("", TextAnchor.UpperLeft).Named("RealmDescription").Sized(height: 72)).Flexible())).Named("RealmInfo");
 
+    /// <summary>
+    /// The tag of a class the account holds a character of, which names that character beside the tick: the level
+    /// and class stand in the heading above it.
+    /// </summary>
+    private static Image OwnedTag()
+    {
+        var tag = Picture(Node("OpenTag"), "CharacterTag_OpenEmpireCharacter").Sized(height: 32);
+        var node = Node("Owned", typeof(UI_CharacterViewTab));
+        node.Transform.SetParent(tag.Transform, worldPositionStays: false);
+        node.Rect().Stretch();
+        var view = node.GetComponent<UI_CharacterViewTab>()!;
+        view.m_uiCharName = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleLeft).Named("Nick");
+        view.m_uiCharName.FontStyle = FontStyle.Bold;
+        view.m_uiCharName.Transform.SetParent(node.Transform, worldPositionStays: false);
+        view.m_uiCharName.RectTransform.Stretch();
+        view.m_uiCharName.RectTransform.OffsetMin = new Vector2(76, 0);
+        view.m_uiCharName.RectTransform.OffsetMax = new Vector2(-64, 0);
+        view.m_uiCharLevel = Label("", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleRight).Named("Level");
+        view.m_uiCharLevel.Transform.SetParent(node.Transform, worldPositionStays: false);
+        view.m_uiCharLevel.RectTransform.Stretch();
+        view.m_uiCharLevel.RectTransform.OffsetMax = new Vector2(-12, 0);
+        return tag;
+    }
+
     private static Image CharacterInfo(UI_CharacterCreate screen)
     {
         var info = screen.m_PanelCharacterInfo;
@@ -82,7 +106,7 @@ public static class CharacterCreateLayout
             info.m_ImageJob = Picture(Node("Emblem"), ClassPainter.Emblem("Warrior")).Sized(72, 72),
             Column(Theme.Space.XS,
                 info.m_TextBoxJob = Label("", Theme.FontSize.Heading, Theme.GoldBright).Named("Job").Sized(height: 34),
-                info.m_ImageTagOpen = Picture(Node("OpenTag"), "CharacterTag_OpenEmpireCharacter").Sized(128, 32)).Flexible());
+                info.m_ImageTagOpen = OwnedTag()).Flexible());
         info.m_TextBoxDescription = Caption("", TextAnchor.UpperLeft).Named("Description").Sized(height: 66);
         info.m_TextBoxDescription.LineSpacing = 1.15f;
         var status = Row(Theme.Space.M,
@@ -120,7 +144,9 @@ public static class CharacterCreateLayout
     /// <summary>A skill icon button with its cool-time gauge laid over it: the gauge fills as the preview plays.</summary>
     private static Button SkillButton(UI_CharacterCreate screen, int position)
     {
-        var button = PictureButton("Skill" + (position + 1), "ICON_SKILL_LOCK", SkillSize, out var icon);
+        // The fourth icon only ever shows the class's coming skill, and a character's own slots leave it as it stands,
+        // so it starts with that picture: whichever panel comes first, it reads the same.
+        var button = PictureButton("Skill" + (position + 1), position == 3 ? "ICON_SKILL_ALPHA" : "ICON_SKILL_LOCK", SkillSize, out var icon);
         screen.m_PanelCharacterInfo.m_ImageSkills[position] = icon;
         screen.m_PanelCharacterInfo.m_ButtonSkills[position] = button;
         var gauge = Picture(Node("CoolTime"), UiSpriteCatalog.Scrim, new Color(1, 1, 1, 0.25f));

@@ -1,0 +1,57 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Road;
+using Share;
+using Member = Ostrel.Sandbox.Game.Player;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Lobby;
+
+/// <summary>A guest with a warrior comes back to character select, which names the warrior and shows its level.</summary>
+public sealed class CharacterSelectPictureScenarios : IAsyncLifetime
+{
+    private const string Nick = "첫걸음";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private Member? Guest()
+    {
+        var world = Realm.Servers.World;
+        lock (world.Sync)
+            return world.Accounts.Accounts.Select(a => world.Online(a.MasterNo)).FirstOrDefault(p => p is not null);
+    }
+
+    private Player ComeBackToSelect(bool window)
+    {
+        string folder;
+        using (var first = Realm.Join(new PlayerOptions { Paced = true }))
+        {
+            MainRoadScenarios.WalkTheFirstStart(first);
+            first.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
+            first.Until(_ => Guest() is not null, timeout: 30, expectation: "the guest online");
+            Realm.Servers.SeedCharacter(Guest()!.Account, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = Nick, Level = 3 });
+            folder = first.DataFolder;
+        }
+        var again = Realm.Join(new PlayerOptions { Paced = true, DataFolder = folder, Window = window });
+        again.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
+        again.Click("Recent/Login");
+        again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
+        return again;
+    }
+
+    [Fact]
+    public void TheWindowShowsTheChosenCharactersNameAndLevel()
+    {
+        using var player = ComeBackToSelect(window: true);
+        var shown = player.Until(screen => screen.Text("OpenTag/Owned/Nick") == Nick, timeout: 10, expectation: "the warrior's name on its tag");
+        Assert.Equal("Lv 3", shown.Text("OpenTag/Owned/Level"));
+        player.Wait(1);
+        ScenarioPictures.Capture(player, "character-select.png");
+    }
+}
