@@ -146,6 +146,58 @@ public sealed class AccountServiceTests : IDisposable
         public void ShowAccountMenu(string accountCode, Action<AccountMenuChoice> chosen) => chosen(menu);
 
         public void ConfirmExit(Action<bool> confirmed) => confirmed(exit);
+
+        public int Told { get; private set; }
+
+        public void TellAccountUnreadable(Action closed)
+        {
+            Told++;
+            closed();
+        }
+    }
+
+    [Fact]
+    public void ADamagedAccountFileFallsBackToItsCopyAndAPlayerWhoLosesBothIsTold()
+    {
+        var identityFile = Path.Combine(m_folder, "platform", "account.json");
+        var copy = GuestIdentity.CopyOf(identityFile);
+        Start();
+        KorvoAccount.Instance.Login(KorvoLoginType.KorvoLoginTypeGuest, m_listener);
+        Next();
+        var serial = ((DesktopAccountService)NativeBridge.Current!).Identity.KorvoSN;
+        Assert.Contains(serial, File.ReadAllText(copy), StringComparison.Ordinal);
+
+        // A damaged file, bytes that are not even UTF-8: the copy brings the same member back, and nobody is bothered.
+        byte[] damage = [(byte)'{', 0xC3, 0x28, (byte)'"', 0xFF];
+        File.WriteAllBytes(identityFile, damage);
+        var panels = new ScriptedPanels(9999, AccountMenuChoice.Closed, exit: false);
+        Engine.Reset();
+        Engine.Start(m_host);
+        var service = Start();
+        service.Panels = panels;
+        Assert.Equal(serial, service.Identity.KorvoSN);
+        Assert.Equal(damage, File.ReadAllBytes(identityFile + ".unreadable"));
+        Assert.Contains(serial, File.ReadAllText(identityFile), StringComparison.Ordinal);
+        KorvoAccount.Instance.EnterMipo(m_listener);
+        Assert.Equal(0, Next().errorCode);
+        Assert.Equal(0, panels.Told);
+
+        // Both damaged: a new guest begins, the player hears of it once before the login goes on, and both files are kept.
+        File.WriteAllText(identityFile, "{\"KorvoSN\": 12");
+        File.WriteAllText(copy, "");
+        Engine.Reset();
+        Engine.Start(m_host);
+        service = Start();
+        service.Panels = panels;
+        Assert.NotEqual(serial, service.Identity.KorvoSN);
+        KorvoAccount.Instance.EnterMipo(m_listener);
+        Assert.Equal(5001, Next().errorCode);
+        KorvoAccount.Instance.EnterMipo(m_listener);
+        Next();
+        Assert.Equal(1, panels.Told);
+        Assert.Equal("{\"KorvoSN\": 12", File.ReadAllText(identityFile + ".unreadable-2"));
+        Assert.True(File.Exists(copy + ".unreadable"));
+        Assert.Contains(m_logged, e => e.Level == LogLevel.Warning && e.Message.Contains("could not be read", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -207,7 +259,10 @@ public sealed class AccountServiceTests : IDisposable
         Assert.Contains(token, File.ReadAllText(identityFile), StringComparison.Ordinal);
         Assert.False(File.Exists(identityFile + ".tmp"));
         if (!OperatingSystem.IsWindows())
+        {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(identityFile));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(GuestIdentity.CopyOf(identityFile)));
+        }
 
         NativeBridge.Call("QvAds.trackingEvent", "[ \"login\", \"" + token.ToUpperInvariant() + "\" ]", "");
         NativeBridge.Call("Offerwall.trackEvent", "[ \"Funnel\", \"02_Login\", \"0\" ]", "");

@@ -23,13 +23,17 @@ public sealed partial class DesktopAccountService : INativeBridge
     private readonly List<(string Message, string Text)> m_outbox = [];
     private GuestIdentity m_identity;
     private int m_locale = 9;
+    // Set when the stored account could not be read and a new guest took its place; the player is told once.
+    private bool m_tellAccountLost;
 
     public DesktopAccountService(string dataFolder, IAccountPanels? panels = null)
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
         var folder = Path.Combine(dataFolder, "platform");
         m_identityFile = Path.Combine(folder, "account.json");
-        m_identity = GuestIdentity.Load(m_identityFile) ?? GuestIdentity.CreateNew("");
+        m_identity = GuestIdentity.Load(m_identityFile, out m_tellAccountLost) ?? GuestIdentity.CreateNew("");
+        if (m_tellAccountLost)
+            Log.Warning("The platform account file and its copy could not be read; they were set aside and a new guest account begins.");
         Record = new LocalRecord(Path.Combine(folder, "services.log"), () => m_identity.Token);
         Panels = panels;
         m_identity.Save(m_identityFile);
@@ -76,6 +80,13 @@ public sealed partial class DesktopAccountService : INativeBridge
         if (listened && m_scriptedErrors.TryGetValue(method, out var errors) && errors.Count > 0)
         {
             Answer("OnResult", Result(TagOf(method), errors.Dequeue()), callId);
+            return;
+        }
+        // The first step of a login waits until the player has read that the old account is gone.
+        if (m_tellAccountLost && Panels is not null && method is "enterMipo" or "login")
+        {
+            m_tellAccountLost = false;
+            Panels.TellAccountUnreadable(() => Handle(method, args ?? "", callId, listened));
             return;
         }
         Handle(method, args ?? "", callId, listened);

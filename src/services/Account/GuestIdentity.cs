@@ -46,31 +46,83 @@ public sealed class GuestIdentity
 
     public static string NewToken() => Convert.ToHexString(RandomNumberGenerator.GetBytes(24)).ToLowerInvariant();
 
-    /// <summary>The identity stored in <paramref name="file"/>, or null when there is none or it is unreadable.</summary>
-    public static GuestIdentity? Load(string file)
+    /// <summary>The copy of <paramref name="file"/> that every save writes beside it.</summary>
+    public static string CopyOf(string file) => file + ".copy";
+
+    /// <summary>
+    /// The identity stored in <paramref name="file"/>, else in its copy; null when neither holds one.
+    /// <paramref name="lost"/> tells that something was there but could not be read: the player's account is lost
+    /// to this machine. A file that cannot be read is set aside under another name, never overwritten.
+    /// </summary>
+    public static GuestIdentity? Load(string file, out bool lost)
+    {
+        var damaged = false;
+        foreach (var candidate in new[] { file, CopyOf(file) })
+        {
+            if (!File.Exists(candidate))
+                continue;
+            if (Read(candidate) is { } identity)
+            {
+                lost = false;
+                return identity;
+            }
+            damaged = true;
+            SetAside(candidate);
+        }
+        lost = damaged;
+        return null;
+    }
+
+    private static GuestIdentity? Read(string file)
     {
         try
         {
-            return File.Exists(file) ? JsonSerializer.Deserialize<GuestIdentity>(File.ReadAllText(file), s_json) : null;
+            var identity = JsonSerializer.Deserialize<GuestIdentity>(File.ReadAllBytes(file), s_json);
+            return identity is { KorvoSN.Length: > 0 } ? identity : null;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             return null;
         }
     }
 
+    private static void SetAside(string file)
+    {
+        var aside = file + ".unreadable";
+        for (var n = 2; File.Exists(aside); n++)
+            aside = $"{file}.unreadable-{n}";
+        try
+        {
+            File.Move(file, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left where it is: the next save replaces it, which is what setting it aside could not prevent.
+        }
+    }
+
     /// <summary>
-    /// Writes through a temporary file, so that a crash leaves the old identity or the new one, never half. The file
-    /// holds the session token, so both it and the temporary file are created readable by their owner alone: a stale
-    /// temporary file is removed first, since opening an existing file would keep its old permissions.
+    /// Writes the identity and then its copy, each through a temporary file, so that a crash leaves the old identity
+    /// or the new one, never half, and a file damaged later still has its copy. The files hold the session token, so
+    /// they and their temporary files are created readable by their owner alone: a stale temporary file is removed
+    /// first, since opening an existing file would keep its old permissions.
     /// </summary>
     public void Save(string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        WriteWhole(file);
+        WriteWhole(CopyOf(file));
+    }
+
+    private void WriteWhole(string file)
+    {
         var temporary = file + ".tmp";
         File.Delete(temporary);
         using (var stream = new FileStream(temporary, OwnerOnly()))
+        {
             JsonSerializer.Serialize(stream, this, s_json);
+            stream.Flush(flushToDisk: true);
+        }
         File.Move(temporary, file, overwrite: true);
     }
 

@@ -13,4 +13,7 @@ public interface IAccountPanels
 
     /// <summary>True when the player confirms leaving.</summary>
     void ConfirmExit(Action<bool> confirmed);
+
+    /// <summary>Tells the player that the stored account could not be read and a new guest begins; answers once read.</summary>
+    void TellAccountUnreadable(Action closed);
 }
