@@ -1,3 +1,4 @@
+using Ostrel.Sandbox.Accounts;
 using Ostrel.Sandbox.Chat;
 using Ostrel.Sandbox.Game;
 using Ostrel.Sandbox.Login;
@@ -24,8 +25,9 @@ public sealed class SandboxServers : IAsyncDisposable
     private readonly string m_patchFolder;
     private bool m_patchRunning = true;
 
-    private SandboxServers(string patchFolder, PatchServer patch, GameWorld world, LoginServer login, ChatBroker chat)
+    private SandboxServers(string patchFolder, PatchServer patch, GameWorld world, LoginServer login, ChatBroker chat, AccountService accounts)
     {
+        AccountService = accounts;
         m_patchFolder = patchFolder;
         Patch = patch;
         World = world;
@@ -41,6 +43,9 @@ public sealed class SandboxServers : IAsyncDisposable
 
     public ChatBroker Chat { get; }
 
+    /// <summary>The platform account service that the desktop's account bridge stands on.</summary>
+    public AccountService AccountService { get; }
+
     public IReadOnlyList<GameServer> Game => World.Servers;
 
     /// <summary>
@@ -49,10 +54,11 @@ public sealed class SandboxServers : IAsyncDisposable
     /// is what every server reads the time from (the system's by default); <paramref name="log"/> takes the servers' lines instead of
     /// standard error, which shows only their errors.
     /// </summary>
-    /// <paramref name="loginPort"/>, <paramref name="gamePorts"/> and <paramref name="chatPort"/> put the login, game
-    /// and chat servers where an earlier run had them, so that clients that read its server list find them again.
+    /// <paramref name="loginPort"/>, <paramref name="gamePorts"/>, <paramref name="chatPort"/> and <paramref name="accountPort"/> put the login, game, chat
+    /// and account servers where an earlier run had them, so that clients that read its server list find them again.
     public static async Task<SandboxServers> StartAsync(string patchFolder, int patchPort = 0, string? dataFolder = null, TimeSpan? pingInterval = null,
-        TimeProvider? clock = null, Action<string>? log = null, int loginPort = 0, IReadOnlyList<int>? gamePorts = null, int chatPort = 0)
+        TimeProvider? clock = null, Action<string>? log = null, int loginPort = 0, IReadOnlyList<int>? gamePorts = null, int chatPort = 0,
+        int accountPort = 0)
     {
         dataFolder ??= Path.Combine(Path.GetDirectoryName(Path.GetFullPath(patchFolder).TrimEnd(Path.DirectorySeparatorChar))!, "data");
         var world = new GameWorld(AccountBook.Open(dataFolder), clock);
@@ -64,9 +70,11 @@ public sealed class SandboxServers : IAsyncDisposable
             server.Start(gamePorts is not null && i < gamePorts.Count ? gamePorts[i] : 0);
             world.Servers.Add(server);
         }
-        var login = LoginServer.Start(world, host, loginPort);
+        var guests = GuestBook.Open(dataFolder, world.Clock);
+        var login = LoginServer.Start(world, guests, host, loginPort);
         var chat = await ChatBroker.StartAsync(world.ChatPasses, world, chatPort);
-        return new SandboxServers(patchFolder, await PatchServer.StartAsync(patchFolder, patchPort), world, login, chat);
+        var accounts = await AccountService.StartAsync(guests, accountPort);
+        return new SandboxServers(patchFolder, await PatchServer.StartAsync(patchFolder, patchPort), world, login, chat, accounts);
     }
 
     /// <summary>The client's view of these servers.</summary>
@@ -75,7 +83,10 @@ public sealed class SandboxServers : IAsyncDisposable
         TablePatch: [new ServerList.TablePatchServer(ServerName, "", Patch.TableAddress.ToString())],
         AssetPatch: [new ServerList.AssetPatchServer(ServerName, Patch.BaseAddress.ToString())],
         Chat: [new ServerList.ChatServer(ServerName, GameServer.LOOPBACK, Chat.Port)],
-        Buttons: [new ServerList.LoginButton(ServerName, ServerName, ServerName)]);
+        Buttons: [new ServerList.LoginButton(ServerName, ServerName, ServerName)])
+    {
+        AccountService = AccountService.BaseAddress.ToString(),
+    };
 
     /// <summary>A member of developer login <paramref name="loginId"/>, created when it does not exist yet.</summary>
     public AccountRow SeedAccount(string loginId)
@@ -265,6 +276,7 @@ public sealed class SandboxServers : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        await AccountService.DisposeAsync();
         await Chat.DisposeAsync();
         Login.Dispose();
         foreach (var server in World.Servers)

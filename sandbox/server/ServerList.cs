@@ -17,6 +17,13 @@ public sealed record ServerList(
 {
     private static readonly JsonSerializerOptions s_json = new() { WriteIndented = true };
 
+    /// <summary>
+    /// The address of the platform account service that the desktop's account bridge logs guests in with; the game
+    /// itself does not read it.
+    /// </summary>
+    [JsonPropertyName("AccountServiceUrl")]
+    public string AccountService { get; init; } = "";
+
     public void Write(string path)
     {
         var full = Path.GetFullPath(path);

@@ -40,7 +40,7 @@ public static class ClientApp
         // Likewise the physics layers, which scene code finds by name.
         ProjectLayers.Apply();
         // The phone's account service and its neighbours, stood in for on this machine.
-        DesktopAccountService.Install(data, new CanvasAccountPanels());
+        DesktopAccountService.Install(data, new CanvasAccountPanels(), ClientFolders.ServerListFile);
         // The window draws the canvas UI over the cameras' pictures.
         SceneRenderer.Instance.CanvasSource = () => CanvasSystem.DrawList;
         if (Scenes.Exists(StartScene))

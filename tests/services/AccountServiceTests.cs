@@ -348,4 +348,46 @@ public sealed class AccountServiceTests : IDisposable
 
         protected override void Update() => Seen |= Input.BackKeyDown;
     }
+
+    [Fact]
+    public async Task AGuestLogsInWithTheSecretThePlatformsServiceIssuedIt()
+    {
+        var sandboxData = Path.Combine(m_folder, "sandbox");
+        var guests = Ostrel.Sandbox.Accounts.GuestBook.Open(sandboxData, TimeProvider.System);
+        await using var platform = await Ostrel.Sandbox.Accounts.AccountService.StartAsync(guests);
+        var list = Path.Combine(m_folder, "servers.json");
+        Directory.CreateDirectory(m_folder);
+        File.WriteAllText(list, "{\"AccountServiceUrl\": \"" + platform.BaseAddress + "\"}");
+
+        var service = DesktopAccountService.Install(m_folder, null, list);
+        KorvoAccount.Instance.Login(KorvoLoginType.KorvoLoginTypeGuest, m_listener);
+        Assert.Equal(0, Next().errorCode);
+        var (serial, secret, first) = (service.Identity.KorvoSN, service.Identity.Secret, service.Identity.Token);
+        Assert.NotEmpty(secret);
+        Assert.True(guests.IsSessionToken(serial, first));
+
+        // The next start opens a new session with the same secret; the old token no longer logs in.
+        Engine.Reset();
+        Engine.Start(m_host);
+        service = DesktopAccountService.Install(m_folder, null, list);
+        KorvoAccount.Instance.EnterMipo(m_listener);
+        Assert.Equal(0, Next().errorCode);
+        Assert.Equal(secret, service.Identity.Secret);
+        Assert.True(guests.IsSessionToken(serial, service.Identity.Token));
+        Assert.False(guests.IsSessionToken(serial, first));
+
+        // Someone else holds the account number on the service: the guest is logged out and cannot log in as it.
+        var stranger = Ostrel.Sandbox.Accounts.GuestBook.Open(Path.Combine(m_folder, "other"), TimeProvider.System);
+        Assert.NotNull(stranger.Register(serial));
+        await using var taken = await Ostrel.Sandbox.Accounts.AccountService.StartAsync(stranger);
+        File.WriteAllText(list, "{\"AccountServiceUrl\": \"" + taken.BaseAddress + "\"}");
+        Engine.Reset();
+        Engine.Start(m_host);
+        DesktopAccountService.Install(m_folder, null, list);
+        KorvoAccount.Instance.EnterMipo(m_listener);
+        Assert.Equal(5001, Next().errorCode);
+        KorvoAccount.Instance.Login(KorvoLoginType.KorvoLoginTypeGuest, m_listener);
+        Assert.Equal(5001, Next().errorCode);
+        Assert.DoesNotContain(m_logged, e => e.Message.Contains(secret, StringComparison.OrdinalIgnoreCase));
+    }
 }

@@ -1,3 +1,4 @@
+using Ostrel.Sandbox.Accounts;
 using Ostrel.Sandbox.Game;
 using Ostrel.Sandbox.Net;
 using QarnLib;
@@ -17,11 +18,13 @@ public sealed class LoginActor : SandboxActor
     public const int MAX_LOGIN_ID_LENGTH = 32;
 
     private readonly GameWorld _world;
+    private readonly GuestBook _guests;
 
-    public LoginActor(GameWorld world, INetHost host)
+    public LoginActor(GameWorld world, GuestBook guests, INetHost host)
         : base(host, world.Clock)
     {
         _world = world;
+        _guests = guests;
         RegisterPacketReceiver<CS_LoginDebug>((ushort)CSID.CS_LoginDebug, OnLoginDebug);
         RegisterPacketReceiver<CS_LoginMipo>((ushort)CSID.CS_LoginMipo, OnLoginPlatform);
     }
@@ -33,14 +36,13 @@ public sealed class LoginActor : SandboxActor
     }
 
     /// <summary>
-    /// The platform's account number names the member; its token must have the form of those the desktop account
-    /// service hands out. The service draws each token at random on the player's machine and shares no key with this
-    /// server, so the form is all that can be checked here.
+    /// The platform's account number names the member, and its token must be the live session token that the
+    /// sandbox's account service issued to that account against its own secret.
     /// </summary>
     private void OnLoginPlatform(Session session, Packet packet)
     {
         var login = (CS_LoginMipo)packet;
-        bool signed = IsLoginId(login.korvosn) && IsIssuedToken(login.korvoToken);
+        bool signed = IsLoginId(login.korvosn) && _guests.IsSessionToken(login.korvosn, login.korvoToken ?? "");
         Answer(session, login.version, signed ? "platform:" + login.korvosn : null);
     }
 
@@ -77,12 +79,6 @@ public sealed class LoginActor : SandboxActor
             });
         }
     }
-
-    /// <summary>The length of a platform session token: 24 random bytes written as lower-case hexadecimal.</summary>
-    public const int TOKEN_LENGTH = 48;
-
-    private static bool IsIssuedToken(string token) =>
-        token.Length == TOKEN_LENGTH && token.All(c => char.IsAsciiDigit(c) || c is >= 'a' and <= 'f');
 
     /// <summary>Printable text of a sensible length, with no control characters.</summary>
     private static bool IsLoginId(string id) =>

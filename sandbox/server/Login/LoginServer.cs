@@ -1,3 +1,4 @@
+using Ostrel.Sandbox.Accounts;
 using Ostrel.Sandbox.Game;
 using Ostrel.Sandbox.Net;
 using QarnLib;
@@ -13,9 +14,9 @@ public sealed class LoginServer : IDisposable
 
     public int Port => _wire.Port;
 
-    public static LoginServer Start(GameWorld world, INetHost host, int port = 0)
+    public static LoginServer Start(GameWorld world, GuestBook guests, INetHost host, int port = 0)
     {
-        var wire = new WireServer(new LoginActor(world, host));
+        var wire = new WireServer(new LoginActor(world, guests, host));
         if (!wire.Start(port))
         {
             wire.Dispose();

@@ -26,8 +26,11 @@ public sealed partial class DesktopAccountService : INativeBridge
     // Set when the stored account could not be read and a new guest took its place; the player is told once.
     private bool m_tellAccountLost;
 
-    public DesktopAccountService(string dataFolder, IAccountPanels? panels = null)
+    /// <param name="serverListFile">The server list that names the platform's account service; without one,
+    /// guests log in on this machine alone and no login server takes their tokens.</param>
+    public DesktopAccountService(string dataFolder, IAccountPanels? panels = null, string? serverListFile = null)
     {
+        Accounts = AccountServiceClient.FromServerList(serverListFile);
         ArgumentNullException.ThrowIfNull(dataFolder);
         var folder = Path.Combine(dataFolder, "platform");
         m_identityFile = Path.Combine(folder, "account.json");
@@ -47,6 +50,9 @@ public sealed partial class DesktopAccountService : INativeBridge
 
     public LocalRecord Record { get; }
 
+    /// <summary>The platform's account service, when the server list names one.</summary>
+    public AccountServiceClient? Accounts { get; }
+
     public GuestIdentity Identity => m_identity;
 
     /// <summary>Makes the next call of <paramref name="method"/> answer with <paramref name="errorCode"/>.</summary>
@@ -64,9 +70,9 @@ public sealed partial class DesktopAccountService : INativeBridge
     public int Outgoing => m_outbox.Count;
 
     /// <summary>Registers itself as the device's bridge.</summary>
-    public static DesktopAccountService Install(string dataFolder, IAccountPanels? panels = null)
+    public static DesktopAccountService Install(string dataFolder, IAccountPanels? panels = null, string? serverListFile = null)
     {
-        var service = new DesktopAccountService(dataFolder, panels);
+        var service = new DesktopAccountService(dataFolder, panels, serverListFile);
         NativeBridge.Install(service);
         return service;
     }
@@ -99,7 +105,7 @@ public sealed partial class DesktopAccountService : INativeBridge
         switch (method)
         {
             case "enterMipo":
-                Reply(callId, ServiceCodes.TagEnterMipo, m_identity.LoggedIn ? ServiceCodes.Success : ServiceCodes.InvalidCertification);
+                Reply(callId, ServiceCodes.TagEnterMipo, m_identity.LoggedIn && RenewSession() ? ServiceCodes.Success : ServiceCodes.InvalidCertification);
                 break;
             case "login":
                 Login(FirstInt(args), callId);
@@ -226,11 +232,37 @@ public sealed partial class DesktopAccountService : INativeBridge
 
     private void CompleteLogin(int loginType, string callId)
     {
+        var token = Accounts is null ? GuestIdentity.NewToken() : Accounts.SessionToken(m_identity, out var reached) ?? (reached ? "" : null);
+        if (string.IsNullOrEmpty(token))
+        {
+            // The secret the service may have just issued is kept, even though no session came of it.
+            m_identity.Save(m_identityFile);
+            Reply(callId, TagOfLogin(loginType), token is null ? ServiceCodes.NetworkUnavailable : ServiceCodes.InvalidCertification);
+            return;
+        }
         m_identity.LoginType = loginType;
         m_identity.LoggedIn = true;
-        m_identity.Token = GuestIdentity.NewToken();
+        m_identity.Token = token;
         m_identity.Save(m_identityFile);
         Reply(callId, TagOfLogin(loginType), ServiceCodes.Success);
+    }
+
+    /// <summary>
+    /// A logged-in guest's session, opened again with the account service at every entry, since the service keeps
+    /// sessions only so long; false, and logged out, when it cannot be.
+    /// </summary>
+    private bool RenewSession()
+    {
+        if (Accounts is null)
+            return true;
+        if (Accounts.SessionToken(m_identity, out _) is { } token)
+        {
+            m_identity.Token = token;
+            m_identity.Save(m_identityFile);
+            return true;
+        }
+        SetLoggedOut();
+        return false;
     }
 
     private void SetLoggedOut()

@@ -6,7 +6,8 @@ namespace Ostrel.Services;
 
 /// <summary>
 /// The platform account kept for one data folder: its member serial, account code and device id live as long as the
-/// folder does; the session token is new at every login and is kept only while logged in.
+/// folder does, and so does the secret the platform's account service issued it; the session token is new at every
+/// login and is kept only while logged in.
 /// </summary>
 public sealed class GuestIdentity
 {
@@ -23,6 +24,9 @@ public sealed class GuestIdentity
     public string DeviceId { get; set; } = "";
 
     public string Token { get; set; } = "";
+
+    /// <summary>What the platform's account service issued this guest to open its sessions with; empty until then.</summary>
+    public string Secret { get; set; } = "";
 
     public int LoginType { get; set; } = -1;
 

@@ -13,6 +13,26 @@ public static class Entry
         return login.Next<SC_Login>();
     }
 
+    /// <summary>
+    /// A session token for the guest <paramref name="accountNumber"/>, as the desktop's account bridge gets one: a
+    /// secret issued for the number, then a session opened with it. The secret is handed back too.
+    /// </summary>
+    public static (string Secret, string Token) PlatformToken(SandboxServers servers, string accountNumber)
+    {
+        using var http = new System.Net.Http.HttpClient { BaseAddress = servers.AccountService.BaseAddress };
+        var secret = Post(http, "guests", new { korvosn = accountNumber }).GetProperty("secret").GetString()!;
+        var token = Post(http, "sessions", new { korvosn = accountNumber, secret }).GetProperty("token").GetString()!;
+        return (secret, token);
+    }
+
+    /// <summary>The answer's body; the status when it is not a success.</summary>
+    public static System.Text.Json.JsonElement Post(System.Net.Http.HttpClient http, string path, object body)
+    {
+        using var response = http.PostAsync(path, System.Net.Http.Json.JsonContent.Create(body), TestContext.Current.CancellationToken).Result;
+        Assert.True(response.IsSuccessStatusCode, $"{path} answered {(int)response.StatusCode}");
+        return System.Text.Json.JsonDocument.Parse(response.Content.ReadAsStringAsync(TestContext.Current.CancellationToken).Result).RootElement.Clone();
+    }
+
     /// <summary>Logs in and makes the account inquiry; the inquiry's three answers are taken.</summary>
     public static (WireClient Client, SC_InquiryUserInfo Answer, SC_ReconnectInfo Reconnect) Inquire(SandboxServers servers, string loginId, bool quests = false)
     {

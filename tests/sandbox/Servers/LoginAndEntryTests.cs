@@ -68,15 +68,19 @@ public sealed class LoginAndEntryTests : IAsyncLifetime
     }
 
     [Fact]
-    public void APlatformLoginNeedsItsTokenAndNamesItsOwnMember()
+    public void APlatformLoginNeedsTheSessionTokenIssuedToItsOwnAccountNumber()
     {
+        var (_, token) = Entry.PlatformToken(_sandbox.Servers, "KV10000123");
+        var (_, otherToken) = Entry.PlatformToken(_sandbox.Servers, "KV10000999");
         using var login = new WireClient(_sandbox.Servers.Login.Port);
-        foreach (var token in new[] { "", "token", new string('a', 47), new string('A', 48), new string('g', 48) })
+        // A token of the right form but never issued, another account's token, and none at all.
+        var forged = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(24)).ToLowerInvariant();
+        foreach (var offered in new[] { "", "token", forged, otherToken, token.ToUpperInvariant() })
         {
-            login.Send(new CS_LoginMipo { korvosn = "KV10000123", korvoToken = token, version = 10014 });
+            login.Send(new CS_LoginMipo { korvosn = "KV10000123", korvoToken = offered, version = 10014 });
             Assert.Equal(E_RESULT.FAILED_LOGIN_MISS_MATCH_ID, login.Next<SC_Login>().eResult);
         }
-        login.Send(new CS_LoginMipo { korvosn = "KV10000123", korvoToken = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(24)).ToLowerInvariant(), version = 10014 });
+        login.Send(new CS_LoginMipo { korvosn = "KV10000123", korvoToken = token, version = 10014 });
         var answer = login.Next<SC_Login>();
         Assert.Equal(E_RESULT.SUCCESSED, answer.eResult);
         Assert.Equal(_sandbox.Servers.World.Accounts.FindByLogin("platform:KV10000123")!.MasterNo, answer.masterNo);
@@ -84,6 +88,31 @@ public sealed class LoginAndEntryTests : IAsyncLifetime
         using var game = new WireClient(answer.wPort);
         game.Send(new CS_InquiryUserInfo { masterNo = answer.masterNo, szConnectPass = answer.szConnectPass });
         Assert.NotEqual(0, game.Next<SC_ReconnectInfo>().reconnectKey);
+    }
+
+    [Fact]
+    public void AGuestsSecretIsIssuedOnceAndOnlyItOpensASession()
+    {
+        var (secret, first) = Entry.PlatformToken(_sandbox.Servers, "KV10000123");
+        using var http = new System.Net.Http.HttpClient { BaseAddress = _sandbox.Servers.AccountService.BaseAddress };
+        Status(System.Net.HttpStatusCode.Conflict, "guests", new { korvosn = "KV10000123" });
+        Status(System.Net.HttpStatusCode.Forbidden, "sessions", new { korvosn = "KV10000123", secret = secret[..^1] + (secret[^1] == 'A' ? 'B' : 'A') });
+        Status(System.Net.HttpStatusCode.BadRequest, "guests", new { korvosn = "" });
+        // A new session replaces the last one: only the newest token logs in.
+        var second = Entry.Post(http, "sessions", new { korvosn = "KV10000123", secret }).GetProperty("token").GetString()!;
+        using var login = new WireClient(_sandbox.Servers.Login.Port);
+        login.Send(new CS_LoginMipo { korvosn = "KV10000123", korvoToken = first, version = 10014 });
+        Assert.Equal(E_RESULT.FAILED_LOGIN_MISS_MATCH_ID, login.Next<SC_Login>().eResult);
+        login.Send(new CS_LoginMipo { korvosn = "KV10000123", korvoToken = second, version = 10014 });
+        Assert.Equal(E_RESULT.SUCCESSED, login.Next<SC_Login>().eResult);
+        // Only a hash of the secret is kept.
+        Assert.DoesNotContain(secret, File.ReadAllText(Path.Combine(_sandbox.DataFolder, Accounts.GuestBook.FileName)), StringComparison.OrdinalIgnoreCase);
+
+        void Status(System.Net.HttpStatusCode expected, string path, object body)
+        {
+            using var response = http.PostAsync(path, System.Net.Http.Json.JsonContent.Create(body), TestContext.Current.CancellationToken).Result;
+            Assert.Equal(expected, response.StatusCode);
+        }
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
 using Share;
 
 namespace Ostrel.Sandbox.Tests.Servers;
@@ -22,7 +21,8 @@ public sealed class SandboxLogTests : IAsyncLifetime
     public void NoPassKeyOrTokenReachesTheServersLog()
     {
         var secrets = new List<string>();
-        string token = Convert.ToHexString(RandomNumberGenerator.GetBytes(24)).ToLowerInvariant();
+        var (secret, token) = Entry.PlatformToken(_sandbox.Servers, "KV1");
+        secrets.Add(secret);
         secrets.Add(token);
         using (var platform = new WireClient(_sandbox.Servers.Login.Port))
         {
