@@ -7,7 +7,16 @@ public sealed partial class GameActor
     /// <summary>The damage percentage of a skill level the sandbox has no row for: the level as it stands.</summary>
     private const float DEFAULT_SKILL_DAMAGE = 100f;
 
+    private CombatReferee? _referee;
+
     private void RegisterCombat() => OnPlayer<CS_ActorAttackSkill>(CSID.CS_ActorAttackSkill, OnActorAttackSkill);
+
+    /// <summary>What checks the clients' combat reports.</summary>
+    private CombatReferee Referee => _referee ??= new CombatReferee(World.Clock);
+
+    /// <summary>A report the server ignores is written down, at most a line a second.</summary>
+    private void Ignore(Player player, string what) =>
+        Refusals.Note($"{player.Character?.Nick ?? "a client"} {what}; ignored");
 
     /// <summary>
     /// A character's skill hit monsters: the server works out each hit with the same generator and rows as the client,
@@ -23,6 +32,12 @@ public sealed partial class GameActor
             OnMonsterAttackSkill(player, room, character, request);
             return;
         }
+        if (!Referee.MayHit(character.CharNo))
+        {
+            Ignore(player, "reported hits faster than a fight allows");
+            FollowSeed(player, request);
+            return;
+        }
         var sheet = CharacterSheet.Status(character);
         var attackerStats = StatusCollection.Create([.. sheet.statArr]);
         int count = Math.Min(request.victimCount, request.victimActorIdArr.Length);
@@ -31,9 +46,22 @@ public sealed partial class GameActor
             var roamer = room.Roamers.Find(r => r.ActorId == request.victimActorIdArr[i]);
             if (roamer is null || roamer.IsDead || CombatTables.Monster(roamer.Placement.MobIndex) is not { } row)
                 continue;
+            // A roaming monster may be anywhere on its way to the corner the server last sent it to.
+            float drift = roamer.TargetActorId == 0 ? 2 * roamer.Placement.Range : 0;
+            if (!CombatReferee.WithinReach(player.Position, roamer.Position, request.skillLevelIndex, drift))
+            {
+                Ignore(player, $"reported a hit on a monster {CombatReferee.Distance(player.Position, roamer.Position):0} m away");
+                continue;
+            }
             string band = DamageFormula.LevelBandKey(true, (int)sheet.totalAttackPoint, (int)sheet.totalDefencePoint, row);
             Strike(player, room, roamer, attackerStats, CombatTables.MonsterStats(row), CombatTables.Setting(band));
         }
+        FollowSeed(player, request);
+    }
+
+    // The generator follows the client's seed even past an ignored report, so that the next honest hits agree.
+    private static void FollowSeed(Player player, CS_ActorAttackSkill request)
+    {
         if (request.attackSyncRandSeed != 0)
             player.DamageRandom.SetSeed(request.attackSyncRandSeed);
     }
@@ -48,6 +76,12 @@ public sealed partial class GameActor
         var roamer = room.Roamers.Find(r => r.ActorId == request.attackerActorId);
         if (roamer is null || roamer.IsDead || roamer.OwnerCharNo != character.CharNo || CombatTables.Monster(roamer.Placement.MobIndex) is not { } row)
             return;
+        if (!Referee.MayBite(roamer.ActorId))
+        {
+            Ignore(player, "reported a monster biting faster than it bites");
+            FollowSeed(player, request);
+            return;
+        }
         roamer.AttackedAt = World.Clock.GetUtcNow().UtcDateTime;
         var monsterStats = CombatTables.MonsterStats(row);
         float skillDamage = CombatTables.SkillLevel(request.skillLevelIndex)?.Damage ?? DEFAULT_SKILL_DAMAGE;
@@ -57,13 +91,17 @@ public sealed partial class GameActor
             var victim = room.Players.Find(p => p.ActorId == request.victimActorIdArr[i]);
             if (victim?.Character is not { } victimCharacter || victim.Hp == 0)
                 continue;
+            if (!CombatReferee.WithinReach(roamer.Position, victim.Position, request.skillLevelIndex))
+            {
+                Ignore(player, $"reported a monster biting a character {CombatReferee.Distance(roamer.Position, victim.Position):0} m away");
+                continue;
+            }
             var sheet = CharacterSheet.Status(victimCharacter);
             var victimStats = StatusCollection.Create([.. sheet.statArr]);
             string band = DamageFormula.LevelBandKey(false, (int)sheet.totalAttackPoint, (int)sheet.totalDefencePoint, row);
             Bite(player, room, roamer, victim, monsterStats, victimStats, skillDamage, CombatTables.Setting(band));
         }
-        if (request.attackSyncRandSeed != 0)
-            player.DamageRandom.SetSeed(request.attackSyncRandSeed);
+        FollowSeed(player, request);
     }
 
     private static void Bite(Player player, FieldRoom room, Roamer roamer, Player victim, StatusCollection monsterStats, StatusCollection victimStats,

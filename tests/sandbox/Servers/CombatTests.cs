@@ -29,6 +29,34 @@ public sealed class CombatTests : IAsyncLifetime
         return report;
     }
 
+    /// <summary>
+    /// Stands the character beside the monster and reports its hits there at a fighter's pace, a tenth of a second
+    /// apart, each taken by the server before the clock moves on, until the monster is dead or the hits are spent.
+    /// </summary>
+    internal static void Strike(SandboxServers servers, FakeTimeProvider clock, WireClient client, long charNo, uint attacker, ActorInfo victim, int times)
+    {
+        client.Send(new CS_CharacterMove { charNo = charNo, stPos = victim.pos, stPosTarget = victim.pos });
+        for (int i = 0; i < times && Alive(servers, charNo, victim.actorId); i++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(1 / CombatReferee.HITS_PER_SECOND));
+            Paced(servers, () => client.Send(Report(attacker, victim.actorId)));
+        }
+    }
+
+    private static bool Alive(SandboxServers servers, long charNo, uint monster)
+    {
+        lock (servers.World.Sync)
+            return servers.World.OnlineCharacter(charNo)?.Field?.Roamers.Exists(r => r.ActorId == monster && !r.IsDead) == true;
+    }
+
+    /// <summary>Does <paramref name="send"/> and waits until the server has taken the report it sends.</summary>
+    internal static void Paced(SandboxServers servers, Action send)
+    {
+        int seen = servers.RequestsSeen(CSID.CS_ActorAttackSkill);
+        send();
+        Assert.True(SpinWait.SpinUntil(() => servers.RequestsSeen(CSID.CS_ActorAttackSkill) > seen, TimeSpan.FromSeconds(5)), "the report never reached the server");
+    }
+
     [Fact]
     public void HitsLowerAWolfToItsDeathAndADeadWolfTakesNoMore()
     {
@@ -42,11 +70,12 @@ public sealed class CombatTests : IAsyncLifetime
             client.Send(Report(join.actorId + 100, wolf.actorId));
             Assert.True(client.Quiet());
 
-            for (int i = 0; i < 80; i++)
-                client.Send(Report(join.actorId, wolf.actorId));
+            Strike(_sandbox.Servers, _clock, client, archer.charNo, join.actorId, wolf, 80);
             // The answers end with the killer's reward; the reports that reach a dead wolf are answered by nothing.
             var answers = client.TakeThrough<SC_KillMobReward>();
-            Assert.True(client.Quiet());
+            for (int i = 0; i < 5; i++)
+                Paced(_sandbox.Servers, () => client.Send(Report(join.actorId, wolf.actorId)));
+            Assert.DoesNotContain(client.TakeAll(), p => p is SC_ActorAttack or SC_ActorDead);
 
             var hits = answers.OfType<SC_ActorAttack>().ToList();
             Assert.NotEmpty(hits);
@@ -95,8 +124,7 @@ public sealed class CombatTests : IAsyncLifetime
             var wolf = client.Next<SC_ActorSpawn>().actorInfo;
             client.Next<SC_ActorSpawn>();
             int wolfIndex = Assert.IsType<MobActorInfo>(wolf.infoDetail).fieldObjIndex;
-            for (int i = 0; i < 80; i++)
-                client.Send(Report(join.actorId, wolf.actorId));
+            Strike(_sandbox.Servers, _clock, client, archer.charNo, join.actorId, wolf, 80);
             client.TakeThrough<SC_KillMobReward>();
             // The strikes left over land on the dead wolf, not on the one that comes back.
             Entry.Settle(client);
@@ -119,8 +147,7 @@ public sealed class CombatTests : IAsyncLifetime
             Assert.True(InField());
 
             // It is a wolf to fight again.
-            for (int i = 0; i < 80; i++)
-                client.Send(Report(join.actorId, wolf.actorId));
+            Strike(_sandbox.Servers, _clock, client, archer.charNo, join.actorId, back, 80);
             Assert.Contains(client.TakeThrough<SC_KillMobReward>(), p => p is SC_ActorDead dead && dead.actorId == wolf.actorId);
         }
     }
@@ -139,18 +166,26 @@ public sealed class CombatTests : IAsyncLifetime
             client.Send(Report(wolf.actorId, join.actorId));
             Assert.True(client.Quiet());
 
-            // The archer's client runs the wolf now, and the archer, at full health on joining, is worn down to 60.
+            // The archer walks up to the wolf, which turns on it, so the archer's client runs the wolf now; the
+            // archer, at full health on joining, is worn down to 60.
+            int moves = _sandbox.Servers.RequestsSeen(CSID.CS_CharacterMove);
+            client.Send(new CS_CharacterMove { charNo = archer.charNo, stPos = wolf.pos, stPosTarget = wolf.pos });
+            Assert.True(SpinWait.SpinUntil(() => _sandbox.Servers.RequestsSeen(CSID.CS_CharacterMove) > moves, TimeSpan.FromSeconds(5)));
+            _clock.Advance(SandboxRules.AGGRO_INTERVAL);
             const uint WOUNDED = 60;
             var world = _sandbox.Servers.World;
             lock (world.Sync)
             {
                 var member = world.Online(_masterNo)!;
-                member.Field!.Roamers.Find(r => r.ActorId == wolf.actorId)!.OwnerCharNo = archer.charNo;
+                Assert.Equal(archer.charNo, member.Field!.Roamers.Find(r => r.ActorId == wolf.actorId)!.OwnerCharNo);
                 Assert.Equal((uint)CharacterSheet.MaxHp(member.Character!), member.Hp);
                 member.Hp = WOUNDED;
             }
             for (int i = 0; i < 100; i++)
-                client.Send(Report(wolf.actorId, join.actorId));
+            {
+                _clock.Advance(TimeSpan.FromSeconds(1 / CombatReferee.BITES_PER_SECOND));
+                Paced(_sandbox.Servers, () => client.Send(Report(wolf.actorId, join.actorId)));
+            }
             var answers = client.TakeThrough<SC_ActorDead>();
             Assert.True(client.Quiet());
 

@@ -32,9 +32,12 @@ public sealed class QuestTests : IAsyncLifetime
 
     public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
 
+    private long _hunter;
+
     private (WireClient Client, SC_JoinField Join, List<ActorInfo> Wolves) Enter()
     {
         var (client, character, _) = Entry.Play(_sandbox.Servers, "hunter", quests: true);
+        _hunter = character.charNo;
         var join = Entry.Join(client, character.charNo, SandboxRules.FIRST_MAP_EMPIRE);
         var wolves = new List<ActorInfo> { client.Next<SC_ActorSpawn>().actorInfo, client.Next<SC_ActorSpawn>().actorInfo };
         return (client, join, wolves);
@@ -61,13 +64,10 @@ public sealed class QuestTests : IAsyncLifetime
     }
 
     /// <summary>Strikes the wolf often enough to kill it; the strikes that reach it dead are answered by nothing.</summary>
-    private static void Kill(WireClient client, SC_JoinField join, ActorInfo wolf)
-    {
-        for (int i = 0; i < 80; i++)
-            client.Send(CombatTests.Report(join.actorId, wolf.actorId));
-    }
+    private void Kill(WireClient client, SC_JoinField join, ActorInfo wolf) =>
+        CombatTests.Strike(_sandbox.Servers, _clock, client, _hunter, join.actorId, wolf, 80);
 
-    private static void HuntBothWolves(WireClient client, SC_JoinField join, List<ActorInfo> wolves)
+    private void HuntBothWolves(WireClient client, SC_JoinField join, List<ActorInfo> wolves)
     {
         client.Send(new CS_QuestAccept { questIndex = RepeatHuntStep });
         Assert.Equal(E_RESULT.SUCCESSED, client.TakeThrough<SC_QuestAccept>().OfType<SC_QuestAccept>().Single().ifFailThenTheReason);

@@ -153,6 +153,15 @@ public sealed class WireClient : SessionActor, IDisposable
         return taken;
     }
 
+    /// <summary>Every message not yet taken, once nothing more has arrived for <paramref name="milliseconds"/>.</summary>
+    public List<Packet> TakeAll(int milliseconds = 300)
+    {
+        Quiet(milliseconds);
+        var taken = _received.GetRange(_taken, _received.Count - _taken);
+        _taken = _received.Count;
+        return taken;
+    }
+
     /// <summary>Waits for the server to end the connection.</summary>
     public void UntilClosed() => Pump(() => Closed, "the end of the connection");
 

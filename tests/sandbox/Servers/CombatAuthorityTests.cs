@@ -1,0 +1,111 @@
+using Microsoft.Extensions.Time.Testing;
+using Ostrel.Sandbox.Game;
+using Share;
+
+namespace Ostrel.Sandbox.Tests.Servers;
+
+/// <summary>The combat reports a server would not believe: hits and bites from beyond reach, too fast, and slides too long.</summary>
+public sealed class CombatAuthorityTests : IAsyncLifetime
+{
+    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> _lines = new();
+    private SandboxFixture _sandbox = null!;
+    private long _masterNo;
+
+    public async ValueTask InitializeAsync()
+    {
+        _sandbox = await SandboxFixture.Start(clock: _clock, log: _lines.Enqueue);
+        _masterNo = _sandbox.SeedArcherAndMage("archer").MasterNo;
+        _sandbox.SeedArcherAndMage("mage");
+    }
+
+    public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
+
+    private uint WolfHp(uint actorId)
+    {
+        lock (_sandbox.Servers.World.Sync)
+            return _sandbox.Servers.World.Online(_masterNo)!.Field!.Roamers.Find(r => r.ActorId == actorId)!.Hp;
+    }
+
+    [Fact]
+    public void HitsFromBeyondReachAndFasterThanAFightAreIgnored()
+    {
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+            var wolf = client.Next<SC_ActorSpawn>().actorInfo;
+            client.Next<SC_ActorSpawn>();
+
+            // From the camp, 53 m from the wolf, at a fighter's pace: nothing lands.
+            for (int i = 0; i < 20; i++)
+            {
+                _clock.Advance(TimeSpan.FromSeconds(0.1));
+                CombatTests.Paced(_sandbox.Servers, () => client.Send(CombatTests.Report(join.actorId, wolf.actorId)));
+            }
+            Assert.Equal(wolf.maxHp, WolfHp(wolf.actorId));
+            Assert.Contains(_lines, l => l.Contains("m away; ignored", StringComparison.Ordinal));
+
+            // Beside it, a flood in one instant lands no more than a burst's worth.
+            CombatTests.Strike(_sandbox.Servers, _clock, client, archer.charNo, join.actorId, wolf, 1);
+            for (int i = 0; i < 200; i++)
+                CombatTests.Paced(_sandbox.Servers, () => client.Send(CombatTests.Report(join.actorId, wolf.actorId)));
+            var landed = client.TakeAll(500).OfType<SC_ActorAttack>().Count();
+            Assert.InRange(landed, 1, (int)CombatReferee.HIT_BURST + 1);
+            Assert.Contains(_lines, l => l.Contains("faster than a fight allows", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void ABiteOnACharacterBeyondTheWolfsReachIsIgnored()
+    {
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+            var wolf = client.Next<SC_ActorSpawn>().actorInfo;
+            client.Next<SC_ActorSpawn>();
+            var world = _sandbox.Servers.World;
+            uint full;
+            lock (world.Sync)
+            {
+                var member = world.Online(_masterNo)!;
+                member.Field!.Roamers.Find(r => r.ActorId == wolf.actorId)!.OwnerCharNo = archer.charNo;
+                full = member.Hp;
+            }
+            for (int i = 0; i < 20; i++)
+            {
+                _clock.Advance(TimeSpan.FromSeconds(1));
+                CombatTests.Paced(_sandbox.Servers, () => client.Send(CombatTests.Report(wolf.actorId, join.actorId)));
+            }
+            lock (world.Sync)
+                Assert.Equal(full, world.Online(_masterNo)!.Hp);
+            Assert.Contains(_lines, l => l.Contains("biting a character", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void ASlideLongerThanItsSkillMovesIsIgnored()
+    {
+        var (first, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        var (second, mage, _) = Entry.Play(_sandbox.Servers, "mage", characterAt: 1);
+        using (first)
+        using (second)
+        {
+            var joined = Entry.Join(first, archer.charNo);
+            Entry.Join(second, mage.charNo);
+            second.Next<SC_ActorSpawn>();
+            first.Next<SC_ActorSpawn>();
+            // The archer's evade moves it 4 m; 54 m is refused, and nobody sees it.
+            const uint Evade = 40211;
+            var far = new Pos3D { fX = 40, fY = 0, fZ = 35 };
+            var near = new Pos3D { fX = 3, fY = 0, fZ = 2 };
+            first.Send(new CS_ActorMoveSkill { actorId = joined.actorId, skillUid = 1, skillLevelIndex = Evade, targetPos = far, time = 0.3f });
+            first.Send(new CS_ActorMoveSkill { actorId = joined.actorId, skillUid = 2, skillLevelIndex = Evade, targetPos = near, time = 0.3f });
+            Assert.Equal(near, second.Next<SC_ActorMoveSkill>().targetPos);
+            Assert.True(second.Quiet());
+            lock (_sandbox.Servers.World.Sync)
+                Assert.Equal(near, _sandbox.Servers.World.Online(_masterNo)!.Position);
+        }
+    }
+}
