@@ -50,7 +50,7 @@ public sealed class GuestIdentityUnloadTests
         var type = assembly.GetType(typeof(GuestIdentity).FullName!)!;
         var identity = type.GetMethod(nameof(GuestIdentity.CreateNew))!.Invoke(null, ["device"])!;
         type.GetMethod(nameof(GuestIdentity.Save))!.Invoke(identity, [file]);
-        var read = type.GetMethod(nameof(GuestIdentity.Load), BindingFlags.Public | BindingFlags.Static)!.Invoke(null, [file]);
+        var read = type.GetMethod(nameof(GuestIdentity.Load), BindingFlags.Public | BindingFlags.Static)!.Invoke(null, [file, false]);
         var member = type.GetProperty(nameof(GuestIdentity.MemID))!;
         Assert.Equal((string)member.GetValue(identity)!, (string)member.GetValue(read)!);
         context.Unload();

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Hearth;
 
 namespace Ostrel.Services;
@@ -12,7 +13,10 @@ namespace Ostrel.Services;
 /// </summary>
 public sealed class AccountServiceClient(Uri address)
 {
-    private static readonly HttpClient s_http = new() { Timeout = TimeSpan.FromSeconds(3) };
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(3);
+
+    // Options of its own, whose type caches go with this copy of the client when it is let go.
+    private static readonly JsonSerializerOptions s_json = new() { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
 
     public Uri Address { get; } = address;
 
@@ -60,13 +64,15 @@ public sealed class AccountServiceClient(Uri address)
     {
         try
         {
-            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, path)) { Content = JsonContent.Create(body) };
-            using var response = s_http.Send(request);
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, path)) { Content = JsonContent.Create(body, options: s_json) };
+            // A client per call: nothing of it outlives the login, so a copy of the game that is let go leaves no pool behind.
+            using var http = new HttpClient { Timeout = s_timeout };
+            using var response = http.Send(request);
             reached = true;
             if (response.StatusCode != HttpStatusCode.OK)
                 return null;
             using var stream = response.Content.ReadAsStream();
-            return JsonSerializer.Deserialize<Answer>(stream);
+            return JsonSerializer.Deserialize<Answer>(stream, s_json);
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or JsonException or IOException)
         {
