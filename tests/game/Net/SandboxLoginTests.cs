@@ -22,7 +22,7 @@ public sealed class SandboxLoginTests : ConnectionFixture, IDisposable
         m_game = new GameServer(world, 0, host);
         m_game.Start();
         world.Servers.Add(m_game);
-        m_login = LoginServer.Start(world, host);
+        m_login = LoginServer.Start(world, Ostrel.Sandbox.Accounts.GuestBook.Open(m_dataFolder, TimeProvider.System), host);
     }
 
     public new void Dispose()
