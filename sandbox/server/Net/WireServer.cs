@@ -66,8 +66,17 @@ public sealed class WireServer : IDisposable
         }
     }
 
+    // When the clock jumps ahead (a test's clock moved by a day at once) the timer runs once for every interval
+    // skipped; one ping stands for them all, or a client that has not read the first would be dropped for letting
+    // thousands pile up unread.
+    private DateTimeOffset _lastPing = DateTimeOffset.MinValue;
+
     private void PingAll()
     {
+        var now = _actor.Clock.GetUtcNow();
+        if (now - _lastPing < _pingInterval / 2)
+            return;
+        _lastPing = now;
         foreach (var session in _actor.Sessions)
         {
             if (session is SandboxSession { HasSpoken: true, IsClosing: false })

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Ostrel.Sandbox.Net;
 using QarnLib;
 
@@ -36,6 +37,28 @@ public sealed class WireServerTests : IDisposable
         for (int i = 0; i < 4; i++)
             seen.Add(Hex(client.ReadFrame()));
         Assert.Equal(["04000000", "04000200"], seen.Order());
+    }
+
+    [Fact]
+    public void AClockThatJumpsADayQueuesNoFloodOfPingsAndKeepsTheClient()
+    {
+        var clock = new FakeTimeProvider();
+        var year = TimeSpan.FromDays(365);
+        using var server = new WireServer(new SandboxActor(new NetHost(_ => { }), clock), null,
+            new ConnectionLimits { PassportAnswer = year, Login = year, HalfFrame = year });
+        Assert.True(server.Start());
+        using var client = new RawClient(server.Port);
+        client.ReadPassport();
+        client.Write(new PacketPong());
+        Assert.Equal("04000200", Hex(client.ReadFrame()));
+
+        clock.Advance(TimeSpan.FromDays(1));
+        client.Write(new PacketPong());
+        int pings = 0;
+        for (var frame = Hex(client.ReadFrame()); frame != "04000200"; frame = Hex(client.ReadFrame()))
+            pings++;
+        Assert.Equal(1, pings);
+        Assert.Single(server.Actor.Sessions);
     }
 
     [Fact]
