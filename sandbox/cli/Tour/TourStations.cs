@@ -26,6 +26,8 @@ public static class TourStations
         new("quest-page", FieldStations.OpenTheQuestPage),
         new("quest-page-closed", FieldStations.CloseTheQuestPage),
         new("inventory", FieldStations.OpenTheInventory),
+        new("smithy", SmithyStations.OpenTheSmithy),
+        new("smithy-closed", SmithyStations.LeaveTheSmithy),
         new("shop", FieldStations.OpenTheShop),
         new("back-in-the-field", FieldStations.LeaveTheInventory),
         new("mailbox", MailStations.OpenTheMailbox),

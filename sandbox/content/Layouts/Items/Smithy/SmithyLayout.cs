@@ -55,7 +55,7 @@ public static class SmithyLayout
         var root = TabRoot<UI_EquipDevelopment_Levelup>("Levelup", out var tab);
         tab.m_itemSlotTarget = Slot("Target", "대상 장비", out var targetGlow, out var target);
         tab.m_itemSlotMaterial = Slot("Material", "마지막 재료", out var materialGlow, out var material);
-        tab.m_levelText = Label("", Theme.FontSize.Heading, Theme.GoldBright).Named("Level");
+        tab.m_levelText = Label("", Theme.FontSize.Heading, Theme.GoldBright).Named("ExpectedLevel");
         tab.m_levelText.HorizontalOverflow = LineWrap.Overflow;
         tab.m_gauge = ItemPieces.LevelGauge(220).Named("Exp");
         var figures = Column(Theme.Space.S, tab.m_levelText, tab.m_gauge);
@@ -117,7 +117,7 @@ public static class SmithyLayout
         var root = TabRoot<UI_EquipDevelopment_Upgrade>("Upgrade", out var tab);
         tab.m_mainItemSlotHolder = Slot("Target", "대상 장비", out var targetGlow, out var target);
         tab.m_materialItemSlotHolder = Slot("Material", "승급 재료", out var materialGlow, out var material);
-        tab.m_mainItemGrade = Label("", Theme.FontSize.Heading).Named("Grade");
+        tab.m_mainItemGrade = Label("", Theme.FontSize.Heading).Named("CurrentGrade");
         tab.m_expectItemGrade = Label("", Theme.FontSize.Heading).Named("NextGrade");
         tab.m_textMaterialCount = Label("", Theme.FontSize.Body).Named("MaterialCount");
         var grades = Row(Theme.Space.S, tab.m_mainItemGrade.Sized(width: 80), Label("▶", Theme.FontSize.Body, Theme.Gold), tab.m_expectItemGrade.Sized(width: 80));
@@ -170,7 +170,7 @@ public static class SmithyLayout
         var root = TabRoot<UI_EquipDevelopment_Compound>("Compose", out var tab);
         tab.m_mainItemSlotHolder = Slot("Target", "대상 장비", out var targetGlow, out var target);
         tab.m_materialItemSlotHolder = Slot("Material", "합성 재료", out var materialGlow, out var material);
-        tab.m_mainItemGrade = Label("", Theme.FontSize.Heading).Named("Grade");
+        tab.m_mainItemGrade = Label("", Theme.FontSize.Heading).Named("CurrentGrade");
         tab.m_expectItemGrade = Label("", Theme.FontSize.Heading).Named("NextGrade");
         var grades = Row(Theme.Space.S, tab.m_mainItemGrade.Sized(width: 80), Label("▶", Theme.FontSize.Body, Theme.Gold), tab.m_expectItemGrade.Sized(width: 80));
         grades.ChildAlignment = TextAnchor.MiddleLeft;

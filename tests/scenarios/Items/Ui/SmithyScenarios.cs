@@ -1,0 +1,149 @@
+using Hearth;
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Items.Ui;
+
+/// <summary>
+/// An archer at the smithy of its character screen: automatic materials preview the bow's new level while its gauge
+/// runs up, the level-up ends in the bow's popup with its new stat lines, a refused request says why and gives the
+/// screen back, and a bought expansion widens the bag.
+/// </summary>
+public sealed class SmithyScenarios : IAsyncLifetime
+{
+    private const uint FIELD = 2001;
+    private const uint BOW = 100301;
+    private const uint WEAPON_ESSENCE = 7000101;
+
+    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string Screen = "UI_CharacterInfo(Clone)";
+    private const string PopupLeft = "PopupLeft/ItemInfo(Clone)";
+    private const string Levelup = "Levelup(Clone)";
+    private const string Result = Screen + "/ItemInfo(Clone)";
+
+    private Realm? m_realm;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
+
+    [Fact]
+    public void AutomaticMaterialsPreviewTheLevelAndTheLevelUpEndsInTheBowsPopup()
+    {
+        using var player = EnterWithEssences(window: true);
+        OpenTheSmithyOnTheBow(player);
+        string before = player.Screen.Text("ExpectedLevel");
+        Assert.Equal("Lv1/30", before);
+
+        player.Click("Grade1");
+        // Three essences give 180 experience: the preview counts up level by level to the fourth.
+        var rising = player.Until(s => s.Text("ExpectedLevel") is "Lv2/30" or "Lv3/30", timeout: 2,
+            expectation: "the level counting up while the gauge runs");
+        Assert.Contains("%", rising.Text(Levelup + "/Row/Column/Exp"));
+        player.Until(s => s.Text("ExpectedLevel") == "Lv4/30", timeout: 3, expectation: "the preview at level 4");
+        Assert.Contains("3/20", player.Screen.Text(Levelup));
+        ScenarioPictures.Capture(player, "smithy-levelup.png");
+
+        string statsBefore = player.Screen.Text(Levelup + "/Stats");
+        player.Click("Request");
+        var popup = player.Until(s => s.Shows(Result + "/Row/Holder"), timeout: 10, expectation: "the levelled bow's popup");
+        Assert.NotEqual("", popup.Text(Result + "/Column/Stats"));
+        Assert.NotEqual(statsBefore, popup.Text(Result + "/Column/Stats"));
+        player.Wait(1);
+        ScenarioPictures.Capture(player, "smithy-result.png");
+        var bow = Bow();
+        Assert.Equal(4, bow.Level);
+        Assert.Equal(0, Character().Items.Count(i => i.ItemIndex == WEAPON_ESSENCE));
+
+        player.Click(Result + "/CloseButton");
+        player.Until(s => !s.Shows(Result + "/Row/Holder"), expectation: "the result popup closed");
+        player.Until(s => s.Text("ExpectedLevel") == "Lv4/30", timeout: 5, expectation: "the bow chosen again at its new level");
+    }
+
+    [Fact]
+    public void ARefusedLevelUpSaysWhyAndTheBackKeyWorksAgain()
+    {
+        using var player = EnterWithEssences(window: false);
+        OpenTheSmithyOnTheBow(player);
+        player.Click("Grade1");
+        player.Until(s => s.Text("ExpectedLevel") == "Lv4/30", timeout: 3, expectation: "the preview at level 4");
+        lock (m_realm!.Servers.World.Sync)
+            Character().Coin = 0;
+        player.Click("Request");
+        player.Until(s => s.Text("UI_NMessageBox(Clone)").Contains("골드가 부족합니다.", StringComparison.Ordinal), timeout: 10, expectation: "the refusal's reason");
+        player.Click("확인");
+        Assert.Equal(1, Bow().Level);
+        player.Press(Key.Escape);
+        player.Until(s => !s.Shows(Levelup), timeout: 5, expectation: "the back key leaving the smithy");
+        Assert.Equal(3, Character().Items.Count(i => i.ItemIndex == WEAPON_ESSENCE));
+    }
+
+    [Fact]
+    public void ABoughtExpansionWidensTheBag()
+    {
+        using var player = EnterWithEssences(window: false);
+        OpenTheCharacterScreen(player);
+        player.Until(s => s.Text("Row/Size") == "4/60", expectation: "the bag of four items in sixty slots");
+        player.Click("Expand");
+        player.Until(s => s.Text("UI_EquipSlotExpend_Popup(Clone)/After") == "70", expectation: "the expansion popup offering 70 slots");
+        player.Click("확장");
+        player.Until(s => s.Text("Row/Size") == "4/70", timeout: 10, expectation: "the bag at 70 slots");
+        Assert.Equal(70, Character().InvenSize);
+        Assert.Equal(50, Character().CharCash);
+    }
+
+    /// <summary>An archer wearing its bow, with three weapon essences, gold and rubies.</summary>
+    private Player EnterWithEssences(bool window) =>
+        FieldEntrance.Enter(m_realm!, E_REALM.ALLIANCE, new CharacterRow
+        {
+            CharIndex = 1000002,
+            Nick = "대장간궁수",
+            Level = 10,
+            Coin = 10_000,
+            CharCash = 150,
+            Items = [Item(BOW), Item(WEAPON_ESSENCE), Item(WEAPON_ESSENCE), Item(WEAPON_ESSENCE)],
+        }, FIELD, window, seeded: character =>
+        {
+            var presets = ItemRules.Presets(character);
+            presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = character.Items[0].Serial;
+            character.EquipPresets = [.. presets];
+        });
+
+    private static ItemRow Item(uint index) => new() { ItemIndex = index };
+
+    private CharacterRow Character()
+    {
+        lock (m_realm!.Servers.World.Sync)
+            return FieldEntrance.Guest(m_realm)!.Character!;
+    }
+
+    private ItemRow Bow()
+    {
+        lock (m_realm!.Servers.World.Sync)
+            return Character().Items.Single(i => i.ItemIndex == BOW);
+    }
+
+    private static void OpenTheCharacterScreen(Player player)
+    {
+        player.Until(s => s.Shows(MenuShortcut), timeout: 30);
+        player.Click(MenuShortcut);
+        player.Until(s => s.Shows("Equipment/Normal"), timeout: 10);
+        player.Click("Equipment/Normal");
+        player.Until(s => s.Shows(Screen + "/Row/Panel/EquipArea/Equipment") && s.Shows("Equip_WEAPON/UI_ItemSlot_Cell(Clone)/Icon/Image"), timeout: 10,
+            expectation: "the character screen with the bow worn");
+    }
+
+    /// <summary>Opens the worn bow's popup from the equipment and its level-up, which opens the smithy on the bow.</summary>
+    private static void OpenTheSmithyOnTheBow(Player player)
+    {
+        OpenTheCharacterScreen(player);
+        player.Click("Equip_WEAPON/UI_ItemSlot_Cell(Clone)/Icon/Image");
+        var popup = player.Until(s => s.Shows(PopupLeft + "/Row/Holder"), expectation: "the bow's popup");
+        player.Click(popup.Elements.First(e => e.Path.Contains(PopupLeft, StringComparison.Ordinal) && e.Text == "레벨업").Path);
+        player.Until(s => s.Shows("Request") && s.Text("ExpectedLevel").StartsWith("Lv", StringComparison.Ordinal),
+            timeout: 10, expectation: "the smithy's level-up tab on the bow");
+    }
+}
