@@ -108,4 +108,24 @@ public sealed class SkillBuildTests : IAsyncLifetime
             Assert.Equal(E_RESULT.FAILED_REQUEST_LIMIT_OVER, client.Next<SC_CharacterSkillPointBuy>().result);
         }
     }
+
+    [Fact]
+    public void ALearnedPassiveIsKeptAndCountedInTheStatusAnswered()
+    {
+        var (client, warrior, _) = Entry.Play(_sandbox.Servers, "warrior");
+        using (client)
+        {
+            var slots = new SkillInfo[3];
+            var plain = Set(client, warrior.charNo, E_PRESET_TYPE.EXPLORATION, Preset(slots));
+            Assert.Equal(E_RESULT.SUCCESSED, plain.eResult);
+            var preset = Preset(slots);
+            preset.enhancePassiveSkillArrCount = 1;
+            preset.enhancePassiveSkillArr = [new SkillInfo { index = 1031, levelIndex = 10311 }];
+            var answer = Set(client, warrior.charNo, E_PRESET_TYPE.EXPLORATION, preset);
+            Assert.Equal((E_RESULT.SUCCESSED, (short)1), (answer.eResult, answer.skillPreset.usedSkillPoint));
+            int hp = (int)E_STATUS.HP - (int)E_STATUS.BEGIN;
+            // The first level of the warrior's toughness adds 200 hit points.
+            Assert.Equal(plain.statusData.statArr[hp] + 200, answer.statusData.statArr[hp]);
+        }
+    }
 }

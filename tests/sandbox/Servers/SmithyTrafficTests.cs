@@ -5,7 +5,7 @@ namespace Ostrel.Sandbox.Tests.Servers;
 
 /// <summary>
 /// The smithy and the bag expansion as the game server answers them: each growth priced from its tables and checked
-/// whole, a refusal changing nothing, and a passive skill counted in the status sent back.
+/// whole, a refusal changing nothing.
 /// </summary>
 public sealed class SmithyTrafficTests : IAsyncLifetime
 {
@@ -188,17 +188,5 @@ public sealed class SmithyTrafficTests : IAsyncLifetime
             Assert.Equal(E_RESULT.FAILED_SHOP_INVEN_SIZE_MAX, client.Next<SC_ShopBuyCharInventorySlot>().eResult);
             Assert.Equal(50, _archer.CharCash);
         }
-    }
-
-    [Fact]
-    public void ALearnedPassiveSkillRaisesTheStatusSent()
-    {
-        var before = CharacterSheet.Status(_archer, 0).statArr;
-        var presets = SkillBuildRules.Presets(_archer);
-        presets[0].enhancePassiveSkillArr = [new SkillInfo { index = 4031, levelIndex = 40312 }];
-        SkillBuildRules.Store(_archer, E_PRESET_TYPE.EXPLORATION, presets[0]);
-        var after = CharacterSheet.Status(_archer, 0).statArr;
-        int stat = 22 - (int)E_STATUS.BEGIN;
-        Assert.True(after[stat] > before[stat], $"stat 22 stayed at {after[stat]}");
     }
 }

@@ -88,7 +88,7 @@ public sealed class SmithyScenarios : IAsyncLifetime
         OpenTheCharacterScreen(player);
         player.Until(s => s.Text("Row/Size") == "4/60", expectation: "the bag of four items in sixty slots");
         player.Click("Expand");
-        player.Until(s => s.Text("UI_EquipSlotExpend_Popup(Clone)/After") == "70", expectation: "the expansion popup offering 70 slots");
+        player.Until(s => s.Shows("UI_EquipSlotExpend_Popup(Clone)") && s.Text("Row/After") == "70", expectation: "the expansion popup offering 70 slots");
         player.Click("확장");
         player.Until(s => s.Text("Row/Size") == "4/70", timeout: 10, expectation: "the bag at 70 slots");
         Assert.Equal(70, Character().InvenSize);

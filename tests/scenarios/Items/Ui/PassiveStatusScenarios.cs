@@ -1,0 +1,87 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Items.Ui;
+
+/// <summary>
+/// A warrior raises its passive skill in the skill window, and the character screen's stat list shows the hit points
+/// it adds.
+/// </summary>
+public sealed class PassiveStatusScenarios : IAsyncLifetime
+{
+    private const int Toughness = 1031;
+    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string Detail = "CharacterDetail(Clone)";
+    private const string HitPoints = "생명력";
+
+    private Realm? m_realm;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
+
+    /// <summary>A preset with the warrior's charge at its first level in the first slot.</summary>
+    private static SkillPresetRow Slots(bool inUse) => new() { InUse = inUse, Slots = [[1011, 10111], [0, 0], [0, 0]] };
+
+    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(m_realm!, member => read(member!.Character!));
+
+    [Fact]
+    public void APassiveRaisedInTheSkillWindowAddsToTheStatusShown()
+    {
+        using var player = FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = "강인한전사", Level = 5 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: false,
+            seeded: character => character.SkillPresets = [Slots(true), Slots(false), Slots(false)]);
+        int before = ShownHitPoints(player);
+
+        Open(player, "Skill/Normal");
+        player.Until(s => s.Shows("UI_Skill(Clone)") && s.Text("Remain") == "5", timeout: 30, expectation: "the skill window with its points");
+        player.Click("패시브");
+        player.Until(s => s.Shows("Passive/Details/Row/Up/Press"), timeout: 5, expectation: "the passive panel with its level-up");
+        player.Click("Passive/Details/Row/Up/Press");
+        player.Until(_ => Read(c => c.SkillPresets.Count > 0 && c.SkillPresets[0].Passives.Any(p => p[0] == Toughness)), timeout: 30,
+            expectation: "the passive stored in the first preset");
+        player.Until(s => s.Text("Remain") == "4", timeout: 10, expectation: "the point spent");
+        Leave(player);
+
+        int after = ShownHitPoints(player);
+        Assert.True(after > before, $"hit points shown {before} before the passive and {after} after");
+        Assert.True(Read(c => CharacterSheet.Status(c, 0).statArr[(int)E_STATUS.HP - (int)E_STATUS.BEGIN]) >= after,
+            "the status the sandbox sends counts the passive too");
+    }
+
+    private static void Open(Player player, string tile)
+    {
+        player.Until(s => s.Shows(MenuShortcut), timeout: 30);
+        player.Click(MenuShortcut);
+        player.Until(s => s.Shows(tile), timeout: 10);
+        player.Click(tile);
+    }
+
+    private static void Leave(Player player)
+    {
+        while (!player.Screen.Shows(MenuShortcut) || player.Screen.Shows("UI_MenuMain(Clone)") || player.Screen.Shows("UI_CharacterInfo(Clone)")
+               || player.Screen.Shows("UI_Skill(Clone)"))
+        {
+            player.Press(Hearth.Key.Escape);
+            player.Frames(10);
+        }
+    }
+
+    /// <summary>Opens the character screen's stat list, reads its hit points and goes back to the field.</summary>
+    private static int ShownHitPoints(Player player)
+    {
+        Open(player, "Equipment/Normal");
+        player.Until(s => s.Shows("StatusDetail"), timeout: 10, expectation: "the character screen");
+        player.Click("StatusDetail");
+        var list = player.Until(s => s.Shows(Detail) && s.Elements.Any(e => e.Text == HitPoints && e.Path.Contains(Detail, StringComparison.Ordinal)),
+            timeout: 10, expectation: "the stat list with the hit points");
+        var name = list.Elements.First(e => e.Text == HitPoints && e.Path.Contains(Detail, StringComparison.Ordinal));
+        string row = name.Path[..name.Path.LastIndexOf('/')];
+        string value = list.Elements.First(e => e.Path.StartsWith(row + "/", StringComparison.Ordinal) && e.Text is { Length: > 0 } t && t != HitPoints).Text!;
+        Leave(player);
+        return int.Parse(value, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
