@@ -22,6 +22,9 @@ public static class PlayButtonSystemLayout
     /// <summary>Where the radar's top left corner sits; the quest list stands to its right.</summary>
     public static readonly Vector2 RadarOffset = new(Theme.Space.XL, -152);
 
+    /// <summary>Width of a button's name plate: the longest name, "나가기", with room on both sides.</summary>
+    private const float CaptionWidth = 64;
+
     private static readonly (BattlePlayType Type, string Icon, string Caption)[] PlayTypes =
     [
         (BattlePlayType.Manual, "person", "수동"),
@@ -90,12 +93,19 @@ public static class PlayButtonSystemLayout
         return group;
     }
 
-    /// <summary>A HUD button with its name under it, outlined to read over the world.</summary>
+    /// <summary>
+    /// A HUD button with its name under it, on a plate as the camera mode's name is: the names over actors and signs
+    /// in the world pass behind the HUD, and bare text over them would read as one.
+    /// </summary>
     private static ColumnLayout Captioned(Component button, string caption)
     {
+        var plate = Node("Caption");
+        var back = Picture(plate, UiSpriteCatalog.Panel);
         var text = Label(caption, Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleCenter);
-        text.SceneObject.AddComponent<Outline>();
-        var column = Column(Theme.Space.XS, button, text);
+        text.HorizontalOverflow = LineWrap.Overflow;
+        text.Transform.SetParent(plate.Transform, worldPositionStays: false);
+        text.RectTransform.Stretch();
+        var column = Column(Theme.Space.XS, button, back.Sized(CaptionWidth, 24));
         column.ChildForceExpandWidth = false;
         column.ChildAlignment = TextAnchor.UpperCenter;
         return column;
