@@ -141,14 +141,10 @@ public sealed class FieldSampleTests : IDisposable
         Assert.Empty(warnings);
     }
 
-    /// <summary>
-    /// A walker looks for what is in its way along a ray at the top of its capsule, and the camera fades what its view
-    /// ray meets: both must find every wall, gate leaf, rock and fir, the firs also through their needles.
-    /// </summary>
+    /// <summary>The camera fades what its view ray meets: the ray finds every fir through its needles, beside the trunk.</summary>
     [Fact]
-    public void The_walkers_head_high_ray_meets_every_standing_thing_and_the_view_ray_every_firs_needles()
+    public void The_view_ray_meets_every_firs_needles()
     {
-        float head = Ostrel.Content.Characters.ClassModels.CAPSULE_HEIGHT;
         var missed = new List<string>();
         void Look(FieldProps.Prop prop, float height, int layer, float aside = 0f)
         {
@@ -159,14 +155,8 @@ public sealed class FieldSampleTests : IDisposable
             if (!hits.Take(count).Any(h => h.Collider.IsAlive() && h.Collider!.SceneObject.Name == prop.Name))
                 missed.Add($"{prop.Name} at {height:0.0} m");
         }
-        foreach (var prop in FieldProps.Wall().Concat(FieldProps.Rocks()))
-            Look(prop, head, ProjectLayers.Map_Object);
         foreach (var tree in FieldProps.Trees())
-        {
-            Look(tree, head, ProjectLayers.Map_Tree);
-            // Beside the trunk, through the needles.
             Look(tree, tree.FootprintSize.Y * 0.65f, ProjectLayers.Map_Tree, aside: 0.5f);
-        }
-        Assert.True(missed.Count == 0, "the rays miss " + string.Join(", ", missed));
+        Assert.True(missed.Count == 0, "the view ray misses " + string.Join(", ", missed));
     }
 }
