@@ -20,7 +20,7 @@ public sealed class CanvasAccountPanels : IAccountPanels
         Show("게임 종료", "게임을 종료하시겠습니까?", ("취소", () => confirmed(false)), ("종료", () => confirmed(true)));
 
     public void TellAccountUnreadable(Action closed) =>
-        Show("계정 정보", "저장된 계정 정보를 읽을 수 없어 새 게스트 계정으로 시작합니다.", ("닫기", closed), ("확인", closed));
+        Show("계정 정보", "계정 정보를 읽을 수 없어 새 게스트로 시작합니다.", ("닫기", closed), ("확인", closed));
 
     /// <summary>A panel opened while another is up answers the older one as closed first.</summary>
     private void Show(string title, string body, (string, Action) secondary, (string, Action) primary, (string, Action)? middle = null)
