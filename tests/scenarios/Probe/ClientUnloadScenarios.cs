@@ -10,8 +10,10 @@ namespace Ostrel.Scenarios.Probe;
 /// <summary>
 /// A whole game client, once it has downloaded, logged in and reached character select, goes from memory with its
 /// load context when its player is disposed: nothing the process keeps (events, timers, threads, sockets, caches)
-/// still holds its code.
+/// still holds its code. It runs alone, once the scenarios that run side by side are done: a collection of many live
+/// clients on a loaded machine can take longer than the wait allows.
 /// </summary>
+[Collection(Alone.Name)]
 public sealed class ClientUnloadScenarios : IAsyncLifetime
 {
     private sealed record Marker(int Value);
@@ -26,7 +28,7 @@ public sealed class ClientUnloadScenarios : IAsyncLifetime
     public async Task AClientThatReachedCharacterSelectUnloadsOnceDisposed()
     {
         var context = PlayToCharacterSelectAndLeave();
-        for (var i = 0; i < 100 && context.IsAlive; i++)
+        for (var i = 0; i < 300 && context.IsAlive; i++)
         {
             // The serializer keeps the accessors it made for a type until a later use, a second on, clears them;
             // in a run other clients make that use.
