@@ -26,9 +26,10 @@ public class UI_ItemExpressionStats : UI_ItemExpression
         var character = CharacterManager.GetSelectedCharacterObjectData();
         if (character is null)
             return;
+        // The character's totals kept from the server lag behind an equip answer and are added up by another hand,
+        // so the worn item would show a gain against itself; both sides come from the same calculation instead.
         character.CalcStatusCurrent();
-        int attack = character.TotalAttack;
-        int defence = character.TotalDefence;
+        var (attack, defence) = WornStatus.TotalsWorn(character);
         var (newAttack, newDefence) = WornStatus.TotalsWearing(character, itemClientData);
         int gain = itemClientData.SortType switch
         {
