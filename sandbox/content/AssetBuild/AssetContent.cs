@@ -27,6 +27,7 @@ public static class AssetContent
             new("character_common", [(Prefix + "character/animator/character.controller", character)]),
             FieldSample.Archive(character),
             ClassModels.Archive(character),
+            MapTemplates.Archive(),
             CreateCharacterScene.Archive(),
             Monsters.MonsterModels.Archive(),
             Npcs.NpcModels.Archive(character),

@@ -45,6 +45,10 @@ public static class MainScene
         // The areas of each field and how their names are coloured, kept by the root like the map objects.
         AreaColours(app.AddComponent<AreaNaming>());
         app.AddComponent<AreaManager>();
+        // The zones, the map events and the field's state of each map are kept by the root too.
+        app.AddComponent<ZoneManager>();
+        app.AddComponent<MapEventManager>();
+        app.AddComponent<FieldManager>();
         // The effect pools live on the root too, so that every scene's effects are spawned, pooled and swept by one manager.
         app.AddComponent<EffectManager>();
         // Every sound of every scene plays through the root's sound manager and its mixer.

@@ -6,11 +6,23 @@ public class ArenaManager
     {
     }
 
-    public static bool IsBattleOver => false;
+    public static bool IsBattleOver
+    {
+        get => false;
+        set { }
+    }
 
     public static void GoToLobbyScene()
     {
     }
 
     public static CharacterObject? m_enemyCharacter => null;
+
+    public static float RestTime => 0f;
+
+    public static Share.E_ARENA_MATCH_RESULT ArenaMatchResult => default;
+
+    public static void StopArena()
+    {
+    }
 }

@@ -4,6 +4,8 @@ namespace Ostrel;
 
 public class BotObject : LivingObject
 {
+    public Zone? m_zone;
+
     public override LivingObjectTypes LivingObjectType => LivingObjectTypes.Bot;
 
     public override UserTypes UserType => UserTypes.NonUser;

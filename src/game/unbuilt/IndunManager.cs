@@ -9,4 +9,16 @@ public class IndunManager : Singleton<IndunManager>
     public DungeonProgressState DungeonState { get; set; }
 
     public event Action<DungeonProgressState>? OnDungeonStateChangedEvent { add { } remove { } }
+
+    public IndunEntryType LastEntryType { get; set; }
+
+    public IndunEnterMethod IsLastEntryPortal { get; set; }
+
+    public bool IsCallByQuestUI { get; set; }
+
+    public bool IsEliteDungeon => false;
+
+    public void Reserve_IndunInfo_OpenDungeonEnterUI(int mapIndex, MapObjectData? mapObjectData)
+    {
+    }
 }

@@ -51,6 +51,21 @@ public class MovieSceneManager : SingletonBehaviour<MovieSceneManager>
         yield break;
     }
 
+    public System.Collections.IEnumerator CO_PlayerWarp(System.Numerics.Vector3 targetPos, System.Numerics.Vector3 targetAngle)
+    {
+        yield break;
+    }
+
+    public System.Collections.IEnumerator CO_DungeonComplete(bool playerEndingState, bool hideActionButtons)
+    {
+        yield break;
+    }
+
+    public System.Collections.IEnumerator CO_SpecialDungeonFail()
+    {
+        yield break;
+    }
+
     public void StartPlayIntro()
     {
     }

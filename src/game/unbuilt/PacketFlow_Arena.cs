@@ -35,4 +35,8 @@ public static class PacketFlow_Arena
     public static void Recv_SC_ArenaSeasonRewardStatus(SC_ArenaSeasonRewardStatus packet)
     {
     }
+
+    public static void Send_CS_ArenaMatchResult(E_ARENA_MATCH_RESULT result)
+    {
+    }
 }

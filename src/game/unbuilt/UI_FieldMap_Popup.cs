@@ -14,5 +14,11 @@ public class UI_FieldMap_Popup : UIBase
     {
     }
 
+    public bool m_openFromPortal;
+
+    public void SetOpenInfoFromPortal(WarpPortalEventObject warpPortal)
+    {
+    }
+
     public static System.Numerics.Vector2 MAP_IMAGE_SIZE { get; set; }
 }

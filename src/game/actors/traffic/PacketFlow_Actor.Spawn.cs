@@ -116,7 +116,7 @@ public static partial class PacketFlow_Actor
             Debug.LogError(Format(MONSTER_MISSING_LOG, fieldObjIndex));
             return null;
         }
-        MapEventManager.LoadMonsterMapEvent(monster);
+        MapEventManager.instance?.LoadMonsterMapEvent(monster);
         return monster;
     }
 

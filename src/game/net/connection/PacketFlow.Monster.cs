@@ -89,7 +89,7 @@ public static partial class PacketFlow
         {
             var dungeon = UserDataStorage.SpecialDungeonInfo;
             dungeon.IncreaseWaveCount();
-            if (!ZoneWaveManager.IsLastWaveInZone(packet.waveIndex))
+            if (!ZoneWaveManager.instance.IsLastWaveInZone(packet))
             {
                 var popup = UIManager.instance?.GetOrNew<UI_WaveStart>();
                 if (popup.IsAlive())
@@ -99,7 +99,7 @@ public static partial class PacketFlow
                 }
             }
         }
-        ZoneWaveManager.OnRecv_SC_WaveCleared(packet);
+        ZoneWaveManager.instance.OnRecv_SC_WaveCleared(packet);
     }
 
     public static void Recv_HA_KillMob(SC_KillMobReward packet)

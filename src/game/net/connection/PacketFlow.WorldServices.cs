@@ -40,9 +40,9 @@ public static partial class PacketFlow
 
     public static void Recv_SC_MapEventInovked(SC_MapEventInvoked packet)
     {
-        var data = MapEventManager.MapEventDataFile?.Get(packet.mapEventId);
+        var data = MapEventManager.instance?.MapEventDataFile?.Get(packet.mapEventId);
         if (data is not null)
-            MapEventManager.Raise(data);
+            MapEventManager.instance?.Raise(data);
     }
 
     public static void Recv_SC_ShowMeAllInvokedMapEvents(SC_ShowMeAllInvokedMapEvents packet)
@@ -52,7 +52,7 @@ public static partial class PacketFlow
         foreach (int mapEvent in events)
             Debug.Log(string.Format(CultureInfo.InvariantCulture, MAP_EVENT_LOG, mapEvent));
         if (packet.result is E_RESULT.SUCCESSED or E_RESULT.SUCCESSED_SUB_PACKET)
-            MapEventManager.Recv_AllInvokedMapEvents(events, packet.result == E_RESULT.SUCCESSED_SUB_PACKET);
+            MapEventManager.instance?.Recv_AllInvokedMapEvents(events, packet.result == E_RESULT.SUCCESSED_SUB_PACKET);
     }
 
     public static void Recv_SC_FieldPoint(SC_FieldPoint packet)

@@ -137,7 +137,7 @@ public class UIPageController
             int camp = areas.IsAlive() ? areas!.LoadCampStartPositionID(sceneData) : 0;
             if (objective == HostObjective.FIELD_BOSS && camp >= 1)
                 startPosition = camp + sceneID * 10000;
-            scenes.GoToNextScene(sceneID, new SceneManager.JoinSceneArgs(startPosition, objective, false));
+            scenes.GoToNextScene(sceneID, new SceneManager.JoinSceneArgs((uint)startPosition, objective, false));
         }
         else
         {

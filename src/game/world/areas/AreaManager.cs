@@ -180,10 +180,11 @@ public partial class AreaManager : SingletonBehaviour<AreaManager>
     /// <summary>The start position of the selected realm's camp on that scene, for entering it towards a field boss; 0 without one.</summary>
     public int LoadCampStartPositionID(SceneData sceneData)
     {
-        m_areaDataFile = new CSVDataFile<AreaData>();
-        m_areaDataFile.Load(SceneData.MAP_DATA_FOLDER, sceneData.MapObjectFile + AREA_FILE_SUFFIX);
+        // A file of its own: the rows of the map being played stay as they are.
+        var file = new CSVDataFile<AreaData>();
+        file.Load(SceneData.MAP_DATA_FOLDER, sceneData.MapObjectFile + AREA_FILE_SUFFIX);
         int realm = UserDataStorage.AccountInfo.Value?.SelectedRealm?.m_Index ?? 0;
-        foreach (var (_, row) in m_areaDataFile)
+        foreach (var (_, row) in file)
             if (row.Type == AreaTypes.Camp && (int)row.Realm == realm)
                 return row.StartPositionID;
         return 0;
@@ -211,7 +212,7 @@ public partial class AreaManager : SingletonBehaviour<AreaManager>
             var area = GetArea(zoneData.AreaID);
             if (area.IsAlive())
                 area!.DetachZone(zone!);
-            var group = ZoneManager.ZoneGroup;
+            var group = ZoneManager.instance?.ZoneGroup;
             if (group.IsAlive())
                 zone!.Transform.SetParent(group!.Transform, worldPositionStays: true);
         }

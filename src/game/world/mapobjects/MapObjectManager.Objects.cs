@@ -57,7 +57,7 @@ public partial class MapObjectManager
         var placed = mapObjectData.m_mapObject;
         if (!IsStreamed(mapObjectData) || !placed.IsAlive())
             return;
-        ZoneManager.DetachZone(placed, mapObjectData);
+        ZoneManager.instance?.DetachZone(placed, mapObjectData);
         if (mapObjectData.MapObjectType == MapObjectData.DataType.Monster)
         {
             var monsters = MonsterManager.instance;
@@ -86,7 +86,7 @@ public partial class MapObjectManager
 
     private SceneObject? CreateEventObject(MapObjectData mapObjectData)
     {
-        var created = MapEventManager.CreateEventObject(mapObjectData.ObjectID);
+        var created = MapEventManager.instance?.CreateEventObject(mapObjectData.ObjectID);
         if (!created.IsAlive())
             return null;
         var eventObject = created.GetComponent<EventObject>();
@@ -187,8 +187,8 @@ public partial class MapObjectManager
         if (row.ZoneID == -1)
             return;
         if (isFieldBoss)
-            ZoneManager.AttachFieldBossToZone(created, row);
+            ZoneManager.instance?.AttachFieldBossToZone(created, row);
         else
-            ZoneManager.AttachToZone(created, row, row.MapObjectType == MapObjectData.DataType.Monster && row.PathID < 1);
+            ZoneManager.instance?.AttachToZone(created, row, row.MapObjectType == MapObjectData.DataType.Monster && row.PathID < 1);
     }
 }

@@ -84,7 +84,7 @@ public partial class MapObjectManager
                 row.m_mapObject.SetActive(row.isPreview);
                 var monster = row.m_mapObject.GetComponent<MonsterObject>();
                 if (monster.IsAlive())
-                    MapEventManager.LoadMonsterMapEvent(monster);
+                    MapEventManager.instance?.LoadMonsterMapEvent(monster);
             }
             yield return new WaitSeconds(INTERVAL_CREATING);
         }
@@ -122,7 +122,7 @@ public partial class MapObjectManager
     /// <summary>The rows of a zone's first wave, asked for and marked for a cutscene's preview; null without zone or wave.</summary>
     public List<MapObjectData>? LoadMapObjectForPreview(int zoneID)
     {
-        var zone = ZoneManager.GetZone(zoneID);
+        var zone = ZoneManager.instance?.GetZone(zoneID);
         var wave = zone.IsAlive() ? zone.GetFirstWaveData() : null;
         if (wave is null)
             return null;

@@ -189,11 +189,11 @@ public partial class UI_Radar
             case QUEST_TARGET.KILL:
             case QUEST_TARGET.KILL_ZONE:
             case QUEST_TARGET.DAMAGE_MOB:
-                return data.m_refTargetIndexList.Count > 0 ? NearestZone(ZoneManager.GetZonesByMonsterIndex(data.m_refTargetIndexList[0]), player)?.SceneObject : null;
+                return data.m_refTargetIndexList.Count > 0 ? NearestZone(ZoneManager.instance?.GetZonesByMonsterIndex(data.m_refTargetIndexList[0]) ?? [], player)?.SceneObject : null;
             case QUEST_TARGET.KILL_BOSS:
             case QUEST_TARGET.MOVE_ZONE:
             {
-                var zone = data.m_refZoneIndexList.Count > 0 ? ZoneManager.GetZone(data.m_refZoneIndexList[0]) : null;
+                var zone = data.m_refZoneIndexList.Count > 0 ? ZoneManager.instance?.GetZone(data.m_refZoneIndexList[0]) : null;
                 return zone.IsAlive() ? zone!.SceneObject : null;
             }
             case QUEST_TARGET.KILL_AREA:

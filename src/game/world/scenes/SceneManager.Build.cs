@@ -77,8 +77,8 @@ public partial class SceneManager
         var areas = AreaManager.instance;
         if (areas.IsAlive())
             areas!.CreateAreaGroup().Transform.SetParent(root, worldPositionStays: false);
-        ZoneManager.CreateZoneGroup()?.Transform.SetParent(root, worldPositionStays: false);
-        MapEventManager.CreateEventObjectGroup()?.Transform.SetParent(root, worldPositionStays: false);
+        ZoneManager.instance?.CreateZoneGroup()?.Transform.SetParent(root, worldPositionStays: false);
+        MapEventManager.instance?.CreateEventObjectGroup()?.Transform.SetParent(root, worldPositionStays: false);
         m_otherObjects = new SceneObject(OTHER_OBJECTS_NAME);
         m_otherObjects.Transform.SetParent(root, worldPositionStays: false);
     }

@@ -42,7 +42,7 @@ public partial class SceneManager
         var areas = AreaManager.instance;
         if (areas.IsAlive())
             areas!.ClearAreas();
-        ZoneManager.ClearZones();
+        ZoneManager.instance?.ClearZones();
         var monsters = MonsterManager.instance;
         if (monsters.IsAlive())
             monsters.ClearMonsterList();
@@ -52,7 +52,7 @@ public partial class SceneManager
         if (npcs.IsAlive())
             npcs.ClearNPCs();
         CharacterManager.ClearCharacterList();
-        MapEventManager.ClearMapEvents();
+        MapEventManager.instance?.ClearMapEvents();
         ConflictManager.ClearConflictObjects();
         ReturnCampAreaServerIndex = 0;
     }
@@ -115,13 +115,13 @@ public partial class SceneManager
         var areas = AreaManager.instance;
         if (areas.IsAlive())
             areas!.LoadAreas(sceneData);
-        ZoneManager.LoadZones(sceneData);
+        ZoneManager.instance?.LoadZones(sceneData);
         var mapObjects = MapObjectManager.instance;
         if (mapObjects.IsAlive())
             mapObjects!.LoadMapObject(sceneData);
-        MapEventManager.LoadMapEvents(sceneData);
+        MapEventManager.instance?.LoadMapEvents(sceneData);
         ConflictManager.LoadConflictObjects(sceneData);
-        ZoneManager.CreateMonsterIndexsOfZone();
+        ZoneManager.instance?.CreateMonsterIndexsOfZone();
         if (mapObjects.IsAlive())
             mapObjects!.CreatePortalLinkMapInfo();
     }

@@ -12,14 +12,37 @@ public partial class SceneManager
 
     private FrameTask? m_deathPopupTask;
 
+    public const string GIVE_UP_TITLE = "확인";
+
+    public const string GIVE_UP_TEXT = "전투를 포기할 경우 전투 진행 정보는 모두 초기화됩니다.\n정말 전투를 포기하겠습니까?";
+
     /// <summary>
-    /// The per-frame stage step for a death: fields, dungeons and realm wars open the death popup; the weekday dungeon
-    /// opens its free revival wait instead, which nothing else would open.
+    /// The per-frame stage step. A death in a weekday dungeon opens its free revival wait: nothing else opens it there,
+    /// and without it the dead player would have neither a way back nor a way out.
     /// </summary>
     private void UpdateStageState()
     {
-        if (m_stageState != StageState.PlayerDied)
-            return;
+        switch (m_stageState)
+        {
+            case StageState.Complete:
+                if (IsDungeonScene())
+                    m_stageState = StageState.EndStage;
+                break;
+            case StageState.GiveUp:
+                AskGiveUp();
+                m_stageState = StageState.WaitAnswer;
+                break;
+            case StageState.PlayerDied:
+                OnPlayerDiedStep();
+                break;
+        }
+    }
+
+    private void OnPlayerDiedStep()
+    {
+        var player = CharacterManager.Player;
+        if (player.IsAlive())
+            player!.Controllers?.BattleStateController?.ClearPreBattleModeQuestGroup();
         switch (m_curSceneData?.Type)
         {
             case SceneData.SceneType.Field or SceneData.SceneType.Dungeon or SceneData.SceneType.RvR:
@@ -30,7 +53,66 @@ public partial class SceneManager
                 OpenGameResultSpecialDungeon();
                 m_stageState = StageState.WaitRevival;
                 break;
+            case SceneData.SceneType.Arena:
+                PacketFlow_Arena.Send_CS_ArenaMatchResult(ArenaManager.RestTime > 0f ? Share.E_ARENA_MATCH_RESULT.LOSE : ArenaManager.ArenaMatchResult);
+                ArenaManager.IsBattleOver = true;
+                m_stageState = StageState.EndStage;
+                break;
         }
+    }
+
+    private void AskGiveUp()
+    {
+        var box = UI_NMessageBox.ShowOkCancel(GIVE_UP_TITLE, GIVE_UP_TEXT);
+        if (!box.IsAlive())
+            return;
+        box!.OnOK = OnGiveUpOK;
+        box.OnCancel = OnGiveUpCancel;
+    }
+
+    /// <summary>
+    /// The player gives up: to the lobby, with its page opened there. A move refused in battle mode leaves the stage
+    /// being played, or the player would stay in the dungeon with its stage over.
+    /// </summary>
+    public void OnGiveUpOK()
+    {
+        var args = new JoinSceneArgs();
+        if (!StartMove(Singleton<SceneDataTable>.instance.Get(UserDataStorage.AccountLocalInfo.LastLinkedLobby), args, false))
+        {
+            m_stageState = StageState.Playing;
+            return;
+        }
+        var ui = UIManager.instance;
+        if (ui.IsAlive())
+            ui!.PageController.m_registeredPage.Add(UIPageBase.UIPageType.UIPage_Lobby);
+        m_stageState = StageState.EndStage;
+    }
+
+    public void OnGiveUpCancel() => m_stageState = StageState.Playing;
+
+    /// <summary>The stage's goal was reached: every monster dies and the dungeon-complete presentation plays.</summary>
+    public void OnStageComplete(MapEventData? mapEventData)
+    {
+        m_stageState = StageState.Complete;
+        MonsterManager.instance?.DieAllMonster();
+        var movies = MovieSceneManager.instance;
+        if (movies.IsAlive())
+            StartTask(movies!.CO_DungeonComplete(true, false));
+    }
+
+    public void OnSpecialDungeonFail()
+    {
+        m_stageState = StageState.EndStage;
+        var movies = MovieSceneManager.instance;
+        if (movies.IsAlive())
+            StartTask(movies!.CO_SpecialDungeonFail());
+    }
+
+    public void OnStageFail()
+    {
+        var network = NetworkManager.instance;
+        if (network.IsAlive() && network!.Enabled && IsBattleServerUseScene())
+            PacketFlow.Send_PN_DisconnectHost();
     }
 
     public void DelayOpenGameResultPopupUI()

@@ -282,7 +282,7 @@ public partial class PlayerController
         isFieldBoss = field.IsAlive() && field.IsFieldBossBattle;
         if (isFieldBoss)
             return field!.FieldBoss;
-        foreach (Zone zone in ZoneManager.CurPlayerZoneList)
+        foreach (Zone zone in ZoneManager.instance?.CurPlayerZoneList ?? [])
         {
             if (zone.IsAlive() && zone.IsBossBattle)
                 return zone.BossObject;
@@ -299,7 +299,7 @@ public partial class PlayerController
         FieldManager? field = FieldManager.instance;
         if (field.IsAlive() && field.IsFieldBossBattle)
             return true;
-        foreach (Zone zone in ZoneManager.CurPlayerZoneList)
+        foreach (Zone zone in ZoneManager.instance?.CurPlayerZoneList ?? [])
         {
             if (zone.IsAlive() && zone.IsBossBattle)
                 return true;

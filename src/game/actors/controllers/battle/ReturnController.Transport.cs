@@ -70,9 +70,9 @@ public partial class ReturnController
                 PacketFlow.Send_CS_ReturnCampJump((uint)row.SceneID);
                 return;
             }
-            var args = new SceneManager.JoinSceneArgs(0, HostObjective.NOT_SPECIFIED, false);
+            var args = new SceneManager.JoinSceneArgs();
             scenes.GoToNextScene(row.SceneID, args);
-            if (args.result != SceneManager.JoinSceneResult.Success)
+            if (args.result != SceneManager.JoinSceneArgs.Result.Success)
                 EndReturnState(true);
             return;
         }

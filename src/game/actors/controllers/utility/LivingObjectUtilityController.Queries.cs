@@ -106,7 +106,7 @@ public partial class LivingObjectUtilityController
         var quests = QuestManager.instance;
         bool questTargetMode = autoBattle && quests.IsAlive() && quests.IsAutoBattleForQuestTarget();
         var field = FieldManager.instance;
-        bool dropMonsters = (questTargetMode && ZoneManager.LastBattleZones.Count == 0 && !quests!.IsPlayerInQuestTargetZones())
+        bool dropMonsters = (questTargetMode && (ZoneManager.instance?.LastBattleZones.Count ?? 0) == 0 && !quests!.IsPlayerInQuestTargetZones())
             || (field.IsAlive() && field.IsTracing);
 
         for (int i = list.Count - 1; i >= 0; i--)
@@ -143,20 +143,20 @@ public partial class LivingObjectUtilityController
     {
         if (list.Count == 0)
         {
-            ZoneManager.ClearLastBattleZones();
+            ZoneManager.instance?.ClearLastBattleZones();
             return;
         }
-        ZoneManager.CopyCurPlayerZonesToLastBattleZones();
+        ZoneManager.instance?.CopyCurPlayerZonesToLastBattleZones();
         foreach (var entry in list)
         {
-            if (entry is MonsterObject monster && monster.m_zone.IsAlive() && ZoneManager.LastBattleZones.Contains(monster.m_zone))
+            if (entry is MonsterObject monster && monster.m_zone.IsAlive() && ZoneManager.instance?.LastBattleZones.Contains(monster.m_zone) == true)
             {
-                ZoneManager.ClearLastBattleZones();
-                ZoneManager.CopyCurPlayerZonesToLastBattleZones();
+                ZoneManager.instance?.ClearLastBattleZones();
+                ZoneManager.instance?.CopyCurPlayerZonesToLastBattleZones();
                 return;
             }
         }
-        ZoneManager.ClearLastBattleZones();
+        ZoneManager.instance?.ClearLastBattleZones();
     }
 
     public LivingObject? FindLivingObject_Nearest(Vector3 position, float radius, bool findOnlyAttackable)

@@ -114,7 +114,7 @@ public partial class QuestManager
     {
         foreach (int zoneIndex in zoneIndexes)
         {
-            if (ZoneManager.GetZone(zoneIndex) is { } zone)
+            if (ZoneManager.instance?.GetZone(zoneIndex) is { } zone)
                 m_targetZoneList.Add(zone);
         }
     }
@@ -184,7 +184,7 @@ public partial class QuestManager
 
     public bool IsPlayerInQuestTargetZones()
     {
-        List<Zone> standing = ZoneManager.CurPlayerZoneList;
+        List<Zone> standing = ZoneManager.instance?.CurPlayerZoneList ?? [];
         if (standing.Exists(m_targetZoneList.Contains))
             return true;
         if (UserTargetQuest?.GetCurQuestProcess() is not { } step)

@@ -77,7 +77,7 @@ public partial class UI_PlayQuestListItem
         Vector3? position = null;
         if (data.TargetType == QUEST_TARGET.MOVE_ZONE)
         {
-            Zone? zone = ZoneManager.GetZone(target % FULL_ID_BASE);
+            Zone? zone = ZoneManager.instance?.GetZone(target % FULL_ID_BASE);
             if (zone.IsAlive())
                 position = zone!.Transform.Position;
         }
@@ -109,7 +109,7 @@ public partial class UI_PlayQuestListItem
         {
             foreach (int zoneId in data.m_refZoneIndexList)
             {
-                Zone? zone = ZoneManager.GetZone(zoneId);
+                Zone? zone = ZoneManager.instance?.GetZone(zoneId);
                 if (zone.IsAlive() && !area.m_zoneList.Contains(zone!))
                     return false;
             }

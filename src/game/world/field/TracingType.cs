@@ -1,5 +1,6 @@
 namespace Ostrel;
 
+/// <summary>What the player is tracing.</summary>
 public enum TracingType
 {
     None = 0,

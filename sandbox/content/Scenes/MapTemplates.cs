@@ -1,0 +1,177 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Physics;
+using Hearth.Rendering;
+using Ostrel.Content.AssetBuild;
+
+namespace Ostrel.Content.Scenes;
+
+/// <summary>
+/// The templates the map managers copy for the rows of a map: the zone (its inner trigger, its chase trigger and a
+/// marker on the ground) and the event objects the event-object table names: a portal to another scene, a gate that
+/// opens when a map event switches it off, and a standing stone that reports the player walking past it.
+/// </summary>
+public static class MapTemplates
+{
+    public const string ArchiveName = "map_templates";
+
+    private const string Folder = AssetContent.Prefix + "eventobject/";
+
+    public const string PortalPrefab = "Portal";
+    public const string GatePrefab = "Gate";
+    public const string MarkerPrefab = "Marker";
+
+    private static readonly Color32 PortalStone = new(96, 90, 110);
+    private static readonly Color32 PortalGlow = new(120, 190, 255);
+    private static readonly Color32 LockRed = new(190, 60, 50);
+    private static readonly Color32 GateWood = new(104, 70, 42);
+    private static readonly Color32 GateIron = new(70, 70, 76);
+    private static readonly Color32 MarkerStone = new(150, 146, 132);
+    private static readonly Color32 MarkerRune = new(240, 200, 110);
+
+    public static PackedArchive Archive()
+    {
+        var lit = new Material("Hearth/Lit") { Name = "map_templates_lit" };
+        var assets = new List<(string Path, object Asset)>
+        {
+            (Folder + "map_templates_lit.material", lit),
+            (AssetContent.Prefix + "gameobject/prefab/zone.prefab", Zone()),
+        };
+        void Add(string name, Mesh mesh) => assets.Add((Folder + mesh.Name + ".mesh", mesh));
+        var ring = PortalRing();
+        var glow = PortalField();
+        var bars = LockBars();
+        Add("ring", ring);
+        Add("glow", glow);
+        Add("lock", bars);
+        assets.Add((Folder + PortalPrefab.ToLowerInvariant() + ".prefab", Portal(ring, glow, bars, lit)));
+        var gate = GateMesh();
+        Add("gate", gate);
+        assets.Add((Folder + GatePrefab.ToLowerInvariant() + ".prefab", Gate(gate, lit)));
+        var marker = MarkerMesh();
+        Add("marker", marker);
+        assets.Add((Folder + MarkerPrefab.ToLowerInvariant() + ".prefab", Marker(marker, lit)));
+        return new PackedArchive(ArchiveName, assets);
+    }
+
+    /// <summary>The zone: its inner sphere on the zone's own object, the chase sphere on a child, each with a still body.</summary>
+    public static SceneObject Zone()
+    {
+        var zoneObject = SceneObject.CreateTemplate("Zone");
+        zoneObject.Layer = ProjectLayers.Map_Effect;
+        var zone = zoneObject.AddComponent<Zone>();
+        zone.m_collider = Sphere(zoneObject);
+        var chase = SceneObject.CreateTemplate("Chase");
+        chase.Layer = ProjectLayers.Map_Effect;
+        chase.Transform.SetParent(zoneObject.Transform, false);
+        zone.m_chaseCollider = Sphere(chase);
+        chase.AddComponent<ChaseZoneCollider>().m_zone = zone;
+        return zoneObject;
+    }
+
+    // A still body, so that the trigger hears characters and the view sphere, which carry none.
+    private static SphereCollider Sphere(SceneObject owner)
+    {
+        var sphere = owner.AddComponent<SphereCollider>();
+        sphere.IsTrigger = true;
+        sphere.Radius = 1f;
+        var body = owner.AddComponent<PhysicsBody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        return sphere;
+    }
+
+    private static SceneObject Portal(Mesh ring, Mesh glow, Mesh bars, Material lit)
+    {
+        var root = TriggerObject(PortalPrefab, new Vector3(3f, 4f, 1.5f), new Vector3(0f, 2f, 0f));
+        var portal = root.AddComponent<PortalEventObject>();
+        Visual(root, "Frame", ring, lit);
+        var field = Visual(root, "Glow", glow, lit);
+        portal.m_startObject = field;
+        var gateLock = Visual(root, "Lock", bars, lit);
+        portal.m_GateLock = gateLock;
+        gateLock.SetActive(false);
+        root.AddComponent<AttachOnFloor>();
+        return root;
+    }
+
+    private static SceneObject Gate(Mesh gate, Material lit)
+    {
+        var root = TriggerObject(GatePrefab, new Vector3(4f, 3f, 1f), new Vector3(0f, 1.5f, 0f));
+        var eventObject = root.AddComponent<EventObject>();
+        eventObject.m_startObject = Visual(root, "Shut", gate, lit);
+        root.AddComponent<AttachOnFloor>();
+        return root;
+    }
+
+    private static SceneObject Marker(Mesh marker, Material lit)
+    {
+        var root = TriggerObject(MarkerPrefab, new Vector3(6f, 4f, 6f), new Vector3(0f, 2f, 0f));
+        var eventObject = root.AddComponent<EventObject>();
+        eventObject.m_startObject = Visual(root, "Stone", marker, lit);
+        root.AddComponent<AttachOnFloor>();
+        return root;
+    }
+
+    private static SceneObject TriggerObject(string name, Vector3 size, Vector3 center)
+    {
+        var root = SceneObject.CreateTemplate(name);
+        root.Layer = ProjectLayers.Map_Effect;
+        var box = root.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = size;
+        box.Center = center;
+        var body = root.AddComponent<PhysicsBody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        return root;
+    }
+
+    private static SceneObject Visual(SceneObject parent, string name, Mesh mesh, Material material)
+    {
+        var renderer = SceneObject.CreateTemplate(name).AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+        renderer.Transform.SetParent(parent.Transform, false);
+        return renderer.SceneObject;
+    }
+
+    /// <summary>Two pillars and a lintel of dark stone.</summary>
+    private static Mesh PortalRing() => new MeshBuilder()
+        .Box(new Vector3(-1.5f, 1.8f, 0f), new Vector3(0.6f, 3.6f, 0.7f), PortalStone)
+        .Box(new Vector3(1.5f, 1.8f, 0f), new Vector3(0.6f, 3.6f, 0.7f), PortalStone)
+        .Box(new Vector3(0f, 3.8f, 0f), new Vector3(3.8f, 0.5f, 0.8f), PortalStone)
+        .Box(new Vector3(0f, 0.1f, 0f), new Vector3(4f, 0.2f, 1.4f), PortalStone)
+        .Build("portal_ring");
+
+    /// <summary>The pale light between the pillars.</summary>
+    private static Mesh PortalField() => new MeshBuilder()
+        .Box(new Vector3(0f, 1.8f, 0f), new Vector3(2.4f, 3.2f, 0.08f), PortalGlow)
+        .Build("portal_glow");
+
+    /// <summary>Red bars across the opening while the player's level is too low.</summary>
+    private static Mesh LockBars()
+    {
+        var builder = new MeshBuilder();
+        for (var i = -1; i <= 1; i++)
+            builder.Box(new Vector3(i * 0.7f, 1.8f, 0.1f), new Vector3(0.12f, 3.2f, 0.12f), LockRed);
+        return builder.Box(new Vector3(0f, 2.4f, 0.1f), new Vector3(2.4f, 0.12f, 0.12f), LockRed).Build("portal_lock");
+    }
+
+    /// <summary>A barred wooden gate between two posts.</summary>
+    private static Mesh GateMesh()
+    {
+        var builder = new MeshBuilder()
+            .Box(new Vector3(-2f, 1.5f, 0f), new Vector3(0.4f, 3f, 0.4f), GateIron)
+            .Box(new Vector3(2f, 1.5f, 0f), new Vector3(0.4f, 3f, 0.4f), GateIron);
+        for (var i = 0; i < 6; i++)
+            builder.Box(new Vector3(-1.45f + i * 0.58f, 1.3f, 0f), new Vector3(0.4f, 2.6f, 0.16f), GateWood);
+        return builder.Box(new Vector3(0f, 2.1f, -0.1f), new Vector3(3.6f, 0.2f, 0.1f), GateIron).Build("gate");
+    }
+
+    /// <summary>A standing stone with a glowing band.</summary>
+    private static Mesh MarkerMesh() => new MeshBuilder()
+        .Stone(new Vector3(0f, 1.2f, 0f), new Vector3(1f, 2.6f, 0.8f), 5, MarkerStone)
+        .Box(new Vector3(0f, 1.6f, 0f), new Vector3(1.05f, 0.15f, 0.85f), MarkerRune)
+        .Build("marker_stone");
+}

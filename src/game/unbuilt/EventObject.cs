@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class EventObject : NObject
-{
-    public void SetMapObjectData(MapObjectData mapObjectData)
-    {
-    }
-}

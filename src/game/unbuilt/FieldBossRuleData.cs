@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public class FieldBossRuleData
+{
+    public int CanInvite => 0;
+}

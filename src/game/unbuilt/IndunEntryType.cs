@@ -1,0 +1,7 @@
+namespace Ostrel;
+
+public enum IndunEntryType
+{
+    Single = 0,
+    Party = 1,
+}

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class MapEventDataFile
-{
-    public MapEventData? Get(int id) => null;
-}

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class PortalEventObject : EventObject
-{
-    public int GetLinkedMapID() => 0;
-}

@@ -1,0 +1,6 @@
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+[UIPageBase.CurrencyView(CurrencyType.Gold, CurrencyType.UserCash, CurrencyType.CharacterCash)]
+public class UIPage_Dungeon : UIPageBase;

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class UI_TimerOnFieldBossRaid : UIBase
+{
+    public static void Hide()
+    {
+    }
+}

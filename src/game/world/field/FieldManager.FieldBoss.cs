@@ -1,0 +1,114 @@
+using System.Numerics;
+using Hearth;
+using Ostrel.DataTypes;
+
+namespace Ostrel;
+
+/// <summary>The field boss of the current field: its battle, whether it counts for the player, and the commands it takes.</summary>
+public partial class FieldManager
+{
+    private MonsterObject? m_FieldBoss;
+    private bool m_IsFieldBossBattleState;
+    private bool m_allowFieldBossBattle;
+    private bool m_enableTraceBoss;
+
+    public bool IsAllowFieldBossSupport { get; set; }
+
+    public MonsterObject? FieldBoss
+    {
+        get => m_FieldBoss;
+        set
+        {
+            if (ReferenceEquals(m_FieldBoss, value))
+                return;
+            if (!value.IsAlive() && NetControllerOf(m_FieldBoss) is { } old)
+                old.OnBattleStateChangedEvent -= OnFieldBossBattleStateChanged;
+            if (value.IsAlive() && NetControllerOf(value) is { } controller)
+                controller.OnBattleStateChangedEvent += OnFieldBossBattleStateChanged;
+            m_FieldBoss = value;
+            IsAllowFieldBossSupport = value.IsAlive() && value!.MonsterData is { } data
+                && FieldBossRuleDataTable.instance.GetItemFromPool(data.ID) is { CanInvite: > 0 };
+        }
+    }
+
+    /// <summary>Set by the boss's zone: true exactly while the boss is alive and active and the player stands in the zone.</summary>
+    public bool AllowFieldBossBattle
+    {
+        get => m_allowFieldBossBattle;
+        set
+        {
+            if (m_allowFieldBossBattle == value)
+                return;
+            m_allowFieldBossBattle = value;
+            OnFieldBossBattleStateChanged(m_IsFieldBossBattleState, Vector3.Zero);
+        }
+    }
+
+    public bool IsFieldBossBattle => m_IsFieldBossBattleState && m_allowFieldBossBattle;
+
+    public bool EnableTraceBoss
+    {
+        get => m_enableTraceBoss;
+        set
+        {
+            if (m_enableTraceBoss == value)
+                return;
+            m_enableTraceBoss = value;
+            OnEnableTraceBossChangedEvent(value);
+        }
+    }
+
+    /// <summary>The boss's controller reports a battle starting or ending; a battle start moves the boss's zone with it.</summary>
+    public void OnFieldBossBattleStateChanged(bool isFieldBossBattleState, Vector3 battleStartPosition)
+    {
+        if (m_FieldBoss.IsAlive() && battleStartPosition != Vector3.Zero && m_FieldBoss!.m_zone.IsAlive())
+            m_FieldBoss.m_zone!.Transform.Position = battleStartPosition;
+        m_IsFieldBossBattleState = isFieldBossBattleState;
+        if (!isFieldBossBattleState || !m_allowFieldBossBattle)
+        {
+            UIManager.instance?.OnFieldBossAIChangedToDie();
+            CameraController.instance?.UpdateViewMode();
+            UI_TimerOnFieldBossRaid.Hide();
+        }
+        PlayerControl()?.UpdateTopGaugeUI();
+        OnFieldBossBattleStateChangedEvent(isFieldBossBattleState);
+    }
+
+    /// <summary>Only the boss's death acts: its battle is over and its bar and timer go.</summary>
+    public bool OnFieldBossAIChanged(LivingObject livingObject, AIStateTypes startState, AIStateTypes endState)
+    {
+        if (startState != AIStateTypes.Die)
+            return false;
+        m_IsFieldBossBattleState = false;
+        UIManager.instance?.OnFieldBossAIChangedToDie();
+        var ui = UIManager.instance;
+        var status = ui.IsAlive() ? ui!.GetLoadedUI<UI_BossStatus>() : null;
+        if (status.IsAlive())
+            status!.Hide();
+        UI_TimerOnFieldBossRaid.Hide();
+        CameraController.instance?.UpdateViewMode();
+        return false;
+    }
+
+    public void OnFieldBossActive() => BossControl()?.ActiveBoss();
+
+    public void OnFieldBossDeactive() => BossControl()?.DeactiveBoss();
+
+    public void OnFieldBossSleep() => BossControl()?.SleepBoss();
+
+    public void OnFieldBossWakeUp() => BossControl()?.WakeUpBoss();
+
+    public void OnFieldBossWakeUpWithoutMovie() => BossControl()?.WakeUpBossWithoutMovie();
+
+    public void OnFieldBossActiveFury(float duration) => BossControl()?.ActiveFuryMode(duration);
+
+    public void OnFieldBossDead()
+    {
+    }
+
+    private MonsterController? BossControl() =>
+        m_FieldBoss.IsAlive() ? m_FieldBoss!.Controllers?.NController as MonsterController : null;
+
+    private static NetObjectController? NetControllerOf(MonsterObject? boss) =>
+        boss.IsAlive() ? boss!.Controllers?.NController as NetObjectController : null;
+}
