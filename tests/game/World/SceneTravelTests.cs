@@ -1,0 +1,135 @@
+using Hearth;
+using Ostrel.Tests.Actors;
+using Ostrel.Tests.Net;
+using QarnLib;
+using Share;
+
+namespace Ostrel.Tests.World;
+
+/// <summary>Moves out of a field, asked moves and follows, on a game connection whose answers the tests push.</summary>
+public sealed class SceneTravelTests : TrafficFixture, IDisposable
+{
+    private const int Lobby = 100;
+    private const int Field = 1001;
+    private const int OtherField = 1002;
+    private const int Dungeon = 3001;
+
+    private readonly SceneManager m_scenes;
+    private readonly Session m_session;
+    private readonly List<int> m_loads = [];
+
+    public SceneTravelTests()
+    {
+        SceneTables.Write(
+            new SceneData { SceneID = Lobby, Type = SceneData.SceneType.Lobby, SceneFileName = "Lobby", SceneName = "로비" },
+            new SceneData { SceneID = Field, Type = SceneData.SceneType.Field, SceneFileName = "F1", SceneName = "들판" },
+            new SceneData { SceneID = OtherField, Type = SceneData.SceneType.Field, SceneFileName = "F2", SceneName = "고개" },
+            new SceneData { SceneID = Dungeon, Type = SceneData.SceneType.Dungeon, SceneFileName = "D1", SceneName = "수로" });
+        CharacterModelKit.Register("Face_Test", "Hair_Test");
+        Assert.NotNull(CharacterManager.CreateCharacter(CharacterModelKit.Data(11), CharacterTypes.Player, true));
+        // As after the start-up: the manager builds no scene of its own when it starts.
+        App.GameAppTests.IntroUsed = true;
+        m_scenes = new SceneObject("Scenes").AddComponent<SceneManager>();
+        m_scenes.m_curSceneData = Singleton<SceneDataTable>.instance.Get(Field);
+        m_scenes.OnSceneLoadStart += () => m_loads.Add(m_scenes.GetLoadSceneID());
+        m_session = OpenGameSession();
+        Host.StepFrames(1);
+    }
+
+    public new void Dispose()
+    {
+        CharacterManager.ClearCharacterList();
+        base.Dispose();
+    }
+
+    private void Receive(Packet packet) => Receive(m_session, packet);
+
+    [Fact]
+    public void AMoveFromAFieldWaitsForTheLeaveAnswerAndASecondMoveMeanwhileIsRefused()
+    {
+        m_scenes.GoToNextScene(OtherField, false);
+        Assert.True(PacketLock<CS_DisconnectHost>.IsLock);
+        Assert.Empty(m_loads);
+
+        m_scenes.GoToNextScene(Lobby, false);
+        Receive(new SC_LeaveField { eResult = E_RESULT.SUCCESSED });
+
+        Assert.Equal([OtherField], m_loads);
+    }
+
+    [Fact]
+    public void AMoveToTheCurrentSceneSendsNothing()
+    {
+        var args = new SceneManager.JoinSceneArgs();
+        m_scenes.GoToNextScene(Field, args);
+        Assert.Equal(SceneManager.JoinSceneArgs.Result.SameScene, args.result);
+        Assert.False(PacketLock<CS_DisconnectHost>.IsLock);
+    }
+
+    [Fact]
+    public void ADungeonWithoutItsRuleIsRefusedBeforeTheFieldIsLeft()
+    {
+        m_scenes.GoToNextScene(Dungeon, false);
+        Assert.False(PacketLock<CS_DisconnectHost>.IsLock);
+        Assert.Contains(Logged, l => l.Message.Contains("IndunRuleData[3001] is null.", StringComparison.Ordinal));
+        Assert.Empty(m_loads);
+    }
+
+    [Fact]
+    public void AnAskedMoveReportsWhetherTheMoveReallyStarted()
+    {
+        var answers = new List<bool>();
+        m_scenes.AskToMoveScene(Field, answers.Add);
+        Assert.Equal([false], answers);
+        Assert.Null(ShownBox);
+
+        m_scenes.AskToMoveScene(OtherField, answers.Add);
+        Assert.Equal(("확인", "[고개](으)로 이동하시겠습니까?"), ShownBox);
+        // Another move got there first: the one asked about is refused, and the question hears so.
+        m_scenes.GoToNextScene(Lobby, false);
+        Ui.Get<UI_NMessageBox>()!.OnClickOK();
+        Host.StepFrames(2);
+        Assert.Equal([false, false], answers);
+    }
+
+    [Fact]
+    public void AFollowOnAnotherServerAsksOnlyOnceThatServerHasTakenThePlayerOver()
+    {
+        Assert.True(m_scenes.RequestFollow(1, 5, 6, E_FIELD_JOIN_TYPE.FRIEND));
+        Assert.False(m_scenes.RequestFollow(1, 5, 6, E_FIELD_JOIN_TYPE.FRIEND));
+
+        Receive(new SC_ChangeServer { result = E_RESULT.SUCCESSED, serverIp = "127.0.0.1", serverPort = 1 });
+        // An answer before the change completed belongs to no request of this follow.
+        Receive(new SC_JoinFieldFollowReq { result = E_RESULT.SUCCESSED, mapIndex = OtherField, destUserNo = 5, destCharNo = 6 });
+        Assert.Empty(m_loads);
+
+        Receive(new SC_ChangedServerIsPrepared { result = E_RESULT.SUCCESSED });
+        Receive(new SC_JoinFieldFollowReq { result = E_RESULT.SUCCESSED, mapIndex = OtherField, destUserNo = 5, destCharNo = 6 });
+        Assert.Equal([OtherField], m_loads);
+        Assert.False(m_scenes.followRequested);
+    }
+
+    [Fact]
+    public void AFollowRefusedAfterTheFieldWasLeftGoesBackIntoIt()
+    {
+        Assert.True(m_scenes.RequestFollow(0, 5, 6, E_FIELD_JOIN_TYPE.FRIEND));
+        Receive(new SC_ChangeServer { result = E_RESULT.SUCCESSED_SAME_SERVER });
+        Assert.True(PacketLock<CS_DisconnectHost>.IsLock);
+        Receive(new SC_LeaveField { eResult = E_RESULT.SUCCESSED });
+        Receive(new SC_JoinFieldFollowReq { result = E_RESULT.FAILED_NOT_EXIST_USER_IN_HOST, destUserNo = 5, destCharNo = 6 });
+
+        Assert.Equal([Field], m_loads);
+        Assert.False(m_scenes.followRequested);
+    }
+
+    [Fact]
+    public void AFollowToAnAbsentUserSaysSoAndAFailedChangeAllowsANewRequest()
+    {
+        Assert.True(m_scenes.RequestFollow(0, 5, 6, E_FIELD_JOIN_TYPE.FRIEND));
+        Receive(new SC_ChangeServer { result = E_RESULT.FAILED_NOT_READY });
+        Assert.False(m_scenes.followRequested);
+        Assert.True(m_scenes.HandleError(E_FIELD_JOIN_TYPE.FRIEND, E_RESULT.FAILED_NOT_EXIST_USER, 0, 6));
+        Assert.Equal((SceneManager.FOLLOW_NOTICE_TITLE, SceneManager.FOLLOW_NOT_ONLINE_TEXT), ShownBox);
+        Assert.False(m_scenes.HandleError(E_FIELD_JOIN_TYPE.FRIEND, E_RESULT.SUCCESSED, OtherField, 6));
+    }
+}

@@ -1,0 +1,72 @@
+using Hearth;
+using Share;
+
+namespace Ostrel.Tests.World;
+
+/// <summary>A zone's order of waves and the start of the next wave when the server reports one cleared.</summary>
+public sealed class ZoneWaveTests : EngineTest
+{
+    private readonly ZoneManager m_zones;
+
+    public ZoneWaveTests()
+    {
+        m_zones = new SceneObject("Zones").AddComponent<ZoneManager>();
+        Host.StepFrames(1);
+    }
+
+    private static ZoneWaveData Wave(int id, int zone, int order) => new() { ID = id, ZoneID = zone, OrderNum = order };
+
+    [Fact]
+    public void OnlyTheHighestOrderIsTheLastWave()
+    {
+        var zone = new SceneObject("Zone").AddComponent<Zone>();
+        Assert.True(zone.IsLastWave(0));
+        zone.AddWave(Wave(11, 1, 5));
+        zone.AddWave(Wave(12, 1, 1));
+        zone.AddWave(Wave(13, 1, 2));
+        Assert.Equal([false, false, true], new[] { 1, 2, 5 }.Select(zone.IsLastWave));
+        Assert.Equal(12, zone.GetFirstWaveData()!.ID);
+        Assert.NotNull(ZoneWaveManager.instance.Get(13));
+    }
+
+    [Theory]
+    // The scene part of the index is the server's; the remainder names the wave.
+    [InlineData(12u * 10000 + 2, true)]
+    [InlineData(3u, false)]
+    public void AClearedWaveStartsTheNextOfItsZoneAfterTheCountdown(uint waveIndex, bool nextStarts)
+    {
+        var waves = ZoneWaveManager.instance;
+        foreach (var wave in new[] { Wave(1, 1, 1), Wave(2, 1, 2), Wave(3, 1, 3), Wave(4, 2, 3) })
+            waves.Add(new ZoneWave(wave));
+        int started = 0;
+        var row = new MapEventData { ID = 50, Condition = MapEventData.ConditionType.Active, Repeat = true };
+        row.m_mapEventDelegate.Add(_ => started++);
+        waves.Get(3)!.GetEventHandler().Add(MapEventData.ConditionType.Active, row);
+        new SceneObject("Events").AddComponent<MapEventManager>();
+
+        waves.OnRecv_SC_WaveCleared(new SC_WaveCleared { waveIndex = waveIndex, countdown = 2 });
+        Host.RunFor(1.5);
+        Assert.Equal(0, started);
+        Host.RunFor(1);
+        Assert.Equal(nextStarts ? 1 : 0, started);
+    }
+
+    [Fact]
+    public void ClearingTheZonesStopsAPendingStart()
+    {
+        var waves = ZoneWaveManager.instance;
+        waves.Add(new ZoneWave(Wave(1, 1, 1)));
+        waves.Add(new ZoneWave(Wave(2, 1, 2)));
+        int started = 0;
+        var row = new MapEventData { ID = 50, Condition = MapEventData.ConditionType.Active, Repeat = true };
+        row.m_mapEventDelegate.Add(_ => started++);
+        waves.Get(2)!.GetEventHandler().Add(MapEventData.ConditionType.Active, row);
+        new SceneObject("Events").AddComponent<MapEventManager>();
+
+        waves.OnRecv_SC_WaveCleared(new SC_WaveCleared { waveIndex = 1, countdown = 1 });
+        m_zones.ClearZones();
+        Host.RunFor(2);
+        Assert.Equal(0, started);
+        Assert.Null(waves.Get(2));
+    }
+}
