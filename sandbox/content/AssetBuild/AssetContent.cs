@@ -26,6 +26,7 @@ public static class AssetContent
             Sounds.SoundContent.Archive(),
             new("character_common", [(Prefix + "character/animator/character.controller", character)]),
             FieldSample.Archive(character),
+            FieldPass.Archive(),
             ClassModels.Archive(character),
             MapTemplates.Archive(),
             CreateCharacterScene.Archive(),

@@ -29,10 +29,12 @@ public static class FieldAreas
         new("Area_Hall", new Vector2(0f, 12f), new Vector2(24f, 24f)),
     ];
 
-    public static SceneObject Colliders()
+    public static SceneObject Colliders() => Colliders(All);
+
+    public static SceneObject Colliders(IEnumerable<Volume> volumes)
     {
         var group = SceneObject.CreateTemplate(AreaManager.AREA_COLLIDERS_GROUP_NAME);
-        foreach (var volume in All)
+        foreach (var volume in volumes)
         {
             var area = SceneObject.CreateTemplate(volume.Name);
             area.Layer = ProjectLayers.Map_Effect;

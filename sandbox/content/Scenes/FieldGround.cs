@@ -41,7 +41,14 @@ public static class FieldGround
 
     public static float RoadX(float z) => 2.5f * MathF.Sin(z * 0.09f) * Smooth(3f, 12f, MathF.Abs(z));
 
-    public static Mesh Build()
+    /// <summary>The colours a ground is painted in: two shades of its cover and its road.</summary>
+    public sealed record Palette(Color32 Light, Color32 Dark, Color32 Road);
+
+    public static readonly Palette Grass = new(GrassLight, GrassDark, Dirt);
+
+    public static Mesh Build() => Build("field_sample_ground", Grass);
+
+    public static Mesh Build(string name, Palette palette)
     {
         var builder = new MeshBuilder();
         var cells = (int)(2f * HALF_SIZE / CELL);
@@ -51,21 +58,21 @@ public static class FieldGround
             {
                 float x0 = -HALF_SIZE + i * CELL, z0 = -HALF_SIZE + j * CELL, x1 = x0 + CELL, z1 = z0 + CELL;
                 Vector3 p00 = On(x0, z0), p10 = On(x1, z0), p11 = On(x1, z1), p01 = On(x0, z1);
-                builder.Triangle(p00, p01, p11, Tint(p00, p01, p11));
-                builder.Triangle(p00, p11, p10, Tint(p00, p11, p10));
+                builder.Triangle(p00, p01, p11, Tint(p00, p01, p11, palette));
+                builder.Triangle(p00, p11, p10, Tint(p00, p11, p10, palette));
             }
         }
-        return builder.Build("field_sample_ground");
+        return builder.Build(name);
     }
 
-    /// <summary>Dirt on the road, else grass whose shade wanders over the field.</summary>
-    private static Color32 Tint(Vector3 a, Vector3 b, Vector3 c)
+    /// <summary>The road's colour on the road, else the cover whose shade wanders over the field.</summary>
+    private static Color32 Tint(Vector3 a, Vector3 b, Vector3 c, Palette palette)
     {
         var middle = (a + b + c) / 3f;
         if (RoadDistance(middle.X, middle.Z) < ROAD_HALF_WIDTH)
-            return Dirt;
+            return palette.Road;
         var shade = Noise.Perlin(middle.X * 0.08f, middle.Z * 0.08f);
-        return Color32.Lerp(GrassDark, GrassLight, shade);
+        return Color32.Lerp(palette.Dark, palette.Light, shade);
     }
 
     private static float Smooth(float from, float to, float t)

@@ -111,7 +111,7 @@ public static class FieldSample
     /// <summary>The gate bar's footprint: a box across the gap in the wall.</summary>
     public static readonly Vector3 GateBarSize = new(2f * FieldProps.GATE_HALF_WIDTH, 1.5f, 0.3f);
 
-    private static SceneObject Placed(string name, Mesh mesh, Material material, Vector3 position, float yaw)
+    internal static SceneObject Placed(string name, Mesh mesh, Material material, Vector3 position, float yaw)
     {
         var renderer = SceneObject.CreateTemplate(name).AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
@@ -136,7 +136,7 @@ public static class FieldSample
     }
 
     /// <summary>A low afternoon sun from the south-west, warm, with soft shadows.</summary>
-    private static SceneObject Sun()
+    internal static SceneObject Sun()
     {
         var sun = SceneObject.CreateTemplate(SceneManager.DIRECTIONAL_LIGHT_NAME).AddComponent<Light>();
         sun.Type = LightType.Directional;
@@ -149,7 +149,7 @@ public static class FieldSample
     }
 
     /// <summary>What the scene manager reads of a field: its sun, its music, and the listener following the camera.</summary>
-    private static SceneObject Info(Light sun)
+    internal static SceneObject Info(Light sun)
     {
         var info = SceneObject.CreateTemplate(SceneManager.SCENE_INFO_OBJECT_NAME).AddComponent<SceneInfoObject>();
         info.mainLight = sun;
@@ -163,7 +163,7 @@ public static class FieldSample
     }
 
     /// <summary>The field's input manager, which the player's controls look for in the scene.</summary>
-    private static SceneObject Input()
+    internal static SceneObject Input()
     {
         var input = SceneObject.CreateTemplate(nameof(InputManager));
         input.AddComponent<InputManager>();
@@ -171,7 +171,7 @@ public static class FieldSample
     }
 
     /// <summary>The corners of the field's map picture: the south-west and north-east corners of the ground.</summary>
-    private static SceneObject MinimapFrame()
+    internal static SceneObject MinimapFrame()
     {
         var frame = SceneObject.CreateTemplate(SceneManager.MINIMAP_POINT_NAME);
         foreach (var (name, corner) in new[] { ("Point_A", -FieldGround.HALF_SIZE), ("Point_B", FieldGround.HALF_SIZE) })
@@ -184,7 +184,7 @@ public static class FieldSample
     }
 
     /// <summary>The main camera, looking north over the field from behind the road's start.</summary>
-    private static SceneObject Camera(Material sky)
+    internal static SceneObject Camera(Material sky)
     {
         var camera = SceneObject.CreateTemplate("Main Camera").AddComponent<Camera>();
         camera.SceneObject.Tag = Hearth.Rendering.Camera.MAIN_CAMERA_TAG;

@@ -30,14 +30,14 @@ public sealed partial class GameActor
     }
 
     /// <summary>
-    /// Puts the character into <paramref name="room"/>: the answer, then the attack seed, its status, its hit points,
+    /// Puts the character into <paramref name="room"/>, where the map starts it unless a position is given: the answer, then the attack seed, its status, its hit points,
     /// the field's state and its area states, and the players already there; those players see it spawn.
     /// </summary>
-    private void EnterRoom(Player player, CharacterRow character, FieldRoom room, E_FIELD_JOIN_TYPE joinType)
+    private void EnterRoom(Player player, CharacterRow character, FieldRoom room, E_FIELD_JOIN_TYPE joinType, Pos3D? position = null)
     {
         LeaveField(player);
         player.ActorId = ++_lastActorId;
-        player.Position = SandboxRules.StartPosition;
+        player.Position = position ?? SandboxRules.JoinPosition(room.MapIndex);
         character.LastFieldMapIndex = room.MapIndex;
         World.Accounts.Save();
         player.Session.Send(new SC_JoinField
@@ -47,7 +47,7 @@ public sealed partial class GameActor
             dwMapIndex = room.MapIndex,
             charNo = character.CharNo,
             actorId = player.ActorId,
-            startPos = SandboxRules.StartPosition,
+            startPos = player.Position,
             fieldJoinType = joinType,
             returnCampAreaIndex = SandboxRules.ReturnCampAreaIndex(room.MapIndex),
         });

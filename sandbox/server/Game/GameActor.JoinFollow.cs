@@ -19,7 +19,7 @@ public sealed partial class GameActor
     }
 
     /// <summary>
-    /// Joins the selected character to the very field of the followed character. A character that is not the selected
+    /// Joins the selected character to the very field of the followed character, beside it. A character that is not the selected
     /// one, a target no longer in a field of this server, or a map that is not the target's is refused.
     /// </summary>
     private void OnJoinFieldFollow(Player player, CS_JoinFieldFollow request)
@@ -31,7 +31,9 @@ public sealed partial class GameActor
             player.Session.Send(new SC_JoinField { eResult = E_RESULT.FAILED_NOT_EXIST_USER_IN_HOST, charNo = request.charNo, dwMapIndex = request.mapIndex });
             return;
         }
-        EnterRoom(player, character, room, request.fieldJoinType);
+        // Beside the followed character, a step to its side.
+        var beside = new Pos3D { fX = target.Position.fX + SandboxRules.FOLLOW_JOIN_OFFSET, fY = target.Position.fY, fZ = target.Position.fZ };
+        EnterRoom(player, character, room, request.fieldJoinType, beside);
     }
 
     // The online player of this server who plays that user's character in a field.

@@ -52,6 +52,7 @@ public sealed partial class GameActor : SandboxActor
         Add(new SmithyHandlers(this));
         Add(new BagSlotHandlers(this));
         Add(new RecoveryHandlers(this));
+        Add(new MapEventHandlers(this));
     }
 
     public GameWorld World { get; }

@@ -16,6 +16,9 @@ public static class SandboxRules
 
     public const uint FIRST_MAP_ALLIANCE = 2001;
 
+    /// <summary>The empire's second field, the snowy pass north of the first.</summary>
+    public const uint SECOND_MAP_EMPIRE = 1100;
+
     /// <summary>The map a character of <paramref name="realm"/> that has never been in a field starts on.</summary>
     /// <summary>The server numbers placed objects as map index × this + placement id.</summary>
     public const uint FIELD_OBJECT_INDEX_BASE = 10000;
@@ -38,6 +41,9 @@ public static class SandboxRules
     /// </summary>
     public static readonly TimeSpan LEASH_HOLD = TimeSpan.FromSeconds(4);
 
+    /// <summary>Metres to the side of a followed character at which its follower appears.</summary>
+    public const float FOLLOW_JOIN_OFFSET = 1.5f;
+
     /// <summary>Metres a followed player must move before the server tells its monster again.</summary>
     public const float FOLLOW_STEP = 1f;
 
@@ -54,6 +60,12 @@ public static class SandboxRules
         [
             new(3, 2001, new Pos3D { fX = 40, fY = 0, fZ = 35 }, 4, 300, 1),
             new(4, 2001, new Pos3D { fX = 44, fY = 0, fZ = 31 }, 4, 300, 1),
+        ],
+        // The frost wolves on the ridge of the pass, Field_02.
+        [SECOND_MAP_EMPIRE] =
+        [
+            new(3, 2001, new Pos3D { fX = 6, fY = 0, fZ = 28 }, 4, 300, 1),
+            new(4, 2001, new Pos3D { fX = 11, fY = 0, fZ = 31 }, 4, 300, 1),
         ],
     };
 
@@ -92,8 +104,21 @@ public static class SandboxRules
         nick.Length is >= MIN_NICK_LENGTH and <= MAX_NICK_LENGTH
         && nick.All(c => c is >= '가' and <= '힣' || char.IsAsciiLetterOrDigit(c));
 
-    /// <summary>Where a character appears on joining a field: the camp at the middle of the map.</summary>
+    /// <summary>Where a character appears on joining a first field: the camp at the middle of the map.</summary>
     public static readonly Pos3D StartPosition = new() { fX = 0, fY = 0, fZ = 0 };
+
+    /// <summary>
+    /// Where a character appears on joining a map: the middle of a first field, else the map's first start position
+    /// of its object file, else the middle.
+    /// </summary>
+    public static Pos3D JoinPosition(uint mapIndex)
+    {
+        if (mapIndex is FIRST_MAP_EMPIRE or FIRST_MAP_ALLIANCE)
+            return StartPosition;
+        var start = MapFiles.Rows<MapObjectData>(mapIndex, "_Obj").Where(row => row.MapObjectType == MapObjectData.DataType.StartPos)
+            .OrderBy(row => row.ID).FirstOrDefault();
+        return start is null ? StartPosition : new Pos3D { fX = start.Position.X, fY = start.Position.Y, fZ = start.Position.Z };
+    }
 
     /// <summary>The return camp of each field that has one: the camp area of its area file (the red hawk camp of Field_01).</summary>
     public static readonly IReadOnlyDictionary<uint, ReturnCamp> ReturnCamps = new Dictionary<uint, ReturnCamp>

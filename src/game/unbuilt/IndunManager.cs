@@ -12,7 +12,7 @@ public class IndunManager : Singleton<IndunManager>
 
     public IndunEntryType LastEntryType { get; set; }
 
-    public IndunEnterMethod IsLastEntryPortal { get; set; }
+    public IndunEnterMethod IsLastEntryPortal { get; set; } = IndunEnterMethod.BY_GAMEFIELD_PORTAL;
 
     public bool IsCallByQuestUI { get; set; }
 

@@ -185,6 +185,9 @@ public sealed class CreationAndFollowTests : IAsyncLifetime
             follower.Send(new CS_JoinFieldFollow { destUserNo = leaderUser, destCharNo = archer.charNo, mapIndex = 1003, charNo = mage.charNo, fieldJoinType = E_FIELD_JOIN_TYPE.FRIEND });
             var join = follower.Next<SC_JoinField>();
             Assert.Equal((E_RESULT.SUCCESSED, leaderJoin.fieldSn, E_FIELD_JOIN_TYPE.FRIEND), (join.eResult, join.fieldSn, join.fieldJoinType));
+            // The follower appears a step beside the leader.
+            Assert.Equal(leaderJoin.startPos.fX + Ostrel.Sandbox.Game.SandboxRules.FOLLOW_JOIN_OFFSET, join.startPos.fX);
+            Assert.Equal(leaderJoin.startPos.fZ, join.startPos.fZ);
             Assert.Equal(join.actorId, leader.Next<SC_ActorSpawn>().actorInfo.actorId);
         }
     }

@@ -23,11 +23,22 @@ public sealed class PresenceHandlers(GameActor actor) : GameFeature(actor)
         }
     }
 
-    /// <summary>The others of the field learn which area or zone a player's character entered or left.</summary>
+    /// <summary>
+    /// The others of the field learn which area or zone a player's character entered or left. A player entering a zone
+    /// sees its living monsters again, since its client makes a zone's monsters only while it is near; a repeated entry
+    /// only shows them once more.
+    /// </summary>
     private void OnCharacterRegion(Player player, CS_CharacterRegion request)
     {
         if (player.Field is not { } room || player.Character?.CharNo != request.charNo)
             return;
+        if (request.regionType == E_REGION_TYPE.ZONE && request.regionAction == E_REGION_ACTION.ENTER)
+        {
+            int zone = (int)(request.regionIndex % SandboxRules.FIELD_OBJECT_INDEX_BASE);
+            foreach (var roamer in room.Roamers)
+                if (roamer.Placement.ZoneId == zone && !roamer.IsDead)
+                    player.Session.Send(new SC_ActorSpawn { actorInfo = roamer.Info() });
+        }
         foreach (var other in room.Players)
         {
             if (other != player)

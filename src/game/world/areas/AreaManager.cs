@@ -18,6 +18,8 @@ public partial class AreaManager : SingletonBehaviour<AreaManager>
     public const string AREA_PORTAL_GROUP_NAME = "PortalGroup";
     public const string AREA_PREFAB_PATH = "GameObject/Prefab/Area";
     public const string AREA_FILE_SUFFIX = "_Area";
+    public const string WARP_PORTAL_START_SUFFIX = "_Start";
+    public const string WARP_PORTAL_END_SUFFIX = "_End";
 
     /// <summary>Metres above a point from which it is dropped onto the ground.</summary>
     private const float GROUND_PROBE_HEIGHT = 100f;
@@ -126,6 +128,7 @@ public partial class AreaManager : SingletonBehaviour<AreaManager>
         var area = areaObject.GetComponent<Area>() ?? areaObject.AddComponent<Area>();
         area.Init(row);
         AdoptColliders(area, row);
+        LinkWarpPortals(area, row);
         m_areaList.Add(area);
         if (row.PathOrder > 0)
             m_recommendPath[row.PathOrder] = area;
@@ -151,6 +154,17 @@ public partial class AreaManager : SingletonBehaviour<AreaManager>
         var group = m_areaColliders!.Transform.Find(row.ColliderGroupName);
         if (group.IsAlive())
             group!.SetParent(area.Transform, worldPositionStays: true);
+    }
+
+    /// <summary>The content names an area's warp portals after its collider group: "{group}_Start" and "{group}_End".</summary>
+    private void LinkWarpPortals(Area area, AreaData row)
+    {
+        if (string.IsNullOrEmpty(row.ColliderGroupName))
+            return;
+        if (m_warpPortalDic.TryGetValue(row.ColliderGroupName + WARP_PORTAL_START_SUFFIX, out var start))
+            area.m_startWarpPortal = start;
+        if (m_warpPortalDic.TryGetValue(row.ColliderGroupName + WARP_PORTAL_END_SUFFIX, out var end))
+            area.m_endWarpPortal = end;
     }
 
     public Area? GetArea(int id)

@@ -72,14 +72,22 @@ public partial class SceneManager
         return handler;
     }
 
-    /// <summary>A map event's scene move: the dungeon entry screen opens for the scene once its information arrives.</summary>
+    /// <summary>
+    /// A map event's scene move: the dungeon entry screen opens for the scene once its information arrives. A portal to
+    /// a field has no dungeon to enter: the player is asked and goes there.
+    /// </summary>
     public void OnGoToScene(MapEventData mapEventData)
     {
         var ui = UIManager.instance;
         if (ui.IsAlive() && ui!.GetLoadedUI<UI_Dungeon>().IsAlive())
             return;
-        if (Singleton<SceneDataTable>.instance.Get(mapEventData.ActionField) is null)
+        if (Singleton<SceneDataTable>.instance.Get(mapEventData.ActionField) is not { } target)
             return;
+        if (IsFieldTypeScene(target))
+        {
+            AskToMoveScene(target, static _ => { });
+            return;
+        }
         var row = MapObjectManager.instance?.MapObjectDataFile.Get(mapEventData.AgentID);
         IndunManager.instance.Reserve_IndunInfo_OpenDungeonEnterUI(mapEventData.ActionField, row);
         PacketFlow_Indun.CS_IndunInfo(mapEventData.ActionField);

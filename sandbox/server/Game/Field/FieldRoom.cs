@@ -14,6 +14,9 @@ public sealed class FieldRoom(long fieldSn, uint mapIndex)
 
     public bool RoamersPlaced { get; set; }
 
+    /// <summary>The map events run for this field, in the order they ran.</summary>
+    public List<int> InvokedMapEvents { get; } = [];
+
     /// <summary>Who holds each area of the field and what may happen there, by area id; the map's area file to begin with.</summary>
     public Dictionary<int, Share.AreaState> AreaStates { get; } = MapAreas.InitialStates(mapIndex);
 }

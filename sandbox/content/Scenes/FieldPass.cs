@@ -1,0 +1,142 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Navigation;
+using Hearth.Physics;
+using Hearth.Rendering;
+using Ostrel.Content.AssetBuild;
+
+namespace Ostrel.Content.Scenes;
+
+/// <summary>
+/// The second field of the empire, "Field_Pass": a high pass in the snow under a pale winter sky, boulders and
+/// snow-laden firs on its slopes, the foot of the pass where travellers arrive and the ridge where the frost wolves
+/// hunt. It is packed as a field is, alone in the archive "scene-field_pass", with its navigation mesh.
+/// </summary>
+public static class FieldPass
+{
+    public const string SceneName = "Field_Pass";
+    public const string ArchiveName = "scene-field_pass";
+    public const string ScenePath = "Assets/Scenes/" + SceneName + Hearth.Scenes.SceneFileSuffix;
+
+    private const string Folder = AssetContent.Prefix + "scene/field_pass/";
+
+    private static readonly FieldGround.Palette Snow = new(new Color32(236, 240, 246), new Color32(204, 214, 226), new Color32(150, 136, 120));
+    private static readonly Color32 Granite = new(112, 114, 122);
+    private static readonly Color32 Bark = new(84, 60, 42);
+    private static readonly Color32 Needles = new(38, 78, 62);
+    private static readonly Color32 SnowCap = new(242, 246, 250);
+
+    /// <summary>The pass's areas: where travellers arrive, and the ridge above it.</summary>
+    public static readonly FieldAreas.Volume[] Areas =
+    [
+        new("Area_PassFoot", new Vector2(0f, -4f), new Vector2(30f, 24f)),
+        new("Area_PassRidge", new Vector2(6f, 28f), new Vector2(36f, 28f)),
+    ];
+
+    public static PackedArchive Archive()
+    {
+        var assets = new List<(string Path, object Asset)>();
+        T Asset<T>(string name, T asset) where T : class
+        {
+            assets.Add((Folder + name, asset));
+            return asset;
+        }
+
+        var lit = Asset("field_pass_lit.material", new Material("Hearth/Lit") { Name = "field_pass_lit" });
+        var sky = Asset("field_pass_sky.material", Sky());
+        var sun = FieldSample.Sun();
+        var light = sun.GetComponent<Light>()!;
+        light.Color = new Color(0.92f, 0.95f, 1f);
+        light.Intensity = 1.05f;
+        var roots = new List<SceneObject> { sun, FieldSample.Camera(sky), FieldSample.Info(light), FieldSample.MinimapFrame(), FieldSample.Input() };
+
+        var groundMesh = Asset("ground.mesh", FieldGround.Build("field_pass_ground", Snow));
+        var ground = FieldSample.Placed("Ground", groundMesh, lit, Vector3.Zero, 0f);
+        ground.Layer = ProjectLayers.Map;
+        ground.AddComponent<MeshCollider>().Mesh = groundMesh;
+        roots.Add(ground);
+
+        var scenery = SceneObject.CreateTemplate("Scenery");
+        var trees = Trees().ToList();
+        foreach (var prop in Rocks().Concat(trees))
+        {
+            var obj = FieldSample.Placed(prop.Name, Asset(prop.Mesh.Name + ".mesh", prop.Mesh), lit, prop.Position, prop.Yaw);
+            obj.Layer = trees.Contains(prop) ? ProjectLayers.Map_Tree : ProjectLayers.Map_Object;
+            obj.Transform.SetParent(scenery.Transform, false);
+            var collider = obj.AddComponent<BoxCollider>();
+            collider.Center = prop.FootprintCenter - prop.Position + new Vector3(0f, prop.FootprintSize.Y / 2f, 0f);
+            collider.Size = prop.FootprintSize;
+        }
+        roots.Add(scenery);
+
+        var navigation = SceneObject.CreateTemplate("Navigation").AddComponent<NavMeshSurface>();
+        navigation.Data = Asset("navmesh.navmesh", Navigation());
+        roots.Add(navigation.SceneObject);
+        roots.Add(FieldAreas.Colliders(Areas));
+        return new PackedArchive(ArchiveName, assets, [(ScenePath, roots)]);
+    }
+
+    public static NavMeshData Navigation()
+    {
+        var bake = new NavMeshBakeInput();
+        bake.AddGround(FieldGround.Build("field_pass_ground", Snow), Matrix4x4.Identity);
+        foreach (var prop in Rocks().Concat(Trees()))
+            bake.AddObstacleBox(prop.FootprintCenter, prop.FootprintSize, prop.Yaw);
+        return NavMeshBaker.Bake("field_pass", bake, FieldSample.AgentRadius, FieldSample.MaxSlopeDegrees);
+    }
+
+    /// <summary>Granite boulders along the slopes, clear of the road.</summary>
+    private static IEnumerable<FieldProps.Prop> Rocks()
+    {
+        (float X, float Z, Vector3 Size)[] rocks =
+        [
+            (-9f, -2f, new(3.4f, 2.2f, 2.6f)), (10f, -8f, new(2.6f, 1.8f, 2.2f)), (-12f, 14f, new(4.2f, 3f, 3.4f)),
+            (14f, 20f, new(3.6f, 2.4f, 3f)), (-6f, 30f, new(2.8f, 2f, 2.4f)), (20f, 34f, new(4.6f, 3.2f, 3.8f)),
+        ];
+        for (var i = 0; i < rocks.Length; i++)
+        {
+            var (x, z, size) = rocks[i];
+            var at = FieldGround.On(x, z);
+            var mesh = new MeshBuilder().Stone(new Vector3(0f, size.Y * 0.3f, 0f), size, 41 + i * 29, Granite, i * 23f)
+                .Box(new Vector3(0f, size.Y * 0.78f, 0f), new Vector3(size.X * 0.55f, 0.12f, size.Z * 0.55f), SnowCap)
+                .Build($"field_pass_rock_{i:00}");
+            yield return new FieldProps.Prop($"Rock {i + 1:00}", mesh, at, 0f, at, size * 0.9f);
+        }
+    }
+
+    /// <summary>Snow-laden firs: a trunk, dark needles and a white cap on each tier.</summary>
+    private static IEnumerable<FieldProps.Prop> Trees()
+    {
+        (float X, float Z, float Height)[] trees =
+        [
+            (-16f, -10f, 6f), (-18f, -5f, 5f), (16f, -14f, 5.6f), (18f, 4f, 6.4f), (-20f, 22f, 7f),
+            (-15f, 38f, 5.4f), (26f, 24f, 6.2f), (8f, 42f, 5.8f), (-4f, -22f, 4.8f), (24f, -2f, 5.2f),
+        ];
+        for (var i = 0; i < trees.Length; i++)
+        {
+            var (x, z, height) = trees[i];
+            var at = FieldGround.On(x, z);
+            var turn = i * 41f;
+            var mesh = new MeshBuilder()
+                .Cone(new Vector3(0f, -0.3f, 0f), 0.3f, height * 0.45f, 6, Bark, topRadius: 0.18f, turnDegrees: turn)
+                .Cone(new Vector3(0f, height * 0.28f, 0f), height * 0.32f, height * 0.45f, 7, Needles, turnDegrees: turn)
+                .Cone(new Vector3(0f, height * 0.62f, 0f), height * 0.24f, height * 0.16f, 7, SnowCap, topRadius: height * 0.12f, turnDegrees: turn)
+                .Cone(new Vector3(0f, height * 0.55f, 0f), height * 0.2f, height * 0.45f, 7, Needles, turnDegrees: turn + 20f)
+                .Cone(new Vector3(0f, height * 0.86f, 0f), height * 0.1f, height * 0.14f, 7, SnowCap, turnDegrees: turn + 20f)
+                .Build($"field_pass_tree_{i:00}");
+            yield return new FieldProps.Prop($"Tree {i + 1:00}", mesh, at, 0f, at, new Vector3(0.7f, height, 0.7f));
+        }
+    }
+
+    /// <summary>A pale winter sky, grey-blue overhead and white at the horizon.</summary>
+    private static Material Sky()
+    {
+        var sky = new Material("Hearth/Sky") { Name = "field_pass_sky" };
+        sky.EnableKeyword("PROCEDURAL");
+        sky.SetColor("_SkyTop", new Color(0.46f, 0.58f, 0.74f));
+        sky.SetColor("_SkyHorizon", new Color(0.9f, 0.92f, 0.95f));
+        sky.SetColor("_SkyBottom", new Color(0.7f, 0.72f, 0.76f));
+        sky.SetFloat("_SunSize", 0.8f);
+        return sky;
+    }
+}

@@ -1,0 +1,74 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Field;
+
+/// <summary>
+/// The portal at the north end of the empire's first field's road leads, once the player agrees, into the snowy pass
+/// of its second field; the exit button brings the player back to the first field, and the lobby button to the lobby,
+/// from which the character enters the same field again.
+/// </summary>
+public sealed class FieldTravelScenarios : IAsyncLifetime
+{
+    private const string PassName = "서리바람 고개";
+    private const string PassKeeper = "고갯길 파수꾼 도윤";
+
+    // Out through the gap east of the camp's wall, then north up the old road to the portal.
+    private static readonly (float X, float Z)[] s_pathToThePortal = [(16f, -6f), (19f, 0f), (20f, 8f), (8f, 20f), (2f, 34f), (2f, 42f)];
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private static bool AsksToGoToThePass(Screen screen) => screen.HasText($"[{PassName}](으)로 이동하시겠습니까?");
+
+    private Player WalkIntoThePass(bool window)
+    {
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "고개지기", Level = 20 },
+            SandboxRules.FIRST_MAP_EMPIRE, window);
+        player.Wait(1);
+        FieldWalk.Walk(Realm, player, s_pathToThePortal, () => AsksToGoToThePass(player.Screen), timeout: 120);
+        player.Click("이동");
+        player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE), timeout: 60, expectation: "the character in the pass");
+        player.Until(screen => screen.HasText(PassKeeper), timeout: 20, expectation: "the pass's keeper");
+        return player;
+    }
+
+    [Fact]
+    public void ThePortalLeadsIntoThePassAndTheExitButtonBackToThePlain()
+    {
+        using var player = WalkIntoThePass(window: false);
+        var at = FieldEntrance.Position(Realm);
+        Assert.True(MathF.Abs(at.fZ - -10f) < 3f, $"the character stands at {at.fX:0.0},{at.fZ:0.0}, away from the pass's start");
+
+        player.Click("Leave");
+        player.Click("Exit");
+        player.Click("확인");
+        player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE), timeout: 60, expectation: "the character back on the plain");
+    }
+
+    [Fact]
+    public void TheLobbyButtonLeadsToTheLobbyAndBackIntoTheSameField()
+    {
+        using var player = WalkIntoThePass(window: false);
+        player.Click("Lobby");
+        player.Until(_ => FieldEntrance.Read(Realm, m => m is { Field: null }), timeout: 30, expectation: "the character out of the field");
+        player.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60, expectation: "the lobby");
+        player.Click("CharacterInfo/Row/Select");
+        player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE), timeout: 60, expectation: "the character in the pass again");
+    }
+
+    [Fact]
+    public void TheWindowShowsThePass()
+    {
+        using var player = WalkIntoThePass(window: true);
+        player.Wait(2);
+        ScenarioPictures.Capture(player, "field-pass.png");
+    }
+}
