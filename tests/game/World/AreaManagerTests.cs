@@ -45,6 +45,31 @@ public sealed class AreaManagerTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void AnAreasWarpPortalsAreTheOnesNamedAfterItsVolumesAndACampLookUpLeavesTheLiveRowsAlone()
+    {
+        var portals = new SceneObject(AreaManager.AREA_PORTAL_GROUP_NAME);
+        WarpPortalEventObject Portal(string name)
+        {
+            var portal = new SceneObject(name).AddComponent<WarpPortalEventObject>();
+            portal.Transform.SetParent(portals.Transform, worldPositionStays: false);
+            return portal;
+        }
+        var start = Portal("Area_Camp_Start");
+        var end = Portal("Area_Camp_End");
+        m_areas.Load(1001, AreaFixture.Row(1, type: AreaTypes.Camp, colliders: "Area_Camp"), AreaFixture.Row(2, colliders: "Area_Road"));
+
+        var camp = Manager.GetArea(1)!;
+        Assert.Same(start, camp.m_startWarpPortal);
+        Assert.Same(end, camp.m_endWarpPortal);
+        Assert.Null(Manager.GetArea(2)!.m_startWarpPortal);
+
+        var rows = Manager.AreaDataFile;
+        Manager.LoadCampStartPositionID(new SceneData { SceneID = 1002, MapObjectFile = "Field_Elsewhere" });
+        Assert.Same(rows, Manager.AreaDataFile);
+        Assert.Equal(2, Manager.AreaDataFile.DataCount);
+    }
+
+    [Fact]
     public void AWalkOnceThroughStopsAtItsLastAreaAndALoopingWalkStartsAgain()
     {
         m_areas.Load(1001, AreaFixture.Row(1, pathOrder: 1), AreaFixture.Row(2, pathOrder: 2), AreaFixture.Row(3, pathOrder: 3));

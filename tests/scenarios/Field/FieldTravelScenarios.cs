@@ -1,3 +1,4 @@
+using Key = Hearth.Key;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Share;
@@ -13,7 +14,7 @@ namespace Ostrel.Scenarios.Field;
 public sealed class FieldTravelScenarios : IAsyncLifetime
 {
     private const string PassName = "서리바람 고개";
-    private const string PassKeeper = "고갯길 파수꾼 도윤";
+    private const string PassFoot = "고개 아래 초소";
 
     // Out through the gap east of the camp's wall, then north up the old road to the portal.
     private static readonly (float X, float Z)[] s_pathToThePortal = [(16f, -6f), (19f, 0f), (20f, 8f), (8f, 20f), (2f, 34f), (2f, 42f)];
@@ -34,9 +35,17 @@ public sealed class FieldTravelScenarios : IAsyncLifetime
             SandboxRules.FIRST_MAP_EMPIRE, window);
         player.Wait(1);
         FieldWalk.Walk(Realm, player, s_pathToThePortal, () => AsksToGoToThePass(player.Screen), timeout: 120);
+        // The question goes with the next one when the character steps out of the portal and in again before it is
+        // answered: each step into it asks afresh.
+        for (int tries = 0; !player.Screen.HasText("이동") && tries < 3; tries++)
+        {
+            player.Hold(Key.S, 0.6);
+            player.Hold(Key.W, 0.8);
+            player.Frames(10);
+        }
         player.Click("이동");
         player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE), timeout: 60, expectation: "the character in the pass");
-        player.Until(screen => screen.HasText(PassKeeper), timeout: 20, expectation: "the pass's keeper");
+        player.Until(screen => screen.Text("Radar/AreaName/Name") == PassFoot, timeout: 30, expectation: "the radar naming the foot of the pass");
         return player;
     }
 

@@ -1,0 +1,64 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Social;
+using Share;
+
+namespace Ostrel.Scenarios.Field;
+
+/// <summary>
+/// A player on the plain follows a friend who hunts in the snowy pass: the follow button of the friend list leaves
+/// the plain and lands the player in the pass, beside the friend.
+/// </summary>
+public sealed class FollowScenarios : IAsyncLifetime
+{
+    private const string Leader = "고개사냥꾼";
+    private const string Follower = "뒤따르미";
+    private const string FriendPage = "UI_Friend(Clone)";
+    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
+    private const string Menu = "UI_MenuMain(Clone)";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    [Fact]
+    public void FollowingAFriendLandsBesideTheFriendInItsField()
+    {
+        using var leader = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Leader, Level = 15 },
+            SandboxRules.SECOND_MAP_EMPIRE, window: false, seeded: row => row.LastFieldMapIndex = SandboxRules.SECOND_MAP_EMPIRE);
+        var leaderMember = TwoPlayers.Online(Realm, Leader);
+        long leaderCharNo = leaderMember.Character!.CharNo;
+        using var follower = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Follower, Level = 12 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: false, except: [leaderMember.Account.MasterNo],
+            seeded: row => row.Friends.Add(leaderCharNo));
+        var followerMember = TwoPlayers.Online(Realm, Follower);
+        lock (Realm.Servers.World.Sync)
+        {
+            leaderMember.Character!.Friends.Add(followerMember.Character!.CharNo);
+            Realm.Servers.World.Accounts.Save();
+        }
+
+        var shown = follower.Until(screen => screen.Shows(MenuButton) || screen.Shows(Menu), timeout: 30);
+        if (!shown.Shows(Menu))
+            follower.Click(MenuButton);
+        follower.Until(screen => screen.Shows(Menu), timeout: 30, expectation: "the menu");
+        follower.Click("Grid/Friend/Normal");
+        follower.Until(screen => screen.Shows(FriendPage + "/Column/Friends/Count") && screen.Text("Friends/Slots").Contains(Leader, StringComparison.Ordinal),
+            timeout: 30, expectation: "the leader in the friend list");
+        follower.Click("Friends/Slots/Content/Slot(Clone)/Follow");
+
+        follower.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE, except: [leaderMember.Account.MasterNo]), timeout: 60,
+            expectation: "the follower in the pass");
+        lock (Realm.Servers.World.Sync)
+        {
+            var (at, friend) = (followerMember.Position, leaderMember.Position);
+            float gap = MathF.Sqrt((at.fX - friend.fX) * (at.fX - friend.fX) + (at.fZ - friend.fZ) * (at.fZ - friend.fZ));
+            Assert.True(gap < 3f, $"the follower stands {gap:0.0} m from the friend");
+            Assert.Same(leaderMember.Field, followerMember.Field);
+        }
+    }
+}
