@@ -56,7 +56,7 @@ public sealed class FieldTravelScenarios : IAsyncLifetime
         var at = FieldEntrance.Position(Realm);
         Assert.True(MathF.Abs(at.fZ - -10f) < 3f, $"the character stands at {at.fX:0.0},{at.fZ:0.0}, away from the pass's start");
 
-        player.Click("Leave");
+        player.Click("Row/Leave/IconButton");
         player.Click("Exit");
         player.Click("확인");
         player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE), timeout: 60, expectation: "the character back on the plain");
@@ -66,7 +66,7 @@ public sealed class FieldTravelScenarios : IAsyncLifetime
     public void TheLobbyButtonLeadsToTheLobbyAndBackIntoTheSameField()
     {
         using var player = WalkIntoThePass(window: false);
-        player.Click("Lobby");
+        player.Click("Row/Lobby/IconButton");
         player.Until(_ => FieldEntrance.Read(Realm, m => m is { Field: null }), timeout: 30, expectation: "the character out of the field");
         player.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60, expectation: "the lobby");
         player.Click("CharacterInfo/Row/Select");
