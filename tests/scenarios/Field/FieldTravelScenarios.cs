@@ -68,8 +68,9 @@ public sealed class FieldTravelScenarios : IAsyncLifetime
         using var player = WalkIntoThePass(window: false);
         player.Click("Row/Lobby/IconButton");
         player.Until(_ => FieldEntrance.Read(Realm, m => m is { Field: null }), timeout: 30, expectation: "the character out of the field");
-        player.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60, expectation: "the lobby");
-        player.Click("CharacterInfo/Row/Select");
+        player.Until(screen => screen.Shows("UI_Dashboard(Clone)"), timeout: 60, expectation: "the lobby's dashboard");
+        // Back from the lobby's only page: the game starts again in the field the character came from.
+        player.Press(Key.Escape);
         player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE), timeout: 60, expectation: "the character in the pass again");
     }
 

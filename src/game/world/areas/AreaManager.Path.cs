@@ -168,7 +168,10 @@ public partial class AreaManager
         foreach (var area in m_areaPathList)
         {
             float distance = UtilCode.Object3D.CalculatePathDistance(agent!, area.Position, true);
-            if (best is null || bestDistance == 0f || distance < bestDistance)
+            // -1 means no path at all: such an area is taken only while no reachable one is found.
+            if (distance < 0f && best is not null)
+                continue;
+            if (best is null || bestDistance <= 0f || (distance >= 0f && distance < bestDistance))
             {
                 best = area;
                 bestDistance = distance;

@@ -65,7 +65,10 @@ public partial class AreaManager
             if (!candidate.IsAlive() || !candidate.IsActivePortal)
                 continue;
             float distance = agent.IsAlive() ? UtilCode.Object3D.CalculatePathDistance(agent!, candidate.Transform.Position, true) : 0f;
-            if (portal is null || distance < best)
+            // -1 means no path at all: such a portal is taken only while no reachable one is found.
+            if (distance < 0f && portal is not null)
+                continue;
+            if (portal is null || best < 0f || distance < best)
             {
                 portal = candidate;
                 best = distance;

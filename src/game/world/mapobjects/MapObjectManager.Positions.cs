@@ -85,7 +85,8 @@ public partial class MapObjectManager
             if (!portal.IsAlive())
                 continue;
             float distance = UtilCode.Object3D.CalculatePathDistance(agent, portal.Transform.Position, true);
-            if (distance < bestDistance)
+            // -1 means no path at all: it is no distance, and never the nearest.
+            if (distance >= 0f && distance < bestDistance)
             {
                 best = portal;
                 bestDistance = distance;

@@ -78,6 +78,7 @@ public partial class MapObjectManager : SingletonBehaviour<MapObjectManager>
         m_RoamingPosDataDic.Clear();
         m_defaultStartPos = null;
         m_BossBattlePosData = null;
+        m_infiltrationPos = null;
         m_PortalEventObjects.Clear();
         m_PortalEventObjectsByLinkedMap.Clear();
         m_mapObjectsToCreate.Clear();
