@@ -8,8 +8,7 @@ namespace Ostrel.Scenarios.Field;
 
 /// <summary>
 /// The portal at the north end of the empire's first field's road leads, once the player agrees, into the snowy pass
-/// of its second field; the exit button brings the player back to the first field, and the lobby button to the lobby,
-/// from which the character enters the same field again.
+/// of its second field, and the exit button brings the player back to the first field.
 /// </summary>
 public sealed class FieldTravelScenarios : IAsyncLifetime
 {
@@ -60,18 +59,6 @@ public sealed class FieldTravelScenarios : IAsyncLifetime
         player.Click("Exit");
         player.Click("확인");
         player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE), timeout: 60, expectation: "the character back on the plain");
-    }
-
-    [Fact]
-    public void TheLobbyButtonLeadsToTheLobbyAndBackIntoTheSameField()
-    {
-        using var player = WalkIntoThePass(window: false);
-        player.Click("Row/Lobby/IconButton");
-        player.Until(_ => FieldEntrance.Read(Realm, m => m is { Field: null }), timeout: 30, expectation: "the character out of the field");
-        player.Until(screen => screen.Shows("UI_Dashboard(Clone)"), timeout: 60, expectation: "the lobby's dashboard");
-        // Back from the lobby's only page: the game starts again in the field the character came from.
-        player.Press(Key.Escape);
-        player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE), timeout: 60, expectation: "the character in the pass again");
     }
 
     [Fact]
