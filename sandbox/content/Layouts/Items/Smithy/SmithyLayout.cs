@@ -210,8 +210,10 @@ public static class SmithyLayout
         tab.m_materialItemSlotHolder = Slot("Material", "같은 장비", out var materialGlow, out var material);
         tab.m_mainItemLevel = Label("", Theme.FontSize.Heading, Theme.GoldBright).Named("MaxLevel");
         tab.m_expectItemLevel = Label("", Theme.FontSize.Heading, Theme.Positive).Named("NextMaxLevel");
-        var levels = Row(Theme.Space.S, Caption("최대"), tab.m_mainItemLevel.Sized(width: 80), Label("▶", Theme.FontSize.Body, Theme.Gold), tab.m_expectItemLevel.Sized(width: 80));
-        levels.ChildAlignment = TextAnchor.MiddleLeft;
+        var range = Row(Theme.Space.XS, tab.m_mainItemLevel.Sized(width: 72), Label("▶", Theme.FontSize.Body, Theme.Gold), tab.m_expectItemLevel.Sized(width: 72));
+        range.ChildAlignment = TextAnchor.MiddleLeft;
+        var levels = Column(Theme.Space.XS, Caption("최대 레벨"), range);
+        levels.ChildForceExpandWidth = false;
         tab.m_uiInfo = levels.SceneObject;
         var top = Row(Theme.Space.L, target, Label("+", Theme.FontSize.Title, Theme.Gold), material, levels.Flexible());
         top.ChildAlignment = TextAnchor.MiddleLeft;
