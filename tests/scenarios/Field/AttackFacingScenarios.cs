@@ -38,7 +38,9 @@ public sealed class AttackFacingScenarios : IAsyncLifetime
         FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), AWolfFightsThePlayer, timeout: 90);
         player.Until(screen => screen.HasText("들늑대"), timeout: 20, expectation: "the wolf come up to the warrior");
         // A short step back the way it came turns the warrior's back on the wolves; then it attacks where it stands.
-        // A swing with no wolf in reach reads nothing, so the warrior steps and swings until three swings were read.
+        // A swing with no wolf in reach, or one that began while the step's key was still held, reads nothing, so the
+        // warrior steps and swings until three swings were read. The combo is let run out before the next step, so
+        // that the step does not steer one of its swings.
         double end = player.Seconds + 120;
         while (Facings(player).Count < 3)
         {
@@ -51,7 +53,7 @@ public sealed class AttackFacingScenarios : IAsyncLifetime
                 player.Click("UI_ActionSlotPad/Attack");
                 player.Wait(0.25);
             }
-            player.Wait(1);
+            player.Wait(2.5);
         }
         var facings = Facings(player);
         Assert.True(facings.All(f => f <= 30), "the warrior swung facing " + string.Join(", ", facings) + " degrees away from the nearest wolf");

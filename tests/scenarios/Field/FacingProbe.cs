@@ -8,7 +8,8 @@ namespace Ostrel.Scenarios.Field;
 /// <summary>
 /// Watches the local player once a field has loaded and, a moment into each attack or skill it starts with a monster
 /// near, before the blow lands, logs how far it faces away from the nearest one, as "facing: " and the angle in whole
-/// degrees.
+/// degrees. A swing during which a move key was held up to that moment is not read: it turns along the stick, not to
+/// the monster.
 /// </summary>
 public sealed class FacingProbe : FieldProbe<FacingProbe.Probe>
 {
@@ -25,6 +26,7 @@ public sealed class FacingProbe : FieldProbe<FacingProbe.Probe>
         private AIStateTypes m_state = AIStateTypes.None;
         private float m_since;
         private bool m_read;
+        private bool m_steered;
 
         protected override void LateUpdate()
         {
@@ -38,10 +40,12 @@ public sealed class FacingProbe : FieldProbe<FacingProbe.Probe>
                 m_state = state;
                 m_since = 0f;
                 m_read = false;
+                m_steered = false;
             }
+            m_steered |= ai is PlayerController { IsManualMoving: true };
             m_since += Time.DeltaTime;
             bool attacking = state is >= AIStateTypes.Attack and <= AIStateTypes.Skill04;
-            if (!attacking || m_read || m_since < READ_AT || SmallestAngle(player!) is not { } angle)
+            if (!attacking || m_read || m_steered || m_since < READ_AT || SmallestAngle(player!) is not { } angle)
                 return;
             m_read = true;
             Debug.Log(LOG_PREFIX + MathF.Round(angle).ToString(CultureInfo.InvariantCulture));
