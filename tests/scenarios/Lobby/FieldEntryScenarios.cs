@@ -53,19 +53,20 @@ public sealed class FieldEntryScenarios : IAsyncLifetime
     {
         using var player = SelectTheArcher(window: false);
         player.Until(_ => InField(SandboxRules.FIRST_MAP_ALLIANCE), timeout: 60, expectation: "the archer in the alliance's first field");
+        // The server takes the character into the field before the client has loaded it; keys count once the pad is up.
+        player.Until(screen => screen.Shows("UI_PlayActionPad/Back"), timeout: 30, expectation: "the direction pad on screen");
         player.Wait(1.0);
         var start = ServerPosition();
 
         player.Hold(Key.W, 1.5);
-        player.Wait(0.5);
+        player.Until(_ => Horizontal(start, ServerPosition()) > 1f, timeout: 10, expectation: "the server seeing the archer walk forward");
         var ahead = ServerPosition();
-        Assert.True(Horizontal(start, ahead) > 1f, $"the server saw the archer stay at {ahead.fX:0.0},{ahead.fZ:0.0}");
 
         player.Hold(Key.D, 1.0);
-        player.Wait(0.5);
-        var aside = ServerPosition();
-        Assert.True(Horizontal(ahead, aside) > 1f, $"the server saw the archer stay at {aside.fX:0.0},{aside.fZ:0.0}");
+        player.Until(_ => Horizontal(ahead, ServerPosition()) > 1f, timeout: 10, expectation: "the server seeing the archer walk aside");
 
+        player.Wait(1.0);
+        var aside = ServerPosition();
         player.Wait(1.0);
         var still = ServerPosition();
         Assert.True(Horizontal(aside, still) < 0.01f, "the position moved on after the keys were let go");

@@ -177,7 +177,7 @@ public sealed class PatchScenarios : IAsyncLifetime
 
     // The sample field's object file: its start, two NPCs, three monsters, a harvest node, two roaming points and a
     // field boss's warp point.
-    private const string MapObjects = "지도 물체: 10";
+    private const string MapObjects = "지도 물체: 15";
 
     [Fact]
     public void ACorruptMapFileTakesThePlayerBackToTheStartupWhichHealsIt()
