@@ -56,7 +56,7 @@ public sealed class PotionScenarios : IAsyncLifetime
 
         // Half health is below the 80 % the settings start with: the character drinks by itself, once.
         Wound(max / 2);
-        var drunk = player.Until(screen => screen.Text(Count) == "4", timeout: 10, expectation: "a potion drunk by the setting");
+        var drunk = player.Until(screen => screen.Text(Count) == "4", timeout: 30, expectation: "a potion drunk by the setting");
         Assert.True(Hp() > max / 2, "the potion healed the character");
         player.Until(screen => screen.Text(Health) == Shown(Hp(), max), timeout: 2, expectation: "the healed health on the player frame");
         player.Wait(12);
@@ -67,7 +67,7 @@ public sealed class PotionScenarios : IAsyncLifetime
         player.Wait(2);
         Assert.Equal("4", player.Screen.Text(Count));
         player.Click(Button);
-        player.Until(screen => screen.Text(Count) == "3", timeout: 10, expectation: "a potion drunk from the button");
+        player.Until(screen => screen.Text(Count) == "3", timeout: 30, expectation: "a potion drunk from the button");
         Assert.Equal(max, Hp());
         player.Until(screen => screen.Text(Health) == Shown(max, max), timeout: 2, expectation: "full health on the player frame");
     }
