@@ -24,6 +24,9 @@ public static class MonsterModels
     [
         new("Wolf_Grey", Wolf, 0.45f, 1.0f),
         new("Boar_Maned", Boar, 0.6f, 1.1f),
+        new("Skeleton_Soldier", SkeletonSoldier, 0.35f, 1.7f),
+        new("Skeleton_Archer", SkeletonArcher, 0.35f, 1.7f),
+        new("Sanctum_Guardian", Guardian, 0.7f, 2.4f),
     ];
 
     public static PackedArchive Archive()
@@ -127,5 +130,93 @@ public static class MonsterModels
         }
         b.Box(new Vector3(0f, 0.8f, -0.6f), new Vector3(0.06f, 0.22f, 0.06f), BoarMane);
         return b.Build("mob_boar_maned");
+    }
+
+    private static readonly Color32 Bone = new(222, 214, 188);
+    private static readonly Color32 BoneShade = new(168, 158, 132);
+    private static readonly Color32 Rust = new(128, 78, 48);
+    private static readonly Color32 Steel = new(150, 156, 164);
+    private static readonly Color32 Ember = new(240, 120, 40);
+    private static readonly Color32 Bowwood = new(96, 64, 40);
+
+    /// <summary>An upright skeleton, facing +z: ribs, skull with glowing sockets, thin limbs; the rest is its gear.</summary>
+    private static MeshBuilder Skeleton()
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, 1.56f, 0f), new Vector3(0.26f, 0.26f, 0.28f), Bone);
+        b.Box(new Vector3(0f, 1.44f, 0.06f), new Vector3(0.2f, 0.08f, 0.18f), BoneShade);
+        b.Box(new Vector3(-0.06f, 1.58f, 0.142f), new Vector3(0.06f, 0.05f, 0.01f), Ember);
+        b.Box(new Vector3(0.06f, 1.58f, 0.142f), new Vector3(0.06f, 0.05f, 0.01f), Ember);
+        b.Box(new Vector3(0f, 1.18f, 0f), new Vector3(0.06f, 0.5f, 0.06f), BoneShade);
+        foreach (float y in new[] { 1.32f, 1.22f, 1.12f, 1.02f })
+            b.Box(new Vector3(0f, y, 0.02f), new Vector3(0.36f, 0.04f, 0.2f), Bone);
+        b.Box(new Vector3(0f, 0.9f, 0f), new Vector3(0.3f, 0.1f, 0.16f), BoneShade);
+        b.Box(new Vector3(0f, 1.4f, 0f), new Vector3(0.5f, 0.05f, 0.08f), Bone);
+        foreach (float x in new[] { -0.1f, 0.1f })
+        {
+            b.Box(new Vector3(x, 0.64f, 0f), new Vector3(0.06f, 0.44f, 0.06f), Bone);
+            b.Box(new Vector3(x, 0.22f, 0f), new Vector3(0.05f, 0.4f, 0.05f), BoneShade);
+            b.Box(new Vector3(x, 0.03f, 0.05f), new Vector3(0.09f, 0.05f, 0.18f), Bone);
+        }
+        foreach (float x in new[] { -0.28f, 0.28f })
+        {
+            b.Box(new Vector3(x, 1.22f, 0f), new Vector3(0.05f, 0.34f, 0.05f), Bone);
+            b.Box(new Vector3(x, 0.9f, 0.06f), new Vector3(0.045f, 0.3f, 0.045f), BoneShade, yawDegrees: 0f);
+        }
+        return b;
+    }
+
+    /// <summary>The soldier: a notched sword in the right hand and a rusted round shield on the left arm.</summary>
+    public static Mesh SkeletonSoldier()
+    {
+        var b = Skeleton();
+        b.Box(new Vector3(0.28f, 0.8f, 0.3f), new Vector3(0.05f, 0.05f, 0.5f), Steel);
+        b.Box(new Vector3(0.28f, 0.8f, 0.05f), new Vector3(0.16f, 0.05f, 0.05f), Rust);
+        b.Box(new Vector3(-0.36f, 1.0f, 0.08f), new Vector3(0.06f, 0.44f, 0.44f), Rust);
+        b.Box(new Vector3(-0.4f, 1.0f, 0.08f), new Vector3(0.03f, 0.1f, 0.1f), Steel);
+        return b.Build("mob_skeleton_soldier");
+    }
+
+    /// <summary>The archer: a tall bow held upright in the left hand and a quiver on its back.</summary>
+    public static Mesh SkeletonArcher()
+    {
+        var b = Skeleton();
+        b.Box(new Vector3(-0.32f, 1.1f, 0.18f), new Vector3(0.04f, 1.1f, 0.05f), Bowwood);
+        b.Box(new Vector3(-0.32f, 1.64f, 0.12f), new Vector3(0.04f, 0.08f, 0.12f), Bowwood);
+        b.Box(new Vector3(-0.32f, 0.56f, 0.12f), new Vector3(0.04f, 0.08f, 0.12f), Bowwood);
+        b.Box(new Vector3(0.06f, 1.22f, -0.2f), new Vector3(0.14f, 0.46f, 0.12f), Rust, yawDegrees: 0f);
+        foreach (float x in new[] { 0.02f, 0.08f })
+            b.Box(new Vector3(x, 1.5f, -0.2f), new Vector3(0.02f, 0.16f, 0.02f), BoneShade);
+        return b.Build("mob_skeleton_archer");
+    }
+
+    private static readonly Color32 Stone = new(104, 106, 112);
+    private static readonly Color32 StoneDark = new(70, 72, 80);
+    private static readonly Color32 Rune = new(90, 200, 230);
+
+    /// <summary>The guardian of the sanctum: a hulking stone knight, broad shoulders, a great hammer and a glowing rune.</summary>
+    public static Mesh Guardian()
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, 1.5f, 0f), new Vector3(1.0f, 0.9f, 0.6f), Stone);
+        b.Box(new Vector3(0f, 1.55f, 0.31f), new Vector3(0.2f, 0.2f, 0.02f), Rune);
+        b.Box(new Vector3(0f, 1.02f, 0f), new Vector3(0.7f, 0.2f, 0.46f), StoneDark);
+        b.Box(new Vector3(0f, 2.14f, 0.04f), new Vector3(0.42f, 0.38f, 0.42f), Stone);
+        b.Box(new Vector3(0f, 2.16f, 0.26f), new Vector3(0.3f, 0.06f, 0.02f), Rune);
+        b.Cone(new Vector3(0f, 2.33f, 0.04f), 0.12f, 0.2f, 4, StoneDark);
+        foreach (float x in new[] { -0.66f, 0.66f })
+        {
+            b.Box(new Vector3(x, 1.86f, 0f), new Vector3(0.4f, 0.3f, 0.5f), StoneDark);
+            b.Box(new Vector3(x, 1.3f, 0.04f), new Vector3(0.26f, 0.7f, 0.28f), Stone);
+            b.Box(new Vector3(x, 0.86f, 0.1f), new Vector3(0.3f, 0.22f, 0.3f), StoneDark);
+        }
+        foreach (float x in new[] { -0.24f, 0.24f })
+        {
+            b.Box(new Vector3(x, 0.48f, 0f), new Vector3(0.3f, 0.9f, 0.32f), Stone);
+            b.Box(new Vector3(x, 0.06f, 0.06f), new Vector3(0.34f, 0.12f, 0.44f), StoneDark);
+        }
+        b.Box(new Vector3(0.66f, 1.2f, 0.36f), new Vector3(0.08f, 0.08f, 1.1f), Bowwood);
+        b.Box(new Vector3(0.66f, 1.2f, 0.96f), new Vector3(0.36f, 0.36f, 0.3f), StoneDark);
+        return b.Build("mob_sanctum_guardian");
     }
 }

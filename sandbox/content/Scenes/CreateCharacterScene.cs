@@ -16,6 +16,10 @@ public static class CreateCharacterScene
     public const string ArchiveName = "scene-createcharacter";
     public const string ScenePath = "Assets/Scenes/" + SceneName + Hearth.Scenes.SceneFileSuffix;
 
+    /// <summary>The scene of the realms' lobby maps.</summary>
+    public const string LobbySceneName = "Lobby";
+    public const string LobbyScenePath = "Assets/Scenes/" + LobbySceneName + Hearth.Scenes.SceneFileSuffix;
+
     private const string Folder = AssetContent.Prefix + "scene/createcharacter/";
 
     /// <summary>The dais's top, where the chosen character stands.</summary>
@@ -43,22 +47,65 @@ public static class CreateCharacterScene
 
         var lit = Asset("createcharacter_lit.material", new Material("Hearth/Lit") { Name = "createcharacter_lit" });
         var sky = Asset("createcharacter_sky.material", Sky());
-        var centre = FieldGround.On(0f, 0f);
-        var alliance = FieldGround.On(AllianceStageX, 0f);
+        var ground = Asset("ground.mesh", FieldGround.Build());
         var dais = Asset("dais.mesh", Dais());
-        var camera = Camera(sky, centre);
-        var roots = new List<SceneObject> { Sun(), camera.Transform.Parent!.SceneObject };
-        roots.Add(Placed("Ground", Asset("ground.mesh", FieldGround.Build()), lit, Vector3.Zero));
-        roots.Add(Placed("Dais", dais, lit, centre));
-        roots.Add(Placed("AllianceDais", dais, lit, alliance));
-        roots.Add(Placed("Pillars", Asset("pillars.mesh", Pillars()), lit, centre));
-        roots.Add(Placed("Banners", Asset("banners.mesh", Banners()), lit, centre));
-        var scenery = SceneObject.CreateTemplate("Scenery");
-        foreach (var prop in FieldProps.Rocks().Concat(FieldProps.Trees()))
-            Placed(prop.Name, Asset(prop.Mesh.Name + ".mesh", prop.Mesh), lit, prop.Position, prop.Yaw).Transform.SetParent(scenery.Transform, false);
-        roots.Add(scenery);
-        roots.Add(Staging(camera, centre, alliance));
-        return new PackedArchive(ArchiveName, assets, [(ScenePath, roots)]);
+        var pillars = Asset("pillars.mesh", Pillars());
+        var banners = Asset("banners.mesh", Banners());
+        var props = FieldProps.Rocks().Concat(FieldProps.Trees()).Select(prop => (prop, Asset(prop.Mesh.Name + ".mesh", prop.Mesh))).ToList();
+
+        // The lobby a character returns to from a field is the same stone circle, staged for the lobby's screens.
+        List<SceneObject> Roots(bool lobby)
+        {
+            var centre = FieldGround.On(0f, 0f);
+            var alliance = FieldGround.On(AllianceStageX, 0f);
+            var camera = Camera(sky, centre);
+            var roots = new List<SceneObject> { Sun(), camera.Transform.Parent!.SceneObject };
+            roots.Add(Placed("Ground", ground, lit, Vector3.Zero));
+            roots.Add(Placed("Dais", dais, lit, centre));
+            roots.Add(Placed("AllianceDais", dais, lit, alliance));
+            roots.Add(Placed("Pillars", pillars, lit, centre));
+            roots.Add(Placed("Banners", banners, lit, centre));
+            var scenery = SceneObject.CreateTemplate("Scenery");
+            foreach (var (prop, mesh) in props)
+                Placed(prop.Name, mesh, lit, prop.Position, prop.Yaw).Transform.SetParent(scenery.Transform, false);
+            roots.Add(scenery);
+            roots.Add(lobby ? LobbyStaging(camera, centre, alliance) : Staging(camera, centre, alliance));
+            return roots;
+        }
+
+        return new PackedArchive(ArchiveName, assets, [(ScenePath, Roots(lobby: false)), (LobbyScenePath, Roots(lobby: true))]);
+    }
+
+    /// <summary>
+    /// The lobby's room: the camera's rig, where the character stands on the empire's dais and where the camera looks
+    /// at it from, and the two daises for the selection screens.
+    /// </summary>
+    private static SceneObject LobbyStaging(Camera camera, Vector3 empire, Vector3 alliance)
+    {
+        var staging = SceneObject.CreateTemplate(Main_Lobby.OBJECT_NAME);
+        var main = staging.AddComponent<Main_Lobby>();
+        var rig = camera.Transform.Parent!;
+        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        main.m_Properties.m_CameraContainer = rig;
+        main.m_Properties.m_Camera = camera;
+        main.m_Locations.m_LobbyCharacter = Point(staging, "LobbyCharacter", empire + new Vector3(0f, DaisHeight, 0f), facing);
+        main.m_Locations.m_LobbyCameraDefault = Point(staging, "LobbyCamera", rig.LocalPosition, rig.LocalRotation);
+        main.m_Locations.m_SelectionCameraDefault = Point(staging, "SelectionCamera", rig.LocalPosition, rig.LocalRotation);
+        main.m_Locations.m_SelectionCharacter =
+        [
+            Point(staging, "SelectionCharacter1", empire + new Vector3(0f, DaisHeight, 0f), facing),
+            Point(staging, "SelectionCharacter2", alliance + new Vector3(0f, DaisHeight, 0f), facing),
+        ];
+        return staging;
+    }
+
+    private static Transform Point(SceneObject parent, string name, Vector3 position, Quaternion rotation)
+    {
+        var point = SceneObject.CreateTemplate(name);
+        point.Transform.SetParent(parent.Transform, false);
+        point.Transform.LocalPosition = position;
+        point.Transform.LocalRotation = rotation;
+        return point.Transform;
     }
 
     /// <summary>
@@ -69,22 +116,14 @@ public static class CreateCharacterScene
     {
         var staging = SceneObject.CreateTemplate(Main_CreateCharacter.OBJECT_NAME);
         var main = staging.AddComponent<Main_CreateCharacter>();
-        Transform Point(string name, Vector3 position, Quaternion rotation)
-        {
-            var point = SceneObject.CreateTemplate(name);
-            point.Transform.SetParent(staging.Transform, false);
-            point.Transform.LocalPosition = position;
-            point.Transform.LocalRotation = rotation;
-            return point.Transform;
-        }
         var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var rig = camera.Transform.Parent!;
         main.m_CameraSetting.m_Camera = camera;
         main.m_CameraSetting.m_CameraContaier = rig;
-        main.m_Locations.m_CameraRealm1 = Point("CameraRealm1", rig.LocalPosition, rig.LocalRotation);
-        main.m_Locations.m_CameraRealm2 = Point("CameraRealm2", rig.LocalPosition + (alliance - empire), rig.LocalRotation);
-        main.m_Locations.m_CharacterRealm1 = Point("CharacterRealm1", empire + new Vector3(0f, DaisHeight, 0f), facing);
-        main.m_Locations.m_CharacterRealm2 = Point("CharacterRealm2", alliance + new Vector3(0f, DaisHeight, 0f), facing);
+        main.m_Locations.m_CameraRealm1 = Point(staging, "CameraRealm1", rig.LocalPosition, rig.LocalRotation);
+        main.m_Locations.m_CameraRealm2 = Point(staging, "CameraRealm2", rig.LocalPosition + (alliance - empire), rig.LocalRotation);
+        main.m_Locations.m_CharacterRealm1 = Point(staging, "CharacterRealm1", empire + new Vector3(0f, DaisHeight, 0f), facing);
+        main.m_Locations.m_CharacterRealm2 = Point(staging, "CharacterRealm2", alliance + new Vector3(0f, DaisHeight, 0f), facing);
         return staging;
     }
 

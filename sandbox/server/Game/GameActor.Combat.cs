@@ -134,7 +134,8 @@ public sealed partial class GameActor
         if (!killed)
             return;
         room.Roamers.Remove(roamer);
-        ScheduleRespawn(room, roamer);
+        if (!Feature<WaveHandlers>().OnKilled(room, roamer))
+            ScheduleRespawn(room, roamer);
         GrantKillReward(player, roamer);
         Feature<QuestHandlers>().CountQuestKill(player, roamer.Placement.MobIndex);
     }

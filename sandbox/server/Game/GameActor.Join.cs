@@ -65,12 +65,16 @@ public sealed partial class GameActor
             player.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(other) });
             other.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(player) });
         }
+        Feature<WaveHandlers>().OnEnter(room);
         SpawnRoamers(player, room);
         room.Players.Add(player);
         player.Field = room;
         Feature<QuestHandlers>().StartQuestsOnJoin(player, room);
         QuestBoardHandlers.SendDailyQuestOffer(player);
     }
+
+    /// <summary>A new actor id of this server, for a player or a monster entering a field.</summary>
+    internal uint NextActorId() => ++_lastActorId;
 
     private FieldRoom Room(uint mapIndex)
     {

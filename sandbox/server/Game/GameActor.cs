@@ -53,6 +53,7 @@ public sealed partial class GameActor : SandboxActor
         Add(new BagSlotHandlers(this));
         Add(new RecoveryHandlers(this));
         Add(new MapEventHandlers(this));
+        Add(new WaveHandlers(this));
     }
 
     public GameWorld World { get; }

@@ -6,6 +6,10 @@ public static class MapFiles
     private static readonly Lazy<Dictionary<int, SceneData>> s_maps =
         new(() => Ostrel.DataTypes.TableHelper.ReadCSV<SceneData>(CombatTables.Lines("TBL_MAP")).ToDictionary(row => row.SceneID));
 
+    /// <summary>Whether the map is a dungeon, whose waves and map events the server runs for each visit.</summary>
+    public static bool IsDungeon(uint mapIndex) =>
+        s_maps.Value.TryGetValue((int)mapIndex, out var map) && map.Type == SceneData.SceneType.Dungeon;
+
     /// <summary>The rows of the map's file with <paramref name="suffix"/> ("_Area", "_Zone" ...); none for a map without one.</summary>
     public static List<T> Rows<T>(uint mapIndex, string suffix) where T : new()
     {

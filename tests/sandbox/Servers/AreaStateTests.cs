@@ -40,7 +40,7 @@ public sealed class AreaStateTests : IAsyncLifetime
         }
     }
 
-    /// <summary>The dungeon's map: one area, and no roaming monsters to come between the messages.</summary>
+    /// <summary>The dungeon's map: one area, and no roaming monsters; the two soldiers of its first wave come with the join.</summary>
     private const uint DungeonMap = 3001;
 
     [Fact]
@@ -50,6 +50,8 @@ public sealed class AreaStateTests : IAsyncLifetime
         using (client)
         {
             Join(client, archer.charNo, DungeonMap);
+            client.Next<SC_ActorSpawn>();
+            client.Next<SC_ActorSpawn>();
             var game = _sandbox.Servers.Game[0].Actor!;
             Assert.False(game.SetAreaState(DungeonMap, 9, E_REALM.ALLIANCE, E_REGION_STATE.BATTLE));
             Assert.True(game.SetAreaState(DungeonMap, 1, E_REALM.ALLIANCE, E_REGION_STATE.CAUTION));

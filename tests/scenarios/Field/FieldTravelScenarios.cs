@@ -62,6 +62,17 @@ public sealed class FieldTravelScenarios : IAsyncLifetime
     }
 
     [Fact]
+    public void TheLobbyButtonLeadsToTheLobbyAndBackIntoTheSameField()
+    {
+        using var player = WalkIntoThePass(window: false);
+        player.Click("Row/Lobby/IconButton");
+        player.Until(_ => FieldEntrance.Read(Realm, m => m is { Field: null }), timeout: 30, expectation: "the character out of the field");
+        player.Until(screen => screen.Shows("UI_Dashboard(Clone)"), timeout: 60, expectation: "the lobby's dashboard");
+        player.Press(Key.Escape);
+        player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE), timeout: 60, expectation: "the character in the pass again");
+    }
+
+    [Fact]
     public void TheWindowShowsThePass()
     {
         using var player = WalkIntoThePass(window: true);

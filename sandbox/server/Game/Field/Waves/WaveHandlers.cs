@@ -1,0 +1,93 @@
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>
+/// The waves of a dungeon as the server runs them: each zone's first wave is placed when a run begins, a wave whose
+/// monsters have all been killed is announced as cleared to the dungeon's players, and the zone's next wave follows
+/// once the countdown the announcement carries has run out. Killed wave monsters do not come back.
+/// </summary>
+public sealed class WaveHandlers(GameActor actor) : GameFeature(actor)
+{
+    private readonly Dictionary<FieldRoom, WaveRun> _runs = [];
+
+    public override void Register()
+    {
+    }
+
+    /// <summary>
+    /// A player joins <paramref name="room"/>, before it is counted among its players: a dungeon that nobody is in
+    /// starts a fresh run, with its map events forgotten and its zones' first waves placed.
+    /// </summary>
+    public void OnEnter(FieldRoom room)
+    {
+        if (room.Players.Count > 0 || !MapFiles.IsDungeon(room.MapIndex))
+            return;
+        if (_runs.Remove(room, out var old))
+            old.Stop(room);
+        room.InvokedMapEvents.Clear();
+        var run = new WaveRun(MapFiles.Rows<ZoneWaveData>(room.MapIndex, SystemDefine.MAP_ZONEWAVE_FILENAME_POSTFIX),
+            MapFiles.Rows<MapObjectData>(room.MapIndex, SystemDefine.MAP_OBJECT_FILENAME_POSTFIX));
+        if (run.IsEmpty)
+            return;
+        _runs[room] = run;
+        foreach (var first in run.FirstWaves())
+            Start(room, run, first, TimeSpan.FromSeconds(Math.Max(0, first.Delay)));
+    }
+
+    /// <summary>
+    /// A monster of <paramref name="room"/> was killed. False when it belongs to no wave, and comes back as roaming
+    /// monsters do; true for a wave's monster, whose last death clears its wave.
+    /// </summary>
+    public bool OnKilled(FieldRoom room, Roamer roamer)
+    {
+        if (!_runs.TryGetValue(room, out var run) || !run.Alive.TryGetValue(roamer.ActorId, out var wave))
+            return false;
+        run.Alive.Remove(roamer.ActorId);
+        if (run.Alive.ContainsValue(wave))
+            return true;
+        var next = run.Next(wave);
+        int countdown = next is null ? 0 : Math.Max(0, next.Delay);
+        var cleared = new SC_WaveCleared
+        {
+            waveIndex = room.MapIndex * SandboxRules.FIELD_OBJECT_INDEX_BASE + (uint)wave.ID,
+            clearedWave = wave.OrderNum,
+            countdown = countdown,
+        };
+        foreach (var player in room.Players)
+            player.Session.Send(cleared);
+        if (next is not null)
+            Start(room, run, next, TimeSpan.FromSeconds(countdown));
+        return true;
+    }
+
+    private void Start(FieldRoom room, WaveRun run, ZoneWaveData wave, TimeSpan delay)
+    {
+        if (delay <= TimeSpan.Zero)
+        {
+            Spawn(room, run, wave);
+            return;
+        }
+        run.Timers.Add(World.Clock.CreateTimer(_ =>
+        {
+            lock (World.Sync)
+            {
+                if (_runs.GetValueOrDefault(room) == run)
+                    Spawn(room, run, wave);
+            }
+        }, null, delay, Timeout.InfiniteTimeSpan));
+    }
+
+    /// <summary>Places the wave's monsters and shows them to the dungeon's players.</summary>
+    private void Spawn(FieldRoom room, WaveRun run, ZoneWaveData wave)
+    {
+        foreach (var placement in run.Placements(wave))
+        {
+            var roamer = new Roamer(Actor.NextActorId(), placement, room.MapIndex);
+            room.Roamers.Add(roamer);
+            run.Alive[roamer.ActorId] = wave;
+            foreach (var player in room.Players)
+                player.Session.Send(new SC_ActorSpawn { actorInfo = roamer.Info() });
+        }
+    }
+}
