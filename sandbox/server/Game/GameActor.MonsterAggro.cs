@@ -49,7 +49,7 @@ public sealed partial class GameActor
     private void Notice(FieldRoom room, Roamer roamer)
     {
         Player? nearest = null;
-        float best = SandboxRules.NOTICE_RANGE;
+        float best = SandboxRules.NoticeRange(CombatTables.Monster(roamer.Placement.MobIndex));
         foreach (var player in room.Players)
         {
             float d = Distance(player.Position, roamer.Position);

@@ -12,7 +12,7 @@ public sealed partial class GameActor
     /// <summary>Whether fields hold roaming monsters; the game server starts roaming as it starts listening.</summary>
     public bool Roaming { get; private set; }
 
-    /// <summary>Starts walking the monsters of <see cref="SandboxRules.RoamerPlacements"/> in every field, and shows them to those already there.</summary>
+    /// <summary>Starts walking the monsters of the maps' object files in every field, and shows them to those already there.</summary>
     public void StartRoaming()
     {
         lock (World.Sync)
@@ -49,7 +49,7 @@ public sealed partial class GameActor
         if (Roaming && !room.RoamersPlaced)
         {
             room.RoamersPlaced = true;
-            foreach (var placement in SandboxRules.RoamerPlacements.GetValueOrDefault(room.MapIndex, []))
+            foreach (var placement in MapRoamers.Of(room.MapIndex))
                 room.Roamers.Add(new Roamer(++_lastActorId, placement, room.MapIndex));
         }
         return room.Roamers;

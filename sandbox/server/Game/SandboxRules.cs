@@ -29,8 +29,11 @@ public static class SandboxRules
     /// <summary>How often the game server looks whether a roaming monster notices, follows or gives up on a player.</summary>
     public static readonly TimeSpan AGGRO_INTERVAL = TimeSpan.FromSeconds(0.5);
 
-    /// <summary>Metres within which a roaming monster notices a player and turns on it: the wolves' chase range.</summary>
+    /// <summary>Metres within which a roaming monster without a chase range of its own notices a player: the wolves' chase range.</summary>
     public const float NOTICE_RANGE = 8f;
+
+    /// <summary>Metres within which a monster of <paramref name="row"/> notices a player and turns on it: its chase range.</summary>
+    public static float NoticeRange(Ostrel.MonsterDataRecord? row) => row is { ChaseRange: > 0 } ? row.ChaseRange : NOTICE_RANGE;
 
     /// <summary>Metres from its home beyond which a monster gives up the chase and walks back.</summary>
     public const float LEASH_RANGE = 20f;
@@ -52,22 +55,6 @@ public static class SandboxRules
 
     /// <summary>Milliseconds the guard lasts; the server removes it sooner when the fight ends.</summary>
     public const uint ENGAGED_STATE_MSEC = 600_000;
-
-    /// <summary>The roaming monsters of each map: the monster placements of its object file (the wolves of Field_01).</summary>
-    public static readonly IReadOnlyDictionary<uint, RoamerPlacement[]> RoamerPlacements = new Dictionary<uint, RoamerPlacement[]>
-    {
-        [FIRST_MAP_EMPIRE] =
-        [
-            new(3, 2001, new Pos3D { fX = 40, fY = 0, fZ = 35 }, 4, 300, 1),
-            new(4, 2001, new Pos3D { fX = 44, fY = 0, fZ = 31 }, 4, 300, 1),
-        ],
-        // The frost wolves on the ridge of the pass, Field_02.
-        [SECOND_MAP_EMPIRE] =
-        [
-            new(3, 2001, new Pos3D { fX = 6, fY = 0, fZ = 28 }, 4, 300, 1),
-            new(4, 2001, new Pos3D { fX = 11, fY = 0, fZ = 31 }, 4, 300, 1),
-        ],
-    };
 
     public static uint FirstMapIndex(byte realm) => realm == (byte)E_REALM.ALLIANCE ? FIRST_MAP_ALLIANCE : FIRST_MAP_EMPIRE;
 

@@ -34,8 +34,7 @@ public sealed class CombatAuthorityTests : IAsyncLifetime
         using (client)
         {
             var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
-            var wolf = client.Next<SC_ActorSpawn>().actorInfo;
-            client.Next<SC_ActorSpawn>();
+            var wolf = Entry.FirstFieldMonsters(client)[0];
 
             // From the camp, 53 m from the wolf, at a fighter's pace: nothing lands.
             for (int i = 0; i < 20; i++)
@@ -63,8 +62,7 @@ public sealed class CombatAuthorityTests : IAsyncLifetime
         using (client)
         {
             var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
-            var wolf = client.Next<SC_ActorSpawn>().actorInfo;
-            client.Next<SC_ActorSpawn>();
+            var wolf = Entry.FirstFieldMonsters(client)[0];
             var world = _sandbox.Servers.World;
             uint full;
             lock (world.Sync)

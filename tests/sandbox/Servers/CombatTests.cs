@@ -64,8 +64,7 @@ public sealed class CombatTests : IAsyncLifetime
         using (client)
         {
             var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
-            var wolf = client.Next<SC_ActorSpawn>().actorInfo;
-            client.Next<SC_ActorSpawn>();
+            var wolf = Entry.FirstFieldMonsters(client)[0];
 
             client.Send(Report(join.actorId + 100, wolf.actorId));
             Assert.True(client.Quiet());
@@ -121,8 +120,7 @@ public sealed class CombatTests : IAsyncLifetime
         using (client)
         {
             var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
-            var wolf = client.Next<SC_ActorSpawn>().actorInfo;
-            client.Next<SC_ActorSpawn>();
+            var wolf = Entry.FirstFieldMonsters(client)[0];
             int wolfIndex = Assert.IsType<MobActorInfo>(wolf.infoDetail).fieldObjIndex;
             Strike(_sandbox.Servers, _clock, client, archer.charNo, join.actorId, wolf, 80);
             client.TakeThrough<SC_KillMobReward>();
@@ -159,8 +157,7 @@ public sealed class CombatTests : IAsyncLifetime
         using (client)
         {
             var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
-            var wolf = client.Next<SC_ActorSpawn>().actorInfo;
-            client.Next<SC_ActorSpawn>();
+            var wolf = Entry.FirstFieldMonsters(client)[0];
 
             // Nobody runs the wolf yet: its bites are not the archer's client's to report.
             client.Send(Report(wolf.actorId, join.actorId));
@@ -187,7 +184,7 @@ public sealed class CombatTests : IAsyncLifetime
                 Paced(_sandbox.Servers, () => client.Send(Report(wolf.actorId, join.actorId)));
             }
             var answers = client.TakeThrough<SC_ActorDead>();
-            Assert.True(client.Quiet());
+            Assert.DoesNotContain(client.TakeAll(), p => p is SC_ActorAttack or SC_ActorDead);
 
             var hits = answers.OfType<SC_ActorAttack>().ToList();
             Assert.NotEmpty(hits);

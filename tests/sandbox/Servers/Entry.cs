@@ -87,6 +87,12 @@ public static class Entry
         return join;
     }
 
+    /// <summary>The monsters a client joining the empire's first field is shown, in the order of its map: two wolves and a boar.</summary>
+    public static List<ActorInfo> FirstFieldMonsters(WireClient client) =>
+        [.. Enumerable.Range(0, FIRST_FIELD_MONSTERS).Select(_ => client.Next<SC_ActorSpawn>().actorInfo)];
+
+    public const int FIRST_FIELD_MONSTERS = 3;
+
     /// <summary>
     /// Waits until the game server has handled everything the client sent before: the quest list it is asked for is
     /// answered after them. Needs a client that keeps the quest messages.

@@ -41,8 +41,8 @@ public sealed class MonsterAggroTests : IAsyncLifetime
         using (client)
         {
             var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
-            var wolf = client.Next<SC_ActorSpawn>().actorInfo;
-            var other = client.Next<SC_ActorSpawn>().actorInfo;
+            var monsters = Entry.FirstFieldMonsters(client);
+            var (wolf, other) = (monsters[0], monsters[1]);
             Assert.Equal(0, Assert.IsType<MobActorInfo>(wolf.infoDetail).ownerUser);
 
             // 4 m from the first wolf, about 9 m from the second: only the first notices.
@@ -58,6 +58,7 @@ public sealed class MonsterAggroTests : IAsyncLifetime
             // It stops roaming while it fights, and hears of every step of a metre or more.
             _clock.Advance(SandboxRules.ROAM_INTERVAL);
             Assert.Equal(other.actorId, client.Next<SC_ActorMove>().actorId);
+            Assert.Equal(monsters[2].actorId, client.Next<SC_ActorMove>().actorId);
             MoveTo(client, archer.charNo, At(34, 35));
             _clock.Advance(SandboxRules.AGGRO_INTERVAL);
             var follow = client.Next<SC_ActorMove>();
@@ -70,6 +71,27 @@ public sealed class MonsterAggroTests : IAsyncLifetime
             var home = client.Next<SC_ActorMove>();
             Assert.Equal((wolf.actorId, 0u, 40f, 35f), (home.actorId, home.targetActorId, home.posTarget.fX, home.posTarget.fZ));
             Assert.True(client.Quiet());
+        }
+    }
+
+    [Fact]
+    public void EachMonsterNoticesWithinItsOwnChaseRange()
+    {
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+            var boar = Entry.FirstFieldMonsters(client)[2];
+
+            // 7 m from the boar, whose chase range is 6, and over 11 m from either wolf: nobody turns.
+            MoveTo(client, archer.charNo, At(40, 47));
+            _clock.Advance(SandboxRules.AGGRO_INTERVAL);
+            Assert.True(client.Quiet());
+
+            MoveTo(client, archer.charNo, At(42, 46));
+            _clock.Advance(SandboxRules.AGGRO_INTERVAL);
+            var owner = client.Next<SC_ActorOwnerChange>();
+            Assert.Equal((boar.actorId, archer.charNo), (owner.actorId, owner.ownerUser));
         }
     }
 
@@ -91,8 +113,7 @@ public sealed class MonsterAggroTests : IAsyncLifetime
         using (client)
         {
             var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
-            var wolf = client.Next<SC_ActorSpawn>().actorInfo;
-            client.Next<SC_ActorSpawn>();
+            var wolf = Entry.FirstFieldMonsters(client)[0];
             MoveTo(client, archer.charNo, At(36, 35));
             _clock.Advance(SandboxRules.AGGRO_INTERVAL);
             Assert.Equal(join.actorId, Wolf(wolf.actorId, r => r.TargetActorId));
@@ -122,8 +143,7 @@ public sealed class MonsterAggroTests : IAsyncLifetime
         using (second)
         {
             Entry.Join(first, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
-            var wolf = first.Next<SC_ActorSpawn>().actorInfo;
-            first.Next<SC_ActorSpawn>();
+            var wolf = Entry.FirstFieldMonsters(first)[0];
             MoveTo(first, archer.charNo, At(36, 35));
             _clock.Advance(SandboxRules.AGGRO_INTERVAL);
             first.Next<SC_ActorOwnerChange>();
@@ -132,8 +152,7 @@ public sealed class MonsterAggroTests : IAsyncLifetime
 
             Entry.Join(second, mage.charNo, SandboxRules.FIRST_MAP_EMPIRE);
             Assert.Equal(ActorInfo.Type.PLAYER, (ActorInfo.Type)second.Next<SC_ActorSpawn>().actorInfo.type);
-            var seen = second.Next<SC_ActorSpawn>().actorInfo;
-            second.Next<SC_ActorSpawn>();
+            var seen = Entry.FirstFieldMonsters(second)[0];
             Assert.Equal(archer.charNo, Assert.IsType<MobActorInfo>(seen.infoDetail).ownerUser);
             Assert.Equal([SandboxRules.ENGAGED_STATE_INDEX], seen.StateList.Select(s => s.spellIndex));
             first.Next<SC_ActorSpawn>();

@@ -39,7 +39,7 @@ public sealed class QuestTests : IAsyncLifetime
         var (client, character, _) = Entry.Play(_sandbox.Servers, "hunter", quests: true);
         _hunter = character.charNo;
         var join = Entry.Join(client, character.charNo, SandboxRules.FIRST_MAP_EMPIRE);
-        var wolves = new List<ActorInfo> { client.Next<SC_ActorSpawn>().actorInfo, client.Next<SC_ActorSpawn>().actorInfo };
+        var wolves = Entry.FirstFieldMonsters(client).Where(m => Assert.IsType<MobActorInfo>(m.infoDetail).mobIndex == 2001).ToList();
         return (client, join, wolves);
     }
 
@@ -90,7 +90,7 @@ public sealed class QuestTests : IAsyncLifetime
             client.TakeThrough<SC_QuestCompleted>();
             HuntBothWolves(client, join, wolves);
 
-            // The field is empty until the wolves' zone has waited out its delay; then both stand again.
+            // The wolves are gone until their zone has waited out its delay; then both stand again.
             _clock.Advance(TimeSpan.FromSeconds(30));
             var back = client.TakeThrough<SC_ActorSpawn>().OfType<SC_ActorSpawn>().ToList();
             if (back.Count < 2)

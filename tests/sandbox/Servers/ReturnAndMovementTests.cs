@@ -35,8 +35,7 @@ public sealed class ReturnAndMovementTests : IAsyncLifetime
         {
             var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
             Assert.Equal(SandboxRules.FIRST_MAP_EMPIRE * 10000 + 1, join.returnCampAreaIndex);
-            client.Next<SC_ActorSpawn>();
-            client.Next<SC_ActorSpawn>();
+            Entry.FirstFieldMonsters(client);
 
             client.Send(new CS_ReturnCampJump { mapIndex = 1002 });
             Assert.Equal(E_RESULT.FAILED, client.Next<SC_ReturnCampJump>().eResult);

@@ -34,28 +34,32 @@ public sealed class RoamerTests : IAsyncLifetime
     }
 
     [Fact]
-    public void TheFirstFieldsWolvesSpawnByPlacementWalkTheirRoundAndLeaveWhenTakenOut()
+    public void TheFirstFieldsMonstersSpawnByPlacementWalkTheirRoundAndLeaveWhenTakenOut()
     {
         Game.StartRoaming();
         var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
         using (client)
         {
             Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
-            var wolves = new[] { client.Next<SC_ActorSpawn>().actorInfo, client.Next<SC_ActorSpawn>().actorInfo };
-            var details = wolves.Select(w => Assert.IsType<MobActorInfo>(w.infoDetail)).ToArray();
-            Assert.Equal([10010003, 10010004], details.Select(d => d.fieldObjIndex));
-            Assert.All(details, d => Assert.Equal(2001, d.mobIndex));
-            Assert.Equal((40f, 35f), (wolves[0].pos.fX, wolves[0].pos.fZ));
-            Assert.All(wolves, w => Assert.True(w.currHp > 0 && w.currHp == w.maxHp));
+            // The active monster rows of the field's object file, each whole by its row of the monster table.
+            var monsters = Entry.FirstFieldMonsters(client);
+            var details = monsters.Select(w => Assert.IsType<MobActorInfo>(w.infoDetail)).ToArray();
+            Assert.Equal([(10010003, 2001), (10010004, 2001), (10010005, 2002)], details.Select(d => (d.fieldObjIndex, d.mobIndex)));
+            Assert.Equal([300u, 300u, 420u], monsters.Select(m => m.maxHp));
+            Assert.Equal([(40f, 35f), (44f, 31f), (45f, 42f)], monsters.Select(m => (m.pos.fX, m.pos.fZ)));
+            Assert.All(monsters, w => Assert.True(w.currHp > 0 && w.currHp == w.maxHp));
+            var wolves = monsters.Take(2).ToArray();
 
             _clock.Advance(SandboxRules.ROAM_INTERVAL);
             var first = client.Next<SC_ActorMove>();
             client.Next<SC_ActorMove>();
-            Assert.Equal(wolves[0].actorId, first.actorId);
+            var boar = client.Next<SC_ActorMove>();
+            Assert.Equal((wolves[0].actorId, monsters[2].actorId), (first.actorId, boar.actorId));
             Assert.Equal((40f, 35f, 44f, 35f), (first.pos.fX, first.pos.fZ, first.posTarget.fX, first.posTarget.fZ));
             _clock.Advance(SandboxRules.ROAM_INTERVAL);
             var second = client.Next<SC_ActorMove>();
             Assert.Equal((44f, 35f, 40f, 39f), (second.pos.fX, second.pos.fZ, second.posTarget.fX, second.posTarget.fZ));
+            client.Next<SC_ActorMove>();
             client.Next<SC_ActorMove>();
 
             Assert.True(Game.RemoveRoamer(SandboxRules.FIRST_MAP_EMPIRE, 10010003));
@@ -63,6 +67,7 @@ public sealed class RoamerTests : IAsyncLifetime
             Assert.Equal(wolves[0].actorId, client.Next<SC_ActorRemove>().actorId);
             _clock.Advance(SandboxRules.ROAM_INTERVAL);
             Assert.Equal(wolves[1].actorId, client.Next<SC_ActorMove>().actorId);
+            Assert.Equal(monsters[2].actorId, client.Next<SC_ActorMove>().actorId);
             Assert.True(client.Quiet());
         }
     }

@@ -12,6 +12,8 @@ public sealed class RoamingMonsterScenarios : IAsyncLifetime
 {
     private const string GuardianName = "들판수호";
 
+    private const int WolfIndex = 2001;
+
     private Realm? m_realm;
 
     private Realm Realm => m_realm!;
@@ -24,7 +26,7 @@ public sealed class RoamingMonsterScenarios : IAsyncLifetime
     {
         var world = Realm.Servers.World;
         lock (world.Sync)
-            return FieldEntrance.Guest(Realm) is { Field: { } room } ? [.. room.Roamers.Select(r => (r.FieldObjIndex, r.Position.fX, r.Position.fZ))] : [];
+            return FieldEntrance.Guest(Realm) is { Field: { } room } ? [.. room.Roamers.Where(r => r.Placement.MobIndex == WolfIndex).Select(r => (r.FieldObjIndex, r.Position.fX, r.Position.fZ))] : [];
     }
 
     [Fact]
