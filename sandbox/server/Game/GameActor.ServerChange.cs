@@ -44,7 +44,7 @@ public sealed partial class GameActor
     }
 
     /// <summary>The moving player arrives on this server: it keeps its realm, character and reconnect key.</summary>
-    private void ArriveFromServerChange(Player player, Session session)
+    internal void ArriveFromServerChange(Player player, Session session)
     {
         player.Server.Detach(player);
         player.IsChangingServer = false;

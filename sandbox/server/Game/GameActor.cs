@@ -20,10 +20,10 @@ public sealed partial class GameActor : SandboxActor
         GameServer = server;
         RegisterPacketReceiver<PacketPong>((ushort)PredefineCommand.Pong, OnPongUnlessSilenced);
         RegisterPacketReceiver<Qarn_CloseNetwork>((ushort)PredefineCommand.Close, OnClose);
-        RegisterAccountInquiry();
-        RegisterRealmSelection();
-        RegisterCharacterSelect();
-        RegisterCharacterCreation();
+        Add(new AccountInquiryHandlers(this));
+        Add(new RealmSelectionHandlers(this));
+        Add(new CharacterSelectHandlers(this));
+        Add(new CharacterCreationHandlers(this));
         Add(new LocalSettingHandlers(this));
         RegisterJoin();
         RegisterLeave();
@@ -122,7 +122,7 @@ public sealed partial class GameActor : SandboxActor
         }
     }
 
-    private void Attach(Player player, Session session)
+    internal void Attach(Player player, Session session)
     {
         _players.Remove(player.Session);
         player.Server = this;
@@ -133,7 +133,7 @@ public sealed partial class GameActor : SandboxActor
         (session as SandboxSession)?.MarkLoggedIn();
     }
 
-    private void Detach(Player player) => _players.Remove(player.Session);
+    internal void Detach(Player player) => _players.Remove(player.Session);
 
     /// <summary>
     /// Registers a request that needs a player: a client that sends it before its account inquiry is refused by
@@ -166,7 +166,7 @@ public sealed partial class GameActor : SandboxActor
                 });
         });
 
-    private void Refuse(Session session, string why)
+    internal void Refuse(Session session, string why)
     {
         Host.LogError($"game server {GameServer.Index}: {why}; the client is disconnected");
         Disconnect(session);
@@ -182,5 +182,5 @@ public sealed partial class GameActor : SandboxActor
         session.Send(new PacketPongAck());
     }
 
-    private int UnixNow() => (int)World.Clock.GetUtcNow().ToUnixTimeSeconds();
+    internal int UnixNow() => (int)World.Clock.GetUtcNow().ToUnixTimeSeconds();
 }

@@ -2,9 +2,10 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+/// <summary>The member chooses one of its realm users, or opens one in a realm that takes new characters, and gets its characters.</summary>
+public sealed class RealmSelectionHandlers(GameActor actor) : GameFeature(actor)
 {
-    private void RegisterRealmSelection() => OnPlayer<CS_SelectUserRealm>(CSID.CS_SelectUserRealm, OnSelectRealm);
+    public override void Register() => OnPlayer<CS_SelectUserRealm>(CSID.CS_SelectUserRealm, OnSelectRealm);
 
     /// <summary>
     /// Chooses one of the member's own realm users; the answer is followed by that user's items and then its
@@ -22,11 +23,11 @@ public sealed partial class GameActor
             player.Session.Send(new SC_SelectUserRealm { eResult = E_RESULT.FAILED_WRONG_REALM, userNo = request.userNo, realm = request.realm });
             return;
         }
-        LeaveField(player);
+        Actor.LeaveField(player);
         player.User = user;
         player.Character = null;
         player.Account.RepresentUserNo = user.UserNo;
-        World.Accounts.Save();
+        Accounts.Save();
         player.Session.Send(new SC_SelectUserRealm
         {
             eResult = E_RESULT.SUCCESSED,
@@ -40,7 +41,18 @@ public sealed partial class GameActor
     }
 
     private RealmUserRow? OpenRealm(AccountRow account, byte realm) =>
-        RealmCreateLimit(account).isAllowRealmCreate is var allowed && realm < allowed.Length && allowed[realm]
-            ? World.Accounts.AddUser(account, realm)
+        AccountInquiryHandlers.RealmCreateLimit(account).isAllowRealmCreate is var allowed && realm < allowed.Length && allowed[realm]
+            ? Accounts.AddUser(account, realm)
             : null;
+
+    /// <summary>The items of every character of the user, then the characters themselves.</summary>
+    private static void SendCharacterList(Player player, RealmUserRow user)
+    {
+        player.Session.Send(new SC_InvenItem
+        {
+            invenType = (byte)E_SEND_INVEN_TYPE.COMMON,
+            pInvenItem = [.. user.Characters.SelectMany(c => c.Items.Select(i => CharacterSheet.Item(c, i)))],
+        });
+        player.Session.Send(new SC_InvenCharacter { pInvenCharacter = [.. user.Characters.Select(CharacterSheet.Character)] });
+    }
 }

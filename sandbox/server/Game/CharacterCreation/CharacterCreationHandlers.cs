@@ -2,9 +2,10 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+/// <summary>New characters: the check of a name, and the purchase of a character of a known class in a free slot.</summary>
+public sealed class CharacterCreationHandlers(GameActor actor) : GameFeature(actor)
 {
-    private void RegisterCharacterCreation()
+    public override void Register()
     {
         OnPlayer<CS_CharacterNickCheck>(CSID.CS_CharacterNickCheck, OnNickCheck);
         OnPlayer<CS_CharacterBuy>(CSID.CS_CharacterBuy, OnCharacterBuy);
@@ -35,7 +36,7 @@ public sealed partial class GameActor
             return;
         }
         Pay(player, cost!);
-        var character = World.Accounts.AddCharacter(player.User!, new CharacterRow
+        var character = Accounts.AddCharacter(player.User!, new CharacterRow
         {
             CharIndex = request.charIndex,
             Nick = request.charNick,
@@ -51,8 +52,8 @@ public sealed partial class GameActor
 
     private E_RESULT PriceResult(Player player, CreationCost cost) => cost.Currency switch
     {
-        CreationCurrency.Cash when !World.Ledger.CanCharge(player, Money.UserCash, cost.Amount) => E_RESULT.FAILED_NOT_ENOUGH_CASH,
-        CreationCurrency.Coin when cost.Amount > 0 && !World.Ledger.CanCharge(player, Money.Gold, cost.Amount) => E_RESULT.FAILED_NOT_ENOUGH_COIN,
+        CreationCurrency.Cash when !Ledger.CanCharge(player, Money.UserCash, cost.Amount) => E_RESULT.FAILED_NOT_ENOUGH_CASH,
+        CreationCurrency.Coin when cost.Amount > 0 && !Ledger.CanCharge(player, Money.Gold, cost.Amount) => E_RESULT.FAILED_NOT_ENOUGH_COIN,
         _ => E_RESULT.SUCCESSED,
     };
 
@@ -60,14 +61,14 @@ public sealed partial class GameActor
     private void Pay(Player player, CreationCost cost)
     {
         if (cost.Currency == CreationCurrency.Cash)
-            World.Ledger.Charge(player, Money.UserCash, cost.Amount);
+            Ledger.Charge(player, Money.UserCash, cost.Amount);
         else if (cost.Currency == CreationCurrency.Coin)
-            World.Ledger.Charge(player, Money.Gold, cost.Amount);
+            Ledger.Charge(player, Money.Gold, cost.Amount);
     }
 
     private E_RESULT NickResult(string nick) =>
         string.IsNullOrEmpty(nick) ? E_RESULT.FAILED_USER_NICK_NULL
         : !SandboxRules.IsWellFormedNick(nick) ? E_RESULT.FAILED_WRONG_INPUT1
-        : World.Accounts.IsNickTaken(nick) ? E_RESULT.FAILED_ALREADY_EXIST
+        : Accounts.IsNickTaken(nick) ? E_RESULT.FAILED_ALREADY_EXIST
         : E_RESULT.SUCCESSED;
 }

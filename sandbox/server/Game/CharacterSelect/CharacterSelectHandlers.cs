@@ -2,9 +2,10 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+/// <summary>The member plays one of its chosen user's characters.</summary>
+public sealed class CharacterSelectHandlers(GameActor actor) : GameFeature(actor)
 {
-    private void RegisterCharacterSelect() => OnPlayer<CS_CharacterSelect>(CSID.CS_CharacterSelect, OnSelectCharacter);
+    public override void Register() => OnPlayer<CS_CharacterSelect>(CSID.CS_CharacterSelect, OnSelectCharacter);
 
     /// <summary>
     /// Plays one of the chosen user's characters: its unfinished tutorials go first, then the answer with its purse,
@@ -18,7 +19,7 @@ public sealed partial class GameActor
             player.Session.Send(new SC_CharacterSelect { eResult = E_RESULT.FAILED_NOT_EXIST_CHARACTER, charNo = request.charNo });
             return;
         }
-        LeaveField(player);
+        Actor.LeaveField(player);
         player.Character = character;
         player.Session.Send(new SC_TutorialList { remainedTutorials = [.. character.RemainedTutorials] });
         player.Session.Send(new SC_CharacterSelect
@@ -32,10 +33,10 @@ public sealed partial class GameActor
             rpt = character.Reputation,
             lastPlayMapIndex = character.LastFieldMapIndex != 0 ? character.LastFieldMapIndex : SandboxRules.FirstMapIndex(player.User!.Realm),
         });
-        Feature<ShopHandlers>().SendPurchaseLimits(player, character);
-        Feature<TicketHandlers>().SendTickets(player, character);
-        Feature<VigorHandlers>().SendVigor(player, character);
-        Feature<AttendanceHandlers>().CheckInMonthlyAttendance(player);
+        Actor.Feature<ShopHandlers>().SendPurchaseLimits(player, character);
+        Actor.Feature<TicketHandlers>().SendTickets(player, character);
+        Actor.Feature<VigorHandlers>().SendVigor(player, character);
+        Actor.Feature<AttendanceHandlers>().CheckInMonthlyAttendance(player);
         HotTimes.Send(player);
     }
 }
