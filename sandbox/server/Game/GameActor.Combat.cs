@@ -14,10 +14,6 @@ public sealed partial class GameActor
     /// <summary>What checks the clients' combat reports.</summary>
     private CombatReferee Referee => _referee ??= new CombatReferee(World.Clock);
 
-    /// <summary>A report the server ignores is written down, at most a line a second.</summary>
-    private void Ignore(Player player, string what) =>
-        Refusals.Note($"{player.Character?.Nick ?? "a client"} {what}; ignored");
-
     /// <summary>
     /// A character's skill hit monsters: the server works out each hit with the same generator and rows as the client,
     /// and every player of the field hears the victims' remaining hit points and deaths. A report for another actor

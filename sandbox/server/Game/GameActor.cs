@@ -29,15 +29,15 @@ public sealed partial class GameActor : SandboxActor
         RegisterLeave();
         RegisterReconnect();
         RegisterServerChange();
-        RegisterRelay();
+        Add(new RelayHandlers(this));
         Add(new PresenceHandlers(this));
-        RegisterReturnToTown();
-        RegisterMovement();
+        Add(new ReturnCampHandlers(this));
+        Add(new MoveSkillHandlers(this));
         RegisterMonsterAggro();
         Add(new ReviveHandlers(this));
         Add(new SkillHandlers(this));
         RegisterCombat();
-        RegisterClientState();
+        Add(new ClientStateHandlers(this));
         Add(new ItemHandlers(this));
         Add(new TicketHandlers(this));
         Add(new MailHandlers(this));
@@ -171,6 +171,10 @@ public sealed partial class GameActor : SandboxActor
         Host.LogError($"game server {GameServer.Index}: {why}; the client is disconnected");
         Disconnect(session);
     }
+
+    /// <summary>A report the server ignores is written down, at most a line a second.</summary>
+    internal void Ignore(Player player, string what) =>
+        Refusals.Note($"{player.Character?.Nick ?? "a client"} {what}; ignored");
 
     private void OnPongUnlessSilenced(Session session, Packet packet)
     {

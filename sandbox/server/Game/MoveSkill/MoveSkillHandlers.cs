@@ -2,9 +2,10 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+/// <summary>The slides of movement skills, checked against how far the skill moves and replayed to the field.</summary>
+public sealed class MoveSkillHandlers(GameActor actor) : GameFeature(actor)
 {
-    private void RegisterMovement() => OnPlayer<CS_ActorMoveSkill>(CSID.CS_ActorMoveSkill, OnActorMoveSkill);
+    public override void Register() => OnPlayer<CS_ActorMoveSkill>(CSID.CS_ActorMoveSkill, OnActorMoveSkill);
 
     /// <summary>
     /// A character slid with a movement skill: it now stands at the slide's end, and the other players of its field
@@ -17,7 +18,7 @@ public sealed partial class GameActor
             return;
         if (!CombatReferee.MaySlide(player.Position, request.targetPos, request.skillLevelIndex))
         {
-            Ignore(player, $"reported a slide of {CombatReferee.Distance(player.Position, request.targetPos):0} m");
+            Actor.Ignore(player, $"reported a slide of {CombatReferee.Distance(player.Position, request.targetPos):0} m");
             return;
         }
         player.Position = request.targetPos;

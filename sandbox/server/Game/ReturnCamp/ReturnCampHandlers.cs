@@ -2,9 +2,10 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+/// <summary>The return to a field's camp at the end of a character's return cast.</summary>
+public sealed class ReturnCampHandlers(GameActor actor) : GameFeature(actor)
 {
-    private void RegisterReturnToTown() => OnPlayer<CS_ReturnCampJump>(CSID.CS_ReturnCampJump, OnReturnCampJump);
+    public override void Register() => OnPlayer<CS_ReturnCampJump>(CSID.CS_ReturnCampJump, OnReturnCampJump);
 
     /// <summary>
     /// Moves a character that finished its return cast to its field's return camp. A field without a camp, or a

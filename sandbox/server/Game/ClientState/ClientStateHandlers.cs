@@ -2,9 +2,10 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+/// <summary>The states a client reports of its own character, passed on to the others of its field.</summary>
+public sealed class ClientStateHandlers(GameActor actor) : GameFeature(actor)
 {
-    private void RegisterClientState() => OnPlayer<CS_ActorClientState>(CSID.CS_ActorClientState, OnActorClientState);
+    public override void Register() => OnPlayer<CS_ActorClientState>(CSID.CS_ActorClientState, OnActorClientState);
 
     /// <summary>
     /// A client reports its own character's state (its death, its return from a respawn); the others of the field see

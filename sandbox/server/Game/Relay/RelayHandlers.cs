@@ -2,9 +2,10 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+/// <summary>The records clients relay to each other through the server, which passes them on unread.</summary>
+public sealed class RelayHandlers(GameActor actor) : GameFeature(actor)
 {
-    private void RegisterRelay() => OnPlayer<CS_RelayAll>(CSID.CS_RelayAll, OnRelayAll);
+    public override void Register() => OnPlayer<CS_RelayAll>(CSID.CS_RelayAll, OnRelayAll);
 
     /// <summary>
     /// Passes a client's relay record on to the other clients of its field, byte for byte under the same id; the
