@@ -52,6 +52,9 @@ public sealed class CharacterRow
 
     public List<ItemRow> Items { get; set; } = [];
 
+    /// <summary>The rune shop as this character was last offered it.</summary>
+    public RuneShopRow RuneShop { get; set; } = new();
+
     /// <summary>The mails still waiting: a taken attachment or a deleted message leaves the mailbox.</summary>
     public List<MailRow> Mails { get; set; } = [];
 

@@ -40,10 +40,17 @@ public static class CharacterSheet
         i64Exp = item.Exp,
         byOverLv = item.OverLevel,
         magicEnchantLv = item.EnchantLevel,
-        pOptionIndex = new uint[6],
-        bonusOptions = new byte[6],
+        pOptionIndex = Padded(item.RuneOptions),
+        bonusOptions = Padded(item.RuneBonuses),
         isLock = item.IsLocked,
     };
+
+    private static T[] Padded<T>(T[] values)
+    {
+        var padded = new T[6];
+        Array.Copy(values, padded, Math.Min(values.Length, padded.Length));
+        return padded;
+    }
 
     private static uint[] UsedItemSets(CharacterRow c)
     {
@@ -84,7 +91,7 @@ public static class CharacterSheet
 
     /// <summary>
     /// The status list of one preset, added up as the client adds it: the stat defaults with the class's figures at
-    /// the character's level, then the options of what the preset wears and the passive skills it has learned. The totals are the ratings the client shows,
+    /// the character's level, then the options of what the preset wears and of the runes in the relics, the active rune sets and the passive skills it has learned. The totals are the ratings the client shows,
     /// the attack one with the damage of the skills in the character's slots.
     /// </summary>
     public static StatusList Status(CharacterRow c, int preset)
@@ -93,7 +100,8 @@ public static class CharacterSheet
         var status = new StatusCollection();
         status.AddItemRange(CombatTables.Templates());
         CharacterStatusRows.Level(c.CharIndex, c.Level)?.ApplyTo(status);
-        CharacterObjectData.AddItemStatus(rows, status, WornIn(c, preset), allowEquip: true, allowRune: true);
+        CharacterObjectData.AddItemStatus(rows, status, [.. WornIn(c, preset), .. RuneRules.Placed(c).Select(rune => Item(c, rune))], allowEquip: true, allowRune: true);
+        RuneRules.AddSetStatus(status, c);
         AddPassives(status, SkillBuildRules.Presets(c)[preset]);
         var stats = new float[(int)E_STATUS.END];
         foreach (var entry in status)

@@ -5,7 +5,7 @@ namespace Ostrel.Sandbox.Game;
 
 /// <summary>
 /// The rows the client downloads, for adding a character's status up as the client does: the stat templates, each
-/// class's figures per level, the items and their options. The sandbox keeps no runes.
+/// class's figures per level, the items and their options, and the runes'.
 /// </summary>
 public sealed class CharacterStatusRows : IStatusRows
 {
@@ -34,5 +34,5 @@ public sealed class CharacterStatusRows : IStatusRows
 
     public float EnchantRaise(int enchantLevel, int grade) => SmithyRules.EnchantRow(enchantLevel, grade)?.StatValue ?? 0f;
 
-    public List<StatusData> RuneOptions(InvenItem rune) => [];
+    public List<StatusData> RuneOptions(InvenItem rune) => RuneRules.OptionStatus(rune);
 }

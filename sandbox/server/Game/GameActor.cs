@@ -51,6 +51,8 @@ public sealed partial class GameActor : SandboxActor
         Add(new VigorHandlers(this));
         Add(new SmithyHandlers(this));
         Add(new BagSlotHandlers(this));
+        Add(new RuneHandlers(this));
+        Add(new RuneShopHandlers(this));
         Add(new RecoveryHandlers(this));
         Add(new MapEventHandlers(this));
         Add(new WaveHandlers(this));

@@ -67,6 +67,11 @@ public class StartupTablesTests : IDisposable
         TableHelper.WriteBinary(new List<PartyRuleData>());
         TableHelper.WriteBinary(new List<VigorConditionData>());
         TableHelper.WriteBinary(new List<VigorResetData>());
+        TableHelper.WriteBinary(new List<RuneSet>());
+        TableHelper.WriteBinary(new List<RuneRelic>());
+        TableHelper.WriteBinary(new List<RuneOption>());
+        TableHelper.WriteBinary(new List<RuneReinforce>());
+        TableHelper.WriteBinary(new List<RuneReleaseCost>());
         TableHelper.WriteBinary(new List<ClientConfigMobileModelData> { new("default", 2, 2, 3, 50, 1280, 960, 720), new(), new("phone", 2, 2, 3, 50, 1280, 960, 720) });
         TableHelper.WriteBinary(new List<TextData>
         {

@@ -6,7 +6,7 @@ using Share;
 namespace Ostrel.Tests.Items;
 
 /// <summary>
-/// A small item catalogue (an archer's bow, a warrior's sword, armour for all, a potion, a stone, a rune, an essence)
+/// A small item catalogue (an archer's bow, a warrior's sword, armour for all, a potion, a stone, runes, an essence)
 /// with the stat and option tables it needs, and an account whose selected character is an archer. Everything it
 /// sets is static and put back on dispose.
 /// </summary>
@@ -28,6 +28,9 @@ public sealed class ItemWorld : IDisposable
     public const int Stone = 4000001;
     public const int Rune = 5000001;
     public const int RuneStone = 5000100;
+
+    /// <summary>Runes of the three shapes: attack and defence belong to rune set 901.</summary>
+    public const int AttackRune = 6101003, BuffRune = 6203002, DefenceRune = 6305004, RuneSetIndex = 901;
     public const int Essence = 6000001;
 
     /// <summary>Attack 10 to 68 over grade 1, defence 5 to 34, hit points 100 to 390.</summary>
@@ -63,6 +66,9 @@ public sealed class ItemWorld : IDisposable
             Row(Stone, E_ITEM_TYPE.MATERIAL, E_ITEM_SUB_TYPE.UPGRADE_STONE, 2, 0, 0, stack: 999),
             Row(Rune, E_ITEM_TYPE.RUNE, E_ITEM_SUB_TYPE.RUNE_LT, 3, 0, 0),
             Row(RuneStone, E_ITEM_TYPE.MATERIAL, E_ITEM_SUB_TYPE.RUNE_UPGRADE_STONE, 2, 0, 0, stack: 99),
+            Row(AttackRune, E_ITEM_TYPE.RUNE, E_ITEM_SUB_TYPE.RUNE_OF_ATTACK, 3, 0, 0, set: RuneSetIndex),
+            Row(BuffRune, E_ITEM_TYPE.RUNE, E_ITEM_SUB_TYPE.RUNE_OF_BUFF, 2, 0, 0),
+            Row(DefenceRune, E_ITEM_TYPE.RUNE, E_ITEM_SUB_TYPE.RUNE_OF_DEFENCE, 4, 0, 0, set: RuneSetIndex),
             Row(Essence, E_ITEM_TYPE.ESSENCE, E_ITEM_SUB_TYPE.ESSENCE_WEAPON, 4, 0, 0),
         });
         ItemDataTable.instance.LoadPool();

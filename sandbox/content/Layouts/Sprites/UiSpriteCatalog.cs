@@ -162,6 +162,8 @@ public static class UiSpriteCatalog
             plans.Add(Fixed(icon, 64, 64, IconPainterFor(icon)));
         foreach (var (name, paint) in IconPainter.Items)
             plans.Add(Fixed(name, 64, 64, paint));
+        foreach (var (name, paint) in IconPainter.Runes)
+            plans.Add(Fixed(name, 64, 64, paint));
         // The grade frames of item slots, by the names the item table's display rules give them.
         for (var grade = 1; grade <= Theme.GradeCount; grade++)
         {

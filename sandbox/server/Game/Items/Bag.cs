@@ -5,6 +5,11 @@ namespace Ostrel.Sandbox.Game;
 /// <summary>How items join a character's bag: stacks of a kind fill up to their most, the rest take free places.</summary>
 public static class Bag
 {
+    /// <summary>The rows that take item places: everything but runes, which have a bag of their own.</summary>
+    public static int ItemCount(CharacterRow character) => character.Items.Count(i => !RuneRules.IsRune(i));
+
+    public static int RuneCount(CharacterRow character) => character.Items.Count(RuneRules.IsRune);
+
     /// <summary>Bag rows the amount needs once the stacks already held are topped up.</summary>
     public static int NewRows(CharacterRow character, Ostrel.ItemData row, uint amount)
     {
@@ -59,7 +64,7 @@ public static class Bag
                 var stack = maxStack > 1 ? character.Items.Find(i => i.ItemIndex == itemIndex && i.StackCount < maxStack) : null;
                 if (stack is null)
                 {
-                    if (character.Items.Count >= character.InvenSize)
+                    if (ItemCount(character) >= character.InvenSize)
                         break;
                     stack = new ItemRow { Serial = accounts.NextItemSerial(), ItemIndex = itemIndex, StackCount = 0 };
                     character.Items.Add(stack);

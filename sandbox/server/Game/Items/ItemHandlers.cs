@@ -133,7 +133,7 @@ public sealed class ItemHandlers(GameActor actor) : GameFeature(actor)
     private static E_RESULT SellResult(Player player, long serial) =>
         player.Character is not { } character || OwnItem(player, serial) is not { } item || ItemRules.Row(item.ItemIndex) is null ? E_RESULT.FAILED_NOT_EXIST_ITEM
         : item.IsLocked ? E_RESULT.FAILED_ITEM_IS_LOCK
-        : IsWorn(character, serial) ? E_RESULT.FAILED_ALREADY_EQUIPED
+        : IsWorn(character, serial) || item.RuneRelic != 0 ? E_RESULT.FAILED_ALREADY_EQUIPED
         : E_RESULT.SUCCESSED;
 
     /// <summary>

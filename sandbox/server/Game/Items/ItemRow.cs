@@ -20,4 +20,15 @@ public sealed class ItemRow
     public byte EnchantLevel { get; set; }
 
     public bool IsLocked { get; set; }
+
+    /// <summary>A rune's four option numbers, slot 0 the main option; empty for every other item.</summary>
+    public uint[] RuneOptions { get; set; } = [];
+
+    /// <summary>The reinforce bonuses each of a rune's option slots has won, at most five in all.</summary>
+    public byte[] RuneBonuses { get; set; } = [];
+
+    /// <summary>The relic a rune sits in, 0 for none, and its position there.</summary>
+    public int RuneRelic { get; set; }
+
+    public short RunePosition { get; set; }
 }

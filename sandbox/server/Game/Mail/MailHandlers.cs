@@ -122,10 +122,10 @@ public sealed class MailHandlers(GameActor actor) : GameFeature(actor)
     private MailRow? Retrievable(CharacterRow character, long mailId) =>
         LiveMails(character).Find(mail => mail.MailId == mailId && mail.Type != (byte)E_MAIL_TYPE.MESSAGE);
 
-    /// <summary>Only attachments the sandbox can pay out, and only while the bag has a slot for every new item.</summary>
+    /// <summary>Only attachments the sandbox can pay out, and only while the bags have a place for every new item and rune.</summary>
     private static E_RESULT Room(CharacterRow character, IReadOnlyList<Reward> payouts)
     {
-        int slots = 0;
+        int slots = 0, runes = 0;
         foreach (var payout in payouts)
         {
             switch (payout.type)
@@ -134,14 +134,19 @@ public sealed class MailHandlers(GameActor actor) : GameFeature(actor)
                     break;
                 case E_REWARD_TYPE.TICKET when TicketRules.Capacity((E_TICKET_TYPE)payout.refIndex) > 0:
                     break;
-                case E_REWARD_TYPE.ITEM when ItemRules.Row(payout.refIndex) is { } row && row.Type != E_ITEM_TYPE.RUNE:
+                case E_REWARD_TYPE.ITEM when ItemRules.Row(payout.refIndex) is { Type: E_ITEM_TYPE.RUNE }:
+                    runes += (int)Math.Min(payout.amount, int.MaxValue);
+                    break;
+                case E_REWARD_TYPE.ITEM when ItemRules.Row(payout.refIndex) is { } row:
                     slots += Bag.NewRows(character, row, payout.amount);
                     break;
                 default:
                     return E_RESULT.FAILED;
             }
         }
-        return character.Items.Count + slots > character.InvenSize ? E_RESULT.FAILED_NOT_ENOUGH_ITEM_INVEN_SLOT : E_RESULT.SUCCESSED;
+        return Bag.ItemCount(character) + slots > character.InvenSize || (long)Bag.RuneCount(character) + runes > character.RuneInvenSize
+            ? E_RESULT.FAILED_NOT_ENOUGH_ITEM_INVEN_SLOT
+            : E_RESULT.SUCCESSED;
     }
 
     private static RewardToInvenResult EmptyRewards(CharacterRow character) => new()
@@ -171,6 +176,9 @@ public sealed class MailHandlers(GameActor actor) : GameFeature(actor)
                 case E_REWARD_TYPE.TICKET:
                     Actor.Feature<TicketHandlers>().Add(character, (E_TICKET_TYPE)payout.refIndex, (int)Math.Min(amount, int.MaxValue));
                     break;
+                case E_REWARD_TYPE.ITEM when ItemRules.Row(payout.refIndex) is { Type: E_ITEM_TYPE.RUNE } rune:
+                    items.AddRange(GrantRunes(character, rune, amount));
+                    break;
                 case E_REWARD_TYPE.ITEM:
                     items.AddRange(Bag.Add(Accounts, character, ItemRules.Row(payout.refIndex)!, amount));
                     break;
@@ -188,6 +196,19 @@ public sealed class MailHandlers(GameActor actor) : GameFeature(actor)
         result.rewardInvenWithoutItemArrCount = without.Count;
         result.rewardInvenWithoutItemArr = [.. without];
         return result;
+    }
+
+    /// <summary>Runes do not stack: every one is a new rune with options of its own.</summary>
+    private IEnumerable<RewardInvenItem> GrantRunes(CharacterRow character, Ostrel.ItemData row, uint amount)
+    {
+        var granted = new List<RewardInvenItem>();
+        for (uint i = 0; i < amount; i++)
+        {
+            var rune = RuneRules.NewRune(Accounts, row);
+            character.Items.Add(rune);
+            granted.Add(new RewardInvenItem { addStackCount = 1, invenItem = CharacterSheet.Item(character, rune) });
+        }
+        return granted;
     }
 
     /// <summary>Deletes the character's own messages among the ids; the answer names those deleted.</summary>

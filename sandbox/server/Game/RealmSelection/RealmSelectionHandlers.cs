@@ -45,7 +45,7 @@ public sealed class RealmSelectionHandlers(GameActor actor) : GameFeature(actor)
             ? Accounts.AddUser(account, realm)
             : null;
 
-    /// <summary>The items of every character of the user, then the characters themselves.</summary>
+    /// <summary>The items of every character of the user and the runes placed in its relics, then the characters themselves.</summary>
     private static void SendCharacterList(Player player, RealmUserRow user)
     {
         player.Session.Send(new SC_InvenItem
@@ -53,6 +53,8 @@ public sealed class RealmSelectionHandlers(GameActor actor) : GameFeature(actor)
             invenType = (byte)E_SEND_INVEN_TYPE.COMMON,
             pInvenItem = [.. user.Characters.SelectMany(c => c.Items.Select(i => CharacterSheet.Item(c, i)))],
         });
+        foreach (var character in user.Characters)
+            player.Session.Send(RuneHandlers.RelicList(character));
         player.Session.Send(new SC_InvenCharacter { pInvenCharacter = [.. user.Characters.Select(CharacterSheet.Character)] });
     }
 }

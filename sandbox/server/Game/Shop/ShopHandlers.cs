@@ -178,7 +178,7 @@ public sealed class ShopHandlers(GameActor actor) : GameFeature(actor)
                 return E_RESULT.FAILED_SHOP_WRONG_REWARD_TYPE;
             places += Bag.NewRows(character, row, (uint)grant.Amount);
         }
-        return character.Items.Count + places > character.InvenSize ? E_RESULT.FAILED_SHOP_INVEN_SIZE_MAX : E_RESULT.SUCCESSED;
+        return Bag.ItemCount(character) + places > character.InvenSize ? E_RESULT.FAILED_SHOP_INVEN_SIZE_MAX : E_RESULT.SUCCESSED;
     }
 
     private void Apply(Player player, CharacterRow character, ShopGrant grant, SC_ShopBuyProduct answer, List<(InvenItem Item, ushort Added)> items)

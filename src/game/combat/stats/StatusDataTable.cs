@@ -162,9 +162,7 @@ public class StatusDataTable : Singleton<StatusDataTable>, ITable
             return null;
         var status = GetItemFromPool(option.StatusIndex).Clone();
         status.OptionGrade = grade;
-        float rough = option.GetOptionValue(grade) + option.GetOptionIncreaseValue(grade) * (level - 1)
-                      + bonusCount * option.GetOptionBonusValue(grade);
-        status.SetRoughValue(rough);
+        status.SetRoughValue(option.GetValue(grade, level, bonusCount));
         return status;
     }
 

@@ -36,7 +36,7 @@ public static partial class PacketFlow_Login
         UserDataStorage.AccountLocalInfo.OnSelectCharacter(packet.charNo);
         Configuration.LastUsedCharacterNumber = packet.charNo;
         Singleton<DailyRewardManager>.instance.SetDispatchRewardIndex(packet.dispatchRewardIndex);
-        RuneShopManager.Clear();
+        RuneShopManager.instance.Clear();
         ReportSelection(account);
         GameApp.StartGame();
         UserDataStorage.ReputationInfo.Value.SetReputation(packet.rpt, packet.rptlv, true);

@@ -146,21 +146,21 @@ public static class PacketFlow_Shop
     {
         PacketLock<CS_RuneShopRenew>.Unlock();
         if (packet.result == E_RESULT.SUCCESSED)
-            RuneShopManager.OnSC_RuneShopRenew(packet);
+            RuneShopManager.instance.OnSC_RuneShopRenew(packet);
     }
 
     public static void Recv_SC_RuneShopRenewPriceCheck(SC_RuneShopRenewPriceCheck packet)
     {
         PacketLock<CS_RuneShopRenewPriceCheck>.Unlock();
         if (packet.result == E_RESULT.SUCCESSED)
-            RuneShopManager.OnSC_RuneShopRenewPriceCheck(packet);
+            RuneShopManager.instance.OnSC_RuneShopRenewPriceCheck(packet);
     }
 
     public static void Recv_SC_RuneShopBuyProduct(SC_RuneShopBuyProduct packet)
     {
         PacketLock<CS_RuneShopBuyProduct>.Unlock();
         if (packet.result == E_RESULT.SUCCESSED)
-            RuneShopManager.OnSC_RuneShopBuyProduct(packet);
+            RuneShopManager.instance.OnSC_RuneShopBuyProduct(packet);
         else if (packet.result == E_RESULT.FAILED_NOT_ENOUGH_HONOR)
             UI_NMessageBox.Show(NOTICE_TITLE, NOT_ENOUGH_HONOR_TEXT);
     }
