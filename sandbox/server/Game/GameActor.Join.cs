@@ -66,7 +66,7 @@ public sealed partial class GameActor
             other.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(player) });
         }
         Feature<WaveHandlers>().OnEnter(room);
-        SpawnRoamers(player, room);
+        Feature<RoamerHandlers>().Spawn(player, room);
         room.Players.Add(player);
         player.Field = room;
         Feature<QuestHandlers>().StartQuestsOnJoin(player, room);

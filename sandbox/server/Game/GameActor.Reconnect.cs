@@ -38,6 +38,6 @@ public sealed partial class GameActor
             TellField(player, isConnect: true);
         }
         session.Send(new SC_Reconnect { eResult = E_RESULT.SUCCESSED, serverTime = UnixNow(), mapIndex = (int)(room?.MapIndex ?? 0) });
-        session.Send(new SC_ActorList { actorInfo = room is null ? [] : [.. room.Players.Select(ActorOf), .. RoamersOf(room).Select(r => r.Info())] });
+        session.Send(new SC_ActorList { actorInfo = room is null ? [] : [.. room.Players.Select(ActorOf), .. Feature<RoamerHandlers>().Of(room).Select(r => r.Info())] });
     }
 }

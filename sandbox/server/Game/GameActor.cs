@@ -33,10 +33,11 @@ public sealed partial class GameActor : SandboxActor
         Add(new PresenceHandlers(this));
         Add(new ReturnCampHandlers(this));
         Add(new MoveSkillHandlers(this));
-        RegisterMonsterAggro();
+        Add(new RoamerHandlers(this));
+        Add(new MonsterAggroHandlers(this));
         Add(new ReviveHandlers(this));
         Add(new SkillHandlers(this));
-        RegisterCombat();
+        Add(new CombatHandlers(this));
         Add(new ClientStateHandlers(this));
         Add(new ItemHandlers(this));
         Add(new TicketHandlers(this));
@@ -72,6 +73,17 @@ public sealed partial class GameActor : SandboxActor
         _features.Add(feature.GetType(), feature);
         feature.Register();
     }
+
+    /// <summary>Whether fields hold roaming monsters; the game server starts roaming as it starts listening.</summary>
+    public bool Roaming => Feature<RoamerHandlers>().Roaming;
+
+    /// <summary>Starts walking the monsters of the maps' object files in every field, and shows them to those already there.</summary>
+    public void StartRoaming() => Feature<RoamerHandlers>().Start();
+
+    internal void StopRoaming() => Feature<RoamerHandlers>().Stop();
+
+    /// <summary>Takes one roaming monster out of its field: its players see it removed. False when there is none of that index.</summary>
+    public bool RemoveRoamer(uint mapIndex, int fieldObjIndex) => Feature<RoamerHandlers>().Remove(mapIndex, fieldObjIndex);
 
     /// <summary>The player of a session, or null before its account inquiry.</summary>
     public Player? PlayerOf(Session session) => _players.GetValueOrDefault(session);

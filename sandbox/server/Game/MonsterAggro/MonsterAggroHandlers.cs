@@ -2,12 +2,26 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+/// <summary>
+/// Roaming monsters notice the players who come near, are run by the client of the player they turn on, follow it
+/// and give up far from home; the state reports of that client reach the others of the field.
+/// </summary>
+public sealed class MonsterAggroHandlers(GameActor actor) : GameFeature(actor)
 {
     private ITimer? _aggroTimer;
     private uint _lastStateUid;
 
-    private void RegisterMonsterAggro() => OnPlayer<CS_MobState>(CSID.CS_MobState, OnMobState);
+    public override void Register() => OnPlayer<CS_MobState>(CSID.CS_MobState, OnMobState);
+
+    /// <summary>Starts looking, every little while, whether a monster notices, follows or gives up on a player.</summary>
+    public void Start() =>
+        _aggroTimer ??= World.Clock.CreateTimer(_ => WatchPlayers(), null, SandboxRules.AGGRO_INTERVAL, SandboxRules.AGGRO_INTERVAL);
+
+    public void Stop()
+    {
+        _aggroTimer?.Dispose();
+        _aggroTimer = null;
+    }
 
     /// <summary>
     /// The client that simulates a fighting monster reports its state; the other players of the field see it. A
@@ -35,7 +49,7 @@ public sealed partial class GameActor
     {
         lock (World.Sync)
         {
-            foreach (var room in _fields.Values)
+            foreach (var room in Actor.Fields)
                 foreach (var roamer in room.Roamers)
                 {
                     if (roamer.TargetActorId == 0)

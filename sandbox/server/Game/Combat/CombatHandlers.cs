@@ -2,14 +2,19 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+/// <summary>
+/// The fights of the fields, computed on the clients under the server's authority: the server checks each reported
+/// hit and bite against reach and rate, works it out with the same generator and rows, tells the field the hit points
+/// and deaths, and pays the killer of a monster.
+/// </summary>
+public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
 {
     /// <summary>The damage percentage of a skill level the sandbox has no row for: the level as it stands.</summary>
     private const float DEFAULT_SKILL_DAMAGE = 100f;
 
     private CombatReferee? _referee;
 
-    private void RegisterCombat() => OnPlayer<CS_ActorAttackSkill>(CSID.CS_ActorAttackSkill, OnActorAttackSkill);
+    public override void Register() => OnPlayer<CS_ActorAttackSkill>(CSID.CS_ActorAttackSkill, OnActorAttackSkill);
 
     /// <summary>What checks the clients' combat reports.</summary>
     private CombatReferee Referee => _referee ??= new CombatReferee(World.Clock);
@@ -30,7 +35,7 @@ public sealed partial class GameActor
         }
         if (!Referee.MayHit(character.CharNo))
         {
-            Ignore(player, "reported hits faster than a fight allows");
+            Actor.Ignore(player, "reported hits faster than a fight allows");
             FollowSeed(player, request);
             return;
         }
@@ -46,7 +51,7 @@ public sealed partial class GameActor
             float drift = roamer.TargetActorId == 0 ? 2 * roamer.Placement.Range : 0;
             if (!CombatReferee.WithinReach(player.Position, roamer.Position, request.skillLevelIndex, drift))
             {
-                Ignore(player, $"reported a hit on a monster {CombatReferee.Distance(player.Position, roamer.Position):0} m away");
+                Actor.Ignore(player, $"reported a hit on a monster {CombatReferee.Distance(player.Position, roamer.Position):0} m away");
                 continue;
             }
             string band = DamageFormula.LevelBandKey(true, (int)sheet.totalAttackPoint, (int)sheet.totalDefencePoint, row);
@@ -74,7 +79,7 @@ public sealed partial class GameActor
             return;
         if (!Referee.MayBite(roamer.ActorId))
         {
-            Ignore(player, "reported a monster biting faster than it bites");
+            Actor.Ignore(player, "reported a monster biting faster than it bites");
             FollowSeed(player, request);
             return;
         }
@@ -89,7 +94,7 @@ public sealed partial class GameActor
                 continue;
             if (!CombatReferee.WithinReach(roamer.Position, victim.Position, request.skillLevelIndex))
             {
-                Ignore(player, $"reported a monster biting a character {CombatReferee.Distance(roamer.Position, victim.Position):0} m away");
+                Actor.Ignore(player, $"reported a monster biting a character {CombatReferee.Distance(roamer.Position, victim.Position):0} m away");
                 continue;
             }
             var sheet = CharacterSheet.Status(victimCharacter);
@@ -130,10 +135,10 @@ public sealed partial class GameActor
         if (!killed)
             return;
         room.Roamers.Remove(roamer);
-        if (!Feature<WaveHandlers>().OnKilled(room, roamer))
-            ScheduleRespawn(room, roamer);
+        if (!Actor.Feature<WaveHandlers>().OnKilled(room, roamer))
+            Actor.Feature<RoamerHandlers>().ScheduleRespawn(room, roamer);
         GrantKillReward(player, roamer);
-        Feature<QuestHandlers>().CountQuestKill(player, roamer.Placement.MobIndex);
+        Actor.Feature<QuestHandlers>().CountQuestKill(player, roamer.Placement.MobIndex);
     }
 
     /// <summary>
@@ -159,4 +164,49 @@ public sealed partial class GameActor
             other.Session.Send(dead);
         return true;
     }
+
+    /// <summary>
+    /// The killer of a monster is paid what its row grants (gold, and the items of a package, which join the bag while
+    /// it has room) and experience by its level; the purse is kept with the account. The items arrive ahead of the
+    /// reward message, which names them and the monster by its field object index, how the client finds it again.
+    /// </summary>
+    private void GrantKillReward(Player player, Roamer roamer)
+    {
+        if (player.Character is not { } character || CombatTables.Monster(roamer.Placement.MobIndex) is not { } row)
+            return;
+        var loot = KillLoot.Of(row, character.CharIndex);
+        int exp = SandboxRules.KillExp(row);
+        var received = Bag.TakeLoot(World.Accounts, character, loot);
+        if (loot.Coin == 0 && exp == 0 && received.Count == 0)
+            return;
+        Ledger.Pay(player, Money.Gold, loot.Coin);
+        if (received.Count > 0)
+        {
+            player.Session.Send(new SC_ItemUpdateSlot
+            {
+                rewardWhy = E_REWARD_WHY.FIELD_MOB,
+                charNo = character.CharNo,
+                invenItemArr = [.. received.Select(taken => CharacterSheet.Item(character, taken.Item))],
+            });
+        }
+        var rewards = new Reward[KILL_REWARD_SLOTS];
+        for (int i = 0; i < rewards.Length; i++)
+            rewards[i] = i < received.Count
+                ? new Reward { type = E_REWARD_TYPE.ITEM, refIndex = received[i].Item.ItemIndex, amount = (uint)received[i].Added }
+                : new Reward();
+        player.Session.Send(new SC_KillMobReward
+        {
+            dwFieldMobIndex = (uint)roamer.FieldObjIndex,
+            type = KillMobRewardType.NORMAL,
+            nRewardCoin = loot.Coin,
+            nRewardExp = exp,
+            pReward = rewards,
+        });
+        if (CharacterGrowth.Earn(character, exp))
+            CharacterGrowth.Announce(player, character);
+        Accounts.Save();
+    }
+
+    /// <summary>The reward message names at most this many items.</summary>
+    private const int KILL_REWARD_SLOTS = 5;
 }

@@ -2,7 +2,11 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+/// <summary>
+/// The monsters that roam the fields of this server, placed from their maps' object files: their rounds, their
+/// appearance to the players of a field, and their return once their zone's respawn delay has passed.
+/// </summary>
+public sealed class RoamerHandlers(GameActor actor) : GameFeature(actor)
 {
     private ITimer? _roamTimer;
 
@@ -12,29 +16,49 @@ public sealed partial class GameActor
     /// <summary>Whether fields hold roaming monsters; the game server starts roaming as it starts listening.</summary>
     public bool Roaming { get; private set; }
 
+    // The monsters answer no request of their own: their fights are the combat's, their notice of players the aggro's.
+    public override void Register()
+    {
+    }
+
     /// <summary>Starts walking the monsters of the maps' object files in every field, and shows them to those already there.</summary>
-    public void StartRoaming()
+    public void Start()
     {
         lock (World.Sync)
         {
             if (Roaming)
                 return;
             Roaming = true;
-            foreach (var room in _fields.Values)
+            foreach (var room in Actor.Fields)
                 foreach (var player in room.Players)
-                    SpawnRoamers(player, room);
+                    Spawn(player, room);
             _roamTimer = World.Clock.CreateTimer(_ => Roam(), null, SandboxRules.ROAM_INTERVAL, SandboxRules.ROAM_INTERVAL);
-            _aggroTimer = World.Clock.CreateTimer(_ => WatchPlayers(), null, SandboxRules.AGGRO_INTERVAL, SandboxRules.AGGRO_INTERVAL);
-            Feature<RecoveryHandlers>().Start();
+            Actor.Feature<MonsterAggroHandlers>().Start();
+            Actor.Feature<RecoveryHandlers>().Start();
+        }
+    }
+
+    public void Stop()
+    {
+        lock (World.Sync)
+        {
+            _roamTimer?.Dispose();
+            _roamTimer = null;
+            Actor.Feature<MonsterAggroHandlers>().Stop();
+            Actor.Feature<RecoveryHandlers>().Stop();
+            foreach (var timer in _respawns.Values)
+                timer.Dispose();
+            _respawns.Clear();
         }
     }
 
     /// <summary>Takes one roaming monster out of its field: its players see it removed. False when there is none of that index.</summary>
-    public bool RemoveRoamer(uint mapIndex, int fieldObjIndex)
+    public bool Remove(uint mapIndex, int fieldObjIndex)
     {
         lock (World.Sync)
         {
-            if (!_fields.TryGetValue(mapIndex, out var room) || room.Roamers.Find(r => r.FieldObjIndex == fieldObjIndex) is not { } roamer)
+            var room = Actor.Fields.FirstOrDefault(r => r.MapIndex == mapIndex);
+            if (room is null || room.Roamers.Find(r => r.FieldObjIndex == fieldObjIndex) is not { } roamer)
                 return false;
             room.Roamers.Remove(roamer);
             foreach (var player in room.Players)
@@ -44,20 +68,21 @@ public sealed partial class GameActor
     }
 
     /// <summary>The roaming monsters of a field, made the first time a field of that map is entered while roaming.</summary>
-    private List<Roamer> RoamersOf(FieldRoom room)
+    public List<Roamer> Of(FieldRoom room)
     {
         if (Roaming && !room.RoamersPlaced)
         {
             room.RoamersPlaced = true;
             foreach (var placement in MapRoamers.Of(room.MapIndex))
-                room.Roamers.Add(new Roamer(++_lastActorId, placement, room.MapIndex));
+                room.Roamers.Add(new Roamer(Actor.NextActorId(), placement, room.MapIndex));
         }
         return room.Roamers;
     }
 
-    private void SpawnRoamers(Player player, FieldRoom room)
+    /// <summary>Shows the player entering <paramref name="room"/> its roaming monsters.</summary>
+    public void Spawn(Player player, FieldRoom room)
     {
-        foreach (var roamer in RoamersOf(room))
+        foreach (var roamer in Of(room))
             player.Session.Send(new SC_ActorSpawn { actorInfo = roamer.Info() });
     }
 
@@ -65,7 +90,7 @@ public sealed partial class GameActor
     /// A killed monster comes back once the respawn delay of its zone has passed: the same actor at its placement, whole
     /// and roaming again, and the field's players see it spawn.
     /// </summary>
-    private void ScheduleRespawn(FieldRoom room, Roamer dead)
+    public void ScheduleRespawn(FieldRoom room, Roamer dead)
     {
         var delay = MapZones.RespawnDelay(room.MapIndex, dead.Placement.ZoneId);
         if (delay <= TimeSpan.Zero)
@@ -96,7 +121,7 @@ public sealed partial class GameActor
     {
         lock (World.Sync)
         {
-            foreach (var room in _fields.Values)
+            foreach (var room in Actor.Fields)
                 foreach (var roamer in room.Roamers)
                 {
                     if (roamer.TargetActorId != 0)
@@ -106,21 +131,6 @@ public sealed partial class GameActor
                         player.Session.Send(new SC_ActorMove { actorId = roamer.ActorId, pos = roamer.Position, posTarget = target });
                     roamer.Position = target;
                 }
-        }
-    }
-
-    internal void StopRoaming()
-    {
-        lock (World.Sync)
-        {
-            _roamTimer?.Dispose();
-            _roamTimer = null;
-            _aggroTimer?.Dispose();
-            _aggroTimer = null;
-            Feature<RecoveryHandlers>().Stop();
-            foreach (var timer in _respawns.Values)
-                timer.Dispose();
-            _respawns.Clear();
         }
     }
 }
