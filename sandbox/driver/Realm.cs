@@ -63,7 +63,8 @@ public sealed class Realm : IAsyncDisposable
     /// </summary>
     public async Task RestartServersAsync(bool killed = false)
     {
-        var (patchPort, loginPort, chatPort, accountPort) = (Servers.Patch.BaseAddress.Port, Servers.Login.Port, Servers.Chat.Port, Servers.AccountService.BaseAddress.Port);
+        var (patchPort, loginPort, chatPort, accountPort, boardPort) = (Servers.Patch.BaseAddress.Port, Servers.Login.Port, Servers.Chat.Port,
+            Servers.AccountService.BaseAddress.Port, Servers.Board.BaseAddress.Port);
         var gamePorts = Servers.Game.Select(g => g.Port).ToArray();
         if (killed)
             await Servers.KillAsync();
@@ -71,7 +72,7 @@ public sealed class Realm : IAsyncDisposable
             await Servers.DisposeAsync();
         var patch = ContentBuild.PatchFolder(Path.Combine(Folder, "content"));
         Servers = await SandboxServers.StartAsync(patch, patchPort, log: Logger((ConcurrentQueue<string>)ServerLog),
-            loginPort: loginPort, gamePorts: gamePorts, chatPort: chatPort, accountPort: accountPort);
+            loginPort: loginPort, gamePorts: gamePorts, chatPort: chatPort, accountPort: accountPort, boardPort: boardPort);
     }
 
     /// <summary>A new player with a fresh client and an empty data folder of their own.</summary>

@@ -1,4 +1,5 @@
 using Ostrel.Sandbox.Accounts;
+using Ostrel.Sandbox.Board;
 using Ostrel.Sandbox.Chat;
 using Ostrel.Sandbox.Game;
 using Ostrel.Sandbox.Login;
@@ -25,8 +26,9 @@ public sealed class SandboxServers : IAsyncDisposable
     private readonly string m_patchFolder;
     private bool m_patchRunning = true;
 
-    private SandboxServers(string patchFolder, PatchServer patch, GameWorld world, LoginServer login, ChatBroker chat, AccountService accounts)
+    private SandboxServers(string patchFolder, PatchServer patch, GameWorld world, LoginServer login, ChatBroker chat, AccountService accounts, GuildBoardServer board)
     {
+        Board = board;
         AccountService = accounts;
         m_patchFolder = patchFolder;
         Patch = patch;
@@ -43,6 +45,9 @@ public sealed class SandboxServers : IAsyncDisposable
 
     public ChatBroker Chat { get; }
 
+    /// <summary>The guild board's web service.</summary>
+    public GuildBoardServer Board { get; }
+
     /// <summary>The platform account service that the desktop's account bridge stands on.</summary>
     public AccountService AccountService { get; }
 
@@ -58,7 +63,7 @@ public sealed class SandboxServers : IAsyncDisposable
     /// and account servers where an earlier run had them, so that clients that read its server list find them again.
     public static async Task<SandboxServers> StartAsync(string patchFolder, int patchPort = 0, string? dataFolder = null, TimeSpan? pingInterval = null,
         TimeProvider? clock = null, Action<string>? log = null, int loginPort = 0, IReadOnlyList<int>? gamePorts = null, int chatPort = 0,
-        int accountPort = 0)
+        int accountPort = 0, int boardPort = 0)
     {
         dataFolder ??= Path.Combine(Path.GetDirectoryName(Path.GetFullPath(patchFolder).TrimEnd(Path.DirectorySeparatorChar))!, "data");
         var world = new GameWorld(AccountBook.Open(dataFolder), clock);
@@ -74,12 +79,13 @@ public sealed class SandboxServers : IAsyncDisposable
         var login = LoginServer.Start(world, guests, host, loginPort);
         var chat = await ChatBroker.StartAsync(world.ChatPasses, world, chatPort);
         var accounts = await AccountService.StartAsync(guests, accountPort);
-        return new SandboxServers(patchFolder, await PatchServer.StartAsync(patchFolder, patchPort), world, login, chat, accounts);
+        var board = await GuildBoardServer.StartAsync(world, boardPort);
+        return new SandboxServers(patchFolder, await PatchServer.StartAsync(patchFolder, patchPort), world, login, chat, accounts, board);
     }
 
     /// <summary>The client's view of these servers.</summary>
     public ServerList ServerList() => new(
-        Login: [new ServerList.LoginServer(ServerName, GameServer.LOOPBACK, Login.Port, "")],
+        Login: [new ServerList.LoginServer(ServerName, GameServer.LOOPBACK, Login.Port, Board.BaseAddress.ToString())],
         TablePatch: [new ServerList.TablePatchServer(ServerName, "", Patch.TableAddress.ToString())],
         AssetPatch: [new ServerList.AssetPatchServer(ServerName, Patch.BaseAddress.ToString())],
         Chat: [new ServerList.ChatServer(ServerName, GameServer.LOOPBACK, Chat.Port)],
@@ -277,6 +283,7 @@ public sealed class SandboxServers : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await AccountService.DisposeAsync();
+        await Board.DisposeAsync();
         await Chat.DisposeAsync();
         Login.Dispose();
         foreach (var server in World.Servers)

@@ -36,6 +36,8 @@ public static class LayoutCatalog
         MailWriteBoxLayout.Recipe,
         MailSystemLayout.Recipe,
         FriendLayout.Recipe,
+        Guild.GuildLayout.Recipe,
+        Guild.GuildLayout.Rename,
         FriendPopupLayouts.Target,
         FriendPopupLayouts.PlayerInfo,
         SkillWindowLayout.Recipe,

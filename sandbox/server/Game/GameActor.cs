@@ -49,6 +49,7 @@ public sealed partial class GameActor : SandboxActor
         Add(new AttendanceHandlers(this));
         Add(new PartyHandlers(this));
         Add(new FriendHandlers(this));
+        Add(new GuildHandlers(this));
         Add(new VigorHandlers(this));
         Add(new SmithyHandlers(this));
         Add(new BagSlotHandlers(this));

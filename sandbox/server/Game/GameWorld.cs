@@ -62,8 +62,12 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null) 
     /// <summary>The online player playing the character, or null.</summary>
     public Player? OnlineCharacter(long charNo) => Reached(_online.Values.FirstOrDefault(p => p.Character?.CharNo == charNo));
 
-    /// <summary>The guild the character belongs to, or null. The sandbox keeps no guilds yet, so none has one.</summary>
-    public long? GuildOf(long charNo) => null;
+    /// <summary>The online player whose chosen realm user is <paramref name="userNo"/> and who plays a character, or null.</summary>
+    public Player? OnlineUser(long userNo) => Reached(_online.Values.FirstOrDefault(p => p.User?.UserNo == userNo && p.Character is not null));
+
+    /// <summary>The guild the character's realm user belongs to, or null.</summary>
+    public long? GuildOf(long charNo) =>
+        Accounts.FindCharacter(charNo) is { } found ? GuildHandlers.Guilds(this).OfUser(found.User.UserNo)?.GuildNo : null;
 
     /// <summary>The character that the realm user <paramref name="userNo"/> plays now, as chat sees it.</summary>
     public Chat.ChatSpeaker? Speaker(long userNo)
@@ -73,7 +77,7 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null) 
             var player = _online.Values.FirstOrDefault(p => p.User?.UserNo == userNo && p.Character is not null);
             if (player?.Character is not { } character)
                 return null;
-            return new Chat.ChatSpeaker(character.Nick, player.User!.Realm, player.Field?.FieldSn ?? 0, GuildOf(character.CharNo) ?? 0);
+            return new Chat.ChatSpeaker(character.Nick, player.User!.Realm, player.Field?.FieldSn ?? 0, GuildHandlers.Guilds(this).OfUser(userNo)?.GuildNo ?? 0);
         }
     }
 

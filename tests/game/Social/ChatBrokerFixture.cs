@@ -36,7 +36,7 @@ public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
         Players.Set(UserNo, new ChatSpeaker(Nick, 1, FieldSn, 0));
         Broker = await ChatBroker.StartAsync(Passes, Players);
         UserDataStorage.AccountInfo.Value.SelectedRealm = new RealmInfo { UserNumber = UserNo, NickName = Nick, Index = 1 };
-        UserDataStorage.GuildInfo.Value.Board.SetUserBoardAuth(Passes.Issue(UserNo));
+        UserDataStorage.GuildInfo.Value.board.SetUserBoardAuth(Passes.Issue(UserNo));
         Main_Intro.PropertyCollection_ServerOptions.SelectedChatServerIP = "127.0.0.1";
         Main_Intro.PropertyCollection_ServerOptions.SelectedChatServerPort = Broker.Port;
         Device = new ChatDevice();

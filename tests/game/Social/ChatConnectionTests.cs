@@ -69,7 +69,7 @@ public sealed class ChatConnectionTests : ChatBrokerFixture
     [Fact]
     public void ARefusedLoginSaysSoAndWaitsForTheNextFieldJoin()
     {
-        UserDataStorage.GuildInfo.Value.Board.SetUserBoardAuth("wrong");
+        UserDataStorage.GuildInfo.Value.board.SetUserBoardAuth("wrong");
         Device.Begin();
         Device.OnJoinField(FieldSn);
         var lines = new List<ChatMessage>();
@@ -80,7 +80,7 @@ public sealed class ChatConnectionTests : ChatBrokerFixture
         Frames(200);
         Assert.Equal(ChatDevice.TryConnectState.ConnectingError, Device.State);
 
-        UserDataStorage.GuildInfo.Value.Board.SetUserBoardAuth(Passes.Issue(UserNo));
+        UserDataStorage.GuildInfo.Value.board.SetUserBoardAuth(Passes.Issue(UserNo));
         Device.CheckErrorState();
         Assert.Equal(ChatDevice.TryConnectState.StartConnect, Device.State);
         Pump(() => Device.State == ChatDevice.TryConnectState.Connecting, "the connection after the field join");

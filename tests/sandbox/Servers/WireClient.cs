@@ -112,6 +112,32 @@ public sealed class WireClient : SessionActor, IDisposable
         Assert.True(_passported, "no passport");
     }
 
+    /// <summary>Keeps the guild's answers from now on; the other tests leave them out.</summary>
+    public WireClient ListenToGuilds()
+    {
+        Listen<SC_GuildInfo>(CSID.SC_GuildInfo);
+        Listen<SC_GuildCreate>(CSID.SC_GuildCreate);
+        Listen<SC_GuildSearch>(CSID.SC_GuildSearch);
+        Listen<SC_GuildSearchRecommend>(CSID.SC_GuildSearchRecommend);
+        Listen<SC_GuildJoinReqList>(CSID.SC_GuildJoinReqList);
+        Listen<SC_GuildJoinReqReg>(CSID.SC_GuildJoinReqReg);
+        Listen<SC_GuildJoinReqCancel>(CSID.SC_GuildJoinReqCancel);
+        Listen<SC_GuildJoinReqRecvList>(CSID.SC_GuildJoinReqRecvList);
+        Listen<SC_GuildJoinReqRecvListSummary>(CSID.SC_GuildJoinReqRecvListSummary);
+        Listen<SC_GuildJoinReqAccept>(CSID.SC_GuildJoinReqAccept);
+        Listen<SC_GuildJoinReqReject>(CSID.SC_GuildJoinReqReject);
+        Listen<SC_GuildMemberList>(CSID.SC_GuildMemberList);
+        Listen<SC_GuildMemberListSummary>(CSID.SC_GuildMemberListSummary);
+        Listen<SC_GuildMemberKick>(CSID.SC_GuildMemberKick);
+        Listen<SC_GuildMemberLeave>(CSID.SC_GuildMemberLeave);
+        Listen<SC_GuildBreak>(CSID.SC_GuildBreak);
+        Listen<SC_GuildChangeName>(CSID.SC_GuildChangeName);
+        Listen<SC_GuildChangeNotice>(CSID.SC_GuildChangeNotice);
+        Listen<SC_GuildChangeIntro>(CSID.SC_GuildChangeIntro);
+        Listen<SC_GuildChangeSetting>(CSID.SC_GuildChangeSetting);
+        return this;
+    }
+
     public bool Closed { get; private set; }
 
     public Session Session => _connector.Session!;

@@ -9,7 +9,7 @@ public sealed class CharacterSelectHandlers(GameActor actor) : GameFeature(actor
 
     /// <summary>
     /// Plays one of the chosen user's characters: its unfinished tutorials go first, then the answer with its purse,
-    /// reputation and last map, then its tickets and vigor, the day's attendance and the hot times. Another user's character, or one before a realm is chosen, is refused.
+    /// reputation and last map, then its tickets and vigor, the day's attendance, the guild and the hot times. Another user's character, or one before a realm is chosen, is refused.
     /// </summary>
     private void OnSelectCharacter(Player player, CS_CharacterSelect request)
     {
@@ -37,6 +37,7 @@ public sealed class CharacterSelectHandlers(GameActor actor) : GameFeature(actor
         Actor.Feature<TicketHandlers>().SendTickets(player, character);
         Actor.Feature<VigorHandlers>().SendVigor(player, character);
         Actor.Feature<AttendanceHandlers>().CheckInMonthlyAttendance(player);
+        Actor.Feature<GuildHandlers>().SendOnSelect(player);
         HotTimes.Send(player);
     }
 }

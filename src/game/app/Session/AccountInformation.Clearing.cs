@@ -39,6 +39,7 @@ public partial class AccountInformation
         ClearCharacterInfo();
         UserDataStorage.MailBoxInfo.Value.ClearMailInfo(true);
         UserDataStorage.GuildInfo.Value.ClearGuildInfo();
+        UserDataStorage.GuildInfo.Value.board.SetUserBoardAuth("");
         UserDataStorage.GuildSearchInfo.Value.ClearGuildSearchInfo();
         if (NetworkManager.instance.IsAlive())
             NetworkManager.instance.Disconnect();

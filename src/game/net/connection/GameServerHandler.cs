@@ -178,8 +178,11 @@ public partial class GameServerHandler : SessionActor
         LogOnFail(check, check.eResult);
     }
 
-    public void OnRecv_SC_GuildMemberListSummary(Session session, Packet pkt) =>
-        UserDataStorage.GuildInfo.NotifyValueChange(ParameterType.None);
+    public void OnRecv_SC_GuildMemberListSummary(Session session, Packet pkt)
+    {
+        if (pkt is SC_GuildMemberListSummary summary)
+            PacketFlow_Guild.Recv_SC_GuildMemberListSummary(summary);
+    }
 
     public void OnRecv_SC_GuildMemberList(Session session, Packet pkt)
     {
@@ -199,6 +202,8 @@ public partial class GameServerHandler : SessionActor
 
     public void OnRecv_SC_GuildJoinReqRecvListSummary(Session session, Packet pkt)
     {
+        if (pkt is SC_GuildJoinReqRecvListSummary summary)
+            PacketFlow_Guild.Recv_SC_GuildJoinReqUserSummaryList(summary);
     }
 
     private static bool IsAwaitedReconnection() =>

@@ -93,7 +93,7 @@ public static partial class PacketFlow_Login
                 account.SetSelectedRealm(packet);
             }
             UserDataStorage.AccountInfo.NotifyValueChange(ParameterType.None);
-            UserDataStorage.GuildInfo.Value?.Board.SetUserBoardAuth(packet.userBoardAuth);
+            UserDataStorage.GuildInfo.Value?.board.SetUserBoardAuth(packet.userBoardAuth);
             OnSCSelectUserRealm(packet);
             return;
         }

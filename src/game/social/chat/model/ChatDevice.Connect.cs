@@ -128,7 +128,7 @@ public partial class ChatDevice
             .WithTcpServer(m_IP, m_port)
             .WithProtocolVersion(MqttProtocolVersion.V310)
             .WithClientId(UserNumberText())
-            .WithCredentials("", UserDataStorage.GuildInfo.Value?.Board.UserBoardAuth ?? "")
+            .WithCredentials("", UserDataStorage.GuildInfo.Value?.board.UserBoardAuth ?? "")
             .WithCleanSession(true)
             .WithKeepAlivePeriod(KEEP_ALIVE)
             .WithTimeout(CONNECT_TIMEOUT)

@@ -1,0 +1,32 @@
+using Hearth;
+using Ostrel.Content.Layouts.Samples;
+
+namespace Ostrel.Content.Layouts.Guild;
+
+/// <summary>The guild page as a member of a guild sees it: the situation panel with its members.</summary>
+public static class GuildSamples
+{
+    public static void Fill(SceneObject copy)
+    {
+        var system = copy.GetComponent<UI_GuildSystem>()!;
+        system.m_uiGuildJoin!.SceneObject.SetActive(false);
+        var main = system.m_uiGuildMain!;
+        main.SceneObject.SetActive(true);
+        var situation = main.m_uiSubPanels[0]!.GetComponent<UI_GuildBoard_Situation>()!;
+        situation.SceneObject.SetActive(true);
+        situation.m_guildName!.Text = "Lv3 은빛늑대";
+        situation.m_guildType!.Text = "타입 성장도모";
+        situation.m_masterName!.Text = "길드장 : 은빛바람";
+        situation.m_memberCount!.Text = "길드원 4 / 30명";
+        situation.m_introBoardText!.Text = "매주 토요일 밤 9시 길드 사냥!";
+        situation.m_expPercentText!.Text = "10%";
+        situation.m_expGaugeSlider!.FillAmount = 0.1f;
+        SampleData.Fill(situation.m_uiScrollView!, new[] { ("Lv32", "은빛바람", "02시간 전"), ("Lv27", "하늘바람", "05시간 전"), ("Lv18", "붉은달", "1일 전") },
+            (row, entry) =>
+            {
+                SampleData.Part<Hearth.UI.Label>(row, "Level").Text = entry.Item1;
+                SampleData.Part<Hearth.UI.Label>(row, "Name").Text = entry.Item2;
+                SampleData.Part<Hearth.UI.Label>(row, "LastLogin").Text = entry.Item3;
+            });
+    }
+}

@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class GuildBoardDomain
-{
-    public static void SetBoardAddressPrefix(string prefix)
-    {
-    }
-}

@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class GuildSearchInformation
-{
-    public void ClearGuildSearchInfo()
-    {
-    }
-}
