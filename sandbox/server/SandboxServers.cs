@@ -78,6 +78,8 @@ public sealed class SandboxServers : IAsyncDisposable
         var guests = GuestBook.Open(dataFolder, world.Clock);
         var login = LoginServer.Start(world, guests, host, loginPort);
         var chat = await ChatBroker.StartAsync(world.ChatPasses, world, chatPort);
+        // The broker asks the world who belongs where, so it looks once the handler that changed it has let go.
+        world.GuildMembershipChanged += userNo => _ = Task.Run(() => chat.ReassignAsync(userNo));
         var accounts = await AccountService.StartAsync(guests, accountPort);
         var board = await GuildBoardServer.StartAsync(world, boardPort);
         return new SandboxServers(patchFolder, await PatchServer.StartAsync(patchFolder, patchPort), world, login, chat, accounts, board);

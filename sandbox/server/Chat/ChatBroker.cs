@@ -153,6 +153,37 @@ public sealed class ChatBroker : IAsyncDisposable
             return m_listening.TryGetValue(userNo.ToString(CultureInfo.InvariantCulture), out var topics) && topics.Contains(topic);
     }
 
+    /// <summary>
+    /// After the user's guild changed: drops the guild topics it may no longer listen to and assigns its public
+    /// channel again on its user topic, on which its client takes up its new guild's topic.
+    /// </summary>
+    public async Task ReassignAsync(long userNo)
+    {
+        string clientId = userNo.ToString(CultureInfo.InvariantCulture);
+        string[] stale;
+        lock (m_listening)
+        {
+            if (!m_listening.TryGetValue(clientId, out var topics))
+                return;
+            stale = [.. topics.Where(t => t.StartsWith(GUILD_PREFIX, StringComparison.Ordinal))];
+        }
+        var speaker = SpeakerOf(clientId);
+        stale = [.. stale.Where(t => !MayListen(clientId, t, speaker))];
+        if (stale.Length > 0)
+        {
+            await m_server.UnsubscribeAsync(clientId, stale).ConfigureAwait(false);
+            lock (m_listening)
+            {
+                if (m_listening.TryGetValue(clientId, out var topics))
+                    topics.ExceptWith(stale);
+            }
+        }
+        await InjectAsync(USER_PREFIX + clientId, AssignmentJson()).ConfigureAwait(false);
+    }
+
+    private static string AssignmentJson() =>
+        JsonSerializer.Serialize(new { mt = 0, jst = new { chn = PUBLIC_PREFIX + ASSIGNED_CHANNEL.ToString(CultureInfo.InvariantCulture) } });
+
     private Task OnClientSubscribedTopic(ClientSubscribedTopicEventArgs e)
     {
         lock (m_listening)
@@ -162,7 +193,7 @@ public sealed class ChatBroker : IAsyncDisposable
             topics.Add(e.TopicFilter.Topic);
         }
         return e.TopicFilter.Topic == USER_PREFIX + e.ClientId
-            ? InjectAsync(e.TopicFilter.Topic, JsonSerializer.Serialize(new { mt = 0, jst = new { chn = PUBLIC_PREFIX + ASSIGNED_CHANNEL.ToString(CultureInfo.InvariantCulture) } }))
+            ? InjectAsync(e.TopicFilter.Topic, AssignmentJson())
             : Task.CompletedTask;
     }
 

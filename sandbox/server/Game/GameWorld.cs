@@ -65,6 +65,11 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null) 
     /// <summary>The online player whose chosen realm user is <paramref name="userNo"/> and who plays a character, or null.</summary>
     public Player? OnlineUser(long userNo) => Reached(_online.Values.FirstOrDefault(p => p.User?.UserNo == userNo && p.Character is not null));
 
+    /// <summary>Heard with a realm user's number when the user joined or left a guild, or its guild ended.</summary>
+    public event Action<long>? GuildMembershipChanged;
+
+    public void TellGuildMembershipChanged(long userNo) => GuildMembershipChanged?.Invoke(userNo);
+
     /// <summary>The guild the character's realm user belongs to, or null.</summary>
     public long? GuildOf(long charNo) =>
         Accounts.FindCharacter(charNo) is { } found ? GuildHandlers.Guilds(this).OfUser(found.User.UserNo)?.GuildNo : null;

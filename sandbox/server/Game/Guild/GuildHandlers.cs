@@ -192,6 +192,7 @@ public sealed class GuildHandlers(GameActor actor) : GameFeature(actor)
         Accounts.Save();
         player.Session.Send(new SC_GuildCreate { result = E_RESULT.SUCCESSED, remainCoin = Ledger.Balance(player, Money.Gold) });
         SendGuildInfo(player);
+        World.TellGuildMembershipChanged(guild.MasterUserNo);
     }
 
     private void OnJoinRequest(Player player, CS_GuildJoinReqReg request)
@@ -228,6 +229,7 @@ public sealed class GuildHandlers(GameActor actor) : GameFeature(actor)
         foreach (var other in Book.Guilds)
             other.Requests.RemoveAll(r => r.User.UserNo == member.UserNo);
         guild.AddNews(member, 1, UtcNow);
+        World.TellGuildMembershipChanged(member.UserNo);
     }
 
     private void OnJoinCancel(Player player, CS_GuildJoinReqCancel request)
@@ -315,6 +317,7 @@ public sealed class GuildHandlers(GameActor actor) : GameFeature(actor)
         }
         guild.Members.Remove(member);
         guild.AddNews(member, 3, UtcNow);
+        World.TellGuildMembershipChanged(member.UserNo);
         player.Session.Send(new SC_GuildMemberKick { result = E_RESULT.SUCCESSED, userNo = request.userNo });
         TellUser(member.UserNo, Empty());
         TellMembers(guild);
@@ -331,6 +334,7 @@ public sealed class GuildHandlers(GameActor actor) : GameFeature(actor)
         }
         guild.Members.Remove(member);
         guild.AddNews(member, 2, UtcNow);
+        World.TellGuildMembershipChanged(member.UserNo);
         player.Session.Send(new SC_GuildMemberLeave { result = E_RESULT.SUCCESSED });
         TellMembers(guild);
     }
@@ -345,6 +349,8 @@ public sealed class GuildHandlers(GameActor actor) : GameFeature(actor)
         if (result == E_RESULT.SUCCESSED)
             Book.Guilds.Remove(guild!);
         player.Session.Send(new SC_GuildBreak { result = result });
+        if (result == E_RESULT.SUCCESSED)
+            World.TellGuildMembershipChanged(UserNo(player));
     }
 
     private void OnChangeName(Player player, CS_GuildChangeName request)

@@ -5,6 +5,7 @@ using Hearth.UI;
 namespace Ostrel;
 
 /// <summary>One row of a guild list: it knows its place in the list and redraws from the model when refreshed.</summary>
+[Authored]
 public abstract class GuildSlot : Behaviour
 {
     [NotAuthored] public int m_slotIndex;

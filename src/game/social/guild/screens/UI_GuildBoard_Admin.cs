@@ -334,8 +334,8 @@ public class UI_Guild_TitleChange_Popup : UIBase
     public Label? m_uiTextCoin;
     public InputField? m_uiInputContents;
 
-    public Action<string>? OnOK;
-    public Action? OnCancel;
+    [NotAuthored] public Action<string>? OnOK;
+    [NotAuthored] public Action? OnCancel;
 
     public override void OnAwake()
     {

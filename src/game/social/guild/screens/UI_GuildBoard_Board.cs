@@ -161,6 +161,7 @@ public class UI_GuildBoard_Board : UIBase
 }
 
 /// <summary>One row of the board: the notice or a post, with the edit and delete its reader may use.</summary>
+[Authored]
 public class UI_GuildBoard_BoardItem : Behaviour
 {
     public const string DATE_FORMAT = "{0:yyyy/MM/dd H:mm}";

@@ -78,6 +78,7 @@ public class UI_GuildBoard_List : UIBase
 }
 
 /// <summary>One guild of the list, with the tag that says whether and how the player may join it.</summary>
+[Authored]
 public class UI_GuildBoard_ListSlot : Behaviour
 {
     public enum TagType
@@ -263,6 +264,7 @@ public class UI_GuildBoard_Apply : UIBase
     }
 }
 
+[Authored]
 public class UI_GuildBoard_ApplySlot : Behaviour
 {
     [NotAuthored] public long m_guildNo;
