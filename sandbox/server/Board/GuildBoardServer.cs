@@ -25,6 +25,9 @@ public sealed class GuildBoardServer : IAsyncDisposable
 {
     private static readonly JsonSerializerOptions s_json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    /// <summary>The largest request taken: a post of the longest text, in any script, fits many times over.</summary>
+    public const int MAX_BODY = 16 * 1024;
+
     private readonly WebApplication m_app;
 
     private GuildBoardServer(WebApplication app, Uri baseAddress)
@@ -40,7 +43,11 @@ public sealed class GuildBoardServer : IAsyncDisposable
     {
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, port);
+            kestrel.Limits.MaxRequestBodySize = MAX_BODY;
+        });
         var app = builder.Build();
         var board = new GuildBoard(world);
         app.MapPost("/{path}", async (HttpContext context, string path) =>

@@ -55,6 +55,29 @@ public static class GuildSlots
         }
     }
 
+    /// <summary>A frame-stepped task that runs <paramref name="step"/> at once and then once a second.</summary>
+    public static System.Collections.IEnumerator EverySecond(Action step)
+    {
+        while (true)
+        {
+            step();
+            yield return new WaitSeconds(1f);
+        }
+    }
+
+    /// <summary>The keys of the entries whose expiry has come.</summary>
+    public static List<long> Lapsed<T>(int count, Func<int, T> entryAt, Func<T, long> expiry, Func<T, long> key)
+    {
+        var lapsed = new List<long>();
+        for (int i = 0; i < count; i++)
+        {
+            var entry = entryAt(i);
+            if (GuildManager.ExpireTimeSpan(expiry(entry)) <= 0)
+                lapsed.Add(key(entry));
+        }
+        return lapsed;
+    }
+
     public static void SetActive(SceneObject? node, bool active)
     {
         if (node.IsAlive())

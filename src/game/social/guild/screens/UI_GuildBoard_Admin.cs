@@ -86,7 +86,7 @@ public class UI_GuildBoard_Admin : UIBase
         UpdateList((int)m_listTabType);
         Guild.RequestGuildJoinReqUserList();
         Guild.RequestGuildMemberInfoList();
-        m_expiryTask = StartTask(CO_CheckExpire());
+        m_expiryTask = StartTask(GuildSlots.EverySecond(CheckJoinReqUserExpireTime));
     }
 
     protected override void OnDisable()
@@ -212,28 +212,14 @@ public class UI_GuildBoard_Admin : UIBase
 
     public void CheckJoinReqUserExpireTime()
     {
-        var lapsed = new List<long>();
-        for (int i = 0; i < Guild.SortedJoinReqUserInfoListCount; i++)
-        {
-            var request = Guild.GetSortedJoinReqUserInfoListBySlotIndex(i);
-            if (GuildManager.ExpireTimeSpan(request.expireEpochTime) <= 0)
-                lapsed.Add(request.userNo);
-        }
+        var lapsed = GuildSlots.Lapsed(Guild.SortedJoinReqUserInfoListCount, Guild.GetSortedJoinReqUserInfoListBySlotIndex,
+            request => request.expireEpochTime, request => request.userNo);
         foreach (long userNo in lapsed)
             Guild.RemoveJoinReqUserInfo(userNo);
         if (lapsed.Count == 0)
             return;
         Guild.SortJoinReqUserList();
         UserDataStorage.GuildInfo.NotifyValueChange(ParameterType.None);
-    }
-
-    private IEnumerator CO_CheckExpire()
-    {
-        while (true)
-        {
-            CheckJoinReqUserExpireTime();
-            yield return new WaitSeconds(1f);
-        }
     }
 }
 

@@ -208,7 +208,7 @@ public class UI_GuildBoard_Apply : UIBase
     {
         SourceValueManager<GuildSearchInformation>.Bind(OnUpdateGuildSearchInfo, UserDataStorage.GuildSearchInfo, false);
         OnUpdateGuildSearchInfo(Search, ParameterType.None);
-        m_expiryTask = StartTask(CO_CheckExpire());
+        m_expiryTask = StartTask(GuildSlots.EverySecond(CheckJoinReqExpireTime));
     }
 
     protected override void OnDisable()
@@ -241,26 +241,12 @@ public class UI_GuildBoard_Apply : UIBase
 
     public void CheckJoinReqExpireTime()
     {
-        var lapsed = new List<long>();
-        for (int i = 0; i < Search.GuildJoinReqInfoCount; i++)
-        {
-            var request = Search.GetGuildJoinReqInfoBySlotIndex(i);
-            if (GuildManager.ExpireTimeSpan(request.expireEpochTime) <= 0)
-                lapsed.Add(request.guildNo);
-        }
+        var lapsed = GuildSlots.Lapsed(Search.GuildJoinReqInfoCount, Search.GetGuildJoinReqInfoBySlotIndex,
+            request => request.expireEpochTime, request => request.guildNo);
         foreach (long guildNo in lapsed)
             Search.RemoveGuildJoinReqInfo(guildNo);
         if (lapsed.Count > 0)
             UserDataStorage.GuildSearchInfo.NotifyValueChange(ParameterType.None);
-    }
-
-    private System.Collections.IEnumerator CO_CheckExpire()
-    {
-        while (true)
-        {
-            CheckJoinReqExpireTime();
-            yield return new WaitSeconds(1f);
-        }
     }
 }
 

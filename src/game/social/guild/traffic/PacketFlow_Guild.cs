@@ -23,6 +23,18 @@ public static class PacketFlow_Guild
 
     private static void Text(GuildTextType type) => GuildManager.PopupMessage(type);
 
+    /// <summary>A success shows its text and applies the answer; any refusal shows "실패하였습니다." and changes nothing.</summary>
+    private static void Answer(E_RESULT result, GuildTextType success, Action apply)
+    {
+        if (result != E_RESULT.SUCCESSED)
+        {
+            Text(GuildTextType.Failed);
+            return;
+        }
+        Text(success);
+        apply();
+    }
+
     public static void Send_CS_GuildSearchRecommend() => Send<CS_GuildSearchRecommend>();
 
     public static void Send_CS_GuildSearch(string guildName, GuildSearchMoveType moveType, bool isFirstSearch, long pivotGuildNo) =>
@@ -114,16 +126,8 @@ public static class PacketFlow_Guild
         Search.ResponseJoinGuildReq(packet.guildJoinReqInfo);
     }
 
-    public static void Recv_SC_GuildJoinReqCancel(SC_GuildJoinReqCancel packet)
-    {
-        if (packet.result != E_RESULT.SUCCESSED)
-        {
-            Text(GuildTextType.Failed);
-            return;
-        }
-        Text(GuildTextType.SUccessedJoinReqCancel);
-        Search.ResponseGuildJoinReqCancel(packet.guildNo);
-    }
+    public static void Recv_SC_GuildJoinReqCancel(SC_GuildJoinReqCancel packet) =>
+        Answer(packet.result, GuildTextType.SUccessedJoinReqCancel, () => Search.ResponseGuildJoinReqCancel(packet.guildNo));
 
     public static void Recv_SC_GuildCreate(SC_GuildCreate packet)
     {
@@ -157,16 +161,8 @@ public static class PacketFlow_Guild
         }
     }
 
-    public static void Recv_SC_GuildLeave(SC_GuildMemberLeave packet)
-    {
-        if (packet.result != E_RESULT.SUCCESSED)
-        {
-            Text(GuildTextType.Failed);
-            return;
-        }
-        Text(GuildTextType.SuccessedGuildLeave);
-        Guild.ResponseGuildLeave();
-    }
+    public static void Recv_SC_GuildLeave(SC_GuildMemberLeave packet) =>
+        Answer(packet.result, GuildTextType.SuccessedGuildLeave, Guild.ResponseGuildLeave);
 
     public static void Recv_SC_GuildMemberInfoList(SC_GuildMemberList packet)
     {
@@ -198,38 +194,14 @@ public static class PacketFlow_Guild
             Guild.ResponseGuildJoinReqUserSummaryList(packet.userInfoSummaryArr, packet.count);
     }
 
-    public static void Recv_SC_GuildJoinAccept(SC_GuildJoinReqAccept packet)
-    {
-        if (packet.result != E_RESULT.SUCCESSED)
-        {
-            Text(GuildTextType.Failed);
-            return;
-        }
-        Text(GuildTextType.SuccessedJoinAccept);
-        Guild.ResponseGuildJoinAccept(packet.member);
-    }
+    public static void Recv_SC_GuildJoinAccept(SC_GuildJoinReqAccept packet) =>
+        Answer(packet.result, GuildTextType.SuccessedJoinAccept, () => Guild.ResponseGuildJoinAccept(packet.member));
 
-    public static void Recv_SC_GuildJoinReject(SC_GuildJoinReqReject packet)
-    {
-        if (packet.result != E_RESULT.SUCCESSED)
-        {
-            Text(GuildTextType.Failed);
-            return;
-        }
-        Text(GuildTextType.SuccessedJoinReject);
-        Guild.ResponseGuildJOinReject(packet.userNo);
-    }
+    public static void Recv_SC_GuildJoinReject(SC_GuildJoinReqReject packet) =>
+        Answer(packet.result, GuildTextType.SuccessedJoinReject, () => Guild.ResponseGuildJOinReject(packet.userNo));
 
-    public static void Recv_SC_GuildKick(SC_GuildMemberKick packet)
-    {
-        if (packet.result != E_RESULT.SUCCESSED)
-        {
-            Text(GuildTextType.Failed);
-            return;
-        }
-        Text(GuildTextType.SuccessedMemberKick);
-        Guild.ResponseGuildKick(packet.userNo);
-    }
+    public static void Recv_SC_GuildKick(SC_GuildMemberKick packet) =>
+        Answer(packet.result, GuildTextType.SuccessedMemberKick, () => Guild.ResponseGuildKick(packet.userNo));
 
     public static void Recv_SC_GuildBreak(SC_GuildBreak packet)
     {
@@ -270,27 +242,11 @@ public static class PacketFlow_Guild
         }
     }
 
-    public static void Recv_SC_GuildChangeNotice(SC_GuildChangeNotice packet)
-    {
-        if (packet.result != E_RESULT.SUCCESSED)
-        {
-            Text(GuildTextType.Failed);
-            return;
-        }
-        Text(GuildTextType.SuccessedChangeNotice);
-        Guild.ResponseGuildChangeNotice(packet.notice);
-    }
+    public static void Recv_SC_GuildChangeNotice(SC_GuildChangeNotice packet) =>
+        Answer(packet.result, GuildTextType.SuccessedChangeNotice, () => Guild.ResponseGuildChangeNotice(packet.notice));
 
-    public static void Recv_SC_GuildChangeIntro(SC_GuildChangeIntro packet)
-    {
-        if (packet.result != E_RESULT.SUCCESSED)
-        {
-            Text(GuildTextType.Failed);
-            return;
-        }
-        Text(GuildTextType.SuccessedChangeIntro);
-        Guild.ResponseGuildChangeIntro(packet.introduction);
-    }
+    public static void Recv_SC_GuildChangeIntro(SC_GuildChangeIntro packet) =>
+        Answer(packet.result, GuildTextType.SuccessedChangeIntro, () => Guild.ResponseGuildChangeIntro(packet.introduction));
 
     public static void Recv_SC_GuildChangeSetting(SC_GuildChangeSetting packet)
     {
