@@ -36,6 +36,8 @@ public static class TourStations
         new("friends-closed", FriendStations.CloseTheFriends),
         new("chat", ChatStations.SayHello),
         new("chat-closed", ChatStations.CloseTheChat),
+        new("lobby", TravelStations.GoToTheLobby),
+        new("lobby-back-in-the-field", TravelStations.ComeBackToTheField),
         new("settings", FieldStations.OpenTheSettings),
         new("logout", FieldStations.LogOut),
     ];

@@ -76,6 +76,8 @@ public static class LayoutCatalog
         AlarmMessageLayout.Recipe,
         DeviceStatusLayout.Recipe,
         CountDownLayout.Recipe,
+        Dungeons.WaveStartLayout.Recipe,
+        Dungeons.WaitNextWaveLayout.Recipe,
         PartyMatchLayouts.Waiting,
         PartyMatchLayouts.CountDown,
         TargetStatusLayout.Recipe,

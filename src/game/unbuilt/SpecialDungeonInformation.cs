@@ -4,7 +4,7 @@ namespace Ostrel;
 
 public class SpecialDungeonInformation
 {
-    public int WaveCount => 0;
+    public int CurWaveCount => 0;
 
     public void IncreaseWaveCount()
     {

@@ -8,7 +8,8 @@ namespace Ostrel.Scenarios.Field;
 
 /// <summary>
 /// The portal at the north end of the empire's first field's road leads, once the player agrees, into the snowy pass
-/// of its second field, and the exit button brings the player back to the first field.
+/// of its second field, and the exit button brings the player back to the first field; the lobby button leads to the
+/// lobby, from which the character enters the same field again.
 /// </summary>
 public sealed class FieldTravelScenarios : IAsyncLifetime
 {
@@ -70,6 +71,20 @@ public sealed class FieldTravelScenarios : IAsyncLifetime
         player.Until(screen => screen.Shows("UI_Dashboard(Clone)"), timeout: 60, expectation: "the lobby's dashboard");
         player.Press(Key.Escape);
         player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE), timeout: 60, expectation: "the character in the pass again");
+    }
+
+    [Fact]
+    public void TheWindowShowsTheLobbyRoomBetweenTwoVisitsOfThePlain()
+    {
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "로비손님", Level = 20 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: true);
+        player.Wait(1);
+        player.Click("Row/Lobby/IconButton");
+        player.Until(screen => screen.Shows("UI_Dashboard(Clone)") && !screen.Shows("UI_LoadScene"), timeout: 60, expectation: "the lobby's dashboard");
+        player.Wait(1.5);
+        ScenarioPictures.Capture(player, "field-lobby.png");
+        player.Press(Key.Escape);
+        player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE), timeout: 60, expectation: "the character on the plain again");
     }
 
     [Fact]

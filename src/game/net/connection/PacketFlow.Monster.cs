@@ -94,7 +94,7 @@ public static partial class PacketFlow
                 var popup = UIManager.instance?.GetOrNew<UI_WaveStart>();
                 if (popup.IsAlive())
                 {
-                    popup.StartCount(dungeon.WaveCount, packet.countdown);
+                    popup.StartWaveCount(dungeon.CurWaveCount, packet.countdown);
                     popup.Open();
                 }
             }

@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class UI_WaveStart : UIBase
-{
-    public void StartCount(int wave, int countdown)
-    {
-    }
-}
