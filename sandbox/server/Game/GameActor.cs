@@ -58,6 +58,7 @@ public sealed partial class GameActor : SandboxActor
         Add(new RecoveryHandlers(this));
         Add(new MapEventHandlers(this));
         Add(new WaveHandlers(this));
+        Add(new FieldBossHandlers(this));
     }
 
     public GameWorld World { get; }

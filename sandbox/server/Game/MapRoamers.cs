@@ -15,16 +15,18 @@ public static class MapRoamers
     private static RoamerPlacement[] Read(uint mapIndex) =>
     [
         .. MapFiles.Rows<MapObjectData>(mapIndex, "_Obj")
-            .Where(row => row.Active && row.MapObjectType == MapObjectData.DataType.Monster)
+            .Where(row => row.Active)
             .OrderBy(row => row.ID)
-            .Select(row => (row, monster: CombatTables.Monster(row.ObjectID)))
-            .Where(pair => pair.monster is not null)
-            .Select(pair => new RoamerPlacement(
-                (uint)pair.row.ID,
-                pair.row.ObjectID,
-                new Pos3D { fX = pair.row.Position.X, fY = pair.row.Position.Y, fZ = pair.row.Position.Z },
-                pair.row.IdleMoveRange,
-                (uint)Math.Max(1f, pair.monster!.HP),
-                pair.row.ZoneID)),
+            .Select(Placement)
+            .OfType<RoamerPlacement>(),
     ];
+
+    /// <summary>The placement of a monster row of a map's object file; none for another kind of row or an unknown monster.</summary>
+    public static RoamerPlacement? Placement(MapObjectData row)
+    {
+        if (row.MapObjectType != MapObjectData.DataType.Monster || CombatTables.Monster(row.ObjectID) is not { } monster)
+            return null;
+        var home = new Pos3D { fX = row.Position.X, fY = row.Position.Y, fZ = row.Position.Z };
+        return new RoamerPlacement((uint)row.ID, row.ObjectID, home, row.IdleMoveRange, (uint)Math.Max(1f, monster.HP), row.ZoneID);
+    }
 }

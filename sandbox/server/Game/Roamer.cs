@@ -39,6 +39,9 @@ public sealed class Roamer(uint actorId, RoamerPlacement placement, uint mapInde
 
     public bool IsDead => Hp == 0;
 
+    /// <summary>Where its last boss battle began; a field boss's only.</summary>
+    public Pos3D BattleStartPos { get; set; }
+
     /// <summary>How many walks it has taken; chooses the next point of its round.</summary>
     public int Steps { get; set; }
 
@@ -65,17 +68,28 @@ public sealed class Roamer(uint actorId, RoamerPlacement placement, uint mapInde
         stackCount = 1,
     };
 
-    public ActorInfo Info() => new()
+    /// <summary>The monster as its field's clients are told of it: a field boss with its battle, any other as a monster.</summary>
+    public ActorInfo Info()
     {
-        actorId = ActorId,
-        pos = Position,
-        maxHp = Placement.MaxHp,
-        currHp = Hp,
-        status = new StatusList { statArr = [] },
-        StateList = GuardUid == 0 ? [] : [Guard()],
-        type = (byte)ActorInfo.Type.MOB,
-        infoDetail = new MobActorInfo { fieldObjIndex = FieldObjIndex, mobIndex = Placement.MobIndex, ownerUser = OwnerCharNo },
-    };
+        bool boss = FieldBossHandlers.IsFieldBoss(this);
+        return new ActorInfo
+        {
+            actorId = ActorId,
+            pos = Position,
+            maxHp = Placement.MaxHp,
+            currHp = Hp,
+            status = new StatusList { statArr = [] },
+            StateList = GuardUid == 0 ? [] : [Guard()],
+            type = (byte)(boss ? ActorInfo.Type.FIELD_BOSS : ActorInfo.Type.MOB),
+            infoDetail = boss
+                ? new FieldBossActorInfo
+                {
+                    fieldObjIndex = FieldObjIndex, mobIndex = Placement.MobIndex, ownerUser = OwnerCharNo, clientState = ClientState,
+                    isBattleState = TargetActorId != 0, battleStartPos = BattleStartPos,
+                }
+                : new MobActorInfo { fieldObjIndex = FieldObjIndex, mobIndex = Placement.MobIndex, ownerUser = OwnerCharNo },
+        };
+    }
 }
 
 /// <summary>A monster placement of a map's object file that the sandbox walks: its id, monster row, home, range and spawn zone.</summary>

@@ -81,6 +81,7 @@ public sealed class MonsterAggroHandlers(GameActor actor) : GameFeature(actor)
             player.Session.Send(new SC_ActorOwnerChange { actorId = roamer.ActorId, ownerUser = roamer.OwnerCharNo });
             player.Session.Send(new SC_ActorStateAdd { actorId = roamer.ActorId, info = guard });
         }
+        Feature<FieldBossHandlers>().OnBattleBegun(room, roamer);
         TellChase(room, roamer, nearest);
     }
 
@@ -108,20 +109,26 @@ public sealed class MonsterAggroHandlers(GameActor actor) : GameFeature(actor)
         roamer.Position = target.Position;
     }
 
-    /// <summary>The monster walks home without an owner or a guard, and roams again from there.</summary>
-    private static void GiveUp(FieldRoom room, Roamer roamer)
+    /// <summary>
+    /// The monster goes home without an owner or a guard, and roams again from there: it walks, and a field boss is
+    /// carried back.
+    /// </summary>
+    private void GiveUp(FieldRoom room, Roamer roamer)
     {
         var home = roamer.Placement.Home;
         foreach (var player in room.Players)
         {
             player.Session.Send(new SC_ActorStateDel { actorId = roamer.ActorId, stateUid = roamer.GuardUid });
             player.Session.Send(new SC_ActorOwnerChange { actorId = roamer.ActorId, ownerUser = 0 });
-            player.Session.Send(new SC_ActorMove { actorId = roamer.ActorId, pos = roamer.Position, posTarget = home, targetActorId = 0 });
         }
         roamer.TargetActorId = 0;
         roamer.OwnerCharNo = 0;
         roamer.GuardUid = 0;
         roamer.AttackedAt = null;
+        if (Feature<FieldBossHandlers>().OnGaveUp(room, roamer))
+            return;
+        foreach (var player in room.Players)
+            player.Session.Send(new SC_ActorMove { actorId = roamer.ActorId, pos = roamer.Position, posTarget = home, targetActorId = 0 });
         roamer.Position = home;
     }
 

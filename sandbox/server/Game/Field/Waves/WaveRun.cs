@@ -28,12 +28,8 @@ public sealed class WaveRun(List<ZoneWaveData> waves, List<MapObjectData> object
     {
         foreach (int id in RespawnSlots(wave))
         {
-            if (id <= 0 || !_objects.TryGetValue(id, out var row) || row.MapObjectType != MapObjectData.DataType.Monster)
-                continue;
-            if (CombatTables.Monster(row.ObjectID) is not { } monster)
-                continue;
-            var home = new Pos3D { fX = row.Position.X, fY = row.Position.Y, fZ = row.Position.Z };
-            yield return new RoamerPlacement((uint)row.ID, row.ObjectID, home, row.IdleMoveRange, (uint)Math.Max(1f, monster.HP), row.ZoneID);
+            if (id > 0 && _objects.TryGetValue(id, out var row) && MapRoamers.Placement(row) is { } placement)
+                yield return placement;
         }
     }
 
