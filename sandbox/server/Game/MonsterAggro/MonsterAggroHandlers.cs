@@ -81,7 +81,7 @@ public sealed class MonsterAggroHandlers(GameActor actor) : GameFeature(actor)
             player.Session.Send(new SC_ActorOwnerChange { actorId = roamer.ActorId, ownerUser = roamer.OwnerCharNo });
             player.Session.Send(new SC_ActorStateAdd { actorId = roamer.ActorId, info = guard });
         }
-        Feature<FieldBossHandlers>().OnBattleBegun(room, roamer);
+        Actor.Feature<FieldBossHandlers>().OnBattleBegun(room, roamer);
         TellChase(room, roamer, nearest);
     }
 
@@ -125,7 +125,7 @@ public sealed class MonsterAggroHandlers(GameActor actor) : GameFeature(actor)
         roamer.OwnerCharNo = 0;
         roamer.GuardUid = 0;
         roamer.AttackedAt = null;
-        if (Feature<FieldBossHandlers>().OnGaveUp(room, roamer))
+        if (Actor.Feature<FieldBossHandlers>().OnGaveUp(room, roamer))
             return;
         foreach (var player in room.Players)
             player.Session.Send(new SC_ActorMove { actorId = roamer.ActorId, pos = roamer.Position, posTarget = home, targetActorId = 0 });
