@@ -5,13 +5,17 @@ using Share;
 namespace Ostrel.Sandbox.Game;
 
 /// <summary>
-/// The actor of one game server. Each feature registers its messages from a file of its own; every handler runs
-/// under the world's lock, and one that fails costs only the connection of the client that sent it.
+/// The actor of one game server: its players, its fields and the handler types of its features, each of which
+/// registers its own messages. Every handler runs under the world's lock, and one that fails costs only the
+/// connection of the client that sent it.
 /// </summary>
-public sealed partial class GameActor : SandboxActor
+public sealed class GameActor : SandboxActor
 {
     private readonly Dictionary<Session, Player> _players = [];
     private readonly Dictionary<Type, GameFeature> _features = [];
+    private readonly Dictionary<uint, FieldRoom> _fields = [];
+    private long _lastFieldSn = 500000;
+    private uint _lastActorId = 1000;
 
     public GameActor(GameWorld world, GameServer server, INetHost host)
         : base(host, world.Clock)
@@ -25,10 +29,11 @@ public sealed partial class GameActor : SandboxActor
         Add(new CharacterSelectHandlers(this));
         Add(new CharacterCreationHandlers(this));
         Add(new LocalSettingHandlers(this));
-        RegisterJoin();
-        RegisterLeave();
-        RegisterReconnect();
-        RegisterServerChange();
+        Add(new FieldJoinHandlers(this));
+        Add(new AreaStateHandlers(this));
+        Add(new FieldLeaveHandlers(this));
+        Add(new ReconnectHandlers(this));
+        Add(new ServerChangeHandlers(this));
         Add(new RelayHandlers(this));
         Add(new PresenceHandlers(this));
         Add(new ReturnCampHandlers(this));
@@ -87,6 +92,40 @@ public sealed partial class GameActor : SandboxActor
     /// <summary>Takes one roaming monster out of its field: its players see it removed. False when there is none of that index.</summary>
     public bool RemoveRoamer(uint mapIndex, int fieldObjIndex) => Feature<RoamerHandlers>().Remove(mapIndex, fieldObjIndex);
 
+    /// <summary>
+    /// Hands an area of every field of the map to a realm and a state, as a conflict would; the players there are told
+    /// at once. False when the map has no such area.
+    /// </summary>
+    public bool SetAreaState(uint mapIndex, int areaId, E_REALM realm, E_REGION_STATE state) => Feature<AreaStateHandlers>().Set(mapIndex, areaId, realm, state);
+
+    /// <summary>The fields this server runs, for the features that act on everyone in them.</summary>
+    internal IEnumerable<FieldRoom> Fields => _fields.Values;
+
+    /// <summary>The players connected to this server.</summary>
+    internal IEnumerable<Player> Players => _players.Values;
+
+    /// <summary>The field of that map on this server, opened the first time it is asked for.</summary>
+    internal FieldRoom Room(uint mapIndex)
+    {
+        if (!_fields.TryGetValue(mapIndex, out var room))
+            _fields[mapIndex] = room = new FieldRoom(++_lastFieldSn, mapIndex);
+        return room;
+    }
+
+    /// <summary>A new actor id of this server, for a player or a monster entering a field.</summary>
+    internal uint NextActorId() => ++_lastActorId;
+
+    /// <summary>Takes the player out of its field; the players left there see its actor go.</summary>
+    public void LeaveField(Player player)
+    {
+        if (player.Field is not { } room)
+            return;
+        room.Players.Remove(player);
+        player.Field = null;
+        foreach (var other in room.Players)
+            other.Session.Send(new SC_ActorRemove { actorId = player.ActorId });
+    }
+
     /// <summary>The player of a session, or null before its account inquiry.</summary>
     public Player? PlayerOf(Session session) => _players.GetValueOrDefault(session);
 
@@ -127,7 +166,7 @@ public sealed partial class GameActor : SandboxActor
     }
 
     /// <summary>The others of the player's field learn that its client was lost or is back.</summary>
-    private static void TellField(Player player, bool isConnect)
+    internal static void TellField(Player player, bool isConnect)
     {
         if (player.Field is not { } room || player.Character is not { } character)
             return;

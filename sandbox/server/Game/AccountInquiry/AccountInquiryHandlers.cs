@@ -35,7 +35,7 @@ public sealed class AccountInquiryHandlers(GameActor actor) : GameFeature(actor)
         }
         if (purpose == PassBook.Purpose.ServerChange && World.Online(account.MasterNo) is { } moving)
         {
-            Actor.ArriveFromServerChange(moving, session);
+            Actor.Feature<ServerChangeHandlers>().Arrive(moving, session);
             return;
         }
         EjectEarlierLogin(account.MasterNo);

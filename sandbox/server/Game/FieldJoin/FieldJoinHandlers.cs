@@ -2,16 +2,13 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+/// <summary>
+/// Characters join the fields of this server: the field of a map, or the very field of a character they follow,
+/// beside it. The players already there and the joining one see each other, and the field's monsters appear.
+/// </summary>
+public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
 {
-    private readonly Dictionary<uint, FieldRoom> _fields = [];
-
-    /// <summary>The fields this server runs, for the features that act on everyone in them.</summary>
-    internal IEnumerable<FieldRoom> Fields => _fields.Values;
-    private long _lastFieldSn = 500000;
-    private uint _lastActorId = 1000;
-
-    private void RegisterJoin()
+    public override void Register()
     {
         OnPlayer<CS_JoinField>(CSID.CS_JoinField, OnJoinField);
         OnPlayer<CS_JoinFieldFollowReq>(CSID.CS_JoinFieldFollowReq, OnJoinFieldFollowReq);
@@ -26,7 +23,7 @@ public sealed partial class GameActor
             player.Session.Send(new SC_JoinField { eResult = E_RESULT.FAILED_NOT_CURRENT_CHARACTER, charNo = request.charNo, dwMapIndex = request.dwMapIndex });
             return;
         }
-        EnterRoom(player, character, Room(request.dwMapIndex), E_FIELD_JOIN_TYPE.REALM);
+        EnterRoom(player, character, Actor.Room(request.dwMapIndex), E_FIELD_JOIN_TYPE.REALM);
     }
 
     /// <summary>
@@ -35,11 +32,11 @@ public sealed partial class GameActor
     /// </summary>
     private void EnterRoom(Player player, CharacterRow character, FieldRoom room, E_FIELD_JOIN_TYPE joinType, Pos3D? position = null)
     {
-        LeaveField(player);
-        player.ActorId = ++_lastActorId;
+        Actor.LeaveField(player);
+        player.ActorId = Actor.NextActorId();
         player.Position = position ?? SandboxRules.JoinPosition(room.MapIndex);
         character.LastFieldMapIndex = room.MapIndex;
-        World.Accounts.Save();
+        Accounts.Save();
         player.Session.Send(new SC_JoinField
         {
             eResult = E_RESULT.SUCCESSED,
@@ -59,32 +56,22 @@ public sealed partial class GameActor
         player.Hp = hp;
         player.Session.Send(new SC_CharacterHP { charNo = character.CharNo, maxHP = hp, CurrentHP = hp });
         player.Session.Send(new SC_FieldInfo { state = FIELD_STATE.NORMAL });
-        SendAreaStates(player, room);
+        AreaStateHandlers.Send(player, room);
         foreach (var other in room.Players)
         {
             player.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(other) });
             other.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(player) });
         }
-        Feature<WaveHandlers>().OnEnter(room);
-        Feature<RoamerHandlers>().Spawn(player, room);
+        Actor.Feature<WaveHandlers>().OnEnter(room);
+        Actor.Feature<RoamerHandlers>().Spawn(player, room);
         room.Players.Add(player);
         player.Field = room;
-        Feature<QuestHandlers>().StartQuestsOnJoin(player, room);
+        Actor.Feature<QuestHandlers>().StartQuestsOnJoin(player, room);
         QuestBoardHandlers.SendDailyQuestOffer(player);
     }
 
-    /// <summary>A new actor id of this server, for a player or a monster entering a field.</summary>
-    internal uint NextActorId() => ++_lastActorId;
-
-    private FieldRoom Room(uint mapIndex)
-    {
-        if (!_fields.TryGetValue(mapIndex, out var room))
-            _fields[mapIndex] = room = new FieldRoom(++_lastFieldSn, mapIndex);
-        return room;
-    }
-
     /// <summary>A player in a field as the other clients see it.</summary>
-    private static ActorInfo ActorOf(Player player)
+    public static ActorInfo ActorOf(Player player)
     {
         var character = player.Character!;
         uint hp = (uint)CharacterSheet.MaxHp(character);
@@ -116,4 +103,40 @@ public sealed partial class GameActor
             },
         };
     }
+
+    /// <summary>Tells the player where another user's character stands, so that it can follow it into that field.</summary>
+    private void OnJoinFieldFollowReq(Player player, CS_JoinFieldFollowReq request)
+    {
+        var target = FollowTarget(request.destUserNo, request.destCharNo);
+        player.Session.Send(new SC_JoinFieldFollowReq
+        {
+            result = target is null ? E_RESULT.FAILED_NOT_EXIST_USER_IN_HOST : E_RESULT.SUCCESSED,
+            destUserNo = request.destUserNo,
+            destCharNo = request.destCharNo,
+            mapIndex = target?.Field?.MapIndex ?? 0,
+            fieldJoinType = request.fieldJoinType,
+        });
+    }
+
+    /// <summary>
+    /// Joins the selected character to the very field of the followed character, beside it. A character that is not the selected
+    /// one, a target no longer in a field of this server, or a map that is not the target's is refused.
+    /// </summary>
+    private void OnJoinFieldFollow(Player player, CS_JoinFieldFollow request)
+    {
+        var target = FollowTarget(request.destUserNo, request.destCharNo);
+        if (player.Character is not { } character || character.CharNo != request.charNo || target?.Field is not { } room
+            || room.MapIndex != request.mapIndex || target == player)
+        {
+            player.Session.Send(new SC_JoinField { eResult = E_RESULT.FAILED_NOT_EXIST_USER_IN_HOST, charNo = request.charNo, dwMapIndex = request.mapIndex });
+            return;
+        }
+        // Beside the followed character, a step to its side.
+        var beside = new Pos3D { fX = target.Position.fX + SandboxRules.FOLLOW_JOIN_OFFSET, fY = target.Position.fY, fZ = target.Position.fZ };
+        EnterRoom(player, character, room, request.fieldJoinType, beside);
+    }
+
+    // The online player of this server who plays that user's character in a field.
+    private Player? FollowTarget(long userNo, long charNo) =>
+        Actor.Players.FirstOrDefault(p => p.User?.UserNo == userNo && p.Character?.CharNo == charNo && p.Field is not null);
 }

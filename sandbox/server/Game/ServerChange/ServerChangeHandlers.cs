@@ -4,9 +4,10 @@ using Share;
 
 namespace Ostrel.Sandbox.Game;
 
-public sealed partial class GameActor
+/// <summary>A player moves to another game server of the world, with a pass of its own for it.</summary>
+public sealed class ServerChangeHandlers(GameActor actor) : GameFeature(actor)
 {
-    private void RegisterServerChange() => OnPlayer<CS_ChangeServer>(CSID.CS_ChangeServer, OnChangeServer);
+    public override void Register() => OnPlayer<CS_ChangeServer>(CSID.CS_ChangeServer, OnChangeServer);
 
     /// <summary>
     /// Moves the player to the game server of that index with a pass of its own; the character leaves its field
@@ -21,7 +22,7 @@ public sealed partial class GameActor
             return;
         }
         var target = servers[request.serverIndex];
-        if (target == GameServer)
+        if (target == Actor.GameServer)
         {
             player.Session.Send(new SC_ChangeServer { result = E_RESULT.SUCCESSED_SAME_SERVER });
             return;
@@ -31,7 +32,7 @@ public sealed partial class GameActor
             player.Session.Send(new SC_ChangeServer { result = E_RESULT.FAILED_NOT_READY });
             return;
         }
-        LeaveField(player);
+        Actor.LeaveField(player);
         player.IsChangingServer = true;
         player.Session.Send(new SC_ChangeServer
         {
@@ -44,11 +45,11 @@ public sealed partial class GameActor
     }
 
     /// <summary>The moving player arrives on this server: it keeps its realm, character and reconnect key.</summary>
-    internal void ArriveFromServerChange(Player player, Session session)
+    public void Arrive(Player player, Session session)
     {
         player.Server.Detach(player);
         player.IsChangingServer = false;
-        Attach(player, session);
+        Actor.Attach(player, session);
         session.Send(new SC_ChangedServerIsPrepared { result = E_RESULT.SUCCESSED });
     }
 }
