@@ -63,6 +63,8 @@ public static class MainScene
         quests.m_questTitleIcon = typeIcons;
         quests.m_questTypeSprites = [.. typeIcons];
         quests.m_questMapIcon = [.. typeIcons];
+        // The tutorials follow the game's events from the root, from the character's selection on.
+        app.AddComponent<TutorialManager>();
         uiRoot.Transform.SetParent(app.Transform, worldPositionStays: false);
         return new ArchiveBuilder(ArchiveName).AddScene(ScenePath, [app]);
     }

@@ -35,6 +35,7 @@ public static class TableContent
         var errors = sources.SelectMany(TableLint.Check).ToList();
         errors.AddRange(ReferenceCheck.Check(sources));
         errors.AddRange(MapEventCheck.Check(sources));
+        errors.AddRange(TutorialCheck.Check(sources));
         return errors;
     }
 

@@ -60,6 +60,7 @@ public sealed class GameActor : SandboxActor
         Add(new BagSlotHandlers(this));
         Add(new RuneHandlers(this));
         Add(new RuneShopHandlers(this));
+        Add(new TutorialHandlers(this));
         Add(new RecoveryHandlers(this));
         Add(new MapEventHandlers(this));
         Add(new WaveHandlers(this));

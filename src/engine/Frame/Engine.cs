@@ -26,6 +26,15 @@ public static class Engine
     /// <summary>This frame's input, oldest first, drained from the host at the start of the Input phase.</summary>
     public static InputEventList InputEvents => new(s_inputEvents);
 
+    /// <summary>Drops the input the host has queued for the next frame, so that no touch made so far reaches it.</summary>
+    public static void DiscardPendingInput()
+    {
+        if (Host is null)
+            return;
+        var scratch = new List<InputEvent>();
+        Host.Input.Drain(scratch);
+    }
+
     /// <summary>Attaches the host and starts the clocks at zero.</summary>
     public static void Start(IHost host)
     {

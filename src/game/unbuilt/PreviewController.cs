@@ -24,4 +24,6 @@ public class PreviewController
     public SceneObject? PreviewObject { get; set; }
 
     public SceneObject? OriginalPreviewObject { get; set; }
+
+    public bool BlockAutoHideUi { get; set; }
 }

@@ -72,6 +72,9 @@ public class StartupTablesTests : IDisposable
         TableHelper.WriteBinary(new List<RuneOption>());
         TableHelper.WriteBinary(new List<RuneReinforce>());
         TableHelper.WriteBinary(new List<RuneReleaseCost>());
+        TableHelper.WriteBinary(new List<TutorialData>());
+        TableHelper.WriteBinary(new List<TutorialEventData>());
+        TableHelper.WriteBinary(new List<TutorialEventInputMaskData>());
         TableHelper.WriteBinary(new List<ClientConfigMobileModelData> { new("default", 2, 2, 3, 50, 1280, 960, 720), new(), new("phone", 2, 2, 3, 50, 1280, 960, 720) });
         TableHelper.WriteBinary(new List<TextData>
         {

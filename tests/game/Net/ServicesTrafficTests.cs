@@ -81,10 +81,10 @@ public class ServicesTrafficTests : TrafficFixture
     public void TheTutorialListReplacesTheRemainingTutorials()
     {
         var session = OpenGameSession();
-        TutorialManager.Model.RemainTutorialIndices.Add(99);
+        var tutorials = new Hearth.SceneObject("Tutorials").AddComponent<TutorialManager>();
+        tutorials.Model.RemainTutorialIndices.Add(99);
         Receive(session, new SC_TutorialList { remainedTutorialCounts = 0, remainedTutorials = [4, 5] });
-        Assert.Equal([4, 5], TutorialManager.Model.RemainTutorialIndices);
-        TutorialManager.Model.RemainTutorialIndices.Clear();
+        Assert.Equal([4, 5], tutorials.Model.RemainTutorialIndices);
     }
 
     [Fact]

@@ -133,6 +133,9 @@ public static class CharacterInfoLayout
         info.m_ButtonSort_Right.SceneObject.SetActive(false);
         info.m_ButtonAutoSell = Button("자동 판매", info.OnClick_SellAuto).Named("AutoSell");
         info.m_ButtonAutoEquip = Button("자동 장착", info.OnClick_EquipAuto).Named("AutoEquip");
+        // Tutorials point at the bag's tools by these names.
+        info.m_ButtonAutoEquip.SceneObject.AddComponent<UI_InputMaskTarget>().m_TargetName = "AutoEquip";
+        expand.SceneObject.AddComponent<UI_InputMaskTarget>().m_TargetName = "SlotExpand";
         var tools = Row(Theme.Space.M, info.m_TextInventorySize, full, expand, Spacer(), Caption("정렬"), info.m_ButtonSort_Left, info.m_ButtonSort_Right,
             info.m_ButtonAutoSell, info.m_ButtonAutoEquip);
         tools.ChildAlignment = TextAnchor.MiddleLeft;

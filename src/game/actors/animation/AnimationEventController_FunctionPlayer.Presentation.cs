@@ -261,7 +261,12 @@ public sealed partial class AnimationEventController_FunctionPlayer
     }
 
     [SkillTriggerFuncType("starts a tutorial")]
-    public void PlayTutorial(int tutorialIndex) => TutorialManager.PlayTutorial(tutorialIndex, true);
+    public void PlayTutorial(int tutorialIndex)
+    {
+        var tutorials = TutorialManager.instance;
+        if (tutorials.IsAlive())
+            tutorials!.PlayTutorial(tutorialIndex, true);
+    }
 
     [SkillTriggerFuncType("shows the boss casting bar")]
     public void CastingBar(float castingTime)

@@ -14,7 +14,8 @@ public partial class GameApp
     /// <summary>The intro tutorial when it is still to do and switched on, else the character's last field.</summary>
     public static void StartGame()
     {
-        if (TutorialManager.IsPlayIntroTutorial && TutorialManager.Model.RemainTutorialIndices.Contains(INTRO_TUTORIAL_INDEX))
+        if (TutorialManager.IsPlayIntroTutorial && TutorialManager.instance is { } tutorials && tutorials.IsAlive()
+            && tutorials.Model.RemainTutorialIndices.Contains(INTRO_TUTORIAL_INDEX))
             LoadScene(INTRO_TUTORIAL_SCENE_ID);
         else
             LoadField();

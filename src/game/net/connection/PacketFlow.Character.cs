@@ -108,8 +108,8 @@ public static partial class PacketFlow
             AchieveManager.RebuildIfPropertyChanged();
             PlatformAchievement.instance.OnCharacterLevelUp(packet.lv);
         }
-        if (showNow && isLocalPlayer)
-            TutorialManager.OnPlayerLevelup?.Invoke(new TutorialPalyerLevelEventArgs(packet.lv));
+        if (showNow && isLocalPlayer && TutorialManager.instance is { } tutorials && tutorials.IsAlive())
+            tutorials.RaisePlayerLevelup(new TutorialManager.TutorialPalyerLevelEventArgs(packet.lv));
     }
 
     /// <summary>Replaces each preset's status list and its total attack and defence with the server's.</summary>

@@ -200,7 +200,10 @@ public static partial class PacketFlow
 
     public static void SC_TutorialList(SC_TutorialList packet)
     {
-        var remaining = TutorialManager.Model.RemainTutorialIndices;
+        var tutorials = TutorialManager.instance;
+        if (!tutorials.IsAlive())
+            return;
+        var remaining = tutorials!.Model.RemainTutorialIndices;
         remaining.Clear();
         remaining.AddRange(packet.remainedTutorials ?? []);
     }

@@ -44,7 +44,7 @@ public partial class UI_GameResult_Popup
                 break;
             yield return new WaitSeconds(MathF.Min(COUNTDOWN_STEP, remain));
         }
-        while (TutorialManager.IsDoingTutorial)
+        while (TutorialManager.IsRunning)
             yield return null;
         StopListeningConflict();
         m_countdown = null;

@@ -78,7 +78,7 @@ public partial class QuestManager
     /// <summary>A cutscene, the intro tutorial, a running tutorial or a realm without a nickname hold everything back.</summary>
     private static bool IsPresentationHeld()
     {
-        if (MovieSceneManager.WaitMovieScene || TutorialManager.IsDoingTutorial)
+        if (MovieSceneManager.WaitMovieScene || TutorialManager.IsRunning)
             return true;
         var scenes = SceneManager.instance;
         if (scenes.IsAlive() && scenes!.m_curSceneData?.Type == SceneData.SceneType.TutorialIntro)
@@ -440,8 +440,9 @@ public partial class QuestManager
         m_curQuestEventState = QuestEventState.ShowLevelUpEffect;
         m_waitEventTime += WAIT_LEVELUP_EFFECT_TIME;
         // Without a tutorial listener nothing started, so the argument begins refused.
-        var args = new TutorialPalyerLevelEventArgs(level) { Cancel = true };
-        TutorialManager.OnPlayerLevelup?.Invoke(args);
+        var args = new TutorialManager.TutorialPalyerLevelEventArgs(level) { Cancel = true };
+        if (TutorialManager.instance is { } tutorials && tutorials.IsAlive())
+            tutorials.RaisePlayerLevelup(args);
         if (!args.Cancel)
         {
             m_waitTutorial = true;

@@ -29,7 +29,8 @@ public partial class QuestManager
             scenes.SubscribeSceneLoaded(OnSceneLoaded);
             scenes.SubscribeSceneJoinComplete(OnSceneJoinComplete);
         }
-        TutorialManager.OnTutorialsCompleted += OnTutorialsCompleted;
+        if (TutorialManager.instance is { } tutorials && tutorials.IsAlive())
+            tutorials.OnTutorialsCompleted += OnTutorialsCompleted;
         FieldManager.OnTracingChangedEvent += OnTracingChanged;
         if (DisconnectHandler.instance.IsAlive())
             DisconnectHandler.instance!.OnReconnect += OnReconnectToServer;
@@ -55,7 +56,8 @@ public partial class QuestManager
             scenes.UnsubscribeSceneLoaded(OnSceneLoaded);
             scenes.UnsubscribeSceneJoinComplete(OnSceneJoinComplete);
         }
-        TutorialManager.OnTutorialsCompleted -= OnTutorialsCompleted;
+        if (TutorialManager.instance is { } tutorials && tutorials.IsAlive())
+            tutorials.OnTutorialsCompleted -= OnTutorialsCompleted;
         FieldManager.OnTracingChangedEvent -= OnTracingChanged;
         if (DisconnectHandler.instance.IsAlive())
             DisconnectHandler.instance!.OnReconnect -= OnReconnectToServer;

@@ -301,7 +301,7 @@ public class UI_PlayQuestSystem : UIBase
             return;
         m_IndicatorCheck = value;
         IndicatorDisable();
-        if (!TutorialManager.IsDoingTutorial && IndunManager.instance.DungeonState != DungeonProgressState.DungeonCompleteState
+        if (!TutorialManager.IsRunning && IndunManager.instance.DungeonState != DungeonProgressState.DungeonCompleteState
             && value && SceneObject.ActiveInHierarchy)
             m_arrowTask = StartTask(CO_ShowArrow());
     }

@@ -76,7 +76,7 @@ public class EquipDirectlyManager : SingletonBehaviour<EquipDirectlyManager>
 
     public void ShowCandidate()
     {
-        if (m_candidates.Count == 0 || TutorialManager.IsDoingTutorial)
+        if (m_candidates.Count == 0 || TutorialManager.IsRunning)
         {
             HideCandidate();
             return;

@@ -1,0 +1,121 @@
+using Hearth;
+using Ostrel.DataTypes;
+using Ostrel.Tests.Net;
+using Share;
+using static Ostrel.DataTypes.TutorialEventData;
+
+namespace Ostrel.Tests.Content.Tutorial;
+
+public class TutorialManagerTests : TrafficFixture
+{
+    private readonly TutorialManager m_manager;
+    private readonly List<int> m_completed = [];
+
+    public TutorialManagerTests()
+    {
+        m_manager = new SceneObject("Tutorials").AddComponent<TutorialManager>();
+        m_manager.OnTutorialCompleted += m_completed.Add;
+        Host.StepFrames(1);
+    }
+
+    private static void Load(params TutorialEventData[] steps) =>
+        TutorialDataTable.instance.Load(
+            [new TutorialData { Index = 1, EventIndex = steps[0].Index }, new TutorialData { Index = 2, EventIndex = steps[0].Index }],
+            steps, [], _ => true, _ => { });
+
+    private static SC_TutorialComplete Answer(int index, E_RESULT result = E_RESULT.SUCCESSED) => new()
+    {
+        tutorialIndex = index,
+        ifFailThenTheReason = result,
+        resultReward = new RewardToInvenResult { rewardInvenItemArr = [], rewardInvenWithoutItemArr = [], rewardToMailArr = [] },
+        resultBackground = new RewardToInvenResult { rewardInvenItemArr = [], rewardInvenWithoutItemArr = [], rewardToMailArr = [] },
+    };
+
+    [Fact]
+    public void AStartWaitsForTheLockAndTakesOnlyTheAnswerToItsOwnIndex()
+    {
+        var session = OpenGameSession();
+        Load(new TutorialEventData { Index = 11, Type = TutorialEventTypes.StopEventSystem, Value = "0" });
+        m_manager.Model.RemainTutorialIndices.AddRange([1, 2]);
+        // Another start still waits for its answer.
+        PacketLock<CS_TutorialStart>.Lock();
+        m_manager.Do(1, false);
+        Host.StepFrames(30);
+        Assert.True(m_manager.IsDoingTutorial);
+
+        Receive(session, Answer(2));
+        Host.StepFrames(12);
+        // The freed lock is taken again by this start's own request.
+        Assert.True(PacketLock<CS_TutorialStart>.IsLock);
+        Receive(session, Answer(2));
+        Host.StepFrames(30);
+        Assert.True(m_manager.IsDoingTutorial);
+        Assert.Contains(1, m_manager.Model.RemainTutorialIndices);
+
+        Receive(session, Answer(1));
+        Host.StepFrames(30);
+        Assert.False(m_manager.IsDoingTutorial);
+        Assert.Equal([1], m_completed);
+        Assert.DoesNotContain(1, m_manager.Model.RemainTutorialIndices);
+    }
+
+    [Fact]
+    public void ARefusedStartEndsQuietlyAndTheTutorialStaysRemaining()
+    {
+        var session = OpenGameSession();
+        Load(new TutorialEventData { Index = 11, Type = TutorialEventTypes.StopEventSystem, Value = "0" });
+        m_manager.Model.RemainTutorialIndices.Add(1);
+        m_manager.Do(1, false);
+        Host.StepFrames(5);
+        Receive(session, Answer(1, E_RESULT.FAILED_ALREADY_GET_REWARD));
+        Host.StepFrames(30);
+
+        Assert.False(m_manager.IsDoingTutorial);
+        Assert.Empty(m_completed);
+        Assert.Contains(1, m_manager.Model.RemainTutorialIndices);
+        Assert.Empty(m_manager.Model.DoingIndices);
+    }
+
+    [Fact]
+    public void ACancelledTutorialTurnsItsLayersBackOnAndStillCountsAsCompleted()
+    {
+        Load(
+            new TutorialEventData { Index = 11, NextEventIndex = 12, Type = TutorialEventTypes.RunScript, Value = "UILayerOff/user/system" },
+            new TutorialEventData { Index = 12, NextEventIndex = 13, Type = TutorialEventTypes.ConfirmPopup, Value = "튜토리얼/계속할까요?" },
+            new TutorialEventData { Index = 13, Type = TutorialEventTypes.RunScript, Value = "UILayerOn/user/system" });
+        m_manager.Do(1, true);
+        Host.StepFrames(5);
+        Assert.NotEqual(System.Numerics.Vector3.Zero, Ui.m_uiLayers[(int)UIFrame.Layer.USER]!.LocalPosition);
+
+        Ui.Get<UI_NMessageBox>()!.OnClickCancel();
+        Host.StepFrames(30);
+
+        Assert.Equal(System.Numerics.Vector3.Zero, Ui.m_uiLayers[(int)UIFrame.Layer.USER]!.LocalPosition);
+        Assert.Equal(System.Numerics.Vector3.Zero, Ui.m_uiLayers[(int)UIFrame.Layer.SYSTEM]!.LocalPosition);
+        Assert.Equal([1], m_completed);
+        Assert.False(m_manager.IsDoingTutorial);
+    }
+
+    [Fact]
+    public void AMissingStepEndsTheTutorialWithoutCompletingIt()
+    {
+        Load(new TutorialEventData { Index = 11, NextEventIndex = 99, Type = TutorialEventTypes.StopEventSystem, Value = "0" });
+        m_manager.Do(2, true);
+        Host.StepFrames(30);
+
+        Assert.False(m_manager.IsDoingTutorial);
+        Assert.Empty(m_completed);
+    }
+
+    [Fact]
+    public void PlayTutorialRunsAnIndexOnceForTheManagersLife()
+    {
+        Load(new TutorialEventData { Index = 11, Type = TutorialEventTypes.StopEventSystem, Value = "0" });
+        m_manager.PlayTutorial(1, true);
+        Host.StepFrames(30);
+        m_manager.PlayTutorial(1, true);
+        Host.StepFrames(30);
+
+        Assert.Equal([1], m_completed);
+    }
+}
