@@ -464,6 +464,7 @@ public partial class TutorialManager : SingletonBehaviour<TutorialManager>
         {
             UserDataStorage.ItemInventoryInfo.Value.UpdateInvenItem([.. arg.m_TempItems], arg.m_TempItems.Count);
             arg.m_TempItems.Clear();
+            UserDataStorage.ItemInventoryInfo.NotifyValueChange(ParameterType.None);
         }
         var account = UserDataStorage.AccountInfo.Value;
         if (account is null)

@@ -1,0 +1,123 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Tutorial;
+
+/// <summary>
+/// An archer opens its bag for the first time: a talk, a mask that leaves only the automatic equip button free, a
+/// potion handed over, the feature's notice and the reward list; the next tutorial asks first, its skip asks again,
+/// and what both granted is in the bag after a new login, with neither offered again.
+/// </summary>
+public sealed class TutorialScenarios : IAsyncLifetime
+{
+    private const uint FIELD = 2001;
+    private const string Nick = "새내기궁수";
+    private const uint BOW = 100301;
+    private const uint HP_POTION = 3000400;
+    private const uint IMMUNE_POTION = 3000401;
+    private const uint WEAPON_ESSENCE = 7000101;
+
+    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string Screen = "UI_CharacterInfo(Clone)";
+    private const string Mask = "UI_InputMask(Clone)";
+
+    private Realm? m_realm;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
+
+    [Fact]
+    public void TheBagTutorialMasksAllButOneButtonSkippingAsksFirstAndTheRewardsStay()
+    {
+        string folder;
+        using (var player = Enter(window: true))
+        {
+            folder = player.DataFolder;
+            OpenTheCharacterScreen(player);
+            var masked = player.Until(s => s.Shows(Mask + "/MaskArea/MaskCenter") && s.Shows(Mask + "/MaskArea/Indicator"), timeout: 20,
+                expectation: "the mask over the automatic equip button");
+            Assert.True(masked.HasText("자동 장착을 누르면 가방에서 더 좋은 장비를 찾아 한 번에 착용합니다."));
+            player.Wait(0.5);
+            ScenarioPictures.Capture(player, "tutorial-mask.png");
+            Assert.Equal([1002], Remaining());
+
+            player.Click("UI_InputMask.m_AreaMaskCenter");
+            player.Until(s => !s.Shows(Mask + "/MaskArea/MaskCenter"), timeout: 5, expectation: "the mask gone after the press in its hole");
+            player.Until(s => s.HasText("자동 장착"), timeout: 10, expectation: "the feature's notice");
+            var reward = player.Until(s => s.Shows("UI_Tutorial_Reward(Clone)/Frame"), timeout: 15, expectation: "the tutorial's rewards");
+            Assert.False(reward.Shows("MailNote"));
+            player.Until(s => s.Text(Screen).Contains("3/60", StringComparison.Ordinal), timeout: 5,
+                expectation: "the bow, the potions granted and the one handed over in the bag");
+            ScenarioPictures.Capture(player, "tutorial-reward.png");
+
+            // The next tutorial of the chain starts at once, over the reward list, and asks first.
+            player.Until(s => s.HasText("장비를 강화하는 법도 알아볼까요?"), timeout: 10, expectation: "the chained tutorial asking first");
+            player.Click("UI_NMessageBox.m_uiTextBtnOk");
+            player.Until(s => s.Shows(Mask + "/MaskArea/MaskEmpty") && s.Shows("SkipRB"), timeout: 10, expectation: "the dark mask with its skip button");
+            player.Click("SkipRB");
+            player.Until(s => s.HasText("정말 튜토리얼을 종료하시겠습니까?"), timeout: 5, expectation: "the skip asking again");
+            ScenarioPictures.Capture(player, "tutorial-skip.png");
+            player.Click("UI_NMessageBox.m_uiTextBtnOk");
+            player.Until(s => !s.Shows(Mask + "/MaskArea/MaskEmpty"), timeout: 5, expectation: "the tutorial ended by its skip");
+            // The screen takes touches again once the ended tutorial has given it back.
+            player.Wait(0.5);
+            player.Click("RewardOk");
+            // What the server granted for the skipped tutorial is in the bag although its step never ran.
+            player.Until(s => s.Text(Screen).Contains("4/60", StringComparison.Ordinal), timeout: 5, expectation: "the essence of the skipped tutorial");
+        }
+        lock (m_realm!.Servers.World.Sync)
+        {
+            var character = m_realm.Servers.World.Accounts.FindCharacterByNick(Nick)!.Value.Character;
+            Assert.Empty(character.RemainedTutorials);
+            var items = character.Items;
+            Assert.Equal(5, items.Where(i => i.ItemIndex == HP_POTION).Sum(i => i.StackCount));
+            Assert.Single(items, i => i.ItemIndex == IMMUNE_POTION);
+            Assert.Single(items, i => i.ItemIndex == WEAPON_ESSENCE);
+        }
+
+        using var again = Login(folder);
+        OpenTheCharacterScreen(again);
+        again.Until(s => s.Text(Screen).Contains("4/60", StringComparison.Ordinal), timeout: 10, expectation: "the rewards in the bag after a new login");
+        again.Wait(2);
+        Assert.False(again.Screen.Shows(Mask + "/MaskArea/MaskCenter"));
+    }
+
+    private Player Enter(bool window) =>
+        FieldEntrance.Enter(m_realm!, E_REALM.ALLIANCE, new CharacterRow
+        {
+            CharIndex = 1000002,
+            Nick = Nick,
+            Level = 3,
+            Items = [new ItemRow { ItemIndex = BOW }],
+            RemainedTutorials = [1001, 1002],
+        }, FIELD, window);
+
+    private Player Login(string folder)
+    {
+        var player = m_realm!.Join(new PlayerOptions { Paced = true, DataFolder = folder });
+        player.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
+        player.Click("Recent/Login");
+        player.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
+        player.Click("CharacterInfo/Row/Select");
+        player.Until(_ => FieldEntrance.InField(m_realm, FIELD), timeout: 60, expectation: "the character back in the field");
+        return player;
+    }
+
+    private List<int> Remaining()
+    {
+        lock (m_realm!.Servers.World.Sync)
+            return [.. FieldEntrance.Guest(m_realm)!.Character!.RemainedTutorials];
+    }
+
+    private static void OpenTheCharacterScreen(Player player)
+    {
+        player.Until(s => s.Shows(MenuShortcut), timeout: 30);
+        player.Click(MenuShortcut);
+        player.Until(s => s.Shows("Equipment/Normal"), timeout: 10);
+        player.Click("Equipment/Normal");
+    }
+}
