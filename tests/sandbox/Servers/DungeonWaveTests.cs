@@ -12,11 +12,12 @@ public sealed class DungeonWaveTests : IAsyncLifetime
 
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
     private SandboxFixture _sandbox = null!;
+    private long _archer;
 
     public async ValueTask InitializeAsync()
     {
         _sandbox = await SandboxFixture.Start(clock: _clock);
-        _sandbox.SeedArcherAndMage("archer");
+        _archer = _sandbox.SeedArcherAndMage("archer").MasterNo;
     }
 
     public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
@@ -74,5 +75,28 @@ public sealed class DungeonWaveTests : IAsyncLifetime
             var record = client.TakeThrough<SC_ShowMeAllInvokedMapEvents>().OfType<SC_ShowMeAllInvokedMapEvents>().Single();
             Assert.Equal((E_RESULT.SUCCESSED, 0), (record.result, record.numOfMapEvents));
         }
+    }
+
+    [Fact]
+    public void AReconnectionInsideTheVisitKeepsTheOpenedGateInTheRecord()
+    {
+        var (client, archer, info) = Entry.Play(_sandbox.Servers, "archer");
+        Entry.Join(client, archer.charNo, Dungeon);
+        client.Next<SC_ActorSpawn>();
+        client.Next<SC_ActorSpawn>();
+        client.Keep<SC_MapEventInvoked>(CSID.SC_MapEventInvoked);
+        client.Send(new CS_MapEventInvoked { mapEventId = 4 });
+        Assert.Equal(4, client.TakeThrough<SC_MapEventInvoked>().OfType<SC_MapEventInvoked>().Single().mapEventId);
+        _sandbox.Servers.CutSocket(_archer);
+        client.UntilClosed();
+        client.Dispose();
+
+        using var back = new WireClient(_sandbox.Servers.Game[0].Port);
+        back.Keep<SC_ShowMeAllInvokedMapEvents>(CSID.SC_ShowMeAllInvokedMapEvents);
+        back.Send(new CS_Reconnect { reconnectKey = info.reconnectKey, reconnectPass = info.reconnectPass });
+        Assert.Equal(E_RESULT.SUCCESSED, back.Next<SC_Reconnect>().eResult);
+        back.Send(new CS_ShowMeAllInvokedMapEvents { mapIndex = Dungeon });
+        var record = back.TakeThrough<SC_ShowMeAllInvokedMapEvents>().OfType<SC_ShowMeAllInvokedMapEvents>().Single();
+        Assert.Equal((E_RESULT.SUCCESSED, 1, 4), (record.result, record.numOfMapEvents, record.mapEvents[0]));
     }
 }
