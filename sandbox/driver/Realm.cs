@@ -34,13 +34,15 @@ public sealed class Realm : IAsyncDisposable
     /// <summary>The archive of what ships inside the application, as the content build wrote it.</summary>
     public string BuiltInArchive { get; }
 
-    /// <summary>Copies the content, built once a process, into a fresh folder and starts the servers over it; <paramref name="devTools"/> as <c>./run --dev-tools</c>.</summary>
+    /// <summary>Builds the content into a fresh folder and starts the servers over it; <paramref name="devTools"/> as <c>./run --dev-tools</c>.</summary>
     public static async Task<Realm> Open(string? folder = null, bool devTools = false)
     {
         folder ??= Path.Combine(Path.GetTempPath(), "ostrel-realm-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(folder);
         var content = Path.Combine(folder, "content");
-        PublishedContent.CopyInto(content, devTools);
+        var built = ContentBuild.Build(Path.Combine(ContentBuild.RepositoryRoot(), "sandbox", "content"), content, devTools);
+        if (built.Errors.Count > 0)
+            throw new ScenarioFailure("the sample content does not build:\n" + string.Join("\n", built.Errors));
         var log = new ConcurrentQueue<string>();
         var servers = await SandboxServers.StartAsync(ContentBuild.PatchFolder(content), log: Logger(log));
         var list = Path.Combine(folder, "servers.json");
