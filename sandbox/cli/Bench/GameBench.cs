@@ -72,7 +72,7 @@ public sealed class GameBench : IBench
         var character = servers.SeedCharacter(servers.SeedAccount(loginId), E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = loginId });
         SC_Login login;
         using (var door = new BenchClient(servers.Login.Port))
-            login = door.Ask<SC_Login>(new CS_LoginDebug { userID = loginId, version = 10014, country = "KR", osVersion = "14.0.0" });
+            login = door.Ask<SC_Login>(new CS_LoginDebug { userID = loginId, version = 10014, country = "KR", osVersion = "14.0.0", uuid = "bench device " + loginId });
         var client = new BenchClient(login.wPort);
         var inquiry = client.Ask<SC_InquiryUserInfo>(new CS_InquiryUserInfo { masterNo = login.masterNo, szConnectPass = login.szConnectPass, country = "KR", language = "Korean" });
         var user = inquiry.userInfo.Single(u => u.userNo == inquiry.representUserNo);

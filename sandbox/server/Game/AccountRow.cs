@@ -8,6 +8,12 @@ public sealed class AccountRow
     /// <summary>"debug:" plus the developer login id, or "platform:" plus the platform's account number.</summary>
     public string LoginKey { get; set; } = "";
 
+    /// <summary>
+    /// The hash of the device a developer login id belongs to, bound at its first developer login; null before it and
+    /// for a platform member.
+    /// </summary>
+    public string? DeveloperDeviceHash { get; set; }
+
     /// <summary>The user played last; 0 before the first realm is chosen.</summary>
     public long RepresentUserNo { get; set; }
 

@@ -29,10 +29,16 @@ public sealed class LoginActor : SandboxActor
         RegisterPacketReceiver<CS_LoginMipo>((ushort)CSID.CS_LoginMipo, OnLoginPlatform);
     }
 
+    /// <summary>
+    /// The developer login id names the member, and the device id its client sends must be the one the id's first
+    /// developer login came from.
+    /// </summary>
     private void OnLoginDebug(Session session, Packet packet)
     {
         var login = (CS_LoginDebug)packet;
-        Answer(session, login.version, IsLoginId(login.userID) ? "debug:" + login.userID : null);
+        string device = login.uuid ?? "";
+        bool wellFormed = IsLoginId(login.userID) && DeveloperDevices.IsDeviceId(device);
+        Answer(session, login.version, wellFormed ? "debug:" + login.userID : null, account => DeveloperDevices.Admit(account, device));
     }
 
     /// <summary>
@@ -43,10 +49,10 @@ public sealed class LoginActor : SandboxActor
     {
         var login = (CS_LoginMipo)packet;
         bool signed = IsLoginId(login.korvosn) && _guests.IsSessionToken(login.korvosn, login.korvoToken ?? "");
-        Answer(session, login.version, signed ? "platform:" + login.korvosn : null);
+        Answer(session, login.version, signed ? "platform:" + login.korvosn : null, static _ => true);
     }
 
-    private void Answer(Session session, int version, string? loginKey)
+    private void Answer(Session session, int version, string? loginKey, Func<AccountRow, bool> admit)
     {
         if (version != VERSION_NO)
         {
@@ -68,6 +74,14 @@ public sealed class LoginActor : SandboxActor
                 return;
             }
             var account = _world.Accounts.FindOrCreate(loginKey);
+            var boundBefore = account.DeveloperDeviceHash;
+            if (!admit(account))
+            {
+                session.Send(new SC_Login { eResult = E_RESULT.FAILED_LOGIN_MISS_MATCH_ID });
+                return;
+            }
+            if (account.DeveloperDeviceHash != boundBefore)
+                _world.Accounts.Save(account);
             session.Send(new SC_Login
             {
                 eResult = E_RESULT.SUCCESSED,

@@ -6,12 +6,16 @@ namespace Ostrel.Sandbox.Tests.Servers;
 /// <summary>The client's way in, step by step, as the tests walk it.</summary>
 public static class Entry
 {
-    public static SC_Login LoginDebug(SandboxServers servers, string loginId, int version = 10014)
+    /// <summary>A developer login from the device of <paramref name="device"/>, by default the one the login id is played on.</summary>
+    public static SC_Login LoginDebug(SandboxServers servers, string loginId, int version = 10014, string? device = null)
     {
         using var login = new WireClient(servers.Login.Port);
-        login.Send(new CS_LoginDebug { userID = loginId, version = version, country = "KR", osVersion = "14.0.0" });
+        login.Send(new CS_LoginDebug { userID = loginId, version = version, country = "KR", osVersion = "14.0.0", uuid = device ?? DeviceOf(loginId) });
         return login.Next<SC_Login>();
     }
+
+    /// <summary>The device id of the client that plays <paramref name="loginId"/> in the tests.</summary>
+    public static string DeviceOf(string loginId) => "device of " + loginId;
 
     /// <summary>
     /// A session token for the guest <paramref name="accountNumber"/>, as the desktop's account bridge gets one: a

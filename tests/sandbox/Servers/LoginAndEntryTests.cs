@@ -56,6 +56,35 @@ public sealed class LoginAndEntryTests : IAsyncLifetime
     }
 
     [Fact]
+    public void ADeveloperLoginIdBelongsToTheDeviceItWasFirstUsedFrom()
+    {
+        _sandbox.Servers.SeedAccount("archer");
+        var first = Entry.LoginDebug(_sandbox.Servers, "archer", device: "a1b2c3");
+        Assert.Equal(E_RESULT.SUCCESSED, first.eResult);
+        // Another device, none at all, and a device id no client sends are refused, without a pass.
+        foreach (var other in new[] { "a1b2c4", "", "A1B2C3", "a1b2c3\n", new string('a', 65) })
+        {
+            var refused = Entry.LoginDebug(_sandbox.Servers, "archer", device: other);
+            Assert.Equal((E_RESULT.FAILED_LOGIN_MISS_MATCH_ID, ""), (refused.eResult, refused.szConnectPass));
+        }
+        var again = Entry.LoginDebug(_sandbox.Servers, "archer", device: "a1b2c3");
+        Assert.Equal((E_RESULT.SUCCESSED, first.masterNo), (again.eResult, again.masterNo));
+
+        // Only a hash of the device id is kept with the member.
+        var store = _sandbox.Servers.World.Accounts.StorePath;
+        lock (_sandbox.Servers.World.Sync)
+            Assert.NotNull(_sandbox.Servers.World.Accounts.FindByLogin("debug:archer")!.DeveloperDeviceHash);
+        Assert.All(new[] { store, store + "-wal" }.Where(File.Exists), file => Assert.DoesNotContain("a1b2c3", Bytes(file)));
+    }
+
+    private static string Bytes(string file)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream, System.Text.Encoding.Latin1);
+        return reader.ReadToEnd();
+    }
+
+    [Fact]
     public void ALoginIsSentToAGameServerThatIsUpAndRefusedWhileNoneIs()
     {
         _sandbox.Servers.TakeDown(0);
