@@ -29,6 +29,7 @@ public static class TourStations
         new("smithy", SmithyStations.OpenTheSmithy),
         new("smithy-closed", SmithyStations.LeaveTheSmithy),
         new("shop", FieldStations.OpenTheShop),
+        new("rune-shop", RuneStations.OpenTheRuneShop),
         new("back-in-the-field", FieldStations.LeaveTheInventory),
         new("mailbox", MailStations.OpenTheMailbox),
         new("mailbox-closed", MailStations.CloseTheMailbox),

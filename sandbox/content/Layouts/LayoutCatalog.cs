@@ -130,6 +130,8 @@ public static class LayoutCatalog
         AutoSellPopupLayout.Recipe,
         ShopLayout.Recipe,
         ShopListLayout.Recipe,
+        Runes.ShopRuneLayout.Recipe,
+        Runes.RunePopupLayout.Recipe,
         BuyPopupLayouts.Fixed,
         BuyPopupLayouts.Count,
         DummyShopLayout.Recipe,

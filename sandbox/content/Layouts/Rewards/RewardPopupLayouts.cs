@@ -28,6 +28,7 @@ public static class RewardPopupLayouts
             var rect = panel.Rect();
             popup.popupPanel = rect;
             popup.m_itemPopupTemplate = ItemScreens.ItemInfoPopupLayout.Template(rect);
+            popup.m_runePopupTemplate = Runes.RunePopupLayout.Template(rect);
             return rect;
         }).Stretched("PopupPanel");
 

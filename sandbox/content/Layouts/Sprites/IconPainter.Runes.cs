@@ -9,7 +9,8 @@ namespace Ostrel.Content.Layouts.Sprites;
 internal static partial class IconPainter
 {
     private static readonly SKColor Pale = new(236, 238, 242);
-    private static readonly SKColor Glyph = new(40, 30, 24);
+    private static readonly SKColor Glyph = new(255, 246, 220);
+    private static readonly SKColor GlyphRim = new(30, 22, 18);
 
     public static IReadOnlyList<(string Name, Action<SKCanvas, SKRect> Paint)> Runes { get; } =
     [
@@ -78,7 +79,9 @@ internal static partial class IconPainter
     private static void GlyphPath(SKCanvas c, SKRect r, Action<SKPathBuilder> draw)
     {
         using var path = Path(Origin(r), draw);
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 9, Color = GlyphRim, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
         using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = Glyph, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        c.DrawPath(path, rim);
         c.DrawPath(path, ink);
     }
 

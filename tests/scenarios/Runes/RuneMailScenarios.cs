@@ -1,0 +1,62 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Runes;
+
+/// <summary>
+/// A rune comes by mail: a touch on the attachment opens the rune's detail popup, without buttons or bonus, and
+/// taking the mail puts a new rune with its options into the character's runes.
+/// </summary>
+public sealed class RuneMailScenarios : IAsyncLifetime
+{
+    private const uint FIELD = SandboxRules.FIRST_MAP_EMPIRE;
+    private const uint EARTH_4 = 6305004;
+    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
+    private const string Mailbox = "UI_MailSystem";
+    private const string FirstRow = Mailbox + ".m_scrollView/Content/Slot";
+    private const string Detail = "UI_RunePopupDetail";
+
+    private Realm? m_realm;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
+
+    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(m_realm!, member => read(member!.Character!));
+
+    [Fact]
+    public void AMailedRunesDetailOpensFromTheAttachmentAndTheRuneIsReceived()
+    {
+        using var player = FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE,
+            new CharacterRow { CharIndex = 1000004, Nick = "룬받이", Level = 20 }, FIELD, window: false, seeded: character =>
+            {
+                character.Mails.RemoveAll(mail => mail.Type == (byte)E_MAIL_TYPE.ITEM);
+                character.Mails.Add(new MailRow
+                {
+                    Type = (byte)E_MAIL_TYPE.ITEM, SenderName = "운영팀", ExpireAt = int.MaxValue,
+                    RewardType = (int)E_REWARD_TYPE.ITEM, RewardRefIndex = EARTH_4, RewardAmount = 1,
+                });
+            });
+        player.Until(s => s.Shows(MenuButton), timeout: 30);
+        player.Click(MenuButton);
+        player.Until(s => s.Shows("UI_MenuMain"), timeout: 10);
+        player.Click("Row/Mail");
+        player.Until(s => s.Shows(Mailbox), timeout: 10);
+        player.Click("Tabs/아이템");
+        player.Until(s => s.Shows(FirstRow + "/Receive"), timeout: 10, expectation: "the rune mail");
+
+        player.Click(FirstRow + "/Attachment/Holder/UI_ItemSlot_Cell/Icon");
+        var detail = player.Until(s => s.Shows(Detail), timeout: 10, expectation: "the rune's detail popup");
+        Assert.True(detail.HasText("세트정보 : 대지 세트 (0/3)"), "the set line with nothing placed in view");
+        Assert.False(detail.Shows(Detail + "/Buttons/PutOn"), "a reward offers no buttons");
+        player.Click(Detail + ".m_Controls.btnClose");
+        player.Until(s => !s.Shows(Detail), timeout: 10, expectation: "the popup closed");
+
+        player.Click(FirstRow + "/Receive");
+        player.Until(_ => Read(c => c.Items.Exists(i => i.ItemIndex == EARTH_4)), timeout: 10, expectation: "the rune received");
+        Assert.Equal(2u, Read(c => c.Items.Find(i => i.ItemIndex == EARTH_4)!.RuneOptions[0]));
+    }
+}
