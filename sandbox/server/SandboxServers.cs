@@ -23,6 +23,9 @@ public sealed class SandboxServers : IAsyncDisposable
     /// <summary>How many game servers run, so that a server change has somewhere to go.</summary>
     public const int GAME_SERVER_COUNT = 2;
 
+    /// <summary>How long after a change of guild the chat server assigns the member its channels again.</summary>
+    public static readonly TimeSpan GUILD_CHANNEL_DELAY = TimeSpan.FromSeconds(1);
+
     private readonly string m_patchFolder;
     private bool m_patchRunning = true;
 
@@ -78,8 +81,14 @@ public sealed class SandboxServers : IAsyncDisposable
         var guests = GuestBook.Open(dataFolder, world.Clock);
         var login = LoginServer.Start(world, guests, host, loginPort);
         var chat = await ChatBroker.StartAsync(world.ChatPasses, world, chatPort);
-        // The broker asks the world who belongs where, so it looks once the handler that changed it has let go.
-        world.GuildMembershipChanged += userNo => _ = Task.Run(() => chat.ReassignAsync(userNo));
+        // The broker asks the world who belongs where, so it looks once the handler that changed it has let go, and
+        // a moment later still, so that the guild record the game server sent is with the client before the new
+        // assignment that makes it take up its guild's channel.
+        world.GuildMembershipChanged += userNo => _ = Task.Run(async () =>
+        {
+            await Task.Delay(GUILD_CHANNEL_DELAY, world.Clock);
+            await chat.ReassignAsync(userNo);
+        });
         var accounts = await AccountService.StartAsync(guests, accountPort);
         var board = await GuildBoardServer.StartAsync(world, boardPort);
         return new SandboxServers(patchFolder, await PatchServer.StartAsync(patchFolder, patchPort), world, login, chat, accounts, board);
@@ -194,6 +203,13 @@ public sealed class SandboxServers : IAsyncDisposable
     {
         lock (World.Sync)
             return World.OnlineCharacter(charNo) is { } player && World.Parties.Leave(player, reason, tellPlayer: true);
+    }
+
+    /// <summary>Ends the character's party, as the server does when its purpose is over; every member is told.</summary>
+    public bool DeleteParty(long charNo)
+    {
+        lock (World.Sync)
+            return World.Parties.Delete(charNo);
     }
 
     /// <summary>Cuts the member's game connection at the socket, with no close message, as a lost network would.</summary>

@@ -35,6 +35,8 @@ public static class TourStations
         new("mailbox-closed", MailStations.CloseTheMailbox),
         new("friends", FriendStations.OpenTheFriends),
         new("friends-closed", FriendStations.CloseTheFriends),
+        new("guild", GuildStations.OpenTheGuilds),
+        new("guild-closed", GuildStations.CloseTheGuilds),
         new("chat", ChatStations.SayHello),
         new("chat-closed", ChatStations.CloseTheChat),
         new("lobby", TravelStations.GoToTheLobby),

@@ -55,6 +55,7 @@ public sealed class GameActor : SandboxActor
         Add(new PartyHandlers(this));
         Add(new FriendHandlers(this));
         Add(new GuildHandlers(this));
+        Add(new DispatchHandlers(this));
         Add(new VigorHandlers(this));
         Add(new SmithyHandlers(this));
         Add(new BagSlotHandlers(this));

@@ -120,6 +120,8 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null) 
         _byReconnectKey.Remove(old.ReconnectKey);
         Parties.Leave(old, Share.PartyWithdrawReason.BY_LEAVE_FIELD, tellPlayer: false);
         old.Server.LeaveField(old);
+        if (old.Character is { } gone)
+            old.Server.Feature<FriendHandlers>().TellFriendsOfPresence(gone);
     }
 
     /// <summary>The player that <paramref name="key"/> and <paramref name="pass"/> bring back, or null.</summary>

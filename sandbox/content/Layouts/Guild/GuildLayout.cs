@@ -189,7 +189,7 @@ public static class GuildLayout
             Caption("길드 이름"), create.m_guildNameInput,
             Caption("길드 소개"), create.m_guildIntroInput,
             Row(Theme.Space.M, Caption("길드 유형"), create.m_typeDropdown),
-            Row(Theme.Space.M, Price("gold", "100,000"), PrimaryButton("길드 창설", create.OnClickCreate).Named("Create")),
+            Row(Theme.Space.M, Price("gold", "100,000"), PrimaryButton("창설하기", create.OnClickCreate).Named("Create")),
         ];
     });
 

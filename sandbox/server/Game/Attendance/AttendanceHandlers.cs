@@ -126,7 +126,7 @@ public sealed class AttendanceHandlers(GameActor actor) : GameFeature(actor)
     /// Pays a reward to the playing character: gold to its purse, honour to its record, an item to its bag while the bag
     /// has room; the client hears of the purse and the bag at once. Other kinds are not kept by the sandbox and pay nothing.
     /// </summary>
-    private void PayReward(Player player, E_REWARD_TYPE type, int refIndex, int amount)
+    public void PayReward(Player player, E_REWARD_TYPE type, int refIndex, int amount)
     {
         if (player.Character is not { } character || amount < 1)
             return;

@@ -32,12 +32,14 @@ public sealed class CharacterSelectHandlers(GameActor actor) : GameFeature(actor
             rptlv = character.ReputationLevel,
             rpt = character.Reputation,
             lastPlayMapIndex = character.LastFieldMapIndex != 0 ? character.LastFieldMapIndex : SandboxRules.FirstMapIndex(player.User!.Realm),
+            dispatchRewardIndex = Actor.Feature<DispatchHandlers>().Offer(character),
         });
         Actor.Feature<ShopHandlers>().SendPurchaseLimits(player, character);
         Actor.Feature<TicketHandlers>().SendTickets(player, character);
         Actor.Feature<VigorHandlers>().SendVigor(player, character);
         Actor.Feature<AttendanceHandlers>().CheckInMonthlyAttendance(player);
         Actor.Feature<GuildHandlers>().SendOnSelect(player);
+        Actor.Feature<FriendHandlers>().TellFriendsOfPresence(character);
         HotTimes.Send(player);
     }
 }

@@ -28,7 +28,7 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
 
     /// <summary>
     /// Puts the character into <paramref name="room"/>, where the map starts it unless a position is given: the answer, then the attack seed, its status, its hit points,
-    /// the field's state and its area states, and the players already there; those players see it spawn.
+    /// the field's state and its area states, and the players already there; those players see it spawn. Last, whether mail waits.
     /// </summary>
     private void EnterRoom(Player player, CharacterRow character, FieldRoom room, E_FIELD_JOIN_TYPE joinType, Pos3D? position = null)
     {
@@ -68,6 +68,7 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
         player.Field = room;
         Actor.Feature<QuestHandlers>().StartQuestsOnJoin(player, room);
         QuestBoardHandlers.SendDailyQuestOffer(player);
+        Actor.Feature<MailHandlers>().SendMailBoxStatus(player, character);
     }
 
     /// <summary>A player in a field as the other clients see it.</summary>

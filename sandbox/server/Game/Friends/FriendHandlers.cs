@@ -96,6 +96,12 @@ public sealed class FriendHandlers(GameActor actor) : GameFeature(actor)
             count = (byte)friends.Count,
             charInfoSummaryArr = [.. friends.Select(Summary)],
         });
+        SendLive(player, friends);
+    }
+
+    /// <summary>The friends of <paramref name="friends"/> who play now, and where.</summary>
+    private void SendLive(Player player, List<long> friends)
+    {
         var live = friends.Select(no => (no, World.OnlineCharacter(no))).Where(pair => pair.Item2 is not null).ToList();
         player.Session.Send(new SC_FriendMemberListLive
         {
@@ -109,6 +115,19 @@ public sealed class FriendHandlers(GameActor actor) : GameFeature(actor)
                 mapIndex = (int)(pair.Item2.Field?.MapIndex ?? 0),
             })],
         });
+    }
+
+    /// <summary>
+    /// Tells the friends of <paramref name="character"/> who play now that it came into play or left: each hears its
+    /// own friends online anew.
+    /// </summary>
+    public void TellFriendsOfPresence(CharacterRow character)
+    {
+        foreach (long friendNo in character.Friends)
+        {
+            if (World.OnlineCharacter(friendNo) is { Character: { } friend } online)
+                SendLive(online, [.. friend.Friends.Where(no => Character(no) is not null)]);
+        }
     }
 
     private void OnFriendReqList(Player player, CS_FriendReqList request)

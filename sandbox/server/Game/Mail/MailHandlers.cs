@@ -19,6 +19,10 @@ public sealed class MailHandlers(GameActor actor) : GameFeature(actor)
         OnPlayer<CS_MailRewardList>(CSID.CS_MailRewardList, OnMailRewardList);
     }
 
+    /// <summary>Tells a character entering a field whether mail waits for it, so the mail badge lights before the mailbox is opened.</summary>
+    public void SendMailBoxStatus(Player player, CharacterRow character) =>
+        player.Session.Send(new SC_MailBoxStatus { result = E_RESULT.SUCCESSED, charNo = character.CharNo, isHaveMail = LiveMails(character).Count > 0 });
+
     private List<MailRow> LiveMails(CharacterRow character)
     {
         var now = World.LocalNow;

@@ -82,6 +82,23 @@ public sealed class PartyBook
         return true;
     }
 
+    /// <summary>Ends the party the character belongs to: every member is told the party is gone. False when it has none.</summary>
+    public bool Delete(long charNo)
+    {
+        if (!_byCharNo.TryGetValue(charNo, out Party? party))
+            return false;
+        var gone = new SC_GlobalPartyDelete { joinKey = party.JoinKey };
+        foreach (Player member in party.Members)
+        {
+            if (member.Character is { } character)
+                _byCharNo.Remove(character.CharNo);
+            member.Session.Send(gone);
+        }
+        party.Members.Clear();
+        _byJoinKey.Remove(party.JoinKey);
+        return true;
+    }
+
     /// <summary>
     /// A request to be matched for a map: the first one waits; the next player of the same realm asking for the same
     /// map makes a party with it. Gives the players matched, or none while waiting; the caller answers them before

@@ -22,22 +22,28 @@ public class UI_GuildBoard_List : UIBase
 
     public override void OnAwake()
     {
-        if (!m_slotProto.IsAlive() || !m_slotGrid.IsAlive())
+        GuildSlots.SetActive(m_prevButton, false);
+        GuildSlots.SetActive(m_nextButton, false);
+    }
+
+    // The slots are copied once the screen is whole, so that each copy's buttons lead to the copy itself.
+    private void MakeSlots()
+    {
+        if (m_slotList.Length > 0 || !m_slotProto.IsAlive() || !m_slotGrid.IsAlive())
             return;
         m_slotProto.SceneObject.SetActive(false);
         m_slotList = new UI_GuildBoard_ListSlot?[Math.Max(0, m_slotCount)];
         for (int i = 0; i < m_slotList.Length; i++)
         {
-            var slot = EngineObject.Instantiate(m_slotProto, m_slotGrid);
-            slot.SceneObject.SetActive(false);
-            m_slotList[i] = slot;
+            var copy = EngineObject.Instantiate(m_slotProto.SceneObject, m_slotGrid, worldPositionStays: false);
+            copy.SetActive(false);
+            m_slotList[i] = copy.GetComponent<UI_GuildBoard_ListSlot>();
         }
-        GuildSlots.SetActive(m_prevButton, false);
-        GuildSlots.SetActive(m_nextButton, false);
     }
 
     protected override void OnEnable()
     {
+        MakeSlots();
         SourceValueManager<GuildSearchInformation>.Bind(OnUpdateGuildSearchInfo, UserDataStorage.GuildSearchInfo, false);
         Search.ReqGuildSearchRecommend();
     }
@@ -190,22 +196,24 @@ public class UI_GuildBoard_Apply : UIBase
 
     private static GuildSearchInformation Search => UserDataStorage.GuildSearchInfo.Value;
 
-    public override void OnAwake()
+    // The slots are copied once the screen is whole, so that each copy's buttons lead to the copy itself.
+    private void MakeSlots()
     {
-        if (!m_protoItem.IsAlive() || !m_nodeListRect.IsAlive())
+        if (m_listItems.Length > 0 && m_listItems[0].IsAlive() || !m_protoItem.IsAlive() || !m_nodeListRect.IsAlive())
             return;
         m_protoItem.SceneObject.SetActive(false);
         m_listItems = new UI_GuildBoard_ApplySlot?[SLOT_COUNT];
         for (int i = 0; i < SLOT_COUNT; i++)
         {
-            var slot = EngineObject.Instantiate(m_protoItem, m_nodeListRect);
-            slot.SceneObject.SetActive(false);
-            m_listItems[i] = slot;
+            var copy = EngineObject.Instantiate(m_protoItem.SceneObject, m_nodeListRect, worldPositionStays: false);
+            copy.SetActive(false);
+            m_listItems[i] = copy.GetComponent<UI_GuildBoard_ApplySlot>();
         }
     }
 
     protected override void OnEnable()
     {
+        MakeSlots();
         SourceValueManager<GuildSearchInformation>.Bind(OnUpdateGuildSearchInfo, UserDataStorage.GuildSearchInfo, false);
         OnUpdateGuildSearchInfo(Search, ParameterType.None);
         m_expiryTask = StartTask(GuildSlots.EverySecond(CheckJoinReqExpireTime));
