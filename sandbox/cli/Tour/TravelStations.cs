@@ -14,12 +14,25 @@ public static class TravelStations
         player.Wait(1.5);
     }
 
-    /// <summary>The back key on the lobby's only page starts the game again in the field the character left.</summary>
+    /// <summary>
+    /// The back key on the lobby's pages starts the game again in the field the character left. The pages opened in
+    /// the field before the visit (the menu, on the tour) are still below the dashboard, so the back key may close one
+    /// of those first, as it would for a player.
+    /// </summary>
     public static void ComeBackToTheField(Player player)
     {
-        player.Press(Hearth.Key.Escape);
-        player.Until(screen => screen.Shows("TopRight/Row/Zoom") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage") && !screen.Shows("UI_LoadScene"),
-            timeout: 60);
+        for (int press = 0; press < 4; press++)
+        {
+            player.Press(Hearth.Key.Escape);
+            var shown = player.Until(screen => InTheField(screen) || Leaving(screen) || screen.Shows("UI_MenuMain"), timeout: 60);
+            if (InTheField(shown) || Leaving(shown))
+                break;
+        }
+        player.Until(InTheField, timeout: 60);
         player.Wait(1.5);
     }
+
+    private static bool Leaving(Screen screen) => screen.Shows("UIRoot/USER/DIALOG/LoadingImage") || screen.Shows("UI_LoadScene");
+
+    private static bool InTheField(Screen screen) => screen.Shows("TopRight/Row/Zoom") && !Leaving(screen);
 }
