@@ -150,4 +150,43 @@ public sealed class SmithyScreenTests : TrafficFixture, IDisposable
         tab.ResultClosed();
         Assert.False(screen.IsEffecting());
     }
+
+    [Fact]
+    public void SwitchingAGradeOffDropsEveryMaterialOfThatGradeAlsoOnesChosenByHand()
+    {
+        var bag = m_world.Push(m_world.Record(ItemWorld.Bow), m_world.Record(ItemWorld.Essence), m_world.Record(ItemWorld.Sword));
+        var tab = Build<UI_EquipDevelopment_Levelup>();
+        tab.SetMainItem(ItemWorld.Inventory.GetItemClientData(bag[0].i64ItemSerial));
+        tab.AddMaterialItem(ItemWorld.Inventory.GetItemClientData(bag[1].i64ItemSerial));
+        tab.AddMaterialItem(ItemWorld.Inventory.GetItemClientData(bag[2].i64ItemSerial));
+        tab.OnToggledAutoSelect(0);
+        Host.RunFor(1);
+        Assert.Equal([bag[1].i64ItemSerial], UserDataStorage.ItemGrowInfo_LevelUp.Value.SubItemSerials);
+        Assert.Equal("1/20", tab.m_materialCountText!.Text);
+        Assert.Equal("Lv2/30", tab.m_levelText!.Text);
+    }
+
+    [Theory]
+    [InlineData(2, 150, 2)]
+    [InlineData(30, 3_000, null)]
+    public void AfterALevelUpsPresentationTheItemIsChosenAgainUnlessItReachedItsMaximum(int level, long exp, int? chosenLevel)
+    {
+        var session = OpenGameSession();
+        var bag = m_world.Push(m_world.Record(ItemWorld.Bow), m_world.Record(ItemWorld.Essence));
+        var tab = Build<UI_EquipDevelopment_Levelup>();
+        tab.SetMainItem(ItemWorld.Inventory.GetItemClientData(bag[0].i64ItemSerial));
+        tab.AddMaterialItem(ItemWorld.Inventory.GetItemClientData(bag[1].i64ItemSerial));
+        tab.OnClickItemLevelUp();
+        Receive(session, new SC_ItemGrowLv
+        {
+            eResult = E_RESULT.SUCCESSED, itemSerialMain = bag[0].i64ItemSerial, lv = level, exp = exp, remainCoin = 9_990,
+            itemMaterialCount = 1, itemSerialMaterialArr = [bag[1].i64ItemSerial],
+        });
+        Assert.True(tab.IsEffecting);
+        Host.RunFor(10);
+        Assert.False(tab.IsEffecting);
+        Assert.Equal(chosenLevel, tab.GetMainItem()?.Level);
+        Assert.Empty(UserDataStorage.ItemGrowInfo_LevelUp.Value.SubItemSerials);
+        Assert.Null(ItemWorld.Inventory.GetItemClientData(bag[1].i64ItemSerial));
+    }
 }
