@@ -162,6 +162,21 @@ public sealed class SandboxServers : IAsyncDisposable
     }
 
     /// <summary>
+    /// Starts the next daily or weekly achievement turn of the member's playing user now, as midnight would: the old set's
+    /// state goes, and the client hears of the new turn. False when the member is not playing a character.
+    /// </summary>
+    public bool ChangeAchieveTurn(long masterNo, AchieveTurnType type)
+    {
+        lock (World.Sync)
+        {
+            if (World.Online(masterNo) is not { User: { } user } player)
+                return false;
+            player.Server.Feature<Game.AchieveHandlers>().ChangeTurn(user, type, player);
+            return true;
+        }
+    }
+
+    /// <summary>
     /// Puts a mail in the character's mailbox, numbered and kept like any other; a member playing that character hears
     /// that mail arrived. Null for a character number nobody holds.
     /// </summary>

@@ -65,6 +65,9 @@ public static class MainScene
         quests.m_questMapIcon = [.. typeIcons];
         // The tutorials follow the game's events from the root, from the character's selection on.
         app.AddComponent<TutorialManager>();
+        // Missions and achievements follow the character across scenes from the root too.
+        app.AddComponent<MissionManager>();
+        app.AddComponent<AchieveManager>();
         uiRoot.Transform.SetParent(app.Transform, worldPositionStays: false);
         return new ArchiveBuilder(ArchiveName).AddScene(ScenePath, [app]);
     }

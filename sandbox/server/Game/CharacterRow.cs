@@ -67,6 +67,12 @@ public sealed class CharacterRow
     /// <summary>The highest main quest group completed; 0 before the first.</summary>
     public int CompletedMainQuestGroup { get; set; }
 
+    /// <summary>Progress of the missions open now, by index; a mission leaves it when it is paid.</summary>
+    public Dictionary<int, long> MissionProgress { get; set; } = [];
+
+    /// <summary>The missions this character has been paid for.</summary>
+    public List<int> CompletedMissions { get; set; } = [];
+
     /// <summary>Whether the first main quest was handed out already, so that it comes once.</summary>
     public bool QuestsStarted { get; set; }
 

@@ -66,6 +66,9 @@ public sealed class GameActor : SandboxActor
         Add(new MapEventHandlers(this));
         Add(new WaveHandlers(this));
         Add(new FieldBossHandlers(this));
+        Add(new ReputationHandlers(this));
+        Add(new MissionHandlers(this));
+        Add(new AchieveHandlers(this));
     }
 
     public GameWorld World { get; }

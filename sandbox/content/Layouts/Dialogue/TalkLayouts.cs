@@ -14,6 +14,9 @@ public static class TalkLayouts
 
     public static LayoutRecipe Max { get; } = LayoutRecipe.Of(EventSayManager.TALK_MAX_LAYOUT, BuildMax, SampleMax);
 
+    /// <summary>The talk of missions: the full-screen talk, its own window so that it never waits on a quest's.</summary>
+    public static LayoutRecipe Mission { get; } = LayoutRecipe.Of("UI_Mission_TalkMax", BuildMission, SampleMission);
+
     public const float BubbleWidth = 460;
 
     private static SceneObject BuildMin()
@@ -57,6 +60,18 @@ public static class TalkLayouts
         TalkPieces.Stage(root, root.GetComponent<UI_Quest_TalkMax>()!);
         return root;
     }
+
+    private static SceneObject BuildMission()
+    {
+        var root = Overlay<UI_Mission_TalkMax>(UIFrame.Layer.USER, talk => Node("Stage").Rect().Stretch());
+        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.POPUP;
+        TalkPieces.Stage(root, root.GetComponent<UI_Mission_TalkMax>()!);
+        return root;
+    }
+
+    private static void SampleMission(SceneObject copy) =>
+        TalkPieces.ShowSample(copy.GetComponent<UI_Mission_TalkMax>()!, "보급관 하란",
+            "첫 미션을 마쳤군. 이 정도 솜씨라면 들판 너머도 맡길 수 있겠어.", (0, "Portrait_Haran", true));
 
     private static void SampleMin(SceneObject copy)
     {

@@ -77,23 +77,23 @@ public static class AreaNoticeLayouts
     }
 
     /// <summary>Shown while "Show" is set: fades and grows in, ending in the open event, and fades out ending in the close event.</summary>
-    private static AnimatorController ShowHide(string name)
+    internal static AnimatorController ShowHide(string name, string path = "Contents")
     {
         var controller = new AnimatorController(name);
         controller.AddParameter(UIPopupAnimate.SHOW_PARAMETER, AnimatorControllerParameterType.Bool);
         var machine = controller.AddLayer("Base Layer").StateMachine;
         var hidden = new AnimationClip("Hidden") { Length = 0.1f, WrapMode = WrapMode.Loop };
-        hidden.SetCurve("Contents", typeof(CanvasGroup), "Alpha", new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.1f, 0)));
+        hidden.SetCurve(path, typeof(CanvasGroup), "Alpha", new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.1f, 0)));
         machine.AddState("Hidden", hidden);
         machine.DefaultState = "Hidden";
         var show = new AnimationClip("Show") { Length = 0.3f };
-        show.SetCurve("Contents", typeof(CanvasGroup), "Alpha", new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.3f, 1)));
-        show.SetCurve("Contents", typeof(Transform), "localScale.x", new AnimationCurve(new Keyframe(0, 0.9f), new Keyframe(0.3f, 1)));
-        show.SetCurve("Contents", typeof(Transform), "localScale.y", new AnimationCurve(new Keyframe(0, 0.9f), new Keyframe(0.3f, 1)));
+        show.SetCurve(path, typeof(CanvasGroup), "Alpha", new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.3f, 1)));
+        show.SetCurve(path, typeof(Transform), "localScale.x", new AnimationCurve(new Keyframe(0, 0.9f), new Keyframe(0.3f, 1)));
+        show.SetCurve(path, typeof(Transform), "localScale.y", new AnimationCurve(new Keyframe(0, 0.9f), new Keyframe(0.3f, 1)));
         show.AddEvent(new AnimationEvent { Time = 0.3f, FunctionName = nameof(UIPopupAnimate.OnOpen) });
         machine.AddState("Show", show);
         var hide = new AnimationClip("Hide") { Length = 0.3f };
-        hide.SetCurve("Contents", typeof(CanvasGroup), "Alpha", new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.3f, 0)));
+        hide.SetCurve(path, typeof(CanvasGroup), "Alpha", new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.3f, 0)));
         hide.AddEvent(new AnimationEvent { Time = 0.3f, FunctionName = nameof(UIPopupAnimate.OnClose) });
         machine.AddState("Hide", hide);
         machine.Find("Hidden")!.AddTransition("Show").AddCondition(AnimatorConditionMode.If, 0, UIPopupAnimate.SHOW_PARAMETER).Duration = 0;

@@ -130,12 +130,15 @@ internal static class SettingsParts
     }
 
     /// <summary>A tab of a layout-placed tab strip: a plain face, a lit face while selected, and its caption.</summary>
-    public static UI_TabButton_Basic Tab(string caption)
+    public static UI_TabButton_Basic Tab(string caption) => Tab<UI_TabButton_Basic>(caption);
+
+    /// <summary>A tab of the given class, with the same faces.</summary>
+    public static T Tab<T>(string caption) where T : UI_TabButton_Basic
     {
-        var node = Node(caption, typeof(Button), typeof(UI_TabButton_Basic));
+        var node = Node(caption, typeof(Button), typeof(T));
         var back = Picture(node, UiSpriteCatalog.Tab);
         back.RaycastTarget = true;
-        var tab = node.GetComponent<UI_TabButton_Basic>()!;
+        var tab = node.GetComponent<T>()!;
         var lit = Node("Selected");
         Picture(lit, UiSpriteCatalog.TabOn);
         lit.Transform.SetParent(node.Transform, worldPositionStays: false);

@@ -254,6 +254,19 @@ internal static partial class IconPainter
         Strokes(c, r, 4, p => { p.MoveTo(16, 16); p.QuadTo(6, 16, 10, 26); p.MoveTo(48, 16); p.QuadTo(58, 16, 54, 26); });
     }
 
+    /// <summary>The trophy of a claimed achievement: dimmed, with a green tick over it.</summary>
+    public static void TrophyCleared(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var cup = Path(o, p => { p.MoveTo(16, 10); p.LineTo(48, 10); p.QuadTo(48, 38, 32, 40); p.QuadTo(16, 38, 16, 10); p.Close(); });
+        Solid(c, cup, Theme.Gold.Sk(0.55f));
+        using var stem = Path(o, p => { p.MoveTo(28, 40); p.LineTo(36, 40); p.LineTo(38, 50); p.LineTo(46, 56); p.LineTo(18, 56); p.LineTo(26, 50); p.Close(); });
+        Solid(c, stem, Theme.Gold.Sk(0.45f));
+        using var tick = Path(o, p => { p.MoveTo(18, 30); p.LineTo(29, 42); p.LineTo(50, 16); });
+        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, Color = Theme.Positive.Sk(), StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        c.DrawPath(tick, line);
+    }
+
     public static void Flag(SKCanvas c, SKRect r)
     {
         var o = Origin(r);

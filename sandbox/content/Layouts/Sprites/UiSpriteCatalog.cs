@@ -57,7 +57,8 @@ public static class UiSpriteCatalog
         ["close", "back", "gold", "gem", "settings", "bag", "lock", "mail", "quest", "shop", "friends", "map", "sword", "shield", "star", "plus", "check",
          "person", "book", "rune", "trophy", "flag", "gift", "bell", "hottime", "crown", "target", "skull", "spark", "home", "spinner",
          "ruby", "opal", "honor", "skill_point", "menu", "camera", "eye", "exit", "radar", "Item_ReviveTicket", "Item_Cash", "Icon_SkillResource_Recycle",
-         "finger", "arrow_down", "hot_ellipse", "hot_rect", "line_up_left", "line_up_right", "line_down_left", "line_down_right", "mask_ellipse", "mask_rect", .. IconPainter.Tickets.Select(t => t.Name)];
+         "finger", "arrow_down", "hot_ellipse", "hot_rect", "line_up_left", "line_up_right", "line_down_left", "line_down_right", "mask_ellipse", "mask_rect",
+         "Icon_Achievement_Clear", .. IconPainter.Tickets.Select(t => t.Name)];
 
     public static IReadOnlyList<SpriteSpec> All { get; } = Build();
 
@@ -252,6 +253,7 @@ public static class UiSpriteCatalog
         "line_down_right" => (c, r) => IconPainter.Line(c, r, fromBottomLeft: false),
         "mask_ellipse" => (c, r) => IconPainter.MaskCutOut(c, r, ellipse: true),
         "mask_rect" => (c, r) => IconPainter.MaskCutOut(c, r, ellipse: false),
+        "Icon_Achievement_Clear" => IconPainter.TrophyCleared,
         _ when IconPainter.Tickets.FirstOrDefault(t => t.Name == icon) is { Name: not null } ticket =>
             (c, r) => IconPainter.Ticket(c, r, ticket.Paper, ticket.Mark),
         _ => throw new ArgumentException("no painter for the icon " + icon, nameof(icon)),

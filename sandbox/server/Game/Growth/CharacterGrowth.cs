@@ -51,6 +51,7 @@ public static class CharacterGrowth
         if (player.Field is not null)
             player.Hp = (uint)CharacterSheet.MaxHp(character);
         player.Session.Send(notice);
+        player.Server.ReportDeed(player, new GoalDeed(CONTENTS_ACTION.LEVEL_UP, 0, character.Level));
         if (player.Field is not { } room)
             return;
         foreach (var other in room.Players)

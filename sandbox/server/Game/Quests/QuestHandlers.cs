@@ -173,6 +173,9 @@ public sealed class QuestHandlers(GameActor actor) : GameFeature(actor)
         if (!last || group is null)
             return;
         PayQuestReward(player, character, group);
+        Actor.ReportDeed(player, new GoalDeed(CONTENTS_ACTION.CLEAR_QUEST, group.QuestGroupIndex, 1));
+        if (group.QuestType == QUEST_TYPE.MAIN)
+            Actor.ReportDeed(player, new GoalDeed(CONTENTS_ACTION.CLEAR_MAIN_QUEST, group.QuestGroupIndex, 1));
         if (group.QuestType == QUEST_TYPE.MAIN && QuestRules.Group(group.NextQuestGroupIndex) is { } following
             && QuestRules.Steps(following.QuestGroupIndex).FirstOrDefault() is { } opening)
         {

@@ -98,6 +98,7 @@ public sealed class ShopHandlers(GameActor actor) : GameFeature(actor)
         player.Session.Send(answer);
         foreach (var grant in grants.Where(g => g.Type == E_REWARD_TYPE.TICKET))
             Actor.Feature<TicketHandlers>().SendTicket(player, character, (E_TICKET_TYPE)grant.RefIndex);
+        Actor.ReportDeed(player, new GoalDeed(CONTENTS_ACTION.SHOP_BUY_ITEM, (int)product.ProductIndex, request.orderCount));
     }
 
     /// <summary>The money and amount the order costs; null for a free product or one of no known currency.</summary>

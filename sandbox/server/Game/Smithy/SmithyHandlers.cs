@@ -89,6 +89,7 @@ public sealed class SmithyHandlers(GameActor actor) : GameFeature(actor)
             itemMaterialCount = (byte)materials.Count,
             itemSerialMaterialArr = [.. materials.Select(m => m.Serial)],
         });
+        Actor.ReportDeed(player, new GoalDeed(CONTENTS_ACTION.LEVELUP_EQUIP_ITEM, (int)main.ItemIndex, 1));
     }
 
     /// <summary>The item becomes its next grade at level 1 and keeps its serial; stones of its kind and gold pay for it.</summary>

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Animation;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Settings;
+using Ostrel.Content.Layouts.Sprites;
+using Ostrel.UI;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Missions;
+
+/// <summary>
+/// The achievement page (daily, weekly and permanent tabs over a recycling list, with the time left in the turn),
+/// the slide-in alarm, the reward notice and the summary of reached achievements.
+/// </summary>
+public static class AchieveLayouts
+{
+    public const float ROW_WIDTH = 1120;
+    public const float ROW_HEIGHT = 96;
+    public const int ROWS_SHOWN = 5;
+    public const float TEXT_WIDTH = 520;
+
+    public static LayoutRecipe Page { get; } = LayoutRecipe.Of("UI_Achieve", BuildPage, AchieveSamples.FillPage);
+
+    public static LayoutRecipe Alarm { get; } = LayoutRecipe.Of("UI_AchieveAlarm", BuildAlarm, AchieveSamples.FillAlarm);
+
+    public static LayoutRecipe Reward { get; } = LayoutRecipe.Of("UI_AchieveReward", BuildReward, AchieveSamples.FillReward);
+
+    public static LayoutRecipe Done { get; } = LayoutRecipe.Of("UI_AchieveDone", BuildDone, AchieveSamples.FillDone);
+
+    private static SceneObject BuildPage() =>
+        Page<UI_Achieve>(screen =>
+        {
+            UI_TabButton_Achieve[] tabs = [Tab("일일 업적"), Tab("주간 업적"), Tab("업적")];
+            var daily = Caption("일일 업적 초기화까지").Named("DailyTitle");
+            var weekly = Caption("주간 업적 초기화까지").Named("WeeklyTitle");
+            screen.m_remainTimeTitleDaily = daily.SceneObject;
+            screen.m_remainTimeTitleWeekly = weekly.SceneObject;
+            screen.remainExpireTime = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleLeft).Named("RemainTime").Sized(260);
+            var row = Row(Theme.Space.XS, [.. tabs, Spacer(), daily, weekly, screen.remainExpireTime]).Named("Tabs");
+            var strip = screen.m_uiTabControl = row.SceneObject.AddComponent<UI_TabControl_Basic>();
+            strip.m_tabButtonList = tabs;
+            screen.m_scrollView = RecyclingList(ListItem, new Vector2(ROW_WIDTH, ROW_HEIGHT), ROWS_SHOWN).Named("Achievements");
+            return Column(Theme.Space.M, row, screen.m_scrollView);
+        });
+
+    private static UI_TabButton_Achieve Tab(string caption)
+    {
+        var tab = SettingsParts.Tab<UI_TabButton_Achieve>(caption).Sized(180, Theme.Size.TabHeight);
+        tab.AttentionIndicator = tab.m_uiTagAttention;
+        return tab;
+    }
+
+    private static Component ListItem()
+    {
+        var card = ListRow().Named("AchieveItem");
+        var item = card.SceneObject.AddComponent<UI_Achieve_ListItem>();
+        item.m_ImageIcon = Picture(Node("Icon"), "trophy").Sized(64, 64);
+        item.m_TextTitle = MissionPieces.Line("Title", Theme.FontSize.Body, Theme.GoldBright, TEXT_WIDTH);
+        item.m_TextDescription = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleLeft).Named("Desc").Sized(TEXT_WIDTH, 22);
+        item.m_GaugeProgression = MissionPieces.Progress(TEXT_WIDTH);
+        item.m_RewardItemSlotHolder = MissionPieces.Reward();
+        item.m_ButtonReceiveReward = MissionPieces.Small(PrimaryButton("보상 받기", item.OnClick_ReceiveReward), "Receive");
+        item.m_ButtonShortCut = MissionPieces.Small(Button("바로 가기", item.OnClick_ShortCut), "ShortCut");
+        item.m_ButtonShortCutDisable = MissionPieces.Small(InertButton("진행 중"), "ShortCutDisable");
+        item.m_ButtonCompleted = MissionPieces.Small(InertButton("완료"), "Completed");
+        var buttons = Column(Theme.Space.XS, item.m_ButtonReceiveReward, item.m_ButtonShortCut, item.m_ButtonShortCutDisable, item.m_ButtonCompleted)
+            .Named("Buttons").Sized(MissionPieces.ButtonWidth);
+        Adopt(card.SceneObject, [item.m_ImageIcon, Column(Theme.Space.XS, item.m_TextTitle, item.m_TextDescription, item.m_GaugeProgression).Flexible(),
+            item.m_RewardItemSlotHolder, buttons]);
+        // The veil of a claimed achievement lies over the whole row, under nothing the player presses.
+        var mask = Node("Mask");
+        item.m_ImageMask = Picture(mask, UiSpriteCatalog.Scrim, Theme.Backdrop.WithAlpha(0.45f));
+        item.m_ImageMask.RaycastTarget = false;
+        mask.Transform.SetParent(card.Transform, worldPositionStays: false);
+        Element(mask).IgnoreLayout = true;
+        mask.Rect().Stretch();
+        mask.SetActive(false);
+        return card;
+    }
+
+    private static SceneObject BuildAlarm()
+    {
+        var root = Overlay<UI_AchieveAlarm>(UIFrame.Layer.USER, alarm =>
+        {
+            var frame = Node("Contents", typeof(CanvasGroup), typeof(RowLayout));
+            Picture(frame, UiSpriteCatalog.Panel, Theme.Panel.WithAlpha(0.94f)).RaycastTarget = false;
+            frame.Rect().Pin(new Vector2(0.5f, 0.82f), new Vector2(520, 92));
+            var row = frame.GetComponent<RowLayout>()!;
+            row.Spacing = Theme.Space.M;
+            row.Padding = new RectOffset(Theme.Space.L, Theme.Space.L, Theme.Space.S, Theme.Space.S);
+            row.ChildControlWidth = row.ChildControlHeight = true;
+            row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+            row.ChildAlignment = TextAnchor.MiddleLeft;
+            var achieveSlot = Node("AchieveIcon", typeof(LayoutHint));
+            Element(achieveSlot).MinWidth = Element(achieveSlot).PreferredWidth = Element(achieveSlot).MinHeight = Element(achieveSlot).PreferredHeight = 64;
+            alarm.m_ImageIcon = Picture(Node("Icon"), "trophy");
+            alarm.m_ImageIcon.Transform.SetParent(achieveSlot.Transform, worldPositionStays: false);
+            alarm.m_ImageIcon.RectTransform.Stretch();
+            var questSlot = Node("QuestIcon", typeof(LayoutHint));
+            Element(questSlot).MinWidth = Element(questSlot).PreferredWidth = Element(questSlot).MinHeight = Element(questSlot).PreferredHeight = 64;
+            alarm.m_questIcon = Picture(Node("Icon"), "quest");
+            alarm.m_questIcon.Transform.SetParent(questSlot.Transform, worldPositionStays: false);
+            alarm.m_questIcon.RectTransform.Stretch();
+            alarm.m_achieveIconSlot = achieveSlot;
+            alarm.m_questIconSlot = questSlot;
+            alarm.m_TxtTitle = MissionPieces.Line("Title", Theme.FontSize.Heading, Theme.GoldBright, 400);
+            alarm.m_subTxtTitle = MissionPieces.Line("SubTitle", Theme.FontSize.Caption, Theme.Text, 400);
+            Adopt(frame, [achieveSlot.Rect(), questSlot.Rect(), Column(Theme.Space.XS, alarm.m_TxtTitle, alarm.m_subTxtTitle).Flexible()]);
+            alarm.contents = frame;
+            return frame.Rect();
+        });
+        var animator = root.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = Notices.AreaNoticeLayouts.ShowHide("UI_AchieveAlarm_Motion");
+        var screen = root.GetComponent<UI_AchieveAlarm>()!;
+        screen.animator = animator;
+        screen.contents!.SetActive(false);
+        return root;
+    }
+
+    private static SceneObject BuildReward()
+    {
+        var root = Popup<UI_AchieveReward>(width: 520, notice =>
+        {
+            var burst = Picture(Node("Effect", typeof(UIEffectLoader)), "star", Theme.GoldBright).Sized(96, 96);
+            notice.effectLoader = burst.SceneObject.GetComponent<UIEffectLoader>();
+            return Column(Theme.Space.M,
+                Label("업적 달성", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter),
+                burst,
+                notice.title = Title(),
+                notice.rewardSlotHolder = MissionPieces.Reward(Theme.Size.Slot));
+        });
+        return root.Animated();
+    }
+
+    private static SceneObject BuildDone()
+    {
+        var root = Popup<UI_AchieveDone>(width: 520, notice => Column(Theme.Space.M,
+            notice.achieveIcon = Picture(Node("Icon"), "trophy").Sized(72, 72),
+            notice.title = Title(),
+            PrimaryButton("업적 보기", notice.OnClick_ShowAchieve)));
+        var screen = root.GetComponent<UI_AchieveDone>()!;
+        var frame = root.Transform.Find("Frame")!.SceneObject;
+        frame.AddComponent<CanvasGroup>();
+        screen.contents = frame;
+        var animator = root.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = Notices.AreaNoticeLayouts.ShowHide("UI_AchieveDone_Motion", "Frame");
+        screen.animator = animator;
+        return root;
+    }
+}

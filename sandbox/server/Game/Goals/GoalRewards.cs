@@ -1,0 +1,50 @@
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>
+/// Pays the reward of a mission or an achievement: gold, rubies and honour through the ledger, items into the bag.
+/// Kinds the sandbox does not hand out pay nothing.
+/// </summary>
+public static class GoalRewards
+{
+    public static RewardToInvenResult Pay(GameWorld world, Player player, CharacterRow character, E_REWARD_TYPE type, int refIndex, int amount,
+        E_REWARD_WHY why)
+    {
+        var items = new List<RewardInvenItem>();
+        var others = new List<Reward>();
+        switch (type)
+        {
+            case E_REWARD_TYPE.COIN:
+                world.Ledger.Pay(player, Money.Gold, amount);
+                others.Add(Reward(type, refIndex, amount));
+                break;
+            case E_REWARD_TYPE.CHAR_CASH:
+                world.Ledger.Pay(player, Money.CharCash, amount);
+                others.Add(Reward(type, refIndex, amount));
+                break;
+            case E_REWARD_TYPE.HONOR:
+                world.Ledger.Pay(player, Money.Honor, amount);
+                others.Add(Reward(type, refIndex, amount));
+                break;
+            case E_REWARD_TYPE.ITEM when ItemRules.Row((uint)refIndex) is { } row:
+                items.AddRange(Bag.Add(world.Accounts, character, row, (uint)Math.Max(1, amount)));
+                break;
+        }
+        return new RewardToInvenResult
+        {
+            charNo = character.CharNo,
+            rewardWhy = why,
+            remainCoin = character.Coin,
+            remainCharCash = character.CharCash,
+            remainHonor = character.Honor,
+            remainExp = character.Exp,
+            rewardInvenItemArr = [.. items],
+            rewardInvenWithoutItemArr = [.. others],
+            rewardToMailArr = [],
+        };
+    }
+
+    private static Reward Reward(E_REWARD_TYPE type, int refIndex, int amount) =>
+        new() { type = type, refIndex = (uint)refIndex, amount = (uint)amount };
+}

@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class AchieveIndicatorInformation : IndicatorInformation
-{
-    public override IndicatorTarget IndicatorTarget => IndicatorTarget.Achieve;
-
-    public override ContentType? ContentLimitType => null;
-}

@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class MissionIndicatorInformation : IndicatorInformation
-{
-    public override IndicatorTarget IndicatorTarget => IndicatorTarget.Mission;
-
-    public override ContentType? ContentLimitType => ContentType.Mission;
-}
