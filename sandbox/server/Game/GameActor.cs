@@ -77,6 +77,13 @@ public sealed class GameActor : SandboxActor
 
     public GameServer GameServer { get; }
 
+    /// <summary>What the player did, told to the missions and the achievements that count it.</summary>
+    public void ReportDeed(Player player, GoalDeed deed)
+    {
+        Feature<MissionHandlers>().Count(player, deed);
+        Feature<AchieveHandlers>().Count(player, deed);
+    }
+
     /// <summary>The handlers of one feature of this server, for another feature that needs their answers.</summary>
     public T Feature<T>() where T : GameFeature => (T)_features[typeof(T)];
 

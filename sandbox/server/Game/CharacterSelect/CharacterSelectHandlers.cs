@@ -41,7 +41,7 @@ public sealed class CharacterSelectHandlers(GameActor actor) : GameFeature(actor
         Actor.Feature<GuildHandlers>().SendOnSelect(player);
         Actor.Feature<FriendHandlers>().TellFriendsOfPresence(character);
         HotTimes.Send(player);
-        Feature<MissionHandlers>().SendMissions(player);
-        Feature<AchieveHandlers>().SendAchieves(player);
+        Actor.Feature<MissionHandlers>().SendMissions(player);
+        Actor.Feature<AchieveHandlers>().SendAchieves(player);
     }
 }
