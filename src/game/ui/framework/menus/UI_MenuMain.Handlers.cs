@@ -58,7 +58,9 @@ public partial class UI_MenuMain
 
     public void OnClick_MenuEquipment() => OpenPage<UIPage_Inventory>();
 
-    public void OnClick_MenuArena() => OpenPage<UIPage_MenuArena>();
+    // The battle menu's arena, infiltration and ranking screens are not in the game yet: until they are, the tile
+    // answers with the same notice as the notice and event tiles instead of opening an empty page.
+    public void OnClick_MenuArena() => NotReadyNotice.Show();
 
     public void OnClick_MenuQuest() => OpenPage<UIPage_Quest>();
 
@@ -98,11 +100,9 @@ public partial class UI_MenuMain
 
     public void OnClick_MenuMail() => MailShortcut.Open();
 
-    public void OnClick_MenuNotice() => ShowNotReady();
+    public void OnClick_MenuNotice() => NotReadyNotice.Show();
 
-    public void OnClick_MenuEvent() => ShowNotReady();
-
-    private static void ShowNotReady() => UI_NMessageBox.Show(NOT_READY_TITLE, NOT_READY_TEXT, false);
+    public void OnClick_MenuEvent() => NotReadyNotice.Show();
 
     public void OnClick_MenuAttendance() => OpenPage<UIPage_DailyReward>();
 

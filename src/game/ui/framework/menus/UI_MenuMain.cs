@@ -11,9 +11,6 @@ namespace Ostrel;
 [Authored]
 public partial class UI_MenuMain : UIBase
 {
-    private const string NOT_READY_TITLE = "알림";
-    private const string NOT_READY_TEXT = "구현 중인 기능입니다.";
-
     public UI_ButtonStateWithLockText?[] m_MenuButtons = [];
     public SceneObject? m_InventoryMaxIndicator;
 

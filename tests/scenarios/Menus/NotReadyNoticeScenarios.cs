@@ -1,0 +1,80 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Ostrel.Scenarios.Road;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Menus;
+
+/// <summary>
+/// What a new player presses that leads nowhere yet says so: the class choice's skill icons, a quest tapped on the
+/// field's quest list and the menu's battle tile each answer with the game's notice, which closes with its button.
+/// </summary>
+public sealed class NotReadyNoticeScenarios : IAsyncLifetime
+{
+    private const string Notice = "구현 중인 기능입니다.";
+    private const string List = "UI_QuestPartyList(Clone)";
+    private const string Menu = "UI_MenuMain(Clone)";
+    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string Hunt = "1-1 늑대 사냥";
+    // The entry's name as the list writes it, with the space it leaves before a mark.
+    private const string HuntEntry = Hunt + " ";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private static void SeeTheNoticeAndCloseIt(Player player, string what)
+    {
+        player.Until(screen => screen.HasText(Notice) && screen.HasText("알림"), timeout: 10, expectation: "the notice after " + what);
+        player.Click("확인");
+        player.Until(screen => !screen.HasText(Notice), timeout: 10, expectation: "the notice after " + what + " closed");
+    }
+
+    [Fact]
+    public void TheClassChoicesSkillIconsSayThePreviewIsNotThereYet()
+    {
+        using var player = Realm.Join(new PlayerOptions { Paced = true });
+        MainRoadScenarios.WalkTheFirstStart(player);
+        player.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
+        player.Until(screen => screen.Shows("Realms/Empire"), timeout: 30);
+        player.Click("Realms/Empire");
+        player.Click("Next");
+        player.Until(screen => screen.Shows("CharacterInfo/Row/Create"), timeout: 30);
+        Assert.False(player.Screen.HasText(Notice));
+
+        player.Click("CharacterInfo/Row/Skill1");
+        SeeTheNoticeAndCloseIt(player, "the first skill icon");
+        // The fourth icon stands for a skill the class has yet to come by, and answers nothing.
+        player.Click("CharacterInfo/Row/Skill4");
+        player.Wait(1);
+        Assert.False(player.Screen.HasText(Notice), "the fourth skill icon answered: " + player.Screen);
+        Assert.True(player.Screen.Shows("CharacterInfo/Row/Create"));
+    }
+
+    [Fact]
+    public void AQuestTappedOnTheListAndTheBattleTileSayTheyAreNotThereYet()
+    {
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "길잡이", Level = 10 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: false);
+        player.Until(screen => screen.Text(List).Contains(Hunt), timeout: 30, expectation: "the opening main quest on the quest list");
+
+        // A tap follows the quest, or lets go of one the field already followed; following it says the walk is not there yet.
+        player.Click(HuntEntry);
+        player.Wait(1);
+        if (!player.Screen.HasText(Notice))
+            player.Click(HuntEntry);
+        SeeTheNoticeAndCloseIt(player, "a tap on the quest");
+
+        player.Click(MenuShortcut);
+        player.Until(screen => screen.Shows(Menu) && screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu with its battle tile");
+        player.Click("Battle/Normal");
+        SeeTheNoticeAndCloseIt(player, "the battle tile");
+        Assert.True(player.Screen.Shows(Menu), "the menu stays open under the notice: " + player.Screen);
+    }
+}
