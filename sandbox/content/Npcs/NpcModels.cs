@@ -18,7 +18,12 @@ public static class NpcModels
     public const string ArchiveName = "npc_common";
     private const string Folder = AssetContent.Prefix + "npc/prefab/";
 
-    public const float CAPSULE_HEIGHT = 2f;
+    /// <summary>
+    /// Below the ray at the top of a character's capsule that finds what stands in a walker's way, with room for the
+    /// ground's swell: at the ray's own height the capsule's crown met it only where the ground dipped, and let the
+    /// walker into the body, where it stuck. A walker passes an NPC as it passes the field's folk.
+    /// </summary>
+    public const float CAPSULE_HEIGHT = 1.8f;
     public const float CAPSULE_RADIUS = 0.4f;
 
     /// <summary>An NPC's look: the row's prefab name and the body that tells its trade.</summary>
@@ -67,7 +72,7 @@ public static class NpcModels
         var root = SceneObject.CreateTemplate("NPCNameTag");
         var tag = root.AddComponent<NPCNameTag>();
         // Above the captain's plume and spear tip, which rise past the capsule.
-        tag.m_adjustHeight = 0.45f;
+        tag.m_adjustHeight = 2.45f - CAPSULE_HEIGHT;
         tag.m_nameSize = 28f;
         tag.m_nameColor = new Color32(255, 222, 140, 255);
         var quest = SceneObject.CreateTemplate("QuestMark");

@@ -56,9 +56,13 @@ public static class FieldSample
             var obj = Placed(prop.Name, Asset(prop.Mesh.Name + ".mesh", prop.Mesh), lit, prop.Position, prop.Yaw);
             obj.Layer = trees.Contains(prop) ? ProjectLayers.Map_Tree : ProjectLayers.Map_Object;
             obj.Transform.SetParent(scenery.Transform, false);
+            // A walker looks for what stands in its way along a ray at the top of its capsule: a wall, post, leaf or
+            // rock lower than that would let it walk into the mesh and stick there, so each box rises past every
+            // walker's head.
             var collider = obj.AddComponent<BoxCollider>();
-            collider.Center = prop.FootprintCenter - prop.Position + new Vector3(0f, prop.FootprintSize.Y / 2f, 0f);
-            collider.Size = prop.FootprintSize;
+            var height = MathF.Max(prop.FootprintSize.Y, ObstacleHeight);
+            collider.Center = prop.FootprintCenter - prop.Position + new Vector3(0f, height / 2f, 0f);
+            collider.Size = prop.FootprintSize with { Y = height };
             if (trees.Contains(prop))
                 Canopy(obj, prop.FootprintSize.Y);
         }
@@ -81,6 +85,9 @@ public static class FieldSample
         roots.Add(folk);
         return new PackedArchive(ArchiveName, assets, [(ScenePath, roots)]);
     }
+
+    /// <summary>Metres every standing thing's collider reaches at least: above the top of the tallest walker's capsule.</summary>
+    public const float ObstacleHeight = Characters.ClassModels.CAPSULE_HEIGHT + 0.5f;
 
     /// <summary>
     /// The needles of a fir, which hide a walker behind them from the camera: a box that stops nobody (a trigger) but

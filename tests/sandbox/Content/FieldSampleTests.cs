@@ -13,9 +13,12 @@ namespace Ostrel.Sandbox.Tests.Content;
 [Collection(EngineWorldCollection.Name)]
 public sealed class FieldSampleTests : IDisposable
 {
-    /// <summary>The sounds, the characters and the field, made once: baking the field's navigation mesh is the slow part.</summary>
+    /// <summary>
+    /// The sounds, the characters, the field and the NPCs, made once: baking the field's navigation mesh is the slow
+    /// part.
+    /// </summary>
     private static readonly Lazy<(string Name, byte[] Bytes)[]> Packed = new(() =>
-        [.. AssetContent.Archives().Take(3).Select(a => (a.Name, a.Builder().Build()))]);
+        [.. AssetContent.Archives().Where((a, i) => i < 3 || a.Name == Ostrel.Content.Npcs.NpcModels.ArchiveName).Select(a => (a.Name, a.Builder().Build()))]);
 
     private readonly HeadlessHost m_host = new();
 
@@ -141,10 +144,45 @@ public sealed class FieldSampleTests : IDisposable
         Assert.Empty(warnings);
     }
 
-    /// <summary>The camera fades what its view ray meets: the ray finds every fir through its needles, beside the trunk.</summary>
+    /// <summary>
+    /// The camp's NPCs, where the map file stands them: a walker's head-high ray passes over them from every side
+    /// instead of catching on a capsule's crown where the ground dips, which let a walker into the body and held it.
+    /// </summary>
     [Fact]
-    public void The_view_ray_meets_every_firs_needles()
+    public void The_walkers_head_high_ray_passes_over_the_camps_NPCs()
     {
+        var archive = Archive.Find(Ostrel.Content.Npcs.NpcModels.ArchiveName)!;
+        float head = Ostrel.Content.Characters.ClassModels.CAPSULE_HEIGHT;
+        var caught = new List<string>();
+        foreach (var (look, x, z) in new[] { ("NPC_Quartermaster", 2f, 4f), ("NPC_GuardCaptain", -4f, 9f) })
+        {
+            var template = archive.LoadAsset<SceneObject>(AssetContent.Prefix + "npc/prefab/" + look.ToLowerInvariant() + ".prefab")!;
+            var npc = EngineObject.Instantiate(template);
+            npc.Transform.Position = FieldGround.On(x, z);
+            m_host.StepFrames(1);
+            for (int step = 0; step < 16; step++)
+            {
+                float turn = step * MathF.PI / 8f;
+                var towards = new Vector3(MathF.Sin(turn), 0f, MathF.Cos(turn));
+                var from = FieldGround.On(x - towards.X * 1.2f, z - towards.Z * 1.2f) + Vector3.UnitY * head;
+                var hits = new Hearth.Physics.RaycastHit[16];
+                int count = Hearth.Physics.PhysicsWorld.RaycastAll(from, towards, hits, 2.4f, Hearth.Physics.Layers.All);
+                if (hits.Take(count).Any(h => h.Collider.IsAlive() && h.Collider!.SceneObject == npc && !h.Collider.IsTrigger))
+                    caught.Add($"{look} from {step * 22.5f:0} degrees");
+            }
+            EngineObject.Destroy(npc);
+        }
+        Assert.True(caught.Count == 0, "the ray catches on " + string.Join(", ", caught));
+    }
+
+    /// <summary>
+    /// A walker looks for what is in its way along a ray at the top of its capsule, and the camera fades what its view
+    /// ray meets: both must find every wall, gate leaf, rock and fir, the firs also through their needles.
+    /// </summary>
+    [Fact]
+    public void The_walkers_head_high_ray_meets_every_standing_thing_and_the_view_ray_every_firs_needles()
+    {
+        float head = Ostrel.Content.Characters.ClassModels.CAPSULE_HEIGHT;
         var missed = new List<string>();
         void Look(FieldProps.Prop prop, float height, int layer, float aside = 0f)
         {
@@ -155,8 +193,14 @@ public sealed class FieldSampleTests : IDisposable
             if (!hits.Take(count).Any(h => h.Collider.IsAlive() && h.Collider!.SceneObject.Name == prop.Name))
                 missed.Add($"{prop.Name} at {height:0.0} m");
         }
+        foreach (var prop in FieldProps.Wall().Concat(FieldProps.Rocks()))
+            Look(prop, head, ProjectLayers.Map_Object);
         foreach (var tree in FieldProps.Trees())
+        {
+            Look(tree, head, ProjectLayers.Map_Tree);
+            // Beside the trunk, through the needles.
             Look(tree, tree.FootprintSize.Y * 0.65f, ProjectLayers.Map_Tree, aside: 0.5f);
-        Assert.True(missed.Count == 0, "the view ray misses " + string.Join(", ", missed));
+        }
+        Assert.True(missed.Count == 0, "the rays miss " + string.Join(", ", missed));
     }
 }
