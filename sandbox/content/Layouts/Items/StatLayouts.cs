@@ -26,7 +26,8 @@ public static class StatLayouts
         column.ChildForceExpandWidth = true;
         column.ChildForceExpandHeight = false;
         node.GetComponent<ContentFitter>()!.VerticalFit = ContentFitter.FitMode.PreferredSize;
-        node.Rect().SizeDelta = new Vector2(700, 0);
+        // Narrow enough to stand wholly inside the window from the character screen's right-hand popup place.
+        node.Rect().SizeDelta = new Vector2(620, 0);
         var stats = Node("Stats", typeof(UI_CharacterStatInfo), typeof(RowLayout));
         var row = stats.GetComponent<RowLayout>()!;
         row.Spacing = Theme.Space.XL;
@@ -67,7 +68,7 @@ public static class StatLayouts
         component.m_name = Label(fixedName, Theme.FontSize.Caption, Theme.TextMuted);
         component.m_value = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleRight);
         component.m_value.HorizontalOverflow = LineWrap.Overflow;
-        Adopt(node, [component.m_name.Flexible(), component.m_value.Sized(width: 110)]);
+        Adopt(node, [component.m_name.Flexible(), component.m_value.Sized(width: 90)]);
         return component.Sized(height: 24);
     }
 

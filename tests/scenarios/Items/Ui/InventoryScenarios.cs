@@ -18,6 +18,7 @@ public sealed class InventoryScenarios : IAsyncLifetime
     private const uint FOREST_TOP = 210001;
     private const uint FOREST_HOOD = 210005;
     private const uint LEATHER_GLOVES = 200003;
+    private const uint COPPER_RING = 200007;
     private const uint POTION = 3000400;
 
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
@@ -98,15 +99,45 @@ public sealed class InventoryScenarios : IAsyncLifetime
             (WornIn(E_CHARACTER_EQUIP_SLOT.WEAPON), WornIn(E_CHARACTER_EQUIP_SLOT.TOP), WornIn(E_CHARACTER_EQUIP_SLOT.GLOVES), WornIn(E_CHARACTER_EQUIP_SLOT.HEAD)));
     }
 
-    /// <summary>An archer whose bag holds its bow (worn), three pieces of armour and a stack of potions.</summary>
-    private Player EnterWithABag(bool window) =>
+    /// <summary>
+    /// The rise marks of the automatic equip: each piece the dialog would change shows what it raises, and once worn
+    /// none of them shows a rise against itself, neither in its position nor in the bag's tab.
+    /// </summary>
+    [Fact]
+    public void TheAutomaticEquipsPiecesShowTheirRiseInTheDialogAndNoneOnceWorn()
+    {
+        using var player = EnterWithABag(window: false, Item(COPPER_RING));
+        OpenTheCharacterScreen(player);
+        player.Click("AutoEquip");
+        var popup = player.Until(s => s.Shows(AutoWear) && s.Elements.Count(e => e.Path.Contains(AutoWear, StringComparison.Ordinal) && e.Text == "변경") == 4,
+            timeout: 10, expectation: "the top, the hood, the gloves and the ring marked to change");
+        foreach (var slot in new[] { E_CHARACTER_EQUIP_SLOT.TOP, E_CHARACTER_EQUIP_SLOT.GLOVES, E_CHARACTER_EQUIP_SLOT.ACC_RING, E_CHARACTER_EQUIP_SLOT.HEAD })
+            Assert.Matches("^▲[1-9][0-9,]*$", Rises(popup, $"/Position_{slot}/").SingleOrDefault()?.Split(' ')[^1] ?? "no rise at " + slot);
+
+        player.Click(popup.Elements.First(e => e.Path.Contains(AutoWear, StringComparison.Ordinal) && e.Text == "장착").Path);
+        var worn = player.Until(s => !s.Shows(AutoWear) && WornCount(s) == 5, timeout: 10, expectation: "the popup gone and five pieces worn");
+        Assert.Empty(Rises(worn, Equipment));
+        foreach (var tab in new[] { "Tabs/무기", "Tabs/방어구", "Tabs/장신구" })
+        {
+            player.Click(tab);
+            player.Frames(10);
+            Assert.Empty(Rises(player.Screen, Screen));
+        }
+    }
+
+    /// <summary>The rise marks drawn within a path, with the path of each.</summary>
+    private static List<string> Rises(Screen screen, string within) =>
+        [.. screen.Elements.Where(e => e.Path.Contains(within, StringComparison.Ordinal) && e.Text is { } t && t.StartsWith('▲')).Select(e => e.Path + " " + e.Text)];
+
+    /// <summary>An archer whose bag holds its bow (worn), three pieces of armour, a stack of potions and what else is asked.</summary>
+    private Player EnterWithABag(bool window, params ItemRow[] more) =>
         FieldEntrance.Enter(m_realm!, E_REALM.ALLIANCE, new CharacterRow
         {
             CharIndex = 1000002,
             Nick = "숲의궁수",
             // The forest set asks for level 10.
             Level = 10,
-            Items = [Item(BOW), Item(FOREST_TOP), Item(FOREST_HOOD), Item(LEATHER_GLOVES), Item(POTION, 24)],
+            Items = [Item(BOW), Item(FOREST_TOP), Item(FOREST_HOOD), Item(LEATHER_GLOVES), Item(POTION, 24), .. more],
         }, FIELD, window, seeded: character =>
         {
             var presets = ItemRules.Presets(character);
