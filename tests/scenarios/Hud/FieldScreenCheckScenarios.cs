@@ -40,11 +40,37 @@ public sealed class FieldScreenCheckScenarios : IAsyncLifetime
         Assert.True(problems.Count == 0, $"{what}: {string.Join("; ", problems)}");
     }
 
+    private Player Enter(bool window) =>
+        FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "살피는눈", Level = 5 },
+            SandboxRules.FIRST_MAP_EMPIRE, window);
+
+    private static void OpenTheStats(Player player)
+    {
+        if (!player.Screen.Shows(Menu))
+            player.Click(MenuButton);
+        player.Until(screen => screen.Shows("Equipment/Normal"), timeout: 10, expectation: "the menu's equipment tile");
+        player.Click("Equipment/Normal");
+        AssertSound(player.Until(screen => screen.Shows(Character) && screen.Shows(Weapon), timeout: 10, expectation: "the character screen"),
+            "the character screen");
+        player.Click("StatusDetail");
+        AssertSound(player.Until(screen => screen.Shows(Stats), timeout: 10, expectation: "the stats popup"), "the stats popup");
+    }
+
+    [Fact]
+    public void TheWindowShowsTheStatsPopupWithinItsEdges()
+    {
+        using var player = Enter(window: true);
+        player.Until(screen => screen.Shows(MenuButton), timeout: 30, expectation: "the field's HUD");
+        OpenTheStats(player);
+        // The popup grows in over a fifth of a second.
+        player.Wait(1);
+        ScenarioPictures.Capture(player, "stats-popup.png");
+    }
+
     [Fact]
     public void TheFieldItsMenuMailboxAndCharacterScreenShowNothingBroken()
     {
-        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "살피는눈", Level = 5 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: false);
+        using var player = Enter(window: false);
         // From where the character enters, the guard captain's name stands behind the HUD's buttons.
         player.Until(screen => screen.Shows(MenuButton), timeout: 30, expectation: "the field's HUD");
         player.Wait(2);
@@ -68,15 +94,7 @@ public sealed class FieldScreenCheckScenarios : IAsyncLifetime
         player.Press(Hearth.Key.Escape);
         player.Until(screen => !screen.Shows(Mailbox), timeout: 10, expectation: "the mailbox closed");
 
-        if (!player.Screen.Shows(Menu))
-            player.Click(MenuButton);
-        player.Until(screen => screen.Shows("Equipment/Normal"), timeout: 10, expectation: "the menu's equipment tile");
-        player.Click("Equipment/Normal");
-        AssertSound(player.Until(screen => screen.Shows(Character) && screen.Shows(Weapon), timeout: 10, expectation: "the character screen"),
-            "the character screen");
-        player.Click("StatusDetail");
-        AssertSound(player.Until(screen => screen.Shows(Stats), timeout: 10, expectation: "the stats popup"), "the stats popup");
-
+        OpenTheStats(player);
         player.Click(Weapon);
         AssertSound(player.Until(screen => screen.Shows(WeaponPopup), timeout: 10, expectation: "the worn weapon's popup"), "the weapon's popup");
     }
