@@ -154,9 +154,14 @@ public sealed class MissionScenarios : IAsyncLifetime
         player.Click(HuntMissionSlot + "/Buttons/Complete");
         player.Until(s => s.Shows(Toast), timeout: 10);
         Capture(player, "missions-reputation.png");
+        player.Click(Toast);
+        player.Until(s => s.Shows("UI_MissionComplete.title"), timeout: 10);
+        Capture(player, "missions-complete.png");
+        player.Click("UI_MissionComplete.title");
+        player.Until(s => !s.Shows("UI_MissionComplete"), timeout: 10);
         player.Click(Back);
         OpenFromTheMenu(player, "Achievement/Normal");
-        player.Until(s => s.Shows("UI_Achieve") && s.HasText("오늘의 사냥"), timeout: 10);
+        player.Until(s => s.Shows("UI_Achieve") && s.HasText("늑대 사냥꾼 I"), timeout: 10);
         Capture(player, "achievements.png");
     }
 
