@@ -27,7 +27,10 @@ public sealed class WolfRespawnScenarios : IAsyncLifetime
 
     private static int MarkedWolves(Screen screen) => screen.Elements.Count(e => e.Under("Radar") && e.Under(Marks));
 
-    private HashSet<int> WolvesOnTheServer() => FieldEntrance.Read(Realm, m => m?.Field?.Roamers.Select(r => r.FieldObjIndex).ToHashSet() ?? []);
+    private const int WolfIndex = 2001;
+
+    private HashSet<int> WolvesOnTheServer() =>
+        FieldEntrance.Read(Realm, m => m?.Field?.Roamers.Where(r => r.Placement.MobIndex == WolfIndex).Select(r => r.FieldObjIndex).ToHashSet() ?? []);
 
     private Player KillAWolf(bool window, out int killed, out int marked, out System.Diagnostics.Stopwatch away)
     {
