@@ -78,9 +78,9 @@ internal static class FieldEntrance
             folder = first.DataFolder;
         }
         var again = realm.Join(new PlayerOptions { Paced = true, DataFolder = folder, Window = window, Setup = setup, BuiltIns = setup is not null });
-        again.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
+        again.Until(screen => screen.Shows("Recent/Login"), timeout: 90);
         again.Click("Recent/Login");
-        again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
+        again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 120);
         again.Click("CharacterInfo/Row/Select");
         return again;
     }

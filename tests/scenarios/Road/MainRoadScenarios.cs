@@ -77,9 +77,11 @@ public sealed class MainRoadScenarios : IAsyncLifetime
         player.Until(screen => screen.Shows("All/Server0"), timeout: 30);
         player.Click("All/Server0");
         player.Until(screen => screen.Shows("TutorialIntroUI01(Clone)"), timeout: 30);
-        player.Until(screen => screen.Text("Message").Contains(DownloadQuestion), timeout: 30);
+        // The patch check and the download are paced to real time and share the machine with every other realm of
+        // the run, most of which start in the same minute.
+        player.Until(screen => screen.Text("Message").Contains(DownloadQuestion), timeout: 90);
         player.Click("확인");
-        player.Until(InMain, timeout: 30);
+        player.Until(InMain, timeout: 90);
     }
 
     internal static bool InMain(Screen screen) => !screen.Shows("Intro") && screen.Shows("UIRoot/USER/DIALOG/LoadingImage");
