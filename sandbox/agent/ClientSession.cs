@@ -38,13 +38,13 @@ public sealed class ClientSession : IClientSession
         Hearth.Audio.AudioEngine.Started += Hear;
         if (start.Window)
         {
-            var desktop = new DesktopHost(new WindowOptions { Width = start.Width, Height = start.Height }, start.DataFolder);
+            var desktop = new DesktopHost(new WindowOptions { Width = start.Width, Height = start.Height, SteppedFrom = start.WallStart }, start.DataFolder);
             (m_host, m_queue) = (desktop, desktop.Queue);
         }
         else
         {
             Log.ConsoleLevel = LogLevel.Warning;
-            var headless = new HeadlessHost(start.Width, start.Height);
+            var headless = new HeadlessHost(start.Width, start.Height, start.WallStart);
             headless.Platform.DataFolder = start.DataFolder;
             (m_host, m_queue) = (headless, headless.Queue);
         }
@@ -62,11 +62,19 @@ public sealed class ClientSession : IClientSession
                 headless.Step(seconds);
                 break;
             case DesktopHost desktop:
-                desktop.Frame();
+                desktop.Frame(seconds);
                 break;
             default:
                 throw new InvalidOperationException("the client has not started");
         }
+    }
+
+    public ClientTraffic Traffic()
+    {
+        var connections = QarnLib.NetTraffic.Open()
+            .Select(c => new WireTraffic(c.LocalPort, c.RemotePort, c.Sent, c.Received, c.Waiting))
+            .OrderBy(c => c.LocalPort).ThenBy(c => c.RemotePort).ToArray();
+        return new ClientTraffic(QarnLib.NetTraffic.Changes, QarnLib.NetTraffic.Connecting, connections, WebRequest.TransfersUnderWay);
     }
 
     public IReadOnlyList<ScreenElement> Look() => ScreenReader.Read(m_host!.ScreenWidth, m_host.ScreenHeight);

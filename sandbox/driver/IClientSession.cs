@@ -9,11 +9,14 @@ public interface IClientSession : IDisposable
     /// <summary>Starts the client, after running the start's setup (if any) inside its context.</summary>
     void Start(SessionStart start);
 
-    /// <summary>Runs one frame; on the manual clock it first moves time on by <paramref name="seconds"/>.</summary>
+    /// <summary>Runs one frame after moving the client's clocks on by <paramref name="seconds"/>.</summary>
     void Step(double seconds);
 
     /// <summary>Seconds on the host's clock since the start.</summary>
     double Seconds { get; }
+
+    /// <summary>What the client's connections and downloads have moved so far.</summary>
+    ClientTraffic Traffic();
 
     /// <summary>Whether the window was closed or the game asked to quit.</summary>
     bool Ended { get; }

@@ -4,7 +4,8 @@ namespace Ostrel.Driver;
 
 /// <summary>
 /// One player with a fresh client of their own, in its own load context. Everything a scenario does goes through
-/// here as a player would do it, and every step fails the scenario on an error the client logged.
+/// here as a player would do it, and every step fails the scenario on an error the client logged. A frame of this
+/// player is a frame of its whole realm: the realm's clock and every other player's client move on with it.
 /// </summary>
 public sealed partial class Player : IDisposable
 {
@@ -22,9 +23,11 @@ public sealed partial class Player : IDisposable
     private ClientLoadContext? m_context;
     private IClientSession? m_session;
     private readonly PlayerOptions m_options;
+    private readonly Realm m_realm;
 
-    private Player(ClientLoadContext context, IClientSession session, PlayerOptions options)
+    private Player(Realm realm, ClientLoadContext context, IClientSession session, PlayerOptions options)
     {
+        m_realm = realm;
         m_context = context;
         m_session = session;
         m_options = options;
@@ -33,8 +36,16 @@ public sealed partial class Player : IDisposable
     /// <summary>What the player sees after the last frame.</summary>
     public Screen Screen => new(Session.Look(), Session.Authored);
 
-    /// <summary>Seconds on the client's clock since it started.</summary>
+    /// <summary>Seconds on the client's clock since it started; it moves with the realm's.</summary>
     public double Seconds => Session.Seconds;
+
+    /// <summary>Whether the client has ended: its window was closed or the game quit.</summary>
+    internal bool Ended => Session.Ended;
+
+    /// <summary>The name of the player's data folder, which names the player in what the driver reports.</summary>
+    internal string Name => "player " + Path.GetFileName(Path.TrimEndingDirectorySeparator(DataFolder));
+
+    internal ClientTraffic Traffic() => Session.Traffic();
 
     private IClientSession Session => m_session ?? throw new ObjectDisposedException(nameof(Player));
 
@@ -58,7 +69,7 @@ public sealed partial class Player : IDisposable
         var context = new ClientLoadContext(AppContext.BaseDirectory, "client " + Path.GetFileName(data));
         var type = System.Type.GetType(AgentType, context.LoadFromAssemblyName, null, throwOnError: true)!;
         var session = (IClientSession)Activator.CreateInstance(type)!;
-        var player = new Player(context, session, options) { DataFolder = data };
+        var player = new Player(realm, context, session, options) { DataFolder = data };
         try
         {
             if (options.Window)
@@ -68,7 +79,11 @@ public sealed partial class Player : IDisposable
                 player.m_holdsWindow = true;
             }
             session.Start(new SessionStart(data, realm.ServerListFile, options.Window, options.Width, options.Height,
-                options.Setup?.AssemblyQualifiedName, options.Setup is null || options.BuiltIns ? realm.BuiltInArchive : ""));
+                options.Setup?.AssemblyQualifiedName, options.Setup is null || options.BuiltIns ? realm.BuiltInArchive : "")
+            {
+                WallStart = realm.Clock.Now,
+            });
+            realm.Enlist(player);
             player.Frames(1);
         }
         catch
@@ -79,14 +94,14 @@ public sealed partial class Player : IDisposable
         return player;
     }
 
-    /// <summary>Runs <paramref name="count"/> frames.</summary>
+    /// <summary>Runs <paramref name="count"/> frames of the realm.</summary>
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++)
             Step();
     }
 
-    /// <summary>Lets <paramref name="seconds"/> pass on the client's clock, frame by frame.</summary>
+    /// <summary>Lets <paramref name="seconds"/> pass on the realm's clock, frame by frame.</summary>
     public void Wait(double seconds)
     {
         var end = Seconds + seconds;
@@ -96,7 +111,7 @@ public sealed partial class Player : IDisposable
 
     /// <summary>
     /// Runs frames until <paramref name="condition"/> holds for what is on screen, or fails after
-    /// <paramref name="timeout"/> seconds of the client's clock with the screen's contents.
+    /// <paramref name="timeout"/> seconds of the realm's clock (not of real time) with the screen's contents.
     /// </summary>
     public Screen Until(Func<Screen, bool> condition, double timeout = 10,
         [CallerArgumentExpression(nameof(condition))] string expectation = "")
@@ -133,11 +148,17 @@ public sealed partial class Player : IDisposable
     {
         if (Session.Ended)
             throw new ScenarioFailure("the client has ended (its window was closed or the game quit)");
+        m_realm.Step(m_options.FrameTime);
+        if (m_options.Paced)
+            KeepPace();
+    }
+
+    /// <summary>Runs this client's share of a frame of the realm; the realm calls it for every player.</summary>
+    internal void RunFrame(double seconds)
+    {
         try
         {
-            Session.Step(m_options.FrameTime);
-            if (m_options.Paced)
-                KeepPace();
+            Session.Step(seconds);
         }
         catch (Exception e) when (e is not ScenarioFailure)
         {
@@ -155,10 +176,12 @@ public sealed partial class Player : IDisposable
             return;
         try
         {
+            m_realm.Departing(m_session.Traffic());
             m_session.Dispose();
         }
         finally
         {
+            m_realm.Dismiss(this);
             m_session = null;
             m_context?.Unload();
             m_context = null;

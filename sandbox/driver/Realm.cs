@@ -7,15 +7,18 @@ namespace Ostrel.Driver;
 /// <summary>
 /// A sandbox of a scenario's own: the sample content published into a fresh folder, the servers on free loopback
 /// ports, and the server list that its players' clients read. State is seeded through the sandbox's own servers,
-/// never through the client.
+/// never through the client. The servers and every player's client run on the realm's one simulated clock, which
+/// moves a frame at a time: a frame of one player is a frame of the whole realm.
 /// </summary>
-public sealed class Realm : IAsyncDisposable
+public sealed partial class Realm : IAsyncDisposable
 {
     private readonly List<Player> m_players = [];
+    private double m_seconds;
 
-    private Realm(string folder, SandboxServers servers, string serverListFile, string builtInArchive)
+    private Realm(string folder, RealmClock clock, SandboxServers servers, string serverListFile, string builtInArchive)
     {
         Folder = folder;
+        Clock = clock;
         BuiltInArchive = builtInArchive;
         Servers = servers;
         ServerListFile = serverListFile;
@@ -25,6 +28,9 @@ public sealed class Realm : IAsyncDisposable
     public string Folder { get; }
 
     public SandboxServers Servers { get; private set; }
+
+    /// <summary>The clock the servers and every player's client read.</summary>
+    public RealmClock Clock { get; }
 
     public string ServerListFile { get; }
 
@@ -44,10 +50,11 @@ public sealed class Realm : IAsyncDisposable
         if (built.Errors.Count > 0)
             throw new ScenarioFailure("the sample content does not build:\n" + string.Join("\n", built.Errors));
         var log = new ConcurrentQueue<string>();
-        var servers = await SandboxServers.StartAsync(ContentBuild.PatchFolder(content), log: Logger(log));
+        var clock = new RealmClock();
+        var servers = await SandboxServers.StartAsync(ContentBuild.PatchFolder(content), clock: clock, log: Logger(log));
         var list = Path.Combine(folder, "servers.json");
         servers.ServerList().Write(list);
-        return new Realm(folder, servers, list, ContentBuild.BuiltInArchive(content)) { ServerLog = log };
+        return new Realm(folder, clock, servers, list, ContentBuild.BuiltInArchive(content)) { ServerLog = log };
     }
 
     private static Action<string> Logger(ConcurrentQueue<string> log) => line =>
@@ -71,21 +78,43 @@ public sealed class Realm : IAsyncDisposable
         else
             await Servers.DisposeAsync();
         var patch = ContentBuild.PatchFolder(Path.Combine(Folder, "content"));
-        Servers = await SandboxServers.StartAsync(patch, patchPort, log: Logger((ConcurrentQueue<string>)ServerLog),
+        Servers = await SandboxServers.StartAsync(patch, patchPort, clock: Clock, log: Logger((ConcurrentQueue<string>)ServerLog),
             loginPort: loginPort, gamePorts: gamePorts, chatPort: chatPort, accountPort: accountPort, boardPort: boardPort);
     }
 
-    /// <summary>A new player with a fresh client and an empty data folder of their own.</summary>
-    public Player Join(PlayerOptions? options = null)
+    /// <summary>A new player with a fresh client and an empty data folder of their own; its first frame has run.</summary>
+    public Player Join(PlayerOptions? options = null) => Player.Start(this, options);
+
+    /// <summary>Seconds the realm's clock has moved since the realm opened.</summary>
+    public double Seconds => m_seconds;
+
+    internal void Enlist(Player player) => m_players.Add(player);
+
+    internal void Dismiss(Player player) => m_players.Remove(player);
+
+    /// <summary>
+    /// One frame of the realm, taken once the traffic of the last one has come to rest: the clock moves on by
+    /// <paramref name="seconds"/>, firing the servers' timers that fall due, and once what they sent has arrived
+    /// every player's client runs a frame of that length, so that none stops reading its sockets while another
+    /// plays. A client that has ended is left out.
+    /// </summary>
+    internal void Step(double seconds)
     {
-        var player = Player.Start(this, options);
-        m_players.Add(player);
-        return player;
+        Settle();
+        m_seconds += seconds;
+        var target = (long)Math.Round(m_seconds * TimeSpan.TicksPerSecond);
+        Clock.Advance(TimeSpan.FromTicks(Math.Max(0, target - Clock.Elapsed.Ticks)));
+        Settle();
+        foreach (var player in m_players.ToArray())
+        {
+            if (!player.Ended)
+                player.RunFrame(seconds);
+        }
     }
 
     public async ValueTask DisposeAsync()
     {
-        foreach (var player in m_players)
+        foreach (var player in m_players.ToArray())
             player.Dispose();
         await Servers.DisposeAsync();
         await DeleteFolderAsync(Folder);

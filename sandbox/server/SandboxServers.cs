@@ -94,6 +94,20 @@ public sealed class SandboxServers : IAsyncDisposable
         return new SandboxServers(patchFolder, await PatchServer.StartAsync(patchFolder, patchPort), world, login, chat, accounts, board);
     }
 
+    /// <summary>
+    /// What the servers' connections have moved and what they have yet to do about it: every open connection of the
+    /// login and game servers and the messages received and not yet handled. A download is watched from the client's
+    /// end, which knows when it has read the answer whole.
+    /// </summary>
+    public SandboxTraffic Traffic()
+    {
+        var actors = World.Servers.Select(s => s.Actor).OfType<SessionActor>().Append(Login.Actor).ToArray();
+        var ports = World.Servers.Where(s => s.IsRunning).Select(s => s.Port).Append(Login.Port).ToHashSet();
+        var connections = NetTraffic.Open().Where(c => ports.Contains(c.LocalPort))
+            .OrderBy(c => c.LocalPort).ThenBy(c => c.RemotePort).ToArray();
+        return new SandboxTraffic(connections, actors.Sum(a => a.Unhandled));
+    }
+
     /// <summary>The client's view of these servers.</summary>
     public ServerList ServerList() => new(
         Login: [new ServerList.LoginServer(ServerName, GameServer.LOOPBACK, Login.Port, Board.BaseAddress.ToString())],

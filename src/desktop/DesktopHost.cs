@@ -10,19 +10,23 @@ namespace Hearth.Desktop;
 /// <summary>
 /// The engine's host in a desktop window: real clocks, the window's input, the OpenGL renderer and the sound device
 /// (none when the machine has no sound: the game then plays silently). Closing the window ends <see cref="Run"/>;
-/// minimising only stops the drawing.
+/// minimising only stops the drawing. A window opened with a stepped clock keeps the window's input and drawing, but
+/// its time moves only by what each frame is given.
 /// </summary>
 public sealed partial class DesktopHost : IHost, IDisposable
 {
     private readonly Stopwatch m_clock = Stopwatch.StartNew();
     private readonly RaylibInput m_input;
     private bool m_hadFocus = true;
+    private readonly DateTimeOffset? m_steppedFrom;
+    private double m_steppedSeconds;
 
     /// <summary>Opens the window; <see cref="GraphicsUnavailableException"/> says why it could not.</summary>
     /// <param name="dataFolder">The player's data folder; by default that of the default profile.</param>
     public DesktopHost(WindowOptions? options = null, string? dataFolder = null)
     {
         Window = DesktopWindow.Open(options ?? new WindowOptions());
+        m_steppedFrom = Window.Options.SteppedFrom;
         Platform = new DesktopPlatform(Window, dataFolder ?? DesktopPlatform.FolderForProfile(null));
         m_input = new RaylibInput(Queue);
         Audio = RaylibAudio.Open();
@@ -53,9 +57,9 @@ public sealed partial class DesktopHost : IHost, IDisposable
 
     public InputQueue Queue { get; } = new();
 
-    public double RealSeconds => m_clock.Elapsed.TotalSeconds;
+    public double RealSeconds => m_steppedFrom is null ? m_clock.Elapsed.TotalSeconds : m_steppedSeconds;
 
-    public DateTimeOffset WallTime => DateTimeOffset.Now;
+    public DateTimeOffset WallTime => m_steppedFrom is { } from ? from + TimeSpan.FromSeconds(m_steppedSeconds) : DateTimeOffset.Now;
 
     public IInputSource Input => Queue;
 
@@ -88,6 +92,16 @@ public sealed partial class DesktopHost : IHost, IDisposable
         m_input.Poll(Window.PixelScale);
         Engine.Frame();
         Window.EndFrame();
+    }
+
+    /// <summary>Moves a stepped clock on by <paramref name="seconds"/>, then runs one frame as <see cref="Frame()"/> does.</summary>
+    public void Frame(double seconds)
+    {
+        if (m_steppedFrom is null)
+            throw new InvalidOperationException("the window runs on its real clock: open it with a stepped one to step it");
+        ArgumentOutOfRangeException.ThrowIfNegative(seconds);
+        m_steppedSeconds += seconds;
+        Frame();
     }
 
     /// <summary>Starts the engine on this host and runs frames until the window closes or the game quits.</summary>

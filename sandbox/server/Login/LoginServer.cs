@@ -14,6 +14,8 @@ public sealed class LoginServer : IDisposable
 
     public int Port => _wire.Port;
 
+    public SandboxActor Actor => _wire.Actor;
+
     public static LoginServer Start(GameWorld world, GuestBook guests, INetHost host, int port = 0)
     {
         var wire = new WireServer(new LoginActor(world, guests, host));

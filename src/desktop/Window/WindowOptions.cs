@@ -16,4 +16,10 @@ public sealed record WindowOptions
 
     /// <summary>Whether the window starts hidden (tests that only read pixels back).</summary>
     public bool Hidden { get; init; }
+
+    /// <summary>
+    /// When set, the window's clocks stand still between frames and start at this wall time: each frame moves them on
+    /// by the seconds <see cref="DesktopHost.Frame(double)"/> is given, as a headless host's do.
+    /// </summary>
+    public DateTimeOffset? SteppedFrom { get; init; }
 }

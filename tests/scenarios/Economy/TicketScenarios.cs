@@ -43,11 +43,11 @@ public sealed class TicketScenarios : IAsyncLifetime
         }, SandboxRules.FIRST_MAP_EMPIRE, window, seeded: character =>
         {
             // One quest ticket, the next due in twenty minutes.
-            character.Tickets = [new TicketRow { Type = (int)E_TICKET_TYPE.QUEST, Count = 1, RefillAt = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 1200 }];
+            character.Tickets = [new TicketRow { Type = (int)E_TICKET_TYPE.QUEST, Count = 1, RefillAt = m_realm!.Clock.GetUtcNow().ToUnixTimeSeconds() + 1200 }];
             character.Mails.Add(new MailRow
             {
                 MailId = TICKET_MAIL, Type = (byte)E_MAIL_TYPE.POINT, SenderName = MailRules.OPERATOR_NAME,
-                ExpireAt = MailRules.EpochSeconds(DateTime.Now.AddDays(MailRules.KEEP_DAYS)),
+                ExpireAt = MailRules.EpochSeconds(m_realm!.Servers.World.LocalNow.AddDays(MailRules.KEEP_DAYS)),
                 RewardType = (int)E_REWARD_TYPE.TICKET, RewardRefIndex = (uint)E_TICKET_TYPE.QUEST, RewardAmount = 2,
                 Message = "퀘스트 티켓을 보내 드립니다.",
             });

@@ -45,6 +45,9 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
     /// <summary>Seconds the whole request may take; 0 waits for ever.</summary>
     public int Timeout { get; set; }
 
+    /// <summary>Requests of this program whose traffic is under way; one whose answer waits for the frames to take it does not count.</summary>
+    public static int TransfersUnderWay => WebTransfer.Busy;
+
     public bool IsSent => m_transfer is not null;
 
     public bool IsDone { get; private set; }

@@ -30,12 +30,20 @@ internal sealed class WebTransfer
     private volatile WebResponseHead? m_head;
     private volatile string? m_failure;
     private volatile bool m_finished;
+    private static int s_busy;
 
     public WebTransfer(HttpRequestMessage message, int chunkSize)
     {
         m_chunkSize = chunkSize;
+        Interlocked.Increment(ref s_busy);
         _ = Task.Run(() => RunAsync(message));
     }
+
+    /// <summary>
+    /// Transfers whose traffic is under way: asking, waiting for the answer or reading it. One that waits for the main
+    /// thread to take its chunks, or has ended, does not count.
+    /// </summary>
+    public static int Busy => Volatile.Read(ref s_busy);
 
     public WebResponseHead? Head => m_head;
 
@@ -83,6 +91,7 @@ internal sealed class WebTransfer
         {
             m_finished = true;
             m_chunks.Writer.TryComplete();
+            Interlocked.Decrement(ref s_busy);
         }
     }
 
@@ -106,7 +115,23 @@ internal sealed class WebTransfer
                 ArrayPool<byte>.Shared.Return(bytes);
                 return;
             }
-            await m_chunks.Writer.WriteAsync(new WebChunk(bytes, read), token).ConfigureAwait(false);
+            var chunk = new WebChunk(bytes, read);
+            if (!m_chunks.Writer.TryWrite(chunk))
+                await WaitForRoomAsync(chunk, token).ConfigureAwait(false);
+        }
+    }
+
+    // A full queue waits on the main thread's frames, not on the socket.
+    private async Task WaitForRoomAsync(WebChunk chunk, CancellationToken token)
+    {
+        Interlocked.Decrement(ref s_busy);
+        try
+        {
+            await m_chunks.Writer.WriteAsync(chunk, token).ConfigureAwait(false);
+        }
+        finally
+        {
+            Interlocked.Increment(ref s_busy);
         }
     }
 

@@ -49,6 +49,8 @@ public partial class SessionActor
         }
         if (packet is Qarn_CloseNetwork close)
             close.Generation = generation;
+        Interlocked.Increment(ref _unhandled);
+        NetTraffic.Changed();
         _recvQueue.Push(new PacketValue(session, packet));
         return true;
     }

@@ -51,6 +51,8 @@ public partial class SessionActor
             }
             Host.PacketReceiveNum += 1;
             Host.PacketTimeNum += 1;
+            Interlocked.Decrement(ref _unhandled);
+            NetTraffic.Changed();
         }
         float now = Host.Time;
         m_playTime = (int)(now - m_startTime);

@@ -13,6 +13,7 @@ public partial class SessionActor
 
     private readonly Dictionary<ushort, (PacketCreator Creator, PacketHandler Handler)> _packetHandlerDic = [];
     private readonly PacketStorage _recvQueue = new();
+    private int _unhandled;
     private int m_playTime;
     private float m_startTime;
 
@@ -33,6 +34,9 @@ public partial class SessionActor
 
     /// <summary>The clocks, counters and log service of the program this actor runs in.</summary>
     public INetHost Host { get; }
+
+    /// <summary>Messages queued for the pump whose handlers have not run to their end yet.</summary>
+    public int Unhandled => Volatile.Read(ref _unhandled);
 
     /// <summary>Whole seconds of the current counting window at the last pump.</summary>
     public int PlayTime => m_playTime;

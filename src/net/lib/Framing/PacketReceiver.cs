@@ -38,6 +38,7 @@ public class PacketReceiver
             session.Decrypt(recv.Buffer, recv.Offset, transferred);
             recv.Offset += transferred;
             ParseAll(session, generation);
+            session.CountReceived(transferred);
         }
         catch (Exception e)
         {
@@ -87,7 +88,11 @@ public class PacketReceiver
         session.Decrypt(recv.Buffer, recv.Start, recv.Offset - recv.Start);
     }
 
-    private static void PostLoss(Session session, int generation) => session.Actor?.PushOnDisconnect(session, generation);
+    private static void PostLoss(Session session, int generation)
+    {
+        session.Actor?.PushOnDisconnect(session, generation);
+        session.CountEnded(generation);
+    }
 
     /// <summary>
     /// Cuts one frame into the save buffer. A declared length shorter than the header, like 0 and 0xFFFF, drops the

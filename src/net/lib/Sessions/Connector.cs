@@ -33,6 +33,7 @@ public class Connector
         if (session is null || session.IsConnect())
             return false;
         var raw = new SockRaw();
+        bool started = false;
         try
         {
             raw.CreateSocket();
@@ -42,12 +43,16 @@ public class Connector
             // The attempt remembers its session: a reconnection may replace the connector's session before it completes.
             var args = new SocketAsyncEventArgs { RemoteEndPoint = remote, UserToken = new ConnectAttempt(raw, session) };
             args.Completed += (_, completed) => CallbackConnect(completed);
+            NetTraffic.ConnectStarted();
+            started = true;
             if (!raw.Sock!.ConnectAsync(args))
                 ThreadPool.UnsafeQueueUserWorkItem(CallbackConnect, args, preferLocal: false);
             return true;
         }
         catch (Exception)
         {
+            if (started)
+                NetTraffic.ConnectEnded();
             raw.CloseSocket();
             return false;
         }
@@ -60,8 +65,21 @@ public class Connector
     /// </summary>
     public void CallbackConnect(SocketAsyncEventArgs ar)
     {
-        if (ar.UserToken is not ConnectAttempt { Raw: var raw, Session: var session })
+        if (ar.UserToken is not ConnectAttempt attempt)
             return;
+        try
+        {
+            CompleteConnect(ar, attempt);
+        }
+        finally
+        {
+            NetTraffic.ConnectEnded();
+        }
+    }
+
+    private void CompleteConnect(SocketAsyncEventArgs ar, ConnectAttempt attempt)
+    {
+        var (raw, session) = (attempt.Raw, attempt.Session);
         var actor = session.Actor;
         if (actor is null || session.IsRetired || !ReferenceEquals(session, _session))
         {

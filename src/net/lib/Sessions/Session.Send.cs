@@ -17,8 +17,10 @@ public partial class Session
     {
         if (packet is null || !IsConnect())
             return false;
+        CountWaiting(1);
         if (!_sendQueue.TryPush(new PacketValue(this, packet), SendQueueLimit))
         {
+            CountWaiting(-1);
             Actor?.OnSendQueueFull(this, packet.Id);
             return false;
         }
@@ -84,6 +86,7 @@ public partial class Session
         {
             // The library's own log may be silent in the client: a message that never leaves must be seen.
             Actor?.Host.LogError($"Session::Send() Packet {value.Packet.Id} refused: it does not fit a frame or could not be written whole");
+            CountWaiting(-1);
             return true;
         }
         Encrypt(buffer, 0, length);
@@ -108,8 +111,10 @@ public partial class Session
                 return false;
             }
             _frameSent += args.BytesTransferred;
+            CountSent(args.BytesTransferred);
             if (_frameSent >= _frameLength)
             {
+                CountWaiting(-1);
                 Actor?.OnSend(this, _inFlight!.Packet.Id, _frameLength);
                 return true;
             }

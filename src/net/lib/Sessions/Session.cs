@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 
 namespace QarnLib;
@@ -19,6 +20,12 @@ public partial class Session
     private volatile int _generation;
     private volatile bool _holdsPartialFrame;
     private long _framesReceived;
+    private int _localPort;
+    private int _remotePort;
+    private long _bytesSent;
+    private long _bytesReceived;
+    private int _framesWaiting;
+    private volatile bool _ended;
 
     public PacketReceiver? PackReceiver => _packetReceiver;
 
@@ -79,6 +86,12 @@ public partial class Session
 
     public bool IsConnect() => _sock?.IsConnect() ?? false;
 
+    /// <summary>What the current socket has moved, or null without one or once its end has been read.</summary>
+    public ConnectionTraffic? Traffic => _sock is null || _ended
+        ? null
+        : new ConnectionTraffic(_localPort, _remotePort, Interlocked.Read(ref _bytesSent), Interlocked.Read(ref _bytesReceived),
+            Volatile.Read(ref _framesWaiting));
+
     public void SetSock(SockRaw sock)
     {
         _generation++;
@@ -88,7 +101,49 @@ public partial class Session
             _recvArgs = new SessionArgs(this, socket, _generation);
             _recvArgs.Completed += OnReceiveCompleted;
             MakeSendArgs(socket);
+            CountFrom(socket);
         }
+    }
+
+    // A new socket is a new connection: its counts start again.
+    private void CountFrom(Socket socket)
+    {
+        _localPort = (socket.LocalEndPoint as IPEndPoint)?.Port ?? 0;
+        _remotePort = (socket.RemoteEndPoint as IPEndPoint)?.Port ?? 0;
+        Interlocked.Exchange(ref _bytesSent, 0);
+        Interlocked.Exchange(ref _bytesReceived, 0);
+        Interlocked.Exchange(ref _framesWaiting, 0);
+        _ended = false;
+        NetTraffic.Opened(this);
+    }
+
+    /// <summary>The receive of that socket has met its end: nothing more moves on it, though the actor closes it later.</summary>
+    internal void CountEnded(int generation)
+    {
+        if (generation != _generation)
+            return;
+        _ended = true;
+        NetTraffic.Changed();
+    }
+
+    /// <summary>Counts a block read from the socket, once its frames have been handed to the actor.</summary>
+    internal void CountReceived(int bytes)
+    {
+        Interlocked.Add(ref _bytesReceived, bytes);
+        NetTraffic.Changed();
+    }
+
+    internal void CountSent(int bytes)
+    {
+        Interlocked.Add(ref _bytesSent, bytes);
+        NetTraffic.Changed();
+    }
+
+    // A frame joins the send queue (+1), or leaves it whole or refused (-1).
+    private void CountWaiting(int change)
+    {
+        Interlocked.Add(ref _framesWaiting, change);
+        NetTraffic.Changed();
     }
 
     public void SetPacketReceiver(PacketReceiver packetReceiver) => _packetReceiver = packetReceiver;
@@ -173,6 +228,7 @@ public partial class Session
             return;
         sock.CloseSocket();
         _sock = null;
+        NetTraffic.Closed(this);
         ResetBuffer();
     }
 

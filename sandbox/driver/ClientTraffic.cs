@@ -1,0 +1,17 @@
+namespace Ostrel.Driver;
+
+/// <summary>
+/// What a client's connections have moved, as its session reads it inside its load context: a count that moves with
+/// every change, the connects under way, each open connection and the downloads whose traffic is under way.
+/// </summary>
+public sealed record ClientTraffic(long Changes, int Connecting, IReadOnlyList<WireTraffic> Connections, int Downloads)
+{
+    public bool Equals(ClientTraffic? other) =>
+        other is not null && Changes == other.Changes && Connecting == other.Connecting && Downloads == other.Downloads
+        && Connections.SequenceEqual(other.Connections);
+
+    public override int GetHashCode() => HashCode.Combine(Changes, Connecting, Downloads, Connections.Count);
+}
+
+/// <summary>One open connection: its ports, the bytes sent and read, and the frames still waiting to leave.</summary>
+public readonly record struct WireTraffic(int LocalPort, int RemotePort, long Sent, long Received, int Waiting);

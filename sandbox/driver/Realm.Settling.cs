@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using Ostrel.Sandbox;
+
+namespace Ostrel.Driver;
+
+public sealed partial class Realm
+{
+    /// <summary>How long, in real time, the traffic of one frame may take to come to rest before the scenario fails.</summary>
+    public static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(30);
+
+    // Connections of players who have left, which their servers may not have seen end yet: (server port, client port).
+    private readonly HashSet<(int Server, int Client)> m_departed = [];
+
+    /// <summary>
+    /// Waits until the traffic between the servers and every client has come to rest: each byte that either end has
+    /// sent has been read by the other, the servers have handled every message they read, nothing waits to leave, no
+    /// connect or download is under way. Two looks in a row must agree, so that nothing moved while they were taken.
+    /// The clients handle what they have read in their next frame. Fails the scenario, saying what is outstanding, if
+    /// the traffic does not rest within <see cref="SettleLimit"/>.
+    /// </summary>
+    internal void Settle()
+    {
+        var waited = Stopwatch.StartNew();
+        var spins = 0;
+        var before = Look();
+        while (true)
+        {
+            var now = Look();
+            var outstanding = Outstanding(now);
+            if (outstanding.Count == 0 && now.Equals(before))
+                return;
+            if (waited.Elapsed > SettleLimit)
+                throw new ScenarioFailure($"the traffic did not come to rest within {SettleLimit.TotalSeconds:0} s:\n" +
+                    string.Join("\n", outstanding.DefaultIfEmpty("it kept moving")));
+            before = now;
+            if (++spins > 20)
+                Thread.Sleep(outstanding.Count == 0 ? 0 : 1);
+            else
+                Thread.Yield();
+        }
+    }
+
+    /// <summary>Notes a leaving player's connections, which its servers may close only after it has gone.</summary>
+    internal void Departing(ClientTraffic traffic)
+    {
+        foreach (var connection in traffic.Connections)
+            m_departed.Add((connection.RemotePort, connection.LocalPort));
+    }
+
+    private TrafficLook Look()
+    {
+        var server = Servers.Traffic();
+        var clients = m_players.Select(p => (p.Name, Traffic: p.Traffic())).ToArray();
+        return new TrafficLook(server, clients, Servers.Traffic());
+    }
+
+    private List<string> Outstanding(TrafficLook look)
+    {
+        var lines = new List<string>();
+        var server = look.Server;
+        if (!server.Equals(look.ServerAgain))
+            lines.Add("the servers' traffic moved while it was read");
+        if (server.Unhandled > 0)
+            lines.Add($"the servers have {server.Unhandled} message(s) to handle");
+        var serverEnds = server.Connections.ToDictionary(c => (c.LocalPort, c.RemotePort));
+        var ports = serverEnds.Keys.Select(k => k.LocalPort).Concat(Servers.Game.Select(g => g.Port)).Append(Servers.Login.Port).ToHashSet();
+        var matched = new HashSet<(int, int)>();
+        foreach (var (name, traffic) in look.Clients)
+        {
+            if (traffic.Connecting > 0)
+                lines.Add($"{name} is connecting");
+            if (traffic.Downloads > 0)
+                lines.Add($"{name} has {traffic.Downloads} download(s) under way");
+            foreach (var client in traffic.Connections)
+            {
+                if (client.Waiting > 0)
+                    lines.Add($"{name} has {client.Waiting} frame(s) waiting to leave on :{client.LocalPort}");
+                if (!ports.Contains(client.RemotePort))
+                    continue;
+                var key = (client.RemotePort, client.LocalPort);
+                if (!serverEnds.TryGetValue(key, out var end))
+                {
+                    lines.Add($"{name}'s connection :{client.LocalPort} to :{client.RemotePort} is not open on the server");
+                    continue;
+                }
+                matched.Add(key);
+                if (end.Waiting > 0)
+                    lines.Add($"the server :{end.LocalPort} has {end.Waiting} frame(s) waiting to leave for {name}");
+                if (client.Sent != end.Received)
+                    lines.Add($"{name} sent {client.Sent} bytes to :{end.LocalPort}, which has read {end.Received}");
+                if (end.Sent != client.Received)
+                    lines.Add($"the server :{end.LocalPort} sent {end.Sent} bytes to {name}, who has read {client.Received}");
+            }
+        }
+        m_departed.IntersectWith(serverEnds.Keys);
+        foreach (var end in server.Connections)
+        {
+            var key = (end.LocalPort, end.RemotePort);
+            if (!matched.Contains(key) && !m_departed.Contains(key))
+                lines.Add($"the server :{end.LocalPort} holds a connection from :{end.RemotePort} that its client has closed");
+        }
+        return lines;
+    }
+
+    private sealed record TrafficLook(SandboxTraffic Server, (string Name, ClientTraffic Traffic)[] Clients, SandboxTraffic ServerAgain)
+    {
+        public bool Equals(TrafficLook? other) =>
+            other is not null && Server.Equals(other.Server) && ServerAgain.Equals(other.ServerAgain)
+            && Clients.Select(c => c.Traffic).SequenceEqual(other.Clients.Select(c => c.Traffic));
+
+        public override int GetHashCode() => Server.GetHashCode();
+    }
+}

@@ -1,0 +1,66 @@
+using System.Collections.Concurrent;
+
+namespace QarnLib;
+
+/// <summary>
+/// What the open connections of this program have moved: for each, the bytes sent and the bytes read and handed on,
+/// and the frames still waiting to leave; beside them the connects under way and a count of every change, so that a
+/// reader can tell that what it read in several looks did not move in between. A program that watches two ends of
+/// its connections (its own servers and clients) uses it to know when their traffic has come to rest.
+/// </summary>
+public static class NetTraffic
+{
+    private static readonly ConcurrentDictionary<Session, byte> s_open = new();
+    private static long s_changes;
+    private static int s_connecting;
+
+    /// <summary>Moves on with every frame queued or sent, every block read, every connect and every close.</summary>
+    public static long Changes => Interlocked.Read(ref s_changes);
+
+    /// <summary>Connects started and not yet completed.</summary>
+    public static int Connecting => Volatile.Read(ref s_connecting);
+
+    /// <summary>The connections open now.</summary>
+    public static IReadOnlyList<ConnectionTraffic> Open()
+    {
+        var open = new List<ConnectionTraffic>(s_open.Count);
+        foreach (var session in s_open.Keys)
+        {
+            if (session.Traffic is { } traffic)
+                open.Add(traffic);
+        }
+        return open;
+    }
+
+    internal static void Changed() => Interlocked.Increment(ref s_changes);
+
+    internal static void Opened(Session session)
+    {
+        s_open[session] = 0;
+        Changed();
+    }
+
+    internal static void Closed(Session session)
+    {
+        if (s_open.TryRemove(session, out _))
+            Changed();
+    }
+
+    internal static void ConnectStarted()
+    {
+        Interlocked.Increment(ref s_connecting);
+        Changed();
+    }
+
+    internal static void ConnectEnded()
+    {
+        Interlocked.Decrement(ref s_connecting);
+        Changed();
+    }
+}
+
+/// <summary>
+/// One open connection as <see cref="NetTraffic"/> sees it: its ports on loopback, the bytes its socket has sent
+/// and the bytes it has read (once their frames were handed to the actor), and the frames queued and not yet gone.
+/// </summary>
+public readonly record struct ConnectionTraffic(int LocalPort, int RemotePort, long Sent, long Received, int Waiting);
