@@ -72,7 +72,7 @@ public sealed class ClientSession : IClientSession
     public ClientTraffic Traffic()
     {
         var connections = QarnLib.NetTraffic.Open()
-            .Select(c => new WireTraffic(c.LocalPort, c.RemotePort, c.Sent, c.Received, c.Waiting))
+            .Select(c => new WireTraffic(c.LocalPort, c.RemotePort, c.Sent, c.Received, c.Waiting, c.Ended))
             .OrderBy(c => c.LocalPort).ThenBy(c => c.RemotePort).ToArray();
         return new ClientTraffic(QarnLib.NetTraffic.Changes, QarnLib.NetTraffic.Connecting, connections, WebRequest.TransfersUnderWay);
     }

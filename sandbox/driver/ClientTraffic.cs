@@ -13,5 +13,8 @@ public sealed record ClientTraffic(long Changes, int Connecting, IReadOnlyList<W
     public override int GetHashCode() => HashCode.Combine(Changes, Connecting, Downloads, Connections.Count);
 }
 
-/// <summary>One open connection: its ports, the bytes sent and read, and the frames still waiting to leave.</summary>
-public readonly record struct WireTraffic(int LocalPort, int RemotePort, long Sent, long Received, int Waiting);
+/// <summary>
+/// One open connection: its ports, the bytes sent and read, the frames still waiting to leave, and whether it has read
+/// the end of the connection, which the client handles in its next frame.
+/// </summary>
+public readonly record struct WireTraffic(int LocalPort, int RemotePort, long Sent, long Received, int Waiting, bool Ended);

@@ -101,20 +101,24 @@ public sealed partial class Player : IDisposable
             Step();
     }
 
-    /// <summary>Lets <paramref name="seconds"/> pass on the realm's clock, frame by frame.</summary>
-    public void Wait(double seconds)
+    /// <summary>
+    /// Lets <paramref name="seconds"/> pass on the realm's clock, frame by frame; <paramref name="frameTime"/> plays
+    /// them in frames of another length than the player's own, as a slower device would (long waits cost fewer frames).
+    /// </summary>
+    public void Wait(double seconds, double? frameTime = null)
     {
         var end = Seconds + seconds;
         while (Seconds < end - 1e-9)
-            Step();
+            Step(frameTime);
     }
 
     /// <summary>
     /// Runs frames until <paramref name="condition"/> holds for what is on screen, or fails after
-    /// <paramref name="timeout"/> seconds of the realm's clock (not of real time) with the screen's contents.
+    /// <paramref name="timeout"/> seconds of the realm's clock (not of real time) with the screen's contents; frames of
+    /// <paramref name="frameTime"/> seconds when given, as in <see cref="Wait"/>.
     /// </summary>
     public Screen Until(Func<Screen, bool> condition, double timeout = 10,
-        [CallerArgumentExpression(nameof(condition))] string expectation = "")
+        [CallerArgumentExpression(nameof(condition))] string expectation = "", double? frameTime = null)
     {
         var end = Seconds + timeout;
         while (true)
@@ -124,7 +128,7 @@ public sealed partial class Player : IDisposable
                 return screen;
             if (Seconds >= end)
                 throw new ScenarioFailure($"waited {timeout:0.##} s for {expectation}; the screen shows:\n{screen}");
-            Step();
+            Step(frameTime);
         }
     }
 
@@ -135,22 +139,11 @@ public sealed partial class Player : IDisposable
         Step();
     }
 
-    private readonly System.Diagnostics.Stopwatch m_realClock = System.Diagnostics.Stopwatch.StartNew();
-
-    private void KeepPace()
-    {
-        var ahead = Seconds - m_realClock.Elapsed.TotalSeconds;
-        if (ahead > 0)
-            Thread.Sleep(TimeSpan.FromSeconds(ahead));
-    }
-
-    private void Step()
+    private void Step(double? frameTime = null)
     {
         if (Session.Ended)
             throw new ScenarioFailure("the client has ended (its window was closed or the game quit)");
-        m_realm.Step(m_options.FrameTime);
-        if (m_options.Paced)
-            KeepPace();
+        m_realm.Step(frameTime ?? m_options.FrameTime);
     }
 
     /// <summary>Runs this client's share of a frame of the realm; the realm calls it for every player.</summary>

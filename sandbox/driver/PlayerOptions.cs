@@ -3,14 +3,8 @@ namespace Ostrel.Driver;
 /// <summary>How a player's client runs.</summary>
 public sealed record PlayerOptions
 {
-    /// <summary>Seconds each headless frame moves the clock on; the window runs on its real clock.</summary>
+    /// <summary>Seconds each frame moves the realm's clock on, in the window as headless.</summary>
     public double FrameTime { get; init; } = 1d / 60d;
-
-    /// <summary>
-    /// Keeps the headless clock from running ahead of real time, for plays whose own time-outs race real sockets and
-    /// downloads (start-up's version check gives up after 10 s of the client's clock).
-    /// </summary>
-    public bool Paced { get; init; }
 
     /// <summary>Plays in the real window (only one per process) instead of the headless host.</summary>
     public bool Window { get; init; }

@@ -33,8 +33,9 @@ public sealed partial class Realm
                 throw new ScenarioFailure($"the traffic did not come to rest within {SettleLimit.TotalSeconds:0} s:\n" +
                     string.Join("\n", outstanding.DefaultIfEmpty("it kept moving")));
             before = now;
+            // The servers' pumps look at their queues every millisecond: a short spin, then sleeps of that length.
             if (++spins > 20)
-                Thread.Sleep(outstanding.Count == 0 ? 0 : 1);
+                Thread.Sleep(1);
             else
                 Thread.Yield();
         }
@@ -80,7 +81,9 @@ public sealed partial class Realm
                 var key = (client.RemotePort, client.LocalPort);
                 if (!serverEnds.TryGetValue(key, out var end))
                 {
-                    lines.Add($"{name}'s connection :{client.LocalPort} to :{client.RemotePort} is not open on the server");
+                    // A client that has read the end of a connection the server closed hears of it in its next frame.
+                    if (!client.Ended)
+                        lines.Add($"{name}'s connection :{client.LocalPort} to :{client.RemotePort} is not open on the server");
                     continue;
                 }
                 matched.Add(key);
@@ -96,7 +99,7 @@ public sealed partial class Realm
         foreach (var end in server.Connections)
         {
             var key = (end.LocalPort, end.RemotePort);
-            if (!matched.Contains(key) && !m_departed.Contains(key))
+            if (!end.Ended && !matched.Contains(key) && !m_departed.Contains(key))
                 lines.Add($"the server :{end.LocalPort} holds a connection from :{end.RemotePort} that its client has closed");
         }
         return lines;

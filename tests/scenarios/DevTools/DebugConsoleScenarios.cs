@@ -19,7 +19,7 @@ public sealed class DebugConsoleScenarios : IAsyncLifetime
     [Fact]
     public void TheConsoleOpensWithTheMainSceneClosesToItsButtonAndShowsWhatTheTestPageReports()
     {
-        using var player = Realm.Join(new PlayerOptions { Paced = true });
+        using var player = Realm.Join(new PlayerOptions());
         MainRoadScenarios.WalkTheFirstStart(player);
         var opened = player.Until(screen => screen.Shows(Console + "/Console/Frame"), timeout: 10);
         Assert.Contains("CLOSE", opened.Text(Console + "/Console/Frame/Close"));

@@ -41,7 +41,7 @@ public sealed class FieldCameraScenarios : IAsyncLifetime
     /// <summary>Walks the first start, gives the guest an archer, starts again in the window and selects it.</summary>
     private Player SelectTheArcher()
     {
-        var first = Realm.Join(new PlayerOptions { Paced = true });
+        var first = Realm.Join(new PlayerOptions());
         string folder;
         using (first)
         {
@@ -51,7 +51,7 @@ public sealed class FieldCameraScenarios : IAsyncLifetime
             Realm.Servers.SeedCharacter(Guest()!.Account, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick });
             folder = first.DataFolder;
         }
-        var again = Realm.Join(new PlayerOptions { Paced = true, DataFolder = folder, Window = true });
+        var again = Realm.Join(new PlayerOptions { DataFolder = folder, Window = true });
         again.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
         again.Click("Recent/Login");
         again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);

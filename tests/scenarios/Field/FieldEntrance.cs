@@ -61,7 +61,7 @@ internal static class FieldEntrance
         Action<CharacterRow>? seeded = null, IReadOnlyCollection<long>? except = null)
     {
         string folder;
-        using (var first = realm.Join(new PlayerOptions { Paced = true }))
+        using (var first = realm.Join(new PlayerOptions()))
         {
             MainRoadScenarios.WalkTheFirstStart(first);
             first.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
@@ -77,7 +77,7 @@ internal static class FieldEntrance
             }
             folder = first.DataFolder;
         }
-        var again = realm.Join(new PlayerOptions { Paced = true, DataFolder = folder, Window = window, Setup = setup, BuiltIns = setup is not null });
+        var again = realm.Join(new PlayerOptions { DataFolder = folder, Window = window, Setup = setup, BuiltIns = setup is not null });
         again.Until(screen => screen.Shows("Recent/Login"), timeout: 90);
         again.Click("Recent/Login");
         again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 120);

@@ -98,42 +98,26 @@ internal static class FieldWalk
     private static (float X, float Z) Unturn((float X, float Z) v, int quarters) => Turn(v, (4 - quarters) % 4);
 
     /// <summary>
-    /// Where the server holds the character once it has taken the moves sent after the key was let go: the server
-    /// takes them a little after the client sends them, and a busy machine makes that longer. First the place is
-    /// awaited to leave <paramref name="from"/>, where the character stood before the key: for up to 3 s of real
-    /// time, or once a second of it has passed, 3 s of the client's (a character walking into a wall never leaves).
-    /// A place read before the server has taken any of the moves would credit this key's step to none and the next
-    /// key's step to this one. Then, since a character standing still reports the same place every frame, the place
-    /// is read once it has stayed the same for a few frames and for a while of real time: a headless client's frames
-    /// cost no time of their own, and the server, on the machine's clock, may not have read the last moves within a
-    /// few of them.
+    /// Where the server holds the character once it has taken the moves sent after the key was let go: the place once
+    /// it has left <paramref name="from"/> (a character walking into a wall never does, so that wait ends after 3 s) and
+    /// has then stayed the same for a few frames. The realm takes each frame only after the server has read the moves
+    /// of the last, so the frames alone measure it.
     /// </summary>
     private static (float X, float Z) SettledPosition(Realm realm, Player player, (float X, float Z) from)
     {
-        var leaving = System.Diagnostics.Stopwatch.StartNew();
         double leaveBy = player.Seconds + 3;
-        while (Position(realm) == from && leaving.Elapsed < TimeSpan.FromSeconds(3)
-               && (player.Seconds < leaveBy || leaving.Elapsed < TimeSpan.FromSeconds(1)))
+        while (Position(realm) == from && player.Seconds < leaveBy)
             player.Frames(1);
 
         const int STILL_FRAMES = 6;
-        var stillFor = TimeSpan.FromMilliseconds(600);
         var last = Position(realm);
         int still = 0;
-        var since = System.Diagnostics.Stopwatch.StartNew();
-        var total = System.Diagnostics.Stopwatch.StartNew();
         double end = player.Seconds + 3;
-        while ((still < STILL_FRAMES || since.Elapsed < stillFor) && (player.Seconds < end || total.Elapsed < TimeSpan.FromSeconds(3)))
+        while (still < STILL_FRAMES && player.Seconds < end)
         {
             player.Frames(1);
             var now = Position(realm);
-            if (now == last)
-                still++;
-            else
-            {
-                still = 0;
-                since.Restart();
-            }
+            still = now == last ? still + 1 : 0;
             last = now;
         }
         return last;

@@ -52,7 +52,7 @@ public sealed class PlayerControlScenarios : IAsyncLifetime
 
     private Player EnterTheField()
     {
-        var first = Realm.Join(new PlayerOptions { Paced = true });
+        var first = Realm.Join(new PlayerOptions());
         string folder;
         using (first)
         {
@@ -62,7 +62,7 @@ public sealed class PlayerControlScenarios : IAsyncLifetime
             Realm.Servers.SeedCharacter(Guest()!.Account, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick });
             folder = first.DataFolder;
         }
-        var again = Realm.Join(new PlayerOptions { Paced = true, DataFolder = folder });
+        var again = Realm.Join(new PlayerOptions { DataFolder = folder });
         again.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
         again.Click("Recent/Login");
         again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);

@@ -44,7 +44,7 @@ public sealed class SkillUseScenarios : IAsyncLifetime
 
     private Player EnterWithTheArcher(bool window)
     {
-        var first = Realm.Join(new PlayerOptions { Paced = true });
+        var first = Realm.Join(new PlayerOptions());
         string folder;
         using (first)
         {
@@ -54,7 +54,7 @@ public sealed class SkillUseScenarios : IAsyncLifetime
             Realm.Servers.SeedCharacter(Guest()!.Account, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick });
             folder = first.DataFolder;
         }
-        var again = Realm.Join(new PlayerOptions { Paced = true, DataFolder = folder, Window = window });
+        var again = Realm.Join(new PlayerOptions { DataFolder = folder, Window = window });
         again.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
         again.Click("Recent/Login");
         again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);

@@ -32,7 +32,7 @@ public sealed class WolfRespawnScenarios : IAsyncLifetime
     private HashSet<int> WolvesOnTheServer() =>
         FieldEntrance.Read(Realm, m => m?.Field?.Roamers.Where(r => r.Placement.MobIndex == WolfIndex).Select(r => r.FieldObjIndex).ToHashSet() ?? []);
 
-    private Player KillAWolf(bool window, out int killed, out int marked, out System.Diagnostics.Stopwatch away)
+    private Player KillAWolf(bool window, out int killed, out int marked, out double killedAt)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level },
             SandboxRules.FIRST_MAP_EMPIRE, window);
@@ -43,7 +43,7 @@ public sealed class WolfRespawnScenarios : IAsyncLifetime
         var before = WolvesOnTheServer();
 
         WolfHunt.KillAWolf(Realm, player);
-        away = System.Diagnostics.Stopwatch.StartNew();
+        killedAt = Realm.Seconds;
         killed = Assert.Single(before.Except(WolvesOnTheServer()));
         player.Until(screen => MarkedWolves(screen) < both, timeout: 10, expectation: "the killed wolf gone from the radar");
         marked = both;
@@ -53,13 +53,13 @@ public sealed class WolfRespawnScenarios : IAsyncLifetime
     [Fact]
     public void AKilledWolfComesBackToTheRadarAfterItsZonesDelay()
     {
-        using var player = KillAWolf(window: false, out int killed, out int marked, out var away);
+        using var player = KillAWolf(window: false, out int killed, out int marked, out double killedAt);
         int wanted = marked;
         player.Until(screen => WolvesOnTheServer().Contains(killed) && MarkedWolves(screen) == wanted, timeout: 120,
             expectation: "the killed wolf back on the radar");
-        // The zone file gives the wolves' zone 30 seconds, on the server's clock, which is the real one; the fight
-        // notices the death within a swing.
-        Assert.True(away.Elapsed.TotalSeconds >= 28, $"the wolf came back after {away.Elapsed.TotalSeconds:0.#} s");
+        // The zone file gives the wolves' zone 30 seconds on the realm's clock; the fight notices the death within a swing.
+        double away = Realm.Seconds - killedAt;
+        Assert.True(away >= 28, $"the wolf came back after {away:0.#} s");
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class CharacterLobbyScenarios : IAsyncLifetime
     [Fact]
     public void ANewPlayerChoosesARealmLooksAtItsClassesAndGoesBackToTheRealms()
     {
-        using var player = Realm.Join(new PlayerOptions { Paced = true });
+        using var player = Realm.Join(new PlayerOptions());
         MainRoadScenarios.WalkTheFirstStart(player);
         player.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
 
@@ -71,7 +71,7 @@ public sealed class CharacterLobbyScenarios : IAsyncLifetime
     [Fact]
     public void TheWindowShowsTheRealmsAndThenTheClassesOverTheLobbyScene()
     {
-        using var player = Realm.Join(new PlayerOptions { Paced = true, Window = true });
+        using var player = Realm.Join(new PlayerOptions { Window = true });
         MainRoadScenarios.WalkTheFirstStart(player);
         player.Until(screen => screen.HasText(RealmPrompt), timeout: 30);
         player.Click("Realms/Empire");

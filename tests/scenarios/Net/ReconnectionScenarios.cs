@@ -23,7 +23,7 @@ public sealed class ReconnectionScenarios : IAsyncLifetime
     public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private Player Join(string? dataFolder = null) =>
-        Realm.Join(new PlayerOptions { Paced = true, DataFolder = dataFolder });
+        Realm.Join(new PlayerOptions { DataFolder = dataFolder });
 
     /// <summary>Walks a fresh client through start-up and login, and waits until its member is online on a game server.</summary>
     private Member LogIn(Player player)

@@ -21,7 +21,7 @@ public sealed class RequestLockScenarios : IAsyncLifetime
     [Fact]
     public void ADoubleClickOnTheNameCheckSendsOnceAndUnansweredTheScreenLockClearsAfterFiveSeconds()
     {
-        using var player = Realm.Join(new PlayerOptions { Paced = true, Setup = typeof(NameDialogProbe), BuiltIns = true });
+        using var player = Realm.Join(new PlayerOptions { Setup = typeof(NameDialogProbe), BuiltIns = true });
         MainRoadScenarios.WalkTheFirstStart(player);
         player.Until(screen => screen.Shows(Dialog + "/Frame"), timeout: 60);
         player.Click("NameInput");

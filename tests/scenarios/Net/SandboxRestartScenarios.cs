@@ -15,7 +15,7 @@ public sealed class SandboxRestartScenarios : IAsyncLifetime
 
     public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
-    private Player Join(string? dataFolder = null) => Realm.Join(new PlayerOptions { Paced = true, DataFolder = dataFolder });
+    private Player Join(string? dataFolder = null) => Realm.Join(new PlayerOptions { DataFolder = dataFolder });
 
     [Theory]
     [InlineData(false)]

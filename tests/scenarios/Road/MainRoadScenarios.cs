@@ -17,7 +17,7 @@ public sealed class MainRoadScenarios : IAsyncLifetime
     public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     // The start-up's version check gives up after 10 s of the client's clock, so the road is played at real pace.
-    private Player Join(string? dataFolder = null) => Realm.Join(new PlayerOptions { Paced = true, DataFolder = dataFolder });
+    private Player Join(string? dataFolder = null) => Realm.Join(new PlayerOptions { DataFolder = dataFolder });
 
     [Fact]
     public void AFreshClientWalksFromTheSplashThroughTheLoginChoiceServerChoiceAndSlideShowOntoTheGameServer()

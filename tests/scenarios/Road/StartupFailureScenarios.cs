@@ -16,7 +16,7 @@ public sealed class StartupFailureScenarios : IAsyncLifetime
 
     private string VersionFile => Path.Combine(ContentBuild.PatchFolder(Path.Combine(Realm.Folder, "content")), "version.xml");
 
-    private Player Join() => Realm.Join(new PlayerOptions { Paced = true });
+    private Player Join() => Realm.Join(new PlayerOptions());
 
     [Fact]
     public async Task AStoppedPatchServerShowsItsCodeAndTheRetryWorksOnceItIsBack()
@@ -57,7 +57,7 @@ public sealed class StartupFailureScenarios : IAsyncLifetime
     [Fact]
     public void AServiceUnderMaintenanceShowsItsTableTextAndStartsAgainAtTheSplash()
     {
-        using var player = Realm.Join(new PlayerOptions { Paced = true, Setup = typeof(MaintenanceOnce), BuiltIns = true });
+        using var player = Realm.Join(new PlayerOptions { Setup = typeof(MaintenanceOnce), BuiltIns = true });
         player.Until(screen => screen.HasText("서버 점검 중입니다. 잠시 후 다시 접속해 주세요."), timeout: 30);
         Assert.False(player.Screen.HasText("게스트로 시작"));
 

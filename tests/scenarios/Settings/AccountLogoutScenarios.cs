@@ -33,7 +33,7 @@ public sealed class AccountLogoutScenarios : IAsyncLifetime
     [Fact]
     public void AGuestLogsOutFromTheAccountMenuReachesStartUpAndLogsInAgain()
     {
-        using var player = Realm.Join(new PlayerOptions { Paced = true, Setup = typeof(SettingsOverPlayProbe), BuiltIns = true });
+        using var player = Realm.Join(new PlayerOptions { Setup = typeof(SettingsOverPlayProbe), BuiltIns = true });
         MainRoadScenarios.WalkTheFirstStart(player);
         player.Until(_ => Online() is not null, timeout: 30, expectation: "the guest online on a game server");
         // The account's answer takes the player on into character select, where the settings screen is laid.

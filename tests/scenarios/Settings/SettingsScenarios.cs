@@ -46,7 +46,7 @@ public sealed class SettingsScenarios : IAsyncLifetime
     public void InTheGameIdlingForTheChosenDelayEntersPowerSavingAndAClickLeavesIt()
     {
         // Start-up races real sockets and downloads, so this client runs at real pace: the idle minute is a real one.
-        using var player = Realm.Join(new PlayerOptions { Paced = true, Setup = typeof(SettingsOverPlayProbe), BuiltIns = true });
+        using var player = Realm.Join(new PlayerOptions { Setup = typeof(SettingsOverPlayProbe), BuiltIns = true });
         MainRoadScenarios.WalkTheFirstStart(player);
         player.Until(screen => screen.Shows("절전 모드/1분 후"), timeout: 60);
         player.Click("절전 모드/1분 후");
@@ -64,7 +64,7 @@ public sealed class SettingsScenarios : IAsyncLifetime
     [Fact]
     public void ThePowerSavingNoticesShowOverAPageThatCoversTheScreen()
     {
-        using var player = Realm.Join(new PlayerOptions { Paced = true, Setup = typeof(SettingsUnderAPageProbe), BuiltIns = true });
+        using var player = Realm.Join(new PlayerOptions { Setup = typeof(SettingsUnderAPageProbe), BuiltIns = true });
         MainRoadScenarios.WalkTheFirstStart(player);
         player.Until(screen => screen.Shows("절전 모드/1분 후"), timeout: 60);
         player.Click("절전 모드/1분 후");

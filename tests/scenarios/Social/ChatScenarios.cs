@@ -47,7 +47,7 @@ public sealed class ChatScenarios : IAsyncLifetime
         using var listener = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Listener, Level = 10 },
             SandboxRules.FIRST_MAP_EMPIRE, window: true, except: [speakerMember.Account.MasterNo]);
         var listenerMember = Online(Listener);
-        TwoPlayers.PlayBoth(speaker, listener, () => BothListenOnTheField(speakerMember, listenerMember), "both chat connections on the field's topic");
+        TwoPlayers.PlayBoth(speaker, () => BothListenOnTheField(speakerMember, listenerMember), "both chat connections on the field's topic");
 
         speaker.Click("ChatSimple/Row/List");
         speaker.Until(screen => screen.Shows("View/Row/Send"), timeout: 10);

@@ -15,16 +15,10 @@ public static class TwoPlayers
             return world.Accounts.Accounts.Select(a => world.Online(a.MasterNo)).First(p => p?.Character?.Nick == nick)!;
     }
 
-    /// <summary>Plays both clients a frame at a time until <paramref name="done"/> holds; each client runs only while it is played.</summary>
-    public static void PlayBoth(Player one, Player other, Func<bool> done, string expectation, double timeout = 60)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!done())
-        {
-            if (clock.Elapsed.TotalSeconds > timeout)
-                throw new ScenarioFailure($"waited {timeout:0.##} s for {expectation}");
-            one.Frames(1);
-            other.Frames(1);
-        }
-    }
+    /// <summary>
+    /// Plays the realm a frame at a time until <paramref name="done"/> holds, for up to <paramref name="timeout"/>
+    /// seconds of its clock: a frame of one player is a frame of both.
+    /// </summary>
+    public static void PlayBoth(Player one, Func<bool> done, string expectation, double timeout = 60) =>
+        one.Until(_ => done(), timeout, expectation);
 }

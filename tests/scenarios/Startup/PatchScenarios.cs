@@ -22,7 +22,7 @@ public sealed class PatchScenarios : IAsyncLifetime
     // The start-up gives up on a server after seconds of its own clock while the downloads run on real sockets, so
     // the start is played at real pace.
     private Player Start(string? dataFolder = null) =>
-        Realm.Join(new PlayerOptions { Setup = typeof(TableProbe), BuiltIns = true, DataFolder = dataFolder, Paced = true });
+        Realm.Join(new PlayerOptions { Setup = typeof(TableProbe), BuiltIns = true, DataFolder = dataFolder });
 
     /// <summary>The platform's guest login and the server choice, up to the moment the patch begins.</summary>
     private static void ChooseServer(Player player)

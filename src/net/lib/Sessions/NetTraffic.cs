@@ -61,6 +61,7 @@ public static class NetTraffic
 
 /// <summary>
 /// One open connection as <see cref="NetTraffic"/> sees it: its ports on loopback, the bytes its socket has sent
-/// and the bytes it has read (once their frames were handed to the actor), and the frames queued and not yet gone.
+/// and the bytes it has read (once their frames were handed to the actor), the frames queued and not yet gone, and
+/// whether its receive has met the end of the connection, which the actor hears of through its queue.
 /// </summary>
-public readonly record struct ConnectionTraffic(int LocalPort, int RemotePort, long Sent, long Received, int Waiting);
+public readonly record struct ConnectionTraffic(int LocalPort, int RemotePort, long Sent, long Received, int Waiting, bool Ended);
