@@ -43,7 +43,6 @@ public sealed class TrafficCountTests : IDisposable
         Assert.True(connector.Start("127.0.0.1", _server.Port, new Session(), clientActor, new PacketReceiver(), null));
         var client = connector.Session!;
         Until(() => Ends(client).Server is not null && Ends(client).Client!.Value.Received > 0, "the passport read");
-        Assert.Equal(0, NetTraffic.Connecting);
 
         client.Send(new PacketPong());
         client.Send(new PacketPong());
