@@ -74,7 +74,8 @@ public sealed class ClientSession : IClientSession
         var connections = QarnLib.NetTraffic.Open()
             .Select(c => new WireTraffic(c.LocalPort, c.RemotePort, c.Sent, c.Received, c.Waiting, c.Ended))
             .OrderBy(c => c.LocalPort).ThenBy(c => c.RemotePort).ToArray();
-        return new ClientTraffic(QarnLib.NetTraffic.Changes, QarnLib.NetTraffic.Connecting, connections, WebRequest.TransfersUnderWay);
+        return new ClientTraffic(QarnLib.NetTraffic.Changes, QarnLib.NetTraffic.Connecting, connections, WebRequest.TransfersUnderWay,
+            BackgroundWork.Running);
     }
 
     public IReadOnlyList<ScreenElement> Look() => ScreenReader.Read(m_host!.ScreenWidth, m_host.ScreenHeight);

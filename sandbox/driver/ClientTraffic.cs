@@ -2,13 +2,14 @@ namespace Ostrel.Driver;
 
 /// <summary>
 /// What a client's connections have moved, as its session reads it inside its load context: a count that moves with
-/// every change, the connects under way, each open connection and the downloads whose traffic is under way.
+/// every change, the connects under way, each open connection, the downloads whose traffic is under way and the
+/// loads reading their bytes on other threads.
 /// </summary>
-public sealed record ClientTraffic(long Changes, int Connecting, IReadOnlyList<WireTraffic> Connections, int Downloads)
+public sealed record ClientTraffic(long Changes, int Connecting, IReadOnlyList<WireTraffic> Connections, int Downloads, int Loads)
 {
     public bool Equals(ClientTraffic? other) =>
         other is not null && Changes == other.Changes && Connecting == other.Connecting && Downloads == other.Downloads
-        && Connections.SequenceEqual(other.Connections);
+        && Loads == other.Loads && Connections.SequenceEqual(other.Connections);
 
     public override int GetHashCode() => HashCode.Combine(Changes, Connecting, Downloads, Connections.Count);
 }

@@ -14,7 +14,7 @@ public sealed partial class Realm
     /// <summary>
     /// Waits until the traffic between the servers and every client has come to rest: each byte that either end has
     /// sent has been read by the other, the servers have handled every message they read, nothing waits to leave, no
-    /// connect or download is under way. Two looks in a row must agree, so that nothing moved while they were taken.
+    /// connect, download or background load is under way. Two looks in a row must agree, so that nothing moved while they were taken.
     /// The clients handle what they have read in their next frame. Fails the scenario, saying what is outstanding, if
     /// the traffic does not rest within <see cref="SettleLimit"/>.
     /// </summary>
@@ -72,6 +72,8 @@ public sealed partial class Realm
                 lines.Add($"{name} is connecting");
             if (traffic.Downloads > 0)
                 lines.Add($"{name} has {traffic.Downloads} download(s) under way");
+            if (traffic.Loads > 0)
+                lines.Add($"{name} has {traffic.Loads} load(s) reading in the background");
             foreach (var client in traffic.Connections)
             {
                 if (client.Waiting > 0)

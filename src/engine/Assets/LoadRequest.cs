@@ -31,7 +31,7 @@ public abstract class LoadRequest : IAsyncRequest
 
     protected void Start(Action<Action<float>> background)
     {
-        m_background = Task.Run(() => background(p => m_progress = Math.Clamp(p, 0f, 0.99f)));
+        m_background = BackgroundWork.Run(() => background(p => m_progress = Math.Clamp(p, 0f, 0.99f)));
     }
 
     /// <summary>The main-thread part; it runs once the background part has ended.</summary>

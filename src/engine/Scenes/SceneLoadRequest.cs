@@ -14,7 +14,7 @@ public sealed class SceneLoadRequest : IAsyncRequest
     {
         Source = source;
         if (background)
-            m_preparing = Task.Run(source.Prepare);
+            m_preparing = BackgroundWork.Run(source.Prepare);
     }
 
     internal SceneSource Source { get; }

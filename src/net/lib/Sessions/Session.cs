@@ -86,11 +86,11 @@ public partial class Session
 
     public bool IsConnect() => _sock?.IsConnect() ?? false;
 
-    /// <summary>What the current socket has moved, or null without one.</summary>
+    /// <summary>What the current socket has moved, or null without one. Frames queued on a socket that has gone no longer wait.</summary>
     public ConnectionTraffic? Traffic => _sock is null
         ? null
         : new ConnectionTraffic(_localPort, _remotePort, Interlocked.Read(ref _bytesSent), Interlocked.Read(ref _bytesReceived),
-            Volatile.Read(ref _framesWaiting), _ended);
+            _ended || !IsConnect() ? 0 : Volatile.Read(ref _framesWaiting), _ended);
 
     public void SetSock(SockRaw sock)
     {

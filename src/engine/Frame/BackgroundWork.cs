@@ -1,0 +1,30 @@
+namespace Hearth;
+
+/// <summary>
+/// The engine's own work on other threads (asset and scene loads reading their bytes), counted while it runs, so that
+/// whoever steps the engine by hand can let it finish before moving the clock on.
+/// </summary>
+public static class BackgroundWork
+{
+    private static int s_running;
+
+    /// <summary>Background parts started and not yet ended.</summary>
+    public static int Running => Volatile.Read(ref s_running);
+
+    /// <summary>Runs <paramref name="work"/> on the thread pool, counted until it ends, however it ends.</summary>
+    internal static Task Run(Action work)
+    {
+        Interlocked.Increment(ref s_running);
+        return Task.Run(() =>
+        {
+            try
+            {
+                work();
+            }
+            finally
+            {
+                Interlocked.Decrement(ref s_running);
+            }
+        });
+    }
+}
