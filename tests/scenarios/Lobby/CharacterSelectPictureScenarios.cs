@@ -30,7 +30,7 @@ public sealed class CharacterSelectPictureScenarios : IAsyncLifetime
     private Player ComeBackToSelect(bool window)
     {
         string folder;
-        using (var first = Realm.Join(new PlayerOptions { Paced = true }))
+        using (var first = Realm.Join(new PlayerOptions()))
         {
             MainRoadScenarios.WalkTheFirstStart(first);
             first.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
@@ -38,7 +38,7 @@ public sealed class CharacterSelectPictureScenarios : IAsyncLifetime
             Realm.Servers.SeedCharacter(Guest()!.Account, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = Nick, Level = 3 });
             folder = first.DataFolder;
         }
-        var again = Realm.Join(new PlayerOptions { Paced = true, DataFolder = folder, Window = window });
+        var again = Realm.Join(new PlayerOptions { DataFolder = folder, Window = window });
         again.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
         again.Click("Recent/Login");
         again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);

@@ -44,7 +44,7 @@ public sealed class ClientUnloadScenarios : IAsyncLifetime
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference PlayToCharacterSelectAndLeave()
     {
-        var player = m_realm!.Join(new PlayerOptions { Paced = true });
+        var player = m_realm!.Join(new PlayerOptions());
         MainRoadScenarios.WalkTheFirstStart(player);
         player.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
         var name = "client " + Path.GetFileName(player.DataFolder);
