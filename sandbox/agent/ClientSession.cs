@@ -74,8 +74,9 @@ public sealed class ClientSession : IClientSession
         var connections = QarnLib.NetTraffic.Open()
             .Select(c => new WireTraffic(c.LocalPort, c.RemotePort, c.Sent, c.Received, c.Waiting, c.Ended))
             .OrderBy(c => c.LocalPort).ThenBy(c => c.RemotePort).ToArray();
+        var chat = Ostrel.ChatTraffic.Look() is { } wire ? new ChatWireTraffic(wire.ClientId, wire.Sent, wire.Read, wire.Requests) : (ChatWireTraffic?)null;
         return new ClientTraffic(QarnLib.NetTraffic.Changes, QarnLib.NetTraffic.Connecting, connections, WebRequest.TransfersUnderWay,
-            BackgroundWork.Running);
+            BackgroundWork.Running, chat);
     }
 
     public IReadOnlyList<ScreenElement> Look() => ScreenReader.Read(m_host!.ScreenWidth, m_host.ScreenHeight);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Ostrel.Sandbox;
+using Ostrel.Sandbox.Chat;
 
 namespace Ostrel.Driver;
 
@@ -63,6 +64,8 @@ public sealed partial class Realm
             lines.Add("the servers' traffic moved while it was read");
         if (server.Unhandled > 0)
             lines.Add($"the servers have {server.Unhandled} message(s) to handle");
+        if (server.Held > 0)
+            lines.Add($"the servers hold {server.Held} answer(s) until their saves are on the disk");
         var serverEnds = server.Connections.ToDictionary(c => (c.LocalPort, c.RemotePort));
         var ports = serverEnds.Keys.Select(k => k.LocalPort).Concat(Servers.Game.Select(g => g.Port)).Append(Servers.Login.Port).ToHashSet();
         var matched = new HashSet<(int, int)>();
@@ -97,6 +100,11 @@ public sealed partial class Realm
                     lines.Add($"the server :{end.LocalPort} sent {end.Sent} bytes to {name}, who has read {client.Received}");
             }
         }
+        foreach (var (name, traffic) in look.Clients)
+        {
+            if (traffic.Chat is { } chat)
+                ChatOutstanding(lines, name, chat, server.Chat);
+        }
         m_departed.IntersectWith(serverEnds.Keys);
         foreach (var end in server.Connections)
         {
@@ -105,6 +113,28 @@ public sealed partial class Realm
                 lines.Add($"the server :{end.LocalPort} holds a connection from :{end.RemotePort} that its client has closed");
         }
         return lines;
+    }
+
+    /// <summary>
+    /// A client's chat connection against its end at the broker's gate, the latest that its client id made: the
+    /// broker's own handling between reading a packet and writing what it causes is not seen from here.
+    /// </summary>
+    private static void ChatOutstanding(List<string> lines, string name, ChatWireTraffic chat, IReadOnlyList<ChatGateTraffic> gate)
+    {
+        if (chat.Requests > 0)
+            lines.Add($"{name} has {chat.Requests} chat request(s) under way");
+        var ends = gate.Where(g => g.ClientId == chat.ClientId).ToList();
+        if (ends.Count == 0)
+            return;
+        var end = ends[^1];
+        if (chat.Sent != end.FromClient)
+            lines.Add($"{name} wrote {chat.Sent} chat bytes, of which the broker's gate has read {end.FromClient}");
+        if (end.ToBroker != end.FromClient)
+            lines.Add($"the broker's gate has passed {end.ToBroker} of {end.FromClient} bytes from {name} to the broker");
+        if (end.ToClient != end.FromBroker)
+            lines.Add($"the broker's gate has passed {end.ToClient} of {end.FromBroker} bytes from the broker to {name}");
+        if (chat.Read != end.ToClient)
+            lines.Add($"the broker's gate sent {end.ToClient} chat bytes to {name}, who has read and handed on {chat.Read}");
     }
 
     private sealed record TrafficLook(SandboxTraffic Server, (string Name, ClientTraffic Traffic)[] Clients, SandboxTraffic ServerAgain)

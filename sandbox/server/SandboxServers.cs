@@ -96,7 +96,8 @@ public sealed class SandboxServers : IAsyncDisposable
 
     /// <summary>
     /// What the servers' connections have moved and what they have yet to do about it: every open connection of the
-    /// login and game servers and the messages received and not yet handled. A download is watched from the client's
+    /// login and game servers, the messages received and not yet handled, the answers waiting for their saves and
+    /// the chat connections through the broker's gate. A download is watched from the client's
     /// end, which knows when it has read the answer whole.
     /// </summary>
     public SandboxTraffic Traffic()
@@ -105,7 +106,7 @@ public sealed class SandboxServers : IAsyncDisposable
         var ports = World.Servers.Where(s => s.IsRunning).Select(s => s.Port).Append(Login.Port).ToHashSet();
         var connections = NetTraffic.Open().Where(c => ports.Contains(c.LocalPort))
             .OrderBy(c => c.LocalPort).ThenBy(c => c.RemotePort).ToArray();
-        return new SandboxTraffic(connections, actors.Sum(a => a.Unhandled));
+        return new SandboxTraffic(connections, actors.Sum(a => a.Unhandled), World.Accounts.Answers.Held, Chat.Traffic());
     }
 
     /// <summary>The client's view of these servers.</summary>

@@ -1,15 +1,17 @@
+using Ostrel.Sandbox.Chat;
 using QarnLib;
 
 namespace Ostrel.Sandbox;
 
 /// <summary>
-/// A look at the sandbox servers' traffic: their open connections and the messages they have received and not yet
-/// handled.
+/// A look at the sandbox servers' traffic: their open connections, the messages they have received and not yet
+/// handled, the answers held back until their saves are on the disk, and the chat connections through the broker's gate.
 /// </summary>
-public sealed record SandboxTraffic(IReadOnlyList<ConnectionTraffic> Connections, int Unhandled)
+public sealed record SandboxTraffic(IReadOnlyList<ConnectionTraffic> Connections, int Unhandled, int Held, IReadOnlyList<ChatGateTraffic> Chat)
 {
     public bool Equals(SandboxTraffic? other) =>
-        other is not null && Unhandled == other.Unhandled && Connections.SequenceEqual(other.Connections);
+        other is not null && Unhandled == other.Unhandled && Held == other.Held && Connections.SequenceEqual(other.Connections)
+        && Chat.SequenceEqual(other.Chat);
 
     public override int GetHashCode() => HashCode.Combine(Unhandled, Connections.Count);
 }

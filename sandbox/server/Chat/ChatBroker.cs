@@ -54,6 +54,9 @@ public sealed class ChatBroker : IAsyncDisposable
     /// <summary>The port clients connect to: the gate's.</summary>
     public int Port => m_gate?.Port ?? 0;
 
+    /// <summary>What the clients' connections through the gate have moved.</summary>
+    public IReadOnlyList<ChatGateTraffic> Traffic() => m_gate?.Traffic() ?? [];
+
     /// <summary>
     /// Starts the broker on <paramref name="port"/> of the loopback address; 0 takes a free port. The broker asks
     /// <paramref name="roster"/> who plays what and where; the CONNECT deadline runs on <paramref name="clock"/>.

@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 
 namespace Ostrel.Sandbox.Chat;
 
@@ -22,6 +24,8 @@ public sealed class ChatGate : IDisposable
     private readonly int _brokerPort;
     private readonly TimeProvider _clock;
     private readonly CancellationTokenSource _stop = new();
+    private readonly ConcurrentDictionary<Passage, byte> _open = new();
+    private long _accepted;
 
     private ChatGate(TcpListener listener, int brokerPort, TimeProvider clock)
     {
@@ -31,6 +35,14 @@ public sealed class ChatGate : IDisposable
     }
 
     public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
+
+    /// <summary>
+    /// What the connections joined to the broker have moved: for each, the client id its CONNECT named, the bytes read
+    /// from the client and passed to the broker, and the bytes read from the broker and passed to the client; the
+    /// connections made first come first.
+    /// </summary>
+    public IReadOnlyList<ChatGateTraffic> Traffic() =>
+        [.. _open.Keys.OrderBy(p => p.Order).Select(p => p.Look())];
 
     /// <summary>Listens on <paramref name="port"/> of the loopback address for the broker on <paramref name="brokerPort"/>.</summary>
     public static ChatGate Start(int port, int brokerPort, TimeProvider clock)
@@ -65,25 +77,94 @@ public sealed class ChatGate : IDisposable
     {
         using (client)
         {
+            Passage? passage = null;
             try
             {
                 var connect = await ReadConnectAsync(client).ConfigureAwait(false);
                 if (connect is null)
                     return;
+                passage = new Passage(Interlocked.Increment(ref _accepted), ClientIdOf(connect), (client.RemoteEndPoint as IPEndPoint)?.Port ?? 0);
+                passage.FromClient(connect.Length);
+                _open[passage] = 0;
                 using var broker = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
                 await broker.ConnectAsync(IPAddress.Loopback, _brokerPort, _stop.Token).ConfigureAwait(false);
                 await broker.SendAsync(connect, SocketFlags.None, _stop.Token).ConfigureAwait(false);
+                passage.ToBroker(connect.Length);
                 client.NoDelay = true;
-                using var clientStream = new NetworkStream(client, ownsSocket: false);
-                using var brokerStream = new NetworkStream(broker, ownsSocket: false);
                 // Whichever side ends first ends both.
-                await Task.WhenAny(clientStream.CopyToAsync(brokerStream, _stop.Token), brokerStream.CopyToAsync(clientStream, _stop.Token)).ConfigureAwait(false);
+                await Task.WhenAny(
+                    CopyAsync(client, broker, passage.FromClient, passage.ToBroker),
+                    CopyAsync(broker, client, passage.FromBroker, passage.ToClient)).ConfigureAwait(false);
             }
             catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
             {
                 // The client or the broker went away; the other side is closed with it.
             }
+            finally
+            {
+                if (passage is not null)
+                    _open.TryRemove(passage, out _);
+            }
         }
+    }
+
+    // Passes what one side sends to the other, counting it as it is read and once it is written.
+    private async Task CopyAsync(Socket from, Socket to, Action<int> read, Action<int> written)
+    {
+        var buffer = new byte[COPY_BUFFER];
+        while (true)
+        {
+            int length = await from.ReceiveAsync(buffer, SocketFlags.None, _stop.Token).ConfigureAwait(false);
+            if (length == 0)
+                return;
+            read(length);
+            await to.SendAsync(buffer.AsMemory(0, length), SocketFlags.None, _stop.Token).ConfigureAwait(false);
+            written(length);
+        }
+    }
+
+    private const int COPY_BUFFER = 16 * 1024;
+
+    /// <summary>
+    /// The client id of a CONNECT: after the protocol's name, its level, the flags and the keep-alive, the payload
+    /// begins with it. Empty when the packet is too short to hold one.
+    /// </summary>
+    internal static string ClientIdOf(byte[] connect)
+    {
+        int at = 1;
+        while (at < connect.Length && (connect[at++] & 0x80) != 0)
+        {
+        }
+        if (at + 2 > connect.Length)
+            return "";
+        at += 2 + (connect[at] << 8 | connect[at + 1]) + 4;
+        if (at + 2 > connect.Length)
+            return "";
+        int length = connect[at] << 8 | connect[at + 1];
+        at += 2;
+        return at + length <= connect.Length ? Encoding.UTF8.GetString(connect, at, length) : "";
+    }
+
+    /// <summary>One client's connection through the gate, with its counts.</summary>
+    private sealed class Passage(long order, string clientId, int clientPort)
+    {
+        private long _fromClient;
+        private long _toBroker;
+        private long _fromBroker;
+        private long _toClient;
+
+        public long Order => order;
+
+        public void FromClient(int bytes) => Interlocked.Add(ref _fromClient, bytes);
+
+        public void ToBroker(int bytes) => Interlocked.Add(ref _toBroker, bytes);
+
+        public void FromBroker(int bytes) => Interlocked.Add(ref _fromBroker, bytes);
+
+        public void ToClient(int bytes) => Interlocked.Add(ref _toClient, bytes);
+
+        public ChatGateTraffic Look() => new(clientId, clientPort, Interlocked.Read(ref _fromClient), Interlocked.Read(ref _toBroker),
+            Interlocked.Read(ref _fromBroker), Interlocked.Read(ref _toClient));
     }
 
     /// <summary>The whole first packet when it is a CONNECT within the limits; null when it is anything else.</summary>
@@ -133,3 +214,9 @@ public sealed class ChatGate : IDisposable
         _stop.Dispose();
     }
 }
+
+/// <summary>
+/// One connection through the chat gate: the client id its CONNECT named, the client's port, the bytes read from the
+/// client and those passed on to the broker, and the bytes read from the broker and those passed on to the client.
+/// </summary>
+public readonly record struct ChatGateTraffic(string ClientId, int ClientPort, long FromClient, long ToBroker, long FromBroker, long ToClient);

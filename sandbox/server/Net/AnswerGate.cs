@@ -29,6 +29,16 @@ public sealed class AnswerGate
         }
     }
 
+    /// <summary>Frames held back now, for every session, until their saves are on the disk.</summary>
+    public int Held
+    {
+        get
+        {
+            lock (_lock)
+                return _held.Values.Sum(queue => queue.Count);
+        }
+    }
+
     /// <summary>Keeps the frame when it must wait; false when it may leave now.</summary>
     internal bool Hold(SandboxSession session, Packet packet)
     {

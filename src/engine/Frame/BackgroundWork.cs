@@ -11,20 +11,16 @@ public static class BackgroundWork
     /// <summary>Background parts started and not yet ended.</summary>
     public static int Running => Volatile.Read(ref s_running);
 
-    /// <summary>Runs <paramref name="work"/> on the thread pool, counted until it ends, however it ends.</summary>
+    /// <summary>
+    /// Runs <paramref name="work"/> on the thread pool, counted until it ends, however it ends. The count drops only
+    /// once the task reads as completed, so that a frame that finds nothing running also finds the work done.
+    /// </summary>
     internal static Task Run(Action work)
     {
         Interlocked.Increment(ref s_running);
-        return Task.Run(() =>
-        {
-            try
-            {
-                work();
-            }
-            finally
-            {
-                Interlocked.Decrement(ref s_running);
-            }
-        });
+        var task = Task.Run(work);
+        task.ContinueWith(static _ => Interlocked.Decrement(ref s_running), CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously, System.Threading.Tasks.TaskScheduler.Default);
+        return task;
     }
 }

@@ -133,4 +133,30 @@ public sealed class ChatConnectionTests : ChatBrokerFixture
         Pump(() => { lines.AddRange(Queued()); return lines.Exists(l => l.GetMsgText() == "오번 채널"); }, "a line on channel 5");
         Assert.Equal(ChatChannelType.World, lines.Find(l => l.GetMsgText() == "오번 채널")!.channelType);
     }
+
+    /// <summary>
+    /// The device and the broker's gate count the same bytes each way once a line has gone out and come back and
+    /// nothing is under way, which is how a watcher knows the chat traffic has come to rest; a device that has
+    /// let go of its connection reports none.
+    /// </summary>
+    [Fact]
+    public void TheDeviceAndTheGateAgreeOnEveryByteOnceALineHasComeBack()
+    {
+        Connect();
+        Device.SendText("안녕하세요");
+        var lines = new List<ChatMessage>();
+        Pump(() =>
+        {
+            lines.AddRange(Queued());
+            return lines.Count > 0 && ChatTraffic.Look() is { Requests: 0 } mine && Broker.Traffic() is [.., var end]
+                && end.ClientId == UserNo.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                && mine.Sent == end.FromClient && end.FromClient == end.ToBroker && end.FromBroker == end.ToClient && mine.Read == end.ToClient;
+        }, "the line back and both ends' counts agreeing");
+        var (device, gate) = (ChatTraffic.Look()!.Value, Broker.Traffic()[^1]);
+        // The CONNECT, the subscriptions and the line went out; the acknowledgements, the channel and the line came back.
+        Assert.True(device.Sent > 0 && device.Read > 0, $"{device} against {gate}");
+
+        Assert.True(Device.Disconnect());
+        Pump(() => ChatTraffic.Look() is null, "the connection let go");
+    }
 }

@@ -42,4 +42,26 @@ public sealed class StoreDurabilityTests : IAsyncLifetime
             Assert.Contains(stored.Mails, m => m.Message == "마지막");
         }
     }
+
+    /// <summary>An answer held for its save is traffic still under way: whoever waits for the traffic to rest waits for it.</summary>
+    [Fact]
+    public void AnAnswerHeldForItsSaveCountsAsTrafficUnderWay()
+    {
+        long serial = _archer.Items[0].Serial;
+        var (client, _, _) = Entry.Play(_sandbox.Servers, "archer");
+        lock (_sandbox.Servers.World.Sync)
+            _sandbox.Servers.World.Accounts.SaveDelay = TimeSpan.FromMilliseconds(300);
+        using (client)
+        {
+            client.Send(new CS_ItemLock { itemSerial = serial, isLock = true });
+            var until = DateTime.UtcNow.AddSeconds(5);
+            while (_sandbox.Servers.Traffic().Held == 0)
+            {
+                Assert.True(DateTime.UtcNow < until, "the answer was never seen held");
+                Thread.Sleep(1);
+            }
+            Assert.Equal(E_RESULT.SUCCESSED, client.Next<SC_ItemLock>().result);
+            Assert.Equal(0, _sandbox.Servers.Traffic().Held);
+        }
+    }
 }

@@ -31,6 +31,8 @@ internal sealed class WebTransfer
     private volatile string? m_failure;
     private volatile bool m_finished;
     private static int s_busy;
+    // 1 while the reader waits for room in the chunk queue, uncounted; whoever ends the wait counts it again.
+    private int m_waitingForRoom;
 
     public WebTransfer(HttpRequestMessage message, int chunkSize)
     {
@@ -53,7 +55,18 @@ internal sealed class WebTransfer
     /// <summary>The body was read to its end, or the transfer failed, and every chunk has been taken.</summary>
     public bool IsFinished => m_finished && m_chunks.Reader.Count == 0;
 
-    public bool TryTakeChunk(out WebChunk chunk) => m_chunks.Reader.TryRead(out chunk);
+    /// <summary>
+    /// Takes the next chunk. Taking one makes room for a reader that waited, whose traffic is under way again from
+    /// that moment, not from whenever its thread next runs.
+    /// </summary>
+    public bool TryTakeChunk(out WebChunk chunk)
+    {
+        if (!m_chunks.Reader.TryRead(out chunk))
+            return false;
+        if (Interlocked.Exchange(ref m_waitingForRoom, 0) == 1)
+            Interlocked.Increment(ref s_busy);
+        return true;
+    }
 
     public void Release(WebChunk chunk) => ArrayPool<byte>.Shared.Return(chunk.Bytes);
 
@@ -124,6 +137,7 @@ internal sealed class WebTransfer
     // A full queue waits on the main thread's frames, not on the socket.
     private async Task WaitForRoomAsync(WebChunk chunk, CancellationToken token)
     {
+        Volatile.Write(ref m_waitingForRoom, 1);
         Interlocked.Decrement(ref s_busy);
         try
         {
@@ -131,7 +145,8 @@ internal sealed class WebTransfer
         }
         finally
         {
-            Interlocked.Increment(ref s_busy);
+            if (Interlocked.Exchange(ref m_waitingForRoom, 0) == 1)
+                Interlocked.Increment(ref s_busy);
         }
     }
 

@@ -81,22 +81,34 @@ public partial class ChatDevice
         try
         {
             var client = new MqttClientFactory().CreateMqttClient();
+            client.InspectPacketAsync += e =>
+            {
+                if (e.Direction == MQTTnet.Diagnostics.PacketInspection.MqttPacketFlowDirection.Outbound)
+                    ChatTraffic.Wrote(e.Buffer.Length);
+                else
+                    ChatTraffic.Read(e.Buffer.Length, publish: e.Buffer.Length > 0 && e.Buffer[0] >> 4 == PUBLISH_PACKET_TYPE);
+                return Task.CompletedTask;
+            };
             client.ApplicationMessageReceivedAsync += e =>
             {
                 MsgPublishReceived(new RawPublish(e.ApplicationMessage.Topic, System.Buffers.BuffersExtensions.ToArray(e.ApplicationMessage.Payload)));
+                ChatTraffic.Delivered();
                 return Task.CompletedTask;
             };
             client.DisconnectedAsync += e =>
             {
+                ChatTraffic.Ended();
                 // A refused or failed attempt also ends here; only a connection that stood is lost.
                 if (e.ClientWasConnected)
                     MsgDisconnected();
                 return Task.CompletedTask;
             };
+            ChatTraffic.Began(UserNumberText());
             m_mqttClient = client;
             int returnCode = ConnectClient(client);
             if (returnCode != 0)
             {
+                ChatTraffic.Ended();
                 m_mqttClient = null;
                 m_isConnected = false;
                 client.Dispose();
@@ -115,6 +127,7 @@ public partial class ChatDevice
         }
         catch (Exception)
         {
+            ChatTraffic.Ended();
             m_mqttClient = null;
             m_isConnected = false;
             throw;

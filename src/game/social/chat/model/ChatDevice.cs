@@ -21,6 +21,9 @@ public partial class ChatDevice
 
     private static readonly TimeSpan KEEP_ALIVE = TimeSpan.FromSeconds(10);
 
+    /// <summary>The packet type of a publish, in the high four bits of a packet's first byte.</summary>
+    private const int PUBLISH_PACKET_TYPE = 3;
+
     /// <summary>How long one connect attempt may hold the frame before it counts as failed.</summary>
     private static readonly TimeSpan CONNECT_TIMEOUT = TimeSpan.FromSeconds(3);
 
@@ -215,6 +218,7 @@ public partial class ChatDevice
     {
         lock (m_requestLock)
         {
+            ChatTraffic.RequestStarted();
             m_pendingRequests = m_pendingRequests.ContinueWith(async _ =>
             {
                 try
@@ -225,6 +229,10 @@ public partial class ChatDevice
                 catch (Exception e)
                 {
                     Log.Warning("Chat " + what + " failed: " + e.Message);
+                }
+                finally
+                {
+                    ChatTraffic.RequestEnded();
                 }
             }, TaskScheduler.Default).Unwrap();
         }
