@@ -18,6 +18,7 @@ public sealed class WireServer : IDisposable
     private readonly SandboxListener _listener;
     private readonly CancellationTokenSource _stop = new();
     private Thread? _pump;
+    private readonly AutoResetEvent _queued = new(false);
     private ITimer? _pings;
     private ITimer? _sweep;
 
@@ -40,6 +41,7 @@ public sealed class WireServer : IDisposable
         if (!_listener.Start(IPAddress.Loopback.ToString(), port, _actor, new PacketReceiver()))
             return false;
         _actor.Refusals = new RefusalLog(_actor.Host, _actor.Clock, $"{_actor.GetType().Name} on port {Port}");
+        _actor.Queued += OnQueued;
         _pump = new Thread(Pump) { IsBackground = true, Name = $"wire {Port}" };
         _pump.Start();
         _pings = _actor.Clock.CreateTimer(_ => PingAll(), null, _pingInterval, _pingInterval);
@@ -48,10 +50,24 @@ public sealed class WireServer : IDisposable
         return true;
     }
 
+    private void OnQueued()
+    {
+        try
+        {
+            _queued.Set();
+        }
+        catch (ObjectDisposedException)
+        {
+            // A message that came in as the server stopped: nothing pumps any more.
+        }
+    }
+
+    // The pump wakes as soon as a message is queued, and in any case every millisecond.
     // One session's fault costs that session, not the loop: the actor's pass already goes on past a failed handler,
     // and anything else that escapes is written down (if the log can take it) before the next pass.
     private void Pump()
     {
+        WaitHandle[] wake = [_stop.Token.WaitHandle, _queued];
         while (!_stop.IsCancellationRequested)
         {
             try
@@ -62,7 +78,7 @@ public sealed class WireServer : IDisposable
             {
                 _actor.Refusals.Note($"the server's loop went on after a fault: {e.Message}");
             }
-            _stop.Token.WaitHandle.WaitOne(1);
+            WaitHandle.WaitAny(wake, 1);
         }
     }
 
@@ -128,8 +144,10 @@ public sealed class WireServer : IDisposable
         _listener.Stop();
         _stop.Cancel();
         _pump?.Join();
+        _actor.Queued -= OnQueued;
         foreach (var session in _actor.Sessions)
             session.Close();
         _stop.Dispose();
+        _queued.Dispose();
     }
 }

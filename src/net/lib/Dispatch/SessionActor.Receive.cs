@@ -52,6 +52,7 @@ public partial class SessionActor
         Interlocked.Increment(ref _unhandled);
         NetTraffic.Changed();
         _recvQueue.Push(new PacketValue(session, packet));
+        Queued?.Invoke();
         return true;
     }
 

@@ -35,6 +35,12 @@ public partial class SessionActor
     /// <summary>The clocks, counters and log service of the program this actor runs in.</summary>
     public INetHost Host { get; }
 
+    /// <summary>
+    /// Raised on the receiving thread each time a message joins the queue, so that a pump of its own thread can wake
+    /// at once instead of looking again later. The main thread of a game looks once a frame and needs none.
+    /// </summary>
+    public event Action? Queued;
+
     /// <summary>Messages queued for the pump whose handlers have not run to their end yet.</summary>
     public int Unhandled => Volatile.Read(ref _unhandled);
 
