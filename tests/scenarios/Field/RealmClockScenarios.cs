@@ -58,7 +58,8 @@ public sealed class RealmClockScenarios(ITestOutputHelper output) : IAsyncLifeti
         WolfHunt.KillAWolf(Realm, player);
         double killedAt = Realm.Seconds;
         int killed = Assert.Single(before.Except(WolvesOnTheServer()));
-        player.Until(_ => WolvesOnTheServer().Contains(killed), timeout: 60, expectation: "the killed wolf back in the field");
+        // The half minute in frames of a quarter second: the wait costs a hundred and twenty frames.
+        player.Until(_ => WolvesOnTheServer().Contains(killed), timeout: 60, expectation: "the killed wolf back in the field", frameTime: 0.25);
         double away = Realm.Seconds - killedAt;
         // The zone file gives the wolves' zone 30 seconds; the fight notices the death within a swing.
         Assert.InRange(away, 28, 40);
