@@ -28,7 +28,10 @@ public sealed class RealmClockScenarios(ITestOutputHelper output) : IAsyncLifeti
 
     public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
-    private HashSet<int> WolvesOnTheServer() => FieldEntrance.Read(Realm, m => m?.Field?.Roamers.Select(r => r.FieldObjIndex).ToHashSet() ?? []);
+    private const int WolfIndex = 2001;
+
+    private HashSet<int> WolvesOnTheServer() =>
+        FieldEntrance.Read(Realm, m => m?.Field?.Roamers.Where(r => r.Placement.MobIndex == WolfIndex).Select(r => r.FieldObjIndex).ToHashSet() ?? []);
 
     [Fact]
     public void AWolfsRespawnAndATicketsRefillPassOnTheRealmsClock()
