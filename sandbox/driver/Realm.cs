@@ -12,6 +12,9 @@ namespace Ostrel.Driver;
 /// </summary>
 public sealed partial class Realm : IAsyncDisposable
 {
+    /// <summary>Where the seeds the realm's servers hand out come from: the same in every run.</summary>
+    private const int SEED = 20260101;
+
     private readonly List<Player> m_players = [];
     private double m_seconds;
 
@@ -51,7 +54,7 @@ public sealed partial class Realm : IAsyncDisposable
             throw new ScenarioFailure("the sample content does not build:\n" + string.Join("\n", built.Errors));
         var log = new ConcurrentQueue<string>();
         var clock = new RealmClock();
-        var servers = await SandboxServers.StartAsync(ContentBuild.PatchFolder(content), clock: clock, log: Logger(log));
+        var servers = await SandboxServers.StartAsync(ContentBuild.PatchFolder(content), clock: clock, log: Logger(log), seed: SEED);
         var list = Path.Combine(folder, "servers.json");
         servers.ServerList().Write(list);
         return new Realm(folder, clock, servers, list, ContentBuild.BuiltInArchive(content)) { ServerLog = log };
@@ -79,7 +82,7 @@ public sealed partial class Realm : IAsyncDisposable
             await Servers.DisposeAsync();
         var patch = ContentBuild.PatchFolder(Path.Combine(Folder, "content"));
         Servers = await SandboxServers.StartAsync(patch, patchPort, clock: Clock, log: Logger((ConcurrentQueue<string>)ServerLog),
-            loginPort: loginPort, gamePorts: gamePorts, chatPort: chatPort, accountPort: accountPort, boardPort: boardPort);
+            loginPort: loginPort, gamePorts: gamePorts, chatPort: chatPort, accountPort: accountPort, boardPort: boardPort, seed: SEED);
     }
 
     /// <summary>A new player with a fresh client and an empty data folder of their own; its first frame has run.</summary>

@@ -60,16 +60,17 @@ public sealed class SandboxServers : IAsyncDisposable
     /// Serves <paramref name="patchFolder"/> (what the content build published) and keeps the members in
     /// <paramref name="dataFolder"/>, by default the folder "data" beside the published one. <paramref name="clock"/>
     /// is what every server reads the time from (the system's by default); <paramref name="log"/> takes the servers' lines instead of
-    /// standard error, which shows only their errors.
+    /// standard error, which shows only their errors; <paramref name="seed"/> fixes where the seeds the servers hand
+    /// out come from, so that a run can be played again alike.
     /// </summary>
     /// <paramref name="loginPort"/>, <paramref name="gamePorts"/>, <paramref name="chatPort"/> and <paramref name="accountPort"/> put the login, game, chat
     /// and account servers where an earlier run had them, so that clients that read its server list find them again.
     public static async Task<SandboxServers> StartAsync(string patchFolder, int patchPort = 0, string? dataFolder = null, TimeSpan? pingInterval = null,
         TimeProvider? clock = null, Action<string>? log = null, int loginPort = 0, IReadOnlyList<int>? gamePorts = null, int chatPort = 0,
-        int accountPort = 0, int boardPort = 0)
+        int accountPort = 0, int boardPort = 0, int? seed = null)
     {
         dataFolder ??= Path.Combine(Path.GetDirectoryName(Path.GetFullPath(patchFolder).TrimEnd(Path.DirectorySeparatorChar))!, "data");
-        var world = new GameWorld(AccountBook.Open(dataFolder), clock);
+        var world = new GameWorld(AccountBook.Open(dataFolder), clock) { Seeds = seed is { } fixedSeed ? new Random(fixedSeed) : Random.Shared };
         // Played on its own, the sandbox's terminal shows the servers' errors, not the library's ordinary lines.
         var host = new SandboxNetHost(world.Clock, log ?? (line => Console.Error.WriteLine(line)), log ?? (_ => { }));
         for (int i = 0; i < GAME_SERVER_COUNT; i++)
@@ -80,7 +81,7 @@ public sealed class SandboxServers : IAsyncDisposable
         }
         var guests = GuestBook.Open(dataFolder, world.Clock);
         var login = LoginServer.Start(world, guests, host, loginPort);
-        var chat = await ChatBroker.StartAsync(world.ChatPasses, world, chatPort);
+        var chat = await ChatBroker.StartAsync(world.ChatPasses, world, chatPort, world.Clock);
         // The broker asks the world who belongs where, so it looks once the handler that changed it has let go, and
         // a moment later still, so that the guild record the game server sent is with the client before the new
         // assignment that makes it take up its guild's channel.

@@ -15,6 +15,12 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null) 
     /// </summary>
     public TimeProvider Clock { get; } = clock ?? TimeProvider.System;
 
+    /// <summary>
+    /// Where the seeds the servers hand out come from (the fights' shared generators): the shared generator for a
+    /// sandbox that people play on, one of a fixed seed for scenarios, so that every run of one fights alike.
+    /// </summary>
+    public Random Seeds { get; init; } = Random.Shared;
+
     /// <summary>The local time of the world's clock, which mail expiry is counted in.</summary>
     public DateTime LocalNow => Clock.GetLocalNow().DateTime;
 

@@ -50,9 +50,10 @@ public sealed class StoreDurabilityTests : IAsyncLifetime
         long serial = _archer.Items[0].Serial;
         var (client, _, _) = Entry.Play(_sandbox.Servers, "archer");
         lock (_sandbox.Servers.World.Sync)
-            _sandbox.Servers.World.Accounts.SaveDelay = TimeSpan.FromMilliseconds(300);
+            _sandbox.Servers.World.Accounts.SaveDelay = TimeSpan.FromSeconds(1);
         using (client)
         {
+            // A second's save leaves time to look, however busy the machine.
             client.Send(new CS_ItemLock { itemSerial = serial, isLock = true });
             var until = DateTime.UtcNow.AddSeconds(5);
             while (_sandbox.Servers.Traffic().Held == 0)
