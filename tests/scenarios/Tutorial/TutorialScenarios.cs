@@ -98,7 +98,7 @@ public sealed class TutorialScenarios : IAsyncLifetime
 
     private Player Login(string folder)
     {
-        var player = m_realm!.Join(new PlayerOptions { Paced = true, DataFolder = folder });
+        var player = m_realm!.Join(new PlayerOptions { DataFolder = folder });
         player.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
         player.Click("Recent/Login");
         player.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
