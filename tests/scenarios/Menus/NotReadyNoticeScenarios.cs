@@ -39,7 +39,7 @@ public sealed class NotReadyNoticeScenarios : IAsyncLifetime
     [Fact]
     public void TheClassChoicesSkillIconsSayThePreviewIsNotThereYet()
     {
-        using var player = Realm.Join(new PlayerOptions { Paced = true });
+        using var player = Realm.Join(new PlayerOptions());
         MainRoadScenarios.WalkTheFirstStart(player);
         player.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
         player.Until(screen => screen.Shows("Realms/Empire"), timeout: 30);
