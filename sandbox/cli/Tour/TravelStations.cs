@@ -24,8 +24,9 @@ public static class TravelStations
         for (int press = 0; press < 4; press++)
         {
             player.Press(Hearth.Key.Escape);
-            var shown = player.Until(screen => InTheField(screen) || Leaving(screen) || screen.Shows("UI_MenuMain"), timeout: 60);
-            if (InTheField(shown) || Leaving(shown))
+            player.Wait(1);
+            var shown = player.Screen;
+            if (Leaving(shown) || InTheField(shown))
                 break;
         }
         player.Until(InTheField, timeout: 60);
@@ -34,5 +35,5 @@ public static class TravelStations
 
     private static bool Leaving(Screen screen) => screen.Shows("UIRoot/USER/DIALOG/LoadingImage") || screen.Shows("UI_LoadScene");
 
-    private static bool InTheField(Screen screen) => screen.Shows("TopRight/Row/Zoom") && !Leaving(screen);
+    private static bool InTheField(Screen screen) => screen.Shows("TopRight/Row/Zoom") && !screen.Shows("UI_MenuMain") && !Leaving(screen);
 }
