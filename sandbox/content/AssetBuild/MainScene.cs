@@ -68,6 +68,7 @@ public static class MainScene
         // Missions and achievements follow the character across scenes from the root too.
         app.AddComponent<MissionManager>();
         app.AddComponent<AchieveManager>();
+        app.AddComponent<SpecializeManager>();
         uiRoot.Transform.SetParent(app.Transform, worldPositionStays: false);
         return new ArchiveBuilder(ArchiveName).AddScene(ScenePath, [app]);
     }

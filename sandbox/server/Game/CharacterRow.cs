@@ -70,6 +70,12 @@ public sealed class CharacterRow
     /// <summary>Progress of the missions open now, by index; a mission leaves it when it is paid.</summary>
     public Dictionary<int, long> MissionProgress { get; set; } = [];
 
+    /// <summary>The specialisations bought, by key (category | level limit &lt;&lt; 8).</summary>
+    public List<int> SpecializeBought { get; set; } = [];
+
+    /// <summary>The active specialisations of each of the three presets: key and 1-based slot (0 for none).</summary>
+    public List<List<int[]>> SpecializePresets { get; set; } = [];
+
     /// <summary>The missions this character has been paid for.</summary>
     public List<int> CompletedMissions { get; set; } = [];
 

@@ -69,6 +69,7 @@ public sealed class GameActor : SandboxActor
         Add(new ReputationHandlers(this));
         Add(new MissionHandlers(this));
         Add(new AchieveHandlers(this));
+        Add(new SpecializeHandlers(this));
     }
 
     public GameWorld World { get; }

@@ -99,7 +99,7 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
                     status = CharacterSheet.Status(character),
                     pInvenItem = CharacterSheet.Worn(character),
                     skillPreset = SkillBuildRules.Presets(character)[(int)E_PRESET_TYPE.EXPLORATION],
-                    specializeSkill = [],
+                    specializeSkill = SpecializeRules.Skills(character, (int)E_PRESET_TYPE.EXPLORATION),
                 },
             },
         };

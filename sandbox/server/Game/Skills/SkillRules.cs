@@ -4,7 +4,7 @@ namespace Ostrel.Sandbox.Game;
 
 /// <summary>
 /// The skills the sandbox knows, as the skill tables of the sample content number them: each class has two basic
-/// attacks, three skills of five levels and an evade; the wolf and the boar a bite or a tusk and a lunge. A level
+/// attacks, three skills of five levels, an evade and the active skills of its specialisations; the wolf and the boar a bite or a tusk and a lunge. A level
 /// row is the skill index times ten plus the level.
 /// </summary>
 public static class SkillRules
@@ -21,6 +21,11 @@ public static class SkillRules
     };
 
     private static readonly int[] SkillCoolDowns = [6, 10, 15];
+
+    /// <summary>The active skills of a class's specialisations, 31 to 33 after its class number, one level each.</summary>
+    private static readonly int[] SpecializeSkillCoolDowns = [20, 20, 30];
+
+    private static readonly int[] SpecializeSkillDamage = [250, 300, 350];
 
     /// <summary>The damage of each class skill at level 1, in percent of the attack; each level adds 15.</summary>
     private static readonly IReadOnlyDictionary<int, int[]> SkillDamage = new Dictionary<int, int[]>
@@ -50,6 +55,8 @@ public static class SkillRules
                     Add(levels, new SkillLevel(classBase + 11 + n, level, SkillCoolDowns[n], SkillDamage[k][n] + (level - 1) * 15));
             }
             Add(levels, new SkillLevel(classBase + 21, 1, 5, 0));
+            for (int n = 0; n < SpecializeSkillDamage.Length; n++)
+                Add(levels, new SkillLevel(classBase + 31 + n, 1, SpecializeSkillCoolDowns[n], SpecializeSkillDamage[n]));
         }
         foreach (var skill in MonsterSkills)
             Add(levels, skill);

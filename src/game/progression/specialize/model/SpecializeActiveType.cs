@@ -1,5 +1,6 @@
 namespace Ostrel;
 
+/// <summary>Whether a specialisation brings a skill for the action pad or only a lasting effect.</summary>
 public enum SpecializeActiveType
 {
     None = 0,
