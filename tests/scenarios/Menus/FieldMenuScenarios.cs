@@ -42,15 +42,15 @@ public sealed class FieldMenuScenarios : IAsyncLifetime
         Assert.False(menu.Shows("InventoryFull"), "no character's bag is known, so none is full");
 
         player.Click("Achievement/Normal");
-        var page = player.Until(screen => !screen.Shows(Menu) && screen.Text(TopBar + "/Column/PrevTitle") == "메뉴");
+        var page = player.Until(screen => screen.Shows("UI_Achieve") && screen.Text(TopBar + "/Column/PrevTitle") == "메뉴");
+        Assert.False(page.Shows(Menu));
+        Assert.False(page.Shows("UI_ScreenLock"), "the lock goes once the page's screen is in");
         Assert.True(page.Shows(Blurred));
         Assert.False(page.Shows(MenuButton));
-        Assert.Equal("", page.Text(TopBar + "/Column/Title"));
+        Assert.Equal("업적", page.Text(TopBar + "/Column/Title"));
         AssertShortcuts(page);
         Assert.Equal(["1,284,500", "3,260", "0"], Amounts(page));
 
-        // The pages behind the menu's tiles have no screens of their own yet to take the back key: the bar's
-        // back button steps back from them.
         player.Click(TopBar + "/Back");
         var back = player.Until(screen => screen.Shows(Menu) && screen.Text(TopBar + "/Column/Title") == "메뉴");
         Assert.True(back.Shows(Blurred));

@@ -6,6 +6,8 @@ using Ostrel.Client;
 using Ostrel.Content.Layouts;
 using Ostrel.Content.Layouts.Menus;
 using Ostrel.Content.Layouts.MessageBoxes;
+using Ostrel.Content.Layouts.Missions;
+using Ostrel.Content.Layouts.Notices;
 using Ostrel.DataTypes;
 using Ostrel.Driver;
 
@@ -42,6 +44,9 @@ public sealed class MenuScreen : IClientSetup
         BuiltInResources.Register(UIManager.TOP_BAR_PATH, TopBarLayout.Recipe.Build());
         BuiltInResources.Register("UI/Prefab/UI_MenuMain", MenuMainLayout.Recipe.Build());
         BuiltInResources.Register("UI/Prefab/" + UI_NMessageBox.LAYOUT_NAME, StandardBoxLayout.Recipe.Build());
+        // A page that loads its screen holds the screen lock meanwhile; the achievement tile leads to one.
+        BuiltInResources.Register("UI/Prefab/" + nameof(UI_ScreenLock), ScreenLockLayout.Recipe.Build());
+        BuiltInResources.Register("UI/Prefab/" + nameof(UI_Achieve), AchieveLayouts.Page.Build());
         new SceneObject("Resources").AddComponent<GameResourceManager>();
         new SceneObject("EventSystem", typeof(EventSystem));
         new SceneObject("Hub").AddComponent<IndicatorManager>();
