@@ -100,6 +100,10 @@ public sealed partial class Realm
                     lines.Add($"the server :{end.LocalPort} sent {end.Sent} bytes to {name}, who has read {client.Received}");
             }
         }
+        if (server.ChatWork.Reassigning > 0)
+            lines.Add($"the chat broker has {server.ChatWork.Reassigning} channel reassignment(s) under way");
+        if (server.ChatWork.Queued > 0)
+            lines.Add($"the chat broker has {server.ChatWork.Queued} line(s) queued for their listeners");
         foreach (var (name, traffic) in look.Clients)
         {
             if (traffic.Chat is { } chat)
@@ -116,8 +120,8 @@ public sealed partial class Realm
     }
 
     /// <summary>
-    /// A client's chat connection against its end at the broker's gate, the latest that its client id made: the
-    /// broker's own handling between reading a packet and writing what it causes is not seen from here.
+    /// A client's chat connection against its end at the broker's gate, the latest that its client id made: what the
+    /// broker does between reading a packet and queuing the lines it causes is not seen from here.
     /// </summary>
     private static void ChatOutstanding(List<string> lines, string name, ChatWireTraffic chat, IReadOnlyList<ChatGateTraffic> gate)
     {

@@ -85,11 +85,7 @@ public sealed class SandboxServers : IAsyncDisposable
         // The broker asks the world who belongs where, so it looks once the handler that changed it has let go, and
         // a moment later still, so that the guild record the game server sent is with the client before the new
         // assignment that makes it take up its guild's channel.
-        world.GuildMembershipChanged += userNo => _ = Task.Run(async () =>
-        {
-            await Task.Delay(GUILD_CHANNEL_DELAY, world.Clock);
-            await chat.ReassignAsync(userNo);
-        });
+        world.GuildMembershipChanged += userNo => chat.ReassignLater(userNo, GUILD_CHANNEL_DELAY);
         var accounts = await AccountService.StartAsync(guests, accountPort);
         var board = await GuildBoardServer.StartAsync(world, boardPort);
         return new SandboxServers(patchFolder, await PatchServer.StartAsync(patchFolder, patchPort), world, login, chat, accounts, board);
@@ -107,7 +103,7 @@ public sealed class SandboxServers : IAsyncDisposable
         var ports = World.Servers.Where(s => s.IsRunning).Select(s => s.Port).Append(Login.Port).ToHashSet();
         var connections = NetTraffic.Open().Where(c => ports.Contains(c.LocalPort))
             .OrderBy(c => c.LocalPort).ThenBy(c => c.RemotePort).ToArray();
-        return new SandboxTraffic(connections, actors.Sum(a => a.Unhandled), World.Accounts.Answers.Held, Chat.Traffic());
+        return new SandboxTraffic(connections, actors.Sum(a => a.Unhandled), World.Accounts.Answers.Held, Chat.Traffic(), Chat.Work());
     }
 
     /// <summary>The client's view of these servers.</summary>

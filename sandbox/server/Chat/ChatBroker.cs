@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -42,13 +43,17 @@ public sealed class ChatBroker : IAsyncDisposable
     private readonly ChatPasses m_passes;
     private readonly IChatRoster m_roster;
     private readonly Dictionary<string, HashSet<string>> m_listening = [];
+    private readonly TimeProvider m_clock;
+    private readonly HashSet<ITimer> m_dueReassignments = [];
+    private int m_reassigning;
     private ChatGate? m_gate;
 
-    private ChatBroker(MqttServer server, ChatPasses passes, IChatRoster roster)
+    private ChatBroker(MqttServer server, ChatPasses passes, IChatRoster roster, TimeProvider clock)
     {
         m_server = server;
         m_passes = passes;
         m_roster = roster;
+        m_clock = clock;
     }
 
     /// <summary>The port clients connect to: the gate's.</summary>
@@ -56,6 +61,16 @@ public sealed class ChatBroker : IAsyncDisposable
 
     /// <summary>What the clients' connections through the gate have moved.</summary>
     public IReadOnlyList<ChatGateTraffic> Traffic() => m_gate?.Traffic() ?? [];
+
+    /// <summary>
+    /// What the broker itself has in hand: the reassignments that have fallen due and not yet been handed to it, and
+    /// the lines queued for their listeners and not yet written.
+    /// </summary>
+    public ChatBrokerWork Work()
+    {
+        var sessions = m_server.GetSessionsAsync().GetAwaiter().GetResult();
+        return new ChatBrokerWork(Volatile.Read(ref m_reassigning), sessions.Sum(s => (int)s.PendingApplicationMessagesCount));
+    }
 
     /// <summary>
     /// Starts the broker on <paramref name="port"/> of the loopback address; 0 takes a free port. The broker asks
@@ -89,7 +104,7 @@ public sealed class ChatBroker : IAsyncDisposable
             .WithDefaultEndpointPort(FreePort())
             .Build();
         var server = new MqttServerFactory().CreateMqttServer(options);
-        var broker = new ChatBroker(server, passes, roster);
+        var broker = new ChatBroker(server, passes, roster, clock);
         server.ValidatingConnectionAsync += broker.OnValidatingConnection;
         server.InterceptingSubscriptionAsync += broker.OnInterceptingSubscription;
         server.InterceptingPublishAsync += broker.OnInterceptingPublish;
@@ -182,6 +197,48 @@ public sealed class ChatBroker : IAsyncDisposable
             }
         }
         await InjectAsync(USER_PREFIX + clientId, AssignmentJson()).ConfigureAwait(false);
+    }
+
+    /// <summary>
+    /// Reassigns the user's channels (<see cref="ReassignAsync"/>) once <paramref name="delay"/> has passed on the
+    /// broker's clock. From the moment it falls due until its assignment has been handed to the broker it counts in
+    /// <see cref="Work"/>.
+    /// </summary>
+    public void ReassignLater(long userNo, TimeSpan delay)
+    {
+        var due = new StrongBox<ITimer?>();
+        bool fired = false;
+        lock (m_dueReassignments)
+        {
+            var timer = m_clock.CreateTimer(_ =>
+            {
+                lock (m_dueReassignments)
+                {
+                    // A clock may fire a timer that is due at once before its creator has kept it.
+                    fired = true;
+                    if (due.Value is { } kept && m_dueReassignments.Remove(kept))
+                        kept.Dispose();
+                }
+                Interlocked.Increment(ref m_reassigning);
+                _ = ReassignCountedAsync(userNo);
+            }, null, delay, Timeout.InfiniteTimeSpan);
+            if (fired)
+                timer.Dispose();
+            else
+                m_dueReassignments.Add(due.Value = timer);
+        }
+    }
+
+    private async Task ReassignCountedAsync(long userNo)
+    {
+        try
+        {
+            await ReassignAsync(userNo).ConfigureAwait(false);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref m_reassigning);
+        }
     }
 
     private static string AssignmentJson() =>
@@ -291,8 +348,17 @@ public sealed class ChatBroker : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        lock (m_dueReassignments)
+        {
+            foreach (var timer in m_dueReassignments)
+                timer.Dispose();
+            m_dueReassignments.Clear();
+        }
         m_gate?.Dispose();
         await m_server.StopAsync().ConfigureAwait(false);
         m_server.Dispose();
     }
 }
+
+/// <summary>What the chat broker has in hand at one look: reassignments under way and lines queued, not yet written.</summary>
+public readonly record struct ChatBrokerWork(int Reassigning, int Queued);

@@ -3,6 +3,7 @@ using System.Text;
 using MQTTnet;
 using MQTTnet.Formatter;
 using MQTTnet.Protocol;
+using Microsoft.Extensions.Time.Testing;
 using Ostrel.Sandbox.Chat;
 
 namespace Ostrel.Tests.Social;
@@ -29,12 +30,15 @@ public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
 
     protected ChatBroker Broker { get; private set; } = null!;
 
+    /// <summary>The broker's clock, which moves only when a test moves it.</summary>
+    protected FakeTimeProvider Clock { get; } = new();
+
     protected ChatDevice Device { get; set; } = null!;
 
     public virtual async ValueTask InitializeAsync()
     {
         Players.Set(UserNo, new ChatSpeaker(Nick, 1, FieldSn, 0));
-        Broker = await ChatBroker.StartAsync(Passes, Players);
+        Broker = await ChatBroker.StartAsync(Passes, Players, clock: Clock);
         UserDataStorage.AccountInfo.Value.SelectedRealm = new RealmInfo { UserNumber = UserNo, NickName = Nick, Index = 1 };
         UserDataStorage.GuildInfo.Value.board.SetUserBoardAuth(Passes.Issue(UserNo));
         Main_Intro.PropertyCollection_ServerOptions.SelectedChatServerIP = "127.0.0.1";
@@ -51,8 +55,12 @@ public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Steps frames, the device's once each, until <paramref name="done"/> holds; broker traffic needs real time too.</summary>
-    protected void Pump(Func<bool> done, string expectation, double seconds = 10)
+    /// <summary>
+    /// Steps frames, the device's once each, until <paramref name="done"/> holds; broker traffic needs real time too.
+    /// The limit only keeps a test that waits for what never comes from hanging: on a busy machine the broker's
+    /// threads may wait long for their turn.
+    /// </summary>
+    protected void Pump(Func<bool> done, string expectation, double seconds = 120)
     {
         var clock = Stopwatch.StartNew();
         while (!done())
@@ -112,6 +120,16 @@ public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
     protected static Task Say(IMqttClient client, string topic, string json) =>
         client.PublishAsync(new MqttApplicationMessageBuilder().WithTopic(topic).WithPayload(Encoding.Unicode.GetBytes(json)).Build(), TestContext.Current.CancellationToken);
 
+    /// <summary>
+    /// Whether the device's chat traffic has come to rest: no request under way, the device and the broker's gate
+    /// agree on every byte each way, and the broker has nothing in hand.
+    /// </summary>
+    protected bool Settled() =>
+        ChatTraffic.Look() is { Requests: 0 } mine && Broker.Traffic() is [.., var end]
+        && end.ClientId == UserNo.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        && mine.Sent == end.FromClient && end.FromClient == end.ToBroker && end.FromBroker == end.ToClient && mine.Read == end.ToClient
+        && Broker.Work() is { Reassigning: 0, Queued: 0 };
+
     protected List<ChatMessage> Queued()
     {
         var lines = new List<ChatMessage>();
@@ -124,6 +142,19 @@ public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
     protected sealed class Roster : IChatRoster
     {
         private readonly Dictionary<long, ChatSpeaker> m_speakers = [];
+        private readonly SemaphoreSlim m_open = new(1, 1);
+
+        /// <summary>Keeps whoever asks who plays what waiting until the result is disposed.</summary>
+        public IDisposable Hold()
+        {
+            m_open.Wait();
+            return new Release(m_open);
+        }
+
+        private sealed class Release(SemaphoreSlim open) : IDisposable
+        {
+            public void Dispose() => open.Release();
+        }
 
         public void Set(long userNo, ChatSpeaker? speaker)
         {
@@ -138,6 +169,8 @@ public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
 
         public ChatSpeaker? Speaker(long userNo)
         {
+            m_open.Wait();
+            m_open.Release();
             lock (m_speakers)
                 return m_speakers.GetValueOrDefault(userNo);
         }

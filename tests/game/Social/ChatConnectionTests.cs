@@ -136,8 +136,8 @@ public sealed class ChatConnectionTests : ChatBrokerFixture
 
     /// <summary>
     /// The device and the broker's gate count the same bytes each way once a line has gone out and come back and
-    /// nothing is under way, which is how a watcher knows the chat traffic has come to rest; a device that has
-    /// let go of its connection reports none.
+    /// nothing is under way, which is how a watcher knows the chat traffic has come to rest; a device that has let go
+    /// of its connection reports none.
     /// </summary>
     [Fact]
     public void TheDeviceAndTheGateAgreeOnEveryByteOnceALineHasComeBack()
@@ -148,15 +148,42 @@ public sealed class ChatConnectionTests : ChatBrokerFixture
         Pump(() =>
         {
             lines.AddRange(Queued());
-            return lines.Count > 0 && ChatTraffic.Look() is { Requests: 0 } mine && Broker.Traffic() is [.., var end]
-                && end.ClientId == UserNo.ToString(System.Globalization.CultureInfo.InvariantCulture)
-                && mine.Sent == end.FromClient && end.FromClient == end.ToBroker && end.FromBroker == end.ToClient && mine.Read == end.ToClient;
-        }, "the line back and both ends' counts agreeing");
+            return lines.Count > 0 && Settled();
+        }, "the line back and every count agreeing");
         var (device, gate) = (ChatTraffic.Look()!.Value, Broker.Traffic()[^1]);
         // The CONNECT, the subscriptions and the line went out; the acknowledgements, the channel and the line came back.
         Assert.True(device.Sent > 0 && device.Read > 0, $"{device} against {gate}");
 
         Assert.True(Device.Disconnect());
         Pump(() => ChatTraffic.Look() is null, "the connection let go");
+    }
+
+    /// <summary>
+    /// A reassignment asked for after a guild change waits on the broker's clock, and once it has fallen due the
+    /// broker shows it in hand while it works, so that a look meanwhile does not find the traffic at rest.
+    /// </summary>
+    [Fact]
+    public async Task AReassignmentFallsDueOnTheBrokersClockAndIsInHandWhileItWorks()
+    {
+        Connect();
+        Pump(() => Device.GetChannel(ChatChannelType.World) is not null && Settled(), "the public channel and the traffic at rest");
+        long read = ChatTraffic.Look()!.Value.Read;
+
+        Broker.ReassignLater(UserNo, TimeSpan.FromSeconds(1));
+        Clock.Advance(TimeSpan.FromMilliseconds(999));
+        Frames(3);
+        Assert.True(Settled());
+        Assert.Equal(read, ChatTraffic.Look()!.Value.Read);
+
+        // The broker asks the roster who the user is; while the roster keeps it waiting, the work is in hand.
+        Task due;
+        using (Players.Hold())
+        {
+            due = Task.Run(() => Clock.Advance(TimeSpan.FromMilliseconds(1)), TestContext.Current.CancellationToken);
+            Pump(() => Broker.Work().Reassigning == 1, "the reassignment under way");
+            Assert.False(Settled());
+        }
+        await due;
+        Pump(() => ChatTraffic.Look()!.Value.Read > read && Settled(), "the new assignment read");
     }
 }
