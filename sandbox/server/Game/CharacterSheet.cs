@@ -30,6 +30,26 @@ public static class CharacterSheet
         freeMagicEnchantLv = SmithyRules.Proficiency(c.Level),
     };
 
+    /// <summary>Any character as others see it: class, look, level, status and what each preset wears.</summary>
+    public static PublicCharacter Public(CharacterRow character)
+    {
+        var worn = ItemRules.Presets(character).SelectMany(serials => serials).Where(serial => serial != 0).ToHashSet();
+        var items = character.Items.Where(item => worn.Contains(item.Serial)).Select(item => Item(character, item)).ToList();
+        return new PublicCharacter
+        {
+            charNo = character.CharNo,
+            charIndex = character.CharIndex,
+            charNick = character.Nick,
+            form = [.. character.Form],
+            lv = character.Level,
+            rptlv = character.ReputationLevel,
+            statusPresetArr = [.. Enumerable.Range(0, ItemRules.PRESET_KINDS).Select(p => Status(character, p))],
+            equipPresetArr = [.. ItemRules.Presets(character).Select(serials => new EquipPreset { snArr = serials })],
+            itemCount = (byte)items.Count,
+            itemList = items,
+        };
+    }
+
     public static InvenItem Item(CharacterRow owner, ItemRow item) => new()
     {
         i64ItemSerial = item.Serial,

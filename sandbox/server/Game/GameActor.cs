@@ -70,6 +70,7 @@ public sealed class GameActor : SandboxActor
         Add(new MissionHandlers(this));
         Add(new AchieveHandlers(this));
         Add(new SpecializeHandlers(this));
+        Add(new ArenaHandlers(this));
     }
 
     public GameWorld World { get; }

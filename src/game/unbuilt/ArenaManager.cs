@@ -22,6 +22,10 @@ public class ArenaManager
 
     public static Share.E_ARENA_MATCH_RESULT ArenaMatchResult => default;
 
+    public static void Clear()
+    {
+    }
+
     public static void StopArena()
     {
     }

@@ -75,6 +75,9 @@ public class StartupTablesTests : IDisposable
         TableHelper.WriteBinary(new List<TutorialData>());
         TableHelper.WriteBinary(new List<TutorialEventData>());
         TableHelper.WriteBinary(new List<TutorialEventInputMaskData>());
+        TableHelper.WriteBinary(new List<ArenaSeasonData>());
+        TableHelper.WriteBinary(new List<ArenaSeasonLeagueData>());
+        TableHelper.WriteBinary(new List<ArenaSeasonRewardData>());
         TableHelper.WriteBinary(new List<ClientConfigMobileModelData> { new("default", 2, 2, 3, 50, 1280, 960, 720), new(), new("phone", 2, 2, 3, 50, 1280, 960, 720) });
         TableHelper.WriteBinary(new List<TextData>
         {

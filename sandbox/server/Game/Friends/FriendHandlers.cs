@@ -315,26 +315,11 @@ public sealed class FriendHandlers(GameActor actor) : GameFeature(actor)
             });
             return;
         }
-        var character = found.Character;
-        var worn = ItemRules.Presets(character).SelectMany(serials => serials).Where(serial => serial != 0).ToHashSet();
-        var items = character.Items.Where(item => worn.Contains(item.Serial)).Select(item => CharacterSheet.Item(character, item)).ToList();
         player.Session.Send(new SC_CharacterPublicInfo
         {
             result = E_RESULT.SUCCESSED,
             targetUserNo = found.User.UserNo,
-            publicCharacter = new PublicCharacter
-            {
-                charNo = character.CharNo,
-                charIndex = character.CharIndex,
-                charNick = character.Nick,
-                form = [.. character.Form],
-                lv = character.Level,
-                rptlv = character.ReputationLevel,
-                statusPresetArr = [.. Enumerable.Range(0, ItemRules.PRESET_KINDS).Select(p => CharacterSheet.Status(character, p))],
-                equipPresetArr = [.. ItemRules.Presets(character).Select(serials => new EquipPreset { snArr = serials })],
-                itemCount = (byte)items.Count,
-                itemList = items,
-            },
+            publicCharacter = CharacterSheet.Public(found.Character),
         });
     }
 }

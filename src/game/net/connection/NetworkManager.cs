@@ -27,6 +27,8 @@ public partial class NetworkManager : SingletonBehaviour<NetworkManager>
 
     public Connector? GameServerConnector => m_GameServerConnector;
 
+    public bool IsGameServerConnected => m_GameServerConnector?.Session?.IsConnect() == true;
+
     public ServerTime serverTime => m_serverTime;
 
     public ChatDevice? chatDevice => m_chatDevice;

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public enum ArenaLeagueType
-{
-    None = 0,
-}

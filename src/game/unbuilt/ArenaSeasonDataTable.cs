@@ -1,8 +1,0 @@
-using Ostrel.DataTypes;
-
-namespace Ostrel;
-
-public class ArenaSeasonDataTable : Singleton<ArenaSeasonDataTable>, ITable
-{
-    public void LoadPool() { }
-}
