@@ -42,6 +42,14 @@ public static class MonsterModels
             assets.Add((AssetContent.Prefix + PrefabFolder + mesh.Name + ".mesh", mesh));
             assets.Add((AssetPath(model.PrefabName), Template(model, mesh, lit, animator)));
         }
+        foreach (var model in BossModels.All)
+        {
+            var mesh = model.Mesh();
+            assets.Add((AssetContent.Prefix + PrefabFolder + mesh.Name + ".mesh", mesh));
+            var template = Template(model, mesh, lit, animator);
+            template.AddComponent<FootStepParam>().FootStepCameraParams = BossModels.FootSteps(BossModels.StepScale(model.PrefabName));
+            assets.Add((AssetPath(model.PrefabName), template));
+        }
         return new PackedArchive(ArchiveName, assets);
     }
 

@@ -19,6 +19,8 @@ public static class SoundContent
     public const string CoinGet = "UI#Reward#CoinGet";
     public const string LevelUp = "UI#Effect#LevelUp";
     public const string Hit = "SFX#Combat#Hit";
+    public const string BossStepNear = "SFX#Boss#Step_Near";
+    public const string BossStepFar = "SFX#Boss#Step_Far";
     public const string HaranGreeting = "VOX#Npc#Haran_Greeting";
     public const string SerinGreeting = "VOX#Npc#Serin_Greeting";
     public const string FieldMusicClip = "BGM/field_01";
@@ -33,6 +35,8 @@ public static class SoundContent
         new(CoinGet, SoundManager.OutputType.SFX, ["SFX/coin_01", "SFX/coin_02"], Volume: (0.85f, 1f), Pitch: (0.97f, 1.03f)),
         new(LevelUp, SoundManager.OutputType.UI, ["UI/levelup"]),
         new(Hit, SoundManager.OutputType.SFX, ["SFX/hit_01"], Pitch: (0.9f, 1.1f)),
+        new(BossStepNear, SoundManager.OutputType.SFX, ["SFX/boss_step_near"], Pitch: (0.95f, 1.05f)),
+        new(BossStepFar, SoundManager.OutputType.SFX, ["SFX/boss_step_far"], Volume: (0.4f, 0.5f)),
         new(HaranGreeting, SoundManager.OutputType.VOX, ["VOX/haran_greeting"]),
         new(SerinGreeting, SoundManager.OutputType.VOX, ["VOX/serin_greeting"]),
         new("BGM#Field#Field_01", SoundManager.OutputType.Music, [FieldMusicClip]),
@@ -102,6 +106,8 @@ public static class SoundContent
         ["SFX/coin_01"] = SoundSynth.Coin("SFX/coin_01", 1f),
         ["SFX/coin_02"] = SoundSynth.Coin("SFX/coin_02", 1.06f),
         ["SFX/hit_01"] = SoundSynth.Hit("SFX/hit_01"),
+        ["SFX/boss_step_near"] = SoundSynth.Stomp("SFX/boss_step_near", 1f),
+        ["SFX/boss_step_far"] = SoundSynth.Stomp("SFX/boss_step_far", 0.7f),
         ["VOX/haran_greeting"] = SoundSynth.Murmur("VOX/haran_greeting", 115f, 1.6f),
         ["VOX/serin_greeting"] = SoundSynth.Murmur("VOX/serin_greeting", 190f, 1.4f),
         [FieldMusicClip] = SoundSynth.FieldLoop(FieldMusicClip),

@@ -30,6 +30,13 @@ public static class SoundSynth
         return 0.7f * MathF.Sin(Tau * sweep * t) * Decay(t, 0.05f) + 0.35f * Noise(t) * Decay(t, 0.02f);
     });
 
+    /// <summary>A deep, slow thud with a little rumble: a heavy foot landing; a lower pitch sounds farther off.</summary>
+    public static AudioClip Stomp(string name, float pitch) => Make(name, 0.5f, RATE, t =>
+    {
+        float sweep = (70f - 60f * t) * pitch;
+        return 0.8f * MathF.Sin(Tau * sweep * t) * Decay(t, 0.12f) + 0.2f * Noise(t) * Decay(t, 0.04f * pitch);
+    });
+
     /// <summary>A rising major arpeggio with a shimmer: the level-up chime.</summary>
     public static AudioClip Chime(string name) => Make(name, 1.1f, RATE, t =>
     {

@@ -225,6 +225,8 @@ public partial class CameraController
         if (!boss.IsAlive())
             return;
         var config = BossConfigDataTable.instance.GetOrDefault(boss!.MonsterData?.ID ?? 0);
+        if (config is null)
+            return;
         var actor = Player!.Transform.Position;
         float actorHeight = Player.m_colliderHeight;
         var bossPosition = boss.Transform.Position;

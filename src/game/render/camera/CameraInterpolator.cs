@@ -86,6 +86,8 @@ public class CameraInterpolator
         var controller = boss!.Controllers?.NController;
         float height = controller.IsAlive() ? controller!.m_colliderHeight : 0f;
         var config = BossConfigDataTable.instance.GetOrDefault(boss.MonsterData?.ID ?? 0);
+        if (config is null)
+            return;
         Vector3 lookAt = boss.Transform.Position + new Vector3(0f, height * 0.5f + config.CameraLookAtHeightOffset, 0f);
         float dist = Vector3.Distance(lookAt, Rig.Position);
         Vector3 r = Rig.Position with { Y = g };

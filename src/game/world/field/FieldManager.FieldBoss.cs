@@ -81,10 +81,7 @@ public partial class FieldManager
             return false;
         m_IsFieldBossBattleState = false;
         UIManager.instance?.OnFieldBossAIChangedToDie();
-        var ui = UIManager.instance;
-        var status = ui.IsAlive() ? ui!.GetLoadedUI<UI_BossStatus>() : null;
-        if (status.IsAlive())
-            status!.Hide();
+        UI_BossStatus.Hide();
         UI_TimerOnFieldBossRaid.Hide();
         CameraController.instance?.UpdateViewMode();
         return false;

@@ -166,17 +166,12 @@ public partial class PlayerController
     {
         LivingObject? boss = CurrentBoss(out bool isFieldBoss);
         UI_TargetStatus? panel = UITargetStatus;
-        UIManager? manager = UIManager.instance;
-        UI_BossStatus? bossGauge = manager.IsAlive() ? manager.GetLoadedUI<UI_BossStatus>() : null;
         if ((target.IsAlive() && !ReferenceEquals(target, boss)) || !boss.IsAlive())
         {
-            if (bossGauge.IsAlive())
-            {
-                if (boss.IsAlive())
-                    bossGauge.Stop();
-                else
-                    bossGauge.Hide();
-            }
+            if (boss.IsAlive())
+                UI_BossStatus.Stop();
+            else
+                UI_BossStatus.Hide();
             if (panel.IsAlive() && target.IsAlive())
                 panel.Show(this, target);
             return;
@@ -187,8 +182,7 @@ public partial class PlayerController
         if (isFieldBoss && ConflictManager.CurrentEventState == Share.E_CONFLICT_EVENT_STATE.POST_PLAY_TIME
             && m_Owner.IsAlive() && ConflictManager.CurrentWinningRealm == m_Owner.Realm)
             remain = ConflictManager.CurrentRemainSeconds;
-        if (bossGauge.IsAlive())
-            bossGauge.Show(boss, isFieldBoss, 0, remain);
+        UI_BossStatus.Show(boss as MonsterObject, isFieldBoss, 0, remain);
     }
 
     /// <summary>The target status panel; loading starts on the first read and is not retried after a failure.</summary>

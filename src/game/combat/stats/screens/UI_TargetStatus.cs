@@ -148,7 +148,7 @@ public partial class UI_TargetStatus : UIBase
         m_uiFriendRequest_Popup = null;
         SceneObject.SetActive(false);
         if (m_enabledUIBossStatus)
-            UIManager.instance?.GetLoadedUI<UI_BossStatus>()?.Resume();
+            UI_BossStatus.Resume();
     }
 
     public void AddBossStatus() => m_enabledUIBossStatus = true;

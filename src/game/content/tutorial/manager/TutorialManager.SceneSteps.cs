@@ -283,7 +283,6 @@ public partial class TutorialManager
 
     private static void ShowBossGauge(string[] p)
     {
-        var ui = UIManager.instance;
         var camera = CameraController.instance;
         if (p[1] == "1")
         {
@@ -293,16 +292,12 @@ public partial class TutorialManager
                 return;
             if (FieldManager.instance.IsAlive())
                 FieldManager.instance.FieldBoss = monster;
-            var gauge = ui.IsAlive() ? ui!.GetLoadedUI<UI_BossStatus>() ?? ui.New<UI_BossStatus>() : null;
-            if (gauge.IsAlive())
-                gauge!.Show(monster, false, 0, 0);
+            UI_BossStatus.Show(monster, false, 0, 0);
             if (camera.IsAlive())
                 camera!.AllowFieldBossView = true;
             return;
         }
-        var shown = ui.IsAlive() ? ui!.GetLoadedUI<UI_BossStatus>() : null;
-        if (shown.IsAlive())
-            shown!.Hide();
+        UI_BossStatus.Hide();
         if (camera.IsAlive())
             camera!.AllowFieldBossView = false;
     }

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Rewards;
+using Ostrel.Content.Layouts.Sprites;
+using Ostrel.UI;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Dungeons;
+
+/// <summary>
+/// The boss screens beside the bar: the intro banner that names a boss, the kill reward with the player's damage,
+/// rank and share, the countdown to a field-boss challenge and the raid's time left.
+/// </summary>
+public static class BossNoticeLayouts
+{
+    public static LayoutRecipe Intro { get; } = LayoutRecipe.Of(nameof(UI_BossIntro), BuildIntro, SampleIntro);
+
+    public static LayoutRecipe Reward { get; } = LayoutRecipe.Of(nameof(UI_BossReward), BuildReward, SampleReward);
+
+    public static LayoutRecipe Message { get; } = LayoutRecipe.Of(nameof(UI_FieldBossMessage), BuildMessage, SampleMessage);
+
+    public static LayoutRecipe RaidTimer { get; } = LayoutRecipe.Of(nameof(UI_TimerOnFieldBossRaid), BuildRaidTimer, SampleRaidTimer);
+
+    private static SceneObject BuildIntro()
+    {
+        var root = Overlay<UI_BossIntro>(UIFrame.Layer.USER, banner =>
+        {
+            var area = Node("Banner");
+            area.Rect().Pin(new Vector2(0.5f, 0.3f), new Vector2(640, 150));
+            var strip = Node("Strip");
+            Picture(strip, UiSpriteCatalog.Header);
+            strip.Transform.SetParent(area.Transform, worldPositionStays: false);
+            strip.Rect().Stretch();
+            banner.m_bossNickName = Label("", Theme.FontSize.Body, Theme.Gold, TextAnchor.MiddleCenter).Named("NickName");
+            banner.m_bossName = Label("", Theme.FontSize.Display, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Name");
+            banner.m_bossName.FontStyle = FontStyle.Bold;
+            banner.m_bossName.SceneObject.AddComponent<Outline>();
+            var column = Column(Theme.Space.XS, banner.m_bossNickName, banner.m_bossName);
+            column.Transform.SetParent(area.Transform, worldPositionStays: false);
+            ((RectTransform)column.Transform).Stretch(Theme.Space.M);
+            return area.Rect();
+        });
+        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.POPUP;
+        return root.Animated();
+    }
+
+    private static void SampleIntro(SceneObject copy)
+    {
+        var banner = copy.GetComponent<UI_BossIntro>()!;
+        banner.Enabled = false;
+        banner.m_bossName!.Text = "바위 골렘";
+        banner.m_bossNickName!.Text = "무너진 채석장의 거인";
+    }
+
+    private static SceneObject BuildReward() =>
+        Popup<UI_BossReward>(width: 600, screen =>
+        {
+            screen.m_damage = Figure("누적 피해", out var damage);
+            screen.m_rank = Figure("순위", out var rank);
+            screen.m_damagePercent = Figure("기여도", out var share);
+            var strip = RewardPieces.Strip(shown: 5).Named("Rewards");
+            var panel = strip.SceneObject.AddComponent<RewardPanel>();
+            panel.m_uiScrollView = strip;
+            screen.m_rewardPanel = panel;
+            return Column(Theme.Space.L,
+                Title("필드 보스 처치 보상"),
+                Row(Theme.Space.XL, damage, rank, share),
+                Row(strip),
+                PrimaryButton("확인", screen.OnClickClose).Named("OK"));
+        });
+
+    /// <summary>A caption over its number, the number returned.</summary>
+    private static Label Figure(string caption, out ColumnLayout figure)
+    {
+        var number = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Sized(150).Named(caption);
+        number.FontStyle = FontStyle.Bold;
+        figure = Column(Theme.Space.XS, Caption(caption, TextAnchor.MiddleCenter), number);
+        return number;
+    }
+
+    private static void SampleReward(SceneObject copy)
+    {
+        var screen = copy.GetComponent<UI_BossReward>()!;
+        screen.m_damage!.Text = "250";
+        screen.m_rank!.Text = "3" + UI_BossReward.RANK_SUFFIX;
+        screen.m_damagePercent!.Text = UI_BossReward.SharePercent(250, 1000) + "%";
+    }
+
+    private static SceneObject BuildMessage()
+    {
+        var root = Overlay<UI_FieldBossMessage>(UIFrame.Layer.USER, notice =>
+        {
+            var strip = NoticeStrip(out var text, UiSpriteCatalog.Header, new Vector2(0.5f, 0.7f), 560, Theme.GoldBright);
+            text.Named("Time");
+            notice.m_TextboxTime = text;
+            return strip.RectTransform;
+        });
+        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
+        return root;
+    }
+
+    private static void SampleMessage(SceneObject copy)
+    {
+        var notice = copy.GetComponent<UI_FieldBossMessage>()!;
+        notice.Enabled = false;
+        notice.m_TextboxTime!.Text = string.Format(UI_FieldBossMessage.MESSAGE_FORMAT, 5);
+    }
+
+    private static SceneObject BuildRaidTimer()
+    {
+        var root = Overlay<UI_TimerOnFieldBossRaid>(UIFrame.Layer.USER, timer =>
+        {
+            var node = Node("Timer");
+            Picture(node, UiSpriteCatalog.Panel);
+            node.Rect().Pin(new Vector2(0.5f, 0.82f), new Vector2(160, 48));
+            var text = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Time");
+            text.FontStyle = FontStyle.Bold;
+            text.Transform.SetParent(node.Transform, worldPositionStays: false);
+            text.RectTransform.Stretch();
+            timer.m_TextBox = text;
+            return node.Rect();
+        });
+        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
+        return root;
+    }
+
+    private static void SampleRaidTimer(SceneObject copy)
+    {
+        var timer = copy.GetComponent<UI_TimerOnFieldBossRaid>()!;
+        timer.Enabled = false;
+        timer.m_TextBox!.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, UI_TimerOnFieldBossRaid.TIME_FORMAT, 42.5f);
+    }
+}

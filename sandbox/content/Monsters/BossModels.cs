@@ -1,0 +1,130 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Rendering;
+using Ostrel.Content.Scenes;
+using Ostrel.Content.Sounds;
+
+namespace Ostrel.Content.Monsters;
+
+/// <summary>
+/// The three bosses, each far bigger than the monsters and built on its own silhouette: a hunched golem of piled
+/// stones, a low armadillo under banded plates, an old tree walking on its roots. Their templates carry the foot-step
+/// bands that shake the camera as they walk.
+/// </summary>
+public static class BossModels
+{
+    public static readonly MonsterModels.Model[] All =
+    [
+        new("Boss_Golem", Golem, 1.3f, 3.6f),
+        new("Boss_Armadillo", Armadillo, 1.4f, 2.0f),
+        new("Boss_Tree", Tree, 1.2f, 4.2f),
+    ];
+
+    /// <summary>Nearest band first: a heavy shake and a close thud, then a light one and a distant thud.</summary>
+    public static FootStepParam.FootStepCameraParam[] FootSteps(float scale) =>
+    [
+        new() { distance = 8f, power = 0.35f * scale, duration = 0.3f, audioKey = SoundContent.BossStepNear },
+        new() { distance = 20f, power = 0.12f * scale, duration = 0.2f, audioKey = SoundContent.BossStepFar },
+    ];
+
+    public static float StepScale(string prefabName) => prefabName switch
+    {
+        "Boss_Golem" => 1.2f,
+        "Boss_Tree" => 0.9f,
+        _ => 0.7f,
+    };
+
+    private static readonly Color32 Rock = new(118, 112, 102);
+    private static readonly Color32 RockDark = new(82, 78, 72);
+    private static readonly Color32 Moss = new(86, 124, 60);
+    private static readonly Color32 Glow = new(250, 150, 60);
+
+    /// <summary>A hunched golem facing +z: a boulder chest, a small head sunk between the shoulders, arms to the ground.</summary>
+    public static Mesh Golem()
+    {
+        var b = new MeshBuilder();
+        b.Stone(new Vector3(0f, 2.2f, 0f), new Vector3(2.2f, 1.7f, 1.5f), 11, Rock);
+        b.Stone(new Vector3(0f, 1.25f, -0.05f), new Vector3(1.5f, 0.8f, 1.1f), 12, RockDark);
+        b.Stone(new Vector3(0f, 3.2f, 0.35f), new Vector3(0.8f, 0.6f, 0.7f), 13, Rock);
+        b.Box(new Vector3(-0.18f, 3.22f, 0.71f), new Vector3(0.14f, 0.08f, 0.02f), Glow);
+        b.Box(new Vector3(0.18f, 3.22f, 0.71f), new Vector3(0.14f, 0.08f, 0.02f), Glow);
+        b.Box(new Vector3(0f, 2.4f, 0.76f), new Vector3(0.5f, 0.3f, 0.02f), Glow);
+        b.Box(new Vector3(0f, 2.95f, -0.3f), new Vector3(1.6f, 0.25f, 0.6f), Moss);
+        foreach (float x in new[] { -1.45f, 1.45f })
+        {
+            b.Stone(new Vector3(x, 2.6f, 0.1f), new Vector3(0.9f, 0.8f, 0.9f), x < 0 ? 14 : 15, RockDark);
+            b.Stone(new Vector3(x * 1.05f, 1.6f, 0.25f), new Vector3(0.6f, 1.2f, 0.6f), x < 0 ? 16 : 17, Rock);
+            b.Stone(new Vector3(x * 1.08f, 0.55f, 0.35f), new Vector3(0.85f, 0.8f, 0.85f), x < 0 ? 18 : 19, RockDark);
+        }
+        foreach (float x in new[] { -0.5f, 0.5f })
+        {
+            b.Stone(new Vector3(x, 0.45f, 0f), new Vector3(0.7f, 0.9f, 0.8f), x < 0 ? 20 : 21, Rock);
+            b.Box(new Vector3(x, 0.08f, 0.1f), new Vector3(0.8f, 0.16f, 1.0f), RockDark);
+        }
+        return b.Build("boss_golem");
+    }
+
+    private static readonly Color32 Plate = new(150, 128, 96);
+    private static readonly Color32 PlateEdge = new(104, 86, 62);
+    private static readonly Color32 Skin = new(196, 160, 132);
+    private static readonly Color32 Claw = new(40, 34, 30);
+
+    /// <summary>A low armadillo facing +z: a long arched shell of bands, a pointed head with ears, a tail, short clawed legs.</summary>
+    public static Mesh Armadillo()
+    {
+        var b = new MeshBuilder();
+        for (int i = 0; i < 7; i++)
+        {
+            float z = -1.5f + i * 0.5f;
+            float lift = 1f - MathF.Pow((i - 3) / 3.6f, 2f);
+            b.Box(new Vector3(0f, 0.7f + 0.55f * lift, z), new Vector3(1.7f + 0.5f * lift, 0.9f + 0.5f * lift, 0.48f), i % 2 == 0 ? Plate : PlateEdge);
+        }
+        b.Box(new Vector3(0f, 0.65f, 0f), new Vector3(1.5f, 0.5f, 3.2f), Skin);
+        b.Cone(new Vector3(0f, 0.95f, 1.75f), 0.42f, 0.9f, 6, Plate, turnDegrees: 0f);
+        b.Box(new Vector3(0f, 0.95f, 1.9f), new Vector3(0.6f, 0.5f, 0.5f), Skin);
+        b.Box(new Vector3(0f, 0.85f, 2.4f), new Vector3(0.22f, 0.2f, 0.5f), Skin);
+        b.Box(new Vector3(0f, 0.85f, 2.66f), new Vector3(0.1f, 0.08f, 0.04f), Claw);
+        b.Cone(new Vector3(-0.22f, 1.2f, 1.85f), 0.09f, 0.4f, 4, Skin);
+        b.Cone(new Vector3(0.22f, 1.2f, 1.85f), 0.09f, 0.4f, 4, Skin);
+        b.Box(new Vector3(-0.2f, 1.02f, 2.16f), new Vector3(0.07f, 0.06f, 0.01f), Claw);
+        b.Box(new Vector3(0.2f, 1.02f, 2.16f), new Vector3(0.07f, 0.06f, 0.01f), Claw);
+        b.Box(new Vector3(0f, 0.6f, -2.1f), new Vector3(0.22f, 0.22f, 1.0f), PlateEdge);
+        foreach (var (x, z) in new[] { (-0.7f, 1.0f), (0.7f, 1.0f), (-0.7f, -1.0f), (0.7f, -1.0f) })
+        {
+            b.Box(new Vector3(x, 0.22f, z), new Vector3(0.34f, 0.44f, 0.4f), Skin);
+            b.Box(new Vector3(x, 0.04f, z + 0.18f), new Vector3(0.38f, 0.08f, 0.3f), Claw);
+        }
+        return b.Build("boss_armadillo");
+    }
+
+    private static readonly Color32 Bark = new(92, 66, 44);
+    private static readonly Color32 BarkDark = new(60, 42, 30);
+    private static readonly Color32 Leaf = new(64, 120, 52);
+    private static readonly Color32 LeafLight = new(110, 160, 70);
+    private static readonly Color32 Sap = new(180, 230, 110);
+
+    /// <summary>An old walking tree facing +z: a thick trunk with a face, branch arms, a crown of leaves, roots for feet.</summary>
+    public static Mesh Tree()
+    {
+        var b = new MeshBuilder();
+        b.Cone(new Vector3(0f, 0.5f, 0f), 0.9f, 2.6f, 7, Bark, topRadius: 0.55f);
+        b.Box(new Vector3(-0.25f, 2.3f, 0.6f), new Vector3(0.2f, 0.12f, 0.02f), Sap);
+        b.Box(new Vector3(0.25f, 2.3f, 0.6f), new Vector3(0.2f, 0.12f, 0.02f), Sap);
+        b.Box(new Vector3(0f, 1.75f, 0.66f), new Vector3(0.5f, 0.2f, 0.02f), BarkDark);
+        foreach (float x in new[] { -1f, 1f })
+        {
+            b.Box(new Vector3(x * 0.95f, 2.55f, 0.1f), new Vector3(1.1f, 0.24f, 0.24f), Bark);
+            b.Box(new Vector3(x * 1.45f, 1.9f, 0.2f), new Vector3(0.22f, 1.2f, 0.22f), BarkDark);
+            b.Cone(new Vector3(x * 1.45f, 1.3f, 0.25f), 0.14f, -0.4f, 4, BarkDark);
+            b.Stone(new Vector3(x * 1.2f, 3.0f, 0f), new Vector3(0.8f, 0.6f, 0.8f), x < 0 ? 31 : 32, LeafLight);
+        }
+        b.Stone(new Vector3(0f, 3.6f, 0f), new Vector3(2.2f, 1.4f, 2.0f), 33, Leaf);
+        b.Stone(new Vector3(0.3f, 4.05f, 0.2f), new Vector3(1.2f, 0.7f, 1.1f), 34, LeafLight);
+        foreach (int i in Enumerable.Range(0, 5))
+        {
+            float a = i * MathF.Tau / 5f + 0.3f;
+            b.Box(new Vector3(MathF.Sin(a) * 0.95f, 0.2f, MathF.Cos(a) * 0.95f), new Vector3(0.3f, 0.4f, 0.9f), BarkDark, yawDegrees: a * 180f / MathF.PI);
+        }
+        return b.Build("boss_tree");
+    }
+}

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class BossConfigDataTable : Singleton<BossConfigDataTable>
-{
-    public BossConfigData GetOrDefault(int monsterId) => new();
-}

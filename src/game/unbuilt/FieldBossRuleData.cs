@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class FieldBossRuleData
-{
-    public int CanInvite => 0;
-}

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class FieldBossSupportInfo
-{
-    public DateTime m_supportAvaliableDate;
-}

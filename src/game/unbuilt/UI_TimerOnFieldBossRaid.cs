@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class UI_TimerOnFieldBossRaid : UIBase
-{
-    public static void Hide()
-    {
-    }
-}
