@@ -39,6 +39,18 @@ public sealed class Roamer(uint actorId, RoamerPlacement placement, uint mapInde
 
     public bool IsDead => Hp == 0;
 
+    /// <summary>Damage dealt to it by each character, in the order of their first blow.</summary>
+    public List<KeyValuePair<long, long>> DamageBy { get; } = [];
+
+    public void AddDamage(long charNo, long damage)
+    {
+        int at = DamageBy.FindIndex(pair => pair.Key == charNo);
+        if (at < 0)
+            DamageBy.Add(new(charNo, damage));
+        else
+            DamageBy[at] = new(charNo, DamageBy[at].Value + damage);
+    }
+
     /// <summary>Where its last boss battle began; a field boss's only.</summary>
     public Pos3D BattleStartPos { get; set; }
 

@@ -16,6 +16,7 @@ public sealed class FieldBossTests : IAsyncLifetime
     {
         _sandbox = await SandboxFixture.Start(clock: _clock);
         _sandbox.SeedArcherAndMage("archer");
+        _sandbox.SeedArcherAndMage("mage");
     }
 
     public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
@@ -65,5 +66,57 @@ public sealed class FieldBossTests : IAsyncLifetime
             Assert.Equal((boss.actorId, -6f, 38f), (warp.actorId, warp.warpedPos.fX, warp.warpedPos.fZ));
             Assert.DoesNotContain(answers, p => p is SC_ActorMove move && move.actorId == boss.actorId && move.targetActorId == 0);
         }
+    }
+
+    [Fact]
+    public void ACallForSupportReachesTheRealmInTheFieldAndBringsTheAnswererOnceACoolTime()
+    {
+        var (caller, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        var (helper, mage, _) = Entry.Play(_sandbox.Servers, "mage", characterAt: 1);
+        using (caller)
+        using (helper)
+        {
+            foreach (var client in new[] { caller, helper })
+            {
+                client.Keep<SC_RequestHelpToComeHere>(CSID.SC_RequestHelpToComeHere);
+                client.Keep<SC_RequestHelpToComeHereBroadCast>(CSID.SC_RequestHelpToComeHereBroadCast);
+                client.Keep<SC_ResponseHelpToComeHere>(CSID.SC_ResponseHelpToComeHere);
+            }
+            Entry.Join(caller, archer.charNo, SandboxRules.SECOND_MAP_EMPIRE);
+            Entry.Join(helper, mage.charNo, SandboxRules.SECOND_MAP_EMPIRE);
+            MoveTo(caller, archer.charNo, -8, 36);
+            long now = _clock.GetUtcNow().ToUnixTimeSeconds();
+
+            caller.Send(new CS_RequestHelpToComeHere());
+            var called = caller.TakeThrough<SC_RequestHelpToComeHere>().OfType<SC_RequestHelpToComeHere>().Single();
+            Assert.Equal((E_RESULT.SUCCESSED, now + 180), (called.eResult, (long)called.serverCoolTime));
+            var heard = helper.TakeThrough<SC_RequestHelpToComeHereBroadCast>().OfType<SC_RequestHelpToComeHereBroadCast>().Single();
+            Assert.Equal((archer.charNo, now + 30), (heard.requestCharNo, (long)heard.requestExpireServerTime));
+
+            helper.Send(new CS_ResponseHelpToComeHere { requestCharNo = archer.charNo });
+            var came = helper.TakeThrough<SC_ResponseHelpToComeHere>().OfType<SC_ResponseHelpToComeHere>().Single();
+            Assert.Equal((E_RESULT.SUCCESSED, -8f, 36f), (came.eResult, came.requestCharPos.fX, came.requestCharPos.fZ));
+
+            _clock.Advance(TimeSpan.FromSeconds(60));
+            caller.Send(new CS_RequestHelpToComeHere());
+            var again = caller.TakeThrough<SC_RequestHelpToComeHere>().OfType<SC_RequestHelpToComeHere>().Single();
+            Assert.Equal((E_RESULT.FAILED, now + 180), (again.eResult, (long)again.serverCoolTime));
+            helper.Send(new CS_ResponseHelpToComeHere { requestCharNo = archer.charNo });
+            Assert.Equal(E_RESULT.FAILED, helper.TakeThrough<SC_ResponseHelpToComeHere>().OfType<SC_ResponseHelpToComeHere>().Single().eResult);
+        }
+    }
+
+    [Theory]
+    [InlineData(750, 1000, 1200)]
+    [InlineData(250, 1000, 600)]
+    [InlineData(0, 0, 300)]
+    public void EachStrikerIsPaidTheBaseAndTheirShareOfThePool(long damage, long total, int gold) =>
+        Assert.Equal(gold, FieldBossRules.Gold(damage, total));
+
+    [Fact]
+    public void StrikersAreRankedByDamageWithTiesInTheOrderOfTheirFirstBlow()
+    {
+        var ranking = FieldBossRules.Ranking([new(11, 300), new(12, 900), new(13, 300)]);
+        Assert.Equal([(12L, 900L, 1), (11L, 300L, 2), (13L, 300L, 3)], ranking);
     }
 }

@@ -124,6 +124,7 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
         float levelCoefficient)
     {
         uint hp = roamer.Hp;
+        uint before = hp;
         bool killed = Land(room, player.DamageRandom, attackerStats, victimStats, new DamageFormula.Modifiers
         {
             SkillDamage = DEFAULT_SKILL_DAMAGE,
@@ -132,10 +133,12 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
             LevelCoefficient = () => levelCoefficient,
         }, player.ActorId, roamer.ActorId, ref hp);
         roamer.Hp = hp;
+        if (before > hp && player.Character is { } striker)
+            roamer.AddDamage(striker.CharNo, before - hp);
         if (!killed)
             return;
         room.Roamers.Remove(roamer);
-        if (!Actor.Feature<WaveHandlers>().OnKilled(room, roamer))
+        if (!Actor.Feature<WaveHandlers>().OnKilled(room, roamer) && !Actor.Feature<FieldBossHandlers>().OnKilled(room, roamer, player))
             Actor.Feature<RoamerHandlers>().ScheduleRespawn(room, roamer);
         GrantKillReward(player, roamer);
         Actor.Feature<QuestHandlers>().CountQuestKill(player, roamer.Placement.MobIndex);

@@ -90,18 +90,21 @@ public sealed class RoamerHandlers(GameActor actor) : GameFeature(actor)
     /// A killed monster comes back once the respawn delay of its zone has passed: the same actor at its placement, whole
     /// and roaming again, and the field's players see it spawn.
     /// </summary>
-    public void ScheduleRespawn(FieldRoom room, Roamer dead)
+    public void ScheduleRespawn(FieldRoom room, Roamer dead) =>
+        ScheduleRespawn(room, dead, MapZones.RespawnDelay(room.MapIndex, dead.Placement.ZoneId), null);
+
+    /// <summary>Brings the monster back after <paramref name="delay"/>; <paramref name="back"/> hears of it once it stands again.</summary>
+    public void ScheduleRespawn(FieldRoom room, Roamer dead, TimeSpan delay, Action<Roamer>? back)
     {
-        var delay = MapZones.RespawnDelay(room.MapIndex, dead.Placement.ZoneId);
         if (delay <= TimeSpan.Zero)
         {
-            Respawn(room, dead);
+            Respawn(room, dead, back);
             return;
         }
-        _respawns[dead] = World.Clock.CreateTimer(_ => Respawn(room, dead), null, delay, Timeout.InfiniteTimeSpan);
+        _respawns[dead] = World.Clock.CreateTimer(_ => Respawn(room, dead, back), null, delay, Timeout.InfiniteTimeSpan);
     }
 
-    private void Respawn(FieldRoom room, Roamer dead)
+    private void Respawn(FieldRoom room, Roamer dead, Action<Roamer>? back)
     {
         lock (World.Sync)
         {
@@ -113,6 +116,7 @@ public sealed class RoamerHandlers(GameActor actor) : GameFeature(actor)
             room.Roamers.Add(roamer);
             foreach (var player in room.Players)
                 player.Session.Send(new SC_ActorSpawn { actorInfo = roamer.Info() });
+            back?.Invoke(roamer);
         }
     }
 
