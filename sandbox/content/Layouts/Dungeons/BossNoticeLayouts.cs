@@ -27,7 +27,7 @@ public static class BossNoticeLayouts
     {
         var root = Overlay<UI_BossIntro>(UIFrame.Layer.USER, banner =>
         {
-            var area = Node("Banner");
+            var area = Node("Frame");
             area.Rect().Pin(new Vector2(0.5f, 0.3f), new Vector2(640, 150));
             var strip = Node("Strip");
             Picture(strip, UiSpriteCatalog.Header);

@@ -7,6 +7,7 @@ namespace Ostrel;
 [Authored]
 public class FootStepParam : Behaviour
 {
+    [Authored]
     public class FootStepCameraParam
     {
         /// <summary>Greatest boss-to-player distance at which the band applies.</summary>
