@@ -39,12 +39,13 @@ internal static class FieldWalk
         {
             while (!arrived())
             {
-                if (player.Seconds >= end)
-                    Assert.Fail($"the character walked in vain towards {goal}; it stands at {Position(realm)}; the screen shows:\n{player.Screen}");
+                // A step that ends at the deadline within reach of the point has arrived.
                 var at = Position(realm);
                 float gx = goal.X - at.X, gz = goal.Z - at.Z, gap = MathF.Sqrt(gx * gx + gz * gz);
                 if (gap < 2f)
                     break;
+                if (player.Seconds >= end)
+                    Assert.Fail($"the character walked in vain towards {goal}; it stands at {at}; the screen shows:\n{player.Screen}");
                 var (key, turn) = KeyTowards(forward, gx / gap, gz / gap);
                 player.Hold(key, 0.3);
                 var now = SettledPosition(realm, player, at);
