@@ -15,6 +15,9 @@ public sealed partial class Realm : IAsyncDisposable
     /// <summary>Where the seeds the realm's servers hand out come from: the same in every run.</summary>
     private const int SEED = 20260101;
 
+    // The sample content as built once by this process, by whether the dev tools are on.
+    private static readonly ConcurrentDictionary<bool, Lazy<string>> s_builds = new();
+
     private readonly List<Player> m_players = [];
     private double m_seconds;
 
@@ -43,21 +46,53 @@ public sealed partial class Realm : IAsyncDisposable
     /// <summary>The archive of what ships inside the application, as the content build wrote it.</summary>
     public string BuiltInArchive { get; }
 
-    /// <summary>Builds the content into a fresh folder and starts the servers over it; <paramref name="devTools"/> as <c>./run --dev-tools</c>.</summary>
+    /// <summary>Puts the built content into a fresh folder and starts the servers over it; <paramref name="devTools"/> as <c>./run --dev-tools</c>.</summary>
     public static async Task<Realm> Open(string? folder = null, bool devTools = false)
     {
         folder ??= Path.Combine(Path.GetTempPath(), "ostrel-realm-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(folder);
         var content = Path.Combine(folder, "content");
-        var built = ContentBuild.Build(Path.Combine(ContentBuild.RepositoryRoot(), "sandbox", "content"), content, devTools);
-        if (built.Errors.Count > 0)
-            throw new ScenarioFailure("the sample content does not build:\n" + string.Join("\n", built.Errors));
+        CopyFolder(s_builds.GetOrAdd(devTools, tools => new Lazy<string>(() => BuildContent(tools))).Value, content);
         var log = new ConcurrentQueue<string>();
         var clock = new RealmClock();
         var servers = await SandboxServers.StartAsync(ContentBuild.PatchFolder(content), clock: clock, log: Logger(log), seed: SEED);
         var list = Path.Combine(folder, "servers.json");
         servers.ServerList().Write(list);
         return new Realm(folder, clock, servers, list, ContentBuild.BuiltInArchive(content)) { ServerLog = log };
+    }
+
+    /// <summary>
+    /// Builds the sample content into a folder of the process's own, once for each setting of the dev tools; every
+    /// realm gets a copy of its own, which a scenario may publish again. The folder goes when the process ends.
+    /// </summary>
+    private static string BuildContent(bool devTools)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"ostrel-content-{Environment.ProcessId}-{(devTools ? "dev" : "plain")}-{Guid.NewGuid().ToString("N")[..8]}");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"the built content {folder} could not be deleted: {e.Message}");
+            }
+        };
+        var built = ContentBuild.Build(Path.Combine(ContentBuild.RepositoryRoot(), "sandbox", "content"), folder, devTools);
+        if (built.Errors.Count > 0)
+            throw new ScenarioFailure("the sample content does not build:\n" + string.Join("\n", built.Errors));
+        return folder;
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
     }
 
     private static Action<string> Logger(ConcurrentQueue<string> log) => line =>
