@@ -55,6 +55,9 @@ public sealed class CharacterRow
     /// <summary>The rune shop as this character was last offered it.</summary>
     public RuneShopRow RuneShop { get; set; } = new();
 
+    /// <summary>The day's dungeon entries, best stars and star rewards.</summary>
+    public IndunRow Indun { get; set; } = new();
+
     /// <summary>The mails still waiting: a taken attachment or a deleted message leaves the mailbox.</summary>
     public List<MailRow> Mails { get; set; } = [];
 

@@ -65,6 +65,7 @@ public sealed class GameActor : SandboxActor
         Add(new RecoveryHandlers(this));
         Add(new MapEventHandlers(this));
         Add(new WaveHandlers(this));
+        Add(new IndunHandlers(this));
         Add(new FieldBossHandlers(this));
         Add(new ReputationHandlers(this));
         Add(new MissionHandlers(this));
@@ -134,6 +135,7 @@ public sealed class GameActor : SandboxActor
     {
         if (player.Field is not { } room)
             return;
+        Feature<IndunHandlers>().OnLeft(player);
         room.Players.Remove(player);
         player.Field = null;
         foreach (var other in room.Players)

@@ -65,6 +65,8 @@ public class StartupTablesTests : IDisposable
         TableHelper.WriteBinary(new List<RewardCharacterItemData>());
         TableHelper.WriteBinary(new List<EmoticonData>());
         TableHelper.WriteBinary(new List<PartyRuleData>());
+        TableHelper.WriteBinary(new List<IndunRuleData>());
+        TableHelper.WriteBinary(new List<IndunAccrueRewardData>());
         TableHelper.WriteBinary(new List<VigorConditionData>());
         TableHelper.WriteBinary(new List<VigorResetData>());
         TableHelper.WriteBinary(new List<RuneSet>());

@@ -29,25 +29,31 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
     /// <summary>
     /// Puts the character into <paramref name="room"/>, where the map starts it unless a position is given: the answer, then the attack seed, its status, its hit points,
     /// the field's state and its area states, and the players already there; those players see it spawn. Last, whether mail waits.
+    /// A dungeon gives its own answer and state, and is not remembered as the character's field.
     /// </summary>
-    private void EnterRoom(Player player, CharacterRow character, FieldRoom room, E_FIELD_JOIN_TYPE joinType, Pos3D? position = null)
+    internal void EnterRoom(Player player, CharacterRow character, FieldRoom room, E_FIELD_JOIN_TYPE joinType, Pos3D? position = null,
+        FIELD_STATE state = FIELD_STATE.NORMAL, Action? answer = null)
     {
         Actor.LeaveField(player);
         player.ActorId = Actor.NextActorId();
         player.Position = position ?? SandboxRules.JoinPosition(room.MapIndex);
-        character.LastFieldMapIndex = room.MapIndex;
+        if (answer is null)
+            character.LastFieldMapIndex = room.MapIndex;
         Accounts.Save();
-        player.Session.Send(new SC_JoinField
-        {
-            eResult = E_RESULT.SUCCESSED,
-            fieldSn = room.FieldSn,
-            dwMapIndex = room.MapIndex,
-            charNo = character.CharNo,
-            actorId = player.ActorId,
-            startPos = player.Position,
-            fieldJoinType = joinType,
-            returnCampAreaIndex = SandboxRules.ReturnCampAreaIndex(room.MapIndex),
-        });
+        if (answer is not null)
+            answer();
+        else
+            player.Session.Send(new SC_JoinField
+            {
+                eResult = E_RESULT.SUCCESSED,
+                fieldSn = room.FieldSn,
+                dwMapIndex = room.MapIndex,
+                charNo = character.CharNo,
+                actorId = player.ActorId,
+                startPos = player.Position,
+                fieldJoinType = joinType,
+                returnCampAreaIndex = SandboxRules.ReturnCampAreaIndex(room.MapIndex),
+            });
         int seed = World.Seeds.Next(1, int.MaxValue);
         player.DamageRandom.SetSeed(seed);
         player.Session.Send(new SC_AttackRandomSeed { randSeed = seed });
@@ -55,7 +61,7 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
         uint hp = (uint)CharacterSheet.MaxHp(character);
         player.Hp = hp;
         player.Session.Send(new SC_CharacterHP { charNo = character.CharNo, maxHP = hp, CurrentHP = hp });
-        player.Session.Send(new SC_FieldInfo { state = FIELD_STATE.NORMAL });
+        player.Session.Send(new SC_FieldInfo { state = state });
         AreaStateHandlers.Send(player, room);
         foreach (var other in room.Players)
         {

@@ -1,4 +1,5 @@
 using Hearth;
+using Share;
 
 namespace Ostrel;
 

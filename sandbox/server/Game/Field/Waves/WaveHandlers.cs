@@ -58,6 +58,8 @@ public sealed class WaveHandlers(GameActor actor) : GameFeature(actor)
             player.Session.Send(cleared);
         if (next is not null)
             Start(room, run, next, TimeSpan.FromSeconds(countdown));
+        else if (run.Alive.Count == 0 && run.Pending == 0)
+            Actor.Feature<IndunHandlers>().OnCleared(room);
         return true;
     }
 
@@ -68,10 +70,12 @@ public sealed class WaveHandlers(GameActor actor) : GameFeature(actor)
             Spawn(room, run, wave);
             return;
         }
+        run.Pending++;
         run.Timers.Add(World.Clock.CreateTimer(_ =>
         {
             lock (World.Sync)
             {
+                run.Pending--;
                 if (_runs.GetValueOrDefault(room) == run)
                     Spawn(room, run, wave);
             }

@@ -13,6 +13,9 @@ public sealed class WaveRun(List<ZoneWaveData> waves, List<MapObjectData> object
     /// <summary>The countdowns to waves still to come.</summary>
     public List<ITimer> Timers { get; } = [];
 
+    /// <summary>Waves whose countdown runs: the run is over once none is pending and no wave monster lives.</summary>
+    public int Pending { get; set; }
+
     public bool IsEmpty => waves.Count == 0;
 
     /// <summary>The wave of the lowest order in each zone.</summary>

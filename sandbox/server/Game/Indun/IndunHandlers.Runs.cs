@@ -1,0 +1,119 @@
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+public sealed partial class IndunHandlers
+{
+    /// <summary>Seconds of a run without its pauses, up to now.</summary>
+    private int PlayTime(Run run)
+    {
+        var now = World.Clock.GetUtcNow();
+        var paused = run.PausedFor + (run.PausedAt is { } at ? now - at : TimeSpan.Zero);
+        return (int)Math.Max(0, (now - run.Started - paused).TotalSeconds);
+    }
+
+    /// <summary>Each request is answered with the play time; a pause or resume that changes nothing answers -157.</summary>
+    private void OnPlayPause(Player player, CS_IndunPlayPause request)
+    {
+        if (!_runs.TryGetValue(player, out var run) || player.Field?.MapIndex != (uint)run.Rule.RefMapIndex)
+        {
+            player.Session.Send(new SC_IndunPlayPause { result = E_RESULT.FAILED_NOT_EXIST, paused = request.pause });
+            return;
+        }
+        bool changed = request.pause != run.PausedAt.HasValue;
+        var now = World.Clock.GetUtcNow();
+        if (changed && request.pause)
+            run.PausedAt = now;
+        else if (changed && run.PausedAt is { } at)
+        {
+            run.PausedFor += now - at;
+            run.PausedAt = null;
+        }
+        player.Session.Send(new SC_IndunPlayPause
+        {
+            result = changed ? E_RESULT.SUCCESSED : E_RESULT.FAILED_NO_CHANGES,
+            paused = run.PausedAt.HasValue,
+            playingTime = PlayTime(run),
+        });
+    }
+
+    /// <summary>The last wave of <paramref name="room"/> fell: every player running it gets the result.</summary>
+    public void OnCleared(FieldRoom room)
+    {
+        foreach (var player in room.Players.ToList())
+        {
+            if (player.Character is not { } character || !_runs.Remove(player, out var run) || run.Rule.RefMapIndex != (int)room.MapIndex)
+                continue;
+            int seconds = PlayTime(run);
+            Finish(player, character, run.Rule, run.Mode, seconds, IndunRules.Rating(run.Rule, seconds));
+        }
+    }
+
+    /// <summary>A run that the player leaves unfinished is over.</summary>
+    public void OnLeft(Player player) => _runs.Remove(player);
+
+    /// <summary>
+    /// Pays the dungeon's reward, keeps the best rating and, for a played run, adds the rating to the stars of its type and
+    /// difficulty; then the result.
+    /// </summary>
+    private void Finish(Player player, CharacterRow character, IndunRuleData rule, E_INDUN_ENTRY_MODE mode, int seconds, int rating)
+    {
+        var row = Today(character);
+        int map = IndunRules.CounterMap(rule);
+        var type = mode == E_INDUN_ENTRY_MODE.PARTY_PLAY ? E_DUNGEON_TYPE.ELITE : IndunRules.TypeOf(rule);
+        if (mode != E_INDUN_ENTRY_MODE.INSTANT_CLEAR)
+        {
+            int key = IndunRules.StarKey(type, rule.Difficulty);
+            row.Accrued[key] = row.Accrued.GetValueOrDefault(key) + rating;
+            row.BestStars[map] = Math.Max(row.BestStars.GetValueOrDefault(map), rating);
+        }
+        Ledger.Pay(player, Money.Gold, rule.RewardGold);
+        var reward = GoalRewards.Pay(World, player, character, rule.RewardType, rule.RewardRefIndex, rule.RewardAmount, E_REWARD_WHY.NONE);
+        reward.fixedCoin = rule.RewardGold;
+        reward.remainCoin = character.Coin;
+        Accounts.Save();
+        player.Session.Send(new SC_IndunResult
+        {
+            elapsedSec = (uint)seconds,
+            rating = (byte)rating,
+            entryMode = mode,
+            difficulty = (E_DIFFICULTY)rule.Difficulty,
+            accrueRewardCounter = IndunRules.Counter(row, type, rule.Difficulty),
+            entryNode = IndunRules.Node(row, rule),
+            resultReward = reward,
+        });
+    }
+
+    /// <summary>Claims the next star reward of a type and difficulty once its stars are there.</summary>
+    private void OnAccrueRewardGet(Player player, CS_IndunAccrueRewardGet request)
+    {
+        var answer = new SC_IndunAccrueRewardGet { dungeonType = request.dungeonType, difficulty = request.difficulty };
+        if (player.Character is not { } character || request.dungeonType is not (E_DUNGEON_TYPE.NORMAL or E_DUNGEON_TYPE.ELITE))
+        {
+            answer.result = E_RESULT.FAILED_INVALID_PARAMETERS;
+            player.Session.Send(answer);
+            return;
+        }
+        var row = Today(character);
+        int difficulty = (int)request.difficulty;
+        int key = IndunRules.StarKey(request.dungeonType, difficulty);
+        var next = IndunRules.NextReward(request.dungeonType, difficulty, row.Received.GetValueOrDefault(key));
+        answer.accrueRewardCounter = IndunRules.Counter(row, request.dungeonType, difficulty);
+        if (next is null || row.Accrued.GetValueOrDefault(key) < next.StarCount)
+        {
+            answer.result = E_RESULT.FAILED_NOT_ENOUGH;
+            player.Session.Send(answer);
+            return;
+        }
+        row.Received[key] = next.StarCount;
+        answer.resultReward = GoalRewards.Pay(World, player, character, next.RewardType, next.RewardRefIndex, next.RewardAmount, E_REWARD_WHY.NONE);
+        answer.accrueRewardCounter = IndunRules.Counter(row, request.dungeonType, difficulty);
+        answer.result = E_RESULT.SUCCESSED;
+        Accounts.Save();
+        player.Session.Send(answer);
+    }
+
+    /// <summary>The sandbox sells no entry resets: the dungeons allow none.</summary>
+    private void OnEntryReset(Player player, CS_IndunEntryReset request) =>
+        player.Session.Send(new SC_IndunEntryReset { mapIndex = request.mapIndex, result = E_RESULT.FAILED_REQUEST_LIMIT_OVER });
+}

@@ -1,0 +1,112 @@
+using Hearth;
+using Share;
+
+namespace Ostrel;
+
+/// <summary>The handlers that run once on the next complete dungeon information answer.</summary>
+public partial class IndunManager
+{
+    private static string Format(string format, object arg) => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, arg);
+
+    /// <summary>Portal entry: the caller sends the information request for the map right after.</summary>
+    public void Reserve_IndunInfo_OpenDungeonEnterUI(int mapIndex, MapObjectData? mapObjectData)
+    {
+        Debug.Log(Format("Indun Reserve_IndunInfo_OpenDungeonEnterUI mapIndex : {0}", mapIndex));
+        OnSC_IndunInfo += _ => EnterFromPortal(mapIndex);
+    }
+
+    private void EnterFromPortal(int mapIndex)
+    {
+        IndunRuleDataPair pair = PairOf(mapIndex);
+        if (SceneManager.instance?.CheckPlayerBattleMode() == true)
+            return;
+        if (pair.ShowingEntryInfo is null)
+        {
+            Box(NO_INFO_TEXT);
+            return;
+        }
+        if (pair.SingleData is { } single && single.IsAvailableOnRealm(Realm) && IndunPlayer.IsAvailable(single))
+        {
+            SingleDungeonEnter(mapIndex, IndunEnterMethod.BY_GAMEFIELD_PORTAL);
+            return;
+        }
+        if (pair.SingleData is null)
+        {
+            UI_NMessageLine.Show(NO_SINGLE_TEXT);
+            return;
+        }
+        // Without the condition's quest group there is nothing to name; the level then is what keeps the player out.
+        if (pair.SingleData.GetQuestGroupDataCondition(Realm) is not { } group)
+        {
+            Box(Format("입장 레벨 {0}", pair.SingleData.LevelCondition));
+            return;
+        }
+        var quests = QuestGroupDataTable.instance;
+        string step = string.Format(System.Globalization.CultureInfo.InvariantCulture, QUEST_LOCK_STEP_TEXT,
+            quests.GetMainQuestStepString(group), group.QuestGroupName);
+        Box(string.Format(System.Globalization.CultureInfo.InvariantCulture, QUEST_LOCK_TEXT,
+            ItemDataTable.GetGradeColorHexString(QUEST_LOCK_GRADE), step, QUEST_LOCK_TAIL_TEXT));
+    }
+
+    public void Reserve_IndunInfo_OpenDungeonUIPage(Action? OnSC_IndunInfoCompleted)
+    {
+        Debug.Log("Indun Reserve_IndunInfo_OpenDungeonUIPage");
+        OnSC_IndunInfo += _ => OpenListPage<UIPage_Dungeon>(OnSC_IndunInfoCompleted);
+    }
+
+    public void Reserve_IndunInfo_OpenEliteDungeonUIPage(Action? OnSC_IndunInfoCompleted)
+    {
+        Debug.Log("Indun Reserve_IndunInfo_OpenEliteDungeonUIPage");
+        OnSC_IndunInfo += _ => OpenListPage<UIPage_EliteDungeon>(OnSC_IndunInfoCompleted);
+    }
+
+    private static void OpenListPage<T>(Action? completed) where T : UIPageBase
+    {
+        var ui = UIManager.instance;
+        if (ui.IsAlive())
+            ui!.PageController.Open<T>(true);
+        completed?.Invoke();
+    }
+
+    /// <summary>Drops every earlier reservation, reserves the quest popup and asks for the map's information.</summary>
+    public void Reserve_IndunInfo_OpenDungeonEnterUI_ByQuest(int mapIndex)
+    {
+        Debug.Log(Format("Indun Reserve_IndunInfo_OpenDungeonEnterUI_ByQuest mapIndex : {0}", mapIndex));
+        OnSC_IndunInfo = s_noReserved;
+        OnSC_IndunInfo += _ => OpenEnterPopupForQuest(mapIndex);
+        PacketFlow_Indun.CS_IndunInfo(mapIndex);
+    }
+
+    private void OpenEnterPopupForQuest(int mapIndex)
+    {
+        var ui = UIManager.instance;
+        if (!ui.IsAlive() || ui!.GetLoadedUI<UI_DungeonEnter>().IsAlive())
+            return;
+        IsEliteDungeon = CheckIsEliteDungeonWithIndex(mapIndex);
+        var enter = ui.New<UI_DungeonEnter>();
+        IsCallByQuestUI = true;
+        if (enter.IsAlive())
+            enter!.Init(UI_DungeonEnter.UIType.Popup, mapIndex);
+    }
+
+    /// <summary>Enters the single dungeon on the first cancellation of the running party match, whatever its result.</summary>
+    public void Reserve_IndunJoinMatchTrans_PlaySingleDungeon(int mapIndex)
+    {
+        var matching = PartyMatchingManager.instance;
+        void OnCanceled(E_RESULT result, E_MATCH_CMD command)
+        {
+            matching.OnPartyMatchCanceled -= OnCanceled;
+            SceneManager.instance?.GoToNextScene(mapIndex, false);
+        }
+        matching.OnPartyMatchCanceled += OnCanceled;
+    }
+
+    /// <summary>Runs every reservation in order on a complete answer; each runs once.</summary>
+    public void RunReserved_IndunInfo(SC_IndunInfo packet)
+    {
+        Debug.Log("Indun RunReserved_IndunInfo");
+        var reserved = OnSC_IndunInfo;
+        OnSC_IndunInfo = s_noReserved;
+        reserved(packet);
+    }
+}

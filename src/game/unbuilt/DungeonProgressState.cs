@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public enum DungeonProgressState
-{
-    None = 0,
-    DungeonInProgressState = 1,
-    DungeonCompleteState = 2,
-}

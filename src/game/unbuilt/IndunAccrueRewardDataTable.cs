@@ -1,8 +1,0 @@
-using Ostrel.DataTypes;
-
-namespace Ostrel;
-
-public class IndunAccrueRewardDataTable : Singleton<IndunAccrueRewardDataTable>, ITable
-{
-    public void LoadPool() { }
-}

@@ -1,7 +1,0 @@
-namespace Ostrel;
-
-public enum IndunEntryType
-{
-    Single = 0,
-    Party = 1,
-}

@@ -1,0 +1,65 @@
+using Microsoft.Extensions.Time.Testing;
+using Share;
+
+namespace Ostrel.Sandbox.Tests.Servers;
+
+/// <summary>The instanced dungeons as the server keeps them: standing, entries, pauses, instant clears and star claims.</summary>
+public sealed class IndunTests : IAsyncLifetime
+{
+    private const uint Dungeon = 3001;
+
+    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
+    private SandboxFixture _sandbox = null!;
+
+    public async ValueTask InitializeAsync()
+    {
+        _sandbox = await SandboxFixture.Start(clock: _clock);
+        _sandbox.SeedArcherAndMage("archer");
+    }
+
+    public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
+
+    [Fact]
+    public void AnEntrySpendsATicketCountsTheDayAndPausesAnswerWithThePlayTime()
+    {
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            client.Keep<SC_IndunInfo>(CSID.SC_IndunInfo);
+            client.Keep<SC_IndunJoin>(CSID.SC_IndunJoin);
+            client.Keep<SC_TicketSync>(CSID.SC_TicketSync);
+            client.Keep<SC_IndunPlayPause>(CSID.SC_IndunPlayPause);
+            client.Keep<SC_IndunAccrueRewardGet>(CSID.SC_IndunAccrueRewardGet);
+            client.Send(new CS_IndunInfo());
+            var info = client.TakeThrough<SC_IndunInfo>().OfType<SC_IndunInfo>().Single();
+            Assert.Equal(E_RESULT.SUCCESSED, info.result);
+            Assert.Equal(18, info.numOfNodes);
+            Assert.All(info.nodes, node => Assert.Equal((0, 3), (node.enteredCount, node.maxEnterableCount)));
+
+            client.Send(new CS_IndunJoin { dwMapIndex = Dungeon, entryMode = E_INDUN_ENTRY_MODE.INSTANT_CLEAR });
+            Assert.Equal(E_RESULT.FAILED_INVALID_PARAMETERS, client.TakeThrough<SC_IndunJoin>().OfType<SC_IndunJoin>().Single().eResult);
+
+            client.Send(new CS_IndunJoin { dwMapIndex = Dungeon, entryMode = E_INDUN_ENTRY_MODE.SINGLE_PLAY });
+            var taken = client.TakeThrough<SC_IndunJoin>();
+            var sync = taken.OfType<SC_TicketSync>().Single();
+            Assert.Equal((E_TICKET_TYPE.DUNGEON, 4), (sync.info.ticketType, sync.info.tickets));
+            var join = taken.OfType<SC_IndunJoin>().Single();
+            Assert.Equal((E_RESULT.SUCCESSED, 1), (join.eResult, (int)join.entryNode.enteredCount));
+            Assert.Equal(FIELD_STATE.INDUN_NORMAL, client.TakeThrough<SC_FieldInfo>().OfType<SC_FieldInfo>().Single().state);
+
+            _clock.Advance(TimeSpan.FromSeconds(20));
+            client.Send(new CS_IndunPlayPause { pause = false });
+            var unchanged = client.TakeThrough<SC_IndunPlayPause>().OfType<SC_IndunPlayPause>().Single();
+            Assert.Equal((E_RESULT.FAILED_NO_CHANGES, false, 20), (unchanged.result, unchanged.paused, unchanged.playingTime));
+            client.Send(new CS_IndunPlayPause { pause = true });
+            client.TakeThrough<SC_IndunPlayPause>();
+            _clock.Advance(TimeSpan.FromSeconds(30));
+            client.Send(new CS_IndunPlayPause { pause = false });
+            var resumed = client.TakeThrough<SC_IndunPlayPause>().OfType<SC_IndunPlayPause>().Single();
+            Assert.Equal((E_RESULT.SUCCESSED, false, 20), (resumed.result, resumed.paused, resumed.playingTime));
+
+            client.Send(new CS_IndunAccrueRewardGet { dungeonType = E_DUNGEON_TYPE.NORMAL, difficulty = E_DIFFICULTY.EASY });
+            Assert.Equal(E_RESULT.FAILED_NOT_ENOUGH, client.TakeThrough<SC_IndunAccrueRewardGet>().OfType<SC_IndunAccrueRewardGet>().Single().result);
+        }
+    }
+}
