@@ -41,6 +41,7 @@ public static class LayoutCatalog
         FriendPopupLayouts.Target,
         FriendPopupLayouts.PlayerInfo,
         SkillWindowLayout.Recipe,
+        Specialize.SpecializeLayout.Recipe,
         SkillSelectLayout.Recipe,
         SkillPopupLayouts.BuyPoints,
         SkillPopupLayouts.SkillUp,

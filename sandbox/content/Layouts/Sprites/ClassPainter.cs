@@ -48,6 +48,8 @@ internal static class ClassPainter
             yield return new SpriteSpec(Emblem(l.Key), EmblemSize, EmblemSize, default, (c, r) => PaintEmblem(c, r, l));
             // The in-game frames name the emblem with this ending.
             yield return new SpriteSpec(Emblem(l.Key) + "_InGame", EmblemSize, EmblemSize, default, (c, r) => PaintEmblem(c, r, l));
+            // And the specialisation page with this one.
+            yield return new SpriteSpec(Emblem(l.Key) + "_Common", EmblemSize, EmblemSize, default, (c, r) => PaintEmblem(c, r, l));
         }
         yield return new SpriteSpec("RealmIcon_Empire", EmblemSize, EmblemSize, default, (c, r) => PaintCrest(c, r, 1));
         yield return new SpriteSpec("RealmIcon_Alliance", EmblemSize, EmblemSize, default, (c, r) => PaintCrest(c, r, 2));
