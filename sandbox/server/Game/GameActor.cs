@@ -67,6 +67,7 @@ public sealed class GameActor : SandboxActor
         Add(new WaveHandlers(this));
         Add(new IndunHandlers(this));
         Add(new FieldBossHandlers(this));
+        Add(new WeekdayHandlers(this));
         Add(new ReputationHandlers(this));
         Add(new MissionHandlers(this));
         Add(new AchieveHandlers(this));

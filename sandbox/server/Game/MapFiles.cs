@@ -10,6 +10,10 @@ public static class MapFiles
     public static bool IsDungeon(uint mapIndex) =>
         s_maps.Value.TryGetValue((int)mapIndex, out var map) && map.Type == SceneData.SceneType.Dungeon;
 
+    /// <summary>Whether the map is a weekday dungeon, whose waves the server runs for each run.</summary>
+    public static bool IsWeekdayDungeon(uint mapIndex) =>
+        s_maps.Value.TryGetValue((int)mapIndex, out var map) && map.Type == SceneData.SceneType.SpecialDungeon;
+
     /// <summary>The rows of the map's file with <paramref name="suffix"/> ("_Area", "_Zone" ...); none for a map without one.</summary>
     public static List<T> Rows<T>(uint mapIndex, string suffix) where T : new()
     {

@@ -8,6 +8,10 @@ public class MovieSceneManager : SingletonBehaviour<MovieSceneManager>
 
     public bool PlayMoveScene(int eventIndex) => false;
 
+    public void StartPlayFieldIntro(int mapIndex)
+    {
+    }
+
     public void FadeOutInScreen(float fadeOutTime, float holdTime, float fadeInTime, float alpha, bool lockAction, Action? onFadeOutComplete)
     {
     }

@@ -156,7 +156,7 @@ public partial class SceneManager
     public void OpenGameResultSpecialDungeon()
     {
         UIManager? ui = UIManager.instance;
-        WeekDayDungeonRuleData? rule = m_curSceneData is null ? null : WeekDayDungeonRuleDataTable.Get(m_curSceneData.SceneID);
+        WeekDayDungeonRuleData? rule = m_curSceneData is null ? null : WeekDayDungeonRuleDataTable.instance.Get(m_curSceneData.SceneID);
         UI_WaitRevive? popup = ui.IsAlive() ? ui!.GetOrNew<UI_WaitRevive>() : null;
         if (popup.IsAlive() && rule is not null)
             popup!.StartCount(rule);

@@ -21,7 +21,7 @@ public sealed class WaveHandlers(GameActor actor) : GameFeature(actor)
     /// </summary>
     public void OnEnter(FieldRoom room)
     {
-        if (room.Players.Count > 0 || !MapFiles.IsDungeon(room.MapIndex))
+        if (room.Players.Count > 0 || !(MapFiles.IsDungeon(room.MapIndex) || MapFiles.IsWeekdayDungeon(room.MapIndex)))
             return;
         if (_runs.Remove(room, out var old))
             old.Stop(room);
@@ -56,9 +56,12 @@ public sealed class WaveHandlers(GameActor actor) : GameFeature(actor)
         };
         foreach (var player in room.Players)
             player.Session.Send(cleared);
+        bool last = next is null && run.Alive.Count == 0 && run.Pending == 0;
         if (next is not null)
             Start(room, run, next, TimeSpan.FromSeconds(countdown));
-        else if (run.Alive.Count == 0 && run.Pending == 0)
+        if (MapFiles.IsWeekdayDungeon(room.MapIndex))
+            Actor.Feature<WeekdayHandlers>().OnWaveCleared(room, wave.OrderNum, last);
+        else if (last)
             Actor.Feature<IndunHandlers>().OnCleared(room);
         return true;
     }

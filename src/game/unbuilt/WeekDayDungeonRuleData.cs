@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class WeekDayDungeonRuleData
-{
-    public int ReviveTime { get; set; }
-}

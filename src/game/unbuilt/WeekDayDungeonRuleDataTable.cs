@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public static class WeekDayDungeonRuleDataTable
-{
-    public static WeekDayDungeonRuleData? Get(int map) => null;
-}
