@@ -37,6 +37,8 @@ public static class TourStations
         new("friends-closed", FriendStations.CloseTheFriends),
         new("guild", GuildStations.OpenTheGuilds),
         new("guild-closed", GuildStations.CloseTheGuilds),
+        new("battle-menu", BattleMenuStations.OpenTheBattleMenu),
+        new("battle-menu-closed", BattleMenuStations.CloseTheBattleMenu),
         new("chat", ChatStations.SayHello),
         new("chat-closed", ChatStations.CloseTheChat),
         new("lobby", TravelStations.GoToTheLobby),

@@ -53,6 +53,7 @@ public static class LayoutCatalog
         CharacterBattleInfoLayout.Recipe,
         VigorResetLayout.Recipe,
         BattleMenuLayout.Recipe,
+        MenuArenaLayout.Recipe,
         DashboardLayout.Recipe,
         CastingBarLayout.Recipe,
         OverheadGaugesLayout.Recipe,

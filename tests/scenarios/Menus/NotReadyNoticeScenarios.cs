@@ -8,14 +8,16 @@ using Player = Ostrel.Driver.Player;
 namespace Ostrel.Scenarios.Menus;
 
 /// <summary>
-/// What a new player presses that leads nowhere yet says so: the class choice's skill icons, a quest tapped on the
-/// field's quest list and the menu's battle tile each answer with the game's notice, which closes with its button.
+/// What a new player presses that leads nowhere yet says so: the class choice's skill icons and a quest tapped on the
+/// field's quest list each answer with the game's notice, which closes with its button; the menu's battle tile opens
+/// the battle menu.
 /// </summary>
 public sealed class NotReadyNoticeScenarios : IAsyncLifetime
 {
     private const string Notice = "구현 중인 기능입니다.";
     private const string List = "UI_QuestPartyList(Clone)";
     private const string Menu = "UI_MenuMain(Clone)";
+    private const string BattleMenu = "UI_MenuArena(Clone)";
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
     private const string Hunt = "1-1 늑대 사냥";
     // The entry's name as the list writes it, with the space it leaves before a mark.
@@ -58,7 +60,7 @@ public sealed class NotReadyNoticeScenarios : IAsyncLifetime
     }
 
     [Fact]
-    public void AQuestTappedOnTheListAndTheBattleTileSayTheyAreNotThereYet()
+    public void AQuestTappedOnTheListSaysItIsNotThereYetAndTheBattleTileOpensTheBattleMenu()
     {
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "길잡이", Level = 10 },
             SandboxRules.FIRST_MAP_EMPIRE, window: false);
@@ -74,7 +76,8 @@ public sealed class NotReadyNoticeScenarios : IAsyncLifetime
         player.Click(MenuShortcut);
         player.Until(screen => screen.Shows(Menu) && screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu with its battle tile");
         player.Click("Battle/Normal");
-        SeeTheNoticeAndCloseIt(player, "the battle tile");
-        Assert.True(player.Screen.Shows(Menu), "the menu stays open under the notice: " + player.Screen);
+        player.Until(screen => screen.Shows(BattleMenu + "/Column/Grid/Arena") && screen.HasText("전투"), timeout: 15,
+            expectation: "the battle menu with its arena button and title");
+        Assert.False(player.Screen.HasText(Notice), "the battle tile answered with the notice: " + player.Screen);
     }
 }

@@ -58,9 +58,7 @@ public partial class UI_MenuMain
 
     public void OnClick_MenuEquipment() => OpenPage<UIPage_Inventory>();
 
-    // The battle menu's arena, infiltration and ranking screens are not in the game yet: until they are, the tile
-    // answers with the same notice as the notice and event tiles instead of opening an empty page.
-    public void OnClick_MenuArena() => NotReadyNotice.Show();
+    public void OnClick_MenuArena() => OpenPage<UIPage_MenuArena>();
 
     public void OnClick_MenuQuest() => OpenPage<UIPage_Quest>();
 

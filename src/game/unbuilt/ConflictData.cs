@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class ConflictData
+{
+    public int BeginHour { get; set; }
+
+    public int BeginMinute { get; set; }
+}
