@@ -19,7 +19,7 @@ public sealed class SpecializeModelTests : SkillModelFixture
         (5, SpecializeCategory.Attack, 50, 1033), (6, SpecializeCategory.Defence, 50, 0),
     ];
 
-    private readonly SpecializeManager m_manager = new SceneObject("Specialize").AddComponent<SpecializeManager>();
+    private readonly SpecializeManager m_manager;
 
     public SpecializeModelTests()
     {
@@ -31,6 +31,7 @@ public sealed class SpecializeModelTests : SkillModelFixture
             new() { Index = (int)Warrior, Level = 50, SpecializeActiveSkillSlotCount = 2 },
         });
         CharacterStatusDataTable.instance.LoadPool();
+        m_manager = new SceneObject("Specialize").AddComponent<SpecializeManager>();
         SpecializeDataTable.instance.Load([.. Rows.Select(row => new SpecializeData
         {
             Index = row.Index, CharacterIndex = (int)Warrior, Category = row.Category, LevelLimit = row.Level,
@@ -179,5 +180,21 @@ public sealed class SpecializeModelTests : SkillModelFixture
         Assert.Equal((radius, angle), (row.LinkDistanceRadius, row.LinkDistanceAngle));
         Assert.Equal([3, 7], row.LinkCategories);
         Assert.Equal(2 | (40 << 8), row.Key);
+    }
+
+    [Fact]
+    public void A_registration_waiting_on_its_tier_is_dropped_when_the_release_is_refused()
+    {
+        var page = new SceneObject("Page").AddComponent<Ostrel.UI.UI_SkillSelectPage_Specialize>();
+        Enter(40, AllBought, Wire(SpecializeCategory.Defence, 30));
+        page.SkillRegist_Click(10311);
+        Assert.True(PacketLock<CS_SpecializeActive>.IsLock, "the tier's passive entry is released first");
+        PacketFlow_Specialize.Recv_SC_SpecializeActive(new SC_SpecializeActive { eResult = E_RESULT.FAILED_INVALID_PARAMETERS, charNo = CharNo });
+        // Another request's answer, with the tier still held by its passive entry.
+        PacketFlow_Specialize.Recv_SC_SpecializeActive(new SC_SpecializeActive
+        {
+            eResult = E_RESULT.SUCCESSED, charNo = CharNo, presetActiveCount = 1, presetData = [Wire(SpecializeCategory.Defence, 30)],
+        });
+        Assert.False(PacketLock<CS_SpecializeActive>.IsLock, "a later answer runs no registration left from the refused release");
     }
 }

@@ -11,7 +11,7 @@ namespace Ostrel.Scenarios.Progression;
 /// <summary>
 /// An archer that has reached the first tier opens the specialisation page from the menu and takes the tier's attack
 /// specialisation for free: it is activated at once, its skill fills the first specialisation slot of the pad, and
-/// key 6 plays it, starting the slot's cooldown.
+/// the slot selection shows it on its specialisation page; key 6 plays it, starting the slot's cooldown.
 /// </summary>
 public sealed class SpecializeScenarios : IAsyncLifetime
 {
@@ -51,6 +51,13 @@ public sealed class SpecializeScenarios : IAsyncLifetime
         Assert.Equal([SpecializeData.MakeKey(1, 30), 1], Read(m => m.Character!.SpecializePresets[0][0]));
         player.Until(s => s.HasText("Active Skill 1"), timeout: 10, expectation: "the cell's slot caption");
         ScenarioPictures.Capture(player, "specialize-bought.png");
+
+        player.Click("UI_Specialize.m_btnSkillSelect");
+        player.Until(s => s.Shows("UI_SkillSelectPage_Specialize") && s.HasText("저격"), timeout: 10, expectation: "the slot selection on its specialisation page");
+        player.Wait(0.5);
+        ScenarioPictures.Capture(player, "specialize-slots.png");
+        player.Click("UI_SkillSelect.ButtonClose");
+        player.Until(s => !s.Shows("UI_SkillSelectPage_Specialize"), timeout: 10);
 
         player.Click(Back);
         player.Until(s => !s.Shows("UI_Specialize") && s.Shows("Row/Close"), timeout: 10);

@@ -10,7 +10,8 @@ namespace Ostrel.Content.Layouts.Skills;
 
 /// <summary>
 /// The skill selection panel: a tab for the skills and one for the specialisations, the class's skills in a list
-/// with register and release buttons, the preset's three action slots and the two specialisation slots.
+/// with register and release buttons, the preset's three action slots and the two specialisation slots; the
+/// specialisation page the same way round for the specialisations with active skills.
 /// </summary>
 public static class SkillSelectLayout
 {
@@ -24,6 +25,7 @@ public static class SkillSelectLayout
             Title("스킬 장착"),
             select.TabModeSelect = ItemPieces.TabRow("스킬", "특성").Named("Modes"),
             NormalPage(select),
+            SpecializePage(select),
             Row(Theme.Space.M,
                 select.ButtonClearSelection = Button("선택 해제", select.Hide).Unwired().Named("Clear"),
                 Spacer(),
@@ -49,6 +51,29 @@ public static class SkillSelectLayout
         normal.m_SkillSlots = slots;
         normal.m_OtherSkillSlots = others;
         select.selectPageNormal = normal;
+        return page;
+    }
+
+    /// <summary>The specialisations with active skills in a list, the two specialisation slots and the preset's skill slots.</summary>
+    private static RowLayout SpecializePage(UI_SkillSelect select)
+    {
+        var list = RecyclingList(SelectRow, new Vector2(ROW_WIDTH, ROW_HEIGHT), rowsShown: 3).Named("Specializations");
+        var slots = Enumerable.Range(0, 2).Select(i => Slot(i, "Specialize" + (i + 1))).ToArray();
+        var others = Enumerable.Range(0, 3).Select(i => Slot(-1, "Slot" + (i + 1))).ToArray();
+        var side = Column(Theme.Space.M,
+            Caption("특성 슬롯"),
+            Row(Theme.Space.M, [.. slots.Select(s => s.SceneObject.GetComponent<Image>()!)]).Named("Specializes"),
+            Divider(),
+            Caption("스킬 슬롯"),
+            Row(Theme.Space.M, [.. others.Select(s => s.SceneObject.GetComponent<Image>()!)]).Named("Slots"),
+            Spacer());
+        var page = Row(Theme.Space.L, list, side.Flexible());
+        page.SceneObject.Name = "Specialize";
+        var specialize = page.SceneObject.AddComponent<UI_SkillSelectPage_Specialize>();
+        specialize.m_ScrollView = list;
+        specialize.m_SkillSlots = slots;
+        specialize.m_OtherSkillSlots = others;
+        select.selectPageSpecialize = specialize;
         return page;
     }
 
