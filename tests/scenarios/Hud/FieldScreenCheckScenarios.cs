@@ -65,6 +65,10 @@ public sealed class FieldScreenCheckScenarios : IAsyncLifetime
         // The popup grows in over a fifth of a second.
         player.Wait(1);
         ScenarioPictures.Capture(player, "stats-popup.png");
+        player.Click(Weapon);
+        player.Until(screen => screen.Shows(WeaponPopup), timeout: 10, expectation: "the worn weapon's popup");
+        player.Wait(1);
+        ScenarioPictures.Capture(player, "weapon-popup.png");
     }
 
     [Fact]

@@ -68,8 +68,18 @@ internal static class SkillIconPainter
                 c.DrawRect(new SKRect(x - 2, y - 18, x + 18, y - 4), fill);
                 break;
             case Glyph.Rush:
+                // Speed lines trailing a forward-pointing head, so that the glyph reads as a charge.
                 for (int i = -1; i <= 1; i++)
-                    c.DrawLine(x - 16, y + i * 9, x + 10 - Math.Abs(i) * 6, y + i * 9, line);
+                    c.DrawLine(x - 18, y + i * 9, x - 2 - Math.Abs(i) * 6, y + i * 9, line);
+                using (var builder = new SKPathBuilder())
+                {
+                    builder.MoveTo(x + 2, y - 14);
+                    builder.LineTo(x + 18, y);
+                    builder.LineTo(x + 2, y + 14);
+                    builder.Close();
+                    using var head = builder.Detach();
+                    c.DrawPath(head, fill);
+                }
                 break;
             case Glyph.Step:
                 c.DrawLine(x - 14, y - 12, x - 2, y, line);
