@@ -17,7 +17,6 @@ public sealed class SpecializeScenarios : IAsyncLifetime
 {
     private const uint FIELD = 2001;
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string Back = "UI_GameSystemTopBar.m_btnPrevious";
     private const string Slot = "UI_ActionSlotPad/Specialize1";
 
     private Realm? m_realm;
@@ -59,7 +58,8 @@ public sealed class SpecializeScenarios : IAsyncLifetime
         player.Click("UI_SkillSelect.ButtonClose");
         player.Until(s => !s.Shows("UI_SkillSelectPage_Specialize"), timeout: 10);
 
-        player.Click(Back);
+        // The back key leaves the page for the menu.
+        player.Press(Key.Escape);
         player.Until(s => !s.Shows("UI_Specialize") && s.Shows("Row/Close"), timeout: 10);
         player.Wait(0.5);
         player.Click("Row/Close");
