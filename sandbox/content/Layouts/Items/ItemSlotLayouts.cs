@@ -65,6 +65,8 @@ public static class ItemSlotLayouts
         inner.AnchorMin = new Vector2(0.14f, 0.14f);
         inner.AnchorMax = new Vector2(0.86f, 0.86f);
         icon.GetComponent<Button>()!.Colors = Theme.ButtonStates;
+        icon.m_RunePiece = IconLayer(icon.SceneObject, "RunePiece", "METERIAL_RUNETYPE_ATK", 0.1f);
+        icon.m_RuneSymbol = IconLayer(icon.SceneObject, "RuneSymbol", "ICON_RUNE_SYMBOL_1", 0.28f);
 
         var level = Decoration<UI_ItemExpressionLevel>(cell, "Level");
         level.SceneObject.Rect().Pin(new Vector2(0, 0), new Vector2(34, 22), new Vector2(Theme.Space.XS, Theme.Space.XS));
@@ -107,6 +109,26 @@ public static class ItemSlotLayouts
         gain.SceneObject.Rect().Pin(new Vector2(1, 0), new Vector2(70, 22), new Vector2(-Theme.Space.XS, Theme.Space.XS));
         gain.m_stat = Text(gain.SceneObject, Theme.FontSize.Caption, TextAnchor.LowerRight, bold: true);
         gain.SceneObject.SetActive(false);
+
+        var runeGain = Decoration<UI_ItemExpressionRuneStatus>(cell, "RuneGain");
+        runeGain.SceneObject.Rect().Pin(new Vector2(1, 0), new Vector2(70, 22), new Vector2(-Theme.Space.XS, Theme.Space.XS));
+        runeGain.m_TextValue = Text(runeGain.SceneObject, Theme.FontSize.Caption, TextAnchor.LowerRight, bold: true);
+        runeGain.m_TextValue.Color = Theme.Positive;
+        runeGain.SceneObject.SetActive(false);
+    }
+
+    /// <summary>A picture of the icon decoration, inset by a fraction of the cell and hidden until a rune shows it.</summary>
+    private static Image IconLayer(SceneObject icon, string name, string sprite, float inset)
+    {
+        var node = Node(name);
+        var image = Picture(node, sprite);
+        image.RaycastTarget = false;
+        node.Transform.SetParent(icon.Transform, worldPositionStays: false);
+        var rect = node.Rect().Stretch();
+        rect.AnchorMin = new Vector2(inset, inset);
+        rect.AnchorMax = new Vector2(1 - inset, 1 - inset);
+        node.SetActive(false);
+        return image;
     }
 
     private static T Decoration<T>(SceneObject parent, string name, params Type[] more) where T : Component

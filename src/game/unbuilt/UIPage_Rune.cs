@@ -1,9 +1,0 @@
-using Ostrel.DataTypes;
-
-namespace Ostrel;
-
-[UIPageBase.CurrencyView(CurrencyType.Gold, CurrencyType.UserCash, CurrencyType.CharacterCash)]
-[UIPageBase.ShortcutView(UIPageBase.ShortcutTypes.Exit, UIPageBase.ShortcutTypes.Option, UIPageBase.ShortcutTypes.Mail)]
-public class UIPage_Rune : UIPageBase
-{
-}
