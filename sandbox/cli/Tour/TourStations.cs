@@ -39,8 +39,6 @@ public static class TourStations
         new("guild-closed", GuildStations.CloseTheGuilds),
         new("battle-menu", BattleMenuStations.OpenTheBattleMenu),
         new("battle-menu-closed", BattleMenuStations.CloseTheBattleMenu),
-        new("specialisations", SpecializeStations.OpenTheSpecialisations),
-        new("specialisations-closed", SpecializeStations.CloseTheSpecialisations),
         new("chat", ChatStations.SayHello),
         new("chat-closed", ChatStations.CloseTheChat),
         new("lobby", TravelStations.GoToTheLobby),
