@@ -62,7 +62,7 @@ public static class AuthoredTypes
 
     private static void ScanLoadedAssemblies()
     {
-        foreach (var assembly in LoadedAssemblies.Visible())
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
         {
             if (!Scanned.TryAdd(assembly, true) || assembly.IsDynamic || !UsesEngine(assembly))
                 continue;
