@@ -92,6 +92,7 @@ public static class LayoutCatalog
         Dungeons.WeekdayRunLayouts.Banner,
         Dungeons.WeekdayRunLayouts.Result,
         Dungeons.WeekdayRunLayouts.Select,
+        Dungeons.WeekdayPageLayout.Recipe,
         PartyMatchLayouts.Waiting,
         PartyMatchLayouts.CountDown,
         TargetStatusLayout.Recipe,

@@ -104,7 +104,8 @@ public static class BossStatusLayouts
         count.FontStyle = FontStyle.Bold;
         count.SceneObject.AddComponent<Outline>();
         count.Transform.SetParent(node.Transform, worldPositionStays: false);
-        count.RectTransform.Stretch(Theme.Space.S);
+        count.RectTransform.Stretch();
+        count.RectTransform.OffsetMax = new Vector2(-Theme.Space.S, 0);
         gauge.m_uiBarCount = count;
         return gauge;
     }

@@ -1,0 +1,195 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.UI;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Dungeons;
+
+/// <summary>
+/// The weekday dungeon page: the seven days across the top, the open dungeons down the left, and the chosen one's
+/// panel with the player's power against its wave goals, the expected reward and the enter buttons.
+/// </summary>
+public static class WeekdayPageLayout
+{
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(nameof(UI_SpecialDungeon_Daily), Build, Sample);
+
+    private static readonly string[] Days = ["월", "화", "수", "목", "금", "토", "일"];
+
+    private const int ListedDungeons = 3;
+    private const int Goals = 3;
+
+    private static SceneObject Build() =>
+        Page<UI_SpecialDungeon_Daily>(screen =>
+        {
+            var days = new Component[Days.Length];
+            screen.m_imgDayOfWeekActiveSigns = new Image?[Days.Length];
+            screen.m_imgDayOfWeekRewardIcons = new Image?[Days.Length];
+            screen.m_imgDayOfWeekToday = new SceneObject?[Days.Length];
+            Action[] handlers = [screen.OnClickWeekMon, screen.OnClickWeekTue, screen.OnClickWeekWen, screen.OnClickWeekThr,
+                screen.OnClickWeekFri, screen.OnClickWeekSat, screen.OnClickWeekSun];
+            for (int day = 0; day < Days.Length; day++)
+                days[day] = Day(screen, day, handlers[day]);
+            var list = Column(Theme.Space.S, [.. Enumerable.Range(0, ListedDungeons).Select(i => (Component)ListItem(i))]).Named("List");
+            screen.m_listRoot = list.SceneObject;
+            var info = InfoPanel();
+            screen.m_uiDungeonInfo = info;
+            var help = IconButton("book", screen.OnClickHelpBtn).Named("Help");
+            var buy = Button("입장권 구매", screen.OnClick_BuyTicket).Named("BuyTicket");
+            return Column(Theme.Space.L,
+                Row(Theme.Space.S, days),
+                Row(Theme.Space.L, Panel(list).Sized(300), info.GetComponent<Image>()!.Flexible()),
+                Row(Theme.Space.M, help, buy));
+        });
+
+    private static Component Day(UI_SpecialDungeon_Daily screen, int day, Action onClick)
+    {
+        var button = Button(Days[day], onClick).Named("Day" + day).Sized(110, 64);
+        var sign = Node("Active");
+        screen.m_imgDayOfWeekActiveSigns[day] = Picture(sign, Sprites.UiSpriteCatalog.GaugeFill, Theme.GoldBright.WithAlpha(0.35f));
+        sign.Transform.SetParent(button.Transform, worldPositionStays: false);
+        sign.Rect().Stretch();
+        var icon = Node("Reward");
+        screen.m_imgDayOfWeekRewardIcons[day] = Picture(icon, "gift");
+        icon.Transform.SetParent(button.Transform, worldPositionStays: false);
+        icon.Rect().Pin(new Vector2(1f, 1f), new Vector2(26, 26), new Vector2(-14, -14));
+        var today = Node("Today");
+        Picture(today, "flag", Theme.Alert);
+        today.Transform.SetParent(button.Transform, worldPositionStays: false);
+        today.Rect().Pin(new Vector2(0f, 1f), new Vector2(24, 24), new Vector2(14, -14));
+        screen.m_imgDayOfWeekToday[day] = today;
+        return button;
+    }
+
+    private static Button ListItem(int index)
+    {
+        var button = Button("").Named("Dungeon" + index).Sized(-1, 72);
+        var item = button.SceneObject.AddComponent<UI_SpecialDungeon_ListItem>();
+        button.OnClick.Bind(item.OnClick);
+        item.m_txtTitle = TextOf(button, Theme.Text);
+        var selected = Node("Selected");
+        item.m_imgSelected = Picture(selected, Sprites.UiSpriteCatalog.GaugeFill, Theme.GoldBright.WithAlpha(0.3f));
+        selected.Transform.SetParent(button.Transform, worldPositionStays: false);
+        selected.Rect().Stretch();
+        var lockText = Label("", Theme.FontSize.Caption, Theme.Alert, TextAnchor.LowerCenter).Named("Lock");
+        lockText.Transform.SetParent(button.Transform, worldPositionStays: false);
+        lockText.RectTransform.Stretch(Theme.Space.XS);
+        lockText.SceneObject.SetActive(false);
+        item.m_txtLock = lockText;
+        return button;
+    }
+
+    private static UI_SpecialDungeon_DungeonInfo InfoPanel()
+    {
+        UI_SpecialDungeon_DungeonInfo info;
+        var name = Title().Named("MapName");
+        var difficulty = Label("", Theme.FontSize.Body, Theme.Gold, TextAnchor.MiddleLeft).Named("Difficulty");
+        var goalWave = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleLeft).Named("GoalWave");
+        var goalAtk = Value("GoalAtk");
+        var goalDef = Value("GoalDef");
+        var playerAtk = Value("PlayerAtk");
+        var playerDef = Value("PlayerDef");
+        var fill = Gauge(Theme.GoldBright, out var gaugeText);
+        var gauge = fill.Transform.Parent!.SceneObject.AddComponent<UI_GaugeSimple>();
+        gauge.m_ImageGauge = fill;
+        gauge.m_Message = gaugeText;
+        gauge.m_TextFormat = "";
+        var waves = new Component[Goals];
+        var rewardCounts = new Label?[Goals];
+        var able = new SceneObject?[Goals];
+        var unable = new SceneObject?[Goals];
+        for (int k = 0; k < Goals; k++)
+        {
+            rewardCounts[k] = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Named("RewardCount" + k);
+            var ok = Caption("도달", TextAnchor.MiddleCenter).Named("Able" + k);
+            var no = Label("미도달", Theme.FontSize.Caption, Theme.Alert, TextAnchor.MiddleCenter).Named("UnAble" + k);
+            able[k] = ok.SceneObject;
+            unable[k] = no.SceneObject;
+            waves[k] = Column(Theme.Space.XS, Caption("Wave " + (5 * k + 5), TextAnchor.MiddleCenter), rewardCounts[k]!, ok, no).Named("Goal" + k);
+        }
+        var expected = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleLeft).Named("Expected");
+        var free = Button("무료 입장").Named("EnterFree");
+        var charge = Button("").Named("EnterCharge");
+        var chargeCount = TextOf(charge, Theme.GoldBright);
+        var impossible = Button("").Named("EnterImpossible");
+        var impossibleText = TextOf(impossible, Theme.TextDisabled);
+        impossible.Interactable = false;
+        var panel = Panel(Column(Theme.Space.M,
+            Row(Theme.Space.S, name, difficulty),
+            Row(Theme.Space.M, Caption("목표"), goalWave, Caption("권장 공격력"), goalAtk, Caption("권장 방어력"), goalDef),
+            Row(Theme.Space.M, Caption("내 공격력"), playerAtk, Caption("내 방어력"), playerDef),
+            fill.Transform.Parent.GetComponent<RectTransform>()!,
+            Row(Theme.Space.XL, waves),
+            Row(Theme.Space.M, Caption("예상 보상"), expected),
+            Row(Theme.Space.M, free, charge, impossible)));
+        panel.Named("DungeonInfo");
+        info = panel.SceneObject.AddComponent<UI_SpecialDungeon_DungeonInfo>();
+        free.OnClick.Bind(info.OnClick_StartDungeon);
+        charge.OnClick.Bind(info.OnClick_StartDungeon);
+        info.m_txtMpaName = name;
+        info.m_txDifficulty = difficulty;
+        info.m_txtGoalWave = goalWave;
+        info.m_txtGoalAtk = goalAtk;
+        info.m_txtGoalDef = goalDef;
+        info.m_txtPlayerAtk = playerAtk;
+        info.m_txtPlayerDef = playerDef;
+        info.m_GaugeGoal = gauge;
+        info.m_txtRewardCounts = rewardCounts;
+        info.m_objAbleWaves = able;
+        info.m_objUnAbleWaves = unable;
+        info.m_txtExpectationRewardCount = expected;
+        info.m_btEnterFree = free;
+        info.m_btEnterCharge = charge;
+        info.m_txtEnterChargeCount = chargeCount;
+        info.m_btEnterImpossible = impossible;
+        info.m_txtEnterImpossible = impossibleText;
+        info.m_colorState = [Theme.Alert, Theme.Hex(0x6aa84f), Theme.Hex(0xd8b43a)];
+        return info;
+    }
+
+    /// <summary>The text of a button built without a caption.</summary>
+    private static Label TextOf(Button button, Color ink)
+    {
+        var text = Label("", Theme.FontSize.Body, ink, TextAnchor.MiddleCenter).Named("Caption");
+        text.Transform.SetParent(button.Transform, worldPositionStays: false);
+        text.RectTransform.Stretch(Theme.Space.XS);
+        return text;
+    }
+
+    private static Label Value(string name) => Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleLeft).Named(name).Sized(90);
+
+    private static void Sample(SceneObject copy)
+    {
+        var screen = copy.GetComponent<UI_SpecialDungeon_Daily>()!;
+        screen.Enabled = false;
+        var info = screen.m_uiDungeonInfo!;
+        info.Enabled = false;
+        info.m_txtMpaName!.Text = "무너진 채석장";
+        info.m_txDifficulty!.Text = "[보통]";
+        info.m_txtGoalWave!.Text = "Wave 10";
+        info.m_txtGoalAtk!.Text = "120";
+        info.m_txtGoalDef!.Text = "60";
+        info.m_txtPlayerAtk!.Text = "88";
+        info.m_txtPlayerDef!.Text = "41";
+        info.m_txtExpectationRewardCount!.Text = "x 8";
+        info.m_btEnterCharge!.SceneObject.SetActive(false);
+        info.m_btEnterImpossible!.SceneObject.SetActive(false);
+        for (int k = 0; k < Goals; k++)
+        {
+            info.m_txtRewardCounts[k]!.Text = "+" + (3 + 2 * k);
+            info.m_objUnAbleWaves[k]!.SetActive(k == 2);
+            info.m_objAbleWaves[k]!.SetActive(k < 2);
+        }
+        foreach (var (item, i) in copy.GetComponentsInChildren<UI_SpecialDungeon_ListItem>(true).Select((item, i) => (item, i)))
+        {
+            item.m_txtTitle!.Text = i == 0 ? "쉬움" : "어려움";
+            item.m_imgSelected!.Enabled = i == 0;
+        }
+        for (int day = 0; day < Days.Length; day++)
+        {
+            screen.m_imgDayOfWeekActiveSigns[day]!.Enabled = day == 0;
+            screen.m_imgDayOfWeekToday[day]!.SetActive(day == 0);
+        }
+    }
+}
