@@ -209,6 +209,14 @@ public sealed class SandboxServers : IAsyncDisposable
     }
 
     /// <summary>
+    /// Starts a conflict of the schedule now on every game server, its fight <paramref name="preEventSeconds"/> away.
+    /// False for an unknown conflict.
+    /// </summary>
+    public bool StartConflict(int conflictIndex, int preEventSeconds = 60) =>
+        World.Servers.Select(server => server.Actor).OfType<Game.GameActor>()
+            .Aggregate(false, (started, actor) => actor.Feature<Game.ConflictHandlers>().StartNow(conflictIndex, preEventSeconds) | started);
+
+    /// <summary>
     /// One character invites another of its realm, both playing in a field, into its party. False when either is not
     /// playing, they are of other realms, or the invited one already has a party.
     /// </summary>

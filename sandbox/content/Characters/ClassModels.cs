@@ -43,7 +43,16 @@ public static class ClassModels
             AddClass(assets, look, lit, faces, hairs, character);
         assets.Add((AssetContent.Prefix + "gameobject/prefab/viewagent.prefab", ViewAgentTemplate()));
         assets.Add((AssetContent.Prefix + "gameobject/prefab/area.prefab", Ostrel.Content.Scenes.FieldAreas.Template()));
+        assets.Add((AssetContent.Prefix + "gameobject/prefab/conflictobject.prefab", ConflictObjectTemplate()));
         return new PackedArchive(ArchiveName, assets);
+    }
+
+    /// <summary>The anchor the conflict manager copies for each conflict object of a field: the object and nothing else.</summary>
+    private static SceneObject ConflictObjectTemplate()
+    {
+        var template = SceneObject.CreateTemplate("ConflictObject");
+        template.AddComponent<ConflictObject>();
+        return template;
     }
 
     private static Mesh[] PartMeshes(List<(string, object)> assets, string kind, int count, Func<int, Mesh> build)

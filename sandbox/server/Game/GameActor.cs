@@ -73,6 +73,7 @@ public sealed class GameActor : SandboxActor
         Add(new AchieveHandlers(this));
         Add(new SpecializeHandlers(this));
         Add(new ArenaHandlers(this));
+        Add(new ConflictHandlers(this));
     }
 
     public GameWorld World { get; }

@@ -1,3 +1,5 @@
+using Share;
+
 namespace Ostrel;
 
 public class UI_ConflictRadar : UIBase
@@ -9,4 +11,8 @@ public class UI_ConflictRadar : UIBase
     public bool IsForceMoving => false;
 
     public bool IsAttackMoving => false;
+
+    public void ShowCommand(ConflictActionCmd actionCmd, float x, float y)
+    {
+    }
 }

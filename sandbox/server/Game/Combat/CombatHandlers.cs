@@ -54,6 +54,8 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
                 Actor.Ignore(player, $"reported a hit on a monster {CombatReferee.Distance(player.Position, roamer.Position):0} m away");
                 continue;
             }
+            if (!Actor.Feature<ConflictHandlers>().MayStrike(player, room, roamer))
+                continue;
             string band = DamageFormula.LevelBandKey(true, (int)sheet.totalAttackPoint, (int)sheet.totalDefencePoint, row);
             Strike(player, room, roamer, attackerStats, CombatTables.MonsterStats(row), CombatTables.Setting(band));
         }
@@ -141,6 +143,7 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
         if (!Actor.Feature<WaveHandlers>().OnKilled(room, roamer) && !Actor.Feature<FieldBossHandlers>().OnKilled(room, roamer, player))
             Actor.Feature<RoamerHandlers>().ScheduleRespawn(room, roamer);
         GrantKillReward(player, roamer);
+        Actor.Feature<ConflictHandlers>().OnKilled(player, room);
         Actor.Feature<QuestHandlers>().CountQuestKill(player, roamer.Placement.MobIndex);
         Actor.ReportDeed(player, new GoalDeed(CONTENTS_ACTION.KILL_MOB, roamer.Placement.MobIndex, 1));
     }

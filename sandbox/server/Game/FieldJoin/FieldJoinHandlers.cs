@@ -63,6 +63,7 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
         player.Session.Send(new SC_CharacterHP { charNo = character.CharNo, maxHP = hp, CurrentHP = hp });
         player.Session.Send(new SC_FieldInfo { state = state });
         AreaStateHandlers.Send(player, room);
+        Actor.Feature<ConflictHandlers>().OnJoined(player, room);
         foreach (var other in room.Players)
         {
             player.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(other) });

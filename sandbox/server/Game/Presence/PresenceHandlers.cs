@@ -39,6 +39,7 @@ public sealed class PresenceHandlers(GameActor actor) : GameFeature(actor)
                 if (roamer.Placement.ZoneId == zone && !roamer.IsDead)
                     player.Session.Send(new SC_ActorSpawn { actorInfo = roamer.Info() });
         }
+        Actor.Feature<ConflictHandlers>().OnRegion(player, request);
         foreach (var other in room.Players)
         {
             if (other != player)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Share;
 
 namespace Ostrel;
 
@@ -47,4 +48,27 @@ public class ConflictObjectData
     public SceneObject? ConflictObject => m_ConflictObject;
 
     public void SetConflictObject(SceneObject? conflictObject) => m_ConflictObject = conflictObject;
+
+    /// <summary>The effect the object shows in this phase of the conflict; null when it shows none.</summary>
+    public string? GetNeedEffectPrefabName(E_FIELD_CONFLICT conflictType, E_CONFLICT_EVENT_STATE conflictState) =>
+        NeedToEnableWithConflictType(conflictType) && NeedToEnableWithConflictState(conflictState) ? EffectPrefabName : null;
+
+    public bool NeedToEnableWithConflictType(E_FIELD_CONFLICT conflictType) => Type switch
+    {
+        ConflictObjectType.AreaEffect => conflictType == E_FIELD_CONFLICT.AREA_CONQUEST,
+        ConflictObjectType.BaseEffect => conflictType is E_FIELD_CONFLICT.BASE_CONQUEST or E_FIELD_CONFLICT.BASE_CONQUEST2,
+        ConflictObjectType.BossPreEffect or ConflictObjectType.BossEffect => true,
+        _ => false,
+    };
+
+    /// <summary>The boss effects need a realm winner, as the conflict manager holds it.</summary>
+    public bool NeedToEnableWithConflictState(E_CONFLICT_EVENT_STATE conflictState) => Type switch
+    {
+        ConflictObjectType.AreaEffect or ConflictObjectType.BaseEffect => conflictState == E_CONFLICT_EVENT_STATE.IN_PROGRESS,
+        ConflictObjectType.BossPreEffect => conflictState == E_CONFLICT_EVENT_STATE.POST_PLAY_READY
+            && ConflictProcess.IsRealmWinner(ConflictManager.CurrentWinningRealm),
+        ConflictObjectType.BossEffect => conflictState == E_CONFLICT_EVENT_STATE.POST_PLAY_TIME
+            && ConflictProcess.IsRealmWinner(ConflictManager.CurrentWinningRealm),
+        _ => false,
+    };
 }

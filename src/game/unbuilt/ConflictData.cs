@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class ConflictData
-{
-    public int BeginHour { get; set; }
-
-    public int BeginMinute { get; set; }
-}

@@ -1,0 +1,14 @@
+using Share;
+
+namespace Ostrel;
+
+public class UI_Conflict_Gauge_BaseConquest2 : UIBase
+{
+    public void UpdateViewFromServer(SC_ConflictFieldNoti notice)
+    {
+    }
+
+    public void Close(float delay)
+    {
+    }
+}
