@@ -78,37 +78,38 @@ public partial class ChatDevice
     /// <summary>Connects a new client; gives the broker's return code (0 accepted) and throws when no answer came.</summary>
     private int TryConnectSub(bool reconnect)
     {
+        long traffic = ChatTraffic.Began(UserNumberText());
         try
         {
             var client = new MqttClientFactory().CreateMqttClient();
             client.InspectPacketAsync += e =>
             {
                 if (e.Direction == MQTTnet.Diagnostics.PacketInspection.MqttPacketFlowDirection.Outbound)
-                    ChatTraffic.Wrote(e.Buffer.Length);
+                    ChatTraffic.Wrote(traffic, e.Buffer.Length);
                 else
-                    ChatTraffic.Read(e.Buffer.Length, publish: e.Buffer.Length > 0 && e.Buffer[0] >> 4 == PUBLISH_PACKET_TYPE);
+                    ChatTraffic.Read(traffic, e.Buffer.Length, publish: e.Buffer.Length > 0 && e.Buffer[0] >> 4 == PUBLISH_PACKET_TYPE);
                 return Task.CompletedTask;
             };
             client.ApplicationMessageReceivedAsync += e =>
             {
                 MsgPublishReceived(new RawPublish(e.ApplicationMessage.Topic, System.Buffers.BuffersExtensions.ToArray(e.ApplicationMessage.Payload)));
-                ChatTraffic.Delivered();
+                ChatTraffic.Delivered(traffic);
                 return Task.CompletedTask;
             };
             client.DisconnectedAsync += e =>
             {
-                ChatTraffic.Ended();
+                ChatTraffic.Ended(traffic);
                 // A refused or failed attempt also ends here; only a connection that stood is lost.
                 if (e.ClientWasConnected)
                     MsgDisconnected();
                 return Task.CompletedTask;
             };
-            ChatTraffic.Began(UserNumberText());
             m_mqttClient = client;
+            m_traffic = traffic;
             int returnCode = ConnectClient(client);
             if (returnCode != 0)
             {
-                ChatTraffic.Ended();
+                ChatTraffic.Ended(traffic);
                 m_mqttClient = null;
                 m_isConnected = false;
                 client.Dispose();
@@ -127,7 +128,7 @@ public partial class ChatDevice
         }
         catch (Exception)
         {
-            ChatTraffic.Ended();
+            ChatTraffic.Ended(traffic);
             m_mqttClient = null;
             m_isConnected = false;
             throw;

@@ -28,6 +28,9 @@ public partial class ChatDevice
     private static readonly TimeSpan CONNECT_TIMEOUT = TimeSpan.FromSeconds(3);
 
     private IMqttClient? m_mqttClient;
+
+    /// <summary>The number <see cref="ChatTraffic"/> counts the current client's traffic under.</summary>
+    private long m_traffic;
     private readonly ChatChannelCollector m_chatChannels = new();
     private readonly Queue<ChatMessage> m_qMessage = new();
     private readonly Queue<RawPublish> m_MqttMsgPublishEventArgs = new();
@@ -218,7 +221,8 @@ public partial class ChatDevice
     {
         lock (m_requestLock)
         {
-            ChatTraffic.RequestStarted();
+            long traffic = m_traffic;
+            ChatTraffic.RequestStarted(traffic);
             m_pendingRequests = m_pendingRequests.ContinueWith(async _ =>
             {
                 try
@@ -232,7 +236,7 @@ public partial class ChatDevice
                 }
                 finally
                 {
-                    ChatTraffic.RequestEnded();
+                    ChatTraffic.RequestEnded(traffic);
                 }
             }, TaskScheduler.Default).Unwrap();
         }
