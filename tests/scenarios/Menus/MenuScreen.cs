@@ -6,6 +6,8 @@ using Ostrel.Client;
 using Ostrel.Content.Layouts;
 using Ostrel.Content.Layouts.Menus;
 using Ostrel.Content.Layouts.MessageBoxes;
+using Ostrel.Content.Layouts.Missions;
+using Ostrel.Content.Layouts.Notices;
 using Ostrel.DataTypes;
 using Ostrel.Driver;
 
@@ -39,13 +41,13 @@ public sealed class MenuScreen : IClientSetup
         });
         // The realm and purse that the realm-selection answer brings; this screen starts past the login.
         UserDataStorage.AccountInfo.Value.SelectedRealm = new RealmInfo { Index = 1, Coin = 1_284_500, UserCash = 3_260 };
-        // Every screen a page may open is there, built from its layout recipe when it is first asked for: a page that
-        // loads its screen holds the screen lock meanwhile, and the achievement tile leads to one.
-        foreach (var recipe in LayoutCatalog.All)
-            BuiltInResources.Register(LayoutRecipe.PrefabFolder + recipe.Name, () => recipe.Build());
         BuiltInResources.Register(UIManager.TOP_BAR_PATH, TopBarLayout.Recipe.Build());
         BuiltInResources.Register("UI/Prefab/UI_MenuMain", MenuMainLayout.Recipe.Build());
         BuiltInResources.Register("UI/Prefab/" + UI_NMessageBox.LAYOUT_NAME, StandardBoxLayout.Recipe.Build());
+        // A page that loads its screen holds the screen lock meanwhile; the achievement tile leads to one. The rest of
+        // what the pages load in the background stays absent: its tables are not downloaded here.
+        BuiltInResources.Register("UI/Prefab/" + nameof(UI_ScreenLock), ScreenLockLayout.Recipe.Build());
+        BuiltInResources.Register("UI/Prefab/" + nameof(UI_Achieve), AchieveLayouts.Page.Build());
         new SceneObject("Resources").AddComponent<GameResourceManager>();
         new SceneObject("EventSystem", typeof(EventSystem));
         new SceneObject("Hub").AddComponent<IndicatorManager>();
