@@ -73,6 +73,8 @@ public sealed class GameActor : SandboxActor
         Add(new AchieveHandlers(this));
         Add(new SpecializeHandlers(this));
         Add(new ArenaHandlers(this));
+        Add(new RevengeHandlers(this));
+        Add(new PlayerKillHandlers(this));
         Add(new ConflictHandlers(this));
     }
 

@@ -80,6 +80,7 @@ public class StartupTablesTests : IDisposable
         TableHelper.WriteBinary(new List<ArenaSeasonData>());
         TableHelper.WriteBinary(new List<ArenaSeasonLeagueData>());
         TableHelper.WriteBinary(new List<ArenaSeasonRewardData>());
+        TableHelper.WriteBinary(new List<PkMessageData>());
         TableHelper.WriteBinary(new List<ConflictData>());
         TableHelper.WriteBinary(new List<ClientConfigMobileModelData> { new("default", 2, 2, 3, 50, 1280, 960, 720), new(), new("phone", 2, 2, 3, 50, 1280, 960, 720) });
         TableHelper.WriteBinary(new List<TextData>

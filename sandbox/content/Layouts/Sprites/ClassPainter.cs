@@ -53,6 +53,9 @@ internal static class ClassPainter
         }
         yield return new SpriteSpec("RealmIcon_Empire", EmblemSize, EmblemSize, default, (c, r) => PaintCrest(c, r, 1));
         yield return new SpriteSpec("RealmIcon_Alliance", EmblemSize, EmblemSize, default, (c, r) => PaintCrest(c, r, 2));
+        // The kill feed names the two crests so.
+        yield return new SpriteSpec("Gauge_IconEmpire", EmblemSize, EmblemSize, default, (c, r) => PaintCrest(c, r, 1));
+        yield return new SpriteSpec("Gauge_IconAlliance", EmblemSize, EmblemSize, default, (c, r) => PaintCrest(c, r, 2));
         yield return new SpriteSpec("CharacterTag_OpenEmpireCharacter", 128, 32, default, (c, r) => PaintTag(c, r, RealmColour(1)));
         yield return new SpriteSpec("CharacterTag_OpenAllianceCharacter", 128, 32, default, (c, r) => PaintTag(c, r, RealmColour(2)));
         yield return new SpriteSpec("ICON_SKILL_LOCK", 64, 64, default, PaintSkillLock);

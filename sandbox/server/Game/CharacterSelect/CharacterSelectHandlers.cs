@@ -44,5 +44,6 @@ public sealed class CharacterSelectHandlers(GameActor actor) : GameFeature(actor
         player.Session.Send(SpecializeHandlers.List(character));
         Actor.Feature<MissionHandlers>().SendMissions(player);
         Actor.Feature<AchieveHandlers>().SendAchieves(player);
+        Actor.Feature<RevengeHandlers>().SendOnSelect(player);
     }
 }

@@ -45,7 +45,12 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
         for (int i = 0; i < count; i++)
         {
             var roamer = room.Roamers.Find(r => r.ActorId == request.victimActorIdArr[i]);
-            if (roamer is null || roamer.IsDead || CombatTables.Monster(roamer.Placement.MobIndex) is not { } row)
+            if (roamer is null)
+            {
+                StrikePlayer(player, room, attackerStats, request.victimActorIdArr[i], request.skillLevelIndex);
+                continue;
+            }
+            if (roamer.IsDead || CombatTables.Monster(roamer.Placement.MobIndex) is not { } row)
                 continue;
             // A roaming monster may be anywhere on its way to the corner the server last sent it to.
             float drift = roamer.TargetActorId == 0 ? 2 * roamer.Placement.Range : 0;
@@ -107,6 +112,35 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
         FollowSeed(player, request);
     }
 
+    /// <summary>
+    /// A character's hit on a character of the other realm in the same field, with the kind bonus and resistance of
+    /// fights between players and the attacker class's rate; a killing hit is a player kill.
+    /// </summary>
+    private void StrikePlayer(Player player, FieldRoom room, StatusCollection attackerStats, uint victimActorId, uint skillLevelIndex)
+    {
+        var victim = room.Players.Find(p => p.ActorId == victimActorId);
+        if (victim?.Character is not { } victimCharacter || victim == player || victim.Hp == 0 || !PlayerKillHandlers.AreEnemies(player, victim))
+            return;
+        if (!CombatReferee.WithinReach(player.Position, victim.Position, skillLevelIndex))
+        {
+            Actor.Ignore(player, $"reported a hit on a character {CombatReferee.Distance(player.Position, victim.Position):0} m away");
+            return;
+        }
+        var victimStats = StatusCollection.Create([.. CharacterSheet.Status(victimCharacter).statArr]);
+        uint hp = victim.Hp;
+        bool killed = Land(room, player.DamageRandom, attackerStats, victimStats, new DamageFormula.Modifiers
+        {
+            SkillDamage = DEFAULT_SKILL_DAMAGE,
+            KindBonus = DamageFormula.Get(attackerStats, StatusData.StatusTypes.PVPDamage),
+            KindResistance = DamageFormula.Get(victimStats, StatusData.StatusTypes.PVPDamageResist),
+            PvpRate = ItemRules.Class(player.Character!.CharIndex)?.PVPDamageRate ?? 1f,
+            DefenceFactor = static () => CombatTables.Setting("DamageDefenceFactor"),
+        }, player.ActorId, victim.ActorId, ref hp, announceDeath: false);
+        victim.Hp = hp;
+        if (killed)
+            Actor.Feature<PlayerKillHandlers>().OnKilled(room, player, victim);
+    }
+
     private static void Bite(Player player, FieldRoom room, Roamer roamer, Player victim, StatusCollection monsterStats, StatusCollection victimStats,
         float skillDamage, float levelCoefficient)
     {
@@ -150,10 +184,10 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
 
     /// <summary>
     /// Resolves one hit with the generator the attacker's client shares, lowers the victim's hit points and tells the
-    /// field the remaining hit points and, at 0, the death; whether the hit killed.
+    /// field the remaining hit points and, at 0, the death unless the caller announces it; whether the hit killed.
     /// </summary>
     private static bool Land(FieldRoom room, SyncRandom random, StatusCollection attackerStats, StatusCollection victimStats,
-        DamageFormula.Modifiers modifiers, uint attackerId, uint victimId, ref uint hp)
+        DamageFormula.Modifiers modifiers, uint attackerId, uint victimId, ref uint hp, bool announceDeath = true)
     {
         var roll = DamageFormula.Resolve(random, attackerStats, victimStats, modifiers);
         if (!roll.Hit)
@@ -166,6 +200,8 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
             other.Session.Send(attack);
         if (hp != 0)
             return false;
+        if (!announceDeath)
+            return true;
         var dead = new SC_ActorDead { actorId = victimId, killerActorId = attackerId };
         foreach (var other in room.Players)
             other.Session.Send(dead);

@@ -139,9 +139,25 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
             player.Session.Send(new SC_JoinField { eResult = E_RESULT.FAILED_NOT_EXIST_USER_IN_HOST, charNo = request.charNo, dwMapIndex = request.mapIndex });
             return;
         }
+        if (request.fieldJoinType == E_FIELD_JOIN_TYPE.REVENGE && !PayRevenge(player, target))
+        {
+            player.Session.Send(new SC_JoinField { eResult = E_RESULT.FAILED_NOT_ENOUGH_COIN, charNo = request.charNo, dwMapIndex = request.mapIndex });
+            return;
+        }
         // Beside the followed character, a step to its side.
         var beside = new Pos3D { fX = target.Position.fX + SandboxRules.FOLLOW_JOIN_OFFSET, fY = target.Position.fY, fZ = target.Position.fZ };
         EnterRoom(player, character, room, request.fieldJoinType, beside);
+    }
+
+    /// <summary>A revenge trip follows a remembered target only, and costs its price in gold.</summary>
+    private bool PayRevenge(Player player, Player target)
+    {
+        if (target.Character is not { } hunted || !Actor.Feature<RevengeHandlers>().IsRemembered(player, hunted.CharNo)
+            || !Ledger.Charge(player, Money.Gold, RevengeHandlers.Price))
+            return false;
+        Ledger.PurseUpdate(player);
+        Accounts.Save();
+        return true;
     }
 
     // The online player of this server who plays that user's character in a field.

@@ -37,7 +37,8 @@ public sealed class FriendHandlers(GameActor actor) : GameFeature(actor)
         expireEpochTime = expireEpoch,
     };
 
-    private CharacterInfoSummary Summary(long charNo)
+    /// <summary>What another player may see of a character; an empty name for one that does not exist.</summary>
+    public CharacterInfoSummary Summary(long charNo)
     {
         var found = Character(charNo);
         if (found is not { } entry)
@@ -107,15 +108,18 @@ public sealed class FriendHandlers(GameActor actor) : GameFeature(actor)
         {
             result = E_RESULT.SUCCESSED,
             count = (byte)live.Count,
-            userInfoLiveArr = [.. live.Select(pair => new UserInfoSummaryLive
-            {
-                userNo = pair.Item2!.User?.UserNo ?? 0,
-                charNo = pair.no,
-                gameServerIndex = pair.Item2.Server.GameServer.Index,
-                mapIndex = (int)(pair.Item2.Field?.MapIndex ?? 0),
-            })],
+            userInfoLiveArr = [.. live.Select(pair => Live(pair.no, pair.Item2!))],
         });
     }
+
+    /// <summary>Where an online character plays: its game server and map.</summary>
+    public static UserInfoSummaryLive Live(long charNo, Player online) => new()
+    {
+        userNo = online.User?.UserNo ?? 0,
+        charNo = charNo,
+        gameServerIndex = online.Server.GameServer.Index,
+        mapIndex = (int)(online.Field?.MapIndex ?? 0),
+    };
 
     /// <summary>
     /// Tells the friends of <paramref name="character"/> who play now that it came into play or left: each hears its

@@ -128,7 +128,7 @@ public partial class UIManager
         {
             if (created is not UI_PlayerKill notice || !notice.IsAlive())
                 return;
-            notice.Honor = UtilCode.GetRandom(5, 15).ToString(CultureInfo.InvariantCulture);
+            notice.Honor = UtilCode.GetRandom(5, 15);
             notice.Open();
         });
     }

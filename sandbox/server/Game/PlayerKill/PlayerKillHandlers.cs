@@ -1,0 +1,49 @@
+using Share;
+
+namespace Ostrel.Sandbox.Game;
+
+/// <summary>
+/// A character killed by a character of the other realm: the field hears the death with the killer's streak, the
+/// killer earns its honour, and the victim lists its killer for revenge. A streak counts the kills since the killer
+/// last died; the streaks live for the sandbox's run.
+/// </summary>
+public sealed class PlayerKillHandlers(GameActor actor) : GameFeature(actor)
+{
+    /// <summary>The honour of a kill in the open field.</summary>
+    public const int FIELD_KILL_HONOR = 10;
+
+    public sealed class Streaks
+    {
+        public Dictionary<long, int> ByCharNo { get; } = [];
+    }
+
+    public override void Register()
+    {
+    }
+
+    /// <summary>Characters of two different realms may fight each other.</summary>
+    public static bool AreEnemies(Player a, Player b) =>
+        a.User is { } first && b.User is { } second && first.Realm != 0 && second.Realm != 0 && first.Realm != second.Realm;
+
+    public void OnKilled(FieldRoom room, Player killer, Player victim)
+    {
+        if (killer.Character is not { } killerCharacter || victim.Character is not { } victimCharacter)
+            return;
+        var streaks = World.Shared<Streaks>().ByCharNo;
+        streaks.Remove(victimCharacter.CharNo);
+        int streak = streaks.GetValueOrDefault(killerCharacter.CharNo) + 1;
+        streaks[killerCharacter.CharNo] = streak;
+        var dead = new SC_ActorPvPDead { actorId = victim.ActorId, killerActorId = killer.ActorId, continuousKillCount = streak };
+        foreach (var other in room.Players)
+            other.Session.Send(dead);
+        Ledger.Pay(killer, Money.Honor, FIELD_KILL_HONOR);
+        killer.Session.Send(new SC_KillPlayerReward
+        {
+            victimActorId = victim.ActorId,
+            honorArr = [0, FIELD_KILL_HONOR],
+            remainHonor = killerCharacter.Honor,
+        });
+        Actor.Feature<RevengeHandlers>().OnKilled(killer, victim);
+        Accounts.Save();
+    }
+}

@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class UI_KillIndicator
-{
-    public static void Show(CharacterObject? killerObject, CharacterObject? victimObject, int killStreak)
-    {
-    }
-}

@@ -1,9 +1,0 @@
-namespace Ostrel;
-
-public class UI_PlayerKill : UIBase
-{
-    public string Honor
-    {
-        set { }
-    }
-}
