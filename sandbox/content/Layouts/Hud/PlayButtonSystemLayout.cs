@@ -221,13 +221,46 @@ public static class PlayButtonSystemLayout
         return toggle;
     }
 
-    /// <summary>The dungeon timer's place at the top of the screen; it shows only in dungeon states.</summary>
+    /// <summary>
+    /// The dungeon timer at the top of the screen: run time beside the stars it would earn now; a press shows the star
+    /// time bands under it. It shows only in dungeon states.
+    /// </summary>
     private static Component DungeonTimer(UI_PlayButtonSystem panel)
     {
-        var node = Node("DungeonTimer", typeof(UI_Timer_Dungeon));
-        node.Rect().Pin(new Vector2(0.5f, 1), new Vector2(160, Theme.Size.ButtonHeight), new Vector2(0, -Theme.Space.L));
+        var node = Node("DungeonTimer", typeof(UI_Timer_Dungeon), typeof(HitTarget), typeof(Button));
+        var timer = node.GetComponent<UI_Timer_Dungeon>()!;
+        Picture(node, UiSpriteCatalog.Panel).RaycastTarget = true;
+        node.Rect().Pin(new Vector2(0.5f, 1), new Vector2(250, Theme.Size.ButtonHeight), new Vector2(0, -Theme.Space.L));
+        node.GetComponent<Button>()!.OnClick.Bind(timer.OnClickTimer);
+        var text = Label("", Theme.FontSize.Heading, Color.White, TextAnchor.MiddleLeft).Named("Time");
+        text.FontStyle = FontStyle.Bold;
+        text.SceneObject.AddComponent<Outline>();
+        text.Transform.SetParent(node.Transform, worldPositionStays: false);
+        text.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(100, 40), new Vector2(Theme.Space.M + 50, 0));
+        timer.m_timerText = text;
+        for (int i = 0; i < timer.m_ratingImg.Length; i++)
+        {
+            var place = Node("Star" + i);
+            Picture(place, "star", Theme.TextDisabled.WithAlpha(0.5f));
+            place.Transform.SetParent(node.Transform, worldPositionStays: false);
+            place.Rect().Pin(new Vector2(1, 0.5f), new Vector2(34, 34), new Vector2(-Theme.Space.M - 17 - (2 - i) * 38, 0));
+            var star = Node("On");
+            timer.m_ratingImg[i] = Picture(star, "star", Theme.GoldBright);
+            star.Transform.SetParent(place.Transform, worldPositionStays: false);
+            star.Rect().Stretch();
+        }
+        var bands = Node("Bands");
+        Picture(bands, UiSpriteCatalog.Panel);
+        bands.Transform.SetParent(node.Transform, worldPositionStays: false);
+        bands.Rect().Pin(new Vector2(0.5f, 0), new Vector2(250, 100), new Vector2(0, -56));
+        var desc = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleCenter).Named("BandText");
+        desc.Transform.SetParent(bands.Transform, worldPositionStays: false);
+        desc.RectTransform.Stretch(Theme.Space.S);
+        bands.SetActive(false);
+        timer.m_ratingInfoObject = bands;
+        timer.m_ratingDesc = desc;
         node.SetActive(false);
-        panel.m_IndunTimer = node.GetComponent<UI_Timer_Dungeon>();
+        panel.m_IndunTimer = timer;
         return node.Rect();
     }
 

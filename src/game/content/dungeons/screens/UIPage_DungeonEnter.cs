@@ -1,0 +1,4 @@
+namespace Ostrel;
+
+/// <summary>The entry page of a normal dungeon.</summary>
+public class UIPage_DungeonEnter : UIPage_DungeonEnterBase;

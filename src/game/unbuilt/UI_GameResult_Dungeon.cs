@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class UI_GameResult_Dungeon : UIBase
-{
-    public void UpdateView(Share.SC_IndunResult packet)
-    {
-    }
-}

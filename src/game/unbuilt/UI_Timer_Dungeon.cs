@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class UI_Timer_Dungeon : UIBase
-{
-    public void SetDungeonTime(uint elapsedSec)
-    {
-    }
-}
