@@ -19,6 +19,20 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Clicks one element the player picked off the screen, for a row of a list whose recycled rows share their path:
+    /// at its centre, only if it is the front-most thing there.
+    /// </summary>
+    public void Click(ScreenElement element)
+    {
+        var (x, y) = (element.CenterX, element.CenterY);
+        var hit = Session.HitAt(x, y);
+        if (hit is null || !Related(hit, element.Path))
+            throw new ScenarioFailure($"{element.Path} is covered by {hit?.ToString() ?? "nothing that takes the pointer"} at ({x:0},{y:0})");
+        Send(new PlayerInput(PlayerInputKind.PointerMove, x, y), new PlayerInput(PlayerInputKind.PointerDown, x, y));
+        Send(new PlayerInput(PlayerInputKind.PointerUp, x, y));
+    }
+
+    /// <summary>
     /// Clicks <paramref name="target"/> twice in quick succession, a frame apart, at the same spot: the second click
     /// lands on whatever is there by then, as a player's double click does.
     /// </summary>

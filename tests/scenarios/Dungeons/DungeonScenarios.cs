@@ -1,0 +1,120 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Dungeons;
+
+/// <summary>
+/// A player reaches the dungeons through the battle menu: the list shows the easy dungeons as cards, a card opens
+/// the dungeon's entry screen, and its entry button takes the player into the dungeon, where the timer runs with three
+/// stars lit. A player who has cleared the first dungeon with three stars is offered its instant clear, which pays at
+/// once and can be repeated from its result, and claims the first star reward from the list's gauge.
+/// </summary>
+public sealed class DungeonScenarios : IAsyncLifetime
+{
+    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string FirstCardEnter = "UI_Dungeon.m_scrollView/Content/Slot/Row/Enter";
+    private const string Entry = "UI_DungeonEnter";
+    private const string DungeonName = "잊힌 지하 수로";
+    private const uint FIRST_DUNGEON = 3001;
+    /// <summary>The star key of the normal dungeons' easy difficulty.</summary>
+    private const int EASY_STARS = 1;
+
+    private Realm? m_realm;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
+
+    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(m_realm!, member => read(member!.Character!));
+
+    private int Tickets(E_TICKET_TYPE type) => Read(c => c.Tickets.FirstOrDefault(t => t.Type == (int)type)?.Count ?? -1);
+
+    private Player Enter(Action<CharacterRow>? seeded = null) =>
+        FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "수로탐험가", Level = 15 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: false, seeded: seeded);
+
+    /// <summary>Menu, battle tile, dungeon tile: the list of the easy dungeons.</summary>
+    private static void OpenTheList(Player player)
+    {
+        player.Click(MenuShortcut);
+        player.Until(screen => screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu with its battle tile");
+        player.Click("Battle/Normal");
+        player.Until(screen => screen.Shows("UI_MenuArena(Clone)/Column/Grid/Dungeon/Normal"), timeout: 15, expectation: "the battle menu");
+        player.Click("UI_MenuArena(Clone)/Column/Grid/Dungeon/Normal");
+        player.Until(screen => screen.Shows(FirstCardEnter) && screen.Elements.Any(e => e.Name == "Title" && e.Text == DungeonName), timeout: 15,
+            expectation: "the dungeon list with the first dungeon's card");
+    }
+
+    /// <summary>
+    /// Presses the enter button of the card titled with the first dungeon's name: the recycled cards share their path,
+    /// so the card is told by where its title stands.
+    /// </summary>
+    private static void PressTheFirstDungeonsCard(Player player)
+    {
+        var screen = player.Screen;
+        var title = screen.Elements.First(e => e.Name == "Title" && e.Text == DungeonName && e.Path.Contains("/Slot", StringComparison.Ordinal));
+        var card = screen.Elements.First(e => e.Path.EndsWith("/Content/Slot(Clone)", StringComparison.Ordinal) && e.X <= title.CenterX && title.CenterX <= e.X + e.Width);
+        var enter = screen.Elements.First(e => e.Name == "Enter" && e.Kind.Contains("Button", StringComparison.Ordinal)
+            && card.X <= e.CenterX && e.CenterX <= card.X + card.Width);
+        player.Click(enter);
+    }
+
+    private static void OpenTheFirstDungeon(Player player)
+    {
+        PressTheFirstDungeonsCard(player);
+        player.Until(screen => screen.Text(Entry + ".m_mainTitle") == DungeonName && screen.Shows(Entry + ".m_playSingle"), timeout: 15,
+            expectation: "the first dungeon's entry screen");
+    }
+
+    [Fact]
+    public void TheEntryScreenLeadsIntoTheDungeonWhereTheTimerRunsWithThreeStars()
+    {
+        using var player = Enter();
+        OpenTheList(player);
+        OpenTheFirstDungeon(player);
+        var entry = player.Screen;
+        Assert.Equal("02:00 이하로 던전 클리어", entry.Text(Entry + ".m_perfectClearCondition"));
+        Assert.Equal("5 / 5", entry.Text(Entry + ".m_totalDungeonTickets"));
+        Assert.False(entry.Shows(Entry + ".m_completeImmediatley"), "an instant clear offered before any clear: " + entry);
+
+        player.Click(Entry + ".m_playSingle");
+        player.Until(_ => FieldEntrance.InField(m_realm!, FIRST_DUNGEON), timeout: 60, expectation: "the player in the dungeon");
+        var inside = player.Until(screen => screen.Shows("UI_Timer_Dungeon.m_timerText") && screen.Text("UI_Timer_Dungeon.m_timerText").StartsWith("00:", StringComparison.Ordinal),
+            timeout: 30, expectation: "the dungeon timer");
+        Assert.True(inside.Shows("UI_Timer_Dungeon.m_ratingImg[2]"), "the third star is out at the start: " + inside);
+        Assert.Equal(4, Tickets(E_TICKET_TYPE.DUNGEON));
+    }
+
+    [Fact]
+    public void ThreeStarsOfferAnInstantClearAgainAndAgainAndTheStarGaugePaysItsReward()
+    {
+        using var player = Enter(seeded: character =>
+        {
+            character.Indun.BestStars[(int)FIRST_DUNGEON] = 3;
+            character.Indun.Accrued[EASY_STARS] = 3;
+            character.Tickets = [new TicketRow { Type = (int)E_TICKET_TYPE.DUNGEON_CLEAR, Count = 2 }];
+        });
+        OpenTheList(player);
+        player.Until(screen => screen.Shows("UI_Dungeon.m_rewardReceive"), timeout: 10, expectation: "the star reward ready to claim");
+        player.Click("UI_Dungeon.m_rewardReceive");
+        player.Until(screen => screen.Shows("UI_RatingReward"), timeout: 15, expectation: "the star reward paid");
+        Assert.Equal(3, Read(c => c.Indun.Received.GetValueOrDefault(EASY_STARS)));
+        player.Click("화면을 터치하면 닫힙니다.");
+        player.Until(screen => !screen.Shows("UI_RatingReward"), timeout: 10, expectation: "the star reward closed");
+
+        OpenTheFirstDungeon(player);
+        player.Until(screen => screen.Shows(Entry + ".m_completeImmediatley"), timeout: 10, expectation: "the instant clear offered");
+        player.Click(Entry + ".m_completeImmediatley");
+        player.Until(screen => screen.Shows("UI_DungeonResultPopup"), timeout: 15, expectation: "the instant clear's result");
+        Assert.Equal("1 / 10", player.Screen.Text("UI_DungeonResultPopup.m_completeTicket"));
+        Assert.Equal(4, Tickets(E_TICKET_TYPE.DUNGEON));
+
+        player.Click("다시 완료");
+        player.Until(_ => Tickets(E_TICKET_TYPE.DUNGEON) == 3, timeout: 15, expectation: "a second instant clear");
+        player.Until(screen => screen.Text("UI_DungeonResultPopup.m_completeTicket") == "0 / 10", timeout: 15, expectation: "the second clear's result");
+        Assert.Equal(2, Read(c => c.Indun.Entered.GetValueOrDefault((int)FIRST_DUNGEON)));
+    }
+}
