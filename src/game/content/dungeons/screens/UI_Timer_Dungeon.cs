@@ -45,10 +45,7 @@ public class UI_Timer_Dungeon : UIBase
         m_curDungeonData = scenes.IsAlive() ? scenes!.m_curSceneData : null;
         m_indunRuleData = m_curDungeonData is null ? null : IndunRuleDataTable.instance.GetItemFromPool(m_curDungeonData.SceneID);
         if (m_indunRuleData is { } row && m_ratingDesc.IsAlive())
-        {
-            m_ratingDesc!.Text = string.Format(CultureInfo.InvariantCulture, BAND_FORMAT,
-                row.ClearTimeMin / 60, row.ClearTimeMin % 60, row.ClearTimeMax / 60, row.ClearTimeMax % 60, row.ClearTimeMax / 60, row.ClearTimeMax % 60);
-        }
+            m_ratingDesc!.Text = BandText(row);
         m_startTime = Time.GameTime;
         m_updateTimer = true;
     }
@@ -66,6 +63,10 @@ public class UI_Timer_Dungeon : UIBase
             PacketFlow_Indun.CS_IndunPlayPause(false);
         }
     }
+
+    /// <summary>Three stars under the first time, two under the second, one at or over it.</summary>
+    public static string BandText(IndunRuleData row) => string.Format(CultureInfo.InvariantCulture, BAND_FORMAT,
+        row.ClearTimeMin / 60, row.ClearTimeMin % 60, row.ClearTimeMax / 60, row.ClearTimeMax % 60, row.ClearTimeMax / 60, row.ClearTimeMax % 60);
 
     /// <summary>Three stars under the first band, two under the second, else one; never below the best rating so far.</summary>
     public int StarsAt(int playTime)
