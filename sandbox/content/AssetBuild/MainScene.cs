@@ -66,6 +66,10 @@ public static class MainScene
         // The tutorials follow the game's events from the root, from the character's selection on.
         app.AddComponent<TutorialManager>();
         // Missions and achievements follow the character across scenes from the root too.
+        // Cutscenes and the fixed presentations play from the root, so that a scene load can stop them all at once.
+        var movies = app.AddComponent<MovieSceneManager>();
+        movies.m_eventPlayer = app.AddComponent<MovieSceneEventPlayer>();
+        movies.m_slowMotion = app.AddComponent<SlowMotion>();
         app.AddComponent<MissionManager>();
         app.AddComponent<AchieveManager>();
         app.AddComponent<SpecializeManager>();

@@ -6,7 +6,7 @@ namespace Ostrel.Content.CameraRig;
 
 /// <summary>
 /// The camera rig's two animator controllers. The transformer rests in "WaitCamShake" and plays scripted moves in its
-/// own local space: an intro sweep, an outro pull-back, a boss reveal and a push-in for each skill camera; the rig's
+/// own local space: an intro sweep, an outro pull-back, the field outro of a boss kill, a boss reveal and a push-in for each skill camera; the rig's
 /// follow waits while it is anywhere else. The shaker on the main camera jolts it at three strengths. The screen
 /// fader's template travels in the same archive.
 /// </summary>
@@ -32,7 +32,7 @@ public static class CameraMotions
     public static AnimatorController Transformer(string prefab)
     {
         var controller = new AnimatorController("CameraTransformer_" + prefab);
-        foreach (var trigger in (string[])["Intro", "Outro", "BossShowUp"])
+        foreach (var trigger in (string[])["Intro", "Outro", "FieldOutro", "BossShowUp"])
             controller.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
         controller.AddParameter("GolemBossShowUp", AnimatorControllerParameterType.Bool)
             .AddParameter("ArmadilloBossShowUp", AnimatorControllerParameterType.Bool);
@@ -43,6 +43,8 @@ public static class CameraMotions
         machine.DefaultState = REST_STATE;
         Triggered(machine, "Intro", Move("Intro", 3f, (0f, 0f), (2.5f, 0f), (-4f, 0f)));
         Triggered(machine, "Outro", Move("Outro", 2f, (0f, 0f), (0f, 1.5f), (0f, -3f)));
+        // The boss-kill outro in the open field: a slower, higher pull-back over three seconds.
+        Triggered(machine, "FieldOutro", Move("FieldOutro", 3f, (0f, 0f), (1.5f, 2.5f), (0f, -5f)));
         Triggered(machine, "BossShowUp", Move("BossShowUp", 2.5f, (0f, 0f), (0f, 2f), (0f, -2f)));
         foreach (var boss in (string[])["GolemBossShowUp", "ArmadilloBossShowUp"])
             Held(machine, boss, Move(boss, 2.5f, (0f, 0f), (0f, 2.5f), (0f, -2.5f)));

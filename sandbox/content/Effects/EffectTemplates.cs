@@ -34,6 +34,8 @@ public static class EffectTemplates
         assets.Add((Folder + "fx_blood.prefab", Burst("FX_Blood", glow, new Color(0.7f, 0.05f, 0.05f, 1f), 30, 2.5f, 0.14f, 0.7f, 1.2f, gravity: 1f)));
         assets.Add((Folder + "fx_dash_01.prefab", Burst("FX_Dash_01", glow, new Color(0.75f, 0.68f, 0.55f, 0.8f), 16, 1.6f, 0.3f, 0.6f, 0.8f)));
         assets.Add((Folder + "fx_teleport.prefab", Teleport(glow)));
+        // The revival at the end of a failed weekday run: a wide, slow rise of pale gold light round the player.
+        assets.Add((Folder + "fx_charrevivespe_01.prefab", Burst("FX_CharreviveSpe_01", glow, new Color(1f, 0.93f, 0.7f, 0.9f), 40, 1.8f, 0.22f, 1.4f, 2f, gravity: -0.4f)));
         var gold = new Material("Hearth/Lit") { Name = "fx_coin" };
         assets.Add((Folder + "fx_coin.material", gold));
         var disc = CoinDisc();

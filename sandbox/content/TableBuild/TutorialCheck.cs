@@ -77,16 +77,7 @@ public static class TutorialCheck
         return Walk(start);
     }
 
-    private static string Cell(Dictionary<string, string> cells, string column) => cells.TryGetValue(column, out var cell) ? cell.Trim() : "";
+    private static string Cell(Dictionary<string, string> cells, string column) => TableRows.Cell(cells, column);
 
-    private static IEnumerable<(int Line, Dictionary<string, string> Row)> Rows(TableSource source)
-    {
-        var names = source.Lines[0].Split(TableHelper.Separator);
-        for (var index = 1; index < source.Lines.Length; index++)
-        {
-            var cells = source.Lines[index].Split(TableHelper.Separator);
-            if (cells.Length == names.Length && !cells.All(c => c.Length == 0))
-                yield return (index + 1, names.Zip(cells).ToDictionary(p => p.First, p => p.Second));
-        }
-    }
+    private static IEnumerable<(int Line, Dictionary<string, string> Row)> Rows(TableSource source) => TableRows.Of(source);
 }

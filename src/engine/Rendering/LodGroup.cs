@@ -87,7 +87,8 @@ public sealed class LodGroup : Behaviour
     {
         if (m_lods.Length == 0) return -1;
         if (m_forced >= 0) return Math.Min(m_forced, m_lods.Length - 1);
-        float height = RelativeHeight(camera);
+        float bias = QualitySettings.LodBias;
+        float height = RelativeHeight(camera) * (bias > 0f ? bias : 1f);
         for (int i = 0; i < m_lods.Length; i++)
             if (height >= m_lods[i].ScreenRelativeTransitionHeight) return i;
         return -1;

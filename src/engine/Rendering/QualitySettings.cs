@@ -12,6 +12,12 @@ public static class QualitySettings
     /// <summary>How far from the camera shadows are drawn, in world units.</summary>
     public static float ShadowDistance { get; set; } = 40f;
 
+    /// <summary>
+    /// Scales every object's height on screen before its level of detail is chosen: above 1 finer levels are kept
+    /// further away, below 1 coarser ones come sooner. 0 or less counts as 1.
+    /// </summary>
+    public static float LodBias { get; set; } = 1f;
+
     /// <summary>The engine blends and lights in gamma space; shaders that care switch on this.</summary>
     public static ColorSpace ActiveColorSpace => ColorSpace.Gamma;
 }

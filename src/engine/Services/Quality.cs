@@ -67,6 +67,7 @@ public static class Quality
     private static void Reset()
     {
         s_vSyncCount = 0;
+        QualitySettings.LodBias = 1f;
         SetLevel(DefaultLevel);
     }
 }

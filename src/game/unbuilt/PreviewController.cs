@@ -26,4 +26,6 @@ public class PreviewController
     public SceneObject? OriginalPreviewObject { get; set; }
 
     public bool BlockAutoHideUi { get; set; }
+
+    public bool Enabled => false;
 }

@@ -25,7 +25,8 @@ public static class BossNoticeLayouts
 
     private static SceneObject BuildIntro()
     {
-        var root = Overlay<UI_BossIntro>(UIFrame.Layer.USER, banner =>
+        // On the cutscene layer, which a cutscene keeps in view when it moves the others away.
+        var root = Overlay<UI_BossIntro>(UIFrame.Layer.MOVIE_SCENE, banner =>
         {
             var area = Node("Frame");
             area.Rect().Pin(new Vector2(0.5f, 0.3f), new Vector2(640, 150));
@@ -42,7 +43,6 @@ public static class BossNoticeLayouts
             ((RectTransform)column.Transform).Stretch(Theme.Space.M);
             return area.Rect();
         });
-        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.POPUP;
         return root.Animated();
     }
 

@@ -74,7 +74,7 @@ public static partial class PacketFlow_SpecialDungeon
         bool playing = false;
         if (movies.IsAlive())
         {
-            movies!.StartPlayFieldIntro((int)packet.mapIndex);
+            movies!.StartPlayFieldIntro(packet.mapIndex);
             movies.OnMovieSceneComplete += OnIntroComplete;
             playing = movies.PlayMoveScene(rule.MovieSceneIndex);
         }

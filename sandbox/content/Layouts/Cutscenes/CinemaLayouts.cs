@@ -1,0 +1,123 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.Tweening;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Sprites;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Cutscenes;
+
+/// <summary>
+/// The overlays of a cutscene: the letterbox bars that slide in from the top and the foot of the screen, the subtitle
+/// line over the lower bar, the screen lock of a long preload and the banner that names a starting quest group.
+/// </summary>
+public static class CinemaLayouts
+{
+    public const float BarHeight = 96;
+
+    public static LayoutRecipe Mask { get; } = LayoutRecipe.Of(nameof(UI_CinemaMask), BuildMask, _ => { });
+
+    public static LayoutRecipe Subtitle { get; } = LayoutRecipe.Of(nameof(UI_CinemaSubtitle), BuildSubtitle, SampleSubtitle);
+
+    public static LayoutRecipe ScreenLock { get; } = LayoutRecipe.Of(nameof(UI_ScreenLock_MovieScene), BuildScreenLock, _ => { });
+
+    public static LayoutRecipe QuestStart { get; } = LayoutRecipe.Of(MovieSceneManager.QUEST_START_LAYOUT, BuildQuestStart, SampleQuestStart);
+
+    private static SceneObject BuildMask()
+    {
+        TweenUI[] slides = [];
+        var root = Overlay<UI_CinemaMask>(UIFrame.Layer.MOVIE_SCENE, _ =>
+        {
+            var frame = Node("Frame");
+            frame.Rect().Stretch();
+            var top = Bar("Top", 1);
+            var bottom = Bar("Bottom", 0);
+            Adopt(frame, [top, bottom]);
+            slides = [Slide(top, BarHeight), Slide(bottom, -BarHeight)];
+            return frame.Rect();
+        });
+        root.AddComponent<TweenUI_Sequence>().tweens = slides;
+        return root;
+    }
+
+    /// <summary>A black bar across the screen at the top (1) or the foot (0).</summary>
+    private static RectTransform Bar(string name, float edge)
+    {
+        var bar = Node(name);
+        var image = Picture(bar, UiSpriteCatalog.Scrim, Color.Black);
+        image.RaycastTarget = false;
+        var rect = bar.Rect();
+        rect.AnchorMin = new Vector2(0, edge);
+        rect.AnchorMax = new Vector2(1, edge);
+        rect.Pivot = new Vector2(0.5f, edge);
+        rect.SizeDelta = new Vector2(0, BarHeight);
+        rect.AnchoredPosition = Vector2.Zero;
+        return rect;
+    }
+
+    /// <summary>The bar comes in from beyond its edge and goes back there.</summary>
+    private static TweenUI_Move Slide(RectTransform bar, float outside)
+    {
+        var move = bar.SceneObject.AddComponent<TweenUI_Move>();
+        move.defaultValue = new TweenParam_Vector2(Vector2.Zero);
+        move.open = new TweenParam_Vector2(new Vector2(0, outside)) { duration = Theme.Motion.Open, ease = Ease.OutQuad };
+        move.close = new TweenParam_Vector2(new Vector2(0, outside)) { duration = Theme.Motion.Close, ease = Ease.InQuad };
+        return move;
+    }
+
+    private static SceneObject BuildSubtitle()
+    {
+        var root = Overlay<UI_CinemaSubtitle>(UIFrame.Layer.MOVIE_SCENE, overlay =>
+        {
+            var frame = Node("Frame");
+            frame.Rect().Pin(new Vector2(0.5f, 0), new Vector2(1000, BarHeight));
+            overlay.subtitle = Label("", Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleCenter).Named("Subtitle");
+            overlay.subtitle.HorizontalOverflow = LineWrap.Wrap;
+            overlay.subtitle.SceneObject.AddComponent<Outline>();
+            Adopt(frame, [overlay.subtitle]);
+            ((RectTransform)overlay.subtitle.Transform).Stretch(Theme.Space.S);
+            return frame.Rect();
+        });
+        return root.Animated();
+    }
+
+    private static void SampleSubtitle(SceneObject copy)
+    {
+        var overlay = copy.GetComponent<UI_CinemaSubtitle>()!;
+        overlay.Enabled = false;
+        overlay.subtitle!.Text = "폐허가 된 요새에서 무언가 깨어나고 있었다.";
+    }
+
+    private static SceneObject BuildScreenLock() =>
+        Overlay<UI_ScreenLock_MovieScene>(UIFrame.Layer.SYSTEM, screenLock =>
+        {
+            var veil = Node("Veil");
+            var image = Picture(veil, UiSpriteCatalog.Scrim, Color.Black.WithAlpha(0.6f));
+            image.RaycastTarget = true;
+            veil.Rect().Stretch();
+            var spinner = Node("Timer");
+            screenLock.m_timerObject = Picture(spinner, "spinner");
+            spinner.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(72, 72));
+            spinner.Transform.SetParent(veil.Transform, worldPositionStays: false);
+            return image;
+        });
+
+    private static SceneObject BuildQuestStart()
+    {
+        var root = Overlay<CanvasGroup>(UIFrame.Layer.MOVIE_SCENE, group =>
+        {
+            group.BlocksRaycasts = false;
+            var strip = NoticeStrip(out var name, UiSpriteCatalog.Header, new Vector2(0.5f, 0.68f), 720, Theme.GoldBright);
+            name.Named("QuestGroupName");
+            name.FontStyle = FontStyle.Bold;
+            name.SceneObject.AddComponent<Outline>();
+            return strip;
+        });
+        root.Name = "UI_QuestStart";
+        return root;
+    }
+
+    private static void SampleQuestStart(SceneObject copy) =>
+        copy.GetComponentInChildren<Label>(includeInactive: true)!.Text = "제1장 잿빛 요새의 부름";
+}
