@@ -26,7 +26,8 @@ public static class QuestRewardLayouts
     /// <summary>Room for a counted-up reward amount; two amounts and their captions fit the reward popup's width.</summary>
     private const float AmountWidth = 120;
 
-    private static SceneObject BuildReward() =>
+    /// <summary>On the cutscene layer: a main quest's reward is a presentation that moves the other layers out of view.</summary>
+    private static SceneObject BuildReward() => OnCutsceneLayer(
         Popup<UI_Quest_Reward>(width: 620, screen =>
         {
             var title = Title();
@@ -53,7 +54,15 @@ public static class QuestRewardLayouts
                 screen.m_goldSlider,
                 Row(strip),
                 PrimaryButton("확인", screen.OnClickOKBtn).Named("OK"));
-        });
+        }));
+
+    private static SceneObject OnCutsceneLayer(SceneObject screen)
+    {
+        var frame = screen.GetComponent<UIFrame>()!;
+        frame.m_uiLayer = UIFrame.Layer.MOVIE_SCENE;
+        frame.subLayer = UIFrame.SubLayer.NONE;
+        return screen;
+    }
 
     /// <summary>An icon, its caption and the number counted up beside it, with a hidden bonus mark.</summary>
     private static RowLayout Amount(string icon, string caption, out Label number, out Label bonus)

@@ -144,7 +144,7 @@ public static class UIRootLayout
     /// <summary>The cutscene caption at the foot of the screen, shown by the cutscene system only.</summary>
     private static SceneObject Caption(SceneObject root)
     {
-        var label = Paragraph().Named("MovieSceneText");
+        var label = Paragraph("화면을 누르면 건너뜁니다").Named("MovieSceneText");
         Adopt(root, [label]);
         label.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(1000, 80), new Vector2(0, Theme.Space.XXL * 2));
         label.SceneObject.SetActive(false);

@@ -192,6 +192,8 @@ public partial class MovieSceneManager : SingletonBehaviour<MovieSceneManager>
         var texts = m_rewardTextsForEffect;
         m_levelForEffect = 0;
         m_rewardTextsForEffect = [];
-        CharacterManager.ShowLevelUpEffect(CharacterManager.Player, level, texts, false);
+        var player = CharacterManager.Player;
+        if (player.IsAlive())
+            CharacterManager.ShowLevelUpEffect(player, level, texts, false);
     }
 }

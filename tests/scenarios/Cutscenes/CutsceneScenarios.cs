@@ -1,0 +1,61 @@
+using Hearth;
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Ostrel.Scenarios.Hud;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Cutscenes;
+
+/// <summary>
+/// The watchman at the foot of the pass tells his story as two cutscenes: the first, skippable, hides the HUD behind
+/// letterbox bars and subtitles while wolves come down the ridge; Escape skips it, the second names the pass, and
+/// the HUD comes back when it ends.
+/// </summary>
+public sealed class CutsceneScenarios : IAsyncLifetime
+{
+    private const string Subtitle = "UI_CinemaSubtitle.subtitle";
+    private const string FirstLine = "능선 위로 서리늑대 떼가 모습을 드러냈다.";
+    private const string Mask = "UI_CinemaMask(Clone)";
+    private const string PassName = "서리바람 고개";
+
+    // From the post's start to the watchman's side.
+    private static readonly (float X, float Z)[] s_pathToTheWatchman = [(-2.5f, -8.5f)];
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private static Player EnterThePass(Realm realm, bool window) =>
+        FieldEntrance.Enter(realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "고개손님", Level = 20 },
+            SandboxRules.SECOND_MAP_EMPIRE, window, seeded: row => row.LastFieldMapIndex = SandboxRules.SECOND_MAP_EMPIRE);
+
+    private static void TalkToTheWatchman(Realm realm, Player player)
+    {
+        FieldWalk.Walk(realm, player, s_pathToTheWatchman, () => player.Screen.Shows(NpcReachScenarios.Talk), timeout: 40);
+        player.Until(screen => screen.Shows(NpcReachScenarios.Talk), timeout: 10, expectation: "the talk button beside the watchman");
+        player.Click(NpcReachScenarios.Talk);
+    }
+
+    [Fact]
+    public void TheWatchmansStoryHidesTheHudEscapeSkipsItsFirstPartAndTheHudComesBackAfterTheSecond()
+    {
+        using var player = EnterThePass(Realm, window: false);
+        TalkToTheWatchman(Realm, player);
+
+        player.Until(screen => screen.Text(Subtitle) == FirstLine && screen.Shows(Mask), timeout: 10, expectation: "the first cutscene's bars and subtitle");
+        Assert.False(player.Screen.Shows(NpcReachScenarios.Talk), "the HUD stayed in view during the cutscene: " + player.Screen);
+        player.Wait(1);
+        player.Press(Key.Escape);
+
+        // The skip ends the first part at once and the second, which cannot be skipped, names the pass.
+        player.Until(screen => !screen.Shows(Mask) && screen.HasText(PassName), timeout: 5, expectation: "the pass named right after the skip");
+        Assert.False(player.Screen.Shows(NpcReachScenarios.Talk), "the HUD came back between the two cutscenes: " + player.Screen);
+        player.Until(screen => screen.Shows(NpcReachScenarios.Talk) && !screen.HasText(FirstLine), timeout: 10, expectation: "the HUD back after the story");
+    }
+}
