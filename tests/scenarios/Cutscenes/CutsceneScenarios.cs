@@ -11,7 +11,7 @@ namespace Ostrel.Scenarios.Cutscenes;
 /// <summary>
 /// The watchman at the foot of the pass tells his story as two cutscenes: the first, skippable, hides the HUD behind
 /// letterbox bars and subtitles while wolves come down the ridge; Escape skips it, the second names the pass, and
-/// the HUD comes back when it ends.
+/// the HUD comes back when it ends. A main quest's report plays its reward as a presentation over the field.
 /// </summary>
 public sealed class CutsceneScenarios : IAsyncLifetime
 {
@@ -19,6 +19,9 @@ public sealed class CutsceneScenarios : IAsyncLifetime
     private const string FirstLine = "능선 위로 서리늑대 떼가 모습을 드러냈다.";
     private const string Mask = "UI_CinemaMask(Clone)";
     private const string PassName = "서리바람 고개";
+    private const string List = "UI_QuestPartyList(Clone)";
+    private const string Reward = "UI_Quest_Reward(Clone)";
+    private const string Report = "완료! 눌러서 보고하기";
 
     // From the post's start to the watchman's side.
     private static readonly (float X, float Z)[] s_pathToTheWatchman = [(-2.5f, -8.5f)];
@@ -57,5 +60,23 @@ public sealed class CutsceneScenarios : IAsyncLifetime
         player.Until(screen => !screen.Shows(Mask) && screen.HasText(PassName), timeout: 5, expectation: "the pass named right after the skip");
         Assert.False(player.Screen.Shows(NpcReachScenarios.Talk), "the HUD came back between the two cutscenes: " + player.Screen);
         player.Until(screen => screen.Shows(NpcReachScenarios.Talk) && !screen.HasText(FirstLine), timeout: 10, expectation: "the HUD back after the story");
+    }
+
+    [Fact]
+    public void AMainQuestsReportPlaysItsRewardOverTheFieldAndGivesTheHudBack()
+    {
+        var messenger = new CharacterRow
+        {
+            CharIndex = 1000004, Nick = "전령", Level = 10, QuestsStarted = true,
+            Quests = [new QuestRow { QuestIndex = 1010202 }], CompletedQuestGroups = [10101], CompletedMainQuestGroup = 10101,
+        };
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, messenger, SandboxRules.FIRST_MAP_EMPIRE, window: false);
+        player.Until(screen => screen.Text(List).Contains(Report), timeout: 30, expectation: "the news waiting for its report");
+
+        player.Click(Report);
+        player.Until(screen => screen.Text(Reward).Contains("관문 너머로"), timeout: 30, expectation: "the quest's reward presentation");
+        Assert.False(player.Screen.Shows(List), "the quest list stayed in view under the reward: " + player.Screen);
+        player.Click("확인");
+        player.Until(screen => !screen.Shows(Reward) && screen.Shows(List), timeout: 20, expectation: "the HUD back once the reward is closed");
     }
 }
