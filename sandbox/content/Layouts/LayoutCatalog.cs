@@ -172,6 +172,7 @@ public static class LayoutCatalog
         Runes.RuneLayout.Recipe,
         Runes.RuneRelicLayout.Recipe,
         Runes.RuneBoxesLayout.MessageBox,
+        Runes.RuneDevelopmentLayout.Recipe,
         Runes.RuneBoxesLayout.SetNotice,
         Runes.RuneBoxesLayout.AutoSell,
         BuyPopupLayouts.Fixed,

@@ -28,6 +28,16 @@ public static class RuneLayout
     {
         var page = Page<UI_Rune>(rune => Row(Theme.Space.XL, RelicPanel(rune).Flexible(), ListPanel(rune)));
         var rune = page.GetComponent<UI_Rune>()!;
+        var effect = Node("DevelopmentEffect");
+        Picture(effect, UiSpriteCatalog.Scrim, Theme.Hex(0x000000, 0.6f)).RaycastTarget = true;
+        var shine = Node("Shine");
+        Picture(shine, UiSpriteCatalog.ItemGrade(6), Theme.GoldBright).RaycastTarget = false;
+        shine.Transform.SetParent(effect.Transform, worldPositionStays: false);
+        shine.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(560, 560), new Vector2(0, -Theme.Size.TopBar / 2));
+        effect.Transform.SetParent(page.Transform, worldPositionStays: false);
+        effect.Rect().Stretch();
+        effect.SetActive(false);
+        rune.m_RuneDevelopmentEffect = effect;
         var popups = Node("Popups");
         popups.Transform.SetParent(page.Transform, worldPositionStays: false);
         popups.Rect().Stretch();
@@ -52,6 +62,10 @@ public static class RuneLayout
         var button = RelicButton();
         button.Transform.SetParent(templates.Transform, worldPositionStays: false);
         rune.m_PrefabRuneRelicButton = button.SceneObject;
+        var development = RuneDevelopmentLayout.Window();
+        development.Transform.SetParent(templates.Transform, worldPositionStays: false);
+        development.SceneObject.Rect().Stretch();
+        rune.m_PrefabRuneDevelopment = development.SceneObject;
         return page;
     }
 
@@ -82,7 +96,13 @@ public static class RuneLayout
         row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         Element(buttons).MinHeight = Element(buttons).PreferredHeight = RELIC_BUTTON;
         rune.m_PanelRelicButton = buttons.Transform;
-        return Panel(header, relic.Rect(), buttons.Rect());
+        var panel = Panel(header, relic.Rect(), buttons.Rect());
+        var development = Node("Development");
+        development.Transform.SetParent(panel.Transform, worldPositionStays: false);
+        Element(development).IgnoreLayout = true;
+        development.Rect().Stretch();
+        rune.m_PanelRuneDevelopment = development.Transform;
+        return panel;
     }
 
     private static Component ListPanel(UI_Rune rune)

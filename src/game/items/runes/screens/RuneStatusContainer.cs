@@ -4,7 +4,10 @@ using Hearth.UI;
 
 namespace Ostrel.UI;
 
-/// <summary>One option line of a rune: its stat name and value, the bonus part set apart when the layout asks for it.</summary>
+/// <summary>
+/// One option line of a rune: its stat name and value, the bonus part set apart when the layout asks for it, and on
+/// the reinforce tab the value one level higher with its change.
+/// </summary>
 [Authored]
 public sealed class StatusContainer
 {
@@ -38,5 +41,19 @@ public sealed class StatusContainer
         txtValue.Text = drawBonusValue && bonus != 0 && bonusless is not null
             ? string.Format(System.Globalization.CultureInfo.InvariantCulture, BONUS_FORMAT, status.GetDisplayString(bonus), bonusless.GetDisplayString())
             : status.GetDisplayString();
+    }
+
+    /// <summary>
+    /// The line with the value one level higher (without the bonus) and its change against the value without the
+    /// bonus: green and rising, red and falling, nothing when unchanged.
+    /// </summary>
+    public void Draw(StatusData? status, StatusData? bonusless, StatusData? next)
+    {
+        Draw(status, bonusless);
+        if (status is null || next is null || !txtAfterValue.IsAlive())
+            return;
+        float delta = next.Value - (bonusless?.Value ?? 0);
+        string change = delta == 0 ? "" : StatusData.GetDisplayString_RichText_WithRoundBrackets(next.GetDisplayString(delta), delta > 0);
+        txtAfterValue.Text = next.GetDisplayString() + " " + change;
     }
 }

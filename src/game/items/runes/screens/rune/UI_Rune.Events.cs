@@ -118,6 +118,10 @@ public partial class UI_Rune
             popup.OnClickSell += runePopup_ClickSell;
             popup.OnClickPutOn += runePopup_ClickPutOn;
             popup.OnClickPutOff += runePopup_ClickPutOff;
+            popup.OnClickUpgrade += runePopup_ClickUpgrade;
+            popup.OnClickCompound += runePopup_ClickCompose;
+            popup.OnClickReinforce += runePopup_ClickReinforce;
+            popup.OnClickBonusHelp += runeDevReinforce_ClickBonusHelp;
         }
         else
         {
@@ -125,6 +129,10 @@ public partial class UI_Rune
             popup.OnClickSell -= runePopup_ClickSell;
             popup.OnClickPutOn -= runePopup_ClickPutOn;
             popup.OnClickPutOff -= runePopup_ClickPutOff;
+            popup.OnClickUpgrade -= runePopup_ClickUpgrade;
+            popup.OnClickCompound -= runePopup_ClickCompose;
+            popup.OnClickReinforce -= runePopup_ClickReinforce;
+            popup.OnClickBonusHelp -= runeDevReinforce_ClickBonusHelp;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hearth;
 using Hearth.Graph;
+using Hearth.UI;
 using Ostrel.DataTypes;
 using Share;
 
@@ -39,12 +40,43 @@ public partial class UI_Rune
         m_ListViewRune.CreateSlot();
         model.SetFilterIngoreItems(EquippedSerials(), true);
         m_ListViewRune.Resize(model.FilteredItemCount);
-        // The cells the list recycles, hidden ones included; the row template they are copied from is none of them.
-        m_ItemHolders = [.. m_ListViewRune.m_cellRectList.Select(cell => cell.IsAlive() ? cell.GetComponentsInChildren<UI_ItemSlotHolder>(true).FirstOrDefault() : null)];
+        CollectHolders();
         m_ListViewRune.SetUpdateItemDelegate(lstRune_UpdateView);
         m_ListViewRune.UpdateRect(true);
         if (m_TabInventory.IsAlive())
             m_TabInventory.SelectedIndex = TAB_RUNES;
+        StartTask(CoFitList());
+    }
+
+    /// <summary>The cells the list recycles, hidden ones included; the row template they are copied from is none of them.</summary>
+    private void CollectHolders() =>
+        m_ItemHolders = [.. m_ListViewRune!.m_cellRectList.Select(cell => cell.IsAlive() ? cell.GetComponentsInChildren<UI_ItemSlotHolder>(true).FirstOrDefault() : null)];
+
+    /// <summary>
+    /// The list makes as many cells as its viewport holds, but on the screen's first frame the viewport is not laid
+    /// out yet; one frame later the list grows to its real size and the new cells answer clicks too.
+    /// </summary>
+    private System.Collections.IEnumerator CoFitList()
+    {
+        yield return null;
+        if (!m_ListViewRune.IsAlive())
+            yield break;
+        int before = m_ListViewRune.m_cellRectList.Count;
+        m_ListViewRune.CreateInsufficientSlot();
+        if (m_ListViewRune.m_cellRectList.Count == before)
+            yield break;
+        var known = m_ItemHolders.ToHashSet();
+        CollectHolders();
+        if (m_created)
+        {
+            foreach (var holder in m_ItemHolders)
+            {
+                if (holder.IsAlive() && !known.Contains(holder))
+                    holder.SetOnClick(lstRune_Click);
+            }
+        }
+        m_ListViewRune.Resize(Model.FilteredItemCount);
+        m_ListViewRune.UpdateRect(true);
     }
 
     private static long[] EquippedSerials() => [.. PlayerInventory.EquipedRunes.ItemSerialDictionary.Keys];
@@ -71,6 +103,7 @@ public partial class UI_Rune
             if (m_State == States.PutOn)
                 return;
             left.AddRange(EquippedSerials());
+            AddDevelopmentLeftOut(left);
         }
         model.SetFilterIngoreItems([.. left], true);
         if (!m_ListViewRune.IsAlive())
@@ -91,7 +124,15 @@ public partial class UI_Rune
         if (item is null)
             return;
         IndicatorManager.RuneIndicatorInformation?.ClearNewIndicator(item.Serial);
-        if (SelectedRelic is not { } relic || m_State != States.None)
+        if (SelectedRelic is not { } relic)
+            return;
+        if (IsDevelopment(m_State))
+        {
+            if (SelectedTab == TAB_RUNES)
+                FeedDevelopment(item);
+            return;
+        }
+        if (m_State != States.None)
             return;
         if (SelectedTab == TAB_MATERIALS)
         {
@@ -194,5 +235,6 @@ public partial class UI_Rune
         if (m_expandListener is { } expand)
             StopExpandListening(expand);
         DropSaleListeners();
+        DropDevelopmentListeners();
     }
 }

@@ -152,6 +152,7 @@ public partial class UI_Rune : UIBase
         UpdateEventHandler_Popup(UpdateEventHandlerTypes.Release, m_RunePopupLeft);
         UpdateEventHandler_Popup(UpdateEventHandlerTypes.Release, m_RunePopupRight);
         UpdateEventHandler_ItemPopup(UpdateEventHandlerTypes.Release, m_ItemPopup);
+        UpdateEventHandler_Development(UpdateEventHandlerTypes.Release);
         UpdateEventHandler_Topbar(UpdateEventHandlerTypes.Release);
         DropPendingListeners();
         var manager = UIManager.instance;
@@ -165,6 +166,8 @@ public partial class UI_Rune : UIBase
         ItemArt.Show(m_ButtonAutoSell, state == States.None);
         var previous = m_State;
         m_State = state;
+        if (IsDevelopment(previous))
+            ClearDevelopmentTab(previous);
         if (previous == States.PutOn && m_RuneRelic.IsAlive())
         {
             foreach (var slot in m_RuneRelic.Slots)
@@ -187,10 +190,11 @@ public partial class UI_Rune : UIBase
 
     public void topbar_PreviousClick(UI_GameSystemTopBar sender, UI_GameSystemTopBar.PrevEventArgs args)
     {
-        if (m_State is not (States.DevUpgrade or States.DevCompose or States.DevReinforce))
+        if (!IsDevelopment(m_State))
             return;
         sender.SetCurrentTitleText(TITLE);
         SetState(States.None);
+        HideDevelopment();
         UpdateView_Inventory();
         UpdateView_SetStatus();
         args.Cancel = true;
