@@ -27,6 +27,7 @@ public sealed class RuneDevelopmentScenarios : IAsyncLifetime
     private const string Succeeded = "UI_RuneDevelopmentReinforce.m_Effects.resultEffectSuccess";
     private const string Flying = "UI_RuneDevelopmentReinforce.m_Effects.materialItem";
     private const string Result = "PopupCenter/RuneDetail";
+    private const string Blocker = "UI_Rune.m_PanelScreenBlocker";
 
     private Realm? m_realm;
 
@@ -91,7 +92,7 @@ public sealed class RuneDevelopmentScenarios : IAsyncLifetime
         player.Click(Reinforce);
         player.Until(s => s.Shows(Flying), timeout: 10, expectation: "the material's flight");
         player.Until(s => s.Shows(Failed), timeout: 10, expectation: "the failure shown");
-        player.Until(s => !s.Shows(Failed) && s.Shows(Reinforce), timeout: 10, expectation: "the presentation over");
+        player.Until(s => !s.Shows(Failed) && !s.Shows(Blocker), timeout: 10, expectation: "the presentation over");
         Assert.False(Read(c => c.Items.Exists(i => i.Serial == lowMaterial)), "the missed material is spent");
         Assert.Equal(1, LevelOf(target));
         Assert.Equal(GOLD - 800, Read(c => c.Coin));
@@ -103,7 +104,7 @@ public sealed class RuneDevelopmentScenarios : IAsyncLifetime
         player.Click(Reinforce);
         player.Until(s => s.Shows(Succeeded), timeout: 10, expectation: "the success shown");
         player.Until(_ => LevelOf(target) == 2, timeout: 10, expectation: "the rune one level up");
-        player.Until(s => !s.Shows(Succeeded) && s.Shows(Window), timeout: 10, expectation: "the forge still open");
+        player.Until(s => !s.Shows(Succeeded) && !s.Shows(Blocker) && s.Shows(Window), timeout: 10, expectation: "the forge still open");
 
         // The last level of a grade-1 rune ends the forge and the screen goes back to its relic.
         player.Click("UI_RuneDevelopmentReinforce.m_Controls.itemHolder");
