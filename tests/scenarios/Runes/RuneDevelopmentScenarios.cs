@@ -107,7 +107,7 @@ public sealed class RuneDevelopmentScenarios : IAsyncLifetime
         player.Until(s => !s.Shows(Succeeded) && !s.Shows(Blocker) && s.Shows(Window), timeout: 10, expectation: "the forge still open");
 
         // The last level of a grade-1 rune ends the forge and the screen goes back to its relic.
-        player.Click("UI_RuneDevelopmentReinforce.m_Controls.itemHolder");
+        player.Click("UI_RuneDevelopmentReinforce.m_Controls.itemHolder/UI_ItemSlot_Wide/Cell/Icon");
         screen = player.Until(s => ListedRunes(s) == 3, timeout: 10, expectation: "the runes that can still grow");
         ClickRune(player, 2);
         player.Until(s => ListedRunes(s) == 2, timeout: 10, expectation: "the nearly full rune in the tab");
