@@ -1,0 +1,27 @@
+#!/usr/bin/env bash
+# Runs every test project, one at a time, each in a process of its own; arguments go to each dotnet test.
+# The scenarios run in parts, a process each: a player's client stays in its process's memory until the process
+# ends, so a part's peak is what its own players held, not the whole module's.
+set -uo pipefail
+status=0
+run() {
+  dotnet test --no-build "$@"
+  local code=$?
+  [ "$code" -ne 0 ] && status=$code
+  return 0
+}
+for project in analyzers desktop engine game net sandbox services; do
+  run --project "tests/$project" "$@"
+done
+parts=("Field" "Hud Lobby Items* Menus Probe" "Net Entry Quests Settings Startup Road")
+rest=()
+for part in "${parts[@]}"; do
+  filter=()
+  for name in $part; do
+    filter+=(--filter-namespace "Ostrel.Scenarios.$name")
+    rest+=(--filter-not-namespace "Ostrel.Scenarios.$name")
+  done
+  run --project tests/scenarios "${filter[@]}" "$@"
+done
+run --project tests/scenarios "${rest[@]}" "$@"
+exit "$status"
