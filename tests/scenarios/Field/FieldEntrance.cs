@@ -44,10 +44,11 @@ internal static class FieldEntrance
 
     /// <summary>Selects the seeded character and waits until it stands in the field.</summary>
     /// <param name="except">Members already playing, whom this guest is not.</param>
+    /// <param name="frameTime">Seconds of the realm's clock a frame of the selected client takes; the driver's own when unset.</param>
     public static Player Enter(Realm realm, E_REALM side, CharacterRow character, uint mapIndex, bool window, Type? setup = null,
-        Action<CharacterRow>? seeded = null, IReadOnlyCollection<long>? except = null)
+        Action<CharacterRow>? seeded = null, IReadOnlyCollection<long>? except = null, double? frameTime = null)
     {
-        var player = Select(realm, side, character, window, setup, seeded, except);
+        var player = Select(realm, side, character, window, setup, seeded, except, frameTime);
         player.Until(_ => InField(realm, mapIndex, except), timeout: 60, expectation: "the character in field " + mapIndex);
         return player;
     }
@@ -58,7 +59,7 @@ internal static class FieldEntrance
     /// </summary>
     /// <param name="seeded">Runs on the stored character, under the world's lock, before the second start.</param>
     public static Player Select(Realm realm, E_REALM side, CharacterRow character, bool window, Type? setup = null,
-        Action<CharacterRow>? seeded = null, IReadOnlyCollection<long>? except = null)
+        Action<CharacterRow>? seeded = null, IReadOnlyCollection<long>? except = null, double? frameTime = null)
     {
         string folder;
         using (var first = realm.Join(new PlayerOptions()))
@@ -77,7 +78,8 @@ internal static class FieldEntrance
             }
             folder = first.DataFolder;
         }
-        var again = realm.Join(new PlayerOptions { DataFolder = folder, Window = window, Setup = setup, BuiltIns = setup is not null });
+        var options = new PlayerOptions { DataFolder = folder, Window = window, Setup = setup, BuiltIns = setup is not null };
+        var again = realm.Join(frameTime is { } step ? options with { FrameTime = step } : options);
         again.Until(screen => screen.Shows("Recent/Login"), timeout: 90);
         again.Click("Recent/Login");
         again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 120);

@@ -1,0 +1,360 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.Content.Effects;
+using Ostrel.Content.Layouts.Sprites;
+using Ostrel.UI;
+using Share;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Conflict;
+
+/// <summary>
+/// The conflict panels at the top of the field screen: the title and countdown between the two realms' gauges, the
+/// help or battle-situation button below, and per type the bars with heads in the area, the kill counts, or the row
+/// of bases with their two-sided capture bars.
+/// </summary>
+public static class ConflictGaugeLayouts
+{
+    public static LayoutRecipe AreaConquest { get; } = LayoutRecipe.Of(nameof(UI_Conflict_Gauge_AreaConquest), BuildAreaConquest, SampleAreaConquest);
+
+    public static LayoutRecipe DeathMatch { get; } = LayoutRecipe.Of(nameof(UI_Conflict_Gauge_DeathMatch), BuildDeathMatch, SampleDeathMatch);
+
+    public static LayoutRecipe BaseConquest { get; } = LayoutRecipe.Of(nameof(UI_Conflict_Gauge_BaseConquest), () => BuildBaseConquest<UI_Conflict_Gauge_BaseConquest>(3), SampleBaseConquest);
+
+    public static LayoutRecipe BaseConquest2 { get; } = LayoutRecipe.Of(nameof(UI_Conflict_Gauge_BaseConquest2), () => BuildBaseConquest<UI_Conflict_Gauge_BaseConquest2>(1), SampleBaseConquest);
+
+    public static readonly Color EmpireInk = Theme.Hex(0x5a8cff);
+    public static readonly Color AllianceInk = Theme.Hex(0xeb463c);
+
+    private const float Width = 840;
+    private const float MiddleWidth = 300;
+    private const float RealmWidth = 230;
+    private const int Heads = 5;
+    private const float Height = 164;
+    private const float BaseHeight = 80;
+
+    private static SceneObject Frame<T, TRealm>(float height, Func<T, (Component Empire, Component Alliance, Component? Below, Button? Trace)> realms)
+        where T : UI_Conflict_Gauge<TRealm> where TRealm : UI_Conflict_GaugeRealm
+    {
+        var root = Overlay<T>(UIFrame.Layer.USER, panel =>
+        {
+            var area = Node("Frame");
+            area.Rect().Pin(new Vector2(0.5f, 1f), new Vector2(Width, height), new Vector2(0, -height / 2 - Theme.Space.S));
+            var (empire, alliance, below, trace) = realms(panel);
+            var middle = Middle<TRealm>(panel, trace);
+            var top = Row(Theme.Space.M, empire, middle, alliance).Named("Realms");
+            var body = below.IsAlive() ? Column(Theme.Space.S, top, below!) : Column(Theme.Space.S, top);
+            var plate = Panel(body);
+            plate.Named("Body");
+            plate.Transform.SetParent(area.Transform, worldPositionStays: false);
+            plate.RectTransform.Stretch();
+            return area.Rect();
+        });
+        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
+        return root;
+    }
+
+    /// <summary>Title, the two countdowns (one shown at a time) and the help or situation button.</summary>
+    private static Component Middle<TRealm>(UI_Conflict_Gauge<TRealm> panel, Button? trace) where TRealm : UI_Conflict_GaugeRealm
+    {
+        var title = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Sized(MiddleWidth, 28).Named("Title");
+        title.FontStyle = FontStyle.Bold;
+        var timer = Label("10:00", Theme.FontSize.Title, Theme.Text, TextAnchor.MiddleCenter).Sized(MiddleWidth, 36).Named("Timer");
+        timer.FontStyle = FontStyle.Bold;
+        timer.SceneObject.AddComponent<Outline>();
+        var emphasis = timer.SceneObject.AddComponent<TweenTextColor>();
+        emphasis.m_text = timer;
+        emphasis.from = Color.White;
+        emphasis.to = Theme.Alert;
+        emphasis.m_loopCount = -1;
+        emphasis.m_loopType = Hearth.Tweening.LoopType.Yoyo;
+        emphasis.m_durationTime = 0.5f;
+        emphasis.Enabled = false;
+        var timerEffect = Node("TimerEffect", typeof(UIEffectLoader));
+        timerEffect.Transform.SetParent(timer.Transform, worldPositionStays: false);
+        timerEffect.Rect().Pin(new Vector2(0.5f, 0.5f), Vector2.Zero);
+        var loader = timerEffect.GetComponent<UIEffectLoader>()!;
+        loader.m_name = UIEffectTemplates.BattleState;
+        loader.m_duration = 0.8f;
+        var preTimer = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Sized(MiddleWidth, 36).Named("PreTimer");
+        var help = Button("도움말", panel.OnClickHelp).Sized(140, 40).Named("Help");
+        var situation = Button("전투 현황", panel.OnClickBattleSituation).Sized(140, 40).Named("Situation");
+        panel.m_TitleText = title;
+        panel.m_TimerText = timer;
+        panel.m_TimerTextEffect = emphasis;
+        panel.m_TimerEffect = loader;
+        panel.m_PreTimerText = preTimer;
+        panel.m_HelpButton = help;
+        panel.m_BattleSituationButton = situation.SceneObject;
+        situation.SceneObject.SetActive(false);
+        timer.SceneObject.SetActive(false);
+        var buttons = trace.IsAlive() ? Row(Theme.Space.S, help, situation, trace!.Sized(140, 40)) : Row(Theme.Space.S, help, situation);
+        return Column(Theme.Space.XS, title, timer, preTimer, buttons.Named("Buttons")).Named("Middle");
+    }
+
+    private static Label RealmName(E_REALM realm) =>
+        Label(realm == E_REALM.EMPIRE ? "제국" : "연합", Theme.FontSize.Caption, realm == E_REALM.EMPIRE ? EmpireInk : AllianceInk, TextAnchor.MiddleCenter)
+            .Named("RealmName");
+
+    private static T RealmGauge<T>(E_REALM realm, out SceneObject node) where T : UI_Conflict_GaugeRealm
+    {
+        node = Node(realm == E_REALM.EMPIRE ? "Empire" : "Alliance", typeof(T));
+        return node.GetComponent<T>()!;
+    }
+
+    private static UI_GaugeSimple Bar(E_REALM realm, out Label text)
+    {
+        var fill = Gauge(realm == E_REALM.EMPIRE ? EmpireInk : AllianceInk, out text);
+        if (realm == E_REALM.ALLIANCE)
+            fill.FillOrigin = (int)FillOrigin.Right;
+        var node = fill.Transform.Parent!.SceneObject;
+        node.Name = "Bar";
+        var gauge = node.AddComponent<UI_GaugeSimple>();
+        gauge.m_ImageGauge = fill;
+        gauge.m_Message = Hidden<Label>(node, "Message");
+        gauge.m_TextFormat = "";
+        Element(node).MinWidth = Element(node).PreferredWidth = RealmWidth;
+        return gauge;
+    }
+
+    private static UIEffectLoader Effect(SceneObject parent, string template)
+    {
+        var node = Node("MaxEffect", typeof(UIEffectLoader));
+        node.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        node.Rect().Pin(new Vector2(0.5f, 0.5f), Vector2.Zero);
+        var loader = node.GetComponent<UIEffectLoader>()!;
+        loader.m_name = template;
+        loader.m_duration = 1.2f;
+        return loader;
+    }
+
+    private static SceneObject BuildAreaConquest() =>
+        Frame<UI_Conflict_Gauge_AreaConquest, UI_Conflict_GaugeRealm_AreaConquest>(Height, panel =>
+        {
+            var empireNode = AreaRealm(E_REALM.EMPIRE, out var empire);
+            var allianceNode = AreaRealm(E_REALM.ALLIANCE, out var alliance);
+            panel.m_RealmGauges = [empire, alliance];
+            return (empireNode, allianceNode, null, Button("거점으로", panel.OnClickTracing).Named("Trace"));
+        });
+
+    private static Component AreaRealm(E_REALM realm, out UI_Conflict_GaugeRealm_AreaConquest gauge)
+    {
+        gauge = RealmGauge<UI_Conflict_GaugeRealm_AreaConquest>(realm, out var node);
+        var bar = Bar(realm, out var text);
+        gauge.m_UIGauge = bar;
+        gauge.m_GaugeText = text;
+        gauge.m_GaugeTextFormat = "{0}%";
+        gauge.m_MaxEffect = Effect(bar.SceneObject, UIEffectTemplates.LevelUp);
+        var heads = new SceneObject?[Heads];
+        var effects = new UIEffectLoader?[Heads];
+        var row = Row(Theme.Space.XS);
+        for (int i = 0; i < Heads; i++)
+        {
+            var head = Node("Head");
+            Picture(head, "person", realm == E_REALM.EMPIRE ? EmpireInk : AllianceInk);
+            Element(head).MinWidth = Element(head).PreferredWidth = 24;
+            Element(head).MinHeight = Element(head).PreferredHeight = 24;
+            head.Transform.SetParent(row.Transform, worldPositionStays: false);
+            heads[i] = head;
+            effects[i] = Effect(head, UIEffectTemplates.BattleState);
+        }
+        gauge.m_CharacterCountGameObjects = heads;
+        gauge.m_CharacterCountEffects = effects;
+        Adopt(node, [Column(Theme.Space.XS, RealmName(realm), bar, row.Named("Heads"))]);
+        Stretch(node);
+        return node.Rect();
+    }
+
+    private static RectTransform Stretch(SceneObject node)
+    {
+        ((RectTransform)node.Transform.GetChild(0)).Stretch();
+        Element(node).MinWidth = Element(node).PreferredWidth = RealmWidth;
+        Element(node).MinHeight = Element(node).PreferredHeight = 100;
+        return node.Rect();
+    }
+
+    private static SceneObject BuildDeathMatch() =>
+        Frame<UI_Conflict_Gauge_DeathMatch, UI_Conflict_GaugeRealm_DeathMatch>(Height, panel =>
+        {
+            var empireNode = KillRealm(E_REALM.EMPIRE, out var empire);
+            var allianceNode = KillRealm(E_REALM.ALLIANCE, out var alliance);
+            panel.m_RealmGauges = [empire, alliance];
+            return (empireNode, allianceNode, null, Button("적 추적", panel.OnClickTracing).Named("Trace"));
+        });
+
+    private static Component KillRealm(E_REALM realm, out UI_Conflict_GaugeRealm_DeathMatch gauge)
+    {
+        gauge = RealmGauge<UI_Conflict_GaugeRealm_DeathMatch>(realm, out var node);
+        var points = Label("0", Theme.FontSize.Display, realm == E_REALM.EMPIRE ? EmpireInk : AllianceInk, TextAnchor.MiddleCenter).Named("Points");
+        points.FontStyle = FontStyle.Bold;
+        points.SceneObject.AddComponent<Outline>();
+        gauge.m_GaugeText = points;
+        Adopt(node, [Column(Theme.Space.XS, RealmName(realm), points)]);
+        Stretch(node);
+        return node.Rect();
+    }
+
+    private static SceneObject BuildBaseConquest<T>(int bases) where T : UI_Conflict_Gauge_BaseConquest =>
+        Frame<T, UI_Conflict_GaugeRealm_BaseConquest>(Height + BaseHeight + Theme.Space.S, panel =>
+        {
+            var empireNode = PercentRealm(E_REALM.EMPIRE, out var empire);
+            var allianceNode = PercentRealm(E_REALM.ALLIANCE, out var alliance);
+            panel.m_RealmGauges = [empire, alliance];
+            var group = Row(Theme.Space.S).Named("Bases");
+            var gauges = new UI_Conflict_GaugeBase_BaseConquest?[bases];
+            for (int i = 0; i < bases; i++)
+            {
+                gauges[i] = BaseGauge();
+                gauges[i]!.Transform.SetParent(group.Transform, worldPositionStays: false);
+            }
+            panel.m_BaseGauges = gauges;
+            panel.m_BaseGaugeGroup = group.SceneObject;
+            return (empireNode, allianceNode, group, null);
+        });
+
+    private static Component PercentRealm(E_REALM realm, out UI_Conflict_GaugeRealm_BaseConquest gauge)
+    {
+        gauge = RealmGauge<UI_Conflict_GaugeRealm_BaseConquest>(realm, out var node);
+        var percent = Label("0%", Theme.FontSize.Display, realm == E_REALM.EMPIRE ? EmpireInk : AllianceInk, TextAnchor.MiddleCenter).Named("Percent");
+        percent.FontStyle = FontStyle.Bold;
+        percent.SceneObject.AddComponent<Outline>();
+        gauge.m_GaugeText = percent;
+        gauge.m_GaugeTextFormat = "{0}%";
+        Adopt(node, [Column(Theme.Space.XS, RealmName(realm), percent)]);
+        Stretch(node);
+        return node.Rect();
+    }
+
+    /// <summary>One base: a button holding the short name and owner over a bar that fills left for the empire and right for the alliance.</summary>
+    private static UI_Conflict_GaugeBase_BaseConquest BaseGauge()
+    {
+        var node = Node("Base", typeof(UI_Conflict_GaugeBase_BaseConquest));
+        var plate = Picture(node, UiSpriteCatalog.Row);
+        plate.RaycastTarget = true;
+        var gauge = node.GetComponent<UI_Conflict_GaugeBase_BaseConquest>()!;
+        var button = node.AddComponent<Button>();
+        button.TargetGraphic = plate;
+        button.OnClick.Bind(gauge.OnClickChaseButton);
+        Element(node).MinWidth = Element(node).PreferredWidth = 132;
+        Element(node).MinHeight = Element(node).PreferredHeight = BaseHeight;
+
+        var flash = Node("Flash", typeof(TweenAlpha));
+        var flashImage = Picture(flash, ConflictPainter.EmpireFlash);
+        flashImage.Color = flashImage.Color.WithAlpha(0);
+        flash.Transform.SetParent(node.Transform, worldPositionStays: false);
+        flash.Rect().Stretch(-6);
+        var tween = flash.GetComponent<TweenAlpha>()!;
+        tween.m_refImage = flashImage;
+        tween.from = 1;
+        tween.to = 0;
+        tween.m_durationTime = 0.8f;
+        tween.m_autoPlay = false;
+        gauge.m_ConquestEffectImage = flashImage;
+        gauge.m_ConquestEffect = tween;
+
+        var alias = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Alias");
+        alias.FontStyle = FontStyle.Bold;
+        var state = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleCenter).Named("State");
+        gauge.m_BaseAliasText = alias;
+        gauge.m_BaseStateText = state;
+        Place(alias.RectTransform, node, new Vector2(0.5f, 1f), new Vector2(120, 28), new Vector2(0, -2));
+        Place(state.RectTransform, node, new Vector2(0.5f, 0f), new Vector2(120, 22), new Vector2(0, 24));
+
+        var back = Node("CaptureBar");
+        Picture(back, UiSpriteCatalog.GaugeBack);
+        Place(back.Rect(), node, new Vector2(0.5f, 0f), new Vector2(116, 12), new Vector2(0, 10));
+        gauge.m_EmpireConquestGauge = HalfFill(back, EmpireInk, FillOrigin.Right, 0f);
+        gauge.m_AllianceConquestGauge = HalfFill(back, AllianceInk, FillOrigin.Left, 0.5f);
+
+        var tag = Node("ChaseTag");
+        Picture(tag, "target", Theme.GoldBright);
+        Place(tag.Rect(), node, new Vector2(1f, 1f), new Vector2(18, 18), new Vector2(-4, -4));
+        tag.SetActive(false);
+        gauge.m_ChaseTag = tag;
+        return gauge;
+    }
+
+    /// <summary>A half of the capture bar, filled from the centre outwards.</summary>
+    private static Image HalfFill(SceneObject back, Color ink, FillOrigin origin, float left)
+    {
+        var half = Node("Fill");
+        var image = Picture(half, UiSpriteCatalog.GaugeFill, ink);
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Horizontal;
+        image.FillOrigin = (int)origin;
+        image.FillAmount = 0;
+        half.Transform.SetParent(back.Transform, worldPositionStays: false);
+        var rect = half.Rect();
+        rect.AnchorMin = new Vector2(left, 0);
+        rect.AnchorMax = new Vector2(left + 0.5f, 1);
+        rect.OffsetMin = new Vector2(left == 0 ? 2 : 0, 2);
+        rect.OffsetMax = new Vector2(left == 0 ? 0 : -2, -2);
+        image.Enabled = false;
+        return image;
+    }
+
+    private static void Place(RectTransform rect, SceneObject parent, Vector2 anchor, Vector2 size, Vector2 offset)
+    {
+        rect.SetParent(parent.Transform, worldPositionStays: false);
+        rect.Pin(anchor, size, offset);
+    }
+
+    private static void SampleFrame<TRealm>(UI_Conflict_Gauge<TRealm> panel, string title, string timer) where TRealm : UI_Conflict_GaugeRealm
+    {
+        panel.Enabled = false;
+        panel.m_TitleText!.Text = title;
+        panel.m_TimerText!.Text = timer;
+        panel.m_TimerText.SceneObject.SetActive(true);
+        panel.m_PreTimerText!.SceneObject.SetActive(false);
+        panel.m_HelpButton!.SceneObject.SetActive(false);
+        panel.m_BattleSituationButton!.SetActive(true);
+    }
+
+    private static void SampleAreaConquest(SceneObject copy)
+    {
+        var panel = copy.GetComponent<UI_Conflict_Gauge_AreaConquest>()!;
+        SampleFrame(panel, "잿빛 격전지 점령전", "07:42");
+        int[] points = [212, 96];
+        int[] heads = [3, 2];
+        for (int i = 0; i < 2; i++)
+        {
+            var gauge = panel.m_RealmGauges[i]!;
+            gauge.SetGaugeValue(points[i], 300);
+            gauge.SetGaugeText(((int)(points[i] / 3f)).ToString());
+            for (int h = 0; h < gauge.m_CharacterCountGameObjects.Length; h++)
+                gauge.m_CharacterCountGameObjects[h]!.SetActive(h < heads[i]);
+        }
+    }
+
+    private static void SampleDeathMatch(SceneObject copy)
+    {
+        var panel = copy.GetComponent<UI_Conflict_Gauge_DeathMatch>()!;
+        SampleFrame(panel, "경계 들판 섬멸전", "00:48");
+        panel.m_RealmGauges[0]!.SetGaugeText("14");
+        panel.m_RealmGauges[1]!.SetGaugeText("9");
+    }
+
+    private static void SampleBaseConquest(SceneObject copy)
+    {
+        var panel = copy.GetComponent<UI_Conflict_Gauge_BaseConquest>()!;
+        SampleFrame(panel, "동쪽 초소 쟁탈전", "04:10");
+        panel.m_RealmGauges[0]!.SetGaugeText("46");
+        panel.m_RealmGauges[1]!.SetGaugeText("51");
+        string[] aliases = ["동", "서", "남"];
+        string[] states = ["아군 점령", "중립", "적군 점령"];
+        float[] fills = [0.8f, 0.3f, -1f];
+        for (int i = 0; i < panel.m_BaseGauges.Length; i++)
+        {
+            var gauge = panel.m_BaseGauges[i]!;
+            gauge.Enabled = false;
+            gauge.m_BaseAliasText!.Text = aliases[i];
+            gauge.m_BaseStateText!.Text = states[i];
+            var fill = fills[i] >= 0 ? gauge.m_EmpireConquestGauge! : gauge.m_AllianceConquestGauge!;
+            fill.Enabled = true;
+            fill.FillAmount = MathF.Abs(fills[i]);
+        }
+        panel.m_BaseGauges[0]!.m_ChaseTag!.SetActive(true);
+    }
+}

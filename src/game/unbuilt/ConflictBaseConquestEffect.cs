@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public class ConflictBaseConquestEffect : ConflictEffect
+{
+    public void SetRealmRatio(float ratio)
+    {
+    }
+}
