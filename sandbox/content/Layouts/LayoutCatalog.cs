@@ -110,6 +110,7 @@ public static class LayoutCatalog
         Conflict.ConflictRewardLayouts.Reward,
         Conflict.ConflictRewardLayouts.Situation,
         Conflict.ConflictListLayout.Recipe,
+        Conflict.ConflictRadarLayout.Recipe,
         PartyMatchLayouts.Waiting,
         PartyMatchLayouts.CountDown,
         TargetStatusLayout.Recipe,

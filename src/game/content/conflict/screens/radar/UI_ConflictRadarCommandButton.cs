@@ -18,6 +18,18 @@ public class UI_ConflictRadarCommandButton : Behaviour
 
     public UI_ConflictRadar.CommandType CommandType => m_CommandType;
 
+    protected override void OnCreate()
+    {
+        if (m_Toggle.IsAlive())
+            m_Toggle!.OnValueChanged.AddListener(OnToggleValueChanged);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_Toggle.IsAlive())
+            m_Toggle!.OnValueChanged.RemoveListener(OnToggleValueChanged);
+    }
+
     public void OnToggleValueChanged(bool clicked)
     {
         m_NormalButton?.SceneObject.SetActive(!clicked);
