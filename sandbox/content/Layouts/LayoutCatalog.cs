@@ -141,6 +141,8 @@ public static class LayoutCatalog
         Missions.AchieveLayouts.Reward,
         Missions.AchieveLayouts.Done,
         Reputation.ReputationLayouts.Increase,
+        Reputation.ReputationLayouts.InfoPopup,
+        Titles.TitleLayouts.Popup,
         PlayActionPadLayout.Recipe,
         DirectionPadTouchAreaLayout.Recipe,
         SystemCCIndicatorLayout.Recipe,

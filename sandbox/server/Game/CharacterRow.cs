@@ -79,6 +79,11 @@ public sealed class CharacterRow
     /// <summary>The active specialisations of each of the three presets: key and 1-based slot (0 for none).</summary>
     public List<List<int[]>> SpecializePresets { get; set; } = [];
 
+    /// <summary>The titles this character holds, and the one it wears (0 for none).</summary>
+    public List<TitleRow> Titles { get; set; } = [];
+
+    public int TitleIndex { get; set; }
+
     /// <summary>The missions this character has been paid for.</summary>
     public List<int> CompletedMissions { get; set; } = [];
 

@@ -111,7 +111,7 @@ public static class CharacterSheet
 
     /// <summary>
     /// The status list of one preset, added up as the client adds it: the stat defaults with the class's figures at
-    /// the character's level, then the options of what the preset wears and of the runes in the relics, the active rune sets the passive skills it has learned and the reputation level's bonuses. The totals are the ratings the client shows,
+    /// the character's level, then the options of what the preset wears and of the runes in the relics, the active rune sets the passive skills it has learned, the reputation level's bonuses and the worn title's. The totals are the ratings the client shows,
     /// the attack one with the damage of the skills in the character's slots.
     /// </summary>
     public static StatusList Status(CharacterRow c, int preset)
@@ -124,6 +124,7 @@ public static class CharacterSheet
         RuneRules.AddSetStatus(status, c);
         AddPassives(status, SkillBuildRules.Presets(c)[preset]);
         ReputationRules.AddBonuses(status, c.ReputationLevel);
+        TitleRules.AddBonuses(status, c);
         var stats = new float[(int)E_STATUS.END];
         foreach (var entry in status)
             if (entry.Index >= (int)E_STATUS.BEGIN && entry.Index <= (int)E_STATUS.END)

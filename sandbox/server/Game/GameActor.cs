@@ -72,6 +72,7 @@ public sealed class GameActor : SandboxActor
         Add(new MissionHandlers(this));
         Add(new AchieveHandlers(this));
         Add(new SpecializeHandlers(this));
+        Add(new TitleHandlers(this));
         Add(new ArenaHandlers(this));
         Add(new RevengeHandlers(this));
         Add(new PlayerKillHandlers(this));

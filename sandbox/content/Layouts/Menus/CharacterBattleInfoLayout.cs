@@ -5,7 +5,8 @@ using static Ostrel.Content.Layouts.Kit;
 
 namespace Ostrel.Content.Layouts.Menus;
 
-/// <summary>The player's battle information: class, title, level and experience, attack, bag, gold, vigor and targeting.</summary>
+/// <summary>The player's battle information: class, title, level and experience, attack, bag, gold, vigor,
+/// reputation and targeting.</summary>
 public static class CharacterBattleInfoLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_CharacterInfo_InGame", Build, Sample);
@@ -50,6 +51,7 @@ public static class CharacterBattleInfoLayout
                 info.m_txtAmountOfMaxVigor = Caption().Named("MaxVigor").Sized(width: 64),
                 info.m_txVigorState = Caption().Named("VigorState").Sized(width: 96),
                 info.m_btnVigorInfo = IconButton("plus", info.OnClickVigorInfo, 40).Named("VigorInfo")),
+            Reputation.ReputationLayouts.LevelPanel(out _),
             Divider(),
             info.m_txtTargetDesc = Paragraph("", TextAnchor.MiddleLeft).Named("TargetDesc"),
             Row(Theme.Space.L,

@@ -9,7 +9,7 @@ public sealed class CharacterSelectHandlers(GameActor actor) : GameFeature(actor
 
     /// <summary>
     /// Plays one of the chosen user's characters: its unfinished tutorials go first, then the answer with its purse,
-    /// reputation and last map, then its tickets and vigor, the day's attendance, the guild, the hot times, the specialisations, the missions and the achievements. Another user's character, or one before a realm is chosen, is refused.
+    /// reputation and last map, then its tickets and vigor, the day's attendance, the guild, the hot times, the specialisations, the titles, the missions and the achievements. Another user's character, or one before a realm is chosen, is refused.
     /// </summary>
     private void OnSelectCharacter(Player player, CS_CharacterSelect request)
     {
@@ -42,6 +42,7 @@ public sealed class CharacterSelectHandlers(GameActor actor) : GameFeature(actor
         Actor.Feature<FriendHandlers>().TellFriendsOfPresence(character);
         HotTimes.Send(player);
         player.Session.Send(SpecializeHandlers.List(character));
+        Actor.Feature<TitleHandlers>().SendTitles(player, character);
         Actor.Feature<MissionHandlers>().SendMissions(player);
         Actor.Feature<AchieveHandlers>().SendAchieves(player);
         Actor.Feature<RevengeHandlers>().SendOnSelect(player);

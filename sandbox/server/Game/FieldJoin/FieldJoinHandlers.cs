@@ -96,6 +96,7 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
                 userNo = player.User!.UserNo,
                 userNick = character.Nick,
                 userRealm = (E_REALM)player.User.Realm,
+                currTitleIdx = character.TitleIndex,
                 character = new FieldCharacter
                 {
                     charNo = character.CharNo,

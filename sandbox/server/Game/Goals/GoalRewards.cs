@@ -3,7 +3,8 @@ using Share;
 namespace Ostrel.Sandbox.Game;
 
 /// <summary>
-/// Pays the reward of a mission or an achievement: gold, rubies and honour through the ledger, items into the bag.
+/// Pays the reward of a mission or an achievement: gold, rubies and honour through the ledger, items into the bag,
+/// titles to the character (timed for the amount in days, untimed for 0).
 /// Kinds the sandbox does not hand out pay nothing.
 /// </summary>
 public static class GoalRewards
@@ -25,6 +26,10 @@ public static class GoalRewards
                 break;
             case E_REWARD_TYPE.HONOR:
                 world.Ledger.Pay(player, Money.Honor, amount);
+                others.Add(Reward(type, refIndex, amount));
+                break;
+            case E_REWARD_TYPE.CHARACTER_TITLE:
+                TitleRules.Grant(world, player, character, refIndex, amount);
                 others.Add(Reward(type, refIndex, amount));
                 break;
             case E_REWARD_TYPE.ITEM when ItemRules.Row((uint)refIndex) is { } row:

@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class TitleIndicatorInformation : IndicatorInformation
-{
-    public override IndicatorTarget IndicatorTarget => IndicatorTarget.Title;
-
-    public override ContentType? ContentLimitType => ContentType.Title;
-}
