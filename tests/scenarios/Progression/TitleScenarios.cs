@@ -51,7 +51,7 @@ public sealed class TitleScenarios : IAsyncLifetime
         OpenBattleInfo(player);
         int before = Attack(player);
 
-        player.Click("UI_CharacterBattleInfo.m_TitleButtonState");
+        player.Click("UI_CharacterBattleInfo.m_TitleButtonState/IconButton");
         player.Until(s => s.Shows(Popup) && s.HasText(Guardian), timeout: 10, expectation: "the title list");
         // Nothing is worn, so nothing is chosen yet.
         Assert.False(player.Screen.Shows("UI_TitleInfoPopup.m_RegistButton"));

@@ -67,7 +67,8 @@ public static class TitleLayouts
     /// <summary>One title: three stacked backgrounds, the name, the new mark and the selection mark.</summary>
     private static Component TitleRow()
     {
-        var node = Node("TitleItem", typeof(UI_TitleItem), typeof(Button));
+        // The whole cell takes the press, whichever background shows.
+        var node = Node("TitleItem", typeof(HitTarget), typeof(UI_TitleItem), typeof(Button));
         node.Rect().SizeDelta = new Vector2(ROW_WIDTH, ROW_HEIGHT);
         var item = node.GetComponent<UI_TitleItem>()!;
         item.m_CurrentButton = node.GetComponent<Button>()!;
@@ -98,7 +99,6 @@ public static class TitleLayouts
     {
         var node = Node(name);
         var image = Picture(node, UiSpriteCatalog.Row, tint);
-        image.RaycastTarget = true;
         node.Transform.SetParent(parent.Transform, worldPositionStays: false);
         node.Rect().Stretch();
         return image;

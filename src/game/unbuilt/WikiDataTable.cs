@@ -1,8 +1,0 @@
-using Ostrel.DataTypes;
-
-namespace Ostrel;
-
-public class WikiDataTable : Singleton<WikiDataTable>, ITable
-{
-    public void LoadPool() { }
-}

@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class WikiItemInformation
-{
-    public void LoadWikiData()
-    {
-    }
-}

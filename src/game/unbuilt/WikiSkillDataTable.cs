@@ -1,8 +1,0 @@
-using Ostrel.DataTypes;
-
-namespace Ostrel;
-
-public class WikiSkillDataTable : Singleton<WikiSkillDataTable>
-{
-    public WikiSkillData? Get(int characterIndex) => null;
-}
