@@ -11,46 +11,63 @@ namespace Ostrel.Content.Layouts.Sprites;
 public static class UiAtlasPainter
 {
     public const string AtlasName = "ui";
-    private const int AtlasSize = 2048;
+    private const int AtlasWidth = 2048;
+    private const int MaxHeight = 4096;
+    private const int HeightStep = 256;
     private const int Gutter = 2;
 
     /// <param name="textureName">The atlas texture's name, under which an archive holds it for its sprites.</param>
     public static SpriteAtlas Paint(IReadOnlyList<SpriteSpec> plans, string textureName)
     {
-        var info = new SKImageInfo(AtlasSize, AtlasSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var places = Place(plans, out var height);
+        var info = new SKImageInfo(AtlasWidth, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
         using var surface = new SKCanvas(bitmap);
         surface.Clear(SKColors.Transparent);
-        var places = new List<(SpriteSpec Plan, int X, int Y)>();
-        int x = Gutter, y = Gutter, shelf = 0;
-        foreach (var plan in plans.OrderByDescending(s => s.Height).ThenBy(s => s.Name, StringComparer.Ordinal))
+        foreach (var (plan, x, y) in places)
         {
-            if (x + plan.Width + Gutter > AtlasSize)
-            {
-                x = Gutter;
-                y += shelf + Gutter * 2;
-                shelf = 0;
-            }
-            if (y + plan.Height + Gutter > AtlasSize)
-                throw new InvalidOperationException($"the UI atlas is full at sprite {plan.Name}");
             surface.Save();
             var area = new SKRect(x, y, x + plan.Width, y + plan.Height);
             surface.ClipRect(area);
             plan.Paint(surface, area);
             surface.Restore();
+        }
+        surface.Flush();
+        var texture = new CpuTexture(AtlasWidth, height, BottomUp(bitmap)) { Name = textureName };
+        var atlas = new SpriteAtlas(AtlasName, texture);
+        foreach (var (plan, px, py) in places)
+        {
+            var rect = new Rect(px, height - py - plan.Height, plan.Width, plan.Height);
+            atlas.Add(new Sprite(texture, rect, border: plan.Border, name: plan.Name));
+        }
+        return atlas;
+    }
+
+    /// <summary>
+    /// Shelves the sprites, tallest first, across the atlas's fixed width; the atlas is as tall as its shelves need,
+    /// in steps of <see cref="HeightStep"/>, up to <see cref="MaxHeight"/>.
+    /// </summary>
+    private static List<(SpriteSpec Plan, int X, int Y)> Place(IReadOnlyList<SpriteSpec> plans, out int height)
+    {
+        var places = new List<(SpriteSpec Plan, int X, int Y)>();
+        int x = Gutter, y = Gutter, shelf = 0;
+        foreach (var plan in plans.OrderByDescending(s => s.Height).ThenBy(s => s.Name, StringComparer.Ordinal))
+        {
+            if (x + plan.Width + Gutter > AtlasWidth)
+            {
+                x = Gutter;
+                y += shelf + Gutter * 2;
+                shelf = 0;
+            }
+            if (y + plan.Height + Gutter > MaxHeight)
+                throw new InvalidOperationException($"the UI atlas is full at sprite {plan.Name}");
             places.Add((plan, x, y));
             x += plan.Width + Gutter * 2;
             shelf = Math.Max(shelf, plan.Height);
         }
-        surface.Flush();
-        var texture = new CpuTexture(AtlasSize, AtlasSize, BottomUp(bitmap)) { Name = textureName };
-        var atlas = new SpriteAtlas(AtlasName, texture);
-        foreach (var (plan, px, py) in places)
-        {
-            var rect = new Rect(px, AtlasSize - py - plan.Height, plan.Width, plan.Height);
-            atlas.Add(new Sprite(texture, rect, border: plan.Border, name: plan.Name));
-        }
-        return atlas;
+        var used = y + shelf + Gutter;
+        height = Math.Max(HeightStep, (used + HeightStep - 1) / HeightStep * HeightStep);
+        return places;
     }
 
     /// <summary>The painter's rows run from the top; the engine's textures keep their first row at the bottom.</summary>
