@@ -82,6 +82,9 @@ public class StartupTablesTests : IDisposable
         TableHelper.WriteBinary(new List<ArenaSeasonRewardData>());
         TableHelper.WriteBinary(new List<PkMessageData>());
         TableHelper.WriteBinary(new List<ConflictData>());
+        TableHelper.WriteBinary(new List<CharacterTitleData>());
+        TableHelper.WriteBinary(new List<WikiData>());
+        TableHelper.WriteBinary(new List<WikiSkillData>());
         TableHelper.WriteBinary(new List<MovieSceneData>());
         TableHelper.WriteBinary(new List<MovieSceneEventData>());
         TableHelper.WriteBinary(new List<ClientConfigMobileModelData> { new("default", 2, 2, 3, 50, 1280, 960, 720), new(), new("phone", 2, 2, 3, 50, 1280, 960, 720) });
