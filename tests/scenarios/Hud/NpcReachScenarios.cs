@@ -38,7 +38,9 @@ public sealed class NpcReachScenarios : IAsyncLifetime
         player.Until(screen => screen.Shows(Talk), timeout: 20, expectation: "the talk button beside the quartermaster");
         FieldWalk.Walk(Realm, player, PathAway, () => false, timeout: 40);
         player.Until(screen => !screen.Shows(Talk), timeout: 5, expectation: "no talk button away from the NPCs");
-        FieldWalk.Walk(Realm, player, [(2f, 0f), .. PathToTheCaptain], () => false, timeout: 60);
+        // Back along the camp's middle, west of the quartermaster, before turning north: the straight line from the
+        // east runs into her.
+        FieldWalk.Walk(Realm, player, [(2f, 0f), (-1f, 0f), .. PathToTheCaptain], () => false, timeout: 60);
         player.Until(screen => screen.Shows(Talk), timeout: 5, expectation: "the talk button beside the guard captain");
     }
 
