@@ -116,12 +116,19 @@ public partial class MovieSceneManager
             StartTask(CoPlayLevelupRewardEffect([.. rewardTexts]));
     }
 
+    // The notice on screen: several level-ups at once each play their texts, and a newer notice takes the place of
+    // the one still showing rather than lying over it.
+    private static UI_LevelupReward? s_levelupNotice;
+
     private static IEnumerator CoPlayLevelupRewardEffect(List<string> rewardTexts)
     {
         foreach (var text in rewardTexts)
         {
             var ui = UIManager.instance;
+            if (s_levelupNotice.IsAlive() && ui.IsAlive())
+                ui!.Delete(s_levelupNotice!.uiFrame);
             var notice = ui.IsAlive() ? ui!.New<UI_LevelupReward>() : null;
+            s_levelupNotice = notice;
             if (!notice.IsAlive())
                 yield break;
             notice!.SetText(text);
