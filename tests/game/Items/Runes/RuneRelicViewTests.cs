@@ -1,5 +1,6 @@
 using Hearth;
 using Hearth.UI;
+using Ostrel.Tests.UI;
 using Ostrel.UI;
 using QarnLib;
 using Share;
@@ -20,6 +21,7 @@ public sealed class RuneRelicViewTests : EngineTest, IDisposable
     void IDisposable.Dispose()
     {
         PacketLock<CS_RuneEquip>.Unlock();
+        PacketLock<CS_ItemListSell>.Unlock();
         RuneTables.Clear();
         m_world.Dispose();
         Dispose();
@@ -182,5 +184,32 @@ public sealed class RuneRelicViewTests : EngineTest, IDisposable
         UI_RunePopupAutoSell.ApplySetting(stored, toggles);
 
         Assert.Equal(written, UI_RunePopupAutoSell.ReadSetting(toggles));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABulkSaleHidesTheGrowthWindowAndLetsItsPopupGoOnTheAnswerOrWhenTheLockLapses(bool answered)
+    {
+        var ui = UIRoot.Make();
+        Hearth.Assets.BuiltInResources.Register("UI/Prefab/UI_RunePopupAutoSell", UIRoot.Layout<UI_RunePopupAutoSell>("UI_RunePopupAutoSell"));
+        var screen = Screen();
+        var growth = Piece<UI_RuneDevelopment>(screen.SceneObject, "Growth");
+        screen.m_RuneDev = growth;
+
+        screen.btnAutoSell_Click();
+        Assert.False(growth.SceneObject.ActiveSelf, "the growth window makes way for the bulk sale");
+        ui.Get<UI_RunePopupAutoSell>()!.btnOk_Click();
+        Assert.True(PacketLock<CS_ItemListSell>.IsLock, "the sale went out");
+        Host.Step(1);
+        Assert.NotNull(ui.Get<UI_RunePopupAutoSell>());
+
+        if (answered)
+            PacketFlow_Shop.Recv_SC_ItemListSell(new SC_ItemListSell { eResult = E_RESULT.FAILED });
+        else
+            Host.Step(PacketLock<CS_ItemListSell>.WAIT_SECONDS);
+        Host.Step(0.02);
+
+        Assert.Null(ui.Get<UI_RunePopupAutoSell>());
     }
 }

@@ -40,6 +40,7 @@ public partial class UI_Rune
     {
         HidePopup(m_RunePopupLeft);
         HidePopup(m_RunePopupRight);
+        HideDevelopment();
         var popup = UI_RunePopupAutoSell.Show();
         if (!popup.IsAlive())
             return;
@@ -65,8 +66,23 @@ public partial class UI_Rune
             m_listSellListener = listener;
             PacketFlow_Shop.OnItemsSelled += listener;
             PacketFlow_Shop.Send_CS_ItemListSell(popup.GetSelectedItemSerials());
+            StartTask(CoReleaseUnansweredListSale(listener));
         };
         popup.OnClose += closed;
+    }
+
+    /// <summary>
+    /// The popup no longer answers its own buttons once the sale is sent, so a sale the server never answers would
+    /// leave it on screen for good: when the request lock lapses, the screen stops waiting and lets the popup go.
+    /// </summary>
+    private System.Collections.IEnumerator CoReleaseUnansweredListSale(Action<E_RESULT> listener)
+    {
+        yield return new WaitSeconds(PacketLock<CS_ItemListSell>.WAIT_SECONDS);
+        if (m_listSellListener != listener)
+            yield break;
+        PacketFlow_Shop.OnItemsSelled -= listener;
+        m_listSellListener = null;
+        DeleteAutoSell();
     }
 
     private void RefreshAfterSale()
