@@ -76,6 +76,7 @@ public sealed class GameActor : SandboxActor
         Add(new ArenaHandlers(this));
         Add(new RevengeHandlers(this));
         Add(new PlayerKillHandlers(this));
+        Add(new RankHandlers(this));
         Add(new ConflictHandlers(this));
     }
 

@@ -81,6 +81,8 @@ public class StartupTablesTests : IDisposable
         TableHelper.WriteBinary(new List<ArenaSeasonLeagueData>());
         TableHelper.WriteBinary(new List<ArenaSeasonRewardData>());
         TableHelper.WriteBinary(new List<PkMessageData>());
+        TableHelper.WriteBinary(new List<RankData>());
+        TableHelper.WriteBinary(new List<RankRewardData>());
         TableHelper.WriteBinary(new List<ConflictData>());
         TableHelper.WriteBinary(new List<CharacterTitleData>());
         TableHelper.WriteBinary(new List<WikiData>());

@@ -46,5 +46,6 @@ public sealed class CharacterSelectHandlers(GameActor actor) : GameFeature(actor
         Actor.Feature<MissionHandlers>().SendMissions(player);
         Actor.Feature<AchieveHandlers>().SendAchieves(player);
         Actor.Feature<RevengeHandlers>().SendOnSelect(player);
+        Actor.Feature<RankHandlers>().Notify(player);
     }
 }

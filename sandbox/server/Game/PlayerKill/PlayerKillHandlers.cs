@@ -15,7 +15,12 @@ public sealed class PlayerKillHandlers(GameActor actor) : GameFeature(actor)
     public sealed class Streaks
     {
         public Dictionary<long, int> ByCharNo { get; } = [];
+
+        /// <summary>Every kill of the other realm a character has made.</summary>
+        public Dictionary<long, int> Kills { get; } = [];
     }
+
+    public int Kills(long charNo) => World.Shared<Streaks>().Kills.GetValueOrDefault(charNo);
 
     public override void Register()
     {
@@ -33,6 +38,8 @@ public sealed class PlayerKillHandlers(GameActor actor) : GameFeature(actor)
         streaks.Remove(victimCharacter.CharNo);
         int streak = streaks.GetValueOrDefault(killerCharacter.CharNo) + 1;
         streaks[killerCharacter.CharNo] = streak;
+        var kills = World.Shared<Streaks>().Kills;
+        kills[killerCharacter.CharNo] = kills.GetValueOrDefault(killerCharacter.CharNo) + 1;
         var dead = new SC_ActorPvPDead { actorId = victim.ActorId, killerActorId = killer.ActorId, continuousKillCount = streak };
         foreach (var other in room.Players)
             other.Session.Send(dead);

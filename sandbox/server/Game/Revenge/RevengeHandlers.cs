@@ -31,7 +31,12 @@ public sealed class RevengeHandlers(GameActor actor) : GameFeature(actor)
     public sealed class Book
     {
         public Dictionary<long, Lists> ByCharNo { get; } = [];
+
+        /// <summary>How many remembered targets each character has killed.</summary>
+        public Dictionary<long, int> Revenges { get; } = [];
     }
+
+    public int Revenges(long charNo) => World.Shared<Book>().Revenges.GetValueOrDefault(charNo);
 
     public override void Register()
     {
@@ -87,6 +92,8 @@ public sealed class RevengeHandlers(GameActor actor) : GameFeature(actor)
         if (own.Memory.RemoveAll(m => m.charNo == victimCharacter.CharNo) > 0)
         {
             own.Recent.RemoveAll(m => m.charNo == victimCharacter.CharNo);
+            var revenges = World.Shared<Book>().Revenges;
+            revenges[killerCharacter.CharNo] = revenges.GetValueOrDefault(killerCharacter.CharNo) + 1;
             killer.Session.Send(new SC_RevengeMemoryRemove { result = E_RESULT.SUCCESSED, targetCharNo = victimCharacter.CharNo, isKilled = true });
         }
     }

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class RankData
-{
-    public string RankName => "";
-}
