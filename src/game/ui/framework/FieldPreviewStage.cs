@@ -104,10 +104,10 @@ public static class FieldPreviewStage
         AllowTraceCamera = true,
         AllowAutoHideUI = false,
         AllowSwipeYWithOneFinger = swipeYWithOneFinger,
-        CameraDistance = new PreviewStyles.MinMaxValue(1.5f, 4, 3),
-        SwipeAngleX = new PreviewStyles.MinMaxValue(10, 10, 10),
-        SwipeAngleY = new PreviewStyles.MinMaxValue(0, 0, 0),
-        ViewCenter = new PreviewStyles.MinMaxValue(0.55f, 0.8f, 0.65f),
+        CameraDistance = new Ostrel.DataTypes.MinMaxContainer(1.5f, 4, 3),
+        SwipeAngleX = new Ostrel.DataTypes.MinMaxContainer(10, 10, 10),
+        SwipeAngleY = new Ostrel.DataTypes.MinMaxContainer(0, 0, 0),
+        ViewCenter = new Ostrel.DataTypes.MinMaxContainer(0.55f, 0.8f, 0.65f),
         CameraOffset = new Vector2(0.25f, 0),
     };
 }

@@ -1,9 +1,0 @@
-using Hearth.Graph;
-
-namespace Ostrel;
-
-[Authored]
-public class CharacterPreviewStyles : PreviewStyles
-{
-    public int CharacterIndex { get; set; }
-}
