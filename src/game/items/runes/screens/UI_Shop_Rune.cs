@@ -52,23 +52,53 @@ public class UI_Shop_Rune : UI_ShopContentBase
     [NotAuthored] public UI_NMessageBox? m_payPopup;
 
     private FrameTask? m_clock;
-    private bool m_slotsWired;
+    private int m_wiredSlots;
 
     private static RuneShopManager Shop => RuneShopManager.instance;
 
     public override void OnAwake() => WireSlots();
 
+    /// <summary>
+    /// Gives the list the slots its viewport holds and hands each new one the two click handlers. A list made before
+    /// its screen was laid out has no size yet, so its layout is computed here from the outermost rectangle above it.
+    /// </summary>
     private void WireSlots()
     {
-        if (m_slotsWired || !m_uiScrollView.IsAlive())
+        if (!m_uiScrollView.IsAlive())
             return;
         var view = m_uiScrollView!;
-        if (view.m_cellRectList.Count == 0 && view.Transform.Root is RectTransform root && root.IsAlive())
-            LayoutPass.ForceRebuildLayoutImmediate(root);
+        if (view.m_cellRectList.Count == 0 && Outermost(view.Transform) is { } top)
+            LayoutPass.ForceRebuildLayoutImmediate(top);
         view.Initialize();
-        view.SetOnClickSlot(OnClickSlot);
-        view.SetOnClickSlotSub(OnClickViewDetail);
-        m_slotsWired = view.m_cellRectList.Count > 0;
+        for (int i = m_wiredSlots; i < view.m_cellRectList.Count; i++)
+        {
+            if (view.m_cellRectList[i].IsAlive() && view.m_cellRectList[i].GetComponent<IScrollViewSlot>() is { } slot)
+            {
+                slot.SetOnClickSlot(OnClickSlot);
+                slot.SetOnClickSlotSub(OnClickViewDetail);
+            }
+        }
+        m_wiredSlots = view.m_cellRectList.Count;
+    }
+
+    private static RectTransform? Outermost(Transform transform)
+    {
+        var top = transform as RectTransform;
+        while (top?.Parent is RectTransform parent && parent.IsAlive())
+            top = parent;
+        return top;
+    }
+
+    /// <summary>Shows the list, first making the slots it still lacks.</summary>
+    private void ShowList(RuneShopDisplayDataSource source)
+    {
+        if (!m_uiScrollView.IsAlive())
+            return;
+        m_uiScrollView.SceneObject.SetActive(true);
+        WireSlots();
+        m_uiScrollView.SetDataSource(source);
+        m_uiScrollView.ScrollToTop();
+        m_uiScrollView.UpdateRect(true);
     }
 
     public override void Initialize(int tabIndex)
@@ -113,6 +143,9 @@ public class UI_Shop_Rune : UI_ShopContentBase
     {
         while (true)
         {
+            // A list that arrived before the screen had its size gets its slots once it has one.
+            if (m_dataSource is { } shown && m_wiredSlots == 0)
+                ShowList(shown);
             UpdateTime();
             yield return new WaitSeconds(1f);
         }
@@ -185,14 +218,7 @@ public class UI_Shop_Rune : UI_ShopContentBase
         if (Shop.RequestShopItems(m_selectedShapeType, m_selectedSymbolType) is { } source)
         {
             m_dataSource = source;
-            if (m_uiScrollView.IsAlive())
-            {
-                m_uiScrollView.SceneObject.SetActive(true);
-                WireSlots();
-                m_uiScrollView.SetDataSource(source);
-                m_uiScrollView.ScrollToTop();
-                m_uiScrollView.UpdateRect(true);
-            }
+            ShowList(source);
         }
         UpdateView();
     }
