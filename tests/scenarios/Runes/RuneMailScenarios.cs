@@ -1,3 +1,4 @@
+using Hearth;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
@@ -8,7 +9,7 @@ namespace Ostrel.Scenarios.Runes;
 
 /// <summary>
 /// A rune comes by mail: a touch on the attachment opens the rune's detail popup, without buttons or bonus, and
-/// taking the mail puts a new rune with its options into the character's runes.
+/// taking the mail puts a new rune with its options into the character's runes, where the rune screen lists it.
 /// </summary>
 public sealed class RuneMailScenarios : IAsyncLifetime
 {
@@ -18,6 +19,7 @@ public sealed class RuneMailScenarios : IAsyncLifetime
     private const string Mailbox = "UI_MailSystem";
     private const string FirstRow = Mailbox + ".m_scrollView/Content/Slot";
     private const string Detail = "UI_RunePopupDetail";
+    private const string RuneCell = "Runes/Content/Slot/Holder/UI_ItemSlot_Cell/Icon";
 
     private Realm? m_realm;
 
@@ -33,6 +35,7 @@ public sealed class RuneMailScenarios : IAsyncLifetime
         using var player = FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE,
             new CharacterRow { CharIndex = 1000004, Nick = "룬받이", Level = 20 }, FIELD, window: false, seeded: character =>
             {
+                character.Items.RemoveAll(RuneRules.IsRune);
                 character.Mails.RemoveAll(mail => mail.Type == (byte)E_MAIL_TYPE.ITEM);
                 character.Mails.Add(new MailRow
                 {
@@ -58,5 +61,15 @@ public sealed class RuneMailScenarios : IAsyncLifetime
         player.Click(FirstRow + "/Receive");
         player.Until(_ => Read(c => c.Items.Exists(i => i.ItemIndex == EARTH_4)), timeout: 10, expectation: "the rune received");
         Assert.Equal(2u, Read(c => c.Items.Find(i => i.ItemIndex == EARTH_4)!.RuneOptions[0]));
+        player.Click("화면을 터치하면 닫힙니다.");
+        player.Until(s => !s.HasText("화면을 터치하면 닫힙니다."), timeout: 10, expectation: "the received rune's notice closed");
+
+        player.Press(Key.Escape);
+        player.Until(s => !s.Shows(Mailbox) && s.Shows("UI_MenuMain"), timeout: 10, expectation: "back at the menu");
+        player.Click("Grid/Rune/Normal");
+        player.Until(s => s.Elements.Count(e => e.IsAt(RuneCell)) == 1, timeout: 10, expectation: "the mailed rune in the rune list");
+        player.Click(RuneCell);
+        var listed = player.Until(s => s.Shows(Detail + ".m_Controls.btnPutOn"), timeout: 10, expectation: "the mailed rune's popup on the rune screen");
+        Assert.True(listed.HasText("세트정보 : 대지 세트 (0/3)"));
     }
 }
