@@ -107,7 +107,7 @@ public sealed class CharacterManagerTests : IDisposable
     }
 
     [Fact]
-    public void ABoughtCharacterJoinsTheListIsSelectedAndCountsAsBoughtInTheRealm()
+    public void ABoughtCharacterJoinsTheListIsSelectedCountsAsBoughtInTheRealmAndBringsItsInventorySizes()
     {
         List(Record(501, Warrior, 4, "a"));
         int selectTold = 0;
@@ -125,6 +125,8 @@ public sealed class CharacterManagerTests : IDisposable
         Assert.Equal("새내기", CharacterManager.GetSelectedCharacterObjectData()!.CharacterNick);
         Assert.Equal([Archer], UserDataStorage.AccountInfo.Value.SelectedRealm!.BoughtCharacterIndices);
         Assert.Equal(1, selectTold);
+        var bag = UserDataStorage.ItemInventoryInfo.Value.GetInventory(502);
+        Assert.Equal((60, 30), (bag.InventorySize_Item, bag.InventorySize_Rune));
     }
 
     [Fact]

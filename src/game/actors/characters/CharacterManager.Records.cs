@@ -125,10 +125,18 @@ public partial class CharacterManager
         UserDataStorage.AccountInfo.NotifyValueChange(ParameterType.None);
     }
 
-    /// <summary>A newly bought character joins the list and becomes the selected one.</summary>
+    /// <summary>
+    /// A newly bought character joins the list and becomes the selected one. Its inventory sizes come with it, as
+    /// with the character list: no list follows a purchase, and without them its bag and rune store would count as
+    /// having no room until the next one.
+    /// </summary>
     public static void OnSA_CharacterBuy(SC_CharacterBuy packet)
     {
-        CharacterObjectDataList.Value.Add(CreateCharacterObjectData(SelectedRealmUserNumber(), packet.invenCharacter));
+        var record = packet.invenCharacter;
+        CharacterObjectDataList.Value.Add(CreateCharacterObjectData(SelectedRealmUserNumber(), record));
+        var inventory = UserDataStorage.ItemInventoryInfo.Value;
+        inventory.UpdateInvenSize_Character(record.charNo, record.invenItemSize);
+        inventory.UpdateInvenSize_Rune(record.charNo, record.runeInvenSize);
         CharacterObjectDataList.NotifyValueChange(ParameterType.None);
         SelectedCharacterIndex.Value = CharacterObjectDataList.Value.Count - 1;
         UserDataStorage.AccountInfo.Value.SelectedRealm?.BoughtCharacterIndices.Add(packet.invenCharacter.charIndex);
