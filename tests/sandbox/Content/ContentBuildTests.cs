@@ -179,7 +179,7 @@ public sealed class ContentBuildTests : IDisposable
         var sources = TableContent.Find(sample, errors).Where(s => s.Attribute.UsePostfixName).ToList();
         Assert.Empty(errors);
         Assert.Empty(TableContent.Check(sources));
-        Assert.Equal(["Dungeon_01_Area", "Dungeon_01_Event", "Dungeon_01_Obj", "Dungeon_01_Wave", "Dungeon_01_Zone",
+        Assert.Equal(["Arena_01_Area", "Arena_01_Event", "Arena_01_Obj", "Dungeon_01_Area", "Dungeon_01_Event", "Dungeon_01_Obj", "Dungeon_01_Wave", "Dungeon_01_Zone",
                 "Field_01_Area", "Field_01_Conflict", "Field_01_Event", "Field_01_Obj", "Field_01_Wave", "Field_01_Zone",
                 "Field_02_Area", "Field_02_Event", "Field_02_Obj", "Field_02_Zone",
                 "Field_Conflict_Area", "Field_Conflict_Conflict", "Field_Conflict_Obj", "Field_Conflict_Zone",

@@ -71,6 +71,19 @@ public static class FriendPopupLayouts
     /// <summary>The eight equipment positions in two columns above the class icon with attack and defence.</summary>
     private static Image Equipment(UI_Friend_PlayerInfo info)
     {
+        var (panel, equip, status) = EquipmentPanel();
+        info.m_equipPreview = equip;
+        info.m_statusPreview = status;
+        ((RectTransform)panel.Transform).Pin(new Vector2(0.03f, 0.5f), new Vector2(260, 560));
+        return panel;
+    }
+
+    /// <summary>
+    /// A character's worn equipment in two columns over its class icon with attack and defence, as a panel carrying
+    /// the equipment preview; the screens that show another character beside the 3D figure share it.
+    /// </summary>
+    public static (Image Panel, UI_EquipmentPreview Equip, UI_CharacterStatusPreview Status) EquipmentPanel()
+    {
         var holders = CharacterInfoLayout.Positions.Select(p => ItemPieces.EquipHolder(p.Slot, p.SubType)).ToArray();
         var stats = Row(Theme.Space.M).Named("Status");
         var status = stats.SceneObject.AddComponent<UI_CharacterStatusPreview>()!;
@@ -88,9 +101,6 @@ public static class FriendPopupLayouts
         var panel = Panel(Grid(2, Theme.Size.Slot, [.. holders]), stats);
         var equip = panel.SceneObject.AddComponent<UI_EquipmentPreview>()!;
         equip.m_itemSlotHolders = holders;
-        info.m_equipPreview = equip;
-        info.m_statusPreview = status;
-        ((RectTransform)panel.Transform).Pin(new Vector2(0.03f, 0.5f), new Vector2(260, 560));
-        return panel;
+        return (panel, equip, status);
     }
 }

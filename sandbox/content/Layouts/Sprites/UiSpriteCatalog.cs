@@ -181,6 +181,9 @@ public static class UiSpriteCatalog
         plans.Add(Fixed("Icon_Mail_Normal", 64, 64, IconPainter.Mail));
         foreach (var (name, paint) in IconPainter.ShopIcons)
             plans.Add(Fixed(name, 64, 64, paint));
+        // The atlas has little room left: the arena's pictures are painted on the 64 grid and shrunk to 48.
+        foreach (var (name, paint) in IconPainter.ArenaIcons)
+            plans.Add(Fixed(name, 48, 48, (c, r) => Shrunk(c, r, paint)));
         plans.AddRange(CustomizePainter.Plans());
         for (var slide = 0; slide < SlidePainter.Count; slide++)
         {
@@ -197,6 +200,15 @@ public static class UiSpriteCatalog
         foreach (var picture in LoadingPainter.Names)
             plans.Add(Fixed(picture, SlidePainter.Width, SlidePainter.Height, (c, r) => LoadingPainter.Paint(c, r, picture)));
         return plans;
+    }
+
+    private static void Shrunk(SKCanvas c, SKRect r, Action<SKCanvas, SKRect> paint)
+    {
+        c.Save();
+        c.Translate(r.Left, r.Top);
+        c.Scale(r.Width / 64f);
+        paint(c, new SKRect(0, 0, 64, 64));
+        c.Restore();
     }
 
     private static Action<SKCanvas, SKRect> IconPainterFor(string icon) => icon switch

@@ -18,6 +18,7 @@ public partial class UIManager : SingletonBehaviour<UIManager>
     public const float HEIGHT = 720.0f;
     public const float RATIO_WH = 1.777778f;
     public const string PREFAB_CONTAIN_PATH = "UI/Prefab";
+    public const string ARENA_AUTO_INDICATOR_PATH = PREFAB_CONTAIN_PATH + "/UI_ArenaAutoIndicator";
     public const string QUEST_TALK_MIN_PATH = "UI/Prefab/Quest/UI_Quest_TalkMin";
     public const string QUEST_TALK_MAX_PATH = "UI/Prefab/Quest/UI_Quest_TalkMax";
     public const string QUEST_TALK_MAX_QUEST_PATH = "UI/Prefab/Quest/UI_Quest_TalkMaxQuest";
@@ -100,7 +101,20 @@ public partial class UIManager : SingletonBehaviour<UIManager>
 
     public PreviewController PreviewSystem => m_PreviewSystem;
 
-    public UI_ArenaAutoIndicator? uiArenaAutoIndicator => m_staticUIs.m_uiArenaAutoIndicator;
+    /// <summary>Attached to the static layer the first time it is asked for, hidden until shown.</summary>
+    public UI_ArenaAutoIndicator? uiArenaAutoIndicator
+    {
+        get
+        {
+            if (!m_staticUIs.m_uiArenaAutoIndicator.IsAlive())
+            {
+                m_staticUIs.m_uiArenaAutoIndicator = AttachStatic<UI_ArenaAutoIndicator>(ARENA_AUTO_INDICATOR_PATH);
+                if (m_staticUIs.m_uiArenaAutoIndicator.IsAlive())
+                    m_staticUIs.m_uiArenaAutoIndicator!.SceneObject.SetActive(false);
+            }
+            return m_staticUIs.m_uiArenaAutoIndicator;
+        }
+    }
 
     public UI_GameSystemTopBar? uiGameSystemTopBar => m_staticUIs.m_uiGameSystemTopBar;
 

@@ -95,9 +95,19 @@ public partial class SceneManager
     {
         m_stageState = StageState.Complete;
         MonsterManager.instance?.DieAllMonster();
+        StartTask(CO_StageComplete());
+    }
+
+    /// <summary>The completion presentation; an arena match reports its result once it has played.</summary>
+    private IEnumerator CO_StageComplete()
+    {
         var movies = MovieSceneManager.instance;
         if (movies.IsAlive())
-            StartTask(movies!.CO_DungeonComplete(true, false));
+            yield return StartTask(movies!.CO_DungeonComplete(true, false));
+        if (!IsArenaScene() || ArenaManager.IsBattleOver)
+            yield break;
+        PacketFlow_Arena.Send_CS_ArenaMatchResult(ArenaManager.ArenaMatchResult);
+        ArenaManager.IsBattleOver = true;
     }
 
     public void OnSpecialDungeonFail()

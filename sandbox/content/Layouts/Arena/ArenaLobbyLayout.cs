@@ -1,0 +1,237 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Friends;
+using Ostrel.Content.Layouts.ItemScreens;
+using Ostrel.Content.Layouts.Rewards;
+using Ostrel.Content.Layouts.Sprites;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Arena;
+
+/// <summary>
+/// The arena's page in the lobby: the season score panel on the left with the league bar, and on the right either
+/// the league ranking list or the preparation page with the battle buffs, the participation reward and the
+/// consecutive-match switch over the lobby's figure.
+/// </summary>
+public static class ArenaLobbyLayout
+{
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(nameof(UI_Arena), Build, ArenaSamples.FillArena);
+
+    public const float BAR_WIDTH = 280;
+    public const float BAR_HEIGHT = 18;
+    public const float RANK_ROW_WIDTH = 800;
+    public const float RANK_ROW_HEIGHT = 60;
+    public const int BUFF_SLOTS = 3;
+
+    private static readonly Color[] s_bandColours = [Theme.Alert, Theme.Gold, Theme.Hex(0x5ac8c8)];
+
+    private static SceneObject Build() =>
+        Page<UI_Arena>(arena =>
+        {
+            var score = ScorePanel(arena);
+            var ranking = RankingPage(arena);
+            var setting = SettingPage(arena);
+            var right = Column(Theme.Space.M, ranking, setting).Named("Pages").Flexible(1, 1);
+            var body = Row(Theme.Space.L, score, right).Flexible(1, 1);
+            var background = Node("Background");
+            arena.m_imgBackGround = Picture(background, UiSpriteCatalog.Panel, Theme.PanelDeep.WithAlpha(0.85f));
+            Adopt(body.SceneObject, []);
+            background.Transform.SetParent(body.Transform, worldPositionStays: false);
+            background.Transform.SetSiblingIndex(0);
+            Element(background).IgnoreLayout = true;
+            background.Rect().Stretch();
+            return body;
+        });
+
+    private static Image ScorePanel(UI_Arena arena)
+    {
+        var column = Column(Theme.Space.S).Named("Score");
+        var score = column.SceneObject.AddComponent<UI_ArenaScore>()!;
+        arena.m_pageScore = score;
+        var emblem = Node("League");
+        score.m_imgLeagueLevel = Picture(emblem, "LEAGUE_LOOKIE_ICON").Sized(96, 96);
+        score.m_textRankScore = Label("", Theme.FontSize.Title, Theme.GoldBright, TextAnchor.MiddleCenter).Named("RankScore");
+        score.m_textRankScore.FontStyle = FontStyle.Bold;
+        score.m_textRanking = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Named("Ranking");
+        score.m_textWinLose = Caption("", TextAnchor.MiddleCenter).Named("WinLose");
+        score.m_textWinningStreak = Caption("", TextAnchor.MiddleCenter).Named("Streak");
+        score.m_textSeasonPeriod = Caption("", TextAnchor.MiddleCenter).Named("SeasonPeriod");
+        var rewardButton = Button("리그 보상", score.OnClick_LeagueReward).Named("LeagueReward");
+        var rewardDot = Badge();
+        rewardDot.PinnedIn(rewardButton.SceneObject, new Vector2(1, 1), new Vector2(Theme.Size.Badge, Theme.Size.Badge), new Vector2(-8, -8));
+        rewardDot.SceneObject.SetActive(false);
+        score.m_LeagueRankRewardIndicator = rewardDot.SceneObject;
+        Adopt(column.SceneObject, [
+            Row(emblem.GetComponent<Image>()!), score.m_textRankScore, score.m_textRanking,
+            Row(Theme.Space.L, score.m_textWinLose, score.m_textWinningStreak),
+            LeagueBar(score),
+            score.m_textSeasonPeriod,
+            Row(Theme.Space.S, rewardButton, Button("리그 정보", score.OnClick_LeagueInfo).Named("LeagueInfo")),
+        ]);
+        var participationDot = Badge().Named("ParticipationDot");
+        participationDot.SceneObject.SetActive(false);
+        score.m_ParticipationRewardIndicator = participationDot.SceneObject;
+        var panel = Panel(column, Row(Theme.Space.S, Caption("참여 보상"), participationDot)).Named("ScorePanel").Sized(340);
+        return panel;
+    }
+
+    /// <summary>The three bands stacked from the bar's left edge, widest first so the narrower lie on top, and the player's marker.</summary>
+    private static ColumnLayout LeagueBar(UI_ArenaScore score)
+    {
+        score.m_leaguePromotionText = [.. Enumerable.Range(0, 3).Select(i => Caption("", Anchor(i)).Named("Band" + i).Sized(BAR_WIDTH / 3))];
+        score.m_leagueNameText = [.. Enumerable.Range(0, 3).Select(i => Caption("", Anchor(i)).Named("League" + i).Sized(BAR_WIDTH / 3))];
+        var bar = Node("Bar");
+        Picture(bar, UiSpriteCatalog.GaugeBack).Sized(BAR_WIDTH, BAR_HEIGHT);
+        score.m_leagueGauges = new Image?[3];
+        for (int i = 2; i >= 0; i--)
+        {
+            var band = Node("Gauge" + i);
+            score.m_leagueGauges[i] = Picture(band, UiSpriteCatalog.GaugeFill, s_bandColours[i]);
+            band.Transform.SetParent(bar.Transform, worldPositionStays: false);
+            var rect = band.Rect();
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0, 0.5f);
+            rect.SizeDelta = new Vector2(BAR_WIDTH / 3 * (i + 1), BAR_HEIGHT - 4);
+        }
+        var marker = Node("Marker");
+        score.m_leagueIndicator = Picture(marker, "target", Theme.GoldBright);
+        marker.Transform.SetParent(bar.Transform, worldPositionStays: false);
+        var markerRect = marker.Rect();
+        markerRect.AnchorMin = markerRect.AnchorMax = new Vector2(0, 0.5f);
+        markerRect.Pivot = new Vector2(0.5f, 0.5f);
+        markerRect.SizeDelta = new Vector2(28, 28);
+        score.m_leagueArrow = [score.m_leagueIndicator];
+        return Column(Theme.Space.XS,
+            Row(0, [.. score.m_leaguePromotionText.Select(t => (Component)t!)]),
+            bar.GetComponent<Image>()!,
+            Row(0, [.. score.m_leagueNameText.Select(t => (Component)t!)])).Named("LeagueBar");
+    }
+
+    private static TextAnchor Anchor(int position) => position switch
+    {
+        0 => TextAnchor.MiddleLeft,
+        1 => TextAnchor.MiddleCenter,
+        _ => TextAnchor.MiddleRight,
+    };
+
+    private static ColumnLayout RankingPage(UI_Arena arena)
+    {
+        var column = Column(Theme.Space.S).Named("Ranking").Flexible(1, 1);
+        var page = column.SceneObject.AddComponent<UI_ArenaRankingListPage>()!;
+        arena.m_pageRankingInfo = page;
+        page.m_uiTabControl = TabControl(new Vector2(RANK_ROW_WIDTH, Theme.Size.TabHeight + Theme.Space.S), 200,
+            ("내 리그", () => Column()), ("전체", () => Column()));
+        page.m_rankView = RecyclingList(RankRow, new Vector2(RANK_ROW_WIDTH, RANK_ROW_HEIGHT), 6);
+        Adopt(column.SceneObject, [
+            page.m_uiTabControl,
+            Row(Theme.Space.M, Caption("순위").Sized(90), Caption("레벨 / 이름").Flexible(), Caption("공격력").Sized(100),
+                Caption("방어력").Sized(100), Caption("점수").Sized(100), Spacer(110)).Named("Header"),
+            page.m_rankView.Flexible(1, 1),
+            Row(Theme.Space.M, Spacer(), PrimaryButton("대전 준비", arena.OnClick_GoToSetting).Named("GoToSetting")),
+        ]);
+        return column;
+    }
+
+    private static Component RankRow()
+    {
+        var row = ListRow().Named("Ranker");
+        var item = row.SceneObject.AddComponent<UI_ArenaRankingListPageItem>()!;
+        var icon = Node("CharIcon");
+        Picture(icon, "person").Sized(44, 44);
+        item.m_charIcon = icon;
+        item.m_txtRank = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Rank").Sized(90);
+        item.m_txtLevelAndID = Label().Named("LevelAndID").Flexible();
+        item.m_txtAttackPoint = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Named("Attack").Sized(100);
+        item.m_txtDefensePoint = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Named("Defence").Sized(100);
+        item.m_txtRankScore = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Score").Sized(100);
+        Adopt(row.SceneObject, [icon.GetComponent<Image>()!, item.m_txtRank, item.m_txtLevelAndID, item.m_txtAttackPoint,
+            item.m_txtDefensePoint, item.m_txtRankScore, Button("정보", item.OnClickDetail).Named("Detail").Sized(110, 44)]);
+        icon.SetActive(false);
+        return row;
+    }
+
+    private static RowLayout SettingPage(UI_Arena arena)
+    {
+        var row = Row(Theme.Space.L).Named("Setting").Flexible(1, 1);
+        var page = row.SceneObject.AddComponent<UI_ArenaSetting>()!;
+        arena.m_pageSetting = page;
+        var (equipment, equip, status) = FriendPopupLayouts.EquipmentPanel();
+        var detail = StatLayouts.DetailPanel();
+        detail.SceneObject.SetActive(false);
+        equip.m_CharacterDetailInfo = detail;
+        page.m_uiEquipmentPreview = equip;
+        page.m_uiCharacterStatusPreview = status;
+        var right = RightContents(arena, page);
+        Adopt(row.SceneObject, [Column(Theme.Space.S, equipment.Sized(260), detail.GetComponent<RectTransform>()!).Named("Left"), Spacer(), right]);
+        return row;
+    }
+
+    /// <summary>The player-only controls: the three buffs, the participation reward, and the match buttons.</summary>
+    private static Image RightContents(UI_Arena arena, UI_ArenaSetting page)
+    {
+        page.m_buffSelections = new Image?[BUFF_SLOTS];
+        page.m_buffIcons = new Image?[BUFF_SLOTS];
+        page.m_buffPriceIcons = new Image?[BUFF_SLOTS];
+        page.m_buffPrices = new Label?[BUFF_SLOTS];
+        page.m_buffDesc = new Label?[BUFF_SLOTS];
+        var buffs = Enumerable.Range(0, BUFF_SLOTS).Select(i => (Component)BuffSlot(page, i)).ToArray();
+        var gauge = ItemPieces.LevelGauge(300);
+        page.m_uiRewardGauge = gauge;
+        page.m_txtRewardCount = Caption().Named("RewardCount");
+        page.m_rewardIcon = RewardPieces.Slot(72);
+        page.m_txtRewardName = Caption().Named("RewardName");
+        page.m_rewardBtn = Button("", page.OnClick_RequestReward).Named("RequestReward").Sized(150);
+        page.m_rewardBtnActive = Look(page.m_rewardBtn, "Active", Theme.GoldBright);
+        page.m_rewardBtnInactive = Look(page.m_rewardBtn, "Inactive", Theme.TextDisabled);
+        var auto = Button("", page.OnClick_ToggleAuto, out var autoText).Named("ToggleAuto");
+        page.m_txtAutoButton = autoText;
+        autoText.Text = UI_ArenaSetting.AUTO_OFF_TEXT;
+        var content = Column(Theme.Space.M,
+            Title("전투 버프"),
+            Column(Theme.Space.S, buffs),
+            Divider(),
+            Title("참여 보상"),
+            page.m_txtRewardCount,
+            gauge,
+            Row(Theme.Space.M, page.m_rewardIcon, page.m_txtRewardName.Flexible(), page.m_rewardBtn),
+            Divider(),
+            Row(Theme.Space.M, Button("장비", page.OnClick_Equip).Named("Equip"), auto,
+                PrimaryButton("대전 시작", arena.OnClick_GoToArenaScene).Named("GoToArena"))).Named("RightContents");
+        page.m_rightContents = content.SceneObject;
+        var back = Panel(content).Named("RightPanel").Sized(500);
+        page.m_rightBackImage = back;
+        return back;
+    }
+
+    /// <summary>One of the two looks of the claim button: its caption in the look's ink.</summary>
+    private static SceneObject Look(Button button, string name, Color ink)
+    {
+        var label = Label("보상 받기", Theme.FontSize.Button, ink, TextAnchor.MiddleCenter).Named(name);
+        label.Transform.SetParent(button.Transform, worldPositionStays: false);
+        Element(label.SceneObject).IgnoreLayout = true;
+        label.RectTransform.Stretch();
+        return label.SceneObject;
+    }
+
+    private static Button BuffSlot(UI_ArenaSetting page, int index)
+    {
+        var button = Button("").Named("Buff" + index).Sized(-1, 72);
+        button.OnClick.Bind(page.OnClick_SelectBuff, index);
+        var mark = Node("Selected");
+        page.m_buffSelections[index] = Picture(mark, UiSpriteCatalog.GaugeFill, Theme.GoldBright.WithAlpha(0.3f));
+        mark.Transform.SetParent(button.Transform, worldPositionStays: false);
+        Element(mark).IgnoreLayout = true;
+        mark.Rect().Stretch();
+        var icon = Node("Icon");
+        page.m_buffIcons[index] = Picture(icon, "ICON_BUFF_Attack").Sized(52, 52);
+        page.m_buffDesc[index] = Caption().Named("Desc").Flexible();
+        page.m_buffPrices[index] = Price(out var priceIcon, "gold", "");
+        page.m_buffPriceIcons[index] = priceIcon;
+        var row = Row(Theme.Space.M, page.m_buffIcons[index]!, page.m_buffDesc[index]!, page.m_buffPrices[index]!);
+        row.Transform.SetParent(button.Transform, worldPositionStays: false);
+        Element(row.SceneObject).IgnoreLayout = true;
+        row.GetComponent<RectTransform>()!.Stretch(Theme.Space.S);
+        return button;
+    }
+}

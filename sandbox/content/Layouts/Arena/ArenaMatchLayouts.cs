@@ -1,0 +1,198 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.Content.Layouts.ItemScreens;
+using Ostrel.Content.Layouts.Sprites;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Arena;
+
+/// <summary>
+/// The screens of a match: the two fighters' cards, the start sign, the duel bar with both gauges and the timer,
+/// the consecutive-match indicator, the win, loss or draw banner and the result with the score change.
+/// </summary>
+public static class ArenaMatchLayouts
+{
+    public static LayoutRecipe Ready { get; } = LayoutRecipe.Of(UIPage_InGameArena.READY_LAYOUT, BuildReady, ArenaSamples.FillReady);
+
+    public static LayoutRecipe StartSign { get; } = LayoutRecipe.Of(UI_GameStart_Arena.SIGN_LAYOUT, BuildStartSign, static _ => { });
+
+    public static LayoutRecipe Status { get; } = LayoutRecipe.Of(nameof(UI_PlayArenaStatus), BuildStatus, ArenaSamples.FillStatus);
+
+    public static LayoutRecipe AutoIndicator { get; } = LayoutRecipe.Of(nameof(UI_ArenaAutoIndicator), BuildAutoIndicator, ArenaSamples.FillAutoIndicator);
+
+    public static LayoutRecipe Banner { get; } = LayoutRecipe.Of(nameof(UI_BattleArena_Result), BuildBanner, ArenaSamples.FillBanner);
+
+    public static LayoutRecipe Result { get; } = LayoutRecipe.Of(nameof(UI_GameResult_BattleArena), BuildResult, ArenaSamples.FillResult);
+
+    private static readonly (string Name, string Word, Color Ink)[] s_outcomes =
+    [
+        ("Win", "승리", Theme.GoldBright), ("Lose", "패배", Theme.Alert), ("Draw", "무승부", Theme.TextMuted),
+    ];
+
+    private static SceneObject BuildReady()
+    {
+        var root = Popup<UI_ArenaReady>(width: 820, ready =>
+        {
+            ready.m_playerData = Card("Player");
+            ready.m_enemyData = Card("Enemy");
+            var versus = Label("VS", Theme.FontSize.Display * 1.5f, Theme.Alert, TextAnchor.MiddleCenter).Named("Versus").Sized(120);
+            versus.FontStyle = FontStyle.Bold;
+            versus.SceneObject.AddComponent<Outline>();
+            return Column(Theme.Space.L, Title("결투"),
+                Row(Theme.Space.L, ready.m_playerData.GetComponent<Image>()!, versus, ready.m_enemyData.GetComponent<Image>()!));
+        });
+        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.POPUP;
+        return root.Animated();
+    }
+
+    /// <summary>A fighter's card: class emblem over level and name, class and score.</summary>
+    private static ArenaCharacterData Card(string name)
+    {
+        var icon = Node("Icon");
+        var emblem = Picture(icon, UiSpriteCatalog.IconButtonFrame).Sized(96, 96);
+        var levelAndId = Label("", Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleCenter).Named("LevelAndId");
+        var job = Caption("", TextAnchor.MiddleCenter).Named("Job");
+        var score = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Score");
+        var panel = Panel(Row(emblem), levelAndId, job, score).Named(name).Sized(280);
+        var card = panel.SceneObject.AddComponent<ArenaCharacterData>()!;
+        card.m_icon = emblem;
+        card.m_levelAndId = levelAndId;
+        card.m_job = job;
+        card.m_score = score;
+        return card;
+    }
+
+    private static SceneObject BuildStartSign()
+    {
+        var root = Overlay<UIBase>(UIFrame.Layer.USER, _ =>
+        {
+            var area = Node("Sign");
+            area.Rect().Pin(new Vector2(0.5f, 0.6f), new Vector2(640, 140));
+            var words = Label("결투 시작!", Theme.FontSize.Display * 2, Theme.GoldBright, TextAnchor.MiddleCenter);
+            words.FontStyle = FontStyle.Bold;
+            words.HorizontalOverflow = LineWrap.Overflow;
+            words.SceneObject.AddComponent<Outline>();
+            words.Transform.SetParent(area.Transform, worldPositionStays: false);
+            words.RectTransform.Stretch();
+            return area.Rect();
+        });
+        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.POPUP;
+        return root;
+    }
+
+    private static SceneObject BuildStatus()
+    {
+        var root = Overlay<UI_PlayArenaStatus>(UIFrame.Layer.USER, status =>
+        {
+            var bar = Node("Duel");
+            bar.Rect().Pin(new Vector2(0.5f, 1f), new Vector2(1000, 110), new Vector2(0, -66));
+            var player = Fighter(CharacterTypes.Player, "Player", Theme.Positive);
+            var enemy = Fighter(CharacterTypes.ArenaEnemyBot, "Enemy", Theme.Alert);
+            status.m_statusArray = [player.Status, enemy.Status];
+            var plate = Node("TimerPlate");
+            Picture(plate, UiSpriteCatalog.Panel).Sized(150, 72);
+            status.m_timer = Label("", Theme.FontSize.Display, Color.White, TextAnchor.MiddleCenter).Named("Timer");
+            status.m_timer.FontStyle = FontStyle.Bold;
+            status.m_timer.SceneObject.AddComponent<Outline>();
+            status.m_timer.Transform.SetParent(plate.Transform, worldPositionStays: false);
+            status.m_timer.RectTransform.Stretch();
+            var tween = status.m_timer.SceneObject.AddComponent<TweenTextColor>()!;
+            tween.m_text = status.m_timer;
+            tween.from = Color.White;
+            tween.to = Theme.Alert;
+            tween.Enabled = false;
+            status.m_tweenTextColor = tween;
+            var mark = Node("Icon_Arena");
+            Picture(mark, "sword", Theme.Alert);
+            mark.Transform.SetParent(plate.Transform, worldPositionStays: false);
+            mark.Rect().Pin(new Vector2(0.5f, 0f), new Vector2(32, 32), new Vector2(0, -18));
+            mark.SetActive(false);
+            status.m_Icon_Arena = mark;
+            var row = Row(Theme.Space.L, player.Panel, plate.GetComponent<Image>()!, enemy.Panel);
+            row.Transform.SetParent(bar.Transform, worldPositionStays: false);
+            row.GetComponent<RectTransform>()!.Stretch();
+            return bar.Rect();
+        });
+        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
+        return root;
+    }
+
+    private static (UI_PlayArenaStatus.CharacterStatus Status, Image Panel) Fighter(CharacterTypes type, string name, Color fill)
+    {
+        var entry = new UI_PlayArenaStatus.CharacterStatus { m_charType = type };
+        var icon = Node("Emblem");
+        entry.m_icon = Picture(icon, UiSpriteCatalog.IconButtonFrame).Sized(56, 56);
+        entry.m_levelAndID = Label().Named("LevelAndID").Flexible();
+        entry.m_title = Caption().Named("Title");
+        entry.m_hpGauge = ItemPieces.LevelGauge(280);
+        entry.m_hpGauge.m_uiGaugeFront!.Color = fill;
+        var lose = Node("Lose", typeof(UIEffectLoader));
+        lose.SetActive(false);
+        entry.m_loseEffects = [lose.GetComponent<UIEffectLoader>()];
+        var text = Column(Theme.Space.XS, Row(Theme.Space.S, entry.m_levelAndID, entry.m_title), entry.m_hpGauge).Flexible();
+        var panel = Panel(Row(Theme.Space.M, entry.m_icon, text)).Named(name).Sized(400);
+        lose.Transform.SetParent(panel.Transform, worldPositionStays: false);
+        Element(lose).IgnoreLayout = true;
+        return (entry, panel);
+    }
+
+    private static SceneObject BuildAutoIndicator() =>
+        Overlay<UI_ArenaAutoIndicator>(UIFrame.Layer.USER, indicator =>
+        {
+            var strip = NoticeStrip(out var text, UiSpriteCatalog.Panel, new Vector2(0.5f, 0.18f), 320, Theme.GoldBright);
+            indicator.m_txtIndicator = text;
+            return strip;
+        });
+
+    private static SceneObject BuildBanner()
+    {
+        var root = Overlay<UI_BattleArena_Result>(UIFrame.Layer.USER, banner =>
+        {
+            var area = Node("Frame");
+            area.Rect().Pin(new Vector2(0.5f, 0.6f), new Vector2(560, 150));
+            banner.m_resultRoots = [.. s_outcomes.Select(o => (SceneObject?)Word(area, o.Name, o.Word, o.Ink))];
+            return area.Rect();
+        });
+        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.POPUP;
+        return root.Animated();
+    }
+
+    private static SceneObject Word(SceneObject area, string name, string text, Color ink)
+    {
+        var node = Node(name);
+        Picture(node, UiSpriteCatalog.Header);
+        node.Transform.SetParent(area.Transform, worldPositionStays: false);
+        node.Rect().Stretch();
+        var word = Label(text, Theme.FontSize.Display * 1.5f, ink, TextAnchor.MiddleCenter);
+        word.FontStyle = FontStyle.Bold;
+        word.SceneObject.AddComponent<Outline>();
+        word.Transform.SetParent(node.Transform, worldPositionStays: false);
+        word.RectTransform.Stretch();
+        return node;
+    }
+
+    private static SceneObject BuildResult() =>
+        Popup<UI_GameResult_BattleArena>(width: 600, screen =>
+        {
+            var words = Node("Outcome");
+            Element(words).PreferredHeight = 90;
+            screen.m_resultRoots = [.. s_outcomes.Select(o => (SceneObject?)Word(words, o.Name, o.Word, o.Ink))];
+            screen.m_txtScore = Label("", Theme.FontSize.Title, Theme.Text, TextAnchor.MiddleCenter).Named("Score");
+            screen.m_txtScoreDelta = Label("", Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleCenter).Named("ScoreDelta");
+            screen.m_txtWinStreak = Label().Named("WinStreak");
+            screen.m_txtWinStreakBonus = Label().Named("WinStreakBonus");
+            screen.m_txtRanking = Caption().Named("Ranking");
+            return Column(Theme.Space.L,
+                Element(words).GetComponent<RectTransform>()!,
+                Row(Theme.Space.M, Caption("점수"), screen.m_txtScore),
+                Row(Theme.Space.M, Caption("변동"), screen.m_txtScoreDelta),
+                Row(Theme.Space.XL, Row(Theme.Space.S, Caption("연승"), screen.m_txtWinStreak), Row(Theme.Space.S, Caption("연승 보너스"), screen.m_txtWinStreakBonus)),
+                screen.m_txtRanking,
+                Row(Theme.Space.M,
+                    Button("친구 신청", screen.OnClick_OnAddFriend).Named("AddFriend"),
+                    Button("상대 보기", screen.OnClick_OnPreviewEnemyCharacter).Named("PreviewEnemy"),
+                    PrimaryButton("로비로", screen.OnClick_GoToLobbyScene).Named("GoToLobby")));
+        }).Animated();
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+using Hearth;
+using Hearth.Graph;
+using Hearth.UI;
+
+namespace Ostrel;
+
+/// <summary>One ranking reward of a league: the ranks or the share of rankers it is for, its icon and amount.</summary>
+[Authored]
+public class UI_ArenaLeagueInfo_RewardItem : Behaviour
+{
+    public Label? m_rankText;
+    public Image? m_rewardIcon;
+    public Label? m_rewardText;
+
+    /// <summary>A range of fewer than two ranks reads as its first rank; null leaves the text as it was.</summary>
+    public static string? RankText(ArenaSeasonRewardData row) => row.NumberType switch
+    {
+        ArenaNumberType.Value when row.EndNumber - row.StartNumber < 2 => string.Format(CultureInfo.InvariantCulture, "{0}위", row.StartNumber),
+        ArenaNumberType.Value => string.Format(CultureInfo.InvariantCulture, "{0}~{1}위", row.StartNumber, row.EndNumber),
+        ArenaNumberType.Ratio => string.Format(CultureInfo.InvariantCulture, "{0}~{1}%", row.StartNumber, row.EndNumber),
+        _ => null,
+    };
+
+    public void UpdateView(ArenaSeasonRewardData row)
+    {
+        if (m_rankText.IsAlive() && RankText(row) is { } text)
+            m_rankText!.Text = text;
+        SpriteByName.Show(m_rewardIcon, RewardIconName(row), SceneObject);
+        if (m_rewardText.IsAlive())
+            m_rewardText!.Text = row.RewardAmount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The icon of the row's reward item as the player's class would receive it.</summary>
+    public static string RewardIconName(ArenaSeasonRewardData row)
+    {
+        var player = CharacterManager.Player;
+        int classIndex = player.IsAlive() ? player!.CharacterData.CharacterTableIndex : 0;
+        return ItemClientData.CreateRewardItem(row.RewardInfo, classIndex)?.ItemData?.IconName ?? "";
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Graph;
+
+namespace Ostrel;
+
+/// <summary>
+/// The league ranking list: the player's own league or all leagues, each tab keeping its own scroll place, paged in
+/// from the server up to rank 100 as the list is scrolled past its end.
+/// </summary>
+[Authored]
+public class UI_ArenaRankingListPage : Behaviour
+{
+    /// <summary>The list never asks for a rank beyond this.</summary>
+    public const int MAX_RANK = 100;
+
+    public static readonly Vector2 TOP = new(0, 1);
+
+    public UI_TabControl? m_uiTabControl;
+    public UI_ScrollViewTemplate? m_rankView;
+
+    [NotAuthored] public ArenaLeagueType m_leagueType;
+    [NotAuthored] public int m_lastTabIndex;
+    [NotAuthored] public bool m_isOnStart = true;
+    [NotAuthored] public Vector2[] m_scrollPos = [TOP, TOP];
+    [NotAuthored] public List<UI_ArenaRankingListPageItem> m_rankViewItemList = [];
+
+    private static ArenaInformation.RangeRanker Rankers => UserDataStorage.ArenaInfo.RangeRankerInfo.Value;
+
+    protected override void OnCreate()
+    {
+        if (m_rankView.IsAlive())
+        {
+            m_rankView!.SetUpdateRectDelegate(UpdateRankScrollItem);
+            m_rankView.OnBottomBounce += OnBottomBounce;
+        }
+        if (m_uiTabControl.IsAlive())
+            m_uiTabControl!.OnSelectTabEvent += OnSelectItemTypeIndex;
+    }
+
+    protected override void Start() => CollectRows();
+
+    private void CollectRows()
+    {
+        m_rankViewItemList.Clear();
+        if (!m_rankView.IsAlive())
+            return;
+        m_rankView!.Initialize();
+        m_rankViewItemList.AddRange(m_rankView.GetComponentsInChildren<UI_ArenaRankingListPageItem>(includeInactive: true));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_rankView.IsAlive())
+        {
+            m_rankView!.SetUpdateRectDelegate(null);
+            m_rankView.OnBottomBounce -= OnBottomBounce;
+        }
+        if (m_uiTabControl.IsAlive())
+            m_uiTabControl!.OnSelectTabEvent -= OnSelectItemTypeIndex;
+    }
+
+    protected override void OnEnable()
+    {
+        var scenes = SceneManager.instance;
+        if (scenes.IsAlive() && scenes!.CameraSwitch.IsAlive())
+            scenes.CameraSwitch!.SetCullingMaskOff(true);
+    }
+
+    private static ArenaLeagueType OwnLeague => UserDataStorage.ArenaInfo.RankInfo.Value.LeagueType;
+
+    public void OnSelectItemTypeIndex(int newTabIndex)
+    {
+        m_leagueType = newTabIndex == 0 ? OwnLeague : ArenaLeagueType.All;
+        if (Rankers.GetCount(m_leagueType) == 0)
+        {
+            m_scrollPos[Math.Clamp(newTabIndex, 0, m_scrollPos.Length - 1)] = TOP;
+            if (m_isOnStart)
+                m_isOnStart = false;
+            else
+                SendNextRankers();
+        }
+        if (m_rankView.IsAlive())
+            m_scrollPos[m_lastTabIndex] = m_rankView!.NormalizedPosition;
+        m_lastTabIndex = Math.Clamp(newTabIndex, 0, m_scrollPos.Length - 1);
+        UpdateScroll();
+        if (m_rankView.IsAlive())
+            m_rankView!.NormalizedPosition = m_scrollPos[m_lastTabIndex];
+    }
+
+    public void UpdateScroll()
+    {
+        if (m_lastTabIndex == 0)
+            m_leagueType = OwnLeague;
+        int count = Rankers.GetCount(m_leagueType);
+        if (m_rankView.IsAlive())
+        {
+            m_rankView!.Resize(count);
+            m_rankView.UpdateRect(false);
+        }
+        if (count == 0)
+            m_scrollPos[m_lastTabIndex] = TOP;
+    }
+
+    public void UpdateRankScrollItem(int indexUI, int indexData)
+    {
+        if (Rankers.Get(m_leagueType, indexData + 1) is not { } ranker)
+            return;
+        if (indexUI >= 0 && indexUI < m_rankViewItemList.Count)
+            m_rankViewItemList[indexUI].UpdateView(ranker);
+    }
+
+    public void OnBottomBounce()
+    {
+        if (Rankers.GetCount(m_leagueType) <= MAX_RANK - 1)
+            SendNextRankers();
+    }
+
+    /// <summary>Asks for every rank after those held, up to the last one shown.</summary>
+    public void SendNextRankers()
+    {
+        var (begin, end) = NextRange(Rankers.GetCount(m_leagueType));
+        PacketFlow_Arena.Send_CS_ArenaRangeRanker(m_leagueType, begin, end);
+    }
+
+    public static (int Begin, int End) NextRange(int held) => (held + 1, Math.Min(held + MAX_RANK, MAX_RANK));
+}

@@ -1,3 +1,0 @@
-namespace Ostrel;
-
-public class UIPage_InGameArena : UIPageBase;

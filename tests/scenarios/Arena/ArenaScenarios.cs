@@ -1,0 +1,89 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Arena;
+
+/// <summary>
+/// A duel in the arena against another account's saved character, which is never online: from the battle menu to
+/// the preparation page, the fighters' cards and the countdown, automatic play against the clock, the banner and
+/// the result with the score's change; then back in the lobby's arena page.
+/// </summary>
+public sealed class ArenaScenarios : IAsyncLifetime
+{
+    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    /// <summary>The rival: another account's character of the same level, saved and offline.</summary>
+    private void SeedRival()
+    {
+        var account = Realm.Servers.SeedAccount("rival");
+        Realm.Servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "붉은매", Level = 30 });
+    }
+
+    private Player EnterTheArenaPage()
+    {
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = "도전자", Level = 30 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: false);
+        player.Click(MenuShortcut);
+        player.Until(screen => screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu's battle tile");
+        player.Click("Battle/Normal");
+        player.Until(screen => screen.Shows("UI_MenuArena(Clone)/Column/Grid/Arena"), timeout: 15, expectation: "the battle menu");
+        player.Click("Grid/Arena/Normal");
+        player.Until(screen => screen.Shows("UI_Arena.m_pageScore") && screen.HasText("결투장"), timeout: 15, expectation: "the arena page");
+        return player;
+    }
+
+    [Fact]
+    public void ADuelAgainstAnotherAccountsSavedCharacterRunsToItsResult()
+    {
+        SeedRival();
+        using var player = EnterTheArenaPage();
+        player.Until(screen => screen.Text("UI_ArenaScore.m_textRankScore") == "1000점", timeout: 10, expectation: "the season's starting score");
+
+        player.Click("UI_Arena.m_pageRankingInfo/GoToSetting");
+        player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 10, expectation: "the preparation page");
+        player.Click("GoToArena");
+
+        player.Until(screen => screen.Shows("UI_ArenaReady.m_playerData") && screen.Text("UI_ArenaReady.m_enemyData").Contains("붉은매")
+            && screen.Text("UI_ArenaReady.m_playerData").Contains("도전자"), timeout: 60, expectation: "both fighters' cards");
+        player.Until(screen => screen.HasText("곧 시작합니다"), timeout: 15, expectation: "the countdown");
+        player.Until(screen => screen.Shows("UI_PlayArenaStatus.m_timer") && screen.Text("UI_PlayArenaStatus.m_timer") == "01:30", timeout: 15,
+            expectation: "the duel bar with the full match time");
+        double started = player.Seconds;
+
+        player.Until(screen => screen.Shows("UI_BattleArena_Result") || screen.Shows("UI_PlayArenaStatus.m_Icon_Arena"), timeout: 100,
+            expectation: "the last seconds' look or the end of the match");
+        bool wentTheDistance = !player.Screen.Shows("UI_BattleArena_Result");
+        if (wentTheDistance)
+        {
+            int left = Seconds(player.Screen.Text("UI_PlayArenaStatus.m_timer"));
+            Assert.InRange(left, 9, 10);
+        }
+        player.Until(screen => screen.Shows("UI_BattleArena_Result"), timeout: 100, expectation: "the result banner");
+        Assert.True(player.Seconds - started <= 92, "the match outlasted its clock");
+        player.Until(screen => screen.Shows("UI_GameResult_BattleArena"), timeout: 15, expectation: "the result popup");
+        string delta = player.Screen.Text("UI_GameResult_BattleArena.m_txtScoreDelta");
+        Assert.True(delta is "+15" or "-12" or "0", "the score's change read " + delta);
+
+        player.Click("GoToLobby");
+        player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 60, expectation: "the lobby's preparation page again");
+        string score = delta switch { "+15" => "1015점", "-12" => "988점", _ => "1000점" };
+        player.Until(screen => screen.Text("UI_ArenaScore.m_textRankScore") == score, timeout: 10, expectation: "the new score on the page");
+    }
+
+    private static int Seconds(string timer)
+    {
+        var parts = timer.Split(':');
+        return int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture) * 60 + int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
