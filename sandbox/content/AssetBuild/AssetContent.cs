@@ -27,6 +27,7 @@ public static class AssetContent
             new("character_common", [(Prefix + "character/animator/character.controller", character)]),
             FieldSample.Archive(character),
             FieldPass.Archive(),
+            FieldArena.Archive(),
             ClassModels.Archive(character),
             MapTemplates.Archive(),
             CreateCharacterScene.Archive(),

@@ -83,6 +83,9 @@ public class UI_ArenaScore : Behaviour
             var marker = m_leagueIndicator!.RectTransform;
             marker.AnchoredPosition = new Vector2((1f - ratio) * width, marker.AnchoredPosition.Y);
         }
+        // Season 0 is the empty part the page reads before the server's first answer: nothing to look up yet.
+        if (rank.RankSeasonNum == 0)
+            return;
         if (ArenaSeasonDataTable.instance.Get(rank.RankSeasonNum) is not { } season)
         {
             Log.Error(Format(NO_SEASON_ERROR, rank.RankSeasonNum));

@@ -1,0 +1,204 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Navigation;
+using Hearth.Physics;
+using Hearth.Rendering;
+using Ostrel.Content.AssetBuild;
+
+namespace Ostrel.Content.Scenes;
+
+/// <summary>
+/// The arena, "Field_Arena": a round floor of packed sand under a warm evening sky, ringed by a stone wall with
+/// pillars and the two sides' banners, stepped stands behind it, and a few rocks and firs beyond. The two fighters
+/// start facing each other across the middle. It is packed alone in the archive "scene-field_arena", with its
+/// navigation mesh, which keeps everyone inside the wall.
+/// </summary>
+public static class FieldArena
+{
+    public const string SceneName = "Field_Arena";
+    public const string ArchiveName = "scene-field_arena";
+    public const string ScenePath = "Assets/Scenes/" + SceneName + Hearth.Scenes.SceneFileSuffix;
+
+    private const string Folder = AssetContent.Prefix + "scene/field_arena/";
+
+    /// <summary>Metres from the middle to the inner face of the wall.</summary>
+    public const float RING_RADIUS = 14f;
+
+    private const int WALL_SEGMENTS = 24;
+    private const float WALL_HEIGHT = 2.2f;
+    private const float WALL_THICKNESS = 0.9f;
+
+    private static readonly FieldGround.Palette Sand = new(new Color32(214, 186, 138), new Color32(190, 160, 112), new Color32(204, 174, 126));
+    private static readonly Color32 Stone = new(150, 140, 128);
+    private static readonly Color32 StoneDark = new(112, 104, 96);
+    private static readonly Color32 Trim = new(196, 160, 92);
+    private static readonly Color32 EmpireRed = new(170, 44, 40);
+    private static readonly Color32 AllianceBlue = new(44, 82, 170);
+    private static readonly Color32 Bark = new(86, 62, 44);
+    private static readonly Color32 Needles = new(44, 92, 60);
+
+    /// <summary>The arena floor inside the wall is one area.</summary>
+    public static readonly FieldAreas.Volume[] Areas = [new("Area_Arena", Vector2.Zero, new Vector2(2f * RING_RADIUS, 2f * RING_RADIUS))];
+
+    public static PackedArchive Archive()
+    {
+        var assets = new List<(string Path, object Asset)>();
+        T Asset<T>(string name, T asset) where T : class
+        {
+            assets.Add((Folder + name, asset));
+            return asset;
+        }
+
+        var lit = Asset("field_arena_lit.material", new Material("Hearth/Lit") { Name = "field_arena_lit" });
+        var sky = Asset("field_arena_sky.material", Sky());
+        var sun = FieldSample.Sun();
+        var light = sun.GetComponent<Light>()!;
+        light.Color = new Color(1f, 0.9f, 0.76f);
+        light.Intensity = 1.1f;
+        var roots = new List<SceneObject> { sun, FieldSample.Camera(sky), FieldSample.Info(light), FieldSample.MinimapFrame(), FieldSample.Input() };
+
+        var groundMesh = Asset("ground.mesh", FieldGround.Build("field_arena_ground", Sand));
+        var ground = FieldSample.Placed("Ground", groundMesh, lit, Vector3.Zero, 0f);
+        ground.Layer = ProjectLayers.Map;
+        ground.AddComponent<MeshCollider>().Mesh = groundMesh;
+        roots.Add(ground);
+
+        var scenery = SceneObject.CreateTemplate("Scenery");
+        foreach (var prop in Props())
+        {
+            var obj = FieldSample.Placed(prop.Name, Asset(prop.Mesh.Name + ".mesh", prop.Mesh), lit, prop.Position, prop.Yaw);
+            obj.Layer = ProjectLayers.Map_Object;
+            obj.Transform.SetParent(scenery.Transform, false);
+            var collider = obj.AddComponent<BoxCollider>();
+            collider.Center = prop.FootprintCenter - prop.Position + new Vector3(0f, prop.FootprintSize.Y / 2f, 0f);
+            collider.Size = prop.FootprintSize;
+        }
+        roots.Add(scenery);
+
+        var navigation = SceneObject.CreateTemplate("Navigation").AddComponent<NavMeshSurface>();
+        navigation.Data = Asset("navmesh.navmesh", Navigation());
+        roots.Add(navigation.SceneObject);
+        roots.Add(FieldAreas.Colliders(Areas));
+        return new PackedArchive(ArchiveName, assets, [(ScenePath, roots)]);
+    }
+
+    private static IEnumerable<FieldProps.Prop> Props() => Wall().Concat(Stands()).Concat(Rocks()).Concat(Trees());
+
+    public static NavMeshData Navigation()
+    {
+        var bake = new NavMeshBakeInput();
+        bake.AddGround(FieldGround.Build("field_arena_ground", Sand), Matrix4x4.Identity);
+        foreach (var prop in Props())
+            bake.AddObstacleBox(prop.FootprintCenter, prop.FootprintSize, prop.Yaw);
+        return NavMeshBaker.Bake("field_arena", bake, FieldSample.AgentRadius, FieldSample.MaxSlopeDegrees);
+    }
+
+    /// <summary>The yaw that turns a box's long side along the ring at an angle round the middle.</summary>
+    private static float Along(float degrees) => -(degrees + 90f);
+
+    private static Vector3 OnRing(float radius, float degrees)
+    {
+        float a = degrees * MathF.PI / 180f;
+        return FieldGround.On(radius * MathF.Cos(a), radius * MathF.Sin(a));
+    }
+
+    /// <summary>The ring wall: stone segments with a gold coping, a pillar at each joint, and the banners of both sides.</summary>
+    private static IEnumerable<FieldProps.Prop> Wall()
+    {
+        float radius = RING_RADIUS + WALL_THICKNESS / 2f;
+        float length = 2f * radius * MathF.Tan(MathF.PI / WALL_SEGMENTS) + 0.2f;
+        for (var i = 0; i < WALL_SEGMENTS; i++)
+        {
+            float degrees = i * 360f / WALL_SEGMENTS + 180f / WALL_SEGMENTS;
+            var at = OnRing(radius, degrees) - new Vector3(0f, 0.3f, 0f);
+            var builder = new MeshBuilder()
+                .Box(new Vector3(0f, WALL_HEIGHT / 2f, 0f), new Vector3(length, WALL_HEIGHT, WALL_THICKNESS), i % 2 == 0 ? Stone : StoneDark)
+                .Box(new Vector3(0f, WALL_HEIGHT + 0.08f, 0f), new Vector3(length, 0.16f, WALL_THICKNESS + 0.12f), Trim);
+            if (i % 6 == 1)
+            {
+                // A banner hangs on the inner face, red for the empire on one side and blue for the alliance on the other.
+                var banner = i < WALL_SEGMENTS / 2 ? EmpireRed : AllianceBlue;
+                builder.Box(new Vector3(0f, WALL_HEIGHT * 0.55f, -WALL_THICKNESS / 2f - 0.04f), new Vector3(1.2f, 1.6f, 0.06f), banner)
+                    .Box(new Vector3(0f, WALL_HEIGHT * 0.55f + 0.2f, -WALL_THICKNESS / 2f - 0.08f), new Vector3(0.5f, 0.5f, 0.04f), Trim);
+            }
+            yield return new FieldProps.Prop($"Wall {i + 1:00}", builder.Build($"field_arena_wall_{i:00}"), at, Along(degrees), at,
+                new Vector3(length, WALL_HEIGHT + 3f, WALL_THICKNESS));
+        }
+        for (var i = 0; i < WALL_SEGMENTS; i++)
+        {
+            float degrees = i * 360f / WALL_SEGMENTS;
+            var at = OnRing(radius, degrees) - new Vector3(0f, 0.3f, 0f);
+            var mesh = new MeshBuilder()
+                .Box(new Vector3(0f, WALL_HEIGHT * 0.7f, 0f), new Vector3(1.3f, WALL_HEIGHT * 1.4f, 1.3f), StoneDark)
+                .Cone(new Vector3(0f, WALL_HEIGHT * 1.4f, 0f), 0.8f, 0.7f, 4, Trim, turnDegrees: 45f)
+                .Build($"field_arena_pillar_{i:00}");
+            yield return new FieldProps.Prop($"Pillar {i + 1:00}", mesh, at, Along(degrees), at, new Vector3(1.3f, WALL_HEIGHT * 1.4f + 2f, 1.3f));
+        }
+    }
+
+    /// <summary>Three stepped tiers of stands behind the wall, where the crowd would sit.</summary>
+    private static IEnumerable<FieldProps.Prop> Stands()
+    {
+        const int Segments = 20;
+        for (var tier = 0; tier < 3; tier++)
+        {
+            float radius = RING_RADIUS + 2.2f + tier * 1.6f;
+            float length = 2f * radius * MathF.Tan(MathF.PI / Segments) + 0.2f;
+            float height = 1f + tier * 0.9f;
+            for (var i = 0; i < Segments; i++)
+            {
+                float degrees = i * 360f / Segments + tier * 4f;
+                var at = OnRing(radius, degrees) - new Vector3(0f, 0.4f, 0f);
+                var mesh = new MeshBuilder()
+                    .Box(new Vector3(0f, height / 2f, 0f), new Vector3(length, height, 1.6f), (i + tier) % 2 == 0 ? StoneDark : Stone)
+                    .Build($"field_arena_stand_{tier}_{i:00}");
+                yield return new FieldProps.Prop($"Stand {tier + 1}-{i + 1:00}", mesh, at, Along(degrees), at, new Vector3(length, height, 1.6f));
+            }
+        }
+    }
+
+    private static IEnumerable<FieldProps.Prop> Rocks()
+    {
+        (float X, float Z, Vector3 Size)[] rocks =
+        [
+            (-26f, -8f, new(3.4f, 2.2f, 2.6f)), (27f, 6f, new(2.8f, 1.9f, 2.4f)), (-10f, 28f, new(4f, 2.6f, 3.2f)),
+            (12f, -27f, new(3.6f, 2.4f, 3f)), (24f, 22f, new(3f, 2f, 2.6f)),
+        ];
+        for (var i = 0; i < rocks.Length; i++)
+        {
+            var (x, z, size) = rocks[i];
+            var at = FieldGround.On(x, z);
+            var mesh = new MeshBuilder().Stone(new Vector3(0f, size.Y * 0.3f, 0f), size, 17 + i * 31, StoneDark, i * 37f).Build($"field_arena_rock_{i:00}");
+            yield return new FieldProps.Prop($"Rock {i + 1:00}", mesh, at, 0f, at, size * 0.9f);
+        }
+    }
+
+    private static IEnumerable<FieldProps.Prop> Trees()
+    {
+        (float X, float Z, float Height)[] trees = [(-28f, 14f, 6f), (-22f, -22f, 5.4f), (26f, -18f, 6.2f), (20f, 28f, 5.6f), (-4f, -30f, 5.8f), (2f, 31f, 6.4f)];
+        for (var i = 0; i < trees.Length; i++)
+        {
+            var (x, z, height) = trees[i];
+            var at = FieldGround.On(x, z);
+            var turn = i * 53f;
+            var mesh = new MeshBuilder()
+                .Cone(new Vector3(0f, -0.3f, 0f), 0.3f, height * 0.45f, 6, Bark, topRadius: 0.18f, turnDegrees: turn)
+                .Cone(new Vector3(0f, height * 0.28f, 0f), height * 0.3f, height * 0.5f, 7, Needles, turnDegrees: turn)
+                .Cone(new Vector3(0f, height * 0.58f, 0f), height * 0.2f, height * 0.42f, 7, Needles, turnDegrees: turn + 20f)
+                .Build($"field_arena_tree_{i:00}");
+            yield return new FieldProps.Prop($"Tree {i + 1:00}", mesh, at, 0f, at, new Vector3(0.7f, height, 0.7f));
+        }
+    }
+
+    /// <summary>A warm evening sky, deep blue overhead and amber at the horizon.</summary>
+    private static Material Sky()
+    {
+        var sky = new Material("Hearth/Sky") { Name = "field_arena_sky" };
+        sky.EnableKeyword("PROCEDURAL");
+        sky.SetColor("_SkyTop", new Color(0.28f, 0.42f, 0.68f));
+        sky.SetColor("_SkyHorizon", new Color(0.98f, 0.8f, 0.58f));
+        sky.SetColor("_SkyBottom", new Color(0.66f, 0.58f, 0.5f));
+        sky.SetFloat("_SunSize", 1f);
+        return sky;
+    }
+}
