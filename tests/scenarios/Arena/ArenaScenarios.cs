@@ -50,7 +50,7 @@ public sealed class ArenaScenarios : IAsyncLifetime
         using var player = EnterTheArenaPage();
         player.Until(screen => screen.Text("UI_ArenaScore.m_textRankScore") == "1000점", timeout: 10, expectation: "the season's starting score");
 
-        player.Click("UI_Arena.m_pageRankingInfo/GoToSetting");
+        player.Click("GoToSetting");
         player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 10, expectation: "the preparation page");
         player.Click("GoToArena");
 

@@ -50,12 +50,16 @@ public class UI_ArenaSetting : Behaviour
 
     private static ArenaInformation Arena => UserDataStorage.ArenaInfo;
 
+    /// <summary>The player's character; in the lobby, where no player stands, the selected character.</summary>
     private bool IsOwnCharacter
     {
         get
         {
+            if (CharData is null)
+                return false;
             var player = CharacterManager.Player;
-            return CharData is not null && player.IsAlive() && player!.CharacterData.CharacterNumber == CharData.CharacterNumber;
+            long own = player.IsAlive() ? player!.CharacterData.CharacterNumber : CharacterManager.GetSelectedCharacterObjectData()?.CharacterNumber ?? 0;
+            return own == CharData.CharacterNumber;
         }
     }
 
