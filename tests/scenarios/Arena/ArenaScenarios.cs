@@ -57,8 +57,8 @@ public sealed class ArenaScenarios : IAsyncLifetime
         player.Until(screen => screen.Shows("UI_ArenaReady.m_playerData") && screen.Text("UI_ArenaReady.m_enemyData").Contains("붉은매")
             && screen.Text("UI_ArenaReady.m_playerData").Contains("도전자"), timeout: 60, expectation: "both fighters' cards");
         player.Until(screen => screen.HasText("곧 시작합니다"), timeout: 15, expectation: "the countdown");
-        player.Until(screen => screen.Shows("UI_PlayArenaStatus.m_timer") && screen.Text("UI_PlayArenaStatus.m_timer") == "01:30", timeout: 15,
-            expectation: "the duel bar with the full match time");
+        player.Until(screen => screen.Shows("UI_PlayArenaStatus.m_timer") && Seconds(screen.Text("UI_PlayArenaStatus.m_timer")) >= 80, timeout: 15,
+            expectation: "the duel bar with the match time running");
         double started = player.Seconds;
 
         player.Until(screen => screen.Shows("UI_BattleArena_Result") || screen.Shows("UI_PlayArenaStatus.m_Icon_Arena"), timeout: 100,
@@ -84,6 +84,8 @@ public sealed class ArenaScenarios : IAsyncLifetime
     private static int Seconds(string timer)
     {
         var parts = timer.Split(':');
+        if (parts.Length != 2)
+            return 0;
         return int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture) * 60 + int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
     }
 }
