@@ -71,15 +71,18 @@ public sealed class ArenaScenarios : IAsyncLifetime
         }
         player.Until(screen => screen.Shows("UI_BattleArena_Result"), timeout: 100, expectation: "the result banner");
         Assert.True(player.Seconds - started <= 92, "the match outlasted its clock");
-        player.Until(screen => screen.Shows("UI_GameResult_BattleArena"), timeout: 15, expectation: "the result popup");
-        string delta = player.Screen.Text("UI_GameResult_BattleArena.m_txtScoreDelta");
-        Assert.True(delta is "+15" or "-12" or "0", "the score's change read " + delta);
+        player.Until(screen => Plain(screen.Text("UI_GameResult_BattleArena.m_txtScoreDelta")) is "+15" or "-12" or "0", timeout: 15,
+            expectation: "the result popup with the score's change");
+        string delta = Plain(player.Screen.Text("UI_GameResult_BattleArena.m_txtScoreDelta"));
 
         player.Click("GoToLobby");
         player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 60, expectation: "the lobby's preparation page again");
         string score = delta switch { "+15" => "1015점", "-12" => "988점", _ => "1000점" };
         player.Until(screen => screen.Text("UI_ArenaScore.m_textRankScore") == score, timeout: 10, expectation: "the new score on the page");
     }
+
+    /// <summary>A text as the player reads it, without its colour marks.</summary>
+    private static string Plain(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
 
     private static int Seconds(string timer)
     {
