@@ -43,7 +43,11 @@ public static class ArenaMatchLayouts
             return Column(Theme.Space.L, Title("결투"),
                 Row(Theme.Space.L, ready.m_playerData.GetComponent<Image>()!, versus, ready.m_enemyData.GetComponent<Image>()!));
         });
-        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.POPUP;
+        // The cards show while the arena's camera intro runs, and that intro moves every layer but the cutscene
+        // layer out of view.
+        var frame = root.GetComponent<UIFrame>()!;
+        frame.m_uiLayer = UIFrame.Layer.MOVIE_SCENE;
+        frame.subLayer = UIFrame.SubLayer.NONE;
         return root.Animated();
     }
 
