@@ -35,7 +35,9 @@ public sealed class ArenaScreenTextTests : EngineTest
     }
 
     [Theory]
-    [InlineData(1, 2, ArenaNumberType.Value, "1위")]
+    [InlineData(1, 1, ArenaNumberType.Value, "1위")]
+    [InlineData(1, 2, ArenaNumberType.Value, "1~2위")]
+    [InlineData(2, 3, ArenaNumberType.Value, "2~3위")]
     [InlineData(4, 10, ArenaNumberType.Value, "4~10위")]
     [InlineData(0, 30, ArenaNumberType.Ratio, "0~30%")]
     public void ALeagueRewardReadsAsRanksOrShare(int start, int end, ArenaNumberType type, string text) =>

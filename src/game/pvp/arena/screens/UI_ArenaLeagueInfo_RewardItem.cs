@@ -13,10 +13,10 @@ public class UI_ArenaLeagueInfo_RewardItem : Behaviour
     public Image? m_rewardIcon;
     public Label? m_rewardText;
 
-    /// <summary>A range of fewer than two ranks reads as its first rank; null leaves the text as it was.</summary>
+    /// <summary>A range of one rank reads as that rank, a wider one as both ends, so 2 to 3 never passes for 2 alone; null leaves the text as it was.</summary>
     public static string? RankText(ArenaSeasonRewardData row) => row.NumberType switch
     {
-        ArenaNumberType.Value when row.EndNumber - row.StartNumber < 2 => string.Format(CultureInfo.InvariantCulture, "{0}위", row.StartNumber),
+        ArenaNumberType.Value when row.EndNumber == row.StartNumber => string.Format(CultureInfo.InvariantCulture, "{0}위", row.StartNumber),
         ArenaNumberType.Value => string.Format(CultureInfo.InvariantCulture, "{0}~{1}위", row.StartNumber, row.EndNumber),
         ArenaNumberType.Ratio => string.Format(CultureInfo.InvariantCulture, "{0}~{1}%", row.StartNumber, row.EndNumber),
         _ => null,
