@@ -152,11 +152,16 @@ public class UI_Arena : UIBase
         UI_ArenaAutoIndicator.Hide();
     }
 
-    /// <summary>Closes the page; the battle menu opens once the next scene has loaded.</summary>
+    /// <summary>
+    /// Closes the page. When nothing lies below it, going back restarts the last field and the battle menu opens
+    /// once that scene has loaded; when a page lies below, that page simply shows again and no menu waits for a
+    /// later, unrelated load.
+    /// </summary>
     private static void LeaveToBattleMenu()
     {
+        var pages = UIManager.instance?.PageController;
         var scenes = SceneManager.instance;
-        if (scenes.IsAlive())
+        if (pages is not null && scenes.IsAlive() && BackLoadsAScene(pages, scenes!))
         {
             Action<SceneData>? handler = null;
             handler = _ =>
@@ -166,10 +171,14 @@ public class UI_Arena : UIBase
                     current!.OnSceneLoaded -= handler!;
                 UIManager.instance?.PageController.Open<UIPage_MenuArena>(true);
             };
-            scenes!.OnSceneLoaded += handler;
+            scenes.OnSceneLoaded += handler;
         }
-        UIManager.instance?.PageController.BackTo();
+        pages?.BackTo();
     }
+
+    /// <summary>Going back from the only open page restarts the last field, when there is one.</summary>
+    private static bool BackLoadsAScene(UIPageController pages, SceneManager scenes) =>
+        pages.PageCount == 1 && scenes.Sequence.GetLastField() is not null;
 
     public void OpenPageRankingInfo()
     {
