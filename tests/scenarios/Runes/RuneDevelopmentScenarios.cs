@@ -91,8 +91,11 @@ public sealed class RuneDevelopmentScenarios : IAsyncLifetime
         player.Until(s => s.Text(Chance) == "성공확률 0%", timeout: 10, expectation: "the low material's chance");
         player.Click(Reinforce);
         player.Until(s => s.Shows(Flying), timeout: 10, expectation: "the material's flight");
+        // The presentation holds the screen to its end: the back key does not leave the forge meanwhile.
+        player.Press(Hearth.Key.Escape);
         player.Until(s => s.Shows(Failed), timeout: 10, expectation: "the failure shown");
         player.Until(s => !s.Shows(Failed) && !s.Shows(Blocker), timeout: 10, expectation: "the presentation over");
+        Assert.True(player.Screen.Shows(Window) && player.Screen.Text(Title) == "룬 대장간", "the forge still open after the back key");
         Assert.False(Read(c => c.Items.Exists(i => i.Serial == lowMaterial)), "the missed material is spent");
         Assert.Equal(1, LevelOf(target));
         Assert.Equal(GOLD - 800, Read(c => c.Coin));

@@ -202,6 +202,9 @@ public partial class UI_Rune : UIBase
 
     public override bool OnDownBackButton()
     {
+        // The reinforce presentation holds the screen until its end handler has run; the back key waits with it.
+        if (m_PanelScreenBlocker.IsAlive() && m_PanelScreenBlocker.SceneObject.ActiveSelf)
+            return true;
         var topBar = TopBar;
         if (topBar.IsAlive())
             topBar.OnClickPrevButton();
