@@ -81,6 +81,28 @@ public sealed class ArenaScenarios : IAsyncLifetime
         player.Until(screen => screen.Text("UI_ArenaScore.m_textRankScore") == score, timeout: 10, expectation: "the new score on the page");
     }
 
+    [Fact]
+    public void ConsecutiveMatchesComeBackToTheLobbyOnTheirOwnAndTheStopButtonThereEndsThem()
+    {
+        SeedRival();
+        using var player = EnterTheArenaPage();
+        player.Click("GoToSetting");
+        player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 10, expectation: "the preparation page");
+        player.Click("ToggleAuto");
+        player.Until(screen => screen.HasText("연속대전해제"), timeout: 5, expectation: "the stop button");
+
+        player.Until(screen => screen.Shows("UI_ArenaReady.m_enemyData"), timeout: 15, expectation: "the first match, asked for by itself");
+        player.Until(screen => screen.Shows("UI_BattleArena_Result"), timeout: 110, expectation: "the first match's result");
+        player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents") && screen.HasText("연속대전해제"), timeout: 30,
+            expectation: "the lobby's preparation page, consecutive matches still on");
+
+        player.Click("ToggleAuto");
+        player.Until(screen => screen.HasText("연속대전") && !screen.HasText("연속대전해제"), timeout: 5, expectation: "consecutive matches off");
+        player.Wait(12);
+        Assert.True(player.Screen.Shows("UI_ArenaSetting.m_rightContents"), "a stopped series went on to another match");
+        Assert.False(player.Screen.HasText("연속대전해제"), "the stop button switched consecutive matches back on");
+    }
+
     /// <summary>A text as the player reads it, without its colour marks.</summary>
     private static string Plain(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
 
