@@ -31,6 +31,8 @@ public static class TourStations
         new("shop", FieldStations.OpenTheShop),
         new("rune-shop", RuneStations.OpenTheRuneShop),
         new("back-in-the-field", FieldStations.LeaveTheInventory),
+        new("field-map", MapStations.OpenTheFieldMap),
+        new("field-map-closed", MapStations.CloseTheFieldMap),
         new("mailbox", MailStations.OpenTheMailbox),
         new("mailbox-closed", MailStations.CloseTheMailbox),
         new("friends", FriendStations.OpenTheFriends),

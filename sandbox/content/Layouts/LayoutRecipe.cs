@@ -11,7 +11,10 @@ public sealed record LayoutRecipe(string Name, string File, Func<SceneObject> Bu
 {
     public const string PrefabFolder = "UI/Prefab/";
 
-    public string AssetName => (PrefabFolder + Name).ToLowerInvariant();
+    /// <summary>Where the template is published; most layouts live under <see cref="PrefabFolder"/>.</summary>
+    public string Folder { get; init; } = PrefabFolder;
+
+    public string AssetName => (Folder + Name).ToLowerInvariant();
 
     public static LayoutRecipe Of(string name, Func<SceneObject> build, Action<SceneObject> sample,
         [CallerFilePath] string file = "") =>

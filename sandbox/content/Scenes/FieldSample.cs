@@ -73,6 +73,8 @@ public static class FieldSample
         navigation.Data = Asset("navmesh.navmesh", Navigation());
         roots.Add(navigation.SceneObject);
         roots.Add(FieldAreas.Colliders());
+        roots.Add(FieldRoads.Group());
+        roots.Add(FieldWarpPortals.Group(Asset("warp_portal.mesh", FieldWarpPortals.Mesh()), lit));
 
         var folkController = Asset("field_sample_folk.override", FieldWalkers.Controller(characterController));
         var folk = SceneObject.CreateTemplate("Folk");

@@ -36,6 +36,7 @@ public static class MapTemplates
         {
             (Folder + "map_templates_lit.material", lit),
             (AssetContent.Prefix + "gameobject/prefab/zone.prefab", Zone()),
+            (AssetContent.Prefix + "gameobject/prefab/waypointnode.prefab", FieldRoads.NodeTemplate()),
         };
         void Add(string name, Mesh mesh) => assets.Add((Folder + mesh.Name + ".mesh", mesh));
         var ring = PortalRing();

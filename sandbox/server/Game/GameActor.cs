@@ -64,6 +64,7 @@ public sealed class GameActor : SandboxActor
         Add(new TutorialHandlers(this));
         Add(new RecoveryHandlers(this));
         Add(new MapEventHandlers(this));
+        Add(new FieldPointHandlers(this));
         Add(new WaveHandlers(this));
         Add(new IndunHandlers(this));
         Add(new FieldBossHandlers(this));

@@ -19,4 +19,8 @@ public class BotManager
     }
 
     public static IReadOnlyDictionary<uint, BotObject> Bots { get; } = new Dictionary<uint, BotObject>();
+
+    public static event Action<BotObject> OnBotCreated = static _ => { };
+
+    public static event Action<BotObject> OnBotRemoved = static _ => { };
 }

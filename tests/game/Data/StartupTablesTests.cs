@@ -89,6 +89,7 @@ public class StartupTablesTests : IDisposable
         TableHelper.WriteBinary(new List<WikiSkillData>());
         TableHelper.WriteBinary(new List<MovieSceneData>());
         TableHelper.WriteBinary(new List<MovieSceneEventData>());
+        TableHelper.WriteBinary(new List<FieldPointRawData>());
         TableHelper.WriteBinary(new List<ClientConfigMobileModelData> { new("default", 2, 2, 3, 50, 1280, 960, 720), new(), new("phone", 2, 2, 3, 50, 1280, 960, 720) });
         TableHelper.WriteBinary(new List<TextData>
         {

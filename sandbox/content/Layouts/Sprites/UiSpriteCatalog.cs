@@ -197,6 +197,7 @@ public static class UiSpriteCatalog
         plans.AddRange(ChatPainter.Plans());
         plans.AddRange(RadarPainter.Plans());
         plans.AddRange(ConflictPainter.Plans());
+        plans.AddRange(MapPainter.Plans());
         foreach (var picture in LoadingPainter.Names)
             plans.Add(Fixed(picture, SlidePainter.Width, SlidePainter.Height, (c, r) => LoadingPainter.Paint(c, r, picture)));
         return plans;

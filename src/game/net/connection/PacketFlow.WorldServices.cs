@@ -75,7 +75,7 @@ public static partial class PacketFlow
         }
         if (packet.obtainPoint < 0)
             return null;
-        var row = FieldPointDataTable.instance.GetItemFromPool(packet.mapIndex);
+        var row = FieldPointDataTable.instance.GetItemFromPool((int)packet.mapIndex);
         int slot = row?.FindRewardIndexByFieldPoint(packet.fieldPoint) ?? -1;
         if (row is null || slot < 0)
             return null;

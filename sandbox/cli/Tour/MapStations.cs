@@ -1,0 +1,23 @@
+using Ostrel.Driver;
+
+namespace Ostrel.Cli.Tour;
+
+/// <summary>The field map opened by a tap on the radar, showing the field's areas, the character and its trail, and closed again.</summary>
+public static class MapStations
+{
+    private const string FieldMap = "UI_FieldMap_Popup(Clone)";
+
+    public static void OpenTheFieldMap(Player player)
+    {
+        player.Click("UI_Radar.m_Button");
+        player.Until(screen => screen.Shows("UI_FieldMap_Popup.m_ImageMap"), timeout: 10);
+        player.Wait(1);
+    }
+
+    public static void CloseTheFieldMap(Player player)
+    {
+        player.Click(FieldMap + "/Frame/CloseButton");
+        player.Until(screen => !screen.Shows(FieldMap), timeout: 10);
+        player.Wait(0.5);
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Sprites;
+using Share;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Maps;
+
+/// <summary>
+/// The world map: a scrolling view that the realm map is placed in, its two scroll bars and the close cross; and the
+/// realm map itself, one framed tile per field map of the sample world, placed where the map lies in the world.
+/// </summary>
+public static class WorldMapLayout
+{
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_WorldMap", Build, static _ => { });
+
+    public static LayoutRecipe RealmMap { get; } = LayoutRecipe.Of("UI_RealmMap", BuildRealmMap, static _ => { }) with
+    {
+        Folder = "UI/Atlas/UI_Map/UI_WorldMap/UI_WorldMap_Map/",
+    };
+
+    private static readonly Vector2 View = new(900, 460);
+    private static readonly Vector2 WorldSize = new(1200, 640);
+    private static readonly Vector2 TileSize = new(220, 110);
+
+    /// <summary>The sample world's field maps: scene id, owning realm and where the tile stands on the world picture.</summary>
+    private static readonly (int Map, E_REALM Realm, Vector2 At)[] Maps =
+    [
+        (1001, E_REALM.EMPIRE, new Vector2(-380, -150)),
+        (1100, E_REALM.EMPIRE, new Vector2(-380, 110)),
+        (5001, E_REALM.NONE, new Vector2(0, 0)),
+        (2001, E_REALM.ALLIANCE, new Vector2(380, 150)),
+    ];
+
+    private static SceneObject Build() =>
+        Popup<UI_WorldMap>(View.X + 2 * Theme.Space.XXL, map => Column(Title("월드맵"), Viewport(map)), map => map.OnClick_ButtonClose);
+
+    private static Component Viewport(UI_WorldMap map)
+    {
+        var node = Node("View", typeof(HitTarget), typeof(RectMask), typeof(ScrollArea));
+        Element(node).MinWidth = Element(node).PreferredWidth = View.X;
+        Element(node).MinHeight = Element(node).PreferredHeight = View.Y;
+        var content = Node("Content");
+        content.Transform.SetParent(node.Transform, worldPositionStays: false);
+        var contentRect = content.Rect().Pin(new Vector2(0.5f, 0.5f), WorldSize);
+        map.m_realmMapNode = contentRect;
+        var scroll = node.GetComponent<ScrollArea>()!;
+        scroll.Content = contentRect;
+        scroll.Viewport = node.Rect();
+        scroll.Movement = ScrollArea.ScrollBounds.Clamped;
+        map.m_horizontalScrollbar = Bar(node, "Horizontal", Scrollbar.Direction.LeftToRight, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, Theme.Space.M));
+        map.m_verticalScrollbar = Bar(node, "Vertical", Scrollbar.Direction.BottomToTop, new Vector2(1, 0), new Vector2(1, 1), new Vector2(Theme.Space.M, 0));
+        scroll.HorizontalScrollbar = map.m_horizontalScrollbar;
+        scroll.VerticalScrollbar = map.m_verticalScrollbar;
+        return node.GetComponent<HitTarget>()!;
+    }
+
+    private static Scrollbar Bar(SceneObject view, string name, Scrollbar.Direction direction, Vector2 min, Vector2 max, Vector2 size)
+    {
+        var bar = Node(name, typeof(Scrollbar));
+        Kit.Picture(bar, UiSpriteCatalog.GaugeBack).RaycastTarget = true;
+        bar.Transform.SetParent(view.Transform, worldPositionStays: false);
+        var rect = bar.Rect();
+        rect.AnchorMin = min;
+        rect.AnchorMax = max;
+        rect.Pivot = max;
+        rect.SizeDelta = size;
+        var handle = Node("Handle");
+        Kit.Picture(handle, UiSpriteCatalog.IconButtonFrame);
+        handle.Transform.SetParent(bar.Transform, worldPositionStays: false);
+        handle.Rect().Stretch();
+        var scrollbar = bar.GetComponent<Scrollbar>()!;
+        scrollbar.HandleRect = handle.Rect();
+        scrollbar.BarDirection = direction;
+        return scrollbar;
+    }
+
+    private static SceneObject BuildRealmMap()
+    {
+        var root = Node("UI_RealmMap", typeof(UI_RealmMap));
+        root.Rect().Stretch();
+        var ground = Node("Ground");
+        Kit.Picture(ground, RadarPainter.FieldSampleMap, Theme.PanelDeep);
+        ground.Transform.SetParent(root.Transform, worldPositionStays: false);
+        ground.Rect().Stretch();
+        foreach (var (mapIndex, realm, at) in Maps)
+            Tile(root, mapIndex, realm, at);
+        return root;
+    }
+
+    private static void Tile(SceneObject realmMap, int mapIndex, E_REALM realm, Vector2 at)
+    {
+        var slot = Node("Map_" + mapIndex);
+        slot.Transform.SetParent(realmMap.Transform, worldPositionStays: false);
+        slot.Rect().Pin(new Vector2(0.5f, 0.5f), TileSize, at);
+        var node = Node("Local", typeof(UI_RealmLocal));
+        node.Transform.SetParent(slot.Transform, worldPositionStays: false);
+        node.Rect().Stretch();
+        var local = node.GetComponent<UI_RealmLocal>()!;
+        local.m_uiData = new UI_RealmLocal.UIData { mapIndex = mapIndex, realmFor = realm, isUsed = true };
+        Kit.Picture(node, RadarPainter.FieldSampleMap);
+        local.m_imglockLand = Overlay(node, "LockLand", UiSpriteCatalog.Scrim, Theme.Backdrop);
+        var blink = local.m_imglockLand.SceneObject.AddComponent<TweenAlpha>();
+        blink.from = 1f;
+        blink.to = 0.4f;
+        blink.m_refImage = local.m_imglockLand;
+        local.m_imgRiskBattleEffect = Overlay(node, "RiskEffect", UiSpriteCatalog.Panel, Theme.Gold.WithAlpha(0.35f));
+        local.m_imgRiskTypeIcon = Icon(node, "Risk", "Icon_MapMarkDispute", new Vector2(0, 1), new Vector2(28, 28), new Vector2(18, -18));
+        local.m_imgLockIcon = Icon(node, "Lock", "lock", new Vector2(0.5f, 0.5f), new Vector2(30, 30), new Vector2(0, 8));
+        local.m_imgUserSign = Icon(node, "User", "arrow_down", new Vector2(0.5f, 1), new Vector2(30, 30), new Vector2(0, 14));
+        var quests = Node("Quests");
+        quests.Transform.SetParent(node.Transform, worldPositionStays: false);
+        quests.Rect().Pin(new Vector2(1, 1), new Vector2(28, 28), new Vector2(-18, -18));
+        local.m_imgQuestType1 = Icon(quests, "Main", "quest", new Vector2(0.5f, 0.5f), new Vector2(26, 26), Vector2.Zero);
+        local.m_imgQuestType2 = Icon(quests, "Sub", "quest", new Vector2(0.5f, 0.5f), new Vector2(26, 26), Vector2.Zero);
+        var hot = Node("HotTime");
+        hot.Transform.SetParent(node.Transform, worldPositionStays: false);
+        hot.Rect().Pin(new Vector2(0.5f, 0), new Vector2(TileSize.X - 20, 22), new Vector2(0, 36));
+        Kit.Picture(hot, UiSpriteCatalog.Panel, Theme.PanelDeep.WithAlpha(0.85f));
+        local.m_hotTimeRemainTime = Label("", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleCenter);
+        local.m_hotTimeRemainTime.Transform.SetParent(hot.Transform, worldPositionStays: false);
+        local.m_hotTimeRemainTime.RectTransform.Stretch();
+        local.m_imgHotTimeEventSign = hot;
+        hot.SetActive(false);
+        var title = Button("", local.OnClick_Title, out var caption);
+        title.SceneObject.Name = "Title";
+        title.Transform.SetParent(node.Transform, worldPositionStays: false);
+        ((RectTransform)title.Transform).Pin(new Vector2(0.5f, 0), new Vector2(TileSize.X - 20, 32), new Vector2(0, 4));
+        Element(title.SceneObject).IgnoreLayout = true;
+        local.m_txtMapName = caption;
+    }
+
+    private static Image Overlay(SceneObject node, string name, string sprite, Color tint)
+    {
+        var child = Node(name);
+        var image = Kit.Picture(child, sprite, tint);
+        image.RaycastTarget = false;
+        child.Transform.SetParent(node.Transform, worldPositionStays: false);
+        child.Rect().Stretch();
+        child.SetActive(false);
+        return image;
+    }
+
+    private static Image Icon(SceneObject parent, string name, string sprite, Vector2 anchor, Vector2 size, Vector2 offset)
+    {
+        var child = Node(name);
+        var image = Kit.Picture(child, sprite);
+        image.RaycastTarget = false;
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        child.Rect().Pin(anchor, size, offset);
+        child.SetActive(false);
+        return image;
+    }
+}

@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class FieldPointData
-{
-    public int FindRewardIndexByFieldPoint(int fieldPoint) => -1;
-
-    public string RewardToString(int index) => "";
-}

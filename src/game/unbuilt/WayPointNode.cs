@@ -1,8 +1,0 @@
-using System.Numerics;
-
-namespace Ostrel;
-
-public class WayPointNode
-{
-    public Vector3 Position => Vector3.Zero;
-}

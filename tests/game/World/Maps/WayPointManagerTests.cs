@@ -1,0 +1,91 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Assets;
+using Hearth.Navigation;
+
+namespace Ostrel.Tests.World.Maps;
+
+/// <summary>
+/// Road routes over a scene's waypoints on an open 60 by 60 field with a wall across it, open only at its east end:
+/// the route follows the road when walking off it costs more, and is dropped when walking straight is as cheap.
+/// </summary>
+public sealed class WayPointManagerTests : EngineTest
+{
+    private static Vector2[] Square(float x0, float z0, float x1, float z1) => [new(x0, z0), new(x1, z0), new(x1, z1), new(x0, z1)];
+
+    private static WayPointManager Manager(params (string Name, float X, float Z)[] road)
+    {
+        var input = new NavMeshBakeInput();
+        input.AddOutline(Square(0, 0, 60, 60), 0);
+        input.AddObstacle(Square(-1, 29, 50, 31));
+        NavMesh.AddData(NavMeshBaker.Bake("Road", input, agentRadius: 0.3f));
+        var template = new SceneObject("WayPointNode");
+        template.AddComponent<WayPointNode>();
+        template.SetActive(false);
+        BuiltInResources.Register(WayPointManager.TEMP_NODE_PREFAB_PATH, template);
+
+        var root = new SceneObject(WayPointManager.WAYPOINT_GROUP_NAME);
+        var nodes = new SceneObject(WayPointManager.NODE_GROUP_NAME);
+        nodes.Transform.SetParent(root.Transform, false);
+        var edges = new SceneObject(WayPointManager.EDGE_GROUP_NAME);
+        edges.Transform.SetParent(root.Transform, false);
+        WayPointNode? previous = null;
+        foreach (var (name, x, z) in road)
+        {
+            var node = new SceneObject(name).AddComponent<WayPointNode>();
+            node.Transform.SetParent(nodes.Transform, false);
+            node.Transform.Position = new Vector3(x, 0, z);
+            if (previous is not null)
+            {
+                var edge = new SceneObject(previous.SceneObject.Name + name).AddComponent<WayPointEdge>();
+                edge.Transform.SetParent(edges.Transform, false);
+                edge.m_node1 = previous;
+                edge.m_node2 = node;
+            }
+            previous = node;
+        }
+        var manager = new WayPointManager();
+        manager.LoadWayPoints();
+        manager.LoadTempNodesForFindPath();
+        return manager;
+    }
+
+    private static List<string> Names(List<WayPointNode> route) => [.. route.Select(n => n.SceneObject.Name)];
+
+    [Fact]
+    public void AWalkRoundTheWallFollowsTheRoadThroughItsOpening()
+    {
+        var manager = Manager(("South", 55, 20), ("Gap", 55, 30), ("North", 55, 40));
+        Assert.True(manager.UseWayPointScene);
+        var route = manager.FindPath(new Vector3(55, 0, 5), new Vector3(55, 0, 55));
+        Assert.Equal(["South", "Gap", "North"], Names(route));
+        Assert.Equal(3, manager.WayPointGraph.Count);
+        Assert.True(manager.CalculatePathCost(new Vector3(55, 0, 5), new Vector3(55, 0, 55)) > 0);
+    }
+
+    [Fact]
+    public void AStartBehindTheFirstWaypointDropsItAndAOneWaypointRouteIsNoRoute()
+    {
+        var manager = Manager(("South", 55, 20), ("Gap", 55, 30), ("North", 55, 40));
+        // Starting north of the first waypoint turns back onto the road: the turn drops "South", one is left.
+        Assert.Empty(manager.FindPath(new Vector3(55, 0, 24), new Vector3(55, 0, 36)));
+    }
+
+    [Fact]
+    public void AFarRoadIsNotTakenWhenWalkingStraightIsCheaper()
+    {
+        var manager = Manager(("West", 5, 5), ("East", 5, 25));
+        Assert.Empty(manager.FindPath(new Vector3(40, 0, 5), new Vector3(40, 0, 25)));
+    }
+
+    [Fact]
+    public void AScenesWithoutWaypointsHasNoGraphAndNoRoutes()
+    {
+        var manager = new WayPointManager();
+        manager.LoadWayPoints();
+        Assert.False(manager.UseWayPointScene);
+        Assert.Empty(manager.FindPath(Vector3.Zero, Vector3.One));
+        Assert.Equal(0, manager.CalculatePathCost(Vector3.Zero, Vector3.One));
+        Assert.Equal("Realm2", WayPointManager.CreateRealmGroupString(Share.E_REALM.ALLIANCE));
+    }
+}

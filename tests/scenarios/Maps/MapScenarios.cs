@@ -1,0 +1,86 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Maps;
+
+/// <summary>
+/// The field map and the world map, as a player reaches them on the empire's first field: a tap on the radar opens
+/// the field map, which lists the field's NPCs and portals and sends the character to a listed NPC; a long press opens the world map, which refuses another realm's map and moves the character to the pass; and
+/// the warp portal beside the old road opens the field map when the character walks into it.
+/// </summary>
+public sealed class MapScenarios : IAsyncLifetime
+{
+    private const string FieldMap = "UI_FieldMap_Popup";
+    private const string WorldMap = "UI_WorldMap";
+    private const string Quartermaster = "보급관 하란";
+    private const string PassGate = "서리바람 고개 문";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private Player EnterTheField()
+    {
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "지도꾼", Level = 20 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: false);
+        player.Wait(1);
+        return player;
+    }
+
+    private float DistanceTo(float x, float z)
+    {
+        var at = FieldEntrance.Position(Realm);
+        return MathF.Sqrt((at.fX - x) * (at.fX - x) + (at.fZ - z) * (at.fZ - z));
+    }
+
+    private static void OpenTheFieldMap(Player player)
+    {
+        player.Click("UI_Radar.m_Button");
+        player.Until(screen => screen.Shows(FieldMap) && screen.Text("UI_FieldMap_Popup.m_TextMapName") == "벨로른 평원", timeout: 10,
+            expectation: "the field map of the plain");
+    }
+
+    /// <summary>The list row that names the entry, by the prebuilt row's name.</summary>
+    private static string RowNaming(Player player, string name)
+    {
+        ScreenElement? label = null;
+        player.Until(screen => (label = screen.Elements.FirstOrDefault(e => e.Text == name && e.Path.Contains("/Row"))) is not null,
+            timeout: 5, expectation: "a list row naming " + name);
+        var path = ScreenElement.WithoutCopyMarks(label!.Path);
+        var row = path.Split('/').First(part => part.StartsWith("Row", StringComparison.Ordinal) && part.Length > 3 && char.IsDigit(part[3]));
+        return row;
+    }
+
+    [Fact]
+    public void ALongPressOpensTheWorldMapWhichRefusesTheOtherRealmAndGoesToThePass()
+    {
+        using var player = EnterTheField();
+        player.Drag("UI_Radar.m_Button", 0, 0, frames: 45);
+        player.Until(screen => screen.Shows(WorldMap), timeout: 10, expectation: "the world map");
+
+        player.Click("Map_2001/Local/Title");
+        player.Frames(10);
+        Assert.False(player.Screen.HasText("이동"));
+
+        player.Click("Map_1100/Local/Title");
+        player.Click("이동");
+        player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE), timeout: 60, expectation: "the character in the pass");
+    }
+
+    [Fact]
+    public void TheWarpPortalBesideTheRoadOpensTheFieldMapWithItsPortals()
+    {
+        using var player = EnterTheField();
+        FieldWalk.Walk(Realm, player, [(6f, 14f), (-4.5f, 16f)], () => player.Screen.Shows(FieldMap), timeout: 90);
+        player.Until(screen => screen.Shows(FieldMap), timeout: 10, expectation: "the field map opened by the warp portal");
+        player.Click("UI_FieldMap_Popup.m_Tab/포탈");
+        RowNaming(player, PassGate);
+    }
+}
