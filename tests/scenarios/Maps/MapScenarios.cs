@@ -59,6 +59,20 @@ public sealed class MapScenarios : IAsyncLifetime
     }
 
     [Fact]
+    public void TheRadarOpensTheFieldMapWhoseListSendsTheCharacterToAnNpc()
+    {
+        using var player = EnterTheField();
+        OpenTheFieldMap(player);
+        Assert.True(player.Screen.Shows("UI_FieldMap_Popup.m_MarkerPlayer"));
+
+        player.Click("UI_FieldMap_Popup.m_Tab/NPC");
+        var row = RowNaming(player, Quartermaster);
+        player.Click($"UI_FieldMap_Popup.m_ScrollView/Content/{row}/Go");
+        player.Until(screen => !screen.Shows(FieldMap), timeout: 5, expectation: "the field map closed by the trace");
+        player.Until(_ => DistanceTo(2f, 4f) < 3f, timeout: 60, expectation: "the character beside the quartermaster");
+    }
+
+    [Fact]
     public void ALongPressOpensTheWorldMapWhichRefusesTheOtherRealmAndGoesToThePass()
     {
         using var player = EnterTheField();
