@@ -2,10 +2,14 @@ using Ostrel.Driver;
 
 namespace Ostrel.Cli.Tour;
 
-/// <summary>The field map opened by a tap on the radar, showing the field's areas, the character and its trail, and closed again.</summary>
+/// <summary>
+/// The field map opened by a tap on the radar, showing the field's areas, the character and its trail, and closed
+/// again; then the world map that a long press on the radar opens, closed again.
+/// </summary>
 public static class MapStations
 {
     private const string FieldMap = "UI_FieldMap_Popup(Clone)";
+    private const string WorldMap = "UI_WorldMap(Clone)";
 
     public static void OpenTheFieldMap(Player player)
     {
@@ -18,6 +22,20 @@ public static class MapStations
     {
         player.Click(FieldMap + "/Frame/CloseButton");
         player.Until(screen => !screen.Shows(FieldMap), timeout: 10);
+        player.Wait(0.5);
+    }
+
+    public static void OpenTheWorldMap(Player player)
+    {
+        player.Drag("UI_Radar.m_Button", 0, 0, frames: 45);
+        player.Until(screen => screen.Shows(WorldMap), timeout: 10);
+        player.Wait(1);
+    }
+
+    public static void CloseTheWorldMap(Player player)
+    {
+        player.Click(WorldMap + "/Frame/CloseButton");
+        player.Until(screen => !screen.Shows(WorldMap), timeout: 10);
         player.Wait(0.5);
     }
 }

@@ -33,6 +33,8 @@ public static class TourStations
         new("back-in-the-field", FieldStations.LeaveTheInventory),
         new("field-map", MapStations.OpenTheFieldMap),
         new("field-map-closed", MapStations.CloseTheFieldMap),
+        new("world-map", MapStations.OpenTheWorldMap),
+        new("world-map-closed", MapStations.CloseTheWorldMap),
         new("mailbox", MailStations.OpenTheMailbox),
         new("mailbox-closed", MailStations.CloseTheMailbox),
         new("friends", FriendStations.OpenTheFriends),

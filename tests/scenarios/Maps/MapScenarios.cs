@@ -15,7 +15,7 @@ public sealed class MapScenarios : IAsyncLifetime
 {
     private const string FieldMap = "UI_FieldMap_Popup";
     private const string WorldMap = "UI_WorldMap";
-    private const string Quartermaster = "보급관 하란";
+    private const string GuardCaptain = "경비대장 세린";
     private const string PassGate = "서리바람 고개 문";
 
     private Realm? m_realm;
@@ -59,17 +59,31 @@ public sealed class MapScenarios : IAsyncLifetime
     }
 
     [Fact]
-    public void TheRadarOpensTheFieldMapWhoseListSendsTheCharacterToAnNpc()
+    public void TheRadarOpensTheFieldMapWhoseListSendsTheCharacterToTheGuardCaptain()
     {
         using var player = EnterTheField();
         OpenTheFieldMap(player);
         Assert.True(player.Screen.Shows("UI_FieldMap_Popup.m_MarkerPlayer"));
 
         player.Click("UI_FieldMap_Popup.m_Tab/NPC");
-        var row = RowNaming(player, Quartermaster);
-        player.Click($"UI_FieldMap_Popup.m_ScrollView/Content/{row}/Go");
+        var row = RowNaming(player, GuardCaptain);
+        player.Click($"UI_FieldMap_Popup.m_ScrollView/Content/{row}/ListRow/Go");
         player.Until(screen => !screen.Shows(FieldMap), timeout: 5, expectation: "the field map closed by the trace");
-        player.Until(_ => DistanceTo(2f, 4f) < 3f, timeout: 60, expectation: "the character beside the quartermaster");
+        player.Until(_ => DistanceTo(-4f, 9f) < 5f, timeout: 60, expectation: "the character beside the guard captain");
+    }
+
+    [Fact]
+    public void ATapOnTheFieldMapPlantsAFlagAndWalksTheCharacterThere()
+    {
+        using var player = EnterTheField();
+        OpenTheFieldMap(player);
+        // The area's route point: the dot under the name "관문 옛길".
+        var name = player.Screen.Elements.First(e => e.Text == "관문 옛길" && e.Under("AreaPoints"));
+        var dot = player.Screen.Elements.Where(e => e.Name == "Dot" && e.Under("AreaPoints"))
+            .MinBy(e => MathF.Abs(e.CenterX - name.CenterX) + MathF.Abs(e.Y - name.Y))!;
+        player.Click(dot);
+        player.Until(screen => screen.Shows("UI_FieldMap_Popup.m_MarkerFlag"), timeout: 5, expectation: "the destination flag");
+        player.Until(_ => DistanceTo(0f, 30f) < 4f, timeout: 60, expectation: "the character at the old road's gate");
     }
 
     [Fact]

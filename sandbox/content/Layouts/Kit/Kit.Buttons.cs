@@ -47,8 +47,8 @@ public static partial class Kit
         return button;
     }
 
-    /// <summary>A round button showing one of the drawn icons.</summary>
-    public static Button IconButton(string icon, Action onClick, float size = Theme.Size.IconButton)
+    /// <summary>A round button showing one of the drawn icons; without a handler, its component binds the press itself.</summary>
+    public static Button IconButton(string icon, Action? onClick, float size = Theme.Size.IconButton)
     {
         var button = Pressable("IconButton", new Looks(UiSpriteCatalog.IconButtonFrame, UiSpriteCatalog.IconButtonHover, UiSpriteCatalog.IconButtonPressed), onClick);
         var node = button.SceneObject;

@@ -120,6 +120,7 @@ public static class FieldMapLayout
         }
     }
 
+    /// <summary>A row of the object list; the row binds its two buttons when it is made.</summary>
     private static Component ObjectRow()
     {
         var holder = Node("Row", typeof(UI_FieldObjectListItem));
@@ -127,14 +128,13 @@ public static class FieldMapLayout
         var frame = ListRow(
             row.m_ImageIcon = Icon("person"),
             Column(row.m_TextItemName = Label("", Theme.FontSize.Body).Named("Name"), row.m_TextAreaName = Caption().Named("Area")).Flexible(),
-            row.m_ButtonTrace = IconButton("arrow_down", row.btnTrace_Click).Named("Go"));
+            row.m_ButtonTrace = IconButton("arrow_down", null).Named("Go"));
         frame.Transform.SetParent(holder.Transform, worldPositionStays: false);
         ((RectTransform)frame.Transform).Stretch();
         row.m_ImageSelected = Highlight(holder, "Selected", Theme.Gold.WithAlpha(0.25f));
         row.m_ImageSelected_Trace = Highlight(holder, "Traced", Theme.GoldBright.WithAlpha(0.4f));
         var select = holder.AddComponent<Button>();
         select.TargetGraphic = frame;
-        select.OnClick.Bind(row.btnSelect_Click);
         row.m_ButtonSelect = select;
         return row;
     }
