@@ -45,7 +45,11 @@ public static class WorldMapLayout
         var content = Node("Content");
         content.Transform.SetParent(node.Transform, worldPositionStays: false);
         var contentRect = content.Rect().Pin(new Vector2(0.5f, 0.5f), WorldSize);
-        map.m_realmMapNode = contentRect;
+        // The realm map hangs from a frame the size of the view at the middle of the contents, so that its overhang
+        // over that frame is how far the view scrolls each way.
+        var frame = Node("RealmMapFrame");
+        frame.Transform.SetParent(content.Transform, worldPositionStays: false);
+        map.m_realmMapNode = frame.Rect().Pin(new Vector2(0.5f, 0.5f), View);
         var scroll = node.GetComponent<ScrollArea>()!;
         scroll.Content = contentRect;
         scroll.Viewport = node.Rect();
@@ -80,7 +84,7 @@ public static class WorldMapLayout
     private static SceneObject BuildRealmMap()
     {
         var root = Node("UI_RealmMap", typeof(UI_RealmMap));
-        root.Rect().Stretch();
+        root.Rect().Pin(new Vector2(0.5f, 0.5f), WorldSize);
         var ground = Node("Ground");
         Kit.Picture(ground, RadarPainter.FieldSampleMap, Theme.PanelDeep);
         ground.Transform.SetParent(root.Transform, worldPositionStays: false);
