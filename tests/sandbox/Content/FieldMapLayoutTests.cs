@@ -21,7 +21,9 @@ public sealed class FieldMapLayoutTests : IDisposable
     public void EachButtonOfAListRowRaisesItsEventOncePerPress()
     {
         var map = FieldMapLayout.Recipe.Build().GetComponent<UI_FieldMap_Popup>()!;
-        var row = EngineObject.Instantiate(map.m_ScrollView!.m_proto!.SceneObject).GetComponent<UI_FieldObjectListItem>()!;
+        var copy = EngineObject.Instantiate(map.m_ScrollView!.m_proto!.SceneObject);
+        copy.SetActive(true);
+        var row = copy.GetComponent<UI_FieldObjectListItem>()!;
         m_host.StepFrames(1);
         var (selected, traced) = (0, 0);
         row.OnButtonSelectedClick += sender => selected += sender == row ? 1 : 100;
