@@ -2,6 +2,7 @@ using System.Numerics;
 using Hearth;
 using Hearth.Rendering;
 using Ostrel.Content.AssetBuild;
+using Ostrel.DataTypes;
 
 namespace Ostrel.Content.Scenes;
 
@@ -124,8 +125,76 @@ public static class CreateCharacterScene
         main.m_Locations.m_CameraRealm2 = Point(staging, "CameraRealm2", rig.LocalPosition + (alliance - empire), rig.LocalRotation);
         main.m_Locations.m_CharacterRealm1 = Point(staging, "CharacterRealm1", empire + new Vector3(0f, DaisHeight, 0f), facing);
         main.m_Locations.m_CharacterRealm2 = Point(staging, "CharacterRealm2", alliance + new Vector3(0f, DaisHeight, 0f), facing);
+        var skill1 = SkillCameraPoint(staging, "SkillCameraRealm1", empire + new Vector3(0f, DaisHeight, 0f));
+        var skill2 = SkillCameraPoint(staging, "SkillCameraRealm2", alliance + new Vector3(0f, DaisHeight, 0f));
+        var styles = main.m_PreviewStyles;
+        styles.m_Warrior = ChoiceStyle(skill1);
+        styles.m_Guardian = ChoiceStyle(skill1);
+        styles.m_Magician = ChoiceStyle(skill1);
+        styles.m_Archer = ChoiceStyle(skill2);
+        styles.m_Titan = ChoiceStyle(skill2);
+        styles.m_Blader = ChoiceStyle(skill2);
+        styles.m_CustomWarrior = CustomStyle();
+        styles.m_CustomGuardian = CustomStyle();
+        styles.m_CustomMagician = CustomStyle();
+        styles.m_CustomArcher = CustomStyle();
+        styles.m_CustomTitan = CustomStyle();
+        styles.m_CustomBlader = CustomStyle();
         return staging;
     }
+
+    /// <summary>
+    /// Where the camera watches a skill from: ahead of the dais and off to the right, a little above the head, turned
+    /// to the character's chest. The preview reads its local values as world ones, so it hangs off the staging root.
+    /// </summary>
+    private static Transform SkillCameraPoint(SceneObject parent, string name, Vector3 stand)
+    {
+        var at = stand + new Vector3(2.6f, 1.7f, -4.6f);
+        var look = stand + new Vector3(0f, 1.1f, 0f) - at;
+        float yaw = MathF.Atan2(look.X, look.Z);
+        float pitch = -MathF.Asin(look.Y / look.Length());
+        return Point(parent, name, at, Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f));
+    }
+
+    /// <summary>
+    /// The class choice: the whole figure from a few steps away, a little to the right of the class panel; orbiting
+    /// half way round, tilting a little, zooming between knee and full figure, a tap plays an emotion.
+    /// </summary>
+    private static PreviewStyles ChoiceStyle(Transform skillCamera) => new()
+    {
+        m_AllowChangeCameraDistance = true,
+        m_AllowSwipeAngleX = true,
+        m_AllowSwipeAngleY = true,
+        m_AllowTouchCharacter = true,
+        m_AllowSmoothCameraMovingAtStart = false,
+        m_AllowTraceCamera = true,
+        m_AllowAutoHideUI = false,
+        m_AllowSwipeYWithOneFinger = false,
+        m_CameraDistance = new MinMaxContainer(2.6f, 6.5f, 4.8f),
+        m_SwipeAngleX = new MinMaxContainer(-35f, 35f, 0f),
+        m_SwipeAngleY = new MinMaxContainer(-8f, 25f, 6f),
+        m_ViewCenter = new MinMaxContainer(0.35f, 0.85f, 0.5f),
+        m_CameraOffset = new Vector2(0.16f, 0.02f),
+        m_SkillCameraPos = skillCamera,
+    };
+
+    /// <summary>Customisation: close on the head and shoulders, so that face and hair show, the figure off to the left of the choices.</summary>
+    private static PreviewStyles CustomStyle() => new()
+    {
+        m_AllowChangeCameraDistance = true,
+        m_AllowSwipeAngleX = true,
+        m_AllowSwipeAngleY = true,
+        m_AllowTouchCharacter = true,
+        m_AllowSmoothCameraMovingAtStart = false,
+        m_AllowTraceCamera = true,
+        m_AllowAutoHideUI = false,
+        m_AllowSwipeYWithOneFinger = true,
+        m_CameraDistance = new MinMaxContainer(1.2f, 4.5f, 2.2f),
+        m_SwipeAngleX = new MinMaxContainer(-40f, 40f, 0f),
+        m_SwipeAngleY = new MinMaxContainer(-10f, 30f, 4f),
+        m_ViewCenter = new MinMaxContainer(0.4f, 0.95f, 0.8f),
+        m_CameraOffset = new Vector2(0.2f, 0f),
+    };
 
     /// <summary>Two round steps of stone, the upper one paler, and a gold ring let into its top.</summary>
     private static Mesh Dais() => new MeshBuilder()

@@ -33,13 +33,6 @@ public partial class UI_CharacterCreate
         Action[] skills = [btnSkill01_Click, btnSkill02_Click, btnSkill03_Click, btnSkill04_Click];
         for (int i = 0; i < skills.Length && i < info.ButtonSkills.Length; i++)
             Listen(info.ButtonSkills[i], skills[i]);
-        // The class's model cannot play its skills in the lobby yet: the three skill icons say so instead of doing
-        // nothing, except a locked one, which never plays.
-        for (int i = 0; i < PREVIEW_SKILL_COUNT && i < info.ButtonSkills.Length; i++)
-        {
-            int position = i;
-            Listen(info.ButtonSkills[i], () => NoticeSkillPreview(position));
-        }
         Action[] classes =
         [
             btnRealm1Character1_Click, btnRealm1Character2_Click, btnRealm1Character3_Click,
@@ -48,17 +41,6 @@ public partial class UI_CharacterCreate
         var buttons = m_PanelSelectCharacter.All;
         for (int i = 0; i < classes.Length; i++)
             Listen(buttons[i].Button, classes[i]);
-    }
-
-    private const int PREVIEW_SKILL_COUNT = 3;
-
-    private void NoticeSkillPreview(int position)
-    {
-        var icons = m_PanelCharacterInfo.ImageSkills;
-        var icon = position < icons.Length ? icons[position] : null;
-        if (icon.IsAlive() && icon!.Sprite is { Name: SPRITE_SKILL_LOCK })
-            return;
-        NotReadyNotice.Show();
     }
 
     /// <summary>A realm with fewer than three classes cannot fill its buttons: the player is sent back to start-up.</summary>
@@ -150,6 +132,8 @@ public partial class UI_CharacterCreate
     protected override void OnDisable()
     {
         MainCameraSwitch.OnMainCameraChangedEvent -= OnMainCameraChanged;
+        if (m_StagingTask is not null)
+            ClearStagingFader();
         if (!m_DoNotDiablePrevewSystem)
         {
             CrashReporter.LeaveBreadcrumb("PreviewController.Disable : UI_CharacterCreate.OnDisable");

@@ -151,11 +151,10 @@ public partial class UI_CharacterCustom : UIBase
         CrashReporter.LeaveBreadcrumb(PREVIEW_ENABLE_BREADCRUMB);
         var manager = UIManager.instance;
         var stage = Main_CreateCharacter.Instance;
-        var cameraRig = CameraController.instance;
         if (!manager.IsAlive() || !stage.IsAlive())
             return;
         manager.PreviewSystem.Enable(character.IsAlive() ? character.SceneObject : null, stage.CameraSetting.Camera,
-            cameraRig.IsAlive() ? cameraRig.Transform : null, stage.PreviewStyles.GetPreviewStyle_Custom(characterIndex),
+            UI_CharacterCreate.PreviewRig(stage.CameraSetting.Camera), stage.PreviewStyles.GetPreviewStyle_Custom(characterIndex),
             AnimState.StandIdle, false);
     }
 

@@ -1,0 +1,8 @@
+using Hearth;
+
+namespace Ostrel.ImageEffect;
+
+public class DepthOfFieldKorvo : Behaviour
+{
+    public Transform? focalTransform;
+}

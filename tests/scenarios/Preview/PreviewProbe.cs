@@ -1,0 +1,71 @@
+using System.Globalization;
+using Hearth;
+using Ostrel.Content.Scenes;
+using Ostrel.Driver;
+
+namespace Ostrel.Scenarios.Preview;
+
+/// <summary>
+/// Logs, a few times a second while the character lobby is up, what its preview shows: "preview: " then whether it
+/// runs, the model's name, where it stands and how it is turned, the camera rig's yaw, whether the camera is at the
+/// skill point, the model's AI state and whether the lobby's fader covers the screen.
+/// </summary>
+public sealed class PreviewProbe : IClientSetup
+{
+    public const string LOG_PREFIX = "preview: ";
+
+    public void Prepare() => Hearth.Scenes.SceneLoaded += OnLoaded;
+
+    private static void OnLoaded(Scene scene)
+    {
+        if (scene.Name == CreateCharacterScene.SceneName)
+            new SceneObject(nameof(PreviewProbe)).AddComponent<Probe>();
+    }
+
+    /// <summary>The last reading, split into its named values; empty before the first.</summary>
+    public static Dictionary<string, string> Read(Player player)
+    {
+        var line = player.LogLines().LastOrDefault(l => l.Contains(LOG_PREFIX, StringComparison.Ordinal));
+        var values = new Dictionary<string, string>();
+        if (line is null)
+            return values;
+        foreach (var pair in line[(line.IndexOf(LOG_PREFIX, StringComparison.Ordinal) + LOG_PREFIX.Length)..].Trim().Split(' '))
+        {
+            var parts = pair.Split('=', 2);
+            if (parts.Length == 2)
+                values[parts[0]] = parts[1];
+        }
+        return values;
+    }
+
+    public static float Number(Dictionary<string, string> reading, string name) =>
+        float.Parse(reading[name], CultureInfo.InvariantCulture);
+
+    public sealed class Probe : Behaviour
+    {
+        private float m_next;
+
+        protected override void LateUpdate()
+        {
+            if (Time.UnscaledTime < m_next)
+                return;
+            m_next = Time.UnscaledTime + 0.2f;
+            var manager = UIManager.instance;
+            if (!manager.IsAlive())
+                return;
+            var preview = manager.PreviewSystem;
+            var model = preview.PreviewObject;
+            var character = model.IsAlive() ? model.GetComponent<CharacterObject>() : null;
+            var rig = preview.CameraContaier;
+            var fader = UI_CharacterCreate.LobbyFader();
+            string F(float v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+            var at = model.IsAlive() ? model.Transform.Position : default;
+            Debug.Log(LOG_PREFIX
+                + $"enabled={preview.Enabled} model={(model.IsAlive() ? model.Name.Replace(' ', '_') : "-")} "
+                + $"x={F(at.X)} y={F(at.Y)} z={F(at.Z)} yaw={F(model.IsAlive() ? model.Transform.EulerAngles.Y : 0f)} "
+                + $"rigyaw={F(rig.IsAlive() ? rig.LocalEulerAngles.Y : 0f)} skill={preview.OnSkillPreview} "
+                + $"ai={(character.IsAlive() && character.Controllers?.NController is { } ai ? ai.m_aiState.ToString() : "-")} "
+                + $"black={fader.IsAlive() && fader.IsEnabled()}");
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using Ostrel.Driver;
+using Ostrel.Scenarios.Road;
+
+namespace Ostrel.Scenarios.Preview;
+
+/// <summary>
+/// A new player looks at the classes in the character lobby: the chosen class stands on the realm's dais, a drag turns
+/// the view round it, the next class takes its place, and a skill icon makes the model perform its skill.
+/// </summary>
+public sealed class PreviewScenarios : IAsyncLifetime
+{
+    private const string Job = "Job";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private static Player ToClassChoice(Realm realm, bool window)
+    {
+        var player = realm.Join(new PlayerOptions { Window = window, Setup = typeof(PreviewProbe), BuiltIns = true });
+        MainRoadScenarios.WalkTheFirstStart(player);
+        player.Until(screen => screen.Shows("Realms/Empire"), timeout: 30);
+        player.Click("Realms/Empire");
+        player.Until(screen => screen.Shows("Next"));
+        player.Click("Next");
+        player.Until(screen => screen.Text(Job) == "가디언");
+        return player;
+    }
+
+    private static Dictionary<string, string> Staged(Player player, string expectation)
+    {
+        Dictionary<string, string> reading = [];
+        player.Until(_ => (reading = PreviewProbe.Read(player)).GetValueOrDefault("enabled") == "True"
+            && reading.GetValueOrDefault("black") == "False", timeout: 10, expectation: expectation);
+        return reading;
+    }
+
+    [Fact]
+    public void TheChosenClassStandsOnTheDaisAndADragTurnsTheViewRoundIt()
+    {
+        using var player = ToClassChoice(Realm, window: true);
+        var guardian = Staged(player, "the guardian staged and the lobby clear");
+        Assert.Equal(0f, PreviewProbe.Number(guardian, "x"), 1);
+        Assert.Equal(0f, PreviewProbe.Number(guardian, "z"), 1);
+        Assert.Equal(0f, PreviewProbe.Number(guardian, "rigyaw"), 1);
+        player.Wait(0.5);
+        ScenarioPictures.Capture(player, "preview-guardian.png");
+
+        player.Drag("Realm1/Class3", 160f, 0f);
+        player.Wait(0.5);
+        var turned = PreviewProbe.Read(player);
+        float rigYaw = PreviewProbe.Number(turned, "rigyaw");
+        Assert.True(rigYaw is > 5f and < 355f, "the drag turned the camera round the guardian: " + rigYaw);
+        ScenarioPictures.Capture(player, "preview-guardian-turned.png");
+
+        player.Click("Realm1/Class1");
+        player.Until(screen => screen.Text(Job) == "전사");
+        var warrior = Staged(player, "the warrior staged in the guardian's place");
+        Assert.NotEqual(guardian["model"], warrior["model"]);
+        Assert.Equal(0f, PreviewProbe.Number(warrior, "x"), 1);
+        Assert.Equal(0f, PreviewProbe.Number(warrior, "z"), 1);
+    }
+
+    [Fact]
+    public void ASkillIconMakesTheModelPerformItsSkillWithTheCameraAtTheSkillPoint()
+    {
+        using var player = ToClassChoice(Realm, window: true);
+        Staged(player, "the guardian staged");
+        player.Wait(0.5);
+        player.Click("Skill1");
+        var playing = player.Until(_ => PreviewProbe.Read(player).GetValueOrDefault("skill") == "True", timeout: 5,
+            expectation: "the camera at the skill point");
+        player.Until(_ => PreviewProbe.Read(player).GetValueOrDefault("ai") == "Skill01", timeout: 5, expectation: "the guardian in its first skill");
+        Assert.True(playing.Shows("SkillTitle"));
+        player.Wait(0.4);
+        ScenarioPictures.Capture(player, "preview-skill.png");
+        player.Until(_ => PreviewProbe.Read(player).GetValueOrDefault("skill") == "False", timeout: 10,
+            expectation: "the camera back once the skill has played");
+    }
+}
