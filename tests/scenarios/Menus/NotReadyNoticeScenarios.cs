@@ -8,9 +8,9 @@ using Player = Ostrel.Driver.Player;
 namespace Ostrel.Scenarios.Menus;
 
 /// <summary>
-/// What a new player presses that leads nowhere yet says so: the class choice's skill icons and a quest tapped on the
-/// field's quest list each answer with the game's notice, which closes with its button; the menu's battle tile opens
-/// the battle menu.
+/// What a new player presses that leads nowhere yet says so: a quest tapped on the field's quest list answers with the
+/// game's notice, which closes with its button, while the class choice's skill icons play their preview without it;
+/// the menu's battle tile opens the battle menu.
 /// </summary>
 public sealed class NotReadyNoticeScenarios : IAsyncLifetime
 {
@@ -39,7 +39,7 @@ public sealed class NotReadyNoticeScenarios : IAsyncLifetime
     }
 
     [Fact]
-    public void TheClassChoicesSkillIconsSayThePreviewIsNotThereYet()
+    public void TheClassChoicesSkillIconsPlayTheirPreviewWithoutTheNotice()
     {
         using var player = Realm.Join(new PlayerOptions());
         MainRoadScenarios.WalkTheFirstStart(player);
@@ -50,8 +50,10 @@ public sealed class NotReadyNoticeScenarios : IAsyncLifetime
         player.Until(screen => screen.Shows("CharacterInfo/Row/Create"), timeout: 30);
         Assert.False(player.Screen.HasText(Notice));
 
+        player.Wait(0.5);
         player.Click("CharacterInfo/Row/Skill1");
-        SeeTheNoticeAndCloseIt(player, "the first skill icon");
+        player.Until(screen => screen.Shows("SkillTitle"), timeout: 5, expectation: "the first skill described as it plays");
+        Assert.False(player.Screen.HasText(Notice), "the first skill icon answered with the notice: " + player.Screen);
         // The fourth icon stands for a skill the class has yet to come by, and answers nothing.
         player.Click("CharacterInfo/Row/Skill4");
         player.Wait(1);
