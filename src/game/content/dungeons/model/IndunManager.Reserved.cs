@@ -60,12 +60,22 @@ public partial class IndunManager
         OnSC_IndunInfo += _ => OpenListPage<UIPage_EliteDungeon>(OnSC_IndunInfoCompleted);
     }
 
+    /// <summary>
+    /// Opens the list page; the handler runs once the page's list has filled its rows, which it does on its first
+    /// frame, so a handler that looks for a row finds it.
+    /// </summary>
     private static void OpenListPage<T>(Action? completed) where T : UIPageBase
     {
         var ui = UIManager.instance;
+        UI_Dungeon? list = null;
         if (ui.IsAlive())
-            ui!.PageController.Open<T>(true);
-        completed?.Invoke();
+            list = ui!.PageController.Open<T>(true).GetUI<UI_Dungeon>();
+        if (completed is null)
+            return;
+        if (list.IsAlive())
+            list!.WhenRowsFilled(completed);
+        else
+            completed();
     }
 
     /// <summary>Drops every earlier reservation, reserves the quest popup and asks for the map's information.</summary>

@@ -34,6 +34,7 @@ public class UI_Dungeon : UIBase
 
     private DungeonIndicatorInformation? m_badge;
     private bool m_started;
+    private Action? m_onRowsFilled;
 
     public List<UI_Dungeon_Item> ScrollItems => m_scrollItems;
 
@@ -58,6 +59,18 @@ public class UI_Dungeon : UIBase
         }
         m_started = true;
         UpdateTabIndicator();
+        var filled = m_onRowsFilled;
+        m_onRowsFilled = null;
+        filled?.Invoke();
+    }
+
+    /// <summary>Runs the action once the rows are filled: at once when the list has started, else at the end of its start.</summary>
+    public void WhenRowsFilled(Action action)
+    {
+        if (m_started)
+            action();
+        else
+            m_onRowsFilled += action;
     }
 
     private void CollectRows()
