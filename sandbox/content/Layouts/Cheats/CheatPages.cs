@@ -58,6 +58,27 @@ internal static class CheatPages
         return column;
     }
 
+    public static ColumnLayout Rank()
+    {
+        var column = Column(Theme.Space.L);
+        var page = column.SceneObject.AddComponent<UI_Cheat_Rank>();
+        var group = page.m_toggleGroup = column.SceneObject.AddComponent<ToggleGroup>();
+        string[] captions = ["랭킹 갱신", "랭킹 정산", "랭킹 삭제", "점수 변경"];
+        var toggles = new Toggle?[captions.Length];
+        for (int i = 0; i < captions.Length; i++)
+        {
+            var toggle = Toggle(captions[i]).Sized(width: EntryWidth);
+            toggle.Group = group;
+            toggle.OnValueChanged.Authored.Bind(page.OnClickToggle, i);
+            toggles[i] = toggle;
+        }
+        page.m_toggles = toggles;
+        page.m_inputField = Input(UI_Cheat_Rank.HINT_BOARD).Flexible();
+        var choices = toggles.Chunk(EntriesPerRow).Select(line => (Component)LeftAligned(Row(Theme.Space.L, [.. line.Select(t => (Component)t!)])));
+        Adopt(column.SceneObject, [Column(Theme.Space.S, [.. choices]), Divider(), Row(Theme.Space.M, page.m_inputField, PrimaryButton("적용", page.OnClickApply))]);
+        return column;
+    }
+
     /// <summary>A page with nothing to send: its one line sits in the middle of the page.</summary>
     public static ColumnLayout Note(string text) => Column(Theme.Space.M, Paragraph(text).Flexible(height: 1)).Flexible(height: 1);
 

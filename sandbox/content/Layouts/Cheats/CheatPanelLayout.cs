@@ -48,7 +48,7 @@ public static class CheatPanelLayout
         {
             CheatPages.Character(), CheatPages.GoldItem(), CheatPages.QuestAchieve(), CheatPages.Combat(),
             CheatPages.Event(), CheatPages.Contents(), CheatPages.Note("길드에는 치트 명령이 없습니다."),
-            CheatPages.Note("랭킹 치트 명령이 없습니다."),
+            CheatPages.Rank(),
         };
         for (int i = 0; i < pages.Length; i++)
             panel.m_uiConfigurations[i] = pages[i].SceneObject;

@@ -98,6 +98,13 @@ public partial class InputField : Selectable, IPointerClickHandler, IBeginDragHa
 
     public string SelectedText => m_buffer.SelectedText;
 
+    /// <summary>Selects the whole text, so that the next key replaces it.</summary>
+    public void SelectAll()
+    {
+        m_buffer.SelectAll();
+        Changed(false);
+    }
+
     public bool WantsKeyboard => IsFocused && IsActiveAndEnabled && IsInteractable();
 
     private void SetText(string value, bool notify)

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Text;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Rewards;
+using Ostrel.Content.Layouts.Sprites;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Pvp;
+
+/// <summary>
+/// The ranking page: the period tabs over the chosen period's board tabs on the left; on the right the player's own
+/// standing with the places above and below, the claim and reward-list buttons, and the board's ranked characters,
+/// with the time left in the period under them. Also the board's reward list and the notice of a claimed reward.
+/// </summary>
+public static class RankingLayouts
+{
+    public const int PERIODS = 2;
+    public const float PERIOD_TAB_WIDTH = 96;
+    public const float BOARD_TAB_WIDTH = 200;
+    public const int BOARD_TABS_SHOWN = 6;
+    public const float STANDING_WIDTH = 320;
+    public const float ROW_WIDTH = 520;
+    public const int ROWS_SHOWN = 7;
+    public const float REWARD_ROW_WIDTH = 560;
+
+    public static LayoutRecipe Page { get; } = LayoutRecipe.Of("UI_Ranking", BuildPage, RankingSamples.FillPage);
+
+    public static LayoutRecipe RewardInfo { get; } = LayoutRecipe.Of("UI_RankRewardInfoPopup", BuildRewardInfo, RankingSamples.FillRewardInfo);
+
+    public static LayoutRecipe Reward { get; } = LayoutRecipe.Of("UI_RankReward", BuildReward, RankingSamples.FillReward);
+
+    private static SceneObject BuildPage() =>
+        Page<UI_Ranking>(screen => Row(Theme.Space.L,
+            Panel(
+                screen.m_tabRankingType = DynamicTabs(PERIODS, PERIOD_TAB_WIDTH).Named("Periods"),
+                screen.m_tabRankingSubTypeScroll = RecyclingList(BoardTab, new Vector2(BOARD_TAB_WIDTH, Theme.Size.TabHeight), BOARD_TABS_SHOWN).Named("Boards")),
+            Column(Theme.Space.M,
+                (screen.m_uiRankingBoard = Board()).Flexible(height: 1),
+                Row(Theme.Space.M,
+                    screen.m_txtRemainingTime = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleLeft).Named("RemainingTime").Sized(320),
+                    Spacer(),
+                    Button("도움말", screen.OnClickHelp).Named("Help")))));
+
+    private static Component BoardTab()
+    {
+        var tab = DynamicTab("BoardTab", BOARD_TAB_WIDTH);
+        var cell = tab.SceneObject.AddComponent<UI_RankingSubTypeItem>()!;
+        cell.m_tabButton = tab;
+        cell.m_button = tab.SceneObject.GetComponent<Button>();
+        cell.m_button!.OnClick.Bind(cell.OnClickTab);
+        return tab;
+    }
+
+    private static UI_RankingBoard Board()
+    {
+        var node = Row(Theme.Space.M);
+        node.SceneObject.Name = "Board";
+        var board = node.SceneObject.AddComponent<UI_RankingBoard>()!;
+        board.m_imgMyJob = Picture(Node("MyJobIcon"), UiSpriteCatalog.IconButtonFrame).Sized(56, 56);
+        board.m_txtMyNameAndLevel = Label().Named("MyNameAndLevel");
+        board.m_txtMyJob = Caption().Named("MyJob");
+        board.m_txtMyRank = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleLeft).Named("MyRank");
+        board.m_txtMyRankDiff = Caption("", TextAnchor.MiddleRight).Named("MyRankDiff");
+        board.m_txtMyRankPoint = Label().Named("MyRankPoint");
+        board.m_txtMyRankRatio = Caption("", TextAnchor.MiddleRight).Named("MyRankRatio");
+        board.m_txtHighRank = Caption().Named("HighRank").Sized(70);
+        board.m_txtHighRankPoint = Caption("", TextAnchor.MiddleRight).Named("HighRankPoint");
+        board.m_txtLowRank = Caption().Named("LowRank").Sized(70);
+        board.m_txtLowRankPoint = Caption("", TextAnchor.MiddleRight).Named("LowRankPoint");
+        board.m_btnRewardReceivingOn = PrimaryButton("보상 받기", board.OnClickRewardReceving).Named("RewardOn");
+        board.m_btnRewardReceivingOff = InertButton("보상 받기").Named("RewardOff");
+        var standing = Panel(
+            Title("내 순위"),
+            Row(Theme.Space.S, board.m_imgMyJob, Column(Theme.Space.XS, board.m_txtMyNameAndLevel, board.m_txtMyJob).Flexible()),
+            Row(Theme.Space.S, board.m_txtMyRank.Flexible(), board.m_txtMyRankDiff),
+            Row(Theme.Space.S, board.m_txtMyRankPoint.Flexible(), board.m_txtMyRankRatio),
+            Divider(),
+            Row(Theme.Space.S, Caption("위 순위").Sized(70), board.m_txtHighRank, board.m_txtHighRankPoint.Flexible()),
+            Row(Theme.Space.S, Caption("아래 순위").Sized(70), board.m_txtLowRank, board.m_txtLowRankPoint.Flexible()),
+            Spacer(),
+            Row(Theme.Space.S, board.m_btnRewardReceivingOn, board.m_btnRewardReceivingOff, Button("보상 목록", board.OnClickRewardInfo).Named("RewardInfo")))
+            .Sized(STANDING_WIDTH).Named("Standing");
+        board.m_btnRewardReceivingOn.SceneObject.SetActive(false);
+        board.m_scrollContent = RecyclingList(BoardRow, new Vector2(ROW_WIDTH, Theme.Size.RowHeight), ROWS_SHOWN).Named("Ranks");
+        Adopt(node.SceneObject, [standing, board.m_scrollContent]);
+        return board;
+    }
+
+    /// <summary>A ranked character: place, class emblem, level and name, class, score, the info button and the marks.</summary>
+    private static Component BoardRow()
+    {
+        var row = ListRow();
+        row.Named("RankSlot");
+        var cell = row.SceneObject.AddComponent<UI_RankingBoardItem>()!;
+        var mine = Node("MyRank");
+        Picture(mine, UiSpriteCatalog.Row, Theme.GoldBright with { A = 0.25f }).RaycastTarget = false;
+        mine.Transform.SetParent(row.Transform, worldPositionStays: false);
+        mine.Rect().Stretch();
+        Element(mine).IgnoreLayout = true;
+        mine.SetActive(false);
+        cell.m_isMyRank = mine;
+        cell.m_txtRank = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Named("Rank").Sized(56);
+        // The crown of the first three sits over the place's left edge, so that the places line up with or without it.
+        var top = Node("TopRank");
+        Picture(top, "crown", Theme.GoldBright).RaycastTarget = false;
+        top.Transform.SetParent(cell.m_txtRank.Transform, worldPositionStays: false);
+        top.Rect().Pin(new Vector2(0, 1), new Vector2(22, 22));
+        cell.m_isTopRank = top;
+        cell.m_imgJob = Picture(Node("JobIcon"), UiSpriteCatalog.IconButtonFrame).Sized(40, 40);
+        cell.m_txtLevelAndName = Label().Named("LevelAndName").Sized(140);
+        cell.m_txtJob = Caption().Named("Job").Sized(60);
+        cell.m_txtScore = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleRight).Named("Score").Sized(92);
+        cell.m_btnCharacterInfo = IconButton("person", cell.OnClickCharacterInfo).Named("CharacterInfo");
+        Adopt(row.SceneObject, [cell.m_txtRank, cell.m_imgJob, cell.m_txtLevelAndName, cell.m_txtJob, cell.m_txtScore, cell.m_btnCharacterInfo]);
+        // The row's plate takes the press, so that a press on a character asks for its information.
+        row.RaycastTarget = true;
+        row.SceneObject.AddComponent<Button>()!.OnClick.Bind(cell.OnClickCharacterInfo);
+        return row;
+    }
+
+    private static SceneObject BuildRewardInfo() =>
+        Popup<UI_RankRewardInfoPopup>(width: REWARD_ROW_WIDTH + 2 * Theme.Space.L, popup => Column(Theme.Space.M,
+            popup.m_txtRankRewardName = Title().Named("RewardName"),
+            popup.m_scroll = RecyclingList(RewardRow, new Vector2(REWARD_ROW_WIDTH, Theme.Size.RowHeight), 4).Named("Rewards"),
+            PrimaryButton("확인", popup.OnClickClose)), close: popup => popup.OnClickClose);
+
+    private static Component RewardRow()
+    {
+        var row = ListRow();
+        row.Named("RewardSlot");
+        var cell = row.SceneObject.AddComponent<UI_RankRewardInfoPopupItem>()!;
+        cell.m_txtGrade = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Grade").Sized(48);
+        cell.m_txtDescription = Label().Named("Description").Sized(200);
+        cell.m_txtReward = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleRight).Named("Reward").Flexible();
+        Adopt(row.SceneObject, [cell.m_txtGrade, cell.m_txtDescription, cell.m_txtReward]);
+        return row;
+    }
+
+    private static SceneObject BuildReward()
+    {
+        var root = Popup<UI_RankReward>(width: 520, notice =>
+        {
+            var burst = Picture(Node("Effect", typeof(UIEffectLoader)), "star", Theme.GoldBright).Sized(96, 96);
+            notice.m_EffectLoader = burst.SceneObject.GetComponent<UIEffectLoader>();
+            notice.m_IconImage = Picture(Node("Icon"), "trophy", Theme.GoldBright).Sized(48, 48);
+            return Column(Theme.Space.M,
+                Row(Theme.Space.S, notice.m_IconImage, Label("랭킹 보상", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter)),
+                Row(burst),
+                notice.m_TitleText = Title().Named("Title"),
+                notice.m_DescriptionText = Paragraph().Named("Description"),
+                Row(notice.m_RewardSlotHolder = RewardPieces.Slot(Theme.Size.Slot)),
+                PrimaryButton("확인", notice.OnClickConfirm));
+        });
+        return root.Animated();
+    }
+}

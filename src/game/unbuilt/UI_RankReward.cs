@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class UI_RankReward : UIPopupTweenSeq
-{
-    public void UpdateView(int rankRewardIndex, int adjustDate)
-    {
-    }
-}
