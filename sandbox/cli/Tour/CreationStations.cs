@@ -12,6 +12,8 @@ public static class CreationStations
         player.Click("Realms/Alliance");
         player.Click("Next");
         player.Until(screen => screen.Shows("CharacterInfo/Row/Create"), timeout: 30);
+        // The create button waits while the staged class fades in behind the lobby's fader.
+        player.Wait(0.5);
         player.Click("CharacterInfo/Row/Create");
         player.Until(screen => screen.Shows("CustomCreate"));
         player.Click("HAIR2");
