@@ -42,6 +42,8 @@ public static class LayoutCatalog
         FriendPopupLayouts.PlayerInfo,
         SkillWindowLayout.Recipe,
         Specialize.SpecializeLayout.Recipe,
+        Wiki.PictorialBookLayout.Recipe,
+        Wiki.SkillPreviewLayout.Recipe,
         SkillSelectLayout.Recipe,
         SkillPopupLayouts.BuyPoints,
         SkillPopupLayouts.SkillUp,

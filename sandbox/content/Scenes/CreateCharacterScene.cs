@@ -26,6 +26,10 @@ public static class CreateCharacterScene
     /// <summary>The dais's top, where the chosen character stands.</summary>
     public const float DaisHeight = 0.45f;
 
+    /// <summary>The classes the collection book stages, and how far either side of the dais's middle its pair stands.</summary>
+    private const int WikiClassCount = 6;
+    private const float WikiSpread = 1.4f;
+
     /// <summary>How far to the right of the empire's dais the alliance's stands, out of the empire's view.</summary>
     private const float AllianceStageX = 22f;
 
@@ -97,6 +101,19 @@ public static class CreateCharacterScene
             Point(staging, "SelectionCharacter1", empire + new Vector3(0f, DaisHeight, 0f), facing),
             Point(staging, "SelectionCharacter2", alliance + new Vector3(0f, DaisHeight, 0f), facing),
         ];
+        // The collection book's skill preview: the model and the training monster face each other across the dais,
+        // one pair of places for each class, with the camera drawn back to take both in.
+        var toMonster = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        var toModel = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
+        for (int i = 0; i < WikiClassCount; i++)
+        {
+            main.m_Locations.m_WikiLocations.m_CharacterLocations.Add(
+                Point(staging, "WikiCharacter" + i, empire + new Vector3(-WikiSpread, DaisHeight, 0f), toMonster));
+            main.m_Locations.m_WikiLocations.m_MonsterLocations.Add(
+                Point(staging, "WikiMonster" + i, empire + new Vector3(WikiSpread, DaisHeight, 0f), toModel));
+        }
+        main.m_Locations.m_WikiLocations.m_SkillPreviewCamera =
+            Point(staging, "WikiSkillCamera", rig.LocalPosition + new Vector3(0f, 0.6f, -2.5f), rig.LocalRotation);
         return staging;
     }
 

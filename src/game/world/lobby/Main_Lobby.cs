@@ -45,6 +45,16 @@ public partial class Main_Lobby : Behaviour
         }
     }
 
+    /// <summary>The lobby of the current scene, or null outside the lobby scene.</summary>
+    public static Main_Lobby? Find()
+    {
+        if (m_Instance.IsAlive())
+            return m_Instance;
+        var obj = SceneObject.Find(OBJECT_NAME);
+        m_Instance = obj.IsAlive() ? obj!.GetComponent<Main_Lobby>() : null;
+        return m_Instance.IsAlive() ? m_Instance : null;
+    }
+
     public PropertyCollection Properties => m_Properties;
 
     public PropertyCollection_Locations Locations => m_Locations;

@@ -1,0 +1,68 @@
+using Hearth;
+using Hearth.UI;
+using Ostrel.Content.Layouts.Samples;
+
+namespace Ostrel.Content.Layouts.Wiki;
+
+/// <summary>The collection book as the warrior's weapon tab shows it, and its skill preview with the warrior's skills.</summary>
+public static class PictorialBookSamples
+{
+    private static readonly (string Name, string Icon, int Grade, int Members)[] Groups =
+    [
+        ("전사의 대검", "sword", 3, 6), ("가디언의 창", "sword", 4, 6), ("궁수의 장궁", "sword", 5, 4), ("마법사의 지팡이", "star", 6, 2),
+    ];
+
+    public static void Fill(SceneObject copy)
+    {
+        var book = copy.GetComponent<UI_PictorialBook>()!;
+        book.m_jobTab[0].SelectTab(true);
+        var list = book.m_scrollView!;
+        var template = list.m_proto!.SceneObject;
+        var content = list.m_rectContent!;
+        for (int i = 0; i < Groups.Length; i++)
+        {
+            var (name, icon, grade, members) = Groups[i];
+            var row = EngineObject.Instantiate(template, content, worldPositionStays: false);
+            row.SetActive(true);
+            var rect = row.Rect();
+            rect.AnchoredPosition = new System.Numerics.Vector2(list.m_spacing.X, -(i * (rect.SizeDelta.Y + list.m_spacing.Y) + list.m_spacing.Y));
+            var group = row.GetComponent<UI_PictorialBook_ScrollGroup>()!;
+            group.m_groupName!.Text = name + " 시리즈";
+            for (int s = 0; s < group.capacity; s++)
+            {
+                var slot = EngineObject.Instantiate(group.m_itemSlotTemplate!.SceneObject, group.gridLayoutGroup!.Transform, worldPositionStays: false);
+                slot.SetActive(true);
+                if (s < members)
+                    Show(slot.GetComponent<UI_ItemSlot>()!, icon, Math.Min(grade + s % 2, 6), worn: i == 0 && s == 0);
+            }
+        }
+        string[] worn = ["sword", "shield", "shield", "shield", "shield", "gem", "gem", "shield"];
+        for (int s = 0; s < book.m_equipedItemSlot.Length; s++)
+        {
+            if (s is 5 or 6)
+                continue;
+            Show(book.m_equipedItemSlot[s]!, worn[s], 3, worn: false);
+        }
+    }
+
+    public static void FillSkillView(SceneObject copy)
+    {
+        var view = copy.GetComponent<UI_PictorialBook_SkillView>()!;
+        view.m_skillName!.Text = "돌진 베기";
+        view.m_skillDesc!.Text = "대검을 크게 휘둘러 주위의 적에게 공격력의 180% 피해를 줍니다.";
+        string[] icons = ["ICON_SKILL_Warrior_Slash", "ICON_SKILL_Warrior_Charge", "ICON_SKILL_Warrior_Charge", "ICON_SKILL_Warrior_Whirl", "ICON_SKILL_Warrior_Cleave"];
+        for (int i = 0; i < view.m_skillSlot.Length; i++)
+            view.m_skillSlot[i]!.m_uiIcon!.Sprite = UiSprites.Find(icons[i]);
+    }
+
+    private static void Show(UI_ItemSlot slot, string icon, int grade, bool worn)
+    {
+        slot.m_uiGradeBack!.Sprite = UiSprites.Find(Sprites.UiSpriteCatalog.ItemGrade(grade));
+        slot.m_uiGradeBack.SceneObject.SetActive(true);
+        slot.m_uiIcon!.Sprite = UiSprites.Find(icon);
+        slot.m_uiIcon.SceneObject.SetActive(true);
+        slot.m_uiItemLV!.Text = "30";
+        slot.m_uiItemLV.SceneObject.SetActive(true);
+        slot.selectedTag!.SceneObject.SetActive(worn);
+    }
+}

@@ -1,3 +1,0 @@
-namespace Ostrel;
-
-public class UI_PictorialBook : UIBase;

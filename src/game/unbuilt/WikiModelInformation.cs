@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class WikiModelInformation
-{
-    public ItemData? GetModelEquipedItem(int equipSlotIndex) => null;
-}

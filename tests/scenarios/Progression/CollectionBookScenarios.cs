@@ -1,0 +1,80 @@
+using Hearth;
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Progression;
+
+/// <summary>
+/// A warrior back in the lobby opens the collection book from the dashboard: the book stands on the warrior's class
+/// and the weapon tab, lists the warrior's great swords, and shows the guardian's spears and the armour sets when the
+/// player turns to them. A pressed piece of the leather set dresses the lobby model in the whole set; the skill
+/// preview then names the skill of each slot and strikes the training monster with it, and leaving it puts the
+/// dressed model back.
+/// </summary>
+public sealed class CollectionBookScenarios : IAsyncLifetime
+{
+    private const string Book = "UI_PictorialBook";
+    private const string Groups = "UI_PictorialBook.m_scrollView";
+
+    private Realm? m_realm;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
+
+    [Fact]
+    public void TheBookDressesTheLobbyModelAndItsSkillPreviewStrikesTheDummy()
+    {
+        using var player = FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = "도감전사", Level = 20 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: true);
+        player.Wait(1);
+        player.Click("Row/Lobby/IconButton");
+        player.Until(s => s.Shows("UI_Dashboard(Clone)") && !s.Shows("UI_LoadScene"), timeout: 60, expectation: "the lobby's dashboard");
+        player.Wait(1);
+        player.Click("UI_Dashboard.m_menuPackages[2]");
+        player.Until(s => s.Shows(Book) && s.HasText("궁극의 대검 시리즈"), timeout: 20, expectation: "the warrior's swords on the weapon tab");
+        Assert.True(player.Screen.Shows("UI_PictorialBook.m_jobTab[0].m_SelectedTag"), "the warrior's class tab is chosen");
+        Assert.False(player.Screen.HasText("궁극의 창과 방패 시리즈"));
+
+        player.Click("UI_PictorialBook.m_jobTab[1]");
+        player.Until(s => s.HasText("궁극의 창과 방패 시리즈") && !s.HasText("궁극의 대검 시리즈"), timeout: 10,
+            expectation: "the guardian's spears in place of the swords");
+        player.Click("UI_PictorialBook.m_jobTab[0]");
+        player.Until(s => s.HasText("궁극의 대검 시리즈"), timeout: 10, expectation: "the warrior's swords again");
+
+        player.Click("방어구 세트");
+        player.Until(s => s.HasText("가죽 두건 시리즈") && !s.HasText("궁극의 대검 시리즈"), timeout: 10, expectation: "the leather set on the armour tab");
+        player.Until(s => s.Elements.Count(e => e.IsAt("Items/Item/Icon")) >= 5, timeout: 10,
+            expectation: "the set's five pieces laid out one a frame");
+        var piece = player.Screen.Elements.First(e => e.IsAt("Items/Item"));
+        player.Click(piece);
+        player.Until(s => s.Shows("UI_PictorialBook.m_equipedItemSlot[1].m_uiIcon") && s.Shows("UI_PictorialBook.m_equipedItemSlot[7].m_uiIcon"),
+            timeout: 10, expectation: "the whole leather set worn by the model");
+        player.Until(s => s.Elements.Count(e => e.IsAt("Items/Item/Worn")) >= 5, timeout: 10,
+            expectation: "every piece of the worn set marked");
+        player.Wait(1);
+        ScenarioPictures.Capture(player, "book-dressed.png");
+
+        // The third slot shows the weapon's first skill again, after the base attack and that skill: it names it.
+        player.Click("UI_PictorialBook/Skill2");
+        player.Until(s => s.Shows("UI_PictorialBook_SkillView") && s.Text("UI_PictorialBook_SkillView.m_skillName") == "돌진 베기", timeout: 20,
+            expectation: "the skill preview naming the third slot's skill");
+        player.Wait(1.5);
+        player.Click("UI_PictorialBook_SkillView.m_skillSlot[3]");
+        player.Until(s => s.Text("UI_PictorialBook_SkillView.m_skillName") == "회오리 베기", timeout: 5, expectation: "the fourth slot's skill named");
+        player.Wait(0.6);
+        ScenarioPictures.Capture(player, "book-skill-preview.png");
+        player.Wait(3);
+
+        player.Press(Key.Escape);
+        player.Until(s => !s.Shows("UI_PictorialBook_SkillView") && s.Shows(Book) && s.Shows("UI_PictorialBook.m_equipedItemSlot[1].m_uiIcon"),
+            timeout: 20, expectation: "the book again, its model still dressed");
+        player.Wait(1);
+        ScenarioPictures.Capture(player, "book-back.png");
+        player.Press(Key.Escape);
+        player.Until(s => !s.Shows(Book) && s.Shows("UI_Dashboard(Clone)"), timeout: 20, expectation: "the dashboard again");
+    }
+}
