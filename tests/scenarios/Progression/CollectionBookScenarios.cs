@@ -10,7 +10,7 @@ namespace Ostrel.Scenarios.Progression;
 /// <summary>
 /// A warrior back in the lobby opens the collection book from the dashboard: the book stands on the warrior's class
 /// and the weapon tab, lists the warrior's great swords, and shows the guardian's spears and the armour sets when the
-/// player turns to them. A pressed piece of the leather set dresses the lobby model in the whole set; the skill
+/// player turns to them. A pressed leather hood goes on the lobby model and is marked in its row; the skill
 /// preview then names the skill of each slot and strikes the training monster with it, and leaving it puts the
 /// dressed model back.
 /// </summary>
@@ -36,7 +36,7 @@ public sealed class CollectionBookScenarios : IAsyncLifetime
         player.Wait(1);
         player.Click("UI_Dashboard.m_menuPackages[2]");
         player.Until(s => s.Shows(Book) && s.HasText("궁극의 대검 시리즈"), timeout: 20, expectation: "the warrior's swords on the weapon tab");
-        Assert.True(player.Screen.Shows("UI_PictorialBook.m_jobTab[0].m_SelectedTag"), "the warrior's class tab is chosen");
+        Assert.True(player.Screen.Shows("Classes/Job0/Selected"), "the warrior's class tab is chosen");
         Assert.False(player.Screen.HasText("궁극의 창과 방패 시리즈"));
 
         player.Click("UI_PictorialBook.m_jobTab[1]");
@@ -47,19 +47,18 @@ public sealed class CollectionBookScenarios : IAsyncLifetime
 
         player.Click("방어구 세트");
         player.Until(s => s.HasText("가죽 두건 시리즈") && !s.HasText("궁극의 대검 시리즈"), timeout: 10, expectation: "the leather set on the armour tab");
-        player.Until(s => s.Elements.Count(e => e.IsAt("Items/Item/Icon")) >= 5, timeout: 10,
+        player.Until(s => s.Elements.Count(e => e.IsAt("Items/Item/Icon")) == 5, timeout: 10,
             expectation: "the set's five pieces laid out one a frame");
-        var piece = player.Screen.Elements.First(e => e.IsAt("Items/Item"));
-        player.Click(piece);
-        player.Until(s => s.Shows("UI_PictorialBook.m_equipedItemSlot[1].m_uiIcon") && s.Shows("UI_PictorialBook.m_equipedItemSlot[7].m_uiIcon"),
-            timeout: 10, expectation: "the whole leather set worn by the model");
-        player.Until(s => s.Elements.Count(e => e.IsAt("Items/Item/Worn")) >= 5, timeout: 10,
-            expectation: "every piece of the worn set marked");
+        // The leather pieces belong to no set: the hood goes on alone, over the warrior's own head.
+        var hood = player.Screen.Elements.First(e => e.IsAt("Items/Item"));
+        player.Click(hood);
+        player.Until(s => s.Shows("Equipment/Worn7/Equip7/Icon") && s.Elements.Count(e => e.IsAt("Items/Item/Worn")) == 1, timeout: 10,
+            expectation: "the hood worn by the model and marked in its row");
         player.Wait(1);
         ScenarioPictures.Capture(player, "book-dressed.png");
 
         // The third slot shows the weapon's first skill again, after the base attack and that skill: it names it.
-        player.Click("UI_PictorialBook/Skill2");
+        player.Click("Skills/Skill2");
         player.Until(s => s.Shows("UI_PictorialBook_SkillView") && s.Text("UI_PictorialBook_SkillView.m_skillName") == "돌진 베기", timeout: 20,
             expectation: "the skill preview naming the third slot's skill");
         player.Wait(1.5);
@@ -70,7 +69,7 @@ public sealed class CollectionBookScenarios : IAsyncLifetime
         player.Wait(3);
 
         player.Press(Key.Escape);
-        player.Until(s => !s.Shows("UI_PictorialBook_SkillView") && s.Shows(Book) && s.Shows("UI_PictorialBook.m_equipedItemSlot[1].m_uiIcon"),
+        player.Until(s => !s.Shows("UI_PictorialBook_SkillView") && s.Shows(Book) && s.Shows("Equipment/Worn7/Equip7/Icon"),
             timeout: 20, expectation: "the book again, its model still dressed");
         player.Wait(1);
         ScenarioPictures.Capture(player, "book-back.png");

@@ -49,6 +49,17 @@ public class UI_PictorialBook_ScrollGroup : UIBase
         }
     }
 
+    /// <summary>
+    /// A list hides the rows it does not need, which ends their tasks: a row put away before its slots were all made
+    /// makes the rest when it next shows a group, instead of waiting for a task that no longer runs.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (!loadCompleted)
+            loadStarted = false;
+    }
+
     /// <summary>Draws slot <paramref name="slot"/> whole: its picture and its worn mark.</summary>
     public void UpdateItem(int slot)
     {
@@ -77,6 +88,9 @@ public class UI_PictorialBook_ScrollGroup : UIBase
             gridLayoutGroup!.SetLayoutHorizontal();
         loadCompleted = true;
         loadStarted = false;
+        // The group may have changed while the slots were being made: the first ones still show the old one.
+        for (int i = 0; i < m_itemSlotList.Count; i++)
+            UpdateItem(i);
         onDelayUpdateView?.Invoke();
     }
 

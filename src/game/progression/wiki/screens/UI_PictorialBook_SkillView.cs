@@ -149,6 +149,16 @@ public class UI_PictorialBook_SkillView : UIBase
         controller.OnInput(command);
     }
 
+    /// <summary>The back key leaves the preview for the book, as the top bar's back button does.</summary>
+    public override bool OnDownBackButton()
+    {
+        var manager = UIManager.instance;
+        var topBar = manager.IsAlive() ? manager!.GetLoadedUI<UI_GameSystemTopBar>() : null;
+        if (topBar.IsAlive())
+            topBar!.OnClickPrevButton();
+        return true;
+    }
+
     public override void Close()
     {
         if (m_closed)
