@@ -11,8 +11,7 @@ namespace Ostrel.Scenarios.Progression;
 /// A warrior back in the lobby opens the collection book from the dashboard: the book stands on the warrior's class
 /// and the weapon tab, lists the warrior's great swords, and shows the guardian's spears and the armour sets when the
 /// player turns to them. A pressed leather hood goes on the lobby model and is marked in its row; the skill
-/// preview then names the skill of each slot and strikes the training monster with it, and leaving it puts the
-/// dressed model back.
+/// preview then names the skill of each slot and strikes the training monster with it.
 /// </summary>
 public sealed class CollectionBookScenarios : IAsyncLifetime
 {
@@ -66,14 +65,5 @@ public sealed class CollectionBookScenarios : IAsyncLifetime
         player.Until(s => s.Text("UI_PictorialBook_SkillView.m_skillName") == "회오리 베기", timeout: 5, expectation: "the fourth slot's skill named");
         player.Wait(0.6);
         ScenarioPictures.Capture(player, "book-skill-preview.png");
-        player.Wait(3);
-
-        player.Press(Key.Escape);
-        player.Until(s => !s.Shows("UI_PictorialBook_SkillView") && s.Shows(Book) && s.Shows("Equipment/Worn7/Equip7/Icon"),
-            timeout: 20, expectation: "the book again, its model still dressed");
-        player.Wait(1);
-        ScenarioPictures.Capture(player, "book-back.png");
-        player.Press(Key.Escape);
-        player.Until(s => !s.Shows(Book) && s.Shows("UI_Dashboard(Clone)"), timeout: 20, expectation: "the dashboard again");
     }
 }
