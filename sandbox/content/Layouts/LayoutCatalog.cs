@@ -141,6 +141,8 @@ public static class LayoutCatalog
         Pvp.RankingLayouts.Page,
         Pvp.RankingLayouts.RewardInfo,
         Pvp.RankingLayouts.Reward,
+        Pvp.InfiltrationLayouts.List,
+        Pvp.InfiltrationLayouts.Confirm,
         TimerLayout.Recipe,
         PlayActionButtonsLayout.Recipe,
         TalkLayouts.Min,

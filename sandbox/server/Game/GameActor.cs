@@ -53,6 +53,7 @@ public sealed class GameActor : SandboxActor
         Add(new QuestBoardHandlers(this));
         Add(new AttendanceHandlers(this));
         Add(new PartyHandlers(this));
+        Add(new InfiltrationHandlers(this));
         Add(new FriendHandlers(this));
         Add(new GuildHandlers(this));
         Add(new DispatchHandlers(this));
@@ -147,6 +148,7 @@ public sealed class GameActor : SandboxActor
         player.Field = null;
         foreach (var other in room.Players)
             other.Session.Send(new SC_ActorRemove { actorId = player.ActorId });
+        Feature<InfiltrationHandlers>().OnLeft(player, room);
     }
 
     /// <summary>The player of a session, or null before its account inquiry.</summary>

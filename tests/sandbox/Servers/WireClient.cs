@@ -65,6 +65,9 @@ public sealed class WireClient : SessionActor, IDisposable
         Listen<SC_GlobalPartyDelete>(CSID.SC_GlobalPartyDelete);
         Listen<SC_IndunJoinMatchTrans>(CSID.SC_IndunJoinMatchTrans);
         Listen<SC_InfiltrationJoinMatchTrans>(CSID.SC_InfiltrationJoinMatchTrans);
+        Listen<SC_InfiltrationStartForParty>(CSID.SC_InfiltrationStartForParty);
+        Listen<SC_InfiltrationStartInThisField>(CSID.SC_InfiltrationStartInThisField);
+        Listen<SC_InfiltrationQuestProgress>(CSID.SC_InfiltrationQuestProgress);
         Listen<SC_JoinFieldFollowReq>(CSID.SC_JoinFieldFollowReq);
         Listen<SC_FieldReconnectUser>(CSID.SC_FieldReconnectUser);
         Listen<SC_ReturnCampJump>(CSID.SC_ReturnCampJump);

@@ -3,7 +3,7 @@ using Share;
 namespace Ostrel.Sandbox.Game;
 
 /// <summary>
-/// Party matching for a dungeon or an infiltration: the first player to ask for a map waits, the next one of its
+/// Party matching for a dungeon, and the matching that an infiltration's own rules let through: the first player to ask for a map waits, the next one of its
 /// realm asking for the same map is matched with it on this server. Invitations, leaving and kicks come through the
 /// sandbox's own calls (<see cref="SandboxServers"/>): the client sends no party message of its own.
 /// </summary>
@@ -12,7 +12,6 @@ public sealed class PartyHandlers(GameActor actor) : GameFeature(actor)
     public override void Register()
     {
         OnPlayer<CS_IndunJoinMatchTrans>(CSID.CS_IndunJoinMatchTrans, OnIndunJoinMatchTrans);
-        OnPlayer<CS_InfiltrationJoinMatchTrans>(CSID.CS_InfiltrationJoinMatchTrans, OnInfiltrationJoinMatchTrans);
     }
 
     private void OnIndunJoinMatchTrans(Player player, CS_IndunJoinMatchTrans request)
@@ -30,22 +29,7 @@ public sealed class PartyHandlers(GameActor actor) : GameFeature(actor)
         AnnounceMatch(answers);
     }
 
-    private void OnInfiltrationJoinMatchTrans(Player player, CS_InfiltrationJoinMatchTrans request)
-    {
-        var answers = Match(player, PartyType.QUEST_PARTY, request.matchCmd, request.mapIndex,
-                     E_MATCH_CMD.QUEST_JOIN_REQ, E_MATCH_CMD.QUEST_JOIN_CANCEL);
-        foreach ((Player member, E_RESULT result, long joinKey) in answers)
-        {
-            member.Session.Send(new SC_InfiltrationJoinMatchTrans
-            {
-                result = result, matchCmd = member == player ? request.matchCmd : E_MATCH_CMD.QUEST_JOIN_REQ, mapIndex = request.mapIndex,
-                joinKey = joinKey, isSameServer = true, serverIndex = Actor.GameServer.Index,
-            });
-        }
-        AnnounceMatch(answers);
-    }
-
-    private void AnnounceMatch(List<(Player Member, E_RESULT Result, long JoinKey)> answers)
+    internal void AnnounceMatch(List<(Player Member, E_RESULT Result, long JoinKey)> answers)
     {
         if (answers is [{ Result: E_RESULT.SUCCESSED, JoinKey: var joinKey }, ..] && World.Parties.ByJoinKey(joinKey) is { } party)
             PartyBook.Announce(party);
@@ -55,7 +39,7 @@ public sealed class PartyHandlers(GameActor actor) : GameFeature(actor)
     /// The answers a match command earns: a join waits or matches both players, a cancel ends the waiting with the
     /// canceled result, any other command fails. Players of a match are told in the order they asked.
     /// </summary>
-    private List<(Player Member, E_RESULT Result, long JoinKey)> Match(Player player, PartyType type, E_MATCH_CMD command, uint mapIndex,
+    internal List<(Player Member, E_RESULT Result, long JoinKey)> Match(Player player, PartyType type, E_MATCH_CMD command, uint mapIndex,
         E_MATCH_CMD join, E_MATCH_CMD cancel)
     {
         if (command == cancel)

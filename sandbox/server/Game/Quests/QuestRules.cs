@@ -25,6 +25,9 @@ public static class QuestRules
 
     public static QuestGroupData? Group(int groupIndex) => s_groups.Value.Find(row => row.QuestGroupIndex == groupIndex);
 
+    /// <summary>Every quest group, in file order.</summary>
+    public static IReadOnlyList<QuestGroupData> Groups => s_groups.Value;
+
     /// <summary>The group's steps in step order.</summary>
     public static List<QuestData> Steps(int groupIndex) => s_steps.Value.FindAll(row => row.RefQuestGroupIndex == groupIndex);
 

@@ -1,0 +1,128 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Ostrel.Scenarios.Social;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Infiltration;
+
+/// <summary>
+/// Two alliance players, each with one infiltration ticket, infiltrate the empire's fields from the battle menu. The
+/// pass costs two tickets: the one-ticket entry lets them match, the server refuses the start, and the error box takes
+/// both back to their own field. The plain's entry costs one: both are matched into it and get its infiltration quest.
+/// </summary>
+public sealed class InfiltrationScenarios : IAsyncLifetime
+{
+    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string InfiltrationTile = "UI_MenuArena(Clone)/Column/Grid/Infiltration/Normal";
+    private const string Plain = "벨로른 평원";
+    private const string Pass = "서리바람 고개";
+    private const string FirstNick = "잠입하는궁수";
+    private const string SecondNick = "뒤따르는검객";
+    private const uint Home = SandboxRules.FIRST_MAP_ALLIANCE;
+    private const uint PlainMap = SandboxRules.FIRST_MAP_EMPIRE;
+    private const uint PassMap = SandboxRules.SECOND_MAP_EMPIRE;
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    /// <summary>Level 40 opens infiltration; the alliance's first main quest opens the pass.</summary>
+    private static void Seed(CharacterRow character)
+    {
+        character.CompletedQuestGroups.Add(20101);
+        character.CompletedMainQuestGroup = 20101;
+        character.Tickets.Add(new TicketRow { Type = (int)E_TICKET_TYPE.INFILTRATION, Count = 1 });
+    }
+
+    private Player Enter(string nick, uint charIndex, IReadOnlyCollection<long>? except = null, bool window = false) =>
+        FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = charIndex, Nick = nick, Level = 40 }, Home,
+            window: window, seeded: Seed, except: except);
+
+    private uint MapOf(string nick)
+    {
+        var world = Realm.Servers.World;
+        lock (world.Sync)
+            return TwoPlayers.Online(Realm, nick).Field?.MapIndex ?? 0;
+    }
+
+    private int Tickets(string nick)
+    {
+        var world = Realm.Servers.World;
+        lock (world.Sync)
+            return TwoPlayers.Online(Realm, nick).Character!.Tickets.First(t => t.Type == (int)E_TICKET_TYPE.INFILTRATION).Count;
+    }
+
+    private static void OpenTheList(Player player)
+    {
+        player.Click(MenuShortcut);
+        player.Until(screen => screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu with its battle tile");
+        player.Click("Battle/Normal");
+        player.Until(screen => screen.Shows(InfiltrationTile) && !screen.Shows("UI_ScreenLock"), timeout: 15, expectation: "the battle menu");
+        player.Click(InfiltrationTile);
+        player.Until(screen => RowTitled(screen, Plain) is not null && RowTitled(screen, Pass) is not null, timeout: 15,
+            expectation: "the infiltration list with the empire's plain and pass");
+    }
+
+    private static ScreenElement? RowTitled(Screen screen, string name) =>
+        screen.Elements.FirstOrDefault(e => e.Name == "AreaName" && e.Text == name);
+
+    /// <summary>The rows are recycled slots sharing one path: the row is told by where its name stands.</summary>
+    private static ScreenElement StartOf(Screen screen, string name)
+    {
+        var title = RowTitled(screen, name)!;
+        var row = screen.Elements.First(e => e.Path.EndsWith("/Content/Slot(Clone)", StringComparison.Ordinal)
+            && e.Y <= title.CenterY && title.CenterY <= e.Y + e.Height);
+        return screen.Elements.First(e => e.Name == "Start" && e.Kind.Contains("Button", StringComparison.Ordinal)
+            && row.Y <= e.CenterY && e.CenterY <= row.Y + row.Height);
+    }
+
+    private static void Infiltrate(Player player, string name)
+    {
+        OpenTheList(player);
+        player.Click(StartOf(player.Screen, name));
+    }
+
+    [Fact]
+    public void APartyIsMatchedIntoTheEmpiresFieldAndARefusedStartTakesItHome()
+    {
+        using var first = Enter(FirstNick, 1000005, window: true);
+        var firstMember = TwoPlayers.Online(Realm, FirstNick);
+        using var second = Enter(SecondNick, 1000002, except: [firstMember.Account.MasterNo]);
+
+        // The pass: one ticket lets both ask, and the server, asking two, refuses the start after the load.
+        OpenTheList(first);
+        var list = first.Screen;
+        Assert.True(list.Elements.Any(e => e.Under("RequireTickets") && e.Text == "2"), "the pass's fee of two tickets shown");
+        first.Click(StartOf(list, Pass));
+        first.Until(screen => screen.Shows("UI_PartyMatchWaiting"), timeout: 15, expectation: "the waiting panel after the first request");
+        Infiltrate(second, Pass);
+        foreach (var player in new[] { first, second })
+        {
+            player.Until(screen => screen.HasText("오류가 발생했습니다."), timeout: 90, expectation: "the refused start's error box");
+            player.Wait(0.5);
+            player.Click("UI_NMessageBox.m_uiTextBtnOk");
+            player.Until(screen => !screen.Shows("UI_NMessageBox"), timeout: 10, expectation: "the error box gone");
+        }
+        TwoPlayers.PlayBoth(first, () => MapOf(FirstNick) == Home && MapOf(SecondNick) == Home, "both back in the alliance's field", timeout: 90);
+        Assert.Equal(1, Tickets(FirstNick));
+
+        // The plain: both are matched into it, pay their ticket and play its infiltration quest.
+        Infiltrate(first, Plain);
+        first.Until(screen => screen.Shows("UI_PartyMatchWaiting"), timeout: 15, expectation: "the waiting panel");
+        Infiltrate(second, Plain);
+        TwoPlayers.PlayBoth(first, () => MapOf(FirstNick) == PlainMap && MapOf(SecondNick) == PlainMap, "both in the empire's plain", timeout: 90);
+        foreach (var player in new[] { first, second })
+            player.Until(screen => screen.Elements.Any(e => e.Text?.Contains("숨어든 채", StringComparison.Ordinal) == true), timeout: 30,
+                expectation: "the infiltration quest on the HUD");
+        Assert.Equal(0, Tickets(FirstNick));
+        Assert.Equal(0, Tickets(SecondNick));
+        first.Wait(1.5);
+        ScenarioPictures.Capture(first, "infiltration-plain.png");
+    }
+}
