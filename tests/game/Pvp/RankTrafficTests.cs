@@ -1,6 +1,9 @@
+using Hearth;
+using Hearth.UI;
 using Ostrel.DataTypes;
 using Ostrel.Tests.Data;
 using Ostrel.Tests.Net;
+using Ostrel.Tests.UI;
 using Share;
 
 namespace Ostrel.Tests.Pvp;
@@ -20,8 +23,8 @@ public sealed class RankTrafficTests : TrafficFixture, IDisposable
         });
         TableHelper.WriteBinary(new List<RankRewardData>
         {
-            new() { RankRewardIndex = 1, RankIndex = E_RANK_INDEX.SUM_ATK_DEF, RankRewardRange = "1/1", RankRewardType = RankRewardData.RankRewardTypes.Value },
-            new() { RankRewardIndex = 2, RankIndex = E_RANK_INDEX.SUM_ATK_DEF, RankRewardRange = "4/10", RankRewardType = RankRewardData.RankRewardTypes.Ratio },
+            new() { RankRewardIndex = 1, RankRewardName = "1위 보상", RankIndex = E_RANK_INDEX.SUM_ATK_DEF, RankRewardRange = "1/1", RankRewardType = RankRewardData.RankRewardTypes.Value },
+            new() { RankRewardIndex = 2, RankRewardName = "상위 보상", RankIndex = E_RANK_INDEX.SUM_ATK_DEF, RankRewardRange = "4/10", RankRewardType = RankRewardData.RankRewardTypes.Ratio },
         });
         RankDataTable.instance.LoadPool();
         RankRewardDataTable.instance.LoadPool();
@@ -34,6 +37,7 @@ public sealed class RankTrafficTests : TrafficFixture, IDisposable
 
     void IDisposable.Dispose()
     {
+        Errors();
         m_tables.Dispose();
         Dispose();
     }
@@ -48,6 +52,37 @@ public sealed class RankTrafficTests : TrafficFixture, IDisposable
         rank_index = board,
         info = new RankInfo { rankScore = new RankScore { rank = rank, score = 500 }, highRankScore = -1, lowRankScore = 400, canRewardReceive = reward },
     });
+
+    private static void Errors(params ErrorMessageData[] rows)
+    {
+        TableHelper.WriteBinary(rows.ToList());
+        ErrorMessageTable.instance.LoadPool();
+    }
+
+    private static void CachedBoard(E_RANK_INDEX board, TimeSpan reloadIn) => PacketFlow_Rank.Recv_SC_RankBoard(new SC_RankBoard
+    {
+        rank_index = board,
+        nextReloadTime = (int)(Time.WallTime + reloadIn).ToUnixTimeSeconds(),
+    });
+
+    private static SC_RankReward Claimed(int rewardIndex) =>
+        new() { eResult = E_RESULT.SUCCESSED, rankRewardIndex = rewardIndex, rewards = new RewardToInvenResult() };
+
+    /// <summary>A reward notice layout with a fading open and close, as the game's own has.</summary>
+    private static void RegisterRewardNotice()
+    {
+        var layout = UIRoot.Layout<UI_RankReward>("UI_RankReward");
+        var fade = new SceneObject("Fade", typeof(RectTransform), typeof(CanvasGroup));
+        fade.Transform.SetParent(layout.Transform, false);
+        var tween = fade.AddComponent<TweenUI_CanvasAlpha>()!;
+        tween.open = new TweenParam_Float(0) { duration = 0.3f };
+        tween.close = new TweenParam_Float(0) { duration = 0.3f };
+        layout.AddComponent<TweenUI_Sequence>()!.tweens = [tween];
+        var title = new SceneObject("Title", typeof(RectTransform), typeof(Label));
+        title.Transform.SetParent(layout.Transform, false);
+        layout.GetComponent<UI_RankReward>()!.m_TitleText = title.GetComponent<Label>();
+        Hearth.Assets.BuiltInResources.Register("UI/Prefab/UI_RankReward", layout);
+    }
 
     [Fact]
     public void TheTablesDeriveTheBoardsPeriodAndTheRewardsRange()
@@ -98,13 +133,56 @@ public sealed class RankTrafficTests : TrafficFixture, IDisposable
         Assert.False(Rank.Detail.Value.Get(E_RANK_INDEX.SUM_ATK_DEF)!.CanReceiveReward);
     }
 
-    [Fact]
-    public void ARefusedClaimNamesItsResultAndKeepsTheReward()
+    [Theory]
+    [InlineData(true, "이미 받은 보상입니다.")]
+    [InlineData(false, "FAILED_RANK_REWARD_ALREADY_RECV")]
+    public void ARefusedClaimShowsItsErrorTextOrItsNameAndKeepsTheReward(bool described, string text)
     {
+        Errors(described ? [new ErrorMessageData { ID = (int)E_RESULT.FAILED_RANK_REWARD_ALREADY_RECV, Description = "이미 받은 보상입니다." }] : []);
         Standing(E_RANK_INDEX.SUM_ATK_DEF, 1, reward: true);
         PacketFlow_Rank.Recv_SC_RankReward(new SC_RankReward { eResult = E_RESULT.FAILED_RANK_REWARD_ALREADY_RECV, rankRewardIndex = 1 });
-        Assert.Equal(("알람", "FAILED_RANK_REWARD_ALREADY_RECV"), ShownBox);
+        Assert.Equal(("알람", text), ShownBox);
         Assert.True(Rank.Detail.Value.Get(E_RANK_INDEX.SUM_ATK_DEF)!.CanReceiveReward);
+    }
+
+    [Fact]
+    public void AFreshBoardStillAsksForTheStandingOfACharacterWhoHasNone()
+    {
+        Assert.Equal((true, true), UI_RankingBoard.Requests(E_RANK_INDEX.SUM_ATK_DEF));
+        CachedBoard(E_RANK_INDEX.SUM_ATK_DEF, TimeSpan.FromDays(1));
+        Standing(E_RANK_INDEX.SUM_ATK_DEF, 3, reward: false);
+        Assert.Equal((false, false), UI_RankingBoard.Requests(E_RANK_INDEX.SUM_ATK_DEF));
+
+        Select(12);
+        Assert.Equal((false, true), UI_RankingBoard.Requests(E_RANK_INDEX.SUM_ATK_DEF));
+        Standing(E_RANK_INDEX.SUM_ATK_DEF, 8, reward: false);
+        Assert.Equal((false, false), UI_RankingBoard.Requests(E_RANK_INDEX.SUM_ATK_DEF));
+
+        CachedBoard(E_RANK_INDEX.SUM_ATK_DEF, -TimeSpan.FromDays(1));
+        Assert.Equal((true, true), UI_RankingBoard.Requests(E_RANK_INDEX.SUM_ATK_DEF));
+    }
+
+    [Fact]
+    public void ASecondRewardWhileTheNoticeShowsReplacesItsContents()
+    {
+        RegisterRewardNotice();
+        PacketFlow_Rank.Recv_SC_RankReward(Claimed(1));
+        var notice = Ui.Get<UI_RankReward>()!;
+        Host.RunFor(0.1);
+        PacketFlow_Rank.Recv_SC_RankReward(Claimed(2));
+        Host.RunFor(0.5);
+        Assert.True(notice.IsAlive());
+        Assert.True(notice.SceneObject.ActiveSelf);
+        Assert.True(notice.OpenTweenEnd);
+        Assert.Equal("상위 보상", notice.m_TitleText!.Text);
+
+        notice.OnClickConfirm();
+        Host.RunFor(0.5);
+        Assert.False(notice.SceneObject.ActiveSelf);
+        PacketFlow_Rank.Recv_SC_RankReward(Claimed(1));
+        Host.RunFor(0.5);
+        Assert.True(notice.IsAlive() && notice.SceneObject.ActiveSelf);
+        Assert.Equal("1위 보상", notice.m_TitleText.Text);
     }
 
     [Fact]

@@ -12,8 +12,6 @@ public class UI_RankReward : UIPopupTweenSeq
     public UI_ItemSlotHolder? m_RewardSlotHolder;
     public UIEffectLoader? m_EffectLoader;
 
-    public override bool Instant => true;
-
     public override void Open()
     {
         if (opened)

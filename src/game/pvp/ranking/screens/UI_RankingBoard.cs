@@ -126,21 +126,28 @@ public sealed class UI_RankingBoard : UIBase
         ShowClaim(false);
     }
 
-    /// <summary>Shows a board: the cached answers while they are fresh, otherwise it asks for the board and the standing again.</summary>
+    /// <summary>
+    /// Shows a board: what is cached of it at once, and asks again for what it lacks. A stale or missing list asks
+    /// for the list and the standing; a fresh list without the selected character's standing asks for the standing.
+    /// </summary>
     public void UpdateView(RankData rankData)
     {
         m_rankData = rankData;
-        if (Rank.Board.Value.Get(rankData.RankIndex) is { } board && !board.RankNextReloadTime.IsExpired())
-        {
-            UpdateBoardView(Rank.Board.Value, ParameterType.None);
-            UpdateDetailView(Rank.Detail.Value, ParameterType.None);
-            return;
-        }
-        PacketFlow_Rank.Send_CS_RankBoard(rankData.RankIndex);
-        PacketFlow_Rank.Send_CS_RankInfo(rankData.RankIndex);
+        var (askBoard, askStanding) = Requests(rankData.RankIndex);
+        if (askBoard)
+            PacketFlow_Rank.Send_CS_RankBoard(rankData.RankIndex);
+        if (askStanding)
+            PacketFlow_Rank.Send_CS_RankInfo(rankData.RankIndex);
         // Until the answers arrive the view shows what is cached of this board, not the board shown before.
         UpdateBoardView(Rank.Board.Value, ParameterType.None);
         UpdateDetailView(Rank.Detail.Value, ParameterType.None);
+    }
+
+    /// <summary>Which answers a board has to ask the server for before it can be shown whole.</summary>
+    public static (bool Board, bool Standing) Requests(Share.E_RANK_INDEX board)
+    {
+        bool stale = Rank.Board.Value.Get(board) is not { } cached || cached.RankNextReloadTime.IsExpired();
+        return (stale, stale || Rank.Detail.Value.Get(board) is null);
     }
 
     public void UpdateBoardView(RankInformation.RankBoardInfo boards, ParameterType param)

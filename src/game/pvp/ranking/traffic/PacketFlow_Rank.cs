@@ -1,4 +1,5 @@
 using Hearth;
+using Ostrel.DataTypes;
 using QarnLib;
 using Share;
 
@@ -41,15 +42,15 @@ public static class PacketFlow_Rank
     }
 
     /// <summary>
-    /// A claimed reward joins the account and the board's standing no longer offers it; a refusal names its result
-    /// code and changes nothing.
+    /// A claimed reward joins the account and the board's standing no longer offers it; a refusal shows its result's
+    /// error text, or the code's name without one, and changes nothing.
     /// </summary>
     public static void Recv_SC_RankReward(SC_RankReward packet)
     {
         PacketLock<CS_RankReward>.Unlock();
         if (packet.eResult != E_RESULT.SUCCESSED)
         {
-            UI_NMessageBox.Show(REWARD_ERROR_TITLE, packet.eResult.ToString());
+            UI_NMessageBox.Show(REWARD_ERROR_TITLE, ErrorMessageTable.instance.Get(packet.eResult).Description);
             return;
         }
         PacketFlow.UpdateRewardInvenResult(packet.rewards);
