@@ -8,7 +8,7 @@ public class RecyclingListTests : EngineTest
 {
     /// <summary>A list as its layouts build it: scroll area, viewport, content and template anchored top-left.</summary>
     /// <summary>With <paramref name="axesAuthored"/> false the list keeps the axes it is created with.</summary>
-    private static UI_ScrollViewTemplate List(Vector2 viewport, Vector2 template, bool horizontal = false, bool vertical = true,
+    internal static UI_ScrollViewTemplate List(Vector2 viewport, Vector2 template, bool horizontal = false, bool vertical = true,
         Vector2 spacing = default, bool axesAuthored = true)
     {
         var root = new SceneObject("List", typeof(RectTransform));
@@ -38,7 +38,7 @@ public class RecyclingListTests : EngineTest
         return list;
     }
 
-    private static RectTransform TopLeft(SceneObject node, Transform parent, Vector2 size)
+    internal static RectTransform TopLeft(SceneObject node, Transform parent, Vector2 size)
     {
         var rect = (RectTransform)node.Transform;
         rect.SetParent(parent, false);

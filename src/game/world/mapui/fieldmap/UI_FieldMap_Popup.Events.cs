@@ -100,7 +100,7 @@ public partial class UI_FieldMap_Popup
         UpdateMarker_Quest();
         UpdateMarker_NPC();
         if (ShownTab is (int)TabTypes.Portal or (int)TabTypes.Quest or (int)TabTypes.NPC)
-            Tab_OnSelectedIndexChanged(ShownTab);
+            RefillShownList();
     }
 
     public void questManager_OnCancelQuest(QuestProcess quest)

@@ -46,14 +46,8 @@ public partial class UI_FieldMap_Popup
         }
     }
 
-    /// <summary>Refills the rows in view from the lists as they are now.</summary>
-    private void UpdateListRows()
-    {
-        if (!m_ScrollView.IsAlive())
-            return;
-        CollectRows();
-        m_ScrollView!.UpdateRect(false);
-    }
+    /// <summary>Sizes the list to the shown tab's entries as they are now and fills every row in view again.</summary>
+    private void RefillShownList() => Tab_OnSelectedIndexChanged(ShownTab);
 
     public void Tab_OnSelectedIndexChanged(int index)
     {

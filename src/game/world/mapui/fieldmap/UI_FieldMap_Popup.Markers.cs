@@ -83,6 +83,9 @@ public partial class UI_FieldMap_Popup
         UpdateMarker_Player();
         UpdateMarker_NetworkPlayer();
         UpdateMarker_Monster();
+        // The quest and monster lists were rebuilt and sorted again: rows showing one of them still hold the old entries.
+        if (ShownTab is (int)TabTypes.Quest or (int)TabTypes.Monster)
+            RefillShownList();
     }
 
     public void UpdateMarker_Player()
@@ -92,12 +95,14 @@ public partial class UI_FieldMap_Popup
         m_MarkerPlayer!.RectTransform.AnchoredPosition = ToMapPoint(m_MapObject_Player!.Transform.Position);
     }
 
-    /// <summary>The player marker turns with the player's heading on the north-up map.</summary>
+    /// <summary>
+    /// The player marker turns with the player's heading on the north-up map each frame; its place follows the
+    /// half-second refresh of the other moving things.
+    /// </summary>
     private void UpdatePlayer()
     {
         if (!m_MapObject_Player.IsAlive() || !m_MarkerPlayer.IsAlive())
             return;
-        UpdateMarker_Player();
         float heading = m_MapObject_Player!.Transform.EulerAngles.Y;
         m_MarkerPlayer!.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -heading * MathF.PI / 180f);
     }

@@ -170,7 +170,6 @@ public partial class UI_FieldMap_Popup : UIBase, IPointerClickHandler
         if (m_Tab.IsAlive())
             m_Tab!.SelectedIndex = m_Selected_TabIndex;
         DrawAll();
-        UpdateListRows();
         Tab_OnSelectedIndexChanged(m_Selected_TabIndex);
         PacketFlow.OnSCFieldPoint += UpdateFieldPoint;
         m_built = true;
@@ -281,7 +280,7 @@ public partial class UI_FieldMap_Popup : UIBase, IPointerClickHandler
     {
         StopTask(m_markerTask);
         m_markerTask = StartTask(CO_UpdateMarkers());
-        UpdateListRows();
+        RefillShownList();
         PacketFlow.Send_CS_FieldPoint();
     }
 
