@@ -36,6 +36,7 @@ public static class ClassModels
         character ??= CharacterAnimator.Build();
         var assets = new List<(string Path, object Asset)>();
         var lit = new Material("Hearth/Lit") { Name = "character_lit" };
+        lit.SetColor("_RimColor", new Color(1f, 0.93f, 0.8f));
         assets.Add((Folder + "character_lit.material", lit));
         var faces = PartMeshes(assets, "face", ClassBodies.Skins.Length, i => ClassBodies.Face("character_face_" + i, ClassBodies.Skins[i]));
         var hairs = PartMeshes(assets, "hair", ClassBodies.Hairs.Length, i => ClassBodies.Hair("character_hair_" + i, ClassBodies.Hairs[i], i));

@@ -53,7 +53,22 @@ public static class EffectTemplates
         var talk = TalkRing();
         assets.Add((Folder + talk.Name + ".mesh", talk));
         assets.Add((Folder + "fx_npctargeting.prefab", Flat("FX_npctargeting", talk, blade)));
+        assets.AddRange(EffectMaterials());
         return new PackedArchive(ArchiveName, assets);
+    }
+
+    /// <summary>The shared materials the client copies onto a model to dissolve, slice or tint it.</summary>
+    private static IEnumerable<(string Path, object Asset)> EffectMaterials()
+    {
+        EffectShaders.EnsureRegistered();
+        const string folder = AssetContent.Prefix + "effect/effectresources/material/";
+        yield return (folder + "dissolvemat.material", new Material(EffectShaders.DISSOLVE_SHADER_NAME) { Name = "DissolveMat" });
+        var slice = new Material(EffectShaders.SLICE_SHADER_NAME) { Name = "SliceEffectMat" };
+        slice.SetFloat("_Border", SliceEffect.BORDER);
+        yield return (folder + "sliceeffectmat.material", slice);
+        var tint = new Material(EffectShaders.DIFFUSE_COLOR_SHADER_NAME) { Name = "DiffuseColorMat" };
+        tint.SetColor("_TintColor", Color.White);
+        yield return (folder + "diffusecolormat.material", tint);
     }
 
     /// <summary>A pale gold crescent in front of the swinger, tilted as a blow from the right shoulder falls.</summary>

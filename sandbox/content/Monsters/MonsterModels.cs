@@ -33,6 +33,8 @@ public static class MonsterModels
     {
         var assets = new List<(string Path, object Asset)>();
         var lit = new Material("Hearth/Lit") { Name = "mob_lit" };
+        // The hit flash and fury light: a warm white along the silhouette, switched on by the client.
+        lit.SetColor("_RimColor", new Color(1f, 0.93f, 0.8f));
         assets.Add((AssetContent.Prefix + PrefabFolder + "mob_lit.material", lit));
         var animator = MonsterAnimator.Build();
         assets.Add((AssetContent.Prefix + "mob/animator/monster.controller", animator));
@@ -70,9 +72,10 @@ public static class MonsterModels
         body.Transform.SetParent(root.Transform, false);
         var holder = SceneObject.CreateTemplate("Model");
         holder.Transform.SetParent(body.Transform, false);
-        var renderer = SceneObject.CreateTemplate("SkinnedMesh").AddComponent<MeshRenderer>();
+        // A skinned renderer with an unskinned mesh draws as it stands; the client's rim light looks for this kind.
+        var renderer = SceneObject.CreateTemplate("SkinnedMesh").AddComponent<SkinnedMeshRenderer>();
         renderer.Transform.SetParent(holder.Transform, false);
-        renderer.Mesh = mesh;
+        renderer.SharedMesh = mesh;
         renderer.SharedMaterial = material;
         foreach (var (name, height, forward) in new[] { ("FX_hit", 0.6f, 0.35f), ("FX_Middle", 0.5f, 0f), ("FX_Top", 1.0f, 0.2f) })
         {

@@ -38,6 +38,7 @@ public static class CharacterCreateLayout
             screen.backButton = back.SceneObject;
             var fader = FullScreen("Fader", UiSpriteCatalog.Scrim, new Color(1, 1, 1, 0));
             screen.m_Fader = fader.SceneObject.AddComponent<ImageFader>();
+            screen.m_Fader.m_Image = fader;
             back.PinAt(new Vector2(0, 1), new Vector2(Theme.Size.IconButton, Theme.Size.IconButton), new Vector2(Theme.Space.XL, -Theme.Space.XL));
             realmInfo.PinAt(new Vector2(1, 0.5f), new Vector2(PanelWidth, 200), new Vector2(-Theme.Space.XXL, 0));
             info.PinAt(new Vector2(1, 0.5f), new Vector2(PanelWidth, 500), new Vector2(-Theme.Space.XXL, 0));

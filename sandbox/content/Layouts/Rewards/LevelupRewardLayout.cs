@@ -20,6 +20,7 @@ public static class LevelupRewardLayout
             strip.Color = new Color(0, 0, 0, 0.5f);
             notice.m_TextBox = text;
             notice.Fader = strip.SceneObject.AddComponent<ImageFader>();
+            notice.Fader.m_Image = strip;
             return strip;
         });
 

@@ -1,4 +1,5 @@
-// Sun with soft shadows (a 5x5 filtered lookup), ambient light from sky and ground, distance fog.
+// Sun with soft shadows (a 5x5 filtered lookup), ambient light from sky and ground, distance fog; with RIM_EFFECT a
+// light along the silhouette: _RimColor scaled by _RimPower, narrowed towards the edge by _RimExponential.
 in vec3 v_worldPos;
 in vec3 v_normal;
 in vec2 v_uv;
@@ -16,6 +17,9 @@ uniform vec4 hearth_FogColor;
 uniform vec4 hearth_FogParams;
 uniform sampler2D _ShadowMap;
 uniform vec4 hearth_ShadowParams;
+uniform vec4 _RimColor;
+uniform float _RimPower;
+uniform float _RimExponential;
 
 out vec4 fragColor;
 
@@ -58,5 +62,9 @@ void main()
     float sun = max(dot(n, hearth_SunDir.xyz), 0.0) * shadowFactor(n);
     vec3 ambient = mix(hearth_AmbientGround.rgb, hearth_Ambient.rgb, n.y * 0.5 + 0.5);
     vec3 color = albedo.rgb * (ambient + hearth_SunColor.rgb * sun);
+#ifdef RIM_EFFECT
+    float facing = clamp(dot(n, normalize(hearth_CameraPos.xyz - v_worldPos)), 0.0, 1.0);
+    color += _RimColor.rgb * _RimPower * pow(1.0 - facing, max(_RimExponential, 0.01));
+#endif
     fragColor = vec4(applyFog(color), albedo.a);
 }

@@ -439,7 +439,10 @@ public partial class EffectManager : SingletonBehaviour<EffectManager>
     private static Material? LoadMaterial(ref Material? field, string path)
     {
         if (field is null)
+        {
+            EffectShaders.EnsureRegistered();
             field = GameResourceManager.LoadAsset<Material>(path);
+        }
         return field;
     }
 }

@@ -1,0 +1,121 @@
+using Hearth.Rendering;
+
+namespace Ostrel;
+
+/// <summary>
+/// The shaders behind the three shared effect materials: a dissolve that eats the model away by "_Amount" with a
+/// glowing edge, a slice that cuts it into bands by "_Factor" and "_Border", and a tint towards "_TintColor" by
+/// "_Power". Each lights the model as the engine's lit shader does. Registered the first time one is needed.
+/// </summary>
+public static class EffectShaders
+{
+    public const string DISSOLVE_SHADER_NAME = "Ostrel/Effect/Dissolve";
+    public const string SLICE_SHADER_NAME = "Ostrel/Effect/Slice";
+    public const string DIFFUSE_COLOR_SHADER_NAME = "Ostrel/Effect/DiffuseColor";
+
+    private static readonly Lock s_gate = new();
+    private static volatile bool s_registered;
+
+    public static void EnsureRegistered()
+    {
+        if (s_registered)
+            return;
+        lock (s_gate)
+        {
+            if (s_registered)
+                return;
+            ShaderSources.Add("fx_dissolve.frag", Lighting + DissolveFragment);
+            ShaderSources.Add("fx_slice.frag", Lighting + SliceFragment);
+            ShaderSources.Add("fx_diffuse_color.frag", Lighting + DiffuseColorFragment);
+            Shader.Register(Lit(DISSOLVE_SHADER_NAME, "fx_dissolve.frag"));
+            Shader.Register(Lit(SLICE_SHADER_NAME, "fx_slice.frag"));
+            Shader.Register(Lit(DIFFUSE_COLOR_SHADER_NAME, "fx_diffuse_color.frag"));
+            s_registered = true;
+        }
+    }
+
+    private static Shader Lit(string name, string fragment) =>
+        new(name, [new ShaderPass("Forward", "lit.vert", fragment) { Cull = CullMode.Off }, new ShaderPass("ShadowCaster", "shadow.vert", "shadow.frag")]);
+
+    private const string Lighting = """
+        in vec3 v_worldPos;
+        in vec3 v_normal;
+        in vec2 v_uv;
+        in vec4 v_color;
+        uniform sampler2D _MainTex;
+        uniform vec4 _Color;
+        uniform vec4 hearth_SunDir;
+        uniform vec4 hearth_SunColor;
+        uniform vec4 hearth_Ambient;
+        uniform vec4 hearth_AmbientGround;
+        out vec4 fragColor;
+
+        vec4 albedo() { return texture(_MainTex, v_uv) * _Color * v_color; }
+
+        vec3 lit(vec3 colour)
+        {
+            vec3 n = normalize(v_normal);
+            if (!gl_FrontFacing) n = -n;
+            float sun = max(dot(n, hearth_SunDir.xyz), 0.0);
+            vec3 ambient = mix(hearth_AmbientGround.rgb, hearth_Ambient.rgb, n.y * 0.5 + 0.5);
+            return colour * (ambient + hearth_SunColor.rgb * sun);
+        }
+
+        """;
+
+    // Value noise over world space, so each part of the model breaks up at its own moment; the last tenth before the
+    // cut glows orange-white.
+    private const string DissolveFragment = """
+        uniform float _Amount;
+
+        float hash(vec3 p) { return fract(sin(dot(p, vec3(127.1, 311.7, 74.7))) * 43758.5453); }
+
+        float noise(vec3 p)
+        {
+            vec3 i = floor(p);
+            vec3 f = fract(p);
+            f = f * f * (3.0 - 2.0 * f);
+            float a = mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x), mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y);
+            float b = mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y);
+            return mix(a, b, f.z);
+        }
+
+        void main()
+        {
+            float n = noise(v_worldPos * 6.0) * 0.65 + noise(v_worldPos * 17.0) * 0.35;
+            float cut = _Amount * 1.1;
+            if (n < cut) discard;
+            vec4 base = albedo();
+            vec3 colour = lit(base.rgb);
+            float edge = 1.0 - smoothstep(0.0, 0.1, n - cut);
+            if (_Amount > 0.0) colour = mix(colour, vec3(1.0, 0.55, 0.15) * 2.0, edge);
+            fragColor = vec4(colour, base.a);
+        }
+        """;
+
+    // _Border bands per unit of height; _Factor is the share of each band cut away.
+    private const string SliceFragment = """
+        uniform float _Factor;
+        uniform float _Border;
+
+        void main()
+        {
+            float band = fract(v_worldPos.y * max(_Border, 0.001));
+            if (band < _Factor) discard;
+            vec4 base = albedo();
+            fragColor = vec4(lit(base.rgb), base.a);
+        }
+        """;
+
+    private const string DiffuseColorFragment = """
+        uniform float _Power;
+        uniform vec4 _TintColor;
+
+        void main()
+        {
+            vec4 base = albedo();
+            vec3 tinted = base.rgb * _TintColor.rgb;
+            fragColor = vec4(lit(mix(base.rgb, tinted, clamp(_Power, 0.0, 1.0))), base.a);
+        }
+        """;
+}

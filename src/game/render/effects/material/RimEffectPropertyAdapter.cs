@@ -1,0 +1,66 @@
+using Hearth;
+using Hearth.Rendering;
+
+namespace Ostrel;
+
+/// <summary>
+/// The rim light of a model's skinned meshes: hit flashes, fury and equipment looks tween <see cref="rimPower"/>, and
+/// "RIM_EFFECT" is on while it is away from 0. Only materials whose shader has "_RimColor" take part.
+/// </summary>
+public class RimEffectPropertyAdapter : MaterialPropertyAdapter
+{
+    public const string RIM_KEYWORD = "RIM_EFFECT";
+
+    private static readonly int RimColorId = Shader.PropertyToID("_RimColor");
+
+    public MaterialPropertyAdapterValue_Float rimPower;
+
+    public MaterialPropertyAdapterValue_Float rimExponential;
+
+    protected override string Keyword => RIM_KEYWORD;
+
+    protected override bool Enabled => rimPower.Enabled;
+
+    protected override void OnCreate() => CreateValues();
+
+    protected override void Start() => ConnectMaterial();
+
+    /// <summary>Collects the skinned meshes' materials again and pushes the current values to those that have a rim.</summary>
+    public override void ConnectMaterial()
+    {
+        CreateValues();
+        base.ConnectMaterial();
+        rimPower.Value!.ConnectMeshMaterial<SkinnedMeshRenderer>(SceneObject, materialList);
+        for (int i = materialList.Count - 1; i >= 0; i--)
+        {
+            if (!materialList[i].HasProperty(RimColorId))
+                materialList.RemoveAt(i);
+        }
+        foreach (var material in materialList)
+        {
+            rimPower.Update(material);
+            rimExponential.Update(material);
+        }
+    }
+
+    protected override void Step()
+    {
+        base.Step();
+        if (!rimPower.Changed)
+            return;
+        // The exponent rides along with the power: a change of the exponent alone waits for the next change of power.
+        foreach (var material in materialList)
+        {
+            rimPower.Update(material);
+            rimExponential.Update(material);
+        }
+    }
+
+    private void CreateValues()
+    {
+        if (rimPower.Value is null)
+            rimPower = new MaterialPropertyAdapterValue_Float("_RimPower", 0f);
+        if (rimExponential.Value is null)
+            rimExponential = new MaterialPropertyAdapterValue_Float("_RimExponential", 0f);
+    }
+}

@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class DiffuseColorEffect : MaterialEffect
-{
-    public void SetColor(Hearth.Color color)
-    {
-    }
-}

@@ -1,5 +1,0 @@
-namespace Ostrel;
-
-public class DissolveEffect : MaterialEffect
-{
-}

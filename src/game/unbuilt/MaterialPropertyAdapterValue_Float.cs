@@ -1,9 +1,0 @@
-using Hearth.Graph;
-
-namespace Ostrel;
-
-[Authored]
-public struct MaterialPropertyAdapterValue_Float
-{
-    public float destinationValue;
-}
