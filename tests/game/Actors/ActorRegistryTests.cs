@@ -133,14 +133,14 @@ public sealed class ActorRegistryTests : EngineTest
         right.Transform.SetParent(actor.Transform, false);
         right.AddComponent<Hearth.Rendering.MeshRenderer>();
 
-        Assert.False(actor.StartMaterialEffect<MaterialEffect>(1f));
+        Assert.False(actor.StartMaterialEffect<DissolveEffect>(1f));
         actor.EndMaterialAllEffects();
         actor.ConnectRenderer();
         EngineObject.DestroyImmediate(left);
 
-        Assert.True(actor.StartMaterialEffect<MaterialEffect>(1f));
+        Assert.True(actor.StartMaterialEffect<DissolveEffect>(1f));
         Assert.Equal(["Right"], actor.RendererArray!.Select(r => r.SceneObject.Name));
-        Assert.False(actor.StartMaterialEffect<MaterialEffect>(1f));
+        Assert.False(actor.StartMaterialEffect<DissolveEffect>(1f));
     }
 
     [Fact]
