@@ -33,6 +33,7 @@ public class ArenaIndicatorInformation : TicketIndicatorInformation
     {
         base.OnPlayerLogout(data);
         m_HasReward = false;
+        Evaluate();
     }
 
     public override void OnTicketCountChanged() => Evaluate();

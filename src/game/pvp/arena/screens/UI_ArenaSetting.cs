@@ -51,17 +51,28 @@ public class UI_ArenaSetting : Behaviour
     private static ArenaInformation Arena => UserDataStorage.ArenaInfo;
 
     /// <summary>The player's character; in the lobby, where no player stands, the selected character.</summary>
-    private bool IsOwnCharacter
+    public static CharacterObjectData? OwnCharacterData()
     {
-        get
-        {
-            if (CharData is null)
-                return false;
-            var player = CharacterManager.Player;
-            long own = player.IsAlive() ? player!.CharacterData.CharacterNumber : CharacterManager.GetSelectedCharacterObjectData()?.CharacterNumber ?? 0;
-            return own == CharData.CharacterNumber;
-        }
+        var player = CharacterManager.Player;
+        return player.IsAlive() ? player!.CharacterData : CharacterManager.GetSelectedCharacterObjectData();
     }
+
+    /// <summary>
+    /// The figure whose stats the buffs are tried on: the player in the world, and in the lobby the preview of the
+    /// selected character while it stands there (not while another character is shown in its place).
+    /// </summary>
+    public static CharacterObject? OwnFigure()
+    {
+        var player = CharacterManager.Player;
+        if (player.IsAlive())
+            return player;
+        if (CharacterManager.GetSelectedCharacterObjectData() is not { } selected || Main_Lobby.Find() is not { } lobby)
+            return null;
+        var preview = lobby.PreviewCharacter;
+        return preview.IsAlive() && preview!.CharacterData.CharacterNumber == selected.CharacterNumber ? preview : null;
+    }
+
+    private bool IsOwnCharacter => CharData is not null && OwnCharacterData()?.CharacterNumber == CharData.CharacterNumber;
 
     private bool RecordAndRankKnown => m_recordInfo is not null && m_rankInfo is not null;
 
@@ -191,8 +202,7 @@ public class UI_ArenaSetting : Behaviour
         SetText(m_txtRewardCount, Format(COUNT_FORMAT, count, row.StartNumber));
         if (m_uiRewardGauge.IsAlive())
             m_uiRewardGauge!.Initialize(count, row.StartNumber);
-        var player = CharacterManager.Player;
-        int classIndex = player.IsAlive() ? player!.CharacterData.CharacterTableIndex : 0;
+        int classIndex = OwnCharacterData()?.CharacterTableIndex ?? 0;
         var item = ItemClientData.CreateRewardItem(row.RewardInfo, classIndex);
         m_rewardIcon?.UpdateView(item);
         SetText(m_txtRewardName, Format(REWARD_NAME_FORMAT, item?.ItemName ?? "", row.RewardAmount));
@@ -264,8 +274,7 @@ public class UI_ArenaSetting : Behaviour
     /// <summary>The stat preview with the chosen buffs applied for a moment, marking what they raise.</summary>
     public void UpdateBuffStatus()
     {
-        var player = CharacterManager.Player;
-        if (!player.IsAlive() || player!.Controllers?.PassiveSkillController is not { } passives)
+        if (OwnFigure() is not { } player || player.Controllers?.PassiveSkillController is not { } passives)
             return;
         var data = player.CharacterData;
         data.CalcStatusCurrent();
