@@ -120,7 +120,7 @@ public static class RankingLayouts
     }
 
     private static SceneObject BuildRewardInfo() =>
-        Popup<UI_RankRewardInfoPopup>(width: REWARD_ROW_WIDTH + 2 * Theme.Space.L, popup => Column(Theme.Space.M,
+        Popup<UI_RankRewardInfoPopup>(width: REWARD_ROW_WIDTH + 2 * Theme.Space.S + 2 * Theme.Space.XXL, popup => Column(Theme.Space.M,
             popup.m_txtRankRewardName = Title().Named("RewardName"),
             popup.m_scroll = RecyclingList(RewardRow, new Vector2(REWARD_ROW_WIDTH, Theme.Size.RowHeight), 4).Named("Rewards"),
             PrimaryButton("확인", popup.OnClickClose)), close: popup => popup.OnClickClose);
