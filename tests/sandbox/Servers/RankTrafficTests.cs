@@ -35,6 +35,7 @@ public sealed class RankTrafficTests : IAsyncLifetime
         client.Keep<SC_RankInfo>(CSID.SC_RankInfo);
         client.Keep<SC_RankReward>(CSID.SC_RankReward);
         client.Keep<SC_RankRewardNotify>(CSID.SC_RankRewardNotify);
+        client.Keep<SC_Cheat>(CSID.SC_Cheat);
         client.Send(new CS_CharacterSelect { charNo = character.charNo });
         client.Next<SC_TutorialList>();
         client.Next<SC_CharacterSelect>();
@@ -71,5 +72,54 @@ public sealed class RankTrafficTests : IAsyncLifetime
 
         client.Send(new CS_RankReward { rank_index = E_RANK_INDEX.WEEKLY_HONOR });
         Assert.Equal(E_RESULT.FAILED_RANK_REWARD_ALREADY_RECV, Take<SC_RankReward>(client).eResult);
+    }
+
+    /// <summary>Sends a developer command and gives its result, with what the server sent before the answer.</summary>
+    private static (E_RESULT Result, List<QarnLib.Packet> Before) Cheat(WireClient client, E_CHEAT_TYPE type, string cmd)
+    {
+        client.Send(new CS_Cheat { cheatType = type, cmd = cmd });
+        var taken = client.TakeThrough<SC_Cheat>();
+        var answer = (SC_Cheat)taken[^1];
+        Assert.Equal(type, answer.cheatType);
+        return (answer.result, taken[..^1]);
+    }
+
+    private List<string> Honours(WireClient client)
+    {
+        client.Send(new CS_RankBoard { rank_index = E_RANK_INDEX.WEEKLY_HONOR });
+        return [.. Take<SC_RankBoard>(client).scoreArr.Select(s => $"{s.userNick} {s.score}")];
+    }
+
+    [Fact]
+    public void TheDeveloperCommandsSetAScoreSettleAndDeleteABoard()
+    {
+        using var client = Play();
+        Assert.Empty(Take<SC_RankRewardNotify>(client).rankIndexs);
+        const string HONOR = "101";
+        var workedOut = Honours(client);
+        Assert.Equal(["선두", "새벽별", "후미"], workedOut.Select(line => line.Split(' ')[0]));
+
+        Assert.Equal(E_RESULT.SUCCESSED, Cheat(client, E_CHEAT_TYPE.RANK_SCORE_CHANGE, HONOR + " 5000").Result);
+        Assert.Equal(["새벽별 5000", "선두 900", "후미 100"], Honours(client));
+        Assert.Equal(E_RESULT.SUCCESSED, Cheat(client, E_CHEAT_TYPE.RANK_BOARD_REFRESH, HONOR).Result);
+        Assert.Equal(["새벽별 5000", "선두 900", "후미 100"], Honours(client));
+
+        var (settled, notices) = Cheat(client, E_CHEAT_TYPE.RANK_BOARD_ADJUST, HONOR);
+        Assert.Equal(E_RESULT.SUCCESSED, settled);
+        Assert.Equal([E_RANK_INDEX.WEEKLY_HONOR], notices.OfType<SC_RankRewardNotify>().Single().rankIndexs);
+
+        // Deleting the board drops the set score and the reward the settlement left waiting.
+        Assert.Equal(E_RESULT.SUCCESSED, Cheat(client, E_CHEAT_TYPE.RANK_BOARD_DELETE, HONOR).Result);
+        Assert.Equal(workedOut, Honours(client));
+        client.Send(new CS_RankReward { rank_index = E_RANK_INDEX.WEEKLY_HONOR });
+        Assert.Equal(E_RESULT.FAILED_RANK_REWARD_ALREADY_RECV, Take<SC_RankReward>(client).eResult);
+
+        foreach (var (type, cmd) in new[]
+        {
+            (E_CHEAT_TYPE.RANK_SCORE_CHANGE, HONOR), (E_CHEAT_TYPE.RANK_SCORE_CHANGE, HONOR + " many"), (E_CHEAT_TYPE.RANK_BOARD_ADJUST, "999"),
+            (E_CHEAT_TYPE.RANK_BOARD_DELETE, "board"), (E_CHEAT_TYPE.RANK_BOARD_REFRESH, "-101"), (E_CHEAT_TYPE.CHARACTER_COIN, "100"),
+        })
+            Assert.Equal(E_RESULT.FAILED, Cheat(client, type, cmd).Result);
+        Assert.Equal(workedOut, Honours(client));
     }
 }

@@ -35,14 +35,25 @@ public sealed class RankHandlers(GameActor actor) : GameFeature(actor)
         public Dictionary<long, Dictionary<E_RANK_INDEX, (int Reward, int Date)>> ByCharNo { get; } = [];
     }
 
+    /// <summary>Scores set by the score cheat: board → character number → score, in place of the worked-out one.</summary>
+    public sealed class SetScores
+    {
+        public Dictionary<E_RANK_INDEX, Dictionary<long, int>> ByBoard { get; } = [];
+    }
+
     public override void Register()
     {
         OnPlayer<CS_RankBoard>(CSID.CS_RankBoard, OnBoard);
         OnPlayer<CS_RankInfo>(CSID.CS_RankInfo, OnInfo);
         OnPlayer<CS_RankReward>(CSID.CS_RankReward, OnReward);
+        OnPlayer<CS_Cheat>(CSID.CS_Cheat, OnCheat);
     }
 
-    private int Score(E_RANK_INDEX board, CharacterRow character) => board switch
+    private int Score(E_RANK_INDEX board, CharacterRow character) =>
+        World.Shared<SetScores>().ByBoard.TryGetValue(board, out var set) && set.TryGetValue(character.CharNo, out int score)
+            ? score : WorkedOutScore(board, character);
+
+    private int WorkedOutScore(E_RANK_INDEX board, CharacterRow character) => board switch
     {
         E_RANK_INDEX.SUM_ATK_DEF => (int)(CharacterSheet.Status(character).totalAttackPoint + CharacterSheet.Status(character).totalDefencePoint),
         E_RANK_INDEX.FIELD_PK_KILL => Actor.Feature<PlayerKillHandlers>().Kills(character.CharNo),
@@ -175,5 +186,47 @@ public sealed class RankHandlers(GameActor actor) : GameFeature(actor)
         Accounts.Save();
         player.Session.Send(new SC_RankReward { eResult = E_RESULT.SUCCESSED, rankRewardIndex = reward.RankRewardIndex, adjustDate = waiting.Date, rewards = paid });
         Notify(player);
+    }
+
+    /// <summary>
+    /// The ranking commands of the developer panel, each naming a board by its number: a refresh (the boards are
+    /// worked out at every request, so there is nothing to redo), a settlement now, a deletion (the board's set
+    /// scores and waiting rewards are dropped) and "board score", which sets the playing character's score on the
+    /// board. A command for another kind, a board the table lacks or text that does not read is refused.
+    /// </summary>
+    private void OnCheat(Player player, CS_Cheat request)
+    {
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        string[] words = request.cmd.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        bool scoreCommand = request.cheatType == E_CHEAT_TYPE.RANK_SCORE_CHANGE;
+        int score = 0;
+        bool reads = request.cheatType is >= E_CHEAT_TYPE.RANK_BOARD_REFRESH and <= E_CHEAT_TYPE.RANK_SCORE_CHANGE
+            && words.Length == (scoreCommand ? 2 : 1)
+            && int.TryParse(words[0], System.Globalization.NumberStyles.None, invariant, out int number) && Row((E_RANK_INDEX)number) is not null
+            && (!scoreCommand || int.TryParse(words[1], System.Globalization.NumberStyles.AllowLeadingSign, invariant, out score));
+        if (!reads || player.Character is not { } character)
+        {
+            player.Session.Send(new SC_Cheat { result = E_RESULT.FAILED, cheatType = request.cheatType });
+            return;
+        }
+        var board = (E_RANK_INDEX)int.Parse(words[0], invariant);
+        var set = World.Shared<SetScores>().ByBoard;
+        switch (request.cheatType)
+        {
+            case E_CHEAT_TYPE.RANK_BOARD_ADJUST:
+                Settle(board);
+                break;
+            case E_CHEAT_TYPE.RANK_BOARD_DELETE:
+                set.Remove(board);
+                foreach (var waiting in World.Shared<Pending>().ByCharNo.Values)
+                    waiting.Remove(board);
+                break;
+            case E_CHEAT_TYPE.RANK_SCORE_CHANGE:
+                if (!set.TryGetValue(board, out var scores))
+                    set.Add(board, scores = []);
+                scores[character.CharNo] = score;
+                break;
+        }
+        player.Session.Send(new SC_Cheat { result = E_RESULT.SUCCESSED, cheatType = request.cheatType });
     }
 }
