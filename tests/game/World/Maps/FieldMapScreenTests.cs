@@ -142,4 +142,22 @@ public sealed class FieldMapScreenTests : EngineTest, IDisposable
         Host.Step(0.6);
         Assert.Equal(UI_FieldMap_Popup.ToMapPoint(player.Transform.Position), marker.RectTransform.AnchoredPosition);
     }
+
+    [Fact]
+    public void ABotWhoseActorIdMatchesARememberedKillerIsNoRevengeTarget()
+    {
+        const long Killer = 4242;
+        var revenge = UserDataStorage.RevengeInfo.Value = new RevengeInformation();
+        revenge.AddMemoryKiller(Killer, 0);
+        var screen = Screen();
+        screen.m_MapObject_Player = AreaFixture.Character(E_REALM.EMPIRE);
+
+        var enemy = AreaFixture.Character(E_REALM.ALLIANCE);
+        enemy.CharacterData.CharacterNumber = Killer;
+        Assert.Equal(UI_FieldMap_Popup.MarkerTypes.NetworkPlayerRevengeTarget, screen.GetCharacterMarkerType(enemy));
+        // Actor ids and character numbers are counted apart, so the same number on a bot names nobody on the list.
+        var bot = new SceneObject("Bot").AddComponent<BotObject>();
+        bot.ActorID = (uint)Killer;
+        Assert.Equal(UI_FieldMap_Popup.MarkerTypes.NetworkPlayerEnemy, screen.GetCharacterMarkerType(bot));
+    }
 }

@@ -79,6 +79,17 @@ public sealed class WayPointManagerTests : EngineTest
     }
 
     [Fact]
+    public void ALinkNoPathCanBeComputedForIsNoRoad()
+    {
+        // "Far" stands beyond the mesh's reach, so the mesh computes no path from it: left in at its cost of -1, its
+        // link would be the cheapest road of all and every route through "South" would run round it.
+        var manager = Manager(("Far", 55, 150), ("South", 55, 20), ("Gap", 55, 30), ("North", 55, 40));
+        Assert.Equal(4, manager.WayPointGraph.Count);
+        var route = manager.FindPath(new Vector3(55, 0, 5), new Vector3(55, 0, 55));
+        Assert.Equal(["South", "Gap", "North"], Names(route));
+    }
+
+    [Fact]
     public void AScenesWithoutWaypointsHasNoGraphAndNoRoutes()
     {
         var manager = new WayPointManager();

@@ -120,31 +120,6 @@ public partial class UI_FieldMap_Popup
     /// A tap on a reachable point of the picture walks the player there on foot; the destination is the last corner of
     /// the path found, and the tap is ignored outside the picture or where no path leads.
     /// </summary>
-    /// <summary>
-    /// Whether a path leads from the player to the point, which then moves to the path's last corner. The point is first
-    /// put on the mesh; the player's agent is switched off while the keys move it, and the path is then asked of the
-    /// mesh from where the player stands.
-    /// </summary>
-    private bool CanWalkTo(NavigationController navigation, ref Vector3 point)
-    {
-        var agent = navigation.Agent;
-        // The picture's point lies on the ground, which the mesh follows only within its baking's tolerance.
-        if (NavMesh.SamplePosition(point, out var target, CharacterManager.NAVMESH_SNAP_DISTANCE, NavMesh.AllAreas))
-            point = target.Position;
-        if (agent.IsAlive() && agent!.IsActiveAndEnabled)
-            return navigation.CanNavigation(ref point);
-        if (!m_MapObject_Player.IsAlive())
-            return false;
-        var path = new NavMeshPath();
-        var from = m_MapObject_Player!.Transform.Position;
-        if (NavMesh.SamplePosition(from, out var onMesh, CharacterManager.NAVMESH_SNAP_DISTANCE, NavMesh.AllAreas))
-            from = onMesh.Position;
-        if (!NavMesh.CalculatePath(from, point, NavMesh.AllAreas, path) || path.Status == NavMeshPathStatus.PathInvalid || path.CornerCount == 0)
-            return false;
-        point = path.Corners[^1];
-        return true;
-    }
-
     public void OnPointerClick(PointerEventData eventData)
     {
         if (!m_ImageMap.IsAlive())
@@ -166,7 +141,7 @@ public partial class UI_FieldMap_Popup
             return;
         var world = SceneManager.GetPositionOnMap(scenes!.GetMinimapToWorldPosition(mapPoint, MAP_IMAGE_SIZE), GROUND_PROBE_HEIGHT);
         var navigation = m_MapObject_Player.IsAlive() ? m_MapObject_Player!.Controllers?.NavigationController : null;
-        if (!field!.CanTracePosition(world) || navigation is null || !CanWalkTo(navigation, ref world))
+        if (!field!.CanTracePosition(world) || navigation is null || !navigation.CanNavigation(ref world))
             return;
         field.StartTracePosition(world, 0f);
         var flag = ToMapPoint(world);
