@@ -70,6 +70,9 @@ public sealed class CharacterRow
     /// <summary>The highest main quest group completed; 0 before the first.</summary>
     public int CompletedMainQuestGroup { get; set; }
 
+    /// <summary>The field points gathered on each field map, by scene id.</summary>
+    public Dictionary<int, int> FieldPoints { get; set; } = [];
+
     /// <summary>Progress of the missions open now, by index; a mission leaves it when it is paid.</summary>
     public Dictionary<int, long> MissionProgress { get; set; } = [];
 

@@ -178,6 +178,7 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
             Actor.Feature<RoamerHandlers>().ScheduleRespawn(room, roamer);
         GrantKillReward(player, roamer);
         Actor.Feature<ConflictHandlers>().OnKilled(player, room);
+        Actor.Feature<FieldPointHandlers>().OnMonsterKilled(player, room);
         Actor.Feature<QuestHandlers>().CountQuestKill(player, roamer.Placement.MobIndex);
         Actor.ReportDeed(player, new GoalDeed(CONTENTS_ACTION.KILL_MOB, roamer.Placement.MobIndex, 1));
     }
