@@ -10,14 +10,17 @@ namespace Ostrel.Content.Scenes;
 /// <summary>
 /// The arena, "Field_Arena": a round floor of packed sand under a warm evening sky, ringed by a stone wall with
 /// pillars and the two sides' banners, stepped stands behind it, and a few rocks and firs beyond. The two fighters
-/// start facing each other across the middle. It is packed alone in the archive "scene-field_arena", with its
-/// navigation mesh, which keeps everyone inside the wall.
+/// start facing each other across the middle. It is packed in the archive "scene-field_arena", with its navigation
+/// mesh, which keeps everyone inside the wall. The intro fight, "Tutorial_Intro", is the same ring with the fight's
+/// director added, packed beside it.
 /// </summary>
 public static class FieldArena
 {
     public const string SceneName = "Field_Arena";
     public const string ArchiveName = "scene-field_arena";
     public const string ScenePath = "Assets/Scenes/" + SceneName + Hearth.Scenes.SceneFileSuffix;
+    public const string IntroSceneName = "Tutorial_Intro";
+    public const string IntroScenePath = "Assets/Scenes/" + IntroSceneName + Hearth.Scenes.SceneFileSuffix;
 
     private const string Folder = AssetContent.Prefix + "scene/field_arena/";
 
@@ -79,7 +82,9 @@ public static class FieldArena
         navigation.Data = Asset("navmesh.navmesh", Navigation());
         roots.Add(navigation.SceneObject);
         roots.Add(FieldAreas.Colliders(Areas));
-        return new PackedArchive(ArchiveName, assets, [(ScenePath, roots)]);
+        var director = SceneObject.CreateTemplate("Director");
+        director.AddComponent<Main_TutorialIntro>();
+        return new PackedArchive(ArchiveName, assets, [(ScenePath, roots), (IntroScenePath, [.. roots, director])]);
     }
 
     private static IEnumerable<FieldProps.Prop> Props() => Wall().Concat(Stands()).Concat(Rocks()).Concat(Trees());

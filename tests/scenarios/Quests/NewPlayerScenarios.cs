@@ -62,6 +62,15 @@ public sealed class NewPlayerScenarios : IAsyncLifetime
 
     private void CreateTheWarrior(Player player)
     {
+        MakeAWarrior(player, Nick);
+        // The purchase selects the character and takes it into its realm's first field.
+        player.Until(_ => Read(m => m?.Field?.MapIndex) == SandboxRules.FIRST_MAP_EMPIRE, timeout: 60, expectation: "the new warrior in the empire's first field");
+        Assert.Equal((1000110u, 1), (Warrior().CharIndex, Warrior().Level));
+    }
+
+    /// <summary>From the first start to the name given to a new empire warrior, which buys it.</summary>
+    internal static void MakeAWarrior(Player player, string nick)
+    {
         MainRoadScenarios.WalkTheFirstStart(player);
         player.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
         player.Until(screen => screen.Shows("Realms/Empire"), timeout: 30);
@@ -83,11 +92,8 @@ public sealed class NewPlayerScenarios : IAsyncLifetime
         player.Press(Key.End);
         for (int i = 0; i < 12; i++)
             player.Press(Key.Backspace);
-        player.Type(Nick);
+        player.Type(nick);
         player.Click("NameOk");
-        // The purchase selects the character and takes it into its realm's first field.
-        player.Until(_ => Read(m => m?.Field?.MapIndex) == SandboxRules.FIRST_MAP_EMPIRE, timeout: 60, expectation: "the new warrior in the empire's first field");
-        Assert.Equal((1000110u, 1), (Warrior().CharIndex, Warrior().Level));
     }
 
     private static void CloseTheReward(Player player, string quest)

@@ -41,6 +41,7 @@ public sealed class CharacterCreationHandlers(GameActor actor) : GameFeature(act
             CharIndex = request.charIndex,
             Nick = request.charNick,
             Form = [.. request.pForm],
+            RemainedTutorials = TutorialTables.NewCharacterTutorials(),
         }, World.LocalNow);
         player.Session.Send(new SC_InvenItem
         {

@@ -16,6 +16,13 @@ public static class TutorialTables
 
     public static TutorialData? Tutorial(int index) => s_tutorials.Value.GetValueOrDefault(index);
 
+    /// <summary>
+    /// What a new character has still to do: the tutorials no game event starts, which the intro fight plays. The
+    /// tutorials of the field's events are left out, so that a new character meets none it never asked for.
+    /// </summary>
+    public static List<int> NewCharacterTutorials() =>
+        [.. s_tutorials.Value.Values.Where(row => row.TriggerType == TutorialData.TriggerTypes.None).Select(row => row.Index).Order()];
+
     public static IEnumerable<RewardPackageData> Package(int index) => s_packages.Value[index];
 
     /// <summary>

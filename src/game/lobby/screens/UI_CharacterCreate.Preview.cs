@@ -270,16 +270,7 @@ public partial class UI_CharacterCreate
             var data = new CharacterObjectData();
             data.SetTableData(record);
             var owned = CharacterManager.GetChracterObjectDataByCharacterIndex(record.Index);
-            (E_CHARACTER_EQUIP_SLOT Slot, int Preview)[] slots =
-            [
-                (E_CHARACTER_EQUIP_SLOT.WEAPON, record.RefPreviewItemIndexWeapon),
-                (E_CHARACTER_EQUIP_SLOT.TOP, record.RefPreviewItemIndexUpper),
-                (E_CHARACTER_EQUIP_SLOT.BOTTOMS, record.RefPreviewItemIndexLower),
-                (E_CHARACTER_EQUIP_SLOT.GLOVES, record.RefPreviewItemIndexGlove),
-                (E_CHARACTER_EQUIP_SLOT.SHOES, record.RefPreviewItemIndexShoe),
-                (E_CHARACTER_EQUIP_SLOT.HEAD, record.RefPreviewItemIndexHelmet),
-            ];
-            foreach (var (slot, preview) in slots)
+            foreach (var (slot, preview) in record.PreviewItems())
             {
                 ItemClientData? item = null;
                 if (owned is not null)

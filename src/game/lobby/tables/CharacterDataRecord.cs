@@ -85,6 +85,17 @@ public class CharacterDataRecord
     [CSVFieldInfo("preview_helmet")]
     public int RefPreviewItemIndexHelmet { get; set; }
 
+    /// <summary>The preview items by the slot each is worn in.</summary>
+    public (E_CHARACTER_EQUIP_SLOT Slot, int Item)[] PreviewItems() =>
+    [
+        (E_CHARACTER_EQUIP_SLOT.WEAPON, RefPreviewItemIndexWeapon),
+        (E_CHARACTER_EQUIP_SLOT.TOP, RefPreviewItemIndexUpper),
+        (E_CHARACTER_EQUIP_SLOT.BOTTOMS, RefPreviewItemIndexLower),
+        (E_CHARACTER_EQUIP_SLOT.GLOVES, RefPreviewItemIndexGlove),
+        (E_CHARACTER_EQUIP_SLOT.SHOES, RefPreviewItemIndexShoe),
+        (E_CHARACTER_EQUIP_SLOT.HEAD, RefPreviewItemIndexHelmet),
+    ];
+
     /// <summary>The skill whose effects the class preview shows.</summary>
     [CSVFieldInfo("showup_effectskill")]
     public int RefPreviewSkillEffect { get; set; }

@@ -111,8 +111,10 @@ public class MonsterController_TutorialTypeA : NController
         var x = Hearth.Random.Range(m_spawnPos.X - m_idleMoveRange, m_spawnPos.X + m_idleMoveRange);
         var z = Hearth.Random.Range(m_spawnPos.Z - m_idleMoveRange, m_spawnPos.Z + m_idleMoveRange);
         var wanted = new Vector3(x, m_Owner.Transform.Position.Y, z);
-        // With no mesh point near, the monster heads for the point it drew.
-        m_idleMoveTargetPos = NavMesh.SamplePosition(wanted, out NavMeshHit hit, WANDER_SAMPLE_DISTANCE, NavMesh.AllAreas) ? hit.Position : wanted;
+        // With no mesh point near the drawn one the monster stays where it is and draws again next frame.
+        if (!NavMesh.SamplePosition(wanted, out NavMeshHit hit, WANDER_SAMPLE_DISTANCE, NavMesh.AllAreas))
+            return;
+        m_idleMoveTargetPos = hit.Position;
         m_idleMoveStateChangeTime = DrawWanderTime();
         api.SetAiState(AIStateTypes.IdleMove, false, false);
     }

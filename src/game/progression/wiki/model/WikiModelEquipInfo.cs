@@ -18,12 +18,8 @@ public class WikiModelEquipInfo
     /// <summary>The class's preview items; necklace and ring stay empty and the form is all zeros.</summary>
     public WikiModelEquipInfo(CharacterDataRecord record)
     {
-        Put(E_CHARACTER_EQUIP_SLOT.WEAPON, record.RefPreviewItemIndexWeapon);
-        Put(E_CHARACTER_EQUIP_SLOT.TOP, record.RefPreviewItemIndexUpper);
-        Put(E_CHARACTER_EQUIP_SLOT.BOTTOMS, record.RefPreviewItemIndexLower);
-        Put(E_CHARACTER_EQUIP_SLOT.GLOVES, record.RefPreviewItemIndexGlove);
-        Put(E_CHARACTER_EQUIP_SLOT.SHOES, record.RefPreviewItemIndexShoe);
-        Put(E_CHARACTER_EQUIP_SLOT.HEAD, record.RefPreviewItemIndexHelmet);
+        foreach (var (slot, item) in record.PreviewItems())
+            Put(slot, item);
     }
 
     /// <summary>What the character wears now, with its face and hair.</summary>

@@ -1,5 +1,0 @@
-namespace Ostrel;
-
-public class PlayerController_Tutorial : PlayerController
-{
-}
