@@ -33,6 +33,7 @@ public static class AssetContent
             CreateCharacterScene.Archive(),
             Monsters.MonsterModels.Archive(),
             Npcs.NpcModels.Archive(character),
+            Harvest.HarvestModels.Archive(),
             Effects.EffectTemplates.Archive(),
             Effects.UIEffectTemplates.Archive(),
             UICommon(),

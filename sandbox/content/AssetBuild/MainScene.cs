@@ -42,6 +42,8 @@ public static class MainScene
         // The scene's NPCs and the talks they start are kept by the root too.
         app.AddComponent<NPCManager>();
         app.AddComponent<EventSayManager>();
+        // The field's harvest nodes and their gathering, beside the NPCs.
+        app.AddComponent<HarvestManager>();
         // The areas of each field and how their names are coloured, kept by the root like the map objects.
         AreaColours(app.AddComponent<AreaNaming>());
         app.AddComponent<AreaManager>();

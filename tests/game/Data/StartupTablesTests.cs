@@ -90,6 +90,9 @@ public class StartupTablesTests : IDisposable
         TableHelper.WriteBinary(new List<MovieSceneData>());
         TableHelper.WriteBinary(new List<MovieSceneEventData>());
         TableHelper.WriteBinary(new List<FieldPointRawData>());
+        TableHelper.WriteBinary(new List<BotData>());
+        TableHelper.WriteBinary(new List<UserAppearanceMonsterData>());
+        TableHelper.WriteBinary(new List<MobMessageData>());
         TableHelper.WriteBinary(new List<ClientConfigMobileModelData> { new("default", 2, 2, 3, 50, 1280, 960, 720), new(), new("phone", 2, 2, 3, 50, 1280, 960, 720) });
         TableHelper.WriteBinary(new List<TextData>
         {

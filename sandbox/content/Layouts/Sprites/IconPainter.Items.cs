@@ -48,6 +48,9 @@ internal static partial class IconPainter
         ("ICON_ENCHANT", (c, r) => Enchant(c, r)),
         ("ICON_MAGIC_DUST", (c, r) => Dust(c, r)),
         ("ICON_WOLF_PELT", (c, r) => Pelt(c, r)),
+        ("ICON_HERB", (c, r) => Herb(c, r)),
+        ("ICON_IRON_ORE", (c, r) => IronOre(c, r)),
+        ("ICON_FIREWOOD", (c, r) => Firewood(c, r)),
         ("Equip_IconWeapon", (c, r) => Greatsword(c, r, Hollow)),
         ("Equip_IconTop", (c, r) => Top(c, r, Hollow)),
         ("Equip_IconBottom", (c, r) => Bottoms(c, r, Hollow)),
@@ -264,6 +267,45 @@ internal static partial class IconPainter
             p.LineTo(22, 14); p.Close();
         });
         Solid(c, hide, new SKColor(140, 136, 130));
+    }
+
+    /// <summary>A sprig of three leaves on a bent stem with a lilac bud.</summary>
+    private static void Herb(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var stem = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = new SKColor(70, 120, 54) };
+        c.DrawLine(o.X + 30, o.Y + 58, o.X + 34, o.Y + 14, stem);
+        foreach (var (x, y, flip) in new[] { (32f, 44f, -1f), (33f, 32f, 1f), (34f, 22f, -1f) })
+        {
+            using var leaf = Path(o, p => { p.MoveTo(x, y); p.QuadTo(x + flip * 20, y - 16, x + flip * 24, y - 2); p.QuadTo(x + flip * 12, y + 6, x, y); p.Close(); });
+            Solid(c, leaf, flip > 0 ? new SKColor(120, 186, 86) : new SKColor(86, 156, 70));
+        }
+        using var bud = Path(o, p => p.AddCircle(34, 12, 6));
+        Solid(c, bud, new SKColor(214, 148, 226));
+    }
+
+    /// <summary>A grey lump crossed by rust-orange seams.</summary>
+    private static void IronOre(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var rock = Path(o, p => { p.MoveTo(14, 20); p.LineTo(38, 8); p.LineTo(56, 24); p.LineTo(52, 50); p.LineTo(26, 58); p.LineTo(8, 42); p.Close(); });
+        Solid(c, rock, new SKColor(128, 124, 120));
+        using var seam = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, StrokeCap = SKStrokeCap.Round, Color = new SKColor(206, 118, 64) };
+        c.DrawLine(o.X + 18, o.Y + 28, o.X + 34, o.Y + 22, seam);
+        c.DrawLine(o.X + 26, o.Y + 44, o.X + 46, o.Y + 34, seam);
+        c.DrawLine(o.X + 40, o.Y + 16, o.X + 48, o.Y + 22, seam);
+    }
+
+    /// <summary>Two split logs crossed, their pale cut ends outward.</summary>
+    private static void Firewood(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        using var under = Path(o, p => { p.MoveTo(8, 40); p.LineTo(48, 16); p.LineTo(56, 28); p.LineTo(16, 52); p.Close(); });
+        Solid(c, under, new SKColor(120, 80, 46));
+        using var over = Path(o, p => { p.MoveTo(10, 22); p.LineTo(18, 12); p.LineTo(56, 40); p.LineTo(48, 50); p.Close(); });
+        Solid(c, over, new SKColor(150, 98, 52));
+        using var cut = Path(o, p => { p.AddCircle(14, 17, 6); p.AddCircle(52, 22, 6); });
+        Solid(c, cut, new SKColor(222, 186, 128));
     }
 
     private static void Arrow(SKCanvas c, SKRect r, bool up)

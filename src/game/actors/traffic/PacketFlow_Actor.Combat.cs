@@ -85,7 +85,7 @@ public static partial class PacketFlow_Actor
         if (ClearManualTargetIf(livingObject))
             ReleasePlayerReservation();
         ClearTracingIf(livingObject);
-        BotManager.NotifyActorDead(livingObject);
+        BotManager.instance.NotifyActorDead(livingObject);
     }
 
     /// <summary>New server status values: the actor's data recalculates, and a character's manager hears of it.</summary>

@@ -146,7 +146,7 @@ public static partial class PacketFlow_Actor
             Debug.LogError(Format(BOT_DATA_NULL_LOG, detail.botIndex));
             return null;
         }
-        bot = BotManager.CreateBotObject(actorInfo.actorId, botData);
+        bot = BotManager.instance.CreateBotObject(actorInfo.actorId, botData);
         if (!bot.IsAlive())
             return null;
         var controller = bot.Controllers?.NController;
@@ -162,12 +162,12 @@ public static partial class PacketFlow_Actor
             Debug.LogError(Format(HARVEST_DETAIL_NULL_LOG, actorInfo.actorId));
             return null;
         }
-        var harvest = HarvestManager.GetHarvestByFieldObjectID((uint)detail.fieldObjIndex);
+        var harvest = HarvestManager.instance?.GetHarvestByFieldObjectID((uint)detail.fieldObjIndex);
         if (harvest.IsAlive())
             return harvest;
         if (!PlaceMapObject(detail.fieldObjIndex))
             return null;
-        harvest = HarvestManager.GetHarvestByFieldObjectID((uint)detail.fieldObjIndex);
+        harvest = HarvestManager.instance?.GetHarvestByFieldObjectID((uint)detail.fieldObjIndex);
         if (!harvest.IsAlive())
         {
             Debug.LogError(Format(HARVEST_MISSING_LOG, detail.fieldObjIndex));
@@ -289,7 +289,7 @@ public static partial class PacketFlow_Actor
                 CharacterManager.DestroyCharacter(character.SceneObject);
                 break;
             case BotObject:
-                BotManager.Remove(packet.actorId);
+                BotManager.instance.Remove(packet.actorId);
                 break;
         }
     }

@@ -105,7 +105,7 @@ public static partial class CustomPacket
     public static void Recv_CP_MonsterActionToBot(Pack packet)
     {
         PopIdPair(packet, out uint attacker, out uint victim, out int state);
-        if (PeerMonster(attacker) is { } monster && BotManager.GetBotObject(victim) is { } target)
+        if (PeerMonster(attacker) is { } monster && BotManager.instance.GetBotObject(victim) is { } target)
             Act(monster.Controllers?.NController, state, target);
     }
 
@@ -128,7 +128,7 @@ public static partial class CustomPacket
     public static void Recv_CP_BotActionToBot(Pack packet)
     {
         PopIdPair(packet, out uint botID, out uint targetID, out int state);
-        if (PeerBot(botID) is { } bot && BotManager.GetBotObject(targetID) is { } target)
+        if (PeerBot(botID) is { } bot && BotManager.instance.GetBotObject(targetID) is { } target)
             Act(bot.Controllers?.NController, state, target);
     }
 
@@ -177,7 +177,7 @@ public static partial class CustomPacket
         MonsterManager.instance?.GetMonsterByFieldObjectID(fieldMobID) is { } monster && !monster.IsPlayerOwnerObject() ? monster : null;
 
     private static BotObject? PeerBot(uint botID) =>
-        BotManager.GetBotObject(botID) is { } bot && !bot.IsPlayerOwnerObject() ? bot : null;
+        BotManager.instance.GetBotObject(botID) is { } bot && !bot.IsPlayerOwnerObject() ? bot : null;
 
     private static void Act(NController? controller, int state, LivingObject target) =>
         controller?.SetActionFromServer((AIStateTypes)state, target, Vector3.Zero, Vector3.Zero, AIStateTypes.None);

@@ -41,9 +41,10 @@ public partial class UI_PlayActionButtons
 
     public void OnClickSamplingBtn()
     {
-        if (HarvestManager.TargetHarvest is null || HarvestManager.IsGathering)
+        var harvests = HarvestManager.instance;
+        if (!harvests.IsAlive() || harvests.TargetHarvest is null || harvests.IsGathering)
             return;
-        HarvestManager.GatherTargetHarvest(true);
+        harvests.GatherTargetHarvest(true);
     }
 
     public void SetETCButtonGroupActive(bool active) => SetActive(m_ETCButtonGroup, active);

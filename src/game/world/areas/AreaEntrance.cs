@@ -145,7 +145,7 @@ public sealed class AreaEntrance : IDisposable
             return;
         long characterNumber = player.CharacterData.CharacterNumber;
         PacketFlow.Send_CS_CharacterRegion(characterNumber, E_REGION_TYPE.AREA, player.AreaID, E_REGION_ACTION.ENTER);
-        foreach (var bot in BotManager.Bots.Values)
+        foreach (var bot in BotManager.instance.Bots.Values)
             if (bot.IsAlive() && bot.OwnerCharacterNumber == characterNumber)
                 PacketFlow.Send_CS_BotRegion(characterNumber, bot.ActorID, E_REGION_TYPE.AREA, player.AreaID, E_REGION_ACTION.ENTER);
         ConflictManager.ReregisterPlayerConflictAreaToServer();

@@ -94,7 +94,7 @@ public class WarpPortalEventObject : EventObject
             return;
         long owner = player.CharacterData.CharacterNumber;
         PacketFlow.Send_CS_CharacterRegion(owner, E_REGION_TYPE.AREA, player.AreaID, E_REGION_ACTION.ENTER);
-        foreach (var bot in BotManager.Bots.Values)
+        foreach (var bot in BotManager.instance.Bots.Values)
             if (bot.IsAlive() && bot.OwnerCharacterNumber == owner)
                 PacketFlow.Send_CS_BotRegion(owner, bot.ActorID, E_REGION_TYPE.AREA, player.AreaID, E_REGION_ACTION.ENTER);
     }

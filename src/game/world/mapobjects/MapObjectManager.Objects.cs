@@ -34,7 +34,7 @@ public partial class MapObjectManager
                 created = CreateEventObject(mapObjectData);
                 break;
             case MapObjectData.DataType.Harvest:
-                created = HarvestManager.CreateHarvest(mapObjectData.ObjectID, mapObjectData);
+                created = HarvestManager.instance?.CreateHarvest(mapObjectData.ObjectID, mapObjectData);
                 break;
             default:
                 IndexPosition(mapObjectData);
@@ -65,7 +65,7 @@ public partial class MapObjectManager
                 monsters.DestroyMonster(placed);
         }
         else
-            HarvestManager.DestroyHarvest(placed);
+            HarvestManager.instance?.DestroyHarvest(placed);
         mapObjectData.m_mapObject = null;
     }
 

@@ -56,7 +56,7 @@ public partial class MapObjectManager
                     monsters.ResourceLoadAsync(mapObjectData.ObjectID, OnLoaded);
                 break;
             case MapObjectData.DataType.Harvest:
-                HarvestManager.ResourceLoadAsync(mapObjectData.ObjectID, OnLoaded);
+                HarvestManager.instance?.ResourceLoadAsync(mapObjectData.ObjectID, OnLoaded);
                 break;
         }
     }
@@ -116,7 +116,8 @@ public partial class MapObjectManager
             var monsters = MonsterManager.instance;
             return monsters.IsAlive() && monsters.GetMonsterByFieldObjectID(index).IsAlive();
         }
-        return row.MapObjectType == MapObjectData.DataType.Harvest && HarvestManager.GetHarvestByFieldObjectID(index).IsAlive();
+        var harvests = HarvestManager.instance;
+        return row.MapObjectType == MapObjectData.DataType.Harvest && harvests.IsAlive() && harvests.GetHarvestByFieldObjectID(index).IsAlive();
     }
 
     /// <summary>The rows of a zone's first wave, asked for and marked for a cutscene's preview; null without zone or wave.</summary>

@@ -135,7 +135,7 @@ public partial class UI_Radar
         foreach (var character in m_NetPlayers)
             if (character.IsAlive())
                 AddPlayerMarker(character, PartyManager.IsPlayerPartyMember(character), battle, positionScale);
-        foreach (var bot in BotManager.Bots.Values)
+        foreach (var bot in BotManager.instance.Bots.Values)
             if (bot.IsAlive())
                 AddPlayerMarker(bot, PartyManager.IsBotPartyMember(bot), battle, positionScale);
         ShowMarkers(MarkerType.NetworkPlayer_Friend);

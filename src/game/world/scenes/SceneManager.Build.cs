@@ -67,7 +67,7 @@ public partial class SceneManager
         var field = FieldManager.instance;
         if (field.IsAlive())
             field!.OnLevelWasLoaded_FromSceneManager();
-        HarvestManager.OnLevelWasLoaded_FromSceneManager();
+        HarvestManager.instance?.OnLevelWasLoaded_FromSceneManager();
     }
 
     private void CreateSceneObjectGroups()

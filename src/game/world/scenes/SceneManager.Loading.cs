@@ -35,7 +35,7 @@ public partial class SceneManager
         if (sounds.IsAlive())
             sounds!.UnregisterBGM(true);
         ActorManager.instance.Clear();
-        BotManager.Clear();
+        BotManager.instance.Clear();
         var field = FieldManager.instance;
         if (field.IsAlive())
             field!.Clear();

@@ -46,8 +46,8 @@ public partial class SceneManager
         var monsters = MonsterManager.instance;
         if (monsters.IsAlive())
             monsters.ClearMonsterList();
-        BotManager.Clear();
-        HarvestManager.Clear();
+        BotManager.instance.Clear();
+        HarvestManager.instance?.Clear();
         var npcs = NPCManager.instance;
         if (npcs.IsAlive())
             npcs.ClearNPCs();

@@ -52,7 +52,7 @@ public partial class Zone
     {
         m_zoneState = ZoneState.CharacterInZone;
         SendBotRegion(bot, E_REGION_ACTION.ENTER);
-        bot.m_zone = this;
+        bot.Zone = this;
         m_eventHandler?.EnterZone();
     }
 
@@ -74,7 +74,7 @@ public partial class Zone
     {
         m_zoneState = ZoneState.None;
         SendBotRegion(bot, E_REGION_ACTION.EXIT);
-        bot.m_zone = null;
+        bot.Zone = null;
     }
 
     /// <summary>After a reconnection the server hears again of the player and the player's bots standing here.</summary>
@@ -86,8 +86,8 @@ public partial class Zone
         if (m_isPlayerInZone)
             SendRegion(player!, E_REGION_ACTION.ENTER);
         long owner = player!.CharacterData.CharacterNumber;
-        foreach (var bot in BotManager.Bots.Values)
-            if (bot.IsAlive() && bot.OwnerCharacterNumber == owner && ReferenceEquals(bot.m_zone, this))
+        foreach (var bot in BotManager.instance.Bots.Values)
+            if (bot.IsAlive() && bot.OwnerCharacterNumber == owner && ReferenceEquals(bot.Zone, this))
                 SendBotRegion(bot, E_REGION_ACTION.ENTER);
     }
 

@@ -49,7 +49,7 @@ public partial class CharacterObject
     {
         long characterNumber = CharacterData.CharacterNumber;
         PacketFlow.Send_CS_CharacterRegion(characterNumber, E_REGION_TYPE.AREA, areaID, action);
-        foreach (var bot in BotManager.Bots.Values)
+        foreach (var bot in BotManager.instance.Bots.Values)
             if (bot.IsAlive() && bot.OwnerCharacterNumber == characterNumber)
                 PacketFlow.Send_CS_BotRegion(characterNumber, bot.ActorID, E_REGION_TYPE.AREA, areaID, action);
     }

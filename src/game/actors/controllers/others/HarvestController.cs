@@ -1,10 +1,12 @@
 using Hearth;
+using Hearth.Graph;
 using Ostrel.DataTypes;
 using Share;
 
 namespace Ostrel;
 
 /// <summary>A harvest node's controller: it idles, takes the server's position and state, and plays its death.</summary>
+[Authored]
 public class HarvestController : NController
 {
     /// <summary>Set per node template; the node's own switch beside the shared one.</summary>

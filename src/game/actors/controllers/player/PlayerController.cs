@@ -172,7 +172,9 @@ public partial class PlayerController : NController, GameCommand.Listener
         var npcs = NPCManager.instance;
         if (npcs.IsAlive())
             npcs.CreateNpcTargetObject();
-        HarvestManager.CreateHarvestTargetObject();
+        var harvests = HarvestManager.instance;
+        if (harvests.IsAlive())
+            harvests.CreateHarvestTargetObject();
     }
 
     protected override void OnEnable()
@@ -238,7 +240,9 @@ public partial class PlayerController : NController, GameCommand.Listener
                 states.OnRemoveState += OnRemoveState;
             }
         }
-        AIStateChanged += HarvestManager.OnPlayerStateChanged;
+        var harvestManager = HarvestManager.instance;
+        if (harvestManager.IsAlive())
+            AIStateChanged += harvestManager.OnPlayerStateChanged;
         UserDataStorage.BattleInfo.PlayType.NotifyValueChange(ParameterType.None);
         // The target panel loads in the background now, so that it is there for the first target.
         _ = UITargetStatus;

@@ -68,7 +68,7 @@ public partial class ConflictManager
         long characterNumber = player.CharacterData.CharacterNumber;
         int areaId = area.AreaData?.ID ?? 0;
         PacketFlow.Send_CS_CharacterRegion(characterNumber, E_REGION_TYPE.EVENT_AREA, areaId, action);
-        foreach (var bot in BotManager.Bots.Values)
+        foreach (var bot in BotManager.instance.Bots.Values)
         {
             if (bot.IsAlive() && bot.OwnerCharacterNumber == characterNumber)
                 PacketFlow.Send_CS_BotRegion(characterNumber, bot.ActorID, E_REGION_TYPE.AREA, areaId, action);

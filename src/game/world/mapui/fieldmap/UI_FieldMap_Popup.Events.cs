@@ -13,8 +13,8 @@ public partial class UI_FieldMap_Popup
     {
         CharacterManager.OnCharacterCreated += OnCharacterCreated;
         CharacterManager.OnCharacterRemoved += OnCharacterRemoved;
-        BotManager.OnBotCreated += OnBotCreated;
-        BotManager.OnBotRemoved += OnBotRemoved;
+        BotManager.instance.OnBotCreated += OnBotCreated;
+        BotManager.instance.OnBotRemoved += OnBotRemoved;
         var quests = QuestManager.instance;
         if (quests.IsAlive())
         {
@@ -40,8 +40,8 @@ public partial class UI_FieldMap_Popup
         }
         CharacterManager.OnCharacterCreated -= OnCharacterCreated;
         CharacterManager.OnCharacterRemoved -= OnCharacterRemoved;
-        BotManager.OnBotCreated -= OnBotCreated;
-        BotManager.OnBotRemoved -= OnBotRemoved;
+        BotManager.instance.OnBotCreated -= OnBotCreated;
+        BotManager.instance.OnBotRemoved -= OnBotRemoved;
         var quests = QuestManager.instance;
         if (quests.IsAlive())
         {

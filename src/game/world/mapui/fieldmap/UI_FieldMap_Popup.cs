@@ -236,7 +236,7 @@ public partial class UI_FieldMap_Popup : UIBase, IPointerClickHandler
         foreach (var character in CharacterManager.CharacterObjectList)
             if (character.IsAlive() && !ReferenceEquals(character, CharacterManager.Player))
                 OnCharacterCreated(character);
-        foreach (var bot in BotManager.Bots.Values)
+        foreach (var bot in BotManager.instance.Bots.Values)
             if (bot.IsAlive())
                 OnBotCreated(bot);
     }

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class HarvestData
-{
-    public string Name => "";
-}

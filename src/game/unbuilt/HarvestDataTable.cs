@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public class HarvestDataTable : Singleton<HarvestDataTable>
-{
-    public HarvestData? GetItemFromPool(int index) => null;
-}
