@@ -8,9 +8,9 @@ using Player = Ostrel.Driver.Player;
 namespace Ostrel.Scenarios.Menus;
 
 /// <summary>
-/// What a new player presses that leads nowhere yet says so: a quest tapped on the field's quest list answers with the
-/// game's notice, which closes with its button, while the class choice's skill icons play their preview without it;
-/// the menu's battle tile opens the battle menu.
+/// What a new player presses that leads somewhere says nothing of the notice that marks what is not there yet: the
+/// class choice's skill icons play their preview, a quest tapped on the field's quest list is followed, and the menu's
+/// battle tile opens the battle menu.
 /// </summary>
 public sealed class NotReadyNoticeScenarios : IAsyncLifetime
 {
@@ -30,13 +30,6 @@ public sealed class NotReadyNoticeScenarios : IAsyncLifetime
     public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
 
     public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
-    private static void SeeTheNoticeAndCloseIt(Player player, string what)
-    {
-        player.Until(screen => screen.HasText(Notice) && screen.HasText("알림"), timeout: 10, expectation: "the notice after " + what);
-        player.Click("확인");
-        player.Until(screen => !screen.HasText(Notice), timeout: 10, expectation: "the notice after " + what + " closed");
-    }
 
     [Fact]
     public void TheClassChoicesSkillIconsPlayTheirPreviewWithoutTheNotice()
@@ -62,18 +55,19 @@ public sealed class NotReadyNoticeScenarios : IAsyncLifetime
     }
 
     [Fact]
-    public void AQuestTappedOnTheListSaysItIsNotThereYetAndTheBattleTileOpensTheBattleMenu()
+    public void AQuestTappedOnTheListIsFollowedWithoutTheNoticeAndTheBattleTileOpensTheBattleMenu()
     {
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "길잡이", Level = 10 },
             SandboxRules.FIRST_MAP_EMPIRE, window: false);
         player.Until(screen => screen.Text(List).Contains(Hunt), timeout: 30, expectation: "the opening main quest on the quest list");
 
-        // A tap follows the quest, or lets go of one the field already followed; following it says the walk is not there yet.
+        // A tap follows the quest, or lets go of one the field already followed; neither answers with the notice.
         player.Click(HuntEntry);
         player.Wait(1);
-        if (!player.Screen.HasText(Notice))
-            player.Click(HuntEntry);
-        SeeTheNoticeAndCloseIt(player, "a tap on the quest");
+        Assert.False(player.Screen.HasText(Notice), "the quest tap answered with the notice: " + player.Screen);
+        player.Click(HuntEntry);
+        player.Wait(1);
+        Assert.False(player.Screen.HasText(Notice), "the second quest tap answered with the notice: " + player.Screen);
 
         player.Click(MenuShortcut);
         player.Until(screen => screen.Shows(Menu) && screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu with its battle tile");

@@ -29,6 +29,17 @@ public sealed class QuestHandlers(GameActor actor) : GameFeature(actor)
             Accounts.Save();
         }
         SendQuestState(player);
+        CountArrival(player, character, room.MapIndex);
+    }
+
+    /// <summary>Arriving in a field finishes every accepted step that asks the character to go there.</summary>
+    private void CountArrival(Player player, CharacterRow character, uint mapIndex)
+    {
+        foreach (var row in character.Quests.ToList())
+        {
+            if (QuestRules.Step(row.QuestIndex) is { } step && QuestRules.CountsArrival(step, mapIndex))
+                Advance(player, character, row, step);
+        }
     }
 
     /// <summary>

@@ -56,6 +56,10 @@ public static class QuestRules
     public static bool CountsKill(QuestData step, int mobIndex) =>
         step.TargetType == QUEST_TARGET.KILL && step.m_refTargetIndexList.Contains(mobIndex);
 
+    /// <summary>Whether entering the field <paramref name="mapIndex"/> finishes the step.</summary>
+    public static bool CountsArrival(QuestData step, uint mapIndex) =>
+        step.TargetType == QUEST_TARGET.MOVE_MAP && step.m_refTargetIndexList.FirstOrDefault() == (int)mapIndex;
+
     /// <summary>Completed groups as the ranges the client reads: consecutive indexes share one range.</summary>
     public static List<(uint Begin, uint End)> Ranges(IEnumerable<int> groups)
     {

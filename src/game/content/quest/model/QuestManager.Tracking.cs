@@ -64,9 +64,6 @@ public partial class QuestManager
                 controller!.SetQuestControl(true);
             if (Configuration.UseAutoPlayByQuestTracking && FieldManager.instance.IsAlive())
                 FieldManager.instance!.SetPlayerAuto(true);
-            // The quest is followed, but the walk to its target is not in the game yet: a player's press says so.
-            if (userClick)
-                NotReadyNotice.Show();
             return;
         }
         ClearUserTargetQuest();
