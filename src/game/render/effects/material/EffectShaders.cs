@@ -64,7 +64,7 @@ public static class EffectShaders
         """;
 
     // Value noise over world space, so each part of the model breaks up at its own moment; the last tenth before the
-    // cut glows orange-white.
+    // cut glows a hot orange.
     private const string DissolveFragment = """
         uniform float _Amount;
 
@@ -82,13 +82,13 @@ public static class EffectShaders
 
         void main()
         {
-            float n = noise(v_worldPos * 6.0) * 0.65 + noise(v_worldPos * 17.0) * 0.35;
+            float n = noise(v_worldPos * 3.5) * 0.7 + noise(v_worldPos * 9.0) * 0.3;
             float cut = _Amount * 1.1;
             if (n < cut) discard;
             vec4 base = albedo();
             vec3 colour = lit(base.rgb);
-            float edge = 1.0 - smoothstep(0.0, 0.1, n - cut);
-            if (_Amount > 0.0) colour = mix(colour, vec3(1.0, 0.55, 0.15) * 2.0, edge);
+            float edge = 1.0 - smoothstep(0.0, 0.08, n - cut);
+            if (_Amount > 0.0) colour = mix(colour, vec3(1.0, 0.45, 0.1) * 1.6, edge);
             fragColor = vec4(colour, base.a);
         }
         """;

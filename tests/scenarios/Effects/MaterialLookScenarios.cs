@@ -1,0 +1,65 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using SkiaSharp;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Effects;
+
+/// <summary>A guardian fights a wolf of the empire's first field: each blow flashes the wolf's rim, and the killed wolf dissolves.</summary>
+public sealed class MaterialLookScenarios : IAsyncLifetime
+{
+    private const int Box = 40;
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    [Fact]
+    public void AStruckWolfFlashesItsRimAndAKilledOneDissolves()
+    {
+        Directory.CreateDirectory(MaterialLookProbe.Folder);
+        foreach (var name in (string[])[MaterialLookProbe.PLAIN, MaterialLookProbe.FLASH, MaterialLookProbe.DISSOLVE])
+            File.Delete(Path.Combine(MaterialLookProbe.Folder, name));
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "빛지기", Level = 20 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(MaterialLookProbe));
+        WolfHunt.KillAWolf(Realm, player);
+        Assert.True(MaterialLookProbe.SawRim(player), "no blow lit a wolf's rim");
+        player.Until(_ => MaterialLookProbe.Dissolves(player).Any(a => a > 0.5f), timeout: 10, expectation: "the killed wolf dissolving");
+        var amounts = MaterialLookProbe.Dissolves(player);
+        Assert.True(amounts.First() < amounts.Last(), $"the dissolve should run forward: {string.Join(' ', amounts)}");
+
+        player.Until(_ => Picture(player, MaterialLookProbe.DISSOLVE) is not null, timeout: 10, expectation: "the pictures of the watched wolf");
+        var plain = Picture(player, MaterialLookProbe.PLAIN)!.Value;
+        var flash = Picture(player, MaterialLookProbe.FLASH)!.Value;
+        var dissolve = Picture(player, MaterialLookProbe.DISSOLVE)!.Value;
+        Assert.True(Luma(flash) > Luma(plain) + 8f, $"the flash should brighten the wolf: {Luma(plain):0} -> {Luma(flash):0}");
+        Assert.True(Glowing(dissolve) > Glowing(plain) + 10, $"the dissolve's edge should glow: {Glowing(plain)} -> {Glowing(dissolve)} pixels");
+    }
+
+    private static (SKBitmap Bitmap, int X, int Y)? Picture(Player player, string name)
+    {
+        var path = Path.Combine(MaterialLookProbe.Folder, name);
+        if (MaterialLookProbe.Pictured(player, name) is not { } at || !File.Exists(path) || new FileInfo(path).Length == 0)
+            return null;
+        var bitmap = SKBitmap.Decode(path);
+        return bitmap is null ? null : (bitmap, at.X, at.Y);
+    }
+
+    private static IEnumerable<SKColor> Around((SKBitmap Bitmap, int X, int Y) p)
+    {
+        for (int y = Math.Max(0, p.Y - Box); y < Math.Min(p.Bitmap.Height, p.Y + Box); y++)
+            for (int x = Math.Max(0, p.X - Box); x < Math.Min(p.Bitmap.Width, p.X + Box); x++)
+                yield return p.Bitmap.GetPixel(x, y);
+    }
+
+    private static float Luma((SKBitmap, int, int) p) => Around(p).Average(c => 0.299f * c.Red + 0.587f * c.Green + 0.114f * c.Blue);
+
+    // The dissolve's edge: a hot orange that neither the grey wolf nor the green field shows.
+    private static int Glowing((SKBitmap, int, int) p) => Around(p).Count(c => c.Red > 200 && c.Red > c.Blue + 90 && c.Green > 80);
+}
