@@ -1,6 +1,7 @@
 using Hearth;
 using Hearth.Animation;
 using Hearth.Assets;
+using Hearth.Rendering;
 using Hearth.UI;
 using Ostrel.Content.AssetBuild;
 using Ostrel.Content.TableBuild;
@@ -48,6 +49,8 @@ public static class LayoutBuild
             archive.Add(AssetPath(recipe), template);
             foreach (var controller in OwnControllers(template))
                 archive.Add(MotionPath(recipe, controller), controller);
+            foreach (var (path, asset) in OwnMeshesAndMaterials(recipe, template))
+                archive.Add(path, asset);
         }
         return archive;
     }
@@ -59,6 +62,19 @@ public static class LayoutBuild
             .OfType<AnimatorController>()
             .Where(c => !AssetKeys.TryGet(c, out _))
             .Distinct();
+
+    /// <summary>The meshes and materials of a layout's 3D pieces travel beside it, as its state machines do.</summary>
+    private static IEnumerable<(string Path, object Asset)> OwnMeshesAndMaterials(LayoutRecipe recipe, SceneObject template)
+    {
+        string folder = AssetContent.Prefix + "ui/model/" + recipe.Name.ToLowerInvariant() + "/";
+        var renderers = template.GetComponentsInChildren<Renderer>(includeInactive: true);
+        var meshes = renderers.OfType<MeshRenderer>().Select(r => r.Mesh).OfType<Mesh>().Where(m => !AssetKeys.TryGet(m, out _)).Distinct().ToList();
+        var materials = renderers.SelectMany(r => r.SharedMaterials).OfType<Material>().Where(m => !AssetKeys.TryGet(m, out _)).Distinct().ToList();
+        for (int i = 0; i < meshes.Count; i++)
+            yield return (folder + meshes[i].Name.ToLowerInvariant() + "_" + i + ".mesh", meshes[i]);
+        for (int i = 0; i < materials.Count; i++)
+            yield return (folder + materials[i].Name.ToLowerInvariant() + "_" + i + ".material", materials[i]);
+    }
 
     private static string MotionPath(LayoutRecipe recipe, AnimatorController controller) =>
         AssetContent.Prefix + "ui/motion/" + recipe.Name.ToLowerInvariant() + "/" + controller.Name.ToLowerInvariant() + ".controller";

@@ -200,6 +200,7 @@ public static class LayoutCatalog
         SellBoxLayout.Recipe,
         AutoSellPopupLayout.Recipe,
         ShopLayout.Recipe,
+        BoxOpenLayout.Recipe,
         ShopListLayout.Recipe,
         Runes.ShopRuneLayout.Recipe,
         Runes.RunePopupLayout.Recipe,

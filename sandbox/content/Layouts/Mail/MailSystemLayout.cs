@@ -20,13 +20,17 @@ public static class MailSystemLayout
 
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_MailSystem", Build, MailSamples.FillMailbox);
 
-    private static SceneObject Build() =>
-        Popup<UI_MailSystem>(width: 980, mail => Column(Theme.Space.L,
+    private static SceneObject Build()
+    {
+        var root = Popup<UI_MailSystem>(width: 980, mail => Column(Theme.Space.L,
             Title("우편함"),
             mail.m_uiTab = ItemPieces.TabRow("재화", "아이템", "메시지", "공유"),
             Mailbox(mail),
             Footer(mail)),
             close: mail => mail.OnClose);
+        Shop.BoxOpenPieces.Attach(root, root.GetComponent<UI_MailSystem>()!.m_BoxOpenDirector);
+        return root;
+    }
 
     /// <summary>
     /// The count and Receive All. The item tab hides the button, so the row keeps the button's height: the popup,

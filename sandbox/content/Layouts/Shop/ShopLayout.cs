@@ -22,10 +22,14 @@ public static class ShopLayout
 
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Shop", Build, Sample);
 
-    private static SceneObject Build() =>
-        Page<UI_Shop>(shop => Column(Theme.Space.M,
+    private static SceneObject Build()
+    {
+        var root = Page<UI_Shop>(shop => Column(Theme.Space.M,
             shop.m_uiTab = DynamicTabs(MAX_TABS, TAB_WIDTH),
             (shop.m_contentTransform = ContentArea()).GetComponent<RectTransform>()!));
+        BoxOpenPieces.Attach(root, root.GetComponent<UI_Shop>()!.m_boxOpenDirector!);
+        return root;
+    }
 
     private static Transform ContentArea()
     {

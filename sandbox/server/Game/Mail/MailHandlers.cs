@@ -4,8 +4,8 @@ namespace Ostrel.Sandbox.Game;
 
 /// <summary>
 /// The playing character's mailbox: list pages of one mail type, taking one attachment or several at once (gold,
-/// experience, honour and cash to the purse, items to the bag), deleting messages and sending messages to another
-/// character. A taken attachment or a deleted message leaves the mailbox, and every change is kept in the book.
+/// experience, honour and cash to the purse, items to the bag, a random box opened into what it draws), deleting
+/// messages and sending messages to another character. A taken attachment or a deleted message leaves the mailbox, and every change is kept in the book.
 /// </summary>
 public sealed class MailHandlers(GameActor actor) : GameFeature(actor)
 {
@@ -53,22 +53,22 @@ public sealed class MailHandlers(GameActor actor) : GameFeature(actor)
         if (player.Character is not { } character)
             return;
         var mail = Retrievable(character, request.mailId);
-        Reward? payout = mail is null ? null
-            : mail.RewardType != (int)E_REWARD_TYPE.SELECT_PACKAGE ? MailRules.Attachment(mail)
-            : MailRules.Choices(mail).Any(choice => MailRules.Same(choice, request.retrievedInfo)) ? request.retrievedInfo
+        List<Reward>? payouts = mail is null ? null
+            : mail.RewardType != (int)E_REWARD_TYPE.SELECT_PACKAGE ? Payouts(mail)
+            : MailRules.Choices(mail).Any(choice => MailRules.Same(choice, request.retrievedInfo)) ? [request.retrievedInfo]
             : null;
-        var result = mail is null ? E_RESULT.FAILED_NOT_EXIST : payout is null ? E_RESULT.FAILED : Room(character, [payout.Value]);
+        var result = mail is null ? E_RESULT.FAILED_NOT_EXIST : payouts is null ? E_RESULT.FAILED : Room(character, payouts);
         int level = character.Level;
         var answer = new SC_MailRetrieve { mailId = request.mailId, result = result, rewards = EmptyRewards(character) };
         if (result == E_RESULT.SUCCESSED)
         {
-            answer.rewards = Grant(player, character, [payout!.Value]);
+            answer.rewards = Grant(player, character, payouts!);
             character.Mails.Remove(mail!);
             Accounts.Save();
         }
         player.Session.Send(answer);
         if (result == E_RESULT.SUCCESSED)
-            SendTicketsOf(player, character, [payout!.Value]);
+            SendTicketsOf(player, character, payouts!);
         if (character.Level != level)
             CharacterGrowth.Announce(player, character);
     }
@@ -80,8 +80,11 @@ public sealed class MailHandlers(GameActor actor) : GameFeature(actor)
             return;
         var ids = request.mailIds ?? [];
         var mails = ids.Distinct().Select(id => Retrievable(character, id)).ToList();
-        var payouts = mails.Select(m => m is null ? default : MailRules.Attachment(m)).ToList();
-        var result = ids.Length == 0 || mails.Any(m => m is null) ? E_RESULT.FAILED_NOT_EXIST : Room(character, payouts);
+        var opened = mails.Select(m => m is null ? null : Payouts(m)).ToList();
+        var payouts = opened.SelectMany(p => p ?? []).ToList();
+        var result = ids.Length == 0 || mails.Any(m => m is null) ? E_RESULT.FAILED_NOT_EXIST
+            : opened.Any(p => p is null) ? E_RESULT.FAILED
+            : Room(character, payouts);
         int level = character.Level;
         var answer = new SC_MailRetrieveArr { mailIds = ids, result = result, rewards = EmptyRewards(character) };
         if (result == E_RESULT.SUCCESSED)
@@ -121,6 +124,15 @@ public sealed class MailHandlers(GameActor actor) : GameFeature(actor)
             rewardCnt = choices.Length,
             reward = choices,
         });
+    }
+
+    /// <summary>What taking the mail pays: its attachment, or what a random box draws; null for a box that draws nothing.</summary>
+    private List<Reward>? Payouts(MailRow mail)
+    {
+        var attachment = MailRules.Attachment(mail);
+        if (!RandomBoxRules.IsRandom(attachment.type))
+            return [attachment];
+        return RandomBoxRules.Open(attachment.type, unchecked((int)attachment.refIndex), attachment.amount, World.Seeds);
     }
 
     private MailRow? Retrievable(CharacterRow character, long mailId) =>

@@ -5,8 +5,8 @@ namespace Ostrel.Sandbox.Game;
 
 /// <summary>
 /// The shop: buying products with the character's gold, rubies or honour, within their purchase limits and the
-/// room in the bag, and the list of limited purchases a character finds when it is chosen. Selling is an item
-/// request (the items file).
+/// room in the bag (a random box opens into the items it draws, each its own entry of the answer), and the list of
+/// limited purchases a character finds when it is chosen. Selling is an item request (the items file).
 /// </summary>
 public sealed class ShopHandlers(GameActor actor) : GameFeature(actor)
 {
@@ -54,7 +54,7 @@ public sealed class ShopHandlers(GameActor actor) : GameFeature(actor)
         if (result == E_RESULT.SUCCESSED)
             result = PriceResult(player, product!, request.orderCount);
         if (result == E_RESULT.SUCCESSED)
-            result = GrantsOf(character!, product!, request.orderCount, grants);
+            result = GrantsOf(character!, product!, request.orderCount, grants, World.Seeds);
         if (result == E_RESULT.SUCCESSED)
             result = BagResult(character!, grants);
         if (result == E_RESULT.SUCCESSED)
@@ -130,23 +130,39 @@ public sealed class ShopHandlers(GameActor actor) : GameFeature(actor)
         };
     }
 
-    /// <summary>What the order grants: gold, rubies, honour and items, a bundle opened into its guaranteed lines.</summary>
-    private static E_RESULT GrantsOf(CharacterRow character, ShopProductData product, int order, List<ShopGrant> grants)
+    /// <summary>
+    /// What the order grants: gold, rubies, honour and items, a bundle opened into its guaranteed lines, and a random
+    /// box opened into what it draws, one grant a box.
+    /// </summary>
+    private static E_RESULT GrantsOf(CharacterRow character, ShopProductData product, int order, List<ShopGrant> grants, Random seeds)
     {
         if (product.RewardType == E_REWARD_TYPE.PACKAGE)
         {
             foreach (var row in ShopRules.Package(product.RewardRefIndex, character.CharIndex))
             {
-                if (!Grantable(row.RewardType))
+                if (!AddGrant(row.RewardType, row.RewardRefIndex, (long)row.RewardAmount * product.RewardAmount * order, grants, seeds))
                     return E_RESULT.FAILED_SHOP_WRONG_REWARD_TYPE;
-                grants.Add(new ShopGrant(row.RewardType, row.RewardRefIndex, (long)row.RewardAmount * product.RewardAmount * order));
             }
             return grants.Count > 0 ? E_RESULT.SUCCESSED : E_RESULT.FAILED_SHOP_WRONG_REWARD_TYPE;
         }
-        if (!Grantable(product.RewardType))
-            return E_RESULT.FAILED_SHOP_WRONG_REWARD_TYPE;
-        grants.Add(new ShopGrant(product.RewardType, product.RewardRefIndex, (long)product.RewardAmount * order));
-        return E_RESULT.SUCCESSED;
+        return AddGrant(product.RewardType, product.RewardRefIndex, (long)product.RewardAmount * order, grants, seeds)
+            ? E_RESULT.SUCCESSED
+            : E_RESULT.FAILED_SHOP_WRONG_REWARD_TYPE;
+    }
+
+    private static bool AddGrant(E_REWARD_TYPE type, int refIndex, long amount, List<ShopGrant> grants, Random seeds)
+    {
+        if (!RandomBoxRules.IsRandom(type))
+        {
+            if (!Grantable(type))
+                return false;
+            grants.Add(new ShopGrant(type, refIndex, amount));
+            return true;
+        }
+        if (RandomBoxRules.Open(type, refIndex, amount, seeds) is not { } drawn || drawn.Any(reward => !Grantable(reward.type)))
+            return false;
+        grants.AddRange(drawn.Select(reward => new ShopGrant(reward.type, unchecked((int)reward.refIndex), reward.amount)));
+        return true;
     }
 
     private static bool Grantable(E_REWARD_TYPE type) =>

@@ -1,0 +1,278 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Animation;
+using Hearth.Particles;
+using Hearth.Physics;
+using Hearth.Rendering;
+using Hearth.UI;
+using Ostrel.Content.Layouts.ItemScreens;
+using Ostrel.UI;
+using static Ostrel.Content.Layouts.Kit;
+
+namespace Ostrel.Content.Layouts.Shop;
+
+/// <summary>
+/// The 3D pieces of a screen's box opening, kept as inactive templates under the screen's layout: the table of one
+/// card, the table of eleven, and the face painter whose 4 x 4 grid of item slots every card's back shows a cell of.
+/// The tables stand far below the world and look at their cards through an orthographic camera of their own, so the
+/// cards sit at fixed places of the screen: <see cref="CardScreenPoint"/> says where.
+/// </summary>
+public static class BoxOpenPieces
+{
+    public const float CardWidth = 1.8f;
+    public const float CardHeight = 2.7f;
+
+    /// <summary>Half the height the table cameras see, in metres.</summary>
+    public const float ViewHalfHeight = 5f;
+
+    /// <summary>How far in front of its camera a table lays its cards.</summary>
+    public const float CardDistance = 10f;
+
+    /// <summary>The one card of the single table is drawn larger.</summary>
+    public const float SingleCardScale = 1.4f;
+
+    public static readonly Vector3 TablePlace = new(0, -500, 0);
+    public static readonly Vector3 PainterPlace = new(0, -800, 0);
+
+    /// <summary>Where the eleven table's positions lie on its camera's view: six above, five below.</summary>
+    public static readonly Vector2[] ElevenCards = [.. Enumerable.Range(0, 11).Select(i => i < 6
+        ? new Vector2(-5.5f + 2.2f * i, 1.6f)
+        : new Vector2(-4.4f + 2.2f * (i - 6), -1.6f))];
+
+    public static readonly Vector2[] OneCard = [new(0, 0.4f)];
+
+    /// <summary>Seconds before a card is dealt: one after another.</summary>
+    public static float ShowDelay(int position) => 0.1f + 0.08f * position;
+
+    /// <summary>The pixel of a window (y down) at which a card of a table shows.</summary>
+    public static Vector2 CardScreenPoint(Vector2 card, float width, float height)
+    {
+        float metre = height / (2 * ViewHalfHeight);
+        return new Vector2(width / 2 + card.X * metre, height / 2 - card.Y * metre);
+    }
+
+    /// <summary>The templates the director copies, under an inactive holder of <paramref name="root"/>.</summary>
+    public static void Attach(SceneObject root, BoxOpenDirector director)
+    {
+        var holder = Node("BoxOpenTemplates");
+        holder.AddComponent<LayoutHint>().IgnoreLayout = true;
+        holder.Transform.SetParent(root.Transform, worldPositionStays: false);
+        holder.SetActive(false);
+        var materials = new Materials();
+        director.m_boxOpenDirectionPrefab_1 = Table("BoxOpenDirection_1", OneCard, SingleCardScale, 1.0f, materials);
+        director.m_boxOpenDirectionPrefab_11 = Table("BoxOpenDirection_11", ElevenCards, 1f, 1.4f, materials);
+        director.m_cardRenderTexturePrefab = Painter();
+        foreach (var template in (Component[])[director.m_boxOpenDirectionPrefab_1, director.m_boxOpenDirectionPrefab_11, director.m_cardRenderTexturePrefab])
+            template.Transform.SetParent(holder.Transform, worldPositionStays: false);
+    }
+
+    /// <summary>What one layout's pieces share: each card type's frame, the back, the glow and sparks, and the turn.</summary>
+    private sealed class Materials
+    {
+        public readonly Material[] Frames = [Frame(1, "box_open_frame"), Frame(5, "box_open_frame_5"), Frame(6, "box_open_frame_6")];
+        public readonly Material Back = new("Hearth/Unlit") { Name = "box_open_back" };
+        public readonly Material Glow = new("Hearth/Transparent") { Name = "box_open_glow" };
+        public readonly AnimatorController Turn = TurnController();
+
+        private static Material Frame(int grade, string name)
+        {
+            var material = new Material("Hearth/Unlit") { Name = name };
+            material.SetColor("_Color", Theme.Grade(grade));
+            return material;
+        }
+    }
+
+    private static SceneObject Object3D(string name, Transform parent, Vector3 position)
+    {
+        var obj = SceneObject.CreateTemplate(name);
+        obj.Transform.SetParent(parent, worldPositionStays: false);
+        obj.Transform.LocalPosition = position;
+        return obj;
+    }
+
+    private static BoxOpenDirection Table(string name, Vector2[] places, float scale, float uiShowTime, Materials materials)
+    {
+        var root = SceneObject.CreateTemplate(name);
+        root.Transform.LocalPosition = TablePlace;
+        var table = root.AddComponent<BoxOpenDirection>();
+        table.m_uiShowTime = uiShowTime + ShowDelay(places.Length - 1);
+        var camera = Object3D("Camera", root.Transform, Vector3.Zero).AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = ViewHalfHeight;
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = new Color(0.07f, 0.06f, 0.09f, 1f);
+        camera.Depth = 50;
+        camera.NearClipPlane = 0.1f;
+        camera.FarClipPlane = CardDistance * 2;
+        table.m_camera = camera;
+        table.m_cards = [.. places.Select((place, i) => Position(root.Transform, i, place, scale))];
+        var pool = Object3D("CardPool", root.Transform, new Vector3(0, 0, -CardDistance));
+        table.m_cardPoolTransform = pool.Transform;
+        var elements = Object3D("CardElements", root.Transform, Vector3.Zero);
+        elements.SetActive(false);
+        table.m_cardElement1_4 = CardElement("CardElement", BoxOpenCardElement.TYPE_NORMAL, materials, Sounds.SoundContent.ButtonClick, elements.Transform);
+        table.m_cardElement5 = CardElement("CardElement_5", BoxOpenCardElement.TYPE_GRADE_5, materials, Sounds.SoundContent.CoinGet, elements.Transform);
+        table.m_cardElement6 = CardElement("CardElement_6", BoxOpenCardElement.TYPE_GRADE_6, materials, Sounds.SoundContent.LevelUp, elements.Transform);
+        root.SetActive(false);
+        return table;
+    }
+
+    /// <summary>A card position: its anchor, which a tap hits through its box, hidden until it is dealt.</summary>
+    private static BoxOpenCard Position(Transform table, int index, Vector2 place, float scale)
+    {
+        var anchor = Object3D("Card_" + index, table, new Vector3(place.X, place.Y, CardDistance));
+        anchor.Transform.LocalScale = new Vector3(scale);
+        anchor.AddComponent<BoxCollider>().Size = new Vector3(CardWidth, CardHeight, 0.2f);
+        return new BoxOpenCard { m_cardTransform = anchor.Transform, m_showDelay = ShowDelay(index), m_openDelay = 0.1f };
+    }
+
+    /// <summary>
+    /// A card visual: a frame in the colours of its grades facing the camera and, behind it, the back that shows the
+    /// item, both on a pivot that the turn spins half round; the glow stands behind the card while it is closed.
+    /// </summary>
+    private static BoxOpenCardElement CardElement(string name, int type, Materials materials, string sound, Transform parent)
+    {
+        var root = Object3D(name, parent, Vector3.Zero);
+        var element = root.AddComponent<BoxOpenCardElement>();
+        element.m_cardType = type;
+        var pivot = Object3D("Pivot", root.Transform, Vector3.Zero);
+        var front = Object3D("Front", pivot.Transform, new Vector3(0, 0, -0.01f)).AddComponent<MeshRenderer>();
+        front.Mesh = FrontMesh();
+        front.SharedMaterial = materials.Frames[type];
+        var back = Object3D("Back", pivot.Transform, new Vector3(0, 0, 0.01f)).AddComponent<MeshRenderer>();
+        var backMesh = BackMesh();
+        back.Mesh = backMesh;
+        back.SharedMaterial = materials.Back;
+        element.m_meshBack = back;
+        element.m_meshFilterBack = backMesh;
+        var glow = Object3D("Glow", root.Transform, new Vector3(0, 0, 0.05f)).AddComponent<MeshRenderer>();
+        glow.Mesh = GlowMesh(Theme.Grade(type switch { BoxOpenCardElement.TYPE_GRADE_6 => 6, BoxOpenCardElement.TYPE_GRADE_5 => 5, _ => 3 }));
+        glow.SharedMaterial = materials.Glow;
+        element.m_glowEffect = glow.SceneObject;
+        var animator = root.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = materials.Turn;
+        element.m_animator = animator;
+        var sparks = Sparks(root.Transform, materials.Glow, Theme.Grade(type == BoxOpenCardElement.TYPE_NORMAL ? 3 : type + 4), type == BoxOpenCardElement.TYPE_NORMAL ? (short)16 : (short)40);
+        element.m_openEffects = [new BoxOpenCardElement.OpenEffect { m_effect = sparks, m_delay = 0.2f, m_PositionZ = -0.3f }];
+        element.m_openSounds = [new BoxOpenCardElement.OpenSound { m_audioKey = sound, m_delay = 0.1f }];
+        return element;
+    }
+
+    /// <summary>The frame, facing the camera (towards -z).</summary>
+    private static Mesh FrontMesh()
+    {
+        float w = CardWidth / 2, h = CardHeight / 2;
+        var mesh = new Scenes.MeshBuilder()
+            .Quad(new Vector3(-w, -h, 0), new Vector3(-w, h, 0), new Vector3(w, h, 0), new Vector3(w, -h, 0), new Color32(255, 255, 255, 255))
+            .Quad(new Vector3(-w * 0.8f, -h * 0.85f, -0.001f), new Vector3(-w * 0.8f, h * 0.85f, -0.001f), new Vector3(w * 0.8f, h * 0.85f, -0.001f),
+                new Vector3(w * 0.8f, -h * 0.85f, -0.001f), new Color32(70, 60, 80, 255))
+            .Build("box_open_card_front");
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
+    /// <summary>
+    /// The back: four corners facing away from the camera, so that the turn brings it round unmirrored. In order they
+    /// take the texture's bottom left, top right, bottom right and top left.
+    /// </summary>
+    private static Mesh BackMesh()
+    {
+        float w = CardWidth / 2, h = CardHeight / 2;
+        var mesh = new Mesh("box_open_card_back")
+        {
+            Vertices = [new(w, -h, 0), new(-w, h, 0), new(-w, -h, 0), new(w, h, 0)],
+            Normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
+            Colors = [new(255, 255, 255, 255), new(255, 255, 255, 255), new(255, 255, 255, 255), new(255, 255, 255, 255)],
+            Uv = BoxOpenCardElement.CellUv(0),
+        };
+        mesh.Triangles = [0, 1, 2, 0, 3, 1];
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
+    private static Mesh GlowMesh(Color tint)
+    {
+        float w = CardWidth / 2 + 0.18f, h = CardHeight / 2 + 0.18f;
+        var color = new Color32((byte)(tint.R * 255), (byte)(tint.G * 255), (byte)(tint.B * 255), 150);
+        var mesh = new Scenes.MeshBuilder()
+            .Quad(new Vector3(-w, -h, 0), new Vector3(-w, h, 0), new Vector3(w, h, 0), new Vector3(w, -h, 0), color)
+            .Build("box_open_card_glow");
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
+    /// <summary>Rests face down in "card_idle"; "card_out" spins the pivot half round and it stays turned.</summary>
+    private static AnimatorController TurnController()
+    {
+        var controller = new AnimatorController("BoxOpenCard");
+        controller.AddParameter(BoxOpenCardElement.OPEN_TRIGGER, AnimatorControllerParameterType.Trigger);
+        var machine = controller.AddLayer("Base Layer").StateMachine;
+        var idle = new AnimationClip(BoxOpenCardElement.CLOSED_STATE) { Length = 1f, WrapMode = WrapMode.Loop };
+        idle.SetCurve("Pivot", typeof(Transform), "localEulerAngles.y", new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(1f, 0f)));
+        machine.AddState(BoxOpenCardElement.CLOSED_STATE, idle);
+        machine.DefaultState = BoxOpenCardElement.CLOSED_STATE;
+        var turn = new AnimationClip("card_open") { Length = 0.4f, WrapMode = WrapMode.ClampForever };
+        turn.SetCurve("Pivot", typeof(Transform), "localEulerAngles.y", new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.4f, 180f)));
+        turn.SetCurve("Pivot", typeof(Transform), "localPosition.z", new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.2f, -0.6f), new Keyframe(0.4f, 0f)));
+        machine.AddState("card_open", turn);
+        machine.Find(BoxOpenCardElement.CLOSED_STATE)!.AddTransition("card_open").AddCondition(AnimatorConditionMode.If, 0f, BoxOpenCardElement.OPEN_TRIGGER);
+        return controller;
+    }
+
+    /// <summary>A burst of sparks thrown out in front of the card as it turns.</summary>
+    private static SceneObject Sparks(Transform parent, Material material, Color color, short count)
+    {
+        var obj = Object3D("Sparks", parent, Vector3.Zero);
+        var system = obj.AddComponent<ParticleSystem>();
+        system.Main.Loop = false;
+        system.Main.Duration = 0.6f;
+        system.Main.PlayOnAwake = true;
+        system.Main.StartLifetime = new MinMaxCurve(0.35f, 0.6f);
+        system.Main.StartSpeed = new MinMaxCurve(1.5f, 3.5f);
+        system.Main.StartSize = new MinMaxCurve(0.08f, 0.2f);
+        system.Main.StartColor = color;
+        system.Emission.RateOverTime = 0f;
+        system.Emission.SetBursts(new Burst(0f, count));
+        system.Shape.ShapeType = ParticleSystemShapeType.Sphere;
+        system.Shape.Radius = 0.4f;
+        obj.AddComponent<ParticleSystemRenderer>().SharedMaterial = material;
+        obj.SetActive(false);
+        return obj;
+    }
+
+    /// <summary>The face painter: its camera draws only the slots' canvas, into the texture it is given.</summary>
+    private static CardRenderTexture Painter()
+    {
+        var root = SceneObject.CreateTemplate("CardRenderTexture");
+        root.Transform.LocalPosition = PainterPlace;
+        var painter = root.AddComponent<CardRenderTexture>();
+        var camera = Object3D("Camera", root.Transform, Vector3.Zero).AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = new Color(0.16f, 0.13f, 0.2f, 1f);
+        camera.CullingMask = 0;
+        camera.Enabled = false;
+        painter.m_renderTextureCamera = camera;
+        var canvasNode = Node("Canvas", typeof(Canvas));
+        canvasNode.Transform.SetParent(root.Transform, worldPositionStays: false);
+        canvasNode.GetComponent<Canvas>()!.RenderMode = RenderMode.ScreenSpaceCamera;
+        const float cell = CardRenderTexture.TEXTURE_SIZE / (float)BoxOpenCardElement.CELLS_PER_ROW;
+        var slots = new List<UI_ItemSlotHolder>();
+        for (int i = 0; i < BoxOpenCardElement.CELLS_PER_ROW * BoxOpenCardElement.CELLS_PER_ROW; i++)
+        {
+            int column = i % BoxOpenCardElement.CELLS_PER_ROW, row = i / BoxOpenCardElement.CELLS_PER_ROW;
+            var holder = ItemPieces.Holder(ITEMSLOT_HOLDER_TYPE.REWARD, ITEMSLOT_VIEW_TYPE.FULL, new Vector2(Theme.Size.Slot, Theme.Size.Slot));
+            var rect = (RectTransform)holder.Transform;
+            rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
+            rect.Pivot = new Vector2(0.5f, 0.5f);
+            rect.SizeDelta = new Vector2(Theme.Size.Slot, Theme.Size.Slot);
+            rect.AnchoredPosition = new Vector2(cell * (column + 0.5f), -cell * (row + 0.5f));
+            rect.LocalScale = new Vector3(cell * 0.7f / Theme.Size.Slot);
+            holder.SceneObject.Name = "Slot_" + i;
+            holder.Transform.SetParent(canvasNode.Transform, worldPositionStays: false);
+            slots.Add(holder);
+        }
+        painter.m_itemSlots = [.. slots];
+        root.SetActive(false);
+        return painter;
+    }
+}
