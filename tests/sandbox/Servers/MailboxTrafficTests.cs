@@ -166,4 +166,32 @@ public sealed class MailboxTrafficTests : IAsyncLifetime
             Assert.DoesNotContain(Stored("새벽별").Mails, m => m.MailId == box.MailId);
         }
     }
+
+    [Theory]
+    [InlineData(3, E_RESULT.SUCCESSED)]
+    [InlineData(424242, E_RESULT.FAILED)]
+    public void ARandomBoxOpensIntoOneItemItDraws(uint random, E_RESULT expected)
+    {
+        var box = _sandbox.Servers.SendMail(_archer.CharNo, new MailRow
+        {
+            Type = (byte)E_MAIL_TYPE.ITEM, SenderName = "운영팀", ExpireAt = MailRules.EpochSeconds(_sandbox.Servers.World.LocalNow.AddDays(1)),
+            RewardType = (int)E_REWARD_TYPE.REWARD_RANDOM, RewardRefIndex = random, RewardAmount = 1,
+        })!;
+        var (client, _, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            client.Send(new CS_MailRetrieve { mailId = box.MailId, retrievedInfo = default });
+            var paid = client.Next<SC_MailRetrieve>();
+            Assert.Equal(expected, paid.result);
+            if (expected != E_RESULT.SUCCESSED)
+            {
+                Assert.Contains(Stored("새벽별").Mails, m => m.MailId == box.MailId);
+                return;
+            }
+            var item = Assert.Single(paid.rewards.rewardInvenItemArr);
+            Assert.True(item.invenItem.dwItemIndex / 1000 is 7000 or 200, $"item {item.invenItem.dwItemIndex} is one of the box's outcomes");
+            Assert.Contains(Stored("새벽별").Items, i => i.ItemIndex == item.invenItem.dwItemIndex);
+            Assert.DoesNotContain(Stored("새벽별").Mails, m => m.MailId == box.MailId);
+        }
+    }
 }

@@ -9,7 +9,7 @@ public sealed class ShopTrafficTests : IAsyncLifetime
     private const uint ARCHER = 1000002;
     private const uint POTION = 3000400;
     private const uint STONE = 4000001;
-    private const uint POTIONS_10 = 1001, IMMUNE_DAILY = 1002, LEATHER_TOP = 2001, FOREST_TOP_ONCE = 2002, SUPPLY_BOX = 3001;
+    private const uint POTIONS_10 = 1001, IMMUNE_DAILY = 1002, LEATHER_TOP = 2001, FOREST_TOP_ONCE = 2002, SUPPLY_BOX = 3001, ELEVEN_BOX = 3003;
 
     private SandboxFixture _sandbox = null!;
 
@@ -63,6 +63,25 @@ public sealed class ShopTrafficTests : IAsyncLifetime
             Assert.Equal(E_RESULT.FAILED_SHOP_CANNOT_REPURCHASE, Buy(client, character.charNo, SUPPLY_BOX).eResult);
             Assert.Equal(70, archer.CharCash);
             Assert.Equal(2, archer.Items.Count(i => i.ItemIndex is POTION or STONE));
+        }
+    }
+
+    [Fact]
+    public void AnElevenCardBoxOpensIntoElevenDrawnItemsEachItsOwnEntry()
+    {
+        var archer = Seed("lucky", new CharacterRow { Nick = "행운아", CharCash = 250 });
+        var (client, character, _) = Entry.Play(_sandbox.Servers, "lucky");
+        using (client)
+        {
+            var answer = Buy(client, character.charNo, ELEVEN_BOX);
+            Assert.Equal(E_RESULT.SUCCESSED, answer.eResult);
+            Assert.Equal(150, answer.remainCharCash);
+            Assert.Equal(11, answer.invenItemCount);
+            Assert.Equal(11, answer.invenItemArr.Length);
+            // The box's outcomes are the essences and the plain armour.
+            static bool Drawn(uint item) => item / 1000 is 7000 or 200;
+            Assert.All(answer.invenItemArr, item => Assert.True(Drawn(item.dwItemIndex), $"item {item.dwItemIndex} is one of the box's outcomes"));
+            Assert.Equal(11, archer.Items.Count(i => Drawn(i.ItemIndex)));
         }
     }
 
