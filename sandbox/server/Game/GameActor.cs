@@ -39,6 +39,7 @@ public sealed class GameActor : SandboxActor
         Add(new ReturnCampHandlers(this));
         Add(new MoveSkillHandlers(this));
         Add(new RoamerHandlers(this));
+        Add(new HarvestHandlers(this));
         Add(new MonsterAggroHandlers(this));
         Add(new ReviveHandlers(this));
         Add(new SkillHandlers(this));

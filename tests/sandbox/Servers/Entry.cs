@@ -91,11 +91,22 @@ public static class Entry
         return join;
     }
 
-    /// <summary>The monsters a client joining the empire's first field is shown, in the order of its map: two wolves and a boar.</summary>
-    public static List<ActorInfo> FirstFieldMonsters(WireClient client) =>
-        [.. Enumerable.Range(0, FIRST_FIELD_MONSTERS).Select(_ => client.Next<SC_ActorSpawn>().actorInfo)];
+    /// <summary>
+    /// The monsters a client joining the empire's first field is shown, in the order of its map: two wolves and a boar.
+    /// The field's harvest nodes, shown after them, are taken too.
+    /// </summary>
+    public static List<ActorInfo> FirstFieldMonsters(WireClient client)
+    {
+        List<ActorInfo> monsters = [.. Enumerable.Range(0, FIRST_FIELD_MONSTERS).Select(_ => client.Next<SC_ActorSpawn>().actorInfo)];
+        for (int i = 0; i < FIRST_FIELD_HARVESTS; i++)
+            Assert.IsType<HarvestActorInfo>(client.Next<SC_ActorSpawn>().actorInfo.infoDetail);
+        return monsters;
+    }
 
     public const int FIRST_FIELD_MONSTERS = 3;
+
+    /// <summary>The herb bushes, the ore vein and the fallen tree of the empire's first field.</summary>
+    public const int FIRST_FIELD_HARVESTS = 5;
 
     /// <summary>
     /// Waits until the game server has handled everything the client sent before: the quest list it is asked for is

@@ -33,6 +33,12 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
             OnMonsterAttackSkill(player, room, character, request);
             return;
         }
+        // The end of a gathering reports a hit of the gathering skill on the node, without a seed.
+        if (request.victimCount > 0 && request.attackSyncRandSeed == 0 && Actor.Feature<HarvestHandlers>().Find(player, request.victimActorIdArr[0]) is { } node)
+        {
+            Actor.Feature<HarvestHandlers>().EndGather(player, request, node);
+            return;
+        }
         if (!Referee.MayHit(character.CharNo))
         {
             Actor.Ignore(player, "reported hits faster than a fight allows");

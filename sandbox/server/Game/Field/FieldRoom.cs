@@ -14,6 +14,11 @@ public sealed class FieldRoom(long fieldSn, uint mapIndex)
 
     public bool RoamersPlaced { get; set; }
 
+    /// <summary>The harvest nodes of the field, placed with its monsters.</summary>
+    public List<HarvestNode> Harvests { get; } = [];
+
+    public bool HarvestsPlaced { get; set; }
+
     /// <summary>The map events run for this field, in the order they ran.</summary>
     public List<int> InvokedMapEvents { get; } = [];
 

@@ -71,6 +71,7 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
         }
         Actor.Feature<WaveHandlers>().OnEnter(room);
         Actor.Feature<RoamerHandlers>().Spawn(player, room);
+        Actor.Feature<HarvestHandlers>().Spawn(player, room);
         room.Players.Add(player);
         player.Field = room;
         Actor.Feature<QuestHandlers>().StartQuestsOnJoin(player, room);

@@ -38,6 +38,7 @@ public sealed class PresenceHandlers(GameActor actor) : GameFeature(actor)
             foreach (var roamer in room.Roamers)
                 if (roamer.Placement.ZoneId == zone && !roamer.IsDead)
                     player.Session.Send(new SC_ActorSpawn { actorInfo = roamer.Info() });
+            Actor.Feature<HarvestHandlers>().ShowZone(player, room, zone);
         }
         Actor.Feature<ConflictHandlers>().OnRegion(player, request);
         foreach (var other in room.Players)

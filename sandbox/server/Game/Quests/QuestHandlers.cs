@@ -150,6 +150,18 @@ public sealed class QuestHandlers(GameActor actor) : GameFeature(actor)
         }
     }
 
+    /// <summary>A node the player gathered counts for every accepted step that asks for its kind.</summary>
+    public void CountQuestHarvest(Player player, int harvestIndex)
+    {
+        if (player.Character is not { } character)
+            return;
+        foreach (var row in character.Quests.ToList())
+        {
+            if (QuestRules.Step(row.QuestIndex) is { } step && QuestRules.CountsHarvest(step, harvestIndex))
+                Advance(player, character, row, step);
+        }
+    }
+
     private void Advance(Player player, CharacterRow character, QuestRow row, QuestData step)
     {
         row.Progress++;

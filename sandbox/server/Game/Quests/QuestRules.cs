@@ -60,6 +60,9 @@ public static class QuestRules
     public static bool CountsArrival(QuestData step, uint mapIndex) =>
         step.TargetType == QUEST_TARGET.MOVE_MAP && step.m_refTargetIndexList.FirstOrDefault() == (int)mapIndex;
 
+    public static bool CountsHarvest(QuestData step, int harvestIndex) =>
+        step.TargetType == QUEST_TARGET.GET_HARVEST && step.m_refTargetIndexList.Contains(harvestIndex);
+
     /// <summary>Completed groups as the ranges the client reads: consecutive indexes share one range.</summary>
     public static List<(uint Begin, uint End)> Ranges(IEnumerable<int> groups)
     {

@@ -46,6 +46,7 @@ public sealed class RoamerHandlers(GameActor actor) : GameFeature(actor)
             _roamTimer = null;
             Actor.Feature<MonsterAggroHandlers>().Stop();
             Actor.Feature<RecoveryHandlers>().Stop();
+            Actor.Feature<HarvestHandlers>().Stop();
             foreach (var timer in _respawns.Values)
                 timer.Dispose();
             _respawns.Clear();

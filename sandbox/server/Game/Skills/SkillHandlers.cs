@@ -112,7 +112,14 @@ public sealed class SkillHandlers(GameActor actor) : GameFeature(actor)
     /// <summary>A use on listed targets (gathering) needs no answer; the sandbox only remembers it for the hits that follow.</summary>
     private void OnUseTargetSkill(Player player, CS_ActorUseTargetSkill request)
     {
-        if (player.Character is not { } character || request.userActorId != player.ActorId || SkillRules.Level(request.skillLevelIndex) is not { } level)
+        if (player.Character is null || request.userActorId != player.ActorId)
+            return;
+        if (request.targetCount > 0 && Actor.Feature<HarvestHandlers>().Find(player, request.targetActorIdArr[0]) is { } node)
+        {
+            Actor.Feature<HarvestHandlers>().BeginGather(player, request, node);
+            return;
+        }
+        if (player.Character is not { } character || SkillRules.Level(request.skillLevelIndex) is not { } level)
             return;
         _skillUses[(character.CharNo, request.skillUid)] = level;
     }

@@ -1,0 +1,95 @@
+using Microsoft.Extensions.Time.Testing;
+using Ostrel.Sandbox.Game;
+using Share;
+
+namespace Ostrel.Sandbox.Tests.Servers;
+
+/// <summary>Gathering the harvest nodes of the first field, on a clock moved by hand.</summary>
+public sealed class HarvestTests : IAsyncLifetime
+{
+    private const uint GatherSkill = 99011;
+
+    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
+    private SandboxFixture _sandbox = null!;
+
+    public async ValueTask InitializeAsync()
+    {
+        _sandbox = await SandboxFixture.Start(clock: _clock);
+        _sandbox.SeedArcherAndMage("archer");
+        _sandbox.SeedArcherAndMage("mage");
+    }
+
+    public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
+
+    private GameActor Game => _sandbox.Servers.Game[0].Actor!;
+
+    /// <summary>Joins the first field and stands the character at the herb bush by the camp; gives its actor id and the bush.</summary>
+    private (uint ActorId, ActorInfo Herb) JoinAtHerb(WireClient client, long charNo)
+    {
+        var join = Entry.Join(client, charNo, SandboxRules.FIRST_MAP_EMPIRE);
+        var nodes = new List<ActorInfo>();
+        while (nodes.Count < Entry.FIRST_FIELD_HARVESTS)
+        {
+            var info = ((SC_ActorSpawn)client.TakeThrough<SC_ActorSpawn>()[^1]).actorInfo;
+            if (info.infoDetail is HarvestActorInfo)
+                nodes.Add(info);
+        }
+        var herb = nodes.Single(n => ((HarvestActorInfo)n.infoDetail!).fieldObjIndex == 10010006);
+        client.Send(new CS_CharacterMove { charNo = charNo, stPos = herb.pos, stPosTarget = herb.pos });
+        return (join.actorId, herb);
+    }
+
+    private static CS_ActorUseTargetSkill Start(uint actorId, uint uid, uint node)
+    {
+        var request = new CS_ActorUseTargetSkill { userActorId = actorId, skillLevelIndex = GatherSkill, skillUid = uid, targetCount = 1 };
+        request.targetActorIdArr[0] = node;
+        return request;
+    }
+
+    private static CS_ActorAttackSkill End(uint actorId, uint uid, uint node)
+    {
+        var request = new CS_ActorAttackSkill { attackerActorId = actorId, skillLevelIndex = GatherSkill, skillUid = uid, victimCount = 1 };
+        request.victimActorIdArr[0] = node;
+        return request;
+    }
+
+    [Fact]
+    public void TheFieldShowsItsNodesAndAGatheringTakesTheNodeAndPutsItsYieldInTheBag()
+    {
+        Game.StartRoaming();
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        var (other, mage, _) = Entry.Play(_sandbox.Servers, "mage");
+        using (client)
+        using (other)
+        {
+            var (actor, herb) = JoinAtHerb(client, archer.charNo);
+            Assert.Equal((3001, 1u), (((HarvestActorInfo)herb.infoDetail!).harvestIndex, herb.currHp));
+            var (otherActor, _) = JoinAtHerb(other, mage.charNo);
+            client.TakeAll();
+
+            client.Send(Start(actor, 7, herb.actorId));
+            Assert.Equal(E_RESULT.SUCCESSED, client.Next<SC_ActorUseSkillResult>().result);
+            other.Send(Start(otherActor, 3, herb.actorId));
+            Assert.Equal(E_RESULT.FAILED_SKILL_FAILED_STATE, other.Next<SC_ActorUseSkillResult>().result);
+
+            // Too soon: the report is ignored and the gathering is over.
+            client.Send(End(actor, 7, herb.actorId));
+            Assert.True(client.Quiet());
+            client.Send(Start(actor, 8, herb.actorId));
+            Assert.Equal(E_RESULT.SUCCESSED, client.Next<SC_ActorUseSkillResult>().result);
+            _clock.Advance(TimeSpan.FromSeconds(3));
+            client.Send(End(actor, 8, herb.actorId));
+
+            // The field's monsters walk on meanwhile.
+            Assert.Equal(herb.actorId, ((SC_ActorDead)client.TakeThrough<SC_ActorDead>()[^1]).actorId);
+            var bag = client.Next<SC_ItemUpdateSlot>();
+            Assert.Contains(bag.invenItemArr, item => item.dwItemIndex == 4000031);
+            Assert.Equal(herb.actorId, ((SC_ActorDead)other.TakeThrough<SC_ActorDead>()[^1]).actorId);
+
+            other.Send(Start(otherActor, 4, herb.actorId));
+            Assert.Equal(E_RESULT.FAILED_SKILL_FAILED_NO_TARGET, other.Next<SC_ActorUseSkillResult>().result);
+            _clock.Advance(HarvestRules.DEFAULT_REGROW);
+            Assert.Equal(herb.actorId, ((SC_ActorSpawn)client.TakeThrough<SC_ActorSpawn>()[^1]).actorInfo.actorId);
+        }
+    }
+}
