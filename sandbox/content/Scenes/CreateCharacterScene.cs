@@ -114,6 +114,7 @@ public static class CreateCharacterScene
         }
         main.m_Locations.m_WikiLocations.m_SkillPreviewCamera =
             Point(staging, "WikiSkillCamera", rig.LocalPosition + new Vector3(0f, 0.6f, -2.5f), rig.LocalRotation);
+        main.m_PreviewStyles.m_Wiki = BookStyle();
         return staging;
     }
 
@@ -194,6 +195,22 @@ public static class CreateCharacterScene
         m_CameraOffset = new Vector2(0.16f, 0.02f),
         m_SkillCameraPos = skillCamera,
     };
+
+    /// <summary>
+    /// The collection book: the whole figure with room for the weapon, between the book's list on the left and what
+    /// the model wears on the right; orbiting all round to look at the armour from behind, zooming in to the chest.
+    /// </summary>
+    private static PreviewStyles BookStyle()
+    {
+        var style = CustomStyle();
+        style.m_AllowSwipeYWithOneFinger = false;
+        style.m_CameraDistance = new MinMaxContainer(2.4f, 7f, 5.2f);
+        style.m_SwipeAngleX = new MinMaxContainer(-180f, 180f, 0f);
+        style.m_SwipeAngleY = new MinMaxContainer(-8f, 25f, 6f);
+        style.m_ViewCenter = new MinMaxContainer(0.35f, 0.85f, 0.5f);
+        style.m_CameraOffset = new Vector2(-0.08f, 0f);
+        return style;
+    }
 
     /// <summary>Customisation: close on the head and shoulders, so that face and hair show, the figure off to the left of the choices.</summary>
     private static PreviewStyles CustomStyle() => new()

@@ -25,7 +25,7 @@ public static class CharacterSheet
             paidSkillPoint = c.PaidSkillPoint,
             skillPreset = SkillBuildRules.Presets(c),
         },
-        charItemSet = new CharItemSet { usedItemSetIndexArr = UsedItemSets(c) },
+        charItemSet = ItemSet(c),
         lastFieldMapIndex = c.LastFieldMapIndex,
         freeMagicEnchantLv = SmithyRules.Proficiency(c.Level),
     };
@@ -70,6 +70,13 @@ public static class CharacterSheet
         var padded = new T[6];
         Array.Copy(values, padded, Math.Min(values.Length, padded.Length));
         return padded;
+    }
+
+    /// <summary>The set chosen for each preset, with the set pieces the character owns and their sets.</summary>
+    private static CharItemSet ItemSet(CharacterRow c)
+    {
+        var (sets, pieces) = ItemRules.SetPieces(c);
+        return new CharItemSet { usedItemSetIndexArr = UsedItemSets(c), itemSetIndexArr = sets, itemIndexArr = pieces };
     }
 
     private static uint[] UsedItemSets(CharacterRow c)

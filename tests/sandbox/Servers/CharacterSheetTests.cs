@@ -35,4 +35,24 @@ public sealed class CharacterSheetTests
         Assert.Equal((int)hp, CharacterSheet.MaxHp(archer));
         Assert.Equal(field.totalAttackPoint, CharacterSheet.Status(archer).totalAttackPoint);
     }
+
+    // The leather pieces form set 2, which every class's set group holds; the forest set 1 is the archer's alone.
+    [Theory]
+    [InlineData(1000110u, new uint[] { 2 }, new uint[] { 200001, 200003, 200005 })]
+    [InlineData(ARCHER, new uint[] { 2, 1 }, new uint[] { 200001, 200003, 210001, 200005 })]
+    public void TheCharacterRecordNamesEachOwnedPieceOfItsClasssSetsOnce(uint charIndex, uint[] sets, uint[] pieces)
+    {
+        uint[] owned = [200001, 200003, 200003, 100301, 210001, 200005];
+        var character = new CharacterRow
+        {
+            CharIndex = charIndex,
+            Level = 20,
+            Items = [.. owned.Select((index, i) => new ItemRow { Serial = 100 + i, ItemIndex = index })],
+            UsedItemSets = [2, 0, 0],
+        };
+        var record = CharacterSheet.Character(character).charItemSet;
+        Assert.Equal(sets, record.itemSetIndexArr);
+        Assert.Equal(pieces, record.itemIndexArr);
+        Assert.Equal([2u, 0u, 0u], record.usedItemSetIndexArr);
+    }
 }

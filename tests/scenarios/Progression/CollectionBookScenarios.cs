@@ -10,8 +10,9 @@ namespace Ostrel.Scenarios.Progression;
 /// <summary>
 /// A warrior back in the lobby opens the collection book from the dashboard: the book stands on the warrior's class
 /// and the weapon tab, lists the warrior's great swords, and shows the guardian's spears and the armour sets when the
-/// player turns to them. A pressed leather hood goes on the lobby model and is marked in its row; the skill
-/// preview then names the skill of each slot and strikes the training monster with it.
+/// player turns to them. A pressed leather hood dresses the lobby model in the whole leather set, and every piece of
+/// its row is marked worn; the skill preview then names the skill of each slot and strikes the training monster with
+/// it. The back key leaves the preview for the book, the model back in its place, and a second press closes the book.
 /// </summary>
 public sealed class CollectionBookScenarios : IAsyncLifetime
 {
@@ -45,14 +46,15 @@ public sealed class CollectionBookScenarios : IAsyncLifetime
         player.Until(s => s.HasText("궁극의 대검 시리즈"), timeout: 10, expectation: "the warrior's swords again");
 
         player.Click("방어구 세트");
-        player.Until(s => s.HasText("가죽 두건 시리즈") && !s.HasText("궁극의 대검 시리즈"), timeout: 10, expectation: "the leather set on the armour tab");
+        player.Until(s => s.HasText("여행자의 가죽 시리즈") && !s.HasText("궁극의 대검 시리즈"), timeout: 10, expectation: "the leather set on the armour tab");
         player.Until(s => s.Elements.Count(e => e.IsAt("Items/Item/Icon")) == 5, timeout: 10,
             expectation: "the set's five pieces laid out one a frame");
-        // The leather pieces belong to no set: the hood goes on alone, over the warrior's own head.
+        // The hood is a piece of a set: the whole set goes on, and every piece of the row is marked.
         var hood = player.Screen.Elements.First(e => e.IsAt("Items/Item"));
         player.Click(hood);
-        player.Until(s => s.Shows("Equipment/Worn7/Equip7/Icon") && s.Elements.Count(e => e.IsAt("Items/Item/Worn")) == 1, timeout: 10,
-            expectation: "the hood worn by the model and marked in its row");
+        int[] armour = [1, 2, 3, 4, 7];
+        player.Until(s => armour.All(slot => s.Shows($"Equipment/Worn{slot}/Equip{slot}/Icon")) && s.Elements.Count(e => e.IsAt("Items/Item/Worn")) == 5,
+            timeout: 10, expectation: "the leather set worn by the model and marked on all five pieces");
         player.Wait(1);
         ScenarioPictures.Capture(player, "book-dressed.png");
 
@@ -65,5 +67,14 @@ public sealed class CollectionBookScenarios : IAsyncLifetime
         player.Until(s => s.Text("UI_PictorialBook_SkillView.m_skillName") == "회오리 베기", timeout: 5, expectation: "the fourth slot's skill named");
         player.Wait(0.6);
         ScenarioPictures.Capture(player, "book-skill-preview.png");
+
+        player.Press(Key.Escape);
+        player.Until(s => !s.Shows("UI_PictorialBook_SkillView") && s.Shows(Book) && s.HasText("여행자의 가죽 시리즈"), timeout: 10,
+            expectation: "the book again after the back key");
+        Assert.True(player.Screen.Shows("Equipment/Worn7/Equip7/Icon"), "the model still wears the set");
+        player.Wait(0.5);
+        ScenarioPictures.Capture(player, "book-back.png");
+        player.Press(Key.Escape);
+        player.Until(s => !s.Shows(Book) && s.Shows("UI_Dashboard(Clone)"), timeout: 10, expectation: "the dashboard after the second back key");
     }
 }

@@ -16,11 +16,14 @@ public static class ItemSlotLayouts
 {
     public const string CELL = "UI_ItemSlot_Cell";
     public const string WIDE = "UI_ItemSlot_Wide";
+    public const string SET = "UI_ItemSlot_Set";
     public const float WIDE_WIDTH = 290;
 
     public static LayoutRecipe Cell { get; } = LayoutRecipe.Of(CELL, BuildCell, SampleCell);
 
     public static LayoutRecipe Wide { get; } = LayoutRecipe.Of(WIDE, BuildWide, SampleWide);
+
+    public static LayoutRecipe Set { get; } = LayoutRecipe.Of(SET, BuildSet, SampleSet);
 
     /// <summary>The slot cell alone, as a holder builds it; also what the gallery samples put into holders.</summary>
     public static SceneObject BuildCell()
@@ -45,6 +48,56 @@ public static class ItemSlotLayouts
         var gradeText = Decoration<UI_ItemExpressionGradeText>(root, "GradeText");
         gradeText.m_grade = Text(gradeText.SceneObject, Theme.FontSize.Body, TextAnchor.UpperLeft, bold: false);
         gradeText.SceneObject.Rect().Pin(new Vector2(0, 0), new Vector2(WIDE_WIDTH - Theme.Size.Slot - Theme.Space.L, 40), new Vector2(Theme.Size.Slot + Theme.Space.L, 0));
+        return root;
+    }
+
+    /// <summary>
+    /// An entry of a set list: the grade frame and icon of the set, its grade name, the applied caption, the new
+    /// sign, a veil while too few pieces are owned, and the gold frame of the chosen set.
+    /// </summary>
+    public static SceneObject BuildSet()
+    {
+        var root = Node("SetSlot", typeof(UI_ItemSlotEx));
+        root.Rect().SizeDelta = new Vector2(Theme.Size.Slot, Theme.Size.Slot);
+        var selected = Decoration<UI_ItemExpressionSetItemSelected>(root, "Selected");
+        selected.m_Image = Picture(selected.SceneObject, UiSpriteCatalog.TileHover, Theme.GoldBright);
+        selected.m_Image.RaycastTarget = false;
+        selected.SceneObject.Rect().Stretch(-3);
+        var grade = Decoration<UI_ItemExpressionSetItemGrade>(root, "Grade");
+        grade.m_Image = Picture(grade.SceneObject, UiSpriteCatalog.ItemGrade(3));
+        grade.m_Image.RaycastTarget = false;
+        grade.SceneObject.Rect().Stretch();
+        var icon = Decoration<UI_ItemExpressionSetItemIcon>(root, "Icon", typeof(HitTarget), typeof(Button));
+        icon.SceneObject.Rect().Stretch();
+        var picture = Node("Image");
+        icon.m_ImageIcon = Picture(picture, "ICON_ARMOR_21");
+        icon.m_ImageIcon.RaycastTarget = false;
+        picture.Transform.SetParent(icon.Transform, worldPositionStays: false);
+        var inner = picture.Rect().Stretch();
+        inner.AnchorMin = new Vector2(0.14f, 0.14f);
+        inner.AnchorMax = new Vector2(0.86f, 0.86f);
+        icon.GetComponent<Button>()!.Colors = Theme.ButtonStates;
+        var gradeText = Decoration<UI_ItemExpressionSetItemGradeText>(root, "GradeText");
+        gradeText.SceneObject.Rect().Pin(new Vector2(0, 1), new Vector2(Theme.Size.Slot - 8, 20), new Vector2(Theme.Space.XS, -Theme.Space.XS));
+        gradeText.m_Text = Text(gradeText.SceneObject, Theme.FontSize.Caption, TextAnchor.UpperLeft, bold: true);
+        var tags = Decoration<UI_ItemExpressionSetItemTags>(root, "Tags");
+        tags.SceneObject.Rect().Stretch();
+        var veil = Node("Disabled");
+        tags.m_ImageDisable = Picture(veil, UiSpriteCatalog.ItemGrade(1), Theme.Hex(0x000000, 0.6f));
+        tags.m_ImageDisable.RaycastTarget = false;
+        veil.Transform.SetParent(tags.Transform, worldPositionStays: false);
+        veil.Rect().Stretch();
+        var status = Node("Applied");
+        status.Transform.SetParent(tags.Transform, worldPositionStays: false);
+        status.Rect().Pin(new Vector2(0.5f, 0), new Vector2(Theme.Size.Slot - 8, 22), new Vector2(0, Theme.Space.XS));
+        tags.m_TextStatus = Text(status, Theme.FontSize.Caption, TextAnchor.MiddleCenter, bold: true);
+        tags.m_TextStatus.Text = "적용 중";
+        tags.m_TextStatus.Color = Theme.Positive;
+        var isNew = Node("New");
+        isNew.Transform.SetParent(tags.Transform, worldPositionStays: false);
+        isNew.Rect().Pin(Vector2.One, new Vector2(Theme.Size.Badge, Theme.Size.Badge), new Vector2(-Theme.Space.XS, -Theme.Space.XS));
+        tags.m_ImageNew = Picture(isNew, UiSpriteCatalog.Badge);
+        tags.m_ImageNew.RaycastTarget = false;
         return root;
     }
 
@@ -154,4 +207,6 @@ public static class ItemSlotLayouts
     private static void SampleCell(SceneObject copy) => ItemSamples.Show(copy, ItemSamples.Bag[0]);
 
     private static void SampleWide(SceneObject copy) => ItemSamples.Show(copy, ItemSamples.Bag[1]);
+
+    private static void SampleSet(SceneObject copy) => Wiki.SetEffectSamples.ShowSet(copy, grade: 4, icon: "ICON_ARMOR_21", applied: true, selected: true, enabled: true, isNew: true);
 }

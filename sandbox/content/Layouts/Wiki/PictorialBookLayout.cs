@@ -87,14 +87,8 @@ public static class PictorialBookLayout
     /// <summary>A group's row: its name over a line of slots that the row makes from its inactive template.</summary>
     private static Component GroupRow()
     {
-        var node = Node("Group", typeof(ColumnLayout));
-        var frame = Picture(node, UiSpriteCatalog.Row);
-        var layout = node.GetComponent<ColumnLayout>()!;
-        layout.Padding = new RectOffset(Theme.Space.L, Theme.Space.L, Theme.Space.S, Theme.Space.S);
-        layout.Spacing = Theme.Space.XS;
-        layout.ChildControlWidth = layout.ChildControlHeight = true;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        layout.ChildAlignment = TextAnchor.UpperLeft;
+        var frame = FramedRow("Group");
+        var node = frame.SceneObject;
         var group = node.AddComponent<UI_PictorialBook_ScrollGroup>();
         group.capacity = GROUP_CAPACITY;
         group.m_groupName = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleLeft).Named("GroupName").Sized(-1, 28);
@@ -106,6 +100,20 @@ public static class PictorialBookLayout
         group.m_itemSlotTemplate = BookSlot("Item");
         group.m_itemSlotTemplate.Transform.SetParent(node.Transform, worldPositionStays: false);
         group.m_itemSlotTemplate.SceneObject.SetActive(false);
+        return frame;
+    }
+
+    /// <summary>A list row's frame holding its pieces in a column from the top left.</summary>
+    public static Image FramedRow(string name)
+    {
+        var node = Node(name, typeof(ColumnLayout));
+        var frame = Picture(node, UiSpriteCatalog.Row);
+        var layout = node.GetComponent<ColumnLayout>()!;
+        layout.Padding = new RectOffset(Theme.Space.L, Theme.Space.L, Theme.Space.S, Theme.Space.S);
+        layout.Spacing = Theme.Space.XS;
+        layout.ChildControlWidth = layout.ChildControlHeight = true;
+        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+        layout.ChildAlignment = TextAnchor.UpperLeft;
         return frame;
     }
 

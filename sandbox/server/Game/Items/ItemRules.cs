@@ -18,6 +18,31 @@ public static class ItemRules
     private static readonly Lazy<Dictionary<int, CharacterDataRecord>> s_classes =
         new(() => TableHelper.ReadCSV<CharacterDataRecord>(CombatTables.Lines("TBL_CHARACTER")).ToDictionary(row => row.Index));
 
+    private static readonly Lazy<List<ItemSetGroupData>> s_setGroups =
+        new(() => TableHelper.ReadCSV<ItemSetGroupData>(CombatTables.Lines("TBL_ITEM_SET_GROUP")).ToList());
+
+    /// <summary>
+    /// The set pieces that count for the character's set bonuses: each item it owns, once, whose set belongs to a set
+    /// group of its class; and those pieces' sets, in the order they were first met.
+    /// </summary>
+    public static (uint[] Sets, uint[] Pieces) SetPieces(CharacterRow character)
+    {
+        var ownSets = s_setGroups.Value.Where(group => group.CharacterIndex == character.CharIndex)
+            .SelectMany(group => new[] { group.SetIndex01, group.SetIndex02, group.SetIndex03, group.SetIndex04 })
+            .Where(set => set > 0).ToHashSet();
+        var sets = new List<uint>();
+        var pieces = new List<uint>();
+        foreach (var item in character.Items)
+        {
+            if (Row(item.ItemIndex) is not { } row || !ownSets.Contains(row.refSetItemIndex) || pieces.Contains(item.ItemIndex))
+                continue;
+            pieces.Add(item.ItemIndex);
+            if (!sets.Contains((uint)row.refSetItemIndex))
+                sets.Add((uint)row.refSetItemIndex);
+        }
+        return ([.. sets], [.. pieces]);
+    }
+
     /// <summary>The class row of a character class, or null for one the table lacks.</summary>
     public static CharacterDataRecord? Class(uint charIndex) => charIndex <= int.MaxValue ? s_classes.Value.GetValueOrDefault((int)charIndex) : null;
 

@@ -159,7 +159,7 @@ public class UI_PictorialBook : UIBase
     public override bool OnDownBackButton()
     {
         var manager = UIManager.instance;
-        var topBar = manager.IsAlive() ? manager!.GetLoadedUI<UI_GameSystemTopBar>() : null;
+        var topBar = manager.IsAlive() ? manager!.uiGameSystemTopBar : null;
         if (topBar.IsAlive())
             topBar!.OnClickPrevButton();
         return true;

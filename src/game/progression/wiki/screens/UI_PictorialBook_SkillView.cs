@@ -153,7 +153,7 @@ public class UI_PictorialBook_SkillView : UIBase
     public override bool OnDownBackButton()
     {
         var manager = UIManager.instance;
-        var topBar = manager.IsAlive() ? manager!.GetLoadedUI<UI_GameSystemTopBar>() : null;
+        var topBar = manager.IsAlive() ? manager!.uiGameSystemTopBar : null;
         if (topBar.IsAlive())
             topBar!.OnClickPrevButton();
         return true;

@@ -1,3 +1,0 @@
-namespace Ostrel;
-
-public class UI_PictorialBookEffect_Popup : UIBase;
