@@ -194,6 +194,8 @@ public static class LayoutCatalog
         Maps.FieldMapLayout.Recipe,
         Maps.RoutePointLayouts.RoutePoint,
         Maps.RoutePointLayouts.MovedPosition,
+        Maps.RoutePointLayouts.RoutePortal,
+        Maps.RoutePointLayouts.PortalChain,
         Maps.WorldMapLayout.Recipe,
         Maps.WorldMapLayout.RealmMap,
         ItemSlotLayouts.Cell,

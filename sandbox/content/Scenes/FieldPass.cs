@@ -86,7 +86,7 @@ public static class FieldPass
     }
 
     /// <summary>Granite boulders along the slopes, clear of the road.</summary>
-    private static IEnumerable<FieldProps.Prop> Rocks()
+    internal static IEnumerable<FieldProps.Prop> Rocks()
     {
         (float X, float Z, Vector3 Size)[] rocks =
         [
@@ -105,7 +105,7 @@ public static class FieldPass
     }
 
     /// <summary>Snow-laden firs: a trunk, dark needles and a white cap on each tier.</summary>
-    private static IEnumerable<FieldProps.Prop> Trees()
+    internal static IEnumerable<FieldProps.Prop> Trees()
     {
         (float X, float Z, float Height)[] trees =
         [

@@ -1,3 +1,4 @@
+using Ostrel.Content.Scenes;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
@@ -8,8 +9,10 @@ namespace Ostrel.Scenarios.Maps;
 
 /// <summary>
 /// The field map and the world map, as a player reaches them on the empire's first field: a tap on the radar opens
-/// the field map, which lists the field's NPCs and portals and sends the character to a listed NPC; a long press opens the world map, which refuses another realm's map and moves the character to the pass; and
-/// the warp portal beside the old road opens the field map when the character walks into it.
+/// the field map, which lists the field's NPCs and portals and sends the character to a listed NPC; a tap on the map
+/// walks the character there by road, through the pass's gate into the pass when the point lies beyond it; a long
+/// press opens the world map, which refuses another realm's map and moves the character to the pass; and the warp
+/// portal beside the old road opens the field map when the character walks into it.
 /// </summary>
 public sealed class MapScenarios : IAsyncLifetime
 {
@@ -84,6 +87,36 @@ public sealed class MapScenarios : IAsyncLifetime
         player.Click(dot);
         player.Until(screen => screen.Shows("UI_FieldMap_Popup.m_MarkerFlag"), timeout: 5, expectation: "the destination flag");
         player.Until(_ => DistanceTo(0f, 30f) < 4f, timeout: 60, expectation: "the character at the old road's gate");
+    }
+
+    /// <summary>Taps the field map's picture where the field's point (x, z) lies: west to the left, north up.</summary>
+    private static void TapTheMapAt(Player player, float x, float z)
+    {
+        var picture = player.Screen.Elements.First(e => e.Name == "Map" && e.Within(FieldMap));
+        float half = FieldGround.HALF_SIZE;
+        float px = picture.X + (x + half) / (2 * half) * picture.Width, py = picture.Y + (half - z) / (2 * half) * picture.Height;
+        player.Click(picture with { X = px - 1, Y = py - 1, Width = 2, Height = 2 });
+    }
+
+    [Fact]
+    public void ATapBeyondThePassGateWalksTheCharacterByRoadThroughItIntoThePass()
+    {
+        using var player = EnterTheField();
+        OpenTheFieldMap(player);
+        // Just north of the gate to the pass at the road's north end: the road runs through the wall's gate to it.
+        TapTheMapAt(player, 2f, 44.5f);
+        player.Until(screen => screen.Shows("UI_FieldMap_Popup.m_MarkerFlag"), timeout: 5, expectation: "the destination flag");
+        player.Click("UI_FieldMap_Popup/Frame/CloseButton");
+        player.Until(screen => screen.HasText("이동"), timeout: 90, expectation: "the pass's gate asking to move to the pass");
+        player.Click("이동");
+        player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE), timeout: 60, expectation: "the character in the pass");
+
+        // The pass's own map: its name over its own picture, and a tap there walks the character up the pass.
+        player.Click("UI_Radar.m_Button");
+        player.Until(screen => screen.Shows(FieldMap) && screen.Text("UI_FieldMap_Popup.m_TextMapName") == "서리바람 고개", timeout: 20,
+            expectation: "the field map of the pass");
+        TapTheMapAt(player, 0f, 10f);
+        player.Until(_ => DistanceTo(FieldGround.RoadX(10f), 10f) < 4f, timeout: 60, expectation: "the character up the pass");
     }
 
     [Fact]

@@ -8,15 +8,90 @@ using static Ostrel.Content.Layouts.Kit;
 namespace Ostrel.Content.Layouts.Maps;
 
 /// <summary>
-/// The field map's small pieces: an area's route point (its name over a dot, a level badge and route number, and the
-/// line to the next point) and one dot of the player's trail. Both are anchored at the map picture's bottom-left
-/// corner, so their anchored position is a map point.
+/// The map screens' small pieces: an area's route point (its name over a dot, a level badge and route number, and the
+/// line to the next point), one dot of the player's trail, a warp portal's on and off looks, and a chain of portal
+/// markers over a map picture. The first two are anchored at the map picture's bottom-left corner, so their anchored
+/// position is a map point; so are the chain's portals within its frame.
 /// </summary>
 public static class RoutePointLayouts
 {
     public static LayoutRecipe RoutePoint { get; } = LayoutRecipe.Of("UI_RoutePoint", BuildRoutePoint, static _ => { });
 
     public static LayoutRecipe MovedPosition { get; } = LayoutRecipe.Of(SystemDefine.MINIMAP_MOVEDPOINT_PREFAB, BuildMovedPosition, static _ => { });
+
+    public static LayoutRecipe RoutePortal { get; } = LayoutRecipe.Of(SystemDefine.MINIMAP_PORTAL_PREFAB, BuildRoutePortal, SampleRoutePortal);
+
+    public static LayoutRecipe PortalChain { get; } = LayoutRecipe.Of("UI_PortalContainer", BuildPortalChain, SamplePortalChain);
+
+    private static readonly Vector2 ChainSize = new(480, 240);
+
+    /// <summary>A warp portal's marker: a lit ring while the portal is active, a grey one otherwise.</summary>
+    private static SceneObject BuildRoutePortal()
+    {
+        var root = Node(SystemDefine.MINIMAP_PORTAL_PREFAB, typeof(UIFrame), typeof(UI_RoutePortal));
+        OnMap(root, new Vector2(28, 28));
+        var portal = root.GetComponent<UI_RoutePortal>()!;
+        var on = Piece(root, "On", RadarPainter.PartyMarker, new Vector2(24, 24), Vector2.Zero);
+        on.Color = Theme.GoldBright;
+        var off = Piece(root, "Off", RadarPainter.PartyMarker, new Vector2(24, 24), Vector2.Zero);
+        off.Color = Theme.TextDisabled;
+        portal.m_portalOn = on.SceneObject;
+        portal.m_portalOff = off.SceneObject;
+        on.SceneObject.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The gallery's marker: in the middle of the screen, without a portal, so in its off look.</summary>
+    private static void SampleRoutePortal(SceneObject root)
+    {
+        root.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(28, 28));
+        root.GetComponent<UI_RoutePortal>()!.SetPortalInfo(null);
+    }
+
+    /// <summary>
+    /// The chain's frame, within which portals are placed from its bottom-left corner, and the hidden prototype portal:
+    /// a pressable ring titled with its area, the line towards the next portal, the closed tag and the selection sign.
+    /// </summary>
+    private static SceneObject BuildPortalChain()
+    {
+        var root = Node("UI_PortalContainer", typeof(UIFrame), typeof(UI_PortalContainer));
+        root.Rect().Pin(new Vector2(0.5f, 0.5f), ChainSize);
+        var chain = root.GetComponent<UI_PortalContainer>()!;
+        var frame = Node("ValidPortalPos");
+        frame.Transform.SetParent(root.Transform, worldPositionStays: false);
+        chain.m_rectValidPortalPos = frame.Rect().Stretch(Theme.Space.XL);
+
+        var proto = Node("Portal", typeof(Button), typeof(UI_ButtonSound), typeof(UI_Portal));
+        proto.Transform.SetParent(frame.Transform, worldPositionStays: false);
+        OnMap(proto, new Vector2(36, 36));
+        var portal = proto.GetComponent<UI_Portal>()!;
+        chain.m_uiPortalProto = portal;
+        portal.m_thisRect = proto.Rect();
+        // The line first, so that it runs under the rings of both portals it joins.
+        portal.m_imgLine = Piece(proto, "Line", UiSpriteCatalog.Divider, new Vector2(0, 4), Vector2.Zero, new Vector2(0, 0.5f));
+        var ring = Kit.Picture(proto, RadarPainter.PartyMarker, Theme.GoldBright);
+        ring.RaycastTarget = true;
+        var button = proto.GetComponent<Button>()!;
+        button.TargetGraphic = ring;
+        button.OnClick.Bind(portal.OnClick_SelectPortal);
+        portal.m_imgSignSelected = Piece(proto, "Selected", "check", new Vector2(22, 22), new Vector2(16, 16));
+        portal.m_imgCloseTag = Piece(proto, "Closed", "lock", new Vector2(20, 20), Vector2.Zero);
+        portal.m_txtTitle = Text(proto, "Title", new Vector2(140, 22), new Vector2(0, -28), Theme.FontSize.Caption);
+        portal.m_txtTitle.SceneObject.AddComponent<Outline>();
+        proto.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The gallery's chain: three portals over a dark panel, the first two cleared and joined, the last closed.</summary>
+    private static void SamplePortalChain(SceneObject root)
+    {
+        Kit.Picture(root, UiSpriteCatalog.Panel, Theme.PanelDeep);
+        var chain = root.GetComponent<UI_PortalContainer>()!;
+        UI_Portal.Data Entry(int id, string area, float x, float z, bool cleared) =>
+            new() { mapObjData = new MapObjectData { ID = id }, areaData = new AreaData { AreaName = area, Position = new Vector3(x, 0, z) }, isCleared = cleared };
+        chain.UpdateView(1001, new Rect(-48, -48, 96, 96),
+            [Entry(1, "야영지", -30, -30, true), Entry(2, "관문 옛길", 0, 10, true), Entry(3, "늑대 언덕", 36, 30, false)]);
+    }
 
     private static SceneObject BuildRoutePoint()
     {

@@ -25,13 +25,13 @@ public static class WorldMapLayout
     private static readonly Vector2 WorldSize = new(1200, 640);
     private static readonly Vector2 TileSize = new(220, 110);
 
-    /// <summary>The sample world's field maps: scene id, owning realm and where the tile stands on the world picture.</summary>
-    private static readonly (int Map, E_REALM Realm, Vector2 At)[] Maps =
+    /// <summary>The sample world's field maps: scene id, owning realm, where the tile stands on the world picture and its map picture.</summary>
+    private static readonly (int Map, E_REALM Realm, Vector2 At, string Picture)[] Maps =
     [
-        (1001, E_REALM.EMPIRE, new Vector2(-380, -150)),
-        (1100, E_REALM.EMPIRE, new Vector2(-380, 110)),
-        (5001, E_REALM.NONE, new Vector2(0, 0)),
-        (2001, E_REALM.ALLIANCE, new Vector2(380, 150)),
+        (1001, E_REALM.EMPIRE, new Vector2(-380, -150), RadarPainter.FieldSampleMap),
+        (1100, E_REALM.EMPIRE, new Vector2(-380, 110), RadarPainter.FieldPassMap),
+        (5001, E_REALM.NONE, new Vector2(0, 0), RadarPainter.FieldSampleMap),
+        (2001, E_REALM.ALLIANCE, new Vector2(380, 150), RadarPainter.FieldSampleMap),
     ];
 
     private static SceneObject Build() =>
@@ -58,7 +58,73 @@ public static class WorldMapLayout
         map.m_verticalScrollbar = Bar(node, "Vertical", Scrollbar.Direction.BottomToTop, new Vector2(1, 0), new Vector2(1, 1), new Vector2(Theme.Space.M, 0));
         scroll.HorizontalScrollbar = map.m_horizontalScrollbar;
         scroll.VerticalScrollbar = map.m_verticalScrollbar;
+        Pages(node, contentRect, scroll);
         return node.GetComponent<HitTarget>()!;
+    }
+
+    /// <summary>How far the contents move each way from the middle: their overhang over the view.</summary>
+    private static readonly float PageReach = (WorldSize.X - View.X) / 2f;
+
+    /// <summary>
+    /// The districts as pages of the view, west to east: the empire's fields, the disputed border and the alliance's
+    /// fields, with the buttons between them, the realm pictures beside the buttons and the signs of the page shown.
+    /// </summary>
+    private static void Pages(SceneObject view, RectTransform contents, ScrollArea scroll)
+    {
+        var pages = Node("Pages", typeof(UI_WorldMapPageControl));
+        pages.Transform.SetParent(view.Transform, worldPositionStays: false);
+        pages.Rect().Stretch();
+        var control = pages.GetComponent<UI_WorldMapPageControl>()!;
+        control.m_contentsRect = contents;
+        control.m_pageDistrictList =
+        [
+            new() { RectXPosition = PageReach, realmFor = E_REALM.EMPIRE, RightButtonShow = true, RightRealmShow = true },
+            new()
+            {
+                RectXPosition = 0f, riskLevel = WorldMapDistrictData.RiskLevel.Conflict, realmFor = E_REALM.NONE,
+                LeftButtonShow = true, RightButtonShow = true, LeftRealmShow = true, RightRealmShow = true,
+            },
+            new() { RectXPosition = -PageReach, realmFor = E_REALM.ALLIANCE, LeftButtonShow = true, LeftRealmShow = true },
+        ];
+        control.m_btnToLeft = PageButton(pages, "ToLeft", control.OnClick_MoveLeft, new Vector2(0, 0.5f), new Vector2(Theme.Space.L + 20, 0), 0f);
+        control.m_btnToRight = PageButton(pages, "ToRight", control.OnClick_MoveRight, new Vector2(1, 0.5f), new Vector2(-Theme.Space.L - 20, 0), 180f);
+        control.m_imgRealmLeft = Icon(pages, "RealmLeft", "Icon_MapMarkEmpire", new Vector2(0, 0.5f), new Vector2(32, 32), new Vector2(Theme.Space.L + 20, 44));
+        control.m_imgRealmRight = Icon(pages, "RealmRight", "Icon_MapMarkAlliance", new Vector2(1, 0.5f), new Vector2(32, 32), new Vector2(-Theme.Space.L - 20, 44));
+        // The page's signs sit in a row at the top of the view: the realm, its risk, and what bars an enemy page.
+        control.m_realmEmpire = Icon(pages, "EnemyEmpire", "Icon_MapMarkEmpire", new Vector2(0.5f, 1), new Vector2(40, 40), new Vector2(-60, -28));
+        control.m_realmAlliance = Icon(pages, "EnemyAlliance", "Icon_MapMarkAlliance", new Vector2(0.5f, 1), new Vector2(40, 40), new Vector2(-60, -28));
+        control.m_imgRealmSignEmpire = Icon(pages, "OwnEmpire", "Icon_MapMarkEmpire", new Vector2(0.5f, 1), new Vector2(32, 32), new Vector2(-60, -28));
+        control.m_imgRealmSignAlliance = Icon(pages, "OwnAlliance", "Icon_MapMarkAlliance", new Vector2(0.5f, 1), new Vector2(32, 32), new Vector2(-60, -28));
+        control.m_imgBlockAccess = Icon(pages, "BlockAccess", "lock", new Vector2(0.5f, 1), new Vector2(32, 32), new Vector2(0, -28));
+        control.m_imgRealmRiskNormal = Icon(pages, "RiskNormal", "shield", new Vector2(0.5f, 1), new Vector2(32, 32), new Vector2(60, -28));
+        control.m_imgRealmRiskConflict = Icon(pages, "RiskConflict", "sword", new Vector2(0.5f, 1), new Vector2(32, 32), new Vector2(60, -28));
+        control.m_imgRealmRiskEnemy = Icon(pages, "RiskEnemy", "skull", new Vector2(0.5f, 1), new Vector2(32, 32), new Vector2(60, -28));
+        control.m_fxWarEffect = WarEffect(pages);
+        // Where the contents come to rest tells which page is shown.
+        scroll.OnValueChanged.Authored.Bind(control.ProcessPageSetting);
+        scroll.OnValueChanged.Authored.Bind(control.ProcessWarEffect);
+    }
+
+    private static Button PageButton(SceneObject pages, string name, Action onClick, Vector2 anchor, Vector2 offset, float turn)
+    {
+        var button = IconButton("back", onClick, 40).Named(name);
+        button.Transform.SetParent(pages.Transform, worldPositionStays: false);
+        ((RectTransform)button.Transform).Pin(anchor, new Vector2(40, 40), offset);
+        button.Transform.Find("Icon")!.LocalEulerAngles = new Vector3(0, 0, turn);
+        button.SceneObject.SetActive(false);
+        return button;
+    }
+
+    /// <summary>A red haze over the view that drops in while a war page is shown; hidden until then.</summary>
+    private static RectTransform WarEffect(SceneObject pages)
+    {
+        var fx = Node("WarEffect");
+        var haze = Kit.Picture(fx, UiSpriteCatalog.Vignette, new Color(0.75f, 0.1f, 0.08f, 0.45f));
+        haze.RaycastTarget = false;
+        fx.Transform.SetParent(pages.Transform, worldPositionStays: false);
+        var rect = fx.Rect().Pin(new Vector2(0.5f, 0.5f), View, new Vector2(0, UI_WorldMapPageControl.WAR_EFFECT_Y_ON));
+        fx.SetActive(false);
+        return rect;
     }
 
     private static Scrollbar Bar(SceneObject view, string name, Scrollbar.Direction direction, Vector2 min, Vector2 max, Vector2 size)
@@ -89,12 +155,12 @@ public static class WorldMapLayout
         Kit.Picture(ground, RadarPainter.FieldSampleMap, Theme.PanelDeep);
         ground.Transform.SetParent(root.Transform, worldPositionStays: false);
         ground.Rect().Stretch();
-        foreach (var (mapIndex, realm, at) in Maps)
-            Tile(root, mapIndex, realm, at);
+        foreach (var (mapIndex, realm, at, picture) in Maps)
+            Tile(root, mapIndex, realm, at, picture);
         return root;
     }
 
-    private static void Tile(SceneObject realmMap, int mapIndex, E_REALM realm, Vector2 at)
+    private static void Tile(SceneObject realmMap, int mapIndex, E_REALM realm, Vector2 at, string picture)
     {
         var slot = Node("Map_" + mapIndex);
         slot.Transform.SetParent(realmMap.Transform, worldPositionStays: false);
@@ -104,7 +170,7 @@ public static class WorldMapLayout
         node.Rect().Stretch();
         var local = node.GetComponent<UI_RealmLocal>()!;
         local.m_uiData = new UI_RealmLocal.UIData { mapIndex = mapIndex, realmFor = realm, isUsed = true };
-        Kit.Picture(node, RadarPainter.FieldSampleMap);
+        Kit.Picture(node, picture);
         local.m_imglockLand = Overlay(node, "LockLand", UiSpriteCatalog.Scrim, Theme.Backdrop);
         var blink = local.m_imglockLand.SceneObject.AddComponent<TweenAlpha>();
         blink.from = 1f;
@@ -119,10 +185,15 @@ public static class WorldMapLayout
         quests.Rect().Pin(new Vector2(1, 1), new Vector2(28, 28), new Vector2(-18, -18));
         local.m_imgQuestType1 = Icon(quests, "Main", "quest", new Vector2(0.5f, 0.5f), new Vector2(26, 26), Vector2.Zero);
         local.m_imgQuestType2 = Icon(quests, "Sub", "quest", new Vector2(0.5f, 0.5f), new Vector2(26, 26), Vector2.Zero);
-        var hot = Node("HotTime");
+        // The running hot time's countdown is also the button to its information.
+        var hot = Node("HotTime", typeof(Button), typeof(UI_ButtonSound));
         hot.Transform.SetParent(node.Transform, worldPositionStays: false);
         hot.Rect().Pin(new Vector2(0.5f, 0), new Vector2(TileSize.X - 20, 22), new Vector2(0, 36));
-        Kit.Picture(hot, UiSpriteCatalog.Panel, Theme.PanelDeep.WithAlpha(0.85f));
+        var hotBack = Kit.Picture(hot, UiSpriteCatalog.Panel, Theme.PanelDeep.WithAlpha(0.85f));
+        hotBack.RaycastTarget = true;
+        var hotButton = hot.GetComponent<Button>()!;
+        hotButton.TargetGraphic = hotBack;
+        hotButton.OnClick.Bind(local.OnClickHotTimeButton);
         local.m_hotTimeRemainTime = Label("", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleCenter);
         local.m_hotTimeRemainTime.Transform.SetParent(hot.Transform, worldPositionStays: false);
         local.m_hotTimeRemainTime.RectTransform.Stretch();

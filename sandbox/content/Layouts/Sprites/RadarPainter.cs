@@ -24,6 +24,9 @@ internal static class RadarPainter
     /// <summary>The sample field's map picture, as the map table names it.</summary>
     public const string FieldSampleMap = "Map_Field_Sample";
 
+    /// <summary>The pass's map picture, as the map table names it.</summary>
+    public const string FieldPassMap = "Map_Field_Pass";
+
     /// <summary>
     /// Level grass in the map's light, which the disc shows where the map picture ends: the field goes on past the
     /// edge of its picture, so the radar must not turn black there.
@@ -50,6 +53,7 @@ internal static class RadarPainter
         yield return Fixed(QuestMarker, 28, (c, r) => Diamond(c, r, new SKColor(250, 205, 70)));
         yield return Fixed(BossMarker, 30, (c, r) => Diamond(c, r, new SKColor(200, 30, 30)));
         yield return new SpriteSpec(FieldSampleMap, MapSize, MapSize, default, PaintFieldSample);
+        yield return new SpriteSpec(FieldPassMap, MapSize, MapSize, default, PaintFieldPass);
     }
 
     private static SpriteSpec Fixed(string name, int size, Action<SKCanvas, SKRect> paint) => new(name, size, size, default, paint);
@@ -130,24 +134,25 @@ internal static class RadarPainter
         c.DrawPath(path, Fill(color));
     }
 
+    /// <summary>The plain's grass and dirt road, and the colours of its wall, rocks and firs.</summary>
+    private static readonly Cover Plain = new(new SKColor(104, 150, 68), new SKColor(160, 128, 88), GrassLight,
+        new SKColor(128, 124, 118), new SKColor(46, 98, 56), new SKColor(72, 128, 66));
+
+    /// <summary>The pass's snow and trodden road, grey granite and dark firs capped with snow.</summary>
+    private static readonly Cover Snowfield = new(new SKColor(214, 222, 234), new SKColor(150, 136, 120), 1f,
+        new SKColor(112, 114, 122), new SKColor(38, 78, 62), new SKColor(236, 242, 248));
+
+    /// <summary>How one field's ground and scenery are painted: its cover and road, the light on them, rocks and firs.</summary>
+    private sealed record Cover(SKColor Ground, SKColor Road, float Light, SKColor Rock, SKColor Needles, SKColor Crown);
+
     /// <summary>
     /// The field from above, west to the left and north up, over the same square the field's map corners frame: grass
     /// shaded by the hills, the dirt road, then the wall, rocks and firs where they stand.
     /// </summary>
     private static void PaintFieldSample(SKCanvas c, SKRect r)
     {
-        int size = (int)r.Width;
-        using var bitmap = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
-        float half = FieldGround.HALF_SIZE, cell = 2f * half / size;
-        for (int py = 0; py < size; py++)
-            for (int px = 0; px < size; px++)
-            {
-                float x = -half + (px + 0.5f) * cell, z = half - (py + 0.5f) * cell;
-                bitmap.SetPixel(px, py, GroundColour(x, z, cell));
-            }
-        using var image = SKImage.FromBitmap(bitmap);
-        c.DrawImage(image, r, new SKSamplingOptions(SKFilterMode.Linear));
-        float scale = r.Width / (2f * half);
+        float scale = PaintGround(c, r, Plain);
+        float half = FieldGround.HALF_SIZE;
         SKPoint At(float x, float z) => new(r.Left + (x + half) * scale, r.Top + (half - z) * scale);
         using var stone = Fill(new SKColor(150, 142, 128));
         using var shadow = Fill(new SKColor(40, 44, 30, 120));
@@ -158,36 +163,68 @@ internal static class RadarPainter
             c.DrawRect(new SKRect(centre.X - w / 2 + 1.5f, centre.Y - h / 2 + 1.5f, centre.X + w / 2 + 1.5f, centre.Y + h / 2 + 1.5f), shadow);
             c.DrawRect(new SKRect(centre.X - w / 2, centre.Y - h / 2, centre.X + w / 2, centre.Y + h / 2), stone);
         }
-        using var rock = Fill(new SKColor(128, 124, 118));
-        foreach (var prop in FieldProps.Rocks())
+        PaintScenery(c, r, scale, Plain, FieldProps.Rocks(), FieldProps.Trees());
+    }
+
+    /// <summary>The pass from above, framed as the plain is: snow shaded by the slopes, the road, boulders and firs.</summary>
+    private static void PaintFieldPass(SKCanvas c, SKRect r)
+    {
+        float scale = PaintGround(c, r, Snowfield);
+        PaintScenery(c, r, scale, Snowfield, FieldPass.Rocks(), FieldPass.Trees());
+    }
+
+    /// <summary>Paints the ground over the whole picture; the picture's pixels per metre.</summary>
+    private static float PaintGround(SKCanvas c, SKRect r, Cover cover)
+    {
+        int size = (int)r.Width;
+        using var bitmap = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        float half = FieldGround.HALF_SIZE, cell = 2f * half / size;
+        for (int py = 0; py < size; py++)
+            for (int px = 0; px < size; px++)
+            {
+                float x = -half + (px + 0.5f) * cell, z = half - (py + 0.5f) * cell;
+                bitmap.SetPixel(px, py, GroundColour(x, z, cell, cover));
+            }
+        using var image = SKImage.FromBitmap(bitmap);
+        c.DrawImage(image, r, new SKSamplingOptions(SKFilterMode.Linear));
+        return r.Width / (2f * half);
+    }
+
+    private static void PaintScenery(SKCanvas c, SKRect r, float scale, Cover cover, IEnumerable<FieldProps.Prop> rocks, IEnumerable<FieldProps.Prop> trees)
+    {
+        float half = FieldGround.HALF_SIZE;
+        SKPoint At(float x, float z) => new(r.Left + (x + half) * scale, r.Top + (half - z) * scale);
+        using var shadow = Fill(new SKColor(40, 44, 30, 120));
+        using var rock = Fill(cover.Rock);
+        foreach (var prop in rocks)
         {
             var centre = At(prop.Position.X, prop.Position.Z);
             float radius = MathF.Max(prop.FootprintSize.X, prop.FootprintSize.Z) * scale * 0.5f;
             c.DrawCircle(centre.X + 1.5f, centre.Y + 1.5f, radius, shadow);
             c.DrawCircle(centre, radius, rock);
         }
-        using var needles = Fill(new SKColor(46, 98, 56));
-        using var light = Fill(new SKColor(72, 128, 66));
-        foreach (var prop in FieldProps.Trees())
+        using var needles = Fill(cover.Needles);
+        using var crown = Fill(cover.Crown);
+        foreach (var prop in trees)
         {
             var centre = At(prop.Position.X, prop.Position.Z);
             float radius = 1.6f * scale;
             c.DrawCircle(centre.X + 2, centre.Y + 2, radius, shadow);
             c.DrawCircle(centre, radius, needles);
-            c.DrawCircle(centre.X - radius * 0.3f, centre.Y - radius * 0.3f, radius * 0.45f, light);
+            c.DrawCircle(centre.X - radius * 0.3f, centre.Y - radius * 0.3f, radius * 0.45f, crown);
         }
     }
 
-    /// <summary>Grass lit from the south-west by its slope, the road's dirt over it, both a little darker low down.</summary>
-    private static SKColor GroundColour(float x, float z, float step)
+    /// <summary>The cover lit from the south-west by its slope, the road over it, both a little darker low down.</summary>
+    private static SKColor GroundColour(float x, float z, float step, Cover cover)
     {
         float h = FieldGround.Height(x, z);
         float dx = FieldGround.Height(x + step, z) - FieldGround.Height(x - step, z);
         float dz = FieldGround.Height(x, z + step) - FieldGround.Height(x, z - step);
-        float light = Math.Clamp(GrassLight - 0.9f * (dx + dz) / (2f * step) + 0.04f * h, 0.45f, 1.15f);
+        float light = Math.Clamp(cover.Light - 0.9f * (dx + dz) / (2f * step) + 0.04f * h, 0.45f, 1.15f);
         float road = Math.Clamp((FieldGround.ROAD_HALF_WIDTH + 0.6f - FieldGround.RoadDistance(x, z)) / 1.2f, 0f, 1f);
-        float rG = Lerp(104, 160, road), gG = Lerp(150, 128, road), bG = Lerp(68, 88, road);
-        return new SKColor(Channel(rG * light), Channel(gG * light), Channel(bG * light));
+        float red = Lerp(cover.Ground.Red, cover.Road.Red, road), green = Lerp(cover.Ground.Green, cover.Road.Green, road), blue = Lerp(cover.Ground.Blue, cover.Road.Blue, road);
+        return new SKColor(Channel(red * light), Channel(green * light), Channel(blue * light));
     }
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
