@@ -16,6 +16,22 @@ public static class BattleMenuStations
         player.Wait(1);
     }
 
+    /// <summary>The arena tile opens the arena page with the season's score panel and the league rankings.</summary>
+    public static void OpenTheArena(Player player)
+    {
+        player.Click("Grid/Arena/Normal");
+        player.Until(screen => screen.Shows("UI_Arena.m_pageScore") && screen.HasText("결투장"), timeout: 15);
+        player.Wait(1);
+    }
+
+    /// <summary>The back key leaves the arena page for the battle menu again.</summary>
+    public static void LeaveTheArena(Player player)
+    {
+        player.Press(Hearth.Key.Escape);
+        player.Until(screen => !screen.Shows("UI_Arena.m_pageScore") && screen.Shows(BattleMenu + "/Column/Grid/Arena"), timeout: 15);
+        player.Wait(0.5);
+    }
+
     /// <summary>The back key closes the page and then the menu.</summary>
     public static void CloseTheBattleMenu(Player player)
     {

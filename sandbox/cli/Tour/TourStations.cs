@@ -45,6 +45,8 @@ public static class TourStations
         new("rune-screen", RuneStations.OpenTheRuneScreen),
         new("rune-screen-closed", RuneStations.CloseTheRuneScreen),
         new("battle-menu", BattleMenuStations.OpenTheBattleMenu),
+        new("arena", BattleMenuStations.OpenTheArena),
+        new("arena-closed", BattleMenuStations.LeaveTheArena),
         new("battle-menu-closed", BattleMenuStations.CloseTheBattleMenu),
         new("chat", ChatStations.SayHello),
         new("chat-closed", ChatStations.CloseTheChat),
