@@ -7,8 +7,14 @@ public static class BattleMenuStations
 {
     private const string BattleMenu = "UI_MenuArena(Clone)";
 
-    public static void OpenTheBattleMenu(Player player)
+    /// <summary>The level the arena opens at.</summary>
+    private const int ARENA_LEVEL = 25;
+
+    /// <summary>The character is levelled to the arena's level first, so that the menu's arena tile is open.</summary>
+    public static void OpenTheBattleMenu(TourRun run)
     {
+        run.RaiseTo(ARENA_LEVEL);
+        var player = run.Player;
         player.Click("ShortcutMenu/MainMenu/IconButton");
         player.Until(screen => screen.Shows("UI_MenuMain(Clone)") && screen.Shows("Grid/Battle/Normal"), timeout: 10);
         player.Click("Grid/Battle/Normal");
@@ -24,21 +30,25 @@ public static class BattleMenuStations
         player.Wait(1);
     }
 
-    /// <summary>The back key leaves the arena page for the battle menu again.</summary>
+    /// <summary>
+    /// The back key leaves the arena page: the field loads again and opens the battle menu by itself, with the
+    /// field's growth notices gone.
+    /// </summary>
     public static void LeaveTheArena(Player player)
     {
         player.Press(Hearth.Key.Escape);
-        player.Until(screen => !screen.Shows("UI_Arena.m_pageScore") && screen.Shows(BattleMenu + "/Column/Grid/Arena"), timeout: 15);
+        player.Until(screen => !screen.Shows("UI_Arena.m_pageScore") && screen.Shows(BattleMenu + "/Column/Grid/Arena"), timeout: 60);
+        // A growth notice may still fade in a moment after the menu shows.
+        player.Wait(2);
+        player.Until(screen => !TourScreens.ShowsGrowthNotice(screen), timeout: 60);
         player.Wait(0.5);
     }
 
-    /// <summary>The back key closes the page and then the menu.</summary>
+    /// <summary>The back key closes the battle menu, which the field opened alone on its load, back to the field.</summary>
     public static void CloseTheBattleMenu(Player player)
     {
         player.Press(Hearth.Key.Escape);
-        player.Until(screen => !screen.Shows(BattleMenu) && screen.Shows("UI_MenuMain(Clone)"), timeout: 10);
-        player.Press(Hearth.Key.Escape);
-        player.Until(screen => !screen.Shows("UI_MenuMain(Clone)") && screen.Shows("ShortcutMenu/MainMenu/IconButton"), timeout: 10);
+        player.Until(screen => !screen.Shows(BattleMenu) && !screen.Shows("UI_MenuMain(Clone)") && screen.Shows("ShortcutMenu/MainMenu/IconButton"), timeout: 10);
         player.Wait(0.5);
     }
 }

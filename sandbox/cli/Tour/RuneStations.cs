@@ -1,6 +1,5 @@
 using Ostrel.Driver;
 using Share;
-using Member = Ostrel.Sandbox.Game.Player;
 
 namespace Ostrel.Cli.Tour;
 
@@ -24,12 +23,11 @@ internal static class RuneStations
     /// <summary>Levels the character to the rune level, mails it the runes and opens the mailbox's item tab on them.</summary>
     public static void MailTheRunes(TourRun run)
     {
+        run.RaiseTo(RUNE_LEVEL);
         var member = run.UntilOnline();
         long charNo;
         lock (run.Realm.Servers.World.Sync)
             charNo = member.Character!.CharNo;
-        while (Level(run, member) < RUNE_LEVEL && run.Realm.Servers.LevelUp(charNo))
-            run.Player.Frames(2);
         foreach (uint rune in MailedRunes)
         {
             run.Realm.Servers.SendMail(charNo, new Sandbox.Game.MailRow
@@ -40,8 +38,6 @@ internal static class RuneStations
             });
         }
         var player = run.Player;
-        // The level-ups' growth notices fade before the menu opens, so that they lie over neither the mails nor the runes.
-        player.Until(screen => !screen.Elements.Any(e => e.Text is { } text && (text.Contains("총 공격력", StringComparison.Ordinal) || text.StartsWith("스킬 포인트", StringComparison.Ordinal))), timeout: 60);
         player.Click(MenuButton);
         player.Until(screen => screen.Shows(Menu), timeout: 10);
         player.Click("Row/Mail");
@@ -95,10 +91,4 @@ internal static class RuneStations
 
     private static int MailCount(Screen screen) =>
         int.TryParse(screen.Text(Mailbox + "/Frame/Column/Row/MailCount"), out int count) ? count : 0;
-
-    private static int Level(TourRun run, Member member)
-    {
-        lock (run.Realm.Servers.World.Sync)
-            return member.Character!.Level;
-    }
 }

@@ -44,6 +44,29 @@ public sealed class TourRun : IDisposable
         return member!;
     }
 
+    /// <summary>
+    /// Levels the member's character up on the server, a level every other frame, until it stands at the level, and
+    /// waits for the growth notices to fade.
+    /// </summary>
+    public void RaiseTo(int level)
+    {
+        var member = UntilOnline();
+        var world = Realm.Servers.World;
+        long charNo;
+        lock (world.Sync)
+            charNo = member.Character!.CharNo;
+        while (LevelOf(member) < level && Realm.Servers.LevelUp(charNo))
+            Player.Frames(2);
+        // The level-ups' growth notices fade before the next menu opens, so that they lie over nothing it shows.
+        Player.Until(screen => !TourScreens.ShowsGrowthNotice(screen), timeout: 60);
+    }
+
+    private int LevelOf(Member member)
+    {
+        lock (Realm.Servers.World.Sync)
+            return member.Character!.Level;
+    }
+
     public void Dispose() => Player.Dispose();
 
     private Player Start(string? dataFolder) => Realm.Join(new PlayerOptions { Window = true, DataFolder = dataFolder });

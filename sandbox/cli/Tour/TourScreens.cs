@@ -17,4 +17,8 @@ public static class TourScreens
     /// <summary>The account's answer has taken the loading pictures away: the character-select scene shows.</summary>
     public static bool InCharacterSelect(Screen screen) =>
         !screen.Shows("Intro") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage") && !screen.Shows("UI_LoadScene");
+
+    /// <summary>A level-up's growth notice is on screen: the attack and defence totals or the skill points it brought.</summary>
+    public static bool ShowsGrowthNotice(Screen screen) =>
+        screen.Elements.Any(e => e.Text is { } text && (text.Contains("총 공격력", StringComparison.Ordinal) || text.StartsWith("스킬 포인트", StringComparison.Ordinal)));
 }
