@@ -30,10 +30,11 @@ public sealed class ArenaScenarios : IAsyncLifetime
         Realm.Servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "붉은매", Level = 30 });
     }
 
-    private Player EnterTheArenaPage()
+    /// <param name="seeded">Runs on the challenger's stored row before it plays, under the world's lock.</param>
+    private Player EnterTheArenaPage(Action<CharacterRow>? seeded = null)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = "도전자", Level = 30 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: false);
+            SandboxRules.FIRST_MAP_EMPIRE, window: false, seeded: seeded);
         player.Click(MenuShortcut);
         player.Until(screen => screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu's battle tile");
         player.Click("Battle/Normal");
@@ -101,6 +102,36 @@ public sealed class ArenaScenarios : IAsyncLifetime
         player.Wait(12);
         Assert.True(player.Screen.Shows("UI_ArenaSetting.m_rightContents"), "a stopped series went on to another match");
         Assert.False(player.Screen.HasText("연속대전해제"), "the stop button switched consecutive matches back on");
+    }
+
+    [Fact]
+    public void ConsecutiveMatchesRunUntilTheTicketsEnd()
+    {
+        SeedRival();
+        CharacterRow? challenger = null;
+        using var player = EnterTheArenaPage(row =>
+        {
+            challenger = row;
+            TicketRules.Counter(row, E_TICKET_TYPE.ARENA).Count = 2;
+        });
+        player.Click("GoToSetting");
+        player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 10, expectation: "the preparation page");
+        player.Click("ToggleAuto");
+        player.Until(screen => screen.HasText("연속대전해제"), timeout: 5, expectation: "the stop button");
+
+        for (int match = 1; match <= 2; match++)
+        {
+            player.Until(screen => screen.Shows("UI_ArenaReady.m_enemyData"), timeout: 60, expectation: $"match {match}, asked for by itself");
+            player.Until(screen => screen.Shows("UI_BattleArena_Result"), timeout: 130, expectation: $"match {match}'s result");
+            player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 60, expectation: $"the lobby's preparation page after match {match}");
+        }
+
+        // With the last ticket spent the series ends at its next ready step, and no third match is asked for.
+        player.Until(screen => screen.HasText("연속대전") && !screen.HasText("연속대전해제"), timeout: 30, expectation: "consecutive matches off");
+        player.Wait(12);
+        Assert.True(player.Screen.Shows("UI_ArenaSetting.m_rightContents"), "a third match started without a ticket");
+        lock (Realm.Servers.World.Sync)
+            Assert.Equal(0, TicketRules.Counter(challenger!, E_TICKET_TYPE.ARENA).Count);
     }
 
     /// <summary>A text as the player reads it, without its colour marks.</summary>
