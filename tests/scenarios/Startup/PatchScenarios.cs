@@ -175,9 +175,9 @@ public sealed class PatchScenarios : IAsyncLifetime
         AssertHealed(device);
     }
 
-    // The sample field's object file: its start, two NPCs, three monsters, a harvest node, two roaming points and a
-    // field boss's warp point.
-    private const string MapObjects = "지도 물체: 15";
+    // The sample field's object file: its start, two NPCs, three monsters, five harvest nodes, two roaming points, a
+    // field boss's warp point and three event objects.
+    private const string MapObjects = "지도 물체: 17";
 
     [Fact]
     public void ACorruptMapFileTakesThePlayerBackToTheStartupWhichHealsIt()
