@@ -13,7 +13,9 @@ namespace Ostrel.Services;
 /// </summary>
 public sealed class AccountServiceClient(Uri address)
 {
-    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(3);
+    // Generous for a service on this machine: a first answer from a busy machine can take seconds, and a guest whose
+    // registration timed out here while the service kept it can no longer have a secret issued.
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(15);
 
     // Options of its own, whose type caches go with this copy of the client when it is let go.
     private static readonly JsonSerializerOptions s_json = new() { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
