@@ -104,7 +104,7 @@ public class MonsterController_TutorialTypeA : NController
     public override void UpdateIdle()
     {
         var api = API;
-        if (api is null || !AllowAutoPlay || m_attackTarget.IsAlive() || m_idleMoveRange <= 0 || !m_Owner.IsAlive())
+        if (api is null || !AllowAutoPlay || api.GetTarget() is not null || m_idleMoveRange <= 0 || !m_Owner.IsAlive())
             return;
         if (Time.GameTime - api.StateStartTime <= m_idleMoveStateChangeTime)
             return;
@@ -147,9 +147,9 @@ public class MonsterController_TutorialTypeA : NController
     {
         if (m_aiState is not (AIStateTypes.Idle or AIStateTypes.IdleMove) || !AllowAutoPlay || API is not { } api)
             return;
-        if (!m_attackTarget.IsAlive())
+        if (api.GetTarget() is null)
             api.FindLivingObject_Neareast_AsTarget(FirstAttackDistance(this) + TARGET_SEARCH_MARGIN, true);
-        if (!m_attackTarget.IsAlive())
+        if (api.GetTarget() is null)
             return;
         api.SetAiState(AIStateTypes.Chase, false, false);
     }
@@ -173,8 +173,8 @@ public class MonsterController_TutorialTypeA : NController
             api.SetAiState(AIStateTypes.Idle, false, false);
             return;
         }
-        var target = m_attackTarget;
-        if (!target.IsAlive() || !target!.SceneObject.ActiveInHierarchy)
+        var target = api.GetTarget();
+        if (target is null || !target.SceneObject.ActiveInHierarchy)
         {
             api.SetAiState(AIStateTypes.Move, false, false);
             return;

@@ -58,9 +58,9 @@ public abstract class PlayerController_TutorialFighter : NController
     {
         if (m_aiState is not (AIStateTypes.Idle or AIStateTypes.IdleMove) || !AllowAutoPlay || API is not { } api)
             return;
-        if (!m_attackTarget.IsAlive())
+        if (api.GetTarget() is null)
             api.FindLivingObject_Neareast_AsTarget(MonsterController_TutorialTypeA.FirstAttackDistance(this) + SEARCH_MARGIN, true);
-        if (!m_attackTarget.IsAlive())
+        if (api.GetTarget() is null)
             return;
         api.SetAiState(AIStateTypes.Chase, false, false);
     }
@@ -69,9 +69,9 @@ public abstract class PlayerController_TutorialFighter : NController
     {
         var api = API;
         var navigation = APINav;
-        if (api is null || !m_attackTarget.IsAlive())
+        if (api?.GetTarget() is not { } target)
             return;
-        if (api.CanAttack(m_attackTarget, MonsterController_TutorialTypeA.FirstAttack(this)))
+        if (api.CanAttack(target, MonsterController_TutorialTypeA.FirstAttack(this)))
         {
             navigation?.StopNavigation();
             api.SetAiState(AIStateTypes.Idle, false, false);
@@ -81,7 +81,7 @@ public abstract class PlayerController_TutorialFighter : NController
             return;
         if (!navigation.IsNavigationRunning())
             navigation.ResumeNavigation();
-        navigation.StartNavigation(m_attackTarget!.Transform.Position, false);
+        navigation.StartNavigation(target.Transform.Position, false);
     }
 
     public override bool OnStateChanged(LivingObject livingObject, AIStateTypes startState, AIStateTypes endState)
@@ -96,16 +96,22 @@ public abstract class PlayerController_TutorialFighter : NController
             api.SetAiState(AIStateTypes.IdleDelay, false, false);
             return true;
         }
-        if (startState != AIStateTypes.Idle || !m_attackTarget.IsAlive())
+        if (startState != AIStateTypes.Idle || api.GetTarget() is not { } target)
             return false;
-        api.SetAiState(NextAction(api), false, false);
+        // A dead target is let go and the fighter stays idle until its timer finds the next one.
+        if (NextAction(api, target) is { } next)
+            api.SetAiState(next, false, false);
+        else
+            api.ClearTarget();
         return true;
     }
 
-    /// <summary>The first skill that is ready and reaches, in the order 4, 1, 2, 3; else the basic attack, else the chase.</summary>
-    private AIStateTypes NextAction(LivingObjectUtilityController api)
+    /// <summary>
+    /// The first skill that is ready and reaches, in the order 4, 1, 2, 3; else the basic attack; none for a dead
+    /// target; else the chase.
+    /// </summary>
+    private AIStateTypes? NextAction(LivingObjectUtilityController api, LivingObject target)
     {
-        var target = m_attackTarget!;
         var levels = m_Owner.IsAlive() ? m_Owner.Controllers?.ActiveSkillController?.SkillLevelDatas : null;
         foreach (var state in (ReadOnlySpan<AIStateTypes>)[AIStateTypes.Skill04, AIStateTypes.Skill01, AIStateTypes.Skill02, AIStateTypes.Skill03])
         {
@@ -117,10 +123,7 @@ public abstract class PlayerController_TutorialFighter : NController
         if (api.CanAttack(target, MonsterController_TutorialTypeA.FirstAttack(this)))
             return AIStateTypes.Attack;
         if (api.IsDead(target))
-        {
-            api.SetTarget(null);
-            return AIStateTypes.Idle;
-        }
+            return null;
         return AIStateTypes.Chase;
     }
 
