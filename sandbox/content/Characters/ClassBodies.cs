@@ -7,8 +7,8 @@ using Ostrel.Content.Scenes;
 namespace Ostrel.Content.Characters;
 
 /// <summary>
-/// The meshes of the class models, in model space on the sample rig's bones: a body with the class's gear, and the
-/// face and hair parts that go on the head.
+/// The meshes of the class models, in model space on the sample rig's bones: a body with the class's clothes, its
+/// weapons, and the face and hair parts that go on the head.
 /// </summary>
 public static class ClassBodies
 {
@@ -49,6 +49,7 @@ public static class ClassBodies
         return b.Build("character_body_" + look.ClassName.ToLowerInvariant(), BindPoses());
     }
 
+    // What the class wears besides its weapon: shoulders, a robe, a quiver, a chest plate, a sash.
     private static void AddGear(MeshBuilder b, ClassLook look)
     {
         switch (look.Kit)
@@ -56,42 +57,83 @@ public static class ClassBodies
             case ClassLook.Gear.Greatsword:
                 foreach (float x in new[] { -0.33f, 0.33f })
                     b.Box(new Vector3(x, 1.68f, 0f), new Vector3(0.24f, 0.12f, 0.26f), look.Trim, Spine);
-                b.Box(new Vector3(0.12f, 1.45f, -0.2f), new Vector3(0.1f, 1.2f, 0.04f), Steel, Spine, yawDegrees: 0f);
-                b.Box(new Vector3(0.12f, 1.98f, -0.2f), new Vector3(0.32f, 0.06f, 0.08f), Leather, Spine);
                 break;
             case ClassLook.Gear.ShieldAndSpear:
                 foreach (float x in new[] { -0.34f, 0.34f })
                     b.Box(new Vector3(x, 1.7f, 0f), new Vector3(0.26f, 0.14f, 0.3f), look.Trim, Spine);
-                b.Box(new Vector3(-0.46f, 1.3f, 0.02f), new Vector3(0.06f, 0.62f, 0.46f), look.Trim, ArmL);
-                b.Box(new Vector3(-0.5f, 1.3f, 0.02f), new Vector3(0.03f, 0.5f, 0.36f), look.Cloth, ArmL);
-                b.Box(new Vector3(0.36f, 1.2f, 0.08f), new Vector3(0.05f, 1.8f, 0.05f), Wood, ArmR);
-                b.Box(new Vector3(0.36f, 2.16f, 0.08f), new Vector3(0.08f, 0.2f, 0.08f), Steel, ArmR);
                 break;
             case ClassLook.Gear.RobeAndStaff:
                 b.Box(new Vector3(0f, 0.6f, 0f), new Vector3(0.56f, 0.86f, 0.34f), look.Cloth, Hips);
                 b.Box(new Vector3(0f, 0.2f, 0f), new Vector3(0.6f, 0.08f, 0.38f), look.Trim, Hips);
-                b.Box(new Vector3(0.36f, 1.2f, 0.1f), new Vector3(0.05f, 1.7f, 0.05f), Wood, ArmR);
-                b.Box(new Vector3(0.36f, 2.08f, 0.1f), new Vector3(0.12f, 0.12f, 0.12f), new Color32(120, 200, 255), ArmR);
                 break;
             case ClassLook.Gear.BowAndQuiver:
                 b.Box(new Vector3(-0.12f, 1.45f, -0.2f), new Vector3(0.14f, 0.56f, 0.12f), Leather, Spine);
                 b.Box(new Vector3(-0.12f, 1.78f, -0.2f), new Vector3(0.1f, 0.1f, 0.08f), new Color32(230, 230, 220), Spine);
-                b.Box(new Vector3(-0.44f, 1.25f, 0.06f), new Vector3(0.04f, 1.1f, 0.06f), Wood, ArmL);
-                b.Box(new Vector3(-0.44f, 1.25f, 0.1f), new Vector3(0.01f, 1.05f, 0.01f), new Color32(230, 230, 220), ArmL);
                 break;
             case ClassLook.Gear.Hammer:
                 foreach (float x in new[] { -0.36f, 0.36f })
                     b.Box(new Vector3(x, 1.7f, 0f), new Vector3(0.3f, 0.18f, 0.34f), look.Trim, Spine);
                 b.Box(new Vector3(0f, 1.4f, 0.16f), new Vector3(0.56f, 0.5f, 0.04f), look.Trim, Spine);
-                b.Box(new Vector3(0.38f, 1.0f, 0.1f), new Vector3(0.06f, 1.0f, 0.06f), Wood, ArmR);
-                b.Box(new Vector3(0.38f, 0.5f, 0.1f), new Vector3(0.22f, 0.22f, 0.36f), look.Trim, ArmR);
                 break;
             case ClassLook.Gear.TwinBlades:
                 b.Box(new Vector3(0f, 1.6f, 0.155f), new Vector3(0.3f, 0.06f, 0.01f), look.Trim, Spine);
-                foreach (var (bone, x) in new[] { (ArmL, -0.36f), (ArmR, 0.36f) })
-                    b.Box(new Vector3(x, 0.8f, 0.12f), new Vector3(0.03f, 0.56f, 0.08f), Steel, bone);
                 break;
         }
+    }
+
+    /// <summary>Accents of the weapon grades, from the first grade to the sixth: iron, green, blue, violet, gold, crimson.</summary>
+    public static readonly Color32[] GradeAccents =
+    [
+        new(150, 154, 160), new(80, 190, 90), new(70, 140, 230), new(170, 90, 220), new(240, 190, 60), new(230, 60, 60),
+    ];
+
+    /// <summary>
+    /// The class weapon of one grade (1 to 6), a part of its own so that changing weapons changes the model: a blade,
+    /// a spear and shield, a staff, a bow, a hammer or two blades, with the grade's accent and, from the fourth grade,
+    /// larger fittings.
+    /// </summary>
+    public static Mesh Weapon(string name, ClassLook look, int grade)
+    {
+        var b = new MeshBuilder();
+        var accent = GradeAccents[Math.Clamp(grade, 1, GradeAccents.Length) - 1];
+        float fitting = grade >= 4 ? 1.5f : 1f;
+        switch (look.Kit)
+        {
+            case ClassLook.Gear.Greatsword:
+                b.Box(new Vector3(0.12f, 1.45f, -0.2f), new Vector3(0.1f, 1.2f, 0.04f), Steel, Spine);
+                b.Box(new Vector3(0.12f, 1.98f, -0.2f), new Vector3(0.32f * fitting, 0.06f, 0.08f), accent, Spine);
+                b.Box(new Vector3(0.12f, 2.1f, -0.2f), new Vector3(0.05f, 0.18f, 0.05f), Leather, Spine);
+                break;
+            case ClassLook.Gear.ShieldAndSpear:
+                b.Box(new Vector3(-0.46f, 1.3f, 0.02f), new Vector3(0.06f, 0.62f, 0.46f), look.Trim, ArmL);
+                b.Box(new Vector3(-0.5f, 1.3f, 0.02f), new Vector3(0.03f, 0.5f, 0.36f), look.Cloth, ArmL);
+                b.Box(new Vector3(-0.52f, 1.3f, 0.02f), new Vector3(0.02f, 0.14f * fitting, 0.14f * fitting), accent, ArmL);
+                b.Box(new Vector3(0.36f, 1.2f, 0.08f), new Vector3(0.05f, 1.8f, 0.05f), Wood, ArmR);
+                b.Box(new Vector3(0.36f, 2.16f, 0.08f), new Vector3(0.08f, 0.2f * fitting, 0.08f), accent, ArmR);
+                break;
+            case ClassLook.Gear.RobeAndStaff:
+                b.Box(new Vector3(0.36f, 1.2f, 0.1f), new Vector3(0.05f, 1.7f, 0.05f), Wood, ArmR);
+                b.Box(new Vector3(0.36f, 2.08f, 0.1f), new Vector3(0.12f * fitting, 0.12f * fitting, 0.12f * fitting), accent, ArmR);
+                break;
+            case ClassLook.Gear.BowAndQuiver:
+                b.Box(new Vector3(-0.44f, 1.25f, 0.06f), new Vector3(0.04f, 1.1f, 0.06f), Wood, ArmL);
+                b.Box(new Vector3(-0.44f, 1.25f, 0.1f), new Vector3(0.01f, 1.05f, 0.01f), new Color32(230, 230, 220), ArmL);
+                b.Box(new Vector3(-0.44f, 1.25f, 0.06f), new Vector3(0.06f, 0.12f * fitting, 0.08f), accent, ArmL);
+                break;
+            case ClassLook.Gear.Hammer:
+                b.Box(new Vector3(0.38f, 1.0f, 0.1f), new Vector3(0.06f, 1.0f, 0.06f), Wood, ArmR);
+                b.Box(new Vector3(0.38f, 0.5f, 0.1f), new Vector3(0.22f, 0.22f, 0.36f * fitting), look.Trim, ArmR);
+                b.Box(new Vector3(0.38f, 0.5f, 0.1f), new Vector3(0.24f, 0.08f, 0.2f), accent, ArmR);
+                break;
+            case ClassLook.Gear.TwinBlades:
+                foreach (var (bone, x) in new[] { (ArmL, -0.36f), (ArmR, 0.36f) })
+                {
+                    b.Box(new Vector3(x, 0.8f, 0.12f), new Vector3(0.03f, 0.56f, 0.08f), Steel, bone);
+                    b.Box(new Vector3(x, 1.08f, 0.12f), new Vector3(0.05f, 0.04f, 0.14f * fitting), accent, bone);
+                }
+                break;
+        }
+        return b.Build(name, BindPoses());
     }
 
     /// <summary>A face: the head in the skin tone, with eyes and brows.</summary>

@@ -10,7 +10,7 @@ namespace Ostrel.Content.Characters;
 
 /// <summary>
 /// The player characters' model templates: per class the character object (its "Object" holder, three levels of
-/// detail and a capsule), its base with the sample rig and the class body, and the face and hair parts, each under
+/// detail and a capsule), its base with the sample rig and the class body, and the face, hair and weapon parts, each under
 /// its plain name and its "_LOW", "_LOW_LOD1" and "_LOW_LOD2" names. Also the view sphere the local player carries.
 /// </summary>
 public static class ClassModels
@@ -21,6 +21,9 @@ public static class ClassModels
 
     /// <summary>The view sphere's reach: the zones it touches have their map objects made.</summary>
     public const float VIEW_AGENT_RADIUS = 40f;
+
+    /// <summary>Each class has a weapon of every item grade.</summary>
+    public const int WEAPON_GRADES = 6;
 
     public const float CAPSULE_HEIGHT = 2f;
     public const float CAPSULE_RADIUS = 0.35f;
@@ -81,7 +84,16 @@ public static class ClassModels
             AddPart(assets, folder, $"Face_{i + 1:00}", faces[i], lit);
         for (int i = 0; i < hairs.Length; i++)
             AddPart(assets, folder, $"Hair_{i + 1:00}", hairs[i], lit);
+        for (int grade = 1; grade <= WEAPON_GRADES; grade++)
+        {
+            var weapon = ClassBodies.Weapon("character_weapon_" + look.ClassName.ToLowerInvariant() + "_" + grade, look, grade);
+            assets.Add((folder + weapon.Name + ".mesh", weapon));
+            AddPart(assets, folder, WeaponPart(look, grade), weapon, lit);
+        }
     }
+
+    /// <summary>The part template of a class weapon of a grade, as the item table names it.</summary>
+    public static string WeaponPart(ClassLook look, int grade) => $"Weapon_{look.ClassName}_{grade:00}";
 
     private static void AddPart(List<(string, object)> assets, string folder, string name, Mesh mesh, Material lit)
     {

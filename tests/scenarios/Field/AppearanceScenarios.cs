@@ -1,14 +1,25 @@
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Social;
 using Share;
+using Player = Ostrel.Driver.Player;
 
 namespace Ostrel.Scenarios.Field;
 
-/// <summary>Two players in one field: each sees the other's class, chosen face and hair as the other chose them.</summary>
+/// <summary>
+/// Two players in one field: each sees the other's class, weapon, chosen face and hair just as the other sees itself,
+/// and a weapon put on in the bag shows at once on both screens, with the rim flash of a new part.
+/// </summary>
 public sealed class AppearanceScenarios : IAsyncLifetime
 {
     private const string Mage = "보라마법사";
     private const string Guardian = "창든수호자";
+    private const uint JOURNEYMAN_STAFF = 100202;
+    private const uint ADEPT_STAFF = 100203;
+
+    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string Grid = "Inventory/Content";
+    private const string PopupRight = "PopupRight/ItemInfo(Clone)";
 
     private Realm? m_realm;
 
@@ -18,28 +29,95 @@ public sealed class AppearanceScenarios : IAsyncLifetime
 
     public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
-    [Fact]
-    public void TheGuardianSeesTheMageInTheFaceAndHairItChoseAndItselfToo()
-    {
-        using var mage = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000003, Nick = Mage, Form = [2, 3, 0, 0, 0] },
-            SandboxRules.FIRST_MAP_EMPIRE, window: false);
-        var first = FieldEntrance.Guest(Realm)!.Account.MasterNo;
-        using var guardian = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Guardian, Form = [1, 2, 0, 0, 0] },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(AppearanceProbe), except: [first]);
-
-        // The guardian's own character as its client builds it, and the mage as the guardian's client builds another
-        // player in the background: class, chosen face and hair, and a model at all.
-        string? own = null, seen = null;
-        guardian.Until(_ =>
+    /// <summary>A mage with its chosen face and hair and a staff in its bag, worn when <paramref name="wearIt"/>.</summary>
+    private Player EnterTheMage(uint staff, bool wearIt, bool window) =>
+        FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow
         {
-            mage.Frames(1);
-            own = AppearanceProbe.Read(guardian, Guardian);
-            seen = AppearanceProbe.Read(guardian, Mage);
-            return seen?.EndsWith("model=True", StringComparison.Ordinal) == true;
-        }, timeout: 30, expectation: $"the mage's model built on the guardian's screen (it wears {seen})");
-        Assert.Equal("class=1000003 face=Face_03 hair=Hair_04 weapon=- model=True", seen);
-        Assert.Equal("class=1000004 face=Face_02 hair=Hair_03 weapon=- model=True", own);
-        guardian.Wait(1);
-        ScenarioPictures.Capture(guardian, "appearance-the-mage-seen-by-the-guardian.png");
+            CharIndex = 1000003,
+            Nick = Mage,
+            Form = [2, 3, 0, 0, 0],
+            Items = [new ItemRow { ItemIndex = staff }],
+        }, SandboxRules.FIRST_MAP_EMPIRE, window, setup: typeof(AppearanceProbe), seeded: character =>
+        {
+            if (!wearIt)
+                return;
+            var presets = ItemRules.Presets(character);
+            presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = character.Items[0].Serial;
+            character.EquipPresets = [.. presets];
+        });
+
+    /// <summary>A guardian in its class's own spear and shield, with the face and hair it chose.</summary>
+    private Player EnterTheGuardian(bool window) =>
+        FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Guardian, Form = [1, 2, 0, 0, 0] },
+            SandboxRules.FIRST_MAP_EMPIRE, window, setup: typeof(AppearanceProbe), except: [TwoPlayers.Online(Realm, Mage).Account.MasterNo]);
+
+    /// <summary>Plays both until each client has built both characters (the mage as asked), then gives what each shows of whom.</summary>
+    private static (string MageBySelf, string MageByOther, string GuardianBySelf, string GuardianByOther) Looks(Player mage, Player guardian,
+        Func<string, bool>? mageWears = null)
+    {
+        string? mageBySelf = null, mageByOther = null, guardianBySelf = null, guardianByOther = null;
+        static bool Built(string? look) => look?.Contains("model=True", StringComparison.Ordinal) == true;
+        bool Wears(string? look) => Built(look) && mageWears?.Invoke(look!) != false;
+        TwoPlayers.PlayBoth(mage, () =>
+        {
+            mageBySelf = AppearanceProbe.Read(mage, Mage);
+            mageByOther = AppearanceProbe.Read(guardian, Mage);
+            guardianBySelf = AppearanceProbe.Read(guardian, Guardian);
+            guardianByOther = AppearanceProbe.Read(mage, Guardian);
+            return Wears(mageBySelf) && Wears(mageByOther) && Built(guardianBySelf) && Built(guardianByOther);
+        }, $"both characters built on both screens (the mage as itself {mageBySelf}, as seen {mageByOther}; "
+            + $"the guardian as itself {guardianBySelf}, as seen {guardianByOther})", timeout: 40);
+        return (mageBySelf!, mageByOther!, guardianBySelf!, guardianByOther!);
+    }
+
+    private static string Looks(string look) => look[..look.IndexOf(" flash=", StringComparison.Ordinal)];
+
+    [Theory]
+    [InlineData(Mage)]
+    [InlineData(Guardian)]
+    public void EachSeesTheOtherInTheClassWeaponFaceAndHairItWearsItself(string inTheWindow)
+    {
+        using var mage = EnterTheMage(ADEPT_STAFF, wearIt: true, window: inTheWindow == Mage);
+        using var guardian = EnterTheGuardian(window: inTheWindow == Guardian);
+
+        var (mageBySelf, mageByOther, guardianBySelf, guardianByOther) = Looks(mage, guardian);
+        Assert.Equal("class=1000003 face=Face_03 hair=Hair_04 weapon=Weapon_Magician_03 model=True", Looks(mageBySelf));
+        Assert.Equal(Looks(mageBySelf), Looks(mageByOther));
+        Assert.Equal("class=1000004 face=Face_02 hair=Hair_03 weapon=Weapon_Guardian_01 model=True", Looks(guardianBySelf));
+        Assert.Equal(Looks(guardianBySelf), Looks(guardianByOther));
+
+        var window = inTheWindow == Mage ? mage : guardian;
+        window.Wait(1);
+        ScenarioPictures.Capture(window, inTheWindow == Mage ? "appearance-the-guardian-seen-by-the-mage.png" : "appearance-the-mage-seen-by-the-guardian.png");
+    }
+
+    [Fact]
+    public void AStaffPutOnInTheBagShowsAtOnceOnBothScreensWithARimFlash()
+    {
+        using var mage = EnterTheMage(JOURNEYMAN_STAFF, wearIt: false, window: true);
+        using var guardian = EnterTheGuardian(window: false);
+        var (before, seenBefore, _, _) = Looks(mage, guardian);
+        Assert.Contains("weapon=Weapon_Magician_01 ", before);
+        Assert.Contains("weapon=Weapon_Magician_01 ", seenBefore);
+
+        mage.Until(s => s.Shows(MenuShortcut), timeout: 30);
+        mage.Click(MenuShortcut);
+        mage.Until(s => s.Shows("Equipment/Normal"), timeout: 10);
+        mage.Click("Equipment/Normal");
+        mage.Until(s => s.Shows(Grid + "/Slot(Clone)/Holder/UI_ItemSlot_Cell(Clone)/Icon/Image"), timeout: 10, expectation: "the staff in the bag");
+        mage.Click(Grid + "/Slot(Clone)/Holder/UI_ItemSlot_Cell(Clone)/Icon/Image");
+        mage.Until(s => s.Shows(PopupRight + "/Buttons/Bottom/Equip"), expectation: "the staff's popup");
+        mage.Click(PopupRight + "/Buttons/Bottom/Equip");
+
+        // Within a second of the answer both screens wear the new staff, still flashing.
+        var (after, seenAfter, _, _) = Looks(mage, guardian, look => look.Contains("weapon=Weapon_Magician_02 ", StringComparison.Ordinal));
+        Assert.EndsWith("weapon=Weapon_Magician_02 model=True flash=True", after);
+        Assert.EndsWith("weapon=Weapon_Magician_02 model=True flash=True", seenAfter);
+        ScenarioPictures.Capture(mage, "appearance-the-new-staff-flashes.png");
+
+        // The flash ends by itself; the staff stays.
+        mage.Wait(4);
+        Assert.EndsWith("weapon=Weapon_Magician_02 model=True flash=False", AppearanceProbe.Read(mage, Mage));
+        Assert.EndsWith("weapon=Weapon_Magician_02 model=True flash=False", AppearanceProbe.Read(guardian, Mage));
     }
 }

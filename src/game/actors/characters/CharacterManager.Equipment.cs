@@ -1,4 +1,5 @@
 using Hearth;
+using Hearth.Tweening;
 using Share;
 
 namespace Ostrel;
@@ -94,6 +95,36 @@ public partial class CharacterManager
             if (lod.IsAlive())
                 EquipRimEffect(lod!);
         }
+    }
+
+    private const float EQUIP_RIM_START = 20f;
+    private const float EQUIP_RIM_HOLD = 5f;
+    private const float EQUIP_RIM_EXPONENTIAL = 0.5f;
+    private const float EQUIP_RIM_RISE_TIME = 0.5f;
+    private const float EQUIP_RIM_HOLD_TIME = 2.5f;
+    private const float EQUIP_RIM_FADE_TIME = 0.5f;
+
+    /// <summary>
+    /// The flash of a newly worn part: its rim light drops from a glare to a glow, holds it, fades out, and the part's
+    /// rim adapter goes with it.
+    /// </summary>
+    public static void EquipRimEffect(SceneObject characterPart)
+    {
+        if (!characterPart.IsAlive())
+            return;
+        var adapter = characterPart.AddComponent<RimEffectPropertyAdapter>();
+        adapter.rimExponential.destinationValue = EQUIP_RIM_EXPONENTIAL;
+        adapter.rimPower.destinationValue = EQUIP_RIM_START;
+        Tweens.Sequence()
+            .Append(adapter.DORimEffect(EQUIP_RIM_HOLD, EQUIP_RIM_RISE_TIME).SetEase(Ease.OutQuad))
+            .Append(adapter.DORimEffect(EQUIP_RIM_HOLD, EQUIP_RIM_HOLD_TIME).SetEase(Ease.Linear))
+            .Append(adapter.DORimEffect(0f, EQUIP_RIM_FADE_TIME).SetEase(Ease.InOutQuad))
+            .SetTarget(adapter)
+            .OnComplete(() =>
+            {
+                if (adapter.IsAlive())
+                    EngineObject.Destroy(adapter);
+            });
     }
 
     private static int DefaultItemOf(CharacterDataRecord record, E_CHARACTER_EQUIP_SLOT slot) => slot switch
