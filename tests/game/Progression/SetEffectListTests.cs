@@ -108,6 +108,19 @@ public sealed class SetEffectListTests : TrafficFixture, IDisposable
         Assert.Equal(owned >= 3, Shown(list.m_ButtonSelect));
     }
 
+    /// <summary>A group's unused columns hold set 0, which also means that nothing is applied: they never read as applied.</summary>
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(0, Forest, false)]
+    [InlineData(Forest, 0, false)]
+    [InlineData(Forest, Storm, false)]
+    [InlineData(Forest, Forest, true)]
+    public void OnlyTheAppliedSetOfAGroupIsMarkedApplied(int column, int applied, bool marked)
+    {
+        var group = new ItemSetGroupData { Index = 3, CharacterIndex = ItemWorld.Archer, SetIndex01 = Forest };
+        Assert.Equal(marked, UI_PictorialBookEffect_ListItem.BuildEntry(group, column, 3, applied, -1, ItemWorld.ArcherData).SetItem_Applied);
+    }
+
     private static string Plain(string line) => System.Text.RegularExpressions.Regex.Replace(line, "<[^>]+>", "");
 
     [Fact]

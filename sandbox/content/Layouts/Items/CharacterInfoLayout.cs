@@ -73,8 +73,7 @@ public static class CharacterInfoLayout
     {
         var holders = Positions.Select(p => ItemPieces.EquipHolder(p.Slot, p.SubType)).ToArray();
         var left = Column(Theme.Space.M, holders[0], holders[1], holders[2], holders[3]);
-        var centre = Column(Theme.Space.S, Emblem(), Caption("장착 장비", TextAnchor.MiddleCenter).Sized(150, 24));
-        centre.ChildAlignment = TextAnchor.MiddleCenter;
+        var centre = CharacterStatusPanel.Build();
         var right = Column(Theme.Space.M, holders[7], holders[5], holders[6], holders[4]);
         left.ChildForceExpandWidth = right.ChildForceExpandWidth = false;
         left.ChildControlWidth = right.ChildControlWidth = false;
@@ -101,14 +100,6 @@ public static class CharacterInfoLayout
                 info.m_ButtonStatusDetail = Button("능력치", info.btnStatusDetail_Click).Unwired().Named("StatusDetail")),
             Divider(),
             stack.Rect());
-    }
-
-    private static Image Emblem()
-    {
-        var node = Node("Emblem");
-        var image = Picture(node, "person", Theme.GoldDeep);
-        image.RaycastTarget = false;
-        return image.Sized(120, 120);
     }
 
     private static Component InventoryPanel(UI_CharacterInfo info)
@@ -196,6 +187,7 @@ public static class CharacterInfoLayout
         info.Enabled = false;
         var equipment = info.m_Equipment!;
         equipment.Enabled = false;
+        CharacterStatusPanel.Sample(equipment.SceneObject.GetComponentInChildren<UI_CharacterStatus>(true)!);
         int[] worn = [0, 1, -1, 3, 6, 4, 7, 2];
         for (int slot = 0; slot < worn.Length; slot++)
         {

@@ -80,7 +80,8 @@ public class UI_PictorialBookEffect_ListItem : Behaviour
         entry.SetItem_Index = setIndex;
         entry.SetItem_Grade = grade;
         entry.SetItem_New = IndicatorManager.ItemSetIndicatorInformation?.IsNewItemSet((uint)setIndex) ?? false;
-        entry.SetItem_Applied = appliedSetIndex >= 0 && setIndex == appliedSetIndex;
+        // Set 0 fills a group's unused columns and stands for no set applied: it is never the applied one.
+        entry.SetItem_Applied = setIndex >= 1 && setIndex == appliedSetIndex;
         entry.SetItem_Selected = setIndex == selectedSetIndex;
         entry.Setitem_Enabled = character is not null
             && character.ItemSetInfo.GetUsedCount(ItemDataTable.instance.GetSetItems(setIndex)) >= UI_PictorialBookEffect_List.ENABLE_PIECE_COUNT;
