@@ -82,12 +82,30 @@ public sealed class ShopTrafficTests : TrafficFixture, IDisposable
     }
 
     [Fact]
+    public void ABoxWithNoScreenToHearItOrNothingToDealIsToldLikeAnyPurchase()
+    {
+        var session = OpenGameSession();
+        PacketFlow_Shop.OnItemPurchaseCompleted -= m_completed.Add;
+        Receive(session, Bought(ShopWorld.Box, 0, m_world.Items.Record(ItemWorld.Potion, stack: 5)));
+        Assert.False(BoxOpenDirector.IsRunning);
+        Assert.Equal("보급 상자 구매완료", Notice);
+
+        PacketFlow_Shop.OnItemPurchaseCompleted += m_completed.Add;
+        Receive(session, Bought(ShopWorld.Box, 0));
+        Assert.False(BoxOpenDirector.IsRunning);
+        Assert.Single(m_completed);
+    }
+
+    [Fact]
     public void AFailedPurchaseOrOneForAnotherCharacterChangesNothing()
     {
         var session = OpenGameSession();
         Realm.Coin = 1_000;
         PacketFlow_Shop.Send_CS_ShopBuyProduct(ShopWorld.Potions, 1, ItemWorld.ArcherNo);
+        var refusals = new List<E_RESULT>();
+        PacketFlow_Shop.OnItemPurchaseFailed += refusals.Add;
         Receive(session, new SC_ShopBuyProduct { eResult = E_RESULT.FAILED_SHOP_INVEN_SIZE_MAX, shopProductIndex = ShopWorld.Potions });
+        Assert.Equal([E_RESULT.FAILED_SHOP_INVEN_SIZE_MAX], refusals);
         Assert.False(PacketLock<CS_ShopBuyProduct>.IsLock);
         Assert.Equal("알림", ShownBox?.Title);
         Receive(session, Bought(ShopWorld.Potions, 5));

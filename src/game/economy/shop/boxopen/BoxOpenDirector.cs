@@ -38,6 +38,10 @@ public class BoxOpenDirector
     private UI_BoxOpen? m_uiBoxOpen;
     private BoxOpenDirection? m_currentBoxOpenDirection;
     private uint? m_shopProductIndex;
+    // A buy-again purchase is on its way: its reply, or its refusal, decides what comes next.
+    private bool m_buyingAgain;
+    // The lobby camera was on when a presentation began and this director switched it off.
+    private bool m_lobbyCameraSwitchedOff;
     private readonly List<ItemClientData> m_BoughtItems = [];
 
     static BoxOpenDirector() => Engine.RegisterReset(() => m_IsRunning = false);
@@ -136,9 +140,14 @@ public class BoxOpenDirector
     /// <summary>Deals the received items as cards; <paramref name="productIndex"/> is the shop product, absent for a mailed box.</summary>
     public void StartDirection(uint? productIndex, InvenItem[] items)
     {
+        bool buyingAgain = m_buyingAgain;
+        m_buyingAgain = false;
         if (items is null || items.Length == 0)
         {
             CrashReporter.LeaveBreadcrumb(CRUMB_START_EMPTY);
+            // A bought-again box that dealt nothing ends the presentation it was to continue.
+            if (buyingAgain)
+                OnClickClose();
             return;
         }
         CrashReporter.LeaveBreadcrumb(CRUMB_START);
@@ -160,14 +169,18 @@ public class BoxOpenDirector
         m_IsGameSystemTopBarActive = topBar.IsAlive() && topBar!.SceneObject.ActiveSelf;
         if (m_IsGameSystemTopBarActive)
             topBar!.SceneObject.SetActive(false);
-        // The shop page puts the lobby's camera back when it closes.
+        // The shop page has the lobby's camera off already and puts it back when it closes; a camera that was on
+        // (a mailbox over the lobby) comes back when the presentation closes.
         var scenes = SceneManager.instance;
         var lobby = scenes.IsAlive() && scenes!.IsLobbyScene() ? Main_Lobby.Find() : null;
         if (lobby.IsAlive())
         {
             var camera = lobby!.Camera;
-            if (camera.IsAlive())
-                camera!.SceneObject.SetActive(false);
+            if (camera.IsAlive() && camera!.SceneObject.ActiveSelf)
+            {
+                camera.SceneObject.SetActive(false);
+                m_lobbyCameraSwitchedOff = true;
+            }
         }
         CrashReporter.LeaveBreadcrumb(string.Format(CultureInfo.InvariantCulture, CRUMB_START_PRODUCT, productIndex));
         m_shopProductIndex = productIndex;
@@ -239,14 +252,20 @@ public class BoxOpenDirector
 
     /// <summary>
     /// Buys the same product once more; its reply starts the next presentation, so the layers, the pad and the
-    /// running flag stay as they are.
+    /// running flag stay as they are. A purchase that cannot be sent, because another awaits its answer, closes the
+    /// presentation instead.
     /// </summary>
     public void BuyAgain()
     {
         CrashReporter.LeaveBreadcrumb(CRUMB_BUY_AGAIN);
+        if (m_shopProductIndex is not { } product || PacketLock<CS_ShopBuyProduct>.IsLock)
+        {
+            OnClickClose();
+            return;
+        }
         HideTableAndOverlay();
-        if (m_shopProductIndex is { } product)
-            PacketFlow_Shop.Send_CS_ShopBuyProduct(product, 1, UserDataStorage.AccountInfo.Value.SelectedCharacterNumber);
+        m_buyingAgain = true;
+        PacketFlow_Shop.Send_CS_ShopBuyProduct(product, 1, UserDataStorage.AccountInfo.Value.SelectedCharacterNumber);
         var manager = UIManager.instance;
         var page = CurrentPage(manager);
         if (page is not null)
@@ -256,8 +275,18 @@ public class BoxOpenDirector
             topBar!.SceneObject.SetActive(true);
     }
 
+    /// <summary>The server refused a purchase: a presentation that waited on it to buy again closes as the close button would.</summary>
+    public void OnBuyAgainFailed()
+    {
+        if (!m_buyingAgain)
+            return;
+        m_buyingAgain = false;
+        OnClickClose();
+    }
+
     public void OnClickClose()
     {
+        m_buyingAgain = false;
         HideTableAndOverlay();
         var manager = UIManager.instance;
         if (manager.IsAlive())
@@ -280,6 +309,15 @@ public class BoxOpenDirector
             var pad = manager.Get<DirectionPadTouchArea>();
             if (pad.IsAlive())
                 pad!.SetEnablePad(m_PadEnabled);
+        }
+        if (m_lobbyCameraSwitchedOff)
+        {
+            m_lobbyCameraSwitchedOff = false;
+            var scenes = SceneManager.instance;
+            var lobby = scenes.IsAlive() && scenes!.IsLobbyScene() ? Main_Lobby.Find() : null;
+            var camera = lobby.IsAlive() ? lobby!.Camera : null;
+            if (camera.IsAlive())
+                camera!.SceneObject.SetActive(true);
         }
         IsRunning = false;
         OnClose();

@@ -50,6 +50,7 @@ public class UI_Shop : UIBase
     protected override void OnEnable()
     {
         PacketFlow_Shop.OnItemPurchaseCompleted += OnShopPurchaseCompleted;
+        PacketFlow_Shop.OnItemPurchaseFailed += OnShopPurchaseFailed;
         if (IndicatorManager.ShopIndicatorInformation is { } badge)
             badge.OnNeedToCheckFreeItem += UpdateTabIndicator;
         UpdateTabIndicator();
@@ -58,6 +59,7 @@ public class UI_Shop : UIBase
     protected override void OnDisable()
     {
         PacketFlow_Shop.OnItemPurchaseCompleted -= OnShopPurchaseCompleted;
+        PacketFlow_Shop.OnItemPurchaseFailed -= OnShopPurchaseFailed;
         if (IndicatorManager.ShopIndicatorInformation is { } badge)
             badge.OnNeedToCheckFreeItem -= UpdateTabIndicator;
     }
@@ -125,4 +127,7 @@ public class UI_Shop : UIBase
         if (ShopDisplayDataTable.instance.GetData(packet.shopProductIndex) is { HasOpenAnimation: true })
             m_boxOpenDirector?.StartDirection(packet.shopProductIndex, packet.invenItemArr);
     }
+
+    /// <summary>A refused purchase ends a box opening that was waiting on it to buy again.</summary>
+    public void OnShopPurchaseFailed(E_RESULT result) => m_boxOpenDirector?.OnBuyAgainFailed();
 }

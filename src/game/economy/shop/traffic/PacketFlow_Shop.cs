@@ -25,11 +25,15 @@ public static class PacketFlow_Shop
     /// <summary>A product purchase was applied.</summary>
     public static event Action<SC_ShopBuyProduct> OnItemPurchaseCompleted = static _ => { };
 
+    /// <summary>A product purchase was refused, with the server's result.</summary>
+    public static event Action<E_RESULT> OnItemPurchaseFailed = static _ => { };
+
     static PacketFlow_Shop() => Hearth.Engine.RegisterReset(() =>
     {
         OnItemSelled = static () => { };
         OnItemsSelled = static _ => { };
         OnItemPurchaseCompleted = static _ => { };
+        OnItemPurchaseFailed = static _ => { };
     });
 
     private static InvenItemInformation Inventory => UserDataStorage.ItemInventoryInfo.Value;
@@ -107,12 +111,17 @@ public static class PacketFlow_Shop
         if (packet.eResult != E_RESULT.SUCCESSED)
         {
             NNetwork.GameServerHandler.LogOnFail(packet, packet.eResult);
+            OnItemPurchaseFailed(packet.eResult);
             return;
         }
         if (packet.charNo != UserDataStorage.AccountInfo.Value.SelectedCharacterNumber)
             return;
         var display = DataTypes.ShopDisplayDataTable.instance.GetData(packet.shopProductIndex);
-        bool opens = display is { HasOpenAnimation: true };
+        // The box opening plays only when a shop screen hears the purchase and the box gave items to deal;
+        // otherwise the purchase is told like any other, and nothing holds the tutorial back.
+        bool opens = display is { HasOpenAnimation: true }
+            && Math.Min(packet.invenItemCount, packet.invenItemArr.Length) > 0
+            && OnItemPurchaseCompleted.GetInvocationList().Length > 1;
         if (opens)
             UI.BoxOpenDirector.IsRunning = true;
         Inventory.OnSA_ShopBuy(packet);
