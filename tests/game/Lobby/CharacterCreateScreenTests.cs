@@ -127,6 +127,17 @@ public sealed class CharacterCreateScreenTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void StagingAClassWithoutAModelLeavesTheCameraOutOfCutsceneMode()
+    {
+        var screen = Open(1);
+        var cameras = new SceneObject(SceneManager.CAMERA_CONTROLLER_NAME).AddComponent<CameraController>();
+
+        screen.UpdateView_PreviewSystem(1, 1000001, setPreviewSystem: true, playSelectAnimation: false, skillAnimaitionOn: false, isCreated: false);
+
+        Assert.False(cameras.IsMovieSceneMode);
+    }
+
+    [Fact]
     public void AKnownRealmWithoutAClassDescribesTheRealmAndLooksFromItsCameraPlace()
     {
         var screen = Open(1);

@@ -103,6 +103,17 @@ public sealed class PreviewControllerTests : EngineTest
         Assert.InRange(m_Camera.Transform.LocalPosition.Z, -1.45f, -1.3f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASkillPreviewWithNoCameraOrNoCharacterToWatchEndsAtOnce(bool withCamera)
+    {
+        m_Preview.Enable(m_Model, withCamera ? m_Camera : null, m_Rig, new PreviewStyles(), AnimState.StandIdle, skillAnimationOn: true);
+
+        Assert.False(m_Preview.OnSkillPreview);
+        Assert.True(m_Preview.Style.AllowSwipeAngleY);
+    }
+
     [Fact]
     public void ADestroyedModelStopsThePreviewWithOneError()
     {

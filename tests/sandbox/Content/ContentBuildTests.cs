@@ -172,6 +172,19 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
+    public void AClassPreviewNamingAMissingItemIsAnError()
+    {
+        Author("TBL_ITEM", "item_index|text_name", "1100001|연습용 검", "1200001|가죽 갑옷");
+        Author("TBL_CHARACTER", "character_index|preview_weapon|preview_upper|preview_lower|preview_glove|preview_shoe|preview_helmet",
+            "1000001|1100001|1200001|0|0|0|0", "1000002|1100001|0|0|0|0|1299999");
+
+        // Only the columns under test are authored; the others are reported missing, and only the helmet names no item.
+        var error = Assert.Single(ContentBuild.Build(Source, Output).Errors, e => e.Message.Contains(" names "));
+        Assert.Equal(("TBL_CHARACTER.txt", 3), (error.File, error.Line));
+        Assert.StartsWith("preview_helmet names 1299999", error.Message);
+    }
+
+    [Fact]
     public void TheSampleMapsConvertAndReadBackAsTheirRows()
     {
         var sample = Path.Combine(ContentBuild.RepositoryRoot(), "sandbox", "content");

@@ -100,8 +100,15 @@ public partial class UI_CharacterCreate
         int otherRealm = realmIndex == 1 ? 2 : 1;
         foreach (var other in m_Model.GetExcludeCharacterObjects(characterIndex))
             SetCharacterPosition(otherRealm, other);
-        if (!setPreviewSystem || !m.IsAlive())
+        if (!setPreviewSystem)
             return;
+        if (!m.IsAlive())
+        {
+            // Nothing to stage: the camera leaves the cutscene mode it was put in above.
+            if (cameras.IsAlive())
+                cameras.API_EndMovieSceneMode();
+            return;
+        }
 
         var lobby = Main_CreateCharacter.Instance;
         var camera = lobby.CameraSetting.Camera;

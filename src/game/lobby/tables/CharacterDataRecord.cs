@@ -67,22 +67,22 @@ public class CharacterDataRecord
     public string PrefabHair { get; set; } = "";
 
     /// <summary>Worn by the class preview (creation, tutorial, collection book).</summary>
-    [CSVFieldInfo("preview_weapon")]
+    [CSVFieldInfo("preview_weapon", FKPath = typeof(ItemData))]
     public int RefPreviewItemIndexWeapon { get; set; }
 
-    [CSVFieldInfo("preview_upper")]
+    [CSVFieldInfo("preview_upper", FKPath = typeof(ItemData))]
     public int RefPreviewItemIndexUpper { get; set; }
 
-    [CSVFieldInfo("preview_lower")]
+    [CSVFieldInfo("preview_lower", FKPath = typeof(ItemData))]
     public int RefPreviewItemIndexLower { get; set; }
 
-    [CSVFieldInfo("preview_glove")]
+    [CSVFieldInfo("preview_glove", FKPath = typeof(ItemData))]
     public int RefPreviewItemIndexGlove { get; set; }
 
-    [CSVFieldInfo("preview_shoe")]
+    [CSVFieldInfo("preview_shoe", FKPath = typeof(ItemData))]
     public int RefPreviewItemIndexShoe { get; set; }
 
-    [CSVFieldInfo("preview_helmet")]
+    [CSVFieldInfo("preview_helmet", FKPath = typeof(ItemData))]
     public int RefPreviewItemIndexHelmet { get; set; }
 
     /// <summary>The preview items by the slot each is worn in.</summary>

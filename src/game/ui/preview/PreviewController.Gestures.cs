@@ -269,8 +269,12 @@ public partial class PreviewController
     /// <summary>Flies the camera to the style's skill point and brings it back once the model stands idle again.</summary>
     private void StartSkillView()
     {
+        // Without a camera or a model to watch, no skill view runs and the preview takes gestures again at once.
         if (!m_CameraObject.IsAlive())
+        {
+            EndSkillView();
             return;
+        }
         var camera = m_CameraObject.Transform;
         var start = camera.Position;
         var point = m_Style.SkillCameraPos;
@@ -282,7 +286,10 @@ public partial class PreviewController
         StopSkillView();
         var owner = LivingOf(m_PreviewObject);
         if (owner is null)
+        {
+            EndSkillView();
             return;
+        }
         m_SkillViewOwner = owner;
         m_SkillViewCorutine = owner.StartTask(CO_SkillView(camera, start, owner));
     }
