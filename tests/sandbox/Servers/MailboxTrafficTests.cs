@@ -39,7 +39,7 @@ public sealed class MailboxTrafficTests : IAsyncLifetime
         using (client)
         {
             var gold = List(client, E_MAIL_TYPE.POINT);
-            Assert.Equal([1, 1, 1, 0], gold.typeCount);
+            Assert.Equal([1, 2, 1, 0], gold.typeCount);
             var mail = Assert.Single(gold.mails);
             Assert.Equal((E_REWARD_TYPE.COIN, MailRules.WELCOME_GOLD), (mail.reward.type, mail.reward.amount));
 
@@ -49,19 +49,20 @@ public sealed class MailboxTrafficTests : IAsyncLifetime
             client.Send(new CS_MailRetrieve { mailId = mail.mailId, retrievedInfo = mail.reward });
             Assert.Equal(E_RESULT.FAILED_NOT_EXIST, client.Next<SC_MailRetrieve>().result);
 
-            var potion = Assert.Single(List(client, E_MAIL_TYPE.ITEM).mails);
+            var potion = Assert.Single(List(client, E_MAIL_TYPE.ITEM).mails, m => m.reward.type == E_REWARD_TYPE.ITEM);
             client.Send(new CS_MailRetrieveArr { mailIds = [potion.mailId] });
             var parcel = client.Next<SC_MailRetrieveArr>();
             Assert.Equal(E_RESULT.SUCCESSED, parcel.result);
             var added = Assert.Single(parcel.rewards.rewardInvenItemArr);
             Assert.Equal((MailRules.WELCOME_POTION, (ushort)MailRules.WELCOME_POTION_COUNT), (added.invenItem.dwItemIndex, added.addStackCount));
-            Assert.Equal([0, 0, 1, 0], List(client, E_MAIL_TYPE.POINT).typeCount);
+            Assert.Equal([0, 1, 1, 0], List(client, E_MAIL_TYPE.POINT).typeCount);
         }
         await _sandbox.Restart();
         var archer = Stored("새벽별");
         Assert.Equal(100 + MailRules.WELCOME_GOLD, archer.Coin);
         Assert.Equal(MailRules.WELCOME_POTION_COUNT, (uint)archer.Items.Where(i => i.ItemIndex == MailRules.WELCOME_POTION).Sum(i => i.StackCount));
-        Assert.Equal([(byte)E_MAIL_TYPE.MESSAGE], archer.Mails.Select(m => m.Type));
+        Assert.Equal([((byte)E_MAIL_TYPE.ITEM, (int)E_REWARD_TYPE.REWARD_RANDOM), ((byte)E_MAIL_TYPE.MESSAGE, (int)E_REWARD_TYPE.NONE)],
+            archer.Mails.Select(m => (m.Type, m.RewardType)));
     }
 
     [Fact]
@@ -106,7 +107,7 @@ public sealed class MailboxTrafficTests : IAsyncLifetime
             long potion = List(client, E_MAIL_TYPE.ITEM).mails[0].mailId;
             client.Send(new CS_MailRetrieveArr { mailIds = [gold, potion] });
             Assert.Equal(E_RESULT.FAILED_NOT_ENOUGH_ITEM_INVEN_SLOT, client.Next<SC_MailRetrieveArr>().result);
-            Assert.Equal(3, Stored("새벽별").Mails.Count);
+            Assert.Equal(4, Stored("새벽별").Mails.Count);
         }
     }
 
@@ -135,7 +136,7 @@ public sealed class MailboxTrafficTests : IAsyncLifetime
             var deleted = friend.Next<SC_MailDeleteMessages>();
             Assert.Equal(E_RESULT.SUCCESSED, deleted.result);
             Assert.Equal(letters.Select(m => m.mailId).Order(), deleted.mailIds.Order());
-            Assert.Equal([(byte)E_MAIL_TYPE.POINT, (byte)E_MAIL_TYPE.ITEM], _friend.Mails.Select(m => m.Type).Order());
+            Assert.Equal([(byte)E_MAIL_TYPE.POINT, (byte)E_MAIL_TYPE.ITEM, (byte)E_MAIL_TYPE.ITEM], _friend.Mails.Select(m => m.Type).Order());
         }
     }
 

@@ -34,6 +34,9 @@ public static class MailRules
 
     public const uint WELCOME_GOLD = 1000;
 
+    /// <summary>The random box a new character finds in its mailbox: one card drawn from the box table's index.</summary>
+    public const uint WELCOME_BOX = 3;
+
     private static readonly DateTime s_epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
     /// <summary>The client counts expiry from 1970 on its own local clock, with no time zone, and so does the sandbox.</summary>
@@ -41,7 +44,7 @@ public static class MailRules
 
     public static bool IsLive(MailRow mail, DateTime localNow) => mail.ExpireAt > EpochSeconds(localNow);
 
-    /// <summary>Gold, a few potions and a letter, each kept for the usual time.</summary>
+    /// <summary>Gold, a lucky box, a few potions and a letter, each kept for the usual time; the potions list above the box.</summary>
     public static IEnumerable<MailRow> Welcome(DateTime localNow)
     {
         int expire = EpochSeconds(localNow.AddDays(KEEP_DAYS));
@@ -50,6 +53,12 @@ public static class MailRules
             Type = (byte)E_MAIL_TYPE.POINT, SenderName = OPERATOR_NAME, ExpireAt = expire,
             RewardType = (int)E_REWARD_TYPE.COIN, RewardAmount = WELCOME_GOLD,
             Message = "오스트렐에 오신 것을 환영합니다! 첫 여정에 쓸 골드를 보내 드립니다.",
+        };
+        yield return new MailRow
+        {
+            Type = (byte)E_MAIL_TYPE.ITEM, SenderName = OPERATOR_NAME, ExpireAt = expire,
+            RewardType = (int)E_REWARD_TYPE.REWARD_RANDOM, RewardRefIndex = WELCOME_BOX, RewardAmount = 1,
+            Message = "행운의 카드 한 장을 보내 드립니다. 무엇이 나올지 열어 보세요!",
         };
         yield return new MailRow
         {
