@@ -37,7 +37,9 @@ public sealed class MailboxScenarios : IAsyncLifetime
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
             new CharacterRow { CharIndex = 1000004, Nick = "우편지기", Coin = StartingCoin },
-            SandboxRules.FIRST_MAP_EMPIRE, window);
+            SandboxRules.FIRST_MAP_EMPIRE, window,
+            // The welcome lucky box deals its card on the box table, which the box opening's scenario plays.
+            seeded: character => character.Mails.RemoveAll(mail => mail.RewardType == (int)E_REWARD_TYPE.REWARD_RANDOM));
         player.Until(screen => screen.Shows(MenuButton), timeout: 30);
         return player;
     }
