@@ -40,6 +40,7 @@ public sealed class GameActor : SandboxActor
         Add(new MoveSkillHandlers(this));
         Add(new RoamerHandlers(this));
         Add(new HarvestHandlers(this));
+        Add(new BotHandlers(this));
         Add(new MonsterAggroHandlers(this));
         Add(new ReviveHandlers(this));
         Add(new SkillHandlers(this));
@@ -150,6 +151,7 @@ public sealed class GameActor : SandboxActor
         foreach (var other in room.Players)
             other.Session.Send(new SC_ActorRemove { actorId = player.ActorId });
         Feature<InfiltrationHandlers>().OnLeft(player, room);
+        Feature<BotHandlers>().OnLeft(player, room);
     }
 
     /// <summary>The player of a session, or null before its account inquiry.</summary>

@@ -177,7 +177,7 @@ public sealed class PatchScenarios : IAsyncLifetime
 
     // The sample field's object file: its start, two NPCs, three monsters, five harvest nodes, two roaming points, a
     // field boss's warp point and three event objects.
-    private const string MapObjects = "지도 물체: 17";
+    private const string MapObjects = "지도 물체: 19";
 
     [Fact]
     public void ACorruptMapFileTakesThePlayerBackToTheStartupWhichHealsIt()

@@ -19,6 +19,9 @@ public sealed class FieldRoom(long fieldSn, uint mapIndex)
 
     public bool HarvestsPlaced { get; set; }
 
+    /// <summary>The bots standing or walking in the field.</summary>
+    public List<FieldBot> Bots { get; } = [];
+
     /// <summary>The map events run for this field, in the order they ran.</summary>
     public List<int> InvokedMapEvents { get; } = [];
 

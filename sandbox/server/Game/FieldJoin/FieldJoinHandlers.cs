@@ -72,9 +72,11 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
         Actor.Feature<WaveHandlers>().OnEnter(room);
         Actor.Feature<RoamerHandlers>().Spawn(player, room);
         Actor.Feature<HarvestHandlers>().Spawn(player, room);
+        Actor.Feature<BotHandlers>().Spawn(player, room);
         room.Players.Add(player);
         player.Field = room;
         Actor.Feature<QuestHandlers>().StartQuestsOnJoin(player, room);
+        Actor.Feature<BotHandlers>().Watch(player);
         QuestBoardHandlers.SendDailyQuestOffer(player);
         Actor.Feature<MailHandlers>().SendMailBoxStatus(player, character);
     }

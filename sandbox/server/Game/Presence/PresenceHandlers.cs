@@ -16,6 +16,7 @@ public sealed class PresenceHandlers(GameActor actor) : GameFeature(actor)
         if (player.Field is not { } room || player.Character?.CharNo != request.charNo)
             return;
         player.Position = request.stPos;
+        Actor.Feature<BotHandlers>().Watch(player);
         foreach (var other in room.Players)
         {
             if (other != player)
@@ -39,6 +40,7 @@ public sealed class PresenceHandlers(GameActor actor) : GameFeature(actor)
                 if (roamer.Placement.ZoneId == zone && !roamer.IsDead)
                     player.Session.Send(new SC_ActorSpawn { actorInfo = roamer.Info() });
             Actor.Feature<HarvestHandlers>().ShowZone(player, room, zone);
+            Actor.Feature<BotHandlers>().ShowZone(player, room, zone);
         }
         Actor.Feature<ConflictHandlers>().OnRegion(player, request);
         foreach (var other in room.Players)

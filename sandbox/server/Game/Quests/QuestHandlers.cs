@@ -162,6 +162,15 @@ public sealed class QuestHandlers(GameActor actor) : GameFeature(actor)
         }
     }
 
+    /// <summary>One more of an accepted step's count, for the steps whose progress the server itself judges.</summary>
+    public void CountQuestStep(Player player, int questIndex)
+    {
+        if (player.Character is not { } character || character.Quests.Find(quest => quest.QuestIndex == questIndex) is not { } row
+            || QuestRules.Step(questIndex) is not { } step)
+            return;
+        Advance(player, character, row, step);
+    }
+
     private void Advance(Player player, CharacterRow character, QuestRow row, QuestData step)
     {
         row.Progress++;

@@ -47,6 +47,7 @@ public sealed class RoamerHandlers(GameActor actor) : GameFeature(actor)
             Actor.Feature<MonsterAggroHandlers>().Stop();
             Actor.Feature<RecoveryHandlers>().Stop();
             Actor.Feature<HarvestHandlers>().Stop();
+            Actor.Feature<BotHandlers>().Stop();
             foreach (var timer in _respawns.Values)
                 timer.Dispose();
             _respawns.Clear();

@@ -118,6 +118,21 @@ public sealed class HarvestManagerTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void AQuestListThatArrivesWholeAfterTheFieldLoadedMakesItsNodesTargets()
+    {
+        var herb = Node(1, Herb, new Vector3(2, 0, 0));
+        herb.SetActive(true);
+        herb.AddGatherableObject();
+        Host.Step(0.02);
+
+        // The list puts the step among the accepted ones and refreshes the shown quests, without an accept event.
+        m_quests.AcceptedHarvestQuestProcessList.Add(new QuestProcess(null!, new QuestData { TargetType = Share.QUEST_TARGET.GET_HARVEST, m_refTargetIndexList = [Herb] }));
+        Assert.Null(m_manager.GetNearestGatherableObject(Vector3.Zero));
+        m_quests.UpdateActiveQuest();
+        Assert.Same(herb, m_manager.GetNearestGatherableObject(Vector3.Zero));
+    }
+
+    [Fact]
     public void TheQuestSearchLooksAtEveryRegisteredNodeInCreationOrderAndTagsStandAtTheNamePoint()
     {
         var far = Node(1, Herb, new Vector3(5, 0, 0));

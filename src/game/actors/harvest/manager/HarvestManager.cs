@@ -49,6 +49,8 @@ public partial class HarvestManager : SingletonBehaviour<HarvestManager>
         quests.OnEventQuestAccept += OnUpdateQuestTargetHarvest;
         quests.OnEventQuestComplete += OnUpdateQuestTargetHarvest;
         quests.OnEventQuestCancel += OnUpdateQuestTargetHarvest;
+        // A quest list arriving whole (on entering a field, after a reconnection) raises none of the three above.
+        quests.OnActiveQuestChanged += () => OnUpdateQuestTargetHarvest(null);
     }
 
     protected override void Update()

@@ -1,0 +1,145 @@
+using Microsoft.Extensions.Time.Testing;
+using Ostrel.Sandbox.Game;
+using Share;
+
+namespace Ostrel.Sandbox.Tests.Servers;
+
+/// <summary>The apprentice knight's escort on the first field, on a clock moved by hand.</summary>
+public sealed class EscortTests : IAsyncLifetime
+{
+    private const uint MeetStep = 1013201;
+    private const uint WalkStep = 1013202;
+    private const uint EscortGroup = 10132;
+    private const int Knight = 5001;
+
+    private static readonly Pos3D Start = new() { fX = 16, fY = 0, fZ = 4 };
+    private static readonly Pos3D End = new() { fX = 24, fY = 0, fZ = 14 };
+
+    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
+    private SandboxFixture _sandbox = null!;
+
+    public async ValueTask InitializeAsync()
+    {
+        _sandbox = await SandboxFixture.Start(clock: _clock);
+        _sandbox.Servers.SeedCharacter(_sandbox.Servers.SeedAccount("guard"), E_REALM.EMPIRE, new CharacterRow
+        {
+            CharIndex = 1000004,
+            Nick = "호위병",
+            Level = 10,
+            QuestsStarted = true,
+            Quests = [new QuestRow { QuestIndex = (int)MeetStep }],
+        });
+        _sandbox.SeedArcherAndMage("archer");
+    }
+
+    public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
+
+    private static void Stand(WireClient client, long charNo, Pos3D at) =>
+        client.Send(new CS_CharacterMove { charNo = charNo, stPos = at, stPosTarget = at });
+
+    private (WireClient Client, long CharNo) Enter(string loginId)
+    {
+        var (client, character, _) = Entry.Play(_sandbox.Servers, loginId, quests: true);
+        client.Keep<SC_QuestHint>(CSID.SC_QuestHint);
+        client.Keep<SC_BotRegion>(CSID.SC_BotRegion);
+        Entry.Join(client, character.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+        Entry.Settle(client);
+        return (client, character.charNo);
+    }
+
+    [Fact]
+    public void TheKnightWaitsAtTheStartWalksOnlyBesideItsEscortAndFinishesTheQuestAtTheEnd()
+    {
+        var (guard, guardNo) = Enter("guard");
+        var (archer, archerNo) = Enter("archer");
+        using (guard)
+        using (archer)
+        {
+            // Far from the start nothing happens; at the start the meeting is done and the knight comes, for the field to see.
+            guard.TakeAll();
+            Stand(guard, guardNo, End);
+            Assert.True(guard.Quiet());
+            Stand(guard, guardNo, Start);
+            var met = guard.TakeThrough<SC_QuestHint>();
+            var done = met.OfType<SC_QuestComplete>().Single();
+            Assert.Equal((MeetStep, WalkStep), (done.dwQuestIndex, done.nextQuestIndex));
+            var bot = met.OfType<SC_ActorSpawn>().Single(s => s.actorInfo.infoDetail is BotActorInfo).actorInfo;
+            var detail = Assert.IsType<BotActorInfo>(bot.infoDetail);
+            Assert.Equal((Knight, guardNo, ActorInfo.Type.BOT), (detail.botIndex, detail.ownerUser, (ActorInfo.Type)bot.type));
+            var hint = (SC_QuestHint)met[^1];
+            Assert.Equal((WalkStep, QUEST_TARGET.ESCORT_MOVE, bot.actorId), (hint.questIndex, hint.targetType, hint.actorId));
+            Assert.Equal(bot.actorId, ((SC_ActorSpawn)archer.TakeThrough<SC_ActorSpawn>()[^1]).actorInfo.actorId);
+
+            // Its escort stands back, beyond twice the knight's peace distance: the knight waits.
+            Stand(guard, guardNo, new Pos3D { fX = 0, fY = 0, fZ = -10 });
+            Entry.Settle(guard);
+            _clock.Advance(BotRules.ESCORT_INTERVAL * 3);
+            Assert.DoesNotContain(Entry.Settle(guard), p => p is SC_ActorMove move && move.actorId == bot.actorId);
+
+            // Beside it, the knight walks a stride a report towards the end, and arriving ends the quest.
+            var at = Start;
+            SC_QuestComplete? finished = null;
+            for (int report = 0; report < 30 && finished is null; report++)
+            {
+                Stand(guard, guardNo, at);
+                Entry.Settle(guard);
+                _clock.Advance(BotRules.ESCORT_INTERVAL);
+                var news = Entry.Settle(guard);
+                var move = news.OfType<SC_ActorMove>().Single(m => m.actorId == bot.actorId);
+                Assert.True(BotRules.Distance(move.pos, move.posTarget) <= BotRules.Stride(BotRules.Row(Knight)!) + 0.01f);
+                Assert.True(BotRules.Distance(move.posTarget, End) < BotRules.Distance(at, End) || BotRules.Distance(at, End) < 0.01f);
+                at = move.posTarget;
+                finished = news.OfType<SC_QuestComplete>().SingleOrDefault();
+            }
+            Assert.NotNull(finished);
+            Assert.Equal((WalkStep, EscortGroup), (finished.dwQuestIndex, finished.completeGroup));
+            Assert.True(BotRules.Distance(at, End) <= BotRules.ArriveDistanceBot);
+
+            // The knight leaves the field a little after it arrived.
+            _clock.Advance(BotRules.ESCORT_FAREWELL);
+            Assert.Equal(bot.actorId, ((SC_ActorRemove)guard.TakeThrough<SC_ActorRemove>()[^1]).actorId);
+            Assert.Equal(bot.actorId, ((SC_ActorRemove)archer.TakeThrough<SC_ActorRemove>()[^1]).actorId);
+        }
+    }
+
+    [Fact]
+    public void OnlyTheOwnerReportsWhereItsBotIsAndAReturningEscortFindsItsBotAgain()
+    {
+        var (guard, guardNo) = Enter("guard");
+        var (archer, archerNo) = Enter("archer");
+        using (guard)
+        using (archer)
+        {
+            Stand(guard, guardNo, Start);
+            var bot = guard.TakeThrough<SC_QuestHint>().OfType<SC_ActorSpawn>().Single(s => s.actorInfo.infoDetail is BotActorInfo).actorInfo;
+            archer.TakeAll();
+
+            var zone = new CS_BotRegion
+            {
+                ownerCharNo = guardNo, botActorId = bot.actorId, regionType = E_REGION_TYPE.ZONE,
+                regionIndex = SandboxRules.FIRST_MAP_EMPIRE * SandboxRules.FIELD_OBJECT_INDEX_BASE + 1, regionAction = E_REGION_ACTION.ENTER,
+            };
+            guard.Send(zone);
+            var heard = archer.Next<SC_BotRegion>();
+            Assert.Equal((guardNo, bot.actorId, zone.regionIndex, E_REGION_ACTION.ENTER), (heard.ownerCharNo, heard.botActorId, heard.regionIndex, heard.regionAction));
+
+            // Another character may not speak for the bot, not even in its owner's name.
+            archer.Send(new CS_BotRegion { ownerCharNo = archerNo, botActorId = bot.actorId, regionType = E_REGION_TYPE.ZONE, regionIndex = zone.regionIndex, regionAction = E_REGION_ACTION.EXIT });
+            archer.Send(new CS_BotRegion { ownerCharNo = guardNo, botActorId = bot.actorId, regionType = E_REGION_TYPE.ZONE, regionIndex = zone.regionIndex, regionAction = E_REGION_ACTION.EXIT });
+            Assert.DoesNotContain(guard.TakeAll(), p => p is SC_BotRegion);
+
+            // The escort leaves the field: the bot goes with it; back in the field, a new bot waits at the start.
+            guard.Send(new CS_DisconnectHost());
+            Assert.Equal(E_RESULT.SUCCESSED, guard.TakeThrough<SC_LeaveField>().OfType<SC_LeaveField>().Single().eResult);
+            var gone = archer.TakeThrough<SC_ActorRemove>();
+            gone.AddRange(archer.TakeThrough<SC_ActorRemove>());
+            Assert.Contains(gone, p => p is SC_ActorRemove remove && remove.actorId == bot.actorId);
+            Entry.Join(guard, guardNo, SandboxRules.FIRST_MAP_EMPIRE);
+            var back = guard.TakeThrough<SC_QuestHint>();
+            var again = back.OfType<SC_ActorSpawn>().Last(s => s.actorInfo.infoDetail is BotActorInfo).actorInfo;
+            Assert.NotEqual(bot.actorId, again.actorId);
+            Assert.Equal((Start.fX, Start.fZ), (again.pos.fX, again.pos.fZ));
+            Assert.Equal(again.actorId, ((SC_QuestHint)back[^1]).actorId);
+        }
+    }
+}

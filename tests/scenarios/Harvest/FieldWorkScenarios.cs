@@ -1,0 +1,110 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Member = Ostrel.Sandbox.Game.Player;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Harvest;
+
+/// <summary>
+/// The first field's errands on auto-quest: the supply gathering tags the herb bushes, the ore vein and the fallen
+/// tree, and the character gathers them with its cast until the bag holds their yields and the quest is done; the
+/// apprentice knight waits at the camp's east road, walks to the patrol road beside the character and the quest ends.
+/// </summary>
+public sealed class FieldWorkScenarios : IAsyncLifetime
+{
+    private const string List = "UI_QuestPartyList(Clone)";
+    private const int GatherStep = 1013101;
+    private const int GatherGroup = 10131;
+    private const int MeetStep = 1013201;
+    private const int WalkStep = 1013202;
+    private const int EscortGroup = 10132;
+    private static readonly uint[] s_yields = [4000031, 4000032, 4000033];
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
+
+    private Player Enter(string nick, int step, string questName)
+    {
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = nick, Level = 10 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: false, setup: typeof(FieldWorkProbe), seeded: character =>
+            {
+                character.QuestsStarted = true;
+                character.Quests.Add(new QuestRow { QuestIndex = step });
+            });
+        player.Until(screen => screen.Text(List).Contains(questName), timeout: 30, expectation: "the quest on the quest list");
+        return player;
+    }
+
+    private static void Track(Player player, string questName) =>
+        player.Click(player.Screen.Elements.First(e => e.Text?.Contains(questName) == true && e.Within(List)));
+
+    private bool Completed(int group) => Read(m => m?.Character?.CompletedQuestGroups.Contains(group) ?? false);
+
+    private static float Distance(Pos3D a, Pos3D b) => MathF.Sqrt((a.fX - b.fX) * (a.fX - b.fX) + (a.fZ - b.fZ) * (a.fZ - b.fZ));
+
+    [Fact]
+    public void TheGatheringQuestTagsItsNodesAndTheCastPutsEachYieldInTheBag()
+    {
+        const string quest = "들판의 채집";
+        using var player = Enter("들판채집꾼", GatherStep, quest);
+        player.Until(_ => new[] { "약초 덤불", "철광석 광맥", "쓰러진 고목" }.All(FieldWorkProbe.Tags(player).Contains), timeout: 30,
+            expectation: "name tags over the herb bushes, the ore vein and the fallen tree");
+
+        Track(player, quest);
+        player.Until(_ => FieldWorkProbe.Gathered(player), timeout: 90, expectation: "the character gathering a node");
+        player.Until(_ => Read(m => m?.Character?.Items.Any(i => s_yields.Contains(i.ItemIndex)) ?? false), timeout: 30,
+            expectation: "a node's yield in the bag");
+        player.Until(_ => Completed(GatherGroup), timeout: 240, expectation: "three nodes gathered and the quest done");
+        Assert.DoesNotContain(GatherStep, Read(m => m!.Character!.Quests.Select(q => q.QuestIndex).ToList()));
+        // With the quest done no node is asked for, so no tag stays.
+        player.Until(_ => FieldWorkProbe.Tags(player).Length == 0, timeout: 10, expectation: "the tags gone with the quest");
+    }
+
+    [Fact]
+    public void TheKnightWalksBesideItsEscortToThePatrolRoadAndTheQuestEnds()
+    {
+        const string quest = "견습 기사의 호위";
+        using var player = Enter("로엔호위병", MeetStep, quest);
+        Track(player, quest);
+        player.Until(_ => Read(m => m?.Character?.Quests.Any(q => q.QuestIndex == WalkStep) ?? false), timeout: 90,
+            expectation: "the character at the camp's east road, where the knight waits");
+        uint knight = Read(m => m?.Field?.Bots.FirstOrDefault()?.ActorId ?? 0);
+        Assert.NotEqual(0u, knight);
+        player.Until(_ => FieldWorkProbe.Bot(player, knight) is not null, timeout: 20, expectation: "the knight standing in the field");
+
+        // While they walk the knight never gets far from the character, and the client's knight follows the server's.
+        float farthest = 0f;
+        Pos3D lastAt = default, lastBot = default;
+        try
+        {
+            player.Until(_ =>
+            {
+                var (at, bot) = Read(m => (m?.Position ?? default, m?.Field?.Bots.FirstOrDefault()?.Position));
+                lastAt = at;
+                if (bot is { } b)
+                {
+                    lastBot = b;
+                    farthest = MathF.Max(farthest, Distance(at, b));
+                }
+                return Completed(EscortGroup);
+            }, timeout: 120, expectation: "the knight at the patrol road and the quest done");
+        }
+        catch (ScenarioFailure failure)
+        {
+            var shown = FieldWorkProbe.Bot(player, knight);
+            throw new ScenarioFailure($"the character stands at ({lastAt.fX}, {lastAt.fZ}), the knight at ({lastBot.fX}, {lastBot.fZ}) and is shown at {shown}: {failure.Message}");
+        }
+        var seen = FieldWorkProbe.Bot(player, knight)!.Value;
+        Assert.True(MathF.Abs(seen.X - 24f) < 4f && MathF.Abs(seen.Z - 14f) < 4f, $"the knight shown at ({seen.X}, {seen.Z}), away from the patrol road");
+        Assert.True(farthest <= BotRules.EscortLeash(BotRules.Row(5001)!) + 0.5f, $"the knight walked {farthest} m away from its escort");
+    }
+}
