@@ -32,10 +32,10 @@ public sealed class FieldWorkScenarios : IAsyncLifetime
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 
-    private Player Enter(string nick, int step, string questName)
+    private Player Enter(string nick, int step, string questName, bool window)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = nick, Level = 10 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: false, setup: typeof(FieldWorkProbe), seeded: character =>
+            SandboxRules.FIRST_MAP_EMPIRE, window: window, setup: typeof(FieldWorkProbe), seeded: character =>
             {
                 character.QuestsStarted = true;
                 character.Quests.Add(new QuestRow { QuestIndex = step });
@@ -55,12 +55,13 @@ public sealed class FieldWorkScenarios : IAsyncLifetime
     public void TheGatheringQuestTagsItsNodesAndTheCastPutsEachYieldInTheBag()
     {
         const string quest = "들판의 채집";
-        using var player = Enter("들판채집꾼", GatherStep, quest);
+        using var player = Enter("들판채집꾼", GatherStep, quest, window: true);
         player.Until(_ => new[] { "약초 덤불", "철광석 광맥", "쓰러진 고목" }.All(FieldWorkProbe.Tags(player).Contains), timeout: 30,
             expectation: "name tags over the herb bushes, the ore vein and the fallen tree");
 
         Track(player, quest);
         player.Until(_ => FieldWorkProbe.Gathered(player), timeout: 90, expectation: "the character gathering a node");
+        ScenarioPictures.Capture(player, "harvest-gathering.png");
         player.Until(_ => Read(m => m?.Character?.Items.Any(i => s_yields.Contains(i.ItemIndex)) ?? false), timeout: 30,
             expectation: "a node's yield in the bag");
         player.Until(_ => Completed(GatherGroup), timeout: 240, expectation: "three nodes gathered and the quest done");
@@ -73,13 +74,15 @@ public sealed class FieldWorkScenarios : IAsyncLifetime
     public void TheKnightWalksBesideItsEscortToThePatrolRoadAndTheQuestEnds()
     {
         const string quest = "견습 기사의 호위";
-        using var player = Enter("로엔호위병", MeetStep, quest);
+        using var player = Enter("로엔호위병", MeetStep, quest, window: true);
         Track(player, quest);
         player.Until(_ => Read(m => m?.Character?.Quests.Any(q => q.QuestIndex == WalkStep) ?? false), timeout: 90,
             expectation: "the character at the camp's east road, where the knight waits");
         uint knight = Read(m => m?.Field?.Bots.FirstOrDefault()?.ActorId ?? 0);
         Assert.NotEqual(0u, knight);
         player.Until(_ => FieldWorkProbe.Bot(player, knight) is not null, timeout: 20, expectation: "the knight standing in the field");
+        player.Wait(4);
+        ScenarioPictures.Capture(player, "escort-walk.png");
 
         // While they walk the knight never gets far from the character, and the client's knight follows the server's.
         float farthest = 0f;
