@@ -27,9 +27,11 @@ public static class EffectTemplates
         assets.Add((Folder + "fx_glow.material", glow));
         var blade = new Material("Hearth/Unlit") { Name = "fx_blade" };
         assets.Add((Folder + "fx_blade.material", blade));
-        var arc = SlashArc();
-        assets.Add((Folder + arc.Name + ".mesh", arc));
-        assets.Add((Folder + "fx_slash_01.prefab", Slash(arc, blade, glow)));
+        EffectShaders.EnsureRegistered();
+        var trail = new Material(EffectShaders.MESH_TRAIL_SHADER_NAME) { Name = "fx_trail" };
+        trail.SetColor("_TintColor", new Color(1f, 0.9f, 0.62f, 1f));
+        assets.Add((Folder + "fx_trail.material", trail));
+        assets.Add((Folder + "fx_slash_01.prefab", Slash(trail, glow)));
         assets.Add((Folder + "fx_hit_01.prefab", Burst("FX_Hit_01", glow, new Color(1f, 0.9f, 0.55f, 1f), 18, 4.5f, 0.12f, 0.35f, 0.5f)));
         assets.Add((Folder + "fx_blood.prefab", Burst("FX_Blood", glow, new Color(0.7f, 0.05f, 0.05f, 1f), 30, 2.5f, 0.14f, 0.7f, 1.2f, gravity: 1f)));
         assets.Add((Folder + "fx_dash_01.prefab", Burst("FX_Dash_01", glow, new Color(0.75f, 0.68f, 0.55f, 0.8f), 16, 1.6f, 0.3f, 0.6f, 0.8f)));
@@ -71,27 +73,41 @@ public static class EffectTemplates
         yield return (folder + "diffusecolormat.material", tint);
     }
 
-    /// <summary>A pale gold crescent in front of the swinger, tilted as a blow from the right shoulder falls.</summary>
-    public static Mesh SlashArc()
+    /// <summary>Seconds the recorded swing lasts, and how long each of its points stays lit once reached.</summary>
+    public const float SWING_SECONDS = 0.27f;
+    public const float TRAIL_SHOW_SECONDS = 0.35f;
+    private const int SWING_SAMPLES = 10;
+
+    // The swinger's shoulders, seen from the chest point a stride ahead where a swing's effect is placed.
+    private static readonly Vector3 Shoulder = new(0.1f, 0.1f, -0.45f);
+
+    /// <summary>
+    /// A blow from above the right shoulder falling across the front to low on the left, as recorded from the
+    /// swinger's chest a stride in front of it: hand and blade tip turn round the shoulder in one slanted plane, the
+    /// hand on a small curve, the tip on a wide one.
+    /// </summary>
+    public static MeshTrailModeFields SwingTrail()
     {
-        var b = new MeshBuilder();
-        const int segments = 14;
-        var edge = new Color32(255, 246, 200, 255);
-        var tail = new Color32(255, 196, 90, 120);
-        for (int i = 0; i < segments; i++)
+        var fields = new MeshTrailModeFields();
+        const float hand = 0.3f, tip = 1.7f;
+        var across = Vector3.Normalize(new Vector3(1f, 0.75f, 0f));
+        var ahead = Vector3.UnitZ;
+        for (int i = 0; i < SWING_SAMPLES; i++)
         {
-            float a0 = (-75f + 150f * i / segments) * MathF.PI / 180f;
-            float a1 = (-75f + 150f * (i + 1) / segments) * MathF.PI / 180f;
-            float inner0 = 0.55f + 0.25f * (1f - MathF.Abs(i / (float)segments - 0.5f) * 2f);
-            float inner1 = 0.55f + 0.25f * (1f - MathF.Abs((i + 1) / (float)segments - 0.5f) * 2f);
-            var o0 = new Vector3(MathF.Sin(a0), 0f, MathF.Cos(a0)) * 1.15f;
-            var o1 = new Vector3(MathF.Sin(a1), 0f, MathF.Cos(a1)) * 1.15f;
-            var n0 = new Vector3(MathF.Sin(a0), 0f, MathF.Cos(a0)) * (1.15f - inner0 * 0.5f);
-            var n1 = new Vector3(MathF.Sin(a1), 0f, MathF.Cos(a1)) * (1.15f - inner1 * 0.5f);
-            b.Quad(n0, o0, o1, n1, i % 2 == 0 ? edge : tail);
-            b.Quad(n1, o1, o0, n0, i % 2 == 0 ? edge : tail);
+            float k = i / (float)(SWING_SAMPLES - 1);
+            float angle = (10f + 160f * k) * MathF.PI / 180f;
+            // The blow passes in front of the chest close in, so the blade reaches out most to either side.
+            var direction = across * MathF.Cos(angle) + ahead * (MathF.Sin(angle) * 0.6f);
+            var start = Shoulder + direction * hand;
+            var end = Shoulder + direction * tip;
+            fields.StartControlPoints.Add(start);
+            fields.EndControlPoints.Add(end);
+            fields.NormalControlPoints.Add(end - start);
+            fields.ControlPointIntevals.Add(MeshTrailModeFields.DEFAULT_INTERVAL);
+            fields.Durations.Add(SWING_SECONDS * k);
         }
-        return b.Build("fx_slash_arc");
+        fields.Width = Vector3.Distance(fields.StartControlPoints[0], fields.EndControlPoints[0]);
+        return fields;
     }
 
     /// <summary>A thin warm-gold ring on the ground with four notches pointing in, a hand's breadth above the grass.</summary>
@@ -189,15 +205,19 @@ public static class EffectTemplates
         return effect;
     }
 
-    public static SceneObject Slash(Mesh arc, Material bladeMaterial, Material glow)
+    /// <summary>A weapon's swing: the blade's glowing trail, which fades from its old end, and a spray of sparks.</summary>
+    public static SceneObject Slash(Material trailMaterial, Material glow)
     {
-        var effect = Root("FX_Slash_01", Effect.EffectType.Once, 0.4f);
-        var blade = SceneObject.CreateTemplate("Arc");
-        blade.Transform.SetParent(effect.Transform, false);
-        blade.Transform.LocalRotation = Euler.ToQuaternion(0f, 0f, -25f);
-        var renderer = blade.AddComponent<MeshRenderer>();
-        renderer.Mesh = arc;
-        renderer.SharedMaterial = bladeMaterial;
+        var effect = Root("FX_Slash_01", Effect.EffectType.Once, SWING_SECONDS + TRAIL_SHOW_SECONDS + 0.05f);
+        var ribbon = SceneObject.CreateTemplate("Trail");
+        ribbon.Transform.SetParent(effect.Transform, false);
+        var renderer = ribbon.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = trailMaterial;
+        renderer.CastShadows = false;
+        var trail = ribbon.AddComponent<MeshTrail>();
+        trail.m_bakedFields = SwingTrail();
+        trail.m_adjectTime = 0f;
+        trail.m_disappearTime = TRAIL_SHOW_SECONDS;
         var sparks = Particles(effect.SceneObject, "Sparks", glow, new Color(1f, 0.92f, 0.6f, 1f), 12, 3.5f, 0.08f, 0.3f, 0f);
         effect.ParticleSystem = [sparks];
         return effect.SceneObject;

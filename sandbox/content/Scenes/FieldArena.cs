@@ -67,6 +67,8 @@ public static class FieldArena
         roots.Add(ground);
 
         var scenery = SceneObject.CreateTemplate("Scenery");
+        // A cutscene tints the map through the scenery's renderers.
+        scenery.AddComponent<MapMaterialEffectOwner>();
         foreach (var prop in Props())
         {
             var obj = FieldSample.Placed(prop.Name, Asset(prop.Mesh.Name + ".mesh", prop.Mesh), lit, prop.Position, prop.Yaw);

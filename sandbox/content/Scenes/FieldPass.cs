@@ -57,6 +57,8 @@ public static class FieldPass
         roots.Add(ground);
 
         var scenery = SceneObject.CreateTemplate("Scenery");
+        // A cutscene tints the map through the scenery's renderers.
+        scenery.AddComponent<MapMaterialEffectOwner>();
         var trees = Trees().ToList();
         foreach (var prop in Rocks().Concat(trees))
         {

@@ -50,6 +50,8 @@ public static class FieldSample
         roots.Add(ground);
 
         var scenery = SceneObject.CreateTemplate("Scenery");
+        // A cutscene tints the map through the scenery's renderers.
+        scenery.AddComponent<MapMaterialEffectOwner>();
         var trees = FieldProps.Trees().ToList();
         foreach (var prop in FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(trees))
         {

@@ -98,12 +98,52 @@ public sealed class Mesh
         m_vertices = [];
         m_normals = [];
         m_uv = [];
+        m_uv2 = [];
         m_colors = [];
         m_triangles = [];
         m_boneWeights = [];
         m_bindPoses = [];
         Bounds = default;
         Changed();
+    }
+
+    /// <summary>Sets the vertices from a list, reusing the mesh's own array when the count is unchanged.</summary>
+    public void SetVertices(List<Vector3> vertices)
+    {
+        m_vertices = Fill(m_vertices, vertices);
+        RecalculateBounds();
+        Changed();
+    }
+
+    /// <summary>Sets one set of texture coordinates (0 or 1) from a list, reusing the array when the count is unchanged.</summary>
+    public void SetUVs(int channel, List<Vector2> uvs)
+    {
+        switch (channel)
+        {
+            case 0: m_uv = Fill(m_uv, uvs); break;
+            case 1: m_uv2 = Fill(m_uv2, uvs); break;
+            default: throw new ArgumentOutOfRangeException(nameof(channel), $"mesh '{Name}': no texture coordinate set {channel}");
+        }
+        Changed();
+    }
+
+    /// <summary>Sets the triangles of a sub-mesh from a list; a mesh has the one sub-mesh 0.</summary>
+    public void SetTriangles(List<int> triangles, int subMesh)
+    {
+        if (subMesh != 0) throw new ArgumentOutOfRangeException(nameof(subMesh), $"mesh '{Name}': no sub-mesh {subMesh}");
+        if (triangles.Count % 3 != 0) throw new ArgumentException($"mesh '{Name}': {triangles.Count} indices is not whole triangles");
+        foreach (var i in triangles)
+            if ((uint)i >= (uint)m_vertices.Length)
+                throw new ArgumentOutOfRangeException(nameof(triangles), $"mesh '{Name}': index {i} past {m_vertices.Length} vertices");
+        m_triangles = Fill(m_triangles, triangles);
+        Changed();
+    }
+
+    private static T[] Fill<T>(T[] current, List<T> values)
+    {
+        var array = current.Length == values.Count ? current : new T[values.Count];
+        values.CopyTo(array);
+        return array;
     }
 
     private void Changed() => Version++;

@@ -145,6 +145,8 @@ public partial class EffectManager : SingletonBehaviour<EffectManager>
             onComplete(name, null);
             return;
         }
+        // Effect templates carry materials of the game's own effect shaders.
+        EffectShaders.EnsureRegistered();
         resources!.LoadAsync<SceneObject>(EFFECT_FOLDER + row.PrefabFile, priority, (_, obj) =>
         {
             if (!manager.IsAlive())
@@ -164,6 +166,7 @@ public partial class EffectManager : SingletonBehaviour<EffectManager>
         if (manager!.m_PrefabPool.TryGetValue(name, out var cached))
             return cached;
         var row = EffectDataTable.instance.GetByName(name);
+        EffectShaders.EnsureRegistered();
         var template = row is null ? null : GameResourceManager.LoadAsset<SceneObject>(EFFECT_FOLDER + row.PrefabFile);
         manager.m_PrefabPool[row?.Name ?? name] = template.IsAlive() ? template : null;
         return manager.m_PrefabPool[row?.Name ?? name];

@@ -5,13 +5,15 @@ namespace Ostrel;
 /// <summary>
 /// The shaders behind the three shared effect materials: a dissolve that eats the model away by "_Amount" with a
 /// glowing edge, a slice that cuts it into bands by "_Factor" and "_Border", and a tint towards "_TintColor" by
-/// "_Power". Each lights the model as the engine's lit shader does. Registered the first time one is needed.
+/// "_Power". Each lights the model as the engine's lit shader does. With them the swing trail's glow, added over the
+/// scene. Registered the first time one is needed.
 /// </summary>
 public static class EffectShaders
 {
     public const string DISSOLVE_SHADER_NAME = "Ostrel/Effect/Dissolve";
     public const string SLICE_SHADER_NAME = "Ostrel/Effect/Slice";
     public const string DIFFUSE_COLOR_SHADER_NAME = "Ostrel/Effect/DiffuseColor";
+    public const string MESH_TRAIL_SHADER_NAME = "Ostrel/Effect/MeshTrail";
 
     private static readonly Lock s_gate = new();
     private static volatile bool s_registered;
@@ -30,6 +32,10 @@ public static class EffectShaders
             Shader.Register(Lit(DISSOLVE_SHADER_NAME, "fx_dissolve.frag"));
             Shader.Register(Lit(SLICE_SHADER_NAME, "fx_slice.frag"));
             Shader.Register(Lit(DIFFUSE_COLOR_SHADER_NAME, "fx_diffuse_color.frag"));
+            ShaderSources.Add("fx_mesh_trail.frag", MeshTrailFragment);
+            Shader.Register(new Shader(MESH_TRAIL_SHADER_NAME,
+                [new ShaderPass("Forward", "lit.vert", "fx_mesh_trail.frag") { Blend = BlendMode.Additive, DepthWrite = false, Cull = CullMode.Off }],
+                DrawQueue.Transparent, new Dictionary<string, string> { ["Queue"] = "Transparent" }));
             s_registered = true;
         }
     }
@@ -116,6 +122,26 @@ public static class EffectShaders
             vec4 base = albedo();
             vec3 tinted = base.rgb * _TintColor.rgb;
             fragColor = vec4(lit(mix(base.rgb, tinted, clamp(_Power, 0.0, 1.0))), base.a);
+        }
+        """;
+
+    // A weapon trail's ribbon: u runs across it from the weapon's base (1) to its tip (0), v along it from the oldest
+    // sample (1) to the newest. The glow is brightest at the tip and at the newest samples and dies away behind.
+    private const string MeshTrailFragment = """
+        in vec2 v_uv;
+        in vec4 v_color;
+        uniform sampler2D _MainTex;
+        uniform vec4 _Color;
+        uniform vec4 _TintColor;
+        out vec4 fragColor;
+
+        void main()
+        {
+            float across = mix(1.0, 0.5, smoothstep(0.0, 1.0, v_uv.x));
+            float along = clamp(1.0 - v_uv.y, 0.0, 1.0);
+            vec4 texel = texture(_MainTex, v_uv) * _Color * v_color;
+            float glow = across * along * _TintColor.a;
+            fragColor = vec4(texel.rgb * _TintColor.rgb * glow * 2.2, 1.0);
         }
         """;
 }
