@@ -14,8 +14,11 @@ public static class CharacterAnimator
     [
         "Walk", "Move", "Dash", "Sprint", "StandIdle", "Evade", "Specialize01", "Specialize02", "Block", "Parry", "Hitten", "KnockBack",
         "KnockDown", "Stun", "Airborne", "AirborneUp", "AirborneDown", "AirborneBounce", "Raise", "Die", "DieDirect", "Returning",
-        "FindItem", "FindItemLoop", "Happy", "Boring", "Sad",
+        "FindItem", "FindItemLoop", "Happy", "Boring", "Sad", "Ending", "FieldEnding",
     ];
+
+    /// <summary>The outros of a cleared stage: the pose plays out before the character turns back to idle.</summary>
+    private static readonly string[] PlayedOutStates = ["Ending", "FieldEnding"];
 
     /// <summary>States fired by a trigger of their own, played once: the intro, the fury skill and the two lobby emotions.</summary>
     private static readonly (string State, string Trigger)[] TriggeredStates =
@@ -65,13 +68,17 @@ public static class CharacterAnimator
             "Hitten" or "KnockBack" or "Stun" or "Airborne" or "AirborneUp" or "AirborneDown" or "AirborneBounce" or "Raise" or "Block" or "Parry"
                 or "Evade" => CharacterClips.Flinch(name, 0.5f),
             "Specialize01" or "Specialize02" => CharacterClips.Strike(name, 1.2f, 120f),
+            "Ending" or "FieldEnding" => CharacterClips.Cheer(name, 1.6f),
             _ => CharacterClips.Idle(),
         };
         var state = machine.AddState(name, clip);
         if (name == "Move")
             state.SpeedParameter = "MoveSpeed";
         machine.AddAnyStateTransition(name).AddCondition(AnimatorConditionMode.If, 0f, name).CanTransitionToSelf = false;
-        var back = state.AddTransition("Idle");
+        bool playedOut = PlayedOutStates.Contains(name);
+        var back = state.AddTransition("Idle", hasExitTime: playedOut);
+        if (playedOut)
+            back.ExitTime = 0.9f;
         back.Duration = 0.15f;
         back.AddCondition(AnimatorConditionMode.IfNot, 0f, name);
     }

@@ -61,6 +61,17 @@ public static class CharacterClips
         return clip;
     }
 
+    /// <summary>The right arm raised high and held a moment, the chest up: the pose of a won fight. It checks no hit.</summary>
+    public static AnimationClip Cheer(string name, float length)
+    {
+        var clip = new AnimationClip(name) { WrapMode = WrapMode.Once };
+        clip.SetCurve(Bone(ArmR), typeof(Transform), "localEulerAngles.x", new AnimationCurve(
+            new Keyframe(0f, 0f), new Keyframe(length * 0.25f, -165f), new Keyframe(length * 0.75f, -160f), new Keyframe(length, 0f)));
+        clip.SetCurve(Bone(Spine), typeof(Transform), "localEulerAngles.x", new AnimationCurve(
+            new Keyframe(0f, 0f), new Keyframe(length * 0.25f, -10f), new Keyframe(length * 0.75f, -10f), new Keyframe(length, 0f)));
+        return clip;
+    }
+
     /// <summary>A fall backwards that stays down.</summary>
     public static AnimationClip Fall(string name, float length)
     {

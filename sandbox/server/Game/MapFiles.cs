@@ -14,6 +14,10 @@ public static class MapFiles
     public static bool IsWeekdayDungeon(uint mapIndex) =>
         s_maps.Value.TryGetValue((int)mapIndex, out var map) && map.Type == SceneData.SceneType.SpecialDungeon;
 
+    /// <summary>Seconds of play a dungeon of the map allows; 0 for no limit.</summary>
+    public static int TimeLimit(uint mapIndex) =>
+        s_maps.Value.TryGetValue((int)mapIndex, out var map) ? Math.Max(0, map.DungeonTimeLimit) : 0;
+
     /// <summary>The rows of the map's file with <paramref name="suffix"/> ("_Area", "_Zone" ...); none for a map without one.</summary>
     public static List<T> Rows<T>(uint mapIndex, string suffix) where T : new()
     {

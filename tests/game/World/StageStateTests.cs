@@ -2,7 +2,7 @@ using Hearth;
 
 namespace Ostrel.Tests.World;
 
-/// <summary>The stage step of a dungeon: completion and giving up.</summary>
+/// <summary>The stage step: completion, giving up and the player's death by the kind of scene.</summary>
 public sealed class StageStateTests : EngineTest
 {
     private readonly SceneManager m_scenes;
@@ -44,5 +44,18 @@ public sealed class StageStateTests : EngineTest
         m_scenes.m_stageState = SceneManager.StageState.PlayerDied;
         m_scenes.OnGiveUpCancel();
         Assert.Equal(SceneManager.StageState.Playing, m_scenes.m_stageState);
+    }
+
+    [Theory]
+    [InlineData(SceneData.SceneType.Field, SceneManager.StageState.WaitRevival)]
+    [InlineData(SceneData.SceneType.Dungeon, SceneManager.StageState.WaitRevival)]
+    [InlineData(SceneData.SceneType.RvR, SceneManager.StageState.WaitRevival)]
+    [InlineData(SceneData.SceneType.Lobby, SceneManager.StageState.PlayerDied)]
+    public void ADeathWaitsForRevivalInBattleScenesAndWaitsOnElsewhere(SceneData.SceneType type, SceneManager.StageState next)
+    {
+        m_scenes.m_curSceneData = new SceneData { SceneID = 7, Type = type, SceneFileName = "S" };
+        m_scenes.m_stageState = SceneManager.StageState.PlayerDied;
+        Host.StepFrames(2);
+        Assert.Equal(next, m_scenes.m_stageState);
     }
 }

@@ -3,7 +3,7 @@ using Share;
 
 namespace Ostrel.Sandbox.Tests.Servers;
 
-/// <summary>The instanced dungeons as the server keeps them: standing, entries, pauses, instant clears and star claims.</summary>
+/// <summary>The instanced dungeons as the server keeps them: standing, entries, pauses, time limits, instant clears and star claims.</summary>
 public sealed class IndunTests : IAsyncLifetime
 {
     private const uint Dungeon = 3001;
@@ -18,6 +18,9 @@ public sealed class IndunTests : IAsyncLifetime
     }
 
     public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
+
+    private Ostrel.Sandbox.Game.CharacterRow Archer(long charNo) =>
+        _sandbox.Servers.World.Accounts.FindByLogin("debug:archer")!.Users.SelectMany(u => u.Characters).Single(c => c.CharNo == charNo);
 
     [Fact]
     public void AnEntrySpendsATicketCountsTheDayAndPausesAnswerWithThePlayTime()
@@ -60,6 +63,44 @@ public sealed class IndunTests : IAsyncLifetime
 
             client.Send(new CS_IndunAccrueRewardGet { dungeonType = E_DUNGEON_TYPE.NORMAL, difficulty = E_DIFFICULTY.EASY });
             Assert.Equal(E_RESULT.FAILED_NOT_ENOUGH, client.TakeThrough<SC_IndunAccrueRewardGet>().OfType<SC_IndunAccrueRewardGet>().Single().result);
+        }
+    }
+
+    [Fact]
+    public void ARunOutOfTimeFailsWithoutAStarOrARewardAndItsPausesDoNotCount()
+    {
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            client.Keep<SC_IndunJoin>(CSID.SC_IndunJoin);
+            client.Keep<SC_IndunPlayPause>(CSID.SC_IndunPlayPause);
+            client.Keep<SC_IndunResult>(CSID.SC_IndunResult);
+            client.Send(new CS_IndunJoin { dwMapIndex = Dungeon, entryMode = E_INDUN_ENTRY_MODE.SINGLE_PLAY });
+            client.TakeThrough<SC_IndunJoin>();
+            client.TakeThrough<SC_FieldInfo>();
+            long gold = Archer(archer.charNo).Coin;
+
+            _clock.Advance(TimeSpan.FromSeconds(100));
+            client.Send(new CS_IndunPlayPause { pause = true });
+            client.TakeThrough<SC_IndunPlayPause>();
+            _clock.Advance(TimeSpan.FromSeconds(550));
+            client.Send(new CS_IndunPlayPause { pause = false });
+            client.TakeThrough<SC_IndunPlayPause>();
+            Assert.DoesNotContain(client.TakeAll(), packet => packet is SC_IndunResult);
+
+            _clock.Advance(TimeSpan.FromSeconds(500));
+            var taken = client.TakeThrough<SC_IndunResult>();
+            Assert.Equal(FIELD_STATE.INDUN_IDLE, taken.OfType<SC_FieldInfo>().Single().state);
+            var result = taken.OfType<SC_IndunResult>().Single();
+            Assert.Equal((0, 600u, E_INDUN_ENTRY_MODE.SINGLE_PLAY), (result.rating, result.elapsedSec, result.entryMode));
+            Assert.Empty(result.resultReward.rewardInvenWithoutItemArr);
+            Assert.Empty(result.resultReward.rewardInvenItemArr);
+            var character = Archer(archer.charNo);
+            Assert.Equal(gold, character.Coin);
+            Assert.Equal(0, character.Indun.BestStars.GetValueOrDefault((int)Dungeon));
+
+            _clock.Advance(TimeSpan.FromSeconds(600));
+            Assert.DoesNotContain(client.TakeAll(), packet => packet is SC_IndunResult);
         }
     }
 }

@@ -88,6 +88,43 @@ public sealed class DungeonScenarios : IAsyncLifetime
         Assert.Equal(4, Tickets(E_TICKET_TYPE.DUNGEON));
     }
 
+    /// <summary>Into the first dungeon from its entry screen, where the timer has started.</summary>
+    private void EnterTheFirstDungeon(Player player)
+    {
+        OpenTheList(player);
+        OpenTheFirstDungeon(player);
+        player.Click(Entry + ".m_playSingle");
+        player.Until(_ => FieldEntrance.InField(m_realm!, FIRST_DUNGEON), timeout: 60, expectation: "the player in the dungeon");
+        player.Until(screen => screen.Shows("UI_Timer_Dungeon.m_timerText"), timeout: 30, expectation: "the dungeon timer");
+    }
+
+    private long Gold() => Read(c => c.Coin);
+
+    [Fact]
+    public void GivingUpAsksFirstAndLeavesForTheLobbyWithoutAResult()
+    {
+        using var player = Enter();
+        long goldBefore = Gold();
+        EnterTheFirstDungeon(player);
+
+        player.Click("Row/Lobby/IconButton");
+        player.Until(screen => screen.HasText("전투를 포기할 경우 전투 진행 정보는 모두 초기화됩니다.\n정말 전투를 포기하겠습니까?"), timeout: 10,
+            expectation: "the give-up question");
+        player.Click("취소");
+        player.Until(screen => !screen.Shows("UI_NMessageBox"), timeout: 10, expectation: "the question closed");
+        player.Wait(1);
+        Assert.True(FieldEntrance.InField(m_realm!, FIRST_DUNGEON), "a cancelled give-up left the dungeon");
+
+        player.Click("Row/Lobby/IconButton");
+        player.Until(screen => screen.Shows("UI_NMessageBox"), timeout: 10, expectation: "the give-up question again");
+        player.Click("확인");
+        player.Until(_ => !FieldEntrance.InField(m_realm!, FIRST_DUNGEON), timeout: 60, expectation: "the player out of the dungeon");
+        player.Until(screen => screen.Shows("UI_Dashboard(Clone)"), timeout: 60, expectation: "the lobby's dashboard");
+        Assert.False(player.Screen.Shows("UI_GameResult_Dungeon"), "a given-up run showed a result");
+        Assert.Equal(goldBefore, Gold());
+        Assert.Equal(0, Read(c => c.Indun.BestStars.GetValueOrDefault((int)FIRST_DUNGEON)));
+    }
+
     [Fact]
     public void ThreeStarsOfferAnInstantClearAgainAndAgainAndTheStarGaugePaysItsReward()
     {

@@ -42,15 +42,72 @@ public sealed partial class IndunHandlers
     {
         foreach (var player in room.Players.ToList())
         {
-            if (player.Character is not { } character || !_runs.Remove(player, out var run) || run.Rule.RefMapIndex != (int)room.MapIndex)
+            if (player.Character is not { } character || !_runs.TryGetValue(player, out var run) || run.Rule.RefMapIndex != (int)room.MapIndex)
                 continue;
+            _runs.Remove(player);
+            run.Limit?.Dispose();
+            StopClock(player);
             int seconds = PlayTime(run);
             Finish(player, character, run.Rule, run.Mode, seconds, IndunRules.Rating(run.Rule, seconds));
         }
     }
 
-    /// <summary>A run that the player leaves unfinished is over.</summary>
-    public void OnLeft(Player player) => _runs.Remove(player);
+    /// <summary>A run that the player leaves unfinished is over, with nothing paid.</summary>
+    public void OnLeft(Player player)
+    {
+        if (_runs.Remove(player, out var run))
+            run.Limit?.Dispose();
+    }
+
+    /// <summary>
+    /// Checks the run against <paramref name="limit"/> seconds of play once they could have passed: paused time does
+    /// not count, so a run paused meanwhile is checked again when the rest could have passed.
+    /// </summary>
+    private void WatchTimeLimit(Player player, Run run, int limit)
+    {
+        if (limit <= 0)
+            return;
+        int left = Math.Max(1, limit - PlayTime(run));
+        run.Limit?.Dispose();
+        run.Limit = World.Clock.CreateTimer(_ =>
+        {
+            lock (World.Sync)
+            {
+                if (_runs.GetValueOrDefault(player) != run)
+                    return;
+                if (PlayTime(run) < limit)
+                    WatchTimeLimit(player, run, limit);
+                else
+                    TimeOut(player, run, limit);
+            }
+        }, null, TimeSpan.FromSeconds(left), Timeout.InfiniteTimeSpan);
+    }
+
+    /// <summary>The run is over: the dungeon goes idle, which stops the player's run timer.</summary>
+    private static void StopClock(Player player) => player.Session.Send(new SC_FieldInfo { state = FIELD_STATE.INDUN_IDLE });
+
+    /// <summary>The time ran out before the last wave fell: the run fails with no stars and no reward.</summary>
+    private void TimeOut(Player player, Run run, int limit)
+    {
+        _runs.Remove(player);
+        run.Limit?.Dispose();
+        if (player.Character is not { } character)
+            return;
+        StopClock(player);
+        var row = Today(character);
+        var type = run.Mode == E_INDUN_ENTRY_MODE.PARTY_PLAY ? E_DUNGEON_TYPE.ELITE : IndunRules.TypeOf(run.Rule);
+        player.Session.Send(new SC_IndunResult
+        {
+            elapsedSec = (uint)limit,
+            rating = 0,
+            entryMode = run.Mode,
+            difficulty = (E_DIFFICULTY)run.Rule.Difficulty,
+            accrueRewardCounter = IndunRules.Counter(row, type, run.Rule.Difficulty),
+            entryNode = IndunRules.Node(row, run.Rule),
+            // Nothing is paid; the record carries the balances as they stand.
+            resultReward = GoalRewards.Pay(World, player, character, E_REWARD_TYPE.NONE, 0, 0, E_REWARD_WHY.NONE),
+        });
+    }
 
     /// <summary>
     /// Pays the dungeon's reward, keeps the best rating and, for a played run, adds the rating to the stars of its type and

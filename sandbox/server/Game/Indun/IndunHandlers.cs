@@ -4,8 +4,8 @@ namespace Ostrel.Sandbox.Game;
 
 /// <summary>
 /// The instanced dungeons: the player's standing in parts, entries that cost tickets and count against the day, a run
-/// timed without its pauses and rated by the dungeon's time bands once its last wave falls, instant clears of dungeons
-/// already cleared with three stars, and the star rewards.
+/// timed without its pauses and rated by the dungeon's time bands once its last wave falls, failed when the map's time
+/// limit runs out first, instant clears of dungeons already cleared with three stars, and the star rewards.
 /// </summary>
 public sealed partial class IndunHandlers(GameActor actor) : GameFeature(actor)
 {
@@ -17,6 +17,9 @@ public sealed partial class IndunHandlers(GameActor actor) : GameFeature(actor)
         public DateTimeOffset Started { get; } = started;
         public TimeSpan PausedFor { get; set; }
         public DateTimeOffset? PausedAt { get; set; }
+
+        /// <summary>Fires when the map's time limit may have run out; a run paused meanwhile is given the rest again.</summary>
+        public ITimer? Limit { get; set; }
     }
 
     private readonly Dictionary<Player, Run> _runs = [];
@@ -91,7 +94,9 @@ public sealed partial class IndunHandlers(GameActor actor) : GameFeature(actor)
         var state = rule.Type == IndunRuleData.IndunType.Party ? FIELD_STATE.INDUN_ELITE : FIELD_STATE.INDUN_NORMAL;
         Actor.Feature<FieldJoinHandlers>().EnterRoom(player, character, Actor.Room(request.dwMapIndex), E_FIELD_JOIN_TYPE.REALM, null, state,
             () => player.Session.Send(Joined(player, character, rule, request.entryMode, IndunRules.Node(row, rule))));
-        _runs[player] = new Run(rule, request.entryMode, World.Clock.GetUtcNow());
+        var run = new Run(rule, request.entryMode, World.Clock.GetUtcNow());
+        _runs[player] = run;
+        WatchTimeLimit(player, run, MapFiles.TimeLimit(request.dwMapIndex));
     }
 
     /// <summary>The day's count, the tickets of the entry and, for an instant clear, a three-star clear before and its own tickets.</summary>

@@ -80,8 +80,10 @@ public class UI_GameResult_Dungeon : UIPopupTweenSeq
         m_uiRetryButton?.SceneObject.SetActive(packet.entryMode == E_INDUN_ENTRY_MODE.SINGLE_PLAY && !IndunManager.instance.isRetryButtonActive);
         SetText(m_uiTicketCount, string.Format(CultureInfo.InvariantCulture, TICKET_COST_FORMAT, row?.TicketCountPerEnter ?? 0));
         DungeonTicketTextUpdate(UserDataStorage.AccountInfo.Value, ParameterType.None);
-        m_layoutSuccess.m_root?.SetActive(true);
-        m_layoutFail.m_root?.SetActive(false);
+        // A run that ran out of time comes rated without a star: it failed, and must not read as cleared.
+        bool cleared = packet.rating > 0;
+        m_layoutSuccess.m_root?.SetActive(cleared);
+        m_layoutFail.m_root?.SetActive(!cleared);
         if (m_rewardPanel.IsAlive())
         {
             int character = CharacterManager.GetSelectedCharacterObjectData()?.CharacterTableIndex ?? 0;
