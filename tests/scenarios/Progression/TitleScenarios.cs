@@ -79,7 +79,7 @@ public sealed class TitleScenarios : IAsyncLifetime
 
         player.Click("UI_TitleInfoPopup/Frame/CloseButton");
         player.Until(s => !s.Shows(Popup), timeout: 10);
-        Assert.True(Attack(player) >= before);
+        Assert.True(Attack(player) > before, "the worn title adds its attack");
         ScenarioPictures.Capture(player, "title-worn.png");
     }
 }
