@@ -23,8 +23,8 @@ public static class ClassBodies
     /// <summary>Skin tones of the face choices, in choice order.</summary>
     public static readonly Color32[] Skins = [new(236, 196, 158), new(214, 170, 128), new(178, 130, 92)];
 
-    /// <summary>Hair colours of the hair choices, in choice order.</summary>
-    public static readonly Color32[] Hairs = [new(70, 44, 28), new(30, 26, 24), new(196, 160, 90), new(150, 60, 40)];
+    /// <summary>Hair colours of the hair choices, in choice order: the colours of their customisation icons.</summary>
+    public static readonly Color32[] Hairs = [new(82, 56, 38), new(232, 196, 110), new(196, 70, 46), new(210, 214, 224)];
 
     public static Matrix4x4[] BindPoses() => [.. CharacterRig.Bones.Select(bone => Matrix4x4.CreateTranslation(-bone.At))];
 
@@ -136,21 +136,42 @@ public static class ClassBodies
         return b.Build(name, BindPoses());
     }
 
-    /// <summary>A face: the head in the skin tone, with eyes and brows.</summary>
-    public static Mesh Face(string name, Color32 skin)
+    /// <summary>A hood over the top, back and sides of the head, leaving the face free; worn in place of the hair.</summary>
+    public static Mesh Hood(string name, Color32 cloth, Color32 hem)
     {
         var b = new MeshBuilder();
-        b.Box(new Vector3(0f, 1.82f, 0f), new Vector3(0.3f, 0.32f, 0.3f), skin, Spine);
-        foreach (float x in new[] { -0.07f, 0.07f })
-        {
-            b.Box(new Vector3(x, 1.85f, 0.151f), new Vector3(0.05f, 0.05f, 0.01f), Eye, Spine);
-            b.Box(new Vector3(x, 1.9f, 0.151f), new Vector3(0.07f, 0.015f, 0.01f), Eye, Spine);
-        }
-        b.Box(new Vector3(0f, 1.76f, 0.152f), new Vector3(0.08f, 0.015f, 0.01f), new Color32(150, 80, 70), Spine);
+        b.Box(new Vector3(0f, 2.01f, -0.01f), new Vector3(0.37f, 0.12f, 0.37f), cloth, Spine);
+        b.Box(new Vector3(0f, 1.84f, -0.15f), new Vector3(0.37f, 0.36f, 0.09f), cloth, Spine);
+        foreach (float x in new[] { -0.175f, 0.175f })
+            b.Box(new Vector3(x, 1.86f, 0f), new Vector3(0.04f, 0.3f, 0.33f), cloth, Spine);
+        b.Box(new Vector3(0f, 1.97f, 0.165f), new Vector3(0.37f, 0.04f, 0.03f), hem, Spine);
         return b.Build(name, BindPoses());
     }
 
-    /// <summary>Hair in one of four cuts: short, long, a tail, and swept up.</summary>
+    /// <summary>
+    /// A face: the head in the skin tone with the look its choice shows in the customisation icons (0 calm, 1 fierce
+    /// with a scar, 2 gentle with closed, smiling eyes and rosy cheeks).
+    /// </summary>
+    public static Mesh Face(string name, Color32 skin, int choice)
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, 1.82f, 0f), new Vector3(0.3f, 0.32f, 0.3f), skin, Spine);
+        float eyeHeight = choice switch { 1 => 0.03f, 2 => 0.015f, _ => 0.05f };
+        foreach (float x in new[] { -0.07f, 0.07f })
+        {
+            b.Box(new Vector3(x, 1.85f, 0.151f), new Vector3(0.05f, eyeHeight, 0.01f), Eye, Spine);
+            b.Box(new Vector3(x, choice == 2 ? 1.915f : 1.9f, 0.151f), new Vector3(0.07f, 0.015f, 0.01f), Eye, Spine);
+        }
+        b.Box(new Vector3(0f, 1.76f, 0.152f), new Vector3(choice == 1 ? 0.1f : 0.08f, 0.015f, 0.01f), new Color32(150, 80, 70), Spine);
+        if (choice == 1)
+            b.Box(new Vector3(0.1f, 1.81f, 0.152f), new Vector3(0.015f, 0.08f, 0.01f), new Color32(170, 70, 60), Spine);
+        if (choice == 2)
+            foreach (float x in new[] { -0.095f, 0.095f })
+                b.Box(new Vector3(x, 1.8f, 0.152f), new Vector3(0.045f, 0.025f, 0.01f), new Color32(230, 140, 130), Spine);
+        return b.Build(name, BindPoses());
+    }
+
+    /// <summary>Hair in one of four cuts, as the customisation icons draw them: short, long, spikes, and a tail.</summary>
     public static Mesh Hair(string name, Color32 colour, int cut)
     {
         var b = new MeshBuilder();
@@ -162,10 +183,11 @@ public static class ClassBodies
                 b.Box(new Vector3(0f, 1.7f, -0.15f), new Vector3(0.34f, 0.34f, 0.08f), colour, Spine);
                 break;
             case 2:
-                b.Box(new Vector3(0f, 1.78f, -0.22f), new Vector3(0.08f, 0.36f, 0.08f), colour, Spine);
+                foreach (float x in new[] { -0.1f, 0f, 0.1f })
+                    b.Box(new Vector3(x, 2.08f, 0f), new Vector3(0.07f, 0.1f, 0.07f), colour, Spine);
                 break;
             case 3:
-                b.Box(new Vector3(0f, 2.07f, 0.02f), new Vector3(0.24f, 0.08f, 0.26f), colour, Spine);
+                b.Box(new Vector3(0f, 1.78f, -0.22f), new Vector3(0.08f, 0.36f, 0.08f), colour, Spine);
                 break;
         }
         return b.Build(name, BindPoses());

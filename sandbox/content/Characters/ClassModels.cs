@@ -10,7 +10,7 @@ namespace Ostrel.Content.Characters;
 
 /// <summary>
 /// The player characters' model templates: per class the character object (its "Object" holder, three levels of
-/// detail and a capsule), its base with the sample rig and the class body, and the face, hair and weapon parts, each under
+/// detail and a capsule), its base with the sample rig and the class body, and the face, hair, weapon and hood parts, each under
 /// its plain name and its "_LOW", "_LOW_LOD1" and "_LOW_LOD2" names. Also the view sphere the local player carries.
 /// </summary>
 public static class ClassModels
@@ -41,10 +41,13 @@ public static class ClassModels
         var lit = new Material("Hearth/Lit") { Name = "character_lit" };
         lit.SetColor("_RimColor", new Color(1f, 0.93f, 0.8f));
         assets.Add((Folder + "character_lit.material", lit));
-        var faces = PartMeshes(assets, "face", ClassBodies.Skins.Length, i => ClassBodies.Face("character_face_" + i, ClassBodies.Skins[i]));
+        var faces = PartMeshes(assets, "face", ClassBodies.Skins.Length, i => ClassBodies.Face("character_face_" + i, ClassBodies.Skins[i], i));
         var hairs = PartMeshes(assets, "hair", ClassBodies.Hairs.Length, i => ClassBodies.Hair("character_hair_" + i, ClassBodies.Hairs[i], i));
+        var hoods = Hoods.Select(hood => ClassBodies.Hood("character_hood_" + hood.Part.ToLowerInvariant(), hood.Cloth, hood.Hem)).ToArray();
+        foreach (var hood in hoods)
+            assets.Add((Folder + hood.Name + ".mesh", hood));
         foreach (var look in ClassLook.All)
-            AddClass(assets, look, lit, faces, hairs, character);
+            AddClass(assets, look, lit, faces, hairs, hoods, character);
         assets.Add((AssetContent.Prefix + "gameobject/prefab/viewagent.prefab", ViewAgentTemplate()));
         assets.Add((AssetContent.Prefix + "gameobject/prefab/area.prefab", Ostrel.Content.Scenes.FieldAreas.Template()));
         assets.Add((AssetContent.Prefix + "gameobject/prefab/conflictobject.prefab", ConflictObjectTemplate()));
@@ -70,7 +73,15 @@ public static class ClassModels
         return meshes;
     }
 
-    private static void AddClass(List<(string, object)> assets, ClassLook look, Material lit, Mesh[] faces, Mesh[] hairs, RuntimeAnimatorController character)
+    /// <summary>The hoods of the item table, which any class may wear: their part names and colours.</summary>
+    public static readonly (string Part, Color32 Cloth, Color32 Hem)[] Hoods =
+    [
+        ("Hood_Leather", new(112, 78, 48), new(70, 48, 30)),
+        ("Hood_Forest", new(54, 96, 50), new(176, 140, 70)),
+    ];
+
+    private static void AddClass(List<(string, object)> assets, ClassLook look, Material lit, Mesh[] faces, Mesh[] hairs, Mesh[] hoods,
+        RuntimeAnimatorController character)
     {
         string folder = Folder + look.Prefab.ToLowerInvariant() + "/";
         assets.Add((Folder + look.Prefab.ToLowerInvariant() + ".prefab", CharacterTemplate(look.Prefab)));
@@ -90,6 +101,8 @@ public static class ClassModels
             assets.Add((folder + weapon.Name + ".mesh", weapon));
             AddPart(assets, folder, WeaponPart(look, grade), weapon, lit);
         }
+        for (int i = 0; i < hoods.Length; i++)
+            AddPart(assets, folder, Hoods[i].Part, hoods[i], lit);
     }
 
     /// <summary>The part template of a class weapon of a grade, as the item table names it.</summary>

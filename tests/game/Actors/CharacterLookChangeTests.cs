@@ -10,7 +10,14 @@ public sealed class CharacterLookChangeTests : EngineTest
 {
     public CharacterLookChangeTests()
     {
-        CharacterModelKit.Register("Face_Test", "Hair_Test", "Face_Round", "Hair_Long");
+        CharacterModelKit.Register("Face_Test", "Hair_Test", "Face_Round", "Hair_Long", "Staff_Plain", "Staff_Bright");
+        TableHelper.WriteBinary(new List<ItemData>
+        {
+            new() { Index = PlainStaff, Type = E_ITEM_TYPE.EQUIP, SubType = E_ITEM_SUB_TYPE.EQUIP_WEAPON, PrefabName = "Staff_Plain", AniClipContainerName = "AniClip_Test" },
+            new() { Index = BrightStaff, Type = E_ITEM_TYPE.EQUIP, SubType = E_ITEM_SUB_TYPE.EQUIP_WEAPON, PrefabName = "Staff_Bright", AniClipContainerName = "AniClip_Test" },
+            new() { Index = Ring, Type = E_ITEM_TYPE.EQUIP, SubType = E_ITEM_SUB_TYPE.EQUIP_ACC_RING },
+        });
+        ItemDataTable.instance.LoadPool();
         TableHelper.WriteBinary(new List<CustomizeData>
         {
             new() { Index = 1000110, PartType = E_CHARACTER_FORM.FACE, Order = 1, PrefabName = "Face_Test" },
@@ -20,6 +27,20 @@ public sealed class CharacterLookChangeTests : EngineTest
         });
         CustomizeDataTable.instance.LoadPool();
         CharacterManager.ClearCharacterList();
+    }
+
+    private const int PlainStaff = 101;
+    private const int BrightStaff = 102;
+    private const int Ring = 103;
+
+    private static CharacterObjectData Wearing(params (E_CHARACTER_EQUIP_SLOT Slot, int Item, long Serial)[] worn)
+    {
+        var row = CharacterModelKit.Row();
+        row.RefItemIndexWeapon = PlainStaff;
+        var data = CharacterModelKit.Data(row: row);
+        foreach (var (slot, item, serial) in worn)
+            data.SetInvenItem(new InvenItem { i64ItemSerial = serial, dwItemIndex = (uint)item }, (int)slot);
+        return data;
     }
 
     private static string[] LevelObjects(CharacterObject character, int level) =>
@@ -45,6 +66,31 @@ public sealed class CharacterLookChangeTests : EngineTest
         Assert.Equal(("Face_Test", "Hair_Long"), (parts.FaceGameObject!.Name, parts.HairGameObj!.Name));
         CharacterManager.UpdateForm(model, 7, 7);
         Assert.Equal(("Face_Test", "Hair_Long"), (parts.FaceGameObject!.Name, parts.HairGameObj!.Name));
+        Assert.DoesNotContain(Logged, e => e.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void AnotherWeaponInTheNewDataIsWornWithAFlashWhileTheSameOneAgainLoadsNothing()
+    {
+        var player = CharacterManager.CreateCharacter(Wearing(), CharacterTypes.Player, true)!;
+        var parts = player.Appearance.CharacterData.PartGameObjectInfo!;
+        var plain = parts.PartObjects[(int)E_CHARACTER_EQUIP_SLOT.WEAPON]!;
+        Assert.Equal("Staff_Plain", plain.Name);
+
+        CharacterManager.UpdateCharacterPart(player, E_CHARACTER_EQUIP_SLOT.WEAPON, true);
+        Assert.Same(plain, parts.PartObjects[(int)E_CHARACTER_EQUIP_SLOT.WEAPON]);
+        Assert.Null(plain.GetComponent<RimEffectPropertyAdapter>());
+
+        CharacterManager.UpdateEquip(player, Wearing((E_CHARACTER_EQUIP_SLOT.WEAPON, BrightStaff, 7), (E_CHARACTER_EQUIP_SLOT.ACC_RING, Ring, 8)));
+
+        var bright = parts.PartObjects[(int)E_CHARACTER_EQUIP_SLOT.WEAPON]!;
+        Assert.Equal("Staff_Bright", bright.Name);
+        Assert.False(plain.IsAlive());
+        Assert.NotNull(bright.GetComponent<RimEffectPropertyAdapter>());
+        Assert.Equal((BrightStaff, Ring), (player.CharacterData!.GetEquip(E_CHARACTER_EQUIP_SLOT.WEAPON)!.ItemData!.Index,
+            player.CharacterData.GetEquip(E_CHARACTER_EQUIP_SLOT.ACC_RING)!.ItemData!.Index));
+        // The ring has no model: nothing stands in its slot.
+        Assert.Null(parts.PartObjects[(int)E_CHARACTER_EQUIP_SLOT.ACC_RING]);
         Assert.DoesNotContain(Logged, e => e.Level >= LogLevel.Error);
     }
 

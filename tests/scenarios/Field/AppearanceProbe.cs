@@ -4,7 +4,7 @@ namespace Ostrel.Scenarios.Field;
 
 /// <summary>
 /// Logs, a few times a second, what each character in the field wears as its model shows it: "wears: " and the
-/// character's name, its class, the parts of its face, hair and weapon, whether its model is built, and whether the
+/// character's name, its class, the parts of its face, hair, head and weapon, whether its model is built, and whether the
 /// weapon still flashes the rim light of a newly worn part.
 /// </summary>
 public sealed class AppearanceProbe : FieldProbe<AppearanceProbe.Probe>
@@ -35,7 +35,8 @@ public sealed class AppearanceProbe : FieldProbe<AppearanceProbe.Probe>
                 // A part's object is named after the template of its level; the part is the name before the level's suffix.
                 string Name(SceneObject? part) => part.IsAlive() ? part!.Name.Replace("(Clone)", "").Split("_LOW")[0] : "-";
                 var weapon = parts.PartObjects[(int)Share.E_CHARACTER_EQUIP_SLOT.WEAPON];
-                Debug.Log($"{LOG_PREFIX}{data.CharacterNick} class={data.ID} face={Name(parts.FaceGameObject)} hair={Name(parts.HairGameObj)} weapon={Name(weapon)} model={character.IsBaseCreated && character.IsLoadedParts} flash={weapon.IsAlive() && weapon!.GetComponent<RimEffectPropertyAdapter>().IsAlive()}");
+                var head = parts.PartObjects[(int)Share.E_CHARACTER_EQUIP_SLOT.HEAD];
+                Debug.Log($"{LOG_PREFIX}{data.CharacterNick} class={data.ID} face={Name(parts.FaceGameObject)} hair={Name(parts.HairGameObj)} head={Name(head)} weapon={Name(weapon)} model={character.IsBaseCreated && character.IsLoadedParts} flash={weapon.IsAlive() && weapon!.GetComponent<RimEffectPropertyAdapter>().IsAlive()}");
             }
         }
     }

@@ -1,3 +1,4 @@
+using Hearth;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Social;
@@ -7,7 +8,7 @@ using Player = Ostrel.Driver.Player;
 namespace Ostrel.Scenarios.Field;
 
 /// <summary>
-/// Two players in one field: each sees the other's class, weapon, chosen face and hair just as the other sees itself,
+/// Two players in one field: each sees the other's class, weapon, hood, chosen face and hair just as the other sees itself,
 /// and a weapon put on in the bag shows at once on both screens, with the rim flash of a new part.
 /// </summary>
 public sealed class AppearanceScenarios : IAsyncLifetime
@@ -16,10 +17,13 @@ public sealed class AppearanceScenarios : IAsyncLifetime
     private const string Guardian = "창든수호자";
     private const uint JOURNEYMAN_STAFF = 100202;
     private const uint ADEPT_STAFF = 100203;
+    private const uint LEATHER_HOOD = 200005;
 
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
     private const string Grid = "Inventory/Content";
     private const string PopupRight = "PopupRight/ItemInfo(Clone)";
+    private const string CharacterScreen = "UI_CharacterInfo(Clone)";
+    private const string Menu = "UI_MenuMain(Clone)";
 
     private Realm? m_realm;
 
@@ -46,10 +50,26 @@ public sealed class AppearanceScenarios : IAsyncLifetime
             character.EquipPresets = [.. presets];
         });
 
-    /// <summary>A guardian in its class's own spear and shield, with the face and hair it chose.</summary>
-    private Player EnterTheGuardian(bool window) =>
-        FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Guardian, Form = [1, 2, 0, 0, 0] },
-            SandboxRules.FIRST_MAP_EMPIRE, window, setup: typeof(AppearanceProbe), except: [TwoPlayers.Online(Realm, Mage).Account.MasterNo]);
+    /// <summary>
+    /// A guardian in its class's own spear and shield, with the face and hair it chose, and a leather hood in its bag,
+    /// worn over the hair when <paramref name="hooded"/>.
+    /// </summary>
+    private Player EnterTheGuardian(bool window, bool hooded) =>
+        FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow
+        {
+            CharIndex = 1000004,
+            Nick = Guardian,
+            Form = [1, 2, 0, 0, 0],
+            Items = [new ItemRow { ItemIndex = LEATHER_HOOD }],
+        }, SandboxRules.FIRST_MAP_EMPIRE, window, setup: typeof(AppearanceProbe), except: [TwoPlayers.Online(Realm, Mage).Account.MasterNo],
+            seeded: character =>
+            {
+                if (!hooded)
+                    return;
+                var presets = ItemRules.Presets(character);
+                presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.HEAD] = character.Items[0].Serial;
+                character.EquipPresets = [.. presets];
+            });
 
     /// <summary>Plays both until each client has built both characters (the mage as asked), then gives what each shows of whom.</summary>
     private static (string MageBySelf, string MageByOther, string GuardianBySelf, string GuardianByOther) Looks(Player mage, Player guardian,
@@ -75,15 +95,15 @@ public sealed class AppearanceScenarios : IAsyncLifetime
     [Theory]
     [InlineData(Mage)]
     [InlineData(Guardian)]
-    public void EachSeesTheOtherInTheClassWeaponFaceAndHairItWearsItself(string inTheWindow)
+    public void EachSeesTheOtherInTheClassWeaponHoodFaceAndHairItWearsItself(string inTheWindow)
     {
         using var mage = EnterTheMage(ADEPT_STAFF, wearIt: true, window: inTheWindow == Mage);
-        using var guardian = EnterTheGuardian(window: inTheWindow == Guardian);
+        using var guardian = EnterTheGuardian(window: inTheWindow == Guardian, hooded: true);
 
         var (mageBySelf, mageByOther, guardianBySelf, guardianByOther) = Looks(mage, guardian);
-        Assert.Equal("class=1000003 face=Face_03 hair=Hair_04 weapon=Weapon_Magician_03 model=True", Looks(mageBySelf));
+        Assert.Equal("class=1000003 face=Face_03 hair=Hair_04 head=- weapon=Weapon_Magician_03 model=True", Looks(mageBySelf));
         Assert.Equal(Looks(mageBySelf), Looks(mageByOther));
-        Assert.Equal("class=1000004 face=Face_02 hair=Hair_03 weapon=Weapon_Guardian_01 model=True", Looks(guardianBySelf));
+        Assert.Equal("class=1000004 face=Face_02 hair=- head=Hood_Leather weapon=Weapon_Guardian_01 model=True", Looks(guardianBySelf));
         Assert.Equal(Looks(guardianBySelf), Looks(guardianByOther));
 
         var window = inTheWindow == Mage ? mage : guardian;
@@ -95,7 +115,7 @@ public sealed class AppearanceScenarios : IAsyncLifetime
     public void AStaffPutOnInTheBagShowsAtOnceOnBothScreensWithARimFlash()
     {
         using var mage = EnterTheMage(JOURNEYMAN_STAFF, wearIt: false, window: true);
-        using var guardian = EnterTheGuardian(window: false);
+        using var guardian = EnterTheGuardian(window: false, hooded: false);
         var (before, seenBefore, _, _) = Looks(mage, guardian);
         Assert.Contains("weapon=Weapon_Magician_01 ", before);
         Assert.Contains("weapon=Weapon_Magician_01 ", seenBefore);
@@ -113,7 +133,13 @@ public sealed class AppearanceScenarios : IAsyncLifetime
         var (after, seenAfter, _, _) = Looks(mage, guardian, look => look.Contains("weapon=Weapon_Magician_02 ", StringComparison.Ordinal));
         Assert.EndsWith("weapon=Weapon_Magician_02 model=True flash=True", after);
         Assert.EndsWith("weapon=Weapon_Magician_02 model=True flash=True", seenAfter);
-        ScenarioPictures.Capture(mage, "appearance-the-new-staff-flashes.png");
+        // Back to the field, through the menu the screen was opened from.
+        mage.Press(Key.Escape);
+        mage.Until(s => !s.Shows(CharacterScreen), timeout: 2, expectation: "the menu again");
+        mage.Press(Key.Escape);
+        mage.Until(s => !s.Shows(Menu), timeout: 2, expectation: "the field again");
+        mage.Wait(0.8);
+        ScenarioPictures.Capture(mage, "appearance-the-new-staff-in-the-field.png");
 
         // The flash ends by itself; the staff stays.
         mage.Wait(4);

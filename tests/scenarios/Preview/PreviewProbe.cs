@@ -8,7 +8,7 @@ namespace Ostrel.Scenarios.Preview;
 /// <summary>
 /// Logs, a few times a second while the character lobby is up, what its preview shows: "preview: " then whether it
 /// runs, the model's name, where it stands and how it is turned, the camera rig's yaw, whether the camera is at the
-/// skill point, the model's AI state and whether the lobby's fader covers the screen.
+/// skill point, the model's AI state, whether the lobby's fader covers the screen, and the face and hair parts it wears.
 /// </summary>
 public sealed class PreviewProbe : IClientSetup
 {
@@ -58,6 +58,8 @@ public sealed class PreviewProbe : IClientSetup
             var character = model.IsAlive() ? model.GetComponent<CharacterObject>() : null;
             var rig = preview.CameraContaier;
             var fader = UI_CharacterCreate.LobbyFader();
+            var parts = character.IsAlive() ? character.Appearance.CharacterData.PartGameObjectInfo : null;
+            static string Part(SceneObject? part) => part.IsAlive() && part!.ActiveInHierarchy ? part.Name : "-";
             string F(float v) => v.ToString("0.00", CultureInfo.InvariantCulture);
             var at = model.IsAlive() ? model.Transform.Position : default;
             Debug.Log(LOG_PREFIX
@@ -65,7 +67,7 @@ public sealed class PreviewProbe : IClientSetup
                 + $"x={F(at.X)} y={F(at.Y)} z={F(at.Z)} yaw={F(model.IsAlive() ? model.Transform.EulerAngles.Y : 0f)} "
                 + $"rigyaw={F(rig.IsAlive() ? rig.LocalEulerAngles.Y : 0f)} skill={preview.OnSkillPreview} "
                 + $"ai={(character.IsAlive() && character.Controllers?.NController is { } ai ? ai.m_aiState.ToString() : "-")} "
-                + $"black={fader.IsAlive() && fader.IsEnabled()}");
+                + $"black={fader.IsAlive() && fader.IsEnabled()} face={Part(parts?.FaceGameObject)} hair={Part(parts?.HairGameObj)}");
         }
     }
 }
