@@ -135,6 +135,7 @@ public static class LayoutCatalog
         QuestRewardLayouts.ItemPopup,
         QuestRewardLayouts.Warning,
         NpcQuestBoardLayout.Recipe,
+        QuestListLayout.Recipe,
         QuestGoalLayout.Recipe,
         KillReceiveLayout.Recipe,
         Pvp.KillLayouts.Feed,

@@ -21,6 +21,8 @@ public static class UiSpriteCatalog
     public const string IconButtonPressed = "button_round_pressed";
     public const string Tab = "tab";
     public const string TabOn = "tab_on";
+    public const string MapTab = "Tab_Menu";
+    public const string MapTabSelected = "Tab_Menu_Select";
     public const string SlotEmpty = "slot_empty";
     public const string GaugeBack = "gauge_back";
     public const string GaugeFill = "gauge_fill";
@@ -87,6 +89,8 @@ public static class UiSpriteCatalog
             Frame(TileHover, 64, 20, (c, r) => FramePainter.Plate(c, r, 12, Theme.Hex(0x3b4254).Sk(), Theme.Hex(0x222733).Sk(), gold, 2.5f, new SKColor(255, 255, 255, 36))),
             Frame(TilePressed, 64, 20, (c, r) => FramePainter.Plate(c, r, 12, Theme.Hex(0x171a21).Sk(), Theme.Hex(0x262b36).Sk(), gold, 2.5f)),
             Frame(Tab, 64, 18, (c, r) => FramePainter.Plate(c, r, 8, Theme.Hex(0x242833).Sk(), Theme.Hex(0x1a1d25).Sk(), Theme.Hex(0x3a3e48).Sk(), 1.5f)),
+            Frame(MapTab, 64, 18, (c, r) => FramePainter.Plate(c, r, 8, Theme.Hex(0x242833).Sk(), Theme.Hex(0x1a1d25).Sk(), Theme.Hex(0x3a3e48).Sk(), 1.5f)),
+            Frame(MapTabSelected, 64, 18, (c, r) => FramePainter.Plate(c, r, 8, Theme.Hex(0x4a3f2b).Sk(), Theme.Hex(0x2b261d).Sk(), gold, 2)),
             Frame(TabOn, 64, 18, (c, r) =>
             {
                 FramePainter.Plate(c, r, 8, Theme.Hex(0x4a3f2b).Sk(), Theme.Hex(0x2b261d).Sk(), gold, 2);
