@@ -51,6 +51,11 @@ public static class QuestPartyListLayout
             tabs.Transform.SetParent(area.Transform, worldPositionStays: false);
             tabs.Rect().Pin(new Vector2(0, 1), new Vector2(Width, 40));
 
+            // The quests map by map, in the tab strip's free end.
+            var byMap = Button("지역별", panel.OnClickQuestListPopup).Named("QuestListButton");
+            byMap.Transform.SetParent(area.Transform, worldPositionStays: false);
+            byMap.SceneObject.Rect().Pin(new Vector2(1, 1), new Vector2(96, 40));
+
             var list = QuestList();
             panel.m_UIPlayQuestSystem = list;
             list.Transform.SetParent(area.Transform, worldPositionStays: false);

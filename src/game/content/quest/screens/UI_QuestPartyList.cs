@@ -80,6 +80,14 @@ public class UI_QuestPartyList : UIBase
     }
 
     /// <summary>The tab buttons show only while there is a party to switch to.</summary>
+    /// <summary>Opens the player's quests map by map over the field.</summary>
+    public void OnClickQuestListPopup()
+    {
+        var manager = UIManager.instance;
+        if (manager.IsAlive())
+            manager!.Open<UI_QuestListPopup>();
+    }
+
     private void SetTabButtonsShown(bool shown)
     {
         if (!m_TabControl.IsAlive())
