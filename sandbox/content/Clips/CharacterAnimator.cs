@@ -17,7 +17,7 @@ public static class CharacterAnimator
         "FindItem", "FindItemLoop", "Happy", "Boring", "Sad", "Ending", "FieldEnding",
     ];
 
-    /// <summary>The outros of a cleared stage: the pose plays out before the character turns back to idle.</summary>
+    /// <summary>The outros of a cleared stage: the pose plays out once and turns back to idle.</summary>
     private static readonly string[] PlayedOutStates = ["Ending", "FieldEnding"];
 
     /// <summary>States fired by a trigger of their own, played once: the intro, the fury skill and the two lobby emotions.</summary>
@@ -77,10 +77,12 @@ public static class CharacterAnimator
         machine.AddAnyStateTransition(name).AddCondition(AnimatorConditionMode.If, 0f, name).CanTransitionToSelf = false;
         bool playedOut = PlayedOutStates.Contains(name);
         var back = state.AddTransition("Idle", hasExitTime: playedOut);
+        back.Duration = 0.15f;
+        // An outro's bool stays set until the character's next state, so the pose leaves by its own end.
         if (playedOut)
             back.ExitTime = 0.9f;
-        back.Duration = 0.15f;
-        back.AddCondition(AnimatorConditionMode.IfNot, 0f, name);
+        else
+            back.AddCondition(AnimatorConditionMode.IfNot, 0f, name);
     }
 
     /// <summary>A state of its own trigger: fired from any state, it plays once and returns to idle.</summary>

@@ -101,6 +101,38 @@ public sealed class DungeonScenarios : IAsyncLifetime
     private long Gold() => Read(c => c.Coin);
 
     [Fact]
+    public void AFoughtRunEndsWithTheBossAndItsRatedResultAndTheRetryEntersAgain()
+    {
+        using var player = Enter();
+        long goldBefore = Gold();
+        EnterTheFirstDungeon(player);
+        Assert.True(player.Screen.Shows("UI_Timer_Dungeon.m_ratingImg[2]"), "the third star is out at the start: " + player.Screen);
+
+        player.Click("Area/PlayType/Manual/Press");
+        player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
+        var boss = player.Until(screen => screen.Shows("UI_BossStatus.m_uiBossName") && screen.Text("UI_BossStatus.m_uiBossName") == "성소의 파수꾼",
+            timeout: 240, expectation: "the guardian's health bar");
+        Assert.True(boss.Shows("UI_BossStatus.m_uiGauge"), "the boss bar without its gauge: " + boss);
+
+        var result = player.Until(screen => screen.Shows("UI_GameResult_Dungeon.m_uiClearTime"), timeout: 300, expectation: "the run's result");
+        int rating = Read(c => c.Indun.BestStars.GetValueOrDefault((int)FIRST_DUNGEON));
+        Assert.InRange(rating, 1, 3);
+        for (int star = 0; star < 3; star++)
+            Assert.Equal(star < rating, result.Shows($"UI_GameResult_Dungeon.m_uiGrades[{star}]"));
+        Assert.StartsWith("경과 시간 ", result.Text("UI_GameResult_Dungeon.m_uiClearTime"), StringComparison.Ordinal);
+        Assert.Equal(DungeonName, result.Text("UI_GameResult_Dungeon.m_uiMapName"));
+        Assert.True(result.Shows("UI_GameResult_Dungeon.m_rewardPanel"), "the result without its rewards: " + result);
+        Assert.True(Gold() > goldBefore, "the run paid no gold");
+        Assert.Equal(rating, Read(c => c.Indun.Accrued.GetValueOrDefault(EASY_STARS)));
+
+        player.Click("UI_GameResult_Dungeon.m_uiRetryButton");
+        player.Until(_ => Tickets(E_TICKET_TYPE.DUNGEON) == 3, timeout: 60, expectation: "the retry's entry");
+        player.Until(screen => screen.Shows("UI_Timer_Dungeon.m_timerText") && screen.Text("UI_Timer_Dungeon.m_timerText").StartsWith("00:0", StringComparison.Ordinal),
+            timeout: 60, expectation: "the retried run's timer");
+        Assert.Equal(2, Read(c => c.Indun.Entered.GetValueOrDefault((int)FIRST_DUNGEON)));
+    }
+
+    [Fact]
     public void GivingUpAsksFirstAndLeavesForTheLobbyWithoutAResult()
     {
         using var player = Enter();
