@@ -16,6 +16,9 @@ public sealed class AccountStoreTests : IDisposable
 
     private string Store => Path.Combine(_folder, AccountBook.FILE_NAME);
 
+    /// <summary>Every new character starts with the welcome mails.</summary>
+    private static readonly int WelcomeMails = MailRules.Welcome(new DateTime(2026, 12, 29)).Count();
+
     /// <summary>A member with one character that holds a row of every kind.</summary>
     private static CharacterRow SeedFull(AccountBook book, string login)
     {
@@ -80,13 +83,13 @@ public sealed class AccountStoreTests : IDisposable
         using (var reopened = AccountBook.Open(_folder))
         {
             var character = reopened.FindByLogin("debug:archer")!.Users[0].Characters[0];
-            Assert.Equal(2, character.Mails.Count);
+            Assert.Equal(WelcomeMails - 1, character.Mails.Count);
             Assert.Equal(3, character.Items[0].StackCount);
             Assert.Empty(character.Friends);
             Assert.Equal(1234, reopened.FindByLogin("debug:mage")!.Users[0].Characters[0].Coin);
         }
         Assert.Equal(4, Count("items"));
-        Assert.Equal(5, Count("mails"));
+        Assert.Equal(2 * WelcomeMails - 1, Count("mails"));
     }
 
     [Fact]
