@@ -47,6 +47,15 @@ public sealed class ChatMessageTests : EngineTest, IDisposable
     }
 
     [Theory]
+    [InlineData(0, "<b>굵게</b>", "<size=99>큰이름</size>", "〈size=99〉큰이름〈/size〉 : 〈b〉굵게〈/b〉")]
+    [InlineData(7, "601", "<color=red>악당", "<color=#FFC300FF>〈color=red〉악당</color><color=#E4E0C1FF>님이</color> <color=#FF6AA1FF> 상점에서 </color> <color=#FADC0AFF>태양의 검</color>을/를 획득하였습니다.")]
+    public void AReceivedSenderAndTextOpenNoMarkup(int howType, string cmx, string sender, string expected)
+    {
+        var line = ChatMessage.CreateByJson(ChatChannelType.World, new ChatJsonData { un = "7", uk = sender, ht = howType, cmx = cmx });
+        Assert.Equal(expected, line.GetText());
+    }
+
+    [Theory]
     [InlineData("", "혼잣말", "혼잣말")]
     [InlineData("은빛\0바람", "안녕\0하세요", "은빛 : 안녕")]
     [InlineData("\0", "말", "말")]
@@ -74,4 +83,17 @@ public sealed class ChatMessageTests : EngineTest, IDisposable
     [InlineData("a/b/-3", -3)]
     public void APublicChannelNumberIsTheLastPieceOfItsTopic(string topic, int number) =>
         Assert.Equal(number, ChatPublicConnentData.GetChannelNumber(topic));
+
+    [Fact]
+    public void TheLinesWaitingForTheScreensKeepOnlyTheNewest()
+    {
+        var device = new ChatDevice();
+        for (int i = 0; i < ChatDevice.MAX_QUEUED_MESSAGES + 50; i++)
+            device.OnRecvMessage(ChatMessage.Create(ChatChannelType.World, "줄" + i, "은빛바람"));
+        var kept = new List<string>();
+        while (device.HasMessage())
+            kept.Add(device.PopMessage().GetMsgText());
+        Assert.Equal(200, kept.Count);
+        Assert.Equal(("줄50", "줄249"), (kept[0], kept[^1]));
+    }
 }

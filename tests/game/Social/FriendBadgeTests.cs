@@ -67,6 +67,23 @@ public class FriendBadgeTests : EngineTest
         Assert.Equal(2, told);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ListsThatLoadAfterLoginMarkOnlyWhatIsNotKnown(bool storedBefore)
+    {
+        if (storedBefore)
+            Preferences.SetString("FL_" + CHARACTER, "1 2");
+        FriendModelTests.LoadReceived();
+        Friends();
+        var badge = LoggedIn();
+        Friends(1, 2);
+        Assert.False(badge.HasNewFriend());
+        Assert.Equal(IndicatorState.No, badge.IndicatorState);
+        Friends(1, 2, 3);
+        Assert.Equal([false, true], new[] { badge.IsNewFriend(1), badge.IsNewFriend(3) });
+    }
+
     [Fact]
     public void ClearingTheFriendMarksKeepsTheBadgeOnWhileARequestIsNew()
     {

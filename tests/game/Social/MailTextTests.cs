@@ -102,6 +102,26 @@ public class MailTextTests : EngineTest
     }
 
     [Fact]
+    public void AMessageTheServerRefusedMayBeSentAgain()
+    {
+        var first = WriteBox(3, 30);
+        first.m_uiInput!.Text = "다시 보낼 말";
+        first.OnClick_Send();
+        PacketFlow.Recv_SC_MailSend(new SC_MailSend { result = E_RESULT.FAILED });
+
+        var again = WriteBox(3, 30);
+        again.m_uiInput!.Text = "다시 보낼 말";
+        again.OnClick_Send();
+        Assert.True(again.Closed);
+        PacketFlow.Recv_SC_MailSend(new SC_MailSend { result = E_RESULT.SUCCESSED });
+
+        var third = WriteBox(3, 30);
+        third.m_uiInput!.Text = "다시 보낼 말";
+        third.OnClick_Send();
+        Assert.False(third.Closed);
+    }
+
+    [Fact]
     public void ALongTextIsCutToTwoHundredCharacters()
     {
         var box = WriteBox(1, 10);

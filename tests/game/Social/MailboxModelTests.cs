@@ -108,11 +108,11 @@ public class MailboxModelTests : EngineTest
     }
 
     [Fact]
-    public void ACountAlreadyAtZeroGoesBelowAndClearsItsFlagAgain()
+    public void ACountAlreadyAtZeroStaysThereAndClearsItsFlagAgain()
     {
         Badge.SetHasRewardMail();
         Mails.RemoveMailCount(E_MAIL_TYPE.SHARE);
-        Assert.Equal(-1, Mails.GetMailCountByType(E_MAIL_TYPE.SHARE));
+        Assert.Equal(0, Mails.GetMailCountByType(E_MAIL_TYPE.SHARE));
         Assert.False(Badge.HasRewardMail(E_MAIL_TYPE.SHARE));
     }
 
@@ -148,6 +148,20 @@ public class MailboxModelTests : EngineTest
         MailManager.Recv_SC_MailRetrieve(new MailRetrieveInfo(404, E_RESULT.SUCCESSED));
         Assert.Null(each);
         Assert.Equal((E_RESULT.FAILED, "알수 없는 메일 정보입니다."), (auto!.m_result, auto.m_errorMessage));
+    }
+
+    [Fact]
+    public void ASuccessForAMailNoLongerListedStillPaysWhatTheServerGranted()
+    {
+        UserDataStorage.AccountInfo.Value = new AccountInformation { SelectedRealm = new RealmInfo { Index = 1, Coin = 100 } };
+        Mails.Recv_SC_MailRetrieve(new SC_MailRetrieve
+        {
+            mailId = 404,
+            result = E_RESULT.SUCCESSED,
+            rewards = new RewardToInvenResult { remainCoin = 600, rewardInvenItemArr = [], rewardInvenWithoutItemArr = [], rewardToMailArr = [] },
+        });
+        Assert.Equal(600, UserDataStorage.AccountInfo.Value.SelectedRealm!.Coin);
+        Assert.Equal("알수 없는 메일 정보입니다.", Notice);
     }
 
     [Theory]

@@ -83,7 +83,10 @@ public static partial class PacketFlow
         if (packet.result == E_RESULT.SUCCESSED)
             UI_NMessageLine.Show(MAIL_SENT_TEXT);
         else
+        {
+            UI_WriteMail.ForgetLastSent();
             UI_NMessageBox.Show(NOTICE_TITLE, string.Format(System.Globalization.CultureInfo.InvariantCulture, MAIL_SEND_FAILED_TEXT, packet.result));
+        }
     }
 
     public static void Recv_SC_MailDeleteMessages(SC_MailDeleteMessages packet) => UserDataStorage.MailBoxInfo.Value.Recv_SC_MailDeleteMessages(packet);

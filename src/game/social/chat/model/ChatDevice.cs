@@ -32,6 +32,9 @@ public partial class ChatDevice
     /// <summary>The number <see cref="ChatTraffic"/> counts the current client's traffic under.</summary>
     private long m_traffic;
     private readonly ChatChannelCollector m_chatChannels = new();
+    /// <summary>The most lines that wait for the chat screens: with no screen emptying the queue, older ones are let go.</summary>
+    public const int MAX_QUEUED_MESSAGES = 200;
+
     private readonly Queue<ChatMessage> m_qMessage = new();
     private readonly Queue<RawPublish> m_MqttMsgPublishEventArgs = new();
     private long m_fieldSn;
@@ -119,10 +122,15 @@ public partial class ChatDevice
         Request(client, "publish", () => client.PublishAsync(publish));
     }
 
+    /// <summary>Queues a line for the chat screens; once <see cref="MAX_QUEUED_MESSAGES"/> wait, the oldest gives way.</summary>
     public void OnRecvMessage(ChatMessage message)
     {
         lock (m_qMessage)
+        {
+            while (m_qMessage.Count >= MAX_QUEUED_MESSAGES)
+                m_qMessage.Dequeue();
             m_qMessage.Enqueue(message);
+        }
     }
 
     public bool HasMessage()

@@ -41,21 +41,29 @@ public class ChatMessage
     public static ChatMessage Create(SC_Notice notice) =>
         new() { m_chType = ChatChannelType.World, m_message = notice.notice ?? "", m_msgType = E_CHAT_MSG_HOW_TYPE.NONE };
 
-    /// <summary>A received line: a typed line keeps its text, an item announcement is worded from its how-type.</summary>
+    /// <summary>
+    /// A received line: a typed line keeps its text, an item announcement is worded from its how-type. The sender's
+    /// name and the text come from other clients, so their angle brackets are swapped for look-alikes before either
+    /// reaches a rich text.
+    /// </summary>
     public static ChatMessage CreateByJson(ChatChannelType channelType, ChatJsonData data)
     {
         var howType = (E_CHAT_MSG_HOW_TYPE)(byte)data.ht;
-        var line = new ChatMessage { m_chType = channelType, m_senderName = data.uk ?? "", m_msgType = howType };
-        var cmx = data.cmx ?? "";
+        var sender = WithoutMarkup(data.uk);
+        var line = new ChatMessage { m_chType = channelType, m_senderName = sender, m_msgType = howType };
+        var cmx = WithoutMarkup(data.cmx);
         var howPhrase = HowPhrase(howType);
         if (howType == E_CHAT_MSG_HOW_TYPE.NONE)
             line.m_message = cmx;
         else if (howPhrase is not null)
-            line.m_message = string.Format(CultureInfo.InvariantCulture, "{0} {1} {2}", SenderPhrase(data.uk ?? ""), howPhrase, ItemPhrase(cmx));
+            line.m_message = string.Format(CultureInfo.InvariantCulture, "{0} {1} {2}", SenderPhrase(sender), howPhrase, ItemPhrase(cmx));
         else
             line.m_message = string.Format(CultureInfo.InvariantCulture, UNREGISTERED_FORMAT, howType, cmx);
         return line;
     }
+
+    /// <summary>The text with its angle brackets swapped for look-alikes, so that it shows as typed and opens no markup.</summary>
+    public static string WithoutMarkup(string? text) => (text ?? "").Replace('<', '〈').Replace('>', '〉');
 
     /// <summary>The words between sender and item for the how-types that announce an item; null for the others.</summary>
     public static string? HowPhrase(E_CHAT_MSG_HOW_TYPE howType) => howType switch

@@ -63,7 +63,7 @@ public partial class UI_Chat : UIBase
         string text = m_inputField.Text;
         if (string.IsNullOrEmpty(text))
             return;
-        text = text.Replace('<', '〈').Replace('>', '〉');
+        text = ChatMessage.WithoutMarkup(text);
         ChatDeviceOf()?.SendText(text);
         m_inputField.Text = "";
     }

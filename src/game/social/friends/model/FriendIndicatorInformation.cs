@@ -38,8 +38,12 @@ public class FriendIndicatorInformation : IndicatorInformation
         Friends.onUpdateFriendMemberDelegate += OnUpdateFriendMember;
         Friends.onUpdateFriendReqRecvDelegate += OnUpdateFriendRequestReceived;
         LoadInformation();
-        PrepareNewFriendList();
-        PrepareNewFriendRequestList();
+        // The lists often arrive after the character does: an empty one at login is not yet loaded, and comparing it
+        // would forget the known entries and mark every friend of the first load as new.
+        if (Friends.FriendCount > 0)
+            PrepareNewFriendList();
+        if (Friends.ReceivedRequestCount > 0)
+            PrepareNewFriendRequestList();
         CheckIndicatorState();
     }
 

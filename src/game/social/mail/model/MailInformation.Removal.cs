@@ -45,8 +45,9 @@ public partial class MailInformation
     {
         if (!IsMailType(type))
             return;
+        // A count the server already reported as 0 stays there: a mail taken or lapsed twice is not a debt.
         int before = m_MailCount[(int)type];
-        m_MailCount[(int)type] = before - 1;
+        m_MailCount[(int)type] = Math.Max(0, before - 1);
         if (before <= 1)
             IndicatorManager.MailIndicatorInformation?.ClearMail(type);
     }

@@ -82,8 +82,10 @@ public partial class MailInformation
     {
         if (!CheckMailRetrieveErrorMsg(packet.result))
             return;
+        // The server has granted the rewards even when the mail is no longer listed: the bag takes them all the same.
         if (GetMailInfo(packet.mailId) is not { } mail)
         {
+            PacketFlow.UpdateRewardInvenResult(packet.rewards);
             Notice(UNKNOWN_MAIL_TEXT);
             return;
         }

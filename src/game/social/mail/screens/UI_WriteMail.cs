@@ -8,7 +8,7 @@ namespace Ostrel;
 
 /// <summary>
 /// The box for writing a message to a friend, addressed by user and character number. The last message sent is
-/// remembered for the whole run, so the same text cannot go to the same friend twice in a row.
+/// remembered for the whole run, so the same text cannot go to the same friend twice in a row; a refused one is forgotten.
 /// </summary>
 public class UI_WriteMail : UIBase
 {
@@ -72,4 +72,12 @@ public class UI_WriteMail : UIBase
     }
 
     public void OnClick_Close() => Close();
+
+    /// <summary>A message the server refused was not sent: the same text may go to the same friend again.</summary>
+    public static void ForgetLastSent()
+    {
+        m_lastReceiverUserNo = 0;
+        m_lastReceiverCharNo = 0;
+        m_lastInputText = null;
+    }
 }
