@@ -55,4 +55,37 @@ public sealed class PartyScenarios : IAsyncLifetime
         host.Until(screen => !Lists(screen, Guest), timeout: 60, expectation: "the guest gone from the host's list");
         host.Until(screen => screen.Shows("UI_PartyMemberList/Exit"), timeout: 10, expectation: "the host still in its party");
     }
+
+    private const string FieldPanel = "UI_BattleStatus(Clone)/PartyStatus/Slots";
+
+    private static bool ShowsHealth(Screen screen) =>
+        screen.Shows(FieldPanel + "/Slot") && screen.Text(FieldPanel).Contains(" / ", StringComparison.Ordinal);
+
+    [Fact]
+    public void EachMemberOfAPartyOfTwoSeesTheOthersHealthUntilThePartyIsDeleted()
+    {
+        using var host = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Host, Level = 10 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: false);
+        var hostMember = Online(Host);
+        using var guest = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = Guest, Level = 10 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, except: [hostMember.Account.MasterNo]);
+        var guestMember = Online(Guest);
+        Assert.False(guest.Screen.Shows(FieldPanel + "/Slot"), "no party, no slot");
+
+        Assert.True(Realm.Servers.InviteToParty(hostMember.Character!.CharNo, guestMember.Character!.CharNo));
+        Assert.True(Realm.Servers.AcceptPartyInvite(guestMember.Character.CharNo));
+        guest.Until(ShowsHealth, timeout: 60, expectation: "the host's health in the guest's party frame");
+        host.Until(ShowsHealth, timeout: 60, expectation: "the guest's health in the host's party frame");
+        Assert.Single(guest.Screen.Elements, e => e.Path.EndsWith(FieldPanel + "/Slot(Clone)", StringComparison.Ordinal));
+        ScenarioPictures.Capture(guest, "party-status.png");
+
+        // Pressing a slot shows the members' names, cut to three syllables, which hide themselves again.
+        guest.Click(FieldPanel + "/Slot");
+        guest.Until(screen => screen.Text(FieldPanel).Contains("초대하...", StringComparison.Ordinal), timeout: 10, expectation: "the host's name shown");
+        guest.Until(screen => !screen.Text(FieldPanel).Contains("초대하", StringComparison.Ordinal), timeout: 10, expectation: "the name hidden again");
+
+        Assert.True(Realm.Servers.DeleteParty(hostMember.Character.CharNo));
+        guest.Until(screen => !screen.Shows(FieldPanel + "/Slot"), timeout: 30, expectation: "the guest's party frame emptied");
+        host.Until(screen => !screen.Shows(FieldPanel + "/Slot"), timeout: 30, expectation: "the host's party frame emptied");
+    }
 }

@@ -21,6 +21,8 @@ public static class BattleStatusLayout
     private const float EmblemSize = 76;
     private const float MarkerSize = 26;
     private const float BuffSize = 30;
+    private const float PartyTop = 176;
+    private static readonly Vector2 PartySlot = new(300, 64);
 
     /// <summary>Indexed by the battle-state slot: in battle, caution, limited, safe.</summary>
     private static readonly (string Icon, Color Tint)[] BattleStates =
@@ -31,7 +33,45 @@ public static class BattleStatusLayout
         ("shield", Theme.Positive),
     ];
 
-    private static SceneObject Build() => OnGadgets(Overlay<UI_BattleStatus>(UIFrame.Layer.USER, container =>
+    private static SceneObject Build()
+    {
+        var root = OnGadgets(Overlay<UI_BattleStatus>(UIFrame.Layer.USER, PlayerFrame));
+        var container = root.GetComponent<UI_BattleStatus>()!;
+        container.m_uiPartyStatus = PartyPanel();
+        container.m_uiPartyStatus.Transform.SetParent(root.Transform, worldPositionStays: false);
+        return root;
+    }
+
+    /// <summary>
+    /// The party's frame under the player's: a slot for each other member in view, with emblem, health and distance;
+    /// pressing one shows the names for a moment. It stands where its field position puts it.
+    /// </summary>
+    private static UI_PartyStatus PartyPanel()
+    {
+        var node = Node("PartyStatus", typeof(UI_PartyStatus));
+        var at = new Vector2(Theme.Space.L, -PartyTop);
+        node.Rect().Pin(new Vector2(0, 1), new Vector2(PartySlot.X, 3 * PartySlot.Y + 2 * Theme.Space.XS), at);
+        var panel = node.GetComponent<UI_PartyStatus>()!;
+        panel.m_positions = [new UI_PartyStatus.UiPosition { Type = SceneData.SceneType.Field, Position = new Vector3(at, 0) }];
+
+        var slots = Node("Slots", typeof(GridLayout));
+        slots.Transform.SetParent(node.Transform, worldPositionStays: false);
+        slots.Rect().Stretch();
+        var grid = slots.GetComponent<GridLayout>()!;
+        grid.CellSize = PartySlot;
+        grid.Spacing = new Vector2(0, Theme.Space.XS);
+        grid.Constraint = GridLayout.ConstraintMode.FixedColumnCount;
+        grid.ConstraintCount = 1;
+        panel.m_partyStatusGrid = grid;
+
+        var slot = Quest.PartyMemberListPieces.Slot("{0:#,##0} / {1:#,##0}");
+        slot.Transform.SetParent(node.Transform, worldPositionStays: false);
+        slot.SceneObject.SetActive(false);
+        panel.m_partyStatusItemPrefab = slot.SceneObject.GetComponent<UI_PartyStatusItem>();
+        return panel;
+    }
+
+    private static Component PlayerFrame(UI_BattleStatus container)
     {
         var area = Node("PlayerStatus", typeof(UI_PlayerStatus));
         area.Rect().Pin(new Vector2(0, 1), new Vector2(Width, 150), new Vector2(Theme.Space.L, -Theme.Space.M));
@@ -60,7 +100,7 @@ public static class BattleStatusLayout
         row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         buffs.GetComponent<UI_PlayerBuffList>()!.m_itemTemplate = BuffItem(area);
         return area.Rect();
-    }));
+    }
 
     /// <summary>The frame lives with the HUD's gadgets, which a full-screen page hides while it is open.</summary>
     private static SceneObject OnGadgets(SceneObject root)
@@ -209,6 +249,7 @@ public static class BattleStatusLayout
         status.m_questTicketText!.Text = "3/5";
         status.m_battleStateCircles[0]!.SetActive(true);
         status.m_battleMode!.SetActive(true);
+        SampleParty(copy.GetComponentInChildren<UI_PartyStatus>()!);
         var buffs = copy.GetComponentInChildren<UI_PlayerBuffList>()!;
         buffs.Enabled = false;
         string[] icons = ["spark", "shield", "star"];
@@ -217,6 +258,25 @@ public static class BattleStatusLayout
             var item = EngineObject.Instantiate(buffs.m_itemTemplate!.SceneObject, buffs.Transform, worldPositionStays: false);
             item.SetActive(true);
             item.GetComponent<UI_PlayerBuffListItem>()!.m_imgIcon!.Sprite = UiSprites.Find(icon);
+        }
+    }
+
+    /// <summary>Two members in view, the second far off and hurt.</summary>
+    private static void SampleParty(UI_PartyStatus panel)
+    {
+        panel.Enabled = false;
+        (string Emblem, float Health, float Max, string Distance)[] members = [("Archer", 2210, 2400, "6m"), ("Guardian", 940, 3100, "23m")];
+        foreach (var (emblem, health, max, distance) in members)
+        {
+            var slot = EngineObject.Instantiate(panel.m_partyStatusItemPrefab!.SceneObject, panel.m_partyStatusGrid!.Transform, worldPositionStays: false);
+            slot.SetActive(true);
+            var item = slot.GetComponent<UI_PartyStatusItem>()!;
+            item.Enabled = false;
+            item.m_image!.Sprite = UiSprites.Find(ClassPainter.Emblem(emblem));
+            item.m_nameArea!.SetActive(false);
+            item.m_TextDistance!.Text = distance;
+            item.m_TextDistance.Color = health / max > 0.5f ? Theme.Positive : Theme.Gold;
+            Fill((UI_GaugeSimple)item.m_hpGauge!, health, max);
         }
     }
 

@@ -57,8 +57,13 @@ public static class PartyMemberListPieces
         return list;
     }
 
-    /// <summary>One member: class emblem with its state marks over it, name and health, and the distance on the right.</summary>
-    private static Component Slot()
+    private static Component Slot() => Slot("");
+
+    /// <summary>
+    /// One member: class emblem with its state marks over it, name and health, and the distance on the right; the
+    /// health bar writes its points in <paramref name="healthFormat"/> when there is one.
+    /// </summary>
+    public static Component Slot(string healthFormat)
     {
         var emblem = Node("Emblem");
         var emblemImage = Picture(emblem, "person").Sized(44, 44);
@@ -74,13 +79,14 @@ public static class PartyMemberListPieces
         name.RectTransform.Stretch();
         Element(nameArea).PreferredHeight = 24;
         var fill = Gauge(Theme.Positive, out var gaugeText);
-        gaugeText.SceneObject.SetActive(false);
+        gaugeText.SceneObject.SetActive(healthFormat.Length > 0);
+        gaugeText.FontSize = Theme.FontSize.Caption - 4;
         var gaugeNode = fill.Transform.Parent!.SceneObject;
         var gauge = gaugeNode.AddComponent<UI_GaugeSimple>();
         gauge.m_ImageGauge = fill;
         gauge.m_Message = gaugeText;
-        gauge.m_TextFormat = "";
-        gauge.Sized(height: 12);
+        gauge.m_TextFormat = healthFormat;
+        gauge.Sized(height: healthFormat.Length > 0 ? 16 : 12);
         var texts = Column(Theme.Space.XS, nameArea.Rect(), gauge).Flexible();
         var distance = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleRight).Named("Distance").Sized(56, 24);
 

@@ -93,9 +93,15 @@ public class UI_PartyStatus : UIBase
     public void RemoveCharacter(CharacterObject character)
     {
         UI_PartyStatusItem? slot = m_partyStatusItems.Find(item => item.IsAlive() && item.Character == character);
-        if (slot is null)
+        if (slot is not null)
+            RemoveSlot(slot);
+    }
+
+    /// <summary>Takes a slot away, one whose character is already gone too.</summary>
+    public void RemoveSlot(UI_PartyStatusItem slot)
+    {
+        if (!m_partyStatusItems.Remove(slot))
             return;
-        m_partyStatusItems.Remove(slot);
         if (slot.m_nameArea.IsAlive())
             m_nameAreas.Remove(slot.m_nameArea);
         EngineObject.Destroy(slot.SceneObject);
