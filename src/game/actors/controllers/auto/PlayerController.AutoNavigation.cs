@@ -50,14 +50,7 @@ public partial class PlayerController
     /// <summary>Walks to a position, or to a point short of it by the offset; with autoPosition, as a traced position.</summary>
     public void StartNavigationByPosition(Vector3 position, bool autoPosition, float offset)
     {
-        Vector3 destination = position;
-        if (offset != 0f)
-        {
-            Vector3 back = PlayerPosition - position;
-            if (back != Vector3.Zero)
-                destination = position + Vector3.Normalize(back) * offset;
-        }
-        NavigateTo(destination, true);
+        NavigateTo(AutoNavigationRules.ShortOf(position, PlayerPosition, offset), true);
         if (autoPosition)
             m_autoType = AutoType.Position;
     }
@@ -72,16 +65,8 @@ public partial class PlayerController
     }
 
     /// <summary>Drops a point onto the map and then onto the navigation mesh within 10 m; false when no map lies under it.</summary>
-    public bool CanNavigationByIntersectPosition(Vector3 position, out Vector3 destination)
-    {
-        destination = Vector3.Zero;
-        SceneManager? scenes = SceneManager.instance;
-        int mask = scenes.IsAlive() ? scenes.LayerMasks.Map : Layers.GetMask("Map");
-        if (!PhysicsWorld.Raycast(position + Vector3.UnitY * 100f, -Vector3.UnitY, out RaycastHit hit, 300f, mask))
-            return false;
-        destination = NavMesh.SamplePosition(hit.Point, out NavMeshHit onMesh, 10f) ? onMesh.Position : hit.Point;
-        return true;
-    }
+    public bool CanNavigationByIntersectPosition(Vector3 position, out Vector3 destination) =>
+        AutoNavigationRules.DropOntoMap(position, out destination);
 
     public void StopNavigation()
     {
@@ -172,14 +157,7 @@ public partial class PlayerController
         FieldManager? field = FieldManager.instance;
         if (!field.IsAlive())
             return;
-        bool arrived = field.TracingType switch
-        {
-            TracingType.Position => d <= nav.CalcStopDistance(0.5f),
-            TracingType.StaticObject => d <= nav.CalcStopDistance(3f),
-            TracingType.FieldBoss => d <= nav.CalcStopDistance(20f),
-            _ => false,
-        };
-        if (!arrived)
+        if (!AutoNavigationRules.ArrivedAtTrace(field.TracingType, d, nav))
             return;
         StopNavigation();
         m_autoType = AutoType.None;
@@ -270,11 +248,7 @@ public partial class PlayerController
     private Vector3 PlayerPosition => m_Owner.IsAlive() ? m_Owner.Transform.Position : Transform.Position;
 
     /// <summary>The level unit direction from the player to a point; zero straight above or below it.</summary>
-    private Vector3 LevelDirectionTo(Vector3 point)
-    {
-        Vector3 flat = (point - PlayerPosition) with { Y = 0f };
-        return flat == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(flat);
-    }
+    private Vector3 LevelDirectionTo(Vector3 point) => AutoNavigationRules.LevelDirection(PlayerPosition, point);
 
     private bool IsRangedClass => m_Owner.IsAlive() && m_Owner.LivingData?.ID is ARCHER_CHARACTER_INDEX or MAGE_CHARACTER_INDEX;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hearth;
-using Hearth.Navigation;
 using Hearth.Physics;
 using Ostrel.DataTypes;
 
@@ -97,14 +96,7 @@ public partial class PlayerController_Tutorial
         if (!field.IsAlive())
             return;
         float distance = Vector3.Distance(OwnerPosition, destination);
-        bool arrived = field.TracingType switch
-        {
-            TracingType.Position => distance <= navigation.CalcStopDistance(0.5f),
-            TracingType.StaticObject => distance <= navigation.CalcStopDistance(3f),
-            TracingType.FieldBoss => distance <= navigation.CalcStopDistance(20f),
-            _ => false,
-        };
-        if (!arrived)
+        if (!AutoNavigationRules.ArrivedAtTrace(field.TracingType, distance, navigation))
             return;
         StopNavigation();
         m_autoType = AutoType.None;
@@ -236,14 +228,7 @@ public partial class PlayerController_Tutorial
     /// <summary>Walks to a position, or to a point short of it by the offset; with autoPosition, as a traced position.</summary>
     public void StartNavigationByPosition(Vector3 position, bool autoPosition, float offset)
     {
-        var destination = position;
-        if (offset != 0f)
-        {
-            var back = OwnerPosition - position;
-            if (back != Vector3.Zero)
-                destination = position + Vector3.Normalize(back) * offset;
-        }
-        NavigateTo(destination, true);
+        NavigateTo(AutoNavigationRules.ShortOf(position, OwnerPosition, offset), true);
         if (autoPosition)
             m_autoType = AutoType.Position;
     }
@@ -257,17 +242,8 @@ public partial class PlayerController_Tutorial
         return true;
     }
 
-    /// <summary>Drops a point onto the map, then onto the navigation mesh within 10; false when no map lies under it.</summary>
-    public bool CanNavigationByIntersectPosition(Vector3 position, out Vector3 destination)
-    {
-        destination = Vector3.Zero;
-        var scenes = SceneManager.instance;
-        int mask = scenes.IsAlive() ? scenes.LayerMasks.Map : Layers.GetMask("Map");
-        if (!PhysicsWorld.Raycast(position + Vector3.UnitY * 100f, -Vector3.UnitY, out RaycastHit hit, 300f, mask))
-            return false;
-        destination = NavMesh.SamplePosition(hit.Point, out NavMeshHit onMesh, 10f) ? onMesh.Position : hit.Point;
-        return true;
-    }
+    public bool CanNavigationByIntersectPosition(Vector3 position, out Vector3 destination) =>
+        AutoNavigationRules.DropOntoMap(position, out destination);
 
     public void StartNavigationByPvP()
     {
@@ -308,9 +284,5 @@ public partial class PlayerController_Tutorial
         m_moveDir = LevelDirectionTo(point);
     }
 
-    private Vector3 LevelDirectionTo(Vector3 point)
-    {
-        var flat = (point - OwnerPosition) with { Y = 0f };
-        return flat == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(flat);
-    }
+    private Vector3 LevelDirectionTo(Vector3 point) => AutoNavigationRules.LevelDirection(OwnerPosition, point);
 }
