@@ -44,6 +44,10 @@ public sealed class TutorialScenarios : IAsyncLifetime
             player.Wait(0.5);
             ScenarioPictures.Capture(player, "tutorial-mask.png");
             Assert.Equal([1002], Remaining());
+            // Everything but the hole takes no touch: the automatic sale beside it lies under the mask.
+            var blocked = Assert.Throws<ScenarioFailure>(() => player.Click("자동 판매"));
+            var cover = blocked.Message[blocked.Message.IndexOf("is covered by", StringComparison.Ordinal)..];
+            Assert.Contains("UI_InputMask", cover);
 
             player.Click("UI_InputMask.m_AreaMaskCenter");
             player.Until(s => !s.Shows(Mask + "/MaskArea/MaskCenter"), timeout: 5, expectation: "the mask gone after the press in its hole");
