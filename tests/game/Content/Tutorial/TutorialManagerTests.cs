@@ -118,4 +118,18 @@ public class TutorialManagerTests : TrafficFixture
 
         Assert.Equal([1], m_completed);
     }
+
+    [Fact]
+    public void PlayTutorialWhileAnotherHoldsTheFloorRunsOnceThatOneReachesItsLastStep()
+    {
+        Load(new TutorialEventData { Index = 11, NextEventIndex = 12, Type = TutorialEventTypes.StopEventSystem, Value = "0", Delay = 1000 },
+            new TutorialEventData { Index = 12, Type = TutorialEventTypes.StopEventSystem, Value = "0" });
+        m_manager.PlayTutorial(1, true);
+        m_manager.PlayTutorial(2, true);
+        Host.StepFrames(30);
+        Assert.Empty(m_completed);
+
+        Host.StepFrames(120);
+        Assert.Equal([1, 2], m_completed);
+    }
 }

@@ -210,6 +210,18 @@ public partial class TutorialManager : SingletonBehaviour<TutorialManager>
     {
         if (!m_UsedIntroTutorialIndices.Add(tutorialIndex))
             return;
+        // The index is spent from here on, so a start that finds another tutorial holding the floor waits for it
+        // instead of being refused and lost: the intro's end must follow its half-health talk.
+        if (m_IsOnTutorial)
+            StartTask(CoPlayWhenFree(tutorialIndex, bypassServerHandshake));
+        else
+            Do(tutorialIndex, bypassServerHandshake);
+    }
+
+    private IEnumerator CoPlayWhenFree(int tutorialIndex, bool bypassServerHandshake)
+    {
+        while (m_IsOnTutorial)
+            yield return new WaitSeconds(POLL_SECONDS);
         Do(tutorialIndex, bypassServerHandshake);
     }
 
