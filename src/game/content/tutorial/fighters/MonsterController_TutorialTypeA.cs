@@ -15,6 +15,7 @@ public class MonsterController_TutorialTypeA : NController
     public const float LOOK_AT_SPEED = 20f;
     public const float WANDER_SAMPLE_DISTANCE = 5f;
     public const float TARGET_SEARCH_MARGIN = 200f;
+    public const float WANDER_SPEED_FACTOR = 0.5f;
 
     [NotAuthored] public MonsterObject? m_monsterObject;
     [NotAuthored] public float m_chaseRange;
@@ -139,8 +140,9 @@ public class MonsterController_TutorialTypeA : NController
         }
         var direction = Vector3.Normalize(toward);
         api.LookAtDir(direction);
+        // A wander is a stroll: half the moving speed. The base move would take a full step, whatever position it is given.
         var speed = m_Owner.LivingData?.StatusCurrent[StatusData.StatusTypes.MovingSpeed]?.Value ?? 0f;
-        API_MovePosition(position + direction * (speed * 0.5f * Time.DeltaTime), direction);
+        APIMoving?.Move(direction, speed * WANDER_SPEED_FACTOR);
     }
 
     public override void OnStateTimer()

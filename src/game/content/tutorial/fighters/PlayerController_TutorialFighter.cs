@@ -69,8 +69,15 @@ public abstract class PlayerController_TutorialFighter : NController
     {
         var api = API;
         var navigation = APINav;
-        if (api?.GetTarget() is not { } target)
+        if (api is null)
             return;
+        // A foe that fell to another's blow leaves the aggro list; the timer looks for the next one only from Idle.
+        if (api.GetTarget() is not { } target)
+        {
+            navigation?.StopNavigation();
+            api.SetAiState(AIStateTypes.Idle, false, false);
+            return;
+        }
         if (api.CanAttack(target, MonsterController_TutorialTypeA.FirstAttack(this)))
         {
             navigation?.StopNavigation();
