@@ -3,6 +3,7 @@ using Hearth.Assets;
 using Hearth.UI;
 using Ostrel.Content.Layouts;
 using Ostrel.Content.Layouts.Chat;
+using Ostrel.Content.Layouts.Combat;
 using Ostrel.Content.Layouts.Gauges;
 using Ostrel.Content.Layouts.Hud;
 using Ostrel.Content.Layouts.Mail;
@@ -13,7 +14,7 @@ namespace Ostrel.Sandbox.Tests.Content;
 
 /// <summary>
 /// Where screens land under the real UI root and whether they hold still: the labels over the world under the HUD and
-/// every dialog, and the mailbox in one place whichever tab shows.
+/// every dialog, the field's party panel clear of the rest of the HUD, and the mailbox in one place whichever tab shows.
 /// </summary>
 [Collection(EngineWorldCollection.Name)]
 public sealed class ScreenPlacementLayoutTests : IDisposable
@@ -82,5 +83,36 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
             .Where(p => p.Rect.XMin < panel.XMin - 1 || p.Rect.XMax > panel.XMax + 1 || p.Rect.YMin < panel.YMin - 1 || p.Rect.YMax > panel.YMax + 1)
             .Select(p => p.Name).ToList();
         Assert.True(outside.Count == 0, "past the panel: " + string.Join(", ", outside));
+    }
+
+    [Fact]
+    public void AFullFieldPartyPanelCoversNoOtherPieceOfTheFieldHud()
+    {
+        var gadgets = m_ui.GetLayerTransform(UIFrame.Layer.USER, UIFrame.SubLayer.GADGET)!;
+        SceneObject Show(LayoutRecipe recipe)
+        {
+            var copy = EngineObject.Instantiate(recipe.Build());
+            copy.Transform.SetParent(gadgets, worldPositionStays: false);
+            recipe.Sample(copy);
+            return copy;
+        }
+        var status = Show(BattleStatusLayout.Recipe);
+        var rest = new[] { PlayButtonSystemLayout.Recipe, QuestPartyListLayout.Recipe, PlayActionButtonsLayout.Recipe, PlayActionPadLayout.Recipe, ChatSimpleLayout.Recipe }
+            .Select(Show).Append(status.GetComponentInChildren<UI_PlayerStatus>()!.SceneObject).ToList();
+        m_host.StepFrames(2);
+
+        var grid = status.GetComponentInChildren<UI_PartyStatus>()!.m_partyStatusGrid!.Transform;
+        var slots = Enumerable.Range(0, grid.ChildCount).Select(grid.GetChild).Where(slot => slot.SceneObject.ActiveSelf)
+            .Select(slot => ((RectTransform)slot).WorldRect).ToList();
+        Assert.Equal(3, slots.Count);
+        // The radar draws nothing until a field gives it a map, so its whole place counts.
+        var places = (from piece in rest
+                      from graphic in piece.GetComponentsInChildren<Graphic>()
+                      where graphic.SceneObject.ActiveInHierarchy && graphic.Enabled
+                      select (Name: $"{piece.Name}/{graphic.SceneObject.Name}", Rect: graphic.RectTransform.WorldRect))
+            .Concat(rest.SelectMany(piece => piece.GetComponentsInChildren<UI_Radar>(true)).Select(radar => (Name: "radar", Rect: ((RectTransform)radar.Transform).WorldRect)));
+        var covered = places.Where(place => slots.Any(slot => slot.Intersect(place.Rect) is { Width: > 1, Height: > 1 }))
+            .Select(place => place.Name).Distinct().ToList();
+        Assert.True(covered.Count == 0, "under the party panel: " + string.Join(", ", covered));
     }
 }

@@ -11,7 +11,8 @@ namespace Ostrel.Content.Layouts.Combat;
 /// <summary>
 /// The player's frame in the top left corner of the in-game screens: the class emblem with the battle-state mark on
 /// it, level, name and title over the hit-point and experience gauges, a line of small markers (quest tickets,
-/// battle mode, low vigor, the conflict-event party) and the bar of buff icons below.
+/// battle mode, low vigor, the conflict-event party) and the bar of buff icons below; and, in fields, the party's
+/// panel on the right.
 /// </summary>
 public static class BattleStatusLayout
 {
@@ -21,8 +22,15 @@ public static class BattleStatusLayout
     private const float EmblemSize = 76;
     private const float MarkerSize = 26;
     private const float BuffSize = 30;
-    private const float PartyTop = 176;
-    private static readonly Vector2 PartySlot = new(300, 64);
+    private static readonly Vector2 PartySlot = new(300, 60);
+
+    /// <summary>
+    /// The party panel's top right corner, from the screen's: under the top right buttons, left of the play-type
+    /// switch and above the skill pad, so that it covers neither them nor the radar and quest panel on the left.
+    /// </summary>
+    private static readonly Vector2 PartyCorner = new(
+        -(Theme.Space.L + Hud.PlayButtonSystemLayout.PlayTypeWidth + Theme.Space.M),
+        -(Theme.Space.L + Hud.PlayButtonSystemLayout.TopRightHeight));
 
     /// <summary>Indexed by the battle-state slot: in battle, caution, limited, safe.</summary>
     private static readonly (string Icon, Color Tint)[] BattleStates =
@@ -43,16 +51,15 @@ public static class BattleStatusLayout
     }
 
     /// <summary>
-    /// The party's frame under the player's: a slot for each other member in view, with emblem, health and distance;
-    /// pressing one shows the names for a moment. It stands where its field position puts it.
+    /// The party's frame on the right of the field: a slot for each other member in view, with emblem, health and
+    /// distance; pressing one shows the names for a moment. It stands where its field position puts it.
     /// </summary>
     private static UI_PartyStatus PartyPanel()
     {
         var node = Node("PartyStatus", typeof(UI_PartyStatus));
-        var at = new Vector2(Theme.Space.L, -PartyTop);
-        node.Rect().Pin(new Vector2(0, 1), new Vector2(PartySlot.X, 3 * PartySlot.Y + 2 * Theme.Space.XS), at);
+        node.Rect().Pin(Vector2.One, new Vector2(PartySlot.X, 3 * PartySlot.Y + 2 * Theme.Space.XS), PartyCorner);
         var panel = node.GetComponent<UI_PartyStatus>()!;
-        panel.m_positions = [new UI_PartyStatus.UiPosition { Type = SceneData.SceneType.Field, Position = new Vector3(at, 0) }];
+        panel.m_positions = [new UI_PartyStatus.UiPosition { Type = SceneData.SceneType.Field, Position = new Vector3(PartyCorner, 0) }];
 
         var slots = Node("Slots", typeof(GridLayout));
         slots.Transform.SetParent(node.Transform, worldPositionStays: false);
@@ -261,11 +268,11 @@ public static class BattleStatusLayout
         }
     }
 
-    /// <summary>Two members in view, the second far off and hurt.</summary>
+    /// <summary>A full panel: three members in view, the second far off and hurt.</summary>
     private static void SampleParty(UI_PartyStatus panel)
     {
         panel.Enabled = false;
-        (string Emblem, float Health, float Max, string Distance)[] members = [("Archer", 2210, 2400, "6m"), ("Guardian", 940, 3100, "23m")];
+        (string Emblem, float Health, float Max, string Distance)[] members = [("Archer", 2210, 2400, "6m"), ("Guardian", 940, 3100, "23m"), ("Warrior", 2600, 2600, "9m")];
         foreach (var (emblem, health, max, distance) in members)
         {
             var slot = EngineObject.Instantiate(panel.m_partyStatusItemPrefab!.SceneObject, panel.m_partyStatusGrid!.Transform, worldPositionStays: false);

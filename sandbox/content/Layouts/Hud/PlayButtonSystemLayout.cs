@@ -18,6 +18,12 @@ public static class PlayButtonSystemLayout
 
     private const float PlayTypeSize = 64;
 
+    /// <summary>Height of the top right group: the shortcut menu over the row of captioned tool buttons.</summary>
+    public const float TopRightHeight = 150;
+
+    /// <summary>Width of the play-type switch on the right edge: a toggle with room for its caption.</summary>
+    public const float PlayTypeWidth = PlayTypeSize + Theme.Space.XL;
+
     /// <summary>The radar's top-left corner, below the player's status panel.</summary>
     /// <summary>Where the radar's top left corner sits; the quest list stands to its right.</summary>
     public static readonly Vector2 RadarOffset = new(Theme.Space.XL, -152);
@@ -89,7 +95,7 @@ public static class PlayButtonSystemLayout
         group.ChildAlignment = TextAnchor.UpperRight;
         group.ChildForceExpandWidth = false;
         panel.m_TopRightGroup = group.SceneObject;
-        group.SceneObject.Rect().Pin(Vector2.One, new Vector2(640, 150), new Vector2(-Theme.Space.L, -Theme.Space.L));
+        group.SceneObject.Rect().Pin(Vector2.One, new Vector2(640, TopRightHeight), new Vector2(-Theme.Space.L, -Theme.Space.L));
         return group;
     }
 
@@ -168,7 +174,7 @@ public static class PlayButtonSystemLayout
         var group = holder.GetComponent<ToggleGroup>()!;
         group.AllowSwitchOff = false;
         panel.m_AutoToggleGroup = group;
-        holder.Rect().Pin(new Vector2(1, 0.5f), new Vector2(PlayTypeSize + Theme.Space.XL, PlayTypeSize + 28), new Vector2(-Theme.Space.L, 40));
+        holder.Rect().Pin(new Vector2(1, 0.5f), new Vector2(PlayTypeWidth, PlayTypeSize + 28), new Vector2(-Theme.Space.L, 40));
         foreach (var (type, icon, caption) in PlayTypes)
         {
             var toggle = PlayTypeToggle(panel, group, type, icon, caption);
