@@ -140,9 +140,15 @@ public sealed class GameActor : SandboxActor
     /// <summary>A new actor id of this server, for a player or a monster entering a field.</summary>
     internal uint NextActorId() => ++_lastActorId;
 
-    /// <summary>Takes the player out of its field; the players left there see its actor go.</summary>
-    public void LeaveField(Player player)
+    /// <summary>
+    /// Takes the player out of its field; the players left there see its actor go. A player whose connection was lost
+    /// is <paramref name="comingBack"/>: its weekday run waits for it, as its field's map events do; any other
+    /// leave, also of a lost player that never returns, gives that run up.
+    /// </summary>
+    public void LeaveField(Player player, bool comingBack = false)
     {
+        if (!comingBack)
+            Feature<WeekdayHandlers>().OnLeft(player);
         if (player.Field is not { } room)
             return;
         Feature<IndunHandlers>().OnLeft(player);
@@ -168,7 +174,7 @@ public sealed class GameActor : SandboxActor
                 player.LostAt = World.Clock.GetUtcNow().UtcDateTime;
                 player.ResumeMapIndex = player.Field?.MapIndex ?? 0;
                 TellField(player, isConnect: false);
-                LeaveField(player);
+                LeaveField(player, comingBack: true);
             }
         }
     }

@@ -88,6 +88,115 @@ public sealed class WeekdayDungeonTests : IAsyncLifetime
         }
     }
 
+    [Theory]
+    [InlineData("lobby")]
+    [InlineData("field")]
+    public void LeavingTheDungeonOtherThanByGivingUpEndsTheRunWithoutALaterResult(string way)
+    {
+        var (client, charNo, _, _) = BeginARun();
+        using (client)
+        {
+            client.Keep<SC_LeaveField>(CSID.SC_LeaveField);
+            client.TakeAll();
+
+            // The lobby button and both ways out of the revival wait leave the host first; a move may go straight on.
+            if (way == "lobby")
+            {
+                client.Send(new CS_DisconnectHost());
+                client.TakeThrough<SC_LeaveField>();
+            }
+            else
+                Entry.Join(client, charNo);
+
+            _clock.Advance(TimeSpan.FromSeconds(301));
+            Assert.DoesNotContain(client.TakeAll(), p => p is SC_WeekDayDungeonResult);
+        }
+    }
+
+    [Fact]
+    public void ARunThatEndsWhileTheConnectionIsLostGivesItsResultOnTheReturn()
+    {
+        var (_, _, info) = StartARun(lostAfter: TimeSpan.FromSeconds(250));
+        // The time runs out a minute into the loss, well inside the reconnect window.
+        _clock.Advance(TimeSpan.FromSeconds(61));
+        using var back = Return(info);
+        var result = Take<SC_WeekDayDungeonResult>(back);
+        Assert.False(result.isCleared);
+        // Counted to the moment the time ran out, which the moved clock puts at the end of its step.
+        Assert.InRange(result.playedTimeSec, 300, 311);
+        Assert.DoesNotContain(back.TakeAll(), p => p is SC_WeekDayDungeonResult);
+    }
+
+    [Fact]
+    public void AReconnectionKeepsTheRunAndItsLastWaveClearsIt()
+    {
+        var (charNo, start, info) = StartARun(lostAfter: TimeSpan.Zero);
+        using var back = Return(info);
+        back.Keep<SC_WaveCleared>(CSID.SC_WaveCleared);
+        back.Next<SC_ActorList>();
+
+        // Three waves of two, three and one, each placed three seconds after the one before it fell.
+        foreach (int count in new[] { 2, 3, 1 })
+        {
+            _clock.Advance(TimeSpan.FromSeconds(3));
+            var wave = back.TakeThrough<SC_ActorSpawn>().OfType<SC_ActorSpawn>().Select(s => s.actorInfo)
+                .Concat(Enumerable.Range(1, count - 1).Select(_ => back.Next<SC_ActorSpawn>().actorInfo)).ToList();
+            foreach (var monster in wave)
+                CombatTests.Strike(_sandbox.Servers, _clock, back, charNo, start.actorId, monster, 80);
+            back.TakeThrough<SC_WaveCleared>();
+        }
+        var result = Take<SC_WeekDayDungeonResult>(back);
+        Assert.Equal((true, 3), (result.isCleared, result.reachedWave));
+    }
+
+    /// <summary>
+    /// Starts a run of the Monday dungeon, lets <paramref name="lostAfter"/> pass, then cuts the client's socket and
+    /// waits until the server has noted the loss.
+    /// </summary>
+    private (long CharNo, SC_WeekDayDungeonStart Start, SC_ReconnectInfo Info) StartARun(TimeSpan lostAfter)
+    {
+        var (client, charNo, info, start) = BeginARun();
+        _clock.Advance(lostAfter);
+
+        var world = _sandbox.Servers.World;
+        long masterNo;
+        lock (world.Sync)
+            masterNo = world.OnlineCharacter(charNo)!.Account.MasterNo;
+        _sandbox.Servers.CutSocket(masterNo);
+        client.UntilClosed();
+        client.Dispose();
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            lock (world.Sync)
+                return world.Online(masterNo)?.LostAt is not null;
+        }, TimeSpan.FromSeconds(10)));
+        return (charNo, start, info);
+    }
+
+    /// <summary>Plays the archer from the first field into a run of the Monday dungeon, keeping the run's messages.</summary>
+    private (WireClient Client, long CharNo, SC_ReconnectInfo Info, SC_WeekDayDungeonStart Start) BeginARun()
+    {
+        var (client, archer, info) = Entry.Play(_sandbox.Servers, "archer");
+        client.Keep<SC_WeekDayDungeonStart>(CSID.SC_WeekDayDungeonStart);
+        client.Keep<SC_WeekDayDungeonResult>(CSID.SC_WeekDayDungeonResult);
+        Entry.Join(client, archer.charNo);
+        client.Send(new CS_WeekDayDungeonStart { mapIndex = MondayDungeon, dayOfWeek = 1 });
+        var start = Take<SC_WeekDayDungeonStart>(client);
+        Assert.Equal(E_RESULT.SUCCESSED, start.result);
+        return (client, archer.charNo, info, start);
+    }
+
+    /// <summary>A new connection that reconnects with the key of <paramref name="info"/> into the Monday dungeon.</summary>
+    private WireClient Return(SC_ReconnectInfo info)
+    {
+        var back = new WireClient(_sandbox.Servers.Game[0].Port);
+        back.Keep<SC_WeekDayDungeonResult>(CSID.SC_WeekDayDungeonResult);
+        back.Send(new CS_Reconnect { reconnectKey = info.reconnectKey, reconnectPass = info.reconnectPass });
+        var answer = back.Next<SC_Reconnect>();
+        Assert.Equal((E_RESULT.SUCCESSED, (int)MondayDungeon), (answer.eResult, answer.mapIndex));
+        return back;
+    }
+
     private void GiveCash(long charNo, long amount)
     {
         var world = _sandbox.Servers.World;

@@ -23,7 +23,8 @@ public sealed class ReconnectHandlers(GameActor actor) : GameFeature(actor)
         }
         var earlier = player.Session;
         uint mapIndex = player.Field?.MapIndex ?? player.ResumeMapIndex;
-        player.Server.LeaveField(player);
+        // Back on the server it was lost from, the player takes up its run again; elsewhere it is given up.
+        player.Server.LeaveField(player, comingBack: player.Server == Actor);
         player.Server.Detach(player);
         Actor.Attach(player, session);
         if (earlier != session && earlier.IsConnect())
@@ -43,5 +44,7 @@ public sealed class ReconnectHandlers(GameActor actor) : GameFeature(actor)
         {
             actorInfo = room is null ? [] : [.. room.Players.Select(FieldJoinHandlers.ActorOf), .. Actor.Feature<RoamerHandlers>().Of(room).Select(r => r.Info())],
         });
+        if (room is not null)
+            Actor.Feature<WeekdayHandlers>().OnBack(player, room);
     }
 }

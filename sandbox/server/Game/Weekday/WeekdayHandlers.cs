@@ -5,7 +5,8 @@ namespace Ostrel.Sandbox.Game;
 /// <summary>
 /// The weekday dungeons: the day's information with both ticket kinds and their prices, a start that spends a ticket
 /// of its kind (and the price of an entry beyond the free ones) and places the player in a fresh run, and the result
-/// when the last wave falls, the time runs out or the player gives up.
+/// when the last wave falls, the time runs out or the player gives up. A player that leaves the dungeon any other way
+/// has given the run up too and hears nothing more of it; one whose connection was lost keeps it for its return.
 /// </summary>
 public sealed class WeekdayHandlers(GameActor actor) : GameFeature(actor)
 {
@@ -20,6 +21,9 @@ public sealed class WeekdayHandlers(GameActor actor) : GameFeature(actor)
     }
 
     private readonly Dictionary<FieldRoom, Run> _runs = [];
+
+    // Results of runs that ended while their player's connection was lost, kept for its return to the dungeon.
+    private readonly Dictionary<Player, (FieldRoom Room, SC_WeekDayDungeonResult Result)> _unsent = [];
 
     public override void Register()
     {
@@ -126,6 +130,28 @@ public sealed class WeekdayHandlers(GameActor actor) : GameFeature(actor)
             End(entry.Key, run, cleared: false);
     }
 
+    /// <summary>
+    /// The player left the dungeon without giving up from its exit popup (by the lobby button, the revival wait, a move
+    /// elsewhere) or went offline for good: its run is over, given up, and nothing is sent to a client that has already
+    /// left the stage.
+    /// </summary>
+    public void OnLeft(Player player)
+    {
+        _unsent.Remove(player);
+        foreach (var (room, run) in _runs.Where(pair => pair.Value.Player == player).ToList())
+        {
+            _runs.Remove(room);
+            run.Limit?.Dispose();
+        }
+    }
+
+    /// <summary>A player whose connection was lost is back in <paramref name="room"/>: a run that ended meanwhile gives its result now.</summary>
+    public void OnBack(Player player, FieldRoom room)
+    {
+        if (_unsent.Remove(player, out var unsent) && unsent.Room == room)
+            player.Session.Send(unsent.Result);
+    }
+
     private void End(FieldRoom room, Run run, bool cleared)
     {
         if (!_runs.TryGetValue(room, out var current) || current != run)
@@ -133,13 +159,17 @@ public sealed class WeekdayHandlers(GameActor actor) : GameFeature(actor)
         _runs.Remove(room);
         run.Limit?.Dispose();
         var played = World.Clock.GetUtcNow().UtcDateTime - run.StartedAt;
-        run.Player.Session.Send(new SC_WeekDayDungeonResult
+        var result = new SC_WeekDayDungeonResult
         {
             isCleared = cleared,
             reachedWave = run.ReachedWave,
             playedTimeSec = (int)played.TotalSeconds,
             nPlayerDead = run.Deaths,
-        });
+        };
+        if (run.Player.LostAt is null)
+            run.Player.Session.Send(result);
+        else
+            _unsent[run.Player] = (room, result);
     }
 
     private void StopRun(FieldRoom room)
