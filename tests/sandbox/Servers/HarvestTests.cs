@@ -67,8 +67,9 @@ public sealed class HarvestTests : IAsyncLifetime
             var (otherActor, _) = JoinAtHerb(other, mage.charNo);
             client.TakeAll();
 
+            // The other's arrival may still be on its way to the first client: read through it.
             client.Send(Start(actor, 7, herb.actorId));
-            Assert.Equal(E_RESULT.SUCCESSED, client.Next<SC_ActorUseSkillResult>().result);
+            Assert.Equal(E_RESULT.SUCCESSED, ((SC_ActorUseSkillResult)client.TakeThrough<SC_ActorUseSkillResult>()[^1]).result);
             other.Send(Start(otherActor, 3, herb.actorId));
             Assert.Equal(E_RESULT.FAILED_SKILL_FAILED_STATE, other.Next<SC_ActorUseSkillResult>().result);
 
