@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Ostrel.DataTypes;
 using Ostrel.Sandbox.Game;
 using Share;
 
@@ -11,17 +12,21 @@ public sealed class EscortTests : IAsyncLifetime
     private const uint WalkStep = 1013202;
     private const uint EscortGroup = 10132;
     private const int Knight = 5001;
+    private const uint ReportStep = 1013301;
+    private const uint ReportGroup = 10133;
 
     private static readonly Pos3D Start = new() { fX = 16, fY = 0, fZ = 4 };
     private static readonly Pos3D End = new() { fX = 24, fY = 0, fZ = 14 };
 
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
     private SandboxFixture _sandbox = null!;
+    private AccountRow _guard = null!;
 
     public async ValueTask InitializeAsync()
     {
         _sandbox = await SandboxFixture.Start(clock: _clock);
-        _sandbox.Servers.SeedCharacter(_sandbox.Servers.SeedAccount("guard"), E_REALM.EMPIRE, new CharacterRow
+        _guard = _sandbox.Servers.SeedAccount("guard");
+        _sandbox.Servers.SeedCharacter(_guard, E_REALM.EMPIRE, new CharacterRow
         {
             CharIndex = 1000004,
             Nick = "호위병",
@@ -30,6 +35,14 @@ public sealed class EscortTests : IAsyncLifetime
             Quests = [new QuestRow { QuestIndex = (int)MeetStep }],
         });
         _sandbox.SeedArcherAndMage("archer");
+        _sandbox.Servers.SeedCharacter(_sandbox.Servers.SeedAccount("herald"), E_REALM.EMPIRE, new CharacterRow
+        {
+            CharIndex = 1000004,
+            Nick = "전령",
+            Level = 10,
+            QuestsStarted = true,
+            Quests = [new QuestRow { QuestIndex = (int)ReportStep }],
+        });
     }
 
     public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
@@ -140,6 +153,66 @@ public sealed class EscortTests : IAsyncLifetime
             Assert.NotEqual(bot.actorId, again.actorId);
             Assert.Equal((Start.fX, Start.fZ), (again.pos.fX, again.pos.fZ));
             Assert.Equal(again.actorId, ((SC_QuestHint)back[^1]).actorId);
+        }
+    }
+
+    private T ReadBot<T>(Func<FieldBot?, T> read)
+    {
+        var world = _sandbox.Servers.World;
+        lock (world.Sync)
+            return read(world.Online(_guard.MasterNo)?.Field?.Bots.FirstOrDefault());
+    }
+
+    [Fact]
+    public void TheOwnersHitsOnItsBotReachTheFieldAndItsAreasAreReadAgainstTheFieldsMap()
+    {
+        var (guard, guardNo) = Enter("guard");
+        var (archer, _) = Enter("archer");
+        using (guard)
+        using (archer)
+        {
+            Stand(guard, guardNo, Start);
+            var bot = guard.TakeThrough<SC_QuestHint>().OfType<SC_ActorSpawn>().Single(s => s.actorInfo.infoDetail is BotActorInfo).actorInfo;
+            archer.TakeAll();
+
+            // The owner's knock-down of its bot is seen by the field; another client's report about it is not.
+            guard.Send(new CS_MobState { actorId = bot.actorId, nClientState = (int)AIStateTypes.KnockDown, stPos = Start });
+            var state = archer.Next<SC_ActorClientState>();
+            Assert.Equal((bot.actorId, (int)AIStateTypes.KnockDown), (state.actorId, state.clientState));
+            guard.TakeAll();
+            archer.Send(new CS_MobState { actorId = bot.actorId, nClientState = (int)AIStateTypes.Hitten, stPos = Start });
+            Assert.DoesNotContain(guard.TakeAll(), p => p is SC_ActorClientState);
+
+            // Outside every area comes as one below the map's base and stays outside; a region of another map is no news.
+            uint mapBase = SandboxRules.FIRST_MAP_EMPIRE * SandboxRules.FIELD_OBJECT_INDEX_BASE;
+            CS_BotRegion Area(uint index) => new()
+            {
+                ownerCharNo = guardNo, botActorId = bot.actorId, regionType = E_REGION_TYPE.AREA, regionIndex = index, regionAction = E_REGION_ACTION.ENTER,
+            };
+            guard.Send(Area(mapBase + 3));
+            Assert.Equal(mapBase + 3, archer.Next<SC_BotRegion>().regionIndex);
+            Assert.Equal(3, ReadBot(b => b?.AreaId));
+            guard.Send(Area(mapBase - 1));
+            Assert.Equal(mapBase - 1, archer.Next<SC_BotRegion>().regionIndex);
+            Assert.Equal(-1, ReadBot(b => b?.AreaId));
+            guard.Send(Area(SandboxRules.FIRST_MAP_ALLIANCE * SandboxRules.FIELD_OBJECT_INDEX_BASE + 3));
+            guard.Send(Area(mapBase + SandboxRules.FIELD_OBJECT_INDEX_BASE));
+            Entry.Settle(guard);
+            Assert.DoesNotContain(archer.TakeAll(), p => p is SC_BotRegion);
+            Assert.Equal(-1, ReadBot(b => b?.AreaId));
+        }
+    }
+
+    [Fact]
+    public void TheEscortsEventIsCountedOnItsClientsReport()
+    {
+        var (herald, _) = Enter("herald");
+        using (herald)
+        {
+            herald.TakeAll();
+            herald.Send(new CS_QuestProgress { stFieldQuestInfo = new QuestInfo { dwQuestIndex = ReportStep, dwProgressCount = 1 } });
+            var done = herald.TakeThrough<SC_QuestComplete>().OfType<SC_QuestComplete>().Single();
+            Assert.Equal((ReportStep, ReportGroup), (done.dwQuestIndex, done.completeGroup));
         }
     }
 }

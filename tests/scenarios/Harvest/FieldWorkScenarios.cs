@@ -10,7 +10,8 @@ namespace Ostrel.Scenarios.Harvest;
 /// <summary>
 /// The first field's errands on auto-quest: the supply gathering tags the herb bushes, the ore vein and the fallen
 /// tree, and the character gathers them with its cast until the bag holds their yields and the quest is done; the
-/// apprentice knight waits at the camp's east road, walks to the patrol road beside the character and the quest ends.
+/// apprentice knight waits at the camp's east road, walks to the patrol road beside the character and the quest ends;
+/// there the character waits out the knight's patrol report.
 /// </summary>
 public sealed class FieldWorkScenarios : IAsyncLifetime
 {
@@ -20,6 +21,8 @@ public sealed class FieldWorkScenarios : IAsyncLifetime
     private const int MeetStep = 1013201;
     private const int WalkStep = 1013202;
     private const int EscortGroup = 10132;
+    private const int ReportStep = 1013301;
+    private const int ReportGroup = 10133;
     private static readonly uint[] s_yields = [4000031, 4000032, 4000033];
 
     private Realm? m_realm;
@@ -109,5 +112,15 @@ public sealed class FieldWorkScenarios : IAsyncLifetime
         var seen = FieldWorkProbe.Bot(player, knight)!.Value;
         Assert.True(MathF.Abs(seen.X - 24f) < 4f && MathF.Abs(seen.Z - 14f) < 4f, $"the knight shown at ({seen.X}, {seen.Z}), away from the patrol road");
         Assert.True(farthest <= BotRules.EscortLeash(BotRules.Row(5001)!) + 0.5f, $"the knight walked {farthest} m away from its escort");
+    }
+
+    [Fact]
+    public void TheCharacterWaitsOutTheKnightsReportAndTheQuestEnds()
+    {
+        const string quest = "로엔의 순찰 보고";
+        using var player = Enter("보고대기병", ReportStep, quest, window: false);
+        Track(player, quest);
+        player.Until(_ => Completed(ReportGroup), timeout: 30, expectation: "the report waited out and the quest done");
+        Assert.DoesNotContain(ReportStep, Read(m => m!.Character!.Quests.Select(q => q.QuestIndex).ToList()));
     }
 }

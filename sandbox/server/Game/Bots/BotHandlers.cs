@@ -6,7 +6,8 @@ namespace Ostrel.Sandbox.Game;
 /// The bots of the fields of this server. An escort step's bot waits at its start point until its character comes
 /// there, then walks to its end point beside the character, halting whenever the character has
 /// fallen behind; when it arrives the step is done and the bot leaves. Owners' clients report the zones and areas
-/// their bots cross; the field's other clients hear of it, and a player entering a zone sees the bots standing in it.
+/// their bots cross and the states their bots are thrown into; the field's other clients hear of both, and a player
+/// entering a zone sees the bots standing in it.
 /// </summary>
 public sealed class BotHandlers(GameActor actor) : GameFeature(actor)
 {
@@ -33,26 +34,33 @@ public sealed class BotHandlers(GameActor actor) : GameFeature(actor)
     }
 
     /// <summary>
-    /// Called when the character stands somewhere new or enters a field: a character at the start point of its escort
-    /// step finishes that step, and a character whose walking step has no bot in this field gets one at the start.
+    /// Called when the character stands somewhere new, enters a field or sees its escort arrive: a character at the
+    /// start point of its meeting step, or at the end point of its closing step, finishes that step, and a character
+    /// whose walking step has no bot in this field gets one at the start.
     /// </summary>
     public void Watch(Player player)
     {
         if (player.Field is not { } room || player.Character is not { } character)
             return;
-        foreach (var row in character.Quests.ToList())
-        {
-            if (QuestRules.Step(row.QuestIndex) is not { } step || !BotRules.IsEscortStart(step) || BotRules.Route(step, room.MapIndex) is not { } route)
-                continue;
-            if (BotRules.Distance(player.Position, route.Start) <= BotRules.ArriveDistancePlayer)
-                Actor.Feature<QuestHandlers>().CountQuestStep(player, row.QuestIndex);
-        }
+        CountArrivals(player, character, room, BotRules.IsEscortStart, route => route.Start);
         foreach (var row in character.Quests.ToList())
         {
             if (QuestRules.Step(row.QuestIndex) is not { } step || !BotRules.IsEscortMove(step) || BotRules.Route(step, room.MapIndex) is not { } route)
                 continue;
             if (!room.Bots.Exists(bot => bot.Owner == player && bot.QuestIndex == row.QuestIndex))
                 BeginEscort(player, room, step, route);
+        }
+        CountArrivals(player, character, room, BotRules.IsEscortEnd, route => route.End);
+    }
+
+    private void CountArrivals(Player player, CharacterRow character, FieldRoom room, Func<QuestData, bool> kind, Func<EscortRoute, Pos3D> point)
+    {
+        foreach (var row in character.Quests.ToList())
+        {
+            if (QuestRules.Step(row.QuestIndex) is not { } step || !kind(step) || BotRules.Route(step, room.MapIndex) is not { } route)
+                continue;
+            if (BotRules.Distance(player.Position, point(route)) <= BotRules.ArriveDistancePlayer)
+                Actor.Feature<QuestHandlers>().CountQuestStep(player, row.QuestIndex);
         }
     }
 
@@ -96,6 +104,7 @@ public sealed class BotHandlers(GameActor actor) : GameFeature(actor)
                         continue;
                     bot.Arrived = true;
                     Actor.Feature<QuestHandlers>().CountQuestStep(bot.Owner, bot.QuestIndex);
+                    Watch(bot.Owner);
                     _leaving[bot] = World.Clock.CreateTimer(_ => Leave(room, bot), null, BotRules.ESCORT_FAREWELL, Timeout.InfiniteTimeSpan);
                 }
         }
@@ -152,7 +161,11 @@ public sealed class BotHandlers(GameActor actor) : GameFeature(actor)
             Actor.Ignore(player, "reported the region of a bot it does not own");
             return;
         }
-        int local = (int)(request.regionIndex % SandboxRules.FIELD_OBJECT_INDEX_BASE);
+        if (BotRules.LocalRegion(request.regionIndex, room.MapIndex) is not { } local)
+        {
+            Actor.Ignore(player, "reported a region of another map for its bot");
+            return;
+        }
         bool enter = request.regionAction == E_REGION_ACTION.ENTER;
         if (request.regionType == E_REGION_TYPE.ZONE)
             bot.ZoneId = enter ? local : bot.ZoneId == local ? -1 : bot.ZoneId;
@@ -166,6 +179,26 @@ public sealed class BotHandlers(GameActor actor) : GameFeature(actor)
         foreach (var other in room.Players)
             if (other != player)
                 other.Session.Send(relay);
+    }
+
+    /// <summary>
+    /// The owner's client reports the state its bot was thrown into (hit, knocked back or down); the field's other
+    /// players see it. False when the actor is no bot of the player's field, so that another kind may take it.
+    /// </summary>
+    public bool OnBotState(Player player, CS_MobState request)
+    {
+        if (player.Field is not { } room || room.Bots.Find(b => b.ActorId == request.actorId) is not { } bot)
+            return false;
+        if (bot.OwnerCharNo != player.Character?.CharNo)
+        {
+            Actor.Ignore(player, "reported the state of a bot it does not own");
+            return true;
+        }
+        var state = new SC_ActorClientState { actorId = bot.ActorId, clientState = request.nClientState };
+        foreach (var other in room.Players)
+            if (other != player)
+                other.Session.Send(state);
+        return true;
     }
 
     public void Stop()

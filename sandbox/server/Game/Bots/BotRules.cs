@@ -37,10 +37,27 @@ public static class BotRules
 
     public static BotData? Row(int botIndex) => s_rows.Value.GetValueOrDefault(botIndex);
 
-    /// <summary>The escort steps: walking to where the bot waits, and walking it to its end.</summary>
+    /// <summary>The escort steps that are done where the character stands: the bot's start point, or its end point.</summary>
     public static bool IsEscortStart(QuestData step) => step.TargetType == QUEST_TARGET.ESCORT_START;
 
-    public static bool IsEscortMove(QuestData step) => step.TargetType == QUEST_TARGET.ESCORT_MOVE;
+    public static bool IsEscortEnd(QuestData step) => step.TargetType == QUEST_TARGET.ESCORT_END;
+
+    /// <summary>
+    /// The escort steps that walk a bot to its end: the walk after the meeting, and the whole escort in one step,
+    /// whose bot waits at its start until its character comes near.
+    /// </summary>
+    public static bool IsEscortMove(QuestData step) => step.TargetType is QUEST_TARGET.ESCORT_MOVE or QUEST_TARGET.ESCORT;
+
+    /// <summary>
+    /// The local index of a zone or area that a client reports in <paramref name="mapIndex"/> (scene id times the
+    /// index base, plus the index; -1, outside every one, comes as one below the scene's base); null when the report
+    /// names another map.
+    /// </summary>
+    public static int? LocalRegion(uint regionIndex, uint mapIndex)
+    {
+        long local = (long)regionIndex - (long)mapIndex * SandboxRules.FIELD_OBJECT_INDEX_BASE;
+        return local >= -1 && local < SandboxRules.FIELD_OBJECT_INDEX_BASE ? (int)local : null;
+    }
 
     /// <summary>
     /// The escort an escort step names: its bot row (first entry), and the start and end points of the map (second

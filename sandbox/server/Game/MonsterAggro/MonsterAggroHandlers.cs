@@ -25,10 +25,12 @@ public sealed class MonsterAggroHandlers(GameActor actor) : GameFeature(actor)
 
     /// <summary>
     /// The client that simulates a fighting monster reports its state; the other players of the field see it. A
-    /// report from any other client, or about no monster of the field, is ignored.
+    /// report from any other client is ignored; one about a bot goes to the bots.
     /// </summary>
     private void OnMobState(Player player, CS_MobState request)
     {
+        if (Actor.Feature<BotHandlers>().OnBotState(player, request))
+            return;
         if (player.Field is not { } room || room.Roamers.Find(r => r.ActorId == request.actorId) is not { } roamer)
             return;
         if (roamer.OwnerCharNo == 0 || roamer.OwnerCharNo != player.Character?.CharNo)

@@ -17,9 +17,12 @@ public static class QuestRules
     private static readonly Lazy<List<QuestGroupData>> s_groups =
         new(() => TableHelper.ReadCSV<QuestGroupData>(CombatTables.Lines("TBL_QUEST_GROUP")));
 
-    /// <summary>The objectives only the client can see; every other one the server counts itself.</summary>
+    /// <summary>
+    /// The objectives only the client can see (an escort's event among them: it plays out on the escort's own
+    /// client); every other one the server counts itself.
+    /// </summary>
     private static readonly HashSet<QUEST_TARGET> s_reportedByClient =
-        [QUEST_TARGET.UI_LOBBY, QUEST_TARGET.UI_ADVENTURE, QUEST_TARGET.UI_COMPLETE_BTN, QUEST_TARGET.UI_EVENT];
+        [QUEST_TARGET.UI_LOBBY, QUEST_TARGET.UI_ADVENTURE, QUEST_TARGET.UI_COMPLETE_BTN, QUEST_TARGET.UI_EVENT, QUEST_TARGET.ESCORT_EVENT];
 
     public static QuestData? Step(int questIndex) => s_steps.Value.Find(row => row.QuestIndex == questIndex);
 
