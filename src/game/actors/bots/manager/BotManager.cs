@@ -63,13 +63,14 @@ public class BotManager : Singleton<BotManager>
     /// <summary>Clears a registered bot, forgets it and destroys its object; the actor registry keeps its entry.</summary>
     public void Remove(uint actorId)
     {
-        if (!m_Bots.Remove(actorId, out var bot))
+        if (!m_Bots.TryGetValue(actorId, out var bot))
         {
             CrashReporter.LeaveBreadcrumb(string.Format(System.Globalization.CultureInfo.InvariantCulture, BOT_NOT_REGISTERED_LOG, actorId));
             return;
         }
         if (bot.IsAlive())
             bot.Clear();
+        m_Bots.Remove(actorId);
         OnBotRemoved(bot);
         if (bot.IsAlive())
             EngineObject.Destroy(bot.SceneObject);
