@@ -277,4 +277,26 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Empty(result.Errors);
         Assert.Contains(PublishedList(), e => e.FileName == "TBL_TEXT");
     }
+
+    /// <summary>Every text the client names has a row, so no screen shows the stand-in for a missing one.</summary>
+    [Fact]
+    public void EveryTextTheClientNamesHasARowInTheSampleTextTable()
+    {
+        Assert.Empty(ContentBuild.Build(Path.Combine(ContentBuild.RepositoryRoot(), "sandbox", "content"), Output).Errors);
+        TableHelper.PersistentDataPath = VersionFolder;
+        try
+        {
+            TableHelper.ReadBinary<TextData, int>(out _, out var texts);
+            int[] named = [.. Enum.GetValues<TextEnum>().Select(t => (int)t),
+                UI_DungeonEnter.HELP_TEXT_ID, UIPage_WorldMap.TITLE_TEXT_ID, MissionScreens.NOT_ENOUGH_CASH_TEXT];
+            var missing = named.Where(id => !texts.ContainsKey(id)).ToList();
+            Assert.True(missing.Count == 0, "no row for the texts " + string.Join(", ", missing));
+            Assert.Equal("다음 레벨까지 2,200", string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                texts[(int)TextEnum.REQUIRE_EXP_TO_NEXT_LEVEL].m_Text, 2200));
+        }
+        finally
+        {
+            TableHelper.PersistentDataPath = null;
+        }
+    }
 }
