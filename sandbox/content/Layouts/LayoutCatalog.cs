@@ -191,6 +191,7 @@ public static class LayoutCatalog
         DailyRewardLayouts.HotTime,
         LevelupRewardLayout.Recipe,
         BattleStatusLayout.Recipe,
+        PartyStatusDamageLayout.Recipe,
         MapChaseIndicatorLayout.Recipe,
         Maps.FieldMapLayout.Recipe,
         Maps.RoutePointLayouts.RoutePoint,

@@ -14,7 +14,7 @@ namespace Ostrel.Sandbox.Tests.Content;
 
 /// <summary>
 /// Where screens land under the real UI root and whether they hold still: the labels over the world under the HUD and
-/// every dialog, the field's party panel clear of the rest of the HUD, and the mailbox in one place whichever tab shows.
+/// every dialog, the field's party panel and the raid's damage meter clear of the rest of the HUD, and the mailbox in one place whichever tab shows.
 /// </summary>
 [Collection(EngineWorldCollection.Name)]
 public sealed class ScreenPlacementLayoutTests : IDisposable
@@ -85,34 +85,51 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         Assert.True(outside.Count == 0, "past the panel: " + string.Join(", ", outside));
     }
 
-    [Fact]
-    public void AFullFieldPartyPanelCoversNoOtherPieceOfTheFieldHud()
+    private SceneObject ShowOnGadgets(LayoutRecipe recipe)
     {
-        var gadgets = m_ui.GetLayerTransform(UIFrame.Layer.USER, UIFrame.SubLayer.GADGET)!;
-        SceneObject Show(LayoutRecipe recipe)
-        {
-            var copy = EngineObject.Instantiate(recipe.Build());
-            copy.Transform.SetParent(gadgets, worldPositionStays: false);
-            recipe.Sample(copy);
-            return copy;
-        }
-        var status = Show(BattleStatusLayout.Recipe);
-        var rest = new[] { PlayButtonSystemLayout.Recipe, QuestPartyListLayout.Recipe, PlayActionButtonsLayout.Recipe, PlayActionPadLayout.Recipe, ChatSimpleLayout.Recipe }
-            .Select(Show).Append(status.GetComponentInChildren<UI_PlayerStatus>()!.SceneObject).ToList();
-        m_host.StepFrames(2);
+        var copy = EngineObject.Instantiate(recipe.Build());
+        copy.Transform.SetParent(m_ui.GetLayerTransform(UIFrame.Layer.USER, UIFrame.SubLayer.GADGET)!, worldPositionStays: false);
+        recipe.Sample(copy);
+        return copy;
+    }
 
-        var grid = status.GetComponentInChildren<UI_PartyStatus>()!.m_partyStatusGrid!.Transform;
-        var slots = Enumerable.Range(0, grid.ChildCount).Select(grid.GetChild).Where(slot => slot.SceneObject.ActiveSelf)
-            .Select(slot => ((RectTransform)slot).WorldRect).ToList();
-        Assert.Equal(3, slots.Count);
+    /// <summary>The pieces of the rest of the HUD, with the player's frame, that the given rows lie over.</summary>
+    private List<string> HudUnder(SceneObject status, Transform rows)
+    {
+        var rest = new[] { PlayButtonSystemLayout.Recipe, QuestPartyListLayout.Recipe, PlayActionButtonsLayout.Recipe, PlayActionPadLayout.Recipe, ChatSimpleLayout.Recipe }
+            .Select(ShowOnGadgets).Append(status.GetComponentInChildren<UI_PlayerStatus>()!.SceneObject).ToList();
+        m_host.StepFrames(2);
+        var shown = Enumerable.Range(0, rows.ChildCount).Select(rows.GetChild).Where(row => row.SceneObject.ActiveSelf)
+            .Select(row => ((RectTransform)row).WorldRect).ToList();
+        Assert.NotEmpty(shown);
         // The radar draws nothing until a field gives it a map, so its whole place counts.
         var places = (from piece in rest
                       from graphic in piece.GetComponentsInChildren<Graphic>()
                       where graphic.SceneObject.ActiveInHierarchy && graphic.Enabled
                       select (Name: $"{piece.Name}/{graphic.SceneObject.Name}", Rect: graphic.RectTransform.WorldRect))
             .Concat(rest.SelectMany(piece => piece.GetComponentsInChildren<UI_Radar>(true)).Select(radar => (Name: "radar", Rect: ((RectTransform)radar.Transform).WorldRect)));
-        var covered = places.Where(place => slots.Any(slot => slot.Intersect(place.Rect) is { Width: > 1, Height: > 1 }))
+        return places.Where(place => shown.Any(row => row.Intersect(place.Rect) is { Width: > 1, Height: > 1 }))
             .Select(place => place.Name).Distinct().ToList();
+    }
+
+    [Fact]
+    public void AFullFieldPartyPanelCoversNoOtherPieceOfTheFieldHud()
+    {
+        var status = ShowOnGadgets(BattleStatusLayout.Recipe);
+        var grid = status.GetComponentInChildren<UI_PartyStatus>()!.m_partyStatusGrid!.Transform;
+        var covered = HudUnder(status, grid);
+        Assert.Equal(3, Enumerable.Range(0, grid.ChildCount).Count(i => grid.GetChild(i).SceneObject.ActiveSelf));
         Assert.True(covered.Count == 0, "under the party panel: " + string.Join(", ", covered));
+    }
+
+    [Fact]
+    public void TheRaidDamageMeterCoversNoOtherPieceOfTheHud()
+    {
+        var status = ShowOnGadgets(BattleStatusLayout.Recipe);
+        foreach (var slot in status.GetComponentsInChildren<UI_PartyStatusItem>())
+            slot.SceneObject.SetActive(false);
+        var meter = ShowOnGadgets(PartyStatusDamageLayout.Recipe);
+        var covered = HudUnder(status, meter.GetComponent<UI_PartyStatusDamage>()!.m_partyStatusGrid!.Transform);
+        Assert.True(covered.Count == 0, "under the damage meter: " + string.Join(", ", covered));
     }
 }

@@ -28,7 +28,7 @@ public static class BattleStatusLayout
     /// The party panel's top right corner, from the screen's: under the top right buttons, left of the play-type
     /// switch and above the skill pad, so that it covers neither them nor the radar and quest panel on the left.
     /// </summary>
-    private static readonly Vector2 PartyCorner = new(
+    internal static readonly Vector2 PartyCorner = new(
         -(Theme.Space.L + Hud.PlayButtonSystemLayout.PlayTypeWidth + Theme.Space.M),
         -(Theme.Space.L + Hud.PlayButtonSystemLayout.TopRightHeight));
 
@@ -268,12 +268,13 @@ public static class BattleStatusLayout
         }
     }
 
-    /// <summary>A full panel: three members in view, the second far off and hurt.</summary>
+    /// <summary>A full panel: three members in view, the second far off, hurt and poisoned; the first under two states.</summary>
     private static void SampleParty(UI_PartyStatus panel)
     {
         panel.Enabled = false;
-        (string Emblem, float Health, float Max, string Distance)[] members = [("Archer", 2210, 2400, "6m"), ("Guardian", 940, 3100, "23m"), ("Warrior", 2600, 2600, "9m")];
-        foreach (var (emblem, health, max, distance) in members)
+        (string Emblem, float Health, float Max, string Distance, string[] States)[] members =
+            [("Archer", 2210, 2400, "6m", ["spark", "shield"]), ("Guardian", 940, 3100, "23m", ["skull"]), ("Warrior", 2600, 2600, "9m", [])];
+        foreach (var (emblem, health, max, distance, states) in members)
         {
             var slot = EngineObject.Instantiate(panel.m_partyStatusItemPrefab!.SceneObject, panel.m_partyStatusGrid!.Transform, worldPositionStays: false);
             slot.SetActive(true);
@@ -284,6 +285,7 @@ public static class BattleStatusLayout
             item.m_TextDistance!.Text = distance;
             item.m_TextDistance.Color = health / max > 0.5f ? Theme.Positive : Theme.Gold;
             Fill((UI_GaugeSimple)item.m_hpGauge!, health, max);
+            StateIconsPiece.Sample(item.m_characterStateViewInfo!, states);
         }
     }
 

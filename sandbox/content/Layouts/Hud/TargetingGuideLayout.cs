@@ -18,6 +18,7 @@ public static class TargetingGuideLayout
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_TargetingGuide", Build, Sample);
 
     private const int EntryCount = 4;
+    private const int StateIcons = 3;
     private static readonly Vector2 EntrySize = new(230, 58);
 
     private static SceneObject Build()
@@ -53,6 +54,7 @@ public static class TargetingGuideLayout
         var emblemImage = Picture(emblem, "skull").Sized(40, 40);
         var name = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleLeft);
         name.SceneObject.Name = "Name";
+        name.HorizontalOverflow = LineWrap.Overflow;
         var fill = Gauge(Theme.Alert, out var gaugeText);
         gaugeText.SceneObject.SetActive(false);
         var gauge = fill.Transform.Parent!.SceneObject.AddComponent<UI_GaugeSimple>();
@@ -60,7 +62,10 @@ public static class TargetingGuideLayout
         gauge.m_Message = gaugeText;
         gauge.m_TextFormat = "";
         gauge.Sized(-1, 10);
-        var texts = Column(Theme.Space.XS, name, gauge).Flexible();
+        var states = Combat.StateIconsPiece.Row(StateIcons);
+        var top = Row(Theme.Space.XS, name.Flexible(), states).Sized(height: 22);
+        top.ChildAlignment = TextAnchor.MiddleRight;
+        var texts = Column(Theme.Space.XS, top, gauge).Flexible();
         var row = ListRow(emblem.GetComponent<Image>()!, texts).Named("Entry" + index).Sized(EntrySize.X, EntrySize.Y);
         mark.Transform.SetParent(row.Transform, worldPositionStays: false);
         mark.Rect().Stretch(-3);
@@ -77,11 +82,12 @@ public static class TargetingGuideLayout
         item.m_hpGauge = gauge;
         item.m_PlayerStatus = press;
         item.m_EffectTargeting = mark;
+        item.m_characterStateViewInfo = states;
         row.SceneObject.SetActive(false);
         return item;
     }
 
-    /// <summary>Two enemies in range, the first of them targeted.</summary>
+    /// <summary>Two enemies in range, the first of them targeted and under two states.</summary>
     private static void Sample(SceneObject copy)
     {
         var guide = copy.GetComponent<UI_TargetingGuide>()!;
@@ -92,6 +98,8 @@ public static class TargetingGuideLayout
             entry.SetActive(true);
             SampleData.Part<Label>(entry, "Name").Text = names[i];
             entry.Transform.Find("Targeting")!.SceneObject.SetActive(i == 0);
+            if (i == 0)
+                Combat.StateIconsPiece.Sample(guide.m_partyStatusItems[i]!.m_characterStateViewInfo!, "skull", "lock");
         }
     }
 }

@@ -17,6 +17,7 @@ public static class PartyMemberListPieces
     public static readonly Vector2 SlotSize = new(QuestPartyListLayout.Width - 2 * Theme.Space.S, 64);
     private const float MenuWidth = 150;
     private const float ExitHeight = 44;
+    private const int StateIcons = 3;
 
     public static UI_PartyMemberList Build(float height)
     {
@@ -87,7 +88,10 @@ public static class PartyMemberListPieces
         gauge.m_Message = gaugeText;
         gauge.m_TextFormat = healthFormat;
         gauge.Sized(height: healthFormat.Length > 0 ? 16 : 12);
-        var texts = Column(Theme.Space.XS, nameArea.Rect(), gauge).Flexible();
+        var states = Combat.StateIconsPiece.Row(StateIcons);
+        var top = Row(Theme.Space.XS, nameArea.Rect().Flexible(), states).Sized(height: 24);
+        top.ChildAlignment = TextAnchor.MiddleRight;
+        var texts = Column(Theme.Space.XS, top, gauge).Flexible();
         var distance = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleRight).Named("Distance").Sized(56, 24);
 
         var row = ListRow(emblemImage, texts, distance).Named("Slot");
@@ -113,6 +117,7 @@ public static class PartyMemberListPieces
         item.m_OffLineIcon = offline;
         item.m_OtherMap = otherMap;
         item.m_SelectedImage = selected;
+        item.m_characterStateViewInfo = states;
         item.m_NormalNameColor = Theme.Text;
         item.m_DeadNameColor = Theme.TextMuted;
         item.m_CloseDistanceColor = Theme.Positive;

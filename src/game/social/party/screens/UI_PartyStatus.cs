@@ -36,9 +36,12 @@ public class UI_PartyStatus : UIBase
 
     public IReadOnlyList<UI_PartyStatusItem> PartyStatusItems => m_partyStatusItems;
 
-    public override void OnAwake()
+    /// <summary>
+    /// The rules are in place from the start: the container that feeds the panel is enabled before the panel's own
+    /// hooks run, and a party already formed must get its slots at once.
+    /// </summary>
+    public UI_PartyStatus()
     {
-        base.OnAwake();
         m_conditionToCreate[SceneData.SceneType.Field] = static character => character.m_characterType == CharacterTypes.NetPlayer;
         m_methodToUiSetting[SceneData.SceneType.Field] = SetUpForField;
     }
