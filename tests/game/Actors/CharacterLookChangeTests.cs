@@ -95,9 +95,14 @@ public sealed class CharacterLookChangeTests : EngineTest
     }
 
     [Fact]
-    public void ANewlyWornPartGlaresSettlesToAGlowHoldsItAndLosesItsRimAdapterAfterThreeAndAHalfSeconds()
+    public void ANewlyWornPartGlaresSettlesToAGlowHoldsItAndEndsWithoutRimOrAdapterAfterThreeAndAHalfSeconds()
     {
         var part = new SceneObject("Weapon_Test");
+        var mesh = new SceneObject("Blade").AddComponent<SkinnedMeshRenderer>();
+        mesh.Transform.SetParent(part.Transform, false);
+        mesh.SharedMaterial = new Material("Hearth/Lit");
+        var material = mesh.Materials[0];
+        int rimPower = Shader.PropertyToID("_RimPower");
 
         CharacterManager.EquipRimEffect(part);
         var adapter = part.GetComponent<RimEffectPropertyAdapter>()!;
@@ -109,11 +114,15 @@ public sealed class CharacterLookChangeTests : EngineTest
         Host.RunFor(2.4);
         Assert.Equal(5f, adapter.rimPower.destinationValue, 2);
         Assert.True(adapter.IsAlive());
+        Assert.True(material.IsKeywordEnabled(RimEffectPropertyAdapter.RIM_KEYWORD));
         Host.RunFor(0.3);
         Assert.InRange(adapter.rimPower.destinationValue, 0.01f, 4.99f);
 
         Host.RunFor(0.4);
         Assert.False(adapter.IsAlive());
         Assert.True(part.IsAlive());
+        // The part is left as it was before the flash: no rim, and the keyword off.
+        Assert.Equal(0f, material.GetFloat(rimPower));
+        Assert.False(material.IsKeywordEnabled(RimEffectPropertyAdapter.RIM_KEYWORD));
     }
 }

@@ -93,6 +93,39 @@ public sealed class SkillBuildTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheOthersOfTheFieldAreToldATakenPresetAndNotARefusedOne()
+    {
+        var second = _sandbox.Servers.SeedAccount("second");
+        _sandbox.Servers.SeedCharacter(second, E_REALM.EMPIRE, new CharacterRow { CharIndex = WARRIOR, Nick = "방패수련생", Level = 5 });
+        var (client, warrior, _) = Entry.Play(_sandbox.Servers, "warrior", quests: true);
+        var (watcher, other, _) = Entry.Play(_sandbox.Servers, "second");
+        using (client)
+        using (watcher)
+        {
+            Entry.Join(client, warrior.charNo);
+            Entry.Join(watcher, other.charNo);
+            // The field's own news keeps coming to the player in play: each answer is taken from among it.
+            SC_CharacterSetSkillPreset SetInField(E_PRESET_TYPE type, SkillPreset preset)
+            {
+                client.Send(new CS_CharacterSetSkillPreset { charNo = warrior.charNo, skillPresetType = type, skillPreset = preset });
+                return (SC_CharacterSetSkillPreset)client.TakeThrough<SC_CharacterSetSkillPreset>()[^1];
+            }
+
+            Assert.NotEqual(E_RESULT.SUCCESSED, SetInField(E_PRESET_TYPE.EXPLORATION, Preset([Info(2011, 1), default, default], Info(2011, 1))).eResult);
+            var answer = SetInField(E_PRESET_TYPE.RAID, Preset([Info(WHIRL, 3), default, default], Info(WHIRL, 3)));
+            Assert.Equal(E_RESULT.SUCCESSED, answer.eResult);
+
+            // The first notice is of the raid preset: the refused one was never told.
+            var notice = (SC_CharacterSetSkillPresetHost)watcher.TakeThrough<SC_CharacterSetSkillPresetHost>()[^1];
+            Assert.Equal((warrior.charNo, E_PRESET_TYPE.RAID), (notice.charNo, notice.skillPresetType));
+            // The others see what the server keeps: its own count of the points, not the client's.
+            Assert.Equal((answer.skillPreset.usedSkillPoint, WHIRL * 10 + 3), (notice.skillPreset.usedSkillPoint, notice.skillPreset.charSlotSkillArr[0].levelIndex));
+            // The player's own client has its answer and no notice of its own change.
+            Assert.DoesNotContain(Entry.Settle(client), p => p is SC_CharacterSetSkillPresetHost);
+        }
+    }
+
+    [Fact]
     public void PointsAreSoldForCashUpToTheLimit()
     {
         var (client, _, _) = Entry.Play(_sandbox.Servers, "warrior");

@@ -80,6 +80,7 @@ public sealed class WireClient : SessionActor, IDisposable
         Listen<SC_ActorDead>(CSID.SC_ActorDead);
         Listen<SC_ActorUseSkillResult>(CSID.SC_ActorUseSkillResult);
         Listen<SC_CharacterSetSkillPreset>(CSID.SC_CharacterSetSkillPreset);
+        Listen<SC_CharacterSetSkillPresetHost>(CSID.SC_CharacterSetSkillPresetHost);
         Listen<SC_CharacterSkillPointBuy>(CSID.SC_CharacterSkillPointBuy);
         Listen<SC_CharacterEquipSet>(CSID.SC_CharacterEquipSet);
         Listen<SC_CharacterEquipSetHost>(CSID.SC_CharacterEquipSetHost);

@@ -23,7 +23,8 @@ public sealed class SkillHandlers(GameActor actor) : GameFeature(actor)
 
     /// <summary>
     /// Takes a skill preset of the player's own character when its skills, levels, slots and points hold, and answers
-    /// with the stored copy and that preset's status; a refusal names the reason and keeps what was stored.
+    /// with the stored copy and that preset's status; a refusal names the reason and keeps what was stored. The others
+    /// of the field are told the stored preset.
     /// </summary>
     private void OnSetSkillPreset(Player player, CS_CharacterSetSkillPreset request)
     {
@@ -47,6 +48,13 @@ public sealed class SkillHandlers(GameActor actor) : GameFeature(actor)
             skillPreset = stored,
             statusData = CharacterSheet.Status(character, (int)request.skillPresetType),
         });
+        if (player.Field is not { } room)
+            return;
+        foreach (var other in room.Players)
+        {
+            if (other != player)
+                other.Session.Send(new SC_CharacterSetSkillPresetHost { charNo = character.CharNo, skillPresetType = request.skillPresetType, skillPreset = stored });
+        }
     }
 
     /// <summary>Sells skill points for character cash, up to the purchase limit of the common settings.</summary>

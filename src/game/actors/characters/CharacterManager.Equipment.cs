@@ -75,7 +75,7 @@ public partial class CharacterManager
             name = worn.PrefabName;
         else if (data.Record is { } record)
         {
-            if (ItemDataTable.instance.GetItemFromPool(DefaultItemOf(record, partSlot)) is { } row)
+            if (ItemDataTable.instance.GetItemFromPool(record.GetDefaultItemIndex(partSlot)) is { } row)
                 name = row.PrefabName;
             else if (partSlot == E_CHARACTER_EQUIP_SLOT.HEAD && data.GetForm(E_CHARACTER_FORM.HAIR) is var hair && hair >= 0
                 && CustomizeDataTable.instance.Get(record.Index, E_CHARACTER_FORM.HAIR, hair) is { } custom)
@@ -126,15 +126,4 @@ public partial class CharacterManager
                     EngineObject.Destroy(adapter);
             });
     }
-
-    private static int DefaultItemOf(CharacterDataRecord record, E_CHARACTER_EQUIP_SLOT slot) => slot switch
-    {
-        E_CHARACTER_EQUIP_SLOT.WEAPON => record.RefItemIndexWeapon,
-        E_CHARACTER_EQUIP_SLOT.TOP => record.RefItemIndexUpper,
-        E_CHARACTER_EQUIP_SLOT.BOTTOMS => record.RefItemIndexLower,
-        E_CHARACTER_EQUIP_SLOT.GLOVES => record.RefItemIndexGlove,
-        E_CHARACTER_EQUIP_SLOT.SHOES => record.RefItemIndexShoes,
-        E_CHARACTER_EQUIP_SLOT.HEAD => record.RefItemIndexHelmet,
-        _ => 0,
-    };
 }

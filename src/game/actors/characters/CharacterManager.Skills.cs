@@ -28,9 +28,8 @@ public partial class CharacterManager
     public static void OnSC_CharacterSetSkillPresetHost(SC_CharacterSetSkillPresetHost packet)
     {
         var character = GetCharacterObject(packet.charNo);
-        if (!character.IsAlive())
+        if (!character.IsAlive() || character!.CharacterData is not { } data)
             return;
-        var data = character.CharacterData;
         data.SetSkillPreset(packet.skillPresetType, packet.skillPreset);
         character.Controllers?.NController?.UpdateData();
         OnChanged_CharacterSkillPreset(packet.skillPresetType, data);

@@ -31,6 +31,19 @@ public abstract class MaterialPropertyAdapter : Behaviour
 
     protected override void Update() => Step();
 
+    /// <summary>A removed adapter takes its look along: the keyword it switched on goes off its materials.</summary>
+    protected override void OnDestroy()
+    {
+        if (!propertyEnabled)
+            return;
+        propertyEnabled = false;
+        var keyword = Keyword;
+        if (keyword.Length == 0)
+            return;
+        foreach (var material in materialList)
+            material.DisableKeyword(keyword);
+    }
+
     protected virtual void Step()
     {
         bool enabled = Enabled;

@@ -56,6 +56,20 @@ public class RimEffectPropertyAdapter : MaterialPropertyAdapter
         }
     }
 
+    /// <summary>Values set in the frame the adapter goes are still pushed, so a fade that ends with it ends at its last value.</summary>
+    protected override void OnDestroy()
+    {
+        if (rimPower.Changed)
+        {
+            foreach (var material in materialList)
+            {
+                rimPower.Update(material);
+                rimExponential.Update(material);
+            }
+        }
+        base.OnDestroy();
+    }
+
     private void CreateValues()
     {
         if (rimPower.Value is null)
