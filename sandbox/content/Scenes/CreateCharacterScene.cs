@@ -212,7 +212,10 @@ public static class CreateCharacterScene
         return style;
     }
 
-    /// <summary>Customisation: close on the head and shoulders, so that face and hair show, the figure off to the left of the choices.</summary>
+    /// <summary>
+    /// Customisation: close on the head and shoulders, so that face and hair show, the figure to the right of the
+    /// choices (the camera shifted left) with room above the hair.
+    /// </summary>
     private static PreviewStyles CustomStyle() => new()
     {
         m_AllowChangeCameraDistance = true,
@@ -226,8 +229,8 @@ public static class CreateCharacterScene
         m_CameraDistance = new MinMaxContainer(1.2f, 4.5f, 2.2f),
         m_SwipeAngleX = new MinMaxContainer(-40f, 40f, 0f),
         m_SwipeAngleY = new MinMaxContainer(-10f, 30f, 4f),
-        m_ViewCenter = new MinMaxContainer(0.4f, 0.95f, 0.8f),
-        m_CameraOffset = new Vector2(0.2f, 0f),
+        m_ViewCenter = new MinMaxContainer(0.4f, 0.95f, 0.72f),
+        m_CameraOffset = new Vector2(-0.1f, 0f),
     };
 
     /// <summary>Two round steps of stone, the upper one paler, and a gold ring let into its top.</summary>

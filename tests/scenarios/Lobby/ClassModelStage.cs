@@ -65,15 +65,26 @@ public sealed class ClassModelStage : IClientSetup
         if (scene.Name != FieldSample.SceneName)
             return;
         Hearth.Scenes.SceneLoaded -= OnLoaded;
+        // Each class wears the default items of its table row, whose templates the item table names: both tables are
+        // read before the first character is built.
+        CharacterDataTable.instance.LoadPool();
+        ItemDataTable.instance.LoadPool();
         for (int i = 0; i < ClassLook.All.Length; i++)
         {
             var data = new CharacterObjectData { CharacterNumber = i + 1, CharacterNick = ClassLook.All[i].ClassName };
+            var row = CharacterDataTable.instance.GetAll().Find(r => r.PrefabFileName == ClassLook.All[i].Prefab);
             data.SetTableData(new CharacterDataRecord
             {
-                Index = 1000000 + i,
+                Index = row?.Index ?? 1000000 + i,
                 PrefabFileName = ClassLook.All[i].Prefab,
                 PrefabFace = "Face_" + ClassLook.All[i].ClassName + "_01",
                 PrefabHair = $"Hair_{i % 4 + 1:00}",
+                RefItemIndexWeapon = row?.RefItemIndexWeapon ?? 0,
+                RefItemIndexUpper = row?.RefItemIndexUpper ?? 0,
+                RefItemIndexLower = row?.RefItemIndexLower ?? 0,
+                RefItemIndexGlove = row?.RefItemIndexGlove ?? 0,
+                RefItemIndexShoes = row?.RefItemIndexShoes ?? 0,
+                RefItemIndexHelmet = row?.RefItemIndexHelmet ?? 0,
             });
             var character = CharacterManager.CreateCharacter(data, i == 0 ? CharacterTypes.Player : CharacterTypes.Preview, true);
             if (!character.IsAlive())
