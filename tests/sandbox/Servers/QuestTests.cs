@@ -4,7 +4,7 @@ using Share;
 
 namespace Ostrel.Sandbox.Tests.Servers;
 
-/// <summary>The quest state a character's client is handed, and the empire field's repeatable wolf hunt.</summary>
+/// <summary>The quest state a character's client is handed, the empire field's repeatable wolf hunt, and giving quests up.</summary>
 public sealed class QuestTests : IAsyncLifetime
 {
     private const uint Hunt = 10101;
@@ -97,6 +97,47 @@ public sealed class QuestTests : IAsyncLifetime
                 back.AddRange(client.TakeThrough<SC_ActorSpawn>().OfType<SC_ActorSpawn>());
             Assert.Equal(wolves.Select(w => w.actorId).Order(), back.Select(s => s.actorInfo.actorId).Order());
             HuntBothWolves(client, join, wolves);
+        }
+    }
+
+    [Fact]
+    public void ACancelIsAnsweredEvenWhenRefusedAndARefusalNamesNoStepSoTheClientKeepsTheQuest()
+    {
+        const uint GateStep = 1010201;
+        const uint ErrandStep = 1012101;
+        var account = _sandbox.Servers.SeedAccount("courier");
+        _sandbox.Servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow
+        {
+            CharIndex = 1000002,
+            Nick = "고갯길전령",
+            Level = 12,
+            QuestsStarted = true,
+            CompletedQuestGroups = [(int)Hunt],
+            CompletedMainQuestGroup = (int)Hunt,
+            Quests = [new QuestRow { QuestIndex = (int)GateStep }, new QuestRow { QuestIndex = (int)ErrandStep }],
+        });
+        var (client, character, _) = Entry.Play(_sandbox.Servers, "courier", quests: true);
+        using (client)
+        {
+            Entry.Join(client, character.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+            client.TakeThrough<SC_QuestCompleted>();
+
+            SC_QuestCancel Cancel(uint quest)
+            {
+                client.Send(new CS_QuestCancel { questIndex = quest });
+                return client.TakeThrough<SC_QuestCancel>().OfType<SC_QuestCancel>().Single();
+            }
+            // The main story's step, and a step the character does not hold.
+            foreach (uint refused in new[] { GateStep, 9_999_999u })
+            {
+                var answer = Cancel(refused);
+                Assert.Equal((0u, QUEST_CANCEL_REASON.NONE), (answer.questIndex, answer.cancelReason));
+            }
+            var given = Cancel(ErrandStep);
+            Assert.Equal((ErrandStep, QUEST_CANCEL_REASON.USER_REQUEST), (given.questIndex, given.cancelReason));
+
+            client.Send(new CS_QuestInfos());
+            Assert.Equal([GateStep], client.TakeThrough<SC_QuestInfos>().OfType<SC_QuestInfos>().Single().infos.Select(info => info.dwQuestIndex));
         }
     }
 }

@@ -9,7 +9,8 @@ namespace Ostrel.Scenarios.Quests;
 
 /// <summary>
 /// A guardian opens its quests map by map from the field's quest panel: the plain's tab lists the pass messenger's
-/// errand with its story and first step, and turning its repeat switch on sets the character walking after it.
+/// errand with its story and first step, and turning its repeat switch on sets the character walking after it. On
+/// the errand's last step its four lines scroll inside the popup, which stays on the screen.
 /// </summary>
 public sealed class QuestListPopupScenarios : IAsyncLifetime
 {
@@ -17,6 +18,7 @@ public sealed class QuestListPopupScenarios : IAsyncLifetime
     private const string QuestName = "고갯길 전령";
     private const string Plain = "벨로른 평원";
     private const int FirstStep = 1012101;
+    private const int LastStep = 1012104;
 
     private Realm? m_realm;
 
@@ -28,13 +30,13 @@ public sealed class QuestListPopupScenarios : IAsyncLifetime
 
     private static float Distance(Pos3D a, Pos3D b) => MathF.Sqrt((a.fX - b.fX) * (a.fX - b.fX) + (a.fZ - b.fZ) * (a.fZ - b.fZ));
 
-    private Player Enter(bool window)
+    private Player Enter(bool window, int step = FirstStep)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "지역퀘스트", Level = 10 },
             SandboxRules.FIRST_MAP_EMPIRE, window, seeded: character =>
             {
                 character.QuestsStarted = true;
-                character.Quests.Add(new QuestRow { QuestIndex = FirstStep });
+                character.Quests.Add(new QuestRow { QuestIndex = step });
             });
         player.Until(screen => screen.Text("UI_QuestPartyList").Contains(QuestName), timeout: 30, expectation: "the messenger's quest on the quest panel");
         return player;
@@ -74,12 +76,24 @@ public sealed class QuestListPopupScenarios : IAsyncLifetime
     }
 
     [Fact]
-    public void TheWindowShowsTheQuestListOverTheField()
+    public void TheWindowShowsTheErrandsFourStepsScrollingInsideThePopup()
     {
-        using var player = Enter(window: true);
+        using var player = Enter(window: true, LastStep);
         ShowThePlainsQuest(player);
         // The popup grows in over a fifth of a second.
         player.Wait(1);
+        var shown = player.Until(screen => screen.Shows(Popup + ".m_questCancelBtn"), timeout: 10, expectation: "the errand's details");
+        var frame = shown.Find(Popup + "/Frame");
+        Assert.NotNull(frame);
+        Assert.False(frame!.PastEdge, $"the popup reaches past the screen: {frame}");
+        Assert.True(shown.Shows(Popup + "/Frame/CloseButton"));
+        // The first steps are done; the current one waits below them, out of the details' sight.
+        Assert.Contains("[완료!]", shown.Text(Popup + ".m_questProcessListObject"));
+        Assert.DoesNotContain("[진행중]", shown.Text(Popup + ".m_questProcessListObject"));
         ScenarioPictures.Capture(player, "quest-list-popup.png");
+
+        player.Wheel(Popup + ".m_questDesc", -3);
+        player.Until(screen => screen.Text(Popup + ".m_questProcessListObject").Contains("[진행중]"), timeout: 5,
+            expectation: "the current step scrolled into sight");
     }
 }

@@ -18,6 +18,14 @@ public static class QuestListLayout
     private const float Width = 760;
     private static readonly Vector2 MapTab = new(150, 48);
     private const int MapsShown = 4;
+    private const float ScrollButton = 48;
+    private const float StepGap = Theme.Space.XS;
+
+    /// <summary>
+    /// The details scroll: the header and one step line fit without scrolling, so that a quest with more steps than
+    /// that scrolls inside the popup instead of pushing it off the screen.
+    /// </summary>
+    private const float DetailsHeight = UI_QuestListPopup.QUESTPROCESS_LIST_START_YPOS + UI_QuestListPopup.QUESTPROCESS_LIST_ITEM_HEIGHT;
 
     private static SceneObject Build() =>
         Popup<UI_QuestListPopup>(width: Width + 2 * Theme.Space.XXL, popup =>
@@ -40,49 +48,62 @@ public static class QuestListLayout
             popup.m_questListNumBtnSelectedSprite = [.. Enumerable.Repeat(UiSprites.Find(UiSpriteCatalog.TabOn), UI_QuestListPopup.QUEST_MAXCOUNT_PER_MAP)];
             popup.m_questListBtn = [.. Enumerable.Range(0, UI_QuestListPopup.QUEST_MAXCOUNT_PER_MAP).Select(i => QuestButton(i, popup.OnClickQuestListBtn))];
 
-            var tag = Node("QuestType");
-            popup.m_questTitleTagImage = Picture(tag, "quest");
-            var title = Label("", Theme.FontSize.Title, Theme.GoldBright);
-            title.FontStyle = FontStyle.Bold;
-            popup.m_questTitle = title.Named("QuestTitle").Flexible();
-            var titleRow = Row(Theme.Space.S, Element(tag).Sized(36, 36), popup.m_questTitle).Named("Title");
-            popup.m_questTitleObject = titleRow.SceneObject;
-            popup.m_requiredPower = Caption("").Named("RequiredPower");
-            popup.m_questDesc = Paragraph("", TextAnchor.UpperLeft).Named("Description");
-
-            var steps = Column(Theme.Space.S);
-            steps.SceneObject.Name = "Steps";
-            popup.m_questProcessListObject = steps.SceneObject;
-            var step = StepTemplate();
-            step.Transform.SetParent(steps.Transform, worldPositionStays: false);
-            step.SceneObject.SetActive(false);
-            popup.m_questProcessListItemPrefab = step;
+            var details = Details(popup);
             popup.m_processQuestBackImgColor = Theme.Row;
             popup.m_completeQuestBackImgColor = Theme.RowAlternate;
             popup.m_processQuestFontColor = Theme.GoldBright;
             popup.m_completeQuestFontColor = Theme.TextMuted;
 
-            popup.m_exp = Label("", Theme.FontSize.Body, Theme.GoldBright).Named("Exp").Sized(120);
-            popup.m_gold = Label("", Theme.FontSize.Body, Theme.GoldBright).Named("Gold").Sized(120);
-            var rewards = Row(Theme.Space.L, Caption("보상"), Caption("경험치"), popup.m_exp, Caption("골드"), popup.m_gold).Named("Rewards");
+            popup.m_exp = Label("", Theme.FontSize.Body, Theme.GoldBright).Named("Exp").Sized(80);
+            popup.m_gold = Label("", Theme.FontSize.Body, Theme.GoldBright).Named("Gold").Sized(80);
+            var rewards = Row(Theme.Space.M, Caption("보상"), Caption("경험치"), popup.m_exp, Caption("골드"), popup.m_gold).Named("Rewards");
             popup.m_rewardPanel = rewards.SceneObject;
 
             popup.m_autoRepeat = Toggle("자동 반복").Named("AutoRepeat");
             var cancel = Button("퀘스트 취소", popup.OnClickQuestCancel).Named("Cancel");
             popup.m_questCancelBtn = cancel.SceneObject;
 
+            var right = IconButton("back", popup.OnClickScrollRightBtn, ScrollButton).Named("ScrollRight");
+            right.Transform.GetChild(0).LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
             return Column(Theme.Space.M,
                 Title("지역별 퀘스트"),
-                Row(Theme.Space.S, Button("<", popup.OnClickScrollLeftBtn).Named("ScrollLeft"), maps, Button(">", popup.OnClickScrollRightBtn).Named("ScrollRight")),
+                Row(Theme.Space.S, IconButton("back", popup.OnClickScrollLeftBtn, ScrollButton).Named("ScrollLeft"), maps, right),
                 popup.m_uiQuestStep,
                 Row(Theme.Space.S, [.. popup.m_questListBtn.Select(Component (button) => button!)]).Named("Quests"),
-                titleRow,
-                popup.m_questDesc,
-                steps,
-                rewards,
-                popup.m_requiredPower,
-                Row(Theme.Space.M, popup.m_autoRepeat, Spacer(), cancel));
+                details,
+                Row(Theme.Space.L, rewards, Spacer(), popup.m_autoRepeat, cancel));
         }, close: popup => popup.OnClickClose).Animated();
+
+    /// <summary>
+    /// The chosen quest in a scroll of its own: a header (type tag, title, required power, story) within the list's
+    /// start height, then the step lines, each a list item high with its gap. The screen sets the content's height
+    /// from the number of lines, so the content has no fitter.
+    /// </summary>
+    private static ScrollArea Details(UI_QuestListPopup popup)
+    {
+        var list = List(() => StepTemplate(), StepGap).Named("Details").Sized(height: DetailsHeight);
+        var content = list.Content!;
+        content.SceneObject.Name = "Steps";
+        content.SceneObject.GetComponent<ContentFitter>()!.VerticalFit = ContentFitter.FitMode.Unconstrained;
+        content.SizeDelta = new Vector2(0, UI_QuestListPopup.QUESTPROCESS_LIST_START_YPOS);
+        var template = content.GetChild(0).SceneObject;
+        popup.m_questProcessListItemPrefab = template.GetComponent<UI_QuestList_ProcessInfo>();
+        popup.m_questProcessListObject = content.SceneObject;
+        popup.m_questProcessListRect = content;
+
+        var tag = Node("QuestType");
+        popup.m_questTitleTagImage = Picture(tag, "quest");
+        var title = Label("", Theme.FontSize.Title, Theme.GoldBright);
+        title.FontStyle = FontStyle.Bold;
+        popup.m_questTitle = title.Named("QuestTitle").Flexible();
+        popup.m_requiredPower = Caption("", TextAnchor.MiddleRight).Named("RequiredPower").Sized(160);
+        var titleRow = Row(Theme.Space.S, Element(tag).Sized(36, 36), popup.m_questTitle, popup.m_requiredPower).Named("Title");
+        popup.m_questTitleObject = titleRow.SceneObject;
+        popup.m_questDesc = Paragraph("", TextAnchor.UpperLeft).Named("Description");
+        var header = Column(Theme.Space.S, titleRow, popup.m_questDesc).Named("Header");
+        header.Transform.SetParent(content, worldPositionStays: false);
+        return list;
+    }
 
     private static Component MapButton()
     {
@@ -119,7 +140,7 @@ public static class QuestListLayout
     private static UI_QuestList_ProcessInfo StepTemplate()
     {
         var text = Label("", Theme.FontSize.Body, Theme.Text).Named("Desc").Flexible();
-        var row = ListRow(text);
+        var row = ListRow(text).Sized(height: UI_QuestListPopup.QUESTPROCESS_LIST_ITEM_HEIGHT - StepGap);
         row.SceneObject.Name = "Step";
         var item = row.SceneObject.AddComponent<UI_QuestList_ProcessInfo>();
         item.m_backImage = row;
@@ -152,16 +173,24 @@ public static class QuestListLayout
         popup.m_questListBtn[2]!.SceneObject.SetActive(false);
         popup.m_questTitle!.Text = "고갯길 전령";
         popup.m_questDesc!.Text = "초원의 늑대를 쫓은 뒤 고개의 파수꾼에게 소식을 전하고, 옛 수로를 살펴 주세요.";
-        string[] lines = [UI_QuestList_ProcessInfo.COMPLETE_PREFIX + "초원 둘레를 떠도는 들늑대를 물리치세요.", UI_QuestList_ProcessInfo.PROCESS_PREFIX + "관문을 지나 서리바람 고개로 올라가세요."];
-        foreach (var (line, i) in lines.Select((line, i) => (line, i)))
+        // Near the end of the four-step errand: more lines than the details show at once.
+        (string Text, bool Done)[] lines =
+        [
+            (UI_QuestList_ProcessInfo.COMPLETE_PREFIX + "초원 둘레를 떠도는 들늑대를 물리치세요.", true),
+            (UI_QuestList_ProcessInfo.COMPLETE_PREFIX + "관문을 지나 서리바람 고개로 올라가세요.", true),
+            (UI_QuestList_ProcessInfo.PROCESS_PREFIX + "고개의 파수꾼에게 초원의 소식을 전하세요.", false),
+        ];
+        foreach (var (line, done) in lines)
         {
             var step = EngineObject.Instantiate(popup.m_questProcessListItemPrefab!.SceneObject, popup.m_questProcessListObject!.Transform, worldPositionStays: false);
             step.SetActive(true);
             var info = step.GetComponent<UI_QuestList_ProcessInfo>()!;
             info.m_processInfo!.Text = line;
-            info.m_processInfo.Color = i == 0 ? popup.m_completeQuestFontColor : popup.m_processQuestFontColor;
-            info.m_backImage!.Color = i == 0 ? popup.m_completeQuestBackImgColor : popup.m_processQuestBackImgColor;
+            info.m_processInfo.Color = done ? popup.m_completeQuestFontColor : popup.m_processQuestFontColor;
+            info.m_backImage!.Color = done ? popup.m_completeQuestBackImgColor : popup.m_processQuestBackImgColor;
         }
+        var rect = popup.m_questProcessListRect!;
+        rect.SizeDelta = new Vector2(rect.SizeDelta.X, lines.Length * UI_QuestListPopup.QUESTPROCESS_LIST_ITEM_HEIGHT + UI_QuestListPopup.QUESTPROCESS_LIST_START_YPOS);
         popup.m_exp!.Text = "80";
         popup.m_gold!.Text = "150";
     }

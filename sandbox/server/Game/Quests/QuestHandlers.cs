@@ -125,15 +125,20 @@ public sealed class QuestHandlers(GameActor actor) : GameFeature(actor)
         Advance(player, character, row, step);
     }
 
-    /// <summary>A main quest is the story and stays; other quests may be given up.</summary>
+    /// <summary>
+    /// A main quest is the story and stays; other quests may be given up. A refusal is answered too, naming no step and
+    /// no reason: the answer frees the client's request lock, and a step of 0 is one the client does not hold, so it
+    /// keeps its quest.
+    /// </summary>
     private void OnQuestCancel(Player player, CS_QuestCancel request)
     {
-        if (player.Character is not { } character)
-            return;
-        var row = character.Quests.Find(quest => quest.QuestIndex == (int)request.questIndex);
+        var row = player.Character?.Quests.Find(quest => quest.QuestIndex == (int)request.questIndex);
         if (row is null || QuestRules.Step(row.QuestIndex) is not { } step || QuestRules.Group(step.RefQuestGroupIndex)?.QuestType == QUEST_TYPE.MAIN)
+        {
+            player.Session.Send(new SC_QuestCancel { questIndex = 0, cancelReason = QUEST_CANCEL_REASON.NONE });
             return;
-        character.Quests.Remove(row);
+        }
+        player.Character!.Quests.Remove(row);
         Accounts.Save();
         player.Session.Send(new SC_QuestCancel { questIndex = request.questIndex, cancelReason = QUEST_CANCEL_REASON.USER_REQUEST });
     }
