@@ -6,12 +6,15 @@ namespace Ostrel.Driver;
 /// <summary>
 /// A collectible load context holding one client: the engine, the game and everything they use are loaded fresh
 /// from the program's folder, so the game's static managers start empty. The driver's own contract, the test
-/// framework and the platform are shared with the caller. Its name ("client " and the data folder's name) tells
-/// whether it is still loaded.
+/// framework and the platform are shared with the caller, and so are the libraries that wrap native code: they hand
+/// the native side pointers into their own managed code (a stream's read and write calls), which one process-wide
+/// native library keeps for every caller, and which would point into freed code once a client's copy unloaded.
+/// Its name ("client " and the data folder's name) tells whether it is still loaded.
 /// </summary>
 internal sealed class ClientLoadContext(string folder, string name) : AssemblyLoadContext(name, isCollectible: true)
 {
-    private static readonly string[] s_sharedPrefixes = ["xunit", "Microsoft.Testing", "Microsoft.TestPlatform"];
+    private static readonly string[] s_sharedPrefixes =
+        ["xunit", "Microsoft.Testing", "Microsoft.TestPlatform", "SkiaSharp", "Raylib-cs", "SQLitePCLRaw", "Microsoft.Data.Sqlite"];
 
     protected override Assembly? Load(AssemblyName name)
     {

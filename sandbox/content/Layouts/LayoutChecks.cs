@@ -11,19 +11,21 @@ namespace Ostrel.Content.Layouts;
 /// </summary>
 public sealed class LayoutChecks(LayoutRecipe recipe)
 {
-    [ThreadStatic] private static LayoutChecks? t_current;
+    // Held in the flow of the build rather than in a per-thread field: scenario clients load this assembly into
+    // contexts that are unloaded later, and per-thread fields of an unloaded copy break the threads they were set on.
+    private static readonly AsyncLocal<LayoutChecks?> s_current = new();
 
     private readonly List<ContentError> m_errors = [];
 
-    public static LayoutChecks? Current => t_current;
+    public static LayoutChecks? Current => s_current.Value;
 
     public IReadOnlyList<ContentError> Errors => m_errors;
 
     /// <summary>Builds the recipe's template with this collector listening, then checks its references.</summary>
     public SceneObject Build()
     {
-        var outer = t_current;
-        t_current = this;
+        var outer = s_current.Value;
+        s_current.Value = this;
         try
         {
             var root = recipe.Build();
@@ -37,7 +39,7 @@ public sealed class LayoutChecks(LayoutRecipe recipe)
         }
         finally
         {
-            t_current = outer;
+            s_current.Value = outer;
         }
     }
 

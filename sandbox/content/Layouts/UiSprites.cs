@@ -10,22 +10,23 @@ public static class UiSprites
 
     public static SpriteAtlas Atlas => s_atlas.Value;
 
-    // A build on one thread may take its sprites from an atlas of its own while builds on other threads go on.
-    [ThreadStatic]
-    private static SpriteAtlas? t_current;
+    // A build may take its sprites from an atlas of its own while builds on other threads go on. The atlas is held
+    // in the build's flow, not in a per-thread field, since scenario clients load this assembly into contexts that
+    // are unloaded later, and per-thread fields of an unloaded copy break the threads they were set on.
+    private static readonly AsyncLocal<SpriteAtlas?> s_current = new();
 
     /// <summary>Recipes built inside the returned scope take their sprites from <paramref name="atlas"/>.</summary>
     public static IDisposable Using(SpriteAtlas atlas)
     {
-        var before = t_current;
-        t_current = atlas;
-        return new Scope(() => t_current = before);
+        var before = s_current.Value;
+        s_current.Value = atlas;
+        return new Scope(() => s_current.Value = before);
     }
 
     /// <summary>The sprite of that name, or none when no painter makes it; the layout build reports the miss.</summary>
     public static Sprite? Find(string name)
     {
-        var sprite = (t_current ?? Atlas).Get(name);
+        var sprite = (s_current.Value ?? Atlas).Get(name);
         if (sprite is null)
             LayoutChecks.Current?.MissingSprite(name);
         return sprite;

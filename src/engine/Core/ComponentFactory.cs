@@ -4,18 +4,26 @@ using System.Runtime.ExceptionServices;
 namespace Hearth;
 
 /// <summary>
-/// Makes components. The owner is handed to the constructor through a thread-local slot, so a component knows its
-/// scene object from its first line and cannot be made with a bare <c>new</c>.
+/// Makes components. The owner is handed to the constructor through a slot held under a lock for the construction
+/// (re-entered when a constructor adds components of its own), so a component knows its scene object from its first
+/// line and cannot be made with a bare <c>new</c>. The slot is not a per-thread field: a process may load copies of
+/// the engine side by side and unload them, and per-thread fields of an unloaded copy have broken other copies'.
 /// </summary>
 internal static class ComponentFactory
 {
-    [ThreadStatic]
-    private static SceneObject? t_owner;
+    private static readonly Lock Gate = new();
+    private static SceneObject? s_owner;
 
     public static Component Create(Type type, SceneObject owner)
     {
-        var previous = t_owner;
-        t_owner = owner;
+        lock (Gate)
+            return CreateHeld(type, owner);
+    }
+
+    private static Component CreateHeld(Type type, SceneObject owner)
+    {
+        var previous = s_owner;
+        s_owner = owner;
         try
         {
             return (Component)Activator.CreateInstance(type, nonPublic: true)!;
@@ -31,15 +39,15 @@ internal static class ComponentFactory
         }
         finally
         {
-            t_owner = previous;
+            s_owner = previous;
         }
     }
 
     public static SceneObject TakeOwner(Type type)
     {
-        var owner = t_owner ?? throw new InvalidOperationException(
+        var owner = (Gate.IsHeldByCurrentThread ? s_owner : null) ?? throw new InvalidOperationException(
             $"{type.Name} is a component: add it with SceneObject.AddComponent.");
-        t_owner = null;
+        s_owner = null;
         return owner;
     }
 }

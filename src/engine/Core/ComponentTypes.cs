@@ -21,7 +21,7 @@ public static class ComponentTypes
     private static Type? Search(string className)
     {
         Type? byBareName = null;
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        foreach (var assembly in LoadedAssemblies.Visible())
         {
             if (assembly.IsDynamic)
                 continue;

@@ -62,7 +62,7 @@ public static class AuthoredTypes
 
     private static void ScanLoadedAssemblies()
     {
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        foreach (var assembly in LoadedAssemblies.Visible())
         {
             if (!Scanned.TryAdd(assembly, true) || assembly.IsDynamic || !UsesEngine(assembly))
                 continue;

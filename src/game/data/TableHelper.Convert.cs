@@ -57,7 +57,7 @@ public static partial class TableHelper
     {
         var found = new List<(Type, TableAttribute)>();
         var seen = new HashSet<Type>();
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        foreach (var assembly in Hearth.LoadedAssemblies.Visible())
         {
             foreach (var type in LoadableTypes(assembly))
             {

@@ -28,6 +28,28 @@ public sealed class ClientUnloadScenarios : IAsyncLifetime
     public async Task AClientThatReachedCharacterSelectUnloadsOnceDisposed()
     {
         var context = PlayToCharacterSelectAndLeave();
+        await CollectWhileAlive(context);
+        Assert.False(context.IsAlive, "the disposed client's load context is still held");
+    }
+
+    /// <summary>
+    /// A client that started while another was loaded looks its types up among the loaded assemblies: it must not
+    /// take the other's, nor hold them once that one has left.
+    /// </summary>
+    [Fact]
+    public async Task AClientUnloadsWhileAClientThatStartedAfterItPlaysOn()
+    {
+        var (context, stays) = JoinTwoAndLeaveTheFirst();
+        using (stays)
+        {
+            await CollectWhileAlive(context);
+            Assert.False(context.IsAlive, "the disposed client's load context is held by the client that started after it");
+            stays.Until(screen => screen.Shows("Intro/Backdrop"));
+        }
+    }
+
+    private static async Task CollectWhileAlive(WeakReference context)
+    {
         for (var i = 0; i < 300 && context.IsAlive; i++)
         {
             // The serializer keeps the accessors it made for a type until a later use, a second on, clears them;
@@ -37,7 +59,24 @@ public sealed class ClientUnloadScenarios : IAsyncLifetime
             GC.WaitForPendingFinalizers();
             await Task.Delay(100, TestContext.Current.CancellationToken);
         }
-        Assert.False(context.IsAlive, "the disposed client's load context is still held");
+    }
+
+    // The one who leaves joins first, so the one who stays starts its client while the first is loaded.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private (WeakReference Context, Player Stays) JoinTwoAndLeaveTheFirst()
+    {
+        var leaves = m_realm!.Join();
+        var stays = m_realm.Join();
+        stays.Until(screen => screen.Shows("Intro/Backdrop"));
+        var context = ContextOf(leaves);
+        leaves.Dispose();
+        return (context, stays);
+    }
+
+    private static WeakReference ContextOf(Player player)
+    {
+        var name = "client " + Path.GetFileName(player.DataFolder);
+        return new WeakReference(AssemblyLoadContext.All.Single(c => c.Name == name));
     }
 
     // Kept apart so that nothing on the caller's frame holds the player's client.
@@ -47,8 +86,7 @@ public sealed class ClientUnloadScenarios : IAsyncLifetime
         var player = m_realm!.Join(new PlayerOptions());
         MainRoadScenarios.WalkTheFirstStart(player);
         player.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
-        var name = "client " + Path.GetFileName(player.DataFolder);
-        var context = new WeakReference(AssemblyLoadContext.All.Single(c => c.Name == name));
+        var context = ContextOf(player);
         player.Dispose();
         return context;
     }

@@ -6,37 +6,34 @@ namespace Hearth.UI;
 /// </summary>
 public static class EventDispatch
 {
-    [ThreadStatic] private static List<IUIEventHandler>? t_handlers;
-
     /// <summary>Calls <paramref name="call"/> on every live handler of type T on <paramref name="target"/>; true when there was one.</summary>
     public static bool Execute<T>(SceneObject? target, UIEventData eventData, Action<T, UIEventData> call)
         where T : class, IUIEventHandler
     {
         if (!target.IsAlive()) return false;
-        var list = t_handlers ??= [];
-        int start = list.Count;
-        foreach (var c in target!.ComponentList())
-            if (c is T && IsLive(c) && Answers<T>(c)) list.Add((IUIEventHandler)c);
-        int end = list.Count;
+        // A snapshot, since a handler may add or remove components of the target.
+        var list = Scratch<Component>.Rent();
         try
         {
-            for (int i = start; i < end; i++)
+            foreach (var c in target!.ComponentList())
+                if (c is T && IsLive(c) && Answers<T>(c)) list.Add(c);
+            foreach (var c in list)
             {
                 try
                 {
-                    call((T)list[i], eventData);
+                    call((T)(object)c, eventData);
                 }
                 catch (Exception e)
                 {
                     Log.Error($"{typeof(T).Name} on '{target.Name}' failed: {e}");
                 }
             }
+            return list.Count > 0;
         }
         finally
         {
-            list.RemoveRange(start, end - start);
+            Scratch<Component>.Return(list);
         }
-        return end > start;
     }
 
     /// <summary>Sends the event to the nearest object from <paramref name="root"/> upward that handles it; returns that object.</summary>

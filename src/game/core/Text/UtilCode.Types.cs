@@ -12,7 +12,7 @@ public static partial class UtilCode
     {
         if (m_typeCached.TryGetValue(typeName, out Type? cached))
             return cached;
-        foreach (Assembly assembly in AppDomain.CurrentDomain.GetAssemblies())
+        foreach (Assembly assembly in Hearth.LoadedAssemblies.Visible())
         {
             Type? found = assembly.GetType(typeName, throwOnError: false);
             if (found is not null)
