@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Runs every test project, one at a time, each in a process of its own; arguments go to each dotnet test.
-# The scenarios run in parts, a process each: a player's client stays in its process's memory until the process
-# ends, so a part's peak is what its own players held, not the whole module's.
+# The scenarios run in parts, a process each. A disposed player's client leaves memory with its load context, so a
+# part's peak is about what the tests running side by side hold.
 set -uo pipefail
 status=0
 run() {
