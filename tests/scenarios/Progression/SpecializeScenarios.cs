@@ -11,7 +11,8 @@ namespace Ostrel.Scenarios.Progression;
 /// <summary>
 /// An archer that has reached the first tier opens the specialisation page from the menu and takes the tier's attack
 /// specialisation for free: it is activated at once, its skill fills the first specialisation slot of the pad, and
-/// the slot selection shows it on its specialisation page; key 6 plays it, starting the slot's cooldown.
+/// the slot selection shows it on its specialisation page; key 6 asks the server for its skill, whose grant starts
+/// the slot's cooldown.
 /// </summary>
 public sealed class SpecializeScenarios : IAsyncLifetime
 {
@@ -26,6 +27,8 @@ public sealed class SpecializeScenarios : IAsyncLifetime
     public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
 
     private T Read<T>(Func<Member, T> read) => FieldEntrance.Read(m_realm!, member => read(member!));
+
+    private int ServerTargetSkillUses() => m_realm!.Servers.RequestsSeen(CSID.CS_ActorUseServerTargetSkill);
 
     [Fact]
     public void AFreeSpecialisationFillsThePadSlotAndPlaysOnKeySix()
@@ -67,9 +70,13 @@ public sealed class SpecializeScenarios : IAsyncLifetime
         player.Until(s => s.Shows(Slot + "/Icon") && !s.Shows(Slot + "/Lock"), timeout: 10, expectation: "the skill in the open slot");
         // A skill newly set in a slot starts cooled down; it is ready once that has run out.
         player.Until(s => !s.Shows(Slot + "/CoolTime/Seconds"), timeout: 25, frameTime: 0.1, expectation: "the slot ready");
+        int uses = ServerTargetSkillUses();
         player.Press(Key.D6);
+        player.Until(_ => ServerTargetSkillUses() == uses + 1, timeout: 5, expectation: "the server asked for the specialisation's skill");
+        // The slot cools down only once the server has granted the use.
         player.Until(s => s.Text(Slot + "/CoolTime/Seconds") is { Length: > 0 }, timeout: 5, expectation: "the slot cooling down");
         Assert.Contains(player.Screen.Text(Slot + "/CoolTime/Seconds"), new[] { "20", "19" });
+        Assert.False(player.Screen.HasText("배우지 않은 스킬입니다."), player.Screen.ToString());
         player.Wait(0.3);
         ScenarioPictures.Capture(player, "specialize-key-six.png");
     }
