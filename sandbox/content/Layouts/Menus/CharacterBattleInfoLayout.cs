@@ -32,9 +32,9 @@ public static class CharacterBattleInfoLayout
             Row(Theme.Space.M,
                 Caption("경험치").Sized(width: 64),
                 info.m_imgAmoutOfExp = Gauge(Theme.Positive).Flexible(),
-                info.m_txtPercentOfExp = Label().Named("ExpPercent").Sized(width: 44),
-                info.m_txtAmountOfExp = Label().Named("Exp").Sized(width: 96),
-                info.m_txtAmountOfMaxExp = Caption().Named("MaxExp").Sized(width: 96)),
+                Percent(info.m_txtPercentOfExp = Label("", alignment: TextAnchor.MiddleRight).Named("ExpPercent").Sized(width: 44)),
+                Fraction(info.m_txtAmountOfExp = Label("", alignment: TextAnchor.MiddleRight).Named("Exp").Sized(width: 96),
+                    info.m_txtAmountOfMaxExp = Caption().Named("MaxExp").Sized(width: 96))),
             info.m_txtRequireExpForLevelUp = Caption().Named("RequireExp"),
             Row(Theme.Space.M,
                 Caption("공격력").Sized(width: 64), info.m_txtAmountOfAttack = Label().Named("Attack").Sized(width: 110),
@@ -46,9 +46,9 @@ public static class CharacterBattleInfoLayout
             Row(Theme.Space.M,
                 Caption("활력").Sized(width: 64),
                 info.m_imgAmoutOfVoigor = Gauge(Theme.Gold).Flexible(),
-                info.m_txtPercentOfVigor = Label().Named("VigorPercent").Sized(width: 44),
-                info.m_txtAmountOfVigor = Label().Named("Vigor").Sized(width: 64),
-                info.m_txtAmountOfMaxVigor = Caption().Named("MaxVigor").Sized(width: 64),
+                Percent(info.m_txtPercentOfVigor = Label("", alignment: TextAnchor.MiddleRight).Named("VigorPercent").Sized(width: 44)),
+                Fraction(info.m_txtAmountOfVigor = Label("", alignment: TextAnchor.MiddleRight).Named("Vigor").Sized(width: 64),
+                    info.m_txtAmountOfMaxVigor = Caption().Named("MaxVigor").Sized(width: 64)),
                 info.m_txVigorState = Caption().Named("VigorState").Sized(width: 96),
                 info.m_btnVigorInfo = IconButton("plus", info.OnClickVigorInfo, 40).Named("VigorInfo")),
             Reputation.ReputationLayouts.LevelPanel(out _),
@@ -71,6 +71,12 @@ public static class CharacterBattleInfoLayout
         automatic.SetActive(false);
         return Row(Theme.Space.S, toAuto, toManual);
     }
+
+    /// <summary>A whole percentage with its sign beside it: the label itself holds the bare number.</summary>
+    private static RowLayout Percent(Label number) => Row(Theme.Space.XS, number, Caption("%"));
+
+    /// <summary>The amount right against its maximum, which carries the slash, so the two read as one fraction.</summary>
+    private static RowLayout Fraction(Label amount, Label maximum) => Row(0, amount, maximum);
 
     private static Label FullMark(out SceneObject? mark)
     {
