@@ -142,16 +142,18 @@ public sealed class GameActor : SandboxActor
 
     /// <summary>
     /// Takes the player out of its field; the players left there see its actor go. A player whose connection was lost
-    /// is <paramref name="comingBack"/>: its weekday run waits for it, as its field's map events do; any other
-    /// leave, also of a lost player that never returns, gives that run up.
+    /// is <paramref name="comingBack"/>: its dungeon or weekday run waits for it, as its field's map events do; any
+    /// other leave, also of a lost player that never returns, gives that run up.
     /// </summary>
     public void LeaveField(Player player, bool comingBack = false)
     {
         if (!comingBack)
+        {
             Feature<WeekdayHandlers>().OnLeft(player);
+            Feature<IndunHandlers>().OnLeft(player);
+        }
         if (player.Field is not { } room)
             return;
-        Feature<IndunHandlers>().OnLeft(player);
         room.Players.Remove(player);
         player.Field = null;
         foreach (var other in room.Players)

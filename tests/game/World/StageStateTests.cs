@@ -1,9 +1,10 @@
 using Hearth;
+using Ostrel.Tests.Actors;
 
 namespace Ostrel.Tests.World;
 
 /// <summary>The stage step: completion, giving up and the player's death by the kind of scene.</summary>
-public sealed class StageStateTests : EngineTest
+public sealed class StageStateTests : CharacterTest
 {
     private readonly SceneManager m_scenes;
 
@@ -12,6 +13,8 @@ public sealed class StageStateTests : EngineTest
         SceneTables.Write(
             new SceneData { SceneID = 100, Type = SceneData.SceneType.Lobby, SceneFileName = "Lobby" },
             new SceneData { SceneID = 3001, Type = SceneData.SceneType.Dungeon, SceneFileName = "D1" });
+        // No weekday rules: a death there opens no revival count.
+        Ostrel.DataTypes.TableHelper.WriteBinary(new List<WeekDayDungeonRuleData>());
         UserDataStorage.AccountLocalInfo.LastLinkedLobby = 100;
         // As after the start-up: the manager builds no scene of its own when it starts.
         App.GameAppTests.IntroUsed = true;
@@ -46,10 +49,38 @@ public sealed class StageStateTests : EngineTest
         Assert.Equal(SceneManager.StageState.Playing, m_scenes.m_stageState);
     }
 
+    [Fact]
+    public void DecliningTheGiveUpLeavesADeadPlayerToItsDeathPopup()
+    {
+        var player = CharacterManager.CreateCharacter(CharacterModelKit.Data(), CharacterTypes.Player, true)!;
+        player.CharacterData.Health.Value = 0;
+        m_scenes.m_stageState = SceneManager.StageState.WaitAnswer;
+        m_scenes.OnGiveUpCancel();
+        Assert.Equal(SceneManager.StageState.PlayerDied, m_scenes.m_stageState);
+        Host.StepFrames(1);
+        Assert.Equal(SceneManager.StageState.WaitRevival, m_scenes.m_stageState);
+    }
+
+    /// <summary>The lobby button drops a death popup still to come, so the question comes in its place; an open popup stays alone.</summary>
+    [Theory]
+    [InlineData(0.5, SceneManager.StageState.WaitAnswer)]
+    [InlineData(2.5, SceneManager.StageState.WaitRevival)]
+    public void TheLobbyButtonAsksToGiveUpADungeonUntilTheDeathPopupIsUp(double afterDeath, SceneManager.StageState next)
+    {
+        new SceneObject("Network").AddComponent<NetworkManager>();
+        m_scenes.m_stageState = SceneManager.StageState.PlayerDied;
+        Host.RunFor(afterDeath);
+        Assert.Equal(SceneManager.StageState.WaitRevival, m_scenes.m_stageState);
+        Assert.True(m_scenes.BackToLobby([UIPageBase.UIPageType.UIPage_Lobby]));
+        Host.StepFrames(1);
+        Assert.Equal(next, m_scenes.m_stageState);
+    }
+
     [Theory]
     [InlineData(SceneData.SceneType.Field, SceneManager.StageState.WaitRevival)]
     [InlineData(SceneData.SceneType.Dungeon, SceneManager.StageState.WaitRevival)]
     [InlineData(SceneData.SceneType.RvR, SceneManager.StageState.WaitRevival)]
+    [InlineData(SceneData.SceneType.SpecialDungeon, SceneManager.StageState.WaitRevival)]
     [InlineData(SceneData.SceneType.Lobby, SceneManager.StageState.PlayerDied)]
     public void ADeathWaitsForRevivalInBattleScenesAndWaitsOnElsewhere(SceneData.SceneType type, SceneManager.StageState next)
     {

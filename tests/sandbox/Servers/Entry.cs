@@ -108,6 +108,37 @@ public static class Entry
     /// <summary>The herb bushes, the ore vein and the fallen tree of the empire's first field.</summary>
     public const int FIRST_FIELD_HARVESTS = 5;
 
+    /// <summary>Cuts the client's socket and waits until the server has noted that the connection was lost.</summary>
+    public static void Lose(SandboxServers servers, WireClient client, long charNo)
+    {
+        var world = servers.World;
+        long masterNo;
+        lock (world.Sync)
+            masterNo = world.OnlineCharacter(charNo)!.Account.MasterNo;
+        servers.CutSocket(masterNo);
+        client.UntilClosed();
+        client.Dispose();
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            lock (world.Sync)
+                return world.Online(masterNo)?.LostAt is not null;
+        }, TimeSpan.FromSeconds(10)));
+    }
+
+    /// <summary>
+    /// A new connection that reconnects with the key of <paramref name="info"/> into the map it was lost in; it keeps
+    /// what <paramref name="keep"/> asks for from the start.
+    /// </summary>
+    public static WireClient Return(SandboxServers servers, SC_ReconnectInfo info, uint mapIndex, Action<WireClient> keep)
+    {
+        var back = new WireClient(servers.Game[0].Port);
+        keep(back);
+        back.Send(new CS_Reconnect { reconnectKey = info.reconnectKey, reconnectPass = info.reconnectPass });
+        var answer = back.Next<SC_Reconnect>();
+        Assert.Equal((E_RESULT.SUCCESSED, (int)mapIndex), (answer.eResult, answer.mapIndex));
+        return back;
+    }
+
     /// <summary>
     /// Waits until the game server has handled everything the client sent before: the quest list it is asked for is
     /// answered after them. Needs a client that keeps the quest messages.

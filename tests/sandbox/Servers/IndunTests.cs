@@ -66,6 +66,70 @@ public sealed class IndunTests : IAsyncLifetime
         }
     }
 
+    /// <summary>Enters a single run of the dungeon; the first wave's two soldiers are placed with it.</summary>
+    private static SC_IndunJoin EnterARun(WireClient client)
+    {
+        client.Keep<SC_IndunJoin>(CSID.SC_IndunJoin);
+        client.Send(new CS_IndunJoin { dwMapIndex = Dungeon, entryMode = E_INDUN_ENTRY_MODE.SINGLE_PLAY });
+        var join = client.TakeThrough<SC_IndunJoin>().OfType<SC_IndunJoin>().Single();
+        Assert.Equal(E_RESULT.SUCCESSED, join.eResult);
+        return join;
+    }
+
+    private WireClient Return(SC_ReconnectInfo info) => Entry.Return(_sandbox.Servers, info, Dungeon, back =>
+    {
+        back.Keep<SC_WaveCleared>(CSID.SC_WaveCleared);
+        back.Keep<SC_IndunResult>(CSID.SC_IndunResult);
+    });
+
+    [Fact]
+    public void AReconnectionKeepsTheRunAndItsLastWaveBringsTheRatedResult()
+    {
+        var (client, archer, info) = Entry.Play(_sandbox.Servers, "archer");
+        var join = EnterARun(client);
+        Entry.Lose(_sandbox.Servers, client, archer.charNo);
+        using var back = Return(info);
+
+        // The first wave stands in the field the player comes back to; the second and the guardian follow.
+        var wave = back.Next<SC_ActorList>().actorInfo.Where(a => a.infoDetail is MobActorInfo).ToList();
+        Assert.Equal(2, wave.Count);
+        foreach (var (count, delay) in new[] { (3, 3), (1, 5) })
+        {
+            foreach (var monster in wave)
+                CombatTests.Strike(_sandbox.Servers, _clock, back, archer.charNo, join.actorId, monster, 400);
+            back.TakeThrough<SC_WaveCleared>();
+            _clock.Advance(TimeSpan.FromSeconds(delay));
+            wave = [.. back.TakeThrough<SC_ActorSpawn>().OfType<SC_ActorSpawn>().Select(s => s.actorInfo),
+                .. Enumerable.Range(1, count - 1).Select(_ => back.Next<SC_ActorSpawn>().actorInfo)];
+        }
+        CombatTests.Strike(_sandbox.Servers, _clock, back, archer.charNo, join.actorId, wave.Single(), 400);
+
+        var taken = back.TakeThrough<SC_IndunResult>();
+        Assert.Equal(FIELD_STATE.INDUN_IDLE, taken.OfType<SC_FieldInfo>().Last().state);
+        var result = taken.OfType<SC_IndunResult>().Single();
+        Assert.InRange(result.rating, 1, 3);
+        Assert.Equal(result.rating, Archer(archer.charNo).Indun.BestStars.GetValueOrDefault((int)Dungeon));
+    }
+
+    [Fact]
+    public void ARunThatRunsOutOfTimeWhileTheConnectionIsLostEndsOnTheReturn()
+    {
+        var (client, archer, info) = Entry.Play(_sandbox.Servers, "archer");
+        EnterARun(client);
+        _clock.Advance(TimeSpan.FromSeconds(590));
+        Entry.Lose(_sandbox.Servers, client, archer.charNo);
+        // The limit of 600 s runs out inside the reconnect window.
+        _clock.Advance(TimeSpan.FromSeconds(30));
+        using var back = Return(info);
+
+        var taken = back.TakeThrough<SC_IndunResult>();
+        Assert.Equal(FIELD_STATE.INDUN_IDLE, taken.OfType<SC_FieldInfo>().Last().state);
+        var result = taken.OfType<SC_IndunResult>().Single();
+        Assert.Equal((0, 600u), (result.rating, result.elapsedSec));
+        _clock.Advance(TimeSpan.FromSeconds(600));
+        Assert.DoesNotContain(back.TakeAll(), packet => packet is SC_IndunResult);
+    }
+
     [Fact]
     public void ARunOutOfTimeFailsWithoutAStarOrARewardAndItsPausesDoNotCount()
     {

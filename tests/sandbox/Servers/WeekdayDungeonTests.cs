@@ -157,19 +157,7 @@ public sealed class WeekdayDungeonTests : IAsyncLifetime
     {
         var (client, charNo, info, start) = BeginARun();
         _clock.Advance(lostAfter);
-
-        var world = _sandbox.Servers.World;
-        long masterNo;
-        lock (world.Sync)
-            masterNo = world.OnlineCharacter(charNo)!.Account.MasterNo;
-        _sandbox.Servers.CutSocket(masterNo);
-        client.UntilClosed();
-        client.Dispose();
-        Assert.True(SpinWait.SpinUntil(() =>
-        {
-            lock (world.Sync)
-                return world.Online(masterNo)?.LostAt is not null;
-        }, TimeSpan.FromSeconds(10)));
+        Entry.Lose(_sandbox.Servers, client, charNo);
         return (charNo, start, info);
     }
 
@@ -187,15 +175,8 @@ public sealed class WeekdayDungeonTests : IAsyncLifetime
     }
 
     /// <summary>A new connection that reconnects with the key of <paramref name="info"/> into the Monday dungeon.</summary>
-    private WireClient Return(SC_ReconnectInfo info)
-    {
-        var back = new WireClient(_sandbox.Servers.Game[0].Port);
-        back.Keep<SC_WeekDayDungeonResult>(CSID.SC_WeekDayDungeonResult);
-        back.Send(new CS_Reconnect { reconnectKey = info.reconnectKey, reconnectPass = info.reconnectPass });
-        var answer = back.Next<SC_Reconnect>();
-        Assert.Equal((E_RESULT.SUCCESSED, (int)MondayDungeon), (answer.eResult, answer.mapIndex));
-        return back;
-    }
+    private WireClient Return(SC_ReconnectInfo info) =>
+        Entry.Return(_sandbox.Servers, info, MondayDungeon, back => back.Keep<SC_WeekDayDungeonResult>(CSID.SC_WeekDayDungeonResult));
 
     private void GiveCash(long charNo, long amount)
     {

@@ -1,3 +1,4 @@
+using QarnLib;
 using Share;
 
 namespace Ostrel.Sandbox.Game;
@@ -37,26 +38,55 @@ public sealed partial class IndunHandlers
         });
     }
 
-    /// <summary>The last wave of <paramref name="room"/> fell: every player running it gets the result.</summary>
+    /// <summary>
+    /// The last wave of <paramref name="room"/> fell: every player running it gets the result, also one whose connection
+    /// was lost there, on its return.
+    /// </summary>
     public void OnCleared(FieldRoom room)
     {
-        foreach (var player in room.Players.ToList())
+        var running = _runs.Where(pair => pair.Value.Rule.RefMapIndex == (int)room.MapIndex && (room.Players.Contains(pair.Key) || IsLostFrom(pair.Key, room)));
+        foreach (var (player, run) in running.ToList())
         {
-            if (player.Character is not { } character || !_runs.TryGetValue(player, out var run) || run.Rule.RefMapIndex != (int)room.MapIndex)
+            if (player.Character is not { } character)
                 continue;
             _runs.Remove(player);
             run.Limit?.Dispose();
-            StopClock(player);
             int seconds = PlayTime(run);
-            Finish(player, character, run.Rule, run.Mode, seconds, IndunRules.Rating(run.Rule, seconds));
+            var result = Finish(player, character, run.Rule, run.Mode, seconds, IndunRules.Rating(run.Rule, seconds));
+            Tell(player, Idle(), result);
         }
     }
 
-    /// <summary>A run that the player leaves unfinished is over, with nothing paid.</summary>
+    private static bool IsLostFrom(Player player, FieldRoom room) =>
+        player.LostAt is not null && player.Field is null && player.ResumeMapIndex == room.MapIndex;
+
+    /// <summary>A run that the player leaves unfinished is over, with nothing paid; so is the end kept for its return.</summary>
     public void OnLeft(Player player)
     {
+        _unsent.Remove(player);
         if (_runs.Remove(player, out var run))
             run.Limit?.Dispose();
+    }
+
+    /// <summary>A player whose connection was lost is back in <paramref name="room"/>: a run that ended meanwhile ends now.</summary>
+    public void OnBack(Player player, FieldRoom room)
+    {
+        if (!_unsent.Remove(player, out var unsent) || unsent.MapIndex != room.MapIndex)
+            return;
+        foreach (var packet in unsent.End)
+            player.Session.Send(packet);
+    }
+
+    /// <summary>Sends the end of a run, or keeps it for a player whose connection was lost.</summary>
+    private void Tell(Player player, params Packet[] end)
+    {
+        if (player.LostAt is not null)
+        {
+            _unsent[player] = (player.ResumeMapIndex, [.. end]);
+            return;
+        }
+        foreach (var packet in end)
+            player.Session.Send(packet);
     }
 
     /// <summary>
@@ -84,7 +114,7 @@ public sealed partial class IndunHandlers
     }
 
     /// <summary>The run is over: the dungeon goes idle, which stops the player's run timer.</summary>
-    private static void StopClock(Player player) => player.Session.Send(new SC_FieldInfo { state = FIELD_STATE.INDUN_IDLE });
+    private static SC_FieldInfo Idle() => new() { state = FIELD_STATE.INDUN_IDLE };
 
     /// <summary>The time ran out before the last wave fell: the run fails with no stars and no reward.</summary>
     private void TimeOut(Player player, Run run, int limit)
@@ -93,10 +123,9 @@ public sealed partial class IndunHandlers
         run.Limit?.Dispose();
         if (player.Character is not { } character)
             return;
-        StopClock(player);
         var row = Today(character);
         var type = run.Mode == E_INDUN_ENTRY_MODE.PARTY_PLAY ? E_DUNGEON_TYPE.ELITE : IndunRules.TypeOf(run.Rule);
-        player.Session.Send(new SC_IndunResult
+        Tell(player, Idle(), new SC_IndunResult
         {
             elapsedSec = (uint)limit,
             rating = 0,
@@ -111,9 +140,9 @@ public sealed partial class IndunHandlers
 
     /// <summary>
     /// Pays the dungeon's reward, keeps the best rating and, for a played run, adds the rating to the stars of its type and
-    /// difficulty; then the result.
+    /// difficulty; the result to send.
     /// </summary>
-    private void Finish(Player player, CharacterRow character, IndunRuleData rule, E_INDUN_ENTRY_MODE mode, int seconds, int rating)
+    private SC_IndunResult Finish(Player player, CharacterRow character, IndunRuleData rule, E_INDUN_ENTRY_MODE mode, int seconds, int rating)
     {
         var row = Today(character);
         int map = IndunRules.CounterMap(rule);
@@ -129,7 +158,7 @@ public sealed partial class IndunHandlers
         reward.fixedCoin = rule.RewardGold;
         reward.remainCoin = character.Coin;
         Accounts.Save();
-        player.Session.Send(new SC_IndunResult
+        return new SC_IndunResult
         {
             elapsedSec = (uint)seconds,
             rating = (byte)rating,
@@ -138,7 +167,7 @@ public sealed partial class IndunHandlers
             accrueRewardCounter = IndunRules.Counter(row, type, rule.Difficulty),
             entryNode = IndunRules.Node(row, rule),
             resultReward = reward,
-        });
+        };
     }
 
     /// <summary>Claims the next star reward of a type and difficulty once its stars are there.</summary>

@@ -1,3 +1,4 @@
+using QarnLib;
 using Share;
 
 namespace Ostrel.Sandbox.Game;
@@ -5,7 +6,8 @@ namespace Ostrel.Sandbox.Game;
 /// <summary>
 /// The instanced dungeons: the player's standing in parts, entries that cost tickets and count against the day, a run
 /// timed without its pauses and rated by the dungeon's time bands once its last wave falls, failed when the map's time
-/// limit runs out first, instant clears of dungeons already cleared with three stars, and the star rewards.
+/// limit runs out first, instant clears of dungeons already cleared with three stars, and the star rewards. A run
+/// whose player's connection was lost waits for its return, and one that ended meanwhile gives its end then.
 /// </summary>
 public sealed partial class IndunHandlers(GameActor actor) : GameFeature(actor)
 {
@@ -23,6 +25,9 @@ public sealed partial class IndunHandlers(GameActor actor) : GameFeature(actor)
     }
 
     private readonly Dictionary<Player, Run> _runs = [];
+
+    // The end of runs that ended while their player's connection was lost, kept for its return to the dungeon.
+    private readonly Dictionary<Player, (uint MapIndex, List<Packet> End)> _unsent = [];
 
     public override void Register()
     {
@@ -88,7 +93,7 @@ public sealed partial class IndunHandlers(GameActor actor) : GameFeature(actor)
         {
             Accounts.Save();
             player.Session.Send(Joined(player, character, rule, request.entryMode, IndunRules.Node(row, rule)));
-            Finish(player, character, rule, request.entryMode, 0, IndunRules.Rating(rule, 0));
+            player.Session.Send(Finish(player, character, rule, request.entryMode, 0, IndunRules.Rating(rule, 0)));
             return;
         }
         var state = rule.Type == IndunRuleData.IndunType.Party ? FIELD_STATE.INDUN_ELITE : FIELD_STATE.INDUN_NORMAL;

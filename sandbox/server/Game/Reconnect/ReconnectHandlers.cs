@@ -45,6 +45,9 @@ public sealed class ReconnectHandlers(GameActor actor) : GameFeature(actor)
             actorInfo = room is null ? [] : [.. room.Players.Select(FieldJoinHandlers.ActorOf), .. Actor.Feature<RoamerHandlers>().Of(room).Select(r => r.Info())],
         });
         if (room is not null)
+        {
             Actor.Feature<WeekdayHandlers>().OnBack(player, room);
+            Actor.Feature<IndunHandlers>().OnBack(player, room);
+        }
     }
 }

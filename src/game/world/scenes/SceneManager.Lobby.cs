@@ -6,9 +6,14 @@ namespace Ostrel;
 /// <summary>Back to the lobby linked to the current scene, and the dungeon menus reopened after a return to a field.</summary>
 public partial class SceneManager
 {
-    /// <summary>False when refused. In a dungeon or an unfinished arena the stage step takes over and nothing loads here.</summary>
+    /// <summary>
+    /// False when refused. In a dungeon or an unfinished arena the stage step takes over and nothing loads here. A
+    /// dungeon death whose popup is still to come counts as a death not yet answered: its popup is dropped, so the
+    /// give-up question takes its place.
+    /// </summary>
     public bool BackToLobby(UIPageBase.UIPageType[] registPages)
     {
+        bool deathUnanswered = m_stageState == StageState.PlayerDied || (m_stageState == StageState.WaitRevival && m_deathPopupTask is not null);
         CancelOpenGameResultPopupUI();
         EquipDirectlyManager.instance?.ClearCandidates();
         var network = NetworkManager.instance;
@@ -27,7 +32,7 @@ public partial class SceneManager
                     StopRunningPresentations();
                     return true;
                 case SceneData.SceneType.Dungeon:
-                    if (m_stageState is StageState.PlayerDied or StageState.Playing)
+                    if (m_stageState == StageState.Playing || deathUnanswered)
                         m_stageState = StageState.GiveUp;
                     StopRunningPresentations();
                     return true;

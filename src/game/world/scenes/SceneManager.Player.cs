@@ -25,10 +25,16 @@ public partial class SceneManager
             var player = CharacterManager.Player;
             if (!player.IsAlive())
                 return true;
-            if (player!.Controllers?.LivingObjectUtilityController is { } utility && utility.IsDead())
+            if (IsPlayerDead())
                 return false;
-            return player.Controllers?.BattleStateController is { } battle && battle.IsBattleMode;
+            return player!.Controllers?.BattleStateController is { } battle && battle.IsBattleMode;
         }
+    }
+
+    private static bool IsPlayerDead()
+    {
+        var player = CharacterManager.Player;
+        return player.IsAlive() && player!.Controllers?.LivingObjectUtilityController is { } utility && utility.IsDead();
     }
 
     /// <summary>Refuses, with a notice, what may not be done in battle mode.</summary>

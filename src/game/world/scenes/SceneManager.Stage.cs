@@ -79,7 +79,7 @@ public partial class SceneManager
         var args = new JoinSceneArgs();
         if (!StartMove(Singleton<SceneDataTable>.instance.Get(UserDataStorage.AccountLocalInfo.LastLinkedLobby), args, false))
         {
-            m_stageState = StageState.Playing;
+            PlayOnAfterGiveUp();
             return;
         }
         var ui = UIManager.instance;
@@ -88,7 +88,16 @@ public partial class SceneManager
         m_stageState = StageState.EndStage;
     }
 
-    public void OnGiveUpCancel() => m_stageState = StageState.Playing;
+    public void OnGiveUpCancel() => PlayOnAfterGiveUp();
+
+    /// <summary>
+    /// The stage goes on. A player still dead goes back to its death, whose popup the question took the place of:
+    /// the stage step opens it again, so that the player is never left dead with no way to revive.
+    /// </summary>
+    private void PlayOnAfterGiveUp()
+    {
+        m_stageState = IsPlayerDead() ? StageState.PlayerDied : StageState.Playing;
+    }
 
     /// <summary>The stage's goal was reached: every monster dies and the dungeon-complete presentation plays.</summary>
     public void OnStageComplete(MapEventData? mapEventData)

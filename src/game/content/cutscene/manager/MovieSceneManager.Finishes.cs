@@ -28,6 +28,18 @@ public partial class MovieSceneManager
     public const float FAIL_REVIVE_DELAY = 2f;
     public const float WARP_FADE_TIME = 0.2f;
 
+    private enum DungeonFinish
+    {
+        None,
+        Playing,
+        Played,
+    }
+
+    private DungeonFinish m_dungeonFinish;
+    private bool m_dungeonResultOpened;
+
+    // Counts scene loads: a finish started by another component may outlive its scene.
+    private int m_dungeonFinishScene;
 
     /// <summary>The boss of a field quest is down: slow motion, then the camera's field outro once the quest's talk is over.</summary>
     public void PlayBossKillQuestComplete() => StartTask(CO_PlayBossKillQuestComplete());
@@ -129,7 +141,57 @@ public partial class MovieSceneManager
 
     public void PlayDungeonComplete(bool hideActionButtons) => StartTask(CO_DungeonComplete(true, hideActionButtons));
 
+    /// <summary>
+    /// The dungeon's finish plays once a scene, though a map event's stage goal and the server's result may both ask
+    /// for it for the same kill. A later request only hides the action buttons when asked and, once the finish is
+    /// over, opens the result screen that the finish did not find.
+    /// </summary>
     public IEnumerator CO_DungeonComplete(bool playerEndingState, bool hideActionButtons)
+    {
+        if (!InDungeonScene())
+        {
+            yield return PlayDungeonFinish(playerEndingState, hideActionButtons);
+            yield break;
+        }
+        if (m_dungeonFinish != DungeonFinish.None)
+        {
+            yield return JoinDungeonFinish(hideActionButtons);
+            yield break;
+        }
+        int scene = m_dungeonFinishScene;
+        m_dungeonFinish = DungeonFinish.Playing;
+        try
+        {
+            yield return PlayDungeonFinish(playerEndingState, hideActionButtons);
+        }
+        finally
+        {
+            if (scene == m_dungeonFinishScene)
+                m_dungeonFinish = DungeonFinish.Played;
+        }
+    }
+
+    private IEnumerator JoinDungeonFinish(bool hideActionButtons)
+    {
+        int scene = m_dungeonFinishScene;
+        if (hideActionButtons)
+            SetActionButtonsHide();
+        while (m_dungeonFinish == DungeonFinish.Playing && scene == m_dungeonFinishScene)
+            yield return null;
+        if (scene != m_dungeonFinishScene || m_dungeonResultOpened)
+            yield break;
+        yield return HandOverResult(PlayerControllerOf(CharacterManager.Player));
+    }
+
+    /// <summary>A new scene has no dungeon finish yet; one of the scene before that still runs no longer counts.</summary>
+    private void ResetDungeonFinish()
+    {
+        m_dungeonFinish = DungeonFinish.None;
+        m_dungeonResultOpened = false;
+        m_dungeonFinishScene++;
+    }
+
+    private IEnumerator PlayDungeonFinish(bool playerEndingState, bool hideActionButtons)
     {
         LockInput(true);
         yield return StartTask(CO_PreDungeonComplete(0.8f, 1f));
@@ -204,7 +266,7 @@ public partial class MovieSceneManager
             yield return null;
     }
 
-    private static IEnumerator HandOverResult(PlayerController? playerController)
+    private IEnumerator HandOverResult(PlayerController? playerController)
     {
         var network = NetworkManager.instance;
         var scenes = SceneManager.instance;
@@ -216,6 +278,7 @@ public partial class MovieSceneManager
             var result = ui.IsAlive() ? ui!.GetLoadedUI<UI_GameResult_Dungeon>() : null;
             if (!result.IsAlive())
                 yield break;
+            m_dungeonResultOpened = true;
             ui!.RaiseOpenUi(DUNGEON_RESULT_OPEN_NAME);
             result!.Open();
             var suggestions = EquipDirectlyManager.instance;

@@ -121,6 +121,7 @@ public partial class MovieSceneManager
     /// <summary>After every scene load: the played record starts empty, and past the main scene every task stops.</summary>
     public void OnLevelWasLoaded_FromSceneManager()
     {
+        ResetDungeonFinish();
         playedMovieSceneTriggers.Clear();
         var scenes = SceneManager.instance;
         if (scenes.IsAlive() && scenes!.GetLoadSceneID() == GameApp.MAIN_SCENE_ID)
