@@ -53,6 +53,7 @@ public static class LayoutCatalog
         SkillPopupLayouts.Tooltip,
         MailPopupLayouts.RewardList,
         MailPopupLayouts.Write,
+        MailPopupLayouts.ItemMailBox,
         MenuMainLayout.Recipe,
         TopBarLayout.Recipe,
         CharacterBattleInfoLayout.Recipe,

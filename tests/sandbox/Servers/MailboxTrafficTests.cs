@@ -66,6 +66,38 @@ public sealed class MailboxTrafficTests : IAsyncLifetime
     }
 
     [Fact]
+    public void ParcelsTakenOneByOneEachAnswerWithTheItemAndTheUnitsAdded()
+    {
+        (uint Item, uint Amount)[] parcels = [(MailRules.WELCOME_POTION, 5), (4000001, 20), (200001, 1)];
+        foreach (var (item, amount) in parcels)
+        {
+            _sandbox.Servers.SendMail(_archer.CharNo, new MailRow
+            {
+                Type = (byte)E_MAIL_TYPE.POINT, SenderName = "운영팀", ExpireAt = MailRules.EpochSeconds(_sandbox.Servers.World.LocalNow.AddDays(1)),
+                RewardType = (int)E_REWARD_TYPE.ITEM, RewardRefIndex = item, RewardAmount = amount,
+            });
+        }
+        var (client, _, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            var listed = List(client, E_MAIL_TYPE.POINT).mails.Where(m => m.reward.type == E_REWARD_TYPE.ITEM).ToList();
+            Assert.Equal(3, listed.Count);
+            foreach (var mail in listed)
+            {
+                client.Send(new CS_MailRetrieve { mailId = mail.mailId, retrievedInfo = mail.reward });
+                var answer = client.Next<SC_MailRetrieve>();
+                Assert.Equal((E_RESULT.SUCCESSED, mail.mailId), (answer.result, answer.mailId));
+                var added = Assert.Single(answer.rewards.rewardInvenItemArr);
+                Assert.Equal((mail.reward.refIndex, (ushort)mail.reward.amount), (added.invenItem.dwItemIndex, added.addStackCount));
+            }
+            var after = List(client, E_MAIL_TYPE.POINT);
+            Assert.DoesNotContain(after.mails, m => m.reward.type == E_REWARD_TYPE.ITEM);
+        }
+        foreach (var (item, amount) in parcels)
+            Assert.Equal((int)amount, Stored("새벽별").Items.Where(i => i.ItemIndex == item).Sum(i => i.StackCount));
+    }
+
+    [Fact]
     public void PagesRunNewestFirstBelowTheLastIdAndEndEmpty()
     {
         for (int i = 0; i < 12; i++)

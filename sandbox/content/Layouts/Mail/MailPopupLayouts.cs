@@ -1,4 +1,7 @@
+using System.Numerics;
 using Hearth;
+using Hearth.Text;
+using Hearth.UI;
 using Ostrel.Content.Layouts.Rewards;
 using static Ostrel.Content.Layouts.Kit;
 
@@ -7,8 +10,15 @@ namespace Ostrel.Content.Layouts.Mail;
 /// <summary>The popups around the mailbox: what a receive-all brought, and writing a message to a friend.</summary>
 public static class MailPopupLayouts
 {
+    private const float ItemCellWidth = 124;
+    private const float ItemCellHeight = 176;
+    private const int ItemCellsShown = 5;
+    private const float ItemSpacing = Theme.Space.S;
+
     public static LayoutRecipe RewardList { get; } =
         LayoutRecipe.Of("UI_MailRewardListPopup", BuildRewardList, static copy => RewardSamples.Fill(copy.GetComponent<UI_MailRewardListPopup>()!.m_ListView!, 7));
+
+    public static LayoutRecipe ItemMailBox { get; } = LayoutRecipe.Of("UI_NMessageBox_ItemMail", BuildItemMailBox, MailSamples.FillItemMailBox);
 
     public static LayoutRecipe Write { get; } = LayoutRecipe.Of("UI_WriteMail", BuildWrite, MailSamples.FillWrite);
 
@@ -28,4 +38,82 @@ public static class MailPopupLayouts
                 Button("취소", box.OnClick_Close),
                 PrimaryButton("보내기", box.OnClick_Send))),
             close: box => box.OnClick_Close);
+
+    /// <summary>
+    /// The receive-all box: the gold line and three spare lines, a single row of received items between the counts of
+    /// cells hidden left and right, and Cancel while it runs, OK and Close once it stops.
+    /// </summary>
+    private static SceneObject BuildItemMailBox()
+    {
+        var root = Popup<UI_NMessageBox_ItemMail>(width: 860, box =>
+        {
+            var cell = new Vector2(ItemCellWidth, ItemCellHeight) + 2 * new Vector2(ItemSpacing, ItemSpacing);
+            var view = ScrollView(MailItem, new Vector2(ItemCellWidth, ItemCellHeight), perRow: 1, rowsShown: 1, out var templates, ItemSpacing);
+            view.SceneObject.Name = "Items";
+            var grid = view.m_grid!;
+            grid.Constraint = GridLayout.ConstraintMode.FixedRowCount;
+            grid.ConstraintCount = 1;
+            var scroll = view.m_scrollViewRectTransform!.GetComponent<ScrollArea>()!;
+            scroll.Horizontal = true;
+            scroll.Vertical = false;
+            scroll.VerticalScrollbar = null;
+            box.m_uiItemScrollView = view;
+            box.m_uiItemScrollViewSetting = view.setting;
+            box.m_uiScrollRectTransform = view.m_scrollViewRectTransform;
+            box.m_uiListRectTransform = view.m_scrollListRectTransform;
+            box.m_itemScrollViewWidth = cell.X * ItemCellsShown;
+            box.m_itemScrollViewHeight = cell.Y;
+            box.m_cellSizeWidth = cell.X;
+            box.m_cellSizeHeight = cell.Y;
+            var hint = view.SceneObject.GetComponent<LayoutHint>()!;
+            hint.MinWidth = hint.PreferredWidth = box.m_itemScrollViewWidth;
+            hint.MinHeight = hint.PreferredHeight = box.m_itemScrollViewHeight;
+            box.m_uiRewardTextList =
+            [
+                Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Coin"),
+                Caption("", TextAnchor.MiddleCenter).Named("Empty01"),
+                Caption("", TextAnchor.MiddleCenter).Named("Empty02"),
+                Caption("", TextAnchor.MiddleCenter).Named("Empty03"),
+            ];
+            var column = Column(Theme.Space.L,
+                Title("모두 받기"),
+                Column(Theme.Space.XS, [.. box.m_uiRewardTextList.Select(static text => (Component)text!)]),
+                Row(Theme.Space.S,
+                    box.m_uiLeftCountText = Label("0", Theme.FontSize.Body, Theme.TextMuted, TextAnchor.MiddleCenter).Named("LeftCount").Sized(40),
+                    view,
+                    box.m_uiRightCountText = Label("0", Theme.FontSize.Body, Theme.TextMuted, TextAnchor.MiddleCenter).Named("RightCount").Sized(40)),
+                Row(Theme.Space.L,
+                    box.m_uiCancelButton = Button("중지", box.OnCancel).Named("Cancel"),
+                    box.m_uiCloseButton = Button("닫기", box.OnClose).Named("Close"),
+                    box.m_uiOkButton = PrimaryButton("확인", box.OnClose).Named("Ok")));
+            templates.Transform.SetParent(column.Transform, worldPositionStays: false);
+            return column;
+        });
+        return root;
+    }
+
+    /// <summary>One received item: its grade frame with the icon, level and levels above, then the grade and the name with the count.</summary>
+    private static Component MailItem()
+    {
+        var frame = ItemSlot(out var icon, out var level, out _, grade: 3);
+        var enhance = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.UpperLeft).Named("Enhance");
+        enhance.Transform.SetParent(frame.Transform, worldPositionStays: false);
+        enhance.RectTransform.Stretch(Theme.Space.S);
+        var over = Label("", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.UpperRight).Named("OverLevel");
+        over.Transform.SetParent(frame.Transform, worldPositionStays: false);
+        over.RectTransform.Stretch(Theme.Space.S);
+        var grade = Caption("", TextAnchor.MiddleCenter).Named("Grade");
+        var name = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.UpperCenter).Named("Name").Sized(ItemCellWidth, 48);
+        var column = Column(Theme.Space.XS, Row(frame.Sized(Theme.Size.Slot, Theme.Size.Slot)), grade, name);
+        column.SceneObject.Name = "MailItem";
+        var slot = column.SceneObject.AddComponent<UI_MailItemSlot>();
+        slot.m_uiIcon = icon;
+        slot.m_uiLevelText = level;
+        slot.m_uiEnhanceText = enhance;
+        slot.m_uiOverLevelText = over;
+        slot.m_uiGradeBackground = frame;
+        slot.m_uiGradeText = grade;
+        slot.m_uiNameText = name;
+        return column;
+    }
 }

@@ -50,4 +50,21 @@ internal static class MailSamples
         var box = copy.GetComponent<UI_WriteMail>()!;
         box.m_uiInput!.Text = "지난번에 도와주셔서 고마웠어요. 다음 주말 토벌에도 함께해요!";
     }
+
+    /// <summary>A receive-all that stopped after gold and six parcels: potions, stones, a leather top, dust, more stones and antidotes.</summary>
+    public static void FillItemMailBox(SceneObject copy)
+    {
+        var box = copy.GetComponent<UI_NMessageBox_ItemMail>()!;
+        var retrieved = UserDataStorage.MailRetrieveItemInfo.Value;
+        retrieved.ClearRetrieveInvenItem();
+        retrieved.AddRetrieveInvenItem(new MailRetrieveInfo(9001, E_RESULT.SUCCESSED) { m_amount = 12000 });
+        foreach (var (id, item, amount) in ItemMails)
+            retrieved.AddRetrieveInvenItem(new MailRetrieveInfo(id, E_RESULT.SUCCESSED) { m_newItem = new InvenItem { dwItemIndex = item, wStackCnt = (ushort)amount, nLv = 1 }, m_amount = amount });
+        foreach (var text in box.m_uiRewardTextList.Skip(1))
+            text!.SceneObject.SetActive(false);
+        box.Refresh();
+        box.m_uiCancelButton!.SceneObject.SetActive(false);
+    }
+
+    private static readonly (long Id, uint Item, long Amount)[] ItemMails = [(9002, 3000400, 5), (9003, 4000001, 20), (9004, 200001, 1), (9005, 3000800, 3), (9006, 4000011, 2), (9007, 3000401, 4)];
 }

@@ -66,20 +66,38 @@ public partial class MailInformation
     {
         if (result == E_RESULT.SUCCESSED)
             return true;
-        string text = result switch
-        {
-            E_RESULT.FAILED => RETRIEVE_FAILED_TEXT,
-            E_RESULT.FAILED_STACK_FULL => STACK_OVER_TEXT,
-            E_RESULT.FAILED_NOT_ENOUGH_ITEM_INVEN_SLOT => NOT_ENOUGH_SLOT_TEXT,
-            E_RESULT.FAILED_NOT_EXIST => NO_SUCH_MAIL_TEXT,
-            _ => string.Format(CultureInfo.InvariantCulture, RETRIEVE_ERROR_TEXT, result),
-        };
-        Notice(text);
+        Notice(RetrieveErrorText(result));
         return false;
     }
 
+    private static string RetrieveErrorText(E_RESULT result) => result switch
+    {
+        E_RESULT.FAILED => RETRIEVE_FAILED_TEXT,
+        E_RESULT.FAILED_STACK_FULL => STACK_OVER_TEXT,
+        E_RESULT.FAILED_NOT_ENOUGH_ITEM_INVEN_SLOT => NOT_ENOUGH_SLOT_TEXT,
+        E_RESULT.FAILED_NOT_EXIST => NO_SUCH_MAIL_TEXT,
+        _ => string.Format(CultureInfo.InvariantCulture, RETRIEVE_ERROR_TEXT, result),
+    };
+
+    /// <summary>Whether a step-by-step receive-all is listening: it then tells the player what each answer brought.</summary>
+    public bool IsAutoRetrieving => HasListener(m_autoRetrieveMailItemEvent);
+
+    /// <summary>The attachments a receive-all takes without asking the player; boxes and packages wait to be taken one by one.</summary>
+    public static bool IsAutoRetrievable(E_REWARD_TYPE rewardType) =>
+        rewardType is E_REWARD_TYPE.COIN or E_REWARD_TYPE.CHAR_CASH or E_REWARD_TYPE.HONOR or E_REWARD_TYPE.EXP or E_REWARD_TYPE.TICKET or E_REWARD_TYPE.ITEM;
+
     public void Recv_SC_MailRetrieve(SC_MailRetrieve packet)
     {
+        // A step-by-step receive-all hears a refusal as its outcome and tells it when it stops, once.
+        if (IsAutoRetrieving && (packet.result != E_RESULT.SUCCESSED || GetMailInfo(packet.mailId) is null))
+        {
+            bool refused = packet.result != E_RESULT.SUCCESSED;
+            m_autoRetrieveMailItemEvent(new MailRetrieveInfo(packet.mailId, refused ? packet.result : E_RESULT.FAILED)
+            {
+                m_errorMessage = refused ? RetrieveErrorText(packet.result) : UNKNOWN_MAIL_TEXT,
+            });
+            return;
+        }
         if (!CheckMailRetrieveErrorMsg(packet.result))
             return;
         // The server has granted the rewards even when the mail is no longer listed: the bag takes them all the same.
@@ -106,10 +124,11 @@ public partial class MailInformation
             m_onRetrieveMailRandomItemEvent(items[0].invenItem);
             return;
         }
+        // A step-by-step receive-all lists what each mail brought in its own box.
         UIManager? manager = UIManager.instance;
-        if (itemCount == 1 && items.Length > 0 && manager.IsAlive())
+        if (!IsAutoRetrieving && itemCount == 1 && items.Length > 0 && manager.IsAlive())
             manager.ShowRatingRewardPopup(new RewardInformation(E_REWARD_TYPE.ITEM, items[0].invenItem.dwItemIndex, 0u), "");
-        else if (itemCount >= 2 && items.Length > 0)
+        else if (!IsAutoRetrieving && itemCount >= 2 && items.Length > 0)
             Notice(string.Format(CultureInfo.InvariantCulture, MANY_ITEMS_TEXT, ItemName(items[0].invenItem.dwItemIndex), itemCount - 1));
         EquipDirectlyManager? equip = EquipDirectlyManager.instance;
         if (equip.IsAlive())
@@ -202,7 +221,7 @@ public partial class MailInformation
     {
         switch (reward.type)
         {
-            case E_REWARD_TYPE.COIN or E_REWARD_TYPE.CHAR_CASH or E_REWARD_TYPE.HONOR or E_REWARD_TYPE.EXP or E_REWARD_TYPE.TICKET:
+            case not E_REWARD_TYPE.ITEM when IsAutoRetrievable(reward.type):
                 return AllStep.Take;
             case E_REWARD_TYPE.ITEM:
                 if (ItemRow(reward.refIndex) is not { } row)

@@ -7,10 +7,10 @@ public class MailRetrieveInfo
 {
     public long m_mailId;
 
-    /// <summary>Always zero: the answer carries no amount per mail.</summary>
+    /// <summary>Of a single retrieve: the units of its first item that the bag gained, else the gold it paid; zero otherwise.</summary>
     public long m_amount;
 
-    /// <summary>Always empty: the answer's items are applied to the bag, not kept per mail.</summary>
+    /// <summary>Of a single retrieve: the first item the answer put in the bag; empty otherwise.</summary>
     public InvenItem m_newItem;
 
     public E_RESULT m_result;
@@ -20,6 +20,14 @@ public class MailRetrieveInfo
     public MailRetrieveInfo(SC_MailRetrieve packet)
         : this(packet.mailId, packet.result)
     {
+        RewardToInvenResult rewards = packet.rewards;
+        if (rewards.rewardInvenItemArr is [var first, ..])
+        {
+            m_newItem = first.invenItem;
+            m_amount = rewards.rewardInvenItemArr.Where(item => item.invenItem.dwItemIndex == first.invenItem.dwItemIndex).Sum(static item => (long)item.addStackCount);
+        }
+        else
+            m_amount = (rewards.rewardInvenWithoutItemArr ?? []).Where(static reward => reward.type == E_REWARD_TYPE.COIN).Sum(static reward => (long)reward.amount);
     }
 
     public MailRetrieveInfo(long mailId, E_RESULT result)

@@ -1,8 +1,8 @@
 namespace Ostrel;
 
 /// <summary>
-/// What a step-by-step receive-all has brought so far. Nothing fills it: the receive-all in use sends one request
-/// and shows its answer in a list popup, so the list stays empty and the gold 0.
+/// What a step-by-step receive-all has brought so far: every outcome that brought an item, in the order they came,
+/// and the gold of the rest.
 /// </summary>
 public class MailRetrieveItemInformation
 {
@@ -25,8 +25,12 @@ public class MailRetrieveItemInformation
 
     public MailRetrieveInfo? GetInvenItemBySlotIndex(int slotIndex) => IsActiveInvenItemSlot(slotIndex) ? m_retrieveInvenItemList[slotIndex] : null;
 
-    /// <summary>Keeps nothing: no caller drives the step-by-step receive-all.</summary>
+    /// <summary>An outcome with an item joins the list; one without adds the gold it brought.</summary>
     public void AddRetrieveInvenItem(MailRetrieveInfo mailRetrieveInfo)
     {
+        if (mailRetrieveInfo.m_newItem.dwItemIndex != 0)
+            m_retrieveInvenItemList.Add(mailRetrieveInfo);
+        else
+            m_retrieveCoin += mailRetrieveInfo.m_amount;
     }
 }

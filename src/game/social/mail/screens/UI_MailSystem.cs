@@ -243,7 +243,7 @@ public partial class UI_MailSystem : UIBase
         switch (Mails.FilterType)
         {
             case E_MAIL_TYPE.POINT or E_MAIL_TYPE.SHARE:
-                Mails.OnRetrieveItemAllItem(true);
+                UI_NMessageBox_ItemMail.Show();
                 break;
             case E_MAIL_TYPE.MESSAGE:
                 Mails.OnDeleteAllMessage();
