@@ -227,20 +227,7 @@ public static class BattleStatusLayout
     }
 
     /// <summary>The template the buff bar copies eight times: an icon on a dark plate.</summary>
-    private static UI_PlayerBuffListItem BuffItem(SceneObject area)
-    {
-        var node = Node("BuffItem", typeof(UI_PlayerBuffListItem));
-        Picture(node, UiSpriteCatalog.SlotEmpty);
-        node.Rect().SizeDelta = new Vector2(BuffSize, BuffSize);
-        var icon = Node("Icon");
-        icon.Transform.SetParent(node.Transform, worldPositionStays: false);
-        icon.Rect().Stretch(3);
-        var item = node.GetComponent<UI_PlayerBuffListItem>()!;
-        item.m_imgIcon = Picture(icon, "spark");
-        node.Transform.SetParent(area.Transform, worldPositionStays: false);
-        node.SetActive(false);
-        return item;
-    }
+    private static UI_PlayerBuffListItem BuffItem(SceneObject area) => StateIconsPiece.IconTemplate(area, "BuffItem", BuffSize, 3);
 
     private static void Sample(SceneObject copy)
     {

@@ -41,14 +41,20 @@ public static class StateIconsPiece
     }
 
     /// <summary>The template the list copies for each state shown: the state's icon on a dark plate.</summary>
-    private static UI_PlayerBuffListItem Icon(SceneObject parent)
+    private static UI_PlayerBuffListItem Icon(SceneObject parent) => IconTemplate(parent, "StateIcon", IconSize, 2);
+
+    /// <summary>
+    /// A state icon template of <paramref name="size"/> on a dark plate, its icon inset by <paramref name="inset"/>,
+    /// hidden under <paramref name="parent"/> until a list copies it.
+    /// </summary>
+    public static UI_PlayerBuffListItem IconTemplate(SceneObject parent, string name, float size, float inset)
     {
-        var node = Node("StateIcon", typeof(UI_PlayerBuffListItem));
+        var node = Node(name, typeof(UI_PlayerBuffListItem));
         Picture(node, UiSpriteCatalog.SlotEmpty);
-        node.Rect().SizeDelta = new Vector2(IconSize, IconSize);
+        node.Rect().SizeDelta = new Vector2(size, size);
         var icon = Node("Icon");
         icon.Transform.SetParent(node.Transform, worldPositionStays: false);
-        icon.Rect().Stretch(2);
+        icon.Rect().Stretch(inset);
         var item = node.GetComponent<UI_PlayerBuffListItem>()!;
         item.m_imgIcon = Picture(icon, "spark");
         node.Transform.SetParent(parent.Transform, worldPositionStays: false);
