@@ -11,12 +11,15 @@ namespace Ostrel.Scenarios.Progression;
 /// <summary>
 /// An archer that has reached the first tier opens the specialisation page from the menu and takes the tier's attack
 /// specialisation for free: it is activated at once, its skill fills the first specialisation slot of the pad, and
-/// the slot selection shows it on its specialisation page; key 6 asks the server for its skill, whose grant starts
-/// the slot's cooldown.
+/// the slot selection shows it on its specialisation page. Out among the wolves, key 6 asks the server for its
+/// skill: the grant starts the slot's cooldown, and the server strikes the wolf in front of the archer.
 /// </summary>
 public sealed class SpecializeScenarios : IAsyncLifetime
 {
-    private const uint FIELD = 2001;
+    private const uint FIELD = SandboxRules.FIRST_MAP_EMPIRE;
+
+    /// <summary>Metres within which a wolf stands in the blast: it strikes within 4 m of a point 1 m ahead.</summary>
+    private const float CLOSE = 2.5f;
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
     private const string Slot = "UI_ActionSlotPad/Specialize1";
 
@@ -30,11 +33,21 @@ public sealed class SpecializeScenarios : IAsyncLifetime
 
     private int ServerTargetSkillUses() => m_realm!.Servers.RequestsSeen(CSID.CS_ActorUseServerTargetSkill);
 
+    /// <summary>The hit points of the live wolves close to the archer, by actor.</summary>
+    private Dictionary<uint, uint> CloseWolves() => FieldEntrance.Read(m_realm!, m => m?.Field?.Roamers
+        .Where(r => !r.IsDead && CombatReferee.Distance(r.Position, m!.Position) <= CLOSE)
+        .ToDictionary(r => r.ActorId, r => r.Hp) ?? []);
+
+    /// <summary>Whether a wolf of <paramref name="before"/> has lost hit points, or fallen and left the field.</summary>
+    private bool AWolfWasStruck(Dictionary<uint, uint> before) => FieldEntrance.Read(m_realm!, m =>
+        before.Any(wolf => m?.Field?.Roamers.Find(r => r.ActorId == wolf.Key) is not { } now || now.Hp < wolf.Value));
+
     [Fact]
     public void AFreeSpecialisationFillsThePadSlotAndPlaysOnKeySix()
     {
-        using var player = FieldEntrance.Enter(m_realm!, E_REALM.ALLIANCE,
+        using var player = FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE,
             new CharacterRow { CharIndex = 1000002, Nick = "특성궁수", Level = 30, CharCash = 500 }, FIELD, window: true);
+        player.Until(_ => Read(m => m.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
         player.Until(s => s.Shows(MenuShortcut), timeout: 30);
         player.Click(MenuShortcut);
         player.Until(s => s.Shows("Specialize/Normal"), timeout: 10);
@@ -68,15 +81,40 @@ public sealed class SpecializeScenarios : IAsyncLifetime
         player.Click("Row/Close");
         player.Until(s => !s.Shows("UI_MenuMain") && s.Shows(Slot), timeout: 10);
         player.Until(s => s.Shows(Slot + "/Icon") && !s.Shows(Slot + "/Lock"), timeout: 10, expectation: "the skill in the open slot");
+
+        // Out to the wolves, until one has come up to the archer.
+        FieldWalk.Walk(m_realm!, player, FieldWalk.PathToTheWolves(m_realm!), () => CloseWolves().Count > 0, timeout: 90);
         // A skill newly set in a slot starts cooled down; it is ready once that has run out.
         player.Until(s => !s.Shows(Slot + "/CoolTime/Seconds"), timeout: 25, frameTime: 0.1, expectation: "the slot ready");
-        int uses = ServerTargetSkillUses();
-        player.Press(Key.D6);
-        player.Until(_ => ServerTargetSkillUses() == uses + 1, timeout: 5, expectation: "the server asked for the specialisation's skill");
-        // The slot cools down only once the server has granted the use.
-        player.Until(s => s.Text(Slot + "/CoolTime/Seconds") is { Length: > 0 }, timeout: 5, expectation: "the slot cooling down");
-        Assert.Contains(player.Screen.Text(Slot + "/CoolTime/Seconds"), new[] { "20", "19" });
-        Assert.False(player.Screen.HasText("배우지 않은 스킬입니다."), player.Screen.ToString());
+        player.Until(_ => CloseWolves().Count > 0, timeout: 20, expectation: "a wolf come up to the archer");
+        // Nine blasts in ten land: after a miss the archer waits out the cooldown and blasts again.
+        bool struck = false;
+        for (int blast = 0; blast < 3 && !struck; blast++)
+        {
+            if (blast > 0)
+            {
+                player.Until(s => !s.Shows(Slot + "/CoolTime/Seconds"), timeout: 25, frameTime: 0.1, expectation: "the slot ready again");
+                player.Until(_ => CloseWolves().Count > 0, timeout: 20, expectation: "a wolf beside the archer again");
+            }
+            var wolves = CloseWolves();
+            int uses = ServerTargetSkillUses();
+            // A bite that staggers the archer can swallow a press: it presses again until the server is asked.
+            for (int press = 0; press < 5 && ServerTargetSkillUses() == uses; press++)
+            {
+                player.Press(Key.D6);
+                for (double end = player.Seconds + 1; player.Seconds < end && ServerTargetSkillUses() == uses;)
+                    player.Frames(1);
+            }
+            player.Until(_ => ServerTargetSkillUses() == uses + 1, timeout: 5, expectation: "the server asked for the specialisation's skill");
+            // The slot cools down only once the server has granted the use.
+            player.Until(s => s.Text(Slot + "/CoolTime/Seconds") is { Length: > 0 }, timeout: 5, expectation: "the slot cooling down");
+            if (blast == 0)
+                Assert.Contains(player.Screen.Text(Slot + "/CoolTime/Seconds"), new[] { "20", "19" });
+            Assert.False(player.Screen.HasText("배우지 않은 스킬입니다."), player.Screen.ToString());
+            for (double end = player.Seconds + 3; player.Seconds < end && !(struck = AWolfWasStruck(wolves));)
+                player.Frames(1);
+        }
+        Assert.True(struck, "no blast struck the wolf in front of the archer: " + player.Screen);
         player.Wait(0.3);
         ScenarioPictures.Capture(player, "specialize-key-six.png");
     }

@@ -56,21 +56,62 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
                 StrikePlayer(player, room, attackerStats, request.victimActorIdArr[i], request.skillLevelIndex);
                 continue;
             }
-            if (roamer.IsDead || CombatTables.Monster(roamer.Placement.MobIndex) is not { } row)
-                continue;
-            // A roaming monster may be anywhere on its way to the corner the server last sent it to.
-            float drift = roamer.TargetActorId == 0 ? 2 * roamer.Placement.Range : 0;
-            if (!CombatReferee.WithinReach(player.Position, roamer.Position, request.skillLevelIndex, drift))
-            {
-                Actor.Ignore(player, $"reported a hit on a monster {CombatReferee.Distance(player.Position, roamer.Position):0} m away");
-                continue;
-            }
-            if (!Actor.Feature<ConflictHandlers>().MayStrike(player, room, roamer))
-                continue;
-            string band = DamageFormula.LevelBandKey(true, (int)sheet.totalAttackPoint, (int)sheet.totalDefencePoint, row);
-            Strike(player, room, roamer, attackerStats, CombatTables.MonsterStats(row), CombatTables.Setting(band));
+            StrikeInReach(player, room, sheet, attackerStats, roamer, request.skillLevelIndex, "reported a hit on");
         }
         FollowSeed(player, request);
+    }
+
+    /// <summary>
+    /// A granted use of a skill whose targets the server picks: each hitting function of the skill's triggers strikes
+    /// the monsters and enemy characters in its area, drawn from where the user says it stands and faces, or the
+    /// actor the player picked; the level's damage and the function's ratio decide the hits, worked out with the
+    /// user's generator. Only victims within the skill's reach of where the server holds the user are struck.
+    /// </summary>
+    public void StrikeServerTargets(Player player, SkillRules.SkillLevel level, Pos3D userPos, Pos3D userDirection, uint selectedActorId)
+    {
+        if (player.Field is not { } room || player.Character is not { } character)
+            return;
+        uint levelIndex = (uint)level.LevelIndex;
+        var sheet = CharacterSheet.Status(character);
+        var attackerStats = StatusCollection.Create([.. sheet.statArr]);
+        float skillDamage = CombatTables.SkillLevel(levelIndex)?.Damage ?? level.DamagePercent;
+        foreach (var hit in SkillAreas.Of(level.SkillIndex))
+        {
+            bool Struck(Pos3D at, uint actorId) => hit.Shape == SkillAreas.Shape.PickedTarget
+                ? actorId == selectedActorId && CombatReferee.WithinReach(userPos, at, levelIndex)
+                : SkillAreas.Inside(hit, userPos, userDirection, at);
+
+            foreach (var roamer in room.Roamers.Where(r => !r.IsDead && Struck(r.Position, r.ActorId)).ToList())
+            {
+                // An earlier hit of the same use may have felled it.
+                if (room.Roamers.Contains(roamer))
+                    StrikeInReach(player, room, sheet, attackerStats, roamer, levelIndex, "aimed a skill at", skillDamage, hit.DamageRatio);
+            }
+            foreach (var victim in room.Players.Where(p => p != player && p.Hp > 0 && PlayerKillHandlers.AreEnemies(player, p) && Struck(p.Position, p.ActorId)).ToList())
+                StrikePlayer(player, room, attackerStats, victim.ActorId, levelIndex, skillDamage, hit.DamageRatio);
+        }
+    }
+
+    /// <summary>
+    /// Strikes a live monster that stands within the skill's reach of where the server holds the character and that
+    /// the character may fight; a monster out of reach is logged as <paramref name="what"/> one that far away.
+    /// </summary>
+    private void StrikeInReach(Player player, FieldRoom room, StatusList sheet, StatusCollection attackerStats, Roamer roamer,
+        uint skillLevelIndex, string what, float skillDamage = DEFAULT_SKILL_DAMAGE, float damageRatio = 1f)
+    {
+        if (roamer.IsDead || CombatTables.Monster(roamer.Placement.MobIndex) is not { } row)
+            return;
+        // A roaming monster may be anywhere on its way to the corner the server last sent it to.
+        float drift = roamer.TargetActorId == 0 ? 2 * roamer.Placement.Range : 0;
+        if (!CombatReferee.WithinReach(player.Position, roamer.Position, skillLevelIndex, drift))
+        {
+            Actor.Ignore(player, $"{what} a monster {CombatReferee.Distance(player.Position, roamer.Position):0} m away");
+            return;
+        }
+        if (!Actor.Feature<ConflictHandlers>().MayStrike(player, room, roamer))
+            return;
+        string band = DamageFormula.LevelBandKey(true, (int)sheet.totalAttackPoint, (int)sheet.totalDefencePoint, row);
+        Strike(player, room, roamer, attackerStats, CombatTables.MonsterStats(row), CombatTables.Setting(band), skillDamage, damageRatio);
     }
 
     // The generator follows the client's seed even past an ignored report, so that the next honest hits agree.
@@ -122,7 +163,8 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
     /// A character's hit on a character of the other realm in the same field, with the kind bonus and resistance of
     /// fights between players and the attacker class's rate; a killing hit is a player kill.
     /// </summary>
-    private void StrikePlayer(Player player, FieldRoom room, StatusCollection attackerStats, uint victimActorId, uint skillLevelIndex)
+    private void StrikePlayer(Player player, FieldRoom room, StatusCollection attackerStats, uint victimActorId, uint skillLevelIndex,
+        float skillDamage = DEFAULT_SKILL_DAMAGE, float damageRatio = 1f)
     {
         var victim = room.Players.Find(p => p.ActorId == victimActorId);
         if (victim?.Character is not { } victimCharacter || victim == player || victim.Hp == 0 || !PlayerKillHandlers.AreEnemies(player, victim))
@@ -136,7 +178,8 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
         uint hp = victim.Hp;
         bool killed = Land(room, player.DamageRandom, attackerStats, victimStats, new DamageFormula.Modifiers
         {
-            SkillDamage = DEFAULT_SKILL_DAMAGE,
+            SkillDamage = skillDamage,
+            DamageRatio = damageRatio,
             KindBonus = DamageFormula.Get(attackerStats, StatusData.StatusTypes.PVPDamage),
             KindResistance = DamageFormula.Get(victimStats, StatusData.StatusTypes.PVPDamageResist),
             PvpRate = ItemRules.Class(player.Character!.CharIndex)?.PVPDamageRate ?? 1f,
@@ -163,13 +206,14 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
     }
 
     private void Strike(Player player, FieldRoom room, Roamer roamer, StatusCollection attackerStats, StatusCollection victimStats,
-        float levelCoefficient)
+        float levelCoefficient, float skillDamage = DEFAULT_SKILL_DAMAGE, float damageRatio = 1f)
     {
         uint hp = roamer.Hp;
         uint before = hp;
         bool killed = Land(room, player.DamageRandom, attackerStats, victimStats, new DamageFormula.Modifiers
         {
-            SkillDamage = DEFAULT_SKILL_DAMAGE,
+            SkillDamage = skillDamage,
+            DamageRatio = damageRatio,
             KindResistance = DamageFormula.Get(victimStats, StatusData.StatusTypes.PVPDamageResist),
             DefenceFactor = static () => CombatTables.Setting("DamageDefenceFactor"),
             LevelCoefficient = () => levelCoefficient,

@@ -14,8 +14,7 @@ public sealed class SkillHandlers(GameActor actor) : GameFeature(actor)
     {
         OnPlayer<CS_ActorUseSkill>(CSID.CS_ActorUseSkill, (player, request) =>
             AnswerSkillUse(player, request.userActorId, request.skillUid, request.skillLevelIndex, 0));
-        OnPlayer<CS_ActorUseServerTargetSkill>(CSID.CS_ActorUseServerTargetSkill, (player, request) =>
-            AnswerSkillUse(player, request.userActorId, request.skillUid, request.skillLevelIndex, request.selActorId));
+        OnPlayer<CS_ActorUseServerTargetSkill>(CSID.CS_ActorUseServerTargetSkill, OnUseServerTargetSkill);
         OnPlayer<CS_ActorUseTargetSkill>(CSID.CS_ActorUseTargetSkill, OnUseTargetSkill);
         OnPlayer<CS_CharacterSetSkillPreset>(CSID.CS_CharacterSetSkillPreset, OnSetSkillPreset);
         OnPlayer<CS_CharacterSkillPointBuy>(CSID.CS_CharacterSkillPointBuy, OnBuySkillPoints);
@@ -86,9 +85,12 @@ public sealed class SkillHandlers(GameActor actor) : GameFeature(actor)
     /// Grants a use of one of the character's own skills once its cooldown has passed, and starts the cooldown; a
     /// use for another actor, of another class's skill, too early, or on a target that is not there is refused.
     /// </summary>
-    private void AnswerSkillUse(Player player, uint userActorId, uint skillUid, uint skillLevelIndex, uint selectedActorId)
+    private SkillRules.SkillLevel? AnswerSkillUse(Player player, uint userActorId, uint skillUid, uint skillLevelIndex, uint selectedActorId,
+        bool specialisation = false)
     {
         var result = JudgeSkillUse(player, userActorId, skillLevelIndex, selectedActorId, out var level);
+        if (result == E_RESULT.SUCCESSED && specialisation && !SpecializeRules.HasSlotSkill(player.Character!, (int)skillLevelIndex))
+            result = E_RESULT.FAILED_SKILL_FAILED_NO_SKILL;
         if (result == E_RESULT.SUCCESSED && level is not null)
         {
             var now = World.Clock.GetUtcNow().UtcDateTime;
@@ -96,6 +98,17 @@ public sealed class SkillHandlers(GameActor actor) : GameFeature(actor)
             _skillUses[(player.Character.CharNo, skillUid)] = level;
         }
         player.Session.Send(new SC_ActorUseSkillResult { userActorId = userActorId, skillUid = skillUid, result = result });
+        return result == E_RESULT.SUCCESSED ? level : null;
+    }
+
+    /// <summary>
+    /// A specialisation's skill, whose targets the server picks: granted as any skill, and only while a preset of the
+    /// character holds it in a slot; a granted use strikes what its rows reach from the user's place and facing.
+    /// </summary>
+    private void OnUseServerTargetSkill(Player player, CS_ActorUseServerTargetSkill request)
+    {
+        if (AnswerSkillUse(player, request.userActorId, request.skillUid, request.skillLevelIndex, request.selActorId, specialisation: true) is { } level)
+            Actor.Feature<CombatHandlers>().StrikeServerTargets(player, level, request.userPos, request.userDirection, request.selActorId);
     }
 
     private E_RESULT JudgeSkillUse(Player player, uint userActorId, uint skillLevelIndex, uint selectedActorId, out SkillRules.SkillLevel? level)

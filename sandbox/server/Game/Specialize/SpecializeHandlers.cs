@@ -5,7 +5,8 @@ namespace Ostrel.Sandbox.Game;
 /// <summary>
 /// Specialisations of the playing character: the whole state at entry, buys (the first of a tier free, a further
 /// one of the same tier for its price in the character's rubies) and the active ones of each preset, one per tier
-/// and with active skills only in the slots the level opens.
+/// and with active skills only in the slots the level opens. The others of the field hear a character's
+/// specialisation skills whenever it sets a preset.
 /// </summary>
 public sealed class SpecializeHandlers(GameActor actor) : GameFeature(actor)
 {
@@ -99,5 +100,20 @@ public sealed class SpecializeHandlers(GameActor actor) : GameFeature(actor)
             presetActiveCount = (byte)answer.Length,
             presetData = answer,
         });
+        if (result == E_RESULT.SUCCESSED)
+            TellTheField(player, character!, preset);
+    }
+
+    /// <summary>The others of the field hear the specialisation skills the character now has in force: the preset just set.</summary>
+    private static void TellTheField(Player player, CharacterRow character, int preset)
+    {
+        if (player.Field is not { } room)
+            return;
+        var host = new SC_SpecializeActiveHost { charNo = character.CharNo, specializeSkill = SpecializeRules.Skills(character, preset) };
+        foreach (var other in room.Players)
+        {
+            if (other != player)
+                other.Session.Send(host);
+        }
     }
 }

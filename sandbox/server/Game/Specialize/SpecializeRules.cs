@@ -75,4 +75,8 @@ public static class SpecializeRules
         }
         return skills;
     }
+
+    /// <summary>Whether a preset of the character holds the skill level in one of its specialisation slots.</summary>
+    public static bool HasSlotSkill(CharacterRow character, int skillLevelIndex) =>
+        skillLevelIndex > 0 && Enumerable.Range(0, (int)E_PRESET_TYPE.MAX).Any(preset => Skills(character, preset).Any(skill => skill.levelIndex == skillLevelIndex));
 }
