@@ -90,14 +90,19 @@ public sealed class SpecialisationStrikeTests : IAsyncLifetime
             return world.OnlineCharacter(charNo)!.Field!.Roamers.Find(r => r.ActorId == wolfActorId)?.Hp ?? 0;
     }
 
-    private static List<Packet> Use(WireClient client, uint actorId, uint levelIndex, Pos3D at, Pos3D facing, uint uid = 1)
+    /// <summary>
+    /// Sends the use and gives its answer first, then what followed it; a use that should strike waits for its hit, which
+    /// comes after the answer and may be slow on a busy machine.
+    /// </summary>
+    private static List<Packet> Use(WireClient client, uint actorId, uint levelIndex, Pos3D at, Pos3D facing, uint uid = 1, bool strikes = false)
     {
         client.Send(new CS_ActorUseServerTargetSkill
         {
             userActorId = actorId, userPos = at, userDirection = facing, skillUid = uid, skillLevelIndex = levelIndex,
         });
         var answers = client.TakeThrough<SC_ActorUseSkillResult>();
-        return [answers[^1], .. client.TakeAll()];
+        List<Packet> hits = strikes ? client.TakeThrough<SC_ActorAttack>() : [];
+        return [answers[^1], .. hits, .. client.TakeAll()];
     }
 
     [Theory]
@@ -118,7 +123,7 @@ public sealed class SpecialisationStrikeTests : IAsyncLifetime
             Stand(archer.charNo, wolf.actorId, at, wolf.pos);
             uint damage = SeedALandingBlast(archer.charNo, wolf.actorId);
 
-            var answers = Use(client, actor, BLAST, at, At(fx, fz));
+            var answers = Use(client, actor, BLAST, at, At(fx, fz), strikes: struck);
             var result = Assert.IsType<SC_ActorUseSkillResult>(answers[0]);
             Assert.Equal((actor, 1u, E_RESULT.SUCCESSED), (result.userActorId, result.skillUid, result.result));
             var hits = answers.OfType<SC_ActorAttack>().Where(hit => hit.victimActorId == wolf.actorId).ToList();
@@ -157,7 +162,7 @@ public sealed class SpecialisationStrikeTests : IAsyncLifetime
 
             // A granted use starts the skill's cooldown, within which the next is refused and strikes nothing.
             SeedALandingBlast(archer.charNo, wolf.actorId);
-            Assert.Single(Use(client, actor, BLAST, at, At(0, 1)).OfType<SC_ActorAttack>());
+            Assert.Single(Use(client, actor, BLAST, at, At(0, 1), strikes: true).OfType<SC_ActorAttack>());
             var early = Use(client, actor, BLAST, at, At(0, 1), uid: 2);
             Assert.Equal(E_RESULT.FAILED_SKILL_FAILED_NO_COOLDOWN, Assert.IsType<SC_ActorUseSkillResult>(early[0]).result);
             Assert.DoesNotContain(early, p => p is SC_ActorAttack);
