@@ -6,15 +6,20 @@ using Ostrel.Content.Layouts.Chat;
 using Ostrel.Content.Layouts.Combat;
 using Ostrel.Content.Layouts.Gauges;
 using Ostrel.Content.Layouts.Hud;
+using Ostrel.Content.Layouts.ItemScreens;
 using Ostrel.Content.Layouts.Mail;
+using Ostrel.Content.Layouts.Menus;
+using Ostrel.Content.Layouts.Notices;
 using Ostrel.Content.Layouts.Quest;
 using Ostrel.Content.Layouts.Root;
+using Ostrel.UI;
 
 namespace Ostrel.Sandbox.Tests.Content;
 
 /// <summary>
 /// Where screens land under the real UI root and whether they hold still: the labels over the world under the HUD and
-/// every dialog, the field's party panel and the raid's damage meter clear of the rest of the HUD, and the mailbox in one place whichever tab shows.
+/// every dialog, the field's party panel and the raid's damage meter clear of the rest of the HUD, the mailbox in one place whichever tab shows,
+/// and the power toast and the area notices under every popup.
 /// </summary>
 [Collection(EngineWorldCollection.Name)]
 public sealed class ScreenPlacementLayoutTests : IDisposable
@@ -28,7 +33,9 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         Engine.Start(m_host);
         Ostrel.DataTypes.TableHelper.WriteBinary(new List<Ostrel.DataTypes.UIPrefabData>());
         new SceneObject("Resources").AddComponent<GameResourceManager>();
-        foreach (var recipe in new[] { OverheadGaugesLayout.Recipe, SpeechBalloonLayout.Recipe, PlayButtonSystemLayout.Recipe, MailSystemLayout.Recipe })
+        LayoutRecipe[] recipes = [OverheadGaugesLayout.Recipe, SpeechBalloonLayout.Recipe, PlayButtonSystemLayout.Recipe, MailSystemLayout.Recipe,
+            QuestListLayout.Recipe, CharacterBattleInfoLayout.Recipe, .. Notices];
+        foreach (var recipe in recipes)
             BuiltInResources.Register(LayoutRecipe.PrefabFolder + recipe.Name, recipe.Build());
         m_ui = EngineObject.Instantiate(UIRootLayout.Recipe.Build()).GetComponent<UIManager>()!;
     }
@@ -54,6 +61,44 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
             Assert.True(DrawOrder(label.Transform) < DrawOrder(hud.Transform), $"{label.SceneObject.Name} draws over the HUD");
             Assert.True(DrawOrder(label.Transform) < DrawOrder(dialogs), $"{label.SceneObject.Name} draws over the dialogs");
         }
+    }
+
+    private static readonly LayoutRecipe[] Notices = [StatLayouts.Growth, AreaNoticeLayouts.GameStart, AreaNoticeLayouts.GameAreaOpen];
+
+    /// <summary>The power toast and the two area notices, each brought to the front of its place as it is when shown.</summary>
+    private List<UIBase> ShowNotices() =>
+        Notices.Select(recipe =>
+        {
+            var notice = m_ui.GetOrNew<UIBase>(recipe.Name)!;
+            m_ui.ProcessTopUI(notice.uiFrame);
+            return notice;
+        }).ToList();
+
+    private bool OnScreen(UIBase ui) =>
+        ((RectTransform)ui.Transform).WorldRect.Intersect(((RectTransform)m_ui.Transform).WorldRect) is { Width: > 1, Height: > 1 };
+
+    [Fact]
+    public void EveryPopupDrawsOverThePowerToastAndTheAreaNoticesShownAfterIt()
+    {
+        UIBase[] popups = [m_ui.GetOrNew<UI_MailSystem>("UI_MailSystem")!, m_ui.GetOrNew<UI_QuestListPopup>()!, m_ui.GetOrNew<UI_CharacterBattleInfo>()!];
+        foreach (var notice in ShowNotices())
+        {
+            foreach (var popup in popups)
+                Assert.True(DrawOrder(notice.Transform) < DrawOrder(popup.Transform), $"{notice.SceneObject.Name} draws over {popup.SceneObject.Name}");
+        }
+    }
+
+    [Fact]
+    public void APageOverTheWholeScreenHidesTheAreaNoticesWithTheFieldButShowsThePowerToast()
+    {
+        var notices = ShowNotices();
+        m_host.StepFrames(2);
+        Assert.All(notices, notice => Assert.True(OnScreen(notice), $"{notice.SceneObject.Name} is off the field"));
+        m_ui.OffLayerExcept(UIPageBase.NOT_CULLING_LAYERS);
+        m_ui.OffSubLayerExcept(UIPageBase.NOT_CULLING_SUB_LAYERS);
+        m_host.StepFrames(1);
+        Assert.True(OnScreen(notices[0]), "the power toast is hidden under the page");
+        Assert.All(notices.Skip(1), notice => Assert.False(OnScreen(notice), $"{notice.SceneObject.Name} shows over the page"));
     }
 
     [Fact]

@@ -72,9 +72,13 @@ public static class StatLayouts
         return component.Sized(height: 24);
     }
 
+    /// <summary>
+    /// The notice of a rise sits over pages, since the development panel tells its rise over the character's page, but
+    /// under every popup and dialog, which it must never cover.
+    /// </summary>
     private static SceneObject BuildGrowth()
     {
-        var root = Overlay<UI_StatusGrowth>(UIFrame.Layer.SYSTEM, notice =>
+        var root = Overlay<UI_StatusGrowth>(UIFrame.SubLayer.SYSTEM, notice =>
         {
             var strip = Node("Contents", typeof(CanvasGroup), typeof(ColumnLayout));
             Picture(strip, UiSpriteCatalog.Header);
@@ -85,7 +89,8 @@ public static class StatLayouts
             notice.m_AttackText = Label("", Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleCenter);
             notice.m_DefenseText = Label("", Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleCenter);
             Adopt(strip, [notice.m_AttackText, notice.m_DefenseText]);
-            strip.Rect().Pin(new Vector2(0.5f, 0.72f), new Vector2(520, 96));
+            // Below the area notices, which a field entry shows at the same moment.
+            strip.Rect().Pin(new Vector2(0.5f, 0.54f), new Vector2(520, 96));
             notice.contents = strip.Rect();
             return strip.Rect();
         });

@@ -12,9 +12,20 @@ public static partial class Kit
     /// stretched over <paramref name="layer"/>, holding the pieces that <paramref name="body"/> pins in place. The root
     /// takes no pointer, so only the pieces can.
     /// </summary>
-    public static SceneObject Overlay<T>(UIFrame.Layer layer, Func<T, Component> body) where T : Component
+    public static SceneObject Overlay<T>(UIFrame.Layer layer, Func<T, Component> body) where T : Component =>
+        Overlay(layer, UIFrame.SubLayer.NONE, body);
+
+    /// <summary>
+    /// An overlay in one of the user layer's sub-layers: the gadgets of the field (below pages and popups, hidden with
+    /// the world under a page over the whole screen), or the system sub-layer (over pages and the top bar, below popups
+    /// and dialogs).
+    /// </summary>
+    public static SceneObject Overlay<T>(UIFrame.SubLayer subLayer, Func<T, Component> body) where T : Component =>
+        Overlay(UIFrame.Layer.USER, subLayer, body);
+
+    private static SceneObject Overlay<T>(UIFrame.Layer layer, UIFrame.SubLayer subLayer, Func<T, Component> body) where T : Component
     {
-        var (root, screen) = Screen<T>(UIFrame.SubLayer.NONE);
+        var (root, screen) = Screen<T>(subLayer);
         root.GetComponent<UIFrame>()!.m_uiLayer = layer;
         Adopt(root, [body(screen)]);
         return root;

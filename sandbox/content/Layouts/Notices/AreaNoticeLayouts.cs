@@ -10,7 +10,8 @@ namespace Ostrel.Content.Layouts.Notices;
 
 /// <summary>
 /// The two place notices: the banner naming the area the player walks into, with its state in brackets, and the
-/// notice naming a field map that has opened. Both stand in the upper middle of the screen and take no touches.
+/// notice naming a field map that has opened. Both stand in the upper middle of the screen and take no touches. They
+/// are gadgets of the field: every popup draws over them, and a page over the whole screen hides them with the world.
 /// </summary>
 public static class AreaNoticeLayouts
 {
@@ -25,7 +26,7 @@ public static class AreaNoticeLayouts
 
     private static SceneObject BuildGameStart()
     {
-        var root = Overlay<UI_GameStart>(UIFrame.Layer.USER, banner =>
+        var root = Overlay<UI_GameStart>(UIFrame.SubLayer.GADGET, banner =>
         {
             var frame = Plate("Frame", new Vector2(Width, 104));
             banner.m_areaName = Text(frame, "AreaName", Theme.FontSize.Title, new Vector2(0, 14));
@@ -37,7 +38,7 @@ public static class AreaNoticeLayouts
 
     private static SceneObject BuildGameAreaOpen()
     {
-        var root = Overlay<UI_GameAreaOpen>(UIFrame.Layer.USER, notice =>
+        var root = Overlay<UI_GameAreaOpen>(UIFrame.SubLayer.GADGET, notice =>
         {
             var frame = Plate("Contents", new Vector2(Width, 96));
             frame.AddComponent<CanvasGroup>();
