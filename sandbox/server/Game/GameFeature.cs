@@ -26,4 +26,11 @@ public abstract class GameFeature(GameActor actor)
 
     /// <summary>A request that may come before the account inquiry.</summary>
     protected void On<T>(CSID id, Action<Session, T> handler) where T : Packet, new() => Actor.On(id, handler);
+
+    /// <summary>The status of every preset, after a change to what they wear or hold.</summary>
+    protected static void SendStatus(Player player, CharacterRow character)
+    {
+        for (int preset = 0; preset < ItemRules.PRESET_KINDS; preset++)
+            player.Session.Send(new SC_CharacterStatus { charNo = character.CharNo, presetIdx = (byte)preset, statusData = CharacterSheet.Status(character, preset) });
+    }
 }

@@ -92,6 +92,42 @@ public sealed class SmithyTrafficTests : IAsyncLifetime
     }
 
     [Fact]
+    public void GrowingOrEnchantingAWornItemSendsTheStatusOfEveryPresetAndABagItemSendsNone()
+    {
+        var (client, character) = Play();
+        using (client)
+        {
+            long worn = Serial(0), inTheBag = Serial(4);
+            var slots = new long[8];
+            slots[0] = worn;
+            client.Send(new CS_CharacterEquipSet { charNo = character.charNo, equipSetIdx = 0, equipPreset = new EquipPreset { snArr = slots } });
+            Assert.Equal(E_RESULT.SUCCESSED, client.Next<SC_CharacterEquipSet>().eResult);
+            client.Keep<SC_CharacterStatus>(CSID.SC_CharacterStatus);
+            client.TakeAll();
+            float before = CharacterSheet.Status(_archer, 0).totalAttackPoint;
+
+            client.Send(new CS_ItemGrowLv { itemSerialMain = worn, itemSerialMaterialArr = Materials(Serial(1), Serial(2)) });
+            var answers = client.TakeThrough<SC_CharacterStatus>();
+            Assert.Equal(E_RESULT.SUCCESSED, Assert.IsType<SC_ItemGrowLv>(answers[0]).eResult);
+            var first = (SC_CharacterStatus)answers[^1];
+            Assert.Equal(0, first.presetIdx);
+            Assert.True(first.statusData.totalAttackPoint > before, $"attack {before} before the level-up and {first.statusData.totalAttackPoint} after");
+            var rest = client.TakeAll();
+            Assert.Equal([1, 2], rest.OfType<SC_CharacterStatus>().Select(s => (int)s.presetIdx));
+
+            client.Send(new CS_ItemMagicEnchant { itemSerial = worn, incrementMagicEnchantLv = 1, coinAmount = 300 });
+            var enchanted = client.TakeAll();
+            Assert.Equal(E_RESULT.SUCCESSED, enchanted.OfType<SC_ItemMagicEnchant>().Single().result);
+            Assert.True(enchanted.OfType<SC_CharacterStatus>().First().statusData.totalAttackPoint > first.statusData.totalAttackPoint, "the enchant raised no attack");
+
+            client.Send(new CS_ItemMagicEnchant { itemSerial = inTheBag, incrementMagicEnchantLv = 1, coinAmount = 300 });
+            var bag = client.TakeAll();
+            Assert.Equal(E_RESULT.SUCCESSED, bag.OfType<SC_ItemMagicEnchant>().Single().result);
+            Assert.Empty(bag.OfType<SC_CharacterStatus>());
+        }
+    }
+
+    [Fact]
     public void AnUpgradeKeepsTheSerialAndSpendsStonesWhileOneBelowLevelThirtyIsRefused()
     {
         var (client, _) = Play();

@@ -36,13 +36,6 @@ public sealed partial class RuneHandlers(GameActor actor) : GameFeature(actor)
     private static ItemRow? OwnRune(CharacterRow? character, long serial) =>
         serial == 0 ? null : character?.Items.Find(i => i.Serial == serial && RuneRules.IsRune(i));
 
-    /// <summary>The status of every preset, which the runes in the relics now change.</summary>
-    private static void SendStatus(Player player, CharacterRow character)
-    {
-        for (int preset = 0; preset < ItemRules.PRESET_KINDS; preset++)
-            player.Session.Send(new SC_CharacterStatus { charNo = character.CharNo, presetIdx = (byte)preset, statusData = CharacterSheet.Status(character, preset) });
-    }
-
     private static E_RESULT EquipResult(CharacterRow? character, ItemRow? rune, RuneRelic? relic, int position)
     {
         if (character is null)

@@ -23,6 +23,13 @@ public sealed class SmithyHandlers(GameActor actor) : GameFeature(actor)
 
     private static bool IsWorn(CharacterRow character, long serial) => ItemRules.Presets(character).Any(preset => Array.IndexOf(preset, serial) >= 0);
 
+    /// <summary>A grown or enchanted item that a preset wears changes that preset's status: the client shows the server's totals.</summary>
+    private static void SendStatusIfWorn(Player player, CharacterRow character, long serial)
+    {
+        if (IsWorn(character, serial))
+            SendStatus(player, character);
+    }
+
     private static ItemData? Equipment(ItemRow item) => ItemRules.Row(item.ItemIndex) is { Type: E_ITEM_TYPE.EQUIP } row ? row : null;
 
     /// <summary>Why an item may not be consumed as a material, or success: unlocked and worn in no preset.</summary>
@@ -89,6 +96,7 @@ public sealed class SmithyHandlers(GameActor actor) : GameFeature(actor)
             itemMaterialCount = (byte)materials.Count,
             itemSerialMaterialArr = [.. materials.Select(m => m.Serial)],
         });
+        SendStatusIfWorn(player, character, main.Serial);
         Actor.ReportDeed(player, new GoalDeed(CONTENTS_ACTION.LEVELUP_EQUIP_ITEM, (int)main.ItemIndex, 1));
     }
 
@@ -137,6 +145,7 @@ public sealed class SmithyHandlers(GameActor actor) : GameFeature(actor)
             remainCoin = character!.Coin,
             newItem = CharacterSheet.Item(character, main),
         });
+        SendStatusIfWorn(player, character, main.Serial);
     }
 
     private static InvenItem CharacterSheetEmpty() => new() { pOptionIndex = new uint[6], bonusOptions = new byte[6] };
@@ -197,6 +206,7 @@ public sealed class SmithyHandlers(GameActor actor) : GameFeature(actor)
             newItem = CharacterSheet.Item(character, made),
             equipPresetArr = Presets(character),
         });
+        SendStatusIfWorn(player, character, made.Serial);
     }
 
     private static EquipPreset[] Presets(CharacterRow? character) => character is null
@@ -236,6 +246,8 @@ public sealed class SmithyHandlers(GameActor actor) : GameFeature(actor)
             remainCoin = character?.Coin ?? 0,
             itemSerialMaterial = request.itemSerialMaterial,
         });
+        if (result == E_RESULT.SUCCESSED)
+            SendStatusIfWorn(player, character!, main!.Serial);
     }
 
     /// <summary>
@@ -284,5 +296,7 @@ public sealed class SmithyHandlers(GameActor actor) : GameFeature(actor)
             magicDustItem = dust?.Serial ?? 0,
             remainedDustItem = dustLeft,
         });
+        if (result == E_RESULT.SUCCESSED)
+            SendStatusIfWorn(player, character!, item!.Serial);
     }
 }

@@ -34,6 +34,8 @@ public sealed class SmithyScenarios : IAsyncLifetime
     public void AutomaticMaterialsPreviewTheLevelAndTheLevelUpEndsInTheBowsPopup()
     {
         using var player = EnterWithEssences(window: true);
+        OpenTheCharacterScreen(player);
+        int attackBefore = ShownAttack(player.Screen);
         OpenTheSmithyOnTheBow(player);
         string before = player.Screen.Text("ExpectedLevel");
         Assert.Equal("Lv1/30", before);
@@ -61,6 +63,19 @@ public sealed class SmithyScenarios : IAsyncLifetime
         player.Click(Result + "/CloseButton");
         player.Until(s => !s.Shows(Result + "/Row/Holder"), expectation: "the result popup closed");
         player.Until(s => s.Text("ExpectedLevel") == "Lv4/30", timeout: 5, expectation: "the bow chosen again at its new level");
+
+        // Back at the equipment, the worn bow's four levels raise the character's attack.
+        player.Press(Key.Escape);
+        var equipment = player.Until(s => !s.Shows(Levelup) && s.Shows("CharacterStatus"), timeout: 5, expectation: "the equipment with the character's ratings");
+        int attackAfter = ShownAttack(equipment);
+        Assert.True(attackAfter > attackBefore, $"attack shown {attackBefore} before the level-up and {attackAfter} after");
+    }
+
+    /// <summary>The attack rating beside the worn equipment.</summary>
+    private static int ShownAttack(Ostrel.Driver.Screen screen)
+    {
+        var rating = screen.Elements.First(e => e.Path.Contains("CharacterStatus", StringComparison.Ordinal) && e.Path.EndsWith("/Attack", StringComparison.Ordinal));
+        return int.Parse(rating.Text!, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
     }
 
     [Fact]
@@ -139,10 +154,11 @@ public sealed class SmithyScenarios : IAsyncLifetime
     /// <summary>Opens the worn bow's popup from the equipment and its level-up, which opens the smithy on the bow.</summary>
     private static void OpenTheSmithyOnTheBow(Player player)
     {
-        OpenTheCharacterScreen(player);
+        if (!player.Screen.Shows(Screen + "/Row/Panel/EquipArea/Equipment"))
+            OpenTheCharacterScreen(player);
         player.Click("Equip_WEAPON/UI_ItemSlot_Cell(Clone)/Icon/Image");
         var popup = player.Until(s => s.Shows(PopupLeft + "/Row/Holder"), expectation: "the bow's popup");
-        player.Click(popup.Elements.First(e => e.Path.Contains(PopupLeft, StringComparison.Ordinal) && e.Text == "레벨업").Path);
+        player.Click(popup.Elements.First(e => e.Path.Contains(PopupLeft, StringComparison.Ordinal) && e.Text == "레벨업"));
         player.Until(s => s.Shows("Request") && s.Text("ExpectedLevel").StartsWith("Lv", StringComparison.Ordinal),
             timeout: 10, expectation: "the smithy's level-up tab on the bow");
     }
