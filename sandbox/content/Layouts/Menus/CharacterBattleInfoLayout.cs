@@ -49,8 +49,9 @@ public static class CharacterBattleInfoLayout
                 Percent(info.m_txtPercentOfVigor = Label("", alignment: TextAnchor.MiddleRight).Named("VigorPercent").Sized(width: 44)),
                 Fraction(info.m_txtAmountOfVigor = Label("", alignment: TextAnchor.MiddleRight).Named("Vigor").Sized(width: 64),
                     info.m_txtAmountOfMaxVigor = Caption().Named("MaxVigor").Sized(width: 64)),
-                info.m_txVigorState = Caption().Named("VigorState").Sized(width: 96),
                 info.m_btnVigorInfo = IconButton("plus", info.OnClickVigorInfo, 40).Named("VigorInfo")),
+            // The condition's description is a sentence: it has a line of its own under the vigor row.
+            info.m_txVigorState = Caption().Named("VigorState"),
             Reputation.ReputationLayouts.LevelPanel(out _),
             Divider(),
             info.m_txtTargetDesc = Paragraph("", TextAnchor.MiddleLeft).Named("TargetDesc"),
@@ -114,7 +115,7 @@ public static class CharacterBattleInfoLayout
         info.m_txtPercentOfVigor!.Text = "27";
         info.m_txtAmountOfVigor!.Text = "55";
         info.m_txtAmountOfMaxVigor!.Text = "/200";
-        info.m_txVigorState!.Text = "지침";
+        info.m_txVigorState!.Text = "기운이 넘쳐 사냥 보상이 늘어납니다.";
         info.m_txtTargetDesc!.Text = "공격할 대상을 직접 선택합니다.";
     }
 }
