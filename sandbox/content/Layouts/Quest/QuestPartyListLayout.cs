@@ -52,9 +52,12 @@ public static class QuestPartyListLayout
             tabs.Rect().Pin(new Vector2(0, 1), new Vector2(Width, 40));
 
             // The quests map by map, in the tab strip's free end.
-            var byMap = Button("지역별", panel.OnClickQuestListPopup).Named("QuestListButton");
+            // The strip leaves it under 110 units, so its caption keeps narrow margins rather than the kit's wide ones.
+            var byMap = Button("지역별", panel.OnClickQuestListPopup, out var byMapText).Named("QuestListButton");
             byMap.Transform.SetParent(area.Transform, worldPositionStays: false);
             byMap.SceneObject.Rect().Pin(new Vector2(1, 1), new Vector2(96, 40));
+            byMapText.RectTransform.OffsetMin = new Vector2(Theme.Space.S, 0);
+            byMapText.RectTransform.OffsetMax = new Vector2(-Theme.Space.S, 0);
 
             var list = QuestList();
             panel.m_UIPlayQuestSystem = list;
