@@ -52,6 +52,15 @@ public sealed class ArenaLobbyPreparationTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void LeagueRewardsInTheLobbyAreMadeForTheSelectedCharactersClass()
+    {
+        m_selected.SetFieldCharacterInfo(new Share.FieldCharacter { charNo = 11, dwCharacterIndex = 1000310 });
+        m_other.SetFieldCharacterInfo(new Share.FieldCharacter { charNo = 12, dwCharacterIndex = 1000110 });
+        Assert.Null(CharacterManager.Player);
+        Assert.Equal(1000310, UI_ArenaLeagueInfo_RewardItem.RewardClassIndex());
+    }
+
+    [Fact]
     public void WithoutALobbyOrASelectionThereIsNoOwnFigure()
     {
         Assert.Null(UI_ArenaSetting.OwnFigure());

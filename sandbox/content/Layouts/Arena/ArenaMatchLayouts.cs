@@ -120,6 +120,9 @@ public static class ArenaMatchLayouts
             return bar.Rect();
         });
         root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
+        // The duel bar comes with the fight and stays for all of it, so it carries the start sign: the camera intro
+        // is over by then, and nothing deletes the bar before the sign has come and gone.
+        root.AddComponent<UI_GameStart_Arena>();
         return root;
     }
 

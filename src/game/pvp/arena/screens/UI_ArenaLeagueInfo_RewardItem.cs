@@ -32,10 +32,9 @@ public class UI_ArenaLeagueInfo_RewardItem : Behaviour
     }
 
     /// <summary>The icon of the row's reward item as the player's class would receive it.</summary>
-    public static string RewardIconName(ArenaSeasonRewardData row)
-    {
-        var player = CharacterManager.Player;
-        int classIndex = player.IsAlive() ? player!.CharacterData.CharacterTableIndex : 0;
-        return ItemClientData.CreateRewardItem(row.RewardInfo, classIndex)?.ItemData?.IconName ?? "";
-    }
+    public static string RewardIconName(ArenaSeasonRewardData row) =>
+        ItemClientData.CreateRewardItem(row.RewardInfo, RewardClassIndex())?.ItemData?.IconName ?? "";
+
+    /// <summary>The class a reward is made for: the player's, or in the lobby the selected character's.</summary>
+    public static int RewardClassIndex() => UI_ArenaSetting.OwnCharacterData()?.CharacterTableIndex ?? 0;
 }

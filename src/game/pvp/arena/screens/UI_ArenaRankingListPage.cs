@@ -22,6 +22,14 @@ public class UI_ArenaRankingListPage : Behaviour
     [NotAuthored] public ArenaLeagueType m_leagueType;
     [NotAuthored] public int m_lastTabIndex;
     [NotAuthored] public bool m_isOnStart = true;
+
+    /// <summary>
+    /// The tab control selects the own league by itself when it starts: that is the list's entry, not a pick, so it
+    /// keeps <see cref="m_isOnStart"/> for the first pick and asks for the own league's first page once the player's
+    /// league is known (the enter answer may still be on its way).
+    /// </summary>
+    [NotAuthored] public bool m_isEntered;
+    [NotAuthored] public bool m_ownLeagueAsked;
     [NotAuthored] public Vector2[] m_scrollPos = [TOP, TOP];
     [NotAuthored] public List<UI_ArenaRankingListPageItem> m_rankViewItemList = [];
 
@@ -71,8 +79,10 @@ public class UI_ArenaRankingListPage : Behaviour
 
     public void OnSelectItemTypeIndex(int newTabIndex)
     {
+        bool entry = !m_isEntered && newTabIndex == 0;
+        m_isEntered = true;
         m_leagueType = newTabIndex == 0 ? OwnLeague : ArenaLeagueType.All;
-        if (Rankers.GetCount(m_leagueType) == 0)
+        if (!entry && Rankers.GetCount(m_leagueType) == 0)
         {
             m_scrollPos[Math.Clamp(newTabIndex, 0, m_scrollPos.Length - 1)] = TOP;
             if (m_isOnStart)
@@ -100,6 +110,16 @@ public class UI_ArenaRankingListPage : Behaviour
         }
         if (count == 0)
             m_scrollPos[m_lastTabIndex] = TOP;
+        AskOwnLeagueOnEntry(count);
+    }
+
+    private void AskOwnLeagueOnEntry(int held)
+    {
+        if (!m_isEntered || m_ownLeagueAsked || m_lastTabIndex != 0 || m_leagueType < ArenaLeagueType.Rookie)
+            return;
+        m_ownLeagueAsked = true;
+        if (held == 0)
+            SendNextRankers();
     }
 
     public void UpdateRankScrollItem(int indexUI, int indexData)

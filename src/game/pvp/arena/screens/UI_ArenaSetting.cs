@@ -202,8 +202,7 @@ public class UI_ArenaSetting : Behaviour
         SetText(m_txtRewardCount, Format(COUNT_FORMAT, count, row.StartNumber));
         if (m_uiRewardGauge.IsAlive())
             m_uiRewardGauge!.Initialize(count, row.StartNumber);
-        int classIndex = OwnCharacterData()?.CharacterTableIndex ?? 0;
-        var item = ItemClientData.CreateRewardItem(row.RewardInfo, classIndex);
+        var item = ItemClientData.CreateRewardItem(row.RewardInfo, UI_ArenaLeagueInfo_RewardItem.RewardClassIndex());
         m_rewardIcon?.UpdateView(item);
         SetText(m_txtRewardName, Format(REWARD_NAME_FORMAT, item?.ItemName ?? "", row.RewardAmount));
         bool due = count >= row.StartNumber;
