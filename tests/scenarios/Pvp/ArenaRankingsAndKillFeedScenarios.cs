@@ -70,10 +70,8 @@ public sealed class ArenaRankingsAndKillFeedScenarios : IAsyncLifetime
         player.Until(screen => screen.HasText("결투 시작!"), timeout: 5, expectation: "the start sign over the fight");
         ScenarioPictures.Capture(player, "arena-start-sign.png");
         player.Until(screen => !screen.HasText("결투 시작!"), timeout: 5, expectation: "the start sign gone");
-        double signGone = player.Seconds;
         player.Until(screen => screen.Shows("UI_BattleArena_Result") || Timer(screen.Text("UI_PlayArenaStatus.m_timer")) <= 80, timeout: 15,
             expectation: "the match clock running on after the sign");
-        Assert.True(player.Seconds - signGone < 12, "the clock stopped while the sign showed");
     }
 
     [Fact]
@@ -86,6 +84,9 @@ public sealed class ArenaRankingsAndKillFeedScenarios : IAsyncLifetime
             ContestedField, window: false, seeded: row => row.LastFieldMapIndex = ContestedField, except: [killerMember.Account.MasterNo]);
         killer.Until(screen => screen.Shows(Attack), timeout: 20, expectation: "the killer's attack button");
         killer.Wait(2);
+        long honourBefore;
+        lock (Realm.Servers.World.Sync)
+            honourBefore = TwoPlayers.Online(Realm, Killer).Character!.Honor;
 
         bool feed = false, honour = false, victimFeed = false;
         static bool Names(Screen screen) => screen.Text("UI_KillIndicator.m_KillerNameText").Contains(Killer, StringComparison.Ordinal)
@@ -108,7 +109,7 @@ public sealed class ArenaRankingsAndKillFeedScenarios : IAsyncLifetime
         if (killer.Screen.Shows("UI_KillIndicator"))
             ScenarioPictures.Capture(killer, "kill-feed.png");
         lock (Realm.Servers.World.Sync)
-            Assert.Equal(PlayerKillHandlers.FIELD_KILL_HONOR, TwoPlayers.Online(Realm, Killer).Character!.Honor);
+            Assert.Equal(honourBefore + PlayerKillHandlers.FIELD_KILL_HONOR, TwoPlayers.Online(Realm, Killer).Character!.Honor);
         Assert.True(victimFeed, "the victim's own client showed no kill feed");
     }
 

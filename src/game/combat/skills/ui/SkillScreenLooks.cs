@@ -72,7 +72,7 @@ public static class SkillScreenLooks
     }
 
     /// <summary>The rows of a recycling list, made for its laid-out size, in the order the list deals them.</summary>
-    public static T[] CollectRows<T>(UIBase owner, UI_ScrollViewTemplate? list) where T : Component
+    public static T[] CollectRows<T>(Component owner, UI_ScrollViewTemplate? list) where T : Component
     {
         if (!list.IsAlive())
             return [];

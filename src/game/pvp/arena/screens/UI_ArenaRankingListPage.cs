@@ -46,15 +46,31 @@ public class UI_ArenaRankingListPage : Behaviour
             m_uiTabControl!.OnSelectTabEvent += OnSelectItemTypeIndex;
     }
 
+    // The list's laid-out size when its rows were last collected.
+    private Vector2 m_drawnViewSize;
+
     protected override void Start() => CollectRows();
 
+    /// <summary>
+    /// The row widget of each slot, in slot order: the list makes the slots its laid-out size needs, and a screen
+    /// just made is laid out a frame later, so the rows are collected again whenever that size changes.
+    /// </summary>
     private void CollectRows()
     {
         m_rankViewItemList.Clear();
-        if (!m_rankView.IsAlive())
+        m_rankViewItemList.AddRange(Ostrel.UI.SkillScreenLooks.CollectRows<UI_ArenaRankingListPageItem>(this, m_rankView));
+        m_drawnViewSize = ViewSize();
+    }
+
+    private Vector2 ViewSize() =>
+        m_rankView.IsAlive() && m_rankView!.m_rectViewPort.IsAlive() ? m_rankView.m_rectViewPort!.Rect.Size : default;
+
+    protected override void LateUpdate()
+    {
+        if (ViewSize() == m_drawnViewSize)
             return;
-        m_rankView!.Initialize();
-        m_rankViewItemList.AddRange(m_rankView.GetComponentsInChildren<UI_ArenaRankingListPageItem>(includeInactive: true));
+        CollectRows();
+        UpdateScroll();
     }
 
     protected override void OnDestroy()
