@@ -112,6 +112,36 @@ public sealed class InfiltrationTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void AMatchSkipsARunningCutsceneButLeavesAFixedPresentationHolding()
+    {
+        TableHelper.WriteBinary(new List<MovieSceneData> { new() { GroupIndex = 1, Time = 30 } });
+        TableHelper.WriteBinary(new List<MovieSceneEventData> { new() { GroupIndex = 1, Time = 0, FuncName = "UIRestoreLayerAll" } });
+        MovieSceneDataTable.instance.LoadPool();
+        var movies = new SceneObject("Movies").AddComponent<MovieSceneManager>();
+        Host.StepFrames(1);
+        var matched = new SC_InfiltrationJoinMatchTrans
+        {
+            result = E_RESULT.SUCCESSED, matchCmd = E_MATCH_CMD.QUEST_JOIN_REQ, mapIndex = 1001, joinKey = 9, isSameServer = true,
+        };
+
+        movies.StartMovieSceneMode(MovieSceneManager.UIFlag.NONE);
+        Matching.RequestPartyMatch(Types.Infiltration, 1001);
+        PacketFlow_Infiltration.SC_InfiltrationJoinMatchTrans(matched);
+        Host.RunFor(1);
+        Assert.Equal(9L, Matching.JoinKey);
+        Assert.True(MovieSceneManager.IsMovieSceneMode);
+        movies.EndMovieSceneMode();
+
+        Assert.True(movies.PlayMoveScene(1));
+        Host.RunFor(0.5);
+        Assert.True(MovieSceneManager.IsMovieSceneMode);
+        Matching.RequestPartyMatch(Types.Infiltration, 1001);
+        PacketFlow_Infiltration.SC_InfiltrationJoinMatchTrans(matched);
+        Host.RunFor(2);
+        Assert.False(MovieSceneManager.IsMovieSceneMode);
+    }
+
+    [Fact]
     public void ProgressUpdatesEachEntryAndAnEmptyOneStillTellsTheFieldTheAlarmsChanged()
     {
         var field = new SceneObject("Field").AddComponent<FieldManager>();

@@ -74,8 +74,7 @@ public static class PacketFlow_Infiltration
         }
         if (matching.JoinMapIndex < 0 || matching.JoinMapIndex != packet.mapIndex)
             return;
-        if (MovieSceneManager.IsMovieSceneMode)
-            MovieSceneManager.instance?.ForceEnd();
+        MovieSceneManager.instance?.ForceSkipMovieSceneEvent();
         matching.SetPartyMatchInfo(PartyMatchingManager.PartyMatchTypes.Infiltration, packet.joinKey, (int)packet.mapIndex);
         if (packet.isSameServer)
         {
