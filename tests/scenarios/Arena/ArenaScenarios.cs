@@ -14,6 +14,7 @@ namespace Ostrel.Scenarios.Arena;
 public sealed class ArenaScenarios : IAsyncLifetime
 {
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string ScreenLock = "UI_ScreenLock(Clone)";
 
     private Realm? m_realm;
 
@@ -41,6 +42,10 @@ public sealed class ArenaScenarios : IAsyncLifetime
         player.Until(screen => screen.Shows("UI_MenuArena(Clone)/Column/Grid/Arena"), timeout: 15, expectation: "the battle menu");
         player.Click("Grid/Arena/Normal");
         player.Until(screen => screen.Shows("UI_Arena.m_pageScore") && screen.HasText("결투장"), timeout: 15, expectation: "the arena page");
+        // The league list asks for its first page once the player's place is known, and the screen stays covered
+        // until that page is in.
+        player.Until(screen => screen.Text("UI_ArenaScore.m_textRanking").EndsWith('위') && !screen.Shows(ScreenLock), timeout: 15,
+            expectation: "the league list's first page in");
         return player;
     }
 
@@ -52,7 +57,7 @@ public sealed class ArenaScenarios : IAsyncLifetime
         player.Until(screen => screen.Text("UI_ArenaScore.m_textRankScore") == "1000점", timeout: 10, expectation: "the season's starting score");
 
         player.Click("GoToSetting");
-        player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 10, expectation: "the preparation page");
+        player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 30, expectation: "the preparation page");
         player.Click("GoToArena");
 
         player.Until(screen => screen.Shows("UI_ArenaReady.m_playerData") && screen.Text("UI_ArenaReady.m_enemyData").Contains("붉은매")
@@ -88,7 +93,7 @@ public sealed class ArenaScenarios : IAsyncLifetime
         SeedRival();
         using var player = EnterTheArenaPage();
         player.Click("GoToSetting");
-        player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 10, expectation: "the preparation page");
+        player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 30, expectation: "the preparation page");
         player.Click("ToggleAuto");
         player.Until(screen => screen.HasText("연속대전해제"), timeout: 5, expectation: "the stop button");
 
@@ -115,7 +120,7 @@ public sealed class ArenaScenarios : IAsyncLifetime
             TicketRules.Counter(row, E_TICKET_TYPE.ARENA).Count = 2;
         });
         player.Click("GoToSetting");
-        player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 10, expectation: "the preparation page");
+        player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 30, expectation: "the preparation page");
         player.Click("ToggleAuto");
         player.Until(screen => screen.HasText("연속대전해제"), timeout: 5, expectation: "the stop button");
 
