@@ -11,6 +11,7 @@ public sealed class PartyTests : IAsyncLifetime
         _sandbox = await SandboxFixture.Start();
         _sandbox.SeedArcherAndMage("archer");
         _sandbox.SeedArcherAndMage("mage");
+        _sandbox.SeedArcherAndMage("third");
     }
 
     public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
@@ -75,6 +76,8 @@ public sealed class PartyTests : IAsyncLifetime
             Assert.Equal(E_RESULT.FAILED_JOIN_TRANS_WAITING, second.TakeThrough<SC_IndunJoinMatchTrans>().OfType<SC_IndunJoinMatchTrans>().Single().result);
             first.Send(new CS_IndunJoinMatchTrans { matchCmd = E_MATCH_CMD.DUNGEON_JOIN_REQ, mapIndex = 2001 });
 
+            // The player who completes the party waits first too: its client counts down only from the waiting state.
+            Assert.Equal(E_RESULT.FAILED_JOIN_TRANS_WAITING, first.TakeThrough<SC_IndunJoinMatchTrans>().OfType<SC_IndunJoinMatchTrans>().Single().result);
             var matched = first.TakeThrough<SC_IndunJoinMatchTrans>().OfType<SC_IndunJoinMatchTrans>().Single();
             var partner = second.TakeThrough<SC_IndunJoinMatchTrans>().OfType<SC_IndunJoinMatchTrans>().Single();
             Assert.Equal((E_RESULT.SUCCESSED, 2001u, true), (matched.result, matched.mapIndex, matched.isSameServer));
@@ -82,6 +85,36 @@ public sealed class PartyTests : IAsyncLifetime
             var sync = first.TakeThrough<SC_GlobalPartySync>().OfType<SC_GlobalPartySync>().Single();
             Assert.Equal((PartyType.DUNGEON_PARTY, matched.joinKey), (sync.partyType, sync.joinKey));
             Assert.Equal([mage.charNo, archer.charNo], sync.members.Select(m => m.charNo));
+        }
+    }
+
+    [Fact]
+    public void APartyRunStartsOnceAsManyWaitAsItsRuleStartsWith()
+    {
+        const uint THREE_PLAYER_MAP = 3123;
+        var (first, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        var (second, mage, _) = Entry.Play(_sandbox.Servers, "mage", characterAt: 1);
+        var (third, other, _) = Entry.Play(_sandbox.Servers, "third");
+        using (first)
+        using (second)
+        using (third)
+        {
+            Entry.Join(first, archer.charNo);
+            Entry.Join(second, mage.charNo);
+            Entry.Join(third, other.charNo);
+
+            first.Send(new CS_IndunJoinMatchTrans { matchCmd = E_MATCH_CMD.DUNGEON_JOIN_REQ, mapIndex = THREE_PLAYER_MAP });
+            Assert.Equal(E_RESULT.FAILED_JOIN_TRANS_WAITING, first.TakeThrough<SC_IndunJoinMatchTrans>().OfType<SC_IndunJoinMatchTrans>().Single().result);
+            second.Send(new CS_IndunJoinMatchTrans { matchCmd = E_MATCH_CMD.DUNGEON_JOIN_REQ, mapIndex = THREE_PLAYER_MAP });
+            Assert.Equal(E_RESULT.FAILED_JOIN_TRANS_WAITING, second.TakeThrough<SC_IndunJoinMatchTrans>().OfType<SC_IndunJoinMatchTrans>().Single().result);
+            third.Send(new CS_IndunJoinMatchTrans { matchCmd = E_MATCH_CMD.DUNGEON_JOIN_REQ, mapIndex = THREE_PLAYER_MAP });
+
+            Assert.Equal(E_RESULT.FAILED_JOIN_TRANS_WAITING, third.TakeThrough<SC_IndunJoinMatchTrans>().OfType<SC_IndunJoinMatchTrans>().Single().result);
+            var answers = new[] { first, second, third }
+                .Select(client => client.TakeThrough<SC_IndunJoinMatchTrans>().OfType<SC_IndunJoinMatchTrans>().Single()).ToList();
+            Assert.All(answers, a => Assert.Equal((E_RESULT.SUCCESSED, answers[0].joinKey), (a.result, a.joinKey)));
+            var sync = first.TakeThrough<SC_GlobalPartySync>().OfType<SC_GlobalPartySync>().Single();
+            Assert.Equal([archer.charNo, mage.charNo, other.charNo], sync.members.Select(m => m.charNo));
         }
     }
 }

@@ -100,25 +100,27 @@ public sealed class PartyBook
     }
 
     /// <summary>
-    /// A request to be matched for a map: the first one waits; the next player of the same realm asking for the same
-    /// map makes a party with it. Gives the players matched, or none while waiting; the caller answers them before
-    /// it announces the party.
+    /// A request to be matched for a map: players wait until <paramref name="size"/> of one realm ask for the same
+    /// map, and then make a party in the order they asked. Gives the players matched, or none while waiting; the
+    /// caller answers them before it announces the party.
     /// </summary>
-    public (Party Party, List<Player> Members)? RequestMatch(Player player, PartyType type, uint mapIndex)
+    public (Party Party, List<Player> Members)? RequestMatch(Player player, PartyType type, uint mapIndex, int size)
     {
         StopWaiting(player);
         List<Player> queue = Queue(type, mapIndex);
-        Player? partner = queue.FirstOrDefault(p => p.User?.Realm == player.User?.Realm && p.Character is not null);
-        if (partner is null || player.Character is null || _byCharNo.ContainsKey(player.Character.CharNo))
+        List<Player> partners = [.. queue.Where(p => p.User?.Realm == player.User?.Realm && p.Character is not null).Take(Math.Max(size, 2) - 1)];
+        if (partners.Count < Math.Max(size, 2) - 1 || player.Character is null || _byCharNo.ContainsKey(player.Character.CharNo))
         {
             queue.Add(player);
             return null;
         }
-        queue.Remove(partner);
-        Leave(partner, PartyWithdrawReason.BY_SYSTEM, tellPlayer: true);
-        Leave(player, PartyWithdrawReason.BY_SYSTEM, tellPlayer: true);
-        List<Player> members = [partner, player];
-        return (Form(type, RealmOf(partner), members, announce: false), members);
+        List<Player> members = [.. partners, player];
+        foreach (Player member in members)
+        {
+            queue.Remove(member);
+            Leave(member, PartyWithdrawReason.BY_SYSTEM, tellPlayer: true);
+        }
+        return (Form(type, RealmOf(partners[0]), members, announce: false), members);
     }
 
     /// <summary>True when the player was waiting for that match.</summary>

@@ -20,19 +20,20 @@ public partial class IndunManager
         IndunRuleDataPair pair = PairOf(mapIndex);
         if (SceneManager.instance?.CheckPlayerBattleMode() == true)
             return;
+        // A portal into a dungeon that has no single version says so, whichever version the screens show.
+        if (pair.SingleData is null)
+        {
+            UI_NMessageLine.Show(NO_SINGLE_TEXT);
+            return;
+        }
         if (pair.ShowingEntryInfo is null)
         {
             Box(NO_INFO_TEXT);
             return;
         }
-        if (pair.SingleData is { } single && single.IsAvailableOnRealm(Realm) && IndunPlayer.IsAvailable(single))
+        if (pair.SingleData.IsAvailableOnRealm(Realm) && IndunPlayer.IsAvailable(pair.SingleData))
         {
             SingleDungeonEnter(mapIndex, IndunEnterMethod.BY_GAMEFIELD_PORTAL);
-            return;
-        }
-        if (pair.SingleData is null)
-        {
-            UI_NMessageLine.Show(NO_SINGLE_TEXT);
             return;
         }
         // Without the condition's quest group there is nothing to name; the level then is what keeps the player out.

@@ -26,7 +26,7 @@ public static partial class PacketFlow_Indun
         if (packet.entryMode is E_INDUN_ENTRY_MODE.SINGLE_PLAY or E_INDUN_ENTRY_MODE.PARTY_PLAY)
         {
             PlacePlayer(packet);
-            MovieSceneManager.instance?.StartPlayIntro();
+            MovieSceneManager.instance?.StartPlayFieldIntro(packet.dwMapIndex);
             if (scenes.IsAlive())
                 scenes!.OnSceneJoinPacket();
             IndunRuleDataPair pair = IndunRuleDataTable.instance.GetPair(packet.entryNode.dungeonIndex, IndunPlayer.Realm);
@@ -193,8 +193,7 @@ public static partial class PacketFlow_Indun
         var scenes = SceneManager.instance;
         if (!scenes.IsAlive() || !scenes!.IsFieldScene() || matching.JoinMapIndex < 0 || matching.JoinMapIndex != packet.mapIndex)
             return;
-        if (MovieSceneManager.IsMovieSceneMode)
-            MovieSceneManager.instance?.ForceEnd();
+        MovieSceneManager.instance?.ForceSkipMovieSceneEvent();
         Manager.LastEntryType = IndunEntryType.Party;
         matching.SetPartyMatchInfo(PartyMatchingManager.PartyMatchTypes.Indun, packet.joinKey, (int)packet.mapIndex);
         if (packet.isSameServer)
