@@ -1,5 +1,9 @@
+using Hearth;
+using Hearth.Assets;
+using Hearth.UI;
 using Ostrel.DataTypes;
 using Ostrel.Tests.Data;
+using Ostrel.Tests.UI;
 using Share;
 
 namespace Ostrel.Tests.Content.Dungeons;
@@ -102,5 +106,33 @@ public sealed class IndunTrafficTests : EngineTest
             rewardToMailArr = mailed ? [new Reward { type = E_REWARD_TYPE.HONOR, amount = 2 }] : [],
         };
         Assert.Equal(shown, PacketFlow_Indun.ShownReward(result)?.Type ?? E_REWARD_TYPE.NONE);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APortalIntoADungeonWithoutASingleVersionSaysSoWhicheverVersionTheScreensShow(bool elite)
+    {
+        using var folder = new TableFolder();
+        TableHelper.WriteBinary(new List<IndunRuleData> { new() { RefMapIndex = 31, UIOrder = 2, Difficulty = 1, Type = IndunRuleData.IndunType.Party } });
+        IndunRuleDataTable.instance.LoadPool();
+        var ui = UIRoot.Make();
+        UIRoot.RegisterMessageBox();
+        var line = UIRoot.Layout<UI_NMessageLine>(UI_NMessageLine.LAYOUT_NAME, UIFrame.SubLayer.SYSTEM);
+        var text = new SceneObject("Text", typeof(RectTransform), typeof(Label));
+        text.Transform.SetParent(line.Transform, false);
+        line.GetComponent<UI_NMessageLine>()!.m_uiMessage = text.GetComponent<Label>();
+        BuiltInResources.Register("UI/Prefab/" + UI_NMessageLine.LAYOUT_NAME, line);
+        UserDataStorage.AccountInfo.Value = new AccountInformation { SelectedRealm = new RealmInfo { Index = 1 } };
+        UserDataStorage.IndunInfo.Value = new IndunInformation();
+        var manager = IndunManager.instance;
+        manager.IsEliteDungeon = elite;
+
+        manager.Reserve_IndunInfo_OpenDungeonEnterUI(31, null);
+        PacketFlow_Indun.SC_IndunInfo(Part(E_RESULT.SUCCESSED));
+        Host.StepFrames(1);
+
+        Assert.Equal(IndunManager.NO_SINGLE_TEXT, ui.Get<UI_NMessageLine>()?.m_uiMessage?.Text);
+        Assert.Null(ui.Get<UI_NMessageBox>());
     }
 }

@@ -1,0 +1,100 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Ostrel.Scenarios.Social;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Dungeons;
+
+/// <summary>
+/// Two players ask for the first elite dungeon from its entry page. The first waits while its panel counts the
+/// seconds; the second completes the party, both count down 3, 2, 1 and both enter the dungeon, each with its timer.
+/// </summary>
+public sealed class PartyDungeonScenarios : IAsyncLifetime
+{
+    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string EliteTile = "UI_MenuArena(Clone)/Column/Grid/EliteDungeon/Normal";
+    private const string FirstCardEnter = "UI_Dungeon.m_scrollView/Content/Slot/Row/Enter";
+    private const string Entry = "UI_DungeonEnter";
+    private const string Waiting = "UI_PartyMatchWaiting.m_waitingTimeMessage";
+    private const string CountDown = "UI_PartyEnterCountDown.m_countDownMessage";
+    private const string DungeonName = "잊힌 지하 수로";
+    private const string FirstNick = "앞장선궁수";
+    private const string SecondNick = "뒤따른검객";
+    private const uint FIRST_ELITE_DUNGEON = 3101;
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private Player Enter(string nick, uint charIndex, IReadOnlyCollection<long>? except = null) =>
+        FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = charIndex, Nick = nick, Level = 15 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: false, except: except);
+
+    private uint MapOf(string nick)
+    {
+        var world = Realm.Servers.World;
+        lock (world.Sync)
+            return TwoPlayers.Online(Realm, nick).Field?.MapIndex ?? 0;
+    }
+
+    /// <summary>Menu, battle tile, elite dungeon tile, the first card: the elite entry page with its party button.</summary>
+    private static void OpenTheFirstEliteDungeon(Player player)
+    {
+        player.Click(MenuShortcut);
+        player.Until(screen => screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu with its battle tile");
+        player.Click("Battle/Normal");
+        player.Until(screen => screen.Shows(EliteTile) && !screen.Shows("UI_ScreenLock"), timeout: 15, expectation: "the battle menu");
+        player.Click(EliteTile);
+        player.Until(screen => screen.Shows(FirstCardEnter) && screen.Elements.Any(e => e.Name == "Title" && e.Text == DungeonName), timeout: 15,
+            expectation: "the elite dungeon list with the first dungeon's card");
+        var screen = player.Screen;
+        var title = screen.Elements.First(e => e.Name == "Title" && e.Text == DungeonName && e.Path.Contains("/Slot", StringComparison.Ordinal));
+        var card = screen.Elements.First(e => e.Path.EndsWith("/Content/Slot(Clone)", StringComparison.Ordinal) && e.X <= title.CenterX && title.CenterX <= e.X + e.Width);
+        player.Click(screen.Elements.First(e => e.Name == "Enter" && e.Kind.Contains("Button", StringComparison.Ordinal)
+            && card.X <= e.CenterX && e.CenterX <= card.X + card.Width));
+        player.Until(screen => screen.Text(Entry + ".m_mainTitle") == DungeonName && screen.Shows(Entry + ".m_playParty"), timeout: 15,
+            expectation: "the elite entry page with its party button");
+    }
+
+    [Fact]
+    public void TwoPlayersAreMatchedCountedDownAndEnterTheEliteDungeonTogether()
+    {
+        using var first = Enter(FirstNick, 1000002);
+        var firstMember = TwoPlayers.Online(Realm, FirstNick);
+        using var second = Enter(SecondNick, 1000004, except: [firstMember.Account.MasterNo]);
+
+        OpenTheFirstEliteDungeon(first);
+        Assert.Equal("2", first.Screen.Text(Entry + ".m_completeTicketCount"));
+        first.Click(Entry + ".m_playParty");
+        first.Until(screen => screen.Shows(Waiting) && !screen.Shows(Entry), timeout: 15, expectation: "the waiting panel over the field");
+        first.Until(screen => screen.Text(Waiting) == "대기 시간 3초", timeout: 10, expectation: "the waiting panel counting the seconds");
+
+        OpenTheFirstEliteDungeon(second);
+        second.Click(Entry + ".m_playParty");
+        foreach (string count in new[] { "3", "2", "1" })
+        {
+            foreach (var player in new[] { first, second })
+                player.Until(screen => screen.Text(CountDown) == "던전으로 입장합니다. " + count, timeout: 5,
+                    expectation: "the countdown at " + count);
+        }
+        Assert.False(first.Screen.Shows(Waiting), "the waiting panel stayed over the countdown: " + first.Screen);
+
+        TwoPlayers.PlayBoth(first, () => MapOf(FirstNick) == FIRST_ELITE_DUNGEON && MapOf(SecondNick) == FIRST_ELITE_DUNGEON,
+            "both in the elite dungeon", timeout: 90);
+        foreach (var player in new[] { first, second })
+            player.Until(screen => screen.Shows("UI_Timer_Dungeon.m_timerText"), timeout: 30, expectation: "the dungeon timer");
+        var world = Realm.Servers.World;
+        lock (world.Sync)
+        {
+            var party = world.Parties.Of(firstMember.Character!.CharNo);
+            Assert.NotNull(party);
+            Assert.Equal([FirstNick, SecondNick], party!.Members.Select(m => m.Character!.Nick));
+        }
+    }
+}
