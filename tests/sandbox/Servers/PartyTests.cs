@@ -85,6 +85,12 @@ public sealed class PartyTests : IAsyncLifetime
             var sync = first.TakeThrough<SC_GlobalPartySync>().OfType<SC_GlobalPartySync>().Single();
             Assert.Equal((PartyType.DUNGEON_PARTY, matched.joinKey), (sync.partyType, sync.joinKey));
             Assert.Equal([mage.charNo, archer.charNo], sync.members.Select(m => m.charNo));
+
+            // Leaving the field for the party's dungeon keeps the party.
+            first.Send(new CS_DisconnectHost());
+            first.TakeThrough<SC_LeaveField>();
+            lock (_sandbox.Servers.World.Sync)
+                Assert.Equal(matched.joinKey, _sandbox.Servers.World.Parties.Of(archer.charNo)?.JoinKey);
         }
     }
 

@@ -163,7 +163,7 @@ public static class ActionSlotPadLayout
         pad.supportRequestButton.OnClick.RemoveCalls();
         pad.supportRequestButton.OnClick.Bind(pad.OnClick_SupportRequest);
         pad.supportRequestButton.SceneObject.SetActive(false);
-        pad.supportResponseButton = SideButton(pad, "target", "SupportResponse", new Vector2(-500, 124));
+        pad.supportResponseButton = SideButton(pad, "target", "SupportResponse", new Vector2(-500, 284));
         pad.supportResponseButton.OnClick.RemoveCalls();
         pad.supportResponseButton.OnClick.Bind(pad.OnClick_SupportResponse);
         pad.supportResponseButton.SceneObject.SetActive(false);
