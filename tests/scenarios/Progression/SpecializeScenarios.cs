@@ -11,8 +11,9 @@ namespace Ostrel.Scenarios.Progression;
 /// <summary>
 /// An archer that has reached the first tier opens the specialisation page from the menu and takes the tier's attack
 /// specialisation for free: it is activated at once, its skill fills the first specialisation slot of the pad, and
-/// the slot selection shows it on its specialisation page. Out among the wolves, key 6 asks the server for its
-/// skill: the grant starts the slot's cooldown, and the server strikes the wolf in front of the archer.
+/// the slot selection shows it on its specialisation page. Out among the wolves, a wolf bracing itself lights the
+/// slot's enemy link, and key 6 asks the server for its skill: the grant starts the slot's cooldown, and the server
+/// strikes the wolf in front of the archer.
 /// </summary>
 public sealed class SpecializeScenarios : IAsyncLifetime
 {
@@ -82,10 +83,19 @@ public sealed class SpecializeScenarios : IAsyncLifetime
         player.Until(s => !s.Shows("UI_MenuMain") && s.Shows(Slot), timeout: 10);
         player.Until(s => s.Shows(Slot + "/Icon") && !s.Shows(Slot + "/Lock"), timeout: 10, expectation: "the skill in the open slot");
 
-        // Out to the wolves, until one has come up to the archer.
-        FieldWalk.Walk(m_realm!, player, FieldWalk.PathToTheWolves(m_realm!), () => CloseWolves().Count > 0, timeout: 90);
         // A skill newly set in a slot starts cooled down; it is ready once that has run out.
         player.Until(s => !s.Shows(Slot + "/CoolTime/Seconds"), timeout: 25, frameTime: 0.1, expectation: "the slot ready");
+        // Out to the wolves, until one has come up to the archer. The first wolf to notice the archer braces itself
+        // (the guard state, one of the linked state classes of the blast): the ready slot lights its enemy link.
+        bool linked = false;
+        FieldWalk.Walk(m_realm!, player, FieldWalk.PathToTheWolves(m_realm!), () =>
+        {
+            linked |= player.Screen.Shows(Slot + "/LinkEnemyOn");
+            return CloseWolves().Count > 0;
+        }, timeout: 90);
+        if (!linked)
+            player.Until(s => s.Shows(Slot + "/LinkEnemyOn"), timeout: 5, expectation: "the slot's enemy link lit by a wolf bracing itself");
+        Assert.False(player.Screen.Shows(Slot + "/LinkOn"), "a wolf is no ally: only the enemy link lights");
         player.Until(_ => CloseWolves().Count > 0, timeout: 20, expectation: "a wolf come up to the archer");
         // Nine blasts in ten land: after a miss the archer waits out the cooldown and blasts again.
         bool struck = false;
