@@ -18,7 +18,7 @@ namespace Ostrel.Sandbox.Tests.Content;
 
 /// <summary>
 /// Where screens land under the real UI root and whether they hold still: the labels over the world under the HUD and
-/// every dialog, the field's party panel and the raid's damage meter clear of the rest of the HUD, the mailbox in one place whichever tab shows,
+/// every dialog, the field's party panel (health as a bar alone) and the raid's damage meter clear of the rest of the HUD, the mailbox in one place whichever tab shows,
 /// and the power toast and the area notices under every popup.
 /// </summary>
 [Collection(EngineWorldCollection.Name)]
@@ -165,6 +165,22 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         var covered = HudUnder(status, grid);
         Assert.Equal(3, Enumerable.Range(0, grid.ChildCount).Count(i => grid.GetChild(i).SceneObject.ActiveSelf));
         Assert.True(covered.Count == 0, "under the party panel: " + string.Join(", ", covered));
+    }
+
+    [Fact]
+    public void TheFieldPartySlotsShowHealthAsABarWithoutItsPoints()
+    {
+        var status = ShowOnGadgets(BattleStatusLayout.Recipe);
+        m_host.StepFrames(1);
+        var slots = status.GetComponentInChildren<UI_PartyStatus>()!.GetComponentsInChildren<UI_PartyStatusItem>().Where(s => s.SceneObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(slots);
+        foreach (var slot in slots)
+        {
+            var gauge = (UI_GaugeSimple)slot.m_hpGauge!;
+            Assert.True(gauge.MaxValue > 0, "a sample slot without health");
+            var written = gauge.GetComponentsInChildren<Label>().Where(l => l.SceneObject.ActiveInHierarchy && l.Text.Length > 0).Select(l => l.Text).ToList();
+            Assert.True(written.Count == 0, "on the health bar: " + string.Join(", ", written));
+        }
     }
 
     [Fact]

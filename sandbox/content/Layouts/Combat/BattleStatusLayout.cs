@@ -71,7 +71,7 @@ public static class BattleStatusLayout
         grid.ConstraintCount = 1;
         panel.m_partyStatusGrid = grid;
 
-        var slot = Quest.PartyMemberListPieces.Slot("{0:#,##0} / {1:#,##0}");
+        var slot = Quest.PartyMemberListPieces.Slot();
         slot.Transform.SetParent(node.Transform, worldPositionStays: false);
         slot.SceneObject.SetActive(false);
         panel.m_partyStatusItemPrefab = slot.SceneObject.GetComponent<UI_PartyStatusItem>();

@@ -58,13 +58,11 @@ public static class PartyMemberListPieces
         return list;
     }
 
-    private static Component Slot() => Slot("");
-
     /// <summary>
-    /// One member: class emblem with its state marks over it, name and health, and the distance on the right; the
-    /// health bar writes its points in <paramref name="healthFormat"/> when there is one.
+    /// One member: class emblem with its state marks over it, name and health bar (a bar only: its points are not
+    /// written), and the distance on the right.
     /// </summary>
-    public static Component Slot(string healthFormat)
+    public static Component Slot()
     {
         var emblem = Node("Emblem");
         var emblemImage = Picture(emblem, "person").Sized(44, 44);
@@ -80,14 +78,13 @@ public static class PartyMemberListPieces
         name.RectTransform.Stretch();
         Element(nameArea).PreferredHeight = 24;
         var fill = Gauge(Theme.Positive, out var gaugeText);
-        gaugeText.SceneObject.SetActive(healthFormat.Length > 0);
-        gaugeText.FontSize = Theme.FontSize.Caption - 4;
+        gaugeText.SceneObject.SetActive(false);
         var gaugeNode = fill.Transform.Parent!.SceneObject;
         var gauge = gaugeNode.AddComponent<UI_GaugeSimple>();
         gauge.m_ImageGauge = fill;
         gauge.m_Message = gaugeText;
-        gauge.m_TextFormat = healthFormat;
-        gauge.Sized(height: healthFormat.Length > 0 ? 16 : 12);
+        gauge.m_TextFormat = "";
+        gauge.Sized(height: 12);
         var states = Combat.StateIconsPiece.Row(StateIcons);
         var top = Row(Theme.Space.XS, nameArea.Rect().Flexible(), states).Sized(height: 24);
         top.ChildAlignment = TextAnchor.MiddleRight;

@@ -10,6 +10,11 @@ public class PartyStatusItemTests
     [InlineData("궁수ab", 6, "궁수ab")]
     [InlineData("궁수abc", 6, "궁수ab...")]
     [InlineData("", 6, "")]
-    public void ATargetsNameIsCutAtSixUnitsAHangulSyllableCountingTwo(string name, int width, string shown) =>
+    [InlineData("a😀bcde", 6, "a😀bcde")]
+    [InlineData("a😀bcdef", 6, "a😀bcde...")]
+    [InlineData("궁수😀😀😀", 6, "궁수😀😀...")]
+    [InlineData("e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301", 6, "e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301...")]
+    [InlineData("👨‍👩‍👧궁수궁수", 6, "👨‍👩‍👧궁수...")]
+    public void ATargetsNameIsCutAtSixUnitsAHangulSyllableCountingTwoAndAnyOtherCharacterAsSeenOne(string name, int width, string shown) =>
         Assert.Equal(shown, UI_PartyStatusItem.TruncateName(name, width));
 }

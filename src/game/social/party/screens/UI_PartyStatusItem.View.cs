@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Hearth;
 using Hearth.Text;
@@ -142,12 +143,13 @@ public partial class UI_PartyStatusItem
 
     /// <summary>
     /// The text cut to a width in units, a Hangul syllable counting two and any other character one, with "..." in
-    /// place of what does not fit.
+    /// place of what does not fit. A character is what the player sees as one: an emoji or a letter with its accents
+    /// counts once and is never cut in two.
     /// </summary>
     public static string TruncateName(string text, int truncateLen)
     {
         int width = 0;
-        for (int i = 0; i < text.Length; i++)
+        for (int i = 0; i < text.Length; i += StringInfo.GetNextTextElementLength(text, i))
         {
             width += text[i] is >= '\uAC00' and <= '\uD7A3' ? 2 : 1;
             if (width > truncateLen)
