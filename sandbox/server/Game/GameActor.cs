@@ -14,6 +14,7 @@ public sealed class GameActor : SandboxActor
     private readonly Dictionary<Session, Player> _players = [];
     private readonly Dictionary<Type, GameFeature> _features = [];
     private readonly Dictionary<uint, FieldRoom> _fields = [];
+    private readonly List<FieldRoom> _instances = [];
     private long _lastFieldSn = 500000;
     private uint _lastActorId = 1000;
 
@@ -124,7 +125,7 @@ public sealed class GameActor : SandboxActor
     public bool SetAreaState(uint mapIndex, int areaId, E_REALM realm, E_REGION_STATE state) => Feature<AreaStateHandlers>().Set(mapIndex, areaId, realm, state);
 
     /// <summary>The fields this server runs, for the features that act on everyone in them.</summary>
-    internal IEnumerable<FieldRoom> Fields => _fields.Values;
+    internal IEnumerable<FieldRoom> Fields => _fields.Values.Concat(_instances);
 
     /// <summary>The players connected to this server.</summary>
     internal IEnumerable<Player> Players => _players.Values;
@@ -135,6 +136,24 @@ public sealed class GameActor : SandboxActor
         if (!_fields.TryGetValue(mapIndex, out var room))
             _fields[mapIndex] = room = new FieldRoom(++_lastFieldSn, mapIndex);
         return room;
+    }
+
+    /// <summary>
+    /// A field of that map of its own, for a run that one player plays alone: it is not the map's shared field, and it
+    /// runs until <see cref="CloseInstance"/>.
+    /// </summary>
+    internal FieldRoom OpenInstance(uint mapIndex)
+    {
+        var room = new FieldRoom(++_lastFieldSn, mapIndex);
+        _instances.Add(room);
+        return room;
+    }
+
+    /// <summary>Stops a field of its own: its waves stop and nothing more happens in it.</summary>
+    internal void CloseInstance(FieldRoom room)
+    {
+        if (_instances.Remove(room))
+            Feature<WaveHandlers>().OnClosed(room);
     }
 
     /// <summary>A new actor id of this server, for a player or a monster entering a field.</summary>

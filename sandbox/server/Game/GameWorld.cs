@@ -24,6 +24,12 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null) 
     /// <summary>The local time of the world's clock, which mail expiry is counted in.</summary>
     public DateTime LocalNow => Clock.GetLocalNow().DateTime;
 
+    /// <summary>
+    /// The day the weekday dungeons take as today, when one is set; otherwise the day of <see cref="LocalNow"/>. A
+    /// scenario sets it to play the dungeons of a day that its clock does not show.
+    /// </summary>
+    public DayOfWeek? WeekdayDungeonDay { get; set; }
+
     /// <summary>Seconds since the epoch on the world's clock, which ticket refills are counted in.</summary>
     public long EpochNow => Clock.GetUtcNow().ToUnixTimeSeconds();
 

@@ -71,7 +71,7 @@ public sealed class WeekdayDungeonTests : IAsyncLifetime
     }
 
     [Fact]
-    public void ARunThatOutlastsItsTimeFails()
+    public void TheTimeLimitRunsFromTheEndOfTheIntroAndARunThatOutlastsItFails()
     {
         var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
         using (client)
@@ -81,10 +81,53 @@ public sealed class WeekdayDungeonTests : IAsyncLifetime
             Entry.Join(client, archer.charNo);
             client.Send(new CS_WeekDayDungeonStart { mapIndex = MondayDungeon, dayOfWeek = 1 });
             Assert.Equal(E_RESULT.SUCCESSED, Take<SC_WeekDayDungeonStart>(client).result);
-            _clock.Advance(TimeSpan.FromSeconds(301));
+
+            // The intro plays on for longer than the limit: the client's timer has not started, nor has the limit.
+            _clock.Advance(TimeSpan.FromSeconds(400));
+            Assert.DoesNotContain(client.TakeAll(), p => p is SC_WeekDayDungeonResult);
+
+            ResumeAfterTheIntro(client);
+            _clock.Advance(TimeSpan.FromSeconds(299));
+            Assert.DoesNotContain(client.TakeAll(), p => p is SC_WeekDayDungeonResult);
+            _clock.Advance(TimeSpan.FromSeconds(2));
             var result = Take<SC_WeekDayDungeonResult>(client);
-            Assert.False(result.isCleared);
-            Assert.Equal(301, result.playedTimeSec);
+            Assert.Equal((false, 0), (result.isCleared, result.reachedWave));
+            Assert.InRange(result.playedTimeSec, 300, 301);
+        }
+    }
+
+    [Fact]
+    public void TwoPlayersInTheSameDungeonEachPlayARunOfTheirOwn()
+    {
+        _sandbox.SeedArcherAndMage("rival");
+        var (archer, archerNo, _, archerStart) = BeginARun();
+        var (rival, rivalNo, _, rivalStart) = BeginARun("rival");
+        using (archer)
+        using (rival)
+        {
+            archer.Keep<SC_WaveCleared>(CSID.SC_WaveCleared);
+            rival.Keep<SC_WaveCleared>(CSID.SC_WaveCleared);
+            // Each sees only its own first wave, and neither the other player.
+            _clock.Advance(TimeSpan.FromSeconds(3));
+            var archerNews = archer.TakeAll();
+            var rivalNews = rival.TakeAll();
+            Assert.Equal(2, archerNews.OfType<SC_ActorSpawn>().Count());
+            Assert.Equal(2, rivalNews.OfType<SC_ActorSpawn>().Count());
+            Assert.DoesNotContain(archerNews.OfType<SC_ActorSpawn>(), s => s.actorInfo.actorId == rivalStart.actorId);
+
+            // The archer clears its first wave; the rival's run is not touched by it.
+            foreach (var monster in archerNews.OfType<SC_ActorSpawn>().Select(s => s.actorInfo))
+                CombatTests.Strike(_sandbox.Servers, _clock, archer, archerNo, archerStart.actorId, monster, 80);
+            archer.TakeThrough<SC_WaveCleared>();
+            Assert.DoesNotContain(rival.TakeAll(), p => p is SC_WaveCleared);
+
+            // The archer gives up; the rival's run goes on to its own time-out.
+            archer.Send(new CS_WeekDayDungeonAbort());
+            var given = Take<SC_WeekDayDungeonResult>(archer);
+            Assert.Equal((false, 1), (given.isCleared, given.reachedWave));
+            _clock.Advance(TimeSpan.FromSeconds(300));
+            Assert.False(Take<SC_WeekDayDungeonResult>(rival).isCleared);
+            Assert.DoesNotContain(archer.TakeAll(), p => p is SC_WeekDayDungeonResult);
         }
     }
 
@@ -145,8 +188,9 @@ public sealed class WeekdayDungeonTests : IAsyncLifetime
                 CombatTests.Strike(_sandbox.Servers, _clock, back, charNo, start.actorId, monster, 80);
             back.TakeThrough<SC_WaveCleared>();
         }
+        // The third of three waves was the last reached: the client shows it as wave 3.
         var result = Take<SC_WeekDayDungeonResult>(back);
-        Assert.Equal((true, 3), (result.isCleared, result.reachedWave));
+        Assert.Equal((true, 2), (result.isCleared, result.reachedWave));
     }
 
     /// <summary>
@@ -161,17 +205,29 @@ public sealed class WeekdayDungeonTests : IAsyncLifetime
         return (charNo, start, info);
     }
 
-    /// <summary>Plays the archer from the first field into a run of the Monday dungeon, keeping the run's messages.</summary>
-    private (WireClient Client, long CharNo, SC_ReconnectInfo Info, SC_WeekDayDungeonStart Start) BeginARun()
+    /// <summary>
+    /// Plays <paramref name="loginId"/> from the first field into a run of the Monday dungeon, keeping the run's
+    /// messages, and resumes play as the client does once the intro is over.
+    /// </summary>
+    private (WireClient Client, long CharNo, SC_ReconnectInfo Info, SC_WeekDayDungeonStart Start) BeginARun(string loginId = "archer")
     {
-        var (client, archer, info) = Entry.Play(_sandbox.Servers, "archer");
+        var (client, archer, info) = Entry.Play(_sandbox.Servers, loginId);
         client.Keep<SC_WeekDayDungeonStart>(CSID.SC_WeekDayDungeonStart);
         client.Keep<SC_WeekDayDungeonResult>(CSID.SC_WeekDayDungeonResult);
         Entry.Join(client, archer.charNo);
         client.Send(new CS_WeekDayDungeonStart { mapIndex = MondayDungeon, dayOfWeek = 1 });
         var start = Take<SC_WeekDayDungeonStart>(client);
         Assert.Equal(E_RESULT.SUCCESSED, start.result);
+        ResumeAfterTheIntro(client);
         return (client, archer.charNo, info, start);
+    }
+
+    /// <summary>The client's end of the intro: it resumes play as its timer starts, and the server has heard it.</summary>
+    private static void ResumeAfterTheIntro(WireClient client)
+    {
+        client.Keep<SC_IndunPlayPause>(CSID.SC_IndunPlayPause);
+        client.Send(new CS_IndunPlayPause { pause = false });
+        client.TakeThrough<SC_IndunPlayPause>();
     }
 
     /// <summary>A new connection that reconnects with the key of <paramref name="info"/> into the Monday dungeon.</summary>

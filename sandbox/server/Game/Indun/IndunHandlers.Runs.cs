@@ -18,6 +18,8 @@ public sealed partial class IndunHandlers
     {
         if (!_runs.TryGetValue(player, out var run) || player.Field?.MapIndex != (uint)run.Rule.RefMapIndex)
         {
+            // Outside a dungeon run the resume may start a weekday run's time limit.
+            Actor.Feature<WeekdayHandlers>().OnPlayPause(player, request.pause);
             player.Session.Send(new SC_IndunPlayPause { result = E_RESULT.FAILED_NOT_EXIST, paused = request.pause });
             return;
         }

@@ -32,7 +32,8 @@ public sealed class ReconnectHandlers(GameActor actor) : GameFeature(actor)
         FieldRoom? room = null;
         if (mapIndex != 0)
         {
-            room = Actor.Room(mapIndex);
+            // A weekday run's field is the player's own, not the map's shared one.
+            room = Actor.Feature<WeekdayHandlers>().RoomOf(player) is { } own && own.MapIndex == mapIndex ? own : Actor.Room(mapIndex);
             foreach (var other in room.Players)
                 other.Session.Send(new SC_ActorSpawn { actorInfo = FieldJoinHandlers.ActorOf(player) });
             room.Players.Add(player);

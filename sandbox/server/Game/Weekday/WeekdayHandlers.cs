@@ -1,26 +1,35 @@
+using Ostrel.DataTypes;
 using Share;
 
 namespace Ostrel.Sandbox.Game;
 
 /// <summary>
 /// The weekday dungeons: the day's information with both ticket kinds and their prices, a start that spends a ticket
-/// of its kind (and the price of an entry beyond the free ones) and places the player in a fresh run, and the result
-/// when the last wave falls, the time runs out or the player gives up. A player that leaves the dungeon any other way
-/// has given the run up too and hears nothing more of it; one whose connection was lost keeps it for its return.
+/// of its kind (and the price of an entry beyond the free ones) and places the player in a fresh run of its own, and
+/// the result when the last wave falls, the time runs out or the player gives up. The time limit runs from the moment
+/// the client's timer starts, which the client tells by resuming play once the intro is over. A player that leaves the
+/// dungeon any other way has given the run up too and hears nothing more of it; one whose connection was lost keeps
+/// it for its return.
 /// </summary>
 public sealed class WeekdayHandlers(GameActor actor) : GameFeature(actor)
 {
-    private sealed class Run(Player player, uint mapIndex)
+    private sealed class Run(Player player, FieldRoom room, WeekDayDungeonRuleData rule)
     {
         public Player Player { get; } = player;
-        public uint MapIndex { get; } = mapIndex;
-        public DateTime StartedAt { get; init; }
+        public FieldRoom Room { get; } = room;
+        public WeekDayDungeonRuleData Rule { get; } = rule;
+        /// <summary>When the time limit began to run; none until the client's timer starts.</summary>
+        public DateTime? StartedAt { get; set; }
+        /// <summary>The 0-based number of the wave the player had reached: the waves cleared, the last one's own at a clear.</summary>
         public int ReachedWave { get; set; }
         public int Deaths { get; set; }
         public ITimer? Limit { get; set; }
     }
 
-    private readonly Dictionary<FieldRoom, Run> _runs = [];
+    private readonly Dictionary<Player, Run> _runs = [];
+
+    // The field of its own each player plays its weekday dungeon in, kept after the run's end until the player leaves.
+    private readonly Dictionary<Player, FieldRoom> _rooms = [];
 
     // Results of runs that ended while their player's connection was lost, kept for its return to the dungeon.
     private readonly Dictionary<Player, (FieldRoom Room, SC_WeekDayDungeonResult Result)> _unsent = [];
@@ -32,7 +41,7 @@ public sealed class WeekdayHandlers(GameActor actor) : GameFeature(actor)
         OnPlayer<CS_WeekDayDungeonAbort>(CSID.CS_WeekDayDungeonAbort, OnAbort);
     }
 
-    private byte Today => WeekdayRules.ServerDay(World.LocalNow);
+    private byte Today => World.WeekdayDungeonDay is { } day ? (byte)day : WeekdayRules.ServerDay(World.LocalNow);
 
     private void OnInfo(Player player, CS_WeekDayDungeonInfo request)
     {
@@ -88,8 +97,8 @@ public sealed class WeekdayHandlers(GameActor actor) : GameFeature(actor)
             return;
         }
         TicketRules.Add(counter, -1, World.EpochNow, World.LocalNow);
-        var room = Actor.Room(request.mapIndex);
-        StopRun(room);
+        // Entering leaves the field the player was in, and with it any run and field of its own from before.
+        var room = Actor.OpenInstance(request.mapIndex);
         Actor.Feature<FieldJoinHandlers>().EnterRoom(player, character, room, E_FIELD_JOIN_TYPE.REALM, answer: () =>
             player.Session.Send(new SC_WeekDayDungeonStart
             {
@@ -103,46 +112,59 @@ public sealed class WeekdayHandlers(GameActor actor) : GameFeature(actor)
                 remainCharCash = character.CharCash,
                 remainHonor = character.Honor,
             }));
-        var run = new Run(player, request.mapIndex) { StartedAt = World.Clock.GetUtcNow().UtcDateTime };
+        _rooms[player] = room;
+        _runs[player] = new Run(player, room, rule!);
+        Accounts.Save();
+    }
+
+    /// <summary>
+    /// The client resumes play: the first resume of a run is the end of its intro, where the client's timer starts,
+    /// and the time limit starts with it.
+    /// </summary>
+    public void OnPlayPause(Player player, bool pause)
+    {
+        if (pause || !_runs.TryGetValue(player, out var run) || run.StartedAt is not null || player.Field != run.Room)
+            return;
+        run.StartedAt = World.Clock.GetUtcNow().UtcDateTime;
         run.Limit = World.Clock.CreateTimer(_ =>
         {
             lock (World.Sync)
-                End(room, run, cleared: false);
-        }, null, TimeSpan.FromSeconds(rule!.TotalPlayTime), Timeout.InfiniteTimeSpan);
-        _runs[room] = run;
-        Accounts.Save();
+                End(run, cleared: false);
+        }, null, TimeSpan.FromSeconds(run.Rule.TotalPlayTime), Timeout.InfiniteTimeSpan);
     }
+
+    /// <summary>The field of its own that the player plays its weekday dungeon in, if it has one.</summary>
+    public FieldRoom? RoomOf(Player player) => _rooms.GetValueOrDefault(player);
 
     /// <summary>A wave of a weekday run was cleared; the last one clears the run.</summary>
     public void OnWaveCleared(FieldRoom room, int clearedWave, bool last)
     {
-        if (!_runs.TryGetValue(room, out var run))
+        if (_runs.Values.FirstOrDefault(run => run.Room == room) is not { } run)
             return;
-        run.ReachedWave = Math.Max(run.ReachedWave, clearedWave);
+        // The next wave is the one reached, unless this was the last: then it is the wave just cleared.
+        run.ReachedWave = Math.Max(run.ReachedWave, last ? clearedWave - 1 : clearedWave);
         if (last)
-            End(room, run, cleared: true);
+            End(run, cleared: true);
     }
 
     private void OnAbort(Player player, CS_WeekDayDungeonAbort request)
     {
-        var entry = _runs.FirstOrDefault(pair => pair.Value.Player == player);
-        if (entry.Value is { } run)
-            End(entry.Key, run, cleared: false);
+        if (_runs.TryGetValue(player, out var run))
+            End(run, cleared: false);
     }
 
     /// <summary>
     /// The player left the dungeon without giving up from its exit popup (by the lobby button, the revival wait, a move
     /// elsewhere) or went offline for good: its run is over, given up, and nothing is sent to a client that has already
-    /// left the stage.
+    /// left the stage. Its field of its own closes.
     /// </summary>
     public void OnLeft(Player player)
     {
         _unsent.Remove(player);
-        foreach (var (room, run) in _runs.Where(pair => pair.Value.Player == player).ToList())
-        {
-            _runs.Remove(room);
+        if (_runs.Remove(player, out var run))
             run.Limit?.Dispose();
-        }
+        if (_rooms.Remove(player, out var room))
+            Actor.CloseInstance(room);
     }
 
     /// <summary>A player whose connection was lost is back in <paramref name="room"/>: a run that ended meanwhile gives its result now.</summary>
@@ -152,13 +174,14 @@ public sealed class WeekdayHandlers(GameActor actor) : GameFeature(actor)
             player.Session.Send(unsent.Result);
     }
 
-    private void End(FieldRoom room, Run run, bool cleared)
+    private void End(Run run, bool cleared)
     {
-        if (!_runs.TryGetValue(room, out var current) || current != run)
+        if (!_runs.TryGetValue(run.Player, out var current) || current != run)
             return;
-        _runs.Remove(room);
+        _runs.Remove(run.Player);
         run.Limit?.Dispose();
-        var played = World.Clock.GetUtcNow().UtcDateTime - run.StartedAt;
+        var now = World.Clock.GetUtcNow().UtcDateTime;
+        var played = run.StartedAt is { } started ? now - started : TimeSpan.Zero;
         var result = new SC_WeekDayDungeonResult
         {
             isCleared = cleared,
@@ -169,12 +192,6 @@ public sealed class WeekdayHandlers(GameActor actor) : GameFeature(actor)
         if (run.Player.LostAt is null)
             run.Player.Session.Send(result);
         else
-            _unsent[run.Player] = (room, result);
-    }
-
-    private void StopRun(FieldRoom room)
-    {
-        if (_runs.Remove(room, out var old))
-            old.Limit?.Dispose();
+            _unsent[run.Player] = (run.Room, result);
     }
 }

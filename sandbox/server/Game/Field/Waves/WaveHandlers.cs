@@ -35,6 +35,13 @@ public sealed class WaveHandlers(GameActor actor) : GameFeature(actor)
             Start(room, run, first, TimeSpan.FromSeconds(Math.Max(0, first.Delay)));
     }
 
+    /// <summary>A field that was closed runs its waves no longer.</summary>
+    public void OnClosed(FieldRoom room)
+    {
+        if (_runs.Remove(room, out var run))
+            run.Stop(room);
+    }
+
     /// <summary>
     /// A monster of <paramref name="room"/> was killed. False when it belongs to no wave, and comes back as roaming
     /// monsters do; true for a wave's monster, whose last death clears its wave.

@@ -45,6 +45,9 @@ public partial class MovieSceneManager
             m_CoPlayMoveScene = task;
     }
 
+    /// <summary>Whether a cutscene plays or waits its turn, so that a completion is still to come.</summary>
+    public bool IsMovieScenePending => m_waitingPlays.Count > 0 || m_CoPlayMoveScene is { IsRunning: true };
+
     public bool IsPlayedMovieScene(int groupIndex) => playedMovieSceneTriggers.Contains(groupIndex);
 
     public bool IsPlayedMovieScene(MovieSceneData data) => playedMovieSceneTriggers.Contains(data.GroupIndex);

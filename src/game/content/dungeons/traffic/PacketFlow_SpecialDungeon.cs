@@ -71,16 +71,37 @@ public static partial class PacketFlow_SpecialDungeon
             Debug.LogWarning("no weekday dungeon rule for map " + packet.mapIndex);
             return;
         }
-        bool playing = false;
         if (movies.IsAlive())
-        {
-            movies!.StartPlayFieldIntro(packet.mapIndex);
-            movies.OnMovieSceneComplete += OnIntroComplete;
-            playing = movies.PlayMoveScene(rule.MovieSceneIndex);
-        }
-        // Without an intro to wait for, the run starts at once rather than never.
-        if (!playing)
+            PlayIntro(movies!, packet.mapIndex, rule.MovieSceneIndex, OnIntroComplete);
+        else
             OnIntroComplete(rule.MovieSceneIndex);
+    }
+
+    private static Action<int>? s_introListener;
+
+    /// <summary>
+    /// Starts the field intro and the rule's cutscene; <paramref name="start"/> runs once, on the first completion
+    /// that follows. When neither plays (a group with no rows, one already played this scene), nothing will complete,
+    /// and the run starts at once. A listener left by an earlier run that never completed is dropped first.
+    /// </summary>
+    internal static void PlayIntro(MovieSceneManager movies, uint mapIndex, int movieSceneIndex, Action<int> start)
+    {
+        if (s_introListener is not null)
+            movies.OnMovieSceneComplete -= s_introListener;
+        Action<int>? listener = null;
+        listener = index =>
+        {
+            movies.OnMovieSceneComplete -= listener;
+            if (s_introListener == listener)
+                s_introListener = null;
+            start(index);
+        };
+        s_introListener = listener;
+        movies.OnMovieSceneComplete += listener;
+        movies.StartPlayFieldIntro(mapIndex);
+        movies.PlayMoveScene(movieSceneIndex);
+        if (!movies.IsMovieScenePending)
+            listener(movieSceneIndex);
     }
 
     private static void PlaceCharacter(SC_WeekDayDungeonStart packet)
@@ -102,12 +123,9 @@ public static partial class PacketFlow_SpecialDungeon
             controller.API_SetPosition(position);
     }
 
-    /// <summary>The end of the intro starts wave 1, the timer and the reward counter, once.</summary>
+    /// <summary>The end of the intro starts wave 1, the timer and the reward counter.</summary>
     private static void OnIntroComplete(int movieSceneIndex)
     {
-        var movies = MovieSceneManager.instance;
-        if (movies.IsAlive())
-            movies!.OnMovieSceneComplete -= OnIntroComplete;
         var run = UserDataStorage.SpecialDungeonInfo;
         var ui = UIManager.instance;
         if (ui.IsAlive())
