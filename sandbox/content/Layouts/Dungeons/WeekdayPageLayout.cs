@@ -83,6 +83,7 @@ public static class WeekdayPageLayout
     private static UI_SpecialDungeon_DungeonInfo InfoPanel()
     {
         UI_SpecialDungeon_DungeonInfo info;
+        var boss = Picture(Node("Boss"), "crown").Sized(88, 88);
         var name = Title().Named("MapName");
         var difficulty = Label("", Theme.FontSize.Body, Theme.Gold, TextAnchor.MiddleLeft).Named("Difficulty");
         var goalWave = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleLeft).Named("GoalWave");
@@ -97,17 +98,42 @@ public static class WeekdayPageLayout
         gauge.m_TextFormat = "";
         var waves = new Component[Goals];
         var rewardCounts = new Label?[Goals];
+        var rewardIcons = new Image?[Goals];
         var able = new SceneObject?[Goals];
         var unable = new SceneObject?[Goals];
+        var effects = new SceneObject?[Goals];
+        var infoButtons = new Button[Goals];
+        var areas = new SceneObject?[Goals];
+        var waveAtks = new Label?[Goals];
+        var waveDefs = new Label?[Goals];
         for (int k = 0; k < Goals; k++)
         {
+            rewardIcons[k] = Picture(Node("RewardIcon" + k), "gift").Sized(32, 32);
             rewardCounts[k] = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Named("RewardCount" + k);
             var ok = Caption("도달", TextAnchor.MiddleCenter).Named("Able" + k);
             var no = Label("미도달", Theme.FontSize.Caption, Theme.Alert, TextAnchor.MiddleCenter).Named("UnAble" + k);
             able[k] = ok.SceneObject;
             unable[k] = no.SceneObject;
-            waves[k] = Column(Theme.Space.XS, Caption("Wave " + (5 * k + 5), TextAnchor.MiddleCenter), rewardCounts[k]!, ok, no).Named("Goal" + k);
+            infoButtons[k] = IconButton("target", null, 36).Named("WaveInfo" + k);
+            var column = Column(Theme.Space.XS, Row(Theme.Space.XS, Caption("Wave " + (5 * k + 5), TextAnchor.MiddleCenter), infoButtons[k]),
+                Row(Theme.Space.XS, rewardIcons[k]!, rewardCounts[k]!), ok, no).Named("Goal" + k);
+            var effect = Node("GoalEffect" + k);
+            Picture(effect, Sprites.UiSpriteCatalog.GaugeFill, Theme.GoldBright.WithAlpha(0.2f));
+            effect.Transform.SetParent(column.Transform, worldPositionStays: false);
+            effect.Transform.SetAsFirstSibling();
+            Element(effect).IgnoreLayout = true;
+            effect.Rect().Stretch(-Theme.Space.XS);
+            effects[k] = effect;
+            waves[k] = column;
+            waveAtks[k] = Value("WaveAtk" + k);
+            waveDefs[k] = Value("WaveDef" + k);
+            var area = Panel(Caption("Wave " + (5 * k + 5) + " 권장 능력치", TextAnchor.MiddleCenter),
+                Row(Theme.Space.M, Caption("권장 공격력"), waveAtks[k]!),
+                Row(Theme.Space.M, Caption("권장 방어력"), waveDefs[k]!)).Named("WaveInfoArea" + k);
+            areas[k] = area.SceneObject;
         }
+        var expectedIcon = Picture(Node("ExpectedIcon"), "gift").Sized(40, 40);
+        var expectedName = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleLeft).Named("ExpectedName");
         var expected = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleLeft).Named("Expected");
         var free = Button("무료 입장").Named("EnterFree");
         var charge = Button("").Named("EnterCharge");
@@ -116,17 +142,39 @@ public static class WeekdayPageLayout
         var impossibleText = TextOf(impossible, Theme.TextDisabled);
         impossible.Interactable = false;
         var panel = Panel(Column(Theme.Space.M,
-            Row(Theme.Space.S, name, difficulty),
+            Row(Theme.Space.M, boss, Column(Theme.Space.XS, name, difficulty)),
             Row(Theme.Space.M, Caption("목표"), goalWave, Caption("권장 공격력"), goalAtk, Caption("권장 방어력"), goalDef),
             Row(Theme.Space.M, Caption("내 공격력"), playerAtk, Caption("내 방어력"), playerDef),
             fill.Transform.Parent.GetComponent<RectTransform>()!,
             Row(Theme.Space.XL, waves),
-            Row(Theme.Space.M, Caption("예상 보상"), expected),
+            Row(Theme.Space.M, Caption("예상 보상"), expectedIcon, expectedName, expected),
             Row(Theme.Space.M, free, charge, impossible)));
         panel.Named("DungeonInfo");
+        // A wave's recommendation opens over the panel, on a dimmed sheet that closes it when touched.
+        var gard = Node("GardBackGround", typeof(Button));
+        var sheet = Picture(gard, Sprites.UiSpriteCatalog.Scrim, Theme.Backdrop);
+        sheet.RaycastTarget = true;
+        gard.Transform.SetParent(panel.Transform, worldPositionStays: false);
+        Element(gard).IgnoreLayout = true;
+        gard.Rect().Stretch();
+        gard.SetActive(false);
+        foreach (var area in areas)
+        {
+            area!.Transform.SetParent(panel.Transform, worldPositionStays: false);
+            Element(area).IgnoreLayout = true;
+            area.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(360, 170));
+            area.SetActive(false);
+        }
         info = panel.SceneObject.AddComponent<UI_SpecialDungeon_DungeonInfo>();
         free.OnClick.Bind(info.OnClick_StartDungeon);
         charge.OnClick.Bind(info.OnClick_StartDungeon);
+        var guard = gard.GetComponent<Button>()!;
+        guard.TargetGraphic = sheet;
+        guard.OnClick.Bind(info.OnButtonGard);
+        infoButtons[0].OnClick.Bind(info.OnBTInfoWave5);
+        infoButtons[1].OnClick.Bind(info.OnBTInfoWave10);
+        infoButtons[2].OnClick.Bind(info.OnBTInfoWave15);
+        info.m_imgBoss = boss;
         info.m_txtMpaName = name;
         info.m_txDifficulty = difficulty;
         info.m_txtGoalWave = goalWave;
@@ -136,8 +184,16 @@ public static class WeekdayPageLayout
         info.m_txtPlayerDef = playerDef;
         info.m_GaugeGoal = gauge;
         info.m_txtRewardCounts = rewardCounts;
+        info.m_imgRewardIcons = rewardIcons;
+        info.m_imgGoalEffect = effects;
         info.m_objAbleWaves = able;
         info.m_objUnAbleWaves = unable;
+        info.m_waveInfoAreas = areas;
+        info.m_txtWaveAtks = waveAtks;
+        info.m_txtWaveDefs = waveDefs;
+        info.m_objGardBackGround = gard;
+        info.m_imgExpectationRewardIcon = expectedIcon;
+        info.m_txtExpectationReward = expectedName;
         info.m_txtExpectationRewardCount = expected;
         info.m_btEnterFree = free;
         info.m_btEnterCharge = charge;
@@ -173,6 +229,7 @@ public static class WeekdayPageLayout
         info.m_txtPlayerAtk!.Text = "88";
         info.m_txtPlayerDef!.Text = "41";
         info.m_txtExpectationRewardCount!.Text = "x 8";
+        info.m_txtExpectationReward!.Text = "강화석";
         info.m_btEnterCharge!.SceneObject.SetActive(false);
         info.m_btEnterImpossible!.SceneObject.SetActive(false);
         for (int k = 0; k < Goals; k++)
@@ -180,6 +237,9 @@ public static class WeekdayPageLayout
             info.m_txtRewardCounts[k]!.Text = "+" + (3 + 2 * k);
             info.m_objUnAbleWaves[k]!.SetActive(k == 2);
             info.m_objAbleWaves[k]!.SetActive(k < 2);
+            info.m_imgGoalEffect[k]!.SetActive(k < 2);
+            info.m_txtWaveAtks[k]!.Text = (60 * k + 60).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            info.m_txtWaveDefs[k]!.Text = (30 * k + 30).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         foreach (var (item, i) in copy.GetComponentsInChildren<UI_SpecialDungeon_ListItem>(true).Select((item, i) => (item, i)))
         {

@@ -88,6 +88,31 @@ public sealed class WeekdayDungeonTests : EngineTest, IDisposable
         Assert.Null(run.GetRewardItem(1));
     }
 
+    [Fact]
+    public void TheResultSlotShowsTheRulesRewardItemForACountWithoutAnItemAndNothingWithoutACount()
+    {
+        TableHelper.WriteBinary(new List<ItemData> { new() { Index = 4000001, ItemName = "강화석" } });
+        ItemDataTable.instance.LoadPool();
+        var run = new SpecialDungeonInformation();
+        run.Init(new WeekDayDungeonRuleData { RewardIndex = 4000001 });
+        Assert.Null(UI_GameResult_SpecialDungeon.SlotItem(run));
+
+        run.AddReward(new SC_KillMobReward
+        {
+            pReward = [new Reward { type = E_REWARD_TYPE.COIN, refIndex = 4000001, amount = 3 }, new Reward(), new Reward(), new Reward(), new Reward()],
+        });
+        Assert.Equal(0, run.RewardItemCount);
+        var shown = UI_GameResult_SpecialDungeon.SlotItem(run);
+        Assert.Equal((4000001, 3), (shown!.ItemData!.Index, shown.UIProperties.StackCount));
+
+        run.AddReward(new SC_KillMobReward
+        {
+            pReward = [new Reward { type = E_REWARD_TYPE.ITEM, refIndex = 4000001, amount = 2 }, new Reward(), new Reward(), new Reward(), new Reward()],
+        });
+        Assert.Same(run.GetRewardItem(0), UI_GameResult_SpecialDungeon.SlotItem(run));
+        Assert.Equal(5, run.GetRewardItem(0)!.UIProperties.StackCount);
+    }
+
     [Theory]
     [InlineData(3, 3, 0, 0)]
     [InlineData(3, 1, 2, 100)]

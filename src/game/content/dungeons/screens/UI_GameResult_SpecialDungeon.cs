@@ -2,6 +2,7 @@ using System.Globalization;
 using Hearth;
 using Hearth.Graph;
 using Hearth.UI;
+using Ostrel.DataTypes;
 using Share;
 
 namespace Ostrel;
@@ -29,10 +30,8 @@ public class UI_GameResult_SpecialDungeon : UIBase
             m_waveCount!.Text = ((m_resultPacket?.reachedWave ?? 0) + 1).ToString(CultureInfo.InvariantCulture);
         m_txtGetZero?.SceneObject.SetActive(false);
         m_ItemSlotHolder?.SceneObject.SetActive(false);
-        var run = UserDataStorage.SpecialDungeonInfo;
-        if (run.DungeonRewardCount != 0 && run.GetRewardItem(0) is { } item && m_ItemSlotHolder.IsAlive())
+        if (SlotItem(UserDataStorage.SpecialDungeonInfo) is { } item && m_ItemSlotHolder.IsAlive())
         {
-            item.UIProperties.StackCount = run.DungeonRewardCount;
             m_ItemSlotHolder!.SceneObject.SetActive(true);
             m_ItemSlotHolder.UpdateView(item);
             m_ItemSlotHolder.SetOnClick(OnClick_Reward);
@@ -41,6 +40,26 @@ public class UI_GameResult_SpecialDungeon : UIBase
         {
             m_txtGetZero?.SceneObject.SetActive(true);
         }
+    }
+
+    /// <summary>
+    /// What the slot shows for a run that collected its reward item: the first item collected, or the rule's reward
+    /// item when the count came without an item entry, stacked to the count. None when nothing was collected.
+    /// </summary>
+    public static ItemClientData? SlotItem(SpecialDungeonInformation run)
+    {
+        if (run.DungeonRewardCount == 0)
+            return null;
+        var item = run.GetRewardItem(0);
+        if (item is null && run.CurRuldData is { } rule && ItemDataTable.instance.GetItemFromPool(rule.RewardIndex) is { } row)
+        {
+            item = ItemClientData.Create(row, 1);
+            item.RewardProperties.IsReward = true;
+            item.RewardProperties.RewardInfo = new RewardInformation(E_REWARD_TYPE.ITEM, rule.RewardIndex, run.DungeonRewardCount);
+        }
+        if (item is not null)
+            item.UIProperties.StackCount = run.DungeonRewardCount;
+        return item;
     }
 
     public void OnClick_GotoField()

@@ -1,0 +1,131 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Dungeons;
+
+/// <summary>
+/// A player opens the weekday dungeons from the battle menu and enters the day's dungeon for free. On a Thursday the
+/// dungeon has no intro: the wave counter, timer and reward counter show at once, the player fights the waves with
+/// their banners to the result, and a further entry from the result's way back costs rubies. On a Monday the intro
+/// plays first and the run's counters follow it.
+/// </summary>
+public sealed class WeekdayDungeonScenarios : IAsyncLifetime
+{
+    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string WeekdayTile = "UI_MenuArena(Clone)/Column/Grid/DailyDungeon/Normal";
+    private const string Info = "UI_SpecialDungeon_DungeonInfo";
+    private const string Timer = "UI_Timer_DailyDungeon.m_TextBox";
+    private const string WaveCount = "UI_DailyDungeonWave.m_waveCountText";
+    private const string RewardCount = "UI_DailyDungeonReward.m_rewardCountText";
+    private const string Result = "UI_GameResult_SpecialDungeon";
+    private const string QuestReward = "UI_Quest_Reward(Clone)";
+    private const uint MONDAY_DUNGEON = 4001;
+    private const uint THURSDAY_DUNGEON = 4002;
+    private const long RUBIES = 120;
+
+    private Realm? m_realm;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
+
+    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(m_realm!, member => read(member!.Character!));
+
+    private Player Enter(DayOfWeek day)
+    {
+        var world = m_realm!.Servers.World;
+        lock (world.Sync)
+            world.WeekdayDungeonDay = day;
+        return FieldEntrance.Enter(m_realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "채석장사냥꾼", Level = 15 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: false, seeded: character => character.CharCash = RUBIES);
+    }
+
+    /// <summary>Menu, battle tile, weekday tile: the page of today's dungeons with its free entry.</summary>
+    private static void OpenTheWeekdayPage(Player player)
+    {
+        player.Click(MenuShortcut);
+        player.Until(screen => screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu with its battle tile");
+        player.Click("Battle/Normal");
+        player.Until(screen => screen.Shows(WeekdayTile), timeout: 15, expectation: "the battle menu");
+        player.Click(WeekdayTile);
+        player.Until(screen => screen.Shows(Info + ".m_btEnterFree"), timeout: 15, expectation: "the weekday page with its free entry");
+    }
+
+    private void EnterFree(Player player, uint map)
+    {
+        OpenTheWeekdayPage(player);
+        Assert.Equal("무너진 채석장", player.Screen.Text(Info + ".m_txtMpaName"));
+        player.Click(Info + ".m_btEnterFree");
+        player.Until(_ => FieldEntrance.InField(m_realm!, map), timeout: 60, expectation: "the player in the weekday dungeon");
+    }
+
+    /// <summary>Plays on until <paramref name="done"/>, closing the reward of a field quest that the kills complete on the way.</summary>
+    private static Screen Fight(Player player, Func<Screen, bool> done, double timeout, string expectation)
+    {
+        double end = player.Seconds + timeout;
+        while (true)
+        {
+            var screen = player.Until(s => done(s) || s.Shows(QuestReward), timeout: Math.Max(1, end - player.Seconds), expectation: expectation);
+            if (done(screen))
+                return screen;
+            player.Click(QuestReward + "/Frame/Column/OK");
+            player.Until(s => !s.Shows(QuestReward), timeout: 10, expectation: "the quest reward closed");
+        }
+    }
+
+    private static bool RunStarted(Screen screen) =>
+        screen.Shows(Timer) && screen.Shows(WaveCount) && screen.Shows(RewardCount);
+
+    [Fact]
+    public void ADayWithoutAnIntroFightsItsWavesToTheResultAndAFurtherEntryCostsRubies()
+    {
+        using var player = Enter(DayOfWeek.Thursday);
+        EnterFree(player, THURSDAY_DUNGEON);
+
+        var started = player.Until(RunStarted, timeout: 20, expectation: "the wave counter, timer and reward counter");
+        Assert.StartsWith("03:5", started.Text(Timer), StringComparison.Ordinal);
+        Assert.Contains("1", started.Text(WaveCount), StringComparison.Ordinal);
+        Assert.Contains("/3", started.Text(WaveCount), StringComparison.Ordinal);
+        Assert.Equal("x 0", started.Text(RewardCount));
+
+        player.Click("Area/PlayType/Manual/Press");
+        player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
+        Fight(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 2", timeout: 120, expectation: "the second wave's banner");
+        Fight(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 3", timeout: 120, expectation: "the third wave's banner");
+        var result = Fight(player, screen => screen.Shows(Result + ".m_waveCount"), timeout: 150, expectation: "the run's result");
+        Assert.Equal("3", result.Text(Result + ".m_waveCount"));
+        Assert.False(result.Shows(Timer), "the timer outlived the result: " + result);
+
+        // Back to the page: today's second entry is priced in rubies and asks first.
+        player.Click(Result + ".m_btGotoWeekDayDungeonUI");
+        var page = player.Until(screen => screen.Shows(Info + ".m_btEnterCharge"), timeout: 60, expectation: "the weekday page with a paid entry");
+        Assert.Equal("50", page.Text(Info + ".m_txtEnterChargeCount"));
+        player.Click(Info + ".m_btEnterCharge");
+        player.Until(screen => screen.HasText("요일던전 추가입장"), timeout: 10, expectation: "the question before a paid entry");
+        player.Click("확인");
+        player.Until(_ => FieldEntrance.InField(m_realm!, THURSDAY_DUNGEON), timeout: 60, expectation: "the paid entry");
+        player.Until(RunStarted, timeout: 20, expectation: "the paid run under way");
+        Assert.Equal(RUBIES - 50, Read(c => c.CharCash));
+    }
+
+    [Fact]
+    public void ADayWithAnIntroStartsItsRunOnceTheIntroIsOver()
+    {
+        using var player = Enter(DayOfWeek.Monday);
+        EnterFree(player, MONDAY_DUNGEON);
+
+        var intro = player.Until(screen => MovieSceneShows(screen), timeout: 20, expectation: "the dungeon's intro");
+        Assert.False(RunStarted(intro), "the run's counters before its intro ended: " + intro);
+        var started = player.Until(RunStarted, timeout: 30, expectation: "the wave counter, timer and reward counter after the intro");
+        Assert.Contains("/3", started.Text(WaveCount), StringComparison.Ordinal);
+        Assert.StartsWith("04:", started.Text(Timer), StringComparison.Ordinal);
+        Assert.Equal("x 0", started.Text(RewardCount));
+    }
+
+    /// <summary>The intro's subtitle or its name banner is up.</summary>
+    private static bool MovieSceneShows(Screen screen) =>
+        screen.HasText("무너진 채석장에 짐승 떼가 몰려들고 있다.") || screen.Shows("UI_BossIntro");
+}
