@@ -39,7 +39,7 @@ public sealed class WeekdayDungeonScenarios : IAsyncLifetime
         var world = m_realm!.Servers.World;
         lock (world.Sync)
             world.WeekdayDungeonDay = day;
-        return FieldEntrance.Enter(m_realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "채석장사냥꾼", Level = 15 },
+        return FieldEntrance.Enter(m_realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "채석장사냥꾼", Level = 30 },
             SandboxRules.FIRST_MAP_EMPIRE, window: false, seeded: character => character.CharCash = RUBIES);
     }
 
