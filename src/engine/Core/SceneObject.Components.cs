@@ -5,6 +5,14 @@ public sealed partial class SceneObject
     /// <summary>The live components in order; the transform is always first.</summary>
     public IReadOnlyList<Component> Components => m_components;
 
+    private int m_componentsVersion;
+
+    /// <summary>Changes whenever a component is added, removed or replaced, so that what is taken from the list can tell
+    /// when it has gone stale.</summary>
+    internal int ComponentsVersion => m_componentsVersion;
+
+    internal void NoteComponentsChanged() => m_componentsVersion++;
+
     public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
 
     /// <summary>
@@ -22,6 +30,7 @@ public sealed partial class SceneObject
             return AddTransform(type);
         var component = ComponentFactory.Create(type, this);
         m_components.Add(component);
+        NoteComponentsChanged();
         if (m_activeInHierarchy)
             component.SyncWithObject();
         return component;
@@ -150,5 +159,9 @@ public sealed partial class SceneObject
         return [.. found];
     }
 
-    internal void RemoveComponent(Component component) => m_components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (m_components.Remove(component))
+            NoteComponentsChanged();
+    }
 }

@@ -210,6 +210,7 @@ public sealed partial class SceneObject : EngineObject
         foreach (var component in obj.m_components)
             component.MarkGone();
         obj.m_components.Clear();
+        obj.NoteComponentsChanged();
         obj.MarkDestroyed();
     }
 
@@ -223,5 +224,6 @@ public sealed partial class SceneObject : EngineObject
     {
         m_components[0] = replacement;
         m_transform = replacement;
+        NoteComponentsChanged();
     }
 }

@@ -29,6 +29,8 @@ public abstract class Collider : Behaviour
     internal bool m_inGrid;
     internal int m_firstNode = -1;
     internal PhysicsBody? m_body;
+    internal readonly HandlerCache<ITriggerHandler> m_triggerHandlers = new();
+    internal readonly HandlerCache<ICollisionHandler> m_collisionHandlers = new();
 
     [field: AuthoredField]
     public bool IsTrigger { get; set { field = value; m_shapeDirty = true; } }

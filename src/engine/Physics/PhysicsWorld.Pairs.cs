@@ -171,7 +171,7 @@ public static partial class PhysicsWorld
         var list = Rent(s_triggerLists);
         try
         {
-            Gather(self, list);
+            self.m_triggerHandlers.CopyTo(self, list);
             foreach (var handler in list)
             {
                 if (handler is not Behaviour { IsActiveAndEnabled: true } behaviour)
@@ -205,7 +205,7 @@ public static partial class PhysicsWorld
         var list = Rent(s_collisionLists);
         try
         {
-            Gather(self, list);
+            self.m_collisionHandlers.CopyTo(self, list);
             foreach (var handler in list)
             {
                 if (handler is not Behaviour { IsActiveAndEnabled: true } behaviour)
@@ -230,32 +230,6 @@ public static partial class PhysicsWorld
             Return(s_collisionLists);
         }
     }
-
-    private static void Gather<T>(Collider self, List<T> list) where T : class
-    {
-        list.Clear();
-        self.SceneObject.GetComponents(list);
-        var body = self.m_body;
-        if (body.IsAlive() && body.SceneObject != self.SceneObject)
-        {
-            var more = Rent(s_spare);
-            try
-            {
-                body.SceneObject.GetComponents(more);
-                foreach (var c in more)
-                {
-                    if (c is T t)
-                        list.Add(t);
-                }
-            }
-            finally
-            {
-                Return(s_spare);
-            }
-        }
-    }
-
-    private static readonly List<List<Component>> s_spare = [];
 
     /// <summary>Handlers may cause events of their own, so each nesting depth has its own list.</summary>
     private static List<T> Rent<T>(List<List<T>> pool)

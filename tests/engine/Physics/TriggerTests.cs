@@ -75,6 +75,26 @@ public sealed class TriggerTests : EngineTest
     }
 
     [Fact]
+    public void A_handler_added_or_removed_during_a_touch_is_heard_or_silent_from_the_next_step()
+    {
+        var (gate, mover) = Scene();
+        mover.Transform.Position = Vector3.Zero;
+        Step();
+        var late = new List<string>();
+        var added = gate.SceneObject.AddComponent<EventLog>();
+        added.Lines = late;
+        Step();
+        Assert.Equal(["Gate: stay Mover"], late);
+
+        EngineObject.Destroy(added);
+        Step();
+        late.Clear();
+        Step();
+        Assert.Empty(late);
+        Assert.Equal("Mover: stay Gate", m_lines[^1]);
+    }
+
+    [Fact]
     public void A_child_trigger_calls_its_own_handlers_and_a_bodys_compound_collider_calls_the_bodys()
     {
         var parent = new SceneObject("Parent", typeof(EventLog));
