@@ -5,7 +5,7 @@
 set -uo pipefail
 status=0
 run() {
-  dotnet test --no-build "$@"
+  dotnet test --no-build -c Release "$@"
   local code=$?
   [ "$code" -ne 0 ] && status=$code
   return 0
