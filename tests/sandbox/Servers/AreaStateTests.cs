@@ -55,7 +55,8 @@ public sealed class AreaStateTests : IAsyncLifetime
             var game = _sandbox.Servers.Game[0].Actor!;
             Assert.False(game.SetAreaState(DungeonMap, 9, E_REALM.ALLIANCE, E_REGION_STATE.BATTLE));
             Assert.True(game.SetAreaState(DungeonMap, 1, E_REALM.ALLIANCE, E_REGION_STATE.CAUTION));
-            var told = Assert.Single(client.Next<SC_AreaStates>().states);
+            // The soldiers may move meanwhile: their steps can come before the areas' news.
+            var told = Assert.Single(client.TakeThrough<SC_AreaStates>().OfType<SC_AreaStates>().Single().states);
             Assert.Equal((30010001, E_REALM.ALLIANCE, E_REGION_STATE.CAUTION), (told.index, told.realm, told.state));
 
             var again = Assert.Single(Join(client, archer.charNo, DungeonMap).states);

@@ -71,7 +71,11 @@ public sealed class ConflictTests : IAsyncLifetime
             empire.Send(new CS_CharacterRegion { charNo = empireNo, regionType = E_REGION_TYPE.EVENT_AREA, regionIndex = 50010002, regionAction = E_REGION_ACTION.ENTER });
             Assert.True(SpinWait.SpinUntil(() => Run().Present.Contains(empireNo), TimeSpan.FromSeconds(5)));
             _clock.Advance(TimeSpan.FromSeconds(10));
-            var scored = empire.TakeAll().OfType<SC_ConflictFieldNoti>().ToList();
+            // The scores come a second at a time, each in a notice of its own, however late the server sends them.
+            var scored = new List<SC_ConflictFieldNoti>();
+            do
+                scored.Add(empire.TakeThrough<SC_ConflictFieldNoti>().OfType<SC_ConflictFieldNoti>().Single());
+            while (scored[^1].pointOfEmpire < 10);
             Assert.Equal((10, 0), (scored[^1].pointOfEmpire, scored[^1].pointOfAlliance));
             Assert.Equal("empire", Assert.Single(scored[^1].empireStats).userNick);
 
