@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Ostrel.Sandbox.Game;
+using QarnLib;
 using Share;
 
 namespace Ostrel.Sandbox.Tests.Servers;
@@ -53,6 +54,9 @@ public sealed class HarvestTests : IAsyncLifetime
         return request;
     }
 
+    /// <summary>The next <typeparamref name="T"/>, past whatever the roaming monsters and the other player sent before it.</summary>
+    private static T Answer<T>(WireClient client) where T : Packet => (T)client.TakeThrough<T>()[^1];
+
     [Fact]
     public void TheFieldShowsItsNodesAndAGatheringTakesTheNodeAndPutsItsYieldInTheBag()
     {
@@ -69,28 +73,28 @@ public sealed class HarvestTests : IAsyncLifetime
 
             // The other's arrival may still be on its way to the first client: read through it.
             client.Send(Start(actor, 7, herb.actorId));
-            Assert.Equal(E_RESULT.SUCCESSED, ((SC_ActorUseSkillResult)client.TakeThrough<SC_ActorUseSkillResult>()[^1]).result);
+            Assert.Equal(E_RESULT.SUCCESSED, Answer<SC_ActorUseSkillResult>(client).result);
             other.Send(Start(otherActor, 3, herb.actorId));
-            Assert.Equal(E_RESULT.FAILED_SKILL_FAILED_STATE, other.Next<SC_ActorUseSkillResult>().result);
+            Assert.Equal(E_RESULT.FAILED_SKILL_FAILED_STATE, Answer<SC_ActorUseSkillResult>(other).result);
 
             // Too soon: the report is ignored and the gathering is over.
             client.Send(End(actor, 7, herb.actorId));
-            Assert.True(client.Quiet());
+            Assert.DoesNotContain(client.TakeAll(), p => p is SC_ActorDead or SC_ItemUpdateSlot or SC_ActorUseSkillResult);
             client.Send(Start(actor, 8, herb.actorId));
-            Assert.Equal(E_RESULT.SUCCESSED, client.Next<SC_ActorUseSkillResult>().result);
+            Assert.Equal(E_RESULT.SUCCESSED, Answer<SC_ActorUseSkillResult>(client).result);
             _clock.Advance(TimeSpan.FromSeconds(3));
             client.Send(End(actor, 8, herb.actorId));
 
             // The field's monsters walk on meanwhile.
-            Assert.Equal(herb.actorId, ((SC_ActorDead)client.TakeThrough<SC_ActorDead>()[^1]).actorId);
-            var bag = client.Next<SC_ItemUpdateSlot>();
+            Assert.Equal(herb.actorId, Answer<SC_ActorDead>(client).actorId);
+            var bag = Answer<SC_ItemUpdateSlot>(client);
             Assert.Contains(bag.invenItemArr, item => item.dwItemIndex == 4000031);
-            Assert.Equal(herb.actorId, ((SC_ActorDead)other.TakeThrough<SC_ActorDead>()[^1]).actorId);
+            Assert.Equal(herb.actorId, Answer<SC_ActorDead>(other).actorId);
 
             other.Send(Start(otherActor, 4, herb.actorId));
-            Assert.Equal(E_RESULT.FAILED_SKILL_FAILED_NO_TARGET, other.Next<SC_ActorUseSkillResult>().result);
+            Assert.Equal(E_RESULT.FAILED_SKILL_FAILED_NO_TARGET, Answer<SC_ActorUseSkillResult>(other).result);
             _clock.Advance(HarvestRules.DEFAULT_REGROW);
-            Assert.Equal(herb.actorId, ((SC_ActorSpawn)client.TakeThrough<SC_ActorSpawn>()[^1]).actorInfo.actorId);
+            Assert.Equal(herb.actorId, Answer<SC_ActorSpawn>(client).actorInfo.actorId);
         }
     }
 }
