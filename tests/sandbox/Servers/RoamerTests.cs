@@ -21,13 +21,14 @@ public sealed class RoamerTests : IAsyncLifetime
     private GameActor Game => _sandbox.Servers.Game[0].Actor!;
 
     [Fact]
-    public void AFieldWithoutPlacementsHoldsNoMonsters()
+    public void AFieldWithoutMonsterPlacementsHoldsNoMonsters()
     {
         Assert.True(Game.Roaming);
         var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
         using (client)
         {
             Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_ALLIANCE);
+            Entry.AllianceFieldHarvests(client);
             _clock.Advance(SandboxRules.ROAM_INTERVAL * 2);
             Assert.True(client.Quiet());
         }
