@@ -49,7 +49,8 @@ public sealed class MailboxScenarios : IAsyncLifetime
         player.Click(MenuButton);
         player.Until(screen => screen.Shows(Menu), timeout: 10);
         player.Click("Row/Mail");
-        return player.Until(screen => screen.Shows(FirstRow + "/Receive") || screen.Shows(FirstRow + "/Read"), timeout: 10,
+        // The rows come with the answer to the list request, which goes out once the box has opened.
+        return player.Until(screen => screen.Shows(FirstRow + "/Receive") || screen.Shows(FirstRow + "/Read"), timeout: 30,
             expectation: "the mailbox with its first mail");
     }
 

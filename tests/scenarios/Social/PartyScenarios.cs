@@ -58,8 +58,9 @@ public sealed class PartyScenarios : IAsyncLifetime
 
     private const string FieldPanel = "UI_BattleStatus(Clone)/PartyStatus/Slots";
 
+    // A slot draws the member's health as a bar alone, without its points.
     private static bool ShowsHealth(Screen screen) =>
-        screen.Shows(FieldPanel + "/Slot") && screen.Text(FieldPanel).Contains(" / ", StringComparison.Ordinal);
+        screen.Shows(FieldPanel + "/Slot") && screen.Elements.Any(e => e.Under("PartyStatus") && e.Name == "Fill");
 
     [Fact]
     public void EachMemberOfAPartyOfTwoSeesTheOthersHealthUntilThePartyIsDeleted()
