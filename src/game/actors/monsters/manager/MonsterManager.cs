@@ -84,11 +84,11 @@ public partial class MonsterManager : SingletonBehaviour<MonsterManager>
             return null;
         var data = new MonsterObjectData();
         data.SetTableData(record);
-        var template = GameResourceManager.LoadAsset<SceneObject>(LivingObjectAppearance.MONSTER_PREFAB_PATH + record.PrefabFileName);
-        if (!template.IsAlive())
+        // On the monster layer like every other monster, so that the attacker's strikes find it.
+        var model = LivingObjectAppearance.CreateBaseGameObject_Monster(record.PrefabFileName);
+        if (!model.IsAlive())
             return null;
-        var model = EngineObject.Instantiate(template);
-        model.Transform.Position = System.Numerics.Vector3.Zero;
+        model!.Transform.Position = System.Numerics.Vector3.Zero;
         var monster = model.AddComponent<MonsterObject>();
         if (Hearth.Navigation.NavMesh.SamplePosition(System.Numerics.Vector3.Zero, out var hit, PREVIEW_NAVMESH_DISTANCE))
             model.Transform.Position = hit.Position;

@@ -38,7 +38,10 @@ public class WikiModelCharacter : WikiModel
         }
         data.StatusBase.AddItemRange(StatusDataTable.instance.GetItems_FromItemOptions_Fixed(rows));
         data.UpdateStatusCurrent();
-        data.SetFieldCharacterInfo(CharacterObjectData.ConvertWikiModelEquipInfoToFieldCharacter(info));
+        // The field record names the class too: the preview's skill set is looked up by it.
+        var fieldCharacter = CharacterObjectData.ConvertWikiModelEquipInfoToFieldCharacter(info);
+        fieldCharacter.dwCharacterIndex = (uint)record.Index;
+        data.SetFieldCharacterInfo(fieldCharacter);
         var character = isSkillPreview
             ? CharacterManager.CreateCharacter(data, CharacterTypes.SkillPreview, false)
             : CharacterManager.CreateCharacter(data, CharacterTypes.Preview, true);
