@@ -43,8 +43,21 @@ public sealed class SkillPreviewStrikeTests : EngineTest, IDisposable
             new() { Index = 1012, Name = "회오리 베기" },
             new() { Index = 1013, Name = "대지 가르기" },
         });
-        TableHelper.WriteBinary(new List<SkillTrigger>());
-        TableHelper.WriteBinary(new List<SkillTriggerFunc>());
+        // The whirl picks its target at the first event and strikes everything within 3 m, 1 m ahead, at the second.
+        TableHelper.WriteBinary(new List<SkillTrigger>
+        {
+            new() { SkillID = 1012, TriggerIndex = 1, TriggerTime = 0.3f, TriggerName = "OnAttackCheck" },
+            new() { SkillID = 1012, TriggerIndex = 2, TriggerTime = 0.5f, TriggerName = "OnCustomTrigger" },
+        });
+        TableHelper.WriteBinary(new List<SkillTriggerFunc>
+        {
+            new() { SkillID = 1012, TriggerIndex = 1, FuncIndex = 1, FuncName = "FindTarget" },
+            new()
+            {
+                SkillID = 1012, TriggerIndex = 2, FuncIndex = 1, FuncName = "SendDamageToInRadius",
+                ParameterString = "{offset:0,0,1},{damageRadius:3},{damageRatio:1},{impactType:1},{impactPower:2}",
+            },
+        });
         TableHelper.WriteBinary(new List<SkillTriggerSound>());
         TableHelper.WriteBinary(new List<SkillTriggerEffect>());
         TableHelper.WriteBinary(new List<SkillLevelData>
@@ -71,6 +84,11 @@ public sealed class SkillPreviewStrikeTests : EngineTest, IDisposable
         row.RefPreviewItemIndexWeapon = Sword;
         TableHelper.WriteBinary(new List<CharacterDataRecord> { row });
         CharacterDataTable.instance.LoadPool();
+        TableHelper.WriteBinary(new List<CharacterStatusData>
+        {
+            new() { Index = Warrior, Level = 1, StatusAttack = 61, StatusDefence = 35, StatusHP = 1220, StatusAccuracyRate = 10000 },
+        });
+        CharacterStatusDataTable.instance.LoadPool();
         TableHelper.WriteBinary(new List<MonsterDataRecord>
         {
             new() { Index = WikiModelMonster.DUMMY_MONSTER_INDEX, Name = "수련장 해골", PrefabFileName = DummyPrefab, Type = E_MOB_TYPE.MONSTER, Scale = 1f, HP = 5000 },
@@ -97,7 +115,10 @@ public sealed class SkillPreviewStrikeTests : EngineTest, IDisposable
         machine.AddState("Idle", new AnimationClip("Idle") { WrapMode = WrapMode.Loop, Length = 2f });
         void Picked(string state, string trigger, string number, int value)
         {
-            machine.AddState(state, new AnimationClip(state) { Length = 1f }).AddTransition("Idle", hasExitTime: true).ExitTime = 0.9f;
+            var clip = new AnimationClip(state) { Length = 1f };
+            clip.AddEvent(new AnimationEvent(0.45f, "OnAttackCheck"));
+            clip.AddEvent(new AnimationEvent(0.5f, "OnCustomTrigger"));
+            machine.AddState(state, clip).AddTransition("Idle", hasExitTime: true).ExitTime = 0.9f;
             machine.AddAnyStateTransition(state).AddCondition(AnimatorConditionMode.If, 0f, trigger).AddCondition(AnimatorConditionMode.Equals, value, number);
         }
         Picked("Attack", "Attack", "AttackValue", 1);
@@ -198,5 +219,36 @@ public sealed class SkillPreviewStrikeTests : EngineTest, IDisposable
         Assert.Equal(ProjectLayers.Monster, monster.SceneObject.Layer);
         var struck = attacker.Controllers!.LivingObjectUtilityController!.FindLivingObjectsInSphere_Basic(AttackerPlace + Vector3.UnitX, 3f, true);
         Assert.Contains(monster, struck ?? []);
+    }
+
+    [Fact]
+    public void TheWhirlOfTheFourthSlotStrikesTheMonsterWhichIsShovedAndComesBackToItsPlace()
+    {
+        var view = OpenPreview();
+        var models = UserDataStorage.WikiModelInfo.Value!;
+        var attacker = models.SkillModel!.CharacterObject!;
+        var monster = models.MonsterModel!.LivingObject!;
+        var struck = new List<(LivingObject Target, float Damage)>();
+        attacker.Controllers!.DamageController!.OnAttackEvent += (_, target, damage) => struck.Add((target, damage));
+
+        view.OnSkillSlotClick(3);
+        for (int i = 0; i < 20; i++)
+            Host.Step(1 / 30.0);
+        var (target, damage) = Assert.Single(struck);
+        Assert.Same(monster, target);
+        Assert.True(damage > 0f);
+        Assert.Equal(5000f - damage, monster.LivingData!.Health.Value);
+        Assert.True(Vector3.Distance(monster.Transform.Position, AttackerPlace) > Vector3.Distance(MonsterPlace, AttackerPlace),
+            "the blow pushes the monster away from the attacker");
+
+        // Both go back to rest on their places, and the next press is taken.
+        var ai = models.SkillModel.PreviewController!;
+        for (int i = 0; i < 90 && !ai.IsValidInput(); i++)
+            Host.Step(1 / 30.0);
+        Assert.True(ai.IsValidInput(), "both actors ready again");
+        Assert.True(Vector3.Distance(monster.Transform.Position, MonsterPlace) < 0.5f);
+        view.OnSkillSlotClick(3);
+        Host.Step(1 / 30.0);
+        Assert.Equal(AIStateTypes.Skill03, ai.m_aiState);
     }
 }

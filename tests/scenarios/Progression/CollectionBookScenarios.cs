@@ -63,9 +63,12 @@ public sealed class CollectionBookScenarios : IAsyncLifetime
         player.Until(s => s.Shows("UI_PictorialBook_SkillView") && s.Text("UI_PictorialBook_SkillView.m_skillName") == "돌진 베기", timeout: 20,
             expectation: "the skill preview naming the third slot's skill");
         player.Wait(1.5);
+        player.ForgetHeard();
         player.Click("UI_PictorialBook_SkillView.m_skillSlot[3]");
         player.Until(s => s.Text("UI_PictorialBook_SkillView.m_skillName") == "회오리 베기", timeout: 5, expectation: "the fourth slot's skill named");
-        player.Wait(0.6);
+        // The attacker plays the whirl: its swing is heard as the blade comes round on the training monster.
+        player.UntilHeard("SFX/hit_01", timeout: 5, expectation: "the whirl's swing");
+        player.Wait(0.1);
         ScenarioPictures.Capture(player, "book-skill-preview.png");
 
         player.Press(Key.Escape);
