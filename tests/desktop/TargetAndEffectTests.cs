@@ -43,6 +43,23 @@ public sealed class TargetAndEffectTests(WindowFixture fixture)
                 fragColor = vec4(behind.b, behind.g, behind.r, 1.0);
             }
             """);
+        ShaderSources.Add("test_alpha_half.frag", """
+            out vec4 fragColor;
+            void main() { fragColor = vec4(0.0, 0.0, 0.0, 0.5); }
+            """);
+        ShaderSources.Add("test_alpha_show.frag", """
+            in vec2 v_uv;
+            uniform sampler2D _MainTex;
+            out vec4 fragColor;
+            void main()
+            {
+                vec4 c = texture(_MainTex, v_uv);
+                fragColor = vec4(c.r, c.g, c.a, 1.0);
+            }
+            """);
+        Shader.Register(new Shader("Tests/AlphaOnto", [
+            new ShaderPass("Alpha", "fullscreen.vert", "test_alpha_half.frag") { DepthTest = false, DepthWrite = false, Cull = CullMode.Off, AlphaOnly = true },
+            new ShaderPass("Show", "fullscreen.vert", "test_alpha_show.frag") { DepthTest = false, DepthWrite = false, Cull = CullMode.Off }]));
         Shader.Register(new Shader(EFFECT_SHADER,
             [new ShaderPass("Effect", "fullscreen.vert", "test_effect.frag") { DepthTest = false, DepthWrite = false, Cull = CullMode.Off }]));
         Shader.Register(new Shader("Tests/Grab", [new ShaderPass("Forward", "lit.vert", "test_grab.frag") { DepthWrite = false }],
@@ -55,6 +72,18 @@ public sealed class TargetAndEffectTests(WindowFixture fixture)
         public Material Material { get; } = new(EFFECT_SHADER);
 
         public void OnRenderImage(RenderTarget source, RenderTarget? destination) => Hearth.Rendering.Graphics.Blit(source, destination, Material);
+    }
+
+    /// <summary>Writes a half alpha onto its source, keeping the colour, then shows that alpha in the blue channel.</summary>
+    public sealed class AlphaOntoEffect : Behaviour, IImageEffect
+    {
+        private readonly Material m_material = new("Tests/AlphaOnto");
+
+        public void OnRenderImage(RenderTarget source, RenderTarget? destination)
+        {
+            Hearth.Rendering.Graphics.Draw(source, m_material, 0);
+            Hearth.Rendering.Graphics.Blit(source, destination, m_material, 1);
+        }
     }
 
     private static (Camera Camera, RenderTarget Target) CameraIntoTarget(Color background)
@@ -100,6 +129,26 @@ public sealed class TargetAndEffectTests(WindowFixture fixture)
         // Green inverted is magenta, then halved; the blue background becomes a half yellow.
         AssertNear(new Color32(128, 0, 128), px.At(48, 48));
         AssertNear(new Color32(128, 128, 0), px.At(4, 4));
+    }
+
+    [Fact]
+    public void An_alpha_only_pass_drawn_onto_the_picture_keeps_its_colour()
+    {
+        var px = fixture.Run(host =>
+        {
+            SceneCapture.Restart(host);
+            var (cam, target) = CameraIntoTarget(new Color(0, 1, 0));
+            Box(Vector3.Zero, 2f, new Material("Hearth/Unlit") { Color = Color.Red });
+            cam.SceneObject.AddComponent<AlphaOntoEffect>();
+            host.Window.BeginFrame();
+            Engine.Frame();
+            var read = SceneCapture.Target(host, target);
+            host.Window.EndFrame();
+            return read;
+        });
+        px.Save("render-target-alpha-onto");
+        AssertNear(new Color32(255, 0, 128), px.At(48, 48));
+        AssertNear(new Color32(0, 255, 128), px.At(4, 4));
     }
 
     [Fact]

@@ -361,6 +361,8 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
             Gl.Disable(Gl.DEPTH_TEST);
         }
         Gl.DepthMask(pass.DepthWrite ? (byte)1 : (byte)0);
+        byte rgb = pass.AlphaOnly ? (byte)0 : (byte)1;
+        Gl.ColorMask(rgb, rgb, rgb, 1);
         switch (pass.Blend)
         {
             case BlendMode.Opaque:

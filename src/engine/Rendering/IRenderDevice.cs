@@ -16,6 +16,9 @@ public interface IRenderDevice : IGraphicsDevice
 
     bool SupportsRenderTargets { get; }
 
+    /// <summary>Whether targets of that colour storage can be made and drawn into.</summary>
+    bool SupportsFormat(RenderTargetFormat format) => SupportsRenderTargets;
+
     /// <summary>Draws from now on into the target, or into the window for none; the viewport becomes the whole target.</summary>
     void SetTarget(RenderTarget? target);
 

@@ -6,6 +6,7 @@ namespace Hearth.Rendering;
 public sealed partial class SceneRenderer
 {
     private static readonly int s_cameraDepth = Shader.PropertyToID("_CameraDepthTexture");
+    private static readonly int s_clipPlanes = Shader.PropertyToID("hearth_ClipPlanes");
     private static readonly Comparison<DrawItem> s_opaqueOrder = (a, b) =>
         a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue)
         : a.Material != b.Material ? a.Material.GetHashCode().CompareTo(b.Material.GetHashCode())
@@ -73,7 +74,12 @@ public sealed partial class SceneRenderer
             RunBuffers(device, cam, CameraStage.AfterForwardAlpha, target);
             if (scene != null)
             {
-                if (wantsDepth) Shader.SetGlobalTexture(s_cameraDepth, scene.DepthTexture);
+                if (wantsDepth)
+                {
+                    Shader.SetGlobalTexture(s_cameraDepth, scene.DepthTexture);
+                    // With the clip planes, effects turn the stored depth back into a distance.
+                    Shader.SetGlobalVector(s_clipPlanes, new Vector4(cam.NearClipPlane, cam.FarClipPlane, 0, 0));
+                }
                 RunBuffers(device, cam, CameraStage.BeforeImageEffects, scene);
                 // The last effect writes the window through the camera's own rectangle.
                 if (final == null) device.WindowViewport = cam.PixelRect;

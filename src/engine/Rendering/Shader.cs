@@ -131,6 +131,8 @@ public sealed partial class Shader
 
     public static void SetGlobalVector(string name, Vector4 v) => SetGlobal(PropertyToID(name), PropertyValue.Of(v));
 
+    public static void SetGlobalVector(int id, Vector4 v) => SetGlobal(id, PropertyValue.Of(v));
+
     public static void SetGlobalColor(string name, Color c) => SetGlobal(PropertyToID(name), PropertyValue.Of(c));
 
     public static void SetGlobalTexture(string name, Texture? t) => SetGlobal(PropertyToID(name), PropertyValue.Of(t));

@@ -10,4 +10,7 @@ public sealed record ShaderPass(string Name, string VertexFile, string FragmentF
     public bool DepthTest { get; init; } = true;
 
     public CullMode Cull { get; init; } = CullMode.Back;
+
+    /// <summary>Writes only the alpha channel: the colour already drawn is kept.</summary>
+    public bool AlphaOnly { get; init; }
 }

@@ -92,4 +92,21 @@ public sealed class HookAndEffectTests : RenderTest
         Host.StepFrames(1);
         Assert.DoesNotContain(Device.Calls, c => c.StartsWith("copy", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_camera_that_captures_depth_publishes_it_with_its_clip_planes_and_a_pass_can_draw_onto_a_target()
+    {
+        var cam = MakeCamera("Main", new Vector3(0, 0, -10));
+        cam.NearClipPlane = 0.5f;
+        cam.FarClipPlane = 250f;
+        cam.DepthCapture = DepthCapture.Depth;
+        Host.StepFrames(1);
+        Assert.NotNull(Shader.GetGlobalTexture("_CameraDepthTexture"));
+        Assert.Equal(new Vector4(0.5f, 250f, 0, 0), Shader.Globals.GetVector(Shader.PropertyToID("hearth_ClipPlanes")));
+        Assert.True(Graphics.SupportsImageEffects && Graphics.SupportsFormat(RenderTargetFormat.DefaultHDR));
+        Device.Calls.Clear();
+        var onto = new RenderTarget(8, 8) { Name = "onto" };
+        Graphics.Draw(onto, new Material(Shader.Find("Hearth/Blit")!, "mark"));
+        Assert.Equal(["target onto", "fullscreen mark"], Device.Calls);
+    }
 }
