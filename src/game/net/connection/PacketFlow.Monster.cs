@@ -91,11 +91,13 @@ public static partial class PacketFlow
             dungeon.IncreaseWaveCount();
             if (!ZoneWaveManager.instance.IsLastWaveInZone(packet))
             {
+                // The banner of the wave before was closed, not deleted: it is opened before its count starts,
+                // since a closed banner's object is inactive and could run no count.
                 var popup = UIManager.instance?.GetOrNew<UI_WaveStart>();
                 if (popup.IsAlive())
                 {
-                    popup.StartWaveCount(dungeon.CurWaveCount, packet.countdown);
                     popup.Open();
+                    popup.StartWaveCount(dungeon.CurWaveCount, packet.countdown);
                 }
             }
         }

@@ -1,4 +1,5 @@
 using Hearth;
+using Ostrel.DataTypes;
 using Ostrel.Tests.Data;
 using Ostrel.Tests.UI;
 using Ostrel.Tests.World;
@@ -88,6 +89,35 @@ public sealed class DungeonCompletionTests : EngineTest, IDisposable
         Run(5);
 
         Assert.Equal(1, m_slowMotions);
+        Assert.Equal(1, m_resultsOpened);
+        Assert.False(MovieSceneManager.IsMovieSceneMode);
+        Assert.True(m_ui.GetLoadedUI<UI_GameResult_Dungeon>()!.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>The server's result as it arrives: a run rated without a star ran out of time.</summary>
+    private static void ServerResultMessage(byte rating)
+    {
+        Hearth.Assets.BuiltInResources.Register("UI/Prefab/UI_GameResult_Dungeon", UIRoot.Layout<UI_GameResult_Dungeon>("UI_GameResult_Dungeon"));
+        TableHelper.WriteBinary(new List<IndunRuleData>());
+        IndunRuleDataTable.instance.LoadPool();
+        PacketFlow_Indun.SC_IndunResult(new Share.SC_IndunResult
+        {
+            rating = rating,
+            entryMode = Share.E_INDUN_ENTRY_MODE.SINGLE_PLAY,
+            entryNode = new Share.IndunEntryNode { dungeonIndex = MAP },
+            resultReward = new Share.RewardToInvenResult { rewardInvenItemArr = [], rewardInvenWithoutItemArr = [], rewardToMailArr = [] },
+        });
+    }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(0, 0)]
+    public void AWonRunPlaysItsFinishBeforeItsResultAndATimedOutOneOpensItsResultWithoutIt(byte rating, int slowMotions)
+    {
+        ServerResultMessage(rating);
+        Run(5);
+
+        Assert.Equal(slowMotions, m_slowMotions);
         Assert.Equal(1, m_resultsOpened);
         Assert.False(MovieSceneManager.IsMovieSceneMode);
         Assert.True(m_ui.GetLoadedUI<UI_GameResult_Dungeon>()!.SceneObject.ActiveSelf);

@@ -4,11 +4,16 @@ using Hearth.Graph;
 
 namespace Ostrel;
 
-/// <summary>The clear or fail banner at the end of a weekday run; it closes itself when its effect has played.</summary>
+/// <summary>
+/// The clear or fail banner at the end of a weekday run; it closes itself when its effect has played, and goes with
+/// its closing: the end-of-run presentation waits for it to be gone before it shows the result.
+/// </summary>
 [Authored]
 public class UI_DailyDungeon_Result : UIPopupTweenSeq
 {
     public const float DEFAULT_SHOW_TIME = 3f;
+
+    public override bool Instant => true;
 
     public SceneObject? m_clearObject;
     public SceneObject? m_failObject;

@@ -80,8 +80,7 @@ public class UI_GameResult_Dungeon : UIPopupTweenSeq
         m_uiRetryButton?.SceneObject.SetActive(packet.entryMode == E_INDUN_ENTRY_MODE.SINGLE_PLAY && !IndunManager.instance.isRetryButtonActive);
         SetText(m_uiTicketCount, string.Format(CultureInfo.InvariantCulture, TICKET_COST_FORMAT, row?.TicketCountPerEnter ?? 0));
         DungeonTicketTextUpdate(UserDataStorage.AccountInfo.Value, ParameterType.None);
-        // A run that ran out of time comes rated without a star: it failed, and must not read as cleared.
-        bool cleared = packet.rating > 0;
+        bool cleared = IsCleared(packet);
         m_layoutSuccess.m_root?.SetActive(cleared);
         m_layoutFail.m_root?.SetActive(!cleared);
         if (m_rewardPanel.IsAlive())
@@ -94,6 +93,9 @@ public class UI_GameResult_Dungeon : UIPopupTweenSeq
         ActiveStars(packet.rating);
         UtilCode.Vibrate();
     }
+
+    /// <summary>A run that ran out of time comes rated without a star: it failed, and must not read as cleared.</summary>
+    public static bool IsCleared(SC_IndunResult packet) => packet.rating > 0;
 
     public void DungeonTicketTextUpdate(AccountInformation? accountInfo, ParameterType parameter)
     {

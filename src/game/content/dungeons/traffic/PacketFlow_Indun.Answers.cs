@@ -98,7 +98,10 @@ public static partial class PacketFlow_Indun
         popup!.UpdateView(packet);
     }
 
-    /// <summary>The result screen waits hidden for the dungeon-complete presentation.</summary>
+    /// <summary>
+    /// The result screen waits hidden for the dungeon-complete presentation; a run that failed has no victory to
+    /// play, and its result opens after the plain finish of a failure.
+    /// </summary>
     private static void OpenRunResult(UIManager? ui, SC_IndunResult packet)
     {
         var result = ui.IsAlive() ? ui!.New<UI_GameResult_Dungeon>() : null;
@@ -111,7 +114,13 @@ public static partial class PacketFlow_Indun
         if (hud.IsAlive())
             hud!.SetDungeonResultTime(packet.elapsedSec);
         Manager.DungeonState = DungeonProgressState.DungeonCompleteState;
-        MovieSceneManager.instance?.PlayDungeonComplete(true);
+        var movies = MovieSceneManager.instance;
+        if (!movies.IsAlive())
+            return;
+        if (UI_GameResult_Dungeon.IsCleared(packet))
+            movies!.PlayDungeonComplete(true);
+        else
+            movies!.PlayDungeonFail(true);
     }
 
     public static void SC_IndunInfo(SC_IndunInfo packet)
