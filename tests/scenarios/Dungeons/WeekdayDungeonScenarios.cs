@@ -8,8 +8,9 @@ namespace Ostrel.Scenarios.Dungeons;
 
 /// <summary>
 /// A player opens the weekday dungeons from the battle menu and enters the day's dungeon for free. On a Thursday the
-/// dungeon has no intro: the wave counter, timer and reward counter show at once, and the player fights on through the
-/// banners of the second and third waves. On a Monday the intro plays first and the run's counters follow it.
+/// dungeon has no intro: the wave counter, timer and reward counter show at once, the player fights the waves with
+/// their banners to the result, and a further entry from the result's way back costs rubies. On a Monday the intro
+/// plays first and the run's counters follow it.
 /// </summary>
 public sealed class WeekdayDungeonScenarios : IAsyncLifetime
 {
@@ -19,9 +20,11 @@ public sealed class WeekdayDungeonScenarios : IAsyncLifetime
     private const string Timer = "UI_Timer_DailyDungeon.m_TextBox";
     private const string WaveCount = "UI_DailyDungeonWave.m_waveCountText";
     private const string RewardCount = "UI_DailyDungeonReward.m_rewardCountText";
+    private const string Result = "UI_GameResult_SpecialDungeon";
     private const string QuestReward = "UI_Quest_Reward(Clone)";
     private const uint MONDAY_DUNGEON = 4001;
     private const uint THURSDAY_DUNGEON = 4002;
+    private const long RUBIES = 120;
 
     private Realm? m_realm;
 
@@ -29,13 +32,15 @@ public sealed class WeekdayDungeonScenarios : IAsyncLifetime
 
     public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
 
-    private Player Enter(DayOfWeek day)
+    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(m_realm!, member => read(member!.Character!));
+
+    private Player Enter(DayOfWeek day, bool window = false)
     {
         var world = m_realm!.Servers.World;
         lock (world.Sync)
             world.WeekdayDungeonDay = day;
         return FieldEntrance.Enter(m_realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "채석장사냥꾼", Level = 30 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: false);
+            SandboxRules.FIRST_MAP_EMPIRE, window: window, seeded: character => character.CharCash = RUBIES);
     }
 
     /// <summary>Menu, battle tile, weekday tile: the page of today's dungeons with its free entry.</summary>
@@ -75,9 +80,9 @@ public sealed class WeekdayDungeonScenarios : IAsyncLifetime
         screen.Shows(Timer) && screen.Shows(WaveCount) && screen.Shows(RewardCount);
 
     [Fact]
-    public void ADayWithoutAnIntroStartsAtOnceAndFightsThroughItsWaveBanners()
+    public void ADayWithoutAnIntroFightsItsWavesToTheResultAndAFurtherEntryCostsRubies()
     {
-        using var player = Enter(DayOfWeek.Thursday);
+        using var player = Enter(DayOfWeek.Thursday, window: true);
         EnterFree(player, THURSDAY_DUNGEON);
 
         var started = player.Until(RunStarted, timeout: 20, expectation: "the wave counter, timer and reward counter");
@@ -90,6 +95,21 @@ public sealed class WeekdayDungeonScenarios : IAsyncLifetime
         Fight(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 2", timeout: 120, expectation: "the second wave's banner");
         Fight(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 3", timeout: 120, expectation: "the third wave's banner");
         Assert.Equal("<size=30>3</size><color=#8D94A1FF>/3</color>", player.Screen.Text(WaveCount));
+        var result = Fight(player, screen => screen.Shows(Result + ".m_waveCount"), timeout: 150, expectation: "the run's result");
+        Assert.Equal("3", result.Text(Result + ".m_waveCount"));
+        Assert.False(result.Shows(Timer), "the timer outlived the result: " + result);
+        ScenarioPictures.Capture(player, "weekday-result.png");
+
+        // Back to the page: today's second entry is priced in rubies and asks first.
+        player.Click(Result + ".m_btGotoWeekDayDungeonUI");
+        var page = player.Until(screen => screen.Shows(Info + ".m_btEnterCharge"), timeout: 60, expectation: "the weekday page with a paid entry");
+        Assert.Equal("50", page.Text(Info + ".m_txtEnterChargeCount"));
+        player.Click(Info + ".m_btEnterCharge");
+        player.Until(screen => screen.HasText("요일던전 추가입장"), timeout: 10, expectation: "the question before a paid entry");
+        player.Click("확인");
+        player.Until(_ => FieldEntrance.InField(m_realm!, THURSDAY_DUNGEON), timeout: 60, expectation: "the paid entry");
+        player.Until(RunStarted, timeout: 20, expectation: "the paid run under way");
+        Assert.Equal(RUBIES - 50, Read(c => c.CharCash));
     }
 
     [Fact]
