@@ -219,9 +219,33 @@ public class GuildModelTests : EngineTest
     [Theory]
     [InlineData("""{"gn":7,"un":3,"uk":"하늘바람","newsType":2,"newsData":""}""", "<color=#F0DCAA>하늘바람</color>님이 길드를 탈퇴하셨습니다.")]
     [InlineData("""{"gn":7,"un":3,"uk":"하늘바람","newsType":4}""", "")]
+    [InlineData("""{"uk":"<b>대장</b>","newsType":1}""", "<color=#F0DCAA>〈b〉대장〈/b〉</color>님이 길드에 가입하셨습니다.")]
     [InlineData("not json", "")]
     public void ANewsRowIsWordedByItsType(string contents, string text) =>
         Assert.Equal(text, UI_GuildBoard_NewsItem.UIData.FromRow(new Response_GuildNews.Row { contents = contents }).Contents);
+
+    [Fact]
+    public void APostsWriterAndTextShowAsTypedAndOpenNoMarkup()
+    {
+        SelectRealm(5, nick: "<i>나</i>");
+        static Hearth.UI.Label Text(string name) =>
+            new SceneObject(name, typeof(Hearth.UI.RectTransform), typeof(Hearth.UI.Label)).GetComponent<Hearth.UI.Label>()!;
+        var row = new SceneObject("Row").AddComponent<UI_GuildBoard_BoardItem>()!;
+        (row.m_txtID, row.m_txtContents, row.m_txtDate) = (Text("ID"), Text("Contents"), Text("Date"));
+        (row.m_btnEdit, row.m_btnDelete) = (new SceneObject("Edit"), new SceneObject("Delete"));
+        var board = new SceneObject("Board").AddComponent<UI_GuildBoard_Board>()!;
+        row.UpdateView(new UI_GuildBoard_BoardItem.UIData { boardNo = 3, userNick = "<i>나</i>", ID = "<i>나</i>", Contents = "<size=90>크게</size> & <color=red>" }, board);
+        Assert.Equal(("〈i〉나〈/i〉", "〈size=90〉크게〈/size〉 & 〈color=red〉"), (row.m_txtID!.Text, row.m_txtContents!.Text));
+        // The writer is still known by the name as it was typed.
+        Assert.True(row.m_btnEdit.ActiveSelf && row.m_btnDelete.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABoardRequestCarriesKoreanAsItIsAndEscapesOnlyWhatMarkupReads()
+    {
+        var write = new Request_BoardWrite { contents = "안녕하세요 \"길드\" <공지>" };
+        Assert.Equal("""{"contents":"안녕하세요 \u0022길드\u0022 \u003C공지\u003E"}""", Encoding.UTF8.GetString(write.GetPostData()));
+    }
 
     [Fact]
     public void BoardRequestsCarryTheSessionHeaderAndTheirMembersOnly()

@@ -92,6 +92,12 @@ public sealed class LayoutKitTests : IDisposable
         Assert.Equal(row.WorldRect.XMax, ((RectTransform)row.Transform.GetChild(2)).WorldRect.XMax, 0.5f);
     }
 
+    [Theory]
+    [InlineData(Share.E_REALM.EMPIRE)]
+    [InlineData(Share.E_REALM.ALLIANCE)]
+    public void The_atlas_holds_the_realm_emblem_that_guild_slots_and_portraits_ask_for(Share.E_REALM realm) =>
+        Assert.NotNull(UiSprites.Atlas.Get(GuildManager.RealmSpriteName(realm)));
+
     [Fact]
     public void The_atlas_holds_every_catalogued_sprite_with_its_rows_from_the_bottom()
     {

@@ -22,6 +22,7 @@ public sealed class GuildTests : IAsyncLifetime
         Seed("poor", E_REALM.EMPIRE, "빈털터리", 15, 99999);
         Seed("joiner", E_REALM.EMPIRE, "신입", 11, 0);
         Seed("ally", E_REALM.ALLIANCE, "연합용사", 11, 0);
+        Seed("ally2", E_REALM.ALLIANCE, "연합궁수", 11, 0);
     }
 
     public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
@@ -135,6 +136,37 @@ public sealed class GuildTests : IAsyncLifetime
             Assert.Equal((E_RESULT.SUCCESSED, E_GUILD_JOIN_TYPE.AUTO), ally.Next<SC_GuildJoinReqReg>() is var joined ? (joined.result, joined.joinType) : default);
             Assert.Equal(auto, ally.Next<SC_GuildInfo>().guildInfo.guildNo);
             Assert.Equal(auto, _sandbox.Servers.World.Speaker(UserNo("연합용사"))!.GuildSn);
+        }
+    }
+
+    [Fact]
+    public void TheMemberListCarriesTheLastLogoutOfAMemberWhoHasLeftTheGame()
+    {
+        long auto;
+        lock (_sandbox.Servers.World.Sync)
+            auto = Book.Guilds.Single(g => g.JoinType == E_GUILD_JOIN_TYPE.AUTO).GuildNo;
+        var gone = Entry.Play(_sandbox.Servers, "ally").Client.ListenToGuilds();
+        using (gone)
+        {
+            gone.Send(new CS_GuildJoinReqReg { guildNo = auto });
+            Assert.Equal(E_RESULT.SUCCESSED, gone.Next<SC_GuildJoinReqReg>().result);
+        }
+        long left;
+        lock (_sandbox.Servers.World.Sync)
+        {
+            var world = _sandbox.Servers.World;
+            world.Leave(world.Accounts.Accounts.Single(a => a.Users.Exists(u => u.UserNo == UserNo("연합용사"))).MasterNo);
+            left = world.EpochNow;
+        }
+        var asking = Entry.Play(_sandbox.Servers, "ally2").Client.ListenToGuilds();
+        using (asking)
+        {
+            asking.Send(new CS_GuildJoinReqReg { guildNo = auto });
+            Assert.Equal(E_RESULT.SUCCESSED, asking.Next<SC_GuildJoinReqReg>().result);
+            asking.Send(new CS_GuildMemberList());
+            var summaries = Assert.IsType<SC_GuildMemberListSummary>(asking.TakeThrough<SC_GuildMemberListSummary>()[^1]).userInfoSummaryArr;
+            Assert.InRange(summaries.Single(s => s.userNick == "연합용사").lastLogoutEpochTime, left - 5, left);
+            Assert.Equal(0, summaries.Single(s => s.userNick == "연합궁수").lastLogoutEpochTime);
         }
     }
 

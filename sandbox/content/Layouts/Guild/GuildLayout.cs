@@ -23,10 +23,13 @@ public static class GuildLayout
     private static SceneObject Build() =>
         Page<UI_GuildSystem>(system =>
         {
+            // Both screens are templates: the page makes the one that fits from its template and deletes the other.
             var join = JoinScreen();
             var main = MainScreen();
-            system.m_uiGuildJoin = join;
-            system.m_uiGuildMain = main;
+            join.SceneObject.SetActive(false);
+            main.SceneObject.SetActive(false);
+            system.m_guildJoinTemplate = join;
+            system.m_guildMainTemplate = main;
             return Column(Theme.Space.M, join.GetComponent<RectTransform>()!, main.GetComponent<RectTransform>()!).Flexible(1, 1);
         });
 

@@ -9,8 +9,10 @@ public static class GuildSamples
     public static void Fill(SceneObject copy)
     {
         var system = copy.GetComponent<UI_GuildSystem>()!;
-        system.m_uiGuildJoin!.SceneObject.SetActive(false);
-        var main = system.m_uiGuildMain!;
+        // A member's page: no joining screen is to be made from its template, and the guild screen is shown as it is.
+        EngineObject.DestroyImmediate(system.m_guildJoinTemplate!.SceneObject);
+        system.m_guildJoinTemplate = null;
+        var main = system.m_guildMainTemplate!;
         main.SceneObject.SetActive(true);
         var situation = main.m_uiSubPanels[0]!.GetComponent<UI_GuildBoard_Situation>()!;
         situation.SceneObject.SetActive(true);

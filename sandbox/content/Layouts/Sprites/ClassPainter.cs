@@ -53,6 +53,9 @@ internal static class ClassPainter
         }
         yield return new SpriteSpec("RealmIcon_Empire", EmblemSize, EmblemSize, default, (c, r) => PaintCrest(c, r, 1));
         yield return new SpriteSpec("RealmIcon_Alliance", EmblemSize, EmblemSize, default, (c, r) => PaintCrest(c, r, 2));
+        // The guild list and the members' portraits name them so.
+        yield return new SpriteSpec("CharacterRealm_EmpireLogo", EmblemSize, EmblemSize, default, (c, r) => PaintCrest(c, r, 1));
+        yield return new SpriteSpec("CharacterRealm_AllianceLogo", EmblemSize, EmblemSize, default, (c, r) => PaintCrest(c, r, 2));
         // The kill feed names the two crests so.
         yield return new SpriteSpec("Gauge_IconEmpire", EmblemSize, EmblemSize, default, (c, r) => PaintCrest(c, r, 1));
         yield return new SpriteSpec("Gauge_IconAlliance", EmblemSize, EmblemSize, default, (c, r) => PaintCrest(c, r, 2));

@@ -62,6 +62,7 @@ public sealed class GuildHandlers(GameActor actor) : GameFeature(actor)
         Level = player.Character?.Level ?? 1,
         CharNo = player.Character?.CharNo ?? 0,
         CharIndex = player.Character?.CharIndex ?? 0,
+        LastLogoutEpoch = player.Character?.LastLogoutEpoch ?? 0,
     };
 
     /// <summary>Brings the member's row up to the character it plays now.</summary>
@@ -73,14 +74,24 @@ public sealed class GuildHandlers(GameActor actor) : GameFeature(actor)
             row.Level = character.Level;
             row.CharNo = character.CharNo;
             row.CharIndex = character.CharIndex;
+            KeepLogout(row, character);
         }
         return row;
+    }
+
+    /// <summary>The member's last logout is that of the character it played last; a character never logged out leaves it.</summary>
+    private static void KeepLogout(GuildMemberRow row, CharacterRow character)
+    {
+        if (character.LastLogoutEpoch > 0)
+            row.LastLogoutEpoch = character.LastLogoutEpoch;
     }
 
     private UserInfoSummary Summary(GuildMemberRow row, byte realm, long guildNo)
     {
         if (World.OnlineUser(row.UserNo) is { } online)
             Refresh(row, online);
+        else if (World.Accounts.FindCharacter(row.CharNo) is { } stored)
+            KeepLogout(row, stored.Character);
         return new UserInfoSummary
         {
             userNo = row.UserNo,

@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Unicode;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
@@ -8,8 +10,14 @@ namespace Ostrel.Network;
 public abstract class HTTPRequest
 {
     // A resolver of its own keeps these options from sharing the process-wide metadata cache of equal options,
-    // which would hold this code's types after a client made of it is gone.
-    internal static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true, TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
+    // which would hold this code's types after a client made of it is gone. Texts keep every letter as it is (Korean
+    // included); only the characters that markup would read are escaped.
+    internal static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        IncludeFields = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+        Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
+    };
 
     public abstract string GetURI();
 

@@ -27,6 +27,7 @@ public class UIPage_Guild : UIPageBase
         if (loaded is UI_GuildSystem system && system.IsAlive())
         {
             uiGuildSystem = system;
+            OnPrevEvent = system.OnClickPrev;
             system.SceneObject.SetActive(true);
         }
         UI_ScreenLock.Unlock();
@@ -37,6 +38,7 @@ public class UIPage_Guild : UIPageBase
         if (uiGuildSystem.IsAlive())
             uiGuildSystem.ClearSubUI();
         uiGuildSystem = null;
+        OnPrevEvent = null;
         base.OnClose();
     }
 }

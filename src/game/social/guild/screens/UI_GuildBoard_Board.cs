@@ -214,8 +214,9 @@ public class UI_GuildBoard_BoardItem : Behaviour
         m_board = board;
         m_boardNo = entry.boardNo;
         m_isNotice = entry.IsNotice;
-        GuildSlots.SetText(m_txtID, entry.ID);
-        GuildSlots.SetText(m_txtContents, entry.Contents);
+        // Writers and texts are other players' typing: shown as typed, they open no markup.
+        GuildSlots.SetText(m_txtID, ChatMessage.WithoutMarkup(entry.ID));
+        GuildSlots.SetText(m_txtContents, ChatMessage.WithoutMarkup(entry.Contents));
         GuildSlots.SetText(m_txtDate, entry.DateText);
         var guild = UserDataStorage.GuildInfo.Value;
         if (entry.IsNotice)
@@ -316,7 +317,7 @@ public class UI_GuildBoard_NewsItem : GuildSlot
             }
             if (contents is null)
                 return data;
-            string name = string.Format(CultureInfo.InvariantCulture, NAME_COLOR_FORMAT, contents.uk ?? "");
+            string name = string.Format(CultureInfo.InvariantCulture, NAME_COLOR_FORMAT, ChatMessage.WithoutMarkup(contents.uk));
             data.Contents = contents.newsType switch
             {
                 1 => string.Format(CultureInfo.InvariantCulture, "{0}님이 길드에 가입하셨습니다.", name),

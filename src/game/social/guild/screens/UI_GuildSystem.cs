@@ -16,15 +16,20 @@ public class UI_GuildSystem : UIBase
         CreateGuild = 2,
     }
 
-    public UI_GuildJoin? m_uiGuildJoin;
-    public UI_GuildMain? m_uiGuildMain;
+    /// <summary>The joining screen as the layout holds it, inactive; the page copies it while the player has no guild.</summary>
+    public UI_GuildJoin? m_guildJoinTemplate;
+    /// <summary>The guild screen as the layout holds it, inactive; the page copies it while the player is in a guild.</summary>
+    public UI_GuildMain? m_guildMainTemplate;
+
+    [NotAuthored] public UI_GuildJoin? m_uiGuildJoin;
+    [NotAuthored] public UI_GuildMain? m_uiGuildMain;
 
     private static GuildInformation Guild => UserDataStorage.GuildInfo.Value;
 
     public override void OnAwake()
     {
-        GuildSlots.SetActive(m_uiGuildJoin.IsAlive() ? m_uiGuildJoin.SceneObject : null, false);
-        GuildSlots.SetActive(m_uiGuildMain.IsAlive() ? m_uiGuildMain.SceneObject : null, false);
+        GuildSlots.SetActive(m_guildJoinTemplate.IsAlive() ? m_guildJoinTemplate.SceneObject : null, false);
+        GuildSlots.SetActive(m_guildMainTemplate.IsAlive() ? m_guildMainTemplate.SceneObject : null, false);
     }
 
     protected override void Start()
@@ -48,19 +53,48 @@ public class UI_GuildSystem : UIBase
 
     public void OnUpdateGuildSearchInfo(GuildSearchInformation info, ParameterType param) => UpdateView_Panel();
 
+    /// <summary>
+    /// Makes the screen that fits and deletes the other, so each joining or leaving starts a fresh screen: its panels
+    /// run their first steps again (the board and the news are fetched anew, the first tab is selected).
+    /// </summary>
     public void UpdateView_Panel()
     {
-        bool joined = Guild.IsJoinedGuild();
-        if (m_uiGuildMain.IsAlive() && m_uiGuildMain.SceneObject.ActiveSelf != joined)
-            m_uiGuildMain.SceneObject.SetActive(joined);
-        if (m_uiGuildJoin.IsAlive() && m_uiGuildJoin.SceneObject.ActiveSelf == joined)
-            m_uiGuildJoin.SceneObject.SetActive(!joined);
+        if (Guild.IsJoinedGuild())
+        {
+            m_uiGuildMain ??= Create(m_guildMainTemplate);
+            Delete(ref m_uiGuildJoin);
+        }
+        else
+        {
+            m_uiGuildJoin ??= Create(m_guildJoinTemplate);
+            Delete(ref m_uiGuildMain);
+        }
+    }
+
+    private static T? Create<T>(T? template) where T : UIBase
+    {
+        if (!template.IsAlive())
+            return null;
+        var copy = EngineObject.Instantiate(template.SceneObject, template.Transform.Parent, worldPositionStays: false);
+        copy.Name = template.SceneObject.Name;
+        copy.SetActive(true);
+        return copy.GetComponent<T>();
+    }
+
+    private static void Delete<T>(ref T? screen) where T : UIBase
+    {
+        if (screen.IsAlive())
+        {
+            screen.SceneObject.SetActive(false);
+            EngineObject.Destroy(screen.SceneObject);
+        }
+        screen = null;
     }
 
     public void ClearSubUI()
     {
-        GuildSlots.SetActive(m_uiGuildJoin.IsAlive() ? m_uiGuildJoin.SceneObject : null, false);
-        GuildSlots.SetActive(m_uiGuildMain.IsAlive() ? m_uiGuildMain.SceneObject : null, false);
+        Delete(ref m_uiGuildJoin);
+        Delete(ref m_uiGuildMain);
     }
 
     public void OnClickPrev()
