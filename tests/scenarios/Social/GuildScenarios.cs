@@ -41,7 +41,7 @@ public sealed class GuildScenarios : IAsyncLifetime
             return read(world);
     }
 
-    private static void OpenGuilds(Player player, string screen)
+    internal static void OpenGuilds(Player player, string screen)
     {
         var shown = player.Until(s => s.Shows(MenuButton) || s.Shows(Menu), timeout: 30);
         if (!shown.Shows(Menu))
@@ -52,13 +52,13 @@ public sealed class GuildScenarios : IAsyncLifetime
     }
 
     /// <summary>Clicks once the screen lock of a request waiting for its answer is gone.</summary>
-    private static void Press(Player player, string target)
+    internal static void Press(Player player, string target)
     {
         player.Until(screen => !screen.Shows(ScreenLock), timeout: 30, expectation: "the answer to the last request");
         player.Click(target);
     }
 
-    private static bool Reads(Screen screen, string target, string text) =>
+    internal static bool Reads(Screen screen, string target, string text) =>
         screen.Shows(target) && screen.Text(target).Contains(text, StringComparison.Ordinal);
 
     [Fact]
