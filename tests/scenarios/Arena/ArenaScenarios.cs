@@ -16,6 +16,9 @@ public sealed class ArenaScenarios : IAsyncLifetime
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
     private const string ScreenLock = "UI_ScreenLock(Clone)";
 
+    /// <summary>The score the page reads before the entry's record has come.</summary>
+    private const string UnansweredScore = "0점";
+
     private Realm? m_realm;
 
     private Realm Realm => m_realm!;
@@ -42,10 +45,18 @@ public sealed class ArenaScenarios : IAsyncLifetime
         player.Until(screen => screen.Shows("UI_MenuArena(Clone)/Column/Grid/Arena"), timeout: 15, expectation: "the battle menu");
         player.Click("Grid/Arena/Normal");
         player.Until(screen => screen.Shows("UI_Arena.m_pageScore") && screen.HasText("결투장"), timeout: 15, expectation: "the arena page");
-        // The league list asks for its first page once the player's place is known, and the screen stays covered
-        // until that page is in.
-        player.Until(screen => screen.Text("UI_ArenaScore.m_textRanking").EndsWith('위') && !screen.Shows(ScreenLock), timeout: 15,
-            expectation: "the league list's first page in");
+        // The page first shows the record the client holds before the entry's answer: a score of 0 and, like an
+        // unranked player's, the place "0(100%)위". Once the entry's record and place are in, the league list asks for
+        // its first page, a frame later at most, and the screen stays covered until that page is in: a click before
+        // then is swallowed by the cover. So the page is ready only once the cover has come, after the record, and gone.
+        bool asked = false;
+        player.Until(screen =>
+        {
+            bool covered = screen.Shows(ScreenLock);
+            bool answered = screen.Text("UI_ArenaScore.m_textRankScore") is { Length: > 0 } score && score != UnansweredScore;
+            asked |= covered && answered;
+            return asked && !covered && screen.Text("UI_ArenaScore.m_textRanking").EndsWith('위');
+        }, timeout: 15, expectation: "the entry's record in and the league list's first page in");
         return player;
     }
 
