@@ -75,6 +75,7 @@ public static class FieldPass
         navigation.Data = Asset("navmesh.navmesh", Navigation());
         roots.Add(navigation.SceneObject);
         roots.Add(FieldAreas.Colliders(Areas));
+        roots.Add(FieldRoads.PassGroup());
         return new PackedArchive(ArchiveName, assets, [(ScenePath, roots)]);
     }
 

@@ -4,31 +4,49 @@ using Hearth;
 namespace Ostrel.Content.Scenes;
 
 /// <summary>
-/// The sample field's road network under "WayPointGroup": waypoints along the road from the south edge through the
-/// gate to the north edge, and a track from the road past the camp to the wolves' hillside, each link joining two of
-/// them; and the template the waypoint graph copies for the two ends of every search.
+/// The fields' road networks under "WayPointGroup": waypoints along the road that runs south to north across the
+/// ground, and tracks that leave it for the places off the road, each link joining two of them; and the template the
+/// waypoint graph copies for the two ends of every search.
 /// </summary>
 public static class FieldRoads
 {
-    private static readonly float[] RoadStops = [-40f, -28f, -16f, -6f, 0f, 8f, 18f, 30f, 42f];
+    /// <summary>A track off the road: it leaves at the road's stop <paramref name="LeavesAt"/> and runs through its points.</summary>
+    public sealed record Track(string Name, int LeavesAt, Vector2[] Points);
 
-    /// <summary>The track off the road: it leaves at the stop north of the gate.</summary>
-    private static readonly Vector2[] EastTrack = [new(12f, 10f), new(24f, 20f), new(36f, 30f)];
+    /// <summary>The sample field: the road from the south edge through the gate to the north edge, and a track from the
+    /// stop north of the gate past the camp to the wolves' hillside.</summary>
+    public static SceneObject Group() =>
+        Network([-40f, -28f, -16f, -6f, 0f, 8f, 18f, 30f, 42f], new Track("East", 5, [new(12f, 10f), new(24f, 20f), new(36f, 30f)]));
 
-    private const int TrackLeavesAt = 5;
+    /// <summary>
+    /// The pass: the road from the plain's gate at its foot, past the guard post, up to the ridge; a track from the
+    /// road up to the frost wolves' slope, and another past the boulder to the summit where their lord waits.
+    /// </summary>
+    public static SceneObject PassGroup() =>
+        Network([-20f, -12f, -4f, 4f, 12f, 20f, 30f, 40f],
+            new Track("Slope", 5, [new(8f, 26f), new(12f, 31f)]),
+            new Track("Summit", 6, [new(-3f, 35f), new(-5f, 37f)]));
 
-    public static SceneObject Group()
+    /// <summary>Waypoints on the road's middle line at each of <paramref name="roadStops"/> (metres north), linked in
+    /// turn, and each track's points linked in turn from its road stop.</summary>
+    public static SceneObject Network(float[] roadStops, params Track[] tracks)
     {
         var root = SceneObject.CreateTemplate(WayPointManager.WAYPOINT_GROUP_NAME);
         var nodes = Child(root, WayPointManager.NODE_GROUP_NAME);
         var edges = Child(root, WayPointManager.EDGE_GROUP_NAME);
-        var road = RoadStops.Select((z, i) => Node(nodes, "Road" + i, FieldGround.On(FieldGround.RoadX(z), z))).ToList();
-        var track = EastTrack.Select((p, i) => Node(nodes, "East" + i, FieldGround.On(p.X, p.Y))).ToList();
+        var road = roadStops.Select((z, i) => Node(nodes, "Road" + i, FieldGround.On(FieldGround.RoadX(z), z))).ToList();
         for (int i = 1; i < road.Count; i++)
             Link(edges, road[i - 1], road[i]);
-        Link(edges, road[TrackLeavesAt], track[0]);
-        for (int i = 1; i < track.Count; i++)
-            Link(edges, track[i - 1], track[i]);
+        foreach (var track in tracks)
+        {
+            var from = road[track.LeavesAt];
+            for (int i = 0; i < track.Points.Length; i++)
+            {
+                var node = Node(nodes, track.Name + i, FieldGround.On(track.Points[i].X, track.Points[i].Y));
+                Link(edges, from, node);
+                from = node;
+            }
+        }
         return root;
     }
 
