@@ -25,8 +25,14 @@ internal sealed partial class NavGraph
                 stop = new Vector3(target.X, HeightAt(t, target.X, target.Z), target.Z);
                 return false;
             }
+            // The way out is an edge that the target lies beyond, met within its ends (or nearest to them). Where the
+            // line meets an edge tells too little alone: from a corner or an edge, the edges through the start are met
+            // at once whichever way it heads, and for a line nearly along one of them a hair of rounding puts that
+            // meeting behind the start, so the walk went round the corner and never left it.
+            var orientation = MathF.Sign(Cross(Vertex(t, 0), Vertex(t, 1), Vertex(t, 2).X, Vertex(t, 2).Z));
             var exit = -1;
             var exitAt = float.MaxValue;
+            var exitMiss = float.MaxValue;
             for (var k = 0; k < 3; k++)
             {
                 var n = Neighbour(t, k);
@@ -34,6 +40,8 @@ internal sealed partial class NavGraph
                     continue;
                 var a = Vertex(t, k);
                 var b = Vertex(t, (k + 1) % 3);
+                if (orientation != 0 && Cross(a, b, target.X, target.Z) * orientation > -ContainsSlack)
+                    continue;
                 var ex = b.X - a.X;
                 var ez = b.Z - a.Z;
                 var denom = dx * ez - dz * ex;
@@ -43,16 +51,20 @@ internal sealed partial class NavGraph
                 var az = a.Z - from.Z;
                 var s = (ax * ez - az * ex) / denom;
                 var u = (ax * dz - az * dx) / denom;
-                if (u < -1e-5f || u > 1f + 1e-5f || s < along - 1e-5f)
+                if (orientation == 0 && (u < -1e-5f || u > 1f + 1e-5f || s < along - 1e-5f))
                     continue;
-                if (s < exitAt)
+                var miss = MathF.Max(0f, MathF.Max(-u, u - 1f));
+                miss = miss <= 1e-5f ? 0f : miss;
+                if (miss < exitMiss || (miss == exitMiss && s < exitAt))
                 {
+                    exitMiss = miss;
                     exitAt = s;
                     exit = k;
                 }
             }
             if (exit < 0)
                 break;
+            exitAt = MathF.Max(exitAt, along);
             var next = Neighbour(t, exit);
             if (next < 0)
             {

@@ -195,17 +195,19 @@ internal sealed partial class NavGraph
         return l1 * a.Y + l2 * b.Y + (1f - l1 - l2) * c.Y;
     }
 
+    /// <summary>How far outside an edge (edge length times distance, square metres) a point may lie and still count as in.</summary>
+    private const float ContainsSlack = 1e-4f;
+
     public bool ContainsXZ(int t, float x, float z)
     {
-        const float slack = 1e-4f;
         var a = Vertex(t, 0);
         var b = Vertex(t, 1);
         var c = Vertex(t, 2);
         var d1 = Cross(a, b, x, z);
         var d2 = Cross(b, c, x, z);
         var d3 = Cross(c, a, x, z);
-        var hasNeg = d1 < -slack || d2 < -slack || d3 < -slack;
-        var hasPos = d1 > slack || d2 > slack || d3 > slack;
+        var hasNeg = d1 < -ContainsSlack || d2 < -ContainsSlack || d3 < -ContainsSlack;
+        var hasPos = d1 > ContainsSlack || d2 > ContainsSlack || d3 > ContainsSlack;
         return !(hasNeg && hasPos);
     }
 

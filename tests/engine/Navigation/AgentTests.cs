@@ -160,4 +160,49 @@ public sealed class AgentTests : EngineTest
         NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
         Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
     }
+
+    /// <summary>Ground of 2 m squares, each cut corner to corner, so that six triangles meet at each grid corner.</summary>
+    private static void Grid()
+    {
+        var vertices = new List<Vector3>();
+        for (var i = 0; i <= 4; i++)
+            for (var j = 0; j <= 4; j++)
+                vertices.Add(new Vector3(-4 + 2 * i, 0, -4 + 2 * j));
+        var triangles = new List<int>();
+        for (var i = 0; i < 4; i++)
+        {
+            for (var j = 0; j < 4; j++)
+            {
+                int p00 = 5 * i + j, p01 = p00 + 1, p10 = p00 + 5, p11 = p10 + 1;
+                triangles.AddRange([p00, p01, p11, p00, p11, p10]);
+            }
+        }
+        NavMesh.AddData(new NavMeshData("grid", Radius, [.. vertices], [.. triangles], Mesher.Neighbours([.. triangles])));
+    }
+
+    /// <summary>An agent that stands on a corner or an edge of the mesh, or a hair beside it, and heads almost along an
+    /// edge through where it stands must still get away: every such edge is met at the very start of the step.</summary>
+    [Theory]
+    [InlineData(0f, 0f, -0.005f, 1f)]
+    [InlineData(-1e-6f, 0f, -0.005f, 1f)]
+    [InlineData(1e-6f, 0f, 0.005f, 1f)]
+    [InlineData(0f, 1e-6f, 1f, 0.005f)]
+    [InlineData(0f, -1e-6f, -1f, -0.005f)]
+    [InlineData(1e-6f, -1e-6f, 1f, 1.01f)]
+    [InlineData(-1e-6f, 1e-6f, -1f, -0.99f)]
+    [InlineData(0f, 0.7f, 0.005f, 1f)]
+    [InlineData(0.7f, 0.7f, -1f, -1.01f)]
+    public void An_agent_on_a_corner_or_an_edge_of_the_mesh_walks_off_it_in_any_heading(float x, float z, float dx, float dz)
+    {
+        Grid();
+        var start = new Vector3(x, 0, z);
+        var heading = Vector3.Normalize(new Vector3(dx, 0, dz));
+        Assert.False(NavMesh.Raycast(start, start + heading * 3f, out _));
+        var agent = Agent(start);
+        agent.Speed = 5f;
+        agent.Acceleration = 80f;
+        agent.SetDestination(start + heading * 3f);
+        Host.StepFrames(30, 1.0 / 30);
+        Assert.Equal(3f, Vector3.Distance(agent.Transform.Position, start), 0.1f);
+    }
 }

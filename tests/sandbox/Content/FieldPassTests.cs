@@ -62,4 +62,20 @@ public sealed class FieldPassTests : IDisposable
         // Up the pass from the foot the road is taken too, past its first waypoint, which lies behind the start.
         Assert.Equal(["Road2", "Road3"], Names(manager.FindPath(FieldGround.On(0f, -10f), FieldGround.On(0f, 10f))));
     }
+
+    [Fact]
+    public void A_traveller_arriving_at_the_foot_walks_up_the_road()
+    {
+        // The arrival point is a corner of the ground's grid, and so a corner of the navigation mesh.
+        var traveller = new SceneObject("Traveller");
+        traveller.Transform.Position = new Vector3(0f, 0f, -10f);
+        var agent = traveller.AddComponent<Hearth.Navigation.NavMeshAgent>();
+        // A character's speed and its navigation's acceleration.
+        agent.Speed = 5f;
+        agent.Acceleration = 80f;
+        var road2 = FieldGround.On(FieldGround.RoadX(-4f), -4f);
+        agent.SetDestination(road2);
+        m_host.StepFrames(90, 1.0 / 30);
+        Assert.True(Vector3.Distance(traveller.Transform.Position, road2) < 0.5f, $"stopped at {traveller.Transform.Position}");
+    }
 }
