@@ -8,7 +8,7 @@ namespace Ostrel.Scenarios.Pvp;
 
 /// <summary>
 /// A character second on the weekly honour board, whose settled reward waits, opens the ranking page from the main
-/// menu, sees the boards and its standing, and claims the reward once.
+/// menu under the tile's badge, sees the boards and its standing, and claims the reward once, which clears the badges.
 /// </summary>
 public sealed class RankingScenarios : IAsyncLifetime
 {
@@ -25,6 +25,9 @@ public sealed class RankingScenarios : IAsyncLifetime
     public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
 
     public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private static bool BoardBadge(ScreenElement element) =>
+        element.Name == "Attention" && element.Path.Contains("/Boards/", StringComparison.Ordinal);
 
     [Fact]
     public void TheStandingShowsItsNeighboursAndASettledRewardIsClaimedOnce()
@@ -44,6 +47,7 @@ public sealed class RankingScenarios : IAsyncLifetime
         if (!shown.Shows(Menu))
             player.Click(MenuShortcut);
         player.Until(screen => screen.Shows(Menu) && screen.Shows("Rank/Normal"), timeout: 10, expectation: "the menu with its ranking tile");
+        player.Until(screen => screen.Shows("Rank/Attention"), timeout: 10, expectation: "the ranking tile's badge for the settled reward");
         player.Click("Rank/Normal");
         player.Until(screen => screen.Text("UI_RankingBoard.m_txtMyNameAndLevel").Contains(Player, StringComparison.Ordinal)
             && screen.Text("UI_Ranking.m_tabRankingSubTypeScroll").Contains("전투력", StringComparison.Ordinal), timeout: 20,
@@ -58,6 +62,9 @@ public sealed class RankingScenarios : IAsyncLifetime
         Assert.StartsWith("900명예", screen.Text("UI_RankingBoard.m_txtHighRankPoint"), StringComparison.Ordinal);
         Assert.Equal("", screen.Text("UI_RankingBoard.m_txtLowRank"));
         Assert.True(screen.Shows("UI_RankingBoard.m_btnRewardReceivingOn"));
+        Assert.True(screen.Shows("Periods/Tab1/Attention"), "the weekly tab carries no badge");
+        Assert.False(screen.Shows("Periods/Tab0/Attention"), "the daily tab carries a badge with nothing to claim");
+        Assert.Contains(screen.Elements, e => BoardBadge(e));
 
         player.Click("UI_RankingBoard.m_btnRewardReceivingOn");
         player.Until(s => s.Text("UI_RankReward.m_TitleText") == "주간 명예 보상", timeout: 15, expectation: "the reward notice");
@@ -65,5 +72,13 @@ public sealed class RankingScenarios : IAsyncLifetime
             expectation: "the claim button greyed");
         lock (Realm.Servers.World.Sync)
             Assert.Equal(Cash + 500, TwoPlayers.Online(Realm, Player).Character!.CharCash);
+        player.Until(s => !s.Shows("Periods/Tab1/Attention") && !s.Elements.Any(e => BoardBadge(e)),
+            timeout: 10, expectation: "the claimed board's badges cleared");
+        player.Click("UI_GameSystemTopBar.m_btnPrevious");
+        player.Until(s => s.Shows("Rank/Normal") || s.Shows(MenuShortcut), timeout: 15, expectation: "back from the ranking page");
+        if (!player.Screen.Shows("Rank/Normal"))
+            player.Click(MenuShortcut);
+        player.Until(s => s.Shows("Rank/Normal"), timeout: 10, expectation: "the menu again");
+        Assert.False(player.Screen.Shows("Rank/Attention"), "the ranking tile still shows its badge after the claim");
     }
 }
