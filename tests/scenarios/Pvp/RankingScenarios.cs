@@ -74,6 +74,8 @@ public sealed class RankingScenarios : IAsyncLifetime
             Assert.Equal(Cash + 500, TwoPlayers.Online(Realm, Player).Character!.CharCash);
         player.Until(s => !s.Shows("Periods/Tab1/Attention") && !s.Elements.Any(e => BoardBadge(e)),
             timeout: 10, expectation: "the claimed board's badges cleared");
+        player.Press(Hearth.Key.Escape);
+        player.Until(s => !s.Shows("UI_RankReward"), timeout: 10, expectation: "the reward notice closed by the back key");
         player.Click("UI_GameSystemTopBar.m_btnPrevious");
         player.Until(s => s.Shows("Rank/Normal") || s.Shows(MenuShortcut), timeout: 15, expectation: "back from the ranking page");
         if (!player.Screen.Shows("Rank/Normal"))
