@@ -11,6 +11,8 @@ namespace Ostrel.Scenarios.Infiltration;
 /// Two alliance players, each with one infiltration ticket, infiltrate the empire's fields from the battle menu. The
 /// pass costs two tickets: the one-ticket entry lets them match, the server refuses the start, and the error box takes
 /// both back to their own field. The plain's entry costs one: both are matched into it and get its infiltration quest.
+/// An alliance player and an empire player, each waiting alone, are matched each into the other realm's field once
+/// their wait for partners ends.
 /// </summary>
 public sealed class InfiltrationScenarios : IAsyncLifetime
 {
@@ -20,6 +22,8 @@ public sealed class InfiltrationScenarios : IAsyncLifetime
     private const string Pass = "서리바람 고개";
     private const string FirstNick = "잠입하는궁수";
     private const string SecondNick = "뒤따르는검객";
+    private const string EmpireNick = "숨어드는창병";
+    private const string Meadow = "세레인 초원";
     private const uint Home = SandboxRules.FIRST_MAP_ALLIANCE;
     private const uint PlainMap = SandboxRules.FIRST_MAP_EMPIRE;
     private const uint PassMap = SandboxRules.SECOND_MAP_EMPIRE;
@@ -58,15 +62,16 @@ public sealed class InfiltrationScenarios : IAsyncLifetime
             return TwoPlayers.Online(Realm, nick).Character!.Tickets.First(t => t.Type == (int)E_TICKET_TYPE.INFILTRATION).Count;
     }
 
-    private static void OpenTheList(Player player)
+    private static void OpenTheList(Player player) => OpenTheList(player, [Plain, Pass], "the infiltration list with the empire's plain and pass");
+
+    private static void OpenTheList(Player player, string[] targets, string expectation)
     {
         player.Click(MenuShortcut);
         player.Until(screen => screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu with its battle tile");
         player.Click("Battle/Normal");
         player.Until(screen => screen.Shows(InfiltrationTile) && !screen.Shows("UI_ScreenLock"), timeout: 15, expectation: "the battle menu");
         player.Click(InfiltrationTile);
-        player.Until(screen => RowTitled(screen, Plain) is not null && RowTitled(screen, Pass) is not null, timeout: 15,
-            expectation: "the infiltration list with the empire's plain and pass");
+        player.Until(screen => targets.All(name => RowTitled(screen, name) is not null), timeout: 15, expectation: expectation);
     }
 
     private static ScreenElement? RowTitled(Screen screen, string name) =>
@@ -86,6 +91,37 @@ public sealed class InfiltrationScenarios : IAsyncLifetime
     {
         OpenTheList(player);
         player.Click(StartOf(player.Screen, name));
+    }
+
+    [Fact]
+    public void PlayersOfTheTwoRealmsWhoseWaitEndsAreMatchedEachIntoTheOthersField()
+    {
+        using var alliance = Enter(FirstNick, 1000005, window: true);
+        var allianceMember = TwoPlayers.Online(Realm, FirstNick);
+        using var empire = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = EmpireNick, Level = 40 },
+            PlainMap, window: false, seeded: Seed, except: [allianceMember.Account.MasterNo]);
+
+        OpenTheList(empire, [Meadow], "the empire's list with the alliance's meadow");
+        Assert.Null(RowTitled(empire.Screen, Plain));
+        empire.Click(StartOf(empire.Screen, Meadow));
+        empire.Until(screen => screen.Shows("UI_PartyMatchWaiting"), timeout: 15, expectation: "the empire player waiting for partners");
+        Infiltrate(alliance, Plain);
+        alliance.Until(screen => screen.Shows("UI_PartyMatchWaiting"), timeout: 15, expectation: "the alliance player waiting for partners");
+        alliance.Wait(2);
+        Assert.Equal(Home, MapOf(FirstNick));
+        Assert.Equal(PlainMap, MapOf(EmpireNick));
+
+        lock (Realm.Servers.World.Sync)
+            Assert.Equal(2, Realm.Servers.Game.Sum(game => game.Actor?.Feature<InfiltrationHandlers>().EndWaiting() ?? 0));
+        TwoPlayers.PlayBoth(alliance, () => MapOf(FirstNick) == PlainMap && MapOf(EmpireNick) == Home, "each in the other's field", timeout: 90);
+        alliance.Until(screen => screen.Elements.Any(e => e.Text?.Contains("숨어든 채", StringComparison.Ordinal) == true), timeout: 30,
+            expectation: "the alliance player's infiltration quest on the HUD");
+        empire.Until(screen => screen.Elements.Any(e => e.Text?.Contains("들키지 않고", StringComparison.Ordinal) == true), timeout: 30,
+            expectation: "the empire player's infiltration quest on the HUD");
+        Assert.Equal(0, Tickets(FirstNick));
+        Assert.Equal(0, Tickets(EmpireNick));
+        alliance.Wait(1.5);
+        ScenarioPictures.Capture(alliance, "infiltration-other-realm.png");
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Ostrel.Sandbox.Game;
 /// Infiltrations of the other realm's fields. A party is matched for a target the player's realm may infiltrate while
 /// it holds a ticket; once the map has loaded each member starts the infiltration with the party's join key, pays the
 /// target's fee, arrives in the field without it becoming the character's field, and gets the map's infiltration
-/// quest. The field's other players hear how many intruders run each infiltration quest, and again when one leaves.
+/// quest. Partners are of one realm; a player whose wait for them is ended goes alone. The field's other players
+/// hear how many intruders run each infiltration quest, and again when one leaves.
 /// </summary>
 public sealed class InfiltrationHandlers(GameActor actor) : GameFeature(actor)
 {
@@ -48,6 +49,23 @@ public sealed class InfiltrationHandlers(GameActor actor) : GameFeature(actor)
             member.Session.Send(Answer(member, result, member == player ? request.matchCmd : E_MATCH_CMD.QUEST_JOIN_REQ, request.mapIndex, joinKey));
         }
         party.AnnounceMatch(answers);
+    }
+
+    /// <summary>
+    /// Ends the wait for partners, as when it runs out: each player of this server still waiting for an infiltration
+    /// goes on alone, matched into its target in a party of its own. The number of players sent on.
+    /// </summary>
+    public int EndWaiting()
+    {
+        var matched = World.Parties.MatchWaitingAlone(PartyType.QUEST_PARTY,
+            (mapIndex, player) => InfiltrationRules.Target(mapIndex) is not null && player.Server == Actor);
+        foreach (var (mapIndex, party, member) in matched)
+        {
+            _matches[party.JoinKey] = (mapIndex, [member.Character!.CharNo]);
+            member.Session.Send(Answer(member, E_RESULT.SUCCESSED, E_MATCH_CMD.QUEST_JOIN_REQ, mapIndex, party.JoinKey));
+            PartyBook.Announce(party);
+        }
+        return matched.Count;
     }
 
     private SC_InfiltrationJoinMatchTrans Answer(Player member, E_RESULT result, E_MATCH_CMD command, uint mapIndex, long joinKey) => new()

@@ -123,6 +123,24 @@ public sealed class PartyBook
         return (Form(type, RealmOf(partners[0]), members, announce: false), members);
     }
 
+    /// <summary>
+    /// Sends on alone every player still waiting for a match of that type whom <paramref name="takes"/> takes with the
+    /// map it waits for, each in a party of its own, in the order they asked.
+    /// </summary>
+    public List<(uint MapIndex, Party Party, Player Member)> MatchWaitingAlone(PartyType type, Func<uint, Player, bool> takes)
+    {
+        var matched = new List<(uint MapIndex, Party Party, Player Member)>();
+        foreach (var ((queued, mapIndex), queue) in _waiting.Where(e => e.Key.Type == type).ToList())
+        {
+            foreach (Player player in queue.Where(p => p.Character is not null && !_byCharNo.ContainsKey(p.Character.CharNo) && takes(mapIndex, p)).ToList())
+            {
+                queue.Remove(player);
+                matched.Add((mapIndex, Form(queued, RealmOf(player), [player], announce: false), player));
+            }
+        }
+        return matched;
+    }
+
     /// <summary>True when the player was waiting for that match.</summary>
     public bool CancelMatch(Player player, PartyType type, uint mapIndex) => Queue(type, mapIndex).Remove(player);
 
