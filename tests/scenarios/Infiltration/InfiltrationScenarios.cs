@@ -116,8 +116,10 @@ public sealed class InfiltrationScenarios : IAsyncLifetime
         TwoPlayers.PlayBoth(alliance, () => MapOf(FirstNick) == PlainMap && MapOf(EmpireNick) == Home, "each in the other's field", timeout: 90);
         alliance.Until(screen => screen.Elements.Any(e => e.Text?.Contains("숨어든 채", StringComparison.Ordinal) == true), timeout: 30,
             expectation: "the alliance player's infiltration quest on the HUD");
-        empire.Until(screen => screen.Elements.Any(e => e.Text?.Contains("들키지 않고", StringComparison.Ordinal) == true), timeout: 30,
-            expectation: "the empire player's infiltration quest on the HUD");
+        // The meadow's infiltration is done by reporting it: its row shows the quest's name and the call to report
+        // in place of the step's text.
+        empire.Until(screen => screen.HasText("세레인 초원 침투") && screen.HasText("완료! 눌러서 보고하기"), timeout: 30,
+            expectation: "the empire player's infiltration quest on the HUD, ready to report");
         Assert.Equal(0, Tickets(FirstNick));
         Assert.Equal(0, Tickets(EmpireNick));
         alliance.Wait(1.5);
