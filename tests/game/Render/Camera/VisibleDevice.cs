@@ -5,7 +5,10 @@ using Hearth.UI.Drawing;
 
 namespace Ostrel.Tests.Render.Camera;
 
-/// <summary>A drawing device that draws nothing, so that renderers in a camera's view count as seen.</summary>
+/// <summary>
+/// A drawing device that draws nothing, so that renderers in a camera's view count as seen. It writes down the
+/// full-screen passes it is asked for, and can be told to lack target formats.
+/// </summary>
 internal sealed class VisibleDevice : IRenderDevice
 {
     public string Description => "visible";
@@ -16,11 +19,20 @@ internal sealed class VisibleDevice : IRenderDevice
 
     public bool SupportsRenderTargets => true;
 
+    /// <summary>"source -> destination pass N", one a blit or a pass drawn onto a target.</summary>
+    public List<string> Passes { get; } = [];
+
+    public HashSet<RenderTargetFormat> Unsupported { get; } = [];
+
+    private RenderTarget? m_target;
+
+    public bool SupportsFormat(RenderTargetFormat format) => !Unsupported.Contains(format);
+
     public bool InvertCulling { get; set; }
 
     public Rect? WindowViewport { get; set; }
 
-    public void SetTarget(RenderTarget? target) { }
+    public void SetTarget(RenderTarget? target) => m_target = target;
 
     public void SetViewport(Rect pixels) { }
 
@@ -30,9 +42,13 @@ internal sealed class VisibleDevice : IRenderDevice
 
     public void DrawMesh(Mesh mesh, Material material, int pass, in Matrix4x4 model, ReadOnlySpan<Matrix4x4> bones) { }
 
-    public void DrawFullscreen(Material material, int pass) { }
+    public void DrawFullscreen(Material material, int pass) => Passes.Add($"onto {(m_target == null ? "window" : Describe(m_target))} pass {pass}");
 
-    public void Blit(Texture source, RenderTarget? destination, Material? material = null, int pass = 0) { }
+    public void Blit(Texture source, RenderTarget? destination, Material? material = null, int pass = 0) =>
+        Passes.Add($"{Describe(source)} -> {(destination == null ? "window" : Describe(destination))} pass {pass}");
+
+    // Pooled targets share one name: they are told apart by size.
+    private static string Describe(Texture t) => t.Name is "" or "Temporary" ? $"{t.Width}x{t.Height}" : t.Name;
 
     public void CopyCurrent(RenderTarget destination) { }
 

@@ -1,7 +1,0 @@
-using Hearth;
-
-namespace Ostrel.ImageEffect;
-
-public class BloomKorvoOpt : Behaviour
-{
-}

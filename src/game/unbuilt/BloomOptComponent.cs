@@ -1,6 +1,0 @@
-namespace Ostrel.ImageEffect;
-
-public class BloomOptComponent
-{
-    public BloomOptSettingsSerializedData BloomOptSettings { get; set; } = new();
-}

@@ -1,6 +1,0 @@
-namespace Ostrel.ImageEffect;
-
-public class BloomOptSettingsSerializedData
-{
-    public bool enabled;
-}

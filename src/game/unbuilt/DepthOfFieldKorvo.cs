@@ -1,8 +1,0 @@
-using Hearth;
-
-namespace Ostrel.ImageEffect;
-
-public class DepthOfFieldKorvo : Behaviour
-{
-    public Transform? focalTransform;
-}

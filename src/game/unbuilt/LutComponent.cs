@@ -1,6 +1,0 @@
-namespace Ostrel.ImageEffect;
-
-public class LutComponent
-{
-    public LUTSettingsSerializedData LutSettings { get; set; } = new();
-}

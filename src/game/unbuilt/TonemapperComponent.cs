@@ -1,6 +1,0 @@
-namespace Ostrel.ImageEffect;
-
-public class TonemapperComponent
-{
-    public TonemapperSettingsSerializedData TonemapperSettings { get; set; } = new();
-}

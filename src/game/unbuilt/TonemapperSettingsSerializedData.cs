@@ -1,6 +1,0 @@
-namespace Ostrel.ImageEffect;
-
-public class TonemapperSettingsSerializedData
-{
-    public bool enabled;
-}
