@@ -112,20 +112,23 @@ public sealed class SmithyTrafficTests : IAsyncLifetime
             var first = (SC_CharacterStatus)answers[^1];
             Assert.Equal(0, first.presetIdx);
             Assert.True(first.statusData.totalAttackPoint > before, $"attack {before} before the level-up and {first.statusData.totalAttackPoint} after");
-            var rest = client.TakeAll();
-            Assert.Equal([1, 2], rest.OfType<SC_CharacterStatus>().Select(s => (int)s.presetIdx));
+            Assert.Equal([1, 2], StatusesOfTheOtherPresets(client).Select(s => (int)s.presetIdx));
 
             client.Send(new CS_ItemMagicEnchant { itemSerial = worn, incrementMagicEnchantLv = 1, coinAmount = 300 });
-            var enchanted = client.TakeAll();
-            Assert.Equal(E_RESULT.SUCCESSED, enchanted.OfType<SC_ItemMagicEnchant>().Single().result);
-            Assert.True(enchanted.OfType<SC_CharacterStatus>().First().statusData.totalAttackPoint > first.statusData.totalAttackPoint, "the enchant raised no attack");
+            Assert.Equal(E_RESULT.SUCCESSED, client.TakeThrough<SC_ItemMagicEnchant>().OfType<SC_ItemMagicEnchant>().Single().result);
+            var enchanted = client.TakeThrough<SC_CharacterStatus>().OfType<SC_CharacterStatus>().Single();
+            Assert.True(enchanted.statusData.totalAttackPoint > first.statusData.totalAttackPoint, "the enchant raised no attack");
+            StatusesOfTheOtherPresets(client);
 
             client.Send(new CS_ItemMagicEnchant { itemSerial = inTheBag, incrementMagicEnchantLv = 1, coinAmount = 300 });
-            var bag = client.TakeAll();
-            Assert.Equal(E_RESULT.SUCCESSED, bag.OfType<SC_ItemMagicEnchant>().Single().result);
-            Assert.Empty(bag.OfType<SC_CharacterStatus>());
+            Assert.Equal(E_RESULT.SUCCESSED, client.TakeThrough<SC_ItemMagicEnchant>().OfType<SC_ItemMagicEnchant>().Single().result);
+            Assert.Empty(client.TakeAll().OfType<SC_CharacterStatus>());
         }
     }
+
+    /// <summary>The statuses of presets 1 and 2, which follow the first preset's in one answer.</summary>
+    private static List<SC_CharacterStatus> StatusesOfTheOtherPresets(WireClient client) =>
+        [.. client.TakeThrough<SC_CharacterStatus>().Concat(client.TakeThrough<SC_CharacterStatus>()).OfType<SC_CharacterStatus>()];
 
     [Fact]
     public void AnUpgradeKeepsTheSerialAndSpendsStonesWhileOneBelowLevelThirtyIsRefused()
