@@ -105,7 +105,7 @@ public sealed class HttpExchangeTests : ConnectionFixture, IDisposable
         Assert.NotNull(got);
         Assert.Equal(2, got.total);
         Assert.Equal(["공지", "모집"], got.titles);
-        Assert.Equal("POST {\"page\":3,\"title\":\"\\uAE38\\uB4DC\"}", m_bodies.Single());
+        Assert.Equal("POST {\"page\":3,\"title\":\"길드\"}", m_bodies.Single());
         Assert.Null(m_headers.Single());
     }
 
