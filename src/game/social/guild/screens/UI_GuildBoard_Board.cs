@@ -97,7 +97,10 @@ public class UI_GuildBoard_Board : UIBase
 
     public void OnClick_PageNext()
     {
-        if (m_pageIndex.Next())
+        // The notice takes a row of the first page, so the posts held run out part way into a page. Moving onto that
+        // part page and fetching from there would then move on past the posts the fetch adds to it: when more posts
+        // are reported, the part page is fetched first and shown filled.
+        if (!NextPageWaitsForPosts() && m_pageIndex.Next())
         {
             OnUpdateViewItem();
             return;
@@ -109,6 +112,12 @@ public class UI_GuildBoard_Board : UIBase
         next.Request.count = RowCount;
         next.Send(OnRecvNextPage, OnUpdateFail);
         GuildSlots.SetActive(m_uiWaitSign, true);
+    }
+
+    private bool NextPageWaitsForPosts()
+    {
+        int next = m_pageIndex.Get() + 1;
+        return Board.hasNext && next == m_pageIndex.maxPageIndex && Board.ItemCount < (next + 1) * RowCount;
     }
 
     public void OnRecvNextPage(Response_BoardGet rows)
