@@ -2,6 +2,7 @@ using System.Globalization;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
+using Ostrel.Scenarios.Items.Ui;
 using Share;
 using Player = Ostrel.Driver.Player;
 
@@ -9,8 +10,8 @@ namespace Ostrel.Scenarios.Progression;
 
 /// <summary>
 /// A warrior claims a reached mission: its reputation points reach the second level, which is announced; the battle
-/// information's level panel then shows the new level and the points through it, the ratings have risen with the
-/// level's bonuses, and the bonus popup sets the level's attack, defence and health beside the next level's.
+/// information's level panel then shows the new level and the points through it, the ratings and the stat list's hit
+/// points have risen with the level's bonuses, and the bonus popup sets the level's attack, defence and health beside the next level's.
 /// </summary>
 public sealed class ReputationScenarios : IAsyncLifetime
 {
@@ -56,6 +57,7 @@ public sealed class ReputationScenarios : IAsyncLifetime
         }, FIELD, window: true);
         player.Until(s => s.Shows("PlayerStatus/Frame/Row/Emblem"), timeout: 30);
         player.Wait(5);
+        int hitPointsBefore = StatList.ShownHitPoints(player);
         var before = Ratings(OpenBattleInfo(player, "1 등급"));
         player.Click(BattleInfo + "/Frame/CloseButton");
         player.Until(s => !s.Shows(BattleInfo), timeout: 10);
@@ -82,6 +84,9 @@ public sealed class ReputationScenarios : IAsyncLifetime
         player.Wait(0.5);
         player.Click(Back);
         player.Until(s => !s.Shows("UI_MenuMain") && s.Shows("PlayerStatus/Frame/Row/Emblem"), timeout: 10, expectation: "the field again");
+
+        // The stat list counts the level's health bonus, fifty over the first level's nothing.
+        Assert.Equal(hitPointsBefore + 50, StatList.ShownHitPoints(player));
 
         // Sixty points: ten into the second level, whose span is a hundred.
         var info = OpenBattleInfo(player, "2 등급");

@@ -14,8 +14,6 @@ public sealed class PassiveStatusScenarios : IAsyncLifetime
 {
     private const int Toughness = 1031;
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string Detail = "CharacterDetail(Clone)";
-    private const string HitPoints = "생명력";
 
     private Realm? m_realm;
 
@@ -34,7 +32,7 @@ public sealed class PassiveStatusScenarios : IAsyncLifetime
         using var player = FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = "강인한전사", Level = 5 },
             SandboxRules.FIRST_MAP_EMPIRE, window: false,
             seeded: character => character.SkillPresets = [Slots(true), Slots(false), Slots(false)]);
-        int before = ShownHitPoints(player);
+        int before = StatList.ShownHitPoints(player);
 
         Open(player, "Skill/Normal");
         player.Until(s => s.Shows("UI_Skill(Clone)") && s.Text("Remain") == "5", timeout: 30, expectation: "the skill window with its points");
@@ -44,9 +42,9 @@ public sealed class PassiveStatusScenarios : IAsyncLifetime
         player.Until(_ => Read(c => c.SkillPresets.Count > 0 && c.SkillPresets[0].Passives.Any(p => p[0] == Toughness)), timeout: 30,
             expectation: "the passive stored in the first preset");
         player.Until(s => s.Text("Remain") == "4", timeout: 10, expectation: "the point spent");
-        Leave(player);
+        StatList.LeaveForTheField(player);
 
-        int after = ShownHitPoints(player);
+        int after = StatList.ShownHitPoints(player);
         Assert.True(after > before, $"hit points shown {before} before the passive and {after} after");
         Assert.True(Read(c => CharacterSheet.Status(c, 0).statArr[(int)E_STATUS.HP - (int)E_STATUS.BEGIN]) >= after,
             "the status the sandbox sends counts the passive too");
@@ -58,30 +56,5 @@ public sealed class PassiveStatusScenarios : IAsyncLifetime
         player.Click(MenuShortcut);
         player.Until(s => s.Shows(tile), timeout: 10);
         player.Click(tile);
-    }
-
-    private static void Leave(Player player)
-    {
-        while (!player.Screen.Shows(MenuShortcut) || player.Screen.Shows("UI_MenuMain(Clone)") || player.Screen.Shows("UI_CharacterInfo(Clone)")
-               || player.Screen.Shows("UI_Skill(Clone)"))
-        {
-            player.Press(Hearth.Key.Escape);
-            player.Frames(10);
-        }
-    }
-
-    /// <summary>Opens the character screen's stat list, reads its hit points and goes back to the field.</summary>
-    private static int ShownHitPoints(Player player)
-    {
-        Open(player, "Equipment/Normal");
-        player.Until(s => s.Shows("StatusDetail"), timeout: 10, expectation: "the character screen");
-        player.Click("StatusDetail");
-        var list = player.Until(s => s.Shows(Detail) && s.Elements.Any(e => e.Text == HitPoints && e.Path.Contains(Detail, StringComparison.Ordinal)),
-            timeout: 10, expectation: "the stat list with the hit points");
-        var name = list.Elements.First(e => e.Text == HitPoints && e.Path.Contains(Detail, StringComparison.Ordinal));
-        string row = name.Path[..name.Path.LastIndexOf('/')];
-        string value = list.Elements.First(e => e.Path.StartsWith(row + "/", StringComparison.Ordinal) && e.Text is { Length: > 0 } t && t != HitPoints).Text!;
-        Leave(player);
-        return int.Parse(value, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
     }
 }

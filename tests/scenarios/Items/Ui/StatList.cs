@@ -1,0 +1,40 @@
+using Ostrel.Driver;
+
+namespace Ostrel.Scenarios.Items.Ui;
+
+/// <summary>The character screen's stat list, opened from the menu's equipment tile and read as a player reads it.</summary>
+public static class StatList
+{
+    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string Detail = "CharacterDetail(Clone)";
+    private const string HitPoints = "생명력";
+
+    /// <summary>Opens the stat list from the field, reads its hit points and goes back to the field.</summary>
+    public static int ShownHitPoints(Player player)
+    {
+        player.Until(s => s.Shows(MenuShortcut), timeout: 30);
+        player.Click(MenuShortcut);
+        player.Until(s => s.Shows("Equipment/Normal"), timeout: 10);
+        player.Click("Equipment/Normal");
+        player.Until(s => s.Shows("StatusDetail"), timeout: 10, expectation: "the character screen");
+        player.Click("StatusDetail");
+        var list = player.Until(s => s.Shows(Detail) && s.Elements.Any(e => e.Text == HitPoints && e.Path.Contains(Detail, StringComparison.Ordinal)),
+            timeout: 10, expectation: "the stat list with the hit points");
+        var name = list.Elements.First(e => e.Text == HitPoints && e.Path.Contains(Detail, StringComparison.Ordinal));
+        string row = name.Path[..name.Path.LastIndexOf('/')];
+        string value = list.Elements.First(e => e.Path.StartsWith(row + "/", StringComparison.Ordinal) && e.Text is { Length: > 0 } t && t != HitPoints).Text!;
+        LeaveForTheField(player);
+        return int.Parse(value, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The back key, as often as it takes to close the menu and what was opened from it.</summary>
+    public static void LeaveForTheField(Player player)
+    {
+        while (!player.Screen.Shows(MenuShortcut) || player.Screen.Shows("UI_MenuMain(Clone)") || player.Screen.Shows("UI_CharacterInfo(Clone)")
+               || player.Screen.Shows("UI_Skill(Clone)"))
+        {
+            player.Press(Hearth.Key.Escape);
+            player.Frames(10);
+        }
+    }
+}
