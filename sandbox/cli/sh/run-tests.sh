@@ -13,7 +13,8 @@ run() {
 for project in analyzers desktop engine game net sandbox services; do
   run --project "tests/$project" "$@"
 done
-parts=("Field" "Hud Lobby Items* Menus Probe" "Net Entry Quests Settings Startup Road")
+# The probe's checks force collections and unload clients while they run, so they have a part of their own.
+parts=("Field" "Hud Lobby Items* Menus" "Probe" "Net Entry Quests Settings Startup Road")
 rest=()
 for part in "${parts[@]}"; do
   filter=()
