@@ -108,13 +108,22 @@ public sealed class IndunTrafficTests : EngineTest
         Assert.Equal(shown, PacketFlow_Indun.ShownReward(result)?.Type ?? E_REWARD_TYPE.NONE);
     }
 
+    // The portal of map 31 leads to a party-only dungeon; that of map 41 to a single version closed to the empire
+    // (its condition -1), whose entry level of 1 the empire player passes.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void APortalIntoADungeonWithoutASingleVersionSaysSoWhicheverVersionTheScreensShow(bool elite)
+    [InlineData(31, false)]
+    [InlineData(31, true)]
+    [InlineData(41, false)]
+    [InlineData(41, true)]
+    public void APortalIntoADungeonWithoutASingleVersionOpenToTheRealmSaysSoWhicheverVersionTheScreensShow(int map, bool elite)
     {
         using var folder = new TableFolder();
-        TableHelper.WriteBinary(new List<IndunRuleData> { new() { RefMapIndex = 31, UIOrder = 2, Difficulty = 1, Type = IndunRuleData.IndunType.Party } });
+        TableHelper.WriteBinary(new List<IndunRuleData>
+        {
+            new() { RefMapIndex = 31, UIOrder = 2, Difficulty = 1, Type = IndunRuleData.IndunType.Party },
+            new() { RefMapIndex = 41, UIOrder = 3, Difficulty = 1, Type = IndunRuleData.IndunType.Single, LevelCondition = 1, QuestGroupIndexConditionForEmpire = -1 },
+            new() { RefMapIndex = 42, UIOrder = 3, Difficulty = 1, Type = IndunRuleData.IndunType.Party },
+        });
         IndunRuleDataTable.instance.LoadPool();
         var ui = UIRoot.Make();
         UIRoot.RegisterMessageBox();
@@ -128,8 +137,8 @@ public sealed class IndunTrafficTests : EngineTest
         var manager = IndunManager.instance;
         manager.IsEliteDungeon = elite;
 
-        manager.Reserve_IndunInfo_OpenDungeonEnterUI(31, null);
-        PacketFlow_Indun.SC_IndunInfo(Part(E_RESULT.SUCCESSED));
+        manager.Reserve_IndunInfo_OpenDungeonEnterUI(map, null);
+        PacketFlow_Indun.SC_IndunInfo(Part(E_RESULT.SUCCESSED, Node(map, 0), Node(42, 0)));
         Host.StepFrames(1);
 
         Assert.Equal(IndunManager.NO_SINGLE_TEXT, ui.Get<UI_NMessageLine>()?.m_uiMessage?.Text);

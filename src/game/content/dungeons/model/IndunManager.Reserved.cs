@@ -20,8 +20,9 @@ public partial class IndunManager
         IndunRuleDataPair pair = PairOf(mapIndex);
         if (SceneManager.instance?.CheckPlayerBattleMode() == true)
             return;
-        // A portal into a dungeon that has no single version says so, whichever version the screens show.
-        if (pair.SingleData is null)
+        // A portal into a dungeon that has no single version open to the player's realm says so, whichever version
+        // the screens show: a closed version has no entry condition that could open it.
+        if (pair.SingleData is null || !pair.SingleData.IsAvailableOnRealm(Realm))
         {
             UI_NMessageLine.Show(NO_SINGLE_TEXT);
             return;
