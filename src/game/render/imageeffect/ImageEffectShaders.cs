@@ -146,7 +146,14 @@ public static class ImageEffectShaders
             c += decodeHdr(texture(_BloomTex, v_uv));
         #endif
         #ifdef TONEMAPPING_PHOTOGRAPHIC
+            // The curve works on light. A picture kept in gamma is decoded for it and encoded after; run on the
+            // encoded values it would sink white and lift the darks into a haze.
+        #ifdef GAMMA_COLORSPACE
+            c = max(c, 0.0);
+            c = sqrt(1.0 - exp2(-_Exposure * c * c));
+        #else
             c = 1.0 - exp2(-_Exposure * c);
+        #endif
         #endif
         #ifdef ENABLE_COLOR_GRADING
             vec3 graded = lookUp(c);
