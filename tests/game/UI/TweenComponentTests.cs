@@ -231,6 +231,28 @@ public class TweenComponentTests : EngineTest
     }
 
     [Fact]
+    public void AnEndlessFadeSwitchedOffStopsAtItsEndValueAndStaysThere()
+    {
+        var node = new SceneObject("Alert", typeof(RectTransform), typeof(CanvasGroup));
+        var fade = node.AddComponent<TweenCanvasAlpha>();
+        fade.Enabled = false;
+        fade.m_canvasGroup = node.GetComponent<CanvasGroup>();
+        fade.from = 0.3f;
+        fade.m_durationTime = 0.5f;
+        fade.m_loopCount = -1;
+        fade.m_loopType = LoopType.Yoyo;
+        fade.Enabled = true;
+        Host.RunFor(0.6);
+        Assert.InRange(fade.m_canvasGroup!.Alpha, 0.31f, 0.99f);
+
+        fade.Enabled = false;
+        Assert.Equal(1f, fade.m_canvasGroup.Alpha);
+        Host.RunFor(0.7);
+        Assert.Equal(1f, fade.m_canvasGroup.Alpha);
+        Assert.False(Tweens.IsTweening(fade.m_canvasGroup));
+    }
+
+    [Fact]
     public void APulsePlayedAgainDuringItsFadeOutIsNotHiddenByThatFade()
     {
         var node = new SceneObject("Warning", typeof(RectTransform), typeof(CanvasGroup));

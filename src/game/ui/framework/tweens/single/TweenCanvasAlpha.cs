@@ -5,7 +5,10 @@ using Hearth.UI;
 
 namespace Ostrel;
 
-/// <summary>Fades a group's opacity each time it is enabled.</summary>
+/// <summary>
+/// Fades a group's opacity each time it is enabled. Switched off during its fade (an endless pulse above all), it
+/// stops at once at its end value rather than going on or freezing part-way.
+/// </summary>
 [Authored]
 public class TweenCanvasAlpha : UITween
 {
@@ -20,5 +23,12 @@ public class TweenCanvasAlpha : UITween
         Tweens.Kill(m_canvasGroup);
         m_canvasGroup.Alpha = from;
         Shape(m_canvasGroup.DOFade(to, m_durationTime), m_canvasGroup);
+    }
+
+    protected override void OnDisable()
+    {
+        if (!m_canvasGroup.IsAlive() || Tweens.Kill(m_canvasGroup) == 0)
+            return;
+        m_canvasGroup.Alpha = to;
     }
 }
