@@ -3,6 +3,7 @@ using Hearth.Assets;
 using Hearth.UI;
 using Ostrel.Tests.Net;
 using Ostrel.Tests.UI;
+using Ostrel.Tests.World;
 using Share;
 
 namespace Ostrel.Tests.Pvp;
@@ -133,6 +134,44 @@ public sealed class RevengeTrafficTests : TrafficFixture
         Host.Advance(61);
         Revenge.RequestUpdateIfDirty();
         Assert.True(PacketLock<CS_RevengeList>.IsLock);
+    }
+
+    private const int RevengeField = 1001;
+    private const int SafeField = 2001;
+
+    private static UI_RevengeListItem Cell()
+    {
+        var cell = new SceneObject("Cell", typeof(RectTransform)).AddComponent<UI_RevengeListItem>();
+        SceneObject Marker(string name)
+        {
+            var node = new SceneObject(name, typeof(RectTransform));
+            node.Transform.SetParent(cell.Transform, false);
+            return node;
+        }
+        cell.levelAndName = Marker("LevelAndName").AddComponent<Label>();
+        cell.stateEnable = Marker("Enable");
+        cell.stateDisable = Marker("Disable");
+        cell.stateDisconnect = Marker("Disconnect");
+        cell.selected = Marker("Selected");
+        return cell;
+    }
+
+    [Theory]
+    [InlineData(RevengeField, 0, false, false, true)]
+    [InlineData(SafeField, 0, false, false, true)]
+    [InlineData(0, RevengeField, true, false, false)]
+    [InlineData(RevengeField, SafeField, false, true, false)]
+    public void AReusedCellShowsOnlyTheWhereaboutsOfItsNewCharacter(int before, int after, bool enable, bool disable, bool disconnect)
+    {
+        SceneTables.Write(new SceneData { SceneID = RevengeField, Type = SceneData.SceneType.Field, IsRevenge = 1 },
+            new SceneData { SceneID = SafeField, Type = SceneData.SceneType.Field });
+        var cell = Cell();
+        cell.UpdateView(new RevengeTargetInfo { CharacterNumber = 1, CharacterNickName = "검객", characterLv = 30, sceneIndex = before }, 0);
+        cell.UpdateView(new RevengeTargetInfo { CharacterNumber = 2, CharacterNickName = "은빛바람", characterLv = 12, sceneIndex = after }, 2);
+
+        Assert.Equal((enable, disable, disconnect),
+            (cell.stateEnable!.ActiveSelf, cell.stateDisable!.ActiveSelf, cell.stateDisconnect!.ActiveSelf));
+        Assert.Equal(("Lv.12 은빛바람", true), (cell.levelAndName!.Text, cell.selected!.ActiveSelf));
     }
 
     [Theory]
