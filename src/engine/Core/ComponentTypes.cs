@@ -5,7 +5,10 @@ namespace Hearth;
 
 /// <summary>
 /// Finds component classes by name in the loaded assemblies, for names that come from data. A full name
-/// (namespace included) is tried first, then a bare class name.
+/// (namespace included) is tried first, then a bare class name. Only the engine's own load context is searched:
+/// no other can hold a class derived from this engine's <see cref="Component"/>, and a game that runs beside others
+/// in one process would otherwise read every type of the shared assemblies (and load what they refer to) while the
+/// others start and unload.
 /// </summary>
 public static class ComponentTypes
 {
@@ -21,7 +24,7 @@ public static class ComponentTypes
     private static Type? Search(string className)
     {
         Type? byBareName = null;
-        foreach (var assembly in LoadedAssemblies.Visible())
+        foreach (var assembly in LoadedAssemblies.OfEngine())
         {
             if (assembly.IsDynamic)
                 continue;

@@ -13,7 +13,7 @@ public static class LoadedAssemblies
 {
     public static IEnumerable<Assembly> Visible()
     {
-        var own = AssemblyLoadContext.GetLoadContext(typeof(LoadedAssemblies).Assembly) ?? AssemblyLoadContext.Default;
+        var own = OwnContext;
         foreach (var assembly in own.Assemblies)
             yield return assembly;
         if (own == AssemblyLoadContext.Default)
@@ -21,4 +21,14 @@ public static class LoadedAssemblies
         foreach (var assembly in AssemblyLoadContext.Default.Assemblies)
             yield return assembly;
     }
+
+    /// <summary>
+    /// The assemblies of the engine's own load context alone. A class derived from one of the engine's types can only
+    /// be there: an assembly of the default context that uses the engine binds a copy of its own, whose types are
+    /// other types.
+    /// </summary>
+    public static IEnumerable<Assembly> OfEngine() => OwnContext.Assemblies;
+
+    private static AssemblyLoadContext OwnContext =>
+        AssemblyLoadContext.GetLoadContext(typeof(LoadedAssemblies).Assembly) ?? AssemblyLoadContext.Default;
 }
