@@ -89,4 +89,26 @@ public sealed class StageStateTests : CharacterTest
         Host.StepFrames(2);
         Assert.Equal(next, m_scenes.m_stageState);
     }
+
+    /// <summary>A weekday death in combat waits for its free revival; the death of a give-up opens nothing and revives no one.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AWeekdayDeathOpensTheRevivalWaitUnlessTheRunIsBeingGivenUp(bool givingUp, bool waitOpens)
+    {
+        Ostrel.DataTypes.TableHelper.WriteBinary(new List<WeekDayDungeonRuleData> { new() { MapIndex = 7, ReviveTime = 5 } });
+        var ui = UI.UIRoot.Make();
+        Hearth.Assets.BuiltInResources.Register("UI/Prefab/" + nameof(UI_WaitRevive), UI.UIRoot.Layout<UI_WaitRevive>(nameof(UI_WaitRevive)));
+        PacketLock<Share.CS_CharacterResurrect>.Unlock();
+        m_scenes.m_curSceneData = new SceneData { SceneID = 7, Type = SceneData.SceneType.SpecialDungeon, SceneFileName = "W" };
+        m_scenes.ProcessingWeekDayDungeonAbort = givingUp;
+        m_scenes.m_stageState = SceneManager.StageState.PlayerDied;
+
+        Host.StepFrames(2);
+        Assert.Equal(SceneManager.StageState.WaitRevival, m_scenes.m_stageState);
+        Assert.Equal(waitOpens, ui.Get<UI_WaitRevive>().IsAlive());
+        Host.RunFor(6);
+        Assert.Equal(waitOpens, PacketLock<Share.CS_CharacterResurrect>.IsLock);
+        PacketLock<Share.CS_CharacterResurrect>.Unlock();
+    }
 }
