@@ -33,6 +33,7 @@ public sealed class WeekdayDungeonTests : IAsyncLifetime
             client.Keep<SC_WeekDayDungeonInfo>(CSID.SC_WeekDayDungeonInfo);
             client.Keep<SC_WeekDayDungeonStart>(CSID.SC_WeekDayDungeonStart);
             client.Keep<SC_WeekDayDungeonResult>(CSID.SC_WeekDayDungeonResult);
+            client.Keep<SC_TicketSync>(CSID.SC_TicketSync);
             Entry.Join(client, archer.charNo);
 
             client.Send(new CS_WeekDayDungeonInfo());
@@ -43,8 +44,11 @@ public sealed class WeekdayDungeonTests : IAsyncLifetime
 
             long cash = CashOf(archer.charNo);
             client.Send(new CS_WeekDayDungeonStart { mapIndex = MondayDungeon, dayOfWeek = 1 });
-            var first = Take<SC_WeekDayDungeonStart>(client);
+            var firstTaken = client.TakeThrough<SC_WeekDayDungeonStart>();
+            var first = firstTaken.OfType<SC_WeekDayDungeonStart>().Single();
             Assert.Equal((E_RESULT.SUCCESSED, E_TICKET_TYPE.WEEKDAY_DUNGEON_TODAY, 1), (first.result, first.ticketInfo.ticketType, first.ticketInfo.tickets));
+            var firstSync = firstTaken.OfType<SC_TicketSync>().Single();
+            Assert.Equal((archer.charNo, E_TICKET_TYPE.WEEKDAY_DUNGEON_TODAY, 1), (firstSync.charNo, firstSync.info.ticketType, firstSync.info.tickets));
             Assert.Equal(cash, first.remainCharCash);
 
             client.Send(new CS_WeekDayDungeonAbort());
@@ -62,8 +66,11 @@ public sealed class WeekdayDungeonTests : IAsyncLifetime
             Assert.Equal(E_RESULT.FAILED, Take<SC_WeekDayDungeonStart>(client).result);
 
             client.Send(new CS_WeekDayDungeonStart { mapIndex = TuesdayDungeon, dayOfWeek = 2 });
-            var other = Take<SC_WeekDayDungeonStart>(client);
+            var otherTaken = client.TakeThrough<SC_WeekDayDungeonStart>();
+            var other = otherTaken.OfType<SC_WeekDayDungeonStart>().Single();
             Assert.Equal((E_RESULT.SUCCESSED, E_TICKET_TYPE.WEEKDAY_DUNGEON_OTHER_DAYS, 0), (other.result, other.ticketInfo.ticketType, other.ticketInfo.tickets));
+            var otherSync = otherTaken.OfType<SC_TicketSync>().Single();
+            Assert.Equal((E_TICKET_TYPE.WEEKDAY_DUNGEON_OTHER_DAYS, 0), (otherSync.info.ticketType, otherSync.info.tickets));
 
             client.Send(new CS_WeekDayDungeonStart { mapIndex = TuesdayDungeon, dayOfWeek = 1 });
             Assert.Equal(E_RESULT.FAILED, Take<SC_WeekDayDungeonStart>(client).result);
@@ -78,6 +85,7 @@ public sealed class WeekdayDungeonTests : IAsyncLifetime
         {
             client.Keep<SC_WeekDayDungeonStart>(CSID.SC_WeekDayDungeonStart);
             client.Keep<SC_WeekDayDungeonResult>(CSID.SC_WeekDayDungeonResult);
+            client.Keep<SC_TicketSync>(CSID.SC_TicketSync);
             Entry.Join(client, archer.charNo);
             client.Send(new CS_WeekDayDungeonStart { mapIndex = MondayDungeon, dayOfWeek = 1 });
             Assert.Equal(E_RESULT.SUCCESSED, Take<SC_WeekDayDungeonStart>(client).result);

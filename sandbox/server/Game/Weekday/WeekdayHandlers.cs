@@ -76,7 +76,8 @@ public sealed class WeekdayHandlers(GameActor actor) : GameFeature(actor)
 
     /// <summary>
     /// Refused without a dungeon of that map open on the asked day, without a ticket of the kind, or when the price
-    /// of the entry is more than the character's rubies. Otherwise the ticket and price are spent and the run starts.
+    /// of the entry is more than the character's rubies. Otherwise the ticket and price are spent, the ticket's new
+    /// count is reported as every ticket change is, and the run starts.
     /// </summary>
     private void OnStart(Player player, CS_WeekDayDungeonStart request)
     {
@@ -97,6 +98,7 @@ public sealed class WeekdayHandlers(GameActor actor) : GameFeature(actor)
             return;
         }
         TicketRules.Add(counter, -1, World.EpochNow, World.LocalNow);
+        Actor.Feature<TicketHandlers>().SendTicket(player, character, type);
         // Entering leaves the field the player was in, and with it any run and field of its own from before.
         var room = Actor.OpenInstance(request.mapIndex);
         Actor.Feature<FieldJoinHandlers>().EnterRoom(player, character, room, E_FIELD_JOIN_TYPE.REALM, answer: () =>
