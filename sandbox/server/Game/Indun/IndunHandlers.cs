@@ -104,14 +104,16 @@ public sealed partial class IndunHandlers(GameActor actor) : GameFeature(actor)
         WatchTimeLimit(player, run, MapFiles.TimeLimit(request.dwMapIndex));
     }
 
-    /// <summary>The day's count, the tickets of the entry and, for an instant clear, a three-star clear before and its own tickets.</summary>
+    /// <summary>
+    /// Admission to the dungeon, the day's count, the tickets of the entry and, for an instant clear, a three-star
+    /// clear before and its own tickets.
+    /// </summary>
     private E_RESULT Check(Player player, CharacterRow character, IndunRow row, IndunRuleData rule, E_INDUN_ENTRY_MODE mode)
     {
         var realm = (E_REALM)(player.User?.Realm ?? 0);
-        if (!rule.IsAvailableOnRealm(realm) && !rule.IsAvailableOnQuests(realm, character.Quests.Select(q => q.QuestIndex)))
-            return E_RESULT.FAILED_INVALID_PARAMETERS;
-        if (character.Level < rule.LevelCondition)
-            return E_RESULT.FAILED_CHARACTER_LEVEL_LIMIT;
+        E_RESULT admission = IndunRules.Admission(rule, realm, character.Level, character.Quests.Select(q => q.QuestIndex), character.CompletedMainQuestGroup);
+        if (admission != E_RESULT.SUCCESSED)
+            return admission;
         int map = IndunRules.CounterMap(rule);
         if (row.Entered.GetValueOrDefault(map) >= IndunRules.DailyEntries(rule))
             return E_RESULT.FAILED_REQUEST_LIMIT_OVER;

@@ -59,6 +59,23 @@ public static class IndunRules
         return character.Indun;
     }
 
+    /// <summary>
+    /// Whether a character may enter a row's dungeon at all: the realm must be open to it, the level reached and the
+    /// realm's main quest group completed. An accepted quest of the row's allowance list stands in for the realm and
+    /// the quest group, never for the level.
+    /// </summary>
+    public static E_RESULT Admission(IndunRuleData rule, E_REALM realm, int level, IEnumerable<int> acceptedQuests, int completedMainQuestGroup)
+    {
+        bool questRun = rule.IsAvailableOnQuests(realm, acceptedQuests);
+        if (!questRun && !rule.IsAvailableOnRealm(realm))
+            return E_RESULT.FAILED_INVALID_PARAMETERS;
+        if (!rule.IsAvailableOnLevel(level))
+            return E_RESULT.FAILED_CHARACTER_LEVEL_LIMIT;
+        if (!questRun && !rule.IsAvailableOnQuestGroups(realm, completedMainQuestGroup))
+            return E_RESULT.FAILED_CHARACTER_QUEST_LIMIT;
+        return E_RESULT.SUCCESSED;
+    }
+
     public static IndunEntryNode Node(IndunRow row, IndunRuleData rule)
     {
         int map = CounterMap(rule);
