@@ -225,6 +225,28 @@ public sealed class SandboxPlayTests : TrafficFixture, IAsyncLifetime
     }
 
     [Fact]
+    public void AStarRewardClaimPressedAgainWhileTheFirstIsPendingSendsNothingAndOnceAnsweredGoesOutAgain()
+    {
+        LogIn();
+        PacketLock<CS_IndunAccrueRewardGet>.Unlock();
+        int Claims() => m_servers.RequestsSeen(CSID.CS_IndunAccrueRewardGet);
+        m_servers.HoldAnswers(CSID.CS_IndunAccrueRewardGet);
+
+        PacketFlow_Indun.CS_IndunAccrueRewardGet(E_DUNGEON_TYPE.NORMAL, E_DIFFICULTY.EASY, "첫 보상");
+        PacketFlow_Indun.CS_IndunAccrueRewardGet(E_DUNGEON_TYPE.NORMAL, E_DIFFICULTY.EASY, "둘째 보상");
+        Until(() => Claims() > 0, "the first claim");
+        Thread.Sleep(200);
+        Host.StepFrames(2);
+        Assert.Equal(1, Claims());
+        Assert.Equal("첫 보상", Ui.IndunDisplayName);
+
+        m_servers.ReleaseAnswers(CSID.CS_IndunAccrueRewardGet);
+        Until(() => !PacketLock<CS_IndunAccrueRewardGet>.IsLock, "the claim's answer");
+        PacketFlow_Indun.CS_IndunAccrueRewardGet(E_DUNGEON_TYPE.NORMAL, E_DIFFICULTY.EASY, "첫 보상");
+        Until(() => Claims() == 2, "the next claim");
+    }
+
+    [Fact]
     public void TheCharacterListOfTheChosenRealmBringsTheSelectedCharactersLevelToTheContentLocks()
     {
         using var tables = new Ostrel.Tests.Data.TableFolder();
