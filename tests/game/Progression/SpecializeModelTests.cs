@@ -183,6 +183,41 @@ public sealed class SpecializeModelTests : SkillModelFixture
     }
 
     [Fact]
+    public void A_slot_pressed_for_a_waiting_specialisation_replaces_its_tier_rival_in_one_request()
+    {
+        // Tier 50 with an active skill in both categories, so that the occupant and the newcomer share a tier.
+        SpecializeDataTable.instance.Load([.. Rows.Select(row => new SpecializeData
+        {
+            Index = row.Index, CharacterIndex = (int)Warrior, Category = row.Category, LevelLimit = row.Level,
+            ActiveSkillLevelIndex = row.Index == 6 ? 10341 : row.Skill == 0 ? 0 : row.Skill * 10 + 1, CashCost = 300,
+        })]);
+        var page = new SceneObject("Page").AddComponent<Ostrel.UI.UI_SkillSelectPage_Specialize>();
+        Enter(50, AllBought, Wire(SpecializeCategory.Attack, 50, 1));
+        var attack = Model.Get(5)!;
+        var defence = Model.Get(6)!;
+
+        page.SkillBody_Click(10341);
+        page.SkillSlot_Click(0);
+        Assert.True(PacketLock<CS_SpecializeActive>.IsLock);
+        Assert.Equal(1, defence.Slot);
+        PacketFlow_Specialize.Recv_SC_SpecializeActive(new SC_SpecializeActive
+        {
+            eResult = E_RESULT.SUCCESSED, charNo = CharNo, presetActiveCount = 1, presetData = [Wire(SpecializeCategory.Defence, 50, 1)],
+        });
+        Assert.False(PacketLock<CS_SpecializeActive>.IsLock, "the answer leaves no second request behind it");
+        Assert.Same(defence, Model.ActiveSpecializeSkill[0]);
+        Assert.False(attack.Activated);
+
+        // While another request is out the press sends nothing, and the occupant keeps its slot.
+        PacketLock<CS_SpecializeActive>.Lock();
+        page.SkillBody_Click(10331);
+        page.SkillSlot_Click(0);
+        Assert.True(defence.Activated);
+        Assert.Same(defence, Model.ActiveSpecializeSkill[0]);
+        Unlock();
+    }
+
+    [Fact]
     public void A_registration_waiting_on_its_tier_is_dropped_when_the_release_is_refused()
     {
         var page = new SceneObject("Page").AddComponent<Ostrel.UI.UI_SkillSelectPage_Specialize>();

@@ -117,6 +117,19 @@ public sealed class TitleModelTests : SkillModelFixture
     }
 
     [Fact]
+    public void ThePopupSortsTheSharedListByGradeOrNameAndKnowsNoOtherOrder()
+    {
+        List((2, 0), (3, 0));
+        var popup = new SceneObject("Titles", typeof(RectTransform)).AddComponent<UI_TitleInfoPopup>();
+        popup.Sort(UI_TitleInfoPopup.SortControllers.SortTypes.Name, SortDirections.Asc);
+        Assert.Equal([2, 3, 1, 4], Table.ItemList.Select(row => row.index));
+        popup.Sort(UI_TitleInfoPopup.SortControllers.SortTypes.Grade, SortDirections.Desc);
+        Assert.Equal([3, 2, 4, 1], Table.ItemList.Select(row => row.index));
+        Assert.Throws<NotImplementedException>(() => popup.Sort((UI_TitleInfoPopup.SortControllers.SortTypes)2, SortDirections.Asc));
+        Assert.Equal([3, 2, 4, 1], Table.ItemList.Select(row => row.index));
+    }
+
+    [Fact]
     public void TheNameOrderFollowsKoreanCollation()
     {
         List();

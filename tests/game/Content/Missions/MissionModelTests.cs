@@ -1,22 +1,28 @@
 using Hearth;
+using Hearth.UI;
 using Ostrel.DataTypes;
 using Ostrel.Tests.Data;
 using Share;
 
 namespace Ostrel.Tests.Content.Missions;
 
-/// <summary>The mission and achievement models on a few rows: entry state, refused claims and turns rebuilt.</summary>
+/// <summary>
+/// The mission and achievement models on a few rows: entry state, refused claims, paid rewards, the page of slots and
+/// turns rebuilt. Twelve class missions (201 to 212) fill a page and a half.
+/// </summary>
 public sealed class MissionModelTests : EngineTest, IDisposable
 {
     private readonly TableFolder m_tables = new();
 
     public MissionModelTests()
     {
-        TableHelper.WriteBinary(new List<MissionDataRecord>
-        {
+        List<MissionDataRecord> missions =
+        [
             Mission(101, goal: 3), Mission(102, goal: 3), Mission(103, goal: 3),
             Mission(104, goal: 5), Mission(105, goal: 5, realm: E_REALM.ALLIANCE),
-        });
+            .. Enumerable.Range(201, 12).Select(index => Mission(index, goal: 3, type: MissionType.Class)),
+        ];
+        TableHelper.WriteBinary(missions);
         TableHelper.WriteBinary(new List<AchieveDataRecord>
         {
             Achieve(1, AchieveTurnType.Day, 1), Achieve(2, AchieveTurnType.Day, 2), Achieve(3, AchieveTurnType.Forever, 0, next: 4),
@@ -39,8 +45,8 @@ public sealed class MissionModelTests : EngineTest, IDisposable
         base.Dispose();
     }
 
-    private static MissionDataRecord Mission(int index, int goal, E_REALM realm = E_REALM.NONE) =>
-        new() { Index = index, GoalCount = goal, Realm = realm, GoalRef = "2001", RefZoneIndex = "10010003/20010007" };
+    private static MissionDataRecord Mission(int index, int goal, E_REALM realm = E_REALM.NONE, MissionType type = MissionType.Main) =>
+        new() { Index = index, GoalCount = goal, Realm = realm, MissionType = type, GoalRef = "2001", RefZoneIndex = "10010003/20010007" };
 
     private static AchieveDataRecord Achieve(int index, AchieveTurnType type, int sequence, int next = 0) =>
         new() { Index = index, TurnType = type, TurnSequence = sequence, NextAchieve = next, GoalCount = 10, GoalRef = "0" };
@@ -73,6 +79,51 @@ public sealed class MissionModelTests : EngineTest, IDisposable
         Assert.False(MissionManager.IsCompleted(101));
         Assert.Equal(MissionState.Completed, Missions.allMissionDataDic[102].state);
         Assert.True(MissionManager.IsCompleted(102));
+    }
+
+    [Fact]
+    public void APaidRewardReachesThePurseWithNoMissionManagerThere()
+    {
+        EngineObject.DestroyImmediate(Missions.SceneObject);
+        PacketFlow_Mission.Recv_SC_MissionComplete(new SC_MissionComplete
+        {
+            missionIndex = 101, result = E_RESULT.FAILED_MISSION_COMPLETE_ERROR, rewards = new RewardToInvenResult { remainCoin = 500 },
+        });
+        Assert.Equal(0, UserDataStorage.AccountInfo.Value!.SelectedRealm!.Coin);
+        PacketFlow_Mission.Recv_SC_MissionComplete(new SC_MissionComplete
+        {
+            missionIndex = 101, result = E_RESULT.SUCCESSED, rewards = new RewardToInvenResult { remainCoin = 900 },
+        });
+        Assert.Equal(900, UserDataStorage.AccountInfo.Value!.SelectedRealm!.Coin);
+    }
+
+    [Fact]
+    public void SlotsPastTheEndOfTheListShowTheDefaultViewAndKeepNoOtherMission()
+    {
+        PacketFlow_Mission.Recv_SC_MissionInit(new SC_MissionInit
+        {
+            completeCount = 1, completeBegin = [201], completeEnd = [207],
+            progressCount = 1, progressIndex = [208], progressValue = [3],
+        });
+        var root = new SceneObject("Missions list", typeof(RectTransform));
+        var descriptions = new Label[UI_MissionSlotList.SLOT_COUNT];
+        for (int j = 0; j < descriptions.Length; j++)
+        {
+            var slot = new SceneObject("Slot " + j, typeof(RectTransform));
+            slot.Transform.SetParent(root.Transform, false);
+            descriptions[j] = slot.AddComponent<Label>();
+            slot.AddComponent<UI_MissionSlot>().m_uiDesc = descriptions[j];
+        }
+        var list = root.AddComponent<UI_MissionSlotList>();
+
+        list.UpdateView(MissionType.Class);
+        Assert.Equal(Enumerable.Range(201, 8), list.m_missionSlots.Select(slot => slot.m_missionData!.index));
+
+        // The eighth is paid: the page moves on to the last four, and the four slots after them show nothing.
+        Missions.SetCompleted(208);
+        list.UpdateView(MissionType.Class);
+        Assert.Equal(new int?[] { 209, 210, 211, 212, null, null, null, null }, list.m_missionSlots.Select(slot => slot.m_missionData?.index));
+        Assert.All(descriptions[4..], label => Assert.Equal(UI_MissionSlot.NO_DATA_TEXT, label.Text));
     }
 
     [Fact]

@@ -24,18 +24,20 @@ public static class PacketFlow_Mission
 
     public static void Recv_SC_MissionProgress(SC_MissionProgress packet) => Manager?.SetProgressing(packet.missionIndex, packet.progressCnt);
 
-    /// <summary>A refusal puts back a claim the screen had already marked paid; nothing is shown for it.</summary>
+    /// <summary>
+    /// A refusal puts back a claim the screen had already marked paid; nothing is shown for it. A paid reward reaches
+    /// the purse and the bag even when no mission manager is there to mark the mission.
+    /// </summary>
     public static void Recv_SC_MissionComplete(SC_MissionComplete packet)
     {
-        if (Manager is not { } manager)
-            return;
+        var manager = Manager;
         bool paid = packet.result == E_RESULT.SUCCESSED;
-        manager.SettleClaim(packet.missionIndex, paid);
+        manager?.SettleClaim(packet.missionIndex, paid);
         if (!paid)
             return;
-        manager.SetCompleted(packet.missionIndex);
+        manager?.SetCompleted(packet.missionIndex);
         PacketFlow.UpdateRewardInvenResult(packet.rewards);
-        manager.OnMissionComplete(packet.missionIndex);
+        manager?.OnMissionComplete(packet.missionIndex);
     }
 
     public static void Send_CS_MissionComplete(int missionIndex, bool completeNow) =>

@@ -196,7 +196,7 @@ public class UI_SkillSelectPage_Specialize : UIBase, ISkillSelectPage
         if (InSlot(slot) is { } held)
         {
             if (waiting)
-                SkillRegist_Click(m_SelectedSkillIndex);
+                ReplaceOccupant(held);
             else
             {
                 m_SelectedSkillIndex = SkillIndexOf(held);
@@ -208,6 +208,19 @@ public class UI_SkillSelectPage_Specialize : UIBase, ISkillSelectPage
         else if (waiting)
             SkillRegist_Click(m_SelectedSkillIndex);
         UpdateView();
+    }
+
+    /// <summary>
+    /// The occupant gives way before the waiting specialisation registers, so that one of its own tier is replaced by
+    /// a single request rather than released first. When no request goes out, the preset's flags are put back.
+    /// </summary>
+    private void ReplaceOccupant(SpecializeInfo held)
+    {
+        bool busy = PacketFlow_Specialize.IsWaiting<Share.CS_SpecializeActive>();
+        held.Activated = false;
+        SkillRegist_Click(m_SelectedSkillIndex);
+        if (busy || !PacketFlow_Specialize.IsWaiting<Share.CS_SpecializeActive>())
+            Model.ApplyPreset(Parent?.SelectedPreset ?? Model.CurrentPreset);
     }
 
     public void SkillRegist_Click(int skill)
