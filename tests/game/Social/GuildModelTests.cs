@@ -240,6 +240,26 @@ public class GuildModelTests : EngineTest
         Assert.True(row.m_btnEdit.ActiveSelf && row.m_btnDelete.ActiveSelf);
     }
 
+    [Theory]
+    // The realm user named as master edits the notice; a member whose character number happens to equal the
+    // master's user number does not, nor does anyone while the player is in no guild.
+    [InlineData(MASTER, 5L, true, true)]
+    [InlineData(99L, MASTER, true, false)]
+    [InlineData(MASTER, 5L, false, false)]
+    public void OnlyTheMasterSeesTheNoticesEditButtonAndNobodyItsDelete(long userNo, long characterNo, bool inGuild, bool editable)
+    {
+        SelectRealm(userNo);
+        UserDataStorage.AccountInfo.Value.SelectedCharacter = new CharacterInfo { CharacterNumber = characterNo };
+        if (inGuild)
+            JoinGuild(notice: "이번 주 토벌은 토요일");
+        var row = new SceneObject("Notice").AddComponent<UI_GuildBoard_BoardItem>()!;
+        (row.m_btnEdit, row.m_btnDelete) = (new SceneObject("Edit"), new SceneObject("Delete"));
+        var board = new SceneObject("Board").AddComponent<UI_GuildBoard_Board>()!;
+        row.UpdateView(UI_GuildBoard_BoardItem.UIData.FromNotice(new Response_GuildNoticeGet { guild_no = 7, contents = "이번 주 토벌은 토요일" }), board);
+        Assert.True(row.m_isNotice);
+        Assert.Equal((editable, false), (row.m_btnEdit.ActiveSelf, row.m_btnDelete.ActiveSelf));
+    }
+
     [Fact]
     public void ABoardRequestCarriesKoreanAsItIsAndEscapesOnlyWhatMarkupReads()
     {

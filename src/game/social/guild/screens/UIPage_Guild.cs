@@ -15,9 +15,12 @@ public class UIPage_Guild : UIPageBase
 
     public override string GetTitleText() => TITLE;
 
+    /// <summary>The UI camera stands as the main camera while the page is open; closing the page takes the tag off.</summary>
     protected override void OnOpen()
     {
         UI_ScreenLock.Lock((Action?)null);
+        if (UIManager.instance.IsAlive())
+            UIManager.instance.SetUICamTagToMain();
         LoadUIAsync<UI_GuildSystem>(OnLoadCompleted);
     }
 
@@ -39,6 +42,8 @@ public class UIPage_Guild : UIPageBase
             uiGuildSystem.ClearSubUI();
         uiGuildSystem = null;
         OnPrevEvent = null;
+        if (UIManager.instance.IsAlive())
+            UIManager.instance.SetUICamTagRemove();
         base.OnClose();
     }
 }
