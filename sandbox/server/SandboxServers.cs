@@ -130,7 +130,7 @@ public sealed class SandboxServers : IAsyncDisposable
         lock (World.Sync)
         {
             var user = account.Users.Find(u => u.Realm == (byte)realm) ?? World.Accounts.AddUser(account, (byte)realm);
-            return World.Accounts.AddCharacter(user, character, World.LocalNow);
+            return World.Accounts.AddCharacter(user, character, World.UtcNow);
         }
     }
 

@@ -21,8 +21,11 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null) 
     /// </summary>
     public Random Seeds { get; init; } = Random.Shared;
 
-    /// <summary>The local time of the world's clock, which mail expiry is counted in.</summary>
+    /// <summary>The local time of the world's clock.</summary>
     public DateTime LocalNow => Clock.GetLocalNow().DateTime;
+
+    /// <summary>The world's clock in UTC, which mail expiry is counted in.</summary>
+    public DateTime UtcNow => Clock.GetUtcNow().UtcDateTime;
 
     /// <summary>
     /// The day the weekday dungeons take as today, when one is set; otherwise the day of <see cref="LocalNow"/>. A

@@ -33,6 +33,21 @@ public class FriendScreenTests : EngineTest
         Assert.Equal(expected, UI_FriendSlot.LastConnectText(logout, now));
     }
 
+    [Theory]
+    [InlineData("Etc/UTC")]
+    [InlineData("Asia/Seoul")]
+    [InlineData("America/Los_Angeles")]
+    public void ASlotMeasuresTheServersUtcLogoutAgainstTheClockInUtcInEveryTimeZone(string zone)
+    {
+        Host.WallStart = new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero) - TimeSpan.FromSeconds(Host.RealSeconds);
+        int logout = (int)(Time.WallTime - TimeSpan.FromHours(2) - TimeSpan.FromMinutes(5)).ToUnixTimeSeconds();
+        var slot = new SceneObject("Slot").AddComponent<UI_FriendSlot>()!;
+        slot.m_lastConnectTime = new SceneObject("LastConnect", typeof(Hearth.UI.RectTransform), typeof(Hearth.UI.Label)).GetComponent<Hearth.UI.Label>();
+        using (LocalZone.Use(zone))
+            slot.UpdateView(new FriendInformation(5) { characterIndex = 1, characterLv = 3, CharacterNick = "셋", lastConnectTime = logout }, UI_FriendScrollViewTemplate.ScrollViewType.FriendList);
+        Assert.Equal("최종 접속 2시간 5분 전", slot.m_lastConnectTime!.Text);
+    }
+
     [Fact]
     public void ASlotWhoseEntryHasNoDetailsYetKeepsWhatItShowed()
     {

@@ -41,7 +41,7 @@ public class MailReceiveAllBoxTests : EngineTest, IDisposable
     {
         Id = id,
         Type = E_MAIL_TYPE.POINT,
-        ExpireSeconds = (int)(MailManager.LocalNow.AddDays(1) - MailManager.GetExpireTime(0)).TotalSeconds,
+        ExpireSeconds = (int)(MailManager.UtcNow.AddDays(1) - MailManager.GetExpireTime(0)).TotalSeconds,
         Reward = new Reward { type = type, refIndex = (uint)refIndex, amount = amount },
     };
 

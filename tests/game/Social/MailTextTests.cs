@@ -24,6 +24,23 @@ public class MailTextTests : EngineTest
         Assert.Equal(text, MailTexts.GetExpireTimeText(After(TimeSpan.FromSeconds(seconds)), Now));
 
     [Theory]
+    [InlineData("Etc/UTC")]
+    [InlineData("Asia/Seoul")]
+    [InlineData("America/Los_Angeles")]
+    public void TheServersUtcExpiryCountsDownAndLapsesOnTheClockInUtcInEveryTimeZone(string zone)
+    {
+        Host.WallStart = new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero) - TimeSpan.FromSeconds(Host.RealSeconds);
+        int inTwoHours = (int)(Time.WallTime + TimeSpan.FromHours(2) + TimeSpan.FromMinutes(5) + TimeSpan.FromSeconds(30)).ToUnixTimeSeconds();
+        int aMinuteAgo = (int)(Time.WallTime - TimeSpan.FromMinutes(1)).ToUnixTimeSeconds();
+        using (LocalZone.Use(zone))
+        {
+            Assert.Equal("02시간 05분 ", MailTexts.GetExpireTimeText(inTwoHours));
+            Assert.True(MailManager.CheckExpireTime(inTwoHours));
+            Assert.False(MailManager.CheckExpireTime(aMinuteAgo));
+        }
+    }
+
+    [Theory]
     [InlineData(E_REWARD_TYPE.COIN, 0u, 12500u, "보상 : 12,500 골드")]
     [InlineData(E_REWARD_TYPE.HONOR, 0u, 1200u, "보상 : 1,200 명예점수")]
     [InlineData(E_REWARD_TYPE.REWARD_RANDOM_SET, 3u, 2u, "보상 : 장비 뽑기권 x 2")]

@@ -29,7 +29,7 @@ public class MailboxModelTests : EngineTest
     private string? Notice => m_ui.Get<UI_NMessageBox>() is { } box && box.IsAlive() ? box.m_uiTextContents!.Text : null;
 
     private static int InSeconds(double seconds) =>
-        (int)(MailManager.LocalNow.AddSeconds(seconds) - MailManager.GetExpireTime(0)).TotalSeconds;
+        (int)(MailManager.UtcNow.AddSeconds(seconds) - MailManager.GetExpireTime(0)).TotalSeconds;
 
     private static MailInfo Mail(long id, E_MAIL_TYPE type = E_MAIL_TYPE.POINT, double expiresIn = 3600) =>
         new() { Id = id, Type = type, ExpireSeconds = InSeconds(expiresIn), Reward = new Reward { type = E_REWARD_TYPE.COIN, amount = 10 } };

@@ -32,7 +32,7 @@ public class MailboxScreenTests : EngineTest
     private static MailInformation Mails => UserDataStorage.MailBoxInfo.Value;
 
     private static MailInfo Mail(long id, E_MAIL_TYPE type = E_MAIL_TYPE.POINT) =>
-        new() { Id = id, Type = type, ExpireSeconds = (int)(MailManager.LocalNow.AddDays(1) - MailManager.GetExpireTime(0)).TotalSeconds };
+        new() { Id = id, Type = type, ExpireSeconds = (int)(MailManager.UtcNow.AddDays(1) - MailManager.GetExpireTime(0)).TotalSeconds };
 
     private void ScrollTo(float value)
     {

@@ -64,7 +64,7 @@ public sealed class LevelUpTests : IAsyncLifetime
         var novice = _sandbox.Servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = "새내기", Exp = 100 });
         _sandbox.Servers.SendMail(novice.CharNo, new MailRow
         {
-            Type = (byte)E_MAIL_TYPE.POINT, SenderName = "운영팀", ExpireAt = MailRules.EpochSeconds(_sandbox.Servers.World.LocalNow.AddDays(1)),
+            Type = (byte)E_MAIL_TYPE.POINT, SenderName = "운영팀", ExpireAt = MailRules.EpochSeconds(_sandbox.Servers.World.UtcNow.AddDays(1)),
             RewardType = (int)E_REWARD_TYPE.EXP, RewardAmount = 300,
         });
         var (client, character, _) = Entry.Play(_sandbox.Servers, "novice");

@@ -45,11 +45,22 @@ public sealed class MailLimitTests : IAsyncLifetime
             Assert.Equal(MailRules.SENDS_PER_WINDOW + 1, _friend.Mails.Count(m => m.SenderName == "새벽별"));
     }
 
-    [Fact]
-    public void AFullMailboxRefusesMessagesButNotRewards()
+    [Theory]
+    [InlineData("Etc/UTC")]
+    [InlineData("Asia/Seoul")]
+    public void AFullMailboxRefusesMessagesButNotRewards(string zone)
     {
-        var soon = MailRules.EpochSeconds(_sandbox.Servers.World.LocalNow.AddSeconds(10));
-        var expire = MailRules.EpochSeconds(_sandbox.Servers.World.LocalNow.AddDays(1));
+        // Mail expiry is UTC seconds, as the client counts it, whatever zone the server's clock runs in.
+        _clock.SetLocalTimeZone(TimeZoneInfo.FindSystemTimeZoneById(zone));
+        var utcSeconds = (int)_clock.GetUtcNow().ToUnixTimeSeconds();
+        var soon = utcSeconds + 10;
+        var expire = utcSeconds + 86400;
+        var newcomer = _sandbox.Servers.SeedCharacter(_sandbox.Servers.SeedAccount("newcomer"), E_REALM.EMPIRE, new CharacterRow { CharIndex = ARCHER, Nick = "샛별" });
+        lock (_sandbox.Servers.World.Sync)
+        {
+            Assert.NotEmpty(newcomer.Mails);
+            Assert.All(newcomer.Mails, mail => Assert.Equal(utcSeconds + MailRules.KEEP_DAYS * 86400, mail.ExpireAt));
+        }
         lock (_sandbox.Servers.World.Sync)
         {
             for (int i = 0; i < MailRules.MAILBOX_MESSAGES; i++)

@@ -73,7 +73,7 @@ public sealed class MailboxTrafficTests : IAsyncLifetime
         {
             _sandbox.Servers.SendMail(_archer.CharNo, new MailRow
             {
-                Type = (byte)E_MAIL_TYPE.POINT, SenderName = "운영팀", ExpireAt = MailRules.EpochSeconds(_sandbox.Servers.World.LocalNow.AddDays(1)),
+                Type = (byte)E_MAIL_TYPE.POINT, SenderName = "운영팀", ExpireAt = MailRules.EpochSeconds(_sandbox.Servers.World.UtcNow.AddDays(1)),
                 RewardType = (int)E_REWARD_TYPE.ITEM, RewardRefIndex = item, RewardAmount = amount,
             });
         }
@@ -104,7 +104,7 @@ public sealed class MailboxTrafficTests : IAsyncLifetime
         {
             _sandbox.Servers.SendMail(_archer.CharNo, new MailRow
             {
-                Type = (byte)E_MAIL_TYPE.POINT, SenderName = "운영팀", ExpireAt = MailRules.EpochSeconds(_sandbox.Servers.World.LocalNow.AddDays(1)),
+                Type = (byte)E_MAIL_TYPE.POINT, SenderName = "운영팀", ExpireAt = MailRules.EpochSeconds(_sandbox.Servers.World.UtcNow.AddDays(1)),
                 RewardType = (int)E_REWARD_TYPE.COIN, RewardAmount = 10,
             });
         }
@@ -177,7 +177,7 @@ public sealed class MailboxTrafficTests : IAsyncLifetime
     {
         var box = _sandbox.Servers.SendMail(_archer.CharNo, new MailRow
         {
-            Type = (byte)E_MAIL_TYPE.SHARE, SenderName = "운영팀", ExpireAt = MailRules.EpochSeconds(_sandbox.Servers.World.LocalNow.AddDays(1)),
+            Type = (byte)E_MAIL_TYPE.SHARE, SenderName = "운영팀", ExpireAt = MailRules.EpochSeconds(_sandbox.Servers.World.UtcNow.AddDays(1)),
             RewardType = (int)E_REWARD_TYPE.SELECT_PACKAGE, RewardRefIndex = 1, RewardAmount = 1,
         })!;
         var (client, _, _) = Entry.Play(_sandbox.Servers, "archer");
@@ -207,7 +207,7 @@ public sealed class MailboxTrafficTests : IAsyncLifetime
     {
         var box = _sandbox.Servers.SendMail(_archer.CharNo, new MailRow
         {
-            Type = (byte)E_MAIL_TYPE.ITEM, SenderName = "운영팀", ExpireAt = MailRules.EpochSeconds(_sandbox.Servers.World.LocalNow.AddDays(1)),
+            Type = (byte)E_MAIL_TYPE.ITEM, SenderName = "운영팀", ExpireAt = MailRules.EpochSeconds(_sandbox.Servers.World.UtcNow.AddDays(1)),
             RewardType = (int)E_REWARD_TYPE.REWARD_RANDOM, RewardRefIndex = random, RewardAmount = 1,
         })!;
         var (client, _, _) = Entry.Play(_sandbox.Servers, "archer");

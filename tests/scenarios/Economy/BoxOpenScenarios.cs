@@ -50,7 +50,7 @@ public sealed class BoxOpenScenarios : IAsyncLifetime
             {
                 Type = (byte)E_MAIL_TYPE.ITEM,
                 SenderName = MailRules.OPERATOR_NAME,
-                ExpireAt = MailRules.EpochSeconds(m_realm.Servers.World.LocalNow.AddDays(MailRules.KEEP_DAYS)),
+                ExpireAt = MailRules.EpochSeconds(m_realm.Servers.World.UtcNow.AddDays(MailRules.KEEP_DAYS)),
                 RewardType = (int)E_REWARD_TYPE.REWARD_RANDOM,
                 RewardRefIndex = 3,
                 RewardAmount = 1,

@@ -47,7 +47,7 @@ public sealed class TicketScenarios : IAsyncLifetime
             character.Mails.Add(new MailRow
             {
                 MailId = TICKET_MAIL, Type = (byte)E_MAIL_TYPE.POINT, SenderName = MailRules.OPERATOR_NAME,
-                ExpireAt = MailRules.EpochSeconds(m_realm!.Servers.World.LocalNow.AddDays(MailRules.KEEP_DAYS)),
+                ExpireAt = MailRules.EpochSeconds(m_realm!.Servers.World.UtcNow.AddDays(MailRules.KEEP_DAYS)),
                 RewardType = (int)E_REWARD_TYPE.TICKET, RewardRefIndex = (uint)E_TICKET_TYPE.QUEST, RewardAmount = 2,
                 Message = "퀘스트 티켓을 보내 드립니다.",
             });

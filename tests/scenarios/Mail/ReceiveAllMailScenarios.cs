@@ -47,7 +47,7 @@ public sealed class ReceiveAllMailScenarios : IAsyncLifetime
             seeded: character =>
             {
                 character.Mails.Clear();
-                int expire = MailRules.EpochSeconds(Realm.Servers.World.LocalNow.AddDays(MailRules.KEEP_DAYS));
+                int expire = MailRules.EpochSeconds(Realm.Servers.World.UtcNow.AddDays(MailRules.KEEP_DAYS));
                 foreach (var (item, amount) in Parcels)
                 {
                     Realm.Servers.SendMail(character.CharNo, new MailRow

@@ -21,7 +21,7 @@ internal static class MailSamples
     /// </summary>
     public static void FillMailbox(SceneObject copy)
     {
-        var now = MailManager.LocalNow;
+        var now = MailManager.UtcNow;
         var page = Mails.Select((mail, i) => new MailInfo
         {
             Id = 9000 - i,

@@ -42,7 +42,7 @@ public sealed class CharacterCreationHandlers(GameActor actor) : GameFeature(act
             Nick = request.charNick,
             Form = [.. request.pForm],
             RemainedTutorials = TutorialTables.NewCharacterTutorials(),
-        }, World.LocalNow);
+        }, World.UtcNow);
         player.Session.Send(new SC_InvenItem
         {
             invenType = (byte)E_SEND_INVEN_TYPE.CHARACTER,

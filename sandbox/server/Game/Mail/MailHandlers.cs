@@ -25,7 +25,7 @@ public sealed class MailHandlers(GameActor actor) : GameFeature(actor)
 
     private List<MailRow> LiveMails(CharacterRow character)
     {
-        var now = World.LocalNow;
+        var now = World.UtcNow;
         return [.. character.Mails.Where(mail => MailRules.IsLive(mail, now))];
     }
 
@@ -269,7 +269,7 @@ public sealed class MailHandlers(GameActor actor) : GameFeature(actor)
             {
                 Type = (byte)E_MAIL_TYPE.MESSAGE,
                 SenderName = sender.Nick,
-                ExpireAt = MailRules.EpochSeconds(World.LocalNow.AddDays(MailRules.KEEP_DAYS)),
+                ExpireAt = MailRules.EpochSeconds(World.UtcNow.AddDays(MailRules.KEEP_DAYS)),
                 Message = text,
             });
             Accounts.Save();

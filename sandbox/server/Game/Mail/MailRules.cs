@@ -37,17 +37,17 @@ public static class MailRules
     /// <summary>The random box a new character finds in its mailbox: one card drawn from the box table's index.</summary>
     public const uint WELCOME_BOX = 3;
 
-    private static readonly DateTime s_epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
+    private static readonly DateTime s_epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    /// <summary>The client counts expiry from 1970 on its own local clock, with no time zone, and so does the sandbox.</summary>
-    public static int EpochSeconds(DateTime local) => (int)Math.Clamp((local - s_epoch).TotalSeconds, int.MinValue, int.MaxValue);
+    /// <summary>Expiry is kept in UTC seconds since 1970, as the client counts it, whatever the machine's time zone.</summary>
+    public static int EpochSeconds(DateTime utc) => (int)Math.Clamp((utc - s_epoch).TotalSeconds, int.MinValue, int.MaxValue);
 
-    public static bool IsLive(MailRow mail, DateTime localNow) => mail.ExpireAt > EpochSeconds(localNow);
+    public static bool IsLive(MailRow mail, DateTime utcNow) => mail.ExpireAt > EpochSeconds(utcNow);
 
     /// <summary>Gold, a lucky box, a few potions and a letter, each kept for the usual time; the potions list above the box.</summary>
-    public static IEnumerable<MailRow> Welcome(DateTime localNow)
+    public static IEnumerable<MailRow> Welcome(DateTime utcNow)
     {
-        int expire = EpochSeconds(localNow.AddDays(KEEP_DAYS));
+        int expire = EpochSeconds(utcNow.AddDays(KEEP_DAYS));
         yield return new MailRow
         {
             Type = (byte)E_MAIL_TYPE.POINT, SenderName = OPERATOR_NAME, ExpireAt = expire,

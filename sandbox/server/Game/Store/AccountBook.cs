@@ -220,9 +220,9 @@ public sealed class AccountBook : IDisposable
 
     /// <summary>
     /// Numbers a new character and adds it to <paramref name="user"/>, with the welcome mails of a new character;
-    /// <paramref name="localNow"/> is the local time their expiry counts from.
+    /// <paramref name="utcNow"/> is the UTC time their expiry counts from.
     /// </summary>
-    public CharacterRow AddCharacter(RealmUserRow user, CharacterRow character, DateTime localNow)
+    public CharacterRow AddCharacter(RealmUserRow user, CharacterRow character, DateTime utcNow)
     {
         var account = _byUserNo.GetValueOrDefault(user.UserNo) ?? throw new InvalidOperationException($"user {user.UserNo} is no member's");
         character.CharNo = ++_counters.LastCharNo;
@@ -239,7 +239,7 @@ public sealed class AccountBook : IDisposable
             character.EquipPresets = [.. presets];
         }
         _byCharNo[character.CharNo] = account;
-        foreach (var mail in MailRules.Welcome(localNow))
+        foreach (var mail in MailRules.Welcome(utcNow))
             AddMail(character, mail);
         user.Characters.Add(character);
         Reach(account);

@@ -63,7 +63,7 @@ public class UI_FriendSlot : Behaviour
         if (m_userName.IsAlive())
             m_userName.Text = string.Format(CultureInfo.InvariantCulture, NAME_FORMAT, friendInfo.characterLv, friendInfo.CharacterNick);
         if (m_lastConnectTime.IsAlive())
-            m_lastConnectTime.Text = LastConnectText(friendInfo.lastConnectTime, Time.WallTime.LocalDateTime);
+            m_lastConnectTime.Text = LastConnectText(friendInfo.lastConnectTime, Time.WallTime.UtcDateTime);
         if (m_connectedImage.IsAlive())
             m_connectedImage.SetActive(friendInfo.isConnected);
         if (m_btnPartyPlay.IsAlive())
@@ -74,14 +74,14 @@ public class UI_FriendSlot : Behaviour
     }
 
     /// <summary>
-    /// "최종 접속" with the whole days, hours and minutes since the logout that are above 0, then "전"; the logout
-    /// time and the clock are compared as they read, with no time-zone conversion. Empty when the time is unknown.
+    /// "최종 접속" with the whole days, hours and minutes since the logout that are above 0, then "전"; the server's
+    /// logout time is in UTC seconds, so it is measured against the clock in UTC. Empty when the time is unknown.
     /// </summary>
-    public static string LastConnectText(int lastConnectTime, DateTime now)
+    public static string LastConnectText(int lastConnectTime, DateTime utcNow)
     {
         if (lastConnectTime == 0)
             return "";
-        var span = now - UtilCode.EpochToDateTime(lastConnectTime);
+        var span = utcNow - UtilCode.EpochToDateTime(lastConnectTime);
         string text = span.Days < 1 ? LAST_CONNECT : string.Format(CultureInfo.InvariantCulture, "{0} {1}일", LAST_CONNECT, span.Days);
         if (span.Hours > 0)
             text = string.Format(CultureInfo.InvariantCulture, "{0} {1}시간", text, span.Hours);

@@ -62,7 +62,7 @@ public static class MailTexts
         RewardDataTable.instance.GetRewardPackageShowDatas(refIndex) is [var first, ..] ? first.Name : "";
 
     /// <summary>Days, hours and minutes left; once a piece is written the smaller ones follow, zero or not.</summary>
-    public static string GetExpireTimeText(int expireSeconds) => GetExpireTimeText(expireSeconds, MailManager.LocalNow);
+    public static string GetExpireTimeText(int expireSeconds) => GetExpireTimeText(expireSeconds, MailManager.UtcNow);
 
     public static string GetExpireTimeText(int expireSeconds, DateTime now)
     {

@@ -46,7 +46,7 @@ public class MailBoxScheduler : Behaviour
     public void Tick()
     {
         UpdateExpireTime();
-        RemoveMailAfterExpireTime(MailManager.LocalNow);
+        RemoveMailAfterExpireTime(MailManager.UtcNow);
     }
 
     public static void UpdateExpireTime()

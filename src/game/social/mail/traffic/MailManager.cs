@@ -12,7 +12,7 @@ public class MailManager : SingletonBehaviour<MailManager>
 {
     public const string SCHEDULER_NAME = "MailBoxScheduler";
 
-    private static readonly DateTime s_epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
+    private static readonly DateTime s_epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     public MailBoxScheduler? m_mailBoxScheduler;
 
@@ -53,12 +53,13 @@ public class MailManager : SingletonBehaviour<MailManager>
         mails.OnChangeMailCountEvent();
     }
 
-    /// <summary>1970-01-01 plus the seconds, with no time-zone conversion: the server counts on the device's local clock.</summary>
+    /// <summary>1970-01-01 UTC plus the seconds: the server keeps expiry in UTC seconds, whatever the device's time zone.</summary>
     public static DateTime GetExpireTime(int expireSeconds) => s_epoch.AddSeconds(expireSeconds);
 
-    public static bool CheckExpireTime(int expireSeconds) => GetExpireTime(expireSeconds) > LocalNow;
+    public static bool CheckExpireTime(int expireSeconds) => GetExpireTime(expireSeconds) > UtcNow;
 
-    public static DateTime LocalNow => DateTime.SpecifyKind(Time.WallTime.LocalDateTime, DateTimeKind.Unspecified);
+    /// <summary>The device clock in UTC, which every expiry is measured against.</summary>
+    public static DateTime UtcNow => Time.WallTime.UtcDateTime;
 
     public static void AddExpireTimeForScheduler(MailInfo mailInfo)
     {
