@@ -98,6 +98,25 @@ public sealed class GuildLifeScenarios : IAsyncLifetime
     }
 
     [Fact]
+    public void AMemberTappingTheAdminTabIsToldOverTheGuildPageThatOnlyTheMasterMayAndStaysWhereItWas()
+    {
+        using var member = Enter("관리탭을누른기사", MemberOf(SampleGuild), window: true);
+        OpenGuilds(member, MainScreen + "/Situation");
+        member.Until(screen => Reads(screen, "UI_GuildBoard_Situation.m_guildName", SampleGuild), timeout: 30, expectation: "the sample guild's situation tab");
+        Press(member, "관리");
+        member.Until(screen => screen.HasText("권한이 없습니다.") && screen.Shows("UI_NMessageBox.m_uiTextBtnOk"), timeout: 10,
+            expectation: "the refusal over the guild page");
+        member.Wait(0.5);
+        Assert.True(member.Screen.Shows(MainScreen + "/Situation"));
+        ScenarioPictures.Capture(member, "guild-page-refusal.png");
+
+        Press(member, "UI_NMessageBox.m_uiTextBtnOk");
+        member.Until(screen => !screen.HasText("권한이 없습니다."), timeout: 10, expectation: "the refusal closed");
+        Assert.True(member.Screen.Shows(MainScreen + "/Situation"));
+        Assert.False(member.Screen.Shows(MainScreen + "/Admin"));
+    }
+
+    [Fact]
     public void APostWrittenOnTheGuildBoardIsListedUnderTheNoticeWithItsWritersButtons()
     {
         const string writerNick = "게시판에쓰는기사";
