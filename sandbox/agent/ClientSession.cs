@@ -151,19 +151,27 @@ public sealed class ClientSession : IClientSession
 
     public void Dispose()
     {
-        // The client ends as it does when its window closes: what it keeps on disk is written first.
-        if (m_host is not null)
-            Application.NotifyQuitting();
-        Log.Written -= Collect;
-        Hearth.Audio.AudioEngine.Started -= Hear;
-        lock (m_lock)
+        // The client ends as it does when its window closes: what it keeps on disk is written first. The window closes
+        // whatever fails before it: the next window player opens its own as soon as this one is gone, and two at once
+        // would spoil each other.
+        try
         {
-            m_log?.Dispose();
-            m_log = null;
+            if (m_host is not null)
+                Application.NotifyQuitting();
+            Log.Written -= Collect;
+            Hearth.Audio.AudioEngine.Started -= Hear;
+            lock (m_lock)
+            {
+                m_log?.Dispose();
+                m_log = null;
+            }
+            Engine.Reset();
         }
-        Engine.Reset();
-        (m_host as IDisposable)?.Dispose();
-        m_host = null;
+        finally
+        {
+            (m_host as IDisposable)?.Dispose();
+            m_host = null;
+        }
     }
 
     private void Collect(LogEntry entry)

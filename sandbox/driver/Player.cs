@@ -169,8 +169,15 @@ public sealed partial class Player : IDisposable
             return;
         try
         {
-            m_realm.Departing(m_session.Traffic());
-            m_session.Dispose();
+            try
+            {
+                m_realm.Departing(m_session.Traffic());
+            }
+            finally
+            {
+                // The session closes its window even when the departure fails, before the window is handed on.
+                m_session.Dispose();
+            }
         }
         finally
         {
