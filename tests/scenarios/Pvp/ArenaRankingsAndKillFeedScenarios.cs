@@ -65,6 +65,10 @@ public sealed class ArenaRankingsAndKillFeedScenarios : IAsyncLifetime
 
         player.Click("GoToSetting");
         player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 10, expectation: "the preparation page");
+        player.Until(screen => screen.Text("UI_ArenaSetting.m_txtRewardCount").StartsWith("참여 횟수", StringComparison.Ordinal)
+            && !screen.Shows("UI_ScreenLock(Clone)"), timeout: 10, expectation: "the participation count on the preparation page, uncovered");
+        player.Wait(1);
+        ScenarioPictures.Capture(player, "arena-preparation.png");
         player.Click("GoToArena");
         player.Until(screen => screen.Shows("UI_PlayArenaStatus.m_timer"), timeout: 60, expectation: "the duel bar");
         player.Until(screen => screen.HasText("결투 시작!"), timeout: 5, expectation: "the start sign over the fight");
