@@ -58,7 +58,8 @@ public static class FieldArena
         var light = sun.GetComponent<Light>()!;
         light.Color = new Color(1f, 0.9f, 0.76f);
         light.Intensity = 1.1f;
-        var roots = new List<SceneObject> { sun, FieldSample.Camera(sky), FieldSample.Info(light), FieldSample.MinimapFrame(), FieldSample.Input() };
+        var grade = Asset("field_arena_grade.texture", FieldSample.Grade("field_arena_grade"));
+        var roots = new List<SceneObject> { sun, FieldSample.Camera(sky, grade), FieldSample.Info(light), FieldSample.MinimapFrame(), FieldSample.Input() };
 
         var groundMesh = Asset("ground.mesh", FieldGround.Build("field_arena_ground", Sand));
         var ground = FieldSample.Placed("Ground", groundMesh, lit, Vector3.Zero, 0f);

@@ -48,7 +48,8 @@ public static class FieldPass
         var light = sun.GetComponent<Light>()!;
         light.Color = new Color(0.92f, 0.95f, 1f);
         light.Intensity = 1.05f;
-        var roots = new List<SceneObject> { sun, FieldSample.Camera(sky), FieldSample.Info(light), FieldSample.MinimapFrame(), FieldSample.Input() };
+        var grade = Asset("field_pass_grade.texture", FieldSample.Grade("field_pass_grade"));
+        var roots = new List<SceneObject> { sun, FieldSample.Camera(sky, grade), FieldSample.Info(light), FieldSample.MinimapFrame(), FieldSample.Input() };
 
         var groundMesh = Asset("ground.mesh", FieldGround.Build("field_pass_ground", Snow));
         var ground = FieldSample.Placed("Ground", groundMesh, lit, Vector3.Zero, 0f);

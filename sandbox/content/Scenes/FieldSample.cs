@@ -40,7 +40,8 @@ public static class FieldSample
         var lit = Asset("field_sample_lit.material", new Material("Hearth/Lit") { Name = "field_sample_lit" });
         var sky = Asset("field_sample_sky.material", Sky());
         var sun = Sun();
-        var roots = new List<SceneObject> { sun, Camera(sky), Info(sun.GetComponent<Light>()!), MinimapFrame(), Input() };
+        var grade = Asset("field_sample_grade.texture", Grade("field_sample_grade"));
+        var roots = new List<SceneObject> { sun, Camera(sky, grade), Info(sun.GetComponent<Light>()!), MinimapFrame(), Input() };
 
         var groundMesh = Asset("ground.mesh", FieldGround.Build());
         var ground = Placed("Ground", groundMesh, lit, Vector3.Zero, 0f);
@@ -194,8 +195,12 @@ public static class FieldSample
         return frame;
     }
 
-    /// <summary>The main camera, looking north over the field from behind the road's start.</summary>
-    internal static SceneObject Camera(Material sky)
+    /// <summary>
+    /// The main camera, looking north over the field from behind the road's start. It carries the picture's effects,
+    /// which the camera-effect setting switches: a bloom of the bright parts, then the one-pass stack (its own bloom,
+    /// the photographic tone curve and the field's colour table).
+    /// </summary>
+    internal static SceneObject Camera(Material sky, Texture grade)
     {
         var camera = SceneObject.CreateTemplate("Main Camera").AddComponent<Camera>();
         camera.SceneObject.Tag = Hearth.Rendering.Camera.MAIN_CAMERA_TAG;
@@ -205,7 +210,42 @@ public static class FieldSample
         camera.Transform.LocalPosition = new Vector3(0f, 11f, -22f);
         camera.Transform.LookAt(new Vector3(0f, 1f, 2f));
         camera.SceneObject.AddComponent<Skybox>().Material = sky;
+        var bloom = camera.SceneObject.AddComponent<Ostrel.ImageEffect.BloomKorvo>();
+        bloom.settings.threshold = 0.7f;
+        bloom.settings.intensity = 0.9f;
+        var stack = camera.SceneObject.AddComponent<Ostrel.ImageEffect.CameraPostProcessingUber>();
+        stack.m_bloomOptSettings.threshold = 0.8f;
+        stack.m_bloomOptSettings.intensity = 0.8f;
+        stack.m_tonemapperSettings.exposure = 2.2f;
+        stack.m_lutSettings.texture = grade;
         return camera.SceneObject;
+    }
+
+    /// <summary>
+    /// The fields' colour table, 16 slices of 16 x 16: a warm late-afternoon look, shadows a little cooler, colours a
+    /// little richer.
+    /// </summary>
+    internal static CpuTexture Grade(string name)
+    {
+        const int size = 16;
+        var table = Ostrel.ImageEffect.LutComponent.GenerateIdentityLut(size);
+        table.Name = name;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size * size; x++)
+            {
+                var c = table.GetPixel(x, y);
+                float r = c.R / 255f, g = c.G / 255f, b = c.B / 255f;
+                float luma = 0.2126f * r + 0.7152f * g + 0.0722f * b;
+                r = luma + (r - luma) * 1.15f;
+                g = luma + (g - luma) * 1.15f;
+                b = luma + (b - luma) * 1.15f;
+                r += 0.05f * luma;
+                g += 0.015f * luma;
+                b += 0.04f * (1f - luma) - 0.03f * luma;
+                table.SetPixel(x, y, new Color(Math.Clamp(r, 0f, 1f), Math.Clamp(g, 0f, 1f), Math.Clamp(b, 0f, 1f), 1f));
+            }
+        table.MarkChanged();
+        return table;
     }
 
     /// <summary>A clear blue sky, paler at the horizon, with the sun's disc.</summary>
