@@ -37,10 +37,10 @@ public sealed class ImageEffectPictureTests(WindowFixture fixture)
     private static CameraPostProcessingUber FieldBlooms(Camera cam)
     {
         var bloom = cam.SceneObject.AddComponent<BloomKorvo>();
-        bloom.settings.threshold = 0.7f;
-        bloom.settings.intensity = 0.9f;
+        bloom.settings.threshold = 1.0f;
+        bloom.settings.intensity = 0.4f;
         var stack = cam.SceneObject.AddComponent<CameraPostProcessingUber>();
-        stack.m_bloomOptSettings.threshold = 0.8f;
+        stack.m_bloomOptSettings.threshold = 0.95f;
         stack.m_bloomOptSettings.intensity = 0.8f;
         stack.m_bloomOptSettings.enabled = true;
         return stack;

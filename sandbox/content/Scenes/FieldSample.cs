@@ -210,11 +210,13 @@ public static class FieldSample
         camera.Transform.LocalPosition = new Vector3(0f, 11f, -22f);
         camera.Transform.LookAt(new Vector3(0f, 1f, 2f));
         camera.SceneObject.AddComponent<Skybox>().Material = sky;
+        // The pyramid bloom adds up every level's share of light, so its threshold sits above the clear sky (whose
+        // light it would otherwise wash to white) and its share is small: only the sun and near-white surfaces glow.
         var bloom = camera.SceneObject.AddComponent<Ostrel.ImageEffect.BloomKorvo>();
-        bloom.settings.threshold = 0.7f;
-        bloom.settings.intensity = 0.9f;
+        bloom.settings.threshold = 1.0f;
+        bloom.settings.intensity = 0.4f;
         var stack = camera.SceneObject.AddComponent<Ostrel.ImageEffect.CameraPostProcessingUber>();
-        stack.m_bloomOptSettings.threshold = 0.8f;
+        stack.m_bloomOptSettings.threshold = 0.95f;
         stack.m_bloomOptSettings.intensity = 0.8f;
         stack.m_tonemapperSettings.exposure = 2.2f;
         stack.m_lutSettings.texture = grade;

@@ -1,0 +1,80 @@
+using Hearth;
+using Hearth.Rendering;
+using Ostrel.Content;
+using Ostrel.Driver;
+using Ostrel.Scenarios.Field;
+
+namespace Ostrel.Scenarios.Effects;
+
+/// <summary>
+/// Once the player's character stands in the field, takes one window picture of the same view at each camera-effect
+/// level, lowest first, logging "quality picture: " with the picture's name when it is written. A level is set only
+/// after the picture of the one before has been written, and its picture is asked for a few frames later, when the
+/// level's effects have drawn.
+/// </summary>
+public sealed class CameraQualityProbe : FieldProbe<CameraQualityProbe.Probe>
+{
+    public const string PICTURE = "quality picture: ";
+
+    public static readonly string[] Names = ["quality-low.png", "quality-middle.png", "quality-high.png", "quality-veryhigh.png"];
+
+    public static string Folder => Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios");
+
+    public static bool Written(Player player, string name) =>
+        player.LogLines().Any(l => l.Contains(PICTURE + name, StringComparison.Ordinal));
+
+    public sealed class Probe : Behaviour
+    {
+        /// <summary>Frames the field is left to settle before the first level is set.</summary>
+        private const int SETTLE_FRAMES = 90;
+
+        /// <summary>Frames between setting a level and asking for its picture.</summary>
+        private const int DRAW_FRAMES = 6;
+
+        private int m_level = -1;
+        private int m_frames;
+        private bool m_asked;
+
+        protected override void LateUpdate()
+        {
+            if (m_level >= Names.Length || !CharacterManager.Player.IsAlive() || !Camera.Main.IsAlive())
+                return;
+            m_frames++;
+            if (m_level < 0)
+            {
+                if (m_frames >= SETTLE_FRAMES)
+                    SetLevel(0);
+                return;
+            }
+            if (m_asked)
+            {
+                // The picture asked for is written at the end of the frame that asked; only then may the next
+                // level be set, or the picture would show it.
+                if (ScreenCapture.HasPending)
+                    return;
+                Debug.Log(PICTURE + Names[m_level]);
+                m_asked = false;
+                if (m_level + 1 < Names.Length)
+                    SetLevel(m_level + 1);
+                else
+                    m_level = Names.Length;
+                return;
+            }
+            if (m_frames >= DRAW_FRAMES)
+            {
+                var path = Path.Combine(Folder, Names[m_level]);
+                Directory.CreateDirectory(Folder);
+                File.Delete(path);
+                ScreenCapture.CaptureScreenshot(path);
+                m_asked = true;
+            }
+        }
+
+        private void SetLevel(int level)
+        {
+            m_level = level;
+            m_frames = 0;
+            Configuration.CameraEffect = (Configuration.BasicOption)level;
+        }
+    }
+}

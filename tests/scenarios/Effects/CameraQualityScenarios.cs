@@ -1,0 +1,70 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Share;
+using SkiaSharp;
+
+namespace Ostrel.Scenarios.Effects;
+
+/// <summary>A guardian stands in the empire's first field while the camera-effect level goes from low to very high.</summary>
+public sealed class CameraQualityScenarios(ITestOutputHelper output) : IAsyncLifetime
+{
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    [Fact]
+    public void EachLevelDrawsItsOwnPictureAndTheBloomBrightensOnlyWhatIsBright()
+    {
+        using var player = Field.FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "화질지기", Level = 20 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(CameraQualityProbe));
+        var last = CameraQualityProbe.Names[^1];
+        player.Until(_ => CameraQualityProbe.Written(player, last), timeout: 60, expectation: "a picture at every camera-effect level");
+        var pictures = CameraQualityProbe.Names.Select(n => SKBitmap.Decode(Path.Combine(CameraQualityProbe.Folder, n))).ToArray();
+        var (low, middle, high, veryHigh) = (pictures[0], pictures[1], pictures[2], pictures[3]);
+
+        // Every level changes the bright parts, where its bloom or tone curve shows most: a picture taken a level late
+        // would match its neighbour there. Medians, so that a monster or a toast that moved in between does not count.
+        for (int i = 1; i < pictures.Length; i++)
+        {
+            float change = MedianChange(pictures[i - 1], pictures[i], l => l > 190f, Math.Abs);
+            output.WriteLine($"{CameraQualityProbe.Names[i - 1]} -> {CameraQualityProbe.Names[i]}: the brights change by {change:0.00}");
+            Assert.True(change >= 2f, $"{CameraQualityProbe.Names[i]} looks like {CameraQualityProbe.Names[i - 1]} (the brights change by {change:0.00})");
+        }
+
+        // Bloom alone, from low to middle: the darks keep their light and the brights gain some.
+        float darks = MedianChange(low, middle, l => l < 60f);
+        float brights = MedianChange(low, middle, l => l > 200f);
+        output.WriteLine($"bloom: darks {darks:0.00}, brights {brights:0.00}");
+        Assert.True(Math.Abs(darks) <= 1f, $"the bloom moved the dark parts by {darks:0.00}");
+        Assert.True(brights >= 1f, $"the bloom brightened the bright parts by only {brights:0.00}");
+
+        // The tone curve and the colour table, at high and very high: no haze over the darks.
+        foreach (var (name, picture) in new[] { ("high", high), ("very high", veryHigh) })
+        {
+            float lifted = MedianChange(low, picture, l => l < 60f);
+            output.WriteLine($"{name}: darks {lifted:0.00}");
+            Assert.True(lifted < 4f, $"{name} lifted the darks by {lifted:0.00}");
+        }
+    }
+
+    private static float Luma(SKColor c) => 0.299f * c.Red + 0.587f * c.Green + 0.114f * c.Blue;
+
+    private static IEnumerable<(float From, float To)> Pairs(SKBitmap from, SKBitmap to)
+    {
+        for (int y = 0; y < from.Height; y += 2)
+            for (int x = 0; x < from.Width; x += 2)
+                yield return (Luma(from.GetPixel(x, y)), Luma(to.GetPixel(x, y)));
+    }
+
+    /// <summary>The median change of luma (or of what the measure makes of it) over the pixels whose luma in the first picture passes the test.</summary>
+    private static float MedianChange(SKBitmap from, SKBitmap to, Func<float, bool> where, Func<float, float>? measure = null)
+    {
+        measure ??= d => d;
+        var changes = Pairs(from, to).Where(p => where(p.From)).Select(p => measure(p.To - p.From)).Order().ToArray();
+        return changes.Length == 0 ? 0f : changes[changes.Length / 2];
+    }
+}
