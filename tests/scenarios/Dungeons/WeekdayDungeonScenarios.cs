@@ -10,7 +10,8 @@ namespace Ostrel.Scenarios.Dungeons;
 /// A player opens the weekday dungeons from the battle menu and enters the day's dungeon for free. On a Thursday the
 /// dungeon has no intro: the wave counter, timer and reward counter show at once, the player fights the waves with
 /// their banners to the result, and a further entry from the result's way back costs rubies. On a Monday the intro
-/// plays first and the run's counters follow it.
+/// plays first and the run's counters follow it. A run given up from the pause menu shows its result, with no
+/// revival wait over it.
 /// </summary>
 public sealed class WeekdayDungeonScenarios : IAsyncLifetime
 {
@@ -22,6 +23,8 @@ public sealed class WeekdayDungeonScenarios : IAsyncLifetime
     private const string RewardCount = "UI_DailyDungeonReward.m_rewardCountText";
     private const string Result = "UI_GameResult_SpecialDungeon";
     private const string QuestReward = "UI_Quest_Reward(Clone)";
+    private const string ExitPopup = "UI_Exit_Popup(Clone)";
+    private const string Question = "UI_NMessageBox(Clone)";
     private const uint MONDAY_DUNGEON = 4001;
     private const uint THURSDAY_DUNGEON = 4002;
     private const long RUBIES = 120;
@@ -124,6 +127,29 @@ public sealed class WeekdayDungeonScenarios : IAsyncLifetime
         Assert.Contains("/3", started.Text(WaveCount), StringComparison.Ordinal);
         Assert.StartsWith("04:", started.Text(Timer), StringComparison.Ordinal);
         Assert.Equal("x 0", started.Text(RewardCount));
+    }
+
+    [Fact]
+    public void GivingUpARunShowsItsResultAloneAndRevivesNoOne()
+    {
+        using var player = Enter(DayOfWeek.Thursday);
+        EnterFree(player, THURSDAY_DUNGEON);
+        player.Until(RunStarted, timeout: 20, expectation: "the run under way");
+
+        player.Click("TopRight/Row/Leave/IconButton");
+        player.Until(screen => screen.Shows(ExitPopup), timeout: 10, expectation: "the pause menu");
+        player.Click(ExitPopup + "/Frame/Column/Exit");
+        player.Until(screen => screen.Text(Question + "/Frame/Column/Paragraph").EndsWith("정말 전투를 포기하시겠습니까?", StringComparison.Ordinal),
+            timeout: 10, expectation: "the question before giving up");
+        player.Click(Question + "/Frame/Column/Row/PrimaryButton");
+        player.Until(screen => screen.Shows(Result + ".m_waveCount"), timeout: 30, expectation: "the given-up run's result");
+
+        // The death by which the run is left is not one to wait out: its free revival would come after about 5 s.
+        player.Wait(8);
+        var after = player.Screen;
+        Assert.True(after.Shows(Result + ".m_waveCount"), "the result went away: " + after);
+        Assert.False(after.Shows("UI_WaitRevive(Clone)"), "a revival wait over the result: " + after);
+        Assert.Equal(0, m_realm!.Servers.RequestsSeen(CSID.CS_CharacterResurrect));
     }
 
     /// <summary>The intro's subtitle or its name banner is up.</summary>
