@@ -95,11 +95,18 @@ public sealed class WeekdayDungeonScenarios : IAsyncLifetime
 
         player.Click("Area/PlayType/Manual/Press");
         player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
+        // Each of the quarry's monsters drops upgrade stones: a wolf one, a boar two, the guardian five.
+        Fight(player, screen => screen.Text(RewardCount) == "x 2", timeout: 120, expectation: "two stones from the first wave's wolves");
         Fight(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 2", timeout: 120, expectation: "the second wave's banner");
+        Fight(player, screen => screen.Text(RewardCount) == "x 7", timeout: 120, expectation: "seven stones after the second wave");
         Fight(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 3", timeout: 120, expectation: "the third wave's banner");
         Assert.Equal("<size=30>3</size><color=#8D94A1FF>/3</color>", player.Screen.Text(WaveCount));
+        ScenarioPictures.Capture(player, "weekday-run.png");
+        Fight(player, screen => screen.Text(RewardCount) == "x 12", timeout: 150, expectation: "twelve stones once the guardian falls");
         var result = Fight(player, screen => screen.Shows(Result + ".m_waveCount"), timeout: 150, expectation: "the run's result");
         Assert.Equal("3", result.Text(Result + ".m_waveCount"));
+        Assert.True(result.HasText("x12"), "the result shows no twelve stones: " + result);
+        Assert.False(result.Shows(Result + ".m_txtGetZero"), "the result says nothing was gained: " + result);
         Assert.False(result.Shows(Timer), "the timer outlived the result: " + result);
         ScenarioPictures.Capture(player, "weekday-result.png");
 
