@@ -4,6 +4,7 @@ using Hearth.UI;
 using Ostrel.Content.Layouts;
 using Ostrel.Content.Layouts.Chat;
 using Ostrel.Content.Layouts.Combat;
+using Ostrel.Content.Layouts.Dungeons;
 using Ostrel.Content.Layouts.Gauges;
 using Ostrel.Content.Layouts.Hud;
 using Ostrel.Content.Layouts.ItemScreens;
@@ -139,13 +140,24 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
     }
 
     /// <summary>The pieces of the rest of the HUD, with the player's frame, that the given rows lie over.</summary>
-    private List<string> HudUnder(SceneObject status, Transform rows)
+    private List<string> HudUnder(SceneObject status, Transform rows) =>
+        HudUnder(status, () => Enumerable.Range(0, rows.ChildCount).Select(rows.GetChild).Where(row => row.SceneObject.ActiveSelf)
+            .Select(row => ((RectTransform)row).WorldRect).ToList());
+
+    /// <summary>The pieces of the rest of the HUD, with the player's frame, that the places measured once it is laid out lie over.</summary>
+    /// <summary>
+    /// In a dungeon the quest list is not shown (it belongs to the quest fields) and the field boss's trace button
+    /// stays hidden.
+    /// </summary>
+    private List<string> HudUnder(SceneObject status, Func<List<Rect>> measure, bool dungeon = false)
     {
-        var rest = new[] { PlayButtonSystemLayout.Recipe, QuestPartyListLayout.Recipe, PlayActionButtonsLayout.Recipe, PlayActionPadLayout.Recipe, ChatSimpleLayout.Recipe }
-            .Select(ShowOnGadgets).Append(status.GetComponentInChildren<UI_PlayerStatus>()!.SceneObject).ToList();
+        LayoutRecipe[] pieces = [PlayButtonSystemLayout.Recipe, .. dungeon ? Array.Empty<LayoutRecipe>() : [QuestPartyListLayout.Recipe],
+            PlayActionButtonsLayout.Recipe, PlayActionPadLayout.Recipe, ChatSimpleLayout.Recipe];
+        var rest = pieces.Select(ShowOnGadgets).Append(status.GetComponentInChildren<UI_PlayerStatus>()!.SceneObject).ToList();
+        if (dungeon)
+            rest[0].GetComponent<UI_PlayButtonSystem>()!.m_TraceBoss!.SetActive(false);
         m_host.StepFrames(2);
-        var shown = Enumerable.Range(0, rows.ChildCount).Select(rows.GetChild).Where(row => row.SceneObject.ActiveSelf)
-            .Select(row => ((RectTransform)row).WorldRect).ToList();
+        var shown = measure();
         Assert.NotEmpty(shown);
         // The radar draws nothing until a field gives it a map, so its whole place counts.
         var places = (from piece in rest
@@ -192,5 +204,28 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         var meter = ShowOnGadgets(PartyStatusDamageLayout.Recipe);
         var covered = HudUnder(status, meter.GetComponent<UI_PartyStatusDamage>()!.m_partyStatusGrid!.Transform);
         Assert.True(covered.Count == 0, "under the damage meter: " + string.Join(", ", covered));
+    }
+
+    [Fact]
+    public void AWeekdayRunsTimerWaveAndRewardCountsStandInOneColumnAtTheTopCentreClearOfTheHud()
+    {
+        var status = ShowOnGadgets(BattleStatusLayout.Recipe);
+        var timer = ShowOnGadgets(WeekdayRunLayouts.Timer).GetComponent<UI_Timer_DailyDungeon>()!;
+        ((RectTransform)timer.Transform).AnchoredPosition = PacketFlow_SpecialDungeon.TIMER_POSITION;
+        var plates = new[] { timer.m_TextBox!, ShowOnGadgets(WeekdayRunLayouts.Wave).GetComponent<UI_DailyDungeonWave>()!.m_waveCountText!,
+            ShowOnGadgets(WeekdayRunLayouts.Reward).GetComponent<UI_DailyDungeonReward>()!.m_rewardCountText! }
+            .Select(text => (RectTransform)text.Transform.Parent!).ToList();
+
+        var covered = HudUnder(status, () => [.. plates.Select(plate => plate.WorldRect)], dungeon: true);
+        Assert.True(covered.Count == 0, "under the weekday counters: " + string.Join(", ", covered));
+
+        var screen = ((RectTransform)m_ui.Transform).WorldRect;
+        var rects = plates.Select(plate => plate.WorldRect).ToList();
+        Assert.All(rects, rect => Assert.Equal(screen.Center.X, rect.Center.X, 1));
+        Assert.All(rects, rect => Assert.True(rect.Intersect(screen) == rect, $"{rect} is not wholly on the screen {screen}"));
+        // Timer, waves, reward from the top down (the world's y runs up), each wholly below the one above it.
+        for (int i = 1; i < rects.Count; i++)
+            Assert.True(rects[i].YMax < rects[i - 1].YMin, $"{rects[i]} is not below {rects[i - 1]}");
+        Assert.True(screen.YMax - rects[0].YMax < screen.Height / 5, $"the timer {rects[0]} is not at the top of {screen}");
     }
 }

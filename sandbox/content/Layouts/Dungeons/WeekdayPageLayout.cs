@@ -62,21 +62,43 @@ public static class WeekdayPageLayout
         return button;
     }
 
+    private const float ItemHeight = 72;
+    private const float LockBand = 0.3f;
+
     private static Button ListItem(int index)
     {
-        var button = Button("").Named("Dungeon" + index).Sized(-1, 72);
+        var button = Button("").Named("Dungeon" + index).Sized(-1, ItemHeight);
         var item = button.SceneObject.AddComponent<UI_SpecialDungeon_ListItem>();
         button.OnClick.Bind(item.OnClick);
         item.m_txtTitle = TextOf(button, Theme.Text);
+        // The difficulty keeps to a band about the middle, leaving the foot to what opens a locked dungeon.
+        var titleRect = item.m_txtTitle.RectTransform;
+        titleRect.AnchorMin = new Vector2(0, LockBand);
+        titleRect.OffsetMin = new Vector2(Theme.Space.XS, 0);
+        titleRect.OffsetMax = new Vector2(-Theme.Space.XS, -LockBand * ItemHeight);
         var selected = Node("Selected");
         item.m_imgSelected = Picture(selected, Sprites.UiSpriteCatalog.GaugeFill, Theme.GoldBright.WithAlpha(0.3f));
         selected.Transform.SetParent(button.Transform, worldPositionStays: false);
         selected.Rect().Stretch();
-        var lockText = Label("", Theme.FontSize.Caption, Theme.Alert, TextAnchor.LowerCenter).Named("Lock");
-        lockText.Transform.SetParent(button.Transform, worldPositionStays: false);
-        lockText.RectTransform.Stretch(Theme.Space.XS);
-        lockText.SceneObject.SetActive(false);
+        // A locked dungeon is dimmed under a padlock, with what opens it along its foot.
+        var invalid = Node("Invalid");
+        item.m_imgInvalidSign = Picture(invalid, Sprites.UiSpriteCatalog.Scrim, Theme.Backdrop);
+        invalid.Transform.SetParent(button.Transform, worldPositionStays: false);
+        invalid.Rect().Stretch();
+        var padlock = Node("Padlock");
+        Picture(padlock, "lock");
+        padlock.Transform.SetParent(invalid.Transform, worldPositionStays: false);
+        padlock.Rect().Pin(new Vector2(0f, 0.5f), new Vector2(28, 28), new Vector2(Theme.Space.M, 4));
+        var lockText = Label("", Theme.FontSize.Caption - 2, Theme.GoldBright, TextAnchor.LowerCenter).Named("Lock");
+        lockText.SceneObject.AddComponent<Outline>();
+        lockText.Transform.SetParent(invalid.Transform, worldPositionStays: false);
+        // Along the foot, below the difficulty.
+        var lockRect = lockText.RectTransform.Stretch();
+        lockRect.AnchorMax = new Vector2(1, LockBand);
+        lockRect.OffsetMin = new Vector2(Theme.Space.XS, Theme.Space.XS / 2);
+        lockRect.OffsetMax = new Vector2(-Theme.Space.XS, 0);
         item.m_txtLock = lockText;
+        invalid.SetActive(false);
         return button;
     }
 
@@ -243,8 +265,10 @@ public static class WeekdayPageLayout
         }
         foreach (var (item, i) in copy.GetComponentsInChildren<UI_SpecialDungeon_ListItem>(true).Select((item, i) => (item, i)))
         {
-            item.m_txtTitle!.Text = i == 0 ? "쉬움" : "어려움";
+            item.m_txtTitle!.Text = i switch { 0 => "보통", 1 => "어려움", _ => "쉬움" };
             item.m_imgSelected!.Enabled = i == 0;
+            item.m_txtLock!.Text = "첫 번째 이야기를 마치면 열립니다.";
+            item.m_imgInvalidSign!.SceneObject.SetActive(i == 2);
         }
         for (int day = 0; day < Days.Length; day++)
         {

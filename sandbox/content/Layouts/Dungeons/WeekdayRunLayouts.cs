@@ -28,12 +28,21 @@ public static class WeekdayRunLayouts
 
     public static LayoutRecipe Select { get; } = LayoutRecipe.Of(nameof(UI_SpecialDungeon_SelectPopup), BuildSelect, static _ => { });
 
-    /// <summary>A small dark plate pinned at <paramref name="anchor"/> holding one bold line.</summary>
-    private static (SceneObject Plate, Label Text) Plate(string name, Vector2 anchor, Vector2 size, Color ink)
+    // The run's three counters stand in one column at the top centre, between the player's panel and the radar: the
+    // timer first (its screen is lowered by the run's start), then the wave count, then the reward count.
+    private static readonly Vector2 TopCentre = new(0.5f, 1f);
+    private const float TimerHeight = 52;
+    private const float CounterHeight = 44;
+    private const float ColumnGap = Theme.Space.S;
+    private static readonly float WaveTop = PacketFlow_SpecialDungeon.TIMER_POSITION.Y - TimerHeight - ColumnGap;
+    private static readonly float RewardTop = WaveTop - CounterHeight - ColumnGap;
+
+    /// <summary>A small dark plate pinned at the top centre, <paramref name="top"/> below the screen's edge, holding one bold line.</summary>
+    private static (SceneObject Plate, Label Text) Plate(string name, float top, Vector2 size, Color ink)
     {
         var node = Node(name);
         Picture(node, UiSpriteCatalog.Panel);
-        node.Rect().Pin(anchor, size);
+        node.Rect().Pin(TopCentre, size, new Vector2(0, top));
         var text = Label("", Theme.FontSize.Heading, ink, TextAnchor.MiddleCenter).Named("Text");
         text.FontStyle = FontStyle.Bold;
         text.SceneObject.AddComponent<Outline>();
@@ -42,17 +51,38 @@ public static class WeekdayRunLayouts
         return (node, text);
     }
 
+    /// <summary>Makes <paramref name="tween"/> swing back and forth for ever, half a swing every <paramref name="seconds"/>, off until switched on.</summary>
+    private static T Swinging<T>(T tween, float seconds) where T : UITween
+    {
+        tween.m_durationTime = seconds;
+        tween.m_loopCount = -1;
+        tween.m_loopType = Hearth.Tweening.LoopType.Yoyo;
+        tween.m_easeType = Hearth.Tweening.Ease.InOutSine;
+        tween.Enabled = false;
+        return tween;
+    }
+
     private static SceneObject BuildTimer()
     {
         var root = Overlay<UI_Timer_DailyDungeon>(UIFrame.Layer.USER, timer =>
         {
-            var (plate, text) = Plate("Timer", new Vector2(0.5f, 1f), new Vector2(170, 52), Color.White);
+            var (plate, text) = Plate("Timer", 0, new Vector2(170, TimerHeight), Color.White);
             timer.m_TextBox = text;
-            timer.m_tweenRectTransform = plate.Rect();
-            var scale = text.SceneObject.AddComponent<TweenScale>();
+            // In its last minute the time beats: the text swells while the plate dims and brightens, and both stop
+            // at rest (full size is left to the end's stop, full opacity to the fade) when the time is up.
+            timer.m_tweenRectTransform = text.RectTransform;
+            var scale = Swinging(text.SceneObject.AddComponent<TweenScale>(), 0.5f);
             scale.m_refRectTrm = text.RectTransform;
-            scale.Enabled = false;
+            scale.from = Vector3.One;
+            scale.to = new Vector3(1.15f, 1.15f, 1f);
+            scale.PlayOnEnable = true;
             timer.m_alertTweenScale = scale;
+            var group = plate.AddComponent<CanvasGroup>();
+            var fade = Swinging(plate.AddComponent<TweenCanvasAlpha>(), 0.5f);
+            fade.m_canvasGroup = group;
+            fade.from = 0.45f;
+            fade.to = 1f;
+            timer.m_alertTweenAlpha = fade;
             return plate.Rect();
         });
         root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
@@ -70,7 +100,7 @@ public static class WeekdayRunLayouts
     {
         var root = Overlay<UI_DailyDungeonWave>(UIFrame.Layer.USER, wave =>
         {
-            var (plate, text) = Plate("Wave", new Vector2(0.36f, 0.925f), new Vector2(150, 52), Theme.GoldBright);
+            var (plate, text) = Plate("Wave", WaveTop, new Vector2(150, CounterHeight), Theme.GoldBright);
             wave.m_waveCountText = text;
             return plate.Rect();
         });
@@ -80,22 +110,53 @@ public static class WeekdayRunLayouts
 
     private static void SampleWave(SceneObject copy) => copy.GetComponent<UI_DailyDungeonWave>()!.UpdateView(2, 3);
 
+    /// <summary>A piece of the reward plate that flashes each time it is switched on and then fades out.</summary>
+    private static SceneObject Flash(SceneObject plate, string name, Image picture, float seconds)
+    {
+        var node = picture.SceneObject;
+        node.Name = name;
+        node.Transform.SetParent(plate.Transform, worldPositionStays: false);
+        var group = node.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        var fade = node.AddComponent<TweenCanvasAlpha>();
+        fade.m_canvasGroup = group;
+        fade.from = 1f;
+        fade.to = 0f;
+        fade.m_durationTime = seconds;
+        fade.m_easeType = Hearth.Tweening.Ease.OutQuad;
+        return node;
+    }
+
+    private const float IconLeft = 24;
+    private const float IconSize = 36;
+
     private static SceneObject BuildReward()
     {
         var root = Overlay<UI_DailyDungeonReward>(UIFrame.Layer.USER, reward =>
         {
-            var (plate, text) = Plate("Reward", new Vector2(0.64f, 0.925f), new Vector2(170, 52), Theme.Text);
+            var (plate, text) = Plate("Reward", RewardTop, new Vector2(170, CounterHeight), Theme.Text);
             text.Alignment = TextAnchor.MiddleRight;
             reward.m_rewardCountText = text;
+            var glow = Flash(plate, "Glow", Picture(Node("Glow"), UiSpriteCatalog.GaugeFill, Theme.GoldBright.WithAlpha(0.35f)), 0.8f);
+            glow.Rect().Stretch();
+            reward.m_rewardEffectglow = glow;
+            // A gold burst that swells out of the icon as it fades.
+            var burst = Flash(plate, "Burst", Picture(Node("Burst"), UiSpriteCatalog.Dot, Theme.GoldBright.WithAlpha(0.8f)), 0.6f);
+            var burstRect = burst.Rect().Pin(new Vector2(0f, 0.5f), new Vector2(40, 40));
+            burstRect.Pivot = new Vector2(0.5f, 0.5f);
+            burstRect.AnchoredPosition = new Vector2(IconLeft + IconSize / 2, 0);
+            var swell = burst.AddComponent<TweenScale>();
+            swell.m_refRectTrm = burst.Rect();
+            swell.from = new Vector3(0.6f, 0.6f, 1f);
+            swell.to = new Vector3(1.6f, 1.6f, 1f);
+            swell.m_durationTime = 0.6f;
+            swell.m_easeType = Hearth.Tweening.Ease.OutQuad;
+            swell.PlayOnEnable = true;
+            reward.m_rewardEffect = burst;
             var icon = Node("Icon");
             reward.m_rewardItem = Picture(icon, "gift");
             icon.Transform.SetParent(plate.Transform, worldPositionStays: false);
-            icon.Rect().Pin(new Vector2(0f, 0.5f), new Vector2(40, 40), new Vector2(30, 0));
-            var glow = Node("Glow");
-            Picture(glow, UiSpriteCatalog.GaugeFill, Theme.GoldBright.WithAlpha(0.2f));
-            glow.Transform.SetParent(plate.Transform, worldPositionStays: false);
-            glow.Rect().Stretch();
-            reward.m_rewardEffectglow = glow;
+            icon.Rect().Pin(new Vector2(0f, 0.5f), new Vector2(IconSize, IconSize), new Vector2(IconLeft, 0));
             return plate.Rect();
         });
         root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
@@ -107,6 +168,8 @@ public static class WeekdayRunLayouts
         var reward = copy.GetComponent<UI_DailyDungeonReward>()!;
         reward.Enabled = false;
         reward.m_rewardCountText!.Text = "x 8";
+        reward.m_rewardEffect!.SetActive(false);
+        reward.m_rewardEffectglow!.SetActive(false);
     }
 
     private static SceneObject BuildBanner()

@@ -1,3 +1,6 @@
+using Hearth;
+using Hearth.Tweening;
+using Hearth.UI;
 using Ostrel.DataTypes;
 using Ostrel.Tests.Data;
 using Share;
@@ -146,5 +149,64 @@ public sealed class WeekdayDungeonTests : EngineTest, IDisposable
             new() { PowerMin = 120, DefMin = 60 },
         };
         Assert.Equal(reached, UI_SpecialDungeon_DungeonInfo.Reached(goals, atk, def));
+    }
+
+    [Fact]
+    public void TheTimerTurnsRedAndPulsesInItsLastMinuteAndEndsWhiteAndStillAtZero()
+    {
+        var timer = new SceneObject("Timer", typeof(RectTransform)).AddComponent<UI_Timer_DailyDungeon>();
+        var text = new SceneObject("Time", typeof(RectTransform)).AddComponent<Label>();
+        var plate = new SceneObject("Plate", typeof(RectTransform), typeof(CanvasGroup));
+        var fade = plate.AddComponent<TweenCanvasAlpha>();
+        fade.Enabled = false;
+        fade.m_canvasGroup = plate.GetComponent<CanvasGroup>();
+        fade.from = 0.4f;
+        (fade.m_durationTime, fade.m_loopCount, fade.m_loopType) = (0.5f, -1, LoopType.Yoyo);
+        var scale = text.SceneObject.AddComponent<TweenScale>();
+        scale.Enabled = false;
+        (scale.m_refRectTrm, scale.PlayOnEnable, scale.from, scale.to) = (text.RectTransform, true, System.Numerics.Vector3.One, new System.Numerics.Vector3(1.2f, 1.2f, 1));
+        (scale.m_durationTime, scale.m_loopCount, scale.m_loopType) = (0.5f, -1, LoopType.Yoyo);
+        (timer.m_TextBox, timer.m_alertTweenAlpha, timer.m_alertTweenScale, timer.m_tweenRectTransform) = (text, fade, scale, text.RectTransform);
+        timer.RemainingTime = 61;
+
+        Host.RunFor(0.5);
+        Assert.Equal((UI_Timer_DailyDungeon.State.Normal, "01:00", false), (timer.CurrentState, text.Text, fade.Enabled));
+
+        Host.RunFor(1.25);
+        Assert.Equal((UI_Timer_DailyDungeon.State.Alert, "00:59", true, true), (timer.CurrentState, text.Text, fade.Enabled, scale.Enabled));
+        Assert.Equal(new Color(1, 0, 0, 1), text.Color);
+        Assert.True(Tweens.IsTweening(fade.m_canvasGroup!) && Tweens.IsTweening(text.RectTransform));
+
+        Host.RunFor(60);
+        Assert.Equal((UI_Timer_DailyDungeon.State.End, "00:00", false, false), (timer.CurrentState, text.Text, fade.Enabled, scale.Enabled));
+        Assert.Equal(Color.White, text.Color);
+        Assert.Equal(1f, fade.m_canvasGroup!.Alpha);
+        Assert.False(Tweens.IsTweening(fade.m_canvasGroup) || Tweens.IsTweening(text.RectTransform));
+    }
+
+    [Fact]
+    public void AListedDungeonWhoseQuestIsNotDoneShowsItsPadlockAndWhatOpensIt()
+    {
+        TableHelper.WriteBinary(new List<WeekDayDungeonRuleData> { new() { MapIndex = 4001, Open_day = 1111111, CondQuestGroupE = 101, CondQuestGroupA = 201, ContentLimitText = "첫 번째 이야기를 마치면 열립니다." } });
+        var item = new SceneObject("Item", typeof(RectTransform)).AddComponent<UI_SpecialDungeon_ListItem>();
+        item.m_imgSelected = new SceneObject("Selected", typeof(RectTransform)).AddComponent<Image>();
+        item.m_txtTitle = new SceneObject("Title", typeof(RectTransform)).AddComponent<Label>();
+        item.m_imgInvalidSign = new SceneObject("Invalid", typeof(RectTransform)).AddComponent<Image>();
+        item.m_txtLock = new SceneObject("Lock", typeof(RectTransform)).AddComponent<Label>();
+        item.m_txtLock.Transform.SetParent(item.m_imgInvalidSign.Transform, false);
+        var quests = new SceneObject("Quests").AddComponent<QuestManager>();
+        quests.CompletedMainQuestGroupIndex.Value = 150;
+        UserDataStorage.AccountInfo.Value!.SelectedRealm = null;
+        item.UpdateView(4001, true, false);
+        Assert.False(item.m_imgInvalidSign.SceneObject.ActiveSelf);
+
+        UserDataStorage.AccountInfo.Value!.SelectedRealm = new RealmInfo { Index = 2 };
+        item.UpdateView(4001, true, true);
+        Assert.True(item.m_txtLock.SceneObject.ActiveInHierarchy);
+        Assert.Equal("첫 번째 이야기를 마치면 열립니다.", item.m_txtLock.Text);
+
+        UserDataStorage.AccountInfo.Value!.SelectedRealm = new RealmInfo { Index = 1 };
+        item.UpdateView(4001, true, true);
+        Assert.False(item.m_imgInvalidSign.SceneObject.ActiveSelf);
     }
 }

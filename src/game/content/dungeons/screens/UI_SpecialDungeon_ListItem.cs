@@ -10,7 +10,8 @@ namespace Ostrel;
 public class UI_SpecialDungeon_ListItem : UIBase
 {
     public Image? m_imgSelected;
-    [OptionalReference] public Image? m_imgInvalidSign;
+    /// <summary>The padlock over a dungeon whose quest is not done; it carries <see cref="m_txtLock"/>.</summary>
+    public Image? m_imgInvalidSign;
     public Label? m_txtTitle;
     public Label? m_txtLock;
     public int m_mapIndex;
@@ -31,12 +32,13 @@ public class UI_SpecialDungeon_ListItem : UIBase
         var rule = WeekDayDungeonRuleDataTable.instance.Get(mapIndex);
         if (m_txtTitle.IsAlive())
             m_txtTitle!.Text = DifficultyText(rule?.Difficulty ?? 0);
-        m_txtLock?.SceneObject.SetActive(false);
+        m_imgInvalidSign?.SceneObject.SetActive(false);
         var realm = UserDataStorage.AccountInfo.Value?.SelectedRealm;
-        if (realm is null || rule is null || !m_txtLock.IsAlive())
+        if (realm is null || rule is null)
             return;
-        m_txtLock!.SceneObject.SetActive(!rule.IsQuestConditionMet(realm.Index));
-        m_txtLock.Text = rule.ContentLimitText;
+        m_imgInvalidSign?.SceneObject.SetActive(!rule.IsQuestConditionMet(realm.Index));
+        if (m_txtLock.IsAlive())
+            m_txtLock!.Text = rule.ContentLimitText;
     }
 
     public void OnClick_Toggle(bool isSelected)
