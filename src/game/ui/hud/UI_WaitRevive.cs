@@ -74,7 +74,8 @@ public class UI_WaitRevive : UIPopupTweenSeq
         EndWait();
     }
 
-    private void EndWait()
+    /// <summary>Deletes the popup and drops its count and its revival; a run's result ends the wait this way too.</summary>
+    internal void EndWait()
     {
         CancelScheduled();
         UIManager? ui = UIManager.instance;

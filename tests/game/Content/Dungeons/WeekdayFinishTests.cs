@@ -109,6 +109,32 @@ public sealed class WeekdayFinishTests : CharacterTest, IDisposable
         Assert.False(MovieSceneManager.IsMovieSceneMode);
     }
 
+    /// <summary>A run that ends while its dead player waits to revive closes the wait, and no revival follows the result.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheResultClosesAnOpenRevivalWaitWithoutARevival(bool cleared)
+    {
+        TableHelper.WriteBinary(new List<WeekDayDungeonRuleData> { new() { MapIndex = MAP, ReviveTime = 5 } });
+        BuiltInResources.Register("UI/Prefab/" + nameof(UI_WaitRevive), UIRoot.Layout<UI_WaitRevive>(nameof(UI_WaitRevive)));
+        PacketLock<CS_CharacterResurrect>.Unlock();
+        var player = CharacterManager.CreateCharacter(CharacterModelKit.Data(), CharacterTypes.Player, true)!;
+        player.CharacterData.Health.Value = 0;
+        player.Controllers!.NController!.m_aiState = AIStateTypes.Die;
+        m_scenes.m_stageState = SceneManager.StageState.PlayerDied;
+        Host.StepFrames(2);
+        Assert.True(m_ui.Get<UI_WaitRevive>().IsAlive());
+        Host.RunFor(2);
+
+        PacketFlow_SpecialDungeon.Recv_SC_WeekDayDungeonResult(new SC_WeekDayDungeonResult { isCleared = cleared, reachedWave = 1 });
+        Host.StepFrames(2);
+        Assert.False(m_ui.Get<UI_WaitRevive>().IsAlive());
+        Host.RunFor(6);
+
+        Assert.False(PacketLock<CS_CharacterResurrect>.IsLock);
+        PacketLock<CS_CharacterResurrect>.Unlock();
+    }
+
     [Fact]
     public void TheWaveBannerCountsDownAgainForEachWaveThatFalls()
     {

@@ -163,10 +163,16 @@ public static partial class PacketFlow_SpecialDungeon
             NetworkManager.instance!.SendToGameServer(new CS_WeekDayDungeonAbort());
     }
 
-    /// <summary>The timer goes; the result screen waits, hidden, for the clear or fail presentation to show it.</summary>
+    /// <summary>
+    /// The timer goes; the result screen waits, hidden, for the clear or fail presentation to show it. A revival wait
+    /// still open closes without its revival: the run is over, and the fail presentation revives the player itself.
+    /// </summary>
     public static void Recv_SC_WeekDayDungeonResult(SC_WeekDayDungeonResult packet)
     {
         UI_Timer_DailyDungeon.Hide();
+        var wait = UIManager.instance?.GetLoadedUI<UI_WaitRevive>();
+        if (wait.IsAlive())
+            wait!.EndWait();
         var result = UIManager.instance?.New<UI_GameResult_SpecialDungeon>();
         if (result.IsAlive())
         {
