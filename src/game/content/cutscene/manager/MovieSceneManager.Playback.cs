@@ -16,6 +16,9 @@ public partial class MovieSceneManager
     private readonly List<int> m_waitingPlays = [];
     private int m_lastTicket;
 
+    /// <summary>Per group, how many accepted plays still owe their completion event.</summary>
+    private readonly Dictionary<int, int> m_pendingCompletions = [];
+
     /// <summary>Plays a group once per scene; false when it was already played (or blocked) since the last scene load.</summary>
     public bool PlayMoveScene(int eventIndex)
     {
@@ -48,6 +51,25 @@ public partial class MovieSceneManager
     /// <summary>Whether a cutscene plays or waits its turn, so that a completion is still to come.</summary>
     public bool IsMovieScenePending => m_waitingPlays.Count > 0 || m_CoPlayMoveScene is { IsRunning: true };
 
+    /// <summary>
+    /// Whether a completion of this group is still to come: it plays (its end or skip group included) or waits its
+    /// turn. False for a group that never started (no row, no events, no event player) or that a forced end dropped.
+    /// </summary>
+    public bool IsMovieSceneGroupPending(int groupIndex) => m_pendingCompletions.ContainsKey(groupIndex);
+
+    private void AddPendingCompletion(int groupIndex) =>
+        m_pendingCompletions[groupIndex] = m_pendingCompletions.GetValueOrDefault(groupIndex) + 1;
+
+    private void RemovePendingCompletion(int groupIndex)
+    {
+        if (!m_pendingCompletions.TryGetValue(groupIndex, out int count))
+            return;
+        if (count > 1)
+            m_pendingCompletions[groupIndex] = count - 1;
+        else
+            m_pendingCompletions.Remove(groupIndex);
+    }
+
     public bool IsPlayedMovieScene(int groupIndex) => playedMovieSceneTriggers.Contains(groupIndex);
 
     public bool IsPlayedMovieScene(MovieSceneData data) => playedMovieSceneTriggers.Contains(data.GroupIndex);
@@ -77,6 +99,7 @@ public partial class MovieSceneManager
         if (row is null || events is null || events.Count == 0)
             yield break;
 
+        AddPendingCompletion(eventIndex);
         int ticket = ++m_lastTicket;
         m_waitingPlays.Add(ticket);
         while (m_MovieSceneMode || m_waitingPlays[0] != ticket)
@@ -263,6 +286,7 @@ public partial class MovieSceneManager
         if (followRow is not null && followEvents is { Count: > 0 })
             yield return PlayEventLoop(followEvents, followRow.Time);
         RestoreCullDistances();
+        RemovePendingCompletion(CurrentMovieSceneIndex);
         OnMovieSceneComplete(CurrentMovieSceneIndex);
     }
 
@@ -352,6 +376,7 @@ public partial class MovieSceneManager
     {
         StopAllTasks();
         m_waitingPlays.Clear();
+        m_pendingCompletions.Clear();
         m_CoPlayMoveScene = null;
         m_CoPlayEventLoop = null;
         spinTask = null;

@@ -98,6 +98,16 @@ public partial class EventSayManager
             EndEventSay(line.NextIndex);
     }
 
+    /// <summary>A cutscene line whose cutscene was dropped before completing (a forced end) ends without continuing.</summary>
+    protected override void Update()
+    {
+        if (!m_isShowEventSay || m_eventSayDataForMovieScene is not { } line || m_currentEventSayUI.IsAlive())
+            return;
+        var movies = MovieSceneManager.instance;
+        if (!movies.IsAlive() || !movies.IsMovieSceneGroupPending(line.SayParam))
+            EndEventSay(0);
+    }
+
     private void OnSceneLoadStart() => EndEventSay(0);
 
     private void OnSceneLoaded(SceneData sceneData) => ResetState();

@@ -118,6 +118,9 @@ public partial class EventSayManager : SingletonBehaviour<EventSayManager>
                 var movies = MovieSceneManager.instance;
                 if (!movies.IsAlive() || !movies.PlayMoveScene(row.SayParam))
                     return false;
+                // An accepted group that cannot start (no events, no event player) never completes.
+                if (!movies.IsMovieSceneGroupPending(row.SayParam))
+                    return false;
                 m_isShowEventSay = true;
                 return true;
             default:

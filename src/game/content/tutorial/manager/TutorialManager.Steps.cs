@@ -94,8 +94,7 @@ public partial class TutorialManager
                 movies.OnMovieSceneComplete -= Completed;
                 yield break;
             }
-            while (!done)
-                yield return new WaitSeconds(POLL_SECONDS);
+            yield return WaitForCompletion(movies, row.SayParam, () => done, Completed);
             yield break;
         }
         UI_EventSay? window = row.SayType switch
@@ -339,8 +338,26 @@ public partial class TutorialManager
             movies.OnMovieSceneComplete -= Completed;
             yield break;
         }
-        while (!done)
+        yield return WaitForCompletion(movies, group, () => done, Completed);
+    }
+
+    /// <summary>
+    /// Polls until the completion handler has run, or until the group no longer owes a completion (it never started,
+    /// or a forced end dropped it); then the handler is taken off and the pending input is emptied as on completion.
+    /// </summary>
+    private static IEnumerator WaitForCompletion(MovieSceneManager movies, int group, Func<bool> done, Action<int> completed)
+    {
+        while (!done())
+        {
+            if (!movies.IsAlive() || !movies.IsMovieSceneGroupPending(group))
+            {
+                if (movies.IsAlive())
+                    movies.OnMovieSceneComplete -= completed;
+                ClearEventQueue();
+                yield break;
+            }
             yield return new WaitSeconds(POLL_SECONDS);
+        }
     }
 
     private static IEnumerator CoStopEventSystem(int milliseconds)
