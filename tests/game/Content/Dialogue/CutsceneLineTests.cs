@@ -79,7 +79,7 @@ public sealed class CutsceneLineTests : DialogueFixture, IDisposable
     }
 
     [Fact]
-    public void ASkippedOrEndedCutsceneIsPendingUntilItsCompletion()
+    public void ACutsceneIsPendingFromItsRequestUntilItsCompletion()
     {
         var heard = new List<int>();
         m_movies.OnMovieSceneComplete += index => heard.Add(index);
