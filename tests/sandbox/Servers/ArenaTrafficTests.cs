@@ -1,3 +1,5 @@
+using Ostrel;
+using Ostrel.DataTypes;
 using Ostrel.Sandbox.Game;
 using Share;
 
@@ -109,13 +111,20 @@ public sealed class ArenaTrafficTests : IAsyncLifetime
             var second = Take<SC_ArenaSeasonReward>(client);
             Assert.Equal((E_RESULT.SUCCESSED, E_RESULT.SUCCESSED_SUB_PACKET), (first.eResult, second.eResult));
             var reward = Assert.Single(first.reward.Concat(second.reward));
-            Assert.Equal(E_ARENA_REWARD_WHY.PARTICIPATION, reward.rewardWhy);
+            Assert.Equal((E_ARENA_REWARD_WHY.PARTICIPATION, E_ARENA_LEAGUE.ROOKIE), (reward.rewardWhy, reward.league));
+
+            // The line granted is the Rookie league's own participation line at five, the one its lobby counts towards.
+            var line = TableHelper.ReadCSV<ArenaSeasonRewardData>(File.ReadAllLines(Path.Combine(Ostrel.Content.ContentBuild.RepositoryRoot(),
+                "sandbox", "content", "tables", "TBL_ARENA_SEASON_REWARD.txt")).Where(row => row.Length > 0).ToArray()).Single(r => r.Index == reward.rewardDataIndex);
+            Assert.Equal((ArenaLeagueType.Rookie, ArenaRewardWhy.Participation, 5), (line.LeagueType, line.RewardWhy, line.StartNumber));
 
             client.Send(new CS_ArenaSeasonRewardReceive { charNo = character.charNo, rewardSnArr = [reward.rewardSn, reward.rewardSn] });
             var taken = Take<SC_ArenaSeasonRewardReceive>(client);
             Assert.Equal([reward.rewardSn], taken.receivedRewardSnArr);
+            Assert.Equal(1000 + line.RewardAmount, _archer.Coin);
             client.Send(new CS_ArenaSeasonRewardReceive { charNo = character.charNo, rewardSnArr = [reward.rewardSn] });
             Assert.Equal(E_RESULT.FAILED_ARENA_RECEIVED_REWARD, Take<SC_ArenaSeasonRewardReceive>(client).eResult);
+            Assert.Equal(1000 + line.RewardAmount, _archer.Coin);
 
             // Five starts spent the five tickets.
             Assert.Equal(E_RESULT.FAILED_ARENA_STATE, Start(client, character.charNo).eResult);

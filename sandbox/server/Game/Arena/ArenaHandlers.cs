@@ -211,7 +211,7 @@ public sealed class ArenaHandlers(GameActor actor) : GameFeature(actor)
         return best;
     }
 
-    /// <summary>One result a start; a participation count that reaches a reward line earns that reward.</summary>
+    /// <summary>One result a start; a participation count that reaches a reward line of the player's league earns that reward.</summary>
     private void OnMatchResult(Player player, CS_ArenaMatchResult request)
     {
         if (player.Character is not { } character)
@@ -245,13 +245,14 @@ public sealed class ArenaHandlers(GameActor actor) : GameFeature(actor)
         int count = record.participationCount;
         var season = Season();
         var book = World.Shared<Book>();
-        foreach (var line in s_rewards.Value.Where(r => r.RewardGroupID == season?.RewardGroupID && r.RewardWhy == ArenaRewardWhy.Participation
-                     && r.NumberType == ArenaNumberType.ParticipationCount && r.StartNumber == count))
+        var league = LeagueOf(record.rankScore);
+        foreach (var line in s_rewards.Value.Where(r => r.RewardGroupID == season?.RewardGroupID && r.LeagueType == league
+                     && r.RewardWhy == ArenaRewardWhy.Participation && r.NumberType == ArenaNumberType.ParticipationCount && r.StartNumber == count))
             standing.Rewards.Add(new ArenaCharSeasonReward
             {
                 rewardSn = ++book.LastRewardSerial,
                 seasonNum = record.seasonNum,
-                league = (E_ARENA_LEAGUE)LeagueOf(record.rankScore),
+                league = (E_ARENA_LEAGUE)league,
                 rewardWhy = E_ARENA_REWARD_WHY.PARTICIPATION,
                 rewardDataIndex = line.Index,
             });
