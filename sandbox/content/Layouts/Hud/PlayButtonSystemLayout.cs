@@ -67,6 +67,8 @@ public static class PlayButtonSystemLayout
             Shortcut(Items.Quest, "quest", panel.OnClick_MenuQuest),
             Shortcut(Items.DailyReward, "gift", panel.OnClick_MenuEvent)).Named("ShortcutMenu");
         panel.m_ShortcutMenu = menu.SceneObject.Rect();
+        // Tutorials point at the menu button by this name.
+        panel.m_ShortcutMenuButtons[(int)Items.MainMenu]!.SceneObject.AddComponent<UI_InputMaskTarget>().m_TargetName = "MainMenu";
         panel.m_InventoryMaxIndicator = FullMark(panel.m_ShortcutMenuButtons[(int)Items.Inventory]!);
         var fold = IconButton("close", panel.OnClick_ToggleFoldingClose).Named("Fold");
         panel.m_ShortcutMenuClosed = fold.SceneObject;
