@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Ostrel.Content;
 using Ostrel.Sandbox;
+using TutorialOffer = Ostrel.Sandbox.Game.TutorialOffer;
 
 namespace Ostrel.Driver;
 
@@ -46,8 +47,13 @@ public sealed partial class Realm : IAsyncDisposable
     /// <summary>The archive of what ships inside the application, as the content build wrote it.</summary>
     public string BuiltInArchive { get; }
 
-    /// <summary>Puts the built content into a fresh folder and starts the servers over it; <paramref name="devTools"/> as <c>./run --dev-tools</c>.</summary>
-    public static async Task<Realm> Open(string? folder = null, bool devTools = false)
+    /// <summary>
+    /// Puts the built content into a fresh folder and starts the servers over it; <paramref name="devTools"/> as
+    /// <c>./run --dev-tools</c>. Characters made on the creation screen start with <paramref name="tutorials"/>: by
+    /// default only the intro's, so that a scenario that makes one to play something else is stopped by no tutorial
+    /// of the field; the setting holds over <see cref="RestartServersAsync"/>.
+    /// </summary>
+    public static async Task<Realm> Open(string? folder = null, bool devTools = false, TutorialOffer tutorials = TutorialOffer.Intro)
     {
         folder ??= Path.Combine(Path.GetTempPath(), "ostrel-realm-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(folder);
@@ -55,7 +61,8 @@ public sealed partial class Realm : IAsyncDisposable
         CopyFolder(s_builds.GetOrAdd(devTools, tools => new Lazy<string>(() => BuildContent(tools))).Value, content);
         var log = new ConcurrentQueue<string>();
         var clock = new RealmClock();
-        var servers = await SandboxServers.StartAsync(ContentBuild.PatchFolder(content), clock: clock, log: Logger(log), seed: SEED);
+        var servers = await SandboxServers.StartAsync(ContentBuild.PatchFolder(content), clock: clock, log: Logger(log), seed: SEED,
+            newCharacterTutorials: tutorials);
         var list = Path.Combine(folder, "servers.json");
         servers.ServerList().Write(list);
         return new Realm(folder, clock, servers, list, ContentBuild.BuiltInArchive(content)) { ServerLog = log };

@@ -65,12 +65,24 @@ public sealed class SandboxServers : IAsyncDisposable
     /// </summary>
     /// <paramref name="loginPort"/>, <paramref name="gamePorts"/>, <paramref name="chatPort"/> and <paramref name="accountPort"/> put the login, game, chat
     /// and account servers where an earlier run had them, so that clients that read its server list find them again.
+    /// <paramref name="newCharacterTutorials"/>, when given, becomes the data folder's setting of the tutorials new
+    /// characters start with; otherwise the folder's setting holds, every tutorial when it has none.
     public static async Task<SandboxServers> StartAsync(string patchFolder, int patchPort = 0, string? dataFolder = null, TimeSpan? pingInterval = null,
         TimeProvider? clock = null, Action<string>? log = null, int loginPort = 0, IReadOnlyList<int>? gamePorts = null, int chatPort = 0,
-        int accountPort = 0, int boardPort = 0, int? seed = null)
+        int accountPort = 0, int boardPort = 0, int? seed = null, TutorialOffer? newCharacterTutorials = null)
     {
         dataFolder ??= Path.Combine(Path.GetDirectoryName(Path.GetFullPath(patchFolder).TrimEnd(Path.DirectorySeparatorChar))!, "data");
-        var world = new GameWorld(AccountBook.Open(dataFolder), clock) { Seeds = seed is { } fixedSeed ? new Random(fixedSeed) : Random.Shared };
+        var settings = SandboxSettings.Read(dataFolder);
+        if (newCharacterTutorials is { } offer && offer != settings.NewCharacterTutorials)
+        {
+            settings = settings with { NewCharacterTutorials = offer };
+            settings.Write(dataFolder);
+        }
+        var world = new GameWorld(AccountBook.Open(dataFolder), clock)
+        {
+            Seeds = seed is { } fixedSeed ? new Random(fixedSeed) : Random.Shared,
+            NewCharacterTutorials = settings.NewCharacterTutorials,
+        };
         // Played on its own, the sandbox's terminal shows the servers' errors, not the library's ordinary lines.
         var host = new SandboxNetHost(world.Clock, log ?? (line => Console.Error.WriteLine(line)), log ?? (_ => { }));
         for (int i = 0; i < GAME_SERVER_COUNT; i++)

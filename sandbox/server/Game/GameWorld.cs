@@ -21,6 +21,9 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null) 
     /// </summary>
     public Random Seeds { get; init; } = Random.Shared;
 
+    /// <summary>The tutorials a character bought on the creation screen starts with, as the data folder's settings say.</summary>
+    public TutorialOffer NewCharacterTutorials { get; init; } = TutorialOffer.All;
+
     /// <summary>The local time of the world's clock.</summary>
     public DateTime LocalNow => Clock.GetLocalNow().DateTime;
 

@@ -28,15 +28,19 @@ public sealed class SandboxFixture : IAsyncDisposable
         return new SandboxFixture(folder, await SandboxServers.StartAsync(Path.Combine(folder, "patch"), dataFolder: Path.Combine(folder, "data"), clock: clock, log: log), clock);
     }
 
-    /// <summary>Stops every server, or kills them in the middle of a save, and starts them again over the same data folder.</summary>
-    public async Task Restart(bool killed = false)
+    /// <summary>
+    /// Stops every server, or kills them in the middle of a save, and starts them again over the same data folder;
+    /// <paramref name="newCharacterTutorials"/> sets the tutorials new characters start with from then on.
+    /// </summary>
+    public async Task Restart(bool killed = false, TutorialOffer? newCharacterTutorials = null)
     {
         if (killed)
             await Servers.KillAsync();
         else
             await Servers.DisposeAsync();
         // The servers come back on the same clock, as they would after a restart in the same moment.
-        Servers = await SandboxServers.StartAsync(Path.Combine(Folder, "patch"), dataFolder: DataFolder, clock: _clock);
+        Servers = await SandboxServers.StartAsync(Path.Combine(Folder, "patch"), dataFolder: DataFolder, clock: _clock,
+            newCharacterTutorials: newCharacterTutorials);
     }
 
     /// <summary>A member with a level 32 archer and a level 7 mage in the empire.</summary>

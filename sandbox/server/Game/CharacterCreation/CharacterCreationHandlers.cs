@@ -41,7 +41,7 @@ public sealed class CharacterCreationHandlers(GameActor actor) : GameFeature(act
             CharIndex = request.charIndex,
             Nick = request.charNick,
             Form = [.. request.pForm],
-            RemainedTutorials = TutorialTables.NewCharacterTutorials(),
+            RemainedTutorials = TutorialTables.NewCharacterTutorials(World.NewCharacterTutorials),
         }, World.UtcNow);
         player.Session.Send(new SC_InvenItem
         {

@@ -17,11 +17,13 @@ public static class TutorialTables
     public static TutorialData? Tutorial(int index) => s_tutorials.Value.GetValueOrDefault(index);
 
     /// <summary>
-    /// What a new character has still to do: the tutorials no game event starts, which the intro fight plays. The
-    /// tutorials of the field's events are left out, so that a new character meets none it never asked for.
+    /// What a new character has still to do under <paramref name="offer"/>, in ascending index: with
+    /// <see cref="TutorialOffer.Intro"/> only the tutorials no game event starts, so that a new character meets none
+    /// of the field's; with <see cref="TutorialOffer.All"/> every row of the table.
     /// </summary>
-    public static List<int> NewCharacterTutorials() =>
-        [.. s_tutorials.Value.Values.Where(row => row.TriggerType == TutorialData.TriggerTypes.None).Select(row => row.Index).Order()];
+    public static List<int> NewCharacterTutorials(TutorialOffer offer) =>
+        [.. s_tutorials.Value.Values.Where(row => offer == TutorialOffer.All || row.TriggerType == TutorialData.TriggerTypes.None)
+            .Select(row => row.Index).Order()];
 
     public static IEnumerable<RewardPackageData> Package(int index) => s_packages.Value[index];
 
