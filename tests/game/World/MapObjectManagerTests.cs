@@ -98,6 +98,40 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
         Assert.Same(boar, boarRow.m_mapObject);
     }
 
+    [Fact]
+    public void AMonsterBuiltAgainForItsRowRebindsItsWaitingEventOnceToTheNewMonster()
+    {
+        Load(Row(3, MapObjectData.DataType.Monster, new Vector3(40, 0, 35), objectID: MonsterFixture.Wolf, zone: 1));
+        var events = m_mapObjects.SceneObject.AddComponent<MapEventManager>();
+        var fallsAgain = new MapEventData
+        {
+            ID = 1, AgentType = MapEventData.ObjectType.Monster, AgentID = 3, Condition = MapEventData.ConditionType.Dead,
+            TargetType = MapEventData.ObjectType.Monster, TargetID = 3, EventAction = MapEventData.ActionType.Die, Repeat = true,
+        };
+        TableHelper.WriteBinary(TableHelper.GetFileName_BIN(SceneData.MAP_DATA_FOLDER, "Field_Test" + MapEventManager.EVENT_FILE_SUFFIX), new List<MapEventData> { fallsAgain });
+        events.LoadMapEvents(new SceneData { SceneID = 1001, MapObjectFile = "Field_Test" });
+        var placement = m_mapObjects.MapObjectDataFile.Get(3)!;
+        var row = events.MapEventDataFile.Get(1)!;
+        Assert.Empty(row.m_mapEventDelegate);
+
+        MonsterObject Build()
+        {
+            m_mapObjects.AddMapObject(placement);
+            var monster = placement.m_mapObject!.GetComponent<MonsterObject>()!;
+            events.LoadMonsterMapEvent(monster);
+            return monster;
+        }
+        var first = Build();
+        events.LoadMonsterMapEvent(first);
+        Assert.Same(first, Assert.Single(row.m_mapEventDelegate).Target);
+        Assert.Single(first.GetEventHandler().GetMapEventDataList(MapEventData.ConditionType.Dead));
+
+        m_mapObjects.RemoveMapObject(placement);
+        var second = Build();
+        Assert.Same(second, Assert.Single(row.m_mapEventDelegate).Target);
+        Assert.Single(second.GetEventHandler().GetMapEventDataList(MapEventData.ConditionType.Dead));
+    }
+
     [Theory]
     [InlineData(3, 1001, 10010003u)]
     [InlineData(9999, 2001, 20019999u)]

@@ -311,7 +311,11 @@ public static partial class PacketFlow
         var areas = AreaManager.instance;
         var area = areas.IsAlive() ? areas!.GetArea(areaId) : null;
         if (!area.IsAlive())
+        {
+            // Nowhere to put the player: it stays where it stands.
+            Hearth.Log.Warning($"The return to camp names area {areaId}, which this map lacks; the player stays.");
             return;
+        }
         if ((player.Controllers?.NController).IsAlive())
             player.Controllers?.NController.API_SetPosition(area.Position, Vector3.Zero);
         if (player.Controllers?.LivingObjectUtilityController is not null)

@@ -136,18 +136,26 @@ public sealed class AreaEntrance : IDisposable
             yield return null;
     }
 
-    /// <summary>Tells the server again which area the player and its bots stand in: after a reconnection, or a revival that cleared it.</summary>
+    /// <summary>
+    /// Tells the server again which area the player and its bots stand in: after a reconnection, or a revival that
+    /// cleared it. Outside every area there is none to tell: the area id -1 would reach the server as the last
+    /// region of the scene numbered one below.
+    /// </summary>
     public void ResendCurrentAreaToServer()
     {
         var scenes = SceneManager.instance;
         var player = CharacterManager.Player;
         if (!scenes.IsAlive() || !scenes!.IsBattleServerUseScene() || !player.IsAlive() || player!.ActorID == 0)
             return;
-        long characterNumber = player.CharacterData.CharacterNumber;
-        PacketFlow.Send_CS_CharacterRegion(characterNumber, E_REGION_TYPE.AREA, player.AreaID, E_REGION_ACTION.ENTER);
-        foreach (var bot in BotManager.instance.Bots.Values)
-            if (bot.IsAlive() && bot.OwnerCharacterNumber == characterNumber)
-                PacketFlow.Send_CS_BotRegion(characterNumber, bot.ActorID, E_REGION_TYPE.AREA, player.AreaID, E_REGION_ACTION.ENTER);
+        int areaID = player.AreaID;
+        if (areaID >= 0)
+        {
+            long characterNumber = player.CharacterData.CharacterNumber;
+            PacketFlow.Send_CS_CharacterRegion(characterNumber, E_REGION_TYPE.AREA, areaID, E_REGION_ACTION.ENTER);
+            foreach (var bot in BotManager.instance.Bots.Values)
+                if (bot.IsAlive() && bot.OwnerCharacterNumber == characterNumber)
+                    PacketFlow.Send_CS_BotRegion(characterNumber, bot.ActorID, E_REGION_TYPE.AREA, areaID, E_REGION_ACTION.ENTER);
+        }
         ConflictManager.ReregisterPlayerConflictAreaToServer();
     }
 }

@@ -19,6 +19,10 @@ public class MapEventHandler
 
     public void Clear() => m_eventDic?.Clear();
 
+    /// <summary>Whether the row is filed under the condition.</summary>
+    public bool Holds(MapEventData.ConditionType condition, MapEventData row) =>
+        m_eventDic is not null && m_eventDic.TryGetValue(condition, out var filed) && filed.Contains(row);
+
     /// <summary>The rows of the condition; an empty list is made and kept when there are none.</summary>
     public List<MapEventData> GetMapEventDataList(MapEventData.ConditionType condition)
     {

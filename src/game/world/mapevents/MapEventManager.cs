@@ -95,7 +95,11 @@ public partial class MapEventManager : SingletonBehaviour<MapEventManager>
         return row is not null && MonsterDataTable.instance.GetItemFromPool(row.ObjectID)?.Type == E_MOB_TYPE.FIELD_BOSS;
     }
 
-    /// <summary>Binds the waiting rows of the monster's row. They stay waiting, so a monster built again binds them again.</summary>
+    /// <summary>
+    /// Binds the waiting rows of the monster's row. They stay waiting, so a monster built again binds them again: its
+    /// calls replace the ones bound before, and a row already filed with its agent is not filed twice, so a row runs
+    /// once per condition however often its monster was rebuilt.
+    /// </summary>
     public void LoadMonsterMapEvent(MonsterObject monster)
     {
         if (monster.MapObjectInfoData is not { } placement)
@@ -104,8 +108,13 @@ public partial class MapEventManager : SingletonBehaviour<MapEventManager>
         {
             bool agent = row.AgentType == MapEventData.ObjectType.Monster && row.AgentID == placement.ID;
             bool target = row.TargetType == MapEventData.ObjectType.Monster && row.TargetID == placement.ID;
-            if (agent || target)
-                BindAndFile(row);
+            if (!agent && !target)
+                continue;
+            row.m_mapEventDelegate.Clear();
+            AttachEventAction(row);
+            var handler = GetMapEventHandler(row.AgentType, row.AgentID, row.Condition, false);
+            if (handler is not null && !handler.Holds(row.Condition, row))
+                handler.Add(row.Condition, row);
         }
     }
 
