@@ -31,6 +31,12 @@ public sealed record ConnectionLimits
     /// <summary>Messages waiting to be sent to one client; a client that lets more pile up has stopped reading and is dropped.</summary>
     public int SendQueue { get; init; } = 4096;
 
+    /// <summary>
+    /// Pings in a row a client may leave without a word back; one that leaves more is taken for a peer lost without a
+    /// close, whose connection would otherwise stay open for good.
+    /// </summary>
+    public int UnansweredPings { get; init; } = 20;
+
     /// <summary>How often the deadlines are looked at.</summary>
     public TimeSpan SweepInterval { get; init; } = TimeSpan.FromSeconds(1);
 }

@@ -19,6 +19,7 @@ public sealed class SandboxSession : Session
     private int _shutDown;
     private volatile bool _hasSpoken;
     private volatile bool _loggedIn;
+    private int _unansweredPings;
     private ITimer? _graceTimer;
 
     public SandboxSession() => Cipher = new NewXorEncryption();
@@ -31,7 +32,23 @@ public sealed class SandboxSession : Session
 
     public bool IsClosing => Volatile.Read(ref _closing) != 0;
 
-    internal void MarkSpoken() => _hasSpoken = true;
+    /// <summary>Something came from the client: it has spoken, and it is still there.</summary>
+    internal void MarkSpoken()
+    {
+        _hasSpoken = true;
+        Volatile.Write(ref _unansweredPings, 0);
+    }
+
+    /// <summary>Pings sent since the client last sent anything.</summary>
+    public int UnansweredPings => Volatile.Read(ref _unansweredPings);
+
+    /// <summary>Sends a ping, counted until the client sends anything back.</summary>
+    internal void Ping()
+    {
+        // Counted first, so that an answer that comes back at once is not counted against it.
+        Interlocked.Increment(ref _unansweredPings);
+        Send(new PacketPing());
+    }
 
     /// <summary>The client's address, or none once the socket is gone.</summary>
     public IPAddress? RemoteAddress { get; internal set; }

@@ -7,7 +7,7 @@ namespace Ostrel.Sandbox.Net;
 /// A sandbox server's end of the wire on loopback: the acceptor, a thread that pumps the actor's handlers as a
 /// server's main loop would, and the pings on the actor's clock, which go only to sessions whose client has spoken, so that nothing
 /// enciphered follows the passport before the client has read it. A sweep on the same clock drops the connections
-/// that miss a deadline of <see cref="ConnectionLimits"/>.
+/// that miss a deadline of <see cref="ConnectionLimits"/>, and those that have stopped answering the pings.
 /// </summary>
 public sealed class WireServer : IDisposable
 {
@@ -95,8 +95,8 @@ public sealed class WireServer : IDisposable
         _lastPing = now;
         foreach (var session in _actor.Sessions)
         {
-            if (session is SandboxSession { HasSpoken: true, IsClosing: false })
-                session.Send(new PacketPing());
+            if (session is SandboxSession { HasSpoken: true, IsClosing: false } client)
+                client.Ping();
         }
     }
 
@@ -121,6 +121,8 @@ public sealed class WireServer : IDisposable
             return $"sent nothing within {limits.PassportAnswer.TotalSeconds:0} s of the passport";
         if (!client.IsLoggedIn && age >= limits.Login)
             return $"did not log in within {limits.Login.TotalSeconds:0} s";
+        if (client.UnansweredPings >= limits.UnansweredPings)
+            return $"left {client.UnansweredPings} pings in a row unanswered";
         if (!client.HoldsPartialFrame)
         {
             client.HalfFrameSeen = null;

@@ -15,6 +15,7 @@ public sealed class ConnectionLimitTests : IDisposable
         PendingPerAddress = 3,
         Connections = 6,
         SendQueue = 8,
+        UnansweredPings = 3,
     };
 
     private readonly FakeTimeProvider _clock = new();
@@ -169,6 +170,28 @@ public sealed class ConnectionLimitTests : IDisposable
         {
             players.ForEach(c => c.Dispose());
         }
+    }
+
+    [Fact]
+    public void ALoggedInClientThatStopsAnsweringPingsIsDroppedAndOneThatAnswersStays()
+    {
+        using var silent = LoggedIn(1);
+        using var answering = LoggedIn(2);
+        for (int i = 0; i < s_limits.UnansweredPings; i++)
+        {
+            _clock.Advance(TimeSpan.FromHours(1));
+            Assert.Equal("04000000", Convert.ToHexString(answering.ReadFrame()));
+            answering.Write(new PacketPong());
+            Assert.Equal("04000200", Convert.ToHexString(answering.ReadFrame()));
+        }
+        _clock.Advance(s_limits.SweepInterval);
+        WaitFor(() => Clients.Length == 1, "the silent client to go");
+        answering.Write(new NumberPacket { Number = 7 });
+        Assert.Equal(7, BitConverter.ToInt32(answering.ReadFrame(), 4));
+        // The silent one was sent nothing but its pings before its connection ended.
+        Assert.All(silent.FramesUntilEnd(), frame => Assert.Equal("04000000", frame));
+        lock (_lines)
+            Assert.Contains(_lines, l => l.Contains("pings in a row unanswered", StringComparison.Ordinal));
     }
 
     [Fact]
