@@ -9,7 +9,8 @@ namespace Ostrel.Scenarios.Dungeons;
 /// <summary>
 /// A player reaches the dungeons through the battle menu: the list shows the easy dungeons as cards, a card opens
 /// the dungeon's entry screen, and its entry button takes the player into the dungeon, where the timer runs with three
-/// stars lit. A player who has cleared the first dungeon with three stars is offered its instant clear, which pays at
+/// stars lit; the first wave's last kill starts the second, which opens the inner gate, and the gate stays open over a
+/// lost connection. A player who has cleared the first dungeon with three stars is offered its instant clear, which pays at
 /// once and can be repeated from its result, and claims the first star reward from the list's gauge.
 /// </summary>
 public sealed class DungeonScenarios : IAsyncLifetime
@@ -32,9 +33,9 @@ public sealed class DungeonScenarios : IAsyncLifetime
 
     private int Tickets(E_TICKET_TYPE type) => Read(c => c.Tickets.FirstOrDefault(t => t.Type == (int)type)?.Count ?? -1);
 
-    private Player Enter(Action<CharacterRow>? seeded = null) =>
+    private Player Enter(Action<CharacterRow>? seeded = null, Type? setup = null) =>
         FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "수로탐험가", Level = 15 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: false, seeded: seeded);
+            SandboxRules.FIRST_MAP_EMPIRE, window: false, setup: setup, seeded: seeded);
 
     /// <summary>Menu, battle tile, dungeon tile: the list of the easy dungeons.</summary>
     private static void OpenTheList(Player player)
@@ -131,6 +132,39 @@ public sealed class DungeonScenarios : IAsyncLifetime
             timeout: 60, expectation: "the retried run's timer");
         Assert.Equal(2, Read(c => c.Indun.Entered.GetValueOrDefault((int)FIRST_DUNGEON)));
     }
+
+    [Fact]
+    public void TheGateThatTheSecondWaveOpensIsStillOpenAfterAReconnection()
+    {
+        using var player = Enter(setup: typeof(DungeonGateProbe));
+        EnterTheFirstDungeon(player);
+        player.Until(_ => DungeonGateProbe.Open(player) == false, timeout: 30, expectation: "the inner gate shut at the start");
+
+        // The first wave's last kill starts the second, whose start opens the gate.
+        player.Click("Area/PlayType/Manual/Press");
+        player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
+        player.Until(_ => DungeonGateProbe.Open(player) == true, timeout: 180, expectation: "the inner gate open once the second wave starts");
+        Assert.Contains(GATE_EVENT, InvokedMapEvents());
+
+        var (masterNo, before) = FieldEntrance.Read(m_realm!, member => (member!.Account.MasterNo, member.Session));
+        int asked = m_realm!.Servers.RequestsSeen(CSID.CS_ShowMeAllInvokedMapEvents);
+        m_realm.Servers.CutSocket(masterNo);
+        player.Until(_ => FieldEntrance.Read(m_realm, member => member is { } m && m.Session != before && m.Session.IsConnect()), timeout: 30,
+            expectation: "the player online again on a new connection");
+        player.Until(_ => m_realm.Servers.RequestsSeen(CSID.CS_ShowMeAllInvokedMapEvents) > asked, timeout: 30,
+            expectation: "the client asking for the dungeon's map events again");
+        player.Wait(2);
+
+        Assert.True(FieldEntrance.InField(m_realm, FIRST_DUNGEON), "the reconnection took the player out of the dungeon");
+        Assert.Contains(GATE_EVENT, InvokedMapEvents());
+        Assert.Equal(true, DungeonGateProbe.Open(player));
+        Assert.True(player.Screen.Shows("UI_Timer_Dungeon.m_timerText"), "the run's timer gone after the reconnection: " + player.Screen);
+    }
+
+    /// <summary>The map event that the second wave's start raises and that opens the inner gate.</summary>
+    private const int GATE_EVENT = 4;
+
+    private int[] InvokedMapEvents() => FieldEntrance.Read(m_realm!, member => member?.Field?.InvokedMapEvents.ToArray() ?? []);
 
     [Fact]
     public void GivingUpAsksFirstAndLeavesForTheLobbyWithoutAResult()
