@@ -67,7 +67,7 @@ public sealed class CanvasRenderers : CanvasDrawHook, ICanvasRenderHook
             var model = camera.IsAlive() ? r.DrawMatrixFor(camera!) : r.DrawMatrixFacing(facing);
             for (int p = 0; p < r.PartCount; p++)
             {
-                var (mesh, material) = r.GetPart(p);
+                var (mesh, material) = r.GetDrawnPart(p);
                 if (mesh == null || material == null || mesh.TriangleCount == 0) continue;
                 int pass = SceneRenderer.ForwardPass(material);
                 if (pass < 0) continue;

@@ -6,7 +6,8 @@ namespace Hearth.Rendering;
 /// <summary>
 /// Something drawn with materials. Its object's layer decides which cameras see it; its world bounds decide whether
 /// it is in view. Materials are shared until <see cref="Material"/> or <see cref="Materials"/> is read, which gives
-/// this renderer copies of its own.
+/// this renderer copies of its own. A property block set on the renderer is drawn over its materials without changing
+/// them.
 /// </summary>
 public abstract class Renderer : Behaviour
 {
@@ -15,6 +16,9 @@ public abstract class Renderer : Behaviour
     [AuthoredField]
     private Material[] m_materials = [];
     private bool m_instanced;
+    private PropertyBlock? m_propertyBlock;
+    private int m_propertyBlockVersion;
+    private Overlay[] m_overlays = [];
     internal int m_enabledIndex = -1;
     internal bool m_visibleThisFrame;
     internal bool m_wasVisible;
@@ -105,6 +109,62 @@ public abstract class Renderer : Behaviour
     internal virtual int PartCount => m_materials.Length;
 
     internal virtual (Mesh? Mesh, Material? Material) GetPart(int index) => (DrawnMesh, m_materials[index]);
+
+    /// <summary>Whether a property block is set on this renderer.</summary>
+    public bool HasPropertyBlock => m_propertyBlock != null;
+
+    /// <summary>
+    /// Sets values drawn over every material of this renderer, which stay as they are. The block's values are copied;
+    /// an empty block or none takes them away.
+    /// </summary>
+    public void SetPropertyBlock(PropertyBlock? block)
+    {
+        if (block == null || block.Count == 0)
+        {
+            m_propertyBlock = null;
+            m_overlays = [];
+            return;
+        }
+        if (m_propertyBlock != null && SameValues(m_propertyBlock, block)) return;
+        m_propertyBlock ??= new PropertyBlock();
+        m_propertyBlock.CopyFrom(block);
+        m_propertyBlockVersion++;
+    }
+
+    /// <summary>Copies the renderer's property block into <paramref name="into"/>; empties it when none is set.</summary>
+    public void GetPropertyBlock(PropertyBlock into)
+    {
+        if (m_propertyBlock == null) into.Clear();
+        else into.CopyFrom(m_propertyBlock);
+    }
+
+    /// <summary>The part as drawn: its material with the renderer's property block over it, when one is set.</summary>
+    internal (Mesh? Mesh, Material? Material) GetDrawnPart(int index)
+    {
+        var (mesh, material) = GetPart(index);
+        if (m_propertyBlock == null || material == null) return (mesh, material);
+        if (m_overlays.Length <= index) Array.Resize(ref m_overlays, index + 1);
+        ref var overlay = ref m_overlays[index];
+        if (overlay.Material == null || !ReferenceEquals(overlay.Source, material) || overlay.SourceVersion != material.Version
+            || overlay.BlockVersion != m_propertyBlockVersion)
+        {
+            var drawn = new Material(material);
+            foreach (var (id, value) in m_propertyBlock.All) drawn.Properties.Set(id, value);
+            overlay = new Overlay(material, material.Version, m_propertyBlockVersion, drawn);
+        }
+        return (mesh, overlay.Material);
+    }
+
+    private static bool SameValues(PropertyBlock a, PropertyBlock b)
+    {
+        if (a.Count != b.Count) return false;
+        foreach (var (id, value) in b.All)
+            if (!a.TryGet(id, out var mine) || !mine.Equals(value))
+                return false;
+        return true;
+    }
+
+    private record struct Overlay(Material? Source, int SourceVersion, int BlockVersion, Material? Material);
 
     internal long m_preparedFrame = -1;
 

@@ -29,7 +29,7 @@ public sealed partial class SceneRenderer
             bool any = false;
             for (int p = 0; p < parts; p++)
             {
-                var (mesh, material) = r.GetPart(p);
+                var (mesh, material) = r.GetDrawnPart(p);
                 if (mesh == null || material == null || mesh.TriangleCount == 0) continue;
                 int pass = ForwardPass(material);
                 if (pass < 0) continue;

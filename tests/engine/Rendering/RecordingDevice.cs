@@ -11,6 +11,9 @@ internal sealed class RecordingDevice : IRenderDevice
 
     public List<(string Mesh, string Material, Matrix4x4 Model)> Draws { get; } = [];
 
+    /// <summary>The material of each mesh draw, in order.</summary>
+    public List<Material> DrawnMaterials { get; } = [];
+
     public string Description => "recording";
 
     public int ScreenWidth { get; set; } = 1280;
@@ -35,6 +38,7 @@ internal sealed class RecordingDevice : IRenderDevice
     {
         Calls.Add($"draw {mesh.Name} {material.Name} {pass}{(InvertCulling ? " inverted" : "")}");
         Draws.Add((mesh.Name, material.Name, model));
+        DrawnMaterials.Add(material);
     }
 
     public void DrawFullscreen(Material material, int pass) => Calls.Add($"fullscreen {material.Name}");
