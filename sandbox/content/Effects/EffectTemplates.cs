@@ -55,8 +55,63 @@ public static class EffectTemplates
         var talk = TalkRing();
         assets.Add((Folder + talk.Name + ".mesh", talk));
         assets.Add((Folder + "fx_npctargeting.prefab", Flat("FX_npctargeting", talk, blade)));
+        assets.AddRange(ConflictEffects(glow));
         assets.AddRange(EffectMaterials());
         return new PackedArchive(ArchiveName, assets);
+    }
+
+    /// <summary>
+    /// The marks of a running conflict: a wide amber ring round the contested ground, and a base's ring round a pool
+    /// that the base's gauge tints blue or red as a realm takes the base.
+    /// </summary>
+    private static IEnumerable<(string Path, object Asset)> ConflictEffects(Material glow)
+    {
+        var areaRing = GroundRing("fx_conflict_area_ring", 8.6f, 9f, new Color32(255, 190, 90, 210));
+        yield return (Folder + areaRing.Name + ".mesh", areaRing);
+        var area = Root("fx_conflict_area", Effect.EffectType.Loop, 0f);
+        area.SceneObject.AddComponent<ConflictEffect>();
+        Part(area.SceneObject, "Ring", areaRing, glow);
+        yield return (Folder + "fx_conflict_area.prefab", area.SceneObject);
+
+        var pool = new Material(EffectShaders.TINT_GLOW_SHADER_NAME) { Name = "fx_conflict_pool" };
+        pool.SetColor("_TintColor", new Color(1f, 1f, 1f, 0.45f));
+        yield return (Folder + "fx_conflict_pool.material", pool);
+        var baseRing = GroundRing("fx_conflict_base_ring", 5.6f, 6f, new Color32(240, 240, 230, 220));
+        yield return (Folder + baseRing.Name + ".mesh", baseRing);
+        var disc = GroundRing("fx_conflict_base_pool", 0f, 5.6f, new Color32(255, 255, 255, 255));
+        yield return (Folder + disc.Name + ".mesh", disc);
+        var effect = Root("fx_conflict_base", Effect.EffectType.Loop, 0f);
+        Part(effect.SceneObject, "Ring", baseRing, glow);
+        var tinted = Part(effect.SceneObject, "Pool", disc, pool);
+        effect.SceneObject.AddComponent<ConflictBaseConquestEffect>().m_ChangeColorRenderers = [tinted];
+        yield return (Folder + "fx_conflict_base.prefab", effect.SceneObject);
+    }
+
+    private static MeshRenderer Part(SceneObject root, string name, Mesh mesh, Material material)
+    {
+        var part = SceneObject.CreateTemplate(name);
+        part.Transform.SetParent(root.Transform, false);
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+        renderer.CastShadows = false;
+        return renderer;
+    }
+
+    /// <summary>A flat band between two radii a little above the ground; an inner radius of 0 gives a disc.</summary>
+    public static Mesh GroundRing(string name, float inner, float outer, Color32 color)
+    {
+        var b = new MeshBuilder();
+        const int segments = 64;
+        var up = new Vector3(0f, 0.08f, 0f);
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = MathF.Tau * i / segments, a1 = MathF.Tau * (i + 1) / segments;
+            var d0 = new Vector3(MathF.Sin(a0), 0f, MathF.Cos(a0));
+            var d1 = new Vector3(MathF.Sin(a1), 0f, MathF.Cos(a1));
+            b.Quad(up + d0 * inner, up + d0 * outer, up + d1 * outer, up + d1 * inner, color);
+        }
+        return b.Build(name);
     }
 
     /// <summary>The shared materials the client copies onto a model to dissolve, slice or tint it.</summary>

@@ -1,4 +1,5 @@
 using Hearth;
+using Hearth.Rendering;
 using Ostrel.DataTypes;
 using Ostrel.Tests.Data;
 using Share;
@@ -72,5 +73,63 @@ public sealed class ConflictObjectTests : EngineTest, IDisposable
         Assert.True(File.Exists(outside));
         Assert.Equal(0, ConflictManager.ConflictObjectDataFile.DataCount);
         Assert.Empty(ConflictManager.ConflictObjectList);
+    }
+
+    private static readonly int TintColor = Shader.PropertyToID("_TintColor");
+
+    private static (ConflictBaseConquestEffect Effect, MeshRenderer Tinted, MeshRenderer Plain) BaseEffect()
+    {
+        var root = SceneObject.CreateTemplate("fx_conflict_base");
+        var tintable = new Material(Shader.Find("Hearth/Unlit")!, "ring");
+        tintable.SetColor(TintColor, new Color(1f, 1f, 1f, 0.6f));
+        var renderers = new List<MeshRenderer>();
+        foreach (var (name, material) in new[] { ("Ring", tintable), ("Post", new Material(Shader.Find("Hearth/Unlit")!, "post")) })
+        {
+            var part = SceneObject.CreateTemplate(name, typeof(MeshRenderer));
+            part.Transform.SetParent(root.Transform, false);
+            var renderer = part.GetComponent<MeshRenderer>()!;
+            renderer.SharedMaterial = material;
+            renderers.Add(renderer);
+        }
+        root.AddComponent<ConflictBaseConquestEffect>().m_ChangeColorRenderers = [.. renderers];
+        var copy = EngineObject.Instantiate(root);
+        var parts = copy.GetComponentsInChildren<MeshRenderer>();
+        return (copy.GetComponent<ConflictBaseConquestEffect>()!, parts.Single(r => r.Name == "Ring"), parts.Single(r => r.Name == "Post"));
+    }
+
+    private static Color Tint(Renderer renderer)
+    {
+        var block = new PropertyBlock();
+        renderer.GetPropertyBlock(block);
+        return block.GetColor(TintColor);
+    }
+
+    [Theory]
+    [InlineData(0.25f, 0f, 0f, 0.25f)]
+    [InlineData(-0.5f, 0.5f, 0f, 0f)]
+    [InlineData(0f, 0f, 0f, 0f)]
+    public void ABaseEffectIsTintedBlueForTheEmpireRedForTheAllianceAndKeepsEachRenderersAlpha(float ratio, float red, float green, float blue)
+    {
+        var (effect, tinted, plain) = BaseEffect();
+        Assert.Equal(new Color(0f, 0f, 0f, 0.6f), Tint(tinted));
+
+        effect.SetRealmRatio(ratio);
+
+        Assert.Equal(ratio, effect.m_RealmRatio);
+        Assert.Equal(new Color(red, green, blue, 0.6f), Tint(tinted));
+        Assert.Equal(new Color(red, green, blue, 0f), Tint(plain));
+        Assert.Equal(new Color(1f, 1f, 1f, 0.6f), tinted.SharedMaterial!.GetColor(TintColor));
+    }
+
+    [Fact]
+    public void ABaseEffectWithoutRenderersToTintRemovesItsTintAndIgnoresRatios()
+    {
+        var root = SceneObject.CreateTemplate("fx_conflict_base");
+        root.AddComponent<ConflictBaseConquestEffect>();
+        var copy = EngineObject.Instantiate(root);
+        var effect = copy.GetComponent<ConflictBaseConquestEffect>();
+        effect?.SetRealmRatio(0.5f);
+        Assert.True(!effect.IsAlive() || effect!.m_MaterialPropertyBlock is null);
+        Assert.Null(effect?.m_Alphas);
     }
 }

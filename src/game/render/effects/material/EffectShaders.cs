@@ -14,6 +14,7 @@ public static class EffectShaders
     public const string SLICE_SHADER_NAME = "Ostrel/Effect/Slice";
     public const string DIFFUSE_COLOR_SHADER_NAME = "Ostrel/Effect/DiffuseColor";
     public const string MESH_TRAIL_SHADER_NAME = "Ostrel/Effect/MeshTrail";
+    public const string TINT_GLOW_SHADER_NAME = "Ostrel/Effect/TintGlow";
 
     private static readonly Lock s_gate = new();
     private static volatile bool s_registered;
@@ -35,6 +36,10 @@ public static class EffectShaders
             ShaderSources.Add("fx_mesh_trail.frag", MeshTrailFragment);
             Shader.Register(new Shader(MESH_TRAIL_SHADER_NAME,
                 [new ShaderPass("Forward", "lit.vert", "fx_mesh_trail.frag") { Blend = BlendMode.Additive, DepthWrite = false, Cull = CullMode.Off }],
+                DrawQueue.Transparent, new Dictionary<string, string> { ["Queue"] = "Transparent" }));
+            ShaderSources.Add("fx_tint_glow.frag", TintGlowFragment);
+            Shader.Register(new Shader(TINT_GLOW_SHADER_NAME,
+                [new ShaderPass("Forward", "lit.vert", "fx_tint_glow.frag") { Blend = BlendMode.Alpha, DepthWrite = false, Cull = CullMode.Off }],
                 DrawQueue.Transparent, new Dictionary<string, string> { ["Queue"] = "Transparent" }));
             s_registered = true;
         }
@@ -142,6 +147,22 @@ public static class EffectShaders
             vec4 texel = texture(_MainTex, v_uv) * _Color * v_color;
             float glow = across * along * _TintColor.a;
             fragColor = vec4(texel.rgb * _TintColor.rgb * glow * 2.2, 1.0);
+        }
+        """;
+
+    // A see-through mark coloured wholly by "_TintColor": its colour replaces the texel's, its alpha scales the texel's.
+    private const string TintGlowFragment = """
+        in vec2 v_uv;
+        in vec4 v_color;
+        uniform sampler2D _MainTex;
+        uniform vec4 _Color;
+        uniform vec4 _TintColor;
+        out vec4 fragColor;
+
+        void main()
+        {
+            vec4 texel = texture(_MainTex, v_uv) * _Color * v_color;
+            fragColor = vec4(_TintColor.rgb, texel.a * _TintColor.a);
         }
         """;
 }

@@ -1,8 +1,0 @@
-namespace Ostrel;
-
-public class ConflictBaseConquestEffect : ConflictEffect
-{
-    public void SetRealmRatio(float ratio)
-    {
-    }
-}
