@@ -9,6 +9,7 @@ public sealed class ConflictTests : IAsyncLifetime
 {
     private const uint ContestedField = 5001;
     private const int AreaConquest = 1;
+    private const int BaseConquest = 3;
 
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
     private SandboxFixture _sandbox = null!;
@@ -110,6 +111,33 @@ public sealed class ConflictTests : IAsyncLifetime
                 var evening = new DateTimeOffset(2026, 12, 28, 21, 0, 0, TimeSpan.Zero);
                 Assert.Equal((int)(evening - _clock.GetUtcNow()).TotalSeconds, list.nodes.Single(n => n.conflictIndex == 2).remainedSeconds);
             }
+        }
+    }
+
+    [Fact]
+    public void ABaseIsToldNeutralUntilTakenAndItsProgressInMilliseconds()
+    {
+        var (empire, empireNo) = Fighter("holder", E_REALM.EMPIRE);
+        using (empire)
+        {
+            Assert.True(_sandbox.Servers.StartConflict(BaseConquest, preEventSeconds: 1));
+            _clock.Advance(TimeSpan.FromSeconds(1));
+            NoticesThrough(empire, E_CONFLICT_EVENT_STATE.IN_PROGRESS);
+            empire.Send(new CS_CharacterRegion { charNo = empireNo, regionType = E_REGION_TYPE.AREA, regionIndex = 50010001, regionAction = E_REGION_ACTION.ENTER });
+            // The region report is read before the next second's score.
+            empire.Send(new CS_ConflictFieldList());
+            empire.TakeThrough<SC_ConflictFieldList>();
+
+            _clock.Advance(TimeSpan.FromSeconds(3));
+            SC_ConflictFieldNoti notice;
+            do
+                notice = empire.TakeThrough<SC_ConflictFieldNoti>().OfType<SC_ConflictFieldNoti>().Single();
+            while (notice.baseConquestStats.Single(b => b.areaIndex == 50010001).progress < 3000);
+
+            var east = notice.baseConquestStats.Single(b => b.areaIndex == 50010001);
+            var road = notice.baseConquestStats.Single(b => b.areaIndex == 50010003);
+            Assert.Equal((E_REALM.NEUTRAL, 3000), (east.ownRealm, east.progress));
+            Assert.Equal((E_REALM.NEUTRAL, 0), (road.ownRealm, road.progress));
         }
     }
 }

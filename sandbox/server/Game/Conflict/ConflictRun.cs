@@ -66,8 +66,9 @@ public sealed class ConflictRun(ConflictData row, DateTime start)
     public ConflictStat[] Stats(E_REALM realm) =>
         [.. Fighters.Values.Where(f => f.Realm == realm).OrderByDescending(f => f.Contribution).Select(f => f.Stat())];
 
+    /// <summary>Each base's owner (neutral until a realm takes it) and its taking progress in milliseconds.</summary>
     public BaseConquestStat[] BaseStats() =>
-        [.. Bases.Select(pair => new BaseConquestStat { areaIndex = (int)MapIndex * 10000 + pair.Key, ownRealm = pair.Value.Owner, progress = (int)MathF.Round(pair.Value.Progress) })];
+        [.. Bases.Select(pair => new BaseConquestStat { areaIndex = (int)MapIndex * 10000 + pair.Key, ownRealm = pair.Value.Owner, progress = (int)MathF.Round(pair.Value.Progress * 1000f) })];
 }
 
 /// <summary>One character's part in a conflict.</summary>
@@ -93,7 +94,7 @@ public sealed class Fighter(long charNo, E_REALM realm, int characterIndex, stri
 /// <summary>Who holds a base and how far a realm has come in taking it.</summary>
 public sealed class BaseState
 {
-    public E_REALM Owner { get; set; }
+    public E_REALM Owner { get; set; } = E_REALM.NEUTRAL;
 
     /// <summary>Seconds of taking: positive toward the empire, negative toward the alliance.</summary>
     public float Progress { get; set; }
