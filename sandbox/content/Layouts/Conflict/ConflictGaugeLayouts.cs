@@ -206,7 +206,7 @@ public static class ConflictGaugeLayouts
             var gauges = new UI_Conflict_GaugeBase_BaseConquest?[bases];
             for (int i = 0; i < bases; i++)
             {
-                gauges[i] = BaseGauge();
+                gauges[i] = BaseGauge(i + 1);
                 gauges[i]!.Transform.SetParent(group.Transform, worldPositionStays: false);
             }
             panel.m_BaseGauges = gauges;
@@ -228,9 +228,9 @@ public static class ConflictGaugeLayouts
     }
 
     /// <summary>One base: a button holding the short name and owner over a bar that fills left for the empire and right for the alliance.</summary>
-    private static UI_Conflict_GaugeBase_BaseConquest BaseGauge()
+    private static UI_Conflict_GaugeBase_BaseConquest BaseGauge(int number)
     {
-        var node = Node("Base", typeof(UI_Conflict_GaugeBase_BaseConquest));
+        var node = Node("Base" + number.ToString(System.Globalization.CultureInfo.InvariantCulture), typeof(UI_Conflict_GaugeBase_BaseConquest));
         var plate = Picture(node, UiSpriteCatalog.Row);
         plate.RaycastTarget = true;
         var gauge = node.GetComponent<UI_Conflict_GaugeBase_BaseConquest>()!;
@@ -265,8 +265,8 @@ public static class ConflictGaugeLayouts
         var back = Node("CaptureBar");
         Picture(back, UiSpriteCatalog.GaugeBack);
         Place(back.Rect(), node, new Vector2(0.5f, 0f), new Vector2(116, 12), new Vector2(0, 10));
-        gauge.m_EmpireConquestGauge = HalfFill(back, EmpireInk, FillOrigin.Right, 0f);
-        gauge.m_AllianceConquestGauge = HalfFill(back, AllianceInk, FillOrigin.Left, 0.5f);
+        gauge.m_EmpireConquestGauge = HalfFill(back, "EmpireFill", EmpireInk, FillOrigin.Right, 0f);
+        gauge.m_AllianceConquestGauge = HalfFill(back, "AllianceFill", AllianceInk, FillOrigin.Left, 0.5f);
 
         var tag = Node("ChaseTag");
         Picture(tag, "target", Theme.GoldBright);
@@ -277,9 +277,9 @@ public static class ConflictGaugeLayouts
     }
 
     /// <summary>A half of the capture bar, filled from the centre outwards.</summary>
-    private static Image HalfFill(SceneObject back, Color ink, FillOrigin origin, float left)
+    private static Image HalfFill(SceneObject back, string name, Color ink, FillOrigin origin, float left)
     {
-        var half = Node("Fill");
+        var half = Node(name);
         var image = Picture(half, UiSpriteCatalog.GaugeFill, ink);
         image.Type = ImageType.Filled;
         image.FillMethod = FillMethod.Horizontal;

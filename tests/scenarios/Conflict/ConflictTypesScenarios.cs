@@ -1,0 +1,131 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Ostrel.Scenarios.Social;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Conflict;
+
+/// <summary>
+/// The other conflict types of the contested field. In the base conquest the empire player, standing in the east post
+/// where the field starts, takes the post while the base's mark on the ground turns blue; an alliance player who comes
+/// late finds the post already the empire's and both realms on the battle situation screen, and the empire wins.
+/// The death match and the second base conquest each run once from their banner to their result.
+/// </summary>
+public sealed class ConflictTypesScenarios : IAsyncLifetime
+{
+    private const uint ContestedField = 5001;
+    private const int DeathMatch = 2;
+    private const int BaseConquest = 3;
+    private const int BaseConquest2 = 4;
+    private const string EmpireNick = "초소지기";
+    private const string AllianceNick = "늦은척후";
+    private const string Gauge = "UI_Conflict_Gauge_BaseConquest";
+    private const string EastPostEmpireFill = "Bases/Base1/CaptureBar/EmpireFill";
+    private const string EastPostAllianceFill = "Bases/Base1/CaptureBar/AllianceFill";
+
+    // A conflict's fight lasts minutes of the realm's clock; a coarse frame keeps that to a few thousand frames.
+    private const double FrameTime = 0.1;
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private Player Enter(E_REALM realm, string nick, bool window, IReadOnlyCollection<long>? except = null, Type? setup = null) =>
+        FieldEntrance.Enter(Realm, realm, new CharacterRow { CharIndex = realm == E_REALM.EMPIRE ? 1000004u : 1000002u, Nick = nick, Level = 30 },
+            ContestedField, window, setup, seeded: row => row.LastFieldMapIndex = ContestedField, except: except, frameTime: FrameTime);
+
+    private ConflictRun? Run()
+    {
+        foreach (var server in Realm.Servers.Game)
+        {
+            if ((server.Actor as GameActor)?.Feature<ConflictHandlers>().Run(ContestedField) is { } run)
+                return run;
+        }
+        return null;
+    }
+
+    private T Read<T>(Func<ConflictRun?, T> read)
+    {
+        lock (Realm.Servers.World.Sync)
+            return read(Run());
+    }
+
+    private long Coin(string nick)
+    {
+        lock (Realm.Servers.World.Sync)
+            return TwoPlayers.Online(Realm, nick).Character!.Coin;
+    }
+
+    private static void UntilTheFight(Player player, string gauge, string title)
+    {
+        player.Until(screen => screen.Text("UI_Conflict_Start.m_ConflictTypeText") == title, timeout: 40, expectation: "the start banner");
+        player.Until(screen => screen.Shows(gauge + ".m_RealmGauges[0]") && screen.Shows(gauge + ".m_RealmGauges[1]")
+            && screen.Shows(gauge + ".m_TimerText"), timeout: 10, expectation: "both realms' gauges in the fight");
+    }
+
+    private static ScreenElement? LineOf(Screen screen, string nick) =>
+        screen.Elements.FirstOrDefault(e => e.Path.Contains("UI_ConflictSituation", StringComparison.Ordinal) && e.Name == "Name" && e.Text == nick);
+
+    [Fact]
+    public void TheEmpireTakesTheEastPostALateComerFindsItTakenAndBothRealmsAreListed()
+    {
+        using var empire = Enter(E_REALM.EMPIRE, EmpireNick, window: true, setup: typeof(ConflictEffectProbe));
+        long empireNo = TwoPlayers.Online(Realm, EmpireNick).Account.MasterNo;
+        long empireCoin = Coin(EmpireNick);
+        Assert.True(Realm.Servers.StartConflict(BaseConquest, preEventSeconds: 5));
+        UntilTheFight(empire, Gauge, "동쪽 초소 쟁탈전");
+
+        empire.Until(_ => Read(run => run?.Bases.GetValueOrDefault(1)?.Progress >= 5), timeout: 30, expectation: "the empire half-way to the post");
+        empire.Until(screen => screen.Shows(EastPostEmpireFill) && !screen.Shows(EastPostAllianceFill),
+            timeout: 5, expectation: "the post's gauge filling for the empire");
+        // Both bases show their mark on the ground; the east post's turns blue as the empire takes it.
+        empire.Until(_ => ConflictEffectProbe.Last(empire) is { Shown: 2, Tint: [0f, 0f, > 0.2f, > 0f] }, timeout: 5,
+            expectation: "the east post's mark tinted blue");
+        empire.Until(_ => Read(run => run?.Bases.GetValueOrDefault(1)?.Owner == E_REALM.EMPIRE && run.EmpirePoints > 0), timeout: 30,
+            expectation: "the post taken and scoring for the empire");
+        empire.Wait(0.5);
+        ScenarioPictures.Capture(empire, "conflict-base-taken.png");
+
+        using var alliance = Enter(E_REALM.ALLIANCE, AllianceNick, window: false, except: [empireNo]);
+        int pointsAtJoin = Read(run => run!.EmpirePoints);
+        alliance.Until(screen => screen.Shows(Gauge + ".m_RealmGauges[0]") && screen.Shows(EastPostEmpireFill),
+            timeout: 20, expectation: "the late comer's panel with the post the empire's");
+        Assert.True(Read(run => run!.State) == E_CONFLICT_EVENT_STATE.IN_PROGRESS);
+        Assert.True(pointsAtJoin > 0);
+
+        empire.Click(Gauge + ".m_BattleSituationButton");
+        // Both sides' lines share their paths; a side is told by where it stands, the empire's on the left.
+        empire.Until(screen => LineOf(screen, EmpireNick) is { } e && LineOf(screen, AllianceNick) is { } a && e.X < 640 && a.X > 640,
+            timeout: 10, expectation: "the battle situation listing both realms");
+        empire.Wait(0.3);
+        ScenarioPictures.Capture(empire, "conflict-situation.png");
+        empire.Press(Hearth.Key.Escape);
+        empire.Until(screen => !screen.Shows("UI_ConflictSituation"), timeout: 5, expectation: "the battle situation closed");
+
+        empire.Until(screen => screen.Shows("UI_Conflict_Result.m_ResultItems[0]"), timeout: 120, expectation: "the empire's victory");
+        alliance.Until(screen => screen.Shows("UI_Conflict_Result.m_ResultItems[1]"), timeout: 5, expectation: "the alliance's defeat");
+        Assert.Equal(E_REALM.EMPIRE, Read(run => run!.Winner));
+        empire.Until(screen => screen.Shows("UI_Conflict_Reward.m_TotalPlayTimeText"), timeout: 30, expectation: "the reward screen");
+        Assert.Equal(empireCoin + 6000, Coin(EmpireNick));
+    }
+
+    [Theory]
+    [InlineData(DeathMatch, "UI_Conflict_Gauge_DeathMatch", "경계 들판 섬멸전", 700)]
+    [InlineData(BaseConquest2, "UI_Conflict_Gauge_BaseConquest2", "옛길 보루 쟁탈전", 120)]
+    public void AConflictTypeRunsFromItsBannerToItsResult(int conflict, string gauge, string title, double fightSeconds)
+    {
+        using var player = Enter(E_REALM.EMPIRE, EmpireNick, window: false);
+        Assert.True(Realm.Servers.StartConflict(conflict, preEventSeconds: 5));
+        UntilTheFight(player, gauge, title);
+        player.Until(screen => screen.Shows("UI_Conflict_Result"), timeout: fightSeconds, expectation: "the result banner");
+        player.Until(screen => screen.Shows("UI_Conflict_Reward.m_TotalPlayTimeText"), timeout: 30, expectation: "the reward screen");
+        player.Click("Column/Confirm");
+        player.Until(screen => !screen.Shows("UI_Conflict_Reward"), timeout: 5, expectation: "the reward screen closed");
+    }
+}
