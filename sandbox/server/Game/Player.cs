@@ -67,4 +67,14 @@ public sealed class Player
 
     /// <summary>Regenerated hit points not yet applied: the fraction carried from one regeneration tick to the next.</summary>
     public float RegenCarry { get; set; }
+
+    /// <summary>The area the character last reported entering in its field, as the client numbers it; 0 in none.</summary>
+    public int AreaIndex { get; set; }
+
+    /// <summary>Until when the character holds its attack state: some seconds past its last hit between characters.</summary>
+    public DateTime AttackStateEnds { get; set; }
+
+    /// <summary>Whole seconds left of the attack state at <paramref name="now"/>, rounded up; 0 once it has ended.</summary>
+    public byte AttackStateHoldingSecs(DateTime now) =>
+        AttackStateEnds <= now ? (byte)0 : (byte)Math.Min(byte.MaxValue, Math.Ceiling((AttackStateEnds - now).TotalSeconds));
 }

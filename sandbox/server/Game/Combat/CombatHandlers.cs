@@ -9,6 +9,9 @@ namespace Ostrel.Sandbox.Game;
 /// </summary>
 public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
 {
+    /// <summary>Seconds a hit between two characters holds both in their attack state; the clients count the same.</summary>
+    public static readonly TimeSpan ATTACK_STATE_HOLD = TimeSpan.FromSeconds(10);
+
     /// <summary>The damage percentage of a skill level the sandbox has no row for: the level as it stands.</summary>
     private const float DEFAULT_SKILL_DAMAGE = 100f;
 
@@ -161,7 +164,8 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
 
     /// <summary>
     /// A character's hit on a character of the other realm in the same field, with the kind bonus and resistance of
-    /// fights between players and the attacker class's rate; a killing hit is a player kill.
+    /// fights between players and the attacker class's rate; a killing hit is a player kill. A hit that lands holds
+    /// both in their attack state, which the records of them that others are sent carry.
     /// </summary>
     private void StrikePlayer(Player player, FieldRoom room, StatusCollection attackerStats, uint victimActorId, uint skillLevelIndex,
         float skillDamage = DEFAULT_SKILL_DAMAGE, float damageRatio = 1f)
@@ -184,8 +188,10 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
             KindResistance = DamageFormula.Get(victimStats, StatusData.StatusTypes.PVPDamageResist),
             PvpRate = ItemRules.Class(player.Character!.CharIndex)?.PVPDamageRate ?? 1f,
             DefenceFactor = static () => CombatTables.Setting("DamageDefenceFactor"),
-        }, player.ActorId, victim.ActorId, ref hp, announceDeath: false);
+        }, player.ActorId, victim.ActorId, ref hp, out bool hit, announceDeath: false);
         victim.Hp = hp;
+        if (hit)
+            player.AttackStateEnds = victim.AttackStateEnds = World.UtcNow + ATTACK_STATE_HOLD;
         if (killed)
             Actor.Feature<PlayerKillHandlers>().OnKilled(room, player, victim);
     }
@@ -201,7 +207,7 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
             KindBonus = DamageFormula.Get(monsterStats, StatusData.StatusTypes.PVPDamage),
             DefenceFactor = static () => CombatTables.Setting("DamageDefenceFactor"),
             LevelCoefficient = () => levelCoefficient,
-        }, roamer.ActorId, victim.ActorId, ref hp);
+        }, roamer.ActorId, victim.ActorId, ref hp, out _);
         victim.Hp = hp;
     }
 
@@ -217,7 +223,7 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
             KindResistance = DamageFormula.Get(victimStats, StatusData.StatusTypes.PVPDamageResist),
             DefenceFactor = static () => CombatTables.Setting("DamageDefenceFactor"),
             LevelCoefficient = () => levelCoefficient,
-        }, player.ActorId, roamer.ActorId, ref hp);
+        }, player.ActorId, roamer.ActorId, ref hp, out _);
         roamer.Hp = hp;
         if (before > hp && player.Character is { } striker)
             roamer.AddDamage(striker.CharNo, before - hp);
@@ -235,12 +241,14 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
 
     /// <summary>
     /// Resolves one hit with the generator the attacker's client shares, lowers the victim's hit points and tells the
-    /// field the remaining hit points and, at 0, the death unless the caller announces it; whether the hit killed.
+    /// field the remaining hit points and, at 0, the death unless the caller announces it; whether the hit killed, and
+    /// in <paramref name="hit"/> whether it landed at all.
     /// </summary>
     private static bool Land(FieldRoom room, SyncRandom random, StatusCollection attackerStats, StatusCollection victimStats,
-        DamageFormula.Modifiers modifiers, uint attackerId, uint victimId, ref uint hp, bool announceDeath = true)
+        DamageFormula.Modifiers modifiers, uint attackerId, uint victimId, ref uint hp, out bool hit, bool announceDeath = true)
     {
         var roll = DamageFormula.Resolve(random, attackerStats, victimStats, modifiers);
+        hit = roll.Hit;
         if (!roll.Hit)
             return false;
         DamageFormula.RollsSteal(random);

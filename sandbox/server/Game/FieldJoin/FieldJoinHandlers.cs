@@ -37,6 +37,8 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
         Actor.LeaveField(player);
         player.ActorId = Actor.NextActorId();
         player.Position = position ?? SandboxRules.JoinPosition(room.MapIndex);
+        // The client tells the area it stands in once it has placed its character.
+        player.AreaIndex = 0;
         if (answer is null)
             character.LastFieldMapIndex = room.MapIndex;
         Accounts.Save();
@@ -66,8 +68,8 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
         Actor.Feature<ConflictHandlers>().OnJoined(player, room);
         foreach (var other in room.Players)
         {
-            player.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(other) });
-            other.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(player) });
+            player.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(other, World.UtcNow) });
+            other.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(player, World.UtcNow) });
         }
         Actor.Feature<WaveHandlers>().OnEnter(room);
         Actor.Feature<RoamerHandlers>().Spawn(player, room);
@@ -81,8 +83,11 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
         Actor.Feature<MailHandlers>().SendMailBoxStatus(player, character);
     }
 
-    /// <summary>A player in a field as the other clients see it.</summary>
-    public static ActorInfo ActorOf(Player player)
+    /// <summary>
+    /// A player in a field as the other clients see it at <paramref name="now"/>: with the area it stands in and what is
+    /// left of its attack state.
+    /// </summary>
+    public static ActorInfo ActorOf(Player player, DateTime now)
     {
         var character = player.Character!;
         uint hp = (uint)CharacterSheet.MaxHp(character);
@@ -100,6 +105,8 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
                 userNick = character.Nick,
                 userRealm = (E_REALM)player.User.Realm,
                 currTitleIdx = character.TitleIndex,
+                attackStateHoldingSecs = player.AttackStateHoldingSecs(now),
+                areaIndex = player.AreaIndex,
                 character = new FieldCharacter
                 {
                     charNo = character.CharNo,

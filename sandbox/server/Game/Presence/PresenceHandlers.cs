@@ -25,7 +25,8 @@ public sealed class PresenceHandlers(GameActor actor) : GameFeature(actor)
     }
 
     /// <summary>
-    /// The others of the field learn which area or zone a player's character entered or left. A player entering a zone
+    /// The others of the field learn which area or zone a player's character entered or left; the server keeps the
+    /// area, which the record of the character that a newcomer is sent carries. A player entering a zone
     /// sees its living monsters again, since its client makes a zone's monsters only while it is near; a repeated entry
     /// only shows them once more.
     /// </summary>
@@ -41,6 +42,13 @@ public sealed class PresenceHandlers(GameActor actor) : GameFeature(actor)
                     player.Session.Send(new SC_ActorSpawn { actorInfo = roamer.Info() });
             Actor.Feature<HarvestHandlers>().ShowZone(player, room, zone);
             Actor.Feature<BotHandlers>().ShowZone(player, room, zone);
+        }
+        if (request.regionType == E_REGION_TYPE.AREA)
+        {
+            if (request.regionAction == E_REGION_ACTION.ENTER)
+                player.AreaIndex = (int)request.regionIndex;
+            else if (request.regionAction == E_REGION_ACTION.EXIT && player.AreaIndex == (int)request.regionIndex)
+                player.AreaIndex = 0;
         }
         Actor.Feature<ConflictHandlers>().OnRegion(player, request);
         foreach (var other in room.Players)

@@ -35,7 +35,7 @@ public sealed class ReconnectHandlers(GameActor actor) : GameFeature(actor)
             // A weekday run's field is the player's own, not the map's shared one.
             room = Actor.Feature<WeekdayHandlers>().RoomOf(player) is { } own && own.MapIndex == mapIndex ? own : Actor.Room(mapIndex);
             foreach (var other in room.Players)
-                other.Session.Send(new SC_ActorSpawn { actorInfo = FieldJoinHandlers.ActorOf(player) });
+                other.Session.Send(new SC_ActorSpawn { actorInfo = FieldJoinHandlers.ActorOf(player, World.UtcNow) });
             room.Players.Add(player);
             player.Field = room;
             GameActor.TellField(player, isConnect: true);
@@ -43,7 +43,7 @@ public sealed class ReconnectHandlers(GameActor actor) : GameFeature(actor)
         session.Send(new SC_Reconnect { eResult = E_RESULT.SUCCESSED, serverTime = Actor.UnixNow(), mapIndex = (int)(room?.MapIndex ?? 0) });
         session.Send(new SC_ActorList
         {
-            actorInfo = room is null ? [] : [.. room.Players.Select(FieldJoinHandlers.ActorOf), .. Actor.Feature<RoamerHandlers>().Of(room).Select(r => r.Info())],
+            actorInfo = room is null ? [] : [.. room.Players.Select(p => FieldJoinHandlers.ActorOf(p, World.UtcNow)), .. Actor.Feature<RoamerHandlers>().Of(room).Select(r => r.Info())],
         });
         if (room is not null)
         {
