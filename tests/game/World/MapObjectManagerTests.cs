@@ -99,6 +99,18 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void TheInfiltrationPositionOfOneMapIsGoneInTheNext()
+    {
+        Load(Row(6, MapObjectData.DataType.InfiltrationPos, new Vector3(-30, 0, 12)));
+        Assert.Equal(6, m_mapObjects.InfiltrationPos?.ID);
+
+        m_mapObjects.OnLevelWasLoaded_FromSceneManager();
+        Load(Row(1, MapObjectData.DataType.StartPos, new Vector3(5, 0, 5)));
+        Assert.Null(m_mapObjects.InfiltrationPos);
+        Assert.Null(m_mapObjects.GetNearestPosData(Vector3.Zero, MapObjectData.DataType.InfiltrationPos));
+    }
+
+    [Fact]
     public void AMonsterBuiltAgainForItsRowRebindsItsWaitingEventOnceToTheNewMonster()
     {
         Load(Row(3, MapObjectData.DataType.Monster, new Vector3(40, 0, 35), objectID: MonsterFixture.Wolf, zone: 1));
