@@ -259,6 +259,21 @@ public sealed class SandboxServers : IAsyncDisposable
             return World.Parties.Delete(charNo);
     }
 
+    /// <summary>
+    /// Puts the character at <paramref name="at"/> in its field, as an operator's warp would: its client's next report
+    /// of where it stands is measured from there. False when the character is in no field.
+    /// </summary>
+    public bool Place(long charNo, Share.Pos3D at)
+    {
+        lock (World.Sync)
+        {
+            if (World.OnlineCharacter(charNo) is not { Field: not null } player)
+                return false;
+            player.Position = at;
+            return true;
+        }
+    }
+
     /// <summary>Cuts the member's game connection at the socket, with no close message, as a lost network would.</summary>
     public void CutSocket(long masterNo)
     {

@@ -4,7 +4,10 @@ using Share;
 
 namespace Ostrel.Sandbox.Tests.Servers;
 
-/// <summary>The combat reports a server would not believe: hits and bites from beyond reach, too fast, and slides too long.</summary>
+/// <summary>
+/// The combat reports a server would not believe: hits and bites from beyond reach, too fast, slides too long, and
+/// moves faster than a character goes.
+/// </summary>
 public sealed class CombatAuthorityTests : IAsyncLifetime
 {
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
@@ -104,6 +107,54 @@ public sealed class CombatAuthorityTests : IAsyncLifetime
             Assert.True(second.Quiet());
             lock (_sandbox.Servers.World.Sync)
                 Assert.Equal(near, _sandbox.Servers.World.Online(_masterNo)!.Position);
+        }
+    }
+
+    [Fact]
+    public void AMoveFartherThanTheCharacterGoesIsHeldToItsPaceSoItsHitsFromThereMissWhileAWalkArrives()
+    {
+        var (first, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        var (second, mage, _) = Entry.Play(_sandbox.Servers, "mage", characterAt: 1);
+        using (first)
+        using (second)
+        {
+            var joined = Entry.Join(first, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+            Entry.Join(second, mage.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+            var wolf = Entry.FirstFieldMonsters(first)[0];
+            var world = _sandbox.Servers.World;
+            Pos3D start;
+            lock (world.Sync)
+                start = world.Online(_masterNo)!.Position;
+            Assert.True(CombatReferee.Distance(start, wolf.pos) > 40, "the wolf stands too near the camp for this test");
+
+            // From the camp straight onto the wolf: the others see it only as far as it could have gone.
+            first.Send(new CS_CharacterMove { charNo = archer.charNo, stPos = wolf.pos, stPosTarget = wolf.pos });
+            var seen = (SC_CharacterMove)second.TakeThrough<SC_CharacterMove>()[^1];
+            Assert.Equal(archer.charNo, seen.charNo);
+            Assert.InRange(CombatReferee.Distance(start, seen.stPos), MovePace.BURST - 0.01f, MovePace.BURST + 0.01f);
+            Assert.Equal(seen.stPos, seen.stPosTarget);
+            Assert.Contains(_lines, l => l.Contains("held to", StringComparison.Ordinal));
+
+            // Its hits from there reach nothing.
+            for (int i = 0; i < 5; i++)
+            {
+                _clock.Advance(TimeSpan.FromSeconds(0.1));
+                CombatTests.Paced(_sandbox.Servers, () => first.Send(CombatTests.Report(joined.actorId, wolf.actorId)));
+            }
+            Assert.Equal(wolf.maxHp, WolfHp(wolf.actorId));
+
+            // Walking on, a few metres a second, it arrives where it said.
+            var at = seen.stPos;
+            while (CombatReferee.Distance(at, wolf.pos) > 0)
+            {
+                float share = Math.Min(1, 4 / CombatReferee.Distance(at, wolf.pos));
+                at = share >= 1 ? wolf.pos : new Pos3D { fX = at.fX + (wolf.pos.fX - at.fX) * share, fY = wolf.pos.fY, fZ = at.fZ + (wolf.pos.fZ - at.fZ) * share };
+                _clock.Advance(TimeSpan.FromSeconds(1));
+                first.Send(new CS_CharacterMove { charNo = archer.charNo, stPos = at, stPosTarget = at });
+                Assert.Equal(at, ((SC_CharacterMove)second.TakeThrough<SC_CharacterMove>()[^1]).stPos);
+            }
+            lock (world.Sync)
+                Assert.Equal(wolf.pos, world.Online(_masterNo)!.Position);
         }
     }
 }

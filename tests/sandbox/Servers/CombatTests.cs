@@ -35,6 +35,7 @@ public sealed class CombatTests : IAsyncLifetime
     /// </summary>
     internal static void Strike(SandboxServers servers, FakeTimeProvider clock, WireClient client, long charNo, uint attacker, ActorInfo victim, int times)
     {
+        servers.Place(charNo, victim.pos);
         client.Send(new CS_CharacterMove { charNo = charNo, stPos = victim.pos, stPosTarget = victim.pos });
         for (int i = 0; i < times && Alive(servers, charNo, victim.actorId); i++)
         {
@@ -166,6 +167,7 @@ public sealed class CombatTests : IAsyncLifetime
             // The archer walks up to the wolf, which turns on it, so the archer's client runs the wolf now; the
             // archer, at full health on joining, is worn down to 60.
             int moves = _sandbox.Servers.RequestsSeen(CSID.CS_CharacterMove);
+            _sandbox.Servers.Place(archer.charNo, wolf.pos);
             client.Send(new CS_CharacterMove { charNo = archer.charNo, stPos = wolf.pos, stPosTarget = wolf.pos });
             Assert.True(SpinWait.SpinUntil(() => _sandbox.Servers.RequestsSeen(CSID.CS_CharacterMove) > moves, TimeSpan.FromSeconds(5)));
             _clock.Advance(SandboxRules.AGGRO_INTERVAL);

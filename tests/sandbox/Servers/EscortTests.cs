@@ -47,8 +47,11 @@ public sealed class EscortTests : IAsyncLifetime
 
     public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
 
-    private static void Stand(WireClient client, long charNo, Pos3D at) =>
+    private void Stand(WireClient client, long charNo, Pos3D at)
+    {
+        _sandbox.Servers.Place(charNo, at);
         client.Send(new CS_CharacterMove { charNo = charNo, stPos = at, stPosTarget = at });
+    }
 
     private (WireClient Client, long CharNo) Enter(string loginId)
     {

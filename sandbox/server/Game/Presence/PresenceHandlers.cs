@@ -4,23 +4,37 @@ namespace Ostrel.Sandbox.Game;
 
 public sealed class PresenceHandlers(GameActor actor) : GameFeature(actor)
 {
+    private MovePace? _pace;
+
+    /// <summary>What holds the characters' reported moves to their speed.</summary>
+    private MovePace Pace => _pace ??= new MovePace(World.Clock);
+
     public override void Register()
     {
         OnPlayer<CS_CharacterMove>(CSID.CS_CharacterMove, OnCharacterMove);
         OnPlayer<CS_CharacterRegion>(CSID.CS_CharacterRegion, OnCharacterRegion);
     }
 
-    /// <summary>A player reports where its character stands and heads; the others of the field see it move.</summary>
+    /// <summary>
+    /// A player reports where its character stands and heads; the others of the field see it move. A move farther than
+    /// the character could have gone since its last report is held to the point it could have reached, where it then
+    /// stands and heads for the others.
+    /// </summary>
     private void OnCharacterMove(Player player, CS_CharacterMove request)
     {
-        if (player.Field is not { } room || player.Character?.CharNo != request.charNo)
+        if (player.Field is not { } room || player.Character is not { } character || character.CharNo != request.charNo)
             return;
-        player.Position = request.stPos;
+        var from = player.Position;
+        var to = Pace.Take(character.CharNo, from, request.stPos, MovePace.Speed(character), out bool held);
+        var heading = held ? to : request.stPosTarget;
+        if (held)
+            Actor.Refusals.Note($"{character.Nick} reported a move of {CombatReferee.Distance(from, request.stPos):0} m; held to {CombatReferee.Distance(from, to):0} m");
+        player.Position = to;
         Actor.Feature<BotHandlers>().Watch(player);
         foreach (var other in room.Players)
         {
             if (other != player)
-                other.Session.Send(new SC_CharacterMove { charNo = request.charNo, stPos = request.stPos, stPosTarget = request.stPosTarget });
+                other.Session.Send(new SC_CharacterMove { charNo = request.charNo, stPos = to, stPosTarget = heading });
         }
     }
 
