@@ -90,7 +90,7 @@ public static partial class PacketFlow
         var account = UserDataStorage.AccountInfo.Value;
         if (account is not null)
             account.m_fieldBossSupportInfo.m_supportAvaliableDate = UtilCode.EpochToDateTime(packet.serverCoolTime);
-        OnRecvSupportRequest(Time.WallTime.LocalDateTime, true, 0);
+        OnRecvSupportRequest(Time.WallTime.UtcDateTime, true, 0);
     }
 
     public static void Recv(SC_RequestHelpToComeHereBroadCast packet) =>

@@ -122,5 +122,6 @@ public partial class UI_ActionSlotPad
         return account is null ? DateTime.MinValue : account.m_fieldBossSupportInfo.m_supportAvaliableDate;
     }
 
-    private static DateTime Now() => Time.WallTime.LocalDateTime;
+    /// <summary>The server's times arrive as UTC, so they are measured against the clock in UTC in every time zone.</summary>
+    private static DateTime Now() => Time.WallTime.UtcDateTime;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hearth;
 using Hearth.UI;
 using Ostrel.Tests.GameInput;
+using Ostrel.Tests.Social;
 using Lock = Ostrel.LivingObjectData.ActionLockType;
 
 namespace Ostrel.Tests.UI.Hud;
@@ -267,5 +268,43 @@ public class ActionSlotPadTests : EngineTest
         pad.OnDownReturn();
         Host.RunFor(1.1);
         Assert.Equal(-1f, pad.m_DownStartTimeReturn);
+    }
+
+    private static UI_ActionSlotPad SupportPad()
+    {
+        var pad = new SceneObject("UI_ActionSlotPad", typeof(RectTransform)).AddComponent<UI_ActionSlotPad>();
+        pad.supportRequestButton = new SceneObject("Request", typeof(RectTransform)).AddComponent<Button>();
+        pad.supportResponseButton = new SceneObject("Response", typeof(RectTransform)).AddComponent<Button>();
+        pad.supportRequested = new SceneObject("Notice", typeof(RectTransform)).AddComponent<CanvasGroup>();
+        pad.supportRequestedText = new SceneObject("Text", typeof(RectTransform)).AddComponent<Label>();
+        pad.supportResponseButton.SceneObject.SetActive(false);
+        new SceneObject("Field").AddComponent<FieldManager>()!.IsAllowFieldBossSupport = true;
+        return pad;
+    }
+
+    [Theory]
+    [InlineData("Etc/UTC")]
+    [InlineData("Asia/Seoul")]
+    [InlineData("America/Los_Angeles")]
+    public void AnotherPlayersCallIsOfferedUntilItsUtcExpiryInEveryTimeZone(string zone)
+    {
+        Host.WallStart = new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero) - TimeSpan.FromSeconds(Host.RealSeconds);
+        using (LocalZone.Use(zone))
+        {
+            var pad = SupportPad();
+            int expiry = (int)(Time.WallTime + TimeSpan.FromSeconds(30)).ToUnixTimeSeconds();
+            pad.OnSupportRequested(UtilCode.EpochToDateTime(expiry), false, 7);
+            Assert.True(pad.supportResponseButton!.SceneObject.ActiveSelf, "a call with 30 s to run was not offered");
+            Assert.Equal("teat님이 필드보스 토벌 지원요청을 했습니다.", pad.supportRequestedText!.Text);
+            Assert.Equal(7, pad.supportRequestCharacterNumber);
+
+            Host.WallStart += TimeSpan.FromSeconds(31);
+            pad.UpdateSupportRequest();
+            Assert.False(pad.supportResponseButton.SceneObject.ActiveSelf, "a call past its expiry was still offered");
+
+            // A call that has already run out is not offered at all.
+            pad.OnSupportRequested(UtilCode.EpochToDateTime(expiry), false, 8);
+            Assert.Equal(7, pad.supportRequestCharacterNumber);
+        }
     }
 }
