@@ -222,8 +222,8 @@ public sealed class ContentBuildTests : IDisposable
             var events = new CSVDataFile<MapEventData>();
             Assert.True(events.Load("MapDataTables", "Dungeon_01_Event"));
             var show = events.Get(3)!;
-            Assert.Equal((MapEventData.ObjectType.Zone, MapEventData.ConditionType.ClearMonster, MapEventData.ActionType.ShowUpMapObject, 8),
-                (show.AgentType, show.Condition, show.EventAction, show.ActionField));
+            Assert.Equal((MapEventData.ObjectType.Wave, 3, MapEventData.ConditionType.Active, MapEventData.ActionType.ShowUpMapObject, 7),
+                (show.AgentType, show.AgentID, show.Condition, show.EventAction, show.ActionField));
             var conflict = new CSVDataFile<ConflictObjectData>();
             Assert.True(conflict.Load("MapDataTables", "Field_01_Conflict"));
             Assert.Equal((ConflictObjectData.ConflictObjectType.AreaEffect, 2, "fx_conflict_area"), (conflict.Get(2)!.Type, conflict.Get(2)!.AreaID, conflict.Get(2)!.EffectPrefabName));
