@@ -34,6 +34,7 @@ internal static class ScreenReader
             elements.Add(new ScreenElement(PathOf(g.SceneObject), KindOf(g), text, seen.X, height - seen.YMax, seen.Width, seen.Height)
             {
                 PastEdge = pastEdge,
+                TextColor = g is Label ? Drawn(g) : null,
             });
         }
         return elements;
@@ -86,6 +87,12 @@ internal static class ScreenReader
                 return true;
         }
         return false;
+    }
+
+    private static ScreenColor Drawn(Graphic g)
+    {
+        var c = g.Color * g.Tint;
+        return ScreenColor.FromUnit(c.R, c.G, c.B, c.A);
     }
 
     public static string PathOf(SceneObject obj)

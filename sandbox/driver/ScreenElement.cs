@@ -18,6 +18,12 @@ public sealed record ScreenElement(string Path, string Kind, string? Text, float
     /// <summary>Whether the graphic reaches past an edge of the window, so that a part of it is not seen.</summary>
     public bool PastEdge { get; init; }
 
+    /// <summary>
+    /// The colour a text is drawn in, a running colour fade included, where colour marks inside the text say nothing
+    /// else; none for what is not text.
+    /// </summary>
+    public ScreenColor? TextColor { get; init; }
+
     public float CenterX => X + Width / 2;
 
     public float CenterY => Y + Height / 2;

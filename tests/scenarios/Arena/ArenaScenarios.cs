@@ -1,6 +1,5 @@
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
-using Ostrel.Scenarios.Field;
 using Share;
 using Player = Ostrel.Driver.Player;
 
@@ -13,12 +12,6 @@ namespace Ostrel.Scenarios.Arena;
 /// </summary>
 public sealed class ArenaScenarios : IAsyncLifetime
 {
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string ScreenLock = "UI_ScreenLock(Clone)";
-
-    /// <summary>The score the page reads before the entry's record has come.</summary>
-    private const string UnansweredScore = "0점";
-
     private Realm? m_realm;
 
     private Realm Realm => m_realm!;
@@ -35,30 +28,8 @@ public sealed class ArenaScenarios : IAsyncLifetime
     }
 
     /// <param name="seeded">Runs on the challenger's stored row before it plays, under the world's lock.</param>
-    private Player EnterTheArenaPage(Action<CharacterRow>? seeded = null)
-    {
-        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = "도전자", Level = 30 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: false, seeded: seeded);
-        player.Click(MenuShortcut);
-        player.Until(screen => screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu's battle tile");
-        player.Click("Battle/Normal");
-        player.Until(screen => screen.Shows("UI_MenuArena(Clone)/Column/Grid/Arena"), timeout: 15, expectation: "the battle menu");
-        player.Click("Grid/Arena/Normal");
-        player.Until(screen => screen.Shows("UI_Arena.m_pageScore") && screen.HasText("결투장"), timeout: 15, expectation: "the arena page");
-        // The page first shows the record the client holds before the entry's answer: a score of 0 and, like an
-        // unranked player's, the place "0(100%)위". Once the entry's record and place are in, the league list asks for
-        // its first page, a frame later at most, and the screen stays covered until that page is in: a click before
-        // then is swallowed by the cover. So the page is ready only once the cover has come, after the record, and gone.
-        bool asked = false;
-        player.Until(screen =>
-        {
-            bool covered = screen.Shows(ScreenLock);
-            bool answered = screen.Text("UI_ArenaScore.m_textRankScore") is { Length: > 0 } score && score != UnansweredScore;
-            asked |= covered && answered;
-            return asked && !covered && screen.Text("UI_ArenaScore.m_textRanking").EndsWith('위');
-        }, timeout: 15, expectation: "the entry's record in and the league list's first page in");
-        return player;
-    }
+    private Player EnterTheArenaPage(Action<CharacterRow>? seeded = null) =>
+        ArenaEntrance.Enter(Realm, new CharacterRow { CharIndex = 1000110, Nick = "도전자", Level = 30 }, seeded: seeded);
 
     [Fact]
     public void ADuelAgainstAnotherAccountsSavedCharacterRunsToItsResult()
@@ -74,23 +45,30 @@ public sealed class ArenaScenarios : IAsyncLifetime
         player.Until(screen => screen.Shows("UI_ArenaReady.m_playerData") && screen.Text("UI_ArenaReady.m_enemyData").Contains("붉은매")
             && screen.Text("UI_ArenaReady.m_playerData").Contains("도전자"), timeout: 60, expectation: "both fighters' cards");
         player.Until(screen => screen.HasText("곧 시작합니다"), timeout: 15, expectation: "the countdown");
-        player.Until(screen => screen.Shows("UI_PlayArenaStatus.m_timer") && Seconds(screen.Text("UI_PlayArenaStatus.m_timer")) >= 80, timeout: 15,
+        player.Until(screen => screen.Shows("UI_PlayArenaStatus.m_timer") && ArenaEntrance.Seconds(screen.Text("UI_PlayArenaStatus.m_timer")) >= 80, timeout: 15,
             expectation: "the duel bar with the match time running");
         double started = player.Seconds;
+        var early = ArenaEntrance.TimerColor(player.Screen);
+        Assert.False(early is null || ArenaEntrance.IsRed(early), $"the timer reads in {early} with the match ahead");
 
         player.Until(screen => screen.Shows("UI_BattleArena_Result") || screen.Shows("UI_PlayArenaStatus.m_Icon_Arena"), timeout: 100,
             expectation: "the last seconds' look or the end of the match");
         bool wentTheDistance = !player.Screen.Shows("UI_BattleArena_Result");
         if (wentTheDistance)
         {
-            int left = Seconds(player.Screen.Text("UI_PlayArenaStatus.m_timer"));
+            int left = ArenaEntrance.Seconds(player.Screen.Text("UI_PlayArenaStatus.m_timer"));
             Assert.InRange(left, 9, 10);
+            // The timer fades to red as the last seconds' look comes on, and is red while it still reads ten seconds or nine.
+            var red = player.Until(screen => screen.Shows("UI_BattleArena_Result") || ArenaEntrance.IsRed(ArenaEntrance.TimerColor(screen)), timeout: 2,
+                expectation: "the timer red in the last seconds");
+            if (!red.Shows("UI_BattleArena_Result"))
+                Assert.InRange(ArenaEntrance.Seconds(red.Text("UI_PlayArenaStatus.m_timer")), 9, 10);
         }
         player.Until(screen => screen.Shows("UI_BattleArena_Result"), timeout: 100, expectation: "the result banner");
         Assert.True(player.Seconds - started <= 92, "the match outlasted its clock");
-        player.Until(screen => Plain(screen.Text("UI_GameResult_BattleArena.m_txtScoreDelta")) is "+15" or "-12" or "0", timeout: 15,
+        player.Until(screen => ArenaEntrance.Plain(screen.Text("UI_GameResult_BattleArena.m_txtScoreDelta")) is "+15" or "-12" or "0", timeout: 15,
             expectation: "the result popup with the score's change");
-        string delta = Plain(player.Screen.Text("UI_GameResult_BattleArena.m_txtScoreDelta"));
+        string delta = ArenaEntrance.Plain(player.Screen.Text("UI_GameResult_BattleArena.m_txtScoreDelta"));
 
         player.Click("GoToLobby");
         player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 60, expectation: "the lobby's preparation page again");
@@ -148,16 +126,5 @@ public sealed class ArenaScenarios : IAsyncLifetime
         Assert.True(player.Screen.Shows("UI_ArenaSetting.m_rightContents"), "a third match started without a ticket");
         lock (Realm.Servers.World.Sync)
             Assert.Equal(0, TicketRules.Counter(challenger!, E_TICKET_TYPE.ARENA).Count);
-    }
-
-    /// <summary>A text as the player reads it, without its colour marks.</summary>
-    private static string Plain(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
-
-    private static int Seconds(string timer)
-    {
-        var parts = timer.Split(':');
-        if (parts.Length != 2)
-            return 0;
-        return int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture) * 60 + int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
     }
 }
