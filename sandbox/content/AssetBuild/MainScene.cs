@@ -30,7 +30,14 @@ public static class MainScene
         game.enableBlurBG = true;
         // Metres: a chosen target is kept well beyond the 30 m within which auto play looks for one.
         game.m_manualTargetReleaseDistance = 40;
-        app.AddComponent<SceneManager>();
+        var scenes = app.AddComponent<SceneManager>();
+        // The backdrop of the pages that stage a character far from the field waits, switched off, under the root.
+        var backdropAssets = Scenes.InventoryBackdrop.Assets(out var backdrop);
+        var templates = SceneObject.CreateTemplate("Templates");
+        templates.Transform.SetParent(app.Transform, worldPositionStays: false);
+        templates.SetActive(false);
+        backdrop.Transform.SetParent(templates.Transform, worldPositionStays: false);
+        scenes.m_PrefabInventoryBackground = backdrop;
         // The characters of every scene, and the background loading of other players' models, kept by the root.
         app.AddComponent<CharacterManager>();
         // Screens take their pictures by short name from the resource manager's pools, in every scene after this one.
@@ -76,7 +83,10 @@ public static class MainScene
         app.AddComponent<AchieveManager>();
         app.AddComponent<SpecializeManager>();
         uiRoot.Transform.SetParent(app.Transform, worldPositionStays: false);
-        return new ArchiveBuilder(ArchiveName).AddScene(ScenePath, [app]);
+        var archive = new ArchiveBuilder(ArchiveName);
+        foreach (var (path, asset) in backdropAssets)
+            archive.Add(path, asset);
+        return archive.AddScene(ScenePath, [app]);
     }
 
     private static void AreaColours(AreaNaming naming) => naming.m_colorPairs =

@@ -68,13 +68,16 @@ public static class FriendPopupLayouts
         return root;
     }
 
-    /// <summary>The eight equipment positions in two columns above the class icon with attack and defence.</summary>
+    /// <summary>
+    /// The eight equipment positions in two columns above the class icon with attack and defence, between the figure,
+    /// which the page stages on the left quarter of the screen, and the detail list on the right.
+    /// </summary>
     private static Image Equipment(UI_Friend_PlayerInfo info)
     {
         var (panel, equip, status) = EquipmentPanel();
         info.m_equipPreview = equip;
         info.m_statusPreview = status;
-        ((RectTransform)panel.Transform).Pin(new Vector2(0.03f, 0.5f), new Vector2(260, 560));
+        ((RectTransform)panel.Transform).Pin(new Vector2(0.4415f, 0.5f), new Vector2(220, 560));
         return panel;
     }
 

@@ -40,6 +40,8 @@ public static class CharacterInfoLayout
     {
         var page = Page<UI_CharacterInfo>(info => Row(Theme.Space.XL, EquipmentPanel(info), InventoryPanel(info).Flexible()));
         var info = page.GetComponent<UI_CharacterInfo>()!;
+        // The page stages the character behind the screen: its backdrop and the equipment area let it show through.
+        page.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0);
         var popups = Node("Popups");
         popups.Transform.SetParent(page.Transform, worldPositionStays: false);
         popups.Rect().Stretch();
@@ -77,6 +79,8 @@ public static class CharacterInfoLayout
         var right = Column(Theme.Space.M, holders[7], holders[5], holders[6], holders[4]);
         left.ChildForceExpandWidth = right.ChildForceExpandWidth = false;
         left.ChildControlWidth = right.ChildControlWidth = false;
+        // The middle column reaches the panel's foot, so that its writing sits below the figure's chest.
+        Element(centre.SceneObject).FlexibleHeight = 1;
         var row = Row(Theme.Space.XL, left, centre, right);
         var equipment = row.SceneObject;
         equipment.Name = "Equipment";
@@ -95,11 +99,13 @@ public static class CharacterInfoLayout
         backdrop.SetActive(false);
         Element(stack).MinWidth = Element(stack).PreferredWidth = SMITHY_WIDTH;
         Element(stack).FlexibleHeight = 1;
-        return Panel(
+        var panel = Panel(
             Row(Theme.Space.M, Label("장비", Theme.FontSize.Heading, Theme.GoldBright), Spacer(),
                 info.m_ButtonStatusDetail = Button("능력치", info.btnStatusDetail_Click).Unwired().Named("StatusDetail")),
             Divider(),
             stack.Rect());
+        panel.Color = new Color(1, 1, 1, 0);
+        return panel;
     }
 
     private static Component InventoryPanel(UI_CharacterInfo info)

@@ -1,6 +1,7 @@
 using Hearth;
 using Hearth.Text;
 using Hearth.UI;
+using Ostrel.Content.Layouts.Sprites;
 using Ostrel.UI;
 using static Ostrel.Content.Layouts.Kit;
 
@@ -14,17 +15,20 @@ public static class CharacterStatusPanel
 {
     public const float WIDTH = 220;
 
+    private const float EMBLEM = 40;
+
     /// <summary>In preset order: exploration, raid, PvP.</summary>
     public static readonly string[] PresetCaptions = ["탐험", "레이드", "PvP"];
 
     public static ColumnLayout Build()
     {
         var column = Column(Theme.Space.S).Named("CharacterStatus");
-        column.ChildAlignment = TextAnchor.MiddleCenter;
+        // The character stands in the upper part of the column; what is written about it keeps to the foot.
+        column.ChildAlignment = TextAnchor.LowerCenter;
         var status = column.SceneObject.AddComponent<UI_CharacterStatus>()!;
-        status.m_ImageJob = Picture(Node("ClassEmblem"), "person", Theme.GoldDeep).Sized(88, 88);
+        status.m_ImageJob = Picture(Node("ClassEmblem"), "person", Theme.GoldDeep).Sized(EMBLEM, EMBLEM);
         status.m_ImageJob.RaycastTarget = false;
-        status.m_TextName = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Name").Sized(WIDTH, 32);
+        status.m_TextName = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleLeft).Named("Name").Sized(WIDTH - EMBLEM - Theme.Space.S, 32);
         status.m_TextLevel = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Named("Level").Sized(WIDTH, 26);
         var stats = status.m_Stats;
         stats.m_TextBoxAttack = Rating(out var attack, "공격력", "Attack");
@@ -37,7 +41,14 @@ public static class CharacterStatusPanel
             toggles[i].OnValueChanged.Authored.Bind(status.OnClick_SelectPreset, i);
         }
         stats.m_togglePresetIndex = [.. toggles];
-        Adopt(column.SceneObject, [Row(status.m_ImageJob), status.m_TextName, status.m_TextLevel, attack, defence, presets, SetEffect(status)]);
+        var title = Row(Theme.Space.S, status.m_ImageJob, status.m_TextName);
+        title.ChildAlignment = TextAnchor.MiddleCenter;
+        // A dark plate under the writing keeps it readable over the figure's legs and the backdrop.
+        var plate = Column(Theme.Space.S, title, status.m_TextLevel, attack, defence, presets, SetEffect(status)).Named("Plate");
+        plate.ChildAlignment = TextAnchor.LowerCenter;
+        plate.Padding = new RectOffset(Theme.Space.S, Theme.Space.S, Theme.Space.S, Theme.Space.S);
+        Picture(plate.SceneObject, UiSpriteCatalog.Panel, new Color(1, 1, 1, 0.94f));
+        Adopt(column.SceneObject, [plate]);
         return column;
     }
 

@@ -67,7 +67,7 @@ public static class FieldPreviewStage
         if (!background.IsAlive())
         {
             var scenes = SceneManager.instance;
-            var template = scenes.IsAlive() ? scenes.InventoryBackgroundTemplate : null;
+            var template = scenes.IsAlive() ? scenes.m_PrefabInventoryBackground : null;
             background = template.IsAlive() ? EngineObject.Instantiate(template) : null;
         }
         else

@@ -51,6 +51,9 @@ public partial class SceneManager : SingletonBehaviour<SceneManager>
 
     private bool m_isEnablePalyerBattleModeScene;
 
+    /// <summary>The backdrop that pages staging a character far from the field copy and stand behind it.</summary>
+    public SceneObject? m_PrefabInventoryBackground;
+
     /// <summary>Set while an abandoned weekday dungeon waits for its result; the previous-field button does nothing meanwhile.</summary>
     public bool ProcessingWeekDayDungeonAbort { get; set; }
 

@@ -1,7 +1,9 @@
 using Ostrel.Content;
+using Ostrel.Content.Characters;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
+using Ostrel.Scenarios.Preview;
 using Share;
 using Player = Ostrel.Driver.Player;
 
@@ -70,6 +72,55 @@ public sealed class InventoryScenarios : IAsyncLifetime
         player.Click("Equip_WEAPON/UI_ItemSlot_Cell(Clone)/Icon/Image");
         var bow = player.Until(s => s.Shows("PopupLeft/ItemInfo(Clone)/Row/Holder"), expectation: "the worn bow's popup");
         Assert.Equal(("-", "-"), (After(bow, "PopupLeft/ItemInfo(Clone)", "총 공격력", 2), After(bow, "PopupLeft/ItemInfo(Clone)", "총 방어력", 2)));
+    }
+
+    /// <summary>
+    /// The page stages the archer far from the field before its backdrop, dressed as it is, and puts the hood on the
+    /// figure as soon as the server confirms it worn.
+    /// </summary>
+    [Fact]
+    public void TheFigureBesideTheBagStandsInItsGearAndPutsOnTheHoodOnceWorn()
+    {
+        using var player = FieldEntrance.Enter(m_realm!, E_REALM.ALLIANCE, new CharacterRow
+        {
+            CharIndex = 1000002,
+            Nick = "숲의궁수",
+            Level = 10,
+            Items = [Item(BOW), Item(FOREST_HOOD)],
+        }, FIELD, window: true, typeof(FigureProbe), seeded: character =>
+        {
+            var presets = ItemRules.Presets(character);
+            presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = character.Items[0].Serial;
+            character.EquipPresets = [.. presets];
+        });
+        OpenTheCharacterScreen(player);
+        var staged = Figure(player, r => r.GetValueOrDefault("backdrop") == "True", "the archer's figure before its backdrop");
+        Assert.Equal(("PreviewCharacter", "KeyLight", "-"), (staged["view"], staged["light"], staged["head"]));
+        Assert.StartsWith(ClassModels.WeaponPart(ClassLook.All.First(l => l.ClassName == "Archer"), 1), staged["weapon"]);
+        Assert.Equal((-1500f, -1000f, 0f), (FigureProbe.Number(staged, "x"), FigureProbe.Number(staged, "y"), FigureProbe.Number(staged, "z")));
+        Capture(player, "inventory-figure.png");
+
+        player.Click("Tabs/방어구");
+        player.Until(s => Cells(s) == 1, expectation: "the hood alone in the armour tab");
+        player.Click(Grid + "/Slot(Clone)/Holder/UI_ItemSlot_Cell(Clone)/Icon/Image");
+        player.Until(s => s.Shows(PopupRight + "/Row/Holder"), expectation: "the hood's popup on the right");
+        player.Click(PopupRight + "/Buttons/Bottom/Equip");
+        var dressed = Figure(player, r => r.GetValueOrDefault("head", "-").StartsWith("Hood_Forest", StringComparison.Ordinal), "the figure wearing the hood");
+        Assert.Equal((staged["weapon"], "True", "True", "PreviewCharacter"), (dressed["weapon"], dressed["backdrop"], dressed["enabled"], dressed["view"]));
+        Assert.Equal((-1500f, 0f), (FigureProbe.Number(dressed, "x"), FigureProbe.Number(dressed, "z")));
+        player.Until(s => !s.Shows(PopupRight + "/Row/Holder") && WornCount(s) == 2, timeout: 10, expectation: "the hood in its position");
+        Capture(player, "inventory-figure-dressed.png");
+
+        player.Press(Hearth.Key.Escape);
+        Figure(player, r => r.GetValueOrDefault("view") == "FieldCharacter" && r.GetValueOrDefault("backdrop") == "False" && r.GetValueOrDefault("enabled") == "False",
+            "the field camera back and the backdrop put away");
+    }
+
+    private static Dictionary<string, string> Figure(Player player, Func<Dictionary<string, string>, bool> shows, string expectation)
+    {
+        Dictionary<string, string> reading = [];
+        player.Until(_ => (reading = FigureProbe.Read(player)).Count > 0 && shows(reading), timeout: 15, expectation: expectation);
+        return reading;
     }
 
     /// <summary>The text shown <paramref name="steps"/> places after a caption, in drawing order, within a path.</summary>

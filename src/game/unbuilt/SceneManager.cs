@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public partial class SceneManager
-{
-    public Hearth.SceneObject? InventoryBackgroundTemplate => null;
-}
