@@ -10,7 +10,8 @@ namespace Ostrel.Scenarios.Conflict;
 /// <summary>
 /// The other conflict types of the contested field. In the base conquest the empire player, standing in the east post
 /// where the field starts, takes the post while the base's mark on the ground turns blue; an alliance player who comes
-/// late finds the post already the empire's and both realms on the battle situation screen, and the empire wins.
+/// late finds the post already the empire's and both realms on the battle situation screen, and the empire wins and
+/// alone is offered the trace of the field boss afterwards.
 /// The death match and the second base conquest each run once from their banner to their result.
 /// </summary>
 public sealed class ConflictTypesScenarios : IAsyncLifetime
@@ -113,6 +114,18 @@ public sealed class ConflictTypesScenarios : IAsyncLifetime
         Assert.Equal(E_REALM.EMPIRE, Read(run => run!.Winner));
         empire.Until(screen => screen.Shows("UI_Conflict_Reward.m_TotalPlayTimeText"), timeout: 30, expectation: "the reward screen");
         Assert.Equal(empireCoin + 6000, Coin(EmpireNick));
+        empire.Click("Column/Confirm");
+        alliance.Until(screen => screen.Shows("UI_Conflict_Reward.m_TotalPlayTimeText"), timeout: 5, expectation: "the loser's reward screen");
+        alliance.Click("Column/Confirm");
+
+        // Once the fight is decided the field boss is the winners' alone: only the empire is offered its trace, with
+        // the boss's weakening time, and the trace leads the winner off towards it.
+        empire.Until(screen => screen.Shows("Row/TraceBoss/IconButton") && screen.Text("Row/TraceBoss/IconButton/WeakenTime") != "",
+            timeout: 40, expectation: "the boss's trace offered to the winner");
+        Assert.Equal(E_CONFLICT_EVENT_STATE.POST_PLAY_TIME, Read(run => run!.State));
+        Assert.False(alliance.Screen.Shows("Row/TraceBoss/IconButton"), "the loser is offered the boss: " + alliance.Screen);
+        empire.Click("Row/TraceBoss/IconButton");
+        empire.Until(screen => screen.Text("UI_MapChaseIndicator") == "추적 중", timeout: 5, expectation: "the winner tracing the boss");
     }
 
     [Theory]
