@@ -1,0 +1,49 @@
+using Hearth;
+using Ostrel.Tests.Actors;
+using Share;
+
+namespace Ostrel.Tests.World;
+
+/// <summary>The server's return to camp places the player at the camp area it names.</summary>
+public sealed class ReturnCampJumpTests : EngineTest, IDisposable
+{
+    private const int Field = 1001;
+
+    private readonly AreaFixture m_areas;
+    private readonly CharacterObject m_player;
+
+    public ReturnCampJumpTests()
+    {
+        m_areas = new AreaFixture();
+        SceneTables.Write(new SceneData { SceneID = Field, Type = SceneData.SceneType.Field, SceneFileName = "F1", SceneName = "들판" });
+        CharacterModelKit.Register("Face_Test", "Hair_Test");
+        m_player = CharacterManager.CreateCharacter(CharacterModelKit.Data(11), CharacterTypes.Player, true)!;
+        // As after the start-up: the manager builds no scene of its own when it starts.
+        App.GameAppTests.IntroUsed = true;
+        AreaFixture.InScene(Field, E_REALM.NONE);
+        m_areas.Load(Field, AreaFixture.Row(7, AreaStateTypes.Sanctuary, type: AreaTypes.Camp));
+        Host.StepFrames(1);
+    }
+
+    void IDisposable.Dispose()
+    {
+        CharacterManager.ClearCharacterList();
+        m_areas.Dispose();
+        Dispose();
+    }
+
+    private static SC_ReturnCampJump Jump(int areaID) => new() { eResult = E_RESULT.SUCCESSED, returnCampAreaIndex = (uint)(Field * 10000 + areaID) };
+
+    [Fact]
+    public void AJumpToACampTheMapLacksLeavesThePlayerWhereItStandsAndSaysSo()
+    {
+        Assert.Same(m_player, CharacterManager.Player);
+        var before = m_player.Transform.Position;
+        PacketFlow.Recv_SC_ReturnCampJump(Jump(9));
+        Assert.Equal(before, m_player.Transform.Position);
+        Assert.Contains(Logged, e => e.Level == LogLevel.Warning && e.Message.Contains("area 9", StringComparison.Ordinal));
+
+        PacketFlow.Recv_SC_ReturnCampJump(Jump(7));
+        Assert.Equal(70f, m_player.Transform.Position.X, 1);
+    }
+}
