@@ -1,5 +1,6 @@
 using Ostrel.Content;
 using Ostrel.Driver;
+using TutorialOffer = Ostrel.Sandbox.Game.TutorialOffer;
 
 namespace Ostrel.Cli.Tour;
 
@@ -19,7 +20,8 @@ public static class TourCommand
             Directory.Delete(output, recursive: true);
         Directory.CreateDirectory(output);
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        await using var realm = await Realm.Open();
+        // The tour plays as a stranger would, who meets every tutorial of the sample.
+        await using var realm = await Realm.Open(tutorials: TutorialOffer.All);
         Console.WriteLine($"tour: sandbox ready in {clock.Elapsed.TotalSeconds:0.0} s");
         var number = 0;
         // Every picture is taken before the tour fails for what they show, so that all of them can be looked at.
