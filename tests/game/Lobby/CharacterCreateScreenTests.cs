@@ -138,6 +138,27 @@ public sealed class CharacterCreateScreenTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void LeavingTheScreenWhileAClassIsStagedClearsTheBlackLobbyFader()
+    {
+        var movies = new SceneObject("Movies").AddComponent<MovieSceneManager>();
+        var fader = new SceneObject("Fader").AddComponent<ScreenFader>();
+        fader.m_guiTexture = new SceneObject("Overlay", typeof(Hearth.UI.RectTransform)).AddComponent<Hearth.UI.Image>();
+        movies.m_screenFader = fader;
+        var screen = Open(1);
+        var model = screen.PreviewModel;
+        model.CharacterGameObjects[model.GetCharacterObjectArrayIndex(1000004)] = new SceneObject("Guardian").AddComponent<CharacterObject>();
+
+        screen.UpdateView_PreviewSystem(1, 1000004, setPreviewSystem: true, playSelectAnimation: false, skillAnimaitionOn: false, isCreated: false);
+        Assert.True(screen.IsStaging);
+        Assert.True(fader.IsEnabled());
+
+        screen.SceneObject.SetActive(false);
+
+        Assert.False(screen.IsStaging);
+        Assert.False(fader.IsEnabled());
+    }
+
+    [Fact]
     public void AKnownRealmWithoutAClassDescribesTheRealmAndLooksFromItsCameraPlace()
     {
         var screen = Open(1);

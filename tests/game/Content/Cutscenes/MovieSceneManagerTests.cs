@@ -7,7 +7,9 @@ namespace Ostrel.Tests.Content.Cutscenes;
 
 /// <summary>
 /// The cutscene manager on a bare scene: requests wait their turn, every cutscene ends its mode, a skip plays the skip
-/// group and tells the listeners, a forced end does not, and the played record refuses a group twice in a scene.
+/// group and tells the listeners and shows a held-back level-up, a forced end does not, and the played record refuses
+/// a group twice in a scene. A cinema mask or camera spin started again replaces the one before, and the lobby fills a
+/// class's cutscene container before each showing.
 /// </summary>
 [Collection(TableCollection.Name)]
 public sealed class MovieSceneManagerTests : EngineTest, IDisposable
@@ -26,6 +28,8 @@ public sealed class MovieSceneManagerTests : EngineTest, IDisposable
             new() { GroupIndex = 3, Time = 0.5f },
             new() { GroupIndex = 8, Time = 0.2f },
             new() { GroupIndex = 9, Time = 0.2f },
+            new() { GroupIndex = 6, Time = 0.4f },
+            new() { GroupIndex = 7, Time = 0.2f },
         });
         TableHelper.WriteBinary(new List<MovieSceneEventData>
         {
@@ -35,6 +39,9 @@ public sealed class MovieSceneManagerTests : EngineTest, IDisposable
             new() { GroupIndex = 3, Time = 0, FuncName = "UIRestoreLayerAll" },
             new() { GroupIndex = 8, Time = 0, FuncName = "UIRestoreLayerAll" },
             new() { GroupIndex = 9, Time = 0, FuncName = "UIRestoreLayerAll" },
+            new() { GroupIndex = 6, Time = 0, FuncName = "UICinemaMask_Open" },
+            new() { GroupIndex = 6, Time = 0.1f, FuncName = "UICinemaMask_Open" },
+            new() { GroupIndex = 7, Time = 0, FuncName = "CreatePrefab", ParameterString = "{id:crate},{path:Prop/Crate}" },
         });
         MovieSceneDataTable.instance.LoadPool();
         m_movies = new SceneObject("Movies").AddComponent<MovieSceneManager>();
@@ -137,5 +144,87 @@ public sealed class MovieSceneManagerTests : EngineTest, IDisposable
 
         Assert.False(MovieSceneManager.IsMovieSceneMode);
         Assert.Empty(m_heard);
+    }
+
+    private static int OpenMasks() =>
+        SceneObject.FindComponents<UI_CinemaMask>(includeInactive: false).Count(mask => mask.SceneObject.ActiveInHierarchy);
+
+    [Fact]
+    public void ASecondCinemaMaskClosesTheFirstAndNoneOutlivesTheCutscene()
+    {
+        Hearth.Assets.BuiltInResources.Register("UI/Prefab/" + nameof(UI_CinemaMask), UIRoot.Layout<UI_CinemaMask>(nameof(UI_CinemaMask)));
+
+        m_movies.PlayMoveScene(6);
+        Host.RunFor(0.05);
+        Assert.Equal(1, OpenMasks());
+        Host.RunFor(0.15);
+        Assert.Equal(1, OpenMasks());
+
+        Host.RunFor(0.6);
+        Assert.Equal(["begin 6", "complete 6", "end 6"], m_heard);
+        Assert.Equal(0, OpenMasks());
+    }
+
+    [Fact]
+    public void ALevelUpHeldBackByASkippedCutsceneShowsWhenItEnds()
+    {
+        var player = new SceneObject("Player").AddComponent<CharacterObject>();
+        player.CharacterData.Level = 5;
+        CharacterManager.ChangePlayer(player);
+        m_movies.PlayMoveScene(1);
+        Host.RunFor(0.2);
+
+        Assert.False(CharacterManager.ShowLevelUpEffect(player, 5, [], true));
+        Assert.Equal(0, player.CharacterData.LevelChanged.Value);
+
+        Host.Queue.KeyDown(Key.Escape);
+        Host.StepFrames(2);
+        Host.Queue.KeyUp(Key.Escape);
+        Host.RunFor(1);
+
+        Assert.False(MovieSceneManager.IsMovieSceneMode);
+        Assert.Equal(5, player.CharacterData.LevelChanged.Value);
+    }
+
+    [Fact]
+    public void ANewCameraSpinReplacesTheOneStillTurning()
+    {
+        m_movies.PlayCameraSpinY(-60f);
+        var first = m_movies.cameraSpin;
+        Host.StepFrames(2);
+        m_movies.PlayCameraSpinY(30f);
+        Host.StepFrames(2);
+
+        Assert.False(first!.IsRunning);
+        Assert.True(m_movies.cameraSpin!.IsRunning);
+
+        m_movies.StopCameraSpinY();
+        Assert.Null(m_movies.cameraSpin);
+    }
+
+    [Fact]
+    public void TheLobbyFillsItsContainerBeforeEachShowingAndWaitsOnlyOnALoadThatRuns()
+    {
+        Hearth.Assets.BuiltInResources.Register("Prop/Crate", SceneObject.CreateTemplate("Crate"));
+        var holder = new SceneObject("Lobby");
+        holder.SetActive(false);
+        var lobby = holder.AddComponent<UI_CharacterCreate>();
+        var container = new MovieSceneResouce();
+        var atBegin = new List<(MovieSceneResouce.LoadStates, bool)>();
+        m_movies.OnMovieSceneBeginEvent += () => atBegin.Add((container.LoadState, container.PrefabPool.ContainsKey("Prop/Crate")));
+
+        // A class shown twice: the first showing fills the fresh container, its end clears it, the second fills it again.
+        for (int showing = 0; showing < 2; showing++)
+        {
+            m_movies.StartTask(lobby.CO_WaitAndPlayMovieScene(7, container));
+            Host.RunFor(0.6);
+            Assert.Equal(MovieSceneResouce.LoadStates.Ready, container.LoadState);
+        }
+        Assert.Equal([(MovieSceneResouce.LoadStates.Loaded, true), (MovieSceneResouce.LoadStates.Loaded, true)], atBegin);
+
+        // A cutscene with nothing to load ahead plays at once rather than waiting on a load that never runs.
+        m_movies.StartTask(lobby.CO_WaitAndPlayMovieScene(2, new MovieSceneResouce()));
+        Host.StepFrames(3);
+        Assert.Contains("begin 2", m_heard);
     }
 }
