@@ -44,13 +44,20 @@ public sealed class AreaResendTests : TrafficFixture, IDisposable
         base.Dispose();
     }
 
-    /// <summary>What has reached the server's end since the last look.</summary>
-    private int ReceivedBytes()
+    /// <summary>
+    /// What has reached the server's end since the last look, waiting up to <paramref name="firstByteWithinMs"/> for the
+    /// first byte (a busy machine can hold a write back for longer than the short look that proves nothing came).
+    /// </summary>
+    private int ReceivedBytes(int firstByteWithinMs = 200)
     {
         int total = 0;
         var buffer = new byte[4096];
-        while (m_accepted.Poll(200_000, SelectMode.SelectRead) && m_accepted.Available > 0)
+        int wait = firstByteWithinMs * 1000;
+        while (m_accepted.Poll(wait, SelectMode.SelectRead) && m_accepted.Available > 0)
+        {
             total += m_accepted.Receive(buffer);
+            wait = 200_000;
+        }
         return total;
     }
 
@@ -64,6 +71,6 @@ public sealed class AreaResendTests : TrafficFixture, IDisposable
         m_player.OnAreaChanged(7);
         ReceivedBytes();
         m_entrance.ResendCurrentAreaToServer();
-        Assert.True(ReceivedBytes() > 0, "the area's notice reached the server");
+        Assert.True(ReceivedBytes(firstByteWithinMs: 10_000) > 0, "the area's notice reached the server");
     }
 }
