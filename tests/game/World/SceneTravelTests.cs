@@ -110,6 +110,21 @@ public sealed class SceneTravelTests : TrafficFixture, IDisposable
     }
 
     [Fact]
+    public void AFollowWhoseNewServerRefusesThePlayerAsksNothingThereAndLeavesTheNextFollowFree()
+    {
+        Assert.True(m_scenes.RequestFollow(1, 5, 6, E_FIELD_JOIN_TYPE.FRIEND));
+        Receive(new SC_ChangeServer { result = E_RESULT.SUCCESSED, serverIp = "127.0.0.1", serverPort = 1 });
+        Receive(new SC_ChangedServerIsPrepared { result = E_RESULT.FAILED_NOT_READY });
+        Assert.False(m_scenes.followRequested);
+
+        // Nor does the dropped follow go on once a later change of server completes.
+        Receive(new SC_ChangedServerIsPrepared { result = E_RESULT.SUCCESSED });
+        Receive(new SC_JoinFieldFollowReq { result = E_RESULT.SUCCESSED, mapIndex = OtherField, destUserNo = 5, destCharNo = 6 });
+        Assert.DoesNotContain(OtherField, m_loads);
+        Assert.True(m_scenes.RequestFollow(1, 5, 6, E_FIELD_JOIN_TYPE.FRIEND));
+    }
+
+    [Fact]
     public void AFollowRefusedAfterTheFieldWasLeftGoesBackIntoIt()
     {
         Assert.True(m_scenes.RequestFollow(0, 5, 6, E_FIELD_JOIN_TYPE.FRIEND));

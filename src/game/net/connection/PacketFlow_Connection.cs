@@ -13,12 +13,15 @@ public static partial class PacketFlow_Connection
 
     public static Action<E_RESULT> OnRecvChangeServer;
     public static Action OnChangeServerComplete;
+    /// <summary>Heard instead of <see cref="OnChangeServerComplete"/> when the new server could not take the character over.</summary>
+    public static Action OnChangeServerFailed;
     public static Action<E_RESULT, int, long, long> OnJoinFieldFollowReq;
 
     static PacketFlow_Connection()
     {
         OnRecvChangeServer = static _ => { };
         OnChangeServerComplete = static () => { };
+        OnChangeServerFailed = static () => { };
         OnJoinFieldFollowReq = static (_, _, _, _) => { };
     }
 
@@ -139,11 +142,14 @@ public static partial class PacketFlow_Connection
         // answer would drop the character: the inquiry's lock ends here, or it would run out into the start-up scene.
         PacketLock<CS_InquiryUserInfo>.Unlock();
         var handler = OnChangeServerComplete;
+        var failed = OnChangeServerFailed;
         OnChangeServerComplete = static () => { };
+        OnChangeServerFailed = static () => { };
         // A new server that could not take the character over has not completed the change: the waiting feature
         // must not go on as if it had, and the session cannot go on without a character.
         if (packet.result is < E_RESULT.SUCCESSED or > E_RESULT.SUCCESSED_SAME_SERVER)
         {
+            failed();
             PacketFlow.ShowErrorAndGoIntro(packet.result);
             return;
         }

@@ -36,9 +36,15 @@ public partial class SceneManager
         {
             case E_RESULT.SUCCESSED:
                 // The old connection is closed for the switch: the request goes out once the new server has taken
-                // the player over. The old server took the character out of its field.
+                // the player over. The old server took the character out of its field. A new server that refuses the
+                // player sends it back to the start, and a later follow must be free to ask again.
                 m_followLeftField = IsBattleServerUseScene();
                 PacketFlow_Connection.OnChangeServerComplete += Ask;
+                PacketFlow_Connection.OnChangeServerFailed += () =>
+                {
+                    followRequested = false;
+                    m_followLeftField = false;
+                };
                 break;
             case E_RESULT.SUCCESSED_SAME_SERVER:
                 if (IsBattleServerUseScene())
