@@ -11,7 +11,8 @@ namespace Ostrel.Scenarios.Conflict;
 /// The other conflict types of the contested field. In the base conquest the empire player, standing in the east post
 /// where the field starts, takes the post while the base's mark on the ground turns blue; an alliance player who comes
 /// late finds the post already the empire's and both realms on the battle situation screen, and the empire wins and
-/// alone is offered the trace of the field boss afterwards.
+/// alone is offered the trace of the field boss afterwards; standing at the boss, the empire's blows wound it while the
+/// alliance's leave it untouched.
 /// The death match and the second base conquest each run once from their banner to their result.
 /// </summary>
 public sealed class ConflictTypesScenarios : IAsyncLifetime
@@ -126,6 +127,56 @@ public sealed class ConflictTypesScenarios : IAsyncLifetime
         Assert.False(alliance.Screen.Shows("Row/TraceBoss/IconButton"), "the loser is offered the boss: " + alliance.Screen);
         empire.Click("Row/TraceBoss/IconButton");
         empire.Until(screen => screen.Text("UI_MapChaseIndicator") == "추적 중", timeout: 5, expectation: "the winner tracing the boss");
+
+        // Both realms walk up to the boss: the winner's blows wound it, the loser's are refused and leave it as it was.
+        FieldWalk.Walk(Realm, empire, s_pathToTheBoss, () => NearTheBoss(EmpireNick), timeout: 60);
+        Assert.True(NearTheBoss(EmpireNick), "the winner stopped short of the boss: " + empire.Screen);
+        uint full = Boss(boss => boss.Hp);
+        StrikeTheBoss(empire, () => Boss(boss => boss.Hp) < full);
+        Assert.True(Boss(boss => boss.Hp) < full, "the winner's blows left the boss whole: " + empire.Screen);
+        long allianceChar = CharNo(AllianceNick);
+        FieldWalk.Walk(Realm, alliance, s_pathToTheBoss, () => NearTheBoss(AllianceNick), timeout: 60, except: [empireNo]);
+        Assert.True(NearTheBoss(AllianceNick), "the loser stopped short of the boss: " + alliance.Screen);
+        uint wounded = Boss(boss => boss.Hp);
+        StrikeTheBoss(alliance, () => false, presses: 10);
+        Assert.Equal(E_CONFLICT_EVENT_STATE.POST_PLAY_TIME, Read(run => run!.State));
+        Assert.True(Boss(boss => boss.Hp) <= wounded);
+        Assert.DoesNotContain(Boss(boss => boss.DamageBy.ToList()), pair => pair.Key == allianceChar);
+        Assert.Contains(Boss(boss => boss.DamageBy.ToList()), pair => pair.Key == CharNo(EmpireNick));
+    }
+
+    // From the post in front of the field's start, north-east up the slope to where the field boss stands.
+    private static readonly (float X, float Z)[] s_pathToTheBoss = [(20f, 8f), (27f, 12f), (34f, 30f), (41f, 33f)];
+
+    private T Boss<T>(Func<Roamer, T> read)
+    {
+        lock (Realm.Servers.World.Sync)
+            return read(TwoPlayers.Online(Realm, EmpireNick).Field!.Roamers.Find(FieldBossHandlers.IsFieldBoss)!);
+    }
+
+    private long CharNo(string nick)
+    {
+        lock (Realm.Servers.World.Sync)
+            return TwoPlayers.Online(Realm, nick).Character!.CharNo;
+    }
+
+    private bool NearTheBoss(string nick)
+    {
+        lock (Realm.Servers.World.Sync)
+        {
+            var at = TwoPlayers.Online(Realm, nick).Position;
+            var boss = TwoPlayers.Online(Realm, nick).Field!.Roamers.Find(FieldBossHandlers.IsFieldBoss)!.Position;
+            return MathF.Sqrt(MathF.Pow(at.fX - boss.fX, 2) + MathF.Pow(at.fZ - boss.fZ, 2)) < 4f;
+        }
+    }
+
+    private static void StrikeTheBoss(Player player, Func<bool> done, int presses = 40)
+    {
+        for (int press = 0; press < presses && !done(); press++)
+        {
+            player.Click("UI_ActionSlotPad/Attack");
+            player.Wait(0.5);
+        }
     }
 
     [Theory]

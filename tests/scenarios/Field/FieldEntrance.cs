@@ -34,12 +34,12 @@ internal static class FieldEntrance
             return Guest(realm, except) is { Field: { } room } && room.MapIndex == mapIndex;
     }
 
-    /// <summary>Where the server keeps the guest's character.</summary>
-    public static Pos3D Position(Realm realm)
+    /// <summary>Where the server keeps the guest's character (the guest besides the members <paramref name="except"/> names).</summary>
+    public static Pos3D Position(Realm realm, IReadOnlyCollection<long>? except = null)
     {
         var world = realm.Servers.World;
         lock (world.Sync)
-            return Guest(realm)?.Position ?? default;
+            return Guest(realm, except)?.Position ?? default;
     }
 
     /// <summary>Selects the seeded character and waits until it stands in the field.</summary>

@@ -31,9 +31,13 @@ internal static class FieldWalk
     /// Walks by the keys as a player would. The keys move the character relative to the camera, which turns with it,
     /// so each step tells where forward lies now; the next key is the one that heads nearest the next point.
     /// </summary>
-    public static void Walk(Realm realm, Player player, (float X, float Z)[] path, Func<bool> arrived, double timeout)
+    /// <param name="except">Members already playing, whom the walking guest is not.</param>
+    public static void Walk(Realm realm, Player player, (float X, float Z)[] path, Func<bool> arrived, double timeout,
+        IReadOnlyCollection<long>? except = null)
     {
-        var forward = LearnForward(realm, player);
+        (float X, float Z) Position(Realm realm) => FieldWalk.Position(realm, except);
+        (float X, float Z) SettledPosition(Realm realm, Player player, (float X, float Z) from) => FieldWalk.SettledPosition(realm, player, from, except);
+        var forward = LearnForward(realm, player, except);
         double end = player.Seconds + timeout;
         foreach (var goal in path)
         {
@@ -63,11 +67,11 @@ internal static class FieldWalk
     /// turning it, so the camera behind it stays put. A step taken before that is known may lead anywhere, into the
     /// camp's gate for one. A character that could not step is taken to face north.
     /// </summary>
-    private static (float X, float Z) LearnForward(Realm realm, Player player)
+    private static (float X, float Z) LearnForward(Realm realm, Player player, IReadOnlyCollection<long>? except)
     {
-        var at = Position(realm);
+        var at = Position(realm, except);
         player.Hold(Key.W, 0.15);
-        var now = SettledPosition(realm, player, at);
+        var now = SettledPosition(realm, player, at, except);
         float dx = now.X - at.X, dz = now.Z - at.Z, moved = MathF.Sqrt(dx * dx + dz * dz);
         return moved > 0.05f ? (dx / moved, dz / moved) : (0f, 1f);
     }
@@ -104,8 +108,9 @@ internal static class FieldWalk
     /// has then stayed the same for a few frames. The realm takes each frame only after the server has read the moves
     /// of the last, so the frames alone measure it.
     /// </summary>
-    private static (float X, float Z) SettledPosition(Realm realm, Player player, (float X, float Z) from)
+    private static (float X, float Z) SettledPosition(Realm realm, Player player, (float X, float Z) from, IReadOnlyCollection<long>? except)
     {
+        (float X, float Z) Position(Realm realm) => FieldWalk.Position(realm, except);
         double leaveBy = player.Seconds + 3;
         while (Position(realm) == from && player.Seconds < leaveBy)
             player.Frames(1);
@@ -124,9 +129,9 @@ internal static class FieldWalk
         return last;
     }
 
-    private static (float X, float Z) Position(Realm realm)
+    private static (float X, float Z) Position(Realm realm, IReadOnlyCollection<long>? except = null)
     {
-        var at = FieldEntrance.Position(realm);
+        var at = FieldEntrance.Position(realm, except);
         return (at.fX, at.fZ);
     }
 }
