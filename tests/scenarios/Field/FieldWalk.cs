@@ -1,6 +1,7 @@
 using Hearth;
 using Ostrel.Content.Scenes;
 using Ostrel.Driver;
+using Share;
 using Player = Ostrel.Driver.Player;
 
 namespace Ostrel.Scenarios.Field;
@@ -32,19 +33,19 @@ internal static class FieldWalk
     /// so each step tells where forward lies now; the next key is the one that heads nearest the next point.
     /// </summary>
     /// <param name="except">Members already playing, whom the walking guest is not.</param>
+    /// <param name="position">Where the server holds the walking character; the one guest online's place when unset.</param>
     public static void Walk(Realm realm, Player player, (float X, float Z)[] path, Func<bool> arrived, double timeout,
-        IReadOnlyCollection<long>? except = null)
+        IReadOnlyCollection<long>? except = null, Func<Pos3D>? position = null)
     {
-        (float X, float Z) Position(Realm realm) => FieldWalk.Position(realm, except);
-        (float X, float Z) SettledPosition(Realm realm, Player player, (float X, float Z) from) => FieldWalk.SettledPosition(realm, player, from, except);
-        var forward = LearnForward(realm, player, except);
+        Func<(float X, float Z)> where = position is null ? () => Position(realm, except) : () => (position().fX, position().fZ);
+        var forward = LearnForward(where, player);
         double end = player.Seconds + timeout;
         foreach (var goal in path)
         {
             while (!arrived())
             {
                 // A step that ends at the deadline within reach of the point has arrived.
-                var at = Position(realm);
+                var at = where();
                 float gx = goal.X - at.X, gz = goal.Z - at.Z, gap = MathF.Sqrt(gx * gx + gz * gz);
                 if (gap < 2f)
                     break;
@@ -52,7 +53,7 @@ internal static class FieldWalk
                     Assert.Fail($"the character walked in vain towards {goal}; it stands at {at}; the screen shows:\n{player.Screen}");
                 var (key, turn) = KeyTowards(forward, gx / gap, gz / gap);
                 player.Hold(key, 0.3);
-                var now = SettledPosition(realm, player, at);
+                var now = SettledPosition(where, player, at);
                 float dx = now.X - at.X, dz = now.Z - at.Z, moved = MathF.Sqrt(dx * dx + dz * dz);
                 if (moved > 0.05f)
                     forward = Unturn((dx / moved, dz / moved), turn);
@@ -67,11 +68,11 @@ internal static class FieldWalk
     /// turning it, so the camera behind it stays put. A step taken before that is known may lead anywhere, into the
     /// camp's gate for one. A character that could not step is taken to face north.
     /// </summary>
-    private static (float X, float Z) LearnForward(Realm realm, Player player, IReadOnlyCollection<long>? except)
+    private static (float X, float Z) LearnForward(Func<(float X, float Z)> where, Player player)
     {
-        var at = Position(realm, except);
+        var at = where();
         player.Hold(Key.W, 0.15);
-        var now = SettledPosition(realm, player, at, except);
+        var now = SettledPosition(where, player, at);
         float dx = now.X - at.X, dz = now.Z - at.Z, moved = MathF.Sqrt(dx * dx + dz * dz);
         return moved > 0.05f ? (dx / moved, dz / moved) : (0f, 1f);
     }
@@ -108,21 +109,20 @@ internal static class FieldWalk
     /// has then stayed the same for a few frames. The realm takes each frame only after the server has read the moves
     /// of the last, so the frames alone measure it.
     /// </summary>
-    private static (float X, float Z) SettledPosition(Realm realm, Player player, (float X, float Z) from, IReadOnlyCollection<long>? except)
+    private static (float X, float Z) SettledPosition(Func<(float X, float Z)> where, Player player, (float X, float Z) from)
     {
-        (float X, float Z) Position(Realm realm) => FieldWalk.Position(realm, except);
         double leaveBy = player.Seconds + 3;
-        while (Position(realm) == from && player.Seconds < leaveBy)
+        while (where() == from && player.Seconds < leaveBy)
             player.Frames(1);
 
         const int STILL_FRAMES = 6;
-        var last = Position(realm);
+        var last = where();
         int still = 0;
         double end = player.Seconds + 3;
         while (still < STILL_FRAMES && player.Seconds < end)
         {
             player.Frames(1);
-            var now = Position(realm);
+            var now = where();
             still = now == last ? still + 1 : 0;
             last = now;
         }
