@@ -17,9 +17,9 @@ public static class CollectionStations
         player.Click("ShortcutMenu/MainMenu/IconButton");
         player.Until(screen => screen.Shows("Equipment/Normal"), timeout: 10);
         player.Click("Equipment/Normal");
-        player.Until(screen => screen.Shows("CharacterStatus/Row/SetEffect/IconButton") && screen.Text("UI_CharacterStatus.m_TextLevel").Length > 0, timeout: 10);
+        player.Until(screen => screen.Shows("CharacterStatus/Plate/Row/SetEffect/IconButton") && screen.Text("UI_CharacterStatus.m_TextLevel").Length > 0, timeout: 10);
         player.Wait(0.5);
-        player.Click("CharacterStatus/Row/SetEffect/IconButton");
+        player.Click("CharacterStatus/Plate/Row/SetEffect/IconButton");
         player.Until(screen => screen.Shows(SetEffects) && screen.Text("SetEffect/Detail/SetName").Length > 0, timeout: 10);
         player.Wait(1);
     }

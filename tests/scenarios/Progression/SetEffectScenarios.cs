@@ -44,13 +44,13 @@ public sealed class SetEffectScenarios : IAsyncLifetime
         player.Click("Equipment/Normal");
         var screen = player.Until(s => s.Text(Panel + ".m_TextName") == "세트전사" && s.Text(Panel + ".m_TextLevel") == "LV20", timeout: 10,
             expectation: "the character's name and level on the panel");
-        Assert.Matches("^[1-9][0-9,]*$", screen.Text("CharacterStatus/Row/Attack"));
-        Assert.Matches("^[0-9][0-9,]*$", screen.Text("CharacterStatus/Row/Defence"));
-        Assert.False(screen.Shows("CharacterStatus/Row/SetApplied"), "no set is applied yet");
+        Assert.Matches("^[1-9][0-9,]*$", screen.Text("CharacterStatus/Plate/Row/Attack"));
+        Assert.Matches("^[0-9][0-9,]*$", screen.Text("CharacterStatus/Plate/Row/Defence"));
+        Assert.False(screen.Shows("CharacterStatus/Plate/Row/SetApplied"), "no set is applied yet");
         player.Wait(0.5);
         ScenarioPictures.Capture(player, "character-status.png");
 
-        player.Click("CharacterStatus/Row/SetEffect/IconButton");
+        player.Click("CharacterStatus/Plate/Row/SetEffect/IconButton");
         player.Until(s => s.Shows(Popup) && s.Text("SetEffect/Detail/SetName").Contains("여행자의 가죽", StringComparison.Ordinal)
             && s.Shows("SetEffect/Detail/Select"), timeout: 10, expectation: "the set effects on the owned leather set, ready to apply");
         player.Wait(0.5);
@@ -63,7 +63,7 @@ public sealed class SetEffectScenarios : IAsyncLifetime
             Assert.Equal(LEATHER_SET, FieldEntrance.Guest(m_realm!)!.Character!.UsedItemSets[(int)E_PRESET_TYPE.EXPLORATION]);
 
         player.Click(Popup + "/Frame/CloseButton");
-        player.Until(s => !s.Shows(Popup) && s.Shows("CharacterStatus/Row/SetApplied"), timeout: 10, expectation: "the applied set marked on the panel");
+        player.Until(s => !s.Shows(Popup) && s.Shows("CharacterStatus/Plate/Row/SetApplied"), timeout: 10, expectation: "the applied set marked on the panel");
         ScenarioPictures.Capture(player, "character-status-set.png");
     }
 }
