@@ -35,8 +35,7 @@ public sealed class CombatTests : IAsyncLifetime
     /// </summary>
     internal static void Strike(SandboxServers servers, FakeTimeProvider clock, WireClient client, long charNo, uint attacker, ActorInfo victim, int times)
     {
-        servers.Place(charNo, victim.pos);
-        client.Send(new CS_CharacterMove { charNo = charNo, stPos = victim.pos, stPosTarget = victim.pos });
+        Placing.Stand(servers, client, charNo, victim.pos);
         for (int i = 0; i < times && Alive(servers, charNo, victim.actorId); i++)
         {
             clock.Advance(TimeSpan.FromSeconds(1 / CombatReferee.HITS_PER_SECOND));

@@ -49,8 +49,7 @@ public sealed class EscortTests : IAsyncLifetime
 
     private void Stand(WireClient client, long charNo, Pos3D at)
     {
-        _sandbox.Servers.Place(charNo, at);
-        client.Send(new CS_CharacterMove { charNo = charNo, stPos = at, stPosTarget = at });
+        Placing.Stand(_sandbox.Servers, client, charNo, at);
     }
 
     private (WireClient Client, long CharNo) Enter(string loginId)

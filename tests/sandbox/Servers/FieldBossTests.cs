@@ -24,8 +24,7 @@ public sealed class FieldBossTests : IAsyncLifetime
     private void MoveTo(WireClient client, long charNo, float x, float z)
     {
         var to = new Pos3D { fX = x, fZ = z };
-        _sandbox.Servers.Place(charNo, to);
-        client.Send(new CS_CharacterMove { charNo = charNo, stPos = to, stPosTarget = to });
+        Placing.Stand(_sandbox.Servers, client, charNo, to);
         var world = _sandbox.Servers.World;
         bool Arrived()
         {

@@ -36,8 +36,7 @@ public sealed class HarvestTests : IAsyncLifetime
                 nodes.Add(info);
         }
         var herb = nodes.Single(n => ((HarvestActorInfo)n.infoDetail!).fieldObjIndex == 10010006);
-        _sandbox.Servers.Place(charNo, herb.pos);
-        client.Send(new CS_CharacterMove { charNo = charNo, stPos = herb.pos, stPosTarget = herb.pos });
+        Placing.Stand(_sandbox.Servers, client, charNo, herb.pos);
         return (join.actorId, herb);
     }
 

@@ -24,8 +24,7 @@ public sealed class MonsterAggroTests : IAsyncLifetime
     /// <summary>Moves have no answer: the server has taken the move once it keeps the character there.</summary>
     private void MoveTo(WireClient client, long charNo, Pos3D to)
     {
-        _sandbox.Servers.Place(charNo, to);
-        client.Send(new CS_CharacterMove { charNo = charNo, stPos = to, stPosTarget = to });
+        Placing.Stand(_sandbox.Servers, client, charNo, to);
         var world = _sandbox.Servers.World;
         bool Arrived()
         {
