@@ -18,23 +18,9 @@ public sealed class FigureProbe : IClientSetup
     public void Prepare() => Hearth.Scenes.SceneLoaded += _ => new SceneObject(nameof(FigureProbe)).AddComponent<Probe>();
 
     /// <summary>The last reading, split into its named values; empty before the first.</summary>
-    public static Dictionary<string, string> Read(Player player)
-    {
-        var line = player.LogLines().LastOrDefault(l => l.Contains(LOG_PREFIX, StringComparison.Ordinal));
-        var values = new Dictionary<string, string>();
-        if (line is null)
-            return values;
-        foreach (var pair in line[(line.IndexOf(LOG_PREFIX, StringComparison.Ordinal) + LOG_PREFIX.Length)..].Trim().Split(' '))
-        {
-            var parts = pair.Split('=', 2);
-            if (parts.Length == 2)
-                values[parts[0]] = parts[1];
-        }
-        return values;
-    }
+    public static Dictionary<string, string> Read(Player player) => ProbeLog.Read(player, LOG_PREFIX);
 
-    public static float Number(Dictionary<string, string> reading, string name) =>
-        float.Parse(reading[name], CultureInfo.InvariantCulture);
+    public static float Number(Dictionary<string, string> reading, string name) => ProbeLog.Number(reading, name);
 
     public sealed class Probe : Behaviour
     {
