@@ -41,6 +41,11 @@ public class UI_ArenaScore : Behaviour
 
     private static ArenaInformation Arena => UserDataStorage.ArenaInfo;
 
+    /// <summary>The rank last drawn and the bar width it was laid out for: a page just rebuilt is laid out a frame
+    /// later, so the bar is drawn again whenever its width changes.</summary>
+    private ArenaInformation.Rank? m_drawnRank;
+    private float m_drawnBarWidth;
+
     protected override void OnCreate()
     {
         if (IndicatorManager.ArenaIndicatorInformation is { } badge)
@@ -78,6 +83,8 @@ public class UI_ArenaScore : Behaviour
         float ratio = RankRatio(rank);
         SetText(m_textRanking, Format(RANKING_FORMAT, rank.RankingOfLeague, ratio * 100f));
         float width = BarWidth();
+        m_drawnRank = rank;
+        m_drawnBarWidth = width;
         if (m_leagueIndicator.IsAlive())
         {
             var marker = m_leagueIndicator!.RectTransform;
@@ -102,6 +109,12 @@ public class UI_ArenaScore : Behaviour
             SpriteByName.Show(m_imgLeagueLevel, rank.LeagueType.ToStringPath(), SceneObject);
         }
         LayOutBands(league, rank.LeagueType, width);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (m_drawnRank is { } rank && BarWidth() != m_drawnBarWidth)
+            UpdateInfo(rank);
     }
 
     private float BarWidth()
