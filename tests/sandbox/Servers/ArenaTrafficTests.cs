@@ -7,7 +7,7 @@ namespace Ostrel.Sandbox.Tests.Servers;
 
 /// <summary>
 /// The arena: a duel against another account's saved character, its price in tickets and buffs, one result a start,
-/// and the participation reward at five matches.
+/// and the participation reward at five matches, which a claim sends to the mailbox.
 /// </summary>
 public sealed class ArenaTrafficTests : IAsyncLifetime
 {
@@ -118,13 +118,22 @@ public sealed class ArenaTrafficTests : IAsyncLifetime
                 "sandbox", "content", "tables", "TBL_ARENA_SEASON_REWARD.txt")).Where(row => row.Length > 0).ToArray()).Single(r => r.Index == reward.rewardDataIndex);
             Assert.Equal((ArenaLeagueType.Rookie, ArenaRewardWhy.Participation, 5), (line.LeagueType, line.RewardWhy, line.StartNumber));
 
+            // The claim puts one mail with the reward in the mailbox and leaves the purse alone until the mail is taken.
+            int mails = _archer.Mails.Count;
             client.Send(new CS_ArenaSeasonRewardReceive { charNo = character.charNo, rewardSnArr = [reward.rewardSn, reward.rewardSn] });
             var taken = Take<SC_ArenaSeasonRewardReceive>(client);
             Assert.Equal([reward.rewardSn], taken.receivedRewardSnArr);
-            Assert.Equal(1000 + line.RewardAmount, _archer.Coin);
+            Take<SC_MailArrived>(client);
+            Assert.Equal(1000, _archer.Coin);
             client.Send(new CS_ArenaSeasonRewardReceive { charNo = character.charNo, rewardSnArr = [reward.rewardSn] });
             Assert.Equal(E_RESULT.FAILED_ARENA_RECEIVED_REWARD, Take<SC_ArenaSeasonRewardReceive>(client).eResult);
-            Assert.Equal(1000 + line.RewardAmount, _archer.Coin);
+            Assert.Equal(mails + 1, _archer.Mails.Count);
+
+            client.Send(new CS_MailList { type = (byte)E_MAIL_TYPE.POINT });
+            var mail = Assert.Single(Take<SC_MailList>(client).mails, m => m.message == MailRules.ARENA_PARTICIPATION_MESSAGE);
+            Assert.Equal((E_REWARD_TYPE.COIN, (uint)line.RewardAmount), (mail.reward.type, mail.reward.amount));
+            client.Send(new CS_MailRetrieve { mailId = mail.mailId, retrievedInfo = mail.reward });
+            Assert.Equal((E_RESULT.SUCCESSED, 1000L + line.RewardAmount), (Take<SC_MailRetrieve>(client).result, _archer.Coin));
 
             // Five starts spent the five tickets.
             Assert.Equal(E_RESULT.FAILED_ARENA_STATE, Start(client, character.charNo).eResult);

@@ -290,7 +290,10 @@ public sealed class ArenaHandlers(GameActor actor) : GameFeature(actor)
             { eResult = E_RESULT.SUCCESSED, league = request.league, rangeBegin = (byte)begin, rangeEnd = (byte)end, snapshotIdx = 1, ranker = [.. rankers] });
     }
 
-    /// <summary>Pays each named reward not yet taken; serials of other characters or taken ones are left out of the answer.</summary>
+    /// <summary>
+    /// Takes each named reward not yet taken: a participation reward goes to the mailbox as a mail of its own, any
+    /// other is paid at once. Serials of other characters or taken ones are left out of the answer.
+    /// </summary>
     private void OnRewardReceive(Player player, CS_ArenaSeasonRewardReceive request)
     {
         if (player.Character is not { } character)
@@ -298,6 +301,7 @@ public sealed class ArenaHandlers(GameActor actor) : GameFeature(actor)
         var standing = StandingOf(character);
         var pay = Actor.Feature<AttendanceHandlers>();
         var taken = new List<long>();
+        bool mailed = false;
         foreach (long serial in request.rewardSnArr.Take((int)E_ARENA.MAX_RECEIVE_REWARD_SIZE).Distinct())
         {
             int i = standing.Rewards.FindIndex(r => r.rewardSn == serial && r.rewardStatus != E_ARENA_REWARD_STATUS.RECEIVED);
@@ -306,7 +310,15 @@ public sealed class ArenaHandlers(GameActor actor) : GameFeature(actor)
             var reward = standing.Rewards[i];
             reward.rewardStatus = E_ARENA_REWARD_STATUS.RECEIVED;
             standing.Rewards[i] = reward;
-            pay.PayReward(player, line.RewardType, line.RewardRefIndex, line.RewardAmount);
+            if (reward.rewardWhy == E_ARENA_REWARD_WHY.PARTICIPATION)
+            {
+                Accounts.AddMail(character, MailRules.ArenaParticipation(line.RewardType, line.RewardRefIndex, line.RewardAmount, World.UtcNow));
+                mailed = true;
+            }
+            else
+            {
+                pay.PayReward(player, line.RewardType, line.RewardRefIndex, line.RewardAmount);
+            }
             taken.Add(serial);
         }
         Accounts.Save();
@@ -316,6 +328,8 @@ public sealed class ArenaHandlers(GameActor actor) : GameFeature(actor)
             charNo = character.CharNo,
             receivedRewardSnArr = [.. taken],
         });
+        if (mailed)
+            player.Session.Send(new SC_MailArrived());
     }
 
     private void OnRewardStatus(Player player, CS_ArenaSeasonRewardStatus request)

@@ -73,6 +73,20 @@ public static class MailRules
         };
     }
 
+    /// <summary>An arena participation reward, kept for the usual time: balances come as points, anything else as an item mail.</summary>
+    public static MailRow ArenaParticipation(E_REWARD_TYPE type, int refIndex, int amount, DateTime utcNow) => new()
+    {
+        Type = (byte)(type is E_REWARD_TYPE.COIN or E_REWARD_TYPE.CHAR_CASH or E_REWARD_TYPE.HONOR or E_REWARD_TYPE.EXP ? E_MAIL_TYPE.POINT : E_MAIL_TYPE.ITEM),
+        SenderName = OPERATOR_NAME,
+        ExpireAt = EpochSeconds(utcNow.AddDays(KEEP_DAYS)),
+        RewardType = (int)type,
+        RewardRefIndex = unchecked((uint)refIndex),
+        RewardAmount = unchecked((uint)Math.Max(amount, 0)),
+        Message = ARENA_PARTICIPATION_MESSAGE,
+    };
+
+    public const string ARENA_PARTICIPATION_MESSAGE = "결투장 참여 보상입니다.";
+
     public static Mail Record(MailRow mail) => new()
     {
         mailId = mail.MailId,
