@@ -47,6 +47,12 @@ public sealed partial class Player : IDisposable
 
     internal ClientTraffic Traffic() => Session.Traffic();
 
+    /// <summary>
+    /// Real milliseconds this client's own part of the last frame of the realm took, and the bytes it allocated
+    /// meanwhile on the driver's thread; the realm's settling and the servers' work are left out.
+    /// </summary>
+    public (double Milliseconds, long Bytes) LastFrameCost { get; private set; }
+
     private IClientSession Session => m_session ?? throw new ObjectDisposedException(nameof(Player));
 
     public string DataFolder { get; private set; } = "";
@@ -151,7 +157,10 @@ public sealed partial class Player : IDisposable
     {
         try
         {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
             Session.Step(seconds);
+            LastFrameCost = (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
         }
         catch (Exception e) when (e is not ScenarioFailure)
         {

@@ -4,7 +4,8 @@ namespace Ostrel.Cli.Bench;
 
 /// <summary>
 /// Collects "name value" figures and merges them into artifacts/bench.txt: a figure replaces the line of the same
-/// name, other benches' lines stay.
+/// name, other benches' lines stay. A figure with a limit carries it as a third column, "&lt;=3" for at most three and
+/// "&gt;=500" for at least five hundred.
 /// </summary>
 public sealed class BenchWriter
 {
@@ -12,7 +13,13 @@ public sealed class BenchWriter
 
     public IReadOnlyList<(string Name, string Value)> Figures => m_figures;
 
-    public void Write(string name, double value) => Write(name, value.ToString("0.###", CultureInfo.InvariantCulture));
+    public void Write(string name, double value) => Write(name, Format(value));
+
+    /// <summary>A figure beside the most it may be, or with <paramref name="atLeast"/> the least.</summary>
+    public void Write(string name, double value, double limit, bool atLeast = false) =>
+        Write(name, $"{Format(value)} {(atLeast ? ">=" : "<=")}{Format(limit)}");
+
+    private static string Format(double value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 
     public void Write(string name, string value)
     {

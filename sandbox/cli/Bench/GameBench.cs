@@ -9,7 +9,7 @@ namespace Ostrel.Cli.Bench;
 /// The sandbox's game server under load, over a store in a temporary folder. A hundred busy players each lock and
 /// unlock an item as fast as they are answered, every answer a saved change; a few more read their mailboxes.
 /// sandbox.writes_per_s: saves answered each second. sandbox.read_p99_ms: the 99th percentile of a mailbox read
-/// answered meanwhile.
+/// answered meanwhile. Then the figures of one client playing the field (<see cref="FieldFigures"/>).
 /// </summary>
 public sealed class GameBench : IBench
 {
@@ -20,7 +20,11 @@ public sealed class GameBench : IBench
 
     public string Name => "game";
 
-    public void Run(BenchWriter writer) => RunAsync(writer).GetAwaiter().GetResult();
+    public void Run(BenchWriter writer)
+    {
+        RunAsync(writer).GetAwaiter().GetResult();
+        FieldFigures.Run(writer);
+    }
 
     private static async Task RunAsync(BenchWriter writer)
     {
