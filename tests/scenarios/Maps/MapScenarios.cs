@@ -144,4 +144,27 @@ public sealed class MapScenarios : IAsyncLifetime
         player.Click("UI_FieldMap_Popup.m_Tab/포탈");
         RowNaming(player, PassGate);
     }
+
+    [Fact]
+    public void TheWarpPortalsListSendsTheCharacterUpTheOldRoadToThePassGateAndOnIntoThePass()
+    {
+        using var player = EnterTheField();
+        FieldWalk.Walk(Realm, player, [(6f, 14f), (-4.5f, 16f)], () => player.Screen.Shows(FieldMap), timeout: 90);
+        player.Until(screen => screen.Shows(FieldMap), timeout: 10, expectation: "the field map opened by the warp portal");
+        player.Click("UI_FieldMap_Popup.m_Tab/포탈");
+        var row = RowNaming(player, PassGate);
+        Assert.Equal("관문 옛길", player.Screen.Elements.First(e => e.Name == "Area" && ScreenElement.WithoutCopyMarks(e.Path).Contains($"/{row}/")).Text);
+        player.Click($"UI_FieldMap_Popup.m_ScrollView/Content/{row}/ListRow/Go");
+        player.Until(screen => !screen.Shows(FieldMap), timeout: 5, expectation: "the field map closed by the trace");
+
+        // The trace ends in the gate, on the old road, which asks to move on to the pass.
+        player.Until(screen => screen.HasText("이동"), timeout: 90, expectation: "the pass's gate asking to move to the pass");
+        Assert.True(DistanceTo(2f, 42f) < 4f, $"the character stands {DistanceTo(2f, 42f):0.0} m from the gate");
+        Assert.Equal(3, FieldEntrance.Read(Realm, m => m!.AreaIndex) % 10000);
+
+        player.Click("이동");
+        player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE), timeout: 60, expectation: "the character in the pass");
+        // The pass's start below the guard post, where the server seats a newcomer.
+        player.Until(_ => DistanceTo(0f, -10f) < 3f, timeout: 20, expectation: "the character at the foot of the pass");
+    }
 }
