@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Hearth;
 using Hearth.Assets;
 using Hearth.UI;
@@ -74,6 +76,67 @@ public sealed class ClientLoadingTests : EngineTest, IDisposable
             Scenes.Unregister("Lobby_A");
             Scenes.Unregister("Field_B");
         }
+    }
+
+    [Fact]
+    public void AJoinReservedForAFieldThatALobbyLoadOvertakesNeverLeaves()
+    {
+        Tables.SceneTables.Write(
+            new SceneData { SceneID = 20, Type = SceneData.SceneType.Lobby, SceneFileName = "Lobby_A", MapObjectFile = "Lobby_A" },
+            new SceneData { SceneID = 21, Type = SceneData.SceneType.Field, SceneFileName = "Field_B", MapObjectFile = "Field_B" });
+        Scenes.Register("Lobby_A", () => { });
+        Scenes.Register("Field_B", () => { });
+        CharacterManager.CharacterObjectDataList.Value = [new CharacterObjectData { ID = 1, CharacterNumber = 1000001 }];
+        CharacterManager.SelectedCharacterIndex.Value = 0;
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        NetworkManager.ChangeServerInfo = NetworkManager.ServerInfomation.Empty;
+        var network = new SceneObject("Network").AddComponent<NetworkManager>();
+        Scenes.KeepAcrossLoads(network.SceneObject);
+        try
+        {
+            Assert.True(network.ConnectGameServer("127.0.0.1", ((IPEndPoint)server.LocalEndpoint).Port));
+            using var accepted = server.AcceptSocket();
+            for (var frame = 0; frame < 300 && !network.IsGameServerConnected; frame++)
+                Host.StepFrames(1);
+            Assert.True(network.IsGameServerConnected);
+            Host.StepFrames(1);
+            Received(accepted);
+
+            var loading = Loader();
+            loading.ReserveJoinField(21, false, 0, HostObjective.NOT_SPECIFIED, false);
+            loading.StartLoading(21);
+            StepWhile(() => Scenes.Active.Name != "Field_B");
+            Assert.Equal("Field_B", Scenes.Active.Name);
+
+            // The player leaves for the lobby while the field's load still winds down, before its join has left.
+            loading.StartLoading(20);
+            Assert.False(loading.IsReserved);
+            StepWhile(() => Scenes.Active.Name != "Lobby_A");
+            Assert.Equal("Lobby_A", Scenes.Active.Name);
+            StepWhile(() => ClientLoading.IsLoading);
+            for (var frame = 0; frame < 30; frame++)
+                Host.StepFrames(1, 1d / 60);
+
+            Assert.False(loading.IsReserved);
+            Assert.Equal(0, Received(accepted));
+        }
+        finally
+        {
+            CharacterManager.CharacterObjectDataList.Value = [];
+            Scenes.Unregister("Lobby_A");
+            Scenes.Unregister("Field_B");
+        }
+    }
+
+    /// <summary>The bytes that have reached the server's end since the last look.</summary>
+    private static int Received(Socket accepted)
+    {
+        var total = 0;
+        var buffer = new byte[4096];
+        while (accepted.Poll(200_000, SelectMode.SelectRead) && accepted.Available > 0)
+            total += accepted.Receive(buffer);
+        return total;
     }
 
     // A background load is read on another thread: frames alone do not bring it in, so real time passes too.

@@ -31,5 +31,6 @@ public partial class ClientLoading
         m_reservePacket = packet;
         m_isReserved = true;
         m_ReadyFadeOut = true;
+        m_reservedForNextLoad = true;
     }
 }

@@ -24,6 +24,10 @@ public partial class ClientLoading : SingletonBehaviour<ClientLoading>
 
     private bool m_ReadyFadeOut;
 
+    // Set by a reservation and taken by the next load started: a reservation that load did not take was made for a
+    // load it overtook, and its join names a scene the client will not show.
+    private bool m_reservedForNextLoad;
+
     // Counts the loads started; a load task whose number is no longer the last was overtaken by a newer load.
     private int m_loadCount;
 
@@ -43,6 +47,13 @@ public partial class ClientLoading : SingletonBehaviour<ClientLoading>
     {
         m_isLoading = true;
         m_sceneIDToLoad = sceneIDToLoad;
+        if (!m_reservedForNextLoad)
+        {
+            m_isReserved = false;
+            m_reservePacket = null;
+            m_ReadyFadeOut = false;
+        }
+        m_reservedForNextLoad = false;
         var sceneData = SceneDataTable.instance.Get(sceneIDToLoad);
         StartTask(CO_LoadScene(sceneData?.SceneFileName ?? "", sceneData, ++m_loadCount));
     }
@@ -90,7 +101,8 @@ public partial class ClientLoading : SingletonBehaviour<ClientLoading>
         var loaded = false;
         yield return CoLoadNewScene(sceneFileName, ok => loaded = ok);
         // A load started meanwhile owns the loading flag, the fade and the reserved join: the join reserved for that
-        // scene must not leave at the end of this one, before that scene is there to take the server's answer.
+        // scene must not leave at the end of this one, before that scene is there to take the server's answer, and
+        // a join reserved for this scene was dropped when that load started.
         if (load != m_loadCount)
             yield break;
 
