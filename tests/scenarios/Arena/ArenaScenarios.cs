@@ -127,4 +127,21 @@ public sealed class ArenaScenarios : IAsyncLifetime
         lock (Realm.Servers.World.Sync)
             Assert.Equal(0, TicketRules.Counter(challenger!, E_TICKET_TYPE.ARENA).Count);
     }
+
+    [Fact]
+    public void BackFromTheLobbysArenaPageAndStraightIntoTheArenaAgainEndsInTheLobbyWithNoFailedFieldEntry()
+    {
+        using var player = EnterTheArenaPage();
+        player.Click("UI_GameSystemTopBar(Clone)/Back");
+        // Going back restarts the field and opens its battle menu; the arena is pressed as soon as the menu shows,
+        // while the field's load still winds down and before its join would have left.
+        player.Until(screen => screen.Shows("UI_MenuArena(Clone)/Column/Grid/Arena"), timeout: 60, expectation: "the field's battle menu");
+        player.Click("Grid/Arena/Normal");
+        player.Until(screen => screen.Shows("UI_Arena.m_pageScore") && screen.HasText("결투장"), timeout: 30, expectation: "the lobby's arena page again");
+        player.Wait(5);
+
+        Assert.True(player.Screen.Shows("UI_Arena.m_pageScore"), "the arena page went away");
+        Assert.False(player.Screen.Shows("UI_NMessageBox"), "a message box came up in the lobby");
+        Assert.DoesNotContain(player.LogLines(), line => line.Contains("[Packet]Recv_SA_JoinField Failed", StringComparison.Ordinal));
+    }
 }
