@@ -91,11 +91,15 @@ public sealed class ClientLoadingTests : EngineTest, IDisposable
         using var server = new TcpListener(IPAddress.Loopback, 0);
         server.Start();
         NetworkManager.ChangeServerInfo = NetworkManager.ServerInfomation.Empty;
-        var network = new SceneObject("Network").AddComponent<NetworkManager>();
-        Scenes.KeepAcrossLoads(network.SceneObject);
+        var root = new SceneObject("Network");
+        Scenes.KeepAcrossLoads(root);
+        var network = root.AddComponent<NetworkManager>();
+        root.AddComponent<DisconnectHandler>();
+        Host.StepFrames(1);
         try
         {
-            Assert.True(network.ConnectGameServer("127.0.0.1", ((IPEndPoint)server.LocalEndpoint).Port));
+            Assert.True(network.ConnectGameServer("127.0.0.1", ((IPEndPoint)server.LocalEndpoint).Port),
+                $"the connection did not start (game actor {(network.GameServerActor is null ? "missing" : "present")})");
             using var accepted = server.AcceptSocket();
             for (var frame = 0; frame < 300 && !network.IsGameServerConnected; frame++)
                 Host.StepFrames(1);
