@@ -101,9 +101,14 @@ public sealed class ClientLoadingTests : EngineTest, IDisposable
             Assert.True(network.ConnectGameServer("127.0.0.1", ((IPEndPoint)server.LocalEndpoint).Port),
                 $"the connection did not start (game actor {(network.GameServerActor is null ? "missing" : "present")})");
             using var accepted = server.AcceptSocket();
-            for (var frame = 0; frame < 300 && !network.IsGameServerConnected; frame++)
+            // The connect completes on a pool thread, which a busy machine can hold back longer than a few frames.
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!network.IsGameServerConnected && waited.Elapsed < TimeSpan.FromSeconds(10))
+            {
                 Host.StepFrames(1);
-            Assert.True(network.IsGameServerConnected);
+                Thread.Sleep(1);
+            }
+            Assert.True(network.IsGameServerConnected, $"not connected after {waited.Elapsed.TotalSeconds:0.0} s");
             Host.StepFrames(1);
             Received(accepted);
 

@@ -28,9 +28,14 @@ public sealed class AreaResendTests : TrafficFixture, IDisposable
         m_server.Start();
         Assert.True(Network.ConnectGameServer("127.0.0.1", ((IPEndPoint)m_server.LocalEndpoint).Port));
         m_accepted = m_server.AcceptSocket();
-        for (int frame = 0; frame < 300 && !Network.IsGameServerConnected; frame++)
+        // The connect completes on a pool thread, which a busy machine can hold back longer than a few frames.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!Network.IsGameServerConnected && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
             Host.StepFrames(1);
-        Assert.True(Network.IsGameServerConnected);
+            Thread.Sleep(1);
+        }
+        Assert.True(Network.IsGameServerConnected, $"not connected after {waited.Elapsed.TotalSeconds:0.0} s");
         Host.StepFrames(1);
         ReceivedBytes();
     }
