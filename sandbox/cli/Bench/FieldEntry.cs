@@ -17,8 +17,11 @@ internal static class FieldEntry
     private const string DownloadQuestion = "추가 리소스를 다운받습니다";
     private const string Loading = "UIRoot/USER/DIALOG/LoadingImage";
 
-    /// <summary>The player standing in the field, and the real seconds from pressing select until the field showed.</summary>
-    public static (Player Player, double LoadSeconds) Enter(Realm realm, CharacterRow character)
+    /// <summary>
+    /// The player standing in the field, and the real seconds from pressing select until the field showed; the second
+    /// start runs <paramref name="setup"/> inside the client.
+    /// </summary>
+    public static (Player Player, double LoadSeconds) Enter(Realm realm, CharacterRow character, Type? setup = null)
     {
         string folder;
         using (var first = realm.Join())
@@ -34,7 +37,7 @@ internal static class FieldEntry
             realm.Servers.SeedCharacter(Guest(realm)!.Account, E_REALM.EMPIRE, character);
             folder = first.DataFolder;
         }
-        var again = realm.Join(new PlayerOptions { DataFolder = folder });
+        var again = realm.Join(new PlayerOptions { DataFolder = folder, Setup = setup, BuiltIns = true });
         again.Until(screen => screen.Shows("Recent/Login"), timeout: 90);
         again.Click("Recent/Login");
         again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 120);

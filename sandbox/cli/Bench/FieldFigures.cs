@@ -1,6 +1,7 @@
 using Hearth;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
+using Share;
 using Player = Ostrel.Driver.Player;
 
 namespace Ostrel.Cli.Bench;
@@ -9,11 +10,17 @@ namespace Ostrel.Cli.Bench;
 /// The game's own figures, played by one headless client against a realm of the sandbox on its simulated clock.
 /// field.load_s: real seconds from pressing select to the field standing with its HUD; the fixed waits of the
 /// loading screen pass on the realm's clock and cost only their frames. field.idle_bytes_per_frame: what the
-/// client allocates in a frame while its character stands in camp with the HUD on.
+/// client allocates in a frame while its character stands in camp with the HUD on. Then a crowd of stand-in
+/// characters fights monsters round the character (<see cref="CrowdStage"/>): crowd.logic_ms, the median of the
+/// client's frame (the headless host draws nothing); crowd.logic_p99_ratio, its 99th percentile against the median;
+/// crowd.growth, the median with twice the monsters against it; crowd.bytes_per_frame, the client's allocation a frame.
 /// </summary>
 internal static class FieldFigures
 {
-    private const int IdleFrames = 600;
+    private const int MeasuredFrames = 600;
+    private const int StandIns = 30;
+    private const int Monsters = 100;
+    private static readonly uint[] s_classes = [1000110, 1000004, 1000003];
 
     public static void Run(BenchWriter writer) => RunAsync(writer).GetAwaiter().GetResult();
 
@@ -24,13 +31,21 @@ internal static class FieldFigures
         var realm = await Realm.Open();
         try
         {
-            var (player, loadSeconds) = FieldEntry.Enter(realm, new CharacterRow { CharIndex = 1000002, Nick = "측정" });
+            var (player, loadSeconds) = FieldEntry.Enter(realm, new CharacterRow { CharIndex = 1000004, Nick = "측정" }, typeof(CrowdRows));
             using (player)
             {
                 writer.Write("field.load_s", loadSeconds, 2);
                 // The field's own arrivals (the quests offered, the monsters roaming in) settle first.
                 player.Wait(5);
-                writer.Write("field.idle_bytes_per_frame", Costs(player, IdleFrames).Select(c => (double)c.Bytes).Average(), 256);
+                writer.Write("field.idle_bytes_per_frame", Costs(player, MeasuredFrames).Average(c => (double)c.Bytes), 256);
+                var standIns = SeedStandIns(realm);
+                var crowd = Fight(realm, player, standIns, Monsters);
+                var doubled = Fight(realm, player, standIns, 2 * Monsters);
+                double median = Percentile(crowd, 0.5);
+                writer.Write("crowd.logic_ms", median, 3);
+                writer.Write("crowd.logic_p99_ratio", Percentile(crowd, 0.99) / median, 3);
+                writer.Write("crowd.growth", Percentile(doubled, 0.5) / median, 2.2);
+                writer.Write("crowd.bytes_per_frame", crowd.Average(c => (double)c.Bytes), 16000);
             }
         }
         finally
@@ -50,5 +65,45 @@ internal static class FieldFigures
             costs.Add(player.LastFrameCost);
         }
         return costs;
+    }
+
+    private static List<(RealmUserRow User, CharacterRow Character)> SeedStandIns(Realm realm)
+    {
+        var standIns = new List<(RealmUserRow, CharacterRow)>();
+        for (int i = 0; i < StandIns; i++)
+        {
+            var account = realm.Servers.SeedAccount("crowd" + i);
+            var character = realm.Servers.SeedCharacter(account, E_REALM.EMPIRE,
+                new CharacterRow { CharIndex = s_classes[i % s_classes.Length], Nick = "동료" + (i + 1), Level = 10 });
+            lock (realm.Servers.World.Sync)
+                standIns.Add((account.Users.Single(u => u.Realm == (byte)E_REALM.EMPIRE), character));
+        }
+        return standIns;
+    }
+
+    /// <summary>
+    /// Seats the stand-ins and <paramref name="monsters"/> monsters round the character, lets the fight and the
+    /// monsters' loading settle, measures its frames and takes the crowd away again.
+    /// </summary>
+    private static List<(double Milliseconds, long Bytes)> Fight(Realm realm, Player player,
+        IReadOnlyList<(RealmUserRow, CharacterRow)> standIns, int monsters)
+    {
+        var master = FieldEntry.Guest(realm)!.Account.MasterNo;
+        using var stage = CrowdStage.Seat(realm.Servers.World, master, standIns, monsters)
+            ?? throw new InvalidOperationException("the bench's character stands in no field");
+        CrowdRows.Publish(stage.Placements);
+        player.Frames(2);
+        stage.Show();
+        player.Wait(5);
+        var costs = Costs(player, MeasuredFrames);
+        stage.Dispose();
+        player.Wait(2);
+        return costs;
+    }
+
+    private static double Percentile(List<(double Milliseconds, long Bytes)> costs, double share)
+    {
+        var sorted = costs.Select(c => c.Milliseconds).Order().ToList();
+        return sorted[(int)Math.Min(sorted.Count - 1, Math.Ceiling(sorted.Count * share) - 1)];
     }
 }

@@ -87,26 +87,29 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
     /// A player in a field as the other clients see it at <paramref name="now"/>: with the area it stands in and what is
     /// left of its attack state.
     /// </summary>
-    public static ActorInfo ActorOf(Player player, DateTime now)
+    public static ActorInfo ActorOf(Player player, DateTime now) =>
+        ActorOf(player.User!, player.Character!, player.ActorId, player.Position, player.AttackStateHoldingSecs(now), player.AreaIndex);
+
+    /// <summary>A character of <paramref name="user"/> standing at <paramref name="position"/> as the other clients of its field see it.</summary>
+    public static ActorInfo ActorOf(RealmUserRow user, CharacterRow character, uint actorId, Pos3D position, byte attackStateHoldingSecs, int areaIndex)
     {
-        var character = player.Character!;
         uint hp = (uint)CharacterSheet.MaxHp(character);
         return new ActorInfo
         {
-            actorId = player.ActorId,
-            pos = player.Position,
+            actorId = actorId,
+            pos = position,
             maxHp = hp,
             currHp = hp,
             status = CharacterSheet.Status(character),
             type = (byte)ActorInfo.Type.PLAYER,
             infoDetail = new PlayerActorInfo
             {
-                userNo = player.User!.UserNo,
+                userNo = user.UserNo,
                 userNick = character.Nick,
-                userRealm = (E_REALM)player.User.Realm,
+                userRealm = (E_REALM)user.Realm,
                 currTitleIdx = character.TitleIndex,
-                attackStateHoldingSecs = player.AttackStateHoldingSecs(now),
-                areaIndex = player.AreaIndex,
+                attackStateHoldingSecs = attackStateHoldingSecs,
+                areaIndex = areaIndex,
                 character = new FieldCharacter
                 {
                     charNo = character.CharNo,
