@@ -1,5 +1,7 @@
 using System.Numerics;
 using Hearth;
+using Hearth.Assets;
+using Hearth.Navigation;
 using Ostrel.DataTypes;
 using Ostrel.Tests.Actors;
 
@@ -142,6 +144,37 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
         var second = Build();
         Assert.Same(second, Assert.Single(row.m_mapEventDelegate).Target);
         Assert.Single(second.GetEventHandler().GetMapEventDataList(MapEventData.ConditionType.Dead));
+    }
+
+    [Fact]
+    public void APortalThatNoPathReachesIsNeverTheNearestToTheScene()
+    {
+        var template = new SceneObject("Gate");
+        template.AddComponent<PortalEventObject>();
+        template.SetActive(false);
+        BuiltInResources.Register(MapEventManager.EVENT_OBJECT_PREFAB_PATH + "Gate", template);
+        EventObjectDataTable.instance.m_Items = new() { [1] = new EventObjectData { EventObjectID = 1, PrefabFileName = "Gate" } };
+        m_mapObjects.SceneObject.AddComponent<MapEventManager>();
+        Load(Row(11, MapObjectData.DataType.EventObject, new Vector3(15, 0, 15), objectID: 1));
+        var gate = m_mapObjects.PortalEventObjects[11];
+        gate.GetEventHandler().Add(MapEventData.ConditionType.EnterPortal, new MapEventData
+        {
+            ID = 3, AgentType = MapEventData.ObjectType.EventObject, AgentID = 11, Condition = MapEventData.ConditionType.EnterPortal,
+            TargetType = MapEventData.ObjectType.Scene, EventAction = MapEventData.ActionType.GoToScene, ActionField = 1100,
+        });
+        m_mapObjects.CreatePortalLinkMapInfo();
+        var ground = new NavMeshBakeInput();
+        ground.AddOutline([new(0, 0), new(20, 0), new(20, 20), new(0, 20)], 0);
+        NavMesh.AddData(NavMeshBaker.Bake("Ground", ground, agentRadius: 0.3f));
+        var walker = new SceneObject("Walker");
+        walker.Transform.Position = new Vector3(2, 0, 2);
+        var agent = walker.AddComponent<NavMeshAgent>();
+
+        Assert.Same(gate, m_mapObjects.GetPortalEventObjectByLinkedMap(1100, agent));
+        Assert.Null(m_mapObjects.GetPortalEventObjectByLinkedMap(2001, agent));
+        // A switched-off agent finds no path at all (-1), which is no distance.
+        agent.Enabled = false;
+        Assert.Null(m_mapObjects.GetPortalEventObjectByLinkedMap(1100, agent));
     }
 
     [Theory]
