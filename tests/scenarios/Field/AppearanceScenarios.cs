@@ -1,6 +1,7 @@
 using Hearth;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Quests;
 using Ostrel.Scenarios.Social;
 using Share;
 using Player = Ostrel.Driver.Player;
@@ -9,12 +10,14 @@ namespace Ostrel.Scenarios.Field;
 
 /// <summary>
 /// Two players in one field: each sees the other's class, weapon, hood, chosen face and hair just as the other sees itself,
-/// and a weapon put on in the bag shows at once on both screens, with the rim flash of a new part.
+/// a mage made with a face and hair of its own wears them in the field, and a weapon put on in the bag shows at once on
+/// both screens, with the rim flash of a new part.
 /// </summary>
 public sealed class AppearanceScenarios : IAsyncLifetime
 {
     private const string Mage = "보라마법사";
     private const string Guardian = "창든수호자";
+    private const string NewMage = "흰머리마법사";
     private const uint JOURNEYMAN_STAFF = 100202;
     private const uint ADEPT_STAFF = 100203;
     private const uint LEATHER_HOOD = 200005;
@@ -109,6 +112,48 @@ public sealed class AppearanceScenarios : IAsyncLifetime
         var window = inTheWindow == Mage ? mage : guardian;
         window.Wait(1);
         ScenarioPictures.Capture(window, inTheWindow == Mage ? "appearance-the-guardian-seen-by-the-mage.png" : "appearance-the-mage-seen-by-the-guardian.png");
+    }
+
+    /// <summary>
+    /// A new mage made with the third face and the fourth hair wears them in the field, on its own screen and on another
+    /// player's; a step back towards its camera turns its face to its own screen.
+    /// </summary>
+    [Theory]
+    [InlineData(NewMage)]
+    [InlineData(Guardian)]
+    public void AMageMadeWithAFaceAndHairOfItsOwnWearsThemInTheFieldForItselfAndOthers(string inTheWindow)
+    {
+        using var mage = Realm.Join(new PlayerOptions { Window = inTheWindow == NewMage, Setup = typeof(AppearanceProbe), BuiltIns = true });
+        NewPlayerScenarios.MakeAnEmpireCharacter(mage, "마법사", NewMage, customise: player =>
+        {
+            player.Click("FACE3");
+            player.Click("HAIR4");
+        });
+        mage.Until(_ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE), timeout: 60,
+            expectation: "the new mage in the empire's first field");
+        using var guardian = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow
+        {
+            CharIndex = 1000004,
+            Nick = Guardian,
+            Form = [1, 2, 0, 0, 0],
+        }, SandboxRules.FIRST_MAP_EMPIRE, window: inTheWindow == Guardian, setup: typeof(AppearanceProbe),
+            except: [TwoPlayers.Online(Realm, NewMage).Account.MasterNo]);
+
+        string? bySelf = null, byOther = null;
+        TwoPlayers.PlayBoth(mage, () =>
+        {
+            bySelf = AppearanceProbe.Read(mage, NewMage);
+            byOther = AppearanceProbe.Read(guardian, NewMage);
+            return bySelf?.Contains("model=True", StringComparison.Ordinal) == true && byOther?.Contains("model=True", StringComparison.Ordinal) == true;
+        }, $"the new mage built on both screens (as itself {bySelf}, as seen {byOther})", timeout: 40);
+        Assert.Equal("class=1000003 face=Face_03 hair=Hair_04 head=- weapon=Weapon_Magician_01 model=True", Looks(bySelf!));
+        Assert.Equal(Looks(bySelf!), Looks(byOther!));
+
+        // A step back towards the camera turns the mage's face to it.
+        mage.Hold(Key.S, 0.5);
+        var window = inTheWindow == NewMage ? mage : guardian;
+        window.Wait(4);
+        ScenarioPictures.Capture(window, inTheWindow == NewMage ? "appearance-the-new-mage-by-itself.png" : "appearance-the-new-mage-seen-by-the-guardian.png");
     }
 
     [Fact]

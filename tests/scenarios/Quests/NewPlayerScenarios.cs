@@ -69,7 +69,13 @@ public sealed class NewPlayerScenarios : IAsyncLifetime
     }
 
     /// <summary>From the first start to the name given to a new empire warrior, which buys it.</summary>
-    internal static void MakeAWarrior(Player player, string nick)
+    internal static void MakeAWarrior(Player player, string nick) => MakeAnEmpireCharacter(player, "전사", nick);
+
+    /// <summary>
+    /// From the first start to the name given to a new empire character of the class whose panel reads
+    /// <paramref name="job"/>, which buys it; <paramref name="customise"/> picks on the customisation screen first.
+    /// </summary>
+    internal static void MakeAnEmpireCharacter(Player player, string job, string nick, Action<Player>? customise = null)
     {
         MainRoadScenarios.WalkTheFirstStart(player);
         player.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
@@ -77,15 +83,16 @@ public sealed class NewPlayerScenarios : IAsyncLifetime
         player.Click("Realms/Empire");
         player.Click("Next");
         player.Until(screen => screen.Shows("CharacterInfo/Row/Create"), timeout: 30);
-        // The realm's classes stand in a row; the warrior is the one whose panel reads 전사.
-        for (int slot = 1; slot <= 3 && player.Screen.Text("Job") != "전사"; slot++)
+        // The realm's classes stand in a row; the one wanted is the one whose panel reads its name.
+        for (int slot = 1; slot <= 3 && player.Screen.Text("Job") != job; slot++)
         {
             player.Click("Realm1/Class" + slot);
             player.Frames(10);
         }
-        player.Until(screen => screen.Text("Job") == "전사", timeout: 5, expectation: "the warrior chosen");
+        player.Until(screen => screen.Text("Job") == job, timeout: 5, expectation: job + " chosen");
         player.Click("CharacterInfo/Row/Create");
         player.Until(screen => screen.Shows("CustomCreate"));
+        customise?.Invoke(player);
         player.Click("CustomCreate");
         player.Until(screen => screen.Shows("NameInput"));
         player.Click("NameInput");
