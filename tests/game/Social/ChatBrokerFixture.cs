@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Hearth;
 using MQTTnet;
 using MQTTnet.Formatter;
 using MQTTnet.Protocol;
@@ -19,6 +20,9 @@ public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
     public const string Nick = "인사하는기사";
 
     private readonly List<IMqttClient> m_others = [];
+
+    /// <summary>The lines <see cref="Queued"/> has taken from the device so far.</summary>
+    private int m_linesTaken;
 
     /// <summary>The nickname the other users play under unless a test names another.</summary>
     public const string OtherNick = "듣는궁수";
@@ -66,11 +70,22 @@ public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
         while (!done())
         {
             if (clock.Elapsed.TotalSeconds > seconds)
-                Assert.Fail("timed out waiting for " + expectation);
+                Assert.Fail("timed out waiting for " + expectation + Outstanding());
             Host.StepFrames(1);
             Device.Update();
             Thread.Sleep(2);
         }
+    }
+
+    /// <summary>Where the chat stands, for a wait that ran out: whatever it was waiting for, the miss names its cause.</summary>
+    private string Outstanding()
+    {
+        var warnings = Logged.Where(e => e.Level >= LogLevel.Warning && e.Message.StartsWith("Chat ", StringComparison.Ordinal)).Select(e => e.Message);
+        return $"\n  device: {Device.State}, connected {Device.isConnected}, {m_linesTaken} line(s) taken"
+            + $"\n  device traffic: {ChatTraffic.Look()?.ToString() ?? "none"}"
+            + $"\n  gate: [{string.Join(", ", Broker.Traffic())}]"
+            + $"\n  broker: {Broker.Work()}"
+            + $"\n  chat warnings: [{string.Join("; ", warnings)}]";
     }
 
     protected void Frames(int count)
@@ -135,6 +150,7 @@ public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
         var lines = new List<ChatMessage>();
         while (Device.HasMessage())
             lines.Add(Device.PopMessage());
+        m_linesTaken += lines.Count;
         return lines;
     }
 
