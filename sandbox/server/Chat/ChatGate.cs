@@ -9,7 +9,9 @@ namespace Ostrel.Sandbox.Chat;
 /// The broker's front door: it reads the first packet of each connection itself, which must be a CONNECT of at most
 /// <see cref="CONNECT_LIMIT"/> bytes that arrives within <see cref="CONNECT_DEADLINE"/>, and only then joins the
 /// connection to the broker behind it. Until its credential has been checked, a client can make the server hold no
-/// more than that.
+/// more than that. Connections are numbered as they are accepted, and a CONNECT read after a later connection of the
+/// same client id was joined closes its connection unjoined: a client that gave up on an attempt and made another must
+/// not lose the new one's session to the old one's CONNECT, which may reach the gate after it.
 /// </summary>
 public sealed class ChatGate : IDisposable
 {
@@ -27,6 +29,10 @@ public sealed class ChatGate : IDisposable
     private readonly ConcurrentDictionary<Passage, byte> _open = new();
     private long _accepted;
 
+    /// <summary>The number of the latest connection joined for each client id; taken with it, the joins go one at a time.</summary>
+    private readonly Dictionary<string, long> _joined = [];
+    private readonly SemaphoreSlim _joining = new(1, 1);
+
     private ChatGate(TcpListener listener, int brokerPort, TimeProvider clock)
     {
         _listener = listener;
@@ -39,7 +45,7 @@ public sealed class ChatGate : IDisposable
     /// <summary>
     /// What the connections joined to the broker have moved: for each, the client id its CONNECT named, the bytes read
     /// from the client and passed to the broker, and the bytes read from the broker and passed to the client; the
-    /// connections made first come first.
+    /// connections accepted first come first.
     /// </summary>
     public IReadOnlyList<ChatGateTraffic> Traffic() =>
         [.. _open.Keys.OrderBy(p => p.Order).Select(p => p.Look())];
@@ -69,11 +75,11 @@ public sealed class ChatGate : IDisposable
                     return;
                 continue;
             }
-            _ = ServeAsync(client);
+            _ = ServeAsync(client, Interlocked.Increment(ref _accepted));
         }
     }
 
-    private async Task ServeAsync(Socket client)
+    private async Task ServeAsync(Socket client, long order)
     {
         using (client)
         {
@@ -83,13 +89,25 @@ public sealed class ChatGate : IDisposable
                 var connect = await ReadConnectAsync(client).ConfigureAwait(false);
                 if (connect is null)
                     return;
-                passage = new Passage(Interlocked.Increment(ref _accepted), ClientIdOf(connect), (client.RemoteEndPoint as IPEndPoint)?.Port ?? 0);
-                passage.FromClient(connect.Length);
-                _open[passage] = 0;
+                var clientId = ClientIdOf(connect);
                 using var broker = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-                await broker.ConnectAsync(IPAddress.Loopback, _brokerPort, _stop.Token).ConfigureAwait(false);
-                await broker.SendAsync(connect, SocketFlags.None, _stop.Token).ConfigureAwait(false);
-                passage.ToBroker(connect.Length);
+                // One join at a time, so that the broker gets the CONNECTs of one client id in the order they were accepted.
+                await _joining.WaitAsync(_stop.Token).ConfigureAwait(false);
+                try
+                {
+                    if (!Join(clientId, order))
+                        return;
+                    passage = new Passage(order, clientId, (client.RemoteEndPoint as IPEndPoint)?.Port ?? 0);
+                    passage.FromClient(connect.Length);
+                    _open[passage] = 0;
+                    await broker.ConnectAsync(IPAddress.Loopback, _brokerPort, _stop.Token).ConfigureAwait(false);
+                    await broker.SendAsync(connect, SocketFlags.None, _stop.Token).ConfigureAwait(false);
+                    passage.ToBroker(connect.Length);
+                }
+                finally
+                {
+                    _joining.Release();
+                }
                 client.NoDelay = true;
                 // Whichever side ends first ends both.
                 await Task.WhenAny(
@@ -105,6 +123,18 @@ public sealed class ChatGate : IDisposable
                 if (passage is not null)
                     _open.TryRemove(passage, out _);
             }
+        }
+    }
+
+    /// <summary>Whether connection <paramref name="order"/> may be joined: no later one of the same client id has been.</summary>
+    private bool Join(string clientId, long order)
+    {
+        lock (_joined)
+        {
+            if (_joined.TryGetValue(clientId, out var latest) && latest > order)
+                return false;
+            _joined[clientId] = order;
+            return true;
         }
     }
 

@@ -119,6 +119,74 @@ public sealed class ChatBrokerRulesTests : ChatBrokerFixture
         }
     }
 
+    /// <summary>
+    /// A connect attempt that its client gave up on may still have its CONNECT in the gate's hands when the attempt
+    /// after it has got in: coming later, it must not take the user's session from the connection that stands.
+    /// </summary>
+    [Fact]
+    public void ALateConnectFromAnEarlierConnectionOfTheSameUserIsClosedAndTheLaterConnectionStays()
+    {
+        var pass = Passes.Issue(UserNo);
+        using var abandoned = Raw(Broker.Port, []);
+        using var live = Raw(Broker.Port, ConnectPacket("42", pass));
+        Assert.Equal((2, "00-00"), Shown(Packet(live)));
+
+        abandoned.Send(ConnectPacket("42", pass));
+        Assert.True(Ends(abandoned), "the late CONNECT was answered");
+
+        // The user's own topic brings the public channel's assignment, which only a connection that stands hears.
+        live.Send([0x82, 10, 0, 1, 0, 5, .. "ur/42"u8, 0]);
+        // The broker may hand the assignment on before its acknowledgement.
+        var answers = new[] { Packet(live), Packet(live) }.OrderBy(p => p.Type).ToArray();
+        Assert.Equal((3, "ur/42"), (answers[0].Type, System.Text.Encoding.UTF8.GetString(answers[0].Body, 2, answers[0].Body[0] << 8 | answers[0].Body[1])));
+        Assert.Equal((9, "00-01-00"), Shown(answers[1]));
+        var end = Assert.Single(Broker.Traffic());
+        Assert.Equal(((IPEndPoint)live.LocalEndPoint!).Port, end.ClientPort);
+    }
+
+    /// <summary>A packet's type and its body's bytes as hex pairs, which compare by value.</summary>
+    private static (int Type, string Body) Shown((int Type, byte[] Body) packet) => (packet.Type, BitConverter.ToString(packet.Body));
+
+    /// <summary>An MQTT 3.1 CONNECT with a clean session, no keep-alive, an empty user name and the password.</summary>
+    private static byte[] ConnectPacket(string clientId, string password)
+    {
+        byte[] body = [0, 6, .. "MQIsdp"u8, 3, 0xC2, 0, 0, .. Field(clientId), .. Field(""), .. Field(password)];
+        return [0x10, (byte)body.Length, .. body];
+
+        static byte[] Field(string text)
+        {
+            var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+            return [(byte)(bytes.Length >> 8), (byte)bytes.Length, .. bytes];
+        }
+    }
+
+    /// <summary>The next whole packet read from <paramref name="socket"/>: its type and what follows its header.</summary>
+    private static (int Type, byte[] Body) Packet(Socket socket)
+    {
+        var first = Read(socket, 1)[0];
+        int length = 0;
+        for (int shift = 0; ; shift += 7)
+        {
+            var next = Read(socket, 1)[0];
+            length |= (next & 0x7F) << shift;
+            if ((next & 0x80) == 0)
+                break;
+        }
+        return (first >> 4, Read(socket, length));
+    }
+
+    private static byte[] Read(Socket socket, int count)
+    {
+        var bytes = new byte[count];
+        for (int at = 0; at < count;)
+        {
+            int read = socket.Receive(bytes, at, count - at, SocketFlags.None);
+            Assert.True(read > 0, "the connection ended");
+            at += read;
+        }
+        return bytes;
+    }
+
     private static Socket Raw(int port, byte[] bytes)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 5000 };
