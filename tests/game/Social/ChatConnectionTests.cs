@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Share;
 
 namespace Ostrel.Tests.Social;
@@ -156,6 +157,35 @@ public sealed class ChatConnectionTests : ChatBrokerFixture
 
         Assert.True(Device.Disconnect());
         Pump(() => ChatTraffic.Look() is null, "the connection let go");
+    }
+
+    /// <summary>
+    /// A broker slow to acknowledge the subscriptions, as a busy machine makes it, costs the device neither its
+    /// subscriptions nor its connection: only the connect itself is held to a time limit.
+    /// </summary>
+    [Fact]
+    public void ASubscriptionAcknowledgedLateStillStandsAndTheLineComesBack()
+    {
+        var lines = new List<ChatMessage>();
+        // While the roster keeps the broker waiting, it answers no subscription and passes on no line.
+        using (Players.Hold())
+        {
+            Connect();
+            Device.SendText("늦어도 괜찮아요");
+            var held = Stopwatch.StartNew();
+            while (held.Elapsed < TimeSpan.FromSeconds(4))
+                Frames(1);
+            Assert.Equal(ChatDevice.TryConnectState.Connecting, Device.State);
+            Assert.True(Device.isConnected);
+            Assert.DoesNotContain(Logged, e => e.Message.StartsWith("Chat ", StringComparison.Ordinal));
+        }
+        Pump(() =>
+        {
+            lines.AddRange(Queued());
+            return lines.Exists(l => l.GetMsgText() == "늦어도 괜찮아요") && Settled();
+        }, "the line back and every count agreeing");
+        Assert.Equal(ChatDevice.TryConnectState.Connecting, Device.State);
+        Assert.DoesNotContain(Logged, e => e.Message.StartsWith("Chat ", StringComparison.Ordinal));
     }
 
     /// <summary>

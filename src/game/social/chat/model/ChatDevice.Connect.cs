@@ -79,9 +79,10 @@ public partial class ChatDevice
     private int TryConnectSub(bool reconnect)
     {
         long traffic = ChatTraffic.Began(UserNumberText());
+        IMqttClient? client = null;
         try
         {
-            var client = new MqttClientFactory().CreateMqttClient();
+            client = new MqttClientFactory().CreateMqttClient();
             client.InspectPacketAsync += e =>
             {
                 if (e.Direction == MQTTnet.Diagnostics.PacketInspection.MqttPacketFlowDirection.Outbound)
@@ -131,6 +132,8 @@ public partial class ChatDevice
             ChatTraffic.Ended(traffic);
             m_mqttClient = null;
             m_isConnected = false;
+            // An attempt given up on lets go of its socket at once, as a refused one does.
+            client?.Dispose();
             throw;
         }
     }
@@ -145,8 +148,9 @@ public partial class ChatDevice
             .WithCredentials("", UserDataStorage.GuildInfo.Value?.board.UserBoardAuth ?? "")
             .WithCleanSession(true)
             .WithKeepAlivePeriod(KEEP_ALIVE)
-            .WithTimeout(CONNECT_TIMEOUT)
             .Build();
+        // Only the connect is held to the limit: the client's own timeout would also bound every later wait for an
+        // acknowledgement or a ping's answer, and end a standing connection whenever the broker is slow to give one.
         using var timeout = new CancellationTokenSource(CONNECT_TIMEOUT);
         var result = client.ConnectAsync(options, timeout.Token).GetAwaiter().GetResult();
         return ReturnCodeOf(result.ResultCode);
