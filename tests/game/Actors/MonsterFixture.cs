@@ -6,11 +6,12 @@ using Share;
 
 namespace Ostrel.Tests.Actors;
 
-/// <summary>A monster table of two kinds on disk, a bare model template for each, and the root's monster manager.</summary>
+/// <summary>A monster table of three kinds on disk (a field boss among them), a bare model template for each, and the root's monster manager.</summary>
 public sealed class MonsterFixture : IDisposable
 {
     public const int Wolf = 2001;
     public const int Boar = 2002;
+    public const int FieldBoss = 2901;
 
     private readonly TableFolder m_tables = new();
 
@@ -20,8 +21,9 @@ public sealed class MonsterFixture : IDisposable
         {
             new() { Index = Wolf, Name = "들늑대", PrefabFileName = "Wolf_Grey", Type = E_MOB_TYPE.MONSTER, Scale = 1.5f },
             new() { Index = Boar, Name = "갈기멧돼지", PrefabFileName = "Boar_Maned", Type = E_MOB_TYPE.MONSTER, Scale = 1f },
+            new() { Index = FieldBoss, Name = "서리갈기 군주", PrefabFileName = "Boss_Frostmane", Type = E_MOB_TYPE.FIELD_BOSS, Scale = 1f },
         });
-        foreach (var prefab in new[] { "Wolf_Grey", "Boar_Maned" })
+        foreach (var prefab in new[] { "Wolf_Grey", "Boar_Maned", "Boss_Frostmane" })
         {
             var template = SceneObject.CreateTemplate(prefab);
             new SceneObject("Object").Transform.SetParent(template.Transform, false);

@@ -194,4 +194,21 @@ public sealed class MapObjectManagerTests : EngineTest, IDisposable
         Assert.Null(m_mapObjects.GetNearestStartPosData(Vector3.Zero));
         Assert.Empty(m_mapObjects.MapObjectDataList);
     }
+
+    [Theory]
+    [InlineData(SceneData.SceneType.Field, true)]
+    [InlineData(SceneData.SceneType.Field_Conflict, true)]
+    [InlineData(SceneData.SceneType.Dungeon, false)]
+    public void AFieldBossPlacedInAFieldOfAnyKindBecomesTheFieldsBoss(SceneData.SceneType type, bool becomesBoss)
+    {
+        new SceneObject("Scenes").AddComponent<SceneManager>()!.m_curSceneData = new SceneData { SceneID = 5001, Type = type };
+        var field = new SceneObject("Field").AddComponent<FieldManager>()!;
+        TableHelper.WriteBinary(new List<FieldBossRuleData>());
+
+        // A field boss is made with the map, never streamed in with its zone.
+        Load(Row(2, MapObjectData.DataType.Monster, new Vector3(44, 0, 36), objectID: MonsterFixture.FieldBoss, zone: 1));
+
+        var boss = m_mapObjects.MapObjectDataFile.Get(2)!.m_mapObject!.GetComponent<MonsterObject>();
+        Assert.Equal(becomesBoss ? boss : null, field.FieldBoss);
+    }
 }

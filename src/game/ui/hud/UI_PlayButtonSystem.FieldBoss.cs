@@ -56,7 +56,10 @@ public partial class UI_PlayButtonSystem
 
     private void OnTracingChanged(TracingType prev, TracingType next) => ActiveTraceBoss = next == TracingType.FieldBoss;
 
-    /// <summary>A press starts tracing the boss; a press while tracing it stops the trace.</summary>
+    /// <summary>
+    /// A press starts tracing the boss; a press while tracing it stops the trace. The banner shows only for a trace that
+    /// started: with no boss on the field, a dead player or no way to the boss the player stays put and is not told otherwise.
+    /// </summary>
     public void OnClick_TraceBoss()
     {
         FieldManager? field = FieldManager.instance;
@@ -66,8 +69,8 @@ public partial class UI_PlayButtonSystem
         field.ClearTracing();
         if (before == TracingType.FieldBoss)
             return;
-        field.StartTracingFieldBoss(field.FieldBoss);
-        UI_MapChaseIndicator.Show(UI_MapChaseIndicator.TextType.Tracking);
+        if (field.StartTracingFieldBoss(field.FieldBoss))
+            UI_MapChaseIndicator.Show(UI_MapChaseIndicator.TextType.Tracking);
     }
 
     /// <summary>Inside a conflict area the radar opens at once; outside, an open radar stays but cannot be reopened.</summary>

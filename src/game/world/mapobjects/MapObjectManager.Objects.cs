@@ -151,11 +151,14 @@ public partial class MapObjectManager
         row.m_mapObject = created;
     }
 
+    /// <summary>
+    /// Fields of every kind hold their boss, a realm conflict's field too: there the winners strike it and the HUD traces it.
+    /// </summary>
     private static void BecomeFieldBoss(MonsterObject monster)
     {
         var scenes = SceneManager.instance;
         var field = FieldManager.instance;
-        if (!scenes.IsAlive() || !scenes.IsFieldScene() || !field.IsAlive())
+        if (!scenes.IsAlive() || !scenes.IsFieldTypeScene() || !field.IsAlive())
             return;
         field.FieldBoss = monster;
         var controller = monster.Controllers?.NController;

@@ -100,6 +100,27 @@ public class PlayButtonSystemTests : EngineTest
     }
 
     [Fact]
+    public void ABossTraceThatCannotStartLeavesThePlayerUntracedAndShowsNoChaseBanner()
+    {
+        var ui = Ostrel.Tests.UI.UIRoot.Make();
+        var layout = Ostrel.Tests.UI.UIRoot.Layout<UI_MapChaseIndicator>("UI_MapChaseIndicator");
+        var caption = new SceneObject("Caption", typeof(RectTransform), typeof(Label));
+        caption.Transform.SetParent(layout.Transform, false);
+        layout.GetComponent<UI_MapChaseIndicator>()!.m_TextBox = caption.GetComponent<Label>();
+        Hearth.Assets.BuiltInResources.Register("UI/Prefab/UI_MapChaseIndicator", layout);
+        ui.GetOrNew<UI_MapChaseIndicator>()!.HideBanner();
+        // The field holds no boss, as a field whose boss never came to the client.
+        var field = new SceneObject("Field").AddComponent<FieldManager>()!;
+        field.EnableTraceBoss = true;
+        Host.StepFrames(1);
+
+        MakePanel().OnClick_TraceBoss();
+
+        Assert.Equal(TracingType.None, field.TracingType);
+        Assert.False(UI_MapChaseIndicator.IsActive());
+    }
+
+    [Fact]
     public void TheCameraButtonCyclesTheThreeCaptionedModes()
     {
         var panel = MakePanel();
