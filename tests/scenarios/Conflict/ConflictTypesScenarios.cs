@@ -11,8 +11,8 @@ namespace Ostrel.Scenarios.Conflict;
 /// The other conflict types of the contested field. In the base conquest the empire player, standing in the east post
 /// where the field starts, takes the post while the base's mark on the ground turns blue; an alliance player who comes
 /// late finds the post already the empire's and both realms on the battle situation screen, and the empire wins and
-/// alone is offered the trace of the field boss afterwards; standing at the boss, the empire's blows wound it while the
-/// alliance's leave it untouched.
+/// alone is offered the trace of the field boss afterwards, which walks it up to the boss; standing at the boss, the
+/// empire's blows wound it while the alliance's leave it untouched.
 /// The death match and the second base conquest each run once from their banner to their result.
 /// </summary>
 public sealed class ConflictTypesScenarios : IAsyncLifetime
@@ -125,18 +125,26 @@ public sealed class ConflictTypesScenarios : IAsyncLifetime
             timeout: 40, expectation: "the boss's trace offered to the winner");
         Assert.Equal(E_CONFLICT_EVENT_STATE.POST_PLAY_TIME, Read(run => run!.State));
         Assert.False(alliance.Screen.Shows("Row/TraceBoss/IconButton"), "the loser is offered the boss: " + alliance.Screen);
+        float fromTheStart = DistanceToTheBoss(EmpireNick);
         empire.Click("Row/TraceBoss/IconButton");
         empire.Until(screen => screen.Text("UI_MapChaseIndicator") == "추적 중", timeout: 5, expectation: "the winner tracing the boss");
+        // The trace walks the winner up the slope and ends within reach of the boss's zone, some twenty paces short.
+        empire.Until(screen => !screen.Shows("UI_MapChaseIndicator"), timeout: 60, expectation: "the trace arriving at the boss");
+        empire.Wait(0.5);
+        float arrived = DistanceToTheBoss(EmpireNick);
+        Assert.True(arrived < ArrivedNearTheBoss && arrived < fromTheStart - 10f,
+            $"the trace stopped {arrived} from the boss, having started {fromTheStart} from it: {empire.Screen}");
+        ScenarioPictures.Capture(empire, "conflict-boss-traced.png");
 
         // Both realms walk up to the boss: the winner's blows wound it, the loser's are refused and leave it as it was.
-        FieldWalk.Walk(Realm, empire, s_pathToTheBoss, () => NearTheBoss(EmpireNick), timeout: 60);
-        Assert.True(NearTheBoss(EmpireNick), "the winner stopped short of the boss: " + empire.Screen);
+        FieldWalk.Walk(Realm, empire, PathToTheBoss(arrived), () => NearTheBoss(EmpireNick), timeout: 60);
+        Assert.True(NearTheBoss(EmpireNick), $"the winner stopped {DistanceToTheBoss(EmpireNick)} from the boss: {empire.Screen}");
         uint full = Boss(boss => boss.Hp);
         StrikeTheBoss(empire, () => Boss(boss => boss.Hp) < full);
         Assert.True(Boss(boss => boss.Hp) < full, "the winner's blows left the boss whole: " + empire.Screen);
         long allianceChar = CharNo(AllianceNick);
-        FieldWalk.Walk(Realm, alliance, s_pathToTheBoss, () => NearTheBoss(AllianceNick), timeout: 60, except: [empireNo]);
-        Assert.True(NearTheBoss(AllianceNick), "the loser stopped short of the boss: " + alliance.Screen);
+        FieldWalk.Walk(Realm, alliance, PathToTheBoss(DistanceToTheBoss(AllianceNick)), () => NearTheBoss(AllianceNick), timeout: 60, except: [empireNo]);
+        Assert.True(NearTheBoss(AllianceNick), $"the loser stopped {DistanceToTheBoss(AllianceNick)} from the boss at {BossAt()}: {alliance.Screen}");
         uint wounded = Boss(boss => boss.Hp);
         StrikeTheBoss(alliance, () => false, presses: 10);
         Assert.Equal(E_CONFLICT_EVENT_STATE.POST_PLAY_TIME, Read(run => run!.State));
@@ -147,6 +155,13 @@ public sealed class ConflictTypesScenarios : IAsyncLifetime
 
     // From the post in front of the field's start, north-east up the slope to where the field boss stands.
     private static readonly (float X, float Z)[] s_pathToTheBoss = [(20f, 8f), (27f, 12f), (34f, 30f), (41f, 33f)];
+
+    /// <summary>The points of the way nearer the boss than the walker, then the boss where it stands now.</summary>
+    private (float X, float Z)[] PathToTheBoss(float from)
+    {
+        var boss = BossAt();
+        return [.. s_pathToTheBoss.Where(p => Distance(p, boss) < from), boss];
+    }
 
     private T Boss<T>(Func<Roamer, T> read)
     {
@@ -160,15 +175,23 @@ public sealed class ConflictTypesScenarios : IAsyncLifetime
             return TwoPlayers.Online(Realm, nick).Character!.CharNo;
     }
 
-    private bool NearTheBoss(string nick)
+    // A trace of the boss ends once the walk is within twenty units of it; a unit more for the server's last report.
+    private const float ArrivedNearTheBoss = 21f;
+
+    private (float X, float Z) BossAt() => Boss(boss => (boss.Position.fX, boss.Position.fZ));
+
+    private static float Distance((float X, float Z) a, (float X, float Z) b) => MathF.Sqrt(MathF.Pow(a.X - b.X, 2) + MathF.Pow(a.Z - b.Z, 2));
+
+    private float DistanceToTheBoss(string nick)
     {
         lock (Realm.Servers.World.Sync)
         {
             var at = TwoPlayers.Online(Realm, nick).Position;
-            var boss = TwoPlayers.Online(Realm, nick).Field!.Roamers.Find(FieldBossHandlers.IsFieldBoss)!.Position;
-            return MathF.Sqrt(MathF.Pow(at.fX - boss.fX, 2) + MathF.Pow(at.fZ - boss.fZ, 2)) < 4f;
+            return Distance((at.fX, at.fZ), BossAt());
         }
     }
+
+    private bool NearTheBoss(string nick) => DistanceToTheBoss(nick) < 4f;
 
     private static void StrikeTheBoss(Player player, Func<bool> done, int presses = 40)
     {
