@@ -1,0 +1,84 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Ostrel.Scenarios.Social;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Conflict;
+
+/// <summary>
+/// Pings on the conflict radar in the contested field: two empire players and an alliance player walk into the
+/// conflict's ground before an area conquest, where each one's radar opens; one of the empire pings a rally point,
+/// which the other empire player sees on its radar and the alliance player never does.
+/// </summary>
+public sealed class RadarPingScenarios : IAsyncLifetime
+{
+    private const uint ContestedField = 5001;
+    private const int AreaConquest = 1;
+    private const string CallerNick = "집결나팔";
+    private const string FollowerNick = "뒤따르미";
+    private const string EnemyNick = "엿듣는척후";
+    private const string Ping = "ClickArea/Ping";
+
+    // A conflict's wait lasts minutes of the realm's clock; a coarse frame keeps the walks to a few hundred frames.
+    private const double FrameTime = 0.1;
+
+    // From the post in front of the field's start, north-east onto the conflict's ground.
+    private static readonly (float X, float Z)[] s_pathToTheGround = [(20f, 8f), (27f, 12f), (34f, 28f)];
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private Player Enter(E_REALM realm, string nick, bool window, IReadOnlyCollection<long> except) =>
+        FieldEntrance.Enter(Realm, realm, new CharacterRow { CharIndex = realm == E_REALM.EMPIRE ? 1000004u : 1000002u, Nick = nick, Level = 30 },
+            ContestedField, window, seeded: row => row.LastFieldMapIndex = ContestedField, except: except, frameTime: FrameTime);
+
+    private long MasterNo(string nick)
+    {
+        lock (Realm.Servers.World.Sync)
+            return TwoPlayers.Online(Realm, nick).Account.MasterNo;
+    }
+
+    /// <summary>Walks the player onto the conflict's ground until its radar has opened by itself.</summary>
+    private void OntoTheGround(Player player, IReadOnlyCollection<long> others) =>
+        FieldWalk.Walk(Realm, player, s_pathToTheGround, () => player.Screen.Shows("UI_ConflictRadar.m_ClickArea"), timeout: 60, except: others);
+
+    [Fact]
+    public void APingOnTheRadarReachesThePlayersOfTheSendersRealmAndNoOneElse()
+    {
+        using var caller = Enter(E_REALM.EMPIRE, CallerNick, window: false, except: []);
+        long callerNo = MasterNo(CallerNick);
+        using var follower = Enter(E_REALM.EMPIRE, FollowerNick, window: true, except: [callerNo]);
+        long followerNo = MasterNo(FollowerNick);
+        using var enemy = Enter(E_REALM.ALLIANCE, EnemyNick, window: false, except: [callerNo, followerNo]);
+        long enemyNo = MasterNo(EnemyNick);
+        Assert.True(Realm.Servers.StartConflict(AreaConquest, preEventSeconds: 600));
+        caller.Until(screen => screen.Shows("UI_Conflict_Gauge_AreaConquest.m_PreTimerText"), timeout: 10, expectation: "the conflict's panel before the start");
+
+        OntoTheGround(caller, [followerNo, enemyNo]);
+        OntoTheGround(follower, [callerNo, enemyNo]);
+        OntoTheGround(enemy, [callerNo, followerNo]);
+        Assert.False(follower.Screen.Shows(Ping) || enemy.Screen.Shows(Ping), "a ping before any was sent");
+
+        caller.Click("UI_ConflictRadar.m_CommandButtons[1]");
+        caller.Click("UI_ConflictRadar.m_ClickArea");
+        // The caller's rally buttons are blocked for ten seconds, counting down on the buttons.
+        caller.Until(screen => screen.Text("UI_ConflictRadar.m_CommandButtons[1]/Timer") == "10", timeout: 5, expectation: "the ping buttons blocked");
+        follower.Until(screen => screen.Shows(Ping), timeout: 5, expectation: "the rally ping on the follower's radar");
+        ScenarioPictures.Capture(follower, "conflict-radar-ping.png");
+
+        // A ping lasts three seconds; in all that time the other realm's radar shows none.
+        for (double waited = 0; waited < 4; waited += FrameTime)
+        {
+            enemy.Frames(1);
+            Assert.False(enemy.Screen.Shows(Ping), "the alliance sees the empire's ping: " + enemy.Screen);
+        }
+        follower.Until(screen => !screen.Shows(Ping), timeout: 5, expectation: "the ping gone after its three seconds");
+    }
+}
