@@ -14,6 +14,7 @@ namespace Ostrel.Cli.Bench;
 /// characters fights monsters round the character (<see cref="CrowdStage"/>): crowd.logic_ms, the median of the
 /// client's frame (the headless host draws nothing); crowd.logic_p99_ratio, its 99th percentile against the median;
 /// crowd.growth, the median with twice the monsters against it; crowd.bytes_per_frame, the client's allocation a frame.
+/// Last the same client plays the soak (<see cref="SoakFigures"/>).
 /// </summary>
 internal static class FieldFigures
 {
@@ -46,6 +47,7 @@ internal static class FieldFigures
                 writer.Write("crowd.logic_p99_ratio", Percentile(crowd, 0.99) / median, 3);
                 writer.Write("crowd.growth", Percentile(doubled, 0.5) / median, 2.2);
                 writer.Write("crowd.bytes_per_frame", crowd.Average(c => (double)c.Bytes), 16000);
+                SoakFigures.Run(writer, player);
             }
         }
         finally
