@@ -56,6 +56,8 @@ public partial class UI_FieldMap_Popup
         if (!m_MarkerPrefab.IsAlive())
             return null;
         var copy = EngineObject.Instantiate(m_MarkerPrefab!.SceneObject, m_MarkerPool);
+        // Each pool keeps to its type, so the copy can carry the type's name in the scene tree.
+        copy.Name = type.ToString();
         var image = copy.GetComponent<Image>();
         if (image.IsAlive())
             image!.Sprite = m_Icons.GetIcon(type);
