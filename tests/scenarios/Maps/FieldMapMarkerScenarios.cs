@@ -62,7 +62,9 @@ public sealed class FieldMapMarkerScenarios : IAsyncLifetime
 
     private static void OpenTheFieldMap(Player player, string mapName)
     {
-        player.Click("UI_Radar.m_Button");
+        // The targeting guide's first entry, a party member here, lies over the radar's lower half.
+        var radar = player.Screen.Elements.First(e => e.IsAt("UI_PlayButtonSystem(Clone)/Area/Radar/Button"));
+        player.Click(radar with { Y = radar.Y + 12, Height = 24 });
         player.Until(screen => screen.Shows(FieldMap) && screen.Text("UI_FieldMap_Popup.m_TextMapName") == mapName, timeout: 20,
             expectation: "the field map of " + mapName);
     }
