@@ -85,6 +85,22 @@ public sealed partial class Player
         Send(new PlayerInput(PlayerInputKind.PointerUp, x + dx, y + dy));
     }
 
+    /// <summary>
+    /// Drags from the centre of one element the player picked off the screen by an offset in pixels (y down), over a few
+    /// frames, only if it is the front-most thing there.
+    /// </summary>
+    public void Drag(ScreenElement element, float dx, float dy, int frames = 6)
+    {
+        var (x, y) = (element.CenterX, element.CenterY);
+        var hit = Session.HitAt(x, y);
+        if (hit is null || !Related(hit, element.Path))
+            throw new ScenarioFailure($"{element.Path} is covered by {hit?.ToString() ?? "nothing that takes the pointer"} at ({x:0},{y:0})");
+        Send(new PlayerInput(PlayerInputKind.PointerMove, x, y), new PlayerInput(PlayerInputKind.PointerDown, x, y));
+        for (var i = 1; i <= frames; i++)
+            Send(new PlayerInput(PlayerInputKind.PointerMove, x + dx * i / frames, y + dy * i / frames));
+        Send(new PlayerInput(PlayerInputKind.PointerUp, x + dx, y + dy));
+    }
+
     /// <summary>Turns the mouse wheel over <paramref name="target"/>; positive notches scroll up.</summary>
     public void Wheel(string target, float notches)
     {

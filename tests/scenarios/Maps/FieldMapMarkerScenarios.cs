@@ -48,6 +48,18 @@ public sealed class FieldMapMarkerScenarios : IAsyncLifetime
         return Markers(screen, type).Any(m => MathF.Abs(m.CenterX - px) <= Slack && MathF.Abs(m.CenterY - py) <= Slack);
     }
 
+    /// <summary>
+    /// Whether a marker of the type lies within <paramref name="metres"/> of the field's point (x, z): a monster's mark
+    /// follows it as it idles about its spot.
+    /// </summary>
+    private static bool MarksNear(Screen screen, string type, float x, float z, float metres)
+    {
+        var (px, py) = MapPoint(screen, x, z);
+        var (ex, ey) = MapPoint(screen, x + metres, z - metres);
+        float slackX = ex - px + Slack, slackY = ey - py + Slack;
+        return Markers(screen, type).Any(m => MathF.Abs(m.CenterX - px) <= slackX && MathF.Abs(m.CenterY - py) <= slackY);
+    }
+
     private Pos3D PositionOf(string nick)
     {
         lock (Realm.Servers.World.Sync)
@@ -60,11 +72,16 @@ public sealed class FieldMapMarkerScenarios : IAsyncLifetime
             return TwoPlayers.Online(Realm, nick).Field?.MapIndex ?? 0;
     }
 
+    // The targeting guide's first entry, a party member here, lies over the radar's lower half: press its upper part.
+    private static ScreenElement RadarAboveTheGuide(Player player)
+    {
+        var radar = player.Screen.Elements.First(e => e.IsAt("UI_PlayButtonSystem(Clone)/Area/Radar/Button"));
+        return radar with { Y = radar.Y + 12, Height = 24 };
+    }
+
     private static void OpenTheFieldMap(Player player, string mapName)
     {
-        // The targeting guide's first entry, a party member here, lies over the radar's lower half.
-        var radar = player.Screen.Elements.First(e => e.IsAt("UI_PlayButtonSystem(Clone)/Area/Radar/Button"));
-        player.Click(radar with { Y = radar.Y + 12, Height = 24 });
+        player.Click(RadarAboveTheGuide(player));
         player.Until(screen => screen.Shows(FieldMap) && screen.Text("UI_FieldMap_Popup.m_TextMapName") == mapName, timeout: 20,
             expectation: "the field map of " + mapName);
     }
@@ -120,14 +137,15 @@ public sealed class FieldMapMarkerScenarios : IAsyncLifetime
         // To the pass by the world map, where the pack leader crouches east of the ridge and the field boss rules its top.
         leader.Click("UI_FieldMap_Popup/Frame/CloseButton");
         leader.Until(screen => !screen.Shows(FieldMap), timeout: 5, expectation: "the field map closed");
-        leader.Drag("UI_Radar.m_Button", 0, 0, frames: 45);
+        leader.Drag(RadarAboveTheGuide(leader), 0, 0, frames: 45);
         leader.Until(screen => screen.Shows(WorldMap), timeout: 10, expectation: "the world map");
         leader.Click("Map_1100/Local/Title");
         leader.Click(SceneManager.ASK_MOVE_BUTTON);
         leader.Until(_ => MapOf(Leader) == SandboxRules.SECOND_MAP_EMPIRE, timeout: 60, expectation: "the leader in the pass");
         leader.Wait(2);
         OpenTheFieldMap(leader, "서리바람 고개");
-        leader.Until(screen => MarksAt(screen, "EliteMonster", 20f, 16f) && MarksAt(screen, "FieldBossMonster", -6f, 38f), timeout: 10,
+        // Each idles within its own range of its spot: the pack leader two metres, the field boss three.
+        leader.Until(screen => MarksNear(screen, "EliteMonster", 20f, 16f, 2f) && MarksNear(screen, "FieldBossMonster", -6f, 38f, 3f), timeout: 10,
             expectation: "the pack leader and the field boss marked where they stand");
         ScenarioPictures.Capture(leader, "fieldmap-markers-pass.png");
         string monsters = ListOf(leader, "몬스터");
