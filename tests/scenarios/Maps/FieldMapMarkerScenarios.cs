@@ -134,7 +134,7 @@ public sealed class FieldMapMarkerScenarios : IAsyncLifetime
         Assert.Contains("서리바람 고개 문", ListOf(leader, "포탈"), StringComparison.Ordinal);
         Assert.DoesNotContain("들늑대", ListOf(leader, "몬스터"), StringComparison.Ordinal);
 
-        // To the pass by the world map, where the pack leader crouches east of the ridge and the field boss rules its top.
+        // To the pass by the world map, where the pack leader crouches on its eastern slope and the field boss rules the ridge.
         leader.Click("UI_FieldMap_Popup/Frame/CloseButton");
         leader.Until(screen => !screen.Shows(FieldMap), timeout: 5, expectation: "the field map closed");
         leader.Drag(RadarAboveTheGuide(leader), 0, 0, frames: 45);
@@ -145,7 +145,7 @@ public sealed class FieldMapMarkerScenarios : IAsyncLifetime
         leader.Wait(2);
         OpenTheFieldMap(leader, "서리바람 고개");
         // Each idles within its own range of its spot: the pack leader two metres, the field boss three.
-        leader.Until(screen => MarksNear(screen, "EliteMonster", 20f, 16f, 2f) && MarksNear(screen, "FieldBossMonster", -6f, 38f, 3f), timeout: 10,
+        leader.Until(screen => MarksNear(screen, "EliteMonster", 40f, 4f, 2f) && MarksNear(screen, "FieldBossMonster", -6f, 38f, 3f), timeout: 10,
             expectation: "the pack leader and the field boss marked where they stand");
         ScenarioPictures.Capture(leader, "fieldmap-markers-pass.png");
         string monsters = ListOf(leader, "몬스터");
