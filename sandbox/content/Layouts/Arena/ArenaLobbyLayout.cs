@@ -193,7 +193,7 @@ public static class ArenaLobbyLayout
             Divider(),
             Title("참여 보상"),
             // The count stands beside its gauge: a line of its own would make the column taller than the panel.
-            Row(Theme.Space.M, page.m_txtRewardCount, gauge.Flexible()).Named("RewardProgress"),
+            Row(Theme.Space.M, page.m_txtRewardCount, gauge).Named("RewardProgress"),
             Row(Theme.Space.M, page.m_rewardIcon, page.m_txtRewardName.Flexible(), page.m_rewardBtn),
             Divider(),
             Row(Theme.Space.M, Button("장비", page.OnClick_Equip).Named("Equip"), auto,

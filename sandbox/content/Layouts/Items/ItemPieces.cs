@@ -116,21 +116,31 @@ public static class ItemPieces
         return image;
     }
 
-    /// <summary>The experience bar of an item: a gauge whose front fills from the left, with its numbers on it.</summary>
+    /// <summary>
+    /// The experience bar of an item: a gauge whose front fills from the left, with its numbers on it. The gauge
+    /// measures its front once, before the first layout pass, so the template already has the size the layout gives
+    /// it (a gauge that a row widens beyond <paramref name="width"/> would keep a strip of its front at 0). The front
+    /// spans a track inset in the frame, pinned to the track's left edge, so its measured size is its full size.
+    /// </summary>
     public static UI_Gauge LevelGauge(float width)
     {
         var node = Node("Gauge", typeof(UI_Gauge));
+        node.Rect().SizeDelta = new Vector2(width, Theme.Size.GaugeHeight);
         var gauge = node.GetComponent<UI_Gauge>()!;
         gauge.m_RectTransform = node.Rect();
         gauge.m_uiGaugeBack = Picture(node, UiSpriteCatalog.GaugeBack);
         gauge.m_objImage = gauge.m_uiGaugeBack;
+        var track = Node("Track");
+        track.Transform.SetParent(node.Transform, worldPositionStays: false);
+        track.Rect().Stretch(3);
         var front = Node("Front");
         gauge.m_uiGaugeFront = Picture(front, UiSpriteCatalog.GaugeFill, Theme.Gold);
         gauge.m_uiGaugeFront.Type = ImageType.Filled;
         gauge.m_uiGaugeFront.FillMethod = FillMethod.Horizontal;
         gauge.m_uiGaugeFront.FillOrigin = (int)FillOrigin.Left;
-        front.Transform.SetParent(node.Transform, worldPositionStays: false);
-        front.Rect().Stretch(3);
+        front.Transform.SetParent(track.Transform, worldPositionStays: false);
+        front.Rect().Stretch();
+        front.Rect().Pivot = new Vector2(0, 0.5f);
         var text = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleCenter);
         text.SceneObject.AddComponent<Outline>();
         text.Transform.SetParent(node.Transform, worldPositionStays: false);
