@@ -8,8 +8,8 @@ namespace Ostrel.Scenarios.Arena;
 
 /// <summary>
 /// A season in the first league among more than a hundred other players: five consecutive matches, the timer red
-/// in each match's last seconds, the participation reward that the fifth match earns claimed once, the league bar
-/// with the player's place, and the league's ranking list scrolled to its last place, 100.
+/// in each match's last seconds, the participation reward that the fifth match earns claimed once into the mailbox,
+/// the league bar with the player's place, and the league's ranking list scrolled to its last place, 100.
 /// </summary>
 public sealed class ArenaLeagueScenarios : IAsyncLifetime
 {
@@ -21,7 +21,7 @@ public sealed class ArenaLeagueScenarios : IAsyncLifetime
     /// <summary>More saved characters of other accounts in the first league than the list shows.</summary>
     private const int Rivals = 105;
 
-    /// <summary>The coins the first participation line pays.</summary>
+    /// <summary>The coins the first participation line pays, by mail.</summary>
     private const long ParticipationCoins = 1000;
 
     /// <summary>Seconds a frame of the matches lasts.</summary>
@@ -86,12 +86,15 @@ public sealed class ArenaLeagueScenarios : IAsyncLifetime
             && !screen.Shows("UI_ArenaScore.m_ParticipationRewardIndicator"), timeout: 10, expectation: "the reward taken off the count");
         ScenarioPictures.Capture(player, "arena-participation-claimed.png");
         player.Wait(2);
-        Assert.Equal(coins + ParticipationCoins, Coins(challenger!));
+        // As the box says, the reward waits in the mailbox, once: the purse is not paid until the mail is taken.
+        Assert.Equal(coins, Coins(challenger!));
         lock (Realm.Servers.World.Sync)
         {
             var rewards = Realm.Servers.World.Shared<ArenaHandlers.Book>().ByCharNo[challenger!.CharNo].Rewards;
             var reward = Assert.Single(rewards);
             Assert.Equal(E_ARENA_REWARD_STATUS.RECEIVED, reward.rewardStatus);
+            var mail = Assert.Single(challenger.Mails, m => m.Message == MailRules.ARENA_PARTICIPATION_MESSAGE);
+            Assert.Equal(((int)E_REWARD_TYPE.COIN, (uint)ParticipationCoins), (mail.RewardType, mail.RewardAmount));
         }
 
         player.Until(screen => !screen.Shows("UI_NMessageBox_ItemReward"), timeout: 15, expectation: "the reward's box closed by itself");
@@ -105,7 +108,6 @@ public sealed class ArenaLeagueScenarios : IAsyncLifetime
         player.Until(screen => screen.Text(RankList).Contains("1위", StringComparison.Ordinal) && !screen.Shows(ArenaEntrance.ScreenLock),
             timeout: 30, expectation: "the league's ranking list again");
         CheckTheLeagueBar(player.Screen, challenger!);
-        ScenarioPictures.Capture(player, "arena-league-bar.png");
 
         ScrollToTheLastPlace(player);
         ScenarioPictures.Capture(player, "arena-ranking-100.png");
