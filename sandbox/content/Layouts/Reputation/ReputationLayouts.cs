@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hearth;
 using Hearth.Text;
 using Hearth.UI;
@@ -17,7 +16,6 @@ public static class ReputationLayouts
     public const string GRADE_SUFFIX = " 등급";
 
     private const float GAUGE_WIDTH = 300;
-    private const float GAUGE_INSET = 3;
 
     public static LayoutRecipe Increase { get; } = LayoutRecipe.Of("UI_Reputation_Increase", BuildIncrease, SampleIncrease);
 
@@ -33,10 +31,6 @@ public static class ReputationLayouts
         panel.m_gradeText = Label("", Theme.FontSize.Body, Theme.Text).Named("Grade").Sized(width: 96);
         panel.m_gauge = ItemScreens.ItemPieces.LevelGauge(GAUGE_WIDTH);
         panel.m_gauge.m_textType = UI_Gauge.TextType.Fraction;
-        // The bar grows from the left edge: a fixed-size front pinned there, so that its measured full width is the
-        // gauge's inner width and the points through the level size it from nothing to full.
-        panel.m_gauge.m_uiGaugeFront!.RectTransform.Pin(new Vector2(0, 0.5f),
-            new Vector2(GAUGE_WIDTH - 2 * GAUGE_INSET, Theme.Size.GaugeHeight - 2 * GAUGE_INSET), new Vector2(GAUGE_INSET, 0));
         panel.m_viewInfo = Button("명성 효과", panel.OnClickViewInfo).Unwired().Named("ViewInfo");
         Adopt(row.SceneObject, [Caption("명성").Sized(width: 64), panel.m_reputationIcon, panel.m_gradeText, panel.m_gauge, panel.m_viewInfo]);
         row.ChildAlignment = TextAnchor.MiddleLeft;
