@@ -211,6 +211,9 @@ public static partial class PacketFlow_Actor
     public static void SC_ActorSpawned(SC_ActorSpawn packet)
     {
         var info = packet.actorInfo;
+        // A target the player chose before this spawn is dropped below; one chosen while the spawn made the actor
+        // (a revenge trip targets its foe as its character is created) is the player's new choice and stays.
+        var chosenBefore = LocalPlayerController()?.m_targetManual;
         RefreshLivingObject(info, out var actor);
         if (!actor.IsAlive())
             return;
@@ -227,7 +230,8 @@ public static partial class PacketFlow_Actor
             SetAiState(actor, AIStateTypes.Die);
         ApplyStates(actor, info, info.stateCount);
         PlaceAt(actor, info.pos);
-        ClearManualTargetIf(actor);
+        if (ReferenceEquals(chosenBefore, actor))
+            ClearManualTargetIf(actor);
     }
 
     /// <summary>

@@ -1,4 +1,6 @@
 using Hearth;
+using Ostrel.DataTypes;
+using Share;
 using static Ostrel.PlayerController;
 
 namespace Ostrel.Tests.Actors.Controllers.Auto;
@@ -22,6 +24,8 @@ public sealed class PlayerTargetingTests : CharacterTest, IDisposable
 
     void IDisposable.Dispose()
     {
+        CharacterManager.OnCharacterCreated -= PacketFlow.OnCreateCharacter_AutoTargetting;
+        UserDataStorage.RevengeInfo.Value.RevengeTargetCharacterNumber = 0;
         UserDataStorage.BattleInfo.PlayType.Value = BattlePlayType.Manual;
         // Without a scene manager the list is cleared as for any scene but the lobby; its scene table is not read.
         EngineObject.DestroyImmediate(m_scenes.SceneObject);
@@ -82,6 +86,46 @@ public sealed class PlayerTargetingTests : CharacterTest, IDisposable
         m_player.ManualTargeting(Actor<TestMonster>("Wolf"));
         Assert.Null(m_player.m_targetManual);
         Assert.Empty(m_heard);
+    }
+
+    private static SC_ActorSpawn PlayerSpawn(uint actorId, long characterNumber) => new()
+    {
+        actorInfo = new ActorInfo
+        {
+            actorId = actorId,
+            type = (byte)ActorInfo.Type.PLAYER,
+            maxHp = 500,
+            currHp = 500,
+            pos = new Pos3D { fX = 3, fZ = 4 },
+            infoDetail = new PlayerActorInfo
+            {
+                userNick = "원수",
+                character = new FieldCharacter { charNo = characterNumber, dwCharacterIndex = (uint)CharacterModelKit.Row().Index, nLv = 20 },
+            },
+        },
+    };
+
+    [Fact]
+    public void ARevengeFoeChosenAsItsSpawnMakesItStaysTheTargetAndItsNextSpawnDropsIt()
+    {
+        // A spawn stands the actor still, which moves its body to the layer that ignores everything.
+        ProjectLayers.Apply();
+        m_scenes.LayerMasks = new SceneLayerMaskCollection();
+        TableHelper.WriteBinary(new List<CharacterDataRecord> { CharacterModelKit.Row() });
+        CharacterDataTable.instance.LoadPool();
+        UserDataStorage.RevengeInfo.Value.RevengeTargetCharacterNumber = 77;
+        CharacterManager.OnCharacterCreated += PacketFlow.OnCreateCharacter_AutoTargetting;
+
+        PacketFlow_Actor.SC_ActorSpawned(PlayerSpawn(40, 77));
+        var foe = CharacterManager.GetCharacterObject(77);
+        Assert.NotNull(foe);
+        Assert.Same(foe, m_player.m_targetManual);
+        Assert.Equal(BattlePlayType.Auto, UserDataStorage.BattleInfo.PlayType.Value);
+        Assert.True(m_player.IsManualTargetExist());
+
+        // Spawned again, it comes back as a new life of a target chosen before: the choice goes.
+        PacketFlow_Actor.SC_ActorSpawned(PlayerSpawn(40, 77));
+        Assert.Null(m_player.m_targetManual);
     }
 
     [Fact]
