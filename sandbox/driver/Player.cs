@@ -74,7 +74,17 @@ public sealed partial class Player : IDisposable
         var data = options.DataFolder ?? Path.Combine(realm.Folder, "players", Guid.NewGuid().ToString("N")[..8]);
         var context = new ClientLoadContext(AppContext.BaseDirectory, "client " + Path.GetFileName(data));
         var type = System.Type.GetType(AgentType, context.LoadFromAssemblyName, null, throwOnError: true)!;
-        var session = (IClientSession)Activator.CreateInstance(type)!;
+        var thread = new ClientThread(context.Name!);
+        IClientSession session;
+        try
+        {
+            session = new ThreadedSession(thread, thread.Run(() => (IClientSession)Activator.CreateInstance(type)!));
+        }
+        catch
+        {
+            thread.Dispose();
+            throw;
+        }
         var player = new Player(realm, context, session, options) { DataFolder = data };
         try
         {
