@@ -95,6 +95,25 @@ public sealed class CharacterLookChangeTests : EngineTest
     }
 
     [Fact]
+    public void ABareHeadWithoutAClassHelmetShowsTheChosenHairInPlaceOfTheHairWorn()
+    {
+        var player = CharacterManager.CreateCharacter(Wearing(), CharacterTypes.Player, true)!;
+        var parts = player.Appearance.CharacterData.PartGameObjectInfo!;
+        var hair = parts.HairGameObj!;
+        Assert.Equal("Hair_Test", hair.Name);
+
+        player.CharacterData!.SetForm(E_CHARACTER_FORM.HAIR, 1);
+        CharacterManager.UpdateCharacterPart(player, E_CHARACTER_EQUIP_SLOT.HEAD, true);
+
+        var head = parts.PartObjects[(int)E_CHARACTER_EQUIP_SLOT.HEAD]!;
+        Assert.Equal("Hair_Long", head.Name);
+        Assert.False(hair.IsAlive());
+        Assert.NotNull(head.GetComponent<RimEffectPropertyAdapter>());
+        for (int level = 0; level < 3; level++)
+            Assert.Contains("Hair_Long", LevelObjects(player, level));
+    }
+
+    [Fact]
     public void ANewlyWornPartGlaresSettlesToAGlowHoldsItAndEndsWithoutRimOrAdapterAfterThreeAndAHalfSeconds()
     {
         var part = new SceneObject("Weapon_Test");
