@@ -24,6 +24,13 @@ internal static class GameStatics
         typeof(Hearth.Log).GetField(nameof(Hearth.Log.Written), BindingFlags.Static | BindingFlags.NonPublic)!;
     private static object? s_firstLogListeners;
 
+    // Chat connections are numbered once in a process and never again: a chat client of an earlier test may still
+    // report its last requests and packets under its number once the next test's connection has begun, and only a
+    // number of its own keeps those reports off the new connection's counts.
+    private static readonly FieldInfo s_chatConnection =
+        typeof(ChatTraffic).GetField("s_connection", BindingFlags.Static | BindingFlags.NonPublic)
+        ?? throw new InvalidOperationException("the chat connections' counter has moved");
+
     [ModuleInitializer]
     internal static void TakeFirstValues()
     {
@@ -32,7 +39,7 @@ internal static class GameStatics
         {
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (field.IsLiteral || field.IsDefined(typeof(ThreadStaticAttribute)))
+                if (field.IsLiteral || field.IsDefined(typeof(ThreadStaticAttribute)) || field == s_chatConnection)
                     continue;
                 var value = field.GetValue(null);
                 if (!field.IsInitOnly)

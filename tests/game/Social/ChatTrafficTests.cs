@@ -31,4 +31,25 @@ public sealed class ChatTrafficTests
         ChatTraffic.Ended(later);
         Assert.Null(ChatTraffic.Look());
     }
+
+    /// <summary>
+    /// The chat client of an earlier check may still be finishing its requests when the next check begins, after the
+    /// game's statics have been put back: its reports must not reach the new check's counts, which would never settle.
+    /// </summary>
+    [Fact]
+    public void AnEarlierChecksConnectionStillReportingAfterTheStaticsArePutBackLeavesTheNextChecksCountsAlone()
+    {
+        GameStatics.Restore();
+        long earlier = ChatTraffic.Began("42");
+        ChatTraffic.RequestStarted(earlier);
+        ChatTraffic.RequestStarted(earlier);
+        GameStatics.Restore();
+
+        long later = ChatTraffic.Began("42");
+        ChatTraffic.Wrote(earlier, 2);
+        ChatTraffic.RequestEnded(earlier);
+        ChatTraffic.RequestEnded(earlier);
+        Assert.Equal(new ChatWire("42", 0, 0, 0), ChatTraffic.Look());
+        ChatTraffic.Ended(later);
+    }
 }
