@@ -9,8 +9,8 @@ namespace Ostrel.Scenarios.Conflict;
 
 /// <summary>
 /// Pings on the conflict radar in the contested field: two empire players and an alliance player walk into the
-/// conflict's ground before an area conquest, where each one's radar opens; one of the empire pings a rally point,
-/// which the other empire player sees on its radar and the alliance player never does.
+/// conflict's ground before an area conquest, where each one's radar opens over the ground's picture; one of the
+/// empire pings a rally point, which the other empire player sees on its radar and the alliance player never does.
 /// </summary>
 public sealed class RadarPingScenarios : IAsyncLifetime
 {
@@ -72,6 +72,8 @@ public sealed class RadarPingScenarios : IAsyncLifetime
         caller.Until(screen => screen.Text("UI_ConflictRadar.m_CommandButtons[1]/Timer") == "10", timeout: 5, expectation: "the ping buttons blocked");
         follower.Until(screen => screen.Shows(Ping), timeout: 5, expectation: "the rally ping on the follower's radar");
         ScenarioPictures.Capture(follower, "conflict-radar-ping.png");
+        // The radar draws the conflict's ground under its marks, cut from the field's own picture.
+        Assert.True(follower.Screen.Find("UI_ConflictRadar.m_ImageMap") is { Width: > 100, Height: > 100 }, "no map under the radar's marks: " + follower.Screen);
 
         // A ping lasts three seconds; in all that time the other realm's radar shows none.
         for (double waited = 0; waited < 4; waited += FrameTime)

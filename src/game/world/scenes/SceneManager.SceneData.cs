@@ -67,7 +67,8 @@ public partial class SceneManager
     {
         InitEffects();
         m_useLightProbe = sceneInfoObject.IsAlive() && sceneInfoObject!.useLightProbes;
-        if (sceneData.Type is SceneData.SceneType.Field or SceneData.SceneType.RvR)
+        // A realm conflict's field needs its frame as much as any field: the conflict radar cuts its picture by it.
+        if (IsFieldTypeScene(sceneData) || IsRvRScene(sceneData))
             ReadMinimapFrame();
         CreatePlayerCharacter();
         LoadSceneObjects(sceneData);
@@ -75,8 +76,8 @@ public partial class SceneManager
     }
 
     /// <summary>
-    /// Every field and realm-battle scene is authored with "Minimap_point" and its corners "Point_A" and "Point_B";
-    /// a scene without them is reported and keeps a zero frame rather than stopping its build.
+    /// Every field scene of any kind and every realm-battle scene is authored with "Minimap_point" and its corners
+    /// "Point_A" and "Point_B"; a scene without them is reported and keeps a zero frame rather than stopping its build.
     /// </summary>
     private void ReadMinimapFrame()
     {
