@@ -10,8 +10,8 @@ public sealed class RoamerHandlers(GameActor actor) : GameFeature(actor)
 {
     private ITimer? _roamTimer;
 
-    /// <summary>The killed monsters waiting to come back, with the timer that brings each back.</summary>
-    private readonly Dictionary<Roamer, ITimer> _respawns = [];
+    /// <summary>The killed monsters waiting to come back, with their field, the timer that brings each back, when, and who hears of it.</summary>
+    private readonly Dictionary<Roamer, (FieldRoom Room, ITimer Timer, DateTime Due, Action<Roamer>? Back)> _respawns = [];
 
     /// <summary>Whether fields hold roaming monsters; the game server starts roaming as it starts listening.</summary>
     public bool Roaming { get; private set; }
@@ -48,7 +48,7 @@ public sealed class RoamerHandlers(GameActor actor) : GameFeature(actor)
             Actor.Feature<RecoveryHandlers>().Stop();
             Actor.Feature<HarvestHandlers>().Stop();
             Actor.Feature<BotHandlers>().Stop();
-            foreach (var timer in _respawns.Values)
+            foreach (var (_, timer, _, _) in _respawns.Values)
                 timer.Dispose();
             _respawns.Clear();
         }
@@ -103,15 +103,32 @@ public sealed class RoamerHandlers(GameActor actor) : GameFeature(actor)
             Respawn(room, dead, back);
             return;
         }
-        _respawns[dead] = World.Clock.CreateTimer(_ => Respawn(room, dead, back), null, delay, Timeout.InfiniteTimeSpan);
+        if (_respawns.Remove(dead, out var waiting))
+            waiting.Timer.Dispose();
+        _respawns[dead] = (room, World.Clock.CreateTimer(_ => Respawn(room, dead, back), null, delay, Timeout.InfiniteTimeSpan),
+            World.UtcNow + delay, back);
+    }
+
+    /// <summary>
+    /// The killed monsters of <paramref name="room"/> from the placements <paramref name="placementIds"/> that still
+    /// wait to come back come after <paramref name="delay"/> instead, unless they were due sooner.
+    /// </summary>
+    public void Hasten(FieldRoom room, IReadOnlySet<uint> placementIds, TimeSpan delay)
+    {
+        var due = World.UtcNow + delay;
+        foreach (var (dead, (deadRoom, _, dueAt, back)) in _respawns.ToArray())
+        {
+            if (deadRoom == room && placementIds.Contains(dead.Placement.PlacementId) && dueAt > due)
+                ScheduleRespawn(room, dead, delay, back);
+        }
     }
 
     private void Respawn(FieldRoom room, Roamer dead, Action<Roamer>? back)
     {
         lock (World.Sync)
         {
-            if (_respawns.Remove(dead, out var timer))
-                timer.Dispose();
+            if (_respawns.Remove(dead, out var waiting))
+                waiting.Timer.Dispose();
             if (!Roaming || room.Roamers.Exists(r => r.FieldObjIndex == dead.FieldObjIndex))
                 return;
             var roamer = new Roamer(dead.ActorId, dead.Placement, room.MapIndex);
