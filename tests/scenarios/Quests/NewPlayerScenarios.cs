@@ -27,6 +27,11 @@ public sealed class NewPlayerScenarios : IAsyncLifetime
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
     private const string SkillWindow = "UI_Skill(Clone)";
 
+    /// <summary>The warrior's trial: five wolves felled, counted from the character's first.</summary>
+    private const int WarriorsTrial = 1101;
+    private const long QuestsExp = 50 + 120 + 200;
+    private const long WolfExp = 15;
+
     private Realm? m_realm;
 
     private Realm Realm => m_realm!;
@@ -55,7 +60,12 @@ public sealed class NewPlayerScenarios : IAsyncLifetime
 
         CarryTheNews(player);
         player.Until(screen => screen.Text(Level) == "Lv 3", timeout: 10, expectation: "level 3 on the player frame");
-        Assert.Equal((3, 400L), (Warrior().Level, Warrior().Exp));
+        // The three quests pay 370 and every wolf felled 15. The hunt is done once two wolves count, but a wolf back
+        // from its respawn that stood in the warrior's swings beside the second may have fallen with it; the
+        // warrior's trial counts every wolf the character felled.
+        long wolves = Warrior().MissionProgress.GetValueOrDefault(WarriorsTrial);
+        Assert.InRange(wolves, 2, 3);
+        Assert.Equal((3, QuestsExp + WolfExp * wolves), (Warrior().Level, Warrior().Exp));
 
         RaiseASkill(player);
     }
