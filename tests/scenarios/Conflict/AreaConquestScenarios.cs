@@ -1,0 +1,93 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Conflict;
+
+/// <summary>
+/// An area conquest fought by walking into its ground: the coming conflict is announced as a field chat line of the
+/// compact chat panel, and once it starts the empire player walks into the conflict's area, where the empire gauge counts
+/// it as a head and its share of the points rises while the alliance's stays at nothing.
+/// </summary>
+public sealed class AreaConquestScenarios : IAsyncLifetime
+{
+    private const uint ContestedField = 5001;
+    private const int AreaConquest = 1;
+    private const string Nick = "점령선봉";
+    private const string Announcement = "1분 후 잿빛 경계 들판에서 분쟁전이 시작됩니다";
+    private const string FieldLine = "[필드] " + Announcement;
+    private const string Gauge = "UI_Conflict_Gauge_AreaConquest";
+    private const string EmpireGauge = Gauge + ".m_RealmGauges[0]";
+    private const string AllianceGauge = Gauge + ".m_RealmGauges[1]";
+    private const string EmpireShare = "Realms/Empire/Column/Bar/Text";
+    private const string AllianceShare = "Realms/Alliance/Column/Bar/Text";
+    private const string EmpireHead = "Realms/Empire/Column/Heads/Head";
+    private const string AllianceHead = "Realms/Alliance/Column/Heads/Head";
+
+    // A conflict's wait lasts a minute of the realm's clock; a coarse frame keeps it to a few hundred frames.
+    private const double FrameTime = 0.1;
+
+    // From the post in front of the field's start, north-east onto the conflict's ground.
+    private static readonly (float X, float Z)[] s_pathToTheGround = [(20f, 8f), (27f, 12f), (34f, 28f)];
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private ConflictRun? Run()
+    {
+        foreach (var server in Realm.Servers.Game)
+        {
+            if ((server.Actor as GameActor)?.Feature<ConflictHandlers>().Run(ContestedField) is { } run)
+                return run;
+        }
+        return null;
+    }
+
+    private T Read<T>(Func<ConflictRun?, T> read)
+    {
+        lock (Realm.Servers.World.Sync)
+            return read(Run());
+    }
+
+    /// <summary>The percentage a realm's gauge shows, or -1 while it shows none.</summary>
+    private static int Share(Screen screen, string share) =>
+        screen.Elements.FirstOrDefault(e => e.Path.EndsWith(share, StringComparison.Ordinal)) is { Text: { } text }
+            && int.TryParse(text.TrimEnd('%'), out int percent) ? percent : -1;
+
+    /// <summary>How many heads a realm's gauge shows.</summary>
+    private static int Heads(Screen screen, string head) => screen.Elements.Count(e => e.Path.EndsWith(head, StringComparison.Ordinal));
+
+    [Fact]
+    public void TheEmpireWalksIntoTheAreaAndItsGaugeCountsItAndRises()
+    {
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
+            new CharacterRow { CharIndex = 1000004u, Nick = Nick, Level = 30 }, ContestedField, window: true,
+            seeded: row => row.LastFieldMapIndex = ContestedField, frameTime: FrameTime);
+        Assert.True(Realm.Servers.StartConflict(AreaConquest, preEventSeconds: 60));
+
+        // The announcement reaches the chat as a field line.
+        player.Until(screen => screen.Elements.Any(e => e.Path.Contains("ChatSimple/Row/List", StringComparison.Ordinal)
+            && e.Text?.StartsWith(FieldLine, StringComparison.Ordinal) == true), timeout: 10, expectation: "the announcement in the field chat");
+        ScenarioPictures.Capture(player, "conflict-announced-in-chat.png");
+
+        player.Until(screen => screen.Shows(EmpireGauge) && screen.Shows(AllianceGauge) && screen.Shows(Gauge + ".m_TimerText"),
+            timeout: 90, expectation: "both realms' gauges in the fight");
+        Assert.Equal(0, Read(run => run!.EmpirePoints));
+        Assert.Equal((0, 0), (Share(player.Screen, EmpireShare), Heads(player.Screen, EmpireHead)));
+
+        FieldWalk.Walk(Realm, player, s_pathToTheGround, () => Read(run => run!.EmpirePoints > 0), timeout: 60);
+        player.Until(screen => Share(screen, EmpireShare) > 0 && Heads(screen, EmpireHead) == 1, timeout: 30,
+            expectation: "the empire's share rising with its player counted");
+        player.Wait(0.5);
+        ScenarioPictures.Capture(player, "conflict-area-held.png");
+        Assert.Equal((0, 0), (Share(player.Screen, AllianceShare), Heads(player.Screen, AllianceHead)));
+        Assert.Equal(0, Read(run => run!.AlliancePoints));
+    }
+}
