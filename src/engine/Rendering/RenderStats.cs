@@ -7,6 +7,9 @@ public sealed class RenderStats
 
     public int DrawCalls { get; internal set; }
 
+    /// <summary>The draw calls of the canvas batches laid over the window (the screen's UI), a part of <see cref="DrawCalls"/>.</summary>
+    public int WindowCanvasDrawCalls { get; internal set; }
+
     public int Triangles { get; internal set; }
 
     public int VisibleRenderers { get; internal set; }
@@ -15,6 +18,6 @@ public sealed class RenderStats
 
     internal void Clear()
     {
-        Cameras = DrawCalls = Triangles = VisibleRenderers = ShadowCasters = 0;
+        Cameras = DrawCalls = WindowCanvasDrawCalls = Triangles = VisibleRenderers = ShadowCasters = 0;
     }
 }

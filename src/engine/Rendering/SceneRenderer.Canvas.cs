@@ -52,6 +52,8 @@ public sealed partial class SceneRenderer
             {
                 device.DrawCanvas(list, runStart, i - runStart, vp);
                 Stats.DrawCalls += i - runStart;
+                if (pass == CanvasPass.Window)
+                    Stats.WindowCanvasDrawCalls += i - runStart;
                 runStart = -1;
             }
             if (i < batches.Length && batches[i].Hook is ICanvasRenderHook hook && Belongs(batches[i], pass, cam))

@@ -55,6 +55,26 @@ public sealed class CameraCanvasTests : RenderTest
     }
 
     [Fact]
+    public void The_window_canvas_draw_calls_count_the_overlay_and_not_a_canvas_drawn_into_a_target()
+    {
+        SceneRenderer.Instance.CanvasSource = () => CanvasSystem.DrawList;
+        MakeCamera("Main", new Vector3(0, 0, -10));
+        var painter = MakeCamera("Painter", new Vector3(100, 0, -10));
+        painter.TargetTexture = new RenderTarget(256, 256) { Name = "faces" };
+        MakeCanvas("Faces", painter, Vector2.Zero);
+        MakeCanvas("Hud", null, new Vector2(400, 0));
+        MakeCanvas("Gauges", null, new Vector2(-400, 0));
+        Host.StepFrames(1);
+
+        var stats = SceneRenderer.Instance.Stats;
+        int overlay = Device.Calls.Skip(Device.Calls.LastIndexOf("target window")).Where(c => c.StartsWith("canvas", StringComparison.Ordinal))
+            .Sum(c => int.Parse(c["canvas ".Length..], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(overlay, stats.WindowCanvasDrawCalls);
+        Assert.True(stats.WindowCanvasDrawCalls >= 1);
+        Assert.True(stats.DrawCalls > stats.WindowCanvasDrawCalls, $"{stats.DrawCalls} draw calls, {stats.WindowCanvasDrawCalls} over the window");
+    }
+
+    [Fact]
     public void A_disabled_camera_rendered_by_hand_draws_its_canvas_into_its_target()
     {
         SceneRenderer.Instance.CanvasSource = () => CanvasSystem.DrawList;
