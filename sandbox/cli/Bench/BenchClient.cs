@@ -27,6 +27,7 @@ public sealed class BenchClient : SessionActor, IDisposable
         Listen<SC_CharacterSelect>(CSID.SC_CharacterSelect);
         Listen<SC_ItemLock>(CSID.SC_ItemLock);
         Listen<SC_MailList>(CSID.SC_MailList);
+        Listen<SC_JoinField>(CSID.SC_JoinField);
         if (!_connector.Start("127.0.0.1", port, new Session(), this, new PacketReceiver(), null))
             throw new IOException($"no server on port {port}");
         Wait(() => _passported, "the passport");
@@ -67,6 +68,9 @@ public sealed class BenchClient : SessionActor, IDisposable
         Update();
         return !_closed;
     }
+
+    /// <summary>Sends <paramref name="message"/>, which has no answer.</summary>
+    public void Tell(Packet message) => _connector.Session!.Send(message);
 
     public void Dispose() => _connector.Session?.Close();
 

@@ -19,9 +19,9 @@ internal static class FieldEntry
 
     /// <summary>
     /// The player standing in the field, and the real seconds from pressing select until the field showed; the second
-    /// start runs <paramref name="setup"/> inside the client.
+    /// start runs <paramref name="setup"/> inside the client, in the real window when <paramref name="window"/>.
     /// </summary>
-    public static (Player Player, double LoadSeconds) Enter(Realm realm, CharacterRow character, Type? setup = null)
+    public static (Player Player, double LoadSeconds) Enter(Realm realm, CharacterRow character, Type? setup = null, bool window = false)
     {
         string folder;
         using (var first = realm.Join())
@@ -37,7 +37,7 @@ internal static class FieldEntry
             realm.Servers.SeedCharacter(Guest(realm)!.Account, E_REALM.EMPIRE, character);
             folder = first.DataFolder;
         }
-        var again = realm.Join(new PlayerOptions { DataFolder = folder, Setup = setup, BuiltIns = true });
+        var again = realm.Join(new PlayerOptions { DataFolder = folder, Setup = setup, BuiltIns = true, Window = window });
         again.Until(screen => screen.Shows("Recent/Login"), timeout: 90);
         again.Click("Recent/Login");
         again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 120);

@@ -14,13 +14,17 @@ namespace Ostrel.Cli.Bench;
 /// characters fights monsters round the character (<see cref="CrowdStage"/>): crowd.logic_ms, the median of the
 /// client's frame (the headless host draws nothing); crowd.logic_p99_ratio, its 99th percentile against the median;
 /// crowd.growth, the median with twice the monsters against it; crowd.bytes_per_frame, the client's allocation a frame.
-/// Last the same client plays the soak (<see cref="SoakFigures"/>).
+/// Then the same client plays the soak (<see cref="SoakFigures"/>), and last a client in the real window plays
+/// the window's figures.
 /// </summary>
 internal static class FieldFigures
 {
     private const int MeasuredFrames = 600;
     private const int StandIns = 30;
     private const int Monsters = 100;
+    private const int WindowStandIns = 4;
+    private const int WindowMonsters = 12;
+    private const int WindowFrames = 240;
     private static readonly uint[] s_classes = [1000110, 1000004, 1000003];
 
     public static void Run(BenchWriter writer) => RunAsync(writer).GetAwaiter().GetResult();
@@ -39,15 +43,49 @@ internal static class FieldFigures
                 // The field's own arrivals (the quests offered, the monsters roaming in) settle first.
                 player.Wait(5);
                 writer.Write("field.idle_bytes_per_frame", Costs(player, MeasuredFrames).Average(c => (double)c.Bytes), 256);
-                var standIns = SeedStandIns(realm);
-                var crowd = Fight(realm, player, standIns, Monsters);
-                var doubled = Fight(realm, player, standIns, 2 * Monsters);
+                var standIns = SeedStandIns(realm, StandIns);
+                var crowd = Fight(realm, player, standIns, Monsters, MeasuredFrames);
+                var doubled = Fight(realm, player, standIns, 2 * Monsters, MeasuredFrames);
                 double median = Percentile(crowd, 0.5);
                 writer.Write("crowd.logic_ms", median, 3);
                 writer.Write("crowd.logic_p99_ratio", Percentile(crowd, 0.99) / median, 3);
                 writer.Write("crowd.growth", Percentile(doubled, 0.5) / median, 2.2);
                 writer.Write("crowd.bytes_per_frame", crowd.Average(c => (double)c.Bytes), 16000);
                 SoakFigures.Run(writer, player);
+                SoakFigures.RunErrors(writer, player);
+            }
+        }
+        finally
+        {
+            await realm.DisposeAsync();
+            Log.ConsoleLevel = level;
+        }
+        await RunWindowAsync(writer);
+    }
+
+    /// <summary>
+    /// The figures of the real window on its virtual display (software OpenGL), 1280x720 at the lowest graphics quality:
+    /// hud.draw_calls, the screen's UI standing in camp; field.frame_ms, the median frame of a fight of a few
+    /// stand-ins and monsters round the character.
+    /// </summary>
+    private static async Task RunWindowAsync(BenchWriter writer)
+    {
+        var level = Log.ConsoleLevel;
+        Log.ConsoleLevel = LogLevel.Warning;
+        var realm = await Realm.Open();
+        try
+        {
+            var (player, _) = FieldEntry.Enter(realm, new CharacterRow { CharIndex = 1000004, Nick = "측정" }, typeof(WindowFigures), window: true);
+            using (player)
+            {
+                WindowFigures.AskForLowest();
+                player.Wait(5);
+                // The growth notices of the first entry fade first: they are no part of the HUD.
+                player.Until(screen => !Tour.TourScreens.ShowsGrowthNotice(screen), timeout: 60);
+                player.Frames(2);
+                writer.Write("hud.draw_calls", WindowFigures.HudDrawCalls, 30);
+                var fight = Fight(realm, player, SeedStandIns(realm, WindowStandIns), WindowMonsters, WindowFrames);
+                writer.Write("field.frame_ms", Percentile(fight, 0.5), 33);
             }
         }
         finally
@@ -69,10 +107,10 @@ internal static class FieldFigures
         return costs;
     }
 
-    private static List<(RealmUserRow User, CharacterRow Character)> SeedStandIns(Realm realm)
+    private static List<(RealmUserRow User, CharacterRow Character)> SeedStandIns(Realm realm, int count)
     {
         var standIns = new List<(RealmUserRow, CharacterRow)>();
-        for (int i = 0; i < StandIns; i++)
+        for (int i = 0; i < count; i++)
         {
             var account = realm.Servers.SeedAccount("crowd" + i);
             var character = realm.Servers.SeedCharacter(account, E_REALM.EMPIRE,
@@ -88,7 +126,7 @@ internal static class FieldFigures
     /// monsters' loading settle, measures its frames and takes the crowd away again.
     /// </summary>
     private static List<(double Milliseconds, long Bytes)> Fight(Realm realm, Player player,
-        IReadOnlyList<(RealmUserRow, CharacterRow)> standIns, int monsters)
+        IReadOnlyList<(RealmUserRow, CharacterRow)> standIns, int monsters, int frames)
     {
         var master = FieldEntry.Guest(realm)!.Account.MasterNo;
         using var stage = CrowdStage.Seat(realm.Servers.World, master, standIns, monsters)
@@ -97,7 +135,7 @@ internal static class FieldFigures
         player.Frames(2);
         stage.Show();
         player.Wait(5);
-        var costs = Costs(player, MeasuredFrames);
+        var costs = Costs(player, frames);
         stage.Dispose();
         player.Wait(2);
         return costs;

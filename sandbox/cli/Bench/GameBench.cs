@@ -9,7 +9,8 @@ namespace Ostrel.Cli.Bench;
 /// The sandbox's game server under load, over a store in a temporary folder. A hundred busy players each lock and
 /// unlock an item as fast as they are answered, every answer a saved change; a few more read their mailboxes.
 /// sandbox.writes_per_s: saves answered each second. sandbox.read_p99_ms: the 99th percentile of a mailbox read
-/// answered meanwhile. Then the figures of one client playing the field (<see cref="FieldFigures"/>).
+/// answered meanwhile. Then the players one field holds (<see cref="FieldCrowdFigure"/>), the figures of a client
+/// playing the field (<see cref="FieldFigures"/>) and the game's start-up (<see cref="StartFigure"/>).
 /// </summary>
 public sealed class GameBench : IBench
 {
@@ -23,7 +24,9 @@ public sealed class GameBench : IBench
     public void Run(BenchWriter writer)
     {
         RunAsync(writer).GetAwaiter().GetResult();
+        FieldCrowdFigure.Run(writer);
         FieldFigures.Run(writer);
+        StartFigure.Run(writer);
     }
 
     private static async Task RunAsync(BenchWriter writer)
@@ -38,7 +41,7 @@ public sealed class GameBench : IBench
             var readers = new List<BenchClient>();
             for (int i = 0; i < BusyPlayers + Readers; i++)
             {
-                var (client, serial) = Enter(servers, $"bench{i}");
+                var (client, serial, _) = Enter(servers, $"bench{i}");
                 clients.Add(client);
                 if (i < BusyPlayers)
                 {
@@ -70,8 +73,8 @@ public sealed class GameBench : IBench
         }
     }
 
-    /// <summary>A seeded member logged in through the login server and playing its character, with its weapon's serial.</summary>
-    private static (BenchClient Client, long Serial) Enter(SandboxServers servers, string loginId)
+    /// <summary>A seeded member logged in through the login server and playing its character, with its weapon's serial and its character's number.</summary>
+    internal static (BenchClient Client, long Serial, long CharNo) Enter(SandboxServers servers, string loginId)
     {
         var character = servers.SeedCharacter(servers.SeedAccount(loginId), E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = loginId });
         SC_Login login;
@@ -82,7 +85,7 @@ public sealed class GameBench : IBench
         var user = inquiry.userInfo.Single(u => u.userNo == inquiry.representUserNo);
         client.Ask<SC_SelectUserRealm>(new CS_SelectUserRealm { userNo = user.userNo, realm = user.realm });
         client.Ask<SC_CharacterSelect>(new CS_CharacterSelect { charNo = character.CharNo });
-        return (client, character.Items[0].Serial);
+        return (client, character.Items[0].Serial, character.CharNo);
     }
 
     private static void Pump(List<BenchClient> clients, TimeSpan span)

@@ -1,4 +1,6 @@
+using System.Text.RegularExpressions;
 using Ostrel.Cli.Tour;
+using Ostrel.Driver;
 using SkiaSharp;
 using Player = Ostrel.Driver.Player;
 
@@ -7,13 +9,17 @@ namespace Ostrel.Cli.Bench;
 /// <summary>
 /// soak.memory_growth: the process's live memory (client and sandbox, after a full collection) once the character
 /// has changed field thirty times (to the lobby and back) and logged out and in again ten times, against what it held
-/// after the third field change. The curve goes to artifacts/soak-memory.png.
+/// after the third field change. The curve goes to artifacts/soak-memory.png. Then soak.errors (<see cref="RunErrors"/>).
 /// </summary>
 internal static class SoakFigures
 {
     private const int FieldChanges = 30;
     private const int Logouts = 10;
     private const string Select = "CharacterInfo/Row/Select";
+    private const double SoakHour = 3600;
+    private const double SoakFrame = 0.2;
+    private const string LoggedError = "the client logged an error:\n";
+    private static readonly Regex s_entry = new(@"^\[(Error|Exception)\]", RegexOptions.Multiline);
 
     public static void Run(BenchWriter writer, Player player)
     {
@@ -35,6 +41,32 @@ internal static class SoakFigures
         }
         writer.Write("soak.memory_growth", samples[^1] / samples[2], 1.1);
         Draw(samples, Path.Combine(Directory.GetCurrentDirectory(), "artifacts", "soak-memory.png"));
+    }
+
+    /// <summary>
+    /// soak.errors: the errors the client logs in an hour of the realm's clock playing automatically in the field, in
+    /// frames of a fifth of a second. A frame that logs errors fails the step; the count goes on with the next frame.
+    /// </summary>
+    public static void RunErrors(BenchWriter writer, Player player)
+    {
+        player.Click("Area/PlayType/Manual/Press");
+        player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
+        var end = player.Seconds + SoakHour;
+        int errors = 0;
+        while (player.Seconds < end)
+        {
+            try
+            {
+                player.Wait(end - player.Seconds, SoakFrame);
+            }
+            catch (ScenarioFailure failure) when (failure.Message.StartsWith(LoggedError, StringComparison.Ordinal))
+            {
+                var logged = failure.Message[LoggedError.Length..];
+                errors += Math.Max(1, s_entry.Matches(logged).Count);
+                Console.Error.WriteLine("  soak: " + logged.Split('\n', 2)[0]);
+            }
+        }
+        writer.Write("soak.errors", errors, 0);
     }
 
     /// <summary>From the login choice after a logout back into the field: the guest, its last server if asked, its character.</summary>

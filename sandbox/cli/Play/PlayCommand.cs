@@ -12,6 +12,12 @@ namespace Ostrel.Cli.Play;
 /// </summary>
 public static class PlayCommand
 {
+    /// <summary>
+    /// When set, the game opens on the content already built, without starting the sandbox, runs one frame, writes
+    /// this file and ends: how the start-up bench sees the first frame.
+    /// </summary>
+    public const string FirstFrameMark = "OSTREL_FIRST_FRAME_MARK";
+
     public static int Run(string[] args)
     {
         var at = Array.IndexOf(args, "--profile");
@@ -21,6 +27,8 @@ public static class PlayCommand
             Console.Error.WriteLine($"play: '{profile}' is not a profile name: use letters, digits, '-' and '_'.");
             return 2;
         }
+        if (Environment.GetEnvironmentVariable(FirstFrameMark) is { Length: > 0 } mark)
+            return FirstFrame(profile, mark);
         var built = ContentBuild.Run(args.Contains("--dev-tools") ? ["--quiet", "--dev-tools"] : ["--quiet"]);
         if (built != 0)
             return built;
@@ -37,6 +45,18 @@ public static class PlayCommand
         {
             sandbox?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
+        return 0;
+    }
+
+    private static int FirstFrame(string profile, string mark)
+    {
+        var options = ClientOptions.ForProfile(profile) with { BuiltInArchive = ContentBuild.BuiltInArchive(ContentBuild.DefaultOutput()) };
+        using var host = DesktopHost.CreateOrExit(new WindowOptions(), options.DataFolder);
+        ClientApp.Start(host, options);
+        if (!Hearth.Engine.IsRunning || !ReferenceEquals(Hearth.Engine.Host, host))
+            Hearth.Engine.Start(host);
+        host.Frame();
+        File.WriteAllText(mark, "first frame\n");
         return 0;
     }
 }
