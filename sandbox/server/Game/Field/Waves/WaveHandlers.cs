@@ -75,6 +75,17 @@ public sealed class WaveHandlers(GameActor actor) : GameFeature(actor)
         if (room.Roamers.Exists(other => other != roamer && monsters.Contains(other.Placement.PlacementId)))
             return;
         var next = run.Advance(wave);
+        int countdown = AnnounceCleared(room, wave, next);
+        if (next is not null)
+            Actor.Feature<RoamerHandlers>().Hasten(room, run.Monsters(next), TimeSpan.FromSeconds(countdown));
+    }
+
+    /// <summary>
+    /// Tells the players of <paramref name="room"/> that <paramref name="wave"/> is cleared, with the countdown to
+    /// <paramref name="next"/> (0 when none follows), and returns that countdown in seconds.
+    /// </summary>
+    private static int AnnounceCleared(FieldRoom room, ZoneWaveData wave, ZoneWaveData? next)
+    {
         int countdown = next is null ? 0 : Math.Max(0, next.Delay);
         var cleared = new SC_WaveCleared
         {
@@ -84,8 +95,7 @@ public sealed class WaveHandlers(GameActor actor) : GameFeature(actor)
         };
         foreach (var player in room.Players)
             player.Session.Send(cleared);
-        if (next is not null)
-            Actor.Feature<RoamerHandlers>().Hasten(room, run.Monsters(next), TimeSpan.FromSeconds(countdown));
+        return countdown;
     }
 
     /// <summary>
@@ -105,15 +115,7 @@ public sealed class WaveHandlers(GameActor actor) : GameFeature(actor)
         if (run.Alive.ContainsValue(wave))
             return true;
         var next = run.Next(wave);
-        int countdown = next is null ? 0 : Math.Max(0, next.Delay);
-        var cleared = new SC_WaveCleared
-        {
-            waveIndex = room.MapIndex * SandboxRules.FIELD_OBJECT_INDEX_BASE + (uint)wave.ID,
-            clearedWave = wave.OrderNum,
-            countdown = countdown,
-        };
-        foreach (var player in room.Players)
-            player.Session.Send(cleared);
+        int countdown = AnnounceCleared(room, wave, next);
         bool last = next is null && run.Alive.Count == 0 && run.Pending == 0;
         if (next is not null)
             Start(room, run, next, TimeSpan.FromSeconds(countdown));
