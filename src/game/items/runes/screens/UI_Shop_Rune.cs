@@ -67,8 +67,8 @@ public class UI_Shop_Rune : UI_ShopContentBase
         if (!m_uiScrollView.IsAlive())
             return;
         var view = m_uiScrollView!;
-        if (view.m_cellRectList.Count == 0 && Outermost(view.Transform) is { } top)
-            LayoutPass.ForceRebuildLayoutImmediate(top);
+        if (view.m_cellRectList.Count == 0)
+            ScreenLayout.LayOutNow(view.Transform);
         view.Initialize();
         for (int i = m_wiredSlots; i < view.m_cellRectList.Count; i++)
         {
@@ -79,14 +79,6 @@ public class UI_Shop_Rune : UI_ShopContentBase
             }
         }
         m_wiredSlots = view.m_cellRectList.Count;
-    }
-
-    private static RectTransform? Outermost(Transform transform)
-    {
-        var top = transform as RectTransform;
-        while (top?.Parent is RectTransform parent && parent.IsAlive())
-            top = parent;
-        return top;
     }
 
     /// <summary>Shows the list, first making the slots it still lacks.</summary>

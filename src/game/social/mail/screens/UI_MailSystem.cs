@@ -134,23 +134,13 @@ public partial class UI_MailSystem : UIBase
     {
         if (!m_scrollView.IsAlive())
             return;
-        // The scene's root is a plain object: the screen is laid out from the outermost rectangle above the list, so
-        // that a mailbox opened before the frame's layouts have run still gets the rows its viewport holds.
-        if (OutermostRect(m_scrollView.Transform) is { } top)
-            LayoutPass.ForceRebuildLayoutImmediate(top);
+        // A mailbox opened before the frame's layouts have run still gets the rows its viewport holds.
+        ScreenLayout.LayOutNow(m_scrollView.Transform);
         m_scrollView.Initialize();
         m_mailScrollSlots = [.. m_scrollView.m_cellRectList
             .Select(static slot => slot.IsAlive() ? slot.GetComponent<UI_Board_Mail>() : null)
             .Where(static row => row.IsAlive())
             .Select(static row => row!)];
-    }
-
-    private static RectTransform? OutermostRect(Transform transform)
-    {
-        var top = transform as RectTransform;
-        while (top?.Parent is RectTransform parent && parent.IsAlive())
-            top = parent;
-        return top.IsAlive() ? top : null;
     }
 
     private void SelectTab(E_MAIL_TYPE type)
