@@ -105,7 +105,20 @@ internal sealed class ThreadedSession(ClientThread thread, IClientSession sessio
 {
     public void Start(SessionStart start) => thread.Run(() => session.Start(start));
 
-    public void Step(double seconds) => thread.Run(() => session.Step(seconds));
+    /// <summary>
+    /// Real milliseconds the last <see cref="Step"/> took on the client's thread and the bytes it allocated there; the
+    /// hand-over to the thread and back is left out.
+    /// </summary>
+    public (double Milliseconds, long Bytes) LastStepCost { get; private set; }
+
+    public void Step(double seconds) => thread.Run(() =>
+    {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        session.Step(seconds);
+        LastStepCost = (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - bytes);
+    });
 
     public double Seconds => session.Seconds;
 

@@ -21,11 +21,11 @@ public sealed partial class Player : IDisposable
 
     // Both are let go on disposal, so that the client's context can unload while the realm still lists the player.
     private ClientLoadContext? m_context;
-    private IClientSession? m_session;
+    private ThreadedSession? m_session;
     private readonly PlayerOptions m_options;
     private readonly Realm m_realm;
 
-    private Player(Realm realm, ClientLoadContext context, IClientSession session, PlayerOptions options)
+    private Player(Realm realm, ClientLoadContext context, ThreadedSession session, PlayerOptions options)
     {
         m_realm = realm;
         m_context = context;
@@ -48,12 +48,13 @@ public sealed partial class Player : IDisposable
     internal ClientTraffic Traffic() => Session.Traffic();
 
     /// <summary>
-    /// Real milliseconds this client's own part of the last frame of the realm took, and the bytes it allocated
-    /// meanwhile on the driver's thread; the realm's settling and the servers' work are left out.
+    /// Real milliseconds this client's own part of the last frame of the realm took on the client's thread, and the
+    /// bytes it allocated there meanwhile; the realm's settling, the servers' work and the hand-over to the client's
+    /// thread are left out.
     /// </summary>
     public (double Milliseconds, long Bytes) LastFrameCost { get; private set; }
 
-    private IClientSession Session => m_session ?? throw new ObjectDisposedException(nameof(Player));
+    private ThreadedSession Session => m_session ?? throw new ObjectDisposedException(nameof(Player));
 
     public string DataFolder { get; private set; } = "";
 
@@ -75,7 +76,7 @@ public sealed partial class Player : IDisposable
         var context = new ClientLoadContext(AppContext.BaseDirectory, "client " + Path.GetFileName(data));
         var type = System.Type.GetType(AgentType, context.LoadFromAssemblyName, null, throwOnError: true)!;
         var thread = new ClientThread(context.Name!);
-        IClientSession session;
+        ThreadedSession session;
         try
         {
             session = new ThreadedSession(thread, thread.Run(() => (IClientSession)Activator.CreateInstance(type)!));
@@ -167,10 +168,8 @@ public sealed partial class Player : IDisposable
     {
         try
         {
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
-            var started = System.Diagnostics.Stopwatch.GetTimestamp();
             Session.Step(seconds);
-            LastFrameCost = (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            LastFrameCost = Session.LastStepCost;
         }
         catch (Exception e) when (e is not ScenarioFailure)
         {

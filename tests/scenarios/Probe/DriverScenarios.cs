@@ -106,6 +106,18 @@ public sealed class DriverScenarios : IAsyncLifetime
     }
 
     [Fact]
+    public void AFramesCostCountsWhatTheClientAllocatedOnItsOwnThread()
+    {
+        using var player = Realm.Join(new PlayerOptions { Setup = typeof(AllocatingScreen) });
+        for (var i = 0; i < 3; i++)
+        {
+            player.Frames(1);
+            Assert.InRange(player.LastFrameCost.Bytes, AllocatingScreen.BytesPerFrame, 2L * AllocatingScreen.BytesPerFrame);
+            Assert.True(player.LastFrameCost.Milliseconds > 0);
+        }
+    }
+
+    [Fact]
     public void EachPlayerHasAClientOfItsOwn()
     {
         using var first = Join();
