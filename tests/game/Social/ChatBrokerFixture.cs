@@ -77,6 +77,18 @@ public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
         }
     }
 
+    /// <summary>Waits in real time without stepping the device, for what a frame of the device would act on at once.</summary>
+    protected void Await(Func<bool> done, string expectation, double seconds = 120)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds)
+                Assert.Fail("timed out waiting for " + expectation + Outstanding());
+            Thread.Sleep(2);
+        }
+    }
+
     /// <summary>Where the chat stands, for a wait that ran out: whatever it was waiting for, the miss names its cause.</summary>
     private string Outstanding()
     {

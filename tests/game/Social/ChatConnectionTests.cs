@@ -156,7 +156,33 @@ public sealed class ChatConnectionTests : ChatBrokerFixture
         Assert.True(device.Sent > 0 && device.Read > 0, $"{device} against {gate}");
 
         Assert.True(Device.Disconnect());
-        Pump(() => ChatTraffic.Look() is null, "the connection let go");
+        // No frame runs meanwhile: the frame after the client's end connects again at once (below).
+        Await(() => ChatTraffic.Look() is null, "the connection let go");
+    }
+
+    /// <summary>
+    /// The client's end of a disconnect asked for is heard as any other end: the next frame connects again at once and
+    /// the field channel follows two seconds later. A watcher that steps frames while it waits for the end can
+    /// therefore miss it, when the end comes between its look and the frame.
+    /// </summary>
+    [Fact]
+    public void ADisconnectLetsGoOfTheConnectionAndTheNextFrameConnectsAgain()
+    {
+        Connect();
+        Pump(Settled, "the traffic at rest");
+        int port = Broker.Traffic()[^1].ClientPort;
+
+        Assert.True(Device.Disconnect());
+        Await(() => ChatTraffic.Look() is null && Broker.Traffic().Count == 0, "the connection let go at both ends");
+        Assert.Equal(ChatDevice.TryConnectState.Connecting, Device.State);
+
+        Frames(1);
+        Assert.Equal(ChatDevice.TryConnectState.FieldUnsubscribedStart, Device.State);
+        Assert.True(Device.isConnected);
+        Assert.NotNull(ChatTraffic.Look());
+        Pump(() => Device.State == ChatDevice.TryConnectState.Connecting && Settled(), "the field channel again and the traffic at rest");
+        Assert.NotEqual(port, Broker.Traffic()[^1].ClientPort);
+        Assert.Equal("fl/500001", Device.GetSelectChannel()?.Name);
     }
 
     /// <summary>
