@@ -1,11 +1,14 @@
 using System.Buffers;
-using System.Threading.Channels;
+using System.Collections.Concurrent;
 
 namespace Hearth;
 
 /// <summary>
 /// The background half of a request: sends it, then reads the body into pooled chunks that wait in a short queue
 /// for the main thread. When the queue is full the reader waits, so a slow frame never piles up a whole download.
+/// The transfer runs on a thread of its own that ends with it, and waits on its sockets there rather than in
+/// continuations on the shared pool: a process may load copies of the engine into contexts that it unloads later, and
+/// a copy's code on pooled threads may leave per-thread storage there that corrupts the copies still loaded.
 /// </summary>
 internal sealed class WebTransfer
 {
@@ -20,11 +23,9 @@ internal sealed class WebTransfer
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };
 
-    private readonly Channel<WebChunk> m_chunks = Channel.CreateBounded<WebChunk>(new BoundedChannelOptions(QueuedChunks)
-    {
-        SingleReader = true,
-        SingleWriter = true,
-    });
+    private readonly ConcurrentQueue<WebChunk> m_chunks = new();
+    // One count for each chunk the queue may still take; the reader takes one before queueing a chunk.
+    private readonly SemaphoreSlim m_room = new(QueuedChunks, QueuedChunks);
     private readonly CancellationTokenSource m_cancel = new();
     private readonly int m_chunkSize;
     private volatile WebResponseHead? m_head;
@@ -38,7 +39,8 @@ internal sealed class WebTransfer
     {
         m_chunkSize = chunkSize;
         Interlocked.Increment(ref s_busy);
-        _ = Task.Run(() => RunAsync(message));
+        var thread = new Thread(() => Run(message)) { IsBackground = true, Name = "web transfer" };
+        thread.UnsafeStart();
     }
 
     /// <summary>
@@ -53,7 +55,7 @@ internal sealed class WebTransfer
     public string? Failure => m_failure;
 
     /// <summary>The body was read to its end, or the transfer failed, and every chunk has been taken.</summary>
-    public bool IsFinished => m_finished && m_chunks.Reader.Count == 0;
+    public bool IsFinished => m_finished && m_chunks.IsEmpty;
 
     /// <summary>
     /// Takes the next chunk. Taking one makes room for a reader that waited, whose traffic is under way again from
@@ -61,8 +63,9 @@ internal sealed class WebTransfer
     /// </summary>
     public bool TryTakeChunk(out WebChunk chunk)
     {
-        if (!m_chunks.Reader.TryRead(out chunk))
+        if (!m_chunks.TryDequeue(out chunk))
             return false;
+        m_room.Release();
         if (Interlocked.Exchange(ref m_waitingForRoom, 0) == 1)
             Interlocked.Increment(ref s_busy);
         return true;
@@ -74,24 +77,26 @@ internal sealed class WebTransfer
     {
         if (!m_cancel.IsCancellationRequested)
             m_cancel.Cancel();
-        while (m_chunks.Reader.TryRead(out var chunk))
+        while (m_chunks.TryDequeue(out var chunk))
             Release(chunk);
     }
 
-    private async Task RunAsync(HttpRequestMessage message)
+    private void Run(HttpRequestMessage message)
     {
         var token = m_cancel.Token;
         try
         {
             using (message)
-            using (var response = await s_client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false))
+            using (var response = s_client.Send(message, HttpCompletionOption.ResponseHeadersRead, token))
+            // A read of the body waits on its socket with no way to hear of the cancel but the response closing under it.
+            using (token.Register(static r => ((HttpResponseMessage)r!).Dispose(), response))
             {
                 m_head = ReadHead(response);
-                await using var body = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
-                await ReadBodyAsync(body, token).ConfigureAwait(false);
+                using var body = response.Content.ReadAsStream(token);
+                ReadBody(body, token);
             }
         }
-        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        catch (Exception) when (token.IsCancellationRequested)
         {
             // Stopped by the main thread, which has already settled the result.
         }
@@ -103,20 +108,20 @@ internal sealed class WebTransfer
         finally
         {
             m_finished = true;
-            m_chunks.Writer.TryComplete();
             Interlocked.Decrement(ref s_busy);
         }
     }
 
-    private async Task ReadBodyAsync(Stream body, CancellationToken token)
+    private void ReadBody(Stream body, CancellationToken token)
     {
         while (true)
         {
+            token.ThrowIfCancellationRequested();
             var bytes = ArrayPool<byte>.Shared.Rent(m_chunkSize);
             int read;
             try
             {
-                read = await body.ReadAsync(bytes.AsMemory(0, m_chunkSize), token).ConfigureAwait(false);
+                read = body.Read(bytes, 0, m_chunkSize);
             }
             catch
             {
@@ -129,19 +134,25 @@ internal sealed class WebTransfer
                 return;
             }
             var chunk = new WebChunk(bytes, read);
-            if (!m_chunks.Writer.TryWrite(chunk))
-                await WaitForRoomAsync(chunk, token).ConfigureAwait(false);
+            if (!m_room.Wait(0))
+                WaitForRoom(chunk, token);
+            m_chunks.Enqueue(chunk);
         }
     }
 
     // A full queue waits on the main thread's frames, not on the socket.
-    private async Task WaitForRoomAsync(WebChunk chunk, CancellationToken token)
+    private void WaitForRoom(WebChunk chunk, CancellationToken token)
     {
         Volatile.Write(ref m_waitingForRoom, 1);
         Interlocked.Decrement(ref s_busy);
         try
         {
-            await m_chunks.Writer.WriteAsync(chunk, token).ConfigureAwait(false);
+            m_room.Wait(token);
+        }
+        catch
+        {
+            Release(chunk);
+            throw;
         }
         finally
         {
