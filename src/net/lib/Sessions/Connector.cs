@@ -42,11 +42,11 @@ public class Connector
                 : new DnsEndPoint(ip, port, AddressFamily.InterNetwork);
             // The attempt remembers its session: a reconnection may replace the connector's session before it completes.
             var args = new SocketAsyncEventArgs { RemoteEndPoint = remote, UserToken = new ConnectAttempt(raw, session) };
-            args.Completed += (_, completed) => CallbackConnect(completed);
+            args.Completed += (_, completed) => Completions.Completed(CallbackConnect, completed);
             NetTraffic.ConnectStarted();
             started = true;
             if (!raw.Sock!.ConnectAsync(args))
-                ThreadPool.UnsafeQueueUserWorkItem(CallbackConnect, args, preferLocal: false);
+                Completions.CompletedAtOnce(CallbackConnect, args);
             return true;
         }
         catch (Exception)
@@ -157,8 +157,6 @@ public class Connector
 
     /// <summary>Sends the close message; the session stays as it is until the connection ends.</summary>
     public void SendDisconnect() => _session?.Send(new Qarn_CloseNetwork());
-
-    private void CallbackConnect(SocketAsyncEventArgs ar, object? _) => CallbackConnect(ar);
 
     private sealed record ConnectAttempt(SockRaw Raw, Session Session);
 }

@@ -86,15 +86,13 @@ public class Listener<SessionType> where SessionType : Session, new()
         if (_acceptArgs is null)
         {
             _acceptArgs = new SocketAsyncEventArgs();
-            _acceptArgs.Completed += (_, args) => CallbackAccept(args);
+            _acceptArgs.Completed += (_, args) => Completions.Completed(CallbackAccept, args);
         }
         _acceptArgs.AcceptSocket = null;
         _acceptArgs.UserToken = listening;
         if (!listening.AcceptAsync(_acceptArgs))
-            ThreadPool.UnsafeQueueUserWorkItem(CallbackAccept, _acceptArgs, preferLocal: false);
+            Completions.CompletedAtOnce(CallbackAccept, _acceptArgs);
     }
-
-    private void CallbackAccept(SocketAsyncEventArgs ar, object? _) => CallbackAccept(ar);
 
     /// <summary>The completion of one accept, on an I/O thread.</summary>
     public virtual void CallbackAccept(SocketAsyncEventArgs ar)

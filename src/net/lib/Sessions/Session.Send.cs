@@ -29,10 +29,12 @@ public partial class Session
         return true;
     }
 
+    private static readonly Action<SocketAsyncEventArgs> s_send = static a => ((SessionArgs)a).Session.CallbackSend(a);
+
     private void MakeSendArgs(Socket socket)
     {
         _sendArgs = new SessionArgs(this, socket, _generation);
-        _sendArgs.Completed += (_, args) => CallbackSend(args);
+        _sendArgs.Completed += (_, args) => Completions.Completed(s_send, args);
     }
 
     // The pump: runs only while this thread holds the busy flag.

@@ -188,7 +188,7 @@ public partial class Session
         {
             args.SetBuffer(_recvBuffer.Buffer, _recvBuffer.Offset, _recvBuffer.LeftBufferSize);
             if (!socket.ReceiveAsync(args))
-                ThreadPool.UnsafeQueueUserWorkItem(static a => a.Session._packetReceiver?.CallbackRecv(a), args, preferLocal: false);
+                Completions.CompletedAtOnce(s_receive, args);
             return true;
         }
         catch (SocketException e)
@@ -247,5 +247,7 @@ public partial class Session
         _holdsPartialFrame = partial;
     }
 
-    private void OnReceiveCompleted(object? sender, SocketAsyncEventArgs args) => _packetReceiver?.CallbackRecv(args);
+    private static readonly Action<SocketAsyncEventArgs> s_receive = static a => ((SessionArgs)a).Session._packetReceiver?.CallbackRecv(a);
+
+    private void OnReceiveCompleted(object? sender, SocketAsyncEventArgs args) => Completions.Completed(s_receive, args);
 }
