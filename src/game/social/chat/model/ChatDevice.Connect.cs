@@ -83,26 +83,41 @@ public partial class ChatDevice
         try
         {
             client = new MqttClientFactory().CreateMqttClient();
+            // The client reports on its own threads; each report is taken in hand there and answered on the notices' thread.
             client.InspectPacketAsync += e =>
             {
+                int bytes = e.Buffer.Length;
                 if (e.Direction == MQTTnet.Diagnostics.PacketInspection.MqttPacketFlowDirection.Outbound)
-                    ChatTraffic.Wrote(traffic, e.Buffer.Length);
+                {
+                    m_notices.Post(() => ChatTraffic.Wrote(traffic, bytes));
+                }
                 else
-                    ChatTraffic.Read(traffic, e.Buffer.Length, publish: e.Buffer.Length > 0 && e.Buffer[0] >> 4 == PUBLISH_PACKET_TYPE);
+                {
+                    bool publish = bytes > 0 && e.Buffer[0] >> 4 == PUBLISH_PACKET_TYPE;
+                    m_notices.Post(() => ChatTraffic.Read(traffic, bytes, publish));
+                }
                 return Task.CompletedTask;
             };
             client.ApplicationMessageReceivedAsync += e =>
             {
-                MsgPublishReceived(new RawPublish(e.ApplicationMessage.Topic, System.Buffers.BuffersExtensions.ToArray(e.ApplicationMessage.Payload)));
-                ChatTraffic.Delivered(traffic);
+                var publish = new RawPublish(e.ApplicationMessage.Topic, System.Buffers.BuffersExtensions.ToArray(e.ApplicationMessage.Payload));
+                m_notices.Post(() =>
+                {
+                    MsgPublishReceived(publish);
+                    ChatTraffic.Delivered(traffic);
+                });
                 return Task.CompletedTask;
             };
             client.DisconnectedAsync += e =>
             {
-                ChatTraffic.Ended(traffic);
-                // A refused or failed attempt also ends here; only a connection that stood is lost.
-                if (e.ClientWasConnected)
-                    MsgDisconnected();
+                bool wasConnected = e.ClientWasConnected;
+                m_notices.Post(() =>
+                {
+                    ChatTraffic.Ended(traffic);
+                    // A refused or failed attempt also ends here; only a connection that stood is lost.
+                    if (wasConnected)
+                        MsgDisconnected();
+                });
                 return Task.CompletedTask;
             };
             m_mqttClient = client;

@@ -46,9 +46,11 @@ public partial class ChatDevice
     private TryConnectState m_TryConnectState = TryConnectState.WaitFieldSn;
     private float m_UpdateDuration;
 
-    /// <summary>Subscribes, unsubscribes and publishes run one after another, in the order they were asked for.</summary>
-    private Task m_pendingRequests = Task.CompletedTask;
-    private readonly Lock m_requestLock = new();
+    /// <summary>Subscribes, unsubscribes, publishes and disconnects run one after another, in the order they were asked for.</summary>
+    private readonly ChatThread m_requests = new("chat requests");
+
+    /// <summary>What the broker client reports (packets, lines, its end), handled in the order it reported them.</summary>
+    private readonly ChatThread m_notices = new("chat notices");
 
     /// <summary>One publish as the broker client delivered it.</summary>
     public readonly record struct RawPublish(string Topic, byte[] Payload);
@@ -119,7 +121,7 @@ public partial class ChatDevice
             .WithQualityOfServiceLevel(MQTTnet.Protocol.MqttQualityOfServiceLevel.AtMostOnce)
             .WithRetainFlag(false)
             .Build();
-        Request(client, "publish", () => client.PublishAsync(publish));
+        Request(client, "publish", () => client.PublishAsync(publish).GetAwaiter().GetResult());
     }
 
     /// <summary>Queues a line for the chat screens; once <see cref="MAX_QUEUED_MESSAGES"/> wait, the oldest gives way.</summary>
@@ -162,9 +164,9 @@ public partial class ChatDevice
         if (m_mqttClient is not { } client)
             return;
         var options = new MqttClientUnsubscribeOptionsBuilder().WithTopicFilter(topic).Build();
-        Request(client, "unsubscribe", async () =>
+        Request(client, "unsubscribe", () =>
         {
-            await client.UnsubscribeAsync(options).ConfigureAwait(false);
+            client.UnsubscribeAsync(options).GetAwaiter().GetResult();
             MsgUnsubscribed();
         });
     }
@@ -187,7 +189,7 @@ public partial class ChatDevice
     {
         if (!m_isConnected || m_mqttClient is not { } client)
             return false;
-        Request(client, "disconnect", () => client.DisconnectAsync());
+        Request(client, "disconnect", () => client.DisconnectAsync().GetAwaiter().GetResult());
         return true;
     }
 
@@ -217,37 +219,34 @@ public partial class ChatDevice
         foreach (var topic in topics)
             builder.WithTopicFilter(topic, MQTTnet.Protocol.MqttQualityOfServiceLevel.AtMostOnce);
         var options = builder.Build();
-        Request(client, "subscribe", async () =>
+        Request(client, "subscribe", () =>
         {
-            await client.SubscribeAsync(options).ConfigureAwait(false);
+            client.SubscribeAsync(options).GetAwaiter().GetResult();
             MsgSubscribed();
         });
     }
 
     /// <summary>Queues a broker request behind the earlier ones; a failed request is logged and the rest go on.</summary>
-    private void Request(IMqttClient client, string what, Func<Task> request)
+    private void Request(IMqttClient client, string what, Action request)
     {
-        lock (m_requestLock)
+        long traffic = m_traffic;
+        ChatTraffic.RequestStarted(traffic);
+        m_requests.Post(() =>
         {
-            long traffic = m_traffic;
-            ChatTraffic.RequestStarted(traffic);
-            m_pendingRequests = m_pendingRequests.ContinueWith(async _ =>
+            try
             {
-                try
-                {
-                    if (client.IsConnected)
-                        await request().ConfigureAwait(false);
-                }
-                catch (Exception e)
-                {
-                    Log.Warning("Chat " + what + " failed: " + e.Message);
-                }
-                finally
-                {
-                    ChatTraffic.RequestEnded(traffic);
-                }
-            }, TaskScheduler.Default).Unwrap();
-        }
+                if (client.IsConnected)
+                    request();
+            }
+            catch (Exception e)
+            {
+                Log.Warning("Chat " + what + " failed: " + e.Message);
+            }
+            finally
+            {
+                ChatTraffic.RequestEnded(traffic);
+            }
+        });
     }
 
     private void UpdateRecvPublish()
