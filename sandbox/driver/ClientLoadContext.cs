@@ -8,13 +8,15 @@ namespace Ostrel.Driver;
 /// from the program's folder, so the game's static managers start empty. The driver's own contract, the test
 /// framework and the platform are shared with the caller, and so are the libraries that wrap native code: they hand
 /// the native side pointers into their own managed code (a stream's read and write calls), which one process-wide
-/// native library keeps for every caller, and which would point into freed code once a client's copy unloaded.
+/// native library keeps for every caller, and which would point into freed code once a client's copy unloaded. The
+/// chat broker's client library is shared too: it runs its own loops and answers on the shared pool, where a copy
+/// that unloads may leave per-thread storage of its own types behind on threads that the clients still loaded use.
 /// Its name ("client " and the data folder's name) tells whether it is still loaded.
 /// </summary>
 internal sealed class ClientLoadContext(string folder, string name) : AssemblyLoadContext(name, isCollectible: true)
 {
     private static readonly string[] s_sharedPrefixes =
-        ["xunit", "Microsoft.Testing", "Microsoft.TestPlatform", "SkiaSharp", "Raylib-cs", "SQLitePCLRaw", "Microsoft.Data.Sqlite"];
+        ["xunit", "Microsoft.Testing", "Microsoft.TestPlatform", "SkiaSharp", "Raylib-cs", "SQLitePCLRaw", "Microsoft.Data.Sqlite", "MQTTnet"];
 
     protected override Assembly? Load(AssemblyName name)
     {
