@@ -17,7 +17,7 @@ public static class ConflictListLayout
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(nameof(UI_Conflict), Build, Sample);
 
     private static readonly Vector2 CardSize = new(360, 500);
-    private const float RewardSlot = 64;
+    private const float RewardSlot = 48;
 
     private static SceneObject Build() =>
         Page<UI_Conflict>(screen =>
@@ -42,7 +42,7 @@ public static class ConflictListLayout
         var item = card.SceneObject.AddComponent<UI_Conflict_Item>();
         var map = Node("Map");
         item.m_MapImage = Picture(map, RadarPainter.FieldSampleMap);
-        Element(map).MinHeight = Element(map).PreferredHeight = 120;
+        Element(map).MinHeight = Element(map).PreferredHeight = 96;
         item.m_MapNameText = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Sized(-1, 32).Named("MapName");
         item.m_MapNameText.FontStyle = FontStyle.Bold;
         item.m_ConflictTypeText = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Sized(-1, 26).Named("ConflictType");
@@ -77,7 +77,8 @@ public static class ConflictListLayout
         scroll.Vertical = false;
         var hint = strip.SceneObject.GetComponent<LayoutHint>()!;
         hint.PreferredWidth = 4 * (RewardSlot + Theme.Space.S) + Theme.Space.S;
-        hint.PreferredHeight = RewardSlot + 2 * Theme.Space.S;
+        // The strip keeps a whole slot's height, so that its rewards are never cut.
+        hint.MinHeight = hint.PreferredHeight = RewardSlot + Theme.Space.S;
         hint.FlexibleHeight = 0;
         return strip;
     }

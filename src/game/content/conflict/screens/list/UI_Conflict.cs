@@ -15,18 +15,37 @@ public class UI_Conflict : UIBase
 
     public override void OnAwake()
     {
-        if (m_scrollView.IsAlive())
-        {
-            m_scrollView!.Initialize();
-            foreach (var cell in m_scrollView.m_cellRectList)
-            {
-                var item = cell.IsAlive() ? cell.GetComponent<UI_Conflict_Item>() : null;
-                if (item is not null)
-                    m_scrollItemUI.Add(item);
-            }
-            m_scrollView.SetUpdateRectDelegate(OnScrollUpdate);
-        }
+        EnsureItems();
+        m_scrollView?.SetUpdateRectDelegate(OnScrollUpdate);
         UserDataStorage.ConflictInfo.AddListenerDelegate(UpdateView, true, ParameterType.None);
+    }
+
+    /// <summary>A list that arrived before the screen was laid out gets its cards now.</summary>
+    protected override void Start()
+    {
+        base.Start();
+        UpdateView(UserDataStorage.ConflictInfo.Value, ParameterType.None);
+    }
+
+    /// <summary>
+    /// Grows the pool to as many cards as the laid-out viewport holds (it has no size before its first layout) and
+    /// takes each new card's item.
+    /// </summary>
+    private void EnsureItems()
+    {
+        if (!m_scrollView.IsAlive())
+            return;
+        var view = m_scrollView!;
+        if (SceneObject.ActiveInHierarchy)
+            ScreenLayout.LayOutNow(view.Transform);
+        view.Initialize();
+        var cells = view.m_cellRectList;
+        for (int i = m_scrollItemUI.Count; i < cells.Count; i++)
+        {
+            var item = cells[i].IsAlive() ? cells[i].GetComponent<UI_Conflict_Item>() : null;
+            if (item is not null)
+                m_scrollItemUI.Add(item);
+        }
     }
 
     protected override void OnDestroy() => UserDataStorage.ConflictInfo.RemoveListenerDelegate(UpdateView);
@@ -49,6 +68,7 @@ public class UI_Conflict : UIBase
     {
         if (!m_scrollView.IsAlive())
             return;
+        EnsureItems();
         int count = info.GetCount();
         m_scrollView!.Resize(count, count);
         m_scrollView.UpdateRect(true);

@@ -44,15 +44,21 @@ public class UI_Conflict_Item : Behaviour
         m_LoseRewardScrollView?.SetUpdateRectDelegate(UpdateLoseRewardScroll);
     }
 
+    /// <summary>
+    /// Grows a reward list's pool to what its laid-out viewport holds (a card has no size before its first layout;
+    /// its own size is fixed, so laying out the card alone is enough) and hooks up each slot not taken yet.
+    /// </summary>
     private void Gather(UI_ScrollViewTemplate? view, List<UI_ItemSlotHolder> slots)
     {
         if (!view.IsAlive())
             return;
+        if (SceneObject.ActiveInHierarchy && Transform is RectTransform card)
+            LayoutPass.ForceRebuildLayoutImmediate(card);
         view!.Initialize();
         foreach (var cell in view.m_cellRectList)
         {
             var slot = cell.IsAlive() ? cell.GetComponentInChildren<UI_ItemSlotHolder>(true) : null;
-            if (slot is null)
+            if (slot is null || slots.Contains(slot))
                 continue;
             slot.SetOnClick(OnRewardItemClick);
             slots.Add(slot);
@@ -93,6 +99,8 @@ public class UI_Conflict_Item : Behaviour
         bool pastLimit = IsPastRewardLimit(row, (E_REALM)(selected?.Record?.Realm ?? 0));
         m_RewardInfoObject?.SetActive(!pastLimit);
         m_NoRewardObject?.SetActive(pastLimit);
+        Gather(m_WinRewardScrollView, m_WinRewardScrollIcons);
+        Gather(m_LoseRewardScrollView, m_LoseRewardScrollIcons);
         Refresh(m_WinRewardScrollView, m_WinRewardScrollDatas.Count);
         Refresh(m_LoseRewardScrollView, m_LoseRewardScrollDatas.Count);
         m_ConflictInfo = info;
