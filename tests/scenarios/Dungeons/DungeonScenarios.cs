@@ -11,7 +11,8 @@ namespace Ostrel.Scenarios.Dungeons;
 /// the dungeon's entry screen, and its entry button takes the player into the dungeon, where the timer runs with three
 /// stars lit; the first wave's last kill starts the second, which opens the inner gate, and the gate stays open over a
 /// lost connection. A player who has cleared the first dungeon with three stars is offered its instant clear, which pays at
-/// once and can be repeated from its result, and claims the first star reward from the list's gauge.
+/// once and can be repeated from its result, and claims the first star reward from the list's gauge. A fought run's
+/// third wave raises the guardian, whose banner names it before its health bar shows.
 /// </summary>
 public sealed class DungeonScenarios : IAsyncLifetime
 {
@@ -33,9 +34,9 @@ public sealed class DungeonScenarios : IAsyncLifetime
 
     private int Tickets(E_TICKET_TYPE type) => Read(c => c.Tickets.FirstOrDefault(t => t.Type == (int)type)?.Count ?? -1);
 
-    private Player Enter(Action<CharacterRow>? seeded = null, Type? setup = null) =>
+    private Player Enter(Action<CharacterRow>? seeded = null, Type? setup = null, bool window = false) =>
         FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "수로탐험가", Level = 15 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: false, setup: setup, seeded: seeded);
+            SandboxRules.FIRST_MAP_EMPIRE, window: window, setup: setup, seeded: seeded);
 
     /// <summary>Menu, battle tile, dungeon tile: the list of the easy dungeons.</summary>
     private static void OpenTheList(Player player)
@@ -104,13 +105,21 @@ public sealed class DungeonScenarios : IAsyncLifetime
     [Fact]
     public void AFoughtRunEndsWithTheBossAndItsRatedResultAndTheRetryEntersAgain()
     {
-        using var player = Enter();
+        // In the real window, for the picture of the guardian's banner.
+        using var player = Enter(window: true);
         long goldBefore = Gold();
         EnterTheFirstDungeon(player);
         Assert.True(player.Screen.Shows("UI_Timer_Dungeon.m_ratingImg[2]"), "the third star is out at the start: " + player.Screen);
 
         player.Click("Area/PlayType/Manual/Press");
         player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
+        // The third wave raises the guardian before its altar, and its banner names it.
+        var banner = player.Until(screen => screen.Shows("UI_BossIntro") && screen.Text("UI_BossIntro.m_bossName") == "성소의 파수꾼",
+            timeout: 240, expectation: "the guardian's banner");
+        Assert.Equal("제단을 지키는 돌 거인", banner.Text("UI_BossIntro.m_bossNickName"));
+        // Once its fade-in is over, under the camera turned to the altar.
+        player.Wait(0.8);
+        ScenarioPictures.Capture(player, "dungeon-guardian-banner.png");
         var boss = player.Until(screen => screen.Shows("UI_BossStatus.m_uiBossName") && screen.Text("UI_BossStatus.m_uiBossName") == "성소의 파수꾼",
             timeout: 240, expectation: "the guardian's health bar");
         Assert.True(boss.Shows("UI_BossStatus.m_uiGauge"), "the boss bar without its gauge: " + boss);
