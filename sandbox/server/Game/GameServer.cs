@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Ostrel.Sandbox.Net;
 using QarnLib;
 
@@ -15,6 +17,7 @@ public sealed class GameServer : IDisposable
     private readonly INetHost _host;
     private readonly TimeSpan? _pingInterval;
     private WireServer? _wire;
+    private Socket? _portHold;
 
     public GameServer(GameWorld world, int index, INetHost host, TimeSpan? pingInterval = null)
     {
@@ -39,11 +42,13 @@ public sealed class GameServer : IDisposable
     {
         if (_wire is not null)
             return;
+        int wanted = port != 0 ? port : Port;
+        ReleasePort();
         var wire = new WireServer(new GameActor(_world, this, _host), _pingInterval);
-        if (!wire.Start(port != 0 ? port : Port))
+        if (!wire.Start(wanted))
         {
             wire.Dispose();
-            throw new IOException($"game server {Index} cannot listen on port {port}");
+            throw new IOException($"game server {Index} cannot listen on port {wanted}");
         }
         Port = wire.Port;
         _wire = wire;
@@ -58,7 +63,37 @@ public sealed class GameServer : IDisposable
         _wire = null;
         (wire?.Actor as GameActor)?.StopRoaming();
         wire?.Dispose();
+        if (wire is not null)
+            HoldPort();
     }
 
-    public void Dispose() => Stop();
+    public void Dispose()
+    {
+        Stop();
+        ReleasePort();
+    }
+
+    // A port left free while the server is down may be handed to any outgoing connection of the machine as its local
+    // end, and the server could not listen on it again; a socket bound to it and never listening keeps it, while a
+    // client that knocks there is still refused as by a server that is down.
+    private void HoldPort()
+    {
+        var hold = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            hold.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+            hold.Bind(new IPEndPoint(IPAddress.Parse(LOOPBACK), Port));
+            _portHold = hold;
+        }
+        catch (SocketException)
+        {
+            hold.Dispose();
+        }
+    }
+
+    private void ReleasePort()
+    {
+        _portHold?.Dispose();
+        _portHold = null;
+    }
 }

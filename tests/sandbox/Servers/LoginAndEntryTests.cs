@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using Ostrel.Sandbox.Game;
 using Share;
 
@@ -95,6 +98,41 @@ public sealed class LoginAndEntryTests : IAsyncLifetime
         _sandbox.Servers.BringUp(0);
         Assert.Equal(_sandbox.Servers.Game[0].Port, Entry.LoginDebug(_sandbox.Servers, "archer").wPort);
     }
+
+    [Fact]
+    public void AGameServerThatIsDownKeepsItsPortFromOtherSocketsAndComesBackOnIt()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "binds a socket as the system binds an outgoing connection's local end");
+        int port = _sandbox.Servers.Game[0].Port;
+        _sandbox.Servers.TakeDown(0);
+        using (var other = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp))
+        {
+            // The system may hand a free port to any outgoing connection as its local end, which no server could then
+            // listen on; this socket asks for the port the way such a connection gets it, without sharing it.
+            Assert.Equal(-1, BindExclusively(other, port));
+            using var knock = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            Assert.Equal(SocketError.ConnectionRefused, Assert.Throws<SocketException>(() => knock.Connect(IPAddress.Loopback, port)).SocketErrorCode);
+            _sandbox.Servers.BringUp(0);
+        }
+        Assert.Equal(port, _sandbox.Servers.Game[0].Port);
+        _sandbox.Servers.TakeDown(1);
+        var login = Entry.LoginDebug(_sandbox.Servers, "archer");
+        Assert.Equal((E_RESULT.SUCCESSED, port), (login.eResult, (int)login.wPort));
+    }
+
+    // The runtime's own bind lets a port be shared with sockets that allow it; the system's call, as made here, does not.
+    private static int BindExclusively(Socket socket, int port)
+    {
+        var address = new byte[16];
+        BitConverter.GetBytes((ushort)AddressFamily.InterNetwork).CopyTo(address, 0);
+        address[2] = (byte)(port >> 8);
+        address[3] = (byte)port;
+        IPAddress.Loopback.GetAddressBytes().CopyTo(address, 4);
+        return bind(socket.Handle, address, address.Length);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int bind(nint socket, byte[] address, int length);
 
     [Fact]
     public void APlatformLoginNeedsTheSessionTokenIssuedToItsOwnAccountNumber()
