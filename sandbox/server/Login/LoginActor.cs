@@ -31,7 +31,7 @@ public sealed class LoginActor : SandboxActor
 
     /// <summary>
     /// The developer login id names the member, and the device id its client sends must be the one the id's first
-    /// developer login came from.
+    /// developer login came from; a login that sends none is refused.
     /// </summary>
     private void OnLoginDebug(Session session, Packet packet)
     {

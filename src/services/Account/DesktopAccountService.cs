@@ -37,6 +37,9 @@ public sealed partial class DesktopAccountService : INativeBridge
         m_identity = GuestIdentity.Load(m_identityFile, out m_tellAccountLost) ?? GuestIdentity.CreateNew("");
         if (m_tellAccountLost)
             Log.Warning("The platform account file and its copy could not be read; they were set aside and a new guest account begins.");
+        // Every device has an id; a file kept without one gets one now, since a login that sends none is refused.
+        if (string.IsNullOrEmpty(m_identity.DeviceId))
+            m_identity.DeviceId = GuestIdentity.NewDeviceId();
         Record = new LocalRecord(Path.Combine(folder, "services.log"), () => m_identity.Token);
         Panels = panels;
         m_identity.Save(m_identityFile);

@@ -15,6 +15,7 @@ public sealed class SandboxLoginTests : ConnectionFixture, IDisposable
     {
         // This is the developer login, whatever an earlier test chose, from an account model that no earlier test filled.
         Ostrel.Platform.PlatformMipo.MipoLoginSelected = false;
+        Ostrel.Tests.Platform.RecordingBridge.EnterPlatform("device of tester1");
         UserDataStorage.AccountInfo.Value.ClearLoginInfo();
         UserDataStorage.AccountLocalInfo.SetMasterNumber(0);
         var world = new GameWorld(AccountBook.Open(m_dataFolder));

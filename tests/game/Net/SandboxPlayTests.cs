@@ -36,6 +36,7 @@ public sealed class SandboxPlayTests : TrafficFixture, IAsyncLifetime
         m_master = account.MasterNo;
         m_servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow { CharIndex = 2, Nick = "바람궁수", Level = 12 });
         PlatformMipo.MipoLoginSelected = false;
+        Ostrel.Tests.Platform.RecordingBridge.EnterPlatform("device of " + LOGIN_ID);
         // Request locks outlive an engine: an earlier test's unanswered request would hold them on this clock.
         PacketLock<CS_LoginDebug>.Lock(false, false);
         PacketLock<CS_InquiryUserInfo>.Lock(false, false);
@@ -325,7 +326,7 @@ public sealed class SandboxPlayTests : TrafficFixture, IAsyncLifetime
             if (eResult != SessionResult.PassportSuccess)
                 return;
             if (session == m_login.Session)
-                session.Send(new CS_LoginDebug { userID = m_loginId, version = PacketFlow_Connection.PROTOCOL_VERSION });
+                session.Send(new CS_LoginDebug { userID = m_loginId, version = PacketFlow_Connection.PROTOCOL_VERSION, uuid = "device of " + m_loginId });
             else
                 m_gamePassport = true;
         }

@@ -1,4 +1,5 @@
 using Hearth;
+using Ostrel.Platform;
 
 namespace Ostrel.Tests.Platform;
 
@@ -14,4 +15,16 @@ internal sealed class RecordingBridge : INativeBridge
     public string? ReadField(string name) => Fields.TryGetValue(name, out var value) ? value : null;
 
     public (string Method, string Args, string CallId) Last => Calls[^1];
+
+    /// <summary>
+    /// Enters the platform through a bridge whose device has the id <paramref name="deviceId"/>, as a phone's client
+    /// does before it logs in; the sandbox refuses a developer login that sends no device id.
+    /// </summary>
+    public static RecordingBridge EnterPlatform(string deviceId)
+    {
+        var bridge = new RecordingBridge { Fields = { ["uuid"] = deviceId } };
+        NativeBridge.Install(bridge);
+        PlatformMipo.instance.EnterMipo();
+        return bridge;
+    }
 }

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Ostrel.Sandbox.Game;
+using Ostrel.Sandbox.Login;
 using Share;
 
 namespace Ostrel.Sandbox.Tests.Servers;
@@ -78,6 +79,36 @@ public sealed class LoginAndEntryTests : IAsyncLifetime
         lock (_sandbox.Servers.World.Sync)
             Assert.NotNull(_sandbox.Servers.World.Accounts.FindByLogin("debug:archer")!.DeveloperDeviceHash);
         Assert.All(new[] { store, store + "-wal" }.Where(File.Exists), file => Assert.DoesNotContain("a1b2c3", Bytes(file)));
+    }
+
+    [Fact]
+    public void ADeveloperLoginWithoutADeviceIdIsRefusedAndLeavesTheIdToTheFirstDeviceThatComes()
+    {
+        var account = _sandbox.Servers.SeedAccount("archer");
+        Assert.Equal(E_RESULT.FAILED_LOGIN_MISS_MATCH_ID, Entry.LoginDebug(_sandbox.Servers, "archer", device: "").eResult);
+        Assert.Equal(E_RESULT.FAILED_LOGIN_MISS_MATCH_ID, Entry.LoginDebug(_sandbox.Servers, "newcomer", device: "").eResult);
+        lock (_sandbox.Servers.World.Sync)
+        {
+            Assert.Null(_sandbox.Servers.World.Accounts.FindByLogin("debug:newcomer"));
+            Assert.True(string.IsNullOrEmpty(_sandbox.Servers.World.Accounts.FindByLogin("debug:archer")!.DeveloperDeviceHash));
+        }
+        Assert.Equal(E_RESULT.SUCCESSED, Entry.LoginDebug(_sandbox.Servers, "archer", device: "a1b2c3").eResult);
+        Assert.Equal(E_RESULT.FAILED_LOGIN_MISS_MATCH_ID, Entry.LoginDebug(_sandbox.Servers, "archer", device: "").eResult);
+        Assert.Equal(account.MasterNo, Entry.LoginDebug(_sandbox.Servers, "archer", device: "a1b2c3").masterNo);
+    }
+
+    [Fact]
+    public void AnIdKeptBoundToNoDeviceBelongsToTheFirstDeviceThatLogsInWithIt()
+    {
+        var account = _sandbox.Servers.SeedAccount("archer");
+        lock (_sandbox.Servers.World.Sync)
+        {
+            account.DeveloperDeviceHash = DeveloperDevices.HashOf("");
+            _sandbox.Servers.World.Accounts.Save(account);
+        }
+        Assert.Equal(E_RESULT.FAILED_LOGIN_MISS_MATCH_ID, Entry.LoginDebug(_sandbox.Servers, "archer", device: "").eResult);
+        Assert.Equal(E_RESULT.SUCCESSED, Entry.LoginDebug(_sandbox.Servers, "archer", device: "a1b2c3").eResult);
+        Assert.Equal(E_RESULT.FAILED_LOGIN_MISS_MATCH_ID, Entry.LoginDebug(_sandbox.Servers, "archer", device: "d4e5f6").eResult);
     }
 
     private static string Bytes(string file)
