@@ -48,8 +48,10 @@ public sealed class PlayerRecordTests : IAsyncLifetime
         var (client, character, _) = Entry.Play(servers, loginId);
         using (client)
         {
+            // The join ends with whether mail waits, after the players already there; its answers wait for its save.
+            client.Keep<SC_MailBoxStatus>(CSID.SC_MailBoxStatus);
             client.Send(new CS_JoinField { dwMapIndex = ContestedField, charNo = character.charNo });
-            return [.. client.TakeAll(500).OfType<SC_ActorSpawn>().Select(spawn => spawn.actorInfo.infoDetail).OfType<PlayerActorInfo>()];
+            return [.. client.TakeThrough<SC_MailBoxStatus>().OfType<SC_ActorSpawn>().Select(spawn => spawn.actorInfo.infoDetail).OfType<PlayerActorInfo>()];
         }
     }
 
