@@ -22,6 +22,7 @@ internal static class ComponentFactory
 
     private static Component CreateHeld(Type type, SceneObject owner)
     {
+        ComponentKinds.Note(type);
         var previous = s_owner;
         s_owner = owner;
         try

@@ -98,6 +98,8 @@ public sealed partial class SceneObject
     /// <summary>The first component of type T on an active object in the world; null when there is none.</summary>
     public static T? FindComponent<T>() where T : class
     {
+        if (!ComponentKinds.AnyMade<T>())
+            return null;
         foreach (var root in World.Roots)
         {
             var found = root.GetComponentInChildren<T>();
@@ -110,6 +112,8 @@ public sealed partial class SceneObject
     /// <summary>Every component of type T on active objects in the world, or on all objects when asked.</summary>
     public static T[] FindComponents<T>(bool includeInactive = false) where T : class
     {
+        if (!ComponentKinds.AnyMade<T>())
+            return [];
         var found = new List<T>();
         foreach (var root in World.Roots)
             root.GetComponentsInChildren(found, includeInactive);

@@ -24,6 +24,13 @@ public class ObjectTests : EngineTest
     {
     }
 
+    public interface ILantern;
+
+    /// <summary>Made by one test only, so that searches for it miss until that test makes one.</summary>
+    public sealed class Lantern : Behaviour, ILantern
+    {
+    }
+
     /// <summary>Stands in for the canvas UI's rectangle: a transform subclass.</summary>
     public sealed class BoxTransform : Transform
     {
@@ -153,6 +160,28 @@ public class ObjectTests : EngineTest
         Assert.Single(SceneObject.FindAllWithTag("MainCamera"));
         Assert.Same(greeter, SceneObject.FindComponent<Greeter>());
         Assert.Equal(2, SceneObject.FindComponents<Greeter>(includeInactive: true).Length);
+    }
+
+    [Fact]
+    public void AKindOfComponentFirstMadeAfterSearchesMissedItIsFoundByTheNextOnes()
+    {
+        Assert.Null(SceneObject.FindComponent<Lantern>());
+        Assert.Null(SceneObject.FindComponent<ILantern>());
+        Assert.Empty(SceneObject.FindComponents<Lantern>(includeInactive: true));
+        // Never made, so the searches above walked nothing.
+        Assert.False(ComponentKinds.AnyMade<Lantern>());
+        Assert.False(ComponentKinds.AnyMade<ILantern>());
+
+        var off = new SceneObject("Off");
+        off.SetActive(false);
+        var unlit = off.AddComponent<Lantern>();
+        Assert.True(ComponentKinds.AnyMade<ILantern>());
+        Assert.Null(SceneObject.FindComponent<Lantern>());
+        Assert.Same(unlit, Assert.Single(SceneObject.FindComponents<ILantern>(includeInactive: true)));
+
+        var lit = new SceneObject("Lit").AddComponent<Lantern>();
+        Assert.Same(lit, SceneObject.FindComponent<ILantern>());
+        Assert.Same(lit, SceneObject.FindComponent<Lantern>());
     }
 
     [Fact]
