@@ -85,6 +85,25 @@ public sealed class AccountServiceTests : IDisposable
     }
 
     [Fact]
+    public void AKeptAccountWithoutADeviceIdGetsOneThatItKeeps()
+    {
+        var identityFile = Path.Combine(m_folder, "platform", "account.json");
+        var first = Start().Identity;
+        File.WriteAllText(identityFile, File.ReadAllText(identityFile).Replace(first.DeviceId, "", StringComparison.Ordinal));
+
+        Engine.Reset();
+        Engine.Start(m_host);
+        var device = Start().Identity.DeviceId;
+        Assert.NotEmpty(device);
+        Assert.Equal(device, KorvoAccount.Instance.getUUID());
+
+        Engine.Reset();
+        Engine.Start(m_host);
+        var again = Start().Identity;
+        Assert.Equal((first.KorvoSN, device), (again.KorvoSN, again.DeviceId));
+    }
+
+    [Fact]
     public void LogoutAndUnregisterEndTheSession()
     {
         var service = Start();
