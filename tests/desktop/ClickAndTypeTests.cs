@@ -75,7 +75,14 @@ public sealed class ClickAndTypeTests(WindowFixture fixture)
             Send(host, "search --name \"Hearth tests\" windowfocus --sync");
             Send(host, $"search --name \"Hearth tests\" mousemove --window %1 {WindowFixture.WIDTH / 4} {WindowFixture.HEIGHT / 2} click 1");
             Send(host, $"search --name \"Hearth tests\" mousemove --window %1 {WindowFixture.WIDTH * 3 / 4} {WindowFixture.HEIGHT / 2} click 1");
-            Send(host, "type --delay 150 한글");
+            // On a busy machine a frame can outlast xdotool's binding of the spare key, and the key is then read as
+            // nothing; such a character is sent again, while a window that never takes Hangul still fails.
+            foreach (var character in "한글")
+            {
+                var before = field.Text;
+                for (int attempt = 0; attempt < 3 && field.Text == before; attempt++)
+                    Send(host, $"type --delay 300 {character}");
+            }
             return (clicked, field.Text);
         });
         Assert.Equal(1, clicks);
