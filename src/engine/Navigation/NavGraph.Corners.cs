@@ -24,6 +24,7 @@ internal sealed partial class NavGraph
     private Vector2[] m_edgeMin = [];
     private Vector2[] m_edgeMax = [];
     private float[] m_touches = [];
+    private EdgeGrid m_edgeGrid = EdgeGrid.Empty;
     private int[] m_seesStart = [];
     private int[] m_sees = [];
     private bool m_exact;
@@ -84,6 +85,7 @@ internal sealed partial class NavGraph
         m_edgeMin = [.. edgeFrom.Select((from, i) => Vector2.Min(from, edgeTo[i]))];
         m_edgeMax = [.. edgeFrom.Select((from, i) => Vector2.Max(from, edgeTo[i]))];
         m_touches = new float[2 * m_edgeFrom.Length + 2];
+        m_edgeGrid = new EdgeGrid(m_edgeFrom, m_edgeTo, m_edgeMin, m_edgeMax);
         var corners = new List<int>();
         for (var v = 0; v < m_vertices.Length; v++)
         {
@@ -199,7 +201,9 @@ internal sealed partial class NavGraph
         m_touches[touches++] = 1f;
         var low = Vector2.Min(p, q);
         var high = Vector2.Max(p, q);
-        for (var i = 0; i < m_edgeFrom.Length; i++)
+        // Only the edges filed near the piece can pass the box test below: the grid hands out each of those once.
+        var near = m_edgeGrid.Near(p, q, length);
+        foreach (var i in near)
         {
             var c = m_edgeFrom[i];
             var d = m_edgeTo[i];
