@@ -181,6 +181,25 @@ public sealed class GameActor : SandboxActor
         Feature<BotHandlers>().OnLeft(player, room);
     }
 
+    /// <summary>
+    /// The rows of the saves of one pass are worked out as it ends, so that a request that changes nothing is answered
+    /// without waiting behind the rows of the saves before it in the same pass.
+    /// </summary>
+    public override IDisposable? BeginPass()
+    {
+        lock (World.Sync)
+            return new PassScope(World, World.Accounts.BeginPass());
+    }
+
+    private sealed class PassScope(GameWorld world, IDisposable pass) : IDisposable
+    {
+        public void Dispose()
+        {
+            lock (world.Sync)
+                pass.Dispose();
+        }
+    }
+
     /// <summary>The player of a session, or null before its account inquiry.</summary>
     public Player? PlayerOf(Session session) => _players.GetValueOrDefault(session);
 

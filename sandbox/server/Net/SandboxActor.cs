@@ -31,6 +31,12 @@ public class SandboxActor : SessionActor
     /// <summary>Where frames wait for the store's saves; null for a server that keeps nothing.</summary>
     public virtual AnswerGate? Answers => null;
 
+    /// <summary>
+    /// Begins a pass of the pump over the messages that came in since the last; the pass ends when the returned scope
+    /// does. Null for a server that needs to know nothing of it.
+    /// </summary>
+    public virtual IDisposable? BeginPass() => null;
+
     /// <summary>The deadlines and caps of this server's connections.</summary>
     public ConnectionLimits Limits { get; set; } = ConnectionLimits.Default;
 

@@ -72,7 +72,8 @@ public sealed class WireServer : IDisposable
         {
             try
             {
-                _actor.Update();
+                using (_actor.BeginPass())
+                    _actor.Update();
             }
             catch (Exception e)
             {

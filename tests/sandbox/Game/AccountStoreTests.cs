@@ -112,6 +112,77 @@ public sealed class AccountStoreTests : IDisposable
     }
 
     [Fact]
+    public void TheSavesOfAPassAreWorkedOutAsItEndsOrBeforeASaveOutsideARequestAndAllAreKeptInOrder()
+    {
+        using (var book = AccountBook.Open(_folder))
+        {
+            var archer = SeedFull(book, "archer");
+            var mage = SeedFull(book, "mage");
+            var archerAccount = book.FindByLogin("debug:archer")!;
+            using (book.BeginPass())
+            {
+                using (book.BeginRequest(archerAccount))
+                {
+                    archer.Coin = 1;
+                    book.Save();
+                }
+                // A read further down the pass does not wait for the rows of the save before it.
+                using (book.BeginRequest(book.FindByLogin("debug:mage")))
+                    Assert.Equal(1234, mage.Coin);
+                Assert.Equal(1, book.Unwritten);
+                using (book.BeginRequest(archerAccount))
+                {
+                    archer.Level = 10;
+                    book.Save();
+                }
+                Assert.Equal(2, book.Unwritten);
+                // A save outside any request comes after them in the store.
+                mage.Coin = 5;
+                book.Save(book.FindByLogin("debug:mage")!);
+                Assert.Equal(0, book.Unwritten);
+                using (book.BeginRequest(archerAccount))
+                {
+                    archer.Coin = 2;
+                    book.Save();
+                }
+            }
+            Assert.Equal(0, book.Unwritten);
+        }
+        using var reopened = AccountBook.Open(_folder);
+        var characters = reopened.Characters().Select(c => c.Character).ToDictionary(c => c.Nick);
+        Assert.Equal((2, 10), (characters["archer"].Coin, characters["archer"].Level));
+        Assert.Equal(5, characters["mage"].Coin);
+    }
+
+    [Fact]
+    public void ASaveOfAPassWhoseRowsCannotBeKeptCostsOnlyItselfWhenThePassEnds()
+    {
+        using (var book = AccountBook.Open(_folder))
+        {
+            var archer = SeedFull(book, "archer");
+            var mage = SeedFull(book, "mage");
+            var pass = book.BeginPass();
+            using (book.BeginRequest(book.FindByLogin("debug:archer")))
+            {
+                // Two items of one serial cannot lie in rows of their own.
+                archer.Items.Add(new ItemRow { Serial = archer.Items[0].Serial, ItemIndex = 50001 });
+                book.Save();
+            }
+            using (book.BeginRequest(book.FindByLogin("debug:mage")))
+            {
+                mage.Coin = 7;
+                book.Save();
+            }
+            var failure = Assert.Throws<AggregateException>(pass.Dispose);
+            Assert.Contains("two Items", failure.InnerExceptions.Single().Message, StringComparison.Ordinal);
+            Assert.Equal(0, book.Unwritten);
+            archer.Items.RemoveAt(archer.Items.Count - 1);
+        }
+        using var reopened = AccountBook.Open(_folder);
+        Assert.Equal(7, reopened.Characters().Single(c => c.Character.Nick == "mage").Character.Coin);
+    }
+
+    [Fact]
     public void TheLegacyBookIsBroughtInOnceAndSetAside()
     {
         Directory.CreateDirectory(_folder);

@@ -32,6 +32,8 @@ public sealed class AccountBook : IDisposable
     private Dictionary<string, long> _writtenCounters;
     private Request? _request;
     private long _lastSave;
+    private readonly List<Request> _ended = [];
+    private int _passes;
 
     private AccountBook(AccountStore store, List<AccountRow> accounts, Counters counters)
     {
@@ -63,6 +65,9 @@ public sealed class AccountBook : IDisposable
             return _accounts;
         }
     }
+
+    /// <summary>Requests of the passes under way that saved and whose rows are still to be worked out.</summary>
+    public int Unwritten => _ended.Count;
 
     /// <summary>How long each save waits before it is written, as on a slow disk.</summary>
     public TimeSpan SaveDelay
@@ -282,6 +287,19 @@ public sealed class AccountBook : IDisposable
         return _request;
     }
 
+    /// <summary>
+    /// A pass of a server over the requests that came in at once: until it ends, the rows of a request that saved are
+    /// worked out when the pass ends rather than as its answer is sent, so that a request further down the pass that
+    /// changes nothing is answered without waiting for the rows of those before it. What they sent still waits for their
+    /// saves. Passes of several servers may overlap; the rows are worked out when the last ends, or at any save made
+    /// meanwhile outside a request.
+    /// </summary>
+    public IDisposable BeginPass()
+    {
+        _passes++;
+        return new Pass(this);
+    }
+
     /// <summary>Keeps what changed in the members in reach.</summary>
     public void Save()
     {
@@ -304,12 +322,24 @@ public sealed class AccountBook : IDisposable
     }
 
     /// <summary>Closes the store; what was saved stays.</summary>
-    public void Dispose() => _store.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            FlushEnded();
+        }
+        finally
+        {
+            _store.Dispose();
+        }
+    }
 
     private void SaveAll() => WriteNow(_accounts);
 
     private void WriteNow(IEnumerable<AccountRow> accounts)
     {
+        // The requests that ended before come first: saves reach the store in the order of their numbers.
+        FlushEnded();
         long save = ++_lastSave;
         _store.Enqueue(save, Changes(accounts));
         _store.WaitFor(save);
@@ -390,6 +420,37 @@ public sealed class AccountBook : IDisposable
         }
     }
 
+    private void EndPass()
+    {
+        if (--_passes == 0)
+            FlushEnded();
+    }
+
+    // Works out the rows of every request that ended and hands them to the store, in the order of their saves. A
+    // request whose rows cannot be worked out keeps nothing; the others go on.
+    private void FlushEnded()
+    {
+        if (_ended.Count == 0)
+            return;
+        var ended = _ended.ToArray();
+        _ended.Clear();
+        List<Exception>? failures = null;
+        foreach (var request in ended)
+        {
+            try
+            {
+                request.Write();
+            }
+            catch (Exception e)
+            {
+                // That request's save is already dropped with what it sent; the later ones still reach the store.
+                (failures ??= []).Add(e);
+            }
+        }
+        if (failures is not null)
+            throw new AggregateException("the rows of a request could not be kept", failures);
+    }
+
     private AccountRow? Reach(AccountRow? account)
     {
         if (account is not null)
@@ -429,6 +490,18 @@ public sealed class AccountBook : IDisposable
             if (_save == 0)
                 return;
             book.Answers.Pending = 0;
+            if (book._passes > 0)
+            {
+                book._ended.Add(this);
+                return;
+            }
+            book.FlushEnded();
+            Write();
+        }
+
+        /// <summary>Hands the rows of the members the request reached to the store, under its save's number.</summary>
+        public void Write()
+        {
             StoreBatch changes;
             try
             {
@@ -449,6 +522,19 @@ public sealed class AccountBook : IDisposable
             public void Dispose()
             {
             }
+        }
+    }
+
+    private sealed class Pass(AccountBook book) : IDisposable
+    {
+        private bool _ended;
+
+        public void Dispose()
+        {
+            if (_ended)
+                return;
+            _ended = true;
+            book.EndPass();
         }
     }
 
