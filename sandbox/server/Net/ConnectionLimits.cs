@@ -28,8 +28,11 @@ public sealed record ConnectionLimits
     /// <summary>Connections in all; beyond, a new one is refused unless a pending one from its address makes room.</summary>
     public int Connections { get; init; } = 2048;
 
-    /// <summary>Messages waiting to be sent to one client; a client that lets more pile up has stopped reading and is dropped.</summary>
-    public int SendQueue { get; init; } = 4096;
+    /// <summary>
+    /// Bytes of messages waiting to be sent to one client; a client that lets more pile up has stopped reading and is
+    /// dropped. Room for a few thousand large answers, and for any number of small ones that a reading client takes.
+    /// </summary>
+    public long SendQueueBytes { get; init; } = 4L << 20;
 
     /// <summary>
     /// Pings in a row a client may leave without a word back; one that leaves more is taken for a peer lost without a

@@ -106,7 +106,7 @@ public class SandboxActor : SessionActor
 
     /// <summary>A client whose answers pile up unread has stopped reading: it is dropped, and what was queued with it.</summary>
     public override void OnSendQueueFull(Session session, ushort packetId) =>
-        Drop(session, $"a client let {Limits.SendQueue} messages pile up unread (message {packetId} refused) and was dropped");
+        Drop(session, $"a client let {session.SendQueueBytes} bytes of messages pile up unread (message {packetId} refused) and was dropped");
 
     public override void OnDisconnect(Session session)
     {

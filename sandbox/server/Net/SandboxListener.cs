@@ -18,7 +18,7 @@ public sealed class SandboxListener(SandboxActor actor) : Listener<SandboxSessio
         session.Raw = newSock;
         session.RemoteAddress = (newSock.Sock?.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
         session.AcceptedAt = actor.Clock.GetUtcNow();
-        session.SendQueueLimit = actor.Limits.SendQueue;
+        session.SendQueueByteLimit = actor.Limits.SendQueueBytes;
         return session;
     }
 }

@@ -14,7 +14,7 @@ public sealed class ConnectionLimitTests : IDisposable
         HalfFrame = TimeSpan.FromSeconds(10),
         PendingPerAddress = 3,
         Connections = 6,
-        SendQueue = 8,
+        SendQueueBytes = 256 * 1024,
         UnansweredPings = 3,
     };
 
@@ -195,7 +195,7 @@ public sealed class ConnectionLimitTests : IDisposable
     }
 
     [Fact]
-    public void AClientThatStopsReadingIsDroppedOnceItsAnswersPileUp()
+    public void AClientThatStopsReadingIsDroppedOnceTheBytesOfItsAnswersPileUp()
     {
         using var reader = LoggedIn(1);
         var session = Clients.Single();
@@ -205,7 +205,34 @@ public sealed class ConnectionLimitTests : IDisposable
             sent++;
         Assert.True(sent < 2000, "every message was queued");
         WaitFor(() => Clients.Length == 0, "the client that stopped reading to go");
-        Assert.True(session.SendQueueCount <= s_limits.SendQueue);
+        Assert.InRange(session.SendQueueBytes, 0, s_limits.SendQueueBytes);
+        lock (_lines)
+            Assert.Contains(_lines, l => l.Contains("bytes of messages pile up unread", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ManySmallAnswersWaitingForASlowReaderAreAllKeptWhileTheirBytesAreFew()
+    {
+        using var reader = LoggedIn(1);
+        var session = Clients.Single();
+        // The socket's own buffers fill first; from then on answers wait in the queue.
+        var big = new BigPacket(16_000);
+        int bigOnes = 0;
+        while (session.SendQueueCount == 0)
+        {
+            Assert.True(bigOnes < 2000 && session.Send(big), "a large answer was refused before any waited");
+            bigOnes++;
+        }
+        const int SMALL_ONES = 10_000;
+        for (int i = 0; i < SMALL_ONES; i++)
+            Assert.True(session.Send(new NumberPacket { Number = i }), $"small answer {i} was refused with {session.SendQueueBytes} bytes waiting");
+        Assert.InRange(session.SendQueueBytes, 1, s_limits.SendQueueBytes);
+
+        for (int i = 0; i < bigOnes; i++)
+            Assert.True(reader.ReadFrame().Length > 64_000, "a large answer came back short");
+        for (int i = 0; i < SMALL_ONES; i++)
+            Assert.Equal(i, BitConverter.ToInt32(reader.ReadFrame(), 4));
+        Assert.Single(Clients);
     }
 
     private sealed class EchoActor : SandboxActor

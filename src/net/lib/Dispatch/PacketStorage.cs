@@ -12,6 +12,7 @@ public sealed class PacketStorage
     private int _lockFlag;
     private int _flag;
     private readonly Queue<PacketValue> _queue = new(100);
+    private long _bytes;
 
     public void SpinLockEnter()
     {
@@ -39,21 +40,41 @@ public sealed class PacketStorage
     }
 
     /// <summary>
-    /// Pushes unless <paramref name="limit"/> entries are already waiting; false, and nothing queued, when they are.
+    /// Pushes unless the entries waiting and this one would hold more than <paramref name="byteLimit"/> bytes between
+    /// them (<see cref="PacketValue.Bytes"/>); false, and nothing queued, when they would. An entry is always taken
+    /// into an empty queue.
     /// </summary>
-    public bool TryPush(PacketValue value, int limit)
+    public bool TryPush(PacketValue value, long byteLimit)
     {
         SpinLockEnter();
         try
         {
-            if (_queue.Count >= limit)
+            if (_queue.Count > 0 && _bytes + value.Bytes > byteLimit)
                 return false;
             _queue.Enqueue(value);
+            _bytes += value.Bytes;
             return true;
         }
         finally
         {
             SpinLockExit();
+        }
+    }
+
+    /// <summary>The bytes of the entries waiting; read under the lock.</summary>
+    public long Bytes
+    {
+        get
+        {
+            SpinLockEnter();
+            try
+            {
+                return _bytes;
+            }
+            finally
+            {
+                SpinLockExit();
+            }
         }
     }
 
@@ -79,7 +100,10 @@ public sealed class PacketStorage
         SpinLockEnter();
         try
         {
-            return _queue.TryDequeue(out var value) ? value : null;
+            if (!_queue.TryDequeue(out var value))
+                return null;
+            _bytes -= value.Bytes;
+            return value;
         }
         finally
         {
@@ -108,6 +132,7 @@ public sealed class PacketStorage
             var all = new List<PacketValue>(_queue.Count);
             while (_queue.TryDequeue(out var value))
                 all.Add(value);
+            _bytes = 0;
             return all;
         }
         finally
@@ -139,6 +164,7 @@ public sealed class PacketStorage
         try
         {
             _queue.Clear();
+            _bytes = 0;
             Interlocked.Exchange(ref _flag, 0);
         }
         finally

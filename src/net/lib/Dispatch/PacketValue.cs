@@ -12,4 +12,7 @@ public sealed class PacketValue
     public Session Session { get; set; }
 
     public Packet Packet { get; set; }
+
+    /// <summary>The length of the message's frame, when the queue it waits in is bounded by bytes; otherwise 0.</summary>
+    public int Bytes { get; set; }
 }

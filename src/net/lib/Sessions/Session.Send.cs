@@ -9,16 +9,24 @@ public partial class Session
     private int _frameLength;
     private int _frameSent;
 
+    // Where a bounded queue measures a message's frame; a frame longer than this is refused when its turn comes.
+    [ThreadStatic]
+    private static byte[]? t_measure;
+
     /// <summary>
-    /// Queues a message; safe from any thread. A message beyond <see cref="SendQueueLimit"/> is refused. Whoever sets the busy flag runs the pump, so one frame is in flight at a
-    /// time and frames leave in the order of their calls, each serialized and enciphered only when its turn comes.
+    /// Queues a message; safe from any thread. A message that would take the queue past <see cref="SendQueueByteLimit"/>
+    /// is refused. Whoever sets the busy flag runs the pump, so one frame is in flight at a time and frames leave in
+    /// the order of their calls, each enciphered only when its turn comes.
     /// </summary>
     public virtual bool Send(Packet packet)
     {
         if (packet is null || !IsConnect())
             return false;
+        var value = new PacketValue(this, packet);
+        if (SendQueueByteLimit != long.MaxValue)
+            value.Bytes = FrameLength(packet);
         CountWaiting(1);
-        if (!_sendQueue.TryPush(new PacketValue(this, packet), SendQueueLimit))
+        if (!_sendQueue.TryPush(value, SendQueueByteLimit))
         {
             CountWaiting(-1);
             Actor?.OnSendQueueFull(this, packet.Id);
@@ -30,6 +38,14 @@ public partial class Session
     }
 
     private static readonly Action<SocketAsyncEventArgs> s_send = static a => ((SessionArgs)a).Session.CallbackSend(a);
+
+    // The length the message's frame will have; a message that cannot be written counts as the longest frame.
+    private static int FrameLength(Packet packet)
+    {
+        var buffer = t_measure ??= new byte[PacketMaker.MAX_FRAME_LENGTH + 1];
+        int length = 0;
+        return PacketMaker.Serialize(packet, ref buffer, ref length) ? length : PacketMaker.MAX_FRAME_LENGTH;
+    }
 
     private void MakeSendArgs(Socket socket)
     {

@@ -59,14 +59,18 @@ public partial class Session
     public DateTime LastPktRecvTime { get; set; }
 
     /// <summary>
-    /// How many messages may wait to be sent; one more is refused and the actor hears of it through
-    /// <see cref="SessionActor.OnSendQueueFull"/>. Unbounded unless the program sets it: a server bounds it, so that a
-    /// peer that stops reading cannot make it hold its answers without end.
+    /// How many bytes of frames may wait to be sent; a message that would take the queue past them is refused and the
+    /// actor hears of it through <see cref="SessionActor.OnSendQueueFull"/>. Unbounded unless the program sets it: a
+    /// server bounds it, so that a peer that stops reading cannot make it hold its answers without end, however large
+    /// or small they are.
     /// </summary>
-    public int SendQueueLimit { get; set; } = int.MaxValue;
+    public long SendQueueByteLimit { get; set; } = long.MaxValue;
 
     /// <summary>The messages waiting to be sent, not counting the one in flight.</summary>
     public int SendQueueCount => _sendQueue.Count;
+
+    /// <summary>The bytes of the frames waiting to be sent while the queue is bounded, not counting the one in flight.</summary>
+    public long SendQueueBytes => _sendQueue.Bytes;
 
     /// <summary>True while the bytes received end inside a frame whose rest has not come yet.</summary>
     public bool HoldsPartialFrame => _holdsPartialFrame;
