@@ -11,6 +11,8 @@ public sealed class AnswerGate
 {
     private readonly object _lock = new();
     private readonly Dictionary<SandboxSession, Queue<(long Save, Packet Packet)>> _held = [];
+    // Sessions whose released frames are on their way out: what is sent to them meanwhile queues behind.
+    private readonly HashSet<SandboxSession> _releasing = [];
     private long _pending;
     private long _durable;
 
@@ -44,7 +46,7 @@ public sealed class AnswerGate
     {
         lock (_lock)
         {
-            bool waiting = _held.TryGetValue(session, out var queue);
+            bool waiting = _held.TryGetValue(session, out var queue) || _releasing.Contains(session);
             if (!waiting && _pending <= _durable)
                 return false;
             if (queue is null)
@@ -54,21 +56,34 @@ public sealed class AnswerGate
         }
     }
 
-    /// <summary>Every save up to <paramref name="save"/> is on the disk: what waited for them leaves, in order.</summary>
+    /// <summary>
+    /// Every save up to <paramref name="save"/> is on the disk: what waited for them leaves, in order. Called on the
+    /// store's thread alone. The frames are sent outside the lock, so that the servers' own sends do not wait for
+    /// them; a frame sent to one of their sessions meanwhile queues behind them and leaves after them.
+    /// </summary>
     public void Durable(long save)
     {
-        var leaving = new List<(SandboxSession Session, Packet Packet)>();
         lock (_lock)
-        {
             _durable = Math.Max(_durable, save);
-            foreach (var (session, queue) in _held)
+        while (true)
+        {
+            var leaving = new List<(SandboxSession Session, Packet Packet)>();
+            lock (_lock)
             {
-                while (queue.Count > 0 && queue.Peek().Save <= _durable)
-                    leaving.Add((session, queue.Dequeue().Packet));
+                _releasing.Clear();
+                foreach (var (session, queue) in _held)
+                {
+                    while (queue.Count > 0 && queue.Peek().Save <= _durable)
+                    {
+                        leaving.Add((session, queue.Dequeue().Packet));
+                        _releasing.Add(session);
+                    }
+                }
+                foreach (var session in _held.Where(h => h.Value.Count == 0).Select(h => h.Key).ToList())
+                    _held.Remove(session);
+                if (leaving.Count == 0)
+                    return;
             }
-            foreach (var session in _held.Where(h => h.Value.Count == 0).Select(h => h.Key).ToList())
-                _held.Remove(session);
-            // Frames leave under the lock, so that a frame sent meanwhile cannot overtake them.
             foreach (var (session, packet) in leaving)
                 session.SendNow(packet);
         }
