@@ -140,9 +140,11 @@ public sealed partial class Player : IDisposable
         var end = Seconds + timeout;
         while (true)
         {
-            var screen = Screen;
+            // Read only if the condition looks at it: many wait on the servers or the scene, and reading every
+            // element of the screen each frame costs more than the frame.
+            var screen = new Screen(Session.Look, Session.Authored);
             if (condition(screen))
-                return screen;
+                return screen.Keep();
             if (Seconds >= end)
                 throw new ScenarioFailure($"waited {timeout:0.##} s for {expectation}; the screen shows:\n{screen}");
             Step(frameTime);

@@ -17,11 +17,45 @@ namespace Ostrel.Driver;
 /// </list>
 /// Authored names are looked up in the client when first asked for, so read them before the next frame.
 /// </remarks>
-public sealed class Screen(IReadOnlyList<ScreenElement> elements, Func<string, IReadOnlyList<AuthoredName>>? authored = null)
+public sealed class Screen
 {
     private readonly Dictionary<string, IReadOnlyList<string>> m_resolved = [];
+    private readonly Func<string, IReadOnlyList<AuthoredName>>? authored;
+    private Func<IReadOnlyList<ScreenElement>>? m_read;
+    private IReadOnlyList<ScreenElement>? m_elements;
 
-    public IReadOnlyList<ScreenElement> Elements { get; } = elements;
+    public Screen(IReadOnlyList<ScreenElement> elements, Func<string, IReadOnlyList<AuthoredName>>? authored = null)
+    {
+        m_elements = elements;
+        this.authored = authored;
+    }
+
+    /// <summary>A screen read from the client only when first looked at, which must be before its next frame.</summary>
+    internal Screen(Func<IReadOnlyList<ScreenElement>> read, Func<string, IReadOnlyList<AuthoredName>>? authored)
+    {
+        m_read = read;
+        this.authored = authored;
+    }
+
+    public IReadOnlyList<ScreenElement> Elements
+    {
+        get
+        {
+            if (m_elements is null)
+            {
+                m_elements = m_read!();
+                m_read = null;
+            }
+            return m_elements;
+        }
+    }
+
+    /// <summary>Reads the screen now, if nothing has yet, so that it keeps what this frame shows.</summary>
+    internal Screen Keep()
+    {
+        _ = Elements;
+        return this;
+    }
 
     /// <summary>Whether something visible lies at or under a scene object of this name, at this path, or at this authored name.</summary>
     public bool Shows(string target) => Resolve(target) is { Count: > 0 } paths
