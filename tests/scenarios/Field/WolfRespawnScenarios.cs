@@ -67,8 +67,10 @@ public sealed class WolfRespawnScenarios : IAsyncLifetime
     {
         using var player = KillAWolf(window: true, out int killed, out int marked, out _);
         int wanted = marked;
-        player.Until(screen => WolvesOnTheServer().Contains(killed) && MarkedWolves(screen) == wanted, timeout: 120,
-            expectation: "the killed wolf back on the radar");
+        // The half minute on the server in frames of a quarter second, as the realm's clock scenario plays it: the
+        // window draws each frame, and its frames are what this wait costs. The radar is read at the usual frames.
+        player.Until(_ => WolvesOnTheServer().Contains(killed), timeout: 120, expectation: "the killed wolf back in the field", frameTime: 0.25);
+        player.Until(screen => MarkedWolves(screen) == wanted, timeout: 10, expectation: "the killed wolf back on the radar");
         // A wolf may leave gloves behind, whose card stands over the radar until they are worn.
         while (player.Screen.Shows("UI_EquipDirectlyItem(Clone)"))
         {
