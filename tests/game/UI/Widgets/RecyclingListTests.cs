@@ -246,4 +246,41 @@ public class RecyclingListTests : EngineTest
         Assert.Equal(20, list.m_cellRectList.Count);
         Assert.All(list.m_cellRectList.Skip(12), s => Assert.False(s.SceneObject.ActiveSelf));
     }
+
+    /// <summary>
+    /// A popup opened in the frame before the layouts run: its viewport still has its unlaid size and only the popup's
+    /// column gives it its real one. The scene's root above the popup is a plain object, so laying out from there
+    /// would do nothing and leave the list without slots for the rest of its life.
+    /// </summary>
+    [Fact]
+    public void PreparingAListLaysOutItsScreenUnderAPlainRootSoItGetsTheSlotsItsViewportHolds()
+    {
+        var app = new SceneObject("App");
+        var popup = new SceneObject("Popup", typeof(RectTransform));
+        popup.Transform.SetParent(app.Transform, false);
+        var holder = new SceneObject("Titles", typeof(RectTransform));
+        holder.SetActive(false);
+        var holderRect = TopLeft(holder, popup.Transform, new Vector2(408, 416));
+        var column = holder.AddComponent<ColumnLayout>();
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        var scroll = holder.AddComponent<ScrollArea>();
+        var view = TopLeft(new SceneObject("Viewport", typeof(RectTransform)), holderRect, new Vector2(100, 100));
+        var content = TopLeft(new SceneObject("Content", typeof(RectTransform)), view, Vector2.Zero);
+        var proto = TopLeft(new SceneObject("Slot", typeof(RectTransform)), content, new Vector2(380, 60));
+        proto.SceneObject.SetActive(false);
+        scroll.Viewport = view;
+        scroll.Content = content;
+        var list = holder.AddComponent<UI_ScrollViewTemplate>();
+        list.m_rectViewPort = view;
+        list.m_rectContent = content;
+        list.m_proto = proto;
+        list.m_isScrollWidth = false;
+        holder.SetActive(true);
+
+        RewardSlots.Prepare(list);
+
+        Assert.Equal(new Vector2(408, 416), view.Rect.Size);
+        // One column of 380 fits in 408; 416 holds six rows of 60 and a part, and scrolling keeps two more.
+        Assert.Equal(8, list.m_cellRectList.Count);
+    }
 }

@@ -8,17 +8,26 @@ namespace Ostrel;
 public static class RewardSlots
 {
     /// <summary>
-    /// Lays the screen out now and gives the list the cells its viewport holds, so that a list filled in the frame
-    /// its screen opens has slots to fill; a list that already has them keeps them.
+    /// Lays the screen out now, from the outermost rectangle above the list (the scene's root is a plain object), and
+    /// gives the list the cells its viewport holds, so that a list filled in the frame its screen opens has slots to
+    /// fill; a list that already has them keeps them.
     /// </summary>
     public static List<UI_ItemSlotHolder> Prepare(UI_ScrollViewTemplate list)
     {
-        if (list.Transform.Root is RectTransform root && root.IsAlive())
-            LayoutPass.ForceRebuildLayoutImmediate(root);
+        if (Outermost(list.Transform) is { } top)
+            LayoutPass.ForceRebuildLayoutImmediate(top);
         list.Initialize();
         var proto = list.m_proto;
         return [.. list.GetComponentsInChildren<UI_ItemSlotHolder>(includeInactive: true)
             .Where(holder => !proto.IsAlive() || !holder.Transform.IsChildOf(proto))];
+    }
+
+    private static RectTransform? Outermost(Transform transform)
+    {
+        var top = transform as RectTransform;
+        while (top?.Parent is RectTransform parent && parent.IsAlive())
+            top = parent;
+        return top.IsAlive() ? top : null;
     }
 
     /// <summary>Slot <c>indexUi</c> shows view <c>indexData</c>, or nothing past the end of the views.</summary>
