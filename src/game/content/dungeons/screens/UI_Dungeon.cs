@@ -78,8 +78,7 @@ public class UI_Dungeon : UIBase
         if (!m_scrollView.IsAlive())
             return;
         var list = m_scrollView!;
-        if (list.Transform.Root is RectTransform root && root.IsAlive())
-            LayoutPass.ForceRebuildLayoutImmediate(root);
+        ScreenLayout.LayOutNow(list.Transform);
         list.Initialize();
         m_scrollItems = [];
         foreach (RectTransform cell in list.m_cellRectList)

@@ -37,8 +37,7 @@ public class UI_Quest_GoalPopup : UIBase
         if (!m_processItemScrollView.IsAlive())
             return;
         m_processItemScrollView!.SetUpdateRectDelegate(OnUpdateRow);
-        if (Transform.Root is RectTransform root && root.IsAlive())
-            LayoutPass.ForceRebuildLayoutImmediate(root);
+        ScreenLayout.LayOutNow(Transform);
         m_processItemScrollView.Initialize();
         m_processItems = [.. m_processItemScrollView.m_cellRectList.Select(static slot => slot.IsAlive() ? slot.GetComponent<UI_QuestBoardMainItem_ProcessItem>() : null)];
     }

@@ -14,20 +14,11 @@ public static class RewardSlots
     /// </summary>
     public static List<UI_ItemSlotHolder> Prepare(UI_ScrollViewTemplate list)
     {
-        if (Outermost(list.Transform) is { } top)
-            LayoutPass.ForceRebuildLayoutImmediate(top);
+        ScreenLayout.LayOutNow(list.Transform);
         list.Initialize();
         var proto = list.m_proto;
         return [.. list.GetComponentsInChildren<UI_ItemSlotHolder>(includeInactive: true)
             .Where(holder => !proto.IsAlive() || !holder.Transform.IsChildOf(proto))];
-    }
-
-    private static RectTransform? Outermost(Transform transform)
-    {
-        var top = transform as RectTransform;
-        while (top?.Parent is RectTransform parent && parent.IsAlive())
-            top = parent;
-        return top.IsAlive() ? top : null;
     }
 
     /// <summary>Slot <c>indexUi</c> shows view <c>indexData</c>, or nothing past the end of the views.</summary>

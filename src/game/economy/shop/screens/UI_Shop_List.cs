@@ -34,8 +34,8 @@ public class UI_Shop_List : UI_ShopContentBase
         if (!m_uiScrollView.IsAlive())
             return;
         var view = m_uiScrollView!;
-        if (view.m_cellRectList.Count == 0 && view.Transform.Root is RectTransform root && root.IsAlive())
-            LayoutPass.ForceRebuildLayoutImmediate(root);
+        if (view.m_cellRectList.Count == 0)
+            ScreenLayout.LayOutNow(view.Transform);
         view.Initialize();
         for (int i = m_wiredSlots; i < view.m_cellRectList.Count; i++)
         {

@@ -44,8 +44,8 @@ public sealed class UI_RankRewardInfoPopup : UIBase
     {
         if (!m_scroll.IsAlive())
             return;
-        if (SceneObject.ActiveInHierarchy && Transform.Root is RectTransform root && root.IsAlive())
-            LayoutPass.ForceRebuildLayoutImmediate(root);
+        if (SceneObject.ActiveInHierarchy)
+            ScreenLayout.LayOutNow(Transform);
         m_scroll!.Initialize();
         m_scroll.Resize(m_scrollData.Count);
         CollectCells();

@@ -89,8 +89,8 @@ public sealed class UI_Ranking : UIBase
     {
         if (!m_tabRankingSubTypeScroll.IsAlive())
             return;
-        if (SceneObject.ActiveInHierarchy && Transform.Root is RectTransform root && root.IsAlive())
-            LayoutPass.ForceRebuildLayoutImmediate(root);
+        if (SceneObject.ActiveInHierarchy)
+            ScreenLayout.LayOutNow(Transform);
         m_tabRankingSubTypeScroll!.Initialize();
         m_tabRankingSubTypeScroll.SetOnClickSlot(OnRankingSubTypeTabSelected);
         m_drawnTabsSize = TabsSize();

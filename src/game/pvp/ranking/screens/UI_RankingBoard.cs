@@ -78,8 +78,8 @@ public sealed class UI_RankingBoard : UIBase
     {
         if (!m_scrollContent.IsAlive())
             return;
-        if (SceneObject.ActiveInHierarchy && Transform.Root is RectTransform root && root.IsAlive())
-            LayoutPass.ForceRebuildLayoutImmediate(root);
+        if (SceneObject.ActiveInHierarchy)
+            ScreenLayout.LayOutNow(Transform);
         m_scrollContent!.Initialize();
         for (int i = m_scrollContentItems.Count; i < m_scrollContent.m_cellRectList.Count; i++)
         {

@@ -101,8 +101,8 @@ public sealed class UI_Revenge : UIBase
         if (m_growing)
             return;
         m_growing = true;
-        if (SceneObject.ActiveInHierarchy && Transform.Root is RectTransform root && root.IsAlive())
-            LayoutPass.ForceRebuildLayoutImmediate(root);
+        if (SceneObject.ActiveInHierarchy)
+            ScreenLayout.LayOutNow(Transform);
         foreach (var cell in NewCells(recentKillersScrollView, recentKillerItems))
         {
             Connect(cell);

@@ -97,8 +97,7 @@ public class UI_FriendListBase : Behaviour
         if (m_growing || !m_uiScrollView.IsAlive() || !SceneObject.ActiveInHierarchy)
             return;
         m_growing = true;
-        if (Transform.Root is RectTransform root && root.IsAlive())
-            LayoutPass.ForceRebuildLayoutImmediate(root);
+        ScreenLayout.LayOutNow(Transform);
         m_uiScrollView.Initialize();
         var cells = m_uiScrollView.m_cellRectList;
         for (int i = m_friendSlots.Count; i < cells.Count; i++)

@@ -35,8 +35,7 @@ public partial class UI_QuestBoard_Main : UI_QuestBoard
             var menu = m_mapMenuScrollView!;
             menu.SetUpdateRectDelegate(OnUpdateMapMenuItem);
             // The menu's slots are made for the room its viewport has once laid out; its template is no button.
-            if (menu.Transform.Root is RectTransform root)
-                LayoutPass.ForceRebuildLayoutImmediate(root);
+            ScreenLayout.LayOutNow(menu.Transform);
             menu.Initialize();
             var template = menu.m_proto;
             m_mapMenuBtn = [.. menu.SceneObject.GetComponentsInChildren<UI_QuestBoardMainMenuItem>(true)
