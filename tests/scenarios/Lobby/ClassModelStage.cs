@@ -47,9 +47,10 @@ public sealed class ClassModelStage : IClientSetup
 
     /// <summary>
     /// Characters read their tables (sprint steps, skills) as they are built, so the tables the realm published are
-    /// copied into the client's data folder, which lies in the realm's folder of players.
+    /// copied into the client's data folder, which lies in the realm's folder of players, as the start's download
+    /// would have laid them.
     /// </summary>
-    private static void InstallTables()
+    internal static void InstallTables()
     {
         var data = TableHelper.PersistentDataPath;
         var realmContent = Path.GetFullPath(Path.Combine(data, "..", "..", "content"));

@@ -9,9 +9,9 @@ using Ostrel.Driver;
 namespace Ostrel.Scenarios.Menus;
 
 /// <summary>
-/// The menu's screen standing in the sample field: the application object with the blurred page backdrop switched
-/// on and the real root of every screen, kept across loads as the main scene keeps them, then the field loaded from
-/// its archive and its page opened as a field is entered.
+/// The menu's screen standing in the sample field: the realm's published tables, the application object with the
+/// blurred page backdrop switched on and the real root of every screen, kept across loads as the main scene keeps
+/// them, then the field loaded from its archive and its page opened as a field is entered.
 /// </summary>
 public sealed class FieldMenuScreen : IClientSetup
 {
@@ -19,6 +19,9 @@ public sealed class FieldMenuScreen : IClientSetup
 
     private static void Build()
     {
+        // The pages' lists read the realm's tables as they fill (the reward cells their slot presets), so the tables
+        // are laid where the start's download puts them; the menu's own stand-in tables are written over them.
+        Lobby.ClassModelStage.InstallTables();
         MenuScreen.BuildServices();
         MenuScreen.BuildHud(BuildApp());
         // Once the field is in, its page goes to the bottom of the stack, as entering a field opens it.
