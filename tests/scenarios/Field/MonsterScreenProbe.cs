@@ -16,13 +16,19 @@ public sealed class MonsterScreenProbe : FieldProbe<MonsterScreenProbe.Probe>
     public const string LOG_PREFIX = "monster shown at: ";
 
     /// <summary>The last position the probe logged, or null before the first.</summary>
-    public static (float X, float Y)? Read(Player player)
+    public static (float X, float Y)? Read(Player player) =>
+        Last(player) is { } parts ? (float.Parse(parts[0], CultureInfo.InvariantCulture), float.Parse(parts[1], CultureInfo.InvariantCulture)) : null;
+
+    /// <summary>Whether the probe's last line said the player had a target chosen by hand; false before the first.</summary>
+    public static bool ChoseATarget(Player player) => Last(player) is { } parts && parts[2] == "1";
+
+    /// <summary>How many lines the probe has logged, so that a scenario can wait for one logged after what it did.</summary>
+    public static int Lines(Player player) => player.LogLines().Count(l => l.Contains(LOG_PREFIX, StringComparison.Ordinal));
+
+    private static string[]? Last(Player player)
     {
         var line = player.LogLines().LastOrDefault(l => l.Contains(LOG_PREFIX, StringComparison.Ordinal));
-        if (line is null)
-            return null;
-        var parts = line[(line.IndexOf(LOG_PREFIX, StringComparison.Ordinal) + LOG_PREFIX.Length)..].Trim().Split(' ');
-        return (float.Parse(parts[0], CultureInfo.InvariantCulture), float.Parse(parts[1], CultureInfo.InvariantCulture));
+        return line?[(line.IndexOf(LOG_PREFIX, StringComparison.Ordinal) + LOG_PREFIX.Length)..].Trim().Split(' ');
     }
 
     public sealed class Probe : Behaviour
@@ -57,7 +63,8 @@ public sealed class MonsterScreenProbe : FieldProbe<MonsterScreenProbe.Probe>
             }
             if (best is not { } shown)
                 return;
-            Debug.Log(string.Create(CultureInfo.InvariantCulture, $"{LOG_PREFIX}{shown.X:0} {Engine.Host!.ScreenHeight - shown.Y:0}"));
+            bool chosen = player.Controllers?.NController is PlayerController { m_targetManual: { } target } && target.IsAlive();
+            Debug.Log(string.Create(CultureInfo.InvariantCulture, $"{LOG_PREFIX}{shown.X:0} {Engine.Host!.ScreenHeight - shown.Y:0} {(chosen ? 1 : 0)}"));
         }
     }
 }

@@ -94,19 +94,24 @@ public sealed class WolfAggroScenarios : IAsyncLifetime
     {
         using var player = EnterTheField(window: true, setup: typeof(MonsterScreenProbe));
         MeetAWolf(player);
-        Assert.False(player.Screen.Shows(TargetPanel));
+        // The wolf in reach may already show in the target panel as the character's automatic target; what the click
+        // must do is choose it by hand.
+        player.Until(_ => MonsterScreenProbe.Read(player) is not null, timeout: 5, expectation: "the probe's first look at a monster on screen");
+        Assert.False(MonsterScreenProbe.ChoseATarget(player));
 
         // The probe tells where the wolf stood a moment ago; a wolf on the move may have left the spot, and a player
         // would click it again where it stands now.
-        for (int click = 0; click < 3 && !player.Screen.Shows(TargetPanel); click++)
+        for (int click = 0; click < 3 && !MonsterScreenProbe.ChoseATarget(player); click++)
         {
             player.Wait(0.5);
             var (x, y) = MonsterScreenProbe.Read(player) ?? throw new ScenarioFailure("the probe never saw a monster on screen");
+            int seen = MonsterScreenProbe.Lines(player);
             player.ClickAt(x, y);
             double end = player.Seconds + 2;
-            while (player.Seconds < end && !player.Screen.Shows(TargetPanel))
+            while (player.Seconds < end && !(MonsterScreenProbe.Lines(player) > seen && MonsterScreenProbe.ChoseATarget(player)))
                 player.Frames(1);
         }
+        Assert.True(MonsterScreenProbe.ChoseATarget(player), "the click chose no target");
         player.Until(screen => screen.Shows(TargetPanel), timeout: 1, expectation: "the target panel of the clicked wolf");
         Assert.Contains(WolfName, player.Screen.Text(TargetPanel));
         player.Wait(0.5);
@@ -114,6 +119,7 @@ public sealed class WolfAggroScenarios : IAsyncLifetime
 
         // The wolf stays chosen while it fights the character close by.
         player.Wait(2);
+        Assert.True(MonsterScreenProbe.ChoseATarget(player), "the clicked wolf was let go");
         Assert.True(player.Screen.Shows(TargetPanel));
     }
 }
