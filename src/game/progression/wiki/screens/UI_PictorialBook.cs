@@ -45,6 +45,8 @@ public class UI_PictorialBook : UIBase
         if (m_scrollView.IsAlive())
         {
             m_scrollView!.SetUpdateRectDelegate(OnUpdateView_ScrollWikiItemSlot);
+            // A book opened before the frame's layouts have run still gets the rows its viewport holds.
+            ScreenLayout.LayOutNow(m_scrollView.Transform);
             m_scrollView.Initialize();
         }
         CollectScrollGroups();
