@@ -1,6 +1,8 @@
 using System.Numerics;
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Geometries.Prepared;
+using NetTopologySuite.Operation.Overlay;
+using NetTopologySuite.Operation.OverlayNG;
 using NetTopologySuite.Triangulate.Polygon;
 
 namespace Hearth.Navigation;
@@ -38,7 +40,10 @@ internal static class Carver
         foreach (var t in touched)
         {
             dirty.Add(Bounds(mesh, t));
-            var rest = Mesher.Triangle(mesh.Vertex(t, 0), mesh.Vertex(t, 1), mesh.Vertex(t, 2)).Difference(blocked);
+            // This overlay clips the blocked shape to the triangle's box before it nodes the two, so a triangle pays
+            // for the cuts near it rather than for every cut in the mesh.
+            var rest = OverlayNGRobust.Overlay(Mesher.Triangle(mesh.Vertex(t, 0), mesh.Vertex(t, 1), mesh.Vertex(t, 2)), blocked,
+                SpatialFunction.Difference);
             for (var i = 0; i < rest.NumGeometries; i++)
             {
                 if (rest.GetGeometryN(i) is Polygon piece && !piece.IsEmpty && piece.Area >= 1e-6)
