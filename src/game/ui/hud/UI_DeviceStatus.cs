@@ -85,6 +85,14 @@ public class UI_DeviceStatus : UIBase
         }
     }
 
-    /// <summary>A desktop has no carrier network: it is on a local network or on none.</summary>
-    private static int NetworkReachability() => NetworkInterface.GetIsNetworkAvailable() ? 2 : 0;
+    /// <summary>
+    /// A desktop has no carrier network: it is on a local network or on none. A game connection that stands shows a
+    /// network that works, so the system's interfaces, which cost a walk of every interface each time, are asked
+    /// only without one.
+    /// </summary>
+    private static int NetworkReachability()
+    {
+        var network = NetworkManager.instance;
+        return (network.IsAlive() && network.IsGameServerConnected) || NetworkInterface.GetIsNetworkAvailable() ? 2 : 0;
+    }
 }
