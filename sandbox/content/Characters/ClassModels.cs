@@ -47,11 +47,29 @@ public static class ClassModels
         foreach (var hood in hoods)
             assets.Add((Folder + hood.Name + ".mesh", hood));
         foreach (var look in ClassLook.All)
+        {
             AddClass(assets, look, lit, faces, hairs, hoods, character);
+            AddClipContainer(assets, look.ClassName);
+        }
         assets.Add((AssetContent.Prefix + "gameobject/prefab/viewagent.prefab", ViewAgentTemplate()));
         assets.Add((AssetContent.Prefix + "gameobject/prefab/area.prefab", Ostrel.Content.Scenes.FieldAreas.Template()));
         assets.Add((AssetContent.Prefix + "gameobject/prefab/conflictobject.prefab", ConflictObjectTemplate()));
         return new PackedArchive(ArchiveName, assets);
+    }
+
+    /// <summary>Where the class's weapons find their clip container ("AniClip_" + the class name, as the item table names it).</summary>
+    public static string ClipContainerPath(string className) =>
+        Folder + "aniclipcontainer/aniclip_" + className.ToLowerInvariant() + ".prefab";
+
+    /// <summary>The clip container a class's weapons dress the character with, the weapon's opening strike packed beside it.</summary>
+    private static void AddClipContainer(List<(string, object)> assets, string className)
+    {
+        var strike = CharacterClips.Strike("Attack", 0.8f, 80f);
+        assets.Add((Folder + "aniclipcontainer/aniclip_" + className.ToLowerInvariant() + "_attack.clip", strike));
+        var template = SceneObject.CreateTemplate("AniClip_" + className);
+        var container = template.AddComponent<AnimationClipContainer>();
+        container.Items.m_InnerList.Add(new AnimationClipItem { Name = "Attack", AnimationClip = strike });
+        assets.Add((ClipContainerPath(className), template));
     }
 
     /// <summary>The anchor the conflict manager copies for each conflict object of a field: the object and nothing else.</summary>
