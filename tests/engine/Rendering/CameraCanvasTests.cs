@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth.Rendering;
 using Hearth.UI;
+using Hearth.UI.Drawing;
 
 namespace Hearth.Tests.Rendering;
 
@@ -72,6 +73,42 @@ public sealed class CameraCanvasTests : RenderTest
         Assert.Equal(overlay, stats.WindowCanvasDrawCalls);
         Assert.True(stats.WindowCanvasDrawCalls >= 1);
         Assert.True(stats.DrawCalls > stats.WindowCanvasDrawCalls, $"{stats.DrawCalls} draw calls, {stats.WindowCanvasDrawCalls} over the window");
+    }
+
+    [Fact]
+    public void A_row_of_icons_and_captions_from_two_textures_takes_two_window_draw_calls_and_a_badge_over_them_a_third()
+    {
+        SceneRenderer.Instance.CanvasSource = () => CanvasSystem.DrawList;
+        MakeCamera("Main", new Vector3(0, 0, -10));
+        var icons = new Sprite(new CpuTexture(8, 8) { Name = "icons" }, new Rect(0, 0, 8, 8));
+        var glyphs = new Sprite(new CpuTexture(8, 8) { Name = "glyphs" }, new Rect(0, 0, 8, 8));
+        var (_, first) = MakeCanvas("Hud", null, new Vector2(-500, 0));
+        var root = first.SceneObject.Transform.Parent!;
+        first.Sprite = icons;
+        first.RectTransform.SizeDelta = new Vector2(40, 40);
+        for (int i = 0; i < 8; i++)
+        {
+            if (i > 0) Place(root, icons, new Vector2(-500 + 100 * i, 0), new Vector2(40, 40));
+            Place(root, glyphs, new Vector2(-460 + 100 * i, 0), new Vector2(30, 16));
+        }
+        Host.StepFrames(1);
+        Assert.Equal(2, SceneRenderer.Instance.Stats.WindowCanvasDrawCalls);
+        Assert.Equal(16 * 6, CanvasSystem.DrawList.Indices.Count);
+
+        // A badge over the first caption must be drawn after it, so it cannot join the icons before the captions.
+        Place(root, icons, new Vector2(-460, 0), new Vector2(10, 10));
+        Host.StepFrames(1);
+        Assert.Equal(3, SceneRenderer.Instance.Stats.WindowCanvasDrawCalls);
+    }
+
+    private static void Place(Transform parent, Sprite sprite, Vector2 position, Vector2 size)
+    {
+        var obj = new SceneObject(sprite.Texture.Name, typeof(RectTransform), typeof(Image));
+        var rt = (RectTransform)obj.Transform;
+        rt.SetParent(parent, worldPositionStays: false);
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = position;
+        obj.GetComponent<Image>()!.Sprite = sprite;
     }
 
     [Fact]

@@ -8,7 +8,28 @@ internal static class DrawListPicture
 {
     public static string Save(DrawList list, int width, int height, string name)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = Paint(list, width, height);
+        string dir = Path.Combine(FindRoot(), "artifacts", "tests");
+        Directory.CreateDirectory(dir);
+        string path = Path.Combine(dir, name + ".png");
+        using var png = surface.Snapshot().Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, png.ToArray());
+        return path;
+    }
+
+    /// <summary>The painted list's pixels, row by row from the top, four bytes a pixel.</summary>
+    public static byte[] Pixels(DrawList list, int width, int height)
+    {
+        using var surface = Paint(list, width, height);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        surface.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        return bitmap.Bytes;
+    }
+
+    private static SKSurface Paint(DrawList list, int width, int height)
+    {
+        var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(new SKColor(24, 26, 32));
         var images = new Dictionary<Texture, SKImage>();
@@ -42,13 +63,8 @@ internal static class DrawListPicture
             canvas.DrawVertices(mesh, image != null ? SKBlendMode.Modulate : SKBlendMode.Dst, paint);
             canvas.Restore();
         }
-        string dir = Path.Combine(FindRoot(), "artifacts", "tests");
-        Directory.CreateDirectory(dir);
-        string path = Path.Combine(dir, name + ".png");
-        using var png = surface.Snapshot().Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, png.ToArray());
         foreach (var i in images.Values) i.Dispose();
-        return path;
+        return surface;
     }
 
     private static SKRect Bounds(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, in DrawBatch batch, int height)

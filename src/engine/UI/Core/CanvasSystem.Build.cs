@@ -64,6 +64,7 @@ public static partial class CanvasSystem
             return r != 0 ? r : a.Sequence.CompareTo(b.Sequence);
         });
         foreach (var e in s_entries) Walk(e.Canvas.RectTransform, EntryContext(e.Canvas), entryRoot: true);
+        s_drawList.Gather();
     }
 
     private static WalkContext EntryContext(Canvas canvas)

@@ -6,7 +6,7 @@ namespace Hearth.UI.Drawing;
 /// Everything the canvases draw in one frame, in drawing order: shared vertex and index streams and the batches that
 /// cut them. Rebuilt each frame into the same storage.
 /// </summary>
-public sealed class DrawList
+public sealed partial class DrawList
 {
     public GrowList<UIVertex> Vertices { get; } = new(4096);
 
@@ -46,25 +46,30 @@ public sealed class DrawList
 
     private void AppendBatch(int start, int count, in DrawState s)
     {
+        var batch = new DrawBatch
+        {
+            IndexStart = start, IndexCount = count, Texture = s.Texture, Material = s.Material, Space = s.Space,
+            Camera = s.Camera, Clipped = s.Clipped, Clip = s.Clip, Stencil = s.Stencil, StencilRef = s.StencilRef,
+            StencilOnly = s.StencilOnly,
+        };
         if (Batches.Count > 0)
         {
             ref var last = ref Batches[Batches.Count - 1];
-            if (last.Hook == null && last.IndexStart + last.IndexCount == start && ReferenceEquals(last.Texture, s.Texture)
-                && ReferenceEquals(last.Material, s.Material) && last.Space == s.Space && ReferenceEquals(last.Camera, s.Camera)
-                && last.Clipped == s.Clipped && (!s.Clipped || last.Clip == s.Clip) && last.Stencil == s.Stencil
-                && last.StencilRef == s.StencilRef && last.StencilOnly == s.StencilOnly && s.Stencil != StencilMode.Push && s.Stencil != StencilMode.Pop)
+            if (last.IndexStart + last.IndexCount == start && SameState(last, batch))
             {
                 last.IndexCount += count;
                 return;
             }
         }
-        Batches.Add(new DrawBatch
-        {
-            IndexStart = start, IndexCount = count, Texture = s.Texture, Material = s.Material, Space = s.Space,
-            Camera = s.Camera, Clipped = s.Clipped, Clip = s.Clip, Stencil = s.Stencil, StencilRef = s.StencilRef,
-            StencilOnly = s.StencilOnly,
-        });
+        Batches.Add(batch);
     }
+
+    /// <summary>Whether two batches draw under one state, so that one draw call can take both.</summary>
+    private static bool SameState(in DrawBatch a, in DrawBatch b) =>
+        a.Hook == null && b.Hook == null && ReferenceEquals(a.Texture, b.Texture) && ReferenceEquals(a.Material, b.Material)
+        && a.Space == b.Space && ReferenceEquals(a.Camera, b.Camera) && a.Clipped == b.Clipped && (!b.Clipped || a.Clip == b.Clip)
+        && a.Stencil == b.Stencil && a.StencilRef == b.StencilRef && a.StencilOnly == b.StencilOnly
+        && b.Stencil != StencilMode.Push && b.Stencil != StencilMode.Pop;
 
     /// <summary>The number of triangles in the list.</summary>
     public int TriangleCount => Indices.Count / 3;
