@@ -40,7 +40,7 @@ public static class QuestTalkLayout
         title.FontStyle = FontStyle.Bold;
         talk.m_questTitle = title.Named("QuestTitle").Flexible();
         var icon = Node("QuestType");
-        talk.m_questTitleTagImage = Picture(icon, "quest");
+        talk.m_questTitleTagImage = Picture(icon, QuestIconPainter.TypeNames[1]);
         var hotTime = HotTime(talk);
         var rewards = Rewards(talk);
         talk.m_rewardPanel = rewards.SceneObject;

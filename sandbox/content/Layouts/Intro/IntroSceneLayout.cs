@@ -39,8 +39,8 @@ public static class IntroSceneLayout
         // The studio's logo comes and goes; the game's title follows it and stays behind the server choice.
         controls.LogoImageTween =
         [
-            Logo("Studio", "OSTREL STUDIO", "두 왕국의 이야기를 만드는 사람들", openAt: 0.2f, closeAt: 2.2f, closedAlpha: 0),
-            Logo("Title", "오스트렐", "갈라진 대륙, 두 개의 왕관", openAt: 3.0f, closeAt: 4.6f, closedAlpha: 1),
+            Logo("Studio", LogoPainter.Studio, "OSTREL STUDIO", "두 왕국의 이야기를 만드는 사람들", openAt: 0.2f, closeAt: 2.2f, closedAlpha: 0),
+            Logo("Title", LogoPainter.Crest, "오스트렐", "갈라진 대륙, 두 개의 왕관", openAt: 3.0f, closeAt: 4.6f, closedAlpha: 1),
         ];
         Adopt(logos, controls.LogoImageTween);
         var login = Node("Login");
@@ -71,8 +71,8 @@ public static class IntroSceneLayout
         return root;
     }
 
-    /// <summary>One splash logo: a large gold name and a line under it, faded as a whole; hidden until the splash shows it.</summary>
-    private static TweenUI_CanvasAlpha Logo(string name, string title, string line, float openAt, float closeAt, float closedAlpha)
+    /// <summary>One splash logo: its painted mark over a large gold name and a line under it, faded as a whole; hidden until the splash shows it.</summary>
+    private static TweenUI_CanvasAlpha Logo(string name, string mark, string title, string line, float openAt, float closeAt, float closedAlpha)
     {
         var node = Node(name, typeof(CanvasGroup), typeof(TweenUI_CanvasAlpha));
         node.GetComponent<CanvasGroup>()!.Alpha = 0;
@@ -86,8 +86,11 @@ public static class IntroSceneLayout
         heading.SceneObject.AddComponent<Outline>();
         var subtitle = Label(line, Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleCenter);
         subtitle.HorizontalOverflow = LineWrap.Overflow;
-        Adopt(node, [heading, subtitle]);
+        var picture = Node("Mark");
+        Picture(picture, mark).PreserveAspect = true;
+        Adopt(node, [picture.Rect(), heading, subtitle]);
         node.Rect().Stretch();
+        picture.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(170, 170), new Vector2(0, 175));
         heading.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(900, 110), new Vector2(0, 30));
         subtitle.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(900, 40), new Vector2(0, -50));
         node.SetActive(false);

@@ -183,8 +183,8 @@ public static class WorldMapLayout
         var quests = Node("Quests");
         quests.Transform.SetParent(node.Transform, worldPositionStays: false);
         quests.Rect().Pin(new Vector2(1, 1), new Vector2(28, 28), new Vector2(-18, -18));
-        local.m_imgQuestType1 = Icon(quests, "Main", "quest", new Vector2(0.5f, 0.5f), new Vector2(26, 26), Vector2.Zero);
-        local.m_imgQuestType2 = Icon(quests, "Sub", "quest", new Vector2(0.5f, 0.5f), new Vector2(26, 26), Vector2.Zero);
+        local.m_imgQuestType1 = Icon(quests, "Main", QuestIconPainter.TypeNames[0], new Vector2(0.5f, 0.5f), new Vector2(26, 26), Vector2.Zero);
+        local.m_imgQuestType2 = Icon(quests, "Sub", QuestIconPainter.TypeNames[1], new Vector2(0.5f, 0.5f), new Vector2(26, 26), Vector2.Zero);
         // The running hot time's countdown is also the button to its information.
         var hot = Node("HotTime", typeof(Button), typeof(UI_ButtonSound));
         hot.Transform.SetParent(node.Transform, worldPositionStays: false);

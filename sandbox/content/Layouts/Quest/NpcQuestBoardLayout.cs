@@ -19,7 +19,7 @@ public static class NpcQuestBoardLayout
     private const float ViewWidth = 680;
 
     /// <summary>The card pictures by quest type: main, sub, suppression, event.</summary>
-    private static readonly string[] CardIcons = ["crown", "quest", "target", "star"];
+    private static readonly string[] CardIcons = QuestIconPainter.TypeNames;
 
     private static SceneObject Build()
     {
@@ -39,7 +39,7 @@ public static class NpcQuestBoardLayout
             return Column(Theme.Space.L, Title("퀘스트 의뢰"), grid, Element(holder));
         }, close: board => board.OnClickClose);
         var board = root.GetComponent<UI_QuestListNpcPopup>()!;
-        board.m_questTypeSprites = [.. CardIcons.Select(UiSprites.Find), null, null];
+        board.m_questTypeSprites = [.. CardIcons.Select(UiSprites.Find)];
         var view = View();
         view.Transform.SetParent(root.Transform, worldPositionStays: false);
         view.SceneObject.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(ViewWidth, 0));
@@ -51,7 +51,7 @@ public static class NpcQuestBoardLayout
     private static UI_Quest_NPCBoardItem CardTemplate()
     {
         var icon = Node("Picture");
-        var picture = Picture(icon, "quest");
+        var picture = Picture(icon, CardIcons[1]);
         picture.PreserveAspect = true;
         var name = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Name");
         var column = Column(Theme.Space.M, Element(icon).Sized(96, 96), name);
@@ -81,7 +81,7 @@ public static class NpcQuestBoardLayout
         node.GetComponent<ContentFitter>()!.VerticalFit = ContentFitter.FitMode.PreferredSize;
         var view = node.GetComponent<UI_QuestListNpcViewPopup>()!;
         var tag = Node("QuestType");
-        view.m_questTitleTagImage = Picture(tag, "quest");
+        view.m_questTitleTagImage = Picture(tag, CardIcons[1]);
         var title = Label("", Theme.FontSize.Title, Theme.GoldBright);
         title.FontStyle = FontStyle.Bold;
         view.m_questTitle = title.Named("QuestTitle").Flexible();

@@ -22,7 +22,7 @@ internal static class QuestBoardPieces
     private const float RewardWidth = 112;
 
     /// <summary>The type pictures by the group's show type: none, hunt, elite, field boss, dungeon, party dungeon, collect, sample, research, battle.</summary>
-    public static readonly string[] ShowTypeIcons = ["quest", "sword", "skull", "crown", "flag", "friends", "bag", "spark", "book", "shield"];
+    public static readonly string[] ShowTypeIcons = QuestIconPainter.GoalNames;
 
     public static UI_QuestBoard_QuestListItem Card()
     {
@@ -74,8 +74,8 @@ internal static class QuestBoardPieces
         var box = Node("Icon", typeof(LayoutHint));
         Element(box).MinWidth = Element(box).PreferredWidth = Element(box).MinHeight = Element(box).PreferredHeight = IconBox;
         Picture(box, UiSpriteCatalog.SlotEmpty);
-        card.m_typeIconImage = Pinned(box, "Type", ShowTypeIcons[0], new Vector2(0.5f, 0.5f), IconBox - 16, Theme.GoldBright);
-        card.m_mapIconImage = Pinned(box, "Map", "map", new Vector2(0.5f, 0.5f), IconBox - 16, Theme.GoldBright);
+        card.m_typeIconImage = Pinned(box, "Type", ShowTypeIcons[0], new Vector2(0.5f, 0.5f), IconBox - 8, null);
+        card.m_mapIconImage = Pinned(box, "Map", QuestIconPainter.FieldMap, new Vector2(0.5f, 0.5f), IconBox - 8, null);
         card.m_mapIconImage.SceneObject.SetActive(false);
         card.m_timeLimitImage = Pinned(box, "TimeLimit", "spinner", new Vector2(1, 0), 24, Theme.Alert);
         card.m_timeLimitImage.SceneObject.SetActive(false);
@@ -90,7 +90,7 @@ internal static class QuestBoardPieces
         var heading = Node("Heading", typeof(LayoutHint));
         Element(heading).MinHeight = Element(heading).PreferredHeight = 30;
         Element(heading).FlexibleWidth = 1;
-        card.m_titleIconImage = Pinned(heading, "TitleIcon", "quest", new Vector2(0, 0.5f), 26, Theme.GoldBright);
+        card.m_titleIconImage = Pinned(heading, "TitleIcon", QuestIconPainter.TypeNames[1], new Vector2(0, 0.5f), 28, null);
         card.m_titleText = Label("", Theme.FontSize.Body, Theme.GoldBright);
         card.m_titleText.FontStyle = FontStyle.Bold;
         card.m_titleText.HorizontalOverflow = LineWrap.Overflow;
@@ -118,7 +118,7 @@ internal static class QuestBoardPieces
 
     private static RowLayout Rewards(UI_QuestBoard_QuestListItem card)
     {
-        string[] icons = ["spark", "gold", "bag"];
+        string[] icons = ["Item_Exp", "Item_Gold", "Item_Randombox"];
         string[] captions = ["경험치", "골드", "아이템"];
         var texts = new Label?[icons.Length];
         var bonuses = new Image?[icons.Length];
@@ -203,9 +203,9 @@ internal static class QuestBoardPieces
         ticketRow.ChildControlWidth = ticketRow.ChildControlHeight = true;
         ticketRow.ChildForceExpandWidth = ticketRow.ChildForceExpandHeight = false;
         var ticketIconNode = Node("TicketIcon", typeof(LayoutHint));
-        Element(ticketIconNode).MinWidth = Element(ticketIconNode).PreferredWidth = 20;
-        Element(ticketIconNode).MinHeight = Element(ticketIconNode).PreferredHeight = 20;
-        card.m_acceptBtnTicketImage = Picture(ticketIconNode, "quest");
+        Element(ticketIconNode).MinWidth = Element(ticketIconNode).PreferredWidth = 24;
+        Element(ticketIconNode).MinHeight = Element(ticketIconNode).PreferredHeight = 24;
+        card.m_acceptBtnTicketImage = Picture(ticketIconNode, "Icon_QuestTicket_Quest");
         card.m_acceptBtnTicketText = Label("", Theme.FontSize.Caption, Theme.TextOnGold, TextAnchor.MiddleCenter).Named("Price");
         Adopt(ticket, [ticketIconNode.Rect(), card.m_acceptBtnTicketText]);
         ticket.Transform.SetParent(accept.Transform, worldPositionStays: false);

@@ -92,7 +92,7 @@ public static class QuestListLayout
         popup.m_questProcessListRect = content;
 
         var tag = Node("QuestType");
-        popup.m_questTitleTagImage = Picture(tag, "quest");
+        popup.m_questTitleTagImage = Picture(tag, QuestIconPainter.TypeNames[1]);
         var title = Label("", Theme.FontSize.Title, Theme.GoldBright);
         title.FontStyle = FontStyle.Bold;
         popup.m_questTitle = title.Named("QuestTitle").Flexible();

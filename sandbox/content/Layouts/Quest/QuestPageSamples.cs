@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth;
 using Hearth.UI;
+using Ostrel.Content.Layouts.Sprites;
 using static Ostrel.Content.Layouts.Kit;
 
 namespace Ostrel.Content.Layouts.Quest;
@@ -23,7 +24,8 @@ internal static class QuestPageSamples
             ["120", UI_QuestBoard_QuestListItem.StrikeThrough("250") + "<size=16><color=\"" + UI_QuestBoard_QuestListItem.BONUS_COLOR + "\">375</color></size>", "x1~3"],
             UI_QuestBoard_QuestListItem.UIQuestStateBtnType.DoPlay, hotTime: "x2");
         y = Card(page, content, y, "[반복] 옛 성벽의 도굴꾼", "성벽 아래를 파헤치는 도굴꾼을 몰아내세요.", "목표 (0/3)", "어려움",
-            ["300", "500", "x2"], UI_QuestBoard_QuestListItem.UIQuestStateBtnType.NeedClear, clear: "1-2 클리어필요");
+            ["300", "500", "x2"], UI_QuestBoard_QuestListItem.UIQuestStateBtnType.NeedClear, clear: "1-2 클리어필요",
+            goal: UI_QuestBoard_QuestListItem.UIQuestTypeSprite.EliteKill);
         y = Title(page, content, y, "세레인 초원", open: false, count: "0", repeat: true);
         content.SizeDelta = new Vector2(0, y);
     }
@@ -86,9 +88,11 @@ internal static class QuestPageSamples
         board.m_resetCash!.Text = "50";
         var content = board.m_contentList!;
         float y = Card(page, content, 0, "들판의 약초 채집", "야영지 의무병에게 줄 약초를 모아 주세요.", "목표 (0/1)", "쉬움",
-            ["200", "300", "x1"], UI_QuestBoard_QuestListItem.UIQuestStateBtnType.Accept, price: "-2", hotTimeClock: "01:24:09");
+            ["200", "300", "x1"], UI_QuestBoard_QuestListItem.UIQuestStateBtnType.Accept, price: "-2", hotTimeClock: "01:24:09",
+            goal: UI_QuestBoard_QuestListItem.UIQuestTypeSprite.Sampling, type: QuestManager.QuestTypeImage.Daily);
         y = Card(page, content, y, "수상한 발자국", "관문 근처에서 발견된 발자국을 따라가 보세요.", "[완료] (2/2)", "",
-            ["250", "350", "x1"], UI_QuestBoard_QuestListItem.UIQuestStateBtnType.Completed);
+            ["250", "350", "x1"], UI_QuestBoard_QuestListItem.UIQuestStateBtnType.Completed,
+            goal: UI_QuestBoard_QuestListItem.UIQuestTypeSprite.Research, type: QuestManager.QuestTypeImage.Daily);
         content.SizeDelta = new Vector2(0, y);
     }
 
@@ -128,7 +132,7 @@ internal static class QuestPageSamples
 
     private static float Card(UI_QuestPage page, RectTransform content, float y, string name, string desc, string progress, string difficulty,
         string[] rewards, UI_QuestBoard_QuestListItem.UIQuestStateBtnType state, string price = "", string clear = "", string hotTime = "",
-        string hotTimeClock = "")
+        string hotTimeClock = "", UI_QuestBoard_QuestListItem.UIQuestTypeSprite goal = UI_QuestBoard_QuestListItem.UIQuestTypeSprite.MonsterKill, QuestManager.QuestTypeImage type = QuestManager.QuestTypeImage.Repetition)
     {
         var node = EngineObject.Instantiate(page.m_questListItemPrefab!.SceneObject, content, worldPositionStays: false);
         node.SetActive(true);
@@ -136,6 +140,8 @@ internal static class QuestPageSamples
         var card = node.GetComponent<UI_QuestBoard_QuestListItem>()!;
         card.Enabled = false;
         card.m_titleText!.Text = name;
+        card.m_typeIconImage!.Sprite = card.m_typeSpriteArray[(int)goal];
+        card.m_titleIconImage!.Sprite = UiSprites.Find(QuestIconPainter.TypeNames[(int)type]);
         card.m_DescText!.Text = desc;
         card.m_processInfo!.Text = progress;
         card.m_processInfo.Color = state == UI_QuestBoard_QuestListItem.UIQuestStateBtnType.Completed ? card.m_completeColor

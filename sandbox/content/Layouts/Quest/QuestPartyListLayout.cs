@@ -26,7 +26,7 @@ public static class QuestPartyListLayout
     private const float BonusSize = 24;
 
     /// <summary>The type icons by quest image type: main, sub, repeatable, event, daily, special.</summary>
-    public static readonly string[] TypeIcons = ["crown", "quest", "target", "star", "bell", "flag"];
+    public static readonly string[] TypeIcons = QuestIconPainter.TypeNames;
 
     /// <summary>The bonus icons by bonus type: none, boss, experience, item, gold.</summary>
     public static readonly string[] BonusIcons = ["", "skull", "spark", "bag", "gold"];
@@ -130,7 +130,7 @@ public static class QuestPartyListLayout
         item.m_targetEffectMark = mark;
 
         var type = Node("TypeIcon");
-        item.m_questTypeImage = Picture(type, TypeIcons[0], Theme.GoldBright);
+        item.m_questTypeImage = Picture(type, TypeIcons[0]);
         Place(node, type, new Vector2(0, 1), new Vector2(IconSize, IconSize), new Vector2(Theme.Space.M, -Theme.Space.S));
 
         item.m_questGroupName = Label("", Theme.FontSize.Body, Theme.GoldBright);

@@ -61,10 +61,10 @@ internal static class ClassPainter
         yield return new SpriteSpec("Gauge_IconAlliance", EmblemSize, EmblemSize, default, (c, r) => PaintCrest(c, r, 2));
         yield return new SpriteSpec("CharacterTag_OpenEmpireCharacter", 128, 32, default, (c, r) => PaintTag(c, r, RealmColour(1)));
         yield return new SpriteSpec("CharacterTag_OpenAllianceCharacter", 128, 32, default, (c, r) => PaintTag(c, r, RealmColour(2)));
-        yield return new SpriteSpec("ICON_SKILL_LOCK", 64, 64, default, PaintSkillLock);
-        yield return new SpriteSpec("ICON_SKILL_WEAPON_LOCK", 64, 64, default, PaintWeaponSkillLock);
-        yield return new SpriteSpec("ICON_SKILL_ALPHA", 64, 64, default, PaintSkillAlpha);
-        yield return new SpriteSpec("ICON_SKILL_EMPTY", 64, 64, default, PaintSkillEmpty);
+        yield return new SpriteSpec("ICON_SKILL_LOCK", 64, 64, default, SkillIconPainter.Locked);
+        yield return new SpriteSpec("ICON_SKILL_WEAPON_LOCK", 64, 64, default, SkillIconPainter.WeaponLocked);
+        yield return new SpriteSpec("ICON_SKILL_ALPHA", 64, 64, default, SkillIconPainter.Later);
+        yield return new SpriteSpec("ICON_SKILL_EMPTY", 64, 64, default, SkillIconPainter.Empty);
         yield return new SpriteSpec("class_hot", 64, 64, new System.Numerics.Vector4(20), PaintHot);
     }
 
@@ -364,46 +364,55 @@ internal static class ClassPainter
         c.DrawLine(guard.X + nx * 2.4f, guard.Y + ny * 2.4f, guard.X - nx * 2.4f, guard.Y - ny * 2.4f, cross);
     }
 
-    /// <summary>A gold-rimmed shield in the realm's colour carrying the class's mark.</summary>
+    /// <summary>A gold-rimmed shield in the realm's colour carrying the class's weapon, painted.</summary>
     private static void PaintEmblem(SKCanvas c, SKRect r, ClassLook look)
     {
         c.Save();
         c.Translate(r.Left, r.Top);
         c.Scale(r.Width / 96f, r.Height / 96f);
         ShieldShape(c, RealmColour(look.Realm));
-        using var ink = Stroke(new SKColor(250, 240, 214), 5);
-        ink.StrokeCap = SKStrokeCap.Round;
+        // The weapons are drawn on the skill pictures' 64 grid, centred on the shield's face.
+        c.Translate(16, 16);
+        PaintKit.Glow(c, 32, 30, 26, look.Trim.WithAlpha(110));
         switch (look.Arms)
         {
             case Weapon.Greatsword:
-                c.DrawLine(48, 20, 48, 70, ink);
-                c.DrawLine(36, 56, 60, 56, ink);
+                PaintKit.Sword(c, 32, 46, 32, 4, 10);
                 break;
             case Weapon.TowerShield:
                 {
-                    using var sB = new SKPathBuilder();
-                    sB.MoveTo(34, 28); sB.LineTo(62, 28); sB.LineTo(62, 50); sB.QuadTo(48, 70, 48, 70); sB.QuadTo(34, 50, 34, 50); sB.Close();
-                    using var s = sB.Detach();
-                    c.DrawPath(s, ink);
+                    using var tower = PaintKit.Path(b => { b.MoveTo(16, 8); b.LineTo(48, 8); b.LineTo(48, 40); b.QuadTo(48, 52, 32, 60); b.QuadTo(16, 52, 16, 40); b.Close(); });
+                    PaintKit.Shape(c, tower, PaintKit.SteelLight, PaintKit.SteelDark, 2.4f);
+                    PaintKit.Poly(c, PaintKit.Brass, PaintKit.BrassDark, 29, 12, 35, 12, 35, 54, 29, 54);
+                    PaintKit.Poly(c, PaintKit.Brass, PaintKit.BrassDark, 20, 24, 44, 24, 44, 30, 20, 30);
                 }
                 break;
             case Weapon.Staff:
-                c.DrawLine(48, 36, 48, 72, ink);
-                StarShape(c, 48, 30, 12, new SKColor(250, 240, 214));
+                PaintKit.Line(c, 5, PaintKit.WoodLight, b => { b.MoveTo(32, 60); b.LineTo(32, 20); });
+                PaintKit.Glow(c, 32, 14, 16, new SKColor(150, 210, 255, 230));
+                using (var orb = PaintKit.Path(b => b.AddCircle(32, 14, 8)))
+                    PaintKit.Shape(c, orb, new SKColor(250, 252, 255), new SKColor(90, 150, 240), 2);
+                PaintKit.Poly(c, PaintKit.Brass, PaintKit.BrassDark, 26, 22, 38, 22, 35, 27, 29, 27);
                 break;
             case Weapon.Bow:
-                using (var arc = Arc(new SKRect(30, 22, 66, 74), 250, 220))
-                    c.DrawPath(arc, ink);
-                c.DrawLine(34, 48, 66, 48, ink);
+                {
+                    using var limb = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 9, Color = PaintKit.Ink, StrokeCap = SKStrokeCap.Round };
+                    var oval = new SKRect(8, 4, 44, 60);
+                    c.DrawArc(oval, -70, 140, false, limb);
+                    limb.StrokeWidth = 5;
+                    limb.Color = PaintKit.WoodLight;
+                    c.DrawArc(oval, -70, 140, false, limb);
+                    using var bowString = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.6f, Color = new SKColor(250, 240, 214) };
+                    c.DrawLine(32, 6, 32, 58, bowString);
+                    PaintKit.ArrowShape(c, 14, 32, 56, 32, new SKColor(220, 70, 56), 1.1f);
+                }
                 break;
             case Weapon.Hammer:
-                c.DrawLine(48, 36, 48, 72, ink);
-                using (var head = Fill(new SKColor(250, 240, 214)))
-                    c.DrawRoundRect(32, 24, 32, 16, 3, 3, head);
+                PaintKit.HammerShape(c, 32, 60, 32, 18, 34, 15);
                 break;
             case Weapon.TwinBlades:
-                c.DrawLine(34, 24, 62, 68, ink);
-                c.DrawLine(62, 24, 34, 68, ink);
+                PaintKit.Sword(c, 22, 46, 48, 8, 6);
+                PaintKit.Sword(c, 42, 46, 16, 8, 6);
                 break;
         }
         c.Restore();
@@ -484,55 +493,6 @@ internal static class ClassPainter
         check.StrokeCap = SKStrokeCap.Round;
         c.DrawLine(r.Left + 12, r.MidY, r.Left + 18, r.MidY + 6, check);
         c.DrawLine(r.Left + 18, r.MidY + 6, r.Left + 28, r.MidY - 6, check);
-    }
-
-    internal static void SkillBack(SKCanvas c, SKRect r, SKColor top, SKColor bottom)
-    {
-        var square = new SKRoundRect(new SKRect(r.Left + 2, r.Top + 2, r.Right - 2, r.Bottom - 2), 10);
-        using var back = new SKPaint { IsAntialias = true };
-        back.Shader = SKShader.CreateLinearGradient(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom), [top, bottom], SKShaderTileMode.Clamp);
-        c.DrawRoundRect(square, back);
-        using var rim = Stroke(Theme.GoldDeep.Sk(), 2.5f);
-        c.DrawRoundRect(square, rim);
-    }
-
-    private static void PaintSkillLock(SKCanvas c, SKRect r)
-    {
-        SkillBack(c, r, new SKColor(52, 54, 62), new SKColor(26, 28, 34));
-        using var shackle = Stroke(new SKColor(170, 168, 160), 5);
-        using var arc = Arc(new SKRect(r.Left + 21, r.Top + 14, r.Left + 43, r.Top + 38), 180, 180);
-        c.DrawPath(arc, shackle);
-        c.DrawLine(r.Left + 21, r.Top + 26, r.Left + 21, r.Top + 32, shackle);
-        c.DrawLine(r.Left + 43, r.Top + 26, r.Left + 43, r.Top + 32, shackle);
-        using var body = Fill(new SKColor(200, 170, 100));
-        c.DrawRoundRect(r.Left + 16, r.Top + 30, 32, 22, 4, 4, body);
-        using var hole = Fill(new SKColor(60, 44, 20));
-        c.DrawCircle(r.Left + 32, r.Top + 40, 3.5f, hole);
-    }
-
-    /// <summary>The weapon's skill slot while the weapon gives none: the padlock over a blade.</summary>
-    private static void PaintWeaponSkillLock(SKCanvas c, SKRect r)
-    {
-        PaintSkillLock(c, r);
-        using var blade = Stroke(new SKColor(120, 124, 136, 200), 3);
-        c.DrawLine(r.Left + 12, r.Bottom - 10, r.Right - 12, r.Top + 10, blade);
-    }
-
-    /// <summary>The slot for a skill that comes later: a sealed star.</summary>
-    private static void PaintSkillAlpha(SKCanvas c, SKRect r)
-    {
-        SkillBack(c, r, new SKColor(70, 52, 100), new SKColor(30, 22, 48));
-        StarShape(c, r.MidX, r.MidY + 1, 18, new SKColor(230, 204, 140, 200));
-        using var ring = Stroke(new SKColor(230, 204, 140, 160), 2);
-        c.DrawCircle(r.MidX, r.MidY, 23, ring);
-    }
-
-    private static void PaintSkillEmpty(SKCanvas c, SKRect r)
-    {
-        SkillBack(c, r, new SKColor(36, 40, 50), new SKColor(20, 22, 28));
-        using var plus = Stroke(new SKColor(110, 112, 120), 4);
-        c.DrawLine(r.MidX, r.MidY - 10, r.MidX, r.MidY + 10, plus);
-        c.DrawLine(r.MidX - 10, r.MidY, r.MidX + 10, r.MidY, plus);
     }
 
     /// <summary>The gold frame round the chosen class's portrait.</summary>

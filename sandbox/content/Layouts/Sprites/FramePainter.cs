@@ -42,5 +42,40 @@ internal static class FramePainter
         }
     }
 
+    /// <summary>
+    /// An item slot of a grade: dark at the top, lit in the grade's colour from below, a dark edge, the grade's trim and
+    /// a thin light inside it; the rarer grades add corner gems, the rarest in gold.
+    /// </summary>
+    public static void Grade(SKCanvas canvas, SKRect area, int grade)
+    {
+        var tint = Theme.Grade(grade);
+        var body = Inset(area, 2.5f);
+        using (var fill = new SKPaint { IsAntialias = true })
+        {
+            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, body.Top), new SKPoint(0, body.Bottom),
+                [Theme.Hex(0x191c24).Sk(), tint.Shade(0.18f), tint.Shade(0.42f)], [0, 0.55f, 1], SKShaderTileMode.Clamp);
+            canvas.DrawRoundRect(body, 8, 8, fill);
+        }
+        using (var shadow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4.5f, Color = new SKColor(0, 0, 0, 170) })
+            canvas.DrawRoundRect(body, 8, 8, shadow);
+        using (var trim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f })
+        {
+            trim.Shader = SKShader.CreateLinearGradient(new SKPoint(0, body.Top), new SKPoint(0, body.Bottom),
+                [Brighter(tint.Sk(), 0.45f), tint.Sk(), tint.Shade(0.7f)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+            canvas.DrawRoundRect(body, 8, 8, trim);
+        }
+        using (var inner = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1, Color = tint.Sk(0.4f) })
+            canvas.DrawRoundRect(Inset(body, 3.5f), 5, 5, inner);
+        if (grade >= 4)
+        {
+            var gem = grade >= 6 ? Theme.GoldBright.Sk() : Brighter(tint.Sk(), 0.35f);
+            CornerGems(canvas, area, 5, grade >= 5 ? 4.5f : 3.5f, new SKColor(0, 0, 0, 160));
+            CornerGems(canvas, area, 5, grade >= 5 ? 3.2f : 2.4f, gem);
+        }
+    }
+
+    private static SKColor Brighter(SKColor c, float k) =>
+        new((byte)(c.Red + (255 - c.Red) * k), (byte)(c.Green + (255 - c.Green) * k), (byte)(c.Blue + (255 - c.Blue) * k), c.Alpha);
+
     public static SKRect Inset(SKRect r, float by) => new(r.Left + by, r.Top + by, r.Right - by, r.Bottom - by);
 }

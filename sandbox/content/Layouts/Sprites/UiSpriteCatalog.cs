@@ -158,11 +158,8 @@ public static class UiSpriteCatalog
         };
         for (var grade = 1; grade <= Theme.GradeCount; grade++)
         {
-            var tint = Theme.Grade(grade);
-            plans.Add(Frame(Slot(grade), 64, 18, (c, r) =>
-            {
-                FramePainter.Plate(c, r, 8, tint.Shade(0.32f), Theme.Hex(0x14161c).Sk(), tint.Sk(), 2.5f, tint.Sk(0.35f));
-            }));
+            var slotGrade = grade;
+            plans.Add(Frame(Slot(grade), 64, 18, (c, r) => FramePainter.Grade(c, r, slotGrade)));
         }
         foreach (var icon in Icons)
             plans.Add(Fixed(icon, 64, 64, IconPainterFor(icon)));
@@ -173,9 +170,8 @@ public static class UiSpriteCatalog
         // The grade frames of item slots, by the names the item table's display rules give them.
         for (var grade = 1; grade <= Theme.GradeCount; grade++)
         {
-            var tint = Theme.Grade(grade);
-            plans.Add(Frame(ItemGrade(grade), 64, 18, (c, r) =>
-                FramePainter.Plate(c, r, 8, tint.Shade(0.32f), Theme.Hex(0x14161c).Sk(), tint.Sk(), 2.5f, tint.Sk(0.35f))));
+            var itemGrade = grade;
+            plans.Add(Frame(ItemGrade(grade), 64, 18, (c, r) => FramePainter.Grade(c, r, itemGrade)));
         }
         plans.Add(Frame(RuneGrade, 64, 18, (c, r) =>
             FramePainter.Plate(c, r, 8, Theme.Hex(0x2a3550).Sk(), Theme.Hex(0x14161c).Sk(), Theme.Hex(0x78c8ff).Sk(), 2.5f, Theme.Hex(0x78c8ff).Sk(0.35f))));
@@ -197,6 +193,8 @@ public static class UiSpriteCatalog
         plans.AddRange(ClassPainter.Plans());
         plans.AddRange(PortraitPainter.Plans());
         plans.AddRange(SkillIconPainter.Plans());
+        plans.AddRange(QuestIconPainter.Plans());
+        plans.AddRange(LogoPainter.Plans());
         plans.AddRange(DamagePainter.Plans());
         plans.AddRange(ChatPainter.Plans());
         plans.AddRange(RadarPainter.Plans());
