@@ -7,7 +7,8 @@ namespace Ostrel.Sandbox.Tests.Servers;
 
 /// <summary>
 /// The arena: a duel against another account's saved character, its price in tickets and buffs, one result a start,
-/// and the participation reward at five matches, which a claim sends to the mailbox.
+/// the participation reward at five matches, which a claim sends to the mailbox, and the settlement that hands each
+/// ranked character its league's ranking reward, paid at once when claimed.
 /// </summary>
 public sealed class ArenaTrafficTests : IAsyncLifetime
 {
@@ -41,6 +42,8 @@ public sealed class ArenaTrafficTests : IAsyncLifetime
         client.Keep<SC_ArenaSeasonReward>(CSID.SC_ArenaSeasonReward);
         client.Keep<SC_ArenaSeasonRewardReceive>(CSID.SC_ArenaSeasonRewardReceive);
         client.Keep<SC_ArenaUnknownError>(CSID.SC_ArenaUnknownError);
+        client.Keep<SC_ArenaSeasonRewardStatus>(CSID.SC_ArenaSeasonRewardStatus);
+        client.Keep<SC_ArenaRangeRanker>(CSID.SC_ArenaRangeRanker);
         return (client, character);
     }
 
@@ -139,4 +142,77 @@ public sealed class ArenaTrafficTests : IAsyncLifetime
             Assert.Equal(E_RESULT.FAILED_ARENA_STATE, Start(client, character.charNo).eResult);
         }
     }
+
+    /// <summary>
+    /// Twenty players of the first league and two of the second, one of them without a match: the first league's
+    /// place 1 takes the first place's line, 2 and 3 the next, places up to 30 % (6 of 20) the first share's line and
+    /// the rest the second share's; the lone player of the second league takes its first place's line, and the
+    /// player without a match nothing. The archer, second, is paid its cash at once when it claims.
+    /// </summary>
+    [Fact]
+    public void ASettlementHandsEachRankedCharacterItsLeaguesLineAndTheClaimPaysIt()
+    {
+        var book = _sandbox.Servers.World.Shared<ArenaHandlers.Book>().ByCharNo;
+        var rookies = new List<long>();
+        long minor, idle;
+        lock (_sandbox.Servers.World.Sync)
+        {
+            for (int i = 1; i <= 19; i++)
+            {
+                var rival = _sandbox.Servers.SeedCharacter(_sandbox.Servers.SeedAccount($"rookie{i}"), E_REALM.ALLIANCE, new CharacterRow { CharIndex = ARCHER, Nick = $"수련생{i}" });
+                // The first rival leads, the archer follows, the others come after it in order.
+                book[rival.CharNo] = Ranked(i == 1 ? 99 : 98 - i);
+                rookies.Add(rival.CharNo);
+            }
+            book[_archer.CharNo] = Ranked(98);
+            rookies.Insert(1, _archer.CharNo);
+            minor = _sandbox.Servers.SeedCharacter(_sandbox.Servers.SeedAccount("minor"), E_REALM.ALLIANCE, new CharacterRow { CharIndex = ARCHER, Nick = "중급자" }).CharNo;
+            book[minor] = Ranked(150);
+            idle = _sandbox.Servers.SeedCharacter(_sandbox.Servers.SeedAccount("idle"), E_REALM.ALLIANCE, new CharacterRow { CharIndex = ARCHER, Nick = "구경꾼" }).CharNo;
+            book[idle] = new ArenaHandlers.Standing { Record = new ArenaCharSeasonRecord { seasonNum = 1, rankScore = 200 } };
+        }
+        var (client, character) = Play();
+        using (client)
+        {
+            client.Send(new CS_ArenaRangeRanker { league = E_ARENA_LEAGUE.ROOKIE, rangeBegin = 1, rangeEnd = 100 });
+            var page = Take<SC_ArenaRangeRanker>(client);
+            Assert.Equal(1, page.snapshotIdx);
+            Assert.Equal(rookies, page.ranker.Select(r => r.charNo));
+
+            lock (_sandbox.Servers.World.Sync)
+            {
+                Assert.Equal(21, _sandbox.Servers.Game[0].Actor!.Feature<ArenaHandlers>().Settle());
+                int[] lines = [11, 12, 12, 13, 13, 13, .. Enumerable.Repeat(14, 14)];
+                Assert.Equal(lines, rookies.Select(charNo => Assert.Single(book[charNo].Rewards).rewardDataIndex));
+                Assert.Equal(21, Assert.Single(book[minor].Rewards).rewardDataIndex);
+                Assert.Empty(book[idle].Rewards);
+            }
+
+            // The archer hears its reward and that one waits, then claims it: the cash is paid at once, no mail.
+            var parts = client.TakeThrough<SC_ArenaSeasonRewardStatus>().ToList();
+            Assert.True(((SC_ArenaSeasonRewardStatus)parts[^1]).isHaveReward);
+            var reward = Assert.Single(parts.OfType<SC_ArenaSeasonReward>().SelectMany(p => p.reward));
+            Assert.Equal((E_ARENA_REWARD_WHY.LEAGUE_RANK, E_ARENA_LEAGUE.ROOKIE, 2, 20, 1), (reward.rewardWhy, reward.league, reward.rankNumOfLeague,
+                reward.totalRankerCountOfLeague, reward.seasonNum));
+            int mails = _archer.Mails.Count;
+            client.Send(new CS_ArenaSeasonRewardReceive { charNo = character.charNo, rewardSnArr = [reward.rewardSn] });
+            var claim = client.TakeThrough<SC_ArenaSeasonRewardReceive>();
+            Assert.Equal([reward.rewardSn], ((SC_ArenaSeasonRewardReceive)claim[^1]).receivedRewardSnArr);
+            Assert.Equal(150, claim.OfType<SC_UpdateCoinCash>().Last().charCash);
+            Assert.Equal((150L, mails), (_archer.CharCash, _archer.Mails.Count));
+            client.Send(new CS_ArenaSeasonRewardReceive { charNo = character.charNo, rewardSnArr = [reward.rewardSn] });
+            Assert.Equal(E_RESULT.FAILED_ARENA_RECEIVED_REWARD, Take<SC_ArenaSeasonRewardReceive>(client).eResult);
+            client.Send(new CS_ArenaSeasonRewardStatus { charNo = character.charNo });
+            Assert.False(Take<SC_ArenaSeasonRewardStatus>(client).isHaveReward);
+
+            // Pages asked for after the settlement belong to a new snapshot, with the standings kept.
+            client.Send(new CS_ArenaRangeRanker { league = E_ARENA_LEAGUE.ROOKIE, rangeBegin = 1, rangeEnd = 100 });
+            page = Take<SC_ArenaRangeRanker>(client);
+            Assert.Equal(2, page.snapshotIdx);
+            Assert.Equal(rookies, page.ranker.Select(r => r.charNo));
+        }
+    }
+
+    private static ArenaHandlers.Standing Ranked(int rankScore) =>
+        new() { Record = new ArenaCharSeasonRecord { seasonNum = 1, rankScore = rankScore, win = 1, participationCount = 1 } };
 }

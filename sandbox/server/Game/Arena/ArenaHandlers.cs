@@ -7,7 +7,8 @@ namespace Ostrel.Sandbox.Game;
 /// The arena: entering answers the record, rank, pending rewards (in two parts) and the reward status. A start takes
 /// an arena ticket and the chosen buffs' prices, or refuses, and names as opponent another account's saved character,
 /// so two profiles meet without being online together. Each start takes one result, answered by the new record.
-/// Standings live for the sandbox's run, shared by its game servers.
+/// A settlement hands out the leagues' ranking rewards and moves the ranking on to a new snapshot. Standings live
+/// for the sandbox's run, shared by its game servers.
 /// </summary>
 public sealed class ArenaHandlers(GameActor actor) : GameFeature(actor)
 {
@@ -39,6 +40,9 @@ public sealed class ArenaHandlers(GameActor actor) : GameFeature(actor)
     {
         public Dictionary<long, Standing> ByCharNo { get; } = [];
         public long LastRewardSerial { get; set; }
+
+        /// <summary>The ranking's snapshot number, moved on by every settlement, so that pages of an earlier one are asked for again.</summary>
+        public int Snapshot { get; set; } = 1;
     }
 
     public override void Register()
@@ -261,6 +265,58 @@ public sealed class ArenaHandlers(GameActor actor) : GameFeature(actor)
         SendRewards(player, standing);
     }
 
+    /// <summary>
+    /// Settles the running season's standings as they are now: each ranked character is handed one ranking line of
+    /// its league, the first whose places hold its place in the league, else the first whose share of the league
+    /// (above its start, up to its end, in percent) holds its share. The ranking moves to a new snapshot; the
+    /// characters online hear their rewards and that one waits. The number of rewards handed out.
+    /// </summary>
+    public int Settle()
+    {
+        if (Season() is not { } season)
+            return 0;
+        var book = World.Shared<Book>();
+        var settled = new List<(long CharNo, Standing Standing)>();
+        foreach (var league in Ordered().GroupBy(e => LeagueOf(e.Standing.Record.rankScore)))
+        {
+            var members = league.ToList();
+            var lines = s_rewards.Value.Where(r => r.RewardGroupID == season.RewardGroupID && r.LeagueType == league.Key && r.RewardWhy == ArenaRewardWhy.Ranking).ToList();
+            for (int i = 0; i < members.Count; i++)
+            {
+                if (RankingLine(lines, i + 1, members.Count) is not { } line)
+                    continue;
+                members[i].Standing.Rewards.Add(new ArenaCharSeasonReward
+                {
+                    rewardSn = ++book.LastRewardSerial,
+                    seasonNum = season.Index,
+                    league = (E_ARENA_LEAGUE)league.Key,
+                    rankNumOfLeague = i + 1,
+                    totalRankerCountOfLeague = members.Count,
+                    rewardWhy = E_ARENA_REWARD_WHY.LEAGUE_RANK,
+                    rewardDataIndex = line.Index,
+                });
+                settled.Add(members[i]);
+            }
+        }
+        book.Snapshot++;
+        foreach (var (charNo, standing) in settled)
+        {
+            if (World.OnlineCharacter(charNo) is not { } online)
+                continue;
+            SendRewards(online, standing);
+            online.Session.Send(new SC_ArenaSeasonRewardStatus { eResult = E_RESULT.SUCCESSED, charNo = charNo, isHaveReward = true });
+        }
+        return settled.Count;
+    }
+
+    /// <summary>The line of place <paramref name="place"/> among <paramref name="total"/>: by places first, then by share.</summary>
+    private static ArenaSeasonRewardData? RankingLine(List<ArenaSeasonRewardData> lines, int place, int total)
+    {
+        float share = 100f * place / total;
+        return lines.Find(l => l.NumberType == ArenaNumberType.Value && place >= l.StartNumber && place <= l.EndNumber)
+            ?? lines.Find(l => l.NumberType == ArenaNumberType.Ratio && share > l.StartNumber && share <= l.EndNumber);
+    }
+
     private void OnRangeRanker(Player player, CS_ArenaRangeRanker request)
     {
         var league = (ArenaLeagueType)request.league;
@@ -287,7 +343,7 @@ public sealed class ArenaHandlers(GameActor actor) : GameFeature(actor)
             });
         }
         player.Session.Send(new SC_ArenaRangeRanker
-            { eResult = E_RESULT.SUCCESSED, league = request.league, rangeBegin = (byte)begin, rangeEnd = (byte)end, snapshotIdx = 1, ranker = [.. rankers] });
+            { eResult = E_RESULT.SUCCESSED, league = request.league, rangeBegin = (byte)begin, rangeEnd = (byte)end, snapshotIdx = unchecked((byte)World.Shared<Book>().Snapshot), ranker = [.. rankers] });
     }
 
     /// <summary>

@@ -123,7 +123,7 @@ public sealed class AttendanceHandlers(GameActor actor) : GameFeature(actor)
     }
 
     /// <summary>
-    /// Pays a reward to the playing character: gold to its purse, honour to its record, an item to its bag while the bag
+    /// Pays a reward to the playing character: gold and character cash to its purse, honour to its record, an item to its bag while the bag
     /// has room; the client hears of the purse and the bag at once. Other kinds are not kept by the sandbox and pay nothing.
     /// </summary>
     public void PayReward(Player player, E_REWARD_TYPE type, int refIndex, int amount)
@@ -134,6 +134,10 @@ public sealed class AttendanceHandlers(GameActor actor) : GameFeature(actor)
         {
             case E_REWARD_TYPE.COIN:
                 Ledger.Pay(player, Money.Gold, amount);
+                player.Session.Send(Ledger.PurseUpdate(player));
+                break;
+            case E_REWARD_TYPE.CHAR_CASH:
+                Ledger.Pay(player, Money.CharCash, amount);
                 player.Session.Send(Ledger.PurseUpdate(player));
                 break;
             case E_REWARD_TYPE.HONOR:
