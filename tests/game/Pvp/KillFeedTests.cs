@@ -152,4 +152,35 @@ public sealed class KillFeedTests : EngineTest
         Assert.Null(Feed);
         Assert.Equal(0, UI_KillIndicator.QueuedCount);
     }
+
+    // Both display times are rows the configuration must hold: a kill shown without one says which is missing.
+    [Theory]
+    [InlineData("KillMessageMaxDisplayTime")]
+    [InlineData("KillMessageMinDisplayTime")]
+    public void AKillShownWithoutADisplayTimeRowNamesTheMissingRow(string missing)
+    {
+        var rows = new List<ClientConfigData>
+        {
+            new() { Key = "KillMessageMaxDisplayTime", RawValue = "2" },
+            new() { Key = "KillMessageMinDisplayTime", RawValue = "1" },
+        };
+        TableHelper.WriteBinary(rows.FindAll(row => row.Key != missing));
+        ClientConfigDataTable.instance.LoadPool();
+
+        UI_KillIndicator.Show(Character("검객", EmpireClass), Character("은빛바람", AllianceClass), 1);
+        Watch(1);
+
+        var errors = Logged.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
+        Assert.NotEmpty(errors);
+        Assert.All(errors, message => Assert.Contains(missing, message, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AKillShownWithBothDisplayTimesLogsNoError()
+    {
+        UI_KillIndicator.Show(Character("검객", EmpireClass), Character("은빛바람", AllianceClass), 1);
+        Watch(1);
+
+        Assert.DoesNotContain(Logged, e => e.Level == LogLevel.Error);
+    }
 }

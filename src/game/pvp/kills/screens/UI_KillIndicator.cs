@@ -18,6 +18,8 @@ public sealed class UI_KillIndicator : UIPopupTweenSeq
     /// <summary>Seconds a waiting kill takes off the display time of the kill on screen.</summary>
     public const float QUEUED_KILL_SHORTENING = 0.2f;
 
+    private const string MISSING_CONFIG_LOG = "Client config row {0} is missing: the kill feed counts it as 0 s";
+
     public readonly record struct KillingInfo(string KillerName, E_REALM KillerRealm, string VictimName, E_REALM VictimRealm, int KillStreak);
 
     private static Queue<KillingInfo>? s_KillingInfoQueue;
@@ -128,13 +130,26 @@ public sealed class UI_KillIndicator : UIPopupTweenSeq
         base.OnOpen();
         if (m_closeTask is not null)
             StopTask(m_closeTask);
-        float delay = ClientConfigDataTable.instance.Get("KillMessageMaxDisplayTime")?.FloatValue ?? 0f;
+        float delay = RequiredSeconds("KillMessageMaxDisplayTime");
+        RequiredSeconds("KillMessageMinDisplayTime");
         m_closeTask = StartTask(CloseAfterDelay(delay));
     }
 
     /// <summary>The display time, on the real clock, shortened by every kill waiting and never below the minimum.</summary>
     public static float DisplayTime(float delay, int queued) =>
         MathF.Max(ClientConfigDataTable.instance.Get("KillMessageMinDisplayTime")?.FloatValue ?? 0f, delay - QUEUED_KILL_SHORTENING * queued);
+
+    /// <summary>
+    /// A display time the configuration must hold; a missing row is logged as an error as each kill opens, and counts
+    /// as 0.
+    /// </summary>
+    private static float RequiredSeconds(string key)
+    {
+        if (ClientConfigDataTable.instance.Get(key) is { } row)
+            return row.FloatValue;
+        Debug.LogError(string.Format(CultureInfo.InvariantCulture, MISSING_CONFIG_LOG, key));
+        return 0f;
+    }
 
     private IEnumerator CloseAfterDelay(float delay)
     {
