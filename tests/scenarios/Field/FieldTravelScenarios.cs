@@ -29,10 +29,10 @@ public sealed class FieldTravelScenarios : IAsyncLifetime
 
     private static bool AsksToGoToThePass(Screen screen) => screen.HasText($"[{PassName}](으)로 이동하시겠습니까?");
 
-    private Player WalkIntoThePass(bool window)
+    private Player WalkIntoThePass(bool window, Type? setup = null)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "고개지기", Level = 20 },
-            SandboxRules.FIRST_MAP_EMPIRE, window);
+            SandboxRules.FIRST_MAP_EMPIRE, window, setup);
         player.Wait(1);
         FieldWalk.Walk(Realm, player, s_pathToThePortal, () => AsksToGoToThePass(player.Screen), timeout: 120);
         // The question goes with the next one when the character steps out of the portal and in again before it is
@@ -52,14 +52,43 @@ public sealed class FieldTravelScenarios : IAsyncLifetime
     [Fact]
     public void ThePortalLeadsIntoThePassAndTheExitButtonBackToThePlain()
     {
-        using var player = WalkIntoThePass(window: false);
+        using var player = WalkIntoThePass(window: false, typeof(SceneTravelProbe));
         var at = FieldEntrance.Position(Realm);
         Assert.True(MathF.Abs(at.fZ - -10f) < 3f, $"the character stands at {at.fX:0.0},{at.fZ:0.0}, away from the pass's start");
+        SeesTheLoadingTipThenBlackThenTheFadeIn(player);
 
         player.Click("Row/Leave/IconButton");
         player.Click("Exit");
         player.Click("확인");
         player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE), timeout: 60, expectation: "the character back on the plain");
+    }
+
+    /// <summary>
+    /// The move into the pass shows the loading screen with a tip; the pass opens black, stays black until the server
+    /// has placed the character, and then fades in on the character standing at the server's start.
+    /// </summary>
+    private static void SeesTheLoadingTipThenBlackThenTheFadeIn(Player player)
+    {
+        const int pass = (int)SandboxRules.SECOND_MAP_EMPIRE;
+        string clear = SceneTravelProbe.FaderLine(pass, ScreenFader.FaderState.Clear);
+        player.Until(_ => SceneTravelProbe.Lines(player).Any(l => l.StartsWith(clear, StringComparison.Ordinal)), timeout: 10,
+            expectation: "the pass faded in");
+        var lines = SceneTravelProbe.Lines(player);
+        int loading = lines.FindLastIndex(l => l.StartsWith(SceneTravelProbe.LOADING_TIP, StringComparison.Ordinal));
+        Assert.True(loading >= 0, "no loading screen on the way into the pass:\n" + string.Join("\n", lines));
+        Assert.NotEqual(SceneTravelProbe.LOADING_TIP + SceneTravelProbe.NO_TIP, lines[loading]);
+        var after = lines.Skip(loading + 1).ToList();
+        int Index(ScreenFader.FaderState state) =>
+            after.FindIndex(l => l.StartsWith(SceneTravelProbe.FaderLine(pass, state), StringComparison.Ordinal));
+        int black = Index(ScreenFader.FaderState.Black);
+        int fading = Index(ScreenFader.FaderState.FadingToClear);
+        int cleared = Index(ScreenFader.FaderState.Clear);
+        Assert.True(black >= 0 && black < fading && fading < cleared,
+            "the pass did not open black and then fade in:\n" + string.Join("\n", after));
+        // The fade-in comes with the server's placement: the character already stands at the pass's start.
+        var at = after[cleared][(after[cleared].LastIndexOf(" at ", StringComparison.Ordinal) + 4)..].Split(',');
+        float z = float.Parse(at[1], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(MathF.Abs(z - -10f) < 3f, "the pass faded in on the character elsewhere: " + after[cleared]);
     }
 
     [Fact]
