@@ -105,6 +105,7 @@ public static partial class NavMesh
         if (complete)
             Straighten(graph, start, end, path);
         path.Status = complete && onMesh ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
+        path.Target = targetPosition;
         return true;
     }
 

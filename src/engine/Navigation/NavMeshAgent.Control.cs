@@ -4,12 +4,22 @@ namespace Hearth.Navigation;
 
 public sealed partial class NavMeshAgent
 {
+    /// <summary>Metres within which a destination asked again is the one the current path was found for.</summary>
+    private const float SameDestination = 0.01f;
+
     /// <summary>Asks for a path to target; it is found before the agent next moves. Setting the same destination every
-    /// frame keeps the agent going, velocity and all.</summary>
+    /// frame keeps the agent going, velocity and all, on the path it has: a path is found again only when the
+    /// destination moves, the mesh changes or other code moves the agent.</summary>
     public bool SetDestination(Vector3 target)
     {
         if (!IsActiveAndEnabled || !Attach())
             return false;
+        if (m_hasPath && !m_pending && m_meshVersion == NavMesh.Version && m_path.Target is { } found
+            && Vector3.DistanceSquared(found, target) <= SameDestination * SameDestination)
+        {
+            m_hasDestination = true;
+            return true;
+        }
         m_destination = target;
         m_hasDestination = true;
         m_pending = true;

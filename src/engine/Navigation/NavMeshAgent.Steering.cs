@@ -7,6 +7,9 @@ public sealed partial class NavMeshAgent
     /// <summary>Seconds ahead that avoidance looks for a meeting.</summary>
     private const float AvoidanceHorizon = 1f;
 
+    /// <summary>Metres from the path's current leg beyond which the agent finds its path again.</summary>
+    private const float OffPathReach = 1f;
+
     /// <summary>
     /// Takes the object back onto the mesh when other code moved it, finds a pending path, and works out the velocity
     /// the agent wants.
@@ -28,6 +31,8 @@ public sealed partial class NavMeshAgent
             graph.Nearest(m_position, float.MaxValue, out _, out m_position);
             m_pending |= m_hasDestination;
         }
+        if (m_hasDestination && m_hasPath && !m_pending && OffPath())
+            m_pending = true;
         if (m_pending)
             FindPath();
         m_desired = Vector3.Zero;
@@ -57,6 +62,22 @@ public sealed partial class NavMeshAgent
         }
         m_hasPath = true;
         m_corner = Math.Min(1, m_path.CornerCount - 1);
+    }
+
+    /// <summary>
+    /// Whether steering round others has pushed the agent so far from the leg of the path it walks that the path no
+    /// longer serves: it is found again rather than followed from the side.
+    /// </summary>
+    private bool OffPath()
+    {
+        if (m_corner < 1 || m_corner >= m_path.CornerCount)
+            return false;
+        var a = Flat(m_path[m_corner - 1]);
+        var ab = Flat(m_path[m_corner]) - a;
+        var ap = Flat(m_position) - a;
+        var length = ab.LengthSquared();
+        var t = length > 1e-8f ? Math.Clamp(Vector3.Dot(ap, ab) / length, 0f, 1f) : 0f;
+        return (ap - ab * t).LengthSquared() > OffPathReach * OffPathReach;
     }
 
     /// <summary>Moves on to the next corner once the agent is at the one it headed for.</summary>

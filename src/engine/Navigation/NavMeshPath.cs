@@ -11,6 +11,9 @@ public sealed class NavMeshPath
 
     public int CornerCount { get; private set; }
 
+    /// <summary>The point the path was found for, which its end may fall short of; none for a path built by hand.</summary>
+    internal Vector3? Target { get; set; }
+
     internal int CornerCapacity => m_corners.Length;
 
     public ReadOnlySpan<Vector3> Corners => m_corners.AsSpan(0, CornerCount);
@@ -30,6 +33,7 @@ public sealed class NavMeshPath
     {
         CornerCount = 0;
         Status = NavMeshPathStatus.PathInvalid;
+        Target = null;
     }
 
     /// <summary>The sum of the straight pieces between corners.</summary>
@@ -66,6 +70,7 @@ public sealed class NavMeshPath
         foreach (var c in other.Corners)
             Add(c);
         Status = other.Status;
+        Target = other.Target;
     }
 
     internal Vector3 this[int index] => m_corners[index];

@@ -84,6 +84,55 @@ public sealed class AgentTests : EngineTest
     }
 
     [Fact]
+    public void The_same_destination_asked_every_frame_keeps_the_path_which_is_found_again_when_the_destination_the_mesh_or_the_agent_moves()
+    {
+        var input = Square(40f);
+        input.AddObstacleBox(Vector3.Zero, new Vector3(4, 2, 20));
+        Bake(input);
+        var agent = Agent(new Vector3(-10, 0, 0));
+        var target = new Vector3(10, 0, 0);
+        agent.SetDestination(target);
+        Host.StepFrames(1);
+        var first = agent.Path.ToArray();
+        Assert.True(first.Length >= 3, "the wall is walked round");
+        Host.StepFrames(30);
+        Assert.True(agent.SetDestination(target));
+        Assert.False(agent.PathPending);
+        Host.StepFrames(1);
+        // The path still starts where the agent stood when it was found.
+        Assert.Equal(first, agent.Path.ToArray());
+
+        agent.SetDestination(target + new Vector3(0, 0, 2));
+        Assert.True(agent.PathPending);
+        Host.StepFrames(1);
+        Assert.Equal(2f, agent.Path.Corners[^1].Z, 0.01f);
+
+        var found = agent.Path.ToArray();
+        var gate = new SceneObject("Gate", typeof(NavMeshObstacle));
+        gate.Transform.Position = new Vector3(15, 0, 15);
+        gate.GetComponent<NavMeshObstacle>()!.Carving = true;
+        Host.StepFrames(1);
+        Assert.NotEqual(found[0], agent.Path.Corners[0]);
+
+        // Shoved metres aside (as steering round others can), it finds its way again from where it stands.
+        var goal = target + new Vector3(0, 0, 2);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            agent.SetDestination(goal);
+            agent.Velocity = new Vector3(0, 0, -30);
+            Host.StepFrames(1);
+        }
+        Assert.True(Vector3.Distance(agent.Transform.Position with { Y = 0 }, agent.Path.Corners[0] with { Y = 0 }) < 1.5f,
+            $"the path starts at {agent.Path.Corners[0]}, the agent stands at {agent.Transform.Position}");
+        for (var frame = 0; frame < 900 && Vector3.Distance(agent.Transform.Position, goal) > 0.2f; frame++)
+        {
+            agent.SetDestination(goal);
+            Host.StepFrames(1);
+        }
+        Assert.Equal(10f, agent.Transform.Position.X, 0.2f);
+    }
+
+    [Fact]
     public void Agents_crossing_head_on_steer_past_each_other()
     {
         Bake(Square(40f));
