@@ -64,4 +64,65 @@ public sealed class InfiltrationTests : IAsyncLifetime
             Assert.Equal(E_RESULT.FAILED, first.TakeThrough<SC_InfiltrationStartForParty>().OfType<SC_InfiltrationStartForParty>().Single().eResult);
         }
     }
+
+    // An intruder's kill in the field it infiltrates earns infiltration honour; the defender's kill back in its own
+    // field earns the open field's. Each victim lists its killer for revenge, and the field hears each death.
+    [Fact]
+    public void AnIntrudersKillEarnsInfiltrationHonourAndTheDefendersKillBackTheFields()
+    {
+        var defenderAccount = _sandbox.Servers.SeedAccount("defender");
+        _sandbox.Servers.SeedCharacter(defenderAccount, E_REALM.ALLIANCE, new Ostrel.Sandbox.Game.CharacterRow { CharIndex = 1000005, Nick = "수비대", Level = 32 });
+        var (first, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        var (second, defender, _) = Entry.Play(_sandbox.Servers, "defender");
+        using (first)
+        using (second)
+        {
+            Entry.Join(second, defender.charNo, AllianceField);
+            Entry.Join(first, archer.charNo);
+            first.Send(Ask(AllianceField));
+            Assert.Equal(E_RESULT.FAILED_JOIN_TRANS_WAITING, first.TakeThrough<SC_InfiltrationJoinMatchTrans>().OfType<SC_InfiltrationJoinMatchTrans>().Single().result);
+            lock (_sandbox.Servers.World.Sync)
+                Assert.Equal(1, _sandbox.Servers.Game.Sum(game => game.Actor?.Feature<Ostrel.Sandbox.Game.InfiltrationHandlers>().EndWaiting() ?? 0));
+            var keyed = first.TakeThrough<SC_InfiltrationJoinMatchTrans>().OfType<SC_InfiltrationJoinMatchTrans>().Single();
+            first.Send(new CS_DisconnectHost());
+            first.TakeThrough<SC_LeaveField>();
+            first.Send(new CS_InfiltrationStartForParty { charNo = archer.charNo, joinKey = keyed.joinKey });
+            Assert.Equal(AllianceField, first.TakeThrough<SC_InfiltrationStartInThisField>().OfType<SC_JoinField>().Single().dwMapIndex);
+
+            foreach (var client in new[] { first, second })
+            {
+                client.Keep<SC_ActorPvPDead>(CSID.SC_ActorPvPDead);
+                client.Keep<SC_KillPlayerReward>(CSID.SC_KillPlayerReward);
+                client.Keep<SC_RevengeAdd>(CSID.SC_RevengeAdd);
+            }
+            long honour;
+            lock (_sandbox.Servers.World.Sync)
+                honour = _sandbox.Servers.World.OnlineCharacter(archer.charNo)!.Character!.Honor;
+            var intruder = Kill(archer.charNo, defender.charNo);
+            var reward = first.TakeThrough<SC_KillPlayerReward>().OfType<SC_KillPlayerReward>().Single();
+            Assert.Equal([Ostrel.Sandbox.Game.PlayerKillHandlers.INFILTRATION_KILL_HONOR, 0], reward.honorArr);
+            Assert.Equal(honour + Ostrel.Sandbox.Game.PlayerKillHandlers.INFILTRATION_KILL_HONOR, reward.remainHonor);
+            var news = second.TakeThrough<SC_RevengeAdd>();
+            Assert.Equal(archer.charNo, news.OfType<SC_RevengeAdd>().Single().attackerMember.charNo);
+            Assert.Contains(news.OfType<SC_ActorPvPDead>(), dead => (dead.killerActorId, dead.actorId) == intruder);
+
+            Kill(defender.charNo, archer.charNo);
+            var back = second.TakeThrough<SC_KillPlayerReward>().OfType<SC_KillPlayerReward>().Single();
+            Assert.Equal([0, Ostrel.Sandbox.Game.PlayerKillHandlers.FIELD_KILL_HONOR], back.honorArr);
+            Assert.Equal(defender.charNo, first.TakeThrough<SC_RevengeAdd>().OfType<SC_RevengeAdd>().Single().attackerMember.charNo);
+        }
+    }
+
+    /// <summary>The server's handling of one character killed by another in the killer's field; their actor ids.</summary>
+    private (uint Killer, uint Victim) Kill(long killerNo, long victimNo)
+    {
+        lock (_sandbox.Servers.World.Sync)
+        {
+            var killer = _sandbox.Servers.World.OnlineCharacter(killerNo)!;
+            var victim = _sandbox.Servers.World.OnlineCharacter(victimNo)!;
+            Assert.Same(killer.Field, victim.Field);
+            killer.Server.Feature<Ostrel.Sandbox.Game.PlayerKillHandlers>().OnKilled(killer.Field!, killer, victim);
+            return (killer.ActorId, victim.ActorId);
+        }
+    }
 }

@@ -185,6 +185,9 @@ public sealed class InfiltrationHandlers(GameActor actor) : GameFeature(actor)
         Announce(room, realm);
     }
 
+    /// <summary>Whether the character runs an infiltration in <paramref name="room"/>.</summary>
+    public bool IsIntruding(long charNo, FieldRoom room) => _intruders.TryGetValue(charNo, out var intrusion) && intrusion.Room == room;
+
     /// <summary>An intruder that leaves the field ends its infiltration there.</summary>
     internal void OnLeft(Player player, FieldRoom room)
     {

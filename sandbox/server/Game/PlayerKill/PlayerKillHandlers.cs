@@ -4,13 +4,17 @@ namespace Ostrel.Sandbox.Game;
 
 /// <summary>
 /// A character killed by a character of the other realm: the field hears the death with the killer's streak, the
-/// killer earns its honour, and the victim lists its killer for revenge. A streak counts the kills since the killer
+/// killer earns its honour (an intruder's in the field it infiltrates counts as infiltration honour), and the victim
+/// lists its killer for revenge. A streak counts the kills since the killer
 /// last died; the streaks live for the sandbox's run.
 /// </summary>
 public sealed class PlayerKillHandlers(GameActor actor) : GameFeature(actor)
 {
     /// <summary>The honour of a kill in the open field.</summary>
     public const int FIELD_KILL_HONOR = 10;
+
+    /// <summary>The honour of a kill made by an intruder in the field it infiltrates.</summary>
+    public const int INFILTRATION_KILL_HONOR = 10;
 
     public sealed class Streaks
     {
@@ -43,11 +47,13 @@ public sealed class PlayerKillHandlers(GameActor actor) : GameFeature(actor)
         var dead = new SC_ActorPvPDead { actorId = victim.ActorId, killerActorId = killer.ActorId, continuousKillCount = streak };
         foreach (var other in room.Players)
             other.Session.Send(dead);
-        Ledger.Pay(killer, Money.Honor, FIELD_KILL_HONOR);
+        // The first amount is infiltration honour, the second the open field's.
+        int[] honor = Actor.Feature<InfiltrationHandlers>().IsIntruding(killerCharacter.CharNo, room) ? [INFILTRATION_KILL_HONOR, 0] : [0, FIELD_KILL_HONOR];
+        Ledger.Pay(killer, Money.Honor, honor[0] + honor[1]);
         killer.Session.Send(new SC_KillPlayerReward
         {
             victimActorId = victim.ActorId,
-            honorArr = [0, FIELD_KILL_HONOR],
+            honorArr = honor,
             remainHonor = killerCharacter.Honor,
         });
         Actor.Feature<RevengeHandlers>().OnKilled(killer, victim);
