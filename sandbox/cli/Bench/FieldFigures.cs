@@ -66,7 +66,7 @@ internal static class FieldFigures
     /// <summary>
     /// The figures of the real window on its virtual display (software OpenGL), 1280x720 at the lowest graphics quality:
     /// hud.draw_calls, the screen's UI standing in camp; field.frame_ms, the median frame of a fight of a few
-    /// stand-ins and monsters round the character.
+    /// stand-ins and monsters round the character; field.draw_calls, the most draw calls of a frame of that fight.
     /// </summary>
     private static async Task RunWindowAsync(BenchWriter writer)
     {
@@ -84,8 +84,10 @@ internal static class FieldFigures
                 player.Until(screen => !Tour.TourScreens.ShowsGrowthNotice(screen), timeout: 60);
                 player.Frames(2);
                 writer.Write("hud.draw_calls", WindowFigures.HudDrawCalls, 30);
+                WindowFigures.ResetMostDrawCalls();
                 var fight = Fight(realm, player, SeedStandIns(realm, WindowStandIns), WindowMonsters, WindowFrames);
                 writer.Write("field.frame_ms", Percentile(fight, 0.5), 33);
+                writer.Write("field.draw_calls", WindowFigures.MostDrawCalls);
             }
         }
         finally
