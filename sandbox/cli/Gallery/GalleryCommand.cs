@@ -7,7 +7,8 @@ namespace Ostrel.Cli.Gallery;
 /// <c>gallery [NAME]</c>: draws every layout (or those whose name contains NAME), filled with its sample data, in the
 /// real window at 1280 x 720 and at 1920 x 1080, to artifacts/gallery/NAME.png and NAME@1080.png, with a contact sheet
 /// of them all. Recipes that the layout build refuses are listed and fail the command; overlaps and cut-off text
-/// are listed as warnings under the picture's name. Scenes whose name contains NAME are drawn too, to NAME.png.
+/// are listed as warnings under the picture's name. Scenes whose name contains NAME are drawn too, to NAME.png, and so
+/// are the monster and boss line-ups in each pose ("monsters-walk", "bosses-death").
 /// </summary>
 public static class GalleryCommand
 {
@@ -18,9 +19,10 @@ public static class GalleryCommand
         var filter = args.FirstOrDefault(a => !a.StartsWith('-')) ?? "";
         var recipes = LayoutCatalog.Everything.Where(r => r.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
         var scenes = SceneShots.Matching(filter);
-        if (recipes.Count == 0 && scenes.Count == 0)
+        var models = ModelShots.Matching(filter);
+        if (recipes.Count == 0 && scenes.Count == 0 && models.Count == 0)
         {
-            Console.Error.WriteLine($"gallery: no layout or scene is named like '{filter}'");
+            Console.Error.WriteLine($"gallery: no layout, scene or line-up is named like '{filter}'");
             return 2;
         }
         var output = Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "gallery");
@@ -32,6 +34,12 @@ public static class GalleryCommand
         {
             var shots = SceneShots.Draw(scenes, output);
             refused += scenes.Count - shots.Count;
+            pictures.AddRange(shots);
+        }
+        if (models.Count > 0)
+        {
+            var shots = ModelShots.Draw(models, output);
+            refused += models.Count - shots.Count;
             pictures.AddRange(shots);
         }
         foreach (var (width, height, suffix) in Sizes)

@@ -13,11 +13,19 @@ namespace Ostrel.Content.Monsters;
 /// </summary>
 public static class BossModels
 {
+    public static readonly MonsterRig GolemRig = MonsterRig.TwoLegs(2.2f, hipY: 1.2f, chestY: 1.7f, neckY: 2.9f, shoulderX: 1.45f, shoulderY: 2.6f, hipX: 0.5f);
+
+    public static readonly MonsterRig ArmadilloRig = MonsterRig.FourLegs(1.8f,
+        hips: new(0f, 1.0f, -0.8f), chest: new(0f, 1.0f, 0.7f), head: new(0f, 0.95f, 1.55f), jaw: new(0f, 0.85f, 2.2f),
+        tail: new(0f, 0.6f, -1.6f), legX: 0.7f, frontZ: 1.0f, backZ: -1.0f, legTop: 0.5f);
+
+    public static readonly MonsterRig TreeRig = MonsterRig.TwoLegs(2f, hipY: 0.9f, chestY: 1.6f, neckY: 3.0f, shoulderX: 0.9f, shoulderY: 2.55f, hipX: 0.5f);
+
     public static readonly MonsterModels.Model[] All =
     [
-        new("Boss_Golem", Golem, 1.3f, 3.6f),
-        new("Boss_Armadillo", Armadillo, 1.4f, 2.0f),
-        new("Boss_Tree", Tree, 1.2f, 4.2f),
+        new("Boss_Golem", Golem, 1.3f, 3.6f, GolemRig),
+        new("Boss_Armadillo", Armadillo, 1.4f, 2.0f, ArmadilloRig),
+        new("Boss_Tree", Tree, 1.2f, 4.2f, TreeRig),
     ];
 
     /// <summary>Nearest band first: a heavy shake and a close thud, then a light one and a distant thud.</summary>
@@ -42,26 +50,29 @@ public static class BossModels
     /// <summary>A hunched golem facing +z: a boulder chest, a small head sunk between the shoulders, arms to the ground.</summary>
     public static Mesh Golem()
     {
+        var r = GolemRig;
+        int hips = r["Hips"], spine = r["Spine"], head = r["Head"];
         var b = new MeshBuilder();
-        b.Stone(new Vector3(0f, 2.2f, 0f), new Vector3(2.2f, 1.7f, 1.5f), 11, Rock);
-        b.Stone(new Vector3(0f, 1.25f, -0.05f), new Vector3(1.5f, 0.8f, 1.1f), 12, RockDark);
-        b.Stone(new Vector3(0f, 3.2f, 0.35f), new Vector3(0.8f, 0.6f, 0.7f), 13, Rock);
-        b.Box(new Vector3(-0.18f, 3.22f, 0.71f), new Vector3(0.14f, 0.08f, 0.02f), Glow);
-        b.Box(new Vector3(0.18f, 3.22f, 0.71f), new Vector3(0.14f, 0.08f, 0.02f), Glow);
-        b.Box(new Vector3(0f, 2.4f, 0.76f), new Vector3(0.5f, 0.3f, 0.02f), Glow);
-        b.Box(new Vector3(0f, 2.95f, -0.3f), new Vector3(1.6f, 0.25f, 0.6f), Moss);
-        foreach (float x in new[] { -1.45f, 1.45f })
+        b.Stone(new Vector3(0f, 2.2f, 0f), new Vector3(2.2f, 1.7f, 1.5f), 11, Rock, bone: spine);
+        b.Stone(new Vector3(0f, 1.25f, -0.05f), new Vector3(1.5f, 0.8f, 1.1f), 12, RockDark, bone: hips);
+        b.Stone(new Vector3(0f, 3.2f, 0.35f), new Vector3(0.8f, 0.6f, 0.7f), 13, Rock, bone: head);
+        b.Box(new Vector3(-0.18f, 3.22f, 0.71f), new Vector3(0.14f, 0.08f, 0.02f), Glow, head);
+        b.Box(new Vector3(0.18f, 3.22f, 0.71f), new Vector3(0.14f, 0.08f, 0.02f), Glow, head);
+        b.Box(new Vector3(0f, 2.4f, 0.76f), new Vector3(0.5f, 0.3f, 0.02f), Glow, spine);
+        b.Box(new Vector3(0f, 2.95f, -0.3f), new Vector3(1.6f, 0.25f, 0.6f), Moss, spine);
+        foreach (var (x, arm) in new[] { (-1.45f, r["ArmL"]), (1.45f, r["ArmR"]) })
         {
-            b.Stone(new Vector3(x, 2.6f, 0.1f), new Vector3(0.9f, 0.8f, 0.9f), x < 0 ? 14 : 15, RockDark);
-            b.Stone(new Vector3(x * 1.05f, 1.6f, 0.25f), new Vector3(0.6f, 1.2f, 0.6f), x < 0 ? 16 : 17, Rock);
-            b.Stone(new Vector3(x * 1.08f, 0.55f, 0.35f), new Vector3(0.85f, 0.8f, 0.85f), x < 0 ? 18 : 19, RockDark);
+            b.Stone(new Vector3(x, 2.6f, 0.1f), new Vector3(0.9f, 0.8f, 0.9f), x < 0 ? 14 : 15, RockDark, bone: arm);
+            b.Stone(new Vector3(x * 1.05f, 1.6f, 0.25f), new Vector3(0.6f, 1.2f, 0.6f), x < 0 ? 16 : 17, Rock, bone: arm);
+            b.Stone(new Vector3(x * 1.08f, 0.55f, 0.35f), new Vector3(0.85f, 0.8f, 0.85f), x < 0 ? 18 : 19, RockDark, bone: arm);
+            b.Box(new Vector3(x * 1.08f, 0.6f, 0.78f), new Vector3(0.4f, 0.12f, 0.02f), Glow, arm);
         }
-        foreach (float x in new[] { -0.5f, 0.5f })
+        foreach (var (x, leg) in new[] { (-0.5f, r["LegL"]), (0.5f, r["LegR"]) })
         {
-            b.Stone(new Vector3(x, 0.45f, 0f), new Vector3(0.7f, 0.9f, 0.8f), x < 0 ? 20 : 21, Rock);
-            b.Box(new Vector3(x, 0.08f, 0.1f), new Vector3(0.8f, 0.16f, 1.0f), RockDark);
+            b.Stone(new Vector3(x, 0.45f, 0f), new Vector3(0.7f, 0.9f, 0.8f), x < 0 ? 20 : 21, Rock, bone: leg);
+            b.Box(new Vector3(x, 0.08f, 0.1f), new Vector3(0.8f, 0.16f, 1.0f), RockDark, leg);
         }
-        return b.Build("boss_golem");
+        return b.Build("boss_golem", r.BindPoses());
     }
 
     private static readonly Color32 Plate = new(150, 128, 96);
@@ -72,29 +83,34 @@ public static class BossModels
     /// <summary>A low armadillo facing +z: a long arched shell of bands, a pointed head with ears, a tail, short clawed legs.</summary>
     public static Mesh Armadillo()
     {
+        var r = ArmadilloRig;
+        int hips = r["Hips"], chest = r["Chest"], head = r["Head"], jaw = r["Jaw"], tail = r["Tail"];
         var b = new MeshBuilder();
         for (int i = 0; i < 7; i++)
         {
             float z = -1.5f + i * 0.5f;
             float lift = 1f - MathF.Pow((i - 3) / 3.6f, 2f);
-            b.Box(new Vector3(0f, 0.7f + 0.55f * lift, z), new Vector3(1.7f + 0.5f * lift, 0.9f + 0.5f * lift, 0.48f), i % 2 == 0 ? Plate : PlateEdge);
+            var band = z < 0f ? hips : chest;
+            b.Box(new Vector3(0f, 0.7f + 0.55f * lift, z), new Vector3(1.7f + 0.5f * lift, 0.9f + 0.5f * lift, 0.48f), i % 2 == 0 ? Plate : PlateEdge, band);
+            b.Cone(new Vector3(0f, 1.15f + 1.0f * lift, z), 0.12f, 0.3f, 4, PlateEdge, bone: band);
         }
-        b.Box(new Vector3(0f, 0.65f, 0f), new Vector3(1.5f, 0.5f, 3.2f), Skin);
-        b.Cone(new Vector3(0f, 0.95f, 1.75f), 0.42f, 0.9f, 6, Plate, turnDegrees: 0f);
-        b.Box(new Vector3(0f, 0.95f, 1.9f), new Vector3(0.6f, 0.5f, 0.5f), Skin);
-        b.Box(new Vector3(0f, 0.85f, 2.4f), new Vector3(0.22f, 0.2f, 0.5f), Skin);
-        b.Box(new Vector3(0f, 0.85f, 2.66f), new Vector3(0.1f, 0.08f, 0.04f), Claw);
-        b.Cone(new Vector3(-0.22f, 1.2f, 1.85f), 0.09f, 0.4f, 4, Skin);
-        b.Cone(new Vector3(0.22f, 1.2f, 1.85f), 0.09f, 0.4f, 4, Skin);
-        b.Box(new Vector3(-0.2f, 1.02f, 2.16f), new Vector3(0.07f, 0.06f, 0.01f), Claw);
-        b.Box(new Vector3(0.2f, 1.02f, 2.16f), new Vector3(0.07f, 0.06f, 0.01f), Claw);
-        b.Box(new Vector3(0f, 0.6f, -2.1f), new Vector3(0.22f, 0.22f, 1.0f), PlateEdge);
-        foreach (var (x, z) in new[] { (-0.7f, 1.0f), (0.7f, 1.0f), (-0.7f, -1.0f), (0.7f, -1.0f) })
+        b.Box(new Vector3(0f, 0.65f, -0.8f), new Vector3(1.5f, 0.5f, 1.6f), Skin, hips);
+        b.Box(new Vector3(0f, 0.65f, 0.8f), new Vector3(1.5f, 0.5f, 1.6f), Skin, chest);
+        b.Cone(new Vector3(0f, 0.95f, 1.75f), 0.42f, 0.9f, 6, Plate, turnDegrees: 0f, bone: head);
+        b.Box(new Vector3(0f, 0.95f, 1.9f), new Vector3(0.6f, 0.5f, 0.5f), Skin, head);
+        b.Box(new Vector3(0f, 0.85f, 2.4f), new Vector3(0.22f, 0.2f, 0.5f), Skin, jaw);
+        b.Box(new Vector3(0f, 0.85f, 2.66f), new Vector3(0.1f, 0.08f, 0.04f), Claw, jaw);
+        b.Cone(new Vector3(-0.22f, 1.2f, 1.85f), 0.09f, 0.4f, 4, Skin, bone: head);
+        b.Cone(new Vector3(0.22f, 1.2f, 1.85f), 0.09f, 0.4f, 4, Skin, bone: head);
+        b.Box(new Vector3(-0.2f, 1.02f, 2.16f), new Vector3(0.07f, 0.06f, 0.01f), Claw, head);
+        b.Box(new Vector3(0.2f, 1.02f, 2.16f), new Vector3(0.07f, 0.06f, 0.01f), Claw, head);
+        b.Box(new Vector3(0f, 0.6f, -2.1f), new Vector3(0.22f, 0.22f, 1.0f), PlateEdge, tail);
+        foreach (var (x, z, bone) in new[] { (-0.7f, 1.0f, "LegFL"), (0.7f, 1.0f, "LegFR"), (-0.7f, -1.0f, "LegBL"), (0.7f, -1.0f, "LegBR") })
         {
-            b.Box(new Vector3(x, 0.22f, z), new Vector3(0.34f, 0.44f, 0.4f), Skin);
-            b.Box(new Vector3(x, 0.04f, z + 0.18f), new Vector3(0.38f, 0.08f, 0.3f), Claw);
+            b.Box(new Vector3(x, 0.22f, z), new Vector3(0.34f, 0.44f, 0.4f), Skin, r[bone]);
+            b.Box(new Vector3(x, 0.04f, z + 0.18f), new Vector3(0.38f, 0.08f, 0.3f), Claw, r[bone]);
         }
-        return b.Build("boss_armadillo");
+        return b.Build("boss_armadillo", r.BindPoses());
     }
 
     private static readonly Color32 Bark = new(92, 66, 44);
@@ -106,25 +122,32 @@ public static class BossModels
     /// <summary>An old walking tree facing +z: a thick trunk with a face, branch arms, a crown of leaves, roots for feet.</summary>
     public static Mesh Tree()
     {
+        var r = TreeRig;
+        int hips = r["Hips"], spine = r["Spine"], head = r["Head"];
         var b = new MeshBuilder();
-        b.Cone(new Vector3(0f, 0.5f, 0f), 0.9f, 2.6f, 7, Bark, topRadius: 0.55f);
-        b.Box(new Vector3(-0.25f, 2.3f, 0.6f), new Vector3(0.2f, 0.12f, 0.02f), Sap);
-        b.Box(new Vector3(0.25f, 2.3f, 0.6f), new Vector3(0.2f, 0.12f, 0.02f), Sap);
-        b.Box(new Vector3(0f, 1.75f, 0.66f), new Vector3(0.5f, 0.2f, 0.02f), BarkDark);
-        foreach (float x in new[] { -1f, 1f })
+        b.Cone(new Vector3(0f, 0.3f, 0f), 1.0f, 0.6f, 7, BarkDark, topRadius: 0.9f, bone: hips);
+        b.Cone(new Vector3(0f, 0.9f, 0f), 0.9f, 2.2f, 7, Bark, topRadius: 0.55f, bone: spine);
+        b.Box(new Vector3(-0.25f, 2.3f, 0.6f), new Vector3(0.2f, 0.12f, 0.02f), Sap, spine);
+        b.Box(new Vector3(0.25f, 2.3f, 0.6f), new Vector3(0.2f, 0.12f, 0.02f), Sap, spine);
+        b.Box(new Vector3(0f, 2.45f, 0.6f), new Vector3(0.6f, 0.08f, 0.06f), BarkDark, spine);
+        b.Box(new Vector3(0f, 1.75f, 0.66f), new Vector3(0.5f, 0.2f, 0.02f), BarkDark, spine);
+        foreach (var (x, arm) in new[] { (-1f, r["ArmL"]), (1f, r["ArmR"]) })
         {
-            b.Box(new Vector3(x * 0.95f, 2.55f, 0.1f), new Vector3(1.1f, 0.24f, 0.24f), Bark);
-            b.Box(new Vector3(x * 1.45f, 1.9f, 0.2f), new Vector3(0.22f, 1.2f, 0.22f), BarkDark);
-            b.Cone(new Vector3(x * 1.45f, 1.3f, 0.25f), 0.14f, -0.4f, 4, BarkDark);
-            b.Stone(new Vector3(x * 1.2f, 3.0f, 0f), new Vector3(0.8f, 0.6f, 0.8f), x < 0 ? 31 : 32, LeafLight);
+            b.Box(new Vector3(x * 0.95f, 2.55f, 0.1f), new Vector3(1.1f, 0.24f, 0.24f), Bark, arm);
+            b.Box(new Vector3(x * 1.45f, 1.9f, 0.2f), new Vector3(0.22f, 1.2f, 0.22f), BarkDark, arm);
+            b.Cone(new Vector3(x * 1.45f, 1.3f, 0.25f), 0.14f, -0.4f, 4, BarkDark, bone: arm);
+            b.Cone(new Vector3(x * 1.6f, 1.4f, 0.2f), 0.08f, -0.3f, 4, BarkDark, bone: arm);
+            b.Stone(new Vector3(x * 1.2f, 3.0f, 0f), new Vector3(0.8f, 0.6f, 0.8f), x < 0 ? 31 : 32, LeafLight, bone: arm);
         }
-        b.Stone(new Vector3(0f, 3.6f, 0f), new Vector3(2.2f, 1.4f, 2.0f), 33, Leaf);
-        b.Stone(new Vector3(0.3f, 4.05f, 0.2f), new Vector3(1.2f, 0.7f, 1.1f), 34, LeafLight);
+        b.Stone(new Vector3(0f, 3.6f, 0f), new Vector3(2.2f, 1.4f, 2.0f), 33, Leaf, bone: head);
+        b.Stone(new Vector3(0.3f, 4.05f, 0.2f), new Vector3(1.2f, 0.7f, 1.1f), 34, LeafLight, bone: head);
         foreach (int i in Enumerable.Range(0, 5))
         {
             float a = i * MathF.Tau / 5f + 0.3f;
-            b.Box(new Vector3(MathF.Sin(a) * 0.95f, 0.2f, MathF.Cos(a) * 0.95f), new Vector3(0.3f, 0.4f, 0.9f), BarkDark, yawDegrees: a * 180f / MathF.PI);
+            float x = MathF.Sin(a);
+            int root = x < -0.3f ? r["LegL"] : x > 0.3f ? r["LegR"] : hips;
+            b.Box(new Vector3(x * 0.95f, 0.2f, MathF.Cos(a) * 0.95f), new Vector3(0.3f, 0.4f, 0.9f), BarkDark, root, yawDegrees: a * 180f / MathF.PI);
         }
-        return b.Build("boss_tree");
+        return b.Build("boss_tree", r.BindPoses());
     }
 }

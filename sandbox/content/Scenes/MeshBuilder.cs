@@ -42,9 +42,12 @@ public sealed class MeshBuilder
     }
 
     /// <summary>A box turned about the vertical axis by <paramref name="yawDegrees"/>.</summary>
-    public MeshBuilder Box(Vector3 center, Vector3 size, Color32 color, int bone = 0, float yawDegrees = 0f)
+    public MeshBuilder Box(Vector3 center, Vector3 size, Color32 color, int bone = 0, float yawDegrees = 0f) =>
+        Box(center, size, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f), color, bone);
+
+    /// <summary>A box turned by <paramref name="turn"/> about its centre: a slanted leg, a tilted plate, a raised tail.</summary>
+    public MeshBuilder Box(Vector3 center, Vector3 size, Quaternion turn, Color32 color, int bone = 0)
     {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
         var h = size * 0.5f;
         foreach (var (n, u, v) in s_boxFaces)
         {
@@ -58,7 +61,8 @@ public sealed class MeshBuilder
     }
 
     /// <summary>A ring of <paramref name="sides"/> narrowing from <paramref name="radius"/> at its base to a point (or a smaller ring).</summary>
-    public MeshBuilder Cone(Vector3 baseCenter, float radius, float height, int sides, Color32 color, float topRadius = 0f, float turnDegrees = 0f)
+    public MeshBuilder Cone(Vector3 baseCenter, float radius, float height, int sides, Color32 color, float topRadius = 0f, float turnDegrees = 0f,
+        int bone = 0)
     {
         var top = baseCenter + new Vector3(0f, height, 0f);
         for (var i = 0; i < sides; i++)
@@ -70,16 +74,16 @@ public sealed class MeshBuilder
             var b0 = baseCenter + d0 * radius;
             var b1 = baseCenter + d1 * radius;
             if (topRadius <= 0f)
-                Triangle(b0, top, b1, color);
+                Triangle(b0, top, b1, color, bone);
             else
-                Quad(b0, top + d0 * topRadius, top + d1 * topRadius, b1, color);
-            Triangle(baseCenter, b0, b1, color);
+                Quad(b0, top + d0 * topRadius, top + d1 * topRadius, b1, color, bone);
+            Triangle(baseCenter, b0, b1, color, bone);
         }
         return this;
     }
 
     /// <summary>A rough stone: a squashed, jittered twelve-cornered ball, the same for the same seed.</summary>
-    public MeshBuilder Stone(Vector3 center, Vector3 size, int seed, Color32 color, float yawDegrees = 0f)
+    public MeshBuilder Stone(Vector3 center, Vector3 size, int seed, Color32 color, float yawDegrees = 0f, int bone = 0)
     {
         var random = new System.Random(seed);
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
@@ -94,7 +98,7 @@ public sealed class MeshBuilder
             var shade = random.Next(-14, 15);
             var tone = new Color32((byte)Math.Clamp(color.R + shade, 0, 255), (byte)Math.Clamp(color.G + shade, 0, 255),
                 (byte)Math.Clamp(color.B + shade, 0, 255), color.A);
-            Triangle(corners[a], corners[b], corners[c], tone);
+            Triangle(corners[a], corners[b], corners[c], tone, bone);
         }
         return this;
     }

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Animation;
+using Hearth.Assets;
+using Hearth.Desktop;
+using Hearth.Desktop.Window;
+using Hearth.Rendering;
+using Ostrel.Content.AssetBuild;
+using Ostrel.Content.Characters;
+using Ostrel.Content.Monsters;
+using Ostrel.Content.Scenes;
+
+namespace Ostrel.Cli.Gallery;
+
+/// <summary>
+/// The gallery's line-ups of models, as the game loads them from their archives: the monsters, the bosses, the
+/// classes in their gear, and one class in each face and hair choice, on a flat stage under the sample field's sky
+/// and sun, each frozen at a moment of one clip, so a picture shows every kind in the same pose (the wind-up, the
+/// blow, the fall).
+/// </summary>
+public static class ModelShots
+{
+    /// <summary>A picture's pose: the state played and where in it the picture is taken (0 its start, 1 its end).</summary>
+    private static readonly (string Name, string State, float At)[] MonsterPoses =
+    [
+        ("idle", "Idle", 0.3f), ("walk", "Walk", 0f), ("run", "Move", 0.5f), ("windup", "Attack", 0.33f), ("blow", "Attack", 0.5f),
+        ("sweep", "Attack2", 0.45f), ("skill", "Skill01", 0.4f), ("hit", "Hitten", 0.2f), ("stun", "Stun", 0.25f), ("death", "Die", 1f),
+        ("roar", "Fury", 0.3f),
+    ];
+
+    private static readonly (string Name, string State, float At)[] CharacterPoses =
+        [("idle", "Idle", 0.3f), ("walk", "Walk", 0.25f), ("windup", "Attack", 0.35f), ("blow", "Attack", 0.5f), ("death", "Die", 1f)];
+
+    private sealed record LineUp(string Name, Func<List<SceneObject>> Place, float Distance, (string Name, string State, float At)[] Poses);
+
+    private static readonly LineUp[] LineUps =
+    [
+        new("monsters", () => Monsters(MonsterModels.All, 1.8f), 8.5f, MonsterPoses),
+        new("bosses", () => Monsters(BossModels.All, 5.5f), 17f, MonsterPoses),
+        new("classes", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, i % 4 + 1, i + 1))], 1.3f), 6.5f, CharacterPoses),
+        new("looks", () => Row([.. Enumerable.Range(0, 6).Select(i => Character(ClassLook.All[0], i % 3 + 1, i % 4 + 1, 3))], 1.1f), 5.5f, CharacterPoses),
+    ];
+
+    /// <summary>The stage stands high above the field, clear of its ground and props.</summary>
+    private static readonly Vector3 Stage = new(0f, 80f, 0f);
+
+    public static IReadOnlyList<string> Matching(string filter) =>
+        [.. LineUps.SelectMany(l => l.Poses.Select(p => $"{l.Name}-{p.Name}")).Where(n => n.Contains(filter, StringComparison.OrdinalIgnoreCase))];
+
+    public static List<(string Name, string Path)> Draw(IReadOnlyList<string> names, string output)
+    {
+        var pictures = new List<(string Name, string Path)>();
+        var data = Path.Combine(Path.GetTempPath(), "ostrel-gallery-models-" + Environment.ProcessId);
+        using (var host = DesktopHost.CreateOrExit(new WindowOptions { Title = "Ostrel gallery", Width = 1280, Height = 720, Resizable = false }, data))
+        {
+            Engine.Start(host);
+            foreach (var archive in AssetContent.Archives())
+                Archive.Open(archive.Builder().Build(), archive.Name);
+            Hearth.Scenes.Load(FieldSample.SceneName);
+            host.Frame();
+            var camera = Camera.Main;
+            var ground = StageGround();
+            foreach (var (lineUp, place, distance, poses) in LineUps)
+            {
+                var wanted = poses.Where(p => names.Contains($"{lineUp}-{p.Name}")).ToList();
+                if (wanted.Count == 0 || !camera.IsAlive())
+                    continue;
+                var placed = place();
+                var animators = placed.Select(p => p.GetComponentInChildren<Animator>()).Where(a => a.IsAlive()).Select(a => a!).ToList();
+                camera!.Transform.Position = Stage + new Vector3(0f, distance * 0.3f, -distance);
+                camera.Transform.LookAt(Stage + new Vector3(0f, distance * 0.09f, 0f));
+                foreach (var (pose, state, at) in wanted)
+                {
+                    foreach (var animator in animators)
+                    {
+                        animator.Speed = 1f;
+                        animator.Play(state, 0, at);
+                        animator.Update(0f);
+                        animator.Speed = 0f;
+                    }
+                    for (var i = 0; i < 3; i++)
+                        host.Frame();
+                    var picture = Path.Combine(output, $"{lineUp}-{pose}.png");
+                    ScreenCapture.CaptureScreenshot(picture);
+                    host.Frame();
+                    host.Frame();
+                    if (File.Exists(picture))
+                    {
+                        pictures.Add(($"{lineUp}-{pose}", picture));
+                        Console.WriteLine($"gallery: {picture}");
+                    }
+                    else
+                        Console.Error.WriteLine($"gallery: the window gave no picture of {lineUp}-{pose}");
+                }
+                foreach (var copy in placed)
+                    EngineObject.DestroyImmediate(copy);
+            }
+            EngineObject.DestroyImmediate(ground);
+            Archive.UnloadAll(true);
+            Engine.Reset();
+        }
+        if (Directory.Exists(data))
+            Directory.Delete(data, recursive: true);
+        return pictures;
+    }
+
+    /// <summary>Copies of the monster templates in a row across the stage.</summary>
+    private static List<SceneObject> Monsters(MonsterModels.Model[] models, float spacing)
+    {
+        var archive = Archive.Find(MonsterModels.ArchiveName)!;
+        var copies = new List<SceneObject?>();
+        foreach (var model in models)
+        {
+            var template = archive.LoadAsset<SceneObject>(MonsterModels.AssetPath(model.PrefabName));
+            if (!template.IsAlive())
+                Console.Error.WriteLine($"gallery: the archive has no template {model.PrefabName}");
+            copies.Add(template.IsAlive() ? EngineObject.Instantiate(template!) : null);
+        }
+        return Row(copies, spacing);
+    }
+
+    /// <summary>
+    /// A class's base with a face, a hair and a weapon of a grade put on it as the game puts its parts on: each part's
+    /// skin bound to the base's bones by name.
+    /// </summary>
+    private static SceneObject? Character(ClassLook look, int face, int hair, int grade)
+    {
+        var archive = Archive.Find(ClassModels.ArchiveName)!;
+        var folder = AssetContent.Prefix + "character/prefab/" + look.Prefab.ToLowerInvariant() + "/";
+        var template = archive.LoadAsset<SceneObject>(folder + "base.prefab");
+        if (!template.IsAlive())
+        {
+            Console.Error.WriteLine($"gallery: the archive has no base for {look.Prefab}");
+            return null;
+        }
+        var model = EngineObject.Instantiate(template!);
+        foreach (var part in (string[])[$"Face_{face:00}", $"Hair_{hair:00}", ClassModels.WeaponPart(look, grade)])
+        {
+            var partTemplate = archive.LoadAsset<SceneObject>(folder + part.ToLowerInvariant() + ".prefab");
+            if (!partTemplate.IsAlive())
+            {
+                Console.Error.WriteLine($"gallery: the archive has no part {part} for {look.Prefab}");
+                continue;
+            }
+            var copy = EngineObject.Instantiate(partTemplate!);
+            copy.Transform.SetParent(model.Transform, false);
+            var skin = copy.GetComponent<SkinnedMeshRenderer>();
+            if (skin.IsAlive())
+                skin!.SkeletonRoot = model.Transform;
+        }
+        return model;
+    }
+
+    /// <summary>The copies in a row across the stage, turned to show the camera their faces and their right sides.</summary>
+    private static List<SceneObject> Row(List<SceneObject?> copies, float spacing)
+    {
+        var placed = new List<SceneObject>();
+        for (var i = 0; i < copies.Count; i++)
+        {
+            if (!copies[i].IsAlive())
+                continue;
+            var copy = copies[i]!;
+            copy.Transform.Position = Stage + new Vector3((i - (copies.Count - 1) / 2f) * spacing, 0f, 0f);
+            copy.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 145f * MathF.PI / 180f);
+            placed.Add(copy);
+        }
+        return placed;
+    }
+
+    private static SceneObject StageGround()
+    {
+        var mesh = new MeshBuilder().Box(new Vector3(0f, -0.1f, 0f), new Vector3(60f, 0.2f, 30f), new Color32(92, 128, 64)).Build("gallery_stage");
+        var ground = new SceneObject("GalleryStage");
+        ground.Transform.Position = Stage;
+        var renderer = ground.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = new Material("Hearth/Lit") { Name = "gallery_stage" };
+        return ground;
+    }
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Rendering;
+using Ostrel.Content.Scenes;
+
+namespace Ostrel.Content.Monsters;
+
+/// <summary>The upright monsters' meshes and skeletons, facing +z: the two skeletons, the bandit and the stone guardian.</summary>
+public static class FigureMeshes
+{
+    private static readonly Color32 Bone = new(222, 214, 188);
+    private static readonly Color32 BoneShade = new(168, 158, 132);
+    private static readonly Color32 Rust = new(128, 78, 48);
+    private static readonly Color32 Steel = new(150, 156, 164);
+    private static readonly Color32 Ember = new(240, 120, 40);
+    private static readonly Color32 Bowwood = new(96, 64, 40);
+    private static readonly Color32 Dark = new(34, 32, 36);
+
+    public static readonly MonsterRig SkeletonRig = MonsterRig.TwoLegs(1f, hipY: 0.9f, chestY: 1.1f, neckY: 1.44f, shoulderX: 0.28f, shoulderY: 1.4f, hipX: 0.1f);
+
+    /// <summary>An upright skeleton: ribs, a skull with glowing sockets and a hanging jaw, thin limbs; the rest is its gear.</summary>
+    private static MeshBuilder Skeleton()
+    {
+        var r = SkeletonRig;
+        int hips = r["Hips"], spine = r["Spine"], head = r["Head"];
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, 1.58f, 0f), new Vector3(0.26f, 0.24f, 0.28f), Bone, head);
+        b.Box(new Vector3(0f, 1.44f, 0.07f), new Vector3(0.2f, 0.07f, 0.18f), BoneShade, head);
+        b.Box(new Vector3(-0.06f, 1.58f, 0.142f), new Vector3(0.07f, 0.06f, 0.01f), Ember, head);
+        b.Box(new Vector3(0.06f, 1.58f, 0.142f), new Vector3(0.07f, 0.06f, 0.01f), Ember, head);
+        b.Box(new Vector3(0f, 1.5f, 0.142f), new Vector3(0.12f, 0.02f, 0.01f), Dark, head);
+        b.Box(new Vector3(0f, 1.2f, -0.04f), new Vector3(0.06f, 0.5f, 0.06f), BoneShade, spine);
+        foreach (float y in new[] { 1.32f, 1.22f, 1.12f, 1.02f })
+            b.Box(new Vector3(0f, y, 0.02f), new Vector3(0.36f - (1.32f - y) * 0.3f, 0.04f, 0.2f), Bone, spine);
+        b.Box(new Vector3(0f, 1.4f, 0f), new Vector3(0.5f, 0.05f, 0.08f), Bone, spine);
+        b.Box(new Vector3(0f, 0.9f, 0f), new Vector3(0.3f, 0.1f, 0.16f), BoneShade, hips);
+        foreach (var (x, leg) in new[] { (-0.1f, r["LegL"]), (0.1f, r["LegR"]) })
+        {
+            b.Box(new Vector3(x, 0.66f, 0f), new Vector3(0.06f, 0.44f, 0.06f), Bone, leg);
+            b.Box(new Vector3(x, 0.44f, 0.01f), new Vector3(0.08f, 0.06f, 0.08f), BoneShade, leg);
+            b.Box(new Vector3(x, 0.22f, 0f), new Vector3(0.05f, 0.4f, 0.05f), BoneShade, leg);
+            b.Box(new Vector3(x, 0.03f, 0.05f), new Vector3(0.09f, 0.05f, 0.18f), Bone, leg);
+        }
+        foreach (var (x, arm) in new[] { (-0.28f, r["ArmL"]), (0.28f, r["ArmR"]) })
+        {
+            b.Box(new Vector3(x, 1.22f, 0f), new Vector3(0.05f, 0.34f, 0.05f), Bone, arm);
+            b.Box(new Vector3(x, 1.05f, 0f), new Vector3(0.07f, 0.05f, 0.07f), BoneShade, arm);
+            b.Box(new Vector3(x, 0.9f, 0.03f), new Vector3(0.045f, 0.28f, 0.045f), BoneShade, arm);
+            b.Box(new Vector3(x, 0.74f, 0.04f), new Vector3(0.07f, 0.06f, 0.08f), Bone, arm);
+        }
+        return b;
+    }
+
+    /// <summary>The soldier: a notched sword in the right hand, a rusted round shield on the left arm and a dented helm.</summary>
+    public static Mesh SkeletonSoldier()
+    {
+        var r = SkeletonRig;
+        int armL = r["ArmL"], armR = r["ArmR"], head = r["Head"];
+        var b = Skeleton();
+        b.Box(new Vector3(0.28f, 0.76f, 0.36f), new Vector3(0.05f, 0.06f, 0.56f), Steel, armR);
+        b.Box(new Vector3(0.28f, 0.79f, 0.5f), new Vector3(0.055f, 0.02f, 0.06f), Rust, armR);
+        b.Box(new Vector3(0.28f, 0.76f, 0.07f), new Vector3(0.16f, 0.05f, 0.05f), Rust, armR);
+        b.Box(new Vector3(-0.37f, 0.96f, 0.08f), new Vector3(0.06f, 0.46f, 0.46f), Rust, armL);
+        b.Box(new Vector3(-0.41f, 0.96f, 0.08f), new Vector3(0.03f, 0.12f, 0.12f), Steel, armL);
+        b.Box(new Vector3(0f, 1.71f, -0.01f), new Vector3(0.3f, 0.08f, 0.32f), Rust, head);
+        b.Cone(new Vector3(0f, 1.75f, -0.01f), 0.16f, 0.12f, 6, Rust, bone: head);
+        return b.Build("mob_skeleton_soldier", r.BindPoses());
+    }
+
+    /// <summary>The archer: a tall bow held upright in the left hand, a quiver of arrows on its back and a ragged hood.</summary>
+    public static Mesh SkeletonArcher()
+    {
+        var r = SkeletonRig;
+        int armL = r["ArmL"], spine = r["Spine"], head = r["Head"];
+        var b = Skeleton();
+        b.Box(new Vector3(-0.32f, 0.98f, 0.18f), new Vector3(0.04f, 0.6f, 0.05f), Bowwood, armL);
+        BeastMeshes.Beam(b, new Vector3(-0.32f, 1.27f, 0.18f), new Vector3(-0.32f, 1.52f, 0.06f), new(0.04f, 0.05f), Bowwood, armL);
+        BeastMeshes.Beam(b, new Vector3(-0.32f, 0.69f, 0.18f), new Vector3(-0.32f, 0.44f, 0.06f), new(0.04f, 0.05f), Bowwood, armL);
+        BeastMeshes.Beam(b, new Vector3(-0.32f, 1.52f, 0.055f), new Vector3(-0.32f, 0.44f, 0.055f), new(0.01f, 0.01f), Bone, armL);
+        b.Box(new Vector3(0.06f, 1.22f, -0.2f), new Vector3(0.14f, 0.46f, 0.12f), Rust, spine);
+        foreach (float x in new[] { 0.02f, 0.06f, 0.1f })
+        {
+            b.Box(new Vector3(x, 1.52f, -0.2f), new Vector3(0.02f, 0.16f, 0.02f), BoneShade, spine);
+            b.Box(new Vector3(x, 1.61f, -0.2f), new Vector3(0.035f, 0.04f, 0.01f), Ember, spine);
+        }
+        b.Box(new Vector3(0f, 1.64f, -0.04f), new Vector3(0.32f, 0.22f, 0.3f), new Color32(70, 62, 54), head);
+        b.Cone(new Vector3(0f, 1.74f, -0.06f), 0.16f, 0.16f, 4, new Color32(70, 62, 54), turnDegrees: 45f, bone: head);
+        return b.Build("mob_skeleton_archer", r.BindPoses());
+    }
+
+    private static readonly Color32 Skin = new(206, 160, 124);
+    private static readonly Color32 Cloth = new(68, 58, 52);
+    private static readonly Color32 Leather = new(110, 72, 44);
+    private static readonly Color32 Scarf = new(160, 40, 36);
+    private static readonly Color32 Cape = new(104, 34, 32);
+
+    public static readonly MonsterRig BanditRig = MonsterRig.TwoLegs(1f, hipY: 0.96f, chestY: 1.2f, neckY: 1.56f, shoulderX: 0.29f, shoulderY: 1.5f, hipX: 0.12f);
+
+    /// <summary>A bandit: hooded, a red scarf over the face, a leather jerkin with a strap, a ragged short cape and a broad sabre.</summary>
+    public static Mesh Bandit()
+    {
+        var r = BanditRig;
+        int hips = r["Hips"], spine = r["Spine"], head = r["Head"], armL = r["ArmL"], armR = r["ArmR"];
+        var b = new MeshBuilder();
+        foreach (var (x, leg) in new[] { (-0.12f, r["LegL"]), (0.12f, r["LegR"]) })
+        {
+            b.Box(new Vector3(x, 0.62f, 0f), new Vector3(0.17f, 0.62f, 0.19f), Cloth, leg);
+            b.Box(new Vector3(x, 0.2f, 0.03f), new Vector3(0.19f, 0.34f, 0.24f), Leather, leg);
+            b.Box(new Vector3(x, 0.04f, 0.06f), new Vector3(0.2f, 0.08f, 0.3f), Dark, leg);
+        }
+        b.Box(new Vector3(0f, 0.98f, 0f), new Vector3(0.42f, 0.16f, 0.26f), Cloth, hips);
+        b.Box(new Vector3(0f, 0.93f, 0f), new Vector3(0.44f, 0.07f, 0.28f), Dark, hips);
+        b.Box(new Vector3(0f, 0.93f, 0.145f), new Vector3(0.07f, 0.06f, 0.01f), new Color32(200, 170, 90), hips);
+        b.Box(new Vector3(-0.2f, 0.86f, 0.06f), new Vector3(0.1f, 0.14f, 0.12f), Leather, hips);
+        b.Box(new Vector3(0f, 1.3f, 0f), new Vector3(0.44f, 0.5f, 0.26f), Leather, spine);
+        b.Box(new Vector3(0f, 1.3f, 0.135f), new Vector3(0.3f, 0.4f, 0.01f), new Color32(132, 90, 56), spine);
+        b.Box(new Vector3(0f, 1.3f, 0.142f), new Vector3(0.06f, 0.56f, 0.01f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.7f), Dark, spine);
+        b.Box(new Vector3(-0.3f, 1.54f, 0f), new Vector3(0.22f, 0.1f, 0.24f), Dark, spine);
+        b.Box(new Vector3(0f, 1.2f, -0.16f), new Vector3(0.48f, 0.72f, 0.04f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.12f), Cape, spine);
+        foreach (var (x, len) in new[] { (-0.16f, 0.14f), (0f, 0.08f), (0.15f, 0.16f) })
+            b.Box(new Vector3(x, 0.8f - len * 0.5f, -0.2f), new Vector3(0.12f, len, 0.03f), Cape, spine);
+        b.Box(new Vector3(0f, 1.68f, 0.01f), new Vector3(0.24f, 0.26f, 0.24f), Skin, head);
+        b.Box(new Vector3(0f, 1.72f, -0.04f), new Vector3(0.3f, 0.32f, 0.28f), Cloth, head);
+        b.Cone(new Vector3(0f, 1.86f, -0.08f), 0.14f, 0.14f, 4, Cloth, turnDegrees: 45f, bone: head);
+        b.Box(new Vector3(0f, 1.61f, 0.09f), new Vector3(0.27f, 0.11f, 0.1f), Scarf, head);
+        b.Box(new Vector3(0.06f, 1.52f, 0.1f), new Vector3(0.08f, 0.12f, 0.03f), Scarf, head);
+        b.Box(new Vector3(-0.055f, 1.7f, 0.131f), new Vector3(0.05f, 0.03f, 0.01f), Dark, head);
+        b.Box(new Vector3(0.055f, 1.7f, 0.131f), new Vector3(0.05f, 0.03f, 0.01f), Dark, head);
+        b.Box(new Vector3(0f, 1.75f, 0.121f), new Vector3(0.2f, 0.03f, 0.01f), new Color32(120, 80, 60), head);
+        foreach (var (x, arm) in new[] { (-0.3f, armL), (0.3f, armR) })
+        {
+            b.Box(new Vector3(x, 1.3f, 0f), new Vector3(0.13f, 0.42f, 0.15f), Cloth, arm);
+            b.Box(new Vector3(x, 1.06f, 0.01f), new Vector3(0.14f, 0.14f, 0.15f), Leather, arm);
+            b.Box(new Vector3(x, 0.96f, 0.02f), new Vector3(0.11f, 0.1f, 0.12f), Skin, arm);
+        }
+        // The sabre, held point forward: grip, crossguard, a broad blade widening towards its clipped tip.
+        b.Box(new Vector3(0.3f, 0.96f, 0.06f), new Vector3(0.04f, 0.04f, 0.14f), Dark, armR);
+        b.Box(new Vector3(0.3f, 0.96f, 0.14f), new Vector3(0.04f, 0.18f, 0.04f), new Color32(200, 170, 90), armR);
+        b.Box(new Vector3(0.3f, 0.97f, 0.44f), new Vector3(0.025f, 0.08f, 0.56f), Steel, armR);
+        b.Box(new Vector3(0.3f, 0.99f, 0.66f), new Vector3(0.025f, 0.12f, 0.14f), Steel, armR);
+        b.Box(new Vector3(-0.3f, 0.9f, 0.12f), new Vector3(0.03f, 0.05f, 0.22f), Steel, armL);
+        return b.Build("mob_bandit_raider", r.BindPoses());
+    }
+
+    private static readonly Color32 Stone = new(104, 106, 112);
+    private static readonly Color32 StoneDark = new(70, 72, 80);
+    private static readonly Color32 Rune = new(90, 200, 230);
+
+    public static readonly MonsterRig GuardianRig = MonsterRig.TwoLegs(1.4f, hipY: 1.0f, chestY: 1.3f, neckY: 1.96f, shoulderX: 0.66f, shoulderY: 1.86f, hipX: 0.24f);
+
+    /// <summary>The guardian of the sanctum: a hulking stone knight, broad shoulders, a great hammer and a glowing rune.</summary>
+    public static Mesh Guardian()
+    {
+        var r = GuardianRig;
+        int hips = r["Hips"], spine = r["Spine"], head = r["Head"], armR = r["ArmR"];
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, 1.5f, 0f), new Vector3(1.0f, 0.9f, 0.6f), Stone, spine);
+        b.Box(new Vector3(0f, 1.55f, 0.31f), new Vector3(0.2f, 0.2f, 0.02f), Rune, spine);
+        b.Box(new Vector3(0f, 1.02f, 0f), new Vector3(0.7f, 0.2f, 0.46f), StoneDark, hips);
+        b.Box(new Vector3(0f, 0.86f, 0.2f), new Vector3(0.4f, 0.34f, 0.06f), StoneDark, hips);
+        b.Box(new Vector3(0f, 2.14f, 0.04f), new Vector3(0.42f, 0.38f, 0.42f), Stone, head);
+        b.Box(new Vector3(0f, 2.16f, 0.26f), new Vector3(0.3f, 0.06f, 0.02f), Rune, head);
+        b.Cone(new Vector3(0f, 2.33f, 0.04f), 0.12f, 0.2f, 4, StoneDark, bone: head);
+        foreach (var (x, arm) in new[] { (-0.66f, r["ArmL"]), (0.66f, armR) })
+        {
+            b.Box(new Vector3(x, 1.86f, 0f), new Vector3(0.4f, 0.3f, 0.5f), StoneDark, arm);
+            b.Cone(new Vector3(x * 1.05f, 2.0f, 0f), 0.1f, 0.18f, 4, StoneDark, bone: arm);
+            b.Box(new Vector3(x, 1.3f, 0.04f), new Vector3(0.26f, 0.7f, 0.28f), Stone, arm);
+            b.Box(new Vector3(x, 0.86f, 0.1f), new Vector3(0.3f, 0.22f, 0.3f), StoneDark, arm);
+        }
+        foreach (var (x, leg) in new[] { (-0.24f, r["LegL"]), (0.24f, r["LegR"]) })
+        {
+            b.Box(new Vector3(x, 0.48f, 0f), new Vector3(0.3f, 0.9f, 0.32f), Stone, leg);
+            b.Box(new Vector3(x, 0.5f, 0.17f), new Vector3(0.24f, 0.16f, 0.04f), StoneDark, leg);
+            b.Box(new Vector3(x, 0.06f, 0.06f), new Vector3(0.34f, 0.12f, 0.44f), StoneDark, leg);
+        }
+        b.Box(new Vector3(0.66f, 0.86f, 0.5f), new Vector3(0.08f, 0.08f, 1.1f), Bowwood, armR);
+        b.Box(new Vector3(0.66f, 0.86f, 1.1f), new Vector3(0.42f, 0.36f, 0.3f), StoneDark, armR);
+        b.Box(new Vector3(0.66f, 0.86f, 1.26f), new Vector3(0.2f, 0.16f, 0.02f), Rune, armR);
+        return b.Build("mob_sanctum_guardian", r.BindPoses());
+    }
+}
