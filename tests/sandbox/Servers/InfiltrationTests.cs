@@ -113,6 +113,39 @@ public sealed class InfiltrationTests : IAsyncLifetime
         }
     }
 
+    // The infiltration's quest can be played only in the field infiltrated: an intruder that goes home has it dropped
+    // and is told so, and its home field's quest list no longer holds it.
+    [Fact]
+    public void AnIntruderThatGoesHomeLosesTheInfiltrationsQuest()
+    {
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            Entry.Join(client, archer.charNo);
+            client.Send(Ask(AllianceField));
+            client.TakeThrough<SC_InfiltrationJoinMatchTrans>();
+            lock (_sandbox.Servers.World.Sync)
+                _sandbox.Servers.Game.Sum(game => game.Actor?.Feature<Ostrel.Sandbox.Game.InfiltrationHandlers>().EndWaiting() ?? 0);
+            var keyed = client.TakeThrough<SC_InfiltrationJoinMatchTrans>().OfType<SC_InfiltrationJoinMatchTrans>().Single();
+            client.Send(new CS_DisconnectHost());
+            client.TakeThrough<SC_LeaveField>();
+            client.Send(new CS_InfiltrationStartForParty { charNo = archer.charNo, joinKey = keyed.joinKey });
+            var started = client.TakeThrough<SC_InfiltrationStartInThisField>().OfType<SC_InfiltrationStartInThisField>().Single();
+            client.Keep<SC_QuestAccept>(CSID.SC_QuestAccept);
+            client.Keep<SC_QuestCancel>(CSID.SC_QuestCancel);
+            uint first = (uint)Ostrel.Sandbox.Game.QuestRules.Steps((int)started.infiltratorQuestGroupIndex)[0].QuestIndex;
+            client.Send(new CS_QuestAccept { questIndex = first });
+            Assert.Equal(E_RESULT.SUCCESSED, client.TakeThrough<SC_QuestAccept>().OfType<SC_QuestAccept>().Single().ifFailThenTheReason);
+
+            client.Send(new CS_JoinField { dwMapIndex = 1001, charNo = archer.charNo });
+            var home = client.TakeThrough<SC_JoinField>();
+            Assert.Equal(first, home.OfType<SC_QuestCancel>().Single().questIndex);
+            Assert.Equal((E_RESULT.SUCCESSED, 1001u), (home.OfType<SC_JoinField>().Single().eResult, home.OfType<SC_JoinField>().Single().dwMapIndex));
+            lock (_sandbox.Servers.World.Sync)
+                Assert.DoesNotContain(_sandbox.Servers.World.OnlineCharacter(archer.charNo)!.Character!.Quests, quest => quest.QuestIndex == first);
+        }
+    }
+
     /// <summary>The server's handling of one character killed by another in the killer's field; their actor ids.</summary>
     private (uint Killer, uint Victim) Kill(long killerNo, long victimNo)
     {

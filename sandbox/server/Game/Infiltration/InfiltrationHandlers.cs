@@ -188,11 +188,22 @@ public sealed class InfiltrationHandlers(GameActor actor) : GameFeature(actor)
     /// <summary>Whether the character runs an infiltration in <paramref name="room"/>.</summary>
     public bool IsIntruding(long charNo, FieldRoom room) => _intruders.TryGetValue(charNo, out var intrusion) && intrusion.Room == room;
 
-    /// <summary>An intruder that leaves the field ends its infiltration there.</summary>
+    /// <summary>
+    /// An intruder that leaves the field ends its infiltration there: the infiltration's quest is dropped, and its
+    /// client told so, since the quest can be played only in the field infiltrated.
+    /// </summary>
     internal void OnLeft(Player player, FieldRoom room)
     {
         if (player.Character is not { } character || !_intruders.Remove(character.CharNo, out var intrusion))
             return;
+        var dropped = character.Quests.FindAll(quest => QuestRules.Step(quest.QuestIndex)?.RefQuestGroupIndex == intrusion.Group.QuestGroupIndex);
+        if (dropped.Count != 0)
+        {
+            character.Quests.RemoveAll(dropped.Contains);
+            Accounts.Save();
+            foreach (var quest in dropped)
+                player.Session.Send(new SC_QuestCancel { questIndex = (uint)quest.QuestIndex, cancelReason = QUEST_CANCEL_REASON.NONE });
+        }
         Announce(room, intrusion.Realm);
     }
 
