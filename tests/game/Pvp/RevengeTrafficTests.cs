@@ -100,6 +100,22 @@ public sealed class RevengeTrafficTests : TrafficFixture
         Assert.False(PacketLock<CS_RevengeMemoryAdd>.IsLock);
     }
 
+    // Remembering asks the server only below five remembered targets; at five the box explains why nothing happens.
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void RememberingAsksTheServerOnlyBelowFiveTargets(int remembered, bool asked)
+    {
+        var killers = Enumerable.Range(1, 6).Select(i => Member(i, i * 10)).ToArray();
+        PacketFlow_PVP.SC_RevengeInfo(Info(killers, killers[..remembered]));
+        var screen = new SceneObject("UI_Revenge", typeof(RectTransform)).AddComponent<UI_Revenge>()!;
+
+        screen.OnClick_AddMemory(6);
+
+        Assert.Equal(asked, PacketLock<CS_RevengeMemoryAdd>.IsLock);
+        Assert.Equal(asked ? null : (UI_Revenge.NOTICE_TITLE, UI_Revenge.MEMORY_FULL_TEXT), ShownBox);
+    }
+
     [Fact]
     public void ATargetMissingFromTheLiveAnswerCountsAsGone()
     {
