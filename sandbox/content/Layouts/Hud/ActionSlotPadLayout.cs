@@ -236,7 +236,8 @@ public static class ActionSlotPadLayout
     /// <summary>Skills in the first slots, the last skill and one specialize slot locked with their levels.</summary>
     public static void Sample(UI_ActionSlotPad pad)
     {
-        string[] icons = ["sword", "spark", "star", "target", "ICON_SKILL_LOCK", "shield", "ICON_SKILL_EMPTY", "ICON_SKILL_LOCK"];
+        string[] icons = ["sword", "ICON_SKILL_Warrior_Charge", "ICON_SKILL_Warrior_Whirl", "ICON_SKILL_Warrior_Cleave", "ICON_SKILL_LOCK", "ICON_SKILL_Warrior_Roll",
+            "ICON_SKILL_EMPTY", "ICON_SKILL_LOCK"];
         for (int i = 0; i < pad.m_buttonPositions.Length; i++)
         {
             var slot = pad.m_buttonPositions[i].uiButton!;

@@ -2,7 +2,6 @@ using Hearth;
 using Hearth.Tweening;
 using Hearth.Text;
 using Hearth.UI;
-using Ostrel.Content.Layouts.Sprites;
 using Ostrel.UI;
 using static Ostrel.Content.Layouts.Kit;
 
@@ -19,7 +18,6 @@ public static class DummyLoginLayout
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_DummyLogin", Build, Sample);
 
     private static SceneObject Build() => FadesIn(Popup<UI_DummyLogin>(width: 680, login => Column(Theme.Space.L,
-            Crest(),
             Title("서버 선택"),
             (login.m_PanelButtonsRecent = Column(Theme.Space.M,
                 login.m_TextRecent = Paragraph().Named("RecentServer"),
@@ -37,14 +35,6 @@ public static class DummyLoginLayout
                 login.m_CheckboxPlayMission = Toggle("미션").Named("PlayMission")).Named("DeveloperSwitches").SceneObject).GetComponent<RowLayout>()!,
             login.m_TextInfo = Caption("").Named("Info"),
             ClientVersion())));
-
-    /// <summary>The game's crest over the choice, as on the splash that came before it.</summary>
-    private static LayoutHint Crest()
-    {
-        var node = Node("Crest");
-        Picture(node, LogoPainter.Crest).PreserveAspect = true;
-        return Element(node).Sized(112, 112);
-    }
 
     /// <summary>The client version the login sends, in small print under the choice.</summary>
     private static Label ClientVersion()

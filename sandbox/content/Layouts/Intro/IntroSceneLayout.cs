@@ -90,7 +90,8 @@ public static class IntroSceneLayout
         Picture(picture, mark).PreserveAspect = true;
         Adopt(node, [picture.Rect(), heading, subtitle]);
         node.Rect().Stretch();
-        picture.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(170, 170), new Vector2(0, 175));
+        // High enough that the server choice and the account panels, which open over the title, leave the mark in view.
+        picture.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(160, 160), new Vector2(0, 240));
         heading.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(900, 110), new Vector2(0, 30));
         subtitle.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(900, 40), new Vector2(0, -50));
         node.SetActive(false);

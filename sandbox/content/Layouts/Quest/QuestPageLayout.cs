@@ -125,9 +125,13 @@ public static class QuestPageLayout
     private static UI_QuestBoard_Event EventBoard()
     {
         var node = BoardNode<UI_QuestBoard_Event>("Event", out var board);
-        var text = Paragraph("진행 중인 이벤트 퀘스트가 없습니다.").Named("NoEvent");
-        text.Transform.SetParent(node.Transform, worldPositionStays: false);
-        text.RectTransform.Stretch(Theme.Space.XL);
+        var text = Paragraph("진행 중인 이벤트 퀘스트가 없습니다.", TextAnchor.MiddleCenter).Named("NoEvent");
+        var picture = Node("NoEventPicture");
+        Picture(picture, EmptyPainter.Quests).PreserveAspect = true;
+        var column = Column(Theme.Space.M, Element(picture).Sized(128, 128), text.Sized(height: 40));
+        column.ChildAlignment = TextAnchor.MiddleCenter;
+        column.Transform.SetParent(node.Transform, worldPositionStays: false);
+        column.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(520, 180));
         return board;
     }
 
@@ -218,7 +222,7 @@ public static class QuestPageLayout
         button.Colors = Theme.ButtonStates;
         button.OnClick.Bind(item.OnClickMap);
         item.m_selectImage = Layer(node, "Selected", UiSpriteCatalog.TileHover, Theme.GoldBright).GetComponent<Image>()!;
-        item.m_questMapImage = QuestBoardPieces.Pinned(node, "MapIcon", "map", new Vector2(0, 0.5f), 52, Theme.GoldBright);
+        item.m_questMapImage = QuestBoardPieces.Pinned(node, "MapIcon", QuestIconPainter.FieldMap, new Vector2(0, 0.5f), 52, null);
         ((RectTransform)item.m_questMapImage.Transform).AnchoredPosition = new Vector2(Theme.Space.M, 0);
         item.m_mapName = Label("", Theme.FontSize.Body, Theme.GoldBright).Named("MapName");
         item.m_mapName.FontStyle = FontStyle.Bold;
@@ -254,7 +258,7 @@ public static class QuestPageLayout
         button.TargetGraphic = back;
         button.Colors = Theme.ButtonStates;
         button.OnClick.Bind(row.OnClickBtn);
-        row.m_icon = QuestBoardPieces.Pinned(node, "Icon", "crown", new Vector2(0, 0.5f), 30, Theme.GoldBright);
+        row.m_icon = QuestBoardPieces.Pinned(node, "Icon", QuestIconPainter.TypeNames[0], new Vector2(0, 0.5f), 32, null);
         ((RectTransform)row.m_icon.Transform).AnchoredPosition = new Vector2(Theme.Space.M, 0);
         row.m_questName = Label("", Theme.FontSize.Body, Theme.GoldBright).Named("Name");
         row.m_questName.FontStyle = FontStyle.Bold;

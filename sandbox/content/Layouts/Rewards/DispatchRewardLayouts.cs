@@ -2,6 +2,7 @@ using Hearth;
 using Hearth.Text;
 using Hearth.UI;
 using Ostrel.UI;
+using Ostrel.Content.Layouts.Sprites;
 using static Ostrel.Content.Layouts.Kit;
 
 namespace Ostrel.Content.Layouts.Rewards;
@@ -18,7 +19,10 @@ public static class DispatchRewardLayouts
     /// <summary>The tab's pieces, as its own layout and as the daily rewards' page holds them.</summary>
     internal static Component TabBody(UI_DispatchReward tab)
     {
-        var none = Column(Theme.Space.M, Paragraph("받을 수 있는 휴식 보상이 없습니다."));
+        var picture = Node("NonePicture");
+        Picture(picture, EmptyPainter.Rewards).PreserveAspect = true;
+        var none = Column(Theme.Space.M, Element(picture).Sized(96, 96), Paragraph("받을 수 있는 휴식 보상이 없습니다.", TextAnchor.MiddleCenter));
+        none.ChildAlignment = TextAnchor.MiddleCenter;
         none.SceneObject.Name = "None";
         tab.m_uiNone = none.SceneObject;
         var strip = RewardPieces.Strip(shown: 5).Named("Rewards");

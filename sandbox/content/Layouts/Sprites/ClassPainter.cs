@@ -418,30 +418,31 @@ internal static class ClassPainter
         c.Restore();
     }
 
-    /// <summary>The realm's crest: a lion's star for the empire, a hawk's wing for the alliance.</summary>
+    /// <summary>The realm's crest: a crowned gold star for the empire, a silver hawk's wing for the alliance.</summary>
     private static void PaintCrest(SKCanvas c, SKRect r, int realm)
     {
         c.Save();
         c.Translate(r.Left, r.Top);
         c.Scale(r.Width / 96f, r.Height / 96f);
         ShieldShape(c, RealmColour(realm));
-        var cream = new SKColor(250, 240, 214);
+        PaintKit.Glow(c, 48, 46, 30, new SKColor(255, 236, 190, 90));
         if (realm == 1)
         {
-            StarShape(c, 48, 46, 22, cream);
+            PaintKit.Burst(c, 48, 52, 21, 9, 5, new SKColor(255, 246, 200), new SKColor(214, 150, 50), -MathF.PI / 2);
+            PaintKit.Poly(c, new SKColor(255, 236, 150), new SKColor(190, 130, 40), 38, 26, 42, 30, 48, 20, 54, 30, 58, 26, 56, 34, 40, 34);
         }
         else
         {
-            using var wing = Fill(cream);
-            using var wB = new SKPathBuilder();
-            wB.MoveTo(26, 60);
-            wB.QuadTo(40, 22, 70, 24);
-            wB.QuadTo(58, 34, 64, 38);
-            wB.QuadTo(52, 44, 58, 50);
-            wB.QuadTo(44, 54, 26, 60);
-            wB.Close();
-            using var w = wB.Detach();
-            c.DrawPath(w, wing);
+            for (var i = 0; i < 4; i++)
+            {
+                float baseX = 30 + i * 3, baseY = 66 - i * 3, tipX = 38 + i * 10, tipY = 24 + i * 8;
+                using var feather = PaintKit.Path(b =>
+                {
+                    b.MoveTo(baseX, baseY); b.QuadTo(tipX - 12, (baseY + tipY) / 2 - 4, tipX, tipY); b.QuadTo(tipX, (baseY + tipY) / 2 + 8, baseX + 8, baseY + 2); b.Close();
+                });
+                PaintKit.Shape(c, feather, new SKColor(250, 252, 255), new SKColor(150, 166, 196), 1.8f);
+            }
+            PaintKit.Sparkle(c, 66, 60, 6, new SKColor(255, 250, 220));
         }
         c.Restore();
     }

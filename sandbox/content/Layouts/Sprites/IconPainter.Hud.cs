@@ -5,12 +5,45 @@ namespace Ostrel.Content.Layouts.Sprites;
 /// <summary>The field HUD's own marks: the menu, the camera, the viewpoint, the way out and the radar.</summary>
 internal static partial class IconPainter
 {
-    public static void Menu(SKCanvas c, SKRect r) => Strokes(c, r, 7, p =>
+    /// <summary>The whole menu: four small gem tiles, red, blue, green and gold, as the realm's many pages.</summary>
+    public static void Menu(SKCanvas c, SKRect r)
     {
-        p.MoveTo(15, 18); p.LineTo(49, 18);
-        p.MoveTo(15, 32); p.LineTo(49, 32);
-        p.MoveTo(15, 46); p.LineTo(49, 46);
-    });
+        var o = Origin(r);
+        c.Save();
+        c.Translate(o.X, o.Y);
+        (float X, float Y, SKColor Light, SKColor Dark)[] tiles =
+        [
+            (10, 10, new(255, 140, 120), new(150, 30, 24)), (34, 10, new(140, 190, 255), new(30, 70, 160)),
+            (10, 34, new(160, 230, 130), new(40, 110, 40)), (34, 34, new(255, 230, 150), new(190, 130, 40)),
+        ];
+        foreach (var (x, y, light, dark) in tiles)
+        {
+            using var tile = PaintKit.Path(b => b.AddRoundRect(new SKRect(x, y, x + 20, y + 20), 5, 5));
+            PaintKit.Shape(c, tile, light, dark, 2.2f);
+            using var shine = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 110) };
+            c.DrawRoundRect(new SKRect(x + 3, y + 3, x + 17, y + 8), 3, 3, shine);
+        }
+        c.Restore();
+    }
+
+    /// <summary>A leather satchel with a brass buckle on its flap.</summary>
+    public static void Satchel(SKCanvas c, SKRect r)
+    {
+        var o = Origin(r);
+        c.Save();
+        c.Translate(o.X, o.Y);
+        PaintKit.Line(c, 4, new SKColor(120, 78, 42), b => { b.MoveTo(20, 22); b.QuadTo(20, 6, 32, 6); b.QuadTo(44, 6, 44, 22); });
+        using (var body = PaintKit.Path(b => b.AddRoundRect(new SKRect(9, 20, 55, 57), 8, 8)))
+            PaintKit.Shape(c, body, new SKColor(196, 136, 80), new SKColor(100, 60, 28), 2.4f);
+        using (var flap = PaintKit.Path(b => { b.MoveTo(9, 28); b.QuadTo(9, 20, 17, 20); b.LineTo(47, 20); b.QuadTo(55, 20, 55, 28); b.LineTo(55, 34); b.QuadTo(32, 44, 9, 34); b.Close(); }))
+            PaintKit.Shape(c, flap, new SKColor(160, 104, 58), new SKColor(84, 50, 24), 2);
+        using (var stitch = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.2f, Color = new SKColor(240, 210, 160, 170), PathEffect = SKPathEffect.CreateDash([2.5f, 2.5f], 0) })
+            c.DrawRoundRect(new SKRect(13, 40, 51, 53), 4, 4, stitch);
+        PaintKit.Poly(c, PaintKit.Brass, PaintKit.BrassDark, 27, 33, 37, 33, 37, 43, 27, 43);
+        using var hole = new SKPaint { IsAntialias = true, Color = new SKColor(70, 44, 16) };
+        c.DrawRect(30.5f, 36, 3, 4, hole);
+        c.Restore();
+    }
 
     public static void Camera(SKCanvas c, SKRect r)
     {

@@ -91,20 +91,6 @@ internal static partial class IconPainter
         Solid(c, gear);
     }
 
-    public static void Bag(SKCanvas c, SKRect r)
-    {
-        var o = Origin(r);
-        using var body = Path(o, p =>
-        {
-            p.MoveTo(14, 24); p.LineTo(50, 24); p.LineTo(54, 54); p.QuadTo(54, 58, 50, 58); p.LineTo(14, 58);
-            p.QuadTo(10, 58, 10, 54); p.Close();
-        });
-        Solid(c, body);
-        Strokes(c, r, 5, p => { p.MoveTo(22, 26); p.LineTo(22, 16); p.QuadTo(22, 8, 32, 8); p.QuadTo(42, 8, 42, 16); p.LineTo(42, 26); });
-        using var flap = new SKPaint { IsAntialias = true, Color = Theme.GoldDeep.Sk() };
-        c.DrawRect(o.X + 26, o.Y + 34, 12, 8, flap);
-    }
-
     public static void Lock(SKCanvas c, SKRect r)
     {
         var o = Origin(r);

@@ -195,6 +195,7 @@ public static class UiSpriteCatalog
         plans.AddRange(SkillIconPainter.Plans());
         plans.AddRange(QuestIconPainter.Plans());
         plans.AddRange(LogoPainter.Plans());
+        plans.AddRange(EmptyPainter.Plans());
         plans.AddRange(DamagePainter.Plans());
         plans.AddRange(ChatPainter.Plans());
         plans.AddRange(RadarPainter.Plans());
@@ -221,7 +222,7 @@ public static class UiSpriteCatalog
         "gold" => IconPainter.Gold,
         "gem" => IconPainter.Gem,
         "settings" => IconPainter.Settings,
-        "bag" => IconPainter.Bag,
+        "bag" => IconPainter.Satchel,
         "lock" => IconPainter.Lock,
         "mail" => IconPainter.Mail,
         "quest" => IconPainter.Quest,

@@ -44,9 +44,9 @@ internal sealed class AccountPanel
 
         // A third button widens the panel rather than squeezing the captions.
         var width = middle is null ? PanelLook.Width : MathF.Max(PanelLook.Width, 3 * PanelLook.ButtonWidth + 4 * PanelLook.Space);
-        var frame = Box(root, "Frame", PanelLook.GoldDeep);
-        Centre(frame, new Vector2(width + 4, PanelLook.Height + 4), Vector2.Zero);
-        var face = Box(frame, "Panel", PanelLook.Panel);
+        var frame = Framed(root, "Frame", PanelFrames.Panel);
+        Centre(frame, new Vector2(width, PanelLook.Height), Vector2.Zero);
+        var face = Box(frame, "Panel", Color.Clear);
         Centre(face, new Vector2(width, PanelLook.Height), Vector2.Zero);
 
         var textWidth = width - 2 * PanelLook.Space;
@@ -55,10 +55,10 @@ internal sealed class AccountPanel
 
         var buttonsY = -PanelLook.Height / 2 + PanelLook.Space + PanelLook.ButtonHeight / 2;
         var offset = middle is null ? PanelLook.ButtonWidth / 2 + PanelLook.Space / 2 : PanelLook.ButtonWidth + PanelLook.Space;
-        MakeButton(face, "Secondary", secondary.Caption, PanelLook.PanelRaised, PanelLook.Text, new Vector2(-offset, buttonsY), () => panel.Choose(secondary.Chosen));
+        MakeButton(face, "Secondary", secondary.Caption, PanelFrames.Button, PanelLook.Text, new Vector2(-offset, buttonsY), () => panel.Choose(secondary.Chosen));
         if (middle is { } third)
-            MakeButton(face, "Middle", third.Caption, PanelLook.PanelRaised, PanelLook.Text, new Vector2(0, buttonsY), () => panel.Choose(third.Chosen));
-        MakeButton(face, "Primary", primary.Caption, PanelLook.Gold, PanelLook.TextOnGold, new Vector2(offset, buttonsY), () => panel.Choose(primary.Chosen));
+            MakeButton(face, "Middle", third.Caption, PanelFrames.Button, PanelLook.Text, new Vector2(0, buttonsY), () => panel.Choose(third.Chosen));
+        MakeButton(face, "Primary", primary.Caption, PanelFrames.PrimaryButton, PanelLook.TextOnGold, new Vector2(offset, buttonsY), () => panel.Choose(primary.Chosen));
         return panel;
     }
 
@@ -88,6 +88,16 @@ internal sealed class AccountPanel
         var node = new SceneObject(name, typeof(RectTransform), typeof(Image));
         node.Transform.SetParent(parent.Transform, worldPositionStays: false);
         node.GetComponent<Image>()!.Color = colour;
+        return node;
+    }
+
+    /// <summary>A node drawing a nine-slice frame.</summary>
+    private static SceneObject Framed(SceneObject parent, string name, Sprite sprite)
+    {
+        var node = Box(parent, name, Color.White);
+        var image = node.GetComponent<Image>()!;
+        image.Sprite = sprite;
+        image.Type = ImageType.Sliced;
         return node;
     }
 
@@ -121,9 +131,9 @@ internal sealed class AccountPanel
         return label;
     }
 
-    private static void MakeButton(SceneObject parent, string name, string caption, Color face, Color text, Vector2 position, Action onClick)
+    private static void MakeButton(SceneObject parent, string name, string caption, Sprite face, Color text, Vector2 position, Action onClick)
     {
-        var node = Box(parent, name, face);
+        var node = Framed(parent, name, face);
         Centre(node, new Vector2(PanelLook.ButtonWidth, PanelLook.ButtonHeight), position);
         var button = node.AddComponent<Button>();
         button.OnClick.AddListener(onClick);

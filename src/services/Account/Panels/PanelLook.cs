@@ -6,9 +6,10 @@ namespace Ostrel.Services;
 internal static class PanelLook
 {
     public static readonly Color Backdrop = Hex(0x05070b, 0.72f);
-    public static readonly Color Panel = Hex(0x1b1f28);
+    public static readonly Color PanelDeep = Hex(0x12151c);
     public static readonly Color PanelRaised = Hex(0x272c38);
     public static readonly Color Gold = Hex(0xd9b36c);
+    public static readonly Color GoldBright = Hex(0xf3d9a0);
     public static readonly Color GoldDeep = Hex(0x8a6a34);
     public static readonly Color Text = Hex(0xeee6d4);
     public static readonly Color TextMuted = Hex(0xa59d8c);

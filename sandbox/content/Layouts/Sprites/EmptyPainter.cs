@@ -1,0 +1,77 @@
+using SkiaSharp;
+using static Ostrel.Content.Layouts.Sprites.PaintKit;
+
+namespace Ostrel.Content.Layouts.Sprites;
+
+/// <summary>
+/// The pictures over an empty list's message, muted so they never read as something to press: a blank scroll under a
+/// resting quill for no quests, an open chest with nothing in it for no rewards.
+/// </summary>
+internal static class EmptyPainter
+{
+    public const string Quests = "Empty_Quests";
+    public const string Rewards = "Empty_Rewards";
+    public const int Size = 128;
+
+    public static IEnumerable<SpriteSpec> Plans()
+    {
+        yield return new SpriteSpec(Quests, Size, Size, default, (c, r) => Scaled(c, r, BlankScroll));
+        yield return new SpriteSpec(Rewards, Size, Size, default, (c, r) => Scaled(c, r, OpenChest));
+    }
+
+    /// <summary>Drawn on the 64 grid, on a soft dark pool of shadow.</summary>
+    private static void Scaled(SKCanvas c, SKRect r, Action<SKCanvas> paint)
+    {
+        c.Save();
+        c.Translate(r.Left, r.Top);
+        c.Scale(r.Width / 64f, r.Height / 64f);
+        Glow(c, 32, 34, 30, new SKColor(217, 179, 108, 40));
+        using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 90) };
+        c.DrawOval(32, 56, 22, 4, shadow);
+        paint(c);
+        c.Restore();
+    }
+
+    private static readonly SKColor Parchment = new(214, 200, 170);
+    private static readonly SKColor ParchmentDark = new(130, 112, 84);
+
+    private static void BlankScroll(SKCanvas c)
+    {
+        using var sheet = Polygon(16, 16, 48, 16, 48, 50, 16, 50);
+        Shape(c, sheet, Parchment, ParchmentDark, 2);
+        foreach (var y in new[] { 14f, 50f })
+        {
+            using var roll = Path(b => b.AddRoundRect(new SKRect(12, y - 4, 52, y + 4), 4, 4));
+            Shape(c, roll, new SKColor(190, 160, 120), new SKColor(100, 74, 46), 1.8f, new SKPoint(0, y - 4), new SKPoint(0, y + 4));
+        }
+        using var faint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.6f, Color = new SKColor(150, 130, 100, 110), StrokeCap = SKStrokeCap.Round, PathEffect = SKPathEffect.CreateDash([3, 4], 0) };
+        foreach (var y in new[] { 25f, 32f, 39f })
+            c.DrawLine(22, y, 42, y, faint);
+        using var quill = Path(b => { b.MoveTo(54, 20); b.QuadTo(62, 26, 52, 40); b.QuadTo(46, 48, 38, 52); b.QuadTo(42, 36, 54, 20); b.Close(); });
+        Shape(c, quill, new SKColor(236, 230, 216), new SKColor(150, 140, 120), 1.6f);
+        Line(c, 1.2f, new SKColor(120, 100, 70), b => { b.MoveTo(38, 52); b.QuadTo(46, 38, 53, 22); }, outlined: false);
+    }
+
+    private static void OpenChest(SKCanvas c)
+    {
+        using (var lid = Polygon(12, 30, 16, 12, 48, 12, 52, 30))
+            Shape(c, lid, new SKColor(150, 104, 64), new SKColor(70, 44, 24), 2.2f);
+        using (var inside = new SKPaint { IsAntialias = true })
+        {
+            inside.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 28), new SKPoint(0, 40), [new SKColor(30, 20, 14), new SKColor(60, 40, 26)], SKShaderTileMode.Clamp);
+            c.DrawRect(12, 28, 40, 10, inside);
+        }
+        using (var box = Path(b => b.AddRoundRect(new SKRect(10, 34, 54, 56), 3, 3)))
+            Shape(c, box, new SKColor(170, 118, 70), new SKColor(80, 50, 26), 2.4f);
+        foreach (var x in new[] { 14f, 46f })
+            Poly(c, new SKColor(170, 160, 140), new SKColor(90, 84, 74), x, 34, x + 4, 34, x + 4, 56, x, 56);
+        Poly(c, new SKColor(170, 160, 140), new SKColor(90, 84, 74), 10, 40, 54, 40, 54, 43, 10, 43);
+        Poly(c, new SKColor(190, 170, 120), new SKColor(110, 90, 50), 28, 38, 36, 38, 36, 47, 28, 47);
+        using var web = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.8f, Color = new SKColor(230, 230, 230, 120) };
+        c.DrawLine(16, 12, 24, 22, web);
+        c.DrawLine(16, 12, 26, 15, web);
+        c.DrawLine(16, 12, 20, 24, web);
+        c.DrawArc(new SKRect(12, 8, 26, 22), 10, 60, false, web);
+        c.DrawArc(new SKRect(14, 10, 24, 20), 10, 60, false, web);
+    }
+}
