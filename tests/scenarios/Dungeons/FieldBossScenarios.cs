@@ -59,6 +59,43 @@ public sealed class FieldBossScenarios : IAsyncLifetime
             return TwoPlayers.Online(Realm, CallerNick).Field?.Roamers.Any(r => FieldBossHandlers.IsFieldBoss(r) && !r.IsDead) == true;
     }
 
+    /// <summary>
+    /// Where things stood on the server, for a wait that ran out: both characters, the boss with its hit points, target
+    /// and strikers, and the servers' last lines (the reports they ignored among them).
+    /// </summary>
+    private string Standing()
+    {
+        string Member(Member m) => $"{m.Character?.Nick} at ({m.Position.fX:0.#}, {m.Position.fZ:0.#}) hp {m.Hp} state {m.ClientState}";
+        lock (Realm.Servers.World.Sync)
+        {
+            var caller = TwoPlayers.Online(Realm, CallerNick);
+            var helper = TwoPlayers.Online(Realm, HelperNick);
+            var boss = caller.Field?.Roamers.Find(FieldBossHandlers.IsFieldBoss);
+            string bossText = boss is null
+                ? "no boss among the field's monsters"
+                : $"the boss at ({boss.Position.fX:0.#}, {boss.Position.fZ:0.#}) hp {boss.Hp}/{boss.Placement.MaxHp} target {boss.TargetActorId} " +
+                  $"owner {boss.OwnerCharNo}, struck by [{string.Join(", ", boss.DamageBy.Select(pair => $"{pair.Key}: {pair.Value}"))}]";
+            return $"{Member(caller)} (actor {caller.ActorId}, char {caller.Character?.CharNo}); {Member(helper)} (actor {helper.ActorId}, " +
+                $"char {helper.Character?.CharNo}); {bossText}; the server's last lines:\n{string.Join("\n", Realm.ServerLog.TakeLast(15))}";
+        }
+    }
+
+    /// <summary>
+    /// Runs a wait of the fight; one that runs out says where the characters and the boss stood, and what
+    /// <paramref name="other"/>, the player the wait did not watch, shows.
+    /// </summary>
+    private void Reported(Player other, Action wait)
+    {
+        try
+        {
+            wait();
+        }
+        catch (ScenarioFailure failure)
+        {
+            throw new ScenarioFailure($"{failure.Message}\n{Standing()}\nthe other player's screen shows:\n{other.Screen}");
+        }
+    }
+
     private static bool ShowsGrowthNotice(Screen screen) =>
         screen.Elements.Any(e => e.Text?.Contains("총 공격력", StringComparison.Ordinal) == true);
 
@@ -66,6 +103,34 @@ public sealed class FieldBossScenarios : IAsyncLifetime
     {
         player.Click("Area/PlayType/Manual/Press");
         player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
+    }
+
+    /// <summary>The boss's bar on the screen, a field boss's or a plain one, by the name of its screen; null while none shows it.</summary>
+    private static string? BossBar(Screen screen) =>
+        new[] { "UI_BossRaidStatus", "UI_BossStatus" }.FirstOrDefault(bar => screen.Text(bar + ".m_uiBossName") == Boss);
+
+    /// <summary>
+    /// Automatic play looks for its own targets and passes a field boss by, so each player takes the boss as its target
+    /// by pressing its bar, and automatic play then fights it. A press while another target is chosen only lets that go:
+    /// the bar is pressed again until it marks the boss.
+    /// </summary>
+    private static void TakeTheBoss(Player player, string nick)
+    {
+        for (var press = 0; ; press++)
+        {
+            var shown = player.Until(screen => BossBar(screen) is not null, timeout: 60, expectation: "the boss's bar over " + nick + "'s fight");
+            var bar = BossBar(shown)!;
+            player.Click(bar + ".m_uiBossName");
+            try
+            {
+                player.Until(screen => screen.Shows(bar + ".m_uiManualTargetFocusing"), timeout: 2,
+                    expectation: nick + "'s bar marking the boss as the target");
+                return;
+            }
+            catch (ScenarioFailure) when (press == 0)
+            {
+            }
+        }
     }
 
     [Fact]
@@ -96,19 +161,22 @@ public sealed class FieldBossScenarios : IAsyncLifetime
         ScenarioPictures.Capture(helper, "field-boss-support-call.png");
 
         helper.Click(Pad + ".supportResponseButton");
-        TwoPlayers.PlayBoth(helper, () => Gap(Read(m => m.Position), ReadHelper(m => m.Position)) < 3f, "the helper beside the caller", timeout: 30);
+        Reported(caller, () => TwoPlayers.PlayBoth(helper, () => Gap(Read(m => m.Position), ReadHelper(m => m.Position)) < 3f,
+            "the helper beside the caller", timeout: 30));
 
         PlayAutomatically(caller);
         PlayAutomatically(helper);
-        helper.Until(screen => screen.Text("UI_BossRaidStatus.m_uiBossName") == Boss || screen.Text("UI_BossStatus.m_uiBossName") == Boss,
-            timeout: 60, expectation: "the boss's bar over the fight");
-        TwoPlayers.PlayBoth(helper, () => !BossStands(), "the field boss felled", timeout: 300);
+        Reported(helper, () => TakeTheBoss(caller, CallerNick));
+        Reported(caller, () => TakeTheBoss(helper, HelperNick));
+        Reported(caller, () => TwoPlayers.PlayBoth(helper, () => !BossStands(), "the field boss felled", timeout: 300));
 
-        foreach (var (player, nick) in new[] { (caller, CallerNick), (helper, HelperNick) })
+        foreach (var (player, other, nick) in new[] { (caller, helper, CallerNick), (helper, caller, HelperNick) })
         {
-            player.Until(screen => screen.Elements.Any(e => e.Text?.EndsWith($"님의 일격에 필드 보스 {Boss}(이)가 쓰러졌습니다.", StringComparison.Ordinal) == true),
-                timeout: 15, expectation: nick + " told of the boss's fall");
-            var paid = player.Until(screen => screen.Shows("UI_BossReward.m_damage"), timeout: 15, expectation: nick + "'s reward window");
+            Reported(other, () => player.Until(
+                screen => screen.Elements.Any(e => e.Text?.EndsWith($"님의 일격에 필드 보스 {Boss}(이)가 쓰러졌습니다.", StringComparison.Ordinal) == true),
+                timeout: 15, expectation: nick + " told of the boss's fall"));
+            Screen paid = null!;
+            Reported(other, () => paid = player.Until(screen => screen.Shows("UI_BossReward.m_damage"), timeout: 15, expectation: nick + "'s reward window"));
             Assert.EndsWith(" 위", paid.Text("UI_BossReward.m_rank"), StringComparison.Ordinal);
             Assert.EndsWith("%", paid.Text("UI_BossReward.m_damagePercent"), StringComparison.Ordinal);
         }
@@ -118,8 +186,9 @@ public sealed class FieldBossScenarios : IAsyncLifetime
 
         // Its rule brings it back after ten minutes, announced to everyone in the field.
         helper.Wait(FieldBossRules.Reappearance.TotalSeconds - 5, frameTime: 1);
-        foreach (var player in new[] { helper, caller })
-            player.Until(screen => screen.HasText($"필드 보스 {Boss}(이)가 나타났습니다!"), timeout: 20, expectation: "the boss's return announced");
+        foreach (var (player, other) in new[] { (helper, caller), (caller, helper) })
+            Reported(other, () => player.Until(screen => screen.HasText($"필드 보스 {Boss}(이)가 나타났습니다!"), timeout: 20,
+                expectation: "the boss's return announced"));
         Assert.True(BossStands(), "the boss was announced but is still down");
     }
 }
