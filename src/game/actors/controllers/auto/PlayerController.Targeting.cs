@@ -236,7 +236,11 @@ public partial class PlayerController
         }
     }
 
-    /// <summary>The tap handler: an actor tapped on the living-object layers becomes the manual target.</summary>
+    /// <summary>
+    /// The tap handler: an actor tapped on the living-object layers becomes the manual target. A tap on an element of
+    /// the screen is that element's: the actor the world shows behind a pressed button is not tapped as well (pressing
+    /// the boss gauge, which chooses the boss, would otherwise drop it again at once).
+    /// </summary>
     public void On_SimpleTap(Gesture gesture)
     {
         SceneManager? scenes = SceneManager.instance;
@@ -246,6 +250,8 @@ public partial class PlayerController
             gestures.AutoSelect = true;
             gestures.PickableLayers = scenes.IsAlive() ? scenes.LayerMasks.LivingObject : 0;
         }
+        if (gesture.IsOverGui)
+            return;
         SceneObject? picked = gesture.PickedObject;
         LivingObject? actor = picked.IsAlive() ? picked.GetComponentInParent<LivingObject>() : null;
         if (!actor.IsAlive())

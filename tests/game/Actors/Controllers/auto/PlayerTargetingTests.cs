@@ -1,4 +1,5 @@
 using Hearth;
+using Hearth.TouchControls;
 using Ostrel.DataTypes;
 using Share;
 using static Ostrel.PlayerController;
@@ -53,6 +54,20 @@ public sealed class PlayerTargetingTests : CharacterTest, IDisposable
         m_player.ManualTargeting(wolf);
         Assert.Null(m_player.m_targetManual);
         Assert.Equal([wolf], m_heard);
+    }
+
+    [Fact]
+    public void ATapOnAnActorChoosesItAndATapOnTheScreensElementsOverItChoosesNothing()
+    {
+        var wolf = Actor<TestMonster>("Wolf");
+        m_player.On_SimpleTap(new Gesture { PickedObject = wolf.SceneObject, IsOverGui = true });
+        Assert.Null(m_player.m_targetManual);
+
+        m_player.On_SimpleTap(new Gesture { PickedObject = wolf.SceneObject });
+        Assert.Same(wolf, m_player.m_targetManual);
+        // The boss gauge's press chose it; the same press must not reach the actor behind the gauge and drop it.
+        m_player.On_SimpleTap(new Gesture { PickedObject = wolf.SceneObject, IsOverGui = true });
+        Assert.Same(wolf, m_player.m_targetManual);
     }
 
     [Fact]
