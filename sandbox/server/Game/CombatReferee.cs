@@ -34,9 +34,12 @@ public sealed class CombatReferee(TimeProvider clock)
     private readonly Dictionary<long, Bucket> _hits = [];
     private readonly Dictionary<uint, Bucket> _bites = [];
 
-    /// <summary>How far a hit of the skill level reaches, in metres.</summary>
+    /// <summary>
+    /// How far a hit of the skill level reaches, in metres: its distance, or its dash distance when that is longer,
+    /// since a character may dash at a target that far away and hit it before its new position is reported.
+    /// </summary>
     public static float Reach(uint skillLevelIndex) =>
-        CombatTables.SkillLevel(skillLevelIndex) is { } level ? (level.DistanceCm + level.DistanceDashCm) * CENTIMETRE : DEFAULT_REACH;
+        CombatTables.SkillLevel(skillLevelIndex) is { } level ? Math.Max(level.DistanceCm, level.DistanceDashCm) * CENTIMETRE : DEFAULT_REACH;
 
     /// <summary>
     /// Whether a hit of the skill level from <paramref name="attacker"/> can land on <paramref name="victim"/>;

@@ -57,6 +57,20 @@ public sealed class CombatTests : IAsyncLifetime
         Assert.True(SpinWait.SpinUntil(() => servers.RequestsSeen(CSID.CS_ActorAttackSkill) > seen, TimeSpan.FromSeconds(5)), "the report never reached the server");
     }
 
+    // A hit reaches as far as the skill's longer distance, with or without its dash, never the two added up.
+    [Theory]
+    [InlineData(40011u, 5.5f)]
+    [InlineData(10111u, 9f)]
+    [InlineData(10211u, 4f)]
+    [InlineData(1u, CombatReferee.DEFAULT_REACH)]
+    public void AHitReachesTheSkillsLongerDistance(uint skillLevelIndex, float reach)
+    {
+        Assert.Equal(reach, CombatReferee.Reach(skillLevelIndex), 3);
+        var from = new Pos3D();
+        Assert.True(CombatReferee.WithinReach(from, new Pos3D { fX = reach + CombatReferee.REACH_MARGIN - 0.01f }, skillLevelIndex));
+        Assert.False(CombatReferee.WithinReach(from, new Pos3D { fX = reach + CombatReferee.REACH_MARGIN + 0.01f }, skillLevelIndex));
+    }
+
     [Fact]
     public void HitsLowerAWolfToItsDeathAndADeadWolfTakesNoMore()
     {

@@ -101,6 +101,8 @@ public sealed class ConflictTypesScenarios : IAsyncLifetime
         Assert.True(Read(run => run!.State) == E_CONFLICT_EVENT_STATE.IN_PROGRESS);
         Assert.True(pointsAtJoin > 0);
 
+        // A foe near by shows in the target frame, which stands below the conflict panel and leaves its buttons free.
+        ScenarioPictures.Capture(empire, "conflict-base-with-target.png");
         empire.Click(Gauge + ".m_BattleSituationButton");
         // Both sides' lines share their paths; a side is told by where it stands, the empire's on the left.
         empire.Until(screen => LineOf(screen, EmpireNick) is { } e && LineOf(screen, AllianceNick) is { } a && e.X < 640 && a.X > 640,

@@ -10,13 +10,22 @@ namespace Ostrel.Content.Layouts.Combat;
 
 /// <summary>
 /// The target frame at the top of the field screen: the kind icon, the name with the manual-target mark, the health
-/// gauge, and the sub-menu of a friendly character below it.
+/// gauge, and the sub-menu of a friendly character below it. It stands just under the HUD's top rows, right of the
+/// quest list, where it covers no button; during a realm conflict the conflict panel takes that place and the frame
+/// moves down below it by the panel's height.
 /// </summary>
 public static class TargetStatusLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_TargetStatus", Build, Sample);
 
-    private const float Width = 440;
+    private const float Width = 390;
+    private const float Height = 82;
+
+    /// <summary>Left edge of the place under the HUD's top rows that the target frame and the conflict panels share.</summary>
+    public const float SlotLeft = 576;
+
+    /// <summary>Top edge of that place: below the status plate and the top right buttons with their captions.</summary>
+    public const float SlotTop = Theme.Space.L + Hud.PlayButtonSystemLayout.TopRightHeight;
 
     /// <summary>Indexed by the kind of target: monster, elite, boss, player, revenge target.</summary>
     private static readonly string[] KindIcons = ["skull", "star", "crown", "person", "target"];
@@ -30,7 +39,7 @@ public static class TargetStatusLayout
         var root = Overlay<UI_TargetStatus>(UIFrame.Layer.USER, status =>
         {
             var area = Node("Frame");
-            area.Rect().Pin(new Vector2(0.5f, 0.92f), new Vector2(Width, 96));
+            area.Rect().Pin(new Vector2(0f, 1f), new Vector2(Width, Height), new Vector2(SlotLeft, -SlotTop));
 
             var icons = Node("Kind");
             status.m_uiTargetTypeIcon = [.. KindIcons.Select((icon, i) =>
@@ -42,7 +51,7 @@ public static class TargetStatusLayout
                 image.Enabled = i == 0;
                 return (Image?)image;
             })];
-            LayoutSize(icons, 44, 44);
+            LayoutSize(icons, 30, 30);
 
             status.m_uiObjectName = Label("", Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleLeft).Flexible();
             status.m_uiObjectName.FontStyle = FontStyle.Bold;
@@ -50,10 +59,10 @@ public static class TargetStatusLayout
 
             var mark = Node("ManualTarget");
             Picture(mark, "target", Theme.GoldBright);
-            LayoutSize(mark, 30, 30);
+            LayoutSize(mark, 24, 24);
             status.m_manualTargetFocusing = mark;
 
-            var more = IconButton("plus", status.OnClick_SubMenuButton, 40);
+            var more = IconButton("plus", status.OnClick_SubMenuButton, 30);
             status.m_uiSubMenuButton = more.SceneObject;
 
             var fill = Gauge(Enemy, out var gaugeText);
@@ -65,6 +74,9 @@ public static class TargetStatusLayout
 
             var panel = Panel(Row(Theme.Space.S, [icons.Rect(), status.m_uiObjectName, mark.Rect(), more]), fill.Transform.Parent.GetComponent<RectTransform>()!);
             panel.Named("Body");
+            var column = panel.SceneObject.GetComponent<ColumnLayout>()!;
+            column.Padding = new RectOffset(Theme.Space.M, Theme.Space.M, Theme.Space.S + 2, Theme.Space.S + 2);
+            column.Spacing = Theme.Space.XS + 2;
             var body = panel.SceneObject.AddComponent<Button>();
             panel.RaycastTarget = true;
             body.TargetGraphic = panel;

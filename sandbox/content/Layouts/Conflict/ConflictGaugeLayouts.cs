@@ -13,7 +13,8 @@ namespace Ostrel.Content.Layouts.Conflict;
 /// <summary>
 /// The conflict panels at the top of the field screen: the title and countdown between the two realms' gauges, the
 /// help or battle-situation button below, and per type the bars with heads in the area, the kill counts, or the row
-/// of bases with their two-sided capture bars.
+/// of bases with their two-sided capture bars. A panel stands where the target frame stands outside a conflict, and
+/// is no taller than the height it gives that frame to move down by, so the frame shows whole below it.
 /// </summary>
 public static class ConflictGaugeLayouts
 {
@@ -28,26 +29,46 @@ public static class ConflictGaugeLayouts
     public static readonly Color EmpireInk = Theme.Hex(0x5a8cff);
     public static readonly Color AllianceInk = Theme.Hex(0xeb463c);
 
-    private const float Width = 840;
-    private const float MiddleWidth = 300;
-    private const float RealmWidth = 230;
+    /// <summary>From the shared place's left edge to short of the manual play button.</summary>
+    private const float Width = 612;
+    private const float MiddleWidth = 228;
+    private const float RealmWidth = 160;
     private const int Heads = 5;
-    private const float Height = 164;
-    private const float BaseHeight = 80;
+    private const float RealmHeight = 92;
 
-    private static SceneObject Frame<T, TRealm>(float height, Func<T, (Component Empire, Component Alliance, Component? Below, Button? Trace)> realms)
+    /// <summary>A little less than the panels' published heights, 116 and 170.</summary>
+    private const float Height = 112;
+    private const float BaseConquestHeight = 166;
+    private const float BaseWidth = 140;
+    private const float BaseHeight = 52;
+
+    /// <summary>The second base conquest has one base, which stands in the realms' row with narrower realms and middle.</summary>
+    private const float NarrowRealmWidth = 120;
+    private const float NarrowMiddleWidth = 190;
+
+    private const float ButtonWidth = 104;
+    private const float ButtonHeight = 32;
+
+    private sealed record Pieces(Component Empire, Component Alliance, Component? Below, Button? Trace, Component? Beside = null);
+
+    private static SceneObject Frame<T, TRealm>(float height, Func<T, Pieces> realms)
         where T : UI_Conflict_Gauge<TRealm> where TRealm : UI_Conflict_GaugeRealm
     {
         var root = Overlay<T>(UIFrame.Layer.USER, panel =>
         {
             var area = Node("Frame");
-            area.Rect().Pin(new Vector2(0.5f, 1f), new Vector2(Width, height), new Vector2(0, -height / 2 - Theme.Space.S));
-            var (empire, alliance, below, trace) = realms(panel);
-            var middle = Middle<TRealm>(panel, trace);
-            var top = Row(Theme.Space.M, empire, middle, alliance).Named("Realms");
-            var body = below.IsAlive() ? Column(Theme.Space.S, top, below!) : Column(Theme.Space.S, top);
+            area.Rect().Pin(new Vector2(0f, 1f), new Vector2(Width, height), new Vector2(Combat.TargetStatusLayout.SlotLeft, -Combat.TargetStatusLayout.SlotTop));
+            var pieces = realms(panel);
+            bool narrow = pieces.Beside.IsAlive();
+            var middle = Middle<TRealm>(panel, pieces.Trace, narrow ? NarrowMiddleWidth : MiddleWidth);
+            var top = narrow
+                ? Row(Theme.Space.S, pieces.Empire, middle, pieces.Beside!, pieces.Alliance).Named("Realms")
+                : Row(Theme.Space.M, pieces.Empire, middle, pieces.Alliance).Named("Realms");
+            var body = pieces.Below.IsAlive() ? Column(Theme.Space.XS, top, pieces.Below!) : Column(Theme.Space.XS, top);
             var plate = Panel(body);
             plate.Named("Body");
+            var padding = plate.SceneObject.GetComponent<ColumnLayout>()!;
+            padding.Padding = new RectOffset(Theme.Space.S, Theme.Space.S, Theme.Space.S, Theme.Space.S);
             plate.Transform.SetParent(area.Transform, worldPositionStays: false);
             plate.RectTransform.Stretch();
             return area.Rect();
@@ -57,11 +78,11 @@ public static class ConflictGaugeLayouts
     }
 
     /// <summary>Title, the two countdowns (one shown at a time) and the help or situation button.</summary>
-    private static Component Middle<TRealm>(UI_Conflict_Gauge<TRealm> panel, Button? trace) where TRealm : UI_Conflict_GaugeRealm
+    private static Component Middle<TRealm>(UI_Conflict_Gauge<TRealm> panel, Button? trace, float width) where TRealm : UI_Conflict_GaugeRealm
     {
-        var title = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Sized(MiddleWidth, 28).Named("Title");
+        var title = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Sized(width, 22).Named("Title");
         title.FontStyle = FontStyle.Bold;
-        var timer = Label("10:00", Theme.FontSize.Title, Theme.Text, TextAnchor.MiddleCenter).Sized(MiddleWidth, 36).Named("Timer");
+        var timer = Label("10:00", Theme.FontSize.Title, Theme.Text, TextAnchor.MiddleCenter).Sized(width, 32).Named("Timer");
         timer.FontStyle = FontStyle.Bold;
         timer.SceneObject.AddComponent<Outline>();
         var emphasis = timer.SceneObject.AddComponent<TweenTextColor>();
@@ -78,9 +99,9 @@ public static class ConflictGaugeLayouts
         var loader = timerEffect.GetComponent<UIEffectLoader>()!;
         loader.m_name = UIEffectTemplates.BattleState;
         loader.m_duration = 0.8f;
-        var preTimer = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Sized(MiddleWidth, 36).Named("PreTimer");
-        var help = Button("도움말", panel.OnClickHelp).Sized(140, 40).Named("Help");
-        var situation = Button("전투 현황", panel.OnClickBattleSituation).Sized(140, 40).Named("Situation");
+        var preTimer = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Sized(width, 32).Named("PreTimer");
+        var help = Small(Button("도움말", panel.OnClickHelp)).Named("Help");
+        var situation = Small(Button("전투 현황", panel.OnClickBattleSituation)).Named("Situation");
         panel.m_TitleText = title;
         panel.m_TimerText = timer;
         panel.m_TimerTextEffect = emphasis;
@@ -90,8 +111,18 @@ public static class ConflictGaugeLayouts
         panel.m_BattleSituationButton = situation.SceneObject;
         situation.SceneObject.SetActive(false);
         timer.SceneObject.SetActive(false);
-        var buttons = trace.IsAlive() ? Row(Theme.Space.S, help, situation, trace!.Sized(140, 40)) : Row(Theme.Space.S, help, situation);
+        var buttons = trace.IsAlive() ? Row(Theme.Space.S, help, situation, Small(trace!)) : Row(Theme.Space.S, help, situation);
         return Column(Theme.Space.XS, title, timer, preTimer, buttons.Named("Buttons")).Named("Middle");
+    }
+
+    /// <summary>A button of the middle column: two stand side by side there, so their captions keep a narrower margin.</summary>
+    private static Button Small(Button button)
+    {
+        button.Sized(ButtonWidth, ButtonHeight);
+        var caption = (RectTransform)button.Transform.Find("Text")!;
+        caption.OffsetMin = new Vector2(Theme.Space.S, 0);
+        caption.OffsetMax = new Vector2(-Theme.Space.S, 0);
+        return button;
     }
 
     private static Label RealmName(E_REALM realm) =>
@@ -104,7 +135,7 @@ public static class ConflictGaugeLayouts
         return node.GetComponent<T>()!;
     }
 
-    private static UI_GaugeSimple Bar(E_REALM realm, out Label text)
+    private static UI_GaugeSimple Bar(E_REALM realm, out Label text, float width)
     {
         var fill = Gauge(realm == E_REALM.EMPIRE ? EmpireInk : AllianceInk, out text);
         if (realm == E_REALM.ALLIANCE)
@@ -115,7 +146,7 @@ public static class ConflictGaugeLayouts
         gauge.m_ImageGauge = fill;
         gauge.m_Message = Hidden<Label>(node, "Message");
         gauge.m_TextFormat = "";
-        Element(node).MinWidth = Element(node).PreferredWidth = RealmWidth;
+        Element(node).MinWidth = Element(node).PreferredWidth = width;
         return gauge;
     }
 
@@ -136,13 +167,13 @@ public static class ConflictGaugeLayouts
             var empireNode = AreaRealm(E_REALM.EMPIRE, out var empire);
             var allianceNode = AreaRealm(E_REALM.ALLIANCE, out var alliance);
             panel.m_RealmGauges = [empire, alliance];
-            return (empireNode, allianceNode, null, Button("거점으로", panel.OnClickTracing).Named("Trace"));
+            return new Pieces(empireNode, allianceNode, null, Button("거점으로", panel.OnClickTracing).Named("Trace"));
         });
 
     private static Component AreaRealm(E_REALM realm, out UI_Conflict_GaugeRealm_AreaConquest gauge)
     {
         gauge = RealmGauge<UI_Conflict_GaugeRealm_AreaConquest>(realm, out var node);
-        var bar = Bar(realm, out var text);
+        var bar = Bar(realm, out var text, RealmWidth);
         gauge.m_UIGauge = bar;
         gauge.m_GaugeText = text;
         gauge.m_GaugeTextFormat = "{0}%";
@@ -163,15 +194,15 @@ public static class ConflictGaugeLayouts
         gauge.m_CharacterCountGameObjects = heads;
         gauge.m_CharacterCountEffects = effects;
         Adopt(node, [Column(Theme.Space.XS, RealmName(realm), bar, row.Named("Heads"))]);
-        Stretch(node);
+        Stretch(node, RealmWidth);
         return node.Rect();
     }
 
-    private static RectTransform Stretch(SceneObject node)
+    private static RectTransform Stretch(SceneObject node, float width)
     {
         ((RectTransform)node.Transform.GetChild(0)).Stretch();
-        Element(node).MinWidth = Element(node).PreferredWidth = RealmWidth;
-        Element(node).MinHeight = Element(node).PreferredHeight = 100;
+        Element(node).MinWidth = Element(node).PreferredWidth = width;
+        Element(node).MinHeight = Element(node).PreferredHeight = RealmHeight;
         return node.Rect();
     }
 
@@ -181,7 +212,7 @@ public static class ConflictGaugeLayouts
             var empireNode = KillRealm(E_REALM.EMPIRE, out var empire);
             var allianceNode = KillRealm(E_REALM.ALLIANCE, out var alliance);
             panel.m_RealmGauges = [empire, alliance];
-            return (empireNode, allianceNode, null, Button("적 추적", panel.OnClickTracing).Named("Trace"));
+            return new Pieces(empireNode, allianceNode, null, Button("적 추적", panel.OnClickTracing).Named("Trace"));
         });
 
     private static Component KillRealm(E_REALM realm, out UI_Conflict_GaugeRealm_DeathMatch gauge)
@@ -192,15 +223,16 @@ public static class ConflictGaugeLayouts
         points.SceneObject.AddComponent<Outline>();
         gauge.m_GaugeText = points;
         Adopt(node, [Column(Theme.Space.XS, RealmName(realm), points)]);
-        Stretch(node);
+        Stretch(node, RealmWidth);
         return node.Rect();
     }
 
     private static SceneObject BuildBaseConquest<T>(int bases) where T : UI_Conflict_Gauge_BaseConquest =>
-        Frame<T, UI_Conflict_GaugeRealm_BaseConquest>(Height + BaseHeight + Theme.Space.S, panel =>
+        Frame<T, UI_Conflict_GaugeRealm_BaseConquest>(bases > 1 ? BaseConquestHeight : Height, panel =>
         {
-            var empireNode = PercentRealm(E_REALM.EMPIRE, out var empire);
-            var allianceNode = PercentRealm(E_REALM.ALLIANCE, out var alliance);
+            float width = bases > 1 ? RealmWidth : NarrowRealmWidth;
+            var empireNode = PercentRealm(E_REALM.EMPIRE, out var empire, width);
+            var allianceNode = PercentRealm(E_REALM.ALLIANCE, out var alliance, width);
             panel.m_RealmGauges = [empire, alliance];
             var group = Row(Theme.Space.S).Named("Bases");
             var gauges = new UI_Conflict_GaugeBase_BaseConquest?[bases];
@@ -211,10 +243,10 @@ public static class ConflictGaugeLayouts
             }
             panel.m_BaseGauges = gauges;
             panel.m_BaseGaugeGroup = group.SceneObject;
-            return (empireNode, allianceNode, group, null);
+            return bases > 1 ? new Pieces(empireNode, allianceNode, group, null) : new Pieces(empireNode, allianceNode, null, null, group);
         });
 
-    private static Component PercentRealm(E_REALM realm, out UI_Conflict_GaugeRealm_BaseConquest gauge)
+    private static Component PercentRealm(E_REALM realm, out UI_Conflict_GaugeRealm_BaseConquest gauge, float width)
     {
         gauge = RealmGauge<UI_Conflict_GaugeRealm_BaseConquest>(realm, out var node);
         var percent = Label("0%", Theme.FontSize.Display, realm == E_REALM.EMPIRE ? EmpireInk : AllianceInk, TextAnchor.MiddleCenter).Named("Percent");
@@ -223,11 +255,11 @@ public static class ConflictGaugeLayouts
         gauge.m_GaugeText = percent;
         gauge.m_GaugeTextFormat = "{0}%";
         Adopt(node, [Column(Theme.Space.XS, RealmName(realm), percent)]);
-        Stretch(node);
+        Stretch(node, width);
         return node.Rect();
     }
 
-    /// <summary>One base: a button holding the short name and owner over a bar that fills left for the empire and right for the alliance.</summary>
+    /// <summary>One base: a button holding the short name and owner side by side over a bar that fills left for the empire and right for the alliance.</summary>
     private static UI_Conflict_GaugeBase_BaseConquest BaseGauge(int number)
     {
         var node = Node("Base" + number.ToString(System.Globalization.CultureInfo.InvariantCulture), typeof(UI_Conflict_GaugeBase_BaseConquest));
@@ -237,7 +269,7 @@ public static class ConflictGaugeLayouts
         var button = node.AddComponent<Button>();
         button.TargetGraphic = plate;
         button.OnClick.Bind(gauge.OnClickChaseButton);
-        Element(node).MinWidth = Element(node).PreferredWidth = 132;
+        Element(node).MinWidth = Element(node).PreferredWidth = BaseWidth;
         Element(node).MinHeight = Element(node).PreferredHeight = BaseHeight;
 
         var flash = Node("Flash", typeof(TweenAlpha));
@@ -256,15 +288,15 @@ public static class ConflictGaugeLayouts
 
         var alias = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Alias");
         alias.FontStyle = FontStyle.Bold;
-        var state = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleCenter).Named("State");
+        var state = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleLeft).Named("State");
         gauge.m_BaseAliasText = alias;
         gauge.m_BaseStateText = state;
-        Place(alias.RectTransform, node, new Vector2(0.5f, 1f), new Vector2(120, 28), new Vector2(0, -2));
-        Place(state.RectTransform, node, new Vector2(0.5f, 0f), new Vector2(120, 22), new Vector2(0, 24));
+        Place(alias.RectTransform, node, new Vector2(0f, 1f), new Vector2(30, 28), new Vector2(6, -2));
+        Place(state.RectTransform, node, new Vector2(0f, 1f), new Vector2(78, 28), new Vector2(38, -2));
 
         var back = Node("CaptureBar");
         Picture(back, UiSpriteCatalog.GaugeBack);
-        Place(back.Rect(), node, new Vector2(0.5f, 0f), new Vector2(116, 12), new Vector2(0, 10));
+        Place(back.Rect(), node, new Vector2(0.5f, 0f), new Vector2(BaseWidth - 12, 12), new Vector2(0, 8));
         gauge.m_EmpireConquestGauge = HalfFill(back, "EmpireFill", EmpireInk, FillOrigin.Right, 0f);
         gauge.m_AllianceConquestGauge = HalfFill(back, "AllianceFill", AllianceInk, FillOrigin.Left, 0.5f);
 

@@ -47,6 +47,7 @@ public partial class AnimationController
     public AnimState m_animState;
     public Animator? m_animator;
     public readonly List<int> m_animatorControllerParamList = [];
+    private bool m_parametersRead;
     private readonly HashSet<int> m_AnimatorParameterList = [];
     private readonly Dictionary<string, Animator> m_AnimatorPool = [];
     private readonly Dictionary<string, Transform> m_HelperPool = [];
@@ -113,19 +114,34 @@ public partial class AnimationController
         m_animator = model.IsAlive() ? model!.SceneObject.GetComponent<Animator>() : null;
         if (m_animator.IsAlive())
         {
-            foreach (var parameter in m_animator!.Parameters)
-            {
-                if (parameter.Type != AnimatorControllerParameterType.Bool)
-                    continue;
-                m_animatorControllerParamList.Add(parameter.NameHash);
-                m_AnimatorParameterList.Add(parameter.NameHash);
-            }
-            m_animator.CullingMode = AnimatorCullingMode.AlwaysAnimate;
+            ReadAnimatorParameters();
+            m_animator!.CullingMode = AnimatorCullingMode.AlwaysAnimate;
         }
         var holder = owner.Transform.Find(OBJECT_NAME);
         if (holder.IsAlive())
             CollectNodes(holder!);
         m_InitController = true;
+    }
+
+    /// <summary>
+    /// Fills the lists of the animator's bool parameters once its controller is known; true when they are known.
+    /// An animator whose controller has not arrived yet has no parameters, so it is read again on the next call.
+    /// </summary>
+    public bool ReadAnimatorParameters()
+    {
+        if (m_parametersRead)
+            return true;
+        if (!m_animator.IsAlive() || !m_animator!.HasController)
+            return false;
+        foreach (var parameter in m_animator.Parameters)
+        {
+            if (parameter.Type != AnimatorControllerParameterType.Bool)
+                continue;
+            m_animatorControllerParamList.Add(parameter.NameHash);
+            m_AnimatorParameterList.Add(parameter.NameHash);
+        }
+        m_parametersRead = true;
+        return true;
     }
 
     // Children before their parent, so that the deepest node of a name is met first.

@@ -52,6 +52,7 @@ public partial class NController : Behaviour, ICollisionHandler
     public Vector3 m_serverPos;
     public Vector3 m_serverTargetPos;
     public bool m_isDashAvailable;
+    private bool m_dashDecided;
     public AIStateTypes m_aiStateAfterDash = AIStateTypes.None;
     public int m_TweenLayerMask;
     public bool m_useDieAndActiveFalse = true;
@@ -84,7 +85,15 @@ public partial class NController : Behaviour, ICollisionHandler
 
     public MovingController? APIMoving => m_Owner.IsAlive() ? m_Owner.Controllers?.MovingController : null;
 
-    public bool IsDashAvailable => m_isDashAvailable && !(m_Owner.IsAlive() && m_Owner.LivingData is { } data && data.MoveLock.IsLock);
+    public bool IsDashAvailable
+    {
+        get
+        {
+            if (!m_dashDecided)
+                DecideDashAvailable();
+            return m_isDashAvailable && !(m_Owner.IsAlive() && m_Owner.LivingData is { } data && data.MoveLock.IsLock);
+        }
+    }
 
     public bool IsHumanoid => this is HumanoidMonsterController or HumanoidBotController;
 
@@ -144,8 +153,16 @@ public partial class NController : Behaviour, ICollisionHandler
         {
             ScaleColliders(1f);
         }
+        DecideDashAvailable();
+    }
+
+    // The model's animator may get its controller after the set-up; until its parameters are known the
+    // question stays open and is asked again, so a late animator still lets the actor dash.
+    private void DecideDashAvailable()
+    {
         var animation = m_Owner.IsAlive() ? m_Owner.Controllers?.AnimationController : null;
-        m_isDashAvailable = animation is not null && animation.m_animatorControllerParamList.Contains(AnimatorHash.Dash);
+        m_dashDecided = animation is not null && animation.ReadAnimatorParameters();
+        m_isDashAvailable = m_dashDecided && animation!.m_animatorControllerParamList.Contains(AnimatorHash.Dash);
     }
 
     private void ScaleColliders(float factor)
