@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Hearth;
 
 namespace Ostrel.Scenarios.Field;
@@ -5,16 +7,34 @@ namespace Ostrel.Scenarios.Field;
 /// <summary>
 /// Logs, a few times a second, what each character in the field wears as its model shows it: "wears: " and the
 /// character's name, its class, the parts of its face, hair, head and weapon, whether its model is built, and whether the
-/// weapon still flashes the rim light of a newly worn part.
+/// weapon still flashes the rim light of a newly worn part; and "stands: ", the name, where it stands and which way it
+/// faces on the ground.
 /// </summary>
 public sealed class AppearanceProbe : FieldProbe<AppearanceProbe.Probe>
 {
     public const string LOG_PREFIX = "wears: ";
 
+    public const string STANDS_PREFIX = "stands: ";
+
     /// <summary>What the client last logged that the named character wears, or null before it has.</summary>
-    public static string? Read(Driver.Player player, string name)
+    public static string? Read(Driver.Player player, string name) => Read(player, LOG_PREFIX, name);
+
+    /// <summary>Where the client last showed the named character and which way it faced on the ground, or null before it has.</summary>
+    public static (Vector2 At, Vector2 Facing)? Stands(Driver.Player player, string name)
     {
-        var marker = LOG_PREFIX + name + " ";
+        if (Read(player, STANDS_PREFIX, name)?.Split(' ') is not [var at, var facing])
+            return null;
+        static Vector2 Pair(string text)
+        {
+            var parts = text.Split(',');
+            return new(float.Parse(parts[0], CultureInfo.InvariantCulture), float.Parse(parts[1], CultureInfo.InvariantCulture));
+        }
+        return (Pair(at), Pair(facing));
+    }
+
+    private static string? Read(Driver.Player player, string prefix, string name)
+    {
+        var marker = prefix + name + " ";
         var line = player.LogLines().LastOrDefault(l => l.Contains(marker, StringComparison.Ordinal));
         return line?[(line.IndexOf(marker, StringComparison.Ordinal) + marker.Length)..].Trim();
     }
@@ -37,6 +57,9 @@ public sealed class AppearanceProbe : FieldProbe<AppearanceProbe.Probe>
                 var weapon = parts.PartObjects[(int)Share.E_CHARACTER_EQUIP_SLOT.WEAPON];
                 var head = parts.PartObjects[(int)Share.E_CHARACTER_EQUIP_SLOT.HEAD];
                 Debug.Log($"{LOG_PREFIX}{data.CharacterNick} class={data.ID} face={Name(parts.FaceGameObject)} hair={Name(parts.HairGameObj)} head={Name(head)} weapon={Name(weapon)} model={character.IsBaseCreated && character.IsLoadedParts} flash={weapon.IsAlive() && weapon!.GetComponent<RimEffectPropertyAdapter>().IsAlive()}");
+                var at = character.Transform.Position;
+                var facing = character.Transform.Forward;
+                Debug.Log(string.Create(CultureInfo.InvariantCulture, $"{STANDS_PREFIX}{data.CharacterNick} {at.X:F2},{at.Z:F2} {facing.X:F2},{facing.Z:F2}"));
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hearth;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
@@ -116,7 +117,7 @@ public sealed class AppearanceScenarios : IAsyncLifetime
 
     /// <summary>
     /// A new mage made with the third face and the fourth hair wears them in the field, on its own screen and on another
-    /// player's; a step back towards its camera turns its face to its own screen.
+    /// player's; a step back towards the camera turns its face to both screens.
     /// </summary>
     [Theory]
     [InlineData(NewMage)]
@@ -149,10 +150,19 @@ public sealed class AppearanceScenarios : IAsyncLifetime
         Assert.Equal("class=1000003 face=Face_03 hair=Hair_04 head=- weapon=Weapon_Magician_01 model=True", Looks(bySelf!));
         Assert.Equal(Looks(bySelf!), Looks(byOther!));
 
-        // A step back towards the camera turns the mage's face to it.
+        // A step back towards the camera turns the mage's face to it; the other screen shows it where it stopped, facing
+        // the same way, and both cameras start facing the same way.
         mage.Hold(Key.S, 0.5);
+        (Vector2 At, Vector2 Facing)? ownView = null, otherView = null;
+        TwoPlayers.PlayBoth(mage, () =>
+        {
+            ownView = AppearanceProbe.Stands(mage, NewMage);
+            otherView = AppearanceProbe.Stands(guardian, NewMage);
+            return ownView is { } own && otherView is { } other && Vector2.Distance(own.At, other.At) < 0.5f
+                && Vector2.Dot(own.Facing, other.Facing) > 0.9f;
+        }, $"the mage standing and facing alike on both screens (by itself {ownView}, as seen {otherView})", timeout: 10);
         var window = inTheWindow == NewMage ? mage : guardian;
-        window.Wait(4);
+        window.Wait(2);
         ScenarioPictures.Capture(window, inTheWindow == NewMage ? "appearance-the-new-mage-by-itself.png" : "appearance-the-new-mage-seen-by-the-guardian.png");
     }
 

@@ -118,7 +118,11 @@ public class NetPlayerController : NetObjectController
 
     public override void UpdateReturning() => base.UpdateIdle();
 
-    /// <summary>The first report places the player; later ones start a move when the position and its target differ.</summary>
+    /// <summary>
+    /// The first report places the player; later ones start a move when the position and its target differ. Every
+    /// report is also where the player goes: the point it heads for while it moves, the place it stopped at once it
+    /// stands, so that it walks there and faces the way it went, as its owner sees it.
+    /// </summary>
     public override void SetPositionFromServer(Pos3D pos, Pos3D targetPos, bool syncServerPos)
     {
         base.SetPositionFromServer(pos, targetPos, syncServerPos);
@@ -129,6 +133,7 @@ public class NetPlayerController : NetObjectController
             API_SetPosition(m_serverPos);
             m_serverPosInit = true;
         }
+        SetMoveToFromServer(m_serverPos, m_serverTargetPos, 0);
         if (m_serverPos != m_serverTargetPos)
             API?.SetAiState(AIStateTypes.Move, false, false);
     }

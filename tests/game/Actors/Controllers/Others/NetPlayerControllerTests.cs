@@ -41,6 +41,30 @@ public sealed class NetPlayerControllerTests : CharacterTest
     }
 
     [Fact]
+    public void ReportsOfAMoveWalkThePlayerTheWayItsOwnerWentAndAStopReportLeavesItStandingThereFacingThatWay()
+    {
+        var ground = new NavMeshBakeInput();
+        ground.AddOutline([new(0, 0), new(40, 0), new(40, 40), new(0, 40)], 0);
+        NavMesh.AddData(NavMeshBaker.Bake("Open", ground, agentRadius: 0.3f));
+        var ai = Other();
+        var body = ai.m_Owner!.Transform;
+        ai.SetPositionFromServer(At(4, 4), At(4, 4), false);
+
+        // Moving east: each report heads a little ahead of where the owner is; then it stops.
+        ai.SetPositionFromServer(At(5, 4), At(6, 4), false);
+        Assert.Equal(AIStateTypes.Move, ai.m_aiState);
+        Host.StepFrames(20, 0.02);
+        Assert.True(body.Position.X > 4.2f, $"the player walks east ({body.Position})");
+        ai.SetPositionFromServer(At(7, 4), At(7, 4), false);
+        Host.StepFrames(200, 0.02);
+
+        Assert.Equal(AIStateTypes.Idle, ai.m_aiState);
+        Assert.Equal(7f, body.Position.X, 0.15f);
+        Assert.Equal(4f, body.Position.Z, 0.15f);
+        Assert.True(body.Forward.X > 0.9f, $"the player faces east ({body.Forward})");
+    }
+
+    [Fact]
     public void ARelayedIdleOnlyCancelsAndARelayedAttackIsEnteredWhateverTheLocalCooldown()
     {
         var ai = Other();
