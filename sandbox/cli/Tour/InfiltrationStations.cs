@@ -61,20 +61,27 @@ public static class InfiltrationStations
         }
         var player = run.Player;
         player.Until(_ => MapOf(run) == PLAIN_MAP, timeout: 90, expectation: "the character in the empire's plain");
-        player.Until(screen => InTheField(screen) && screen.Elements.Any(e => e.Text?.Contains("숨어든 채", StringComparison.Ordinal) == true), timeout: 60,
+        player.Until(screen => InTheField(screen) && ShowsTheQuest(screen), timeout: 60,
             expectation: "the infiltration quest on the HUD in the empire's plain");
         player.Wait(2);
     }
 
-    /// <summary>The lobby button, then the back key in the lobby, take the character home to its own field.</summary>
+    /// <summary>
+    /// The lobby button, then the back key in the lobby, take the character home to its own field, where the
+    /// infiltration's quest, playable only in the plain, has left the HUD.
+    /// </summary>
     public static void GoHome(TourRun run)
     {
         TravelStations.GoToTheLobby(run.Player);
         TravelStations.ComeBackToTheField(run.Player);
         run.Player.Until(_ => MapOf(run) is not (0 or PLAIN_MAP), timeout: 60, expectation: "the character back in its own realm's field");
         run.Player.Until(InTheField, timeout: 30, expectation: "the field");
+        run.Player.Until(screen => !ShowsTheQuest(screen), timeout: 10, expectation: "the infiltration quest gone from the HUD at home");
         run.Player.Wait(1);
     }
+
+    private static bool ShowsTheQuest(Screen screen) =>
+        screen.Elements.Any(e => e.Text is { } text && (text.Contains("숨어든 채", StringComparison.Ordinal) || text.Contains(Plain + " 침투", StringComparison.Ordinal)));
 
     private static uint MapOf(TourRun run)
     {
