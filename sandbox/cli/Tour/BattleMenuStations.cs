@@ -1,11 +1,24 @@
 using Ostrel.Driver;
+using CharacterRow = Ostrel.Sandbox.Game.CharacterRow;
 
 namespace Ostrel.Cli.Tour;
 
-/// <summary>The battle menu opened from the main menu's battle tile, and closed again back to the field.</summary>
+/// <summary>
+/// The battle menu opened from the main menu's battle tile; the arena page, a duel against another account's saved
+/// character from the preparation page to its result and back to the page; then the battle menu closed again back
+/// to the field.
+/// </summary>
 public static class BattleMenuStations
 {
     private const string BattleMenu = "UI_MenuArena(Clone)";
+    private const string Preparation = "UI_ArenaSetting.m_rightContents";
+    private const string Result = "UI_BattleArena_Result";
+    private const string Timer = "UI_PlayArenaStatus.m_timer";
+    private const string ScoreDelta = "UI_GameResult_BattleArena.m_txtScoreDelta";
+
+    /// <summary>The duel's rival: an offline character of another account, of the tour character's level.</summary>
+    private const string RivalNick = "붉은매";
+    private const int RIVAL_CLASS = 1000002;
 
     /// <summary>The level the arena opens at.</summary>
     private const int ARENA_LEVEL = 25;
@@ -31,6 +44,62 @@ public static class BattleMenuStations
     }
 
     /// <summary>
+    /// Another account's character is saved for the arena to match, and the page's preparation button opens the
+    /// preparation page over the lobby's figure of the character.
+    /// </summary>
+    public static void OpenThePreparation(TourRun run)
+    {
+        var rival = run.Realm.Servers.SeedAccount("rival");
+        run.Realm.Servers.SeedCharacter(rival, Share.E_REALM.ALLIANCE, new CharacterRow { CharIndex = RIVAL_CLASS, Nick = RivalNick, Level = ARENA_LEVEL });
+        var player = run.Player;
+        player.Click("GoToSetting");
+        player.Until(screen => screen.Shows(Preparation), timeout: 30, expectation: "the arena's preparation page");
+        player.Wait(1);
+    }
+
+    /// <summary>The start button loads the arena, where both fighters' cards come up before the countdown.</summary>
+    public static void StartTheDuel(Player player)
+    {
+        player.Click("GoToArena");
+        player.Until(screen => screen.Shows("UI_ArenaReady.m_playerData") && screen.Text("UI_ArenaReady.m_enemyData").Contains(RivalNick, StringComparison.Ordinal),
+            timeout: 60, expectation: "both fighters' cards");
+        player.Wait(0.5);
+    }
+
+    /// <summary>After the countdown both fight on automatic play under the duel bar, its clock running.</summary>
+    public static void Fight(Player player)
+    {
+        player.Until(screen => screen.Shows(Timer) && Seconds(screen.Text(Timer)) is > 0 and <= 85, timeout: 30,
+            expectation: "the duel bar with the match's clock running");
+        player.Wait(2);
+    }
+
+    /// <summary>The match ends by a fall or by its clock, and the result shows the score's change.</summary>
+    public static void SeeTheResult(Player player)
+    {
+        player.Until(screen => screen.Shows(Result), timeout: 110, expectation: "the result banner");
+        player.Until(screen => Plain(screen.Text(ScoreDelta)) is "+15" or "-12" or "0", timeout: 15, expectation: "the result with the score's change");
+        player.Wait(1);
+    }
+
+    /// <summary>The result's button loads the lobby again, on the preparation page.</summary>
+    public static void BackToThePreparation(Player player)
+    {
+        player.Click("GoToLobby");
+        player.Until(screen => screen.Shows(Preparation) && !screen.Shows(Result) && !screen.Shows("UI_LoadScene"), timeout: 60,
+            expectation: "the lobby's preparation page after the match");
+        player.Wait(1);
+    }
+
+    /// <summary>The back key leaves the preparation page for the arena page, whose score panel holds the match.</summary>
+    public static void BackToTheArenaPage(Player player)
+    {
+        player.Press(Hearth.Key.Escape);
+        player.Until(screen => screen.Shows("UI_Arena.m_pageScore") && !screen.Shows(Preparation), timeout: 15, expectation: "the arena page again");
+        player.Wait(1);
+    }
+
+    /// <summary>
     /// The back key leaves the arena page: the field loads again and opens the battle menu by itself, with the
     /// field's growth notices gone.
     /// </summary>
@@ -51,4 +120,10 @@ public static class BattleMenuStations
         player.Until(screen => !screen.Shows(BattleMenu) && !screen.Shows("UI_MenuMain(Clone)") && screen.Shows("ShortcutMenu/MainMenu/IconButton"), timeout: 10);
         player.Wait(0.5);
     }
+
+    private static string Plain(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
+
+    /// <summary>The seconds a match clock ("mm:ss") reads; 0 for anything else.</summary>
+    private static int Seconds(string timer) =>
+        timer.Split(':') is [var minutes, var seconds] && int.TryParse(minutes, out int m) && int.TryParse(seconds, out int s) ? m * 60 + s : 0;
 }

@@ -49,6 +49,15 @@ public sealed class RadarPingScenarios : IAsyncLifetime
     private void OntoTheGround(Player player, IReadOnlyCollection<long> others) =>
         FieldWalk.Walk(Realm, player, s_pathToTheGround, () => player.Screen.Shows("UI_ConflictRadar.m_ClickArea"), timeout: 60, except: others);
 
+    // Markers of players within a few steps of the radar's owner: player and area markers share one template.
+    private static int MarkersBesideOwn(Screen screen)
+    {
+        if (screen.Find("UI_ConflictRadar.m_MyMarker") is not { } own)
+            return 0;
+        return screen.Elements.Count(e => e.Path.EndsWith("Markers/Marker" + ScreenElement.CopyMark, StringComparison.Ordinal)
+            && MathF.Abs(e.X - own.X) <= 3 * own.Width && MathF.Abs(e.Y - own.Y) <= 3 * own.Height);
+    }
+
     [Fact]
     public void APingOnTheRadarReachesThePlayersOfTheSendersRealmAndNoOneElse()
     {
@@ -65,6 +74,9 @@ public sealed class RadarPingScenarios : IAsyncLifetime
         OntoTheGround(follower, [callerNo, enemyNo]);
         OntoTheGround(enemy, [callerNo, followerNo]);
         Assert.False(follower.Screen.Shows(Ping) || enemy.Screen.Shows(Ping), "a ping before any was sent");
+        // The three stand together, so each empire radar marks the other two next to its own marker.
+        caller.Until(screen => MarkersBesideOwn(screen) >= 2, timeout: 10, expectation: "the other two players marked on the caller's radar");
+        follower.Until(screen => MarkersBesideOwn(screen) >= 2, timeout: 10, expectation: "the other two players marked on the follower's radar");
 
         caller.Click("UI_ConflictRadar.m_CommandButtons[1]");
         caller.Click("UI_ConflictRadar.m_ClickArea");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hearth;
 using Hearth.Text;
 using Hearth.UI;
+using Ostrel.Content.Layouts.Hud;
 using Ostrel.Content.Layouts.ItemScreens;
 using Ostrel.Content.Layouts.Sprites;
 using static Ostrel.Content.Layouts.Kit;
@@ -90,8 +91,10 @@ public static class ArenaMatchLayouts
     {
         var root = Overlay<UI_PlayArenaStatus>(UIFrame.Layer.USER, status =>
         {
+            // Under the HUD's top right buttons, which the arena keeps and which would cover the opponent's panel.
             var bar = Node("Duel");
-            bar.Rect().Pin(new Vector2(0.5f, 1f), new Vector2(1000, 110), new Vector2(0, -66));
+            bar.Rect().Pin(new Vector2(0.5f, 1f), new Vector2(1000, 110),
+                new Vector2(0, -(Theme.Space.L + PlayButtonSystemLayout.TopRightHeight + Theme.Space.XS)));
             var player = Fighter(CharacterTypes.Player, "Player", Theme.Positive);
             var enemy = Fighter(CharacterTypes.ArenaEnemyBot, "Enemy", Theme.Alert);
             status.m_statusArray = [player.Status, enemy.Status];

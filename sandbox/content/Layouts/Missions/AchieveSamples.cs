@@ -23,7 +23,7 @@ internal static class AchieveSamples
         screen.Enabled = false;
         screen.m_uiTabControl!.InitSelectTab = false;
         screen.remainExpireTime!.SceneObject.SetActive(true);
-        screen.remainExpireTime.Text = "남은 시간 05:42:17";
+        screen.remainExpireTime.Text = "05:42:17";
         screen.m_remainTimeTitleWeekly!.SetActive(false);
         screen.m_uiTabControl!.m_tabButtonList[0].SetSelect(true);
         screen.m_uiTabControl.m_tabButtonList[1].SetSelect(false);

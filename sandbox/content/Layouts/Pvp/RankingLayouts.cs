@@ -24,6 +24,10 @@ public static class RankingLayouts
     public const int ROWS_SHOWN = 7;
     public const float REWARD_ROW_WIDTH = 560;
 
+    /// <summary>The place's column: a crown, then room for "100위" beside it.</summary>
+    public const float CROWN_SIZE = 20;
+    public const float RANK_WIDTH = 72;
+
     public static LayoutRecipe Page { get; } = LayoutRecipe.Of("UI_Ranking", BuildPage, RankingSamples.FillPage);
 
     public static LayoutRecipe RewardInfo { get; } = LayoutRecipe.Of("UI_RankRewardInfoPopup", BuildRewardInfo, RankingSamples.FillRewardInfo);
@@ -38,6 +42,7 @@ public static class RankingLayouts
             Column(Theme.Space.M,
                 (screen.m_uiRankingBoard = Board()).Flexible(height: 1),
                 Row(Theme.Space.M,
+                    Caption("남은 시간").Named("RemainingTimeTitle"),
                     screen.m_txtRemainingTime = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleLeft).Named("RemainingTime").Sized(320),
                     Spacer(),
                     Button("도움말", screen.OnClickHelp).Named("Help")))));
@@ -100,12 +105,13 @@ public static class RankingLayouts
         Element(mine).IgnoreLayout = true;
         mine.SetActive(false);
         cell.m_isMyRank = mine;
-        cell.m_txtRank = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Named("Rank").Sized(56);
-        // The crown of the first three sits over the place's left edge, so that the places line up with or without it.
+        cell.m_txtRank = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleRight).Named("Rank").Sized(RANK_WIDTH);
+        // The crown of the first three stands at the place's left edge, clear of the place read from the right, so
+        // that the places line up with or without it.
         var top = Node("TopRank");
         Picture(top, "crown", Theme.GoldBright).RaycastTarget = false;
         top.Transform.SetParent(cell.m_txtRank.Transform, worldPositionStays: false);
-        top.Rect().Pin(new Vector2(0, 1), new Vector2(22, 22));
+        top.Rect().Pin(new Vector2(0, 0.5f), new Vector2(CROWN_SIZE, CROWN_SIZE));
         cell.m_isTopRank = top;
         cell.m_imgJob = Picture(Node("JobIcon"), UiSpriteCatalog.IconButtonFrame).Sized(40, 40);
         cell.m_txtLevelAndName = Label().Named("LevelAndName").Sized(140);

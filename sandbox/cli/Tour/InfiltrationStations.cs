@@ -1,0 +1,107 @@
+using Ostrel.Driver;
+using InfiltrationHandlers = Ostrel.Sandbox.Game.InfiltrationHandlers;
+
+namespace Ostrel.Cli.Tour;
+
+/// <summary>
+/// An infiltration of the empire's plain: the list opened from the battle menu's tile, the wait for partners, the
+/// wait ended so that the character goes alone into the other realm's field with its infiltration quest, and the
+/// way home through the lobby.
+/// </summary>
+public static class InfiltrationStations
+{
+    private const string Tile = "UI_MenuArena(Clone)/Column/Grid/Infiltration/Normal";
+    private const string Waiting = "UI_PartyMatchWaiting";
+    private const string Plain = "벨로른 평원";
+
+    /// <summary>The level infiltrations open at.</summary>
+    private const int INFILTRATION_LEVEL = 40;
+
+    /// <summary>The empire's first field, the plain.</summary>
+    private const uint PLAIN_MAP = 1001;
+
+    /// <summary>
+    /// The character is levelled to the infiltrations' level, and the battle menu's infiltration tile opens the list
+    /// of the empire's fields: the plain open, the pass behind the alliance's first main quest.
+    /// </summary>
+    public static void OpenTheList(TourRun run)
+    {
+        run.RaiseTo(INFILTRATION_LEVEL);
+        var player = run.Player;
+        player.Click("ShortcutMenu/MainMenu/IconButton");
+        player.Until(screen => screen.Shows("UI_MenuMain(Clone)") && screen.Shows("Grid/Battle/Normal"), timeout: 10, expectation: "the menu's battle tile");
+        player.Click("Grid/Battle/Normal");
+        player.Until(screen => screen.Shows(Tile) && !screen.Shows("UI_ScreenLock"), timeout: 15, expectation: "the battle menu");
+        player.Click(Tile);
+        player.Until(screen => RowTitled(screen, Plain) is not null && RowTitled(screen, "서리바람 고개") is not null, timeout: 15,
+            expectation: "the infiltration list with the empire's plain and pass");
+        player.Wait(1);
+    }
+
+    /// <summary>The plain's start button asks for partners: the list closes to the field under the waiting panel.</summary>
+    public static void WaitForPartners(Player player)
+    {
+        player.Click(StartOf(player.Screen, Plain));
+        player.Until(screen => screen.Shows(Waiting) && !screen.Shows("UI_Infiltration"), timeout: 15, expectation: "the waiting panel over the field");
+        player.Wait(1);
+    }
+
+    /// <summary>
+    /// The wait ends with no partner: the character goes alone, counts down, loads the empire's plain and gets the
+    /// plain's infiltration quest.
+    /// </summary>
+    public static void Infiltrate(TourRun run)
+    {
+        var world = run.Realm.Servers.World;
+        lock (world.Sync)
+        {
+            int sent = run.Realm.Servers.Game.Sum(game => game.Actor?.Feature<InfiltrationHandlers>().EndWaiting() ?? 0);
+            if (sent != 1)
+                throw new ScenarioFailure($"the end of the wait sent {sent} players on, where the tour's character alone waits");
+        }
+        var player = run.Player;
+        player.Until(_ => MapOf(run) == PLAIN_MAP, timeout: 90, expectation: "the character in the empire's plain");
+        player.Until(screen => InTheField(screen) && ShowsTheQuest(screen), timeout: 60,
+            expectation: "the infiltration quest on the HUD in the empire's plain");
+        player.Wait(2);
+    }
+
+    /// <summary>
+    /// The lobby button, then the back key in the lobby, take the character home to its own field, where the
+    /// infiltration's quest, playable only in the plain, has left the HUD.
+    /// </summary>
+    public static void GoHome(TourRun run)
+    {
+        TravelStations.GoToTheLobby(run.Player);
+        TravelStations.ComeBackToTheField(run.Player);
+        run.Player.Until(_ => MapOf(run) is not (0 or PLAIN_MAP), timeout: 60, expectation: "the character back in its own realm's field");
+        run.Player.Until(InTheField, timeout: 30, expectation: "the field");
+        run.Player.Until(screen => !ShowsTheQuest(screen), timeout: 10, expectation: "the infiltration quest gone from the HUD at home");
+        run.Player.Wait(1);
+    }
+
+    private static bool ShowsTheQuest(Screen screen) =>
+        screen.Elements.Any(e => e.Text is { } text && (text.Contains("숨어든 채", StringComparison.Ordinal) || text.Contains(Plain + " 침투", StringComparison.Ordinal)));
+
+    private static uint MapOf(TourRun run)
+    {
+        lock (run.Realm.Servers.World.Sync)
+            return run.Online()?.Field?.MapIndex ?? 0;
+    }
+
+    private static bool InTheField(Screen screen) =>
+        screen.Shows("TopRight/Row/Zoom") && !screen.Shows("UI_MenuMain") && !screen.Shows("UI_LoadScene") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage");
+
+    private static ScreenElement? RowTitled(Screen screen, string name) =>
+        screen.Elements.FirstOrDefault(e => e.Name == "AreaName" && e.Text == name);
+
+    /// <summary>The rows are recycled slots sharing one path: a row's start button is told by where its name stands.</summary>
+    private static ScreenElement StartOf(Screen screen, string name)
+    {
+        var title = RowTitled(screen, name) ?? throw new ScenarioFailure($"the infiltration list shows no '{name}':\n{screen}");
+        var row = screen.Elements.First(e => e.Path.EndsWith("/Content/Slot(Clone)", StringComparison.Ordinal)
+            && e.Y <= title.CenterY && title.CenterY <= e.Y + e.Height);
+        return screen.Elements.First(e => e.Name == "Start" && e.Kind.Contains("Button", StringComparison.Ordinal)
+            && row.Y <= e.CenterY && e.CenterY <= row.Y + row.Height);
+    }
+}
