@@ -2,7 +2,10 @@ using System.Numerics;
 using Hearth;
 using Hearth.Physics;
 using Hearth.Rendering;
+using Hearth.Text;
+using Hearth.UI;
 using Ostrel.Content.AssetBuild;
+using Ostrel.Content.Layouts;
 
 namespace Ostrel.Content.Scenes;
 
@@ -91,9 +94,58 @@ public static class MapTemplates
         portal.m_startObject = field;
         var gateLock = Visual(root, "Lock", bars, lit);
         portal.m_GateLock = gateLock;
+        portal.m_levelText = LevelSign(gateLock);
         gateLock.SetActive(false);
         root.AddComponent<AttachOnFloor>();
         return root;
+    }
+
+    /// <summary>
+    /// A dark plate hung on the bars, on the side the portal faces, naming the level the destination asks for; it comes
+    /// and goes with the lock it hangs from.
+    /// </summary>
+    private static Label LevelSign(SceneObject gateLock)
+    {
+        // The portal faces along its forward axis and a canvas reads from behind its own: a holder turns the plate round.
+        var holder = SceneObject.CreateTemplate("LevelSign");
+        holder.Transform.SetParent(gateLock.Transform, false);
+        holder.Transform.LocalPosition = new Vector3(0f, 2.9f, 0.3f);
+        holder.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var sign = SceneObject.CreateTemplate("Canvas", typeof(RectTransform));
+        sign.Transform.SetParent(holder.Transform, false);
+        sign.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
+        var rect = (RectTransform)sign.Transform;
+        rect.SizeDelta = LevelSignSize;
+        rect.LocalScale = new Vector3(LEVEL_SIGN_METRES_PER_UNIT);
+        var plate = UiChild(sign, "Plate").AddComponent<Image>();
+        plate.Color = Theme.PanelDeep;
+        plate.RaycastTarget = false;
+        var label = UiChild(sign, "Level").AddComponent<Label>();
+        label.FontSize = 48f;
+        label.FontStyle = FontStyle.Bold;
+        label.Color = Theme.GoldBright;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        // A little in front of the plate, which would otherwise hide it in the depth buffer.
+        label.Transform.LocalPosition = new Vector3(0f, 0f, -5f);
+        return label;
+    }
+
+    /// <summary>The plate in canvas units, drawn at a centimetre a unit: 1.8 m by 0.7 m.</summary>
+    private static readonly Vector2 LevelSignSize = new(180f, 70f);
+
+    private const float LEVEL_SIGN_METRES_PER_UNIT = 0.01f;
+
+    /// <summary>A child filling its canvas.</summary>
+    private static SceneObject UiChild(SceneObject parent, string name)
+    {
+        var child = SceneObject.CreateTemplate(name, typeof(RectTransform));
+        child.Transform.SetParent(parent.Transform, false);
+        var rect = (RectTransform)child.Transform;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        return child;
     }
 
     private static SceneObject Gate(Mesh gate, Material lit)

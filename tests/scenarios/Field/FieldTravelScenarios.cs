@@ -15,6 +15,10 @@ public sealed class FieldTravelScenarios : IAsyncLifetime
 {
     private const string PassName = "서리바람 고개";
     private const string PassFoot = "고개 아래 초소";
+    /// <summary>The level the waterway below the plain asks for, which its portal's sign shows to those below it.</summary>
+    private const string WaterwayLevel = "Lv 10";
+    /// <summary>The waterway below the plain, the dungeon its southern portal leads to.</summary>
+    private const int Waterway = 3001;
 
     // Out through the gap east of the camp's wall, then north up the old road to the portal.
     private static readonly (float X, float Z)[] s_pathToThePortal = [(16f, -6f), (19f, 0f), (20f, 8f), (8f, 20f), (2f, 34f), (2f, 42f)];
@@ -114,6 +118,22 @@ public sealed class FieldTravelScenarios : IAsyncLifetime
         ScenarioPictures.Capture(player, "field-lobby.png");
         player.Press(Key.Escape);
         player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE), timeout: 60, expectation: "the character on the plain again");
+    }
+
+    [Fact]
+    public void ThePortalToTheWaterwayBarsACharacterBelowItsLevelAndSaysWhichLevel()
+    {
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "수로손님", Level = 5 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, typeof(PortalLockProbe));
+        player.Wait(1);
+        // East below the camp's wall, past its boulders, stopping well short of the portal.
+        FieldWalk.Walk(Realm, player, [(4f, -5f), (16f, -5f)], () => false, timeout: 60);
+        player.Until(_ => PortalLockProbe.Last(player, Waterway) is not null, timeout: 10, expectation: "the waterway's portal built");
+        Assert.Equal(PortalLockProbe.LOG_PREFIX + Waterway + " shown " + WaterwayLevel, PortalLockProbe.Last(player, Waterway));
+        // The pass asks for no level: its portal stands open.
+        Assert.Equal(PortalLockProbe.LOG_PREFIX + SandboxRules.SECOND_MAP_EMPIRE + " hidden", PortalLockProbe.Last(player, (int)SandboxRules.SECOND_MAP_EMPIRE));
+        player.Wait(1);
+        ScenarioPictures.Capture(player, "field-waterway-portal.png");
     }
 
     [Fact]
