@@ -22,7 +22,12 @@ public sealed class SandboxSession : Session
     private int _unansweredPings;
     private ITimer? _graceTimer;
 
-    public SandboxSession() => Cipher = new NewXorEncryption();
+    /// <summary>A server relays many small messages to each client in one pass: they leave together.</summary>
+    public SandboxSession()
+    {
+        Cipher = new NewXorEncryption();
+        GathersFrames = true;
+    }
 
     /// <summary>The accepted socket, kept for the orderly end of a close.</summary>
     internal SockRaw? Raw { get; set; }
