@@ -121,6 +121,22 @@ public sealed class ListenerTests : IDisposable
         }
     }
 
+    [Fact]
+    public void MessagesSentWhileSendsAreHeldWaitAndLeaveInOrderWhenTheLastHoldEnds()
+    {
+        var client = Connect();
+        client.Session.GathersFrames = true;
+        client.Session.HoldSends();
+        client.Session.HoldSends();
+        for (int i = 0; i < 5; i++)
+            Assert.True(client.Session.Send(new SequencePacket { Sender = 3, Number = i }));
+        client.Session.ReleaseSends();
+        Assert.Equal(5, client.Session.SendQueueCount);
+        client.Session.ReleaseSends();
+        _server.PumpUntil(() => _server.Messages<SequencePacket>().Count() == 5);
+        Assert.Equal([0, 1, 2, 3, 4], _server.Messages<SequencePacket>().Select(m => m.Number));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

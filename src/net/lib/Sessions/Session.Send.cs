@@ -22,6 +22,22 @@ public partial class Session
     /// </summary>
     public bool GathersFrames { get; set; }
 
+    private int _holds;
+
+    /// <summary>
+    /// Queues what is sent from now on without starting a send, until <see cref="ReleaseSends"/> is called as often:
+    /// a server that answers a batch of messages lets the batch's frames leave together. A send already in flight
+    /// goes on.
+    /// </summary>
+    public void HoldSends() => Interlocked.Increment(ref _holds);
+
+    /// <summary>Ends a <see cref="HoldSends"/>; the last one sends what was queued meanwhile.</summary>
+    public void ReleaseSends()
+    {
+        if (Interlocked.Decrement(ref _holds) <= 0 && _sendQueue.HasAny && _sendQueue.TryEnter())
+            Send();
+    }
+
     // Where a bounded queue measures a message's frame; a frame longer than this is refused when its turn comes.
     [ThreadStatic]
     private static byte[]? t_measure;
@@ -45,7 +61,9 @@ public partial class Session
             Actor?.OnSendQueueFull(this, packet.Id);
             return false;
         }
-        if (_sendQueue.TryEnter())
+        // The hold is read after the push and the release looks at the queue after it lets go, so one of the two
+        // starts the send.
+        if (Volatile.Read(ref _holds) <= 0 && _sendQueue.TryEnter())
             Send();
         return true;
     }
