@@ -22,7 +22,12 @@ public sealed class SandboxSession : Session
     private int _unansweredPings;
     private ITimer? _graceTimer;
 
-    public SandboxSession() => Cipher = new NewXorEncryption();
+    /// <summary>A server relays many small messages to each client in one pass: they leave together.</summary>
+    public SandboxSession()
+    {
+        Cipher = new NewXorEncryption();
+        GathersFrames = true;
+    }
 
     /// <summary>The accepted socket, kept for the orderly end of a close.</summary>
     internal SockRaw? Raw { get; set; }
@@ -67,8 +72,49 @@ public sealed class SandboxSession : Session
 
     /// <summary>Nothing more is queued once the socket is shut for sending.</summary>
     /// A frame sent after a change to the store waits until the change is on the disk.
-    public override bool Send(Packet packet) =>
-        Volatile.Read(ref _shutDown) == 0 && ((Actor as SandboxActor)?.Answers?.Hold(this, packet) == true || base.Send(packet));
+    public override bool Send(Packet packet)
+    {
+        if (Volatile.Read(ref _shutDown) != 0)
+            return false;
+        if ((Actor as SandboxActor)?.Answers?.Hold(this, packet) == true)
+            return true;
+        HoldForPass();
+        return base.Send(packet);
+    }
+
+    // The sessions sent to during the pass the thread is pumping, held until the pass ends; none outside a pass.
+    [ThreadStatic]
+    private static List<SandboxSession>? t_pass;
+
+    private bool _heldForPass;
+
+    /// <summary>
+    /// What the handlers of one pass send a client leaves together when the pass ends, rather than as each is sent:
+    /// a field's relays to a client then cost one socket send.
+    /// </summary>
+    internal static void BeginPass() => t_pass ??= [];
+
+    /// <summary>Ends the pass of <see cref="BeginPass"/>: each session sent to sends what waits for it.</summary>
+    internal static void EndPass()
+    {
+        if (t_pass is not { } held)
+            return;
+        t_pass = null;
+        foreach (var session in held)
+        {
+            session._heldForPass = false;
+            session.ReleaseSends();
+        }
+    }
+
+    private void HoldForPass()
+    {
+        if (t_pass is not { } held || _heldForPass)
+            return;
+        _heldForPass = true;
+        HoldSends();
+        held.Add(this);
+    }
 
     /// <summary>Sends a frame that the answer gate held back.</summary>
     internal void SendNow(Packet packet)

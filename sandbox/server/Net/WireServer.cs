@@ -72,12 +72,17 @@ public sealed class WireServer : IDisposable
         {
             try
             {
+                SandboxSession.BeginPass();
                 using (_actor.BeginPass())
                     _actor.Update();
             }
             catch (Exception e)
             {
                 _actor.Refusals.Note($"the server's loop went on after a fault: {e.Message}");
+            }
+            finally
+            {
+                SandboxSession.EndPass();
             }
             WaitHandle.WaitAny(wake, 1);
         }

@@ -122,11 +122,30 @@ public sealed class ListenerTests : IDisposable
     }
 
     [Fact]
-    public void HundredThousandMessagesFromEightThreadsAllArriveEachThreadsInOrder()
+    public void MessagesSentWhileSendsAreHeldWaitAndLeaveInOrderWhenTheLastHoldEnds()
+    {
+        var client = Connect();
+        client.Session.GathersFrames = true;
+        client.Session.HoldSends();
+        client.Session.HoldSends();
+        for (int i = 0; i < 5; i++)
+            Assert.True(client.Session.Send(new SequencePacket { Sender = 3, Number = i }));
+        client.Session.ReleaseSends();
+        Assert.Equal(5, client.Session.SendQueueCount);
+        client.Session.ReleaseSends();
+        _server.PumpUntil(() => _server.Messages<SequencePacket>().Count() == 5);
+        Assert.Equal([0, 1, 2, 3, 4], _server.Messages<SequencePacket>().Select(m => m.Number));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void HundredThousandMessagesFromEightThreadsAllArriveEachThreadsInOrder(bool gathers)
     {
         const int threads = 8;
         const int each = 12500;
         var client = Connect();
+        client.Session.GathersFrames = gathers;
         var next = new int[threads];
         int total = 0;
         // Registered before any message travels: the I/O thread reads the registry without a lock.
@@ -151,5 +170,12 @@ public sealed class ListenerTests : IDisposable
         senders.ForEach(s => s.Join());
         Assert.Equal(threads * each, total);
         Assert.All(next, n => Assert.Equal(each, n));
+        // The actor hears of every frame that went, however many went in one send (the last completion may come
+        // a moment after the peer has read it).
+        var heard = DateTime.UtcNow.AddSeconds(10);
+        while (client.Actor.Sent.Count(id => id == SequencePacket.ID) < threads * each && DateTime.UtcNow < heard)
+            Thread.Sleep(1);
+        Assert.Equal(threads * each, client.Actor.Sent.Count(id => id == SequencePacket.ID));
+        Assert.Equal(0, client.Session.SendQueueCount);
     }
 }

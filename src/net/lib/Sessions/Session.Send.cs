@@ -5,9 +5,38 @@ namespace QarnLib;
 public partial class Session
 {
     private SessionArgs? _sendArgs;
-    private PacketValue? _inFlight;
     private int _frameLength;
     private int _frameSent;
+
+    // The frames of the send in flight, in wire order, by message id and length.
+    private readonly List<(ushort Id, int Length)> _inFlight = new(1);
+
+    // Where a gathering session writes each frame after the first before it joins the send buffer.
+    private byte[]? _gatherBuffer;
+
+    /// <summary>
+    /// When set, a send takes with the frame due every frame already waiting behind it that fits the send buffer, each
+    /// enciphered in turn, so a server that relays many small messages to one peer makes one socket send of them
+    /// rather than one for each. Off unless the program sets it: each frame then goes out alone, after the previous
+    /// one has completed.
+    /// </summary>
+    public bool GathersFrames { get; set; }
+
+    private int _holds;
+
+    /// <summary>
+    /// Queues what is sent from now on without starting a send, until <see cref="ReleaseSends"/> is called as often:
+    /// a server that answers a batch of messages lets the batch's frames leave together. A send already in flight
+    /// goes on.
+    /// </summary>
+    public void HoldSends() => Interlocked.Increment(ref _holds);
+
+    /// <summary>Ends a <see cref="HoldSends"/>; the last one sends what was queued meanwhile.</summary>
+    public void ReleaseSends()
+    {
+        if (Interlocked.Decrement(ref _holds) <= 0 && _sendQueue.HasAny && _sendQueue.TryEnter())
+            Send();
+    }
 
     // Where a bounded queue measures a message's frame; a frame longer than this is refused when its turn comes.
     [ThreadStatic]
@@ -32,7 +61,9 @@ public partial class Session
             Actor?.OnSendQueueFull(this, packet.Id);
             return false;
         }
-        if (_sendQueue.TryEnter())
+        // The hold is read after the push and the release looks at the queue after it lets go, so one of the two
+        // starts the send.
+        if (Volatile.Read(ref _holds) <= 0 && _sendQueue.TryEnter())
             Send();
         return true;
     }
@@ -108,12 +139,42 @@ public partial class Session
             return true;
         }
         Encrypt(buffer, 0, length);
+        _inFlight.Clear();
+        _inFlight.Add((value.Packet.Id, length));
+        if (GathersFrames)
+            length = Gather(buffer, length);
         _sendBuffer.Offset = length;
-        _inFlight = value;
         _frameLength = length;
         _frameSent = 0;
         args.SetBuffer(buffer, 0, length);
         return !socket.SendAsync(args) && ContinueFrame(args, socket);
+    }
+
+    // Appends the waiting frames that fit behind the first, in queue order, and returns the length of them all. A
+    // frame that does not fit stays first in the queue for the next send. Only the pump pops, so the message peeked is
+    // the one popped.
+    private int Gather(byte[] buffer, int length)
+    {
+        var scratch = _gatherBuffer ??= new byte[PacketBuffer.BUFFER_SIZE];
+        while (_sendQueue.Peek() is { } next)
+        {
+            int frame = 0;
+            if (!PacketMaker.Serialize(next.Packet, ref scratch, ref frame))
+            {
+                _sendQueue.Pop();
+                Actor?.Host.LogError($"Session::Send() Packet {next.Packet.Id} refused: it does not fit a frame or could not be written whole");
+                CountWaiting(-1);
+                continue;
+            }
+            if (length + frame > buffer.Length)
+                break;
+            _sendQueue.Pop();
+            scratch.AsSpan(0, frame).CopyTo(buffer.AsSpan(length));
+            Encrypt(buffer, length, frame);
+            _inFlight.Add((next.Packet.Id, frame));
+            length += frame;
+        }
+        return length;
     }
 
     // Counts what a send moved and sends the rest of a partly sent frame. True when the frame has gone whole.
@@ -132,8 +193,9 @@ public partial class Session
             CountSent(args.BytesTransferred);
             if (_frameSent >= _frameLength)
             {
-                CountWaiting(-1);
-                Actor?.OnSend(this, _inFlight!.Packet.Id, _frameLength);
+                CountWaiting(-_inFlight.Count);
+                foreach (var (id, length) in _inFlight)
+                    Actor?.OnSend(this, id, length);
                 return true;
             }
             args.SetBuffer(_frameSent, _frameLength - _frameSent);
