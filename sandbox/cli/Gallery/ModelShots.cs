@@ -7,6 +7,7 @@ using Hearth.Desktop.Window;
 using Hearth.Rendering;
 using Ostrel.Content.AssetBuild;
 using Ostrel.Content.Characters;
+using Ostrel.Content.Clips;
 using Ostrel.Content.Monsters;
 using Ostrel.Content.Scenes;
 
@@ -29,7 +30,7 @@ public static class ModelShots
     ];
 
     private static readonly (string Name, string State, float At)[] CharacterPoses =
-        [("idle", "Idle", 0.3f), ("walk", "Walk", 0.25f), ("windup", "Attack", 0.35f), ("blow", "Attack", 0.5f), ("death", "Die", 1f)];
+        [("idle", "Idle", 0.3f), ("walk", "Walk", 0f), ("windup", "Attack", 0.35f), ("blow", "Attack", 0.5f), ("death", "Die", 1f)];
 
     private sealed record LineUp(string Name, Func<List<SceneObject>> Place, float Distance, (string Name, string State, float At)[] Poses);
 
@@ -74,6 +75,8 @@ public static class ModelShots
                     foreach (var animator in animators)
                     {
                         animator.Speed = 1f;
+                        // A first update builds the animator, which a jump before it would be lost on.
+                        animator.Update(0f);
                         animator.Play(state, 0, at);
                         animator.Update(0f);
                         animator.Speed = 0f;
@@ -120,8 +123,8 @@ public static class ModelShots
     }
 
     /// <summary>
-    /// A class's base with a face, a hair and a weapon of a grade put on it as the game puts its parts on: each part's
-    /// skin bound to the base's bones by name.
+    /// A class's base with a face, a hair and a weapon of a grade put on it as the game puts its parts on: the base's
+    /// own tree grouped under its skeleton object, each part's skin bound to the base's bones by name.
     /// </summary>
     private static SceneObject? Character(ClassLook look, int face, int hair, int grade)
     {
@@ -134,6 +137,12 @@ public static class ModelShots
             return null;
         }
         var model = EngineObject.Instantiate(template!);
+        // As the character object does: the base's skeleton and body go under a "Bone" object, where its clips look.
+        var bone = new SceneObject(CharacterClips.Skeleton);
+        var own = model.Transform.ChildCount;
+        bone.Transform.SetParent(model.Transform, false);
+        for (var i = 0; i < own; i++)
+            model.Transform.GetChild(0).SetParent(bone.Transform, true);
         foreach (var part in (string[])[$"Face_{face:00}", $"Hair_{hair:00}", ClassModels.WeaponPart(look, grade)])
         {
             var partTemplate = archive.LoadAsset<SceneObject>(folder + part.ToLowerInvariant() + ".prefab");

@@ -10,19 +10,6 @@ public static class BeastMeshes
 {
     private static readonly Color32 Dark = new(34, 32, 36);
 
-    /// <summary>A box from one point to another, <paramref name="thickness"/> across: a leg's segment, a tail, a bristle.</summary>
-    internal static void Beam(MeshBuilder b, Vector3 from, Vector3 to, Vector2 thickness, Color32 color, int bone)
-    {
-        var along = to - from;
-        var length = along.Length();
-        var dir = along / length;
-        var axis = Vector3.Cross(Vector3.UnitZ, dir);
-        var turn = axis.LengthSquared() < 1e-8f
-            ? (dir.Z > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI))
-            : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(dir.Z, -1f, 1f)));
-        b.Box((from + to) * 0.5f, new Vector3(thickness.X, thickness.Y, length), turn, color, bone);
-    }
-
     private static Quaternion Pitch(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
 
     private static readonly Color32 WolfFur = new(112, 112, 118);
@@ -65,12 +52,12 @@ public static class BeastMeshes
             int leg = r[bone];
             // Forelegs fall straight; hind legs bend back at the hock.
             var knee = new Vector3(x, 0.3f, back ? z - 0.1f : z + 0.02f);
-            Beam(b, new Vector3(x, 0.62f, z), knee, new(back ? 0.14f : 0.12f, back ? 0.2f : 0.14f), WolfFur, leg);
-            Beam(b, knee, new Vector3(x, 0.05f, z + 0.02f), new(0.09f, 0.1f), back ? WolfDark : WolfFur, leg);
+            b.Beam(new Vector3(x, 0.62f, z), knee, new(back ? 0.14f : 0.12f, back ? 0.2f : 0.14f), WolfFur, leg);
+            b.Beam(knee, new Vector3(x, 0.05f, z + 0.02f), new(0.09f, 0.1f), back ? WolfDark : WolfFur, leg);
             b.Box(new Vector3(x, 0.03f, z + 0.06f), new Vector3(0.11f, 0.06f, 0.15f), Dark, leg);
         }
-        Beam(b, new Vector3(0f, 0.74f, -0.54f), new Vector3(0f, 0.5f, -0.9f), new(0.12f, 0.13f), WolfFur, tail);
-        Beam(b, new Vector3(0f, 0.52f, -0.87f), new Vector3(0f, 0.42f, -0.98f), new(0.1f, 0.1f), WolfBelly, tail);
+        b.Beam(new Vector3(0f, 0.74f, -0.54f), new Vector3(0f, 0.5f, -0.9f), new(0.12f, 0.13f), WolfFur, tail);
+        b.Beam(new Vector3(0f, 0.52f, -0.87f), new Vector3(0f, 0.42f, -0.98f), new(0.1f, 0.1f), WolfBelly, tail);
         return b.Build("mob_wolf_grey", r.BindPoses());
     }
 
@@ -107,8 +94,8 @@ public static class BeastMeshes
         b.Box(new Vector3(0f, 0.44f, 0.84f), new Vector3(0.22f, 0.08f, 0.2f), BoarHide, jaw);
         foreach (float x in new[] { -0.13f, 0.13f })
         {
-            Beam(b, new Vector3(x, 0.44f, 0.88f), new Vector3(x * 1.3f, 0.6f, 1.0f), new(0.05f, 0.05f), Tusk, jaw);
-            Beam(b, new Vector3(x * 1.3f, 0.6f, 1.0f), new Vector3(x * 1.2f, 0.7f, 0.96f), new(0.035f, 0.035f), Tusk, jaw);
+            b.Beam(new Vector3(x, 0.44f, 0.88f), new Vector3(x * 1.3f, 0.6f, 1.0f), new(0.05f, 0.05f), Tusk, jaw);
+            b.Beam(new Vector3(x * 1.3f, 0.6f, 1.0f), new Vector3(x * 1.2f, 0.7f, 0.96f), new(0.035f, 0.035f), Tusk, jaw);
         }
         foreach (var (x, z, bone) in new[] { (-0.22f, 0.34f, "LegFL"), (0.22f, 0.34f, "LegFR"), (-0.22f, -0.38f, "LegBL"), (0.22f, -0.38f, "LegBR") })
         {
@@ -117,7 +104,7 @@ public static class BeastMeshes
             b.Box(new Vector3(x, 0.12f, z + 0.02f), new Vector3(0.13f, 0.2f, 0.14f), BoarMane, leg);
             b.Box(new Vector3(x, 0.03f, z + 0.03f), new Vector3(0.15f, 0.06f, 0.16f), Dark, leg);
         }
-        Beam(b, new Vector3(0f, 0.82f, -0.58f), new Vector3(0f, 0.6f, -0.7f), new(0.05f, 0.05f), BoarHide, tail);
+        b.Beam(new Vector3(0f, 0.82f, -0.58f), new Vector3(0f, 0.6f, -0.7f), new(0.05f, 0.05f), BoarHide, tail);
         b.Box(new Vector3(0f, 0.58f, -0.71f), new Vector3(0.08f, 0.1f, 0.06f), BoarMane, tail);
         return b.Build("mob_boar_maned", r.BindPoses());
     }
@@ -145,7 +132,7 @@ public static class BeastMeshes
         foreach (float x in new[] { -0.065f, 0.065f })
         {
             b.Box(new Vector3(x, 0.44f, 0.53f), new Vector3(0.09f, 0.12f, 0.1f), CarapaceLight, fangs);
-            Beam(b, new Vector3(x, 0.4f, 0.56f), new Vector3(x * 0.5f, 0.26f, 0.62f), new(0.035f, 0.035f), Fang, fangs);
+            b.Beam(new Vector3(x, 0.4f, 0.56f), new Vector3(x * 0.5f, 0.26f, 0.62f), new(0.035f, 0.035f), Fang, fangs);
         }
         // The abdomen: a swollen body behind, narrowing to the spinnerets, with a red mark on its back.
         b.Box(new Vector3(0f, 0.66f, -0.52f), new Vector3(0.66f, 0.52f, 0.74f), Carapace, abdomen);
@@ -166,9 +153,9 @@ public static class BeastMeshes
             var knee = new Vector3(side * 0.5f, 0.82f, kneeZ[i % 4]);
             var foot = new Vector3(side * 0.82f, 0.02f, footZ[i % 4]);
             int leg = r[MonsterRig.SpiderLegs[i]];
-            Beam(b, hip, knee, new(0.08f, 0.08f), Carapace, leg);
+            b.Beam(hip, knee, new(0.08f, 0.08f), Carapace, leg);
             b.Box(knee, new Vector3(0.09f, 0.09f, 0.09f), Band, leg);
-            Beam(b, knee, foot, new(0.06f, 0.06f), CarapaceLight, leg);
+            b.Beam(knee, foot, new(0.06f, 0.06f), CarapaceLight, leg);
         }
         return b.Build("mob_spider_cave", r.BindPoses());
     }

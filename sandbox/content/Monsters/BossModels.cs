@@ -66,6 +66,9 @@ public static class BossModels
             b.Stone(new Vector3(x * 1.05f, 1.6f, 0.25f), new Vector3(0.6f, 1.2f, 0.6f), x < 0 ? 16 : 17, Rock, bone: arm);
             b.Stone(new Vector3(x * 1.08f, 0.55f, 0.35f), new Vector3(0.85f, 0.8f, 0.85f), x < 0 ? 18 : 19, RockDark, bone: arm);
             b.Box(new Vector3(x * 1.08f, 0.6f, 0.78f), new Vector3(0.4f, 0.12f, 0.02f), Glow, arm);
+            // Smaller stones bind the arm's great ones, so it swings as one limb.
+            b.Stone(new Vector3(x * 1.02f, 2.1f, 0.18f), new Vector3(0.5f, 0.5f, 0.5f), x < 0 ? 22 : 23, RockDark, bone: arm);
+            b.Stone(new Vector3(x * 1.06f, 1.02f, 0.3f), new Vector3(0.5f, 0.45f, 0.5f), x < 0 ? 24 : 25, RockDark, bone: arm);
         }
         foreach (var (x, leg) in new[] { (-0.5f, r["LegL"]), (0.5f, r["LegR"]) })
         {

@@ -74,9 +74,9 @@ public static class FigureMeshes
         int armL = r["ArmL"], spine = r["Spine"], head = r["Head"];
         var b = Skeleton();
         b.Box(new Vector3(-0.32f, 0.98f, 0.18f), new Vector3(0.04f, 0.6f, 0.05f), Bowwood, armL);
-        BeastMeshes.Beam(b, new Vector3(-0.32f, 1.27f, 0.18f), new Vector3(-0.32f, 1.52f, 0.06f), new(0.04f, 0.05f), Bowwood, armL);
-        BeastMeshes.Beam(b, new Vector3(-0.32f, 0.69f, 0.18f), new Vector3(-0.32f, 0.44f, 0.06f), new(0.04f, 0.05f), Bowwood, armL);
-        BeastMeshes.Beam(b, new Vector3(-0.32f, 1.52f, 0.055f), new Vector3(-0.32f, 0.44f, 0.055f), new(0.01f, 0.01f), Bone, armL);
+        b.Beam(new Vector3(-0.32f, 1.27f, 0.18f), new Vector3(-0.32f, 1.52f, 0.06f), new(0.04f, 0.05f), Bowwood, armL);
+        b.Beam(new Vector3(-0.32f, 0.69f, 0.18f), new Vector3(-0.32f, 0.44f, 0.06f), new(0.04f, 0.05f), Bowwood, armL);
+        b.Beam(new Vector3(-0.32f, 1.52f, 0.055f), new Vector3(-0.32f, 0.44f, 0.055f), new(0.01f, 0.01f), Bone, armL);
         b.Box(new Vector3(0.06f, 1.22f, -0.2f), new Vector3(0.14f, 0.46f, 0.12f), Rust, spine);
         foreach (float x in new[] { 0.02f, 0.06f, 0.1f })
         {

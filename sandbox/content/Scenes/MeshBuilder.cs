@@ -60,6 +60,36 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>A box from one point to another, <paramref name="thickness"/> across: a limb's segment, a tail, a bow's arm.</summary>
+    public MeshBuilder Beam(Vector3 from, Vector3 to, Vector2 thickness, Color32 color, int bone = 0)
+    {
+        var along = to - from;
+        var length = along.Length();
+        var dir = along / length;
+        var axis = Vector3.Cross(Vector3.UnitZ, dir);
+        var turn = axis.LengthSquared() < 1e-8f
+            ? (dir.Z > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI))
+            : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(dir.Z, -1f, 1f)));
+        return Box((from + to) * 0.5f, new Vector3(thickness.X, thickness.Y, length), turn, color, bone);
+    }
+
+    /// <summary>A pointed cone from a ring of <paramref name="radius"/> round <paramref name="from"/> to its tip at <paramref name="to"/>: a blade's point, a spike, a lock of hair.</summary>
+    public MeshBuilder Spike(Vector3 from, Vector3 to, float radius, int sides, Color32 color, int bone = 0)
+    {
+        var dir = Vector3.Normalize(to - from);
+        var side = Vector3.Normalize(Vector3.Cross(dir, MathF.Abs(dir.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY));
+        var up = Vector3.Cross(side, dir);
+        for (var i = 0; i < sides; i++)
+        {
+            float a0 = i * MathF.Tau / sides, a1 = (i + 1) * MathF.Tau / sides;
+            var p0 = from + (side * MathF.Cos(a0) + up * MathF.Sin(a0)) * radius;
+            var p1 = from + (side * MathF.Cos(a1) + up * MathF.Sin(a1)) * radius;
+            Triangle(p1, p0, to, color, bone);
+            Triangle(p0, p1, from, color, bone);
+        }
+        return this;
+    }
+
     /// <summary>A ring of <paramref name="sides"/> narrowing from <paramref name="radius"/> at its base to a point (or a smaller ring).</summary>
     public MeshBuilder Cone(Vector3 baseCenter, float radius, float height, int sides, Color32 color, float topRadius = 0f, float turnDegrees = 0f,
         int bone = 0)
