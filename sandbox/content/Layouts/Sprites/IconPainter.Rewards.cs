@@ -13,7 +13,7 @@ internal static partial class IconPainter
         ("Item_Exp", ExpOrb),
         ("Icon_Opal_Reward", Opal),
         ("Item_Randombox", RandomBox),
-        ("Icon_ItemBox_Reward", Gift),
+        ("Icon_ItemBox_Reward", Present),
         ("Icon_Raid_Ticket", TicketOf("ticket_raid")),
         ("Icon_PVPTicket_Reward", TicketOf("ticket_arena")),
         ("Icon_QuestTicket_Quest", TicketOf("ticket_quest")),

@@ -14,7 +14,7 @@ internal static partial class IconPainter
         ("TagShop_New", (c, r) => Tag(c, r, new SKColor(70, 170, 90), Star)),
         ("TagShop_Sale", (c, r) => Tag(c, r, new SKColor(210, 52, 48), SaleMark)),
         ("TagShop_Hot", (c, r) => Tag(c, r, new SKColor(236, 130, 36), FlameMark)),
-        ("TagShop_Event", (c, r) => Tag(c, r, new SKColor(140, 86, 210), Gift)),
+        ("TagShop_Event", (c, r) => Tag(c, r, new SKColor(140, 86, 210), Present)),
         ("Shop_PotionBundle", PotionBundle),
         ("Shop_SupplyBox", SupplyBox),
     ];

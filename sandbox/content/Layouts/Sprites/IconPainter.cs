@@ -102,28 +102,6 @@ internal static partial class IconPainter
         c.DrawRect(o.X + 30, o.Y + 42, 4, 9, hole);
     }
 
-    public static void Mail(SKCanvas c, SKRect r)
-    {
-        var o = Origin(r);
-        using var body = Path(o, p => p.AddRoundRect(new SKRect(8, 16, 56, 50), 4, 4));
-        Solid(c, body);
-        using var fold = Path(o, p => { p.MoveTo(10, 19); p.LineTo(32, 36); p.LineTo(54, 19); });
-        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3.5f, Color = Theme.PanelDeep.Sk(), StrokeJoin = SKStrokeJoin.Round };
-        c.DrawPath(fold, line);
-    }
-
-    public static void Quest(SKCanvas c, SKRect r)
-    {
-        var o = Origin(r);
-        using var sheet = Path(o, p => { p.MoveTo(16, 8); p.LineTo(48, 8); p.LineTo(48, 56); p.LineTo(16, 56); p.Close(); });
-        Solid(c, sheet);
-        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = Theme.PanelDeep.Sk(), StrokeCap = SKStrokeCap.Round };
-        foreach (var y in new[] { 20, 30, 40 })
-            c.DrawLine(o.X + 23, o.Y + y, o.X + 41, o.Y + y, line);
-        using var seal = Fill(Theme.Alert.Sk());
-        c.DrawCircle(o.X + 44, o.Y + 50, 7, seal);
-    }
-
     public static void Shop(SKCanvas c, SKRect r)
     {
         var o = Origin(r);
@@ -259,18 +237,6 @@ internal static partial class IconPainter
         Strokes(c, r, 5, p => { p.MoveTo(16, 8); p.LineTo(16, 58); });
         using var cloth = Path(o, p => { p.MoveTo(19, 10); p.LineTo(52, 14); p.LineTo(42, 24); p.LineTo(52, 34); p.LineTo(19, 34); p.Close(); });
         Solid(c, cloth, Theme.Alert.Sk());
-    }
-
-    public static void Gift(SKCanvas c, SKRect r)
-    {
-        var o = Origin(r);
-        using var box = Path(o, p => p.AddRect(new SKRect(10, 26, 54, 56)));
-        Solid(c, box);
-        using var lid = Path(o, p => p.AddRect(new SKRect(8, 18, 56, 28)));
-        Solid(c, lid);
-        using var ribbon = Fill(Theme.Alert.Sk());
-        c.DrawRect(o.X + 28, o.Y + 18, 8, 38, ribbon);
-        Strokes(c, r, 4, p => { p.MoveTo(32, 18); p.QuadTo(20, 4, 18, 16); p.MoveTo(32, 18); p.QuadTo(44, 4, 46, 16); });
     }
 
     public static void Bell(SKCanvas c, SKRect r)

@@ -178,7 +178,7 @@ public static class UiSpriteCatalog
         foreach (var (name, paint) in IconPainter.RewardIcons)
             plans.Add(Fixed(name, 64, 64, paint));
         // The sender's picture on a mailbox row.
-        plans.Add(Fixed("Icon_Mail_Normal", 64, 64, IconPainter.Mail));
+        plans.Add(Fixed("Icon_Mail_Normal", 64, 64, IconPainter.Letter));
         foreach (var (name, paint) in IconPainter.ShopIcons)
             plans.Add(Fixed(name, 64, 64, paint));
         // The atlas has little room left: the arena's pictures are painted on the 64 grid and shrunk to 48.
@@ -224,8 +224,8 @@ public static class UiSpriteCatalog
         "settings" => IconPainter.Settings,
         "bag" => IconPainter.Satchel,
         "lock" => IconPainter.Lock,
-        "mail" => IconPainter.Mail,
-        "quest" => IconPainter.Quest,
+        "mail" => IconPainter.Letter,
+        "quest" => IconPainter.Parchment,
         "shop" => IconPainter.Shop,
         "friends" => IconPainter.Friends,
         "map" => IconPainter.Map,
@@ -239,7 +239,7 @@ public static class UiSpriteCatalog
         "rune" => IconPainter.Rune,
         "trophy" => IconPainter.Trophy,
         "flag" => IconPainter.Flag,
-        "gift" => IconPainter.Gift,
+        "gift" => IconPainter.Present,
         "bell" => IconPainter.Bell,
         "hottime" => IconPainter.HotTime,
         "crown" => IconPainter.Crown,
