@@ -125,7 +125,7 @@ public sealed class TitleModelTests : SkillModelFixture
         Assert.Equal([2, 3, 1, 4], Table.ItemList.Select(row => row.index));
         popup.Sort(UI_TitleInfoPopup.SortControllers.SortTypes.Grade, SortDirections.Desc);
         Assert.Equal([3, 2, 4, 1], Table.ItemList.Select(row => row.index));
-        Assert.Throws<NotImplementedException>(() => popup.Sort((UI_TitleInfoPopup.SortControllers.SortTypes)2, SortDirections.Asc));
+        Assert.Throws<ArgumentOutOfRangeException>("type", () => popup.Sort((UI_TitleInfoPopup.SortControllers.SortTypes)2, SortDirections.Asc));
         Assert.Equal([3, 2, 4, 1], Table.ItemList.Select(row => row.index));
     }
 

@@ -117,7 +117,7 @@ public partial class UI_TitleInfoPopup : UIBase
         {
             SortControllers.SortTypes.Grade => new CharacterTitleComparer_Grade(direction),
             SortControllers.SortTypes.Name => new CharacterTitleComparer_Name(direction),
-            _ => throw new NotImplementedException($"no title order for sort type {type}"),
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no title order for this sort type"),
         };
         Table.ItemList.Sort(comparer);
         RefreshList();
