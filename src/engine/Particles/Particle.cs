@@ -25,5 +25,9 @@ public struct Particle
     /// <summary>Velocity added by the velocity-over-life module in the last step (for stretched drawing).</summary>
     public Vector3 AnimatedVelocity;
 
+    /// <summary>With the collision module: the height of the surface found below the particle at its birth, in the
+    /// system's space; the particle dies on reaching it. Negative infinity when nothing lies below.</summary>
+    public float FloorHeight;
+
     public readonly float AgeShare => StartLifetime <= 0f ? 1f : 1f - RemainingLifetime / StartLifetime;
 }

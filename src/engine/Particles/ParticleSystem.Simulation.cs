@@ -55,6 +55,11 @@ public sealed partial class ParticleSystem
                     : Transform.InverseTransformDirection(added);
             }
             p.Position += (p.Velocity + p.AnimatedVelocity) * dt;
+            if (p.Position.Y <= p.FloorHeight)
+            {
+                m_particles[i] = m_particles[--m_count];
+                continue;
+            }
             Refresh(ref p);
             i++;
         }
@@ -164,7 +169,22 @@ public sealed partial class ParticleSystem
             Rotation = Main.StartRotation.Evaluate(cycleShare, m_random.Next01()),
             StartColor = Main.StartColor.Evaluate(cycleShare, m_random.Next01()),
             Random = m_random.Next01(),
+            FloorHeight = FloorBelow(position),
         };
         Refresh(ref p);
+    }
+
+    /// <summary>The height at which a particle born at <paramref name="position"/> (in simulation space) lands.</summary>
+    private float FloorBelow(Vector3 position)
+    {
+        var collision = Collision;
+        if (!collision.Enabled)
+            return float.NegativeInfinity;
+        var world = Main.SimulationSpace == ParticleSystemSimulationSpace.World ? position : Transform.TransformPoint(position);
+        if (!Physics.PhysicsWorld.Raycast(world, -Vector3.UnitY, out var hit, collision.MaxDistance, collision.CollidesWith,
+                Physics.TriggerQuery.Ignore))
+            return float.NegativeInfinity;
+        var floor = world with { Y = hit.Point.Y };
+        return Main.SimulationSpace == ParticleSystemSimulationSpace.World ? floor.Y : Transform.InverseTransformPoint(floor).Y;
     }
 }

@@ -66,6 +66,9 @@ public sealed partial class ParticleSystem : Behaviour
     [field: AuthoredField]
     public VelocityOverLifetimeModule VelocityOverLifetime { get; } = new();
 
+    [field: AuthoredField]
+    public CollisionModule Collision { get; } = new();
+
     /// <summary>With an automatic seed every play differs; otherwise every play repeats <see cref="RandomSeed"/>.</summary>
     [field: AuthoredField]
     public bool UseAutoRandomSeed { get; set; } = true;

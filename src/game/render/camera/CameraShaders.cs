@@ -11,6 +11,9 @@ public static class CameraShaders
     public const string PHOTO_FILTER_SHADER_NAME = "Ostrel/ImageEffect/PhotoFilter";
     public const string CLAMP_SHADER_NAME = "Ostrel/ImageEffect/Clamp";
 
+    /// <summary>The backdrop patch's shader: its texture as it is, with no light or fog, kept just inside the far plane.</summary>
+    public const string UNLIT_TEXTURE_SHADER_NAME = "Unlit/Texture";
+
     private static readonly Lock s_gate = new();
     private static volatile bool s_registered;
 
@@ -36,6 +39,9 @@ public static class CameraShaders
                 DrawQueue.Transparent, new Dictionary<string, string> { ["Queue"] = "Transparent" }));
             Shader.Register(FullScreen(PHOTO_FILTER_SHADER_NAME, "photo_filter.frag"));
             Shader.Register(FullScreen(CLAMP_SHADER_NAME, "clamp_effect.frag"));
+            ShaderSources.Add("backdrop.vert", BackdropVertex);
+            ShaderSources.Add("backdrop.frag", BackdropFragment);
+            Shader.Register(new Shader(UNLIT_TEXTURE_SHADER_NAME, [new ShaderPass("Forward", "backdrop.vert", "backdrop.frag") { Cull = CullMode.Off }]));
             s_registered = true;
         }
     }
@@ -43,6 +49,31 @@ public static class CameraShaders
     private static Shader FullScreen(string name, string fragment) =>
         new(name, [new ShaderPass("Copy", "fullscreen.vert", fragment) { DepthWrite = false, DepthTest = false, Cull = CullMode.Off }],
             DrawQueue.Overlay);
+
+    // The patch lies on the main camera's far plane, which it shortens to the patch's radius: its depth is held a
+    // hair inside it, so that the patch is not clipped away.
+    private const string BackdropVertex = """
+        layout(location = 0) in vec3 a_position;
+        layout(location = 2) in vec2 a_uv;
+        uniform mat4 hearth_Model;
+        uniform mat4 hearth_MatrixVP;
+        uniform vec4 _MainTex_ST;
+        out vec2 v_uv;
+        void main()
+        {
+            v_uv = a_uv * _MainTex_ST.xy + _MainTex_ST.zw;
+            vec4 p = hearth_MatrixVP * (hearth_Model * vec4(a_position, 1.0));
+            p.z = min(p.z, p.w * 0.9999);
+            gl_Position = p;
+        }
+        """;
+
+    private const string BackdropFragment = """
+        in vec2 v_uv;
+        uniform sampler2D _MainTex;
+        out vec4 fragColor;
+        void main() { fragColor = vec4(texture(_MainTex, v_uv).rgb, 1.0); }
+        """;
 
     private const string FadeFragment = """
         in vec3 v_worldPos;
