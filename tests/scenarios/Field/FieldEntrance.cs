@@ -53,6 +53,30 @@ internal static class FieldEntrance
         return player;
     }
 
+    /// <summary>Walks the first start as a guest and seeds the character for the guest's account.</summary>
+    /// <param name="seeded">Runs on the stored character, under the world's lock, before the client closes.</param>
+    /// <param name="except">Members already playing, whom this guest is not.</param>
+    /// <returns>The client's data folder, for the next start, and the guest's account.</returns>
+    public static (string Folder, AccountRow Account) FirstStart(Realm realm, E_REALM side, CharacterRow character,
+        Action<CharacterRow>? seeded = null, IReadOnlyCollection<long>? except = null)
+    {
+        using var first = realm.Join(new PlayerOptions());
+        MainRoadScenarios.WalkTheFirstStart(first);
+        first.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
+        first.Until(_ => Guest(realm, except) is not null, timeout: 30, expectation: "the guest online");
+        var account = Guest(realm, except)!.Account;
+        var stored = realm.Servers.SeedCharacter(account, side, character);
+        if (seeded is not null)
+        {
+            lock (realm.Servers.World.Sync)
+            {
+                seeded(stored);
+                realm.Servers.World.Accounts.Save();
+            }
+        }
+        return (first.DataFolder, account);
+    }
+
     /// <summary>
     /// Walks the first start, seeds the character, starts again and selects it. The start-up's version check gives up
     /// after 10 s of the client's clock, so the road is played at real pace.
@@ -61,23 +85,7 @@ internal static class FieldEntrance
     public static Player Select(Realm realm, E_REALM side, CharacterRow character, bool window, Type? setup = null,
         Action<CharacterRow>? seeded = null, IReadOnlyCollection<long>? except = null, double? frameTime = null)
     {
-        string folder;
-        using (var first = realm.Join(new PlayerOptions()))
-        {
-            MainRoadScenarios.WalkTheFirstStart(first);
-            first.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
-            first.Until(_ => Guest(realm, except) is not null, timeout: 30, expectation: "the guest online");
-            var stored = realm.Servers.SeedCharacter(Guest(realm, except)!.Account, side, character);
-            if (seeded is not null)
-            {
-                lock (realm.Servers.World.Sync)
-                {
-                    seeded(stored);
-                    realm.Servers.World.Accounts.Save();
-                }
-            }
-            folder = first.DataFolder;
-        }
+        var (folder, _) = FirstStart(realm, side, character, seeded, except);
         var options = new PlayerOptions { DataFolder = folder, Window = window, Setup = setup, BuiltIns = setup is not null };
         var again = realm.Join(frameTime is { } step ? options with { FrameTime = step } : options);
         again.Until(screen => screen.Shows("Recent/Login"), timeout: 90);

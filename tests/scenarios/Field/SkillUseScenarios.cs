@@ -1,32 +1,15 @@
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
-using Ostrel.Scenarios.Road;
 using Share;
-using Member = Ostrel.Sandbox.Game.Player;
 using Player = Ostrel.Driver.Player;
 
 namespace Ostrel.Scenarios.Field;
 
 /// <summary>An archer in the field presses its first skill: the server is asked for the skill, and the button shows its cooldown.</summary>
-public sealed class SkillUseScenarios : IAsyncLifetime
+public sealed class SkillUseScenarios : RealmScenario
 {
     private const string Nick = "활시위";
     private const string FirstSkill = "UI_ActionSlotPad/Skill1";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
-    private Member? Guest()
-    {
-        var world = Realm.Servers.World;
-        lock (world.Sync)
-            return world.Accounts.Accounts.Select(a => world.Online(a.MasterNo)).FirstOrDefault(p => p is not null);
-    }
 
     private bool InField()
     {
@@ -44,19 +27,8 @@ public sealed class SkillUseScenarios : IAsyncLifetime
 
     private Player EnterWithTheArcher(bool window)
     {
-        var first = Realm.Join(new PlayerOptions());
-        string folder;
-        using (first)
-        {
-            MainRoadScenarios.WalkTheFirstStart(first);
-            first.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
-            first.Until(_ => Guest() is not null, timeout: 30, expectation: "the guest online");
-            Realm.Servers.SeedCharacter(Guest()!.Account, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick });
-            folder = first.DataFolder;
-        }
-        var again = Realm.Join(new PlayerOptions { DataFolder = folder, Window = window });
-        again.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
-        again.Click("Recent/Login");
+        var (folder, _) = FirstStart(E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick });
+        var again = StartAgain(folder, window);
         again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
         again.Click("CharacterInfo/Row/Select");
         again.Until(_ => InField(), timeout: 60, expectation: "the archer in the field");

@@ -10,18 +10,10 @@ namespace Ostrel.Scenarios.Field;
 /// A wolf that turns on a level-1 archer bites it: the archer's own client runs the wolf and reports its bites, the
 /// server works them out and the archer's hit points fall, with the number of each bite over the archer.
 /// </summary>
-public sealed class WolfBiteScenarios : IAsyncLifetime
+public sealed class WolfBiteScenarios : RealmScenario
 {
     private const string Nick = "초보궁수";
     private const string Number = "UI_Damage_Player(Clone)";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 

@@ -1,9 +1,6 @@
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
-using Ostrel.Scenarios.Road;
 using Share;
-using Member = Ostrel.Sandbox.Game.Player;
-using Player = Ostrel.Driver.Player;
 
 namespace Ostrel.Scenarios.Lobby;
 
@@ -12,48 +9,15 @@ namespace Ostrel.Scenarios.Lobby;
 /// the realm it starts in: the next start's class screen shows the empire's guardian, ready to play, and not the
 /// archer of the other realm.
 /// </summary>
-public sealed class TwoRealmsScenarios : IAsyncLifetime
+public sealed class TwoRealmsScenarios : RealmScenario
 {
     private const string ArcherNick = "숲그늘";
     private const string GuardianNick = "고개지기";
 
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
-    private Member? Guest()
-    {
-        var world = Realm.Servers.World;
-        lock (world.Sync)
-            return world.Accounts.Accounts.Select(a => world.Online(a.MasterNo)).FirstOrDefault(p => p is not null);
-    }
-
-    private Player StartAgain(string folder)
-    {
-        var player = Realm.Join(new PlayerOptions { DataFolder = folder });
-        player.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
-        player.Click("Recent/Login");
-        return player;
-    }
-
     [Fact]
     public void AfterPlayingAnArcherOfTheAllianceTheEmpiresClassScreenOffersItsOwnGuardian()
     {
-        string folder;
-        AccountRow account;
-        using (var first = Realm.Join(new PlayerOptions()))
-        {
-            MainRoadScenarios.WalkTheFirstStart(first);
-            first.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
-            first.Until(_ => Guest() is not null, timeout: 30, expectation: "the guest online");
-            account = Guest()!.Account;
-            Realm.Servers.SeedCharacter(account, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = ArcherNick, Level = 5 });
-            folder = first.DataFolder;
-        }
+        var (folder, account) = FirstStart(E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = ArcherNick, Level = 5 });
 
         // The archer is played: the device keeps the archer as the class played last.
         using (var archer = StartAgain(folder))

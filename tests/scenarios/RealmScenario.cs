@@ -1,0 +1,40 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Member = Ostrel.Sandbox.Game.Player;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios;
+
+/// <summary>
+/// The start of a scenario class whose every test plays in a realm of its own, opened before the test and closed
+/// after it, with the steps that bring a guest back to its characters.
+/// </summary>
+public abstract class RealmScenario : IAsyncLifetime
+{
+    private Realm? m_realm;
+
+    protected Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    /// <summary>The one guest online, or none.</summary>
+    protected Member? Guest() => FieldEntrance.Guest(Realm);
+
+    /// <summary>Walks the first start as a guest and seeds the character for it on the given side.</summary>
+    /// <returns>The client's data folder, for the next start, and the guest's account.</returns>
+    protected (string Folder, AccountRow Account) FirstStart(E_REALM side, CharacterRow character) =>
+        FieldEntrance.FirstStart(Realm, side, character);
+
+    /// <summary>Starts the client again on the data folder of an earlier start and logs in by its recent login.</summary>
+    protected Player StartAgain(string folder, bool window = false)
+    {
+        var player = Realm.Join(new PlayerOptions { DataFolder = folder, Window = window });
+        player.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
+        player.Click("Recent/Login");
+        return player;
+    }
+}
