@@ -25,7 +25,10 @@ public sealed record ConnectionLimits
     /// </summary>
     public int PendingPerAddress { get; init; } = 64;
 
-    /// <summary>Connections in all; beyond, a new one is refused unless a pending one from its address makes room.</summary>
+    /// <summary>
+    /// Connections in all; beyond, a new one is refused unless a pending one makes room: its own address's oldest, or,
+    /// when its address has none pending, the oldest of the address with the most.
+    /// </summary>
     public int Connections { get; init; } = 2048;
 
     /// <summary>

@@ -48,27 +48,53 @@ public class SandboxActor : SessionActor
 
     /// <summary>
     /// Whether a connection from <paramref name="address"/> is taken on; the oldest pending connection of that address
-    /// is dropped to make room when it has its share. Runs on the accept's thread, one accept at a time.
+    /// is dropped to make room when it has its share. When all connections are taken and the address has none
+    /// pending, the oldest pending connection of the address with the most pending ones makes room, so that pending
+    /// connections from a few addresses cannot shut out a newcomer. Runs on the accept's thread, one accept at a time.
     /// </summary>
     internal bool Admit(IPAddress address)
     {
         SandboxSession? evicted = null;
+        IPAddress? from = null;
         bool admitted;
         lock (_admission)
         {
             var pending = PendingOf(address);
-            if (pending.Count >= Limits.PendingPerAddress || (_sessions.Count >= Limits.Connections && pending.Count > 0))
-            {
-                evicted = pending[0];
-                pending.RemoveAt(0);
-            }
-            admitted = evicted is not null || _sessions.Count < Limits.Connections;
+            bool full = _sessions.Count >= Limits.Connections;
+            if (pending.Count >= Limits.PendingPerAddress || (full && pending.Count > 0))
+                evicted = TakeOldest(pending);
+            else if (full && MostPending() is { } most)
+                (from, evicted) = (most.Key, TakeOldest(most.Value));
+            admitted = evicted is not null || !full;
         }
-        if (evicted is not null)
+        if (evicted is not null && from is not null)
+            Drop(evicted, $"a connection from {from} that had not logged in made room for one from {address}");
+        else if (evicted is not null)
             Drop(evicted, $"a connection from {address} that had not logged in made room for a newer one");
         else if (!admitted)
             Refusals.Note($"a connection from {address} was refused: {Limits.Connections} are open");
         return admitted;
+    }
+
+    private static SandboxSession TakeOldest(List<SandboxSession> pending)
+    {
+        var oldest = pending[0];
+        pending.RemoveAt(0);
+        return oldest;
+    }
+
+    // The address with the most pending connections (of those with as many, the one whose oldest came first), or none.
+    private KeyValuePair<IPAddress, List<SandboxSession>>? MostPending()
+    {
+        KeyValuePair<IPAddress, List<SandboxSession>>? most = null;
+        foreach (var address in _pending.Keys.ToList())
+        {
+            var pending = PendingOf(address);
+            if (pending.Count > 0 && (most is not { } best || pending.Count > best.Value.Count
+                || (pending.Count == best.Value.Count && pending[0].AcceptedAt < best.Value[0].AcceptedAt)))
+                most = new(address, pending);
+        }
+        return most;
     }
 
     // The pending connections of an address, without those that have logged in or gone since.

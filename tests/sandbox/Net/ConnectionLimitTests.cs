@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.Extensions.Time.Testing;
 using Ostrel.Sandbox.Net;
 using QarnLib;
@@ -58,18 +59,20 @@ public sealed class ConnectionLimitTests : IDisposable
 
     private SandboxSession[] Clients => [.. _actor.Sessions.OfType<SandboxSession>()];
 
-    private RawClient Connect()
+    private RawClient Connect(IPAddress? from = null)
     {
         int before = _actor.Accepted;
-        var client = new RawClient(_server.Port);
+        var client = new RawClient(_server.Port, from);
         WaitFor(() => _actor.Accepted > before, "the accept");
         return client;
     }
 
+    private RawClient LoggedIn(int number) => LoggedIn(number, null);
+
     /// <summary>A client that logs in: its first message is its login, which the server echoes.</summary>
-    private RawClient LoggedIn(int number)
+    private RawClient LoggedIn(int number, IPAddress? from)
     {
-        var client = Connect();
+        var client = Connect(from);
         client.ReadPassport();
         client.Write(new NumberPacket { Number = number });
         Assert.Equal(number, BitConverter.ToInt32(client.ReadFrame(), 4));
@@ -151,6 +154,34 @@ public sealed class ConnectionLimitTests : IDisposable
         finally
         {
             idle.ForEach(c => c.Dispose());
+        }
+    }
+
+    [Fact]
+    public void WhenPendingConnectionsFillTheCapANewAddressTakesThePlaceOfTheOldestOfTheAddressWithTheMost()
+    {
+        IPAddress flooder = IPAddress.Parse("127.0.0.2"), neighbour = IPAddress.Parse("127.0.0.3");
+        using var player = LoggedIn(1);
+        var flood = Enumerable.Range(0, s_limits.PendingPerAddress).Select(_ => Connect(flooder)).ToList();
+        var waiting = Enumerable.Range(0, s_limits.PendingPerAddress - 1).Select(_ => Connect(neighbour)).ToList();
+        try
+        {
+            Assert.Equal(s_limits.Connections, Clients.Length);
+
+            using var newcomer = LoggedIn(2, IPAddress.Parse("127.0.0.4"));
+            Assert.True(EndsAfterThePassport(flood[0]));
+            WaitFor(() => Clients.Length == s_limits.Connections, "the flood's oldest connection gone");
+            Assert.Equal([s_limits.PendingPerAddress - 1, s_limits.PendingPerAddress - 1],
+                new[] { flooder, neighbour }.Select(a => Clients.Count(c => !c.IsLoggedIn && a.Equals(c.RemoteAddress))));
+            player.Write(new NumberPacket { Number = 3 });
+            Assert.Equal(3, BitConverter.ToInt32(player.ReadFrame(), 4));
+            lock (_lines)
+                Assert.Contains(_lines, l => l.Contains("a connection from 127.0.0.2 that had not logged in made room for one from 127.0.0.4", StringComparison.Ordinal));
+        }
+        finally
+        {
+            flood.ForEach(c => c.Dispose());
+            waiting.ForEach(c => c.Dispose());
         }
     }
 

@@ -10,8 +10,11 @@ public sealed class RawClient : IDisposable
     private readonly Socket _socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
     private readonly Session _keys = new() { SessionConnType = SessionConnType.Connector };
 
-    public RawClient(int port)
+    /// <param name="from">The loopback address to connect from; 127.0.0.1 when unset.</param>
+    public RawClient(int port, IPAddress? from = null)
     {
+        if (from is not null)
+            _socket.Bind(new IPEndPoint(from, 0));
         _socket.Connect(IPAddress.Loopback, port);
         _socket.ReceiveTimeout = 5000;
     }
