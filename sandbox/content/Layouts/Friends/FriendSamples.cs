@@ -6,12 +6,12 @@ namespace Ostrel.Content.Layouts.Friends;
 /// <summary>Friends handed to the sample copies as the server would send them, and a target's details.</summary>
 internal static class FriendSamples
 {
-    private static readonly (string Nick, int Level, int Days, int Hours, bool Online)[] Friends =
+    private static readonly (string Nick, uint Class, int Level, int Days, int Hours, bool Online)[] Friends =
     [
-        ("은빛바람", 42, 0, 0, true),
-        ("하늘바람", 17, 0, 3, false),
-        ("가장긴이름의모험가", 60, 2, 3, false),
-        ("새벽늑대", 8, 12, 0, false),
+        ("은빛바람", 1000110, 42, 0, 0, true),
+        ("하늘바람", 1000002, 17, 0, 3, false),
+        ("가장긴이름의모험가", 1000003, 60, 2, 3, false),
+        ("새벽늑대", 1000004, 8, 12, 0, false),
     ];
 
     /// <summary>The friend list answer in its two parts, then the live list with the first friend online.</summary>
@@ -29,7 +29,7 @@ internal static class FriendSamples
                 charNo = members[i].charNo,
                 userNo = members[i].userNo,
                 charNick = friend.Nick,
-                charIndex = (uint)(1 + i % 3),
+                charIndex = friend.Class,
                 charLv = friend.Level,
                 lastLogoutEpochTime = now - (friend.Days * 86400) - (friend.Hours * 3600) - 120,
             })],

@@ -98,9 +98,9 @@ public static class GuildLayout
         [
             Row(Theme.Space.M,
                 f.m_guildLevelText = Caption("길드 레벨 전체").Named("Level"),
-                f.m_DropdownJoin = SettingsParts.List("JoinType"),
-                f.m_DropdownType = SettingsParts.List("Category"),
-                f.m_DropdownRealm = SettingsParts.List("Realm")),
+                f.m_DropdownJoin = Choices(SettingsParts.List("JoinType"), "가입 방식 전체", "즉시 가입", "가입 신청"),
+                f.m_DropdownType = Choices(SettingsParts.List("Category"), "길드 유형 전체", "전체연령", "성인지향", "친목도모", "지역교류", "성장도모", "정예지향", "PVP/RVR"),
+                f.m_DropdownRealm = Choices(SettingsParts.List("Realm"), "진영 전체", "제국", "연합")),
         ]);
         return Panel<UI_GuildBoard_List>(name, list =>
         {
@@ -124,6 +124,14 @@ public static class GuildLayout
                 Row(Theme.Space.M, prev, next),
             ];
         });
+    }
+
+    /// <summary>The filter's lists start on their "all" choice, so that none stands empty beside the level filter.</summary>
+    private static Dropdown Choices(Dropdown list, params string[] options)
+    {
+        list.AddOptions(options);
+        list.SetValueWithoutNotify(0);
+        return list.Sized(220);
     }
 
     private static UI_GuildBoard_ListSlot ListSlot()

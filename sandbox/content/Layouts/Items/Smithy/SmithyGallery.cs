@@ -118,5 +118,7 @@ public static class SmithyGallery
         tab.m_textDesc!.Text = "";
         tab.m_uiInfo!.SetActive(true);
         tab.m_coinCostText!.Text = "50,000";
+        // More gold than the sample character holds: the request stands under its cover.
+        tab.m_doButtonDisable!.SetActive(true);
     }
 }

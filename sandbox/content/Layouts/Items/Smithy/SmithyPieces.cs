@@ -114,12 +114,25 @@ public static class SmithyPieces
         price = Price("gold", "0");
         figure = Label("", Theme.FontSize.Body, Theme.Text);
         figure.HorizontalOverflow = LineWrap.Overflow;
-        button = PrimaryButton(caption, onClick).Named("Request");
+        button = PrimaryButton(caption, onClick, out var face).Named("Request");
+        // The grey cover hides the gold face and its dark caption, so it carries the caption again in a light grey. It
+        // hangs below the caption, whose box stops short of the button's sides, and reaches out to them.
         var coverNode = Node("Disabled");
-        Picture(coverNode, UiSpriteCatalog.ButtonDisabled, new Color(1f, 1f, 1f, 0.75f)).RaycastTarget = true;
-        coverNode.Transform.SetParent(button.Transform, worldPositionStays: false);
-        Element(coverNode).IgnoreLayout = true;
-        coverNode.Rect().Stretch();
+        Picture(coverNode, UiSpriteCatalog.ButtonDisabled).RaycastTarget = true;
+        coverNode.Transform.SetParent(face.Transform, worldPositionStays: false);
+        var coverRect = coverNode.Rect();
+        coverRect.Stretch();
+        coverRect.OffsetMin = -face.RectTransform.OffsetMin;
+        coverRect.OffsetMax = -face.RectTransform.OffsetMax;
+        var coverCaption = Label(caption, Theme.FontSize.Button, Theme.TextMuted, TextAnchor.MiddleCenter);
+        coverCaption.FontStyle = FontStyle.Bold;
+        coverCaption.HorizontalOverflow = LineWrap.Overflow;
+        coverCaption.SceneObject.Name = "Caption";
+        coverCaption.Transform.SetParent(coverNode.Transform, worldPositionStays: false);
+        coverCaption.RectTransform.Stretch();
+        coverCaption.RectTransform.OffsetMin = face.RectTransform.OffsetMin;
+        coverCaption.RectTransform.OffsetMax = face.RectTransform.OffsetMax;
+        coverCaption.RaycastTarget = false;
         coverNode.SetActive(false);
         cover = coverNode;
         var row = Row(Theme.Space.M, price.Sized(width: 120), figure.Sized(width: 90), Spacer(), button.Sized(180));
