@@ -40,7 +40,7 @@ public static class PlayButtonSystemLayout
     ];
 
     /// <summary>The camera view modes' icons, in mode order: near (자동), fixed (수동), free (쿼터뷰).</summary>
-    private static readonly string[] CameraIcons = ["person", "target", "map"];
+    private static readonly string[] CameraIcons = ["hud_follow", "hud_target", "hud_map"];
 
     private static SceneObject Build()
     {
@@ -90,8 +90,8 @@ public static class PlayButtonSystemLayout
             Captioned(IconButton("quest", panel.OnClickQuestList), "퀘스트").Named("QuestList"),
             camera,
             Captioned(IconButton("eye", panel.OnClick_AllowShowCharacterBack), "시야").Named("ViewPoint"),
-            Captioned(IconButton("settings", panel.OnClickZoom), "설정").Named("Zoom"),
-            Captioned(IconButton("home", panel.OnClick_BackToLobby), "로비").Named("Lobby"),
+            Captioned(IconButton("hud_settings", panel.OnClickZoom), "설정").Named("Zoom"),
+            Captioned(IconButton("hud_home", panel.OnClick_BackToLobby), "로비").Named("Lobby"),
             Captioned(IconButton("exit", panel.OnClick_PrevFieldEvent), "나가기").Named("Leave"));
         var group = Column(Theme.Space.S, Row(Theme.Space.S, Spacer(), menu, fold, unfold), tools).Named("TopRight");
         group.ChildAlignment = TextAnchor.UpperRight;
@@ -151,7 +151,7 @@ public static class PlayButtonSystemLayout
     /// <summary>The field-boss trace: a button with a ring while tracing and the weakening countdown; hidden until allowed.</summary>
     private static Component TraceBoss(UI_PlayButtonSystem panel)
     {
-        var button = IconButton("skull", panel.OnClick_TraceBoss);
+        var button = IconButton("hud_skull", panel.OnClick_TraceBoss);
         var ring = Node("Active");
         Picture(ring, UiSpriteCatalog.IconButtonHover, Theme.GoldBright);
         ring.Transform.SetParent(button.Transform, worldPositionStays: false);

@@ -59,6 +59,7 @@ public static class UiSpriteCatalog
         ["close", "back", "gold", "gem", "settings", "bag", "lock", "mail", "quest", "shop", "friends", "map", "sword", "shield", "star", "plus", "check",
          "person", "book", "rune", "trophy", "flag", "gift", "bell", "hottime", "crown", "target", "skull", "spark", "home", "spinner",
          "ruby", "opal", "honor", "skill_point", "menu", "camera", "eye", "exit", "radar", "Item_ReviveTicket", "Item_Cash", "Icon_SkillResource_Recycle",
+         "hud_follow", "hud_target", "hud_map", "hud_settings", "hud_home", "hud_skull",
          "finger", "arrow_down", "hot_ellipse", "hot_rect", "line_up_left", "line_up_right", "line_down_left", "line_down_right", "mask_ellipse", "mask_rect",
          "Icon_Achievement_Clear", .. IconPainter.Tickets.Select(t => t.Name)];
 
@@ -257,6 +258,12 @@ public static class UiSpriteCatalog
         "eye" => IconPainter.Eye,
         "exit" => IconPainter.Exit,
         "radar" => IconPainter.Radar,
+        "hud_follow" => IconPainter.FollowView,
+        "hud_target" => IconPainter.TargetView,
+        "hud_map" => IconPainter.MapView,
+        "hud_settings" => IconPainter.Cog,
+        "hud_home" => IconPainter.Cottage,
+        "hud_skull" => IconPainter.BossSkull,
         "Item_ReviveTicket" => IconPainterFor("ticket_revive"),
         "Item_Cash" => IconPainter.Gem,
         "Icon_SkillResource_Recycle" => IconPainter.Spinner,
