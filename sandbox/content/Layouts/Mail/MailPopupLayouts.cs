@@ -14,6 +14,8 @@ public static class MailPopupLayouts
     private const float ItemCellHeight = 176;
     private const int ItemCellsShown = 5;
     private const float ItemSpacing = Theme.Space.S;
+    // The width of the slot's corner figures: the enhancement, the levels above and the level.
+    private const float CornerWidth = 32;
 
     public static LayoutRecipe RewardList { get; } =
         LayoutRecipe.Of("UI_MailRewardListPopup", BuildRewardList, static copy => RewardSamples.Fill(copy.GetComponent<UI_MailRewardListPopup>()!.m_ListView!, 7));
@@ -96,12 +98,15 @@ public static class MailPopupLayouts
     private static Component MailItem()
     {
         var frame = ItemSlot(out var icon, out var level, out _, grade: 3);
+        // The enhancement and the levels above sit in the top corners, each in its own box, clear of the level below.
+        var corner = new Vector2(CornerWidth, Theme.FontSize.Caption + Theme.Space.XS);
         var enhance = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.UpperLeft).Named("Enhance");
         enhance.Transform.SetParent(frame.Transform, worldPositionStays: false);
-        enhance.RectTransform.Stretch(Theme.Space.S);
+        enhance.RectTransform.Pin(new Vector2(0, 1), corner, new Vector2(Theme.Space.S, -Theme.Space.XS));
         var over = Label("", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.UpperRight).Named("OverLevel");
         over.Transform.SetParent(frame.Transform, worldPositionStays: false);
-        over.RectTransform.Stretch(Theme.Space.S);
+        over.RectTransform.Pin(Vector2.One, corner, new Vector2(-Theme.Space.S, -Theme.Space.XS));
+        level.RectTransform.Pin(new Vector2(1, 0), corner, new Vector2(-Theme.Space.S, Theme.Space.XS));
         var grade = Caption("", TextAnchor.MiddleCenter).Named("Grade");
         var name = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.UpperCenter).Named("Name").Sized(ItemCellWidth, 48);
         var column = Column(Theme.Space.XS, Row(frame.Sized(Theme.Size.Slot, Theme.Size.Slot)), grade, name);

@@ -56,6 +56,9 @@ public static class WorldMapLayout
         scroll.Movement = ScrollArea.ScrollBounds.Clamped;
         map.m_horizontalScrollbar = Bar(node, "Horizontal", Scrollbar.Direction.LeftToRight, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, Theme.Space.M));
         map.m_verticalScrollbar = Bar(node, "Vertical", Scrollbar.Direction.BottomToTop, new Vector2(1, 0), new Vector2(1, 1), new Vector2(Theme.Space.M, 0));
+        // The bottom bar stops where the side bar begins, so the two do not share the corner.
+        var bottom = map.m_horizontalScrollbar.SceneObject.Rect();
+        bottom.OffsetMax = new Vector2(bottom.OffsetMax.X - Theme.Space.M, bottom.OffsetMax.Y);
         scroll.HorizontalScrollbar = map.m_horizontalScrollbar;
         scroll.VerticalScrollbar = map.m_verticalScrollbar;
         Pages(node, contentRect, scroll);

@@ -40,9 +40,10 @@ public static class AreaNoticeLayouts
     {
         var root = Overlay<UI_GameAreaOpen>(UIFrame.SubLayer.GADGET, notice =>
         {
-            var frame = Plate("Contents", new Vector2(Width, 96));
+            var frame = Plate("Contents", new Vector2(Width, 104));
             frame.AddComponent<CanvasGroup>();
-            var caption = Text(frame, "Caption", Theme.FontSize.Body, new Vector2(0, 18));
+            // The caption's line sits wholly above the map name's.
+            var caption = Text(frame, "Caption", Theme.FontSize.Body, new Vector2(0, 22));
             caption.Text = "새로운 지역이 열렸습니다";
             caption.Color = Theme.GoldBright;
             notice.mapName = Text(frame, "MapName", Theme.FontSize.Title, new Vector2(0, -16));

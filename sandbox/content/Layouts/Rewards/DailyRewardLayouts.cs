@@ -200,8 +200,10 @@ public static class DailyRewardLayouts
         for (int i = 0; i < screen.m_uiTab.m_tabButtonList.Length; i++)
             screen.m_uiTab.m_tabButtonList[i].SetSelect(i == UI_DailyReward.TAB_ATTENDANCE_SPECIAL);
         screen.m_uiTab.m_tabButtonList[0].m_uiTagAttention!.SetActive(true);
+        // The page woke on its first tab; only the event's tab is shown, as the game shows one tab at a time.
+        for (int i = 0; i < screen.m_uiTabContents.Length; i++)
+            screen.m_uiTabContents[i]!.SetActive(i == UI_DailyReward.TAB_ATTENDANCE_SPECIAL);
         var content = screen.m_uiTabContents[UI_DailyReward.TAB_ATTENDANCE_SPECIAL]!;
-        content.SetActive(true);
         var tab = content.GetComponent<UI_EventReward>()!;
         tab.Enabled = false;
         tab.m_uiTitle!.Text = "넷째 날의 선물";
