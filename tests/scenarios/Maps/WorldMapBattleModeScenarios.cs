@@ -1,0 +1,145 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Ostrel.Scenarios.Social;
+using Share;
+using Member = Ostrel.Sandbox.Game.Player;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Maps;
+
+/// <summary>
+/// On the empire's plain the world map that a long press on the radar opens refuses another realm's map without a
+/// word, and, once an archer of the alliance who follows the player for revenge has struck it on the wolf grounds,
+/// refuses every move with the battle-mode notice until the fight has been over for ten seconds.
+/// </summary>
+public sealed class WorldMapBattleModeScenarios : IAsyncLifetime
+{
+    private const uint Plain = SandboxRules.FIRST_MAP_EMPIRE;
+    private const string FieldMap = "UI_FieldMap_Popup";
+    private const string WorldMap = "UI_WorldMap";
+    private const string AutoPlay = "UI_PlayButtonSystem(Clone)/Area/PlayType/Auto/Press";
+    private const string ManualPlay = "UI_PlayButtonSystem(Clone)/Area/PlayType/Manual/Press";
+    private const string WolfGrounds = "바람언덕 늑대 들판";
+    private const string Defender = "옛길지기";
+    private const string Raider = "붉은화살";
+    private const string Menu = "UI_MenuMain(Clone)";
+    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private Member Online(string nick) => TwoPlayers.Online(Realm, nick);
+
+    private bool InAttackState(string nick)
+    {
+        lock (Realm.Servers.World.Sync)
+            return Online(nick).AttackStateEnds > Realm.Servers.World.UtcNow;
+    }
+
+    private uint MapOf(string nick)
+    {
+        lock (Realm.Servers.World.Sync)
+            return Online(nick).Field?.MapIndex ?? 0;
+    }
+
+    private bool Near(string nick, float x, float z, float within)
+    {
+        lock (Realm.Servers.World.Sync)
+        {
+            var at = Online(nick).Position;
+            return (at.fX - x) * (at.fX - x) + (at.fZ - z) * (at.fZ - z) < within * within;
+        }
+    }
+
+    /// <summary>Walks the character by its field map to the wolf grounds' route point.</summary>
+    private static void SendToTheWolfGrounds(Player player)
+    {
+        player.Click("UI_Radar.m_Button");
+        player.Until(screen => screen.Shows(FieldMap) && screen.HasText(WolfGrounds), timeout: 10, expectation: "the field map of the plain");
+        var name = player.Screen.Elements.First(e => e.Text == WolfGrounds && e.Under("AreaPoints"));
+        var dot = player.Screen.Elements.Where(e => e.Name == "Dot" && e.Under("AreaPoints"))
+            .MinBy(e => MathF.Abs(e.CenterX - name.CenterX) + MathF.Abs(e.Y - name.Y))!;
+        player.Click(dot);
+        player.Until(screen => screen.Shows("UI_FieldMap_Popup.m_MarkerFlag"), timeout: 5, expectation: "the destination flag");
+        player.Click("UI_FieldMap_Popup/Frame/CloseButton");
+        player.Until(screen => !screen.Shows(FieldMap), timeout: 5, expectation: "the field map closed");
+    }
+
+    /// <summary>The raider follows the defender, its last killer, from the battle menu's revenge page to where it stands.</summary>
+    private void FollowForRevenge(Player raider)
+    {
+        var shown = raider.Until(screen => screen.Shows(MenuShortcut) || screen.Shows(Menu), timeout: 30);
+        if (!shown.Shows(Menu))
+            raider.Click(MenuShortcut);
+        raider.Until(screen => screen.Shows(Menu) && screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu with its battle tile");
+        raider.Click("Battle/Normal");
+        raider.Until(screen => screen.Shows("Grid/Revenge/Normal"), timeout: 15, expectation: "the battle menu's revenge button");
+        raider.Click("Grid/Revenge/Normal");
+        raider.Until(screen => screen.Text("UI_Revenge.recentKillersScrollView").Contains(Defender, StringComparison.Ordinal), timeout: 15,
+            expectation: "the defender among the recent killers");
+        raider.Until(screen => !screen.Shows("UI_ScreenLock"), timeout: 10, expectation: "the lists' refresh answered");
+        raider.Click("Recent/Content/Slot/MemoryAdd");
+        raider.Until(screen => screen.Text("UI_Revenge.memorizedKillersScrollView").Contains("복수 가능", StringComparison.Ordinal), timeout: 15,
+            expectation: "the defender remembered, in a field that allows revenge");
+        raider.Until(screen => !screen.Shows("UI_ScreenLock"), timeout: 10, expectation: "the lists' refresh answered");
+        raider.Click("Memory/Content/Slot");
+        raider.Click("UI_Revenge.tryRevenge");
+    }
+
+    [Fact]
+    public void ALockedMapIsRefusedAndAfterAHitFromTheOtherRealmEveryMoveIsRefusedInBattleMode()
+    {
+        using var defender = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Defender, Level = 50 },
+            Plain, window: true);
+        var defenderMember = Online(Defender);
+        long defenderCharNo = defenderMember.Character!.CharNo, defenderUserNo = defenderMember.User!.UserNo;
+
+        // Out of the camp, where no one of the other realm may strike it, to the wolf grounds, which belong to no realm.
+        SendToTheWolfGrounds(defender);
+        defender.Until(_ => Near(Defender, 40f, 32f, 5f), timeout: 90, expectation: "the defender on the wolf grounds");
+
+        defender.Drag("UI_Radar.m_Button", 0, 0, frames: 45);
+        defender.Until(screen => screen.Shows(WorldMap), timeout: 10, expectation: "the world map");
+
+        // The alliance's meadow is locked to the empire: its title does nothing.
+        defender.Click("Map_2001/Local/Title");
+        defender.Frames(10);
+        Assert.False(defender.Screen.HasText(SceneManager.ASK_MOVE_BUTTON), "a move offered to a locked map");
+        Assert.False(defender.Screen.HasText(SceneManager.BATTLE_MODE_REFUSED));
+
+        using var raider = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Raider, Level = 25 },
+            SandboxRules.FIRST_MAP_ALLIANCE, window: false, except: [defenderMember.Account.MasterNo], seeded: row =>
+            {
+                row.Coin = 5000;
+                var lists = new RevengeHandlers.Lists();
+                lists.Recent.Add(new RevengeMemberInfo { userNo = defenderUserNo, charNo = defenderCharNo, regEpochTime = (int)Realm.Servers.World.EpochNow });
+                Realm.Servers.World.Shared<RevengeHandlers.Book>().ByCharNo[row.CharNo] = lists;
+            });
+        FollowForRevenge(raider);
+        raider.Until(_ => MapOf(Raider) == Plain, timeout: 60, expectation: "the raider beside the defender");
+
+        // The follow hands the raider to auto-play, which goes for its killer; the raider takes the play back once a
+        // hit has landed.
+        raider.Until(_ => InAttackState(Defender), timeout: 30, expectation: "a hit of the raider on the defender");
+        raider.Click(AutoPlay);
+        raider.Until(screen => screen.Shows(ManualPlay), timeout: 5, expectation: "the raider back in manual play");
+
+        defender.Click("Map_1100/Local/Title");
+        defender.Until(screen => screen.HasText(SceneManager.BATTLE_MODE_REFUSED), timeout: 5, expectation: "the battle-mode notice");
+        Assert.False(defender.Screen.HasText(SceneManager.ASK_MOVE_BUTTON), "a move offered in battle mode");
+        ScenarioPictures.Capture(defender, "worldmap-battle-mode.png");
+
+        // Ten seconds after the last hit the fight is over and the pass is offered.
+        defender.Until(_ => !InAttackState(Defender) && !InAttackState(Raider), timeout: 30, expectation: "the attack state over");
+        defender.Wait(1);
+        defender.Until(screen => !screen.HasText(SceneManager.BATTLE_MODE_REFUSED), timeout: 10, expectation: "the notice gone");
+        defender.Click("Map_1100/Local/Title");
+        defender.Until(screen => screen.HasText(SceneManager.ASK_MOVE_BUTTON), timeout: 5, expectation: "the move to the pass offered");
+    }
+}
