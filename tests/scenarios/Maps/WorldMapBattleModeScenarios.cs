@@ -18,7 +18,6 @@ public sealed class WorldMapBattleModeScenarios : IAsyncLifetime
     private const uint Plain = SandboxRules.FIRST_MAP_EMPIRE;
     private const string FieldMap = "UI_FieldMap_Popup";
     private const string WorldMap = "UI_WorldMap";
-    private const string AutoPlay = "UI_PlayButtonSystem(Clone)/Area/PlayType/Auto/Press";
     private const string ManualPlay = "UI_PlayButtonSystem(Clone)/Area/PlayType/Manual/Press";
     private const string WolfGrounds = "바람언덕 늑대 들판";
     private const string Defender = "옛길지기";
@@ -127,7 +126,12 @@ public sealed class WorldMapBattleModeScenarios : IAsyncLifetime
         // The follow hands the raider to auto-play, which goes for its killer; the raider takes the play back once a
         // hit has landed.
         raider.Until(_ => InAttackState(Defender), timeout: 30, expectation: "a hit of the raider on the defender");
-        raider.Click(AutoPlay);
+        // The play button steps from auto-play through auto normal attacks to manual play.
+        for (int press = 0; press < 3 && !raider.Screen.Shows(ManualPlay); press++)
+        {
+            raider.Click(raider.Screen.Elements.First(e => e.Under("PlayType") && e.Name == "Press"));
+            raider.Frames(5);
+        }
         raider.Until(screen => screen.Shows(ManualPlay), timeout: 5, expectation: "the raider back in manual play");
 
         defender.Click("Map_1100/Local/Title");
