@@ -20,17 +20,13 @@ internal static class EmptyPainter
     }
 
     /// <summary>Drawn on the 64 grid, on a soft dark pool of shadow.</summary>
-    private static void Scaled(SKCanvas c, SKRect r, Action<SKCanvas> paint)
+    private static void Scaled(SKCanvas c, SKRect r, Action<SKCanvas> paint) => OnGrid(c, r, 64, grid =>
     {
-        c.Save();
-        c.Translate(r.Left, r.Top);
-        c.Scale(r.Width / 64f, r.Height / 64f);
-        Glow(c, 32, 34, 30, new SKColor(217, 179, 108, 40));
+        Glow(grid, 32, 34, 30, new SKColor(217, 179, 108, 40));
         using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 90) };
-        c.DrawOval(32, 56, 22, 4, shadow);
-        paint(c);
-        c.Restore();
-    }
+        grid.DrawOval(32, 56, 22, 4, shadow);
+        paint(grid);
+    });
 
     private static readonly SKColor Parchment = new(214, 200, 170);
     private static readonly SKColor ParchmentDark = new(130, 112, 84);

@@ -15,19 +15,12 @@ internal static class LogoPainter
 
     public static IEnumerable<SpriteSpec> Plans()
     {
-        yield return new SpriteSpec(Crest, Size, Size, default, (c, r) => Scaled(c, r, PaintCrest));
-        yield return new SpriteSpec(Studio, Size, Size, default, (c, r) => Scaled(c, r, PaintStudio));
+        yield return new SpriteSpec(Crest, Size, Size, default, (c, r) => OnGrid(c, r, Grid, PaintCrest));
+        yield return new SpriteSpec(Studio, Size, Size, default, (c, r) => OnGrid(c, r, Grid, PaintStudio));
     }
 
     /// <summary>Both marks are drawn on a 96 grid.</summary>
-    private static void Scaled(SKCanvas c, SKRect r, Action<SKCanvas> paint)
-    {
-        c.Save();
-        c.Translate(r.Left, r.Top);
-        c.Scale(r.Width / 96f, r.Height / 96f);
-        paint(c);
-        c.Restore();
-    }
+    private const float Grid = 96;
 
     private static void PaintCrest(SKCanvas c)
     {

@@ -17,6 +17,16 @@ internal static class PaintKit
     public static SKColor Dark(SKColor colour, float k) =>
         new((byte)(colour.Red * (1 - k)), (byte)(colour.Green * (1 - k)), (byte)(colour.Blue * (1 - k)), colour.Alpha);
 
+    /// <summary>Paints a picture drawn on a square grid of the given size, scaled to fill the rectangle.</summary>
+    public static void OnGrid(SKCanvas c, SKRect r, float grid, Action<SKCanvas> paint)
+    {
+        c.Save();
+        c.Translate(r.Left, r.Top);
+        c.Scale(r.Width / grid, r.Height / grid);
+        paint(c);
+        c.Restore();
+    }
+
     public static SKPath Path(Action<SKPathBuilder> draw)
     {
         using var builder = new SKPathBuilder();
