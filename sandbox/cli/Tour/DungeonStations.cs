@@ -1,0 +1,126 @@
+using Ostrel.Driver;
+
+namespace Ostrel.Cli.Tour;
+
+/// <summary>
+/// The dungeons reached from the battle menu: the list of the easy dungeons, the first one's entry screen, a run
+/// under way and the way back to the field, where the list opens again; then the day's weekday dungeon, a run given up and its result, and the
+/// result's way back to the field.
+/// </summary>
+public static class DungeonStations
+{
+    private const string BattleMenu = "UI_MenuArena(Clone)";
+    private const string Entry = "UI_DungeonEnter";
+    private const string FirstCardEnter = "UI_Dungeon.m_scrollView/Content/Slot/Row/Enter";
+    private const string DungeonName = "잊힌 지하 수로";
+    private const string WeekdayInfo = "UI_SpecialDungeon_DungeonInfo";
+    private const string WeekdayResult = "UI_GameResult_SpecialDungeon";
+    private const string ExitPopup = "UI_Exit_Popup(Clone)";
+    private const string Question = "UI_NMessageBox(Clone)";
+    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
+
+    /// <summary>The level the weekday dungeons open at, above the dungeons' own.</summary>
+    private const int WEEKDAY_LEVEL = 15;
+
+    /// <summary>Menu, battle tile, then the tile of <paramref name="tile"/> in the battle menu.</summary>
+    private static void OpenFromTheBattleMenu(Player player, string tile)
+    {
+        player.Click(MenuButton);
+        player.Until(screen => screen.Shows("UI_MenuMain(Clone)") && screen.Shows("Grid/Battle/Normal"), timeout: 10);
+        player.Click("Grid/Battle/Normal");
+        player.Until(screen => screen.Shows(BattleMenu + "/Column/Grid/" + tile + "/Normal") && !screen.Shows("UI_ScreenLock"), timeout: 15);
+        player.Click(BattleMenu + "/Column/Grid/" + tile + "/Normal");
+    }
+
+    /// <summary>The dungeon tile opens the list of the easy dungeons, one card each.</summary>
+    public static void OpenTheDungeonList(TourRun run)
+    {
+        run.RaiseTo(WEEKDAY_LEVEL);
+        var player = run.Player;
+        OpenFromTheBattleMenu(player, "Dungeon");
+        player.Until(screen => screen.Shows(FirstCardEnter) && screen.Elements.Any(e => e.Name == "Title" && e.Text == DungeonName), timeout: 15);
+        player.Wait(1);
+    }
+
+    /// <summary>
+    /// The first dungeon's card opens its entry screen. The recycled cards share their path, so the card is told by
+    /// where its title stands.
+    /// </summary>
+    public static void OpenTheFirstDungeon(Player player)
+    {
+        var screen = player.Screen;
+        var title = screen.Elements.First(e => e.Name == "Title" && e.Text == DungeonName && e.Path.Contains("/Slot", StringComparison.Ordinal));
+        var card = screen.Elements.First(e => e.Path.EndsWith("/Content/Slot(Clone)", StringComparison.Ordinal) && e.X <= title.CenterX && title.CenterX <= e.X + e.Width);
+        player.Click(screen.Elements.First(e => e.Name == "Enter" && e.Kind.Contains("Button", StringComparison.Ordinal)
+            && card.X <= e.CenterX && e.CenterX <= card.X + card.Width));
+        player.Until(screen => screen.Text(Entry + ".m_mainTitle") == DungeonName && screen.Shows(Entry + ".m_playSingle"), timeout: 15);
+        player.Wait(1);
+    }
+
+    /// <summary>The entry button takes the player into the dungeon, where the timer runs with its three stars.</summary>
+    public static void EnterTheDungeon(Player player)
+    {
+        player.Click(Entry + ".m_playSingle");
+        player.Until(screen => screen.Shows("UI_Timer_Dungeon.m_timerText") && !screen.Shows("UI_LoadScene"), timeout: 90);
+        player.Wait(3);
+    }
+
+    /// <summary>
+    /// The pause menu's exit gives the run up, after its question, and the field it came from loads again; a dungeon
+    /// entered from its entry screen opens the menu, the battle menu and the dungeon list again over the field.
+    /// </summary>
+    public static void LeaveTheDungeon(Player player)
+    {
+        GiveUp(player);
+        player.Until(screen => !screen.Shows("UI_Timer_Dungeon") && !screen.Shows("UI_LoadScene") && screen.Shows(FirstCardEnter)
+            && screen.Elements.Any(e => e.Name == "Title" && e.Text == DungeonName), timeout: 90);
+        player.Until(screen => !TourScreens.ShowsGrowthNotice(screen), timeout: 60);
+        player.Wait(1);
+    }
+
+    /// <summary>The back key returns from the dungeon list to the battle menu, whose weekday tile opens the page of today's weekday dungeon.</summary>
+    public static void OpenTheWeekdayDungeons(Player player)
+    {
+        player.Press(Hearth.Key.Escape);
+        player.Until(screen => !screen.Shows(FirstCardEnter) && screen.Shows(BattleMenu + "/Column/Grid/DailyDungeon/Normal")
+            && !screen.Shows("UI_ScreenLock"), timeout: 15);
+        player.Click(BattleMenu + "/Column/Grid/DailyDungeon/Normal");
+        player.Until(screen => screen.Shows(WeekdayInfo + ".m_btEnterFree"), timeout: 15);
+        player.Wait(1);
+    }
+
+    /// <summary>The free entry starts the day's run; once any intro is over its timer, wave counter and reward counter show.</summary>
+    public static void EnterTheWeekdayDungeon(Player player)
+    {
+        player.Click(WeekdayInfo + ".m_btEnterFree");
+        player.Until(screen => screen.Shows("UI_Timer_DailyDungeon.m_TextBox") && screen.Shows("UI_DailyDungeonWave.m_waveCountText")
+            && screen.Shows("UI_DailyDungeonReward.m_rewardCountText") && !screen.Shows("UI_BossIntro"), timeout: 90);
+        player.Wait(3);
+    }
+
+    /// <summary>A weekday run given up from the pause menu ends with its result.</summary>
+    public static void GiveUpTheWeekdayRun(Player player)
+    {
+        GiveUp(player);
+        player.Until(screen => screen.Shows(WeekdayResult + ".m_waveCount"), timeout: 30);
+        player.Wait(1.5);
+    }
+
+    /// <summary>The result's field button takes the player back to the field.</summary>
+    public static void LeaveTheWeekdayResult(Player player)
+    {
+        player.Click(WeekdayResult + ".m_btGotoField");
+        player.Until(screen => !screen.Shows(WeekdayResult) && !screen.Shows("UI_LoadScene") && screen.Shows(MenuButton), timeout: 90);
+        player.Until(screen => !TourScreens.ShowsGrowthNotice(screen), timeout: 60);
+        player.Wait(1);
+    }
+
+    private static void GiveUp(Player player)
+    {
+        player.Click("TopRight/Row/Leave/IconButton");
+        player.Until(screen => screen.Shows(ExitPopup), timeout: 10);
+        player.Click(ExitPopup + "/Frame/Column/Exit");
+        player.Until(screen => screen.Shows(Question + "/Frame/Column/Row/PrimaryButton"), timeout: 10);
+        player.Click(Question + "/Frame/Column/Row/PrimaryButton");
+    }
+}
