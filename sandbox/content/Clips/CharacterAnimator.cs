@@ -5,14 +5,16 @@ namespace Ostrel.Content.Clips;
 /// <summary>
 /// The sample character's state machine. State names are the game's animation states, which are also the clip
 /// slots that weapons and skills override; states entered through a bool have a bool of their own name, attacks
-/// and skills are fired by a trigger and picked by a number.
+/// and skills are fired by a trigger and picked by a number. Standing idle, the lobby's pose, is reached through a
+/// short settling clip; the lobby's emotions are triggers picked by a number. A second layer turns the head
+/// towards the camera by two floats, and a third, empty, is the eyes' place.
 /// </summary>
 public static class CharacterAnimator
 {
     /// <summary>States entered while the bool of their name is set, and the clip each plays.</summary>
     private static readonly string[] BoolStates =
     [
-        "Walk", "Move", "Dash", "Sprint", "StandIdle", "Evade", "Specialize01", "Specialize02", "Block", "Parry", "Hitten", "KnockBack",
+        "Walk", "Move", "Dash", "Sprint", "Evade", "Specialize01", "Specialize02", "Block", "Parry", "Hitten", "KnockBack",
         "KnockDown", "Stun", "Airborne", "AirborneUp", "AirborneDown", "AirborneBounce", "Raise", "Die", "DieDirect", "Returning",
         "FindItem", "FindItemLoop", "Happy", "Boring", "Sad", "Ending", "FieldEnding",
     ];
@@ -24,8 +26,24 @@ public static class CharacterAnimator
     private static readonly (string State, string Trigger)[] TriggeredStates =
         [("IntroSkill", "IntroSkill"), ("SkillFury", "SkillFury"), ("EmotionSelect01", "EmotionSelect"), ("EmotionSelect02", "EmotionSelect02")];
 
+    /// <summary>The emotions of the lobby's preview, each fired by its trigger with the number of its variant.</summary>
+    private static readonly (string Trigger, string Number, int Variants)[] Emotions =
+        [("EmotionRandom", "EmotionRandomValue", 1), ("EmotionTop", "EmotionTopValue", 1), ("EmotionMiddle", "EmotionMiddleValue", 2)];
+
     private static readonly string[] Triggers =
-        ["Attack", "Skill", "SpecialSkill", "SkillFury", "IntroSkill", "EmotionSelect", "EmotionSelect02", "MoveTrigger", "DashTrigger", "StandIdleTrigger", "ToSprintTrigger", "FuryTrigger"];
+    [
+        "Attack", "Skill", "SpecialSkill", "SkillFury", "IntroSkill", "EmotionSelect", "EmotionSelect02", "EmotionRandom", "EmotionTop",
+        "EmotionMiddle", "MoveTrigger", "DashTrigger", "StandIdleTrigger", "ToSprintTrigger", "FuryTrigger",
+    ];
+
+    /// <summary>The state, and clip, that settles a character into standing idle.</summary>
+    public const string ToStandIdle = "ToStandIdle_01";
+
+    public const string StandIdle = "StandIdle";
+
+    public const string NeckLayer = "Neck";
+
+    public const string EyeLayer = "Eye";
 
     public static AnimatorController Build()
     {
@@ -37,7 +55,12 @@ public static class CharacterAnimator
         controller.AddParameter("AttackValue", AnimatorControllerParameterType.Int)
             .AddParameter("SkillValue", AnimatorControllerParameterType.Int)
             .AddParameter("SpecialSkillValue", AnimatorControllerParameterType.Int)
-            .AddParameter("MoveSpeed", AnimatorControllerParameterType.Float, 1f);
+            .AddParameter("MoveSpeed", AnimatorControllerParameterType.Float, 1f)
+            .AddParameter(StandIdle, AnimatorControllerParameterType.Bool)
+            .AddParameter("NeckHorizontal", AnimatorControllerParameterType.Float)
+            .AddParameter("NeckVertical", AnimatorControllerParameterType.Float);
+        foreach (var (_, number, _) in Emotions)
+            controller.AddParameter(number, AnimatorControllerParameterType.Int);
         var machine = controller.AddLayer("Base Layer").StateMachine;
         machine.AddState("Idle", CharacterClips.Idle());
         foreach (var name in BoolStates)
@@ -49,12 +72,78 @@ public static class CharacterAnimator
         for (var i = 1; i <= 2; i++)
             AddPicked(machine, $"SpecialSkill{i:00}", "SpecialSkill", "SpecialSkillValue", i, CharacterClips.Strike($"SpecialSkill{i:00}", 1.6f, 140f));
         foreach (var (state, trigger) in TriggeredStates)
-            AddTriggered(machine, state, trigger, CharacterClips.Strike(state, 1.2f, 120f));
+            AddTriggered(machine, state, trigger, state switch
+            {
+                "EmotionSelect01" => CharacterClips.Cheer(state, 1.6f),
+                "EmotionSelect02" => CharacterClips.Wave(state, 1.8f),
+                _ => CharacterClips.Strike(state, 1.2f, 120f),
+            });
+        foreach (var (trigger, number, variants) in Emotions)
+            for (var i = 1; i <= variants; i++)
+                AddPicked(machine, $"{trigger}{i:00}", trigger, number, i, EmotionClip(trigger, i));
+        AddStandIdle(machine);
         machine.DefaultState = "Idle";
         // Every state tells the actor's animation controller when it is entered.
         foreach (var state in machine.States)
             state.AddBehaviour<StateMachineController>();
+        AddNeckLayer(controller);
+        var eyes = controller.AddLayer(EyeLayer);
+        eyes.DefaultWeight = 0f;
+        eyes.StateMachine.AddState("Eyes");
+        eyes.StateMachine.DefaultState = "Eyes";
         return controller;
+    }
+
+    private static AnimationClip EmotionClip(string trigger, int variant) => (trigger, variant) switch
+    {
+        ("EmotionRandom", _) => CharacterClips.LookAround("EmotionRandom01", 2.4f),
+        ("EmotionTop", _) => CharacterClips.HeadShake("EmotionTop01", 1.2f),
+        (_, 1) => CharacterClips.Flinch("EmotionMiddle01", 0.8f),
+        _ => CharacterClips.Wave("EmotionMiddle02", 1.4f),
+    };
+
+    /// <summary>
+    /// Standing idle: from idle, its bool or the stand-idle trigger plays the settling clip, which ends in standing
+    /// idle while the bool is set and back in idle otherwise. The trigger also cuts any other state short. Leaving
+    /// the bool returns to idle.
+    /// </summary>
+    private static void AddStandIdle(AnimatorStateMachine machine)
+    {
+        var settle = machine.AddState(ToStandIdle, CharacterClips.Settle(ToStandIdle, 0.5f));
+        var stand = machine.AddState(StandIdle, CharacterClips.Idle());
+        var fromIdle = machine.Find("Idle")!.AddTransition(ToStandIdle);
+        fromIdle.Duration = 0.1f;
+        fromIdle.AddCondition(AnimatorConditionMode.If, 0f, StandIdle);
+        var cut = machine.AddAnyStateTransition(ToStandIdle);
+        cut.Duration = 0.1f;
+        cut.CanTransitionToSelf = false;
+        cut.AddCondition(AnimatorConditionMode.If, 0f, "StandIdleTrigger");
+        var settled = settle.AddTransition(StandIdle, hasExitTime: true);
+        settled.ExitTime = 0.95f;
+        settled.Duration = 0.05f;
+        settled.AddCondition(AnimatorConditionMode.If, 0f, StandIdle);
+        var unsettled = settle.AddTransition("Idle", hasExitTime: true);
+        unsettled.ExitTime = 0.95f;
+        unsettled.Duration = 0.05f;
+        unsettled.AddCondition(AnimatorConditionMode.IfNot, 0f, StandIdle);
+        var back = stand.AddTransition("Idle");
+        back.Duration = 0.15f;
+        back.AddCondition(AnimatorConditionMode.IfNot, 0f, StandIdle);
+    }
+
+    /// <summary>The head's turn, laid over the body by its weight: a plane of poses by "NeckHorizontal" and "NeckVertical".</summary>
+    private static void AddNeckLayer(AnimatorController controller)
+    {
+        var neck = controller.AddLayer(NeckLayer);
+        neck.DefaultWeight = 0f;
+        var tree = new BlendTree { BlendType = BlendTreeType.Freeform2D, BlendParameter = "NeckHorizontal", BlendParameterY = "NeckVertical" };
+        tree.AddChild(CharacterClips.HeadPose("Neck_Center", 0f, 0f), new System.Numerics.Vector2(0f, 0f))
+            .AddChild(CharacterClips.HeadPose("Neck_Left", -40f, 0f), new System.Numerics.Vector2(-1f, 0f))
+            .AddChild(CharacterClips.HeadPose("Neck_Right", 40f, 0f), new System.Numerics.Vector2(1f, 0f))
+            .AddChild(CharacterClips.HeadPose("Neck_Up", 0f, -25f), new System.Numerics.Vector2(0f, 1f))
+            .AddChild(CharacterClips.HeadPose("Neck_Down", 0f, 25f), new System.Numerics.Vector2(0f, -1f));
+        neck.StateMachine.AddState("Neck", tree);
+        neck.StateMachine.DefaultState = "Neck";
     }
 
     private static void AddBoolState(AnimatorStateMachine machine, string name)

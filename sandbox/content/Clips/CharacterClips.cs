@@ -5,7 +5,7 @@ namespace Ostrel.Content.Clips;
 
 /// <summary>
 /// The sample humanoid's clips, keyed on its skeleton under the model's "Bone" holder: "Hips", "Hips/Spine",
-/// "Hips/Spine/ArmL" and "ArmR", "Hips/LegL" and "LegR". Swings are Euler angles in degrees; step and hit events
+/// "Hips/Spine/ArmL" and "ArmR", "Hips/Spine/Head", "Hips/LegL" and "LegR". Swings are Euler angles in degrees; step and hit events
 /// carry the receivers' names.
 /// </summary>
 public static class CharacterClips
@@ -19,6 +19,7 @@ public static class CharacterClips
     public const string ArmR = "Hips/Spine/ArmR";
     public const string LegL = "Hips/LegL";
     public const string LegR = "Hips/LegR";
+    public const string Head = "Hips/Spine/Head";
 
     public static AnimationClip Idle()
     {
@@ -88,6 +89,68 @@ public static class CharacterClips
         var clip = new AnimationClip(name) { WrapMode = WrapMode.Once };
         clip.SetCurve(Bone(Spine), typeof(Transform), "localEulerAngles.x", new AnimationCurve(
             new Keyframe(0f, 0f), new Keyframe(length * 0.3f, -18f), new Keyframe(length, 0f)));
+        return clip;
+    }
+
+    /// <summary>The right hand raised beside the head and waved side to side, the head tilted: a greeting.</summary>
+    public static AnimationClip Wave(string name, float length)
+    {
+        var clip = new AnimationClip(name) { WrapMode = WrapMode.Once };
+        clip.SetCurve(Bone(ArmR), typeof(Transform), "localEulerAngles.x", new AnimationCurve(
+            new Keyframe(0f, 0f), new Keyframe(length * 0.2f, -150f), new Keyframe(length * 0.8f, -150f), new Keyframe(length, 0f)));
+        var sway = new AnimationCurve(new Keyframe(0f, 0f));
+        for (var i = 1; i <= 5; i++)
+            sway.AddKey(new Keyframe(length * (0.2f + 0.12f * i), i % 2 == 0 ? -25f : 25f));
+        sway.AddKey(new Keyframe(length, 0f));
+        clip.SetCurve(Bone(ArmR), typeof(Transform), "localEulerAngles.z", sway);
+        clip.SetCurve(Bone(Head), typeof(Transform), "localEulerAngles.z", new AnimationCurve(
+            new Keyframe(0f, 0f), new Keyframe(length * 0.3f, 12f), new Keyframe(length * 0.8f, 12f), new Keyframe(length, 0f)));
+        return clip;
+    }
+
+    /// <summary>The head and chest turn to one side, then the other, and back: looking about.</summary>
+    public static AnimationClip LookAround(string name, float length)
+    {
+        var clip = new AnimationClip(name) { WrapMode = WrapMode.Once };
+        clip.SetCurve(Bone(Head), typeof(Transform), "localEulerAngles.y", new AnimationCurve(
+            new Keyframe(0f, 0f), new Keyframe(length * 0.25f, 45f), new Keyframe(length * 0.45f, 45f), new Keyframe(length * 0.7f, -45f),
+            new Keyframe(length * 0.85f, -45f), new Keyframe(length, 0f)));
+        clip.SetCurve(Bone(Spine), typeof(Transform), "localEulerAngles.y", new AnimationCurve(
+            new Keyframe(0f, 0f), new Keyframe(length * 0.3f, 12f), new Keyframe(length * 0.75f, -12f), new Keyframe(length, 0f)));
+        return clip;
+    }
+
+    /// <summary>A quick shake of the head, as when the top of it is poked.</summary>
+    public static AnimationClip HeadShake(string name, float length)
+    {
+        var clip = new AnimationClip(name) { WrapMode = WrapMode.Once };
+        var shake = new AnimationCurve(new Keyframe(0f, 0f));
+        for (var i = 1; i <= 4; i++)
+            shake.AddKey(new Keyframe(length * 0.2f * i, i % 2 == 0 ? -20f : 20f));
+        shake.AddKey(new Keyframe(length, 0f));
+        clip.SetCurve(Bone(Head), typeof(Transform), "localEulerAngles.y", shake);
+        clip.SetCurve(Bone(Head), typeof(Transform), "localEulerAngles.x", new AnimationCurve(
+            new Keyframe(0f, 0f), new Keyframe(length * 0.15f, 15f), new Keyframe(length, 0f)));
+        return clip;
+    }
+
+    /// <summary>Arms brought in and the chest straightened: the short settle from any action into standing idle.</summary>
+    public static AnimationClip Settle(string name, float length)
+    {
+        var clip = new AnimationClip(name) { WrapMode = WrapMode.Once };
+        clip.SetCurve(Bone(Spine), typeof(Transform), "localEulerAngles.x", new AnimationCurve(
+            new Keyframe(0f, 6f), new Keyframe(length, 2f)));
+        clip.SetCurve(Bone(ArmL), typeof(Transform), "localEulerAngles.z", new AnimationCurve(new Keyframe(0f, 20f), new Keyframe(length, 8f)));
+        clip.SetCurve(Bone(ArmR), typeof(Transform), "localEulerAngles.z", new AnimationCurve(new Keyframe(0f, -20f), new Keyframe(length, -8f)));
+        return clip;
+    }
+
+    /// <summary>The head held turned (yaw, degrees to the character's left when negative) and tilted (pitch, down when positive).</summary>
+    public static AnimationClip HeadPose(string name, float yaw, float pitch)
+    {
+        var clip = Looping(name, 1f);
+        clip.SetCurve(Bone(Head), typeof(Transform), "localEulerAngles.y", new AnimationCurve(new Keyframe(0f, yaw), new Keyframe(1f, yaw)));
+        clip.SetCurve(Bone(Head), typeof(Transform), "localEulerAngles.x", new AnimationCurve(new Keyframe(0f, pitch), new Keyframe(1f, pitch)));
         return clip;
     }
 

@@ -12,6 +12,7 @@ public static class CharacterRig
         (CharacterClips.Hips, new(0f, 1f, 0f)), (CharacterClips.Spine, new(0f, 1.2f, 0f)),
         (CharacterClips.ArmL, new(-0.3f, 1.7f, 0f)), (CharacterClips.ArmR, new(0.3f, 1.7f, 0f)),
         (CharacterClips.LegL, new(-0.15f, 1f, 0f)), (CharacterClips.LegR, new(0.15f, 1f, 0f)),
+        (CharacterClips.Head, new(0f, 1.68f, 0f)),
     ];
 
     public static Animator Create(string name, RuntimeAnimatorController controller, Transform? parent = null) =>

@@ -78,6 +78,80 @@ public sealed class CharacterAnimatorTests : IDisposable
         Assert.Equal(Animator.StringToHash("Attack"), Current);
     }
 
+    private void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 1f / 60f)
+            m_animator.Update(1f / 60f);
+    }
+
+    private static int Hash(string name) => Animator.StringToHash(name);
+
+    [Fact]
+    public void Standing_idle_is_reached_through_its_settling_clip_and_a_lobby_emotion_plays_whole_before_standing_again()
+    {
+        Assert.Contains(m_animator.RuntimeAnimatorController!.AnimationClips, c => c.Name == CharacterAnimator.ToStandIdle);
+        m_animator.SetBool("StandIdle", true);
+        Run(0.3f);
+        Assert.Equal(Hash(CharacterAnimator.ToStandIdle), Current);
+        Run(0.5f);
+        Assert.Equal(Hash("StandIdle"), Current);
+
+        // The emotion is not cut short by the stand-idle bool that stays set.
+        m_animator.SetTrigger("EmotionSelect02");
+        Run(1.2f);
+        Assert.Equal(Hash("EmotionSelect02"), Current);
+        Run(1.5f);
+        Assert.True(Current == Hash("StandIdle") || Current == Hash(CharacterAnimator.ToStandIdle), "back towards standing idle");
+
+        m_animator.SetBool("StandIdle", false);
+        Run(1f);
+        Assert.Equal(Hash("Idle"), Current);
+
+        // The trigger alone settles the character and, without the bool, leaves it idle.
+        m_animator.SetTrigger("StandIdleTrigger");
+        Run(0.2f);
+        Assert.Equal(Hash(CharacterAnimator.ToStandIdle), Current);
+        Run(0.6f);
+        Assert.Equal(Hash("Idle"), Current);
+    }
+
+    [Theory]
+    [InlineData("EmotionRandom", "EmotionRandomValue", 1, "EmotionRandom01")]
+    [InlineData("EmotionTop", "EmotionTopValue", 1, "EmotionTop01")]
+    [InlineData("EmotionMiddle", "EmotionMiddleValue", 2, "EmotionMiddle02")]
+    public void A_touch_emotion_plays_the_variant_of_its_number(string trigger, string number, int value, string state)
+    {
+        m_animator.SetBool("StandIdle", true);
+        Run(1f);
+        m_animator.SetInteger(number, value);
+        m_animator.SetTrigger(trigger);
+        Run(0.2f);
+        Assert.Equal(Hash(state), Current);
+        Run(3f);
+        Assert.Equal(Hash("StandIdle"), Current);
+    }
+
+    [Fact]
+    public void The_neck_layer_turns_the_head_by_its_floats_only_as_far_as_its_weight()
+    {
+        var head = m_animator.Transform.Find(CharacterClips.Bone(CharacterClips.Head))!;
+        var spine = m_animator.Transform.Find(CharacterClips.Bone(CharacterClips.Spine))!;
+        Assert.Equal("Neck", m_animator.GetLayerName(1));
+        m_animator.SetFloat("NeckHorizontal", 1f);
+        Run(0.1f);
+        Assert.Equal(0f, head.LocalEulerAngles.Y, 0.01f);
+
+        m_animator.SetLayerWeight(1, 1f);
+        Run(0.1f);
+        Assert.Equal(40f, head.LocalEulerAngles.Y, 0.5f);
+        Assert.Equal(0f, spine.LocalEulerAngles.Y, 0.5f);
+
+        m_animator.SetFloat("NeckHorizontal", 0f);
+        m_animator.SetFloat("NeckVertical", -1f);
+        Run(0.1f);
+        Assert.Equal(25f, head.LocalEulerAngles.X, 0.5f);
+    }
+
     private sealed class Steps : Behaviour
     {
         public int Count { get; private set; }
