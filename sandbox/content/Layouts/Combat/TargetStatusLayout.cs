@@ -18,7 +18,7 @@ public static class TargetStatusLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_TargetStatus", Build, Sample);
 
-    private const float Width = 390;
+    public const float Width = 390;
     private const float Height = 82;
 
     /// <summary>Left edge of the place under the HUD's top rows that the target frame and the conflict panels share.</summary>

@@ -12,7 +12,8 @@ namespace Ostrel.Content.Layouts.ItemScreens;
 
 /// <summary>
 /// The card that offers better equipment just picked up: the piece in its grade frame, its name in the grade's
-/// colour over a short reason, and the button that wears it, at the left of the field under the character panel.
+/// colour over a short reason, and the button that wears it, at the right of the field under the top right buttons,
+/// beside the target frame, clear of the kill rewards and the direction pad's touch area on the left.
 /// </summary>
 public static class EquipSuggestionLayout
 {
@@ -21,20 +22,25 @@ public static class EquipSuggestionLayout
     public const string REASON = "더 좋은 장비를 얻었습니다";
     public const string EQUIP = "장착";
 
-    private const float SlotSize = 72;
-    private static readonly Vector2 Size = new(420, 104);
+    private const float SlotSize = 56;
+
+    /// <summary>From the target frame's right edge to the screen's right margin; the reason wraps to two lines.</summary>
+    private static readonly Vector2 Size = new(
+        UIManager.WIDTH - Theme.Space.L - (Combat.TargetStatusLayout.SlotLeft + Combat.TargetStatusLayout.Width + Theme.Space.S), 104);
 
     private static SceneObject Build()
     {
-        var root = HudFrames.Pinned("UI_EquipDirectlyItem", new Vector2(0f, 0.72f), Size, typeof(UI_EquipDirectlyItem), typeof(UIPopupTweenParam));
+        var root = HudFrames.Pinned("UI_EquipDirectlyItem", new Vector2(1f, 1f), Size, typeof(UI_EquipDirectlyItem), typeof(UIPopupTweenParam));
         var card = root.GetComponent<UI_EquipDirectlyItem>()!;
+        // Over the HUD frames that open again as their content changes, such as the target frame.
+        root.GetComponent<UIFrame>()!.SiblingOrder = 1;
         var contents = Node("Contents", typeof(CanvasGroup), typeof(RowLayout));
         Picture(contents, UiSpriteCatalog.Panel, Theme.Panel.WithAlpha(0.94f)).RaycastTarget = true;
         contents.Transform.SetParent(root.Transform, worldPositionStays: false);
         contents.Rect().Stretch();
         var row = contents.GetComponent<RowLayout>()!;
-        row.Padding = new RectOffset(Theme.Space.M, Theme.Space.M, Theme.Space.M, Theme.Space.M);
-        row.Spacing = Theme.Space.M;
+        row.Padding = new RectOffset(Theme.Space.M, Theme.Space.M, Theme.Space.S, Theme.Space.S);
+        row.Spacing = Theme.Space.S;
         row.ChildControlWidth = row.ChildControlHeight = true;
         row.ChildForceExpandHeight = false;
         row.ChildAlignment = TextAnchor.MiddleLeft;
@@ -49,7 +55,7 @@ public static class EquipSuggestionLayout
         itemIcon.m_imgIcon = Picture(picture, "bag");
         card.m_itemIcon = itemIcon;
 
-        card.m_itemNameText = Label("", Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleLeft);
+        card.m_itemNameText = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleLeft);
         card.m_itemNameText.FontStyle = FontStyle.Bold;
         card.m_itemNameText.SceneObject.Name = "Name";
         var reason = Caption(REASON);
@@ -57,9 +63,8 @@ public static class EquipSuggestionLayout
         var text = Column(Theme.Space.XS, card.m_itemNameText, reason).Flexible();
         var equip = PrimaryButton(EQUIP, card.OnClickOk);
         equip.SceneObject.Name = "Equip";
-        Adopt(contents, [icon.Rect().Sized(SlotSize, SlotSize), text, equip.Sized(96, Theme.Size.ButtonHeight)]);
-        // Beside the quest list, which stands right of the radar at the same height.
-        root.Rect().AnchoredPosition = new Vector2(Quest.QuestPartyListLayout.LeftOffset + Quest.QuestPartyListLayout.Width + Theme.Space.M, 0);
+        Adopt(contents, [icon.Rect().Sized(SlotSize, SlotSize), text, equip.Sized(88, Theme.Size.ButtonHeight)]);
+        root.Rect().AnchoredPosition = new Vector2(-Theme.Space.L, -Combat.TargetStatusLayout.SlotTop);
 
         var tweens = root.GetComponent<UIPopupTweenParam>()!;
         tweens.Open = [Step(PopupTweenType.Fade, 0, Theme.Motion.Open), Step(PopupTweenType.MoveY, -24, Theme.Motion.Open)];
