@@ -10,9 +10,10 @@ namespace Ostrel.Scenarios.Dungeons;
 
 /// <summary>
 /// Two players of the empire meet the pass's field boss. The first climbs to its ridge and calls the field for support;
-/// the second hears the call by name, answers it and lands beside the caller. Both fight the boss until it falls: the
-/// field hears who felled it, each striker sees its damage, rank and share and is paid, and the boss comes back by its
-/// rule, announced to the field.
+/// the second hears the call by name, answers it and lands beside the caller. The caller opens the fight and the helper
+/// joins it once the server counts the caller's blows; both fight the boss until it falls: the field hears who felled
+/// it, each striker sees its damage, rank and share and is paid, and the boss comes back by its rule, announced to the
+/// field.
 /// </summary>
 public sealed class FieldBossScenarios : IAsyncLifetime
 {
@@ -57,6 +58,17 @@ public sealed class FieldBossScenarios : IAsyncLifetime
     {
         lock (Realm.Servers.World.Sync)
             return TwoPlayers.Online(Realm, CallerNick).Field?.Roamers.Any(r => FieldBossHandlers.IsFieldBoss(r) && !r.IsDead) == true;
+    }
+
+    /// <summary>Whether the server lists the character of <paramref name="nick"/> among those who have struck the boss.</summary>
+    private bool Struck(string nick)
+    {
+        lock (Realm.Servers.World.Sync)
+        {
+            long? charNo = TwoPlayers.Online(Realm, nick).Character?.CharNo;
+            var boss = TwoPlayers.Online(Realm, CallerNick).Field?.Roamers.Find(FieldBossHandlers.IsFieldBoss);
+            return boss?.DamageBy.Exists(pair => pair.Key == charNo && pair.Value > 0) == true;
+        }
     }
 
     /// <summary>
@@ -164,10 +176,14 @@ public sealed class FieldBossScenarios : IAsyncLifetime
         Reported(caller, () => TwoPlayers.PlayBoth(helper, () => Gap(Read(m => m.Position), ReadHelper(m => m.Position)) < 3f,
             "the helper beside the caller", timeout: 30));
 
+        // The caller opens the fight and the helper joins once the server counts the caller's blows, so both strike the
+        // boss however quickly either would fell it alone.
         PlayAutomatically(caller);
-        PlayAutomatically(helper);
         Reported(helper, () => TakeTheBoss(caller, CallerNick));
+        Reported(helper, () => TwoPlayers.PlayBoth(caller, () => Struck(CallerNick), CallerNick + " among the boss's strikers", timeout: 60));
+        PlayAutomatically(helper);
         Reported(caller, () => TakeTheBoss(helper, HelperNick));
+        Reported(caller, () => TwoPlayers.PlayBoth(helper, () => Struck(HelperNick), HelperNick + " among the boss's strikers", timeout: 60));
         Reported(caller, () => TwoPlayers.PlayBoth(helper, () => !BossStands(), "the field boss felled", timeout: 300));
 
         foreach (var (player, other, nick) in new[] { (caller, helper, CallerNick), (helper, caller, HelperNick) })
