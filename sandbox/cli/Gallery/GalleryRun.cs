@@ -37,6 +37,7 @@ public sealed class GalleryRun
             SampleContent(data);
             SceneRenderer.Instance.CanvasSource = () => CanvasSystem.DrawList;
             var canvas = Canvas(BlurredField(host, width, height));
+            new SceneObject(nameof(GameResourceManager)).AddComponent<GameResourceManager>();
             foreach (var recipe in recipes)
                 run.DrawOne(host, canvas, recipe, Path.Combine(output, recipe.Name + suffix + ".png"));
             Archive.UnloadAll(true);
@@ -93,7 +94,14 @@ public sealed class GalleryRun
     {
         var errors = new List<ContentError>();
         var root = Path.Combine(ContentBuild.RepositoryRoot(), "sandbox", "content");
-        foreach (var (source, bytes) in TableContent.Convert(TableContent.Find(root, errors), errors))
+        var sources = TableContent.Find(root, errors);
+        // The sprite table names the atlas's sprites by the paths the game asks for, and each is built in under its path,
+        // so that screens which pick a sprite by name as they fill (class emblems, item icons) find it as in the game.
+        var sprites = UiSprites.Atlas.Sprites;
+        sources.AddRange(AssetTables.Generate([], sprites.Select(s => (LayoutBuild.SpritePath(s), s.Name, true))));
+        foreach (var sprite in sprites)
+            BuiltInResources.Register(LayoutBuild.SpritePath(sprite)[AssetContent.Prefix.Length..], sprite);
+        foreach (var (source, bytes) in TableContent.Convert(sources, errors))
         {
             var file = Path.Combine(data, source.SubDirectory, source.Name + ".bytes");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
