@@ -55,7 +55,8 @@ public static class QuestPartyListLayout
             // The strip leaves it under 110 units, so its caption keeps narrow margins rather than the kit's wide ones.
             var byMap = Button("지역별", panel.OnClickQuestListPopup, out var byMapText).Named("QuestListButton");
             byMap.Transform.SetParent(area.Transform, worldPositionStays: false);
-            byMap.SceneObject.Rect().Pin(new Vector2(1, 1), new Vector2(96, 40));
+            // Shorter than the tabs, so that a clear gap parts it from the first entry's frame and glow below it.
+            byMap.SceneObject.Rect().Pin(new Vector2(1, 1), new Vector2(96, 32));
             byMapText.RectTransform.OffsetMin = new Vector2(Theme.Space.S, 0);
             byMapText.RectTransform.OffsetMax = new Vector2(-Theme.Space.S, 0);
 
