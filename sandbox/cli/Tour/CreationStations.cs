@@ -12,8 +12,9 @@ public static class CreationStations
         player.Click("Realms/Alliance");
         player.Click("Next");
         player.Until(screen => screen.Shows("CharacterInfo/Row/Create"), timeout: 30);
-        // The create button waits while the staged class fades in behind the lobby's fader.
-        player.Wait(0.5);
+        // The archer comes on with its entrance cutscene, which takes the class screen out of view for a while.
+        player.Frames(8);
+        player.Until(screen => screen.Shows("CharacterInfo"), timeout: 15, expectation: "the class screen back after the archer's entrance");
         player.Click("CharacterInfo/Row/Create");
         player.Until(screen => screen.Shows("CustomCreate"));
         player.Click("HAIR2");

@@ -7,7 +7,7 @@ namespace Ostrel.Content.TableBuild;
 /// <summary>
 /// Checks the cutscene tables: every group has one settings row and events, every event names a function of the
 /// event player and gives its parameters in balanced braces without a name twice, the monsters and assets it names
-/// exist, and the follow-up groups and triggers name cutscenes that are there.
+/// exist, and the follow-up groups, the triggers and the classes' preview cutscenes name cutscenes that are there.
 /// </summary>
 public static class CutsceneCheck
 {
@@ -36,6 +36,10 @@ public static class CutsceneCheck
             foreach (var (line, row) in TableRows.Of(triggers))
                 if (Number(row, "ref_moviescene_index") is { } group && !groups.ContainsKey(group))
                     errors.Add(new(triggers.FileName, line, $"the trigger plays the cutscene {group}, which has no settings row"));
+        if (settings is not null && Source<CharacterDataRecord>(sources) is { } classes)
+            foreach (var (line, row) in TableRows.Of(classes))
+                if (Number(row, "showup_moviescene") is { } group && group != 0 && !groups.ContainsKey(group))
+                    errors.Add(new(classes.FileName, line, $"the class's preview cutscene {group} has no settings row"));
         return errors;
     }
 

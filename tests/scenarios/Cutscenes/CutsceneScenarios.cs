@@ -11,7 +11,8 @@ namespace Ostrel.Scenarios.Cutscenes;
 /// <summary>
 /// The watchman at the foot of the pass tells his story as two cutscenes: the first, skippable, hides the HUD behind
 /// letterbox bars and subtitles while wolves come down the ridge; Escape skips it, the second names the pass, and
-/// the HUD comes back when it ends. A main quest's report plays its reward as a presentation over the field.
+/// the HUD comes back when it ends. Two cutscenes asked for at once play one after the other. A main quest opens with
+/// a cutscene, and its report plays its reward as a presentation over the field.
 /// </summary>
 public sealed class CutsceneScenarios : IAsyncLifetime
 {
@@ -22,6 +23,8 @@ public sealed class CutsceneScenarios : IAsyncLifetime
     private const string List = "UI_QuestPartyList(Clone)";
     private const string Reward = "UI_Quest_Reward(Clone)";
     private const string Report = "완료! 눌러서 보고하기";
+    private const string SecondLine = "고개를 넘으려면 저 무리를 지나야 한다.";
+    private const string GateLine = "관문의 경비대장 세린이 들판의 소식을 기다리고 있다.";
 
     // From the post's start to the watchman's side.
     private static readonly (float X, float Z)[] s_pathToTheWatchman = [(-2.5f, -8.5f)];
@@ -34,9 +37,9 @@ public sealed class CutsceneScenarios : IAsyncLifetime
 
     public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
-    private static Player EnterThePass(Realm realm, bool window) =>
+    private static Player EnterThePass(Realm realm, bool window, Type? setup = null) =>
         FieldEntrance.Enter(realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "고개손님", Level = 20 },
-            SandboxRules.SECOND_MAP_EMPIRE, window, seeded: row => row.LastFieldMapIndex = SandboxRules.SECOND_MAP_EMPIRE);
+            SandboxRules.SECOND_MAP_EMPIRE, window, setup, seeded: row => row.LastFieldMapIndex = SandboxRules.SECOND_MAP_EMPIRE);
 
     private static void TalkToTheWatchman(Realm realm, Player player)
     {
@@ -78,5 +81,52 @@ public sealed class CutsceneScenarios : IAsyncLifetime
         Assert.False(player.Screen.Shows(List), "the quest list stayed in view under the reward: " + player.Screen);
         player.Click("확인");
         player.Until(screen => !screen.Shows(Reward) && screen.Shows(List), timeout: 20, expectation: "the HUD back once the reward is closed");
+    }
+
+    [Fact]
+    public void TwoCutscenesAskedForAtOncePlayOneAfterTheOtherAndTheFirstPlaysWhole()
+    {
+        using var player = EnterThePass(Realm, window: true, typeof(CutscenePair));
+        player.Until(screen => screen.Shows(List), timeout: 20, expectation: "the HUD over the pass");
+        player.Press(Key.F9);
+
+        player.Until(screen => screen.Text(Subtitle) == FirstLine && screen.Shows(Mask), timeout: 10, expectation: "the first cutscene's bars and subtitle");
+        player.Wait(2.5);
+        ScenarioPictures.Capture(player, "cutscene-two-at-once-first.png");
+        // The second waits its turn: the first runs on to its last line before the pass is named.
+        player.Until(screen => screen.Text(Subtitle) == SecondLine, timeout: 10, expectation: "the first cutscene's second line");
+        Assert.False(player.Screen.HasText(PassName), "the second cutscene began while the first played: " + player.Screen);
+        player.Until(screen => !screen.Shows(Mask) && screen.HasText(PassName), timeout: 10, expectation: "the pass named once the first has ended");
+        Assert.False(player.Screen.Shows(List), "the HUD came back between the two cutscenes: " + player.Screen);
+        ScenarioPictures.Capture(player, "cutscene-two-at-once-second.png");
+        player.Until(screen => screen.Shows(List) && !screen.HasText(PassName), timeout: 10, expectation: "the HUD back after both");
+    }
+
+    [Fact]
+    public void TheSecondMainQuestOpensWithItsCutsceneOnceTheFirstIsPaid()
+    {
+        var hunter = new CharacterRow
+        {
+            CharIndex = 1000004, Nick = "사냥꾼", Level = 10, QuestsStarted = true, Quests = [new QuestRow { QuestIndex = 1010101, Progress = 1 }],
+        };
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, hunter, SandboxRules.FIRST_MAP_EMPIRE, window: true);
+        player.Until(screen => screen.Text(List).Contains("늑대 사냥"), timeout: 30, expectation: "the hunt on the quest list");
+        // One wolf more ends the hunt; a wolf struck down may be back before its count is in, so the screen decides.
+        double end = player.Seconds + 240;
+        while (!player.Screen.Shows(Reward))
+        {
+            Assert.True(player.Seconds < end, "the hunt was never done: " + player.Screen);
+            WolfHunt.KillAWolf(Realm, player);
+            player.Wait(3);
+        }
+        player.Until(screen => screen.Text(Reward).Contains("늑대 사냥"), timeout: 30, expectation: "the hunt's reward presentation");
+        player.Click("확인");
+
+        player.Until(screen => screen.Text(Subtitle) == GateLine && screen.Shows(Mask), timeout: 30, expectation: "the next quest's opening cutscene");
+        Assert.False(player.Screen.Shows(List), "the quest list stayed in view during the cutscene: " + player.Screen);
+        player.Wait(2);
+        ScenarioPictures.Capture(player, "cutscene-quest-opening.png");
+        player.Until(screen => !screen.Shows(Mask) && screen.Text(List).Contains("경비대장 세린에게"), timeout: 20,
+            expectation: "the quest's talk step on the list once the cutscene has ended");
     }
 }

@@ -101,7 +101,7 @@ public sealed class CharacterCreationScenarios : IAsyncLifetime
         again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
         again.Click("Realm2/Class2");
         again.Until(screen => screen.Shows("CharacterInfo/Row/Create"));
-        again.Wait(0.5);
+        ClassEntrance.Wait(again);
         again.Click("CharacterInfo/Row/Create");
         var refused = again.Until(screen => screen.HasText(UI_CharacterCreate.MSG_NOT_ENOUGH_CURRENCY));
         Assert.False(refused.Shows("CustomCreate"));
@@ -169,8 +169,8 @@ public sealed class CharacterCreationScenarios : IAsyncLifetime
         player.Click("Realms/Alliance");
         player.Click("Next");
         player.Until(screen => screen.Shows("CharacterInfo/Row/Create"), timeout: 30);
-        // The create button waits while the staged class fades in behind the lobby's fader.
-        player.Wait(0.5);
+        // The create button waits while the staged class comes on with its entrance.
+        ClassEntrance.Wait(player);
     }
 
     /// <summary>Clears the name box, types the name and presses OK.</summary>

@@ -41,6 +41,7 @@ public sealed class CharacterLobbyScenarios : IAsyncLifetime
         // The alliance's default class is the archer: its panel offers creation, since the guest has no character.
         player.Click("Next");
         var classes = player.Until(screen => screen.Text(Job) == "궁수");
+        ClassEntrance.Wait(player);
         Assert.True(classes.Shows("Realm2/Class1/Hot"));
         Assert.False(classes.Shows("Realm1"));
         Assert.True(classes.Shows("Create"));
@@ -52,6 +53,7 @@ public sealed class CharacterLobbyScenarios : IAsyncLifetime
         Assert.True(blader.Shows("Realm2/Class3/Hot"));
         Assert.False(blader.Shows("Realm2/Class1/Hot"));
         Assert.Contains("검객", blader.Text("Description"));
+        ClassEntrance.Wait(player);
 
         // Back at the realm choice everything starts over: no realm chosen, no next button.
         player.Click("BackToRealm");

@@ -31,6 +31,7 @@ public sealed class CustomisationScenarios : IAsyncLifetime
         player.Click("Realms/Alliance");
         player.Click("Next");
         player.Until(screen => screen.Shows("CharacterInfo/Row/Create"), timeout: 30);
+        ClassEntrance.Wait(player);
         player.Wait(0.5);
         player.Click("CharacterInfo/Row/Create");
         player.Until(screen => screen.Shows("CustomCreate"));

@@ -41,6 +41,7 @@ public sealed class NotReadyNoticeScenarios : IAsyncLifetime
         player.Click("Realms/Empire");
         player.Click("Next");
         player.Until(screen => screen.Shows("CharacterInfo/Row/Create"), timeout: 30);
+        Lobby.ClassEntrance.Wait(player);
         Assert.False(player.Screen.HasText(Notice));
 
         player.Wait(0.5);

@@ -8,7 +8,8 @@ namespace Ostrel.Scenarios.Preview;
 /// <summary>
 /// Logs, a few times a second while the character lobby is up, what its preview shows: "preview: " then whether it
 /// runs, the model's name, where it stands and how it is turned, the camera rig's yaw, whether the camera is at the
-/// skill point, the model's AI state, whether the lobby's fader covers the screen, and the face and hair parts it wears.
+/// skill point, the model's AI state, whether the lobby's fader covers the screen, the face and hair parts it wears,
+/// the cutscene playing (0 for none), the model's animator state and the weight of its head-turn layer.
 /// </summary>
 public sealed class PreviewProbe : IClientSetup
 {
@@ -53,7 +54,20 @@ public sealed class PreviewProbe : IClientSetup
                 + $"x={F(at.X)} y={F(at.Y)} z={F(at.Z)} yaw={F(model.IsAlive() ? model.Transform.EulerAngles.Y : 0f)} "
                 + $"rigyaw={F(rig.IsAlive() ? rig.LocalEulerAngles.Y : 0f)} skill={preview.OnSkillPreview} "
                 + $"ai={(character.IsAlive() && character.Controllers?.NController is { } ai ? ai.m_aiState.ToString() : "-")} "
-                + $"black={fader.IsAlive() && fader.IsEnabled()} face={Part(parts?.FaceGameObject)} hair={Part(parts?.HairGameObj)}");
+                + $"black={fader.IsAlive() && fader.IsEnabled()} face={Part(parts?.FaceGameObject)} hair={Part(parts?.HairGameObj)} "
+                + $"movie={(MovieSceneManager.IsMovieSceneMode && MovieSceneManager.instance is { } movies ? movies.CurrentMovieSceneIndex : 0)} "
+                + $"state={StateOf(character)} neck={F(character.IsAlive() && character.Controllers?.AnimationController?.Animator is { } a && a.IsAlive() ? a.GetLayerWeight(1) : 0f)}");
+        }
+
+        private static readonly string[] s_states = ["Idle", "StandIdle", "ToStandIdle_01", "EmotionSelect01", "EmotionSelect02", "IntroSkill", "Skill01", "Skill02", "Skill03"];
+
+        private static string StateOf(CharacterObject? character)
+        {
+            var animator = character.IsAlive() ? character!.Controllers?.AnimationController?.Animator : null;
+            if (!animator.IsAlive())
+                return "-";
+            var info = animator!.GetCurrentAnimatorStateInfo(0);
+            return Array.Find(s_states, info.IsName) ?? "other";
         }
     }
 }

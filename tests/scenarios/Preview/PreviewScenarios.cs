@@ -5,7 +5,9 @@ namespace Ostrel.Scenarios.Preview;
 
 /// <summary>
 /// A new player looks at the classes in the character lobby: the chosen class stands on the realm's dais, a drag turns
-/// the view round it, the next class takes its place, and a skill icon makes the model perform its skill.
+/// the view round it, the next class takes its place, and a skill icon makes the model perform its skill. A class
+/// without a character comes on with its entrance cutscene, whole each time it is shown, and then stands idle with
+/// its head following the camera; the lobby is never left black.
 /// </summary>
 public sealed class PreviewScenarios : IAsyncLifetime
 {
@@ -35,7 +37,7 @@ public sealed class PreviewScenarios : IAsyncLifetime
     {
         Dictionary<string, string> reading = [];
         player.Until(_ => (reading = PreviewProbe.Read(player)).GetValueOrDefault("enabled") == "True"
-            && reading.GetValueOrDefault("black") == "False", timeout: 10, expectation: expectation);
+            && reading.GetValueOrDefault("black") == "False" && reading.GetValueOrDefault("movie") == "0", timeout: 10, expectation: expectation);
         return reading;
     }
 
@@ -63,6 +65,42 @@ public sealed class PreviewScenarios : IAsyncLifetime
         Assert.NotEqual(guardian["model"], warrior["model"]);
         Assert.Equal(0f, PreviewProbe.Number(warrior, "x"), 1);
         Assert.Equal(0f, PreviewProbe.Number(warrior, "z"), 1);
+    }
+
+    /// <summary>Waits for the class's entrance to play with the lobby clear, and answers how long it then ran.</summary>
+    private static TimeSpan Entrance(Player player, string group, string expectation, string? picture = null)
+    {
+        player.Until(_ => PreviewProbe.Read(player) is var r && r.GetValueOrDefault("movie") == group && r.GetValueOrDefault("black") == "False",
+            timeout: 10, expectation: expectation);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Assert.False(player.Screen.Shows("Realm1/Class1"), "the class buttons stayed in view during the entrance: " + player.Screen);
+        if (picture is not null)
+        {
+            player.Wait(0.6);
+            ScenarioPictures.Capture(player, picture);
+        }
+        player.Until(_ => PreviewProbe.Read(player).GetValueOrDefault("movie") == "0", timeout: 10, expectation: expectation + " to end");
+        var ran = clock.Elapsed;
+        var settled = Staged(player, expectation + " followed by the class standing");
+        Assert.Equal("False", settled["black"]);
+        player.Until(screen => screen.Shows("Realm1/Class1"), timeout: 5, expectation: "the class buttons back after " + expectation);
+        return ran;
+    }
+
+    [Fact]
+    public void AClassWithoutACharacterComesOnWithItsEntranceWholeEachTimeItIsShown()
+    {
+        using var player = ToClassChoice(Realm, window: true);
+        var first = Entrance(player, "9002", "the guardian's entrance", "preview-guardian-entrance.png");
+        player.Until(_ => PreviewProbe.Read(player) is var r && r.GetValueOrDefault("state") == "StandIdle" && PreviewProbe.Number(r, "neck") > 0.5f,
+            timeout: 8, expectation: "the guardian standing idle with its head turned to the camera");
+        ScenarioPictures.Capture(player, "preview-guardian-standing.png");
+
+        player.Click("Realm1/Class1");
+        Entrance(player, "9001", "the warrior's entrance");
+        player.Click("Realm1/Class2");
+        var again = Entrance(player, "9002", "the guardian's entrance shown again");
+        Assert.True(again.TotalSeconds > 2.4, $"the guardian's entrance shown again ran {again.TotalSeconds:0.0} s of its 3 (first {first.TotalSeconds:0.0} s)");
     }
 
     [Fact]

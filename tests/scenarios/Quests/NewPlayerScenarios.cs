@@ -93,10 +93,12 @@ public sealed class NewPlayerScenarios : IAsyncLifetime
         player.Click("Realms/Empire");
         player.Click("Next");
         player.Until(screen => screen.Shows("CharacterInfo/Row/Create"), timeout: 30);
+        Lobby.ClassEntrance.Wait(player);
         // The realm's classes stand in a row; the one wanted is the one whose panel reads its name.
         for (int slot = 1; slot <= 3 && player.Screen.Text("Job") != job; slot++)
         {
             player.Click("Realm1/Class" + slot);
+            Lobby.ClassEntrance.Wait(player);
             player.Frames(10);
         }
         player.Until(screen => screen.Text("Job") == job, timeout: 5, expectation: job + " chosen");

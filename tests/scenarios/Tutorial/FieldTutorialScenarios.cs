@@ -169,9 +169,11 @@ public sealed class FieldTutorialScenarios : IAsyncLifetime
         player.Click("Realms/Alliance");
         player.Click("Next");
         player.Until(screen => screen.Shows("CharacterInfo/Row/Create"), timeout: 30);
+        Lobby.ClassEntrance.Wait(player);
         for (int slot = 1; slot <= 3 && player.Screen.Text("Job") != "궁수"; slot++)
         {
             player.Click("Realm2/Class" + slot);
+            Lobby.ClassEntrance.Wait(player);
             player.Frames(10);
         }
         player.Until(screen => screen.Text("Job") == "궁수", timeout: 5, expectation: "the archer chosen");
