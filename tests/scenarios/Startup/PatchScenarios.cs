@@ -176,8 +176,8 @@ public sealed class PatchScenarios : IAsyncLifetime
     }
 
     // The sample field's object file: its start, two NPCs, three monsters, five harvest nodes, two roaming points, a
-    // field boss's warp point and three event objects.
-    private const string MapObjects = "지도 물체: 19";
+    // field boss's warp point, four event objects (the waterway's portal among them) and an escort's start and end.
+    private const string MapObjects = "지도 물체: 20";
 
     [Fact]
     public void ACorruptMapFileTakesThePlayerBackToTheStartupWhichHealsIt()
