@@ -83,6 +83,7 @@ public sealed class GameActor : SandboxActor
         Add(new PlayerKillHandlers(this));
         Add(new RankHandlers(this));
         Add(new ConflictHandlers(this));
+        Add(new ConflictPartyHandlers(this));
     }
 
     public GameWorld World { get; }
@@ -179,6 +180,7 @@ public sealed class GameActor : SandboxActor
             other.Session.Send(new SC_ActorRemove { actorId = player.ActorId });
         Feature<InfiltrationHandlers>().OnLeft(player, room);
         Feature<BotHandlers>().OnLeft(player, room);
+        Feature<ConflictPartyHandlers>().OnLeft(player, room);
     }
 
     /// <summary>

@@ -34,6 +34,9 @@ public sealed class ConflictTests : IAsyncLifetime
         client.Keep<SC_ConflictFieldResult>(CSID.SC_ConflictFieldResult);
         client.Keep<SC_ConflictFieldJoinResult>(CSID.SC_ConflictFieldJoinResult);
         client.Keep<SC_ConflictFieldList>(CSID.SC_ConflictFieldList);
+        client.Keep<SC_ConflictPartySync>(CSID.SC_ConflictPartySync);
+        client.Keep<SC_ConflictPartyJoin>(CSID.SC_ConflictPartyJoin);
+        client.Keep<SC_ConflictPartyDelete>(CSID.SC_ConflictPartyDelete);
         Entry.Join(client, character.charNo, ContestedField);
         return (client, character.charNo);
     }
@@ -138,6 +141,48 @@ public sealed class ConflictTests : IAsyncLifetime
             var road = notice.baseConquestStats.Single(b => b.areaIndex == 50010003);
             Assert.Equal((E_REALM.NEUTRAL, 3000), (east.ownRealm, east.progress));
             Assert.Equal((E_REALM.NEUTRAL, 0), (road.ownRealm, road.progress));
+        }
+    }
+
+    private static void OntoTheGround(WireClient client, long charNo) =>
+        client.Send(new CS_CharacterRegion { charNo = charNo, regionType = E_REGION_TYPE.EVENT_AREA, regionIndex = 50010002, regionAction = E_REGION_ACTION.ENTER });
+
+    [Fact]
+    public void TheGroundsComersArePartiedByRealmUntilTheFightEnds()
+    {
+        var (first, firstNo) = Fighter("first", E_REALM.EMPIRE);
+        var (second, secondNo) = Fighter("second", E_REALM.EMPIRE);
+        var (foe, foeNo) = Fighter("foe", E_REALM.ALLIANCE);
+        using (first)
+        using (second)
+        using (foe)
+        {
+            Assert.True(_sandbox.Servers.StartConflict(AreaConquest, preEventSeconds: 5));
+            OntoTheGround(first, firstNo);
+            var alone = first.TakeThrough<SC_ConflictPartySync>().OfType<SC_ConflictPartySync>().Single();
+            Assert.Equal((E_REALM.EMPIRE, 1, firstNo), (alone.realm, alone.partyNo, Assert.Single(alone.members).charNo));
+
+            OntoTheGround(second, secondNo);
+            var whole = second.TakeThrough<SC_ConflictPartySync>().OfType<SC_ConflictPartySync>().Single();
+            Assert.Equal((alone.joinKey, 2), (whole.joinKey, (int)whole.numOfMembers));
+            Assert.Equal([firstNo, secondNo], whole.members.Select(m => m.charNo));
+            var joined = first.TakeThrough<SC_ConflictPartyJoin>().OfType<SC_ConflictPartyJoin>().Single();
+            Assert.Equal((alone.joinKey, secondNo), (joined.joinKey, joined.member.charNo));
+            // A second report of the same ground changes nothing.
+            OntoTheGround(second, secondNo);
+
+            OntoTheGround(foe, foeNo);
+            var foes = foe.TakeThrough<SC_ConflictPartySync>().OfType<SC_ConflictPartySync>().Single();
+            Assert.Equal((E_REALM.ALLIANCE, 1, foeNo), (foes.realm, foes.partyNo, Assert.Single(foes.members).charNo));
+            Assert.NotEqual(alone.joinKey, foes.joinKey);
+            Assert.DoesNotContain(first.TakeAll(), p => p is SC_ConflictPartyJoin or SC_ConflictPartySync);
+
+            _clock.Advance(TimeSpan.FromSeconds(5));
+            _clock.Advance(TimeSpan.FromSeconds(300));
+            NoticesThrough(first, E_CONFLICT_EVENT_STATE.END_EVENT);
+            Assert.Equal(alone.joinKey, second.TakeThrough<SC_ConflictPartyDelete>().OfType<SC_ConflictPartyDelete>().Single().joinKey);
+            Assert.Equal(foes.joinKey, foe.TakeThrough<SC_ConflictPartyDelete>().OfType<SC_ConflictPartyDelete>().Single().joinKey);
+            Assert.Null(_sandbox.Servers.World.Servers[0].Actor!.Feature<ConflictPartyHandlers>().PartyOf(firstNo));
         }
     }
 }

@@ -52,6 +52,8 @@ public sealed partial class ConflictHandlers
     {
         run.State = state;
         run.StateEnd = end;
+        if (state == E_CONFLICT_EVENT_STATE.END_EVENT)
+            Actor.Feature<ConflictPartyHandlers>().Disband(run.MapIndex);
         if (state == E_CONFLICT_EVENT_STATE.PRE_EVENT)
             Announce(run);
         else

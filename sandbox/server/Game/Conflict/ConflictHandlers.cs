@@ -32,6 +32,7 @@ public sealed partial class ConflictHandlers(GameActor actor) : GameFeature(acto
         {
             if (ConflictRules.Row(conflictIndex) is not { } row)
                 return false;
+            Actor.Feature<ConflictPartyHandlers>().Disband((uint)row.MapIndex);
             var run = new ConflictRun(row, World.LocalNow.AddSeconds(preEventSeconds));
             while (run.Announcements.Count > 0 && run.Announcements.Peek() > preEventSeconds)
                 run.Announcements.Dequeue();
@@ -102,6 +103,8 @@ public sealed partial class ConflictHandlers(GameActor actor) : GameFeature(acto
                 run.Present.Add(charNo);
             else
                 run.Present.Remove(charNo);
+            if (enter && run.State is E_CONFLICT_EVENT_STATE.PRE_EVENT or E_CONFLICT_EVENT_STATE.IN_PROGRESS)
+                Actor.Feature<ConflictPartyHandlers>().OnEntered(player, room);
         }
         else if (request.regionType == E_REGION_TYPE.AREA)
         {
