@@ -10,6 +10,7 @@ namespace Ostrel.Scenarios.Conflict;
 /// An area conquest fought by walking into its ground: the coming conflict is announced as a field chat line of the
 /// compact chat panel, and once it starts the empire player walks into the conflict's area, where the empire gauge counts
 /// it as a head and its share of the points rises while the alliance's stays at nothing.
+/// In another, the panel's button walks the player from the field's start onto the conflict's ground.
 /// </summary>
 public sealed class AreaConquestScenarios : IAsyncLifetime
 {
@@ -89,5 +90,24 @@ public sealed class AreaConquestScenarios : IAsyncLifetime
         ScenarioPictures.Capture(player, "conflict-area-held.png");
         Assert.Equal((0, 0), (Share(player.Screen, AllianceShare), Heads(player.Screen, AllianceHead)));
         Assert.Equal(0, Read(run => run!.AlliancePoints));
+    }
+
+    [Fact]
+    public void ThePanelsButtonWalksThePlayerOntoTheGround()
+    {
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
+            new CharacterRow { CharIndex = 1000004u, Nick = Nick, Level = 30 }, ContestedField, window: true,
+            seeded: row => row.LastFieldMapIndex = ContestedField, frameTime: FrameTime);
+        Assert.True(Realm.Servers.StartConflict(AreaConquest, preEventSeconds: 5));
+        player.Until(screen => screen.Shows(EmpireGauge) && screen.Shows(Gauge + ".m_TimerText"), timeout: 30, expectation: "the fight begun");
+
+        var trace = player.Screen.Elements.First(e => e.Name == "Trace" && e.Within(Gauge));
+        player.Click(trace);
+        player.Until(screen => screen.Text("UI_MapChaseIndicator") == "이동 중", timeout: 5, expectation: "the walk to the ground");
+        player.Until(_ => Read(run => run!.EmpirePoints > 0), timeout: 90, expectation: "the player led onto the ground and scoring");
+        player.Until(screen => screen.Shows("UI_ConflictRadar.m_ClickArea") && Heads(screen, EmpireHead) == 1, timeout: 10,
+            expectation: "the radar open on the ground with the player counted");
+        player.Wait(0.5);
+        ScenarioPictures.Capture(player, "conflict-traced-to-the-ground.png");
     }
 }
