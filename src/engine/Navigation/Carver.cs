@@ -18,43 +18,145 @@ internal static class Carver
     /// <summary>Metres within which a new vertex is taken for one already there (rounding along shared edges).</summary>
     private const float MERGE = 1e-4f;
 
-    /// <summary>The mesh less the cuts, each grown by the agent radius.</summary>
+    /// <summary>The mesh less the cuts, each grown by the agent radius, cut whole.</summary>
     public static NavGraph Carve(NavGraph mesh, IReadOnlyList<Polygon> cuts, float grow)
     {
-        var blocked = Mesher.Grow(Mesher.Union([.. cuts]), grow);
-        var prepared = PreparedGeometryFactory.Prepare(blocked);
-        var touched = Touched(mesh, blocked, prepared);
-        var vertices = new List<Vector3>(mesh.Vertices.Length + 64);
-        vertices.AddRange(mesh.Vertices);
-        var triangles = new List<int>(mesh.Triangles.Length + 192);
-        var isTouched = new bool[mesh.TriangleCount];
-        foreach (var t in touched)
-            isTouched[t] = true;
-        for (var t = 0; t < mesh.TriangleCount; t++)
-        {
-            if (!isTouched[t])
-                triangles.AddRange(mesh.Triangles.Slice(3 * t, 3));
-        }
-        var merged = new Dictionary<(int, int), int>();
-        var dirty = new List<(Vector2 Min, Vector2 Max)>(touched.Count);
-        foreach (var t in touched)
-        {
-            dirty.Add(Bounds(mesh, t));
-            // This overlay clips the blocked shape to the triangle's box before it nodes the two, so a triangle pays
-            // for the cuts near it rather than for every cut in the mesh.
-            var rest = OverlayNGRobust.Overlay(Mesher.Triangle(mesh.Vertex(t, 0), mesh.Vertex(t, 1), mesh.Vertex(t, 2)), blocked,
-                SpatialFunction.Difference);
-            for (var i = 0; i < rest.NumGeometries; i++)
-            {
-                if (rest.GetGeometryN(i) is Polygon piece && !piece.IsEmpty && piece.Area >= 1e-6)
-                    AddPiece(mesh, t, piece, vertices, triangles, merged);
-            }
-        }
-        var tris = triangles.ToArray();
-        return new NavGraph([.. vertices], tris, Mesher.Neighbours(tris), mesh, dirty);
+        var state = new CarveState(mesh, grow);
+        for (var i = 0; i < cuts.Count; i++)
+            state.Set(i, cuts[i]);
+        return state.Graph();
     }
 
-    /// <summary>The triangles whose area the blocked shape reaches, touching included, so that both sides of any
+    /// <summary>The cut mesh kept between changes: each cut's grown shape, and the pieces left of every base
+    /// triangle a cut reaches. A change clips again only the triangles its old and new shapes reach, against the
+    /// cuts near them; every other triangle's pieces are taken as they were.</summary>
+    internal sealed class CarveState(NavGraph mesh, float grow)
+    {
+        private sealed record Cut(Polygon Shape, Geometry Grown, IPreparedGeometry Prepared);
+
+        private readonly Dictionary<object, Cut> m_cuts = [];
+        private readonly Dictionary<int, List<Coordinate[]>> m_pieces = [];
+        private readonly HashSet<int> m_stale = [];
+
+        public NavGraph Mesh => mesh;
+
+        public float Grow => grow;
+
+        public int Count => m_cuts.Count;
+
+        public bool Has(object key) => m_cuts.ContainsKey(key);
+
+        /// <summary>Sets (or moves) the cut known by key; an unchanged shape changes nothing.</summary>
+        public void Set(object key, Polygon shape)
+        {
+            if (m_cuts.TryGetValue(key, out var old))
+            {
+                if (old.Shape.EqualsExact(shape))
+                    return;
+                Stale(old);
+            }
+            var grown = Mesher.Grow(shape, grow);
+            var cut = new Cut(shape, grown, PreparedGeometryFactory.Prepare(grown));
+            m_cuts[key] = cut;
+            Stale(cut);
+        }
+
+        public void Remove(object key)
+        {
+            if (m_cuts.Remove(key, out var old))
+                Stale(old);
+        }
+
+        /// <summary>The footprints cut now, as they were set.</summary>
+        public IEnumerable<Polygon> Shapes => m_cuts.Values.Select(c => c.Shape);
+
+        private void Stale(Cut cut)
+        {
+            foreach (var t in Touched(mesh, cut.Grown, cut.Prepared))
+                m_stale.Add(t);
+        }
+
+        /// <summary>The mesh less every cut, clipping again what changed since the last call.</summary>
+        public NavGraph Graph()
+        {
+            if (m_stale.Count > 0)
+                Clip();
+            var vertices = new List<Vector3>(mesh.Vertices.Length + 64);
+            vertices.AddRange(mesh.Vertices);
+            var triangles = new List<int>(mesh.Triangles.Length + 192);
+            var merged = new Dictionary<(int, int), int>();
+            var dirty = new List<(Vector2 Min, Vector2 Max)>(m_pieces.Count);
+            for (var t = 0; t < mesh.TriangleCount; t++)
+            {
+                if (!m_pieces.TryGetValue(t, out var pieces))
+                {
+                    triangles.AddRange(mesh.Triangles.Slice(3 * t, 3));
+                    continue;
+                }
+                dirty.Add(Bounds(mesh, t));
+                foreach (var coords in pieces)
+                    AddTriangle(mesh, t, coords, vertices, triangles, merged);
+            }
+            var tris = triangles.ToArray();
+            return new NavGraph([.. vertices], tris, Mesher.Neighbours(tris), mesh, dirty);
+        }
+
+        /// <summary>Clips each stale triangle against the union of the cuts that reach it, taken in an order of their
+        /// own (by their boxes), so a triangle's pieces depend only on those cuts and never on the order of changes.</summary>
+        private void Clip()
+        {
+            var reaching = new List<Cut>();
+            foreach (var t in m_stale)
+            {
+                var (lo, hi) = Bounds(mesh, t);
+                var box = new Envelope(lo.X, hi.X, lo.Y, hi.Y);
+                var triangle = Mesher.Triangle(mesh.Vertex(t, 0), mesh.Vertex(t, 1), mesh.Vertex(t, 2));
+                reaching.Clear();
+                foreach (var c in m_cuts.Values)
+                {
+                    if (c.Grown.EnvelopeInternal.Intersects(box) && c.Prepared.Intersects(triangle))
+                        reaching.Add(c);
+                }
+                if (reaching.Count == 0)
+                {
+                    m_pieces.Remove(t);
+                    continue;
+                }
+                reaching.Sort(static (a, b) => Order(a.Grown.EnvelopeInternal, b.Grown.EnvelopeInternal));
+                var blocked = reaching.Count == 1 ? reaching[0].Grown : Mesher.Union(reaching.Select(c => c.Grown).ToList());
+                // This overlay clips the blocked shape to the triangle's box before it nodes the two, so a triangle
+                // pays for the cuts near it rather than for every cut in the mesh.
+                var rest = OverlayNGRobust.Overlay(triangle, blocked, SpatialFunction.Difference);
+                var pieces = new List<Coordinate[]>();
+                for (var i = 0; i < rest.NumGeometries; i++)
+                {
+                    if (rest.GetGeometryN(i) is not Polygon piece || piece.IsEmpty || piece.Area < 1e-6)
+                        continue;
+                    var parts = ConstrainedDelaunayTriangulator.Triangulate(piece);
+                    for (var j = 0; j < parts.NumGeometries; j++)
+                    {
+                        var coords = parts.GetGeometryN(j).Coordinates;
+                        if (coords.Length >= 3)
+                            pieces.Add(coords);
+                    }
+                }
+                m_pieces[t] = pieces;
+            }
+            m_stale.Clear();
+        }
+
+        private static int Order(Envelope a, Envelope b)
+        {
+            var c = a.MinX.CompareTo(b.MinX);
+            if (c == 0)
+                c = a.MinY.CompareTo(b.MinY);
+            if (c == 0)
+                c = a.MaxX.CompareTo(b.MaxX);
+            return c == 0 ? a.MaxY.CompareTo(b.MaxY) : c;
+        }
+    }
+
+    /// <summary>The triangles whose area a blocked shape reaches, touching included, so that both sides of any
     /// edge it meets are clipped alike.</summary>
     private static List<int> Touched(NavGraph mesh, Geometry blocked, IPreparedGeometry prepared)
     {
@@ -67,29 +169,22 @@ internal static class Carver
         return found;
     }
 
-    private static void AddPiece(NavGraph mesh, int source, Polygon piece, List<Vector3> vertices, List<int> triangles,
+    private static void AddTriangle(NavGraph mesh, int source, Coordinate[] coords, List<Vector3> vertices, List<int> triangles,
         Dictionary<(int, int), int> merged)
     {
-        var parts = ConstrainedDelaunayTriangulator.Triangulate(piece);
-        for (var j = 0; j < parts.NumGeometries; j++)
-        {
-            var coords = parts.GetGeometryN(j).Coordinates;
-            if (coords.Length < 3)
-                continue;
-            var a = Vertex(mesh, source, coords[0], vertices, merged);
-            var b = Vertex(mesh, source, coords[1], vertices, merged);
-            var c = Vertex(mesh, source, coords[2], vertices, merged);
-            if (a == b || b == c || a == c)
-                continue;
-            var pa = vertices[a];
-            var pb = vertices[b];
-            var pc = vertices[c];
-            if (MathF.Abs((pb.X - pa.X) * (pc.Z - pa.Z) - (pb.Z - pa.Z) * (pc.X - pa.X)) < 1e-9f)
-                continue;
-            triangles.Add(a);
-            triangles.Add(b);
-            triangles.Add(c);
-        }
+        var a = Vertex(mesh, source, coords[0], vertices, merged);
+        var b = Vertex(mesh, source, coords[1], vertices, merged);
+        var c = Vertex(mesh, source, coords[2], vertices, merged);
+        if (a == b || b == c || a == c)
+            return;
+        var pa = vertices[a];
+        var pb = vertices[b];
+        var pc = vertices[c];
+        if (MathF.Abs((pb.X - pa.X) * (pc.Z - pa.Z) - (pb.Z - pa.Z) * (pc.X - pa.X)) < 1e-9f)
+            return;
+        triangles.Add(a);
+        triangles.Add(b);
+        triangles.Add(c);
     }
 
     /// <summary>A corner of the source triangle keeps its index; any other point is set on the source's plane and

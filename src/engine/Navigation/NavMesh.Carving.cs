@@ -5,6 +5,9 @@ namespace Hearth.Navigation;
 public static partial class NavMesh
 {
     private static readonly List<NavMeshObstacle> s_obstacles = [];
+    private static readonly HashSet<NavMeshObstacle> s_reshaped = [];
+    private static readonly HashSet<NavMeshObstacle> s_gone = [];
+    private static Carver.CarveState? s_carve;
     private static bool s_carveDirty;
 
     internal static IReadOnlyList<NavMeshObstacle> Obstacles => s_obstacles;
@@ -21,17 +24,25 @@ public static partial class NavMesh
     {
         if (s_obstacles.Remove(obstacle) && obstacle.IsCarved)
             s_carveDirty = true;
+        s_reshaped.Remove(obstacle);
+        if (s_carve?.Has(obstacle) == true)
+        {
+            s_gone.Add(obstacle);
+            s_carveDirty = true;
+        }
         obstacle.IsCarved = false;
     }
 
     internal static void ObstacleChanged(NavMeshObstacle obstacle)
     {
-        if (s_obstacles.Contains(obstacle))
-            s_carveDirty = true;
+        if (!s_obstacles.Contains(obstacle))
+            return;
+        s_reshaped.Add(obstacle);
+        s_carveDirty = true;
     }
 
-    /// <summary>Cuts the carving obstacles out of the joined meshes when one came, went or moved, re-meshing only the
-    /// triangles they reach; with none left the mesh is the baked one again.</summary>
+    /// <summary>Cuts the carving obstacles out of the joined meshes when one came, went or moved, clipping again only
+    /// the triangles its old and new footprints reach; with none left the mesh is the baked one again.</summary>
     private static void UpdateCarving()
     {
         if (s_base is null)
@@ -46,22 +57,38 @@ public static partial class NavMesh
         if (!s_carveDirty)
             return;
         s_carveDirty = false;
-        var cuts = new List<Polygon>();
+        if (s_carve is null || s_carve.Mesh != s_base || s_carve.Grow != AgentRadius)
+        {
+            s_carve = new Carver.CarveState(s_base, AgentRadius);
+            s_gone.Clear();
+        }
+        var state = s_carve;
+        foreach (var o in s_gone)
+        {
+            if (!s_obstacles.Contains(o))
+                state.Remove(o);
+        }
+        s_gone.Clear();
         foreach (var o in s_obstacles)
         {
-            o.IsCarved = o.WantsCarve(now);
-            if (!o.IsCarved)
-                continue;
-            o.MarkCarved();
-            cuts.Add(Mesher.Polygon(o.Footprint()));
+            var wants = o.WantsCarve(now);
+            if (!wants)
+                state.Remove(o);
+            else if (!o.IsCarved || !state.Has(o) || o.MovedSinceCarve() || s_reshaped.Contains(o))
+            {
+                o.MarkCarved();
+                state.Set(o, Mesher.Polygon(o.Footprint()));
+            }
+            o.IsCarved = wants;
         }
-        if (cuts.Count == 0)
-        {
-            s_graph = s_base;
-            Version++;
-            return;
-        }
-        s_graph = Carver.Carve(s_base, cuts, AgentRadius);
+        s_reshaped.Clear();
+        s_graph = state.Count == 0 ? s_base : state.Graph();
         Version++;
     }
+
+    /// <summary>The mesh cut whole from the baked one by the footprints carved now: what the kept cut must equal.</summary>
+    internal static NavGraph? CarvedWhole() =>
+        s_base is null || s_carve is not { Count: > 0 } state || state.Mesh != s_base
+            ? s_base
+            : Carver.Carve(s_base, [.. state.Shapes], AgentRadius);
 }

@@ -187,6 +187,9 @@ public static partial class NavMesh
         s_base = null;
         s_graph = null;
         s_obstacles.Clear();
+        s_reshaped.Clear();
+        s_gone.Clear();
+        s_carve = null;
         s_agents.Clear();
         s_carveDirty = false;
         AgentRadius = 0f;

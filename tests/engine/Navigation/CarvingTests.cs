@@ -110,6 +110,60 @@ public sealed class CarvingTests : EngineTest
         AssertShortPathsBetweenRandomPoints(rng, 6, m_path);
     }
 
+    /// <summary>Obstacles come, move, turn, change shape and go at random; after every frame the kept cut is the mesh
+    /// cut whole from the baked one by the same footprints, vertex for vertex and triangle for triangle.</summary>
+    [Fact]
+    public void A_kept_cut_changed_at_random_equals_the_mesh_cut_whole_after_every_change()
+    {
+        Gen.Int.Sample(seed =>
+        {
+            Engine.Reset();
+            var host = new HeadlessHost();
+            Engine.Start(host);
+            var rng = new System.Random(seed);
+            var input = Square(40f);
+            for (var i = rng.Next(0, 4); i > 0; i--)
+                input.AddObstacleBox(new Vector3(rng.Next(-15, 15), 0, rng.Next(-15, 15)), new Vector3(rng.Next(1, 8), 2, rng.Next(1, 8)), rng.Next(0, 90));
+            Bake(input);
+            var obstacles = new List<NavMeshObstacle>();
+            Vector3 Somewhere() => new(rng.Next(-16, 16) + (float)rng.NextDouble(), 0, rng.Next(-16, 16) + (float)rng.NextDouble());
+            for (var step = 0; step < 30; step++)
+            {
+                var pick = obstacles.Count == 0 ? null : obstacles[rng.Next(obstacles.Count)];
+                switch (pick is null ? 0 : rng.Next(6))
+                {
+                    case 0:
+                        obstacles.Add(Carving(Somewhere(), new Vector3(rng.Next(1, 5), 2, rng.Next(1, 5) * 0.5f), rng.Next(0, 180), rng.Next(3) == 0));
+                        break;
+                    case 1:
+                        pick!.Transform.Position += new Vector3(rng.Next(-3, 4) * 0.7f, 0, rng.Next(-3, 4) * 0.4f + 0.2f);
+                        break;
+                    case 2:
+                        pick!.Transform.EulerAngles = new Vector3(0f, rng.Next(0, 180), 0f);
+                        break;
+                    case 3:
+                        pick!.Radius = rng.Next(1, 4) * 0.5f;
+                        pick.Size = new Vector3(rng.Next(1, 5), 2, rng.Next(1, 5));
+                        break;
+                    case 4:
+                        pick!.Carving = !pick.Carving;
+                        break;
+                    default:
+                        obstacles.Remove(pick!);
+                        EngineObject.Destroy(pick!.SceneObject);
+                        break;
+                }
+                host.StepFrames(1);
+                var kept = NavMesh.Graph!;
+                var whole = NavMesh.CarvedWhole()!;
+                Assert.Equal(whole.Vertices.ToArray(), kept.Vertices.ToArray());
+                Assert.Equal(whole.Triangles.ToArray(), kept.Triangles.ToArray());
+                Assert.Equal(whole.Neighbours.ToArray(), kept.Neighbours.ToArray());
+                Assert.Equal(whole.CornerSight.ToArray(), kept.CornerSight.ToArray());
+            }
+        }, iter: 6, threads: 1);
+    }
+
     [Fact]
     public void A_cut_remeshes_only_the_triangles_it_reaches_and_the_mesh_heals_to_the_baked_one()
     {
