@@ -108,31 +108,23 @@ public static class SmithyPieces
         return holder;
     }
 
-    /// <summary>The request row: the coin price, an extra figure, and the request button under its grey cover.</summary>
+    // A greyed gold: dimmer than the live face, light enough for the dark caption over it.
+    private static readonly Color CoverTint = new(0.66f, 0.64f, 0.62f, 1f);
+
+    /// <summary>The request row: the coin price, an extra figure, and the request button under its dimming cover.</summary>
     public static Component RequestRow(string caption, Action onClick, out Label price, out Label figure, out Button button, out SceneObject cover)
     {
         price = Price("gold", "0");
         figure = Label("", Theme.FontSize.Body, Theme.Text);
         figure.HorizontalOverflow = LineWrap.Overflow;
-        button = PrimaryButton(caption, onClick, out var face).Named("Request");
-        // The grey cover hides the gold face and its dark caption, so it carries the caption again in a light grey. It
-        // hangs below the caption, whose box stops short of the button's sides, and reaches out to them.
+        button = PrimaryButton(caption, onClick).Named("Request");
+        // The cover dims the gold face under the caption, which stays the button's one text and reads dark on it.
         var coverNode = Node("Disabled");
-        Picture(coverNode, UiSpriteCatalog.ButtonDisabled).RaycastTarget = true;
-        coverNode.Transform.SetParent(face.Transform, worldPositionStays: false);
-        var coverRect = coverNode.Rect();
-        coverRect.Stretch();
-        coverRect.OffsetMin = -face.RectTransform.OffsetMin;
-        coverRect.OffsetMax = -face.RectTransform.OffsetMax;
-        var coverCaption = Label(caption, Theme.FontSize.Button, Theme.TextMuted, TextAnchor.MiddleCenter);
-        coverCaption.FontStyle = FontStyle.Bold;
-        coverCaption.HorizontalOverflow = LineWrap.Overflow;
-        coverCaption.SceneObject.Name = "Caption";
-        coverCaption.Transform.SetParent(coverNode.Transform, worldPositionStays: false);
-        coverCaption.RectTransform.Stretch();
-        coverCaption.RectTransform.OffsetMin = face.RectTransform.OffsetMin;
-        coverCaption.RectTransform.OffsetMax = face.RectTransform.OffsetMax;
-        coverCaption.RaycastTarget = false;
+        Picture(coverNode, UiSpriteCatalog.ButtonPrimary, CoverTint).RaycastTarget = true;
+        coverNode.Transform.SetParent(button.Transform, worldPositionStays: false);
+        coverNode.Transform.SetSiblingIndex(0);
+        Element(coverNode).IgnoreLayout = true;
+        coverNode.Rect().Stretch();
         coverNode.SetActive(false);
         cover = coverNode;
         var row = Row(Theme.Space.M, price.Sized(width: 120), figure.Sized(width: 90), Spacer(), button.Sized(180));
