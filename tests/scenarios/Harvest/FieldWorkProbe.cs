@@ -6,7 +6,7 @@ namespace Ostrel.Scenarios.Harvest;
 
 /// <summary>
 /// Logs, a few times a second, what the field shows of its harvest nodes and bots: "tags: " and the names tagged,
-/// "gathering" while the player's cast runs, and "bot: " with each bot's actor id, x and z.
+/// "gathering" while the player's cast runs, and "bot: " with each bot's actor id, x, z, look and model scale.
 /// </summary>
 public sealed class FieldWorkProbe : FieldProbe<FieldWorkProbe.Probe>
 {
@@ -34,6 +34,17 @@ public sealed class FieldWorkProbe : FieldProbe<FieldWorkProbe.Probe>
         return (float.Parse(at[0], CultureInfo.InvariantCulture), float.Parse(at[1], CultureInfo.InvariantCulture));
     }
 
+    /// <summary>The look and model scale the client last logged for a bot of the actor id, or null before it has.</summary>
+    public static (string Look, float Scale)? BotLook(Driver.Player player, uint actorId)
+    {
+        var marker = BOT_PREFIX + actorId.ToString(CultureInfo.InvariantCulture) + " ";
+        var line = player.LogLines().LastOrDefault(l => l.Contains(marker, StringComparison.Ordinal));
+        if (line is null)
+            return null;
+        var at = line[(line.IndexOf(marker, StringComparison.Ordinal) + marker.Length)..].Trim().Split(' ');
+        return (at[2], float.Parse(at[3], CultureInfo.InvariantCulture));
+    }
+
     public sealed class Probe : Behaviour
     {
         private float m_next;
@@ -58,7 +69,7 @@ public sealed class FieldWorkProbe : FieldProbe<FieldWorkProbe.Probe>
             foreach (var (id, bot) in BotManager.instance.Bots)
             {
                 if (bot.IsAlive())
-                    Debug.Log(string.Create(CultureInfo.InvariantCulture, $"{BOT_PREFIX}{id} {bot.Transform.Position.X:0.00} {bot.Transform.Position.Z:0.00}"));
+                    Debug.Log(string.Create(CultureInfo.InvariantCulture, $"{BOT_PREFIX}{id} {bot.Transform.Position.X:0.00} {bot.Transform.Position.Z:0.00} {bot.BotData?.Record?.AppearanceType} {bot.Transform.LocalScale.X:0.00}"));
             }
         }
     }

@@ -10,8 +10,9 @@ namespace Ostrel.Scenarios.Harvest;
 /// <summary>
 /// The first field's errands on auto-quest: the supply gathering tags the herb bushes, the ore vein and the fallen
 /// tree, and the character gathers them with its cast until the bag holds their yields and the quest is done; the
-/// apprentice knight waits at the camp's east road, walks to the patrol road beside the character and the quest ends;
-/// there the character waits out the knight's patrol report.
+/// apprentice knight waits at the camp's east road, greets the character in a speech bubble, walks to the patrol road
+/// beside it, says so on arrival and the quest ends; there the character waits out the knight's patrol report, which
+/// the knight ends with a word of thanks; and the scouts' tamed wolf runs beside the character up the old road.
 /// </summary>
 public sealed class FieldWorkScenarios : IAsyncLifetime
 {
@@ -23,6 +24,9 @@ public sealed class FieldWorkScenarios : IAsyncLifetime
     private const int EscortGroup = 10132;
     private const int ReportStep = 1013301;
     private const int ReportGroup = 10133;
+    private const int WolfMeetStep = 1013401;
+    private const int WolfRunStep = 1013402;
+    private const int WolfGroup = 10134;
     private static readonly uint[] s_yields = [4000031, 4000032, 4000033];
 
     private Realm? m_realm;
@@ -51,6 +55,10 @@ public sealed class FieldWorkScenarios : IAsyncLifetime
         player.Click(player.Screen.Elements.First(e => e.Text?.Contains(questName) == true && e.Within(List)));
 
     private bool Completed(int group) => Read(m => m?.Character?.CompletedQuestGroups.Contains(group) ?? false);
+
+    /// <summary>True while a speech bubble on screen holds <paramref name="words"/>.</summary>
+    private static bool Says(Screen screen, string words) =>
+        screen.Elements.Any(e => e.Text?.Contains(words, StringComparison.Ordinal) == true && e.Within("UI_Quest_TalkMin"));
 
     private static float Distance(Pos3D a, Pos3D b) => MathF.Sqrt((a.fX - b.fX) * (a.fX - b.fX) + (a.fZ - b.fZ) * (a.fZ - b.fZ));
 
@@ -81,10 +89,12 @@ public sealed class FieldWorkScenarios : IAsyncLifetime
         Track(player, quest);
         player.Until(_ => Read(m => m?.Character?.Quests.Any(q => q.QuestIndex == WalkStep) ?? false), timeout: 90,
             expectation: "the character at the camp's east road, where the knight waits");
+        player.Until(screen => Says(screen, "첫 순찰이에요"), timeout: 10, expectation: "the knight's greeting in a speech bubble");
+        Assert.Contains("견습 기사 로엔", player.Screen.Text("UI_Quest_TalkMin"));
         uint knight = Read(m => m?.Field?.Bots.FirstOrDefault()?.ActorId ?? 0);
         Assert.NotEqual(0u, knight);
         player.Until(_ => FieldWorkProbe.Bot(player, knight) is not null, timeout: 20, expectation: "the knight standing in the field");
-        player.Wait(4);
+        player.Wait(1.5);
         ScenarioPictures.Capture(player, "escort-walk.png");
 
         // While they walk the knight never gets far from the character, and the client's knight follows the server's.
@@ -111,6 +121,7 @@ public sealed class FieldWorkScenarios : IAsyncLifetime
         }
         var seen = FieldWorkProbe.Bot(player, knight)!.Value;
         Assert.True(MathF.Abs(seen.X - 24f) < 4f && MathF.Abs(seen.Z - 14f) < 4f, $"the knight shown at ({seen.X}, {seen.Z}), away from the patrol road");
+        player.Until(screen => Says(screen, "무사히 닿았네요"), timeout: 10, expectation: "the knight saying they have arrived");
         Assert.True(farthest <= BotRules.EscortLeash(BotRules.Row(5001)!) + 0.5f, $"the knight walked {farthest} m away from its escort");
     }
 
@@ -122,5 +133,47 @@ public sealed class FieldWorkScenarios : IAsyncLifetime
         Track(player, quest);
         player.Until(_ => Completed(ReportGroup), timeout: 30, expectation: "the report waited out and the quest done");
         Assert.DoesNotContain(ReportStep, Read(m => m!.Character!.Quests.Select(q => q.QuestIndex).ToList()));
+        player.Until(screen => Says(screen, "보고서를 다 적었어요"), timeout: 10, expectation: "the knight's thanks for the wait");
+    }
+
+    [Fact]
+    public void TheScoutsTamedWolfRunsBesideTheCharacterUpTheOldRoad()
+    {
+        const string quest = "길들인 늑대";
+        using var player = Enter("늑대동행인", WolfMeetStep, quest, window: true);
+        Track(player, quest);
+        player.Until(_ => Read(m => m?.Character?.Quests.Any(q => q.QuestIndex == WolfRunStep) ?? false), timeout: 90,
+            expectation: "the character at the camp's north road, where the wolf waits");
+        uint wolf = Read(m => m?.Field?.Bots.FirstOrDefault(b => b.Row.Index == 5002)?.ActorId ?? 0);
+        Assert.NotEqual(0u, wolf);
+        player.Until(_ => FieldWorkProbe.BotLook(player, wolf) is not null, timeout: 20, expectation: "the wolf standing in the field");
+        // The tamed wolf wears the field wolves' model, a tenth larger, and no class model.
+        var look = FieldWorkProbe.BotLook(player, wolf)!.Value;
+        Assert.Equal(("Monster", 1.1f), (look.Look, MathF.Round(look.Scale, 2)));
+        // Taken as the wolf sets off up the road, before the character follows it and hides it from the camera.
+        var start = FieldWorkProbe.Bot(player, wolf)!.Value;
+        player.Until(_ => FieldWorkProbe.Bot(player, wolf) is { } at && MathF.Abs(at.Z - start.Z) >= 3f, timeout: 10,
+            expectation: "the wolf setting off up the road");
+        ScenarioPictures.Capture(player, "companion-wolf.png");
+
+        float farthest = 0f;
+        player.Until(_ =>
+        {
+            var (at, bot) = Read(m => (m?.Position ?? default, m?.Field?.Bots.FirstOrDefault(b => b.ActorId == wolf)?.Position));
+            if (bot is { } b)
+                farthest = MathF.Max(farthest, Distance(at, b));
+            return Completed(WolfGroup);
+        }, timeout: 120, expectation: "the wolf at the old road and the quest done");
+        // The client's wolf runs the last stretch after the server has it arrive.
+        try
+        {
+            player.Until(_ => FieldWorkProbe.Bot(player, wolf) is { } at && MathF.Abs(at.X - 1f) < 4f && MathF.Abs(at.Z - 30f) < 4f,
+                timeout: 3, expectation: "the wolf shown at the old road");
+        }
+        catch (ScenarioFailure failure)
+        {
+            throw new ScenarioFailure($"the wolf is shown at {FieldWorkProbe.Bot(player, wolf)}: {failure.Message}");
+        }
+        Assert.True(farthest <= BotRules.EscortLeash(BotRules.Row(5002)!) + 0.5f, $"the wolf ran {farthest} m away from the character");
     }
 }
