@@ -101,14 +101,19 @@ public sealed class EscortTests : IAsyncLifetime
                 _clock.Advance(BotRules.ESCORT_INTERVAL);
                 var news = Entry.Settle(guard);
                 var move = news.OfType<SC_ActorMove>().Single(m => m.actorId == bot.actorId);
-                Assert.True(BotRules.Distance(move.pos, move.posTarget) <= BotRules.Stride(BotRules.Row(Knight)!) + 0.01f);
-                Assert.True(BotRules.Distance(move.posTarget, End) < BotRules.Distance(at, End) || BotRules.Distance(at, End) < 0.01f);
-                at = move.posTarget;
                 finished = news.OfType<SC_QuestComplete>().SingleOrDefault();
+                // Every stride but the one that arrives is the knight's stride; that one ends on the end point itself.
+                float stride = BotRules.Distance(move.pos, move.posTarget);
+                if (finished is null)
+                    Assert.True(MathF.Abs(stride - BotRules.Stride(BotRules.Row(Knight)!)) < 0.01f, $"a stride of {stride} m");
+                else
+                    Assert.True(stride <= BotRules.Stride(BotRules.Row(Knight)!) + BotRules.ArriveDistanceBot + 0.01f, $"a last stride of {stride} m");
+                Assert.True(BotRules.Distance(move.posTarget, End) < BotRules.Distance(at, End));
+                at = move.posTarget;
             }
             Assert.NotNull(finished);
             Assert.Equal((WalkStep, EscortGroup), (finished.dwQuestIndex, finished.completeGroup));
-            Assert.True(BotRules.Distance(at, End) <= BotRules.ArriveDistanceBot);
+            Assert.Equal((End.fX, End.fZ), (at.fX, at.fZ));
 
             // The knight leaves the field a little after it arrived.
             _clock.Advance(BotRules.ESCORT_FAREWELL);

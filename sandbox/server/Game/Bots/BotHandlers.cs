@@ -95,7 +95,7 @@ public sealed class BotHandlers(GameActor actor) : GameFeature(actor)
                     }
                     if (BotRules.Distance(bot.Owner.Position, bot.Position) > BotRules.EscortLeash(bot.Row))
                         continue;
-                    var next = BotRules.Toward(bot.Position, route.End, BotRules.Stride(bot.Row));
+                    var next = BotRules.NextStop(bot.Position, route.End, bot.Row);
                     var move = new SC_ActorMove { actorId = bot.ActorId, pos = bot.Position, posTarget = next, targetActorId = 0 };
                     foreach (var player in room.Players)
                         player.Session.Send(move);

@@ -88,6 +88,17 @@ public static class BotRules
     /// <summary>Metres the escort walks between two reports.</summary>
     public static float Stride(BotData row) => row.StatusMoveSpeed * MOVE_SPEED_SCALE * ESCORT_PACE * (float)ESCORT_INTERVAL.TotalSeconds;
 
+    /// <summary>
+    /// Where an escort at <paramref name="from"/> walks next: a stride towards its end, or the end itself once the
+    /// stride would leave it within the arrival distance, so that the escort stands on its end point when its step
+    /// is done rather than short of it by that distance.
+    /// </summary>
+    public static Pos3D NextStop(Pos3D from, Pos3D end, BotData row)
+    {
+        var next = Toward(from, end, Stride(row));
+        return Distance(next, end) <= ArriveDistanceBot ? end : next;
+    }
+
     /// <summary>Distance on the ground.</summary>
     public static float Distance(Pos3D a, Pos3D b)
     {
