@@ -56,9 +56,14 @@ public sealed class FieldWorkScenarios : IAsyncLifetime
 
     private bool Completed(int group) => Read(m => m?.Character?.CompletedQuestGroups.Contains(group) ?? false);
 
-    /// <summary>True while a speech bubble on screen holds <paramref name="words"/>.</summary>
+    /// <summary>
+    /// True while a speech bubble on screen holds <paramref name="words"/>. The bubble breaks its text into lines
+    /// where it would wrap, so the words are compared without their spaces and line breaks.
+    /// </summary>
     private static bool Says(Screen screen, string words) =>
-        screen.Elements.Any(e => e.Text?.Contains(words, StringComparison.Ordinal) == true && e.Within("UI_Quest_TalkMin"));
+        screen.Elements.Any(e => e.Text is { } text && Unspaced(text).Contains(Unspaced(words), StringComparison.Ordinal) && e.Within("UI_Quest_TalkMin"));
+
+    private static string Unspaced(string text) => string.Concat(text.Where(c => !char.IsWhiteSpace(c)));
 
     private static float Distance(Pos3D a, Pos3D b) => MathF.Sqrt((a.fX - b.fX) * (a.fX - b.fX) + (a.fZ - b.fZ) * (a.fZ - b.fZ));
 
