@@ -14,9 +14,14 @@ public sealed class EscortTests : IAsyncLifetime
     private const int Knight = 5001;
     private const uint ReportStep = 1013301;
     private const uint ReportGroup = 10133;
+    private const uint WholeEscortStep = 1013501;
+    private const uint WholeEscortGroup = 10135;
+    private const int Runner = 5003;
 
     private static readonly Pos3D Start = new() { fX = 16, fY = 0, fZ = 4 };
     private static readonly Pos3D End = new() { fX = 24, fY = 0, fZ = 14 };
+    private static readonly Pos3D RunnerStart = new() { fX = 32, fY = 0, fZ = 25 };
+    private static readonly Pos3D RunnerEnd = new() { fX = 43, fY = 0, fZ = 36 };
 
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
     private SandboxFixture _sandbox = null!;
@@ -42,6 +47,14 @@ public sealed class EscortTests : IAsyncLifetime
             Level = 10,
             QuestsStarted = true,
             Quests = [new QuestRow { QuestIndex = (int)ReportStep }],
+        });
+        _sandbox.Servers.SeedCharacter(_sandbox.Servers.SeedAccount("runner"), E_REALM.EMPIRE, new CharacterRow
+        {
+            CharIndex = 1000004,
+            Nick = "보급호위",
+            Level = 10,
+            QuestsStarted = true,
+            Quests = [new QuestRow { QuestIndex = (int)WholeEscortStep }],
         });
     }
 
@@ -160,6 +173,48 @@ public sealed class EscortTests : IAsyncLifetime
             Assert.NotEqual(bot.actorId, again.actorId);
             Assert.Equal((Start.fX, Start.fZ), (again.pos.fX, again.pos.fZ));
             Assert.Equal(again.actorId, ((SC_QuestHint)back[^1]).actorId);
+        }
+    }
+
+    [Fact]
+    public void TheWholeEscortsRunnerComesWithTheFieldWaitsForItsCharacterAndEndsTheStepOnItsEndPoint()
+    {
+        var (runner, character, _) = Entry.Play(_sandbox.Servers, "runner", quests: true);
+        using (runner)
+        {
+            // The runner stands at its start as soon as its character enters the field, and the hint names it.
+            runner.Keep<SC_QuestHint>(CSID.SC_QuestHint);
+            Entry.Join(runner, character.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+            var came = runner.TakeThrough<SC_QuestHint>();
+            var bot = came.OfType<SC_ActorSpawn>().Single(s => s.actorInfo.infoDetail is BotActorInfo).actorInfo;
+            var detail = Assert.IsType<BotActorInfo>(bot.infoDetail);
+            Assert.Equal((Runner, RunnerStart.fX, RunnerStart.fZ), (detail.botIndex, bot.pos.fX, bot.pos.fZ));
+            var hint = (SC_QuestHint)came[^1];
+            Assert.Equal((WholeEscortStep, QUEST_TARGET.ESCORT, bot.actorId), (hint.questIndex, hint.targetType, hint.actorId));
+
+            // Its character is still at the camp, beyond twice the runner's peace distance: the runner waits.
+            Stand(runner, character.charNo, new Pos3D { fX = 12, fY = 0, fZ = 8 });
+            Entry.Settle(runner);
+            _clock.Advance(BotRules.ESCORT_INTERVAL * 3);
+            Assert.DoesNotContain(Entry.Settle(runner), p => p is SC_ActorMove move && move.actorId == bot.actorId);
+
+            // The character comes to the start and stays there; the runner crosses within reach of it and the step ends.
+            Stand(runner, character.charNo, RunnerStart);
+            var at = RunnerStart;
+            SC_QuestComplete? finished = null;
+            for (int report = 0; report < 30 && finished is null; report++)
+            {
+                Entry.Settle(runner);
+                _clock.Advance(BotRules.ESCORT_INTERVAL);
+                var news = Entry.Settle(runner);
+                at = news.OfType<SC_ActorMove>().Single(m => m.actorId == bot.actorId).posTarget;
+                finished = news.OfType<SC_QuestComplete>().SingleOrDefault();
+            }
+            Assert.NotNull(finished);
+            Assert.Equal((WholeEscortStep, WholeEscortGroup, 0u), (finished.dwQuestIndex, finished.completeGroup, finished.nextQuestIndex));
+            Assert.Equal((RunnerEnd.fX, RunnerEnd.fZ), (at.fX, at.fZ));
+            _clock.Advance(BotRules.ESCORT_FAREWELL);
+            Assert.Equal(bot.actorId, ((SC_ActorRemove)runner.TakeThrough<SC_ActorRemove>()[^1]).actorId);
         }
     }
 

@@ -12,7 +12,8 @@ namespace Ostrel.Scenarios.Harvest;
 /// tree, and the character gathers them with its cast until the bag holds their yields and the quest is done; the
 /// apprentice knight waits at the camp's east road, greets the character in a speech bubble, walks to the patrol road
 /// beside it, says so on arrival and the quest ends; there the character waits out the knight's patrol report, which
-/// the knight ends with a word of thanks; and the scouts' tamed wolf runs beside the character up the old road.
+/// the knight ends with a word of thanks; the scouts' tamed wolf runs beside the character up the old road; and the
+/// supply runner, whose escort is one step, crosses the wolf grounds while the character hunts there.
 /// </summary>
 public sealed class FieldWorkScenarios : IAsyncLifetime
 {
@@ -27,6 +28,9 @@ public sealed class FieldWorkScenarios : IAsyncLifetime
     private const int WolfMeetStep = 1013401;
     private const int WolfRunStep = 1013402;
     private const int WolfGroup = 10134;
+    private const int SupplyStep = 1013501;
+    private const int SupplyGroup = 10135;
+    private const int Runner = 5003;
     private static readonly uint[] s_yields = [4000031, 4000032, 4000033];
 
     private Realm? m_realm;
@@ -180,5 +184,44 @@ public sealed class FieldWorkScenarios : IAsyncLifetime
             throw new ScenarioFailure($"the wolf is shown at {FieldWorkProbe.Bot(player, wolf)}: {failure.Message}");
         }
         Assert.True(farthest <= BotRules.EscortLeash(BotRules.Row(5002)!) + 0.5f, $"the wolf ran {farthest} m away from the character");
+    }
+
+    [Fact]
+    public void TheSupplyRunnerCrossesTheWolfGroundsWhileTheCharacterHuntsThereAndTheQuestEnds()
+    {
+        const string quest = "늑대 들판 보급로";
+        var start = new Pos3D { fX = 32, fZ = 25 };
+        var end = new Pos3D { fX = 43, fZ = 36 };
+        using var player = Enter("보급호위병", SupplyStep, quest, window: true);
+        // The runner waits at the wolf grounds' west edge from the moment the character enters the field.
+        player.Until(_ => Read(m => m?.Field?.Bots.Any(b => b.Row.Index == Runner) ?? false), timeout: 20, expectation: "the runner at its start");
+        uint runner = Read(m => m!.Field!.Bots.First(b => b.Row.Index == Runner).ActorId);
+        Pos3D? Runs() => Read(m => m?.Field?.Bots.FirstOrDefault(b => b.ActorId == runner)?.Position);
+
+        // The step names the wolf grounds' zone and no point of its own: auto-quest walks the character there to hunt,
+        // and the runner sets off once the character is near.
+        Track(player, quest);
+        player.Until(_ => Runs() is { } at && Distance(at, start) > 3f, timeout: 90, expectation: "the runner setting off across the wolf grounds");
+        player.Until(_ => FieldWorkProbe.Bot(player, runner) is { } at && MathF.Abs(at.X - start.fX) + MathF.Abs(at.Z - start.fZ) > 3f, timeout: 10,
+            expectation: "the runner shown on its way");
+        ScenarioPictures.Capture(player, "supply-escort.png");
+
+        Pos3D lastAt = default;
+        try
+        {
+            player.Until(_ =>
+            {
+                lastAt = Read(m => m?.Position ?? default);
+                return Completed(SupplyGroup);
+            }, timeout: 180, expectation: "the runner at the east post and the quest done");
+        }
+        catch (ScenarioFailure failure)
+        {
+            throw new ScenarioFailure($"the character stands at ({lastAt.fX}, {lastAt.fZ}), the runner at {Runs()} and is shown at {FieldWorkProbe.Bot(player, runner)}: {failure.Message}");
+        }
+        Assert.DoesNotContain(SupplyStep, Read(m => m!.Character!.Quests.Select(q => q.QuestIndex).ToList()));
+        player.Until(_ => FieldWorkProbe.Bot(player, runner) is { } at && MathF.Abs(at.X - end.fX) < 4f && MathF.Abs(at.Z - end.fZ) < 4f,
+            timeout: 5, expectation: "the runner shown at the east post");
+        player.Until(screen => Says(screen, "다 건넜어요"), timeout: 10, expectation: "the runner's thanks on arrival");
     }
 }

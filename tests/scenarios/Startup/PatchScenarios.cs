@@ -176,8 +176,8 @@ public sealed class PatchScenarios : IAsyncLifetime
     }
 
     // The sample field's object file: its start, two NPCs, three monsters, five harvest nodes, two roaming points, a
-    // field boss's warp point, four event objects (the waterway's portal among them) and two escorts' start and end points.
-    private const string MapObjects = "지도 물체: 22";
+    // field boss's warp point, four event objects (the waterway's portal among them) and three escorts' start and end points.
+    private const string MapObjects = "지도 물체: 24";
 
     [Fact]
     public void ACorruptMapFileTakesThePlayerBackToTheStartupWhichHealsIt()
