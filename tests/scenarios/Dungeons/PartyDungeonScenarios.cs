@@ -32,9 +32,9 @@ public sealed class PartyDungeonScenarios : IAsyncLifetime
 
     public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
-    private Player Enter(string nick, uint charIndex, IReadOnlyCollection<long>? except = null) =>
+    private Player Enter(string nick, uint charIndex, IReadOnlyCollection<long>? except = null, bool window = false) =>
         FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = charIndex, Nick = nick, Level = 15 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: false, except: except);
+            SandboxRules.FIRST_MAP_EMPIRE, window: window, setup: typeof(DungeonMonsterProbe), except: except);
 
     private uint MapOf(string nick)
     {
@@ -62,13 +62,9 @@ public sealed class PartyDungeonScenarios : IAsyncLifetime
             expectation: "the elite entry page with its party button");
     }
 
-    [Fact]
-    public void TwoPlayersAreMatchedCountedDownAndEnterTheEliteDungeonTogether()
+    /// <summary>Both players ask for the party run; the second's request completes the party and both are counted into the dungeon.</summary>
+    private void MatchAndEnter(Player first, Player second)
     {
-        using var first = Enter(FirstNick, 1000002);
-        var firstMember = TwoPlayers.Online(Realm, FirstNick);
-        using var second = Enter(SecondNick, 1000004, except: [firstMember.Account.MasterNo]);
-
         OpenTheFirstEliteDungeon(first);
         Assert.Equal("2", first.Screen.Text(Entry + ".m_completeTicketCount"));
         first.Click(Entry + ".m_playParty");
@@ -89,6 +85,15 @@ public sealed class PartyDungeonScenarios : IAsyncLifetime
             "both in the elite dungeon", timeout: 90);
         foreach (var player in new[] { first, second })
             player.Until(screen => screen.Shows("UI_Timer_Dungeon.m_timerText"), timeout: 30, expectation: "the dungeon timer");
+    }
+
+    [Fact]
+    public void TwoPlayersAreMatchedCountedDownAndEnterTheEliteDungeonTogether()
+    {
+        using var first = Enter(FirstNick, 1000002);
+        var firstMember = TwoPlayers.Online(Realm, FirstNick);
+        using var second = Enter(SecondNick, 1000004, except: [firstMember.Account.MasterNo]);
+        MatchAndEnter(first, second);
         var world = Realm.Servers.World;
         lock (world.Sync)
         {
@@ -96,5 +101,53 @@ public sealed class PartyDungeonScenarios : IAsyncLifetime
             Assert.NotNull(party);
             Assert.Equal([FirstNick, SecondNick], party!.Members.Select(m => m.Character!.Nick));
         }
+    }
+
+    /// <summary>The players and monsters of the first player's field as the server holds them, for a failure's message.</summary>
+    private string Monsters()
+    {
+        var world = Realm.Servers.World;
+        lock (world.Sync)
+        {
+            var room = TwoPlayers.Online(Realm, FirstNick).Field;
+            return room is null ? "no field" : $"field {room.MapIndex}, players "
+                + string.Join(", ", room.Players.Select(p => $"{p.Character?.Nick} {p.ActorId} char {p.Character?.CharNo} at ({p.Position.fX:0.#}, {p.Position.fZ:0.#})"))
+                + ", monsters " + string.Join(", ", room.Roamers.Select(r =>
+                    $"{r.Placement.PlacementId}:{r.Placement.MobIndex} {r.ActorId} hp {r.Hp} at ({r.Position.fX:0.#}, {r.Position.fZ:0.#}) target {r.TargetActorId} owner {r.OwnerCharNo}"));
+        }
+    }
+
+    private static string ProbeLines(Player player) =>
+        string.Join("\n", player.LogLines().Where(l => l.Contains(DungeonMonsterProbe.LOG_PREFIX, StringComparison.Ordinal)).TakeLast(40));
+
+    [Fact]
+    public void ThePartysThirdWaveRaisesTheGuardianWhoseBannerNamesItToBoth()
+    {
+        // In the real window, for the picture of the guardian's banner.
+        using var first = Enter(FirstNick, 1000002, window: true);
+        var firstMember = TwoPlayers.Online(Realm, FirstNick);
+        using var second = Enter(SecondNick, 1000004, except: [firstMember.Account.MasterNo]);
+        MatchAndEnter(first, second);
+        foreach (var player in new[] { first, second })
+        {
+            player.Click("Area/PlayType/Manual/Press");
+            player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
+        }
+        // A party run names its guardian for two seconds as it shows up, with no cutscene.
+        Screen banner;
+        try
+        {
+            banner = first.Until(screen => screen.Shows("UI_BossIntro") && screen.Text("UI_BossIntro.m_bossName") == "성소의 파수꾼",
+                timeout: 240, expectation: "the guardian's banner");
+        }
+        catch (ScenarioFailure failure)
+        {
+            ScenarioPictures.Capture(first, "party-dungeon-stuck.png");
+            throw new ScenarioFailure(Monsters() + "\n" + ProbeLines(first) + "\n" + ProbeLines(second) + "\n" + failure.Message);
+        }
+        Assert.Equal("제단을 지키는 돌 거인", banner.Text("UI_BossIntro.m_bossNickName"));
+        first.Wait(0.8);
+        ScenarioPictures.Capture(first, "party-dungeon-guardian-banner.png");
+        second.Until(screen => screen.Text("UI_BossStatus.m_uiBossName") == "성소의 파수꾼", timeout: 60, expectation: "the guardian's bar for the second");
     }
 }
