@@ -20,9 +20,13 @@ public sealed class PartyDungeonScenarios : IAsyncLifetime
     private const string Waiting = "UI_PartyMatchWaiting.m_waitingTimeMessage";
     private const string CountDown = "UI_PartyEnterCountDown.m_countDownMessage";
     private const string DungeonName = "잊힌 지하 수로";
-    private const string FirstNick = "앞장선궁수";
+    private const string FirstNick = "앞장선마법사";
     private const string SecondNick = "뒤따른검객";
     private const uint FIRST_ELITE_DUNGEON = 3101;
+    // Both of the empire's classes: every client takes a character's realm from its class, so a class of the other
+    // realm would stand as an enemy beside its own party.
+    private const uint MAGE = 1000003;
+    private const uint GUARDIAN = 1000004;
 
     private Realm? m_realm;
 
@@ -90,9 +94,9 @@ public sealed class PartyDungeonScenarios : IAsyncLifetime
     [Fact]
     public void TwoPlayersAreMatchedCountedDownAndEnterTheEliteDungeonTogether()
     {
-        using var first = Enter(FirstNick, 1000002);
+        using var first = Enter(FirstNick, MAGE);
         var firstMember = TwoPlayers.Online(Realm, FirstNick);
-        using var second = Enter(SecondNick, 1000004, except: [firstMember.Account.MasterNo]);
+        using var second = Enter(SecondNick, GUARDIAN, except: [firstMember.Account.MasterNo]);
         MatchAndEnter(first, second);
         var world = Realm.Servers.World;
         lock (world.Sync)
@@ -124,9 +128,9 @@ public sealed class PartyDungeonScenarios : IAsyncLifetime
     public void ThePartysThirdWaveRaisesTheGuardianWhoseBannerNamesItToBoth()
     {
         // In the real window, for the picture of the guardian's banner.
-        using var first = Enter(FirstNick, 1000002, window: true);
+        using var first = Enter(FirstNick, MAGE, window: true);
         var firstMember = TwoPlayers.Online(Realm, FirstNick);
-        using var second = Enter(SecondNick, 1000004, except: [firstMember.Account.MasterNo]);
+        using var second = Enter(SecondNick, GUARDIAN, except: [firstMember.Account.MasterNo]);
         MatchAndEnter(first, second);
         foreach (var player in new[] { first, second })
         {
