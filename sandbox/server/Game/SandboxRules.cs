@@ -58,8 +58,16 @@ public static class SandboxRules
 
     public static uint FirstMapIndex(byte realm) => realm == (byte)E_REALM.ALLIANCE ? FIRST_MAP_ALLIANCE : FIRST_MAP_EMPIRE;
 
-    /// <summary>The character classes a new character may take: the class indices of the character table.</summary>
-    public static readonly IReadOnlySet<uint> CharacterClasses = new HashSet<uint> { 1000110, 1000002, 1000003, 1000004, 1000005, 1000006 };
+    /// <summary>
+    /// The character classes a new character may take, each with the realm the character table gives it: the empire's
+    /// warrior, guardian and mage, the alliance's archer, titan and blader. Every client takes a character's realm from
+    /// its class.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<uint, E_REALM> CharacterClasses = new Dictionary<uint, E_REALM>
+    {
+        [1000110] = E_REALM.EMPIRE, [1000004] = E_REALM.EMPIRE, [1000003] = E_REALM.EMPIRE,
+        [1000002] = E_REALM.ALLIANCE, [1000005] = E_REALM.ALLIANCE, [1000006] = E_REALM.ALLIANCE,
+    };
 
     /// <summary>Customisation bytes of a character: face, hair and three reserved.</summary>
     public const int FORM_SIZE = 5;
@@ -68,7 +76,10 @@ public static class SandboxRules
 
     public const int MAX_NICK_LENGTH = 12;
 
-    public static bool IsCharacterClass(uint charIndex) => CharacterClasses.Contains(charIndex);
+    public static bool IsCharacterClass(uint charIndex) => CharacterClasses.ContainsKey(charIndex);
+
+    /// <summary>Whether a class is one of the realm's own.</summary>
+    public static bool IsClassOfRealm(uint charIndex, byte realm) => CharacterClasses.TryGetValue(charIndex, out var own) && (byte)own == realm;
 
     /// <summary>
     /// The price of a realm user's n-th character, as the creation cost table lists it: the first is free, later ones

@@ -7,6 +7,7 @@ namespace Ostrel.Sandbox.Tests.Servers;
 public sealed class CreationAndFollowTests : IAsyncLifetime
 {
     private const uint Archer = 1000002;
+    private const uint Mage = 1000003;
     private const uint Bow = 100301;
 
     private SandboxFixture _sandbox = null!;
@@ -59,6 +60,8 @@ public sealed class CreationAndFollowTests : IAsyncLifetime
             {
                 (1, "새벽검사", [0, 0, 0, 0, 0], E_RESULT.FAILED_WRONG_INDEX),
                 (Archer, "바람궁수", [0, 0, 0, 0, 0], E_RESULT.FAILED_ALREADY_EXIST),
+                // The empire's mage in the alliance's user: every client would count it among the empire's players.
+                (Mage, "새벽검사", [2, 1, 0, 0, 0], E_RESULT.FAILED_WRONG_REALM),
             })
             {
                 client.Send(new CS_CharacterBuy { charIndex = charIndex, charNick = nick, pForm = form });
@@ -94,7 +97,7 @@ public sealed class CreationAndFollowTests : IAsyncLifetime
     public void ALaterCharacterCostsTheRealmsCashAndNothingIsPaidForARefusal()
     {
         var account = _sandbox.Servers.SeedAccount("second");
-        _sandbox.Servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow { CharIndex = Archer, Nick = "첫째궁수" });
+        _sandbox.Servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow { CharIndex = Mage, Nick = "첫째마법사" });
         var price = SandboxRules.CreationCostOf(2);
         Assert.Equal(CreationCurrency.Cash, price.Currency);
         var user = account.Users.Single();
@@ -103,14 +106,14 @@ public sealed class CreationAndFollowTests : IAsyncLifetime
         {
             lock (_sandbox.Servers.World.Sync)
                 user.Cash = price.Amount - 1;
-            client.Send(new CS_CharacterBuy { charIndex = Archer, charNick = "둘째궁수", pForm = new byte[5] });
+            client.Send(new CS_CharacterBuy { charIndex = Mage, charNick = "둘째마법사", pForm = new byte[5] });
             Assert.Equal(E_RESULT.FAILED_NOT_ENOUGH_CASH, client.Next<SC_CharacterBuy>().result);
-            client.Send(new CS_CharacterBuy { charIndex = Archer, charNick = "첫째궁수", pForm = new byte[5] });
+            client.Send(new CS_CharacterBuy { charIndex = Mage, charNick = "첫째마법사", pForm = new byte[5] });
             Assert.Equal(E_RESULT.FAILED_ALREADY_EXIST, client.Next<SC_CharacterBuy>().result);
 
             lock (_sandbox.Servers.World.Sync)
                 user.Cash = price.Amount + 7;
-            client.Send(new CS_CharacterBuy { charIndex = Archer, charNick = "둘째궁수", pForm = new byte[5] });
+            client.Send(new CS_CharacterBuy { charIndex = Mage, charNick = "둘째마법사", pForm = new byte[5] });
             client.Next<SC_InvenItem>();
             Assert.Equal(E_RESULT.SUCCESSED, client.Next<SC_CharacterBuy>().result);
         }

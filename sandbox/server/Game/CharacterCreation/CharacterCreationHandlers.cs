@@ -16,7 +16,7 @@ public sealed class CharacterCreationHandlers(GameActor actor) : GameFeature(act
         player.Session.Send(new SC_CharacterNickCheck { result = NickResult(request.charNick) });
 
     /// <summary>
-    /// Creates a character of a known class in the chosen realm user, under a free, well-formed name, while the user
+    /// Creates a character of a known class of the chosen realm in that realm's user, under a free, well-formed name, while the user
     /// has a free slot and can pay the price of its next character. The answer carries the new character; nothing is
     /// created or paid when anything is refused. The new character's items, its class weapon among them, go ahead of
     /// the answer, as the character list sends every character's items ahead of the characters.
@@ -27,6 +27,7 @@ public sealed class CharacterCreationHandlers(GameActor actor) : GameFeature(act
         var result = player.User is not { } user ? E_RESULT.FAILED_WRONG_REALM
             : user.Characters.Count >= SandboxRules.MAX_CHARACTERS_PER_REALM ? E_RESULT.FAILED_ALREADY_MAX_SLOT
             : !SandboxRules.IsCharacterClass(request.charIndex) ? E_RESULT.FAILED_WRONG_INDEX
+            : !SandboxRules.IsClassOfRealm(request.charIndex, user.Realm) ? E_RESULT.FAILED_WRONG_REALM
             : request.pForm.Length != SandboxRules.FORM_SIZE ? E_RESULT.FAILED_INVALID_PARAMETERS
             : NickResult(request.charNick) is var nick && nick != E_RESULT.SUCCESSED ? nick
             : PriceResult(player, cost!);
