@@ -1,5 +1,9 @@
+using System.Numerics;
 using Hearth;
 using Hearth.UI;
+using Ostrel.DataTypes;
+using Ostrel.Tests.UI;
+using Ostrel.UI;
 using Share;
 
 namespace Ostrel.Tests.Content.Dungeons;
@@ -57,5 +61,52 @@ public sealed class BossScreenTests : EngineTest
         Assert.Equal("0.0'", timer.m_TextBox.Text);
         Host.StepFrames(3);
         Assert.Equal(0f, timer.RemainingTime);
+    }
+
+    [Theory]
+    [InlineData(9000f, 100f, "×3")]
+    [InlineData(4500f, 50f, "×2")]
+    public void ABossBarOpensOnTheBosssHealthBeforeItIsStruck(float health, float upperWidth, string count)
+    {
+        UIRoot.Make();
+        TableHelper.WriteBinary(new List<BossConfigData> { new() { Index = 2901, HpLineCount = 3 } });
+        var layout = UIRoot.Layout<UI_BossStatus>(UI_BossStatus.UINAME_BOSS);
+        var gaugeNode = new SceneObject("Gauge", typeof(RectTransform));
+        gaugeNode.Transform.SetParent(layout.Transform, false);
+        var gauge = gaugeNode.AddComponent<UI_GaugeNested>();
+        foreach (var (name, layer, mask) in new[] { ("Upper", 1, 1), ("Lower", 2, 2) })
+        {
+            var maskNode = new SceneObject(name + "Mask", typeof(RectTransform));
+            maskNode.Transform.SetParent(gaugeNode.Transform, false);
+            var image = new SceneObject(name, typeof(RectTransform)).AddComponent<Image>();
+            image.Transform.SetParent(maskNode.Transform, false);
+            ((RectTransform)image.Transform).SizeDelta = new Vector2(100, 12);
+            if (layer == 1)
+                (gauge.m_uiGaugeFront1, gauge.m_uiMaskFront1) = (image, (RectTransform)maskNode.Transform);
+            else
+                (gauge.m_uiGaugeFront2, gauge.m_uiMaskFront2) = (image, (RectTransform)maskNode.Transform);
+        }
+        var countNode = new SceneObject("Count", typeof(RectTransform));
+        countNode.Transform.SetParent(gaugeNode.Transform, false);
+        gauge.m_uiBarCount = countNode.AddComponent<Label>();
+        gauge.m_maxWidth = 100;
+        gauge.m_barColrs = [Color.Red, Color.Green, Color.Blue];
+        layout.GetComponent<UI_BossStatus>()!.m_uiGauge = gauge;
+        Hearth.Assets.BuiltInResources.Register("UI/Prefab/" + UI_BossStatus.UINAME_BOSS, layout);
+        var boss = new SceneObject("Boss").AddComponent<MonsterObject>();
+        var data = new MonsterObjectData();
+        data.SetTableData(new MonsterDataRecord { Index = 2901, Name = "서리갈기 군주", Type = E_MOB_TYPE.FIELD_BOSS });
+        boss.MonsterData = data;
+        boss.InitData(data, false);
+        data.MaxHealth.Value = 9000;
+        data.Health.Value = health;
+
+        UI_BossStatus.Show(boss, false, 0, 0);
+        Host.StepFrames(1);
+
+        var shown = UIManager.instance!.Get<UI_BossStatus>()!.m_uiGauge as UI_GaugeNested;
+        Assert.Equal((health, 9000f), (shown!.CurValue, shown.MaxValue));
+        Assert.Equal(upperWidth, shown.m_uiMaskFront1!.SizeDelta.X);
+        Assert.Equal(count, shown.m_uiBarCount!.Text);
     }
 }

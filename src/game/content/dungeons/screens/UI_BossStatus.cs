@@ -213,8 +213,10 @@ public class UI_BossStatus : UIBase
         if (data is not null)
         {
             m_boundData = data;
-            SourceValueManager<float>.Bind(OnHealthChanged, data.Health, true);
+            // The maximum first: the gauge holds its current value within its maximum, which is 0 on a new bar, so
+            // health delivered first would draw the bar empty until the boss is next struck.
             SourceValueManager<float>.Bind(OnMaxHealthChanged, data.MaxHealth, true);
+            SourceValueManager<float>.Bind(OnHealthChanged, data.Health, true);
         }
         ConflictManager.UIHeight.AddListenerDelegate(OnConflictHeight, true, ParameterType.None);
     }
