@@ -96,6 +96,9 @@ public static class TourStations
         new("infiltration-waiting", InfiltrationStations.WaitForPartners),
         new("infiltration-plain", InfiltrationStations.Infiltrate),
         new("infiltration-home", InfiltrationStations.GoHome),
+        new("conflict-field", ConflictStations.EnterTheContestedField),
+        new("conflict-announced", ConflictStations.HearTheConflictAnnounced),
+        new("conflict-start", ConflictStations.SeeTheConflictBegin),
         new("settings", FieldStations.OpenTheSettings),
         new("logout", FieldStations.LogOut),
     ];

@@ -1,0 +1,72 @@
+using Ostrel.Driver;
+
+namespace Ostrel.Cli.Tour;
+
+/// <summary>
+/// A realm conflict in the contested field: the character comes back the next day into the field where both realms
+/// meet, hears a conflict announced there, sees the conflict's panel count down and the banner that starts it.
+/// </summary>
+public static class ConflictStations
+{
+    /// <summary>The field where both realms meet.</summary>
+    private const uint CONTESTED_FIELD = 5001;
+
+    /// <summary>The contested field's area conquest.</summary>
+    private const int AREA_CONQUEST = 1;
+
+    private const int PRE_EVENT_SECONDS = 60;
+    private const string Gauge = "UI_Conflict_Gauge_AreaConquest";
+    private const string Title = "잿빛 격전지 점령전";
+
+    /// <summary>
+    /// The character last played in the contested field: the game started again, its character select's start
+    /// button leads there.
+    /// </summary>
+    public static void EnterTheContestedField(TourRun run)
+    {
+        var member = run.UntilOnline();
+        var world = run.Realm.Servers.World;
+        lock (world.Sync)
+        {
+            member.Character!.LastFieldMapIndex = CONTESTED_FIELD;
+            world.Accounts.Save();
+        }
+        NextStartStations.StartAgain(run);
+        var player = run.Player;
+        NextStartStations.LogInAgain(player);
+        player.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60, expectation: "the character ready to play");
+        player.Click("CharacterInfo/Row/Select");
+        player.Until(screen => InTheField(screen) && MapOf(run) == CONTESTED_FIELD, timeout: 60, expectation: "the contested field");
+        player.Wait(2);
+    }
+
+    /// <summary>The server calls the area conquest a minute from now: the field hears it, and the conflict's panel counts down.</summary>
+    public static void HearTheConflictAnnounced(TourRun run)
+    {
+        if (!run.Realm.Servers.StartConflict(AREA_CONQUEST, PRE_EVENT_SECONDS))
+            throw new ScenarioFailure("the sandbox knows no area conquest to start");
+        var player = run.Player;
+        player.Until(screen => screen.Text("UI_SystemMessage").Contains("분쟁전이 시작됩니다", StringComparison.Ordinal)
+            && screen.Shows(Gauge + ".m_PreTimerText"), timeout: 10, expectation: "the announcement and the panel's countdown");
+        player.Wait(1);
+    }
+
+    /// <summary>The minute runs out: the banner names the conflict, and the panel shows both realms' gauges.</summary>
+    public static void SeeTheConflictBegin(Player player)
+    {
+        player.Wait(PRE_EVENT_SECONDS - 5, frameTime: 0.1);
+        player.Until(screen => screen.Text("UI_Conflict_Start.m_ConflictTypeText") == Title, timeout: 20, expectation: "the start banner");
+        player.Until(screen => screen.Shows(Gauge + ".m_RealmGauges[0]") && screen.Shows(Gauge + ".m_RealmGauges[1]"), timeout: 10,
+            expectation: "both realms' gauges");
+        player.Wait(0.5);
+    }
+
+    private static uint MapOf(TourRun run)
+    {
+        lock (run.Realm.Servers.World.Sync)
+            return run.Online()?.Field?.MapIndex ?? 0;
+    }
+
+    private static bool InTheField(Screen screen) =>
+        screen.Shows("TopRight/Row/Zoom") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage") && !screen.Shows("UI_LoadScene");
+}
