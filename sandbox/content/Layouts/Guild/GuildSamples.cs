@@ -29,6 +29,8 @@ public static class GuildSamples
                 SampleData.Part<Hearth.UI.Label>(row, "Level").Text = entry.Item1;
                 SampleData.Part<Hearth.UI.Label>(row, "Name").Text = entry.Item2;
                 SampleData.Part<Hearth.UI.Label>(row, "LastLogin").Text = entry.Item3;
+                // Each member shows the crest of the guild's realm, as the screen picks it for a member it knows.
+                SampleData.Part<Hearth.UI.Image>(row, "Face").Sprite = UiSprites.Find(GuildManager.RealmSpriteName(Share.E_REALM.EMPIRE));
             });
     }
 }
