@@ -79,8 +79,15 @@ public sealed class PreviewScenarios : IAsyncLifetime
             player.Wait(0.6);
             ScenarioPictures.Capture(player, picture);
         }
-        player.Until(_ => PreviewProbe.Read(player).GetValueOrDefault("movie") == "0", timeout: 10, expectation: expectation + " to end");
+        var states = new HashSet<string>();
+        player.Until(_ =>
+        {
+            var reading = PreviewProbe.Read(player);
+            states.Add(reading.GetValueOrDefault("state") ?? "-");
+            return reading.GetValueOrDefault("movie") == "0";
+        }, timeout: 10, expectation: expectation + " to end");
         var ran = clock.Elapsed;
+        Assert.True(states.Contains("IntroSkill"), $"{expectation} showed the states {string.Join(",", states)}, not the class's intro move");
         var settled = Staged(player, expectation + " followed by the class standing");
         Assert.Equal("False", settled["black"]);
         player.Until(screen => screen.Shows("Realm1/Class1"), timeout: 5, expectation: "the class buttons back after " + expectation);
