@@ -75,7 +75,7 @@ public sealed partial class Player : IDisposable
         var data = options.DataFolder ?? Path.Combine(realm.Folder, "players", Guid.NewGuid().ToString("N")[..8]);
         var context = new ClientLoadContext(AppContext.BaseDirectory, "client " + Path.GetFileName(data));
         var type = System.Type.GetType(AgentType, context.LoadFromAssemblyName, null, throwOnError: true)!;
-        var thread = new ClientThread(context.Name!);
+        var thread = ThreadedSession.ClientThread(context.Name!);
         ThreadedSession session;
         try
         {

@@ -1,6 +1,6 @@
-using System.Collections.Concurrent;
 using System.Net.Sockets;
 using System.Runtime.Loader;
+using Ostrel.Threads;
 
 namespace QarnLib;
 
@@ -18,23 +18,20 @@ internal static class Completions
     /// <summary>How long the thread waits for more before it ends.</summary>
     private static readonly TimeSpan Linger = TimeSpan.FromSeconds(1);
 
-    private static readonly ConcurrentQueue<Completion> s_queue = new();
-    private static readonly SemaphoreSlim s_arrived = new(0);
-    private static int s_running;
-    private static Thread? s_thread;
+    private static readonly WorkerThread s_worker = new("socket completions", Linger);
 
     /// <summary>Whether completions run on the library's own thread rather than where the socket completed them.</summary>
     internal static bool OwnThread { get; set; } =
         AssemblyLoadContext.GetLoadContext(typeof(Completions).Assembly)?.IsCollectible == true;
 
     /// <summary>The thread that runs completions now; null while none does, or when they run on the pool.</summary>
-    internal static Thread? Runner => Volatile.Read(ref s_thread);
+    internal static Thread? Runner => s_worker.Current;
 
     /// <summary>A completion reported by the socket on its own thread: runs it there, or hands it to the library's thread.</summary>
     internal static void Completed(Action<SocketAsyncEventArgs> work, SocketAsyncEventArgs args)
     {
         if (OwnThread)
-            Post(work, args);
+            s_worker.Post(() => work(args), flowContext: true);
         else
             work(args);
     }
@@ -46,51 +43,8 @@ internal static class Completions
     internal static void CompletedAtOnce(Action<SocketAsyncEventArgs> work, SocketAsyncEventArgs args)
     {
         if (OwnThread)
-            Post(work, args);
+            s_worker.Post(() => work(args), flowContext: true);
         else
             ThreadPool.UnsafeQueueUserWorkItem(work, args, preferLocal: false);
-    }
-
-    private static void Post(Action<SocketAsyncEventArgs> work, SocketAsyncEventArgs args)
-    {
-        s_queue.Enqueue(new Completion(work, args, ExecutionContext.Capture()));
-        s_arrived.Release();
-        if (Interlocked.CompareExchange(ref s_running, 1, 0) == 0)
-            Begin();
-    }
-
-    private static void Begin()
-    {
-        var thread = new Thread(Loop) { IsBackground = true, Name = "socket completions" };
-        Volatile.Write(ref s_thread, thread);
-        thread.UnsafeStart();
-    }
-
-    private static void Loop()
-    {
-        while (true)
-        {
-            while (s_queue.TryDequeue(out var completion))
-                completion.Run();
-            if (s_arrived.Wait(Linger))
-                continue;
-            Volatile.Write(ref s_thread, null);
-            Volatile.Write(ref s_running, 0);
-            // One posted between the last look and the end finds the flag still set and starts no thread: take it on.
-            if (s_queue.IsEmpty || Interlocked.CompareExchange(ref s_running, 1, 0) != 0)
-                return;
-            Volatile.Write(ref s_thread, Thread.CurrentThread);
-        }
-    }
-
-    private readonly record struct Completion(Action<SocketAsyncEventArgs> Work, SocketAsyncEventArgs Args, ExecutionContext? Context)
-    {
-        public void Run()
-        {
-            if (Context is null)
-                Work(Args);
-            else
-                ExecutionContext.Run(Context, static state => ((Completion)state!).Work(((Completion)state!).Args), this);
-        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hearth;
 using MQTTnet;
+using Ostrel.Threads;
 using Share;
 
 namespace Ostrel;
@@ -46,11 +47,18 @@ public partial class ChatDevice
     private TryConnectState m_TryConnectState = TryConnectState.WaitFieldSn;
     private float m_UpdateDuration;
 
+    /// <summary>
+    /// How long a chat thread waits for more before it ends. The broker client completes its own work on the shared
+    /// pool; what the game does in answer runs on these threads instead, since a client loaded among others into a
+    /// process that unloads them must leave no per-thread storage of its own on threads that the others use.
+    /// </summary>
+    private static readonly TimeSpan ChatThreadLinger = TimeSpan.FromSeconds(1);
+
     /// <summary>Subscribes, unsubscribes, publishes and disconnects run one after another, in the order they were asked for.</summary>
-    private readonly ChatThread m_requests = new("chat requests");
+    private readonly WorkerThread m_requests = new("chat requests", ChatThreadLinger);
 
     /// <summary>What the broker client reports (packets, lines, its end), handled in the order it reported them.</summary>
-    private readonly ChatThread m_notices = new("chat notices");
+    private readonly WorkerThread m_notices = new("chat notices", ChatThreadLinger);
 
     /// <summary>One publish as the broker client delivered it.</summary>
     public readonly record struct RawPublish(string Topic, byte[] Payload);
