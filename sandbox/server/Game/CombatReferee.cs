@@ -1,11 +1,12 @@
+using Ostrel.DataTypes;
 using Share;
 
 namespace Ostrel.Sandbox.Game;
 
 /// <summary>
 /// What the game server checks of the combat that clients compute under its authority: a hit lands only within the
-/// skill's reach of its attacker, a slide goes no farther than its skill moves, and hits and bites come no faster
-/// than a fight allows. The margins leave room for positions that are a report behind.
+/// skill's reach of its attacker, a slide goes no farther than its skill moves, hits come no faster than the
+/// skills' cooldowns and the attacker's attack speed allow, and bites no faster than a monster bites. The margins leave room for positions that are a report behind.
 /// </summary>
 public sealed class CombatReferee(TimeProvider clock)
 {
@@ -18,7 +19,10 @@ public sealed class CombatReferee(TimeProvider clock)
     /// <summary>Metres a slide may go beyond its skill's distance.</summary>
     public const float SLIDE_MARGIN = 3f;
 
-    /// <summary>Hit reports a character may make in a second, and in one burst: several per swing, a few swings a second.</summary>
+    /// <summary>
+    /// Hit reports a character may make in a second at an attack speed ratio of 0, and in one burst: several per swing,
+    /// a few swings a second. A faster attack speed plays swings faster by its ratio, and so raises the rate.
+    /// </summary>
     public const double HITS_PER_SECOND = 10;
 
     public const double HIT_BURST = 20;
@@ -28,10 +32,29 @@ public sealed class CombatReferee(TimeProvider clock)
 
     public const double BITE_BURST = 5;
 
+    /// <summary>
+    /// Seconds by which a use of a skill may follow the one before sooner than its cooldown: the reports of a use come
+    /// after it began and may travel late or bunched.
+    /// </summary>
+    public const double COOLDOWN_LAG = 1;
+
+    /// <summary>Hit reports one hitting function of a skill may make in one use: its projectiles, or a few ticks.</summary>
+    public const int REPORTS_PER_FUNCTION = 3;
+
+    /// <summary>The most a cooldown ratio shortens a cooldown by.</summary>
+    private const float MAX_COOLDOWN_RATIO = 0.9f;
+
     // The skill tables give distances in centimetres.
     private const float CENTIMETRE = 0.01f;
 
+    private static readonly Lazy<Dictionary<int, int>> s_hittingFunctions = new(() =>
+        TableHelper.ReadCSV<SkillTriggerFunc>(CombatTables.Lines("TBL_SKILL_TRIGGER_FUNC"))
+            .Where(row => row.FuncName.StartsWith("SendDamage", StringComparison.Ordinal))
+            .GroupBy(row => row.SkillID)
+            .ToDictionary(group => group.Key, group => group.Count()));
+
     private readonly Dictionary<long, Bucket> _hits = [];
+    private readonly Dictionary<(long CharNo, int SkillIndex), SkillUse> _uses = [];
     private readonly Dictionary<uint, Bucket> _bites = [];
 
     /// <summary>
@@ -55,8 +78,42 @@ public sealed class CombatReferee(TimeProvider clock)
         return Distance(from, to) <= length + SLIDE_MARGIN;
     }
 
-    /// <summary>Takes one hit report of the character; false when it comes faster than a fight allows.</summary>
-    public bool MayHit(long charNo) => Take(_hits, charNo, HITS_PER_SECOND, HIT_BURST);
+    /// <summary>
+    /// Takes one hit report of the character with a skill level and the uid of its use; null when it may land, or
+    /// what is wrong with it. A skill with a cooldown is used again only once its cooldown, shortened by the
+    /// character's cooldown ratio, is over (less <see cref="COOLDOWN_LAG"/>), and one use reports at most
+    /// <see cref="REPORTS_PER_FUNCTION"/> hits for each hitting function of the skill; every report, of any skill,
+    /// comes no faster than the character's attack speed lets it swing.
+    /// </summary>
+    public string? JudgeHit(long charNo, uint skillLevelIndex, uint skillUid, float attackSpeedRatio, float cooldownRatio)
+    {
+        var now = clock.GetUtcNow();
+        if (CombatTables.SkillLevel(skillLevelIndex) is { CoolDown: > 0 } level)
+        {
+            var key = (charNo, level.SkillIndex);
+            bool known = _uses.TryGetValue(key, out var use);
+            if (known && use.Uid == skillUid)
+            {
+                if (use.Reports >= REPORTS_PER_FUNCTION * HittingFunctions(level.SkillIndex))
+                    return $"reported more hits of one use of skill {level.SkillIndex} than the skill makes";
+            }
+            else
+            {
+                double cooldown = level.CoolDown * (1 - Math.Clamp(cooldownRatio, 0f, MAX_COOLDOWN_RATIO));
+                if (known && (now - use.StartedAt).TotalSeconds < cooldown - COOLDOWN_LAG)
+                    return $"reported a use of skill {level.SkillIndex} {(now - use.StartedAt).TotalSeconds:0.0} s after the last, within its cooldown of {cooldown:0.0} s";
+                use = new SkillUse(skillUid, now, 0);
+            }
+            if (!Take(_hits, charNo, HITS_PER_SECOND * (1 + Math.Max(0f, attackSpeedRatio)), HIT_BURST))
+                return "reported hits faster than its attack speed allows";
+            _uses[key] = use with { Reports = use.Reports + 1 };
+            return null;
+        }
+        return Take(_hits, charNo, HITS_PER_SECOND * (1 + Math.Max(0f, attackSpeedRatio)), HIT_BURST) ? null : "reported hits faster than its attack speed allows";
+    }
+
+    /// <summary>The hitting functions of a skill's triggers; 1 for a skill the tables give none.</summary>
+    public static int HittingFunctions(int skillIndex) => Math.Max(1, s_hittingFunctions.Value.GetValueOrDefault(skillIndex));
 
     /// <summary>Takes one bite of the monster; false when it comes faster than a monster bites.</summary>
     public bool MayBite(uint monsterActorId) => Take(_bites, monsterActorId, BITES_PER_SECOND, BITE_BURST);
@@ -82,4 +139,6 @@ public sealed class CombatReferee(TimeProvider clock)
     }
 
     private readonly record struct Bucket(double Tokens, DateTimeOffset At);
+
+    private readonly record struct SkillUse(uint Uid, DateTimeOffset StartedAt, int Reports);
 }

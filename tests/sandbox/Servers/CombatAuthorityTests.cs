@@ -54,7 +54,34 @@ public sealed class CombatAuthorityTests : IAsyncLifetime
                 CombatTests.Paced(_sandbox.Servers, () => client.Send(CombatTests.Report(join.actorId, wolf.actorId)));
             var landed = client.TakeAll(500).OfType<SC_ActorAttack>().Count();
             Assert.InRange(landed, 1, (int)CombatReferee.HIT_BURST + 1);
-            Assert.Contains(_lines, l => l.Contains("faster than a fight allows", StringComparison.Ordinal));
+            Assert.Contains(_lines, l => l.Contains("faster than its attack speed allows", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void ASkillUsedAgainWithinItsCooldownLandsNothingAndIsLogged()
+    {
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+            var wolf = Entry.FirstFieldMonsters(client)[0];
+            Placing.Stand(_sandbox.Servers, client, archer.charNo, wolf.pos);
+            // Level 10111 has a cooldown of 6 s: a second use after 2 s is one the client could not have made.
+            CS_ActorAttackSkill Use(uint uid)
+            {
+                var report = CombatTests.Report(join.actorId, wolf.actorId);
+                report.skillLevelIndex = 10111;
+                report.skillUid = uid;
+                return report;
+            }
+            _clock.Advance(TimeSpan.FromSeconds(1));
+            CombatTests.Paced(_sandbox.Servers, () => client.Send(Use(1)));
+            client.TakeAll(500);
+            _clock.Advance(TimeSpan.FromSeconds(2));
+            CombatTests.Paced(_sandbox.Servers, () => client.Send(Use(2)));
+            Assert.DoesNotContain(client.TakeAll(500), p => p is SC_ActorAttack);
+            Assert.Contains(_lines, l => l.Contains("within its cooldown of 6.0 s; ignored", StringComparison.Ordinal));
         }
     }
 

@@ -42,14 +42,16 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
             Actor.Feature<HarvestHandlers>().EndGather(player, request, node);
             return;
         }
-        if (!Referee.MayHit(character.CharNo))
+        var sheet = CharacterSheet.Status(character);
+        var attackerStats = StatusCollection.Create([.. sheet.statArr]);
+        if (Referee.JudgeHit(character.CharNo, request.skillLevelIndex, request.skillUid,
+                DamageFormula.Get(attackerStats, StatusData.StatusTypes.AttackSpeedRatio),
+                DamageFormula.Get(attackerStats, StatusData.StatusTypes.CooltimeRatio)) is { } wrong)
         {
-            Actor.Ignore(player, "reported hits faster than a fight allows");
+            Actor.Ignore(player, wrong);
             FollowSeed(player, request);
             return;
         }
-        var sheet = CharacterSheet.Status(character);
-        var attackerStats = StatusCollection.Create([.. sheet.statArr]);
         int count = Math.Min(request.victimCount, request.victimActorIdArr.Length);
         for (int i = 0; i < count; i++)
         {
