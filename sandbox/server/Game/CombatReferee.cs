@@ -6,7 +6,8 @@ namespace Ostrel.Sandbox.Game;
 /// <summary>
 /// What the game server checks of the combat that clients compute under its authority: a hit lands only within the
 /// skill's reach of its attacker, a slide goes no farther than its skill moves, hits come no faster than the
-/// skills' cooldowns and the attacker's attack speed allow, and bites no faster than a monster bites. The margins leave room for positions that are a report behind.
+/// skills' cooldowns and the attacker's attack speed allow, and bites no faster than a monster bites. The margins
+/// leave room for positions that are a report behind.
 /// </summary>
 public sealed class CombatReferee(TimeProvider clock)
 {
