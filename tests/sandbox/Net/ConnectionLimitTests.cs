@@ -246,23 +246,42 @@ public sealed class ConnectionLimitTests : IDisposable
     {
         using var reader = LoggedIn(1);
         var session = Clients.Single();
-        // The socket's own buffers fill first; from then on answers wait in the queue.
         var big = new BigPacket(16_000);
-        int bigOnes = 0;
-        while (session.SendQueueCount == 0)
-        {
-            Assert.True(bigOnes < 2000 && session.Send(big), "a large answer was refused before any waited");
-            bigOnes++;
-        }
         const int SMALL_ONES = 10_000;
-        for (int i = 0; i < SMALL_ONES; i++)
-            Assert.True(session.Send(new NumberPacket { Number = i }), $"small answer {i} was refused with {session.SendQueueBytes} bytes waiting");
-        Assert.InRange(session.SendQueueBytes, 1, s_limits.SendQueueBytes);
+        // What was sent, in order: a large answer as -1, a small one as its number.
+        var sent = new List<int>();
+        int bigOnes = 0, number = 0, waiting;
+        long waitingBytes;
+        // The socket's own buffers fill first; from then on answers wait in the queue. On a busy machine a socket that
+        // stopped taking bytes may take more once the reader's end has caught up, and carry some of the small answers
+        // away: then another round goes on top, until a round's worth of them wait at once.
+        do
+        {
+            while (session.SendQueueCount == 0)
+            {
+                Assert.True(bigOnes < 2000 && session.Send(big), "a large answer was refused before any waited");
+                bigOnes++;
+                sent.Add(-1);
+            }
+            for (int i = 0; i < SMALL_ONES; i++, number++)
+            {
+                Assert.True(session.Send(new NumberPacket { Number = number }), $"small answer {number} was refused with {session.SendQueueBytes} bytes waiting");
+                sent.Add(number);
+            }
+            // Only the sender takes from the queue now, so the bytes read first belong to at least as many answers.
+            waitingBytes = session.SendQueueBytes;
+            waiting = session.SendQueueCount;
+        }
+        while (waiting < SMALL_ONES);
+        Assert.InRange(waitingBytes, 1, s_limits.SendQueueBytes);
 
-        for (int i = 0; i < bigOnes; i++)
-            Assert.True(reader.ReadFrame().Length > 64_000, "a large answer came back short");
-        for (int i = 0; i < SMALL_ONES; i++)
-            Assert.Equal(i, BitConverter.ToInt32(reader.ReadFrame(), 4));
+        foreach (int answer in sent)
+        {
+            if (answer < 0)
+                Assert.True(reader.ReadFrame().Length > 64_000, "a large answer came back short");
+            else
+                Assert.Equal(answer, BitConverter.ToInt32(reader.ReadFrame(), 4));
+        }
         Assert.Single(Clients);
     }
 
