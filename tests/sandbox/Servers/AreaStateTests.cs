@@ -1,16 +1,21 @@
+using Microsoft.Extensions.Time.Testing;
 using Ostrel.Sandbox.Game;
 using Share;
 
 namespace Ostrel.Sandbox.Tests.Servers;
 
-/// <summary>A field's areas start as the map's area file has them, and the server can hand one to another realm.</summary>
+/// <summary>
+/// A field's areas start as the map's area file has them, and the server can hand one to another realm. The world's
+/// clock stands still, so no monster moves or turns on the character between what a test asks and what it reads.
+/// </summary>
 public sealed class AreaStateTests : IAsyncLifetime
 {
+    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
     private SandboxFixture _sandbox = null!;
 
     public async ValueTask InitializeAsync()
     {
-        _sandbox = await SandboxFixture.Start();
+        _sandbox = await SandboxFixture.Start(clock: _clock);
         _sandbox.SeedArcherAndMage("archer");
     }
 
@@ -55,8 +60,7 @@ public sealed class AreaStateTests : IAsyncLifetime
             var game = _sandbox.Servers.Game[0].Actor!;
             Assert.False(game.SetAreaState(DungeonMap, 9, E_REALM.ALLIANCE, E_REGION_STATE.BATTLE));
             Assert.True(game.SetAreaState(DungeonMap, 1, E_REALM.ALLIANCE, E_REGION_STATE.CAUTION));
-            // The soldiers may move meanwhile: their steps can come before the areas' news.
-            var told = Assert.Single(client.TakeThrough<SC_AreaStates>().OfType<SC_AreaStates>().Single().states);
+            var told = Assert.Single(client.Next<SC_AreaStates>().states);
             Assert.Equal((30010001, E_REALM.ALLIANCE, E_REGION_STATE.CAUTION), (told.index, told.realm, told.state));
 
             var again = Assert.Single(Join(client, archer.charNo, DungeonMap).states);
