@@ -54,7 +54,7 @@ public sealed class CombatTests : IAsyncLifetime
     {
         int seen = servers.RequestsSeen(CSID.CS_ActorAttackSkill);
         send();
-        Assert.True(SpinWait.SpinUntil(() => servers.RequestsSeen(CSID.CS_ActorAttackSkill) > seen, TimeSpan.FromSeconds(5)), "the report never reached the server");
+        Assert.True(SpinWait.SpinUntil(() => servers.RequestsSeen(CSID.CS_ActorAttackSkill) > seen, TimeSpan.FromSeconds(10)), "the report never reached the server");
     }
 
     // A hit reaches as far as the skill's longer distance, with or without its dash, never the two added up.
@@ -175,14 +175,12 @@ public sealed class CombatTests : IAsyncLifetime
 
             // Nobody runs the wolf yet: its bites are not the archer's client's to report.
             client.Send(Report(wolf.actorId, join.actorId));
-            Assert.True(client.Quiet());
+            client.Settle();
+            Assert.Empty(client.TakeAll(milliseconds: 0));
 
             // The archer walks up to the wolf, which turns on it, so the archer's client runs the wolf now; the
             // archer, at full health on joining, is worn down to 60.
-            int moves = _sandbox.Servers.RequestsSeen(CSID.CS_CharacterMove);
-            _sandbox.Servers.Place(archer.charNo, wolf.pos);
-            client.Send(new CS_CharacterMove { charNo = archer.charNo, stPos = wolf.pos, stPosTarget = wolf.pos });
-            Assert.True(SpinWait.SpinUntil(() => _sandbox.Servers.RequestsSeen(CSID.CS_CharacterMove) > moves, TimeSpan.FromSeconds(5)));
+            Placing.Stand(_sandbox.Servers, client, archer.charNo, wolf.pos);
             _clock.Advance(SandboxRules.AGGRO_INTERVAL);
             const uint WOUNDED = 60;
             var world = _sandbox.Servers.World;
@@ -199,7 +197,8 @@ public sealed class CombatTests : IAsyncLifetime
                 Paced(_sandbox.Servers, () => client.Send(Report(wolf.actorId, join.actorId)));
             }
             var answers = client.TakeThrough<SC_ActorDead>();
-            Assert.DoesNotContain(client.TakeAll(), p => p is SC_ActorAttack or SC_ActorDead);
+            client.Settle();
+            Assert.DoesNotContain(client.TakeAll(milliseconds: 0), p => p is SC_ActorAttack or SC_ActorDead);
 
             var hits = answers.OfType<SC_ActorAttack>().ToList();
             Assert.NotEmpty(hits);

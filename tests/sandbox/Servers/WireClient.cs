@@ -192,6 +192,17 @@ public sealed class WireClient : SessionActor, IDisposable
         return taken;
     }
 
+    /// <summary>
+    /// Waits until the answers to everything sent so far have arrived: the server handles a connection's messages in
+    /// order and answers each before the next, so its acknowledgement of a pong sent now comes behind them all.
+    /// </summary>
+    public void Settle()
+    {
+        int acks = PongAcks;
+        Send(new PacketPong());
+        Pump(() => PongAcks > acks || Closed, "the acknowledgement of the pong");
+    }
+
     /// <summary>Waits for the server to end the connection.</summary>
     public void UntilClosed() => Pump(() => Closed, "the end of the connection");
 
