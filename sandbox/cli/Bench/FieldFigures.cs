@@ -66,7 +66,9 @@ internal static class FieldFigures
     /// <summary>
     /// The figures of the real window on its virtual display (software OpenGL), 1280x720 at the lowest graphics quality:
     /// hud.draw_calls, the screen's UI standing in camp; field.frame_ms, the median frame of a fight of a few
-    /// stand-ins and monsters round the character; field.draw_calls, the most draw calls of a frame of that fight.
+    /// stand-ins and monsters round the character (field.frame_ms_low is the same figure); field.draw_calls, the most
+    /// draw calls of a frame of that fight; field.frame_ms_high, the median frame of the same fight at the highest
+    /// graphics quality, every image effect on.
     /// </summary>
     private static async Task RunWindowAsync(BenchWriter writer)
     {
@@ -85,9 +87,15 @@ internal static class FieldFigures
                 player.Frames(2);
                 writer.Write("hud.draw_calls", WindowFigures.HudDrawCalls, 30);
                 WindowFigures.ResetMostDrawCalls();
-                var fight = Fight(realm, player, SeedStandIns(realm, WindowStandIns), WindowMonsters, WindowFrames);
+                var standIns = SeedStandIns(realm, WindowStandIns);
+                var fight = Fight(realm, player, standIns, WindowMonsters, WindowFrames);
                 writer.Write("field.frame_ms", Percentile(fight, 0.5), 33);
+                writer.Write("field.frame_ms_low", Percentile(fight, 0.5), 25);
                 writer.Write("field.draw_calls", WindowFigures.MostDrawCalls);
+                WindowFigures.AskForHighest();
+                player.Frames(2);
+                var high = Fight(realm, player, standIns, WindowMonsters, WindowFrames);
+                writer.Write("field.frame_ms_high", Percentile(high, 0.5), 40);
             }
         }
         finally

@@ -11,6 +11,8 @@ namespace Ostrel.Cli.Bench;
 /// <summary>
 /// render.draw_ratio: the engine's whole frame (culling, sorting, sky, lit shading) over a field of boxes, against the
 /// same triangles drawn by bare raylib calls in the same window and run. Shadows are off, as raylib draws none.
+/// render.post_ms: what the fields' whole image-effect stack at the highest camera effect (the pyramid bloom, then the
+/// one-pass stack with its bloom, tone curve and colour table) adds to that frame at 1280x720.
 /// </summary>
 public sealed class RenderBench : IBench
 {
@@ -44,6 +46,11 @@ public sealed class RenderBench : IBench
             writer.Write("render.draw_ratio", engineBest / rawBest);
             writer.Write("render.frame_ms", engineBest * 1000);
             writer.Write("render.draw_calls", SceneRenderer.Instance.Stats.DrawCalls);
+            AddImageEffects(Camera.Main!);
+            double postBest = double.MaxValue;
+            for (int round = 0; round < Rounds; round++)
+                postBest = Math.Min(postBest, Measure(() => host.Frame()));
+            writer.Write("render.post_ms", Math.Max(0, postBest - engineBest) * 1000, 8);
         }
         catch (GraphicsUnavailableException e)
         {
@@ -54,6 +61,22 @@ public sealed class RenderBench : IBench
             Engine.Reset();
             Log.ConsoleLevel = level;
         }
+    }
+
+    /// <summary>The fields' effects with their settings, every stage on, as the highest camera effect leaves them.</summary>
+    private static void AddImageEffects(Camera camera)
+    {
+        var bloom = camera.SceneObject.AddComponent<Ostrel.ImageEffect.BloomKorvo>();
+        bloom.settings.threshold = 1.0f;
+        bloom.settings.intensity = 0.4f;
+        var stack = camera.SceneObject.AddComponent<Ostrel.ImageEffect.CameraPostProcessingUber>();
+        stack.m_bloomOptSettings.threshold = 0.95f;
+        stack.m_bloomOptSettings.intensity = 0.8f;
+        stack.m_tonemapperSettings.exposure = 2.2f;
+        stack.m_lutSettings.texture = Ostrel.ImageEffect.LutComponent.GenerateIdentityLut(16);
+        stack.BloomOpt.BloomOptSettings.enabled = true;
+        stack.Tonemapper.TonemapperSettings.enabled = true;
+        stack.Lut.LutSettings.enabled = true;
     }
 
     /// <summary>Seconds a frame, over a run of frames after a few to warm up.</summary>

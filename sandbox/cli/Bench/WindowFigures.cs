@@ -25,7 +25,10 @@ public sealed class WindowFigures : IClientSetup
     public static void ResetMostDrawCalls() => AppContext.SetData(MostKey, 0);
 
     /// <summary>Asks the client to turn its graphics quality to the lowest in its next frame.</summary>
-    public static void AskForLowest() => AppContext.SetData(LowestKey, true);
+    public static void AskForLowest() => AppContext.SetData(LowestKey, Configuration.BasicOption.LOW);
+
+    /// <summary>Asks the client to turn its graphics quality (and with it the camera effect) to the highest in its next frame.</summary>
+    public static void AskForHighest() => AppContext.SetData(LowestKey, Configuration.BasicOption.VERYHIGH);
 
     public void Prepare()
     {
@@ -39,10 +42,10 @@ public sealed class WindowFigures : IClientSetup
         AppContext.SetData(DrawCallsKey, SceneRenderer.Instance.Stats.WindowCanvasDrawCalls);
         if (AppContext.GetData(MostKey) is int most && SceneRenderer.Instance.Stats.DrawCalls > most)
             AppContext.SetData(MostKey, SceneRenderer.Instance.Stats.DrawCalls);
-        if (AppContext.GetData(LowestKey) is true)
+        if (AppContext.GetData(LowestKey) is Configuration.BasicOption quality)
         {
-            AppContext.SetData(LowestKey, false);
-            Configuration.GraphicsQuality = Configuration.BasicOption.LOW;
+            AppContext.SetData(LowestKey, null);
+            Configuration.GraphicsQuality = quality;
         }
     }
 }

@@ -36,6 +36,7 @@ public static class AssetContent
             Harvest.HarvestModels.Archive(),
             Effects.EffectTemplates.Archive(),
             Effects.UIEffectTemplates.Archive(),
+            Weather.WeatherTemplates.Archive(),
             UICommon(),
             CameraMotions.Archive(),
         ];

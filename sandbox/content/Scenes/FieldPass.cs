@@ -61,7 +61,7 @@ public static class FieldPass
         // A cutscene tints the map through the scenery's renderers.
         scenery.AddComponent<MapMaterialEffectOwner>();
         var trees = Trees().ToList();
-        foreach (var prop in Rocks().Concat(trees))
+        foreach (var prop in Rocks().Concat(trees).Concat(ShelterPosts()))
         {
             var obj = FieldSample.Placed(prop.Name, Asset(prop.Mesh.Name + ".mesh", prop.Mesh), lit, prop.Position, prop.Yaw);
             obj.Layer = trees.Contains(prop) ? ProjectLayers.Map_Tree : ProjectLayers.Map_Object;
@@ -70,7 +70,10 @@ public static class FieldPass
             collider.Center = prop.FootprintCenter - prop.Position + new Vector3(0f, prop.FootprintSize.Y / 2f, 0f);
             collider.Size = prop.FootprintSize;
         }
+        ShelterRoof(Asset("field_pass_shelter_roof.mesh", RoofMesh()), lit).Transform.SetParent(scenery.Transform, false);
         roots.Add(scenery);
+        var flake = Asset("field_pass_flake.texture", Ostrel.Content.Weather.WeatherTemplates.SoftDot("field_pass_flake"));
+        roots.AddRange(Snowfall(Asset("field_pass_flake.material", Ostrel.Content.Weather.WeatherTemplates.DropMaterial(flake))));
 
         var navigation = SceneObject.CreateTemplate("Navigation").AddComponent<NavMeshSurface>();
         navigation.Data = Asset("navmesh.navmesh", Navigation());
@@ -84,7 +87,7 @@ public static class FieldPass
     {
         var bake = new NavMeshBakeInput();
         bake.AddGround(FieldGround.Build("field_pass_ground", Snow), Matrix4x4.Identity);
-        foreach (var prop in Rocks().Concat(Trees()))
+        foreach (var prop in Rocks().Concat(Trees()).Concat(ShelterPosts()))
             bake.AddObstacleBox(prop.FootprintCenter, prop.FootprintSize, prop.Yaw);
         return NavMeshBaker.Bake("field_pass", bake, FieldSample.AgentRadius, FieldSample.MaxSlopeDegrees);
     }
@@ -132,7 +135,51 @@ public static class FieldPass
         }
     }
 
-    /// <summary>A pale winter sky, grey-blue overhead and white at the horizon.</summary>
+    /// <summary>The middle of the guards' shelter east of the post, where snow does not fall: four posts and a roof.</summary>
+    public static readonly Vector3 ShelterCentre = FieldGround.On(7f, -3f);
+
+    public const float SHELTER_HALF = 2.2f;
+    public const float SHELTER_ROOF_HEIGHT = 2.7f;
+
+    /// <summary>The shelter's four posts, obstacles for walkers like the rocks.</summary>
+    internal static IEnumerable<FieldProps.Prop> ShelterPosts()
+    {
+        var i = 0;
+        foreach (var (dx, dz) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+        {
+            var at = FieldGround.On(ShelterCentre.X + dx * (SHELTER_HALF - 0.2f), ShelterCentre.Z + dz * (SHELTER_HALF - 0.2f));
+            var top = ShelterCentre.Y + SHELTER_ROOF_HEIGHT - at.Y;
+            var mesh = new MeshBuilder().Box(new Vector3(0f, top / 2f - 0.2f, 0f), new Vector3(0.22f, top + 0.4f, 0.22f), Bark)
+                .Build($"field_pass_shelter_post_{i:00}");
+            yield return new FieldProps.Prop($"Shelter Post {++i}", mesh, at, 0f, at, new Vector3(0.3f, top, 0.3f));
+        }
+    }
+
+    /// <summary>A plank roof with a cap of snow, a little wider than the posts stand.</summary>
+    private static Mesh RoofMesh() => new MeshBuilder()
+        .Box(Vector3.Zero, new Vector3(2f * SHELTER_HALF + 0.6f, 0.18f, 2f * SHELTER_HALF + 0.6f), Bark)
+        .Box(new Vector3(0f, 0.14f, 0f), new Vector3(2f * SHELTER_HALF + 0.4f, 0.1f, 2f * SHELTER_HALF + 0.4f), SnowCap)
+        .Build("field_pass_shelter_roof");
+
+    /// <summary>The roof stops the snow: flakes born above it end on it.</summary>
+    private static SceneObject ShelterRoof(Mesh mesh, Material lit)
+    {
+        var roof = FieldSample.Placed("Shelter Roof", mesh, lit, ShelterCentre + new Vector3(0f, SHELTER_ROOF_HEIGHT, 0f), 0f);
+        roof.Layer = ProjectLayers.Map_Object;
+        roof.AddComponent<BoxCollider>().Size = new Vector3(2f * SHELTER_HALF + 0.6f, 0.4f, 2f * SHELTER_HALF + 0.6f);
+        return roof;
+    }
+
+    /// <summary>The pass's snowfall, which rides with the main camera, and the link that gives it that camera.</summary>
+    private static IEnumerable<SceneObject> Snowfall(Material flake)
+    {
+        var snow = Ostrel.Content.Weather.WeatherTemplates.Snow(flake);
+        var link = SceneObject.CreateTemplate("Weather").AddComponent<Ostrel.Weather.WeatherKorvoScript>();
+        link.Rain = snow;
+        return [snow, link.SceneObject];
+    }
+
+    /// <summary>A pale winter sky, grey-blue overhead and white at the horizon, with grey clouds.</summary>
     private static Material Sky()
     {
         var sky = new Material("Hearth/Sky") { Name = "field_pass_sky" };
@@ -141,6 +188,10 @@ public static class FieldPass
         sky.SetColor("_SkyHorizon", new Color(0.9f, 0.92f, 0.95f));
         sky.SetColor("_SkyBottom", new Color(0.7f, 0.72f, 0.76f));
         sky.SetFloat("_SunSize", 0.8f);
+        sky.EnableKeyword("CLOUDS");
+        sky.SetColor("_CloudColor", new Color(0.93f, 0.94f, 0.96f, 0.9f));
+        sky.SetFloat("_CloudCover", 0.55f);
+        sky.SetFloat("_CloudScale", 0.6f);
         return sky;
     }
 }

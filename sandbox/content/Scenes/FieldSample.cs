@@ -250,7 +250,7 @@ public static class FieldSample
         return table;
     }
 
-    /// <summary>A clear blue sky, paler at the horizon, with the sun's disc.</summary>
+    /// <summary>A fair-weather blue sky, paler at the horizon, with the sun's disc and a few white clouds.</summary>
     private static Material Sky()
     {
         var sky = new Material("Hearth/Sky") { Name = "field_sample_sky" };
@@ -259,6 +259,10 @@ public static class FieldSample
         sky.SetColor("_SkyHorizon", new Color(0.8f, 0.87f, 0.92f));
         sky.SetColor("_SkyBottom", new Color(0.42f, 0.45f, 0.36f));
         sky.SetFloat("_SunSize", 1f);
+        sky.EnableKeyword("CLOUDS");
+        sky.SetColor("_CloudColor", new Color(0.97f, 0.97f, 0.98f, 0.85f));
+        sky.SetFloat("_CloudCover", 0.4f);
+        sky.SetFloat("_CloudScale", 0.5f);
         return sky;
     }
 }

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Particles;
+using Hearth.Rendering;
+using Ostrel.Content.AssetBuild;
+using Ostrel.Content.Scenes;
+using Ostrel.Weather;
+
+namespace Ostrel.Content.Weather;
+
+/// <summary>
+/// The falling weathers: rain ("Weather/RainPrefab", which the weather manager makes at run time) and the pass's
+/// snow. Each rides with the camera; its particles fall in world space and end on the ground or a roof below them.
+/// </summary>
+public static class WeatherTemplates
+{
+    public const string ArchiveName = "weather_common";
+    private const string Folder = AssetContent.Prefix + "weather/";
+
+    /// <summary>What drops and flakes stop on: the ground and what stands on it.</summary>
+    private const int Surfaces = (1 << ProjectLayers.Map) | (1 << ProjectLayers.Map_Object);
+
+    public static PackedArchive Archive()
+    {
+        var dot = SoftDot("weather_dot");
+        var drop = DropMaterial(dot);
+        return new PackedArchive(ArchiveName,
+        [
+            (Folder + dot.Name + ".texture", dot),
+            (Folder + drop.Name + ".material", drop),
+            (Folder + "rainprefab.prefab", Rain(drop)),
+        ]);
+    }
+
+    /// <summary>See-through particles showing a soft round dot (drawn out into a streak for rain).</summary>
+    public static Material DropMaterial(Texture dot)
+    {
+        var material = new Material("Hearth/Transparent") { Name = "weather_drop" };
+        material.SetColor("_Color", new Color(1f, 1f, 1f, 1f));
+        material.MainTexture = dot;
+        return material;
+    }
+
+    /// <summary>A white dot, opaque in its middle and fading to nothing at its rim.</summary>
+    public static CpuTexture SoftDot(string name)
+    {
+        const int size = 32;
+        var dot = new CpuTexture(size, size) { Name = name };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
+                float a = Math.Clamp(1f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+                dot.SetPixel(x, y, new Color32(255, 255, 255, (byte)(255f * MathF.Min(1f, a * 1.6f))));
+            }
+        dot.MarkChanged();
+        return dot;
+    }
+
+    /// <summary>Thin pale streaks falling fast, with a low mist drifting further ahead.</summary>
+    public static SceneObject Rain(Material drop)
+    {
+        var root = SceneObject.CreateTemplate("RainPrefab");
+        var script = root.AddComponent<WeatherFallingParticleKorvoScript3D>();
+        var drops = Falling(root, "Rain", drop, new Color(0.78f, 0.84f, 0.92f, 0.55f), max: 900, size: 0.05f, lifetime: 2.5f, gravity: 1.6f);
+        var renderer = drops.GetComponent<ParticleSystemRenderer>()!;
+        renderer.RenderMode = ParticleSystemRenderMode.Stretch;
+        renderer.LengthScale = 1f;
+        renderer.VelocityScale = 0.05f;
+        var mist = Falling(root, "Mist", drop, new Color(0.85f, 0.88f, 0.92f, 0.08f), max: 40, size: 6f, lifetime: 4f, gravity: 0f);
+        mist.Shape.ShapeType = ParticleSystemShapeType.Box;
+        mist.Shape.BoxSize = new Vector3(30f, 1f, 6f);
+        mist.Collision.Enabled = false;
+        script.ParticleSystem = drops;
+        script.MistParticleSystem = mist;
+        script.Intensity = 1f;
+        return root;
+    }
+
+    /// <summary>Large soft flakes drifting down slowly, swaying as they fall.</summary>
+    public static SceneObject Snow(Material flake)
+    {
+        var root = SceneObject.CreateTemplate("Snow");
+        var script = root.AddComponent<WeatherFallingParticleKorvoScript3D>();
+        var flakes = Falling(root, "Snow", flake, new Color(1f, 1f, 1f, 0.95f), max: 700, size: 0.16f, lifetime: 7f, gravity: 0.12f);
+        flakes.VelocityOverLifetime.Enabled = true;
+        flakes.VelocityOverLifetime.Space = ParticleSystemSimulationSpace.World;
+        flakes.VelocityOverLifetime.X = new MinMaxCurve(-0.6f, 0.6f);
+        flakes.VelocityOverLifetime.Z = new MinMaxCurve(-0.3f, 0.3f);
+        script.ParticleSystem = flakes;
+        script.Intensity = 0.6f;
+        return root;
+    }
+
+    /// <summary>
+    /// A system whose particles start still on the weather's trapezoid (drawn out to cover the view of the field's
+    /// high camera) and fall in world space until the ground or a roof stops them.
+    /// </summary>
+    private static ParticleSystem Falling(SceneObject parent, string name, Material material, Color color, int max, float size,
+        float lifetime, float gravity)
+    {
+        var obj = SceneObject.CreateTemplate(name);
+        obj.Transform.SetParent(parent.Transform, false);
+        var system = obj.AddComponent<ParticleSystem>();
+        system.Main.Loop = true;
+        system.Main.Duration = 5f;
+        system.Main.PlayOnAwake = false;
+        system.Main.MaxParticles = max;
+        system.Main.StartLifetime = lifetime;
+        system.Main.StartSpeed = 0f;
+        system.Main.StartSize = new MinMaxCurve(size * 0.7f, size * 1.3f);
+        system.Main.StartColor = color;
+        system.Main.GravityModifier = gravity;
+        system.Main.SimulationSpace = ParticleSystemSimulationSpace.World;
+        system.Emission.RateOverTime = 0f;
+        system.Shape.ShapeType = ParticleSystemShapeType.Mesh;
+        system.Shape.Scale = new Vector3(1.8f, 1f, 2.2f);
+        system.Collision.Enabled = true;
+        system.Collision.CollidesWith = Surfaces;
+        obj.AddComponent<ParticleSystemRenderer>().SharedMaterial = material;
+        return system;
+    }
+}
