@@ -1,0 +1,90 @@
+using System.Numerics;
+using Hearth.Rendering;
+using Ostrel.ImageEffect;
+
+namespace Hearth.Desktop.Tests;
+
+/// <summary>
+/// A water plane drawn in the real window and read back: a red block standing above it shows mirrored in it, a green
+/// block lying under it shows through it, and a water left simple shows neither.
+/// </summary>
+public sealed class WaterPictureTests(WindowFixture fixture)
+{
+    private const int WATER_LAYER = 4;
+
+    private static readonly Vector3 s_above = new(0f, 1f, 2f);
+    private static readonly Vector3 s_below = new(0f, -0.4f, -2.5f);
+
+    private static (Camera Camera, WaterKorvo Water) Pond(DesktopHost host, WaterKorvo.WaterMode mode)
+    {
+        SceneCapture.Restart(host);
+        WaterShaders.EnsureRegistered();
+        var cam = new SceneObject("Main Camera", typeof(Camera)) { Tag = Camera.MAIN_CAMERA_TAG }.GetComponent<Camera>()!;
+        cam.Transform.Position = new Vector3(0f, 3f, -6f);
+        cam.Transform.LookAt(Vector3.Zero);
+        cam.ClearFlags = CameraClearFlags.SolidColor;
+        cam.BackgroundColor = new Color32(20, 25, 40, 255);
+        Block(s_above, new Vector3(1.2f, 1f, 1f), new Color32(255, 0, 0, 255));
+        Block(s_below, new Vector3(1.2f, 0.3f, 1.2f), new Color32(0, 255, 0, 255));
+
+        var water = new SceneObject("Water", typeof(MeshRenderer)) { Layer = WATER_LAYER }.GetComponent<MeshRenderer>()!;
+        water.Mesh = new Mesh("pond")
+        {
+            Vertices = [new(-10f, 0f, -10f), new(10f, 0f, -10f), new(-10f, 0f, 10f), new(10f, 0f, 10f)],
+            Triangles = [0, 2, 1, 1, 2, 3],
+        };
+        var material = new Material(WaterShaders.REFRACTIVE_SHADER_NAME);
+        material.SetColor("_RefrColor", new Color(0.9f, 1f, 0.95f, 1f));
+        material.SetColor("_HorizonColor", new Color(0.2f, 0.3f, 0.4f, 1f));
+        material.SetFloat("_ReflDistort", 0.01f);
+        material.SetFloat("_RefrDistort", 0.01f);
+        material.SetVector("WaveSpeed", new Vector4(19f, 9f, -16f, -7f));
+        material.SetFloat("_WaveScale", 0.063f);
+        water.SharedMaterial = material;
+        var korvo = water.SceneObject.AddComponent<WaterKorvo>();
+        korvo.waterMode = korvo.m_prevWaterMode = mode;
+        korvo.textureSize = 512;
+        return (cam, korvo);
+    }
+
+    private static void Block(Vector3 at, Vector3 size, Color32 color)
+    {
+        var r = new SceneObject("Block", typeof(MeshRenderer)).GetComponent<MeshRenderer>()!;
+        r.Mesh = new Shapes().Box(Vector3.Zero, size, Color32.White).Build("block");
+        r.Transform.Position = at;
+        r.SharedMaterial = new Material("Hearth/Unlit") { Color = color };
+    }
+
+    [Fact]
+    public void A_refractive_water_mirrors_what_stands_above_it_and_shows_what_lies_beneath()
+    {
+        var (px, mirror, through) = fixture.Run(host =>
+        {
+            var (cam, _) = Pond(host, WaterKorvo.WaterMode.Refractive);
+            var frame = SceneCapture.Frame(host, 3);
+            // The mirror image of the block's middle lies as far below the surface as the block stands above it.
+            return (frame, cam.WorldToScreenPoint(s_above with { Y = -s_above.Y }), cam.WorldToScreenPoint(s_below with { Y = 0f }));
+        });
+        px.Save("water-refractive");
+        var m = px.At((int)mirror.X, (int)mirror.Y);
+        var t = px.At((int)through.X, (int)through.Y);
+        Assert.True(m.R >= 80 && m.R >= m.G + 50 && m.R >= m.B + 50, $"the mirror image of the red block is {m}");
+        Assert.True(t.G >= 80 && t.G >= t.R + 40 && t.G >= t.B + 20, $"the green block under the water shows as {t}");
+    }
+
+    [Fact]
+    public void A_simple_water_shows_only_its_own_colour()
+    {
+        var (px, mirror, through) = fixture.Run(host =>
+        {
+            var (cam, water) = Pond(host, WaterKorvo.WaterMode.Simple);
+            var frame = SceneCapture.Frame(host, 3);
+            return (frame, cam.WorldToScreenPoint(s_above with { Y = -s_above.Y }), cam.WorldToScreenPoint(s_below with { Y = 0f }));
+        });
+        px.Save("water-simple");
+        var m = px.At((int)mirror.X, (int)mirror.Y);
+        var t = px.At((int)through.X, (int)through.Y);
+        Assert.False(m.R >= m.G + 50 && m.R >= m.B + 50, $"a simple water mirrored the red block: {m}");
+        Assert.False(t.G >= t.R + 40 && t.G >= t.B + 20, $"a simple water showed the green block: {t}");
+    }
+}
