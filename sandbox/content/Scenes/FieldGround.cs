@@ -46,10 +46,29 @@ public static class FieldGround
 
     public static readonly Palette Grass = new(GrassLight, GrassDark, Dirt);
 
-    public static Mesh Build() => Build("field_sample_ground", Grass);
-
-    public static Mesh Build(string name, Palette palette)
+    /// <summary>A round hollow pressed into the ground, deepest (by <see cref="Depth"/>) inside 55% of its radius.</summary>
+    public sealed record Hollow(float X, float Z, float Radius, float Depth)
     {
+        public float DepthAt(float x, float z)
+        {
+            var d = MathF.Sqrt((x - X) * (x - X) + (z - Z) * (z - Z));
+            return Depth * Smooth(Radius, Radius * 0.55f, d);
+        }
+    }
+
+    /// <summary>The sample field's pond, east of the camp: the ground dips under its water.</summary>
+    public static readonly Hollow Pond = new(23f, 2f, 5f, 1.2f);
+
+    public static Mesh Build() => Build("field_sample_ground", Grass, Pond);
+
+    public static Mesh Build(string name, Palette palette, Hollow? hollow = null)
+    {
+        Vector3 On(float x, float z)
+        {
+            var p = FieldGround.On(x, z);
+            return hollow == null ? p : p with { Y = p.Y - hollow.DepthAt(x, z) };
+        }
+
         var builder = new MeshBuilder();
         var cells = (int)(2f * HALF_SIZE / CELL);
         for (var i = 0; i < cells; i++)

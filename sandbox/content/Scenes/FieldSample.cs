@@ -78,6 +78,7 @@ public static class FieldSample
         roots.Add(FieldAreas.Colliders());
         roots.Add(FieldRoads.Group());
         roots.Add(FieldWarpPortals.Group(Asset("warp_portal.mesh", FieldWarpPortals.Mesh()), lit));
+        roots.Add(Waters(Asset("pond.mesh", PondMesh()), Asset("pond_water.material", PondWater())));
 
         var folkController = Asset("field_sample_folk.override", FieldWalkers.Controller(characterController));
         var folk = SceneObject.CreateTemplate("Folk");
@@ -117,7 +118,61 @@ public static class FieldSample
         bake.AddGround(FieldGround.Build(), Matrix4x4.Identity);
         foreach (var prop in FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(FieldProps.Trees()))
             bake.AddObstacleBox(prop.FootprintCenter, prop.FootprintSize, prop.Yaw);
+        // Nobody wades into the pond.
+        bake.AddObstacleBox(new Vector3(FieldGround.Pond.X, PondLevel - 1f, FieldGround.Pond.Z), new Vector3(7.4f, 3f, 7.4f), 0f);
         return NavMeshBaker.Bake("field_sample", bake, AgentRadius, MaxSlopeDegrees);
+    }
+
+    /// <summary>The pond's surface: a little below the lowest point of its rim, so that it never floats over the bank.</summary>
+    public static readonly float PondLevel = Enumerable.Range(0, 32)
+        .Min(i => FieldGround.Height(FieldGround.Pond.X + FieldGround.Pond.Radius * MathF.Cos(i * MathF.PI / 16f),
+            FieldGround.Pond.Z + FieldGround.Pond.Radius * MathF.Sin(i * MathF.PI / 16f))) - 0.3f;
+
+    /// <summary>The pond's water: a disc on the water layer, under the group that lets the nearest water render.</summary>
+    private static SceneObject Waters(Mesh disc, Material water)
+    {
+        var group = SceneObject.CreateTemplate("Waters");
+        group.AddComponent<Ostrel.ImageEffect.WaterKorvoGroupHandler>();
+        var pond = Placed("Pond", disc, water, new Vector3(FieldGround.Pond.X, PondLevel, FieldGround.Pond.Z), 0f);
+        pond.Layer = ProjectLayers.Water;
+        var korvo = pond.AddComponent<Ostrel.ImageEffect.WaterKorvo>();
+        korvo.waterMode = korvo.m_prevWaterMode = Ostrel.ImageEffect.WaterKorvo.WaterMode.Refractive;
+        korvo.textureSize = 512;
+        pond.Transform.SetParent(group.Transform, false);
+        return group;
+    }
+
+    private static Mesh PondMesh()
+    {
+        const int sides = 32;
+        float radius = FieldGround.Pond.Radius * 0.95f;
+        var vertices = new Vector3[sides + 1];
+        var triangles = new int[sides * 3];
+        for (int i = 0; i < sides; i++)
+        {
+            float a = i * 2f * MathF.PI / sides;
+            vertices[i + 1] = new Vector3(radius * MathF.Cos(a), 0f, radius * MathF.Sin(a));
+            triangles[i * 3] = 0;
+            triangles[i * 3 + 1] = 1 + (i + 1) % sides;
+            triangles[i * 3 + 2] = 1 + i;
+        }
+        var mesh = new Mesh("field_sample_pond") { Vertices = vertices, Triangles = triangles };
+        mesh.RecalculateNormals();
+        return mesh;
+    }
+
+    /// <summary>Clear green-blue water that mirrors the bank and shows the bottom near the shore.</summary>
+    private static Material PondWater()
+    {
+        Ostrel.ImageEffect.WaterShaders.EnsureRegistered();
+        var water = new Material(Ostrel.ImageEffect.WaterShaders.REFRACTIVE_SHADER_NAME) { Name = "field_sample_pond_water" };
+        water.SetColor("_RefrColor", new Color(0.55f, 0.72f, 0.78f, 1f));
+        water.SetColor("_HorizonColor", new Color(0.5f, 0.64f, 0.72f, 1f));
+        water.SetFloat("_ReflDistort", 0.012f);
+        water.SetFloat("_RefrDistort", 0.02f);
+        water.SetVector("WaveSpeed", new Vector4(19f, 9f, -16f, -7f));
+        water.SetFloat("_WaveScale", 0.08f);
+        return water;
     }
 
     /// <summary>The gate bar's footprint: a box across the gap in the wall.</summary>

@@ -9,6 +9,8 @@ public partial class GameApp
     protected override void OnCreate()
     {
         m_enableSceneRenderToTexture = false;
+        // Field scenes carry water materials: their shaders must be known before the first field archive is read.
+        Ostrel.ImageEffect.WaterShaders.EnsureRegistered();
         if (!Main_Intro.Used && !TryLoadTables())
         {
             // Nothing below may run on tables that are not there: start-up begins again.

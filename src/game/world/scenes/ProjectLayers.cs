@@ -9,6 +9,8 @@ namespace Ostrel;
 /// </summary>
 public static class ProjectLayers
 {
+    /// <summary>Water surfaces, which their own reflection and refraction views leave out.</summary>
+    public const int Water = 4;
     public const int UI = 5;
     public const int Character = 8;
     public const int Map = 9;
@@ -22,6 +24,7 @@ public static class ProjectLayers
 
     private static readonly (int Layer, string Name)[] s_names =
     [
+        (Water, "Water"),
         (UI, "UI"),
         (Character, "Character"),
         (Map, "Map"),

@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Numerics;
+using Hearth;
+using Hearth.Rendering;
+using Ostrel.Content;
+using Ostrel.Content.Scenes;
+using Ostrel.Driver;
+using Ostrel.ImageEffect;
+using Ostrel.Scenarios.Field;
+
+namespace Ostrel.Scenarios.Water;
+
+/// <summary>
+/// Once the character stands in the sample field: looks west across the pond from its east bank with a camera of its
+/// own (drawn over the main one), takes a picture with the water as it is and one with it made simple, and logs where
+/// the mirror images of the nearest fir's crown and of the character fall on the screen ("pond mirror: " x y x y).
+/// </summary>
+public sealed class PondProbe : FieldProbe<PondProbe.Probe>
+{
+    public const string PICTURE = "pond picture: ";
+    public const string MIRROR = "pond mirror: ";
+
+    public static readonly string[] Names = ["pond-water.png", "pond-simple.png"];
+
+    public static string Folder => Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios");
+
+    public static bool Written(Player player, string name) =>
+        player.LogLines().Any(l => l.Contains(PICTURE + name, StringComparison.Ordinal));
+
+    public sealed class Probe : Behaviour
+    {
+        private const int SETTLE_FRAMES = 600;
+        private const int DRAW_FRAMES = 6;
+
+        private int m_frames;
+        private int m_next;
+        private bool m_asked;
+        private Camera? m_eye;
+
+        protected override void LateUpdate()
+        {
+            if (m_next >= Names.Length || !CharacterManager.Player.IsAlive() || !Camera.Main.IsAlive())
+                return;
+            m_frames++;
+            if (m_frames < SETTLE_FRAMES)
+                return;
+            m_eye ??= Eye();
+            if (m_asked)
+            {
+                if (ScreenCapture.HasPending)
+                    return;
+                Debug.Log(PICTURE + Names[m_next]);
+                m_asked = false;
+                m_next++;
+                m_frames = SETTLE_FRAMES;
+                foreach (var water in SceneObject.FindComponents<WaterKorvo>())
+                    water.waterMode = WaterKorvo.WaterMode.Simple;
+                return;
+            }
+            if (m_frames - SETTLE_FRAMES < DRAW_FRAMES)
+                return;
+            if (m_next == 0)
+                LogMirrors();
+            var path = Path.Combine(Folder, Names[m_next]);
+            Directory.CreateDirectory(Folder);
+            File.Delete(path);
+            ScreenCapture.CaptureScreenshot(path);
+            m_asked = true;
+        }
+
+        private static Camera Eye()
+        {
+            var main = Camera.Main!;
+            var eye = new SceneObject("Pond Eye").AddComponent<Camera>();
+            eye.Depth = main.Depth + 10f;
+            eye.FieldOfView = 55f;
+            eye.CullingMask = main.CullingMask;
+            var sky = main.GetComponent<Skybox>();
+            if (sky.IsAlive())
+                eye.SceneObject.AddComponent<Skybox>().Material = sky!.Material;
+            var pond = FieldGround.Pond;
+            eye.Transform.Position = new Vector3(pond.X + 6.5f, FieldSample.PondLevel + 1.6f, pond.Z - 1f);
+            eye.Transform.LookAt(new Vector3(pond.X - 4f, FieldSample.PondLevel, pond.Z + 1.5f));
+            return eye;
+        }
+
+        private void LogMirrors()
+        {
+            float level = FieldSample.PondLevel;
+            var tree = FieldGround.On(16.5f, 5.5f) + new Vector3(0f, 2.4f, 0f);
+            var player = CharacterManager.Player!.Transform.Position + new Vector3(0f, 1f, 0f);
+            var a = m_eye!.WorldToScreenPoint(tree with { Y = 2f * level - tree.Y });
+            var b = m_eye.WorldToScreenPoint(player with { Y = 2f * level - player.Y });
+            Debug.Log(MIRROR + string.Create(CultureInfo.InvariantCulture, $"{a.X:0} {a.Y:0} {b.X:0} {b.Y:0}"));
+        }
+    }
+}

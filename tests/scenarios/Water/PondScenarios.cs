@@ -1,0 +1,54 @@
+using System.Globalization;
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Share;
+using SkiaSharp;
+
+namespace Ostrel.Scenarios.Water;
+
+/// <summary>The first field's pond mirrors the fir on its bank; made simple, it shows only its colour.</summary>
+public sealed class PondScenarios(ITestOutputHelper output) : IAsyncLifetime
+{
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    [Fact]
+    public void ThePondMirrorsTheFirOnItsBankAndASimpleWaterDoesNot()
+    {
+        using var player = Field.FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "물가지기", Level = 20 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(PondProbe));
+        player.Until(_ => PondProbe.Written(player, PondProbe.Names[^1]), timeout: 90, expectation: "the pond's pictures");
+        var line = player.LogLines().First(l => l.Contains(PondProbe.MIRROR, StringComparison.Ordinal));
+        var v = line[(line.IndexOf(PondProbe.MIRROR, StringComparison.Ordinal) + PondProbe.MIRROR.Length)..]
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray();
+        var water = SKBitmap.Decode(Path.Combine(PondProbe.Folder, PondProbe.Names[0]));
+        var simple = SKBitmap.Decode(Path.Combine(PondProbe.Folder, PondProbe.Names[1]));
+        // The character stands beyond the far bank, which hides its mirror image: only logged.
+        output.WriteLine($"the character's mirror image would fall at ({v[2]}, {water.Height - v[3]})");
+        int px = v[0], py = water.Height - v[1];
+        float mirrored = MedianLuma(water, px, py), plain = MedianLuma(simple, px, py);
+        output.WriteLine($"the fir's mirror image at ({px}, {py}): luma {mirrored:0.0}, simple water {plain:0.0}");
+        Assert.InRange(px, 0, water.Width - 1);
+        Assert.InRange(py, 0, water.Height - 1);
+        Assert.True(mirrored <= plain - 15f, $"the fir's mirror image (luma {mirrored:0.0}) is no darker than plain water ({plain:0.0})");
+    }
+
+    private static float MedianLuma(SKBitmap picture, int cx, int cy)
+    {
+        var lumas = new List<float>();
+        for (int y = cy - 2; y <= cy + 2; y++)
+            for (int x = cx - 2; x <= cx + 2; x++)
+                if (x >= 0 && y >= 0 && x < picture.Width && y < picture.Height)
+                {
+                    var c = picture.GetPixel(x, y);
+                    lumas.Add(0.299f * c.Red + 0.587f * c.Green + 0.114f * c.Blue);
+                }
+        lumas.Sort();
+        return lumas.Count == 0 ? 0f : lumas[lumas.Count / 2];
+    }
+}
