@@ -57,7 +57,7 @@ public static class FieldGround
     }
 
     /// <summary>The sample field's pond, east of the camp: the ground dips under its water.</summary>
-    public static readonly Hollow Pond = new(23f, 2f, 5f, 1.2f);
+    public static readonly Hollow Pond = new(26f, 2f, 5f, 1.2f);
 
     public static Mesh Build() => Build("field_sample_ground", Grass, Pond);
 
