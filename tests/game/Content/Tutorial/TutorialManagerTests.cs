@@ -1,4 +1,5 @@
 using Hearth;
+using Hearth.UI;
 using Ostrel.DataTypes;
 using Ostrel.Tests.Net;
 using Share;
@@ -94,6 +95,65 @@ public class TutorialManagerTests : TrafficFixture
         Assert.Equal(System.Numerics.Vector3.Zero, Ui.m_uiLayers[(int)UIFrame.Layer.SYSTEM]!.LocalPosition);
         Assert.Equal([1], m_completed);
         Assert.False(m_manager.IsDoingTutorial);
+    }
+
+    [Fact]
+    public void ACancelledTutorialGivesBackTheBlurTheInputAndTheCamera()
+    {
+        var blur = new SceneObject("Blur", typeof(RectTransform), typeof(RawImage));
+        blur.SetActive(false);
+        Ui.m_BluredImageRenderedScene = blur.GetComponent<RawImage>();
+        var input = new SceneObject(nameof(InputManager)).AddComponent<InputManager>();
+        var camera = new SceneObject("Camera").AddComponent<CameraController>();
+        Load(
+            new TutorialEventData { Index = 11, NextEventIndex = 12, Type = TutorialEventTypes.RunScript, Value = "UIBlureOn" },
+            new TutorialEventData { Index = 12, NextEventIndex = 13, Type = TutorialEventTypes.EnablePlayerCommand, Value = "0" },
+            new TutorialEventData { Index = 13, NextEventIndex = 14, Type = TutorialEventTypes.CameraSetPosition, Value = "0/6/-14/20/0/0/0.1/easeInOutQuad" },
+            new TutorialEventData { Index = 14, NextEventIndex = 15, Type = TutorialEventTypes.ConfirmPopup, Value = "튜토리얼/계속할까요?" },
+            new TutorialEventData { Index = 15, Type = TutorialEventTypes.EnablePlayerCommand, Value = "1" });
+        m_manager.Do(1, true);
+        Host.StepFrames(5);
+        Assert.True(blur.ActiveSelf);
+        Assert.False(input.Enabled);
+        Assert.False(camera.AllowTracePlayer);
+
+        Ui.Get<UI_NMessageBox>()!.OnClickCancel();
+        Host.StepFrames(30);
+
+        Assert.False(m_manager.IsDoingTutorial);
+        Assert.False(blur.ActiveSelf);
+        Assert.True(input.Enabled);
+        Assert.True(camera.AllowTracePlayer);
+    }
+
+    [Fact]
+    public void ACancelledTutorialStillHandsOverTheBalanceTheServerHeldBackAboveThirtyTwoBits()
+    {
+        var session = OpenGameSession();
+        var account = UserDataStorage.AccountInfo.Value;
+        var realmBefore = account.SelectedRealm;
+        account.SelectedRealm = new RealmInfo { Coin = 1_000 };
+        try
+        {
+            Load(new TutorialEventData { Index = 11, Type = TutorialEventTypes.ConfirmPopup, Value = "튜토리얼/계속할까요?" });
+            m_manager.Model.RemainTutorialIndices.Add(1);
+            m_manager.Do(1, false);
+            Host.StepFrames(5);
+            var answer = Answer(1);
+            answer.resultBackground.remainCoin = 5_000_000_000;
+            Receive(session, answer);
+            Host.StepFrames(10);
+            Ui.Get<UI_NMessageBox>()!.OnClickCancel();
+            Host.StepFrames(30);
+
+            Assert.False(m_manager.IsDoingTutorial);
+            Assert.Equal([1], m_completed);
+            Assert.Equal(5_000_001_000, account.SelectedRealm!.Coin);
+        }
+        finally
+        {
+            account.SelectedRealm = realmBefore;
+        }
     }
 
     [Fact]
