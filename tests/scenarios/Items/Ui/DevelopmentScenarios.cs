@@ -45,6 +45,8 @@ public sealed class DevelopmentScenarios : IAsyncLifetime
         Choose(player, "승급");
         player.Until(s => s.Text("MaterialCount").Contains("2</color>/2", StringComparison.Ordinal) || s.Text("MaterialCount").Contains("2/2", StringComparison.Ordinal),
             timeout: 5, expectation: "the two stones needed and owned");
+        RefusedForGold(player);
+        Assert.Equal(BOW, Item(serial).ItemIndex);
         player.Click("Request");
         var popup = player.Until(s => s.Shows(Result + "/Row/Holder"), timeout: 10, expectation: "the upgraded bow's popup");
         player.Wait(1);
@@ -74,6 +76,8 @@ public sealed class DevelopmentScenarios : IAsyncLifetime
         player.Click(BagCell);
         player.Until(s => s.Shows("Compose/Row/Material") || s.Text(Screen).Contains("2,000", StringComparison.Ordinal), timeout: 5,
             expectation: "the second bow as the material at its price");
+        RefusedForGold(player);
+        Assert.Equal(2, Character().Items.Count(i => i.ItemIndex == BOW));
         player.Click("Request");
         var popup = player.Until(s => s.Shows(Result + "/Row/Holder"), timeout: 10, expectation: "the composed bow's popup");
         player.Wait(1);
@@ -93,6 +97,27 @@ public sealed class DevelopmentScenarios : IAsyncLifetime
         player.Until(s => s.Shows(WornBow), timeout: 10, expectation: "the composed bow worn");
         player.Click(WornBow);
         player.Until(s => s.Text(PopupLeft).Contains("견습 기사의 활", StringComparison.Ordinal), timeout: 5, expectation: "the worn bow at its new grade");
+    }
+
+    /// <summary>
+    /// The server, finding the purse empty, refuses the request: the reason is shown and the tab keeps its choice,
+    /// so that once the gold is back the same press goes through.
+    /// </summary>
+    private void RefusedForGold(Player player)
+    {
+        long coin;
+        lock (m_realm!.Servers.World.Sync)
+        {
+            coin = Character().Coin;
+            Character().Coin = 0;
+        }
+        player.Click("Request");
+        player.Until(s => s.Text("UI_NMessageBox(Clone)").Contains("골드가 부족합니다.", StringComparison.Ordinal), timeout: 10, expectation: "the refusal's reason");
+        player.Click("확인");
+        player.Until(s => !s.HasText("골드가 부족합니다.") && s.Shows("Request"), timeout: 5, expectation: "the tab given back with its request button");
+        Assert.False(player.Screen.Shows(Result + "/Row/Holder"));
+        lock (m_realm.Servers.World.Sync)
+            Character().Coin = coin;
     }
 
     [Fact]

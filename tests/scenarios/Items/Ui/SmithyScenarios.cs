@@ -10,7 +10,7 @@ namespace Ostrel.Scenarios.Items.Ui;
 /// <summary>
 /// An archer at the smithy of its character screen: automatic materials preview the bow's new level while its gauge
 /// runs up, the level-up ends in the bow's popup with its new stat lines, a refused request says why and gives the
-/// screen back, and a bought expansion widens the bag.
+/// screen back, and bought expansions widen the bag and the rune bag.
 /// </summary>
 public sealed class SmithyScenarios : IAsyncLifetime
 {
@@ -97,9 +97,9 @@ public sealed class SmithyScenarios : IAsyncLifetime
     }
 
     [Fact]
-    public void ABoughtExpansionWidensTheBag()
+    public void BoughtExpansionsWidenTheBagAndTheRuneBag()
     {
-        using var player = EnterWithEssences(window: false);
+        using var player = EnterWithEssences(window: false, level: 20);
         OpenTheCharacterScreen(player);
         player.Until(s => s.Text("Row/Size") == "4/60", expectation: "the bag of four items in sixty slots");
         player.Click("Expand");
@@ -107,18 +107,33 @@ public sealed class SmithyScenarios : IAsyncLifetime
         player.Click("확장");
         player.Until(s => s.Text("Row/Size") == "4/70", timeout: 10, expectation: "the bag at 70 slots");
         Assert.Equal(70, Character().InvenSize);
+        Assert.Equal(150, Character().CharCash);
+
+        // The rune bag's expansion is the other product, bought from the rune screen.
+        player.Press(Key.Escape);
+        player.Until(s => !s.Shows(Screen + "/Row/Panel/EquipArea/Equipment") && s.Shows("Grid/Rune/Normal"), timeout: 10,
+            expectation: "back at the menu, whose rune screen is open at level 20");
+        player.Click("Grid/Rune/Normal");
+        var runes = player.Until(s => s.Text("UI_Rune.m_TextInvenSize").EndsWith("/30", StringComparison.Ordinal), timeout: 10, expectation: "the rune bag of thirty slots");
+        string held = runes.Text("UI_Rune.m_TextInvenSize").Split('/')[0];
+        player.Click("UI_Rune.m_ButtonBuySlot");
+        player.Until(s => s.Shows("UI_EquipSlotExpend_Popup(Clone)") && s.Text("Row/After") == "40", expectation: "the expansion popup offering 40 rune slots");
+        player.Click("확장");
+        player.Until(s => s.Text("UI_Rune.m_TextInvenSize") == held + "/40", timeout: 10, expectation: "the rune bag at 40 slots");
+        Assert.Equal(40, Character().RuneInvenSize);
+        Assert.Equal(70, Character().InvenSize);
         Assert.Equal(50, Character().CharCash);
     }
 
     /// <summary>An archer wearing its bow, with three weapon essences, gold and rubies.</summary>
-    private Player EnterWithEssences(bool window) =>
+    private Player EnterWithEssences(bool window, int level = 10) =>
         FieldEntrance.Enter(m_realm!, E_REALM.ALLIANCE, new CharacterRow
         {
             CharIndex = 1000002,
             Nick = "대장간궁수",
-            Level = 10,
+            Level = level,
             Coin = 10_000,
-            CharCash = 150,
+            CharCash = 250,
             Items = [Item(BOW), Item(WEAPON_ESSENCE), Item(WEAPON_ESSENCE), Item(WEAPON_ESSENCE)],
         }, FIELD, window, seeded: character =>
         {

@@ -1,0 +1,171 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Tutorial;
+
+/// <summary>
+/// An archer whose bow is below its top level meets the two tutorials of its growth: opening the bag starts the
+/// smithy tutorial, which shows the equipment tab and holds the floor while the bag stays open, the smithy
+/// included, and ends when the bag closes; the next level-up then starts the level-up tutorial's talk, which holds
+/// the field until it is pressed through. Both are saved as done: after a new login neither comes back.
+/// </summary>
+public sealed class GrowthTutorialScenarios : IAsyncLifetime
+{
+    private const uint FIELD = 2001;
+    private const uint BOW = 100301;
+
+    private const int LEVEL_UP_TUTORIAL = 1003;
+    private const int SMITHY_TUTORIAL = 1009;
+
+    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string Screen = "UI_CharacterInfo(Clone)";
+    private const string PopupLeft = "PopupLeft/ItemInfo(Clone)";
+    private const string WornBow = "Equip_WEAPON/UI_ItemSlot_Cell(Clone)/Icon/Image";
+    private const string Talk = "UI_Quest_TalkMax(Clone)";
+    private const string TalkNext = Talk + "/Panel/Next";
+    private const string LevelUpLine = "한층 강해졌군!";
+
+    private Realm? m_realm;
+    private long m_charNo;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    [Fact]
+    public void TheBagStartsTheSmithyTutorialUntilItClosesAndTheNextLevelUpStartsItsTalk()
+    {
+        string folder;
+        using (var player = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow
+        {
+            CharIndex = 1000002,
+            Nick = "성장궁수",
+            Level = 5,
+            Coin = 10_000,
+            Items = [new ItemRow { ItemIndex = BOW }],
+        }, FIELD, window: true, seeded: character =>
+        {
+            var presets = ItemRules.Presets(character);
+            presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = character.Items[0].Serial;
+            character.EquipPresets = [.. presets];
+            character.RemainedTutorials = [LEVEL_UP_TUTORIAL, SMITHY_TUTORIAL];
+        }))
+        {
+            folder = player.DataFolder;
+            m_charNo = CharNo();
+            PlayTheSmithyTutorial(player);
+            PlayTheLevelUpTutorial(player);
+        }
+
+        Assert.Empty(Remaining());
+        using var again = Login(folder);
+        again.Wait(2);
+        // Neither comes back: the bag opens on its own and a level-up passes without a talk.
+        OpenTheCharacterScreen(again);
+        BackToTheField(again);
+        Assert.True(Realm.Servers.LevelUp(m_charNo));
+        again.Wait(4);
+        Assert.False(again.Screen.Text(Talk).Contains(LevelUpLine, StringComparison.Ordinal), "the level-up tutorial came back after a new login");
+    }
+
+    /// <summary>
+    /// The first look into the bag with a bow below its top level starts the smithy tutorial: the server counts it
+    /// done at once, and the tutorial keeps the floor while the bag is open, into the smithy and back, so that no
+    /// other tutorial starts; closing the bag ends it.
+    /// </summary>
+    private void PlayTheSmithyTutorial(Player player)
+    {
+        OpenTheCharacterScreen(player);
+        player.Until(_ => !Remaining().Contains(SMITHY_TUTORIAL), timeout: 10, expectation: "the smithy tutorial started and counted done");
+        // The bag fades in under its fader before it takes touches.
+        player.Until(s => !s.Shows("UIRoot/Fader/TweenUIFader"), timeout: 15, expectation: "the bag faded in");
+        player.Click(WornBow);
+        var popup = player.Until(s => s.Shows(PopupLeft + "/Row/Holder"), timeout: 10, expectation: "the bow's popup");
+        player.Click(popup.Elements.First(e => e.Path.Contains(PopupLeft, StringComparison.Ordinal) && e.Text == "레벨업"));
+        player.Until(s => s.Shows("Request") && s.Text("ExpectedLevel").StartsWith("Lv", StringComparison.Ordinal),
+            timeout: 10, expectation: "the smithy's level-up tab on the bow");
+        ScenarioPictures.Capture(player, "growth-tutorial-smithy.png");
+        // While the tutorial holds the floor a level-up starts no other tutorial.
+        Assert.True(Realm.Servers.LevelUp(m_charNo));
+        player.Wait(3);
+        Assert.Contains(LEVEL_UP_TUTORIAL, Remaining());
+        Assert.False(player.Screen.Text(Talk).Contains(LevelUpLine, StringComparison.Ordinal), "a talk started over the held floor");
+
+        player.Press(Hearth.Key.Escape);
+        player.Until(s => !s.Shows("Request"), timeout: 10, expectation: "the smithy left");
+        BackToTheField(player);
+    }
+
+    /// <summary>The next level-up, with the floor free, starts the level-up tutorial's talk, pressed through to its end.</summary>
+    private void PlayTheLevelUpTutorial(Player player)
+    {
+        Assert.True(Realm.Servers.LevelUp(m_charNo));
+        player.Until(s => s.Text(Talk).Contains(LevelUpLine, StringComparison.Ordinal), timeout: 30, expectation: "the level-up tutorial's talk");
+        Assert.DoesNotContain(LEVEL_UP_TUTORIAL, Remaining());
+        player.Wait(0.5);
+        ScenarioPictures.Capture(player, "growth-tutorial-level-up.png");
+        for (int presses = 0; player.Screen.Shows(TalkNext); presses++)
+        {
+            Assert.True(presses < 10, "the level-up talk never went away; the screen shows:\n" + player.Screen);
+            player.Click(TalkNext);
+            player.Wait(0.5);
+        }
+        player.Until(s => !s.Shows(Talk), timeout: 10, expectation: "the talk gone");
+        // The field takes touches again: the menu opens.
+        player.Wait(1);
+        player.Click(MenuShortcut);
+        player.Until(s => s.Shows("Equipment/Normal"), timeout: 10, expectation: "the menu opened after the talk");
+        BackToTheField(player);
+    }
+
+    /// <summary>The back key closes the bag and then the menu.</summary>
+    private static void BackToTheField(Player player)
+    {
+        for (int presses = 0; player.Screen.Shows("UI_MenuMain(Clone)") || player.Screen.Shows(Screen); presses++)
+        {
+            Assert.True(presses < 3, "the back key never returned to the field; the screen shows:\n" + player.Screen);
+            player.Press(Hearth.Key.Escape);
+            player.Wait(1);
+        }
+        player.Until(s => s.Shows(MenuShortcut), timeout: 10, expectation: "back in the field");
+    }
+
+    private static void OpenTheCharacterScreen(Player player)
+    {
+        player.Until(s => s.Shows(MenuShortcut), timeout: 30);
+        if (!player.Screen.Shows("Equipment/Normal"))
+            player.Click(MenuShortcut);
+        player.Until(s => s.Shows("Equipment/Normal"), timeout: 10);
+        player.Click("Equipment/Normal");
+        player.Until(s => s.Shows(Screen + "/Row/Panel/EquipArea/Equipment") && s.Shows(WornBow), timeout: 10,
+            expectation: "the character screen with the bow worn");
+    }
+
+    private Player Login(string folder)
+    {
+        var player = Realm.Join(new PlayerOptions { DataFolder = folder, Window = true });
+        player.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
+        player.Click("Recent/Login");
+        player.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
+        player.Click("CharacterInfo/Row/Select");
+        player.Until(_ => FieldEntrance.InField(Realm, FIELD), timeout: 60, expectation: "the archer back in the field");
+        return player;
+    }
+
+    private long CharNo()
+    {
+        lock (Realm.Servers.World.Sync)
+            return FieldEntrance.Guest(Realm)!.Character!.CharNo;
+    }
+
+    private List<int> Remaining()
+    {
+        lock (Realm.Servers.World.Sync)
+            return [.. Realm.Servers.World.Accounts.FindCharacterByNick("성장궁수")!.Value.Character.RemainedTutorials];
+    }
+}
