@@ -10,7 +10,8 @@ namespace Ostrel.Scenarios.Conflict;
 /// An area conquest fought by walking into its ground: the coming conflict is announced as a field chat line of the
 /// compact chat panel, and once it starts the empire player walks into the conflict's area, where the empire gauge counts
 /// it as a head and its share of the points rises while the alliance's stays at nothing.
-/// In another, the panel's button walks the player from the field's start onto the conflict's ground.
+/// In another, the panel's button walks the player from the field's start onto the conflict's ground, where the radar
+/// opens above the panel without covering it.
 /// </summary>
 public sealed class AreaConquestScenarios : IAsyncLifetime
 {
@@ -109,5 +110,15 @@ public sealed class AreaConquestScenarios : IAsyncLifetime
             expectation: "the radar open on the ground with the player counted");
         player.Wait(0.5);
         ScenarioPictures.Capture(player, "conflict-traced-to-the-ground.png");
+        // The radar stands where the top right buttons stood, above the panel, and covers none of it.
+        var radar = Plate(player.Screen, "UI_ConflictRadar");
+        var panel = Plate(player.Screen, Gauge);
+        Assert.True(radar.Y + radar.Height <= panel.Y + 1 || radar.X >= panel.X + panel.Width - 1,
+            $"the radar {radar} lies over the panel {panel}");
+        Assert.True(player.Screen.Shows(AllianceGauge), "the alliance gauge hidden: " + player.Screen);
     }
+
+    /// <summary>The plate a screen's frame is drawn on.</summary>
+    private static ScreenElement Plate(Screen screen, string ui) =>
+        screen.Elements.First(e => e.Within(ui) && e.Path.EndsWith("Frame/Body", StringComparison.Ordinal));
 }

@@ -9,14 +9,23 @@ using static Ostrel.Content.Layouts.Kit;
 namespace Ostrel.Content.Layouts.Conflict;
 
 /// <summary>
-/// The conflict radar in the HUD's top-right corner: the conflict area's map under the markers, the tap area with
-/// the pings and move marks, the command toggles below it and the button back to the normal radar.
+/// The conflict radar in the HUD's top-right corner, in the place of the top right buttons it stands for: the
+/// conflict area's map under the markers on the right, the tap area with the pings and move marks, and left of the
+/// map the command toggles over the button back to the normal radar. It is no taller than those buttons, so the
+/// conflict panel below it and the play-type switch on the right edge stay uncovered.
 /// </summary>
 public static class ConflictRadarLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(nameof(UI_ConflictRadar), Build, Sample);
 
-    private const float MapSize = 280;
+    /// <summary>The map's height, which the conflict area's box spans; the map is wider and shows what lies east and west of it.</summary>
+    private const float MapSize = 126;
+
+    private const float MapWidth = 280;
+    private const float CommandWidth = 88;
+    private const float CommandHeight = 60;
+    private const float BackHeight = 36;
+    private const float CommandsWidth = 3 * CommandWidth + 2 * Theme.Space.S;
 
     private static readonly (UI_ConflictRadar.CommandType Command, string Icon, string Caption)[] Commands =
     [
@@ -30,7 +39,8 @@ public static class ConflictRadarLayout
         var root = Overlay<UI_ConflictRadar>(UIFrame.Layer.USER, radar =>
         {
             var area = Node("Frame");
-            area.Rect().Pin(new Vector2(1f, 1f), new Vector2(MapSize + 2 * Theme.Space.M, MapSize + 64 + 40 + 2 * Theme.Space.S + 2 * Theme.Space.M), new Vector2(-Theme.Space.S, -Theme.Space.S));
+            area.Rect().Pin(new Vector2(1f, 1f), new Vector2(CommandsWidth + MapWidth + 3 * Theme.Space.M, Hud.PlayButtonSystemLayout.TopRightHeight),
+                new Vector2(-Theme.Space.L, -Theme.Space.L));
             var plate = Panel();
             plate.Named("Body");
             plate.Transform.SetParent(area.Transform, worldPositionStays: false);
@@ -39,7 +49,7 @@ public static class ConflictRadarLayout
             var map = Node("Map", typeof(RectMask));
             Picture(map, UiSpriteCatalog.SlotEmpty, RadarPainter.BeyondTheMap);
             map.Transform.SetParent(area.Transform, worldPositionStays: false);
-            map.Rect().Pin(new Vector2(0.5f, 1f), new Vector2(MapSize, MapSize), new Vector2(0, -Theme.Space.M));
+            map.Rect().Pin(new Vector2(1f, 0.5f), new Vector2(MapWidth, MapSize), new Vector2(-Theme.Space.M, 0));
             radar.m_ImageMap = MapPicture(map);
 
             var markers = Node("Markers");
@@ -78,11 +88,13 @@ public static class ConflictRadarLayout
             radar.m_CommandButtonsToggleGroup = toggles;
             radar.m_CommandButtons = [.. Commands.Select(c => (UI_ConflictRadarCommandButton?)CommandButton(group, toggles, c.Command, c.Icon, c.Caption))];
             group.Transform.SetParent(area.Transform, worldPositionStays: false);
-            group.Rect().Pin(new Vector2(0.5f, 0f), new Vector2(MapSize, 64), new Vector2(0, Theme.Space.M + 40 + Theme.Space.S));
+            float commandsTop = (MapSize - CommandHeight - Theme.Space.S - BackHeight) / 2 + Theme.Space.M;
+            group.Rect().Pin(new Vector2(0f, 1f), new Vector2(CommandsWidth, CommandHeight), new Vector2(Theme.Space.M, -commandsTop));
 
-            var back = Button("일반 레이더", radar.OnClickNormalRadar).Sized(MapSize, 40).Named("NormalRadar");
+            var back = Button("일반 레이더", radar.OnClickNormalRadar).Sized(CommandsWidth, BackHeight).Named("NormalRadar");
             back.Transform.SetParent(area.Transform, worldPositionStays: false);
-            ((RectTransform)back.Transform).Pin(new Vector2(0.5f, 0f), new Vector2(MapSize, 40), new Vector2(0, Theme.Space.M));
+            ((RectTransform)back.Transform).Pin(new Vector2(0f, 1f), new Vector2(CommandsWidth, BackHeight),
+                new Vector2(Theme.Space.M, -(commandsTop + CommandHeight + Theme.Space.S)));
             return area.Rect();
         });
         root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
@@ -154,8 +166,8 @@ public static class ConflictRadarLayout
         var node = Node(command.ToString(), typeof(Toggle), typeof(UI_ConflictRadarCommandButton));
         var frame = Picture(node, UiSpriteCatalog.IconButtonFrame);
         frame.RaycastTarget = true;
-        Element(node).MinWidth = Element(node).PreferredWidth = 88;
-        Element(node).MinHeight = Element(node).PreferredHeight = 60;
+        Element(node).MinWidth = Element(node).PreferredWidth = CommandWidth;
+        Element(node).MinHeight = Element(node).PreferredHeight = CommandHeight;
         var on = Node("On");
         Picture(on, UiSpriteCatalog.TabOn);
         on.Transform.SetParent(node.Transform, worldPositionStays: false);
@@ -167,12 +179,12 @@ public static class ConflictRadarLayout
         glyph.Rect().Pin(new Vector2(0.5f, 1f), new Vector2(28, 28), new Vector2(0, -6));
         var text = Label(caption, Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleCenter);
         text.Transform.SetParent(node.Transform, worldPositionStays: false);
-        text.RectTransform.Pin(new Vector2(0.5f, 0f), new Vector2(80, 20), new Vector2(0, 4));
+        text.RectTransform.Pin(new Vector2(0.5f, 0f), new Vector2(CommandWidth - Theme.Space.XS, 20), new Vector2(0, 4));
         var timer = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Timer");
         timer.FontStyle = FontStyle.Bold;
         timer.SceneObject.AddComponent<Outline>();
         timer.Transform.SetParent(node.Transform, worldPositionStays: false);
-        timer.RectTransform.Pin(new Vector2(0.5f, 1f), new Vector2(80, 32), new Vector2(0, -4));
+        timer.RectTransform.Pin(new Vector2(0.5f, 1f), new Vector2(CommandWidth - Theme.Space.XS, 32), new Vector2(0, -4));
         timer.Enabled = false;
         var toggle = node.GetComponent<Toggle>()!;
         toggle.TargetGraphic = frame;
@@ -195,8 +207,8 @@ public static class ConflictRadarLayout
         var parent = radar.m_MarkerPrefab!.Transform.Parent;
         (Vector2 At, string Sprite)[] marks =
         [
-            (new Vector2(60, 40), ConflictPainter.AreaMarker), (new Vector2(-30, 20), RadarPainter.FriendMarker),
-            (new Vector2(70, 60), RadarPainter.EnemyMarker), (new Vector2(40, 80), RadarPainter.EnemyMarker), (new Vector2(-50, -10), RadarPainter.PartyMarker),
+            (new Vector2(30, 20), ConflictPainter.AreaMarker), (new Vector2(-30, 10), RadarPainter.FriendMarker),
+            (new Vector2(50, 30), RadarPainter.EnemyMarker), (new Vector2(20, 44), RadarPainter.EnemyMarker), (new Vector2(-50, -10), RadarPainter.PartyMarker),
         ];
         foreach (var (at, sprite) in marks)
         {
@@ -205,8 +217,11 @@ public static class ConflictRadarLayout
             marker.Sprite = UiSprites.Find(sprite);
             marker.RectTransform.AnchoredPosition = at;
         }
-        radar.m_MyMarker!.RectTransform.AnchoredPosition = new Vector2(-40, -60);
-        radar.m_ImageMap!.RectTransform.AnchoredPosition = new Vector2(MapSize / 2, MapSize / 2);
+        radar.m_MyMarker!.RectTransform.AnchoredPosition = new Vector2(-40, -30);
+        // As in the field: the field's picture scaled up so that the conflict's ground fills the map's height.
+        const float scale = 2.4f;
+        radar.m_ImageMap!.Transform.LocalScale = new Vector3(scale, scale, 1);
+        radar.m_ImageMap.RectTransform.AnchoredPosition = new Vector2(MapSize * scale / 2, MapSize * scale / 2);
         var button = radar.m_CommandButtons[1]!;
         button.m_TimerText!.Enabled = true;
         button.m_TimerText.Text = "7";
