@@ -27,6 +27,7 @@ public static class RankingLayouts
     /// <summary>The place's column: a crown, then room for "100위" beside it.</summary>
     public const float CROWN_SIZE = 20;
     public const float RANK_WIDTH = 72;
+    public const float INFO_BUTTON_SIZE = 44;
 
     public static LayoutRecipe Page { get; } = LayoutRecipe.Of("UI_Ranking", BuildPage, RankingSamples.FillPage);
 
@@ -117,7 +118,9 @@ public static class RankingLayouts
         cell.m_txtLevelAndName = Label().Named("LevelAndName").Sized(140);
         cell.m_txtJob = Caption().Named("Job").Sized(60);
         cell.m_txtScore = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleRight).Named("Score").Sized(92);
-        cell.m_btnCharacterInfo = IconButton("person", cell.OnClickCharacterInfo).Named("CharacterInfo");
+        cell.m_btnCharacterInfo = IconButton("person", cell.OnClickCharacterInfo, INFO_BUTTON_SIZE).Named("CharacterInfo");
+        // Six pieces share the row's width: a narrower gap between them keeps the info button inside the row's right edge.
+        row.SceneObject.GetComponent<RowLayout>()!.Spacing = Theme.Space.S;
         Adopt(row.SceneObject, [cell.m_txtRank, cell.m_imgJob, cell.m_txtLevelAndName, cell.m_txtJob, cell.m_txtScore, cell.m_btnCharacterInfo]);
         // The row's plate takes the press, so that a press on a character asks for its information.
         row.RaycastTarget = true;
