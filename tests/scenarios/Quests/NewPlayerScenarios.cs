@@ -55,7 +55,8 @@ public sealed class NewPlayerScenarios : IAsyncLifetime
 
         TakeTheSupplyList(player);
         HuntTheWolves(player);
-        player.Until(screen => screen.Text(Level) == "Lv 2", timeout: 10, expectation: "level 2 on the player frame");
+        // The hunt's reward is followed by the next quest's opening cutscene, which hides the player frame while it plays.
+        player.Until(screen => screen.Text(Level) == "Lv 2", timeout: 45, expectation: "level 2 on the player frame once the next quest's opening cutscene is over");
         Assert.Equal(2, Warrior().Level);
 
         CarryTheNews(player);
