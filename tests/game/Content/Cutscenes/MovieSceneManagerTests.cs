@@ -9,7 +9,7 @@ namespace Ostrel.Tests.Content.Cutscenes;
 /// The cutscene manager on a bare scene: requests wait their turn, every cutscene ends its mode, a skip plays the skip
 /// group and tells the listeners and shows a held-back level-up, a forced end does not, and the played record refuses
 /// a group twice in a scene. A cinema mask or camera spin started again replaces the one before, and the lobby fills a
-/// class's cutscene container before each showing.
+/// class's cutscene container before each showing. A zoom reaches the scene's own camera where there is no camera rig.
 /// </summary>
 [Collection(TableCollection.Name)]
 public sealed class MovieSceneManagerTests : EngineTest, IDisposable
@@ -30,6 +30,7 @@ public sealed class MovieSceneManagerTests : EngineTest, IDisposable
             new() { GroupIndex = 9, Time = 0.2f },
             new() { GroupIndex = 6, Time = 0.4f },
             new() { GroupIndex = 7, Time = 0.2f },
+            new() { GroupIndex = 4, Time = 1f },
         });
         TableHelper.WriteBinary(new List<MovieSceneEventData>
         {
@@ -42,6 +43,7 @@ public sealed class MovieSceneManagerTests : EngineTest, IDisposable
             new() { GroupIndex = 6, Time = 0, FuncName = "UICinemaMask_Open" },
             new() { GroupIndex = 6, Time = 0.1f, FuncName = "UICinemaMask_Open" },
             new() { GroupIndex = 7, Time = 0, FuncName = "CreatePrefab", ParameterString = "{id:crate},{path:Prop/Crate}" },
+            new() { GroupIndex = 4, Time = 0, FuncName = "CameraFov", ParameterString = "{fov:30},{duration:0.4}" },
         });
         MovieSceneDataTable.instance.LoadPool();
         m_movies = new SceneObject("Movies").AddComponent<MovieSceneManager>();
@@ -226,5 +228,19 @@ public sealed class MovieSceneManagerTests : EngineTest, IDisposable
         m_movies.StartTask(lobby.CO_WaitAndPlayMovieScene(2, new MovieSceneResouce()));
         Host.StepFrames(3);
         Assert.Contains("begin 2", m_heard);
+    }
+
+    [Fact]
+    public void AZoomInASceneWithoutTheCameraRigReachesTheScenesMainCamera()
+    {
+        var camera = new SceneObject("Main Camera").AddComponent<Hearth.Rendering.Camera>();
+        camera.SceneObject.Tag = Hearth.Rendering.Camera.MAIN_CAMERA_TAG;
+        camera.FieldOfView = 42f;
+        Host.StepFrames(1);
+
+        Assert.True(m_movies.PlayMoveScene(4));
+        Host.RunFor(0.7);
+
+        Assert.Equal(30f, camera.FieldOfView, 1);
     }
 }

@@ -22,6 +22,16 @@ public partial class MovieSceneEventPlayer
         return cameras.IsAlive() ? cameras : null;
     }
 
+    /// <summary>
+    /// The camera a zoom reaches: the rig's camera, or in a scene that keeps its own camera without the rig (the
+    /// character lobby, where the classes' entrances play) the scene's main camera.
+    /// </summary>
+    private static Camera? FovCamera()
+    {
+        var camera = Cameras() is { } cameras ? cameras.CameraComponent : Camera.Main;
+        return camera.IsAlive() ? camera : null;
+    }
+
     private static Transform? TransformerNode()
     {
         var transformer = Cameras()?.Transformer;
@@ -91,7 +101,7 @@ public partial class MovieSceneEventPlayer
     public void CameraFov(float fov, float duration)
     {
         Tweens.Kill(CAMERA_FOV);
-        var camera = Cameras()?.CameraComponent;
+        var camera = FovCamera();
         if (camera.IsAlive())
             camera!.DOFieldOfView(fov, duration).SetId(CAMERA_FOV);
     }
