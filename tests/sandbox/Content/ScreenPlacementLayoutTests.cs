@@ -19,7 +19,7 @@ namespace Ostrel.Sandbox.Tests.Content;
 
 /// <summary>
 /// Where screens land under the real UI root and whether they hold still: the labels over the world under the HUD and
-/// every dialog, the field's party panel (health as a bar alone) and the raid's damage meter clear of the rest of the HUD, the mailbox in one place whichever tab shows,
+/// every dialog, the field's party panel (health as a bar alone), the raid's damage meter and the targeting guide clear of the rest of the HUD, the mailbox in one place whichever tab shows,
 /// and the power toast and the area notices under every popup.
 /// </summary>
 [Collection(EngineWorldCollection.Name)]
@@ -193,6 +193,18 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
             var written = gauge.GetComponentsInChildren<Label>().Where(l => l.SceneObject.ActiveInHierarchy && l.Text.Length > 0).Select(l => l.Text).ToList();
             Assert.True(written.Count == 0, "on the health bar: " + string.Join(", ", written));
         }
+    }
+
+    [Fact]
+    public void TheTargetingGuideWithEveryEntryFilledCoversNoOtherPieceOfTheFieldHud()
+    {
+        var status = ShowOnGadgets(BattleStatusLayout.Recipe);
+        var guide = ShowOnGadgets(TargetingGuideLayout.Recipe).GetComponent<UI_TargetingGuide>()!;
+        var pieces = guide.m_partyStatusItems.Select(item => (RectTransform)item!.Transform).Append((RectTransform)guide.m_RefreshButton!.Transform).ToList();
+        foreach (var piece in pieces)
+            piece.SceneObject.SetActive(true);
+        var covered = HudUnder(status, () => [.. pieces.Select(piece => piece.WorldRect)]);
+        Assert.True(covered.Count == 0, "under the targeting guide: " + string.Join(", ", covered));
     }
 
     [Fact]

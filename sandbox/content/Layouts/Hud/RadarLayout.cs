@@ -18,6 +18,12 @@ public static class RadarLayout
     public const float DiscSize = 184;
 
     private const float NameHeight = 28;
+
+    /// <summary>Height of the whole radar: the disc over the area's name.</summary>
+    public const float Height = DiscSize + Theme.Space.XS + NameHeight;
+
+    /// <summary>Width of the area's name plate under the disc, the radar's widest piece, centred under it.</summary>
+    public const float NameWidth = DiscSize + Theme.Space.XXL;
     private const float IconSize = 22;
 
     private static readonly (UI_Radar.MarkerType Type, string Sprite, float Cull)[] Markers =
@@ -36,7 +42,7 @@ public static class RadarLayout
     public static Component Build(Vector2 offset)
     {
         var node = Node("Radar", typeof(UI_Radar));
-        node.Rect().Pin(new Vector2(0, 1), new Vector2(DiscSize, DiscSize + Theme.Space.XS + NameHeight), offset);
+        node.Rect().Pin(new Vector2(0, 1), new Vector2(DiscSize, Height), offset);
         var radar = node.GetComponent<UI_Radar>()!;
 
         var glow = Node("Warning");
@@ -139,7 +145,7 @@ public static class RadarLayout
     {
         var node = Node("AreaName", typeof(UI_RadarAreaName));
         node.Transform.SetParent(radarNode.Transform, worldPositionStays: false);
-        node.Rect().Pin(new Vector2(0.5f, 0), new Vector2(DiscSize + Theme.Space.XXL, NameHeight));
+        node.Rect().Pin(new Vector2(0.5f, 0), new Vector2(NameWidth, NameHeight));
         var name = node.GetComponent<UI_RadarAreaName>()!;
         var plate = Node("Plate");
         Picture(plate, UiSpriteCatalog.Panel, Theme.Panel.WithAlpha(0.8f));
@@ -161,7 +167,7 @@ public static class RadarLayout
         text.SceneObject.Name = "Name";
         text.SceneObject.AddComponent<Outline>();
         text.Transform.SetParent(node.Transform, worldPositionStays: false);
-        text.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(DiscSize + Theme.Space.XXL - 2 * (IconSize + Theme.Space.S), NameHeight), new Vector2(IconSize / 2, 0));
+        text.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(NameWidth - 2 * (IconSize + Theme.Space.S), NameHeight), new Vector2(IconSize / 2, 0));
         name.m_AreaNameText = text;
         return name;
     }

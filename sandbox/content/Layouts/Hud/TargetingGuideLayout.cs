@@ -10,38 +10,55 @@ using static Ostrel.Content.Layouts.Kit;
 namespace Ostrel.Content.Layouts.Hud;
 
 /// <summary>
-/// The enemy list on the left edge, under the player frame: four entries of the other realm's players (class
-/// emblem, name, health) with their target marks, and the refresh button above them.
+/// The enemy list on the left edge, in the gap between the radar's area name and the joystick: two entries of the
+/// other realm's players (class emblem, name, health) with their target marks, and the refresh button beside the
+/// first. It draws over the direction pad's touch area, so a tap on an entry reaches the entry.
 /// </summary>
 public static class TargetingGuideLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_TargetingGuide", Build, Sample);
 
-    private const int EntryCount = 4;
-    private const int StateIcons = 3;
-    private static readonly Vector2 EntrySize = new(230, 58);
+    private const int EntryCount = 2;
+    private const int StateIcons = 2;
+    private const float EntryHeight = 44;
+    private const float RefreshSize = 32;
+
+    /// <summary>Left edge of the radar's name plate, the widest piece of the radar, which the guide spans.</summary>
+    public static readonly float Left = PlayButtonSystemLayout.RadarOffset.X + RadarLayout.DiscSize / 2 - RadarLayout.NameWidth / 2;
+
+    /// <summary>Top edge: just under the radar.</summary>
+    public static readonly float Top = -PlayButtonSystemLayout.RadarOffset.Y + RadarLayout.Height + Theme.Space.S;
+
+    private static readonly Vector2 EntrySize = new(RadarLayout.NameWidth - Theme.Space.XS - RefreshSize, EntryHeight);
 
     private static SceneObject Build()
     {
         var root = Overlay<UI_TargetingGuide>(UIFrame.Layer.USER, guide =>
         {
+            var area = Node("Area");
+            area.Rect().Stretch();
             var column = Node("Entries", typeof(ColumnLayout));
-            column.Rect().Pin(new Vector2(0, 0.56f), new Vector2(EntrySize.X, (EntrySize.Y + Theme.Space.S) * EntryCount + Theme.Size.IconButton), new Vector2(Theme.Space.L, 0));
+            column.Rect().Pin(new Vector2(0, 1), new Vector2(EntrySize.X, EntrySize.Y * EntryCount + Theme.Space.XS * (EntryCount - 1)), new Vector2(Left, -Top));
             var layout = column.GetComponent<ColumnLayout>()!;
-            layout.Spacing = Theme.Space.S;
+            layout.Spacing = Theme.Space.XS;
             layout.ChildControlWidth = layout.ChildControlHeight = true;
             layout.ChildForceExpandWidth = true;
             layout.ChildForceExpandHeight = false;
             layout.ChildAlignment = TextAnchor.UpperLeft;
-            var refresh = IconButton("spinner", guide.OnClick_Refresh).Named("Refresh");
-            guide.m_RefreshButton = refresh.SceneObject;
-            var refreshRow = Row(refresh, Spacer());
             var entries = Enumerable.Range(0, EntryCount).Select(i => Entry(i)).ToArray();
             guide.m_partyStatusItems = [.. entries];
-            Adopt(column, [refreshRow, .. entries.Select(e => (Component)e)]);
-            return column.Rect();
+            Adopt(column, [.. entries.Select(e => (Component)e)]);
+            var refresh = IconButton("spinner", guide.OnClick_Refresh, RefreshSize).Named("Refresh");
+            guide.m_RefreshButton = refresh.SceneObject;
+            refresh.SceneObject.Rect().Pin(new Vector2(0, 1), new Vector2(RefreshSize, RefreshSize),
+                new Vector2(Left + EntrySize.X + Theme.Space.XS, -Top - (EntryHeight - RefreshSize) / 2));
+            Adopt(area, [column.Rect(), refresh]);
+            return area.Rect();
         });
-        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
+        var frame = root.GetComponent<UIFrame>()!;
+        frame.subLayer = UIFrame.SubLayer.GADGET;
+        // Over the direction pad's touch area, which reaches up under the radar.
+        frame.SiblingOrder = 1;
         return root;
     }
 
@@ -51,8 +68,8 @@ public static class TargetingGuideLayout
         var mark = Node("Targeting");
         Picture(mark, UiSpriteCatalog.Row, Theme.Alert);
         var emblem = Node("Emblem");
-        var emblemImage = Picture(emblem, "skull").Sized(40, 40);
-        var name = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleLeft);
+        var emblemImage = Picture(emblem, "skull").Sized(30, 30);
+        var name = Label("", Theme.FontSize.Caption - 2, Theme.Text, TextAnchor.MiddleLeft);
         name.SceneObject.Name = "Name";
         name.HorizontalOverflow = LineWrap.Overflow;
         var fill = Gauge(Theme.Alert, out var gaugeText);
@@ -61,12 +78,15 @@ public static class TargetingGuideLayout
         gauge.m_ImageGauge = fill;
         gauge.m_Message = gaugeText;
         gauge.m_TextFormat = "";
-        gauge.Sized(-1, 10);
+        gauge.Sized(-1, 8);
         var states = Combat.StateIconsPiece.Row(StateIcons);
-        var top = Row(Theme.Space.XS, name.Flexible(), states).Sized(height: 22);
+        var top = Row(Theme.Space.XS, name.Flexible(), states).Sized(height: 20);
         top.ChildAlignment = TextAnchor.MiddleRight;
         var texts = Column(Theme.Space.XS, top, gauge).Flexible();
         var row = ListRow(emblem.GetComponent<Image>()!, texts).Named("Entry" + index).Sized(EntrySize.X, EntrySize.Y);
+        var rowLayout = row.SceneObject.GetComponent<RowLayout>()!;
+        rowLayout.Padding = new RectOffset(Theme.Space.S, Theme.Space.S, Theme.Space.XS, Theme.Space.XS);
+        rowLayout.Spacing = Theme.Space.S;
         mark.Transform.SetParent(row.Transform, worldPositionStays: false);
         mark.Rect().Stretch(-3);
         mark.Transform.SetAsFirstSibling();
