@@ -94,7 +94,8 @@ public sealed class ParticleSystemRenderer : Renderer
             if (RenderMode == ParticleSystemRenderMode.Stretch && flat.LengthSquared() > 1e-8f)
             {
                 var along = Vector3.Normalize(flat);
-                var side = Vector3.Cross(forward, along);
+                // Along the speed, then across it to the right on screen: the same clockwise turn as a facing quad.
+                var side = Vector3.Cross(along, forward);
                 var length = p.Size * LengthScale + velocity.Length() * VelocityScale;
                 a = side * half;
                 b = along * (length * 0.5f);

@@ -245,4 +245,30 @@ public sealed class ParticleSystemTests : EngineTest
         var bounds = renderer.Bounds;
         Assert.All(quad, v => Assert.True(Vector3.Abs(v - bounds.Center).X <= bounds.Extents.X + 1e-3f));
     }
+    [Theory]
+    [InlineData(ParticleSystemRenderMode.Billboard, 0f, 90f)]
+    [InlineData(ParticleSystemRenderMode.Stretch, 0f, 90f)]
+    [InlineData(ParticleSystemRenderMode.Stretch, 0f, -90f)]
+    [InlineData(ParticleSystemRenderMode.Stretch, 90f, 0f)]
+    [InlineData(ParticleSystemRenderMode.Stretch, -90f, 0f)]
+    [InlineData(ParticleSystemRenderMode.Stretch, 30f, 45f)]
+    public void Every_quad_winds_clockwise_towards_the_camera_whichever_way_it_moves(ParticleSystemRenderMode mode, float pitch, float yaw)
+    {
+        var system = Emitter(lifetime: 10f);
+        system.Main.StartSpeed = 3f;
+        system.Shape.Enabled = false;
+        var renderer = system.SceneObject.AddComponent<ParticleSystemRenderer>();
+        renderer.RenderMode = mode;
+        system.Transform.EulerAngles = new Vector3(pitch, yaw, 0f);
+        system.Emit(1);
+        renderer.PrepareFrame();
+        var mesh = renderer.DrawnMesh!;
+        var v = mesh.Vertices;
+        // Seen from a camera looking down +Z, a clockwise triangle's normal points back at it.
+        for (var t = 0; t < 2; t++)
+        {
+            var (a, b, c) = (v[mesh.Triangles[t * 3]], v[mesh.Triangles[t * 3 + 1]], v[mesh.Triangles[t * 3 + 2]]);
+            Assert.True(Vector3.Cross(b - a, c - a).Z < 0f, $"triangle {t} of a {mode} quad faces away from the camera");
+        }
+    }
 }
