@@ -86,7 +86,7 @@ public static class BossStatusLayouts
         return hint;
     }
 
-    /// <summary>A back plate holding two layered bars, each in a mask whose width the gauge sets, and the bar count.</summary>
+    /// <summary>A back plate holding two layered bars, each clipped by a mask whose width the gauge sets, and the bar count.</summary>
     private static UI_GaugeNested NestedGauge(float width, Color trim)
     {
         var node = Node("Gauge", typeof(UI_GaugeNested));
@@ -112,7 +112,7 @@ public static class BossStatusLayouts
 
     private static (RectTransform, Image) Layer(SceneObject gauge, string name, float width)
     {
-        var mask = Node("Mask" + name);
+        var mask = Node("Mask" + name, typeof(RectMask));
         mask.Transform.SetParent(gauge.Transform, worldPositionStays: false);
         var rect = mask.Rect();
         rect.AnchorMin = new Vector2(0f, 0.5f);
@@ -123,7 +123,13 @@ public static class BossStatusLayouts
         var fill = Node(name);
         var image = Picture(fill, UiSpriteCatalog.GaugeFill);
         fill.Transform.SetParent(mask.Transform, worldPositionStays: false);
-        fill.Rect().Stretch();
+        // The fill keeps the whole bar's size and the mask clips it: the gauge writes the mask's width and takes its
+        // height from the fill, which a fill stretched to the mask would give as 0.
+        var fillRect = fill.Rect();
+        fillRect.AnchorMin = fillRect.AnchorMax = new Vector2(0f, 0.5f);
+        fillRect.Pivot = new Vector2(0f, 0.5f);
+        fillRect.AnchoredPosition = Vector2.Zero;
+        fillRect.SizeDelta = new Vector2(width, GaugeHeight);
         return (rect, image);
     }
 
