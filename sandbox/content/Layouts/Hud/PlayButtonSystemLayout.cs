@@ -244,14 +244,15 @@ public static class PlayButtonSystemLayout
         text.FontStyle = FontStyle.Bold;
         text.SceneObject.AddComponent<Outline>();
         text.Transform.SetParent(node.Transform, worldPositionStays: false);
-        text.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(100, 40), new Vector2(Theme.Space.M + 50, 0));
+        // The time on the left part and the three stars on the right, apart: each star's right edge pinned from the right.
+        text.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(250 - 2 * Theme.Space.M - 3 * 38 - Theme.Space.S, 40), new Vector2(Theme.Space.M, 0));
         timer.m_timerText = text;
         for (int i = 0; i < timer.m_ratingImg.Length; i++)
         {
             var place = Node("Star" + i);
             Picture(place, "star", Theme.TextDisabled.WithAlpha(0.5f));
             place.Transform.SetParent(node.Transform, worldPositionStays: false);
-            place.Rect().Pin(new Vector2(1, 0.5f), new Vector2(34, 34), new Vector2(-Theme.Space.M - 17 - (2 - i) * 38, 0));
+            place.Rect().Pin(new Vector2(1, 0.5f), new Vector2(34, 34), new Vector2(-Theme.Space.M - (2 - i) * 38, 0));
             var star = Node("On");
             timer.m_ratingImg[i] = Picture(star, "star", Theme.GoldBright);
             star.Transform.SetParent(place.Transform, worldPositionStays: false);
@@ -295,5 +296,12 @@ public static class PlayButtonSystemLayout
         panel.m_TraceBoss!.SetActive(true);
         panel.m_TraceBossActiveEffect!.SetActive(true);
         panel.m_BossWeakenRemainTimeText!.Text = "04:59";
+        // The dungeon timer, which shows in dungeon states only, at two stars.
+        var timer = panel.m_IndunTimer!;
+        timer.Enabled = false;
+        timer.SceneObject.SetActive(true);
+        timer.SetDungeonTime(205);
+        for (var i = 0; i < timer.m_ratingImg.Length; i++)
+            timer.m_ratingImg[i]!.Enabled = i < 2;
     }
 }
