@@ -78,6 +78,8 @@ public sealed class StageStateTests : CharacterTest
 
     [Theory]
     [InlineData(SceneData.SceneType.Field, SceneManager.StageState.WaitRevival)]
+    [InlineData(SceneData.SceneType.Field_Conflict, SceneManager.StageState.WaitRevival)]
+    [InlineData(SceneData.SceneType.Field_War, SceneManager.StageState.WaitRevival)]
     [InlineData(SceneData.SceneType.Dungeon, SceneManager.StageState.WaitRevival)]
     [InlineData(SceneData.SceneType.RvR, SceneManager.StageState.WaitRevival)]
     [InlineData(SceneData.SceneType.SpecialDungeon, SceneManager.StageState.WaitRevival)]

@@ -16,7 +16,10 @@ public partial class UI_GameResult_Popup
     private const string ICON_TICKET = "Item_ReviveTicket";
     private const string ICON_CASH = "Item_Cash";
 
-    /// <summary>Chooses the ways back the scene, the realm conflict and the revival cool time allow now.</summary>
+    /// <summary>
+    /// Chooses the ways back the scene, the realm conflict and the revival cool time allow now. Every kind of field
+    /// offers the field's ways back: the contested field, where the conflicts are fought, most of all.
+    /// </summary>
     public void UpdateReviveButtons()
     {
         m_ReviveNearGroup.Show(false);
@@ -28,7 +31,7 @@ public partial class UI_GameResult_Popup
         SceneManager? scenes = Scenes();
         if (scenes is null)
             return;
-        if (scenes.IsFieldScene())
+        if (scenes.IsFieldTypeScene())
             ChooseFieldGroups(scenes);
         else if (scenes.IsDungeonScene())
             ShowExitGroup();

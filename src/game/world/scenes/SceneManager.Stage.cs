@@ -17,10 +17,11 @@ public partial class SceneManager
     public const string GIVE_UP_TEXT = "전투를 포기할 경우 전투 진행 정보는 모두 초기화됩니다.\n정말 전투를 포기하겠습니까?";
 
     /// <summary>
-    /// The per-frame stage step. A death in a weekday dungeon's combat opens its free revival wait: nothing else opens
-    /// it there, and without it the dead player would have neither a way back nor a way out. The death by which a
-    /// give-up leaves the run opens nothing: the run's result follows it, and a revival wait would cover that screen
-    /// and revive the player after the run has ended.
+    /// The per-frame stage step. A death in any kind of field (the contested field and the war field too) opens the
+    /// death popup as in a plain field: there is no other way back from a death there. A death in a weekday
+    /// dungeon's combat opens its free revival wait: nothing else opens it there, and without it the dead player would
+    /// have neither a way back nor a way out. The death by which a give-up leaves the run opens nothing: the run's
+    /// result follows it, and a revival wait would cover that screen and revive the player after the run has ended.
     /// </summary>
     private void UpdateStageState()
     {
@@ -47,7 +48,8 @@ public partial class SceneManager
             player!.Controllers?.BattleStateController?.ClearPreBattleModeQuestGroup();
         switch (m_curSceneData?.Type)
         {
-            case SceneData.SceneType.Field or SceneData.SceneType.Dungeon or SceneData.SceneType.RvR:
+            case SceneData.SceneType.Field or SceneData.SceneType.Field_Conflict or SceneData.SceneType.Field_War
+                or SceneData.SceneType.Dungeon or SceneData.SceneType.RvR:
                 DelayOpenGameResultPopupUI();
                 m_stageState = StageState.WaitRevival;
                 break;

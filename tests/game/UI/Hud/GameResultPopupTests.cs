@@ -85,6 +85,8 @@ public sealed class GameResultPopupTests : EngineTest, IDisposable
     {
         { SceneData.SceneType.Field, E_REALM.NONE, "here near" },
         { SceneData.SceneType.Field, E_REALM.ALLIANCE, "here exit" },
+        { SceneData.SceneType.Field_Conflict, E_REALM.NONE, "here near" },
+        { SceneData.SceneType.Field_War, E_REALM.NONE, "here near" },
         { SceneData.SceneType.Dungeon, E_REALM.NONE, "here exit" },
         { SceneData.SceneType.RvR, E_REALM.NONE, "here" },
     };
