@@ -120,10 +120,14 @@ public partial class UI_Radar : UIBase
             m_Button!.OnClick.RemoveAllListeners();
     }
 
+    /// <summary>
+    /// Shown in every kind of field and in realm battles. The contested field is a field of its own kind, and its
+    /// radar's long press is the way from there to the world map.
+    /// </summary>
     protected override void Start()
     {
         var scenes = SceneManager.instance;
-        if (!scenes.IsAlive() || !(scenes!.IsFieldScene() || scenes.IsRvRScene()))
+        if (!scenes.IsAlive() || !(scenes!.IsFieldTypeScene() || scenes.IsRvRScene()))
         {
             SceneObject.SetActive(false);
             Enabled = false;
