@@ -72,35 +72,92 @@ public sealed class SandboxServers : IAsyncDisposable
         int accountPort = 0, int boardPort = 0, int? seed = null, TutorialOffer? newCharacterTutorials = null)
     {
         dataFolder ??= Path.Combine(Path.GetDirectoryName(Path.GetFullPath(patchFolder).TrimEnd(Path.DirectorySeparatorChar))!, "data");
-        var settings = SandboxSettings.Read(dataFolder);
-        if (newCharacterTutorials is { } offer && offer != settings.NewCharacterTutorials)
+        SandboxSettings settings;
+        AccountBook book;
+        GuestBook guests;
+        try
         {
-            settings = settings with { NewCharacterTutorials = offer };
-            settings.Write(dataFolder);
+            settings = SandboxSettings.Read(dataFolder);
+            if (newCharacterTutorials is { } offer && offer != settings.NewCharacterTutorials)
+            {
+                settings = settings with { NewCharacterTutorials = offer };
+                settings.Write(dataFolder);
+            }
+            book = AccountBook.Open(dataFolder);
         }
-        var world = new GameWorld(AccountBook.Open(dataFolder), clock)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"the sandbox cannot keep its data in {dataFolder}: {e.Message}", e);
+        }
+        var world = new GameWorld(book, clock)
         {
             Seeds = seed is { } fixedSeed ? new Random(fixedSeed) : Random.Shared,
             NewCharacterTutorials = settings.NewCharacterTutorials,
         };
-        // Played on its own, the sandbox's terminal shows the servers' errors, not the library's ordinary lines.
-        var host = new SandboxNetHost(world.Clock, log ?? (line => Console.Error.WriteLine(line)), log ?? (_ => { }));
-        for (int i = 0; i < GAME_SERVER_COUNT; i++)
+        // What has started is stopped again when a later server cannot start, so that its ports and the store are
+        // free for the next try.
+        var started = new Stack<Func<ValueTask>>();
+        started.Push(() =>
         {
-            var server = new GameServer(world, i, host, pingInterval);
-            server.Start(gamePorts is not null && i < gamePorts.Count ? gamePorts[i] : 0);
-            world.Servers.Add(server);
+            lock (world.Sync)
+                world.Accounts.Dispose();
+            return ValueTask.CompletedTask;
+        });
+        try
+        {
+            try
+            {
+                guests = GuestBook.Open(dataFolder, world.Clock);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new IOException($"the sandbox cannot keep its data in {dataFolder}: {e.Message}", e);
+            }
+            // Played on its own, the sandbox's terminal shows the servers' errors, not the library's ordinary lines.
+            var host = new SandboxNetHost(world.Clock, log ?? (line => Console.Error.WriteLine(line)), log ?? (_ => { }));
+            for (int i = 0; i < GAME_SERVER_COUNT; i++)
+            {
+                var server = new GameServer(world, i, host, pingInterval);
+                started.Push(() =>
+                {
+                    server.Dispose();
+                    return ValueTask.CompletedTask;
+                });
+                server.Start(gamePorts is not null && i < gamePorts.Count ? gamePorts[i] : 0);
+                world.Servers.Add(server);
+            }
+            var login = LoginServer.Start(world, guests, host, loginPort);
+            started.Push(() =>
+            {
+                login.Dispose();
+                return ValueTask.CompletedTask;
+            });
+            ChatBroker chat;
+            try
+            {
+                chat = await ChatBroker.StartAsync(world.ChatPasses, world, chatPort, world.Clock);
+            }
+            catch (System.Net.Sockets.SocketException e)
+            {
+                throw new IOException($"the chat server cannot listen on port {chatPort}: {e.Message}", e);
+            }
+            started.Push(chat.DisposeAsync);
+            // The broker asks the world who belongs where, so it looks once the handler that changed it has let go, and
+            // a moment later still, so that the guild record the game server sent is with the client before the new
+            // assignment that makes it take up its guild's channel.
+            world.GuildMembershipChanged += userNo => chat.ReassignLater(userNo, GUILD_CHANNEL_DELAY);
+            var accounts = await AccountService.StartAsync(guests, accountPort);
+            started.Push(accounts.DisposeAsync);
+            var board = await GuildBoardServer.StartAsync(world, boardPort);
+            started.Push(board.DisposeAsync);
+            return new SandboxServers(patchFolder, await PatchServer.StartAsync(patchFolder, patchPort), world, login, chat, accounts, board);
         }
-        var guests = GuestBook.Open(dataFolder, world.Clock);
-        var login = LoginServer.Start(world, guests, host, loginPort);
-        var chat = await ChatBroker.StartAsync(world.ChatPasses, world, chatPort, world.Clock);
-        // The broker asks the world who belongs where, so it looks once the handler that changed it has let go, and
-        // a moment later still, so that the guild record the game server sent is with the client before the new
-        // assignment that makes it take up its guild's channel.
-        world.GuildMembershipChanged += userNo => chat.ReassignLater(userNo, GUILD_CHANNEL_DELAY);
-        var accounts = await AccountService.StartAsync(guests, accountPort);
-        var board = await GuildBoardServer.StartAsync(world, boardPort);
-        return new SandboxServers(patchFolder, await PatchServer.StartAsync(patchFolder, patchPort), world, login, chat, accounts, board);
+        catch
+        {
+            while (started.TryPop(out var stop))
+                await stop();
+            throw;
+        }
     }
 
     /// <summary>
