@@ -285,7 +285,7 @@ public sealed class ConnectionLimitTests : IDisposable
         Assert.Single(Clients);
     }
 
-    private sealed class EchoActor : SandboxActor
+    internal sealed class EchoActor : SandboxActor
     {
         private int _accepted;
 
