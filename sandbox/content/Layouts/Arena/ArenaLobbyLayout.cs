@@ -23,6 +23,11 @@ public static class ArenaLobbyLayout
     public const float BAR_HEIGHT = 18;
     public const float RANK_ROW_WIDTH = 800;
     public const float RANK_ROW_HEIGHT = 60;
+
+    /// <summary>The ranking row's fixed columns, narrow enough that "Lv41 " and a name of the longest length a character can take stay on one line.</summary>
+    public const float RANK_WIDTH = 64;
+    public const float FIGURE_WIDTH = 84;
+    public const float DETAIL_WIDTH = 96;
     public const int BUFF_SLOTS = 3;
 
     private static readonly Color[] s_bandColours = [Theme.Alert, Theme.Gold, Theme.Hex(0x5ac8c8)];
@@ -125,12 +130,22 @@ public static class ArenaLobbyLayout
         page.m_rankView = RecyclingList(RankRow, new Vector2(RANK_ROW_WIDTH, RANK_ROW_HEIGHT), 6);
         Adopt(column.SceneObject, [
             page.m_uiTabControl,
-            Row(Theme.Space.M, Caption("순위").Sized(90), Caption("레벨 / 이름").Flexible(), Caption("공격력").Sized(100),
-                Caption("방어력").Sized(100), Caption("점수").Sized(100), Spacer(110)).Named("Header"),
+            RankHeader(),
             page.m_rankView.Flexible(1, 1),
             Row(Theme.Space.M, Spacer(), PrimaryButton("대전 준비", arena.OnClick_GoToSetting).Named("GoToSetting")),
         ]);
         return column;
+    }
+
+    /// <summary>The column titles over the ranking rows, spaced and padded as a row is so that each stands over its column.</summary>
+    private static RowLayout RankHeader()
+    {
+        var header = Row(Theme.Space.L, Caption("순위", TextAnchor.MiddleCenter).Sized(RANK_WIDTH), Caption("레벨 / 이름").Flexible(),
+            Caption("공격력", TextAnchor.MiddleCenter).Sized(FIGURE_WIDTH), Caption("방어력", TextAnchor.MiddleCenter).Sized(FIGURE_WIDTH),
+            Caption("점수", TextAnchor.MiddleCenter).Sized(FIGURE_WIDTH), Spacer(DETAIL_WIDTH)).Named("Header");
+        header.Padding = new RectOffset(Theme.Space.M, Theme.Space.L, 0, 0);
+        header.Sized(RANK_ROW_WIDTH);
+        return header;
     }
 
     private static Component RankRow()
@@ -140,13 +155,13 @@ public static class ArenaLobbyLayout
         var icon = Node("CharIcon");
         Picture(icon, "person").Sized(44, 44);
         item.m_charIcon = icon;
-        item.m_txtRank = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Rank").Sized(90);
+        item.m_txtRank = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Rank").Sized(RANK_WIDTH);
         item.m_txtLevelAndID = Label().Named("LevelAndID").Flexible();
-        item.m_txtAttackPoint = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Named("Attack").Sized(100);
-        item.m_txtDefensePoint = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Named("Defence").Sized(100);
-        item.m_txtRankScore = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Score").Sized(100);
+        item.m_txtAttackPoint = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Named("Attack").Sized(FIGURE_WIDTH);
+        item.m_txtDefensePoint = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Named("Defence").Sized(FIGURE_WIDTH);
+        item.m_txtRankScore = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Score").Sized(FIGURE_WIDTH);
         Adopt(row.SceneObject, [icon.GetComponent<Image>()!, item.m_txtRank, item.m_txtLevelAndID, item.m_txtAttackPoint,
-            item.m_txtDefensePoint, item.m_txtRankScore, Button("정보", item.OnClickDetail).Named("Detail").Sized(110, 44)]);
+            item.m_txtDefensePoint, item.m_txtRankScore, Button("정보", item.OnClickDetail).Named("Detail").Sized(DETAIL_WIDTH, 44)]);
         icon.SetActive(false);
         return row;
     }

@@ -31,10 +31,10 @@ public static class ConflictRewardLayouts
     private static readonly string[] StatCaptions = ["처치", "도움", "피해량", "치유량", "참여 시간"];
 
     private const int SituationLines = 8;
-    private static readonly Vector2 RankRowSize = new(340, 40);
+    private static readonly Vector2 RankRowSize = new(384, 40);
 
     private static SceneObject BuildReward() =>
-        Popup<UI_Conflict_Reward>(width: 860, screen =>
+        Popup<UI_Conflict_Reward>(width: 900, screen =>
         {
             var heading = Row();
             var items = new UI_Conflict_Reward_Item?[Outcomes.Length];
@@ -129,6 +129,8 @@ public static class ConflictRewardLayouts
         Element(job).MinHeight = Element(job).PreferredHeight = 30;
         item.m_NameText = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleLeft).Flexible().Named("Name");
         item.m_KillCountText = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleRight).Sized(48).Named("Kills");
+        // A narrower gap than a list row's leaves a name of the longest length a character can take its one line.
+        row.SceneObject.GetComponent<RowLayout>()!.Spacing = Theme.Space.S;
         Adopt(row.SceneObject, [Element(top), item.m_RankText, Element(job), item.m_NameText, item.m_KillCountText]);
         return row;
     }
@@ -191,7 +193,7 @@ public static class ConflictRewardLayouts
     }
 
     private static readonly (string Name, int Kills, string Emblem)[] SampleEmpire =
-        [("은빛바람", 7, "ClassEmblem_Warrior"), ("새벽의검", 5, "ClassEmblem_Archer"), ("가장긴이름의모험가", 2, "ClassEmblem_Warrior")];
+        [("은빛바람", 7, "ClassEmblem_Warrior"), ("새벽의검", 5, "ClassEmblem_Archer"), ("가장긴이름을가진용사", 2, "ClassEmblem_Warrior")];
 
     private static readonly (string Name, int Kills, string Emblem)[] SampleAlliance =
         [("붉은달", 6, "ClassEmblem_Warrior"), ("바람노래", 3, "ClassEmblem_Archer")];

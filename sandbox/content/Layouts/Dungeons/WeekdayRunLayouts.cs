@@ -47,7 +47,8 @@ public static class WeekdayRunLayouts
         text.FontStyle = FontStyle.Bold;
         text.SceneObject.AddComponent<Outline>();
         text.Transform.SetParent(node.Transform, worldPositionStays: false);
-        text.RectTransform.Stretch(Theme.Space.S);
+        // A narrow margin leaves a counter's larger figure ("<size=30>2</size>/3") its full height inside the plate.
+        text.RectTransform.Stretch(Theme.Space.XS);
         return (node, text);
     }
 

@@ -17,6 +17,8 @@ public static class CharacterStatusPanel
 
     private const float EMBLEM = 40;
 
+    private const float NAME_HEIGHT = 60;
+
     /// <summary>In preset order: exploration, raid, PvP.</summary>
     public static readonly string[] PresetCaptions = ["탐험", "레이드", "PvP"];
 
@@ -28,7 +30,8 @@ public static class CharacterStatusPanel
         var status = column.SceneObject.AddComponent<UI_CharacterStatus>()!;
         status.m_ImageJob = Picture(Node("ClassEmblem"), "person", Theme.GoldDeep).Sized(EMBLEM, EMBLEM);
         status.m_ImageJob.RaycastTarget = false;
-        status.m_TextName = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleLeft).Named("Name").Sized(WIDTH - EMBLEM - Theme.Space.S, 32);
+        // Two lines' room: a name of the longest length a character can take wraps once beside the emblem.
+        status.m_TextName = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleLeft).Named("Name").Sized(WIDTH - EMBLEM - Theme.Space.S, NAME_HEIGHT);
         status.m_TextLevel = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Named("Level").Sized(WIDTH, 26);
         var stats = status.m_Stats;
         stats.m_TextBoxAttack = Rating(out var attack, "공격력", "Attack");
@@ -79,7 +82,7 @@ public static class CharacterStatusPanel
     public static void Sample(UI_CharacterStatus status)
     {
         status.Enabled = false;
-        status.m_TextName!.Text = "가장 긴 이름의 모험가";
+        status.m_TextName!.Text = "가장긴이름을가진기사";
         status.m_TextLevel!.Text = "LV42";
         status.m_Stats.m_TextBoxAttack!.Text = "1,234,567";
         status.m_Stats.m_TextBoxDefence!.Text = "89,012";

@@ -16,11 +16,11 @@ namespace Ostrel.Content.Layouts.Pvp;
 public static class RankingLayouts
 {
     public const int PERIODS = 2;
-    public const float PERIOD_TAB_WIDTH = 96;
-    public const float BOARD_TAB_WIDTH = 200;
+    public const float PERIOD_TAB_WIDTH = 66;
+    public const float BOARD_TAB_WIDTH = 140;
     public const int BOARD_TABS_SHOWN = 6;
     public const float STANDING_WIDTH = 320;
-    public const float ROW_WIDTH = 520;
+    public const float ROW_WIDTH = 636;
     public const int ROWS_SHOWN = 7;
     public const float REWARD_ROW_WIDTH = 560;
 
@@ -28,6 +28,15 @@ public static class RankingLayouts
     public const float CROWN_SIZE = 20;
     public const float RANK_WIDTH = 72;
     public const float INFO_BUTTON_SIZE = 44;
+
+    /// <summary>Room for "Lv52 " and a name of the longest length a character can take on one line.</summary>
+    public const float LEVEL_AND_NAME_WIDTH = 244;
+
+    /// <summary>Room for the longest class name, "블레이더", at the caption's size.</summary>
+    public const float JOB_WIDTH = 64;
+
+    /// <summary>Room for a six-digit score with its separator and "점".</summary>
+    public const float SCORE_WIDTH = 100;
 
     public static LayoutRecipe Page { get; } = LayoutRecipe.Of("UI_Ranking", BuildPage, RankingSamples.FillPage);
 
@@ -115,9 +124,9 @@ public static class RankingLayouts
         top.Rect().Pin(new Vector2(0, 0.5f), new Vector2(CROWN_SIZE, CROWN_SIZE));
         cell.m_isTopRank = top;
         cell.m_imgJob = Picture(Node("JobIcon"), UiSpriteCatalog.IconButtonFrame).Sized(40, 40);
-        cell.m_txtLevelAndName = Label().Named("LevelAndName").Sized(140);
-        cell.m_txtJob = Caption().Named("Job").Sized(60);
-        cell.m_txtScore = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleRight).Named("Score").Sized(92);
+        cell.m_txtLevelAndName = Label().Named("LevelAndName").Sized(LEVEL_AND_NAME_WIDTH);
+        cell.m_txtJob = Caption().Named("Job").Sized(JOB_WIDTH);
+        cell.m_txtScore = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleRight).Named("Score").Sized(SCORE_WIDTH);
         cell.m_btnCharacterInfo = IconButton("person", cell.OnClickCharacterInfo, INFO_BUTTON_SIZE).Named("CharacterInfo");
         // Six pieces share the row's width: a narrower gap between them keeps the info button inside the row's right edge.
         row.SceneObject.GetComponent<RowLayout>()!.Spacing = Theme.Space.S;
