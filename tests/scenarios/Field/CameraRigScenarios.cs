@@ -18,8 +18,21 @@ public sealed class CameraRigScenarios : IAsyncLifetime
     {
         using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(CameraRigStage) });
         player.Wait(1.5);
+        Assert.Contains(CameraRigStage.Faded(player) ?? [], name => name.StartsWith("Tree", StringComparison.Ordinal));
         ScenarioPictures.Capture(player, "camera-rig-fir-faded.png");
         player.Wait(5.0);
         ScenarioPictures.Capture(player, "camera-rig-walking.png");
+    }
+
+    [Fact]
+    public void TheWallBetweenTheCameraAndTheWarriorFadesWhileItHidesItAndComesBackOnceItWalksAway()
+    {
+        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(WallRigStage) });
+        player.Wait(1.5);
+        Assert.Equal(["Wall West"], CameraRigStage.Faded(player) ?? ["nothing logged"]);
+        ScenarioPictures.Capture(player, "camera-rig-wall-faded.png");
+        // The warrior walks north from the second second, out from behind the wall.
+        player.Wait(5.0);
+        Assert.Equal([], CameraRigStage.Faded(player) ?? ["nothing logged"]);
     }
 }

@@ -12,23 +12,42 @@ namespace Ostrel.Scenarios.Field;
 /// <summary>
 /// Puts a warrior just north of a fir with the game's camera rig built as a field builds it, so that the fir stands
 /// between the camera and the warrior; after two seconds the warrior walks north, so that the window shows the field
-/// seen from the rig as it follows.
+/// seen from the rig as it follows. A few times a second the client logs "faded: " and the names of the map objects
+/// the rig shows see-through.
 /// </summary>
-public sealed class CameraRigStage : IClientSetup
+public class CameraRigStage : IClientSetup
 {
+    public const string FADED_PREFIX = "faded: ";
+
     private const float WalkSpeed = 2.2f;
+
+    /// <summary>Where the warrior stands on the ground (x, z) before it walks.</summary>
+    protected virtual Vector2 Start => new(-14f, -5f);
+
+    /// <summary>The names of the map objects the client last logged as faded, or null before it has logged any.</summary>
+    public static string[]? Faded(Player player)
+    {
+        var line = player.LogLines().LastOrDefault(l => l.Contains(FADED_PREFIX, StringComparison.Ordinal));
+        return line?[(line.IndexOf(FADED_PREFIX, StringComparison.Ordinal) + FADED_PREFIX.Length)..].Trim()
+            .Split(", ", StringSplitOptions.RemoveEmptyEntries);
+    }
 
     public void Prepare()
     {
         Lobby.ClassModelStage.OpenSampleField();
+        var start = Start;
+        void OnLoaded(Scene scene)
+        {
+            if (scene.Name != FieldSample.SceneName)
+                return;
+            Hearth.Scenes.SceneLoaded -= OnLoaded;
+            Stage(start);
+        }
         Hearth.Scenes.SceneLoaded += OnLoaded;
     }
 
-    private static void OnLoaded(Scene scene)
+    private static void Stage(Vector2 start)
     {
-        if (scene.Name != FieldSample.SceneName)
-            return;
-        Hearth.Scenes.SceneLoaded -= OnLoaded;
         ProjectLayers.Apply();
         var look = ClassLook.All[0];
         var data = new CharacterObjectData { CharacterNumber = 1, CharacterNick = look.ClassName };
@@ -42,7 +61,7 @@ public sealed class CameraRigStage : IClientSetup
         var hero = CharacterManager.CreateCharacter(data, CharacterTypes.Player, true);
         if (!hero.IsAlive())
             return;
-        hero!.Transform.Position = FieldGround.On(-14f, -5f);
+        hero!.Transform.Position = FieldGround.On(start.X, start.Y);
         var follow = hero.Controllers?.NController;
         if (!follow.IsAlive())
             follow = hero.SceneObject.AddComponent<NController>();
@@ -78,6 +97,22 @@ public sealed class CameraRigStage : IClientSetup
         controller.Player = follow;
         controller.SetViewMode(CameraController.ViewModes.Normal);
         controller.UpdateTransform();
+        rig.AddComponent<FadeLog>();
+    }
+
+    /// <summary>Logs the map objects the rig shows see-through, four times a second.</summary>
+    private sealed class FadeLog : Behaviour
+    {
+        private float m_next;
+
+        protected override void LateUpdate()
+        {
+            if (Time.UnscaledTime < m_next)
+                return;
+            m_next = Time.UnscaledTime + 0.25f;
+            var names = GetComponent<CameraController>()!.FadedRenderers.Keys.Where(r => r.IsAlive()).Select(r => r.SceneObject.Name).Order(StringComparer.Ordinal);
+            Debug.Log(FADED_PREFIX + string.Join(", ", names));
+        }
     }
 
     private static SceneObject Child(SceneObject parent, string name)
@@ -105,4 +140,10 @@ public sealed class CameraRigStage : IClientSetup
             Transform.Position = FieldGround.On(next.X, next.Z);
         }
     }
+}
+
+/// <summary>The camera rig's warrior just north of the wall's western half, so that the wall stands between it and the camera.</summary>
+public sealed class WallRigStage : CameraRigStage
+{
+    protected override Vector2 Start => new(-8f, FieldProps.WALL_Z + 1.2f);
 }

@@ -90,7 +90,10 @@ public partial class CameraController
             if (own[i] is { } source)
             {
                 material.MainTexture = source.MainTexture;
-                material.Color = source.Color;
+                // A material that sets no colour of its own draws white; reading its colour gives clear black, which
+                // would draw the faded object dark.
+                if (source.Properties.Has(ShaderIds.Color))
+                    material.Color = source.Color;
             }
             material.SetFloat(FADE_FACTOR_PROPERTY, factor);
             faded[i] = material;

@@ -65,6 +65,24 @@ public sealed class CameraHookTests : CameraRigTest
         Assert.Equal(0.5f, second.SharedMaterials[0].GetFloat(CameraController.FADE_FACTOR_PROPERTY));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFadedObjectKeepsTheColourItDrewWithWhetherItsMaterialSetsOneOrNot(bool tinted)
+    {
+        Host.Graphics = new VisibleDevice();
+        SceneRenderer.Install();
+        var wall = Hider("Wall", -1f);
+        var own = wall.SharedMaterial!;
+        if (tinted)
+            own.Color = new Color(0.6f, 0.5f, 0.4f, 1f);
+        Host.StepFrames(3);
+        var faded = wall.SharedMaterial!;
+        Assert.Equal(CameraController.FADE_SHADER_NAME, faded.Shader.Name);
+        Assert.Equal(own.Properties.Has(ShaderIds.Color), faded.Properties.Has(ShaderIds.Color));
+        Assert.Equal(own.Color, faded.Color);
+    }
+
     [Fact]
     public void ShakesWaitForTheUnlockButARunningShakeFinishes()
     {
