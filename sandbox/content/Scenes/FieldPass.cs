@@ -171,13 +171,8 @@ public static class FieldPass
     }
 
     /// <summary>The pass's snowfall, which rides with the main camera, and the link that gives it that camera.</summary>
-    private static IEnumerable<SceneObject> Snowfall(Material flake)
-    {
-        var snow = Ostrel.Content.Weather.WeatherTemplates.Snow(flake);
-        var link = SceneObject.CreateTemplate("Weather").AddComponent<Ostrel.Weather.WeatherKorvoScript>();
-        link.Rain = snow;
-        return [snow, link.SceneObject];
-    }
+    private static IEnumerable<SceneObject> Snowfall(Material flake) =>
+        Ostrel.Content.Weather.WeatherTemplates.Placed(Ostrel.Content.Weather.WeatherTemplates.Snow(flake));
 
     /// <summary>A pale winter sky, grey-blue overhead and white at the horizon, with grey clouds.</summary>
     private static Material Sky()

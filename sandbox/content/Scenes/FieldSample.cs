@@ -79,6 +79,10 @@ public static class FieldSample
         roots.Add(FieldRoads.Group());
         roots.Add(FieldWarpPortals.Group(Asset("warp_portal.mesh", FieldWarpPortals.Mesh()), lit));
         roots.Add(Waters(Asset("pond.mesh", PondMesh()), Asset("pond_water.material", PondWater())));
+        // A light shower over the field, riding with the main camera; drops end on the ground and on what stands there.
+        var drop = Asset("field_sample_rain_dot.texture", Ostrel.Content.Weather.WeatherTemplates.SoftDot("field_sample_rain_dot"));
+        roots.AddRange(Ostrel.Content.Weather.WeatherTemplates.Placed(Ostrel.Content.Weather.WeatherTemplates.Shower(
+            Asset("field_sample_rain.material", Ostrel.Content.Weather.WeatherTemplates.DropMaterial(drop)))));
 
         var folkController = Asset("field_sample_folk.override", FieldWalkers.Controller(characterController));
         var folk = SceneObject.CreateTemplate("Folk");

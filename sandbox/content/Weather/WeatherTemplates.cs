@@ -77,6 +77,22 @@ public static class WeatherTemplates
         return root;
     }
 
+    /// <summary>A light shower: the rain's streaks and mist at a third of a downpour's rate.</summary>
+    public static SceneObject Shower(Material drop)
+    {
+        var rain = Rain(drop);
+        rain.GetComponent<WeatherFallingParticleKorvoScript3D>()!.Intensity = 0.35f;
+        return rain;
+    }
+
+    /// <summary>A weather placed in a scene, and the link that gives it the main camera to fall in front of.</summary>
+    public static IEnumerable<SceneObject> Placed(SceneObject weather)
+    {
+        var link = SceneObject.CreateTemplate("Weather").AddComponent<WeatherKorvoScript>();
+        link.Rain = weather;
+        return [weather, link.SceneObject];
+    }
+
     /// <summary>Large soft flakes drifting down slowly, swaying as they fall.</summary>
     public static SceneObject Snow(Material flake)
     {

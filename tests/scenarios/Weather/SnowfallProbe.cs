@@ -76,15 +76,8 @@ public sealed class SnowfallProbe : IClientSetup
 
         private void Begin()
         {
-            var snow = SceneObject.FindComponent<WeatherFallingParticleKorvoScript3D>();
+            WeatherPictures.LogEmitter(EMITTER);
             var main = Camera.Main!;
-            if (snow.IsAlive() && snow!.ParticleSystem.IsAlive() && snow.Camera.IsAlive())
-            {
-                var offset = snow.ParticleSystem!.Transform.Position - snow.Camera!.Transform.Position;
-                var ahead = snow.Camera.Transform.Forward;
-                Debug.Log(EMITTER + FormattableString.Invariant(
-                    $"{offset.X:0.00} {offset.Y:0.00} {offset.Z:0.00} ahead {ahead.X:0.00} {ahead.Z:0.00} main {(snow.Camera == main ? 1 : 0)}"));
-            }
             m_eye = new SceneObject("Snow Eye").AddComponent<Camera>();
             m_eye.Depth = main.Depth + 10f;
             m_eye.FieldOfView = 70f;

@@ -1,0 +1,35 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Share;
+using SkiaSharp;
+
+namespace Ostrel.Scenarios.Weather;
+
+/// <summary>A light shower falls over the first field, riding with its camera.</summary>
+public sealed class RainfallScenarios(ITestOutputHelper output) : IAsyncLifetime
+{
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    [Fact]
+    public void RainFallsInFrontOfTheFieldsCameraAndMovesThePicture()
+    {
+        using var player = Field.FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "빗길지기", Level = 20 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(RainfallProbe));
+        player.Until(_ => RainfallProbe.Written(player, RainfallProbe.Names[^1]), timeout: 90, expectation: "the rain's pictures");
+
+        WeatherPictures.AssertRidesWithTheMainCamera(player, RainfallProbe.EMITTER, output);
+
+        var pictures = RainfallProbe.Names.Select(n => SKBitmap.Decode(Path.Combine(RainfallProbe.Folder, n))).ToArray();
+        float rain = WeatherPictures.Moving(pictures[0], pictures[1]);
+        float dry = WeatherPictures.Moving(pictures[2], pictures[3]);
+        output.WriteLine($"share of the picture that moved: in the rain {rain:P2}, with the drops hidden {dry:P2}");
+        Assert.True(rain > 0.002f, $"only {rain:P2} of the field's view moved in the rain: no drops fall in front of the camera");
+        Assert.True(rain > dry * 3f, $"{rain:P2} of the view moved in the rain against {dry:P2} with the drops hidden: the drops are not what moves");
+    }
+}
