@@ -35,7 +35,8 @@ public sealed partial class Camera : Behaviour, IUICamera
     [field: AuthoredField]
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 0f);
 
-    /// <summary>Draws into this target instead of the window.</summary>
+    /// <summary>Draws into this target instead of the window; a template keeps it when the target is an asset of an archive.</summary>
+    [field: AuthoredField]
     public RenderTarget? TargetTexture { get; set; }
 
     /// <summary>Vertical field of view in degrees.</summary>

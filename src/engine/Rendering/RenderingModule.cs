@@ -4,7 +4,7 @@ using Hearth.Assets;
 namespace Hearth.Rendering;
 
 /// <summary>
-/// Registers the codecs of meshes and materials as the engine loads, so templates and scenes can refer to them, and
+/// Registers the codecs of meshes, materials and render targets as the engine loads, so templates and scenes can refer to them, and
 /// clears the lists of enabled cameras, renderers and lights on every engine reset, also where nothing draws: a
 /// reset drops the world without disabling what was in it.
 /// </summary>
@@ -16,6 +16,7 @@ internal static class RenderingModule
     {
         AssetKinds.Register(new MeshCodec());
         AssetKinds.Register(new MaterialCodec());
+        AssetKinds.Register(new RenderTargetCodec());
         Engine.RegisterReset(static () =>
         {
             Camera.ResetAll();

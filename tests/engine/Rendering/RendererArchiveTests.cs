@@ -129,6 +129,47 @@ public sealed class RendererArchiveTests : EngineTest
     }
 
     [Fact]
+    public void A_render_target_comes_back_from_an_archive_shared_by_the_camera_drawing_into_it_and_the_material_showing_it()
+    {
+        var target = new RenderTarget(256, 256, 16, RenderTargetFormat.DefaultHDR) { Name = "capture", SampleableDepth = true, Bilinear = false };
+        var screen = new Material("Hearth/Unlit") { Name = "Screen", MainTexture = target };
+        var root = SceneObject.CreateTemplate("Capture");
+        root.AddComponent<Camera>().TargetTexture = target;
+        root.AddComponent<Skybox>().Material = screen;
+        var bytes = new ArchiveBuilder("capture").Add("capture.target", target).Add("screen.material", screen)
+            .Add("capture.template", root).Build();
+        var archive = Archive.Open(bytes, "capture.archive");
+
+        var loaded = archive.LoadAsset<RenderTarget>("capture.target")!;
+        Assert.Equal(("capture", 256, 256, 16, RenderTargetFormat.DefaultHDR, true, false),
+            (loaded.Name, loaded.Width, loaded.Height, loaded.DepthBits, loaded.Format, loaded.SampleableDepth, loaded.Bilinear));
+        Assert.False(loaded.IsCreated);
+        var copy = archive.LoadAsset<SceneObject>("capture.template")!;
+        Assert.Same(loaded, copy.GetComponent<Camera>()!.TargetTexture);
+        Assert.Same(loaded, copy.GetComponent<Skybox>()!.Material!.MainTexture);
+        Assert.Same(loaded, EngineObject.Instantiate(copy).GetComponent<Camera>()!.TargetTexture);
+    }
+
+    [Theory]
+    [InlineData(0, 64, 24, 0, "is 0 x 64")]
+    [InlineData(64, 64, 8, 0, "8 depth bits")]
+    [InlineData(64, 64, 24, 9, "colour format 9")]
+    public void A_damaged_render_target_is_refused_with_the_archive_named(int width, int height, byte depth, byte format, string expected)
+    {
+        var writer = new AssetWriter();
+        writer.WriteString("broken");
+        writer.WriteInt32(width);
+        writer.WriteInt32(height);
+        writer.WriteByte(depth);
+        writer.WriteByte(format);
+        writer.WriteBool(false);
+        writer.WriteBool(true);
+        var refused = Assert.Throws<ArchiveFormatException>(() => new RenderTargetCodec().Read(new AssetReader(writer.ToArray(), "damaged.archive"), null!));
+        Assert.Contains("damaged", refused.Message);
+        Assert.Contains(expected, refused.Message);
+    }
+
+    [Fact]
     public void A_renderer_whose_material_is_no_asset_cannot_be_packed_and_says_which()
     {
         var parts = MakeParts();
