@@ -1,5 +1,4 @@
 using Ostrel.Driver;
-using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
 using Share;
 using Player = Ostrel.Driver.Player;
@@ -13,10 +12,8 @@ namespace Ostrel.Scenarios.Conflict;
 /// In another, the panel's button walks the player from the field's start onto the conflict's ground, where the radar
 /// opens above the panel without covering it.
 /// </summary>
-public sealed class AreaConquestScenarios : IAsyncLifetime
+public sealed class AreaConquestScenarios : ContestedFieldScenario
 {
-    private const uint ContestedField = 5001;
-    private const int AreaConquest = 1;
     private const string Nick = "점령선봉";
     private const string Announcement = "1분 후 잿빛 경계 들판에서 분쟁전이 시작됩니다";
     private const string FieldLine = "[필드] " + Announcement;
@@ -27,36 +24,6 @@ public sealed class AreaConquestScenarios : IAsyncLifetime
     private const string AllianceShare = "Realms/Alliance/Column/Bar/Text";
     private const string EmpireHead = "Realms/Empire/Column/Heads/Head";
     private const string AllianceHead = "Realms/Alliance/Column/Heads/Head";
-
-    // A conflict's wait lasts a minute of the realm's clock; a coarse frame keeps it to a few hundred frames.
-    private const double FrameTime = 0.1;
-
-    // From the post in front of the field's start, north-east onto the conflict's ground.
-    private static readonly (float X, float Z)[] s_pathToTheGround = [(20f, 8f), (27f, 12f), (34f, 28f)];
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
-    private ConflictRun? Run()
-    {
-        foreach (var server in Realm.Servers.Game)
-        {
-            if ((server.Actor as GameActor)?.Feature<ConflictHandlers>().Run(ContestedField) is { } run)
-                return run;
-        }
-        return null;
-    }
-
-    private T Read<T>(Func<ConflictRun?, T> read)
-    {
-        lock (Realm.Servers.World.Sync)
-            return read(Run());
-    }
 
     /// <summary>The percentage a realm's gauge shows, or -1 while it shows none.</summary>
     private static int Share(Screen screen, string share) =>
@@ -69,9 +36,7 @@ public sealed class AreaConquestScenarios : IAsyncLifetime
     [Fact]
     public void TheEmpireWalksIntoTheAreaAndItsGaugeCountsItAndRises()
     {
-        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
-            new CharacterRow { CharIndex = 1000004u, Nick = Nick, Level = 30 }, ContestedField, window: true,
-            seeded: row => row.LastFieldMapIndex = ContestedField, frameTime: FrameTime);
+        using var player = Enter(E_REALM.EMPIRE, Nick, window: true);
         Assert.True(Realm.Servers.StartConflict(AreaConquest, preEventSeconds: 60));
 
         // The announcement reaches the chat as a field line.
@@ -84,7 +49,7 @@ public sealed class AreaConquestScenarios : IAsyncLifetime
         Assert.Equal(0, Read(run => run!.EmpirePoints));
         Assert.Equal((0, 0), (Share(player.Screen, EmpireShare), Heads(player.Screen, EmpireHead)));
 
-        FieldWalk.Walk(Realm, player, s_pathToTheGround, () => Read(run => run!.EmpirePoints > 0), timeout: 60);
+        FieldWalk.Walk(Realm, player, PathToTheGround, () => Read(run => run!.EmpirePoints > 0), timeout: 60);
         player.Until(screen => Share(screen, EmpireShare) > 0 && Heads(screen, EmpireHead) == 1, timeout: 30,
             expectation: "the empire's share rising with its player counted");
         player.Wait(0.5);
@@ -96,14 +61,11 @@ public sealed class AreaConquestScenarios : IAsyncLifetime
     [Fact]
     public void ThePanelsButtonWalksThePlayerOntoTheGround()
     {
-        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
-            new CharacterRow { CharIndex = 1000004u, Nick = Nick, Level = 30 }, ContestedField, window: true,
-            seeded: row => row.LastFieldMapIndex = ContestedField, frameTime: FrameTime);
+        using var player = Enter(E_REALM.EMPIRE, Nick, window: true);
         Assert.True(Realm.Servers.StartConflict(AreaConquest, preEventSeconds: 5));
         player.Until(screen => screen.Shows(EmpireGauge) && screen.Shows(Gauge + ".m_TimerText"), timeout: 30, expectation: "the fight begun");
 
-        var trace = player.Screen.Elements.First(e => e.Name == "Trace" && e.Within(Gauge));
-        player.Click(trace);
+        player.Click(TraceButton(player.Screen, Gauge)!);
         player.Until(screen => screen.Text("UI_MapChaseIndicator") == "이동 중", timeout: 5, expectation: "the walk to the ground");
         player.Until(_ => Read(run => run!.EmpirePoints > 0), timeout: 90, expectation: "the player led onto the ground and scoring");
         player.Until(screen => screen.Shows("UI_ConflictRadar.m_ClickArea") && Heads(screen, EmpireHead) == 1, timeout: 10,

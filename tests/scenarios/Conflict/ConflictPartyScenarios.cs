@@ -1,6 +1,4 @@
 using Ostrel.Driver;
-using Ostrel.Sandbox.Game;
-using Ostrel.Scenarios.Field;
 using Ostrel.Scenarios.Social;
 using Share;
 using Player = Ostrel.Driver.Player;
@@ -13,40 +11,13 @@ namespace Ostrel.Scenarios.Conflict;
 /// with the panel's button and is led off to the alliance player who stayed at the field's start.
 /// A player who comes after a conflict is over is shown its result and told why it earns nothing.
 /// </summary>
-public sealed class ConflictPartyScenarios : IAsyncLifetime
+public sealed class ConflictPartyScenarios : ContestedFieldScenario
 {
-    private const uint ContestedField = 5001;
-    private const int DeathMatch = 2;
-    private const int BaseConquest2 = 4;
     private const string HunterNick = "사냥나팔";
     private const string MateNick = "곁지기";
     private const string QuarryNick = "숨은척후";
     private const string Gauge = "UI_Conflict_Gauge_DeathMatch";
     private const string PartyName = "UI_PlayerStatus.m_PartyText";
-
-    // A conflict's wait lasts minutes of the realm's clock; a coarse frame keeps the walks to a few hundred frames.
-    private const double FrameTime = 0.1;
-
-    // From the post in front of the field's start, north-east onto the conflict's ground.
-    private static readonly (float X, float Z)[] s_pathToTheGround = [(20f, 8f), (27f, 12f), (34f, 28f)];
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
-    private Player Enter(E_REALM realm, string nick, bool window, IReadOnlyCollection<long> except) =>
-        FieldEntrance.Enter(Realm, realm, new CharacterRow { CharIndex = realm == E_REALM.EMPIRE ? 1000004u : 1000002u, Nick = nick, Level = 30 },
-            ContestedField, window, seeded: row => row.LastFieldMapIndex = ContestedField, except: except, frameTime: FrameTime);
-
-    private long MasterNo(string nick)
-    {
-        lock (Realm.Servers.World.Sync)
-            return TwoPlayers.Online(Realm, nick).Account.MasterNo;
-    }
 
     private float Apart(string one, string other)
     {
@@ -58,15 +29,10 @@ public sealed class ConflictPartyScenarios : IAsyncLifetime
         }
     }
 
-    private void OntoTheGround(Player player, IReadOnlyCollection<long> others) =>
-        FieldWalk.Walk(Realm, player, s_pathToTheGround, () => player.Screen.Shows("UI_ConflictRadar.m_ClickArea"), timeout: 60, except: others);
-
-    private static ScreenElement? TraceButton(Screen screen) => screen.Elements.FirstOrDefault(e => e.Name == "Trace" && e.Within(Gauge));
-
     [Fact]
     public void TheEmpireOnTheGroundIsPartiedAndItsHunterIsLedToTheAllianceFoe()
     {
-        using var hunter = Enter(E_REALM.EMPIRE, HunterNick, window: true, except: []);
+        using var hunter = Enter(E_REALM.EMPIRE, HunterNick, window: true);
         long hunterNo = MasterNo(HunterNick);
         using var mate = Enter(E_REALM.EMPIRE, MateNick, window: false, except: [hunterNo]);
         long mateNo = MasterNo(MateNick);
@@ -86,11 +52,11 @@ public sealed class ConflictPartyScenarios : IAsyncLifetime
         hunter.Wait(0.5);
         ScenarioPictures.Capture(hunter, "conflict-party.png");
 
-        hunter.Until(screen => screen.Shows(Gauge + ".m_RealmGauges[0]") && TraceButton(screen) is not null, timeout: 160,
+        hunter.Until(screen => screen.Shows(Gauge + ".m_RealmGauges[0]") && TraceButton(screen, Gauge) is not null, timeout: 160,
             expectation: "the fight begun with the hunt button");
         float from = Apart(HunterNick, QuarryNick);
         Assert.True(from > 15f, $"the foe stands only {from} from the hunter");
-        hunter.Click(TraceButton(hunter.Screen)!);
+        hunter.Click(TraceButton(hunter.Screen, Gauge)!);
         hunter.Until(screen => screen.Text("UI_MapChaseIndicator") == "추적 중", timeout: 5, expectation: "the hunter tracking the foe");
         hunter.Until(_ => Apart(HunterNick, QuarryNick) < 8f, timeout: 60, expectation: "the hunter led up to the foe");
         ScenarioPictures.Capture(hunter, "conflict-hunt.png");
@@ -103,7 +69,7 @@ public sealed class ConflictPartyScenarios : IAsyncLifetime
     [Fact]
     public void ALateComerIsShownTheResultAndToldWhyItEarnsNothing()
     {
-        using var holder = Enter(E_REALM.EMPIRE, HunterNick, window: false, except: []);
+        using var holder = Enter(E_REALM.EMPIRE, HunterNick, window: false);
         long holderNo = MasterNo(HunterNick);
         Assert.True(Realm.Servers.StartConflict(BaseConquest2, preEventSeconds: 5));
         holder.Until(screen => screen.Shows("UI_Conflict_Result"), timeout: 200, expectation: "the result banner");

@@ -15,60 +15,18 @@ namespace Ostrel.Scenarios.Conflict;
 /// empire's blows wound it while the alliance's leave it untouched.
 /// The death match and the second base conquest each run once from their banner to their result.
 /// </summary>
-public sealed class ConflictTypesScenarios : IAsyncLifetime
+public sealed class ConflictTypesScenarios : ContestedFieldScenario
 {
-    private const uint ContestedField = 5001;
-    private const int DeathMatch = 2;
-    private const int BaseConquest = 3;
-    private const int BaseConquest2 = 4;
     private const string EmpireNick = "초소지기";
     private const string AllianceNick = "늦은척후";
     private const string Gauge = "UI_Conflict_Gauge_BaseConquest";
     private const string EastPostEmpireFill = "Bases/Base1/CaptureBar/EmpireFill";
     private const string EastPostAllianceFill = "Bases/Base1/CaptureBar/AllianceFill";
 
-    // A conflict's fight lasts minutes of the realm's clock; a coarse frame keeps that to a few thousand frames.
-    private const double FrameTime = 0.1;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
-    private Player Enter(E_REALM realm, string nick, bool window, IReadOnlyCollection<long>? except = null, Type? setup = null) =>
-        FieldEntrance.Enter(Realm, realm, new CharacterRow { CharIndex = realm == E_REALM.EMPIRE ? 1000004u : 1000002u, Nick = nick, Level = 30 },
-            ContestedField, window, setup, seeded: row => row.LastFieldMapIndex = ContestedField, except: except, frameTime: FrameTime);
-
-    private ConflictRun? Run()
-    {
-        foreach (var server in Realm.Servers.Game)
-        {
-            if ((server.Actor as GameActor)?.Feature<ConflictHandlers>().Run(ContestedField) is { } run)
-                return run;
-        }
-        return null;
-    }
-
-    private T Read<T>(Func<ConflictRun?, T> read)
-    {
-        lock (Realm.Servers.World.Sync)
-            return read(Run());
-    }
-
     private long Coin(string nick)
     {
         lock (Realm.Servers.World.Sync)
             return TwoPlayers.Online(Realm, nick).Character!.Coin;
-    }
-
-    private static void UntilTheFight(Player player, string gauge, string title)
-    {
-        player.Until(screen => screen.Text("UI_Conflict_Start.m_ConflictTypeText") == title, timeout: 40, expectation: "the start banner");
-        player.Until(screen => screen.Shows(gauge + ".m_RealmGauges[0]") && screen.Shows(gauge + ".m_RealmGauges[1]")
-            && screen.Shows(gauge + ".m_TimerText"), timeout: 10, expectation: "both realms' gauges in the fight");
     }
 
     private static ScreenElement? LineOf(Screen screen, string nick) =>
@@ -78,7 +36,7 @@ public sealed class ConflictTypesScenarios : IAsyncLifetime
     public void TheEmpireTakesTheEastPostALateComerFindsItTakenAndBothRealmsAreListed()
     {
         using var empire = Enter(E_REALM.EMPIRE, EmpireNick, window: true, setup: typeof(ConflictEffectProbe));
-        long empireNo = TwoPlayers.Online(Realm, EmpireNick).Account.MasterNo;
+        long empireNo = MasterNo(EmpireNick);
         long empireCoin = Coin(EmpireNick);
         Assert.True(Realm.Servers.StartConflict(BaseConquest, preEventSeconds: 5));
         UntilTheFight(empire, Gauge, "동쪽 초소 쟁탈전");
@@ -212,9 +170,6 @@ public sealed class ConflictTypesScenarios : IAsyncLifetime
         using var player = Enter(E_REALM.EMPIRE, EmpireNick, window: false);
         Assert.True(Realm.Servers.StartConflict(conflict, preEventSeconds: 5));
         UntilTheFight(player, gauge, title);
-        player.Until(screen => screen.Shows("UI_Conflict_Result"), timeout: fightSeconds, expectation: "the result banner");
-        player.Until(screen => screen.Shows("UI_Conflict_Reward.m_TotalPlayTimeText"), timeout: 30, expectation: "the reward screen");
-        player.Click("Column/Confirm");
-        player.Until(screen => !screen.Shows("UI_Conflict_Reward"), timeout: 5, expectation: "the reward screen closed");
+        ThroughTheResult(player, fightSeconds);
     }
 }

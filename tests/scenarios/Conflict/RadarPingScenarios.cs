@@ -1,7 +1,4 @@
 using Ostrel.Driver;
-using Ostrel.Sandbox.Game;
-using Ostrel.Scenarios.Field;
-using Ostrel.Scenarios.Social;
 using Share;
 using Player = Ostrel.Driver.Player;
 
@@ -12,42 +9,12 @@ namespace Ostrel.Scenarios.Conflict;
 /// conflict's ground before an area conquest, where each one's radar opens over the ground's picture; one of the
 /// empire pings a rally point, which the other empire player sees on its radar and the alliance player never does.
 /// </summary>
-public sealed class RadarPingScenarios : IAsyncLifetime
+public sealed class RadarPingScenarios : ContestedFieldScenario
 {
-    private const uint ContestedField = 5001;
-    private const int AreaConquest = 1;
     private const string CallerNick = "집결나팔";
     private const string FollowerNick = "뒤따르미";
     private const string EnemyNick = "엿듣는척후";
     private const string Ping = "ClickArea/Ping";
-
-    // A conflict's wait lasts minutes of the realm's clock; a coarse frame keeps the walks to a few hundred frames.
-    private const double FrameTime = 0.1;
-
-    // From the post in front of the field's start, north-east onto the conflict's ground.
-    private static readonly (float X, float Z)[] s_pathToTheGround = [(20f, 8f), (27f, 12f), (34f, 28f)];
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
-    private Player Enter(E_REALM realm, string nick, bool window, IReadOnlyCollection<long> except) =>
-        FieldEntrance.Enter(Realm, realm, new CharacterRow { CharIndex = realm == E_REALM.EMPIRE ? 1000004u : 1000002u, Nick = nick, Level = 30 },
-            ContestedField, window, seeded: row => row.LastFieldMapIndex = ContestedField, except: except, frameTime: FrameTime);
-
-    private long MasterNo(string nick)
-    {
-        lock (Realm.Servers.World.Sync)
-            return TwoPlayers.Online(Realm, nick).Account.MasterNo;
-    }
-
-    /// <summary>Walks the player onto the conflict's ground until its radar has opened by itself.</summary>
-    private void OntoTheGround(Player player, IReadOnlyCollection<long> others) =>
-        FieldWalk.Walk(Realm, player, s_pathToTheGround, () => player.Screen.Shows("UI_ConflictRadar.m_ClickArea"), timeout: 60, except: others);
 
     // Markers of players within a few steps of the radar's owner: player and area markers share one template.
     private static int MarkersBesideOwn(Screen screen)
@@ -61,7 +28,7 @@ public sealed class RadarPingScenarios : IAsyncLifetime
     [Fact]
     public void APingOnTheRadarReachesThePlayersOfTheSendersRealmAndNoOneElse()
     {
-        using var caller = Enter(E_REALM.EMPIRE, CallerNick, window: false, except: []);
+        using var caller = Enter(E_REALM.EMPIRE, CallerNick, window: false);
         long callerNo = MasterNo(CallerNick);
         using var follower = Enter(E_REALM.EMPIRE, FollowerNick, window: true, except: [callerNo]);
         long followerNo = MasterNo(FollowerNick);
