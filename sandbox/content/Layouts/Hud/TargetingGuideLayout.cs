@@ -22,6 +22,8 @@ public static class TargetingGuideLayout
     private const int StateIcons = 2;
     private const float EntryHeight = 44;
     private const float RefreshSize = 32;
+    private const float NameHeight = 20;
+    private const float GaugeHeight = EntryHeight - NameHeight - 3 * Theme.Space.XS;
 
     /// <summary>Left edge of the radar's name plate, the widest piece of the radar, which the guide spans.</summary>
     public static readonly float Left = PlayButtonSystemLayout.RadarOffset.X + RadarLayout.DiscSize / 2 - RadarLayout.NameWidth / 2;
@@ -78,9 +80,11 @@ public static class TargetingGuideLayout
         gauge.m_ImageGauge = fill;
         gauge.m_Message = gaugeText;
         gauge.m_TextFormat = "";
-        gauge.Sized(-1, 8);
+        // The bar fills what the entry leaves under the name; a thinner inset than the kit's keeps its fill readable.
+        gauge.Sized(-1, GaugeHeight);
+        fill.RectTransform.Stretch(2);
         var states = Combat.StateIconsPiece.Row(StateIcons);
-        var top = Row(Theme.Space.XS, name.Flexible(), states).Sized(height: 20);
+        var top = Row(Theme.Space.XS, name.Flexible(), states).Sized(height: NameHeight);
         top.ChildAlignment = TextAnchor.MiddleRight;
         var texts = Column(Theme.Space.XS, top, gauge).Flexible();
         var row = ListRow(emblem.GetComponent<Image>()!, texts).Named("Entry" + index).Sized(EntrySize.X, EntrySize.Y);
@@ -107,7 +111,7 @@ public static class TargetingGuideLayout
         return item;
     }
 
-    /// <summary>Two enemies in range, the first of them targeted and under two states.</summary>
+    /// <summary>Two enemies in range, the first of them targeted and under two states, the second wounded.</summary>
     private static void Sample(SceneObject copy)
     {
         var guide = copy.GetComponent<UI_TargetingGuide>()!;
@@ -120,6 +124,8 @@ public static class TargetingGuideLayout
             entry.Transform.Find("Targeting")!.SceneObject.SetActive(i == 0);
             if (i == 0)
                 Combat.StateIconsPiece.Sample(guide.m_partyStatusItems[i]!.m_characterStateViewInfo!, "skull", "lock");
+            else
+                ((UI_GaugeSimple)guide.m_partyStatusItems[i]!.m_hpGauge!).m_ImageGauge!.FillAmount = 0.4f;
         }
     }
 }
