@@ -81,10 +81,14 @@ public sealed class FieldEntryScenarios : IAsyncLifetime
 
     private static float Horizontal(Pos3D a, Pos3D b) => MathF.Sqrt((a.fX - b.fX) * (a.fX - b.fX) + (a.fZ - b.fZ) * (a.fZ - b.fZ));
 
-    /// <summary>The join was taken: no refusal in the log or on screen, and the field's HUD is up.</summary>
+    /// <summary>
+    /// The join was taken: no refusal in the log or on screen, every layout and asset the field asked for was found,
+    /// and the field's HUD is up.
+    /// </summary>
     private static void AssertJoined(Player player)
     {
         Assert.DoesNotContain(player.LogLines(), line => line.Contains("Recv_SA_JoinField Failed", StringComparison.Ordinal));
+        Assert.DoesNotContain(player.LogLines(), line => line.Contains("LoadAsync Fail", StringComparison.Ordinal));
         var screen = player.Screen;
         Assert.False(screen.HasText("오류가 발생했습니다.\n이전 필드로 이동합니다."), screen.ToString());
         Assert.True(screen.Shows("ShortcutMenu/MainMenu"), screen.ToString());
