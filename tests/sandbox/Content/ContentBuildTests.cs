@@ -195,7 +195,9 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal(["Arena_01_Area", "Arena_01_Event", "Arena_01_Obj", "Dungeon_01_Area", "Dungeon_01_Event", "Dungeon_01_Obj", "Dungeon_01_Wave", "Dungeon_01_Zone",
                 "Field_01_Area", "Field_01_Conflict", "Field_01_Event", "Field_01_Obj", "Field_01_Wave", "Field_01_Zone",
                 "Field_02_Area", "Field_02_Event", "Field_02_Obj", "Field_02_Zone",
-                "Field_Conflict_Area", "Field_Conflict_Conflict", "Field_Conflict_Obj", "Field_Conflict_Zone", "Field_Sample_Obj",
+                "Field_Alliance_01_Area", "Field_Alliance_01_Event", "Field_Alliance_01_Obj", "Field_Alliance_01_Wave", "Field_Alliance_01_Zone",
+                "Field_Alliance_02_Area", "Field_Alliance_02_Event", "Field_Alliance_02_Obj", "Field_Alliance_02_Zone",
+                "Field_Conflict_Area", "Field_Conflict_Conflict", "Field_Conflict_Obj", "Field_Conflict_Zone",
                 "Weekday_01_Area", "Weekday_01_Event", "Weekday_01_Obj", "Weekday_01_Wave", "Weekday_01_Zone"],
             sources.Select(s => s.Name).Order(StringComparer.Ordinal));
         var tables = TableContent.Convert(sources, errors);

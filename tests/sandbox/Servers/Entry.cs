@@ -108,16 +108,6 @@ public static class Entry
     /// <summary>The herb bushes, the ore vein and the fallen tree of the empire's first field.</summary>
     public const int FIRST_FIELD_HARVESTS = 5;
 
-    /// <summary>Takes what a client joining the alliance's first field is shown: no monsters, its three harvest nodes.</summary>
-    public static void AllianceFieldHarvests(WireClient client)
-    {
-        for (int i = 0; i < ALLIANCE_FIELD_HARVESTS; i++)
-            Assert.IsType<HarvestActorInfo>(client.Next<SC_ActorSpawn>().actorInfo.infoDetail);
-    }
-
-    /// <summary>The fallen tree, the ore vein and the herb bush of the alliance's first field.</summary>
-    public const int ALLIANCE_FIELD_HARVESTS = 3;
-
     /// <summary>Cuts the client's socket and waits until the server has noted that the connection was lost.</summary>
     public static void Lose(SandboxServers servers, WireClient client, long charNo)
     {

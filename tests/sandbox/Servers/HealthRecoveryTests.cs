@@ -31,8 +31,7 @@ public sealed class HealthRecoveryTests : IAsyncLifetime
     {
         var (client, character, _) = Entry.Play(_sandbox.Servers, "warrior");
         client.Keep<SC_ActorHeal>(CSID.SC_ActorHeal);
-        Entry.Join(client, character.charNo, SandboxRules.FIRST_MAP_ALLIANCE);
-        Entry.AllianceFieldHarvests(client);
+        Entry.Join(client, character.charNo);
         lock (_sandbox.Servers.World.Sync)
         {
             var member = _sandbox.Servers.World.OnlineCharacter(character.charNo)!;

@@ -27,8 +27,7 @@ public sealed class RoamerTests : IAsyncLifetime
         var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
         using (client)
         {
-            Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_ALLIANCE);
-            Entry.AllianceFieldHarvests(client);
+            Entry.Join(client, archer.charNo);
             _clock.Advance(SandboxRules.ROAM_INTERVAL * 2);
             Assert.True(client.Quiet());
         }

@@ -5,18 +5,20 @@ using Ostrel.Driver;
 namespace Ostrel.Scenarios.Field;
 
 /// <summary>
-/// Logs what the meadow's waves of the empire's first field bring about: "field wave: gate open" or "shut" whenever
+/// Logs what the meadow's waves of either realm's first field bring about: "field wave: gate open" or "shut" whenever
 /// the fence gate changes (and once when the field has been built), and "field wave: second wave starts" each time
 /// the meadow's second wave starts, with "boar spawned" when the wave's own event has just put the boar through its
 /// spawn (a spawn passes straight on to idle, so the state it left is what tells). The gate is the event object that the
-/// first wolf's death switches off and the boar's death on again.
+/// first wolf's death switches off and the boar's death on again. Both first fields number the gate, the boar and the
+/// second wave alike.
 /// </summary>
 public sealed class FieldWaveProbe : IClientSetup
 {
     public const string LOG_PREFIX = "field wave: ";
     public const string SECOND_WAVE = LOG_PREFIX + "second wave starts";
     public const string BOAR_SPAWNED = "boar spawned";
-    public const int FIELD = 1001;
+    /// <summary>The empire's and the alliance's first fields.</summary>
+    public static readonly int[] FIELDS = [1001, 2001];
     /// <summary>The fence gate's row in the field's map object file.</summary>
     public const int GATE_ROW = 12;
     /// <summary>The boar's row, the monster that the meadow's second wave spawns.</summary>
@@ -44,7 +46,7 @@ public sealed class FieldWaveProbe : IClientSetup
         protected override void LateUpdate()
         {
             var scenes = SceneManager.instance;
-            if (!scenes.IsAlive() || scenes!.m_curSceneData?.SceneID != FIELD)
+            if (!scenes.IsAlive() || scenes!.m_curSceneData is not { } scene || !FIELDS.Contains(scene.SceneID))
                 return;
             var gate = Placed<EventObject>(GATE_ROW);
             if (gate.IsAlive() && gate!.deActiveObject != m_lastOpen)

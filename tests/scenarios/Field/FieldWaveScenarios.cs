@@ -12,8 +12,6 @@ namespace Ostrel.Scenarios.Field;
 /// </summary>
 public sealed class FieldWaveScenarios : IAsyncLifetime
 {
-    private const string Attack = "UI_ActionSlotPad/Attack";
-    private const string RewardOk = "UI_Quest_Reward(Clone)/Frame/Column/OK";
     private const string Nick = "초원파수꾼";
     // Sturdy enough to stand the meadow's bites and tusks for the whole of both waves.
     private const int Level = 20;
@@ -31,44 +29,9 @@ public sealed class FieldWaveScenarios : IAsyncLifetime
 
     public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
-    private HashSet<uint> Standing() =>
-        FieldEntrance.Read(Realm, m => m?.Field?.Roamers.Select(r => r.Placement.PlacementId).ToHashSet() ?? []);
+    private HashSet<uint> Standing() => WaveHunt.Standing(Realm);
 
-    private Pos3D Where(uint placement) =>
-        FieldEntrance.Read(Realm, m => m?.Field?.Roamers.FirstOrDefault(r => r.Placement.PlacementId == placement)?.Position ?? default);
-
-    /// <summary>The hunting quest's reward card, which a wolf's death can bring up, holds the keys until it is closed.</summary>
-    private static void CloseTheRewardCard(Player player)
-    {
-        if (!player.Screen.Shows(RewardOk))
-            return;
-        player.Click(RewardOk);
-        player.Until(screen => !screen.Shows(RewardOk), timeout: 5, expectation: "the reward card closed");
-    }
-
-    /// <summary>Walks up to the monster of <paramref name="placement"/> and swings at it until it has fallen.</summary>
-    private void StrikeDown(Player player, uint placement)
-    {
-        bool Fallen() => !Standing().Contains(placement);
-        bool Near()
-        {
-            var (at, it) = (FieldEntrance.Position(Realm), Where(placement));
-            float dx = at.fX - it.fX, dz = at.fZ - it.fZ;
-            return dx * dx + dz * dz < 3f * 3f;
-        }
-        for (int approach = 0; approach < 4 && !Fallen(); approach++)
-        {
-            CloseTheRewardCard(player);
-            var it = Where(placement);
-            FieldWalk.Walk(Realm, player, [(it.fX, it.fZ)], () => Near() || Fallen(), timeout: 60);
-            for (int press = 0; press < 30 && !Fallen(); press++)
-            {
-                player.Click(Attack);
-                player.Wait(0.5);
-            }
-        }
-        Assert.True(Fallen(), $"placement {placement} still stands; the screen shows:\n" + player.Screen);
-    }
+    private void StrikeDown(Player player, uint placement) => WaveHunt.StrikeDown(Realm, player, placement);
 
     [Fact]
     public void TheLastWolfClearsTheWaveAndTheCountdownBringsTheBoarWhoseDeathShutsTheGateTheFirstWolfOpened()
@@ -94,7 +57,7 @@ public sealed class FieldWaveScenarios : IAsyncLifetime
         Assert.True(Standing().Contains(BOAR), "the server has no boar standing when the client spawns it");
         Assert.False(Standing().Overlaps([WOLF, OTHER_WOLF]), "a wolf is back within the countdown");
         Assert.Equal(true, FieldWaveProbe.GateOpen(player));
-        CloseTheRewardCard(player);
+        WaveHunt.CloseTheRewardCard(player);
         player.Wait(1);
         ScenarioPictures.Capture(player, "field-wave-boar.png");
 

@@ -32,6 +32,7 @@ public static class WorldMapLayout
         (1100, E_REALM.EMPIRE, new Vector2(-380, 110), RadarPainter.FieldPassMap),
         (5001, E_REALM.NONE, new Vector2(0, 0), RadarPainter.FieldSampleMap),
         (2001, E_REALM.ALLIANCE, new Vector2(380, 150), RadarPainter.FieldSampleMap),
+        (2100, E_REALM.ALLIANCE, new Vector2(380, -110), RadarPainter.FieldPassMap),
     ];
 
     private static SceneObject Build() =>

@@ -1,0 +1,83 @@
+using Key = Hearth.Key;
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Field;
+
+/// <summary>
+/// The alliance's first field plays from files of its own: a titan fells the two wolves of the reed hill, the first
+/// wolf's death opens the fence gate, the cleared wave brings the boar, whose death shuts the gate again, and the portal
+/// at the north end of the old road takes the titan into the snowy pass of the alliance's second field, where the
+/// watch post's guard stands.
+/// </summary>
+public sealed class AllianceFieldScenarios : IAsyncLifetime
+{
+    private const string PassName = "백설 고개";
+    private const string WatchPost = "눈고개 파수막";
+    private const string Talk = "UI_PlayActionButtons(Clone)/Area/NPCTalk";
+    private const string Greeting = "백설 고개에 잘 왔어.";
+    private const uint PASS = 2100;
+    // Sturdy enough to stand the hill's bites and tusks for the whole of both waves.
+    private const int Level = 20;
+    private const uint WOLF = 3;
+    private const uint OTHER_WOLF = 4;
+    private const uint BOAR = 5;
+
+    // West along the hill's crest, below the hillside's warp portal, then on to the portal at the old road's north end.
+    private static readonly (float X, float Z)[] s_pathToThePortal = [(24f, 39f), (8f, 43f), (-2f, 45f)];
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private static bool AsksToGoToThePass(Screen screen) => screen.HasText($"[{PassName}](으)로 이동하시겠습니까?");
+
+    [Fact]
+    public void ATitanFellsTheWolvesAndTheBoarWhileTheGateOpensAndShutsThenThePortalTakesItIntoThePass()
+    {
+        using var player = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000005, Nick = "갈대언덕지기", Level = Level },
+            SandboxRules.FIRST_MAP_ALLIANCE, window: true, setup: typeof(FieldWaveProbe));
+        player.Until(_ => WaveHunt.Standing(Realm).IsSupersetOf([WOLF, OTHER_WOLF, BOAR]), timeout: 30, expectation: "the hill's wolves and boar");
+        player.Until(_ => FieldWaveProbe.GateOpen(player) == false, timeout: 30, expectation: "the fence gate shut at the start");
+
+        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);
+        WaveHunt.StrikeDown(Realm, player, WOLF);
+        player.Until(_ => FieldWaveProbe.GateOpen(player) == true, timeout: 5, expectation: "the fence gate open once the first wolf fell");
+        WaveHunt.StrikeDown(Realm, player, OTHER_WOLF);
+        player.Until(_ => FieldWaveProbe.SecondWaveStarts(player).Count > 0, timeout: 15, expectation: "the second wave's start");
+        Assert.EndsWith(FieldWaveProbe.BOAR_SPAWNED, Assert.Single(FieldWaveProbe.SecondWaveStarts(player)), StringComparison.Ordinal);
+        WaveHunt.CloseTheRewardCard(player);
+        player.Wait(1);
+        ScenarioPictures.Capture(player, "alliance-field-boar.png");
+        WaveHunt.StrikeDown(Realm, player, BOAR);
+        player.Until(_ => FieldWaveProbe.GateOpen(player) == false, timeout: 5, expectation: "the fence gate shut once the boar fell");
+
+        WaveHunt.CloseTheRewardCard(player);
+        FieldWalk.Walk(Realm, player, s_pathToThePortal, () => AsksToGoToThePass(player.Screen), timeout: 120);
+        // Each step into the portal asks afresh, so a question lost to a step out and in again comes back.
+        for (int tries = 0; !player.Screen.HasText("이동") && tries < 3; tries++)
+        {
+            player.Hold(Key.S, 0.6);
+            player.Hold(Key.W, 0.8);
+            player.Frames(10);
+        }
+        player.Click("이동");
+        player.Until(_ => FieldEntrance.InField(Realm, PASS), timeout: 60, expectation: "the titan in the alliance's pass");
+        player.Until(screen => screen.Text("Radar/AreaName/Name") == WatchPost, timeout: 30, expectation: "the radar naming the watch post");
+        // The guard stands beside the start, close enough to talk to, and greets the titan.
+        player.Until(screen => screen.Shows(Talk), timeout: 10, expectation: "the talk button beside the watch post's guard");
+        player.Click(Talk);
+        player.Until(screen => screen.Elements.Any(e => e.Text?.Contains(Greeting, StringComparison.Ordinal) == true), timeout: 10,
+            expectation: "the guard's greeting");
+        var at = FieldEntrance.Position(Realm);
+        Assert.True(MathF.Abs(at.fX - 2f) < 3f && MathF.Abs(at.fZ - -12f) < 3f, $"the titan stands at {at.fX:0.0},{at.fZ:0.0}, away from the pass's start");
+        player.Wait(1);
+        ScenarioPictures.Capture(player, "alliance-pass.png");
+    }
+}
