@@ -6,13 +6,19 @@ using Hearth.Rendering;
 namespace Ostrel.Content.Scenes;
 
 /// <summary>
-/// The sample field's warp portal under "PortalGroup": a ring of pale light beside the old road, named after the road
-/// area's collider group so that the area takes it as its start portal. Walked into by hand it opens the field map.
+/// The sample field's warp portals under "PortalGroup": rings of pale light beside the old road and up on the wolves'
+/// hillside, each named after its area's collider group so that the area takes it as its start portal. Walked into by
+/// hand a portal opens the field map; during automatic play it sends the player to the start portal of the area being
+/// walked.
 /// </summary>
 public static class FieldWarpPortals
 {
     public const float ROAD_PORTAL_X = -4.5f;
     public const float ROAD_PORTAL_Z = 16f;
+
+    /// <summary>The hillside portal, at the wolf grounds' north-west corner.</summary>
+    public const float HILLSIDE_PORTAL_X = 31f;
+    public const float HILLSIDE_PORTAL_Z = 43f;
 
     private static readonly Color32 Glow = new(120, 190, 255);
     private static readonly Color32 Stone = new(96, 90, 110);
@@ -25,10 +31,16 @@ public static class FieldWarpPortals
     public static SceneObject Group(Mesh mesh, Material material)
     {
         var group = SceneObject.CreateTemplate(AreaManager.AREA_PORTAL_GROUP_NAME);
-        var portal = FieldSample.Placed("Area_Road" + AreaManager.WARP_PORTAL_START_SUFFIX, mesh, material,
-            FieldGround.On(ROAD_PORTAL_X, ROAD_PORTAL_Z), 0f);
+        Portal("Area_Road", ROAD_PORTAL_X, ROAD_PORTAL_Z, mesh, material).Transform.SetParent(group.Transform, false);
+        Portal("Area_WolfGrounds", HILLSIDE_PORTAL_X, HILLSIDE_PORTAL_Z, mesh, material).Transform.SetParent(group.Transform, false);
+        return group;
+    }
+
+    /// <summary>The start portal of the area whose collider group is <paramref name="area"/>.</summary>
+    private static SceneObject Portal(string area, float x, float z, Mesh mesh, Material material)
+    {
+        var portal = FieldSample.Placed(area + AreaManager.WARP_PORTAL_START_SUFFIX, mesh, material, FieldGround.On(x, z), 0f);
         portal.Layer = ProjectLayers.Map_Effect;
-        portal.Transform.SetParent(group.Transform, false);
         var box = portal.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(2.4f, 3f, 2.4f);
@@ -38,6 +50,6 @@ public static class FieldWarpPortals
         body.IsKinematic = true;
         body.UseGravity = false;
         portal.AddComponent<WarpPortalEventObject>();
-        return group;
+        return portal;
     }
 }

@@ -1,3 +1,4 @@
+using Ostrel.Content.Scenes;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
@@ -11,7 +12,8 @@ namespace Ostrel.Scenarios.Dungeons;
 /// dungeon has no intro: the wave counter, timer and reward counter show at once, the player fights the waves with
 /// their banners to the result, and a further entry from the result's way back costs rubies. On a Monday the intro
 /// plays first and the run's counters follow it. A run given up from the pause menu shows its result, with no
-/// revival wait over it.
+/// revival wait over it. The run starts beside the old road's warp portal, and automatic play that walks into it is
+/// warped to the portal on the hillside where the quarry's waves come.
 /// </summary>
 public sealed class WeekdayDungeonScenarios : IAsyncLifetime
 {
@@ -158,6 +160,34 @@ public sealed class WeekdayDungeonScenarios : IAsyncLifetime
         Assert.False(after.Shows("UI_WaitRevive(Clone)"), "a revival wait over the result: " + after);
         Assert.Equal(0, m_realm!.Servers.RequestsSeen(CSID.CS_CharacterResurrect));
     }
+
+    [Fact]
+    public void AutomaticPlayWalksIntoTheRoadsPortalAndIsWarpedToTheHillsidePortal()
+    {
+        using var player = Enter(DayOfWeek.Thursday);
+        EnterFree(player, THURSDAY_DUNGEON);
+        player.Until(RunStarted, timeout: 20, expectation: "the run under way");
+        var start = FieldEntrance.Position(m_realm!);
+        Assert.True(Distance(start, FieldWarpPortals.ROAD_PORTAL_X, FieldWarpPortals.ROAD_PORTAL_Z) < 4f,
+            $"the run starts at {start.fX:0.0},{start.fZ:0.0}, away from the road's portal");
+
+        player.Click("Area/PlayType/Manual/Press");
+        player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
+        // A walk reports a metre or so at a time; the warp jumps over 40 m at once, which the server takes in bursts of
+        // its pace allowance while its place for the character catches up.
+        var last = start;
+        float longestStep = 0f;
+        player.Until(_ =>
+        {
+            var at = FieldEntrance.Position(m_realm!);
+            longestStep = MathF.Max(longestStep, Distance(at, last.fX, last.fZ));
+            last = at;
+            return Distance(at, FieldWarpPortals.HILLSIDE_PORTAL_X, FieldWarpPortals.HILLSIDE_PORTAL_Z) < 4f;
+        }, timeout: 20, expectation: "the character at the hillside's portal");
+        Assert.True(longestStep > 10f, $"the character walked to the hillside in steps of at most {longestStep:0.0} m rather than being warped");
+    }
+
+    private static float Distance(Pos3D at, float x, float z) => MathF.Sqrt((at.fX - x) * (at.fX - x) + (at.fZ - z) * (at.fZ - z));
 
     /// <summary>The intro's subtitle or its name banner is up.</summary>
     private static bool MovieSceneShows(Screen screen) =>
