@@ -15,6 +15,10 @@ public static class ChatSimpleLayout
     public const float RowHeight = 24;
     public const int Rows = 4;
 
+    /// <summary>Where the panel stands above the screen's bottom edge, and where its top lies.</summary>
+    public const float Bottom = 34;
+    public const float Top = Bottom + Rows * RowHeight + 2 * Theme.Space.L;
+
     private static SceneObject Build()
     {
         var root = Overlay<UI_ChatSimple>(UIFrame.Layer.USER, panel =>
@@ -28,7 +32,7 @@ public static class ChatSimpleLayout
             frame.RaycastTarget = true;
             panel.m_TxtBlock = ChatPieces.MeasureBlock(frame.SceneObject, RowWidth - ChatPieces.BarWidth, Theme.FontSize.Caption);
             frame.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(RowWidth + 40 + Theme.Space.S + 2 * Theme.Space.L, Rows * RowHeight + 2 * Theme.Space.L),
-                new Vector2(-60, 34));
+                new Vector2(-60, Bottom));
             return frame.RectTransform;
         });
         var frame = root.GetComponent<UIFrame>()!;

@@ -26,28 +26,41 @@ public static class ConflictBannerLayouts
         (ConflictIconType.Draw, "결과 없음", Theme.TextMuted),
     ];
 
-    /// <summary>The banner's strip: the type emblem above the conflict title and a caption, fading and growing in.</summary>
+    // The banner lies across the middle of the screen, below the conflict panel (at most 170 high under the top bar)
+    // and the system notice's line, above the chase banner and between the skill buttons, so that none of them lies
+    // under it.
+    private const float BannerWidth = 550;
+    private const float BannerHeight = 96;
+    private const float BannerDrop = 96;
+    private const float EmblemSize = 80;
+
+    /// <summary>The banner's strip: the type emblem at its left, beside the conflict title and a caption, fading and growing in.</summary>
     private static SceneObject Banner(string name, string caption, Color ink, out Label title, out Image icon, out TweenUI_Sequence sequence)
     {
         var node = Node(name, typeof(CanvasGroup));
-        node.Rect().Pin(new Vector2(0.5f, 0.64f), new Vector2(640, 250));
+        node.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(BannerWidth, BannerHeight), new Vector2(0, -BannerDrop));
         var strip = Node("Strip");
         Picture(strip, UiSpriteCatalog.Header);
         strip.Transform.SetParent(node.Transform, worldPositionStays: false);
-        strip.Rect().Pin(new Vector2(0.5f, 0.3f), new Vector2(640, 110));
+        strip.Rect().Stretch();
         var emblem = Node("Icon");
         icon = Picture(emblem, ConflictPainter.Icon("Occupation", "Start"));
         emblem.Transform.SetParent(node.Transform, worldPositionStays: false);
-        emblem.Rect().Pin(new Vector2(0.5f, 0.84f), new Vector2(96, 96));
+        float margin = (BannerHeight - EmblemSize) / 2;
+        emblem.Rect().Pin(new Vector2(0f, 0.5f), new Vector2(EmblemSize, EmblemSize), new Vector2(margin + Theme.Space.S, 0));
+        // The texts take the strip's width beside the emblem, centred there.
+        float textLeft = margin + Theme.Space.S + EmblemSize;
+        float textWidth = BannerWidth - textLeft - margin - Theme.Space.S;
+        float textShift = textLeft - (BannerWidth - textWidth) / 2;
         title = Label("", Theme.FontSize.Display, Theme.Text, TextAnchor.MiddleCenter).Named("ConflictType");
         title.FontStyle = FontStyle.Bold;
         title.SceneObject.AddComponent<Outline>();
         title.Transform.SetParent(strip.Transform, worldPositionStays: false);
-        title.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(600, 44), new Vector2(0, 18));
+        title.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(textWidth, 44), new Vector2(textShift, 16));
         var word = Label(caption, Theme.FontSize.Heading, ink, TextAnchor.MiddleCenter).Named("Caption");
         word.FontStyle = FontStyle.Bold;
         word.Transform.SetParent(strip.Transform, worldPositionStays: false);
-        word.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(600, 32), new Vector2(0, -26));
+        word.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(textWidth, 30), new Vector2(textShift, -24));
         sequence = Animate(node);
         return node;
     }

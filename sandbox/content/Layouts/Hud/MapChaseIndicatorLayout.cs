@@ -8,8 +8,9 @@ using static Ostrel.Content.Layouts.Kit;
 namespace Ostrel.Content.Layouts.Hud;
 
 /// <summary>
-/// The banner low in the middle of the field screen that says the character moves, hunts, tracks or follows a quest
-/// on its own. Its caption is left-aligned and ends at a point the indicator sets, so the dots grow to the right.
+/// The banner low in the middle of the field screen, just above the compact chat panel, that says the character
+/// moves, hunts, tracks or follows a quest on its own. Its caption is left-aligned and ends at a point the indicator
+/// sets, so the dots grow to the right.
 /// </summary>
 public static class MapChaseIndicatorLayout
 {
@@ -18,14 +19,19 @@ public static class MapChaseIndicatorLayout
     private const float Width = 350;
     private const float Height = 50;
 
+    /// <summary>The height above the screen's bottom edge at which the field page pins the indicator.</summary>
+    private const float PinnedHeight = 114;
+
     private static SceneObject Build()
     {
         var root = Node("UI_MapChaseIndicator", typeof(UIFrame), typeof(UI_MapChaseIndicator));
         var rect = root.Rect();
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
-        rect.Pivot = new Vector2(0.5f, 0f);
+        // The field page pins the indicator at a fixed height above the bottom edge, which lies within the compact
+        // chat panel; a pivot below the banner's own bottom lifts the banner clear of the panel's top.
+        rect.Pivot = new Vector2(0.5f, (PinnedHeight - (Chat.ChatSimpleLayout.Top + 2)) / Height);
         rect.SizeDelta = new Vector2(Width, Height);
-        rect.AnchoredPosition = new Vector2(0, 114);
+        rect.AnchoredPosition = new Vector2(0, PinnedHeight);
         var frame = root.GetComponent<UIFrame>()!;
         frame.m_uiLayer = UIFrame.Layer.USER;
         frame.subLayer = UIFrame.SubLayer.GADGET;
