@@ -1,9 +1,6 @@
-using Ostrel.Driver;
-using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
 using Ostrel.Scenarios.Social;
 using Share;
-using Player = Ostrel.Driver.Player;
 
 namespace Ostrel.Scenarios.Conflict;
 
@@ -13,11 +10,8 @@ namespace Ostrel.Scenarios.Conflict;
 /// and takes the mark off; a third walks the player into the post, which the server then starts to take for the
 /// empire.
 /// </summary>
-public sealed class BaseChaseScenarios : RealmScenario
+public sealed class BaseChaseScenarios : ContestedFieldScenario
 {
-    private const uint ContestedField = 5001;
-    private const int BaseConquest = 3;
-    private const double FrameTime = 0.1;
     private const string Nick = "추격병";
     private const string EastPost = "UI_Conflict_Gauge_BaseConquest.m_BaseGauges[0]";
     private const string ChaseMark = "Bases/Base1/ChaseTag";
@@ -25,29 +19,6 @@ public sealed class BaseChaseScenarios : RealmScenario
 
     // The east post's area, where the field's characters start.
     private static readonly (float X, float Z) s_eastPost = (12f, 8f);
-
-    // From the post, past the big rock and up onto the conflict's ground.
-    private static readonly (float X, float Z)[] s_ontoTheGround = [(20f, 8f), (27f, 12f), (34f, 28f)];
-
-    private Player Enter() =>
-        FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004u, Nick = Nick, Level = 30 },
-            ContestedField, window: true, seeded: row => row.LastFieldMapIndex = ContestedField, frameTime: FrameTime);
-
-    private ConflictRun? Run()
-    {
-        foreach (var server in Realm.Servers.Game)
-        {
-            if ((server.Actor as GameActor)?.Feature<ConflictHandlers>().Run(ContestedField) is { } run)
-                return run;
-        }
-        return null;
-    }
-
-    private T Read<T>(Func<ConflictRun?, T> read)
-    {
-        lock (Realm.Servers.World.Sync)
-            return read(Run());
-    }
 
     private (float X, float Z) At()
     {
@@ -69,10 +40,12 @@ public sealed class BaseChaseScenarios : RealmScenario
     [Fact]
     public void TheEastPostsGaugeWalksThePlayerThereStopsOnTheSecondPressAndTheThirdTakesThePost()
     {
-        using var empire = Enter();
-        FieldWalk.Walk(Realm, empire, s_ontoTheGround, () => FromThePost() > 25f, timeout: 60);
+        using var empire = Enter(E_REALM.EMPIRE, Nick, window: true);
+        FieldWalk.Walk(Realm, empire, PathToTheGround, () => FromThePost() > 25f, timeout: 60);
         Assert.True(Realm.Servers.StartConflict(BaseConquest, preEventSeconds: 5));
-        empire.Until(screen => screen.Text("UI_Conflict_Start.m_ConflictTypeText") == "동쪽 초소 쟁탈전", timeout: 40, expectation: "the start banner");
+        empire.Until(screen => screen.Text("UI_Conflict_Start.m_ConflictTypeText") == "동쪽 초소 쟁탈전" && screen.Shows(EastPost), timeout: 40,
+            expectation: "the start banner over the field with the panel above it");
+        ScenarioPictures.Capture(empire, "conflict-start-banner.png");
         empire.Until(screen => screen.Shows(EastPost) && !screen.Shows("UI_Conflict_Start"), timeout: 10, expectation: "the east post's gauge in the fight");
         float away = FromThePost();
         Assert.Equal(0f, PostProgress());
@@ -97,5 +70,8 @@ public sealed class BaseChaseScenarios : RealmScenario
         empire.Until(screen => screen.Text(Caption) == "이동 중" && screen.Shows(ChaseMark), timeout: 5, expectation: "the walk to the post again");
         empire.Until(_ => PostProgress() > 0, timeout: 40, expectation: "the server taking the post for the empire");
         Assert.Equal(E_CONFLICT_EVENT_STATE.IN_PROGRESS, Read(run => run!.State));
+        // The conflict's notices show across the middle of the screen, clear of the panel, the buttons and the chase banner.
+        empire.Until(screen => screen.Shows("UI_SystemMessage.m_txtMessage"), timeout: 30, expectation: "a notice of the conflict");
+        ScenarioPictures.Capture(empire, "conflict-base-chase-notice.png");
     }
 }
