@@ -362,6 +362,16 @@ public sealed class SandboxServers : IAsyncDisposable
             World.Requests.Release(request);
     }
 
+    /// <summary>
+    /// Handles the next request of <paramref name="request"/> and then cuts its connection at the socket, so that the
+    /// client loses the answer as a network lost in that moment would.
+    /// </summary>
+    public void CutAfterAnswering(Share.CSID request)
+    {
+        lock (World.Sync)
+            World.Requests.CutAfter(request);
+    }
+
     /// <summary>How many requests of <paramref name="request"/> the game servers have received, answered or held.</summary>
     public int RequestsSeen(Share.CSID request)
     {

@@ -294,7 +294,7 @@ public sealed class GameActor : SandboxActor
                     {
                         Refuse(session, $"{id} failed: {e.Message}");
                     }
-                });
+                }, session.Close);
         });
 
     internal void Refuse(Session session, string why)

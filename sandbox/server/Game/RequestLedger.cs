@@ -11,6 +11,7 @@ public sealed class RequestLedger
     private readonly Dictionary<CSID, int> _seen = [];
     private readonly HashSet<CSID> _holding = [];
     private readonly List<(CSID Id, Action Answer)> _held = [];
+    private readonly HashSet<CSID> _cutting = [];
 
     /// <summary>How many requests of <paramref name="id"/> the game servers have received, held ones included.</summary>
     public int Seen(CSID id) => _seen.GetValueOrDefault(id);
@@ -28,13 +29,28 @@ public sealed class RequestLedger
             answer();
     }
 
-    /// <summary>Counts a request and answers it now, or keeps it for later when its id is held.</summary>
-    internal void Take(CSID id, Action answer)
+    /// <summary>
+    /// The next request of <paramref name="id"/> is handled as usual, and then its connection is cut, as a network
+    /// lost in that moment would, before its answer can reach the client.
+    /// </summary>
+    public void CutAfter(CSID id) => _cutting.Add(id);
+
+    /// <summary>
+    /// Counts a request and answers it now, or keeps it for later when its id is held; <paramref name="cut"/> ends its
+    /// connection once it is answered, when a test asked for that.
+    /// </summary>
+    internal void Take(CSID id, Action answer, Action cut)
     {
         _seen[id] = Seen(id) + 1;
-        if (_holding.Contains(id))
-            _held.Add((id, answer));
-        else
+        void AnswerAndCut()
+        {
             answer();
+            if (_cutting.Remove(id))
+                cut();
+        }
+        if (_holding.Contains(id))
+            _held.Add((id, AnswerAndCut));
+        else
+            AnswerAndCut();
     }
 }

@@ -116,11 +116,55 @@ public sealed class SandboxSession : Session
         held.Add(this);
     }
 
-    /// <summary>Sends a frame that the answer gate held back.</summary>
+    // Answers the gate let go after the connection was lost, kept for the connection the client comes back on.
+    private const int KEPT_FOR_RETURN = 256;
+    private readonly Lock _returnGate = new();
+    private List<Packet>? _keptForReturn;
+    private SandboxSession? _successor;
+
+    /// <summary>
+    /// Sends a frame that the answer gate held back. Its request was done and saved, so when the connection was lost
+    /// meanwhile the frame was never written: it goes to the connection the client resumes on instead.
+    /// </summary>
     internal void SendNow(Packet packet)
     {
-        if (Volatile.Read(ref _shutDown) == 0)
+        if (Volatile.Read(ref _shutDown) != 0)
+            return;
+        if (IsConnect())
+        {
             base.Send(packet);
+            return;
+        }
+        SandboxSession? successor;
+        lock (_returnGate)
+        {
+            successor = _successor;
+            if (successor is null)
+            {
+                _keptForReturn ??= [];
+                if (_keptForReturn.Count < KEPT_FOR_RETURN)
+                    _keptForReturn.Add(packet);
+                return;
+            }
+        }
+        successor.Send(packet);
+    }
+
+    /// <summary>
+    /// The client resumed on <paramref name="successor"/>: the answers this lost connection could not deliver, and any
+    /// let go from now on, are sent there.
+    /// </summary>
+    public void HandOver(SandboxSession successor)
+    {
+        List<Packet>? kept;
+        lock (_returnGate)
+        {
+            _successor = successor;
+            kept = _keptForReturn;
+            _keptForReturn = null;
+        }
+        foreach (var packet in kept ?? [])
+            successor.Send(packet);
     }
 
     public override void Encrypt(byte[] buffer, int startPos, int bufferLen)

@@ -135,4 +135,24 @@ public sealed class ShopTrafficTests : IAsyncLifetime
             Assert.InRange(list.purchaseLimitArr[0].lastPurchaseEpochTime, first.purchaseLimit.lastPurchaseEpochTime, first.purchaseLimit.lastPurchaseEpochTime + 5);
         }
     }
+
+    [Fact]
+    public void APurchaseWhoseConnectionIsLostBeforeItsAnswerIsToldOnTheConnectionTheClientResumesOn()
+    {
+        var archer = Seed("cut", new CharacterRow { Nick = "끊긴손님", Coin = 1_000 });
+        var (client, character, info) = Entry.Play(_sandbox.Servers, "cut");
+        using (client)
+        {
+            _sandbox.Servers.CutAfterAnswering(CSID.CS_ShopBuyProduct);
+            client.Send(new CS_ShopBuyProduct { shopProductIndex = POTIONS_10, orderCount = 1, charNo = character.charNo });
+            client.UntilClosed();
+        }
+        using var back = new WireClient(_sandbox.Servers.Game[0].Port);
+        back.Send(new CS_Reconnect { reconnectKey = info.reconnectKey, reconnectPass = info.reconnectPass });
+        Assert.Equal(E_RESULT.SUCCESSED, back.Next<SC_Reconnect>().eResult);
+        var answer = Assert.IsType<SC_ShopBuyProduct>(back.TakeThrough<SC_ShopBuyProduct>()[^1]);
+        Assert.Equal((E_RESULT.SUCCESSED, 800L), (answer.eResult, answer.remainCoin));
+        Assert.Equal(800, archer.Coin);
+        Assert.Equal(10, archer.Items.Where(i => i.ItemIndex == POTION).Sum(i => i.StackCount));
+    }
 }

@@ -11,7 +11,8 @@ public sealed class ReconnectHandlers(GameActor actor) : GameFeature(actor)
     /// <summary>
     /// A client comes back after a lost connection with the key and pass of its reconnect info: the player resumes
     /// where it stood, and gets the actors of its field. The earlier connection, if the server still holds it, is cut.
-    /// A wrong or lapsed key is refused and the connection closed.
+    /// Answers of requests done before the loss that never reached the client follow. A wrong or lapsed key is refused
+    /// and the connection closed.
     /// </summary>
     private void OnReconnect(Session session, CS_Reconnect request)
     {
@@ -50,5 +51,8 @@ public sealed class ReconnectHandlers(GameActor actor) : GameFeature(actor)
             Actor.Feature<WeekdayHandlers>().OnBack(player, room);
             Actor.Feature<IndunHandlers>().OnBack(player, room);
         }
+        // Answers that waited for their saves while the connection was lost follow the resumed one.
+        if (earlier != session && earlier is Net.SandboxSession lost && session is Net.SandboxSession resumed)
+            lost.HandOver(resumed);
     }
 }
