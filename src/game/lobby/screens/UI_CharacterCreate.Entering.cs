@@ -33,7 +33,24 @@ public partial class UI_CharacterCreate
         }
         UserDataStorage.AccountLocalInfo.LastPlayCharacterIndex = m_SelectedCharacterIndex;
         ShopManager.ClearPurchaseLimitInfo();
+        m_selectingCharacterNumber = character.CharacterNumber;
         PacketFlow_Login.CS_CharacterSelect(character.CharacterNumber);
+    }
+
+    // The character whose selection was sent and is not yet answered; 0 when none is.
+    private long m_selectingCharacterNumber;
+
+    protected override void Update()
+    {
+        base.Update();
+        // A selection whose answer never came, lost with its connection, lets its request lock lapse: the select
+        // button, disabled until the answer, then takes presses again, or the player could never get in.
+        if (m_selectingCharacterNumber == 0 || PacketLock<CS_CharacterSelect>.IsLock)
+            return;
+        if (UserDataStorage.AccountInfo.Value?.SelectedCharacter?.CharacterNumber != m_selectingCharacterNumber
+            && m_PanelCharacterInfo.ButtonSelect is { } select && select.IsAlive())
+            select.Enabled = true;
+        m_selectingCharacterNumber = 0;
     }
 
     public void btnCreate_Click()

@@ -1,0 +1,115 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Net;
+
+/// <summary>
+/// The connection lost at each step of the way into the field and of a purchase, just after the server has done
+/// what was asked and before its answer reaches the client: the client plays on or says clearly why it cannot, and
+/// the account holds what the server did, once.
+/// </summary>
+public sealed class ConnectionCutScenarios : IAsyncLifetime
+{
+    private const uint FIELD = 2001;
+    private const uint POTION = 3000400;
+    private const long STARTING_COIN = 1_000;
+    private const long POTIONS_PRICE = 200;
+    private const string ScreenLock = "UI_ScreenLock(Clone)";
+    private const string MessageBox = "UI_NMessageBox(Clone)";
+    private const string Select = "CharacterInfo/Row/Select";
+    private const string FailureNotice = "서버와 다시 연결이 실패하여 로그인 화면으로 이동합니다.";
+    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string Gold = "UI_GameSystemTopBar.m_uiCurrencyCollection/Slot0/Column/Amount";
+
+    private Realm? m_realm;
+
+    private Realm Realm => m_realm!;
+
+    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+
+    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
+
+    private static CharacterRow Archer() => new()
+    {
+        CharIndex = 1000002,
+        Nick = "끊긴궁수",
+        Coin = STARTING_COIN,
+        Items = [new() { ItemIndex = 100301 }],
+    };
+
+    private static string Coins(long coin) => coin.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture);
+
+    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));
+
+    public static TheoryData<CSID> WayIn => new() { CSID.CS_InquiryUserInfo, CSID.CS_SelectUserRealm, CSID.CS_CharacterSelect, CSID.CS_JoinField };
+
+    /// <summary>
+    /// Lost while the main scene still logs in, the connection is not resumed: the notice says so and leads back to
+    /// the login, from which the player gets in. Lost once a character is chosen, it is resumed in place; a choice
+    /// whose answer was lost is made again once its lock has lifted.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WayIn))]
+    public void AConnectionLostJustAfterAStepOfTheWayInStillEndsInTheField(CSID step)
+    {
+        var (folder, _) = FieldEntrance.FirstStart(Realm, E_REALM.ALLIANCE, Archer());
+        Realm.Servers.CutAfterAnswering(step);
+        using var player = Realm.Join(new PlayerOptions { DataFolder = folder });
+        player.Until(screen => screen.Shows("Recent/Login"), timeout: 90);
+        player.Click("Recent/Login");
+        bool noticed = false;
+        for (int tries = 0; !FieldEntrance.InField(Realm, FIELD) || player.Screen.Shows(ScreenLock); tries++)
+        {
+            Assert.True(tries < 4, "the way in went round too often");
+            var screen = player.Until(s => s.Shows(Select) && !s.Shows(ScreenLock) || s.HasText(FailureNotice) || FieldEntrance.InField(Realm, FIELD) && !s.Shows(ScreenLock),
+                timeout: 120, expectation: "the character select, the field or the notice");
+            if (screen.HasText(FailureNotice))
+            {
+                noticed = true;
+                player.Until(s => !s.Shows(ScreenLock), timeout: 10, expectation: "the screen lock gone");
+                player.Click("확인");
+                player.Until(s => s.Shows("Recent/Login"), timeout: 30);
+                player.Click("Recent/Login");
+            }
+            else if (!FieldEntrance.InField(Realm, FIELD))
+            {
+                // A choice whose answer was lost holds its lock for a few seconds.
+                player.Wait(6);
+                if (player.Screen.Shows(Select) && !FieldEntrance.InField(Realm, FIELD))
+                    player.Click(Select);
+            }
+        }
+        Assert.True(Realm.Servers.RequestsSeen(step) > 0, $"{step} was never asked");
+        Assert.Equal(step is CSID.CS_InquiryUserInfo or CSID.CS_SelectUserRealm, noticed);
+        player.Wait(3);
+        Assert.False(player.Screen.Shows(ScreenLock));
+        Assert.False(player.Screen.Shows(MessageBox));
+        Assert.Equal(STARTING_COIN, Read(c => c.Coin));
+    }
+
+    [Fact]
+    public void APurchaseWhoseAnswerIsLostIsMadeOnceAndThePurseShowsIt()
+    {
+        using var player = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, Archer(), FIELD, window: false);
+        player.Until(s => s.Shows(MenuShortcut), timeout: 30);
+        player.Click(MenuShortcut);
+        player.Until(s => s.Shows("Shop/Normal"), timeout: 10);
+        player.Click("Shop/Normal");
+        player.Until(s => s.HasText("체력 물약 10개"), timeout: 10, expectation: "the shop's potions tab");
+        Realm.Servers.CutAfterAnswering(CSID.CS_ShopBuyProduct);
+        player.Click(Coins(POTIONS_PRICE));
+        player.Until(_ => Realm.Servers.RequestsSeen(CSID.CS_ShopBuyProduct) > 0, timeout: 10, expectation: "the purchase");
+        var end = player.Until(s => s.Text(Gold) == Coins(STARTING_COIN - POTIONS_PRICE) && !s.Shows(ScreenLock) || s.Shows(MessageBox), timeout: 60,
+            expectation: "the purse fallen by the price");
+        Assert.False(end.Shows(MessageBox), string.Join(" | ", end.Elements.Select(e => e.Text).Where(t => !string.IsNullOrEmpty(t))));
+        Assert.Equal(STARTING_COIN - POTIONS_PRICE, Read(c => c.Coin));
+        Assert.Equal(10, Read(c => c.Items.Where(i => i.ItemIndex == POTION).Sum(i => i.StackCount)));
+        // The shop still sells: the lock of the lost answer has lifted.
+        player.Click(Coins(POTIONS_PRICE));
+        player.Until(s => s.Text(Gold) == Coins(STARTING_COIN - 2 * POTIONS_PRICE), timeout: 10, expectation: "a second purchase");
+        Assert.Equal(20, Read(c => c.Items.Where(i => i.ItemIndex == POTION).Sum(i => i.StackCount)));
+    }
+}
