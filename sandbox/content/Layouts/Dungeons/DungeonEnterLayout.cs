@@ -127,7 +127,7 @@ public static class DungeonEnterLayout
         screen.Enabled = false;
         screen.m_mainTitle!.Text = "잊힌 지하 수로";
         screen.m_subTitle!.Text = "잊힌 지하 수로";
-        screen.m_thumbnail!.Color = UI_DungeonEnter.NO_PICTURE_TINT;
+        screen.m_thumbnail!.Sprite = UiSprites.Find(DungeonPainter.Aqueduct);
         UI_DungeonEnter.ShowStars(screen.m_stars, 2);
         screen.m_enterDifficulty!.Text = "적정";
         screen.m_enterAttackPoint!.Text = "1,200";

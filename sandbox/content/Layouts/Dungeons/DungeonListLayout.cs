@@ -110,6 +110,8 @@ public static class DungeonListLayout
         return card;
     }
 
+    private static readonly string[] Pictures = [DungeonPainter.Aqueduct, DungeonPainter.Mine, DungeonPainter.Temple];
+
     private static readonly (string Name, int Stars, bool Locked, string Lock)[] Dungeons =
         [("잊힌 지하 수로", 3, false, ""), ("무너진 광산", 1, false, ""), ("그림자 사원", 0, true, "입장 레벨 11"), ("가장 긴 이름의 던전 입구", 0, true, "1. 첫 번째 이야기")];
 
@@ -138,7 +140,11 @@ public static class DungeonListLayout
             item.m_attackPoint!.Text = (800 + 400 * i).ToString("#,##0");
             item.m_defensePoint!.Text = (500 + 300 * i).ToString("#,##0");
             item.m_ticketForEnter!.Text = "1";
-            item.m_thumbnail!.Color = UI_DungeonEnter.NO_PICTURE_TINT;
+            // The longest name's card has no picture of its own: the dark frame.
+            if (i < Pictures.Length)
+                item.m_thumbnail!.Sprite = UiSprites.Find(Pictures[i]);
+            else
+                item.m_thumbnail!.Color = UI_DungeonEnter.NO_PICTURE_TINT;
             item.m_lockIcon!.SceneObject.SetActive(entry.Locked);
             item.m_lockMessage!.SceneObject.SetActive(entry.Locked);
             item.m_lockMessage.Text = entry.Lock;

@@ -202,6 +202,7 @@ public static class UiSpriteCatalog
         plans.AddRange(RadarPainter.Plans());
         plans.AddRange(ConflictPainter.Plans());
         plans.AddRange(MapPainter.Plans());
+        plans.AddRange(DungeonPainter.Plans());
         foreach (var picture in LoadingPainter.Names)
             plans.Add(Fixed(picture, SlidePainter.Width, SlidePainter.Height, (c, r) => LoadingPainter.Paint(c, r, picture)));
         return plans;
