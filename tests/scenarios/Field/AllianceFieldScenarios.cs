@@ -1,4 +1,3 @@
-using Key = Hearth.Key;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Share;
@@ -36,8 +35,6 @@ public sealed class AllianceFieldScenarios : IAsyncLifetime
 
     public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
-    private static bool AsksToGoToThePass(Screen screen) => screen.HasText($"[{PassName}](으)로 이동하시겠습니까?");
-
     [Fact]
     public void ATitanFellsTheWolvesAndTheBoarWhileTheGateOpensAndShutsThenThePortalTakesItIntoThePass()
     {
@@ -59,15 +56,7 @@ public sealed class AllianceFieldScenarios : IAsyncLifetime
         player.Until(_ => FieldWaveProbe.GateOpen(player) == false, timeout: 5, expectation: "the fence gate shut once the boar fell");
 
         WaveHunt.CloseTheRewardCard(player);
-        FieldWalk.Walk(Realm, player, s_pathToThePortal, () => AsksToGoToThePass(player.Screen), timeout: 120);
-        // Each step into the portal asks afresh, so a question lost to a step out and in again comes back.
-        for (int tries = 0; !player.Screen.HasText("이동") && tries < 3; tries++)
-        {
-            player.Hold(Key.S, 0.6);
-            player.Hold(Key.W, 0.8);
-            player.Frames(10);
-        }
-        player.Click("이동");
+        PortalWalk.Through(Realm, player, s_pathToThePortal, PassName);
         player.Until(_ => FieldEntrance.InField(Realm, PASS), timeout: 60, expectation: "the titan in the alliance's pass");
         player.Until(screen => screen.Text("Radar/AreaName/Name") == WatchPost, timeout: 30, expectation: "the radar naming the watch post");
         // The guard stands beside the start, close enough to talk to, and greets the titan.

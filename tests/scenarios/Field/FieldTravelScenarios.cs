@@ -31,23 +31,12 @@ public sealed class FieldTravelScenarios : IAsyncLifetime
 
     public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
-    private static bool AsksToGoToThePass(Screen screen) => screen.HasText($"[{PassName}](으)로 이동하시겠습니까?");
-
     private Player WalkIntoThePass(bool window, Type? setup = null)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "고개지기", Level = 20 },
             SandboxRules.FIRST_MAP_EMPIRE, window, setup);
         player.Wait(1);
-        FieldWalk.Walk(Realm, player, s_pathToThePortal, () => AsksToGoToThePass(player.Screen), timeout: 120);
-        // The question goes with the next one when the character steps out of the portal and in again before it is
-        // answered: each step into it asks afresh.
-        for (int tries = 0; !player.Screen.HasText("이동") && tries < 3; tries++)
-        {
-            player.Hold(Key.S, 0.6);
-            player.Hold(Key.W, 0.8);
-            player.Frames(10);
-        }
-        player.Click("이동");
+        PortalWalk.Through(Realm, player, s_pathToThePortal, PassName);
         player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE), timeout: 60, expectation: "the character in the pass");
         player.Until(screen => screen.Text("Radar/AreaName/Name") == PassFoot, timeout: 30, expectation: "the radar naming the foot of the pass");
         return player;
