@@ -11,9 +11,10 @@ using Ostrel.Scenarios.Field;
 namespace Ostrel.Scenarios.Water;
 
 /// <summary>
-/// Once the character stands in the sample field: looks west across the pond from its east bank with a camera of its
-/// own (drawn over the main one), takes a picture with the water as it is and one with it made simple, and logs where
-/// the mirror images of the nearest fir's crown and of the character fall on the screen ("pond mirror: " x y x y).
+/// Once the character stands in the sample field: puts it on the pond's west bank, looks west across the pond at it
+/// from the east bank with a camera of its own (drawn over the main one), takes a picture with the water as it is and
+/// one with it made simple, and logs where the mirror images of the nearest fir's crown and of the character's chest
+/// fall on the screen ("pond mirror: " x y x y).
 /// </summary>
 public sealed class PondProbe : FieldProbe<PondProbe.Probe>
 {
@@ -32,6 +33,9 @@ public sealed class PondProbe : FieldProbe<PondProbe.Probe>
         private const int SETTLE_FRAMES = 600;
         private const int DRAW_FRAMES = 6;
 
+        /// <summary>Where the character waits on the west bank, clear of the water's rim.</summary>
+        public static readonly Vector3 WestBank = FieldGround.On(FieldGround.Pond.X - FieldGround.Pond.Radius - 0.6f, FieldGround.Pond.Z + 2.5f);
+
         private int m_frames;
         private int m_next;
         private bool m_asked;
@@ -42,6 +46,8 @@ public sealed class PondProbe : FieldProbe<PondProbe.Probe>
             if (m_next >= Names.Length || !CharacterManager.Player.IsAlive() || !Camera.Main.IsAlive())
                 return;
             m_frames++;
+            if (m_next == 0)
+                Stand(CharacterManager.Player!.Transform);
             if (m_frames < SETTLE_FRAMES)
                 return;
             m_eye ??= Eye();
@@ -68,6 +74,13 @@ public sealed class PondProbe : FieldProbe<PondProbe.Probe>
             m_asked = true;
         }
 
+        /// <summary>Keeps the character still on the west bank, facing the water.</summary>
+        private static void Stand(Transform player)
+        {
+            player.Position = WestBank;
+            player.EulerAngles = new Vector3(0f, 90f, 0f);
+        }
+
         private static Camera Eye()
         {
             var main = Camera.Main!;
@@ -88,7 +101,7 @@ public sealed class PondProbe : FieldProbe<PondProbe.Probe>
         {
             float level = FieldSample.PondLevel;
             var tree = FieldGround.On(16.5f, 5.5f) + new Vector3(0f, 2.4f, 0f);
-            var player = CharacterManager.Player!.Transform.Position + new Vector3(0f, 1f, 0f);
+            var player = CharacterManager.Player!.Transform.Position + new Vector3(0f, 1.2f, 0f);
             var a = m_eye!.WorldToScreenPoint(tree with { Y = 2f * level - tree.Y });
             var b = m_eye.WorldToScreenPoint(player with { Y = 2f * level - player.Y });
             Debug.Log(MIRROR + string.Create(CultureInfo.InvariantCulture, $"{a.X:0} {a.Y:0} {b.X:0} {b.Y:0}"));

@@ -6,7 +6,7 @@ using SkiaSharp;
 
 namespace Ostrel.Scenarios.Water;
 
-/// <summary>The first field's pond mirrors the fir on its bank; made simple, it shows only its colour.</summary>
+/// <summary>The first field's pond mirrors the fir and the character on its bank; made simple, it shows only its colour.</summary>
 public sealed class PondScenarios(ITestOutputHelper output) : IAsyncLifetime
 {
     private Realm? m_realm;
@@ -18,7 +18,7 @@ public sealed class PondScenarios(ITestOutputHelper output) : IAsyncLifetime
     public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
-    public void ThePondMirrorsTheFirOnItsBankAndASimpleWaterDoesNot()
+    public void ThePondMirrorsTheFirAndTheCharacterOnItsBankAndASimpleWaterDoesNot()
     {
         using var player = Field.FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "물가지기", Level = 20 },
             SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(PondProbe));
@@ -28,14 +28,16 @@ public sealed class PondScenarios(ITestOutputHelper output) : IAsyncLifetime
             .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray();
         var water = SKBitmap.Decode(Path.Combine(PondProbe.Folder, PondProbe.Names[0]));
         var simple = SKBitmap.Decode(Path.Combine(PondProbe.Folder, PondProbe.Names[1]));
-        // The character stands beyond the far bank, which hides its mirror image: only logged.
-        output.WriteLine($"the character's mirror image would fall at ({v[2]}, {water.Height - v[3]})");
-        int px = v[0], py = water.Height - v[1];
-        float mirrored = MedianLuma(water, px, py), plain = MedianLuma(simple, px, py);
-        output.WriteLine($"the fir's mirror image at ({px}, {py}): luma {mirrored:0.0}, simple water {plain:0.0}");
-        Assert.InRange(px, 0, water.Width - 1);
-        Assert.InRange(py, 0, water.Height - 1);
-        Assert.True(mirrored <= plain - 15f, $"the fir's mirror image (luma {mirrored:0.0}) is no darker than plain water ({plain:0.0})");
+        // The fir's crown and the character's chest, each against the same spot of the water made simple.
+        foreach (var (what, x, y) in new[] { ("fir", v[0], v[1]), ("character", v[2], v[3]) })
+        {
+            int px = x, py = water.Height - y;
+            float mirrored = MedianLuma(water, px, py), plain = MedianLuma(simple, px, py);
+            output.WriteLine($"the {what}'s mirror image at ({px}, {py}): luma {mirrored:0.0}, simple water {plain:0.0}");
+            Assert.InRange(px, 0, water.Width - 1);
+            Assert.InRange(py, 0, water.Height - 1);
+            Assert.True(mirrored <= plain - 15f, $"the {what}'s mirror image (luma {mirrored:0.0}) is no darker than plain water ({plain:0.0})");
+        }
     }
 
     private static float MedianLuma(SKBitmap picture, int cx, int cy)
