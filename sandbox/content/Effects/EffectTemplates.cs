@@ -57,6 +57,7 @@ public static class EffectTemplates
         assets.Add((Folder + "fx_npctargeting.prefab", Flat("FX_npctargeting", talk, blade)));
         assets.AddRange(ConflictEffects(glow));
         assets.AddRange(EffectMaterials());
+        assets.AddRange(BackdropTemplates.Assets());
         return new PackedArchive(ArchiveName, assets);
     }
 

@@ -310,7 +310,7 @@ public static class FieldSample
     }
 
     /// <summary>A fair-weather blue sky, paler at the horizon, with the sun's disc and a few white clouds.</summary>
-    private static Material Sky()
+    internal static Material Sky()
     {
         var sky = new Material("Hearth/Sky") { Name = "field_sample_sky" };
         sky.EnableKeyword("PROCEDURAL");

@@ -4,6 +4,7 @@ using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
 using Ostrel.Scenarios.Hud;
 using Share;
+using SkiaSharp;
 using Player = Ostrel.Driver.Player;
 
 namespace Ostrel.Scenarios.Cutscenes;
@@ -14,7 +15,7 @@ namespace Ostrel.Scenarios.Cutscenes;
 /// the HUD comes back when it ends. Two cutscenes asked for at once play one after the other. A main quest opens with
 /// a cutscene, and its report plays its reward as a presentation over the field.
 /// </summary>
-public sealed class CutsceneScenarios : IAsyncLifetime
+public sealed class CutsceneScenarios(ITestOutputHelper output) : IAsyncLifetime
 {
     private const string Subtitle = "UI_CinemaSubtitle.subtitle";
     private const string FirstLine = "능선 위로 서리늑대 떼가 모습을 드러냈다.";
@@ -102,14 +103,14 @@ public sealed class CutsceneScenarios : IAsyncLifetime
         player.Until(screen => screen.Shows(List) && !screen.HasText(PassName), timeout: 10, expectation: "the HUD back after both");
     }
 
-    [Fact]
-    public void TheSecondMainQuestOpensWithItsCutsceneOnceTheFirstIsPaid()
+    /// <summary>Enters the first field one wolf short of the hunt, ends it and takes its reward.</summary>
+    private Player PayTheHunt(Type? setup = null)
     {
         var hunter = new CharacterRow
         {
             CharIndex = 1000004, Nick = "사냥꾼", Level = 10, QuestsStarted = true, Quests = [new QuestRow { QuestIndex = 1010101, Progress = 1 }],
         };
-        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, hunter, SandboxRules.FIRST_MAP_EMPIRE, window: true);
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, hunter, SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: setup);
         player.Until(screen => screen.Text(List).Contains("늑대 사냥"), timeout: 30, expectation: "the hunt on the quest list");
         // One wolf more ends the hunt; a wolf struck down may be back before its count is in, so the screen decides.
         double end = player.Seconds + 240;
@@ -121,12 +122,55 @@ public sealed class CutsceneScenarios : IAsyncLifetime
         }
         player.Until(screen => screen.Text(Reward).Contains("늑대 사냥"), timeout: 30, expectation: "the hunt's reward presentation");
         player.Click("확인");
+        return player;
+    }
 
+    [Fact]
+    public void TheSecondMainQuestOpensWithItsCutsceneOnceTheFirstIsPaid()
+    {
+        using var player = PayTheHunt();
         player.Until(screen => screen.Text(Subtitle) == GateLine && screen.Shows(Mask), timeout: 30, expectation: "the next quest's opening cutscene");
         Assert.False(player.Screen.Shows(List), "the quest list stayed in view during the cutscene: " + player.Screen);
         player.Wait(2);
         ScenarioPictures.Capture(player, "cutscene-quest-opening.png");
         player.Until(screen => !screen.Shows(Mask) && screen.Text(List).Contains("경비대장 세린에게"), timeout: 20,
             expectation: "the quest's talk step on the list once the cutscene has ended");
+    }
+
+    [Fact]
+    public void TheQuestOpeningBlursTheFarFieldBehindTheGuardCaptainWhileSheStaysSharp()
+    {
+        using var player = PayTheHunt(typeof(StaticDofProbe));
+        player.Until(_ => StaticDofProbe.Written(player, StaticDofProbe.Names[^1]), timeout: 40, expectation: "the cutscene's pictures with and without its background");
+        var on = SKBitmap.Decode(Path.Combine(StaticDofProbe.Folder, StaticDofProbe.Names[0]));
+        var off = SKBitmap.Decode(Path.Combine(StaticDofProbe.Folder, StaticDofProbe.Names[1]));
+        var points = StaticDofProbe.Points(player, on.Height);
+        Assert.True(points.Length >= 2, "none of the far field behind the captain is in the cutscene's view");
+        float captainOn = Sharpness(on, points[0]), captainOff = Sharpness(off, points[0]);
+        float farOn = points.Skip(1).Average(p => Sharpness(on, p)), farOff = points.Skip(1).Average(p => Sharpness(off, p));
+        output.WriteLine($"sharpness with the background and without: the captain {captainOn:0.00} and {captainOff:0.00}, {points.Length - 1} spots of the far field {farOn:0.00} and {farOff:0.00}");
+        Assert.True(farOn < farOff * 0.8f, $"the far field is nearly as sharp with the background ({farOn:0.00}) as without it ({farOff:0.00})");
+        Assert.True(captainOn > captainOff * 0.8f, $"the captain is blurred with the background ({captainOn:0.00}, {captainOff:0.00} without it)");
+        player.Until(_ => player.LogLines().Any(l => l.Contains(StaticDofProbe.GONE, StringComparison.Ordinal)), timeout: 20,
+            expectation: "the background gone with the cutscene's closing group");
+        player.Until(screen => !screen.Shows(Mask) && screen.Text(List).Contains("경비대장 세린에게"), timeout: 20,
+            expectation: "the quest's talk step on the list once the cutscene has ended");
+    }
+
+    /// <summary>The mean difference of luma between neighbouring pixels in a square round a point: lower is blurrier.</summary>
+    private static float Sharpness(SKBitmap picture, (int X, int Y) at)
+    {
+        const int HALF = 24;
+        static float Luma(SKColor c) => 0.299f * c.Red + 0.587f * c.Green + 0.114f * c.Blue;
+        float sum = 0f;
+        int count = 0;
+        for (int y = Math.Max(0, at.Y - HALF); y < Math.Min(picture.Height - 1, at.Y + HALF); y++)
+            for (int x = Math.Max(0, at.X - HALF); x < Math.Min(picture.Width - 1, at.X + HALF); x++)
+            {
+                float l = Luma(picture.GetPixel(x, y));
+                sum += Math.Abs(l - Luma(picture.GetPixel(x + 1, y))) + Math.Abs(l - Luma(picture.GetPixel(x, y + 1)));
+                count++;
+            }
+        return count == 0 ? 0f : sum / count;
     }
 }
