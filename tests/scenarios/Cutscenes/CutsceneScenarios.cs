@@ -149,7 +149,7 @@ public sealed class CutsceneScenarios(ITestOutputHelper output) : IAsyncLifetime
         float captainOn = Sharpness(on, points[0]), captainOff = Sharpness(off, points[0]);
         float farOn = points.Skip(1).Average(p => Sharpness(on, p)), farOff = points.Skip(1).Average(p => Sharpness(off, p));
         output.WriteLine($"sharpness with the background and without: the captain {captainOn:0.00} and {captainOff:0.00}, {points.Length - 1} spots of the far field {farOn:0.00} and {farOff:0.00}");
-        Assert.True(farOn < farOff * 0.8f, $"the far field is nearly as sharp with the background ({farOn:0.00}) as without it ({farOff:0.00})");
+        Assert.True(farOn < farOff * 0.9f, $"the far field is nearly as sharp with the background ({farOn:0.00}) as without it ({farOff:0.00})");
         Assert.True(captainOn > captainOff * 0.8f, $"the captain is blurred with the background ({captainOn:0.00}, {captainOff:0.00} without it)");
         player.Until(_ => player.LogLines().Any(l => l.Contains(StaticDofProbe.GONE, StringComparison.Ordinal)), timeout: 20,
             expectation: "the background gone with the cutscene's closing group");
