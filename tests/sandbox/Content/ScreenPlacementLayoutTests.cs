@@ -12,6 +12,7 @@ using Ostrel.Content.Layouts.Mail;
 using Ostrel.Content.Layouts.Menus;
 using Ostrel.Content.Layouts.Notices;
 using Ostrel.Content.Layouts.Quest;
+using Ostrel.Content.Layouts.Rewards;
 using Ostrel.Content.Layouts.Root;
 using Ostrel.UI;
 
@@ -144,15 +145,18 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         HudUnder(status, () => Enumerable.Range(0, rows.ChildCount).Select(rows.GetChild).Where(row => row.SceneObject.ActiveSelf)
             .Select(row => ((RectTransform)row).WorldRect).ToList());
 
-    /// <summary>The pieces of the rest of the HUD, with the player's frame, that the places measured once it is laid out lie over.</summary>
     /// <summary>
-    /// In a dungeon the quest list is not shown (it belongs to the quest fields) and the field boss's trace button
-    /// stays hidden.
+    /// The pieces of the rest of the HUD, with the player's frame, that the places measured once it is laid out lie
+    /// over; the piece measured, when it is one of them, is left out. In a dungeon the quest list and the event menu
+    /// are not shown (they belong to the fields) and the field boss's trace button stays hidden; the target frame is
+    /// not yet placed clear of a dungeon's own pieces at the top centre, so there it is left out too.
     /// </summary>
-    private List<string> HudUnder(SceneObject status, Func<List<Rect>> measure, bool dungeon = false)
+    private List<string> HudUnder(SceneObject status, Func<List<Rect>> measure, bool dungeon = false, LayoutRecipe? measured = null)
     {
-        LayoutRecipe[] pieces = [PlayButtonSystemLayout.Recipe, .. dungeon ? Array.Empty<LayoutRecipe>() : [QuestPartyListLayout.Recipe],
+        LayoutRecipe[] pieces = [PlayButtonSystemLayout.Recipe,
+            .. dungeon ? Array.Empty<LayoutRecipe>() : [QuestPartyListLayout.Recipe, DailyRewardLayouts.EventMenu, TargetStatusLayout.Recipe],
             PlayActionButtonsLayout.Recipe, PlayActionPadLayout.Recipe, ChatSimpleLayout.Recipe];
+        pieces = [.. pieces.Where(piece => piece != measured)];
         var rest = pieces.Select(ShowOnGadgets).Append(status.GetComponentInChildren<UI_PlayerStatus>()!.SceneObject).ToList();
         if (dungeon)
             rest[0].GetComponent<UI_PlayButtonSystem>()!.m_TraceBoss!.SetActive(false);
@@ -205,6 +209,17 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
             piece.SceneObject.SetActive(true);
         var covered = HudUnder(status, () => [.. pieces.Select(piece => piece.WorldRect)]);
         Assert.True(covered.Count == 0, "under the targeting guide: " + string.Join(", ", covered));
+    }
+
+    /// <summary>The menu open, with its hot-time entry and close button; closed, it slides that entry off the edge.</summary>
+    [Fact]
+    public void TheOpenEventMenuCoversNoOtherPieceOfTheFieldHud()
+    {
+        var status = ShowOnGadgets(BattleStatusLayout.Recipe);
+        var menu = ShowOnGadgets(DailyRewardLayouts.EventMenu).GetComponent<UI_EventMenu>()!;
+        var buttons = new[] { menu.m_promotion1!, menu.m_closeButton! }.Select(button => (RectTransform)button.Transform).ToList();
+        var covered = HudUnder(status, () => [.. buttons.Select(button => button.WorldRect)], measured: DailyRewardLayouts.EventMenu);
+        Assert.True(covered.Count == 0, "under the event menu: " + string.Join(", ", covered));
     }
 
     [Fact]

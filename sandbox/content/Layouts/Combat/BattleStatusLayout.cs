@@ -22,15 +22,20 @@ public static class BattleStatusLayout
     private const float EmblemSize = 76;
     private const float MarkerSize = 26;
     private const float BuffSize = 30;
-    private static readonly Vector2 PartySlot = new(300, 60);
 
     /// <summary>
     /// The party panel's top right corner, from the screen's: under the top right buttons, left of the play-type
-    /// switch and above the skill pad, so that it covers neither them nor the radar and quest panel on the left.
+    /// switch and above the skill pad, so that it covers neither them nor the target frame and quest panel on the left.
     /// </summary>
     internal static readonly Vector2 PartyCorner = new(
         -(Theme.Space.L + Hud.PlayButtonSystemLayout.PlayTypeWidth + Theme.Space.M),
         -(Theme.Space.L + Hud.PlayButtonSystemLayout.TopRightHeight));
+
+    /// <summary>Width of the party panel: from the target frame's right edge, a gap on, to the panel's corner.</summary>
+    internal static readonly float PartyWidth =
+        UIManager.WIDTH + PartyCorner.X - (TargetStatusLayout.SlotLeft + TargetStatusLayout.Width + Theme.Space.M);
+
+    private static readonly Vector2 PartySlot = new(PartyWidth, 60);
 
     /// <summary>Indexed by the battle-state slot: in battle, caution, limited, safe.</summary>
     private static readonly (string Icon, Color Tint)[] BattleStates =

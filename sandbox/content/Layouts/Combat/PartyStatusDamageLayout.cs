@@ -17,7 +17,7 @@ public static class PartyStatusDamageLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_PartyStatusDamage", Build, Sample);
 
-    private static readonly Vector2 RowSize = new(300, 36);
+    private static readonly Vector2 RowSize = new(BattleStatusLayout.PartyWidth, 36);
     private const int Rows = UI_PartyStatusDamage.SHOWN_RANKS + 1;
 
     private static SceneObject Build()

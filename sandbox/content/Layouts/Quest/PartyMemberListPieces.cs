@@ -85,6 +85,8 @@ public static class PartyMemberListPieces
         gauge.m_Message = gaugeText;
         gauge.m_TextFormat = "";
         gauge.Sized(height: 12);
+        // The bar takes what the emblem and the distance leave, however narrow the field's party panel is.
+        Element(gaugeNode).MinWidth = 0;
         var states = Combat.StateIconsPiece.Row(StateIcons);
         var top = Row(Theme.Space.XS, nameArea.Rect().Flexible(), states).Sized(height: 24);
         top.ChildAlignment = TextAnchor.MiddleRight;

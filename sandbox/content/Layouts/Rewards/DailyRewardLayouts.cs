@@ -219,7 +219,14 @@ public static class DailyRewardLayouts
         tab.m_uiItemSlots[2].m_uiTagGetEffect!.SetActive(true);
     }
 
-    // On the field's gadget layer, with the rest of the HUD, so that pages covering the screen hide it.
+    /// <summary>
+    /// The event menu's buttons: they fit the strip under the joystick, the one place on the left edge that the
+    /// player's frame, the radar, the targeting guide and the joystick leave free.
+    /// </summary>
+    private const float EventButtonSize = 44;
+
+    // On the field's gadget layer, with the rest of the HUD, so that pages covering the screen hide it; in the lower
+    // left corner, over the direction pad's touch area, so that a tap on a button reaches it.
     private static SceneObject BuildEventMenu()
     {
         var root = Overlay<UI_EventMenu>(UIFrame.Layer.USER, menu =>
@@ -228,23 +235,28 @@ public static class DailyRewardLayouts
                 Hot(menu),
                 Toggle(menu, open: true),
                 Toggle(menu, open: false)).Named("Panel");
-            panel.SceneObject.Rect().Pin(new Vector2(0, 0.62f), new Vector2(UI_EventMenu.EVENT_ICON_WIDTH + Theme.Size.IconButton + Theme.Space.XS, Theme.Size.IconButton));
+            // The hot-time entry stands at the right of the stretch that closing slides off the edge.
+            panel.Padding = new RectOffset(UI_EventMenu.EVENT_ICON_WIDTH - EventButtonSize, 0, 0, 0);
+            panel.SceneObject.Rect().Pin(Vector2.Zero, new Vector2(UI_EventMenu.EVENT_ICON_WIDTH + Theme.Space.XS + EventButtonSize, EventButtonSize));
             return panel;
         });
-        root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
+        var frame = root.GetComponent<UIFrame>()!;
+        frame.subLayer = UIFrame.SubLayer.GADGET;
+        frame.SiblingOrder = 1;
         return root;
     }
 
     private static Component Hot(UI_EventMenu menu)
     {
-        var button = IconButton("hottime", menu.OnClickHotTimeButton, UI_EventMenu.EVENT_ICON_WIDTH).Named("HotTime");
+        var button = IconButton("hottime", menu.OnClickHotTimeButton, EventButtonSize).Named("HotTime");
         menu.m_promotion1 = button.SceneObject;
         return button;
     }
 
     private static Component Toggle(UI_EventMenu menu, bool open)
     {
-        var button = open ? IconButton("menu", menu.OnClickOpenButton).Named("Open") : IconButton("back", menu.OnClickCloseButton).Named("Close");
+        var button = open ? IconButton("menu", menu.OnClickOpenButton, EventButtonSize).Named("Open")
+            : IconButton("back", menu.OnClickCloseButton, EventButtonSize).Named("Close");
         if (open)
             menu.m_openButton = button.SceneObject;
         else
