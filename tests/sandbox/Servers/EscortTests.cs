@@ -30,32 +30,25 @@ public sealed class EscortTests : IAsyncLifetime
     public async ValueTask InitializeAsync()
     {
         _sandbox = await SandboxFixture.Start(clock: _clock);
-        _guard = _sandbox.Servers.SeedAccount("guard");
-        _sandbox.Servers.SeedCharacter(_guard, E_REALM.EMPIRE, new CharacterRow
-        {
-            CharIndex = 1000004,
-            Nick = "호위병",
-            Level = 10,
-            QuestsStarted = true,
-            Quests = [new QuestRow { QuestIndex = (int)MeetStep }],
-        });
+        _guard = SeedEmpireCharacter("guard", "호위병", MeetStep);
         _sandbox.SeedArcherAndMage("archer");
-        _sandbox.Servers.SeedCharacter(_sandbox.Servers.SeedAccount("herald"), E_REALM.EMPIRE, new CharacterRow
+        SeedEmpireCharacter("herald", "전령", ReportStep);
+        SeedEmpireCharacter("runner", "보급호위", WholeEscortStep);
+    }
+
+    /// <summary>An account with an empire character of level 10 on the given quest step.</summary>
+    private AccountRow SeedEmpireCharacter(string account, string nick, uint step)
+    {
+        var row = _sandbox.Servers.SeedAccount(account);
+        _sandbox.Servers.SeedCharacter(row, E_REALM.EMPIRE, new CharacterRow
         {
             CharIndex = 1000004,
-            Nick = "전령",
+            Nick = nick,
             Level = 10,
             QuestsStarted = true,
-            Quests = [new QuestRow { QuestIndex = (int)ReportStep }],
+            Quests = [new QuestRow { QuestIndex = (int)step }],
         });
-        _sandbox.Servers.SeedCharacter(_sandbox.Servers.SeedAccount("runner"), E_REALM.EMPIRE, new CharacterRow
-        {
-            CharIndex = 1000004,
-            Nick = "보급호위",
-            Level = 10,
-            QuestsStarted = true,
-            Quests = [new QuestRow { QuestIndex = (int)WholeEscortStep }],
-        });
+        return row;
     }
 
     public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
