@@ -66,14 +66,7 @@ public sealed class RenderBench : IBench
     /// <summary>The fields' effects with their settings, every stage on, as the highest camera effect leaves them.</summary>
     private static void AddImageEffects(Camera camera)
     {
-        var bloom = camera.SceneObject.AddComponent<Ostrel.ImageEffect.BloomKorvo>();
-        bloom.settings.threshold = 1.0f;
-        bloom.settings.intensity = 0.4f;
-        var stack = camera.SceneObject.AddComponent<Ostrel.ImageEffect.CameraPostProcessingUber>();
-        stack.m_bloomOptSettings.threshold = 0.95f;
-        stack.m_bloomOptSettings.intensity = 0.8f;
-        stack.m_tonemapperSettings.exposure = 2.2f;
-        stack.m_lutSettings.texture = Ostrel.ImageEffect.LutComponent.GenerateIdentityLut(16);
+        var stack = Ostrel.Content.Scenes.FieldSample.AddImageEffects(camera, Ostrel.ImageEffect.LutComponent.GenerateIdentityLut(16));
         stack.BloomOpt.BloomOptSettings.enabled = true;
         stack.Tonemapper.TonemapperSettings.enabled = true;
         stack.Lut.LutSettings.enabled = true;

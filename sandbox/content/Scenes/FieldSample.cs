@@ -269,6 +269,16 @@ public static class FieldSample
         camera.Transform.LocalPosition = new Vector3(0f, 11f, -22f);
         camera.Transform.LookAt(new Vector3(0f, 1f, 2f));
         camera.SceneObject.AddComponent<Skybox>().Material = sky;
+        AddImageEffects(camera, grade);
+        return camera.SceneObject;
+    }
+
+    /// <summary>
+    /// The fields' image effects on a camera, with their settings and the colour table they grade by; which of the
+    /// stack's stages run is left to the camera effect quality.
+    /// </summary>
+    public static Ostrel.ImageEffect.CameraPostProcessingUber AddImageEffects(Camera camera, Texture grade)
+    {
         // The pyramid bloom adds up every level's share of light, so its threshold sits above the clear sky (whose
         // light it would otherwise wash to white) and its share is small: only the sun and near-white surfaces glow.
         var bloom = camera.SceneObject.AddComponent<Ostrel.ImageEffect.BloomKorvo>();
@@ -279,7 +289,7 @@ public static class FieldSample
         stack.m_bloomOptSettings.intensity = 0.8f;
         stack.m_tonemapperSettings.exposure = 2.2f;
         stack.m_lutSettings.texture = grade;
-        return camera.SceneObject;
+        return stack;
     }
 
     /// <summary>
