@@ -37,4 +37,14 @@ public abstract class RealmScenario : IAsyncLifetime
         player.Click("Recent/Login");
         return player;
     }
+
+    /// <summary>Starts the client again on the data folder of an earlier start and plays its character into the field.</summary>
+    protected Player BackInField(string folder, uint mapIndex, bool window = false)
+    {
+        var player = StartAgain(folder, window);
+        player.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
+        player.Click("CharacterInfo/Row/Select");
+        player.Until(_ => FieldEntrance.InField(Realm, mapIndex), timeout: 60, expectation: "the character back in field " + mapIndex);
+        return player;
+    }
 }

@@ -11,7 +11,7 @@ namespace Ostrel.Scenarios.Arena;
 /// in each match's last seconds, the participation reward that the fifth match earns claimed once into the mailbox,
 /// the league bar with the player's place, and the league's ranking list scrolled to its last place, 100.
 /// </summary>
-public sealed class ArenaLeagueScenarios : IAsyncLifetime
+public sealed class ArenaLeagueScenarios : RealmScenario
 {
     private const string Challenger = "도전자";
 
@@ -31,14 +31,6 @@ public sealed class ArenaLeagueScenarios : IAsyncLifetime
     private const string RankList = "UI_ArenaRankingListPage.m_rankView";
 
     private static readonly uint[] s_rivalClasses = [1000002, 1000004];
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     /// <summary>Other accounts' characters with a season behind them, all scoring below the second league's floor.</summary>
     private void SeedRivals()

@@ -10,16 +10,8 @@ namespace Ostrel.Scenarios.Arena;
 /// the preparation page, the fighters' cards and the countdown, automatic play against the clock, the banner and
 /// the result with the score's change; then back in the lobby's arena page.
 /// </summary>
-public sealed class ArenaScenarios : IAsyncLifetime
+public sealed class ArenaScenarios : RealmScenario
 {
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
     /// <summary>The rival: another account's character of the same level, saved and offline.</summary>
     private void SeedRival()
     {

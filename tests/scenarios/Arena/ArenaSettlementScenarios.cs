@@ -10,7 +10,7 @@ namespace Ostrel.Scenarios.Arena;
 /// ranking list starts again from the new snapshot, and the claim shows the place and share the reward was earned
 /// with, pays it at once as its box says and puts the light out.
 /// </summary>
-public sealed class ArenaSettlementScenarios : IAsyncLifetime
+public sealed class ArenaSettlementScenarios : RealmScenario
 {
     private const string RewardDot = "UI_ArenaScore.m_LeagueRankRewardIndicator";
     private const string RewardBox = "UI_NMessageBox_ItemReward";
@@ -23,14 +23,6 @@ public sealed class ArenaSettlementScenarios : IAsyncLifetime
 
     /// <summary>The first league's line for the last 70 % of its players, in coins.</summary>
     private const long ShareCoins = 2000;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private static ArenaHandlers.Standing Played(int rankScore) =>
         new() { Record = new ArenaCharSeasonRecord { seasonNum = 1, rankScore = rankScore, win = 2, lose = 1, participationCount = 3 } };

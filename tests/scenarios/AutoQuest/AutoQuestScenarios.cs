@@ -13,7 +13,7 @@ namespace Ostrel.Scenarios.AutoQuest;
 /// them, crosses the gate to the snowy pass, walks up to the watchman and talks to him, and the old waterway's entry
 /// screen opens. A hand on the stick stops the walk.
 /// </summary>
-public sealed class AutoQuestScenarios : IAsyncLifetime
+public sealed class AutoQuestScenarios : RealmScenario
 {
     private const string Nick = "고갯길전령";
     private const string List = "UI_QuestPartyList(Clone)";
@@ -21,14 +21,6 @@ public sealed class AutoQuestScenarios : IAsyncLifetime
     private const int FirstStep = 1012101;
     private const int DungeonStep = 1012104;
     private const uint Pass = 1100;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 

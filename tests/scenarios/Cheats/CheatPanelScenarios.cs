@@ -3,16 +3,8 @@ using Ostrel.Driver;
 namespace Ostrel.Scenarios.Cheats;
 
 /// <summary>A tester on the developer cheat panel: pages switch by tab, and what a page cannot send is refused with the reason.</summary>
-public sealed class CheatPanelScenarios : IAsyncLifetime
+public sealed class CheatPanelScenarios : RealmScenario
 {
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
     [Fact]
     public void ATicketOutsideItsKindsAndAMapThatIsNoNumberAreRefusedWithTheirReasons()
     {

@@ -10,7 +10,7 @@ namespace Ostrel.Scenarios.Conflict;
 /// A player past the first main quest group opens the conflict schedule from the battle menu while a conflict is
 /// fought: every scheduled conflict has its card, and the running one says so in red.
 /// </summary>
-public sealed class ConflictListScenarios : IAsyncLifetime
+public sealed class ConflictListScenarios : RealmScenario
 {
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
     private const string ConflictTile = "UI_MenuArena(Clone)/Column/Grid/Conflict/Normal";
@@ -18,14 +18,6 @@ public sealed class ConflictListScenarios : IAsyncLifetime
     private const int AreaConquest = 1;
     private const string AreaConquestTitle = "잿빛 격전지 점령전";
     private static readonly string[] Titles = [AreaConquestTitle, "경계 들판 섬멸전", "동쪽 초소 쟁탈전", "옛길 보루 쟁탈전"];
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     /// <summary>The first main quest group done opens the conflict tile.</summary>
     private static void PastTheFirstGroup(CharacterRow character)

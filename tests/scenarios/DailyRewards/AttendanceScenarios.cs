@@ -11,21 +11,13 @@ namespace Ostrel.Scenarios.DailyRewards;
 /// shows day 1 checked and presents its honour; the attendance event's first day is claimed once, its gold lands in
 /// the purse, and a second tap the same day claims nothing more.
 /// </summary>
-public sealed class AttendanceScenarios : IAsyncLifetime
+public sealed class AttendanceScenarios : RealmScenario
 {
     private const string Gift = "ShortcutMenu/DailyReward/IconButton";
     private const string Page = "UI_DailyReward(Clone)";
     private const long StartingCoin = 500;
     private const int DayOneHonor = 50;
     private const int EventDayOneGold = 3000;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private T Read<T>(Func<Sandbox.Game.Player?, T> read) => FieldEntrance.Read(Realm, read);
 

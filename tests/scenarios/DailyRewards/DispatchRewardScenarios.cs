@@ -12,7 +12,7 @@ namespace Ostrel.Scenarios.DailyRewards;
 /// the time credited and tells the reward, the gold lands in the purse once, and the tab opened again has nothing
 /// left to claim.
 /// </summary>
-public sealed class DispatchRewardScenarios : IAsyncLifetime
+public sealed class DispatchRewardScenarios : RealmScenario
 {
     private const string Gift = "ShortcutMenu/DailyReward/IconButton";
     private const string Page = "UI_DailyReward(Clone)";
@@ -21,14 +21,6 @@ public sealed class DispatchRewardScenarios : IAsyncLifetime
     private const int HoursAway = 5;
     /// <summary>The longer absence's reward in the sample table: gold.</summary>
     private const int LongRestGold = 800;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private long Coin() => FieldEntrance.Read(Realm, member => member!.Character!.Coin);
 

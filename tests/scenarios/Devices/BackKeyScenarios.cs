@@ -4,18 +4,12 @@ using Ostrel.Driver;
 namespace Ostrel.Scenarios.Devices;
 
 /// <summary>Escape is the back key for the game, except when it only ends typing in a field.</summary>
-public sealed class BackKeyScenarios : IAsyncLifetime
+public sealed class BackKeyScenarios : RealmScenario
 {
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
     [Fact]
     public void EscapeGoesBackUnlessItEndsTyping()
     {
-        using var player = m_realm!.Join(new PlayerOptions { Setup = typeof(BackKeyScreen) });
+        using var player = Realm.Join(new PlayerOptions { Setup = typeof(BackKeyScreen) });
         player.Until(screen => screen.HasText("뒤로: 0"));
         player.Press(Key.Escape);
         player.Until(screen => screen.HasText("뒤로: 1"));

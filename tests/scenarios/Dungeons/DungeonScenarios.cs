@@ -14,7 +14,7 @@ namespace Ostrel.Scenarios.Dungeons;
 /// once and can be repeated from its result, and claims the first star reward from the list's gauge. A fought run's
 /// third wave raises the guardian, whose banner names it before its health bar shows.
 /// </summary>
-public sealed class DungeonScenarios : IAsyncLifetime
+public sealed class DungeonScenarios : RealmScenario
 {
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
     private const string FirstCardEnter = "UI_Dungeon.m_scrollView/Content/Slot/Row/Enter";
@@ -24,18 +24,12 @@ public sealed class DungeonScenarios : IAsyncLifetime
     /// <summary>The star key of the normal dungeons' easy difficulty.</summary>
     private const int EASY_STARS = 1;
 
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
-    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(m_realm!, member => read(member!.Character!));
+    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));
 
     private int Tickets(E_TICKET_TYPE type) => Read(c => c.Tickets.FirstOrDefault(t => t.Type == (int)type)?.Count ?? -1);
 
     private Player Enter(Action<CharacterRow>? seeded = null, Type? setup = null, bool window = false) =>
-        FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "수로탐험가", Level = 15 },
+        FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "수로탐험가", Level = 15 },
             SandboxRules.FIRST_MAP_EMPIRE, window: window, setup: setup, seeded: seeded);
 
     /// <summary>Menu, battle tile, dungeon tile: the list of the easy dungeons.</summary>
@@ -83,7 +77,7 @@ public sealed class DungeonScenarios : IAsyncLifetime
         Assert.False(entry.Shows(Entry + ".m_completeImmediatley"), "an instant clear offered before any clear: " + entry);
 
         player.Click(Entry + ".m_playSingle");
-        player.Until(_ => FieldEntrance.InField(m_realm!, FIRST_DUNGEON), timeout: 60, expectation: "the player in the dungeon");
+        player.Until(_ => FieldEntrance.InField(Realm, FIRST_DUNGEON), timeout: 60, expectation: "the player in the dungeon");
         var inside = player.Until(screen => screen.Shows("UI_Timer_Dungeon.m_timerText") && screen.Text("UI_Timer_Dungeon.m_timerText").StartsWith("00:", StringComparison.Ordinal),
             timeout: 30, expectation: "the dungeon timer");
         Assert.True(inside.Shows("UI_Timer_Dungeon.m_ratingImg[2]"), "the third star is out at the start: " + inside);
@@ -96,7 +90,7 @@ public sealed class DungeonScenarios : IAsyncLifetime
         OpenTheList(player);
         OpenTheFirstDungeon(player);
         player.Click(Entry + ".m_playSingle");
-        player.Until(_ => FieldEntrance.InField(m_realm!, FIRST_DUNGEON), timeout: 60, expectation: "the player in the dungeon");
+        player.Until(_ => FieldEntrance.InField(Realm, FIRST_DUNGEON), timeout: 60, expectation: "the player in the dungeon");
         player.Until(screen => screen.Shows("UI_Timer_Dungeon.m_timerText"), timeout: 30, expectation: "the dungeon timer");
     }
 
@@ -155,16 +149,16 @@ public sealed class DungeonScenarios : IAsyncLifetime
         player.Until(_ => DungeonGateProbe.Open(player) == true, timeout: 180, expectation: "the inner gate open once the second wave starts");
         Assert.Contains(GATE_EVENT, InvokedMapEvents());
 
-        var (masterNo, before) = FieldEntrance.Read(m_realm!, member => (member!.Account.MasterNo, member.Session));
-        int asked = m_realm!.Servers.RequestsSeen(CSID.CS_ShowMeAllInvokedMapEvents);
-        m_realm.Servers.CutSocket(masterNo);
-        player.Until(_ => FieldEntrance.Read(m_realm, member => member is { } m && m.Session != before && m.Session.IsConnect()), timeout: 30,
+        var (masterNo, before) = FieldEntrance.Read(Realm, member => (member!.Account.MasterNo, member.Session));
+        int asked = Realm.Servers.RequestsSeen(CSID.CS_ShowMeAllInvokedMapEvents);
+        Realm.Servers.CutSocket(masterNo);
+        player.Until(_ => FieldEntrance.Read(Realm, member => member is { } m && m.Session != before && m.Session.IsConnect()), timeout: 30,
             expectation: "the player online again on a new connection");
-        player.Until(_ => m_realm.Servers.RequestsSeen(CSID.CS_ShowMeAllInvokedMapEvents) > asked, timeout: 30,
+        player.Until(_ => Realm.Servers.RequestsSeen(CSID.CS_ShowMeAllInvokedMapEvents) > asked, timeout: 30,
             expectation: "the client asking for the dungeon's map events again");
         player.Wait(2);
 
-        Assert.True(FieldEntrance.InField(m_realm, FIRST_DUNGEON), "the reconnection took the player out of the dungeon");
+        Assert.True(FieldEntrance.InField(Realm, FIRST_DUNGEON), "the reconnection took the player out of the dungeon");
         Assert.Contains(GATE_EVENT, InvokedMapEvents());
         Assert.Equal(true, DungeonGateProbe.Open(player));
         Assert.True(player.Screen.Shows("UI_Timer_Dungeon.m_timerText"), "the run's timer gone after the reconnection: " + player.Screen);
@@ -173,7 +167,7 @@ public sealed class DungeonScenarios : IAsyncLifetime
     /// <summary>The map event that the second wave's start raises and that opens the inner gate.</summary>
     private const int GATE_EVENT = 4;
 
-    private int[] InvokedMapEvents() => FieldEntrance.Read(m_realm!, member => member?.Field?.InvokedMapEvents.ToArray() ?? []);
+    private int[] InvokedMapEvents() => FieldEntrance.Read(Realm, member => member?.Field?.InvokedMapEvents.ToArray() ?? []);
 
     [Fact]
     public void GivingUpAsksFirstAndLeavesForTheLobbyWithoutAResult()
@@ -188,12 +182,12 @@ public sealed class DungeonScenarios : IAsyncLifetime
         player.Click("취소");
         player.Until(screen => !screen.Shows("UI_NMessageBox"), timeout: 10, expectation: "the question closed");
         player.Wait(1);
-        Assert.True(FieldEntrance.InField(m_realm!, FIRST_DUNGEON), "a cancelled give-up left the dungeon");
+        Assert.True(FieldEntrance.InField(Realm, FIRST_DUNGEON), "a cancelled give-up left the dungeon");
 
         player.Click("Row/Lobby/IconButton");
         player.Until(screen => screen.Shows("UI_NMessageBox"), timeout: 10, expectation: "the give-up question again");
         player.Click("확인");
-        player.Until(_ => !FieldEntrance.InField(m_realm!, FIRST_DUNGEON), timeout: 60, expectation: "the player out of the dungeon");
+        player.Until(_ => !FieldEntrance.InField(Realm, FIRST_DUNGEON), timeout: 60, expectation: "the player out of the dungeon");
         player.Until(screen => screen.Shows("UI_Dashboard(Clone)"), timeout: 60, expectation: "the lobby's dashboard");
         Assert.False(player.Screen.Shows("UI_GameResult_Dungeon"), "a given-up run showed a result");
         Assert.Equal(goldBefore, Gold());

@@ -15,7 +15,7 @@ namespace Ostrel.Scenarios.Dungeons;
 /// it, each striker sees its damage, rank and share and is paid, and the boss comes back by its rule, announced to the
 /// field.
 /// </summary>
-public sealed class FieldBossScenarios : IAsyncLifetime
+public sealed class FieldBossScenarios : RealmScenario
 {
     private const string Pad = "UI_ActionSlotPad";
     private const string Boss = "서리갈기 군주";
@@ -26,14 +26,6 @@ public sealed class FieldBossScenarios : IAsyncLifetime
     private static readonly (float X, float Z)[] s_pathToTheRidge = [(0f, 10f), (0f, 26f), (-2f, 34f)];
 
     private static readonly (float X, float Z)[] s_awayFromTheSentry = [(4f, 0f)];
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private Player Enter(string nick, uint charIndex, bool window, IReadOnlyCollection<long>? except = null) =>
         FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = charIndex, Nick = nick, Level = 30 },

@@ -11,7 +11,7 @@ namespace Ostrel.Scenarios.Dungeons;
 /// Two players ask for the first elite dungeon from its entry page. The first waits while its panel counts the
 /// seconds; the second completes the party, both count down 3, 2, 1 and both enter the dungeon, each with its timer.
 /// </summary>
-public sealed class PartyDungeonScenarios : IAsyncLifetime
+public sealed class PartyDungeonScenarios : RealmScenario
 {
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
     private const string EliteTile = "UI_MenuArena(Clone)/Column/Grid/EliteDungeon/Normal";
@@ -27,14 +27,6 @@ public sealed class PartyDungeonScenarios : IAsyncLifetime
     // realm would stand as an enemy beside its own party.
     private const uint MAGE = 1000003;
     private const uint GUARDIAN = 1000004;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private Player Enter(string nick, uint charIndex, IReadOnlyCollection<long>? except = null, bool window = false) =>
         FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = charIndex, Nick = nick, Level = 15 },

@@ -15,7 +15,7 @@ namespace Ostrel.Scenarios.Dungeons;
 /// revival wait over it. The run starts beside the old road's warp portal, and automatic play that walks into it is
 /// warped to the portal on the hillside where the quarry's waves come.
 /// </summary>
-public sealed class WeekdayDungeonScenarios : IAsyncLifetime
+public sealed class WeekdayDungeonScenarios : RealmScenario
 {
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
     private const string WeekdayTile = "UI_MenuArena(Clone)/Column/Grid/DailyDungeon/Normal";
@@ -31,20 +31,14 @@ public sealed class WeekdayDungeonScenarios : IAsyncLifetime
     private const uint THURSDAY_DUNGEON = 4002;
     private const long RUBIES = 120;
 
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
-    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(m_realm!, member => read(member!.Character!));
+    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));
 
     private Player Enter(DayOfWeek day, bool window = false)
     {
-        var world = m_realm!.Servers.World;
+        var world = Realm.Servers.World;
         lock (world.Sync)
             world.WeekdayDungeonDay = day;
-        return FieldEntrance.Enter(m_realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "채석장사냥꾼", Level = 30 },
+        return FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "채석장사냥꾼", Level = 30 },
             SandboxRules.FIRST_MAP_EMPIRE, window: window, seeded: character => character.CharCash = RUBIES);
     }
 
@@ -64,7 +58,7 @@ public sealed class WeekdayDungeonScenarios : IAsyncLifetime
         OpenTheWeekdayPage(player);
         Assert.Equal("무너진 채석장", player.Screen.Text(Info + ".m_txtMpaName"));
         player.Click(Info + ".m_btEnterFree");
-        player.Until(_ => FieldEntrance.InField(m_realm!, map), timeout: 60, expectation: "the player in the weekday dungeon");
+        player.Until(_ => FieldEntrance.InField(Realm, map), timeout: 60, expectation: "the player in the weekday dungeon");
     }
 
     /// <summary>Plays on until <paramref name="done"/>, closing the reward of a field quest that the kills complete on the way.</summary>
@@ -119,7 +113,7 @@ public sealed class WeekdayDungeonScenarios : IAsyncLifetime
         player.Click(Info + ".m_btEnterCharge");
         player.Until(screen => screen.HasText("요일던전 추가입장"), timeout: 10, expectation: "the question before a paid entry");
         player.Click("확인");
-        player.Until(_ => FieldEntrance.InField(m_realm!, THURSDAY_DUNGEON), timeout: 60, expectation: "the paid entry");
+        player.Until(_ => FieldEntrance.InField(Realm, THURSDAY_DUNGEON), timeout: 60, expectation: "the paid entry");
         player.Until(RunStarted, timeout: 20, expectation: "the paid run under way");
         Assert.Equal(RUBIES - 50, Read(c => c.CharCash));
     }
@@ -158,7 +152,7 @@ public sealed class WeekdayDungeonScenarios : IAsyncLifetime
         var after = player.Screen;
         Assert.True(after.Shows(Result + ".m_waveCount"), "the result went away: " + after);
         Assert.False(after.Shows("UI_WaitRevive(Clone)"), "a revival wait over the result: " + after);
-        Assert.Equal(0, m_realm!.Servers.RequestsSeen(CSID.CS_CharacterResurrect));
+        Assert.Equal(0, Realm.Servers.RequestsSeen(CSID.CS_CharacterResurrect));
     }
 
     [Fact]
@@ -167,7 +161,7 @@ public sealed class WeekdayDungeonScenarios : IAsyncLifetime
         using var player = Enter(DayOfWeek.Thursday);
         EnterFree(player, THURSDAY_DUNGEON);
         player.Until(RunStarted, timeout: 20, expectation: "the run under way");
-        var start = FieldEntrance.Position(m_realm!);
+        var start = FieldEntrance.Position(Realm);
         Assert.True(Distance(start, FieldWarpPortals.ROAD_PORTAL_X, FieldWarpPortals.ROAD_PORTAL_Z) < 4f,
             $"the run starts at {start.fX:0.0},{start.fZ:0.0}, away from the road's portal");
 
@@ -179,7 +173,7 @@ public sealed class WeekdayDungeonScenarios : IAsyncLifetime
         float longestStep = 0f;
         player.Until(_ =>
         {
-            var at = FieldEntrance.Position(m_realm!);
+            var at = FieldEntrance.Position(Realm);
             longestStep = MathF.Max(longestStep, Distance(at, last.fX, last.fZ));
             last = at;
             return Distance(at, FieldWarpPortals.HILLSIDE_PORTAL_X, FieldWarpPortals.HILLSIDE_PORTAL_Z) < 4f;

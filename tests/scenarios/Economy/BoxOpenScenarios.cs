@@ -13,7 +13,7 @@ namespace Ostrel.Scenarios.Economy;
 /// second box whose rest open-all turns, and closing brings the shop back. A random box in the mailbox deals its one
 /// card and offers only the centre close.
 /// </summary>
-public sealed class BoxOpenScenarios : IAsyncLifetime
+public sealed class BoxOpenScenarios : RealmScenario
 {
     private const uint FIELD = 2001;
     private const uint ELEVEN_BOX = 3003;
@@ -29,16 +29,10 @@ public sealed class BoxOpenScenarios : IAsyncLifetime
     private const string Mailbox = "UI_MailSystem";
     private const string FirstRow = Mailbox + ".m_scrollView/Content/Slot";
 
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
-    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(m_realm!, member => read(member!.Character!));
+    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));
 
     private Player EnterWithRubies(bool window) =>
-        FieldEntrance.Enter(m_realm!, E_REALM.ALLIANCE, new CharacterRow
+        FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow
         {
             CharIndex = 1000002,
             Nick = "상자여는궁수",
@@ -46,11 +40,11 @@ public sealed class BoxOpenScenarios : IAsyncLifetime
         }, FIELD, window, seeded: character =>
         {
             character.Mails.Clear();
-            m_realm!.Servers.World.Accounts.AddMail(character, new MailRow
+            Realm.Servers.World.Accounts.AddMail(character, new MailRow
             {
                 Type = (byte)E_MAIL_TYPE.ITEM,
                 SenderName = MailRules.OPERATOR_NAME,
-                ExpireAt = MailRules.EpochSeconds(m_realm.Servers.World.UtcNow.AddDays(MailRules.KEEP_DAYS)),
+                ExpireAt = MailRules.EpochSeconds(Realm.Servers.World.UtcNow.AddDays(MailRules.KEEP_DAYS)),
                 RewardType = (int)E_REWARD_TYPE.REWARD_RANDOM,
                 RewardRefIndex = 3,
                 RewardAmount = 1,

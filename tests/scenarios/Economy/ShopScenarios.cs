@@ -13,7 +13,7 @@ namespace Ostrel.Scenarios.Economy;
 /// potions are in the bag. Then it sells a piece of armour from the character screen and is paid for it, and sells
 /// the rest of its plain armour automatically.
 /// </summary>
-public sealed class ShopScenarios : IAsyncLifetime
+public sealed class ShopScenarios : RealmScenario
 {
     private const uint FIELD = 2001;
     private const uint BOW = 100301;
@@ -32,16 +32,10 @@ public sealed class ShopScenarios : IAsyncLifetime
     private const string Gold = "UI_GameSystemTopBar.m_uiCurrencyCollection/Slot0/Column/Amount";
     private const string ItemPopup = "UI_ItemInfo_Popup";
 
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
-    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(m_realm!, member => read(member!.Character!));
+    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));
 
     private Player EnterWithGold(bool window) =>
-        FieldEntrance.Enter(m_realm!, E_REALM.ALLIANCE, new CharacterRow
+        FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow
         {
             CharIndex = 1000002,
             Nick = "장보는궁수",

@@ -11,7 +11,7 @@ namespace Ostrel.Scenarios.Economy;
 /// The menu's top bar counts its quest ticket and the time to the next; a mailed pair of tickets is taken from the
 /// mailbox and counted at once. From its battle information it opens the vigor popup and buys a reset with rubies.
 /// </summary>
-public sealed class TicketScenarios : IAsyncLifetime
+public sealed class TicketScenarios : RealmScenario
 {
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
     private const string Menu = "UI_MenuMain";
@@ -25,16 +25,10 @@ public sealed class TicketScenarios : IAsyncLifetime
     /// <summary>The first reset of a day, in the sample table.</summary>
     private const long RESET_PRICE = 20;
 
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
-    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(m_realm!, member => read(member!.Character!));
+    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));
 
     private Player EnterSpent(bool window) =>
-        FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE, new CharacterRow
+        FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow
         {
             CharIndex = 1000004,
             Nick = "지친수호자",
@@ -43,11 +37,11 @@ public sealed class TicketScenarios : IAsyncLifetime
         }, SandboxRules.FIRST_MAP_EMPIRE, window, seeded: character =>
         {
             // One quest ticket, the next due in twenty minutes.
-            character.Tickets = [new TicketRow { Type = (int)E_TICKET_TYPE.QUEST, Count = 1, RefillAt = m_realm!.Clock.GetUtcNow().ToUnixTimeSeconds() + 1200 }];
+            character.Tickets = [new TicketRow { Type = (int)E_TICKET_TYPE.QUEST, Count = 1, RefillAt = Realm.Clock.GetUtcNow().ToUnixTimeSeconds() + 1200 }];
             character.Mails.Add(new MailRow
             {
                 MailId = TICKET_MAIL, Type = (byte)E_MAIL_TYPE.POINT, SenderName = MailRules.OPERATOR_NAME,
-                ExpireAt = MailRules.EpochSeconds(m_realm!.Servers.World.UtcNow.AddDays(MailRules.KEEP_DAYS)),
+                ExpireAt = MailRules.EpochSeconds(Realm.Servers.World.UtcNow.AddDays(MailRules.KEEP_DAYS)),
                 RewardType = (int)E_REWARD_TYPE.TICKET, RewardRefIndex = (uint)E_TICKET_TYPE.QUEST, RewardAmount = 2,
                 Message = "퀘스트 티켓을 보내 드립니다.",
             });

@@ -6,16 +6,8 @@ using SkiaSharp;
 namespace Ostrel.Scenarios.Effects;
 
 /// <summary>A guardian stands in the empire's first field while the camera-effect level goes from low to very high.</summary>
-public sealed class CameraQualityScenarios(ITestOutputHelper output) : IAsyncLifetime
+public sealed class CameraQualityScenarios(ITestOutputHelper output) : RealmScenario
 {
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
     [Fact]
     public void EachLevelDrawsItsOwnPictureAndTheBloomBrightensOnlyWhatIsBright()
     {

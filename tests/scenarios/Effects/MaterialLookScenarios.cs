@@ -8,17 +8,9 @@ using Player = Ostrel.Driver.Player;
 namespace Ostrel.Scenarios.Effects;
 
 /// <summary>A guardian fights a wolf of the empire's first field: each blow flashes the wolf's rim, and the killed wolf dissolves.</summary>
-public sealed class MaterialLookScenarios : IAsyncLifetime
+public sealed class MaterialLookScenarios : RealmScenario
 {
     private const int Box = 40;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
     public void AStruckWolfFlashesItsRimAndAKilledOneDissolves()

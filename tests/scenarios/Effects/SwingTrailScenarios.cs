@@ -8,18 +8,10 @@ using Player = Ostrel.Driver.Player;
 namespace Ostrel.Scenarios.Effects;
 
 /// <summary>A guardian swings at the wolves of the empire's first field: the blow leaves a glowing trail that fades from its old end.</summary>
-public sealed class SwingTrailScenarios : IAsyncLifetime
+public sealed class SwingTrailScenarios : RealmScenario
 {
     private const string Attack = "UI_ActionSlotPad/Attack";
     private const int Box = 60;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
     public void ASwingLeavesATrailThatFades()

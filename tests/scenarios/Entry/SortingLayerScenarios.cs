@@ -3,18 +3,12 @@ using Ostrel.Driver;
 namespace Ostrel.Scenarios.Entry;
 
 /// <summary>The started client knows the game's sorting layers before its first screen is built.</summary>
-public sealed class SortingLayerScenarios : IAsyncLifetime
+public sealed class SortingLayerScenarios : RealmScenario
 {
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
     [Fact]
     public void APopupFrameResolvesToItsNamedLayersRatherThanDefault()
     {
-        using var player = m_realm!.Join(new PlayerOptions { Setup = typeof(SortingLayerScreen) });
+        using var player = Realm.Join(new PlayerOptions { Setup = typeof(SortingLayerScreen) });
         player.Until(screen => screen.Shows("Sorting/Resolved"));
         Assert.Equal("PAGE USER_POPUP", player.Screen.Text("Sorting/Resolved"));
     }

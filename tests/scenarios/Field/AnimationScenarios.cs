@@ -3,16 +3,8 @@ using Ostrel.Driver;
 namespace Ostrel.Scenarios.Field;
 
 /// <summary>A warrior's model on the sample field: idle, then running while it walks up the road, then a swing with its slash.</summary>
-public sealed class AnimationScenarios : IAsyncLifetime
+public sealed class AnimationScenarios : RealmScenario
 {
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
     [Fact]
     public void TheWarriorStandsIdleThenRunsWhileWalkingAndSwingsWithItsSlash()
     {

@@ -14,7 +14,7 @@ namespace Ostrel.Scenarios.Field;
 /// a mage made with a face and hair of its own wears them in the field, and a weapon put on in the bag shows at once on
 /// both screens, with the rim flash of a new part.
 /// </summary>
-public sealed class AppearanceScenarios : IAsyncLifetime
+public sealed class AppearanceScenarios : RealmScenario
 {
     private const string Mage = "보라마법사";
     private const string Guardian = "창든수호자";
@@ -28,14 +28,6 @@ public sealed class AppearanceScenarios : IAsyncLifetime
     private const string PopupRight = "PopupRight/ItemInfo(Clone)";
     private const string CharacterScreen = "UI_CharacterInfo(Clone)";
     private const string Menu = "UI_MenuMain(Clone)";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     /// <summary>A mage with its chosen face and hair and a staff in its bag, worn when <paramref name="wearIt"/>.</summary>
     private Player EnterTheMage(uint staff, bool wearIt, bool window) =>

@@ -10,20 +10,12 @@ namespace Ostrel.Scenarios.Field;
 /// the radar names the wolf grounds and marks the wolves, and an area the server hands to the other realm is
 /// announced again as enemy ground.
 /// </summary>
-public sealed class AreaRadarScenarios : IAsyncLifetime
+public sealed class AreaRadarScenarios : RealmScenario
 {
     private const string CampName = "붉은매 야영지";
     private const string WolfGroundsName = "바람언덕 늑대 들판";
     private const string RadarName = "Radar/AreaName/Name";
     private const string Banner = "UI_GameStart(Clone)";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private Player EnterTheField(bool window)
     {

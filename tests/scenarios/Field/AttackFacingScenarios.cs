@@ -8,17 +8,9 @@ using Player = Ostrel.Driver.Player;
 namespace Ostrel.Scenarios.Field;
 
 /// <summary>A level-1 warrior that turns its back on the wolves and then attacks swings round to face them.</summary>
-public sealed class AttackFacingScenarios : IAsyncLifetime
+public sealed class AttackFacingScenarios : RealmScenario
 {
     private const string Nick = "돌아서기";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 

@@ -3,16 +3,8 @@ using Ostrel.Driver;
 namespace Ostrel.Scenarios.Field;
 
 /// <summary>The sample field seen through the game's camera rig as it follows a walking warrior.</summary>
-public sealed class CameraRigScenarios : IAsyncLifetime
+public sealed class CameraRigScenarios : RealmScenario
 {
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
     [Fact]
     public void TheWindowShowsTheWarriorThroughTheFirBehindItAndThenFollowsItsWalk()
     {

@@ -10,7 +10,7 @@ namespace Ostrel.Scenarios.Field;
 /// opens the fence gate. The last wolf's death clears the wave, and five seconds later, well before the wolves come
 /// back, the second wave starts and brings the boar; the boar's death shuts the gate again.
 /// </summary>
-public sealed class FieldWaveScenarios : IAsyncLifetime
+public sealed class FieldWaveScenarios : RealmScenario
 {
     private const string Nick = "초원파수꾼";
     // Sturdy enough to stand the meadow's bites and tusks for the whole of both waves.
@@ -20,14 +20,6 @@ public sealed class FieldWaveScenarios : IAsyncLifetime
     private const uint BOAR = 5;
     /// <summary>The second wave's delay in the field's wave file, which the cleared first wave counts down.</summary>
     private const double COUNTDOWN = 5;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private HashSet<uint> Standing() => WaveHunt.Standing(Realm);
 

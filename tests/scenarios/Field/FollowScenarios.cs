@@ -9,21 +9,13 @@ namespace Ostrel.Scenarios.Field;
 /// A player on the plain follows a friend who hunts in the snowy pass: the follow button of the friend list leaves
 /// the plain and lands the player in the pass, beside the friend, also when the friend plays on another game server.
 /// </summary>
-public sealed class FollowScenarios : IAsyncLifetime
+public sealed class FollowScenarios : RealmScenario
 {
     private const string Leader = "고개사냥꾼";
     private const string Follower = "뒤따르미";
     private const string FriendPage = "UI_Friend(Clone)";
     private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
     private const string Menu = "UI_MenuMain(Clone)";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
     public void FollowingAFriendLandsBesideTheFriendInItsField() => FollowTheFriend(otherServer: false);

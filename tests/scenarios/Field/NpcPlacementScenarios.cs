@@ -5,18 +5,10 @@ using Share;
 namespace Ostrel.Scenarios.Field;
 
 /// <summary>Two players in one field see the camp's NPCs standing in the same places, where the field's map file puts them.</summary>
-public sealed class NpcPlacementScenarios : IAsyncLifetime
+public sealed class NpcPlacementScenarios : RealmScenario
 {
     // The quartermaster and the guard captain, where the empire's first field stands them.
     private static readonly (int Index, float X, float Z)[] s_npcs = [(1001, 2f, 4f), (1002, -4f, 9f)];
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
     public void BothPlayersSeeTheCampsNpcsWhereTheMapPutsThem()

@@ -9,7 +9,7 @@ namespace Ostrel.Scenarios.Field;
 /// the road, the ridge and the pack leader. The server places them from the map's rows, and walking west from the foot
 /// of the pass the client makes each in its own model, in view from the slope.
 /// </summary>
-public sealed class PassRaiderScenarios : IAsyncLifetime
+public sealed class PassRaiderScenarios : RealmScenario
 {
     private const int BANDITS = 3;
     private const int SPIDERS = 2;
@@ -19,14 +19,6 @@ public sealed class PassRaiderScenarios : IAsyncLifetime
 
     // Then south, past the firs, to look down on the spiders' rocks.
     private static readonly (float X, float Z)[] s_pathToTheSpiders = [(-24f, -14f)];
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private int Roaming(int mobIndex)
     {

@@ -6,16 +6,8 @@ using Share;
 namespace Ostrel.Scenarios.Field;
 
 /// <summary>The player's own model in its field, reached by the road: standing idle, running while walked, standing again.</summary>
-public sealed class PlayerAnimationScenarios : IAsyncLifetime
+public sealed class PlayerAnimationScenarios : RealmScenario
 {
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
     [Fact]
     public void TheArchersModelStandsIdleRunsWhileWalkedAndStandsAgain()
     {

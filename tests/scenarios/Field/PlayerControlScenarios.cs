@@ -3,7 +3,6 @@ using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Road;
 using Share;
-using Member = Ostrel.Sandbox.Game.Player;
 using Player = Ostrel.Driver.Player;
 
 namespace Ostrel.Scenarios.Field;
@@ -12,26 +11,11 @@ namespace Ostrel.Scenarios.Field;
 /// An archer in its first field walks by the keys and by the direction pad, is struck down, and comes back by the
 /// death popup's revival at the nearest revive point.
 /// </summary>
-public sealed class PlayerControlScenarios : IAsyncLifetime
+public sealed class PlayerControlScenarios : RealmScenario
 {
     private const string Nick = "들판궁수";
     private const string Stick = "UI_PlayActionPad/Back";
     private const string Popup = "UI_GameResult_Popup(Clone)";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
-    private Member? Guest()
-    {
-        var world = Realm.Servers.World;
-        lock (world.Sync)
-            return world.Accounts.Accounts.Select(a => world.Online(a.MasterNo)).FirstOrDefault(p => p is not null);
-    }
 
     /// <summary>Where the server last heard the archer stand.</summary>
     private Pos3D Position()

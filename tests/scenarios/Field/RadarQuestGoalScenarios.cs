@@ -9,7 +9,7 @@ namespace Ostrel.Scenarios.Field;
 /// grounds, is tapped in the quest list, a quest marker stands on the radar towards the grounds, and it draws in to
 /// the radar's middle as the character walks there.
 /// </summary>
-public sealed class RadarQuestGoalScenarios : IAsyncLifetime
+public sealed class RadarQuestGoalScenarios : RealmScenario
 {
     private const string QuestName = "고갯길 전령";
     private const int HuntStep = 1012101;
@@ -20,14 +20,6 @@ public sealed class RadarQuestGoalScenarios : IAsyncLifetime
     /// <summary>The wolf grounds' middle and reach on the map (metres).</summary>
     private static readonly (float X, float Z) s_wolfGrounds = (41f, 31f);
     private const float WOLF_GROUNDS_RADIUS = 12f;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     /// <summary>How far the quest marker stands from the radar's middle, in pixels; null while none shows.</summary>
     private static float? MarkerOffCentre(Screen screen)

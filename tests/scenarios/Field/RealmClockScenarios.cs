@@ -10,7 +10,7 @@ namespace Ostrel.Scenarios.Field;
 /// zone's half minute is over, and a quest ticket due in ten minutes arrives in the top bar when the server said it
 /// would, the client's countdown agreeing with the server's time. Neither wait costs its length in real time.
 /// </summary>
-public sealed class RealmClockScenarios(ITestOutputHelper output) : IAsyncLifetime
+public sealed class RealmClockScenarios(ITestOutputHelper output) : RealmScenario
 {
     private const string Nick = "시계지기";
     private const int Level = 20;
@@ -19,14 +19,6 @@ public sealed class RealmClockScenarios(ITestOutputHelper output) : IAsyncLifeti
 
     /// <summary>When the seeded character's next quest ticket is due, from its entry into the field.</summary>
     private const long REFILL_SECONDS = 600;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private const int WolfIndex = 2001;
 

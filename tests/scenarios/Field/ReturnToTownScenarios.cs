@@ -5,16 +5,8 @@ using Share;
 namespace Ostrel.Scenarios.Field;
 
 /// <summary>A guardian in the empire's first field presses the return button, casts, and is moved to the field's camp.</summary>
-public sealed class ReturnToTownScenarios : IAsyncLifetime
+public sealed class ReturnToTownScenarios : RealmScenario
 {
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
     [Fact]
     public void TheReturnButtonCastsAndTakesTheGuardianToTheCamp()
     {

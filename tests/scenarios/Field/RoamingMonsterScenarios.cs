@@ -8,19 +8,11 @@ namespace Ostrel.Scenarios.Field;
 /// The wolves of the empire's first field: the client places them from the map's object file when the server shows
 /// them, follows them on their round and lets one go when the server takes it away, all without an error.
 /// </summary>
-public sealed class RoamingMonsterScenarios : IAsyncLifetime
+public sealed class RoamingMonsterScenarios : RealmScenario
 {
     private const string GuardianName = "들판수호";
 
     private const int WolfIndex = 2001;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private List<(int FieldObjIndex, float X, float Z)> Wolves()
     {

@@ -10,17 +10,9 @@ namespace Ostrel.Scenarios.Field;
 /// In the empire's first field a wolf walks its round until the player's character walks up to it; then it turns on
 /// the character, and the player's own client runs the wolf's fight and reports it.
 /// </summary>
-public sealed class WolfAggroScenarios : IAsyncLifetime
+public sealed class WolfAggroScenarios : RealmScenario
 {
     private const string GuardianName = "늑대사냥";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private T Read<T>(Func<Member?, T> read)
     {

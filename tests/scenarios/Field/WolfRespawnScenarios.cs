@@ -9,21 +9,13 @@ namespace Ostrel.Scenarios.Field;
 /// A guardian strikes down a wolf of the empire's first field: the radar loses its mark, and once the wolves' zone has
 /// waited out its respawn delay the same wolf stands at its placement again and the radar marks it once more.
 /// </summary>
-public sealed class WolfRespawnScenarios : IAsyncLifetime
+public sealed class WolfRespawnScenarios : RealmScenario
 {
     private const string Nick = "늑대지기";
     private const string Marks = "Monsters";
 
     // Sturdy enough to stand the other wolf's bites while the killed one is away.
     private const int Level = 20;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private static int MarkedWolves(Screen screen) => screen.Elements.Count(e => e.Under("Radar") && e.Under(Marks));
 

@@ -8,21 +8,13 @@ namespace Ostrel.Scenarios.Field;
 /// The client makes a zone's monsters only while the player's view reaches the zone: walking from the wolf grounds
 /// into the west of the camp takes the wolves and the boar away, and walking back makes them again.
 /// </summary>
-public sealed class ZoneStreamingScenarios : IAsyncLifetime
+public sealed class ZoneStreamingScenarios : RealmScenario
 {
     /// <summary>The wolf grounds' monsters in the map's object file: two wolves and a boar.</summary>
     private const int ZONE_MONSTERS = 3;
 
     // South of the gate, then west along the inside of the wall, out of view of the wolf grounds to the north-east.
     private static readonly (float X, float Z)[] s_pathToTheWestOfTheCamp = [(16f, -6f), (4f, -8f), (-10f, -8f)];
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
     public void TheWolfGroundsMonstersGoAsThePlayerWalksOutOfViewAndComeBackWithIt()

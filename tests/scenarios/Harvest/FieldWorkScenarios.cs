@@ -15,7 +15,7 @@ namespace Ostrel.Scenarios.Harvest;
 /// the knight ends with a word of thanks; the scouts' tamed wolf runs beside the character up the old road; and the
 /// supply runner, whose escort is one step, crosses the wolf grounds while the character hunts there.
 /// </summary>
-public sealed class FieldWorkScenarios : IAsyncLifetime
+public sealed class FieldWorkScenarios : RealmScenario
 {
     private const string List = "UI_QuestPartyList(Clone)";
     private const int GatherStep = 1013101;
@@ -32,14 +32,6 @@ public sealed class FieldWorkScenarios : IAsyncLifetime
     private const int SupplyGroup = 10135;
     private const int Runner = 5003;
     private static readonly uint[] s_yields = [4000031, 4000032, 4000033];
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 

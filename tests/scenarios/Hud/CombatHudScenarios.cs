@@ -11,7 +11,7 @@ namespace Ostrel.Scenarios.Hud;
 /// A guardian fights a wolf in the empire's first field: its blows raise numbers over the wolf, and blows that follow
 /// one another run up the combo counter.
 /// </summary>
-public sealed class CombatHudScenarios : IAsyncLifetime
+public sealed class CombatHudScenarios : RealmScenario
 {
     private const string Nick = "늑대사냥";
     private const string WolfNumber = "UI_Damage(Clone)";
@@ -20,14 +20,6 @@ public sealed class CombatHudScenarios : IAsyncLifetime
 
     // The weapon's swing first: blows that follow one another within two seconds make a combo.
     private static readonly string[] s_skills = ["UI_ActionSlotPad/Attack", "UI_ActionSlotPad/Skill1"];
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private T Read<T>(Func<Member?, T> read)
     {

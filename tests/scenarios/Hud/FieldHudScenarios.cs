@@ -9,7 +9,7 @@ namespace Ostrel.Scenarios.Hud;
 /// menu, its zoom button the settings, and its leave button the pause menu, whose option opens the settings and
 /// which the back key closes.
 /// </summary>
-public sealed class FieldHudScenarios : IAsyncLifetime
+public sealed class FieldHudScenarios : RealmScenario
 {
     private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
     private const string Zoom = "TopRight/Row/Zoom/IconButton";
@@ -17,16 +17,10 @@ public sealed class FieldHudScenarios : IAsyncLifetime
     private const string Settings = "UI_OptionSystem(Clone)";
     private const string Pause = "UI_Exit_Popup(Clone)";
 
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
     [Fact]
     public void ThePanelShowsInTheFieldAndItsButtonsOpenTheMenuTheSettingsAndThePauseMenu()
     {
-        using var player = m_realm!.Join(new PlayerOptions { Setup = typeof(FieldHudScreen) });
+        using var player = Realm.Join(new PlayerOptions { Setup = typeof(FieldHudScreen) });
         var field = player.Until(screen => screen.Shows(MenuButton) && screen.Shows("UI_DeviceStatus(Clone)/Status/Battery"), timeout: 30);
         Assert.Equal("수동", field.Text("Area/PlayType/Manual/Label"));
         Assert.Equal("자동", field.Text("Row/Camera/Notice/Label"));
@@ -60,7 +54,7 @@ public sealed class FieldHudScenarios : IAsyncLifetime
     [Fact]
     public void TheWindowShowsTheHudOverTheField()
     {
-        using var player = m_realm!.Join(new PlayerOptions { Window = true, Setup = typeof(FieldHudScreen) });
+        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(FieldHudScreen) });
         player.Until(screen => screen.Shows(MenuButton), timeout: 30);
         player.Wait(1);
         var picture = Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios", "field-hud.png");

@@ -12,7 +12,7 @@ namespace Ostrel.Scenarios.Hud;
 /// the worn weapon's popup. No name over an actor is drawn over the HUD or a dialog, and nothing runs past the window's
 /// edge; the mailbox's tab row stands where it stood whichever tab is open.
 /// </summary>
-public sealed class FieldScreenCheckScenarios : IAsyncLifetime
+public sealed class FieldScreenCheckScenarios : RealmScenario
 {
     private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
     private const string Menu = "UI_MenuMain";
@@ -21,14 +21,6 @@ public sealed class FieldScreenCheckScenarios : IAsyncLifetime
     private const string Stats = "PopupRight/CharacterDetail(Clone)";
     private const string Weapon = "Equip_WEAPON/UI_ItemSlot_Cell(Clone)/Icon/Image";
     private const string WeaponPopup = "PopupLeft/ItemInfo(Clone)/Row/Holder";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     /// <summary>
     /// The tour's checks that a player meets here: a name over an actor drawn over the HUD or a dialog, and a text or

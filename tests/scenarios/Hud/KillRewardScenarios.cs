@@ -8,20 +8,12 @@ using Player = Ostrel.Driver.Player;
 namespace Ostrel.Scenarios.Hud;
 
 /// <summary>A guardian kills a wolf in the empire's first field: a popup shows the experience and gold the kill paid.</summary>
-public sealed class KillRewardScenarios : IAsyncLifetime
+public sealed class KillRewardScenarios : RealmScenario
 {
     private const string Nick = "늑대잡이";
     private const string FirstSkill = "UI_ActionSlotPad/Skill1";
     private const string Attack = "UI_ActionSlotPad/Attack";
     private const string Popup = "UI_Kill_Receive(Clone)";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 

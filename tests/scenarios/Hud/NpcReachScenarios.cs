@@ -10,7 +10,7 @@ namespace Ostrel.Scenarios.Hud;
 /// The camp's NPCs by the road: the talk button stands in the action corner while the character is within an NPC's
 /// reach, goes when it walks away from them all, and comes back beside the guard captain, who wears his name overhead.
 /// </summary>
-public sealed class NpcReachScenarios : IAsyncLifetime
+public sealed class NpcReachScenarios : RealmScenario
 {
     public const string Talk = "UI_PlayActionButtons(Clone)/Area/NPCTalk";
 
@@ -19,14 +19,6 @@ public sealed class NpcReachScenarios : IAsyncLifetime
 
     // East along the camp, out of both NPCs' reach.
     private static readonly (float X, float Z)[] PathAway = [(12f, 0f)];
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     public static Player Enter(Realm realm, bool window) =>
         FieldEntrance.Enter(realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "말벗", Level = 5 }, SandboxRules.FIRST_MAP_EMPIRE, window);

@@ -11,20 +11,12 @@ namespace Ostrel.Scenarios.Hud;
 /// A wounded warrior drinks HP potions: one by itself once its health falls below the automatic-use setting, one
 /// from the HUD's potion button; each time the count on the button and the health on the player frame change together.
 /// </summary>
-public sealed class PotionScenarios : IAsyncLifetime
+public sealed class PotionScenarios : RealmScenario
 {
     private const string Nick = "물약전사";
     private const string Button = "UI_ActionSlotPad/Potion";
     private const string Count = Button + "/Count";
     private const string Health = "PlayerStatus/Frame/Row/Column/HP/Text";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 

@@ -10,7 +10,7 @@ namespace Ostrel.Scenarios.Hud;
 /// A warrior of level 5 opens the skill window from the field menu, raises a skill with a point, buys two points, puts
 /// the raised skill into its first action slot, and finds the action pad's second button using that skill.
 /// </summary>
-public sealed class SkillWindowScenarios : IAsyncLifetime
+public sealed class SkillWindowScenarios : RealmScenario
 {
     private const int Whirl = 1012;
     private const int Cleave = 1013;
@@ -18,14 +18,6 @@ public sealed class SkillWindowScenarios : IAsyncLifetime
     private const string Window = "UI_Skill(Clone)";
     private const string Select = "UI_SkillSelect(Clone)";
     private const string SecondSkill = "UI_ActionSlotPad/Skill2";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));
 

@@ -12,20 +12,12 @@ namespace Ostrel.Scenarios.Hud;
 /// lists the scout under the radar, clear of the radar, the quest list and the joystick, and a tap on the entry makes
 /// the scout the guardian's target, marked in the guide and named in the target frame.
 /// </summary>
-public sealed class TargetingGuideScenarios : IAsyncLifetime
+public sealed class TargetingGuideScenarios : RealmScenario
 {
     private const uint Plain = SandboxRules.FIRST_MAP_EMPIRE;
     private const string Guardian = "평원파수";
     private const string Scout = "숨은척후";
     private const string Entry = "UI_TargetingGuide.m_partyStatusItems[0]";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private static bool Overlap(ScreenElement a, ScreenElement b) =>
         a.X < b.X + b.Width - 1 && b.X < a.X + a.Width - 1 && a.Y < b.Y + b.Height - 1 && b.Y < a.Y + a.Height - 1;

@@ -14,7 +14,7 @@ namespace Ostrel.Scenarios.Infiltration;
 /// An alliance player and an empire player, each waiting alone, are matched each into the other realm's field once
 /// their wait for partners ends.
 /// </summary>
-public sealed class InfiltrationScenarios : IAsyncLifetime
+public sealed class InfiltrationScenarios : RealmScenario
 {
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
     private const string InfiltrationTile = "UI_MenuArena(Clone)/Column/Grid/Infiltration/Normal";
@@ -27,14 +27,6 @@ public sealed class InfiltrationScenarios : IAsyncLifetime
     private const uint Home = SandboxRules.FIRST_MAP_ALLIANCE;
     private const uint PlainMap = SandboxRules.FIRST_MAP_EMPIRE;
     private const uint PassMap = SandboxRules.SECOND_MAP_EMPIRE;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     /// <summary>Level 40 opens infiltration; the alliance's first main quest opens the pass.</summary>
     private static void Seed(CharacterRow character)

@@ -11,21 +11,13 @@ namespace Ostrel.Scenarios.Items;
 /// A guardian who wears only its weapon kills a wolf of the empire's first field, which leaves a pair of leather
 /// gloves: the card offering them shows at once, and its button puts them on.
 /// </summary>
-public sealed class EquipSuggestionScenarios : IAsyncLifetime
+public sealed class EquipSuggestionScenarios : RealmScenario
 {
     private const string Nick = "장갑줍기";
     private const string Card = "UI_EquipDirectlyItem(Clone)";
     private const string EquipButton = Card + "/Contents/Equip";
     private const string Gloves = "가죽 장갑";
     private const uint LeatherGloves = 200003;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 

@@ -4,18 +4,10 @@ using Ostrel.Scenarios.Road;
 namespace Ostrel.Scenarios.Lobby;
 
 /// <summary>A new player reaches the character lobby, picks a realm, looks at its classes and goes back to the realms.</summary>
-public sealed class CharacterLobbyScenarios : IAsyncLifetime
+public sealed class CharacterLobbyScenarios : RealmScenario
 {
     private const string RealmPrompt = "진영을 선택하세요";
     private const string Job = "Job";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
     public void ANewPlayerChoosesARealmLooksAtItsClassesAndGoesBackToTheRealms()

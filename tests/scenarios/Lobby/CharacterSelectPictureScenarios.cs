@@ -2,30 +2,14 @@ using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Road;
 using Share;
-using Member = Ostrel.Sandbox.Game.Player;
 using Player = Ostrel.Driver.Player;
 
 namespace Ostrel.Scenarios.Lobby;
 
 /// <summary>A guest with a warrior comes back to character select, which names the warrior and shows its level.</summary>
-public sealed class CharacterSelectPictureScenarios : IAsyncLifetime
+public sealed class CharacterSelectPictureScenarios : RealmScenario
 {
     private const string Nick = "첫걸음";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
-    private Member? Guest()
-    {
-        var world = Realm.Servers.World;
-        lock (world.Sync)
-            return world.Accounts.Accounts.Select(a => world.Online(a.MasterNo)).FirstOrDefault(p => p is not null);
-    }
 
     private Player ComeBackToSelect(bool window)
     {

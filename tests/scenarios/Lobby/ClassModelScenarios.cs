@@ -4,16 +4,8 @@ using Ostrel.Driver;
 namespace Ostrel.Scenarios.Lobby;
 
 /// <summary>One character of each class stands in the sample field, built through the character manager from the class models.</summary>
-public sealed class ClassModelScenarios : IAsyncLifetime
+public sealed class ClassModelScenarios : RealmScenario
 {
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
     [Fact]
     public void TheWindowShowsEachClassModelStandingInTheField()
     {

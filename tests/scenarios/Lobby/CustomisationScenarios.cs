@@ -5,16 +5,8 @@ using Ostrel.Scenarios.Road;
 namespace Ostrel.Scenarios.Lobby;
 
 /// <summary>A new player customising a class in the lobby sees each face and hair it picks on the model at once.</summary>
-public sealed class CustomisationScenarios : IAsyncLifetime
+public sealed class CustomisationScenarios : RealmScenario
 {
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
     private static string Wears(Player player)
     {
         var reading = PreviewProbe.Read(player);

@@ -8,17 +8,9 @@ using Player = Ostrel.Driver.Player;
 namespace Ostrel.Scenarios.Lobby;
 
 /// <summary>A guest with an archer selects it in the lobby and enters its realm's first field, where its character stands.</summary>
-public sealed class FieldEntryScenarios : IAsyncLifetime
+public sealed class FieldEntryScenarios : RealmScenario
 {
     private const string Nick = "들판궁수";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private Player SelectTheArcher(bool window) =>
         FieldEntrance.Select(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick }, window);

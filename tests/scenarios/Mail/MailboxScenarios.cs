@@ -11,7 +11,7 @@ namespace Ostrel.Scenarios.Mail;
 /// A new character opens the mailbox from the menu and finds its welcome mails: it takes the gold into its purse and
 /// the potions into its bag, then reads the welcome letter and deletes it.
 /// </summary>
-public sealed class MailboxScenarios : IAsyncLifetime
+public sealed class MailboxScenarios : RealmScenario
 {
     private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
     private const string Menu = "UI_MenuMain";
@@ -22,14 +22,6 @@ public sealed class MailboxScenarios : IAsyncLifetime
     private const string Rating = "UI_RatingReward";
     private const string RewardInfo = "UI_RewardPopup/PopupPanel/ItemInfo";
     private const long StartingCoin = 500;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 

@@ -11,7 +11,7 @@ namespace Ostrel.Scenarios.Mail;
 /// A character whose mailbox holds three parcels presses receive-all: the box takes them one by one and lists each
 /// item it brought, the bag holds them all, and the tab has nothing left to take.
 /// </summary>
-public sealed class ReceiveAllMailScenarios : IAsyncLifetime
+public sealed class ReceiveAllMailScenarios : RealmScenario
 {
     private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
     private const string Menu = "UI_MenuMain";
@@ -26,14 +26,6 @@ public sealed class ReceiveAllMailScenarios : IAsyncLifetime
     private const uint LeatherTop = 200001;
 
     private static readonly (uint Item, uint Amount)[] Parcels = [(Potion, 5), (Stone, 20), (LeatherTop, 1)];
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 

@@ -13,7 +13,7 @@ namespace Ostrel.Scenarios.Maps;
 /// party member, the NPCs, the portal, the camp and the goal of the quest it follows, but none of the ordinary wolves; in the
 /// pass the pack leader of the frost wolves and the field boss, which its monster list names.
 /// </summary>
-public sealed class FieldMapMarkerScenarios : IAsyncLifetime
+public sealed class FieldMapMarkerScenarios : RealmScenario
 {
     private const string FieldMap = "UI_FieldMap_Popup";
     private const string WorldMap = "UI_WorldMap";
@@ -22,14 +22,6 @@ public sealed class FieldMapMarkerScenarios : IAsyncLifetime
 
     /// <summary>How far, in window pixels, a marker may stand from the map point of what it marks.</summary>
     private const float Slack = 6f;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private static IEnumerable<ScreenElement> Markers(Screen screen, string type) =>
         screen.Elements.Where(e => e.Name == type && e.Under("Markers") && e.Within(FieldMap));

@@ -14,20 +14,12 @@ namespace Ostrel.Scenarios.Maps;
 /// press opens the world map, which refuses another realm's map and moves the character to the pass; and the warp
 /// portal beside the old road opens the field map when the character walks into it.
 /// </summary>
-public sealed class MapScenarios : IAsyncLifetime
+public sealed class MapScenarios : RealmScenario
 {
     private const string FieldMap = "UI_FieldMap_Popup";
     private const string WorldMap = "UI_WorldMap";
     private const string GuardCaptain = "경비대장 세린";
     private const string PassGate = "서리바람 고개 문";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private Player EnterTheField()
     {

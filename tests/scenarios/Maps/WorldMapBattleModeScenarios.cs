@@ -13,7 +13,7 @@ namespace Ostrel.Scenarios.Maps;
 /// word, and, once an archer of the alliance who follows the player for revenge has struck it on the wolf grounds,
 /// refuses every move with the battle-mode notice until the fight has been over for ten seconds.
 /// </summary>
-public sealed class WorldMapBattleModeScenarios : IAsyncLifetime
+public sealed class WorldMapBattleModeScenarios : RealmScenario
 {
     private const uint Plain = SandboxRules.FIRST_MAP_EMPIRE;
     private const string FieldMap = "UI_FieldMap_Popup";
@@ -24,14 +24,6 @@ public sealed class WorldMapBattleModeScenarios : IAsyncLifetime
     private const string Raider = "붉은화살";
     private const string Menu = "UI_MenuMain(Clone)";
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private Member Online(string nick) => TwoPlayers.Online(Realm, nick);
 

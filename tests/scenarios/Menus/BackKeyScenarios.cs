@@ -4,18 +4,12 @@ using Ostrel.Driver;
 namespace Ostrel.Scenarios.Menus;
 
 /// <summary>The back key walks down the screens: first the box on top, then the page, then the question to quit.</summary>
-public sealed class BackKeyScenarios : IAsyncLifetime
+public sealed class BackKeyScenarios : RealmScenario
 {
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
     [Fact]
     public void EscapeClosesTheBoxThenThePageThenAsksWhetherToQuit()
     {
-        using var player = m_realm!.Join(new PlayerOptions { Setup = typeof(MenuScreen) });
+        using var player = Realm.Join(new PlayerOptions { Setup = typeof(MenuScreen) });
         player.Click("Hud/Menu/Button/IconButton");
         player.Until(screen => screen.HasText("메뉴"));
         player.Click("Skill/Disabled");

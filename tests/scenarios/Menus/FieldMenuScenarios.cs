@@ -9,7 +9,7 @@ namespace Ostrel.Scenarios.Menus;
 /// The menu opened in the sample field: the field is blurred behind it, the top bar's titles, currencies and shortcuts
 /// follow each page, and the back key walks back to the field.
 /// </summary>
-public sealed class FieldMenuScenarios : IAsyncLifetime
+public sealed class FieldMenuScenarios : RealmScenario
 {
     private const string MenuButton = "GADGET/Menu/Button/IconButton";
     private const string Menu = "UI_MenuMain(Clone)";
@@ -17,16 +17,10 @@ public sealed class FieldMenuScenarios : IAsyncLifetime
     private const string TopBar = "UI_GameSystemTopBar(Clone)";
     private const string Currencies = TopBar + "/Currencies";
 
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
     [Fact]
     public void TheMenuOpensOverTheBlurredFieldItsPagesLeadTheTopBarAndTheBackKeyWalksBack()
     {
-        using var player = m_realm!.Join(new PlayerOptions { Setup = typeof(FieldMenuScreen) });
+        using var player = Realm.Join(new PlayerOptions { Setup = typeof(FieldMenuScreen) });
         var field = player.Until(screen => screen.Shows(MenuButton), timeout: 30);
         Assert.False(field.Shows(Blurred));
         Assert.False(field.Shows(TopBar));
@@ -66,7 +60,7 @@ public sealed class FieldMenuScenarios : IAsyncLifetime
     [Fact]
     public void TheWindowShowsTheMenuOverTheBlurredField()
     {
-        using var player = m_realm!.Join(new PlayerOptions { Window = true, Setup = typeof(FieldMenuScreen) });
+        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(FieldMenuScreen) });
         player.Until(screen => screen.Shows(MenuButton), timeout: 30);
         // The walkers stroll a moment, so the shot is of a field under way.
         player.Wait(1);

@@ -3,18 +3,12 @@ using Ostrel.Driver;
 namespace Ostrel.Scenarios.Menus;
 
 /// <summary>The main menu opens from the HUD, shows the badges that travelled up to it, and guards a locked feature.</summary>
-public sealed class MenuScenarios : IAsyncLifetime
+public sealed class MenuScenarios : RealmScenario
 {
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
     [Fact]
     public void ABadgeTravelsUpToTheMenuAndALockedFeatureShowsItsGuide()
     {
-        using var player = m_realm!.Join(new PlayerOptions { Setup = typeof(MenuScreen) });
+        using var player = Realm.Join(new PlayerOptions { Setup = typeof(MenuScreen) });
         player.Until(screen => screen.Shows("Hud/Menu/Button/New"));
         player.Click("Hud/Menu/Button/IconButton");
         player.Until(screen => screen.Shows("UI_MenuMain(Clone)"));

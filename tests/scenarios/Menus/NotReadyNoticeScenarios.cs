@@ -12,7 +12,7 @@ namespace Ostrel.Scenarios.Menus;
 /// class choice's skill icons play their preview, a quest tapped on the field's quest list is followed, and the menu's
 /// battle tile opens the battle menu.
 /// </summary>
-public sealed class NotReadyNoticeScenarios : IAsyncLifetime
+public sealed class NotReadyNoticeScenarios : RealmScenario
 {
     private const string Notice = "구현 중인 기능입니다.";
     private const string List = "UI_QuestPartyList(Clone)";
@@ -22,14 +22,6 @@ public sealed class NotReadyNoticeScenarios : IAsyncLifetime
     private const string Hunt = "1-1 늑대 사냥";
     // The entry's name as the list writes it, with the space it leaves before a mark.
     private const string HuntEntry = Hunt + " ";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
     public void TheClassChoicesSkillIconsPlayTheirPreviewWithoutTheNotice()

@@ -14,7 +14,7 @@ namespace Ostrel.Scenarios.Missions;
 /// level's bonuses announced; it claims the daily achievement, which pays once too; and a new day brings the next
 /// daily set.
 /// </summary>
-public sealed class MissionScenarios : IAsyncLifetime
+public sealed class MissionScenarios : RealmScenario
 {
     private const uint FIELD = 1001;
     private const int FIRST_HUNT = 1001;
@@ -25,20 +25,14 @@ public sealed class MissionScenarios : IAsyncLifetime
     private const string HuntMissionSlot = "MissionSlot0";
     private const string Toast = "UI_Reputation_Increase";
 
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
-    private T Read<T>(Func<Member, T> read) => FieldEntrance.Read(m_realm!, member => read(member!));
+    private T Read<T>(Func<Member, T> read) => FieldEntrance.Read(Realm, member => read(member!));
 
     /// <summary>
     /// A warrior one wolf short of its first mission, of the first wolf achievement and of the day's hunt. The
     /// achievements are the user's, so they are seeded on the user that holds the character.
     /// </summary>
     private Player Enter(bool window) =>
-        FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE, new CharacterRow
+        FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow
         {
             CharIndex = 1000110,
             Nick = "임무전사",
@@ -47,7 +41,7 @@ public sealed class MissionScenarios : IAsyncLifetime
             MissionProgress = new() { [FIRST_HUNT] = 2 },
         }, FIELD, window, seeded: character =>
         {
-            var user = m_realm!.Servers.World.Accounts.Accounts.SelectMany(a => a.Users).First(u => u.Characters.Contains(character));
+            var user = Realm.Servers.World.Accounts.Accounts.SelectMany(a => a.Users).First(u => u.Characters.Contains(character));
             user.AchieveProgress[WOLF_HUNTER] = 4;
             user.AchieveProgress[DAILY_HUNT] = 9;
         });
@@ -67,7 +61,7 @@ public sealed class MissionScenarios : IAsyncLifetime
     /// <summary>One wolf reaches the mission and two achievements, whose alarms come one after the other.</summary>
     private void HuntAWolf(Player player)
     {
-        WolfHunt.KillAWolf(m_realm!, player);
+        WolfHunt.KillAWolf(Realm, player);
         player.Until(s => s.Shows("UI_AchieveAlarm") && s.HasText("업적 완료! 보상을 확인하세요."), timeout: 10, expectation: "the first achievement alarm");
         string first = player.Screen.Text("UI_AchieveAlarm.m_TxtTitle");
         player.Until(s => s.Shows("UI_AchieveAlarm.m_TxtTitle") && s.Text("UI_AchieveAlarm.m_TxtTitle") != first, timeout: 10,
@@ -124,7 +118,7 @@ public sealed class MissionScenarios : IAsyncLifetime
     private void ANewDayBringsTheNextSet(Player player)
     {
         long master = Read(m => m.Account.MasterNo);
-        Assert.True(m_realm!.Servers.ChangeAchieveTurn(master, AchieveTurnType.Day));
+        Assert.True(Realm.Servers.ChangeAchieveTurn(master, AchieveTurnType.Day));
         player.Wait(0.5);
         player.Click("주간 업적");
         player.Until(s => s.HasText("이번 주 사냥 I"), timeout: 10, expectation: "the weekly list");

@@ -7,20 +7,12 @@ using Ostrel.Scenarios.Road;
 namespace Ostrel.Scenarios.Net;
 
 /// <summary>A logged-in player whose connection the sandbox breaks, and what the player sees until it is whole again.</summary>
-public sealed class ReconnectionScenarios : IAsyncLifetime
+public sealed class ReconnectionScenarios : RealmScenario
 {
     private const string RetryQuestion = "서버와 다시 연결 시도하시겠습니까?\n취소 버튼 클릭시 로그인 화면으로 이동합니다.";
     private const string ScreenLock = "UI_ScreenLock(Clone)";
     private const string MessageBox = "UI_NMessageBox(Clone)";
     private const string FailureNotice = "서버와 다시 연결이 실패하여 로그인 화면으로 이동합니다.";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private Player Join(string? dataFolder = null) =>
         Realm.Join(new PlayerOptions { DataFolder = dataFolder });

@@ -5,18 +5,10 @@ using Share;
 namespace Ostrel.Scenarios.Net;
 
 /// <summary>A request made from a screen goes out once however fast it is clicked, and a missing answer frees the screen.</summary>
-public sealed class RequestLockScenarios : IAsyncLifetime
+public sealed class RequestLockScenarios : RealmScenario
 {
     private const string ScreenLock = "UI_ScreenLock(Clone)";
     private const string Dialog = "UI_EnterName(Clone)";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
     public void ADoubleClickOnTheNameCheckSendsOnceAndUnansweredTheScreenLockClearsAfterFiveSeconds()

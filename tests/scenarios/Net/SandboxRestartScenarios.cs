@@ -5,16 +5,8 @@ using Member = Ostrel.Sandbox.Game.Player;
 namespace Ostrel.Scenarios.Net;
 
 /// <summary>A guest who played once comes back after the servers were restarted, or killed while saving, as the same member.</summary>
-public sealed class SandboxRestartScenarios : IAsyncLifetime
+public sealed class SandboxRestartScenarios : RealmScenario
 {
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
     private Player Join(string? dataFolder = null) => Realm.Join(new PlayerOptions { DataFolder = dataFolder });
 
     [Theory]

@@ -9,17 +9,9 @@ namespace Ostrel.Scenarios.Preview;
 /// without a character comes on with its entrance cutscene, whole each time it is shown, and then stands idle with
 /// its head following the camera; the lobby is never left black.
 /// </summary>
-public sealed class PreviewScenarios : IAsyncLifetime
+public sealed class PreviewScenarios : RealmScenario
 {
     private const string Job = "Job";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private static Player ToClassChoice(Realm realm, bool window)
     {

@@ -14,15 +14,9 @@ namespace Ostrel.Scenarios.Probe;
 /// clients on a loaded machine can take longer than the wait allows.
 /// </summary>
 [Collection(Alone.Name)]
-public sealed class ClientUnloadScenarios : IAsyncLifetime
+public sealed class ClientUnloadScenarios : RealmScenario
 {
     private sealed record Marker(int Value);
-
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
 
     [Fact]
     public async Task AClientThatReachedCharacterSelectUnloadsOnceDisposed()
@@ -65,8 +59,8 @@ public sealed class ClientUnloadScenarios : IAsyncLifetime
     [MethodImpl(MethodImplOptions.NoInlining)]
     private (WeakReference Context, Player Stays) JoinTwoAndLeaveTheFirst()
     {
-        var leaves = m_realm!.Join();
-        var stays = m_realm.Join();
+        var leaves = Realm.Join();
+        var stays = Realm.Join();
         stays.Until(screen => screen.Shows("Intro/Backdrop"));
         var context = ContextOf(leaves);
         leaves.Dispose();
@@ -83,7 +77,7 @@ public sealed class ClientUnloadScenarios : IAsyncLifetime
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference PlayToCharacterSelectAndLeave()
     {
-        var player = m_realm!.Join(new PlayerOptions());
+        var player = Realm.Join(new PlayerOptions());
         MainRoadScenarios.WalkTheFirstStart(player);
         player.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
         var context = ContextOf(player);

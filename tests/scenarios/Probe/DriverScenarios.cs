@@ -6,16 +6,8 @@ using Ostrel.Driver;
 namespace Ostrel.Scenarios.Probe;
 
 /// <summary>The driver played against a screen of engine parts: clicks, typing and the ways a scenario fails.</summary>
-public sealed class DriverScenarios : IAsyncLifetime
+public sealed class DriverScenarios : RealmScenario
 {
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
     private Player Join() => Realm.Join(new PlayerOptions { Setup = typeof(ProbeScreen) });
 
     [Fact]

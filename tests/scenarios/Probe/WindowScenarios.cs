@@ -4,19 +4,13 @@ using Ostrel.Driver;
 namespace Ostrel.Scenarios.Probe;
 
 /// <summary>The same screen in the real window: input through the window's queue, and a picture of what it shows.</summary>
-public sealed class WindowScenarios : IAsyncLifetime
+public sealed class WindowScenarios : RealmScenario
 {
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
     [Fact]
     public void TheWindowTakesClicksAndTypingAndPicturesWhatItShows()
     {
         // The window belongs to the thread that opened it: it closes on this one too.
-        using var player = m_realm!.Join(new PlayerOptions { Window = true, Setup = typeof(ProbeScreen) });
+        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(ProbeScreen) });
         player.Click("누르기");
         player.Click("Probe/Name");
         player.Type("한글");

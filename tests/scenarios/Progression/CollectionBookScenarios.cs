@@ -14,21 +14,15 @@ namespace Ostrel.Scenarios.Progression;
 /// its row is marked worn; the skill preview then names the skill of each slot and strikes the training monster with
 /// it. The back key leaves the preview for the book, the model back in its place, and a second press closes the book.
 /// </summary>
-public sealed class CollectionBookScenarios : IAsyncLifetime
+public sealed class CollectionBookScenarios : RealmScenario
 {
     private const string Book = "UI_PictorialBook";
     private const string Groups = "UI_PictorialBook.m_scrollView";
 
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
     [Fact]
     public void TheBookDressesTheLobbyModelAndItsSkillPreviewStrikesTheDummy()
     {
-        using var player = FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = "도감전사", Level = 20 },
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = "도감전사", Level = 20 },
             SandboxRules.FIRST_MAP_EMPIRE, window: true);
         player.Wait(1);
         player.Click("Row/Lobby/IconButton");

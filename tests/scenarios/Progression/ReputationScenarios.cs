@@ -13,7 +13,7 @@ namespace Ostrel.Scenarios.Progression;
 /// information's level panel then shows the new level and the points through it, the ratings and the stat list's hit
 /// points have risen with the level's bonuses, and the bonus popup sets the level's attack, defence and health beside the next level's.
 /// </summary>
-public sealed class ReputationScenarios : IAsyncLifetime
+public sealed class ReputationScenarios : RealmScenario
 {
     private const uint FIELD = 1001;
     private const int FIRST_HUNT = 1001;
@@ -23,12 +23,6 @@ public sealed class ReputationScenarios : IAsyncLifetime
     private const string Bonuses = "UI_ReputationInfoPopup";
     private const string Toast = "UI_Reputation_Increase";
     private const string Back = "UI_GameSystemTopBar.m_btnPrevious";
-
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
 
     private static (int Attack, int Defence) Ratings(Screen screen) =>
         (Number(screen, "UI_CharacterBattleInfo.m_txtAmountOfAttack"), Number(screen, "UI_CharacterBattleInfo.m_txtAmountOfDefense"));
@@ -47,7 +41,7 @@ public sealed class ReputationScenarios : IAsyncLifetime
     [Fact]
     public void AMissionsReputationRaisesTheLevelWhosePanelAndBonusesShowIt()
     {
-        using var player = FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE, new CharacterRow
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow
         {
             CharIndex = 1000110,
             Nick = "명성전사",

@@ -11,7 +11,7 @@ namespace Ostrel.Scenarios.Progression;
 /// shows its name, level and ratings, and its set-effect button opens the set effects, where the completed set is
 /// applied, named in a notice and marked on the panel.
 /// </summary>
-public sealed class SetEffectScenarios : IAsyncLifetime
+public sealed class SetEffectScenarios : RealmScenario
 {
     private const uint FIELD = 1001;
     private const uint LEATHER_SET = 2;
@@ -19,16 +19,10 @@ public sealed class SetEffectScenarios : IAsyncLifetime
     private const string Panel = "UI_CharacterStatus";
     private const string Popup = "UI_PictorialBookEffect_Popup";
 
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
     [Fact]
     public void TheCharacterScreensSetEffectButtonAppliesACompletedSet()
     {
-        using var player = FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE, new CharacterRow
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow
         {
             CharIndex = 1000110,
             Nick = "세트전사",
@@ -59,8 +53,8 @@ public sealed class SetEffectScenarios : IAsyncLifetime
         player.Click("SetEffect/Detail/Select");
         player.Until(s => s.Shows("UI_ChangedSetEffect") && s.HasText("여행자의 가죽[5/5]"), timeout: 10, expectation: "the notice naming the applied set");
         player.Until(s => !s.Shows("SetEffect/Detail/Select"), timeout: 10, expectation: "the applied set offered no more");
-        lock (m_realm!.Servers.World.Sync)
-            Assert.Equal(LEATHER_SET, FieldEntrance.Guest(m_realm!)!.Character!.UsedItemSets[(int)E_PRESET_TYPE.EXPLORATION]);
+        lock (Realm.Servers.World.Sync)
+            Assert.Equal(LEATHER_SET, FieldEntrance.Guest(Realm)!.Character!.UsedItemSets[(int)E_PRESET_TYPE.EXPLORATION]);
 
         player.Click(Popup + "/Frame/CloseButton");
         player.Until(s => !s.Shows(Popup) && s.Shows("CharacterStatus/Plate/Row/SetApplied"), timeout: 10, expectation: "the applied set marked on the panel");

@@ -15,7 +15,7 @@ namespace Ostrel.Scenarios.Progression;
 /// slot's enemy link, and key 6 asks the server for its skill: the grant starts the slot's cooldown, and the server
 /// strikes the wolf in front of the archer.
 /// </summary>
-public sealed class SpecializeScenarios : IAsyncLifetime
+public sealed class SpecializeScenarios : RealmScenario
 {
     private const uint FIELD = SandboxRules.FIRST_MAP_EMPIRE;
 
@@ -24,29 +24,23 @@ public sealed class SpecializeScenarios : IAsyncLifetime
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
     private const string Slot = "UI_ActionSlotPad/Specialize1";
 
-    private Realm? m_realm;
+    private T Read<T>(Func<Member, T> read) => FieldEntrance.Read(Realm, member => read(member!));
 
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
-    private T Read<T>(Func<Member, T> read) => FieldEntrance.Read(m_realm!, member => read(member!));
-
-    private int ServerTargetSkillUses() => m_realm!.Servers.RequestsSeen(CSID.CS_ActorUseServerTargetSkill);
+    private int ServerTargetSkillUses() => Realm.Servers.RequestsSeen(CSID.CS_ActorUseServerTargetSkill);
 
     /// <summary>The hit points of the live wolves close to the archer, by actor.</summary>
-    private Dictionary<uint, uint> CloseWolves() => FieldEntrance.Read(m_realm!, m => m?.Field?.Roamers
+    private Dictionary<uint, uint> CloseWolves() => FieldEntrance.Read(Realm, m => m?.Field?.Roamers
         .Where(r => !r.IsDead && CombatReferee.Distance(r.Position, m!.Position) <= CLOSE)
         .ToDictionary(r => r.ActorId, r => r.Hp) ?? []);
 
     /// <summary>Whether a wolf of <paramref name="before"/> has lost hit points, or fallen and left the field.</summary>
-    private bool AWolfWasStruck(Dictionary<uint, uint> before) => FieldEntrance.Read(m_realm!, m =>
+    private bool AWolfWasStruck(Dictionary<uint, uint> before) => FieldEntrance.Read(Realm, m =>
         before.Any(wolf => m?.Field?.Roamers.Find(r => r.ActorId == wolf.Key) is not { } now || now.Hp < wolf.Value));
 
     [Fact]
     public void AFreeSpecialisationFillsThePadSlotAndPlaysOnKeySix()
     {
-        using var player = FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE,
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
             new CharacterRow { CharIndex = 1000002, Nick = "특성궁수", Level = 30, CharCash = 500 }, FIELD, window: true);
         player.Until(_ => Read(m => m.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
         player.Until(s => s.Shows(MenuShortcut), timeout: 30);
@@ -88,7 +82,7 @@ public sealed class SpecializeScenarios : IAsyncLifetime
         // Out to the wolves, until one has come up to the archer. The first wolf to notice the archer braces itself
         // (the guard state, one of the linked state classes of the blast): the ready slot lights its enemy link.
         bool linked = false;
-        FieldWalk.Walk(m_realm!, player, FieldWalk.PathToTheWolves(m_realm!), () =>
+        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () =>
         {
             linked |= player.Screen.Shows(Slot + "/LinkEnemyOn");
             return CloseWolves().Count > 0;

@@ -11,19 +11,13 @@ namespace Ostrel.Scenarios.Progression;
 /// A character that holds two titles opens the title popup from its battle information, wears one of them and finds
 /// its name on the player frame; wearing the other asks first, naming the worn one.
 /// </summary>
-public sealed class TitleScenarios : IAsyncLifetime
+public sealed class TitleScenarios : RealmScenario
 {
     private const uint FIELD = 2001;
     private const string Guardian = "야영지의 수호자";
     private const string Popup = "UI_TitleInfoPopup";
 
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
-    private T Read<T>(Func<Member, T> read) => FieldEntrance.Read(m_realm!, member => read(member!));
+    private T Read<T>(Func<Member, T> read) => FieldEntrance.Read(Realm, member => read(member!));
 
     private static int Attack(Player player) => int.Parse(player.Screen.Text("UI_CharacterBattleInfo.m_txtAmountOfAttack").Replace(",", ""),
         System.Globalization.CultureInfo.InvariantCulture);
@@ -39,7 +33,7 @@ public sealed class TitleScenarios : IAsyncLifetime
     [Fact]
     public void AWornTitleShowsOnThePlayerFrameAndAddsItsAttack()
     {
-        using var player = FieldEntrance.Enter(m_realm!, E_REALM.ALLIANCE, new CharacterRow
+        using var player = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow
         {
             CharIndex = 1000002,
             Nick = "칭호궁수",

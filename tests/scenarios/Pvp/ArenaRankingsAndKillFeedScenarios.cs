@@ -11,7 +11,7 @@ namespace Ostrel.Scenarios.Pvp;
 /// The arena page lists the rankers of the player's own league as it opens, and a match starts under the start
 /// sign; in the field the two realms share, a kill of the other realm shows the kill feed and the honour it earns.
 /// </summary>
-public sealed class ArenaRankingsAndKillFeedScenarios : IAsyncLifetime
+public sealed class ArenaRankingsAndKillFeedScenarios : RealmScenario
 {
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
     private const string Attack = "UI_ActionSlotPad/Attack";
@@ -19,14 +19,6 @@ public sealed class ArenaRankingsAndKillFeedScenarios : IAsyncLifetime
     private const string Challenger = "도전자";
     private const string Killer = "붉은화살";
     private const string Victim = "풋내기";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     /// <summary>Another account's saved character with a season behind it; a score below 100 keeps it in the first league.</summary>
     private void SeedRanked(string login, string nick, uint charIndex, int rankScore)

@@ -10,21 +10,13 @@ namespace Ostrel.Scenarios.Pvp;
 /// A character second on the weekly honour board, whose settled reward waits, opens the ranking page from the main
 /// menu under the tile's badge, sees the boards and its standing, and claims the reward once, which clears the badges.
 /// </summary>
-public sealed class RankingScenarios : IAsyncLifetime
+public sealed class RankingScenarios : RealmScenario
 {
     private const string Player = "명예기사";
     private const string Leader = "선두주자";
     private const string Menu = "UI_MenuMain(Clone)";
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
     private const long Cash = 100;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private static bool BoardBadge(ScreenElement element) =>
         element.Name == "Attention" && element.Path.Contains("/Boards/", StringComparison.Ordinal);

@@ -13,7 +13,7 @@ namespace Ostrel.Scenarios.Pvp;
 /// killer seeded into its list, and once struck down by the archer in the contested field, revived there from its
 /// death popup while the archer goes home by the world map.
 /// </summary>
-public sealed class RevengeScenarios : IAsyncLifetime
+public sealed class RevengeScenarios : RealmScenario
 {
     private const string Killer = "붉은화살";
     private const string Victim = "복수하는자";
@@ -24,14 +24,6 @@ public sealed class RevengeScenarios : IAsyncLifetime
     private const string Attack = "UI_ActionSlotPad/Attack";
     private const string DeathPopup = "UI_GameResult_Popup(Clone)";
     private const string WorldMap = "UI_WorldMap";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
     public void TheVictimRemembersItsKillerAndFollowsItIntoItsField()

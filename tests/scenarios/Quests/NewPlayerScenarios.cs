@@ -14,7 +14,7 @@ namespace Ostrel.Scenarios.Quests;
 /// hunt and the news for the guard captain. Their experience raises it to level 3 on the player frame, which opens
 /// the skill window, where it spends a point the levels gave it.
 /// </summary>
-public sealed class NewPlayerScenarios : IAsyncLifetime
+public sealed class NewPlayerScenarios : RealmScenario
 {
     private const string Nick = "새싹검사";
     private const string List = "UI_QuestPartyList(Clone)";
@@ -31,14 +31,6 @@ public sealed class NewPlayerScenarios : IAsyncLifetime
     private const int WarriorsTrial = 1101;
     private const long QuestsExp = 50 + 120 + 200;
     private const long WolfExp = 15;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 

@@ -12,21 +12,13 @@ namespace Ostrel.Scenarios.Quests;
 /// done and the way to the gate under way with its step, and the repeat board offers the wolf cull, which the
 /// guardian takes.
 /// </summary>
-public sealed class QuestBoardScenarios : IAsyncLifetime
+public sealed class QuestBoardScenarios : RealmScenario
 {
     private const string Page = "UI_QuestPage(Clone)";
     private const string MainBoard = Page + "/Column/Boards/Main";
     private const string RepeatBoard = Page + "/Column/Boards/Repeat";
     private const string List = "UI_QuestPartyList(Clone)";
     private const int RepeatHuntStep = 1015101;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 

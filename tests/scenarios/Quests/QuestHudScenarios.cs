@@ -11,7 +11,7 @@ namespace Ostrel.Scenarios.Quests;
 /// A new guardian enters the empire's first field with the opening main quest: the quest list beside the field shows
 /// it, each wolf killed counts on its line, and the quest's reward screen shows what it paid.
 /// </summary>
-public sealed class QuestHudScenarios : IAsyncLifetime
+public sealed class QuestHudScenarios : RealmScenario
 {
     private const string Nick = "야영지파수꾼";
     private const string FirstSkill = "UI_ActionSlotPad/Skill1";
@@ -19,14 +19,6 @@ public sealed class QuestHudScenarios : IAsyncLifetime
     private const string List = "UI_QuestPartyList(Clone)";
     private const string Reward = "UI_Quest_Reward(Clone)";
     private const int Level = 10;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 

@@ -12,21 +12,13 @@ namespace Ostrel.Scenarios.Quests;
 /// errand with its story and first step, and turning its repeat switch on sets the character walking after it. On
 /// the errand's last step its four lines scroll inside the popup, which stays on the screen.
 /// </summary>
-public sealed class QuestListPopupScenarios : IAsyncLifetime
+public sealed class QuestListPopupScenarios : RealmScenario
 {
     private const string Popup = "UI_QuestListPopup";
     private const string QuestName = "고갯길 전령";
     private const string Plain = "벨로른 평원";
     private const int FirstStep = 1012101;
     private const int LastStep = 1012104;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private static float Distance(Pos3D a, Pos3D b) => MathF.Sqrt((a.fX - b.fX) * (a.fX - b.fX) + (a.fZ - b.fZ) * (a.fZ - b.fZ));
 

@@ -13,7 +13,7 @@ namespace Ostrel.Scenarios.Quests;
 /// question, the answer plays her reply and moves the quest on to its report, and the report opens the reward screen.
 /// Beside the quartermaster the talk button opens her board of quests, whose accepted quest joins the list.
 /// </summary>
-public sealed class QuestTalkScenarios : IAsyncLifetime
+public sealed class QuestTalkScenarios : RealmScenario
 {
     private const string List = "UI_QuestPartyList(Clone)";
     private const string Answer = "UI_Quest_TalkMaxQuest(Clone)";
@@ -21,14 +21,6 @@ public sealed class QuestTalkScenarios : IAsyncLifetime
     private const string Reward = "UI_Quest_Reward(Clone)";
     private const string Report = "완료! 눌러서 보고하기";
     private const string Board = "UI_QuestListNpcPopup(Clone)";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 

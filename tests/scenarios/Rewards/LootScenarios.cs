@@ -12,7 +12,7 @@ namespace Ostrel.Scenarios.Rewards;
 /// A guardian kills a wolf of the empire's first field: its coins burst out and fly to the character, and the menu's
 /// purse rises by the wolf's gold. The server's offer of a reward to choose opens the choice over the field.
 /// </summary>
-public sealed class LootScenarios : IAsyncLifetime
+public sealed class LootScenarios : RealmScenario
 {
     private const string GuardianName = "늑대몰이";
     private const string Attack = "UI_ActionSlotPad/Attack";
@@ -21,14 +21,6 @@ public sealed class LootScenarios : IAsyncLifetime
     private const string Choice = "UI_SelectRewardPopup(Clone)";
     private const long StartingCoin = 1_000;
     private const int WolfCoin = 35;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private T Read<T>(Func<Member?, T> read)
     {

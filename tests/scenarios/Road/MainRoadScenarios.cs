@@ -3,18 +3,10 @@ using Ostrel.Driver;
 namespace Ostrel.Scenarios.Road;
 
 /// <summary>The road every player walks: from an empty data folder through start-up, patching and login.</summary>
-public sealed class MainRoadScenarios : IAsyncLifetime
+public sealed class MainRoadScenarios : RealmScenario
 {
     private const string DownloadQuestion = "추가 리소스를 다운받습니다";
     private const string LoginChoice = "게스트로 시작";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     // The start-up's version check gives up after 10 s of the client's clock, so the road is played at real pace.
     private Player Join(string? dataFolder = null) => Realm.Join(new PlayerOptions { DataFolder = dataFolder });

@@ -4,16 +4,8 @@ using Ostrel.Driver;
 namespace Ostrel.Scenarios.Road;
 
 /// <summary>Start-up steps that fail show their code, send the player back to the splash, and work when tried again.</summary>
-public sealed class StartupFailureScenarios : IAsyncLifetime
+public sealed class StartupFailureScenarios : RealmScenario
 {
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
     private string VersionFile => Path.Combine(ContentBuild.PatchFolder(Path.Combine(Realm.Folder, "content")), "version.xml");
 
     private Player Join() => Realm.Join(new PlayerOptions());

@@ -11,7 +11,7 @@ namespace Ostrel.Scenarios.Runes;
 /// its gold, and the last level closes the forge; an upgrade and a composition each show the rune they made; the
 /// bulk sale sells the grades the device remembers once the player agrees.
 /// </summary>
-public sealed class RuneDevelopmentScenarios : IAsyncLifetime
+public sealed class RuneDevelopmentScenarios : RealmScenario
 {
     private const uint FIELD = SandboxRules.FIRST_MAP_EMPIRE;
     private const long GOLD = 100000;
@@ -29,13 +29,7 @@ public sealed class RuneDevelopmentScenarios : IAsyncLifetime
     private const string Result = "PopupCenter/RuneDetail";
     private const string Blocker = "UI_Rune.m_PanelScreenBlocker";
 
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
-    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(m_realm!, member => read(member!.Character!));
+    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));
 
     private static ItemRow Rune(long serial, uint index, int level = 1) => new()
     {
@@ -44,7 +38,7 @@ public sealed class RuneDevelopmentScenarios : IAsyncLifetime
 
     private Player Open(params ItemRow[] items)
     {
-        var player = FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE,
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
             new CharacterRow { CharIndex = 1000004, Nick = "룬대장", Level = 20 }, FIELD, window: false, seeded: character =>
             {
                 character.Coin = GOLD;

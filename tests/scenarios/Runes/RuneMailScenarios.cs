@@ -11,7 +11,7 @@ namespace Ostrel.Scenarios.Runes;
 /// A rune comes by mail: a touch on the attachment opens the rune's detail popup, without buttons or bonus, and
 /// taking the mail puts a new rune with its options into the character's runes, where the rune screen lists it.
 /// </summary>
-public sealed class RuneMailScenarios : IAsyncLifetime
+public sealed class RuneMailScenarios : RealmScenario
 {
     private const uint FIELD = SandboxRules.FIRST_MAP_EMPIRE;
     private const uint EARTH_4 = 6305004;
@@ -21,18 +21,12 @@ public sealed class RuneMailScenarios : IAsyncLifetime
     private const string Detail = "UI_RunePopupDetail";
     private const string RuneCell = "Runes/Content/Slot/Holder/UI_ItemSlot_Cell/Icon";
 
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
-    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(m_realm!, member => read(member!.Character!));
+    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));
 
     [Fact]
     public void AMailedRunesDetailOpensFromTheAttachmentAndTheRuneIsReceived()
     {
-        using var player = FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE,
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
             new CharacterRow { CharIndex = 1000004, Nick = "룬받이", Level = 20 }, FIELD, window: false, seeded: character =>
             {
                 character.Items.RemoveAll(RuneRules.IsRune);

@@ -11,7 +11,7 @@ namespace Ostrel.Scenarios.Runes;
 /// position and raises attack, a rune in the way is replaced only after the player agrees, taking a rune out costs
 /// its release gold, and a completed set lights the set button and explains itself.
 /// </summary>
-public sealed class RuneScreenScenarios : IAsyncLifetime
+public sealed class RuneScreenScenarios : RealmScenario
 {
     private const uint FIELD = SandboxRules.FIRST_MAP_EMPIRE;
     private const uint FLAME_1 = 6101001;
@@ -30,13 +30,7 @@ public sealed class RuneScreenScenarios : IAsyncLifetime
     private const string PutOff = "UI_RunePopupDetail.m_Controls.btnPutOff";
     private const string BoxOk = "UI_NMessageBox.m_uiTextBtnOk";
 
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
-    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(m_realm!, member => read(member!.Character!));
+    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));
 
     private static string Position(int position) => "UI_RuneRelic.m_SlotPanels[" + position + "]/RuneSlot";
 
@@ -48,7 +42,7 @@ public sealed class RuneScreenScenarios : IAsyncLifetime
     [Fact]
     public void RunesGoIntoLitSlotsReplaceAfterAskingComeOutForGoldAndCompleteASet()
     {
-        using var player = FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE,
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
             new CharacterRow { CharIndex = 1000004, Nick = "룬술사", Level = 20 }, FIELD, window: false, seeded: character =>
             {
                 character.Coin = GOLD;

@@ -12,7 +12,7 @@ namespace Ostrel.Scenarios.Runes;
 /// and puts the rune in the bag. The assortment renews by itself once its time runs out, and at once for rubies
 /// while they last.
 /// </summary>
-public sealed class RuneShopScenarios : IAsyncLifetime
+public sealed class RuneShopScenarios : RealmScenario
 {
     private const uint FIELD = SandboxRules.FIRST_MAP_EMPIRE;
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
@@ -25,13 +25,7 @@ public sealed class RuneShopScenarios : IAsyncLifetime
     private const string RenewPrice = Tab + ".m_refreshPrice";
     private const string NextRenewal = Tab + ".m_nextRefreshTime";
 
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
-    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(m_realm!, member => read(member!.Character!));
+    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));
 
     [Fact]
     public void TheRuneTabListsTheAssortmentFiltersByShapeAndSellsForHonour()
@@ -65,7 +59,7 @@ public sealed class RuneShopScenarios : IAsyncLifetime
 
     private Player OpenRuneTab(CharacterRow character, Action<CharacterRow>? seeded = null)
     {
-        var player = FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE, character, FIELD, window: false, seeded: seeded);
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, character, FIELD, window: false, seeded: seeded);
         player.Until(s => s.Shows(MenuShortcut), timeout: 30);
         player.Click(MenuShortcut);
         player.Until(s => s.Shows("Shop/Normal"), timeout: 10);
@@ -82,7 +76,7 @@ public sealed class RuneShopScenarios : IAsyncLifetime
         using var player = OpenRuneTab(new CharacterRow { CharIndex = 1000002, Nick = "룬갱신", Level = 20, CharCash = 50 }, character =>
         {
             // An assortment that runs out a little after the character reaches the field.
-            int now = (int)m_realm!.Clock.GetUtcNow().ToUnixTimeSeconds();
+            int now = (int)Realm.Clock.GetUtcNow().ToUnixTimeSeconds();
             var shop = new RuneShopRow { InvenIndex = seededAssortment, StartEpoch = now, ExpireEpoch = now + 75 };
             foreach (uint index in RuneShopRules.Pick(seededAssortment))
                 shop.Products.Add(new RuneShopProductRow

@@ -6,19 +6,11 @@ using Member = Ostrel.Sandbox.Game.Player;
 namespace Ostrel.Scenarios.Settings;
 
 /// <summary>A guest leaves the game from the account service's menu, is asked for its login at start-up and comes back.</summary>
-public sealed class AccountLogoutScenarios : IAsyncLifetime
+public sealed class AccountLogoutScenarios : RealmScenario
 {
     private const string AccountMenu = "계정 관리";
     private const string LoginChoice = "게스트로 시작";
     private const string MenuLogout = "AccountServicePanel/Frame/Panel/Middle";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private Member? Online()
     {

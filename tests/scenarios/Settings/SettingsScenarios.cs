@@ -4,16 +4,8 @@ using Ostrel.Scenarios.Road;
 namespace Ostrel.Scenarios.Settings;
 
 /// <summary>The settings screen as a player uses it: choices apply at once, outlive a restart, and idling saves power.</summary>
-public sealed class SettingsScenarios : IAsyncLifetime
+public sealed class SettingsScenarios : RealmScenario
 {
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
     private Player Join(string? dataFolder = null, double frameTime = 1d / 60d) =>
         Realm.Join(new PlayerOptions { Setup = typeof(SettingsScene), DataFolder = dataFolder, FrameTime = frameTime });
 

@@ -11,20 +11,12 @@ namespace Ostrel.Scenarios.Social;
 /// Two players of one realm stand in the same field: one types a greeting in the chat window and sends it, and the
 /// other reads it in its compact chat panel and in a balloon over the speaker.
 /// </summary>
-public sealed class ChatScenarios : IAsyncLifetime
+public sealed class ChatScenarios : RealmScenario
 {
     private const string Speaker = "인사하는기사";
     private const string Listener = "듣는수호자";
     private const string Greeting = "안녕하세요";
     private const string Balloon = "UI_SpeechBalloon(Clone)";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private Member Online(string nick) => TwoPlayers.Online(Realm, nick);
 

@@ -12,7 +12,7 @@ namespace Ostrel.Scenarios.Social;
 /// asks, the other sees the request among those received and accepts it, then each lists the other as a friend, and
 /// the details of a friend open from the list.
 /// </summary>
-public sealed class FriendScenarios : IAsyncLifetime
+public sealed class FriendScenarios : RealmScenario
 {
     private const string Asker = "벗을찾는기사";
     private const string Accepter = "벗이될수호자";
@@ -21,14 +21,6 @@ public sealed class FriendScenarios : IAsyncLifetime
     private const string FriendPage = "UI_Friend(Clone)";
     private const string ScreenLock = "UI_ScreenLock(Clone)/Veil";
     private const string PlayerInfo = "UI_Friend_PlayerInfo(Clone)";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private Member Online(string nick) => TwoPlayers.Online(Realm, nick);
 

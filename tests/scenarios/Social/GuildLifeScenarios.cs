@@ -15,19 +15,11 @@ namespace Ostrel.Scenarios.Social;
 /// alone edits and deletes a post and the master alone sets the notice while the board refuses a non-member, and
 /// waiting mail lights the mail badge at once.
 /// </summary>
-public sealed class GuildLifeScenarios : IAsyncLifetime
+public sealed class GuildLifeScenarios : RealmScenario
 {
     private const string SampleGuild = "은빛늑대";
     private const string MainScreen = "GuildMain";
     private const string Board = "UI_GuildBoard_Board";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     /// <summary>Makes the stored character's realm user a member of the sample guild before the character comes into play.</summary>
     private Action<CharacterRow> MemberOf(string guildName) => character =>

@@ -12,7 +12,7 @@ namespace Ostrel.Scenarios.Social;
 /// the other finds it by name and applies, the founder accepts the application from the management tab, and then both
 /// see the guild's page with its two members and the news of the joining.
 /// </summary>
-public sealed class GuildScenarios : IAsyncLifetime
+public sealed class GuildScenarios : RealmScenario
 {
     private const string Founder = "길드를세운기사";
     private const string Joiner = "길드에든궁수";
@@ -23,14 +23,6 @@ public sealed class GuildScenarios : IAsyncLifetime
     private const string JoinScreen = "GuildJoin";
     private const string MainScreen = "GuildMain";
     private const string Members = "UI_GuildBoard_Situation.m_uiScrollView";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private Member Online(string nick) => TwoPlayers.Online(Realm, nick);
 

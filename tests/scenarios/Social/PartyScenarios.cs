@@ -11,19 +11,11 @@ namespace Ostrel.Scenarios.Social;
 /// Two players of one realm stand in the same field: one invites the other, which accepts; both see the party tab
 /// with the other's name, and when one quits the game the other's list lets it go.
 /// </summary>
-public sealed class PartyScenarios : IAsyncLifetime
+public sealed class PartyScenarios : RealmScenario
 {
     private const string Host = "초대하는기사";
-    private const string Guest = "합류하는궁수";
+    private const string GuestNick = "합류하는궁수";
     private const string MemberList = "UI_PartyMemberList/Members";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private Member Online(string nick) => TwoPlayers.Online(Realm, nick);
 
@@ -35,24 +27,24 @@ public sealed class PartyScenarios : IAsyncLifetime
         using var host = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Host, Level = 10 },
             SandboxRules.FIRST_MAP_EMPIRE, window: false);
         var hostMember = Online(Host);
-        using var guest = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = Guest, Level = 10 },
+        using var guest = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = GuestNick, Level = 10 },
             SandboxRules.FIRST_MAP_EMPIRE, window: true, except: [hostMember.Account.MasterNo]);
-        var guestMember = Online(Guest);
+        var guestMember = Online(GuestNick);
 
         Assert.True(Realm.Servers.InviteToParty(hostMember.Character!.CharNo, guestMember.Character!.CharNo));
         Assert.True(Realm.Servers.AcceptPartyInvite(guestMember.Character.CharNo));
 
         guest.Until(screen => Lists(screen, Host), timeout: 60, expectation: "the host in the guest's party tab");
         guest.Until(screen => screen.HasText("파티에 합류하였습니다."), timeout: 10, expectation: "the joining notice");
-        host.Until(screen => Lists(screen, Guest), timeout: 60, expectation: "the guest in the host's party tab");
+        host.Until(screen => Lists(screen, GuestNick), timeout: 60, expectation: "the guest in the host's party tab");
         var shown = guest.Until(screen => screen.Text(MemberList).Contains('m'), timeout: 10, expectation: "the distance to the host");
-        Assert.False(shown.Text(MemberList).Contains(Guest, StringComparison.Ordinal), "the player is not listed in its own party");
+        Assert.False(shown.Text(MemberList).Contains(GuestNick, StringComparison.Ordinal), "the player is not listed in its own party");
         Assert.True(shown.Shows("UI_PartyMemberList/Exit"), "a quest party can be left from its list");
         ScenarioPictures.Capture(guest, "party-members.png");
 
         // The guest quits the game: its character leaves the field, and with it the host's party.
         guest.Dispose();
-        host.Until(screen => !Lists(screen, Guest), timeout: 60, expectation: "the guest gone from the host's list");
+        host.Until(screen => !Lists(screen, GuestNick), timeout: 60, expectation: "the guest gone from the host's list");
         host.Until(screen => screen.Shows("UI_PartyMemberList/Exit"), timeout: 10, expectation: "the host still in its party");
     }
 
@@ -68,9 +60,9 @@ public sealed class PartyScenarios : IAsyncLifetime
         using var host = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Host, Level = 10 },
             SandboxRules.FIRST_MAP_EMPIRE, window: false);
         var hostMember = Online(Host);
-        using var guest = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = Guest, Level = 10 },
+        using var guest = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = GuestNick, Level = 10 },
             SandboxRules.FIRST_MAP_EMPIRE, window: true, except: [hostMember.Account.MasterNo]);
-        var guestMember = Online(Guest);
+        var guestMember = Online(GuestNick);
         Assert.False(guest.Screen.Shows(FieldPanel + "/Slot"), "no party, no slot");
 
         Assert.True(Realm.Servers.InviteToParty(hostMember.Character!.CharNo, guestMember.Character!.CharNo));

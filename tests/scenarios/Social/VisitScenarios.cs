@@ -12,7 +12,7 @@ namespace Ostrel.Scenarios.Social;
 /// A player opens a friend's details from the friend list in the field: the friend stands as a figure in its own
 /// gear, its bow and its hood, before the backdrop, far from the field, a drag turns it, and closing the page gives the field back.
 /// </summary>
-public sealed class VisitScenarios : IAsyncLifetime
+public sealed class VisitScenarios : RealmScenario
 {
     private const string Friend = "멀리선궁수";
     private const string Visitor = "찾아온기사";
@@ -22,14 +22,6 @@ public sealed class VisitScenarios : IAsyncLifetime
     private const string Menu = "UI_MenuMain(Clone)";
     private const string FriendPage = "UI_Friend(Clone)";
     private const string PlayerInfo = "UI_Friend_PlayerInfo(Clone)";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
     public void AFriendsDetailsShowItsFigureInItsGearAndADragTurnsIt()

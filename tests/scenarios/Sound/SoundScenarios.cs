@@ -11,18 +11,10 @@ namespace Ostrel.Scenarios.Sound;
 /// the click of a HUD button and the ring of a killed wolf's coins as they land on the character. Heard off the
 /// mixer, which reports every clip it starts.
 /// </summary>
-public sealed class SoundScenarios : IAsyncLifetime
+public sealed class SoundScenarios : RealmScenario
 {
     private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
     private const string TopBar = "UI_GameSystemTopBar(Clone)";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
     public void TheFieldPlaysItsMusicAButtonClicksAndTheCoinsRingAsTheyLand()

@@ -4,20 +4,12 @@ using Ostrel.Driver;
 namespace Ostrel.Scenarios.Startup;
 
 /// <summary>A player's first and later starts against the sandbox's patch server, as the start-up screen shows them.</summary>
-public sealed class PatchScenarios : IAsyncLifetime
+public sealed class PatchScenarios : RealmScenario
 {
     private const string NoticeLine = "TableText";
     private const string DownloadQuestion = "추가 리소스를 다운받습니다";
 
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
     private string Published => ContentBuild.PatchFolder(Path.Combine(Realm.Folder, "content"));
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     // The start-up gives up on a server after seconds of its own clock while the downloads run on real sockets, so
     // the start is played at real pace.

@@ -12,7 +12,7 @@ namespace Ostrel.Scenarios.Tutorial;
 /// included, and ends when the bag closes; the next level-up then starts the level-up tutorial's talk, which holds
 /// the field until it is pressed through. Both are saved as done: after a new login neither comes back.
 /// </summary>
-public sealed class GrowthTutorialScenarios : IAsyncLifetime
+public sealed class GrowthTutorialScenarios : RealmScenario
 {
     private const uint FIELD = 2001;
     private const uint BOW = 100301;
@@ -28,14 +28,7 @@ public sealed class GrowthTutorialScenarios : IAsyncLifetime
     private const string TalkNext = Talk + "/Panel/Next";
     private const string LevelUpLine = "한층 강해졌군!";
 
-    private Realm? m_realm;
     private long m_charNo;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
     public void TheBagStartsTheSmithyTutorialUntilItClosesAndTheNextLevelUpStartsItsTalk()
@@ -63,7 +56,7 @@ public sealed class GrowthTutorialScenarios : IAsyncLifetime
         }
 
         Assert.Empty(Remaining());
-        using var again = Login(folder);
+        using var again = BackInField(folder, FIELD, window: true);
         again.Wait(2);
         // Neither comes back: the bag opens on its own and a level-up passes without a talk.
         OpenTheCharacterScreen(again);
@@ -144,17 +137,6 @@ public sealed class GrowthTutorialScenarios : IAsyncLifetime
         player.Click("Equipment/Normal");
         player.Until(s => s.Shows(Screen + "/Row/Panel/EquipArea/Equipment") && s.Shows(WornBow), timeout: 10,
             expectation: "the character screen with the bow worn");
-    }
-
-    private Player Login(string folder)
-    {
-        var player = Realm.Join(new PlayerOptions { DataFolder = folder, Window = true });
-        player.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
-        player.Click("Recent/Login");
-        player.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
-        player.Click("CharacterInfo/Row/Select");
-        player.Until(_ => FieldEntrance.InField(Realm, FIELD), timeout: 60, expectation: "the archer back in the field");
-        return player;
     }
 
     private long CharNo()

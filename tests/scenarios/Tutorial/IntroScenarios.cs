@@ -13,7 +13,7 @@ namespace Ostrel.Scenarios.Tutorial;
 /// classes of its realm: the foe falling below half its health starts the next talk, its death lets a wolf in, and
 /// once the wolf is down the warrior is sent on to the empire's first field.
 /// </summary>
-public sealed class IntroScenarios : IAsyncLifetime
+public sealed class IntroScenarios : RealmScenario
 {
     private const string Nick = "첫싸움검사";
     private const string Opening = "제국의 이름으로! 동료들과 함께 적을 막아라!";
@@ -23,14 +23,6 @@ public sealed class IntroScenarios : IAsyncLifetime
     private const string Talk = "UI_Quest_TalkMax(Clone)";
     private const string TalkNext = Talk + "/Panel/Next";
     private const string Bubble = "UI_Quest_TalkMin(Clone)";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
     public void ANewWarriorFightsBesideItsRealmAndArrivesInTheField()

@@ -11,7 +11,7 @@ namespace Ostrel.Scenarios.Tutorial;
 /// potion handed over, the feature's notice and the reward list; the next tutorial asks first, its skip asks again,
 /// and what both granted is in the bag after a new login, with neither offered again.
 /// </summary>
-public sealed class TutorialScenarios : IAsyncLifetime
+public sealed class TutorialScenarios : RealmScenario
 {
     private const uint FIELD = 2001;
     private const string Nick = "새내기궁수";
@@ -23,12 +23,6 @@ public sealed class TutorialScenarios : IAsyncLifetime
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
     private const string Screen = "UI_CharacterInfo(Clone)";
     private const string Mask = "UI_InputMask(Clone)";
-
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
 
     [Fact]
     public void TheBagTutorialMasksAllButOneButtonSkippingAsksFirstAndTheRewardsStay()
@@ -73,9 +67,9 @@ public sealed class TutorialScenarios : IAsyncLifetime
             // What the server granted for the skipped tutorial is in the bag although its step never ran.
             player.Until(s => s.Text(Screen).Contains("4/60", StringComparison.Ordinal), timeout: 5, expectation: "the essence of the skipped tutorial");
         }
-        lock (m_realm!.Servers.World.Sync)
+        lock (Realm.Servers.World.Sync)
         {
-            var character = m_realm.Servers.World.Accounts.FindCharacterByNick(Nick)!.Value.Character;
+            var character = Realm.Servers.World.Accounts.FindCharacterByNick(Nick)!.Value.Character;
             Assert.Empty(character.RemainedTutorials);
             var items = character.Items;
             Assert.Equal(5, items.Where(i => i.ItemIndex == HP_POTION).Sum(i => i.StackCount));
@@ -83,7 +77,7 @@ public sealed class TutorialScenarios : IAsyncLifetime
             Assert.Single(items, i => i.ItemIndex == WEAPON_ESSENCE);
         }
 
-        using var again = Login(folder);
+        using var again = BackInField(folder, FIELD);
         OpenTheCharacterScreen(again);
         again.Until(s => s.Text(Screen).Contains("4/60", StringComparison.Ordinal), timeout: 10, expectation: "the rewards in the bag after a new login");
         again.Wait(2);
@@ -91,7 +85,7 @@ public sealed class TutorialScenarios : IAsyncLifetime
     }
 
     private Player Enter(bool window) =>
-        FieldEntrance.Enter(m_realm!, E_REALM.ALLIANCE, new CharacterRow
+        FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow
         {
             CharIndex = 1000002,
             Nick = Nick,
@@ -100,21 +94,10 @@ public sealed class TutorialScenarios : IAsyncLifetime
             RemainedTutorials = [1001, 1002],
         }, FIELD, window);
 
-    private Player Login(string folder)
-    {
-        var player = m_realm!.Join(new PlayerOptions { DataFolder = folder });
-        player.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
-        player.Click("Recent/Login");
-        player.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
-        player.Click("CharacterInfo/Row/Select");
-        player.Until(_ => FieldEntrance.InField(m_realm, FIELD), timeout: 60, expectation: "the character back in the field");
-        return player;
-    }
-
     private List<int> Remaining()
     {
-        lock (m_realm!.Servers.World.Sync)
-            return [.. FieldEntrance.Guest(m_realm)!.Character!.RemainedTutorials];
+        lock (Realm.Servers.World.Sync)
+            return [.. FieldEntrance.Guest(Realm)!.Character!.RemainedTutorials];
     }
 
     private static void OpenTheCharacterScreen(Player player)

@@ -6,16 +6,8 @@ using SkiaSharp;
 namespace Ostrel.Scenarios.Weather;
 
 /// <summary>A light shower falls over the first field, riding with its camera.</summary>
-public sealed class RainfallScenarios(ITestOutputHelper output) : IAsyncLifetime
+public sealed class RainfallScenarios(ITestOutputHelper output) : RealmScenario
 {
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
     [Fact]
     public void RainFallsInFrontOfTheFieldsCameraAndMovesThePicture()
     {

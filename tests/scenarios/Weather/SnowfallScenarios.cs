@@ -6,17 +6,9 @@ using SkiaSharp;
 namespace Ostrel.Scenarios.Weather;
 
 /// <summary>The pass's snow rides with the camera and falls everywhere but under the guards' shelter.</summary>
-public sealed class SnowfallScenarios(ITestOutputHelper output) : IAsyncLifetime
+public sealed class SnowfallScenarios(ITestOutputHelper output) : RealmScenario
 {
     private const uint Pass = 1100;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
     public void SnowFollowsTheCameraAndFallsInTheOpenButNotUnderTheShelterRoof()

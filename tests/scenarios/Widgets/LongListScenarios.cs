@@ -3,17 +3,9 @@ using Ostrel.Driver;
 namespace Ostrel.Scenarios.Widgets;
 
 /// <summary>The recycling list played with the pointer: a thousand rows, dragged and wheeled, drawn by the same few slots.</summary>
-public sealed class LongListScenarios : IAsyncLifetime
+public sealed class LongListScenarios : RealmScenario
 {
     private const string Rows = "Sample_LongList/Frame/Column/Rows";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
     public void AThousandRowsScrollByDragAndWheelWithAFixedPoolOfSlots()

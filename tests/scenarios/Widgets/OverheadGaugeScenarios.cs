@@ -4,20 +4,14 @@ using Ostrel.Driver;
 namespace Ostrel.Scenarios.Widgets;
 
 /// <summary>Overhead gauges over the walkers of the sample field: they follow them, and only fights draw a bar.</summary>
-public sealed class OverheadGaugeScenarios : IAsyncLifetime
+public sealed class OverheadGaugeScenarios : RealmScenario
 {
     private const string Layer = "UI_Gauge_PlayMonster(Clone)";
-
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
 
     [Fact]
     public void GaugesFollowTheWalkersAndDrawTheirBarsOnlyInAFight()
     {
-        using var player = m_realm!.Join(new PlayerOptions { Setup = typeof(OverheadGaugeScreen) });
+        using var player = Realm.Join(new PlayerOptions { Setup = typeof(OverheadGaugeScreen) });
         var first = player.Until(screen => screen.HasText("나그네"), timeout: 30);
         Assert.True(first.Shows(Layer + "/Traveller/Bar"));
         Assert.False(first.Shows(Layer + "/Guard/Bar"));
@@ -35,7 +29,7 @@ public sealed class OverheadGaugeScenarios : IAsyncLifetime
     [Fact]
     public void TheWindowShowsTheGaugesOverTheWalkers()
     {
-        using var player = m_realm!.Join(new PlayerOptions { Window = true, Setup = typeof(OverheadGaugeScreen) });
+        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(OverheadGaugeScreen) });
         player.Until(screen => screen.Shows(Layer + "/Guard/Bar"), timeout: 30);
         player.Wait(1);
         var picture = Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios", "overhead-gauges.png");

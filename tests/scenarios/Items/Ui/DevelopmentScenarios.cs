@@ -12,7 +12,7 @@ namespace Ostrel.Scenarios.Items.Ui;
 /// place, a transcend with a copy of a top-grade bow raises its level cap, and each ends in the new bow's popup. The
 /// enchant popup raises the bow's bonus up to the character's proficiency, and a refused step says why.
 /// </summary>
-public sealed class DevelopmentScenarios : IAsyncLifetime
+public sealed class DevelopmentScenarios : RealmScenario
 {
     private const uint FIELD = 2001;
     private const uint BOW = 100301;
@@ -27,12 +27,6 @@ public sealed class DevelopmentScenarios : IAsyncLifetime
     private const string BagCell = "Inventory/Content/Slot(Clone)/Holder/UI_ItemSlot_Cell(Clone)/Icon/Image";
     private const string Result = Screen + "/ItemInfo(Clone)";
     private const string Enchant = "UI_Enchant_Popup(Clone)";
-
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
 
     [Fact]
     public void AnUpgradeKeepsTheWornBowAndEndsInItsPopupAtTheNextGrade()
@@ -106,7 +100,7 @@ public sealed class DevelopmentScenarios : IAsyncLifetime
     private void RefusedForGold(Player player)
     {
         long coin;
-        lock (m_realm!.Servers.World.Sync)
+        lock (Realm.Servers.World.Sync)
         {
             coin = Character().Coin;
             Character().Coin = 0;
@@ -116,7 +110,7 @@ public sealed class DevelopmentScenarios : IAsyncLifetime
         player.Click("확인");
         player.Until(s => !s.HasText("골드가 부족합니다.") && s.Shows("Request"), timeout: 5, expectation: "the tab given back with its request button");
         Assert.False(player.Screen.Shows(Result + "/Row/Holder"));
-        lock (m_realm.Servers.World.Sync)
+        lock (Realm.Servers.World.Sync)
             Character().Coin = coin;
     }
 
@@ -169,7 +163,7 @@ public sealed class DevelopmentScenarios : IAsyncLifetime
         Assert.False(enchant.Shows("NotEnoughLevel"));
 
         // The server finds the gold gone: the step is refused with its reason and nothing changes.
-        lock (m_realm!.Servers.World.Sync)
+        lock (Realm.Servers.World.Sync)
             Character().Coin = 0;
         player.Click("Enchant");
         player.Until(s => s.Text("UI_NMessageBox(Clone)").Contains("골드가 부족합니다.", StringComparison.Ordinal), timeout: 10, expectation: "the refusal's reason");
@@ -177,7 +171,7 @@ public sealed class DevelopmentScenarios : IAsyncLifetime
         Assert.Equal(2, Item(serial).EnchantLevel);
         Assert.Contains("+5%", player.Screen.Text("Bonus"));
 
-        lock (m_realm.Servers.World.Sync)
+        lock (Realm.Servers.World.Sync)
             Character().Coin = 10_000;
         player.Click("Enchant");
         var raised = player.Until(s => s.Text("Bonus").Contains("+7.5%", StringComparison.Ordinal), timeout: 10, expectation: "the bonus raised to +7.5%");
@@ -199,7 +193,7 @@ public sealed class DevelopmentScenarios : IAsyncLifetime
     private static string Plain(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
 
     private Player Enter(bool window, int level, ItemRow[] items, long coin = 10_000, Type? setup = null) =>
-        FieldEntrance.Enter(m_realm!, E_REALM.ALLIANCE, new CharacterRow
+        FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow
         {
             CharIndex = 1000002,
             Nick = "제련궁수",
@@ -219,19 +213,19 @@ public sealed class DevelopmentScenarios : IAsyncLifetime
 
     private CharacterRow Character()
     {
-        lock (m_realm!.Servers.World.Sync)
-            return FieldEntrance.Guest(m_realm)!.Character!;
+        lock (Realm.Servers.World.Sync)
+            return FieldEntrance.Guest(Realm)!.Character!;
     }
 
     private ItemRow Item(long serial)
     {
-        lock (m_realm!.Servers.World.Sync)
+        lock (Realm.Servers.World.Sync)
             return Character().Items.Single(i => i.Serial == serial);
     }
 
     private long Worn()
     {
-        lock (m_realm!.Servers.World.Sync)
+        lock (Realm.Servers.World.Sync)
             return ItemRules.Presets(Character())[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON];
     }
 

@@ -13,7 +13,7 @@ namespace Ostrel.Scenarios.Items.Ui;
 /// An archer in the field opens the character screen from the menu: its bow worn, its bag on the tabs, an item's
 /// information popup, and a piece of armour worn and taken off again through the popup.
 /// </summary>
-public sealed class InventoryScenarios : IAsyncLifetime
+public sealed class InventoryScenarios : RealmScenario
 {
     private const uint FIELD = 2001;
     private const uint BOW = 100301;
@@ -29,12 +29,6 @@ public sealed class InventoryScenarios : IAsyncLifetime
     private const string Grid = "Inventory/Content";
     private const string PopupRight = "PopupRight/ItemInfo(Clone)";
     private const string AutoWear = "UI_EquipAutoWear_Popup(Clone)";
-
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
 
     [Fact]
     public void TheArcherOpensItsBagWearsAPieceOfArmourAndTakesItOffAgain()
@@ -57,7 +51,7 @@ public sealed class InventoryScenarios : IAsyncLifetime
 
         player.Click(PopupRight + "/Buttons/Bottom/Equip");
         player.Until(s => !s.Shows(PopupRight + "/Row/Holder") && WornCount(s) == 2, timeout: 10, expectation: "the armour worn");
-        Assert.Equal(2, Worn(CharacterOf(m_realm!)).Count(serial => serial != 0));
+        Assert.Equal(2, Worn(CharacterOf(Realm)).Count(serial => serial != 0));
 
         var armour = player.Screen.Elements.First(e => e.Path.Contains("/Equip_", StringComparison.Ordinal) && !e.Path.Contains("Equip_WEAPON", StringComparison.Ordinal)
             && e.Path.EndsWith("/Icon/Image", StringComparison.Ordinal)).Path;
@@ -66,7 +60,7 @@ public sealed class InventoryScenarios : IAsyncLifetime
         Assert.Equal("해제", left.Text("PopupLeft/ItemInfo(Clone)/Buttons/Bottom/Equip"));
         player.Click("PopupLeft/ItemInfo(Clone)/Buttons/Bottom/Equip");
         player.Until(s => WornCount(s) == 1, timeout: 10, expectation: "the armour taken off");
-        Assert.Equal(1, Worn(CharacterOf(m_realm!)).Count(serial => serial != 0));
+        Assert.Equal(1, Worn(CharacterOf(Realm)).Count(serial => serial != 0));
 
         // The worn bow against itself: the server's totals count it as the popup does, so nothing would change.
         player.Click("Equip_WEAPON/UI_ItemSlot_Cell(Clone)/Icon/Image");
@@ -81,7 +75,7 @@ public sealed class InventoryScenarios : IAsyncLifetime
     [Fact]
     public void TheFigureBesideTheBagStandsInItsGearAndPutsOnTheHoodOnceWorn()
     {
-        using var player = FieldEntrance.Enter(m_realm!, E_REALM.ALLIANCE, new CharacterRow
+        using var player = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow
         {
             CharIndex = 1000002,
             Nick = "숲의궁수",
@@ -144,7 +138,7 @@ public sealed class InventoryScenarios : IAsyncLifetime
 
         player.Click(popup.Elements.First(e => e.Path.Contains(AutoWear, StringComparison.Ordinal) && e.Text == "장착").Path);
         player.Until(s => !s.Shows(AutoWear) && WornCount(s) == 4, timeout: 10, expectation: "the popup gone and four pieces worn");
-        var character = CharacterOf(m_realm!);
+        var character = CharacterOf(Realm);
         uint WornIn(E_CHARACTER_EQUIP_SLOT slot) => character.Items.Find(i => i.Serial == Worn(character)[(int)slot])?.ItemIndex ?? 0;
         Assert.Equal((BOW, FOREST_TOP, LEATHER_GLOVES, FOREST_HOOD),
             (WornIn(E_CHARACTER_EQUIP_SLOT.WEAPON), WornIn(E_CHARACTER_EQUIP_SLOT.TOP), WornIn(E_CHARACTER_EQUIP_SLOT.GLOVES), WornIn(E_CHARACTER_EQUIP_SLOT.HEAD)));
@@ -182,7 +176,7 @@ public sealed class InventoryScenarios : IAsyncLifetime
 
     /// <summary>An archer whose bag holds its bow (worn), three pieces of armour, a stack of potions and what else is asked.</summary>
     private Player EnterWithABag(bool window, params ItemRow[] more) =>
-        FieldEntrance.Enter(m_realm!, E_REALM.ALLIANCE, new CharacterRow
+        FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow
         {
             CharIndex = 1000002,
             Nick = "숲의궁수",

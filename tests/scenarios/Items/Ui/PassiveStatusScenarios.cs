@@ -10,26 +10,20 @@ namespace Ostrel.Scenarios.Items.Ui;
 /// A warrior raises its passive skill in the skill window, and the character screen's stat list shows the hit points
 /// it adds.
 /// </summary>
-public sealed class PassiveStatusScenarios : IAsyncLifetime
+public sealed class PassiveStatusScenarios : RealmScenario
 {
     private const int Toughness = 1031;
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
 
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
-
     /// <summary>A preset with the warrior's charge at its first level in the first slot.</summary>
     private static SkillPresetRow Slots(bool inUse) => new() { InUse = inUse, Slots = [[1011, 10111], [0, 0], [0, 0]] };
 
-    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(m_realm!, member => read(member!.Character!));
+    private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));
 
     [Fact]
     public void APassiveRaisedInTheSkillWindowAddsToTheStatusShown()
     {
-        using var player = FieldEntrance.Enter(m_realm!, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = "강인한전사", Level = 5 },
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = "강인한전사", Level = 5 },
             SandboxRules.FIRST_MAP_EMPIRE, window: false,
             seeded: character => character.SkillPresets = [Slots(true), Slots(false), Slots(false)]);
         int before = StatList.ShownHitPoints(player);

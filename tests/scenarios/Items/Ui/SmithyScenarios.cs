@@ -12,7 +12,7 @@ namespace Ostrel.Scenarios.Items.Ui;
 /// runs up, the level-up ends in the bow's popup with its new stat lines, a refused request says why and gives the
 /// screen back, and bought expansions widen the bag and the rune bag.
 /// </summary>
-public sealed class SmithyScenarios : IAsyncLifetime
+public sealed class SmithyScenarios : RealmScenario
 {
     private const uint FIELD = 2001;
     private const uint BOW = 100301;
@@ -23,12 +23,6 @@ public sealed class SmithyScenarios : IAsyncLifetime
     private const string PopupLeft = "PopupLeft/ItemInfo(Clone)";
     private const string Levelup = "Levelup(Clone)";
     private const string Result = Screen + "/ItemInfo(Clone)";
-
-    private Realm? m_realm;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await m_realm!.DisposeAsync();
 
     [Fact]
     public void AutomaticMaterialsPreviewTheLevelAndTheLevelUpEndsInTheBowsPopup()
@@ -85,7 +79,7 @@ public sealed class SmithyScenarios : IAsyncLifetime
         OpenTheSmithyOnTheBow(player);
         player.Click("Grade1");
         player.Until(s => s.Text("ExpectedLevel") == "Lv4/30", timeout: 3, expectation: "the preview at level 4");
-        lock (m_realm!.Servers.World.Sync)
+        lock (Realm.Servers.World.Sync)
             Character().Coin = 0;
         player.Click("Request");
         player.Until(s => s.Text("UI_NMessageBox(Clone)").Contains("골드가 부족합니다.", StringComparison.Ordinal), timeout: 10, expectation: "the refusal's reason");
@@ -127,7 +121,7 @@ public sealed class SmithyScenarios : IAsyncLifetime
 
     /// <summary>An archer wearing its bow, with three weapon essences, gold and rubies.</summary>
     private Player EnterWithEssences(bool window, int level = 10) =>
-        FieldEntrance.Enter(m_realm!, E_REALM.ALLIANCE, new CharacterRow
+        FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow
         {
             CharIndex = 1000002,
             Nick = "대장간궁수",
@@ -146,13 +140,13 @@ public sealed class SmithyScenarios : IAsyncLifetime
 
     private CharacterRow Character()
     {
-        lock (m_realm!.Servers.World.Sync)
-            return FieldEntrance.Guest(m_realm)!.Character!;
+        lock (Realm.Servers.World.Sync)
+            return FieldEntrance.Guest(Realm)!.Character!;
     }
 
     private ItemRow Bow()
     {
-        lock (m_realm!.Servers.World.Sync)
+        lock (Realm.Servers.World.Sync)
             return Character().Items.Single(i => i.ItemIndex == BOW);
     }
 
