@@ -99,6 +99,10 @@ public static class TourStations
         new("conflict-field", ConflictStations.EnterTheContestedField),
         new("conflict-announced", ConflictStations.HearTheConflictAnnounced),
         new("conflict-start", ConflictStations.SeeTheConflictBegin),
+        new("pass-guardian", PassStations.PlayTheGuardian),
+        new("pass-warp-portal", PassStations.WalkIntoThePortal),
+        new("pass-gate", PassStations.GoUpToTheGate),
+        new("pass", PassStations.EnterThePass),
         new("settings", FieldStations.OpenTheSettings),
         new("logout", FieldStations.LogOut),
     ];

@@ -1,0 +1,89 @@
+using Key = Hearth.Key;
+using Ostrel.Driver;
+
+namespace Ostrel.Cli.Tour;
+
+/// <summary>
+/// Walking the tour's character by the movement keys, towards points of the field that the server's record of it is
+/// measured against. The keys move it relative to the camera; each step tells anew which way the camera faces.
+/// </summary>
+internal static class TourWalk
+{
+    /// <summary>W, D, S and A: forward, then a quarter turn clockwise each, seen from above.</summary>
+    private static readonly Key[] s_keys = [Key.W, Key.D, Key.S, Key.A];
+
+    /// <summary>
+    /// Steps along <paramref name="path"/> until <paramref name="arrived"/> holds for the screen or the last point is
+    /// reached; fails once <paramref name="timeout"/> seconds of the realm have gone.
+    /// </summary>
+    public static void Walk(TourRun run, (float X, float Z)[] path, Func<Screen, bool> arrived, double timeout, string expectation)
+    {
+        var player = run.Player;
+        double end = player.Seconds + timeout;
+        var facing = (X: 0f, Z: 1f);
+        var learnt = false;
+        foreach (var (gx, gz) in path)
+        {
+            while (!arrived(player.Screen))
+            {
+                var from = Where(run);
+                float dx = gx - from.X, dz = gz - from.Z, gap = MathF.Sqrt(dx * dx + dz * dz);
+                if (gap < 1.5f)
+                    break;
+                if (player.Seconds >= end)
+                    throw new ScenarioFailure($"walked {timeout:0} s without {expectation}; the character stands at ({from.X:0.#}, {from.Z:0.#}) on the way to ({gx}, {gz}); the screen shows:\n{player.Screen}");
+                // The first step goes forward, to learn which way that is.
+                int quarter = learnt ? Nearest(facing, dx / gap, dz / gap) : 0;
+                player.Hold(s_keys[quarter], learnt ? 0.3 : 0.15);
+                var to = Settled(run, from);
+                float mx = to.X - from.X, mz = to.Z - from.Z, moved = MathF.Sqrt(mx * mx + mz * mz);
+                if (moved > 0.05f)
+                {
+                    facing = Turned((mx / moved, mz / moved), (4 - quarter) % 4);
+                    learnt = true;
+                }
+                else
+                {
+                    // Blocked that way: try the next quarter.
+                    facing = Turned(facing, 1);
+                }
+            }
+        }
+    }
+
+    /// <summary>The quarter turn from <paramref name="facing"/> that heads nearest the direction (x, z).</summary>
+    private static int Nearest((float X, float Z) facing, float x, float z) =>
+        Enumerable.Range(0, 4).MaxBy(q => Turned(facing, q) is var (hx, hz) ? hx * x + hz * z : 0f);
+
+    /// <summary>A direction turned clockwise by quarters, seen from above (x east, z north).</summary>
+    private static (float X, float Z) Turned((float X, float Z) v, int quarters)
+    {
+        for (int i = 0; i < quarters; i++)
+            v = (v.Z, -v.X);
+        return v;
+    }
+
+    /// <summary>Where the server holds the character once it has stopped moving after the key was let go.</summary>
+    private static (float X, float Z) Settled(TourRun run, (float X, float Z) from)
+    {
+        var player = run.Player;
+        double leaveBy = player.Seconds + 3;
+        while (Where(run) == from && player.Seconds < leaveBy)
+            player.Frames(1);
+        var last = Where(run);
+        for (int still = 0; still < 6 && player.Seconds < leaveBy + 3;)
+        {
+            player.Frames(1);
+            var now = Where(run);
+            still = now == last ? still + 1 : 0;
+            last = now;
+        }
+        return last;
+    }
+
+    private static (float X, float Z) Where(TourRun run)
+    {
+        lock (run.Realm.Servers.World.Sync)
+            return run.Online()?.Position is { } at ? (at.fX, at.fZ) : default;
+    }
+}
