@@ -9,8 +9,8 @@ namespace Ostrel.Content.Scenes;
 
 /// <summary>
 /// The second field of the empire, "Field_Pass": a high pass in the snow under a pale winter sky, boulders and
-/// snow-laden firs on its slopes, the foot of the pass where travellers arrive and the ridge where the frost wolves
-/// hunt. It is packed as a field is, alone in the archive "scene-field_pass", with its navigation mesh.
+/// snow-laden firs on its slopes, the foot of the pass where travellers arrive by the guard post, the raiders' camp
+/// on the west slope and the ridge where the frost wolves hunt. It is packed as a field is, alone in the archive "scene-field_pass", with its navigation mesh.
 /// </summary>
 public static class FieldPass
 {
@@ -61,7 +61,7 @@ public static class FieldPass
         // A cutscene tints the map through the scenery's renderers.
         scenery.AddComponent<MapMaterialEffectOwner>();
         var trees = Trees().ToList();
-        foreach (var prop in Rocks().Concat(trees).Concat(ShelterPosts()))
+        foreach (var prop in Rocks().Concat(trees).Concat(ShelterPosts()).Concat(FieldDressing.Pass()))
         {
             var obj = FieldSample.Placed(prop.Name, Asset(prop.Mesh.Name + ".mesh", prop.Mesh), lit, prop.Position, prop.Yaw);
             obj.Layer = trees.Contains(prop) ? ProjectLayers.Map_Tree : ProjectLayers.Map_Object;
@@ -87,18 +87,19 @@ public static class FieldPass
     {
         var bake = new NavMeshBakeInput();
         bake.AddGround(FieldGround.Build("field_pass_ground", Snow), Matrix4x4.Identity);
-        foreach (var prop in Rocks().Concat(Trees()).Concat(ShelterPosts()))
+        foreach (var prop in Rocks().Concat(Trees()).Concat(ShelterPosts()).Concat(FieldDressing.Pass()))
             bake.AddObstacleBox(prop.FootprintCenter, prop.FootprintSize, prop.Yaw);
         return NavMeshBaker.Bake("field_pass", bake, FieldSample.AgentRadius, FieldSample.MaxSlopeDegrees);
     }
 
     /// <summary>Granite boulders along the slopes, clear of the road.</summary>
-    internal static IEnumerable<FieldProps.Prop> Rocks()
+    public static IEnumerable<FieldProps.Prop> Rocks()
     {
         (float X, float Z, Vector3 Size)[] rocks =
         [
             (-9f, -2f, new(3.4f, 2.2f, 2.6f)), (10f, -8f, new(2.6f, 1.8f, 2.2f)), (-12f, 14f, new(4.2f, 3f, 3.4f)),
             (14f, 20f, new(3.6f, 2.4f, 3f)), (-6f, 30f, new(2.8f, 2f, 2.4f)), (20f, 34f, new(4.6f, 3.2f, 3.8f)),
+            (28f, -30f, new(3.2f, 2.2f, 2.8f)), (-20f, -28f, new(3.2f, 2f, 2.6f)), (36f, 30f, new(3.6f, 2.6f, 3f)),
         ];
         for (var i = 0; i < rocks.Length; i++)
         {
@@ -112,12 +113,13 @@ public static class FieldPass
     }
 
     /// <summary>Snow-laden firs: a trunk, dark needles and a white cap on each tier.</summary>
-    internal static IEnumerable<FieldProps.Prop> Trees()
+    public static IEnumerable<FieldProps.Prop> Trees()
     {
         (float X, float Z, float Height)[] trees =
         [
             (-16f, -10f, 6f), (-18f, -5f, 5f), (16f, -14f, 5.6f), (18f, 4f, 6.4f), (-20f, 22f, 7f),
-            (-15f, 38f, 5.4f), (26f, 24f, 6.2f), (8f, 42f, 5.8f), (-4f, -22f, 4.8f), (24f, -2f, 5.2f),
+            (-15f, 38f, 5.4f), (26f, 24f, 6.2f), (8f, 42f, 5.8f), (-5.2f, -21.5f, 4.8f), (24f, -2f, 5.2f),
+            (-28f, 20f, 6f), (30f, 10f, 5.6f), (-30f, -16f, 6.4f), (12f, -24f, 5.2f), (34f, -18f, 6f), (-10f, 44f, 5.4f),
         ];
         for (var i = 0; i < trees.Length; i++)
         {
@@ -142,7 +144,7 @@ public static class FieldPass
     public const float SHELTER_ROOF_HEIGHT = 2.7f;
 
     /// <summary>The shelter's four posts, obstacles for walkers like the rocks.</summary>
-    internal static IEnumerable<FieldProps.Prop> ShelterPosts()
+    public static IEnumerable<FieldProps.Prop> ShelterPosts()
     {
         var i = 0;
         foreach (var (dx, dz) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })

@@ -6,7 +6,7 @@ namespace Ostrel.Content.Scenes;
 
 /// <summary>
 /// The sample field's standing things: a stone wall running east to west with a wooden gate in it where the road
-/// passes, rocks and trees. Each is one mesh placed in the world, and each stands in the way of walkers.
+/// passes, rocks and firs in stands about the field. Each is one mesh placed in the world, and each stands in the way of walkers.
 /// </summary>
 public static class FieldProps
 {
@@ -53,7 +53,7 @@ public static class FieldProps
             yield return new Prop(side < 0 ? "Gate Post West" : "Gate Post East", postMesh, post, 0f, post, new Vector3(0.7f, 2.4f, 1.1f));
 
             // A leaf hinged on its post and swung open to the south, flat against the wall.
-            var leaf = FieldGround.On(side * (GATE_HALF_WIDTH - 0.1f), WALL_Z - 0.7f);
+            var leaf = FieldGround.On(side * (GATE_HALF_WIDTH - 0.08f), WALL_Z - 0.7f);
             var leafMesh = new MeshBuilder()
                 .Box(new Vector3(0f, 0.9f, 0f), new Vector3(0.12f, 1.5f, 1.4f), Wood)
                 .Box(new Vector3(0f, 0.45f, 0f), new Vector3(0.16f, 0.12f, 1.45f), Bark)
@@ -75,9 +75,12 @@ public static class FieldProps
         (float X, float Z, Vector3 Size, float Yaw)[] rocks =
         [
             (-7f, -6f, new(2.6f, 1.6f, 2.0f), 20f), (-8.6f, -4.2f, new(1.2f, 0.8f, 1.1f), 65f),
-            (8f, -9f, new(3.2f, 2.0f, 2.4f), -15f), (6.2f, 9.5f, new(2.2f, 1.4f, 1.8f), 40f),
+            (8f, -9f, new(3.2f, 2.0f, 2.4f), -15f), (8.5f, 12.5f, new(2.2f, 1.4f, 1.8f), 40f),
             (-10f, 11f, new(2.8f, 1.8f, 2.2f), 5f), (12f, -2f, new(1.6f, 1.1f, 1.4f), 80f),
-            (-3.5f, -14f, new(1.8f, 1.2f, 1.5f), -35f), (18f, 14f, new(4f, 2.6f, 3.2f), 10f),
+            (-5.6f, -16.5f, new(1.8f, 1.2f, 1.5f), -35f), (14f, 19f, new(4f, 2.6f, 3.2f), 10f),
+            (-22f, -18f, new(3f, 1.9f, 2.4f), 30f), (-34f, 4f, new(3.4f, 2.2f, 2.8f), -20f), (-16f, 40f, new(2.8f, 1.8f, 2.2f), 55f),
+            (16f, 24f, new(2.4f, 1.5f, 2f), -40f), (30f, -20f, new(3f, 2f, 2.6f), 15f), (-6f, -32f, new(2.4f, 1.4f, 2f), 70f),
+            (40f, -6f, new(3.4f, 2.3f, 2.8f), -10f),
         ];
         for (var i = 0; i < rocks.Length; i++)
         {
@@ -94,8 +97,12 @@ public static class FieldProps
     {
         (float X, float Z, float Height)[] trees =
         [
-            (-14f, -9f, 5.5f), (-16.5f, -6.5f, 4.5f), (-12.5f, -12.5f, 4f), (14f, 8f, 6f), (16.5f, 5.5f, 4.8f),
+            (-14f, -9f, 5.5f), (-16.5f, -6.5f, 4.5f), (-12.5f, -12.5f, 4f), (14f, 8f, 6f), (15.5f, 6.5f, 4.8f),
             (10f, 16f, 5.2f), (-18f, 16f, 6.4f), (-6f, 20f, 5f), (21f, -12f, 5.8f), (4f, -20f, 4.6f),
+            (-24f, -8f, 5.6f), (-27f, -4f, 4.4f), (-30f, -12f, 6.2f), (-22f, 8f, 5f), (-26f, 14f, 6f), (-32f, 18f, 5.4f),
+            (-14f, 26f, 5.8f), (-20f, 32f, 6.6f), (-28f, 36f, 5.2f), (-10f, 36f, 6f), (12f, 28f, 5.4f), (18f, 36f, 6.2f),
+            (14f, -24f, 5f), (-12f, -24f, 5.6f), (-20f, -30f, 6.4f), (8f, -34f, 5.2f), (24f, -28f, 6f), (34f, -14f, 5.4f),
+            (38f, 8f, 5.8f), (-36f, -24f, 6.2f),
         ];
         for (var i = 0; i < trees.Length; i++)
         {

@@ -10,7 +10,7 @@ namespace Ostrel.Content.Scenes;
 
 /// <summary>
 /// The sample field "Field_Sample": rolling ground under a sky and a low sun, a wall with an open gate, rocks, firs,
-/// and four walkers strolling between points. It is packed as a field is, alone in the archive "scene-field_sample",
+/// the camp's tents, fire and stores, lamps, fences and bushes, and four walkers strolling between points. It is packed as a field is, alone in the archive "scene-field_sample",
 /// with its meshes, materials and the navigation mesh baked from its ground and everything standing on it.
 /// </summary>
 public static class FieldSample
@@ -54,7 +54,7 @@ public static class FieldSample
         // A cutscene tints the map through the scenery's renderers.
         scenery.AddComponent<MapMaterialEffectOwner>();
         var trees = FieldProps.Trees().ToList();
-        foreach (var prop in FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(trees))
+        foreach (var prop in FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(trees).Concat(FieldDressing.Sample()))
         {
             var obj = Placed(prop.Name, Asset(prop.Mesh.Name + ".mesh", prop.Mesh), lit, prop.Position, prop.Yaw);
             obj.Layer = trees.Contains(prop) ? ProjectLayers.Map_Tree : ProjectLayers.Map_Object;
@@ -120,7 +120,7 @@ public static class FieldSample
     {
         var bake = new NavMeshBakeInput();
         bake.AddGround(FieldGround.Build(), Matrix4x4.Identity);
-        foreach (var prop in FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(FieldProps.Trees()))
+        foreach (var prop in FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(FieldProps.Trees()).Concat(FieldDressing.Sample()))
             bake.AddObstacleBox(prop.FootprintCenter, prop.FootprintSize, prop.Yaw);
         // Nobody wades into the pond.
         bake.AddObstacleBox(new Vector3(FieldGround.Pond.X, PondLevel - 1f, FieldGround.Pond.Z), new Vector3(7.4f, 3f, 7.4f), 0f);

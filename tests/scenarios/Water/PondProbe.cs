@@ -100,7 +100,7 @@ public sealed class PondProbe : FieldProbe<PondProbe.Probe>
         private void LogMirrors()
         {
             float level = FieldSample.PondLevel;
-            var tree = FieldGround.On(16.5f, 5.5f) + new Vector3(0f, 2.4f, 0f);
+            var tree = FieldGround.On(15.5f, 6.5f) + new Vector3(0f, 2.4f, 0f);
             var player = CharacterManager.Player!.Transform.Position + new Vector3(0f, 1.2f, 0f);
             var a = m_eye!.WorldToScreenPoint(tree with { Y = 2f * level - tree.Y });
             var b = m_eye.WorldToScreenPoint(player with { Y = 2f * level - player.Y });

@@ -1,0 +1,311 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Rendering;
+
+namespace Ostrel.Content.Scenes;
+
+/// <summary>
+/// The small things that make a field lived in: fence runs, carts, stores of crates and barrels, lamp posts, tents,
+/// camp fires and bushes, each one mesh standing on the ground with its footprint for walkers. In the pass every piece
+/// carries snow on its tops. <see cref="Sample"/> and <see cref="Pass"/> place them in the two scenes, clear of the
+/// roads, the routes and everything the map files put there.
+/// </summary>
+public static class FieldDressing
+{
+    /// <summary>How a scene's pieces look: the prefix of their mesh names and whether snow lies on them.</summary>
+    public sealed record Look(string Prefix, bool Snowed);
+
+    public static readonly Look Plain = new("field_sample", false);
+    public static readonly Look Snowy = new("field_pass", true);
+
+    /// <summary>Metres between a fence's posts, at most.</summary>
+    public const float FENCE_BAY = 2.2f;
+    public const float FENCE_HEIGHT = 1.1f;
+
+    /// <summary>Metres from the road's middle line to the pass's road fences.</summary>
+    public const float ROAD_FENCE_OFFSET = 3f;
+
+    private static readonly Color32 Wood = new(122, 84, 52);
+    private static readonly Color32 WoodDark = new(88, 60, 38);
+    private static readonly Color32 WoodPale = new(164, 124, 80);
+    private static readonly Color32 Iron = new(64, 64, 70);
+    private static readonly Color32 Canvas = new(218, 202, 164);
+    private static readonly Color32 CanvasStripe = new(160, 58, 44);
+    private static readonly Color32 CanvasDark = new(92, 86, 72);
+    private static readonly Color32 HearthStone = new(112, 108, 102);
+    private static readonly Color32 Flame = new(255, 136, 36);
+    private static readonly Color32 FlameCore = new(255, 214, 96);
+    private static readonly Color32 LampGlass = new(255, 226, 150);
+    private static readonly Color32 Leaves = new(58, 112, 50);
+    private static readonly Color32 LeavesLight = new(86, 138, 60);
+    private static readonly Color32 Berries = new(168, 48, 56);
+    private static readonly Color32 Snow = new(242, 246, 250);
+
+    /// <summary>
+    /// The sample field's pieces: the camp's tents round a fire south of the wall and a cart at its west end, the
+    /// quartermaster's crates and barrels beside the gate, lamps at the gate and along the road, the herder's pasture
+    /// fenced on its south and east sides, and bushes about the field.
+    /// </summary>
+    public static IEnumerable<FieldProps.Prop> Sample()
+    {
+        var look = Plain;
+        yield return Tent(look, "Tent 1", -6.2f, -12.3f, 20f, CanvasStripe);
+        yield return Tent(look, "Tent 2", -10f, -11f, -35f, CanvasDark);
+        yield return CampFire(look, "Camp Fire", -8.5f, -14f);
+        yield return Cart(look, "Camp Cart", -13.5f, -1.7f, 100f);
+        yield return Crates(look, "Quartermaster Crates", 5.5f, 5.5f, 15f);
+        yield return Barrels(look, "Quartermaster Barrels", 7.5f, 6f);
+        foreach (var (name, x, z) in new[] { ("Gate Lamp West", -4.4f, 1.8f), ("Gate Lamp East", 3.4f, 1.8f),
+            ("Road Lamp 1", -2.4f, 13.8f), ("Road Lamp 2", 4.6f, 22f), ("Road Lamp 3", -1.1f, 30f), ("Road Lamp 4", -0.3f, -14.4f), ("Road Lamp 5", 2f, -26f) })
+            yield return LampPost(look, name, x, z);
+        yield return FenceRun(look, "Pasture Fence South", new Vector2(3f, -16.5f), new Vector2(17.5f, -16.5f));
+        yield return FenceRun(look, "Pasture Fence East", new Vector2(17.5f, -15.8f), new Vector2(17.5f, -8.5f));
+        (string Name, float X, float Z)[] bushes =
+        [
+            ("Bush 01", -4.9f, -20f), ("Bush 02", 5f, -18f), ("Bush 03", -7f, 24f), ("Bush 04", 7f, 28f), ("Bush 05", -16.1f, 4f),
+            ("Bush 06", 22f, -6f), ("Bush 07", -20f, -4f), ("Bush 08", 10.3f, 20.4f), ("Bush 09", -12f, 18f), ("Bush 10", 28f, -10f),
+            ("Bush 11", -30f, 24f),
+        ];
+        for (var i = 0; i < bushes.Length; i++)
+            yield return Bush(look, bushes[i].Name, bushes[i].X, bushes[i].Z, 0.8f + 0.15f * (i % 3), i);
+    }
+
+    /// <summary>
+    /// The pass's pieces: the guard post at its foot (a watchtower, a fire, crates and two lamps), fences along both
+    /// sides of the road below it, the raiders' camp on the west slope (two tents round a fire, a cart, crates and
+    /// barrels) and bushes in the snow.
+    /// </summary>
+    public static IEnumerable<FieldProps.Prop> Pass()
+    {
+        var look = Snowy;
+        yield return Watchtower(look, "Guard Tower", -5.6f, -14f);
+        yield return CampFire(look, "Guard Fire", 4f, -14f);
+        yield return Crates(look, "Guard Crates", -6.6f, -9f, -10f);
+        yield return LampPost(look, "Guard Lamp West", -4.6f, -17f);
+        yield return LampPost(look, "Guard Lamp East", 2.6f, -17f);
+        // The road below the plain's gate, fenced on both sides in runs that follow its bends.
+        float[] fenceStops = [-36f, -30f, -24f];
+        foreach (var side in new[] { -1f, 1f })
+            for (var i = 1; i < fenceStops.Length; i++)
+            {
+                Vector2 Beside(float z) => new(FieldGround.RoadX(z) + side * ROAD_FENCE_OFFSET, z);
+                yield return FenceRun(look, $"Road Fence {(side < 0 ? "West" : "East")} {i}", Beside(fenceStops[i - 1]), Beside(fenceStops[i]));
+            }
+        yield return Tent(look, "Raider Tent 1", -44f, 16f, 70f, CanvasDark);
+        yield return Tent(look, "Raider Tent 2", -36f, 16.4f, -60f, CanvasStripe);
+        yield return CampFire(look, "Raider Fire", -40f, 15f);
+        yield return Cart(look, "Raider Cart", -34f, -2f, 30f);
+        yield return Crates(look, "Raider Crates", -45f, -2f, 40f);
+        yield return Barrels(look, "Raider Barrels", -33f, 6f);
+        (string Name, float X, float Z)[] bushes = [("Bush 01", -8f, 20f), ("Bush 02", 10f, 12f), ("Bush 03", -14f, -18f), ("Bush 04", 20f, -20f)];
+        for (var i = 0; i < bushes.Length; i++)
+            yield return Bush(look, bushes[i].Name, bushes[i].X, bushes[i].Z, 0.9f, i);
+    }
+
+    /// <summary>
+    /// A rail fence from <paramref name="from"/> to <paramref name="to"/> (x, z): posts at most <see cref="FENCE_BAY"/>
+    /// apart and two rails between them, each post set on the ground where it stands.
+    /// </summary>
+    public static FieldProps.Prop FenceRun(Look look, string name, Vector2 from, Vector2 to)
+    {
+        var middle = (from + to) / 2f;
+        var at = FieldGround.On(middle.X, middle.Y);
+        var along = to - from;
+        var length = along.Length();
+        // A positive yaw turns the run's local x (its length) from east towards south.
+        var yaw = MathF.Atan2(-along.Y, along.X) * 180f / MathF.PI;
+        var bays = Math.Max(1, (int)MathF.Ceiling(length / FENCE_BAY));
+        var b = new MeshBuilder();
+        var heights = new float[bays + 1];
+        for (var i = 0; i <= bays; i++)
+        {
+            var t = (float)i / bays;
+            var p = Vector2.Lerp(from, to, t);
+            heights[i] = FieldGround.Height(p.X, p.Y) - at.Y;
+            var x = (t - 0.5f) * length;
+            b.Box(new Vector3(x, heights[i] + FENCE_HEIGHT / 2f - 0.2f, 0f), new Vector3(0.16f, FENCE_HEIGHT + 0.4f, 0.16f), WoodDark);
+            if (look.Snowed)
+                b.Box(new Vector3(x, heights[i] + FENCE_HEIGHT + 0.04f, 0f), new Vector3(0.2f, 0.08f, 0.2f), Snow);
+        }
+        for (var i = 0; i < bays; i++)
+        {
+            float x0 = ((float)i / bays - 0.5f) * length, x1 = ((float)(i + 1) / bays - 0.5f) * length;
+            foreach (var rail in new[] { 0.45f, 0.85f })
+            {
+                b.Beam(new Vector3(x0, heights[i] + rail, 0.09f), new Vector3(x1, heights[i + 1] + rail, 0.09f), new Vector2(0.07f, 0.12f), Wood);
+                if (look.Snowed && rail > 0.5f)
+                    b.Beam(new Vector3(x0, heights[i] + rail + 0.08f, 0.09f), new Vector3(x1, heights[i + 1] + rail + 0.08f, 0.09f), new Vector2(0.08f, 0.04f), Snow);
+            }
+        }
+        var rise = heights.Max() - heights.Min();
+        return Piece(look, name, "fence", b, at, yaw, new Vector3(length + 0.2f, FENCE_HEIGHT + rise, 0.3f));
+    }
+
+    /// <summary>A ridge tent of two sloping canvas sides with a stripe along its ridge, poles at its ends and a dark door.</summary>
+    public static FieldProps.Prop Tent(Look look, string name, float x, float z, float yaw, Color32 stripe)
+    {
+        const float width = 2.4f, depth = 2.6f, ridge = 1.9f;
+        var b = new MeshBuilder();
+        var half = width / 2f;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            b.Quad(new Vector3(side * half, 0f, -depth / 2f), new Vector3(side * half, 0f, depth / 2f), new Vector3(0f, ridge, depth / 2f), new Vector3(0f, ridge, -depth / 2f), Canvas);
+            b.Quad(new Vector3(0f, ridge, -depth / 2f), new Vector3(0f, ridge, depth / 2f), new Vector3(side * half, 0f, depth / 2f), new Vector3(side * half, 0f, -depth / 2f), Canvas);
+        }
+        b.Box(new Vector3(0f, ridge + 0.02f, 0f), new Vector3(0.3f, 0.08f, depth + 0.06f), stripe);
+        foreach (var end in new[] { -1f, 1f })
+        {
+            b.Box(new Vector3(0f, ridge / 2f + 0.1f, end * (depth / 2f + 0.05f)), new Vector3(0.08f, ridge + 0.2f, 0.08f), WoodDark);
+            b.Triangle(new Vector3(-half, 0f, end * depth / 2f), new Vector3(half, 0f, end * depth / 2f), new Vector3(0f, ridge, end * depth / 2f), end > 0 ? CanvasDark : Canvas);
+            b.Triangle(new Vector3(half, 0f, end * depth / 2f), new Vector3(-half, 0f, end * depth / 2f), new Vector3(0f, ridge, end * depth / 2f), end > 0 ? CanvasDark : Canvas);
+        }
+        if (look.Snowed)
+        {
+            // Snow lies on the upper half of each side, along its slope.
+            var slope = MathF.Atan2(ridge, half);
+            var length = MathF.Sqrt(half * half + ridge * ridge);
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var outward = new Vector3(side * MathF.Sin(slope), MathF.Cos(slope), 0f) * 0.04f;
+                b.Box(new Vector3(side * half * 0.3f, ridge * 0.7f, 0f) + outward, new Vector3(length * 0.45f, 0.06f, depth - 0.2f),
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * slope), Snow);
+            }
+        }
+        var at = FieldGround.On(x, z);
+        return Piece(look, name, "tent", b, at - new Vector3(0f, 0.08f, 0f), yaw, new Vector3(width, ridge, depth));
+    }
+
+    /// <summary>A ring of stones round crossed logs and a flame of two cones, bright at its heart.</summary>
+    public static FieldProps.Prop CampFire(Look look, string name, float x, float z)
+    {
+        var b = new MeshBuilder();
+        const int stones = 8;
+        for (var i = 0; i < stones; i++)
+        {
+            var a = i * 2f * MathF.PI / stones;
+            b.Stone(new Vector3(0.55f * MathF.Cos(a), 0.08f, 0.55f * MathF.Sin(a)), new Vector3(0.26f, 0.2f, 0.22f), 7 + i * 13, HearthStone, i * 40f);
+        }
+        b.Beam(new Vector3(-0.4f, 0.1f, -0.15f), new Vector3(0.4f, 0.2f, 0.15f), new Vector2(0.12f, 0.12f), WoodDark);
+        b.Beam(new Vector3(-0.35f, 0.2f, 0.25f), new Vector3(0.35f, 0.1f, -0.25f), new Vector2(0.12f, 0.12f), WoodDark);
+        b.Cone(new Vector3(0f, 0.15f, 0f), 0.32f, 0.75f, 6, Flame);
+        b.Cone(new Vector3(0f, 0.15f, 0f), 0.18f, 0.5f, 5, FlameCore, turnDegrees: 30f);
+        var at = FieldGround.On(x, z);
+        return Piece(look, name, "fire", b, at, 0f, new Vector3(1.4f, 0.9f, 1.4f));
+    }
+
+    /// <summary>A two-wheeled hand cart with plank sides, its shafts resting on the ground, a sack in its bed.</summary>
+    public static FieldProps.Prop Cart(Look look, string name, float x, float z, float yaw)
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, 0.75f, 0f), new Vector3(2f, 0.1f, 1.2f), WoodPale);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            b.Box(new Vector3(0f, 0.98f, side * 0.58f), new Vector3(2f, 0.36f, 0.06f), Wood);
+            // A wheel of two square boards turned an eighth of a turn apart about the axle, read as round from afar.
+            foreach (var turn in new[] { 0f, MathF.PI / 4f })
+                b.Box(new Vector3(0.1f, 0.45f, side * 0.68f), new Vector3(0.66f, 0.66f, 0.07f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn), WoodDark);
+            b.Box(new Vector3(0.1f, 0.45f, side * 0.72f), new Vector3(0.16f, 0.16f, 0.06f), Iron);
+            b.Beam(new Vector3(1f, 0.72f, side * 0.4f), new Vector3(2.1f, 0.08f, side * 0.35f), new Vector2(0.08f, 0.08f), WoodDark);
+        }
+        b.Box(new Vector3(-0.98f, 0.98f, 0f), new Vector3(0.06f, 0.36f, 1.2f), Wood);
+        b.Box(new Vector3(0.98f, 0.98f, 0f), new Vector3(0.06f, 0.36f, 1.2f), Wood);
+        b.Stone(new Vector3(-0.3f, 1.02f, 0.1f), new Vector3(0.8f, 0.5f, 0.6f), 5, CanvasDark, 10f);
+        if (look.Snowed)
+            b.Box(new Vector3(0.35f, 1.02f, 0f), new Vector3(0.8f, 0.08f, 1.05f), Snow);
+        var at = FieldGround.On(x, z);
+        return Piece(look, name, "cart", b, at, yaw, new Vector3(3f, 1.3f, 1.6f));
+    }
+
+    /// <summary>A store of crates: two side by side and one on top, bound with dark boards.</summary>
+    public static FieldProps.Prop Crates(Look look, string name, float x, float z, float yaw)
+    {
+        var b = new MeshBuilder();
+        foreach (var (cx, cy, cz, size, turn) in new[] { (-0.42f, 0.35f, 0f, 0.7f, 0f), (0.4f, 0.32f, 0.05f, 0.64f, 12f), (-0.3f, 1.0f, 0.02f, 0.6f, -8f) })
+        {
+            b.Box(new Vector3(cx, cy, cz), new Vector3(size, size, size), WoodPale, yawDegrees: turn);
+            b.Box(new Vector3(cx, cy, cz), new Vector3(size + 0.03f, 0.08f, size + 0.03f), WoodDark, yawDegrees: turn);
+            if (look.Snowed)
+                b.Box(new Vector3(cx, cy + size / 2f + 0.03f, cz), new Vector3(size * 0.9f, 0.06f, size * 0.9f), Snow, yawDegrees: turn);
+        }
+        var at = FieldGround.On(x, z);
+        return Piece(look, name, "crates", b, at, yaw, new Vector3(1.6f, 1.3f, 0.9f));
+    }
+
+    /// <summary>A store of three barrels with iron hoops.</summary>
+    public static FieldProps.Prop Barrels(Look look, string name, float x, float z)
+    {
+        var b = new MeshBuilder();
+        foreach (var (bx, bz) in new[] { (-0.36f, -0.2f), (0.36f, -0.2f), (0f, 0.4f) })
+        {
+            b.Cone(new Vector3(bx, 0f, bz), 0.3f, 0.45f, 10, Wood, topRadius: 0.34f);
+            b.Cone(new Vector3(bx, 0.45f, bz), 0.34f, 0.45f, 10, Wood, topRadius: 0.3f);
+            b.Cone(new Vector3(bx, 0.2f, bz), 0.33f, 0.06f, 10, Iron, topRadius: 0.33f);
+            b.Cone(new Vector3(bx, 0.68f, bz), 0.33f, 0.06f, 10, Iron, topRadius: 0.33f);
+            b.Cone(new Vector3(bx, 0.9f, bz), 0.29f, 0.02f, 10, look.Snowed ? Snow : WoodDark, topRadius: 0.29f);
+        }
+        var at = FieldGround.On(x, z);
+        return Piece(look, name, "barrels", b, at, 0f, new Vector3(1.4f, 0.95f, 1.3f));
+    }
+
+    /// <summary>A wooden lamp post with an arm and a hanging lantern of warm glass.</summary>
+    public static FieldProps.Prop LampPost(Look look, string name, float x, float z)
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, 1.2f, 0f), new Vector3(0.16f, 2.8f, 0.16f), WoodDark);
+        b.Box(new Vector3(0.25f, 2.5f, 0f), new Vector3(0.6f, 0.1f, 0.1f), WoodDark);
+        b.Box(new Vector3(0.45f, 2.22f, 0f), new Vector3(0.2f, 0.26f, 0.2f), LampGlass);
+        b.Cone(new Vector3(0.45f, 2.35f, 0f), 0.17f, 0.14f, 4, Iron, turnDegrees: 45f);
+        if (look.Snowed)
+            b.Box(new Vector3(0f, 2.62f, 0f), new Vector3(0.2f, 0.06f, 0.2f), Snow);
+        var at = FieldGround.On(x, z);
+        return Piece(look, name, "lamp", b, at, 0f, new Vector3(0.3f, 2.6f, 0.3f));
+    }
+
+    /// <summary>A round bush of a few lumps of leaves, <paramref name="size"/> metres across, some with berries.</summary>
+    public static FieldProps.Prop Bush(Look look, string name, float x, float z, float size, int seed)
+    {
+        var b = new MeshBuilder();
+        var r = size / 2f;
+        b.Stone(new Vector3(0f, r * 0.6f, 0f), new Vector3(size, size * 0.8f, size), 3 + seed * 11, Leaves, seed * 30f);
+        b.Stone(new Vector3(r * 0.5f, r * 0.45f, r * 0.3f), new Vector3(size * 0.6f, size * 0.55f, size * 0.6f), 5 + seed * 7, LeavesLight, seed * 50f);
+        b.Stone(new Vector3(-r * 0.45f, r * 0.4f, -r * 0.35f), new Vector3(size * 0.55f, size * 0.5f, size * 0.55f), 9 + seed * 5, LeavesLight, seed * 20f);
+        if (seed % 2 == 0 && !look.Snowed)
+            foreach (var (bx, by, bz) in new[] { (0.3f, 0.8f, 0.45f), (-0.4f, 0.6f, 0.4f), (0.1f, 0.95f, -0.3f) })
+                b.Box(new Vector3(bx * r * 1.4f, by * size, bz * r * 1.4f), new Vector3(0.08f, 0.08f, 0.08f), Berries);
+        if (look.Snowed)
+            b.Stone(new Vector3(0f, size * 0.82f, 0f), new Vector3(size * 0.7f, size * 0.2f, size * 0.7f), 13 + seed, Snow, seed * 15f);
+        var at = FieldGround.On(x, z);
+        return Piece(look, name, "bush", b, at - new Vector3(0f, 0.05f, 0f), 0f, new Vector3(size, size, size));
+    }
+
+    /// <summary>A watchtower on four legs braced crosswise, a railed platform and a pitched roof, snow on the roof.</summary>
+    public static FieldProps.Prop Watchtower(Look look, string name, float x, float z)
+    {
+        const float legs = 1.0f, deck = 3.2f, roof = 5.0f;
+        var b = new MeshBuilder();
+        foreach (var (lx, lz) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+            b.Beam(new Vector3(lx * legs * 1.15f, -0.3f, lz * legs * 1.15f), new Vector3(lx * legs * 0.9f, roof - 0.3f, lz * legs * 0.9f), new Vector2(0.2f, 0.2f), WoodDark);
+        foreach (var (ax, az, bx, bz) in new[] { (-1f, -1f, 1f, -1f), (-1f, 1f, 1f, 1f), (-1f, -1f, -1f, 1f), (1f, -1f, 1f, 1f) })
+        {
+            b.Beam(new Vector3(ax * legs * 1.05f, 0.3f, az * legs * 1.05f), new Vector3(bx * legs, deck - 0.2f, bz * legs), new Vector2(0.1f, 0.1f), Wood);
+            b.Beam(new Vector3(ax * legs * 0.95f, deck + 0.9f, az * legs * 0.95f), new Vector3(bx * legs * 0.95f, deck + 0.9f, bz * legs * 0.95f), new Vector2(0.08f, 0.08f), Wood);
+        }
+        b.Box(new Vector3(0f, deck, 0f), new Vector3(2.5f, 0.16f, 2.5f), WoodPale);
+        // A roof of two boards pitched at 30 degrees, meeting over the middle.
+        const float pitch = MathF.PI / 6f;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * pitch);
+            b.Box(new Vector3(side * 0.7f, roof + 0.2f, 0f), new Vector3(1.65f, 0.1f, 2.8f), tilt, WoodDark);
+            if (look.Snowed)
+                b.Box(new Vector3(side * 0.7f, roof + 0.29f, 0f), new Vector3(1.55f, 0.08f, 2.7f), tilt, Snow);
+        }
+        b.Box(new Vector3(0f, roof + 0.6f, 0f), new Vector3(0.2f, 0.2f, 2.9f), WoodDark);
+        var at = FieldGround.On(x, z);
+        return Piece(look, name, "tower", b, at, 15f, new Vector3(2.5f, roof + 0.7f, 2.5f));
+    }
+
+    /// <summary>One piece: its mesh named after the scene and the piece, and its footprint centred where it stands.</summary>
+    private static FieldProps.Prop Piece(Look look, string name, string kind, MeshBuilder mesh, Vector3 at, float yaw, Vector3 footprint) =>
+        new(name, mesh.Build($"{look.Prefix}_{kind}_{name.ToLowerInvariant().Replace(' ', '_')}"), at, yaw, at, footprint);
+}
