@@ -1,3 +1,4 @@
+using Ostrel.Driver;
 using Ostrel.Scenarios.Field;
 using Ostrel.Scenarios.Social;
 using Share;
@@ -8,7 +9,7 @@ namespace Ostrel.Scenarios.Conflict;
 /// The chase button of a base conquest's base. An empire player out on the contested field's ground presses the east
 /// post's gauge and is walked back towards the post with the gauge's chase mark on; a second press stops the walk
 /// and takes the mark off; a third walks the player into the post, which the server then starts to take for the
-/// empire.
+/// empire. Before the first press the field map of the contested field marks both bases where they lie.
 /// </summary>
 public sealed class BaseChaseScenarios : ContestedFieldScenario
 {
@@ -17,8 +18,9 @@ public sealed class BaseChaseScenarios : ContestedFieldScenario
     private const string ChaseMark = "Bases/Base1/ChaseTag";
     private const string Caption = "UI_MapChaseIndicator";
 
-    // The east post's area, where the field's characters start.
+    // The east post's area, where the field's characters start, and the fort on the old road.
     private static readonly (float X, float Z) s_eastPost = (12f, 8f);
+    private static readonly (float X, float Z) s_oldRoadFort = (0f, 30f);
 
     private (float X, float Z) At()
     {
@@ -35,6 +37,16 @@ public sealed class BaseChaseScenarios : ContestedFieldScenario
         return MathF.Sqrt(MathF.Pow(at.X - s_eastPost.X, 2) + MathF.Pow(at.Z - s_eastPost.Z, 2));
     }
 
+    /// <summary>Whether the field map shows a base's mark within a few pixels of where the base lies.</summary>
+    private static bool BaseMarked(Screen screen, (float X, float Z) at)
+    {
+        if (!screen.Elements.Any(e => e.Name == "Map" && e.Within("UI_FieldMap_Popup")))
+            return false;
+        var (x, y) = Maps.FieldMapMarkerScenarios.MapPoint(screen, at.X, at.Z);
+        return screen.Elements.Any(e => e.Name == "ConflictConquestBase" && e.Within("UI_FieldMap_Popup")
+            && MathF.Abs(e.CenterX - x) <= 6f && MathF.Abs(e.CenterY - y) <= 6f);
+    }
+
     private float PostProgress() => Read(run => run?.Bases.GetValueOrDefault(1)?.Progress ?? 0f);
 
     [Fact]
@@ -49,6 +61,14 @@ public sealed class BaseChaseScenarios : ContestedFieldScenario
         empire.Until(screen => screen.Shows(EastPost) && !screen.Shows("UI_Conflict_Start"), timeout: 10, expectation: "the east post's gauge in the fight");
         float away = FromThePost();
         Assert.Equal(0f, PostProgress());
+
+        // The field map of the contested field marks both bases where they lie.
+        empire.Click("UI_Radar.m_Button");
+        empire.Until(screen => BaseMarked(screen, s_eastPost) && BaseMarked(screen, s_oldRoadFort), timeout: 10,
+            expectation: "the field map marking the east post and the old road's fort");
+        ScenarioPictures.Capture(empire, "conflict-base-fieldmap.png");
+        empire.Click("UI_FieldMap_Popup/Frame/CloseButton");
+        empire.Until(screen => !screen.Shows("UI_FieldMap_Popup"), timeout: 5, expectation: "the field map closed");
 
         empire.Click(EastPost);
         empire.Until(screen => screen.Text(Caption) == "이동 중" && screen.Shows(ChaseMark), timeout: 5, expectation: "the walk to the post under way");

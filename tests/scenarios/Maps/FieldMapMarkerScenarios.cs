@@ -27,7 +27,7 @@ public sealed class FieldMapMarkerScenarios : RealmScenario
         screen.Elements.Where(e => e.Name == type && e.Under("Markers") && e.Within(FieldMap));
 
     /// <summary>Where the field's point (x, z) lies on the field map's picture: west to the left, north up.</summary>
-    private static (float X, float Y) MapPoint(Screen screen, float x, float z)
+    internal static (float X, float Y) MapPoint(Screen screen, float x, float z)
     {
         var picture = screen.Elements.First(e => e.Name == "Map" && e.Within(FieldMap));
         float half = FieldGround.HALF_SIZE;

@@ -9,10 +9,13 @@ public partial class SceneManager
 {
     public const string MAP_LAYER_NAME = "Map";
 
-    /// <summary>Only a field maps onto its picture; every other scene answers the origin.</summary>
+    /// <summary>
+    /// Only a field of any kind maps onto its picture; every other scene answers the origin. The contested field is a
+    /// field of its own kind, and its field map marks the conflict's areas and bases where they lie.
+    /// </summary>
     public Vector2 GetMinimapPosition(Vector3 position, Vector2 imageSize)
     {
-        if (!IsFieldScene())
+        if (!IsFieldTypeScene())
             return Vector2.Zero;
         return new((position.X - m_miniMapStartPos.X) / m_worldWidth * imageSize.X,
             (position.Z - m_miniMapStartPos.Z) / m_worldHeight * imageSize.Y);
