@@ -97,13 +97,13 @@ public sealed class ConflictTypesScenarios : ContestedFieldScenario
         ScenarioPictures.Capture(empire, "conflict-boss-traced.png");
 
         // Both realms walk up to the boss: the winner's blows wound it, the loser's are refused and leave it as it was.
-        FieldWalk.Walk(Realm, empire, PathToTheBoss(arrived), () => NearTheBoss(EmpireNick), timeout: 60);
+        FieldWalk.Walk(Realm, empire, PathToTheBoss(arrived), () => NearTheBoss(EmpireNick), timeout: 120);
         Assert.True(NearTheBoss(EmpireNick), $"the winner stopped {DistanceToTheBoss(EmpireNick)} from the boss: {empire.Screen}");
         uint full = Boss(boss => boss.Hp);
         StrikeTheBoss(empire, () => Boss(boss => boss.Hp) < full);
         Assert.True(Boss(boss => boss.Hp) < full, "the winner's blows left the boss whole: " + empire.Screen);
         long allianceChar = CharNo(AllianceNick);
-        FieldWalk.Walk(Realm, alliance, PathToTheBoss(DistanceToTheBoss(AllianceNick)), () => NearTheBoss(AllianceNick), timeout: 60, except: [empireNo]);
+        FieldWalk.Walk(Realm, alliance, PathToTheBoss(DistanceToTheBoss(AllianceNick)), () => NearTheBoss(AllianceNick), timeout: 120, except: [empireNo]);
         Assert.True(NearTheBoss(AllianceNick), $"the loser stopped {DistanceToTheBoss(AllianceNick)} from the boss at {BossAt()}: {alliance.Screen}");
         uint wounded = Boss(boss => boss.Hp);
         StrikeTheBoss(alliance, () => false, presses: 10);

@@ -15,8 +15,12 @@ internal static class PortalWalk
     public static void Through(Realm realm, Player player, (float X, float Z)[] path, string place)
     {
         FieldWalk.Walk(realm, player, path, () => player.Screen.HasText($"[{place}](으)로 이동하시겠습니까?"), timeout: 120);
-        for (int tries = 0; !player.Screen.HasText("이동") && tries < 3; tries++)
+        for (int tries = 0; !player.Screen.HasText("이동") && tries < 5; tries++)
         {
+            // The question may still be opening; only once it has not come is the portal stepped out of and into again.
+            player.Frames(10);
+            if (player.Screen.HasText("이동"))
+                break;
             player.Hold(Key.S, 0.6);
             player.Hold(Key.W, 0.8);
             player.Frames(10);
