@@ -36,7 +36,8 @@ public sealed class SnowfallProbe : IClientSetup
         private const int SETTLE_FRAMES = 360;
         private const int GAP_FRAMES = 4;
 
-        private static readonly Vector3 s_open = FieldGround.On(-3f, -15f) + new Vector3(0f, 1f, 0f);
+        // In the open east of the guard post, clear of its watchtower, which would fill the view looking up.
+        private static readonly Vector3 s_open = FieldGround.On(1f, -13f) + new Vector3(0f, 1f, 0f);
         private static readonly Vector3 s_underRoof = FieldPass.ShelterCentre + new Vector3(0f, 1f, 0f);
 
         private int m_frames;
