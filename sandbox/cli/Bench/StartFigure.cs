@@ -4,7 +4,8 @@ using Ostrel.Cli.Play;
 namespace Ostrel.Cli.Bench;
 
 /// <summary>
-/// start.window_s: real seconds from starting the game's process (<c>play</c>, everything already built) to the end of
+/// start.window_s: real seconds from starting the game's process (<c>play</c>, everything already built: the content is
+/// built before the clock starts) to the end of
 /// its first frame in the window. The process ends itself after that frame.
 /// </summary>
 internal static class StartFigure
@@ -14,6 +15,14 @@ internal static class StartFigure
 
     public static void Run(BenchWriter writer)
     {
+        // The figure times a start on content already built: build it first (nothing happens when it is current), so
+        // a fresh clone times the real start and not the error screen of missing content.
+        if (Ostrel.Content.ContentBuild.Run(["--quiet"]) != 0)
+        {
+            Console.Error.WriteLine("start: the content build failed");
+            writer.Write("start.window_s", double.NaN, 2);
+            return;
+        }
         var mark = Path.Combine(Path.GetTempPath(), "ostrel-first-frame-" + Guid.NewGuid().ToString("N")[..12]);
         var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var argument in new[] { typeof(StartFigure).Assembly.Location, "play", "--profile", Profile })
