@@ -54,6 +54,15 @@ public class UI_StatusGrowth : UIPopupTween
             s_PlayerCharacterObjectData = character;
         }
         character.CalcStatusCurrent();
+        if (!HasServerTotals(character))
+        {
+            // Totals the server never sent are no figures to rise from: the snapshot waits for the first real ones.
+            s_PlayerTotalAttack = null;
+            s_PlayerTotalDefense = null;
+            return;
+        }
+        // A character made from the account's list holds the server's totals without having taken them yet.
+        character.UpdateTotalStatus();
         float oldAttack = s_PlayerTotalAttack ?? 0;
         float oldDefence = s_PlayerTotalDefense ?? 0;
         float newAttack = character.TotalAttack;
@@ -71,6 +80,9 @@ public class UI_StatusGrowth : UIPopupTween
         if (notice.IsAlive())
             notice.Present(oldAttack, newAttack, oldDefence, newDefence);
     }
+
+    private static bool HasServerTotals(CharacterObjectData character) =>
+        character.StatusExtraValues[(int)character.CurrentPresetType()] is { Count: >= 2 };
 
     /// <summary>While a result effect or a screen that tells its own rise is up, nothing changes.</summary>
     private static bool IsHeldBack()
