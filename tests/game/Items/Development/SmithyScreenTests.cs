@@ -26,7 +26,11 @@ public sealed class SmithyScreenTests : TrafficFixture, IDisposable
         PacketLock<CS_ItemGrowLv>.Unlock();
         PacketLock<CS_ItemGrowOverLv>.Unlock();
         PacketLock<CS_ItemMagicEnchant>.Unlock();
+        PacketLock<CS_ItemGrowUpgrade>.Unlock();
+        PacketLock<CS_ItemGrowCompose>.Unlock();
         UserDataStorage.ItemGrowInfo_LevelUp.Value.Clear();
+        UserDataStorage.ItemGrowInfo_Upgrade.Value.Clear();
+        UserDataStorage.ItemGrowInfo_Compose.Value.Clear();
         UserDataStorage.ItemGrowInfo_OverLevel.Value.Clear();
         SmithyTables.Clear();
         m_world.Dispose();
@@ -121,6 +125,56 @@ public sealed class SmithyScreenTests : TrafficFixture, IDisposable
         Host.RunFor(PacketLock<CS_ItemGrowLv>.WAIT_SECONDS + 1);
         Assert.False(tab.IsEffecting);
         Assert.Equal(bag[0].i64ItemSerial, tab.GetMainItem()?.Serial);
+    }
+
+    private static InvenItem NoItem => new() { pOptionIndex = new uint[6], bonusOptions = new byte[6] };
+
+    [Fact]
+    public void ARefusedUpgradeSaysWhyKeepsItsItemAndGivesTheBackKeyBack()
+    {
+        var session = OpenGameSession();
+        ItemDataTable.instance.GetItemFromPool(ItemWorld.Neck)!.nextGradeItemIndex = ItemWorld.Ring;
+        var bag = m_world.Push(m_world.Record(ItemWorld.Neck, level: 30), m_world.Record(ItemWorld.Stone, stack: 3));
+        var tab = Build<UI_EquipDevelopment_Upgrade>();
+        tab.SetMainItem(ItemWorld.Inventory.GetItemClientData(bag[0].i64ItemSerial));
+        Assert.True(tab.m_doButton!.Interactable);
+        tab.OnClickItemUpgrade();
+        Assert.True(tab.IsEffecting);
+
+        Receive(session, new SC_ItemGrowUpgrade { result = E_RESULT.FAILED_NOT_ENOUGH_COIN, targetItem = bag[0].i64ItemSerial, remainCoin = 10_000, newItem = NoItem });
+        Assert.False(tab.IsEffecting);
+        Assert.False(PacketLock<CS_ItemGrowUpgrade>.IsLock);
+        Assert.Equal(ErrorMessageTable.instance.GetFullDescription(E_RESULT.FAILED_NOT_ENOUGH_COIN), ShownBox?.Text);
+        var kept = ItemWorld.Inventory.GetInvenItem(bag[0].i64ItemSerial);
+        Assert.Equal(((uint)ItemWorld.Neck, 30, 3), (kept.dwItemIndex, kept.nLv, ItemWorld.Inventory.GetMaterialCount(ItemWorld.Stone)));
+        Assert.Equal(10_000, UserDataStorage.AccountInfo.Value.SelectedRealm!.Coin);
+        Assert.Equal(bag[0].i64ItemSerial, tab.m_mainItem?.Serial);
+        Assert.True(tab.m_doButton.Interactable);
+    }
+
+    [Fact]
+    public void ARefusedComposeSaysWhyKeepsBothItemsAndGivesTheBackKeyBack()
+    {
+        var session = OpenGameSession();
+        var bag = m_world.Push(m_world.Record(ItemWorld.Neck, level: 30), m_world.Record(ItemWorld.Neck, level: 30));
+        var tab = Build<UI_EquipDevelopment_Compound>();
+        tab.SetMainItem(ItemWorld.Inventory.GetItemClientData(bag[0].i64ItemSerial));
+        tab.SetMaterialItem(ItemWorld.Inventory.GetItemClientData(bag[1].i64ItemSerial));
+        tab.OnClickItemCompound();
+        Assert.True(tab.IsEffecting);
+        Assert.Null(tab.mainItemData);
+
+        Receive(session, new SC_ItemGrowCompose
+        {
+            eResult = E_RESULT.FAILED_WRONG_ITEM_LV, itemSerialMain = bag[0].i64ItemSerial, itemSerialSub = bag[1].i64ItemSerial, remainCoin = 10_000,
+            newItem = NoItem, equipPresetArr = [.. Enumerable.Range(0, 3).Select(_ => new EquipPreset { snArr = new long[8] })],
+        });
+        Assert.False(tab.IsEffecting);
+        Assert.False(PacketLock<CS_ItemGrowCompose>.IsLock);
+        Assert.Equal(ErrorMessageTable.instance.GetFullDescription(E_RESULT.FAILED_WRONG_ITEM_LV), ShownBox?.Text);
+        Assert.All(bag, item => Assert.NotNull(ItemWorld.Inventory.GetItemClientData(item.i64ItemSerial)));
+        Assert.Equal((bag[0].i64ItemSerial, bag[1].i64ItemSerial), (tab.mainItemData?.Serial, tab.materialItemData?.Serial));
+        Assert.True(tab.m_doButton!.Interactable);
     }
 
     [Fact]
