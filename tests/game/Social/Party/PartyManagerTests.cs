@@ -215,4 +215,25 @@ public class PartyManagerTests : EngineTest
         m_ui.Get<UI_NMessageBox>()!.OnClickOK();
         Assert.Equal(1, runs);
     }
+
+    [Theory]
+    [InlineData(SceneData.SceneType.Field, true)]
+    [InlineData(SceneData.SceneType.Field_Conflict, true)]
+    [InlineData(SceneData.SceneType.Dungeon, false)]
+    public void AMemberLostAndBackInAFieldOfAnyKindGoesOfflineAndOnline(SceneData.SceneType type, bool followed)
+    {
+        World.SceneTables.Write(new SceneData { SceneID = 7, Type = type, SceneFileName = "S" });
+        App.GameAppTests.IntroUsed = true;
+        var scenes = new SceneObject("Scenes").AddComponent<SceneManager>();
+        scenes.m_curSceneData = Singleton<SceneDataTable>.instance.Get(7);
+        PacketFlow_Party.SC_GlobalPartySync(Sync(PartyType.CONFLICT_EVENT_PARTY, PlayerNo, OtherNo));
+        var other = CharacterManager.GetCharacterObject(OtherNo)!;
+        var member = PartyManager.PlayerParty!.GetPartyMember(OtherNo)!;
+
+        other.DisconnectedInField_NetPlayer();
+        Assert.Equal(followed ? PartyMemberState.OFFLINE : PartyMemberState.ONLINE, member.MemberState);
+        member.UpdateMemberState(PartyMemberState.OFFLINE);
+        other.ReconnectedInField_NetPlayer();
+        Assert.Equal(followed ? PartyMemberState.ONLINE : PartyMemberState.OFFLINE, member.MemberState);
+    }
 }

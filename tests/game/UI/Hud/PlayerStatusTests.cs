@@ -83,6 +83,32 @@ public sealed class PlayerStatusTests : EngineTest
         Assert.True(flash.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(SceneData.SceneType.Field, true)]
+    [InlineData(SceneData.SceneType.Field_Conflict, true)]
+    [InlineData(SceneData.SceneType.Field_War, true)]
+    [InlineData(SceneData.SceneType.Dungeon, true)]
+    [InlineData(SceneData.SceneType.Arena, false)]
+    public void TheQuestTicketsShowWhereverQuestsArePlayed(SceneData.SceneType type, bool shown)
+    {
+        CharacterModelKit.Register("Face_Test", "Hair_Test");
+        Ostrel.DataTypes.TableHelper.WriteBinary(new List<CharacterLevelData>());
+        World.SceneTables.Write(new SceneData { SceneID = 7, Type = type, SceneFileName = "S" });
+        App.GameAppTests.IntroUsed = true;
+        var scenes = new SceneObject("Scenes").AddComponent<SceneManager>();
+        scenes.m_curSceneData = Singleton<SceneDataTable>.instance.Get(7);
+        CharacterManager.ClearCharacterList();
+        new SceneObject(nameof(CharacterManager)).AddComponent<CharacterManager>();
+        var player = CharacterManager.CreateCharacter(CharacterModelKit.Data(1), CharacterTypes.Player, true)!;
+        var status = Frame();
+        status.m_questTicketObject = HudSprites.Child(status.SceneObject, "Tickets");
+        status.m_questTicketObject.SetActive(false);
+
+        status.Initialize(player);
+        Assert.Equal(shown, status.m_questTicketObject.ActiveSelf);
+        CharacterManager.ClearCharacterList();
+    }
+
     private sealed class Buff(LivingObject parent, string icon) : PassiveSkillComponentBase(parent)
     {
         public override void OnInit() => IconName = icon;

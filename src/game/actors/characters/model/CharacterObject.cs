@@ -161,7 +161,7 @@ public partial class CharacterObject : LivingObject
     private static bool InFieldScene()
     {
         var scenes = SceneManager.instance;
-        return scenes.IsAlive() && scenes.IsFieldScene();
+        return scenes.IsAlive() && scenes.IsFieldTypeScene();
     }
 
     /// <summary>Adds the buff row's component to the passive skills and tells the other clients.</summary>

@@ -183,7 +183,7 @@ public partial class PlayerController : NController, GameCommand.Listener
         var playType = UserDataStorage.BattleInfo.PlayType;
         if (scenes.IsAlive())
         {
-            if (scenes.IsFieldScene() || scenes.IsDungeonScene() || scenes.IsRvRScene())
+            if (PlaysAutoBattle(scenes))
             {
                 playType.AddListenerDelegate(SetAutoBattle, false, ParameterType.None);
             }
@@ -212,7 +212,7 @@ public partial class PlayerController : NController, GameCommand.Listener
         StartAIFunctionImpl();
         var scenes = SceneManager.instance;
         var app = GameApp.instance;
-        if (scenes.IsAlive() && (scenes.IsFieldScene() || scenes.IsRvRScene()))
+        if (scenes.IsAlive() && (scenes.IsFieldTypeScene() || scenes.IsRvRScene()))
         {
             float period = app.IsAlive() ? app.m_playerPositionUpdateTime : DEFAULT_TRAIL_PERIOD;
             InvokeRepeating(nameof(OnUpdateMovedPosition), period, period);
@@ -248,6 +248,10 @@ public partial class PlayerController : NController, GameCommand.Listener
         _ = UITargetStatus;
     }
 
+    /// <summary>Fields of every kind, dungeons and realm battles play the ordinary auto battle.</summary>
+    private static bool PlaysAutoBattle(SceneManager scenes) =>
+        scenes.IsFieldTypeScene() || scenes.IsDungeonScene() || scenes.IsRvRScene();
+
     /// <summary>The trail's sampling period when no application object gives one.</summary>
     public const float DEFAULT_TRAIL_PERIOD = 5f;
 
@@ -260,7 +264,7 @@ public partial class PlayerController : NController, GameCommand.Listener
         if (scenes.IsAlive())
         {
             var playType = UserDataStorage.BattleInfo.PlayType;
-            if (scenes.IsFieldScene() || scenes.IsDungeonScene() || scenes.IsRvRScene())
+            if (PlaysAutoBattle(scenes))
                 playType.RemoveListenerDelegate(SetAutoBattle);
             else if (scenes.IsArenaScene())
                 playType.RemoveListenerDelegate(SetPvPControl);

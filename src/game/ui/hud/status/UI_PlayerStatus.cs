@@ -149,11 +149,11 @@ public partial class UI_PlayerStatus : UIBase
         m_character = null;
     }
 
-    /// <summary>Tickets count only in fields and dungeons, and only when the frame has their group.</summary>
+    /// <summary>Tickets count only in fields of every kind and dungeons, and only when the frame has their group.</summary>
     private void WatchQuestTickets()
     {
         SceneManager? scenes = SceneManager.instance;
-        bool questScene = scenes.IsAlive() && (scenes!.IsFieldScene() || scenes.IsDungeonScene());
+        bool questScene = scenes.IsAlive() && scenes!.IsQuestPlayScene();
         if (!questScene || !m_questTicketObject.IsAlive())
             return;
         m_questTicketObject!.SetActive(true);

@@ -113,4 +113,35 @@ public sealed class PlayerControlTests : CharacterTest
         Assert.Equal(AIStateTypes.Evade, control.m_aiState);
         Assert.Equal(90f, player.Transform.EulerAngles.Y, 1);
     }
+
+    /// <summary>Auto battle hears the play type, and the trail samples, in every kind of field as in a plain one.</summary>
+    [Theory]
+    [InlineData(SceneData.SceneType.Field, true, true)]
+    [InlineData(SceneData.SceneType.Field_Conflict, true, true)]
+    [InlineData(SceneData.SceneType.Field_War, true, true)]
+    [InlineData(SceneData.SceneType.RvR, true, true)]
+    [InlineData(SceneData.SceneType.Dungeon, true, false)]
+    [InlineData(SceneData.SceneType.Lobby, false, false)]
+    public void AutoBattleAndTheTrailRunInEveryKindOfField(SceneData.SceneType type, bool autoBattles, bool samplesTrail)
+    {
+        World.SceneTables.Write(new SceneData { SceneID = 7, Type = type, SceneFileName = "S" });
+        App.GameAppTests.IntroUsed = true;
+        var scenes = new SceneObject("Scenes").AddComponent<SceneManager>();
+        scenes.m_curSceneData = Singleton<SceneDataTable>.instance.Get(7);
+        UserDataStorage.BattleInfo.PlayType.Value = BattlePlayType.Manual;
+        try
+        {
+            var (_, control) = ThePlayer();
+            Host.StepFrames(2, 0.02);
+            UserDataStorage.BattleInfo.PlayType.Value = BattlePlayType.Auto;
+            Assert.Equal(autoBattles, control.m_autoBattle);
+            Host.RunFor(PlayerController.DEFAULT_TRAIL_PERIOD + 0.5);
+            Assert.Equal(samplesTrail, control.m_movedPositionQueue.Count > 0);
+        }
+        finally
+        {
+            UserDataStorage.BattleInfo.PlayType.Value = BattlePlayType.Manual;
+            EngineObject.Destroy(scenes.SceneObject);
+        }
+    }
 }
