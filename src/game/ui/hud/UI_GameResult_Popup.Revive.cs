@@ -35,14 +35,14 @@ public partial class UI_GameResult_Popup
     /// <summary>Counts down in whole seconds; at zero an automatic revival waits for a running tutorial to end.</summary>
     private IEnumerator CO_Countdown(string format, float duration, bool automatic)
     {
-        float end = Time.GameTime + duration;
+        double end = Time.GameTimeAsDouble + duration;
         while (true)
         {
-            float remain = end - Time.GameTime;
-            SetText(m_RemainAutoReviveTimeText, string.Format(CultureInfo.InvariantCulture, format, (int)MathF.Ceiling(MathF.Max(remain, 0))));
+            double remain = end - Time.GameTimeAsDouble;
+            SetText(m_RemainAutoReviveTimeText, string.Format(CultureInfo.InvariantCulture, format, WholeSecondsLeft(remain)));
             if (remain <= 0)
                 break;
-            yield return new WaitSeconds(MathF.Min(COUNTDOWN_STEP, remain));
+            yield return new WaitSeconds((float)Math.Min(COUNTDOWN_STEP, remain));
         }
         while (TutorialManager.IsRunning)
             yield return null;
@@ -55,6 +55,12 @@ public partial class UI_GameResult_Popup
         else if (m_ReviveCampGroup.IsShown)
             ReviveCamp(manually: false);
     }
+
+    /// <summary>
+    /// The seconds left rounded up, after rounding to the millisecond: the end time carries the clock's rounding,
+    /// which would otherwise show thirty seconds as thirty-one.
+    /// </summary>
+    public static int WholeSecondsLeft(double remain) => (int)Math.Ceiling(Math.Round(Math.Max(remain, 0), 3));
 
     private void ListenConflict()
     {

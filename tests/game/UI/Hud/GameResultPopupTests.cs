@@ -104,6 +104,33 @@ public sealed class GameResultPopupTests : EngineTest, IDisposable
         Assert.Equal(type == SceneData.SceneType.Dungeon ? "던전에서는 1회만 부활할 수 있습니다." : "단시간 내에 바로 부활을 반복 사용할 경우, 부활 비용이 증가합니다.", popup.m_AlarmText!.Text);
     }
 
+    /// <summary>At many clock readings a single-precision end time lies a hair past the thirty seconds.</summary>
+    [Fact]
+    public void TheAutomaticRevivalCountsDownFromThirtyWhateverTheClockReads()
+    {
+        var first = new List<string?>();
+        for (int death = 0; death < 40; death++)
+        {
+            Host.RunFor(0.37);
+            var popup = MakePopup(SceneData.SceneType.Field);
+            popup.InitPlayerDead();
+            first.Add(popup.m_RemainAutoReviveTimeText!.Text);
+            EngineObject.Destroy(popup.SceneObject);
+        }
+        Assert.All(first, text => Assert.Equal("30초 후 가까운 부활 지점에서 부활합니다.", text));
+    }
+
+    [Fact]
+    public void TheRevivalCountdownRoundsTheSecondsLeftUp()
+    {
+        var popup = MakePopup(SceneData.SceneType.Field);
+        popup.InitPlayerDead();
+        Host.RunFor(0.5);
+        Assert.Equal("30초 후 가까운 부활 지점에서 부활합니다.", popup.m_RemainAutoReviveTimeText!.Text);
+        Host.RunFor(1);
+        Assert.Equal("29초 후 가까운 부활 지점에서 부활합니다.", popup.m_RemainAutoReviveTimeText!.Text);
+    }
+
     [Fact]
     public void AServerCoolTimeReplacesTheNearestPointUntilItIsChosenAgain()
     {
