@@ -60,7 +60,7 @@ public sealed class DevelopmentScenarios : RealmScenario
     [Fact]
     public void AComposeOfTwoBowsMakesTheNextGradeWornInItsPlace()
     {
-        using var player = Enter(window: false, level: 10, [Bow(BOW, 30), Bow(BOW, 30)]);
+        using var player = Enter(window: true, level: 10, [Bow(BOW, 30), Bow(BOW, 30)]);
         long main = Worn();
         OpenTheCharacterScreen(player);
         string before = OpenTheWornBowsPopup(player).Text(PopupLeft);
@@ -75,6 +75,7 @@ public sealed class DevelopmentScenarios : RealmScenario
         player.Click("Request");
         var popup = player.Until(s => s.Shows(Result + "/Row/Holder"), timeout: 10, expectation: "the composed bow's popup");
         player.Wait(1);
+        ScenarioPictures.Capture(player, "smithy-compose-result.png");
         Assert.NotEqual(before, popup.Text(Result));
         Assert.Contains("견습 기사의 활", popup.Text(Result));
 

@@ -181,6 +181,8 @@ public static class SmithyLayout
         var request = RequestRow("합성", tab.OnClickItemCompound, out tab.m_coinCostText, out _, out tab.m_doButton, out tab.m_doButtonDisable);
         Adopt(root, [top, Divider(), tab.m_description, Spacer(), request]);
         tab.m_none = None(root, out tab.m_noneItemTitle, out tab.m_noneItemDesc);
+        tab.m_noneItemTitle.Text = "합성할 수 있는 장비가 없습니다.";
+        tab.m_noneItemDesc.Text = "레벨 30을 달성한 같은 등급의 장비 두 개를 합성하면 한 등급 높은 장비를 얻을 수 있습니다.";
         var fx = tab.m_EffectProperties;
         fx.MainItem_Effect = targetGlow;
         fx.MaterialItem_Effect = materialGlow;
@@ -222,6 +224,8 @@ public static class SmithyLayout
         var request = RequestRow("초월", tab.OnClickItemTranscend, out tab.m_coinCostText, out _, out tab.m_doButton, out tab.m_doButtonDisable);
         Adopt(root, [top, Divider(), tab.m_itemStatuses, tab.m_textDesc, Spacer(), request]);
         tab.m_none = None(root, out tab.m_noneItemTitle, out tab.m_noneItemDesc);
+        tab.m_noneItemTitle.Text = "초월할 수 있는 궁극 장비가 없습니다.";
+        tab.m_noneItemDesc.Text = "레벨 30을 달성한 궁극 장비에 같은 장비를 더하면 최대 레벨이 4 오릅니다.";
         var dark = Fader(root, "DarkFader");
         var white = Fader(root, "WhiteFader");
         tab.m_EffectFader = new UI_EquipDevelopment_Transcend.EffectPropertyCollection_Fader
