@@ -49,6 +49,8 @@ public sealed class RankingScenarios : RealmScenario
         player.Until(screen => screen.Text("UI_Ranking.m_tabRankingSubTypeScroll").Contains("주간 명예", StringComparison.Ordinal)
             && screen.Text("UI_RankingBoard.m_txtMyRank") == "2위" && screen.Text("UI_RankingBoard.m_txtMyRankPoint").EndsWith("명예", StringComparison.Ordinal), timeout: 20, expectation: "the weekly honour board with the player second");
         var screen = player.Screen;
+        Assert.Equal("Lv30 " + Player, screen.Text("UI_RankingBoard.m_txtMyNameAndLevel"));
+        Assert.Equal("가디언", screen.Text("UI_RankingBoard.m_txtMyJob"));
         Assert.Contains("Lv40 " + Leader, screen.Text("UI_RankingBoard.m_scrollContent"), StringComparison.Ordinal);
         Assert.Equal("1위", screen.Text("UI_RankingBoard.m_txtHighRank"));
         Assert.StartsWith("900명예", screen.Text("UI_RankingBoard.m_txtHighRankPoint"), StringComparison.Ordinal);

@@ -54,6 +54,21 @@ public static class RankingSamples
             },
         });
         IndicatorManager.RankIndicatorInformation?.OnRankRewardNotify([board]);
+        ShowOwnCharacter(copy.GetComponentInChildren<UI_RankingBoard>(includeInactive: true));
+    }
+
+    /// <summary>
+    /// The standing's name, level and class, which the board takes from the selected character: the gallery has none,
+    /// so the sample gives the one ranked fourth, as a character in the field would have them.
+    /// </summary>
+    private static void ShowOwnCharacter(UI_RankingBoard? standing)
+    {
+        if (!standing.IsAlive())
+            return;
+        var mine = Ranked[MINE];
+        if (standing!.m_txtMyNameAndLevel.IsAlive())
+            standing.m_txtMyNameAndLevel!.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, UI_RankingBoard.LEVEL_NAME_FORMAT, mine.Level, mine.Nick);
+        UI_RankingBoard.ShowClass(standing.m_txtMyJob, standing.m_imgMyJob, (int)mine.Class, standing.SceneObject);
     }
 
     public static void FillRewardInfo(SceneObject copy)
