@@ -243,6 +243,8 @@ public static class ConflictGaugeLayouts
             }
             panel.m_BaseGauges = gauges;
             panel.m_BaseGaugeGroup = group.SceneObject;
+            // The bases show once the first notice that lists them has named them.
+            group.SceneObject.SetActive(false);
             return bases > 1 ? new Pieces(empireNode, allianceNode, group, null) : new Pieces(empireNode, allianceNode, null, null, group);
         });
 
@@ -374,6 +376,7 @@ public static class ConflictGaugeLayouts
         SampleFrame(panel, "동쪽 초소 쟁탈전", "04:10");
         panel.m_RealmGauges[0]!.SetGaugeText("46");
         panel.m_RealmGauges[1]!.SetGaugeText("51");
+        panel.m_BaseGaugeGroup!.SetActive(true);
         string[] aliases = ["동", "서", "남"];
         string[] states = ["아군 점령", "중립", "적군 점령"];
         float[] fills = [0.8f, 0.3f, -1f];
