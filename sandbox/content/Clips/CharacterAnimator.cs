@@ -63,6 +63,9 @@ public static class CharacterAnimator
             controller.AddParameter(number, AnimatorControllerParameterType.Int);
         var machine = controller.AddLayer("Base Layer").StateMachine;
         machine.AddState("Idle", CharacterClips.Idle());
+        // The stand-idle cut is weighed before every other any-state transition: a stand-idle request and an emotion
+        // or action asked for in the same frame then play in that order, instead of the cut ending the other at once.
+        AddStandIdle(machine);
         foreach (var name in BoolStates)
             AddBoolState(machine, name);
         for (var i = 1; i <= 4; i++)
@@ -81,7 +84,6 @@ public static class CharacterAnimator
         foreach (var (trigger, number, variants) in Emotions)
             for (var i = 1; i <= variants; i++)
                 AddPicked(machine, $"{trigger}{i:00}", trigger, number, i, EmotionClip(trigger, i));
-        AddStandIdle(machine);
         machine.DefaultState = "Idle";
         // Every state tells the actor's animation controller when it is entered.
         foreach (var state in machine.States)

@@ -164,4 +164,25 @@ public sealed class CharacterAnimatorTests : IDisposable
 
         public void OnAttackCheck() => Checks++;
     }
+
+    [Theory]
+    [InlineData("EmotionSelect02", "EmotionSelect02")]
+    [InlineData("EmotionSelect", "EmotionSelect01")]
+    [InlineData("IntroSkill", "IntroSkill")]
+    public void A_move_asked_for_in_the_frame_of_a_stand_idle_request_plays_once_the_character_has_settled(string trigger, string state)
+    {
+        // A freshly staged lobby model gets both before its first update: the stand-idle request, then its emotion.
+        m_animator.SetTrigger("StandIdleTrigger");
+        m_animator.SetBool("StandIdle", true);
+        m_animator.SetTrigger(trigger);
+        float played = 0f;
+        for (var i = 0; i < 240; i++)
+        {
+            m_animator.Update(1f / 60f);
+            if (m_animator.GetCurrentAnimatorStateInfo(0).IsName(state))
+                played += 1f / 60f;
+        }
+        Assert.True(played > 0.8f, $"{state} played {played:0.00} s");
+        Assert.True(m_animator.GetCurrentAnimatorStateInfo(0).IsName(CharacterAnimator.StandIdle));
+    }
 }
