@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
 using QarnLib;
+using Ostrel.DataTypes;
+using Ostrel.Tests.Actors;
 using Share;
 
 namespace Ostrel.Tests.Net;
@@ -219,5 +221,37 @@ public class ReconnectionTests : ConnectionFixture
         Host.RunFor(11);
         Assert.False(Handler.IsTryingReconnect);
         Assert.Equal(ServerConnectState.GameServer_TryReconnect, Handler.CurrentConnectState);
+    }
+
+    /// <summary>
+    /// The freeze of a lost connection stuns the player; once the connection is resumed it stands free again, so it
+    /// can walk and fight, instead of staying stunned with nothing to end the stun.
+    /// </summary>
+    [Fact]
+    public void TheResumedConnectionThawsThePlayerOutOfTheFreezesStun()
+    {
+        CharacterModelKit.Register("Face_Test", "Hair_Test");
+        CharacterManager.ClearCharacterList();
+        try
+        {
+            var player = CharacterManager.CreateCharacter(CharacterModelKit.Data(), CharacterTypes.Player, true)!;
+            var ai = player.Controllers!.NController!;
+            Host.StepFrames(2, 0.02);
+            var session = OpenGameSession();
+            Handler.CurrentConnectState = ServerConnectState.GameServer_Connected;
+            GameActor.OnDisconnect(session);
+            Assert.Equal(AIStateTypes.Stun, ai.m_aiState);
+            Assert.True(player.LivingData!.MoveLock.HasLockFlag(LivingObjectData.MoveLockType.Stun));
+            Handler.StopReconnect();
+            GameActor.OnReconnectResult(session, new SC_Reconnect { eResult = E_RESULT.SUCCESSED, mapIndex = 3 });
+            Host.StepFrames(30, 0.1);
+            Assert.Equal(AIStateTypes.Idle, ai.m_aiState);
+            Assert.False(player.LivingData.MoveLock.HasLockFlag(LivingObjectData.MoveLockType.Stun));
+            Assert.False(player.LivingData.ActionLock.HasLockFlag(LivingObjectData.ActionLockType.Stun));
+        }
+        finally
+        {
+            CharacterManager.ClearCharacterList();
+        }
     }
 }

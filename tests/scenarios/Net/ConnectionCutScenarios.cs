@@ -2,6 +2,7 @@ using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
 using Share;
+using Member = Ostrel.Sandbox.Game.Player;
 using Player = Ostrel.Driver.Player;
 
 namespace Ostrel.Scenarios.Net;
@@ -111,5 +112,38 @@ public sealed class ConnectionCutScenarios : IAsyncLifetime
         player.Click(Coins(POTIONS_PRICE));
         player.Until(s => s.Text(Gold) == Coins(STARTING_COIN - 2 * POTIONS_PRICE), timeout: 10, expectation: "a second purchase");
         Assert.Equal(20, Read(c => c.Items.Where(i => i.ItemIndex == POTION).Sum(i => i.StackCount)));
+    }
+
+    private Member Online() => FieldEntrance.Read(Realm, m => m!);
+
+    /// <summary>
+    /// A connection lost in the field, before the fight or just after the first blow, is resumed in place, and the
+    /// character fights on: its blows land and a wolf falls.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AConnectionLostInTheFieldIsResumedAndTheFightGoesOn(bool afterTheFirstBlow)
+    {
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = "끊긴사냥꾼", Level = 20 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: false);
+        player.Until(_ => FieldEntrance.Read(Realm, m => m?.Field?.Roamers.Count > 0), timeout: 30,
+            expectation: "the wolves of the empire's first field");
+        var before = Online().Session;
+        if (afterTheFirstBlow)
+            Realm.Servers.CutAfterAnswering(CSID.CS_ActorAttackSkill);
+        else
+            Realm.Servers.CutSocket(Online().Account.MasterNo);
+        if (!afterTheFirstBlow)
+        {
+            player.Until(_ => FieldEntrance.Read(Realm, m => m is not null && m.Session != before && m.Session.IsConnect() && m.Field is not null),
+                timeout: 30, expectation: "the character back in its field on a new connection");
+            player.Until(s => !s.Shows(ScreenLock), timeout: 10, expectation: "the screen lock gone");
+        }
+        WolfHunt.KillAWolf(Realm, player);
+        Assert.NotSame(before, Online().Session);
+        // The blows after the resumed connection were reported too, not only the one the loss followed.
+        Assert.True(Realm.Servers.RequestsSeen(CSID.CS_ActorAttackSkill) > (afterTheFirstBlow ? 1 : 0), "no blow reached the server");
+        Assert.False(player.Screen.Shows(MessageBox));
     }
 }

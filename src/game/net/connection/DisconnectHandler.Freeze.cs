@@ -26,14 +26,22 @@ public partial class DisconnectHandler
             utility.ClearTarget();
     }
 
-    /// <summary>Thaws what <see cref="Lock"/> froze; the player's AI state is left as it is.</summary>
+    /// <summary>
+    /// Thaws what <see cref="Lock"/> froze. A player still in the stun the freeze put it in stands idle again: nothing
+    /// else ends that stun, and a player left in it could neither walk nor fight after the connection came back.
+    /// </summary>
     public void Unlock()
     {
         foreach (var actor in ActorManager.instance.Actors)
             LockStun(actor, false);
         var player = CharacterManager.Player;
-        if (player.IsAlive())
-            LockStun(player, false);
+        if (!player.IsAlive())
+            return;
+        LockStun(player, false);
+        var ai = player.Controllers?.NController;
+        var utility = player.Controllers?.LivingObjectUtilityController;
+        if (ai.IsAlive() && ai!.m_aiState == AIStateTypes.Stun && utility is not null)
+            utility.SetAiState(AIStateTypes.Idle, false, false);
     }
 
     private static void LockStun(LivingObject actor, bool locked)
