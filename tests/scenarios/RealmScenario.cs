@@ -11,13 +11,23 @@ namespace Ostrel.Scenarios;
 /// The start of a scenario class whose every test plays in a realm of its own, opened before the test and closed
 /// after it, with the steps that bring a guest back to its characters.
 /// </summary>
-public abstract class RealmScenario : IAsyncLifetime
+/// <param name="tutorials">The tutorials that characters made on the creation screen start with.</param>
+public abstract class RealmScenario(TutorialOffer tutorials = TutorialOffer.Intro) : IAsyncLifetime
 {
     private Realm? m_realm;
 
     protected Realm Realm => m_realm!;
 
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
+    public async ValueTask InitializeAsync()
+    {
+        m_realm = await Realm.Open(tutorials: tutorials);
+        Seed();
+    }
+
+    /// <summary>Seeds what every test of the class finds in its realm before any player joins; nothing by default.</summary>
+    protected virtual void Seed()
+    {
+    }
 
     public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 

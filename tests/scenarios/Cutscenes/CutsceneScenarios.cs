@@ -15,7 +15,7 @@ namespace Ostrel.Scenarios.Cutscenes;
 /// the HUD comes back when it ends. Two cutscenes asked for at once play one after the other. A main quest opens with
 /// a cutscene, and its report plays its reward as a presentation over the field.
 /// </summary>
-public sealed class CutsceneScenarios(ITestOutputHelper output) : IAsyncLifetime
+public sealed class CutsceneScenarios(ITestOutputHelper output) : RealmScenario
 {
     private const string Subtitle = "UI_CinemaSubtitle.subtitle";
     private const string FirstLine = "능선 위로 서리늑대 떼가 모습을 드러냈다.";
@@ -29,14 +29,6 @@ public sealed class CutsceneScenarios(ITestOutputHelper output) : IAsyncLifetime
 
     // From the post's start to the watchman's side.
     private static readonly (float X, float Z)[] s_pathToTheWatchman = [(-2.5f, -8.5f)];
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private static Player EnterThePass(Realm realm, bool window, Type? setup = null) =>
         FieldEntrance.Enter(realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "고개손님", Level = 20 },

@@ -11,7 +11,7 @@ namespace Ostrel.Scenarios.Field;
 /// at the north end of the old road takes the titan into the snowy pass of the alliance's second field, where the
 /// watch post's guard stands.
 /// </summary>
-public sealed class AllianceFieldScenarios : IAsyncLifetime
+public sealed class AllianceFieldScenarios : RealmScenario
 {
     private const string PassName = "백설 고개";
     private const string WatchPost = "눈고개 파수막";
@@ -26,14 +26,6 @@ public sealed class AllianceFieldScenarios : IAsyncLifetime
 
     // West along the hill's crest, below the hillside's warp portal, then on to the portal at the old road's north end.
     private static readonly (float X, float Z)[] s_pathToThePortal = [(24f, 39f), (8f, 43f), (-2f, 45f)];
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
     public void ATitanFellsTheWolvesAndTheBoarWhileTheGateOpensAndShutsThenThePortalTakesItIntoThePass()

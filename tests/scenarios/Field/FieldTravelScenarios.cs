@@ -11,7 +11,7 @@ namespace Ostrel.Scenarios.Field;
 /// of its second field, and the exit button brings the player back to the first field; the lobby button leads to the
 /// lobby, from which the character enters the same field again.
 /// </summary>
-public sealed class FieldTravelScenarios : IAsyncLifetime
+public sealed class FieldTravelScenarios : RealmScenario
 {
     private const string PassName = "서리바람 고개";
     private const string PassFoot = "고개 아래 초소";
@@ -22,14 +22,6 @@ public sealed class FieldTravelScenarios : IAsyncLifetime
 
     // Out through the gap east of the camp's wall, then north up the old road to the portal.
     private static readonly (float X, float Z)[] s_pathToThePortal = [(16f, -6f), (19f, 0f), (20f, 8f), (8f, 20f), (2f, 34f), (2f, 42f)];
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private Player WalkIntoThePass(bool window, Type? setup = null)
     {

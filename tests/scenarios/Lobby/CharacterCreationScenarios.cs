@@ -12,47 +12,26 @@ namespace Ostrel.Scenarios.Lobby;
 /// A guest creates a character: its name refused for length, for being taken and for its letters, a second character
 /// refused for its price, and the first one named in Korean, bought with the hair chosen and found again after a restart.
 /// </summary>
-public sealed class CharacterCreationScenarios : IAsyncLifetime
+public sealed class CharacterCreationScenarios : RealmScenario
 {
     private const string TakenName = "바람궁수";
     private const string NewName = "새벽별";
     private const string SecondHair = "HAIR2";
 
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync()
+    protected override void Seed()
     {
-        m_realm = await Realm.Open();
         var other = Realm.Servers.SeedAccount("other");
         Realm.Servers.SeedCharacter(other, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = TakenName });
     }
 
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
-
     // The start-up's version check gives up after 10 s of the client's clock, so the road is played at real pace.
     private Player Join(string? dataFolder = null) => Realm.Join(new PlayerOptions { DataFolder = dataFolder });
-
-    private Member? Guest()
-    {
-        var world = Realm.Servers.World;
-        lock (world.Sync)
-            return world.Accounts.Accounts.Where(a => a.LoginKey != "debug:other").Select(a => world.Online(a.MasterNo)).FirstOrDefault(p => p is not null);
-    }
 
     private CharacterRow[] GuestCharacters()
     {
         var world = Realm.Servers.World;
         lock (world.Sync)
             return [.. world.Accounts.Accounts.Where(a => a.LoginKey != "debug:other").SelectMany(a => a.Users).SelectMany(u => u.Characters)];
-    }
-
-    private bool InField(uint mapIndex)
-    {
-        var world = Realm.Servers.World;
-        lock (world.Sync)
-            return Guest() is { Field: { } room } && room.MapIndex == mapIndex;
     }
 
     [Fact]
@@ -95,9 +74,7 @@ public sealed class CharacterCreationScenarios : IAsyncLifetime
             folder = first.DataFolder;
         }
 
-        using var again = Join(folder);
-        again.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
-        again.Click("Recent/Login");
+        using var again = StartAgain(folder);
         again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
         again.Click("Realm2/Class2");
         again.Until(screen => screen.Shows("CharacterInfo/Row/Create"));
@@ -124,9 +101,7 @@ public sealed class CharacterCreationScenarios : IAsyncLifetime
             folder = player.DataFolder;
         }
 
-        using var again = Join(folder);
-        again.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
-        again.Click("Recent/Login");
+        using var again = StartAgain(folder);
         var listed = again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
         Assert.False(listed.Shows("CharacterInfo/Row/Create"));
     }
@@ -142,12 +117,7 @@ public sealed class CharacterCreationScenarios : IAsyncLifetime
         string folder = player.DataFolder;
         player.Dispose();
 
-        using var again = Join(folder);
-        again.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
-        again.Click("Recent/Login");
-        again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
-        again.Click("CharacterInfo/Row/Select");
-        again.Until(_ => InField(SandboxRules.FIRST_MAP_ALLIANCE), timeout: 60, expectation: "the archer in the alliance's first field");
+        using var again = BackInField(folder, SandboxRules.FIRST_MAP_ALLIANCE);
     }
 
     /// <summary>From an empty data folder through the road and the realm choice into the name dialog, with the second hair chosen.</summary>

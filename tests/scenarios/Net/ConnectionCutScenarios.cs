@@ -12,7 +12,7 @@ namespace Ostrel.Scenarios.Net;
 /// what was asked and before its answer reaches the client: the client plays on or says clearly why it cannot, and
 /// the account holds what the server did, once.
 /// </summary>
-public sealed class ConnectionCutScenarios : IAsyncLifetime
+public sealed class ConnectionCutScenarios : RealmScenario
 {
     private const uint FIELD = 2001;
     private const uint POTION = 3000400;
@@ -24,14 +24,6 @@ public sealed class ConnectionCutScenarios : IAsyncLifetime
     private const string FailureNotice = "서버와 다시 연결이 실패하여 로그인 화면으로 이동합니다.";
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
     private const string Gold = "UI_GameSystemTopBar.m_uiCurrencyCollection/Slot0/Column/Amount";
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     private static CharacterRow Archer() => new()
     {
@@ -56,7 +48,7 @@ public sealed class ConnectionCutScenarios : IAsyncLifetime
     [MemberData(nameof(WayIn))]
     public void AConnectionLostJustAfterAStepOfTheWayInStillEndsInTheField(CSID step)
     {
-        var (folder, _) = FieldEntrance.FirstStart(Realm, E_REALM.ALLIANCE, Archer());
+        var (folder, _) = FirstStart(E_REALM.ALLIANCE, Archer());
         Realm.Servers.CutAfterAnswering(step);
         using var player = Realm.Join(new PlayerOptions { DataFolder = folder });
         player.Until(screen => screen.Shows("Recent/Login"), timeout: 90);

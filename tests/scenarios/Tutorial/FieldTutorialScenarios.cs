@@ -16,7 +16,7 @@ namespace Ostrel.Scenarios.Tutorial;
 /// fires for a first character: the screen closes before the character is selected, and the tutorial list comes only
 /// with the selection.
 /// </summary>
-public sealed class FieldTutorialScenarios : IAsyncLifetime
+public sealed class FieldTutorialScenarios() : RealmScenario(TutorialOffer.All)
 {
     private const string Nick = "첫걸음궁수";
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
@@ -34,14 +34,6 @@ public sealed class FieldTutorialScenarios : IAsyncLifetime
     private const int SMITHY_TUTORIAL = 1002;
     private const int MENU_TUTORIAL = 1004;
     private const int NAME_TUTORIAL = 1006;
-
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open(tutorials: TutorialOffer.All);
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
     public void ANewArcherMeetsTheFieldsTutorialsAsItPlays()
@@ -67,7 +59,7 @@ public sealed class FieldTutorialScenarios : IAsyncLifetime
             Assert.Single(items, i => i.ItemIndex == WEAPON_ESSENCE);
         }
 
-        using var again = Login(folder);
+        using var again = BackInField(folder, SandboxRules.FIRST_MAP_ALLIANCE, window: true);
         again.Wait(2);
         // The tutorials done are not offered again: no mask over the field.
         Assert.False(again.Screen.Shows(Hole));
@@ -99,17 +91,6 @@ public sealed class FieldTutorialScenarios : IAsyncLifetime
     private static string? BagCount(Ostrel.Driver.Screen screen) =>
         screen.Elements.FirstOrDefault(e => e.Path.Contains(Screen, StringComparison.Ordinal) && e.Text is { } text
             && System.Text.RegularExpressions.Regex.IsMatch(text, @"^\d+/\d+$"))?.Text;
-
-    private Player Login(string folder)
-    {
-        var player = Realm.Join(new PlayerOptions { DataFolder = folder, Window = true });
-        player.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
-        player.Click("Recent/Login");
-        player.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
-        player.Click("CharacterInfo/Row/Select");
-        player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_ALLIANCE), timeout: 60, expectation: "the archer back in the field");
-        return player;
-    }
 
     /// <summary>
     /// The first look into the bag masks all but the automatic equip button and hands over a potion; the chained

@@ -7,15 +7,8 @@ using SkiaSharp;
 namespace Ostrel.Scenarios.Water;
 
 /// <summary>The first field's pond mirrors the fir and the character on its bank; made simple, it shows only its colour.</summary>
-public sealed class PondScenarios(ITestOutputHelper output) : IAsyncLifetime
+public sealed class PondScenarios(ITestOutputHelper output) : RealmScenario
 {
-    private Realm? m_realm;
-
-    private Realm Realm => m_realm!;
-
-    public async ValueTask InitializeAsync() => m_realm = await Realm.Open();
-
-    public async ValueTask DisposeAsync() => await Realm.DisposeAsync();
 
     [Fact]
     public void ThePondMirrorsTheFirAndTheCharacterOnItsBankAndASimpleWaterDoesNot()
