@@ -65,6 +65,26 @@ public sealed class SmithyScenarios : RealmScenario
         Assert.True(attackAfter > attackBefore, $"attack shown {attackBefore} before the level-up and {attackAfter} after");
     }
 
+    /// <summary>
+    /// The growth notice tells of a rise only: a seeded character entering the field and opening its stats for the
+    /// first time has risen nowhere, whatever the server's first status brings.
+    /// </summary>
+    [Fact]
+    public void AFirstFieldEntryAndAFirstLookAtTheStatsClaimNoRise()
+    {
+        using var player = EnterWithEssences(window: false);
+        player.Wait(2);
+        Assert.False(GrowthNoticeShown(player.Screen), "a growth notice at the field entry");
+        OpenTheCharacterScreen(player);
+        player.Click("StatusDetail");
+        player.Until(s => s.Shows("UI_CharacterDetailInfo"), timeout: 10, expectation: "the stats");
+        player.Wait(2);
+        Assert.False(GrowthNoticeShown(player.Screen), "a growth notice on opening the stats");
+    }
+
+    private static bool GrowthNoticeShown(Ostrel.Driver.Screen screen) =>
+        screen.Elements.Any(e => e.Path.Contains("UI_StatusGrowth", StringComparison.Ordinal) && e.Text?.Contains("▲", StringComparison.Ordinal) == true);
+
     /// <summary>The attack rating beside the worn equipment.</summary>
     private static int ShownAttack(Ostrel.Driver.Screen screen)
     {
