@@ -7,8 +7,10 @@ using Player = Ostrel.Driver.Player;
 namespace Ostrel.Cli.Tour;
 
 /// <summary>
-/// The way into the empire's pass, played by a guardian of the empire that the account also holds: from the plain
-/// into the warp portal beside the old road, whose list sends it up the road to the pass's gate and on into the pass.
+/// The empire's pass and its field boss, played by a guardian of the empire that the account also holds: from the
+/// plain into the warp portal beside the old road, whose list sends it up the road to the pass's gate and on into the
+/// pass; up to the ridge, where it takes the field boss as its target and fights it to its fall and its reward; and
+/// back to the plain by the world map.
 /// </summary>
 public static class PassStations
 {
@@ -19,10 +21,16 @@ public static class PassStations
     private const int LEVEL = 30;
 
     private const string FieldMap = "UI_FieldMap_Popup(Clone)";
+    private const string WorldMap = "UI_WorldMap(Clone)";
     private const string PassGate = "서리바람 고개 문";
+    private const string Boss = "서리갈기 군주";
+    private const string Reward = "UI_BossReward";
 
     /// <summary>Out of the camp east of its gate, then west to the warp portal beside the plain's old road.</summary>
     private static readonly (float X, float Z)[] s_toThePortal = [(6f, 14f), (FieldWarpPortals.ROAD_PORTAL_X, FieldWarpPortals.ROAD_PORTAL_Z)];
+
+    /// <summary>Up the road from the foot of the pass, then to the ridge east of the boss's rock, clear of the wolves' ground.</summary>
+    private static readonly (float X, float Z)[] s_toTheRidge = [(0f, 10f), (0f, 26f), (-2f, 34f)];
 
     /// <summary>
     /// The account also holds a guardian of the empire, last played in the plain: the game started again opens the
@@ -84,6 +92,77 @@ public static class PassStations
         player.Wait(2);
     }
 
+    /// <summary>
+    /// The guardian climbs to the ridge, where the field boss's bar comes up; with automatic play on, a press on the bar
+    /// takes the boss as the target.
+    /// </summary>
+    public static void ClimbToTheBoss(TourRun run)
+    {
+        var player = run.Player;
+        TourWalk.Walk(run, s_toTheRidge, screen => BossBar(screen) is not null, timeout: 120, "the field boss's bar on the ridge");
+        player.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
+        // Automatic play first, since it picks its own targets and passes a field boss by: the boss taken after it stays the target.
+        player.Click("Area/PlayType/Manual/Press");
+        player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
+        TakeTheBoss(player);
+        player.Wait(0.5);
+    }
+
+    /// <summary>
+    /// Automatic play fights the boss to its fall: the field hears who felled it, and the reward window shows the
+    /// guardian's damage, rank and share.
+    /// </summary>
+    public static void FellTheBoss(TourRun run)
+    {
+        var player = run.Player;
+        // Automatic play turns to what else attacks it, the wolves of the ridge among them, and lets the boss go: the
+        // bar is pressed again whenever it no longer marks the boss.
+        double end = player.Seconds + 300;
+        while (true)
+        {
+            var shown = player.Until(screen => screen.Shows(Reward + ".m_damage") || Unmarked(screen), timeout: Math.Max(1, end - player.Seconds),
+                expectation: "the boss's reward window");
+            if (shown.Shows(Reward + ".m_damage"))
+                break;
+            TakeTheBoss(player);
+        }
+        player.Until(screen => screen.Elements.Any(e => e.Text?.EndsWith($"님의 일격에 필드 보스 {Boss}(이)가 쓰러졌습니다.", StringComparison.Ordinal) == true)
+            || !BossStands(run), timeout: 10, expectation: "the boss felled");
+        player.Wait(0.5);
+    }
+
+    /// <summary>
+    /// The reward window closed and the play switch gone round to manual play again, the world map's plain tile takes
+    /// the guardian back down to the plain.
+    /// </summary>
+    public static void LeaveThePass(TourRun run)
+    {
+        var player = run.Player;
+        player.Click(Reward + "/OK");
+        player.Until(screen => !screen.Shows(Reward), timeout: 5, expectation: "the reward window closed");
+        // A press moves the switch on to the next mode, automatic play's narrower ones first, and round to manual play.
+        for (var press = 0; press < 4 && !player.Screen.Shows("Area/PlayType/Manual"); press++)
+        {
+            var shown = new[] { "Auto", "AutoNormalAttack", "AutoSkillAttack" }.First(mode => player.Screen.Shows($"Area/PlayType/{mode}"));
+            player.Click($"Area/PlayType/{shown}/Press");
+            player.Wait(0.3);
+        }
+        player.Until(screen => screen.Shows("Area/PlayType/Manual"), timeout: 5, expectation: "play back in the player's hand");
+        player.Drag("UI_Radar.m_Button", 0, 0, frames: 45);
+        player.Until(screen => screen.Shows(WorldMap), timeout: 10, expectation: "the world map");
+        // The map opens on the pass, above the plain, whose tile the view clips away: the wheel scrolls down to it.
+        var view = player.Screen.Elements.First(e => e.Name == "View" && e.Within(WorldMap)).Path;
+        for (var turn = 0; turn < 4 && player.Screen.Find("Map_1001/Local/Title") is null; turn++)
+        {
+            player.Wheel(view, -3);
+            player.Wait(0.5);
+        }
+        player.Click("Map_1001/Local/Title");
+        player.Click("이동");
+        player.Until(screen => InTheField(screen) && MapOf(run) == PLAIN_MAP, timeout: 90, expectation: "the guardian back in the plain");
+        player.Wait(2);
+    }
+
     /// <summary>The list row whose label reads <paramref name="name"/>, by its numbered name ("Row3"); null while none shows it.</summary>
     private static string? RowNaming(Screen screen, string name)
     {
@@ -91,6 +170,33 @@ public static class PassStations
         return label is null
             ? null
             : ScreenElement.WithoutCopyMarks(label.Path).Split('/').First(part => part.StartsWith("Row", StringComparison.Ordinal) && part.Length > 3 && char.IsDigit(part[3]));
+    }
+
+    /// <summary>The boss's bar on the screen, a field boss's or a plain one, by the name of its screen; null while none shows it.</summary>
+    private static string? BossBar(Screen screen) =>
+        new[] { "UI_BossRaidStatus", "UI_BossStatus" }.FirstOrDefault(bar => screen.Text(bar + ".m_uiBossName") == Boss);
+
+    /// <summary>A press on the bar takes the boss as the target; a press while another target is chosen only lets that go, so it is pressed again.</summary>
+    private static void TakeTheBoss(Player player)
+    {
+        for (var press = 0; press < 3; press++)
+        {
+            var bar = BossBar(player.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the boss's bar"))!;
+            player.Click(bar + ".m_uiBossName");
+            player.Wait(0.5);
+            if (player.Screen.Shows(bar + ".m_uiManualTargetFocusing"))
+                return;
+        }
+        throw new ScenarioFailure("the boss's bar never marked the boss as the target:\n" + player.Screen);
+    }
+
+    /// <summary>The boss's bar shows without the mark of the player's target.</summary>
+    private static bool Unmarked(Screen screen) => BossBar(screen) is { } bar && !screen.Shows(bar + ".m_uiManualTargetFocusing");
+
+    private static bool BossStands(TourRun run)
+    {
+        lock (run.Realm.Servers.World.Sync)
+            return run.Online()?.Field?.Roamers.Any(r => FieldBossHandlers.IsFieldBoss(r) && !r.IsDead) == true;
     }
 
     private static uint MapOf(TourRun run)
