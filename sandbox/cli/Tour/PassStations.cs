@@ -25,6 +25,7 @@ public static class PassStations
     private const string PassGate = "서리바람 고개 문";
     private const string Boss = "서리갈기 군주";
     private const string Reward = "UI_BossReward";
+    private const string QuestReward = "UI_Quest_Reward(Clone)";
 
     /// <summary>Out of the camp east of its gate, then west to the warp portal beside the plain's old road.</summary>
     private static readonly (float X, float Z)[] s_toThePortal = [(6f, 14f), (FieldWarpPortals.ROAD_PORTAL_X, FieldWarpPortals.ROAD_PORTAL_Z)];
@@ -120,11 +121,15 @@ public static class PassStations
         double end = player.Seconds + 300;
         while (true)
         {
-            var shown = player.Until(screen => screen.Shows(Reward + ".m_damage") || Unmarked(screen), timeout: Math.Max(1, end - player.Seconds),
-                expectation: "the boss's reward window");
+            var shown = player.Until(screen => screen.Shows(Reward + ".m_damage") || screen.Shows(QuestReward) || Unmarked(screen),
+                timeout: Math.Max(1, end - player.Seconds), expectation: "the boss's reward window");
             if (shown.Shows(Reward + ".m_damage"))
                 break;
-            TakeTheBoss(player);
+            // The ridge's wolves finish the guardian's wolf hunt on the way, whose reward window covers the bar.
+            if (shown.Shows(QuestReward))
+                CloseTheQuestReward(player);
+            else
+                TakeTheBoss(player);
         }
         player.Until(screen => screen.Elements.Any(e => e.Text?.EndsWith($"님의 일격에 필드 보스 {Boss}(이)가 쓰러졌습니다.", StringComparison.Ordinal) == true)
             || !BossStands(run), timeout: 10, expectation: "the boss felled");
@@ -138,16 +143,18 @@ public static class PassStations
     public static void LeaveThePass(TourRun run)
     {
         var player = run.Player;
-        player.Click(Reward + "/OK");
+        // A quest finished by the fight's last blows shows its reward over the boss's: it is closed first.
+        if (player.Screen.Shows(QuestReward))
+            CloseTheQuestReward(player);
+        player.Click(Reward + "/Frame/Column/OK");
         player.Until(screen => !screen.Shows(Reward), timeout: 5, expectation: "the reward window closed");
-        // A press moves the switch on to the next mode, automatic play's narrower ones first, and round to manual play.
-        for (var press = 0; press < 4 && !player.Screen.Shows("Area/PlayType/Manual"); press++)
-        {
-            var shown = new[] { "Auto", "AutoNormalAttack", "AutoSkillAttack" }.First(mode => player.Screen.Shows($"Area/PlayType/{mode}"));
-            player.Click($"Area/PlayType/{shown}/Press");
-            player.Wait(0.3);
-        }
-        player.Until(screen => screen.Shows("Area/PlayType/Manual"), timeout: 5, expectation: "play back in the player's hand");
+        if (player.Screen.Shows(QuestReward))
+            CloseTheQuestReward(player);
+        // From automatic play a press narrows it to plain attacks, and the next gives play back to the player's hand.
+        player.Click("Area/PlayType/Auto/Press");
+        player.Until(screen => screen.Text("Area/PlayType/AutoNormalAttack/Label") == "일반 공격", timeout: 5, expectation: "plain attacks");
+        player.Click("Area/PlayType/AutoNormalAttack/Press");
+        player.Until(screen => screen.Text("Area/PlayType/Manual/Label") == "수동", timeout: 5, expectation: "play back in the player's hand");
         player.Drag("UI_Radar.m_Button", 0, 0, frames: 45);
         player.Until(screen => screen.Shows(WorldMap), timeout: 10, expectation: "the world map");
         // The map opens on the pass, above the plain, whose tile the view clips away: the wheel scrolls down to it.
@@ -188,6 +195,12 @@ public static class PassStations
                 return;
         }
         throw new ScenarioFailure("the boss's bar never marked the boss as the target:\n" + player.Screen);
+    }
+
+    private static void CloseTheQuestReward(Player player)
+    {
+        player.Click(QuestReward + "/Frame/Column/OK");
+        player.Until(screen => !screen.Shows(QuestReward), timeout: 10, expectation: "the quest reward closed");
     }
 
     /// <summary>The boss's bar shows without the mark of the player's target.</summary>

@@ -21,6 +21,7 @@ public sealed class FieldBossScenarios : RealmScenario
     private const string Boss = "서리갈기 군주";
     private const string CallerNick = "능선의궁수";
     private const string HelperNick = "고개의검객";
+    private const string QuestReward = "UI_Quest_Reward(Clone)";
 
     // Up the road from the foot of the pass, then to the ridge east of the boss's rock, clear of the wolves' ground.
     private static readonly (float X, float Z)[] s_pathToTheRidge = [(0f, 10f), (0f, 26f), (-2f, 34f)];
@@ -198,5 +199,71 @@ public sealed class FieldBossScenarios : RealmScenario
             Reported(other, () => player.Until(screen => screen.HasText($"필드 보스 {Boss}(이)가 나타났습니다!"), timeout: 20,
                 expectation: "the boss's return announced"));
         Assert.True(BossStands(), "the boss was announced but is still down");
+    }
+
+    /// <summary>Plays on until <paramref name="done"/>, closing the reward of a field quest that the ridge's wolves finish on the way.</summary>
+    private static Screen Fight(Player player, Func<Screen, bool> done, double timeout, string expectation)
+    {
+        double end = player.Seconds + timeout;
+        while (true)
+        {
+            var screen = player.Until(s => done(s) || s.Shows(QuestReward), timeout: Math.Max(1, end - player.Seconds), expectation: expectation);
+            if (done(screen))
+                return screen;
+            player.Click(QuestReward + "/Frame/Column/OK");
+            player.Until(s => !s.Shows(QuestReward), timeout: 10, expectation: "the quest reward closed");
+        }
+    }
+
+    [Fact]
+    public void AGuardianAloneFellsTheBossOnAutomaticPlayAndGoesDownToThePlainByTheWorldMap()
+    {
+        using var guardian = Enter(CallerNick, 1000004, window: true);
+        FieldWalk.Walk(Realm, guardian, s_pathToTheRidge, () => false, timeout: 60, position: () => Read(m => m.Position));
+        guardian.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
+        PlayAutomatically(guardian);
+        TakeTheBoss(guardian, CallerNick);
+        guardian.Wait(2);
+        ScenarioPictures.Capture(guardian, "field-boss-fight.png");
+
+        // Automatic play turns to whatever attacks it, the ridge's wolves among them: the bar is pressed again whenever
+        // it no longer marks the boss.
+        double end = guardian.Seconds + 300;
+        while (true)
+        {
+            var shown = Fight(guardian, s => s.Shows("UI_BossReward.m_damage") || BossBar(s) is { } bar && !s.Shows(bar + ".m_uiManualTargetFocusing"),
+                timeout: Math.Max(1, end - guardian.Seconds), expectation: "the boss's reward window");
+            if (shown.Shows("UI_BossReward.m_damage"))
+                break;
+            TakeTheBoss(guardian, CallerNick);
+        }
+        var paid = guardian.Screen;
+        Assert.Equal("1 위", paid.Text("UI_BossReward.m_rank"));
+        Assert.Equal("100%", paid.Text("UI_BossReward.m_damagePercent"));
+        guardian.Wait(1);
+        if (guardian.Screen.Shows(QuestReward))
+            Fight(guardian, s => !s.Shows(QuestReward), timeout: 10, expectation: "the quest reward closed");
+        guardian.Click("UI_BossReward/Frame/Column/OK");
+        guardian.Until(screen => !screen.Shows("UI_BossReward"), timeout: 5, expectation: "the reward window closed");
+
+        // From automatic play a press narrows it to plain attacks, and the next gives play back to the player's hand.
+        guardian.Click("Area/PlayType/Auto/Press");
+        guardian.Until(screen => screen.Text("Area/PlayType/AutoNormalAttack/Label") == "일반 공격", timeout: 5, expectation: "plain attacks");
+        guardian.Click("Area/PlayType/AutoNormalAttack/Press");
+        guardian.Until(screen => screen.Text("Area/PlayType/Manual/Label") == "수동", timeout: 5, expectation: "manual play");
+
+        // The world map opens on the pass; the plain's tile below it is scrolled into view.
+        guardian.Drag("UI_Radar.m_Button", 0, 0, frames: 45);
+        guardian.Until(screen => screen.Shows("UI_WorldMap"), timeout: 10, expectation: "the world map");
+        var view = guardian.Screen.Elements.First(e => e.Name == "View" && e.Within("UI_WorldMap(Clone)")).Path;
+        for (var turn = 0; turn < 4 && guardian.Screen.Find("Map_1001/Local/Title") is null; turn++)
+        {
+            guardian.Wheel(view, -3);
+            guardian.Wait(0.5);
+        }
+        ScenarioPictures.Capture(guardian, "field-boss-world-map-from-the-pass.png");
+        guardian.Click("Map_1001/Local/Title");
+        guardian.Click("이동");
+        guardian.Until(_ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE), timeout: 60, expectation: "the guardian in the plain");
     }
 }
