@@ -1,6 +1,9 @@
 using Hearth;
 using Hearth.UI;
+using Ostrel.Content.Layouts;
+using Ostrel.Content.Layouts.Combat;
 using Ostrel.Content.Layouts.Dungeons;
+using Ostrel.Content.Layouts.Hud;
 using Ostrel.UI;
 
 namespace Ostrel.Sandbox.Tests.Content;
@@ -60,5 +63,42 @@ public sealed class BossBarLayoutTests : IDisposable
         Assert.Equal(lowerShown, gauge.m_uiMaskFront2!.SceneObject.ActiveInHierarchy);
         if (lowerShown)
             Assert.Equal(upperMask.Height, gauge.m_uiMaskFront2.WorldRect.Height, 0.5f);
+    }
+
+    /// <summary>A copy of a layout on the screen with its code switched off, laid out.</summary>
+    private SceneObject Place(LayoutRecipe recipe)
+    {
+        var template = recipe.Build();
+        foreach (var ui in template.GetComponentsInChildren<UIBase>(true))
+            ui.Enabled = false;
+        return EngineObject.Instantiate(template, m_canvas.Transform, worldPositionStays: false);
+    }
+
+    private static string PathOf(Transform node) => node.Parent is { } parent ? PathOf(parent) + "/" + node.SceneObject.Name : node.SceneObject.Name;
+
+    private static IEnumerable<(string Path, Rect Rect)> Shown(SceneObject root, Func<string, bool> wanted) =>
+        root.GetComponentsInChildren<RectTransform>(false)
+            .Select(rect => (Path: PathOf(rect), Rect: rect.WorldRect))
+            .Where(piece => wanted(piece.Path) && piece.Rect.Width > 0 && piece.Rect.Height > 0);
+
+    [Theory]
+    [InlineData(UI_BossStatus.UINAME_BOSS)]
+    [InlineData(UI_BossStatus.UINAME_RAIDBOSS)]
+    public void TheBarLiesClearOfThePlayersFrameAndTheMenuButtons(string name)
+    {
+        var bar = Place(name == UI_BossStatus.UINAME_BOSS ? BossStatusLayouts.Boss : BossStatusLayouts.Raid);
+        var frame = Place(BattleStatusLayout.Recipe);
+        var buttons = Place(PlayButtonSystemLayout.Recipe);
+        m_host.StepFrames(2);
+
+        var plate = ((RectTransform)bar.GetComponent<UI_BossStatus>()!.m_uiBossName!.Transform).WorldRect;
+        var covered = Shown(bar, path => path.EndsWith("/Frame", StringComparison.Ordinal)).Single().Rect;
+        Assert.True(covered.Overlaps(plate), $"the name at {plate} outside the bar at {covered}");
+        var others = Shown(frame, path => path.EndsWith("PlayerStatus/Frame", StringComparison.Ordinal))
+            .Concat(Shown(buttons, path => path.Contains("/TopRight/", StringComparison.Ordinal) && path.EndsWith("/IconButton", StringComparison.Ordinal)))
+            .ToList();
+        Assert.Contains(others, piece => piece.Path.EndsWith("PlayerStatus/Frame", StringComparison.Ordinal));
+        Assert.Contains(others, piece => piece.Path.Contains("/Radar/", StringComparison.Ordinal));
+        Assert.DoesNotContain(others, piece => piece.Rect.Overlaps(covered));
     }
 }

@@ -10,45 +10,54 @@ namespace Ostrel.Content.Layouts.Dungeons;
 
 /// <summary>
 /// The boss bars at the top of the field screen: the name with the hard mark and the manual-target mark, the stacked
-/// gauge with its bar count, the fury countdown below and the expiry countdown at the right. The raid bar is wider
-/// and gold-trimmed.
+/// gauge with its bar count, the fury countdown below and the expiry countdown at the right. The raid bar is
+/// gold-trimmed. Both are short and narrow enough to sit between the player's frame and the top row of menu buttons,
+/// above the second row, so that the health figure and the buttons stay in sight.
 /// </summary>
 public static class BossStatusLayouts
 {
-    public static LayoutRecipe Boss { get; } = LayoutRecipe.Of(UI_BossStatus.UINAME_BOSS, () => Build(560, Theme.Text), Sample);
+    public static LayoutRecipe Boss { get; } = LayoutRecipe.Of(UI_BossStatus.UINAME_BOSS, () => Build(290, Theme.Text), Sample);
 
-    public static LayoutRecipe Raid { get; } = LayoutRecipe.Of(UI_BossStatus.UINAME_RAIDBOSS, () => Build(680, Theme.GoldBright), Sample);
+    public static LayoutRecipe Raid { get; } = LayoutRecipe.Of(UI_BossStatus.UINAME_RAIDBOSS, () => Build(300, Theme.GoldBright), Sample);
 
     /// <summary>From the last bar to the first: red, orange, yellow, green, blue.</summary>
     private static readonly Color[] BarColours =
         [Theme.Hex(0xd23c32), Theme.Hex(0xe07a2c), Theme.Hex(0xd8b43a), Theme.Hex(0x6aa84f), Theme.Hex(0x4f8fd8)];
 
-    private const float GaugeHeight = 22;
+    private const float GaugeHeight = 16;
+
+    /// <summary>The plate's padding round the name and the gauge.</summary>
+    private const int Padding = 6;
+
+    /// <summary>From the top of the screen to the plate, and the plate's height: it ends above the second row of buttons.</summary>
+    private const float Top = 6;
+    private const float Height = 64;
 
     private static SceneObject Build(float width, Color trim)
     {
         var root = Overlay<UI_BossStatus>(UIFrame.Layer.USER, bar =>
         {
             var area = Node("Frame");
-            area.Rect().Pin(new Vector2(0.5f, 0.92f), new Vector2(width, 110));
+            area.Rect().Pin(new Vector2(0.5f, 1f), new Vector2(width, Height), new Vector2(0, -Top));
 
             var hard = Node("Hard");
             Picture(hard, "skull", Theme.Alert);
             bar.m_IconHard = hard;
-            bar.m_uiBossName = Label("", Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleLeft).Flexible().Named("BossName");
+            bar.m_uiBossName = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleLeft).Flexible().Named("BossName");
             bar.m_uiBossName.FontStyle = FontStyle.Bold;
             bar.m_uiBossName.SceneObject.AddComponent<Outline>();
             var mark = Node("ManualTarget");
             Picture(mark, "target", Theme.GoldBright);
             bar.m_uiManualTargetFocusing = mark;
-            bar.m_uiExpireTimer = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleRight).Sized(90).Named("ExpireTimer");
-            var head = Row(Theme.Space.S, Element(hard).Square(32), bar.m_uiBossName, Element(mark).Square(28), bar.m_uiExpireTimer).Named("Head");
+            bar.m_uiExpireTimer = Label("", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleRight).Sized(48).Named("ExpireTimer");
+            var head = Row(Theme.Space.XS, Element(hard).Square(22), bar.m_uiBossName, Element(mark).Square(20), bar.m_uiExpireTimer).Named("Head");
 
-            var gauge = NestedGauge(width - 2 * Theme.Space.M, trim);
+            var gauge = NestedGauge(width - 2 * Padding, trim);
             bar.m_uiGauge = gauge;
 
-            var panel = Panel(Column(Theme.Space.S, head, gauge.GetComponent<LayoutHint>()!));
+            var panel = Panel(Column(Theme.Space.XS, head, gauge.GetComponent<LayoutHint>()!));
             panel.Named("Body");
+            panel.SceneObject.GetComponent<ColumnLayout>()!.Padding = new RectOffset(Padding, Padding, Padding, Padding);
             var body = panel.SceneObject.AddComponent<Button>();
             panel.RaycastTarget = true;
             body.TargetGraphic = panel;
@@ -59,7 +68,9 @@ public static class BossStatusLayouts
             var furyBack = Node("FuryTimerBG");
             Picture(furyBack, UiSpriteCatalog.Header);
             furyBack.Transform.SetParent(area.Transform, worldPositionStays: false);
-            furyBack.Rect().Pin(new Vector2(0.5f, 0f), new Vector2(300, 40), new Vector2(0, -26));
+            // Hung below the plate, clear of the buttons' second row beside it.
+            var furyRect = furyBack.Rect().Pin(new Vector2(0.5f, 0f), new Vector2(210, 30), new Vector2(0, -2));
+            furyRect.Pivot = new Vector2(0.5f, 1f);
             bar.m_uiFuryTimerBG = furyBack;
             var fury = Label("", Theme.FontSize.Body, Color.White, TextAnchor.MiddleCenter).Named("FuryTimer");
             fury.FontStyle = FontStyle.Bold;
