@@ -17,7 +17,11 @@ public static class WeekdayPageLayout
 
     private static readonly string[] Days = ["월", "화", "수", "목", "금", "토", "일"];
 
-    private const int ListedDungeons = 3;
+    /// <summary>
+    /// The sample opens one weekday dungeon a day, and a list item beyond the day's dungeons keeps what it showed, so
+    /// the list holds just one.
+    /// </summary>
+    private const int ListedDungeons = 1;
     private const int Goals = 3;
 
     private static SceneObject Build() =>
