@@ -68,13 +68,15 @@ public sealed class DungeonScenarios : RealmScenario
     [Fact]
     public void TheEntryScreenLeadsIntoTheDungeonWhereTheTimerRunsWithThreeStars()
     {
-        using var player = Enter();
+        // In the real window, for the pictures of the entry screen and the timer.
+        using var player = Enter(window: true);
         OpenTheList(player);
         OpenTheFirstDungeon(player);
         var entry = player.Screen;
         Assert.Equal("02:00 이하로 던전 클리어", entry.Text(Entry + ".m_perfectClearCondition"));
         Assert.Equal("5 / 5", entry.Text(Entry + ".m_totalDungeonTickets"));
         Assert.False(entry.Shows(Entry + ".m_completeImmediatley"), "an instant clear offered before any clear: " + entry);
+        ScenarioPictures.Capture(player, "dungeon-entry.png");
 
         player.Click(Entry + ".m_playSingle");
         player.Until(_ => FieldEntrance.InField(Realm, FIRST_DUNGEON), timeout: 60, expectation: "the player in the dungeon");
@@ -82,6 +84,9 @@ public sealed class DungeonScenarios : RealmScenario
             timeout: 30, expectation: "the dungeon timer");
         Assert.True(inside.Shows("UI_Timer_Dungeon.m_ratingImg[2]"), "the third star is out at the start: " + inside);
         Assert.Equal(4, Tickets(E_TICKET_TYPE.DUNGEON));
+        // The dungeon's screens all have their layouts.
+        Assert.DoesNotContain(player.LogLines(), line => line.Contains("LoadAsync Fail", StringComparison.Ordinal));
+        ScenarioPictures.Capture(player, "dungeon-timer.png");
     }
 
     /// <summary>Into the first dungeon from its entry screen, where the timer has started.</summary>
@@ -117,6 +122,7 @@ public sealed class DungeonScenarios : RealmScenario
         var boss = player.Until(screen => screen.Shows("UI_BossStatus.m_uiBossName") && screen.Text("UI_BossStatus.m_uiBossName") == "성소의 파수꾼",
             timeout: 240, expectation: "the guardian's health bar");
         Assert.True(boss.Shows("UI_BossStatus.m_uiGauge"), "the boss bar without its gauge: " + boss);
+        ScenarioPictures.Capture(player, "dungeon-boss-bar.png");
 
         var result = player.Until(screen => screen.Shows("UI_GameResult_Dungeon.m_uiClearTime"), timeout: 300, expectation: "the run's result");
         int rating = Read(c => c.Indun.BestStars.GetValueOrDefault((int)FIRST_DUNGEON));

@@ -18,8 +18,8 @@ public class UIPage_InGameDungeon : UIPageBase
         var ui = UIManager.instance;
         if (!ui.IsAlive())
             return;
-        foreach (string name in (string[])["UI_Combo_Calculator", "UI_PlayButtonSystem", "UI_BattleStatus", "UI_DeviceStatus", "UI_TargetStateList",
-                     "UI_Gauge_PlayMonster", "UI_DamageManager"])
+        foreach (string name in (string[])["UI_Combo_Calculator", "UI_PlayButtonSystem", "UI_BattleStatus", "UI_DeviceStatus", "UI_Gauge_PlayMonster",
+                     "UI_DamageManager"])
             ui!.NewAsync(name, null);
         ui!.NewAsync("UI_AlarmManager", (_, loaded) => FrameOf(loaded)?.SetAnchoredPosition(ALARM_POSITION));
         ui.New<UI_PlayActionButtons>();
