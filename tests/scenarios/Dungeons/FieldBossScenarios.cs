@@ -21,7 +21,6 @@ public sealed class FieldBossScenarios : RealmScenario
     private const string Boss = "서리갈기 군주";
     private const string CallerNick = "능선의궁수";
     private const string HelperNick = "고개의검객";
-    private const string QuestReward = "UI_Quest_Reward(Clone)";
 
     // Up the road from the foot of the pass, then to the ridge east of the boss's rock, clear of the wolves' ground.
     private static readonly (float X, float Z)[] s_pathToTheRidge = [(0f, 10f), (0f, 26f), (-2f, 34f)];
@@ -201,20 +200,6 @@ public sealed class FieldBossScenarios : RealmScenario
         Assert.True(BossStands(), "the boss was announced but is still down");
     }
 
-    /// <summary>Plays on until <paramref name="done"/>, closing the reward of a field quest that the ridge's wolves finish on the way.</summary>
-    private static Screen Fight(Player player, Func<Screen, bool> done, double timeout, string expectation)
-    {
-        double end = player.Seconds + timeout;
-        while (true)
-        {
-            var screen = player.Until(s => done(s) || s.Shows(QuestReward), timeout: Math.Max(1, end - player.Seconds), expectation: expectation);
-            if (done(screen))
-                return screen;
-            player.Click(QuestReward + "/Frame/Column/OK");
-            player.Until(s => !s.Shows(QuestReward), timeout: 10, expectation: "the quest reward closed");
-        }
-    }
-
     [Fact]
     public void AGuardianAloneFellsTheBossOnAutomaticPlayAndGoesDownToThePlainByTheWorldMap()
     {
@@ -231,7 +216,7 @@ public sealed class FieldBossScenarios : RealmScenario
         double end = guardian.Seconds + 300;
         while (true)
         {
-            var shown = Fight(guardian, s => s.Shows("UI_BossReward.m_damage") || BossBar(s) is { } bar && !s.Shows(bar + ".m_uiManualTargetFocusing"),
+            var shown = FieldQuestRewards.PlayOn(guardian, s => s.Shows("UI_BossReward.m_damage") || BossBar(s) is { } bar && !s.Shows(bar + ".m_uiManualTargetFocusing"),
                 timeout: Math.Max(1, end - guardian.Seconds), expectation: "the boss's reward window");
             if (shown.Shows("UI_BossReward.m_damage"))
                 break;
@@ -241,8 +226,8 @@ public sealed class FieldBossScenarios : RealmScenario
         Assert.Equal("1 위", paid.Text("UI_BossReward.m_rank"));
         Assert.Equal("100%", paid.Text("UI_BossReward.m_damagePercent"));
         guardian.Wait(1);
-        if (guardian.Screen.Shows(QuestReward))
-            Fight(guardian, s => !s.Shows(QuestReward), timeout: 10, expectation: "the quest reward closed");
+        if (guardian.Screen.Shows(FieldQuestRewards.Window))
+            FieldQuestRewards.PlayOn(guardian, s => !s.Shows(FieldQuestRewards.Window), timeout: 10, expectation: "the quest reward closed");
         guardian.Click("UI_BossReward/Frame/Column/OK");
         guardian.Until(screen => !screen.Shows("UI_BossReward"), timeout: 5, expectation: "the reward window closed");
 

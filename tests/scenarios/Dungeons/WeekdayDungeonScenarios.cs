@@ -24,7 +24,6 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
     private const string WaveCount = "UI_DailyDungeonWave.m_waveCountText";
     private const string RewardCount = "UI_DailyDungeonReward.m_rewardCountText";
     private const string Result = "UI_GameResult_SpecialDungeon";
-    private const string QuestReward = "UI_Quest_Reward(Clone)";
     private const string ExitPopup = "UI_Exit_Popup(Clone)";
     private const string Question = "UI_NMessageBox(Clone)";
     private const uint MONDAY_DUNGEON = 4001;
@@ -61,20 +60,6 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
         player.Until(_ => FieldEntrance.InField(Realm, map), timeout: 60, expectation: "the player in the weekday dungeon");
     }
 
-    /// <summary>Plays on until <paramref name="done"/>, closing the reward of a field quest that the kills complete on the way.</summary>
-    private static Screen Fight(Player player, Func<Screen, bool> done, double timeout, string expectation)
-    {
-        double end = player.Seconds + timeout;
-        while (true)
-        {
-            var screen = player.Until(s => done(s) || s.Shows(QuestReward), timeout: Math.Max(1, end - player.Seconds), expectation: expectation);
-            if (done(screen))
-                return screen;
-            player.Click(QuestReward + "/Frame/Column/OK");
-            player.Until(s => !s.Shows(QuestReward), timeout: 10, expectation: "the quest reward closed");
-        }
-    }
-
     private static bool RunStarted(Screen screen) =>
         screen.Shows(Timer) && screen.Shows(WaveCount) && screen.Shows(RewardCount);
 
@@ -92,14 +77,14 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
         player.Click("Area/PlayType/Manual/Press");
         player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
         // Each of the quarry's monsters drops upgrade stones: a wolf one, a boar two, the guardian five.
-        Fight(player, screen => screen.Text(RewardCount) == "x 2", timeout: 120, expectation: "two stones from the first wave's wolves");
-        Fight(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 2", timeout: 120, expectation: "the second wave's banner");
-        Fight(player, screen => screen.Text(RewardCount) == "x 7", timeout: 120, expectation: "seven stones after the second wave");
-        Fight(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 3", timeout: 120, expectation: "the third wave's banner");
+        FieldQuestRewards.PlayOn(player, screen => screen.Text(RewardCount) == "x 2", timeout: 120, expectation: "two stones from the first wave's wolves");
+        FieldQuestRewards.PlayOn(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 2", timeout: 120, expectation: "the second wave's banner");
+        FieldQuestRewards.PlayOn(player, screen => screen.Text(RewardCount) == "x 7", timeout: 120, expectation: "seven stones after the second wave");
+        FieldQuestRewards.PlayOn(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 3", timeout: 120, expectation: "the third wave's banner");
         Assert.Equal("<size=30>3</size><color=#8D94A1FF>/3</color>", player.Screen.Text(WaveCount));
         ScenarioPictures.Capture(player, "weekday-run.png");
-        Fight(player, screen => screen.Text(RewardCount) == "x 12", timeout: 150, expectation: "twelve stones once the guardian falls");
-        var result = Fight(player, screen => screen.Shows(Result + ".m_waveCount"), timeout: 150, expectation: "the run's result");
+        FieldQuestRewards.PlayOn(player, screen => screen.Text(RewardCount) == "x 12", timeout: 150, expectation: "twelve stones once the guardian falls");
+        var result = FieldQuestRewards.PlayOn(player, screen => screen.Shows(Result + ".m_waveCount"), timeout: 150, expectation: "the run's result");
         Assert.Equal("3", result.Text(Result + ".m_waveCount"));
         Assert.True(result.HasText("x12"), "the result shows no twelve stones: " + result);
         Assert.False(result.Shows(Result + ".m_txtGetZero"), "the result says nothing was gained: " + result);
