@@ -84,11 +84,13 @@ public sealed class BossBarLayoutTests : IDisposable
     [Theory]
     [InlineData(UI_BossStatus.UINAME_BOSS)]
     [InlineData(UI_BossStatus.UINAME_RAIDBOSS)]
-    public void TheBarLiesClearOfThePlayersFrameAndTheMenuButtons(string name)
+    public void TheBarLiesClearOfThePlayersFrameTheMenuButtonsAndTheDungeonTimer(string name)
     {
         var bar = Place(name == UI_BossStatus.UINAME_BOSS ? BossStatusLayouts.Boss : BossStatusLayouts.Raid);
         var frame = Place(BattleStatusLayout.Recipe);
         var buttons = Place(PlayButtonSystemLayout.Recipe);
+        // The dungeon timer, which a dungeon's fighting states show, under a dungeon boss's bar.
+        buttons.GetComponentInChildren<UI_PlayButtonSystem>(true)!.m_IndunTimer!.SceneObject.SetActive(true);
         m_host.StepFrames(2);
 
         var plate = ((RectTransform)bar.GetComponent<UI_BossStatus>()!.m_uiBossName!.Transform).WorldRect;
@@ -96,7 +98,9 @@ public sealed class BossBarLayoutTests : IDisposable
         Assert.True(covered.Overlaps(plate), $"the name at {plate} outside the bar at {covered}");
         var others = Shown(frame, path => path.EndsWith("PlayerStatus/Frame", StringComparison.Ordinal))
             .Concat(Shown(buttons, path => path.Contains("/TopRight/", StringComparison.Ordinal) && path.EndsWith("/IconButton", StringComparison.Ordinal)))
+            .Concat(Shown(buttons, path => path.EndsWith("/DungeonTimer", StringComparison.Ordinal)))
             .ToList();
+        Assert.Contains(others, piece => piece.Path.EndsWith("/DungeonTimer", StringComparison.Ordinal));
         Assert.Contains(others, piece => piece.Path.EndsWith("PlayerStatus/Frame", StringComparison.Ordinal));
         Assert.Contains(others, piece => piece.Path.Contains("/Radar/", StringComparison.Ordinal));
         Assert.DoesNotContain(others, piece => piece.Rect.Overlaps(covered));

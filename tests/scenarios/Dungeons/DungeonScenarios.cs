@@ -86,6 +86,8 @@ public sealed class DungeonScenarios : RealmScenario
         Assert.Equal(4, Tickets(E_TICKET_TYPE.DUNGEON));
         // The dungeon's screens all have their layouts.
         Assert.DoesNotContain(player.LogLines(), line => line.Contains("LoadAsync Fail", StringComparison.Ordinal));
+        // Once the entry's fade is over.
+        player.Wait(2);
         ScenarioPictures.Capture(player, "dungeon-timer.png");
     }
 

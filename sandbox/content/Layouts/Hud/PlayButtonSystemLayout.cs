@@ -230,29 +230,36 @@ public static class PlayButtonSystemLayout
     }
 
     /// <summary>
-    /// The dungeon timer at the top of the screen: run time beside the stars it would earn now; a press shows the star
-    /// time bands under it. It shows only in dungeon states.
+    /// The dungeon timer at the top of the screen, under the boss bar's place and left of the second row of buttons: run
+    /// time beside the stars it would earn now; a press shows the star time bands under it. It shows only in dungeon
+    /// states.
     /// </summary>
+    // The boss bar takes the top 70 units; the second row of buttons begins 108 units right of the centre.
+    private const float TimerTop = 76;
+    private const float TimerWidth = 210;
+    private const float TimerHeight = 44;
+    private const float StarStep = 32;
+
     private static Component DungeonTimer(UI_PlayButtonSystem panel)
     {
         var node = Node("DungeonTimer", typeof(UI_Timer_Dungeon), typeof(HitTarget), typeof(Button));
         var timer = node.GetComponent<UI_Timer_Dungeon>()!;
         Picture(node, UiSpriteCatalog.Panel).RaycastTarget = true;
-        node.Rect().Pin(new Vector2(0.5f, 1), new Vector2(250, Theme.Size.ButtonHeight), new Vector2(0, -Theme.Space.L));
+        node.Rect().Pin(new Vector2(0.5f, 1), new Vector2(TimerWidth, TimerHeight), new Vector2(0, -TimerTop));
         node.GetComponent<Button>()!.OnClick.Bind(timer.OnClickTimer);
         var text = Label("", Theme.FontSize.Heading, Color.White, TextAnchor.MiddleLeft).Named("Time");
         text.FontStyle = FontStyle.Bold;
         text.SceneObject.AddComponent<Outline>();
         text.Transform.SetParent(node.Transform, worldPositionStays: false);
         // The time on the left part and the three stars on the right, apart: each star's right edge pinned from the right.
-        text.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(250 - 2 * Theme.Space.M - 3 * 38 - Theme.Space.S, 40), new Vector2(Theme.Space.M, 0));
+        text.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(TimerWidth - 2 * Theme.Space.M - 3 * StarStep - Theme.Space.S, 36), new Vector2(Theme.Space.M, 0));
         timer.m_timerText = text;
         for (int i = 0; i < timer.m_ratingImg.Length; i++)
         {
             var place = Node("Star" + i);
             Picture(place, "star", Theme.TextDisabled.WithAlpha(0.5f));
             place.Transform.SetParent(node.Transform, worldPositionStays: false);
-            place.Rect().Pin(new Vector2(1, 0.5f), new Vector2(34, 34), new Vector2(-Theme.Space.M - (2 - i) * 38, 0));
+            place.Rect().Pin(new Vector2(1, 0.5f), new Vector2(StarStep - 4, StarStep - 4), new Vector2(-Theme.Space.M - (2 - i) * StarStep, 0));
             var star = Node("On");
             timer.m_ratingImg[i] = Picture(star, "star", Theme.GoldBright);
             star.Transform.SetParent(place.Transform, worldPositionStays: false);
@@ -261,7 +268,8 @@ public static class PlayButtonSystemLayout
         var bands = Node("Bands");
         Picture(bands, UiSpriteCatalog.Panel);
         bands.Transform.SetParent(node.Transform, worldPositionStays: false);
-        bands.Rect().Pin(new Vector2(0.5f, 0), new Vector2(250, 100), new Vector2(0, -56));
+        // Hung below the timer.
+        bands.Rect().Pin(new Vector2(0.5f, 0), new Vector2(250, 100), new Vector2(0, -Theme.Space.XS)).Pivot = new Vector2(0.5f, 1);
         var desc = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleCenter).Named("BandText");
         desc.Transform.SetParent(bands.Transform, worldPositionStays: false);
         desc.RectTransform.Stretch(Theme.Space.S);
