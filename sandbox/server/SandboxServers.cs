@@ -372,6 +372,13 @@ public sealed class SandboxServers : IAsyncDisposable
             World.Requests.CutAfter(request);
     }
 
+    /// <summary>Answers every request of the game servers <paramref name="delay"/> after it came, as a distant server would.</summary>
+    public void DelayAnswers(TimeSpan delay)
+    {
+        lock (World.Sync)
+            World.Requests.Delay(delay, World.Clock, World.Sync);
+    }
+
     /// <summary>How many requests of <paramref name="request"/> the game servers have received, answered or held.</summary>
     public int RequestsSeen(Share.CSID request)
     {

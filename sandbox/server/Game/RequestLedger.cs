@@ -12,6 +12,11 @@ public sealed class RequestLedger
     private readonly HashSet<CSID> _holding = [];
     private readonly List<(CSID Id, Action Answer)> _held = [];
     private readonly HashSet<CSID> _cutting = [];
+    private readonly Queue<(DateTimeOffset Due, Action Answer)> _delayed = [];
+    private readonly List<ITimer> _delayTimers = [];
+    private TimeSpan _delay;
+    private TimeProvider? _clock;
+    private object? _sync;
 
     /// <summary>How many requests of <paramref name="id"/> the game servers have received, held ones included.</summary>
     public int Seen(CSID id) => _seen.GetValueOrDefault(id);
@@ -36,10 +41,42 @@ public sealed class RequestLedger
     public void CutAfter(CSID id) => _cutting.Add(id);
 
     /// <summary>
+    /// From now on every request is answered <paramref name="delay"/> after it came, on <paramref name="clock"/>, in
+    /// arrival order, as a server far away would; the answers run under <paramref name="sync"/>. A zero delay answers
+    /// at once again, after what still waits.
+    /// </summary>
+    public void Delay(TimeSpan delay, TimeProvider clock, object sync)
+    {
+        _delay = delay;
+        _clock = clock;
+        _sync = sync;
+    }
+
+    // Answers, in arrival order, every delayed request that has fallen due.
+    private void AnswerDue()
+    {
+        lock (_sync!)
+        {
+            var now = _clock!.GetUtcNow();
+            while (_delayed.TryPeek(out var next) && next.Due <= now)
+            {
+                _delayed.Dequeue();
+                next.Answer();
+            }
+            if (_delayed.Count == 0)
+            {
+                foreach (var timer in _delayTimers)
+                    timer.Dispose();
+                _delayTimers.Clear();
+            }
+        }
+    }
+
+    /// <summary>
     /// Counts a request and answers it now, or keeps it for later when its id is held; <paramref name="cut"/> ends its
     /// connection once it is answered, when a test asked for that.
     /// </summary>
-    internal void Take(CSID id, Action answer, Action cut)
+    public void Take(CSID id, Action answer, Action cut)
     {
         _seen[id] = Seen(id) + 1;
         void AnswerAndCut()
@@ -50,6 +87,12 @@ public sealed class RequestLedger
         }
         if (_holding.Contains(id))
             _held.Add((id, AnswerAndCut));
+        else if ((_delay > TimeSpan.Zero || _delayed.Count > 0) && _clock is { } clock)
+        {
+            // Behind a delayed request even an undelayed one waits its turn, so that the order stays.
+            _delayed.Enqueue((clock.GetUtcNow() + _delay, AnswerAndCut));
+            _delayTimers.Add(clock.CreateTimer(_ => AnswerDue(), null, _delay, Timeout.InfiniteTimeSpan));
+        }
         else
             AnswerAndCut();
     }

@@ -8,9 +8,9 @@ using Player = Ostrel.Driver.Player;
 namespace Ostrel.Scenarios.Net;
 
 /// <summary>
-/// The connection lost at each step of the way into the field and of a purchase, just after the server has done
-/// what was asked and before its answer reaches the client: the client plays on or says clearly why it cannot, and
-/// the account holds what the server did, once.
+/// The connection lost at each step of the way into the field, of a purchase and of a fight, just after the server has
+/// done what was asked and before its answer reaches the client, and a server whose every answer comes late: the
+/// client plays on or says clearly why it cannot, and the account holds what the server did, once.
 /// </summary>
 public sealed class ConnectionCutScenarios : RealmScenario
 {
@@ -23,6 +23,8 @@ public sealed class ConnectionCutScenarios : RealmScenario
     private const string Select = "CharacterInfo/Row/Select";
     private const string FailureNotice = "서버와 다시 연결이 실패하여 로그인 화면으로 이동합니다.";
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string Back = "UI_GameSystemTopBar.m_btnPrevious";
+    private const string AttackButton = "UI_ActionSlotPad/Attack";
     private const string Gold = "UI_GameSystemTopBar.m_uiCurrencyCollection/Slot0/Column/Amount";
 
     private static CharacterRow Archer() => new()
@@ -136,6 +138,40 @@ public sealed class ConnectionCutScenarios : RealmScenario
         Assert.NotSame(before, Online().Session);
         // The blows after the resumed connection were reported too, not only the one the loss followed.
         Assert.True(Realm.Servers.RequestsSeen(CSID.CS_ActorAttackSkill) > (afterTheFirstBlow ? 1 : 0), "no blow reached the server");
+        Assert.False(player.Screen.Shows(MessageBox));
+    }
+
+    /// <summary>
+    /// Every answer of the game server comes 300 ms late, from the account inquiry on: the player still gets into the
+    /// field, buys once what it paid for once, and fells a wolf.
+    /// </summary>
+    [Fact]
+    public void WithEveryAnswerLateTheWayInAPurchaseAndAFightStillPlay()
+    {
+        Realm.Servers.DelayAnswers(TimeSpan.FromMilliseconds(300));
+        var archer = Archer();
+        archer.Level = 20;
+        using var player = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, archer, FIELD, window: false);
+        player.Until(s => s.Shows(MenuShortcut) && !s.Shows(ScreenLock), timeout: 30, expectation: "the field's menu");
+        player.Click(MenuShortcut);
+        player.Until(s => s.Shows("Shop/Normal"), timeout: 10);
+        player.Click("Shop/Normal");
+        player.Until(s => s.HasText("체력 물약 10개"), timeout: 10, expectation: "the shop's potions tab");
+        player.Click(Coins(POTIONS_PRICE));
+        var end = player.Until(s => s.Text(Gold) == Coins(STARTING_COIN - POTIONS_PRICE) && !s.Shows(ScreenLock) || s.Shows(MessageBox), timeout: 30,
+            expectation: "the purse fallen by the price");
+        Assert.False(end.Shows(MessageBox), string.Join(" | ", end.Elements.Select(e => e.Text).Where(t => !string.IsNullOrEmpty(t))));
+        Assert.Equal(10, Read(c => c.Items.Where(i => i.ItemIndex == POTION).Sum(i => i.StackCount)));
+        Assert.Equal(STARTING_COIN - POTIONS_PRICE, Read(c => c.Coin));
+        // Back from the shop to the menu, and from the menu to the field.
+        for (int back = 0; back < 3 && player.Screen.Shows(Back); back++)
+        {
+            player.Click(Back);
+            player.Wait(1);
+        }
+        player.Until(s => s.Shows(AttackButton) && !s.Shows(ScreenLock), timeout: 10, expectation: "the field again");
+
+        WolfHunt.KillAWolf(Realm, player);
         Assert.False(player.Screen.Shows(MessageBox));
     }
 }
