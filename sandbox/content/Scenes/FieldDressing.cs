@@ -291,18 +291,51 @@ public static class FieldDressing
             b.Beam(new Vector3(ax * legs * 0.95f, deck + 0.9f, az * legs * 0.95f), new Vector3(bx * legs * 0.95f, deck + 0.9f, bz * legs * 0.95f), new Vector2(0.08f, 0.08f), Wood);
         }
         b.Box(new Vector3(0f, deck, 0f), new Vector3(2.5f, 0.16f, 2.5f), WoodPale);
-        // A roof of two boards pitched at 30 degrees, meeting over the middle.
-        const float pitch = MathF.PI / 6f;
+        Roof(b, look, roof, legs * 0.9f);
+        var at = FieldGround.On(x, z);
+        return Piece(look, name, "tower", b, at, 15f, new Vector3(2.5f, roof + RoofRise + 0.2f, 2.5f));
+    }
+
+    /// <summary>Metres from the watchtower roof's eaves up to its ridge.</summary>
+    private const float RoofRise = RoofHalfSpan * 0.84f;
+
+    /// <summary>Metres from the ridge out to each eave, past the posts so the roof overhangs them.</summary>
+    private const float RoofHalfSpan = 1.55f;
+
+    /// <summary>
+    /// A steep gabled roof over posts <paramref name="post"/> metres from the middle, its eaves at <paramref name="eaves"/>:
+    /// two boards meeting at a ridge beam, closed gables of dark boards on a frame of plates, and in the snow a cover
+    /// short of the boards' edges, so a dark rim traces the eaves and gables and the two slopes take the light apart.
+    /// </summary>
+    private static void Roof(MeshBuilder b, Look look, float eaves, float post)
+    {
+        const float board = 0.12f, depth = 3.0f;
+        var slope = MathF.Atan2(RoofRise, RoofHalfSpan);
+        var length = MathF.Sqrt(RoofHalfSpan * RoofHalfSpan + RoofRise * RoofRise);
+        float Underside(float x) => eaves + (RoofHalfSpan - MathF.Abs(x)) * RoofRise / RoofHalfSpan - board;
         foreach (var side in new[] { -1f, 1f })
         {
-            var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * pitch);
-            b.Box(new Vector3(side * 0.7f, roof + 0.2f, 0f), new Vector3(1.65f, 0.1f, 2.8f), tilt, WoodDark);
+            var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * slope);
+            var up = Vector3.Transform(Vector3.UnitY, tilt);
+            var middle = new Vector3(side * RoofHalfSpan / 2f, eaves + RoofRise / 2f, 0f);
+            b.Box(middle, new Vector3(length, board, depth), tilt, WoodDark);
+            var downhill = Vector3.Transform(Vector3.UnitX, tilt) * side;
             if (look.Snowed)
-                b.Box(new Vector3(side * 0.7f, roof + 0.29f, 0f), new Vector3(1.55f, 0.08f, 2.7f), tilt, Snow);
+                b.Box(middle + up * (board / 2f + 0.05f) - downhill * 0.08f, new Vector3(length - 0.26f, 0.1f, depth - 0.24f), tilt, Snow);
+            // The plates the roof sits on, along the eaves and across the gables.
+            b.Box(new Vector3(side * post, eaves - 0.3f, 0f), new Vector3(0.16f, 0.16f, 2f * post + 0.2f), Wood);
+            b.Box(new Vector3(0f, eaves - 0.3f, side * post), new Vector3(2f * post + 0.2f, 0.16f, 0.16f), Wood);
+            // The gable: boards from the plate up under both slopes, seen from either side.
+            var z = side * post;
+            var low = eaves - 0.38f;
+            var corner = post + 0.05f;
+            var foot = Underside(corner);
+            Vector3[] wall = [new(-corner, low, z), new(corner, low, z), new(corner, foot, z), new(0f, Underside(0f), z), new(-corner, foot, z)];
+            b.Quad(wall[0], wall[1], wall[2], wall[4], WoodPale).Quad(wall[4], wall[2], wall[1], wall[0], WoodPale);
+            b.Triangle(wall[4], wall[2], wall[3], WoodPale).Triangle(wall[3], wall[2], wall[4], WoodPale);
+            b.Beam(new Vector3(0f, low + 0.04f, z), new Vector3(0f, Underside(0f), z), new Vector2(0.1f, 0.1f), WoodDark);
         }
-        b.Box(new Vector3(0f, roof + 0.6f, 0f), new Vector3(0.2f, 0.2f, 2.9f), WoodDark);
-        var at = FieldGround.On(x, z);
-        return Piece(look, name, "tower", b, at, 15f, new Vector3(2.5f, roof + 0.7f, 2.5f));
+        b.Box(new Vector3(0f, eaves + RoofRise + 0.04f, 0f), new Vector3(0.22f, 0.22f, depth + 0.12f), WoodDark);
     }
 
     /// <summary>One piece: its mesh named after the scene and the piece, and its footprint centred where it stands.</summary>
