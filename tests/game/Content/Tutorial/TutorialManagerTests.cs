@@ -157,6 +157,73 @@ public class TutorialManagerTests : TrafficFixture
     }
 
     [Fact]
+    public void AStepThatFailsEndsTheTutorialUncompletedYetHandsOverWhatTheServerHeldBackAndUnlocksTheInput()
+    {
+        var session = OpenGameSession();
+        var account = UserDataStorage.AccountInfo.Value;
+        var realmBefore = account.SelectedRealm;
+        account.SelectedRealm = new RealmInfo { Coin = 1_000 };
+        var input = new SceneObject(nameof(InputManager)).AddComponent<InputManager>();
+        _ = new SceneObject("Camera").AddComponent<CameraController>();
+        try
+        {
+            Load(
+                new TutorialEventData { Index = 11, NextEventIndex = 12, Type = TutorialEventTypes.EnablePlayerCommand, Value = "0" },
+                // No easing has that name: the step fails.
+                new TutorialEventData { Index = 12, NextEventIndex = 13, Type = TutorialEventTypes.CameraSetPosition, Value = "0/6/-14/20/0/0/0.1/easeSideways" },
+                new TutorialEventData { Index = 13, Type = TutorialEventTypes.EnablePlayerCommand, Value = "1" });
+            m_manager.Model.RemainTutorialIndices.Add(1);
+            m_manager.Do(1, false);
+            Host.StepFrames(5);
+            var answer = Answer(1);
+            answer.resultBackground.remainCoin = 3_000_000_000;
+            Receive(session, answer);
+            Host.StepFrames(30);
+
+            Assert.False(m_manager.IsDoingTutorial);
+            Assert.Empty(m_completed);
+            Assert.Empty(m_manager.Model.DoingIndices);
+            Assert.DoesNotContain(1, m_manager.Model.RemainTutorialIndices);
+            Assert.True(input.Enabled);
+            Assert.Equal(3_000_001_000, account.SelectedRealm!.Coin);
+        }
+        finally
+        {
+            account.SelectedRealm = realmBefore;
+        }
+    }
+
+    [Fact]
+    public void AScriptStepReachesOnlyTheOperationsMarkedForScripts()
+    {
+        var marked = typeof(TutorialManager).GetMethods()
+            .Where(static m => m.GetCustomAttributes(typeof(TutorialEventRunScriptAttribute), false).Length > 0)
+            .Select(static m => m.Name).Order().ToList();
+        Assert.Equal(18, marked.Count);
+        Assert.Equal(marked, TutorialManager.ScriptNames.Order());
+        Assert.False(m_manager.RunScript(nameof(TutorialManager.PlayTutorial), ["1", "1"]));
+        Assert.False(m_manager.RunScript(nameof(TutorialManager.ClearEventQueue), null));
+        Assert.Empty(m_manager.Model.DoingIndices);
+        Assert.True(m_manager.RunScript(nameof(TutorialManager.UILayerOff), ["user"]));
+        Assert.True(m_manager.RunScript(nameof(TutorialManager.UILayerOn), ["user"]));
+    }
+
+    [Fact]
+    public void ShowingActorsBringsOnThoseThatAreHidden()
+    {
+        var hidden = new SceneObject("tutorialWolf9");
+        hidden.SetActive(false);
+        var shown = new SceneObject("playerFriend9");
+        Load(new TutorialEventData { Index = 11, Type = TutorialEventTypes.ShowLivingObject, Value = "tutorialWolf9/playerFriend9/nobody" });
+        m_manager.Do(1, true);
+        Host.StepFrames(10);
+
+        Assert.Equal([1], m_completed);
+        Assert.True(hidden.ActiveSelf);
+        Assert.True(shown.ActiveSelf);
+    }
+
+    [Fact]
     public void AMissingStepEndsTheTutorialWithoutCompletingIt()
     {
         Load(new TutorialEventData { Index = 11, NextEventIndex = 99, Type = TutorialEventTypes.StopEventSystem, Value = "0" });
