@@ -9,7 +9,8 @@ namespace Ostrel.Scenarios.Preview;
 /// Logs, a few times a second while the character lobby is up, what its preview shows: "preview: " then whether it
 /// runs, the model's name, where it stands and how it is turned, the camera rig's yaw, whether the camera is at the
 /// skill point, the model's AI state, whether the lobby's fader covers the screen, the face and hair parts it wears,
-/// the cutscene playing (0 for none), the model's animator state and the weight of its head-turn layer.
+/// the cutscene playing (0 for none), the model's animator state, the weight of its head-turn layer, and the lobby
+/// camera's field of view and distance behind the rig.
 /// </summary>
 public sealed class PreviewProbe : IClientSetup
 {
@@ -49,6 +50,8 @@ public sealed class PreviewProbe : IClientSetup
             static string Part(SceneObject? part) => part.IsAlive() && part!.ActiveInHierarchy ? part.Name : "-";
             string F(float v) => v.ToString("0.00", CultureInfo.InvariantCulture);
             var at = model.IsAlive() ? model.Transform.Position : default;
+            var lobby = Main_CreateCharacter.Instance;
+            var camera = lobby.IsAlive() ? lobby.CameraSetting.Camera : null;
             Debug.Log(LOG_PREFIX
                 + $"enabled={preview.Enabled} model={(model.IsAlive() ? model.Name.Replace(' ', '_') : "-")} "
                 + $"x={F(at.X)} y={F(at.Y)} z={F(at.Z)} yaw={F(model.IsAlive() ? model.Transform.EulerAngles.Y : 0f)} "
@@ -56,7 +59,8 @@ public sealed class PreviewProbe : IClientSetup
                 + $"ai={(character.IsAlive() && character.Controllers?.NController is { } ai ? ai.m_aiState.ToString() : "-")} "
                 + $"black={fader.IsAlive() && fader.IsEnabled()} face={Part(parts?.FaceGameObject)} hair={Part(parts?.HairGameObj)} "
                 + $"movie={(MovieSceneManager.IsMovieSceneMode && MovieSceneManager.instance is { } movies ? movies.CurrentMovieSceneIndex : 0)} "
-                + $"state={StateOf(character)} neck={F(character.IsAlive() && character.Controllers?.AnimationController?.Animator is { } a && a.IsAlive() ? a.GetLayerWeight(1) : 0f)}");
+                + $"state={StateOf(character)} neck={F(character.IsAlive() && character.Controllers?.AnimationController?.Animator is { } a && a.IsAlive() ? a.GetLayerWeight(1) : 0f)} "
+                + $"fov={F(camera.IsAlive() ? camera.FieldOfView : 0f)} distance={F(camera.IsAlive() ? -camera.Transform.LocalPosition.Z : 0f)}");
         }
 
         private static readonly string[] s_states = ["Idle", "StandIdle", "ToStandIdle_01", "EmotionSelect01", "EmotionSelect02", "IntroSkill", "Skill01", "Skill02", "Skill03"];

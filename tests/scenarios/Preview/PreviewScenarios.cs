@@ -1,5 +1,8 @@
 using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Road;
+using Share;
+using Player = Ostrel.Driver.Player;
 
 namespace Ostrel.Scenarios.Preview;
 
@@ -12,6 +15,9 @@ namespace Ostrel.Scenarios.Preview;
 public sealed class PreviewScenarios : RealmScenario
 {
     private const string Job = "Job";
+
+    /// <summary>The lobby camera's field of view at rest, which each class's entrance returns to.</summary>
+    private const float LobbyFieldOfView = 42f;
 
     private static Player ToClassChoice(Realm realm, bool window)
     {
@@ -72,16 +78,21 @@ public sealed class PreviewScenarios : RealmScenario
             ScenarioPictures.Capture(player, picture);
         }
         var states = new HashSet<string>();
+        float narrowest = float.MaxValue;
         player.Until(_ =>
         {
             var reading = PreviewProbe.Read(player);
             states.Add(reading.GetValueOrDefault("state") ?? "-");
+            narrowest = MathF.Min(narrowest, PreviewProbe.Number(reading, "fov"));
             return reading.GetValueOrDefault("movie") == "0";
         }, timeout: 10, expectation: expectation + " to end");
         var ran = clock.Elapsed;
         Assert.True(states.Contains("IntroSkill"), $"{expectation} showed the states {string.Join(",", states)}, not the class's intro move");
+        // The entrance zooms the lobby camera in (every class's cutscene narrows it to 28-33 degrees) and back out.
+        Assert.True(narrowest < 36f, $"{expectation} kept the lobby camera at {narrowest:0.0} degrees at its narrowest");
         var settled = Staged(player, expectation + " followed by the class standing");
         Assert.Equal("False", settled["black"]);
+        Assert.Equal(LobbyFieldOfView, PreviewProbe.Number(settled, "fov"), 0.5);
         player.Until(screen => screen.Shows("Realm1/Class1"), timeout: 5, expectation: "the class buttons back after " + expectation);
         return ran;
     }
@@ -100,6 +111,37 @@ public sealed class PreviewScenarios : RealmScenario
         player.Click("Realm1/Class2");
         var again = Entrance(player, "9002", "the guardian's entrance shown again");
         Assert.True(again.TotalSeconds > 2.4, $"the guardian's entrance shown again ran {again.TotalSeconds:0.0} s of its 3 (first {first.TotalSeconds:0.0} s)");
+    }
+
+    [Fact]
+    public void AClassTheAccountOwnsComesOnWithItsSelectEmotionAndNoEntrance()
+    {
+        var (folder, _) = FirstStart(E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "고개지기", Level = 30 });
+        using var player = Realm.Join(new PlayerOptions { DataFolder = folder, Window = true, Setup = typeof(PreviewProbe), BuiltIns = true });
+        player.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
+        player.Click("Recent/Login");
+        var states = new HashSet<string>();
+        var movies = new HashSet<string>();
+        try
+        {
+            player.Until(_ =>
+            {
+                var reading = PreviewProbe.Read(player);
+                states.Add(reading.GetValueOrDefault("state") ?? "-");
+                movies.Add(reading.GetValueOrDefault("movie") ?? "-");
+                return reading.GetValueOrDefault("state") == "EmotionSelect02" && reading.GetValueOrDefault("black") == "False";
+            }, timeout: 60, expectation: "the owned guardian waving its select emotion with the lobby clear");
+        }
+        catch (ScenarioFailure failure)
+        {
+            throw new ScenarioFailure($"the owned guardian showed the states {string.Join(",", states)}: {failure.Message}");
+        }
+        player.Wait(0.6);
+        ScenarioPictures.Capture(player, "preview-owned-select-emotion.png");
+        player.Until(_ => PreviewProbe.Read(player) is var r && r.GetValueOrDefault("state") is "Idle" or "StandIdle", timeout: 10,
+            expectation: "the guardian back at rest after its emotion");
+        movies.Remove("-");
+        Assert.Equal(["0"], movies);
     }
 
     [Fact]
