@@ -129,8 +129,10 @@ public sealed class SmithyScreenTests : TrafficFixture, IDisposable
 
     private static InvenItem NoItem => new() { pOptionIndex = new uint[6], bonusOptions = new byte[6] };
 
-    [Fact]
-    public void ARefusedUpgradeSaysWhyKeepsItsItemAndGivesTheBackKeyBack()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARefusedOrUnansweredUpgradeKeepsItsItemAndGivesTheBackKeyBack(bool answered)
     {
         var session = OpenGameSession();
         ItemDataTable.instance.GetItemFromPool(ItemWorld.Neck)!.nextGradeItemIndex = ItemWorld.Ring;
@@ -141,10 +143,14 @@ public sealed class SmithyScreenTests : TrafficFixture, IDisposable
         tab.OnClickItemUpgrade();
         Assert.True(tab.IsEffecting);
 
-        Receive(session, new SC_ItemGrowUpgrade { result = E_RESULT.FAILED_NOT_ENOUGH_COIN, targetItem = bag[0].i64ItemSerial, remainCoin = 10_000, newItem = NoItem });
+        if (answered)
+            Receive(session, new SC_ItemGrowUpgrade { result = E_RESULT.FAILED_NOT_ENOUGH_COIN, targetItem = bag[0].i64ItemSerial, remainCoin = 10_000, newItem = NoItem });
+        else
+            Host.RunFor(PacketLock<CS_ItemGrowUpgrade>.WAIT_SECONDS + 1);
         Assert.False(tab.IsEffecting);
         Assert.False(PacketLock<CS_ItemGrowUpgrade>.IsLock);
-        Assert.Equal(ErrorMessageTable.instance.GetFullDescription(E_RESULT.FAILED_NOT_ENOUGH_COIN), ShownBox?.Text);
+        if (answered)
+            Assert.Equal(ErrorMessageTable.instance.GetFullDescription(E_RESULT.FAILED_NOT_ENOUGH_COIN), ShownBox?.Text);
         var kept = ItemWorld.Inventory.GetInvenItem(bag[0].i64ItemSerial);
         Assert.Equal(((uint)ItemWorld.Neck, 30, 3), (kept.dwItemIndex, kept.nLv, ItemWorld.Inventory.GetMaterialCount(ItemWorld.Stone)));
         Assert.Equal(10_000, UserDataStorage.AccountInfo.Value.SelectedRealm!.Coin);
@@ -152,8 +158,10 @@ public sealed class SmithyScreenTests : TrafficFixture, IDisposable
         Assert.True(tab.m_doButton.Interactable);
     }
 
-    [Fact]
-    public void ARefusedComposeSaysWhyKeepsBothItemsAndGivesTheBackKeyBack()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARefusedOrUnansweredComposeKeepsBothItemsAndGivesTheBackKeyBack(bool answered)
     {
         var session = OpenGameSession();
         var bag = m_world.Push(m_world.Record(ItemWorld.Neck, level: 30), m_world.Record(ItemWorld.Neck, level: 30));
@@ -164,14 +172,22 @@ public sealed class SmithyScreenTests : TrafficFixture, IDisposable
         Assert.True(tab.IsEffecting);
         Assert.Null(tab.mainItemData);
 
-        Receive(session, new SC_ItemGrowCompose
+        if (answered)
         {
-            eResult = E_RESULT.FAILED_WRONG_ITEM_LV, itemSerialMain = bag[0].i64ItemSerial, itemSerialSub = bag[1].i64ItemSerial, remainCoin = 10_000,
-            newItem = NoItem, equipPresetArr = [.. Enumerable.Range(0, 3).Select(_ => new EquipPreset { snArr = new long[8] })],
-        });
+            Receive(session, new SC_ItemGrowCompose
+            {
+                eResult = E_RESULT.FAILED_WRONG_ITEM_LV, itemSerialMain = bag[0].i64ItemSerial, itemSerialSub = bag[1].i64ItemSerial, remainCoin = 10_000,
+                newItem = NoItem, equipPresetArr = [.. Enumerable.Range(0, 3).Select(_ => new EquipPreset { snArr = new long[8] })],
+            });
+        }
+        else
+        {
+            Host.RunFor(PacketLock<CS_ItemGrowCompose>.WAIT_SECONDS + 1);
+        }
         Assert.False(tab.IsEffecting);
         Assert.False(PacketLock<CS_ItemGrowCompose>.IsLock);
-        Assert.Equal(ErrorMessageTable.instance.GetFullDescription(E_RESULT.FAILED_WRONG_ITEM_LV), ShownBox?.Text);
+        if (answered)
+            Assert.Equal(ErrorMessageTable.instance.GetFullDescription(E_RESULT.FAILED_WRONG_ITEM_LV), ShownBox?.Text);
         Assert.All(bag, item => Assert.NotNull(ItemWorld.Inventory.GetItemClientData(item.i64ItemSerial)));
         Assert.Equal((bag[0].i64ItemSerial, bag[1].i64ItemSerial), (tab.mainItemData?.Serial, tab.materialItemData?.Serial));
         Assert.True(tab.m_doButton!.Interactable);
