@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Hearth.Text;
 using Hearth.UI;
 using Ostrel.Content.Layouts.Sprites;
 using static Ostrel.Content.Layouts.Kit;
@@ -12,7 +13,8 @@ namespace Ostrel.Content.Layouts.Friends;
 /// </summary>
 public static class FriendLayout
 {
-    public const float ROW_WIDTH = 1080;
+    /// <summary>The page's width inside its margins, the frame's padding and the list's gaps on both sides.</summary>
+    public const float ROW_WIDTH = 1280 - 2 * Theme.Space.XL - 2 * Theme.Space.L - 2 * Theme.Space.S;
     public const float ROW_HEIGHT = Theme.Size.RowHeight;
     private static readonly Vector2 s_tabsSize = new(1120, 560);
 
@@ -53,30 +55,35 @@ public static class FriendLayout
         return root.Flexible(1, 1);
     }
 
-    /// <summary>A page with its list view and count; <paramref name="head"/> goes above the list.</summary>
-    private static Component ListPage<T>(string name, UI_FriendScrollViewTemplate.ScrollViewType type, Func<Image> row, int rowsShown,
-        Func<T, Component[]>? head = null) where T : UI_FriendListBase
+    /// <summary>
+    /// A page framed in the theme's plate: a heading in gold with the list's count on the right, a gold line, then
+    /// <paramref name="head"/> and the list view.
+    /// </summary>
+    private static Component ListPage<T>(string name, string heading, UI_FriendScrollViewTemplate.ScrollViewType type, Func<Image> row,
+        int rowsShown, Func<T, Component[]>? head = null) where T : UI_FriendListBase
     {
-        var root = Column(Theme.Space.M).Named(name).Flexible(1, 1);
-        var list = root.SceneObject.AddComponent<T>()!;
+        var frame = Panel().Named(name).Flexible(1, 1);
+        var list = frame.SceneObject.AddComponent<T>()!;
         list.m_uiScrollView = RecyclingList<UI_FriendScrollViewTemplate>(row, new Vector2(ROW_WIDTH, ROW_HEIGHT), rowsShown).Named("Slots");
         list.m_uiScrollView.m_ViewType = type;
-        list.m_countText = Caption().Named("Count");
-        Adopt(root.SceneObject, [.. head?.Invoke(list) ?? [], list.m_uiScrollView, list.m_countText]);
-        return root;
+        list.m_countText = Label("", Theme.FontSize.Body, Theme.TextMuted, TextAnchor.MiddleRight).Named("Count");
+        var title = Label(heading, Theme.FontSize.Heading, Theme.GoldBright).Named("Heading");
+        title.FontStyle = FontStyle.Bold;
+        Adopt(frame.SceneObject, [Row(Theme.Space.M, title, Spacer(), list.m_countText), Divider(), .. head?.Invoke(list) ?? [], list.m_uiScrollView]);
+        return frame;
     }
 
     private static Component FriendsPage() =>
-        ListPage<UI_FriendList>("Friends", UI_FriendScrollViewTemplate.ScrollViewType.FriendList, FriendRow, 5);
+        ListPage<UI_FriendList>("Friends", "친구 목록", UI_FriendScrollViewTemplate.ScrollViewType.FriendList, FriendRow, 5);
 
     private static Component ReceivedPage() =>
-        ListPage<UI_FriendReceivedRequestList>("Received", UI_FriendScrollViewTemplate.ScrollViewType.FriendRequestRecieve, ReceivedRow, 4);
+        ListPage<UI_FriendReceivedRequestList>("Received", "받은 친구 요청", UI_FriendScrollViewTemplate.ScrollViewType.FriendRequestRecieve, ReceivedRow, 4);
 
     private static Component SentPage() =>
-        ListPage<UI_FriendRequestList>("Sent", UI_FriendScrollViewTemplate.ScrollViewType.FriendRequest, SentRow, 4);
+        ListPage<UI_FriendRequestList>("Sent", "보낸 친구 요청", UI_FriendScrollViewTemplate.ScrollViewType.FriendRequest, SentRow, 4);
 
     private static Component SearchPage() =>
-        ListPage<UI_FriendSearch>("Search", UI_FriendScrollViewTemplate.ScrollViewType.FriendRecommend, SearchRow, 3, search =>
+        ListPage<UI_FriendSearch>("Search", "친구 찾기", UI_FriendScrollViewTemplate.ScrollViewType.FriendRecommend, SearchRow, 3, search =>
         [
             Row(Theme.Space.M,
                 (search.m_searchName = Input("캐릭터 이름").Named("SearchName")).Flexible(),
