@@ -56,8 +56,8 @@ public static class FriendLayout
     }
 
     /// <summary>
-    /// A page framed in the theme's plate: a heading in gold with the list's count on the right, a gold line, then
-    /// <paramref name="head"/> and the list view.
+    /// A page framed in the theme's plate: a heading in gold over a gold line, then <paramref name="head"/>, the list view
+    /// and, at the foot on the right, the list's count.
     /// </summary>
     private static Component ListPage<T>(string name, string heading, UI_FriendScrollViewTemplate.ScrollViewType type, Func<Image> row,
         int rowsShown, Func<T, Component[]>? head = null) where T : UI_FriendListBase
@@ -69,7 +69,7 @@ public static class FriendLayout
         list.m_countText = Label("", Theme.FontSize.Body, Theme.TextMuted, TextAnchor.MiddleRight).Named("Count");
         var title = Label(heading, Theme.FontSize.Heading, Theme.GoldBright).Named("Heading");
         title.FontStyle = FontStyle.Bold;
-        Adopt(frame.SceneObject, [Row(Theme.Space.M, title, Spacer(), list.m_countText), Divider(), .. head?.Invoke(list) ?? [], list.m_uiScrollView]);
+        Adopt(frame.SceneObject, [title, Divider(), .. head?.Invoke(list) ?? [], list.m_uiScrollView, list.m_countText]);
         return frame;
     }
 
