@@ -36,6 +36,14 @@ public static class EffectTemplates
         assets.Add((Folder + "fx_blood.prefab", Burst("FX_Blood", glow, new Color(0.7f, 0.05f, 0.05f, 1f), 30, 2.5f, 0.14f, 0.7f, 1.2f, gravity: 1f)));
         assets.Add((Folder + "fx_dash_01.prefab", Burst("FX_Dash_01", glow, new Color(0.75f, 0.68f, 0.55f, 0.8f), 16, 1.6f, 0.3f, 0.6f, 0.8f)));
         assets.Add((Folder + "fx_teleport.prefab", Teleport(glow)));
+        // The skills' bursts glow in soft round dots rather than flat squares.
+        var dot = Weather.WeatherTemplates.SoftDot("fx_soft_dot");
+        assets.Add((Folder + dot.Name + ".texture", dot));
+        var soft = new Material("Hearth/Transparent") { Name = "fx_soft_glow", MainTexture = dot };
+        soft.SetColor("_Color", new Color(1f, 1f, 1f, 1f));
+        assets.Add((Folder + "fx_soft_glow.material", soft));
+        foreach (var look in SkillLooks)
+            assets.Add((Folder + look.Name.ToLowerInvariant() + ".prefab", SkillBurst(look, soft)));
         // The revival at the end of a failed weekday run: a wide, slow rise of pale gold light round the player.
         assets.Add((Folder + "fx_charrevivespe_01.prefab", Burst("FX_CharreviveSpe_01", glow, new Color(1f, 0.93f, 0.7f, 0.9f), 40, 1.8f, 0.22f, 1.4f, 2f, gravity: -0.4f)));
         var gold = new Material("Hearth/Lit") { Name = "fx_coin" };
@@ -284,6 +292,47 @@ public static class EffectTemplates
     {
         var effect = Root(name, Effect.EffectType.Once, length);
         effect.ParticleSystem = [Particles(effect.SceneObject, "Burst", glow, color, count, speed, size, lifetime, gravity)];
+        return effect.SceneObject;
+    }
+
+    /// <summary>
+    /// How a skill's burst looks: a flash of <paramref name="Core"/> and a spray of <paramref name="Sparks"/> (count, speed in
+    /// metres a second, size, lifetime, gravity: below 0 they rise), and on the ground a ring of dust spreading out.
+    /// </summary>
+    public sealed record SkillLook(string Name, Color Core, Color Sparks, short Count, float Speed, float Size, float Lifetime, float Gravity,
+        bool Ground = false);
+
+    /// <summary>The skills' bursts, each named by its row of the effect table: the classes' magic, arrows, earth, light and shadow.</summary>
+    public static readonly SkillLook[] SkillLooks =
+    [
+        new("FX_Magic_01", new Color(0.92f, 0.8f, 1f, 1f), new Color(0.66f, 0.4f, 1f, 0.95f), 22, 3.2f, 0.14f, 0.45f, 0f),
+        new("FX_Fire_01", new Color(1f, 0.9f, 0.45f, 1f), new Color(1f, 0.45f, 0.1f, 0.95f), 28, 2.4f, 0.2f, 0.6f, -0.6f),
+        new("FX_Ice_01", new Color(0.9f, 0.97f, 1f, 1f), new Color(0.55f, 0.82f, 1f, 0.95f), 24, 3f, 0.13f, 0.55f, 0.8f),
+        new("FX_Thunder_01", new Color(1f, 1f, 0.9f, 1f), new Color(1f, 0.92f, 0.4f, 1f), 26, 6.5f, 0.1f, 0.3f, 0f),
+        new("FX_Arrow_01", new Color(1f, 1f, 0.92f, 1f), new Color(0.78f, 1f, 0.62f, 0.9f), 12, 4.5f, 0.08f, 0.3f, 0f),
+        new("FX_Blast_01", new Color(1f, 0.86f, 0.5f, 1f), new Color(1f, 0.36f, 0.08f, 0.95f), 36, 4.2f, 0.22f, 0.55f, 0.5f, Ground: true),
+        new("FX_Smoke_01", new Color(0.8f, 0.8f, 0.8f, 0.8f), new Color(0.55f, 0.56f, 0.6f, 0.7f), 30, 1.2f, 0.5f, 1.4f, -0.15f, Ground: true),
+        new("FX_Quake_01", new Color(0.85f, 0.74f, 0.55f, 0.9f), new Color(0.55f, 0.42f, 0.28f, 0.9f), 26, 3.4f, 0.26f, 0.7f, 1.2f, Ground: true),
+        new("FX_Holy_01", new Color(1f, 0.98f, 0.82f, 1f), new Color(1f, 0.82f, 0.35f, 0.95f), 30, 2.2f, 0.16f, 0.8f, -0.5f, Ground: true),
+        new("FX_Shadow_01", new Color(0.62f, 0.45f, 0.85f, 1f), new Color(0.3f, 0.12f, 0.45f, 0.95f), 26, 3.6f, 0.18f, 0.5f, 0f),
+    ];
+
+    /// <summary>A skill's burst: the flash at its heart, its sparks, and for ground blows the dust ring.</summary>
+    public static SceneObject SkillBurst(SkillLook look, Material glow)
+    {
+        var effect = Root(look.Name, Effect.EffectType.Once, look.Lifetime * 1.6f + 0.1f);
+        var core = Particles(effect.SceneObject, "Core", glow, look.Core, 8, 0.8f, look.Size * 3f, look.Lifetime * 0.5f, 0f);
+        var sparks = Particles(effect.SceneObject, "Sparks", glow, look.Sparks, look.Count, look.Speed, look.Size, look.Lifetime, look.Gravity);
+        if (!look.Ground)
+        {
+            effect.ParticleSystem = [core, sparks];
+            return effect.SceneObject;
+        }
+        var ring = Particles(effect.SceneObject, "Ring", glow, look.Sparks, 24, look.Speed * 0.9f, look.Size * 1.6f, look.Lifetime * 1.3f, 0f);
+        ring.Shape.ShapeType = ParticleSystemShapeType.Circle;
+        ring.Shape.Radius = 0.4f;
+        ring.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
+        effect.ParticleSystem = [core, sparks, ring];
         return effect.SceneObject;
     }
 

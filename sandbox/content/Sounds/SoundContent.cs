@@ -19,6 +19,15 @@ public static class SoundContent
     public const string CoinGet = "UI#Reward#CoinGet";
     public const string LevelUp = "UI#Effect#LevelUp";
     public const string Hit = "SFX#Combat#Hit";
+    public const string SkillSwing = "SFX#Skill#Swing";
+    public const string SkillHeavySwing = "SFX#Skill#HeavySwing";
+    public const string SkillCast = "SFX#Skill#Cast";
+    public const string SkillBow = "SFX#Skill#Bow";
+    public const string SkillFire = "SFX#Skill#Fire";
+    public const string SkillFrost = "SFX#Skill#Frost";
+    public const string SkillThunder = "SFX#Skill#Thunder";
+    public const string SkillQuake = "SFX#Skill#Quake";
+    public const string SkillBlast = "SFX#Skill#Blast";
     public const string BossStepNear = "SFX#Boss#Step_Near";
     public const string BossStepFar = "SFX#Boss#Step_Far";
     public const string HaranGreeting = "VOX#Npc#Haran_Greeting";
@@ -35,6 +44,15 @@ public static class SoundContent
         new(CoinGet, SoundManager.OutputType.SFX, ["SFX/coin_01", "SFX/coin_02"], Volume: (0.85f, 1f), Pitch: (0.97f, 1.03f)),
         new(LevelUp, SoundManager.OutputType.UI, ["UI/levelup"]),
         new(Hit, SoundManager.OutputType.SFX, ["SFX/hit_01"], Pitch: (0.9f, 1.1f)),
+        new(SkillSwing, SoundManager.OutputType.SFX, ["SFX/skill_swing"], Pitch: (0.92f, 1.08f)),
+        new(SkillHeavySwing, SoundManager.OutputType.SFX, ["SFX/skill_swing_heavy"], Pitch: (0.95f, 1.05f)),
+        new(SkillCast, SoundManager.OutputType.SFX, ["SFX/skill_cast"], Pitch: (0.95f, 1.05f)),
+        new(SkillBow, SoundManager.OutputType.SFX, ["SFX/skill_bow"], Pitch: (0.95f, 1.05f)),
+        new(SkillFire, SoundManager.OutputType.SFX, ["SFX/skill_fire"]),
+        new(SkillFrost, SoundManager.OutputType.SFX, ["SFX/skill_frost"], Pitch: (0.97f, 1.03f)),
+        new(SkillThunder, SoundManager.OutputType.SFX, ["SFX/skill_thunder"]),
+        new(SkillQuake, SoundManager.OutputType.SFX, ["SFX/skill_quake"], Pitch: (0.95f, 1.05f)),
+        new(SkillBlast, SoundManager.OutputType.SFX, ["SFX/skill_blast"], Pitch: (0.95f, 1.05f)),
         new(BossStepNear, SoundManager.OutputType.SFX, ["SFX/boss_step_near"], Pitch: (0.95f, 1.05f)),
         new(BossStepFar, SoundManager.OutputType.SFX, ["SFX/boss_step_far"], Volume: (0.4f, 0.5f)),
         new(HaranGreeting, SoundManager.OutputType.VOX, ["VOX/haran_greeting"]),
@@ -106,6 +124,15 @@ public static class SoundContent
         ["SFX/coin_01"] = SoundSynth.Coin("SFX/coin_01", 1f),
         ["SFX/coin_02"] = SoundSynth.Coin("SFX/coin_02", 1.06f),
         ["SFX/hit_01"] = SoundSynth.Hit("SFX/hit_01"),
+        ["SFX/skill_swing"] = SoundSynth.Swing("SFX/skill_swing", 1f),
+        ["SFX/skill_swing_heavy"] = SoundSynth.Swing("SFX/skill_swing_heavy", 0.55f),
+        ["SFX/skill_cast"] = SoundSynth.Cast("SFX/skill_cast"),
+        ["SFX/skill_bow"] = SoundSynth.Bow("SFX/skill_bow"),
+        ["SFX/skill_fire"] = SoundSynth.Roar("SFX/skill_fire"),
+        ["SFX/skill_frost"] = SoundSynth.Frost("SFX/skill_frost"),
+        ["SFX/skill_thunder"] = SoundSynth.Thunder("SFX/skill_thunder"),
+        ["SFX/skill_quake"] = SoundSynth.Quake("SFX/skill_quake"),
+        ["SFX/skill_blast"] = SoundSynth.Blast("SFX/skill_blast"),
         ["SFX/boss_step_near"] = SoundSynth.Stomp("SFX/boss_step_near", 1f),
         ["SFX/boss_step_far"] = SoundSynth.Stomp("SFX/boss_step_far", 0.7f),
         ["VOX/haran_greeting"] = SoundSynth.Murmur("VOX/haran_greeting", 115f, 1.6f),

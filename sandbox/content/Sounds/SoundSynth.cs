@@ -37,6 +37,62 @@ public static class SoundSynth
         return 0.8f * MathF.Sin(Tau * sweep * t) * Decay(t, 0.12f) + 0.2f * Noise(t) * Decay(t, 0.04f * pitch);
     });
 
+    /// <summary>Noise swelling and fading through a falling band: a blade or hammer cutting the air.</summary>
+    public static AudioClip Swing(string name, float pitch) => Make(name, 0.28f, RATE, t =>
+    {
+        float swell = MathF.Sin(MathF.PI * MathF.Min(1f, t / 0.28f));
+        float tone = MathF.Sin(Tau * (520f - 900f * t) * pitch * t);
+        return 0.45f * Noise(t) * swell * swell * (0.6f + 0.4f * tone);
+    });
+
+    /// <summary>A quick rising chirp with a bright shimmer over it: a spell leaving the hand.</summary>
+    public static AudioClip Cast(string name) => Make(name, 0.4f, RATE, t =>
+    {
+        float chirp = MathF.Sin(Tau * (420f + 900f * t) * t);
+        float shimmer = MathF.Sin(Tau * 2400f * t) * MathF.Sin(Tau * 31f * t);
+        return (0.4f * chirp + 0.12f * shimmer) * Decay(t, 0.16f) * MathF.Min(1f, t / 0.01f);
+    });
+
+    /// <summary>A plucked low string snapping back, with the hiss of the arrow leaving: a bow loosed.</summary>
+    public static AudioClip Bow(string name) => Make(name, 0.35f, RATE, t =>
+        0.55f * MathF.Sin(Tau * 196f * t + 2f * MathF.Sin(Tau * 6f * t)) * Decay(t, 0.06f) + 0.2f * Noise(t) * Decay(t, 0.09f));
+
+    /// <summary>A low roar of noise that flares and dies: fire catching.</summary>
+    public static AudioClip Roar(string name) => Make(name, 0.7f, RATE, t =>
+    {
+        float flare = MathF.Min(1f, t / 0.05f) * Decay(t, 0.22f);
+        return (0.5f * Noise(t) * (0.5f + 0.5f * MathF.Sin(Tau * 23f * t)) + 0.3f * MathF.Sin(Tau * 90f * t)) * flare;
+    });
+
+    /// <summary>High bell partials struck close together: ice cracking into shards.</summary>
+    public static AudioClip Frost(string name) => Make(name, 0.6f, RATE, t =>
+    {
+        float sum = 0f;
+        float[] notes = [2637f, 3136f, 3951f];
+        for (int i = 0; i < notes.Length; i++)
+        {
+            float start = i * 0.035f;
+            if (t >= start)
+                sum += 0.2f * Bell(t - start, notes[i], 0.12f);
+        }
+        return sum + 0.15f * Noise(t) * Decay(t, 0.02f);
+    });
+
+    /// <summary>A sharp crack of noise, then a low rumble rolling away: a bolt striking.</summary>
+    public static AudioClip Thunder(string name) => Make(name, 1.1f, RATE, t =>
+        0.75f * Noise(t) * Decay(t, 0.03f) + 0.5f * MathF.Sin(Tau * (55f + 10f * MathF.Sin(Tau * 3f * t)) * t) * Decay(t, 0.35f) * MathF.Min(1f, t / 0.04f));
+
+    /// <summary>A deep thump under a long rumble of noise: the ground struck and shaking.</summary>
+    public static AudioClip Quake(string name) => Make(name, 0.9f, RATE, t =>
+    {
+        float sweep = 60f - 40f * t;
+        return 0.8f * MathF.Sin(Tau * sweep * t) * Decay(t, 0.25f) + 0.35f * Noise(t) * Decay(t, 0.3f) * (0.6f + 0.4f * MathF.Sin(Tau * 17f * t));
+    });
+
+    /// <summary>A burst of noise over a falling thump, brighter and longer than a blow: an explosion.</summary>
+    public static AudioClip Blast(string name) => Make(name, 0.8f, RATE, t =>
+        0.6f * Noise(t) * Decay(t, 0.12f) + 0.6f * MathF.Sin(Tau * (110f - 90f * t) * t) * Decay(t, 0.18f));
+
     /// <summary>A rising major arpeggio with a shimmer: the level-up chime.</summary>
     public static AudioClip Chime(string name) => Make(name, 1.1f, RATE, t =>
     {
