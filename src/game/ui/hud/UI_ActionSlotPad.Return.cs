@@ -43,7 +43,7 @@ public partial class UI_ActionSlotPad
         PacketFlow.OnRecvSupportRequest += OnSupportRequested;
         SceneManager? scene = SceneManager.instance;
         if (returnButton.IsAlive())
-            returnButton!.SceneObject.SetActive(scene.IsAlive() && scene!.IsFieldTypeScene());
+            returnButton!.SceneObject.SetActive(scene.IsAlive() && scene!.IsFieldScene());
         if (IsArena())
             SetPotionButtonActive(false);
         SetShown(supportRequestButton, Now() - SupportAvailableDate() > TimeSpan.FromMinutes(1));

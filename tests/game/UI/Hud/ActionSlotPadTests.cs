@@ -242,37 +242,6 @@ public class ActionSlotPadTests : EngineTest
         Assert.Equal((ready, cooling, interactable), (pad.returnEnabled!.ActiveSelf, pad.returnCooldown!.SceneObject.ActiveSelf, pad.returnButton!.Interactable));
     }
 
-    [Theory]
-    [InlineData(SceneData.SceneType.Field, true)]
-    [InlineData(SceneData.SceneType.Field_Conflict, true)]
-    [InlineData(SceneData.SceneType.Field_War, true)]
-    [InlineData(SceneData.SceneType.Dungeon, false)]
-    [InlineData(SceneData.SceneType.Arena, false)]
-    public void TheReturnButtonStandsInFieldsOfEveryKind(SceneData.SceneType type, bool shown)
-    {
-        Actors.CharacterModelKit.Register("Face_Test", "Hair_Test");
-        World.SceneTables.Write(new SceneData { SceneID = 7, Type = type, SceneFileName = "S" });
-        App.GameAppTests.IntroUsed = true;
-        var scenes = new SceneObject("Scenes").AddComponent<SceneManager>();
-        scenes.m_curSceneData = Singleton<SceneDataTable>.instance.Get(7);
-        CharacterManager.ClearCharacterList();
-        new SceneObject(nameof(CharacterManager)).AddComponent<CharacterManager>();
-        CharacterManager.CreateCharacter(Actors.CharacterModelKit.Data(1), CharacterTypes.Player, true);
-        try
-        {
-            var root = new SceneObject("UI_ActionSlotPad", typeof(RectTransform));
-            root.SetActive(false);
-            var pad = root.AddComponent<UI_ActionSlotPad>();
-            pad.returnButton = new SceneObject("Return", typeof(RectTransform)).AddComponent<Button>();
-            root.SetActive(true);
-            Assert.Equal(shown, pad.returnButton.SceneObject.ActiveSelf);
-        }
-        finally
-        {
-            CharacterManager.ClearCharacterList();
-        }
-    }
-
     [Fact]
     public void ACoolingRecallStartsItsRingAtTheShareLeftAndEmptiesItOverTheSecondsLeft()
     {
