@@ -148,13 +148,12 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
     /// <summary>
     /// The pieces of the rest of the HUD, with the player's frame, that the places measured once it is laid out lie
     /// over; the piece measured, when it is one of them, is left out. In a dungeon the quest list and the event menu
-    /// are not shown (they belong to the fields) and the field boss's trace button stays hidden; the target frame is
-    /// not yet placed clear of a dungeon's own pieces at the top centre, so there it is left out too.
+    /// are not shown (they belong to the fields) and the field boss's trace button stays hidden.
     /// </summary>
     private List<string> HudUnder(SceneObject status, Func<List<Rect>> measure, bool dungeon = false, LayoutRecipe? measured = null)
     {
         LayoutRecipe[] pieces = [PlayButtonSystemLayout.Recipe,
-            .. dungeon ? Array.Empty<LayoutRecipe>() : [QuestPartyListLayout.Recipe, DailyRewardLayouts.EventMenu, TargetStatusLayout.Recipe],
+            .. dungeon ? Array.Empty<LayoutRecipe>() : [QuestPartyListLayout.Recipe, DailyRewardLayouts.EventMenu], TargetStatusLayout.Recipe,
             PlayActionButtonsLayout.Recipe, PlayActionPadLayout.Recipe, ChatSimpleLayout.Recipe];
         pieces = [.. pieces.Where(piece => piece != measured)];
         var rest = pieces.Select(ShowOnGadgets).Append(status.GetComponentInChildren<UI_PlayerStatus>()!.SceneObject).ToList();
@@ -233,8 +232,9 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         Assert.True(covered.Count == 0, "under the damage meter: " + string.Join(", ", covered));
     }
 
+    /// <summary>The timer at the top centre, over the target frame; the wave and reward counts in a column beside the frame.</summary>
     [Fact]
-    public void AWeekdayRunsTimerWaveAndRewardCountsStandInOneColumnAtTheTopCentreClearOfTheHud()
+    public void AWeekdayRunsTimerWaveAndRewardCountsStandClearOfTheHudAndOfTheTargetFrame()
     {
         var status = ShowOnGadgets(BattleStatusLayout.Recipe);
         var timer = ShowOnGadgets(WeekdayRunLayouts.Timer).GetComponent<UI_Timer_DailyDungeon>()!;
@@ -248,11 +248,11 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
 
         var screen = ((RectTransform)m_ui.Transform).WorldRect;
         var rects = plates.Select(plate => plate.WorldRect).ToList();
-        Assert.All(rects, rect => Assert.Equal(screen.Center.X, rect.Center.X, 1));
         Assert.All(rects, rect => Assert.True(rect.Intersect(screen) == rect, $"{rect} is not wholly on the screen {screen}"));
-        // Timer, waves, reward from the top down (the world's y runs up), each wholly below the one above it.
-        for (int i = 1; i < rects.Count; i++)
-            Assert.True(rects[i].YMax < rects[i - 1].YMin, $"{rects[i]} is not below {rects[i - 1]}");
+        Assert.Equal(screen.Center.X, rects[0].Center.X, 1);
         Assert.True(screen.YMax - rects[0].YMax < screen.Height / 5, $"the timer {rects[0]} is not at the top of {screen}");
+        // The wave count above the reward count (the world's y runs up), their right edges in line.
+        Assert.True(rects[2].YMax < rects[1].YMin, $"{rects[2]} is not below {rects[1]}");
+        Assert.Equal(rects[1].XMax, rects[2].XMax, 1);
     }
 }

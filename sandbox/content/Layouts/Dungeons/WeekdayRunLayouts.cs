@@ -11,7 +11,7 @@ using static Ostrel.Content.Layouts.Kit;
 namespace Ostrel.Content.Layouts.Dungeons;
 
 /// <summary>
-/// A weekday run's screens: the time left at the top, the wave count and the reward count beside it, the clear or
+/// A weekday run's screens: the time left at the top, the wave count and the reward count under the player's panel, the clear or
 /// fail banner, the result with the wave reached and the reward item, and the popup that leads into the dungeons.
 /// </summary>
 public static class WeekdayRunLayouts
@@ -28,21 +28,24 @@ public static class WeekdayRunLayouts
 
     public static LayoutRecipe Select { get; } = LayoutRecipe.Of(nameof(UI_SpecialDungeon_SelectPopup), BuildSelect, static _ => { });
 
-    // The run's three counters stand in one column at the top centre, between the player's panel and the radar: the
-    // timer first (its screen is lowered by the run's start), then the wave count, then the reward count.
+    // The timer stands at the top centre, between the player's panel and the radar (its screen is lowered by the run's
+    // start); the wave count and the reward count stand in a column under the player's panel, ending beside the target
+    // frame, which takes the place under the timer. A dungeon shows no quest list, whose place in the fields that is.
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
     private const float TimerHeight = 52;
     private const float CounterHeight = 44;
     private const float ColumnGap = Theme.Space.S;
-    private static readonly float WaveTop = PacketFlow_SpecialDungeon.TIMER_POSITION.Y - TimerHeight - ColumnGap;
-    private static readonly float RewardTop = WaveTop - CounterHeight - ColumnGap;
+    private const float CountersRight = Combat.TargetStatusLayout.SlotLeft - Theme.Space.M;
+    private const float WaveTop = -Combat.TargetStatusLayout.SlotTop;
+    private const float RewardTop = WaveTop - CounterHeight - ColumnGap;
 
-    /// <summary>A small dark plate pinned at the top centre, <paramref name="top"/> below the screen's edge, holding one bold line.</summary>
-    private static (SceneObject Plate, Label Text) Plate(string name, float top, Vector2 size, Color ink)
+    /// <summary>A small dark plate pinned by one corner of the screen at <paramref name="offset"/>, holding one bold line.</summary>
+    private static (SceneObject Plate, Label Text) Plate(string name, Vector2 anchor, Vector2 offset, Vector2 size, Color ink)
     {
         var node = Node(name);
         Picture(node, UiSpriteCatalog.Panel);
-        node.Rect().Pin(TopCentre, size, new Vector2(0, top));
+        node.Rect().Pin(anchor, size, offset);
         var text = Label("", Theme.FontSize.Heading, ink, TextAnchor.MiddleCenter).Named("Text");
         text.FontStyle = FontStyle.Bold;
         text.SceneObject.AddComponent<Outline>();
@@ -51,6 +54,10 @@ public static class WeekdayRunLayouts
         text.RectTransform.Stretch(Theme.Space.XS);
         return (node, text);
     }
+
+    /// <summary>A counter's plate in the column under the player's panel, its right edge beside the target frame.</summary>
+    private static (SceneObject Plate, Label Text) Counter(string name, float top, float width, Color ink) =>
+        Plate(name, TopLeft, new Vector2(CountersRight - width, top), new Vector2(width, CounterHeight), ink);
 
     /// <summary>Makes <paramref name="tween"/> swing back and forth for ever, half a swing every <paramref name="seconds"/>, off until switched on.</summary>
     private static T Swinging<T>(T tween, float seconds) where T : UITween
@@ -67,7 +74,7 @@ public static class WeekdayRunLayouts
     {
         var root = Overlay<UI_Timer_DailyDungeon>(UIFrame.Layer.USER, timer =>
         {
-            var (plate, text) = Plate("Timer", 0, new Vector2(170, TimerHeight), Color.White);
+            var (plate, text) = Plate("Timer", TopCentre, Vector2.Zero, new Vector2(170, TimerHeight), Color.White);
             timer.m_TextBox = text;
             // In its last minute the time beats: the text swells while the plate dims and brightens, and both stop
             // at rest (full size is left to the end's stop, full opacity to the fade) when the time is up.
@@ -101,7 +108,7 @@ public static class WeekdayRunLayouts
     {
         var root = Overlay<UI_DailyDungeonWave>(UIFrame.Layer.USER, wave =>
         {
-            var (plate, text) = Plate("Wave", WaveTop, new Vector2(150, CounterHeight), Theme.GoldBright);
+            var (plate, text) = Counter("Wave", WaveTop, 150, Theme.GoldBright);
             wave.m_waveCountText = text;
             return plate.Rect();
         });
@@ -135,7 +142,7 @@ public static class WeekdayRunLayouts
     {
         var root = Overlay<UI_DailyDungeonReward>(UIFrame.Layer.USER, reward =>
         {
-            var (plate, text) = Plate("Reward", RewardTop, new Vector2(170, CounterHeight), Theme.Text);
+            var (plate, text) = Counter("Reward", RewardTop, 170, Theme.Text);
             text.Alignment = TextAnchor.MiddleRight;
             reward.m_rewardCountText = text;
             var glow = Flash(plate, "Glow", Picture(Node("Glow"), UiSpriteCatalog.GaugeFill, Theme.GoldBright.WithAlpha(0.35f)), 0.8f);
