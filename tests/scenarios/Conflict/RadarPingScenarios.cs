@@ -1,5 +1,6 @@
 using Ostrel.Driver;
 using Share;
+using SkiaSharp;
 using Player = Ostrel.Driver.Player;
 
 namespace Ostrel.Scenarios.Conflict;
@@ -53,6 +54,11 @@ public sealed class RadarPingScenarios : ContestedFieldScenario
         ScenarioPictures.Capture(follower, "conflict-radar-ping.png");
         // The radar draws the conflict's ground under its marks, cut from the field's own picture.
         Assert.True(follower.Screen.Find("UI_ConflictRadar.m_ImageMap") is { Width: > 100, Height: > 100 }, "no map under the radar's marks: " + follower.Screen);
+        // The ground lies by the field's north-east edge, so the map's right end shows what lies past the field's
+        // picture: grass, as on the normal radar, not a black strip.
+        var map = follower.Screen.Elements.First(e => e.Name == "Map" && e.Path.Contains("UI_ConflictRadar", StringComparison.Ordinal));
+        float beyond = MeanLuma(SKBitmap.Decode(PictureOf("conflict-radar-ping.png")), (int)(map.X + map.Width - 8), (int)map.CenterY);
+        Assert.True(beyond > 60f, $"the radar's map is dark past the field's picture (luma {beyond:0.0})");
 
         // A ping lasts three seconds; in all that time the other realm's radar shows none.
         for (double waited = 0; waited < 4; waited += FrameTime)
@@ -61,5 +67,20 @@ public sealed class RadarPingScenarios : ContestedFieldScenario
             Assert.False(enemy.Screen.Shows(Ping), "the alliance sees the empire's ping: " + enemy.Screen);
         }
         follower.Until(screen => !screen.Shows(Ping), timeout: 5, expectation: "the ping gone after its three seconds");
+    }
+
+    private static string PictureOf(string name) => Path.Combine(Ostrel.Content.ContentBuild.RepositoryRoot(), "artifacts", "scenarios", name);
+
+    /// <summary>The mean luma of the five by five pixels around a point.</summary>
+    private static float MeanLuma(SKBitmap picture, int cx, int cy)
+    {
+        float sum = 0;
+        for (int y = cy - 2; y <= cy + 2; y++)
+            for (int x = cx - 2; x <= cx + 2; x++)
+            {
+                var c = picture.GetPixel(x, y);
+                sum += 0.299f * c.Red + 0.587f * c.Green + 0.114f * c.Blue;
+            }
+        return sum / 25;
     }
 }

@@ -47,7 +47,8 @@ public static class ConflictRadarLayout
             plate.RectTransform.Stretch();
 
             var map = Node("Map", typeof(RectMask));
-            Picture(map, UiSpriteCatalog.SlotEmpty, RadarPainter.BeyondTheMap);
+            // Plain grass where the map picture ends, as on the normal radar: the field goes on past its picture.
+            Picture(map, RadarPainter.Square, RadarPainter.BeyondTheMap);
             map.Transform.SetParent(area.Transform, worldPositionStays: false);
             map.Rect().Pin(new Vector2(1f, 0.5f), new Vector2(MapWidth, MapSize), new Vector2(-Theme.Space.M, 0));
             radar.m_ImageMap = MapPicture(map);
@@ -218,10 +219,12 @@ public static class ConflictRadarLayout
             marker.RectTransform.AnchoredPosition = at;
         }
         radar.m_MyMarker!.RectTransform.AnchoredPosition = new Vector2(-40, -30);
-        // As in the field: the field's picture scaled up so that the conflict's ground fills the map's height.
-        const float scale = 2.4f;
+        // As in the contested field: the field's picture scaled so that the conflict's ground (44 m across, centred at
+        // (38, 32) of a field 96 m wide) fills the map's height, the field's north-east edge inside the map.
+        const float field = 96, ground = 44, centreX = 38, centreZ = 32;
+        const float scale = field / ground, size = MapSize * scale;
         radar.m_ImageMap!.Transform.LocalScale = new Vector3(scale, scale, 1);
-        radar.m_ImageMap.RectTransform.AnchoredPosition = new Vector2(MapSize * scale / 2, MapSize * scale / 2);
+        radar.m_ImageMap.RectTransform.AnchoredPosition = new Vector2(size - size * (centreX + field / 2) / field, size - size * (centreZ + field / 2) / field);
         var button = radar.m_CommandButtons[1]!;
         button.m_TimerText!.Enabled = true;
         button.m_TimerText.Text = "7";

@@ -10,6 +10,9 @@ namespace Ostrel.Content.Layouts.Sprites;
 internal static class RadarPainter
 {
     public const string Disc = "radar_disc";
+
+    /// <summary>A plain white square that a tint colours, under a square map.</summary>
+    public const string Square = "radar_square";
     public const string Rim = "radar_rim";
     public const string Glow = "radar_glow";
     public const string Arrow = "radar_player";
@@ -42,6 +45,7 @@ internal static class RadarPainter
     public static IEnumerable<SpriteSpec> Plans()
     {
         yield return Fixed(Disc, DiscSize, (c, r) => c.DrawOval(r, Fill(SKColors.White)));
+        yield return Fixed(Square, MarkerSize, (c, r) => c.DrawRect(r, Fill(SKColors.White)));
         yield return Fixed(Rim, DiscSize, PaintRim);
         yield return Fixed(Glow, DiscSize, PaintGlow);
         yield return Fixed(Arrow, 40, PaintArrow);
