@@ -147,8 +147,9 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
 
     /// <summary>
     /// The pieces of the rest of the HUD, with the player's frame, that the places measured once it is laid out lie
-    /// over; the piece measured, when it is one of them, is left out. In a dungeon the quest list and the event menu
-    /// are not shown (they belong to the fields) and the field boss's trace button stays hidden.
+    /// over; the piece measured, when it is one of them, is left out. In a weekday dungeon the quest list and the event
+    /// menu are not shown (they belong to the fields), and the field boss's trace button and the dungeon timer (which a
+    /// weekday run's own timer stands for) stay hidden.
     /// </summary>
     private List<string> HudUnder(SceneObject status, Func<List<Rect>> measure, bool dungeon = false, LayoutRecipe? measured = null)
     {
@@ -158,7 +159,11 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         pieces = [.. pieces.Where(piece => piece != measured)];
         var rest = pieces.Select(ShowOnGadgets).Append(status.GetComponentInChildren<UI_PlayerStatus>()!.SceneObject).ToList();
         if (dungeon)
-            rest[0].GetComponent<UI_PlayButtonSystem>()!.m_TraceBoss!.SetActive(false);
+        {
+            var hud = rest[0].GetComponent<UI_PlayButtonSystem>()!;
+            hud.m_TraceBoss!.SetActive(false);
+            hud.m_IndunTimer!.SceneObject.SetActive(false);
+        }
         m_host.StepFrames(2);
         var shown = measure();
         Assert.NotEmpty(shown);
