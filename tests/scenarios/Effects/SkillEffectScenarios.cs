@@ -7,7 +7,7 @@ namespace Ostrel.Scenarios.Effects;
 
 /// <summary>
 /// A mage among the wolves of the empire's first field casts its first two skills and attacks: each shows its own burst,
-/// fire, ice and a bolt of magic, where the cast leaves the hand and where it lands.
+/// fire, ice and a bolt of magic, where the cast leaves the hand and where it lands, and each its own sound.
 /// </summary>
 public sealed class SkillEffectScenarios : RealmScenario
 {
@@ -41,6 +41,8 @@ public sealed class SkillEffectScenarios : RealmScenario
         }
         var shown = SkillEffectProbe.Shown(player);
         Assert.All(wanted, effect => Assert.Contains(effect, shown));
+        // Each cast sounds as it leaves the hand, and the fire and ice as they land.
+        Assert.All((string[])["SFX/skill_cast", "SFX/skill_fire", "SFX/skill_frost"], clip => Assert.Contains(clip, player.Heard));
         player.Until(_ => wanted.All(effect => File.Exists(Path.Combine(SkillEffectProbe.Folder, SkillEffectProbe.PictureOf(effect)))), timeout: 5,
             expectation: "a picture of each burst");
     }
