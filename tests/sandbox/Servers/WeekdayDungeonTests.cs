@@ -186,8 +186,8 @@ public sealed class WeekdayDungeonTests : IAsyncLifetime
         back.Keep<SC_WaveCleared>(CSID.SC_WaveCleared);
         back.Next<SC_ActorList>();
 
-        // Three waves of two, three and one, each placed three seconds after the one before it fell.
-        foreach (int count in new[] { 2, 3, 1 })
+        // Fifteen waves of one to three monsters, each placed three seconds after the one before it fell.
+        foreach (int count in new[] { 2, 3, 1, 1, 2, 1, 1, 1, 1, 2, 1, 1, 1, 1, 1 })
         {
             _clock.Advance(TimeSpan.FromSeconds(3));
             var wave = back.TakeThrough<SC_ActorSpawn>().OfType<SC_ActorSpawn>().Select(s => s.actorInfo)
@@ -196,9 +196,9 @@ public sealed class WeekdayDungeonTests : IAsyncLifetime
                 CombatTests.Strike(_sandbox.Servers, _clock, back, charNo, start.actorId, monster, 80);
             back.TakeThrough<SC_WaveCleared>();
         }
-        // The third of three waves was the last reached: the client shows it as wave 3.
+        // The last of fifteen waves was the last reached: the client shows it as wave 15.
         var result = Take<SC_WeekDayDungeonResult>(back);
-        Assert.Equal((true, 2), (result.isCleared, result.reachedWave));
+        Assert.Equal((true, 14), (result.isCleared, result.reachedWave));
     }
 
     /// <summary>

@@ -70,8 +70,8 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
         EnterFree(player, THURSDAY_DUNGEON);
 
         var started = player.Until(RunStarted, timeout: 20, expectation: "the wave counter, timer and reward counter");
-        Assert.StartsWith("03:5", started.Text(Timer), StringComparison.Ordinal);
-        Assert.Equal("<size=30>1</size><color=#8D94A1FF>/3</color>", started.Text(WaveCount));
+        Assert.StartsWith("07:5", started.Text(Timer), StringComparison.Ordinal);
+        Assert.Equal("<size=30>1</size><color=#8D94A1FF>/15</color>", started.Text(WaveCount));
         Assert.Equal("x 0", started.Text(RewardCount));
 
         player.Click("Area/PlayType/Manual/Press");
@@ -81,12 +81,15 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
         FieldQuestRewards.PlayOn(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 2", timeout: 120, expectation: "the second wave's banner");
         FieldQuestRewards.PlayOn(player, screen => screen.Text(RewardCount) == "x 7", timeout: 120, expectation: "seven stones after the second wave");
         FieldQuestRewards.PlayOn(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 3", timeout: 120, expectation: "the third wave's banner");
-        Assert.Equal("<size=30>3</size><color=#8D94A1FF>/3</color>", player.Screen.Text(WaveCount));
+        Assert.Equal("<size=30>3</size><color=#8D94A1FF>/15</color>", player.Screen.Text(WaveCount));
+        // Fifteen waves, as the page's goals count them in fives; the guardian comes with the last.
+        FieldQuestRewards.PlayOn(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 15", timeout: 360, expectation: "the last wave's banner");
+        Assert.Equal("<size=30>15</size><color=#8D94A1FF>/15</color>", player.Screen.Text(WaveCount));
         ScenarioPictures.Capture(player, "weekday-run.png");
-        FieldQuestRewards.PlayOn(player, screen => screen.Text(RewardCount) == "x 12", timeout: 150, expectation: "twelve stones once the guardian falls");
+        FieldQuestRewards.PlayOn(player, screen => screen.Text(RewardCount) == "x 32", timeout: 150, expectation: "thirty-two stones once the guardian falls");
         var result = FieldQuestRewards.PlayOn(player, screen => screen.Shows(Result + ".m_waveCount"), timeout: 150, expectation: "the run's result");
-        Assert.Equal("3", result.Text(Result + ".m_waveCount"));
-        Assert.True(result.HasText("x12"), "the result shows no twelve stones: " + result);
+        Assert.Equal("15", result.Text(Result + ".m_waveCount"));
+        Assert.True(result.HasText("x32"), "the result shows no thirty-two stones: " + result);
         Assert.False(result.Shows(Result + ".m_txtGetZero"), "the result says nothing was gained: " + result);
         Assert.False(result.Shows(Timer), "the timer outlived the result: " + result);
         ScenarioPictures.Capture(player, "weekday-result.png");
@@ -112,7 +115,7 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
         var intro = player.Until(screen => MovieSceneShows(screen), timeout: 20, expectation: "the dungeon's intro");
         Assert.False(RunStarted(intro), "the run's counters before its intro ended: " + intro);
         var started = player.Until(RunStarted, timeout: 30, expectation: "the wave counter, timer and reward counter after the intro");
-        Assert.Contains("/3", started.Text(WaveCount), StringComparison.Ordinal);
+        Assert.Contains("/15", started.Text(WaveCount), StringComparison.Ordinal);
         Assert.StartsWith("04:", started.Text(Timer), StringComparison.Ordinal);
         Assert.Equal("x 0", started.Text(RewardCount));
     }
