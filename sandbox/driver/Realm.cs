@@ -141,7 +141,9 @@ public sealed partial class Realm : IAsyncDisposable
     /// One frame of the realm, taken once the traffic of the last one has come to rest: the clock moves on by
     /// <paramref name="seconds"/>, firing the servers' timers that fall due, and once what they sent has arrived
     /// every player's client runs a frame of that length, so that none stops reading its sockets while another
-    /// plays. A client that has ended is left out.
+    /// plays. The players take their frames in the order they joined, each once the traffic of the one before has
+    /// come to rest, so that the servers handle what one client sent before what the next sent, however the machine
+    /// schedules their threads. A client that has ended is left out.
     /// </summary>
     internal void Step(double seconds)
     {
@@ -150,10 +152,15 @@ public sealed partial class Realm : IAsyncDisposable
         var target = (long)Math.Round(m_seconds * TimeSpan.TicksPerSecond);
         Clock.Advance(TimeSpan.FromTicks(Math.Max(0, target - Clock.Elapsed.Ticks)));
         Settle();
+        bool first = true;
         foreach (var player in m_players.ToArray())
         {
-            if (!player.Ended)
-                player.RunFrame(seconds);
+            if (player.Ended)
+                continue;
+            if (!first)
+                Settle();
+            first = false;
+            player.RunFrame(seconds);
         }
     }
 

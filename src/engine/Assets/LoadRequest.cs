@@ -7,6 +7,7 @@ namespace Hearth.Assets;
 public abstract class LoadRequest : IAsyncRequest
 {
     private Task? m_background;
+    private int? m_startedFrame;
     private volatile float m_progress;
     private bool m_finished;
 
@@ -16,11 +17,15 @@ public abstract class LoadRequest : IAsyncRequest
     /// <summary>Why the load failed; null while it runs and after success.</summary>
     public Exception? Error { get; private set; }
 
+    /// <summary>
+    /// True once finished. A background part started in a frame ends no sooner than the next frame, however fast it
+    /// ran: what a frame sees of a load must not depend on how far its thread got while the frame ran.
+    /// </summary>
     public bool IsDone
     {
         get
         {
-            if (!m_finished && (m_background is null || m_background.IsCompleted))
+            if (!m_finished && (m_background is null || (m_background.IsCompleted && Time.FrameCount != m_startedFrame)))
                 Finish();
             return m_finished;
         }
@@ -31,6 +36,7 @@ public abstract class LoadRequest : IAsyncRequest
 
     protected void Start(Action<Action<float>> background)
     {
+        m_startedFrame = Time.RunningFrame;
         m_background = BackgroundWork.Run(() => background(p => m_progress = Math.Clamp(p, 0f, 0.99f)));
     }
 

@@ -70,6 +70,12 @@ public static class Time
 
     public static int FrameCount { get; internal set; }
 
+    /// <summary>
+    /// The frame under way, or none between frames: what background work or the network brings in during a frame waits
+    /// for a later one.
+    /// </summary>
+    public static int? RunningFrame => Engine.InFrame ? FrameCount : null;
+
     /// <summary>The game time of the frame, also inside fixed steps: what waits and delayed calls are measured by.</summary>
     internal static double FrameGameTime => s_gameTime;
 

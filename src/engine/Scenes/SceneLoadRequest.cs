@@ -8,6 +8,7 @@ namespace Hearth;
 public sealed class SceneLoadRequest : IAsyncRequest
 {
     private readonly Task? m_preparing;
+    private readonly int? m_startedFrame = Time.RunningFrame;
     private volatile bool m_done;
 
     internal SceneLoadRequest(SceneSource source, bool background)
@@ -36,7 +37,11 @@ public sealed class SceneLoadRequest : IAsyncRequest
     /// <summary>Raised when the load is done (loaded or failed), after the scene-loaded notice.</summary>
     public event Action<SceneLoadRequest>? Completed;
 
-    internal bool IsPrepared => m_preparing is null || m_preparing.IsCompleted;
+    /// <summary>
+    /// Whether the scene's data is read. A background read started in a frame counts no sooner than the next frame,
+    /// however fast it ran: which frame a scene arrives in must not depend on how far its thread got meanwhile.
+    /// </summary>
+    internal bool IsPrepared => m_preparing is null || (m_preparing.IsCompleted && Time.FrameCount != m_startedFrame);
 
     internal Exception? PrepareError => m_preparing?.Exception?.InnerException;
 

@@ -35,6 +35,23 @@ public class UpdateTests
     }
 
     [Fact]
+    public void AMessageThatArrivesDuringAFrameIsHandledInTheNextWhateverCameBeforeIt()
+    {
+        _host.Frame = 4;
+        Receive(new SequencePacket { Number = 0 });
+        _host.Frame = 5;
+        Receive(new SequencePacket { Number = 1 });
+        _actor.Update();
+        Assert.Equal([0], _actor.Messages<SequencePacket>().Select(p => p.Number));
+        Receive(new SequencePacket { Number = 2 });
+        _actor.Update();
+        Assert.Single(_actor.Messages<SequencePacket>());
+        _host.Frame = 6;
+        _actor.Update();
+        Assert.Equal([0, 1, 2], _actor.Messages<SequencePacket>().Select(p => p.Number));
+    }
+
+    [Fact]
     public void AnIdleFrameAllocatesNothing()
     {
         _actor.Update();

@@ -16,6 +16,9 @@ public sealed class TestHost : INetHost
         set => Interlocked.Exchange(ref _nowTicks, value.Ticks);
     }
 
+    /// <summary>The frame the test says the program is in; none, as a program without frames, until set.</summary>
+    public int? Frame { get; set; }
+
     public long PacketReceiveNum { get; set; }
 
     public long PacketTimeNum { get; set; }

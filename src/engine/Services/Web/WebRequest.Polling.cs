@@ -2,11 +2,17 @@ namespace Hearth;
 
 public sealed partial class WebRequest
 {
-    /// <summary>One frame's look at the transfer, on the main thread. Gives false once the request is done.</summary>
+    /// <summary>
+    /// One frame's look at the transfer, on the main thread. Gives false once the request is done. A frame that sent
+    /// the request takes nothing of its answer, however fast it came: what a frame sees of a transfer must not depend on
+    /// how far the transfer's thread got while the frame ran.
+    /// </summary>
     internal bool Poll()
     {
         if (IsDone || m_transfer is not { } transfer)
             return false;
+        if (Time.FrameCount == m_startedFrame)
+            return true;
         TakeHead(transfer);
         while (transfer.TryTakeChunk(out var chunk))
         {

@@ -13,6 +13,7 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
     private readonly Dictionary<string, string> m_responseHeaders = new(StringComparer.OrdinalIgnoreCase);
     private WebTransfer? m_transfer;
     private double m_startedAt;
+    private int? m_startedFrame;
 
     public WebRequest(string url, string method = "GET")
     {
@@ -91,6 +92,7 @@ public sealed partial class WebRequest : IAsyncRequest, IDisposable
         if (m_transfer is not null)
             throw new InvalidOperationException("A request is sent once.");
         m_startedAt = Time.RealTimeAsDouble;
+        m_startedFrame = Time.RunningFrame;
         m_transfer = new WebTransfer(BuildMessage(), DownloadHandler.Buffer.Length);
         WebRequests.Add(this);
         return this;

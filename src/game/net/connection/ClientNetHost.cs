@@ -2,12 +2,17 @@ using QarnLib;
 
 namespace Ostrel.Network;
 
-/// <summary>What the network library reads from the client: the engine's clock, the wall clock, the settings' message counters and the game's log.</summary>
+/// <summary>
+/// What the network library reads from the client: the engine's clock and frame, the wall clock, the settings' message
+/// counters and the game's log.
+/// </summary>
 public sealed class ClientNetHost : INetHost
 {
     public float Time => Hearth.Time.GameTime;
 
     public DateTime Now => Hearth.Time.WallTime.UtcDateTime;
+
+    public int? Frame => Hearth.Time.RunningFrame;
 
     public long PacketReceiveNum
     {

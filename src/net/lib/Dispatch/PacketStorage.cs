@@ -124,6 +124,30 @@ public sealed class PacketStorage
         }
     }
 
+    /// <summary>
+    /// The entries at the head of the queue that arrived before <paramref name="frame"/>, or that name no frame of
+    /// arrival, in order; the rest stay queued.
+    /// </summary>
+    public List<PacketValue> PopArrivedBefore(int frame)
+    {
+        SpinLockEnter();
+        try
+        {
+            var taken = new List<PacketValue>(_queue.Count);
+            while (_queue.TryPeek(out var value) && (value.Arrived is not { } arrived || arrived < frame))
+            {
+                _queue.Dequeue();
+                _bytes -= value.Bytes;
+                taken.Add(value);
+            }
+            return taken;
+        }
+        finally
+        {
+            SpinLockExit();
+        }
+    }
+
     public List<PacketValue> PopAll()
     {
         SpinLockEnter();

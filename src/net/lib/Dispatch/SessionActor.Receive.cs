@@ -51,7 +51,7 @@ public partial class SessionActor
             close.Generation = generation;
         Interlocked.Increment(ref _unhandled);
         NetTraffic.Changed();
-        _recvQueue.Push(new PacketValue(session, packet));
+        _recvQueue.Push(new PacketValue(session, packet) { Arrived = Host.Frame });
         Queued?.Invoke();
         return true;
     }

@@ -28,13 +28,14 @@ public partial class SessionActor
         RegisterPacketReceiver<T>(id, (_, pkt) => handler((T)pkt));
 
     /// <summary>
-    /// The main-thread pump, once per engine frame: every message queued since the last pass, in arrival order. A
+    /// The main-thread pump, once per engine frame: every message queued since the last pass, in arrival order, up to
+    /// the first that arrived during the host's current frame, which waits with those behind it for the next. A
     /// handler that fails is logged and the pass goes on, since the entries after it are already off the queue.
     /// </summary>
     public void Update()
     {
         // An idle frame takes nothing off the queue and allocates nothing.
-        var entries = _recvQueue.HasAny ? _recvQueue.PopAll() : s_none;
+        var entries = !_recvQueue.HasAny ? s_none : Host.Frame is { } frame ? _recvQueue.PopArrivedBefore(frame) : _recvQueue.PopAll();
         foreach (var entry in entries)
         {
             var id = entry.Packet.Id;

@@ -11,6 +11,13 @@ public interface INetHost
 
     DateTime Now { get; }
 
+    /// <summary>
+    /// The frame the program's main thread is running, for a program that runs in frames; none between frames and in a
+    /// program without them. A message that arrives during a frame is handed on in a later one, so that which frame
+    /// handles it does not depend on how soon the other end answered.
+    /// </summary>
+    int? Frame => null;
+
     long PacketReceiveNum { get; set; }
 
     long PacketTimeNum { get; set; }
