@@ -118,10 +118,14 @@ public static class SandboxRules
         return start is null ? StartPosition : new Pos3D { fX = start.Position.X, fY = start.Position.Y, fZ = start.Position.Z };
     }
 
-    /// <summary>The return camp of each field that has one: the camp area of its area file (the red hawk camp of Field_01).</summary>
+    /// <summary>
+    /// The return camp of each field that has one: the camp area of its area file (the red hawk camp of Field_01, the
+    /// silver brook camp of Field_Alliance_01).
+    /// </summary>
     public static readonly IReadOnlyDictionary<uint, ReturnCamp> ReturnCamps = new Dictionary<uint, ReturnCamp>
     {
         [FIRST_MAP_EMPIRE] = new(1, new Pos3D { fX = 12, fY = 0, fZ = 8 }),
+        [FIRST_MAP_ALLIANCE] = new(1, new Pos3D { fX = 4, fY = 0, fZ = 2 }),
     };
 
     /// <summary>The camp as the server names it (map index × 10000 + area id); 0 for a field without one.</summary>

@@ -27,23 +27,25 @@ public sealed class ReturnAndMovementTests : IAsyncLifetime
             return world.Accounts.Accounts.Select(a => world.Online(a.MasterNo)).First(p => p?.Character?.CharNo == charNo)!.Position;
     }
 
-    [Fact]
-    public void AFieldWithACampNamesItAtTheJoinAndMovesAReturnedCharacterThere()
+    [Theory]
+    [InlineData(SandboxRules.FIRST_MAP_EMPIRE)]
+    [InlineData(SandboxRules.FIRST_MAP_ALLIANCE)]
+    public void AFieldWithACampNamesItAtTheJoinAndMovesAReturnedCharacterThere(uint mapIndex)
     {
         var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
         using (client)
         {
-            var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
-            Assert.Equal(SandboxRules.FIRST_MAP_EMPIRE * 10000 + 1, join.returnCampAreaIndex);
-            Entry.FirstFieldMonsters(client);
+            var join = Entry.Join(client, archer.charNo, mapIndex);
+            Assert.Equal(mapIndex * 10000 + 1, join.returnCampAreaIndex);
 
+            // The field's spawns come before the answer.
             client.Send(new CS_ReturnCampJump { mapIndex = 1002 });
-            Assert.Equal(E_RESULT.FAILED, client.Next<SC_ReturnCampJump>().eResult);
-            client.Send(new CS_ReturnCampJump { mapIndex = SandboxRules.FIRST_MAP_EMPIRE });
+            Assert.Equal(E_RESULT.FAILED, client.TakeThrough<SC_ReturnCampJump>().OfType<SC_ReturnCampJump>().Single().eResult);
+            client.Send(new CS_ReturnCampJump { mapIndex = mapIndex });
             var jump = client.Next<SC_ReturnCampJump>();
             Assert.Equal((E_RESULT.SUCCESSED, join.returnCampAreaIndex), (jump.eResult, jump.returnCampAreaIndex));
 
-            Assert.Equal(SandboxRules.ReturnCamps[SandboxRules.FIRST_MAP_EMPIRE].Position, PositionOf(archer.charNo));
+            Assert.Equal(SandboxRules.ReturnCamps[mapIndex].Position, PositionOf(archer.charNo));
         }
     }
 
