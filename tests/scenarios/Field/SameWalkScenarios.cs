@@ -1,0 +1,59 @@
+using System.Globalization;
+using Hearth;
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Share;
+
+namespace Ostrel.Scenarios.Field;
+
+/// <summary>
+/// The realm's clock makes a walk a matter of its keys alone: the same keys, held for the same seconds of the realm's
+/// clock from the same start, walk the character along the same places in two realms of their own, however busy the
+/// machine is meanwhile, in the headless host and in the real window alike.
+/// </summary>
+public sealed class SameWalkScenarios(ITestOutputHelper output)
+{
+    private const int Level = 20;
+
+    // Out of the camp by its eastern gap and up the slope, with turns between, so that the camera follows each step.
+    private static readonly (Key Key, double Seconds)[] s_keys =
+        [(Key.S, 0.8), (Key.D, 1.2), (Key.W, 1.5), (Key.A, 0.4), (Key.W, 2.0), (Key.D, 0.6), (Key.W, 1.0)];
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task TheSameKeysWalkTheSameWayInTwoRealms(bool window)
+    {
+        var first = await Trace(window);
+        var second = await Trace(window);
+        output.WriteLine(string.Join("\n", first));
+        for (int i = 0; i < Math.Min(first.Count, second.Count); i++)
+            Assert.True(first[i] == second[i], $"the walks parted at step {i}: {first[i]} against {second[i]}");
+        Assert.Equal(first.Count, second.Count);
+    }
+
+    /// <summary>The realm's time and the server's place of the character after the field entry and after each key.</summary>
+    private static async Task<List<string>> Trace(bool window)
+    {
+        await using var realm = await Realm.Open();
+        using var player = FieldEntrance.Enter(realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "발자국지기", Level = Level },
+            SandboxRules.FIRST_MAP_EMPIRE, window);
+        List<string> trace = [Step(realm, "entered")];
+        // The field settles before the first key: the same number of frames each time.
+        player.Frames(30);
+        trace.Add(Step(realm, "settled"));
+        foreach (var (key, seconds) in s_keys)
+        {
+            player.Hold(key, seconds);
+            player.Frames(10);
+            trace.Add(Step(realm, key.ToString()));
+        }
+        return trace;
+    }
+
+    private static string Step(Realm realm, string what)
+    {
+        var at = FieldEntrance.Position(realm);
+        return string.Create(CultureInfo.InvariantCulture, $"{what} at {realm.Seconds:0.000} s: ({at.fX:R}, {at.fY:R}, {at.fZ:R})");
+    }
+}
