@@ -9,7 +9,7 @@ namespace Ostrel.Scenarios.Field;
 /// The alliance's first field plays from files of its own: a titan fells the two wolves of the reed hill, the first
 /// wolf's death opens the fence gate, the cleared wave brings the boar, whose death shuts the gate again, and the portal
 /// at the north end of the old road takes the titan into the snowy pass of the alliance's second field, where the
-/// watch post's guard stands.
+/// watch post's guard greets it; a tap on her greeting brings up the pass's name banner.
 /// </summary>
 public sealed class AllianceFieldScenarios : RealmScenario
 {
