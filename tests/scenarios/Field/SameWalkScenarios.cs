@@ -8,8 +8,8 @@ namespace Ostrel.Scenarios.Field;
 
 /// <summary>
 /// The realm's clock makes a walk a matter of its keys alone: the same keys, held for the same seconds of the realm's
-/// clock from the same start, walk the character along the same places in two realms of their own, however busy the
-/// machine is meanwhile, in the headless host and in the real window alike.
+/// clock from the character's arrival in the field, walk it along the same places at the same moments in two realms of
+/// their own, however busy the machine is meanwhile, in the headless host and in the real window alike.
 /// </summary>
 public sealed class SameWalkScenarios(ITestOutputHelper output)
 {
@@ -32,28 +32,33 @@ public sealed class SameWalkScenarios(ITestOutputHelper output)
         Assert.Equal(first.Count, second.Count);
     }
 
-    /// <summary>The realm's time and the server's place of the character after the field entry and after each key.</summary>
-    private static async Task<List<string>> Trace(bool window)
+    /// <summary>
+    /// The server's place of the character on its arrival in the field and after each key, with the realm's seconds since
+    /// the arrival.
+    /// </summary>
+    private async Task<List<string>> Trace(bool window)
     {
         await using var realm = await Realm.Open();
         using var player = FieldEntrance.Enter(realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "발자국지기", Level = Level },
             SandboxRules.FIRST_MAP_EMPIRE, window);
-        List<string> trace = [Step(realm, "entered")];
+        double arrived = realm.Seconds;
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"in the field after {arrived:0.000} s of the realm's clock"));
+        List<string> trace = [Step(realm, arrived, "entered")];
         // The field settles before the first key: the same number of frames each time.
         player.Frames(30);
-        trace.Add(Step(realm, "settled"));
+        trace.Add(Step(realm, arrived, "settled"));
         foreach (var (key, seconds) in s_keys)
         {
             player.Hold(key, seconds);
             player.Frames(10);
-            trace.Add(Step(realm, key.ToString()));
+            trace.Add(Step(realm, arrived, key.ToString()));
         }
         return trace;
     }
 
-    private static string Step(Realm realm, string what)
+    private static string Step(Realm realm, double arrived, string what)
     {
         var at = FieldEntrance.Position(realm);
-        return string.Create(CultureInfo.InvariantCulture, $"{what} at {realm.Seconds:0.000} s: ({at.fX:R}, {at.fY:R}, {at.fZ:R})");
+        return string.Create(CultureInfo.InvariantCulture, $"{what} at {realm.Seconds - arrived:0.000} s: ({at.fX:R}, {at.fY:R}, {at.fZ:R})");
     }
 }
