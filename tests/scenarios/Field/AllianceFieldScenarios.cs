@@ -15,6 +15,7 @@ public sealed class AllianceFieldScenarios : RealmScenario
 {
     private const string PassName = "백설 고개";
     private const string WatchPost = "눈고개 파수막";
+    private const string PassSubName = "파수막 너머 능선";
     private const string Talk = "UI_PlayActionButtons(Clone)/Area/NPCTalk";
     private const string Greeting = "백설 고개에 잘 왔어.";
     private const uint PASS = 2100;
@@ -60,5 +61,11 @@ public sealed class AllianceFieldScenarios : RealmScenario
         Assert.True(MathF.Abs(at.fX - 2f) < 3f && MathF.Abs(at.fZ - -12f) < 3f, $"the titan stands at {at.fX:0.0},{at.fZ:0.0}, away from the pass's start");
         player.Wait(1);
         ScenarioPictures.Capture(player, "alliance-pass.png");
+
+        // A tap on the greeting ends it, and the pass's name comes up as its banner.
+        player.Click("UI_Quest_TalkMin.speechBubbleRect");
+        player.Until(screen => screen.Shows("UI_BossIntro") && screen.HasText(PassSubName), timeout: 15, expectation: "the pass's name banner");
+        player.Wait(0.5);
+        ScenarioPictures.Capture(player, "alliance-pass-intro.png");
     }
 }
