@@ -242,7 +242,8 @@ public static class PlayButtonSystemLayout
 
     private static Component DungeonTimer(UI_PlayButtonSystem panel)
     {
-        var node = Node("DungeonTimer", typeof(UI_Timer_Dungeon), typeof(HitTarget), typeof(Button));
+        // Its plate takes the pointer: a hit target beside it would leave no room for the plate on the node.
+        var node = Node("DungeonTimer", typeof(UI_Timer_Dungeon), typeof(Button));
         var timer = node.GetComponent<UI_Timer_Dungeon>()!;
         Picture(node, UiSpriteCatalog.Panel).RaycastTarget = true;
         node.Rect().Pin(new Vector2(0.5f, 1), new Vector2(TimerWidth, TimerHeight), new Vector2(0, -TimerTop));
