@@ -102,6 +102,9 @@ public static class PassStations
         var player = run.Player;
         TourWalk.Walk(run, s_toTheRidge, screen => BossBar(screen) is not null, timeout: 120, "the field boss's bar on the ridge");
         player.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
+        // The ridge's wolves may finish the guardian's wolf hunt on the climb, whose reward window covers the play switch.
+        player.Wait(1);
+        CloseAnyQuestReward(player);
         // Automatic play first, since it picks its own targets and passes a field boss by: the boss taken after it stays the target.
         player.Click("Area/PlayType/Manual/Press");
         player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
@@ -144,12 +147,10 @@ public static class PassStations
     {
         var player = run.Player;
         // A quest finished by the fight's last blows shows its reward over the boss's: it is closed first.
-        if (player.Screen.Shows(QuestReward))
-            CloseTheQuestReward(player);
+        CloseAnyQuestReward(player);
         player.Click(Reward + "/Frame/Column/OK");
         player.Until(screen => !screen.Shows(Reward), timeout: 5, expectation: "the reward window closed");
-        if (player.Screen.Shows(QuestReward))
-            CloseTheQuestReward(player);
+        CloseAnyQuestReward(player);
         // From automatic play a press narrows it to plain attacks, and the next gives play back to the player's hand.
         player.Click("Area/PlayType/Auto/Press");
         player.Until(screen => screen.Text("Area/PlayType/AutoNormalAttack/Label") == "일반 공격", timeout: 5, expectation: "plain attacks");
@@ -189,12 +190,19 @@ public static class PassStations
         for (var press = 0; press < 3; press++)
         {
             var bar = BossBar(player.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the boss's bar"))!;
+            CloseAnyQuestReward(player);
             player.Click(bar + ".m_uiBossName");
             player.Wait(0.5);
             if (player.Screen.Shows(bar + ".m_uiManualTargetFocusing"))
                 return;
         }
         throw new ScenarioFailure("the boss's bar never marked the boss as the target:\n" + player.Screen);
+    }
+
+    private static void CloseAnyQuestReward(Player player)
+    {
+        if (player.Screen.Shows(QuestReward))
+            CloseTheQuestReward(player);
     }
 
     private static void CloseTheQuestReward(Player player)

@@ -109,6 +109,15 @@ public sealed class FieldBossScenarios : RealmScenario
         player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
     }
 
+    /// <summary>The play switch turned on from automatic play through plain attacks back to the player's hand.</summary>
+    private static void PlayByHand(Player player)
+    {
+        player.Click("Area/PlayType/Auto/Press");
+        player.Until(screen => screen.Text("Area/PlayType/AutoNormalAttack/Label") == "일반 공격", timeout: 5, expectation: "plain attacks");
+        player.Click("Area/PlayType/AutoNormalAttack/Press");
+        player.Until(screen => screen.Text("Area/PlayType/Manual/Label") == "수동", timeout: 5, expectation: "play back in the player's hand");
+    }
+
     /// <summary>The boss's bar on the screen, a field boss's or a plain one, by the name of its screen; null while none shows it.</summary>
     private static string? BossBar(Screen screen) =>
         new[] { "UI_BossRaidStatus", "UI_BossStatus" }.FirstOrDefault(bar => screen.Text(bar + ".m_uiBossName") == Boss);
@@ -173,9 +182,13 @@ public sealed class FieldBossScenarios : RealmScenario
         PlayAutomatically(caller);
         Reported(helper, () => TakeTheBoss(caller, CallerNick));
         Reported(helper, () => TwoPlayers.PlayBoth(caller, () => Struck(CallerNick), CallerNick + " among the boss's strikers", timeout: 60));
+        // The caller holds its fire while the helper takes the boss, so that a caller quick to fell it alone leaves it
+        // standing for the helper's blows; then both fight on automatic play.
+        PlayByHand(caller);
         PlayAutomatically(helper);
         Reported(caller, () => TakeTheBoss(helper, HelperNick));
         Reported(caller, () => TwoPlayers.PlayBoth(helper, () => Struck(HelperNick), HelperNick + " among the boss's strikers", timeout: 60));
+        PlayAutomatically(caller);
         Reported(caller, () => TwoPlayers.PlayBoth(helper, () => !BossStands(), "the field boss felled", timeout: 300));
 
         foreach (var (player, other, nick) in new[] { (caller, helper, CallerNick), (helper, caller, HelperNick) })
