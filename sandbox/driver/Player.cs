@@ -14,9 +14,9 @@ public sealed partial class Player : IDisposable
     // The native window library keeps one window's state for the whole process, whichever load context calls it:
     // a second window opened beside the first corrupts both. Players that want the real window take turns.
     private static readonly SemaphoreSlim s_window = new(1, 1);
-    // Long enough for every window scenario of a run to have its turn on a slow machine; a player that never lets go
-    // still ends the wait.
-    private static readonly TimeSpan WindowWait = TimeSpan.FromMinutes(30);
+    // Long enough for every window scenario of a run to have its turn on a busy machine (a run holds dozens, some of
+    // them over ten minutes each under load); a player that never lets go still ends the wait.
+    private static readonly TimeSpan WindowWait = TimeSpan.FromMinutes(60);
     private bool m_holdsWindow;
 
     // Both are let go on disposal, so that the client's context can unload while the realm still lists the player.
