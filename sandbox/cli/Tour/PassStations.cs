@@ -10,7 +10,8 @@ namespace Ostrel.Cli.Tour;
 /// The empire's pass and its field boss, played by a guardian of the empire that the account also holds: from the
 /// plain into the warp portal beside the old road, whose list sends it up the road to the pass's gate and on into the
 /// pass; up to the ridge, where it takes the field boss as its target and fights it to its fall and its reward; and
-/// back to the plain by the world map.
+/// back to the plain by the world map. The tour plays the way into the pass; the fight's steps are not among its
+/// stations while a quest's reward window can cover the play switch on the ridge.
 /// </summary>
 public static class PassStations
 {
