@@ -127,6 +127,29 @@ public sealed class CombatTests : IAsyncLifetime
         }
     }
 
+    /// <summary>The reward a killer was told of is on the disk: a kill of the server right after it, on a slow disk, loses none of it.</summary>
+    [Fact]
+    public async Task AKillRewardTheKillerWasToldOfOutlivesAKillOfTheServer()
+    {
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+            var wolf = Entry.FirstFieldMonsters(client)[0];
+            lock (_sandbox.Servers.World.Sync)
+                _sandbox.Servers.World.Accounts.SaveDelay = TimeSpan.FromMilliseconds(300);
+            Strike(_sandbox.Servers, _clock, client, archer.charNo, join.actorId, wolf, 80);
+            var reward = (SC_KillMobReward)client.TakeThrough<SC_KillMobReward>()[^1];
+            await _sandbox.Restart(killed: true);
+            lock (_sandbox.Servers.World.Sync)
+            {
+                var stored = _sandbox.Servers.World.Accounts.FindCharacter(archer.charNo)!.Value.Character;
+                Assert.Equal((152_300L + reward.nRewardCoin, 48_250L + reward.nRewardExp), (stored.Coin, stored.Exp));
+                Assert.Contains(stored.Items, item => item.ItemIndex == LeatherGloves);
+            }
+        }
+    }
+
     [Fact]
     public void AKilledWolfComesBackWholeOnceItsZonesRespawnDelayHasPassed()
     {

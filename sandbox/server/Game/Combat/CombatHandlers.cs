@@ -273,6 +273,7 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
     /// The killer of a monster is paid what its row grants (gold, and the items of a package, which join the bag while
     /// it has room) and experience by its level; the purse is kept with the account. The items arrive ahead of the
     /// reward message, which names them and the monster by its field object index, how the client finds it again.
+    /// All of it is kept before the killer is told.
     /// </summary>
     private void GrantKillReward(Player player, Roamer roamer)
     {
@@ -284,6 +285,9 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
         if (loot.Coin == 0 && exp == 0 && received.Count == 0)
             return;
         Ledger.Pay(player, Money.Gold, loot.Coin);
+        bool levelled = CharacterGrowth.Earn(character, exp);
+        // Kept before the killer hears of it, so that a reward it was told of outlives a kill of the server.
+        Accounts.Save();
         if (received.Count > 0)
         {
             player.Session.Send(new SC_ItemUpdateSlot
@@ -306,9 +310,8 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
             nRewardExp = exp,
             pReward = rewards,
         });
-        if (CharacterGrowth.Earn(character, exp))
+        if (levelled)
             CharacterGrowth.Announce(player, character);
-        Accounts.Save();
     }
 
     /// <summary>The reward message names at most this many items.</summary>

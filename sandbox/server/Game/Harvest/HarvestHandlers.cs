@@ -125,11 +125,13 @@ public sealed class HarvestHandlers(GameActor actor) : GameFeature(actor)
     private static bool Expired(HarvestNode node, DateTime now) =>
         now - node.GatherStartedAt > HarvestRules.GatherTime(node) + HarvestRules.GATHER_TIME_SLACK * 4;
 
+    // The yield is kept before the gatherer hears of it.
     private void GiveYield(Player player, CharacterRow character, uint itemIndex, int amount)
     {
         var received = Bag.TakeLoot(World.Accounts, character, new KillLoot.Loot(0, [(itemIndex, amount)]));
         if (received.Count == 0)
             return;
+        Accounts.Save();
         player.Session.Send(new SC_ItemUpdateSlot
         {
             rewardWhy = E_REWARD_WHY.NONE,

@@ -50,6 +50,8 @@ public sealed class PlayerKillHandlers(GameActor actor) : GameFeature(actor)
         // The first amount is infiltration honour, the second the open field's.
         int[] honor = Actor.Feature<InfiltrationHandlers>().IsIntruding(killerCharacter.CharNo, room) ? [INFILTRATION_KILL_HONOR, 0] : [0, FIELD_KILL_HONOR];
         Ledger.Pay(killer, Money.Honor, honor[0] + honor[1]);
+        // The honour is kept before the killer hears of it.
+        Accounts.Save();
         killer.Session.Send(new SC_KillPlayerReward
         {
             victimActorId = victim.ActorId,

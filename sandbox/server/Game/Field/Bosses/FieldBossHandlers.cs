@@ -63,25 +63,30 @@ public sealed class FieldBossHandlers(GameActor actor) : GameFeature(actor)
         return true;
     }
 
+    // Every striker's share is kept before any of them is told of it.
     private void PayStrikers(FieldRoom room, Roamer boss)
     {
         long total = boss.DamageBy.Sum(pair => pair.Value);
+        var told = new List<(Player Striker, SC_BossMobKillReward Reward)>();
         foreach (var (charNo, damage, rank) in FieldBossRules.Ranking(boss.DamageBy))
         {
             var striker = room.Players.Find(p => p.Character?.CharNo == charNo);
             if (striker?.Character is not { } character)
                 continue;
+            Accounts.Touch(character);
             var paid = GoalRewards.Pay(World, striker, character, E_REWARD_TYPE.COIN, 0, FieldBossRules.Gold(damage, total), E_REWARD_WHY.FIELD_BOSS);
-            striker.Session.Send(new SC_BossMobKillReward
+            told.Add((striker, new SC_BossMobKillReward
             {
                 eResult = E_RESULT.SUCCESSED,
                 invenResult = paid,
                 totalDamage = (int)Math.Min(total, int.MaxValue),
                 damage = (int)Math.Min(damage, int.MaxValue),
                 rank = (sbyte)Math.Min(rank, sbyte.MaxValue),
-            });
+            }));
         }
         Accounts.Save();
+        foreach (var (striker, reward) in told)
+            striker.Session.Send(reward);
     }
 
     /// <summary>
