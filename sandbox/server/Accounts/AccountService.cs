@@ -7,6 +7,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Ostrel.Sandbox.Net;
 
 namespace Ostrel.Sandbox.Accounts;
 
@@ -31,7 +32,8 @@ public sealed class AccountService : IAsyncDisposable
     /// <summary>Ends with '/'.</summary>
     public Uri BaseAddress { get; }
 
-    public static async Task<AccountService> StartAsync(GuestBook guests, int port = 0)
+    /// <summary>Starts the service on 127.0.0.1; port 0 takes a free one. It holds at most <paramref name="connections"/> connections at once.</summary>
+    public static async Task<AccountService> StartAsync(GuestBook guests, int port = 0, int connections = WebServerLimits.CONNECTIONS)
     {
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
@@ -39,6 +41,7 @@ public sealed class AccountService : IAsyncDisposable
         {
             kestrel.Listen(IPAddress.Loopback, port);
             kestrel.Limits.MaxRequestBodySize = 4096;
+            WebServerLimits.Apply(kestrel, connections);
         });
         var app = builder.Build();
         app.MapPost("/guests", async context =>

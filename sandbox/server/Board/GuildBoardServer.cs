@@ -10,6 +10,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Ostrel.Sandbox.Net;
 using Ostrel.Sandbox.Game;
 
 namespace Ostrel.Sandbox.Board;
@@ -39,7 +40,8 @@ public sealed class GuildBoardServer : IAsyncDisposable
     /// <summary>Ends with '/': the client's board address prefix.</summary>
     public Uri BaseAddress { get; }
 
-    public static async Task<GuildBoardServer> StartAsync(GameWorld world, int port = 0)
+    /// <summary>Starts the board on 127.0.0.1; port 0 takes a free one. It holds at most <paramref name="connections"/> connections at once.</summary>
+    public static async Task<GuildBoardServer> StartAsync(GameWorld world, int port = 0, int connections = WebServerLimits.CONNECTIONS)
     {
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
@@ -47,6 +49,7 @@ public sealed class GuildBoardServer : IAsyncDisposable
         {
             kestrel.Listen(IPAddress.Loopback, port);
             kestrel.Limits.MaxRequestBodySize = MAX_BODY;
+            WebServerLimits.Apply(kestrel, connections);
         });
         var app = builder.Build();
         var board = new GuildBoard(world);

@@ -8,6 +8,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.StaticFiles;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Ostrel.Sandbox.Net;
 
 namespace Ostrel.Sandbox.Patch;
 
@@ -38,13 +39,20 @@ public sealed class PatchServer : IAsyncDisposable
     /// <summary>The download address of the table patch server: its version.xml and version folders lie below it.</summary>
     public Uri TableAddress => new(BaseAddress, "table/");
 
-    /// <summary>Starts serving <paramref name="root"/> on 127.0.0.1; port 0 takes a free one.</summary>
-    public static async Task<PatchServer> StartAsync(string root, int port = 0)
+    /// <summary>
+    /// Starts serving <paramref name="root"/> on 127.0.0.1; port 0 takes a free one. It holds at most
+    /// <paramref name="connections"/> connections at once.
+    /// </summary>
+    public static async Task<PatchServer> StartAsync(string root, int port = 0, int connections = WebServerLimits.CONNECTIONS)
     {
         Directory.CreateDirectory(root);
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, port);
+            WebServerLimits.Apply(kestrel, connections);
+        });
         var app = builder.Build();
         var sent = new ConcurrentQueue<string>();
         var files = new RegularFileProvider(root);
