@@ -37,6 +37,15 @@ public sealed class ChatBroker : IAsyncDisposable
     /// <summary>The longest line the client's chat input takes, in characters.</summary>
     public const int CHAT_LEN_MAX = 70;
 
+    /// <summary>
+    /// The largest payload a line may have, in bytes: a line of the longest text, every character written as an
+    /// escape, and the longest nickname fit in it.
+    /// </summary>
+    public const int LINE_BYTES_MAX = 4096;
+
+    /// <summary>Clients the broker holds at once; beyond, a new one is refused as busy.</summary>
+    public const int CONNECTION_LIMIT = 2048;
+
     private static readonly JsonSerializerOptions s_json = new() { Encoder = JavaScriptEncoder.Create(UnicodeRanges.All) };
 
     private readonly MqttServer m_server;
@@ -46,6 +55,7 @@ public sealed class ChatBroker : IAsyncDisposable
     private readonly TimeProvider m_clock;
     private readonly HashSet<ITimer> m_dueReassignments = [];
     private int m_reassigning;
+    private int m_connected;
     private ChatGate? m_gate;
 
     private ChatBroker(MqttServer server, ChatPasses passes, IChatRoster roster, TimeProvider clock)
@@ -58,6 +68,9 @@ public sealed class ChatBroker : IAsyncDisposable
 
     /// <summary>The port clients connect to: the gate's.</summary>
     public int Port => m_gate?.Port ?? 0;
+
+    /// <summary>The gate in front of the broker, whose caps a test may lower.</summary>
+    public ChatGate Gate => m_gate!;
 
     /// <summary>What the clients' connections through the gate have moved.</summary>
     public IReadOnlyList<ChatGateTraffic> Traffic() => m_gate?.Traffic() ?? [];
@@ -111,6 +124,8 @@ public sealed class ChatBroker : IAsyncDisposable
         server.ClientSubscribedTopicAsync += broker.OnClientSubscribedTopic;
         server.ClientUnsubscribedTopicAsync += broker.OnClientUnsubscribedTopic;
         server.ClientDisconnectedAsync += broker.OnClientDisconnected;
+        server.ClientConnectedAsync += broker.OnClientConnected;
+        server.InterceptingClientEnqueueAsync += broker.OnInterceptingClientEnqueue;
         try
         {
             await server.StartAsync().ConfigureAwait(false);
@@ -137,8 +152,51 @@ public sealed class ChatBroker : IAsyncDisposable
     {
         bool known = long.TryParse(e.ClientId, NumberStyles.None, CultureInfo.InvariantCulture, out var userNo)
             && m_passes.Matches(userNo, e.Password);
-        e.ReasonCode = known ? MqttConnectReasonCode.Success : MqttConnectReasonCode.BadUserNameOrPassword;
+        e.ReasonCode = !known ? MqttConnectReasonCode.BadUserNameOrPassword
+            : Volatile.Read(ref m_connected) >= CONNECTION_LIMIT ? MqttConnectReasonCode.ServerBusy
+            : MqttConnectReasonCode.Success;
         return Task.CompletedTask;
+    }
+
+    private Task OnClientConnected(ClientConnectedEventArgs e)
+    {
+        Interlocked.Increment(ref m_connected);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>
+    /// A line reaches a listener only while it may still listen there: one that has left the field or the guild since
+    /// it subscribed hears nothing more of it, and the stale subscription is dropped.
+    /// </summary>
+    private Task OnInterceptingClientEnqueue(InterceptingClientApplicationMessageEnqueueEventArgs e)
+    {
+        var topic = e.ApplicationMessage.Topic;
+        if (!topic.StartsWith(FIELD_PREFIX, StringComparison.Ordinal) && !topic.StartsWith(GUILD_PREFIX, StringComparison.Ordinal))
+            return Task.CompletedTask;
+        if (MayListen(e.ReceiverClientId, topic, SpeakerOf(e.ReceiverClientId)))
+            return Task.CompletedTask;
+        e.AcceptEnqueue = false;
+        _ = DropSubscriptionAsync(e.ReceiverClientId, topic);
+        return Task.CompletedTask;
+    }
+
+    private async Task DropSubscriptionAsync(string clientId, string topic)
+    {
+        // Not from inside the broker's delivery, which holds the listener's subscriptions.
+        await Task.Yield();
+        try
+        {
+            await m_server.UnsubscribeAsync(clientId, [topic]).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ObjectDisposedException)
+        {
+            // The listener has gone meanwhile, and its subscriptions with it.
+        }
+        lock (m_listening)
+        {
+            if (m_listening.TryGetValue(clientId, out var topics))
+                topics.Remove(topic);
+        }
     }
 
     private Task OnInterceptingSubscription(InterceptingSubscriptionEventArgs e)
@@ -269,6 +327,7 @@ public sealed class ChatBroker : IAsyncDisposable
 
     private Task OnClientDisconnected(ClientDisconnectedEventArgs e)
     {
+        Interlocked.Decrement(ref m_connected);
         lock (m_listening)
             m_listening.Remove(e.ClientId);
         return Task.CompletedTask;
@@ -305,10 +364,13 @@ public sealed class ChatBroker : IAsyncDisposable
     /// <summary>
     /// The line as the others receive it: only a line that names its own sender, carries a text no longer than the
     /// chat's input takes and has the fields a line has is passed on, and always under the speaker's own nickname and
-    /// realm. Null for anything else, which is dropped. A line that already tells the truth leaves as it came.
+    /// realm. Null for anything else, which is dropped. Every line leaves written anew, with the members of a line and
+    /// nothing else, so that nothing a client adds to it reaches the others.
     /// </summary>
     private static byte[]? Stamped(string clientId, ChatSpeaker speaker, MqttApplicationMessage message)
     {
+        if (message.Payload.Length > LINE_BYTES_MAX)
+            return null;
         try
         {
             var text = Encoding.Unicode.GetString(System.Buffers.BuffersExtensions.ToArray(message.Payload)).Replace('\0', ' ');
@@ -318,8 +380,6 @@ public sealed class ChatBroker : IAsyncDisposable
                 || !root.TryGetProperty("un", out var sender) || sender.ValueKind != JsonValueKind.String || sender.GetString() != clientId
                 || TextOf(root, "cmx") is not { Length: <= CHAT_LEN_MAX } line)
                 return null;
-            if (TextOf(root, "uk") == speaker.Nick && NumberOf(root, "rm") == speaker.Realm)
-                return System.Buffers.BuffersExtensions.ToArray(message.Payload);
             var stamped = new ChatLine(clientId, speaker.Realm, speaker.Nick, NumberOf(root, "ht") ?? 0, NumberOf(root, "cmt") ?? 0, NumberOf(root, "cft") ?? 0, line);
             return Encoding.Unicode.GetBytes(JsonSerializer.Serialize(stamped, s_json));
         }

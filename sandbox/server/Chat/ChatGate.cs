@@ -11,7 +11,9 @@ namespace Ostrel.Sandbox.Chat;
 /// connection to the broker behind it. Until its credential has been checked, a client can make the server hold no
 /// more than that. Connections are numbered as they are accepted, and a CONNECT read after a later connection of the
 /// same client id was joined closes its connection unjoined: a client that gave up on an attempt and made another must
-/// not lose the new one's session to the old one's CONNECT, which may reach the gate after it.
+/// not lose the new one's session to the old one's CONNECT, which may reach the gate after it. The gate holds at most
+/// <see cref="PendingLimit"/> connections whose CONNECT it has not read yet, the oldest of them making room for a new
+/// one, and at most <see cref="ConnectionLimit"/> in all.
 /// </summary>
 public sealed class ChatGate : IDisposable
 {
@@ -19,6 +21,12 @@ public sealed class ChatGate : IDisposable
     public const int CONNECT_LIMIT = 1024;
 
     public static readonly TimeSpan CONNECT_DEADLINE = TimeSpan.FromSeconds(10);
+
+    /// <summary>Connections held at once before their CONNECT has been read.</summary>
+    public const int PENDING_LIMIT = 256;
+
+    /// <summary>Connections held at once in all.</summary>
+    public const int CONNECTION_LIMIT = 2048;
 
     private const int CONNECT_PACKET_TYPE = 1;
 
@@ -28,6 +36,10 @@ public sealed class ChatGate : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly ConcurrentDictionary<Passage, byte> _open = new();
     private long _accepted;
+    private readonly Lock _admission = new();
+    private readonly LinkedList<Waiting> _pending = [];
+    // Connections past their CONNECT (joined or on their way out); with the pending ones, all the gate holds.
+    private int _past;
 
     /// <summary>The number of the latest connection joined for each client id; taken with it, the joins go one at a time.</summary>
     private readonly Dictionary<string, long> _joined = [];
@@ -41,6 +53,12 @@ public sealed class ChatGate : IDisposable
     }
 
     public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
+
+    /// <summary>How many connections may wait for their CONNECT to be read; a test may lower it.</summary>
+    public int PendingLimit { get; set; } = PENDING_LIMIT;
+
+    /// <summary>How many connections the gate holds in all; a test may lower it.</summary>
+    public int ConnectionLimit { get; set; } = CONNECTION_LIMIT;
 
     /// <summary>
     /// What the connections joined to the broker have moved: for each, the client id its CONNECT named, the bytes read
@@ -75,18 +93,101 @@ public sealed class ChatGate : IDisposable
                     return;
                 continue;
             }
-            _ = ServeAsync(client, Interlocked.Increment(ref _accepted));
+            if (Admit(client) is not { } waiting)
+            {
+                client.Dispose();
+                continue;
+            }
+            _ = ServeAsync(client, waiting, Interlocked.Increment(ref _accepted));
         }
     }
 
-    private async Task ServeAsync(Socket client, long order)
+    /// <summary>
+    /// Takes the connection on as one whose CONNECT is awaited, closing the oldest such one when they are as many as
+    /// may be, or when the gate is full; null when the gate is full of connections past their CONNECT.
+    /// </summary>
+    private Waiting? Admit(Socket client)
+    {
+        Waiting? evicted = null;
+        Waiting? admitted = null;
+        lock (_admission)
+        {
+            bool full = _past + _pending.Count >= ConnectionLimit;
+            if (_pending.First is { } oldest && (full || _pending.Count >= PendingLimit))
+            {
+                evicted = oldest.Value;
+                _pending.RemoveFirst();
+                full = false;
+            }
+            if (!full)
+            {
+                admitted = new Waiting();
+                admitted.Node = _pending.AddLast(admitted);
+            }
+        }
+        evicted?.Evict();
+        return admitted;
+    }
+
+    /// <summary>Its CONNECT has been read, or it has ended: it no longer waits, and counts as past it unless it was evicted.</summary>
+    private void Answered(Waiting waiting)
+    {
+        lock (_admission)
+        {
+            if (waiting.Node.List is null)
+                return;
+            _pending.Remove(waiting.Node);
+            waiting.Past = true;
+            _past++;
+        }
+    }
+
+    private void Ended(Waiting waiting)
+    {
+        Answered(waiting);
+        lock (_admission)
+        {
+            if (waiting.Past)
+                _past--;
+        }
+        waiting.Dispose();
+    }
+
+    /// <summary>A connection taken on: while it waits for its CONNECT, an eviction cancels the read.</summary>
+    private sealed class Waiting : IDisposable
+    {
+        private readonly CancellationTokenSource _evicted = new();
+
+        public LinkedListNode<Waiting> Node { get; set; } = null!;
+
+        public bool Past { get; set; }
+
+        public CancellationToken Evicted => _evicted.Token;
+
+        public void Evict()
+        {
+            try
+            {
+                _evicted.Cancel();
+            }
+            catch (ObjectDisposedException)
+            {
+                // It ended meanwhile.
+            }
+        }
+
+        public void Dispose() => _evicted.Dispose();
+    }
+
+    private async Task ServeAsync(Socket client, Waiting waiting, long order)
     {
         using (client)
         {
             Passage? passage = null;
             try
             {
-                var connect = await ReadConnectAsync(client).ConfigureAwait(false);
+                var connect = await ReadConnectAsync(client, waiting.Evicted).ConfigureAwait(false);
+                Answered(waiting);
                 if (connect is null)
                     return;
                 var clientId = ClientIdOf(connect);
@@ -120,6 +221,7 @@ public sealed class ChatGate : IDisposable
             }
             finally
             {
+                Ended(waiting);
                 if (passage is not null)
                     _open.TryRemove(passage, out _);
             }
@@ -198,10 +300,10 @@ public sealed class ChatGate : IDisposable
     }
 
     /// <summary>The whole first packet when it is a CONNECT within the limits; null when it is anything else.</summary>
-    private async Task<byte[]?> ReadConnectAsync(Socket client)
+    private async Task<byte[]?> ReadConnectAsync(Socket client, CancellationToken evicted)
     {
         using var late = new CancellationTokenSource(CONNECT_DEADLINE, _clock);
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(late.Token, _stop.Token);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(late.Token, _stop.Token, evicted);
         var header = new byte[5];
         if (!await ReadExactlyAsync(client, header.AsMemory(0, 1), deadline.Token).ConfigureAwait(false) || header[0] >> 4 != CONNECT_PACKET_TYPE)
             return null;

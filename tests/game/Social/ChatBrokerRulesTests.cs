@@ -96,6 +96,55 @@ public sealed class ChatBrokerRulesTests : ChatBrokerFixture
     }
 
     [Fact]
+    public async Task ALineLeavesWithTheMembersOfALineAloneAndAnOversizedOneIsDropped()
+    {
+        var heard = new List<(string Topic, string Text)>();
+        await Other(44, heard, "fl/500001");
+        var speaker = await Other(43, []);
+        string Padded(string text, int pad) => Line43.Replace("{0}", text, StringComparison.Ordinal).TrimEnd('}') + ",\"pad\":\"" + new string('x', pad) + "\"}";
+        await Say(speaker, "fl/500001", Padded("큰 짐", 4_000_000));
+        await Say(speaker, "fl/500001", Padded("작은 짐", 1000));
+        Pump(() => Heard(heard).Count > 0, "the line with the small extra member");
+        await Task.Delay(100, TestContext.Current.CancellationToken);
+        Assert.Equal([Line43.Replace("{0}", "작은 짐", StringComparison.Ordinal)], Heard(heard));
+    }
+
+    [Fact]
+    public async Task AListenerThatLeftTheFieldHearsNoMoreOfItAndLosesItsSubscription()
+    {
+        var heard = new List<(string Topic, string Text)>();
+        await Other(44, heard, "fl/500001");
+        var speaker = await Other(43, []);
+        Assert.True(Broker.Listens(44, "fl/500001"));
+        Players.Set(44, new ChatSpeaker(OtherNick, 1, 500002, 0));
+        await Say(speaker, "fl/500001", Line43.Replace("{0}", "떠난 뒤", StringComparison.Ordinal));
+        Await(() => !Broker.Listens(44, "fl/500001"), "the stale subscription dropped", seconds: 20);
+        await Task.Delay(100, TestContext.Current.CancellationToken);
+        Assert.Empty(Heard(heard));
+    }
+
+    [Fact]
+    public async Task TheGateHoldsFewConnectionsBeforeTheirCredentialAndFewInAll()
+    {
+        Broker.Gate.PendingLimit = 2;
+        using var first = Raw(Broker.Port, []);
+        using var second = Raw(Broker.Port, []);
+        await Task.Delay(100, TestContext.Current.CancellationToken);
+        // A newcomer takes the place of the oldest silent connection and gets in.
+        await Other(44, []);
+        Assert.True(Ends(first), "the oldest silent connection was held");
+        Assert.Equal(0, second.Available);
+
+        // With the gate full, a newcomer still takes the silent one's place; once all it holds are past their
+        // credential, the next is refused.
+        Broker.Gate.ConnectionLimit = 2;
+        await Other(45, []);
+        Assert.True(Ends(second), "the silent connection was held when the gate was full");
+        using var third = Raw(Broker.Port, []);
+        Assert.True(Ends(third), "a connection beyond the gate's cap was held");
+    }
+
+    [Fact]
     public async Task BeforeItsCredentialAConnectionIsReadOnlyForAShortConnect()
     {
         var clock = new FakeTimeProvider();
