@@ -126,26 +126,38 @@ public static class Preferences
         {
             s_values.Clear();
             var aside = SetAside(path);
-            Log.Warning($"The preferences file could not be read ({e.Message}); it was kept as {Path.GetFileName(aside)} and the preferences start empty.");
+            Log.Warning(aside is null
+                ? $"The preferences file could not be read ({e.Message}) nor set aside; the preferences start empty."
+                : $"The preferences file could not be read ({e.Message}); it was kept as {Path.GetFileName(aside)} and the preferences start empty.");
         }
     }
 
-    private static string SetAside(string path)
+    // Never throws: a file that can be neither moved nor copied aside must not stop the start-up, which goes on
+    // with empty preferences all the same. Null when it stays where it is.
+    private static string? SetAside(string path)
     {
         var stamp = Time.WallTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var aside = $"{path}.unreadable-{stamp}";
-        for (var n = 2; File.Exists(aside); n++)
+        for (var n = 2; Path.Exists(aside); n++)
             aside = $"{path}.unreadable-{stamp}-{n}";
         try
         {
             File.Move(path, aside);
+            return aside;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The file could not be moved: copy it, so that the next save, which replaces it, loses nothing.
-            File.Copy(path, aside);
         }
-        return aside;
+        try
+        {
+            File.Copy(path, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     private static byte[] Serialise(Dictionary<string, PreferenceValue> store)

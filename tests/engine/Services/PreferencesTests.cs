@@ -96,6 +96,19 @@ public sealed class PreferencesTests : EngineTest, IDisposable
         Assert.Equal(9, Preferences.GetInt("LoginID"));
     }
 
+    /// <summary>The name an unreadable file would be set aside under is taken by a folder: the start-up goes on all the same.</summary>
+    [Fact]
+    public void AnUnreadableFileWhoseAsideNameIsTakenStillLetsTheStartUpGoOn()
+    {
+        Directory.CreateDirectory(Folder);
+        File.WriteAllBytes(StoreFile, [(byte)'{', 0x80]);
+        var taken = $"{StoreFile}.unreadable-{Time.WallTime.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture)}";
+        Directory.CreateDirectory(taken);
+        Assert.Equal(0, Preferences.GetInt("LoginID"));
+        Assert.Contains(Logged, e => e.Level == LogLevel.Warning && e.Message.Contains("unreadable"));
+        Assert.Equal([(byte)'{', 0x80], File.ReadAllBytes(Assert.Single(Directory.GetFiles(Folder, Preferences.FileName + ".unreadable-*"))));
+    }
+
     [Fact]
     public void ChangesAreSavedWhenTheProgramIsPausedOrQuits()
     {
