@@ -94,7 +94,7 @@ public sealed class DungeonCompletionTests : EngineTest, IDisposable
         Assert.True(m_ui.GetLoadedUI<UI_GameResult_Dungeon>()!.SceneObject.ActiveSelf);
     }
 
-    /// <summary>The server's result as it arrives: a run rated without a star ran out of time.</summary>
+    /// <summary>The server's result as it arrives, with the rating it gives the run.</summary>
     private static void ServerResultMessage(byte rating)
     {
         Hearth.Assets.BuiltInResources.Register("UI/Prefab/UI_GameResult_Dungeon", UIRoot.Layout<UI_GameResult_Dungeon>("UI_GameResult_Dungeon"));
@@ -109,15 +109,16 @@ public sealed class DungeonCompletionTests : EngineTest, IDisposable
         });
     }
 
+    /// <summary>The result names no failure: a run rated without a star plays the same finish as one with stars.</summary>
     [Theory]
-    [InlineData(2, 1)]
-    [InlineData(0, 0)]
-    public void AWonRunPlaysItsFinishBeforeItsResultAndATimedOutOneOpensItsResultWithoutIt(byte rating, int slowMotions)
+    [InlineData(2)]
+    [InlineData(0)]
+    public void EveryPlayedRunsResultPlaysTheFinishBeforeTheResultWhateverItsRating(byte rating)
     {
         ServerResultMessage(rating);
         Run(5);
 
-        Assert.Equal(slowMotions, m_slowMotions);
+        Assert.Equal(1, m_slowMotions);
         Assert.Equal(1, m_resultsOpened);
         Assert.False(MovieSceneManager.IsMovieSceneMode);
         Assert.True(m_ui.GetLoadedUI<UI_GameResult_Dungeon>()!.SceneObject.ActiveSelf);

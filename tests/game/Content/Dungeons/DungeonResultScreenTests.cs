@@ -6,7 +6,7 @@ using Share;
 
 namespace Ostrel.Tests.Content.Dungeons;
 
-/// <summary>The result screen of a played run: cleared or failed, its stars, its time and its retry button.</summary>
+/// <summary>The result screen of a played run: its layout, its stars, its time and its retry button.</summary>
 public sealed class DungeonResultScreenTests : EngineTest
 {
     private const int MAP = 3001;
@@ -38,16 +38,16 @@ public sealed class DungeonResultScreenTests : EngineTest
     };
 
     [Theory]
-    [InlineData(2, 95u, true, "경과 시간 01:35")]
-    [InlineData(3, 59u, true, "경과 시간 00:59")]
-    [InlineData(0, 600u, false, "경과 시간 10:00")]
-    public void ARatedRunReadsAsClearedWithItsStarsAndARunWithoutAStarAsFailed(byte rating, uint seconds, bool cleared, string time)
+    [InlineData(2, 95u, "경과 시간 01:35")]
+    [InlineData(3, 59u, "경과 시간 00:59")]
+    [InlineData(0, 600u, "경과 시간 10:00")]
+    public void EveryRunShowsTheClearedLayoutWithAsManyStarsAsItsRating(byte rating, uint seconds, string time)
     {
         using var tables = new Data.TableFolder();
         var screen = Screen();
         screen.UpdateView(Result(rating, seconds));
-        Assert.Equal(cleared, screen.m_layoutSuccess.m_root!.ActiveSelf);
-        Assert.Equal(!cleared, screen.m_layoutFail.m_root!.ActiveSelf);
+        Assert.True(screen.m_layoutSuccess.m_root!.ActiveSelf);
+        Assert.False(screen.m_layoutFail.m_root!.ActiveSelf);
         Assert.Equal(time, screen.m_uiClearTime!.Text);
         for (int i = 0; i < UI_GameResult_Dungeon.MAX_STAR_COUNT; i++)
             Assert.Equal(i < rating, screen.m_uiGrades[i]!.ActiveSelf);

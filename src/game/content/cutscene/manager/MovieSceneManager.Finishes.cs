@@ -9,8 +9,8 @@ namespace Ostrel;
 
 /// <summary>
 /// The hand-timed finishes that need no cutscene data: the boss-kill outro, the slow-motion finish and result
-/// hand-over of a won dungeon, weekday dungeon or arena match, the plain result of a failed dungeon run, a failed
-/// weekday dungeon, the fade-covered warp and the show-up of a conflict field boss.
+/// hand-over of a won dungeon, weekday dungeon or arena match, a failed weekday dungeon, the fade-covered warp and the
+/// show-up of a conflict field boss.
 /// </summary>
 public partial class MovieSceneManager
 {
@@ -169,36 +169,6 @@ public partial class MovieSceneManager
             if (scene == m_dungeonFinishScene)
                 m_dungeonFinish = DungeonFinish.Played;
         }
-    }
-
-    public void PlayDungeonFail(bool hideActionButtons) => StartTask(CO_DungeonFail(hideActionButtons));
-
-    /// <summary>
-    /// A run that ended without reaching its goal, its time run out: no slow motion, outro or victory pose. The player
-    /// stops where it stands and the result screen opens after the pause a won run's has. A finish already played or
-    /// playing for the scene keeps its place, as a second request for a won run does.
-    /// </summary>
-    private IEnumerator CO_DungeonFail(bool hideActionButtons)
-    {
-        if (m_dungeonFinish != DungeonFinish.None)
-        {
-            yield return JoinDungeonFinish(hideActionButtons);
-            yield break;
-        }
-        int scene = m_dungeonFinishScene;
-        m_dungeonFinish = DungeonFinish.Played;
-        if (hideActionButtons)
-            SetActionButtonsHide();
-        var playerController = PlayerControllerOf(CharacterManager.Player);
-        if (playerController is not null)
-        {
-            playerController.StopNavigation();
-            playerController.StopNavigation_AutoPosition();
-            playerController.StopAIFunction();
-        }
-        yield return new WaitSeconds(DUNGEON_RESULT_DELAY);
-        if (scene == m_dungeonFinishScene && !m_dungeonResultOpened)
-            yield return HandOverResult(playerController);
     }
 
     private IEnumerator JoinDungeonFinish(bool hideActionButtons)

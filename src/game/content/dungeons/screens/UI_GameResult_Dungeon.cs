@@ -80,9 +80,9 @@ public class UI_GameResult_Dungeon : UIPopupTweenSeq
         m_uiRetryButton?.SceneObject.SetActive(packet.entryMode == E_INDUN_ENTRY_MODE.SINGLE_PLAY && !IndunManager.instance.isRetryButtonActive);
         SetText(m_uiTicketCount, string.Format(CultureInfo.InvariantCulture, TICKET_COST_FORMAT, row?.TicketCountPerEnter ?? 0));
         DungeonTicketTextUpdate(UserDataStorage.AccountInfo.Value, ParameterType.None);
-        bool cleared = IsCleared(packet);
-        m_layoutSuccess.m_root?.SetActive(cleared);
-        m_layoutFail.m_root?.SetActive(!cleared);
+        // The server's result names no failure: every played run ends on the cleared layout, its stars its rating.
+        m_layoutSuccess.m_root?.SetActive(true);
+        m_layoutFail.m_root?.SetActive(false);
         if (m_rewardPanel.IsAlive())
         {
             int character = CharacterManager.GetSelectedCharacterObjectData()?.CharacterTableIndex ?? 0;
@@ -93,9 +93,6 @@ public class UI_GameResult_Dungeon : UIPopupTweenSeq
         ActiveStars(packet.rating);
         UtilCode.Vibrate();
     }
-
-    /// <summary>A run that ran out of time comes rated without a star: it failed, and must not read as cleared.</summary>
-    public static bool IsCleared(SC_IndunResult packet) => packet.rating > 0;
 
     public void DungeonTicketTextUpdate(AccountInformation? accountInfo, ParameterType parameter)
     {

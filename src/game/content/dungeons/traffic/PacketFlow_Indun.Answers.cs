@@ -98,10 +98,7 @@ public static partial class PacketFlow_Indun
         popup!.UpdateView(packet);
     }
 
-    /// <summary>
-    /// The result screen waits hidden for the dungeon-complete presentation; a run that failed has no victory to
-    /// play, and its result opens after the plain finish of a failure.
-    /// </summary>
+    /// <summary>The result screen waits hidden for the dungeon-complete presentation, which shows it.</summary>
     private static void OpenRunResult(UIManager? ui, SC_IndunResult packet)
     {
         var result = ui.IsAlive() ? ui!.New<UI_GameResult_Dungeon>() : null;
@@ -114,13 +111,7 @@ public static partial class PacketFlow_Indun
         if (hud.IsAlive())
             hud!.SetDungeonResultTime(packet.elapsedSec);
         Manager.DungeonState = DungeonProgressState.DungeonCompleteState;
-        var movies = MovieSceneManager.instance;
-        if (!movies.IsAlive())
-            return;
-        if (UI_GameResult_Dungeon.IsCleared(packet))
-            movies!.PlayDungeonComplete(true);
-        else
-            movies!.PlayDungeonFail(true);
+        MovieSceneManager.instance?.PlayDungeonComplete(true);
     }
 
     public static void SC_IndunInfo(SC_IndunInfo packet)
