@@ -109,4 +109,36 @@ public sealed class BossScreenTests : EngineTest
         Assert.Equal(upperWidth, shown.m_uiMaskFront1!.SizeDelta.X);
         Assert.Equal(count, shown.m_uiBarCount!.Text);
     }
+
+    [Fact]
+    public void TheBossBarStandsBelowTheConflictsTopBarWhileItShows()
+    {
+        UIRoot.Make();
+        TableHelper.WriteBinary(new List<BossConfigData>());
+        var layout = UIRoot.Layout<UI_BossStatus>(UI_BossStatus.UINAME_RAIDBOSS);
+        ((RectTransform)layout.Transform).AnchoredPosition = new Vector2(12, 0);
+        Hearth.Assets.BuiltInResources.Register("UI/Prefab/" + UI_BossStatus.UINAME_RAIDBOSS, layout);
+        var boss = new SceneObject("Boss").AddComponent<MonsterObject>();
+        var data = new MonsterObjectData();
+        data.SetTableData(new MonsterDataRecord { Index = 2901, Name = "서리갈기 군주", Type = E_MOB_TYPE.FIELD_BOSS });
+        boss.MonsterData = data;
+        boss.InitData(data, false);
+        ConflictManager.UIHeight.Value = 64;
+
+        UI_BossStatus.Show(boss, true, 0, 0);
+        Host.StepFrames(1);
+        var bar = (RectTransform)UIManager.instance!.Get<UI_BossStatus>()!.Transform;
+        Assert.Equal(new Vector2(12, -64), bar.AnchoredPosition);
+
+        ConflictManager.UIHeight.Value = 0;
+        Assert.Equal(new Vector2(12, 0), bar.AnchoredPosition);
+
+        // Stopped, the bar no longer follows; shown again, it takes the height as it stands then.
+        UI_BossStatus.Stop();
+        ConflictManager.UIHeight.Value = 30;
+        Assert.Equal(new Vector2(12, 0), bar.AnchoredPosition);
+        UI_BossStatus.Resume();
+        Assert.Equal(new Vector2(12, -30), bar.AnchoredPosition);
+        ConflictManager.UIHeight.Value = 0;
+    }
 }

@@ -91,6 +91,18 @@ public sealed class IndunTrafficTests : EngineTest
         Assert.Equal(9, model.GetAccrueStar(E_DUNGEON_TYPE.NORMAL, 1));
     }
 
+    [Fact]
+    public void StarCountersTheServerHasNotSentReadZero()
+    {
+        using var tables = Tables();
+        var model = new IndunInformation();
+        Assert.Equal((0, 0), (model.GetAccrueStar(E_DUNGEON_TYPE.NORMAL, 1), model.GetReceivedStar(E_DUNGEON_TYPE.ELITE, 3)));
+
+        model.OnRecv_SC_IndunInfo(Part(E_RESULT.SUCCESSED, Node(11, 0)));
+        Assert.Equal(9, model.GetAccrueStar(E_DUNGEON_TYPE.NORMAL, 1));
+        Assert.Equal((0, 0), (model.GetAccrueStar(E_DUNGEON_TYPE.NORMAL, 4), model.GetReceivedStar(E_DUNGEON_TYPE.ELITE, 0)));
+    }
+
     [Theory]
     [InlineData(true, false, false, E_REWARD_TYPE.COIN)]
     [InlineData(false, true, false, E_REWARD_TYPE.ITEM)]
