@@ -3,6 +3,7 @@ using Hearth.Tweening;
 using Hearth.UI;
 using Ostrel.DataTypes;
 using Ostrel.Tests.Data;
+using Ostrel.Tests.World;
 using Share;
 
 namespace Ostrel.Tests.Content.Dungeons;
@@ -208,5 +209,47 @@ public sealed class WeekdayDungeonTests : EngineTest, IDisposable
         UserDataStorage.AccountInfo.Value!.SelectedRealm = new RealmInfo { Index = 1 };
         item.UpdateView(4001, true, true);
         Assert.False(item.m_imgInvalidSign.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>
+    /// The enter button the day's tickets and prices allow: free at price 0, charged at its price, and the impossible
+    /// button without tickets or when capacity less tickets points past the price list.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 3, "free", null)]
+    [InlineData(3, 1, "charge", "100")]
+    [InlineData(3, 0, "impossible", "입장 횟수 초과")]
+    [InlineData(5, 1, "impossible", "입장 횟수 초과")]
+    [InlineData(3, 4, "impossible", "입장 횟수 초과")]
+    public void TheEnterButtonFollowsThePriceAtCapacityLessTickets(int capacity, int tickets, string shown, string? text)
+    {
+        TableHelper.WriteBinary(new List<WeekDayDungeonRuleData> { new() { MapIndex = 4001, Open_day = 1111111, Difficulty = 1, CondQuestGroupE = 101 } });
+        new SceneObject("Quests").AddComponent<QuestManager>().CompletedMainQuestGroupIndex.Value = 150;
+        TableHelper.WriteBinary(new List<WeekDayDungeonWaveData>());
+        TableHelper.WriteBinary(new List<ItemData>());
+        SceneTables.Write(new SceneData { SceneID = 4001, Type = SceneData.SceneType.SpecialDungeon, SceneFileName = "W1", SceneName = "요일 던전" });
+        UserDataStorage.AccountInfo.Value = new AccountInformation { SelectedRealm = new RealmInfo { Index = 1 } };
+        var screen = new SceneObject("Info", typeof(RectTransform)).AddComponent<UI_SpecialDungeon_DungeonInfo>();
+        screen.m_btEnterFree = new SceneObject("Free", typeof(RectTransform)).AddComponent<Button>();
+        screen.m_btEnterCharge = new SceneObject("Charge", typeof(RectTransform)).AddComponent<Button>();
+        screen.m_btEnterImpossible = new SceneObject("Impossible", typeof(RectTransform)).AddComponent<Button>();
+        screen.m_txtEnterChargeCount = new SceneObject("Count", typeof(RectTransform)).AddComponent<Label>();
+        screen.m_txtEnterImpossible = new SceneObject("Why", typeof(RectTransform)).AddComponent<Label>();
+        var prices = new[] { new Price { price = 0 }, new Price { priceType = 5, price = 50 }, new Price { priceType = 5, price = 100 }, new Price { priceType = 5, price = 150 } };
+        var day = new SC_WeekDayDungeonInfo
+        {
+            todayTicket = new TicketSyncInfo { capacity = capacity, tickets = tickets },
+            otherDaysTicket = new TicketSyncInfo(),
+            entryRule = new WeekdayDungeonEntryRule { todayEntryPrices = prices, otherDaysEntryPrices = [] },
+        };
+
+        screen.UpdateView(new UI_SpecialDungeon_Daily.UIData { dayOfWeek = 2, selectOfWeek = 2, selectedSceneID = 4001, weekDayDungeonInfo = day });
+
+        Assert.Equal(shown, new[] { ("free", screen.m_btEnterFree), ("charge", screen.m_btEnterCharge), ("impossible", screen.m_btEnterImpossible) }
+            .Single(b => b.Item2.SceneObject.ActiveSelf).Item1);
+        if (shown == "charge")
+            Assert.Equal(text, screen.m_txtEnterChargeCount.Text);
+        if (shown == "impossible")
+            Assert.Equal(text, screen.m_txtEnterImpossible.Text);
     }
 }
