@@ -50,6 +50,14 @@ internal static class UIRoot
         Hearth.Assets.BuiltInResources.Register("UI/Prefab/UI_NMessageBox", layout);
     }
 
+    /// <summary>The passing one-line notice, whose text the tests read.</summary>
+    public static void RegisterMessageLine()
+    {
+        var layout = Layout<UI_NMessageLine>(UI_NMessageLine.LAYOUT_NAME, UIFrame.SubLayer.SYSTEM);
+        layout.GetComponent<UI_NMessageLine>()!.m_uiMessage = Child<Label>(layout, "Text");
+        Hearth.Assets.BuiltInResources.Register("UI/Prefab/" + UI_NMessageLine.LAYOUT_NAME, layout);
+    }
+
     private static T Child<T>(SceneObject parent, string name) where T : Component
     {
         var node = new SceneObject(name, typeof(RectTransform), typeof(T));

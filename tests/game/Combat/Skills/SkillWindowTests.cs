@@ -84,11 +84,7 @@ public sealed class SkillWindowTests : SkillModelFixture
     [Fact]
     public void BoughtPointsAreStoredAndAnnouncedAsAPresetChange()
     {
-        var line = UIRoot.Layout<UI_NMessageLine>(UI_NMessageLine.LAYOUT_NAME, UIFrame.SubLayer.SYSTEM);
-        var text = new SceneObject("Text", typeof(RectTransform), typeof(Label));
-        text.Transform.SetParent(line.Transform, false);
-        line.GetComponent<UI_NMessageLine>()!.m_uiMessage = text.GetComponent<Label>();
-        BuiltInResources.Register("UI/Prefab/" + UI_NMessageLine.LAYOUT_NAME, line);
+        UIRoot.RegisterMessageLine();
         var data = Select(3, 4, 3, Preset(new SkillInfo[3]));
         var told = new List<(E_PRESET_TYPE, long)>();
         void Changed(E_PRESET_TYPE type, CharacterObjectData who) => told.Add((type, who.CharacterNumber));

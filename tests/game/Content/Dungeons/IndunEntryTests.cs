@@ -1,5 +1,4 @@
 using Hearth;
-using Hearth.Assets;
 using Hearth.UI;
 using Ostrel.DataTypes;
 using Ostrel.Tests.Data;
@@ -32,11 +31,7 @@ public sealed class IndunEntryTests : EngineTest, IDisposable
         TableHelper.WriteBinary(new List<QuestGroupData>());
         m_ui = UIRoot.Make();
         UIRoot.RegisterMessageBox();
-        var line = UIRoot.Layout<UI_NMessageLine>(UI_NMessageLine.LAYOUT_NAME, UIFrame.SubLayer.SYSTEM);
-        var text = new SceneObject("Text", typeof(RectTransform), typeof(Label));
-        text.Transform.SetParent(line.Transform, false);
-        line.GetComponent<UI_NMessageLine>()!.m_uiMessage = text.GetComponent<Label>();
-        BuiltInResources.Register("UI/Prefab/" + UI_NMessageLine.LAYOUT_NAME, line);
+        UIRoot.RegisterMessageLine();
         UserDataStorage.AccountInfo.Value = new AccountInformation { SelectedRealm = m_realm };
         UserDataStorage.IndunInfo.Value = new IndunInformation();
     }

@@ -1,5 +1,4 @@
 using Hearth;
-using Hearth.Assets;
 using Hearth.UI;
 using Ostrel.DataTypes;
 using Ostrel.Tests.Data;
@@ -139,11 +138,7 @@ public sealed class IndunTrafficTests : EngineTest
         IndunRuleDataTable.instance.LoadPool();
         var ui = UIRoot.Make();
         UIRoot.RegisterMessageBox();
-        var line = UIRoot.Layout<UI_NMessageLine>(UI_NMessageLine.LAYOUT_NAME, UIFrame.SubLayer.SYSTEM);
-        var text = new SceneObject("Text", typeof(RectTransform), typeof(Label));
-        text.Transform.SetParent(line.Transform, false);
-        line.GetComponent<UI_NMessageLine>()!.m_uiMessage = text.GetComponent<Label>();
-        BuiltInResources.Register("UI/Prefab/" + UI_NMessageLine.LAYOUT_NAME, line);
+        UIRoot.RegisterMessageLine();
         UserDataStorage.AccountInfo.Value = new AccountInformation { SelectedRealm = new RealmInfo { Index = 1 } };
         UserDataStorage.IndunInfo.Value = new IndunInformation();
         var manager = IndunManager.instance;
