@@ -5,14 +5,25 @@ namespace Ostrel.Sandbox.Login;
 
 /// <summary>
 /// The passes the login server hands out and a game server takes back: each names its member, is good for one
-/// connection and lapses after a while. Passes live in memory only; they are never written or logged.
+/// connection and lapses after a while. Passes live in memory only; they are never written or logged. The book stays
+/// small however many are asked for: a member holds at most <see cref="LIVE_PER_MEMBER"/> live passes (a newer one
+/// replaces the oldest), lapsed passes are swept out, and only the latest <see cref="ISSUED_KEPT"/> are remembered as issued.
 /// </summary>
 public sealed class PassBook
 {
     public static readonly TimeSpan PASS_LIFETIME = TimeSpan.FromMinutes(5);
 
+    public const int LIVE_PER_MEMBER = 8;
+
+    public const int ISSUED_KEPT = 1024;
+
+    // Every so many passes issued, the lapsed ones of every member are swept out.
+    private const int SWEEP_EVERY = 256;
+
+    private int _sinceSweep;
+
     private readonly Dictionary<long, List<Entry>> _passes = [];
-    private readonly List<string> _issued = [];
+    private readonly Queue<string> _issued = [];
     private readonly object _sync = new();
     private readonly TimeProvider _clock;
 
@@ -36,13 +47,40 @@ public sealed class PassBook
             if (!_passes.TryGetValue(masterNo, out var list))
                 _passes[masterNo] = list = [];
             list.RemoveAll(e => e.Expires <= Now);
+            if (list.Count >= LIVE_PER_MEMBER)
+                list.RemoveAt(0);
             list.Add(new Entry(pass, purpose, Now + PASS_LIFETIME));
-            _issued.Add(pass);
+            _issued.Enqueue(pass);
+            if (_issued.Count > ISSUED_KEPT)
+                _issued.Dequeue();
+            if (++_sinceSweep >= SWEEP_EVERY)
+                Sweep();
         }
         return pass;
     }
 
-    /// <summary>Every pass handed out since the server started, used or not, so that tests can look for them in logs.</summary>
+    /// <summary>Members holding passes, live or lapsed and not yet swept out.</summary>
+    public int Members
+    {
+        get
+        {
+            lock (_sync)
+                return _passes.Count;
+        }
+    }
+
+    private void Sweep()
+    {
+        _sinceSweep = 0;
+        foreach (var (masterNo, list) in _passes.ToList())
+        {
+            list.RemoveAll(e => e.Expires <= Now);
+            if (list.Count == 0)
+                _passes.Remove(masterNo);
+        }
+    }
+
+    /// <summary>The latest passes handed out, used or not, so that tests can look for them in logs.</summary>
     public IReadOnlyList<string> Issued()
     {
         lock (_sync)
@@ -62,6 +100,8 @@ public sealed class PassBook
                 return null;
             var entry = list[found];
             list.RemoveAt(found);
+            if (list.Count == 0)
+                _passes.Remove(masterNo);
             return entry.Purpose;
         }
     }

@@ -59,7 +59,7 @@ public sealed class CombatAuthorityTests : IAsyncLifetime
     }
 
     [Fact]
-    public void ASkillUsedAgainWithinItsCooldownLandsNothingAndIsLogged()
+    public void AHitIsJudgedByTheSkillUseTheServerGrantedNotByTheSkillItNames()
     {
         var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
         using (client)
@@ -67,23 +67,41 @@ public sealed class CombatAuthorityTests : IAsyncLifetime
             var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
             var wolf = Entry.FirstFieldMonsters(client)[0];
             Placing.Stand(_sandbox.Servers, client, archer.charNo, wolf.pos);
-            // Level 10111 has a cooldown of 6 s: a second use after 2 s is one the client could not have made.
-            CS_ActorAttackSkill Use(uint uid)
+            E_RESULT Grant(uint uid)
             {
-                var report = CombatTests.Report(join.actorId, wolf.actorId);
-                report.skillLevelIndex = 10111;
-                report.skillUid = uid;
-                return report;
+                client.Send(new CS_ActorUseSkill { userActorId = join.actorId, skillUid = uid, skillLevelIndex = Pierce });
+                return ((SC_ActorUseSkillResult)client.TakeThrough<SC_ActorUseSkillResult>()[^1]).result;
             }
+            // Whether the server takes the report for a hit to work out (a hit it believes may still miss).
+            bool Believed(uint uid, uint levelIndex)
+            {
+                int ignored = _lines.Count(l => l.Contains("; ignored", StringComparison.Ordinal));
+                var report = CombatTests.Report(join.actorId, wolf.actorId);
+                report.skillLevelIndex = levelIndex;
+                report.skillUid = uid;
+                // The log writes a refusal a second at most.
+                _clock.Advance(TimeSpan.FromSeconds(1.1));
+                CombatTests.Paced(_sandbox.Servers, () => client.Send(report));
+                client.TakeAll(500);
+                return _lines.Count(l => l.Contains("; ignored", StringComparison.Ordinal)) == ignored;
+            }
+            // The archer's pierce, granted under uid 1, is believed; a knight's skill of longer reach named under that
+            // use, a pierce under a uid never granted, and one under a second use refused within the cooldown are not.
             _clock.Advance(TimeSpan.FromSeconds(1));
-            CombatTests.Paced(_sandbox.Servers, () => client.Send(Use(1)));
-            client.TakeAll(500);
-            _clock.Advance(TimeSpan.FromSeconds(2));
-            CombatTests.Paced(_sandbox.Servers, () => client.Send(Use(2)));
-            Assert.DoesNotContain(client.TakeAll(500), p => p is SC_ActorAttack);
-            Assert.Contains(_lines, l => l.Contains("within its cooldown of 6.0 s; ignored", StringComparison.Ordinal));
+            Assert.Equal(E_RESULT.SUCCESSED, Grant(1));
+            Assert.True(Believed(1, Pierce));
+            Assert.False(Believed(1, KnightSkill));
+            Assert.False(Believed(9, Pierce));
+            Assert.Equal(E_RESULT.FAILED_SKILL_FAILED_NO_COOLDOWN, Grant(2));
+            Assert.False(Believed(2, Pierce));
+            Assert.Contains(_lines, l => l.Contains($"under a use 1 granted for level {Pierce}; ignored", StringComparison.Ordinal));
+            Assert.Contains(_lines, l => l.Contains("under a use 2 it was not granted; ignored", StringComparison.Ordinal));
         }
     }
+
+    private const uint Pierce = 40111;
+
+    private const uint KnightSkill = 10111;
 
     [Fact]
     public void ABiteOnACharacterBeyondTheWolfsReachIsIgnored()

@@ -42,6 +42,12 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
             Actor.Feature<HarvestHandlers>().EndGather(player, request, node);
             return;
         }
+        if (UngrantedSkill(player, request) is { } ungranted)
+        {
+            Actor.Ignore(player, ungranted);
+            FollowSeed(player, request);
+            return;
+        }
         var sheet = CharacterSheet.Status(character);
         var attackerStats = StatusCollection.Create([.. sheet.statArr]);
         if (Referee.JudgeHit(character.CharNo, request.skillLevelIndex, request.skillUid,
@@ -64,6 +70,24 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
             StrikeInReach(player, room, sheet, attackerStats, roamer, request.skillLevelIndex, "reported a hit on");
         }
         FollowSeed(player, request);
+    }
+
+    /// <summary>
+    /// What is wrong with the skill a hit names, or null when it may be judged by it: a hit of a skill is believed only
+    /// under the use of that very skill level that the server granted the character under the hit's uid, so that its
+    /// reach and cooldown are those of a skill the character has; a hit that names no skill is a plain blow.
+    /// </summary>
+    private string? UngrantedSkill(Player player, CS_ActorAttackSkill request)
+    {
+        if (CombatTables.SkillLevel(request.skillLevelIndex) is null)
+            return null;
+        return Actor.Feature<SkillHandlers>().GrantedSkillUse(player, request.skillUid) switch
+        {
+            null => $"reported a hit of skill level {request.skillLevelIndex} under a use {request.skillUid} it was not granted",
+            { } granted when granted.LevelIndex != request.skillLevelIndex =>
+                $"reported a hit of skill level {request.skillLevelIndex} under a use {request.skillUid} granted for level {granted.LevelIndex}",
+            _ => null,
+        };
     }
 
     /// <summary>

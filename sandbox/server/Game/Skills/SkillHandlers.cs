@@ -7,8 +7,11 @@ public sealed class SkillHandlers(GameActor actor) : GameFeature(actor)
     /// <summary>When each character may use each of its skills again, by character number and level row.</summary>
     private readonly Dictionary<(long CharNo, int SkillIndex), DateTime> _skillReadyAt = [];
 
-    /// <summary>The skill use a character announced last under a uid, so that its hits can be counted against it.</summary>
-    private readonly Dictionary<(long CharNo, uint SkillUid), SkillRules.SkillLevel> _skillUses = [];
+    /// <summary>The skill use a character was granted last under a uid, so that its hits are judged by it.</summary>
+    private readonly SkillUses _skillUses = new();
+
+    /// <summary>The uses kept now; for tests that look at how much is held.</summary>
+    internal SkillUses Uses => _skillUses;
 
     public override void Register()
     {
@@ -95,8 +98,10 @@ public sealed class SkillHandlers(GameActor actor) : GameFeature(actor)
         {
             var now = World.Clock.GetUtcNow().UtcDateTime;
             _skillReadyAt[(player.Character!.CharNo, level.SkillIndex)] = now.AddSeconds(level.CoolDownSeconds);
-            _skillUses[(player.Character.CharNo, skillUid)] = level;
+            _skillUses.Grant(player.Character.CharNo, skillUid, level);
         }
+        else if (player.Character is { } refused)
+            _skillUses.Revoke(refused.CharNo, skillUid);
         player.Session.Send(new SC_ActorUseSkillResult { userActorId = userActorId, skillUid = skillUid, result = result });
         return result == E_RESULT.SUCCESSED ? level : null;
     }
@@ -142,10 +147,10 @@ public sealed class SkillHandlers(GameActor actor) : GameFeature(actor)
         }
         if (player.Character is not { } character || SkillRules.Level(request.skillLevelIndex) is not { } level)
             return;
-        _skillUses[(character.CharNo, request.skillUid)] = level;
+        _skillUses.Grant(character.CharNo, request.skillUid, level);
     }
 
     /// <summary>The skill level a character announced under a uid, for the damage of its hits; null when none was granted.</summary>
     internal SkillRules.SkillLevel? GrantedSkillUse(Player player, uint skillUid) =>
-        player.Character is { } character ? _skillUses.GetValueOrDefault((character.CharNo, skillUid)) : null;
+        player.Character is { } character ? _skillUses.Granted(character.CharNo, skillUid) : null;
 }
