@@ -38,7 +38,10 @@ public sealed class ClientSession : IClientSession
         Hearth.Audio.AudioEngine.Started += Hear;
         if (start.Window)
         {
-            var desktop = new DesktopHost(new WindowOptions { Width = start.Width, Height = start.Height, SteppedFrom = start.WallStart }, start.DataFolder);
+            var desktop = new DesktopHost(new WindowOptions
+            {
+                Width = start.Width, Height = start.Height, SteppedFrom = start.WallStart, Position = start.WindowAt,
+            }, start.DataFolder);
             (m_host, m_queue) = (desktop, desktop.Queue);
         }
         else

@@ -19,6 +19,26 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Clicks what <paramref name="target"/> names as a user's mouse does, for a player whose real window stands where
+    /// <see cref="PlayerOptions.WindowAt"/> put it: the display's pointer moves over the element's centre and the left
+    /// button goes down and up there through the X server, a frame apart, so every window on the display hears the click
+    /// and each client must take it or leave it by itself.
+    /// </summary>
+    public void ClickOnDisplay(string target)
+    {
+        if (m_options is not { Window: true, WindowAt: { } origin })
+            throw new ScenarioFailure("a click through the display needs a real window placed on the screen");
+        var (x, y) = Reachable(target);
+        using var pointer = DisplayPointer.Open();
+        pointer.MoveTo(origin.X + (int)MathF.Round(x), origin.Y + (int)MathF.Round(y));
+        Step();
+        pointer.Left(down: true);
+        Step();
+        pointer.Left(down: false);
+        Step();
+    }
+
+    /// <summary>
     /// Clicks one element the player picked off the screen, for a row of a list whose recycled rows share their path:
     /// at its centre, only if it is the front-most thing there.
     /// </summary>

@@ -12,12 +12,16 @@ public sealed partial class Player : IDisposable
     private const string AgentType = "Ostrel.Agent.ClientSession, Ostrel.Agent";
 
     // The native window library keeps one window's state for the whole process, whichever load context calls it:
-    // a second window opened beside the first corrupts both. Players that want the real window take turns.
+    // a second window opened beside the first corrupts both. Players that want the real window take turns; a player
+    // beside the holder brings a copy of the library of its own.
     private static readonly SemaphoreSlim s_window = new(1, 1);
     // Long enough for every window scenario of a run to have its turn on a busy machine (a run holds dozens, some of
     // them over ten minutes each under load); a player that never lets go still ends the wait.
     private static readonly TimeSpan WindowWait = TimeSpan.FromMinutes(60);
     private bool m_holdsWindow;
+
+    /// <summary>Whether this player holds the process's real window.</summary>
+    internal bool HoldsWindow => m_holdsWindow;
 
     // Both are let go on disposal, so that the client's context can unload while the realm still lists the player.
     private ClientLoadContext? m_context;
@@ -73,7 +77,9 @@ public sealed partial class Player : IDisposable
     {
         options ??= new PlayerOptions();
         var data = options.DataFolder ?? Path.Combine(realm.Folder, "players", Guid.NewGuid().ToString("N")[..8]);
-        var context = new ClientLoadContext(AppContext.BaseDirectory, "client " + Path.GetFileName(data));
+        if (options.Beside && !(options.Window && realm.HoldsWindow))
+            throw new ScenarioFailure("a window beside another needs a player of the realm in the process's window first");
+        var context = new ClientLoadContext(AppContext.BaseDirectory, "client " + Path.GetFileName(data), ownWindowLibrary: options.Beside);
         var type = System.Type.GetType(AgentType, context.LoadFromAssemblyName, null, throwOnError: true)!;
         var thread = ThreadedSession.ClientThread(context.Name!);
         ThreadedSession session;
@@ -89,7 +95,7 @@ public sealed partial class Player : IDisposable
         var player = new Player(realm, context, session, options) { DataFolder = data };
         try
         {
-            if (options.Window)
+            if (options.Window && !options.Beside)
             {
                 if (!s_window.Wait(WindowWait))
                     throw new ScenarioFailure($"another player kept the real window for over {WindowWait.TotalMinutes:0} minutes");
@@ -99,6 +105,7 @@ public sealed partial class Player : IDisposable
                 options.Setup?.AssemblyQualifiedName, options.Setup is null || options.BuiltIns ? realm.BuiltInArchive : "")
             {
                 WallStart = realm.Clock.Now,
+                WindowAt = options.WindowAt,
             });
             realm.Enlist(player);
             player.Frames(1);

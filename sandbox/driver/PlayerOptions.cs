@@ -9,6 +9,16 @@ public sealed record PlayerOptions
     /// <summary>Plays in the real window (only one per process) instead of the headless host.</summary>
     public bool Window { get; init; }
 
+    /// <summary>
+    /// Opens the real window beside the one another player of the realm holds, with a copy of the window library of
+    /// its own, so that one scenario can play two windows at once; the player holding the process's window must
+    /// have joined first.
+    /// </summary>
+    public bool Beside { get; init; }
+
+    /// <summary>Where the real window's top-left corner stands on the screen, in pixels; centred when unset.</summary>
+    public (int X, int Y)? WindowAt { get; init; }
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;

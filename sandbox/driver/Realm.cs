@@ -135,6 +135,9 @@ public sealed partial class Realm : IAsyncDisposable
 
     internal void Enlist(Player player) => m_players.Add(player);
 
+    /// <summary>Whether one of the realm's players holds the process's real window.</summary>
+    internal bool HoldsWindow => m_players.Any(p => p.HoldsWindow);
+
     internal void Dismiss(Player player) => m_players.Remove(player);
 
     /// <summary>

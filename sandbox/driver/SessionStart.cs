@@ -10,6 +10,9 @@ public sealed record SessionStart(string DataFolder, string ServerListFile, bool
     /// <summary>The wall time of the client's first instant: its realm's clock when it joins.</summary>
     public DateTimeOffset WallStart { get; init; } = RealmClock.Start;
 
+    /// <summary>Where the real window's top-left corner opens on the screen; centred when unset.</summary>
+    public (int X, int Y)? WindowAt { get; init; }
+
     /// <summary>
     /// Where the client's whole log goes: beside its data folder, not in it, so that the game's own files stay as
     /// the game left them.

@@ -65,10 +65,11 @@ internal sealed class RaylibInput : IDisposable
     {
         var engine = x11Button switch { 1 => PointerButton.Left, 2 => PointerButton.Middle, 3 => PointerButton.Right, _ => (PointerButton)(-1) };
         if ((int)engine < 0 || m_buttons[(int)engine] == down) return;
-        var at = (m_watch!.Pointer() - Raylib.GetWindowPosition()) * m_pixelScale;
+        var origin = Raylib.GetWindowPosition();
+        var at = (m_watch!.Pointer() - origin) * m_pixelScale;
         if (float.IsNaN(at.X)) at = m_pointer;
         bool inside = at.X >= 0 && at.Y >= 0 && at.X < Raylib.GetRenderWidth() && at.Y < Raylib.GetRenderHeight();
-        if (down && (!inside || !m_watch.OverOwnWindow())) return;
+        if (down && (!inside || !m_watch.OverOwnWindow(origin))) return;
         m_buttons[(int)engine] = down;
         if (down) m_queue.PointerDown(at, engine);
         else m_queue.PointerUp(at, engine);

@@ -82,11 +82,12 @@ internal sealed unsafe partial class X11ButtonWatch : IDisposable
     }
 
     /// <summary>
-    /// Whether the front-most window under the pointer is this process's own window or lies inside it. The window
-    /// library marks its window with the process id, and a window manager's frame holds the marked window, so the
-    /// walk goes from the screen's root down the windows under the pointer until it meets one so marked.
+    /// Whether the front-most window under the pointer is this window or lies inside it. The window library marks its
+    /// window with the process id, and a window manager's frame holds the marked window, so the walk goes from the
+    /// screen's root down the windows under the pointer until it meets one so marked whose top-left corner stands at
+    /// <paramref name="origin"/> (the window's own, in the server's pixels): one process may hold two windows.
     /// </summary>
-    public bool OverOwnWindow()
+    public bool OverOwnWindow(System.Numerics.Vector2 origin)
     {
         var window = XDefaultRootWindow(m_display);
         for (int depth = 0; depth < MAX_WINDOW_DEPTH; depth++)
@@ -96,13 +97,21 @@ internal sealed unsafe partial class X11ButtonWatch : IDisposable
             uint mask;
             if (XQueryPointer(m_display, window, &root, &child, &rootX, &rootY, &x, &y, &mask) == 0 || child == 0) return false;
             window = child;
-            if (window == m_ownWindow || (m_ownWindow == 0 && IsOwn(window)))
+            if (window == m_ownWindow || (m_ownWindow == 0 && IsOwn(window) && StandsAt(window, origin)))
             {
                 m_ownWindow = window;
                 return true;
             }
         }
         return false;
+    }
+
+    private bool StandsAt(nint window, System.Numerics.Vector2 origin)
+    {
+        int x, y;
+        nint child;
+        return XTranslateCoordinates(m_display, window, XDefaultRootWindow(m_display), 0, 0, &x, &y, &child) != 0
+            && Math.Abs(x - origin.X) < 1 && Math.Abs(y - origin.Y) < 1;
     }
 
     private bool IsOwn(nint window)
@@ -214,6 +223,9 @@ internal sealed unsafe partial class X11ButtonWatch : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XQueryPointer(nint display, nint window, nint* root, nint* child, int* rootX, int* rootY, int* x, int* y, uint* mask);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XTranslateCoordinates(nint display, nint from, nint to, int x, int y, int* toX, int* toY, nint* child);
 
     [LibraryImport("libX11.so.6")]
     private static partial nint XInternAtom(nint display, byte* name, int onlyIfExists);

@@ -12,14 +12,15 @@ namespace Hearth.Desktop.Window;
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
-    // The native library holds one window for the whole process, so the mark lives on the process rather than in a
-    // static field, which each load context would have its own copy of.
-    private const string OpenMark = "Hearth.Desktop.WindowOpen";
+    // The native library holds one window for every caller of its copy, so the mark lives on the process rather than in
+    // a static field, which each load context would have its own copy of; a context that loads a copy of the library
+    // of its own (and of its wrapper) has a mark of its own and may open a window beside the others.
+    private static readonly string s_openMark = "Hearth.Desktop.WindowOpen/" + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(typeof(Raylib).Assembly);
 
     private static bool OpenInProcess
     {
-        get => AppDomain.CurrentDomain.GetData(OpenMark) is true;
-        set => AppDomain.CurrentDomain.SetData(OpenMark, value);
+        get => AppDomain.CurrentDomain.GetData(s_openMark) is true;
+        set => AppDomain.CurrentDomain.SetData(s_openMark, value);
     }
 
     private DesktopWindow(WindowOptions options)
@@ -71,6 +72,8 @@ public sealed class DesktopWindow : IDisposable
         if (!Raylib.IsWindowReady())
             throw new GraphicsUnavailableException(
                 "Ostrel cannot open its window: the display refused an OpenGL window. Check the graphics driver.");
+        if (options.Position is { } at)
+            Raylib.SetWindowPosition(at.X, at.Y);
         Gl.Load();
         var version = Gl.String(Gl.VERSION);
         if (!GlVersionCheck.IsAtLeast33(version))

@@ -11,6 +11,9 @@ public sealed record WindowOptions
 
     public bool Resizable { get; init; } = true;
 
+    /// <summary>Where the window's top-left corner opens on the screen, in pixels; centred on the screen when unset.</summary>
+    public (int X, int Y)? Position { get; init; }
+
     /// <summary>Frames per second at most; 0 for no cap.</summary>
     public int FrameCap { get; init; } = 60;
 

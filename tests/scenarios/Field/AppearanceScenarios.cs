@@ -30,7 +30,7 @@ public sealed class AppearanceScenarios : RealmScenario
     private const string Menu = "UI_MenuMain(Clone)";
 
     /// <summary>A mage with its chosen face and hair and a staff in its bag, worn when <paramref name="wearIt"/>.</summary>
-    private Player EnterTheMage(uint staff, bool wearIt, bool window) =>
+    private Player EnterTheMage(uint staff, bool wearIt, bool window, Func<PlayerOptions, PlayerOptions>? options = null) =>
         FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow
         {
             CharIndex = 1000003,
@@ -44,13 +44,13 @@ public sealed class AppearanceScenarios : RealmScenario
             var presets = ItemRules.Presets(character);
             presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = character.Items[0].Serial;
             character.EquipPresets = [.. presets];
-        });
+        }, options: options);
 
     /// <summary>
     /// A guardian in its class's own spear and shield, with the face and hair it chose, and a leather hood in its bag,
     /// worn over the hair when <paramref name="hooded"/>.
     /// </summary>
-    private Player EnterTheGuardian(bool window, bool hooded) =>
+    private Player EnterTheGuardian(bool window, bool hooded, Func<PlayerOptions, PlayerOptions>? options = null) =>
         FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow
         {
             CharIndex = 1000004,
@@ -65,7 +65,7 @@ public sealed class AppearanceScenarios : RealmScenario
                 var presets = ItemRules.Presets(character);
                 presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.HEAD] = character.Items[0].Serial;
                 character.EquipPresets = [.. presets];
-            });
+            }, options: options);
 
     /// <summary>Plays both until each client has built both characters (the mage as asked), then gives what each shows of whom.</summary>
     private static (string MageBySelf, string MageByOther, string GuardianBySelf, string GuardianByOther) Looks(Player mage, Player guardian,
@@ -106,6 +106,49 @@ public sealed class AppearanceScenarios : RealmScenario
         window.Wait(1);
         ScenarioPictures.Capture(window, inTheWindow == Mage ? "appearance-the-guardian-seen-by-the-mage.png" : "appearance-the-mage-seen-by-the-guardian.png");
     }
+
+    /// <summary>
+    /// Both players in real windows at once, the guardian's over a corner of the mage's: each window draws the other
+    /// character as it draws itself, and a click of the display's own pointer on the guardian's menu button, where the
+    /// mage's window lies beneath it, opens the guardian's menu and leaves the mage's screen as it was.
+    /// </summary>
+    [Fact]
+    public void TwoWindowsShowEachOtherAsEachShowsItselfAndAClickInOneLeavesTheOther()
+    {
+        var mageAt = (X: 0, Y: 0);
+        var guardianAt = (X: 40, Y: 330);
+        using var mage = EnterTheMage(ADEPT_STAFF, wearIt: true, window: true, options: o => o with { WindowAt = mageAt });
+        using var guardian = EnterTheGuardian(window: true, hooded: false, options: o => o with { Beside = true, WindowAt = guardianAt });
+
+        var (mageBySelf, mageByOther, guardianBySelf, guardianByOther) = Looks(mage, guardian);
+        Assert.Equal("class=1000003 face=Face_03 hair=Hair_04 head=- weapon=Weapon_Magician_03 model=True", Looks(mageBySelf));
+        Assert.Equal(Looks(mageBySelf), Looks(mageByOther));
+        Assert.Equal("class=1000004 face=Face_02 hair=Hair_03 head=- weapon=Weapon_Guardian_01 model=True", Looks(guardianBySelf));
+        Assert.Equal(Looks(guardianBySelf), Looks(guardianByOther));
+        // The guardian's window shows the field's name a while after its entry, over where the mage stands.
+        mage.Wait(4);
+        ScenarioPictures.Capture(mage, "appearance-two-windows-the-guardian-seen-by-the-mage.png");
+        ScenarioPictures.Capture(guardian, "appearance-two-windows-the-mage-seen-by-the-guardian.png");
+
+        var button = guardian.Until(s => s.Shows(MenuShortcut), timeout: 30).Find(MenuShortcut)!;
+        var (x, y) = (guardianAt.X + button.CenterX, guardianAt.Y + button.CenterY);
+        Assert.True(x < mage.Screen.Elements.Max(e => e.X + e.Width) && y < 720,
+            $"the guardian's menu button ({x:0},{y:0} on the screen) lies over the mage's window");
+        mage.Wait(1);
+        var before = Panels(mage.Screen);
+        guardian.ClickOnDisplay(MenuShortcut);
+        guardian.Until(s => s.Shows(Menu), timeout: 5, expectation: "the guardian's menu, opened by the click in its window");
+        mage.Wait(1);
+        var after = Panels(mage.Screen);
+        Assert.False(mage.Screen.Shows(Menu), "the mage's menu opened by a click in the guardian's window");
+        Assert.Equal(before, after);
+        ScenarioPictures.Capture(mage, "appearance-two-windows-the-mage-after-the-guardians-click.png");
+        ScenarioPictures.Capture(guardian, "appearance-two-windows-the-guardians-menu.png");
+    }
+
+    /// <summary>What a screen shows besides the names and bars over actors, which come and go with the camera.</summary>
+    private static string[] Panels(Driver.Screen screen) =>
+        [.. screen.Elements.Select(e => e.Path).Where(p => !p.Contains("Overhead", StringComparison.Ordinal)).Distinct().Order(StringComparer.Ordinal)];
 
     /// <summary>
     /// A new mage made with the third face and the fourth hair wears them in the field, on its own screen and on another

@@ -46,9 +46,10 @@ internal static class FieldEntrance
     /// <param name="except">Members already playing, whom this guest is not.</param>
     /// <param name="frameTime">Seconds of the realm's clock a frame of the selected client takes; the driver's own when unset.</param>
     public static Player Enter(Realm realm, E_REALM side, CharacterRow character, uint mapIndex, bool window, Type? setup = null,
-        Action<CharacterRow>? seeded = null, IReadOnlyCollection<long>? except = null, double? frameTime = null)
+        Action<CharacterRow>? seeded = null, IReadOnlyCollection<long>? except = null, double? frameTime = null,
+        Func<PlayerOptions, PlayerOptions>? options = null)
     {
-        var player = Select(realm, side, character, window, setup, seeded, except, frameTime);
+        var player = Select(realm, side, character, window, setup, seeded, except, frameTime, options);
         player.Until(_ => InField(realm, mapIndex, except), timeout: 60, expectation: "the character in field " + mapIndex);
         return player;
     }
@@ -82,12 +83,15 @@ internal static class FieldEntrance
     /// after 10 s of the client's clock, so the road is played at real pace.
     /// </summary>
     /// <param name="seeded">Runs on the stored character, under the world's lock, before the second start.</param>
+    /// <param name="options">Changes the selecting client's options (where its window stands, say).</param>
     public static Player Select(Realm realm, E_REALM side, CharacterRow character, bool window, Type? setup = null,
-        Action<CharacterRow>? seeded = null, IReadOnlyCollection<long>? except = null, double? frameTime = null)
+        Action<CharacterRow>? seeded = null, IReadOnlyCollection<long>? except = null, double? frameTime = null,
+        Func<PlayerOptions, PlayerOptions>? options = null)
     {
         var (folder, _) = FirstStart(realm, side, character, seeded, except);
-        var options = new PlayerOptions { DataFolder = folder, Window = window, Setup = setup, BuiltIns = setup is not null };
-        var again = realm.Join(frameTime is { } step ? options with { FrameTime = step } : options);
+        var chosen = new PlayerOptions { DataFolder = folder, Window = window, Setup = setup, BuiltIns = setup is not null };
+        chosen = frameTime is { } step ? chosen with { FrameTime = step } : chosen;
+        var again = realm.Join(options?.Invoke(chosen) ?? chosen);
         again.Until(screen => screen.Shows("Recent/Login"), timeout: 90);
         again.Click("Recent/Login");
         again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 120);
