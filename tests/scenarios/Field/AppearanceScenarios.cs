@@ -24,6 +24,7 @@ public sealed class AppearanceScenarios : RealmScenario
     private const uint LEATHER_HOOD = 200005;
 
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string MailboxShortcut = "ShortcutMenu/Mailbox/IconButton";
     private const string Grid = "Inventory/Content";
     private const string PopupRight = "PopupRight/ItemInfo(Clone)";
     private const string CharacterScreen = "UI_CharacterInfo(Clone)";
@@ -108,16 +109,18 @@ public sealed class AppearanceScenarios : RealmScenario
     }
 
     /// <summary>
-    /// Both players in real windows at once, the guardian's over a corner of the mage's: each window draws the other
-    /// character as it draws itself, and a click of the display's own pointer on the guardian's menu button, where the
-    /// mage's window lies beneath it, opens the guardian's menu and leaves the mage's screen as it was.
+    /// Both players in real windows at once, the guardian's over the mage's, moved aside so that its menu button lies
+    /// over the mage's mailbox button: each window draws the other character as it draws itself, and a click of the
+    /// display's own pointer on the guardian's menu button opens the guardian's menu and leaves the mage's screen as
+    /// it was, though the mage's window beneath hears the same press over a button of its own.
     /// </summary>
     [Fact]
     public void TwoWindowsShowEachOtherAsEachShowsItselfAndAClickInOneLeavesTheOther()
     {
-        var mageAt = (X: 0, Y: 0);
-        var guardianAt = (X: 40, Y: 330);
-        using var mage = EnterTheMage(ADEPT_STAFF, wearIt: true, window: true, options: o => o with { WindowAt = mageAt });
+        using var mage = EnterTheMage(ADEPT_STAFF, wearIt: true, window: true, options: o => o with { WindowAt = (0, 0) });
+        var hud = mage.Until(s => s.Shows(MenuShortcut) && s.Shows(MailboxShortcut), timeout: 30);
+        var (menu, mailbox) = (hud.Find(MenuShortcut)!, hud.Find(MailboxShortcut)!);
+        var guardianAt = ((int)MathF.Round(mailbox.CenterX - menu.CenterX), (int)MathF.Round(mailbox.CenterY - menu.CenterY));
         using var guardian = EnterTheGuardian(window: true, hooded: false, options: o => o with { Beside = true, WindowAt = guardianAt });
 
         var (mageBySelf, mageByOther, guardianBySelf, guardianByOther) = Looks(mage, guardian);
@@ -130,18 +133,13 @@ public sealed class AppearanceScenarios : RealmScenario
         ScenarioPictures.Capture(mage, "appearance-two-windows-the-guardian-seen-by-the-mage.png");
         ScenarioPictures.Capture(guardian, "appearance-two-windows-the-mage-seen-by-the-guardian.png");
 
-        var button = guardian.Until(s => s.Shows(MenuShortcut), timeout: 30).Find(MenuShortcut)!;
-        var (x, y) = (guardianAt.X + button.CenterX, guardianAt.Y + button.CenterY);
-        Assert.True(x < mage.Screen.Elements.Max(e => e.X + e.Width) && y < 720,
-            $"the guardian's menu button ({x:0},{y:0} on the screen) lies over the mage's window");
-        mage.Wait(1);
+        guardian.Until(s => s.Shows(MenuShortcut), timeout: 30);
         var before = Panels(mage.Screen);
         guardian.ClickOnDisplay(MenuShortcut);
         guardian.Until(s => s.Shows(Menu), timeout: 5, expectation: "the guardian's menu, opened by the click in its window");
         mage.Wait(1);
-        var after = Panels(mage.Screen);
         Assert.False(mage.Screen.Shows(Menu), "the mage's menu opened by a click in the guardian's window");
-        Assert.Equal(before, after);
+        Assert.Equal(before, Panels(mage.Screen));
         ScenarioPictures.Capture(mage, "appearance-two-windows-the-mage-after-the-guardians-click.png");
         ScenarioPictures.Capture(guardian, "appearance-two-windows-the-guardians-menu.png");
     }
