@@ -76,6 +76,11 @@ public static class BattleStatusLayout
         panel.m_partyStatusGrid = grid;
 
         var slot = Quest.PartyMemberListPieces.Slot();
+        // The panel is narrow beside the player's frame: a tighter row and distance leave the health bar its room.
+        var row = slot.SceneObject.GetComponent<RowLayout>()!;
+        row.Padding = new RectOffset(Theme.Space.S, Theme.Space.S, Theme.Space.XS, Theme.Space.XS);
+        row.Spacing = Theme.Space.S;
+        slot.Transform.Find("Distance")!.GetComponent<Label>()!.Sized(40, 24);
         slot.Transform.SetParent(node.Transform, worldPositionStays: false);
         slot.SceneObject.SetActive(false);
         panel.m_partyStatusItemPrefab = slot.SceneObject.GetComponent<UI_PartyStatusItem>();
