@@ -76,16 +76,28 @@ internal static class Carver
                 m_stale.Add(t);
         }
 
-        /// <summary>The mesh less every cut, clipping again what changed since the last call.</summary>
-        public NavGraph Graph()
+        // What building a graph works in, kept from one build to the next.
+        private readonly List<Vector3> m_vertices = [];
+        private readonly List<int> m_triangles = [];
+        private readonly Dictionary<(int, int), int> m_merged = [];
+        private readonly Dictionary<(int, int), int> m_edges = [];
+        private readonly List<(Vector2 Min, Vector2 Max)> m_dirty = [];
+
+        /// <summary>The mesh less every cut, clipping again what changed since the last call. The graph this one
+        /// replaces, when given, lends its storage to the new one and must not be used again.</summary>
+        public NavGraph Graph(NavGraph? replaced = null)
         {
             if (m_stale.Count > 0)
                 Clip();
-            var vertices = new List<Vector3>(mesh.Vertices.Length + 64);
+            var vertices = m_vertices;
+            vertices.Clear();
             vertices.AddRange(mesh.Vertices);
-            var triangles = new List<int>(mesh.Triangles.Length + 192);
-            var merged = new Dictionary<(int, int), int>();
-            var dirty = new List<(Vector2 Min, Vector2 Max)>(m_pieces.Count);
+            var triangles = m_triangles;
+            triangles.Clear();
+            var merged = m_merged;
+            merged.Clear();
+            var dirty = m_dirty;
+            dirty.Clear();
             for (var t = 0; t < mesh.TriangleCount; t++)
             {
                 if (!m_pieces.TryGetValue(t, out var pieces))
@@ -98,7 +110,7 @@ internal static class Carver
                     AddTriangle(mesh, t, coords, vertices, triangles, merged);
             }
             var tris = triangles.ToArray();
-            return new NavGraph([.. vertices], tris, Mesher.Neighbours(tris), mesh, dirty);
+            return new NavGraph([.. vertices], tris, Mesher.Neighbours(tris, m_edges), mesh, dirty, replaced);
         }
 
         /// <summary>Clips each stale triangle against the union of the cuts that reach it, taken in an order of their
@@ -165,7 +177,13 @@ internal static class Carver
             return found;
         var box = blocked.EnvelopeInternal;
         mesh.TrianglesIn(new Vector2((float)box.MinX, (float)box.MinY), new Vector2((float)box.MaxX, (float)box.MaxY), found);
-        found.RemoveAll(t => !prepared.Intersects(Mesher.Triangle(mesh.Vertex(t, 0), mesh.Vertex(t, 1), mesh.Vertex(t, 2))));
+        // A triangle whose box misses the shape's cannot meet it: only the others are tested as shapes.
+        found.RemoveAll(t =>
+        {
+            var (lo, hi) = Bounds(mesh, t);
+            return hi.X < box.MinX || lo.X > box.MaxX || hi.Y < box.MinY || lo.Y > box.MaxY
+                || !prepared.Intersects(Mesher.Triangle(mesh.Vertex(t, 0), mesh.Vertex(t, 1), mesh.Vertex(t, 2)));
+        });
         return found;
     }
 

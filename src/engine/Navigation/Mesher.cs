@@ -179,11 +179,14 @@ internal static class Mesher
     }
 
     /// <summary>For each edge of each triangle, the triangle on its other side, or -1.</summary>
-    public static int[] Neighbours(int[] triangles)
+    /// <param name="edges">Scratch for the edges waiting for their other side, cleared first: one kept by the caller
+    /// spares building it again.</param>
+    public static int[] Neighbours(int[] triangles, Dictionary<(int, int), int>? edges = null)
     {
         var neighbours = new int[triangles.Length];
         Array.Fill(neighbours, -1);
-        var edges = new Dictionary<(int, int), int>();
+        edges ??= [];
+        edges.Clear();
         for (var e = 0; e < triangles.Length; e++)
         {
             var t = e / 3;

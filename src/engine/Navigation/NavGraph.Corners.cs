@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Hearth.Navigation;
@@ -46,8 +47,11 @@ internal sealed partial class NavGraph
     /// keeps clear of every dirty box are taken from the uncut graph, when there is one with the exact search.</summary>
     private void BuildCorners(NavGraph? uncut, IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty)
     {
-        var angle = new float[m_vertices.Length];
-        var boundary = new bool[m_vertices.Length];
+        // Scratch for the angle round each vertex and whether it lies on the outline, lent for the build.
+        var angle = ArrayPool<float>.Shared.Rent(m_vertices.Length);
+        var boundary = ArrayPool<bool>.Shared.Rent(m_vertices.Length);
+        Array.Clear(angle, 0, m_vertices.Length);
+        Array.Clear(boundary, 0, m_vertices.Length);
         for (var t = 0; t < TriangleCount; t++)
         {
             for (var k = 0; k < 3; k++)
@@ -66,6 +70,18 @@ internal sealed partial class NavGraph
                 }
             }
         }
+        var corners = new List<int>();
+        for (var v = 0; v < m_vertices.Length; v++)
+        {
+            if (boundary[v] && angle[v] > MathF.PI + 1e-3f)
+                corners.Add(v);
+        }
+        ArrayPool<float>.Shared.Return(angle);
+        ArrayPool<bool>.Shared.Return(boundary);
+        m_exact = corners.Count <= MaxCorners;
+        // The outline's edges serve only the sight lines of the exact search.
+        if (!m_exact)
+            return;
         var edgeFrom = new List<Vector2>();
         var edgeTo = new List<Vector2>();
         for (var t = 0; t < TriangleCount; t++)
@@ -82,19 +98,15 @@ internal sealed partial class NavGraph
         }
         m_edgeFrom = [.. edgeFrom];
         m_edgeTo = [.. edgeTo];
-        m_edgeMin = [.. edgeFrom.Select((from, i) => Vector2.Min(from, edgeTo[i]))];
-        m_edgeMax = [.. edgeFrom.Select((from, i) => Vector2.Max(from, edgeTo[i]))];
+        m_edgeMin = new Vector2[m_edgeFrom.Length];
+        m_edgeMax = new Vector2[m_edgeFrom.Length];
+        for (var i = 0; i < m_edgeFrom.Length; i++)
+        {
+            m_edgeMin[i] = Vector2.Min(m_edgeFrom[i], m_edgeTo[i]);
+            m_edgeMax[i] = Vector2.Max(m_edgeFrom[i], m_edgeTo[i]);
+        }
         m_touches = new float[2 * m_edgeFrom.Length + 2];
         m_edgeGrid = new EdgeGrid(m_edgeFrom, m_edgeTo, m_edgeMin, m_edgeMax);
-        var corners = new List<int>();
-        for (var v = 0; v < m_vertices.Length; v++)
-        {
-            if (boundary[v] && angle[v] > MathF.PI + 1e-3f)
-                corners.Add(v);
-        }
-        m_exact = corners.Count <= MaxCorners;
-        if (!m_exact)
-            return;
         m_corners = [.. corners];
         m_cornerOf = new int[m_vertices.Length];
         Array.Fill(m_cornerOf, -1);

@@ -23,6 +23,9 @@ internal sealed partial class NavGraph
         public Vector3[] Rights = new Vector3[triangles + 2];
         public int[] Corridor = new int[triangles + 2];
         public int Stamp;
+
+        /// <summary>The most triangles a graph sharing this scratch may have.</summary>
+        public int Capacity => Seen.Length;
     }
 
     /// <summary>

@@ -14,50 +14,113 @@ internal sealed partial class NavGraph
     private readonly Vector3[] m_vertices;
     private readonly int[] m_triangles;
     private readonly int[] m_neighbours;
-    private readonly Dictionary<long, int[]> m_cells = [];
+    private readonly CellIndex m_cells;
     private readonly Vector3 m_min;
     private readonly Vector3 m_max;
 
     /// <param name="buildCorners">Whether paths may need the exact search (not for graphs that only give heights).</param>
     public NavGraph(Vector3[] vertices, int[] triangles, int[] neighbours, bool buildCorners = true)
-        : this(vertices, triangles, neighbours)
+        : this(vertices, triangles, neighbours, null)
     {
         if (buildCorners)
             BuildCorners(null, []);
     }
 
     /// <summary>A graph cut from another: its first vertices are the other's, unchanged, and outside the dirty boxes
-    /// (ground-plane bounds) its outline is the other's too, so which corners see which is taken over there.</summary>
-    public NavGraph(Vector3[] vertices, int[] triangles, int[] neighbours, NavGraph uncut, IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty)
-        : this(vertices, triangles, neighbours) => BuildCorners(uncut, dirty);
+    /// (ground-plane bounds) its outline is the other's too, so which corners see which is taken over there. The
+    /// graph it replaces, when given, hands over its grid and search scratch and must not be used again: a mesh
+    /// carved again and again then reuses the same storage.</summary>
+    public NavGraph(Vector3[] vertices, int[] triangles, int[] neighbours, NavGraph uncut, IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty,
+        NavGraph? replaced = null)
+        : this(vertices, triangles, neighbours, replaced) => BuildCorners(uncut, dirty);
 
-    private NavGraph(Vector3[] vertices, int[] triangles, int[] neighbours)
+    private NavGraph(Vector3[] vertices, int[] triangles, int[] neighbours, NavGraph? replaced)
     {
         m_vertices = vertices;
         m_triangles = triangles;
         m_neighbours = neighbours;
         m_min = new Vector3(float.MaxValue);
         m_max = new Vector3(float.MinValue);
-        var cells = new Dictionary<long, List<int>>();
         for (var t = 0; t < TriangleCount; t++)
         {
             TriangleBounds(t, out var min, out var max);
             m_min = Vector3.Min(m_min, min);
             m_max = Vector3.Max(m_max, max);
-            for (var x = Cell(min.X); x <= Cell(max.X); x++)
+        }
+        m_cells = replaced?.m_cells ?? new CellIndex();
+        m_cells.Build(this);
+        // A carved graph's triangle count moves a little with every cut: room to spare keeps the next one's scratch.
+        m_search = replaced?.m_search is { } kept && kept.Capacity >= TriangleCount
+            ? kept
+            : new SearchState(replaced is null ? TriangleCount : TriangleCount + TriangleCount / 8);
+    }
+
+    /// <summary>
+    /// Which triangles overlap each grid cell, in ascending order: one run of triangle numbers a cell, all in one
+    /// array. Building it again over the same storage allocates only when the new graph needs more room.
+    /// </summary>
+    private sealed class CellIndex
+    {
+        private readonly Dictionary<long, int> m_index = [];
+        private int[] m_start = new int[16];
+        private int[] m_fill = new int[16];
+        private int[] m_triangles = new int[16];
+
+        /// <summary>The triangles of the cell with that key, none when no triangle reaches it.</summary>
+        public bool TryGet(long key, out ReadOnlySpan<int> triangles)
+        {
+            if (!m_index.TryGetValue(key, out var c))
             {
-                for (var z = Cell(min.Z); z <= Cell(max.Z); z++)
+                triangles = default;
+                return false;
+            }
+            triangles = m_triangles.AsSpan(m_start[c], m_start[c + 1] - m_start[c]);
+            return true;
+        }
+
+        public void Build(NavGraph graph)
+        {
+            m_index.Clear();
+            // First each cell's count (in the slot after its start), then the starts, then the triangles.
+            for (var t = 0; t < graph.TriangleCount; t++)
+            {
+                graph.TriangleBounds(t, out var min, out var max);
+                for (var x = Cell(min.X); x <= Cell(max.X); x++)
                 {
-                    var key = Key(x, z);
-                    if (!cells.TryGetValue(key, out var list))
-                        cells[key] = list = [];
-                    list.Add(t);
+                    for (var z = Cell(min.Z); z <= Cell(max.Z); z++)
+                    {
+                        var key = Key(x, z);
+                        if (!m_index.TryGetValue(key, out var c))
+                        {
+                            c = m_index.Count;
+                            m_index[key] = c;
+                            if (m_start.Length < c + 2)
+                                Array.Resize(ref m_start, 2 * (c + 2));
+                            m_start[c + 1] = 0;
+                        }
+                        m_start[c + 1]++;
+                    }
+                }
+            }
+            var cells = m_index.Count;
+            m_start[0] = 0;
+            for (var c = 0; c < cells; c++)
+                m_start[c + 1] += m_start[c];
+            if (m_triangles.Length < m_start[cells])
+                m_triangles = new int[m_start[cells] + m_start[cells] / 8];
+            if (m_fill.Length < cells)
+                m_fill = new int[m_start.Length];
+            Array.Copy(m_start, m_fill, cells);
+            for (var t = 0; t < graph.TriangleCount; t++)
+            {
+                graph.TriangleBounds(t, out var min, out var max);
+                for (var x = Cell(min.X); x <= Cell(max.X); x++)
+                {
+                    for (var z = Cell(min.Z); z <= Cell(max.Z); z++)
+                        m_triangles[m_fill[m_index[Key(x, z)]]++] = t;
                 }
             }
         }
-        foreach (var (key, list) in cells)
-            m_cells[key] = [.. list];
-        m_search = new SearchState(TriangleCount);
     }
 
     public int TriangleCount => m_triangles.Length / 3;
@@ -77,7 +140,7 @@ internal sealed partial class NavGraph
     /// <summary>The triangle under (or over) a point whose surface is nearest in height, within maxVertical; -1 if none.</summary>
     public int FindTriangle(Vector3 p, float maxVertical)
     {
-        if (!m_cells.TryGetValue(Key(Cell(p.X), Cell(p.Z)), out var list))
+        if (!m_cells.TryGet(Key(Cell(p.X), Cell(p.Z)), out var list))
             return -1;
         var best = -1;
         var bestGap = maxVertical;
@@ -103,7 +166,7 @@ internal sealed partial class NavGraph
         {
             for (var z = Cell(min.Y); z <= Cell(max.Y); z++)
             {
-                if (!m_cells.TryGetValue(Key(x, z), out var list))
+                if (!m_cells.TryGet(Key(x, z), out var list))
                     continue;
                 foreach (var t in list)
                 {
@@ -120,7 +183,7 @@ internal sealed partial class NavGraph
     public bool HighestAt(float x, float z, out float height)
     {
         height = float.MinValue;
-        if (!m_cells.TryGetValue(Key(Cell(x), Cell(z)), out var list))
+        if (!m_cells.TryGet(Key(Cell(x), Cell(z)), out var list))
             return false;
         foreach (var t in list)
         {
@@ -163,7 +226,7 @@ internal sealed partial class NavGraph
 
     private void NearestInCell(int x, int z, Vector3 p, int stamp, ref float best, ref int triangle, ref Vector3 point)
     {
-        if (!m_cells.TryGetValue(Key(x, z), out var list))
+        if (!m_cells.TryGet(Key(x, z), out var list))
             return;
         foreach (var t in list)
         {

@@ -82,7 +82,9 @@ public static partial class NavMesh
             o.IsCarved = wants;
         }
         s_reshaped.Clear();
-        s_graph = state.Count == 0 ? s_base : state.Graph();
+        // The carved graph being replaced is dropped here: its storage goes to the new one.
+        var replaced = s_graph != s_base ? s_graph : null;
+        s_graph = state.Count == 0 ? s_base : state.Graph(replaced);
         Version++;
     }
 

@@ -48,11 +48,12 @@ public sealed class NavMeshPath
         }
     }
 
-    /// <summary>Makes room for count corners at once, so following paths on a mesh never grows the array again.</summary>
+    /// <summary>Makes room for count corners at once, so following paths on a mesh never grows the array again; a
+    /// little more, since a mesh carved again may have a few triangles more each time.</summary>
     internal void Reserve(int count)
     {
         if (m_corners.Length < count)
-            Array.Resize(ref m_corners, count);
+            Array.Resize(ref m_corners, count + count / 8);
     }
 
     internal void Add(Vector3 corner)

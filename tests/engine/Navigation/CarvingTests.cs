@@ -160,6 +160,19 @@ public sealed class CarvingTests : EngineTest
                 Assert.Equal(whole.Triangles.ToArray(), kept.Triangles.ToArray());
                 Assert.Equal(whole.Neighbours.ToArray(), kept.Neighbours.ToArray());
                 Assert.Equal(whole.CornerSight.ToArray(), kept.CornerSight.ToArray());
+                // The kept graph builds over the storage of the one it replaced: its grid and searches still answer
+                // as a fresh graph's do.
+                for (var probe = 0; probe < 4; probe++)
+                {
+                    var at = Somewhere();
+                    Assert.Equal(whole.FindTriangle(at, 1f), kept.FindTriangle(at, 1f));
+                    Assert.Equal(whole.Nearest(at, 50f, out var wholeNearest, out _), kept.Nearest(at, 50f, out var keptNearest, out _));
+                    Assert.Equal(wholeNearest, keptNearest);
+                    List<int> wholeIn = [], keptIn = [];
+                    whole.TrianglesIn(new Vector2(at.X - 3, at.Z - 3), new Vector2(at.X + 3, at.Z + 3), wholeIn);
+                    kept.TrianglesIn(new Vector2(at.X - 3, at.Z - 3), new Vector2(at.X + 3, at.Z + 3), keptIn);
+                    Assert.Equal(wholeIn, keptIn);
+                }
             }
         }, iter: 6, threads: 1);
     }
