@@ -57,6 +57,35 @@ public sealed class RectTransformTests : UITest
     }
 
     [Fact]
+    public void ChildrenKeepTheirPlaceOnAMovingParentAndFollowANewPivotOrSize()
+    {
+        var parent = Panel(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(200, 100), Vector2.Zero);
+        var child = (RectTransform)new SceneObject("Child", typeof(RectTransform)).Transform;
+        child.SetParent(parent, false);
+        child.AnchorMin = child.AnchorMax = child.Pivot = Vector2.One;
+        child.SizeDelta = new Vector2(20, 20);
+        // Moved through the plain transform: 5 to the left of the parent's upper-right corner.
+        child.LocalPosition += new Vector3(-5, 0, 0);
+        void InCorner()
+        {
+            Assert.Equal(parent.WorldRect.XMax - 5, child.WorldRect.XMax, 3);
+            Assert.Equal(parent.WorldRect.YMax, child.WorldRect.YMax, 3);
+            Assert.Equal(20, child.WorldRect.Width, 3);
+        }
+        for (var i = 1; i <= 3; i++)
+        {
+            parent.AnchorMin = parent.AnchorMax = new Vector2(0.2f * i, 0.5f);
+            InCorner();
+        }
+        parent.Pivot = Vector2.Zero;
+        InCorner();
+        parent.SizeDelta = new Vector2(300, 150);
+        InCorner();
+        parent.AnchoredPosition = new Vector2(40, -30);
+        InCorner();
+    }
+
+    [Fact]
     public void WritingTheLocalPositionMovesTheAnchoredPosition()
     {
         var rt = Panel(new(0, 1), new(0, 1), new(0, 1), new(100, 100), new(20, -20));

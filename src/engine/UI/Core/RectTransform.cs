@@ -20,6 +20,10 @@ public partial class RectTransform : Transform
     private Vector2 m_writtenLocal;
     private bool m_synced;
 
+    /// <summary>The rectangle the children were last placed in.</summary>
+    private Rect m_childrenPlacedIn;
+    private bool m_childrenPlaced;
+
     /// <summary>Raised after the rectangle's size or placement changed (a layout or a mask watches it).</summary>
     public event Action<RectTransform>? RectChanged;
 
@@ -206,12 +210,19 @@ public partial class RectTransform : Transform
         m_synced = true;
         var lp = LocalPosition;
         if (lp.X != local.X || lp.Y != local.Y) LocalPosition = new Vector3(local, lp.Z);
-        for (int i = 0; i < ChildCount; i++)
+        // The children hang on this rectangle's size and pivot alone: a move leaves their placement as it was.
+        var rect = Rect;
+        if (!m_childrenPlaced || rect != m_childrenPlacedIn)
         {
-            if (GetChild(i) is RectTransform child)
+            m_childrenPlaced = true;
+            m_childrenPlacedIn = rect;
+            for (int i = 0; i < ChildCount; i++)
             {
-                child.Sync();
-                child.Apply();
+                if (GetChild(i) is RectTransform child)
+                {
+                    child.Sync();
+                    child.Apply();
+                }
             }
         }
         RectChanged?.Invoke(this);
