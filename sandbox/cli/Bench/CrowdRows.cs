@@ -23,6 +23,11 @@ public sealed class CrowdRows : IClientSetup
 
     public void Prepare() => Engine.RegisterStage(FramePhase.Input, AddMissing);
 
+    // The placements last added and the map file they went to: the same again adds nothing, so the bench's own
+    // reading of them costs the client's frames nothing.
+    private static string? s_added;
+    private static object? s_addedTo;
+
     private static void AddMissing()
     {
         if (AppContext.GetData(Key) is not string published || published.Length == 0)
@@ -31,6 +36,10 @@ public sealed class CrowdRows : IClientSetup
         if (!manager.IsAlive())
             return;
         var file = manager!.MapObjectDataFile;
+        if (ReferenceEquals(published, s_added) && ReferenceEquals(file, s_addedTo))
+            return;
+        s_added = published;
+        s_addedTo = file;
         foreach (var line in published.Split('\n'))
         {
             var parts = line.Split(' ');
