@@ -98,6 +98,21 @@ public sealed class LayoutKitTests : IDisposable
     public void The_atlas_holds_the_realm_emblem_that_guild_slots_and_portraits_ask_for(Share.E_REALM realm) =>
         Assert.NotNull(UiSprites.Atlas.Get(GuildManager.RealmSpriteName(realm)));
 
+    /// <summary>A skill whose icon the atlas lacks shows a stand-in glyph on the HUD and the class choice.</summary>
+    [Theory]
+    [InlineData("TBL_SKILL.txt")]
+    [InlineData("TBL_SKILL_PASSIVE.txt")]
+    public void The_atlas_holds_the_icon_of_every_skill_of_the_sample(string table)
+    {
+        var lines = File.ReadAllLines(Path.Combine(Ostrel.Content.ContentBuild.RepositoryRoot(), "sandbox", "content", "tables", table))
+            .Where(l => l.Length > 0).ToArray();
+        var column = Array.IndexOf(lines[0].Split('|'), "icon");
+        Assert.True(column >= 0, table + " has no icon column");
+        var missing = lines.Skip(1).Select(l => l.Split('|')[column]).Where(icon => icon.Length > 0 && UiSprites.Atlas.Get(icon) is null)
+            .Distinct().ToArray();
+        Assert.Empty(missing);
+    }
+
     [Fact]
     public void The_atlas_holds_every_catalogued_sprite_with_its_rows_from_the_bottom()
     {
