@@ -113,6 +113,15 @@ public sealed class LayoutKitTests : IDisposable
         Assert.Empty(missing);
     }
 
+    /// <summary>A quest type without its medallion shows a blank square in the quest list, the titles and the map.</summary>
+    [Fact]
+    public void The_atlas_holds_a_medallion_for_every_quest_type()
+    {
+        var icons = Ostrel.Content.Layouts.Quest.QuestPartyListLayout.TypeIcons;
+        Assert.Equal((int)QuestManager.QuestTypeImage.IMAGECOUNT, icons.Length);
+        Assert.All(icons, icon => Assert.NotNull(UiSprites.Find(icon)));
+    }
+
     [Fact]
     public void The_atlas_holds_every_catalogued_sprite_with_its_rows_from_the_bottom()
     {
