@@ -208,13 +208,13 @@ public partial class MainCameraSwitch : Behaviour
     {
         if (!m_lutModified)
             m_originalLUT.Clear();
-        foreach (var pair in m_cameraPairs)
+        foreach (var camera in LutCameras())
         {
-            var uber = CameraQualityEffects.Uber(pair.Camera);
+            var uber = CameraQualityEffects.Uber(camera);
             if (uber is null)
                 continue;
             if (!m_lutModified)
-                m_originalLUT[pair.Camera!] = uber.Lut.LutSettings.texture;
+                m_originalLUT[camera] = uber.Lut.LutSettings.texture;
             uber.Lut.LutSettings.texture = texture;
         }
         m_lutModified = true;
@@ -222,14 +222,31 @@ public partial class MainCameraSwitch : Behaviour
 
     public void RestorePostProcessingLUT()
     {
-        foreach (var pair in m_cameraPairs)
+        foreach (var camera in LutCameras())
         {
-            var uber = CameraQualityEffects.Uber(pair.Camera);
-            if (uber is not null && m_originalLUT.TryGetValue(pair.Camera!, out var saved))
+            var uber = CameraQualityEffects.Uber(camera);
+            if (uber is not null && m_originalLUT.TryGetValue(camera, out var saved))
                 uber.Lut.LutSettings.texture = saved;
         }
         m_originalLUT.Clear();
         m_lutModified = false;
+    }
+
+    /// <summary>
+    /// The cameras a temporary colour table reaches: the paired ones, or, for a switch without pairs (one that stands in
+    /// for a scene's single camera), the current camera, so that a cutscene's look is not lost there.
+    /// </summary>
+    private IEnumerable<Camera> LutCameras()
+    {
+        if (m_cameraPairs.Count == 0)
+        {
+            if (Current.IsAlive())
+                yield return Current!;
+            yield break;
+        }
+        foreach (var pair in m_cameraPairs)
+            if (pair.Camera.IsAlive())
+                yield return pair.Camera!;
     }
 
     /// <summary>Told by the engine when the application goes to the background (true) and comes back (false).</summary>

@@ -95,4 +95,21 @@ public sealed class CameraSwitchTests : EngineTest
         Assert.Same(original, lut.texture);
         Assert.False(cameraSwitch.IsLutModified);
     }
+
+    [Fact]
+    public void ASwitchWithoutPairsLendsATemporaryLookUpToItsCurrentCamera()
+    {
+        var camera = NewCamera("Scene camera");
+        camera.SceneObject.Tag = Hearth.Rendering.Camera.MAIN_CAMERA_TAG;
+        var cameraSwitch = NewSwitch();
+        Assert.Same(camera, cameraSwitch.Current);
+        var lut = camera.SceneObject.GetComponent<CameraPostProcessingUber>()!.Lut.LutSettings;
+        var original = new CpuTexture(1, 1, new byte[4]);
+        lut.texture = original;
+        var look = new CpuTexture(1, 1, new byte[4]);
+        cameraSwitch.ChangePostProcessingLUT(look);
+        Assert.Same(look, lut.texture);
+        cameraSwitch.RestorePostProcessingLUT();
+        Assert.Same(original, lut.texture);
+    }
 }
