@@ -50,7 +50,7 @@ public static class ContentBuild
         var sources = TableContent.Find(contentRoot, errors);
         sources.AddRange(AssetTables.Generate(archives, UiLayoutAssets()));
         errors.AddRange(TableContent.Check(sources));
-        errors.AddRange(CutsceneCheck.Check(sources, archives));
+        errors.AddRange(CutsceneCheck.Check(sources, archives, LayoutCatalog.All.Select(LayoutBuild.AssetPath)));
         if (errors.Count > 0)
             return new ContentResult(errors, 0, 0, 0);
         var tables = TableContent.Convert(sources, errors);

@@ -39,6 +39,7 @@ public static class AssetContent
             Weather.WeatherTemplates.Archive(),
             UICommon(),
             CameraMotions.Archive(),
+            Cutscenes.CutsceneAssets.Archive(),
         ];
     }
 

@@ -83,6 +83,7 @@ public static class LayoutCatalog
         Cutscenes.CinemaLayouts.Subtitle,
         Cutscenes.CinemaLayouts.ScreenLock,
         Cutscenes.CinemaLayouts.QuestStart,
+        Cutscenes.CinemaLayouts.PassWarning,
         HealthCrisisLayout.Recipe,
         SettingsLayout.Recipe,
         CheatPanelLayout.Recipe,

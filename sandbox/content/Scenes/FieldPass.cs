@@ -15,6 +15,9 @@ namespace Ostrel.Content.Scenes;
 public static class FieldPass
 {
     public const string SceneName = "Field_Pass";
+
+    /// <summary>The name the scene information gives the falling snow.</summary>
+    public const string SnowfallRef = "Snowfall";
     public const string ArchiveName = "scene-field_pass";
     public const string ScenePath = "Assets/Scenes/" + SceneName + Hearth.Scenes.SceneFileSuffix;
 
@@ -73,7 +76,10 @@ public static class FieldPass
         ShelterRoof(Asset("field_pass_shelter_roof.mesh", RoofMesh()), lit).Transform.SetParent(scenery.Transform, false);
         roots.Add(scenery);
         var flake = Asset("field_pass_flake.texture", Ostrel.Content.Weather.WeatherTemplates.SoftDot("field_pass_flake"));
-        roots.AddRange(Snowfall(Asset("field_pass_flake.material", Ostrel.Content.Weather.WeatherTemplates.DropMaterial(flake))));
+        var snowfall = Snowfall(Asset("field_pass_flake.material", Ostrel.Content.Weather.WeatherTemplates.DropMaterial(flake))).ToList();
+        roots.AddRange(snowfall);
+        // The watchman's story stills the snow while the wolves come down the ridge.
+        roots[2].GetComponent<SceneInfoObject>()!.refGameObjects.Add(new SceneInfoObject.RefGameObject { Id = SnowfallRef, Obj = snowfall[0] });
 
         var navigation = SceneObject.CreateTemplate("Navigation").AddComponent<NavMeshSurface>();
         navigation.Data = Asset("navmesh.navmesh", Navigation());

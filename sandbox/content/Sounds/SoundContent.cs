@@ -33,6 +33,8 @@ public static class SoundContent
     public const string HaranGreeting = "VOX#Npc#Haran_Greeting";
     public const string SerinGreeting = "VOX#Npc#Serin_Greeting";
     public const string FieldMusicClip = "BGM/field_01";
+    /// <summary>The watchman's story: the field's tune played lower and slower.</summary>
+    public const string WatchmanMusic = "BGM#MovieScene#Watchman";
 
     /// <summary>One catalogue item: its full key, output, clips and, when they vary, its volume and pitch ranges.</summary>
     public sealed record Item(string Key, SoundManager.OutputType Output, string[] Clips,
@@ -58,6 +60,7 @@ public static class SoundContent
         new(HaranGreeting, SoundManager.OutputType.VOX, ["VOX/haran_greeting"]),
         new(SerinGreeting, SoundManager.OutputType.VOX, ["VOX/serin_greeting"]),
         new("BGM#Field#Field_01", SoundManager.OutputType.Music, [FieldMusicClip]),
+        new(WatchmanMusic, SoundManager.OutputType.Music, [FieldMusicClip], Pitch: (0.8f, 0.8f)),
     ];
 
     private static readonly Lazy<Dictionary<string, AudioClip>> s_clips = new(MakeClips);

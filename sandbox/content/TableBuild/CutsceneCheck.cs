@@ -19,8 +19,9 @@ public static class CutsceneCheck
         .Where(m => !m.IsSpecialName && m.GetCustomAttribute<AnimationEventController_FunctionPlayer.NotCallableByNameAttribute>() is null)
         .Select(m => m.Name)];
 
-    public static List<ContentError> Check(IReadOnlyList<TableSource> sources, IReadOnlyList<PackedArchive> archives) =>
-        Check(sources, AssetExists(archives));
+    /// <summary>The tables against the packed archives and the published layouts (asset paths without extension).</summary>
+    public static List<ContentError> Check(IReadOnlyList<TableSource> sources, IReadOnlyList<PackedArchive> archives, IEnumerable<string> layouts) =>
+        Check(sources, AssetExists(archives, layouts));
 
     public static List<ContentError> Check(IReadOnlyList<TableSource> sources, Func<string, bool> assetExists)
     {
@@ -43,14 +44,15 @@ public static class CutsceneCheck
         return errors;
     }
 
-    /// <summary>Whether an asset path as the client loads it (no extension, any case) is packed in one of the archives.</summary>
-    public static Func<string, bool> AssetExists(IReadOnlyList<PackedArchive> archives)
+    /// <summary>Whether an asset path as the client loads it (no extension, any case) is packed in one of the archives or is a layout.</summary>
+    public static Func<string, bool> AssetExists(IReadOnlyList<PackedArchive> archives, IEnumerable<string> layouts)
     {
         var packed = archives.SelectMany(a => a.Assets).Select(a => a.Path).ToList();
+        var laidOut = layouts.ToHashSet(StringComparer.Ordinal);
         return path =>
         {
             var stem = AssetContent.Prefix + path.ToLowerInvariant();
-            return packed.Any(p => p.StartsWith(stem + ".", StringComparison.Ordinal));
+            return laidOut.Contains(stem) || packed.Any(p => p.StartsWith(stem + ".", StringComparison.Ordinal));
         };
     }
 

@@ -1,4 +1,5 @@
 using Hearth;
+using Ostrel.Content.Layouts.Cutscenes;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
@@ -25,6 +26,8 @@ public sealed class CutsceneScenarios(ITestOutputHelper output) : RealmScenario
     private const string Reward = "UI_Quest_Reward(Clone)";
     private const string Report = "완료! 눌러서 보고하기";
     private const string SecondLine = "고개를 넘으려면 저 무리를 지나야 한다.";
+    private const string CountDown = "UI_CountDown(Clone)";
+    private const string MapIntro = "UI_BossIntro(Clone)";
     private const string GateLine = "관문의 경비대장 세린이 들판의 소식을 기다리고 있다.";
 
     // From the post's start to the watchman's side.
@@ -53,9 +56,10 @@ public sealed class CutsceneScenarios(ITestOutputHelper output) : RealmScenario
         player.Press(Key.Escape);
 
         // The skip ends the first part at once and the second, which cannot be skipped, names the pass.
-        player.Until(screen => !screen.Shows(Mask) && screen.HasText(PassName), timeout: 5, expectation: "the pass named right after the skip");
+        player.Until(screen => !screen.Shows(Mask) && screen.Text(MapIntro).Contains(PassName), timeout: 5, expectation: "the pass named right after the skip");
         Assert.False(player.Screen.Shows(NpcReachScenarios.Talk), "the HUD came back between the two cutscenes: " + player.Screen);
-        player.Until(screen => screen.Shows(NpcReachScenarios.Talk) && !screen.HasText(FirstLine), timeout: 10, expectation: "the HUD back after the story");
+        player.Until(screen => screen.Shows(NpcReachScenarios.Talk) && !screen.HasText(FirstLine) && !screen.Shows(MapIntro), timeout: 10,
+            expectation: "the HUD back after the story");
     }
 
     [Fact]
@@ -86,13 +90,31 @@ public sealed class CutsceneScenarios(ITestOutputHelper output) : RealmScenario
         player.Until(screen => screen.Text(Subtitle) == FirstLine && screen.Shows(Mask), timeout: 10, expectation: "the first cutscene's bars and subtitle");
         player.Wait(2.5);
         ScenarioPictures.Capture(player, "cutscene-two-at-once-first.png");
+        player.Until(screen => screen.HasText(CinemaLayouts.PASS_WARNING_TEXT), timeout: 5, expectation: "the story's warning faded in over the ridge");
+        player.Wait(0.5);
+        ScenarioPictures.Capture(player, "cutscene-warning-in-frost.png");
         // The second waits its turn: the first runs on to its last line before the pass is named.
         player.Until(screen => screen.Text(Subtitle) == SecondLine, timeout: 10, expectation: "the first cutscene's second line");
-        Assert.False(player.Screen.HasText(PassName), "the second cutscene began while the first played: " + player.Screen);
-        player.Until(screen => !screen.Shows(Mask) && screen.HasText(PassName), timeout: 10, expectation: "the pass named once the first has ended");
+        Assert.False(player.Screen.Shows(MapIntro), "the second cutscene began while the first played: " + player.Screen);
+        player.Until(screen => screen.Text(CountDown) is "3" or "2" or "1", timeout: 5, expectation: "the countdown over the letterbox");
+        Assert.False(player.Screen.Shows(List), "the quest list came back with the countdown: " + player.Screen);
+        ScenarioPictures.Capture(player, "cutscene-countdown.png");
+        player.Until(screen => !screen.Shows(Mask) && screen.Text(MapIntro).Contains(PassName), timeout: 10, expectation: "the pass named once the first has ended");
         Assert.False(player.Screen.Shows(List), "the HUD came back between the two cutscenes: " + player.Screen);
         ScenarioPictures.Capture(player, "cutscene-two-at-once-second.png");
-        player.Until(screen => screen.Shows(List) && !screen.HasText(PassName), timeout: 10, expectation: "the HUD back after both");
+        // The story leaves the player on the road, where the radar names the pass: the banner is what must be gone.
+        player.Until(screen => screen.Shows(List) && !screen.Shows(MapIntro), timeout: 10, expectation: "the HUD back after both");
+        player.Until(_ => Missing(player, CutscenePair.RESTORED, CutscenePair.Restored).Length == 0, timeout: 5,
+            expectation: "the field as it was once the story has ended");
+        var unseen = Missing(player, CutscenePair.SEEN, CutscenePair.Shown);
+        Assert.True(unseen.Length == 0, "the story never showed: " + string.Join(", ", unseen));
+    }
+
+    /// <summary>Those of <paramref name="names"/> that the client has not yet logged after <paramref name="prefix"/>.</summary>
+    private static string[] Missing(Player player, string prefix, string[] names)
+    {
+        var lines = player.LogLines().ToList();
+        return [.. names.Where(name => !lines.Any(l => l.Contains(prefix + name, StringComparison.Ordinal)))];
     }
 
     /// <summary>Enters the first field one wolf short of the hunt, ends it and takes its reward.</summary>

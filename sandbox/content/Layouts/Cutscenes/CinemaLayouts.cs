@@ -24,6 +24,12 @@ public static class CinemaLayouts
 
     public static LayoutRecipe QuestStart { get; } = LayoutRecipe.Of(MovieSceneManager.QUEST_START_LAYOUT, BuildQuestStart, SampleQuestStart);
 
+    /// <summary>The warning the watchman's story fades in over the ridge, played by its cutscene as a UI group.</summary>
+    public static LayoutRecipe PassWarning { get; } = LayoutRecipe.Of(PASS_WARNING, BuildPassWarning, SamplePassWarning);
+
+    public const string PASS_WARNING = "MovieScene/TweenUI_PassWarning";
+    public const string PASS_WARNING_TEXT = "서리늑대 무리가 고갯길을 막아섰다";
+
     private static SceneObject BuildMask()
     {
         TweenUI[] slides = [];
@@ -117,6 +123,34 @@ public static class CinemaLayouts
         root.Name = "UI_QuestStart";
         return root;
     }
+
+    /// <summary>A gold line high on the screen that fades in, holds and fades out once for each play of its group.</summary>
+    private static SceneObject BuildPassWarning()
+    {
+        var root = Node("TweenUI_PassWarning", typeof(TweenUI_PlayerGroup));
+        root.Rect().Stretch();
+        root.GetComponent<TweenUI_PlayerGroup>()!.loop = false;
+        var line = Node("Warning", typeof(CanvasGroup), typeof(TweenUI_CanvasAlpha), typeof(TweenUI_Player));
+        line.Rect().Pin(new Vector2(0.5f, 0.78f), new Vector2(900, 80));
+        line.GetComponent<CanvasGroup>()!.Alpha = 0;
+        line.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
+        var text = Label(PASS_WARNING_TEXT, Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Named("WarningText");
+        text.FontStyle = FontStyle.Bold;
+        text.SceneObject.AddComponent<Outline>();
+        Adopt(line, [text]);
+        ((RectTransform)text.Transform).Stretch();
+        var fade = line.GetComponent<TweenUI_CanvasAlpha>()!;
+        fade.open = new TweenParam_Float(0) { duration = 0.4f, ease = Ease.OutQuad };
+        fade.idle = new TweenParam_Float(1);
+        fade.close = new TweenParam_Float(0) { delay = 1.6f, duration = 0.4f, ease = Ease.InQuad };
+        var player = line.GetComponent<TweenUI_Player>()!;
+        player.type = TweenUI_Player.PlayType.Manual;
+        player.onOpenComplete = TweenUI_Player.OnOpenComplete.Close;
+        Adopt(root, [line.Rect()]);
+        return root;
+    }
+
+    private static void SamplePassWarning(SceneObject copy) => copy.GetComponentInChildren<CanvasGroup>(includeInactive: true)!.Alpha = 1;
 
     private static void SampleQuestStart(SceneObject copy) =>
         copy.GetComponentInChildren<Label>(includeInactive: true)!.Text = "제1장 잿빛 요새의 부름";
