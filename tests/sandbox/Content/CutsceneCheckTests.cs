@@ -65,4 +65,15 @@ public class CutsceneCheckTests
     public void AClassWhosePreviewCutsceneIsMissingIsRefused() =>
         Assert.Contains(Check(s_settings, ["10|1|0.00|UICinemaMask_Open|", "19|1|0.00|CameraTransformRestore|"], ["1000110|9001"]),
             error => error.ToString().Contains("the class's preview cutscene 9001 has no settings row", StringComparison.Ordinal));
+
+    [Fact]
+    public void AnAssetIsFoundInAnArchiveWithAnyExtensionOrAmongTheLayouts()
+    {
+        var archive = new Ostrel.Content.AssetBuild.PackedArchive("props", [("assets/patchresources/prop/known.prefab", new object())]);
+        var exists = CutsceneCheck.AssetExists([archive], ["assets/patchresources/ui/prefab/moviescene/banner"]);
+        Assert.True(exists("Prop/Known"));
+        Assert.True(exists("UI/Prefab/MovieScene/Banner"));
+        Assert.False(exists("UI/Prefab/MovieScene/Other"));
+        Assert.False(exists("Prop/Know"));
+    }
 }
