@@ -35,3 +35,10 @@ ostrel_with_display() {
     xvfb-run -a -s "-screen 0 1920x1080x24 -noreset" "$@"
   fi
 }
+
+# The content and every project, built optimised: the scenarios step thousands of frames.
+ostrel_build_all() {
+  dotnet build sandbox/cli -c Release -v quiet -nologo -clp:ErrorsOnly \
+    && dotnet artifacts/build/bin/Ostrel.Cli/release/ostrel-cli.dll content --quiet \
+    && dotnet build Ostrel.slnx -c Release -v quiet -nologo -clp:ErrorsOnly
+}

@@ -1,8 +1,12 @@
 #!/usr/bin/env bash
-# Runs every test project, one at a time, each in a process of its own; arguments go to each dotnet test.
-# The scenarios run in parts, a process each. A disposed player's client leaves memory with its load context, so a
-# part's peak is about what the tests running side by side hold.
+# Runs every test project, each in a process of its own; arguments go to each dotnet test.
+# The unit projects run one at a time. The scenarios run in parts, a process each, and where a virtual display can
+# be started the parts run side by side, each on a display of its own, so that one part's windows never take
+# another's keys. A disposed player's client leaves memory with its load context, so a part's peak is about what the
+# tests running side by side inside it hold.
 set -uo pipefail
+# The namespace filters hold patterns for the test runner, not for the shell.
+set -f
 status=0
 run() {
   dotnet test --no-build -c Release "$@"
@@ -13,16 +17,64 @@ run() {
 for project in analyzers desktop engine game net sandbox services; do
   run --project "tests/$project" "$@"
 done
-# The probe's checks force collections and unload clients while they run, so they have a part of their own.
-parts=("Field" "Hud Lobby Items* Menus" "Probe" "Net Entry Quests Settings Startup Road")
+
+# The parts, the longest first, so that the short ones fill in beside the long ones. The probe's checks force
+# collections and unload clients while they run, so they have a part of their own.
+parts=("Conflict Dungeons Pvp Arena Infiltration Maps Tutorial Cutscenes" "Field"
+  "Hud Lobby Items* Menus" "Net Entry Quests Settings Startup Road" "Probe")
+filters=()
 rest=()
 for part in "${parts[@]}"; do
-  filter=()
+  filter=""
   for name in $part; do
-    filter+=(--filter-namespace "Ostrel.Scenarios.$name")
+    filter+=" --filter-namespace Ostrel.Scenarios.$name"
     rest+=(--filter-not-namespace "Ostrel.Scenarios.$name")
   done
-  run --project tests/scenarios "${filter[@]}" "$@"
+  filters+=("$filter")
 done
-run --project tests/scenarios "${rest[@]}" "$@"
+# Everything the named parts leave, second in line: it is about as long as the first.
+filters=("${filters[0]}" "${rest[*]}" "${filters[@]:1}")
+
+# Side by side: about a scenario process for every four cores and every six gigabytes, at least one.
+jobs=${OSTREL_TEST_PARTS:-}
+if [ -z "$jobs" ]; then
+  cores=$(nproc 2>/dev/null || echo 4)
+  memory=$(awk '/MemTotal/ { print int($2 / 1048576) }' /proc/meminfo 2>/dev/null || echo 8)
+  jobs=$(( cores / 4 < memory / 6 ? cores / 4 : memory / 6 ))
+  [ "$jobs" -lt 1 ] && jobs=1
+fi
+command -v xvfb-run >/dev/null 2>&1 || jobs=1
+
+logs=$(mktemp -d)
+part() {
+  local number=$1
+  shift
+  local results="artifacts/test-results/part-$number"
+  if [ "$jobs" -gt 1 ]; then
+    xvfb-run -a -s "-screen 0 1920x1080x24 -noreset" \
+      dotnet test --no-build -c Release --project tests/scenarios --results-directory "$results" "$@"
+  else
+    dotnet test --no-build -c Release --project tests/scenarios --results-directory "$results" "$@"
+  fi > "$logs/$number.log" 2>&1
+  local code=$?
+  echo "$code" > "$logs/$number.rc"
+  echo "scenario part $((number + 1)) of ${#filters[@]} ended with $code after ${SECONDS}s"
+}
+for number in "${!filters[@]}"; do
+  while [ "$(jobs -rp | wc -l)" -ge "$jobs" ]; do
+    wait -n
+  done
+  # shellcheck disable=SC2086 # each filter is a list of options
+  part "$number" ${filters[$number]} "$@" &
+  # Each virtual display takes the first free number, and two started at once could both take the same one.
+  [ "$jobs" -gt 1 ] && sleep 3
+done
+wait
+# The parts' outputs in the order they were listed, each whole.
+for number in "${!filters[@]}"; do
+  cat "$logs/$number.log"
+  code=$(cat "$logs/$number.rc" 2>/dev/null || echo 1)
+  [ "$code" -ne 0 ] && status=$code
+done
+rm -rf "$logs"
 exit "$status"
