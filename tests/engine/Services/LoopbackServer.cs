@@ -6,7 +6,8 @@ namespace Hearth.Tests.Services;
 
 /// <summary>
 /// A tiny HTTP/1.1 server on a free loopback port, one answer per connection: /hello, /echo (the body back),
-/// /missing (404), /big (100,000 numbered bytes) and /stall (never answers).
+/// /missing (404), /big (100,000 numbered bytes), /trickle (the same bytes in pieces of 700, a moment apart) and
+/// /stall (never answers).
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
@@ -64,6 +65,9 @@ public sealed class LoopbackServer : IDisposable
                 case "/big":
                     await WriteAsync(stream, 200, "OK", [.. Enumerable.Range(0, BigLength).Select(i => (byte)i)]);
                     break;
+                case "/trickle":
+                    await TrickleAsync(stream);
+                    break;
                 case "/stall":
                     await Task.Delay(Timeout.Infinite, m_stop.Token).ContinueWith(_ => { });
                     break;
@@ -91,6 +95,18 @@ public sealed class LoopbackServer : IDisposable
         while (read < body.Length)
             read += await stream.ReadAsync(body.AsMemory(read));
         return (lines[0].Split(' ')[1], headers, body);
+    }
+
+    private static async Task TrickleAsync(NetworkStream stream)
+    {
+        var body = Enumerable.Range(0, BigLength).Select(i => (byte)i).ToArray();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {BigLength}\r\nConnection: close\r\n\r\n"));
+        for (var at = 0; at < body.Length; at += 700)
+        {
+            await stream.WriteAsync(body.AsMemory(at, Math.Min(700, body.Length - at)));
+            await stream.FlushAsync();
+            await Task.Delay(1);
+        }
     }
 
     private static async Task WriteAsync(NetworkStream stream, int status, string reason, byte[] body, params (string Name, string Value)[] headers)

@@ -84,6 +84,29 @@ public sealed class WebRequestTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void AFrameTakesTheFullChunksThatHadComeWhenItBeganHoweverTheBodyDrippedIn()
+    {
+        var handler = new ChunkLog(new byte[1024]);
+        var request = new WebRequest(m_server.Url("/trickle")) { DownloadHandler = handler }.Send();
+        var taken = new List<long>();
+        var deadline = Stopwatch.StartNew();
+        while (!request.IsDone && deadline.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            // As a stepping driver does: the frame runs once the transfer has nothing under way.
+            while (WebRequest.TransfersUnderWay > 0 && deadline.Elapsed < TimeSpan.FromSeconds(20))
+                Thread.Sleep(1);
+            var before = request.DownloadedBytes;
+            Host.Step(0.01);
+            if (request.DownloadedBytes > before)
+                taken.Add(request.DownloadedBytes - before);
+        }
+        Assert.Equal(WebResult.Success, request.Result);
+        Assert.Equal(Enumerable.Repeat(1024, 97).Append(LoopbackServer.BigLength - 97 * 1024), handler.Lengths);
+        // A full queue a frame, then the rest.
+        Assert.Equal([32 * 1024, 32 * 1024, 32 * 1024, LoopbackServer.BigLength - 96 * 1024], taken);
+    }
+
+    [Fact]
     public void AHandlerThatStopsReceivingEndsTheRequest()
     {
         var handler = new RefusingHandler();
@@ -124,6 +147,17 @@ public sealed class WebRequestTests : EngineTest, IDisposable
             Thread.Sleep(1);
         }
         Assert.True(request.IsDone, "the request did not finish");
+    }
+
+    private sealed class ChunkLog(byte[] buffer) : DownloadHandler(buffer)
+    {
+        public List<int> Lengths { get; } = [];
+
+        protected internal override bool ReceiveData(byte[] data, int dataLength)
+        {
+            Lengths.Add(dataLength);
+            return true;
+        }
     }
 
     private sealed class RefusingHandler : DownloadHandler

@@ -14,7 +14,9 @@ public sealed partial class WebRequest
         if (Time.FrameCount == m_startedFrame)
             return true;
         TakeHead(transfer);
-        while (transfer.TryTakeChunk(out var chunk))
+        // Only what had come when the frame began: a chunk taken makes room for the transfer's thread to read the next
+        // while the frame runs, and how many it gets in then depends on how busy the machine is.
+        for (var queued = transfer.Queued; queued > 0 && transfer.TryTakeChunk(out var chunk); queued--)
         {
             // The head comes before the first chunk, but it may have come after the look above.
             TakeHead(transfer);

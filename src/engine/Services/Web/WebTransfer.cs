@@ -57,6 +57,9 @@ internal sealed class WebTransfer
     /// <summary>The body was read to its end, or the transfer failed, and every chunk has been taken.</summary>
     public bool IsFinished => m_finished && m_chunks.IsEmpty;
 
+    /// <summary>Chunks read and waiting for the main thread.</summary>
+    public int Queued => m_chunks.Count;
+
     /// <summary>
     /// Takes the next chunk. Taking one makes room for a reader that waited, whose traffic is under way again from
     /// that moment, not from whenever its thread next runs.
@@ -121,7 +124,7 @@ internal sealed class WebTransfer
             int read;
             try
             {
-                read = body.Read(bytes, 0, m_chunkSize);
+                read = Fill(body, bytes);
             }
             catch
             {
@@ -137,7 +140,24 @@ internal sealed class WebTransfer
             if (!m_room.Wait(0))
                 WaitForRoom(chunk, token);
             m_chunks.Enqueue(chunk);
+            if (read < m_chunkSize)
+                return;
         }
+    }
+
+    // A chunk is filled to its size, short only at the body's end: how the bytes came over the socket (in one piece or
+    // dripping in, as a busy machine delivers them) does not change the chunks a frame takes.
+    private int Fill(Stream body, byte[] bytes)
+    {
+        var read = 0;
+        while (read < m_chunkSize)
+        {
+            var got = body.Read(bytes, read, m_chunkSize - read);
+            if (got == 0)
+                break;
+            read += got;
+        }
+        return read;
     }
 
     // A full queue waits on the main thread's frames, not on the socket.
