@@ -6,12 +6,14 @@ namespace Hearth.Tests.Services;
 
 /// <summary>
 /// A tiny HTTP/1.1 server on a free loopback port, one answer per connection: /hello, /echo (the body back),
-/// /missing (404), /big (100,000 numbered bytes), /trickle (the same bytes in pieces of 700, a moment apart) and
-/// /stall (never answers).
+/// /missing (404), /big (100,000 numbered bytes), /trickle (2,500,000 numbered bytes in pieces of 10,000, a moment
+/// apart) and /stall (never answers).
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
     public const int BigLength = 100_000;
+
+    public const int TrickleLength = 2_500_000;
 
     private readonly TcpListener m_listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource m_stop = new();
@@ -99,11 +101,11 @@ public sealed class LoopbackServer : IDisposable
 
     private static async Task TrickleAsync(NetworkStream stream)
     {
-        var body = Enumerable.Range(0, BigLength).Select(i => (byte)i).ToArray();
-        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {BigLength}\r\nConnection: close\r\n\r\n"));
-        for (var at = 0; at < body.Length; at += 700)
+        var body = Enumerable.Range(0, TrickleLength).Select(i => (byte)i).ToArray();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {TrickleLength}\r\nConnection: close\r\n\r\n"));
+        for (var at = 0; at < body.Length; at += 10_000)
         {
-            await stream.WriteAsync(body.AsMemory(at, Math.Min(700, body.Length - at)));
+            await stream.WriteAsync(body.AsMemory(at, Math.Min(10_000, body.Length - at)));
             await stream.FlushAsync();
             await Task.Delay(1);
         }

@@ -86,7 +86,9 @@ public sealed class WebRequestTests : EngineTest, IDisposable
     [Fact]
     public void AFrameTakesTheFullChunksThatHadComeWhenItBeganHoweverTheBodyDrippedIn()
     {
-        var handler = new ChunkLog(new byte[1024]);
+        // Chunks of 64 KB: the queue holds 32 of them.
+        const int Chunk = 64 * 1024;
+        var handler = new ChunkLog(new byte[Chunk]);
         var request = new WebRequest(m_server.Url("/trickle")) { DownloadHandler = handler }.Send();
         var taken = new List<long>();
         var deadline = Stopwatch.StartNew();
@@ -101,9 +103,10 @@ public sealed class WebRequestTests : EngineTest, IDisposable
                 taken.Add(request.DownloadedBytes - before);
         }
         Assert.Equal(WebResult.Success, request.Result);
-        Assert.Equal(Enumerable.Repeat(1024, 97).Append(LoopbackServer.BigLength - 97 * 1024), handler.Lengths);
-        // A full queue a frame, then the rest.
-        Assert.Equal([32 * 1024, 32 * 1024, 32 * 1024, LoopbackServer.BigLength - 96 * 1024], taken);
+        const int Full = LoopbackServer.TrickleLength / Chunk;
+        Assert.Equal(Enumerable.Repeat(Chunk, Full).Append(LoopbackServer.TrickleLength - Full * Chunk), handler.Lengths);
+        // A full queue in one frame, the rest in the next.
+        Assert.Equal([32 * Chunk, LoopbackServer.TrickleLength - 32 * Chunk], taken);
     }
 
     [Fact]

@@ -12,7 +12,9 @@ namespace Hearth;
 /// </summary>
 internal sealed class WebTransfer
 {
-    private const int QueuedChunks = 32;
+    // What the queue holds for the main thread: 2 MB, and no fewer than 32 chunks. A frame takes what it holds.
+    private const int QueuedBytes = 2 << 20;
+    private const int QueuedChunksAtLeast = 32;
 
     private static readonly HttpClient s_client = new(new SocketsHttpHandler
     {
@@ -25,7 +27,7 @@ internal sealed class WebTransfer
 
     private readonly ConcurrentQueue<WebChunk> m_chunks = new();
     // One count for each chunk the queue may still take; the reader takes one before queueing a chunk.
-    private readonly SemaphoreSlim m_room = new(QueuedChunks, QueuedChunks);
+    private readonly SemaphoreSlim m_room;
     private readonly CancellationTokenSource m_cancel = new();
     private readonly int m_chunkSize;
     private volatile WebResponseHead? m_head;
@@ -38,6 +40,8 @@ internal sealed class WebTransfer
     public WebTransfer(HttpRequestMessage message, int chunkSize)
     {
         m_chunkSize = chunkSize;
+        var room = Math.Max(QueuedChunksAtLeast, QueuedBytes / chunkSize);
+        m_room = new SemaphoreSlim(room, room);
         Interlocked.Increment(ref s_busy);
         var thread = new Thread(() => Run(message)) { IsBackground = true, Name = "web transfer" };
         thread.UnsafeStart();
