@@ -90,7 +90,8 @@ public sealed class DriverScenarios : RealmScenario
     {
         var player = Join();
         var before = player.Seconds;
-        var failure = Assert.Throws<ScenarioFailure>(() => player.Until(screen => screen.Shows("UI_CharacterInfo"), timeout: 30));
+        // The timeout is one of the realm's clock, however long its frames: half-second ones reach it sooner.
+        var failure = Assert.Throws<ScenarioFailure>(() => player.Until(screen => screen.Shows("UI_CharacterInfo"), timeout: 30, frameTime: 0.5));
         Assert.InRange(player.Seconds - before, 30, 30.1);
         Assert.Contains("screen.Shows(\"UI_CharacterInfo\")", failure.Message);
         Assert.Contains("Probe/Press/Label [Label] \"누르기\"", failure.Message);

@@ -37,7 +37,6 @@ public sealed class SettingsScenarios : RealmScenario
     [Fact]
     public void InTheGameIdlingForTheChosenDelayEntersPowerSavingAndAClickLeavesIt()
     {
-        // Start-up races real sockets and downloads, so this client runs at real pace: the idle minute is a real one.
         using var player = Realm.Join(new PlayerOptions { Setup = typeof(SettingsOverPlayProbe), BuiltIns = true });
         MainRoadScenarios.WalkTheFirstStart(player);
         player.Until(screen => screen.Shows("절전 모드/1분 후"), timeout: 60);
@@ -45,10 +44,11 @@ public sealed class SettingsScenarios : RealmScenario
         // The creation page over the whole screen hides the static layer and with it the saving notice; what shows
         // the saving is the scene, drawn at the lowest resolution preset: smaller, and stretched over the window.
         Assert.False(player.Screen.Shows(ReducedScene));
-        player.Wait(50);
+        // The idle minute passes in frames of a quarter second, as on a slow device: the delay is one of the clock's.
+        player.Wait(50, frameTime: 0.25);
         Assert.False(player.Screen.Shows(ReducedScene));
 
-        player.Until(screen => screen.Shows(ReducedScene), timeout: 15);
+        player.Until(screen => screen.Shows(ReducedScene), timeout: 15, frameTime: 0.25);
         player.Click("환경 설정");
         player.Until(screen => !screen.Shows(ReducedScene), timeout: 5);
     }
@@ -60,13 +60,14 @@ public sealed class SettingsScenarios : RealmScenario
         MainRoadScenarios.WalkTheFirstStart(player);
         player.Until(screen => screen.Shows("절전 모드/1분 후"), timeout: 60);
         player.Click("절전 모드/1분 후");
-        player.Wait(45);
+        player.Wait(45, frameTime: 0.25);
         Assert.False(player.Screen.Text(TopAlert).Contains("절전", StringComparison.Ordinal));
 
         // The last ten seconds count down in whole seconds, rounded up.
-        var countdown = player.Until(screen => screen.Text(TopAlert).EndsWith("초 후 절전모드 돌입\n화면 터치 시 절전모드 종료", StringComparison.Ordinal), timeout: 15);
+        var countdown = player.Until(screen => screen.Text(TopAlert).EndsWith("초 후 절전모드 돌입\n화면 터치 시 절전모드 종료", StringComparison.Ordinal), timeout: 15,
+            frameTime: 0.25);
         Assert.Matches("^(10|[1-9])초 후", countdown.Text(TopAlert));
-        player.Until(screen => screen.Text(TopAlert) == PowerManager.REDUCED_NOTICE, timeout: 15);
+        player.Until(screen => screen.Text(TopAlert) == PowerManager.REDUCED_NOTICE, timeout: 15, frameTime: 0.25);
         player.Click("환경 설정");
         player.Until(screen => screen.Text(TopAlert) != PowerManager.REDUCED_NOTICE, timeout: 5);
     }
