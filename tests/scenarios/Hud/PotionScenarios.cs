@@ -51,7 +51,7 @@ public sealed class PotionScenarios : RealmScenario
         var drunk = player.Until(screen => screen.Text(Count) == "4", timeout: 30, expectation: "a potion drunk by the setting");
         Assert.True(Hp() > max / 2, "the potion healed the character");
         player.Until(screen => screen.Text(Health) == Shown(Hp(), max), timeout: 2, expectation: "the healed health on the player frame");
-        player.Wait(12);
+        player.Wait(12, frameTime: 0.25);
         Assert.Equal("4", player.Screen.Text(Count));
 
         // Above the setting nothing is drunk by itself, but the button drinks.

@@ -75,7 +75,7 @@ public sealed class ReconnectionScenarios : RealmScenario
         Assert.Equal(key, back.ReconnectKey);
         Assert.False(back.Silenced);
         // The new connection's pongs are answered: nothing breaks it again.
-        player.Wait(13);
+        player.Wait(13, frameTime: 0.25);
         Assert.Same(back.Session, Online()!.Session);
         Assert.False(player.Screen.Shows(MessageBox));
     }
