@@ -72,6 +72,21 @@ public sealed class CombatReferee(TimeProvider clock)
     public static bool WithinReach(Pos3D attacker, Pos3D victim, uint skillLevelIndex, float drift = 0) =>
         Distance(attacker, victim) <= Reach(skillLevelIndex) + REACH_MARGIN + drift;
 
+    /// <summary>
+    /// The skill level a monster's bite is judged by, for its reach and its damage: the reported level when it is one
+    /// of the monster's own skills in its row, 0 (a plain bite) when the report names none, and null for a skill the
+    /// monster does not have.
+    /// </summary>
+    public static uint? BiteLevel(MonsterDataRecord row, uint reported)
+    {
+        if (reported == 0)
+            return 0;
+        int skill = (int)Math.Min(reported / 10, int.MaxValue);
+        int[] own = [row.Attack01, row.Attack02, row.Attack03, row.Attack04, row.Skill01, row.Skill02, row.Skill03, row.Skill04, row.Skill05,
+            row.Skill06, row.Skill07, row.Skill08, row.Skill09, row.Skill10, row.SpecialSkill1, row.SpecialSkill2, row.IntroSkill, row.SkillFury];
+        return skill != 0 && own.Contains(skill) && CombatTables.SkillLevel(reported) is not null ? reported : null;
+    }
+
     /// <summary>Whether a slide of the skill level may take a character from <paramref name="from"/> to <paramref name="to"/>.</summary>
     public static bool MaySlide(Pos3D from, Pos3D to, uint skillLevelIndex)
     {

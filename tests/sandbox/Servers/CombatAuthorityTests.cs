@@ -130,6 +130,59 @@ public sealed class CombatAuthorityTests : IAsyncLifetime
         }
     }
 
+    /// <summary>
+    /// A bite is judged by the wolf's own skills: one naming a longer reaching skill the wolf lacks is ignored from
+    /// where the wolf's own pounce still reaches, and a flood of bites in one instant lands no more than a burst.
+    /// </summary>
+    [Fact]
+    public void BitesAreJudgedByTheWolfsOwnSkillsAndComeNoFasterThanAWolfBites()
+    {
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            var join = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+            var wolf = Entry.FirstFieldMonsters(client)[0];
+            var world = _sandbox.Servers.World;
+            Pos3D WolfAt()
+            {
+                lock (world.Sync)
+                {
+                    var roamer = world.Online(_masterNo)!.Field!.Roamers.Find(r => r.ActorId == wolf.actorId)!;
+                    roamer.OwnerCharNo = archer.charNo;
+                    return roamer.Position;
+                }
+            }
+            bool Believed(uint levelIndex, float metres)
+            {
+                // The log writes a refusal a second at most.
+                _clock.Advance(TimeSpan.FromSeconds(1.1));
+                var at = WolfAt();
+                Assert.True(_sandbox.Servers.Place(archer.charNo, new Pos3D { fX = at.fX + metres, fY = at.fY, fZ = at.fZ }));
+                int ignored = _lines.Count(l => l.Contains("; ignored", StringComparison.Ordinal));
+                var report = CombatTests.Report(wolf.actorId, join.actorId);
+                report.skillLevelIndex = levelIndex;
+                CombatTests.Paced(_sandbox.Servers, () => client.Send(report));
+                client.TakeAll(500);
+                return _lines.Count(l => l.Contains("; ignored", StringComparison.Ordinal)) == ignored;
+            }
+            // The wolf's pounce reaches 4 m and a knight's skill 9 m, each with the margin.
+            const uint Pounce = 90111;
+            Assert.True(Believed(Pounce, 8));
+            Assert.False(Believed(KnightSkill, 8));
+            Assert.False(Believed(Pounce, 10));
+            Assert.Contains(_lines, l => l.Contains($"using skill level {KnightSkill}, which it does not have; ignored", StringComparison.Ordinal));
+
+            _clock.Advance(TimeSpan.FromSeconds(10));
+            var beside = WolfAt();
+            Assert.True(_sandbox.Servers.Place(archer.charNo, beside));
+            for (int i = 0; i < 50; i++)
+                CombatTests.Paced(_sandbox.Servers, () => client.Send(CombatTests.Report(wolf.actorId, join.actorId)));
+            var bites = client.TakeAll(500).OfType<SC_ActorAttack>().Count(a => a.attackerActorId == wolf.actorId);
+            Assert.InRange(bites, 0, (int)CombatReferee.BITE_BURST);
+            Assert.Contains(_lines, l => l.Contains("biting faster than it bites", StringComparison.Ordinal));
+        }
+    }
+
     [Fact]
     public void ASlideLongerThanItsSkillMovesIsIgnored()
     {

@@ -166,16 +166,23 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
             FollowSeed(player, request);
             return;
         }
+        // Judged by the monster's own skill, never by one the client names for it.
+        if (CombatReferee.BiteLevel(row, request.skillLevelIndex) is not { } biteLevel)
+        {
+            Actor.Ignore(player, $"reported a monster using skill level {request.skillLevelIndex}, which it does not have");
+            FollowSeed(player, request);
+            return;
+        }
         roamer.AttackedAt = World.Clock.GetUtcNow().UtcDateTime;
         var monsterStats = CombatTables.MonsterStats(row);
-        float skillDamage = CombatTables.SkillLevel(request.skillLevelIndex)?.Damage ?? DEFAULT_SKILL_DAMAGE;
+        float skillDamage = CombatTables.SkillLevel(biteLevel)?.Damage ?? DEFAULT_SKILL_DAMAGE;
         int count = Math.Min(request.victimCount, request.victimActorIdArr.Length);
         for (int i = 0; i < count; i++)
         {
             var victim = room.Players.Find(p => p.ActorId == request.victimActorIdArr[i]);
             if (victim?.Character is not { } victimCharacter || victim.Hp == 0)
                 continue;
-            if (!CombatReferee.WithinReach(roamer.Position, victim.Position, request.skillLevelIndex))
+            if (!CombatReferee.WithinReach(roamer.Position, victim.Position, biteLevel))
             {
                 Actor.Ignore(player, $"reported a monster biting a character {CombatReferee.Distance(roamer.Position, victim.Position):0} m away");
                 continue;
