@@ -33,6 +33,11 @@ public sealed class CombatReferee(TimeProvider clock)
 
     public const double BITE_BURST = 5;
 
+    /// <summary>Slides of movement skills a character makes in a second at most, and in one burst.</summary>
+    public const double SLIDES_PER_SECOND = 2;
+
+    public const double SLIDE_BURST = 3;
+
     /// <summary>
     /// Seconds by which a use of a skill may follow the one before sooner than its cooldown: the reports of a use come
     /// after it began and may travel late or bunched.
@@ -57,6 +62,7 @@ public sealed class CombatReferee(TimeProvider clock)
     private readonly Dictionary<long, Bucket> _hits = [];
     private readonly Dictionary<(long CharNo, int SkillIndex), SkillUse> _uses = [];
     private readonly Dictionary<uint, Bucket> _bites = [];
+    private readonly Dictionary<long, Bucket> _slides = [];
 
     /// <summary>
     /// How far a hit of the skill level reaches, in metres: its distance, or its dash distance when that is longer,
@@ -133,6 +139,9 @@ public sealed class CombatReferee(TimeProvider clock)
 
     /// <summary>Takes one bite of the monster; false when it comes faster than a monster bites.</summary>
     public bool MayBite(uint monsterActorId) => Take(_bites, monsterActorId, BITES_PER_SECOND, BITE_BURST);
+
+    /// <summary>Takes one slide of the character; false when it comes faster than a character slides.</summary>
+    public bool MaySlideNow(long charNo) => Take(_slides, charNo, SLIDES_PER_SECOND, SLIDE_BURST);
 
     /// <summary>Forgets a monster that is gone, so that a new one in its place starts with a whole burst.</summary>
     public void Forget(uint monsterActorId) => _bites.Remove(monsterActorId);

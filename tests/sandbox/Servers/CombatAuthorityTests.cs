@@ -184,6 +184,46 @@ public sealed class CombatAuthorityTests : IAsyncLifetime
     }
 
     [Fact]
+    public void SlidesNeitherRefillTheMoveAllowanceNorComeFasterThanACharacterSlides()
+    {
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            var joined = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE);
+            var world = _sandbox.Servers.World;
+            float Along()
+            {
+                client.Settle();
+                lock (world.Sync)
+                    return world.Online(_masterNo)!.Position.fX;
+            }
+            float start = Along();
+            var at = new Pos3D();
+            lock (world.Sync)
+                at = world.Online(_masterNo)!.Position;
+            Pos3D Ahead(float metres) => new() { fX = start + metres, fY = at.fY, fZ = at.fZ };
+            const uint Evade = 40211;
+            uint uid = 1;
+
+            // In one instant: a move of nearly the whole allowance, a slide of the evade's 4 m, and another long move,
+            // which the slide gave no fresh allowance for.
+            client.Send(new CS_CharacterMove { charNo = archer.charNo, stPos = Ahead(19), stPosTarget = Ahead(19) });
+            client.Send(new CS_ActorMoveSkill { actorId = joined.actorId, skillUid = uid++, skillLevelIndex = Evade, targetPos = Ahead(23), time = 0.3f });
+            Assert.Equal(start + 23, Along(), 2);
+            client.Send(new CS_CharacterMove { charNo = archer.charNo, stPos = Ahead(42), stPosTarget = Ahead(42) });
+            Assert.InRange(Along(), start + 23, start + 25);
+
+            // A flood of slides in one instant goes no farther than a burst of them. (The log writes a line a second.)
+            _clock.Advance(TimeSpan.FromSeconds(1.1));
+            float before = Along();
+            for (int i = 1; i <= 10; i++)
+                client.Send(new CS_ActorMoveSkill { actorId = joined.actorId, skillUid = uid++, skillLevelIndex = Evade, targetPos = Ahead(before - start + 4 * i), time = 0.3f });
+            Assert.InRange(Along() - before, 0, 4 * (float)CombatReferee.SLIDE_BURST);
+            Assert.Contains(_lines, l => l.Contains("slides faster than a character slides", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
     public void ASlideLongerThanItsSkillMovesIsIgnored()
     {
         var (first, archer, _) = Entry.Play(_sandbox.Servers, "archer");

@@ -20,7 +20,7 @@ public sealed class CombatHandlers(GameActor actor) : GameFeature(actor)
     public override void Register() => OnPlayer<CS_ActorAttackSkill>(CSID.CS_ActorAttackSkill, OnActorAttackSkill);
 
     /// <summary>What checks the clients' combat reports.</summary>
-    private CombatReferee Referee => _referee ??= new CombatReferee(World.Clock);
+    internal CombatReferee Referee => _referee ??= new CombatReferee(World.Clock);
 
     /// <summary>
     /// A character's skill hit monsters: the server works out each hit with the same generator and rows as the client,

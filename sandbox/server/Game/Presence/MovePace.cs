@@ -7,7 +7,8 @@ namespace Ostrel.Sandbox.Game;
 /// a multiple of its moving speed, for sprints and reports that come late or bunched, up to a burst that covers a
 /// knockback or a dash. A report beyond the allowance is held to the point the character could have reached on its
 /// way, so that the server's place for it follows a client that walks on, and never one that jumps ahead. A place
-/// the server gave it (a field entry, a revival, a slide) starts a whole allowance.
+/// the server gave it (a field entry, a revival) starts a whole allowance; a slide moves the character without
+/// filling it, so that slides and moves in turn go no farther than the moves alone.
 /// </summary>
 public sealed class MovePace(TimeProvider clock)
 {
@@ -37,15 +38,28 @@ public sealed class MovePace(TimeProvider clock)
     public Pos3D Take(long charNo, Pos3D from, Pos3D to, float metresPerSecond, out bool held)
     {
         var now = clock.GetUtcNow();
-        float allowance = _paces.TryGetValue(charNo, out var pace) && SamePlace(pace.Place, from)
-            ? Math.Min(BURST, pace.Allowance + (float)Math.Max(0, (now - pace.At).TotalSeconds) * metresPerSecond * SPEED_MARGIN)
-            : BURST;
+        float allowance = Allowance(charNo, from, metresPerSecond, now);
         float distance = CombatReferee.Distance(from, to);
         held = distance > allowance;
         var place = held ? Along(from, to, allowance / distance) : to;
         _paces[charNo] = new Pace(place, held ? 0 : allowance - distance, now);
         return place;
     }
+
+    /// <summary>
+    /// The character slid from <paramref name="from"/> to <paramref name="to"/>: it stands there with the allowance it
+    /// had, so that the next move is measured from the slide's end without a fresh one.
+    /// </summary>
+    public void Slid(long charNo, Pos3D from, Pos3D to, float metresPerSecond)
+    {
+        var now = clock.GetUtcNow();
+        _paces[charNo] = new Pace(to, Allowance(charNo, from, metresPerSecond, now), now);
+    }
+
+    private float Allowance(long charNo, Pos3D from, float metresPerSecond, DateTimeOffset now) =>
+        _paces.TryGetValue(charNo, out var pace) && SamePlace(pace.Place, from)
+            ? Math.Min(BURST, pace.Allowance + (float)Math.Max(0, (now - pace.At).TotalSeconds) * metresPerSecond * SPEED_MARGIN)
+            : BURST;
 
     private static bool SamePlace(Pos3D a, Pos3D b) => a.fX == b.fX && a.fY == b.fY && a.fZ == b.fZ;
 

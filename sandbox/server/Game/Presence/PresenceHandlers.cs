@@ -7,7 +7,7 @@ public sealed class PresenceHandlers(GameActor actor) : GameFeature(actor)
     private MovePace? _pace;
 
     /// <summary>What holds the characters' reported moves to their speed.</summary>
-    private MovePace Pace => _pace ??= new MovePace(World.Clock);
+    internal MovePace Pace => _pace ??= new MovePace(World.Clock);
 
     public override void Register()
     {
