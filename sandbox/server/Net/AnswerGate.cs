@@ -5,7 +5,8 @@ namespace Ostrel.Sandbox.Net;
 /// <summary>
 /// Holds back what a request sends once it has changed the store, until its save is on the disk, so that nothing a
 /// client was told is lost to a kill. A session that has frames held keeps its order: what follows waits behind them.
-/// Every other frame leaves at once.
+/// Every other frame leaves at once. A session holds at most <see cref="HeldPerSession"/> frames: a client whose
+/// requests outrun the disk by that much is cut off, and what it had held with it, as one that stops reading is.
 /// </summary>
 public sealed class AnswerGate
 {
@@ -15,6 +16,12 @@ public sealed class AnswerGate
     private readonly HashSet<SandboxSession> _releasing = [];
     private long _pending;
     private long _durable;
+
+    /// <summary>Frames held for one session at most; room for every answer of a few thousand requests in a row.</summary>
+    public const int HELD_PER_SESSION = 8192;
+
+    /// <summary>How many frames a session may have held; a test may lower it.</summary>
+    public int HeldPerSession { get; set; } = HELD_PER_SESSION;
 
     /// <summary>The save that frames sent from now on wait for; 0 when they wait for none.</summary>
     public long Pending
@@ -51,9 +58,19 @@ public sealed class AnswerGate
                 return false;
             if (queue is null)
                 _held[session] = queue = new Queue<(long, Packet)>();
-            queue.Enqueue((Math.Max(_pending, _durable), packet));
-            return true;
+            if (queue.Count < HeldPerSession)
+            {
+                queue.Enqueue((Math.Max(_pending, _durable), packet));
+                return true;
+            }
+            _held.Remove(session);
         }
+        // Outside the lock: the close reaches the actor through the receive path, which may send.
+        if (session.Actor is SandboxActor actor)
+            actor.Drop(session, $"a client from {session.RemoteAddress} let {HeldPerSession} answers pile up behind the disk and was dropped");
+        else
+            session.Close();
+        return true;
     }
 
     /// <summary>

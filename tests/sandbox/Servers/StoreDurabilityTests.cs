@@ -43,6 +43,20 @@ public sealed class StoreDurabilityTests : IAsyncLifetime
         }
     }
 
+    /// <summary>A client whose answers pile up behind a slow disk beyond the gate's share is cut off, not kept growing.</summary>
+    [Fact]
+    public void AClientWhoseAnswersPileUpBehindTheDiskIsCutOff()
+    {
+        using var client = Entry.Play(_sandbox.Servers, "archer").Client;
+        var book = _sandbox.Servers.World.Accounts;
+        lock (book.Sync)
+            (book.SaveDelay, book.Answers.HeldPerSession) = (TimeSpan.FromMilliseconds(300), 3);
+        foreach (bool locked in Enumerable.Range(0, 12).Select(i => i % 2 == 0))
+            client.Send(new CS_ItemLock { itemSerial = _archer.Items[0].Serial, isLock = locked });
+        client.UntilClosed();
+        Assert.InRange(_sandbox.Servers.Traffic().Held, 0, 3);
+    }
+
     /// <summary>An answer held for its save is traffic still under way: whoever waits for the traffic to rest waits for it.</summary>
     [Fact]
     public void AnAnswerHeldForItsSaveCountsAsTrafficUnderWay()
