@@ -37,6 +37,11 @@ public sealed class TutorialScenarios : RealmScenario
             Assert.True(masked.HasText("자동 장착을 누르면 가방에서 더 좋은 장비를 찾아 한 번에 착용합니다."));
             player.Wait(0.5);
             ScenarioPictures.Capture(player, "tutorial-mask.png");
+            // The strips around the hole darken the screen: the automatic sale, drawn as the button in the hole,
+            // shows at well under half its brightness.
+            var open = ScenarioPictures.Luma("tutorial-mask.png", masked.Find("자동 장착")!);
+            var covered = ScenarioPictures.Luma("tutorial-mask.png", masked.Find("자동 판매")!);
+            Assert.True(covered < open * 0.5f, $"the mask's strips do not darken the screen (luma {covered:0.0} under them, {open:0.0} in the hole)");
             Assert.Equal([1002], Remaining());
             // Everything but the hole takes no touch: the automatic sale beside it lies under the mask.
             var blocked = Assert.Throws<ScenarioFailure>(() => player.Click("자동 판매"));
