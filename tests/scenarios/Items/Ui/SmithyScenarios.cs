@@ -113,11 +113,19 @@ public sealed class SmithyScenarios : RealmScenario
     [Fact]
     public void BoughtExpansionsWidenTheBagAndTheRuneBag()
     {
-        using var player = EnterWithEssences(window: false, level: 20);
+        using var player = EnterWithEssences(window: true, level: 20);
         OpenTheCharacterScreen(player);
-        player.Until(s => s.Text("Row/Size") == "4/60", expectation: "the bag of four items in sixty slots");
+        var bag = player.Until(s => s.Text("Row/Size") == "4/60", expectation: "the bag of four items in sixty slots");
+        player.Wait(0.5);
+        ScenarioPictures.Capture(player, "bag-before-expansion.png");
         player.Click("Expand");
         player.Until(s => s.Shows("UI_EquipSlotExpend_Popup(Clone)") && s.Text("Row/After") == "70", expectation: "the expansion popup offering 70 slots");
+        player.Wait(0.5);
+        ScenarioPictures.Capture(player, "slot-expansion.png");
+        // The popup's dim darkens the screen behind it: the automatic equip button shows at under half its brightness.
+        var lit = ScenarioPictures.Luma("bag-before-expansion.png", bag.Find("AutoEquip")!);
+        var dimmed = ScenarioPictures.Luma("slot-expansion.png", bag.Find("AutoEquip")!);
+        Assert.True(dimmed < lit * 0.5f, $"the popup's dim does not darken the screen (luma {dimmed:0.0} under it, {lit:0.0} before)");
         player.Click("확장");
         player.Until(s => s.Text("Row/Size") == "4/70", timeout: 10, expectation: "the bag at 70 slots");
         Assert.Equal(70, Character().InvenSize);
