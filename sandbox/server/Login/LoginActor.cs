@@ -52,6 +52,11 @@ public sealed class LoginActor : SandboxActor
         Answer(session, login.version, signed ? "platform:" + login.korvosn : null, static _ => true);
     }
 
+    /// <summary>A login that creates or binds a member is answered once that is on the disk.</summary>
+    public override AnswerGate? Answers => _world.Accounts.Answers;
+
+    // The member's rows are written after the answer as any request's are, so that no login waits for the disk
+    // under the lock every server shares; the answer itself waits for them.
     private void Answer(Session session, int version, string? loginKey, Func<AccountRow, bool> admit)
     {
         if (version != VERSION_NO)
@@ -66,6 +71,7 @@ public sealed class LoginActor : SandboxActor
         }
         lock (_world.Sync)
         {
+            using var request = _world.Accounts.BeginRequest(null);
             // A member is sent to the first game server that is up, so that logging in works while one is down.
             var server = _world.Servers.Find(s => s.IsRunning);
             if (server is null)

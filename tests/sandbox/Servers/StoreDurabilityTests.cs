@@ -43,6 +43,26 @@ public sealed class StoreDurabilityTests : IAsyncLifetime
         }
     }
 
+    /// <summary>A login that creates a member is answered once the member is on the disk, but waits for it outside the world's lock.</summary>
+    [Fact]
+    public async Task ALoginThatCreatesAMemberWaitsForTheDiskOutsideTheWorldsLock()
+    {
+        var book = _sandbox.Servers.World.Accounts;
+        lock (book.Sync)
+            book.SaveDelay = TimeSpan.FromSeconds(1);
+        var login = Task.Run(() => Entry.LoginDebug(_sandbox.Servers, "newcomer"), TestContext.Current.CancellationToken);
+        var longest = TimeSpan.Zero;
+        while (!login.IsCompleted)
+        {
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            lock (book.Sync)
+                longest = waited.Elapsed > longest ? waited.Elapsed : longest;
+            Thread.Sleep(1);
+        }
+        Assert.Equal(E_RESULT.SUCCESSED, (await login).eResult);
+        Assert.True(longest < TimeSpan.FromMilliseconds(500), $"the world's lock was held {longest.TotalMilliseconds:0} ms");
+    }
+
     /// <summary>A client whose answers pile up behind a slow disk beyond the gate's share is cut off, not kept growing.</summary>
     [Fact]
     public void AClientWhoseAnswersPileUpBehindTheDiskIsCutOff()
