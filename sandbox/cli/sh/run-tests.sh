@@ -18,13 +18,16 @@ for project in analyzers desktop engine game net sandbox services; do
   run --project "tests/$project" "$@"
 done
 
-# The parts, the longest first, so that the short ones fill in beside the long ones. The probe's checks force
-# collections and unload clients while they run, so they have a part of their own.
-parts=("Conflict Dungeons Pvp Arena Infiltration Maps Tutorial Cutscenes" "Field"
-  "Hud Lobby Items* Menus" "Net Entry Quests Settings Startup Road" "Probe")
+# The parts, the longest first, so that the short ones fill in beside the long ones. Inside a process the window
+# tests take turns at its one real window, so a part lasts about as long as its window tests together: the parts
+# share them out. The probe's checks force collections and unload clients while they run, so they have a part of
+# their own.
+parts=("Field" "Conflict Dungeons Pvp" "Items* Economy Mail Rewards Missions DailyRewards"
+  "Tutorial Cutscenes Arena Infiltration Maps" "Social Progression Preview" "Hud Lobby Menus")
+late=("Net Entry Quests Settings Startup Road" "Probe")
 filters=()
 rest=()
-for part in "${parts[@]}"; do
+for part in "${parts[@]}" "${late[@]}"; do
   filter=""
   for name in $part; do
     filter+=" --filter-namespace Ostrel.Scenarios.$name"
@@ -32,15 +35,15 @@ for part in "${parts[@]}"; do
   done
   filters+=("$filter")
 done
-# Everything the named parts leave, second in line: it is about as long as the first.
-filters=("${filters[0]}" "${rest[*]}" "${filters[@]:1}")
+# Everything the named parts leave comes before the short ones.
+filters=("${filters[@]:0:${#parts[@]}}" "${rest[*]}" "${filters[@]:${#parts[@]}}")
 
-# Side by side: about a scenario process for every four cores and every six gigabytes, at least one.
+# Side by side: about a scenario process for every three and a half cores and every five gigabytes, at least one.
 jobs=${OSTREL_TEST_PARTS:-}
 if [ -z "$jobs" ]; then
   cores=$(nproc 2>/dev/null || echo 4)
   memory=$(awk '/MemTotal/ { print int($2 / 1048576) }' /proc/meminfo 2>/dev/null || echo 8)
-  jobs=$(( cores / 4 < memory / 6 ? cores / 4 : memory / 6 ))
+  jobs=$(( cores * 2 / 7 < memory / 5 ? cores * 2 / 7 : memory / 5 ))
   [ "$jobs" -lt 1 ] && jobs=1
 fi
 command -v xvfb-run >/dev/null 2>&1 || jobs=1
