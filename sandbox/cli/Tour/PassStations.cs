@@ -10,8 +10,8 @@ namespace Ostrel.Cli.Tour;
 /// The empire's pass and its field boss, played by a guardian of the empire that the account also holds: from the
 /// plain into the warp portal beside the old road, whose list sends it up the road to the pass's gate and on into the
 /// pass; up to the ridge, where it takes the field boss as its target and fights it to its fall and its reward; and
-/// back to the plain by the world map. The tour plays the way into the pass; the fight's steps are not among its
-/// stations while a quest's reward window can cover the play switch on the ridge.
+/// back to the plain by the world map. On the ridge the wolves the guardian fells may finish its wolf hunt at any
+/// moment, whose reward window comes up over the field's buttons: every press there closes it first.
 /// </summary>
 public static class PassStations
 {
@@ -103,14 +103,11 @@ public static class PassStations
         var player = run.Player;
         TourWalk.Walk(run, s_toTheRidge, screen => BossBar(screen) is not null, timeout: 120, "the field boss's bar on the ridge");
         player.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
-        // The ridge's wolves may finish the guardian's wolf hunt on the climb, whose reward window covers the play switch.
-        player.Wait(1);
-        CloseAnyQuestReward(player);
         // Automatic play first, since it picks its own targets and passes a field boss by: the boss taken after it stays the target.
-        player.Click("Area/PlayType/Manual/Press");
-        player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
+        PressUntil(player, "Area/PlayType/Manual/Press", screen => screen.Text("Area/PlayType/Auto/Label") == "자동", "automatic play");
         TakeTheBoss(player);
         player.Wait(0.5);
+        CloseAnyQuestReward(player);
     }
 
     /// <summary>
@@ -138,6 +135,7 @@ public static class PassStations
         player.Until(screen => screen.Elements.Any(e => e.Text?.EndsWith($"님의 일격에 필드 보스 {Boss}(이)가 쓰러졌습니다.", StringComparison.Ordinal) == true)
             || !BossStands(run), timeout: 10, expectation: "the boss felled");
         player.Wait(0.5);
+        CloseAnyQuestReward(player);
     }
 
     /// <summary>
@@ -147,16 +145,13 @@ public static class PassStations
     public static void LeaveThePass(TourRun run)
     {
         var player = run.Player;
-        // A quest finished by the fight's last blows shows its reward over the boss's: it is closed first.
-        CloseAnyQuestReward(player);
-        player.Click(Reward + "/Frame/Column/OK");
-        player.Until(screen => !screen.Shows(Reward), timeout: 5, expectation: "the reward window closed");
-        CloseAnyQuestReward(player);
+        // A quest finished by the fight's last blows shows its reward over the boss's.
+        PressUntil(player, Reward + "/Frame/Column/OK", screen => !screen.Shows(Reward), "the reward window closed");
         // From automatic play a press narrows it to plain attacks, and the next gives play back to the player's hand.
-        player.Click("Area/PlayType/Auto/Press");
-        player.Until(screen => screen.Text("Area/PlayType/AutoNormalAttack/Label") == "일반 공격", timeout: 5, expectation: "plain attacks");
-        player.Click("Area/PlayType/AutoNormalAttack/Press");
-        player.Until(screen => screen.Text("Area/PlayType/Manual/Label") == "수동", timeout: 5, expectation: "play back in the player's hand");
+        PressUntil(player, "Area/PlayType/Auto/Press", screen => screen.Text("Area/PlayType/AutoNormalAttack/Label") == "일반 공격", "plain attacks");
+        PressUntil(player, "Area/PlayType/AutoNormalAttack/Press", screen => screen.Text("Area/PlayType/Manual/Label") == "수동",
+            "play back in the player's hand");
+        CloseAnyQuestReward(player);
         player.Drag("UI_Radar.m_Button", 0, 0, frames: 45);
         player.Until(screen => screen.Shows(WorldMap), timeout: 10, expectation: "the world map");
         // The map opens on the pass, above the plain, whose tile the view clips away: the wheel scrolls down to it.
@@ -166,8 +161,8 @@ public static class PassStations
             player.Wheel(view, -3);
             player.Wait(0.5);
         }
-        player.Click("Map_1001/Local/Title");
-        player.Click("이동");
+        Press(player, "Map_1001/Local/Title");
+        Press(player, "이동");
         player.Until(screen => InTheField(screen) && MapOf(run) == PLAIN_MAP, timeout: 90, expectation: "the guardian back in the plain");
         player.Wait(2);
     }
@@ -191,13 +186,49 @@ public static class PassStations
         for (var press = 0; press < 3; press++)
         {
             var bar = BossBar(player.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the boss's bar"))!;
-            CloseAnyQuestReward(player);
-            player.Click(bar + ".m_uiBossName");
+            Press(player, bar + ".m_uiBossName");
             player.Wait(0.5);
             if (player.Screen.Shows(bar + ".m_uiManualTargetFocusing"))
                 return;
         }
         throw new ScenarioFailure("the boss's bar never marked the boss as the target:\n" + player.Screen);
+    }
+
+    /// <summary>
+    /// Presses <paramref name="target"/> until <paramref name="done"/> holds: a quest's reward window that comes up
+    /// before the press, or over it and takes it, is closed and the press made again unless it had landed.
+    /// </summary>
+    private static void PressUntil(Player player, string target, Func<Screen, bool> done, string expectation)
+    {
+        for (var press = 0; press < 4; press++)
+        {
+            Press(player, target);
+            var screen = player.Until(s => done(s) || s.Shows(QuestReward), timeout: 5, expectation: expectation);
+            CloseAnyQuestReward(player);
+            if (done(screen) || done(player.Screen))
+                return;
+        }
+        throw new ScenarioFailure($"four presses of '{target}' never gave {expectation}:\n{player.Screen}");
+    }
+
+    /// <summary>
+    /// Presses <paramref name="target"/> once it is on screen, closing first a quest's reward window that is up or comes
+    /// up while the press waits for it (its layer hides the field's buttons).
+    /// </summary>
+    private static void Press(Player player, string target)
+    {
+        for (var closed = 0; closed < 4; closed++)
+        {
+            var screen = player.Until(s => s.Shows(QuestReward) || s.Find(target) is not null, timeout: Player.AppearTimeout,
+                expectation: $"'{target}' on screen");
+            if (!screen.Shows(QuestReward))
+            {
+                player.Click(target);
+                return;
+            }
+            CloseTheQuestReward(player);
+        }
+        throw new ScenarioFailure($"quest rewards kept covering '{target}':\n{player.Screen}");
     }
 
     private static void CloseAnyQuestReward(Player player)

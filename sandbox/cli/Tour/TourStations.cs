@@ -103,6 +103,9 @@ public static class TourStations
         new("pass-warp-portal", PassStations.WalkIntoThePortal),
         new("pass-gate", PassStations.GoUpToTheGate),
         new("pass", PassStations.EnterThePass),
+        new("field-boss", PassStations.ClimbToTheBoss),
+        new("field-boss-felled", PassStations.FellTheBoss),
+        new("pass-left", PassStations.LeaveThePass),
         new("settings", FieldStations.OpenTheSettings),
         new("logout", FieldStations.LogOut),
     ];
