@@ -104,7 +104,7 @@ public static class PassStations
         TourWalk.Walk(run, s_toTheRidge, screen => BossBar(screen) is not null, timeout: 120, "the field boss's bar on the ridge");
         player.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
         // Automatic play first, since it picks its own targets and passes a field boss by: the boss taken after it stays the target.
-        PressUntil(player, "Area/PlayType/Manual/Press", screen => screen.Text("Area/PlayType/Auto/Label") == "자동", "automatic play");
+        PlayAutomatically(player);
         TakeTheBoss(player);
         player.Wait(0.5);
         CloseAnyQuestReward(player);
@@ -192,6 +192,24 @@ public static class PassStations
                 return;
         }
         throw new ScenarioFailure("the boss's bar never marked the boss as the target:\n" + player.Screen);
+    }
+
+    /// <summary>
+    /// Turns the play switch round to automatic play from whichever of its three states it shows (the account's earlier
+    /// play may have left it on plain attacks): manual play goes on to automatic, plain attacks back to manual.
+    /// </summary>
+    private static void PlayAutomatically(Player player)
+    {
+        for (var turn = 0; turn < 3; turn++)
+        {
+            CloseAnyQuestReward(player);
+            var screen = player.Screen;
+            if (screen.Shows("Area/PlayType/Auto/Press"))
+                return;
+            var (shown, next) = screen.Shows("Area/PlayType/Manual/Press") ? ("Manual", "Auto") : ("AutoNormalAttack", "Manual");
+            PressUntil(player, $"Area/PlayType/{shown}/Press", s => s.Shows($"Area/PlayType/{next}/Press"), $"the play switch on {next}");
+        }
+        throw new ScenarioFailure("the play switch never came round to automatic play:\n" + player.Screen);
     }
 
     /// <summary>
