@@ -151,9 +151,15 @@ public static class PassStations
         PressUntil(player, "Area/PlayType/Auto/Press", screen => screen.Text("Area/PlayType/AutoNormalAttack/Label") == "일반 공격", "plain attacks");
         PressUntil(player, "Area/PlayType/AutoNormalAttack/Press", screen => screen.Text("Area/PlayType/Manual/Label") == "수동",
             "play back in the player's hand");
-        CloseAnyQuestReward(player);
-        player.Drag("UI_Radar.m_Button", 0, 0, frames: 45);
-        player.Until(screen => screen.Shows(WorldMap), timeout: 10, expectation: "the world map");
+        // The long press on the radar opens the world map; a reward window that comes up meanwhile takes the press.
+        for (var hold = 0; !player.Screen.Shows(WorldMap); hold++)
+        {
+            if (hold == 4)
+                throw new ScenarioFailure("four long presses on the radar never opened the world map:\n" + player.Screen);
+            CloseAnyQuestReward(player);
+            player.Drag("UI_Radar.m_Button", 0, 0, frames: 45);
+            player.Until(screen => screen.Shows(WorldMap) || screen.Shows(QuestReward), timeout: 10, expectation: "the world map");
+        }
         // The map opens on the pass, above the plain, whose tile the view clips away: the wheel scrolls down to it.
         var view = player.Screen.Elements.First(e => e.Name == "View" && e.Within(WorldMap)).Path;
         for (var turn = 0; turn < 4 && player.Screen.Find("Map_1001/Local/Title") is null; turn++)
