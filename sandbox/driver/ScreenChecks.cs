@@ -3,7 +3,8 @@ namespace Ostrel.Driver;
 /// <summary>
 /// What a player would see as broken in a picture of the game: a text or control cut off by the window's edge, a name or
 /// speech balloon over the world drawn over the HUD or a dialog, two world labels over one another, and two texts of
-/// one screen over one another.
+/// one screen over one another. A name or balloon rides on its actor, so one whose actor stands at the edge of the
+/// view is cut by the edge as the actor is.
 /// </summary>
 public static class ScreenChecks
 {
@@ -18,7 +19,7 @@ public static class ScreenChecks
         var elements = screen.Elements;
         foreach (var e in elements)
         {
-            if (e.PastEdge && (IsText(e) || IsControl(e)))
+            if (e.PastEdge && (IsText(e) || IsControl(e)) && !IsWorldLabel(e))
                 problems.Add($"{Describe(e)} runs past the edge of the window");
         }
         for (int i = 0; i < elements.Count; i++)

@@ -18,6 +18,7 @@ public sealed class ScreenCheckTests
         { "two plates on one spot", [Text(Gauge.Replace("Gauge(Clone)", "Gauge(Clone)1"), "늑대", 100, 100), Text(Gauge, "늑대", 104, 102)], "over one another" },
         { "one plate's own lines", [Text(Gauge, "늑대", 100, 100), Text(Gauge + "/Title", "우두머리", 104, 102)], null },
         { "a button's caption past the edge", [Text("UIRoot/USER/POPUP/UI_Stats/Close/Label", "닫기", 1260, 10, pastEdge: true)], "past the edge" },
+        { "a balloon over an actor at the view's edge", [Text("UIRoot/OBJECT/UI_SpeechBalloon(Clone)/Text", "사냥감이다!", -40, 300, pastEdge: true)], null },
         { "two texts of one popup", [Text("UIRoot/USER/POPUP/UI_Quest/Rate", "100%", 10, 10), Text("UIRoot/USER/POPUP/UI_Quest/Ok", "확인", 20, 12)], "overlaps" },
         { "a popup's text over a page's", [Text("UIRoot/USER/PAGE/UI_Bag/Sort", "등급", 10, 10), Text("UIRoot/USER/POPUP/UI_Item/Name", "활", 20, 12)], null },
     };
