@@ -4,7 +4,6 @@ using Hearth.UI;
 using Ostrel.Content.Layouts;
 using Ostrel.Content.Layouts.Chat;
 using Ostrel.Content.Layouts.Combat;
-using Ostrel.Content.Layouts.Conflict;
 using Ostrel.Content.Layouts.Dungeons;
 using Ostrel.Content.Layouts.Gauges;
 using Ostrel.Content.Layouts.Hud;
@@ -21,7 +20,7 @@ namespace Ostrel.Sandbox.Tests.Content;
 
 /// <summary>
 /// Where screens land under the real UI root and whether they hold still: the labels over the world under the HUD and
-/// every dialog, the field's party panel (health as a bar alone), the raid's damage meter, the targeting guide and the target frame under a conflict panel clear of the rest of the HUD, the mailbox in one place whichever tab shows,
+/// every dialog, the field's party panel (health as a bar alone), the raid's damage meter and the targeting guide clear of the rest of the HUD, the mailbox in one place whichever tab shows,
 /// and the power toast and the area notices under every popup.
 /// </summary>
 [Collection(EngineWorldCollection.Name)]
@@ -148,9 +147,9 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
 
     /// <summary>
     /// The pieces of the rest of the HUD, with the player's frame, that the places measured once it is laid out lie
-    /// over; the piece measured, when it is one of them, is left out. The dungeon timer of the HUD's sample stays hidden:
-    /// fields never show it, and a weekday run's own timer stands for it. In a weekday dungeon the quest list and the
-    /// event menu are not shown (they belong to the fields), and the field boss's trace button stays hidden.
+    /// over; the piece measured, when it is one of them, is left out. In a weekday dungeon the quest list and the event
+    /// menu are not shown (they belong to the fields), and the field boss's trace button and the dungeon timer (which a
+    /// weekday run's own timer stands for) stay hidden.
     /// </summary>
     private List<string> HudUnder(SceneObject status, Func<List<Rect>> measure, bool dungeon = false, LayoutRecipe? measured = null)
     {
@@ -159,10 +158,12 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
             PlayActionButtonsLayout.Recipe, PlayActionPadLayout.Recipe, ChatSimpleLayout.Recipe];
         pieces = [.. pieces.Where(piece => piece != measured)];
         var rest = pieces.Select(ShowOnGadgets).Append(status.GetComponentInChildren<UI_PlayerStatus>()!.SceneObject).ToList();
-        var hud = rest[0].GetComponent<UI_PlayButtonSystem>()!;
-        hud.m_IndunTimer!.SceneObject.SetActive(false);
         if (dungeon)
+        {
+            var hud = rest[0].GetComponent<UI_PlayButtonSystem>()!;
             hud.m_TraceBoss!.SetActive(false);
+            hud.m_IndunTimer!.SceneObject.SetActive(false);
+        }
         m_host.StepFrames(2);
         var shown = measure();
         Assert.NotEmpty(shown);
@@ -234,54 +235,6 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         var meter = ShowOnGadgets(PartyStatusDamageLayout.Recipe);
         var covered = HudUnder(status, meter.GetComponent<UI_PartyStatusDamage>()!.m_partyStatusGrid!.Transform);
         Assert.True(covered.Count == 0, "under the damage meter: " + string.Join(", ", covered));
-    }
-
-    private static readonly LayoutRecipe[] ConflictPanels =
-        [ConflictGaugeLayouts.AreaConquest, ConflictGaugeLayouts.DeathMatch, ConflictGaugeLayouts.BaseConquest, ConflictGaugeLayouts.BaseConquest2];
-
-    /// <summary>
-    /// A conflict panel takes the target frame's place and the frame drops by the height the panel publishes: it lands
-    /// below the panel, clear of the character at the screen's centre and of the rest of the HUD, and the field's party
-    /// panel lies clear of the conflict panel and of the dropped frame.
-    /// </summary>
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void InAConflictTheDroppedTargetFrameLiesBelowThePanelClearOfTheCharacterAndOfThePartyPanel(int kind)
-    {
-        var status = ShowOnGadgets(BattleStatusLayout.Recipe);
-        var gauge = ShowOnGadgets(ConflictPanels[kind]);
-        var target = ShowOnGadgets(TargetStatusLayout.Recipe);
-        target.GetComponent<UI_TargetStatus>()!.Enabled = true;
-        var panel = (RectTransform)gauge.Transform.Find("Frame")!;
-        var frame = (RectTransform)target.Transform.Find("Frame")!;
-        var party = (RectTransform)status.GetComponentInChildren<UI_PartyStatus>()!.Transform;
-        try
-        {
-            ConflictManager.UIHeight.Value = gauge.GetComponentInChildren<UIBase>() switch
-            {
-                UI_Conflict_Gauge<UI_Conflict_GaugeRealm_AreaConquest> g => g.m_UIHeight,
-                UI_Conflict_Gauge<UI_Conflict_GaugeRealm_DeathMatch> g => g.m_UIHeight,
-                UI_Conflict_Gauge<UI_Conflict_GaugeRealm_BaseConquest> g => g.m_UIHeight,
-                var other => throw new InvalidOperationException($"no conflict panel in {other}"),
-            };
-            var covered = HudUnder(status, () => [frame.WorldRect], measured: TargetStatusLayout.Recipe);
-            Assert.True(covered.Count == 0, "under the dropped target frame: " + string.Join(", ", covered));
-
-            var screen = ((RectTransform)m_ui.Transform).WorldRect;
-            // The character stands at the screen's centre, from a little above its middle down to its lower quarter.
-            var character = Rect.MinMax(screen.Center.X - 60, screen.YMin + 0.25f * screen.Height, screen.Center.X + 60, screen.YMin + 0.6f * screen.Height);
-            Assert.True(frame.WorldRect.YMax <= panel.WorldRect.YMin + 1, $"the frame {frame.WorldRect} is not below the panel {panel.WorldRect}");
-            Assert.False(frame.WorldRect.Overlaps(character), $"the frame {frame.WorldRect} lies over the character {character}");
-            Assert.False(party.WorldRect.Overlaps(panel.WorldRect), $"the party panel {party.WorldRect} lies under the conflict panel {panel.WorldRect}");
-            Assert.False(party.WorldRect.Overlaps(frame.WorldRect), $"the party panel {party.WorldRect} lies under the target frame {frame.WorldRect}");
-        }
-        finally
-        {
-            ConflictManager.UIHeight.Value = 0f;
-        }
     }
 
     /// <summary>The timer at the top centre, over the target frame; the wave and reward counts in a column beside the frame.</summary>

@@ -12,7 +12,7 @@ namespace Ostrel.Content.Layouts.Combat;
 /// The player's frame in the top left corner of the in-game screens: the class emblem with the battle-state mark on
 /// it, level, name and title over the hit-point and experience gauges, a line of small markers (quest tickets,
 /// battle mode, low vigor, the conflict-event party) and the bar of buff icons below; and, in fields, the party's
-/// panel beside it.
+/// panel on the right.
 /// </summary>
 public static class BattleStatusLayout
 {
@@ -24,17 +24,18 @@ public static class BattleStatusLayout
     private const float BuffSize = 30;
 
     /// <summary>
-    /// The party panel's top left corner, from the screen's: right of the player's frame, above the quest list, so that
-    /// it stays clear of the conflict panels and the target frame under the top right buttons.
+    /// The party panel's top right corner, from the screen's: under the top right buttons, left of the play-type
+    /// switch and above the skill pad, so that it covers neither them nor the target frame and quest panel on the left.
     /// </summary>
-    internal static readonly Vector2 PartyCorner = new(Theme.Space.L + Width + Theme.Space.M, -Theme.Space.L);
+    internal static readonly Vector2 PartyCorner = new(
+        -(Theme.Space.L + Hud.PlayButtonSystemLayout.PlayTypeWidth + Theme.Space.M),
+        -(Theme.Space.L + Hud.PlayButtonSystemLayout.TopRightHeight));
 
-    /// <summary>Width of the party panel: from its corner, a gap short of the top right row of tool buttons.</summary>
+    /// <summary>Width of the party panel: from the target frame's right edge, a gap on, to the panel's corner.</summary>
     internal static readonly float PartyWidth =
-        UIManager.WIDTH - Theme.Space.L - Hud.PlayButtonSystemLayout.ToolsRowWidth - Theme.Space.M - PartyCorner.X;
+        UIManager.WIDTH + PartyCorner.X - (TargetStatusLayout.SlotLeft + TargetStatusLayout.Width + Theme.Space.M);
 
-    /// <summary>Three slots fill the height down to a gap above the quest list's top.</summary>
-    private static readonly Vector2 PartySlot = new(PartyWidth, 40);
+    private static readonly Vector2 PartySlot = new(PartyWidth, 60);
 
     /// <summary>Indexed by the battle-state slot: in battle, caution, limited, safe.</summary>
     private static readonly (string Icon, Color Tint)[] BattleStates =
@@ -61,7 +62,7 @@ public static class BattleStatusLayout
     private static UI_PartyStatus PartyPanel()
     {
         var node = Node("PartyStatus", typeof(UI_PartyStatus));
-        node.Rect().Pin(new Vector2(0, 1), new Vector2(PartySlot.X, 3 * PartySlot.Y + 2 * Theme.Space.XS), PartyCorner);
+        node.Rect().Pin(Vector2.One, new Vector2(PartySlot.X, 3 * PartySlot.Y + 2 * Theme.Space.XS), PartyCorner);
         var panel = node.GetComponent<UI_PartyStatus>()!;
         panel.m_positions = [new UI_PartyStatus.UiPosition { Type = SceneData.SceneType.Field, Position = new Vector3(PartyCorner, 0) }];
 
@@ -76,11 +77,6 @@ public static class BattleStatusLayout
         panel.m_partyStatusGrid = grid;
 
         var slot = Quest.PartyMemberListPieces.Slot();
-        // The panel is narrow beside the player's frame: a tighter row and distance leave the health bar its room.
-        var row = slot.SceneObject.GetComponent<RowLayout>()!;
-        row.Padding = new RectOffset(Theme.Space.S, Theme.Space.S, Theme.Space.XS, Theme.Space.XS);
-        row.Spacing = Theme.Space.S;
-        slot.Transform.Find("Distance")!.GetComponent<Label>()!.Sized(40, 24);
         slot.Transform.SetParent(node.Transform, worldPositionStays: false);
         slot.SceneObject.SetActive(false);
         panel.m_partyStatusItemPrefab = slot.SceneObject.GetComponent<UI_PartyStatusItem>();

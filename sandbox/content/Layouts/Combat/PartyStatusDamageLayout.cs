@@ -17,13 +17,7 @@ public static class PartyStatusDamageLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_PartyStatusDamage", Build, Sample);
 
-    /// <summary>The meter's top right corner: under the top right buttons, left of the play-type switch.</summary>
-    private static readonly Vector2 Corner = new(
-        -(Theme.Space.L + Hud.PlayButtonSystemLayout.PlayTypeWidth + Theme.Space.M),
-        -(Theme.Space.L + Hud.PlayButtonSystemLayout.TopRightHeight));
-
-    /// <summary>From the target frame's right edge, a gap on, to the meter's corner.</summary>
-    private static readonly Vector2 RowSize = new(UIManager.WIDTH + Corner.X - (TargetStatusLayout.Left + TargetStatusLayout.Width + Theme.Space.M), 36);
+    private static readonly Vector2 RowSize = new(BattleStatusLayout.PartyWidth, 36);
     private const int Rows = UI_PartyStatusDamage.SHOWN_RANKS + 1;
 
     private static SceneObject Build()
@@ -36,7 +30,7 @@ public static class PartyStatusDamageLayout
     private static Component Meter(UI_PartyStatusDamage meter)
     {
         var node = Node("Meter");
-        node.Rect().Pin(Vector2.One, new Vector2(RowSize.X, Rows * RowSize.Y + (Rows - 1) * Theme.Space.XS), Corner);
+        node.Rect().Pin(Vector2.One, new Vector2(RowSize.X, Rows * RowSize.Y + (Rows - 1) * Theme.Space.XS), BattleStatusLayout.PartyCorner);
 
         var rows = Node("Rows", typeof(GridLayout));
         rows.Transform.SetParent(node.Transform, worldPositionStays: false);

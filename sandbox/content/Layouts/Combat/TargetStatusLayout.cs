@@ -11,15 +11,15 @@ namespace Ostrel.Content.Layouts.Combat;
 /// <summary>
 /// The target frame at the top of the field screen: the kind icon, the name with the manual-target mark, the health
 /// gauge, and the sub-menu of a friendly character below it. It stands just under the HUD's top rows, right of the
-/// character at the screen's centre, where it covers no button; during a realm conflict the conflict panel takes that
-/// place and the frame moves down below it by the panel's height, still clear of the character and of the skill pad.
+/// quest list, where it covers no button; during a realm conflict the conflict panel takes that place and the frame
+/// moves down below it by the panel's height.
 /// </summary>
 public static class TargetStatusLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_TargetStatus", Build, Sample);
 
-    /// <summary>Width of the frame: dropped below the tallest conflict panel it still ends short of the skill pad's top slot.</summary>
-    public const float Width = 260;
+    /// <summary>Width of the frame: it leaves the field's party panel room on its right, under the top right buttons.</summary>
+    public const float Width = 330;
     private const float Height = 82;
 
     /// <summary>Left edge of the place under the HUD's top rows that the target frame and the conflict panels share.</summary>
@@ -27,9 +27,6 @@ public static class TargetStatusLayout
 
     /// <summary>Top edge of that place: below the status plate and the top right buttons with their captions.</summary>
     public const float SlotTop = Theme.Space.L + Hud.PlayButtonSystemLayout.TopRightHeight;
-
-    /// <summary>Left edge of the frame within that place: right of the character, which stands at the screen's centre.</summary>
-    public const float Left = 712;
 
     /// <summary>Indexed by the kind of target: monster, elite, boss, player, revenge target.</summary>
     private static readonly string[] KindIcons = ["skull", "star", "crown", "person", "target"];
@@ -43,7 +40,7 @@ public static class TargetStatusLayout
         var root = Overlay<UI_TargetStatus>(UIFrame.Layer.USER, status =>
         {
             var area = Node("Frame");
-            area.Rect().Pin(new Vector2(0f, 1f), new Vector2(Width, Height), new Vector2(Left, -SlotTop));
+            area.Rect().Pin(new Vector2(0f, 1f), new Vector2(Width, Height), new Vector2(SlotLeft, -SlotTop));
 
             var icons = Node("Kind");
             status.m_uiTargetTypeIcon = [.. KindIcons.Select((icon, i) =>

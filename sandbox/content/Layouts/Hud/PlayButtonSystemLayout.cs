@@ -31,12 +31,6 @@ public static class PlayButtonSystemLayout
     /// <summary>Width of a button's name plate: the longest name, "나가기", with room on both sides.</summary>
     private const float CaptionWidth = 64;
 
-    /// <summary>Width of the camera mode's name plate, the widest of the row of tool buttons.</summary>
-    private const float CameraCaptionWidth = 84;
-
-    /// <summary>Width of the row of captioned tool buttons under the shortcut menu, with the field boss's trace shown.</summary>
-    public const float ToolsRowWidth = 7 * CaptionWidth + CameraCaptionWidth + 7 * Theme.Space.S;
-
     private static readonly (BattlePlayType Type, string Icon, string Caption)[] PlayTypes =
     [
         (BattlePlayType.Manual, "person", "수동"),
@@ -148,7 +142,7 @@ public static class PlayButtonSystemLayout
         panel.m_CameraTypeText.Transform.SetParent(plate.Transform, worldPositionStays: false);
         panel.m_CameraTypeText.RectTransform.Stretch();
         panel.m_CameraTypeChangeAlaram = plate;
-        var column = Column(Theme.Space.XS, button, back.Sized(CameraCaptionWidth, 24));
+        var column = Column(Theme.Space.XS, button, back.Sized(84, 24));
         column.ChildForceExpandWidth = false;
         column.ChildAlignment = TextAnchor.UpperCenter;
         return column.Named("Camera");

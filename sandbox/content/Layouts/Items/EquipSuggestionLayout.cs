@@ -26,7 +26,7 @@ public static class EquipSuggestionLayout
 
     /// <summary>From the target frame's right edge to the screen's right margin; the reason wraps to two lines.</summary>
     private static readonly Vector2 Size = new(
-        UIManager.WIDTH - Theme.Space.L - (Combat.TargetStatusLayout.Left + Combat.TargetStatusLayout.Width + Theme.Space.S), 104);
+        UIManager.WIDTH - Theme.Space.L - (Combat.TargetStatusLayout.SlotLeft + Combat.TargetStatusLayout.Width + Theme.Space.S), 104);
 
     private static SceneObject Build()
     {
