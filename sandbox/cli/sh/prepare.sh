@@ -32,8 +32,14 @@ ostrel_with_display() {
   if [ -n "${DISPLAY:-}" ] || [ "$(uname)" = "Darwin" ]; then
     "$@"
   else
-    xvfb-run -a -s "-screen 0 1920x1080x24 -noreset" "$@"
+    ostrel_own_display "$@"
   fi
+}
+
+# Runs the rest of the command line on a virtual display of its own, whatever display there is, so that its windows
+# take no other program's keys. Each takes the first free display number.
+ostrel_own_display() {
+  xvfb-run -a -s "-screen 0 1920x1080x24 -noreset" "$@"
 }
 
 # The content and every project, built optimised: the scenarios step thousands of frames.

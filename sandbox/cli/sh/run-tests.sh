@@ -7,6 +7,7 @@
 set -uo pipefail
 # The namespace filters hold patterns for the test runner, not for the shell.
 set -f
+. "$(dirname "$0")/prepare.sh"
 status=0
 run() {
   dotnet test --no-build -c Release "$@"
@@ -54,8 +55,7 @@ part() {
   shift
   local results="artifacts/test-results/part-$number"
   if [ "$jobs" -gt 1 ]; then
-    xvfb-run -a -s "-screen 0 1920x1080x24 -noreset" \
-      dotnet test --no-build -c Release --project tests/scenarios --results-directory "$results" "$@"
+    ostrel_own_display dotnet test --no-build -c Release --project tests/scenarios --results-directory "$results" "$@"
   else
     dotnet test --no-build -c Release --project tests/scenarios --results-directory "$results" "$@"
   fi > "$logs/$number.log" 2>&1
