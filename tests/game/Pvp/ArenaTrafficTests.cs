@@ -33,14 +33,20 @@ public sealed class ArenaTrafficTests : TrafficFixture
     }
 
     [Fact]
-    public void ASecondMatchStartWhileTheFirstIsUnansweredKeepsTheFirstLock()
+    public void ASecondMatchStartWhileTheFirstIsUnansweredSendsNothing()
     {
+        using var server = new LoopbackGameServer(Network, Host);
         PacketFlow_Arena.Send_CS_ArenaMatchStart(1);
+        Assert.True(server.ReceivedBytes(firstByteWithinMs: 10_000) > 0, "the first start reached the server");
         Host.StepFrames(1);
         PacketFlow_Arena.Send_CS_ArenaMatchStart(1);
+        Assert.Equal(0, server.ReceivedBytes());
         Assert.True(PacketLock<CS_ArenaMatchStart>.IsLock);
+
         PacketFlow_Arena.Recv_SC_ArenaMatchStart(new SC_ArenaMatchStart { eResult = E_RESULT.FAILED_ARENA_REDIS_MATCH_CHAR_COUNT });
         Assert.False(PacketLock<CS_ArenaMatchStart>.IsLock);
+        PacketFlow_Arena.Send_CS_ArenaMatchStart(1);
+        Assert.True(server.ReceivedBytes(firstByteWithinMs: 10_000) > 0, "the start after the answer reached the server");
     }
 
     [Theory]
