@@ -95,6 +95,41 @@ public sealed class TargetStatusTests : EngineTest
     }
 
     [Theory]
+    [InlineData(true, UI_TargetStatus.TargetTypes.RevengeUser)]
+    [InlineData(false, UI_TargetStatus.TargetTypes.User)]
+    public void ARememberedKillerGetsTheRevengeIconAndAShineThatEndsAfterTwoSeconds(bool remembered, UI_TargetStatus.TargetTypes kind)
+    {
+        const long Killer = 4242;
+        var revenge = UserDataStorage.RevengeInfo.Value = new RevengeInformation();
+        if (remembered)
+            revenge.AddMemoryKiller(Killer, 0);
+        var shine = new SceneObject("Shine", typeof(RectTransform));
+        shine.Transform.SetParent(m_frame.Transform, false);
+        m_frame.m_blingEffectAdapter = shine.AddComponent<UIBlingEffectPropertyAdapter>();
+        Host.StepFrames(1);
+        var killer = new SceneObject("Killer").AddComponent<CharacterObject>();
+        var data = new CharacterObjectData { CharacterNumber = Killer, CharacterNick = "붉은화살" };
+        killer.InitData(data, false);
+        data.MaxHealth.Value = 500;
+        data.Health.Value = 500;
+
+        m_frame.Show(m_controller, killer);
+
+        Assert.Equal(kind, m_frame.GetTargetTypes());
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => i == (int)kind), m_frame.m_uiTargetTypeIcon.Select(icon => icon!.Enabled));
+        Assert.Equal(remembered, shine.ActiveSelf);
+        if (!remembered)
+            return;
+        Host.Step(1.0);
+        Assert.True(shine.ActiveSelf);
+        float halfway = m_frame.m_blingEffectAdapter.factor.destinationValue;
+        Assert.InRange(halfway, 0.9f, 1f);
+        Host.Step(1.1);
+        Assert.False(shine.ActiveSelf);
+        Assert.Equal(1f, m_frame.m_blingEffectAdapter.factor.destinationValue);
+    }
+
+    [Theory]
     [InlineData(E_MOB_TYPE.FIELD_BOSS, UI_TargetStatus.TargetTypes.BossMonster)]
     [InlineData(E_MOB_TYPE.BOSS, UI_TargetStatus.TargetTypes.EliteMonster)]
     [InlineData(E_MOB_TYPE.MONSTER, UI_TargetStatus.TargetTypes.Monster)]
