@@ -38,6 +38,13 @@ public sealed record ConnectionLimits
     public long SendQueueBytes { get; init; } = 4L << 20;
 
     /// <summary>
+    /// Bytes of one client's messages waiting for the server's pump (each counts its frame and its entry); a client
+    /// that sends more before the pump takes them floods the server and is dropped. Room for dozens of the largest
+    /// frames, far more than a client sends between two passes of the pump.
+    /// </summary>
+    public long ReceiveQueueBytes { get; init; } = 4L << 20;
+
+    /// <summary>
     /// Pings in a row a client may leave without a word back; one that leaves more is taken for a peer lost without a
     /// close, whose connection would otherwise stay open for good.
     /// </summary>

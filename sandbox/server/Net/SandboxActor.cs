@@ -134,6 +134,10 @@ public class SandboxActor : SessionActor
     public override void OnSendQueueFull(Session session, ushort packetId) =>
         Drop(session, $"a client let {session.SendQueueBytes} bytes of messages pile up unread (message {packetId} refused) and was dropped");
 
+    /// <summary>A client that sends faster than the pump takes its messages floods the server; the library drops it.</summary>
+    public override void OnReceiveQueueFull(Session session, ushort packetId) =>
+        Refusals.Note($"a client sent more than {session.ReceiveQueueByteLimit} bytes of messages before the server took them (message {packetId} refused) and was dropped");
+
     public override void OnDisconnect(Session session)
     {
         _sessions.TryRemove(session, out _);

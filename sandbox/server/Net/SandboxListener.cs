@@ -19,6 +19,7 @@ public sealed class SandboxListener(SandboxActor actor) : Listener<SandboxSessio
         session.RemoteAddress = (newSock.Sock?.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
         session.AcceptedAt = actor.Clock.GetUtcNow();
         session.SendQueueByteLimit = actor.Limits.SendQueueBytes;
+        session.ReceiveQueueByteLimit = actor.Limits.ReceiveQueueBytes;
         return session;
     }
 }

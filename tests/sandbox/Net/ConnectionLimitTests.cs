@@ -16,6 +16,7 @@ public sealed class ConnectionLimitTests : IDisposable
         PendingPerAddress = 3,
         Connections = 6,
         SendQueueBytes = 256 * 1024,
+        ReceiveQueueBytes = 256 * 1024,
         UnansweredPings = 3,
     };
 
@@ -31,7 +32,11 @@ public sealed class ConnectionLimitTests : IDisposable
         Assert.True(_server.Start());
     }
 
-    public void Dispose() => _server.Dispose();
+    public void Dispose()
+    {
+        _actor.Resume();
+        _server.Dispose();
+    }
 
     private static void WaitFor(Func<bool> done, string what)
     {
@@ -285,17 +290,57 @@ public sealed class ConnectionLimitTests : IDisposable
         Assert.Single(Clients);
     }
 
+    [Fact]
+    public void AClientThatFloodsTheServerWhileItsPumpIsBusyIsDroppedAndOneThatSendsAFewLargeFramesStays()
+    {
+        using var flooder = LoggedIn(1);
+        using var sender = LoggedIn(2);
+        sender.Write(new NumberPacket { Number = EchoActor.STALL });
+        WaitFor(() => _actor.Stalled, "the pump to stall");
+        for (int i = 0; i < 3; i++)
+            sender.Write(new BigPacket(16_000));
+        for (int i = 0; i < 5000; i++)
+            flooder.Write(new NumberPacket { Number = 3 });
+        WaitFor(() => { lock (_lines) return _lines.Any(l => l.Contains("before the server took them", StringComparison.Ordinal)); }, "the flood's refusal");
+        _actor.Resume();
+        WaitFor(() => Clients.Length == 1, "the flooder to go");
+        sender.Write(new NumberPacket { Number = 8 });
+        Assert.Equal(EchoActor.STALL, BitConverter.ToInt32(sender.ReadFrame(), 4));
+        Assert.Equal(8, BitConverter.ToInt32(sender.ReadFrame(), 4));
+        Assert.Equal(3, _actor.LargeFrames);
+    }
+
     internal sealed class EchoActor : SandboxActor
     {
+        /// <summary>A number that holds the pump in its handler until the test resumes it.</summary>
+        public const int STALL = -77;
+
+        private readonly ManualResetEventSlim _resume = new();
         private int _accepted;
+        private int _largeFrames;
 
         public EchoActor(INetHost host, TimeProvider clock)
-            : base(host, clock) =>
+            : base(host, clock)
+        {
             RegisterPacketReceiver<NumberPacket>(NumberPacket.ID, (session, packet) =>
             {
                 ((SandboxSession)session).MarkLoggedIn();
-                session.Send(new NumberPacket { Number = ((NumberPacket)packet).Number });
+                int number = ((NumberPacket)packet).Number;
+                if (number == STALL)
+                {
+                    Stalled = true;
+                    _resume.Wait(TimeSpan.FromSeconds(20));
+                }
+                session.Send(new NumberPacket { Number = number });
             });
+            RegisterPacketReceiver<BigPacket>(NumberPacket.ID + 1, (session, packet) => Interlocked.Increment(ref _largeFrames));
+        }
+
+        public volatile bool Stalled;
+
+        public int LargeFrames => Volatile.Read(ref _largeFrames);
+
+        public void Resume() => _resume.Set();
 
         public int Accepted => Volatile.Read(ref _accepted);
 
@@ -309,6 +354,11 @@ public sealed class ConnectionLimitTests : IDisposable
     private sealed class BigPacket : Packet
     {
         private int[] _values;
+
+        public BigPacket()
+            : this(0)
+        {
+        }
 
         public BigPacket(int count)
             : base(NumberPacket.ID + 1) => _values = new int[count];

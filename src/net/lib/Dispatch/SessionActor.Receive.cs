@@ -2,6 +2,9 @@ namespace QarnLib;
 
 public partial class SessionActor
 {
+    /// <summary>What a queued received message holds beside its frame's bytes, as its session's limit counts it.</summary>
+    public const int RECEIVED_ENTRY_BYTES = 64;
+
     /// <summary>Handles one received frame that stands at the start of <paramref name="buffer"/>, on the I/O thread.</summary>
     public void PushPacket(Session? session, ushort packetId, byte[]? buffer) => _ = PushFrame(session, packetId, buffer);
 
@@ -47,11 +50,22 @@ public partial class SessionActor
             NLogger.Error($"SessionActor::PushPacket() Packet {packetId} Exception.{e}");
             return true;
         }
+        int bytes = 0;
         if (packet is Qarn_CloseNetwork close)
             close.Generation = generation;
+        else if (packet is not PacketOnConnectResult)
+        {
+            // What this program posts for itself is never refused: a loss must reach the main thread.
+            bytes = PacketMaker.FrameLength(buffer) + RECEIVED_ENTRY_BYTES;
+            if (!session.TryHoldReceived(bytes))
+            {
+                OnReceiveQueueFull(session, packetId);
+                return false;
+            }
+        }
         Interlocked.Increment(ref _unhandled);
         NetTraffic.Changed();
-        _recvQueue.Push(new PacketValue(session, packet) { Arrived = Host.Frame });
+        _recvQueue.Push(new PacketValue(session, packet) { Arrived = Host.Frame, Bytes = bytes });
         Queued?.Invoke();
         return true;
     }

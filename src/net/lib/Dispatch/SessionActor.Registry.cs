@@ -38,6 +38,7 @@ public partial class SessionActor
         var entries = !_recvQueue.HasAny ? s_none : Host.Frame is { } frame ? _recvQueue.PopArrivedBefore(frame) : _recvQueue.PopAll();
         foreach (var entry in entries)
         {
+            entry.Session.ReleaseReceived(entry.Bytes);
             var id = entry.Packet.Id;
             if (_packetHandlerDic.TryGetValue(id, out var pair))
             {

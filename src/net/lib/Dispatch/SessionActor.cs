@@ -79,6 +79,14 @@ public partial class SessionActor
     {
     }
 
+    /// <summary>
+    /// A peer sent more than its session's <see cref="Session.ReceiveQueueByteLimit"/> before the pump took it; on the
+    /// receiving thread, before the library drops the connection. The message is not queued.
+    /// </summary>
+    public virtual void OnReceiveQueueFull(Session session, ushort packetId)
+    {
+    }
+
     public void SendDisconnect(Connector? connector) => connector?.SendDisconnect();
 
     /// <summary>Posts the outcome of a connect into the receive path, so that it reaches the main thread in order.</summary>

@@ -25,6 +25,7 @@ public partial class Session
     private long _bytesSent;
     private long _bytesReceived;
     private int _framesWaiting;
+    private long _receivedWaiting;
     private volatile bool _ended;
 
     public PacketReceiver? PackReceiver => _packetReceiver;
@@ -65,6 +66,31 @@ public partial class Session
     /// or small they are.
     /// </summary>
     public long SendQueueByteLimit { get; set; } = long.MaxValue;
+
+    /// <summary>
+    /// How many bytes of this session's received messages may wait for the main thread's pump; a peer that sends
+    /// more before the pump takes them floods the queue and is dropped. Each message counts its frame and the
+    /// <see cref="SessionActor.RECEIVED_ENTRY_BYTES"/> its entry holds, so many small frames count as well as a few
+    /// large ones. The default leaves room for hundreds of the largest frames, more than a program's main thread
+    /// leaves unread while it loads; a server that is sent far less sets its own.
+    /// </summary>
+    public long ReceiveQueueByteLimit { get; set; } = 16L << 20;
+
+    /// <summary>The bytes of this session's received messages that wait for the pump, counted as above.</summary>
+    public long ReceiveQueueBytes => Interlocked.Read(ref _receivedWaiting);
+
+    // Counts a received message in, unless it would take the session past its limit; a message is always taken
+    // when none of the session's wait, so that a single frame never exceeds it.
+    internal bool TryHoldReceived(int bytes)
+    {
+        long waiting = Interlocked.Add(ref _receivedWaiting, bytes);
+        if (waiting == bytes || waiting <= ReceiveQueueByteLimit)
+            return true;
+        Interlocked.Add(ref _receivedWaiting, -bytes);
+        return false;
+    }
+
+    internal void ReleaseReceived(int bytes) => Interlocked.Add(ref _receivedWaiting, -bytes);
 
     /// <summary>The messages waiting to be sent, not counting the one in flight.</summary>
     public int SendQueueCount => _sendQueue.Count;

@@ -1,0 +1,85 @@
+using QarnLib;
+
+namespace Net.Tests.Dispatch;
+
+/// <summary>The bound on a session's received messages that wait for the main thread's pump.</summary>
+public class ReceiveQueueLimitTests
+{
+    private readonly TestHost _host = new();
+    private readonly FullQueueActor _actor;
+    private readonly Session _session = new();
+
+    public ReceiveQueueLimitTests()
+    {
+        LogCapture.EnsureInstalled();
+        _actor = new FullQueueActor(_host);
+        _session.Actor = _actor;
+    }
+
+    private bool Receive(Packet packet)
+    {
+        var buffer = new byte[PacketBuffer.BUFFER_SIZE];
+        int length = 0;
+        Assert.True(PacketMaker.Serialize(packet, ref buffer, ref length));
+        return _actor.PushFrame(_session, packet.Id, buffer);
+    }
+
+    // Close to the largest frame there is.
+    private static AllTypesPacket Largest() => new() { longs = new long[8000] };
+
+    [Fact]
+    public void APeerThatFloodsTheQueueIsRefusedOnceItsBytesPassTheLimitAndTheLossStillGetsThrough()
+    {
+        _session.ReceiveQueueByteLimit = 64 * 1024;
+        int taken = 0;
+        while (taken < 10_000 && Receive(new SequencePacket { Number = taken }))
+            taken++;
+        Assert.InRange(taken, 64 * 1024 / (12 + SessionActor.RECEIVED_ENTRY_BYTES) - 1, 64 * 1024 / 12 - 1);
+        Assert.InRange(_session.ReceiveQueueBytes, 1, _session.ReceiveQueueByteLimit);
+        Assert.Equal([SequencePacket.ID], _actor.Refused);
+
+        _actor.PushOnDisconnect(_session);
+        _actor.Update();
+        Assert.Equal(taken, _actor.Messages<SequencePacket>().Count());
+        Assert.Equal("disconnect", _actor.Notices.Last());
+        Assert.Equal(0, _session.ReceiveQueueBytes);
+    }
+
+    [Fact]
+    public void LargeFramesAreTakenWhileTheirBytesFitAndOneAloneAlwaysIs()
+    {
+        // The default bound holds a long run of the largest frames that a main thread busy loading leaves unread.
+        for (int i = 0; i < 200; i++)
+            Assert.True(Receive(Largest()), $"large frame {i} was refused");
+        _actor.Update();
+        Assert.Equal(200, _actor.Messages<AllTypesPacket>().Count());
+
+        _session.ReceiveQueueByteLimit = 1024;
+        Assert.True(Receive(Largest()));
+        Assert.False(Receive(new SequencePacket()));
+        _actor.Update();
+        Assert.True(Receive(Largest()));
+        Assert.Equal(201, _actor.Messages<AllTypesPacket>().Count());
+        Assert.Equal([SequencePacket.ID], _actor.Refused);
+    }
+
+    [Fact]
+    public void AClientWhosePeerFloodsItWhileItsMainThreadIsBusyIsCutOffFromIt()
+    {
+        using var peer = new RawPeer();
+        using var client = new ClientUnderTest(peer);
+        client.Session.ReceiveQueueByteLimit = 32 * 1024;
+        var flood = Enumerable.Range(0, 4000).SelectMany(n => peer.Frame(new SequencePacket { Number = n })).ToArray();
+        peer.Write(flood);
+        client.Actor.PumpUntil(() => client.Actor.Notices.Contains("disconnect"));
+        Assert.True(peer.SeesEnd(), "the flooding peer was not cut off");
+        Assert.InRange(client.Actor.Messages<SequencePacket>().Count(), 1, 3999);
+    }
+
+    private sealed class FullQueueActor(INetHost host) : RecordingActor(host)
+    {
+        public List<ushort> Refused { get; } = [];
+
+        public override void OnReceiveQueueFull(Session session, ushort packetId) => Refused.Add(packetId);
+    }
+}
