@@ -184,6 +184,16 @@ public sealed class GameActor : SandboxActor
     }
 
     /// <summary>
+    /// The player's character stops playing on this server: its client is gone, to come back or not, or it turns to
+    /// another character or realm. What the features hold only for a character in play is let go.
+    /// </summary>
+    internal void CharacterLeft(Player player)
+    {
+        if (player.Character is { } character)
+            Feature<SkillHandlers>().OnCharacterLeft(character.CharNo);
+    }
+
+    /// <summary>
     /// The rows of the saves of one pass are worked out as it ends, so that a request that changes nothing is answered
     /// without waiting behind the rows of the saves before it in the same pass.
     /// </summary>
@@ -217,6 +227,7 @@ public sealed class GameActor : SandboxActor
                 player.ResumeMapIndex = player.Field?.MapIndex ?? 0;
                 TellField(player, isConnect: false);
                 LeaveField(player, comingBack: true);
+                CharacterLeft(player);
             }
         }
     }

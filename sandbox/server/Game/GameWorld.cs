@@ -138,6 +138,7 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null) 
         _byReconnectKey.Remove(old.ReconnectKey);
         Parties.Leave(old, Share.PartyWithdrawReason.BY_LEAVE_FIELD, tellPlayer: false);
         old.Server.LeaveField(old);
+        old.Server.CharacterLeft(old);
         if (old.Character is { } gone)
             old.Server.Feature<FriendHandlers>().TellFriendsOfPresence(gone);
     }

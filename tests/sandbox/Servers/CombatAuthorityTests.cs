@@ -99,6 +99,47 @@ public sealed class CombatAuthorityTests : IAsyncLifetime
         }
     }
 
+    [Fact]
+    public void TheSkillUsesOfACharacterAreLetGoOnceItPlaysHereNoMore()
+    {
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        var world = _sandbox.Servers.World;
+        var uses = world.Servers[0].Actor!.Feature<SkillHandlers>().Uses;
+        int Kept()
+        {
+            lock (world.Sync)
+                return uses.Characters;
+        }
+        void Use(uint uid)
+        {
+            client.Send(new CS_ActorUseSkill { userActorId = Entry.Join(client, archer.charNo, SandboxRules.FIRST_MAP_EMPIRE).actorId, skillUid = uid, skillLevelIndex = Pierce });
+            client.TakeThrough<SC_ActorUseSkillResult>();
+        }
+        void Select(long charNo)
+        {
+            client.Send(new CS_CharacterSelect { charNo = charNo });
+            Entry.TakeSelectionNews(client);
+        }
+        _clock.Advance(TimeSpan.FromSeconds(1));
+        Use(1);
+        Assert.Equal(1, Kept());
+
+        // Turning to the account's other character lets the archer's uses go.
+        long other;
+        lock (world.Sync)
+            other = world.Online(_masterNo)!.User!.Characters.First(c => c.CharNo != archer.charNo).CharNo;
+        Select(other);
+        Assert.Equal(0, Kept());
+
+        // And so does a lost connection.
+        Select(archer.charNo);
+        _clock.Advance(TimeSpan.FromSeconds(30));
+        Use(2);
+        Assert.Equal(1, Kept());
+        Entry.Lose(_sandbox.Servers, client, archer.charNo);
+        Assert.Equal(0, Kept());
+    }
+
     private const uint Pierce = 40111;
 
     private const uint KnightSkill = 10111;

@@ -20,6 +20,7 @@ public sealed class CharacterSelectHandlers(GameActor actor) : GameFeature(actor
             return;
         }
         Actor.LeaveField(player);
+        Actor.CharacterLeft(player);
         player.Character = character;
         player.Session.Send(new SC_TutorialList { remainedTutorials = [.. character.RemainedTutorials] });
         player.Session.Send(new SC_CharacterSelect

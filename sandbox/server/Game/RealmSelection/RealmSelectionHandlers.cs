@@ -24,6 +24,7 @@ public sealed class RealmSelectionHandlers(GameActor actor) : GameFeature(actor)
             return;
         }
         Actor.LeaveField(player);
+        Actor.CharacterLeft(player);
         player.User = user;
         player.Character = null;
         player.Account.RepresentUserNo = user.UserNo;

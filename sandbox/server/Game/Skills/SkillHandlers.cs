@@ -11,7 +11,13 @@ public sealed class SkillHandlers(GameActor actor) : GameFeature(actor)
     private readonly SkillUses _skillUses = new();
 
     /// <summary>The uses kept now; for tests that look at how much is held.</summary>
-    internal SkillUses Uses => _skillUses;
+    public SkillUses Uses => _skillUses;
+
+    /// <summary>
+    /// The character plays here no more: its uses are forgotten, since hits of a use follow it within moments. When it
+    /// may use each skill again stays, so that coming back does not end a cooldown.
+    /// </summary>
+    public void OnCharacterLeft(long charNo) => _skillUses.Forget(charNo);
 
     public override void Register()
     {
