@@ -34,7 +34,9 @@ public sealed class DevelopmentScenarios : RealmScenario
         using var player = Enter(window: false, level: 10, [Bow(BOW, 30), Stones(2)]);
         long serial = Worn();
         OpenTheCharacterScreen(player);
-        string before = OpenTheWornBowsPopup(player).Text(PopupLeft);
+        var shown = OpenTheWornBowsPopup(player);
+        string before = shown.Text(PopupLeft);
+        var linesBefore = StatLines(shown, PopupLeft);
 
         Choose(player, "승급");
         player.Until(s => s.Text("MaterialCount").Contains("2</color>/2", StringComparison.Ordinal) || s.Text("MaterialCount").Contains("2/2", StringComparison.Ordinal),
@@ -46,6 +48,9 @@ public sealed class DevelopmentScenarios : RealmScenario
         player.Wait(1);
         Assert.NotEqual(before, popup.Text(Result));
         Assert.Contains("견습 기사의 활", popup.Text(Result));
+        // Level 30 is the top of the first grade; the second grade starts again at its first level.
+        Assert.Equal(["공격력 60"], linesBefore);
+        Assert.Equal(["공격력 20"], StatLines(popup, Result));
 
         var bow = Item(serial);
         Assert.Equal(BOW_GRADE2, bow.ItemIndex);
@@ -63,7 +68,9 @@ public sealed class DevelopmentScenarios : RealmScenario
         using var player = Enter(window: true, level: 10, [Bow(BOW, 30), Bow(BOW, 30)]);
         long main = Worn();
         OpenTheCharacterScreen(player);
-        string before = OpenTheWornBowsPopup(player).Text(PopupLeft);
+        var shown = OpenTheWornBowsPopup(player);
+        string before = shown.Text(PopupLeft);
+        var linesBefore = StatLines(shown, PopupLeft);
 
         Choose(player, "합성");
         player.Until(s => s.Shows(BagCell), timeout: 5, expectation: "the second bow offered as the material");
@@ -78,6 +85,9 @@ public sealed class DevelopmentScenarios : RealmScenario
         ScenarioPictures.Capture(player, "smithy-compose-result.png");
         Assert.NotEqual(before, popup.Text(Result));
         Assert.Contains("견습 기사의 활", popup.Text(Result));
+        // Level 30 is the top of the first grade; the second grade starts again at its first level.
+        Assert.Equal(["공격력 60"], linesBefore);
+        Assert.Equal(["공격력 20"], StatLines(popup, Result));
 
         var made = Character().Items.Single(i => i.ItemIndex != BOW || i.Serial == main);
         Assert.Equal(BOW_GRADE2, made.ItemIndex);
@@ -91,7 +101,8 @@ public sealed class DevelopmentScenarios : RealmScenario
         LeaveTheSmithy(player);
         player.Until(s => s.Shows(WornBow), timeout: 10, expectation: "the composed bow worn");
         player.Click(WornBow);
-        player.Until(s => s.Text(PopupLeft).Contains("견습 기사의 활", StringComparison.Ordinal), timeout: 5, expectation: "the worn bow at its new grade");
+        var worn = player.Until(s => s.Text(PopupLeft).Contains("견습 기사의 활", StringComparison.Ordinal), timeout: 5, expectation: "the worn bow at its new grade");
+        Assert.Equal(["공격력 20"], StatLines(worn, PopupLeft));
     }
 
     /// <summary>
@@ -189,6 +200,12 @@ public sealed class DevelopmentScenarios : RealmScenario
         player.Press(Hearth.Key.Escape);
         player.Until(s => !s.Shows(Enchant + "/Frame"), timeout: 5, expectation: "the back key closing the enchant popup");
     }
+
+    /// <summary>The stat rows of an item popup, each row's name and value as one plain line.</summary>
+    internal static List<string> StatLines(Ostrel.Driver.Screen screen, string popup) =>
+        [.. screen.Elements.Where(e => e.Path.Contains(popup + "/", StringComparison.Ordinal) && e.Path.Contains("/Stats/Status", StringComparison.Ordinal) && e.Text is { Length: > 0 })
+            .GroupBy(e => e.Path[..(e.Path.IndexOf("/Stats/Status", StringComparison.Ordinal) + "/Stats/Status".Length + 1)])
+            .Select(row => string.Join(" ", row.Select(e => Plain(e.Text!))))];
 
     /// <summary>A text without its markup tags.</summary>
     private static string Plain(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");

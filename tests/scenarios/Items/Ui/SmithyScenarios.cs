@@ -30,7 +30,8 @@ public sealed class SmithyScenarios : RealmScenario
         using var player = EnterWithEssences(window: true);
         OpenTheCharacterScreen(player);
         int attackBefore = ShownAttack(player.Screen);
-        OpenTheSmithyOnTheBow(player);
+        var linesBefore = OpenTheSmithyOnTheBow(player);
+        Assert.Equal(["공격력 12"], linesBefore);
         string before = player.Screen.Text("ExpectedLevel");
         Assert.Equal("Lv1/30", before);
 
@@ -48,6 +49,8 @@ public sealed class SmithyScenarios : RealmScenario
         var popup = player.Until(s => s.Shows(Result + "/Row/Holder"), timeout: 10, expectation: "the levelled bow's popup");
         Assert.NotEqual("", popup.Text(Result + "/Column/Stats"));
         Assert.NotEqual(statsBefore, popup.Text(Result + "/Column/Stats"));
+        // Three levels of the first grade's 12 to 60 over thirty levels.
+        Assert.Equal(["공격력 17"], DevelopmentScenarios.StatLines(popup, Result));
         player.Wait(1);
         ScenarioPictures.Capture(player, "smithy-result.png");
         var bow = Bow();
@@ -189,14 +192,16 @@ public sealed class SmithyScenarios : RealmScenario
     }
 
     /// <summary>Opens the worn bow's popup from the equipment and its level-up, which opens the smithy on the bow.</summary>
-    private static void OpenTheSmithyOnTheBow(Player player)
+    private static List<string> OpenTheSmithyOnTheBow(Player player)
     {
         if (!player.Screen.Shows(Screen + "/Row/Panel/EquipArea/Equipment"))
             OpenTheCharacterScreen(player);
         player.Click("Equip_WEAPON/UI_ItemSlot_Cell(Clone)/Icon/Image");
         var popup = player.Until(s => s.Shows(PopupLeft + "/Row/Holder"), expectation: "the bow's popup");
+        var lines = DevelopmentScenarios.StatLines(popup, PopupLeft);
         player.Click(popup.Elements.First(e => e.Path.Contains(PopupLeft, StringComparison.Ordinal) && e.Text == "레벨업"));
         player.Until(s => s.Shows("Request") && s.Text("ExpectedLevel").StartsWith("Lv", StringComparison.Ordinal),
             timeout: 10, expectation: "the smithy's level-up tab on the bow");
+        return lines;
     }
 }
