@@ -11,6 +11,56 @@ public sealed class ArenaScreenTextTests : EngineTest
     [InlineData(0.4f, "00:00")]
     public void TheTimerShowsWholeSecondsLeft(float seconds, string text) => Assert.Equal(text, UI_PlayArenaStatus.TimerText(seconds));
 
+    [Fact]
+    public void TheTimersLastSecondsLookComesOnOnceAtTenPointNineNineSecondsLeft()
+    {
+        var bar = new Hearth.SceneObject("Status", typeof(Hearth.UI.RectTransform)).AddComponent<UI_PlayArenaStatus>();
+        var icon = new Hearth.SceneObject("Icon");
+        icon.SetActive(false);
+        bar.m_Icon_Arena = icon;
+        bar.m_timer = new Hearth.SceneObject("Timer", typeof(Hearth.UI.RectTransform)).AddComponent<Hearth.UI.Label>();
+        var tween = bar.m_timer.SceneObject.AddComponent<TweenTextColor>();
+        bar.m_tweenTextColor = tween;
+        ArenaManager.RestTime = 11f;
+        Host.StepFrames(2);
+        Assert.Equal(("00:11", false, false), (bar.m_timer.Text, tween.Enabled, icon.ActiveSelf));
+
+        ArenaManager.RestTime = 10.99f;
+        Host.StepFrames(1);
+        Assert.Equal(("00:10", true, true), (bar.m_timer.Text, tween.Enabled, icon.ActiveSelf));
+
+        // Once per bar: the look is not put on again.
+        tween.Enabled = false;
+        ArenaManager.RestTime = 4f;
+        Host.StepFrames(1);
+        Assert.Equal(("00:04", false), (bar.m_timer.Text, tween.Enabled));
+    }
+
+    [Fact]
+    public void AFightersGaugeTakesWholeHitPointsAndZeroPlaysTheLoseLook()
+    {
+        var fighter = new Hearth.SceneObject("Rival").AddComponent<CharacterObject>();
+        var data = new CharacterObjectData { CharacterNick = "붉은매" };
+        fighter.InitData(data, false);
+        data.MaxHealth.Value = 1234.9f;
+        data.Health.Value = 800.7f;
+        var lose = new Hearth.SceneObject("Lose").AddComponent<UIEffectLoader>();
+        lose.SceneObject.SetActive(false);
+        var status = new UI_PlayArenaStatus.CharacterStatus
+        {
+            m_charType = CharacterTypes.ArenaEnemyBot,
+            m_hpGauge = new Hearth.SceneObject("Gauge", typeof(Hearth.UI.RectTransform)).AddComponent<UI_Gauge>(),
+            m_loseEffects = [lose],
+            CharObject = fighter,
+        };
+        status.OnCharacterCreated(fighter.SceneObject);
+        Assert.Equal((1234f, 800f, false), (status.m_hpGauge.MaxValue, status.m_hpGauge.CurValue, lose.SceneObject.ActiveSelf));
+
+        data.Health.Value = 0f;
+        Assert.Equal((0f, true), (status.m_hpGauge.CurValue, lose.SceneObject.ActiveSelf));
+        status.Release();
+    }
+
     [Theory]
     [InlineData(0, 0, "0(100%)위", 1f)]
     [InlineData(1, 1, "1(100%)위", 1f)]
