@@ -52,10 +52,20 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
         player.Until(screen => screen.Shows(Info + ".m_btEnterFree"), timeout: 15, expectation: "the weekday page with its free entry");
     }
 
-    private void EnterFree(Player player, uint map)
+    private void EnterFree(Player player, uint map, string? picture = null)
     {
         OpenTheWeekdayPage(player);
-        Assert.Equal("무너진 채석장", player.Screen.Text(Info + ".m_txtMpaName"));
+        var page = player.Screen;
+        Assert.Equal("무너진 채석장", page.Text(Info + ".m_txtMpaName"));
+        // The day opens one dungeon, and the list shows just that one, with no empty rows under it.
+        Assert.True(page.Shows("UI_SpecialDungeon_Daily.m_listRoot/Dungeon0"), "the day's dungeon is not listed: " + page);
+        Assert.False(page.Shows("UI_SpecialDungeon_Daily.m_listRoot/Dungeon1"), "a second row under the day's dungeon: " + page);
+        if (picture is not null)
+        {
+            // Past the page's opening fade.
+            player.Wait(1);
+            ScenarioPictures.Capture(player, picture);
+        }
         player.Click(Info + ".m_btEnterFree");
         player.Until(_ => FieldEntrance.InField(Realm, map), timeout: 60, expectation: "the player in the weekday dungeon");
     }
@@ -67,7 +77,7 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
     public void ADayWithoutAnIntroFightsItsWavesToTheResultAndAFurtherEntryCostsRubies()
     {
         using var player = Enter(DayOfWeek.Thursday, window: true);
-        EnterFree(player, THURSDAY_DUNGEON);
+        EnterFree(player, THURSDAY_DUNGEON, "weekday-page.png");
 
         var started = player.Until(RunStarted, timeout: 20, expectation: "the wave counter, timer and reward counter");
         Assert.StartsWith("07:5", started.Text(Timer), StringComparison.Ordinal);
