@@ -378,11 +378,16 @@ public sealed class AccountServiceTests : IDisposable
         Directory.CreateDirectory(m_folder);
         File.WriteAllText(list, "{\"AccountServiceUrl\": \"" + platform.BaseAddress + "\"}");
 
+        // A guest kept with a number of its own making and no secret, as every guest was before the service chose
+        // the numbers, takes on the number the service issues it.
         var service = DesktopAccountService.Install(m_folder, null, list);
+        var madeHere = service.Identity.KorvoSN;
         KorvoAccount.Instance.Login(KorvoLoginType.KorvoLoginTypeGuest, m_listener);
         Assert.Equal(0, Next().errorCode);
         var (serial, secret, first) = (service.Identity.KorvoSN, service.Identity.Secret, service.Identity.Token);
         Assert.NotEmpty(secret);
+        Assert.NotEqual(madeHere, serial);
+        Assert.Equal("guest" + serial, service.Identity.MemID);
         Assert.True(guests.IsSessionToken(serial, first));
 
         // The next start opens a new session with the same secret; the old token no longer logs in.
@@ -395,18 +400,20 @@ public sealed class AccountServiceTests : IDisposable
         Assert.True(guests.IsSessionToken(serial, service.Identity.Token));
         Assert.False(guests.IsSessionToken(serial, first));
 
-        // Someone else holds the account number on the service: the guest is logged out and cannot log in as it.
+        // A service that does not know the guest's secret logs it out; logging in again starts a new account under
+        // a number that service issues, never the old one.
         var stranger = Ostrel.Sandbox.Accounts.GuestBook.Open(Path.Combine(m_folder, "other"), TimeProvider.System);
-        Assert.NotNull(stranger.Register(serial));
-        await using var taken = await Ostrel.Sandbox.Accounts.AccountService.StartAsync(stranger);
-        File.WriteAllText(list, "{\"AccountServiceUrl\": \"" + taken.BaseAddress + "\"}");
+        await using var other = await Ostrel.Sandbox.Accounts.AccountService.StartAsync(stranger);
+        File.WriteAllText(list, "{\"AccountServiceUrl\": \"" + other.BaseAddress + "\"}");
         Engine.Reset();
         Engine.Start(m_host);
-        DesktopAccountService.Install(m_folder, null, list);
+        service = DesktopAccountService.Install(m_folder, null, list);
         KorvoAccount.Instance.EnterMipo(m_listener);
         Assert.Equal(5001, Next().errorCode);
         KorvoAccount.Instance.Login(KorvoLoginType.KorvoLoginTypeGuest, m_listener);
-        Assert.Equal(5001, Next().errorCode);
+        Assert.Equal(0, Next().errorCode);
+        Assert.NotEqual(serial, service.Identity.KorvoSN);
+        Assert.True(stranger.IsSessionToken(service.Identity.KorvoSN, service.Identity.Token));
         Assert.DoesNotContain(m_logged, e => e.Message.Contains(secret, StringComparison.OrdinalIgnoreCase));
     }
 }

@@ -13,14 +13,12 @@ namespace Ostrel.Sandbox.Accounts;
 
 /// <summary>
 /// The sandbox's platform account service over HTTP on loopback, which the desktop's account bridge stands on: it
-/// issues each guest its secret ("guests") and opens sessions against it ("sessions"), whose tokens the login server
-/// checks. Secrets and tokens travel only in request and answer bodies, never in an address, and are never logged.
+/// issues each new guest an account number of its choosing and a secret ("guests"), and opens sessions against them
+/// ("sessions"), whose tokens the login server checks. Secrets and tokens travel only in request and answer bodies,
+/// never in an address, and are never logged.
 /// </summary>
 public sealed class AccountService : IAsyncDisposable
 {
-    /// <summary>The longest account number taken, as the login server takes it.</summary>
-    public const int MAX_ACCOUNT_NUMBER_LENGTH = 32;
-
     private readonly WebApplication _app;
 
     private AccountService(WebApplication app, Uri baseAddress)
@@ -44,20 +42,16 @@ public sealed class AccountService : IAsyncDisposable
             WebServerLimits.Apply(kestrel, connections);
         });
         var app = builder.Build();
+        // The service chooses the new guest's number: a number the request names is not looked at, since whoever
+        // named a number first would hold its account.
         app.MapPost("/guests", async context =>
         {
-            var request = await ReadAsync(context);
-            if (request?.korvosn is not { } number || !IsAccountNumber(number))
+            if (guests.Register() is not { } guest)
             {
-                context.Response.StatusCode = StatusCodes.Status400BadRequest;
+                context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
                 return;
             }
-            if (guests.Register(number) is not { } secret)
-            {
-                context.Response.StatusCode = StatusCodes.Status409Conflict;
-                return;
-            }
-            await context.Response.WriteAsJsonAsync(new GuestAnswer(secret, null));
+            await context.Response.WriteAsJsonAsync(new GuestAnswer(guest.AccountNumber, guest.Secret, null));
         });
         app.MapPost("/sessions", async context =>
         {
@@ -67,7 +61,7 @@ public sealed class AccountService : IAsyncDisposable
                 context.Response.StatusCode = StatusCodes.Status403Forbidden;
                 return;
             }
-            await context.Response.WriteAsJsonAsync(new GuestAnswer(null, token));
+            await context.Response.WriteAsJsonAsync(new GuestAnswer(null, null, token));
         });
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
@@ -86,10 +80,6 @@ public sealed class AccountService : IAsyncDisposable
         }
     }
 
-    /// <summary>Printable text of a sensible length, with no control characters.</summary>
-    public static bool IsAccountNumber(string number) =>
-        number.Length is > 0 and <= MAX_ACCOUNT_NUMBER_LENGTH && !number.Any(char.IsControl) && number.Trim().Length == number.Length;
-
     public async ValueTask DisposeAsync()
     {
         await _app.StopAsync();
@@ -98,5 +88,5 @@ public sealed class AccountService : IAsyncDisposable
 
     private sealed record GuestRequest(string? korvosn, string? secret);
 
-    private sealed record GuestAnswer(string? secret, string? token);
+    private sealed record GuestAnswer(string? korvosn, string? secret, string? token);
 }

@@ -38,21 +38,30 @@ public sealed class GuestBook
         return new GuestBook(file, clock, new Dictionary<string, string>(hashes, StringComparer.Ordinal));
     }
 
+    /// <summary>How many numbers a registration draws at most before it gives up on finding a free one.</summary>
+    public const int NUMBER_DRAWS = 64;
+
     /// <summary>
-    /// A fresh secret for the guest <paramref name="accountNumber"/>; null when that number already has one, which
-    /// only its holder may use.
+    /// A new guest: an account number that no guest has, drawn here so that nobody can claim another's number first,
+    /// and a fresh secret for it, which only its holder knows. Null in the unlikely case that every number drawn
+    /// was taken.
     /// </summary>
-    public string? Register(string accountNumber)
+    public (string AccountNumber, string Secret)? Register()
     {
         var secret = NewSecret(32);
         lock (_gate)
         {
-            if (_secretHashes.ContainsKey(accountNumber))
-                return null;
-            _secretHashes[accountNumber] = Hash(secret);
-            Save();
+            for (int draw = 0; draw < NUMBER_DRAWS; draw++)
+            {
+                var number = RandomNumberGenerator.GetInt32(100_000_000, int.MaxValue).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                if (_secretHashes.ContainsKey(number))
+                    continue;
+                _secretHashes[number] = Hash(secret);
+                Save();
+                return (number, secret);
+            }
         }
-        return secret;
+        return null;
     }
 
     /// <summary>A session token for the guest when <paramref name="secret"/> is its own; null otherwise.</summary>

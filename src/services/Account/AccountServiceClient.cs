@@ -7,14 +7,14 @@ using Hearth;
 namespace Ostrel.Services;
 
 /// <summary>
-/// The desktop bridge's way to the platform's account service: it has a guest's secret issued and opens sessions
+/// The desktop bridge's way to the platform's account service: it has a guest's number and secret issued and opens sessions
 /// with it, whose tokens the login server checks. Secrets and tokens go only in request bodies and are never logged.
 /// The calls wait for their answer, as they go to a service on this machine.
 /// </summary>
 public sealed class AccountServiceClient(Uri address)
 {
     // Generous for a service on this machine: a first answer from a busy machine can take seconds, and a guest whose
-    // registration timed out here while the service kept it can no longer have a secret issued.
+    // registration timed out here while the service kept it has its number and secret lost with the answer.
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(15);
 
     // Options of its own, whose type caches go with this copy of the client when it is let go.
@@ -44,22 +44,31 @@ public sealed class AccountServiceClient(Uri address)
     }
 
     /// <summary>
-    /// A session token for the guest, having a secret issued first when it has none or the service no longer knows
-    /// the one it has. Null when the service refuses the guest or cannot be reached (<paramref name="reached"/>).
+    /// A session token for the guest. A guest without a secret, or whose secret the service no longer knows, is
+    /// registered anew first: the service chooses its account number, which the guest takes on with the secret, so
+    /// such a guest starts a new account. Null when the service refuses the guest or cannot be reached
+    /// (<paramref name="reached"/>).
     /// </summary>
     public string? SessionToken(GuestIdentity guest, out bool reached)
     {
-        if (guest.Secret.Length > 0)
-        {
-            var token = Post("sessions", new { korvosn = guest.KorvoSN, secret = guest.Secret }, out reached)?.token;
-            if (token is not null || !reached)
-                return token;
-        }
-        var secret = Post("guests", new { korvosn = guest.KorvoSN }, out reached)?.secret;
-        if (secret is null)
+        var token = OpenSession(guest, out reached);
+        if (token is not null || !reached)
+            return token;
+        if (Post("guests", new { }, out reached) is not { korvosn.Length: > 0, secret.Length: > 0 } issued)
             return null;
-        guest.Secret = secret;
-        return Post("sessions", new { korvosn = guest.KorvoSN, secret }, out reached)?.token;
+        guest.TakeAccountNumber(issued.korvosn);
+        guest.Secret = issued.secret;
+        return OpenSession(guest, out reached);
+    }
+
+    /// <summary>
+    /// A session token for the guest's own account, which its secret opens; null, and nothing registered, when it
+    /// has none or the service refuses it, or when the service cannot be reached (<paramref name="reached"/>).
+    /// </summary>
+    public string? OpenSession(GuestIdentity guest, out bool reached)
+    {
+        reached = true;
+        return guest.Secret.Length > 0 ? Post("sessions", new { korvosn = guest.KorvoSN, secret = guest.Secret }, out reached)?.token : null;
     }
 
     private Answer? Post(string path, object body, out bool reached)
@@ -84,5 +93,5 @@ public sealed class AccountServiceClient(Uri address)
         }
     }
 
-    private sealed record Answer(string? secret, string? token);
+    private sealed record Answer(string? korvosn, string? secret, string? token);
 }

@@ -252,13 +252,14 @@ public sealed partial class DesktopAccountService : INativeBridge
 
     /// <summary>
     /// A logged-in guest's session, opened again with the account service at every entry, since the service keeps
-    /// sessions only so long; false, and logged out, when it cannot be.
+    /// sessions only so long; false, and logged out, when it cannot be. An entry never registers a new account: a
+    /// guest the service does not know is logged out, and a login of the player's own starts the new one.
     /// </summary>
     private bool RenewSession()
     {
         if (Accounts is null)
             return true;
-        if (Accounts.SessionToken(m_identity, out _) is { } token)
+        if (Accounts.OpenSession(m_identity, out _) is { } token)
         {
             m_identity.Token = token;
             m_identity.Save(m_identityFile);

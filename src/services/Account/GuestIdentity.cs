@@ -34,16 +34,26 @@ public sealed class GuestIdentity
 
     public int PushAgree { get; set; } = 1;
 
+    /// <summary>
+    /// A guest with a member serial of its own making, which stands until the platform's account service, when there
+    /// is one, issues it the number it is known by.
+    /// </summary>
     public static GuestIdentity CreateNew(string deviceId)
     {
-        var serial = RandomNumberGenerator.GetInt32(100_000_000, int.MaxValue).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return new GuestIdentity
+        var identity = new GuestIdentity
         {
-            KorvoSN = serial,
             ACode = "OST-" + Convert.ToHexString(RandomNumberGenerator.GetBytes(4)),
-            MemID = "guest" + serial,
             DeviceId = string.IsNullOrEmpty(deviceId) ? NewDeviceId() : deviceId,
         };
+        identity.TakeAccountNumber(RandomNumberGenerator.GetInt32(100_000_000, int.MaxValue).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return identity;
+    }
+
+    /// <summary>Takes <paramref name="serial"/> as the member serial, and the member id made of it.</summary>
+    public void TakeAccountNumber(string serial)
+    {
+        KorvoSN = serial;
+        MemID = "guest" + serial;
     }
 
     public static string NewDeviceId() => Guid.NewGuid().ToString("N");

@@ -18,15 +18,16 @@ public static class Entry
     public static string DeviceOf(string loginId) => "device of " + loginId;
 
     /// <summary>
-    /// A session token for the guest <paramref name="accountNumber"/>, as the desktop's account bridge gets one: a
-    /// secret issued for the number, then a session opened with it. The secret is handed back too.
+    /// A new guest and a session token for it, as the desktop's account bridge gets them: an account number and a
+    /// secret issued by the service, then a session opened with them.
     /// </summary>
-    public static (string Secret, string Token) PlatformToken(SandboxServers servers, string accountNumber)
+    public static (string AccountNumber, string Secret, string Token) PlatformToken(SandboxServers servers)
     {
         using var http = new System.Net.Http.HttpClient { BaseAddress = servers.AccountService.BaseAddress };
-        var secret = Post(http, "guests", new { korvosn = accountNumber }).GetProperty("secret").GetString()!;
-        var token = Post(http, "sessions", new { korvosn = accountNumber, secret }).GetProperty("token").GetString()!;
-        return (secret, token);
+        var guest = Post(http, "guests", new { });
+        var (number, secret) = (guest.GetProperty("korvosn").GetString()!, guest.GetProperty("secret").GetString()!);
+        var token = Post(http, "sessions", new { korvosn = number, secret }).GetProperty("token").GetString()!;
+        return (number, secret, token);
     }
 
     /// <summary>The answer's body; the status when it is not a success.</summary>

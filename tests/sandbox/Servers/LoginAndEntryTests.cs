@@ -168,40 +168,47 @@ public sealed class LoginAndEntryTests : IAsyncLifetime
     [Fact]
     public void APlatformLoginNeedsTheSessionTokenIssuedToItsOwnAccountNumber()
     {
-        var (_, token) = Entry.PlatformToken(_sandbox.Servers, "KV10000123");
-        var (_, otherToken) = Entry.PlatformToken(_sandbox.Servers, "KV10000999");
+        var (number, _, token) = Entry.PlatformToken(_sandbox.Servers);
+        var (_, _, otherToken) = Entry.PlatformToken(_sandbox.Servers);
         using var login = new WireClient(_sandbox.Servers.Login.Port);
         // A token of the right form but never issued, another account's token, and none at all.
         var forged = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(24)).ToLowerInvariant();
         foreach (var offered in new[] { "", "token", forged, otherToken, token.ToUpperInvariant() })
         {
-            login.Send(new CS_LoginMipo { korvosn = "KV10000123", korvoToken = offered, version = 10014 });
+            login.Send(new CS_LoginMipo { korvosn = number, korvoToken = offered, version = 10014 });
             Assert.Equal(E_RESULT.FAILED_LOGIN_MISS_MATCH_ID, login.Next<SC_Login>().eResult);
         }
-        login.Send(new CS_LoginMipo { korvosn = "KV10000123", korvoToken = token, version = 10014 });
+        login.Send(new CS_LoginMipo { korvosn = number, korvoToken = token, version = 10014 });
         var answer = login.Next<SC_Login>();
         Assert.Equal(E_RESULT.SUCCESSED, answer.eResult);
-        Assert.Equal(_sandbox.Servers.World.Accounts.FindByLogin("platform:KV10000123")!.MasterNo, answer.masterNo);
-        Assert.Null(_sandbox.Servers.World.Accounts.FindByLogin("debug:KV10000123"));
+        Assert.Equal(_sandbox.Servers.World.Accounts.FindByLogin("platform:" + number)!.MasterNo, answer.masterNo);
+        Assert.Null(_sandbox.Servers.World.Accounts.FindByLogin("debug:" + number));
         using var game = new WireClient(answer.wPort);
         game.Send(new CS_InquiryUserInfo { masterNo = answer.masterNo, szConnectPass = answer.szConnectPass });
         Assert.NotEqual(0, game.Next<SC_ReconnectInfo>().reconnectKey);
     }
 
     [Fact]
-    public void AGuestsSecretIsIssuedOnceAndOnlyItOpensASession()
+    public void AGuestsNumberIsChosenByTheServiceAndOnlyItsSecretOpensASession()
     {
-        var (secret, first) = Entry.PlatformToken(_sandbox.Servers, "KV10000123");
+        var (number, secret, first) = Entry.PlatformToken(_sandbox.Servers);
         using var http = new System.Net.Http.HttpClient { BaseAddress = _sandbox.Servers.AccountService.BaseAddress };
-        Status(System.Net.HttpStatusCode.Conflict, "guests", new { korvosn = "KV10000123" });
-        Status(System.Net.HttpStatusCode.Forbidden, "sessions", new { korvosn = "KV10000123", secret = secret[..^1] + (secret[^1] == 'A' ? 'B' : 'A') });
-        Status(System.Net.HttpStatusCode.BadRequest, "guests", new { korvosn = "" });
+        // Whoever names a number, a taken one or one never issued, is given a new number of the service's choosing,
+        // whose secret opens no session of the number named.
+        foreach (var named in new[] { number, "KV10000123" })
+        {
+            var issued = Entry.Post(http, "guests", new { korvosn = named });
+            Assert.NotEqual(named, issued.GetProperty("korvosn").GetString());
+            Assert.NotEqual(number, issued.GetProperty("korvosn").GetString());
+            Status(System.Net.HttpStatusCode.Forbidden, "sessions", new { korvosn = named, secret = issued.GetProperty("secret").GetString() });
+        }
+        Status(System.Net.HttpStatusCode.Forbidden, "sessions", new { korvosn = number, secret = secret[..^1] + (secret[^1] == 'A' ? 'B' : 'A') });
         // A new session replaces the last one: only the newest token logs in.
-        var second = Entry.Post(http, "sessions", new { korvosn = "KV10000123", secret }).GetProperty("token").GetString()!;
+        var second = Entry.Post(http, "sessions", new { korvosn = number, secret }).GetProperty("token").GetString()!;
         using var login = new WireClient(_sandbox.Servers.Login.Port);
-        login.Send(new CS_LoginMipo { korvosn = "KV10000123", korvoToken = first, version = 10014 });
+        login.Send(new CS_LoginMipo { korvosn = number, korvoToken = first, version = 10014 });
         Assert.Equal(E_RESULT.FAILED_LOGIN_MISS_MATCH_ID, login.Next<SC_Login>().eResult);
-        login.Send(new CS_LoginMipo { korvosn = "KV10000123", korvoToken = second, version = 10014 });
+        login.Send(new CS_LoginMipo { korvosn = number, korvoToken = second, version = 10014 });
         Assert.Equal(E_RESULT.SUCCESSED, login.Next<SC_Login>().eResult);
         // Only a hash of the secret is kept.
         Assert.DoesNotContain(secret, File.ReadAllText(Path.Combine(_sandbox.DataFolder, Accounts.GuestBook.FileName)), StringComparison.OrdinalIgnoreCase);

@@ -21,12 +21,12 @@ public sealed class SandboxLogTests : IAsyncLifetime
     public void NoPassKeyOrTokenReachesTheServersLog()
     {
         var secrets = new List<string>();
-        var (secret, token) = Entry.PlatformToken(_sandbox.Servers, "KV1");
+        var (number, secret, token) = Entry.PlatformToken(_sandbox.Servers);
         secrets.Add(secret);
         secrets.Add(token);
         using (var platform = new WireClient(_sandbox.Servers.Login.Port))
         {
-            platform.Send(new CS_LoginMipo { korvosn = "KV1", korvoToken = token, version = 10014 });
+            platform.Send(new CS_LoginMipo { korvosn = number, korvoToken = token, version = 10014 });
             secrets.Add(platform.Next<SC_Login>().szConnectPass);
         }
 
