@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Hearth.Navigation;
 using Ostrel.DataTypes;
 using Ostrel.Tests.Actors;
 using Ostrel.Tests.Data;
@@ -132,6 +133,170 @@ public sealed class TutorialFighterTests : CharacterTest
         Assert.Equal(AIStateTypes.IdleMove, ai.m_aiState);
         Assert.Equal(0.5f * 4f * Time.DeltaTime, step.Z, 4);
         Assert.Equal(0f, step.X, 4);
+    }
+
+    /// <summary>Gives a fighter a basic attack and four ready skills reaching as far as asked, in slot order.</summary>
+    private static void Arm(CharacterObject fighter, float attackReach, params float[] skillReaches)
+    {
+        var skills = fighter.Controllers!.ActiveSkillController!;
+        skills.Attacks.Clear();
+        skills.Attacks.Add(new Skill { Index = 1 });
+        skills.AttackLevelDatas.Clear();
+        skills.AttackLevelDatas.Add(new SkillLevelData { Distance = attackReach });
+        skills.Skills.Clear();
+        skills.SkillLevelDatas.Clear();
+        for (int slot = 0; slot < skillReaches.Length; slot++)
+        {
+            skills.Skills.Add(new Skill { Index = 11 + slot });
+            skills.SkillLevelDatas.Add(new SkillLevelData { Distance = skillReaches[slot] });
+        }
+        skills.SkillCoolDownTimeMax.Clear();
+    }
+
+    /// <summary>An enemy at the origin that has taken a player standing <paramref name="distance"/> ahead as its foe.</summary>
+    private (CharacterObject Enemy, PlayerController_TutorialFighter Ai) EnemyWithFoe(float distance, float attackReach, params float[] skillReaches)
+    {
+        Make(CharacterTypes.Player, 1, new Vector3(0, 0, distance), 11);
+        var (enemy, ai) = Enemy(Vector3.Zero);
+        Host.StepFrames(1);
+        Arm(enemy, attackReach, skillReaches);
+        ai.OnStateTimer();
+        Assert.NotNull(enemy.Controllers!.LivingObjectUtilityController!.GetTarget());
+        ai.m_aiState = AIStateTypes.Idle;
+        return (enemy, ai);
+    }
+
+    [Theory]
+    [InlineData(AIStateTypes.Attack2, AIStateTypes.Attack)]
+    [InlineData(AIStateTypes.Attack4, AIStateTypes.Attack)]
+    [InlineData(AIStateTypes.Chase, AIStateTypes.Attack)]
+    [InlineData(AIStateTypes.Attack, AIStateTypes.IdleDelay)]
+    [InlineData(AIStateTypes.Skill02, AIStateTypes.IdleDelay)]
+    public void AFighterBackInIdleWaitsOnlyAfterASingleAttackOrASkill(AIStateTypes left, AIStateTypes expected)
+    {
+        var (enemy, ai) = EnemyWithFoe(1f, attackReach: 3f);
+
+        Assert.True(ai.OnStateChanged(enemy, AIStateTypes.Idle, left));
+
+        Assert.Equal(expected, ai.m_aiState);
+    }
+
+    [Theory]
+    [InlineData(new[] { 9f, 9f, 9f, 9f }, AIStateTypes.Skill04)]
+    [InlineData(new[] { 9f, 9f, 9f, 1f }, AIStateTypes.Skill01)]
+    [InlineData(new[] { 1f, 9f, 9f, 1f }, AIStateTypes.Skill02)]
+    [InlineData(new[] { 1f, 1f, 9f, 1f }, AIStateTypes.Skill03)]
+    [InlineData(new[] { 1f, 1f, 1f, 1f }, AIStateTypes.Chase)]
+    public void AFighterTakesTheFirstSkillThatReachesInTheOrderFourOneTwoThreeElseChases(float[] reaches, AIStateTypes expected)
+    {
+        var (enemy, ai) = EnemyWithFoe(5f, 1f, reaches);
+
+        Assert.True(ai.OnStateChanged(enemy, AIStateTypes.Idle, AIStateTypes.Chase));
+
+        Assert.Equal(expected, ai.m_aiState);
+    }
+
+    /// <summary>Flat ground a hundred units square about the origin.</summary>
+    private static void Ground()
+    {
+        var ground = new NavMeshBakeInput();
+        ground.AddOutline([new(-50, -50), new(50, -50), new(50, 50), new(-50, 50)], 0);
+        NavMesh.AddData(NavMeshBaker.Bake("Ground", ground, agentRadius: 0.3f));
+    }
+
+    [Theory]
+    [InlineData(5f, true, true, AIStateTypes.IdleMove)]
+    [InlineData(0f, true, true, AIStateTypes.Idle)]
+    [InlineData(5f, false, true, AIStateTypes.Idle)]
+    [InlineData(5f, true, false, AIStateTypes.Idle)]
+    public void AnIdleTutorialMonsterWandersOnlyWithARangeItsFlagAndAPointOnTheMesh(float range, bool allowed, bool mesh, AIStateTypes expected)
+    {
+        using var monsters = new MonsterFixture();
+        WriteWolfTables();
+        if (mesh)
+            Ground();
+        var (_, ai) = Wolf(monsters);
+        Host.StepFrames(1);
+        ai.m_idleMoveRange = range;
+        ai.AllowAutoPlay = allowed;
+        ai.m_aiState = AIStateTypes.Idle;
+        // The idle wait is over, however little time has passed.
+        ai.m_idleMoveStateChangeTime = -1f;
+
+        ai.UpdateIdle();
+
+        Assert.Equal(expected, ai.m_aiState);
+        if (expected != AIStateTypes.IdleMove)
+            return;
+        Assert.InRange(ai.m_idleMoveTargetPos.X, -range, range);
+        Assert.InRange(ai.m_idleMoveTargetPos.Z, -range, range);
+        Assert.InRange(ai.m_idleMoveStateChangeTime, 6f, 10f);
+    }
+
+    [Fact]
+    public void AWanderEndsAtItsTimeThoughItsPointIsOutOfReachAndOnlyWithinHalfAUnitOfThePoint()
+    {
+        using var monsters = new MonsterFixture();
+        WriteWolfTables();
+        var (wolf, ai) = Wolf(monsters);
+        Host.StepFrames(1);
+        wolf.LivingData!.StatusCurrent.SetValue(StatusData.StatusTypes.MovingSpeed, 4f);
+        ai.m_idleMoveRange = 0f;
+        var utility = wolf.Controllers!.LivingObjectUtilityController!;
+
+        // Straight above the monster by a unit: on the ground it is there, but the point is a unit away.
+        ai.m_idleMoveTargetPos = new Vector3(0.3f, 1f, 0f);
+        ai.m_idleMoveStateChangeTime = 0.5f;
+        utility.SetAiState(AIStateTypes.IdleMove, false, false);
+        ai.UpdateIdleMove();
+        Assert.Equal(AIStateTypes.IdleMove, ai.m_aiState);
+
+        Host.RunFor(0.6);
+        Assert.Equal(AIStateTypes.Idle, ai.m_aiState);
+
+        ai.m_idleMoveTargetPos = wolf.Transform.Position + new Vector3(0.3f, 0.2f, 0.2f);
+        ai.m_idleMoveStateChangeTime = 10f;
+        utility.SetAiState(AIStateTypes.IdleMove, false, false);
+        ai.UpdateIdleMove();
+        Assert.Equal(AIStateTypes.Idle, ai.m_aiState);
+    }
+
+    [Fact]
+    public void ATutorialMonsterWhoseFlagIsClearedDuringAChaseGoesIdleAndStaysThere()
+    {
+        using var monsters = new MonsterFixture();
+        WriteWolfTables();
+        Make(CharacterTypes.Player, 1, new Vector3(0, 0, 10), 11);
+        var (_, ai) = Wolf(monsters);
+        Host.StepFrames(1);
+        ai.m_aiState = AIStateTypes.Idle;
+        ai.OnStateTimer();
+        Assert.Equal(AIStateTypes.Chase, ai.m_aiState);
+
+        ai.AllowAutoPlay = false;
+        ai.UpdateChase();
+        Assert.Equal(AIStateTypes.Idle, ai.m_aiState);
+        ai.OnStateTimer();
+        Assert.Equal(AIStateTypes.Idle, ai.m_aiState);
+    }
+
+    [Fact]
+    public void ATutorialMonsterReportsEachDeathOnceWithItsTutorialIndex()
+    {
+        using var monsters = new MonsterFixture();
+        WriteWolfTables();
+        var (wolf, ai) = Wolf(monsters);
+        var deaths = new List<(MonsterController_TutorialTypeA, int)>();
+        ai.OnStateToDie += (controller, index) => deaths.Add((controller, index));
+        ai.TutorialIndex = 7;
+        Host.StepFrames(1);
+        ai.StartAIFunction();
+        Host.StepFrames(1);
+
+        wolf.Controllers!.LivingObjectUtilityController!.SetAiState(AIStateTypes.Die, false, false);
+        Host.StepFrames(3);
+
+        Assert.Equal([(ai, 7)], deaths);
     }
 
     private static void WriteWolfTables()

@@ -130,14 +130,16 @@ public class MonsterController_TutorialTypeA : NController
             api.SetAiState(AIStateTypes.Idle, false, false);
             return;
         }
-        var position = m_Owner.Transform.Position;
-        var toward = m_idleMoveTargetPos - position;
-        toward.Y = 0;
+        var toward = m_idleMoveTargetPos - m_Owner.Transform.Position;
         if (toward.Length() <= 0.5f)
         {
             api.SetAiState(AIStateTypes.Idle, false, false);
             return;
         }
+        // The monster turns and walks on the ground; right below or above its destination it waits out the wander.
+        toward.Y = 0;
+        if (toward.LengthSquared() < 1e-6f)
+            return;
         var direction = Vector3.Normalize(toward);
         api.LookAtDir(direction);
         // A wander is a stroll: half the moving speed. The base move would take a full step, whatever position it is given.
