@@ -49,6 +49,22 @@ public sealed class ArenaTrafficTests : TrafficFixture
         Assert.True(server.ReceivedBytes(firstByteWithinMs: 10_000) > 0, "the start after the answer reached the server");
     }
 
+    [Fact]
+    public void AResultReportedWhileDisconnectedWaitsAndOnlyTheLaterOneGoesOutOnceAfterTheReconnection()
+    {
+        PacketFlow_Arena.Send_CS_ArenaMatchResult(E_ARENA_MATCH_RESULT.LOSE);
+        PacketFlow_Arena.Send_CS_ArenaMatchResult(E_ARENA_MATCH_RESULT.WIN);
+        Assert.Equal(E_ARENA_MATCH_RESULT.WIN, PacketFlow_Arena.m_CS_ArenaMatchResult?.matchResult);
+
+        using var server = new LoopbackGameServer(Network, Host);
+        Handler.OnReconnectSuccess_GameServer();
+        Assert.True(server.ReceivedBytes(firstByteWithinMs: 10_000) > 0, "the kept result reached the server");
+        Assert.Null(PacketFlow_Arena.m_CS_ArenaMatchResult);
+
+        Handler.OnReconnectSuccess_GameServer();
+        Assert.Equal(0, server.ReceivedBytes());
+    }
+
     [Theory]
     [InlineData(E_RESULT.FAILED_ARENA_REDIS_MATCH_CHAR_COUNT, "대전 상대가 없습니다.\n다시 시도해주십시오.")]
     [InlineData(E_RESULT.FAILED_ARENA_NOT_FOUND_MATCH_CHAR, "결투 대상을 찾지 못했습니다.\n다시 시도해주십시오.")]
