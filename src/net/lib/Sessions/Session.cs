@@ -71,10 +71,11 @@ public partial class Session
     /// How many bytes of this session's received messages may wait for the main thread's pump; a peer that sends
     /// more before the pump takes them floods the queue and is dropped. Each message counts its frame and the
     /// <see cref="SessionActor.RECEIVED_ENTRY_BYTES"/> its entry holds, so many small frames count as well as a few
-    /// large ones. The default leaves room for hundreds of the largest frames, more than a program's main thread
-    /// leaves unread while it loads; a server that is sent far less sets its own.
+    /// large ones. The default leaves room for about a thousand of the largest frames, or for a crowded field's moves
+    /// of a minute, more than a client's main thread leaves unread while it loads; a server, which is sent far less,
+    /// sets its own.
     /// </summary>
-    public long ReceiveQueueByteLimit { get; set; } = 16L << 20;
+    public long ReceiveQueueByteLimit { get; set; } = 64L << 20;
 
     /// <summary>The bytes of this session's received messages that wait for the pump, counted as above.</summary>
     public long ReceiveQueueBytes => Interlocked.Read(ref _receivedWaiting);
