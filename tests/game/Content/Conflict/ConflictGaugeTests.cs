@@ -80,6 +80,23 @@ public sealed class ConflictGaugeTests : EngineTest
     }
 
     [Theory]
+    [InlineData(E_REALM.ALLIANCE, -5000, E_REALM.ALLIANCE, 3, E_REALM.ALLIANCE)]
+    [InlineData(E_REALM.EMPIRE, 5000, E_REALM.EMPIRE, 3, E_REALM.EMPIRE)]
+    [InlineData(E_REALM.ALLIANCE, 2000, E_REALM.ALLIANCE, 3, E_REALM.ALLIANCE)]
+    [InlineData(E_REALM.EMPIRE, 5000, E_REALM.ALLIANCE, 4, E_REALM.EMPIRE)]
+    [InlineData(E_REALM.EMPIRE, 5000, E_REALM.ALLIANCE, 5, E_REALM.NEUTRAL)]
+    [InlineData(E_REALM.ALLIANCE, -5000, E_REALM.EMPIRE, 6, E_REALM.NEUTRAL)]
+    public void ABaseTurnsNeutralOnlyWhenItsOwnersHoldIsTakenBack(E_REALM owner, int progressMs, E_REALM capturer, int seconds, E_REALM after)
+    {
+        var gauge = BaseGauge();
+        gauge.SetBaseConquestStat(10001, owner, progressMs);
+        bool neutral = false;
+        for (int second = 0; second < seconds; second++)
+            gauge.AdvanceCapture(capturer, 1f, ref neutral);
+        Assert.Equal(after, gauge.ConquestRealm);
+    }
+
+    [Theory]
     [InlineData(50, 0f)]
     [InlineData(2000, 1f)]
     public void AServerCorrectionBelowATenthOfASecondSnapsAndALargerOneGlides(int progressMs, float adjustRatio)

@@ -155,19 +155,20 @@ public class UI_Conflict_GaugeBase_BaseConquest : Behaviour
     public bool AdvanceCapture(E_REALM realm, float d, ref bool reportedNeutral)
     {
         float duration = m_ConquestDuration;
+        float previous = m_ConquestingTime;
         switch (realm)
         {
             case E_REALM.ALLIANCE:
-                m_ConquestingTime = MathF.Max(m_ConquestingTime - d, -duration);
-                if (m_ConquestingTime <= 0f && !reportedNeutral)
+                m_ConquestingTime = MathF.Max(previous - d, -duration);
+                if (m_ConquestingTime <= 0f && !reportedNeutral && UndoesTheOtherSide(E_REALM.EMPIRE, previous > 0f))
                 {
                     reportedNeutral = true;
                     SetBaseRealm(E_REALM.NEUTRAL);
                 }
                 return m_ConquestingTime == -duration;
             case E_REALM.EMPIRE:
-                m_ConquestingTime = MathF.Min(m_ConquestingTime + d, duration);
-                if (m_ConquestingTime >= 0f && !reportedNeutral)
+                m_ConquestingTime = MathF.Min(previous + d, duration);
+                if (m_ConquestingTime >= 0f && !reportedNeutral && UndoesTheOtherSide(E_REALM.ALLIANCE, previous < 0f))
                 {
                     reportedNeutral = true;
                     SetBaseRealm(E_REALM.NEUTRAL);
@@ -179,6 +180,13 @@ public class UI_Conflict_GaugeBase_BaseConquest : Behaviour
                 return false;
         }
     }
+
+    /// <summary>
+    /// A base turns neutral only when this step takes back the other realm's hold on it. A realm walking into its own
+    /// base, or taking back a part it lost without losing the base, leaves the owner as it is, so that the server's next
+    /// word on the same owner does not flash the base as taken again.
+    /// </summary>
+    private bool UndoesTheOtherSide(E_REALM other, bool wasOnItsSide) => wasOnItsSide && m_ConquestRealm == other;
 
     private bool DriftToOwner(float d, float duration)
     {
