@@ -144,6 +144,49 @@ public sealed class ConflictTests : IAsyncLifetime
         }
     }
 
+    private static CS_CharacterRegion EastPost(long charNo, E_REGION_ACTION action) =>
+        new() { charNo = charNo, regionType = E_REGION_TYPE.AREA, regionIndex = 50010001, regionAction = action };
+
+    /// <summary>The east post as told by the first notice that shows it with that progress.</summary>
+    private static BaseConquestStat EastPostAt(WireClient client, int progress)
+    {
+        BaseConquestStat east;
+        do
+            east = client.TakeThrough<SC_ConflictFieldNoti>().OfType<SC_ConflictFieldNoti>().Single().baseConquestStats.Single(b => b.areaIndex == 50010001);
+        while (east.progress != progress);
+        return east;
+    }
+
+    [Fact]
+    public void ABaseTakenBackToTheMiddleByTheOtherRealmIsToldNeutralAgain()
+    {
+        var (empire, empireNo) = Fighter("holder", E_REALM.EMPIRE);
+        var (alliance, allianceNo) = Fighter("raider", E_REALM.ALLIANCE);
+        using (empire)
+        using (alliance)
+        {
+            Assert.True(_sandbox.Servers.StartConflict(BaseConquest, preEventSeconds: 1));
+            _clock.Advance(TimeSpan.FromSeconds(1));
+            NoticesThrough(empire, E_CONFLICT_EVENT_STATE.IN_PROGRESS);
+            empire.Send(EastPost(empireNo, E_REGION_ACTION.ENTER));
+            empire.Send(new CS_ConflictFieldList());
+            empire.TakeThrough<SC_ConflictFieldList>();
+            _clock.Advance(TimeSpan.FromSeconds(10));
+            Assert.Equal(E_REALM.EMPIRE, EastPostAt(empire, 10000).ownRealm);
+
+            empire.Send(EastPost(empireNo, E_REGION_ACTION.EXIT));
+            alliance.Send(EastPost(allianceNo, E_REGION_ACTION.ENTER));
+            empire.Send(new CS_ConflictFieldList());
+            empire.TakeThrough<SC_ConflictFieldList>();
+            alliance.Send(new CS_ConflictFieldList());
+            alliance.TakeThrough<SC_ConflictFieldList>();
+            _clock.Advance(TimeSpan.FromSeconds(9));
+            Assert.Equal(E_REALM.EMPIRE, EastPostAt(empire, 1000).ownRealm);
+            _clock.Advance(TimeSpan.FromSeconds(1));
+            Assert.Equal(E_REALM.NEUTRAL, EastPostAt(empire, 0).ownRealm);
+        }
+    }
+
     private static void OntoTheGround(WireClient client, long charNo) =>
         client.Send(new CS_CharacterRegion { charNo = charNo, regionType = E_REGION_TYPE.EVENT_AREA, regionIndex = 50010002, regionAction = E_REGION_ACTION.ENTER });
 

@@ -145,6 +145,8 @@ public sealed partial class ConflictHandlers
                 state.Owner = E_REALM.EMPIRE;
             else if (state.Progress <= -capture)
                 state.Owner = E_REALM.ALLIANCE;
+            else if (state.Owner == E_REALM.EMPIRE ? state.Progress <= 0 : state.Owner == E_REALM.ALLIANCE && state.Progress >= 0)
+                state.Owner = E_REALM.NEUTRAL;
             if (!ConflictRules.IsPlayerRealm(state.Owner))
                 continue;
             run.AddPoints(state.Owner, ConflictRules.BASE_POINTS_PER_SECOND);
