@@ -8,7 +8,7 @@ namespace Ostrel.Tests.Items.Development;
 
 /// <summary>
 /// The smithy's screens against answers from the server: the enchant popup's proficiency and refusals, and the tabs
-/// giving the screen back after a refused or unanswered request.
+/// giving the screen back after a refused or unanswered request, and the panel switching between its tabs.
 /// </summary>
 public sealed class SmithyScreenTests : TrafficFixture, IDisposable
 {
@@ -191,6 +191,50 @@ public sealed class SmithyScreenTests : TrafficFixture, IDisposable
         Assert.All(bag, item => Assert.NotNull(ItemWorld.Inventory.GetItemClientData(item.i64ItemSerial)));
         Assert.Equal((bag[0].i64ItemSerial, bag[1].i64ItemSerial), (tab.mainItemData?.Serial, tab.materialItemData?.Serial));
         Assert.True(tab.m_doButton!.Interactable);
+    }
+
+    /// <summary>A tab content to copy, put away as a layout template is.</summary>
+    private static T Template<T>() where T : UI_EquipDevelopment_Base
+    {
+        var content = Build<T>();
+        content.SceneObject.SetActive(false);
+        return content;
+    }
+
+    [Fact]
+    public void ATabClickEmptiesTheTabLeftAndShowsOnlyTheNewOneMadeWhenFirstNeeded()
+    {
+        var bag = m_world.Push(m_world.Record(ItemWorld.Bow, level: 30), m_world.Record(ItemWorld.Bow, level: 30));
+        var panel = Build<UI_ItemDevelopment>();
+        panel.m_PrefabLevelup = Template<UI_EquipDevelopment_Levelup>();
+        panel.m_PrefabUpgrade = Template<UI_EquipDevelopment_Upgrade>();
+        panel.m_PrefabCompose = Template<UI_EquipDevelopment_Compound>();
+        panel.m_PrefabOverLevel = Template<UI_EquipDevelopment_Transcend>();
+        (panel.m_Levelup, panel.m_Upgrade, panel.m_Compose, panel.m_OverLevel) = (null, null, null, null);
+        var changes = new List<UI_ItemDevelopment.DevTypes>();
+        panel.OnTabChanged += changes.Add;
+
+        panel.SelectedTab = UI_ItemDevelopment.DevTypes.Levelup;
+        Assert.Empty(changes);
+        Assert.True(Shown(panel.m_Levelup));
+        Assert.True((panel.m_Upgrade, panel.m_Compose, panel.m_OverLevel) is (null, null, null));
+
+        panel.tab_Click(new TabClickEventArgs { OldIndex = 0, NewIndex = 2 });
+        Assert.Equal([UI_ItemDevelopment.DevTypes.Compose], changes);
+        Assert.Equal(UI_ItemDevelopment.DevTypes.Compose, panel.SelectedTab);
+        Assert.False(Shown(panel.m_Levelup));
+        Assert.True(Shown(panel.m_Compose));
+        Assert.True((panel.m_Upgrade, panel.m_OverLevel) is (null, null));
+
+        // A click on no known tab still empties the tab being left, and changes nothing else.
+        panel.Compose.OnClickInvenItem(ItemWorld.Inventory.GetItemClientData(bag[0].i64ItemSerial));
+        Assert.NotNull(panel.Compose.mainItemData);
+        var error = Assert.Throws<InvalidOperationException>(() => panel.tab_Click(new TabClickEventArgs { OldIndex = 2, NewIndex = 4 }));
+        Assert.Equal(UI_ItemDevelopment.UNDEFINED_TAB, error.Message);
+        Assert.Null(panel.Compose.mainItemData);
+        Assert.Equal(UI_ItemDevelopment.DevTypes.Compose, panel.SelectedTab);
+        Assert.True(Shown(panel.m_Compose));
+        Assert.Single(changes);
     }
 
     [Fact]
