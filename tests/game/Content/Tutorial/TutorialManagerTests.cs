@@ -259,4 +259,48 @@ public class TutorialManagerTests : TrafficFixture
         Host.StepFrames(120);
         Assert.Equal([1, 2], m_completed);
     }
+
+    [Fact]
+    public void ATutorialStartedDuringAnothersLastStepRunsBesideItAndOnlyTheLastEndGivesTheUiBack()
+    {
+        var eventSystem = new SceneObject("EventSystem");
+        Ui.m_eventSystem = eventSystem;
+        TutorialDataTable.instance.Load(
+            [new TutorialData { Index = 1, EventIndex = 11 }, new TutorialData { Index = 2, EventIndex = 21 }],
+            [
+                new TutorialEventData { Index = 11, Type = TutorialEventTypes.StopEventSystem, Value = "500" },
+                new TutorialEventData { Index = 21, Type = TutorialEventTypes.StopEventSystem, Value = "1500" },
+            ], [], _ => true, _ => { });
+
+        m_manager.Do(1, true);
+        Host.StepFrames(2);
+        // A one-step tutorial is on its last step at once: it holds the floor no more, though it still runs.
+        Assert.False(m_manager.m_IsOnTutorial);
+        Assert.True(m_manager.IsDoingTutorial);
+        Assert.False(eventSystem.ActiveSelf);
+
+        m_manager.Do(2, true);
+        Host.RunFor(0.8);
+        Assert.Equal([1], m_completed);
+        Assert.True(m_manager.IsDoingTutorial);
+        Assert.False(eventSystem.ActiveSelf);
+
+        Host.RunFor(1.5);
+        Assert.Equal([1, 2], m_completed);
+        Assert.False(m_manager.IsDoingTutorial);
+        Assert.True(eventSystem.ActiveSelf);
+        Assert.Empty(m_manager.Model.DoingIndices);
+    }
+
+    [Fact]
+    public void AStepsDelayIsWaitedInMillisecondsAfterIt()
+    {
+        Load(new TutorialEventData { Index = 11, Type = TutorialEventTypes.StopEventSystem, Value = "0", Delay = 250 });
+        m_manager.Do(1, true);
+        Host.RunFor(0.2);
+        Assert.Empty(m_completed);
+
+        Host.RunFor(0.15);
+        Assert.Equal([1], m_completed);
+    }
 }
