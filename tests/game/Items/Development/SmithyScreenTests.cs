@@ -8,7 +8,8 @@ namespace Ostrel.Tests.Items.Development;
 
 /// <summary>
 /// The smithy's screens against answers from the server: the enchant popup's proficiency and refusals, and the tabs
-/// giving the screen back after a refused or unanswered request, and the panel switching between its tabs.
+/// giving the screen back after a refused or unanswered request, their presentations' colours and refund notice, and the
+/// panel switching between its tabs.
 /// </summary>
 public sealed class SmithyScreenTests : TrafficFixture, IDisposable
 {
@@ -191,6 +192,34 @@ public sealed class SmithyScreenTests : TrafficFixture, IDisposable
         Assert.All(bag, item => Assert.NotNull(ItemWorld.Inventory.GetItemClientData(item.i64ItemSerial)));
         Assert.Equal((bag[0].i64ItemSerial, bag[1].i64ItemSerial), (tab.mainItemData?.Serial, tab.materialItemData?.Serial));
         Assert.True(tab.m_doButton!.Interactable);
+    }
+
+    [Theory]
+    [InlineData(E_ITEM_SUB_TYPE.EQUIP_WEAPON, UI_EquipDevelopment_Upgrade.EffectTypes.Weapon_Red)]
+    [InlineData(E_ITEM_SUB_TYPE.EQUIP_HEAD, UI_EquipDevelopment_Upgrade.EffectTypes.Armor_Blue)]
+    [InlineData(E_ITEM_SUB_TYPE.EQUIP_SHOES, UI_EquipDevelopment_Upgrade.EffectTypes.Armor_Blue)]
+    [InlineData(E_ITEM_SUB_TYPE.EQUIP_ACC_NECK, UI_EquipDevelopment_Upgrade.EffectTypes.Accessory_Green)]
+    [InlineData(E_ITEM_SUB_TYPE.EQUIP_ACC_RING, UI_EquipDevelopment_Upgrade.EffectTypes.Accessory_Green)]
+    public void AnUpgradesPresentationIsColouredByTheKindOfEquipment(E_ITEM_SUB_TYPE subType, UI_EquipDevelopment_Upgrade.EffectTypes colour) =>
+        Assert.Equal(colour, UI_EquipDevelopment_Upgrade.EffectPropertyCollection.GetEffectType(subType));
+
+    [Fact]
+    public void AnUpgradeOfWhatIsNoEquipmentHasNoPresentation() =>
+        Assert.Equal("아직 정의되지 않았습니다.",
+            Assert.Throws<InvalidOperationException>(() => UI_EquipDevelopment_Upgrade.EffectPropertyCollection.GetEffectType(E_ITEM_SUB_TYPE.UPGRADE_STONE)).Message);
+
+    [Fact]
+    public void ClosingTheResultPopupTellsOfARefundOnlyWhenThereIsOne()
+    {
+        var upgrade = Build<UI_EquipDevelopment_Upgrade>();
+        upgrade.m_RefundGold = 0;
+        upgrade.popup_Closed();
+        Assert.Null(ShownBox);
+
+        var compose = Build<UI_EquipDevelopment_Compound>();
+        compose.m_RefundGold = 1_234_567;
+        compose.popup_Closed();
+        Assert.Equal(("알림", "마법부여에 사용되었던 골드를 돌려받았다.\n1,234,567"), ShownBox);
     }
 
     /// <summary>A tab content to copy, put away as a layout template is.</summary>
