@@ -20,7 +20,7 @@ namespace Ostrel.Sandbox.Tests.Content;
 
 /// <summary>
 /// Where screens land under the real UI root and whether they hold still: the labels over the world under the HUD and
-/// every dialog, the field's party panel (health as a bar alone), the raid's damage meter and the targeting guide clear of the rest of the HUD, the mailbox in one place whichever tab shows,
+/// every dialog, the field's party panel (health as a bar alone), the raid's damage meter, the targeting guide and the support notice clear of the rest of the HUD, the mailbox in one place whichever tab shows,
 /// and the power toast and the area notices under every popup.
 /// </summary>
 [Collection(EngineWorldCollection.Name)]
@@ -235,6 +235,19 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         var meter = ShowOnGadgets(PartyStatusDamageLayout.Recipe);
         var covered = HudUnder(status, meter.GetComponent<UI_PartyStatusDamage>()!.m_partyStatusGrid!.Transform);
         Assert.True(covered.Count == 0, "under the damage meter: " + string.Join(", ", covered));
+    }
+
+    /// <summary>The notice of a support call, over the support buttons, leaves the play switch and the rest of the pad in view.</summary>
+    [Fact]
+    public void TheSupportNoticeCoversNoOtherPieceOfTheFieldHud()
+    {
+        var status = ShowOnGadgets(BattleStatusLayout.Recipe);
+        var pad = ShowOnGadgets(PlayActionButtonsLayout.Recipe).GetComponentInChildren<UI_ActionSlotPad>(true)!;
+        var notice = pad.supportRequested!.SceneObject;
+        notice.SetActive(true);
+        pad.supportRequestedText!.Text = "능선의궁수님이 필드보스 토벌 지원요청을 했습니다.";
+        var covered = HudUnder(status, () => [((RectTransform)notice.Transform).WorldRect]);
+        Assert.True(covered.Count == 0, "under the support notice: " + string.Join(", ", covered));
     }
 
     /// <summary>The timer at the top centre, over the target frame; the wave and reward counts in a column beside the frame.</summary>

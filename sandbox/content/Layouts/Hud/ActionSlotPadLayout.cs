@@ -170,7 +170,8 @@ public static class ActionSlotPadLayout
 
         var bubble = NoticeStrip(out var text, UiSpriteCatalog.Panel, Corner, 460, Theme.Text, lines: 2);
         bubble.SceneObject.Name = "SupportNotice";
-        bubble.RectTransform.Pin(Corner, new Vector2(460, 72), new Vector2(-Theme.Space.L, 360));
+        // Left of the play switch, which stands at the same height by the screen's right edge.
+        bubble.RectTransform.Pin(Corner, new Vector2(460, 72), new Vector2(-(Theme.Space.L + PlayButtonSystemLayout.PlayTypeWidth + Theme.Space.S), 360));
         pad.supportRequested = bubble.SceneObject.AddComponent<CanvasGroup>();
         pad.supportRequestedText = text;
         bubble.SceneObject.SetActive(false);
