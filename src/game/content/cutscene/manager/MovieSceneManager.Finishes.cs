@@ -49,8 +49,9 @@ public partial class MovieSceneManager
         LockInput(true);
         yield return StartTask(CO_PreDungeonComplete(0.2f, 2f));
         yield return WaitQuestAndTalk();
-        StartTask(CO_BossKillQuestComplete());
+        // Unlocked before the outro starts: its first step takes the mode, which locks input for its three seconds.
         LockInput(false);
+        StartTask(CO_BossKillQuestComplete());
     }
 
     /// <summary>Waits while a quest presentation other than the reward holds on, then while a dialogue box shows.</summary>
@@ -121,6 +122,7 @@ public partial class MovieSceneManager
         if (cameras.IsAlive())
             cameras!.API_UnlockShaker();
         m_MovieSceneMode = false;
+        ShowReservedLevelUpEffect();
     }
 
     // The shake runs even though the shaker is locked: it moves the shake node, not the shaker's triggers.

@@ -66,8 +66,13 @@ public partial class MovieSceneManager
         }
     }
 
+    /// <summary>
+    /// Leaves the mode. A level-up effect held back meanwhile shows now, unless an event cutscene held the mode: that
+    /// one shows it itself once it has ended whole.
+    /// </summary>
     public void EndMovieSceneMode()
     {
+        bool eventCutscene = m_curMovieSceneType == MovieSceneType.UsingMovieSceneEventPlayer;
         m_curMovieSceneType = MovieSceneType.None;
         CanSkip = false;
         m_MovieSceneMode = false;
@@ -99,6 +104,8 @@ public partial class MovieSceneManager
             ui!.ShowBlurScreenShot(OriginalValue.BluredScreenshot);
             ui.RestoreLayer();
         }
+        if (!eventCutscene)
+            ShowReservedLevelUpEffect();
     }
 
     /// <summary>Moves every UI layer but the given ones out of view and gives the camera back to the field for the presentation.</summary>
