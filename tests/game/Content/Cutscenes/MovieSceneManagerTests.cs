@@ -31,6 +31,9 @@ public sealed class MovieSceneManagerTests : EngineTest, IDisposable
             new() { GroupIndex = 6, Time = 0.4f },
             new() { GroupIndex = 7, Time = 0.2f },
             new() { GroupIndex = 4, Time = 1f },
+            new() { GroupIndex = 10, Time = 1f, CanSkip = 1 },
+            new() { GroupIndex = 11, Time = 0.2f },
+            new() { GroupIndex = 12, Time = 1f },
         });
         TableHelper.WriteBinary(new List<MovieSceneEventData>
         {
@@ -39,17 +42,25 @@ public sealed class MovieSceneManagerTests : EngineTest, IDisposable
             new() { GroupIndex = 2, Time = 0, FuncName = "UIRestoreLayerAll" },
             new() { GroupIndex = 3, Time = 0, FuncName = "UIRestoreLayerAll" },
             new() { GroupIndex = 8, Time = 0, FuncName = "UIRestoreLayerAll" },
-            new() { GroupIndex = 9, Time = 0, FuncName = "UIRestoreLayerAll" },
+            new() { GroupIndex = 9, Time = 0, FuncName = "UICinemaMask_Open" },
             new() { GroupIndex = 6, Time = 0, FuncName = "UICinemaMask_Open" },
             new() { GroupIndex = 6, Time = 0.1f, FuncName = "UICinemaMask_Open" },
             new() { GroupIndex = 7, Time = 0, FuncName = "CreatePrefab", ParameterString = "{id:crate},{path:Prop/Crate}" },
             new() { GroupIndex = 4, Time = 0, FuncName = "CameraFov", ParameterString = "{fov:30},{duration:0.4}" },
+            new() { GroupIndex = 10, Time = 0, FuncName = "CreatePrefab", ParameterString = "{id:crate},{path:Prop/Crate}" },
+            new() { GroupIndex = 10, Time = 0, FuncName = "CreatePrefab", ParameterString = "{id:barrel},{path:Prop/Barrel}" },
+            new() { GroupIndex = 11, Time = 0, FuncName = "ConfigMaxEffectLevel", ParameterString = "{option:OFF}" },
+            new() { GroupIndex = 11, Time = 0, FuncName = "ConfigMaxEffectLevel", ParameterString = "{option:JUSTME}" },
+            new() { GroupIndex = 11, Time = 0.3f, FuncName = "ConfigMaxEffectLevel", ParameterString = "{option:LOW}" },
+            new() { GroupIndex = 11, Time = 0.1f, FuncName = "ConfigMaxEffectLevel", ParameterString = "{option:MAX}" },
+            new() { GroupIndex = 12, Time = 0, FuncName = "ConfigMaxEffectLevel", ParameterString = "{option:LOW}" },
         });
         MovieSceneDataTable.instance.LoadPool();
         m_movies = new SceneObject("Movies").AddComponent<MovieSceneManager>();
         m_movies.OnMovieSceneBeginEvent += () => m_heard.Add("begin " + m_movies.CurrentMovieSceneIndex);
         m_movies.OnMovieSceneEndEvent += () => m_heard.Add("end " + m_movies.CurrentMovieSceneIndex);
         m_movies.OnMovieSceneComplete += index => m_heard.Add("complete " + index);
+        Hearth.Assets.BuiltInResources.Register("UI/Prefab/" + nameof(UI_CinemaMask), UIRoot.Layout<UI_CinemaMask>(nameof(UI_CinemaMask)));
         Host.StepFrames(1);
     }
 
@@ -242,5 +253,98 @@ public sealed class MovieSceneManagerTests : EngineTest, IDisposable
         Host.RunFor(0.7);
 
         Assert.Equal(30f, camera.FieldOfView, 1);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void ANormalEndPlaysTheEndGroupAndASkipTheSkipGroup(bool skip, int masksAtCompletion)
+    {
+        int masks = -1;
+        m_movies.OnMovieSceneComplete += _ => masks = OpenMasks();
+        m_movies.PlayMoveScene(1);
+        Host.RunFor(0.2);
+        if (skip)
+            m_movies.ForceSkipMovieSceneEvent();
+        Host.RunFor(2.5);
+
+        Assert.Equal(masksAtCompletion, masks);
+        Assert.Equal(["begin 1", "complete 1", "end 1"], m_heard);
+    }
+
+    [Fact]
+    public void AForcedSkipWhileTheEndGroupPlaysChangesNothing()
+    {
+        m_movies.PlayMoveScene(1);
+        Host.RunFor(1.1);
+        Assert.Equal(["begin 1"], m_heard);
+
+        m_movies.ForceSkipMovieSceneEvent();
+        m_movies.ForceSkipMovieSceneEvent();
+        Host.RunFor(1);
+
+        Assert.Equal(["begin 1", "complete 1", "end 1"], m_heard);
+        Assert.False(MovieSceneManager.IsMovieSceneMode);
+    }
+
+    [Fact]
+    public void AForcedSkipDuringTheLoadStopsItAndLeavesNoPropBehind()
+    {
+        Hearth.Assets.BuiltInResources.Register("Prop/Crate", SceneObject.CreateTemplate("Crate"));
+        Hearth.Assets.BuiltInResources.Register("Prop/Barrel", SceneObject.CreateTemplate("Barrel"));
+
+        // The props load a path a frame: the crate is in, the barrel still to come.
+        m_movies.PlayMoveScene(10);
+        m_movies.ForceSkipMovieSceneEvent();
+        Host.RunFor(1);
+
+        Assert.Equal(["begin 10", "complete 10", "end 10"], m_heard);
+        Assert.DoesNotContain(m_movies.SceneObject.GetComponentsInChildren<Transform>(includeInactive: true),
+            prop => prop.SceneObject.Name == MovieSceneResouce.QUEUED_NAME);
+    }
+
+    [Fact]
+    public void OfTwoRequestsWaitingForTheirTurnOnlyTheLatestPlays()
+    {
+        m_movies.StartMovieSceneMode(MovieSceneManager.UIFlag.NONE);
+        m_movies.PlayMoveScene(2);
+        m_movies.PlayMoveScene(8);
+        Assert.False(m_movies.IsMovieSceneGroupPending(2));
+        Assert.True(m_movies.IsMovieSceneGroupPending(8));
+
+        m_movies.EndMovieSceneMode();
+        Host.RunFor(1.5);
+
+        Assert.Equal(["begin 8", "complete 8", "end 8"], m_heard);
+        Assert.True(m_movies.IsPlayedMovieScene(2));
+    }
+
+    /// <summary>
+    /// Events fire in list order in game time: those at 0 before the first frame, one set earlier than the event before
+    /// it right after that one; a cutscene shorter than its last event ends with it, a longer one waits out its length.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void EventsFireInListOrderInGameTimeAndTheCutsceneLastsItsLengthAtLeast(float timeScale)
+    {
+        double real = 1 / timeScale;
+        Time.TimeScale = timeScale;
+        m_movies.PlayMoveScene(11);
+        Assert.Equal(Configuration.EffectOption.JUSTME, Configuration.EffectLevel);
+
+        Host.RunFor(0.25 * real);
+        Assert.Equal(Configuration.EffectOption.JUSTME, Configuration.EffectLevel);
+        Host.RunFor(0.1 * real);
+        Assert.Equal(Configuration.EffectOption.MAX, Configuration.EffectLevel);
+        Assert.Contains("complete 11", m_heard);
+
+        Host.RunFor(0.3);
+        Time.TimeScale = timeScale;
+        m_movies.PlayMoveScene(12);
+        Host.RunFor(0.9 * real);
+        Assert.DoesNotContain("complete 12", m_heard);
+        Host.RunFor(0.15 * real);
+        Assert.Contains("complete 12", m_heard);
     }
 }

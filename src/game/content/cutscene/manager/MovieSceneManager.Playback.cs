@@ -8,13 +8,15 @@ using Ostrel.DataTypes;
 namespace Ostrel;
 
 /// <summary>
-/// Requesting, playing, skipping, ending and restoring event-driven cutscenes. Requests wait their turn in order: a
-/// request made while a cutscene plays lets that one finish (restore, end and completion event) and plays after it.
+/// Requesting, playing, skipping, ending and restoring event-driven cutscenes. A request made while a cutscene plays
+/// lets that one finish (restore, end and completion event) and plays after it; of the requests still waiting for
+/// their turn only the latest plays.
 /// </summary>
 public partial class MovieSceneManager
 {
-    private readonly List<int> m_waitingPlays = [];
-    private int m_lastTicket;
+    private PlayRequest? m_waitingPlay;
+    private FrameTask? m_CoLoadResources;
+    private bool m_restoring;
 
     /// <summary>Per group, how many accepted plays still owe their completion event.</summary>
     private readonly Dictionary<int, int> m_pendingCompletions = [];
@@ -33,15 +35,16 @@ public partial class MovieSceneManager
     public void PlayMoveSceneDirectly(int eventIndex, MovieSceneResouce? movieSceneResource) => StartPlay(eventIndex, movieSceneResource);
 
     /// <summary>One request: its task, known to the task itself once it has its turn.</summary>
-    private sealed class PlayRequest
+    private sealed class PlayRequest(int groupIndex)
     {
+        public readonly int GroupIndex = groupIndex;
         public FrameTask? Task;
         public bool Begun;
     }
 
     private void StartPlay(int eventIndex, MovieSceneResouce? movieSceneResource)
     {
-        var request = new PlayRequest();
+        var request = new PlayRequest(eventIndex);
         var task = StartTask(CoPlayMoveScene(eventIndex, movieSceneResource, request));
         request.Task = task;
         if (request.Begun && task.IsRunning)
@@ -49,7 +52,7 @@ public partial class MovieSceneManager
     }
 
     /// <summary>Whether a cutscene plays or waits its turn, so that a completion is still to come.</summary>
-    public bool IsMovieScenePending => m_waitingPlays.Count > 0 || m_CoPlayMoveScene is { IsRunning: true };
+    public bool IsMovieScenePending => m_waitingPlay is not null || m_CoPlayMoveScene is { IsRunning: true };
 
     /// <summary>
     /// Whether a completion of this group is still to come: it plays (its end or skip group included) or waits its
@@ -99,12 +102,12 @@ public partial class MovieSceneManager
         if (row is null || events is null || events.Count == 0)
             yield break;
 
+        DropWaitingPlay();
         AddPendingCompletion(eventIndex);
-        int ticket = ++m_lastTicket;
-        m_waitingPlays.Add(ticket);
-        while (m_MovieSceneMode || m_waitingPlays[0] != ticket)
+        m_waitingPlay = request;
+        while (m_MovieSceneMode)
             yield return null;
-        m_waitingPlays.RemoveAt(0);
+        m_waitingPlay = null;
         request.Begun = true;
         m_CoPlayMoveScene = request.Task;
 
@@ -116,7 +119,11 @@ public partial class MovieSceneManager
         {
             BeginMovieSceneEvent(row);
             if (!m_currentMovieSceneResource.LoadCompleted)
-                yield return StartTask(CO_LoadMovieSceneResources(events, m_currentMovieSceneResource, null));
+            {
+                m_CoLoadResources = StartTask(CO_LoadMovieSceneResources(events, m_currentMovieSceneResource, null));
+                yield return m_CoLoadResources;
+                m_CoLoadResources = null;
+            }
             CanSkip = row.CanSkip > 0;
             yield return PlayEventLoop(events, row.Time);
             if (!row.Loop)
@@ -129,8 +136,20 @@ public partial class MovieSceneManager
         ShowReservedLevelUpEffect();
     }
 
+    /// <summary>An earlier request still waiting for its turn gives way to the new one: it never plays nor completes.</summary>
+    private void DropWaitingPlay()
+    {
+        if (m_waitingPlay is not { } earlier)
+            return;
+        m_waitingPlay = null;
+        if (earlier.Task is not null)
+            StopTask(earlier.Task);
+        RemovePendingCompletion(earlier.GroupIndex);
+    }
+
     private void BeginMovieSceneEvent(MovieSceneData row)
     {
+        m_restoring = false;
         m_eventPlayer!.owner = this;
         if (InDungeonScene())
             PacketFlow_Indun.CS_IndunPlayPause(true);
@@ -221,9 +240,16 @@ public partial class MovieSceneManager
             if (screenLock.IsAlive())
                 screenLock!.SceneObject.SetActive(true);
         }
-        yield return resources.CoPreLoadMoveSceneResource(request);
-        if (screenLock.IsAlive())
-            UIManager.instance!.Delete(screenLock!.uiFrame);
+        try
+        {
+            yield return resources.CoPreLoadMoveSceneResource(request);
+        }
+        finally
+        {
+            // A skip during the load stops it: the lock goes all the same.
+            if (screenLock.IsAlive() && UIManager.instance.IsAlive())
+                UIManager.instance!.Delete(screenLock!.uiFrame);
+        }
         onLoadComplete?.Invoke();
     }
 
@@ -277,6 +303,7 @@ public partial class MovieSceneManager
     /// <summary>Plays the end or skip group of the current cutscene, puts the cull distances back and tells the listeners.</summary>
     private IEnumerator RestoreMovieScene(bool isSkip)
     {
+        m_restoring = true;
         CanSkip = false;
         DisableCameraClipAnimation();
         var row = m_currentMovieSceneData;
@@ -306,6 +333,7 @@ public partial class MovieSceneManager
 
     private void EndMovieSceneEvent()
     {
+        m_restoring = false;
         CanSkip = false;
         if (InDungeonScene())
             PacketFlow_Indun.CS_IndunPlayPause(false);
@@ -328,9 +356,15 @@ public partial class MovieSceneManager
         OnMovieSceneEndEvent();
     }
 
-    /// <summary>Skips the running cutscene to its skip group and its end; a held-back level-up effect then shows.</summary>
+    /// <summary>
+    /// Skips the running cutscene to its skip group and its end; a held-back level-up effect then shows. Once the
+    /// cutscene restores (its end or skip group plays) there is nothing left to skip.
+    /// </summary>
     public void SkipMovieSceneEvent()
     {
+        if (m_restoring)
+            return;
+        m_restoring = true;
         RestoreTimeScale(TIME_SCALE_RESTORE_TIME);
         StartTask(CoSkipMovieSceneEvent());
     }
@@ -339,8 +373,10 @@ public partial class MovieSceneManager
     {
         StopTask(m_CoPlayMoveScene);
         StopTask(m_CoPlayEventLoop);
+        StopTask(m_CoLoadResources);
         m_CoPlayMoveScene = null;
         m_CoPlayEventLoop = null;
+        m_CoLoadResources = null;
         yield return StartTask(RestoreMovieScene(true));
         EndMovieSceneEvent();
         ShowReservedLevelUpEffect();
@@ -375,10 +411,11 @@ public partial class MovieSceneManager
     private void StopManagerTasks()
     {
         StopAllTasks();
-        m_waitingPlays.Clear();
+        m_waitingPlay = null;
         m_pendingCompletions.Clear();
         m_CoPlayMoveScene = null;
         m_CoPlayEventLoop = null;
+        m_CoLoadResources = null;
         spinTask = null;
         viewModeTask = null;
         zoom = null;

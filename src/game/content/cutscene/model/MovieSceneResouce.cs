@@ -100,62 +100,76 @@ public class MovieSceneResouce
 
     private static void Increment(Dictionary<string, int> counts, string key) => counts[key] = counts.GetValueOrDefault(key) + 1;
 
-    /// <summary>Fills the three pools; the props are made one path a frame, every monster and clip load starts at once.</summary>
+    /// <summary>
+    /// Fills the three pools; the props are made one path a frame, every monster and clip load starts at once. A load
+    /// stopped before its end (a skip) keeps what arrived counted for <see cref="Clear"/> and drops what arrives later.
+    /// </summary>
     public IEnumerator CoPreLoadMoveSceneResource(LoadRequest loadRequest)
     {
         m_loadState = LoadStates.Loading;
-        m_monsterPool.Clear();
-        foreach (var (templateName, wanted) in loadRequest.PreloadMonsterAmount)
+        bool abandoned = false;
+        try
         {
-            var monsters = MonsterManager.instance;
-            var resources = GameResourceManager.instance;
-            if (!monsters.IsAlive() || !resources.IsAlive())
-                break;
-            int need = wanted - monsters.GetMonsterPool(templateName).Count;
-            if (need <= 0)
-                continue;
-            int loaded = 0;
-            for (int i = 0; i < need; i++)
+            m_monsterPool.Clear();
+            foreach (var (templateName, wanted) in loadRequest.PreloadMonsterAmount)
             {
-                resources.LoadAsync<SceneObject>(LivingObjectAppearance.MONSTER_PREFAB_PATH + templateName, LOAD_PRIORITY.IMMEDIATELY, (_, asset) =>
+                var monsters = MonsterManager.instance;
+                var resources = GameResourceManager.instance;
+                if (!monsters.IsAlive() || !resources.IsAlive())
+                    break;
+                int need = wanted - monsters.GetMonsterPool(templateName).Count;
+                if (need <= 0)
+                    continue;
+                int loaded = 0;
+                for (int i = 0; i < need; i++)
                 {
-                    loaded++;
-                    PoolMonster(templateName, asset as SceneObject);
+                    resources.LoadAsync<SceneObject>(LivingObjectAppearance.MONSTER_PREFAB_PATH + templateName, LOAD_PRIORITY.IMMEDIATELY, (_, asset) =>
+                    {
+                        loaded++;
+                        if (abandoned)
+                            return;
+                        Increment(m_monsterPool, templateName);
+                        PoolMonster(templateName, asset as SceneObject);
+                    });
+                }
+                while (loaded < need)
+                    yield return null;
+            }
+
+            m_prefabPool.Clear();
+            foreach (var (path, count) in loadRequest.PreloadPrefabAmount)
+            {
+                var template = GameResourceManager.LoadAsset<SceneObject>(path);
+                if (template.IsAlive())
+                    m_prefabPool[path] = ReservePool(template, count);
+                yield return null;
+            }
+
+            m_animationPool.Clear();
+            int clips = 0;
+            var loader = GameResourceManager.instance;
+            foreach (var path in loadRequest.PreloadAnimations)
+            {
+                if (!loader.IsAlive())
+                {
+                    clips++;
+                    continue;
+                }
+                loader.LoadAsync<AnimationClip>(path, LOAD_PRIORITY.IMMEDIATELY, (loadedPath, asset) =>
+                {
+                    clips++;
+                    if (!abandoned)
+                        m_animationPool[path] = asset as AnimationClip;
                 });
             }
-            while (loaded < need)
+            while (clips < loadRequest.PreloadAnimations.Count)
                 yield return null;
-            m_monsterPool[templateName] = need;
+            m_loadState = LoadStates.Loaded;
         }
-
-        m_prefabPool.Clear();
-        foreach (var (path, count) in loadRequest.PreloadPrefabAmount)
+        finally
         {
-            var template = GameResourceManager.LoadAsset<SceneObject>(path);
-            if (template.IsAlive())
-                m_prefabPool[path] = ReservePool(template, count);
-            yield return null;
+            abandoned = m_loadState != LoadStates.Loaded;
         }
-
-        m_animationPool.Clear();
-        int clips = 0;
-        var loader = GameResourceManager.instance;
-        foreach (var path in loadRequest.PreloadAnimations)
-        {
-            if (!loader.IsAlive())
-            {
-                clips++;
-                continue;
-            }
-            loader.LoadAsync<AnimationClip>(path, LOAD_PRIORITY.IMMEDIATELY, (loadedPath, asset) =>
-            {
-                m_animationPool[path] = asset as AnimationClip;
-                clips++;
-            });
-        }
-        while (clips < loadRequest.PreloadAnimations.Count)
-            yield return null;
-        m_loadState = LoadStates.Loaded;
     }
 
     private static void PoolMonster(string templateName, SceneObject? template)
