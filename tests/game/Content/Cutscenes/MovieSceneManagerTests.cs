@@ -34,6 +34,7 @@ public sealed class MovieSceneManagerTests : EngineTest, IDisposable
             new() { GroupIndex = 10, Time = 1f, CanSkip = 1 },
             new() { GroupIndex = 11, Time = 0.2f },
             new() { GroupIndex = 12, Time = 1f },
+            new() { GroupIndex = 13, Time = 0.2f },
         });
         TableHelper.WriteBinary(new List<MovieSceneEventData>
         {
@@ -54,6 +55,7 @@ public sealed class MovieSceneManagerTests : EngineTest, IDisposable
             new() { GroupIndex = 11, Time = 0.3f, FuncName = "ConfigMaxEffectLevel", ParameterString = "{option:LOW}" },
             new() { GroupIndex = 11, Time = 0.1f, FuncName = "ConfigMaxEffectLevel", ParameterString = "{option:MAX}" },
             new() { GroupIndex = 12, Time = 0, FuncName = "ConfigMaxEffectLevel", ParameterString = "{option:LOW}" },
+            new() { GroupIndex = 13, Time = 0, FuncName = "TimeScale", ParameterString = "{scale:0.5},{duration:2}" },
         });
         MovieSceneDataTable.instance.LoadPool();
         m_movies = new SceneObject("Movies").AddComponent<MovieSceneManager>();
@@ -346,5 +348,15 @@ public sealed class MovieSceneManagerTests : EngineTest, IDisposable
         Assert.DoesNotContain("complete 12", m_heard);
         Host.RunFor(0.15 * real);
         Assert.Contains("complete 12", m_heard);
+    }
+
+    [Fact]
+    public void ATimeScaleTweenStillRunningWhenTheCutsceneEndsDoesNotOutliveIt()
+    {
+        m_movies.PlayMoveScene(13);
+        Host.RunFor(3);
+
+        Assert.Equal(["begin 13", "complete 13", "end 13"], m_heard);
+        Assert.Equal(1f, Time.TimeScale, 3);
     }
 }

@@ -9,7 +9,8 @@ namespace Ostrel;
 public partial class MovieSceneEventPlayer
 {
     public const int FADE_SORT_PRIORITY = 100;
-    public const string TIME_SCALE_TWEEN = "MovieSceneEventTimeScale";
+    /// <summary>The manager's own restore of the time scale goes by this name, so it also stops an event's tween still running.</summary>
+    public const string TIME_SCALE_TWEEN = MovieSceneManager.TIME_SCALE_TWEEN;
 
     private static UIManager? UI()
     {
