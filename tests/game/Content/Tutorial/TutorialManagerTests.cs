@@ -303,4 +303,69 @@ public class TutorialManagerTests : TrafficFixture
         Host.RunFor(0.15);
         Assert.Equal([1], m_completed);
     }
+
+    /// <summary>A selected level-5 character whose status is known, and a level-up tutorial for level 5.</summary>
+    private void LevelFiveWithALevelUpTutorial()
+    {
+        Combat.Stats.StatusTemplates.Load();
+        var data = SelectedCharacter();
+        CharacterManager.CharacterObjectDataList.Value = [data];
+        CharacterManager.SelectedCharacterIndex.Value = 0;
+        TutorialDataTable.instance.Load(
+            [new TutorialData { Index = 1, EventIndex = 11, TriggerType = TutorialData.TriggerTypes.Levelup, TriggerValue1 = "5" }],
+            [new TutorialEventData { Index = 11, Type = TutorialEventTypes.StopEventSystem, Value = "0" }], [], _ => true, _ => { });
+        m_manager.Model.RemainTutorialIndices.Add(1);
+
+        static CharacterObjectData SelectedCharacter()
+        {
+            var character = new CharacterObjectData { CharacterNumber = 11, Level = 5 };
+            character.SetTableData(new CharacterDataRecord { Index = 1000110, Realm = 1 });
+            character.StatusCurrent.SetValue(StatusData.StatusTypes.Attack, 100);
+            return character;
+        }
+    }
+
+    [Theory]
+    [InlineData(true, 5, false)]
+    [InlineData(true, 6, true)]
+    [InlineData(false, 5, true)]
+    public void ALevelUpTellsItsRaiserWhetherATutorialStartedAndTheSwitchStopsEveryTrigger(bool switchOn, int level, bool cancel)
+    {
+        LevelFiveWithALevelUpTutorial();
+        TutorialManager.IsPlayTutorial = switchOn;
+        try
+        {
+            var levelUp = new TutorialManager.TutorialPalyerLevelEventArgs(level);
+            m_manager.RaisePlayerLevelup(levelUp);
+
+            Assert.Equal(cancel, levelUp.Cancel);
+            // A trigger always asks the server first: the tutorial runs, waiting for its answer.
+            Assert.Equal(!cancel, m_manager.Model.DoingIndices.ContainsKey(1));
+        }
+        finally
+        {
+            TutorialManager.IsPlayTutorial = true;
+            CharacterManager.CharacterObjectDataList.Value = [];
+        }
+    }
+
+    [Fact]
+    public void WithTheSwitchOffAScriptedSceneStillStartsItsTutorialButNotAnUnknownOne()
+    {
+        LevelFiveWithALevelUpTutorial();
+        TutorialManager.IsPlayTutorial = false;
+        try
+        {
+            m_manager.RaiseIntroTutorialTriggered(77, true);
+            m_manager.RaiseIntroTutorialTriggered(1, true);
+            Host.StepFrames(10);
+
+            Assert.Equal([1], m_completed);
+        }
+        finally
+        {
+            TutorialManager.IsPlayTutorial = true;
+            CharacterManager.CharacterObjectDataList.Value = [];
+        }
+    }
 }
