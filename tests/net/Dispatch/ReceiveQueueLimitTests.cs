@@ -37,11 +37,15 @@ public class ReceiveQueueLimitTests
         Assert.InRange(taken, 64 * 1024 / (12 + SessionActor.RECEIVED_ENTRY_BYTES) - 1, 64 * 1024 / 12 - 1);
         Assert.InRange(_session.ReceiveQueueBytes, 1, _session.ReceiveQueueByteLimit);
         Assert.Equal([SequencePacket.ID], _actor.Refused);
+        // A peer's frames that name the library's own ids count too; what the library posts itself does not.
+        Assert.False(Receive(new Qarn_CloseNetwork()));
+        Assert.False(Receive(new PacketOnConnectResult()));
 
+        _actor.PushOnConnect(_session, SessionResult.Success);
         _actor.PushOnDisconnect(_session);
         _actor.Update();
         Assert.Equal(taken, _actor.Messages<SequencePacket>().Count());
-        Assert.Equal("disconnect", _actor.Notices.Last());
+        Assert.Equal(["connect Success reconnecting=False", "disconnect"], _actor.Notices);
         Assert.Equal(0, _session.ReceiveQueueBytes);
     }
 

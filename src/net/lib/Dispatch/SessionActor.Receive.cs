@@ -15,8 +15,11 @@ public partial class SessionActor
     internal bool PushFrame(Session? session, ushort packetId, byte[]? buffer) =>
         session is null || PushFrame(session, packetId, buffer, session.Generation);
 
-    /// <summary>As above, for a frame that came in on the session's connection of that generation.</summary>
-    internal bool PushFrame(Session session, ushort packetId, byte[]? buffer, int generation)
+    /// <summary>
+    /// As above, for a frame that came in on the session's connection of that generation, or that this program
+    /// <paramref name="posted"/> for itself: a connect's outcome or a loss, which the session's bound never refuses.
+    /// </summary>
+    internal bool PushFrame(Session session, ushort packetId, byte[]? buffer, int generation, bool posted = false)
     {
         if (buffer is null)
             return true;
@@ -50,18 +53,14 @@ public partial class SessionActor
             NLogger.Error($"SessionActor::PushPacket() Packet {packetId} Exception.{e}");
             return true;
         }
-        int bytes = 0;
         if (packet is Qarn_CloseNetwork close)
             close.Generation = generation;
-        else if (packet is not PacketOnConnectResult)
+        // A peer's frames count whatever id they name, the library's own ids too.
+        int bytes = posted ? 0 : PacketMaker.FrameLength(buffer) + RECEIVED_ENTRY_BYTES;
+        if (!posted && !session.TryHoldReceived(bytes))
         {
-            // What this program posts for itself is never refused: a loss must reach the main thread.
-            bytes = PacketMaker.FrameLength(buffer) + RECEIVED_ENTRY_BYTES;
-            if (!session.TryHoldReceived(bytes))
-            {
-                OnReceiveQueueFull(session, packetId);
-                return false;
-            }
+            OnReceiveQueueFull(session, packetId);
+            return false;
         }
         Interlocked.Increment(ref _unhandled);
         NetTraffic.Changed();

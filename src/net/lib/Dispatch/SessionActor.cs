@@ -98,7 +98,7 @@ public partial class SessionActor
         var buffer = new byte[8];
         var posted = new PacketOnConnectResult { eResult = (int)result };
         posted.Serialize(new SerializerWriter(buffer));
-        PushPacket(session, posted.Id, buffer);
+        _ = PushFrame(session, posted.Id, buffer, session.Generation, posted: true);
     }
 
     /// <summary>Posts the loss of the connection as a close message into the receive path.</summary>
@@ -114,7 +114,7 @@ public partial class SessionActor
         var buffer = new byte[4];
         var posted = new Qarn_CloseNetwork();
         posted.Serialize(new SerializerWriter(buffer));
-        _ = PushFrame(session, posted.Id, buffer, generation);
+        _ = PushFrame(session, posted.Id, buffer, generation, posted: true);
     }
 
     private void OnPongAck(Session session, Packet pkt) => OnPongAck(session, session.Latency);
