@@ -368,4 +368,41 @@ public class TutorialManagerTests : TrafficFixture
             CharacterManager.CharacterObjectDataList.Value = [];
         }
     }
+
+    [Fact]
+    public void AStartPastTheServerAsksNothingHoldsNothingBackAndShowsNoReward()
+    {
+        TutorialDataTable.instance.Load(
+            [new TutorialData { Index = 1, EventIndex = 11, ShowReward = true }],
+            [new TutorialEventData { Index = 11, Type = TutorialEventTypes.StopEventSystem, Value = "0" }], [], _ => true, _ => { });
+        m_manager.Model.RemainTutorialIndices.Add(1);
+
+        m_manager.Do(1, true);
+        Assert.False(PacketLock<CS_TutorialStart>.IsLock);
+        Host.StepFrames(10);
+
+        Assert.Equal([1], m_completed);
+        Assert.False(PacketLock<CS_TutorialStart>.IsLock);
+        Assert.Null(Ui.Get<UI_Tutorial_Reward>());
+        // Only the server's acceptance spends a tutorial.
+        Assert.Contains(1, m_manager.Model.RemainTutorialIndices);
+    }
+
+    [Fact]
+    public void AnUnknownStepLetsOneFramePassAndAWaitForUisNoneOfWhichIsOpenEndsAtOnceWithTheUiOff()
+    {
+        var eventSystem = new SceneObject("EventSystem");
+        eventSystem.SetActive(false);
+        var arg = new TutorialManager.TutorialEventArgs(Answer(1), eventSystem);
+
+        var unknown = m_manager.CoTutorialEvent(new TutorialEventData { Index = 1, Type = (TutorialEventTypes)77, Value = "", ValueArray = [] }, arg);
+        Assert.True(unknown.MoveNext());
+        Assert.Null(unknown.Current);
+        Assert.False(unknown.MoveNext());
+
+        var wait = m_manager.CoTutorialEvent(
+            new TutorialEventData { Index = 2, Type = TutorialEventTypes.Wait_HasOpendUI, Value = "UI_Shop/UI_Mail", ValueArray = ["UI_Shop", "UI_Mail"] }, arg);
+        Assert.False(wait.MoveNext());
+        Assert.False(eventSystem.ActiveSelf);
+    }
 }
