@@ -204,8 +204,9 @@ public class UI_Conflict_Item : Behaviour
             }
             var realm = UserDataStorage.AccountInfo.Value?.SelectedRealm;
             int group = scene.GetCondQuestGroupIndex((E_REALM)(realm?.m_Index ?? 0));
+            // Without the quest state the condition cannot be shown met, so the button stays closed.
             var quests = QuestManager.instance;
-            if (quests.IsAlive() && !quests!.IsCompletedMainQuestGroup(group))
+            if (!quests.IsAlive() || !quests!.IsCompletedMainQuestGroup(group))
             {
                 string name = QuestGroupDataTable.instance.Get(group)?.QuestGroupName ?? "";
                 SetEnter(false, string.Format(Text(TextEnum.CONFLICT_ENTER_QUEST_LIMIT_FORMAT), name));
