@@ -79,6 +79,22 @@ public sealed class CutsceneLineTests : DialogueFixture, IDisposable
     }
 
     [Fact]
+    public void ALineWhoseWaitingCutsceneALaterRequestReplacesEnds()
+    {
+        Write(CutsceneLine(1, 3, 0));
+        Assert.True(m_movies.PlayMoveScene(1));
+        Says.ShowEventSay(1);
+        Host.RunFor(0.3);
+        Assert.True(Says.IsWaitTalkEvent);
+
+        m_movies.PlayMoveSceneDirectly(1, null);
+        Host.StepFrames(2);
+
+        Assert.False(Says.IsShowEventSay);
+        Assert.False(Says.IsWaitTalkEvent);
+    }
+
+    [Fact]
     public void ACutsceneIsPendingFromItsRequestUntilItsCompletion()
     {
         var heard = new List<int>();
