@@ -6,9 +6,10 @@ using Ostrel.Tests.UI;
 namespace Ostrel.Tests.Content.Cutscenes;
 
 /// <summary>
-/// The cutscene manager on a bare scene: requests wait their turn, every cutscene ends its mode, a skip plays the skip
-/// group and tells the listeners and shows a held-back level-up, a forced end does not, and the played record refuses
-/// a group twice in a scene. A cinema mask or camera spin started again replaces the one before, and the lobby fills a
+/// The cutscene manager on a bare scene: requests wait their turn (only the latest of those waiting plays), every
+/// cutscene ends its mode, events fire in list order in game time, a normal end plays the end group and a skip the skip
+/// group, a skip tells the listeners once and shows a held-back level-up, a forced end does not, and the played record
+/// refuses a group twice in a scene. A prop placed twice under one id replaces the first. A cinema mask or camera spin started again replaces the one before, and the lobby fills a
 /// class's cutscene container before each showing. A zoom reaches the scene's own camera where there is no camera rig.
 /// </summary>
 [Collection(TableCollection.Name)]
@@ -35,6 +36,7 @@ public sealed class MovieSceneManagerTests : EngineTest, IDisposable
             new() { GroupIndex = 11, Time = 0.2f },
             new() { GroupIndex = 12, Time = 1f },
             new() { GroupIndex = 13, Time = 0.2f },
+            new() { GroupIndex = 14, Time = 0.5f },
         });
         TableHelper.WriteBinary(new List<MovieSceneEventData>
         {
@@ -56,6 +58,9 @@ public sealed class MovieSceneManagerTests : EngineTest, IDisposable
             new() { GroupIndex = 11, Time = 0.1f, FuncName = "ConfigMaxEffectLevel", ParameterString = "{option:MAX}" },
             new() { GroupIndex = 12, Time = 0, FuncName = "ConfigMaxEffectLevel", ParameterString = "{option:LOW}" },
             new() { GroupIndex = 13, Time = 0, FuncName = "TimeScale", ParameterString = "{scale:0.5},{duration:2}" },
+            new() { GroupIndex = 14, Time = 0, FuncName = "CreatePrefab", ParameterString = "{id:crate},{path:Prop/Crate}" },
+            new() { GroupIndex = 14, Time = 0.1f, FuncName = "CreatePrefab", ParameterString = "{id:crate},{path:Prop/Crate},{position:(0,2,0)}" },
+            new() { GroupIndex = 14, Time = 0.2f, FuncName = "DestroyPrefab", ParameterString = "{id:never}" },
         });
         MovieSceneDataTable.instance.LoadPool();
         m_movies = new SceneObject("Movies").AddComponent<MovieSceneManager>();
@@ -358,5 +363,26 @@ public sealed class MovieSceneManagerTests : EngineTest, IDisposable
 
         Assert.Equal(["begin 13", "complete 13", "end 13"], m_heard);
         Assert.Equal(1f, Time.TimeScale, 3);
+    }
+
+    private static int PropsInUse() =>
+        SceneObject.FindComponents<Transform>(includeInactive: true).Count(prop => prop.SceneObject.Name == "using");
+
+    [Fact]
+    public void ASecondPropUnderOneIdReplacesTheFirstAndTheCleanupTakesEveryPropAway()
+    {
+        Hearth.Assets.BuiltInResources.Register("Prop/Crate", SceneObject.CreateTemplate("Crate"));
+        m_movies.PlayMoveScene(14);
+        Host.RunFor(0.05);
+        Assert.Equal(1, PropsInUse());
+
+        Host.RunFor(0.2);
+        Assert.Equal(1, PropsInUse());
+        var prop = SceneObject.FindComponents<Transform>(includeInactive: true).Single(t => t.SceneObject.Name == "using");
+        Assert.Equal(2f, prop.Position.Y, 3);
+
+        Host.RunFor(0.5);
+        Assert.Contains("end 14", m_heard);
+        Assert.Equal(0, PropsInUse());
     }
 }
