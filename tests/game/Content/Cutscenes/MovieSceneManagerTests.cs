@@ -385,4 +385,30 @@ public sealed class MovieSceneManagerTests : EngineTest, IDisposable
         Assert.Contains("end 14", m_heard);
         Assert.Equal(0, PropsInUse());
     }
+
+    [Fact]
+    public void AFieldIntroPlaysOnTheFirstEntryAloneAndADungeonPlaysNone()
+    {
+        TableHelper.WriteBinary(new List<MovieSceneTriggerData>
+        {
+            new() { Index = 1, FieldIndex = 2001, ObjectID = 0, MovieSceneIndex = 2 },
+            new() { Index = 2, FieldIndex = 3001, ObjectID = 0, MovieSceneIndex = 3 },
+        });
+        Ostrel.Tests.World.SceneTables.Write(
+            new SceneData { SceneID = 2001, Type = SceneData.SceneType.Field, SceneFileName = "F1" },
+            new SceneData { SceneID = 3001, Type = SceneData.SceneType.Dungeon, SceneFileName = "D1" });
+
+        m_movies.StartPlayFieldIntro(2001);
+        m_movies.StartPlayFieldIntro(3001);
+        Host.RunFor(1);
+        Assert.Equal(["begin 2", "complete 2", "end 2"], m_heard);
+        Assert.True(UserDataStorage.AccountLocalInfo.GetMovieScenePlay(2001));
+        Assert.False(UserDataStorage.AccountLocalInfo.GetMovieScenePlay(3001));
+
+        // Entering the field again, after a scene load has emptied the played record, plays nothing.
+        m_movies.OnLevelWasLoaded_FromSceneManager();
+        m_movies.StartPlayFieldIntro(2001);
+        Host.RunFor(1);
+        Assert.Equal(3, m_heard.Count);
+    }
 }
