@@ -1,5 +1,8 @@
 using Hearth;
+using Hearth.Assets;
 using Hearth.UI;
+using Ostrel.DataTypes;
+using Ostrel.Tests.Data;
 using Share;
 
 namespace Ostrel.Tests.Content.Conflict;
@@ -106,6 +109,55 @@ public sealed class ConflictGaugeTests : EngineTest
         Assert.Equal(progressMs * 0.001f, gauge.ConquestingTime, 3);
         // A glide starts from what was shown before the correction.
         Assert.Equal(progressMs * 0.001f * (1f - adjustRatio), gauge.m_AdjustedGaugeTime, 3);
+    }
+
+    [Fact]
+    public void TheTimerIsStressedInTheLastMinuteAndCalmedByANoticeThatPutsItBackAboveIt()
+    {
+        using var tables = new TableFolder();
+        TableHelper.WriteBinary(new List<ConflictData> { new() { Index = 2, MapIndex = 5001, Type = E_FIELD_CONFLICT.DEATH_MATCH, RewardLimitQuestString = "0/0" } });
+        Singleton<ConflictDataTable>.instance.LoadPool();
+        var panel = new SceneObject("Panel", typeof(RectTransform)).AddComponent<UI_Conflict_Gauge_DeathMatch>();
+        panel.m_TimerText = new SceneObject("Timer", typeof(RectTransform)).AddComponent<Label>();
+        panel.m_TimerTextEffect = panel.m_TimerText.SceneObject.AddComponent<TweenAlpha>();
+        panel.m_TimerTextEffect.Enabled = false;
+        SC_ConflictFieldNoti Notice(int remain) => new() { conflictIndex = 2, eventState = E_CONFLICT_EVENT_STATE.IN_PROGRESS, remainedSeconds = remain };
+
+        panel.UpdateViewFromServer(Notice(61));
+        panel.OnUpdate(E_CONFLICT_EVENT_STATE.IN_PROGRESS, 1.1f);
+        Assert.Equal(("00:59", true), (panel.m_TimerText.Text, panel.m_TimerTextEffect.Enabled));
+
+        // A notice within a second of the count leaves it; one a second or more away sets it.
+        panel.UpdateViewFromServer(Notice(60));
+        Assert.Equal(59.9f, panel.m_RemainTime, 3);
+        panel.m_TimerText.Color = Color.Red;
+        panel.UpdateViewFromServer(Notice(62));
+        panel.OnUpdate(E_CONFLICT_EVENT_STATE.IN_PROGRESS, 0.1f);
+        Assert.Equal(("01:01", false, Color.White), (panel.m_TimerText.Text, panel.m_TimerTextEffect.Enabled, panel.m_TimerText.Color));
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 2)]
+    [InlineData(4, -1)]
+    [InlineData(0, -1)]
+    public void OnlyTheFirstThreePlacesEarnAMedal(int place, int medal)
+    {
+        var texture = new CpuTexture(4, 4);
+        var medals = Enumerable.Range(1, 3).Select(i => new Sprite(texture, new Rect(0, 0, 4, 4), name: "medal" + i)).ToArray();
+        var reward = new SceneObject("Reward", typeof(RectTransform)).AddComponent<UI_Conflict_Reward>();
+        reward.m_RankImages = medals;
+        var stat = new SceneObject("Stat", typeof(RectTransform)).AddComponent<UI_Conflict_RewardMyStat>();
+        stat.m_MedalImage = new SceneObject("Medal", typeof(RectTransform)).AddComponent<Image>();
+        stat.m_StatText = new SceneObject("Value", typeof(RectTransform)).AddComponent<Label>();
+        reward.m_MyStats = [stat];
+
+        reward.SetResultStats(new ConflictResult { orderNoBasedOnKill = (byte)place, killCount = 12 });
+
+        Assert.Equal(medal >= 0, stat.m_MedalImage.Enabled);
+        if (medal >= 0)
+            Assert.Same(medals[medal], stat.m_MedalImage.Sprite);
+        Assert.Equal("12", stat.m_StatText.Text);
     }
 
     [Theory]
