@@ -405,4 +405,31 @@ public class TutorialManagerTests : TrafficFixture
         Assert.False(wait.MoveNext());
         Assert.False(eventSystem.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(1000005, 25)]
+    [InlineData(1000110, 21)]
+    [InlineData(1000007, 0)]
+    public void ASwitchByClassWritesTheNextStepOfThePlayersClassAndEndsTheChainForAnyOther(int classIndex, int next)
+    {
+        Actors.CharacterModelKit.Register("Face_Test", "Hair_Test");
+        var row = Actors.CharacterModelKit.Row();
+        row.Index = classIndex;
+        CharacterManager.CreateCharacter(Actors.CharacterModelKit.Data(11, row), CharacterTypes.Player, true);
+        var step = new TutorialEventData { Index = 1, Type = TutorialEventTypes.SwitchByCharacter, Value = "21/22/23/24/25/26" };
+        step.ValueArray = TutorialDataTable.SplitValue(step.Type, step.Value);
+        try
+        {
+            var run = m_manager.CoTutorialEvent(step, new TutorialManager.TutorialEventArgs(Answer(1), null));
+            while (run.MoveNext())
+            {
+            }
+
+            Assert.Equal(next, step.NextEventIndex);
+        }
+        finally
+        {
+            CharacterManager.ClearCharacterList();
+        }
+    }
 }
