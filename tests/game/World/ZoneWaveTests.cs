@@ -3,7 +3,7 @@ using Share;
 
 namespace Ostrel.Tests.World;
 
-/// <summary>A zone's order of waves and the start of the next wave when the server reports one cleared.</summary>
+/// <summary>A zone's order of waves, the start of the next wave when the server reports one cleared, and the scenes where the last wave clears its zone.</summary>
 public sealed class ZoneWaveTests : EngineTest
 {
     private readonly ZoneManager m_zones;
@@ -49,6 +49,34 @@ public sealed class ZoneWaveTests : EngineTest
         Assert.Equal(0, started);
         Host.RunFor(1);
         Assert.Equal(nextStarts ? 1 : 0, started);
+    }
+
+    [Theory]
+    // Only dungeon-type scenes count a zone cleared; every scene starts the next wave.
+    [InlineData(SceneData.SceneType.Dungeon, 2, true)]
+    [InlineData(SceneData.SceneType.Field, 2, false)]
+    [InlineData(SceneData.SceneType.Dungeon, 1, false)]
+    [InlineData(SceneData.SceneType.Field, 1, false)]
+    public void TheLastWaveClearsItsZoneInADungeonAndAnEarlierOneStartsTheNextInAnyScene(SceneData.SceneType type, int cleared, bool zoneCleared)
+    {
+        var scenes = new SceneObject("Scenes").AddComponent<SceneManager>();
+        scenes.m_curSceneData = new SceneData { SceneID = 4002, Type = type };
+        // The scene manager takes its first frame before the waves are registered.
+        Host.StepFrames(1);
+        var zone = new SceneObject("Zone").AddComponent<Zone>();
+        m_zones.ZoneDataFile.Add(1, new ZoneData { ID = 1, m_zoneObject = zone });
+        zone.AddWave(Wave(1, 1, 1));
+        zone.AddWave(Wave(2, 1, 2));
+        int started = 0;
+        var row = new MapEventData { ID = 50, Condition = MapEventData.ConditionType.Active, Repeat = true };
+        row.m_mapEventDelegate.Add(_ => started++);
+        ZoneWaveManager.instance.Get(2)!.GetEventHandler().Add(MapEventData.ConditionType.Active, row);
+        new SceneObject("Events").AddComponent<MapEventManager>();
+
+        ZoneWaveManager.instance.OnRecv_SC_WaveCleared(new SC_WaveCleared { waveIndex = (uint)cleared, countdown = 1 });
+        Host.RunFor(1.5);
+        Assert.Equal(zoneCleared, zone.IsCleared);
+        Assert.Equal(cleared == 1 ? 1 : 0, started);
     }
 
     [Fact]
