@@ -153,6 +153,9 @@ public sealed class WireServerTests : IDisposable
     public void TheLoopGoesOnWhenAHandlerFailsAndTheLogCannotTakeTheLine()
     {
         var host = new SandboxNetHost(TimeProvider.System, _ => throw new IOException("Too many open files"));
+        // Whoever writes to the log, the library's threads or the server's own, loses the line and goes on.
+        host.LogError("a line the log cannot take");
+        host.Log("an ordinary one");
         var actor = new SandboxActor(host);
         actor.RegisterPacketReceiver<NumberPacket>(NumberPacket.ID, (session, packet) =>
         {
