@@ -128,6 +128,49 @@ public sealed class PreviewControllerTests : EngineTest
         Assert.False(m_Preview.EventRegisted);
     }
 
+    /// <summary>Gives the model a character component and an animator that keeps the random emotion's number.</summary>
+    private Hearth.Animation.Animator EmotionAnimator()
+    {
+        m_Model.AddComponent<CharacterObject>();
+        var controller = new Hearth.Animation.AnimatorController("Emotions");
+        controller.AddParameter(PreviewController.EMOTION_RANDOM, Hearth.Animation.AnimatorControllerParameterType.Trigger)
+            .AddParameter(PreviewController.EMOTION_RANDOM_VALUE, Hearth.Animation.AnimatorControllerParameterType.Int);
+        controller.AddLayer("Base Layer").StateMachine.AddState("StandIdle", new Hearth.Animation.AnimationClip("StandIdle") { Length = 1f });
+        var body = new SceneObject("Body");
+        body.Transform.SetParent(m_Model.Transform, false);
+        var animator = body.AddComponent<Hearth.Animation.Animator>();
+        animator.RuntimeAnimatorController = controller;
+        return animator;
+    }
+
+    /// <summary>Runs the preview's frame step, as the UI manager does, for about <paramref name="seconds"/>.</summary>
+    private void Frames(float seconds)
+    {
+        for (float t = 0f; t < seconds; t += 0.05f)
+        {
+            Host.Step(0.05);
+            m_Preview.Update();
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARandomEmotionComesFifteenToTwentyFiveSecondsAfterTheLastResetOnlyWhenTouchingIsAllowed(bool touchAllowed)
+    {
+        var animator = EmotionAnimator();
+        Start(new PreviewStyles { AllowTouchCharacter = touchAllowed });
+        float wait = m_Preview.RandomEmotionTrigger;
+        Assert.InRange(wait, 15f, 25f);
+
+        Frames(wait - 0.2f);
+        Assert.Equal(0, animator.GetInteger(PreviewController.EMOTION_RANDOM_VALUE));
+        Frames(0.4f);
+
+        Assert.Equal(touchAllowed ? 1 : 0, animator.GetInteger(PreviewController.EMOTION_RANDOM_VALUE));
+        Assert.InRange(m_Preview.RandomEmotionTrigger, 14.5f, 25f);
+    }
+
     [Fact]
     public void TheHeadTurnsAtACappedSidewaysSpeedAndStopsAtItsTarget()
     {
