@@ -161,6 +161,26 @@ public sealed class ConflictGaugeTests : EngineTest
     }
 
     [Theory]
+    [InlineData(10f, true, "10")]
+    [InlineData(9.2f, true, "10")]
+    [InlineData(0.01f, true, "1")]
+    [InlineData(0f, false, null)]
+    public void APingButtonCountsTheBlockDownInWholeSecondsRoundedUpAndOpensAtZero(float remain, bool blocked, string? shown)
+    {
+        var button = new SceneObject("Ping", typeof(RectTransform)).AddComponent<UI_ConflictRadarCommandButton>();
+        button.m_Toggle = new SceneObject("Toggle", typeof(RectTransform)).AddComponent<Toggle>();
+        button.m_NormalButton = new SceneObject("Normal", typeof(RectTransform)).AddComponent<Button>();
+        button.m_TimerText = new SceneObject("Timer", typeof(RectTransform)).AddComponent<Label>();
+        button.SetButtonBlockRemainTime(30f);
+
+        button.SetButtonBlockRemainTime(remain);
+
+        Assert.Equal((blocked, !blocked, !blocked), (button.m_TimerText.Enabled, button.m_Toggle.Interactable, button.m_NormalButton.Interactable));
+        if (shown is not null)
+            Assert.Equal(shown, button.m_TimerText.Text);
+    }
+
+    [Theory]
     [InlineData(E_REALM.EMPIRE, false, E_REALM.EMPIRE, ConflictOutcome.WON)]
     [InlineData(E_REALM.ALLIANCE, false, E_REALM.EMPIRE, ConflictOutcome.LOST)]
     [InlineData(E_REALM.NONE, true, E_REALM.EMPIRE, ConflictOutcome.DRAW)]
