@@ -92,6 +92,18 @@ public sealed class SceneTravelTests : TrafficFixture, IDisposable
         Assert.Equal([false, false], answers);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AMapEventIntoADungeonAsksForItsInformationUnlessTheEntryScreenIsUp(bool entryUp, bool asks)
+    {
+        Hearth.Assets.BuiltInResources.Register("UI/Prefab/UI_DungeonEnter", Ostrel.Tests.UI.UIRoot.Layout<UI_DungeonEnter>("UI_DungeonEnter"));
+        if (entryUp)
+            Assert.NotNull(Ui.New<UI_DungeonEnter>());
+        m_scenes.OnGoToScene(new MapEventData { AgentID = 9, TargetType = MapEventData.ObjectType.Scene, EventAction = MapEventData.ActionType.GoToScene, ActionField = Dungeon });
+        Assert.Equal(asks, PacketLock<CS_IndunInfo>.IsLock);
+    }
+
     [Fact]
     public void AFollowOnAnotherServerAsksOnlyOnceThatServerHasTakenThePlayerOver()
     {

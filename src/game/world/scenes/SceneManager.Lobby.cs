@@ -85,7 +85,7 @@ public partial class SceneManager
     public void OnGoToScene(MapEventData mapEventData)
     {
         var ui = UIManager.instance;
-        if (ui.IsAlive() && ui!.GetLoadedUI<UI_Dungeon>().IsAlive())
+        if (ui.IsAlive() && ui!.GetLoadedUI<UI_DungeonEnter>().IsAlive())
             return;
         if (Singleton<SceneDataTable>.instance.Get(mapEventData.ActionField) is not { } target)
             return;
