@@ -19,7 +19,8 @@ public sealed class SceneManagerTests : EngineTest, IDisposable
             Row(1, SceneData.SceneType.None, "Main"),
             Row(10, SceneData.SceneType.Lobby, "CreateCharacter"),
             Row(20, SceneData.SceneType.GameSystem, "System"),
-            Row(30, SceneData.SceneType.RvR, "Battle"));
+            Row(30, SceneData.SceneType.RvR, "Battle"),
+            Row(40, SceneData.SceneType.Field, "Plain"));
         Scenes.Register(ClientLoading.TRANSITION_SCENE, () => { });
         Scenes.Register("CreateCharacter", () =>
         {
@@ -28,6 +29,14 @@ public sealed class SceneManagerTests : EngineTest, IDisposable
         });
         Scenes.Register("System", () => new SceneObject("Main Camera").AddComponent<Camera>());
         Scenes.Register("Battle", () => { });
+        Scenes.Register("Plain", () =>
+        {
+            var frame = new SceneObject(SceneManager.MINIMAP_POINT_NAME);
+            new SceneObject("Point_A").Transform.SetParent(frame.Transform, false);
+            frame.Transform.Find("Point_A")!.Position = new Vector3(-60, 0, -20);
+            new SceneObject("Point_B").Transform.SetParent(frame.Transform, false);
+            frame.Transform.Find("Point_B")!.Position = new Vector3(40, 0, 40);
+        });
         var app = new SceneObject("App");
         Scenes.KeepAcrossLoads(app);
         app.AddComponent<ClientLoading>();
@@ -99,6 +108,22 @@ public sealed class SceneManagerTests : EngineTest, IDisposable
         var light = m_scenes.GetLight()!;
         Assert.Equal(shadows, light.Shadows);
         Assert.Equal(0.0015f, light.ShadowBias);
+    }
+
+    /// <summary>
+    /// The field map's picture, the areas' route points and the player's trail all place a field's point at its share
+    /// of the frame between the scene's two corners, stretched over the picture's 800 by 480, and read taps back.
+    /// </summary>
+    [Fact]
+    public void AFieldsPointLandsOnTheFieldMapsPictureByItsShareOfTheMinimapFrameAndBack()
+    {
+        Load(40);
+        var size = UI_FieldMap_Popup.MAP_IMAGE_SIZE;
+        Assert.Equal(new Vector2(800, 480), size);
+        Assert.Equal(Vector2.Zero, m_scenes.GetMinimapPosition(new Vector3(-60, 5, -20), size));
+        Assert.Equal(new Vector2(800, 480), m_scenes.GetMinimapPosition(new Vector3(40, 0, 40), size));
+        Assert.Equal(new Vector2(200, 360), m_scenes.GetMinimapPosition(new Vector3(-35, 0, 25), size));
+        Assert.Equal(new Vector3(-35, 0, 25), m_scenes.GetMinimapToWorldPosition(new Vector2(200, 360), size));
     }
 
     [Fact]
