@@ -175,6 +175,7 @@ public sealed class ActorMessageFlowTests : EngineTest
 
     [Theory]
     [InlineData(E_RESULT.FAILED_SKILL_FAILED_SYSTEM, 8002801)]
+    [InlineData(E_RESULT.FAILED_SKILL_FAILED_STATE, 8002802)]
     [InlineData(E_RESULT.FAILED_SKILL_FAILED_NO_TARGET, 8002805)]
     [InlineData(E_RESULT.FAILED, null)]
     [InlineData(E_RESULT.SUCCESSED, null)]

@@ -15,17 +15,36 @@ public sealed class HarvestTests : IAsyncLifetime
 
     public async ValueTask InitializeAsync()
     {
-        _sandbox = await SandboxFixture.Start(clock: _clock);
+        _sandbox = await SandboxFixture.Start(clock: _clock, seed: OreFailsThenSucceeds());
         _sandbox.SeedArcherAndMage("archer");
         _sandbox.SeedArcherAndMage("mage");
     }
 
     public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
 
+    // The servers' seeds are drawn here by the field join (the attack seed it hands out) and by the gathering rolls: a
+    // seed whose first roll after one join misses the ore's rate and whose second hits it makes the first gathering of
+    // the ore fail and the second succeed.
+    private static int OreFailsThenSucceeds()
+    {
+        int rate = HarvestRules.Yield(3002)!.Value.SuccessPercent;
+        for (int seed = 1; ; seed++)
+        {
+            var rolls = new Random(seed);
+            rolls.Next(1, int.MaxValue);
+            if (rolls.Next(100) >= rate && rolls.Next(100) < rate)
+                return seed;
+        }
+    }
+
     private GameActor Game => _sandbox.Servers.Game[0].Actor!;
 
     /// <summary>Joins the first field and stands the character at the herb bush by the camp; gives its actor id and the bush.</summary>
-    private (uint ActorId, ActorInfo Herb) JoinAtHerb(WireClient client, long charNo)
+    private (uint ActorId, ActorInfo Herb) JoinAtHerb(WireClient client, long charNo) =>
+        JoinAt(client, charNo, n => ((HarvestActorInfo)n.infoDetail!).fieldObjIndex == 10010006);
+
+    /// <summary>Joins the first field and stands the character at the node <paramref name="which"/> picks.</summary>
+    private (uint ActorId, ActorInfo Node) JoinAt(WireClient client, long charNo, Func<ActorInfo, bool> which)
     {
         var join = Entry.Join(client, charNo, SandboxRules.FIRST_MAP_EMPIRE);
         var nodes = new List<ActorInfo>();
@@ -35,7 +54,7 @@ public sealed class HarvestTests : IAsyncLifetime
             if (info.infoDetail is HarvestActorInfo)
                 nodes.Add(info);
         }
-        var herb = nodes.Single(n => ((HarvestActorInfo)n.infoDetail!).fieldObjIndex == 10010006);
+        var herb = nodes.First(which);
         Placing.Stand(_sandbox.Servers, client, charNo, herb.pos);
         return (join.actorId, herb);
     }
@@ -95,6 +114,34 @@ public sealed class HarvestTests : IAsyncLifetime
             Assert.Equal(E_RESULT.FAILED_SKILL_FAILED_NO_TARGET, Answer<SC_ActorUseSkillResult>(other).result);
             _clock.Advance(HarvestRules.DEFAULT_REGROW);
             Assert.Equal(herb.actorId, Answer<SC_ActorSpawn>(client).actorInfo.actorId);
+        }
+    }
+
+    [Fact]
+    public void AGatheringThatMissesItsRateLeavesTheNodeForAnotherTryAndSendsNothing()
+    {
+        Game.StartRoaming();
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            var (actor, ore) = JoinAt(client, archer.charNo, n => ((HarvestActorInfo)n.infoDetail!).harvestIndex == 3002);
+            var gatherTime = TimeSpan.FromSeconds(HarvestRules.Row(3002)!.GatherTime);
+            client.TakeAll();
+
+            client.Send(Start(actor, 5, ore.actorId));
+            Assert.Equal(E_RESULT.SUCCESSED, Answer<SC_ActorUseSkillResult>(client).result);
+            _clock.Advance(gatherTime);
+            client.Send(End(actor, 5, ore.actorId));
+            client.Send(Start(actor, 6, ore.actorId));
+            // The missed roll sends nothing, and the node is free for the next gathering at once.
+            var beforeAnswer = client.TakeThrough<SC_ActorUseSkillResult>();
+            Assert.DoesNotContain(beforeAnswer, p => p is SC_ActorDead or SC_ItemUpdateSlot);
+            Assert.Equal(E_RESULT.SUCCESSED, ((SC_ActorUseSkillResult)beforeAnswer[^1]).result);
+
+            _clock.Advance(gatherTime);
+            client.Send(End(actor, 6, ore.actorId));
+            Assert.Equal(ore.actorId, Answer<SC_ActorDead>(client).actorId);
+            Assert.Contains(Answer<SC_ItemUpdateSlot>(client).invenItemArr, item => item.dwItemIndex == 4000032);
         }
     }
 }
