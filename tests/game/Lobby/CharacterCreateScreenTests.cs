@@ -63,14 +63,39 @@ public sealed class CharacterCreateScreenTests : EngineTest, IDisposable
     }
 
     [Fact]
-    public void AStoredClassOfTheOtherRealmIsShownAsItIsWithNoButtonLit()
+    public void AStoredClassOfTheOtherRealmGivesWayToTheRealmsDefaultClass()
     {
         UserDataStorage.AccountLocalInfo.LastPlayCharacterIndex = 1000110;
         var screen = Open(2);
-        Assert.Equal("전사", screen.m_PanelCharacterInfo.m_TextBoxJob!.Text);
-        Assert.All(screen.Hot(), Assert.False);
-        Assert.Equal("ClassPortrait_Warrior", screen.Portrait(0));
-        Assert.Equal("ClassPortrait_Archer_None", screen.Portrait(3));
+        Assert.Equal("궁수", screen.m_PanelCharacterInfo.m_TextBoxJob!.Text);
+        Assert.Equal([false, false, false, true, false, false], screen.Hot());
+        Assert.Equal("ClassPortrait_Warrior_None", screen.Portrait(0));
+        Assert.Equal("ClassPortrait_Archer", screen.Portrait(3));
+    }
+
+    [Fact]
+    public void AStoredClassPlayedInTheOtherRealmGivesWayToTheShownRealmsCharacter()
+    {
+        // The archer was played last in the alliance; the empire's realm now shows, whose one character is a magician.
+        UserDataStorage.AccountLocalInfo.LastPlayCharacterIndex = 1000002;
+        var magician = new CharacterObjectData { ID = 1000003, CharacterNick = "별지기" };
+        magician.SetFieldCharacterInfo(new Share.FieldCharacter { dwCharacterIndex = 1000003 });
+        magician.Level = 30;
+        CharacterManager.CharacterObjectDataList.Value = [magician];
+        try
+        {
+            var screen = Open(1);
+            var info = screen.m_PanelCharacterInfo;
+            Assert.Equal("Lv30 마법사", info.m_TextBoxJob!.Text);
+            Assert.True(info.m_ButtonSelect!.SceneObject.ActiveSelf);
+            Assert.False(info.m_ButtonCreate!.SceneObject.ActiveSelf);
+            Assert.Equal([false, false, true, false, false, false], screen.Hot());
+            Assert.Equal("ClassPortrait_Archer_None", screen.Portrait(3));
+        }
+        finally
+        {
+            CharacterManager.CharacterObjectDataList.Value = [];
+        }
     }
 
     [Fact]

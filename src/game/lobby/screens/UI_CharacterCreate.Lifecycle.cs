@@ -107,10 +107,22 @@ public partial class UI_CharacterCreate
         UpdateView(m_SelectedRealmIndex, m_SelectedCharacterIndex, true, false);
     }
 
-    /// <summary>The last class played, else the account's first character's; 0 or less when there is neither.</summary>
-    private static int StartingCharacterIndex()
+    /// <summary>
+    /// The last class played, else the account's first character's; 0 or less when there is neither. The last class
+    /// is kept on the device for the account, so it may be a class of the other realm: the shown realm has no
+    /// character of it and no button for it, and the screen would offer to create it here, so it counts as none.
+    /// </summary>
+    private int StartingCharacterIndex()
     {
+        List<CharacterDataRecord> realmClasses = m_SelectedRealmIndex switch
+        {
+            1 => m_Model.Realm1CharacterDatas,
+            2 => m_Model.Realm2CharacterDatas,
+            _ => [],
+        };
         int index = UserDataStorage.AccountLocalInfo.LastPlayCharacterIndex;
+        if (!realmClasses.Exists(row => row.Index == index))
+            index = 0;
         var characters = CharacterManager.CharacterObjectDataList.Value;
         if (index < 1 && characters.Count > 0)
             index = characters[0].CharacterTableIndex;
