@@ -36,27 +36,41 @@ public abstract class Noiser : Behaviour
         StopAllTasks();
     }
 
+    /// <summary>
+    /// Moves until the time is used up. An interval of 0 moves every frame, each frame's time counting against the
+    /// total, so that such a noiser still comes to rest where it started.
+    /// </summary>
     private IEnumerator CO_Noise()
     {
         Vector3 start = Read();
         float remaining = m_time;
         while (remaining > 0f)
         {
+            bool everyFrame = m_frequency <= 0f;
+            float interval = everyFrame ? Time.DeltaTime : m_frequency;
             float step;
             Vector3 destination;
-            if (remaining - m_frequency <= 0f)
+            if (remaining - interval <= 0f)
             {
                 step = remaining;
                 destination = start;
             }
             else
             {
-                step = m_frequency;
+                step = interval;
                 destination = start + new Vector3(Half(m_amount.X), Half(m_amount.Y), Half(m_amount.Z));
             }
             MoveTo(destination, step).SetEase(m_easeType).SetTarget(this);
-            remaining -= m_frequency;
-            yield return new WaitSeconds(m_frequency);
+            if (everyFrame)
+            {
+                yield return null;
+                remaining -= Time.DeltaTime;
+            }
+            else
+            {
+                remaining -= m_frequency;
+                yield return new WaitSeconds(m_frequency);
+            }
         }
     }
 

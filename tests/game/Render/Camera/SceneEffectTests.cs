@@ -148,6 +148,28 @@ public sealed class SceneEffectTests : EngineTest
     }
 
     [Fact]
+    public void ANoiserWithNoIntervalMovesEveryFrameUntilItsTimeIsUpAndComesToRest()
+    {
+        var obj = new SceneObject("Noisy");
+        obj.SetActive(false);
+        var noiser = obj.AddComponent<NoiserRotation>();
+        noiser.m_amount = new Vector3(10f, 10f, 0f);
+        noiser.m_time = 0.5f;
+        noiser.m_frequency = 0f;
+        obj.SetActive(true);
+        var seen = new HashSet<Vector3>();
+        for (int i = 0; i < 10; i++)
+        {
+            Host.StepFrames(1, 0.02);
+            seen.Add(obj.Transform.LocalEulerAngles);
+        }
+        Assert.True(seen.Count >= 8, $"only {seen.Count} different poses in 10 frames");
+        Host.RunFor(1);
+        Assert.Equal(0, noiser.RunningTaskCount);
+        Assert.True(obj.Transform.LocalEulerAngles.Length() < 1e-3f, $"the noiser rests at {obj.Transform.LocalEulerAngles}");
+    }
+
+    [Fact]
     public void DisablingANoiserStopsItsOwnMovesButNotOtherObjectsTweens()
     {
         var other = new SceneObject("Sliding");
