@@ -6,7 +6,7 @@ namespace Hearth.Desktop.Tests;
 
 /// <summary>
 /// A water plane drawn in the real window and read back: a red block standing above it shows mirrored in it, a green
-/// block lying under it shows through it, and a water left simple shows neither.
+/// block lying under it shows through it, bent by the waves, and a water left simple shows neither.
 /// </summary>
 public sealed class WaterPictureTests(WindowFixture fixture)
 {
@@ -15,7 +15,7 @@ public sealed class WaterPictureTests(WindowFixture fixture)
     private static readonly Vector3 s_above = new(0f, 1f, 2f);
     private static readonly Vector3 s_below = new(0f, -0.4f, -2.5f);
 
-    private static (Camera Camera, WaterKorvo Water) Pond(DesktopHost host, WaterKorvo.WaterMode mode)
+    private static (Camera Camera, WaterKorvo Water) Pond(DesktopHost host, WaterKorvo.WaterMode mode, float refrDistort = 0.01f)
     {
         SceneCapture.Restart(host);
         WaterShaders.EnsureRegistered();
@@ -37,7 +37,7 @@ public sealed class WaterPictureTests(WindowFixture fixture)
         material.SetColor("_RefrColor", new Color(0.9f, 1f, 0.95f, 1f));
         material.SetColor("_HorizonColor", new Color(0.2f, 0.3f, 0.4f, 1f));
         material.SetFloat("_ReflDistort", 0.01f);
-        material.SetFloat("_RefrDistort", 0.01f);
+        material.SetFloat("_RefrDistort", refrDistort);
         material.SetVector("WaveSpeed", new Vector4(19f, 9f, -16f, -7f));
         material.SetFloat("_WaveScale", 0.063f);
         water.SharedMaterial = material;
@@ -70,6 +70,30 @@ public sealed class WaterPictureTests(WindowFixture fixture)
         var t = px.At((int)through.X, (int)through.Y);
         Assert.True(m.R >= 80 && m.R >= m.G + 50 && m.R >= m.B + 50, $"the mirror image of the red block is {m}");
         Assert.True(t.G >= 80 && t.G >= t.R + 40 && t.G >= t.B + 20, $"the green block under the water shows as {t}");
+    }
+
+    [Fact]
+    public void The_waves_bend_what_lies_beneath_the_water()
+    {
+        (Pixels Frame, Vector3 Through) Seen(float distort) => fixture.Run(host =>
+        {
+            var (cam, _) = Pond(host, WaterKorvo.WaterMode.Refractive, distort);
+            return (SceneCapture.Frame(host, 3), cam.WorldToScreenPoint(s_below with { Y = 0f }));
+        });
+        var (flat, through) = Seen(0f);
+        var (bent, _) = Seen(0.06f);
+        bent.Save("water-bent");
+        static bool Green(Color32 c) => c.G >= 80 && c.G >= c.R + 40 && c.G >= c.B + 20;
+        int x0 = Math.Max(0, (int)through.X - 160), x1 = Math.Min(flat.Width, (int)through.X + 160);
+        int y0 = Math.Max(0, (int)through.Y - 80), y1 = Math.Min(flat.Height, (int)through.Y + 80);
+        int seen = flat.Count(Green, x0, y0, x1, y1);
+        int moved = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+                if (Green(flat.At(x, y)) != Green(bent.At(x, y)))
+                    moved++;
+        Assert.True(seen > 500, $"the green block shows through still water on only {seen} pixels");
+        Assert.True(moved > seen / 20, $"the waves moved only {moved} of the {seen} pixels where the block shows through");
     }
 
     [Fact]
