@@ -153,11 +153,17 @@ public sealed class PreviewScenarios : RealmScenario
         player.Click("Skill1");
         var playing = player.Until(_ => PreviewProbe.Read(player).GetValueOrDefault("skill") == "True", timeout: 5,
             expectation: "the camera at the skill point");
-        player.Until(_ => PreviewProbe.Read(player).GetValueOrDefault("ai") == "Skill01", timeout: 5, expectation: "the guardian in its first skill");
+        player.Until(_ => PreviewProbe.Read(player) is var r && r.GetValueOrDefault("ai") == "Skill01" && r.GetValueOrDefault("state") == "Skill01",
+            timeout: 5, expectation: "the guardian playing its first skill");
         Assert.True(playing.Shows("SkillTitle"));
         player.Wait(0.4);
         ScenarioPictures.Capture(player, "preview-skill.png");
-        player.Until(_ => PreviewProbe.Read(player).GetValueOrDefault("skill") == "False", timeout: 10,
-            expectation: "the camera back once the skill has played");
+        player.Until(_ => PreviewProbe.Read(player) is var r && r.GetValueOrDefault("skill") == "False" && r.GetValueOrDefault("ai") == "StandIdle",
+            timeout: 10, expectation: "the guardian standing again and the camera back once the skill has played");
+
+        // Once its gauge is full the next icon plays its own skill.
+        player.Wait(1.5);
+        player.Click("Skill2");
+        player.Until(_ => PreviewProbe.Read(player).GetValueOrDefault("state") == "Skill02", timeout: 5, expectation: "the guardian playing its second skill");
     }
 }

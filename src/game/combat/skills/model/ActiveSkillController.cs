@@ -264,7 +264,9 @@ public partial class ActiveSkillController
         var data = character.CharacterData;
         m_Skills.Clear();
         m_SkillLevelDatas.Clear();
-        if (CharacterStatusDataTable.instance.GetItem_MaxLevel(data.CharacterTableIndex) is { } status)
+        // A creation model is made from its class row alone, with no server record to carry the class's index.
+        int classIndex = data.Record?.Index ?? data.CharacterTableIndex;
+        if (CharacterStatusDataTable.instance.GetItem_MaxLevel(classIndex) is { } status)
         {
             foreach (int index in new[] { status.Skill01, status.Skill02, status.Skill03 })
                 AddSlotted(index);
