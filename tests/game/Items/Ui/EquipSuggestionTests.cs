@@ -1,4 +1,7 @@
 using Hearth;
+using Hearth.Assets;
+using Ostrel.Tests.UI;
+using Ostrel.UI;
 using Share;
 using Kind = Ostrel.EquipDirectlyManager.RewardType;
 
@@ -109,5 +112,27 @@ public sealed class EquipSuggestionTests : EngineTest, IDisposable
         UserDataStorage.AccountInfo.Value.SelectedCharacter = null;
         m_manager.OnItemReceived(Kind.Field, [bow]);
         Assert.Empty(Queue());
+    }
+
+    [Fact]
+    public void ACardWhoseLoadASceneChangeCancelledIsAskedForAgainAtTheNextOffer()
+    {
+        var ui = UIRoot.Make();
+        BuiltInResources.Register("UI/Prefab/UI_EquipDirectlyItem", UIRoot.Layout<UI_EquipDirectlyItem>("UI_EquipDirectlyItem"));
+
+        // The return to the lobby asks for the card, hidden, and the next scene change cancels that load.
+        m_manager.ClearCandidates();
+        ui.DeleteAll();
+        Host.StepFrames(5);
+        Assert.Null(ui.Get<UI_EquipDirectlyItem>());
+
+        var bow = Received(ItemWorld.Bow);
+        m_manager.OnItemReceived(Kind.Field, [bow]);
+        Host.StepFrames(5);
+
+        var card = ui.Get<UI_EquipDirectlyItem>();
+        Assert.NotNull(card);
+        Assert.True(card.SceneObject.ActiveSelf);
+        Assert.Same(bow, card.m_candidate);
     }
 }

@@ -25,8 +25,7 @@ public class EquipDirectlyManager : SingletonBehaviour<EquipDirectlyManager>
     [NotAuthored] public LinkedList<ItemClientData> m_candidates = new();
     [NotAuthored] public UI_EquipDirectlyItem? m_equipDirectlyItem;
 
-    // A card asked of the UI manager and not yet arrived, and whether it is to show once it does.
-    private bool m_requested;
+    // Whether the card is to show once it arrives.
     private bool m_showWhenLoaded;
 
     public IReadOnlyCollection<ItemClientData> Candidates => m_candidates;
@@ -100,17 +99,17 @@ public class EquipDirectlyManager : SingletonBehaviour<EquipDirectlyManager>
         RequestCard(show: false);
     }
 
-    // The last wish wins: a hide asked while the card loads keeps it hidden, a later show shows it.
+    // The last wish wins: a hide asked while the card loads keeps it hidden, a later show shows it. Every ask goes to
+    // the UI manager, which shares one load among them: a load cancelled by a scene change answers no one, and the
+    // next ask starts a fresh one instead of waiting on it for good.
     private void RequestCard(bool show)
     {
         m_showWhenLoaded = show;
         var manager = UIManager.instance;
-        if (m_requested || !manager.IsAlive())
+        if (!manager.IsAlive())
             return;
-        m_requested = true;
         manager.GetOrNewAsync<UI_EquipDirectlyItem>((_, loaded) =>
         {
-            m_requested = false;
             if (loaded is not UI_EquipDirectlyItem card || !card.IsAlive())
                 return;
             m_equipDirectlyItem = card;
