@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Geometries.Prepared;
 using NetTopologySuite.Operation.Overlay;
@@ -109,8 +110,15 @@ internal static class Carver
                 foreach (var coords in pieces)
                     AddTriangle(mesh, t, coords, vertices, triangles, merged);
             }
-            var tris = triangles.ToArray();
-            return new NavGraph([.. vertices], tris, Mesher.Neighbours(tris, m_edges), mesh, dirty, replaced);
+            // The new graph is built in the storage of the one it replaces where that has room.
+            var (keptVertices, keptTriangles, keptNeighbours) = replaced is not null && replaced != mesh ? replaced.Storage : default;
+            var vertexArray = NavGraph.Room(keptVertices, vertices.Count);
+            var triangleArray = NavGraph.Room(keptTriangles, triangles.Count);
+            var neighbourArray = NavGraph.Room(keptNeighbours, triangles.Count);
+            CollectionsMarshal.AsSpan(vertices).CopyTo(vertexArray);
+            CollectionsMarshal.AsSpan(triangles).CopyTo(triangleArray);
+            Mesher.Neighbours(triangleArray.AsSpan(0, triangles.Count), neighbourArray.AsSpan(0, triangles.Count), m_edges);
+            return new NavGraph(vertexArray, vertices.Count, triangleArray, neighbourArray, triangles.Count / 3, mesh, dirty, replaced);
         }
 
         /// <summary>Clips each stale triangle against the union of the cuts that reach it, taken in an order of their

@@ -15,27 +15,29 @@ internal sealed class EdgeGrid
     /// <summary>Metres added to every reach, against the rounding of cell bounds.</summary>
     private const float Margin = 1e-3f;
 
-    public static readonly EdgeGrid Empty = new([], [], [], []);
+    public static readonly EdgeGrid Empty = new();
 
-    private readonly Vector2 m_origin;
-    private readonly float m_cell;
-    private readonly int m_width;
-    private readonly int m_height;
-    private readonly float m_longest;
-    private readonly int[] m_start;
-    private readonly int[] m_edges;
-    private readonly int[] m_seen;
+    private Vector2 m_origin;
+    private float m_cell;
+    private int m_width;
+    private int m_height;
+    private float m_longest;
+    private int[] m_start = [0];
+    private int[] m_fill = [];
+    private int[] m_edges = [];
+    private int[] m_seen = [];
     private readonly List<int> m_found = [];
     private int m_visit;
 
-    public EdgeGrid(Vector2[] from, Vector2[] to, Vector2[] min, Vector2[] max)
+    /// <summary>Files the first count edges, over the storage of the edges filed before.</summary>
+    public void Build(Vector2[] from, Vector2[] to, Vector2[] min, Vector2[] max, int count)
     {
-        var count = from.Length;
-        m_seen = new int[count];
+        m_seen = NavGraph.Room(m_seen, count);
+        m_longest = 0f;
         if (count == 0)
         {
-            m_start = [0];
-            m_edges = [];
+            m_width = m_height = 0;
+            m_start[0] = 0;
             return;
         }
         var low = min[0];
@@ -51,7 +53,9 @@ internal sealed class EdgeGrid
         m_cell = MathF.Max(MathF.Max(high.X - low.X, high.Y - low.Y) / side, 0.25f);
         m_width = (int)((high.X - low.X) / m_cell) + 1;
         m_height = (int)((high.Y - low.Y) / m_cell) + 1;
-        m_start = new int[m_width * m_height + 1];
+        var cells = m_width * m_height;
+        m_start = NavGraph.Room(m_start, cells + 1);
+        Array.Clear(m_start, 0, cells + 1);
         for (var i = 0; i < count; i++)
         {
             Cells(min[i], max[i], out var x0, out var y0, out var x1, out var y1);
@@ -61,10 +65,11 @@ internal sealed class EdgeGrid
                     m_start[y * m_width + x + 1]++;
             }
         }
-        for (var c = 0; c < m_width * m_height; c++)
+        for (var c = 0; c < cells; c++)
             m_start[c + 1] += m_start[c];
-        m_edges = new int[m_start[^1]];
-        var fill = m_start[..^1];
+        m_edges = NavGraph.Room(m_edges, m_start[cells]);
+        var fill = m_fill = NavGraph.Room(m_fill, cells);
+        Array.Copy(m_start, fill, cells);
         for (var i = 0; i < count; i++)
         {
             Cells(min[i], max[i], out var x0, out var y0, out var x1, out var y1);

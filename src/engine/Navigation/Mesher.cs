@@ -184,8 +184,15 @@ internal static class Mesher
     public static int[] Neighbours(int[] triangles, Dictionary<(int, int), int>? edges = null)
     {
         var neighbours = new int[triangles.Length];
-        Array.Fill(neighbours, -1);
-        edges ??= [];
+        Neighbours(triangles, neighbours, edges ?? []);
+        return neighbours;
+    }
+
+    /// <summary>For each edge of each triangle, the triangle on its other side, or -1, into neighbours (as long as
+    /// triangles).</summary>
+    public static void Neighbours(ReadOnlySpan<int> triangles, Span<int> neighbours, Dictionary<(int, int), int> edges)
+    {
+        neighbours.Fill(-1);
         edges.Clear();
         for (var e = 0; e < triangles.Length; e++)
         {
@@ -201,7 +208,6 @@ internal static class Mesher
             else
                 edges[key] = e;
         }
-        return neighbours;
     }
 
     private static Geometry Largest(Geometry g)

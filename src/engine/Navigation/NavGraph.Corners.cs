@@ -39,19 +39,24 @@ internal sealed partial class NavGraph
 
     /// <summary>The vertices of the outline's inward corners, and for each pair of them whether they see each other
     /// (row by row); both empty when the mesh has too many corners for the exact search.</summary>
-    internal ReadOnlySpan<int> CornerVertices => m_corners;
+    internal ReadOnlySpan<int> CornerVertices => m_corners.AsSpan(0, m_cornerCount);
 
-    internal ReadOnlySpan<bool> CornerSight => m_pairs;
+    internal ReadOnlySpan<bool> CornerSight => m_pairs.AsSpan(0, m_cornerCount * m_cornerCount);
+
+    private int m_cornerCount;
+    private int m_edgeCount;
 
     /// <summary>Finds the outline's edges and inward corners and which corners see which; pairs whose sight line
-    /// keeps clear of every dirty box are taken from the uncut graph, when there is one with the exact search.</summary>
-    private void BuildCorners(NavGraph? uncut, IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty)
+    /// keeps clear of every dirty box are taken from the uncut graph, when there is one with the exact search. The
+    /// graph this one replaces, when given, lends the storage of its own tables.</summary>
+    private void BuildCorners(NavGraph? uncut, IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty, NavGraph? replaced)
     {
         // Scratch for the angle round each vertex and whether it lies on the outline, lent for the build.
-        var angle = ArrayPool<float>.Shared.Rent(m_vertices.Length);
-        var boundary = ArrayPool<bool>.Shared.Rent(m_vertices.Length);
-        Array.Clear(angle, 0, m_vertices.Length);
-        Array.Clear(boundary, 0, m_vertices.Length);
+        var angle = ArrayPool<float>.Shared.Rent(m_vertexCount);
+        var boundary = ArrayPool<bool>.Shared.Rent(m_vertexCount);
+        Array.Clear(angle, 0, m_vertexCount);
+        Array.Clear(boundary, 0, m_vertexCount);
+        var edges = 0;
         for (var t = 0; t < TriangleCount; t++)
         {
             for (var k = 0; k < 3; k++)
@@ -67,23 +72,39 @@ internal sealed partial class NavGraph
                 {
                     boundary[m_triangles[3 * t + k]] = true;
                     boundary[m_triangles[3 * t + (k + 1) % 3]] = true;
+                    edges++;
                 }
             }
         }
-        var corners = new List<int>();
-        for (var v = 0; v < m_vertices.Length; v++)
+        var n = 0;
+        for (var v = 0; v < m_vertexCount; v++)
         {
             if (boundary[v] && angle[v] > MathF.PI + 1e-3f)
-                corners.Add(v);
+                n++;
+        }
+        m_exact = n <= MaxCorners;
+        if (m_exact)
+        {
+            m_corners = Room(replaced?.m_corners, n);
+            n = 0;
+            for (var v = 0; v < m_vertexCount; v++)
+            {
+                if (boundary[v] && angle[v] > MathF.PI + 1e-3f)
+                    m_corners[n++] = v;
+            }
+            m_cornerCount = n;
         }
         ArrayPool<float>.Shared.Return(angle);
         ArrayPool<bool>.Shared.Return(boundary);
-        m_exact = corners.Count <= MaxCorners;
         // The outline's edges serve only the sight lines of the exact search.
         if (!m_exact)
             return;
-        var edgeFrom = new List<Vector2>();
-        var edgeTo = new List<Vector2>();
+        m_edgeCount = edges;
+        m_edgeFrom = Room(replaced?.m_edgeFrom, edges);
+        m_edgeTo = Room(replaced?.m_edgeTo, edges);
+        m_edgeMin = Room(replaced?.m_edgeMin, edges);
+        m_edgeMax = Room(replaced?.m_edgeMax, edges);
+        var e = 0;
         for (var t = 0; t < TriangleCount; t++)
         {
             for (var k = 0; k < 3; k++)
@@ -92,57 +113,56 @@ internal sealed partial class NavGraph
                     continue;
                 var a = Vertex(t, k);
                 var b = Vertex(t, (k + 1) % 3);
-                edgeFrom.Add(new Vector2(a.X, a.Z));
-                edgeTo.Add(new Vector2(b.X, b.Z));
+                m_edgeFrom[e] = new Vector2(a.X, a.Z);
+                m_edgeTo[e] = new Vector2(b.X, b.Z);
+                m_edgeMin[e] = Vector2.Min(m_edgeFrom[e], m_edgeTo[e]);
+                m_edgeMax[e] = Vector2.Max(m_edgeFrom[e], m_edgeTo[e]);
+                e++;
             }
         }
-        m_edgeFrom = [.. edgeFrom];
-        m_edgeTo = [.. edgeTo];
-        m_edgeMin = new Vector2[m_edgeFrom.Length];
-        m_edgeMax = new Vector2[m_edgeFrom.Length];
-        for (var i = 0; i < m_edgeFrom.Length; i++)
-        {
-            m_edgeMin[i] = Vector2.Min(m_edgeFrom[i], m_edgeTo[i]);
-            m_edgeMax[i] = Vector2.Max(m_edgeFrom[i], m_edgeTo[i]);
-        }
-        m_touches = new float[2 * m_edgeFrom.Length + 2];
-        m_edgeGrid = new EdgeGrid(m_edgeFrom, m_edgeTo, m_edgeMin, m_edgeMax);
-        m_corners = [.. corners];
-        m_cornerOf = new int[m_vertices.Length];
-        Array.Fill(m_cornerOf, -1);
-        for (var i = 0; i < m_corners.Length; i++)
+        m_touches = Room(replaced?.m_touches, 2 * edges + 2);
+        m_edgeGrid = replaced is { m_edgeGrid: var grid } && grid != EdgeGrid.Empty ? grid : new EdgeGrid();
+        m_edgeGrid.Build(m_edgeFrom, m_edgeTo, m_edgeMin, m_edgeMax, edges);
+        m_cornerOf = Room(replaced?.m_cornerOf, m_vertexCount);
+        Array.Fill(m_cornerOf, -1, 0, m_vertexCount);
+        for (var i = 0; i < n; i++)
             m_cornerOf[m_corners[i]] = i;
-        var n = m_corners.Length;
-        var sees = new List<int>();
-        m_seesStart = new int[n + 1];
-        var pairs = m_pairs = new bool[n * n];
+        m_seesStart = Room(replaced?.m_seesStart, n + 1);
+        var pairs = m_pairs = Room(replaced?.m_pairs, n * n);
         var known = uncut is { m_exact: true } ? uncut : null;
+        var seeing = 0;
         for (var i = 0; i < n; i++)
         {
+            pairs[i * n + i] = false;
             for (var j = i + 1; j < n; j++)
             {
                 if (known is null || !known.SeenBefore(m_corners[i], m_corners[j], dirty, out var seen))
                     seen = Sees(m_vertices[m_corners[i]], m_vertices[m_corners[j]]);
                 pairs[i * n + j] = pairs[j * n + i] = seen;
+                if (seen)
+                    seeing += 2;
             }
         }
+        var sees = m_sees = Room(replaced?.m_sees, seeing);
+        var at = 0;
         for (var i = 0; i < n; i++)
         {
-            m_seesStart[i] = sees.Count;
+            m_seesStart[i] = at;
             for (var j = 0; j < n; j++)
             {
                 if (pairs[i * n + j])
-                    sees.Add(j);
+                    sees[at++] = j;
             }
         }
-        m_seesStart[n] = sees.Count;
-        m_sees = [.. sees];
-        m_cornerCost = new float[n + 2];
-        m_cornerParent = new int[n + 2];
-        m_cornerClosed = new int[n + 2];
-        m_cornerOpen = new int[n + 2];
-        m_cornerHeap = new int[(n + 2) * (n + 2) + 2];
-        m_cornerKeys = new float[m_cornerHeap.Length];
+        m_seesStart[n] = at;
+        m_cornerCost = Room(replaced?.m_cornerCost, n + 2);
+        m_cornerParent = Room(replaced?.m_cornerParent, n + 2);
+        m_cornerClosed = Room(replaced?.m_cornerClosed, n + 2);
+        m_cornerOpen = Room(replaced?.m_cornerOpen, n + 2);
+        // The stamps go on from the replaced graph's, so marks left in its arrays never count as this search's.
+        m_cornerStamp = replaced?.m_cornerStamp ?? 0;
+        m_cornerHeap = Room(replaced?.m_cornerHeap, (n + 2) * (n + 2) + 2);
+        m_cornerKeys = Room(replaced?.m_cornerKeys, (n + 2) * (n + 2) + 2);
     }
 
     /// <summary>Whether this graph knows whether vertices a and b see each other in a graph cut from it: both must
@@ -151,9 +171,9 @@ internal sealed partial class NavGraph
     private bool SeenBefore(int a, int b, IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty, out bool seen)
     {
         seen = false;
-        if (a >= m_cornerOf.Length || b >= m_cornerOf.Length || m_cornerOf[a] < 0 || m_cornerOf[b] < 0)
+        if (!m_exact || a >= m_vertexCount || b >= m_vertexCount || m_cornerOf[a] < 0 || m_cornerOf[b] < 0)
             return false;
-        if (!m_pairs[m_cornerOf[a] * m_corners.Length + m_cornerOf[b]])
+        if (!m_pairs[m_cornerOf[a] * m_cornerCount + m_cornerOf[b]])
             return true;
         var p = new Vector2(m_vertices[a].X, m_vertices[a].Z);
         var q = new Vector2(m_vertices[b].X, m_vertices[b].Z);
@@ -275,7 +295,7 @@ internal sealed partial class NavGraph
     {
         if (!m_exact)
             return false;
-        var n = m_corners.Length;
+        var n = m_cornerCount;
         var startNode = n;
         var goalNode = n + 1;
         var stamp = ++m_cornerStamp;
@@ -332,7 +352,7 @@ internal sealed partial class NavGraph
 
     private void WriteCorners(Vector3 start, Vector3 goal, NavMeshPath path)
     {
-        var n = m_corners.Length;
+        var n = m_cornerCount;
         path.ClearCorners();
         var count = 0;
         for (var v = n + 1; v >= 0; v = m_cornerParent[v])

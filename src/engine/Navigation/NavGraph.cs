@@ -11,8 +11,11 @@ internal sealed partial class NavGraph
 {
     private const float CellSize = 4f;
 
+    // The arrays may be longer than the graph: a carved graph keeps the storage of the one it replaced.
     private readonly Vector3[] m_vertices;
+    private readonly int m_vertexCount;
     private readonly int[] m_triangles;
+    private readonly int m_triangleCount;
     private readonly int[] m_neighbours;
     private readonly CellIndex m_cells;
     private readonly Vector3 m_min;
@@ -20,24 +23,30 @@ internal sealed partial class NavGraph
 
     /// <param name="buildCorners">Whether paths may need the exact search (not for graphs that only give heights).</param>
     public NavGraph(Vector3[] vertices, int[] triangles, int[] neighbours, bool buildCorners = true)
-        : this(vertices, triangles, neighbours, null)
+        : this(vertices, vertices.Length, triangles, neighbours, triangles.Length / 3, null)
     {
         if (buildCorners)
-            BuildCorners(null, []);
+            BuildCorners(null, [], null);
     }
 
     /// <summary>A graph cut from another: its first vertices are the other's, unchanged, and outside the dirty boxes
     /// (ground-plane bounds) its outline is the other's too, so which corners see which is taken over there. The
     /// graph it replaces, when given, hands over its grid and search scratch and must not be used again: a mesh
     /// carved again and again then reuses the same storage.</summary>
-    public NavGraph(Vector3[] vertices, int[] triangles, int[] neighbours, NavGraph uncut, IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty,
-        NavGraph? replaced = null)
-        : this(vertices, triangles, neighbours, replaced) => BuildCorners(uncut, dirty);
+    /// <param name="vertexCount">How many of vertices' entries are the graph's; likewise triangleCount for the
+    /// triangles and their neighbours, three entries each.</param>
+    public NavGraph(Vector3[] vertices, int vertexCount, int[] triangles, int[] neighbours, int triangleCount, NavGraph uncut,
+        IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty, NavGraph? replaced = null)
+        : this(vertices, vertexCount, triangles, neighbours, triangleCount, replaced) => BuildCorners(uncut, dirty, replaced);
 
-    private NavGraph(Vector3[] vertices, int[] triangles, int[] neighbours, NavGraph? replaced)
+    private NavGraph(Vector3[] vertices, int vertexCount, int[] triangles, int[] neighbours, int triangleCount, NavGraph? replaced)
     {
+        if (vertexCount > vertices.Length || 3 * triangleCount > Math.Min(triangles.Length, neighbours.Length))
+            throw new ArgumentException($"{vertexCount} vertices and {triangleCount} triangles do not fit the arrays given");
         m_vertices = vertices;
+        m_vertexCount = vertexCount;
         m_triangles = triangles;
+        m_triangleCount = triangleCount;
         m_neighbours = neighbours;
         m_min = new Vector3(float.MaxValue);
         m_max = new Vector3(float.MinValue);
@@ -123,13 +132,21 @@ internal sealed partial class NavGraph
         }
     }
 
-    public int TriangleCount => m_triangles.Length / 3;
+    public int TriangleCount => m_triangleCount;
 
-    public ReadOnlySpan<Vector3> Vertices => m_vertices;
+    public ReadOnlySpan<Vector3> Vertices => m_vertices.AsSpan(0, m_vertexCount);
 
-    public ReadOnlySpan<int> Triangles => m_triangles;
+    public ReadOnlySpan<int> Triangles => m_triangles.AsSpan(0, 3 * m_triangleCount);
 
-    public ReadOnlySpan<int> Neighbours => m_neighbours;
+    public ReadOnlySpan<int> Neighbours => m_neighbours.AsSpan(0, 3 * m_triangleCount);
+
+    /// <summary>The arrays behind the vertices, triangles and neighbours, for a graph that replaces this one to
+    /// build itself in; this graph must not be used after.</summary>
+    internal (Vector3[] Vertices, int[] Triangles, int[] Neighbours) Storage => (m_vertices, m_triangles, m_neighbours);
+
+    /// <summary>The array kept when it holds count entries, else a new one with room to spare: for storage a graph
+    /// takes over from the one it replaces, whose sizes move a little with every cut.</summary>
+    internal static T[] Room<T>(T[]? kept, int count) => kept is not null && kept.Length >= count ? kept : new T[count + count / 8];
 
     public Vector3 Vertex(int t, int k) => m_vertices[m_triangles[3 * t + k]];
 

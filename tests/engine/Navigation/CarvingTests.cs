@@ -159,12 +159,17 @@ public sealed class CarvingTests : EngineTest
                 Assert.Equal(whole.Vertices.ToArray(), kept.Vertices.ToArray());
                 Assert.Equal(whole.Triangles.ToArray(), kept.Triangles.ToArray());
                 Assert.Equal(whole.Neighbours.ToArray(), kept.Neighbours.ToArray());
+                Assert.Equal(whole.CornerVertices.ToArray(), kept.CornerVertices.ToArray());
                 Assert.Equal(whole.CornerSight.ToArray(), kept.CornerSight.ToArray());
-                // The kept graph builds over the storage of the one it replaced: its grid and searches still answer
-                // as a fresh graph's do.
+                // The kept graph builds over the storage of the one it replaced (arrays, grids, search and corner
+                // scratch): its lookups and searches still answer as a fresh graph's do.
                 for (var probe = 0; probe < 4; probe++)
                 {
                     var at = Somewhere();
+                    var to = Somewhere();
+                    NavMeshPath wholeWay = new(), keptWay = new();
+                    Assert.Equal(whole.ExactCorners(at, to, wholeWay), kept.ExactCorners(at, to, keptWay));
+                    Assert.Equal(wholeWay.ToArray(), keptWay.ToArray());
                     Assert.Equal(whole.FindTriangle(at, 1f), kept.FindTriangle(at, 1f));
                     Assert.Equal(whole.Nearest(at, 50f, out var wholeNearest, out _), kept.Nearest(at, 50f, out var keptNearest, out _));
                     Assert.Equal(wholeNearest, keptNearest);
