@@ -11,8 +11,8 @@ using static Ostrel.Content.Layouts.Kit;
 namespace Ostrel.Content.Layouts.Intro;
 
 /// <summary>
-/// The start-up scene: one canvas carrying the start-up driver and the server list, over a painted dusk; the two
-/// splash logos, the place of the server choice, the patch progress and the slide show's page controls.
+/// The start-up scene: one canvas carrying the start-up driver and the server list, over the painted key art of the
+/// divided kingdom at dusk; the two splash logos, the place of the server choice, the patch progress and the slide show's page controls.
 /// </summary>
 public static class IntroSceneLayout
 {
@@ -34,13 +34,13 @@ public static class IntroSceneLayout
 
         var events = Node("EventSystem", typeof(EventSystem));
         var backdrop = Node("Backdrop");
-        controls.ImageProgressBack = Picture(backdrop, UiSpriteCatalog.Backdrop);
+        controls.ImageProgressBack = Picture(backdrop, TitlePainter.Name);
         var logos = Node("Logos");
         // The studio's logo comes and goes; the game's title follows it and stays behind the server choice.
         controls.LogoImageTween =
         [
             Logo("Studio", LogoPainter.Studio, "OSTREL STUDIO", "두 왕국의 이야기를 만드는 사람들", openAt: 0.2f, closeAt: 2.2f, closedAlpha: 0),
-            Logo("Title", LogoPainter.Crest, "오스트렐", "갈라진 대륙, 두 개의 왕관", openAt: 3.0f, closeAt: 4.6f, closedAlpha: 1),
+            AcrossTheTop(Logo("Title", LogoPainter.Crest, "오스트렐", "갈라진 대륙, 두 개의 왕관", openAt: 3.0f, closeAt: 4.6f, closedAlpha: 1)),
         ];
         Adopt(logos, controls.LogoImageTween);
         var login = Node("Login");
@@ -90,12 +90,25 @@ public static class IntroSceneLayout
         Picture(picture, mark).PreserveAspect = true;
         Adopt(node, [picture.Rect(), heading, subtitle]);
         node.Rect().Stretch();
-        // High enough that the server choice and the account panels, which open over the title, leave the mark in view.
+        // The mark stands well above the name and the line under it.
         picture.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(160, 160), new Vector2(0, 240));
         heading.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(900, 110), new Vector2(0, 30));
         subtitle.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(900, 40), new Vector2(0, -50));
         node.SetActive(false);
         return node.GetComponent<TweenUI_CanvasAlpha>()!;
+    }
+
+    /// <summary>
+    /// The game's title as a band across the top of the screen, its crest left of its name: the login and the server
+    /// choice, which open over it in the middle, leave the whole title in view.
+    /// </summary>
+    private static TweenUI_CanvasAlpha AcrossTheTop(TweenUI_CanvasAlpha logo)
+    {
+        var node = logo.Transform;
+        ((RectTransform)node.GetChild(0)).Pin(new Vector2(0.5f, 0.5f), new Vector2(128, 128), new Vector2(-158, 262));
+        ((RectTransform)node.GetChild(1)).Pin(new Vector2(0.5f, 0.5f), new Vector2(420, 86), new Vector2(78, 292));
+        ((RectTransform)node.GetChild(2)).Pin(new Vector2(0.5f, 0.5f), new Vector2(420, 36), new Vector2(78, 224));
+        return logo;
     }
 
     /// <summary>The build's revision and version in small print in the bottom left corner, below the progress.</summary>

@@ -80,7 +80,7 @@ public static class SlidePainter
         c.DrawPath(path, paint);
     }
 
-    private static void Castle(SKCanvas c, float x, float ground, float scale, SKColor colour)
+    internal static void Castle(SKCanvas c, float x, float ground, float scale, SKColor colour)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = colour };
         var w = 36 * scale;
@@ -99,7 +99,7 @@ public static class SlidePainter
         }
     }
 
-    private static void Banner(SKCanvas c, float x, float ground, SKColor cloth, SKColor pole, bool mirror)
+    internal static void Banner(SKCanvas c, float x, float ground, SKColor cloth, SKColor pole, bool mirror)
     {
         var side = mirror ? -1 : 1;
         using var stick = new SKPaint { IsAntialias = true, Color = pole, StrokeWidth = 2.5f, Style = SKPaintStyle.Stroke };

@@ -191,6 +191,7 @@ public static class UiSpriteCatalog
             var page = slide;
             plans.Add(Fixed(Slide(page), SlidePainter.Width, SlidePainter.Height, (c, r) => SlidePainter.Paint(c, r, page)));
         }
+        plans.Add(Fixed(TitlePainter.Name, TitlePainter.Width, TitlePainter.Height, TitlePainter.Paint));
         plans.AddRange(ClassPainter.Plans());
         plans.AddRange(PortraitPainter.Plans());
         plans.AddRange(SkillIconPainter.Plans());
