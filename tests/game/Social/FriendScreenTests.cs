@@ -4,7 +4,7 @@ using Share;
 
 namespace Ostrel.Tests.Social;
 
-/// <summary>What the friend lists' buttons do, and how a slot words the time since a friend's last logout.</summary>
+/// <summary>What the friend lists' buttons do, when a list shows its empty message, and how a slot words the time since a friend's last logout.</summary>
 public class FriendScreenTests : EngineTest
 {
     private readonly UIManager m_ui;
@@ -95,5 +95,18 @@ public class FriendScreenTests : EngineTest
         FriendModelTests.LoadFriends([3], FriendModelTests.Summary(3, "셋", 1));
         List<UI_FriendList>().OnClickFollowFriend(1003, 3);
         Assert.Equal("접속중이 아닌 사용자입니다.", Notice);
+    }
+
+    [Fact]
+    public void AnEmptyListShowsItsMessageInPlaceOfTheSlotsUntilSomeoneIsOnIt()
+    {
+        var list = List<UI_FriendList>();
+        list.m_emptyObject = new SceneObject("Empty", typeof(Hearth.UI.RectTransform));
+        list.OnUpdateView(true);
+        Assert.True(list.m_emptyObject.ActiveSelf);
+
+        FriendModelTests.LoadFriends([3], FriendModelTests.Summary(3, "셋", 1));
+        list.OnUpdateView(true);
+        Assert.False(list.m_emptyObject.ActiveSelf);
     }
 }

@@ -59,7 +59,7 @@ public static class FriendLayout
     /// A page framed in the theme's plate: a heading in gold over a gold line, then <paramref name="head"/>, the list view
     /// and, at the foot on the right, the list's count.
     /// </summary>
-    private static Component ListPage<T>(string name, string heading, UI_FriendScrollViewTemplate.ScrollViewType type, Func<Image> row,
+    private static Component ListPage<T>(string name, string heading, string empty, UI_FriendScrollViewTemplate.ScrollViewType type, Func<Image> row,
         int rowsShown, Func<T, Component[]>? head = null) where T : UI_FriendListBase
     {
         var frame = Panel().Named(name).Flexible(1, 1);
@@ -70,20 +70,35 @@ public static class FriendLayout
         var title = Label(heading, Theme.FontSize.Heading, Theme.GoldBright).Named("Heading");
         title.FontStyle = FontStyle.Bold;
         Adopt(frame.SceneObject, [title, Divider(), .. head?.Invoke(list) ?? [], list.m_uiScrollView, list.m_countText]);
+        var none = Empty(empty);
+        list.m_emptyObject = none.SceneObject;
+        none.Transform.SetParent(list.m_uiScrollView.Transform, worldPositionStays: false);
+        none.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(640, 200));
         return frame;
     }
 
+    /// <summary>The picture and message in the middle of an empty list's view, where the slots would be.</summary>
+    private static ColumnLayout Empty(string message)
+    {
+        var picture = Node("EmptyPicture");
+        Picture(picture, EmptyPainter.Friends).PreserveAspect = true;
+        var none = Column(Theme.Space.M, Element(picture).Sized(112, 112), Paragraph(message, TextAnchor.MiddleCenter).Named("EmptyText").Sized(height: 56));
+        none.ChildAlignment = TextAnchor.MiddleCenter;
+        none.SceneObject.Name = "Empty";
+        return none;
+    }
+
     private static Component FriendsPage() =>
-        ListPage<UI_FriendList>("Friends", "친구 목록", UI_FriendScrollViewTemplate.ScrollViewType.FriendList, FriendRow, 5);
+        ListPage<UI_FriendList>("Friends", "친구 목록", "아직 친구가 없습니다.\n친구 초대에서 함께 모험할 동료를 찾아보세요.", UI_FriendScrollViewTemplate.ScrollViewType.FriendList, FriendRow, 5);
 
     private static Component ReceivedPage() =>
-        ListPage<UI_FriendReceivedRequestList>("Received", "받은 친구 요청", UI_FriendScrollViewTemplate.ScrollViewType.FriendRequestRecieve, ReceivedRow, 4);
+        ListPage<UI_FriendReceivedRequestList>("Received", "받은 친구 요청", "받은 친구 요청이 없습니다.", UI_FriendScrollViewTemplate.ScrollViewType.FriendRequestRecieve, ReceivedRow, 4);
 
     private static Component SentPage() =>
-        ListPage<UI_FriendRequestList>("Sent", "보낸 친구 요청", UI_FriendScrollViewTemplate.ScrollViewType.FriendRequest, SentRow, 4);
+        ListPage<UI_FriendRequestList>("Sent", "보낸 친구 요청", "보낸 친구 요청이 없습니다.", UI_FriendScrollViewTemplate.ScrollViewType.FriendRequest, SentRow, 4);
 
     private static Component SearchPage() =>
-        ListPage<UI_FriendSearch>("Search", "친구 찾기", UI_FriendScrollViewTemplate.ScrollViewType.FriendRecommend, SearchRow, 3, search =>
+        ListPage<UI_FriendSearch>("Search", "친구 찾기", "추천할 모험가가 없습니다.\n캐릭터 이름으로 찾아보세요.", UI_FriendScrollViewTemplate.ScrollViewType.FriendRecommend, SearchRow, 3, search =>
         [
             Row(Theme.Space.M,
                 (search.m_searchName = Input("캐릭터 이름").Named("SearchName")).Flexible(),

@@ -5,18 +5,21 @@ namespace Ostrel.Content.Layouts.Sprites;
 
 /// <summary>
 /// The pictures over an empty list's message, muted so they never read as something to press: a blank scroll under a
-/// resting quill for no quests, an open chest with nothing in it for no rewards.
+/// resting quill for no quests, an open chest with nothing in it for no rewards, two travellers' outlines, the second
+/// only dotted in, for a list of friends with no one on it.
 /// </summary>
 internal static class EmptyPainter
 {
     public const string Quests = "Empty_Quests";
     public const string Rewards = "Empty_Rewards";
+    public const string Friends = "Empty_Friends";
     public const int Size = 128;
 
     public static IEnumerable<SpriteSpec> Plans()
     {
         yield return new SpriteSpec(Quests, Size, Size, default, (c, r) => Scaled(c, r, BlankScroll));
         yield return new SpriteSpec(Rewards, Size, Size, default, (c, r) => Scaled(c, r, OpenChest));
+        yield return new SpriteSpec(Friends, Size, Size, default, (c, r) => Scaled(c, r, TwoTravellers));
     }
 
     /// <summary>Drawn on the 64 grid, on a soft dark pool of shadow.</summary>
@@ -69,5 +72,28 @@ internal static class EmptyPainter
         c.DrawLine(16, 12, 20, 24, web);
         c.DrawArc(new SKRect(12, 8, 26, 22), 10, 60, false, web);
         c.DrawArc(new SKRect(14, 10, 24, 20), 10, 60, false, web);
+    }
+
+    /// <summary>A hooded traveller with a staff, and beside it the dashed outline of the companion still to come.</summary>
+    private static void TwoTravellers(SKCanvas c)
+    {
+        using (var cloak = Path(b => { b.MoveTo(14, 56); b.QuadTo(14, 34, 26, 30); b.QuadTo(38, 34, 38, 56); b.Close(); }))
+            Shape(c, cloak, new SKColor(120, 132, 150), new SKColor(58, 64, 78), 2.2f);
+        using (var hood = Path(b => b.AddCircle(26, 22, 8)))
+            Shape(c, hood, new SKColor(140, 150, 168), new SKColor(66, 72, 88), 2.2f);
+        using (var face = new SKPaint { IsAntialias = true, Color = new SKColor(40, 34, 30) })
+            c.DrawOval(27, 23, 4.2f, 4.6f, face);
+        Line(c, 2.4f, WoodLight, b => { b.MoveTo(10, 58); b.LineTo(14, 18); });
+        using var dashed = new SKPaint
+        {
+            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.8f, Color = new SKColor(217, 179, 108, 170),
+            StrokeCap = SKStrokeCap.Round, PathEffect = SKPathEffect.CreateDash([3.5f, 3], 0),
+        };
+        using (var second = Path(b => { b.MoveTo(34, 56); b.QuadTo(34, 36, 44, 32); b.QuadTo(54, 36, 54, 56); }))
+            c.DrawPath(second, dashed);
+        c.DrawCircle(44, 24, 7, dashed);
+        using var plus = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.4f, Color = Brass, StrokeCap = SKStrokeCap.Round };
+        c.DrawLine(44, 40, 44, 50, plus);
+        c.DrawLine(39, 45, 49, 45, plus);
     }
 }

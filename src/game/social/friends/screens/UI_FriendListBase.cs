@@ -17,6 +17,9 @@ public class UI_FriendListBase : Behaviour
     public UI_FriendScrollViewTemplate? m_uiScrollView;
     [OptionalReference] public Label? m_countText;
 
+    /// <summary>The message and picture shown in place of the slots while the list holds no one.</summary>
+    [OptionalReference] public SceneObject? m_emptyObject;
+
     [NotAuthored] public List<UI_FriendSlot?> m_friendSlots = [];
 
     // Growing the cells redraws them, and a redraw asks for cells again.
@@ -73,6 +76,8 @@ public class UI_FriendListBase : Behaviour
             m_uiScrollView.Resize(GetCount());
             m_uiScrollView.UpdateRect(true);
         }
+        if (m_emptyObject.IsAlive())
+            m_emptyObject.SetActive(GetCount() == 0);
         if (m_countText.IsAlive() && SceneObject.ActiveInHierarchy && Enabled)
             m_countText.Text = string.Format(CultureInfo.InvariantCulture, COUNT_FORMAT, GetCount(), GetMax());
     }
