@@ -226,10 +226,10 @@ public static class CreateCharacterScene
         m_AllowTraceCamera = true,
         m_AllowAutoHideUI = false,
         m_AllowSwipeYWithOneFinger = true,
-        m_CameraDistance = new MinMaxContainer(1.2f, 4.5f, 2.2f),
+        m_CameraDistance = new MinMaxContainer(1.2f, 4.5f, 2.4f),
         m_SwipeAngleX = new MinMaxContainer(-40f, 40f, 0f),
         m_SwipeAngleY = new MinMaxContainer(-10f, 30f, 4f),
-        m_ViewCenter = new MinMaxContainer(0.4f, 0.95f, 0.72f),
+        m_ViewCenter = new MinMaxContainer(0.4f, 0.95f, 0.86f),
         m_CameraOffset = new Vector2(-0.1f, 0f),
     };
 
