@@ -63,6 +63,27 @@ public sealed class CharacterCreateScreenTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void OnlyAViewOfAnotherRealmFlashesWhiteAndTheFlashClearsByItself()
+    {
+        var screen = Open(2);
+        var cover = screen.m_Fader!.m_Image!;
+        // Activation stores the realm before its view update: no flash.
+        Host.StepFrames(2);
+        Assert.False(cover.Enabled);
+        screen.btnRealm2Character1_Click();
+        Host.StepFrames(2);
+        Assert.False(cover.Enabled);
+
+        screen.UpdateView(1, 1000004, false, false);
+        Host.RunFor(0.2);
+        Assert.True(cover.Enabled);
+        Assert.Equal(new Color(1f, 1f, 1f, 1f), cover.Color);
+        Host.RunFor(0.5);
+        Assert.False(cover.Enabled);
+        Assert.False(screen.m_Fader.IsFading());
+    }
+
+    [Fact]
     public void AStoredClassOfTheOtherRealmGivesWayToTheRealmsDefaultClass()
     {
         UserDataStorage.AccountLocalInfo.LastPlayCharacterIndex = 1000110;

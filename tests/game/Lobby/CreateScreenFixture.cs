@@ -67,7 +67,9 @@ internal static class CreateScreenFixture
         realm.m_ImageIcon = Child(root, "RealmIcon").AddComponent<Image>();
         realm.m_TextBoxName = Child(root, "RealmName").AddComponent<Label>();
         realm.m_TextBoxDescription = Child(root, "RealmDescription").AddComponent<Label>();
-        screen.m_Fader = Child(root, "Fader").AddComponent<ImageFader>();
+        var cover = Child(root, "Fader");
+        screen.m_Fader = cover.AddComponent<ImageFader>();
+        screen.m_Fader.m_Image = cover.AddComponent<Image>();
         screen.backButton = Child(root, "Back");
         screen.realm1Effect = Child(root, "Realm1Effect");
         screen.realm2Effect = Child(root, "Realm2Effect");

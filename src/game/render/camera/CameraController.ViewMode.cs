@@ -27,7 +27,10 @@ public partial class CameraController
         m_targetDistSmoothing = DEFAULT_SMOOTHING;
         InitCameraPosFromPlayer(Setting, null);
         SetViewMode(m_ViewMode);
-        // Renderers faded at this moment keep the materials they have.
+        // Nothing would fade them back once forgotten: renderers faded at this moment get their own materials again.
+        if (m_oldTransRenderers is not null)
+            foreach (var (renderer, materials) in m_oldTransRenderers)
+                Restore(renderer, materials);
         m_oldTransRenderers = null;
         m_newTransRenderers = null;
         m_hitMeshRenderers = null;

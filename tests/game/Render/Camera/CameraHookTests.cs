@@ -65,6 +65,20 @@ public sealed class CameraHookTests : CameraRigTest
         Assert.Equal(0.5f, second.SharedMaterials[0].GetFloat(CameraController.FADE_FACTOR_PROPERTY));
     }
 
+    [Fact]
+    public void AFullResetGivesTheObjectsFadedAtThatMomentTheirOwnMaterialsBack()
+    {
+        Host.Graphics = new VisibleDevice();
+        SceneRenderer.Install();
+        var rock = Hider("Rock A", -1f);
+        var own = rock.SharedMaterials;
+        Host.StepFrames(3);
+        Assert.Equal(CameraController.FADE_SHADER_NAME, rock.SharedMaterials[0].Shader.Name);
+        m_rig.InitCamera();
+        Assert.Same(own, rock.SharedMaterials);
+        Assert.Empty(m_rig.FadedRenderers);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
