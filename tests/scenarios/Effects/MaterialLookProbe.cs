@@ -11,13 +11,14 @@ namespace Ostrel.Scenarios.Effects;
 /// Once the field has loaded, watches the monsters near the local player's character: it logs each frame in which a
 /// model shows its rim light or dissolves, and takes three window pictures of the same monster, as "monster picture: "
 /// with the picture's name and the monster's pixel position (y down): plain, at the height of a hit flash, and half
-/// dissolved.
+/// dissolved. While a level-up notice is up it logs its strip's alpha each frame, as "level-up strip: ".
 /// </summary>
 public sealed class MaterialLookProbe : FieldProbe<MaterialLookProbe.Probe>
 {
     public const string RIM_LIT = "monster rim lit";
     public const string DISSOLVING = "monster dissolving: ";
     public const string PICTURE = "monster picture: ";
+    public const string STRIP = "level-up strip: ";
 
     public const string PLAIN = "monster-plain.png";
     public const string FLASH = "monster-hit-flash.png";
@@ -30,6 +31,10 @@ public sealed class MaterialLookProbe : FieldProbe<MaterialLookProbe.Probe>
     /// <summary>The dissolve amounts logged so far, in order.</summary>
     public static List<float> Dissolves(Player player) =>
         [.. player.LogLines().Select(l => After(l, DISSOLVING)).OfType<string>().Select(s => float.Parse(s, CultureInfo.InvariantCulture))];
+
+    /// <summary>The level-up strip's alphas logged so far, in order.</summary>
+    public static List<float> StripAlphas(Player player) =>
+        [.. player.LogLines().Select(l => After(l, STRIP)).OfType<string>().Select(s => float.Parse(s, CultureInfo.InvariantCulture))];
 
     /// <summary>Where the monster stood in the picture of that name, once the probe has taken it.</summary>
     public static (int X, int Y)? Pictured(Player player, string name)
@@ -61,6 +66,11 @@ public sealed class MaterialLookProbe : FieldProbe<MaterialLookProbe.Probe>
 
         protected override void LateUpdate()
         {
+            foreach (var notice in SceneObject.FindComponents<Ostrel.UI.UI_LevelupReward>())
+            {
+                if (notice.Fader?.m_Image is { } strip && strip.IsAlive() && strip.Enabled)
+                    Debug.Log(string.Create(CultureInfo.InvariantCulture, $"{STRIP}{strip.Color.A:0.000}"));
+            }
             var monsters = MonsterManager.instance;
             var player = CharacterManager.Player;
             if (!monsters.IsAlive() || !player.IsAlive())

@@ -7,13 +7,16 @@ using Player = Ostrel.Driver.Player;
 
 namespace Ostrel.Scenarios.Effects;
 
-/// <summary>A guardian fights a wolf of the empire's first field: each blow flashes the wolf's rim, and the killed wolf dissolves.</summary>
+/// <summary>
+/// A guardian fights a wolf of the empire's first field: each blow flashes the wolf's rim, and the killed wolf
+/// dissolves. Then the guardian levels up, and the notice of its new skill point fades in on a darkened strip.
+/// </summary>
 public sealed class MaterialLookScenarios : RealmScenario
 {
     private const int Box = 40;
 
     [Fact]
-    public void AStruckWolfFlashesItsRimAndAKilledOneDissolves()
+    public void AStruckWolfFlashesItsRimAKilledOneDissolvesAndTheLevelUpNoticeFadesIn()
     {
         Directory.CreateDirectory(MaterialLookProbe.Folder);
         foreach (var name in (string[])[MaterialLookProbe.PLAIN, MaterialLookProbe.FLASH, MaterialLookProbe.DISSOLVE])
@@ -32,6 +35,22 @@ public sealed class MaterialLookScenarios : RealmScenario
         var dissolve = Picture(player, MaterialLookProbe.DISSOLVE)!.Value;
         Assert.True(Luma(flash) > Luma(plain) + 8f, $"the flash should brighten the wolf: {Luma(plain):0} -> {Luma(flash):0}");
         Assert.True(Glowing(dissolve) > Glowing(plain) + 10, $"the dissolve's edge should glow: {Glowing(plain)} -> {Glowing(dissolve)} pixels");
+
+        ScenarioPictures.Capture(player, "level-up-before.png");
+        long charNo;
+        lock (Realm.Servers.World.Sync)
+            charNo = FieldEntrance.Guest(Realm)!.Character!.CharNo;
+        Assert.True(Realm.Servers.LevelUp(charNo));
+        ScreenElement? Notice(Screen screen) =>
+            screen.Elements.FirstOrDefault(e => e.Text?.StartsWith(PacketFlow.SKILL_POINT_REWARD_TEXT, StringComparison.Ordinal) == true);
+        var strip = Notice(player.Until(screen => Notice(screen) is not null, timeout: 10, expectation: "the level-up notice"))!;
+        player.Until(_ => MaterialLookProbe.StripAlphas(player).Any(a => a >= 0.5f), timeout: 5, expectation: "the strip darkened");
+        ScenarioPictures.Capture(player, "level-up-notice.png");
+        var alphas = MaterialLookProbe.StripAlphas(player);
+        Assert.True(alphas.Exists(a => a > 0.02f && a < 0.45f), $"the strip should fade in, not appear at once: {string.Join(' ', alphas)}");
+        // The text stands across the strip, a little inside it.
+        float before = ScenarioPictures.Luma("level-up-before.png", strip), after = ScenarioPictures.Luma("level-up-notice.png", strip);
+        Assert.True(after < before * 0.8f, $"the strip should darken what lies under it: luma {before:0} -> {after:0}");
     }
 
     private static (SKBitmap Bitmap, int X, int Y)? Picture(Player player, string name)
