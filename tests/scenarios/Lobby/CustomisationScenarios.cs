@@ -1,6 +1,8 @@
+using Ostrel.Content;
 using Ostrel.Driver;
 using Ostrel.Scenarios.Preview;
 using Ostrel.Scenarios.Road;
+using SkiaSharp;
 
 namespace Ostrel.Scenarios.Lobby;
 
@@ -11,6 +13,23 @@ public sealed class CustomisationScenarios : RealmScenario
     {
         var reading = PreviewProbe.Read(player);
         return $"{reading.GetValueOrDefault("face")} {reading.GetValueOrDefault("hair")}";
+    }
+
+    // Pixels that differ clearly between two pictures over the head, which stands on its bone at the neck.
+    private static int Changed(string first, string second, (int X, int Y) at)
+    {
+        const int half = 70, up = 140, down = 10;
+        using var a = SKBitmap.Decode(Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios", first));
+        using var b = SKBitmap.Decode(Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios", second));
+        int count = 0;
+        for (int y = Math.Max(0, at.Y - up); y < Math.Min(a.Height, at.Y + down); y++)
+            for (int x = Math.Max(0, at.X - half); x < Math.Min(a.Width, at.X + half); x++)
+            {
+                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                if (Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) > 60)
+                    count++;
+            }
+        return count;
     }
 
     [Fact]
@@ -28,6 +47,10 @@ public sealed class CustomisationScenarios : RealmScenario
         player.Click("CharacterInfo/Row/Create");
         player.Until(screen => screen.Shows("CustomCreate"));
         player.Until(_ => Wears(player) == "Face_01 Hair_01", timeout: 5, expectation: $"the first choices on the model (it wears {Wears(player)})");
+        player.Wait(0.5);
+        ScenarioPictures.Capture(player, "customisation-first-face-first-hair.png");
+        var reading = PreviewProbe.Read(player);
+        var head = ((int)PreviewProbe.Number(reading, "headx"), (int)PreviewProbe.Number(reading, "heady"));
 
         player.Click("FACE3");
         player.Until(_ => Wears(player) == "Face_03 Hair_01", timeout: 1, expectation: $"the third face at once (it wears {Wears(player)})");
@@ -35,6 +58,8 @@ public sealed class CustomisationScenarios : RealmScenario
         player.Until(_ => Wears(player) == "Face_03 Hair_04", timeout: 1, expectation: $"the fourth hair at once (it wears {Wears(player)})");
         player.Wait(0.5);
         ScenarioPictures.Capture(player, "customisation-third-face-fourth-hair.png");
+        int changed = Changed("customisation-first-face-first-hair.png", "customisation-third-face-fourth-hair.png", head);
+        Assert.True(changed > 3000, $"the head should look different with the third face and fourth hair: {changed} pixels changed around {head}");
 
         player.Click("HAIR2");
         player.Until(_ => Wears(player) == "Face_03 Hair_02", timeout: 1, expectation: $"the second hair at once (it wears {Wears(player)})");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hearth;
+using Hearth.Rendering;
 using Ostrel.Content.Scenes;
 using Ostrel.Driver;
 
@@ -10,7 +11,7 @@ namespace Ostrel.Scenarios.Preview;
 /// runs, the model's name, where it stands and how it is turned, the camera rig's yaw, whether the camera is at the
 /// skill point, the model's AI state, whether the lobby's fader covers the screen, the face and hair parts it wears,
 /// the cutscene playing (0 for none), the model's animator state, the weight of its head-turn layer, and the lobby
-/// camera's field of view and distance behind the rig.
+/// camera's field of view and distance behind the rig, and where the hair stands in the window (pixels, y down).
 /// </summary>
 public sealed class PreviewProbe : IClientSetup
 {
@@ -60,7 +61,23 @@ public sealed class PreviewProbe : IClientSetup
                 + $"black={fader.IsAlive() && fader.IsEnabled()} face={Part(parts?.FaceGameObject)} hair={Part(parts?.HairGameObj)} "
                 + $"movie={(MovieSceneManager.IsMovieSceneMode && MovieSceneManager.instance is { } movies ? movies.CurrentMovieSceneIndex : 0)} "
                 + $"state={StateOf(character)} neck={F(character.IsAlive() && character.Controllers?.AnimationController?.Animator is { } a && a.IsAlive() ? a.GetLayerWeight(1) : 0f)} "
-                + $"fov={F(camera.IsAlive() ? camera.FieldOfView : 0f)} distance={F(camera.IsAlive() ? -camera.Transform.LocalPosition.Z : 0f)}");
+                + $"fov={F(camera.IsAlive() ? camera.FieldOfView : 0f)} distance={F(camera.IsAlive() ? -camera.Transform.LocalPosition.Z : 0f)} "
+                + $"headx={F(Head(Hearth.Rendering.Camera.Main, parts?.HairGameObj).X)} heady={F(Head(Hearth.Rendering.Camera.Main, parts?.HairGameObj).Y)}");
+        }
+
+        private static System.Numerics.Vector2 Head(Hearth.Rendering.Camera? camera, SceneObject? hair)
+        {
+            if (!camera.IsAlive() || !hair.IsAlive() || Engine.Host is not { } host)
+                return new(-1f, -1f);
+            // The hair's mesh is skinned to the model's head bone; its own object stays at the model's root.
+            var renderer = hair!.GetComponentInChildren<SkinnedMeshRenderer>();
+            var head = hair.Transform.Position;
+            if (renderer.IsAlive())
+                foreach (var bone in renderer!.Bones)
+                    if (bone.IsAlive() && bone!.SceneObject.Name == "Head")
+                        head = bone.Position;
+            var at = camera!.WorldToScreenPoint(head);
+            return new(at.X, host.ScreenHeight - at.Y);
         }
 
         private static readonly string[] s_states = ["Idle", "StandIdle", "ToStandIdle_01", "EmotionSelect01", "EmotionSelect02", "IntroSkill", "Skill01", "Skill02", "Skill03"];
