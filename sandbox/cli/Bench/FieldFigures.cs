@@ -29,6 +29,9 @@ internal static class FieldFigures
 
     public static void Run(BenchWriter writer) => RunAsync(writer).GetAwaiter().GetResult();
 
+    /// <summary>The window's figures alone.</summary>
+    public static void RunWindow(BenchWriter writer) => RunWindowAsync(writer).GetAwaiter().GetResult();
+
     private static async Task RunAsync(BenchWriter writer)
     {
         var level = Log.ConsoleLevel;
