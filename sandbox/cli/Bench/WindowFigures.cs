@@ -25,10 +25,10 @@ public sealed class WindowFigures : IClientSetup
     public static void ResetMostDrawCalls() => AppContext.SetData(MostKey, 0);
 
     /// <summary>Asks the client to turn its graphics quality to the lowest in its next frame.</summary>
-    public static void AskForLowest() => AppContext.SetData(LowestKey, Configuration.BasicOption.LOW);
+    public static void AskForLowest() => AppContext.SetData(LowestKey, (int)Configuration.BasicOption.LOW);
 
     /// <summary>Asks the client to turn its graphics quality (and with it the camera effect) to the highest in its next frame.</summary>
-    public static void AskForHighest() => AppContext.SetData(LowestKey, Configuration.BasicOption.VERYHIGH);
+    public static void AskForHighest() => AppContext.SetData(LowestKey, (int)Configuration.BasicOption.VERYHIGH);
 
     public void Prepare()
     {
@@ -42,10 +42,11 @@ public sealed class WindowFigures : IClientSetup
         AppContext.SetData(DrawCallsKey, SceneRenderer.Instance.Stats.WindowCanvasDrawCalls);
         if (AppContext.GetData(MostKey) is int most && SceneRenderer.Instance.Stats.DrawCalls > most)
             AppContext.SetData(MostKey, SceneRenderer.Instance.Stats.DrawCalls);
-        if (AppContext.GetData(LowestKey) is Configuration.BasicOption quality)
+        // The quality goes over as a number: the client's copy of the settings type is not the bench's.
+        if (AppContext.GetData(LowestKey) is int quality)
         {
             AppContext.SetData(LowestKey, null);
-            Configuration.GraphicsQuality = quality;
+            Configuration.GraphicsQuality = (Configuration.BasicOption)quality;
         }
     }
 }
