@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Hearth.Desktop.Graphics;
 
 /// <summary>
-/// The few OpenGL entry points that raylib's own layer does not offer (stencil, face winding, 32-bit indices, exact
-/// clears, pixel reads). Raylib loads every GL function into exported pointers; we read those pointers after the
+/// The few OpenGL entry points that raylib's own layer does not offer (stencil, face winding, depth range, 32-bit
+/// indices, exact clears, pixel reads). Raylib loads every GL function into exported pointers; we read those pointers after the
 /// window made its context current.
 /// </summary>
 internal static unsafe class Gl
@@ -32,6 +32,7 @@ internal static unsafe class Gl
     public static delegate* unmanaged<byte, byte, byte, byte, void> ColorMask;
     public static delegate* unmanaged<byte, void> DepthMask;
     public static delegate* unmanaged<uint, void> DepthFunc;
+    public static delegate* unmanaged<double, double, void> DepthRange;
     public static delegate* unmanaged<uint, void> Enable;
     public static delegate* unmanaged<uint, void> Disable;
     public static delegate* unmanaged<uint, void> FrontFace;
@@ -78,6 +79,7 @@ internal static unsafe class Gl
         ColorMask = (delegate* unmanaged<byte, byte, byte, byte, void>)Get(lib, "glColorMask");
         DepthMask = (delegate* unmanaged<byte, void>)Get(lib, "glDepthMask");
         DepthFunc = (delegate* unmanaged<uint, void>)Get(lib, "glDepthFunc");
+        DepthRange = (delegate* unmanaged<double, double, void>)Get(lib, "glDepthRange");
         Enable = (delegate* unmanaged<uint, void>)Get(lib, "glEnable");
         Disable = (delegate* unmanaged<uint, void>)Get(lib, "glDisable");
         FrontFace = (delegate* unmanaged<uint, void>)Get(lib, "glFrontFace");

@@ -189,6 +189,26 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
         DrawCalls++;
     }
 
+    public bool CanDrawBehind => true;
+
+    public void DrawFullscreenBehind(Material material, int pass)
+    {
+        if ((uint)pass >= (uint)material.PassCount) return;
+        Bind(material, pass, false);
+        // Every fragment lands on the far plane, where only depth still as cleared lets it through.
+        Gl.Enable(Gl.DEPTH_TEST);
+        Gl.DepthFunc(Gl.LEQUAL);
+        Gl.DepthMask(0);
+        Gl.DepthRange(1, 1);
+        Gl.BindVertexArray(m_emptyVao);
+        Gl.DrawArrays(Gl.TRIANGLES, 0, 3);
+        Gl.BindVertexArray(0);
+        Gl.DepthRange(0, 1);
+        // The next bind puts the pass's own depth state back.
+        m_program = null;
+        DrawCalls++;
+    }
+
     public void Blit(Texture source, RenderTarget? destination, Material? material = null, int pass = 0)
     {
         material ??= m_blit;

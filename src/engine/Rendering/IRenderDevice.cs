@@ -45,6 +45,15 @@ public interface IRenderDevice : IGraphicsDevice
     /// <summary>One pass of a material over the whole viewport (sky, image effects).</summary>
     void DrawFullscreen(Material material, int pass);
 
+    /// <summary>Whether the device can draw <see cref="DrawFullscreenBehind"/>.</summary>
+    bool CanDrawBehind => false;
+
+    /// <summary>
+    /// One pass of a material over the whole viewport, only where the depth still holds what the last clear left: the
+    /// picture is as if it had been drawn before the geometry since, but no pixel that the geometry hides is shaded.
+    /// </summary>
+    void DrawFullscreenBehind(Material material, int pass) => throw new NotSupportedException("the device cannot draw behind the depth");
+
     /// <summary>Copies a texture into a target (the window for none) through a material pass, or a plain copy.</summary>
     void Blit(Texture source, RenderTarget? destination, Material? material = null, int pass = 0);
 

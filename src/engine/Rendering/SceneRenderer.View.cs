@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Hearth.Rendering;
 
-/// <summary>One camera's picture: clear, sky, opaque, scene copy, transparent, image effects.</summary>
+/// <summary>One camera's picture: clear, opaque, sky behind them, scene copy, transparent, image effects.</summary>
 public sealed partial class SceneRenderer
 {
     private static readonly int s_cameraDepth = Shader.PropertyToID("_CameraDepthTexture");
@@ -61,9 +61,13 @@ public sealed partial class SceneRenderer
             device.SetView(view, projection, eye);
             device.InvertCulling = Camera.InvertCulling;
             RunBuffers(device, cam, CameraStage.BeforeForwardOpaque, target);
-            if (cam.ClearFlags == CameraClearFlags.Skybox) device.DrawFullscreen(SkyFor(cam), 0);
             int split = SplitQueues(items);
+            var sky = cam.ClearFlags == CameraClearFlags.Skybox ? SkyFor(cam) : null;
+            bool skyBehind = sky != null && device.CanDrawBehind && SkyMayWait(cam, items, split);
+            if (sky != null && !skyBehind) device.DrawFullscreen(sky, 0);
             DrawItems(device, cam, items, 0, split);
+            // The sky shades only what the opaque geometry left uncovered.
+            if (skyBehind) device.DrawFullscreenBehind(sky!, 0);
             RunBuffers(device, cam, CameraStage.AfterForwardOpaque, target);
             RunBuffers(device, cam, CameraStage.BeforeForwardAlpha, target);
             DrawItems(device, cam, items, split, items.Count);
@@ -119,6 +123,21 @@ public sealed partial class SceneRenderer
         var own = cam.GetComponent<Skybox>();
         if (own.IsAlive() && own!.IsActiveAndEnabled && own.Material != null) return own.Material;
         return RenderSettings.Skybox ?? DefaultSky();
+    }
+
+    /// <summary>
+    /// Whether the sky drawn after the opaque items gives the picture it gives drawn before them: nothing is drawn
+    /// between the clear and the sky, and every opaque item replaces the colour and writes the depth of what it covers.
+    /// </summary>
+    private static bool SkyMayWait(Camera cam, List<DrawItem> items, int opaqueEnd)
+    {
+        if (cam.GetCommandBuffers(CameraStage.BeforeForwardOpaque).Count > 0) return false;
+        for (int i = 0; i < opaqueEnd; i++)
+        {
+            var pass = items[i].Material.Shader.Passes[items[i].Pass];
+            if (pass.Blend != BlendMode.Opaque || !pass.DepthTest || !pass.DepthWrite || pass.AlphaOnly) return false;
+        }
+        return true;
     }
 
     /// <summary>Sorts opaque items front to back by material and transparent ones back to front; returns where the second begin.</summary>

@@ -4,7 +4,7 @@ using Hearth.UI.Drawing;
 namespace Hearth.Rendering;
 
 /// <summary>
-/// Draws the frame in the Draw phase: every enabled camera in depth order (shadow map, clear, sky, opaque geometry,
+/// Draws the frame in the Draw phase: every enabled camera in depth order (shadow map, clear, opaque geometry, sky,
 /// the scene copy for refraction, transparent geometry and world canvases, image effects), then the canvas UI over
 /// the window, then the visibility callbacks.
 /// </summary>

@@ -43,6 +43,11 @@ internal sealed class RecordingDevice : IRenderDevice
 
     public void DrawFullscreen(Material material, int pass) => Calls.Add($"fullscreen {material.Name}");
 
+    /// <summary>Whether the renderer may ask for <see cref="DrawFullscreenBehind"/>; off, as a device without it.</summary>
+    public bool CanDrawBehind { get; set; }
+
+    public void DrawFullscreenBehind(Material material, int pass) => Calls.Add($"behind {material.Name}");
+
     public void Blit(Texture source, RenderTarget? destination, Material? material = null, int pass = 0) =>
         Calls.Add($"blit {source.Name} -> {destination?.Name ?? "window"}{(material != null ? " with " + material.Name : "")}");
 
