@@ -6,7 +6,7 @@ namespace Hearth.Desktop.Tests;
 
 /// <summary>
 /// A camera drawing into a render target through a chain of image effects, with a canvas of its own, and the scene copy
-/// for refraction.
+/// for refraction; and a mesh's second texture coordinates reaching its shader.
 /// </summary>
 public sealed class TargetAndEffectTests(WindowFixture fixture)
 {
@@ -57,6 +57,24 @@ public sealed class TargetAndEffectTests(WindowFixture fixture)
                 fragColor = vec4(c.r, c.g, c.a, 1.0);
             }
             """);
+        ShaderSources.Add("test_uv2.vert", """
+            layout(location = 0) in vec3 a_position;
+            layout(location = 6) in vec2 a_uv2;
+            uniform mat4 hearth_Model;
+            uniform mat4 hearth_MatrixVP;
+            out vec2 v_uv2;
+            void main()
+            {
+                v_uv2 = a_uv2;
+                gl_Position = hearth_MatrixVP * hearth_Model * vec4(a_position, 1.0);
+            }
+            """);
+        ShaderSources.Add("test_uv2.frag", """
+            in vec2 v_uv2;
+            out vec4 fragColor;
+            void main() { fragColor = vec4(v_uv2, 0.0, 1.0); }
+            """);
+        Shader.Register(new Shader("Tests/SecondUv", [new ShaderPass("Forward", "test_uv2.vert", "test_uv2.frag")]));
         Shader.Register(new Shader("Tests/AlphaOnto", [
             new ShaderPass("Alpha", "fullscreen.vert", "test_alpha_half.frag") { DepthTest = false, DepthWrite = false, Cull = CullMode.Off, AlphaOnly = true },
             new ShaderPass("Show", "fullscreen.vert", "test_alpha_show.frag") { DepthTest = false, DepthWrite = false, Cull = CullMode.Off }]));
@@ -179,6 +197,29 @@ public sealed class TargetAndEffectTests(WindowFixture fixture)
         // Behind the glass is the red box: seen through it, it turns blue. Around it the red box is untouched.
         AssertNear(new Color32(0, 0, 255), px.At(48, 48));
         AssertNear(new Color32(255, 0, 0), px.At(20, 48));
+    }
+
+    [Fact]
+    public void A_meshs_second_texture_coordinates_reach_its_shader_and_a_mesh_without_them_reads_zero()
+    {
+        var px = fixture.Run(host =>
+        {
+            SceneCapture.Restart(host);
+            var (_, target) = CameraIntoTarget(new Color(0, 0, 1));
+            var material = new Material("Tests/SecondUv");
+            var with = Box(new Vector3(-1.2f, 0, 0), 1.5f, material);
+            with.Mesh!.Uv2 = [.. Enumerable.Repeat(new Vector2(0.8f, 0.2f), with.Mesh.Vertices.Length)];
+            Box(new Vector3(1.2f, 0, 0), 1.5f, material);
+            host.Window.BeginFrame();
+            Engine.Frame();
+            var read = SceneCapture.Target(host, target);
+            host.Window.EndFrame();
+            return read;
+        });
+        px.Save("second-uv");
+        AssertNear(new Color32(204, 51, 0), px.At(26, 48));
+        AssertNear(new Color32(0, 0, 0), px.At(70, 48));
+        AssertNear(new Color32(0, 0, 255), px.At(48, 90));
     }
 
     [Fact]

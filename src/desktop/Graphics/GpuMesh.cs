@@ -59,6 +59,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             Attribute(3, 4, Gl.UNSIGNED_BYTE, true, stride, 32);
             Attribute(4, 4, Gl.FLOAT, false, stride, 36);
             Attribute(5, 4, Gl.FLOAT, false, stride, 52);
+            Attribute(6, 2, Gl.FLOAT, false, stride, 68);
             Rlgl.DisableVertexArray();
         }
     }
@@ -83,6 +84,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (m_scratch.Length != pos.Length) m_scratch = new GpuVertex[pos.Length];
         var n = mesh.Normals;
         var uv = mesh.Uv;
+        var uv2 = mesh.Uv2;
         var c = mesh.Colors;
         var w = mesh.IsSkinned ? mesh.BoneWeights : [];
         for (int i = 0; i < pos.Length; i++)
@@ -91,6 +93,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             v.Position = pos[i];
             v.Normal = i < n.Length ? n[i] : Vector3.UnitY;
             v.Uv = i < uv.Length ? uv[i] : Vector2.Zero;
+            v.Uv2 = i < uv2.Length ? uv2[i] : Vector2.Zero;
             v.Color = i < c.Length ? c[i] : Color32.White;
             if (i < w.Length)
             {
