@@ -5,8 +5,9 @@ using Ostrel.ImageEffect;
 namespace Hearth.Desktop.Tests;
 
 /// <summary>
-/// The fields' picture effects drawn in the real window and read back: the blooms brighten only what is bright, and
-/// the stack's tone curve keeps white near white and the darks dark.
+/// The fields' picture effects drawn in the real window and read back: the blooms brighten only what is bright, the
+/// stack's tone curve keeps white near white and the darks dark, and depth of field, reading the camera's depth, blurs
+/// only what lies off its focal plane.
 /// </summary>
 public sealed class ImageEffectPictureTests(WindowFixture fixture)
 {
@@ -97,5 +98,62 @@ public sealed class ImageEffectPictureTests(WindowFixture fixture)
         var dark = px.At(8, 8);
         Assert.InRange((int)white.R, 222, 228);
         Assert.InRange((int)dark.R, 30, 34);
+    }
+
+    /// <summary>
+    /// Upright white bars a bar's width apart, centred on a point, each <paramref name="width"/> wide, on a dark board
+    /// just behind them, so that the gaps lie as far away as the bars.
+    /// </summary>
+    private static void Bars(Vector3 centre, float width)
+    {
+        Block(centre + new Vector3(0, 0, 0.1f), new Vector3(16f * width, 8f * width, 0.05f), new Color32(DARK, DARK, DARK, 255));
+        for (int i = -3; i <= 3; i++)
+            Block(centre + new Vector3(i * 2f * width, 0, 0), new Vector3(width, 6f * width, 0.1f), Color32.White);
+    }
+
+    /// <summary>The spread of luma along the row, over the span: bars read sharp as a wide spread.</summary>
+    private static float Contrast(Pixels px, Vector3 from, Vector3 to)
+    {
+        float lo = float.MaxValue, hi = float.MinValue;
+        for (int x = (int)from.X; x <= (int)to.X; x++)
+        {
+            float l = SceneCapture.Luma(px.At(x, (int)from.Y));
+            lo = MathF.Min(lo, l);
+            hi = MathF.Max(hi, l);
+        }
+        return hi - lo;
+    }
+
+    [Fact]
+    public void Depth_of_field_blurs_the_far_bars_and_keeps_the_bars_on_its_focal_plane_sharp()
+    {
+        var (plain, blurred, near, far) = fixture.Run(host =>
+        {
+            var cam = DarkScene(host);
+            foreach (var r in Hearth.Scenes.Active.GetRootObjects().Where(o => o.Name == "Block"))
+                EngineObject.DestroyImmediate(r);
+            cam.FarClipPlane = 60f;
+            // The far bars stand five times as far away and are five times as wide, so both sets look alike.
+            Bars(new Vector3(-1.6f, 0, 0), 0.12f);
+            Bars(new Vector3(8f, 0, 24f), 0.6f);
+            // A bloom that adds nothing takes the first pictures, so that the picture's pooled target of this size
+            // has been drawn with a depth that shaders cannot read before depth of field asks for one.
+            var idle = cam.SceneObject.AddComponent<BloomKorvoOpt>();
+            idle.intensity = 0f;
+            var before = SceneCapture.Frame(host, 2);
+            idle.Enabled = false;
+            var dof = cam.SceneObject.AddComponent<DepthOfFieldKorvo>();
+            dof.focalLength = 6f;
+            var after = SceneCapture.Frame(host, 3);
+            var nearSpan = (cam.WorldToScreenPoint(new Vector3(-2.5f, 0, 0)), cam.WorldToScreenPoint(new Vector3(-0.7f, 0, 0)));
+            var farSpan = (cam.WorldToScreenPoint(new Vector3(3.5f, 0, 24f)), cam.WorldToScreenPoint(new Vector3(12.5f, 0, 24f)));
+            return (before, after, nearSpan, farSpan);
+        });
+        blurred.Save("image-effect-depth-of-field");
+        float nearPlain = Contrast(plain, near.Item1, near.Item2), nearBlurred = Contrast(blurred, near.Item1, near.Item2);
+        float farPlain = Contrast(plain, far.Item1, far.Item2), farBlurred = Contrast(blurred, far.Item1, far.Item2);
+        Assert.True(nearPlain > 150f && farPlain > 150f, $"without depth of field the bars read {nearPlain} near and {farPlain} far");
+        Assert.True(nearBlurred >= nearPlain - 10f, $"the bars in focus went from {nearPlain} to {nearBlurred}");
+        Assert.True(farBlurred <= farPlain * 0.7f, $"the far bars went only from {farPlain} to {farBlurred}");
     }
 }

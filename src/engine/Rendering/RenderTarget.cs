@@ -31,8 +31,19 @@ public sealed class RenderTarget : Texture
         set { m_format = value; Release(); }
     }
 
-    /// <summary>Whether the depth can be read by shaders; otherwise it is a plain depth buffer.</summary>
-    public bool SampleableDepth { get; set; }
+    /// <summary>Whether the depth can be read by shaders; otherwise it is a plain depth buffer. A change remakes the storage.</summary>
+    public bool SampleableDepth
+    {
+        get => m_sampleableDepth;
+        set
+        {
+            if (value == m_sampleableDepth) return;
+            m_sampleableDepth = value;
+            Release();
+        }
+    }
+
+    private bool m_sampleableDepth;
 
     /// <summary>The depth as a texture, for targets with <see cref="SampleableDepth"/>; none otherwise.</summary>
     public Texture? DepthTexture => SampleableDepth && m_depthBits > 0 ? m_depthTexture ??= new DepthView(this) : null;
@@ -71,7 +82,8 @@ public sealed class RenderTarget : Texture
 
     /// <summary>A pooled target; give it back with <see cref="ReleaseTemporary"/>.</summary>
     public static RenderTarget GetTemporary(int width, int height, int depthBits = 0,
-        RenderTargetFormat format = RenderTargetFormat.Default) => RenderTargetPool.Shared.Get(width, height, depthBits, format);
+        RenderTargetFormat format = RenderTargetFormat.Default, bool sampleableDepth = false) =>
+        RenderTargetPool.Shared.Get(width, height, depthBits, format, sampleableDepth);
 
     public static void ReleaseTemporary(RenderTarget target) => RenderTargetPool.Shared.Return(target);
 

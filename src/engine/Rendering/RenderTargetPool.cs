@@ -2,7 +2,7 @@ namespace Hearth.Rendering;
 
 /// <summary>
 /// Temporary render targets kept for reuse: a returned target serves the next request of the same size, depth and
-/// format. Targets not asked for during <see cref="MaxIdleFrames"/> frames are released.
+/// format, and whose depth can be sampled exactly when asked for. Targets not asked for during <see cref="MaxIdleFrames"/> frames are released.
 /// </summary>
 public sealed class RenderTargetPool
 {
@@ -18,17 +18,21 @@ public sealed class RenderTargetPool
 
     public int LentCount => m_lent.Count;
 
-    public RenderTarget Get(int width, int height, int depthBits, RenderTargetFormat format)
+    public RenderTarget Get(int width, int height, int depthBits, RenderTargetFormat format, bool sampleableDepth = false)
     {
         for (int i = m_free.Count - 1; i >= 0; i--)
         {
             var t = m_free[i].Target;
-            if (t.Width != width || t.Height != height || t.DepthBits != depthBits || t.Format != format) continue;
+            if (t.Width != width || t.Height != height || t.DepthBits != depthBits || t.Format != format
+                || t.SampleableDepth != sampleableDepth) continue;
             m_free.RemoveAt(i);
             m_lent.Add(t);
             return t;
         }
-        var made = new RenderTarget(width, height, depthBits, format) { IsTemporary = true, Name = "Temporary" };
+        var made = new RenderTarget(width, height, depthBits, format)
+        {
+            IsTemporary = true, Name = "Temporary", SampleableDepth = sampleableDepth,
+        };
         m_lent.Add(made);
         return made;
     }

@@ -49,8 +49,7 @@ public sealed partial class SceneRenderer
         if (m_effects.Count > 0 || wantsDepth)
         {
             scene = RenderTarget.GetTemporary(Math.Max(1, cam.PixelWidth), Math.Max(1, cam.PixelHeight), 24,
-                cam.AllowHDR ? RenderTargetFormat.DefaultHDR : RenderTargetFormat.Default);
-            scene.SampleableDepth = wantsDepth;
+                cam.AllowHDR ? RenderTargetFormat.DefaultHDR : RenderTargetFormat.Default, sampleableDepth: wantsDepth);
         }
         var target = scene ?? final;
         try

@@ -26,6 +26,25 @@ public sealed class ResourceTests : RenderTest
     }
 
     [Fact]
+    public void A_pooled_target_with_a_plain_depth_never_serves_a_request_for_a_readable_one()
+    {
+        var pool = new RenderTargetPool();
+        var plain = pool.Get(64, 32, 24, RenderTargetFormat.Default);
+        pool.Return(plain);
+        var readable = pool.Get(64, 32, 24, RenderTargetFormat.Default, sampleableDepth: true);
+        Assert.NotSame(plain, readable);
+        Assert.True(readable.SampleableDepth);
+        Assert.NotNull(readable.DepthTexture);
+        pool.Return(readable);
+        Assert.Same(plain, pool.Get(64, 32, 24, RenderTargetFormat.Default));
+
+        // Switching a target's depth to a readable one remakes its storage.
+        int version = plain.StorageVersion;
+        plain.SampleableDepth = true;
+        Assert.NotEqual(version, plain.StorageVersion);
+    }
+
+    [Fact]
     public void A_renderers_own_material_is_a_copy_and_leaves_the_shared_one_alone()
     {
         var shared = new Material("Hearth/Lit") { Color = Color.Red };
