@@ -33,7 +33,18 @@ internal static class Carver
     /// cuts near them; every other triangle's pieces are taken as they were.</summary>
     internal sealed class CarveState(NavGraph mesh, float grow)
     {
-        private sealed record Cut(Polygon Shape, Geometry Grown, IPreparedGeometry Prepared);
+        /// <summary>A cut's shape, grown and prepared for tests, with the base triangles it reaches (found once: the
+        /// base mesh never changes under a carve state).</summary>
+        private sealed class Cut(Polygon shape, Geometry grown, IPreparedGeometry prepared, List<int> touched)
+        {
+            public Polygon Shape => shape;
+
+            public Geometry Grown => grown;
+
+            public IPreparedGeometry Prepared => prepared;
+
+            public List<int> Touched => touched;
+        }
 
         private readonly Dictionary<object, Cut> m_cuts = [];
         private readonly Dictionary<int, List<Coordinate[]>> m_pieces = [];
@@ -55,9 +66,11 @@ internal static class Carver
                 if (old.Shape.EqualsExact(shape))
                     return;
                 Stale(old);
+                Forget(old);
             }
             var grown = Mesher.Grow(shape, grow);
-            var cut = new Cut(shape, grown, PreparedGeometryFactory.Prepare(grown));
+            var prepared = PreparedGeometryFactory.Prepare(grown);
+            var cut = new Cut(shape, grown, prepared, Touched(mesh, grown, prepared));
             m_cuts[key] = cut;
             Stale(cut);
         }
@@ -65,7 +78,10 @@ internal static class Carver
         public void Remove(object key)
         {
             if (m_cuts.Remove(key, out var old))
+            {
                 Stale(old);
+                Forget(old);
+            }
         }
 
         /// <summary>The footprints cut now, as they were set.</summary>
@@ -73,7 +89,7 @@ internal static class Carver
 
         private void Stale(Cut cut)
         {
-            foreach (var t in Touched(mesh, cut.Grown, cut.Prepared))
+            foreach (var t in cut.Touched)
                 m_stale.Add(t);
         }
 
@@ -99,16 +115,25 @@ internal static class Carver
             merged.Clear();
             var dirty = m_dirty;
             dirty.Clear();
+            var placed = m_placed = NavGraph.Room(m_placed, mesh.TriangleCount);
+            var source = m_source;
+            source.Clear();
             for (var t = 0; t < mesh.TriangleCount; t++)
             {
                 if (!m_pieces.TryGetValue(t, out var pieces))
                 {
+                    placed[t] = triangles.Count / 3;
+                    source.Add(t);
                     triangles.AddRange(mesh.Triangles.Slice(3 * t, 3));
                     continue;
                 }
+                placed[t] = -1;
                 dirty.Add(Bounds(mesh, t));
                 foreach (var coords in pieces)
-                    AddTriangle(mesh, t, coords, vertices, triangles, merged);
+                {
+                    if (AddTriangle(mesh, t, coords, vertices, triangles, merged))
+                        source.Add(-1);
+                }
             }
             // The new graph is built in the storage of the one it replaces where that has room.
             var (keptVertices, keptTriangles, keptNeighbours) = replaced is not null && replaced != mesh ? replaced.Storage : default;
@@ -117,8 +142,73 @@ internal static class Carver
             var neighbourArray = NavGraph.Room(keptNeighbours, triangles.Count);
             CollectionsMarshal.AsSpan(vertices).CopyTo(vertexArray);
             CollectionsMarshal.AsSpan(triangles).CopyTo(triangleArray);
-            Mesher.Neighbours(triangleArray.AsSpan(0, triangles.Count), neighbourArray.AsSpan(0, triangles.Count), m_edges);
+            Neighbours(triangleArray.AsSpan(0, triangles.Count), neighbourArray.AsSpan(0, triangles.Count));
             return new NavGraph(vertexArray, vertices.Count, triangleArray, neighbourArray, triangles.Count / 3, mesh, dirty, replaced);
+        }
+
+        // Where each base triangle left uncut stands in the graph being built, -1 for one cut into pieces; and for
+        // each triangle of that graph the base triangle it is, -1 for a piece.
+        private int[]? m_placed;
+        private readonly List<int> m_source = [];
+
+        /// <summary>Whether no edge of the base mesh is shared by more than two triangles and its neighbours are
+        /// those its edges give: then the neighbours of the cut mesh can be taken from the base's wherever both sides
+        /// are uncut.</summary>
+        private readonly bool m_manifold = Manifold(mesh);
+
+        /// <summary>
+        /// The neighbours of the graph being built, as <see cref="Mesher.Neighbours(ReadOnlySpan{int}, Span{int},
+        /// Dictionary{ValueTuple{int, int}, int})"/> finds them, but matching edges only round the cut triangles. A
+        /// piece's edge between two base vertices is an edge of the triangle it was cut from (only that triangle's
+        /// corners keep their indices), so when every base edge has at most two sides an edge between two uncut
+        /// triangles is theirs alone and one that had no other side still has none.
+        /// </summary>
+        private void Neighbours(ReadOnlySpan<int> triangles, Span<int> neighbours)
+        {
+            if (!m_manifold)
+            {
+                Mesher.Neighbours(triangles, neighbours, m_edges);
+                return;
+            }
+            neighbours.Fill(-1);
+            var edges = m_edges;
+            edges.Clear();
+            var placed = m_placed!;
+            for (var e = 0; e < triangles.Length; e++)
+            {
+                var t = e / 3;
+                if (m_source[t] is var uncut and >= 0)
+                {
+                    var across = mesh.Neighbour(uncut, e % 3);
+                    if (across < 0)
+                        continue;
+                    if (placed[across] >= 0)
+                    {
+                        neighbours[e] = placed[across];
+                        continue;
+                    }
+                }
+                Mesher.MatchEdge(triangles, neighbours, edges, e);
+            }
+        }
+
+        private static bool Manifold(NavGraph mesh)
+        {
+            var triangles = mesh.Triangles;
+            var sides = new Dictionary<(int, int), int>();
+            for (var e = 0; e < triangles.Length; e++)
+            {
+                var a = triangles[e];
+                var b = triangles[3 * (e / 3) + (e % 3 + 1) % 3];
+                var key = a < b ? (a, b) : (b, a);
+                var count = sides.GetValueOrDefault(key) + 1;
+                if (count > 2)
+                    return false;
+                sides[key] = count;
+            }
+            var found = new int[triangles.Length];
+            Mesher.Neighbours(triangles, found, []);
+            return mesh.Neighbours.SequenceEqual(found);
         }
 
         /// <summary>Clips each stale triangle against the union of the cuts that reach it, taken in an order of their
@@ -143,7 +233,12 @@ internal static class Carver
                     continue;
                 }
                 reaching.Sort(static (a, b) => Order(a.Grown.EnvelopeInternal, b.Grown.EnvelopeInternal));
-                var blocked = reaching.Count == 1 ? reaching[0].Grown : Mesher.Union(reaching.Select(c => c.Grown).ToList());
+                if (Kept(t, reaching) is { } again)
+                {
+                    m_pieces[t] = again;
+                    continue;
+                }
+                var blocked = reaching.Count == 1 ? reaching[0].Grown : Union(reaching);
                 // This overlay clips the blocked shape to the triangle's box before it nodes the two, so a triangle
                 // pays for the cuts near it rather than for every cut in the mesh.
                 var rest = OverlayNGRobust.Overlay(triangle, blocked, SpatialFunction.Difference);
@@ -161,8 +256,73 @@ internal static class Carver
                     }
                 }
                 m_pieces[t] = pieces;
+                Keep(t, reaching, pieces);
             }
             m_stale.Clear();
+        }
+
+        // The unions of the cuts that reach several triangles together, kept while each of those cuts stands:
+        // neighbouring triangles are mostly reached by the same cuts, in this change and the next.
+        private readonly List<(Cut[] Cuts, Geometry Union)> m_unions = [];
+
+        /// <summary>The union of the cuts' grown shapes, in the order given.</summary>
+        private Geometry Union(List<Cut> cuts)
+        {
+            foreach (var (kept, union) in m_unions)
+            {
+                if (Same(kept, cuts))
+                    return union;
+            }
+            var made = Mesher.Union(cuts.Select(c => c.Grown).ToList());
+            m_unions.Add(([.. cuts], made));
+            return made;
+        }
+
+        private static bool Same(Cut[] kept, List<Cut> cuts)
+        {
+            if (kept.Length != cuts.Count)
+                return false;
+            for (var i = 0; i < kept.Length; i++)
+            {
+                if (kept[i] != cuts[i])
+                    return false;
+            }
+            return true;
+        }
+
+        // The pieces each triangle was cut into by each set of cuts since, kept while every cut of the set stands: a
+        // cut that goes mostly leaves its triangles to cuts that reached them before it came.
+        private readonly Dictionary<int, List<(Cut[] Cuts, List<Coordinate[]> Pieces)>> m_kept = [];
+
+        private List<Coordinate[]>? Kept(int t, List<Cut> cuts)
+        {
+            if (m_kept.TryGetValue(t, out var sets))
+            {
+                foreach (var (kept, pieces) in sets)
+                {
+                    if (Same(kept, cuts))
+                        return pieces;
+                }
+            }
+            return null;
+        }
+
+        private void Keep(int t, List<Cut> cuts, List<Coordinate[]> pieces)
+        {
+            if (!m_kept.TryGetValue(t, out var sets))
+                m_kept[t] = sets = [];
+            sets.Add(([.. cuts], pieces));
+        }
+
+        /// <summary>Forgets the unions and pieces the cut was part of, once it moves or goes.</summary>
+        private void Forget(Cut cut)
+        {
+            m_unions.RemoveAll(u => Array.IndexOf(u.Cuts, cut) >= 0);
+            foreach (var t in cut.Touched)
+            {
+                if (m_kept.TryGetValue(t, out var sets))
+                    sets.RemoveAll(s => Array.IndexOf(s.Cuts, cut) >= 0);
+            }
         }
 
         private static int Order(Envelope a, Envelope b)
@@ -195,22 +355,24 @@ internal static class Carver
         return found;
     }
 
-    private static void AddTriangle(NavGraph mesh, int source, Coordinate[] coords, List<Vector3> vertices, List<int> triangles,
+    /// <summary>Adds the piece as a triangle unless it is degenerate; says whether it did.</summary>
+    private static bool AddTriangle(NavGraph mesh, int source, Coordinate[] coords, List<Vector3> vertices, List<int> triangles,
         Dictionary<(int, int), int> merged)
     {
         var a = Vertex(mesh, source, coords[0], vertices, merged);
         var b = Vertex(mesh, source, coords[1], vertices, merged);
         var c = Vertex(mesh, source, coords[2], vertices, merged);
         if (a == b || b == c || a == c)
-            return;
+            return false;
         var pa = vertices[a];
         var pb = vertices[b];
         var pc = vertices[c];
         if (MathF.Abs((pb.X - pa.X) * (pc.Z - pa.Z) - (pb.Z - pa.Z) * (pc.X - pa.X)) < 1e-9f)
-            return;
+            return false;
         triangles.Add(a);
         triangles.Add(b);
         triangles.Add(c);
+        return true;
     }
 
     /// <summary>A corner of the source triangle keeps its index; any other point is set on the source's plane and

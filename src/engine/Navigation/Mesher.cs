@@ -195,19 +195,23 @@ internal static class Mesher
         neighbours.Fill(-1);
         edges.Clear();
         for (var e = 0; e < triangles.Length; e++)
+            MatchEdge(triangles, neighbours, edges, e);
+    }
+
+    /// <summary>Pairs edge e with the edge between the same two vertices waiting in edges, or leaves it waiting.</summary>
+    public static void MatchEdge(ReadOnlySpan<int> triangles, Span<int> neighbours, Dictionary<(int, int), int> edges, int e)
+    {
+        var t = e / 3;
+        var a = triangles[e];
+        var b = triangles[3 * t + (e % 3 + 1) % 3];
+        var key = a < b ? (a, b) : (b, a);
+        if (edges.Remove(key, out var other))
         {
-            var t = e / 3;
-            var a = triangles[e];
-            var b = triangles[3 * t + (e % 3 + 1) % 3];
-            var key = a < b ? (a, b) : (b, a);
-            if (edges.Remove(key, out var other))
-            {
-                neighbours[e] = other / 3;
-                neighbours[other] = t;
-            }
-            else
-                edges[key] = e;
+            neighbours[e] = other / 3;
+            neighbours[other] = t;
         }
+        else
+            edges[key] = e;
     }
 
     private static Geometry Largest(Geometry g)

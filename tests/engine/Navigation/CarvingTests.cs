@@ -159,6 +159,8 @@ public sealed class CarvingTests : EngineTest
                 Assert.Equal(whole.Vertices.ToArray(), kept.Vertices.ToArray());
                 Assert.Equal(whole.Triangles.ToArray(), kept.Triangles.ToArray());
                 Assert.Equal(whole.Neighbours.ToArray(), kept.Neighbours.ToArray());
+                // Neighbours matched only round the cut triangles are those every edge gives.
+                Assert.Equal(Mesher.Neighbours(kept.Triangles.ToArray()), kept.Neighbours.ToArray());
                 Assert.Equal(whole.CornerVertices.ToArray(), kept.CornerVertices.ToArray());
                 Assert.Equal(whole.CornerSight.ToArray(), kept.CornerSight.ToArray());
                 // The kept graph builds over the storage of the one it replaced (arrays, grids, search and corner
