@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Hearth.Rendering;
 
@@ -6,6 +7,13 @@ namespace Hearth.Rendering;
 public sealed partial class SceneRenderer
 {
     private RenderTarget? m_shadowMap;
+    private List<ShadowCaster> m_castersNow = [], m_castersDrawn = [];
+    private long m_shadowFrame = -1;
+    private int m_shadowMapVersion;
+    private Matrix4x4 m_shadowViewProjection;
+
+    /// <summary>One part of a renderer drawn into the shadow map, with what it was drawn with.</summary>
+    private readonly record struct ShadowCaster(Renderer Renderer, Mesh Mesh, Material Material, int Pass, Matrix4x4 Model);
 
     private void PrepareShadows(IRenderDevice device, Camera cam, Light? sun)
     {
@@ -22,16 +30,14 @@ public sealed partial class SceneRenderer
         {
             if (m_shadowMap != null) device.ReleaseTarget(m_shadowMap);
             m_shadowMap = new RenderTarget(size, size, 24, RenderTargetFormat.Depth) { Name = "Shadow map", Bilinear = false };
+            m_shadowFrame = -1;
         }
         var (view, projection) = ShadowMatrices(cam, sun, distance, size);
         var viewProjection = view * projection;
         var frustum = new Frustum(viewProjection);
-        device.SetTarget(m_shadowMap);
-        device.Clear(false, true, Color.Black);
-        device.SetView(view, projection, cam.Transform.Position);
-        device.InvertCulling = false;
         int mask = cam.CullingMask & sun.CullingMask;
         long frame = Time.FrameCount;
+        m_castersNow.Clear();
         var renderers = Renderer.EnabledRenderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -44,17 +50,35 @@ public sealed partial class SceneRenderer
             }
             if (!frustum.Intersects(r.Bounds)) continue;
             var model = r.DrawMatrixFor(cam);
-            bool drew = false;
             for (int p = 0; p < r.PartCount; p++)
             {
                 var (mesh, material) = r.GetPart(p);
                 if (mesh == null || material == null) continue;
                 int pass = material.Shader.FindPass("ShadowCaster");
                 if (pass < 0) continue;
-                device.DrawMesh(mesh, material, pass, model, r.BoneMatrices);
-                drew = true;
+                m_castersNow.Add(new ShadowCaster(r, mesh, material, pass, model));
             }
-            if (drew) Stats.ShadowCasters++;
+        }
+        // Another camera of this frame may have drawn this very map already: the same box seen from the sun, the same casters.
+        bool drawn = m_shadowFrame == frame && m_shadowViewProjection == viewProjection && m_shadowMapVersion == m_shadowMap.Version
+            && CollectionsMarshal.AsSpan(m_castersNow).SequenceEqual(CollectionsMarshal.AsSpan(m_castersDrawn));
+        if (!drawn)
+        {
+            device.SetTarget(m_shadowMap);
+            device.Clear(false, true, Color.Black);
+            device.SetView(view, projection, cam.Transform.Position);
+            device.InvertCulling = false;
+            Renderer? last = null;
+            foreach (var c in m_castersNow)
+            {
+                device.DrawMesh(c.Mesh, c.Material, c.Pass, c.Model, c.Renderer.BoneMatrices);
+                if (!ReferenceEquals(c.Renderer, last)) Stats.ShadowCasters++;
+                last = c.Renderer;
+            }
+            (m_castersDrawn, m_castersNow) = (m_castersNow, m_castersDrawn);
+            m_shadowFrame = frame;
+            m_shadowViewProjection = viewProjection;
+            m_shadowMapVersion = m_shadowMap.Version;
         }
         Shader.SetGlobalTexture(ShaderIds.ShadowMap, m_shadowMap);
         Shader.SetGlobalMatrix("hearth_ShadowMatrix", viewProjection);

@@ -34,6 +34,37 @@ public sealed class ShadowTests : RenderTest
     }
 
     [Fact]
+    public void A_camera_that_would_draw_the_shadow_map_drawn_earlier_in_the_frame_keeps_it()
+    {
+        var main = MakeCamera("Main", new Vector3(0, 2, -10));
+        var twin = MakeCamera("Twin", new Vector3(0, 2, -10));
+        twin.Depth = -1;
+        var aside = MakeCamera("Aside", new Vector3(6, 2, -10));
+        aside.Depth = 1;
+        Sun();
+        MakeRenderer("rock", Vector3.Zero, new Material(Shader.Find("Hearth/Lit")!, "rock"));
+        var tree = MakeRenderer("tree", new Vector3(2, 0, 0), new Material(Shader.Find("Hearth/Lit")!, "tree"));
+        tree.SceneObject.Layer = 3;
+        Host.StepFrames(1);
+        // The twin draws the map; the main camera, with the same box and casters, keeps it; the camera aside draws its own.
+        Assert.Equal(2, MapsDrawn());
+        Assert.Equal(2, Device.Calls.Count(c => c == "draw rock rock 1"));
+        // A camera that does not see the tree's layer draws a map without it; the next camera draws its own with the tree again.
+        twin.CullingMask = ~(1 << 3);
+        Device.Calls.Clear();
+        Host.StepFrames(1);
+        Assert.Equal(3, MapsDrawn());
+        Assert.Equal(2, Device.Calls.Count(c => c == "draw tree tree 1"));
+        // The same cameras in the next frame draw the map again: the casters may have moved.
+        twin.CullingMask = main.CullingMask;
+        Device.Calls.Clear();
+        Host.StepFrames(1);
+        Assert.Equal(2, MapsDrawn());
+    }
+
+    private int MapsDrawn() => Device.Calls.Count(c => c == "target Shadow map");
+
+    [Fact]
     public void Without_a_shadowing_sun_no_shadow_map_is_drawn_and_the_set_sun_wins_while_it_lives()
     {
         MakeCamera("Main", new Vector3(0, 2, -10));
