@@ -62,6 +62,75 @@ public class AccountEntryTests : ConnectionFixture
         userCharacterInfo = withCharacter ? [new UserCharacterInfo { userNo = 5, characterIndex = 1000110 }] : [],
     };
 
+    /// <summary>
+    /// An account answer whose character names a realm entry it does not list says so and leads back to the start-up
+    /// scene, where it used to fail with an exception halfway through rebuilding the realms.
+    /// </summary>
+    [Fact]
+    public void AnAccountAnswerWhoseCharacterNamesNoListedRealmSaysSoAndLeadsBackToTheStart()
+    {
+        OpenGameSession();
+        var answer = Inquiry(withCharacter: true);
+        answer.userCharacterInfo[0].userNo = 900_000_001;
+        try
+        {
+            Assert.Equal(1, IntroLoads(() =>
+            {
+                PacketFlow_Login.SC_InquiryUserInfo(answer);
+                Host.StepFrames(2);
+            }));
+            Assert.Contains(Logged, e => e.Message == "not found UserNumber at RealmInfos(form server)");
+            Assert.False(PacketLock<CS_InquiryUserInfo>.IsLock);
+        }
+        finally
+        {
+            UserDataStorage.AccountInfo.Value?.ClearRealmInfo();
+        }
+    }
+
+    /// <summary>
+    /// A realm choice answered with a realm the account answer never listed says so and leads back to the start-up
+    /// scene, where it used to fail with an exception before the choice's listeners heard of it.
+    /// </summary>
+    [Fact]
+    public void ARealmChoiceOfARealmNeverListedSaysSoAndLeadsBackToTheStart()
+    {
+        OpenGameSession();
+        try
+        {
+            PacketFlow_Login.SC_InquiryUserInfo(Inquiry(withCharacter: false));
+            Assert.Equal(1, IntroLoads(() =>
+            {
+                PacketFlow_Login.SC_SelectRealmInfo(new SC_SelectUserRealm { eResult = E_RESULT.SUCCESSED, realm = 2, userNo = 900_000_001 });
+                Host.StepFrames(2);
+            }));
+            Assert.Contains(Logged, e => e.Message == "not found realm by index : 2");
+            Assert.False(PacketLock<CS_SelectUserRealm>.IsLock);
+        }
+        finally
+        {
+            UserDataStorage.AccountInfo.Value?.ClearRealmInfo();
+        }
+    }
+
+    private static int IntroLoads(Action run)
+    {
+        int loads = 0;
+        void Count(Hearth.Scene scene) => loads += scene.Name == "Intro" ? 1 : 0;
+        Hearth.Scenes.Register("Intro", () => { });
+        Hearth.Scenes.SceneLoaded += Count;
+        try
+        {
+            run();
+        }
+        finally
+        {
+            Hearth.Scenes.SceneLoaded -= Count;
+            Hearth.Scenes.Unregister("Intro");
+        }
+        return loads;
+    }
+
     [Fact]
     public void ASelectionHoldsItsLockUntilTheAnswer()
     {
@@ -70,6 +139,25 @@ public class AccountEntryTests : ConnectionFixture
         Assert.True(PacketLock<CS_CharacterSelect>.IsLock);
         PacketFlow_Login.SC_CharacterSelect(new SC_CharacterSelect { eResult = E_RESULT.FAILED });
         Assert.False(PacketLock<CS_CharacterSelect>.IsLock);
+    }
+
+    /// <summary>
+    /// A selection answered with a character the client was never told of says so and leads back to the start-up
+    /// scene, where it used to fail halfway through the handler with an exception and leave the player where it was.
+    /// </summary>
+    [Fact]
+    public void ASelectionOfACharacterNeverListedSaysSoAndLeadsBackToTheStart()
+    {
+        OpenGameSession();
+        CharacterManager.ClearCharacterList();
+        PacketFlow_Login.CS_CharacterSelect(900_000_001);
+        Assert.Equal(1, IntroLoads(() =>
+        {
+            PacketFlow_Login.SC_CharacterSelect(new SC_CharacterSelect { eResult = E_RESULT.SUCCESSED, charNo = 900_000_001 });
+            Host.StepFrames(2);
+        }));
+        Assert.False(PacketLock<CS_CharacterSelect>.IsLock);
+        Assert.Contains(Logged, e => e.Message == PacketFlow_Login.UNKNOWN_SELECTION_LOG);
     }
 
     [Fact]

@@ -9,6 +9,8 @@ public static partial class PacketFlow_Login
 {
     public const string LOGIN_ID_KEY = "LoginID";
 
+    public const string UNKNOWN_SELECTION_LOG = "not found selected character (SetSelectedCharacter)";
+
     public static void CS_CharacterSelect(long CharacterNumber)
     {
         if (PacketLock<CS_CharacterSelect>.IsLock)
@@ -24,6 +26,14 @@ public static partial class PacketFlow_Login
         if (packet.eResult != E_RESULT.SUCCESSED)
         {
             PacketFlow.ShowErrorAndGoIntro(packet.eResult);
+            return;
+        }
+        // A selection of a character this client was never told of cannot start the game: said and taken back to the
+        // start-up scene, as a refusal is, instead of failing halfway with the session half set.
+        if (CharacterManager.GetCharacterObjectDataByCharacterNumber(packet.charNo) is null)
+        {
+            Debug.LogError(UNKNOWN_SELECTION_LOG);
+            PacketFlow.ShowErrorAndGoIntro(E_RESULT.FAILED_NOT_EXIST_CHARACTER);
             return;
         }
         var account = UserDataStorage.AccountInfo.Value;

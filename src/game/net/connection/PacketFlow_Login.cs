@@ -53,7 +53,18 @@ public static partial class PacketFlow_Login
         var account = UserDataStorage.AccountInfo.Value;
         account?.ClearRealmInfo();
         account?.ClearCharacterInfo();
-        account?.SetRealmList(packet);
+        // An account whose characters name a realm entry the answer does not list cannot be shown: said and taken
+        // back to the start-up scene, as a refusal is, instead of failing halfway with the realms half rebuilt.
+        try
+        {
+            account?.SetRealmList(packet);
+        }
+        catch (InvalidOperationException e)
+        {
+            Debug.LogError(e.Message);
+            PacketFlow.ShowErrorAndGoIntro(E_RESULT.FAILED_NOT_EXIST_CHARACTER_INFO);
+            return;
+        }
         NetworkManager.instance?.serverTime.SetLoginTime(packet.serverTime);
         var realm = account?.SelectedRealm;
         if (realm is null)
@@ -90,7 +101,18 @@ public static partial class PacketFlow_Login
             if (UserDataStorage.AccountInfo.Value is { } account)
             {
                 account.SelectedCharacter = null;
-                account.SetSelectedRealm(packet);
+                // A realm the account answer never listed cannot be entered: said and taken back to the start-up
+                // scene, as a refusal is, instead of failing with the realm choice's listeners never told.
+                try
+                {
+                    account.SetSelectedRealm(packet);
+                }
+                catch (InvalidOperationException e)
+                {
+                    Debug.LogError(e.Message);
+                    PacketFlow.ShowErrorAndGoIntro(E_RESULT.FAILED_WRONG_REALM);
+                    return;
+                }
             }
             UserDataStorage.AccountInfo.NotifyValueChange(ParameterType.None);
             UserDataStorage.GuildInfo.Value?.board.SetUserBoardAuth(packet.userBoardAuth);
