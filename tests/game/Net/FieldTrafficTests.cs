@@ -26,6 +26,28 @@ public class FieldTrafficTests : TrafficFixture
         Assert.Same(box.OnOK, box.OnClose);
     }
 
+    /// <summary>
+    /// When the way back to the last field fails as well, going back once more would fail the same way for ever: the
+    /// player is told why and taken to the start-up scene; a join that succeeds ends the way back.
+    /// </summary>
+    [Fact]
+    public void AFailedWayBackAfterAFailedJoinSaysWhyAndLeadsToTheStart()
+    {
+        var session = OpenGameSession();
+        Receive(session, new SC_JoinField { eResult = E_RESULT.FAILED_NOT_CURRENT_CHARACTER, charNo = 404 });
+        Assert.Equal(PacketFlow.JOIN_FAILED_TEXT, ShownBox?.Text);
+        // The headless test has no tables to find the realm's first field by: the way back starts and stops there.
+        Assert.Throws<KeyNotFoundException>(Ui.Get<UI_NMessageBox>()!.OnClickOK);
+        Ui.Delete<UI_NMessageBox>();
+        Receive(session, new SC_JoinField { eResult = E_RESULT.FAILED_NOT_CURRENT_CHARACTER, charNo = 404 });
+        var reason = Ostrel.DataTypes.ErrorMessageTable.instance.GetFullDescription(E_RESULT.FAILED_NOT_CURRENT_CHARACTER);
+        Assert.Equal(reason, ShownBox?.Text);
+        // The next failed join, on a new way in, leads back to the last field again.
+        Ui.Delete<UI_NMessageBox>();
+        Receive(session, new SC_JoinField { eResult = E_RESULT.FAILED, charNo = 404 });
+        Assert.Equal(PacketFlow.JOIN_FAILED_TEXT, ShownBox?.Text);
+    }
+
     [Fact]
     public void TheLeaveAnswerRunsEachContinuationOnceAndFreesTheRequest()
     {

@@ -23,6 +23,9 @@ public static partial class PacketFlow
 
     public const float JOIN_FAILED_FADE_ALPHA = 1f;
 
+    // Whether the field being entered is the way back to the last field after an entry failed.
+    private static bool s_returningAfterFailedJoin;
+
     public static void Send_CS_Reconnect()
     {
         var network = NetworkManager.instance;
@@ -131,8 +134,19 @@ public static partial class PacketFlow
     {
         PacketLock<CS_JoinField>.Unlock();
         if (Recv_SA_JoinField_Impl(packet))
+        {
+            s_returningAfterFailedJoin = false;
             return;
+        }
         Debug.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, JOIN_FAILED_LOG, packet.eResult));
+        // The way back to the last field failed too: going back once more would fail the same way, for ever, so
+        // the player is told and taken to the start-up scene instead.
+        if (s_returningAfterFailedJoin)
+        {
+            s_returningAfterFailedJoin = false;
+            ShowErrorAndGoIntro(packet.eResult);
+            return;
+        }
         MovieSceneManager.instance?.m_screenFader?.SetFadeToClear(JOIN_FAILED_FADE_TIME, JOIN_FAILED_FADE_ALPHA);
         Send_PN_DisconnectHost();
         int lastFieldID = SceneManager.instance?.Sequence.GetLastField()?.SceneID ?? 0;
@@ -140,7 +154,11 @@ public static partial class PacketFlow
         var box = UI_NMessageBox.Show(NOTICE_TITLE, text);
         if (!box.IsAlive())
             return;
-        Action backToLastField = () => GameApp.LoadFieldBySceneID(lastFieldID);
+        Action backToLastField = () =>
+        {
+            s_returningAfterFailedJoin = true;
+            GameApp.LoadFieldBySceneID(lastFieldID);
+        };
         box.OnOK = backToLastField;
         box.OnCancel = backToLastField;
         box.OnClose = backToLastField;
