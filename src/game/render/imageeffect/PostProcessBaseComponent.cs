@@ -30,9 +30,14 @@ public abstract class PostProcessBaseComponent
         return bEnabled;
     }
 
-    /// <summary>The size the effects size their fixed targets for: the saved screen-resolution preset, else the screen.</summary>
+    /// <summary>
+    /// The size the effects size their fixed targets for: the saved screen-resolution preset, or the screen where no
+    /// settings object runs.
+    /// </summary>
     internal static (int Width, int Height) TargetResolution()
     {
+        if (!Configuration.instance.IsAlive())
+            return (Screen.Width, Screen.Height);
         var option = (Configuration.BasicOption)Preferences.GetInt(SystemDefine.Config.SCREEN_RESOLUTION, (int)Configuration.BasicOption.HIGH);
         var resolution = Configuration.GetResolutionForOption(option);
         return (resolution.width, resolution.height);

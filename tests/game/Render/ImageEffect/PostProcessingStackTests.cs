@@ -44,9 +44,12 @@ public sealed class PostProcessingStackTests : EngineTest
     [Fact]
     public void BloomDrawsThreeSmallPassesAndItsSettingsWaitForTheNextTurnOn()
     {
+        using var log = new Ostrel.Tests.Core.LogCapture();
         var stack = NewStack();
         stack.BloomOpt.BloomOptSettings.enabled = true;
         Frame(stack);
+        // With no settings object running, the targets are sized from the screen, and nothing is missing for that.
+        Assert.Empty(log.Errors);
         Assert.Equal(["scene -> Bloom 0 pass 0", "Bloom 0 -> Bloom 1 pass 1", "Bloom 1 -> Bloom 0 pass 2", "scene -> window pass 0"],
             m_device.Passes);
         var rt = stack.BloomOpt.DownsampledRT0!;
