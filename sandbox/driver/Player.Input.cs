@@ -145,6 +145,12 @@ public sealed partial class Player
     private static bool Related(string hit, string path) =>
         hit == path || hit.StartsWith(path + "/", StringComparison.Ordinal) || path.StartsWith(hit + "/", StringComparison.Ordinal);
 
+    /// <summary>
+    /// Gives raw input events in one frame, wherever they land, as a careless hand on the device does: nothing checks
+    /// what is there first.
+    /// </summary>
+    public void Give(params PlayerInput[] inputs) => Send(inputs);
+
     private void Send(params PlayerInput[] inputs)
     {
         foreach (var input in inputs)

@@ -1,0 +1,140 @@
+using Hearth;
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Net;
+
+/// <summary>
+/// A careless hand on the game for 20,000 input events from the field on: clicks on whatever shows and anywhere,
+/// drags, keys, typing and the wheel, over every screen they open. The client logs no exception, no screen lock stays
+/// up, and the player ends in the game or is told why it left.
+/// </summary>
+public sealed class RandomHandScenarios : RealmScenario
+{
+    private const int SEED = 20_000;
+    private const int EVENTS = 20_000;
+    private const int WIDTH = 1280;
+    private const int HEIGHT = 720;
+    private const string ScreenLock = "UI_ScreenLock(Clone)";
+    private const string Select = "CharacterInfo/Row/Select";
+    // The longest a lock may stand with the hand still going: a request's lock lapses well within it.
+    private const double LONGEST_LOCK = 20;
+    private const int LOOK_EVERY = 12;
+
+    private static readonly Key[] s_keys =
+    [
+        Key.Escape, Key.Enter, Key.Space, Key.Tab, Key.Backspace, Key.Left, Key.Right, Key.Up, Key.Down,
+        Key.W, Key.A, Key.S, Key.D, Key.I, Key.M, Key.Q, Key.D1, Key.D2, Key.D3, Key.D4,
+    ];
+
+    private static readonly string[] s_texts = ["가나다", "x", "1234", "끊긴궁수", "   ", "<b>", "%s{0}", "😀"];
+
+    [Fact]
+    public void TwentyThousandRandomEventsLeaveNoExceptionNoLastingLockAndThePlayerInTheGame()
+    {
+        var (folder, _) = FirstStart(E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = "막손", Level = 20 });
+        var player = BackInField(folder, SandboxRules.FIRST_MAP_EMPIRE);
+        var random = new System.Random(SEED);
+        var faults = new List<string>();
+        var opened = new HashSet<string>(StringComparer.Ordinal);
+        int events = 0, gestures = 0, restarts = 0;
+        double lockedSince = -1;
+        IReadOnlyList<ScreenElement> shown = [];
+        try
+        {
+            while (events < EVENTS && faults.Count == 0)
+            {
+                if (gestures++ % LOOK_EVERY == 0)
+                {
+                    var screen = player.Screen;
+                    shown = screen.Elements;
+                    foreach (var element in shown)
+                        opened.Add(ScreenOf(element.Path));
+                    bool locked = screen.Shows(ScreenLock);
+                    lockedSince = !locked ? -1 : lockedSince < 0 ? player.Seconds : lockedSince;
+                    if (locked && player.Seconds - lockedSince > LONGEST_LOCK)
+                        faults.Add($"after {events} events the screen lock stood over {LONGEST_LOCK} s:\n{screen}");
+                }
+                var gesture = Gesture(random, shown);
+                events += gesture.Length;
+                try
+                {
+                    if (gesture.Length == 0)
+                        player.Frames(random.Next(5, 30));
+                    else
+                        player.Give(gesture);
+                }
+                catch (ScenarioFailure failure) when (failure.Message.StartsWith("the client logged an error", StringComparison.Ordinal))
+                {
+                    if (failure.Message.Contains("Exception", StringComparison.Ordinal))
+                        faults.Add($"after {events} events: {failure.Message}");
+                }
+                catch (ScenarioFailure failure) when (failure.Message.StartsWith("the client has ended", StringComparison.Ordinal))
+                {
+                    // The hand found the way out of the game: the player starts it again and plays on.
+                    player.Dispose();
+                    Assert.True(++restarts < 20, "the hand left the game too often to cover its screens");
+                    player = BackInField(folder, SandboxRules.FIRST_MAP_EMPIRE);
+                    lockedSince = -1;
+                }
+            }
+            Assert.True(faults.Count == 0, $"seed {SEED}:\n" + string.Join("\n\n", faults));
+
+            // The hand lets go: within a while the screen is free, and the player is in the game or back at its start.
+            var end = player.Until(s => !s.Shows(ScreenLock), timeout: LONGEST_LOCK, expectation: "the screen lock gone once the hand let go");
+            Assert.True(end.Shows("GameApp") || end.Shows("Intro"), "neither the game nor its start shows:\n" + end);
+            TestContext.Current.SendDiagnosticMessage($"{events} events, {restarts} restarts; screens seen: {string.Join(", ", opened.Order(StringComparer.Ordinal))}");
+        }
+        finally
+        {
+            player.Dispose();
+        }
+    }
+
+    // The window or page an element belongs to: the first copy of a layout on its path, or its root.
+    private static string ScreenOf(string path)
+    {
+        foreach (var part in path.Split('/'))
+        {
+            if (part.EndsWith(ScreenElement.CopyMark, StringComparison.Ordinal))
+                return part;
+        }
+        return path.Split('/')[0];
+    }
+
+    /// <summary>The events of one gesture, given in one frame; none for a pause of a few frames.</summary>
+    private static PlayerInput[] Gesture(System.Random random, IReadOnlyList<ScreenElement> shown)
+    {
+        int pick = random.Next(100);
+        var (x, y) = ((float)random.Next(WIDTH), (float)random.Next(HEIGHT));
+        if (pick < 50 && shown.Count > 0)
+        {
+            // Mostly on what can be pressed, now and then on any element.
+            var buttons = shown.Where(e => e.Kind.Contains("Button", StringComparison.Ordinal) || e.Kind.Contains("Toggle", StringComparison.Ordinal)).ToList();
+            var target = buttons.Count > 0 && random.Next(4) > 0 ? buttons[random.Next(buttons.Count)] : shown[random.Next(shown.Count)];
+            (x, y) = (target.CenterX, target.CenterY);
+        }
+        if (pick < 65)
+            return [new(PlayerInputKind.PointerMove, x, y), new(PlayerInputKind.PointerDown, x, y), new(PlayerInputKind.PointerUp, x, y)];
+        if (pick < 75)
+        {
+            var (dx, dy) = (random.Next(-300, 300), random.Next(-200, 200));
+            return [new(PlayerInputKind.PointerMove, x, y), new(PlayerInputKind.PointerDown, x, y),
+                new(PlayerInputKind.PointerMove, x + dx / 2f, y + dy / 2f), new(PlayerInputKind.PointerMove, x + dx, y + dy),
+                new(PlayerInputKind.PointerUp, x + dx, y + dy)];
+        }
+        if (pick < 90)
+        {
+            var key = (int)s_keys[random.Next(s_keys.Length)];
+            return [new(PlayerInputKind.KeyDown, Key: key), new(PlayerInputKind.KeyUp, Key: key)];
+        }
+        if (pick < 94)
+            return [new(PlayerInputKind.Type, Text: s_texts[random.Next(s_texts.Length)])];
+        if (pick < 97)
+            return [new(PlayerInputKind.PointerMove, x, y), new(PlayerInputKind.Wheel, x, y, Wheel: random.Next(-3, 4))];
+        return [];
+    }
+}
