@@ -47,8 +47,34 @@ public static class UIRootLayout
         manager.LoadingImage = Loading(dialogs.SceneObject);
         Alerts(manager);
         Sounds(root, manager);
+        manager.m_FieldInventoryPreviewStyles = [.. ClassIndexes.Select(FieldPreviewStyle)];
         return root;
     }
+
+    /// <summary>The sample's six classes, as the character table numbers them.</summary>
+    private static readonly int[] ClassIndexes = [1000110, 1000004, 1000003, 1000002, 1000005, 1000006];
+
+    /// <summary>
+    /// Where the equipment page and a visited player's page stand the figure: between the two columns of equipment,
+    /// small enough that the head stays under the panel's heading and the status writing covers it from the waist down.
+    /// </summary>
+    private static CharacterPreviewStyles FieldPreviewStyle(int characterIndex) => new()
+    {
+        CharacterIndex = characterIndex,
+        AllowChangeCameraDistance = true,
+        AllowSwipeAngleX = true,
+        AllowSwipeAngleY = false,
+        AllowTouchCharacter = false,
+        AllowSmoothCameraMovingAtStart = false,
+        AllowTraceCamera = true,
+        AllowAutoHideUI = false,
+        AllowSwipeYWithOneFinger = true,
+        CameraDistance = new Ostrel.DataTypes.MinMaxContainer(1.5f, 4.2f, 3.7f),
+        SwipeAngleX = new Ostrel.DataTypes.MinMaxContainer(10, 10, 10),
+        SwipeAngleY = new Ostrel.DataTypes.MinMaxContainer(0, 0, 0),
+        ViewCenter = new Ostrel.DataTypes.MinMaxContainer(0.55f, 0.8f, 0.71f),
+        CameraOffset = new Vector2(0.28f, 0),
+    };
 
     /// <summary>
     /// The UI's sources: talk on one of its own, so that a line of talk and the clicks over it do not cut each other

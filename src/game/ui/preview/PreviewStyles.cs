@@ -42,8 +42,11 @@ public class PreviewStyles
     /// <summary>Sideways and upward shift of the camera, as fractions of the visible width and height.</summary>
     public Vector2 m_CameraOffset = Vector2.Zero;
 
-    /// <summary>Where the camera stands while a skill animation is shown: its local position and angles, read as world values.</summary>
-    public Transform? m_SkillCameraPos;
+    /// <summary>
+    /// Where the camera stands while a skill animation is shown: its local position and angles, read as world values.
+    /// A style whose page plays no skill has none, and the camera then stays where it is.
+    /// </summary>
+    [OptionalReference] public Transform? m_SkillCameraPos;
 
     public bool AllowChangeCameraDistance { get => m_AllowChangeCameraDistance; set => m_AllowChangeCameraDistance = value; }
 
