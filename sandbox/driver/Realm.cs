@@ -58,7 +58,7 @@ public sealed partial class Realm : IAsyncDisposable
         folder ??= Path.Combine(Path.GetTempPath(), "ostrel-realm-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(folder);
         var content = Path.Combine(folder, "content");
-        CopyFolder(s_builds.GetOrAdd(devTools, tools => new Lazy<string>(() => BuildContent(tools))).Value, content);
+        ContentCopy.Make(s_builds.GetOrAdd(devTools, tools => new Lazy<string>(() => BuildContent(tools))).Value, content);
         var log = new ConcurrentQueue<string>();
         var clock = new RealmClock();
         var servers = await SandboxServers.StartAsync(ContentBuild.PatchFolder(content), clock: clock, log: Logger(log), seed: SEED,
@@ -70,7 +70,7 @@ public sealed partial class Realm : IAsyncDisposable
 
     /// <summary>
     /// Builds the sample content into a folder of the process's own, once for each setting of the dev tools; every
-    /// realm gets a copy of its own, which a scenario may publish again. The folder goes when the process ends.
+    /// realm gets a copy of its own (see <see cref="ContentCopy"/>), which a scenario may publish again. The folder goes when the process ends.
     /// </summary>
     private static string BuildContent(bool devTools)
     {
@@ -90,16 +90,6 @@ public sealed partial class Realm : IAsyncDisposable
         if (built.Errors.Count > 0)
             throw new ScenarioFailure("the sample content does not build:\n" + string.Join("\n", built.Errors));
         return folder;
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
     }
 
     private static Action<string> Logger(ConcurrentQueue<string> log) => line =>

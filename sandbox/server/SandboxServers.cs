@@ -27,10 +27,13 @@ public sealed class SandboxServers : IAsyncDisposable
     public static readonly TimeSpan GUILD_CHANNEL_DELAY = TimeSpan.FromSeconds(1);
 
     private readonly string m_patchFolder;
+    private readonly GuestBook m_guests;
     private bool m_patchRunning = true;
 
-    private SandboxServers(string patchFolder, PatchServer patch, GameWorld world, LoginServer login, ChatBroker chat, AccountService accounts, GuildBoardServer board)
+    private SandboxServers(string patchFolder, PatchServer patch, GameWorld world, LoginServer login, ChatBroker chat, AccountService accounts, GuildBoardServer board,
+        GuestBook guests)
     {
+        m_guests = guests;
         Board = board;
         AccountService = accounts;
         m_patchFolder = patchFolder;
@@ -150,7 +153,7 @@ public sealed class SandboxServers : IAsyncDisposable
             started.Push(accounts.DisposeAsync);
             var board = await GuildBoardServer.StartAsync(world, boardPort);
             started.Push(board.DisposeAsync);
-            return new SandboxServers(patchFolder, await PatchServer.StartAsync(patchFolder, patchPort), world, login, chat, accounts, board);
+            return new SandboxServers(patchFolder, await PatchServer.StartAsync(patchFolder, patchPort), world, login, chat, accounts, board, guests);
         }
         catch
         {
@@ -191,6 +194,18 @@ public sealed class SandboxServers : IAsyncDisposable
     {
         lock (World.Sync)
             return World.Accounts.FindOrCreate("debug:" + loginId);
+    }
+
+    /// <summary>
+    /// A guest as the account service registers one, and the member its first login makes of it: the account number
+    /// and secret are what a client keeps to log in as that guest. Null in the unlikely case that no free number was drawn.
+    /// </summary>
+    public (AccountRow Account, string AccountNumber, string Secret)? SeedGuest()
+    {
+        if (m_guests.Register() is not { } guest)
+            return null;
+        lock (World.Sync)
+            return (World.Accounts.FindOrCreate(LoginActor.PlatformLoginKey(guest.AccountNumber)), guest.AccountNumber, guest.Secret);
     }
 
     /// <summary>Adds a character to the member's user in <paramref name="realm"/>, creating that user when needed.</summary>

@@ -49,8 +49,11 @@ public sealed class LoginActor : SandboxActor
     {
         var login = (CS_LoginMipo)packet;
         bool signed = IsLoginId(login.korvosn) && _guests.IsSessionToken(login.korvosn, login.korvoToken ?? "");
-        Answer(session, login.version, signed ? "platform:" + login.korvosn : null, static _ => true);
+        Answer(session, login.version, signed ? PlatformLoginKey(login.korvosn) : null, static _ => true);
     }
+
+    /// <summary>The key of the member that the platform's account number names.</summary>
+    public static string PlatformLoginKey(string accountNumber) => "platform:" + accountNumber;
 
     /// <summary>A login that creates or binds a member is answered once that is on the disk.</summary>
     public override AnswerGate? Answers => _world.Accounts.Answers;

@@ -54,18 +54,18 @@ internal static class FieldEntrance
         return player;
     }
 
-    /// <summary>Walks the first start as a guest and seeds the character for the guest's account.</summary>
-    /// <param name="seeded">Runs on the stored character, under the world's lock, before the client closes.</param>
+    /// <summary>
+    /// A guest who has been through the first start, with the character seeded for the guest's account: a copy of
+    /// the process's patched guest when the realm serves the content it was patched to, else the first start walked
+    /// here.
+    /// </summary>
+    /// <param name="seeded">Runs on the stored character, under the world's lock, before the next start.</param>
     /// <param name="except">Members already playing, whom this guest is not.</param>
     /// <returns>The client's data folder, for the next start, and the guest's account.</returns>
     public static (string Folder, AccountRow Account) FirstStart(Realm realm, E_REALM side, CharacterRow character,
         Action<CharacterRow>? seeded = null, IReadOnlyCollection<long>? except = null)
     {
-        using var first = realm.Join(new PlayerOptions());
-        MainRoadScenarios.WalkTheFirstStart(first);
-        first.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
-        first.Until(_ => Guest(realm, except) is not null, timeout: 30, expectation: "the guest online");
-        var account = Guest(realm, except)!.Account;
+        var (folder, account) = PatchedGuest.Into(realm) ?? WalkTheFirstStart(realm, except);
         var stored = realm.Servers.SeedCharacter(account, side, character);
         if (seeded is not null)
         {
@@ -75,13 +75,19 @@ internal static class FieldEntrance
                 realm.Servers.World.Accounts.Save();
             }
         }
-        return (first.DataFolder, account);
+        return (folder, account);
     }
 
-    /// <summary>
-    /// Walks the first start, seeds the character, starts again and selects it. The start-up's version check gives up
-    /// after 10 s of the client's clock, so the road is played at real pace.
-    /// </summary>
+    private static (string Folder, AccountRow Account) WalkTheFirstStart(Realm realm, IReadOnlyCollection<long>? except)
+    {
+        using var first = realm.Join(new PlayerOptions());
+        MainRoadScenarios.WalkTheFirstStart(first);
+        first.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
+        first.Until(_ => Guest(realm, except) is not null, timeout: 30, expectation: "the guest online");
+        return (first.DataFolder, Guest(realm, except)!.Account);
+    }
+
+    /// <summary>Brings a guest through the first start (see <see cref="FirstStart"/>), seeds the character, starts again and selects it.</summary>
     /// <param name="seeded">Runs on the stored character, under the world's lock, before the second start.</param>
     /// <param name="options">Changes the selecting client's options (where its window stands, say).</param>
     public static Player Select(Realm realm, E_REALM side, CharacterRow character, bool window, Type? setup = null,
