@@ -221,6 +221,21 @@ public sealed class LoginAndEntryTests : IAsyncLifetime
     }
 
     [Fact]
+    public void ASeededGuestLogsInWithItsSecretAsTheMemberSeededForIt()
+    {
+        var (account, number, secret) = _sandbox.Servers.SeedGuest()!.Value;
+        Assert.Same(account, _sandbox.Servers.World.Accounts.FindByLogin("platform:" + number));
+        using var http = new System.Net.Http.HttpClient { BaseAddress = _sandbox.Servers.AccountService.BaseAddress };
+        var token = Entry.Post(http, "sessions", new { korvosn = number, secret }).GetProperty("token").GetString()!;
+        using var login = new WireClient(_sandbox.Servers.Login.Port);
+        login.Send(new CS_LoginMipo { korvosn = number, korvoToken = token, version = 10014 });
+        var answer = login.Next<SC_Login>();
+        Assert.Equal(E_RESULT.SUCCESSED, answer.eResult);
+        Assert.Equal(account.MasterNo, answer.masterNo);
+        Assert.NotEqual(number, _sandbox.Servers.SeedGuest()!.Value.AccountNumber);
+    }
+
+    [Fact]
     public void APassOpensOneConnectionOnlyAndAWrongOneIsRefusedAndClosed()
     {
         var login = Entry.LoginDebug(_sandbox.Servers, "archer");
