@@ -1,7 +1,6 @@
 using Key = Hearth.Key;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
-using Ostrel.Scenarios.Road;
 using Share;
 using Player = Ostrel.Driver.Player;
 
@@ -25,33 +24,12 @@ public sealed class PlayerControlScenarios : RealmScenario
             return Guest()!.Position;
     }
 
-    private bool InField()
-    {
-        var world = Realm.Servers.World;
-        lock (world.Sync)
-            return Guest() is { Field: { } room } && room.MapIndex == SandboxRules.FIRST_MAP_ALLIANCE;
-    }
-
     private static float Distance(Pos3D a, Pos3D b) => MathF.Sqrt((a.fX - b.fX) * (a.fX - b.fX) + (a.fZ - b.fZ) * (a.fZ - b.fZ));
 
     private Player EnterTheField()
     {
-        var first = Realm.Join(new PlayerOptions());
-        string folder;
-        using (first)
-        {
-            MainRoadScenarios.WalkTheFirstStart(first);
-            first.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
-            first.Until(_ => Guest() is not null, timeout: 30, expectation: "the guest online");
-            Realm.Servers.SeedCharacter(Guest()!.Account, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick });
-            folder = first.DataFolder;
-        }
-        var again = Realm.Join(new PlayerOptions { DataFolder = folder });
-        again.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
-        again.Click("Recent/Login");
-        again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
-        again.Click("CharacterInfo/Row/Select");
-        again.Until(_ => InField(), timeout: 60, expectation: "the archer in the alliance's first field");
+        var (folder, _) = FirstStart(E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick });
+        var again = BackInField(folder, SandboxRules.FIRST_MAP_ALLIANCE);
         again.Until(screen => screen.Shows(Stick), timeout: 30, expectation: "the direction pad on screen");
         return again;
     }

@@ -1,6 +1,5 @@
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
-using Ostrel.Scenarios.Road;
 using Share;
 using Player = Ostrel.Driver.Player;
 
@@ -13,18 +12,8 @@ public sealed class CharacterSelectPictureScenarios : RealmScenario
 
     private Player ComeBackToSelect(bool window)
     {
-        string folder;
-        using (var first = Realm.Join(new PlayerOptions()))
-        {
-            MainRoadScenarios.WalkTheFirstStart(first);
-            first.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
-            first.Until(_ => Guest() is not null, timeout: 30, expectation: "the guest online");
-            Realm.Servers.SeedCharacter(Guest()!.Account, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = Nick, Level = 3 });
-            folder = first.DataFolder;
-        }
-        var again = Realm.Join(new PlayerOptions { DataFolder = folder, Window = window });
-        again.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
-        again.Click("Recent/Login");
+        var (folder, _) = FirstStart(E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = Nick, Level = 3 });
+        var again = StartAgain(folder, window);
         again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
         return again;
     }
