@@ -46,11 +46,17 @@ public sealed class RenderBench : IBench
             writer.Write("render.draw_ratio", engineBest / rawBest);
             writer.Write("render.frame_ms", engineBest * 1000);
             writer.Write("render.draw_calls", SceneRenderer.Instance.Stats.DrawCalls);
-            AddImageEffects(Camera.Main!);
-            double postBest = double.MaxValue;
+            // Frames with and without the effects take turns, so that a busy machine's swings weigh on both alike.
+            var effects = AddImageEffects(Camera.Main!);
+            double plainBest = double.MaxValue, postBest = double.MaxValue;
             for (int round = 0; round < Rounds; round++)
+            {
+                SetEnabled(effects, false);
+                plainBest = Math.Min(plainBest, Measure(() => host.Frame()));
+                SetEnabled(effects, true);
                 postBest = Math.Min(postBest, Measure(() => host.Frame()));
-            writer.Write("render.post_ms", Math.Max(0, postBest - engineBest) * 1000, 8);
+            }
+            writer.Write("render.post_ms", Math.Max(0, postBest - plainBest) * 1000, 8);
         }
         catch (GraphicsUnavailableException e)
         {
@@ -64,12 +70,19 @@ public sealed class RenderBench : IBench
     }
 
     /// <summary>The fields' effects with their settings, every stage on, as the highest camera effect leaves them.</summary>
-    private static void AddImageEffects(Camera camera)
+    private static Behaviour[] AddImageEffects(Camera camera)
     {
         var stack = Ostrel.Content.Scenes.FieldSample.AddImageEffects(camera, Ostrel.ImageEffect.LutComponent.GenerateIdentityLut(16));
         stack.BloomOpt.BloomOptSettings.enabled = true;
         stack.Tonemapper.TonemapperSettings.enabled = true;
         stack.Lut.LutSettings.enabled = true;
+        return [.. camera.SceneObject.GetComponents<Behaviour>().Where(b => b is IImageEffect)];
+    }
+
+    private static void SetEnabled(Behaviour[] effects, bool enabled)
+    {
+        foreach (var effect in effects)
+            effect.Enabled = enabled;
     }
 
     /// <summary>Seconds a frame, over a run of frames after a few to warm up.</summary>
