@@ -47,18 +47,24 @@ public sealed class ImageEffectPictureTests(WindowFixture fixture)
         return stack;
     }
 
-    [Fact]
-    public void Both_blooms_spread_a_bright_spot_and_leave_the_dark_and_the_grey_as_they_were()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Both_blooms_spread_a_bright_spot_and_leave_the_dark_and_the_grey_as_they_were(bool cheap)
     {
         var (plain, bloomed, spot, grey) = fixture.Run(host =>
         {
             var cam = DarkScene(host);
             var before = SceneCapture.Frame(host, 2);
-            FieldBlooms(cam);
+            // The fields' pair, or the cheap bloom on its own, its threshold between the grey and the white.
+            if (cheap)
+                cam.SceneObject.AddComponent<BloomKorvoOpt>().threshold = 0.6f;
+            else
+                FieldBlooms(cam);
             var after = SceneCapture.Frame(host, 3);
             return (before, after, cam.WorldToScreenPoint(new Vector3(2.2f, 0, -0.15f)), cam.WorldToScreenPoint(new Vector3(-2f, 0, -0.25f)));
         });
-        bloomed.Save("image-effect-blooms");
+        bloomed.Save(cheap ? "image-effect-cheap-bloom" : "image-effect-blooms");
         int sx = (int)spot.X, sy = (int)spot.Y, gx = (int)grey.X, gy = (int)grey.Y;
         Assert.Equal(255, plain.At(sx, sy).R);
 
