@@ -96,12 +96,14 @@ internal static class ClassPainter
         c.Restore();
         if (dimmed)
         {
-            using var veil = new SKPaint { Color = new SKColor(14, 16, 22, 170), BlendMode = SKBlendMode.SrcATop };
-            c.DrawRect(r, veil);
-            using var grey = new SKPaint { Color = new SKColor(128, 128, 128, 255), BlendMode = SKBlendMode.Saturation };
+            // Half the colour and a shade darker: still the class's own look, so that all three read as choices,
+            // yet plainly behind the one that is taken up or chosen.
+            using var grey = new SKPaint { Color = new SKColor(128, 128, 128, 140), BlendMode = SKBlendMode.Saturation };
             c.DrawRect(r, grey);
+            using var veil = new SKPaint { Color = new SKColor(14, 16, 22, 96), BlendMode = SKBlendMode.SrcATop };
+            c.DrawRect(r, veil);
         }
-        using var frame = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = dimmed ? new SKColor(90, 86, 78) : Theme.Gold.Sk() };
+        using var frame = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = dimmed ? new SKColor(128, 106, 70) : Theme.Gold.Sk() };
         c.DrawRoundRect(new SKRoundRect(new SKRect(r.Left + 1.5f, r.Top + 1.5f, r.Right - 1.5f, r.Bottom - 1.5f), 13), frame);
     }
 
