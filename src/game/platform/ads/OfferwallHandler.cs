@@ -174,7 +174,9 @@ public class OfferwallHandler : Singleton<OfferwallHandler>
             return;
         OfferwallSdk.TrackEvent("Funnel", eventName, 0);
         Preferences.SetInt(preferenceKey, 1);
-        Preferences.Save();
+        // A full or unwritable data folder costs the mark (the event may go again next time), not the start-up step
+        // that sent it.
+        LocalPreferences.Flush();
     }
 
     private void Subscribe(bool on)
