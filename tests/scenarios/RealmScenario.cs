@@ -34,10 +34,10 @@ public abstract class RealmScenario(TutorialOffer tutorials = TutorialOffer.Intr
     /// <summary>The one guest online, or none.</summary>
     protected Member? Guest() => FieldEntrance.Guest(Realm);
 
-    /// <summary>Walks the first start as a guest and seeds the character for it on the given side.</summary>
+    /// <summary>Brings a guest through the first start and seeds the character for it on the given side (see <see cref="FieldEntrance.FirstStart"/>).</summary>
     /// <returns>The client's data folder, for the next start, and the guest's account.</returns>
-    protected (string Folder, AccountRow Account) FirstStart(E_REALM side, CharacterRow character) =>
-        FieldEntrance.FirstStart(Realm, side, character);
+    protected (string Folder, AccountRow Account) FirstStart(E_REALM side, CharacterRow character, bool walk = false) =>
+        FieldEntrance.FirstStart(Realm, side, character, walk: walk);
 
     /// <summary>Starts the client again on the data folder of an earlier start and logs in by its recent login.</summary>
     protected Player StartAgain(string folder, bool window = false)

@@ -61,11 +61,12 @@ internal static class FieldEntrance
     /// </summary>
     /// <param name="seeded">Runs on the stored character, under the world's lock, before the next start.</param>
     /// <param name="except">Members already playing, whom this guest is not.</param>
+    /// <param name="walk">Walks the first start in any case, for a scenario whose later course hangs on its timing.</param>
     /// <returns>The client's data folder, for the next start, and the guest's account.</returns>
     public static (string Folder, AccountRow Account) FirstStart(Realm realm, E_REALM side, CharacterRow character,
-        Action<CharacterRow>? seeded = null, IReadOnlyCollection<long>? except = null)
+        Action<CharacterRow>? seeded = null, IReadOnlyCollection<long>? except = null, bool walk = false)
     {
-        var (folder, account) = PatchedGuest.Into(realm) ?? WalkTheFirstStart(realm, except);
+        var (folder, account) = (walk ? null : PatchedGuest.Into(realm)) ?? WalkTheFirstStart(realm, except);
         var stored = realm.Servers.SeedCharacter(account, side, character);
         if (seeded is not null)
         {

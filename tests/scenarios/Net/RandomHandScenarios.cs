@@ -35,7 +35,9 @@ public sealed class RandomHandScenarios : RealmScenario
     [Fact]
     public void TwentyThousandRandomEventsLeaveNoExceptionNoLastingLockAndThePlayerInTheGame()
     {
-        var (folder, _) = FirstStart(E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = "막손", Level = 20 });
+        // The hand's course follows what the screens show when, so its start stays the whole first start it was
+        // seen through: after a shorter start the same seed leads the character elsewhere before the game quits.
+        var (folder, _) = FirstStart(E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = "막손", Level = 20 }, walk: true);
         var player = BackInField(folder, SandboxRules.FIRST_MAP_EMPIRE);
         var random = new System.Random(SEED);
         var faults = new List<string>();
