@@ -62,7 +62,7 @@ public sealed partial class SceneRenderer
             RunBuffers(device, cam, CameraStage.BeforeForwardOpaque, target);
             int split = SplitQueues(items);
             var sky = cam.ClearFlags == CameraClearFlags.Skybox ? SkyFor(cam) : null;
-            bool skyBehind = sky != null && device.CanDrawBehind && SkyMayWait(cam, items, split);
+            bool skyBehind = sky != null && device.CanDrawBehind && SkyMayWait(cam, target, items, split);
             if (sky != null && !skyBehind) device.DrawFullscreen(sky, 0);
             DrawItems(device, cam, items, 0, split);
             // The sky shades only what the opaque geometry left uncovered.
@@ -126,11 +126,12 @@ public sealed partial class SceneRenderer
 
     /// <summary>
     /// Whether the sky drawn after the opaque items gives the picture it gives drawn before them: nothing is drawn
-    /// between the clear and the sky, and every opaque item replaces the colour and writes the depth of what it covers.
+    /// between the clear and the sky, the picture has a depth buffer, and every opaque item replaces the colour and
+    /// writes the depth of what it covers.
     /// </summary>
-    private static bool SkyMayWait(Camera cam, List<DrawItem> items, int opaqueEnd)
+    private static bool SkyMayWait(Camera cam, RenderTarget? target, List<DrawItem> items, int opaqueEnd)
     {
-        if (cam.GetCommandBuffers(CameraStage.BeforeForwardOpaque).Count > 0) return false;
+        if (cam.GetCommandBuffers(CameraStage.BeforeForwardOpaque).Count > 0 || target is { DepthBits: <= 0 }) return false;
         for (int i = 0; i < opaqueEnd; i++)
         {
             var pass = items[i].Material.Shader.Passes[items[i].Pass];

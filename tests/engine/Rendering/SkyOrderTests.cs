@@ -20,6 +20,8 @@ public sealed class SkyOrderTests : RenderTest
         { "alpha only", true, ["fullscreen sky", "draw wall alpha only 0"] },
         // A command buffer before the opaque geometry may draw what the sky covers.
         { "buffer", true, ["fullscreen sky", "draw wall buffer 0"] },
+        // A picture without depth: the sky drawn later would pass the depth test everywhere.
+        { "no depth buffer", true, ["fullscreen sky", "draw wall no depth buffer 0"] },
     };
 
     [Theory]
@@ -37,6 +39,7 @@ public sealed class SkyOrderTests : RenderTest
             _ => new ShaderPass("Forward", "lit.vert", "unlit.frag"),
         };
         MakeRenderer("wall", Vector3.Zero, new Material(new Shader("Test/" + wall, [pass]), wall));
+        if (wall == "no depth buffer") cam.TargetTexture = new RenderTarget(64, 64, depthBits: 0) { Name = "flat" };
         if (wall == "buffer") cam.AddCommandBuffer(CameraStage.BeforeForwardOpaque, new CommandBuffer { Name = "nothing" });
         Device.Calls.Clear();
         Host.StepFrames(1);
