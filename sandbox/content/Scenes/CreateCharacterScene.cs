@@ -230,7 +230,7 @@ public static class CreateCharacterScene
         m_SwipeAngleX = new MinMaxContainer(-40f, 40f, 0f),
         m_SwipeAngleY = new MinMaxContainer(-10f, 30f, 4f),
         m_ViewCenter = new MinMaxContainer(0.4f, 0.95f, 0.86f),
-        m_CameraOffset = new Vector2(-0.1f, 0f),
+        m_CameraOffset = new Vector2(-0.16f, 0f),
     };
 
     /// <summary>Two round steps of stone, the upper one paler, and a gold ring let into its top.</summary>
