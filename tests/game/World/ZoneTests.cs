@@ -141,6 +141,26 @@ public sealed class ZoneTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void TheFieldBossBattleCountsOnlyWhileTheFieldBossStandsAndThePlayerIsInItsZone()
+    {
+        var field = new SceneObject("Field").AddComponent<FieldManager>();
+        var zone = NewZone(radius: 10, chase: 20);
+        var boss = m_monsters.Manager.CreateMonster(MonsterFixture.Wolf, MonsterFixture.Placement(3, MonsterFixture.Wolf), false)!;
+        boss.LivingData!.MaxHealth.Value = boss.LivingData.Health.Value = 100f;
+        Host.StepFrames(1);
+        zone.AttachFieldBoss(boss);
+        PlayerAt(5f);
+        zone.OnZoneStateChanged();
+        Assert.True(field.AllowFieldBossBattle);
+
+        // A field boss whose object is gone no longer lets the battle count, though the zone still names it.
+        EngineObject.Destroy(boss.SceneObject);
+        Host.StepFrames(1);
+        zone.OnZoneStateChanged();
+        Assert.False(field.AllowFieldBossBattle);
+    }
+
+    [Fact]
     public void AZoneIsClearedOnceEveryMonsterSwitchedOnHasDiedAndARespawnStartsItOver()
     {
         var meadow = NewZone(1);

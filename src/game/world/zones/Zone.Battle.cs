@@ -8,11 +8,12 @@ public partial class Zone
 {
     public void OnZoneStateChanged()
     {
-        if (FieldBossObject.IsAlive())
+        // A field boss whose object is gone still belongs to the zone, and no longer lets the battle count.
+        if (FieldBossObject is not null)
         {
             var field = FieldManager.instance;
             if (field.IsAlive())
-                field!.AllowFieldBossBattle = IsBossAvailable(FieldBossObject!) && m_isPlayerInZone;
+                field!.AllowFieldBossBattle = IsBossAvailable(FieldBossObject) && m_isPlayerInZone;
         }
         if (!BossObject.IsAlive())
             return;
