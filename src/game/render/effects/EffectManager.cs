@@ -433,11 +433,11 @@ public partial class EffectManager : SingletonBehaviour<EffectManager>
         return array;
     }
 
-    public Material? DissolveEffectMat => LoadMaterial(ref m_dissolveEffectMat, "Effect/EffectResources/material/DissolveMat");
+    public Material? DissolveEffectMat => LoadMaterial(ref m_dissolveEffectMat, SystemDefine.MONSTER_DISSOLVE_MATERIAL);
 
-    public Material? SliceEffectMat => LoadMaterial(ref m_sliceEffectMat, "Effect/EffectResources/material/SliceEffectMat");
+    public Material? SliceEffectMat => LoadMaterial(ref m_sliceEffectMat, SystemDefine.MONSTER_SLICE_MATERIAL);
 
-    public Material? DiffuseColorEffectMat => LoadMaterial(ref m_diffuseColorEffectMat, "Effect/EffectResources/material/DiffuseColorMat");
+    public Material? DiffuseColorEffectMat => LoadMaterial(ref m_diffuseColorEffectMat, SystemDefine.DIFFUSE_COLOR_MATERIAL);
 
     private static Material? LoadMaterial(ref Material? field, string path)
     {
