@@ -25,13 +25,35 @@ public static class AlarmLayouts
 
     private const float SlotSize = 64;
 
+    private static readonly Vector2 ManagerSize = new(520, 96);
+
+    /// <summary>How far under the top of the screen the field and dungeon pages put the manager.</summary>
+    public const float ManagerTop = 120;
+
+    /// <summary>
+    /// The single-item notice stands where the target frame does, right of the quest list and under the top right
+    /// buttons' captions, and covers the frame for the moment it shows: centred under the manager it ran under the
+    /// quest list's tab strip and over those captions, and the message ticker below leaves it no room.
+    /// </summary>
+    public const float SingleWidth = TargetStatusLayout.Width;
+
+    private const float SingleHeight = 88;
+
     /// <summary>The manager sits just under the top of the screen; the page moves it down to its place.</summary>
-    private static SceneObject BuildManager() =>
-        HudFrames.Pinned("UI_AlarmManager", new Vector2(0.5f, 1f), new Vector2(520, 96), typeof(UI_AlarmManager));
+    private static SceneObject BuildManager()
+    {
+        var root = HudFrames.Pinned("UI_AlarmManager", new Vector2(0.5f, 1f), ManagerSize, typeof(UI_AlarmManager));
+        // Above the target frame and the quest list, whichever came first.
+        root.GetComponent<UIFrame>()!.sibilingOrder = 2;
+        return root;
+    }
 
     private static SceneObject BuildSingle()
     {
-        var root = HudFrames.Pinned("UI_Alarm_GetItem", new Vector2(0.5f, 0.5f), new Vector2(520, 88), typeof(UI_AlarmGetItem), typeof(UIPopupTweenParam));
+        var root = HudFrames.Pinned("UI_Alarm_GetItem", new Vector2(0f, 1f), new Vector2(SingleWidth, SingleHeight), typeof(UI_AlarmGetItem), typeof(UIPopupTweenParam));
+        // Placed from the manager's top left corner, which lies half the manager's width left of the screen's middle.
+        root.Rect().AnchoredPosition = new Vector2(TargetStatusLayout.SlotLeft - (UIManager.WIDTH - ManagerSize.X) / 2,
+            ManagerTop - TargetStatusLayout.SlotTop);
         var alarm = root.GetComponent<UI_AlarmGetItem>()!;
         var contents = Node("Contents", typeof(CanvasGroup));
         contents.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
@@ -41,6 +63,12 @@ public static class AlarmLayouts
         var tweens = root.GetComponent<UIPopupTweenParam>()!;
         tweens.Open = [Step(PopupTweenType.Fade, 0, 0.2f), Step(PopupTweenType.MoveY, 24, 0.2f)];
         tweens.Close = [Step(PopupTweenType.Fade, 0, 0.25f), Step(PopupTweenType.MoveY, 24, 0.25f)];
+
+        // A dark backing under the gold strip: the notice lies over the target frame, whose lines would show through.
+        var back = Node("Back");
+        Picture(back, UiSpriteCatalog.Panel, Theme.Panel.WithAlpha(0.92f));
+        back.Transform.SetParent(contents.Transform, worldPositionStays: false);
+        back.Rect().Stretch();
 
         var strip = Node("Strip");
         Picture(strip, UiSpriteCatalog.Header, Theme.GoldBright);
@@ -52,13 +80,17 @@ public static class AlarmLayouts
         itemIcon.m_imgGrade = Picture(icon, UiSpriteCatalog.Slot(1));
         itemIcon.m_imgIcon = IconIn(icon);
         icon.Transform.SetParent(contents.Transform, worldPositionStays: false);
-        icon.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(SlotSize, SlotSize), new Vector2(-150, 0));
+        // The icon at the strip's left end, the name and the strength line filling the rest.
+        const float iconX = (SlotSize - SingleWidth) / 2 + Theme.Space.S;
+        const float textWidth = SingleWidth - SlotSize - 3 * Theme.Space.S;
+        const float textX = iconX + (SlotSize + textWidth) / 2 + Theme.Space.S;
+        icon.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(SlotSize, SlotSize), new Vector2(iconX, 0));
         alarm.m_itemIcon = itemIcon;
 
-        alarm.m_itemNameText = Text(contents, "Name", Theme.FontSize.Heading, TextAnchor.MiddleLeft, new Vector2(300, 40), new Vector2(40, 0));
+        alarm.m_itemNameText = Text(contents, "Name", Theme.FontSize.Heading, TextAnchor.MiddleLeft, new Vector2(textWidth, 40), new Vector2(textX, 0));
         alarm.m_itemNameText.FontStyle = FontStyle.Bold;
-        alarm.m_itemCountText = Text(contents, "Count", Theme.FontSize.Caption, TextAnchor.LowerRight, new Vector2(SlotSize - 6, SlotSize - 4), new Vector2(-150, 0));
-        alarm.m_itemStrong = Text(contents, "Strong", Theme.FontSize.Caption, TextAnchor.UpperLeft, new Vector2(300, 22), new Vector2(40, 30));
+        alarm.m_itemCountText = Text(contents, "Count", Theme.FontSize.Caption, TextAnchor.LowerRight, new Vector2(SlotSize - 6, SlotSize - 4), new Vector2(iconX, 0));
+        alarm.m_itemStrong = Text(contents, "Strong", Theme.FontSize.Caption, TextAnchor.UpperLeft, new Vector2(textWidth, 22), new Vector2(textX, 30));
         alarm.m_itemStrong.Color = Theme.GoldBright;
         root.SetActive(false);
         return root;
