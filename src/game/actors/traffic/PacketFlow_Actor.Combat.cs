@@ -119,7 +119,10 @@ public static partial class PacketFlow_Actor
         EffectManager.CreateEffectDamage(packet.damage, null, actor, null);
     }
 
-    /// <summary>The server's answer to a skill use: the local player sees why a use failed; the skill is released either way.</summary>
+    /// <summary>
+    /// The server's answer to a skill use: the local player sees why a use failed, and a refused gathering stops; the
+    /// skill is released either way.
+    /// </summary>
     public static void SC_ActorUseSkillResult(SC_ActorUseSkillResult packet)
     {
         var user = Actors.Get(packet.userActorId);
@@ -133,6 +136,9 @@ public static partial class PacketFlow_Actor
                 alarm.AddMessage(TextDataTable.instance.GetText(textID), true);
         }
         user.Controllers?.ActiveSkillController?.OnRecvActorUseSkill(packet.skillUid, success);
+        var harvests = HarvestManager.instance;
+        if (!success && user == CharacterManager.Player && harvests.IsAlive())
+            harvests.OnGatherStartRefused(packet.skillUid);
     }
 
     /// <summary>The text id of a skill failure that has a text, else null.</summary>

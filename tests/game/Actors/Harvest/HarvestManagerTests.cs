@@ -3,6 +3,7 @@ using Hearth;
 using Hearth.Assets;
 using Ostrel.DataTypes;
 using Ostrel.Tests.Data;
+using Share;
 
 namespace Ostrel.Tests.Actors.Harvest;
 
@@ -152,5 +153,49 @@ public sealed class HarvestManagerTests : EngineTest, IDisposable
         m_manager.DestroyHarvest(far.SceneObject);
         Assert.Null(far.CurHarvestNameTag);
         Assert.False(tagNode.ActiveSelf);
+    }
+
+    [Fact]
+    public void AGatheringWhoseStartTheServerRefusesStopsAndIsNotReportedAtItsEnd()
+    {
+        TableHelper.WriteBinary(new List<Skill> { new() { Index = 9901 } });
+        TableHelper.WriteBinary(new List<SkillLevelData> { new() { Index = 99011, SkillIndex = 9901, Level = 1 } });
+        TableHelper.WriteBinary(new List<SkillTrigger>());
+        TableHelper.WriteBinary(new List<SkillTriggerFunc>());
+        TableHelper.WriteBinary(new List<SkillTriggerSound>());
+        TableHelper.WriteBinary(new List<SkillTriggerEffect>());
+        TableHelper.WriteBinary(new List<SkillPassive>());
+        TableHelper.WriteBinary(new List<SkillPassiveLevelData>());
+        SkillDataTable.instance.LoadPool();
+        new SceneObject("Scenes").AddComponent<SceneManager>().m_curSceneData = new SceneData { SceneID = 1, Type = SceneData.SceneType.Field };
+        CharacterModelKit.Register("Face_Test", "Hair_Test");
+        var player = CharacterManager.CreateCharacter(CharacterModelKit.Data(11), CharacterTypes.Player, true)!;
+        player.ActorID = 5;
+        Singleton<ActorManager>.instance.Add(player);
+        var herb = Node(1, Herb, new Vector3(1, 0, 0));
+        herb.ActorID = 70;
+        herb.SetActive(true);
+        // The first frame settles the managers; then the player stands at the node, which a quest asks for.
+        Host.StepFrames(1);
+        herb.AddGatherableObject();
+        AskFor(Herb);
+        Host.StepFrames(1);
+        Assert.Same(herb, m_manager.TargetHarvest);
+
+        Assert.True(m_manager.GatherTargetHarvest(true));
+        Host.StepFrames(1);
+        uint uid = player.Controllers!.ActiveSkillController!.GetSkillUid_Current(99011);
+        // A refusal of another use, and the gathering's own start granted, leave it running.
+        foreach (var (answered, result) in new[] { (uid + 1, E_RESULT.FAILED_SKILL_FAILED_STATE), (uid, E_RESULT.SUCCESSED) })
+        {
+            PacketFlow_Actor.SC_ActorUseSkillResult(new SC_ActorUseSkillResult { userActorId = 5, skillUid = answered, result = result });
+            Assert.True(m_manager.IsGathering);
+        }
+        Assert.Equal(AIStateTypes.FindItemLoop, player.Controllers.NController!.m_aiState);
+
+        PacketFlow_Actor.SC_ActorUseSkillResult(new SC_ActorUseSkillResult { userActorId = 5, skillUid = uid, result = E_RESULT.FAILED_SKILL_FAILED_STATE });
+        Host.StepFrames(1);
+        Assert.False(m_manager.IsGathering);
+        Assert.NotEqual(AIStateTypes.FindItemLoop, player.Controllers.NController!.m_aiState);
     }
 }

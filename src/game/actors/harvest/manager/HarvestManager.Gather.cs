@@ -97,6 +97,28 @@ public partial class HarvestManager
         m_gatherTarget = null;
     }
 
+    /// <summary>
+    /// The server refused the start of a skill use of the player: when it was the running gathering's, the gathering
+    /// stops as a cancelled one, so the player leaves it and its end is never reported.
+    /// </summary>
+    public void OnGatherStartRefused(uint skillUid)
+    {
+        if (!m_isGathering || skillUid == 0 || skillUid != GatherSkillUid())
+            return;
+        CancelGather();
+    }
+
+    /// <summary>The uid the gathering's start was sent with; 0 without a node, a skill row or a player.</summary>
+    private uint GatherSkillUid()
+    {
+        var row = m_gatherTarget.IsAlive() ? m_gatherTarget.CurHarvestData : null;
+        var level = row is null ? null : SkillDataTable.instance.GetSkillLevelData(row.RefSkillIndex, 1);
+        var player = CharacterManager.Player;
+        if (level is null || !player.IsAlive())
+            return 0;
+        return player.Controllers?.ActiveSkillController?.GetSkillUid_Current(level.Index) ?? 0;
+    }
+
     /// <summary>Cancels a running gathering when the player is knocked back or down, thrown or killed; a stun does not.</summary>
     public bool OnPlayerStateChanged(LivingObject livingObject, AIStateTypes startState, AIStateTypes endState)
     {
