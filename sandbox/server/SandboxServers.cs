@@ -94,7 +94,7 @@ public sealed class SandboxServers : IAsyncDisposable
         }
         var world = new GameWorld(book, clock)
         {
-            Seeds = seed is { } fixedSeed ? new Random(fixedSeed) : Random.Shared,
+            Seeds = seed is { } fixedSeed ? SeedSources.Of(fixedSeed) : SeedSources.Shared,
             NewCharacterTutorials = settings.NewCharacterTutorials,
         };
         // What has started is stopped again when a later server cannot start, so that its ports and the store are

@@ -16,10 +16,11 @@ public sealed class GameWorld(AccountBook accounts, TimeProvider? clock = null) 
     public TimeProvider Clock { get; } = clock ?? TimeProvider.System;
 
     /// <summary>
-    /// Where the seeds the servers hand out come from (the fights' shared generators): the shared generator for a
-    /// sandbox that people play on, one of a fixed seed for scenarios, so that every run of one fights alike.
+    /// Where the servers' draws come from (the fights' seeds, the gathering rolls, the shop's and the mails' random
+    /// boxes): the shared generator for a sandbox that people play on, generators of a fixed seed for scenarios, so
+    /// that every run of one fights and draws alike.
     /// </summary>
-    public Random Seeds { get; init; } = Random.Shared;
+    public SeedSources Seeds { get; init; } = SeedSources.Shared;
 
     /// <summary>The tutorials a character bought on the creation screen starts with, as the data folder's settings say.</summary>
     public TutorialOffer NewCharacterTutorials { get; init; } = TutorialOffer.All;

@@ -22,16 +22,14 @@ public sealed class HarvestTests : IAsyncLifetime
 
     public async ValueTask DisposeAsync() => await _sandbox.DisposeAsync();
 
-    // The servers' seeds are drawn here by the field join (the attack seed it hands out) and by the gathering rolls: a
-    // seed whose first roll after one join misses the ore's rate and whose second hits it makes the first gathering of
-    // the ore fail and the second succeed.
+    // A seed whose gathering generator's first roll misses the ore's rate and whose second hits it makes the first
+    // gathering of the ore fail and the second succeed, whatever else the servers draw before.
     private static int OreFailsThenSucceeds()
     {
         int rate = HarvestRules.Yield(3002)!.Value.SuccessPercent;
         for (int seed = 1; ; seed++)
         {
-            var rolls = new Random(seed);
-            rolls.Next(1, int.MaxValue);
+            var rolls = SeedSources.Of(seed).Gathering;
             if (rolls.Next(100) >= rate && rolls.Next(100) < rate)
                 return seed;
         }

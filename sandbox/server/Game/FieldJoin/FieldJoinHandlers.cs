@@ -56,7 +56,7 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
                 fieldJoinType = joinType,
                 returnCampAreaIndex = SandboxRules.ReturnCampAreaIndex(room.MapIndex),
             });
-        int seed = World.Seeds.Next(1, int.MaxValue);
+        int seed = World.Seeds.FieldJoins.Next(1, int.MaxValue);
         player.DamageRandom.SetSeed(seed);
         player.Session.Send(new SC_AttackRandomSeed { randSeed = seed });
         player.Session.Send(new SC_CharacterStatusHost { charNo = character.CharNo, statusData = CharacterSheet.Status(character) });

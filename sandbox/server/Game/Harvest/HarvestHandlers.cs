@@ -99,7 +99,7 @@ public sealed class HarvestHandlers(GameActor actor) : GameFeature(actor)
         node.EndGathering();
         if (!HarvestRules.WithinReach(player.Position, node.Placement.Position) || HarvestRules.Yield(node.Placement.HarvestIndex) is not { } yield)
             return;
-        if (World.Seeds.Next(100) >= yield.SuccessPercent)
+        if (World.Seeds.Gathering.Next(100) >= yield.SuccessPercent)
             return;
         node.Alive = false;
         var dead = new SC_ActorDead { actorId = node.ActorId, killerActorId = player.ActorId };

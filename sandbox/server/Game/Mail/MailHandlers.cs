@@ -132,7 +132,7 @@ public sealed class MailHandlers(GameActor actor) : GameFeature(actor)
         var attachment = MailRules.Attachment(mail);
         if (!RandomBoxRules.IsRandom(attachment.type))
             return [attachment];
-        return RandomBoxRules.Open(attachment.type, unchecked((int)attachment.refIndex), attachment.amount, World.Seeds);
+        return RandomBoxRules.Open(attachment.type, unchecked((int)attachment.refIndex), attachment.amount, World.Seeds.Boxes);
     }
 
     private MailRow? Retrievable(CharacterRow character, long mailId) =>

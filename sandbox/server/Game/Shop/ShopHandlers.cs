@@ -54,7 +54,7 @@ public sealed class ShopHandlers(GameActor actor) : GameFeature(actor)
         if (result == E_RESULT.SUCCESSED)
             result = PriceResult(player, product!, request.orderCount);
         if (result == E_RESULT.SUCCESSED)
-            result = GrantsOf(character!, product!, request.orderCount, grants, World.Seeds);
+            result = GrantsOf(character!, product!, request.orderCount, grants, World.Seeds.ShopGrants);
         if (result == E_RESULT.SUCCESSED)
             result = BagResult(character!, grants);
         if (result == E_RESULT.SUCCESSED)
