@@ -12,15 +12,19 @@ namespace Ostrel.Scenarios.Weather;
 /// <summary>
 /// Once the character stands in the sample field: logs where the rain's emitter rides against the main camera, then
 /// from the main camera's place looks up at the sky ahead with a camera of its own, clear of the people walking in the
-/// field (drawn over the main one), takes two pictures a few frames apart,
-/// hides the rain's drops and takes two more, logging "rain picture: " with each name.
+/// field (drawn over the main one), takes a run of pictures a few frames apart,
+/// hides the rain's drops and takes as many more, logging "rain picture: " with each name.
 /// </summary>
 public sealed class RainfallProbe : FieldProbe<RainfallProbe.Probe>
 {
     public const string PICTURE = "rain picture: ";
     public const string EMITTER = "rain emitter from camera: ";
 
-    public static readonly string[] Names = ["rain-a.png", "rain-b.png", "dry-a.png", "dry-b.png"];
+    /// <summary>Pictures in each run: the drops are sparse, so one pair of frames may catch few of them in the band.</summary>
+    public const int FRAMES = 5;
+
+    public static readonly string[] Names =
+        [.. Enumerable.Range(0, FRAMES).Select(i => $"rain-{(char)('a' + i)}.png"), .. Enumerable.Range(0, FRAMES).Select(i => $"dry-{(char)('a' + i)}.png")];
 
     public static string Folder => Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios");
 
@@ -57,7 +61,7 @@ public sealed class RainfallProbe : FieldProbe<RainfallProbe.Probe>
                 m_asked = false;
                 m_next++;
                 m_frames = SETTLE_FRAMES;
-                if (m_next == 2)
+                if (m_next == FRAMES)
                     HideTheDrops();
                 return;
             }

@@ -18,8 +18,8 @@ public sealed class RainfallScenarios(ITestOutputHelper output) : RealmScenario
         WeatherPictures.AssertRidesWithTheMainCamera(player, RainfallProbe.EMITTER, output);
 
         var pictures = RainfallProbe.Names.Select(n => SKBitmap.Decode(Path.Combine(RainfallProbe.Folder, n))).ToArray();
-        float rain = WeatherPictures.Moving(pictures[0], pictures[1]);
-        float dry = WeatherPictures.Moving(pictures[2], pictures[3]);
+        float rain = WeatherPictures.Moving(pictures[..RainfallProbe.FRAMES]);
+        float dry = WeatherPictures.Moving(pictures[RainfallProbe.FRAMES..]);
         output.WriteLine($"share of the picture that moved: in the rain {rain:P2}, with the drops hidden {dry:P2}");
         Assert.True(rain > 0.002f, $"only {rain:P2} of the field's view moved in the rain: no drops fall in front of the camera");
         Assert.True(rain > dry * 3f, $"{rain:P2} of the view moved in the rain against {dry:P2} with the drops hidden: the drops are not what moves");

@@ -40,17 +40,24 @@ public static class WeatherPictures
 
     /// <summary>
     /// The share of a band across the middle of the picture, between the toasts above and the chat box below, whose
-    /// luma changed between two frames.
+    /// luma changed between some two frames that follow each other in the run.
     /// </summary>
-    public static float Moving(SKBitmap a, SKBitmap b)
+    public static float Moving(params SKBitmap[] frames)
     {
+        var a = frames[0];
         int moved = 0, all = 0;
         for (int y = a.Height * 54 / 100; y < a.Height * 76 / 100; y += 2)
             for (int x = a.Width / 5; x < a.Width * 4 / 5; x += 2)
             {
                 all++;
-                if (Math.Abs(Luma(a.GetPixel(x, y)) - Luma(b.GetPixel(x, y))) > 10f)
-                    moved++;
+                for (int i = 1; i < frames.Length; i++)
+                {
+                    if (Math.Abs(Luma(frames[i - 1].GetPixel(x, y)) - Luma(frames[i].GetPixel(x, y))) > 10f)
+                    {
+                        moved++;
+                        break;
+                    }
+                }
             }
         return (float)moved / all;
     }
