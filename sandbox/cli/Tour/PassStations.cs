@@ -151,12 +151,20 @@ public static class PassStations
         PressUntil(player, "Area/PlayType/Auto/Press", screen => screen.Text("Area/PlayType/AutoNormalAttack/Label") == "일반 공격", "plain attacks");
         PressUntil(player, "Area/PlayType/AutoNormalAttack/Press", screen => screen.Text("Area/PlayType/Manual/Label") == "수동",
             "play back in the player's hand");
-        // The long press on the radar opens the world map; a reward window that comes up meanwhile takes the press.
+        // The long press on the radar opens the world map; a reward window that comes up meanwhile takes the press, and
+        // a map asked for just as a reward came up opens a moment after it, so the radar is pressed again only once
+        // the reward is closed and no map has come.
         for (var hold = 0; !player.Screen.Shows(WorldMap); hold++)
         {
             if (hold == 4)
                 throw new ScenarioFailure("four long presses on the radar never opened the world map:\n" + player.Screen);
             CloseAnyQuestReward(player);
+            if (hold > 0)
+            {
+                player.Wait(1);
+                if (player.Screen.Shows(WorldMap))
+                    break;
+            }
             player.Drag("UI_Radar.m_Button", 0, 0, frames: 45);
             player.Until(screen => screen.Shows(WorldMap) || screen.Shows(QuestReward), timeout: 10, expectation: "the world map");
         }
