@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearth.Animation;
 using Hearth.Rendering;
 using Ostrel;
 
@@ -7,7 +8,7 @@ namespace Hearth.Desktop.Tests;
 /// <summary>
 /// The shaders of the shared effect materials, drawn on a box in the window: the dissolve eats it away with a glowing
 /// edge as "_Amount" rises, the slice cuts it into bands by "_Factor", and the tint turns it towards "_TintColor" by
-/// "_Power".
+/// "_Power"; and the see-through effect meshes take the colour power an animation hands them.
 /// </summary>
 public sealed class EffectMaterialPictureTests(WindowFixture fixture)
 {
@@ -96,4 +97,63 @@ public sealed class EffectMaterialPictureTests(WindowFixture fixture)
         Assert.True(plain.B > plain.R + 40, $"untinted the box keeps its blue: {plain}");
         Assert.True(tinted.B < plain.B / 4 && tinted.R > tinted.B, $"tinted fully it takes the tint's red: {plain} -> {tinted}");
     }
+
+    [Fact]
+    public void An_effect_mesh_is_brightened_and_darkened_by_its_animated_colour_power_and_one_without_keeps_its_colour()
+    {
+        var shots = fixture.Run(host =>
+        {
+            SceneCapture.Restart(host);
+            EffectShaders.EnsureRegistered();
+            var target = new RenderTarget(96, 96, 24) { Name = "power target" };
+            var cam = new SceneObject("Camera", typeof(Camera)).GetComponent<Camera>()!;
+            cam.Transform.Position = new Vector3(0, 0, -5);
+            cam.ClearFlags = CameraClearFlags.SolidColor;
+            cam.BackgroundColor = Color.Black;
+            cam.TargetTexture = target;
+            var material = new Material(EffectShaders.MESH_COLOR_SHADER_NAME);
+            material.SetColor("_Color", new Color(0.2f, 0.4f, 0.3f, 1f));
+            MeshRenderer Box(float x)
+            {
+                var box = new SceneObject("Box", typeof(MeshRenderer)).GetComponent<MeshRenderer>()!;
+                box.Mesh = new Shapes().Box(Vector3.Zero, new Vector3(1.5f), Color32.White).Build("box");
+                box.Transform.Position = new Vector3(x, 0, 0);
+                box.SharedMaterial = material;
+                return box;
+            }
+            var animated = Box(-1.2f);
+            var clip = new AnimationClip("power") { WrapMode = WrapMode.ClampForever };
+            clip.SetCurve("", typeof(MeshAnimationController), nameof(MeshAnimationController.m_colorPower), AnimationCurve.Linear(0f, 0f, 2f, 2f));
+            animated.SceneObject.AddComponent<MeshAnimationController>();
+            var player = animated.SceneObject.AddComponent<ClipPlayer>();
+            player.Clip = clip;
+            Box(1.2f);
+            var read = new Dictionary<float, Pixels>();
+            foreach (var time in (float[])[1f, 0.5f, 2f, 0f])
+            {
+                player.Play();
+                var state = player[clip.Name]!;
+                state.Speed = 0f;
+                state.Time = time;
+                host.Window.BeginFrame();
+                Engine.Frame();
+                read[time] = SceneCapture.Target(host, target);
+                host.Window.EndFrame();
+            }
+            return read;
+        });
+        shots[2f].Save("effect-mesh-power-2");
+        shots[0.5f].Save("effect-mesh-power-half");
+        Color32 plain = shots[1f].At(70, 48);
+        // Without second coordinates the mesh draws as the material and vertex colours say, whatever the other does.
+        Assert.True(plain.G > 90 && plain.G < 115 && plain.G > plain.B && plain.B > plain.R, $"the mesh without a power keeps its colour: {plain}");
+        foreach (var (time, picture) in shots)
+            Assert.True(Near(plain, picture.At(70, 48), 1f), $"at {time} s the mesh without a power changed: {picture.At(70, 48)} against {plain}");
+        // The animated one at power 1 looks the same, and its colour scales with the power down to black.
+        foreach (var power in (float[])[1f, 0.5f, 2f, 0f])
+            Assert.True(Near(plain, shots[power].At(26, 48), power), $"at power {power} the animated mesh shows {shots[power].At(26, 48)}, its colour {plain}");
+    }
+
+    private static bool Near(Color32 colour, Color32 actual, float power) =>
+        Math.Abs(colour.R * power - actual.R) <= 3 && Math.Abs(colour.G * power - actual.G) <= 3 && Math.Abs(colour.B * power - actual.B) <= 3;
 }

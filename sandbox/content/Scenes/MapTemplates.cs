@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Hearth.Animation;
 using Hearth.Physics;
 using Hearth.Rendering;
 using Hearth.Text;
@@ -48,7 +49,13 @@ public static class MapTemplates
         Add("ring", ring);
         Add("glow", glow);
         Add("lock", bars);
-        assets.Add((Folder + PortalPrefab.ToLowerInvariant() + ".prefab", Portal(ring, glow, bars, lit)));
+        EffectShaders.EnsureRegistered();
+        var light = new Material(EffectShaders.MESH_COLOR_SHADER_NAME) { Name = "map_templates_portal_light" };
+        light.SetColor("_Color", new Color(1f, 1f, 1f, 0.85f));
+        assets.Add((Folder + light.Name + ".material", light));
+        var pulse = PortalPulse();
+        assets.Add((Folder + pulse.Name + ".clip", pulse));
+        assets.Add((Folder + PortalPrefab.ToLowerInvariant() + ".prefab", Portal(ring, glow, bars, lit, light, pulse)));
         var gate = GateMesh();
         Add("gate", gate);
         assets.Add((Folder + GatePrefab.ToLowerInvariant() + ".prefab", Gate(gate, lit)));
@@ -85,12 +92,15 @@ public static class MapTemplates
         return sphere;
     }
 
-    private static SceneObject Portal(Mesh ring, Mesh glow, Mesh bars, Material lit)
+    private static SceneObject Portal(Mesh ring, Mesh glow, Mesh bars, Material lit, Material light, AnimationClip pulse)
     {
         var root = TriggerObject(PortalPrefab, new Vector3(3f, 4f, 1.5f), new Vector3(0f, 2f, 0f));
         var portal = root.AddComponent<PortalEventObject>();
         Visual(root, "Frame", ring, lit);
-        var field = Visual(root, "Glow", glow, lit);
+        var field = Visual(root, "Glow", glow, light);
+        field.GetComponent<MeshRenderer>()!.CastShadows = false;
+        field.AddComponent<MeshAnimationController>().m_vertexColor = PortalGlow;
+        field.AddComponent<ClipPlayer>().Clip = pulse;
         portal.m_startObject = field;
         var gateLock = Visual(root, "Lock", bars, lit);
         portal.m_GateLock = gateLock;
@@ -201,6 +211,18 @@ public static class MapTemplates
     private static Mesh PortalField() => new MeshBuilder()
         .Box(new Vector3(0f, 1.8f, 0f), new Vector3(2.4f, 3.2f, 0.08f), PortalGlow)
         .Build("portal_glow");
+
+    /// <summary>The light between the pillars swelling and ebbing, by its colour power, once every few seconds.</summary>
+    private static AnimationClip PortalPulse()
+    {
+        var clip = new AnimationClip("portal_pulse") { WrapMode = WrapMode.Loop };
+        var power = new AnimationCurve(new Keyframe(0f, PORTAL_POWER_LOW), new Keyframe(1.4f, PORTAL_POWER_HIGH), new Keyframe(2.8f, PORTAL_POWER_LOW));
+        clip.SetCurve("", typeof(MeshAnimationController), nameof(MeshAnimationController.m_colorPower), power);
+        return clip;
+    }
+
+    public const float PORTAL_POWER_LOW = 0.7f;
+    public const float PORTAL_POWER_HIGH = 1.35f;
 
     /// <summary>Red bars across the opening while the player's level is too low.</summary>
     private static Mesh LockBars()

@@ -158,6 +158,8 @@ public partial class MapEventManager : SingletonBehaviour<MapEventManager>
         var row = EventObjectDataTable.instance.GetItemFromPool(id);
         if (row is null)
             return null;
+        // Event object templates carry materials of the game's own effect shaders.
+        EffectShaders.EnsureRegistered();
         var template = GameResourceManager.LoadAsset<SceneObject>(EVENT_OBJECT_PREFAB_PATH + row.PrefabFileName);
         if (!template.IsAlive())
         {

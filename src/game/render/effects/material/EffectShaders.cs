@@ -6,7 +6,7 @@ namespace Ostrel;
 /// The shaders behind the three shared effect materials: a dissolve that eats the model away by "_Amount" with a
 /// glowing edge, a slice that cuts it into bands by "_Factor" and "_Border", and a tint towards "_TintColor" by
 /// "_Power". Each lights the model as the engine's lit shader does. With them the swing trail's glow, added over the
-/// scene. Registered the first time one is needed.
+/// scene, and the see-through effect meshes whose colour an animation drives. Registered the first time one is needed.
 /// </summary>
 public static class EffectShaders
 {
@@ -15,6 +15,7 @@ public static class EffectShaders
     public const string DIFFUSE_COLOR_SHADER_NAME = "Ostrel/Effect/DiffuseColor";
     public const string MESH_TRAIL_SHADER_NAME = "Ostrel/Effect/MeshTrail";
     public const string TINT_GLOW_SHADER_NAME = "Ostrel/Effect/TintGlow";
+    public const string MESH_COLOR_SHADER_NAME = "Ostrel/Effect/MeshColor";
 
     private static readonly Lock s_gate = new();
     private static volatile bool s_registered;
@@ -40,6 +41,11 @@ public static class EffectShaders
             ShaderSources.Add("fx_tint_glow.frag", TintGlowFragment);
             Shader.Register(new Shader(TINT_GLOW_SHADER_NAME,
                 [new ShaderPass("Forward", "lit.vert", "fx_tint_glow.frag") { Blend = BlendMode.Alpha, DepthWrite = false, Cull = CullMode.Off }],
+                DrawQueue.Transparent, new Dictionary<string, string> { ["Queue"] = "Transparent" }));
+            ShaderSources.Add("fx_mesh_color.vert", MeshColorVertex);
+            ShaderSources.Add("fx_mesh_color.frag", MeshColorFragment);
+            Shader.Register(new Shader(MESH_COLOR_SHADER_NAME,
+                [new ShaderPass("Forward", "fx_mesh_color.vert", "fx_mesh_color.frag") { Blend = BlendMode.Alpha, DepthWrite = false, Cull = CullMode.Off }],
                 DrawQueue.Transparent, new Dictionary<string, string> { ["Queue"] = "Transparent" }));
             s_registered = true;
         }
@@ -163,6 +169,47 @@ public static class EffectShaders
         {
             vec4 texel = texture(_MainTex, v_uv) * _Color * v_color;
             fragColor = vec4(_TintColor.rgb, texel.a * _TintColor.a);
+        }
+        """;
+
+    // An effect mesh's animation hands its colour power over as x of the second texture coordinates. A mesh that
+    // carries none reads (0, 0) there and keeps the power of 1 that an unanimated effect has; an animated one always
+    // writes its y as well (1 unless the effect says otherwise), so a power animated down to 0 still reads as 0.
+    private const string MeshColorVertex = """
+        layout(location = 0) in vec3 a_position;
+        layout(location = 2) in vec2 a_uv;
+        layout(location = 3) in vec4 a_color;
+        layout(location = 6) in vec2 a_uv2;
+        uniform mat4 hearth_Model;
+        uniform mat4 hearth_MatrixVP;
+        uniform vec4 _MainTex_ST;
+        out vec2 v_uv;
+        out vec4 v_color;
+        out float v_power;
+
+        void main()
+        {
+            v_uv = a_uv * _MainTex_ST.xy + _MainTex_ST.zw;
+            v_color = a_color;
+            v_power = a_uv2 == vec2(0.0) ? 1.0 : max(a_uv2.x, 0.0);
+            gl_Position = hearth_MatrixVP * hearth_Model * vec4(a_position, 1.0);
+        }
+        """;
+
+    // Unlit and see-through: the texel, the material's colour and the vertex colour, brightened or darkened by the power,
+    // which leaves the alpha as it is.
+    private const string MeshColorFragment = """
+        in vec2 v_uv;
+        in vec4 v_color;
+        in float v_power;
+        uniform sampler2D _MainTex;
+        uniform vec4 _Color;
+        out vec4 fragColor;
+
+        void main()
+        {
+            vec4 texel = texture(_MainTex, v_uv) * _Color * v_color;
+            fragColor = vec4(texel.rgb * v_power, texel.a);
         }
         """;
 }
