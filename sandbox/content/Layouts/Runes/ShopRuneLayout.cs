@@ -2,6 +2,7 @@ using System.Numerics;
 using Hearth;
 using Hearth.Text;
 using Hearth.UI;
+using Ostrel.Content.Layouts.Shop;
 using Ostrel.UI;
 using static Ostrel.Content.Layouts.Kit;
 
@@ -14,7 +15,7 @@ namespace Ostrel.Content.Layouts.Runes;
 public static class ShopRuneLayout
 {
     public const int COLUMNS = 2;
-    public static readonly Vector2 CardSize = new(580, 150);
+    public static readonly Vector2 CardSize = ShopListLayout.CardSize;
     private const float BAR_HEIGHT = Theme.Size.ButtonHeight + Theme.Space.S;
     private static readonly string[] ShapeCaptions = ["전체", "공격", "특수공격", "방어"];
 
@@ -125,8 +126,6 @@ public static class ShopRuneLayout
         var stone = Node("Stone");
         var shape = Picture(stone, "METERIAL_RUNETYPE_ATK");
         shape.RaycastTarget = false;
-        Element(stone).MinWidth = Element(stone).PreferredWidth = 96;
-        Element(stone).MinHeight = Element(stone).PreferredHeight = 96;
         var glyph = Node("Symbol");
         var symbol = Picture(glyph, "ICON_RUNE_SYMBOL_1");
         symbol.RaycastTarget = false;
@@ -150,7 +149,7 @@ public static class ShopRuneLayout
         }
         var details = Column(Theme.Space.XS, [Row(Theme.Space.S, title.Flexible(), grade), .. lines]).Flexible();
         details.ChildAlignment = TextAnchor.UpperLeft;
-        var row = ListRow(stone.Rect(), details);
+        var row = ShopListLayout.CardPlate(ShopListLayout.PictureSlot(stone).Rect(), details);
         var slot = row.SceneObject.AddComponent<UI_ShopRuneSlot>();
         info.OnClick.Bind(slot.OnClickViewInfo);
         var buy = Button("", slot.OnClickBuy, out var caption).Named("Buy").Sized(150, Theme.Size.ButtonHeight);

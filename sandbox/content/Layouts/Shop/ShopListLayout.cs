@@ -15,7 +15,10 @@ namespace Ostrel.Content.Layouts.Shop;
 public static class ShopListLayout
 {
     public const int COLUMNS = 2;
-    public static readonly Vector2 CardSize = new(580, 150);
+    /// <summary>Two cards and the gaps beside them fill the shop page's width.</summary>
+    public static readonly Vector2 CardSize = new(604, 150);
+    private const float PICTURE_SLOT = 108;
+    private const float BUY_WIDTH = 160;
 
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Shop_List", Build, Sample);
 
@@ -56,12 +59,11 @@ public static class ShopListLayout
         var picture = Node("Picture");
         var image = Picture(picture, "ICON_POTION_HP");
         image.RaycastTarget = false;
-        Element(picture).MinWidth = Element(picture).PreferredWidth = 96;
-        Element(picture).MinHeight = Element(picture).PreferredHeight = 96;
+        var frame = PictureSlot(picture);
         var tagNode = Node("Tag");
         var tag = Picture(tagNode, "TagShop_New");
         tag.RaycastTarget = false;
-        tagNode.Transform.SetParent(picture.Transform, worldPositionStays: false);
+        tagNode.Transform.SetParent(frame.Transform, worldPositionStays: false);
         tagNode.Rect().Pin(new Vector2(0, 1), new Vector2(40, 40), new Vector2(-6, 6));
 
         var title = Label("", Theme.FontSize.Body, Theme.GoldBright).Named("Title");
@@ -73,9 +75,9 @@ public static class ShopListLayout
         var details = Column(Theme.Space.XS, title, desc, limitDesc, gauge.SceneObject.Rect()).Flexible();
         details.ChildAlignment = TextAnchor.UpperLeft;
 
-        var row = ListRow(picture.Rect(), details);
+        var row = CardPlate(frame.Rect(), details);
         var slot = row.SceneObject.AddComponent<UI_ShopDisplaySlot>();
-        var buy = Button("", slot.OnClickBuy, out var caption).Named("Buy").Sized(170, Theme.Size.ButtonHeight);
+        var buy = Button("", slot.OnClickBuy, out var caption).Named("Buy").Sized(BUY_WIDTH, Theme.Size.ButtonHeight);
         Adopt(row.SceneObject, [buy]);
         caption.SceneObject.SetActive(false);
         var normalPrice = Price(out var normalIcon, "Icon_Gold", "0");
@@ -106,6 +108,26 @@ public static class ShopListLayout
         slot.m_uiStatusText = status;
         slot.m_uiTextMount = text;
         return row;
+    }
+
+    /// <summary>A shop card's plate: a list row framed in gold, a step above the list rows of other screens.</summary>
+    public static Image CardPlate(params Component[] pieces)
+    {
+        var row = ListRow(pieces);
+        row.Sprite = UiSprites.Find(UiSpriteCatalog.Panel);
+        return row;
+    }
+
+    /// <summary>The recessed slot a card's picture sits in, the picture inset from its rim.</summary>
+    public static SceneObject PictureSlot(SceneObject picture)
+    {
+        var frame = Node("PictureSlot");
+        Picture(frame, UiSpriteCatalog.SlotEmpty);
+        Element(frame).MinWidth = Element(frame).PreferredWidth = PICTURE_SLOT;
+        Element(frame).MinHeight = Element(frame).PreferredHeight = PICTURE_SLOT;
+        picture.Transform.SetParent(frame.Transform, worldPositionStays: false);
+        picture.Rect().Stretch(Theme.Space.S);
+        return frame;
     }
 
     /// <summary>The row of icon and amount the kit's price builds around its amount.</summary>
