@@ -10,13 +10,13 @@ internal static class AccountPage
 {
     public static SceneObject Build() => SettingsLayout.Page<UI_ConfigurationAccount>("Account", page =>
     [
-        Setting("버전", page.m_VerInfo = Label().Sized(520, RowHeight).Named("Version")),
-        Setting("계정 코드", page.m_txtKorvoA = Label("", Theme.FontSize.Body, Theme.GoldBright).Sized(360, RowHeight).Named("AccountCode"),
-            Button("복사", page.OnClick_KorvoA_Copy).Named("CopyCode")),
+        Setting("버전", page.m_VerInfo = Label().Sized(520, ControlHeight).Named("Version")),
+        Setting("계정 코드", page.m_txtKorvoA = Label("", Theme.FontSize.Body, Theme.GoldBright).Sized(360, ControlHeight).Named("AccountCode"),
+            Button("복사", page.OnClick_KorvoA_Copy).Sized(height: ControlHeight).Named("CopyCode")),
         Setting("구글 계정", Mark("G", out page.m_GoogleIcon), Mark("G+", out page.m_GooglePlusIcon),
-            page.m_GoogleTxt = Label().Sized(200, RowHeight).Named("GoogleLink"), Check(out page.m_GoogleImg)),
+            page.m_GoogleTxt = Label().Sized(200, ControlHeight).Named("GoogleLink"), Check(out page.m_GoogleImg)),
         Setting("페이스북 계정", Mark("f", out page.m_FacebookIcon),
-            page.m_FacebookTxt = Label().Sized(200, RowHeight).Named("FacebookLink"), Check(out page.m_FacebookImg)),
+            page.m_FacebookTxt = Label().Sized(200, ControlHeight).Named("FacebookLink"), Check(out page.m_FacebookImg)),
         PushConsent(),
         Spacer(Theme.Space.S),
         Row(Theme.Space.M,
@@ -51,7 +51,7 @@ internal static class AccountPage
     private static Image Mark(string letter, out SceneObject? node)
     {
         var plate = Node("Icon" + letter);
-        var image = Picture(plate, Sprites.UiSpriteCatalog.IconButtonFrame).Sized(RowHeight, RowHeight);
+        var image = Picture(plate, Sprites.UiSpriteCatalog.IconButtonFrame).Sized(ControlHeight, ControlHeight);
         var text = Label(letter, Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter);
         text.FontStyle = FontStyle.Bold;
         text.Transform.SetParent(plate.Transform, worldPositionStays: false);

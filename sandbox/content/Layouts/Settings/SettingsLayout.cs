@@ -54,7 +54,7 @@ public static class SettingsLayout
         var node = Node(name, typeof(ColumnLayout), typeof(T));
         var page = node.GetComponent<T>()!;
         var column = node.GetComponent<ColumnLayout>()!;
-        column.Spacing = Theme.Space.S;
+        column.Spacing = Theme.Space.XS;
         column.Padding = new RectOffset(Theme.Space.L, Theme.Space.L, Theme.Space.M, Theme.Space.M);
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;

@@ -13,17 +13,26 @@ namespace Ostrel.Content.Layouts.Settings;
 /// </summary>
 internal static class SettingsParts
 {
+    /// <summary>A setting's row is a plate this high; its controls stand inside it, a small margin from its rims.</summary>
     public const float RowHeight = 44;
-    public const float CaptionWidth = 190;
+    public const float ControlHeight = RowHeight - 2 * Theme.Space.XS;
+    public const float CaptionWidth = 210;
     public const float ChoiceWidth = 118;
 
-    /// <summary>A caption on the left and the row's controls after it.</summary>
+    /// <summary>A plate with a caption on the left and the row's controls after it.</summary>
     public static RowLayout Setting(string caption, params Component[] controls)
     {
-        var row = Row(Theme.Space.S, [Caption(caption).Sized(CaptionWidth, RowHeight), .. controls, Spacer()]);
+        var row = Row(Theme.Space.S, [RowCaption(caption), .. controls, Spacer()]);
         row.ChildAlignment = TextAnchor.MiddleLeft;
+        row.Padding = new RectOffset(Theme.Space.L, Theme.Space.M, Theme.Space.XS, Theme.Space.XS);
+        Picture(row.SceneObject, UiSpriteCatalog.Row);
+        Element(row.SceneObject).MinHeight = Element(row.SceneObject).PreferredHeight = RowHeight;
         return row.Named(caption);
     }
+
+    /// <summary>The name of a setting, or of a second setting further along its row.</summary>
+    public static Label RowCaption(string caption) =>
+        Label(caption, Theme.FontSize.Body, Theme.Text).Sized(CaptionWidth, ControlHeight);
 
     /// <summary>
     /// One button per caption, each passing its own index to <paramref name="choose"/>; the pair of each shows a lit
@@ -36,7 +45,7 @@ internal static class SettingsParts
         for (var i = 0; i < captions.Length; i++)
         {
             // Made with the page's own parameterless hook, which the indexed handler then replaces.
-            var button = Lit(Button(captions[i], ((UIBase)choose.Target!).Open), out pairs[i], UiSpriteCatalog.TabOn).Sized(ChoiceWidth, RowHeight);
+            var button = Lit(Button(captions[i], ((UIBase)choose.Target!).Open), out pairs[i], UiSpriteCatalog.TabOn).Sized(ChoiceWidth, ControlHeight);
             button.OnClick.RemoveCalls();
             button.OnClick.Bind(choose, i);
             buttons[i] = button.Named(captions[i]);
@@ -47,7 +56,7 @@ internal static class SettingsParts
     /// <summary>A switch reading "켜짐" while on and "꺼짐" while off; <paramref name="flip"/> runs on each press.</summary>
     public static Button Switch(Action flip, out OnOffPair pair)
     {
-        var button = Lit(Button("", flip), out pair, UiSpriteCatalog.ButtonPrimary).Sized(ChoiceWidth, RowHeight);
+        var button = Lit(Button("", flip), out pair, UiSpriteCatalog.ButtonPrimary).Sized(ChoiceWidth, ControlHeight);
         Text(pair.On!, "켜짐", Theme.TextOnGold);
         Text(pair.Off!, "꺼짐", Theme.TextMuted);
         return button;
@@ -79,7 +88,7 @@ internal static class SettingsParts
         slider.MinValue = min;
         slider.MaxValue = max;
         slider.OnValueChanged.Authored.Bind(changed);
-        value = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleRight).Sized(80, RowHeight);
+        value = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleRight).Sized(80, ControlHeight);
         value.SceneObject.Name = "Value";
         return slider.Sized(300, 22);
     }
@@ -126,7 +135,7 @@ internal static class SettingsParts
         list.Template = rect;
         list.CaptionText = caption;
         list.ItemText = itemText;
-        return list.Sized(330, RowHeight);
+        return list.Sized(330, ControlHeight);
     }
 
     /// <summary>A tab of a layout-placed tab strip: a plain face, a lit face while selected, and its caption.</summary>

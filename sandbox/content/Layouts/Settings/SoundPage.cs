@@ -17,9 +17,9 @@ internal static class SoundPage
             page.m_fxValueText = fx),
         Setting("진동", Switch(page.OnClickVibration, out page.m_vibration).Named("Vibration")),
         Setting("음성 채팅",
-            page.m_CheckboxFriend = Toggle("친구").Named("VoiceFriend"),
-            page.m_CheckboxGuild = Toggle("길드").Named("VoiceGuild"),
-            page.m_CheckboxCommander = Toggle("지휘관").Named("VoiceCommander"),
-            page.m_CheckboxField = Toggle("필드").Named("VoiceField")),
+            page.m_CheckboxFriend = Toggle("친구").Sized(height: ControlHeight).Named("VoiceFriend"),
+            page.m_CheckboxGuild = Toggle("길드").Sized(height: ControlHeight).Named("VoiceGuild"),
+            page.m_CheckboxCommander = Toggle("지휘관").Sized(height: ControlHeight).Named("VoiceCommander"),
+            page.m_CheckboxField = Toggle("필드").Sized(height: ControlHeight).Named("VoiceField")),
     ]);
 }
