@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hearth;
+using Hearth.Text;
 using Hearth.UI;
+using Ostrel.Content.Layouts.Sprites;
 using static Ostrel.Content.Layouts.Kit;
 using MenuTypes = Ostrel.UI_MenuMain.MenuTypes;
 
@@ -40,7 +42,8 @@ public static class MenuMainLayout
             menu.m_InventoryMaxIndicator = FullMark(menu.m_MenuButtons[(int)MenuTypes.Equipment]!);
             return Column(Theme.Space.XL,
                 Spacer(),
-                Grid(Columns, Theme.Size.MenuTile, [.. menu.m_MenuButtons.Select(b => (Component)b!)]),
+                // The top bar names the page, so the tiles' plate carries no heading of its own.
+                TilePlate(Grid(Columns, Theme.Size.MenuTile, [.. menu.m_MenuButtons.Select(b => (Component)b!)])),
                 Spacer(),
                 Row(Theme.Space.L,
                     IconButton("home", menu.OnClick_MenuLobby).Named("Lobby"),
@@ -50,17 +53,28 @@ public static class MenuMainLayout
                     Button("닫기", menu.OnClick_Close).Named("Close")));
         });
 
-    /// <summary>The full-bag note over the equipment tile.</summary>
+    /// <summary>The framed plate under the tiles, with room above the first row for the tags over its tiles.</summary>
+    private static Image TilePlate(GridLayout grid)
+    {
+        var plate = Panel(grid).Named("Tiles");
+        plate.SceneObject.GetComponent<ColumnLayout>()!.Padding = new RectOffset(Theme.Space.XL, Theme.Space.XL, Theme.Space.XL, Theme.Space.XL);
+        return plate;
+    }
+
+    /// <summary>The full-bag note over the equipment tile: a red tag across the tile's top edge.</summary>
     private static SceneObject FullMark(UI_ButtonStateWithLockText tile)
     {
-        var note = Label("가득 참", Theme.FontSize.Caption - 2, Theme.Alert, TextAnchor.MiddleCenter);
-        note.SceneObject.Name = "InventoryFull";
-        note.SceneObject.AddComponent<Outline>();
-        note.Transform.SetParent(tile.Transform, worldPositionStays: false);
-        // Above the tile's top edge, clear of its icon and badge.
-        note.RectTransform.Pin(new Vector2(0.5f, 1), new Vector2(Theme.Size.MenuTile, 22), new Vector2(0, 22 + Theme.Space.XS));
-        note.SceneObject.SetActive(false);
-        return note.SceneObject;
+        var tag = Node("InventoryFull");
+        Picture(tag, UiSpriteCatalog.AlertTag);
+        tag.Transform.SetParent(tile.Transform, worldPositionStays: false);
+        // Half over the edge, clear of the icon below it and of the badge in the corner.
+        tag.Rect().Pin(new Vector2(0.5f, 1), new Vector2(72, 22), new Vector2(0, 11));
+        var note = Label("가득 참", Theme.FontSize.Caption - 2, Theme.Text, TextAnchor.MiddleCenter);
+        note.FontStyle = FontStyle.Bold;
+        note.Transform.SetParent(tag.Transform, worldPositionStays: false);
+        note.RectTransform.Stretch();
+        tag.SetActive(false);
+        return tag;
     }
 
     private static void Sample(SceneObject copy)

@@ -43,6 +43,7 @@ public static class UiSpriteCatalog
     public const string JoystickDisc = "joystick_disc";
     public const string JoystickKnob = "joystick_knob";
     public const string CurrencyPill = "currency_pill";
+    public const string AlertTag = "alert_tag";
 
     /// <summary>The slide show's picture of that page.</summary>
     public static string Slide(int index) => "slide_" + (Math.Clamp(index, 0, SlidePainter.Count - 1) + 1);
@@ -139,6 +140,8 @@ public static class UiSpriteCatalog
                 c.DrawRect(r, p);
             }),
             // The recess a currency counter sits in, darker than the bar.
+            // A small red tag for a warning that sits on a control, such as a full bag.
+            Frame(AlertTag, 32, 10, (c, r) => FramePainter.Plate(c, r, 9, Theme.Hex(0xf06050).Sk(), Theme.Hex(0xa8281c).Sk(), Theme.Hex(0x4a0f0a).Sk(), 1.5f, new SKColor(255, 255, 255, 50))),
             Frame(CurrencyPill, 48, 20, (c, r) => FramePainter.Plate(c, r, 18, Theme.Hex(0x0d0f14).Sk(0.9f), Theme.Hex(0x1a1d25).Sk(0.9f), Theme.GoldDeep.Sk(0.9f), 1.5f)),
             new(Dot, 24, 24, Vector4.Zero, (c, r) => { using var p = new SKPaint { IsAntialias = true, Color = SKColors.White }; c.DrawCircle(r.MidX, r.MidY, r.Width / 2 - 1, p); }),
             Fixed(JoystickDisc, 128, 128, (c, r) => FramePainter.Plate(c, r, r.Width / 2, Theme.Hex(0x2e3442).Sk(0.7f), Theme.PanelDeep.Sk(0.7f), Theme.GoldDeep.Sk(), 3, new SKColor(255, 255, 255, 18))),
