@@ -36,7 +36,7 @@ public static class ModelShots
 
     private static readonly LineUp[] LineUps =
     [
-        new("monsters", () => Monsters(MonsterModels.All, 1.8f), 8.5f, MonsterPoses),
+        new("monsters", () => Monsters(MonsterModels.All, 1.7f), 9.5f, MonsterPoses),
         new("bosses", () => Monsters(BossModels.All, 5.5f), 17f, MonsterPoses),
         new("classes", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, i % 4 + 1, i + 1))], 1.3f), 6.5f, CharacterPoses),
         new("looks", () => Row([.. Enumerable.Range(0, 6).Select(i => Character(ClassLook.All[0], i % 3 + 1, i % 4 + 1, 3))], 1.1f), 5.5f, CharacterPoses),

@@ -28,36 +28,40 @@ public static class BeastMeshes
         var r = WolfRig;
         var b = new MeshBuilder();
         int hips = r["Hips"], chest = r["Chest"], head = r["Head"], jaw = r["Jaw"], tail = r["Tail"];
-        b.Box(new Vector3(0f, 0.63f, -0.26f), new Vector3(0.34f, 0.3f, 0.56f), WolfFur, hips);
-        b.Box(new Vector3(0f, 0.52f, -0.2f), new Vector3(0.26f, 0.1f, 0.4f), WolfBelly, hips);
-        b.Box(new Vector3(0f, 0.67f, 0.18f), new Vector3(0.44f, 0.42f, 0.46f), WolfFur, chest);
-        b.Box(new Vector3(0f, 0.58f, 0.4f), new Vector3(0.36f, 0.36f, 0.14f), Pitch(-15f), WolfBelly, chest);
-        b.Box(new Vector3(0f, 0.88f, 0.2f), new Vector3(0.3f, 0.1f, 0.46f), Pitch(-6f), WolfDark, chest);
-        b.Box(new Vector3(0f, 0.8f, -0.2f), new Vector3(0.22f, 0.06f, 0.4f), WolfDark, hips);
-        // The head on its neck: skull, muzzle, nose and ears; the lower jaw on its own bone.
-        b.Box(new Vector3(0f, 0.84f, 0.5f), new Vector3(0.28f, 0.3f, 0.22f), WolfFur, head);
-        b.Box(new Vector3(0f, 0.92f, 0.66f), new Vector3(0.3f, 0.26f, 0.24f), WolfFur, head);
-        b.Box(new Vector3(-0.15f, 0.84f, 0.62f), new Vector3(0.06f, 0.2f, 0.16f), WolfBelly, head);
-        b.Box(new Vector3(0.15f, 0.84f, 0.62f), new Vector3(0.06f, 0.2f, 0.16f), WolfBelly, head);
-        b.Box(new Vector3(0f, 0.86f, 0.88f), new Vector3(0.16f, 0.1f, 0.24f), WolfFur, head);
-        b.Box(new Vector3(0f, 0.89f, 1.01f), new Vector3(0.08f, 0.07f, 0.04f), Dark, head);
-        b.Box(new Vector3(0f, 0.82f, 0.9f), new Vector3(0.12f, 0.03f, 0.18f), Fang, head);
-        b.Cone(new Vector3(-0.09f, 1.03f, 0.62f), 0.06f, 0.17f, 4, WolfDark, bone: head);
-        b.Cone(new Vector3(0.09f, 1.03f, 0.62f), 0.06f, 0.17f, 4, WolfDark, bone: head);
-        b.Box(new Vector3(-0.08f, 0.95f, 0.782f), new Vector3(0.05f, 0.035f, 0.01f), Eye, head);
-        b.Box(new Vector3(0.08f, 0.95f, 0.782f), new Vector3(0.05f, 0.035f, 0.01f), Eye, head);
-        b.Box(new Vector3(0f, 0.77f, 0.88f), new Vector3(0.13f, 0.05f, 0.22f), WolfBelly, jaw);
+        // The body: a deep chest under a shaggy ruff, tapering to lean loins.
+        b.Ball(new Vector3(0f, 0.66f, 0.16f), new Vector3(0.42f, 0.46f, 0.6f), WolfFur, chest, sides: 8, bands: 5);
+        b.Ball(new Vector3(0f, 0.56f, 0.2f), new Vector3(0.3f, 0.26f, 0.44f), WolfBelly, chest);
+        b.Ball(new Vector3(0f, 0.82f, 0.36f), new Vector3(0.4f, 0.4f, 0.3f), Pitch(-20f), WolfDark, chest, sides: 7);
+        b.Ball(new Vector3(0f, 0.65f, -0.26f), new Vector3(0.3f, 0.3f, 0.58f), WolfFur, hips, sides: 7);
+        b.Ball(new Vector3(0f, 0.76f, -0.18f), new Vector3(0.2f, 0.1f, 0.46f), WolfDark, hips);
+        // The head on its neck: a skull, cheeks, a long muzzle, a black nose and tall ears; the lower jaw on its own bone.
+        b.Ball(new Vector3(0f, 0.9f, 0.58f), new Vector3(0.28f, 0.26f, 0.28f), WolfFur, head, sides: 7);
+        b.Ball(new Vector3(-0.1f, 0.84f, 0.62f), new Vector3(0.1f, 0.14f, 0.14f), WolfBelly, head);
+        b.Ball(new Vector3(0.1f, 0.84f, 0.62f), new Vector3(0.1f, 0.14f, 0.14f), WolfBelly, head);
+        b.Tube(new Vector3(0f, 0.89f, 0.66f), new Vector3(0f, 0.86f, 0.96f), 0.085f, 0.05f, WolfFur, head);
+        b.Ball(new Vector3(0f, 0.875f, 0.965f), new Vector3(0.07f, 0.055f, 0.05f), Dark, head);
+        b.Spike(new Vector3(0f, 0.83f, 0.9f), new Vector3(-0.04f, 0.8f, 0.9f), 0.012f, 3, Fang, head);
+        b.Spike(new Vector3(0f, 0.83f, 0.9f), new Vector3(0.04f, 0.8f, 0.9f), 0.012f, 3, Fang, head);
+        b.Spike(new Vector3(-0.085f, 0.99f, 0.58f), new Vector3(-0.11f, 1.15f, 0.56f), 0.05f, 4, WolfDark, head);
+        b.Spike(new Vector3(0.085f, 0.99f, 0.58f), new Vector3(0.11f, 1.15f, 0.56f), 0.05f, 4, WolfDark, head);
+        b.Ball(new Vector3(-0.075f, 0.94f, 0.705f), new Vector3(0.05f, 0.035f, 0.03f), Eye, head, sides: 4, bands: 3);
+        b.Ball(new Vector3(0.075f, 0.94f, 0.705f), new Vector3(0.05f, 0.035f, 0.03f), Eye, head, sides: 4, bands: 3);
+        b.Tube(new Vector3(0f, 0.8f, 0.7f), new Vector3(0f, 0.8f, 0.93f), 0.06f, 0.035f, WolfBelly, jaw);
         foreach (var (x, z, bone, back) in new[] { (-0.14f, 0.34f, "LegFL", false), (0.14f, 0.34f, "LegFR", false), (-0.14f, -0.36f, "LegBL", true), (0.14f, -0.36f, "LegBR", true) })
         {
             int leg = r[bone];
-            // Forelegs fall straight; hind legs bend back at the hock.
+            // Forelegs fall straight; hind legs bend back at the hock under a full thigh.
             var knee = new Vector3(x, 0.3f, back ? z - 0.1f : z + 0.02f);
-            b.Beam(new Vector3(x, 0.62f, z), knee, new(back ? 0.14f : 0.12f, back ? 0.2f : 0.14f), WolfFur, leg);
-            b.Beam(knee, new Vector3(x, 0.05f, z + 0.02f), new(0.09f, 0.1f), back ? WolfDark : WolfFur, leg);
-            b.Box(new Vector3(x, 0.03f, z + 0.06f), new Vector3(0.11f, 0.06f, 0.15f), Dark, leg);
+            if (back)
+                b.Ball(new Vector3(x * 1.1f, 0.56f, z + 0.02f), new Vector3(0.14f, 0.3f, 0.24f), WolfFur, leg);
+            else
+                b.Ball(new Vector3(x * 1.1f, 0.58f, z), new Vector3(0.12f, 0.22f, 0.16f), WolfFur, leg);
+            b.Tube(new Vector3(x, 0.56f, z), knee, back ? 0.06f : 0.055f, 0.04f, WolfFur, leg, sides: 5);
+            b.Tube(knee, new Vector3(x, 0.05f, z + 0.02f), 0.04f, 0.032f, back ? WolfDark : WolfFur, leg, sides: 5);
+            b.Ball(new Vector3(x, 0.035f, z + 0.05f), new Vector3(0.09f, 0.07f, 0.13f), Dark, leg, sides: 5, bands: 3);
         }
-        b.Beam(new Vector3(0f, 0.74f, -0.54f), new Vector3(0f, 0.5f, -0.9f), new(0.12f, 0.13f), WolfFur, tail);
-        b.Beam(new Vector3(0f, 0.52f, -0.87f), new Vector3(0f, 0.42f, -0.98f), new(0.1f, 0.1f), WolfBelly, tail);
+        b.Tube(new Vector3(0f, 0.74f, -0.52f), new Vector3(0f, 0.58f, -0.76f), 0.05f, 0.08f, WolfFur, tail);
+        b.Tube(new Vector3(0f, 0.58f, -0.76f), new Vector3(0f, 0.44f, -0.96f), 0.08f, 0.02f, WolfBelly, tail);
         return b.Build("mob_wolf_grey", r.BindPoses());
     }
 
@@ -73,40 +77,99 @@ public static class BeastMeshes
     /// <summary>A heavy maned boar: hunched shoulders under a bristling ridge, a wedge head, upturned tusks on the jaw, short legs.</summary>
     public static Mesh Boar()
     {
+        var b = BoarBody(BoarHide, BoarMane, BoarMane, Snout, new Color32(190, 40, 30));
+        var r = BoarRig;
+        int chest = r["Chest"], hips = r["Hips"], jaw = r["Jaw"];
+        // A ridge of bristles from the nape down the spine.
+        foreach (var (z, h, bone) in new[] { (0.36f, 0.24f, chest), (0.18f, 0.28f, chest), (0f, 0.24f, chest), (-0.2f, 0.18f, hips), (-0.4f, 0.12f, hips) })
+            b.Cone(new Vector3(0f, bone == chest ? 1.0f : 0.84f, z), 0.09f, h, 4, BoarMane, turnDegrees: 45f, bone: bone);
+        foreach (float x in new[] { -0.12f, 0.12f })
+        {
+            b.Tube(new Vector3(x, 0.46f, 0.88f), new Vector3(x * 1.35f, 0.6f, 1.0f), 0.03f, 0.022f, Tusk, jaw, sides: 5);
+            b.Spike(new Vector3(x * 1.35f, 0.6f, 1.0f), new Vector3(x * 1.2f, 0.72f, 0.95f), 0.022f, 5, Tusk, jaw);
+        }
+        return b.Build("mob_boar_maned", r.BindPoses());
+    }
+
+    /// <summary>
+    /// The boar's build, shared by the frost lord that the pass's field boss wears: a barrel body behind a high hump, a
+    /// long wedge head ending in a flat snout, ears and eyes, the lower jaw, short legs on dark trotters and a tufted tail.
+    /// </summary>
+    private static MeshBuilder BoarBody(Color32 hide, Color32 mane, Color32 shank, Color32 snout, Color32 eye)
+    {
         var r = BoarRig;
         var b = new MeshBuilder();
         int hips = r["Hips"], chest = r["Chest"], head = r["Head"], jaw = r["Jaw"], tail = r["Tail"];
-        b.Box(new Vector3(0f, 0.62f, -0.3f), new Vector3(0.62f, 0.54f, 0.6f), BoarHide, hips);
-        b.Box(new Vector3(0f, 0.7f, 0.18f), new Vector3(0.72f, 0.68f, 0.54f), BoarHide, chest);
-        b.Box(new Vector3(0f, 1.02f, 0.1f), new Vector3(0.36f, 0.14f, 0.5f), Pitch(-8f), BoarMane, chest);
-        // A ridge of bristles from the nape down the spine.
-        foreach (var (z, h, bone) in new[] { (0.36f, 0.24f, chest), (0.18f, 0.28f, chest), (0f, 0.24f, chest), (-0.2f, 0.18f, hips), (-0.4f, 0.12f, hips) })
-            b.Cone(new Vector3(0f, bone == chest ? 1.04f : 0.86f, z), 0.09f, h, 4, BoarMane, turnDegrees: 45f, bone: bone);
-        b.Box(new Vector3(0f, 0.64f, 0.6f), new Vector3(0.44f, 0.42f, 0.32f), BoarHide, head);
-        b.Box(new Vector3(0f, 0.54f, 0.84f), new Vector3(0.26f, 0.22f, 0.24f), Snout, head);
-        b.Box(new Vector3(0f, 0.55f, 0.965f), new Vector3(0.24f, 0.18f, 0.02f), new Color32(120, 80, 70), head);
-        b.Box(new Vector3(-0.05f, 0.55f, 0.977f), new Vector3(0.04f, 0.05f, 0.01f), Dark, head);
-        b.Box(new Vector3(0.05f, 0.55f, 0.977f), new Vector3(0.04f, 0.05f, 0.01f), Dark, head);
-        b.Cone(new Vector3(-0.17f, 0.82f, 0.56f), 0.07f, 0.16f, 4, BoarMane, bone: head);
-        b.Cone(new Vector3(0.17f, 0.82f, 0.56f), 0.07f, 0.16f, 4, BoarMane, bone: head);
-        b.Box(new Vector3(-0.14f, 0.72f, 0.762f), new Vector3(0.05f, 0.04f, 0.01f), new Color32(190, 40, 30), head);
-        b.Box(new Vector3(0.14f, 0.72f, 0.762f), new Vector3(0.05f, 0.04f, 0.01f), new Color32(190, 40, 30), head);
-        b.Box(new Vector3(0f, 0.44f, 0.84f), new Vector3(0.22f, 0.08f, 0.2f), BoarHide, jaw);
-        foreach (float x in new[] { -0.13f, 0.13f })
-        {
-            b.Beam(new Vector3(x, 0.44f, 0.88f), new Vector3(x * 1.3f, 0.6f, 1.0f), new(0.05f, 0.05f), Tusk, jaw);
-            b.Beam(new Vector3(x * 1.3f, 0.6f, 1.0f), new Vector3(x * 1.2f, 0.7f, 0.96f), new(0.035f, 0.035f), Tusk, jaw);
-        }
+        b.Ball(new Vector3(0f, 0.62f, -0.28f), new Vector3(0.62f, 0.56f, 0.72f), hide, hips, sides: 8, bands: 5);
+        b.Ball(new Vector3(0f, 0.72f, 0.14f), new Vector3(0.72f, 0.74f, 0.66f), hide, chest, sides: 8, bands: 5);
+        b.Ball(new Vector3(0f, 0.94f, 0.12f), new Vector3(0.42f, 0.26f, 0.58f), Pitch(-8f), mane, chest, sides: 7);
+        b.Ball(new Vector3(0f, 0.7f, 0.42f), new Vector3(0.5f, 0.5f, 0.3f), mane, chest, sides: 7);
+        // The head: a wedge from the brow to the snout's flat disc, with its nostrils.
+        b.Tube(new Vector3(0f, 0.68f, 0.5f), new Vector3(0f, 0.54f, 0.9f), 0.2f, 0.11f, hide, head, sides: 7);
+        b.Tube(new Vector3(0f, 0.54f, 0.9f), new Vector3(0f, 0.54f, 0.97f), 0.11f, 0.1f, snout, head, sides: 7);
+        b.Ball(new Vector3(-0.04f, 0.55f, 0.972f), new Vector3(0.035f, 0.045f, 0.01f), Dark, head, sides: 4, bands: 3);
+        b.Ball(new Vector3(0.04f, 0.55f, 0.972f), new Vector3(0.035f, 0.045f, 0.01f), Dark, head, sides: 4, bands: 3);
+        b.Spike(new Vector3(-0.15f, 0.8f, 0.54f), new Vector3(-0.24f, 0.94f, 0.5f), 0.06f, 4, mane, head);
+        b.Spike(new Vector3(0.15f, 0.8f, 0.54f), new Vector3(0.24f, 0.94f, 0.5f), 0.06f, 4, mane, head);
+        b.Ball(new Vector3(-0.13f, 0.72f, 0.66f), new Vector3(0.05f, 0.04f, 0.03f), eye, head, sides: 4, bands: 3);
+        b.Ball(new Vector3(0.13f, 0.72f, 0.66f), new Vector3(0.05f, 0.04f, 0.03f), eye, head, sides: 4, bands: 3);
+        b.Tube(new Vector3(0f, 0.47f, 0.68f), new Vector3(0f, 0.45f, 0.9f), 0.09f, 0.06f, hide, jaw, sides: 6);
         foreach (var (x, z, bone) in new[] { (-0.22f, 0.34f, "LegFL"), (0.22f, 0.34f, "LegFR"), (-0.22f, -0.38f, "LegBL"), (0.22f, -0.38f, "LegBR") })
         {
             int leg = r[bone];
-            b.Box(new Vector3(x, 0.34f, z), new Vector3(0.18f, 0.28f, 0.22f), BoarHide, leg);
-            b.Box(new Vector3(x, 0.12f, z + 0.02f), new Vector3(0.13f, 0.2f, 0.14f), BoarMane, leg);
-            b.Box(new Vector3(x, 0.03f, z + 0.03f), new Vector3(0.15f, 0.06f, 0.16f), Dark, leg);
+            b.Ball(new Vector3(x, 0.4f, z), new Vector3(0.2f, 0.3f, 0.24f), hide, leg);
+            b.Tube(new Vector3(x, 0.34f, z), new Vector3(x, 0.07f, z + 0.02f), 0.07f, 0.055f, shank, leg, sides: 5);
+            b.Ball(new Vector3(x, 0.04f, z + 0.03f), new Vector3(0.13f, 0.08f, 0.15f), Dark, leg, sides: 5, bands: 3);
         }
-        b.Beam(new Vector3(0f, 0.82f, -0.58f), new Vector3(0f, 0.6f, -0.7f), new(0.05f, 0.05f), BoarHide, tail);
-        b.Box(new Vector3(0f, 0.58f, -0.71f), new Vector3(0.08f, 0.1f, 0.06f), BoarMane, tail);
-        return b.Build("mob_boar_maned", r.BindPoses());
+        b.Tube(new Vector3(0f, 0.8f, -0.6f), new Vector3(0f, 0.62f, -0.7f), 0.03f, 0.025f, hide, tail, sides: 4);
+        b.Ball(new Vector3(0f, 0.58f, -0.71f), new Vector3(0.08f, 0.12f, 0.07f), mane, tail, sides: 5, bands: 3);
+        return b;
+    }
+
+    private static readonly Color32 FrostHide = new(92, 104, 122);
+    private static readonly Color32 FrostMane = new(222, 232, 240);
+    private static readonly Color32 FrostShank = new(58, 66, 84);
+    private static readonly Color32 FrostSnout = new(150, 128, 140);
+    private static readonly Color32 Ice = new(150, 214, 244);
+    private static readonly Color32 IceDeep = new(92, 160, 214);
+    private static readonly Color32 IceEye = new(120, 230, 255);
+
+    /// <summary>
+    /// The frost lord of the pass, a boar grown huge (its row scales it up): a white mane over the hump, a crown of ice
+    /// shards rising from it and down the spine, two great tusks that curl back past the eyes and a lesser pair, a
+    /// bearded chin and eyes of pale fire.
+    /// </summary>
+    public static Mesh Frostmane()
+    {
+        var r = BoarRig;
+        var b = BoarBody(FrostHide, FrostMane, FrostShank, FrostSnout, IceEye);
+        int chest = r["Chest"], hips = r["Hips"], head = r["Head"], jaw = r["Jaw"];
+        b.Ball(new Vector3(0f, 1.0f, 0.2f), new Vector3(0.56f, 0.3f, 0.56f), FrostMane, chest, sides: 8);
+        b.Ball(new Vector3(-0.26f, 0.82f, 0.34f), new Vector3(0.22f, 0.36f, 0.3f), FrostMane, chest);
+        b.Ball(new Vector3(0.26f, 0.82f, 0.34f), new Vector3(0.22f, 0.36f, 0.3f), FrostMane, chest);
+        b.Ball(new Vector3(0f, 0.4f, 0.8f), new Vector3(0.16f, 0.14f, 0.14f), FrostMane, jaw);
+        // The shards: tall and leaning back over the hump, smaller down the spine.
+        foreach (var (x, z, h, lean, bone) in new[]
+        {
+            (0f, 0.26f, 0.46f, -0.12f, chest), (-0.13f, 0.16f, 0.36f, -0.14f, chest), (0.13f, 0.16f, 0.38f, -0.14f, chest),
+            (0f, 0.02f, 0.34f, -0.16f, chest), (-0.18f, 0.32f, 0.24f, -0.06f, chest), (0.18f, 0.32f, 0.26f, -0.06f, chest),
+            (0f, -0.2f, 0.24f, -0.12f, hips), (0.08f, -0.38f, 0.18f, -0.1f, hips), (-0.06f, -0.5f, 0.14f, -0.08f, hips),
+        })
+        {
+            var foot = new Vector3(x, bone == chest ? 1.06f : 0.84f, z);
+            b.Spike(foot, foot + new Vector3(x * 0.5f, h, lean), 0.06f, 4, x == 0f ? Ice : IceDeep, bone);
+        }
+        b.Spike(new Vector3(-0.12f, 0.86f, 0.6f), new Vector3(-0.16f, 1.02f, 0.56f), 0.035f, 4, Ice, head);
+        b.Spike(new Vector3(0.12f, 0.86f, 0.6f), new Vector3(0.16f, 1.02f, 0.56f), 0.035f, 4, Ice, head);
+        foreach (float x in new[] { -0.13f, 0.13f })
+        {
+            // The great tusks sweep out, up and back towards the eyes; the lesser pair point straight up.
+            b.Tube(new Vector3(x, 0.47f, 0.88f), new Vector3(x * 1.9f, 0.58f, 1.02f), 0.045f, 0.04f, Tusk, jaw, sides: 5);
+            b.Tube(new Vector3(x * 1.9f, 0.58f, 1.02f), new Vector3(x * 2.3f, 0.78f, 0.96f), 0.04f, 0.032f, Tusk, jaw, sides: 5);
+            b.Spike(new Vector3(x * 2.3f, 0.78f, 0.96f), new Vector3(x * 2.1f, 0.9f, 0.8f), 0.032f, 5, Tusk, jaw);
+            b.Spike(new Vector3(x * 0.6f, 0.5f, 0.92f), new Vector3(x * 0.7f, 0.64f, 0.94f), 0.02f, 4, Tusk, jaw);
+        }
+        return b.Build("mob_boss_frostmane", r.BindPoses());
     }
 
     private static readonly Color32 Carapace = new(52, 42, 58);
@@ -124,26 +187,29 @@ public static class BeastMeshes
         var r = SpiderRig;
         var b = new MeshBuilder();
         int thorax = r["Thorax"], abdomen = r["Abdomen"], fangs = r["Fangs"];
-        b.Box(new Vector3(0f, 0.5f, 0.16f), new Vector3(0.42f, 0.24f, 0.46f), Carapace, thorax);
-        b.Box(new Vector3(0f, 0.63f, 0.14f), new Vector3(0.3f, 0.06f, 0.34f), CarapaceLight, thorax);
-        b.Box(new Vector3(0f, 0.52f, 0.44f), new Vector3(0.28f, 0.2f, 0.16f), Carapace, thorax);
-        foreach (var (x, y, size) in new[] { (-0.05f, 0.575f, 0.05f), (0.05f, 0.575f, 0.05f), (-0.11f, 0.55f, 0.035f), (0.11f, 0.55f, 0.035f), (-0.035f, 0.515f, 0.03f), (0.035f, 0.515f, 0.03f) })
-            b.Box(new Vector3(x, y, 0.522f), new Vector3(size, size, 0.01f), SpiderEye, thorax);
+        b.Ball(new Vector3(0f, 0.5f, 0.16f), new Vector3(0.44f, 0.26f, 0.48f), Carapace, thorax, sides: 8);
+        b.Ball(new Vector3(0f, 0.58f, 0.14f), new Vector3(0.3f, 0.12f, 0.34f), CarapaceLight, thorax, sides: 6, bands: 3);
+        b.Ball(new Vector3(0f, 0.52f, 0.42f), new Vector3(0.28f, 0.22f, 0.2f), Carapace, thorax, sides: 7);
+        foreach (var (x, y, z, size) in new[]
+        {
+            (-0.05f, 0.59f, 0.5f, 0.055f), (0.05f, 0.59f, 0.5f, 0.055f), (-0.11f, 0.565f, 0.48f, 0.04f), (0.11f, 0.565f, 0.48f, 0.04f),
+            (-0.035f, 0.53f, 0.52f, 0.032f), (0.035f, 0.53f, 0.52f, 0.032f),
+        })
+            b.Ball(new Vector3(x, y, z), new Vector3(size, size, size), SpiderEye, thorax, sides: 4, bands: 3);
         foreach (float x in new[] { -0.065f, 0.065f })
         {
-            b.Box(new Vector3(x, 0.44f, 0.53f), new Vector3(0.09f, 0.12f, 0.1f), CarapaceLight, fangs);
-            b.Beam(new Vector3(x, 0.4f, 0.56f), new Vector3(x * 0.5f, 0.26f, 0.62f), new(0.035f, 0.035f), Fang, fangs);
+            b.Ball(new Vector3(x, 0.44f, 0.53f), new Vector3(0.09f, 0.12f, 0.1f), CarapaceLight, fangs, sides: 5);
+            b.Tube(new Vector3(x, 0.41f, 0.56f), new Vector3(x * 0.7f, 0.32f, 0.62f), 0.025f, 0.02f, Fang, fangs, sides: 4);
+            b.Spike(new Vector3(x * 0.7f, 0.32f, 0.62f), new Vector3(x * 0.3f, 0.25f, 0.58f), 0.02f, 4, Fang, fangs);
         }
-        // The abdomen: a swollen body behind, narrowing to the spinnerets, with a red mark on its back.
-        b.Box(new Vector3(0f, 0.66f, -0.52f), new Vector3(0.66f, 0.52f, 0.74f), Carapace, abdomen);
-        b.Box(new Vector3(0f, 0.93f, -0.5f), new Vector3(0.48f, 0.1f, 0.56f), CarapaceLight, abdomen);
-        b.Box(new Vector3(0f, 0.6f, -0.94f), new Vector3(0.42f, 0.34f, 0.12f), Carapace, abdomen);
-        b.Box(new Vector3(0f, 0.56f, -1.02f), new Vector3(0.12f, 0.1f, 0.06f), CarapaceLight, abdomen);
-        b.Box(new Vector3(0f, 0.25f, -0.18f), new Vector3(0.1f, 0.02f, 0.1f), Carapace, abdomen);
-        b.Box(new Vector3(0f, 0.985f, -0.4f), new Vector3(0.12f, 0.01f, 0.16f), Venom, abdomen);
-        b.Box(new Vector3(0f, 0.985f, -0.62f), new Vector3(0.22f, 0.01f, 0.12f), Venom, abdomen);
-        foreach (float x in new[] { -0.335f, 0.335f })
-            b.Box(new Vector3(x, 0.68f, -0.52f), new Vector3(0.01f, 0.08f, 0.5f), Band, abdomen);
+        // The abdomen: a swollen egg behind, narrowing to the spinnerets, with a red hourglass on its back.
+        b.Ball(new Vector3(0f, 0.68f, -0.52f), new Vector3(0.68f, 0.56f, 0.82f), Pitch(-12f), Carapace, abdomen, sides: 8, bands: 6);
+        b.Ball(new Vector3(0f, 0.82f, -0.48f), new Vector3(0.5f, 0.34f, 0.62f), Pitch(-12f), CarapaceLight, abdomen, sides: 8, bands: 4);
+        b.Ball(new Vector3(0f, 0.56f, -0.92f), new Vector3(0.14f, 0.12f, 0.1f), CarapaceLight, abdomen, sides: 5, bands: 3);
+        b.Ball(new Vector3(0f, 0.99f, -0.42f), new Vector3(0.12f, 0.03f, 0.14f), Venom, abdomen, sides: 4, bands: 3);
+        b.Ball(new Vector3(0f, 0.97f, -0.6f), new Vector3(0.2f, 0.03f, 0.12f), Venom, abdomen, sides: 4, bands: 3);
+        foreach (float z in new[] { -0.36f, -0.7f })
+            b.Ball(new Vector3(0f, 0.69f, z), new Vector3(0.66f, 0.14f, 0.06f), Band, abdomen, sides: 8, bands: 3);
         // Each leg: up and out to a high knee, then down and further out to its foot; front legs reach forward, back legs back.
         float[] kneeZ = [0.62f, 0.3f, -0.02f, -0.3f], footZ = [0.86f, 0.38f, -0.12f, -0.6f];
         for (var i = 0; i < MonsterRig.SpiderLegs.Length; i++)
@@ -153,9 +219,9 @@ public static class BeastMeshes
             var knee = new Vector3(side * 0.5f, 0.82f, kneeZ[i % 4]);
             var foot = new Vector3(side * 0.82f, 0.02f, footZ[i % 4]);
             int leg = r[MonsterRig.SpiderLegs[i]];
-            b.Beam(hip, knee, new(0.08f, 0.08f), Carapace, leg);
-            b.Box(knee, new Vector3(0.09f, 0.09f, 0.09f), Band, leg);
-            b.Beam(knee, foot, new(0.06f, 0.06f), CarapaceLight, leg);
+            b.Tube(hip, knee, 0.05f, 0.04f, Carapace, leg, sides: 5);
+            b.Ball(knee, new Vector3(0.09f, 0.09f, 0.09f), Band, leg, sides: 5, bands: 3);
+            b.Tube(knee, foot, 0.035f, 0.012f, CarapaceLight, leg, sides: 5);
         }
         return b.Build("mob_spider_cave", r.BindPoses());
     }

@@ -104,34 +104,38 @@ public static class FigureMeshes
         var b = new MeshBuilder();
         foreach (var (x, leg) in new[] { (-0.12f, r["LegL"]), (0.12f, r["LegR"]) })
         {
-            b.Box(new Vector3(x, 0.62f, 0f), new Vector3(0.17f, 0.62f, 0.19f), Cloth, leg);
-            b.Box(new Vector3(x, 0.2f, 0.03f), new Vector3(0.19f, 0.34f, 0.24f), Leather, leg);
-            b.Box(new Vector3(x, 0.04f, 0.06f), new Vector3(0.2f, 0.08f, 0.3f), Dark, leg);
+            b.Tube(new Vector3(x, 0.98f, 0f), new Vector3(x, 0.42f, 0.01f), 0.095f, 0.07f, Cloth, leg, sides: 7);
+            b.Tube(new Vector3(x, 0.46f, 0.02f), new Vector3(x, 0.06f, 0.03f), 0.085f, 0.08f, Leather, leg, sides: 7);
+            b.Ball(new Vector3(x, 0.46f, 0.02f), new Vector3(0.19f, 0.1f, 0.2f), new Color32(132, 90, 56), leg, sides: 7, bands: 3);
+            b.Ball(new Vector3(x, 0.05f, 0.07f), new Vector3(0.17f, 0.1f, 0.3f), Dark, leg, sides: 6, bands: 3);
         }
-        b.Box(new Vector3(0f, 0.98f, 0f), new Vector3(0.42f, 0.16f, 0.26f), Cloth, hips);
-        b.Box(new Vector3(0f, 0.93f, 0f), new Vector3(0.44f, 0.07f, 0.28f), Dark, hips);
-        b.Box(new Vector3(0f, 0.93f, 0.145f), new Vector3(0.07f, 0.06f, 0.01f), new Color32(200, 170, 90), hips);
-        b.Box(new Vector3(-0.2f, 0.86f, 0.06f), new Vector3(0.1f, 0.14f, 0.12f), Leather, hips);
-        b.Box(new Vector3(0f, 1.3f, 0f), new Vector3(0.44f, 0.5f, 0.26f), Leather, spine);
-        b.Box(new Vector3(0f, 1.3f, 0.135f), new Vector3(0.3f, 0.4f, 0.01f), new Color32(132, 90, 56), spine);
-        b.Box(new Vector3(0f, 1.3f, 0.142f), new Vector3(0.06f, 0.56f, 0.01f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.7f), Dark, spine);
-        b.Box(new Vector3(-0.3f, 1.54f, 0f), new Vector3(0.22f, 0.1f, 0.24f), Dark, spine);
-        b.Box(new Vector3(0f, 1.2f, -0.16f), new Vector3(0.48f, 0.72f, 0.04f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.12f), Cape, spine);
-        foreach (var (x, len) in new[] { (-0.16f, 0.14f), (0f, 0.08f), (0.15f, 0.16f) })
-            b.Box(new Vector3(x, 0.8f - len * 0.5f, -0.2f), new Vector3(0.12f, len, 0.03f), Cape, spine);
-        b.Box(new Vector3(0f, 1.68f, 0.01f), new Vector3(0.24f, 0.26f, 0.24f), Skin, head);
-        b.Box(new Vector3(0f, 1.72f, -0.04f), new Vector3(0.3f, 0.32f, 0.28f), Cloth, head);
-        b.Cone(new Vector3(0f, 1.86f, -0.08f), 0.14f, 0.14f, 4, Cloth, turnDegrees: 45f, bone: head);
-        b.Box(new Vector3(0f, 1.61f, 0.09f), new Vector3(0.27f, 0.11f, 0.1f), Scarf, head);
-        b.Box(new Vector3(0.06f, 1.52f, 0.1f), new Vector3(0.08f, 0.12f, 0.03f), Scarf, head);
-        b.Box(new Vector3(-0.055f, 1.7f, 0.131f), new Vector3(0.05f, 0.03f, 0.01f), Dark, head);
-        b.Box(new Vector3(0.055f, 1.7f, 0.131f), new Vector3(0.05f, 0.03f, 0.01f), Dark, head);
-        b.Box(new Vector3(0f, 1.75f, 0.121f), new Vector3(0.2f, 0.03f, 0.01f), new Color32(120, 80, 60), head);
+        b.Ball(new Vector3(0f, 0.98f, 0f), new Vector3(0.42f, 0.24f, 0.27f), Cloth, hips, sides: 8);
+        b.Tube(new Vector3(0f, 0.9f, 0f), new Vector3(0f, 0.97f, 0f), 0.215f, 0.215f, Dark, hips, sides: 8);
+        b.Box(new Vector3(0f, 0.935f, 0.2f), new Vector3(0.07f, 0.06f, 0.02f), new Color32(200, 170, 90), hips);
+        b.Ball(new Vector3(-0.22f, 0.86f, 0.06f), new Vector3(0.1f, 0.16f, 0.13f), Leather, hips, sides: 5);
+        // The jerkin: broad at the chest and narrow at the belt, its strap across it, a dark pauldron on the left.
+        b.Tube(new Vector3(0f, 1.02f, 0f), new Vector3(0f, 1.5f, 0f), 0.19f, 0.25f, Leather, spine, sides: 8);
+        b.Ball(new Vector3(0f, 1.5f, 0f), new Vector3(0.5f, 0.16f, 0.3f), Leather, spine, sides: 8, bands: 3);
+        b.Box(new Vector3(0f, 1.28f, 0.2f), new Vector3(0.06f, 0.56f, 0.02f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.7f), Dark, spine);
+        b.Ball(new Vector3(-0.3f, 1.53f, 0f), new Vector3(0.24f, 0.16f, 0.26f), Dark, spine, sides: 6);
+        b.Box(new Vector3(0f, 1.2f, -0.24f), new Vector3(0.5f, 0.72f, 0.03f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.12f), Cape, spine);
+        foreach (var (x, len) in new[] { (-0.17f, 0.14f), (0f, 0.08f), (0.16f, 0.16f) })
+            b.Spike(new Vector3(x, 0.85f, -0.28f), new Vector3(x + 0.02f, 0.85f - len, -0.3f), 0.07f, 3, Cape, spine);
+        b.Tube(new Vector3(0f, 1.5f, 0f), new Vector3(0f, 1.6f, 0.01f), 0.07f, 0.07f, Skin, head, sides: 6);
+        b.Ball(new Vector3(0f, 1.69f, 0.02f), new Vector3(0.24f, 0.27f, 0.25f), Skin, head, sides: 7);
+        // The hood: a cowl round the head, its point falling behind; the scarf over nose and mouth, its end hanging.
+        b.Ball(new Vector3(0f, 1.73f, -0.03f), new Vector3(0.31f, 0.33f, 0.3f), Cloth, head, sides: 8);
+        b.Spike(new Vector3(0f, 1.82f, -0.1f), new Vector3(0f, 1.74f, -0.3f), 0.09f, 4, Cloth, head);
+        b.Ball(new Vector3(0f, 1.62f, 0.07f), new Vector3(0.27f, 0.12f, 0.2f), Scarf, head, sides: 7);
+        b.Spike(new Vector3(0.07f, 1.6f, 0.15f), new Vector3(0.1f, 1.44f, 0.17f), 0.04f, 3, Scarf, head);
+        b.Ball(new Vector3(-0.055f, 1.7f, 0.136f), new Vector3(0.045f, 0.03f, 0.02f), Dark, head, sides: 4, bands: 3);
+        b.Ball(new Vector3(0.055f, 1.7f, 0.136f), new Vector3(0.045f, 0.03f, 0.02f), Dark, head, sides: 4, bands: 3);
+        b.Box(new Vector3(0f, 1.75f, 0.136f), new Vector3(0.19f, 0.025f, 0.02f), new Color32(120, 80, 60), head);
         foreach (var (x, arm) in new[] { (-0.3f, armL), (0.3f, armR) })
         {
-            b.Box(new Vector3(x, 1.3f, 0f), new Vector3(0.13f, 0.42f, 0.15f), Cloth, arm);
-            b.Box(new Vector3(x, 1.06f, 0.01f), new Vector3(0.14f, 0.14f, 0.15f), Leather, arm);
-            b.Box(new Vector3(x, 0.96f, 0.02f), new Vector3(0.11f, 0.1f, 0.12f), Skin, arm);
+            b.Tube(new Vector3(x, 1.52f, 0f), new Vector3(x, 1.12f, 0.01f), 0.07f, 0.06f, Cloth, arm, sides: 6);
+            b.Tube(new Vector3(x, 1.14f, 0.01f), new Vector3(x, 1.0f, 0.02f), 0.075f, 0.065f, Leather, arm, sides: 6);
+            b.Ball(new Vector3(x, 0.96f, 0.02f), new Vector3(0.1f, 0.11f, 0.11f), Skin, arm, sides: 5);
         }
         // The sabre, held point forward: grip, crossguard, a broad blade widening towards its clipped tip.
         b.Box(new Vector3(0.3f, 0.96f, 0.06f), new Vector3(0.04f, 0.04f, 0.14f), Dark, armR);

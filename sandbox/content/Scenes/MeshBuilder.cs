@@ -133,6 +133,71 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// A faceted ball stretched to <paramref name="size"/>: <paramref name="sides"/> round its waist and
+    /// <paramref name="bands"/> from pole to pole (2 * sides * (bands - 1) triangles). A belly, a skull, a joint.
+    /// </summary>
+    public MeshBuilder Ball(Vector3 center, Vector3 size, Color32 color, int bone = 0, int sides = 6, int bands = 4) =>
+        Ball(center, size, Quaternion.Identity, color, bone, sides, bands);
+
+    /// <summary>A faceted ball turned by <paramref name="turn"/> about its centre: a tilted haunch, a slanting snout.</summary>
+    public MeshBuilder Ball(Vector3 center, Vector3 size, Quaternion turn, Color32 color, int bone = 0, int sides = 6, int bands = 4)
+    {
+        var half = size * 0.5f;
+        Vector3 At(int band, int side)
+        {
+            var polar = band * MathF.PI / bands;
+            // Every other band is turned half a side, so the facets interlock rather than stack in columns.
+            var around = (side + (band % 2) * 0.5f) * MathF.Tau / sides;
+            var local = new Vector3(MathF.Sin(polar) * MathF.Cos(around), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(around));
+            return center + Vector3.Transform(local * half, turn);
+        }
+        for (var band = 0; band < bands; band++)
+        {
+            for (var side = 0; side < sides; side++)
+            {
+                if (band == 0)
+                    Triangle(At(0, 0), At(1, side + 1), At(1, side), color, bone);
+                else if (band == bands - 1)
+                    Triangle(At(band, side), At(band, side + 1), At(bands, 0), color, bone);
+                else if (band % 2 == 1)
+                {
+                    Triangle(At(band, side), At(band, side + 1), At(band + 1, side + 1), color, bone);
+                    Triangle(At(band, side), At(band + 1, side + 1), At(band + 1, side), color, bone);
+                }
+                else
+                {
+                    Triangle(At(band, side), At(band, side + 1), At(band + 1, side), color, bone);
+                    Triangle(At(band, side + 1), At(band + 1, side + 1), At(band + 1, side), color, bone);
+                }
+            }
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// A faceted tube from one point to another, narrowing from <paramref name="fromRadius"/> to
+    /// <paramref name="toRadius"/>, closed at both ends: a limb, a muzzle, a tusk, a tail (4 * sides - 4 triangles).
+    /// </summary>
+    public MeshBuilder Tube(Vector3 from, Vector3 to, float fromRadius, float toRadius, Color32 color, int bone = 0, int sides = 6)
+    {
+        var dir = Vector3.Normalize(to - from);
+        var side = Vector3.Normalize(Vector3.Cross(dir, MathF.Abs(dir.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY));
+        var up = Vector3.Cross(side, dir);
+        Vector3 Ring(Vector3 centre, float radius, int i) =>
+            centre + (side * MathF.Cos(i * MathF.Tau / sides) + up * MathF.Sin(i * MathF.Tau / sides)) * radius;
+        for (var i = 0; i < sides; i++)
+        {
+            Quad(Ring(from, fromRadius, i + 1), Ring(from, fromRadius, i), Ring(to, toRadius, i), Ring(to, toRadius, i + 1), color, bone);
+            if (i < 2)
+                continue;
+            Triangle(Ring(from, fromRadius, 0), Ring(from, fromRadius, i - 1), Ring(from, fromRadius, i), color, bone);
+            if (toRadius > 0f)
+                Triangle(Ring(to, toRadius, 0), Ring(to, toRadius, i), Ring(to, toRadius, i - 1), color, bone);
+        }
+        return this;
+    }
+
     /// <summary>Four corners in order round a flat face, which faces the way Cross(b - a, c - a) points: two triangles.</summary>
     public MeshBuilder Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color32 color, int bone = 0)
     {

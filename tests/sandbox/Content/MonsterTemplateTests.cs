@@ -33,7 +33,7 @@ public sealed class MonsterTemplateTests : IDisposable
     public static TheoryData<string, float, float> Bodies => new()
     {
         { "Wolf_Grey", 0.45f, 1.0f }, { "Boar_Maned", 0.6f, 1.1f }, { "Spider_Cave", 0.6f, 0.9f }, { "Skeleton_Soldier", 0.35f, 1.7f },
-        { "Skeleton_Archer", 0.35f, 1.7f }, { "Bandit_Raider", 0.35f, 1.8f }, { "Sanctum_Guardian", 0.7f, 2.4f },
+        { "Skeleton_Archer", 0.35f, 1.7f }, { "Bandit_Raider", 0.35f, 1.8f }, { "Sanctum_Guardian", 0.7f, 2.4f }, { "Boss_Frostmane", 0.6f, 1.1f },
         { "Boss_Golem", 1.3f, 3.6f }, { "Boss_Armadillo", 1.4f, 2.0f }, { "Boss_Tree", 1.2f, 4.2f },
     };
 
@@ -51,6 +51,8 @@ public sealed class MonsterTemplateTests : IDisposable
         var skin = root.Transform.Find("Object/Model/SkinnedMesh")!.GetComponent<SkinnedMeshRenderer>()!;
         var mesh = skin.SharedMesh!;
         Assert.True(mesh.IsSkinned);
+        // A field holds dozens of monsters at once: each is one draw of a modest mesh.
+        Assert.InRange(mesh.TriangleCount, 200, 1600);
         Assert.All(skin.Bones, bone => Assert.True(bone.IsAlive()));
         Assert.All(mesh.BoneWeights, weight => Assert.InRange(weight.Bone0, 0, skin.Bones.Count - 1));
         // Bind pose by bone placement is the renderer's own placement while the rig stands at rest.

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Hearth;
+using Ostrel.Content.Scenes;
+
+namespace Ostrel.Sandbox.Tests.Content;
+
+/// <summary>The builder's round pieces: closed, every face turned outward, so none is culled from the outside.</summary>
+public sealed class MeshBuilderTests
+{
+    private static readonly Color32 Grey = new(128, 128, 128);
+
+    public static TheoryData<string> Pieces => ["ball", "turned ball", "tube", "pointed tube", "tube along y"];
+
+    private static (MeshBuilder Builder, Func<Vector3, Vector3> Outward) Build(string piece)
+    {
+        var centre = new Vector3(1f, 2f, 3f);
+        var turn = Quaternion.CreateFromYawPitchRoll(0.4f, -0.7f, 0.2f);
+        Vector3 FromAxis(Vector3 p, Vector3 from, Vector3 to)
+        {
+            var axis = Vector3.Normalize(to - from);
+            var along = Vector3.Dot(p - from, axis);
+            // Caps face along the axis; the side faces away from it.
+            return along < 1e-4f ? -axis : along > (to - from).Length() - 1e-4f ? axis : p - (from + axis * along);
+        }
+        return piece switch
+        {
+            "ball" => (new MeshBuilder().Ball(centre, new Vector3(0.6f, 0.3f, 0.9f), Grey, sides: 7, bands: 5), p => p - centre),
+            "turned ball" => (new MeshBuilder().Ball(centre, new Vector3(0.6f, 0.3f, 0.9f), turn, Grey), p => p - centre),
+            "tube" => (new MeshBuilder().Tube(centre, centre + new Vector3(0.3f, -0.5f, 0.8f), 0.2f, 0.1f, Grey), p => FromAxis(p, centre, centre + new Vector3(0.3f, -0.5f, 0.8f))),
+            "pointed tube" => (new MeshBuilder().Tube(centre, centre + Vector3.UnitZ, 0.2f, 0f, Grey, sides: 5), p => FromAxis(p, centre, centre + Vector3.UnitZ)),
+            _ => (new MeshBuilder().Tube(centre, centre + Vector3.UnitY, 0.1f, 0.1f, Grey, sides: 4), p => FromAxis(p, centre, centre + Vector3.UnitY)),
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Pieces))]
+    public void EveryFaceOfARoundPieceTurnsOutwardAndEveryEdgeIsShared(string piece)
+    {
+        var (builder, outward) = Build(piece);
+        var mesh = builder.Build(piece);
+        var v = mesh.Vertices;
+        var t = mesh.Triangles;
+        var edges = new Dictionary<(Vector3, Vector3), int>();
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var (a, b, c) = (v[t[i]], v[t[i + 1]], v[t[i + 2]]);
+            var area = Vector3.Cross(b - a, c - a);
+            if (area.Length() < 1e-7f)
+                continue;
+            var middle = (a + b + c) / 3f;
+            Assert.True(Vector3.Dot(area, outward(middle)) > 0f, $"{piece}: face {i / 3} at {middle} turns inward");
+            foreach (var (p, q) in new[] { (a, b), (b, c), (c, a) })
+                edges[(Round(p), Round(q))] = edges.GetValueOrDefault((Round(p), Round(q))) + 1;
+        }
+        // Closed and consistently wound: each edge is walked once each way.
+        foreach (var ((p, q), count) in edges)
+            Assert.Equal(count, edges.GetValueOrDefault((q, p)));
+    }
+
+    private static Vector3 Round(Vector3 p) => new(MathF.Round(p.X, 4), MathF.Round(p.Y, 4), MathF.Round(p.Z, 4));
+}
