@@ -46,13 +46,24 @@ public static class FieldGround
 
     public static readonly Palette Grass = new(GrassLight, GrassDark, Dirt);
 
-    /// <summary>A round hollow pressed into the ground, deepest (by <see cref="Depth"/>) inside 55% of its radius.</summary>
+    /// <summary>
+    /// A round hollow pressed into the ground: inside 55% of its radius a level floor <see cref="Depth"/> below the lowest
+    /// point of its rim, rising smoothly to the ground round it, so that water just under the rim fills it wherever the
+    /// field slopes.
+    /// </summary>
     public sealed record Hollow(float X, float Z, float Radius, float Depth)
     {
-        public float DepthAt(float x, float z)
+        /// <summary>The height of the lowest point of the rim.</summary>
+        public float Rim { get; } = Enumerable.Range(0, 32)
+            .Min(i => Height(X + Radius * MathF.Cos(i * MathF.PI / 16f), Z + Radius * MathF.Sin(i * MathF.PI / 16f)));
+
+        public float Floor => Rim - Depth;
+
+        /// <summary>The ground's height at a point once the hollow is pressed into it.</summary>
+        public float Pressed(float x, float z, float height)
         {
             var d = MathF.Sqrt((x - X) * (x - X) + (z - Z) * (z - Z));
-            return Depth * Smooth(Radius, Radius * 0.55f, d);
+            return height > Floor ? height - (height - Floor) * Smooth(Radius, Radius * 0.55f, d) : height;
         }
     }
 
@@ -66,7 +77,7 @@ public static class FieldGround
         Vector3 On(float x, float z)
         {
             var p = FieldGround.On(x, z);
-            return hollow == null ? p : p with { Y = p.Y - hollow.DepthAt(x, z) };
+            return hollow == null ? p : p with { Y = hollow.Pressed(x, z, p.Y) };
         }
 
         var builder = new MeshBuilder();

@@ -128,9 +128,7 @@ public static class FieldSample
     }
 
     /// <summary>The pond's surface: a little below the lowest point of its rim, so that it never floats over the bank.</summary>
-    public static readonly float PondLevel = Enumerable.Range(0, 32)
-        .Min(i => FieldGround.Height(FieldGround.Pond.X + FieldGround.Pond.Radius * MathF.Cos(i * MathF.PI / 16f),
-            FieldGround.Pond.Z + FieldGround.Pond.Radius * MathF.Sin(i * MathF.PI / 16f))) - 0.3f;
+    public static readonly float PondLevel = FieldGround.Pond.Rim - 0.3f;
 
     /// <summary>The pond's water: a disc on the water layer, under the group that lets the nearest water render.</summary>
     private static SceneObject Waters(Mesh disc, Material water)

@@ -12,7 +12,7 @@ namespace Ostrel.Scenarios.Water;
 
 /// <summary>
 /// Once the character stands in the sample field: puts it on the pond's west bank, looks west across the pond at it
-/// from the east bank with a camera of its own (drawn over the main one), takes a picture with the water as it is and
+/// from a person's eye height on the east bank with a camera of its own (drawn over the main one), takes a picture with the water as it is and
 /// one with it made simple, and logs where the mirror images of the nearest fir's crown and of the character's chest
 /// fall on the screen ("pond mirror: " x y x y).
 /// </summary>
@@ -92,7 +92,9 @@ public sealed class PondProbe : FieldProbe<PondProbe.Probe>
             if (sky.IsAlive())
                 eye.SceneObject.AddComponent<Skybox>().Material = sky!.Material;
             var pond = FieldGround.Pond;
-            eye.Transform.Position = new Vector3(pond.X + 6.5f, FieldSample.PondLevel + 1.6f, pond.Z - 1f);
+            // At a standing person's eyes on the high east bank, from where the fir's crown and the character both mirror in
+            // open water rather than behind the near bank.
+            eye.Transform.Position = FieldGround.On(pond.X + 8f, pond.Z - 3f) + new Vector3(0f, 1.6f, 0f);
             eye.Transform.LookAt(new Vector3(pond.X - 4f, FieldSample.PondLevel, pond.Z + 1.5f));
             return eye;
         }
