@@ -58,6 +58,10 @@ public static class FieldDressing
         foreach (var (name, x, z) in new[] { ("Gate Lamp West", -4.4f, 1.8f), ("Gate Lamp East", 3.4f, 1.8f),
             ("Road Lamp 1", -2.4f, 13.8f), ("Road Lamp 2", 4.6f, 22f), ("Road Lamp 3", -1.1f, 30f), ("Road Lamp 4", -0.3f, -14.4f), ("Road Lamp 5", 2f, -26f) })
             yield return LampPost(look, name, x, z);
+        yield return CampBanner(look, "Camp Banner", -8.3f, -8.8f, new Color32(178, 52, 44));
+        yield return WoodPile(look, "Camp Wood Pile", -12f, -16f, 25f);
+        yield return HayBales(look, "Camp Hay", -15.6f, -3.4f, -20f);
+        yield return Ruins(look, "Old Ruins", -34f, 31f, 35f);
         yield return FenceRun(look, "Pasture Fence South", new Vector2(3f, -16.5f), new Vector2(17.5f, -16.5f));
         yield return FenceRun(look, "Pasture Fence East", new Vector2(17.5f, -15.8f), new Vector2(17.5f, -8.5f));
         (string Name, float X, float Z)[] bushes =
@@ -261,6 +265,127 @@ public static class FieldDressing
         return Piece(look, name, "lamp", b, at, 0f, new Vector3(0.3f, 2.6f, 0.3f));
     }
 
+    /// <summary>A tall pole with a cross-bar and a long pennant in the camp's colour, hanging in a light wind.</summary>
+    public static FieldProps.Prop CampBanner(Look look, string name, float x, float z, Color32 cloth)
+    {
+        const float pole = 4.2f;
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, pole / 2f - 0.3f, 0f), new Vector3(0.14f, pole + 0.6f, 0.14f), WoodDark);
+        b.Cone(new Vector3(0f, pole + 0.3f, 0f), 0.1f, 0.28f, 4, Iron, turnDegrees: 45f);
+        b.Box(new Vector3(0f, pole - 0.1f, 0f), new Vector3(1.3f, 0.08f, 0.08f), Wood);
+        // The pennant: a cloth in three panels, each a little further out of the wind's line, swallow-tailed at its foot.
+        var dark = new Color32((byte)(cloth.R * 0.75f), (byte)(cloth.G * 0.75f), (byte)(cloth.B * 0.75f));
+        float[] drops = [0f, 0.8f, 1.6f, 2.3f];
+        float[] sway = [0f, 0.12f, 0.05f, 0.2f];
+        for (var i = 0; i + 1 < drops.Length; i++)
+        {
+            float y0 = pole - 0.14f - drops[i], y1 = pole - 0.14f - drops[i + 1];
+            var color = i % 2 == 0 ? cloth : dark;
+            b.Leaf(new Vector3(-0.6f, y0, sway[i]), new Vector3(0.6f, y0, sway[i]), new Vector3(0.6f, y1, sway[i + 1]), color);
+            b.Leaf(new Vector3(-0.6f, y0, sway[i]), new Vector3(0.6f, y1, sway[i + 1]), new Vector3(-0.6f, y1, sway[i + 1]), color);
+        }
+        var foot = pole - 0.14f - drops[^1];
+        b.Leaf(new Vector3(-0.6f, foot, sway[^1]), new Vector3(0f, foot, sway[^1]), new Vector3(-0.6f, foot - 0.5f, sway[^1] + 0.05f), cloth);
+        b.Leaf(new Vector3(0f, foot, sway[^1]), new Vector3(0.6f, foot, sway[^1]), new Vector3(0.6f, foot - 0.5f, sway[^1] + 0.05f), cloth);
+        // A golden sun on the cloth, the camp's badge.
+        b.Leaf(new Vector3(-0.25f, pole - 0.9f, 0.13f), new Vector3(0.25f, pole - 0.9f, 0.13f), new Vector3(0f, pole - 0.45f, 0.1f), new Color32(236, 190, 72));
+        b.Leaf(new Vector3(-0.25f, pole - 0.9f, 0.13f), new Vector3(0f, pole - 1.35f, 0.14f), new Vector3(0.25f, pole - 0.9f, 0.13f), new Color32(236, 190, 72));
+        if (look.Snowed)
+            b.Box(new Vector3(0f, pole - 0.04f, 0f), new Vector3(1.3f, 0.05f, 0.1f), Snow);
+        var at = FieldGround.On(x, z);
+        return Piece(look, name, "banner", b, at, 0f, new Vector3(0.4f, pole, 0.4f));
+    }
+
+    /// <summary>Split logs stacked between two stakes, a chopping block beside them with an axe left in it.</summary>
+    public static FieldProps.Prop WoodPile(Look look, string name, float x, float z, float yaw)
+    {
+        var b = new MeshBuilder();
+        for (var row = 0; row < 3; row++)
+            for (var i = 0; i < 4 - row; i++)
+            {
+                var cx = -0.75f + row * 0.17f + i * 0.34f;
+                var y = 0.16f + row * 0.28f;
+                b.Beam(new Vector3(cx, y, -0.55f), new Vector3(cx, y, 0.55f), new Vector2(0.28f, 0.26f), i % 2 == 0 ? Wood : WoodDark)
+                    .Box(new Vector3(cx, y, 0.56f), new Vector3(0.2f, 0.18f, 0.02f), WoodPale);
+            }
+        foreach (var side in new[] { -1f, 1f })
+            b.Box(new Vector3(side * 0.98f, 0.45f, 0f), new Vector3(0.08f, 1.1f, 0.08f), WoodDark);
+        // The block and the axe.
+        b.Cone(new Vector3(1.6f, 0f, 0.3f), 0.3f, 0.5f, 8, WoodDark, topRadius: 0.28f);
+        b.Cone(new Vector3(1.6f, 0.5f, 0.3f), 0.28f, 0.01f, 8, WoodPale, topRadius: 0.28f);
+        b.Beam(new Vector3(1.55f, 0.5f, 0.28f), new Vector3(1.25f, 1.05f, 0.2f), new Vector2(0.05f, 0.05f), WoodPale);
+        b.Box(new Vector3(1.58f, 0.56f, 0.28f), new Vector3(0.22f, 0.16f, 0.04f), Iron, yawDegrees: 10f);
+        if (look.Snowed)
+            b.Box(new Vector3(-0.3f, 0.96f, 0f), new Vector3(1.3f, 0.06f, 1.1f), Snow);
+        var at = FieldGround.On(x, z);
+        return Piece(look, name, "woodpile", b, at, yaw, new Vector3(2.6f, 1.1f, 1.3f));
+    }
+
+    /// <summary>Three round bales of hay, two on the ground and one on them, with a pitchfork leaning on them.</summary>
+    public static FieldProps.Prop HayBales(Look look, string name, float x, float z, float yaw)
+    {
+        var hay = new Color32(214, 178, 92);
+        var hayDark = new Color32(176, 140, 64);
+        var b = new MeshBuilder();
+        foreach (var (cx, cy) in new[] { (-0.55f, 0f), (0.55f, 0f), (0f, 0.8f) })
+        {
+            b.Cone(new Vector3(cx, cy, 0f), 0.5f, 0.85f, 8, hay, topRadius: 0.5f, turnDegrees: cx * 40f);
+            b.Cone(new Vector3(cx, cy + 0.85f, 0f), 0.5f, 0.01f, 8, hayDark, topRadius: 0.5f, turnDegrees: cx * 40f);
+            b.Cone(new Vector3(cx, cy + 0.35f, 0f), 0.51f, 0.06f, 8, WoodDark, topRadius: 0.51f, turnDegrees: cx * 40f);
+        }
+        b.Beam(new Vector3(1.2f, 0f, 0.2f), new Vector3(0.95f, 1.6f, 0.35f), new Vector2(0.05f, 0.05f), WoodPale);
+        b.Box(new Vector3(0.93f, 1.68f, 0.36f), new Vector3(0.26f, 0.22f, 0.03f), Iron);
+        if (look.Snowed)
+            b.Cone(new Vector3(0f, 1.66f, 0f), 0.46f, 0.06f, 8, Snow, topRadius: 0.46f);
+        var at = FieldGround.On(x, z);
+        return Piece(look, name, "hay", b, at - new Vector3(0f, 0.05f, 0f), yaw, new Vector3(2.2f, 1.65f, 1.1f));
+    }
+
+    /// <summary>
+    /// An old shrine fallen to ruin: a broken wall of weathered blocks with a stepped, crumbling top, an arch's foot,
+    /// two columns (one whole with its capital, one snapped off) and a fallen drum and blocks in the grass before it.
+    /// </summary>
+    public static FieldProps.Prop Ruins(Look look, string name, float x, float z, float yaw)
+    {
+        var stone = new Color32(170, 164, 148);
+        var stoneDark = new Color32(136, 130, 118);
+        var moss = new Color32(96, 126, 62);
+        var b = new MeshBuilder();
+        // The wall, course by course, each course shorter at the broken end.
+        float[] courses = [4.4f, 4.0f, 3.3f, 2.4f, 1.4f];
+        for (var i = 0; i < courses.Length; i++)
+        {
+            var length = courses[i];
+            var left = -2.2f + (i % 2) * 0.1f;
+            var blocks = (int)MathF.Ceiling(length / 0.9f);
+            for (var k = 0; k < blocks; k++)
+            {
+                var w = MathF.Min(0.9f, length - k * 0.9f) - 0.04f;
+                var shade = (i + k) % 3 == 0 ? stoneDark : stone;
+                b.Box(new Vector3(left + k * 0.9f + w / 2f + (i % 2) * 0.45f, -0.3f + i * 0.5f + 0.25f, 0f), new Vector3(w, 0.48f, 0.7f), shade, yawDegrees: (k - i) * 1.5f);
+            }
+        }
+        b.Box(new Vector3(-1.6f, 2.26f, 0.02f), new Vector3(1.2f, 0.06f, 0.74f), look.Snowed ? Snow : moss);
+        // The columns before the wall.
+        foreach (var (cx, height, whole) in new[] { (-1.5f, 3.2f, true), (1.4f, 1.3f, false) })
+        {
+            b.Cone(new Vector3(cx, -0.3f, 1.6f), 0.42f, 0.5f, 4, stoneDark, topRadius: 0.42f, turnDegrees: 45f);
+            b.Cone(new Vector3(cx, 0.2f, 1.6f), 0.28f, height, 8, stone, topRadius: 0.25f);
+            if (whole)
+                b.Box(new Vector3(cx, height + 0.3f, 1.6f), new Vector3(0.75f, 0.22f, 0.75f), stoneDark);
+            else
+                b.Cone(new Vector3(cx, height + 0.2f, 1.6f), 0.25f, 0.2f, 8, stoneDark, topRadius: 0.12f, turnDegrees: 20f);
+        }
+        // What has fallen: a drum on its side and two blocks in the grass.
+        b.Cone(new Vector3(0.2f, 0.25f, 1.7f), 0.27f, 0.9f, 8, stone, topRadius: 0.26f);
+        b.Box(new Vector3(1.8f, 0.1f, 0.6f), new Vector3(0.8f, 0.44f, 0.6f), stoneDark, yawDegrees: 25f);
+        b.Box(new Vector3(-0.3f, 0.05f, 0.9f), new Vector3(0.6f, 0.36f, 0.5f), stone, yawDegrees: -15f);
+        if (look.Snowed)
+            b.Box(new Vector3(-1.5f, 3.44f, 1.6f), new Vector3(0.7f, 0.06f, 0.7f), Snow);
+        var at = FieldGround.On(x, z);
+        return Piece(look, name, "ruins", b, at, yaw, new Vector3(4.6f, 3.6f, 2.6f), new Vector3(0f, 0f, 0.8f));
+    }
+
     /// <summary>A round bush of a few lumps of leaves, <paramref name="size"/> metres across, some with berries.</summary>
     public static FieldProps.Prop Bush(Look look, string name, float x, float z, float size, int seed)
     {
@@ -340,5 +465,10 @@ public static class FieldDressing
 
     /// <summary>One piece: its mesh named after the scene and the piece, and its footprint centred where it stands.</summary>
     private static FieldProps.Prop Piece(Look look, string name, string kind, MeshBuilder mesh, Vector3 at, float yaw, Vector3 footprint) =>
-        new(name, mesh.Build($"{look.Prefix}_{kind}_{name.ToLowerInvariant().Replace(' ', '_')}"), at, yaw, at, footprint);
+        Piece(look, name, kind, mesh, at, yaw, footprint, Vector3.Zero);
+
+    /// <summary>One piece whose footprint's centre lies <paramref name="offset"/> from where it stands, turned with it.</summary>
+    private static FieldProps.Prop Piece(Look look, string name, string kind, MeshBuilder mesh, Vector3 at, float yaw, Vector3 footprint, Vector3 offset) =>
+        new(name, mesh.Build($"{look.Prefix}_{kind}_{name.ToLowerInvariant().Replace(' ', '_')}"), at, yaw,
+            at + Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f)), footprint);
 }

@@ -36,6 +36,23 @@ public static class FieldGround
 
     public static Vector3 On(float x, float z) => new(x, Height(x, z), z);
 
+    /// <summary>
+    /// The height of the built ground mesh under a point: <see cref="Height"/> at the grid's corners (less the hollow's
+    /// depth) and straight between them over each triangle, which is where what lies on the ground must rest.
+    /// </summary>
+    public static float SurfaceHeight(float x, float z, Hollow? hollow = null)
+    {
+        float Corner(float cx, float cz) => Height(cx, cz) - (hollow?.DepthAt(cx, cz) ?? 0f);
+        float i = MathF.Floor((x + HALF_SIZE) / CELL), j = MathF.Floor((z + HALF_SIZE) / CELL);
+        float x0 = -HALF_SIZE + i * CELL, z0 = -HALF_SIZE + j * CELL;
+        float u = (x - x0) / CELL, v = (z - z0) / CELL;
+        float h00 = Corner(x0, z0), h11 = Corner(x0 + CELL, z0 + CELL);
+        // Each cell is cut along its diagonal from (x0, z0) to (x1, z1), as Build cuts it.
+        return v >= u
+            ? h00 + u * (h11 - Corner(x0, z0 + CELL)) + v * (Corner(x0, z0 + CELL) - h00)
+            : h00 + u * (Corner(x0 + CELL, z0) - h00) + v * (h11 - Corner(x0 + CELL, z0));
+    }
+
     /// <summary>Metres from a point to the road's middle line, which bends a little as it runs south to north.</summary>
     public static float RoadDistance(float x, float z) => MathF.Abs(x - RoadX(z));
 
@@ -95,12 +112,13 @@ public static class FieldGround
         return builder.Build(name);
     }
 
-    /// <summary>The road's colour on the road, else the cover whose shade wanders over the field.</summary>
+    /// <summary>
+    /// The cover, whose shade wanders over the field; the road is laid over it as a mesh of its own
+    /// (<see cref="FieldCover.Road"/>), so that its edges follow the road and not the grid.
+    /// </summary>
     private static Color32 Tint(Vector3 a, Vector3 b, Vector3 c, Palette palette)
     {
         var middle = (a + b + c) / 3f;
-        if (RoadDistance(middle.X, middle.Z) < ROAD_HALF_WIDTH)
-            return palette.Road;
         var shade = Noise.Perlin(middle.X * 0.08f, middle.Z * 0.08f);
         return Color32.Lerp(palette.Dark, palette.Light, shade);
     }

@@ -75,6 +75,11 @@ public static class FieldPass
         }
         ShelterRoof(Asset("field_pass_shelter_roof.mesh", RoofMesh()), lit).Transform.SetParent(scenery.Transform, false);
         roots.Add(scenery);
+        roots.Add(FieldCover.Group(lit,
+            Asset("road.mesh", FieldCover.Road("field_pass_road", Snow)),
+            Asset("growth.mesh", FieldCover.Growth("field_pass_growth", FieldCover.Snowfield,
+                Rocks().Concat(trees).Concat(ShelterPosts()).Concat(FieldDressing.Pass()))),
+            Asset("hills.mesh", FieldCover.Hills("field_pass_hills", FieldCover.Snowfield))));
         var flake = Asset("field_pass_flake.texture", Ostrel.Content.Weather.WeatherTemplates.SoftDot("field_pass_flake"));
         var snowfall = Snowfall(Asset("field_pass_flake.material", Ostrel.Content.Weather.WeatherTemplates.DropMaterial(flake))).ToList();
         roots.AddRange(snowfall);

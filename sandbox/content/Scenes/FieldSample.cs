@@ -71,6 +71,11 @@ public static class FieldSample
         }
         GateBar(Asset("field_sample_gate_bar.mesh", FieldProps.GateBar()), lit).SetParent(scenery.Transform, false);
         roots.Add(scenery);
+        roots.Add(FieldCover.Group(lit,
+            Asset("road.mesh", FieldCover.Road("field_sample_road", FieldGround.Grass)),
+            Asset("growth.mesh", FieldCover.Growth("field_sample_growth", FieldCover.Meadow,
+                FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(trees).Concat(FieldDressing.Sample()), FieldGround.Pond)),
+            Asset("hills.mesh", FieldCover.Hills("field_sample_hills", FieldCover.Meadow))));
 
         var navigation = SceneObject.CreateTemplate("Navigation").AddComponent<NavMeshSurface>();
         navigation.Data = Asset("navmesh.navmesh", Navigation());

@@ -41,6 +41,30 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// A thin leaf seen from both sides (a blade of grass, a petal), shaded as if it faced mostly up, so that it takes
+    /// the light as the ground it grows from does rather than going dark when seen edge-on to the sun.
+    /// </summary>
+    public MeshBuilder Leaf(Vector3 a, Vector3 b, Vector3 c, Color32 color)
+    {
+        var facing = Vector3.Cross(b - a, c - a);
+        facing = facing == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(facing);
+        foreach (var (p, q, r, side) in new[] { (a, b, c, facing), (a, c, b, -facing) })
+        {
+            var normal = Vector3.Normalize(side * 0.35f + Vector3.UnitY);
+            var start = m_vertices.Count;
+            m_vertices.AddRange([p, q, r]);
+            for (var i = 0; i < 3; i++)
+            {
+                m_normals.Add(normal);
+                m_colors.Add(color);
+                m_weights.Add(BoneWeight.Single(0));
+            }
+            m_triangles.AddRange([start, start + 1, start + 2]);
+        }
+        return this;
+    }
+
     /// <summary>A box turned about the vertical axis by <paramref name="yawDegrees"/>.</summary>
     public MeshBuilder Box(Vector3 center, Vector3 size, Color32 color, int bone = 0, float yawDegrees = 0f) =>
         Box(center, size, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f), color, bone);

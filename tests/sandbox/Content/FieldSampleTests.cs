@@ -50,7 +50,7 @@ public sealed class FieldSampleTests : IDisposable
     public void The_field_loads_from_its_archive_with_its_settings_meshes_materials_and_navigation_mesh()
     {
         Assert.Equal(FieldSample.SceneName, Hearth.Scenes.Active.Name);
-        Assert.Equal([SceneManager.DIRECTIONAL_LIGHT_NAME, "Main Camera", "SceneInfoObject", "Minimap_point", nameof(InputManager), "Ground", "Scenery", "Navigation", AreaManager.AREA_COLLIDERS_GROUP_NAME,
+        Assert.Equal([SceneManager.DIRECTIONAL_LIGHT_NAME, "Main Camera", "SceneInfoObject", "Minimap_point", nameof(InputManager), "Ground", "Scenery", "Cover", "Navigation", AreaManager.AREA_COLLIDERS_GROUP_NAME,
             WayPointManager.WAYPOINT_GROUP_NAME, AreaManager.AREA_PORTAL_GROUP_NAME, "Waters", "RainPrefab", "Weather", "Folk"],
             Hearth.Scenes.Active.GetRootObjects().Select(r => r.Name).Where(n => n != "AudioListener"));
         // Each area's volume is a still trigger that reports crossings, named as the area file names it.
