@@ -43,12 +43,12 @@ public sealed class ItemNoticeLayoutTests : IDisposable
             .Select(rect => (Path: PathOf(rect), Rect: rect.WorldRect))
             .Where(piece => wanted(piece.Path) && piece.Rect.Width > 0 && piece.Rect.Height > 0);
 
-    [Fact]
-    public void TheNoticeLiesClearOfTheQuestListAndTheTopRightButtons()
+    /// <summary>A notice shown under the manager where the field page puts it, and the strip it draws, laid out.</summary>
+    private (SceneObject Notice, Rect Strip) ShowUnderTheManager(LayoutRecipe recipe)
     {
         var manager = Place(AlarmLayouts.Manager);
         ((RectTransform)manager.Transform).AnchoredPosition = new System.Numerics.Vector2(0, -AlarmLayouts.ManagerTop);
-        var notice = Place(AlarmLayouts.Single, manager.Transform);
+        var notice = Place(recipe, manager.Transform);
         notice.SetActive(true);
         var quests = Place(QuestPartyListLayout.Recipe);
         var buttons = Place(PlayButtonSystemLayout.Recipe);
@@ -61,9 +61,32 @@ public sealed class ItemNoticeLayoutTests : IDisposable
         Assert.Contains(others, piece => piece.Path.EndsWith("/QuestListButton", StringComparison.Ordinal));
         Assert.Contains(others, piece => piece.Path.Contains("/TopRight/", StringComparison.Ordinal));
         Assert.DoesNotContain(others, piece => piece.Rect.Overlaps(strip));
+        return (notice, strip);
+    }
+
+    [Fact]
+    public void TheNoticeLiesClearOfTheQuestListAndTheTopRightButtons()
+    {
+        var (notice, strip) = ShowUnderTheManager(AlarmLayouts.Single);
         // The name fits in the strip beside the icon.
         var name = Shown(notice, path => path.EndsWith("/Name", StringComparison.Ordinal)).Single().Rect;
         var icon = Shown(notice, path => path.EndsWith("/ItemIcon", StringComparison.Ordinal)).Single().Rect;
         Assert.True(name.XMin >= icon.XMax && name.XMax <= strip.XMax, $"the name at {name} beside an icon at {icon} in a strip at {strip}");
+    }
+
+    /// <summary>Ten items of a drop, in two rows of thumbnails within the panel, the panel in the target frame's place.</summary>
+    [Fact]
+    public void TheMultiItemNoticeLiesClearOfTheQuestListAndTheTopRightButtonsWithItsThumbnailsInside()
+    {
+        var template = AlarmLayouts.Multi.Build();
+        var view = template.GetComponent<UI_AlarmGetItem_TitleType>()!;
+        for (var i = 1; i < 10; i++)
+            EngineObject.Instantiate(view.rewardItemProto!.SceneObject, view.layoutGroup!.Transform, worldPositionStays: false);
+        var recipe = LayoutRecipe.Of(AlarmLayouts.Multi.Name, () => template, _ => { });
+        var (notice, strip) = ShowUnderTheManager(recipe);
+        var thumbnails = Shown(notice, path => path.EndsWith("/Thumbnail", StringComparison.Ordinal) || path.EndsWith("/Thumbnail(Clone)", StringComparison.Ordinal)).ToList();
+        Assert.Equal(10, thumbnails.Count);
+        Assert.All(thumbnails, piece => Assert.True(piece.Rect.XMin >= strip.XMin && piece.Rect.XMax <= strip.XMax && piece.Rect.YMin >= strip.YMin && piece.Rect.YMax <= strip.YMax,
+            $"{piece.Path} at {piece.Rect} outside the notice at {strip}"));
     }
 }

@@ -237,6 +237,19 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         Assert.True(covered.Count == 0, "under the damage meter: " + string.Join(", ", covered));
     }
 
+    /// <summary>The ticker with all four lines shown, beside the player's frame and the rest of the field's HUD.</summary>
+    [Fact]
+    public void TheTickersLinesCoverNoOtherPieceOfTheFieldHud()
+    {
+        var status = ShowOnGadgets(BattleStatusLayout.Recipe);
+        var ticker = ShowOnGadgets(AlarmMessageLayout.Recipe).GetComponent<UI_Alarm_Message>()!;
+        var lines = ticker.m_Messages.Select(line => (RectTransform)line!.Transform).ToList();
+        foreach (var line in lines)
+            line.SceneObject.SetActive(true);
+        var covered = HudUnder(status, () => [.. lines.Select(line => line.WorldRect)]);
+        Assert.True(covered.Count == 0, "under the ticker: " + string.Join(", ", covered));
+    }
+
     /// <summary>The notice of a support call, over the support buttons, leaves the play switch and the rest of the pad in view.</summary>
     [Fact]
     public void TheSupportNoticeCoversNoOtherPieceOfTheFieldHud()

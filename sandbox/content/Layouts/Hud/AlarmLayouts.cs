@@ -39,6 +39,24 @@ public static class AlarmLayouts
 
     private const float SingleHeight = 88;
 
+    /// <summary>
+    /// The multi-item notice takes the same place, its thumbnails in rows of <see cref="MultiColumns"/> under its title:
+    /// wider, and centred under the manager, it covered the quest list's tabs and the captions of the top right buttons.
+    /// </summary>
+    private const int MultiColumns = 5;
+
+    private const float MultiSlot = 56;
+    private const float MultiTitle = 30;
+    /// <summary>The place's height with one row; the panel grows by a row at a time.</summary>
+    private const float MultiHeight = Theme.Space.XS + MultiTitle + Theme.Space.XS + MultiSlot + Theme.Space.M;
+
+    /// <summary>
+    /// The top left corner of the target frame's place, from the manager's top left corner, which lies half the
+    /// manager's width left of the screen's middle.
+    /// </summary>
+    private static readonly Vector2 SlotFromManager = new(TargetStatusLayout.SlotLeft - (UIManager.WIDTH - ManagerSize.X) / 2,
+        ManagerTop - TargetStatusLayout.SlotTop);
+
     /// <summary>The manager sits just under the top of the screen; the page moves it down to its place.</summary>
     private static SceneObject BuildManager()
     {
@@ -52,8 +70,7 @@ public static class AlarmLayouts
     {
         var root = HudFrames.Pinned("UI_Alarm_GetItem", new Vector2(0f, 1f), new Vector2(SingleWidth, SingleHeight), typeof(UI_AlarmGetItem), typeof(UIPopupTweenParam));
         // Placed from the manager's top left corner, which lies half the manager's width left of the screen's middle.
-        root.Rect().AnchoredPosition = new Vector2(TargetStatusLayout.SlotLeft - (UIManager.WIDTH - ManagerSize.X) / 2,
-            ManagerTop - TargetStatusLayout.SlotTop);
+        root.Rect().AnchoredPosition = SlotFromManager;
         var alarm = root.GetComponent<UI_AlarmGetItem>()!;
         var contents = Node("Contents", typeof(CanvasGroup));
         contents.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
@@ -87,7 +104,7 @@ public static class AlarmLayouts
         icon.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(SlotSize, SlotSize), new Vector2(iconX, 0));
         alarm.m_itemIcon = itemIcon;
 
-        alarm.m_itemNameText = Text(contents, "Name", Theme.FontSize.Heading, TextAnchor.MiddleLeft, new Vector2(textWidth, 40), new Vector2(textX, 0));
+        alarm.m_itemNameText = Text(contents, "Name", Theme.FontSize.Body, TextAnchor.MiddleLeft, new Vector2(textWidth, 40), new Vector2(textX, 0));
         alarm.m_itemNameText.FontStyle = FontStyle.Bold;
         alarm.m_itemCountText = Text(contents, "Count", Theme.FontSize.Caption, TextAnchor.LowerRight, new Vector2(SlotSize - 6, SlotSize - 4), new Vector2(iconX, 0));
         alarm.m_itemStrong = Text(contents, "Strong", Theme.FontSize.Caption, TextAnchor.UpperLeft, new Vector2(textWidth, 22), new Vector2(textX, 30));
@@ -122,27 +139,44 @@ public static class AlarmLayouts
 
     private static SceneObject BuildMulti()
     {
-        var root = HudFrames.Pinned("UI_Alarm_GetItem_TitleType", new Vector2(0.5f, 0.5f), new Vector2(520, 150),
+        var root = HudFrames.Pinned("UI_Alarm_GetItem_TitleType", new Vector2(0f, 1f), new Vector2(SingleWidth, MultiHeight),
             typeof(UI_AlarmGetItem_TitleType), typeof(Animator));
+        root.Rect().AnchoredPosition = SlotFromManager;
         var view = root.GetComponent<UI_AlarmGetItem_TitleType>()!;
-        var panel = Node("Panel", typeof(CanvasGroup));
+        // The panel grows down from the place's top edge to hold as many rows as the drop fills.
+        var panel = Node("Panel", typeof(CanvasGroup), typeof(ColumnLayout), typeof(ContentFitter));
         Picture(panel, UiSpriteCatalog.Panel, Theme.Panel.WithAlpha(0.92f));
         panel.Transform.SetParent(root.Transform, worldPositionStays: false);
-        panel.Rect().Stretch();
+        panel.Rect().Pin(new Vector2(0.5f, 1f), new Vector2(SingleWidth, MultiHeight));
+        var column = panel.GetComponent<ColumnLayout>()!;
+        column.Padding = new RectOffset(Theme.Space.S, Theme.Space.S, Theme.Space.XS, Theme.Space.M);
+        column.Spacing = Theme.Space.XS;
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
+        panel.GetComponent<ContentFitter>()!.VerticalFit = ContentFitter.FitMode.PreferredSize;
+
+        var strip = Node("Strip", typeof(LayoutHint));
+        strip.GetComponent<LayoutHint>()!.IgnoreLayout = true;
+        Picture(strip, UiSpriteCatalog.Header, Theme.GoldBright);
+        strip.Transform.SetParent(panel.Transform, worldPositionStays: false);
+        strip.Rect().Stretch();
+
         var title = Label("아이템 획득", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter);
         title.SceneObject.Name = "Title";
         title.Transform.SetParent(panel.Transform, worldPositionStays: false);
-        title.RectTransform.Pin(new Vector2(0.5f, 1f), new Vector2(300, 34), new Vector2(0, -Theme.Space.S));
+        var titleSize = title.SceneObject.AddComponent<LayoutHint>();
+        titleSize.MinHeight = titleSize.PreferredHeight = MultiTitle;
+        titleSize.PreferredWidth = SingleWidth - 2 * Theme.Space.M;
 
         var grid = Node("Items", typeof(GridLayout));
         grid.Transform.SetParent(panel.Transform, worldPositionStays: false);
-        grid.Rect().Pin(new Vector2(0.5f, 0f), new Vector2(500, SlotSize), new Vector2(0, Theme.Space.L));
         var layout = grid.GetComponent<GridLayout>()!;
-        layout.CellSize = new Vector2(SlotSize, SlotSize);
+        layout.CellSize = new Vector2(MultiSlot, MultiSlot);
         layout.Spacing = new Vector2(Theme.Space.S, Theme.Space.S);
-        layout.Constraint = GridLayout.ConstraintMode.FixedRowCount;
-        layout.ConstraintCount = 1;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.Constraint = GridLayout.ConstraintMode.FixedColumnCount;
+        layout.ConstraintCount = MultiColumns;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
         view.layoutGroup = layout;
 
         // The thumbnail refreshes the expression decorations under it, so the frame and the icon are of that family.

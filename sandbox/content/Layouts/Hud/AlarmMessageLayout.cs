@@ -6,21 +6,31 @@ using static Ostrel.Content.Layouts.Kit;
 
 namespace Ostrel.Content.Layouts.Hud;
 
-/// <summary>The message ticker: four lines stacked 26 units apart above the screen's middle, the bottom one the newest.</summary>
+/// <summary>
+/// The message ticker: four lines stacked 26 units apart below the screen's middle, the bottom one the newest. They
+/// stand at the character's feet, below the quest list, between the direction pad and the skill buttons and above the chat line, where no
+/// piece of the HUD lies; above the middle they ran under the quest list and the target frame, which hid their start.
+/// </summary>
 public static class AlarmMessageLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Alarm_Message", Build, Sample);
 
     private const int Lines = 4;
     private const float LineHeight = 26;
-    private const float Width = 720;
+    private const float Width = 450;
+
+    /// <summary>Units the lines' middle lies left of the screen's, so that they end short of the potion button.</summary>
+    private const float Left = 55;
+
+    /// <summary>Units from the screen's top down to the bottom of the newest line.</summary>
+    private const float Bottom = 556;
 
     private static SceneObject Build()
     {
         var root = Overlay<UI_Alarm_Message>(UIFrame.Layer.USER, ticker =>
         {
             var area = Node("Lines");
-            area.Rect().Pin(new Vector2(0.5f, 0.62f), new Vector2(Width, LineHeight * Lines));
+            area.Rect().Pin(new Vector2(0.5f, 1f), new Vector2(Width, LineHeight * Lines), new Vector2(-Left, -(Bottom - LineHeight * Lines)));
             for (var i = 0; i < Lines; i++)
             {
                 var line = Node("Line" + i, typeof(CanvasGroup));
