@@ -102,7 +102,7 @@ public static class FieldCover
                 return false;
             if (FieldGround.RoadDistance(x, z) < FieldGround.ROAD_HALF_WIDTH + ROAD_SHOULDER + room)
                 return false;
-            if (hollow != null && Vector2.Distance(new(x, z), new(hollow.X, hollow.Z)) < hollow.Radius * 0.75f + room)
+            if (hollow != null && Vector2.Distance(new(x, z), new(hollow.X, hollow.Z)) < hollow.Radius + room)
                 return false;
             return !blocked.Any(prop => Inside(prop, x, z, room + 0.15f));
         }
