@@ -1,10 +1,5 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using NetTopologySuite.Geometries;
-using NetTopologySuite.Geometries.Prepared;
-using NetTopologySuite.Operation.Overlay;
-using NetTopologySuite.Operation.OverlayNG;
-using NetTopologySuite.Triangulate.Polygon;
 
 namespace Hearth.Navigation;
 
@@ -19,36 +14,32 @@ internal static class Carver
     /// <summary>Metres within which a new vertex is taken for one already there (rounding along shared edges).</summary>
     private const float MERGE = 1e-4f;
 
+    /// <summary>Metres within which a grown footprint counts as reaching a triangle: both triangles of an edge it
+    /// touches are then clipped alike, whatever the rounding.</summary>
+    private const double REACH = 1e-5;
+
     /// <summary>The mesh less the cuts, each grown by the agent radius, cut whole.</summary>
-    public static NavGraph Carve(NavGraph mesh, IReadOnlyList<Polygon> cuts, float grow)
+    public static NavGraph Carve(NavGraph mesh, IReadOnlyList<Vector2[]> footprints, float grow)
     {
         var state = new CarveState(mesh, grow);
-        for (var i = 0; i < cuts.Count; i++)
-            state.Set(i, cuts[i]);
+        for (var i = 0; i < footprints.Count; i++)
+            state.Set(i, footprints[i]);
         return state.Graph();
     }
 
     /// <summary>The cut mesh kept between changes: each cut's grown shape, and the pieces left of every base
     /// triangle a cut reaches. A change clips again only the triangles its old and new shapes reach, against the
-    /// cuts near them; every other triangle's pieces are taken as they were.</summary>
+    /// cuts near them; every other triangle's pieces are taken as they were. Everything is worked in storage kept
+    /// from one change to the next.</summary>
     internal sealed class CarveState(NavGraph mesh, float grow)
     {
-        /// <summary>A cut's shape, grown and prepared for tests, with the base triangles it reaches (found once: the
-        /// base mesh never changes under a carve state).</summary>
-        private sealed class Cut(Polygon shape, Geometry grown, IPreparedGeometry prepared, List<int> touched)
-        {
-            public Polygon Shape => shape;
-
-            public Geometry Grown => grown;
-
-            public IPreparedGeometry Prepared => prepared;
-
-            public List<int> Touched => touched;
-        }
-
-        private readonly Dictionary<object, Cut> m_cuts = [];
-        private readonly Dictionary<int, List<Coordinate[]>> m_pieces = [];
+        private readonly Dictionary<object, GrownCut> m_cuts = [];
+        private readonly Stack<GrownCut> m_spareCuts = [];
+        private readonly Dictionary<int, PieceList> m_pieces = [];
+        private readonly Stack<PieceList> m_spareLists = [];
         private readonly HashSet<int> m_stale = [];
+        private readonly TriangleCutter m_cutter = new();
+        private readonly List<GrownCut> m_reaching = [];
 
         public NavGraph Mesh => mesh;
 
@@ -58,20 +49,19 @@ internal static class Carver
 
         public bool Has(object key) => m_cuts.ContainsKey(key);
 
-        /// <summary>Sets (or moves) the cut known by key; an unchanged shape changes nothing.</summary>
-        public void Set(object key, Polygon shape)
+        /// <summary>Sets (or moves) the cut known by key; an unchanged footprint changes nothing.</summary>
+        public void Set(object key, ReadOnlySpan<Vector2> footprint)
         {
-            if (m_cuts.TryGetValue(key, out var old))
+            if (m_cuts.TryGetValue(key, out var cut))
             {
-                if (old.Shape.EqualsExact(shape))
+                if (cut.Is(footprint))
                     return;
-                Stale(old);
-                Forget(old);
+                Stale(cut);
             }
-            var grown = Mesher.Grow(shape, grow);
-            var prepared = PreparedGeometryFactory.Prepare(grown);
-            var cut = new Cut(shape, grown, prepared, Touched(mesh, grown, prepared));
-            m_cuts[key] = cut;
+            else
+                m_cuts[key] = cut = m_spareCuts.Count > 0 ? m_spareCuts.Pop() : new GrownCut();
+            cut.Shape(footprint, grow);
+            Touched(mesh, cut);
             Stale(cut);
         }
 
@@ -80,14 +70,14 @@ internal static class Carver
             if (m_cuts.Remove(key, out var old))
             {
                 Stale(old);
-                Forget(old);
+                m_spareCuts.Push(old);
             }
         }
 
         /// <summary>The footprints cut now, as they were set.</summary>
-        public IEnumerable<Polygon> Shapes => m_cuts.Values.Select(c => c.Shape);
+        public IEnumerable<Vector2[]> Shapes => m_cuts.Values.Select(c => c.Footprint.ToArray());
 
-        private void Stale(Cut cut)
+        private void Stale(GrownCut cut)
         {
             foreach (var t in cut.Touched)
                 m_stale.Add(t);
@@ -129,9 +119,9 @@ internal static class Carver
                 }
                 placed[t] = -1;
                 dirty.Add(Bounds(mesh, t));
-                foreach (var coords in pieces)
+                for (var p = 0; p < pieces.Count; p++)
                 {
-                    if (AddTriangle(mesh, t, coords, vertices, triangles, merged))
+                    if (AddTriangle(mesh, t, pieces, p, vertices, triangles, merged))
                         source.Add(-1);
                 }
             }
@@ -211,157 +201,100 @@ internal static class Carver
             return mesh.Neighbours.SequenceEqual(found);
         }
 
-        /// <summary>Clips each stale triangle against the union of the cuts that reach it, taken in an order of their
-        /// own (by their boxes), so a triangle's pieces depend only on those cuts and never on the order of changes.</summary>
+        /// <summary>Clips each stale triangle against the cuts that reach it, taken in an order of their own (by their
+        /// boxes, then corners), so a triangle's pieces depend only on those cuts and never on the order of changes.</summary>
         private void Clip()
         {
-            var reaching = new List<Cut>();
+            var reaching = m_reaching;
             foreach (var t in m_stale)
             {
-                var (lo, hi) = Bounds(mesh, t);
-                var box = new Envelope(lo.X, hi.X, lo.Y, hi.Y);
-                var triangle = Mesher.Triangle(mesh.Vertex(t, 0), mesh.Vertex(t, 1), mesh.Vertex(t, 2));
+                var (a, b, c) = Corners(mesh, t);
                 reaching.Clear();
-                foreach (var c in m_cuts.Values)
+                foreach (var cut in m_cuts.Values)
                 {
-                    if (c.Grown.EnvelopeInternal.Intersects(box) && c.Prepared.Intersects(triangle))
-                        reaching.Add(c);
+                    if (cut.Reaches(a, b, c, REACH))
+                        reaching.Add(cut);
                 }
                 if (reaching.Count == 0)
                 {
-                    m_pieces.Remove(t);
+                    if (m_pieces.Remove(t, out var gone))
+                        m_spareLists.Push(gone);
                     continue;
                 }
-                reaching.Sort(static (a, b) => Order(a.Grown.EnvelopeInternal, b.Grown.EnvelopeInternal));
-                if (Kept(t, reaching) is { } again)
+                reaching.Sort(static (x, y) => Order(x, y));
+                // A cut whose outline another has already adds nothing.
+                var kept = 1;
+                for (var i = 1; i < reaching.Count; i++)
                 {
-                    m_pieces[t] = again;
-                    continue;
+                    if (Order(reaching[kept - 1], reaching[i]) != 0)
+                        reaching[kept++] = reaching[i];
                 }
-                var blocked = reaching.Count == 1 ? reaching[0].Grown : Union(reaching);
-                // This overlay clips the blocked shape to the triangle's box before it nodes the two, so a triangle
-                // pays for the cuts near it rather than for every cut in the mesh.
-                var rest = OverlayNGRobust.Overlay(triangle, blocked, SpatialFunction.Difference);
-                var pieces = new List<Coordinate[]>();
-                for (var i = 0; i < rest.NumGeometries; i++)
-                {
-                    if (rest.GetGeometryN(i) is not Polygon piece || piece.IsEmpty || piece.Area < 1e-6)
-                        continue;
-                    var parts = ConstrainedDelaunayTriangulator.Triangulate(piece);
-                    for (var j = 0; j < parts.NumGeometries; j++)
-                    {
-                        var coords = parts.GetGeometryN(j).Coordinates;
-                        if (coords.Length >= 3)
-                            pieces.Add(coords);
-                    }
-                }
-                m_pieces[t] = pieces;
-                Keep(t, reaching, pieces);
+                reaching.RemoveRange(kept, reaching.Count - kept);
+                if (!m_pieces.TryGetValue(t, out var pieces))
+                    m_pieces[t] = pieces = m_spareLists.Count > 0 ? m_spareLists.Pop() : new PieceList();
+                pieces.Clear();
+                m_cutter.Cut(a, b, c, reaching, pieces);
             }
             m_stale.Clear();
         }
 
-        // The unions of the cuts that reach several triangles together, kept while each of those cuts stands:
-        // neighbouring triangles are mostly reached by the same cuts, in this change and the next.
-        private readonly List<(Cut[] Cuts, Geometry Union)> m_unions = [];
-
-        /// <summary>The union of the cuts' grown shapes, in the order given.</summary>
-        private Geometry Union(List<Cut> cuts)
-        {
-            foreach (var (kept, union) in m_unions)
-            {
-                if (Same(kept, cuts))
-                    return union;
-            }
-            var made = Mesher.Union(cuts.Select(c => c.Grown).ToList());
-            m_unions.Add(([.. cuts], made));
-            return made;
-        }
-
-        private static bool Same(Cut[] kept, List<Cut> cuts)
-        {
-            if (kept.Length != cuts.Count)
-                return false;
-            for (var i = 0; i < kept.Length; i++)
-            {
-                if (kept[i] != cuts[i])
-                    return false;
-            }
-            return true;
-        }
-
-        // The pieces each triangle was cut into by each set of cuts since, kept while every cut of the set stands: a
-        // cut that goes mostly leaves its triangles to cuts that reached them before it came.
-        private readonly Dictionary<int, List<(Cut[] Cuts, List<Coordinate[]> Pieces)>> m_kept = [];
-
-        private List<Coordinate[]>? Kept(int t, List<Cut> cuts)
-        {
-            if (m_kept.TryGetValue(t, out var sets))
-            {
-                foreach (var (kept, pieces) in sets)
-                {
-                    if (Same(kept, cuts))
-                        return pieces;
-                }
-            }
-            return null;
-        }
-
-        private void Keep(int t, List<Cut> cuts, List<Coordinate[]> pieces)
-        {
-            if (!m_kept.TryGetValue(t, out var sets))
-                m_kept[t] = sets = [];
-            sets.Add(([.. cuts], pieces));
-        }
-
-        /// <summary>Forgets the unions and pieces the cut was part of, once it moves or goes.</summary>
-        private void Forget(Cut cut)
-        {
-            m_unions.RemoveAll(u => Array.IndexOf(u.Cuts, cut) >= 0);
-            foreach (var t in cut.Touched)
-            {
-                if (m_kept.TryGetValue(t, out var sets))
-                    sets.RemoveAll(s => Array.IndexOf(s.Cuts, cut) >= 0);
-            }
-        }
-
-        private static int Order(Envelope a, Envelope b)
+        /// <summary>By box, then corner by corner: 0 only for the same outline.</summary>
+        private static int Order(GrownCut a, GrownCut b)
         {
             var c = a.MinX.CompareTo(b.MinX);
             if (c == 0)
                 c = a.MinY.CompareTo(b.MinY);
             if (c == 0)
                 c = a.MaxX.CompareTo(b.MaxX);
-            return c == 0 ? a.MaxY.CompareTo(b.MaxY) : c;
+            if (c == 0)
+                c = a.MaxY.CompareTo(b.MaxY);
+            if (c == 0)
+                c = a.Count.CompareTo(b.Count);
+            for (var i = 0; c == 0 && i < a.Count; i++)
+            {
+                c = a.X(i).CompareTo(b.X(i));
+                if (c == 0)
+                    c = a.Y(i).CompareTo(b.Y(i));
+            }
+            return c;
         }
     }
 
-    /// <summary>The triangles whose area a blocked shape reaches, touching included, so that both sides of any
-    /// edge it meets are clipped alike.</summary>
-    private static List<int> Touched(NavGraph mesh, Geometry blocked, IPreparedGeometry prepared)
+    /// <summary>Finds the triangles whose area the cut's grown outline reaches, touching included, so that both
+    /// sides of any edge it meets are clipped alike.</summary>
+    private static void Touched(NavGraph mesh, GrownCut cut)
     {
-        var found = new List<int>();
-        if (blocked.IsEmpty)
-            return found;
-        var box = blocked.EnvelopeInternal;
-        mesh.TrianglesIn(new Vector2((float)box.MinX, (float)box.MinY), new Vector2((float)box.MaxX, (float)box.MaxY), found);
-        // A triangle whose box misses the shape's cannot meet it: only the others are tested as shapes.
-        found.RemoveAll(t =>
+        var found = cut.Touched;
+        found.Clear();
+        if (cut.Count < 3)
+            return;
+        mesh.TrianglesIn(new Vector2((float)(cut.MinX - REACH), (float)(cut.MinY - REACH)),
+            new Vector2((float)(cut.MaxX + REACH), (float)(cut.MaxY + REACH)), found);
+        var kept = 0;
+        for (var i = 0; i < found.Count; i++)
         {
-            var (lo, hi) = Bounds(mesh, t);
-            return hi.X < box.MinX || lo.X > box.MaxX || hi.Y < box.MinY || lo.Y > box.MaxY
-                || !prepared.Intersects(Mesher.Triangle(mesh.Vertex(t, 0), mesh.Vertex(t, 1), mesh.Vertex(t, 2)));
-        });
-        return found;
+            var (a, b, c) = Corners(mesh, found[i]);
+            if (cut.Reaches(a, b, c, REACH))
+                found[kept++] = found[i];
+        }
+        found.RemoveRange(kept, found.Count - kept);
+    }
+
+    private static (Vector2 A, Vector2 B, Vector2 C) Corners(NavGraph mesh, int t)
+    {
+        var a = mesh.Vertex(t, 0);
+        var b = mesh.Vertex(t, 1);
+        var c = mesh.Vertex(t, 2);
+        return (new Vector2(a.X, a.Z), new Vector2(b.X, b.Z), new Vector2(c.X, c.Z));
     }
 
     /// <summary>Adds the piece as a triangle unless it is degenerate; says whether it did.</summary>
-    private static bool AddTriangle(NavGraph mesh, int source, Coordinate[] coords, List<Vector3> vertices, List<int> triangles,
+    private static bool AddTriangle(NavGraph mesh, int source, PieceList pieces, int piece, List<Vector3> vertices, List<int> triangles,
         Dictionary<(int, int), int> merged)
     {
-        var a = Vertex(mesh, source, coords[0], vertices, merged);
-        var b = Vertex(mesh, source, coords[1], vertices, merged);
-        var c = Vertex(mesh, source, coords[2], vertices, merged);
+        var a = Vertex(mesh, source, pieces.X(piece, 0), pieces.Y(piece, 0), vertices, merged);
+        var b = Vertex(mesh, source, pieces.X(piece, 1), pieces.Y(piece, 1), vertices, merged);
+        var c = Vertex(mesh, source, pieces.X(piece, 2), pieces.Y(piece, 2), vertices, merged);
         if (a == b || b == c || a == c)
             return false;
         var pa = vertices[a];
@@ -377,10 +310,10 @@ internal static class Carver
 
     /// <summary>A corner of the source triangle keeps its index; any other point is set on the source's plane and
     /// shared with the pieces of neighbouring triangles that reach the same place.</summary>
-    private static int Vertex(NavGraph mesh, int source, Coordinate c, List<Vector3> vertices, Dictionary<(int, int), int> merged)
+    private static int Vertex(NavGraph mesh, int source, double pieceX, double pieceZ, List<Vector3> vertices, Dictionary<(int, int), int> merged)
     {
-        var x = (float)c.X;
-        var z = (float)c.Y;
+        var x = (float)pieceX;
+        var z = (float)pieceZ;
         for (var k = 0; k < 3; k++)
         {
             var v = mesh.Vertex(source, k);

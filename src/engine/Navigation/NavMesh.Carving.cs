@@ -1,5 +1,3 @@
-using NetTopologySuite.Geometries;
-
 namespace Hearth.Navigation;
 
 public static partial class NavMesh
@@ -77,7 +75,7 @@ public static partial class NavMesh
             else if (!o.IsCarved || !state.Has(o) || o.MovedSinceCarve() || s_reshaped.Contains(o))
             {
                 o.MarkCarved();
-                state.Set(o, Mesher.Polygon(o.Footprint()));
+                state.Set(o, o.Footprint());
             }
             o.IsCarved = wants;
         }

@@ -33,14 +33,25 @@ public sealed class CarvingTests : EngineTest
         return sum;
     }
 
+    /// <summary>The obstacle's footprint as the carve cuts it, grown by the agent radius.</summary>
+    internal static Geometry Grown(NavMeshObstacle obstacle)
+    {
+        var cut = new GrownCut();
+        cut.Shape(obstacle.Footprint(), NavMesh.AgentRadius);
+        var ring = new Coordinate[cut.Count + 1];
+        for (var i = 0; i < cut.Count; i++)
+            ring[i] = new Coordinate(cut.X(i), cut.Y(i));
+        ring[^1] = ring[0];
+        return new GeometryFactory().CreatePolygon(ring);
+    }
+
     /// <summary>The baked mesh's area less the grown footprints, worked out on the whole shape at once.</summary>
     private static double ExpectedArea(NavGraph baked, IEnumerable<NavMeshObstacle> obstacles)
     {
         var triangles = new List<Geometry>();
         for (var t = 0; t < baked.TriangleCount; t++)
             triangles.Add(Mesher.Triangle(baked.Vertex(t, 0), baked.Vertex(t, 1), baked.Vertex(t, 2)));
-        var cuts = obstacles.Select(o => (Geometry)Mesher.Polygon(o.Footprint())).ToList();
-        return Mesher.Union(triangles).Difference(Mesher.Grow(Mesher.Union(cuts), NavMesh.AgentRadius)).Area;
+        return Mesher.Union(triangles).Difference(Mesher.Union(obstacles.Select(Grown).ToList())).Area;
     }
 
     /// <summary>A crack between the re-meshed pieces would leave an open edge inside the mesh: every open edge must lie
@@ -48,8 +59,7 @@ public sealed class CarvingTests : EngineTest
     private static void AssertOpenEdgesLieOnAnOutline(NavGraph carved, NavGraph baked, IEnumerable<NavMeshObstacle> obstacles)
     {
         var outlines = new List<Geometry>(OpenEdges(baked));
-        var cuts = obstacles.Select(o => (Geometry)Mesher.Polygon(o.Footprint())).ToList();
-        outlines.Add(Mesher.Grow(Mesher.Union(cuts), NavMesh.AgentRadius).Boundary);
+        outlines.Add(Mesher.Union(obstacles.Select(Grown).ToList()).Boundary);
         var outline = Mesher.Union(outlines.Select(g => g.Buffer(1e-3)).ToList());
         foreach (var edge in OpenEdges(carved))
             Assert.True(outline.Covers(edge), $"open edge {edge} inside the mesh");
