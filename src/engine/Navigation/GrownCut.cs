@@ -16,6 +16,9 @@ internal sealed class GrownCut
     private int m_footprintCount;
     private double[] m_x = new double[32];
     private double[] m_y = new double[32];
+    private double[] m_nx = new double[32];
+    private double[] m_ny = new double[32];
+    private double[] m_offset = new double[32];
     private double[] m_hullX = new double[12];
     private double[] m_hullY = new double[12];
 
@@ -62,8 +65,20 @@ internal sealed class GrownCut
             Grow(hull, distance);
         MinX = MinY = double.MaxValue;
         MaxX = MaxY = double.MinValue;
+        Room(ref m_nx, Count);
+        Room(ref m_ny, Count);
+        Room(ref m_offset, Count);
         for (var i = 0; i < Count; i++)
         {
+            // The inward unit normal of each edge, and where its line lies along it.
+            var j = i + 1 == Count ? 0 : i + 1;
+            var ex = m_x[j] - m_x[i];
+            var ey = m_y[j] - m_y[i];
+            var length = Math.Sqrt(ex * ex + ey * ey);
+            m_nx[i] = length < 1e-12 ? 0 : -ey / length;
+            m_ny[i] = length < 1e-12 ? 0 : ex / length;
+            // A point-like edge bounds nothing.
+            m_offset[i] = length < 1e-12 ? -1e300 : m_nx[i] * m_x[i] + m_ny[i] * m_y[i];
             MinX = Math.Min(MinX, m_x[i]);
             MinY = Math.Min(MinY, m_y[i]);
             MaxX = Math.Max(MaxX, m_x[i]);
@@ -74,17 +89,11 @@ internal sealed class GrownCut
     /// <summary>How far (x, y) lies inside the outline: the least distance to the line of an edge, negative outside.</summary>
     public double Depth(double x, double y)
     {
+        if (x < MinX || x > MaxX || y < MinY || y > MaxY)
+            return -Math.Max(Math.Max(MinX - x, x - MaxX), Math.Max(MinY - y, y - MaxY));
         var depth = double.MaxValue;
         for (var i = 0; i < Count; i++)
-        {
-            var j = i + 1 == Count ? 0 : i + 1;
-            var ex = m_x[j] - m_x[i];
-            var ey = m_y[j] - m_y[i];
-            var length = Math.Sqrt(ex * ex + ey * ey);
-            if (length < 1e-12)
-                continue;
-            depth = Math.Min(depth, (ex * (y - m_y[i]) - ey * (x - m_x[i])) / length);
-        }
+            depth = Math.Min(depth, m_nx[i] * x + m_ny[i] * y - m_offset[i]);
         return depth;
     }
 

@@ -23,6 +23,13 @@ internal sealed class PlaneTriangulation
     private int m_triangles;
     private int[] m_stack = new int[64];
 
+    // A triangle at each point, the triangle last found, and scratch for the edges a constraint crosses (as point
+    // pairs) and for the triangles round a point.
+    private int[] m_at = new int[64];
+    private int m_last;
+    private int[] m_crossing = new int[64];
+    private int[] m_fan = new int[16];
+
     public int TriangleCount => m_triangles;
 
     public int PointCount => m_points;
@@ -41,12 +48,8 @@ internal sealed class PlaneTriangulation
         AddPoint(bx, by);
         AddPoint(cx, cy);
         m_triangles = 1;
-        for (var k = 0; k < 3; k++)
-        {
-            m_v[k] = k;
-            m_n[k] = -1;
-            m_fixed[k] = true;
-        }
+        m_last = 0;
+        Set(0, 0, 1, 2, -1, true, -1, true, -1, true);
     }
 
     /// <summary>A point known by its number, not yet in the triangulation.</summary>
@@ -54,6 +57,7 @@ internal sealed class PlaneTriangulation
     {
         GrownCut.Room(ref m_x, m_points + 1);
         GrownCut.Room(ref m_y, m_points + 1);
+        GrownCut.Room(ref m_at, m_points + 1);
         m_x[m_points] = x;
         m_y[m_points] = y;
         return m_points++;
@@ -64,43 +68,67 @@ internal sealed class PlaneTriangulation
     {
         var x = m_x[p];
         var y = m_y[p];
-        int best = -1, bestEdge = -1;
-        var bestDepth = double.MinValue;
-        for (var t = 0; t < m_triangles; t++)
+        var t = Locate(x, y);
+        var depth = double.MaxValue;
+        var nearest = -1;
+        for (var k = 0; k < 3; k++)
         {
-            // The least distance inside any edge line: the triangle holding the point has it largest.
-            var depth = double.MaxValue;
-            var nearest = -1;
-            for (var k = 0; k < 3; k++)
+            var d = Distance(m_v[3 * t + k], m_v[3 * t + (k + 1) % 3], x, y);
+            if (d < depth)
             {
-                var d = Distance(m_v[3 * t + k], m_v[3 * t + (k + 1) % 3], x, y);
-                if (d < depth)
-                {
-                    depth = d;
-                    nearest = k;
-                }
+                depth = d;
+                nearest = k;
             }
+        }
+        if (depth <= ON_EDGE)
+            SplitEdge(t, nearest, p);
+        else
+            SplitTriangle(t, p);
+    }
+
+    /// <summary>The triangle holding (x, y): walked to from the last one found, across any edge the point lies
+    /// beyond; every triangle is looked at should the walk not end.</summary>
+    private int Locate(double x, double y)
+    {
+        var t = m_last < m_triangles ? m_last : 0;
+        for (var steps = 0; steps < m_triangles + 8; steps++)
+        {
+            var next = -1;
+            for (var k = 0; k < 3 && next < 0; k++)
+            {
+                var u = m_n[3 * t + k];
+                if (u >= 0 && Distance(m_v[3 * t + k], m_v[3 * t + (k + 1) % 3], x, y) < -ON_EDGE)
+                    next = u;
+            }
+            if (next < 0)
+                return m_last = t;
+            t = next;
+        }
+        var best = 0;
+        var bestDepth = double.MinValue;
+        for (t = 0; t < m_triangles; t++)
+        {
+            var depth = double.MaxValue;
+            for (var k = 0; k < 3; k++)
+                depth = Math.Min(depth, Distance(m_v[3 * t + k], m_v[3 * t + (k + 1) % 3], x, y));
             if (depth > bestDepth)
             {
                 bestDepth = depth;
                 best = t;
-                bestEdge = nearest;
             }
         }
-        if (bestDepth <= ON_EDGE)
-            SplitEdge(best, bestEdge, p);
-        else
-            SplitTriangle(best, p);
+        return m_last = best;
     }
 
     /// <summary>Makes a-b an edge that no flip may take away, passing through any point that lies on it.</summary>
     public void Constrain(int a, int b)
     {
-        for (var depth = 0; a != b && depth < 64; depth++)
+        for (var pieces = 0; a != b && pieces < 64; pieces++)
         {
-            var on = PointOn(a, b);
-            var to = on >= 0 ? on : b;
-            Force(a, to);
+            var to = Walk(a, b, out var crossings);
+            if (to < 0)
+                return;
+            Force(a, to, crossings);
             a = to;
         }
     }
@@ -145,70 +173,106 @@ internal sealed class PlaneTriangulation
         }
     }
 
-    /// <summary>Forces a-b in where no point lies on it between them.</summary>
-    private void Force(int a, int b)
+    /// <summary>
+    /// Walks from a towards b through the triangles the piece a-b crosses, noting each edge it crosses (as point
+    /// pairs), until it reaches b or a point lying on the piece: the point reached, -1 if the walk is lost.
+    /// </summary>
+    private int Walk(int a, int b, out int crossings)
     {
-        for (var budget = 16 * (m_triangles + 8); budget > 0; budget--)
+        crossings = 0;
+        var fan = Fan(a);
+        int t = -1, k = -1;
+        for (var i = 0; i < fan && t < 0; i++)
         {
-            if (FindEdge(a, b, out var t, out var k))
+            var f = m_fan[i];
+            var j = CornerOf(f, a);
+            var p = m_v[3 * f + (j + 1) % 3];
+            var q = m_v[3 * f + (j + 2) % 3];
+            if (p == b || q == b)
+                return b;
+            var sp = Distance(a, b, m_x[p], m_y[p]);
+            var sq = Distance(a, b, m_x[q], m_y[q]);
+            if (Math.Abs(sp) <= ON_EDGE && Ahead(a, b, p))
+                return p;
+            if (Math.Abs(sq) <= ON_EDGE && Ahead(a, b, q))
+                return q;
+            // The piece leaves a between p (on its right) and q (on its left).
+            if (sp < 0 && sq > 0)
             {
-                m_fixed[3 * t + k] = true;
-                var u = m_n[3 * t + k];
-                if (u >= 0)
-                    m_fixed[3 * u + EdgeOf(u, m_v[3 * t + (k + 1) % 3], a)] = true;
-                return;
+                t = f;
+                k = (j + 1) % 3;
             }
-            // An edge crossing a-b whose two triangles make a convex quad: flipping it brings a-b nearer.
-            var flipped = false;
-            for (var e = 0; e < 3 * m_triangles && !flipped; e++)
-            {
-                var u = m_n[e];
-                if (u < 0 || m_fixed[e] || u < e / 3)
-                    continue;
-                var p = m_v[e];
-                var q = m_v[3 * (e / 3) + (e % 3 + 1) % 3];
-                if (!Crosses(a, b, p, q))
-                    continue;
-                var c = m_v[3 * (e / 3) + (e % 3 + 2) % 3];
-                var j = EdgeOf(u, q, p);
-                var d = m_v[3 * u + (j + 2) % 3];
-                if (!Convex(p, d, q, c))
-                    continue;
-                Flip(e / 3, e % 3, u, j);
-                flipped = true;
-            }
-            if (!flipped)
-                return;
         }
+        if (t < 0)
+            return -1;
+        for (var steps = 0; steps < m_triangles + 8; steps++)
+        {
+            var p = m_v[3 * t + k];
+            var q = m_v[3 * t + (k + 1) % 3];
+            GrownCut.Room(ref m_crossing, 2 * crossings + 2);
+            m_crossing[2 * crossings] = p;
+            m_crossing[2 * crossings + 1] = q;
+            crossings++;
+            var u = m_n[3 * t + k];
+            if (u < 0)
+                return -1;
+            var j = EdgeOf(u, q, p);
+            var d = m_v[3 * u + (j + 2) % 3];
+            if (d == b)
+                return b;
+            var sd = Distance(a, b, m_x[d], m_y[d]);
+            if (Math.Abs(sd) <= ON_EDGE)
+                return d;
+            // u = (q, p, d): the piece goes on through the edge whose ends lie on either side of it.
+            (t, k) = sd < 0 ? (u, (j + 2) % 3) : (u, (j + 1) % 3);
+        }
+        return -1;
     }
 
-    /// <summary>The point nearest a that lies on the open piece a-b, -1 for none.</summary>
-    private int PointOn(int a, int b)
+    /// <summary>Whether p lies beyond a in the direction of b.</summary>
+    private bool Ahead(int a, int b, int p) =>
+        (m_x[p] - m_x[a]) * (m_x[b] - m_x[a]) + (m_y[p] - m_y[a]) * (m_y[b] - m_y[a]) > 0;
+
+    /// <summary>Flips away the edges crossing a-b (no point lies on it between them), each in turn as its quad allows,
+    /// and fixes the edge a-b that is left.</summary>
+    private void Force(int a, int b, int crossings)
     {
-        var ex = m_x[b] - m_x[a];
-        var ey = m_y[b] - m_y[a];
-        var length = Math.Sqrt(ex * ex + ey * ey);
-        if (length < 1e-12)
-            return -1;
-        var best = -1;
-        var bestAlong = 1.0;
-        for (var t = 0; t < m_triangles; t++)
+        var head = 0;
+        for (var budget = 16 * (crossings + 4); head < crossings && budget > 0; budget--)
         {
-            for (var k = 0; k < 3; k++)
+            var p = m_crossing[2 * head];
+            var q = m_crossing[2 * head + 1];
+            head++;
+            if (!FindEdge(p, q, out var t, out var k))
+                continue;
+            p = m_v[3 * t + k];
+            q = m_v[3 * t + (k + 1) % 3];
+            var u = m_n[3 * t + k];
+            if (u < 0 || m_fixed[3 * t + k])
+                continue;
+            var c = m_v[3 * t + (k + 2) % 3];
+            var j = EdgeOf(u, q, p);
+            var d = m_v[3 * u + (j + 2) % 3];
+            if (Convex(p, d, q, c))
             {
-                var p = m_v[3 * t + k];
-                if (p == a || p == b)
+                Flip(t, k, u, j);
+                if (!Crosses(a, b, c, d))
                     continue;
-                var px = m_x[p] - m_x[a];
-                var py = m_y[p] - m_y[a];
-                var along = (px * ex + py * ey) / (length * length);
-                if (along <= 0 || along >= bestAlong || Math.Abs(ex * py - ey * px) / length > ON_EDGE)
-                    continue;
-                best = p;
-                bestAlong = along;
+                (p, q) = (c, d);
             }
+            // Still crossing: tried again after the others.
+            GrownCut.Room(ref m_crossing, 2 * crossings + 2);
+            m_crossing[2 * crossings] = p;
+            m_crossing[2 * crossings + 1] = q;
+            crossings++;
         }
-        return best;
+        if (FindEdge(a, b, out var et, out var ek))
+        {
+            m_fixed[3 * et + ek] = true;
+            var eu = m_n[3 * et + ek];
+            if (eu >= 0)
+                m_fixed[3 * eu + EdgeOf(eu, m_v[3 * et + (ek + 1) % 3], m_v[3 * et + ek])] = true;
+        }
     }
 
     /// <summary>Whether the pieces a-b and p-q cross at a point inside both.</summary>
@@ -225,28 +289,59 @@ internal sealed class PlaneTriangulation
         return (sa > ON_EDGE && sb < -ON_EDGE) || (sa < -ON_EDGE && sb > ON_EDGE);
     }
 
+    /// <summary>The triangle and edge running from a to b, or else (along the outline) from b to a.</summary>
     private bool FindEdge(int a, int b, out int t, out int k)
     {
-        for (t = 0; t < m_triangles; t++)
+        var fan = Fan(a);
+        for (var i = 0; i < fan; i++)
         {
-            for (k = 0; k < 3; k++)
+            t = m_fan[i];
+            var j = CornerOf(t, a);
+            if (m_v[3 * t + (j + 1) % 3] == b)
             {
-                if (m_v[3 * t + k] == a && m_v[3 * t + (k + 1) % 3] == b)
-                    return true;
+                k = j;
+                return true;
             }
         }
-        // Along the outline the edge may run the other way only.
-        for (t = 0; t < m_triangles; t++)
+        for (var i = 0; i < fan; i++)
         {
-            for (k = 0; k < 3; k++)
+            t = m_fan[i];
+            var j = CornerOf(t, a);
+            if (m_v[3 * t + (j + 2) % 3] == b)
             {
-                if (m_v[3 * t + k] == b && m_v[3 * t + (k + 1) % 3] == a)
-                    return true;
+                k = (j + 2) % 3;
+                return true;
             }
         }
         t = k = -1;
         return false;
     }
+
+    /// <summary>The triangles round point p into the fan scratch: their count.</summary>
+    private int Fan(int p)
+    {
+        var start = m_at[p];
+        var count = 0;
+        // Anticlockwise round p, across the edge that ends at p; if the outline stops it, clockwise from the start.
+        for (var t = start; t >= 0 && count < m_triangles;)
+        {
+            GrownCut.Room(ref m_fan, count + 1);
+            m_fan[count++] = t;
+            var j = CornerOf(t, p);
+            t = m_n[3 * t + (j + 2) % 3];
+            if (t == start)
+                return count;
+        }
+        for (var t = m_n[3 * start + CornerOf(start, p)]; t >= 0 && count < m_triangles;)
+        {
+            GrownCut.Room(ref m_fan, count + 1);
+            m_fan[count++] = t;
+            t = m_n[3 * t + CornerOf(t, p)];
+        }
+        return count;
+    }
+
+    private int CornerOf(int t, int p) => m_v[3 * t] == p ? 0 : m_v[3 * t + 1] == p ? 1 : 2;
 
     /// <summary>Which edge of triangle u runs from a to b.</summary>
     private int EdgeOf(int u, int a, int b)
@@ -360,6 +455,7 @@ internal sealed class PlaneTriangulation
 
     private void Set(int t, int a, int b, int c, int nab, bool fab, int nbc, bool fbc, int nca, bool fca)
     {
+        m_at[a] = m_at[b] = m_at[c] = t;
         m_v[3 * t] = a;
         m_v[3 * t + 1] = b;
         m_v[3 * t + 2] = c;

@@ -120,6 +120,57 @@ public sealed class CarvingTests : EngineTest
         AssertShortPathsBetweenRandomPoints(rng, 6, m_path);
     }
 
+    /// <summary>Paths over a carved mesh are as long as over the same area triangulated whole from the baked outline
+    /// less the grown footprints, within the few percent either may lie above the shortest.</summary>
+    [Fact]
+    public void Paths_over_the_carved_mesh_are_as_long_as_over_the_same_area_meshed_whole()
+    {
+        Gen.Int.Sample(seed =>
+        {
+            Engine.Reset();
+            var host = new HeadlessHost();
+            Engine.Start(host);
+            var rng = new System.Random(seed);
+            var input = Square(40f);
+            for (var i = rng.Next(0, 4); i > 0; i--)
+                input.AddObstacleBox(new Vector3(rng.Next(-15, 15), 0, rng.Next(-15, 15)), new Vector3(rng.Next(1, 8), 2, rng.Next(1, 8)), rng.Next(0, 90));
+            var data = Bake(input);
+            var baked = NavMesh.Graph!;
+            var obstacles = new List<NavMeshObstacle>();
+            for (var i = rng.Next(2, 7); i > 0; i--)
+            {
+                var at = new Vector3(rng.Next(-16, 16) + (float)rng.NextDouble(), 0, rng.Next(-16, 16) + (float)rng.NextDouble());
+                obstacles.Add(Carving(at, new Vector3(rng.Next(1, 6), 2, rng.Next(1, 6) * 0.5f), rng.Next(0, 180), rng.Next(3) == 0));
+            }
+            host.StepFrames(1);
+            var ways = new List<(Vector3 From, Vector3 To, float Length)>();
+            for (var q = 0; q < 12; q++)
+            {
+                var from = new Vector3(rng.Next(-19, 19), 0, rng.Next(-19, 19));
+                var to = new Vector3(rng.Next(-19, 19), 0, rng.Next(-19, 19));
+                if (OnMesh(from) && OnMesh(to) && NavMesh.CalculatePath(from, to, NavMesh.AllAreas, m_path) && m_path.Status == NavMeshPathStatus.PathComplete)
+                    ways.Add((from, to, FlatLength(m_path)));
+            }
+            var triangles = new List<Geometry>();
+            for (var t = 0; t < baked.TriangleCount; t++)
+                triangles.Add(Mesher.Triangle(baked.Vertex(t, 0), baked.Vertex(t, 1), baked.Vertex(t, 2)));
+            var area = Mesher.Union(triangles).Difference(Mesher.Union(obstacles.Select(Grown).ToList()));
+            var whole = Mesher.Build("whole", Radius, area, baked);
+            foreach (var o in obstacles)
+                EngineObject.Destroy(o.SceneObject);
+            host.StepFrames(1);
+            NavMesh.RemoveData(data);
+            NavMesh.AddData(whole);
+            foreach (var (from, to, length) in ways)
+            {
+                Assert.True(NavMesh.CalculatePath(from, to, NavMesh.AllAreas, m_path));
+                Assert.Equal(NavMeshPathStatus.PathComplete, m_path.Status);
+                var expected = FlatLength(m_path);
+                Assert.True(MathF.Abs(length - expected) <= 0.05f * expected + 0.01f, $"{length} against {expected} meshed whole");
+            }
+        }, iter: 8, threads: 1);
+    }
+
     /// <summary>Obstacles come, move, turn, change shape and go at random; after every frame the kept cut is the mesh
     /// cut whole from the baked one by the same footprints, vertex for vertex and triangle for triangle.</summary>
     [Fact]
