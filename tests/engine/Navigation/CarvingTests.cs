@@ -89,17 +89,23 @@ public sealed class CarvingTests : EngineTest
     [Fact]
     public void A_way_running_nearly_along_an_outline_edge_keeps_the_corner_it_turns_at() => CarveAndWalk(-140);
 
-    /// <summary>Bakes a random world, carves random obstacles out of it and walks random paths over the result.</summary>
-    private void CarveAndWalk(int seed)
+    /// <summary>A fresh engine with a 40 m square baked, up to boxes random box obstacles standing on it.</summary>
+    private static (HeadlessHost Host, System.Random Rng, NavMeshData Data) RandomWorld(int seed, int boxes)
     {
         Engine.Reset();
         var host = new HeadlessHost();
         Engine.Start(host);
         var rng = new System.Random(seed);
         var input = Square(40f);
-        for (var i = rng.Next(0, 5); i > 0; i--)
+        for (var i = rng.Next(0, boxes + 1); i > 0; i--)
             input.AddObstacleBox(new Vector3(rng.Next(-15, 15), 0, rng.Next(-15, 15)), new Vector3(rng.Next(1, 8), 2, rng.Next(1, 8)), rng.Next(0, 90));
-        Bake(input);
+        return (host, rng, Bake(input));
+    }
+
+    /// <summary>Bakes a random world, carves random obstacles out of it and walks random paths over the result.</summary>
+    private void CarveAndWalk(int seed)
+    {
+        var (host, rng, _) = RandomWorld(seed, 4);
         var baked = NavMesh.Graph!;
         var obstacles = new List<NavMeshObstacle>();
         for (var i = rng.Next(1, 4); i > 0; i--)
@@ -127,14 +133,7 @@ public sealed class CarvingTests : EngineTest
     {
         Gen.Int.Sample(seed =>
         {
-            Engine.Reset();
-            var host = new HeadlessHost();
-            Engine.Start(host);
-            var rng = new System.Random(seed);
-            var input = Square(40f);
-            for (var i = rng.Next(0, 4); i > 0; i--)
-                input.AddObstacleBox(new Vector3(rng.Next(-15, 15), 0, rng.Next(-15, 15)), new Vector3(rng.Next(1, 8), 2, rng.Next(1, 8)), rng.Next(0, 90));
-            var data = Bake(input);
+            var (host, rng, data) = RandomWorld(seed, 3);
             var baked = NavMesh.Graph!;
             var obstacles = new List<NavMeshObstacle>();
             for (var i = rng.Next(2, 7); i > 0; i--)
@@ -178,14 +177,7 @@ public sealed class CarvingTests : EngineTest
     {
         Gen.Int.Sample(seed =>
         {
-            Engine.Reset();
-            var host = new HeadlessHost();
-            Engine.Start(host);
-            var rng = new System.Random(seed);
-            var input = Square(40f);
-            for (var i = rng.Next(0, 4); i > 0; i--)
-                input.AddObstacleBox(new Vector3(rng.Next(-15, 15), 0, rng.Next(-15, 15)), new Vector3(rng.Next(1, 8), 2, rng.Next(1, 8)), rng.Next(0, 90));
-            Bake(input);
+            var (host, rng, _) = RandomWorld(seed, 3);
             var obstacles = new List<NavMeshObstacle>();
             Vector3 Somewhere() => new(rng.Next(-16, 16) + (float)rng.NextDouble(), 0, rng.Next(-16, 16) + (float)rng.NextDouble());
             for (var step = 0; step < 30; step++)
