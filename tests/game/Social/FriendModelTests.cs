@@ -1,4 +1,5 @@
 using Hearth;
+using Ostrel.DataTypes;
 using Ostrel.Tests.UI;
 using Share;
 
@@ -249,6 +250,20 @@ public class FriendModelTests : EngineTest
         Assert.Equal(0, Friends.ReceivedRequestCount);
         PacketFlow_Friend.Recv_SC_FriendActionDelivery(new SC_FriendActionDelivery { action = E_FRIEND_ACTION_DELIVERY.MEMBER_REMOVE, reqFriendMember = Member(7) });
         Assert.Equal(0, Friends.FriendCount);
+    }
+
+    [Fact]
+    public void ARequestReceivedInAFieldReloadsTheRequestsAndAFailedReloadIsToldInWordsNotByTheCodesName()
+    {
+        TableHelper.WriteBinary(new List<ErrorMessageData> { new() { ID = (int)E_RESULT.FAILED_FRIEND_INVITE_MAX_LIMIT, Description = "더 이상 친구 신청을 보낼 수 없습니다." } });
+        ErrorMessageTable.instance.LoadPool();
+        new SceneObject("Scenes").AddComponent<SceneManager>().m_curSceneData = new SceneData { SceneID = 1001, Type = SceneData.SceneType.Field };
+
+        PacketFlow_Friend.Recv_SC_FriendActionDelivery(new SC_FriendActionDelivery { action = E_FRIEND_ACTION_DELIVERY.REQ_REG, reqFriendMember = Member(3) });
+        Assert.True(PacketLock<CS_FriendReqRecvList>.IsLock);
+        PacketFlow_Friend.Recv_SC_FriendReqRecvListSummary(new SC_FriendReqRecvListSummary { result = E_RESULT.FAILED_FRIEND_INVITE_MAX_LIMIT });
+
+        Assert.Equal($"더 이상 친구 신청을 보낼 수 없습니다. ({(int)E_RESULT.FAILED_FRIEND_INVITE_MAX_LIMIT})", Notice);
     }
 
     [Fact]

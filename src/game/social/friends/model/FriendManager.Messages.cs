@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hearth;
+using Ostrel.DataTypes;
 using Share;
 
 namespace Ostrel;
@@ -108,7 +109,8 @@ public partial class FriendManager
             PacketFlow_Friend.OnUpdateFriendRequestedList -= OnRequestsLoaded;
             if (result != E_RESULT.SUCCESSED)
             {
-                UI_NMessageBox.Show(NOTICE_TITLE, result.ToString());
+                // The player reads the result's text, as every other friend answer tells it, not the code's name.
+                UI_NMessageBox.Show(NOTICE_TITLE, ErrorMessageTable.instance.GetFullDescription(result));
                 return;
             }
             if (GetReceivedRequestFriendByCharNo(info.charNo) is { } request)
