@@ -20,6 +20,7 @@ internal static class QuestBoardPieces
     private const float ButtonWidth = 168;
     private const float ButtonHeight = 64;
     private const float RewardWidth = 112;
+    private const float RewardChipHeight = 88;
 
     /// <summary>The type pictures by the group's show type: none, hunt, elite, field boss, dungeon, party dungeon, collect, sample, research, battle.</summary>
     public static readonly string[] ShowTypeIcons = QuestIconPainter.GoalNames;
@@ -129,16 +130,24 @@ internal static class QuestBoardPieces
             var cell = Node(captions[i], typeof(LayoutHint));
             Element(cell).MinWidth = Element(cell).PreferredWidth = RewardWidth;
             Element(cell).MinHeight = Element(cell).PreferredHeight = CardHeight - Theme.Space.L;
-            Pinned(cell, "Icon", icons[i], new Vector2(0.5f, 1), 34, null);
+            // Each reward is a recessed chip: its picture at the top, the amount (and a bonus's old amount) below it.
+            var chip = Node("Chip");
+            Picture(chip, UiSpriteCatalog.SlotEmpty);
+            chip.Transform.SetParent(cell.Transform, worldPositionStays: false);
+            chip.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(RewardWidth - Theme.Space.S, RewardChipHeight));
+            var icon = Pinned(chip, "Icon", icons[i], new Vector2(0.5f, 1), 34, null);
+            ((RectTransform)icon.Transform).AnchoredPosition = new Vector2(0, -Theme.Space.XS);
             var amount = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleCenter);
             amount.SceneObject.Name = "Amount";
-            amount.Transform.SetParent(cell.Transform, worldPositionStays: false);
-            amount.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(RewardWidth, 62));
+            amount.Transform.SetParent(chip.Transform, worldPositionStays: false);
+            amount.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(RewardWidth - Theme.Space.S, RewardChipHeight - 38), new Vector2(0, Theme.Space.XS / 2));
             amount.LineSpacing = 0.9f;
             texts[i] = amount;
-            bonuses[i] = Pinned(cell, "Bonus", "star", new Vector2(0, 1), 22, Theme.GoldBright);
+            bonuses[i] = Pinned(chip, "Bonus", "star", new Vector2(0, 1), 22, Theme.GoldBright);
+            ((RectTransform)bonuses[i]!.Transform).AnchoredPosition = new Vector2(-Theme.Space.XS, Theme.Space.XS);
             bonuses[i]!.SceneObject.SetActive(false);
-            earned[i] = Pinned(cell, "Earned", "check", new Vector2(1, 1), 24, Theme.Positive);
+            earned[i] = Pinned(chip, "Earned", "check", new Vector2(1, 1), 24, Theme.Positive);
+            ((RectTransform)earned[i]!.Transform).AnchoredPosition = new Vector2(Theme.Space.XS, Theme.Space.XS);
             earned[i]!.SceneObject.SetActive(false);
             cells[i] = cell.Rect();
         }

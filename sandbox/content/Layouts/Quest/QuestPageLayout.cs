@@ -199,8 +199,10 @@ public static class QuestPageLayout
         rows.Transform.SetParent(node.Transform, worldPositionStays: false);
         var rowsRect = rows.Rect().Stretch(Theme.Space.M);
         rowsRect.OffsetMin = new Vector2(MenuWidth + 2 * Theme.Space.M, Theme.Space.M);
+        // The chosen area's quests lie in a recessed pane beside the areas, so a short list still reads as a list.
+        Picture(rows, UiSpriteCatalog.SlotEmpty);
         Scroll(rows, "List", out var content);
-        ((RectTransform)rows.Transform.GetChild(0)).Stretch();
+        ((RectTransform)rows.Transform.GetChild(0)).Stretch(Theme.Space.S);
         board.m_mainQuestList = content;
         board.m_mainQuestItemPrefab = MainRow(board);
         board.m_mainQuestItemPrefab.Transform.SetParent(content, worldPositionStays: false);
