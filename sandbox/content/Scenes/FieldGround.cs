@@ -42,7 +42,7 @@ public static class FieldGround
     /// </summary>
     public static float SurfaceHeight(float x, float z, Hollow? hollow = null)
     {
-        float Corner(float cx, float cz) => Height(cx, cz) - (hollow?.DepthAt(cx, cz) ?? 0f);
+        float Corner(float cx, float cz) => hollow?.Pressed(cx, cz, Height(cx, cz)) ?? Height(cx, cz);
         float i = MathF.Floor((x + HALF_SIZE) / CELL), j = MathF.Floor((z + HALF_SIZE) / CELL);
         float x0 = -HALF_SIZE + i * CELL, z0 = -HALF_SIZE + j * CELL;
         float u = (x - x0) / CELL, v = (z - z0) / CELL;
