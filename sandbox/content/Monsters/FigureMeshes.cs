@@ -24,28 +24,29 @@ public static class FigureMeshes
         var r = SkeletonRig;
         int hips = r["Hips"], spine = r["Spine"], head = r["Head"];
         var b = new MeshBuilder();
-        b.Box(new Vector3(0f, 1.58f, 0f), new Vector3(0.26f, 0.24f, 0.28f), Bone, head);
-        b.Box(new Vector3(0f, 1.44f, 0.07f), new Vector3(0.2f, 0.07f, 0.18f), BoneShade, head);
-        b.Box(new Vector3(-0.06f, 1.58f, 0.142f), new Vector3(0.07f, 0.06f, 0.01f), Ember, head);
-        b.Box(new Vector3(0.06f, 1.58f, 0.142f), new Vector3(0.07f, 0.06f, 0.01f), Ember, head);
+        b.Ball(new Vector3(0f, 1.6f, -0.01f), new Vector3(0.26f, 0.26f, 0.28f), Bone, head, sides: 7, bands: 5);
+        b.Trunk(new Vector3(0f, 1.47f, 0.05f), new Vector3(0f, 1.55f, 0.05f), new Vector2(0.16f, 0.16f), new Vector2(0.2f, 0.2f), Bone, head, sides: 6);
+        b.Tube(new Vector3(0f, 1.44f, -0.01f), new Vector3(0f, 1.44f, 0.15f), 0.06f, 0.05f, BoneShade, head, sides: 5);
+        b.Ball(new Vector3(-0.06f, 1.59f, 0.12f), new Vector3(0.08f, 0.07f, 0.04f), Ember, head, sides: 5, bands: 3);
+        b.Ball(new Vector3(0.06f, 1.59f, 0.12f), new Vector3(0.08f, 0.07f, 0.04f), Ember, head, sides: 5, bands: 3);
         b.Box(new Vector3(0f, 1.5f, 0.142f), new Vector3(0.12f, 0.02f, 0.01f), Dark, head);
-        b.Box(new Vector3(0f, 1.2f, -0.04f), new Vector3(0.06f, 0.5f, 0.06f), BoneShade, spine);
+        b.Tube(new Vector3(0f, 0.95f, -0.04f), new Vector3(0f, 1.45f, -0.04f), 0.03f, 0.03f, BoneShade, spine, sides: 5);
         foreach (float y in new[] { 1.32f, 1.22f, 1.12f, 1.02f })
             b.Box(new Vector3(0f, y, 0.02f), new Vector3(0.36f - (1.32f - y) * 0.3f, 0.04f, 0.2f), Bone, spine);
         b.Box(new Vector3(0f, 1.4f, 0f), new Vector3(0.5f, 0.05f, 0.08f), Bone, spine);
         b.Box(new Vector3(0f, 0.9f, 0f), new Vector3(0.3f, 0.1f, 0.16f), BoneShade, hips);
         foreach (var (x, leg) in new[] { (-0.1f, r["LegL"]), (0.1f, r["LegR"]) })
         {
-            b.Box(new Vector3(x, 0.66f, 0f), new Vector3(0.06f, 0.44f, 0.06f), Bone, leg);
-            b.Box(new Vector3(x, 0.44f, 0.01f), new Vector3(0.08f, 0.06f, 0.08f), BoneShade, leg);
-            b.Box(new Vector3(x, 0.22f, 0f), new Vector3(0.05f, 0.4f, 0.05f), BoneShade, leg);
+            b.Tube(new Vector3(x, 0.88f, 0f), new Vector3(x, 0.45f, 0f), 0.032f, 0.028f, Bone, leg, sides: 5);
+            b.Ball(new Vector3(x, 0.44f, 0.01f), new Vector3(0.08f, 0.07f, 0.08f), BoneShade, leg, sides: 5, bands: 3);
+            b.Tube(new Vector3(x, 0.43f, 0f), new Vector3(x, 0.04f, 0f), 0.026f, 0.024f, BoneShade, leg, sides: 5);
             b.Box(new Vector3(x, 0.03f, 0.05f), new Vector3(0.09f, 0.05f, 0.18f), Bone, leg);
         }
         foreach (var (x, arm) in new[] { (-0.28f, r["ArmL"]), (0.28f, r["ArmR"]) })
         {
-            b.Box(new Vector3(x, 1.22f, 0f), new Vector3(0.05f, 0.34f, 0.05f), Bone, arm);
-            b.Box(new Vector3(x, 1.05f, 0f), new Vector3(0.07f, 0.05f, 0.07f), BoneShade, arm);
-            b.Box(new Vector3(x, 0.9f, 0.03f), new Vector3(0.045f, 0.28f, 0.045f), BoneShade, arm);
+            b.Tube(new Vector3(x, 1.4f, 0f), new Vector3(x, 1.05f, 0f), 0.027f, 0.024f, Bone, arm, sides: 5);
+            b.Ball(new Vector3(x, 1.05f, 0f), new Vector3(0.07f, 0.06f, 0.07f), BoneShade, arm, sides: 5, bands: 3);
+            b.Tube(new Vector3(x, 1.04f, 0.01f), new Vector3(x, 0.76f, 0.03f), 0.024f, 0.02f, BoneShade, arm, sides: 5);
             b.Box(new Vector3(x, 0.74f, 0.04f), new Vector3(0.07f, 0.06f, 0.08f), Bone, arm);
         }
         return b;
@@ -152,35 +153,46 @@ public static class FigureMeshes
 
     public static readonly MonsterRig GuardianRig = MonsterRig.TwoLegs(1.4f, hipY: 1.0f, chestY: 1.3f, neckY: 1.96f, shoulderX: 0.66f, shoulderY: 1.86f, hipX: 0.24f);
 
-    /// <summary>The guardian of the sanctum: a hulking stone knight, broad shoulders, a great hammer and a glowing rune.</summary>
+    /// <summary>
+    /// The guardian of the sanctum: a hulking stone knight, a barrel chest under great rounded pauldrons, a helm with a
+    /// glowing visor slit, fists of stone, a great hammer and a glowing rune on the chest.
+    /// </summary>
     public static Mesh Guardian()
     {
         var r = GuardianRig;
         int hips = r["Hips"], spine = r["Spine"], head = r["Head"], armR = r["ArmR"];
         var b = new MeshBuilder();
-        b.Box(new Vector3(0f, 1.5f, 0f), new Vector3(1.0f, 0.9f, 0.6f), Stone, spine);
-        b.Box(new Vector3(0f, 1.55f, 0.31f), new Vector3(0.2f, 0.2f, 0.02f), Rune, spine);
-        b.Box(new Vector3(0f, 1.02f, 0f), new Vector3(0.7f, 0.2f, 0.46f), StoneDark, hips);
-        b.Box(new Vector3(0f, 0.86f, 0.2f), new Vector3(0.4f, 0.34f, 0.06f), StoneDark, hips);
-        b.Box(new Vector3(0f, 2.14f, 0.04f), new Vector3(0.42f, 0.38f, 0.42f), Stone, head);
-        b.Box(new Vector3(0f, 2.16f, 0.26f), new Vector3(0.3f, 0.06f, 0.02f), Rune, head);
-        b.Cone(new Vector3(0f, 2.33f, 0.04f), 0.12f, 0.2f, 4, StoneDark, bone: head);
+        b.Trunk(new Vector3(0f, 1.1f, 0f), new Vector3(0f, 1.5f, 0f), new Vector2(0.74f, 0.48f), new Vector2(1.0f, 0.62f), Stone, spine);
+        b.Trunk(new Vector3(0f, 1.5f, 0f), new Vector3(0f, 1.9f, 0f), new Vector2(1.0f, 0.62f), new Vector2(0.72f, 0.5f), Stone, spine);
+        b.Ball(new Vector3(0f, 1.55f, 0.29f), new Vector3(0.22f, 0.22f, 0.06f), Rune, spine, sides: 6, bands: 3);
+        b.Trunk(new Vector3(0f, 1.88f, 0f), new Vector3(0f, 1.98f, 0f), new Vector2(0.5f, 0.4f), new Vector2(0.4f, 0.34f), StoneDark, spine);
+        b.Trunk(new Vector3(0f, 0.9f, 0f), new Vector3(0f, 1.14f, 0f), new Vector2(0.64f, 0.44f), new Vector2(0.72f, 0.48f), StoneDark, hips);
+        foreach (float x in new[] { -0.2f, 0.2f })
+            b.Box(new Vector3(x, 0.82f, 0.2f), new Vector3(0.26f, 0.3f, 0.06f), Pitch(-8f), StoneDark, hips);
+        // The helm: a rounded crown, a flat face with its glowing slit, and a crest.
+        b.Ball(new Vector3(0f, 2.17f, 0.02f), new Vector3(0.44f, 0.42f, 0.44f), Stone, head, sides: 8, bands: 5);
+        b.Box(new Vector3(0f, 2.12f, 0.2f), new Vector3(0.3f, 0.24f, 0.06f), StoneDark, head);
+        b.Box(new Vector3(0f, 2.15f, 0.235f), new Vector3(0.24f, 0.05f, 0.02f), Rune, head);
+        b.Box(new Vector3(0f, 2.4f, 0f), new Vector3(0.06f, 0.16f, 0.44f), StoneDark, head);
         foreach (var (x, arm) in new[] { (-0.66f, r["ArmL"]), (0.66f, armR) })
         {
-            b.Box(new Vector3(x, 1.86f, 0f), new Vector3(0.4f, 0.3f, 0.5f), StoneDark, arm);
-            b.Cone(new Vector3(x * 1.05f, 2.0f, 0f), 0.1f, 0.18f, 4, StoneDark, bone: arm);
-            b.Box(new Vector3(x, 1.3f, 0.04f), new Vector3(0.26f, 0.7f, 0.28f), Stone, arm);
-            b.Box(new Vector3(x, 0.86f, 0.1f), new Vector3(0.3f, 0.22f, 0.3f), StoneDark, arm);
+            b.Ball(new Vector3(x, 1.88f, 0f), new Vector3(0.5f, 0.4f, 0.56f), StoneDark, arm, sides: 8, bands: 4);
+            b.Spike(new Vector3(x * 1.08f, 2.02f, 0f), new Vector3(x * 1.2f, 2.26f, 0f), 0.08f, 4, StoneDark, arm);
+            b.Trunk(new Vector3(x, 1.18f, 0.04f), new Vector3(x, 1.72f, 0.02f), new Vector2(0.24f, 0.26f), new Vector2(0.3f, 0.32f), Stone, arm, sides: 7);
+            b.Trunk(new Vector3(x, 1.02f, 0.06f), new Vector3(x, 1.2f, 0.05f), new Vector2(0.3f, 0.3f), new Vector2(0.32f, 0.32f), StoneDark, arm, sides: 7);
+            b.Ball(new Vector3(x, 0.88f, 0.1f), new Vector3(0.3f, 0.26f, 0.3f), Stone, arm, sides: 7);
         }
         foreach (var (x, leg) in new[] { (-0.24f, r["LegL"]), (0.24f, r["LegR"]) })
         {
-            b.Box(new Vector3(x, 0.48f, 0f), new Vector3(0.3f, 0.9f, 0.32f), Stone, leg);
-            b.Box(new Vector3(x, 0.5f, 0.17f), new Vector3(0.24f, 0.16f, 0.04f), StoneDark, leg);
-            b.Box(new Vector3(x, 0.06f, 0.06f), new Vector3(0.34f, 0.12f, 0.44f), StoneDark, leg);
+            b.Trunk(new Vector3(x, 0.12f, 0f), new Vector3(x, 0.96f, 0f), new Vector2(0.28f, 0.3f), new Vector2(0.34f, 0.36f), Stone, leg, sides: 7);
+            b.Ball(new Vector3(x, 0.52f, 0.16f), new Vector3(0.26f, 0.2f, 0.1f), StoneDark, leg, sides: 6, bands: 3);
+            b.Trunk(new Vector3(x, 0f, 0.06f), new Vector3(x, 0.14f, 0.05f), new Vector2(0.36f, 0.46f), new Vector2(0.32f, 0.4f), StoneDark, leg, sides: 7);
         }
-        b.Box(new Vector3(0.66f, 0.86f, 0.5f), new Vector3(0.08f, 0.08f, 1.1f), Bowwood, armR);
-        b.Box(new Vector3(0.66f, 0.86f, 1.1f), new Vector3(0.42f, 0.36f, 0.3f), StoneDark, armR);
-        b.Box(new Vector3(0.66f, 0.86f, 1.26f), new Vector3(0.2f, 0.16f, 0.02f), Rune, armR);
+        b.Tube(new Vector3(0.66f, 0.86f, -0.05f), new Vector3(0.66f, 0.86f, 1.0f), 0.045f, 0.045f, Bowwood, armR);
+        b.Trunk(new Vector3(0.66f, 0.68f, 1.1f), new Vector3(0.66f, 1.04f, 1.1f), new Vector2(0.44f, 0.32f), new Vector2(0.44f, 0.32f), StoneDark, armR, sides: 6);
+        b.Box(new Vector3(0.66f, 0.86f, 1.265f), new Vector3(0.2f, 0.16f, 0.02f), Rune, armR);
         return b.Build("mob_sanctum_guardian", r.BindPoses());
     }
+
+    private static Quaternion Pitch(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
 }

@@ -208,16 +208,33 @@ public sealed class MeshBuilder
         var dir = Vector3.Normalize(to - from);
         var side = Vector3.Normalize(Vector3.Cross(dir, MathF.Abs(dir.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY));
         var up = Vector3.Cross(side, dir);
-        Vector3 Ring(Vector3 centre, float radius, int i) =>
-            centre + (side * MathF.Cos(i * MathF.Tau / sides) + up * MathF.Sin(i * MathF.Tau / sides)) * radius;
+        return Rings(from, to, side, up, new Vector2(fromRadius), new Vector2(toRadius), color, bone, sides);
+    }
+
+    /// <summary>
+    /// An upright faceted trunk from an oval at <paramref name="bottom"/> to one at <paramref name="top"/> (above it),
+    /// each given as its width across x and depth along z, closed at both ends: a waist, a chest, a boot, a skirt.
+    /// </summary>
+    public MeshBuilder Trunk(Vector3 bottom, Vector3 top, Vector2 bottomSize, Vector2 topSize, Color32 color, int bone = 0, int sides = 8) =>
+        Rings(bottom, top, Vector3.UnitX, Vector3.UnitZ, bottomSize * 0.5f, topSize * 0.5f, color, bone, sides);
+
+    /// <summary>
+    /// Two rings of corners joined side to side and capped, the rings' corners at side * cos + up * sin scaled by each
+    /// ring's half sizes; with Cross(side, up) pointing back from <paramref name="to"/> to <paramref name="from"/>.
+    /// </summary>
+    private MeshBuilder Rings(Vector3 from, Vector3 to, Vector3 side, Vector3 up, Vector2 fromHalf, Vector2 toHalf, Color32 color, int bone, int sides)
+    {
+        Vector3 Ring(Vector3 centre, Vector2 half, int i) =>
+            centre + side * (MathF.Cos(i * MathF.Tau / sides) * half.X) + up * (MathF.Sin(i * MathF.Tau / sides) * half.Y);
+        var closed = toHalf.X > 0f && toHalf.Y > 0f;
         for (var i = 0; i < sides; i++)
         {
-            Quad(Ring(from, fromRadius, i + 1), Ring(from, fromRadius, i), Ring(to, toRadius, i), Ring(to, toRadius, i + 1), color, bone);
+            Quad(Ring(from, fromHalf, i + 1), Ring(from, fromHalf, i), Ring(to, toHalf, i), Ring(to, toHalf, i + 1), color, bone);
             if (i < 2)
                 continue;
-            Triangle(Ring(from, fromRadius, 0), Ring(from, fromRadius, i - 1), Ring(from, fromRadius, i), color, bone);
-            if (toRadius > 0f)
-                Triangle(Ring(to, toRadius, 0), Ring(to, toRadius, i), Ring(to, toRadius, i - 1), color, bone);
+            Triangle(Ring(from, fromHalf, 0), Ring(from, fromHalf, i - 1), Ring(from, fromHalf, i), color, bone);
+            if (closed)
+                Triangle(Ring(to, toHalf, 0), Ring(to, toHalf, i), Ring(to, toHalf, i - 1), color, bone);
         }
         return this;
     }
