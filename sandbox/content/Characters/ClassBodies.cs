@@ -46,26 +46,28 @@ public static partial class ClassBodies
         var knee = Armoured(look) ? look.Trim : Leather;
         foreach (var (bone, x) in new[] { (LegL, -0.14f), (LegR, 0.14f) })
         {
-            b.Box(new Vector3(x, 0.78f, 0f), new Vector3(0.19f, 0.42f, 0.21f), trousers, bone);
-            b.Box(new Vector3(x, 0.42f, 0.005f), new Vector3(0.17f, 0.34f, 0.19f), trousers, bone);
-            b.Box(new Vector3(x, 0.58f, 0.1f), new Vector3(0.14f, 0.1f, 0.05f), knee, bone);
-            b.Box(new Vector3(x, 0.15f, 0.02f), new Vector3(0.2f, 0.3f, 0.24f), Boots, bone);
-            b.Box(new Vector3(x, 0.3f, 0.01f), new Vector3(0.22f, 0.05f, 0.25f), Leather, bone);
-            b.Box(new Vector3(x, 0.05f, 0.16f), new Vector3(0.19f, 0.1f, 0.1f), Boots, bone);
+            b.Trunk(new Vector3(x, 0.58f, 0f), new Vector3(x, 1.02f, 0f), new Vector2(0.16f, 0.18f), new Vector2(0.2f, 0.22f), trousers, bone, sides: 7);
+            b.Trunk(new Vector3(x, 0.3f, 0.005f), new Vector3(x, 0.6f, 0.005f), new Vector2(0.14f, 0.16f), new Vector2(0.16f, 0.18f), trousers, bone, sides: 7);
+            b.Ball(new Vector3(x, 0.58f, 0.085f), new Vector3(0.14f, 0.12f, 0.07f), knee, bone, sides: 6, bands: 3);
+            b.Trunk(new Vector3(x, 0f, 0.02f), new Vector3(x, 0.3f, 0.01f), new Vector2(0.2f, 0.24f), new Vector2(0.18f, 0.21f), Boots, bone, sides: 7);
+            b.Trunk(new Vector3(x, 0.27f, 0.01f), new Vector3(x, 0.33f, 0.01f), new Vector2(0.22f, 0.25f), new Vector2(0.22f, 0.25f), Leather, bone, sides: 7);
+            b.Ball(new Vector3(x, 0.06f, 0.13f), new Vector3(0.18f, 0.12f, 0.2f), Boots, bone, sides: 6, bands: 3);
         }
-        b.Box(new Vector3(0f, 1.02f, 0f), new Vector3(0.46f, 0.22f, 0.27f), look.Cloth, Hips);
-        b.Box(new Vector3(0f, 1.12f, 0f), new Vector3(0.5f, 0.07f, 0.3f), Leather, Hips);
+        b.Trunk(new Vector3(0f, 0.9f, 0f), new Vector3(0f, 1.12f, 0f), new Vector2(0.42f, 0.25f), new Vector2(0.46f, 0.27f), look.Cloth, Hips);
+        b.Trunk(new Vector3(0f, 1.085f, 0f), new Vector3(0f, 1.155f, 0f), new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.3f), Leather, Hips);
         b.Box(new Vector3(0f, 1.12f, 0.152f), new Vector3(0.08f, 0.06f, 0.01f), Gold, Hips);
-        b.Box(new Vector3(0f, 1.27f, 0f), new Vector3(0.44f, 0.2f, 0.26f), look.Cloth, Spine);
-        b.Box(new Vector3(0f, 1.5f, 0f), new Vector3(0.54f, 0.34f, 0.31f), look.Cloth, Spine);
-        b.Box(new Vector3(0f, 1.66f, 0f), new Vector3(0.34f, 0.05f, 0.24f), look.Trim, Spine);
-        b.Box(new Vector3(0f, 1.69f, 0f), new Vector3(0.13f, 0.08f, 0.13f), Skins[0], Spine);
+        // A waist narrower than the chest, which swells to the shoulders and rounds over them to the collar.
+        b.Trunk(new Vector3(0f, 1.15f, 0f), new Vector3(0f, 1.38f, 0f), new Vector2(0.42f, 0.25f), new Vector2(0.5f, 0.29f), look.Cloth, Spine);
+        b.Trunk(new Vector3(0f, 1.36f, 0f), new Vector3(0f, 1.6f, 0f), new Vector2(0.5f, 0.29f), new Vector2(0.54f, 0.31f), look.Cloth, Spine);
+        b.Ball(new Vector3(0f, 1.6f, 0f), new Vector3(0.54f, 0.14f, 0.31f), look.Cloth, Spine, sides: 8, bands: 3);
+        b.Trunk(new Vector3(0f, 1.63f, 0f), new Vector3(0f, 1.69f, 0f), new Vector2(0.34f, 0.24f), new Vector2(0.28f, 0.2f), look.Trim, Spine);
+        b.Tube(new Vector3(0f, 1.62f, 0f), new Vector3(0f, 1.74f, 0f), 0.065f, 0.06f, Skins[0], Spine);
         foreach (var (bone, x) in new[] { (ArmL, -0.34f), (ArmR, 0.34f) })
         {
-            b.Box(new Vector3(x, 1.63f, 0f), new Vector3(0.17f, 0.16f, 0.19f), look.Cloth, bone);
-            b.Box(new Vector3(x, 1.44f, 0f), new Vector3(0.14f, 0.26f, 0.16f), look.Cloth, bone);
-            b.Box(new Vector3(x, 1.22f, 0.01f), new Vector3(0.135f, 0.2f, 0.15f), look.Kit == ClassLook.Gear.RobeAndStaff ? look.Cloth : Leather, bone);
-            b.Box(new Vector3(x, 1.07f, 0.02f), new Vector3(0.11f, 0.11f, 0.12f), Skins[0], bone);
+            b.Ball(new Vector3(x, 1.63f, 0f), new Vector3(0.19f, 0.19f, 0.2f), look.Cloth, bone);
+            b.Tube(new Vector3(x, 1.62f, 0f), new Vector3(x, 1.31f, 0.005f), 0.07f, 0.064f, look.Cloth, bone, sides: 7);
+            b.Tube(new Vector3(x, 1.33f, 0.01f), new Vector3(x, 1.12f, 0.02f), 0.07f, 0.058f, look.Kit == ClassLook.Gear.RobeAndStaff ? look.Cloth : Leather, bone, sides: 7);
+            b.Ball(new Vector3(x, 1.06f, 0.02f), new Vector3(0.1f, 0.13f, 0.12f), Skins[0], bone);
         }
         AddGear(b, look);
         return b.Build("character_body_" + look.ClassName.ToLowerInvariant(), BindPoses());
