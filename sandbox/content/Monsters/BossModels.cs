@@ -89,29 +89,33 @@ public static class BossModels
         var r = ArmadilloRig;
         int hips = r["Hips"], chest = r["Chest"], head = r["Head"], jaw = r["Jaw"], tail = r["Tail"];
         var b = new MeshBuilder();
+        // Seven overlapping bands, highest in the middle, each with a spike along the ridge.
         for (int i = 0; i < 7; i++)
         {
             float z = -1.5f + i * 0.5f;
             float lift = 1f - MathF.Pow((i - 3) / 3.6f, 2f);
             var band = z < 0f ? hips : chest;
-            b.Box(new Vector3(0f, 0.7f + 0.55f * lift, z), new Vector3(1.7f + 0.5f * lift, 0.9f + 0.5f * lift, 0.48f), i % 2 == 0 ? Plate : PlateEdge, band);
-            b.Cone(new Vector3(0f, 1.15f + 1.0f * lift, z), 0.12f, 0.3f, 4, PlateEdge, bone: band);
+            b.Ball(new Vector3(0f, 0.62f + 0.45f * lift, z), new Vector3(1.8f + 0.5f * lift, 1.2f + 0.8f * lift, 0.62f), i % 2 == 0 ? Plate : PlateEdge, band,
+                sides: 10, bands: 4);
+            b.Cone(new Vector3(0f, 1.12f + 0.85f * lift, z), 0.12f, 0.3f, 4, PlateEdge, bone: band);
         }
-        b.Box(new Vector3(0f, 0.65f, -0.8f), new Vector3(1.5f, 0.5f, 1.6f), Skin, hips);
-        b.Box(new Vector3(0f, 0.65f, 0.8f), new Vector3(1.5f, 0.5f, 1.6f), Skin, chest);
-        b.Cone(new Vector3(0f, 0.95f, 1.75f), 0.42f, 0.9f, 6, Plate, turnDegrees: 0f, bone: head);
-        b.Box(new Vector3(0f, 0.95f, 1.9f), new Vector3(0.6f, 0.5f, 0.5f), Skin, head);
-        b.Box(new Vector3(0f, 0.85f, 2.4f), new Vector3(0.22f, 0.2f, 0.5f), Skin, jaw);
-        b.Box(new Vector3(0f, 0.85f, 2.66f), new Vector3(0.1f, 0.08f, 0.04f), Claw, jaw);
-        b.Cone(new Vector3(-0.22f, 1.2f, 1.85f), 0.09f, 0.4f, 4, Skin, bone: head);
-        b.Cone(new Vector3(0.22f, 1.2f, 1.85f), 0.09f, 0.4f, 4, Skin, bone: head);
-        b.Box(new Vector3(-0.2f, 1.02f, 2.16f), new Vector3(0.07f, 0.06f, 0.01f), Claw, head);
-        b.Box(new Vector3(0.2f, 1.02f, 2.16f), new Vector3(0.07f, 0.06f, 0.01f), Claw, head);
-        b.Box(new Vector3(0f, 0.6f, -2.1f), new Vector3(0.22f, 0.22f, 1.0f), PlateEdge, tail);
+        b.Ball(new Vector3(0f, 0.62f, -0.8f), new Vector3(1.4f, 0.56f, 1.6f), Skin, hips, sides: 8);
+        b.Ball(new Vector3(0f, 0.62f, 0.8f), new Vector3(1.4f, 0.56f, 1.6f), Skin, chest, sides: 8);
+        // The head: a plated crown, a long tapering snout with its nose, tall ears and small dark eyes.
+        b.Ball(new Vector3(0f, 1.0f, 1.78f), new Vector3(0.74f, 0.62f, 0.7f), Plate, head, sides: 8);
+        b.Tube(new Vector3(0f, 0.94f, 1.9f), new Vector3(0f, 0.88f, 2.5f), 0.28f, 0.13f, Skin, head, sides: 7);
+        b.Ball(new Vector3(0f, 0.89f, 2.52f), new Vector3(0.16f, 0.12f, 0.08f), Claw, head, sides: 5, bands: 3);
+        b.Tube(new Vector3(0f, 0.76f, 2.1f), new Vector3(0f, 0.76f, 2.42f), 0.1f, 0.07f, Skin, jaw, sides: 6);
+        b.Spike(new Vector3(-0.22f, 1.22f, 1.8f), new Vector3(-0.34f, 1.62f, 1.72f), 0.1f, 4, Skin, head);
+        b.Spike(new Vector3(0.22f, 1.22f, 1.8f), new Vector3(0.34f, 1.62f, 1.72f), 0.1f, 4, Skin, head);
+        b.Ball(new Vector3(-0.22f, 1.06f, 2.08f), new Vector3(0.08f, 0.07f, 0.05f), Claw, head, sides: 4, bands: 3);
+        b.Ball(new Vector3(0.22f, 1.06f, 2.08f), new Vector3(0.08f, 0.07f, 0.05f), Claw, head, sides: 4, bands: 3);
+        b.Tube(new Vector3(0f, 0.66f, -1.7f), new Vector3(0f, 0.5f, -2.6f), 0.2f, 0.04f, PlateEdge, tail, sides: 6);
         foreach (var (x, z, bone) in new[] { (-0.7f, 1.0f, "LegFL"), (0.7f, 1.0f, "LegFR"), (-0.7f, -1.0f, "LegBL"), (0.7f, -1.0f, "LegBR") })
         {
-            b.Box(new Vector3(x, 0.22f, z), new Vector3(0.34f, 0.44f, 0.4f), Skin, r[bone]);
-            b.Box(new Vector3(x, 0.04f, z + 0.18f), new Vector3(0.38f, 0.08f, 0.3f), Claw, r[bone]);
+            b.Trunk(new Vector3(x, 0.04f, z), new Vector3(x, 0.5f, z), new Vector2(0.34f, 0.38f), new Vector2(0.4f, 0.44f), Skin, r[bone], sides: 7);
+            foreach (float dx in new[] { -0.1f, 0f, 0.1f })
+                b.Spike(new Vector3(x + dx, 0.05f, z + 0.16f), new Vector3(x + dx * 1.3f, 0.01f, z + 0.34f), 0.04f, 4, Claw, r[bone]);
         }
         return b.Build("boss_armadillo", r.BindPoses());
     }
@@ -136,10 +140,12 @@ public static class BossModels
         b.Box(new Vector3(0f, 1.75f, 0.66f), new Vector3(0.5f, 0.2f, 0.02f), BarkDark, spine);
         foreach (var (x, arm) in new[] { (-1f, r["ArmL"]), (1f, r["ArmR"]) })
         {
-            b.Box(new Vector3(x * 0.95f, 2.55f, 0.1f), new Vector3(1.1f, 0.24f, 0.24f), Bark, arm);
-            b.Box(new Vector3(x * 1.45f, 1.9f, 0.2f), new Vector3(0.22f, 1.2f, 0.22f), BarkDark, arm);
-            b.Cone(new Vector3(x * 1.45f, 1.3f, 0.25f), 0.14f, -0.4f, 4, BarkDark, bone: arm);
-            b.Cone(new Vector3(x * 1.6f, 1.4f, 0.2f), 0.08f, -0.3f, 4, BarkDark, bone: arm);
+            // A bough out from the shoulder, bending down at an elbow knot to twig fingers.
+            b.Tube(new Vector3(x * 0.4f, 2.5f, 0.05f), new Vector3(x * 1.45f, 2.55f, 0.15f), 0.18f, 0.13f, Bark, arm, sides: 6);
+            b.Ball(new Vector3(x * 1.45f, 2.55f, 0.15f), new Vector3(0.3f, 0.3f, 0.3f), BarkDark, arm, sides: 6);
+            b.Tube(new Vector3(x * 1.45f, 2.55f, 0.15f), new Vector3(x * 1.5f, 1.45f, 0.25f), 0.12f, 0.09f, BarkDark, arm, sides: 6);
+            foreach (var (dx, dz) in new[] { (-0.1f, 0.1f), (0.1f, 0.1f), (0f, -0.08f) })
+                b.Spike(new Vector3(x * 1.5f, 1.5f, 0.25f), new Vector3(x * 1.5f + dx, 1.05f, 0.25f + dz), 0.05f, 4, BarkDark, arm);
             b.Stone(new Vector3(x * 1.2f, 3.0f, 0f), new Vector3(0.8f, 0.6f, 0.8f), x < 0 ? 31 : 32, LeafLight, bone: arm);
         }
         b.Stone(new Vector3(0f, 3.6f, 0f), new Vector3(2.2f, 1.4f, 2.0f), 33, Leaf, bone: head);
@@ -149,7 +155,8 @@ public static class BossModels
             float a = i * MathF.Tau / 5f + 0.3f;
             float x = MathF.Sin(a);
             int root = x < -0.3f ? r["LegL"] : x > 0.3f ? r["LegR"] : hips;
-            b.Box(new Vector3(x * 0.95f, 0.2f, MathF.Cos(a) * 0.95f), new Vector3(0.3f, 0.4f, 0.9f), BarkDark, root, yawDegrees: a * 180f / MathF.PI);
+            var foot = new Vector3(x * 1.35f, 0.04f, MathF.Cos(a) * 1.35f);
+            b.Tube(new Vector3(x * 0.6f, 0.5f, MathF.Cos(a) * 0.6f), foot, 0.2f, 0.05f, BarkDark, root, sides: 5);
         }
         return b.Build("boss_tree", r.BindPoses());
     }
