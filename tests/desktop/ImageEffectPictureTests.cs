@@ -87,6 +87,78 @@ public sealed class ImageEffectPictureTests(WindowFixture fixture)
         Assert.True(bloomed.At(sx, sy).R >= 250, $"the spot itself dimmed to {bloomed.At(sx, sy)}");
     }
 
+    /// <summary>The 3 x 3 tent read tap by tap, nine taps: the glow the pyramid bloom's upsampling is to give.</summary>
+    private const string NINE_TAP_TENT = """
+        vec3 tentNine(vec2 uv, vec2 t)
+        {
+            vec4 d = vec4(t.x, t.y, -t.x, 0.0) * _SampleScale;
+            vec3 s = decodeHdr(texture(_MainTex, uv - d.xy)) + decodeHdr(texture(_MainTex, uv - d.wy)) * 2.0
+                + decodeHdr(texture(_MainTex, uv - d.zy)) + decodeHdr(texture(_MainTex, uv + d.zw)) * 2.0
+                + decodeHdr(texture(_MainTex, uv)) * 4.0 + decodeHdr(texture(_MainTex, uv + d.xw)) * 2.0
+                + decodeHdr(texture(_MainTex, uv + d.zy)) + decodeHdr(texture(_MainTex, uv + d.wy)) * 2.0
+                + decodeHdr(texture(_MainTex, uv + d.xy));
+            return s * (1.0 / 16.0);
+        }
+
+        """;
+
+    /// <summary>A copy of a picture effect's shader whose passes call a helper of the test's in place of one of theirs.</summary>
+    private static Shader WithHelper(string shaderName, string helper, string replacement, string replacementName)
+    {
+        var shader = ImageEffectShaders.Find(shaderName)!;
+        var passes = shader.Passes.Select(p =>
+        {
+            var source = ShaderSources.Get(p.FragmentFile);
+            int main = source.IndexOf("void main()", StringComparison.Ordinal);
+            var file = "reference_" + p.FragmentFile;
+            ShaderSources.Add(file, source[..main] + replacement + source[main..].Replace(helper + "(", replacementName + "("));
+            return p with { FragmentFile = file };
+        });
+        return new Shader(shaderName + " (reference)", [.. passes], shader.DrawQueue);
+    }
+
+    // A whole radius sets the tent's taps half a texel apart; half a radius more sets them a texel apart.
+    [Theory]
+    [InlineData(2.0f)]
+    [InlineData(2.5f)]
+    public void The_pyramid_blooms_four_tap_upsampling_gives_the_glow_of_its_nine_tap_tent(float radius)
+    {
+        var (plain, reference, paired) = fixture.Run(host =>
+        {
+            var cam = DarkScene(host);
+            // Glows of several shapes and sizes: the spot, a thin bar, a wide panel, a coloured square.
+            Block(new Vector3(0.3f, 0.6f, 0), new Vector3(0.06f, 1.6f, 0.1f), Color32.White);
+            Block(new Vector3(-0.6f, -1.4f, 0), new Vector3(1.4f, 0.5f, 0.1f), Color32.White);
+            Block(new Vector3(1.4f, 1.2f, 0), new Vector3(0.4f, 0.4f, 0.1f), new Color32(255, 200, 60, 255));
+            var before = SceneCapture.Frame(host, 2);
+            var bloom = cam.SceneObject.AddComponent<BloomKorvo>();
+            bloom.settings.threshold = 0.8f;
+            bloom.settings.intensity = 1.5f;
+            bloom.settings.radius = radius;
+            bloom.m_Shader = WithHelper(ImageEffectShaders.BLOOM_KORVO, "upsample", NINE_TAP_TENT, "tentNine");
+            var full = SceneCapture.Frame(host, 3);
+            bloom.Enabled = false;
+            bloom.m_Shader = null;
+            bloom.Enabled = true;
+            return (before, full, SceneCapture.Frame(host, 3));
+        });
+        paired.Save("image-effect-pyramid-bloom");
+        int lit = 0, worst = 0, wx = 0, wy = 0;
+        long total = 0;
+        for (int y = 0; y < WindowFixture.HEIGHT; y++)
+            for (int x = 0; x < WindowFixture.WIDTH; x++)
+            {
+                Color32 p = plain.At(x, y), r = reference.At(x, y), q = paired.At(x, y);
+                if (SceneCapture.Luma(r) >= SceneCapture.Luma(p) + 8f) lit++;
+                int d = Math.Max(Math.Abs(r.R - q.R), Math.Max(Math.Abs(r.G - q.G), Math.Abs(r.B - q.B)));
+                if (d > worst) (worst, wx, wy) = (d, x, y);
+                total += d;
+            }
+        double mean = (double)total / (WindowFixture.WIDTH * WindowFixture.HEIGHT);
+        Assert.True(lit >= 2000, $"the reference glow lit only {lit} pixels");
+        Assert.True(worst <= 1 && mean <= 0.05, $"the four taps differ from the nine by up to {worst} at ({wx}, {wy}) (mean {mean:F2}): {reference.At(wx, wy)} against {paired.At(wx, wy)}");
+    }
+
     [Fact]
     public void The_stacks_tone_curve_works_on_light_so_white_stays_bright_and_the_darks_stay_dark()
     {

@@ -318,19 +318,31 @@ public static class ImageEffectShaders
             return s * 0.25;
         }
 
+        // How much of texels i to i + 3 along one axis the tent's three taps around p take in (1 2 1). Taps more
+        // than a texel apart can reach a fifth texel; its share is counted with the fourth's.
+        vec4 tentShares(float p, float d, float i)
+        {
+            vec4 k = vec4(i, i + 1.0, i + 2.0, i + 3.0);
+            vec4 s = max(1.0 - abs(k - (p - d)), 0.0) * 0.25 + max(1.0 - abs(k - p), 0.0) * 0.5
+                + max(1.0 - abs(k - (p + d)), 0.0) * 0.25;
+            s.w += 1.0 - dot(s, vec4(1.0));
+            return s;
+        }
+
+        // The 3 x 3 tent, its taps "_SampleScale" texels apart, in four bilinear taps. Along each axis the tent
+        // reads at most four texels (its taps at most a texel apart): one tap between the first two and one between
+        // the last two, each weighed, give every texel its exact share through the texture's own blend.
         vec3 upsample(vec2 uv, vec2 t)
         {
-            vec4 d = vec4(t.x, t.y, -t.x, 0.0) * _SampleScale;
-            vec3 s = decodeHdr(texture(_MainTex, uv - d.xy));
-            s += decodeHdr(texture(_MainTex, uv - d.wy)) * 2.0;
-            s += decodeHdr(texture(_MainTex, uv - d.zy));
-            s += decodeHdr(texture(_MainTex, uv + d.zw)) * 2.0;
-            s += decodeHdr(texture(_MainTex, uv)) * 4.0;
-            s += decodeHdr(texture(_MainTex, uv + d.xw)) * 2.0;
-            s += decodeHdr(texture(_MainTex, uv + d.zy));
-            s += decodeHdr(texture(_MainTex, uv + d.wy)) * 2.0;
-            s += decodeHdr(texture(_MainTex, uv + d.xy));
-            return s * (1.0 / 16.0);
+            float d = _SampleScale;
+            vec2 p = uv / t - 0.5;
+            vec2 i = floor(p - d);
+            vec4 sx = tentShares(p.x, d, i.x), sy = tentShares(p.y, d, i.y);
+            vec2 a = vec2(sx.x + sx.y, sy.x + sy.y), b = vec2(sx.z + sx.w, sy.z + sy.w);
+            vec2 ua = (i + vec2(sx.y, sy.y) / a + 0.5) * t;
+            vec2 ub = (i + 2.0 + vec2(sx.w, sy.w) / max(b, 1e-6) + 0.5) * t;
+            return decodeHdr(texture(_MainTex, ua)) * (a.x * a.y) + decodeHdr(texture(_MainTex, vec2(ub.x, ua.y))) * (b.x * a.y)
+                + decodeHdr(texture(_MainTex, vec2(ua.x, ub.y))) * (a.x * b.y) + decodeHdr(texture(_MainTex, ub)) * (b.x * b.y);
         }
 
         """;
