@@ -72,7 +72,7 @@ public class MeshAnimationController : Behaviour
         m_colorArray ??= Ostrel.EffectManager.GetColorArray(m_vertexCount);
         var color = new Color32(ToByte(m_vertexColor.R), ToByte(m_vertexColor.G), ToByte(m_vertexColor.B), ToByte(m_vertexColor.A));
         Array.Fill(m_colorArray, color);
-        m_mesh!.Colors = (Color32[])m_colorArray.Clone();
+        m_mesh!.Colors = CopyInto(m_mesh.Colors, m_colorArray);
         m_vertexColorSetted = m_vertexColor;
     }
 
@@ -93,7 +93,7 @@ public class MeshAnimationController : Behaviour
             var original = m_uv1OriArray[i];
             m_uv1Array[i] = new Vector2(column / tx + original.X / tx, (ty - 1 - row) / ty + original.Y / ty);
         }
-        m_mesh!.Uv = (Vector2[])m_uv1Array.Clone();
+        m_mesh!.Uv = CopyInto(m_mesh.Uv, m_uv1Array);
         m_textureTilesSetted = m_textureTiles;
         m_textureTileIndexSetted = index;
     }
@@ -105,8 +105,20 @@ public class MeshAnimationController : Behaviour
         m_uv2Array ??= Ostrel.EffectManager.GetVector2Array(m_vertexCount);
         m_uv2.X = m_colorPower;
         Array.Fill(m_uv2Array, m_uv2);
-        m_mesh!.Uv2 = (Vector2[])m_uv2Array.Clone();
+        m_mesh!.Uv2 = CopyInto(m_mesh.Uv2, m_uv2Array);
         m_colorPowerSetted = m_colorPower;
+    }
+
+    /// <summary>
+    /// The shared scratch array copied into the mesh's own storage, reused once it has the right length, so that an
+    /// effect animated every frame allocates nothing; handing it back to the mesh marks the mesh changed.
+    /// </summary>
+    private static T[] CopyInto<T>(T[] own, T[] scratch)
+    {
+        if (own.Length != scratch.Length)
+            own = new T[scratch.Length];
+        scratch.CopyTo(own, 0);
+        return own;
     }
 
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);

@@ -234,22 +234,51 @@ public sealed class SceneEffectTests : EngineTest
         Host.StepFrames(1);
         var written = animation.AnimatedMesh!;
         Assert.All(written.Uv2, uv => Assert.Equal(new Vector2(1f, 0.5f), uv));
-        var (colors, uv1, uv2) = (written.Colors, written.Uv, written.Uv2);
+        // Marks in the written data show which sets a later frame writes again.
+        void Mark()
+        {
+            written.Colors[0] = default;
+            written.Uv[0] = new Vector2(-1f);
+            written.Uv2[0] = new Vector2(-1f);
+        }
 
+        Mark();
         animation.m_colorPower = 2.5f;
+        int version = written.Version;
         Host.StepFrames(1);
-        Assert.Same(colors, written.Colors);
-        Assert.Same(uv1, written.Uv);
-        Assert.NotSame(uv2, written.Uv2);
+        Assert.Equal(default, written.Colors[0]);
+        Assert.Equal(new Vector2(-1f), written.Uv[0]);
         Assert.All(written.Uv2, uv => Assert.Equal(new Vector2(2.5f, 0.5f), uv));
+        Assert.NotEqual(version, written.Version);
 
-        (colors, uv1, uv2) = (written.Colors, written.Uv, written.Uv2);
+        Mark();
         animation.Enabled = false;
         animation.Enabled = true;
         Host.StepFrames(1);
-        Assert.NotSame(colors, written.Colors);
-        Assert.NotSame(uv1, written.Uv);
-        Assert.NotSame(uv2, written.Uv2);
+        Assert.Equal(new Color32(255, 255, 255, 255), written.Colors[0]);
+        Assert.Equal(Vector2.Zero, written.Uv[0]);
+        Assert.Equal(new Vector2(2.5f, 0.5f), written.Uv2[0]);
+    }
+
+    [Fact]
+    public void AnEffectAnimatedEveryFrameWritesItsMeshWithoutAllocating()
+    {
+        var renderer = new SceneObject("Pulse").AddComponent<MeshRenderer>();
+        renderer.Mesh = new Mesh("quad") { Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], Uv = [Vector2.Zero, Vector2.UnitX, Vector2.UnitY], Triangles = [0, 1, 2] };
+        var animation = renderer.SceneObject.AddComponent<MeshAnimationController>();
+        Host.StepFrames(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 20; frame++)
+        {
+            animation.m_colorPower = 1f + frame * 0.1f;
+            animation.m_vertexColor = new Color(1f, frame * 0.05f, 0f, 1f);
+            animation.m_textureTileIndex = 1 + frame % 4;
+            animation.m_textureTiles = new Vector2(2f, 2f);
+            Host.StepFrames(1);
+        }
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
+        Assert.Equal(new Vector2(2.9f, 1f), animation.AnimatedMesh!.Uv2[2]);
+        Assert.True(perFrame < 64, $"a frame of the animated effect allocated {perFrame} bytes");
     }
 
     [Fact]
