@@ -135,7 +135,16 @@ public static class FieldSample
     /// <summary>The pond's surface: a little below the lowest point of its rim, so that it never floats over the bank.</summary>
     public static readonly float PondLevel = FieldGround.Pond.Rim - 0.3f;
 
-    /// <summary>The pond's water: a disc on the water layer, under the group that lets the nearest water render.</summary>
+    /// <summary>What the pond mirrors: the ground, what stands on it and who walks there; not the weather or the map's effects.</summary>
+    public const int PondReflectLayers = ~((1 << ProjectLayers.Map_Effect) | (1 << ProjectLayers.UI));
+
+    /// <summary>What the pond shows under its surface: only its bed. Nothing else reaches below the water.</summary>
+    public const int PondRefractLayers = 1 << ProjectLayers.Map;
+
+    /// <summary>
+    /// The pond's water: a disc on the water layer, under the group that lets the nearest water render. Its two
+    /// extra views are drawn small (the waves blur them anyway) and each with only the layers it can show.
+    /// </summary>
     private static SceneObject Waters(Mesh disc, Material water)
     {
         var group = SceneObject.CreateTemplate("Waters");
@@ -144,7 +153,9 @@ public static class FieldSample
         pond.Layer = ProjectLayers.Water;
         var korvo = pond.AddComponent<Ostrel.ImageEffect.WaterKorvo>();
         korvo.waterMode = korvo.m_prevWaterMode = Ostrel.ImageEffect.WaterKorvo.WaterMode.Refractive;
-        korvo.textureSize = 512;
+        korvo.textureSize = 256;
+        korvo.reflectLayers = PondReflectLayers;
+        korvo.refractLayers = PondRefractLayers;
         pond.Transform.SetParent(group.Transform, false);
         return group;
     }

@@ -20,6 +20,12 @@ public static class WeatherTemplates
     /// <summary>What drops and flakes stop on: the ground and what stands on it.</summary>
     private const int Surfaces = (1 << ProjectLayers.Map) | (1 << ProjectLayers.Map_Object);
 
+    /// <summary>
+    /// The weathers' layer, the map's effects: the main camera draws it, the water's mirror and see-through views
+    /// leave it out (drops falling in front of the viewer would cover them, mirrored or not).
+    /// </summary>
+    public const int Layer = ProjectLayers.Map_Effect;
+
     public static PackedArchive Archive()
     {
         var dot = SoftDot("weather_dot");
@@ -61,6 +67,7 @@ public static class WeatherTemplates
     public static SceneObject Rain(Material drop)
     {
         var root = SceneObject.CreateTemplate("RainPrefab");
+        root.Layer = Layer;
         var script = root.AddComponent<WeatherFallingParticleKorvoScript3D>();
         var drops = Falling(root, "Rain", drop, new Color(0.78f, 0.84f, 0.92f, 0.55f), max: 900, size: 0.05f, lifetime: 2.5f, gravity: 1.6f);
         var renderer = drops.GetComponent<ParticleSystemRenderer>()!;
@@ -97,6 +104,7 @@ public static class WeatherTemplates
     public static SceneObject Snow(Material flake)
     {
         var root = SceneObject.CreateTemplate("Snow");
+        root.Layer = Layer;
         var script = root.AddComponent<WeatherFallingParticleKorvoScript3D>();
         var flakes = Falling(root, "Snow", flake, new Color(1f, 1f, 1f, 0.95f), max: 700, size: 0.16f, lifetime: 7f, gravity: 0.12f);
         flakes.VelocityOverLifetime.Enabled = true;
@@ -116,6 +124,7 @@ public static class WeatherTemplates
         float lifetime, float gravity)
     {
         var obj = SceneObject.CreateTemplate(name);
+        obj.Layer = Layer;
         obj.Transform.SetParent(parent.Transform, false);
         var system = obj.AddComponent<ParticleSystem>();
         system.Main.Loop = true;

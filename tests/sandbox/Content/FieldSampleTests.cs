@@ -204,4 +204,38 @@ public sealed class FieldSampleTests : IDisposable
         }
         Assert.True(missed.Count == 0, "the rays miss " + string.Join(", ", missed));
     }
+    [Fact]
+    public void The_pond_mirrors_the_bank_and_shows_its_bed_and_neither_of_its_views_draws_the_rain()
+    {
+        var device = new CameraDrawLog();
+        m_host.Graphics = device;
+        SceneRenderer.Install();
+        // On the east bank, looking west across the pond, as someone standing there would.
+        var pond = FieldGround.Pond;
+        var camera = Camera.Main!;
+        camera.Transform.Position = new Vector3(pond.X + 6.5f, FieldSample.PondLevel + 1.6f, pond.Z - 1f);
+        camera.Transform.LookAt(new Vector3(pond.X - 4f, FieldSample.PondLevel, pond.Z + 1.5f));
+        // The shower's drops and mist fill in round the camera.
+        m_host.RunFor(2);
+        device.Drawn.Clear();
+        m_host.StepFrames(1);
+
+        string[] Drew(string camera) => [.. device.Drawn.Where(d => d.Camera.StartsWith(camera, StringComparison.Ordinal)).Select(d => d.Material + "/" + d.Mesh)];
+        var main = Drew(camera.Name);
+        var mirror = Drew("Water Refl Camera");
+        var below = Drew("Water Refr Camera");
+        const string Drops = "weather_drop/";
+        Assert.Contains(main, d => d.StartsWith(Drops, StringComparison.Ordinal));
+        Assert.Contains(main, d => d.StartsWith("field_sample_pond_water/", StringComparison.Ordinal));
+        Assert.DoesNotContain(mirror, d => d.StartsWith(Drops, StringComparison.Ordinal));
+        Assert.DoesNotContain(below, d => d.StartsWith(Drops, StringComparison.Ordinal));
+        // The mirror holds the bank's firs and the ground; under the surface there is only the pond's bed, on the ground's layer.
+        const string Ground = "field_sample_lit/field_sample_ground";
+        Assert.Contains(mirror, d => d.StartsWith("field_sample_lit/field_sample_tree", StringComparison.Ordinal));
+        Assert.Contains(Ground, mirror);
+        Assert.Contains(Ground, below);
+        var onTheGround = SceneObject.FindComponents<MeshRenderer>().Where(r => r.SceneObject.Layer == ProjectLayers.Map)
+            .Select(r => r.SharedMaterial!.Name + "/" + r.Mesh!.Name).ToHashSet();
+        Assert.DoesNotContain(below, d => !onTheGround.Contains(d));
+    }
 }
