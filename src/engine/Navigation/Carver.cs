@@ -133,7 +133,8 @@ internal static class Carver
             CollectionsMarshal.AsSpan(vertices).CopyTo(vertexArray);
             CollectionsMarshal.AsSpan(triangles).CopyTo(triangleArray);
             Neighbours(triangleArray.AsSpan(0, triangles.Count), neighbourArray.AsSpan(0, triangles.Count));
-            return new NavGraph(vertexArray, vertices.Count, triangleArray, neighbourArray, triangles.Count / 3, mesh, dirty, replaced);
+            return new NavGraph(vertexArray, vertices.Count, triangleArray, neighbourArray, triangles.Count / 3, mesh, dirty, replaced,
+                CollectionsMarshal.AsSpan(source), placed.AsSpan(0, mesh.TriangleCount));
         }
 
         // Where each base triangle left uncut stands in the graph being built, -1 for one cut into pieces; and for

@@ -46,32 +46,56 @@ internal sealed partial class NavGraph
     private int m_cornerCount;
     private int m_edgeCount;
 
+    // Kept by a graph that others are cut from: the angle round each vertex, how many outline edges end there, and how
+    // many inward corners that makes, so that a graph cut from it counts its own from what the cut changed.
+    private float[]? m_angleRound;
+    private int[]? m_outlineEnds;
+    private int m_cornerTally;
+
+    private static bool InwardCorner(float angle, int outlineEnds) => outlineEnds > 0 && angle > MathF.PI + 1e-3f;
+
+    /// <summary>Triangle t's angle at its corner k over the ground plane, 0 where a side is too short to say.</summary>
+    private float CornerAngle(int t, int k)
+    {
+        var v = Vertex(t, k);
+        var a = Vertex(t, (k + 1) % 3) - v;
+        var b = Vertex(t, (k + 2) % 3) - v;
+        var la = new Vector2(a.X, a.Z).Length();
+        var lb = new Vector2(b.X, b.Z).Length();
+        return la > 1e-9f && lb > 1e-9f ? MathF.Acos(Math.Clamp((a.X * b.X + a.Z * b.Z) / (la * lb), -1f, 1f)) : 0f;
+    }
+
     /// <summary>Finds the outline's edges and inward corners and which corners see which; pairs whose sight line
     /// keeps clear of every dirty box are taken from the uncut graph, when there is one with the exact search. The
     /// graph this one replaces, when given, lends the storage of its own tables.</summary>
-    private void BuildCorners(NavGraph? uncut, IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty, NavGraph? replaced)
+    /// <param name="source">For each triangle of a cut graph the uncut triangle it is, -1 for a piece of one; and
+    /// placed, for each uncut triangle where it stands here, -1 for one cut into pieces. With them a graph whose
+    /// corners are too many for the exact search finds that out from the cut triangles alone.</param>
+    private void BuildCorners(NavGraph? uncut, IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty, NavGraph? replaced,
+        ReadOnlySpan<int> source = default, ReadOnlySpan<int> placed = default)
     {
-        // Scratch for the angle round each vertex and whether it lies on the outline, lent for the build.
+        if (uncut is { m_angleRound: not null } && source.Length == TriangleCount && placed.Length >= uncut.TriangleCount
+            && CornersAfterCut(uncut, source, placed) > MaxCorners)
+        {
+            m_exact = false;
+            m_cornerCount = 0;
+            return;
+        }
+        // Scratch for the angle round each vertex and how many outline edges end there, lent for the build.
         var angle = ArrayPool<float>.Shared.Rent(m_vertexCount);
-        var boundary = ArrayPool<bool>.Shared.Rent(m_vertexCount);
+        var ends = ArrayPool<int>.Shared.Rent(m_vertexCount);
         Array.Clear(angle, 0, m_vertexCount);
-        Array.Clear(boundary, 0, m_vertexCount);
+        Array.Clear(ends, 0, m_vertexCount);
         var edges = 0;
         for (var t = 0; t < TriangleCount; t++)
         {
             for (var k = 0; k < 3; k++)
             {
-                var v = Vertex(t, k);
-                var a = Vertex(t, (k + 1) % 3) - v;
-                var b = Vertex(t, (k + 2) % 3) - v;
-                var la = new Vector2(a.X, a.Z).Length();
-                var lb = new Vector2(b.X, b.Z).Length();
-                if (la > 1e-9f && lb > 1e-9f)
-                    angle[m_triangles[3 * t + k]] += MathF.Acos(Math.Clamp((a.X * b.X + a.Z * b.Z) / (la * lb), -1f, 1f));
+                angle[m_triangles[3 * t + k]] += CornerAngle(t, k);
                 if (Neighbour(t, k) < 0)
                 {
-                    boundary[m_triangles[3 * t + k]] = true;
-                    boundary[m_triangles[3 * t + (k + 1) % 3]] = true;
+                    ends[m_triangles[3 * t + k]]++;
+                    ends[m_triangles[3 * t + (k + 1) % 3]]++;
                     edges++;
                 }
             }
@@ -79,23 +103,30 @@ internal sealed partial class NavGraph
         var n = 0;
         for (var v = 0; v < m_vertexCount; v++)
         {
-            if (boundary[v] && angle[v] > MathF.PI + 1e-3f)
+            if (InwardCorner(angle[v], ends[v]))
                 n++;
         }
+        if (uncut is null)
+        {
+            m_angleRound = angle.AsSpan(0, m_vertexCount).ToArray();
+            m_outlineEnds = ends.AsSpan(0, m_vertexCount).ToArray();
+            m_cornerTally = n;
+        }
         m_exact = n <= MaxCorners;
+        m_cornerCount = 0;
         if (m_exact)
         {
             m_corners = Room(replaced?.m_corners, n);
             n = 0;
             for (var v = 0; v < m_vertexCount; v++)
             {
-                if (boundary[v] && angle[v] > MathF.PI + 1e-3f)
+                if (InwardCorner(angle[v], ends[v]))
                     m_corners[n++] = v;
             }
             m_cornerCount = n;
         }
         ArrayPool<float>.Shared.Return(angle);
-        ArrayPool<bool>.Shared.Return(boundary);
+        ArrayPool<int>.Shared.Return(ends);
         // The outline's edges serve only the sight lines of the exact search.
         if (!m_exact)
             return;
@@ -163,6 +194,84 @@ internal sealed partial class NavGraph
         m_cornerStamp = replaced?.m_cornerStamp ?? 0;
         m_cornerHeap = Room(replaced?.m_cornerHeap, (n + 2) * (n + 2) + 2);
         m_cornerKeys = Room(replaced?.m_cornerKeys, (n + 2) * (n + 2) + 2);
+    }
+
+    /// <summary>
+    /// The inward corners of this graph, cut from uncut: the uncut graph's count, put right at the vertices of the
+    /// triangles the cut took away or added, and at the ends of uncut triangles' edges whose other side went.
+    /// </summary>
+    private int CornersAfterCut(NavGraph uncut, ReadOnlySpan<int> source, ReadOnlySpan<int> placed)
+    {
+        var baseCount = uncut.m_vertexCount;
+        var angle = ArrayPool<float>.Shared.Rent(m_vertexCount);
+        var ends = ArrayPool<int>.Shared.Rent(m_vertexCount);
+        var touched = ArrayPool<bool>.Shared.Rent(m_vertexCount);
+        var changed = ArrayPool<int>.Shared.Rent(m_vertexCount);
+        uncut.m_angleRound!.AsSpan(0, baseCount).CopyTo(angle);
+        uncut.m_outlineEnds!.AsSpan(0, baseCount).CopyTo(ends);
+        Array.Clear(angle, baseCount, m_vertexCount - baseCount);
+        Array.Clear(ends, baseCount, m_vertexCount - baseCount);
+        Array.Clear(touched, 0, m_vertexCount);
+        var count = 0;
+        void Touch(int v)
+        {
+            if (!touched[v])
+            {
+                touched[v] = true;
+                changed[count++] = v;
+            }
+        }
+        for (var t = 0; t < uncut.TriangleCount; t++)
+        {
+            if (placed[t] >= 0)
+                continue;
+            for (var k = 0; k < 3; k++)
+            {
+                var v = uncut.m_triangles[3 * t + k];
+                angle[v] -= uncut.CornerAngle(t, k);
+                if (uncut.Neighbour(t, k) < 0)
+                {
+                    ends[v]--;
+                    ends[uncut.m_triangles[3 * t + (k + 1) % 3]]--;
+                }
+                Touch(v);
+            }
+        }
+        for (var t = 0; t < TriangleCount; t++)
+        {
+            var from = source[t];
+            for (var k = 0; k < 3; k++)
+            {
+                var v = m_triangles[3 * t + k];
+                var w = m_triangles[3 * t + (k + 1) % 3];
+                if (from < 0)
+                {
+                    angle[v] += CornerAngle(t, k);
+                    Touch(v);
+                }
+                else if (uncut.Neighbour(from, k) is var across && (across < 0 || placed[across] >= 0))
+                    continue;
+                if (Neighbour(t, k) < 0)
+                {
+                    ends[v]++;
+                    ends[w]++;
+                    Touch(v);
+                    Touch(w);
+                }
+            }
+        }
+        var corners = uncut.m_cornerTally;
+        for (var i = 0; i < count; i++)
+        {
+            var v = changed[i];
+            var before = v < baseCount && InwardCorner(uncut.m_angleRound![v], uncut.m_outlineEnds![v]);
+            corners += (InwardCorner(angle[v], ends[v]) ? 1 : 0) - (before ? 1 : 0);
+        }
+        ArrayPool<float>.Shared.Return(angle);
+        ArrayPool<int>.Shared.Return(ends);
+        ArrayPool<bool>.Shared.Return(touched);
+        ArrayPool<int>.Shared.Return(changed);
+        return corners;
     }
 
     /// <summary>Whether this graph knows whether vertices a and b see each other in a graph cut from it: both must

@@ -35,9 +35,12 @@ internal sealed partial class NavGraph
     /// carved again and again then reuses the same storage.</summary>
     /// <param name="vertexCount">How many of vertices' entries are the graph's; likewise triangleCount for the
     /// triangles and their neighbours, three entries each.</param>
+    /// <param name="source">For each triangle the uncut triangle it is, -1 for a piece; and placed, for each uncut
+    /// triangle where it stands here, -1 for one cut into pieces: when given, what the cut changed is found from them.</param>
     public NavGraph(Vector3[] vertices, int vertexCount, int[] triangles, int[] neighbours, int triangleCount, NavGraph uncut,
-        IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty, NavGraph? replaced = null)
-        : this(vertices, vertexCount, triangles, neighbours, triangleCount, replaced) => BuildCorners(uncut, dirty, replaced);
+        IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty, NavGraph? replaced = null, ReadOnlySpan<int> source = default,
+        ReadOnlySpan<int> placed = default)
+        : this(vertices, vertexCount, triangles, neighbours, triangleCount, replaced) => BuildCorners(uncut, dirty, replaced, source, placed);
 
     private NavGraph(Vector3[] vertices, int vertexCount, int[] triangles, int[] neighbours, int triangleCount, NavGraph? replaced)
     {
@@ -66,19 +69,27 @@ internal sealed partial class NavGraph
 
     /// <summary>
     /// Which triangles overlap each grid cell, in ascending order: one run of triangle numbers a cell, all in one
-    /// array. Building it again over the same storage allocates only when the new graph needs more room.
+    /// array. The cells over the graph's box are numbered row by row; a graph whose box would hold many more cells
+    /// than it has triangles (meshes far apart) numbers only the cells it reaches, through a table. Building it again
+    /// over the same storage allocates only when the new graph needs more room.
     /// </summary>
     private sealed class CellIndex
     {
         private readonly Dictionary<long, int> m_index = [];
+        private bool m_dense;
+        private int m_x0;
+        private int m_z0;
+        private int m_width;
+        private int m_height;
         private int[] m_start = new int[16];
         private int[] m_fill = new int[16];
         private int[] m_triangles = new int[16];
 
-        /// <summary>The triangles of the cell with that key, none when no triangle reaches it.</summary>
-        public bool TryGet(long key, out ReadOnlySpan<int> triangles)
+        /// <summary>The triangles of cell (x, z), none when no triangle reaches it.</summary>
+        public bool TryGet(int x, int z, out ReadOnlySpan<int> triangles)
         {
-            if (!m_index.TryGetValue(key, out var c))
+            var c = Number(x, z);
+            if (c < 0 || m_start[c + 1] == m_start[c])
             {
                 triangles = default;
                 return false;
@@ -87,9 +98,33 @@ internal sealed partial class NavGraph
             return true;
         }
 
+        private int Number(int x, int z)
+        {
+            if (m_dense)
+                return (uint)(x - m_x0) < (uint)m_width && (uint)(z - m_z0) < (uint)m_height ? (z - m_z0) * m_width + (x - m_x0) : -1;
+            return m_index.TryGetValue(Key(x, z), out var c) ? c : -1;
+        }
+
         public void Build(NavGraph graph)
         {
             m_index.Clear();
+            var cells = 0;
+            if (graph.TriangleCount > 0)
+            {
+                m_x0 = Cell(graph.m_min.X);
+                m_z0 = Cell(graph.m_min.Z);
+                m_width = Cell(graph.m_max.X) - m_x0 + 1;
+                m_height = Cell(graph.m_max.Z) - m_z0 + 1;
+                m_dense = (long)m_width * m_height <= Math.Max(4096, 8L * graph.TriangleCount);
+                cells = m_dense ? m_width * m_height : 0;
+            }
+            else
+            {
+                m_dense = true;
+                m_width = m_height = 0;
+            }
+            m_start = NavGraph.Room(m_start, cells + 2);
+            Array.Clear(m_start, 0, cells + 2);
             // First each cell's count (in the slot after its start), then the starts, then the triangles.
             for (var t = 0; t < graph.TriangleCount; t++)
             {
@@ -98,11 +133,11 @@ internal sealed partial class NavGraph
                 {
                     for (var z = Cell(min.Z); z <= Cell(max.Z); z++)
                     {
-                        var key = Key(x, z);
-                        if (!m_index.TryGetValue(key, out var c))
+                        var c = Number(x, z);
+                        if (c < 0)
                         {
-                            c = m_index.Count;
-                            m_index[key] = c;
+                            c = cells++;
+                            m_index[Key(x, z)] = c;
                             if (m_start.Length < c + 2)
                                 Array.Resize(ref m_start, 2 * (c + 2));
                             m_start[c + 1] = 0;
@@ -111,14 +146,12 @@ internal sealed partial class NavGraph
                     }
                 }
             }
-            var cells = m_index.Count;
             m_start[0] = 0;
             for (var c = 0; c < cells; c++)
                 m_start[c + 1] += m_start[c];
             if (m_triangles.Length < m_start[cells])
                 m_triangles = new int[m_start[cells] + m_start[cells] / 8];
-            if (m_fill.Length < cells)
-                m_fill = new int[m_start.Length];
+            m_fill = NavGraph.Room(m_fill, cells);
             Array.Copy(m_start, m_fill, cells);
             for (var t = 0; t < graph.TriangleCount; t++)
             {
@@ -126,7 +159,7 @@ internal sealed partial class NavGraph
                 for (var x = Cell(min.X); x <= Cell(max.X); x++)
                 {
                     for (var z = Cell(min.Z); z <= Cell(max.Z); z++)
-                        m_triangles[m_fill[m_index[Key(x, z)]]++] = t;
+                        m_triangles[m_fill[Number(x, z)]++] = t;
                 }
             }
         }
@@ -157,7 +190,7 @@ internal sealed partial class NavGraph
     /// <summary>The triangle under (or over) a point whose surface is nearest in height, within maxVertical; -1 if none.</summary>
     public int FindTriangle(Vector3 p, float maxVertical)
     {
-        if (!m_cells.TryGet(Key(Cell(p.X), Cell(p.Z)), out var list))
+        if (!m_cells.TryGet(Cell(p.X), Cell(p.Z), out var list))
             return -1;
         var best = -1;
         var bestGap = maxVertical;
@@ -183,7 +216,7 @@ internal sealed partial class NavGraph
         {
             for (var z = Cell(min.Y); z <= Cell(max.Y); z++)
             {
-                if (!m_cells.TryGet(Key(x, z), out var list))
+                if (!m_cells.TryGet(x, z, out var list))
                     continue;
                 foreach (var t in list)
                 {
@@ -200,7 +233,7 @@ internal sealed partial class NavGraph
     public bool HighestAt(float x, float z, out float height)
     {
         height = float.MinValue;
-        if (!m_cells.TryGet(Key(Cell(x), Cell(z)), out var list))
+        if (!m_cells.TryGet(Cell(x), Cell(z), out var list))
             return false;
         foreach (var t in list)
         {
@@ -243,7 +276,7 @@ internal sealed partial class NavGraph
 
     private void NearestInCell(int x, int z, Vector3 p, int stamp, ref float best, ref int triangle, ref Vector3 point)
     {
-        if (!m_cells.TryGet(Key(x, z), out var list))
+        if (!m_cells.TryGet(x, z, out var list))
             return;
         foreach (var t in list)
         {

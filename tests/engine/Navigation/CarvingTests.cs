@@ -237,6 +237,37 @@ public sealed class CarvingTests : EngineTest
         }, iter: 6, threads: 1);
     }
 
+    /// <summary>Obstacles come one by one until the outline has too many corners for the exact search, then go again:
+    /// at every step the carved graph finds the same corners (or none) as a graph built afresh from its triangles.</summary>
+    [Fact]
+    public void A_carved_graph_counts_its_corners_as_a_fresh_one_on_both_sides_of_the_exact_search_limit()
+    {
+        var (host, rng, _) = RandomWorld(7, 10);
+        var obstacles = new List<NavMeshObstacle>();
+        var crossed = 0;
+        void Check()
+        {
+            host.StepFrames(1);
+            var kept = NavMesh.Graph!;
+            var fresh = new NavGraph(kept.Vertices.ToArray(), kept.Triangles.ToArray(), kept.Neighbours.ToArray());
+            Assert.Equal(fresh.CornerVertices.ToArray(), kept.CornerVertices.ToArray());
+            crossed |= fresh.CornerVertices.IsEmpty ? 1 : 2;
+        }
+        for (var i = 0; i < 24; i++)
+        {
+            obstacles.Add(Carving(new Vector3(rng.Next(-18, 18) + 0.3f, 0, rng.Next(-18, 18) + 0.7f), new Vector3(1, 2, 1), 0f, round: true));
+            Check();
+        }
+        while (obstacles.Count > 0)
+        {
+            var gone = obstacles[rng.Next(obstacles.Count)];
+            obstacles.Remove(gone);
+            EngineObject.Destroy(gone.SceneObject);
+            Check();
+        }
+        Assert.Equal(3, crossed);
+    }
+
     [Fact]
     public void A_cut_remeshes_only_the_triangles_it_reaches_and_the_mesh_heals_to_the_baked_one()
     {
