@@ -119,9 +119,11 @@ internal static class Carver
                 }
                 placed[t] = -1;
                 dirty.Add(Bounds(mesh, t));
+                var made = m_made = NavGraph.Room(m_made, pieces.PointCount);
+                Array.Fill(made, -1, 0, pieces.PointCount);
                 for (var p = 0; p < pieces.Count; p++)
                 {
-                    if (AddTriangle(mesh, t, pieces, p, vertices, triangles, merged))
+                    if (AddTriangle(mesh, t, pieces, p, vertices, triangles, merged, made))
                         source.Add(-1);
                 }
             }
@@ -136,6 +138,9 @@ internal static class Carver
             return new NavGraph(vertexArray, vertices.Count, triangleArray, neighbourArray, triangles.Count / 3, mesh, dirty, replaced,
                 CollectionsMarshal.AsSpan(source), placed.AsSpan(0, mesh.TriangleCount));
         }
+
+        // The vertex made for each point inside the triangle being added, -1 before it is made.
+        private int[]? m_made;
 
         // Where each base triangle left uncut stands in the graph being built, -1 for one cut into pieces; and for
         // each triangle of that graph the base triangle it is, -1 for a piece.
@@ -291,11 +296,11 @@ internal static class Carver
 
     /// <summary>Adds the piece as a triangle unless it is degenerate; says whether it did.</summary>
     private static bool AddTriangle(NavGraph mesh, int source, PieceList pieces, int piece, List<Vector3> vertices, List<int> triangles,
-        Dictionary<(int, int), int> merged)
+        Dictionary<(int, int), int> merged, int[] made)
     {
-        var a = Vertex(mesh, source, pieces.X(piece, 0), pieces.Y(piece, 0), vertices, merged);
-        var b = Vertex(mesh, source, pieces.X(piece, 1), pieces.Y(piece, 1), vertices, merged);
-        var c = Vertex(mesh, source, pieces.X(piece, 2), pieces.Y(piece, 2), vertices, merged);
+        var a = Corner(mesh, source, pieces, piece, 0, vertices, merged, made);
+        var b = Corner(mesh, source, pieces, piece, 1, vertices, merged, made);
+        var c = Corner(mesh, source, pieces, piece, 2, vertices, merged, made);
         if (a == b || b == c || a == c)
             return false;
         var pa = vertices[a];
@@ -309,12 +314,28 @@ internal static class Carver
         return true;
     }
 
+    /// <summary>The vertex of a piece's corner: a point inside the source triangle is made once, for every piece
+    /// that has it; one on its outline is looked for among those already made.</summary>
+    private static int Corner(NavGraph mesh, int source, PieceList pieces, int piece, int corner, List<Vector3> vertices,
+        Dictionary<(int, int), int> merged, int[] made)
+    {
+        var point = pieces.Point(piece, corner);
+        var x = (float)pieces.X(piece, corner);
+        var z = (float)pieces.Y(piece, corner);
+        if (point < 0)
+            return Vertex(mesh, source, x, z, vertices, merged);
+        if (made[point] < 0)
+        {
+            made[point] = vertices.Count;
+            vertices.Add(new Vector3(x, mesh.HeightAt(source, x, z), z));
+        }
+        return made[point];
+    }
+
     /// <summary>A corner of the source triangle keeps its index; any other point is set on the source's plane and
     /// shared with the pieces of neighbouring triangles that reach the same place.</summary>
-    private static int Vertex(NavGraph mesh, int source, double pieceX, double pieceZ, List<Vector3> vertices, Dictionary<(int, int), int> merged)
+    private static int Vertex(NavGraph mesh, int source, float x, float z, List<Vector3> vertices, Dictionary<(int, int), int> merged)
     {
-        var x = (float)pieceX;
-        var z = (float)pieceZ;
         for (var k = 0; k < 3; k++)
         {
             var v = mesh.Vertex(source, k);

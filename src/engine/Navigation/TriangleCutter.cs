@@ -358,7 +358,7 @@ internal sealed class TriangleCutter
                 continue;
             if (flipped)
                 (q, r) = (r, q);
-            pieces.Add(m_x[p], m_y[p], m_x[q], m_y[q], m_x[r], m_y[r]);
+            pieces.Add(m_x[p], m_y[p], Shared(p), m_x[q], m_y[q], Shared(q), m_x[r], m_y[r], Shared(r));
         }
     }
 
@@ -380,6 +380,10 @@ internal sealed class TriangleCutter
         return added;
     }
 
+    /// <summary>The point's number among this triangle's, or for one on the base triangle's outline (which
+    /// neighbouring triangles may share) -1.</summary>
+    private int Shared(int p) => m_on[p] >= 0 ? -1 : p;
+
     private void Record(int p, double x, double y, int on)
     {
         GrownCut.Room(ref m_x, p + 1);
@@ -393,28 +397,42 @@ internal sealed class TriangleCutter
     }
 }
 
-/// <summary>Triangles as ground-plane corners, six numbers each, in storage kept between uses.</summary>
+/// <summary>Triangles as ground-plane corners, in storage kept between uses. Each corner also has its point's number
+/// among the triangle's own points, so that a point inside it, which no other triangle has, is made once without
+/// looking for it among the others; -1 for a point on the base triangle's outline.</summary>
 internal sealed class PieceList
 {
     private double[] m_corners = new double[48];
+    private int[] m_points = new int[24];
 
     public int Count { get; private set; }
 
-    public void Clear() => Count = 0;
+    /// <summary>One more than the highest point number.</summary>
+    public int PointCount { get; private set; }
 
-    public void Add(double ax, double ay, double bx, double by, double cx, double cy)
+    public void Clear() => Count = PointCount = 0;
+
+    public void Add(double ax, double ay, int a, double bx, double by, int b, double cx, double cy, int c)
     {
         GrownCut.Room(ref m_corners, 6 * Count + 6);
-        var i = 6 * Count++;
+        GrownCut.Room(ref m_points, 3 * Count + 3);
+        var i = 6 * Count;
         m_corners[i] = ax;
         m_corners[i + 1] = ay;
         m_corners[i + 2] = bx;
         m_corners[i + 3] = by;
         m_corners[i + 4] = cx;
         m_corners[i + 5] = cy;
+        m_points[3 * Count] = a;
+        m_points[3 * Count + 1] = b;
+        m_points[3 * Count + 2] = c;
+        PointCount = Math.Max(PointCount, Math.Max(a, Math.Max(b, c)) + 1);
+        Count++;
     }
 
     public double X(int triangle, int corner) => m_corners[6 * triangle + 2 * corner];
 
     public double Y(int triangle, int corner) => m_corners[6 * triangle + 2 * corner + 1];
+
+    public int Point(int triangle, int corner) => m_points[3 * triangle + corner];
 }
