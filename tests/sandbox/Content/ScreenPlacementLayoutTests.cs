@@ -237,6 +237,20 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         Assert.True(covered.Count == 0, "under the damage meter: " + string.Join(", ", covered));
     }
 
+    /// <summary>The banner of an area walked into and the notice of an opened map, each with its sample's name.</summary>
+    [Theory]
+    [InlineData("UI_GameStart")]
+    [InlineData("UI_GameAreaOpen")]
+    public void TheAreaNoticesCoverNoOtherPieceOfTheFieldHud(string name)
+    {
+        var status = ShowOnGadgets(BattleStatusLayout.Recipe);
+        var notice = ShowOnGadgets(Notices.Single(recipe => recipe.Name == name));
+        var plate = (RectTransform)notice.GetComponentsInChildren<Image>(true).First().Transform;
+        plate.SceneObject.SetActive(true);
+        var covered = HudUnder(status, () => [plate.WorldRect]);
+        Assert.True(covered.Count == 0, $"under {name}: " + string.Join(", ", covered));
+    }
+
     /// <summary>The ticker with all four lines shown, beside the player's frame and the rest of the field's HUD.</summary>
     [Fact]
     public void TheTickersLinesCoverNoOtherPieceOfTheFieldHud()

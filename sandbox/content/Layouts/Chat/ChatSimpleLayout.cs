@@ -28,7 +28,8 @@ public static class ChatSimpleLayout
             var voice = IconButton(ChatPainter.MicIcon, panel.OnClickVoiceTalk, 40).Named("Voice");
             var frame = Panel(Row(Theme.Space.S, panel.m_ScrollView, voice));
             frame.SceneObject.Name = "ChatSimple";
-            frame.Color = new Color(1, 1, 1, 0.85f);
+            // Light enough that the field shows through an empty or quiet chat, as the rest of the HUD lets it.
+            frame.Color = new Color(1, 1, 1, 0.6f);
             frame.RaycastTarget = true;
             panel.m_TxtBlock = ChatPieces.MeasureBlock(frame.SceneObject, RowWidth - ChatPieces.BarWidth, Theme.FontSize.Caption);
             frame.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(RowWidth + 40 + Theme.Space.S + 2 * Theme.Space.L, Rows * RowHeight + 2 * Theme.Space.L),

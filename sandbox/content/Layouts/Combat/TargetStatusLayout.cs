@@ -20,7 +20,7 @@ public static class TargetStatusLayout
 
     /// <summary>Width of the frame: it leaves the field's party panel room on its right, under the top right buttons.</summary>
     public const float Width = 330;
-    private const float Height = 82;
+    public const float Height = 82;
 
     /// <summary>Left edge of the place under the HUD's top rows that the target frame and the conflict panels share.</summary>
     public const float SlotLeft = 576;

@@ -10,8 +10,10 @@ namespace Ostrel.Content.Layouts.Notices;
 
 /// <summary>
 /// The two place notices: the banner naming the area the player walks into, with its state in brackets, and the
-/// notice naming a field map that has opened. Both stand in the upper middle of the screen and take no touches. They
-/// are gadgets of the field: every popup draws over them, and a page over the whole screen hides them with the world.
+/// notice naming a field map that has opened. Both stand beside the character's head, right of the quest list in the
+/// column the target frame heads, below the frame's place and left of the party panel, and take no touches: centred
+/// wider across the top they lay over the quest list, whose icons showed through. They are gadgets of the field:
+/// every popup draws over them, and a page over the whole screen hides them with the world.
 /// </summary>
 public static class AreaNoticeLayouts
 {
@@ -19,16 +21,19 @@ public static class AreaNoticeLayouts
 
     public static LayoutRecipe GameAreaOpen { get; } = LayoutRecipe.Of("UI_GameAreaOpen", BuildGameAreaOpen, SampleGameAreaOpen);
 
-    private const float Width = 520;
+    private const float Width = Combat.TargetStatusLayout.Width;
 
-    // Below the HUD's top-right buttons and their captions.
-    private static readonly Vector2 Place = new(0.5f, 0.7f);
+    private const float Height = 96;
+
+    /// <summary>The top left corner, from the screen's: under the target frame's place, a gap below its height.</summary>
+    private static readonly Vector2 Place = new(Combat.TargetStatusLayout.SlotLeft,
+        -(Combat.TargetStatusLayout.SlotTop + Combat.TargetStatusLayout.Height + Theme.Space.S));
 
     private static SceneObject BuildGameStart()
     {
         var root = Overlay<UI_GameStart>(UIFrame.SubLayer.GADGET, banner =>
         {
-            var frame = Plate("Frame", new Vector2(Width, 104));
+            var frame = Plate("Frame", new Vector2(Width, Height));
             banner.m_areaName = Text(frame, "AreaName", Theme.FontSize.Title, new Vector2(0, 14));
             banner.m_areaState = Text(frame, "AreaState", Theme.FontSize.Body, new Vector2(0, -24));
             return frame.Rect();
@@ -40,7 +45,7 @@ public static class AreaNoticeLayouts
     {
         var root = Overlay<UI_GameAreaOpen>(UIFrame.SubLayer.GADGET, notice =>
         {
-            var frame = Plate("Contents", new Vector2(Width, 104));
+            var frame = Plate("Contents", new Vector2(Width, Height));
             frame.AddComponent<CanvasGroup>();
             // The caption's line sits wholly above the map name's.
             var caption = Text(frame, "Caption", Theme.FontSize.Body, new Vector2(0, 22));
@@ -62,7 +67,7 @@ public static class AreaNoticeLayouts
     {
         var frame = Node(name);
         Picture(frame, UiSpriteCatalog.Panel, Theme.Panel.WithAlpha(0.88f)).RaycastTarget = false;
-        frame.Rect().Pin(Place, size);
+        frame.Rect().Pin(new Vector2(0f, 1f), size, Place);
         return frame;
     }
 

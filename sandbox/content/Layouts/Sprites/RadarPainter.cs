@@ -167,13 +167,84 @@ internal static class RadarPainter
             c.DrawRect(new SKRect(centre.X - w / 2 + 1.5f, centre.Y - h / 2 + 1.5f, centre.X + w / 2 + 1.5f, centre.Y + h / 2 + 1.5f), shadow);
             c.DrawRect(new SKRect(centre.X - w / 2, centre.Y - h / 2, centre.X + w / 2, centre.Y + h / 2), stone);
         }
+        PaintPond(c, At(FieldGround.Pond.X, FieldGround.Pond.Z), FieldGround.Pond.Radius * 0.95f * scale);
+        PaintDressing(c, At, scale, FieldDressing.Sample());
         PaintScenery(c, r, scale, Plain, FieldProps.Rocks(), FieldProps.Trees());
+    }
+
+    /// <summary>The pond: deep water with a paler shallow ring and a glint.</summary>
+    private static void PaintPond(SKCanvas c, SKPoint centre, float radius)
+    {
+        using var bank = Fill(new SKColor(120, 108, 76, 200));
+        using var shallow = Fill(new SKColor(104, 170, 196));
+        using var deep = Fill(new SKColor(54, 118, 164));
+        using var glint = Fill(new SKColor(220, 240, 250, 170));
+        c.DrawCircle(centre, radius + 1.5f, bank);
+        c.DrawCircle(centre, radius, shallow);
+        c.DrawCircle(centre.X + radius * 0.08f, centre.Y + radius * 0.08f, radius * 0.7f, deep);
+        c.DrawOval(new SKRect(centre.X - radius * 0.5f, centre.Y - radius * 0.45f, centre.X - radius * 0.1f, centre.Y - radius * 0.3f), glint);
+    }
+
+    /// <summary>
+    /// What makes the field lived in, seen from above in its own colours: tents and stores as their footprints turned
+    /// as they stand, fences as rails, the fire as an ember, bushes as leafy dots and the ruins as broken stone.
+    /// </summary>
+    private static void PaintDressing(SKCanvas c, Func<float, float, SKPoint> at, float scale, IEnumerable<FieldProps.Prop> pieces)
+    {
+        using var shadow = Fill(new SKColor(40, 44, 30, 110));
+        foreach (var prop in pieces)
+        {
+            var kind = prop.Mesh.Name.Split('_')[2];
+            var centre = at(prop.FootprintCenter.X, prop.FootprintCenter.Z);
+            float w = MathF.Max(prop.FootprintSize.X * scale, 2f), h = MathF.Max(prop.FootprintSize.Z * scale, 2f);
+            switch (kind)
+            {
+                case "lamp":
+                case "banner":
+                    continue;
+                case "fire":
+                    c.DrawCircle(centre, 1.1f * scale, Fill(new SKColor(120, 110, 100)));
+                    c.DrawCircle(centre, 0.6f * scale, Fill(new SKColor(255, 150, 50)));
+                    continue;
+                case "bush":
+                    c.DrawCircle(centre.X + 1, centre.Y + 1, w / 2f, shadow);
+                    c.DrawCircle(centre, w / 2f, Fill(new SKColor(58, 112, 50)));
+                    continue;
+            }
+            var colour = kind switch
+            {
+                "tent" => new SKColor(226, 210, 170),
+                "fence" => new SKColor(110, 76, 48),
+                "ruins" => new SKColor(176, 170, 154),
+                "hay" => new SKColor(214, 178, 92),
+                "tower" => new SKColor(96, 66, 42),
+                _ => new SKColor(150, 112, 72),
+            };
+            if (kind == "fence")
+                h = MathF.Max(0.35f * scale, 1.5f);
+            c.Save();
+            c.Translate(centre.X, centre.Y);
+            c.RotateDegrees(prop.Yaw);
+            var box = new SKRect(-w / 2f, -h / 2f, w / 2f, h / 2f);
+            if (kind != "fence")
+                c.DrawRect(new SKRect(box.Left + 1.5f, box.Top + 1.5f, box.Right + 1.5f, box.Bottom + 1.5f), shadow);
+            c.DrawRect(box, Fill(colour));
+            // A tent's ridge, and the ruins' broken courses.
+            if (kind == "tent")
+                c.DrawRect(new SKRect(-w * 0.06f, box.Top, w * 0.06f, box.Bottom), Fill(new SKColor(160, 58, 44)));
+            if (kind == "ruins")
+                c.DrawRect(new SKRect(box.Left, box.Top, box.Right * 0.4f, box.Top + h * 0.35f), Fill(new SKColor(130, 124, 112)));
+            c.Restore();
+        }
     }
 
     /// <summary>The pass from above, framed as the plain is: snow shaded by the slopes, the road, boulders and firs.</summary>
     private static void PaintFieldPass(SKCanvas c, SKRect r)
     {
         float scale = PaintGround(c, r, Snowfield);
+        float half = FieldGround.HALF_SIZE;
+        SKPoint At(float x, float z) => new(r.Left + (x + half) * scale, r.Top + (half - z) * scale);
+        PaintDressing(c, At, scale, FieldDressing.Pass());
         PaintScenery(c, r, scale, Snowfield, FieldPass.Rocks(), FieldPass.Trees());
     }
 
