@@ -117,6 +117,34 @@ public sealed class ImageEffectPictureTests(WindowFixture fixture)
         return new Shader(shaderName + " (reference)", [.. passes], shader.DrawQueue);
     }
 
+    /// <summary>The dark scene with glows of several shapes and sizes: a thin bar, a wide panel, a coloured square.</summary>
+    private static Camera GlowScene(DesktopHost host)
+    {
+        var cam = DarkScene(host);
+        Block(new Vector3(0.3f, 0.6f, 0), new Vector3(0.06f, 1.6f, 0.1f), Color32.White);
+        Block(new Vector3(-0.6f, -1.4f, 0), new Vector3(1.4f, 0.5f, 0.1f), Color32.White);
+        Block(new Vector3(1.4f, 1.2f, 0), new Vector3(0.4f, 0.4f, 0.1f), new Color32(255, 200, 60, 255));
+        return cam;
+    }
+
+    /// <summary>Asserts that two pictures differ nowhere by more than one step of a channel.</summary>
+    private static void AssertAlike(Pixels expected, Pixels actual, string what)
+    {
+        int worst = 0, wx = 0, wy = 0;
+        long total = 0;
+        for (int y = 0; y < WindowFixture.HEIGHT; y++)
+            for (int x = 0; x < WindowFixture.WIDTH; x++)
+            {
+                Color32 e = expected.At(x, y), a = actual.At(x, y);
+                int d = Math.Max(Math.Abs(e.R - a.R), Math.Max(Math.Abs(e.G - a.G), Math.Abs(e.B - a.B)));
+                if (d > worst) (worst, wx, wy) = (d, x, y);
+                total += d;
+            }
+        double mean = (double)total / (WindowFixture.WIDTH * WindowFixture.HEIGHT);
+        Assert.True(worst <= 1 && mean <= 0.05,
+            $"{what} differ by up to {worst} at ({wx}, {wy}) (mean {mean:F2}): {expected.At(wx, wy)} against {actual.At(wx, wy)}");
+    }
+
     // A whole radius sets the tent's taps half a texel apart; half a radius more sets them a texel apart.
     [Theory]
     [InlineData(2.0f)]
@@ -125,11 +153,7 @@ public sealed class ImageEffectPictureTests(WindowFixture fixture)
     {
         var (plain, reference, paired) = fixture.Run(host =>
         {
-            var cam = DarkScene(host);
-            // Glows of several shapes and sizes: the spot, a thin bar, a wide panel, a coloured square.
-            Block(new Vector3(0.3f, 0.6f, 0), new Vector3(0.06f, 1.6f, 0.1f), Color32.White);
-            Block(new Vector3(-0.6f, -1.4f, 0), new Vector3(1.4f, 0.5f, 0.1f), Color32.White);
-            Block(new Vector3(1.4f, 1.2f, 0), new Vector3(0.4f, 0.4f, 0.1f), new Color32(255, 200, 60, 255));
+            var cam = GlowScene(host);
             var before = SceneCapture.Frame(host, 2);
             var bloom = cam.SceneObject.AddComponent<BloomKorvo>();
             bloom.settings.threshold = 0.8f;
@@ -143,20 +167,80 @@ public sealed class ImageEffectPictureTests(WindowFixture fixture)
             return (before, full, SceneCapture.Frame(host, 3));
         });
         paired.Save("image-effect-pyramid-bloom");
-        int lit = 0, worst = 0, wx = 0, wy = 0;
-        long total = 0;
+        int lit = 0;
         for (int y = 0; y < WindowFixture.HEIGHT; y++)
             for (int x = 0; x < WindowFixture.WIDTH; x++)
-            {
-                Color32 p = plain.At(x, y), r = reference.At(x, y), q = paired.At(x, y);
-                if (SceneCapture.Luma(r) >= SceneCapture.Luma(p) + 8f) lit++;
-                int d = Math.Max(Math.Abs(r.R - q.R), Math.Max(Math.Abs(r.G - q.G), Math.Abs(r.B - q.B)));
-                if (d > worst) (worst, wx, wy) = (d, x, y);
-                total += d;
-            }
-        double mean = (double)total / (WindowFixture.WIDTH * WindowFixture.HEIGHT);
+                if (SceneCapture.Luma(reference.At(x, y)) >= SceneCapture.Luma(plain.At(x, y)) + 8f) lit++;
         Assert.True(lit >= 2000, $"the reference glow lit only {lit} pixels");
-        Assert.True(worst <= 1 && mean <= 0.05, $"the four taps differ from the nine by up to {worst} at ({wx}, {wy}) (mean {mean:F2}): {reference.At(wx, wy)} against {paired.At(wx, wy)}");
+        AssertAlike(reference, paired, "the four taps and the nine");
+    }
+
+    /// <summary>A read of a texture at this pixel through its filter: what the effects read a same-size picture by.</summary>
+    private const string FILTERED_READ = """
+        vec4 readFiltered(sampler2D t) { return texture(t, v_uv); }
+
+        """;
+
+    [Theory]
+    [InlineData("the fields' stack")]
+    [InlineData("the cheap bloom")]
+    [InlineData("depth of field")]
+    public void Effects_reading_a_picture_of_their_own_size_texel_by_texel_draw_what_a_filtered_read_draws(string effects)
+    {
+        var (filtered, direct) = fixture.Run(host =>
+        {
+            var cam = GlowScene(host);
+            Shader Reference(string name) => WithHelper(name, "readSame", FILTERED_READ, "readFiltered");
+            // Each effect's own shader, or the filtered reference, on every effect that reads a same-size picture.
+            Action<bool> use = effects switch
+            {
+                "the fields' stack" => Stack(cam, Reference),
+                "the cheap bloom" => Single(cam.SceneObject.AddComponent<BloomKorvoOpt>(), (b, s) => b.m_Shader = s, Reference(ImageEffectShaders.BLOOM_KORVO_OPT)),
+                _ => Single(Focused(cam), (d, s) => d.dofHdrShader = s, Reference(ImageEffectShaders.DEPTH_OF_FIELD_KORVO)),
+            };
+            use(true);
+            var reference = SceneCapture.Frame(host, 3);
+            use(false);
+            return (reference, SceneCapture.Frame(host, 3));
+        });
+        direct.Save("image-effect-same-size-reads");
+        AssertAlike(filtered, direct, $"{effects} read texel by texel and through the filter");
+    }
+
+    private static Action<bool> Stack(Camera cam, Func<string, Shader> reference)
+    {
+        var bloom = cam.SceneObject.AddComponent<BloomKorvo>();
+        bloom.settings.threshold = 0.8f;
+        var stack = cam.SceneObject.AddComponent<CameraPostProcessingUber>();
+        stack.m_bloomOptSettings.enabled = true;
+        stack.m_bloomOptSettings.threshold = 0.6f;
+        stack.m_tonemapperSettings.enabled = true;
+        stack.m_tonemapperSettings.exposure = 2.2f;
+        stack.m_lutSettings.enabled = true;
+        stack.m_lutSettings.texture = LutComponent.GenerateIdentityLut(16);
+        Shader korvo = reference(ImageEffectShaders.BLOOM_KORVO), uber = reference(ImageEffectShaders.UBER);
+        return filtered =>
+        {
+            bloom.Enabled = stack.Enabled = false;
+            bloom.m_Shader = filtered ? korvo : null;
+            stack.m_UberShader = filtered ? uber : null;
+            bloom.Enabled = stack.Enabled = true;
+        };
+    }
+
+    private static Action<bool> Single<T>(T effect, Action<T, Shader?> setShader, Shader reference) where T : Behaviour => filtered =>
+    {
+        effect.Enabled = false;
+        setShader(effect, filtered ? reference : null);
+        effect.Enabled = true;
+    };
+
+    /// <summary>Depth of field focused well before the scene, so that all of it is blurred.</summary>
+    private static DepthOfFieldKorvo Focused(Camera cam)
+    {
+        var dof = cam.SceneObject.AddComponent<DepthOfFieldKorvo>();
+        dof.focalLength = 2f;
+        return dof;
     }
 
     [Fact]

@@ -83,6 +83,10 @@ public static class ImageEffectShaders
 
         vec2 texelOf(sampler2D t) { return 1.0 / vec2(textureSize(t, 0)); }
 
+        // The texel under this pixel of a texture as large as the picture drawn: what a filtered read at its centre
+        // gives, at a fraction of the software rasteriser's cost.
+        vec4 readSame(sampler2D t) { return texelFetch(t, ivec2(v_uv * vec2(textureSize(t, 0))), 0); }
+
         // Colours above one kept in eight bits: the scale rides in alpha.
         vec4 encodeRgbm(vec3 c)
         {
@@ -140,7 +144,7 @@ public static class ImageEffectShaders
 
         void main()
         {
-            vec4 src = texture(_MainTex, v_uv);
+            vec4 src = readSame(_MainTex);
             vec3 c = src.rgb;
         #ifdef BLOOM
             c += decodeHdr(texture(_BloomTex, v_uv));
@@ -189,7 +193,7 @@ public static class ImageEffectShaders
 
         vec4 blur(vec2 step)
         {
-            vec3 c = decodeHdr(texture(_MainTex, v_uv)) * weights[0];
+            vec3 c = decodeHdr(readSame(_MainTex)) * weights[0];
             for (int i = 1; i < 4; i++)
             {
                 vec2 o = step * float(i) * _Parameter.x;
@@ -215,7 +219,7 @@ public static class ImageEffectShaders
 
         void main()
         {
-            vec4 src = texture(_MainTex, v_uv);
+            vec4 src = readSame(_MainTex);
             fragColor = vec4(src.rgb + decodeHdr(texture(_Bloom, v_uv)), src.a);
         }
         """;
@@ -403,7 +407,7 @@ public static class ImageEffectShaders
     private const string KorvoUp = KorvoHeader + """
         void main()
         {
-            vec3 base = decodeHdr(texture(_BaseTex, v_uv));
+            vec3 base = decodeHdr(readSame(_BaseTex));
             fragColor = encodeHdr(base + upsample(v_uv, texelOf(_MainTex)));
         }
         """;
@@ -411,7 +415,7 @@ public static class ImageEffectShaders
     private const string KorvoUpLast = KorvoHeader + """
         void main()
         {
-            vec3 base = decodeHdr(texture(_BaseTex, v_uv));
+            vec3 base = decodeHdr(readSame(_BaseTex));
             fragColor = encodeHdr(base + upsample(v_uv, texelOf(_MainTex)));
         }
         """;
@@ -419,7 +423,7 @@ public static class ImageEffectShaders
     private const string KorvoCombine = KorvoHeader + """
         void main()
         {
-            vec4 base = texture(_BaseTex, v_uv);
+            vec4 base = readSame(_BaseTex);
             vec3 bloom = upsample(v_uv, texelOf(_MainTex));
             vec3 c = toLinear(base.rgb) + bloom * _Intensity;
             fragColor = vec4(toOutput(c), base.a);
@@ -476,7 +480,7 @@ public static class ImageEffectShaders
     private const string DofFinal = DofHeader + """
         void main()
         {
-            vec4 sharp = texture(_MainTex, v_uv);
+            vec4 sharp = readSame(_MainTex);
             vec2 t = texelOf(_LowRez) * _Offsets.x * 0.25;
             vec3 soft = texture(_LowRez, v_uv).rgb * 0.4
                 + texture(_LowRez, v_uv + vec2(t.x, t.y)).rgb * 0.15
@@ -495,7 +499,7 @@ public static class ImageEffectShaders
 
         void main()
         {
-            vec4 src = texture(_MainTex, v_uv);
+            vec4 src = readSame(_MainTex);
             vec3 x = src.rgb * _Exposure;
             vec3 c = (x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14);
             float luma = dot(c, vec3(0.2126, 0.7152, 0.0722));
