@@ -14,8 +14,8 @@ public static partial class ClassBodies
     public static Mesh Hood(string name, Color32 cloth, Color32 hem)
     {
         var b = new MeshBuilder();
-        b.Box(new Vector3(0f, 2.01f, -0.01f), new Vector3(0.37f, 0.12f, 0.37f), cloth, Head);
-        b.Box(new Vector3(0f, 1.84f, -0.15f), new Vector3(0.37f, 0.36f, 0.09f), cloth, Head);
+        b.RoundedBox(new Vector3(0f, 2.01f, -0.01f), new Vector3(0.37f, 0.12f, 0.37f), 0.04f, cloth, Head);
+        b.RoundedBox(new Vector3(0f, 1.84f, -0.15f), new Vector3(0.37f, 0.36f, 0.1f), 0.035f, cloth, Head);
         foreach (float x in new[] { -0.175f, 0.175f })
             b.Box(new Vector3(x, 1.86f, 0f), new Vector3(0.04f, 0.3f, 0.33f), cloth, Head);
         b.Box(new Vector3(0f, 1.97f, 0.165f), new Vector3(0.37f, 0.04f, 0.03f), hem, Head);
@@ -32,8 +32,8 @@ public static partial class ClassBodies
     {
         var b = new MeshBuilder();
         var shade = new Color32((byte)(skin.R * 0.88f), (byte)(skin.G * 0.86f), (byte)(skin.B * 0.86f));
-        b.Box(new Vector3(0f, 1.84f, 0f), new Vector3(0.3f, 0.28f, 0.3f), skin, Head);
-        b.Box(new Vector3(0f, 1.7f, 0.01f), new Vector3(0.25f, 0.08f, 0.27f), skin, Head);
+        b.RoundedBox(new Vector3(0f, 1.84f, 0f), new Vector3(0.3f, 0.28f, 0.3f), 0.04f, skin, Head);
+        b.RoundedBox(new Vector3(0f, 1.71f, 0.005f), new Vector3(0.25f, 0.1f, 0.28f), 0.035f, skin, Head);
         b.Box(new Vector3(0f, 1.8f, 0.165f), new Vector3(0.05f, 0.07f, 0.04f), shade, Head);
         foreach (float x in new[] { -0.16f, 0.16f })
             b.Box(new Vector3(x, 1.82f, -0.01f), new Vector3(0.03f, 0.08f, 0.06f), shade, Head);
@@ -76,8 +76,8 @@ public static partial class ClassBodies
     {
         var b = new MeshBuilder();
         var dark = new Color32((byte)(colour.R * 0.8f), (byte)(colour.G * 0.8f), (byte)(colour.B * 0.8f));
-        b.Box(new Vector3(0f, 2.0f, -0.01f), new Vector3(0.33f, 0.08f, 0.34f), colour, Head);
-        b.Box(new Vector3(0f, 1.88f, -0.13f), new Vector3(0.33f, 0.26f, 0.09f), colour, Head);
+        b.RoundedBox(new Vector3(0f, 1.995f, -0.01f), new Vector3(0.33f, 0.09f, 0.34f), 0.035f, colour, Head);
+        b.RoundedBox(new Vector3(0f, 1.88f, -0.13f), new Vector3(0.33f, 0.27f, 0.1f), 0.035f, colour, Head);
         foreach (float x in new[] { -0.155f, 0.155f })
             b.Box(new Vector3(x, 1.9f, -0.02f), new Vector3(0.035f, 0.14f, 0.26f), colour, Head);
         switch (cut % 4)

@@ -98,9 +98,7 @@ public static partial class ClassBodies
                 b.Box(new Vector3(0f, 1.67f, 0f), new Vector3(0.38f, 0.1f, 0.3f), look.Trim, Spine);
                 b.Box(new Vector3(0f, 1.48f, 0.165f), new Vector3(0.46f, 0.36f, 0.03f), look.Trim, Spine);
                 b.Box(new Vector3(0f, 1.5f, 0.183f), new Vector3(0.12f, 0.14f, 0.01f), look.Cloth, Spine);
-                foreach (var (center, size) in new[] { (new Vector3(0f, 0.92f, 0.14f), new Vector3(0.46f, 0.24f, 0.04f)), (new Vector3(0f, 0.92f, -0.14f), new Vector3(0.46f, 0.24f, 0.04f)),
-                    (new Vector3(-0.23f, 0.92f, 0f), new Vector3(0.04f, 0.24f, 0.28f)), (new Vector3(0.23f, 0.92f, 0f), new Vector3(0.04f, 0.24f, 0.28f)) })
-                    b.Box(center, size, look.Trim, Hips);
+                b.Trunk(new Vector3(0f, 0.8f, 0f), new Vector3(0f, 1.04f, 0f), new Vector2(0.54f, 0.36f), new Vector2(0.48f, 0.31f), look.Trim, Hips);
                 foreach (var (bone, x) in new[] { (LegL, -0.14f), (LegR, 0.14f) })
                     b.Box(new Vector3(x, 0.42f, 0.1f), new Vector3(0.16f, 0.3f, 0.03f), look.Trim, bone);
                 break;
@@ -112,8 +110,8 @@ public static partial class ClassBodies
                 b.Box(new Vector3(0.1f, 0.96f, 0.16f), new Vector3(0.08f, 0.3f, 0.02f), look.Trim, Hips);
                 foreach (var (bone, x) in new[] { (ArmL, -0.35f), (ArmR, 0.35f) })
                 {
-                    b.Box(new Vector3(x, 1.2f, 0.02f), new Vector3(0.2f, 0.26f, 0.22f), look.Cloth, bone);
-                    b.Box(new Vector3(x, 1.08f, 0.02f), new Vector3(0.21f, 0.04f, 0.23f), look.Trim, bone);
+                    b.Trunk(new Vector3(x, 1.08f, 0.02f), new Vector3(x, 1.34f, 0.02f), new Vector2(0.22f, 0.24f), new Vector2(0.16f, 0.18f), look.Cloth, bone, sides: 7);
+                    b.Trunk(new Vector3(x, 1.06f, 0.02f), new Vector3(x, 1.1f, 0.02f), new Vector2(0.23f, 0.25f), new Vector2(0.23f, 0.25f), look.Trim, bone, sides: 7);
                 }
                 break;
             case ClassLook.Gear.BowAndQuiver:

@@ -158,6 +158,61 @@ public sealed class MeshBuilder
     }
 
     /// <summary>
+    /// A box with every edge cut off at 45 degrees, <paramref name="bevel"/> in from each face (44 triangles): a head, a
+    /// fist, a block that should read as rounded; its faces keep their places, only narrowed by the bevel.
+    /// </summary>
+    public MeshBuilder RoundedBox(Vector3 center, Vector3 size, float bevel, Color32 color, int bone = 0)
+    {
+        var half = size * 0.5f;
+        // The corner of sign (sx, sy, sz) as it lies on the face across the given axis.
+        Vector3 At(Vector3 sign, int face)
+        {
+            var inset = new Vector3(half.X - bevel, half.Y - bevel, half.Z - bevel);
+            inset[face] = half[face];
+            return center + sign * inset;
+        }
+        void Outward(Vector3 a, Vector3 b, Vector3 c)
+        {
+            if (Vector3.Dot(Vector3.Cross(b - a, c - a), (a + b + c) / 3f - center) >= 0f)
+                Triangle(a, b, c, color, bone);
+            else
+                Triangle(a, c, b, color, bone);
+        }
+        void Face(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+        {
+            Outward(a, b, c);
+            Outward(a, c, d);
+        }
+        for (var axis = 0; axis < 3; axis++)
+        {
+            int u = (axis + 1) % 3, v = (axis + 2) % 3;
+            foreach (var s in (float[])[-1f, 1f])
+            {
+                Vector3 Sign(float su, float sv)
+                {
+                    var sign = Vector3.Zero;
+                    sign[axis] = s;
+                    sign[u] = su;
+                    sign[v] = sv;
+                    return sign;
+                }
+                Face(At(Sign(-1, -1), axis), At(Sign(1, -1), axis), At(Sign(1, 1), axis), At(Sign(-1, 1), axis));
+                // The bevel along the edge this face shares with the face across u on the positive side of v.
+                foreach (var su in (float[])[-1f, 1f])
+                    Face(At(Sign(su, -1), axis), At(Sign(su, 1), axis), At(Sign(su, 1), u), At(Sign(su, -1), u));
+            }
+        }
+        foreach (var sx in (float[])[-1f, 1f])
+            foreach (var sy in (float[])[-1f, 1f])
+                foreach (var sz in (float[])[-1f, 1f])
+                {
+                    var sign = new Vector3(sx, sy, sz);
+                    Outward(At(sign, 0), At(sign, 1), At(sign, 2));
+                }
+        return this;
+    }
+
+    /// <summary>
     /// A faceted ball stretched to <paramref name="size"/>: <paramref name="sides"/> round its waist and
     /// <paramref name="bands"/> from pole to pole (2 * sides * (bands - 1) triangles). A belly, a skull, a joint.
     /// </summary>
