@@ -83,10 +83,10 @@ public static partial class ClassBodies
             case ClassLook.Gear.Greatsword:
                 foreach (var (bone, x) in new[] { (ArmL, -1f), (ArmR, 1f) })
                 {
-                    b.Box(new Vector3(x * 0.36f, 1.73f, 0f), new Vector3(0.28f, 0.08f, 0.3f), Roll(x * 14f), look.Trim, bone);
-                    b.Box(new Vector3(x * 0.39f, 1.64f, 0f), new Vector3(0.24f, 0.07f, 0.27f), Roll(x * 24f), look.Trim, bone);
+                    b.RoundedBox(new Vector3(x * 0.36f, 1.73f, 0f), new Vector3(0.28f, 0.08f, 0.3f), Roll(x * 14f), 0.025f, look.Trim, bone);
+                    b.RoundedBox(new Vector3(x * 0.39f, 1.64f, 0f), new Vector3(0.24f, 0.07f, 0.27f), Roll(x * 24f), 0.022f, look.Trim, bone);
                 }
-                b.Box(new Vector3(0f, 1.5f, 0.16f), new Vector3(0.44f, 0.3f, 0.03f), look.Trim, Spine);
+                b.RoundedBox(new Vector3(0f, 1.5f, 0.16f), new Vector3(0.44f, 0.3f, 0.03f), 0.012f, look.Trim, Spine);
                 b.Box(new Vector3(0f, 1.5f, 0.177f), new Vector3(0.05f, 0.26f, 0.01f), look.Cloth, Spine);
                 foreach (float x in new[] { -0.13f, 0.13f })
                     b.Box(new Vector3(x, 0.92f, 0.12f), new Vector3(0.18f, 0.22f, 0.04f), Pitch(-8f), look.Trim, Hips);
@@ -96,7 +96,7 @@ public static partial class ClassBodies
                 foreach (var (bone, x) in new[] { (ArmL, -0.37f), (ArmR, 0.37f) })
                     b.Stone(new Vector3(x, 1.7f, 0f), new Vector3(0.32f, 0.22f, 0.34f), x < 0 ? 41 : 42, look.Trim, bone: bone);
                 b.Box(new Vector3(0f, 1.67f, 0f), new Vector3(0.38f, 0.1f, 0.3f), look.Trim, Spine);
-                b.Box(new Vector3(0f, 1.48f, 0.165f), new Vector3(0.46f, 0.36f, 0.03f), look.Trim, Spine);
+                b.RoundedBox(new Vector3(0f, 1.48f, 0.165f), new Vector3(0.46f, 0.36f, 0.03f), 0.012f, look.Trim, Spine);
                 b.Box(new Vector3(0f, 1.5f, 0.183f), new Vector3(0.12f, 0.14f, 0.01f), look.Cloth, Spine);
                 b.Trunk(new Vector3(0f, 0.8f, 0f), new Vector3(0f, 1.04f, 0f), new Vector2(0.54f, 0.36f), new Vector2(0.48f, 0.31f), look.Trim, Hips);
                 foreach (var (bone, x) in new[] { (LegL, -0.14f), (LegR, 0.14f) })

@@ -161,7 +161,11 @@ public sealed class MeshBuilder
     /// A box with every edge cut off at 45 degrees, <paramref name="bevel"/> in from each face (44 triangles): a head, a
     /// fist, a block that should read as rounded; its faces keep their places, only narrowed by the bevel.
     /// </summary>
-    public MeshBuilder RoundedBox(Vector3 center, Vector3 size, float bevel, Color32 color, int bone = 0)
+    public MeshBuilder RoundedBox(Vector3 center, Vector3 size, float bevel, Color32 color, int bone = 0) =>
+        RoundedBox(center, size, Quaternion.Identity, bevel, color, bone);
+
+    /// <summary>A bevelled box turned by <paramref name="turn"/> about its centre: a tilted pauldron, a slanted plate.</summary>
+    public MeshBuilder RoundedBox(Vector3 center, Vector3 size, Quaternion turn, float bevel, Color32 color, int bone = 0)
     {
         var half = size * 0.5f;
         // The corner of sign (sx, sy, sz) as it lies on the face across the given axis.
@@ -169,7 +173,7 @@ public sealed class MeshBuilder
         {
             var inset = new Vector3(half.X - bevel, half.Y - bevel, half.Z - bevel);
             inset[face] = half[face];
-            return center + sign * inset;
+            return center + Vector3.Transform(sign * inset, turn);
         }
         void Outward(Vector3 a, Vector3 b, Vector3 c)
         {
