@@ -81,7 +81,7 @@ public static class FieldPass
                 Rocks().Concat(trees).Concat(ShelterPosts()).Concat(FieldDressing.Pass()))),
             Asset("hills.mesh", FieldCover.Hills("field_pass_hills", FieldCover.Snowfield))));
         var flake = Asset("field_pass_flake.texture", Ostrel.Content.Weather.WeatherTemplates.SoftDot("field_pass_flake"));
-        var snowfall = Snowfall(Asset("field_pass_flake.material", Ostrel.Content.Weather.WeatherTemplates.DropMaterial(flake))).ToList();
+        var snowfall = Snowfall(Asset("field_pass_flake.material", Ostrel.Content.Weather.WeatherTemplates.DropMaterial(flake, light))).ToList();
         roots.AddRange(snowfall);
         // The watchman's story stills the snow while the wolves come down the ridge.
         roots[2].GetComponent<SceneInfoObject>()!.refGameObjects.Add(new SceneInfoObject.RefGameObject { Id = SnowfallRef, Obj = snowfall[0] });

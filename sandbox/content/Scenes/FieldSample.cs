@@ -87,7 +87,7 @@ public static class FieldSample
         // A light shower over the field, riding with the main camera; drops end on the ground and on what stands there.
         var drop = Asset("field_sample_rain_dot.texture", Ostrel.Content.Weather.WeatherTemplates.SoftDot("field_sample_rain_dot"));
         roots.AddRange(Ostrel.Content.Weather.WeatherTemplates.Placed(Ostrel.Content.Weather.WeatherTemplates.Shower(
-            Asset("field_sample_rain.material", Ostrel.Content.Weather.WeatherTemplates.DropMaterial(drop)))));
+            Asset("field_sample_rain.material", Ostrel.Content.Weather.WeatherTemplates.DropMaterial(drop, sun.GetComponent<Light>()!)))));
 
         var folkController = Asset("field_sample_folk.override", FieldWalkers.Controller(characterController));
         var folk = SceneObject.CreateTemplate("Folk");

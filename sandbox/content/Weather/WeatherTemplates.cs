@@ -29,7 +29,8 @@ public static class WeatherTemplates
     public static PackedArchive Archive()
     {
         var dot = SoftDot("weather_dot");
-        var drop = DropMaterial(dot);
+        // Rain made at run time falls under the fields' sun.
+        var drop = DropMaterial(dot, FieldSample.Sun().GetComponent<Light>()!);
         return new PackedArchive(ArchiveName,
         [
             (Folder + dot.Name + ".texture", dot),
@@ -38,13 +39,26 @@ public static class WeatherTemplates
         ]);
     }
 
-    /// <summary>See-through particles showing a soft round dot (drawn out into a streak for rain).</summary>
-    public static Material DropMaterial(Texture dot)
+    /// <summary>
+    /// See-through particles showing a soft round dot (drawn out into a streak for rain), unlit but as bright as the
+    /// sun and the sky's light make a surface facing up. Drops and flakes are no lit surfaces, and lighting each of the
+    /// many pixels where they overlap made the weather about twice as dear to draw.
+    /// </summary>
+    public static Material DropMaterial(Texture dot, Light sun)
     {
-        var material = new Material("Hearth/Transparent") { Name = "weather_drop" };
-        material.SetColor("_Color", new Color(1f, 1f, 1f, 1f));
+        var material = new Material("Hearth/WorldText") { Name = "weather_drop" };
+        material.SetColor("_Color", Daylight(sun));
         material.MainTexture = dot;
         return material;
+    }
+
+    /// <summary>The light on a surface facing up in the open: the sky's ambient light and the sun's from its height.</summary>
+    public static Color Daylight(Light sun)
+    {
+        float height = MathF.Max(-Vector3.Normalize(sun.Direction).Y, 0f);
+        var sky = RenderSettings.AmbientSkyColor;
+        var light = sun.Color * (sun.Intensity * height);
+        return new Color(sky.R + light.R, sky.G + light.G, sky.B + light.B, 1f);
     }
 
     /// <summary>A white dot, opaque in its middle and fading to nothing at its rim.</summary>
