@@ -100,7 +100,8 @@ public static class CharacterInfoLayout
         Element(stack).MinWidth = Element(stack).PreferredWidth = SMITHY_WIDTH;
         Element(stack).FlexibleHeight = 1;
         var panel = Panel(
-            Row(Theme.Space.M, Label("장비", Theme.FontSize.Heading, Theme.GoldBright), Spacer(),
+            // The top bar already names the page "장비"; the row keeps only the stats button, on the right.
+            Row(Theme.Space.M, Spacer(),
                 info.m_ButtonStatusDetail = Button("능력치", info.btnStatusDetail_Click).Unwired().Named("StatusDetail")),
             Divider(),
             stack.Rect());
