@@ -42,6 +42,8 @@ public static class CharacterCreateLayout
             back.PinAt(new Vector2(0, 1), new Vector2(Theme.Size.IconButton, Theme.Size.IconButton), new Vector2(Theme.Space.XL, -Theme.Space.XL));
             realmInfo.PinAt(new Vector2(1, 0.5f), new Vector2(PanelWidth, 200), new Vector2(-Theme.Space.XXL, 0));
             info.PinAt(new Vector2(1, 0.5f), new Vector2(PanelWidth, 500), new Vector2(-Theme.Space.XXL, 0));
+            // The panel hugs what it shows, so a class not taken up, with no stats or last field, leaves no hole above the buttons.
+            info.SceneObject.AddComponent<ContentFitter>().VerticalFit = ContentFitter.FitMode.PreferredSize;
             Adopt(root, [screen.realm1Effect.Rect(), screen.realm2Effect.Rect(), screen.m_Panels.m_Realm1.Rect(),
                 screen.m_Panels.m_Realm2.Rect(), realmInfo, info, back, fader]);
             return root.Rect();
@@ -119,7 +121,9 @@ public static class CharacterCreateLayout
         var skills = new Component[4];
         for (var i = 0; i < 4; i++)
             skills[i] = SkillButton(screen, i);
-        var hint = Caption("스킬 아이콘을 누르면 스킬을 미리 볼 수 있습니다.", TextAnchor.MiddleCenter).Named("SkillHint").Sized(height: 24);
+        // Until a skill is pressed the hint stands alone in the middle of the skill's room, with a hand showing where to press.
+        var finger = Picture(Node("Finger"), "finger", Theme.GoldBright).Sized(28, 28);
+        var hint = Row(Theme.Space.S, finger, Label("스킬 아이콘을 누르면 스킬을 미리 볼 수 있습니다.", Theme.FontSize.Caption, Theme.Text)).Named("SkillHint").Sized(height: 32);
         info.m_TextSkillPlayable = hint.SceneObject;
         info.m_TextSkilTitle = Label("", Theme.FontSize.Body, Theme.GoldBright).Named("SkillTitle").Sized(height: 26);
         info.m_TextSkillDesc = Caption("", TextAnchor.UpperLeft).Named("SkillDescription").Sized(height: 44);
@@ -136,10 +140,18 @@ public static class CharacterCreateLayout
             Divider(),
             Caption("대표 스킬"),
             Row(Theme.Space.M, skills),
-            Column(Theme.Space.XS, hint, info.m_TextSkilTitle, info.m_TextSkillDesc).Sized(height: 74),
+            SkillRoom(hint, info.m_TextSkilTitle, info.m_TextSkillDesc),
             connect,
-            Spacer(),
+            Spacer(Theme.Space.S),
             Row(Theme.Space.M, Button("직업 정보", screen.btnJobTrunk_Click).Named("JobInfo"), Spacer(), info.m_ButtonCreate, info.m_ButtonSelect)).Named("CharacterInfo");
+    }
+
+    /// <summary>The room under the skill icons: the hint, or the pressed skill's name and description, in its middle.</summary>
+    private static ColumnLayout SkillRoom(Component hint, Label title, Label description)
+    {
+        var room = Column(Theme.Space.XS, hint, title, description).Sized(height: 74);
+        room.ChildAlignment = TextAnchor.MiddleCenter;
+        return room;
     }
 
     /// <summary>A skill icon button with its cool-time gauge laid over it: the gauge fills as the preview plays.</summary>
