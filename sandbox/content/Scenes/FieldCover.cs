@@ -155,7 +155,7 @@ public static class FieldCover
     public static Mesh Hills(string name, Palette palette)
     {
         const int sides = 72;
-        float[] radii = [HILLS_INNER, 58f, 72f, 92f, 118f, 150f, HILLS_OUTER];
+        float[] radii = [HILLS_INNER, 58f, HILLS_RISE, 84f, 104f, 128f, 156f, HILLS_OUTER];
         Vector3 At(int side, int ring)
         {
             var a = side % sides * MathF.Tau / sides;
@@ -185,9 +185,9 @@ public static class FieldCover
             // Stands: most firs gather where a slow noise round the ring is high.
             if (Noise.Perlin(MathF.Cos(a) * 3f + 4f, MathF.Sin(a) * 3f + 4f) < 0.45f && random.Next(4) != 0)
                 continue;
-            var r = 56f + 44f * (float)random.NextDouble();
+            var r = HILLS_RISE + 8f + 40f * (float)random.NextDouble();
             float x = r * MathF.Cos(a), z = r * MathF.Sin(a);
-            var far = (r - 56f) / 44f;
+            var far = (r - HILLS_RISE - 8f) / 40f;
             var height = 5f + 4f * (float)random.NextDouble();
             var at = new Vector3(x, HillHeight(x, z, r) - 0.5f, z);
             var needles = Color32.Lerp(palette.Needles, palette.NeedlesFar, far * 0.7f);
@@ -201,11 +201,17 @@ public static class FieldCover
     /// <summary>The far hills' height: level with the field at its edge, rising in broad swells towards the horizon.</summary>
     private static float HillHeight(float x, float z, float r)
     {
-        var rise = Smooth(HILLS_INNER, HILLS_OUTER * 0.75f, r);
+        var rise = Smooth(HILLS_RISE, HILLS_OUTER * 0.75f, r);
         var swell = Noise.Perlin(x * 0.018f + 2.3f, z * 0.018f + 8.1f);
         var edge = FieldGround.Height(Math.Clamp(x, -FieldGround.HALF_SIZE, FieldGround.HALF_SIZE), Math.Clamp(z, -FieldGround.HALF_SIZE, FieldGround.HALF_SIZE));
-        return edge * (1f - rise) - 1.5f * (1f - rise) + rise * (10f + 38f * swell);
+        return (edge - 0.3f) * (1f - rise) + rise * (10f + 38f * swell);
     }
+
+    /// <summary>
+    /// Metres from the middle where the far hills begin to rise: past the ground's corners, which walkers reach. Nearer
+    /// in they carry the ground's edge on a little below it, hidden under the ground inside the square.
+    /// </summary>
+    private const float HILLS_RISE = FieldGround.HALF_SIZE * 1.45f;
 
     /// <summary>A tuft: a few blades leaning out from one root, each its own shade.</summary>
     private static void Tuft(MeshBuilder b, Vector3 root, float height, Color32[] shades, Random random)
