@@ -56,8 +56,9 @@ internal static class SettingsParts
     /// <summary>A switch reading "켜짐" while on and "꺼짐" while off; <paramref name="flip"/> runs on each press.</summary>
     public static Button Switch(Action flip, out OnOffPair pair)
     {
-        var button = Lit(Button("", flip), out pair, UiSpriteCatalog.ButtonPrimary).Sized(ChoiceWidth, ControlHeight);
-        Text(pair.On!, "켜짐", Theme.TextOnGold);
+        // Lit like a chosen choice, so that every "on" of the screen looks the same.
+        var button = Lit(Button("", flip), out pair, UiSpriteCatalog.TabOn).Sized(ChoiceWidth, ControlHeight);
+        Text(pair.On!, "켜짐", Theme.GoldBright);
         Text(pair.Off!, "꺼짐", Theme.TextMuted);
         return button;
     }
