@@ -74,11 +74,24 @@ internal static class Carver
             }
         }
 
+        // The boxes of the grown shapes set or taken away since the changes were last taken: outside them every
+        // place of the mesh is walkable or not as it was.
+        private readonly List<(Vector2 Min, Vector2 Max)> m_changed = [];
+
+        /// <summary>Adds the boxes changed since the last call, and forgets them.</summary>
+        public void TakeChanged(List<(Vector2 Min, Vector2 Max)> boxes)
+        {
+            boxes.AddRange(m_changed);
+            m_changed.Clear();
+        }
+
         /// <summary>The footprints cut now, as they were set.</summary>
         public IEnumerable<Vector2[]> Shapes => m_cuts.Values.Select(c => c.Footprint.ToArray());
 
         private void Stale(GrownCut cut)
         {
+            if (cut.Count >= 3)
+                m_changed.Add((new Vector2((float)cut.MinX, (float)cut.MinY), new Vector2((float)cut.MaxX, (float)cut.MaxY)));
             foreach (var t in cut.Touched)
                 m_stale.Add(t);
         }

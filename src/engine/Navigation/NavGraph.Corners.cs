@@ -15,7 +15,7 @@ internal sealed partial class NavGraph
 
     /// <summary>Metres by which carved places are widened when deciding which sight lines they may have changed: more
     /// than the tolerance with which a sight line counts as touching the outline.</summary>
-    private const float DirtyMargin = 0.01f;
+    internal const float DirtyMargin = 0.01f;
 
     private int[] m_corners = [];
     private int[] m_cornerOf = [];
@@ -296,7 +296,7 @@ internal sealed partial class NavGraph
     }
 
     /// <summary>Whether the piece p-q has a point inside the box (slab clipping).</summary>
-    private static bool SegmentMeetsBox(Vector2 p, Vector2 q, Vector2 min, Vector2 max)
+    internal static bool SegmentMeetsBox(Vector2 p, Vector2 q, Vector2 min, Vector2 max)
     {
         var enter = 0f;
         var leave = 1f;

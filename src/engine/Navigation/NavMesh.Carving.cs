@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hearth.Navigation;
 
 public static partial class NavMesh
@@ -7,6 +9,11 @@ public static partial class NavMesh
     private static readonly HashSet<NavMeshObstacle> s_gone = [];
     private static Carver.CarveState? s_carve;
     private static bool s_carveDirty;
+
+    // The ground-plane boxes outside which the last carve change left the walkable area as it was, and the version
+    // that change made.
+    private static readonly List<(Vector2 Min, Vector2 Max)> s_changed = [];
+    private static int s_changedVersion = -1;
 
     internal static IReadOnlyList<NavMeshObstacle> Obstacles => s_obstacles;
 
@@ -80,10 +87,33 @@ public static partial class NavMesh
             o.IsCarved = wants;
         }
         s_reshaped.Clear();
+        s_changed.Clear();
+        state.TakeChanged(s_changed);
         // The carved graph being replaced is dropped here: its storage goes to the new one.
         var replaced = s_graph != s_base ? s_graph : null;
         s_graph = state.Count == 0 ? s_base : state.Graph(replaced);
         Version++;
+        s_changedVersion = Version;
+    }
+
+    /// <summary>Whether the mesh of the given version became this one by a carve change that kept clear of the way
+    /// from p through the path's corners from the given one on: a path an agent may keep walking.</summary>
+    internal static bool KeptClear(int version, Vector3 p, NavMeshPath path, int corner)
+    {
+        if (version != Version - 1 || s_changedVersion != Version)
+            return false;
+        var margin = new Vector2(NavGraph.DirtyMargin);
+        for (var i = corner; i < path.CornerCount; i++)
+        {
+            var q = path[i];
+            foreach (var (min, max) in s_changed)
+            {
+                if (NavGraph.SegmentMeetsBox(new Vector2(p.X, p.Z), new Vector2(q.X, q.Z), min - margin, max + margin))
+                    return false;
+            }
+            p = q;
+        }
+        return true;
     }
 
     /// <summary>The mesh cut whole from the baked one by the footprints carved now: what the kept cut must equal.</summary>

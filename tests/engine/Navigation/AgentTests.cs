@@ -36,6 +36,33 @@ public sealed class AgentTests : EngineTest
         Assert.True(Vector3.Dot(agent.Transform.Forward, Vector3.UnitX) > 0.99f);
     }
 
+    /// <summary>A carving obstacle comes down across one agent's way and far from another's: the first finds a way
+    /// round it, the second walks on along the path it had.</summary>
+    [Fact]
+    public void A_cut_across_an_agents_way_sends_it_round_and_one_far_from_anothers_leaves_that_path_as_it_was()
+    {
+        Bake(Square(40f));
+        var near = Agent(new Vector3(-10, 0, 10));
+        var far = Agent(new Vector3(-10, 0, -10));
+        near.SetDestination(new Vector3(10, 0, 10));
+        far.SetDestination(new Vector3(10, 0, -10));
+        Host.StepFrames(2);
+        var farWay = far.Path.ToArray();
+        var o = new SceneObject("Crate", typeof(NavMeshObstacle));
+        o.Transform.Position = new Vector3(0, 0, 10);
+        var crate = o.GetComponent<NavMeshObstacle>()!;
+        crate.Size = new Vector3(3, 2, 3);
+        crate.CarveOnlyStationary = false;
+        crate.Carving = true;
+        Host.StepFrames(2);
+        Assert.True(crate.IsCarved);
+        Assert.Equal(farWay, far.Path.ToArray());
+        Assert.True(near.Path.CornerCount > 2);
+        var corners = near.Path.Corners;
+        for (var i = 1; i < corners.Length; i++)
+            Assert.True(SegmentOnMesh(corners[i - 1], corners[i]), $"piece {i} crosses the crate");
+    }
+
     [Fact]
     public void An_agent_walks_round_a_wall_and_keeps_to_the_ground_when_moved_by_other_code()
     {
@@ -84,7 +111,7 @@ public sealed class AgentTests : EngineTest
     }
 
     [Fact]
-    public void The_same_destination_asked_every_frame_keeps_the_path_which_is_found_again_when_the_destination_the_mesh_or_the_agent_moves()
+    public void The_same_destination_asked_every_frame_keeps_the_path_which_is_found_again_when_the_destination_the_mesh_under_it_or_the_agent_moves()
     {
         var input = Square(40f);
         input.AddObstacleBox(Vector3.Zero, new Vector3(4, 2, 20));
@@ -109,9 +136,11 @@ public sealed class AgentTests : EngineTest
 
         var found = agent.Path.ToArray();
         var gate = new SceneObject("Gate", typeof(NavMeshObstacle));
-        gate.Transform.Position = new Vector3(15, 0, 15);
+        gate.Transform.Position = Vector3.Lerp(found[^2], found[^1], 0.5f);
+        gate.GetComponent<NavMeshObstacle>()!.CarveOnlyStationary = false;
         gate.GetComponent<NavMeshObstacle>()!.Carving = true;
         Host.StepFrames(1);
+        Assert.True(gate.GetComponent<NavMeshObstacle>()!.IsCarved);
         Assert.NotEqual(found[0], agent.Path.Corners[0]);
 
         // Shoved metres aside (as steering round others can), it finds its way again from where it stands.
