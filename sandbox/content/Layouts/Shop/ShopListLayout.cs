@@ -165,6 +165,8 @@ public static class ShopListLayout
         front.AnchoredPosition = new Vector2(3, 0);
         front.SizeDelta = new Vector2(250 - 6, -6);
         gauge.SceneObject.Name = "LimitGauge";
+        // The wait is written over the bar's gold front, so its letters keep a dark rim.
+        gauge.m_uiGaugeText!.SceneObject.AddComponent<Outline>();
         Element(gauge.SceneObject).MinWidth = Element(gauge.SceneObject).PreferredWidth = 250;
         Element(gauge.SceneObject).MinHeight = Element(gauge.SceneObject).PreferredHeight = 22;
         return gauge;
