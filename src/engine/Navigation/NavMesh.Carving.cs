@@ -96,24 +96,33 @@ public static partial class NavMesh
         s_changedVersion = Version;
     }
 
-    /// <summary>Whether the mesh of the given version became this one by a carve change that kept clear of the way
-    /// from p through the path's corners from the given one on: a path an agent may keep walking.</summary>
-    internal static bool KeptClear(int version, Vector3 p, NavMeshPath path, int corner)
+    /// <summary>Whether the mesh of the given version became this one by a carve change that kept clear of p and of
+    /// the way from p through the path's corners from the given one on (a path an agent may keep walking); with no
+    /// path, of p alone.</summary>
+    internal static bool KeptClear(int version, Vector3 p, NavMeshPath? path = null, int corner = 0)
     {
-        if (version != Version - 1 || s_changedVersion != Version)
+        if (version != Version - 1 || s_changedVersion != Version || Meets(p, p))
             return false;
-        var margin = new Vector2(NavGraph.DirtyMargin);
-        for (var i = corner; i < path.CornerCount; i++)
+        for (var i = corner; path is not null && i < path.CornerCount; i++)
         {
             var q = path[i];
-            foreach (var (min, max) in s_changed)
-            {
-                if (NavGraph.SegmentMeetsBox(new Vector2(p.X, p.Z), new Vector2(q.X, q.Z), min - margin, max + margin))
-                    return false;
-            }
+            if (Meets(p, q))
+                return false;
             p = q;
         }
         return true;
+    }
+
+    /// <summary>Whether the piece p-q comes near a place the last carve change changed.</summary>
+    private static bool Meets(Vector3 p, Vector3 q)
+    {
+        var margin = new Vector2(NavGraph.DirtyMargin);
+        foreach (var (min, max) in s_changed)
+        {
+            if (NavGraph.SegmentMeetsBox(new Vector2(p.X, p.Z), new Vector2(q.X, q.Z), min - margin, max + margin))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The mesh cut whole from the baked one by the footprints carved now: what the kept cut must equal.</summary>

@@ -26,12 +26,15 @@ public sealed partial class NavMeshAgent
         }
         if (m_meshVersion != NavMesh.Version || m_path.CornerCapacity < graph.TriangleCount + 2)
         {
-            // A carve change away from the way still to walk leaves a complete path as good as it was.
-            var kept = m_hasPath && !m_pending && m_path.Status == NavMeshPathStatus.PathComplete
+            // A carve change away from the agent leaves it where it stood on the mesh, and one away from the way
+            // still to walk leaves a complete path as good as it was.
+            var stays = NavMesh.KeptClear(m_meshVersion, m_position);
+            var kept = stays && m_hasPath && !m_pending && m_path.Status == NavMeshPathStatus.PathComplete
                 && NavMesh.KeptClear(m_meshVersion, m_position, m_path, m_corner);
             m_meshVersion = NavMesh.Version;
             m_path.Reserve(graph.TriangleCount + 2);
-            graph.Nearest(m_position, float.MaxValue, out _, out m_position);
+            if (!stays)
+                graph.Nearest(m_position, float.MaxValue, out _, out m_position);
             m_pending |= m_hasDestination && !kept;
         }
         if (m_hasDestination && m_hasPath && !m_pending && OffPath())

@@ -36,14 +36,15 @@ public sealed class AgentTests : EngineTest
         Assert.True(Vector3.Dot(agent.Transform.Forward, Vector3.UnitX) > 0.99f);
     }
 
-    /// <summary>A carving obstacle comes down across one agent's way and far from another's: the first finds a way
-    /// round it, the second walks on along the path it had.</summary>
+    /// <summary>A carving obstacle comes down across one agent's way, far from another's and on a third: the first
+    /// finds a way round it, the second walks on along the path it had, the third is set beside it.</summary>
     [Fact]
-    public void A_cut_across_an_agents_way_sends_it_round_and_one_far_from_anothers_leaves_that_path_as_it_was()
+    public void A_cut_sends_an_agent_whose_way_it_crosses_round_it_leaves_a_far_ones_path_as_it_was_and_moves_one_under_it_aside()
     {
         Bake(Square(40f));
         var near = Agent(new Vector3(-10, 0, 10));
         var far = Agent(new Vector3(-10, 0, -10));
+        var under = Agent(new Vector3(0.2f, 0, 10.3f));
         near.SetDestination(new Vector3(10, 0, 10));
         far.SetDestination(new Vector3(10, 0, -10));
         Host.StepFrames(2);
@@ -56,6 +57,7 @@ public sealed class AgentTests : EngineTest
         crate.Carving = true;
         Host.StepFrames(2);
         Assert.True(crate.IsCarved);
+        Assert.True(OnMesh(under.Transform.Position), $"left standing in the crate at {under.Transform.Position}");
         Assert.Equal(farWay, far.Path.ToArray());
         Assert.True(near.Path.CornerCount > 2);
         var corners = near.Path.Corners;
