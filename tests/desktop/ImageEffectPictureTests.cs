@@ -145,10 +145,12 @@ public sealed class ImageEffectPictureTests(WindowFixture fixture)
             $"{what} differ by up to {worst} at ({wx}, {wy}) (mean {mean:F2}): {expected.At(wx, wy)} against {actual.At(wx, wy)}");
     }
 
-    // A whole radius sets the tent's taps half a texel apart; half a radius more sets them a texel apart.
+    // A whole radius sets the tent's taps half a texel apart; half a radius more sets them a texel apart, and
+    // nearly a whole one more sets them nearly a texel and a half apart, where each reaches past its neighbour's texel.
     [Theory]
     [InlineData(2.0f)]
     [InlineData(2.5f)]
+    [InlineData(2.9f)]
     public void The_pyramid_blooms_four_tap_upsampling_gives_the_glow_of_its_nine_tap_tent(float radius)
     {
         var (plain, reference, paired) = fixture.Run(host =>

@@ -322,23 +322,36 @@ public static class ImageEffectShaders
             return s * 0.25;
         }
 
-        // How much of texels i to i + 3 along one axis the tent's three taps around p take in (1 2 1). Taps more
-        // than a texel apart can reach a fifth texel; its share is counted with the fourth's.
+        // How much of texels i to i + 3 along one axis the tent's three taps around p take in (1 2 1), its taps at
+        // most a texel apart.
         vec4 tentShares(float p, float d, float i)
         {
             vec4 k = vec4(i, i + 1.0, i + 2.0, i + 3.0);
-            vec4 s = max(1.0 - abs(k - (p - d)), 0.0) * 0.25 + max(1.0 - abs(k - p), 0.0) * 0.5
+            return max(1.0 - abs(k - (p - d)), 0.0) * 0.25 + max(1.0 - abs(k - p), 0.0) * 0.5
                 + max(1.0 - abs(k - (p + d)), 0.0) * 0.25;
-            s.w += 1.0 - dot(s, vec4(1.0));
-            return s;
         }
 
-        // The 3 x 3 tent, its taps "_SampleScale" texels apart, in four bilinear taps. Along each axis the tent
-        // reads at most four texels (its taps at most a texel apart): one tap between the first two and one between
-        // the last two, each weighed, give every texel its exact share through the texture's own blend.
+        // The 3 x 3 tent read tap by tap, for taps so far apart that it reaches five texels along an axis.
+        vec3 tentNine(vec2 uv, vec2 t, float scale)
+        {
+            vec4 d = vec4(t.x, t.y, -t.x, 0.0) * scale;
+            vec3 s = decodeHdr(texture(_MainTex, uv - d.xy)) + decodeHdr(texture(_MainTex, uv - d.wy)) * 2.0
+                + decodeHdr(texture(_MainTex, uv - d.zy)) + decodeHdr(texture(_MainTex, uv + d.zw)) * 2.0
+                + decodeHdr(texture(_MainTex, uv)) * 4.0 + decodeHdr(texture(_MainTex, uv + d.xw)) * 2.0
+                + decodeHdr(texture(_MainTex, uv + d.zy)) + decodeHdr(texture(_MainTex, uv + d.wy)) * 2.0
+                + decodeHdr(texture(_MainTex, uv + d.xy));
+            return s * (1.0 / 16.0);
+        }
+
+        // The 3 x 3 tent, its taps "_SampleScale" texels apart. Taps at most a texel apart read at most four texels
+        // along each axis, so four bilinear taps do: one between the first two and one between the last two, each
+        // weighed, give every texel its exact share through the texture's own blend. Taps further apart (a radius
+        // with a fraction above one half) reach a fifth texel and are read one by one.
         vec3 upsample(vec2 uv, vec2 t)
         {
             float d = _SampleScale;
+            if (d > 1.0)
+                return tentNine(uv, t, d);
             vec2 p = uv / t - 0.5;
             vec2 i = floor(p - d);
             vec4 sx = tentShares(p.x, d, i.x), sy = tentShares(p.y, d, i.y);
