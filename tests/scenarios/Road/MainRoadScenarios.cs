@@ -8,7 +8,8 @@ public sealed class MainRoadScenarios : RealmScenario
     private const string DownloadQuestion = "추가 리소스를 다운받습니다";
     private const string LoginChoice = "게스트로 시작";
 
-    // The start-up's version check gives up after 10 s of the client's clock, so the road is played at real pace.
+    // The start-up's version check gives up after 10 s of the client's clock, which is the realm's: a frame is taken
+    // only once every request of the last has been answered, so the check meets its answer however busy the machine.
     private Player Join(string? dataFolder = null) => Realm.Join(new PlayerOptions { DataFolder = dataFolder });
 
     [Fact]
@@ -69,8 +70,8 @@ public sealed class MainRoadScenarios : RealmScenario
         player.Until(screen => screen.Shows("All/Server0"), timeout: 30);
         player.Click("All/Server0");
         player.Until(screen => screen.Shows("TutorialIntroUI01(Clone)"), timeout: 30);
-        // The patch check and the download are paced to real time and share the machine with every other realm of
-        // the run, most of which start in the same minute.
+        // The patch check and the download move the realm's clock on only by the frames their steps take, since each
+        // frame waits for the bytes under way; the timeouts count game seconds.
         player.Until(screen => screen.Text("Message").Contains(DownloadQuestion), timeout: 90);
         player.Click("확인");
         player.Until(InMain, timeout: 90);
