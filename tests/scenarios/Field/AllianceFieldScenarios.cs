@@ -25,14 +25,16 @@ public sealed class AllianceFieldScenarios : RealmScenario
     private const uint OTHER_WOLF = 4;
     private const uint BOAR = 5;
 
-    // West along the hill's crest, below the hillside's warp portal, then on to the portal at the old road's north end.
-    private static readonly (float X, float Z)[] s_pathToThePortal = [(24f, 39f), (8f, 43f), (-2f, 45f)];
+    // West along the hill's crest, below the hillside's warp portal, down onto the old road and north along it into
+    // the portal at its end, through its opening, which faces south: a walk from the east runs along its face and can
+    // pass beside its pillar without ever stepping into it.
+    private static readonly (float X, float Z)[] s_pathToThePortal = [(24f, 39f), (8f, 43f), (-1f, 40f), (-2f, 45f)];
 
     [Fact]
     public void ATitanFellsTheWolvesAndTheBoarWhileTheGateOpensAndShutsThenThePortalTakesItIntoThePass()
     {
         using var player = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000005, Nick = "갈대언덕지기", Level = Level },
-            SandboxRules.FIRST_MAP_ALLIANCE, window: true, setup: typeof(FieldWaveProbe), walk: true);
+            SandboxRules.FIRST_MAP_ALLIANCE, window: true, setup: typeof(FieldWaveProbe));
         player.Until(_ => WaveHunt.Standing(Realm).IsSupersetOf([WOLF, OTHER_WOLF, BOAR]), timeout: 30, expectation: "the hill's wolves and boar");
         player.Until(_ => FieldWaveProbe.GateOpen(player) == false, timeout: 30, expectation: "the fence gate shut at the start");
 

@@ -47,9 +47,9 @@ internal static class FieldEntrance
     /// <param name="frameTime">Seconds of the realm's clock a frame of the selected client takes; the driver's own when unset.</param>
     public static Player Enter(Realm realm, E_REALM side, CharacterRow character, uint mapIndex, bool window, Type? setup = null,
         Action<CharacterRow>? seeded = null, IReadOnlyCollection<long>? except = null, double? frameTime = null,
-        Func<PlayerOptions, PlayerOptions>? options = null, bool walk = false)
+        Func<PlayerOptions, PlayerOptions>? options = null)
     {
-        var player = Select(realm, side, character, window, setup, seeded, except, frameTime, options, walk);
+        var player = Select(realm, side, character, window, setup, seeded, except, frameTime, options);
         player.Until(_ => InField(realm, mapIndex, except), timeout: 60, expectation: "the character in field " + mapIndex);
         return player;
     }
@@ -93,9 +93,9 @@ internal static class FieldEntrance
     /// <param name="options">Changes the selecting client's options (where its window stands, say).</param>
     public static Player Select(Realm realm, E_REALM side, CharacterRow character, bool window, Type? setup = null,
         Action<CharacterRow>? seeded = null, IReadOnlyCollection<long>? except = null, double? frameTime = null,
-        Func<PlayerOptions, PlayerOptions>? options = null, bool walk = false)
+        Func<PlayerOptions, PlayerOptions>? options = null)
     {
-        var (folder, _) = FirstStart(realm, side, character, seeded, except, walk);
+        var (folder, _) = FirstStart(realm, side, character, seeded, except);
         var chosen = new PlayerOptions { DataFolder = folder, Window = window, Setup = setup, BuiltIns = setup is not null };
         chosen = frameTime is { } step ? chosen with { FrameTime = step } : chosen;
         var again = realm.Join(options?.Invoke(chosen) ?? chosen);
