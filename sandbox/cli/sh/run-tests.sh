@@ -24,8 +24,8 @@ done
 # share them out. The probe's checks force collections and unload clients while they run, so they have a part of
 # their own.
 parts=("Field" "Conflict Dungeons Pvp" "Items* Economy Mail Rewards Missions DailyRewards"
-  "Tutorial Cutscenes Arena Infiltration Maps" "Social Progression Preview" "Hud Lobby Menus")
-late=("Net Entry Quests Settings Startup Road" "Probe")
+  "Tutorial Cutscenes Arena Infiltration Maps" "Social Progression Preview")
+late=("Hud Lobby Menus" "Net Entry Quests Settings Startup Road" "Probe")
 filters=()
 rest=()
 for part in "${parts[@]}" "${late[@]}"; do
@@ -50,14 +50,17 @@ fi
 command -v xvfb-run >/dev/null 2>&1 || jobs=1
 
 logs=$(mktemp -d)
+rm -f artifacts/test-results/part-*/tests.xml
 part() {
   local number=$1
   shift
   local results="artifacts/test-results/part-$number"
+  # Each test's time goes to the part's report, from which the classes' times are summed below.
+  local report=(--results-directory "$results" --report-xunit-xml --report-xunit-xml-filename tests.xml)
   if [ "$jobs" -gt 1 ]; then
-    ostrel_own_display dotnet test --no-build -c Release --project tests/scenarios --results-directory "$results" "$@"
+    ostrel_own_display dotnet test --no-build -c Release --project tests/scenarios "${report[@]}" "$@"
   else
-    dotnet test --no-build -c Release --project tests/scenarios --results-directory "$results" "$@"
+    dotnet test --no-build -c Release --project tests/scenarios "${report[@]}" "$@"
   fi > "$logs/$number.log" 2>&1
   local code=$?
   echo "$code" > "$logs/$number.rc"
@@ -80,4 +83,22 @@ for number in "${!filters[@]}"; do
   [ "$code" -ne 0 ] && status=$code
 done
 rm -rf "$logs"
+
+# Each scenario class's time, the tests of the class added up, with the part it ran in, slowest first; the slowest
+# ten again here. A test that plays in the window counts its wait for the window too.
+classes=artifacts/test-results/classes.txt
+mkdir -p artifacts/test-results
+for number in "${!filters[@]}"; do
+  file="artifacts/test-results/part-$number/tests.xml"
+  [ -f "$file" ] || continue
+  grep -oE '<test [^>]*>' "$file" \
+    | awk -v part=$((number + 1)) '
+        match($0, / type="[^"]*"/) { type = substr($0, RSTART + 7, RLENGTH - 8)
+          if (match($0, / time="[0-9.]+"/)) s[type] += substr($0, RSTART + 7, RLENGTH - 8) }
+        END { for (c in s) printf "%8.1f s  part %d  %s\n", s[c], part, c }'
+done | sort -rn > "$classes"
+if [ -s "$classes" ]; then
+  echo "slowest scenario classes, a window test's wait for the window included (all in $classes):"
+  head -n 10 "$classes"
+fi
 exit "$status"
