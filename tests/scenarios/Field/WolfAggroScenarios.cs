@@ -61,31 +61,16 @@ public sealed class WolfAggroScenarios : RealmScenario
             expectation: "the wolf's fight reported by the character's client");
     }
 
-    [Fact]
-    public void AWolfRoamsThenTurnsOnThePlayerWhoComesNear()
-    {
-        using var player = EnterTheField(window: false);
-        MeetAWolf(player);
-        player.Wait(2);
-        Assert.True(WolfTurnedOnThePlayer());
-    }
-
-    [Fact]
-    public void TheWindowShowsTheWolfAtTheCharacter()
-    {
-        using var player = EnterTheField(window: true);
-        MeetAWolf(player);
-        player.Wait(1.5);
-        ScenarioPictures.Capture(player, "wolf-turns-on-the-character.png");
-    }
-
     private const string TargetPanel = "UI_TargetStatus(Clone)";
 
     [Fact]
-    public void ClickingTheWolfChoosesItAndTheWindowShowsItsPanelRingAndMark()
+    public void AWolfRoamsThenTurnsOnThePlayerWhoComesNearAndClickingItChoosesItWithItsPanelRingAndMark()
     {
         using var player = EnterTheField(window: true, setup: typeof(MonsterScreenProbe));
         MeetAWolf(player);
+        // The wolf fights the character in reach, not yet chosen by hand.
+        ScenarioPictures.Capture(player, "wolf-turns-on-the-character.png");
+
         // The wolf in reach may already show in the target panel as the character's automatic target; what the click
         // must do is choose it by hand.
         player.Until(_ => MonsterScreenProbe.Read(player) is not null, timeout: 5, expectation: "the probe's first look at a monster on screen");
@@ -109,8 +94,9 @@ public sealed class WolfAggroScenarios : RealmScenario
         player.Wait(0.5);
         ScenarioPictures.Capture(player, "wolf-chosen-as-target.png");
 
-        // The wolf stays chosen while it fights the character close by.
+        // The wolf stays on the character, and chosen, while it fights it close by.
         player.Wait(2);
+        Assert.True(WolfTurnedOnThePlayer());
         Assert.True(MonsterScreenProbe.ChoseATarget(player), "the clicked wolf was let go");
         Assert.True(player.Screen.Shows(TargetPanel));
     }
