@@ -77,31 +77,6 @@ public sealed class FieldTravelScenarios : RealmScenario
     }
 
     [Fact]
-    public void TheLobbyButtonLeadsToTheLobbyAndBackIntoTheSameField()
-    {
-        using var player = WalkIntoThePass(window: false);
-        player.Click("Row/Lobby/IconButton");
-        player.Until(_ => FieldEntrance.Read(Realm, m => m is { Field: null }), timeout: 30, expectation: "the character out of the field");
-        player.Until(screen => screen.Shows("UI_Dashboard(Clone)"), timeout: 60, expectation: "the lobby's dashboard");
-        player.Press(Key.Escape);
-        player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE), timeout: 60, expectation: "the character in the pass again");
-    }
-
-    [Fact]
-    public void TheWindowShowsTheLobbyRoomBetweenTwoVisitsOfThePlain()
-    {
-        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "로비손님", Level = 20 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true);
-        player.Wait(1);
-        player.Click("Row/Lobby/IconButton");
-        player.Until(screen => screen.Shows("UI_Dashboard(Clone)") && !screen.Shows("UI_LoadScene"), timeout: 60, expectation: "the lobby's dashboard");
-        player.Wait(1.5);
-        ScenarioPictures.Capture(player, "field-lobby.png");
-        player.Press(Key.Escape);
-        player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE), timeout: 60, expectation: "the character on the plain again");
-    }
-
-    [Fact]
     public void ThePortalToTheWaterwayBarsACharacterBelowItsLevelAndSaysWhichLevel()
     {
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "수로손님", Level = 5 },
@@ -118,10 +93,18 @@ public sealed class FieldTravelScenarios : RealmScenario
     }
 
     [Fact]
-    public void TheWindowShowsThePass()
+    public void TheWindowShowsThePassAndTheLobbyRoomWhoseButtonLeadsBackIntoTheSameField()
     {
         using var player = WalkIntoThePass(window: true);
         player.Wait(2);
         ScenarioPictures.Capture(player, "field-pass.png");
+
+        player.Click("Row/Lobby/IconButton");
+        player.Until(_ => FieldEntrance.Read(Realm, m => m is { Field: null }), timeout: 30, expectation: "the character out of the field");
+        player.Until(screen => screen.Shows("UI_Dashboard(Clone)") && !screen.Shows("UI_LoadScene"), timeout: 60, expectation: "the lobby's dashboard");
+        player.Wait(1.5);
+        ScenarioPictures.Capture(player, "field-lobby.png");
+        player.Press(Key.Escape);
+        player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE), timeout: 60, expectation: "the character in the pass again");
     }
 }
