@@ -10,6 +10,7 @@ namespace Ostrel.Scenarios.Dungeons;
 /// <summary>
 /// Two players ask for the first elite dungeon from its entry page. The first waits while its panel counts the
 /// seconds; the second completes the party, both count down 3, 2, 1 and both enter the dungeon, each with its timer.
+/// Played on automatically, the party's third wave raises the guardian, whose banner names it to both.
 /// </summary>
 public sealed class PartyDungeonScenarios : RealmScenario
 {
@@ -83,22 +84,6 @@ public sealed class PartyDungeonScenarios : RealmScenario
             player.Until(screen => screen.Shows("UI_Timer_Dungeon.m_timerText"), timeout: 30, expectation: "the dungeon timer");
     }
 
-    [Fact]
-    public void TwoPlayersAreMatchedCountedDownAndEnterTheEliteDungeonTogether()
-    {
-        using var first = Enter(FirstNick, MAGE);
-        var firstMember = TwoPlayers.Online(Realm, FirstNick);
-        using var second = Enter(SecondNick, GUARDIAN, except: [firstMember.Account.MasterNo]);
-        MatchAndEnter(first, second);
-        var world = Realm.Servers.World;
-        lock (world.Sync)
-        {
-            var party = world.Parties.Of(firstMember.Character!.CharNo);
-            Assert.NotNull(party);
-            Assert.Equal([FirstNick, SecondNick], party!.Members.Select(m => m.Character!.Nick));
-        }
-    }
-
     /// <summary>The players and monsters of the first player's field as the server holds them, for a failure's message.</summary>
     private string Monsters()
     {
@@ -117,24 +102,32 @@ public sealed class PartyDungeonScenarios : RealmScenario
         string.Join("\n", player.LogLines().Where(l => l.Contains(DungeonMonsterProbe.LOG_PREFIX, StringComparison.Ordinal)).TakeLast(40));
 
     [Fact]
-    public void ThePartysThirdWaveRaisesTheGuardianWhoseBannerNamesItToBoth()
+    public void TwoPlayersAreMatchedCountedDownAndEnterTogetherAndTheirThirdWaveRaisesTheGuardianWhoseBannerNamesItToBoth()
     {
         // In the real window, for the picture of the guardian's banner.
         using var first = Enter(FirstNick, MAGE, window: true);
         var firstMember = TwoPlayers.Online(Realm, FirstNick);
         using var second = Enter(SecondNick, GUARDIAN, except: [firstMember.Account.MasterNo]);
         MatchAndEnter(first, second);
+        var world = Realm.Servers.World;
+        lock (world.Sync)
+        {
+            var party = world.Parties.Of(firstMember.Character!.CharNo);
+            Assert.NotNull(party);
+            Assert.Equal([FirstNick, SecondNick], party!.Members.Select(m => m.Character!.Nick));
+        }
         foreach (var player in new[] { first, second })
         {
             player.Click("Area/PlayType/Manual/Press");
             player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
         }
-        // A party run names its guardian for two seconds as it shows up, with no cutscene.
+        // A party run names its guardian for two seconds as it shows up, with no cutscene. The waves before it are
+        // fought in frames of a tenth of a second: the window draws each frame.
         Screen banner;
         try
         {
             banner = first.Until(screen => screen.Shows("UI_BossIntro") && screen.Text("UI_BossIntro.m_bossName") == "성소의 파수꾼",
-                timeout: 240, expectation: "the guardian's banner");
+                timeout: 240, expectation: "the guardian's banner", frameTime: 0.1);
         }
         catch (ScenarioFailure failure)
         {
