@@ -20,7 +20,7 @@ public sealed class AreaRadarScenarios : RealmScenario
     private Player EnterTheField(bool window)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "길잡이" },
-            SandboxRules.FIRST_MAP_EMPIRE, window);
+            SandboxRules.FIRST_MAP_EMPIRE, window, frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Until(_ => FieldEntrance.Read(Realm, m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the field");
         return player;
     }

@@ -42,6 +42,13 @@ internal static class FieldEntrance
             return Guest(realm, except)?.Position ?? default;
     }
 
+    /// <summary>
+    /// Seconds of the realm's clock a frame of a window player takes whose scenario walks and fights for a minute or
+    /// more: the window draws every frame, so its frames are what such a scenario costs. Walks and fights at this step
+    /// come out as the conflict scenarios play theirs throughout.
+    /// </summary>
+    public const double WindowFrameTime = 0.1;
+
     /// <summary>Selects the seeded character and waits until it stands in the field.</summary>
     /// <param name="except">Members already playing, whom this guest is not.</param>
     /// <param name="frameTime">Seconds of the realm's clock a frame of the selected client takes; the driver's own when unset.</param>

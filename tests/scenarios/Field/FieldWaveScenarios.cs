@@ -29,7 +29,7 @@ public sealed class FieldWaveScenarios : RealmScenario
     public void TheLastWolfClearsTheWaveAndTheCountdownBringsTheBoarWhoseDeathShutsTheGateTheFirstWolfOpened()
     {
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(FieldWaveProbe));
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(FieldWaveProbe), frameTime: FieldEntrance.WindowFrameTime);
         player.Until(_ => Standing().IsSupersetOf([WOLF, OTHER_WOLF, BOAR]), timeout: 30, expectation: "the meadow's wolves and boar");
         player.Until(_ => FieldWaveProbe.GateOpen(player) == false, timeout: 30, expectation: "the fence gate shut at the start");
 

@@ -27,7 +27,7 @@ public sealed class WolfRespawnScenarios : RealmScenario
     private Player KillAWolf(bool window, out int killed, out int marked, out double killedAt)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level },
-            SandboxRules.FIRST_MAP_EMPIRE, window);
+            SandboxRules.FIRST_MAP_EMPIRE, window, frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Until(_ => WolvesOnTheServer().Count == 2, timeout: 30, expectation: "both wolves of the field");
         FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);
         player.Until(screen => MarkedWolves(screen) > 0, timeout: 10, expectation: "the wolves marked on the radar");
