@@ -14,7 +14,7 @@ namespace Ostrel.Scenarios.Net;
 /// </summary>
 public sealed class RandomHandScenarios : RealmScenario
 {
-    private const int SEED = 20_000;
+    private const int SEED = 20_001;
     private const int EVENTS = 20_000;
     private const int WIDTH = 1280;
     private const int HEIGHT = 720;
