@@ -15,6 +15,7 @@ public class BloomKorvo : Behaviour, IImageEffect
     private const string ANTI_FLICKER_KEYWORD = "ANTI_FLICKER";
     private const string LINEAR_KEYWORD = "LINEAR_COLOR";
     private const string GAMMA_KEYWORD = "GAMMA_COLOR";
+    private const string WIDE_TENT_KEYWORD = "WIDE_TENT";
     private const int PREFILTER_PASS = 0;
     private const int FIRST_DOWNSAMPLE_PASS = 1;
     private const int DOWNSAMPLE_PASS = 2;
@@ -136,7 +137,13 @@ public class BloomKorvo : Behaviour, IImageEffect
         float knee = Math.Clamp(exposure, 0f, 1f);
         mat.SetFloat(s_cutoff, settings.threshold - 10f * MathF.Log10(0.01f + (0.99999f - 0.01f) * knee));
         mat.SetFloat(s_prefilterOffs, -0.5f);
-        mat.SetFloat(s_sampleScale, logh + 0.5f - logh_i);
+        float sampleScale = logh + 0.5f - logh_i;
+        mat.SetFloat(s_sampleScale, sampleScale);
+        // Upsampling taps more than a texel apart reach a fifth texel: the tent is read tap by tap.
+        if (sampleScale > 1f)
+            mat.EnableKeyword(WIDE_TENT_KEYWORD);
+        else
+            mat.DisableKeyword(WIDE_TENT_KEYWORD);
         mat.SetFloat(s_intensity, settings.intensity);
         if (settings.antiFlicker)
             mat.EnableKeyword(ANTI_FLICKER_KEYWORD);

@@ -346,12 +346,14 @@ public static class ImageEffectShaders
         // The 3 x 3 tent, its taps "_SampleScale" texels apart. Taps at most a texel apart read at most four texels
         // along each axis, so four bilinear taps do: one between the first two and one between the last two, each
         // weighed, give every texel its exact share through the texture's own blend. Taps further apart (a radius
-        // with a fraction above one half) reach a fifth texel and are read one by one.
+        // with a fraction above one half) reach a fifth texel and are read one by one: the bloom sets "WIDE_TENT"
+        // then, rather than the shader branching on the scale, since a software rasteriser runs both sides.
         vec3 upsample(vec2 uv, vec2 t)
         {
             float d = _SampleScale;
-            if (d > 1.0)
-                return tentNine(uv, t, d);
+        #ifdef WIDE_TENT
+            return tentNine(uv, t, d);
+        #else
             vec2 p = uv / t - 0.5;
             vec2 i = floor(p - d);
             vec4 sx = tentShares(p.x, d, i.x), sy = tentShares(p.y, d, i.y);
@@ -360,6 +362,7 @@ public static class ImageEffectShaders
             vec2 ub = (i + 2.0 + vec2(sx.w, sy.w) / max(b, 1e-6) + 0.5) * t;
             return decodeHdr(texture(_MainTex, ua)) * (a.x * a.y) + decodeHdr(texture(_MainTex, vec2(ub.x, ua.y))) * (b.x * a.y)
                 + decodeHdr(texture(_MainTex, vec2(ua.x, ub.y))) * (a.x * b.y) + decodeHdr(texture(_MainTex, ub)) * (b.x * b.y);
+        #endif
         }
 
         """;
