@@ -2,7 +2,10 @@ using System.Runtime.CompilerServices;
 
 namespace Hearth.UI.Drawing;
 
-/// <summary>A list over a reusable array: clearing keeps the storage, so steady frames allocate nothing.</summary>
+/// <summary>
+/// A list over a reusable array: clearing keeps the storage, so steady frames allocate nothing. Items dropped by
+/// clearing or removal are wiped when they hold references, so the storage keeps no texture or object alive.
+/// </summary>
 public sealed class GrowList<T>
 {
     private T[] m_items;
@@ -42,9 +45,25 @@ public sealed class GrowList<T>
         return span;
     }
 
-    public void RemoveLast(int n) => Count = Math.Max(0, Count - n);
+    public void RemoveLast(int n)
+    {
+        var count = Math.Max(0, Count - n);
+        Forget(count);
+        Count = count;
+    }
 
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Forget(0);
+        Count = 0;
+    }
+
+    /// <summary>Wipes the items from <paramref name="from"/> to the count.</summary>
+    private void Forget(int from)
+    {
+        if (RuntimeHelpers.IsReferenceOrContainsReferences<T>() && from < Count)
+            m_items.AsSpan(from, Count - from).Clear();
+    }
 
     public void EnsureCapacity(int n)
     {
