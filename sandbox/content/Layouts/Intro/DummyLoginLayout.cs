@@ -15,6 +15,9 @@ public static class DummyLoginLayout
 {
     public const int ServerButtons = 5;
 
+    /// <summary>How dark the veil over the start-up scene is under the choice; the login choice's veil matches it.</summary>
+    public const float StartUpVeil = 0.3f;
+
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_DummyLogin", Build, Sample);
 
     private static SceneObject Build() => FadesIn(Popup<UI_DummyLogin>(width: 680, login => Column(Theme.Space.L,
@@ -51,6 +54,8 @@ public static class DummyLoginLayout
     private static SceneObject FadesIn(SceneObject root)
     {
         var login = root.GetComponent<UI_DummyLogin>()!;
+        // A light veil: the key art and the game's title stay in view around the choice.
+        root.Transform.Find("Dim")!.SceneObject.GetComponent<Image>()!.Color = Theme.Backdrop.WithAlpha(StartUpVeil);
         var behind = Node("Background", typeof(RawImage));
         behind.Transform.SetParent(root.Transform, worldPositionStays: false);
         behind.Transform.SetAsFirstSibling();

@@ -22,8 +22,9 @@ internal sealed class AccountPanel
 
     public SceneObject Root => m_root;
 
+    /// <param name="backdrop">The veil over what lies behind the panel; the darker default unless the picture behind should stay in view.</param>
     public static AccountPanel Open(string title, string body, (string Caption, Action Chosen) secondary, (string Caption, Action Chosen) primary,
-        (string Caption, Action Chosen)? middle = null)
+        (string Caption, Action Chosen)? middle = null, Color? backdrop = null)
     {
         var root = new SceneObject(RootName, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaling), typeof(CanvasRaycaster));
         var canvas = root.GetComponent<Canvas>()!;
@@ -38,9 +39,9 @@ internal sealed class AccountPanel
         var events = EventSystem.Current;
         if (events.IsAlive())
             events.SetSelectedGameObject(root);
-        var backdrop = Box(root, "Backdrop", PanelLook.Backdrop);
-        Stretch(backdrop);
-        backdrop.AddComponent<HitTarget>();
+        var veil = Box(root, "Backdrop", backdrop ?? PanelLook.Backdrop);
+        Stretch(veil);
+        veil.AddComponent<HitTarget>();
 
         // A third button widens the panel rather than squeezing the captions.
         var width = middle is null ? PanelLook.Width : MathF.Max(PanelLook.Width, 3 * PanelLook.ButtonWidth + 4 * PanelLook.Space);
@@ -50,6 +51,10 @@ internal sealed class AccountPanel
         Centre(face, new Vector2(width, PanelLook.Height), Vector2.Zero);
 
         var textWidth = width - 2 * PanelLook.Space;
+        // The title stands on a gold band that fades out at both ends, as the game's own popups title theirs.
+        var band = Framed(face, "TitleBand", PanelFrames.TitleBand);
+        band.GetComponent<Image>()!.Type = ImageType.Simple;
+        Centre(band, new Vector2(textWidth, PanelLook.TitleBandHeight), new Vector2(0, PanelLook.Height / 2 - 50));
         Text(face, "Title", title, PanelLook.TitleSize, PanelLook.Gold, new Vector2(0, PanelLook.Height / 2 - 50), textWidth);
         Text(face, "Body", body, PanelLook.BodySize, PanelLook.Text, new Vector2(0, 12), textWidth);
 

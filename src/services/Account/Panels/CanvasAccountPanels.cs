@@ -1,3 +1,5 @@
+using Hearth;
+
 namespace Ostrel.Services;
 
 /// <summary>The account service's panels on the engine's canvas: login choice, account menu and exit.</summary>
@@ -10,7 +12,7 @@ public sealed class CanvasAccountPanels : IAccountPanels
     private const int Guest = 9999;
 
     public void ChooseLogin(Action<int?> chosen) =>
-        Show("로그인", "게스트 계정으로 게임을 시작합니다.", ("닫기", () => chosen(null)), ("게스트로 시작", () => chosen(Guest)));
+        Show("로그인", "게스트 계정으로 게임을 시작합니다.", ("닫기", () => chosen(null)), ("게스트로 시작", () => chosen(Guest)), backdrop: PanelLook.LightBackdrop);
 
     public void ShowAccountMenu(string accountCode, Action<AccountMenuChoice> chosen) =>
         Show("계정 관리", "계정 코드  " + accountCode, ("닫기", () => chosen(AccountMenuChoice.Closed)),
@@ -23,7 +25,8 @@ public sealed class CanvasAccountPanels : IAccountPanels
         Show("계정 정보", "계정 정보를 읽을 수 없어 새 게스트로 시작합니다.", ("닫기", closed), ("확인", closed));
 
     /// <summary>A panel opened while another is up answers the older one as closed first.</summary>
-    private void Show(string title, string body, (string, Action) secondary, (string, Action) primary, (string, Action)? middle = null)
+    private void Show(string title, string body, (string, Action) secondary, (string, Action) primary, (string, Action)? middle = null,
+        Color? backdrop = null)
     {
         if (m_open is { IsOpen: true } older)
         {
@@ -31,6 +34,6 @@ public sealed class CanvasAccountPanels : IAccountPanels
             m_openClosed?.Invoke();
         }
         m_openClosed = secondary.Item2;
-        m_open = AccountPanel.Open(title, body, secondary, primary, middle);
+        m_open = AccountPanel.Open(title, body, secondary, primary, middle, backdrop);
     }
 }

@@ -27,7 +27,12 @@ internal static class PanelFrames
         Radius = 10, Rim = 2, Top = Hex(0xf3d9a0), Bottom = Hex(0xb9893e), RimColour = Hex(0x5e4420), Inner = Hex(0xfffae6, 120),
     }));
 
+    private static readonly Lazy<Sprite> s_titleBand = new(PaintBand);
+
     public static Sprite Panel => s_panel.Value;
+
+    /// <summary>The title's band: gold that fades in from both ends to a faint glow in the middle.</summary>
+    public static Sprite TitleBand => s_titleBand.Value;
 
     public static Sprite Button => s_button.Value;
 
@@ -73,6 +78,26 @@ internal static class PanelFrames
         var body = Mix(inner, plate.RimColour, Coverage(-(distance + plate.Rim)));
         var edge = Coverage(distance);
         return new Color32(body.R, body.G, body.B, (byte)(body.A * edge));
+    }
+
+    private static Sprite PaintBand()
+    {
+        const int width = 128, height = 4;
+        var texture = new CpuTexture(width, height) { Name = "AccountPanelBand" };
+        var pixels = texture.Pixels;
+        var gold = Hex(0xd9b36c);
+        for (var column = 0; column < width; column++)
+        {
+            var fromMiddle = MathF.Abs((column + 0.5f) / width * 2 - 1);
+            var alpha = (byte)(0.22f * 255 * (1 - fromMiddle));
+            for (var row = 0; row < height; row++)
+            {
+                var i = (row * width + column) * 4;
+                (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (gold.R, gold.G, gold.B, alpha);
+            }
+        }
+        texture.MarkChanged();
+        return new Sprite(texture, new Rect(0, 0, width, height), border: Vector4.Zero, name: "AccountPanelBand");
     }
 
     /// <summary>How much of a pixel a shape covers, from the shape's signed distance at the pixel's centre.</summary>

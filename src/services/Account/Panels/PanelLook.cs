@@ -6,6 +6,9 @@ namespace Ostrel.Services;
 internal static class PanelLook
 {
     public static readonly Color Backdrop = Hex(0x05070b, 0.72f);
+
+    /// <summary>The lighter veil over the start-up scene's key art, which stays in view around the login choice.</summary>
+    public static readonly Color LightBackdrop = Hex(0x05070b, 0.3f);
     public static readonly Color PanelDeep = Hex(0x12151c);
     public static readonly Color PanelRaised = Hex(0x272c38);
     public static readonly Color Gold = Hex(0xd9b36c);
@@ -21,6 +24,7 @@ internal static class PanelLook
     public const float ButtonWidth = 220;
     public const float ButtonHeight = 56;
     public const float TitleSize = 30;
+    public const float TitleBandHeight = 64;
     public const float BodySize = 22;
 
     private static Color Hex(int rgb, float alpha = 1f) =>
