@@ -9,7 +9,7 @@ namespace Ostrel.Content.Layouts.Lobby;
 
 /// <summary>
 /// The customisation screen over the lobby scene: a panel at the left with the face and the hair choices, and Cancel
-/// and Create at the lower right, so that the staged model stays in view.
+/// and Create under it, so that the staged model at the right stays in view.
 /// </summary>
 public static class CharacterCustomLayout
 {
@@ -17,6 +17,7 @@ public static class CharacterCustomLayout
 
     private const float SlotSize = 84;
     private const int SlotsPerRow = 4;
+    private const float PanelWidth = SlotsPerRow * (SlotSize + 2 * Theme.Space.S) + 2 * Theme.Space.XL;
 
     private static SceneObject Build()
     {
@@ -25,28 +26,38 @@ public static class CharacterCustomLayout
             var side = Panel(
                 Title("외형 꾸미기"),
                 Divider(),
-                Caption("얼굴").Named("FaceTitle"),
+                Section("얼굴").Named("FaceTitle"),
                 custom.m_CustomPanels.m_PanelFace = Choices(E_CHARACTER_FORM.FACE, "Face", rows: 1),
-                Caption("헤어").Named("HairTitle"),
+                Section("헤어").Named("HairTitle"),
                 custom.m_CustomPanels.m_PanelHair = Choices(E_CHARACTER_FORM.HAIR, "Hair", rows: 1));
-            side.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(SlotsPerRow * (SlotSize + 2 * Theme.Space.S) + 2 * Theme.Space.XL, 0),
-                new Vector2(Theme.Space.XL, 0));
+            side.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(PanelWidth, 0), new Vector2(Theme.Space.XL, 0));
             side.SceneObject.Name = "Choices";
             var fitter = side.SceneObject.AddComponent<ContentFitter>();
             fitter.VerticalFit = ContentFitter.FitMode.PreferredSize;
             var buttons = Row(Theme.Space.L,
-                custom.m_Buttons.m_ButtonCancel = Button("취소", custom.btnCancel_Click).Unwired().Named("CustomCancel"),
-                custom.m_Buttons.m_ButtonOk = PrimaryButton("캐릭터 생성", custom.btnOk_Click).Unwired().Named("CustomCreate"));
+                (custom.m_Buttons.m_ButtonCancel = Button("취소", custom.btnCancel_Click).Unwired().Named("CustomCancel")).Flexible(),
+                (custom.m_Buttons.m_ButtonOk = PrimaryButton("캐릭터 생성", custom.btnOk_Click).Unwired().Named("CustomCreate")).Flexible(2));
             buttons.SceneObject.Name = "Buttons";
-            ((RectTransform)buttons.Transform).Pin(new Vector2(1, 0), new Vector2(420, Theme.Size.ButtonHeight), new Vector2(-Theme.Space.XXL, Theme.Space.XXL));
+            // Under the panel, as wide as it: every control stays left of the model, none over it.
+            ((RectTransform)buttons.Transform).Pin(Vector2.Zero, new Vector2(PanelWidth, Theme.Size.ButtonHeight), new Vector2(Theme.Space.XL, Theme.Space.XXL));
+            // The edges of the stage fall into shadow behind the panel and the buttons; the model stands in the light.
+            var shade = LobbyPieces.FullScreen("Shade", UiSpriteCatalog.Vignette, Theme.Backdrop.WithAlpha(0.7f));
             var area = Node("Area");
             area.Rect().Stretch();
-            Adopt(area, [side, buttons]);
+            Adopt(area, [shade, side, buttons]);
             return area.Rect();
         });
         // A page of the lobby: its popups, the name dialog among them, come over it.
         root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.PAGE;
         return root;
+    }
+
+    /// <summary>A body part's heading over its choices: gold, a size above the captions.</summary>
+    private static Label Section(string text)
+    {
+        var label = Label(text, Theme.FontSize.Body, Theme.Gold);
+        label.FontStyle = FontStyle.Bold;
+        return label;
     }
 
     /// <summary>A panel of one body part's choices; its cell templates sit outside it so that only real slots count.</summary>

@@ -97,7 +97,7 @@ public static class TitlePainter
     private static void Birds(SKCanvas c)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x2a, 0x22, 0x28, 200), StrokeWidth = 0.7f, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round };
-        foreach (var (x, y, span) in new[] { (214f, 70f, 3.2f), (222f, 66f, 2.6f), (229f, 72f, 2.2f), (96f, 82f, 2.4f), (103f, 79f, 2f) })
+        foreach (var (x, y, span) in new[] { (214f, 70f, 3.2f), (222f, 66f, 2.6f), (229f, 72f, 2.2f), (100f, 56f, 2.4f), (107f, 53f, 2f) })
         {
             using var builder = new SKPathBuilder();
             builder.MoveTo(x - span, y - span * 0.4f);
