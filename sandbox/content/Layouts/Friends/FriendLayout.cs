@@ -73,7 +73,7 @@ public static class FriendLayout
         var none = Empty(empty);
         list.m_emptyObject = none.SceneObject;
         none.Transform.SetParent(list.m_uiScrollView.Transform, worldPositionStays: false);
-        none.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(640, 200));
+        none.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(640, 230));
         return frame;
     }
 
@@ -82,7 +82,14 @@ public static class FriendLayout
     {
         var picture = Node("EmptyPicture");
         Picture(picture, EmptyPainter.Friends).PreserveAspect = true;
-        var none = Column(Theme.Space.M, Element(picture).Sized(112, 112), Paragraph(message, TextAnchor.MiddleCenter).Named("EmptyText").Sized(height: 56));
+        // The first line says what is missing, in the heading's warm ink; the second, muted, what to do about it.
+        var lines = message.Split('\n', 2);
+        var what = Label(lines[0], Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Named("EmptyText");
+        what.FontStyle = FontStyle.Bold;
+        Component[] text = lines.Length > 1
+            ? [what.Sized(height: 34), Label(lines[1], Theme.FontSize.Body, Theme.TextMuted, TextAnchor.MiddleCenter).Named("EmptyHint").Sized(height: 28)]
+            : [what.Sized(height: 34)];
+        var none = Column(Theme.Space.S, [Element(picture).Sized(144, 144), .. text]);
         none.ChildAlignment = TextAnchor.MiddleCenter;
         none.SceneObject.Name = "Empty";
         return none;
@@ -92,10 +99,10 @@ public static class FriendLayout
         ListPage<UI_FriendList>("Friends", "친구 목록", "아직 친구가 없습니다.\n친구 초대에서 함께 모험할 동료를 찾아보세요.", UI_FriendScrollViewTemplate.ScrollViewType.FriendList, FriendRow, 5);
 
     private static Component ReceivedPage() =>
-        ListPage<UI_FriendReceivedRequestList>("Received", "받은 친구 요청", "받은 친구 요청이 없습니다.", UI_FriendScrollViewTemplate.ScrollViewType.FriendRequestRecieve, ReceivedRow, 4);
+        ListPage<UI_FriendReceivedRequestList>("Received", "받은 친구 요청", "받은 친구 요청이 없습니다.\n다른 모험가가 보낸 요청이 여기에 모입니다.", UI_FriendScrollViewTemplate.ScrollViewType.FriendRequestRecieve, ReceivedRow, 4);
 
     private static Component SentPage() =>
-        ListPage<UI_FriendRequestList>("Sent", "보낸 친구 요청", "보낸 친구 요청이 없습니다.", UI_FriendScrollViewTemplate.ScrollViewType.FriendRequest, SentRow, 4);
+        ListPage<UI_FriendRequestList>("Sent", "보낸 친구 요청", "보낸 친구 요청이 없습니다.\n친구 찾기에서 함께할 모험가에게 요청해 보세요.", UI_FriendScrollViewTemplate.ScrollViewType.FriendRequest, SentRow, 4);
 
     private static Component SearchPage() =>
         ListPage<UI_FriendSearch>("Search", "친구 찾기", "추천할 모험가가 없습니다.\n캐릭터 이름으로 찾아보세요.", UI_FriendScrollViewTemplate.ScrollViewType.FriendRecommend, SearchRow, 3, search =>
