@@ -37,6 +37,20 @@ public static class FriendLayout
         TabControl(new Vector2(width, Theme.Size.TabHeight + Theme.Space.M), 180,
             [.. captions.Select(caption => (caption, (Func<Component>)(() => Column())))]);
 
+    /// <summary>
+    /// The invitations' own tabs, one step down from the page's: lower and narrower, with a gap between them, so the
+    /// two rows read as a tab and its parts.
+    /// </summary>
+    private static UI_TabControl SubTabs(float width, params string[] captions)
+    {
+        var size = new Vector2(150, Theme.Size.TabHeight - Theme.Space.S);
+        var control = TabControl(new Vector2(width, size.Y), size.X,
+            [.. captions.Select(caption => (caption, (Func<Component>)(() => Column())))]);
+        control.m_tabButtonSetting = new TabButtonSetting { TabSpace = (int)Theme.Space.S, UseCustomSize = true, Size = size };
+        control.m_tabButtonPrefabProto!.m_uiTabText!.FontSize = Theme.FontSize.Caption;
+        return control;
+    }
+
     private static SceneObject?[] Contents(Component[] pages)
     {
         foreach (var page in pages)
@@ -50,7 +64,7 @@ public static class FriendLayout
         var invite = root.SceneObject.AddComponent<UI_FriendInvite>()!;
         Component[] pages = [ReceivedPage(), SentPage(), SearchPage()];
         invite.m_tabContents = Contents(pages);
-        invite.m_uiTab = Tabs(s_tabsSize.X, "받은 요청", "보낸 요청", "친구 찾기");
+        invite.m_uiTab = SubTabs(s_tabsSize.X, "받은 요청", "보낸 요청", "친구 찾기");
         Adopt(root.SceneObject, [invite.m_uiTab, .. pages]);
         return root.Flexible(1, 1);
     }
