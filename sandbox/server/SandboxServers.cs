@@ -394,6 +394,9 @@ public sealed class SandboxServers : IAsyncDisposable
             World.Requests.Delay(delay, World.Clock, World.Sync);
     }
 
+    /// <summary>Rewrites every answer of the login server with <paramref name="forge"/> until it is set to none again.</summary>
+    public void ForgeLoginAnswers(Func<Share.SC_Login, Share.SC_Login>? forge) => ((LoginActor)Login.Actor).Forge = forge;
+
     /// <summary>How many requests of <paramref name="request"/> the game servers have received, answered or held.</summary>
     public int RequestsSeen(Share.CSID request)
     {

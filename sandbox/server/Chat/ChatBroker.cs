@@ -144,6 +144,20 @@ public sealed class ChatBroker : IAsyncDisposable
     public Task AnnounceAsync(string nickname, string text) =>
         InjectAsync(SYSTEM_TOPIC, JsonSerializer.Serialize(new { un = "0", rm = 0, uk = nickname, ht = 0, cmt = 0, cft = 0, cmx = text }));
 
+    /// <summary>
+    /// Publishes <paramref name="payload"/> on <paramref name="topic"/> as the broker's own line, unchecked: what a
+    /// faulty chat server could send.
+    /// </summary>
+    public Task ForgeAsync(string topic, byte[] payload) =>
+        m_server.InjectApplicationMessage(new InjectedMqttApplicationMessage(new MqttApplicationMessageBuilder()
+            .WithTopic(topic)
+            .WithPayload(payload)
+            .WithQualityOfServiceLevel(MqttQualityOfServiceLevel.AtMostOnce)
+            .Build()));
+
+    /// <summary>The code every connection is refused with, as a failing chat server would, until set to none again.</summary>
+    public MqttConnectReasonCode? Refusal { get; set; }
+
     /// <summary>Cuts the user's chat connection, as a lost network would.</summary>
     public Task DropAsync(long userNo) =>
         m_server.DisconnectClientAsync(userNo.ToString(CultureInfo.InvariantCulture), MqttDisconnectReasonCode.NormalDisconnection);
@@ -152,7 +166,8 @@ public sealed class ChatBroker : IAsyncDisposable
     {
         bool known = long.TryParse(e.ClientId, NumberStyles.None, CultureInfo.InvariantCulture, out var userNo)
             && m_passes.Matches(userNo, e.Password);
-        e.ReasonCode = !known ? MqttConnectReasonCode.BadUserNameOrPassword
+        e.ReasonCode = Refusal is { } refusal ? refusal
+            : !known ? MqttConnectReasonCode.BadUserNameOrPassword
             : Volatile.Read(ref m_connected) >= CONNECTION_LIMIT ? MqttConnectReasonCode.ServerBusy
             : MqttConnectReasonCode.Success;
         return Task.CompletedTask;
@@ -333,15 +348,7 @@ public sealed class ChatBroker : IAsyncDisposable
         return Task.CompletedTask;
     }
 
-    private Task InjectAsync(string topic, string json)
-    {
-        var message = new MqttApplicationMessageBuilder()
-            .WithTopic(topic)
-            .WithPayload(Encoding.Unicode.GetBytes(json))
-            .WithQualityOfServiceLevel(MqttQualityOfServiceLevel.AtMostOnce)
-            .Build();
-        return m_server.InjectApplicationMessage(new InjectedMqttApplicationMessage(message));
-    }
+    private Task InjectAsync(string topic, string json) => ForgeAsync(topic, Encoding.Unicode.GetBytes(json));
 
     private ChatSpeaker? SpeakerOf(string clientId) =>
         long.TryParse(clientId, NumberStyles.None, CultureInfo.InvariantCulture, out var userNo) ? m_roster.Speaker(userNo) : null;

@@ -55,6 +55,12 @@ public sealed class LoginActor : SandboxActor
     /// <summary>The key of the member that the platform's account number names.</summary>
     public static string PlatformLoginKey(string accountNumber) => "platform:" + accountNumber;
 
+    /// <summary>
+    /// Rewrites every answer before it is sent, as a faulty login server would (a refusal, an unknown member, a game
+    /// server that is not there); none when unset. A test's fault, set through <see cref="SandboxServers.ForgeLoginAnswers"/>.
+    /// </summary>
+    public Func<SC_Login, SC_Login>? Forge { get; set; }
+
     /// <summary>A login that creates or binds a member is answered once that is on the disk.</summary>
     public override AnswerGate? Answers => _world.Accounts.Answers;
 
@@ -64,12 +70,12 @@ public sealed class LoginActor : SandboxActor
     {
         if (version != VERSION_NO)
         {
-            session.Send(new SC_Login { eResult = E_RESULT.FAILED_CLIENT_VERSION });
+            Send(session, new SC_Login { eResult = E_RESULT.FAILED_CLIENT_VERSION });
             return;
         }
         if (loginKey is null)
         {
-            session.Send(new SC_Login { eResult = E_RESULT.FAILED_LOGIN_MISS_MATCH_ID });
+            Send(session, new SC_Login { eResult = E_RESULT.FAILED_LOGIN_MISS_MATCH_ID });
             return;
         }
         lock (_world.Sync)
@@ -79,19 +85,19 @@ public sealed class LoginActor : SandboxActor
             var server = _world.Servers.Find(s => s.IsRunning);
             if (server is null)
             {
-                session.Send(new SC_Login { eResult = E_RESULT.FAILED_NOT_READY });
+                Send(session, new SC_Login { eResult = E_RESULT.FAILED_NOT_READY });
                 return;
             }
             var account = _world.Accounts.FindOrCreate(loginKey);
             var boundBefore = account.DeveloperDeviceHash;
             if (!admit(account))
             {
-                session.Send(new SC_Login { eResult = E_RESULT.FAILED_LOGIN_MISS_MATCH_ID });
+                Send(session, new SC_Login { eResult = E_RESULT.FAILED_LOGIN_MISS_MATCH_ID });
                 return;
             }
             if (account.DeveloperDeviceHash != boundBefore)
                 _world.Accounts.Save(account);
-            session.Send(new SC_Login
+            Send(session, new SC_Login
             {
                 eResult = E_RESULT.SUCCESSED,
                 nAuthResult = 1,
@@ -102,6 +108,8 @@ public sealed class LoginActor : SandboxActor
             });
         }
     }
+
+    private void Send(Session session, SC_Login answer) => session.Send(Forge is { } forge ? forge(answer) : answer);
 
     /// <summary>Printable text of a sensible length, with no control characters.</summary>
     private static bool IsLoginId(string id) =>

@@ -60,6 +60,14 @@ internal static class AnswerForge
         }
     }
 
+    /// <summary>Forges <paramref name="packet"/> in place, as <see cref="Build"/> forges a new one, and returns it.</summary>
+    public static T Rewrite<T>(T packet, Kind kind, Random random)
+        where T : Packet
+    {
+        Fill(packet, kind, random, 0);
+        return packet;
+    }
+
     // Names of the fields that name something in a table or on the server: a map, an item, a quest, a character.
     private static bool NamesSomething(string field)
     {

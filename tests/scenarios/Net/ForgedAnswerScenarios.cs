@@ -1,4 +1,8 @@
+using System.Globalization;
+using System.Text;
 using Hearth;
+using MQTTnet.Protocol;
+using Ostrel.Sandbox.Chat;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
@@ -10,7 +14,9 @@ namespace Ostrel.Scenarios.Net;
 /// <summary>
 /// Every message a server can send, sent to a player in the field once with a refusal in its result and once with ids
 /// no table holds: the client logs what it cannot use and plays on, shows what a refusal means, and no screen lock
-/// stays up.
+/// stays up. On the way in the login server answers with refusals, an unknown member and a game server that is not
+/// there, and in the field the chat server sends lines and channels that no table or topic holds and then refuses
+/// the connection.
 /// </summary>
 public sealed class ForgedAnswerScenarios : RealmScenario
 {
@@ -21,6 +27,17 @@ public sealed class ForgedAnswerScenarios : RealmScenario
     private const string Intro = "Intro/Backdrop";
     private const string Select = "CharacterInfo/Row/Select";
     private const string Back = "UI_GameSystemTopBar.m_btnPrevious";
+    private const string Login = "Recent/Login";
+    private const string GuestLogin = "게스트로 시작";
+    private const string Unknown = "a sender and realm no table has";
+    private const string UnknownsLine = "누구일까";
+    private const string ChatRefused = "채팅 서버 연결에 실패하였습니다[1-";
+
+    private static readonly E_RESULT[] s_platformRefusals =
+        [.. Enum.GetValues<E_RESULT>().Where(r => r is >= E_RESULT.FAILED_MIPO_INVALID_KORVOTOKEN_LENGTH and <= E_RESULT.FAILED_MIPO_SERVICE)];
+
+    private static readonly MqttConnectReasonCode[] s_chatRefusals =
+        [MqttConnectReasonCode.ServerUnavailable, MqttConnectReasonCode.BadUserNameOrPassword, MqttConnectReasonCode.NotAuthorized, MqttConnectReasonCode.ServerBusy, MqttConnectReasonCode.Banned];
 
     // Messages that end the field's session by their nature: a move to another server, the server's goodbye, and the
     // new server's refusal to take the character over, which leads back to the login with its notice.
@@ -30,10 +47,17 @@ public sealed class ForgedAnswerScenarios : RealmScenario
     public void EveryServerMessageRefusedOrNamingUnknownIdsLeavesTheClientPlaying()
     {
         var random = new System.Random(SEED);
-        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = "엉뚱한답", Level = 20 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: false);
-        player.Until(_ => FieldEntrance.Read(Realm, m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the field");
+        // The login's and the chat's forgeries draw from a seed of their own, so that the game messages' course stays as it was.
+        var other = new System.Random(SEED + 1);
         var faults = new List<string>();
+        var (folder, _) = FieldEntrance.FirstStart(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = "엉뚱한답", Level = 20 });
+        using var player = Realm.Join(new PlayerOptions { DataFolder = folder, Window = false });
+        LogInPastForgedAnswers(player, other, faults);
+        player.Until(s => s.Shows(Select) && !s.Shows(ScreenLock), timeout: 120, expectation: "the character select");
+        player.Click(Select);
+        player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE), timeout: 60, expectation: "the character in its field");
+        player.Until(_ => FieldEntrance.Read(Realm, m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the field");
+        HearForgedChat(player, other, faults);
         var skipped = new List<string>();
         int sent = 0;
         foreach (var kind in new[] { AnswerForge.Kind.Refused, AnswerForge.Kind.UnknownIds })
@@ -120,6 +144,163 @@ public sealed class ForgedAnswerScenarios : RealmScenario
         return errors;
     }
 
+    /// <summary>How a login that cannot go on ends, by the answer that stopped it.</summary>
+    private enum LoginEnd
+    {
+        /// <summary>A notice says why; closing it leads back to the start-up and its login.</summary>
+        Notice,
+
+        /// <summary>The platform's session is ended: the start-up asks for the platform login again.</summary>
+        PlatformLogin,
+
+        /// <summary>A game server that cannot be reached: the start-up comes again, the login offered anew.</summary>
+        StartUp,
+    }
+
+    /// <summary>
+    /// Logs in once for each forged answer of the login server: each must end as its kind of answer ends and lead back
+    /// to the login; the last login is answered as the server made it. Where the login never comes back the test ends
+    /// there.
+    /// </summary>
+    private void LogInPastForgedAnswers(Player player, System.Random random, List<string> faults)
+    {
+        E_RESULT platform = s_platformRefusals[random.Next(s_platformRefusals.Length)];
+        int closed = ClosedPort();
+        var seeds = Enumerable.Range(0, 2).Select(_ => random.Next()).ToArray();
+        var forgeries = new (string What, LoginEnd End, Func<SC_Login, SC_Login> Forge)[]
+        {
+            ("a refusal", LoginEnd.Notice, answer => AnswerForge.Rewrite(answer, AnswerForge.Kind.Refused, new System.Random(seeds[0]))),
+            ("the client's version refused", LoginEnd.Notice, answer => With(answer, a => a.eResult = E_RESULT.FAILED_CLIENT_VERSION)),
+            ($"the platform's refusal {platform}", LoginEnd.PlatformLogin, answer => With(answer, a => a.eResult = platform)),
+            ("a member no server knows", LoginEnd.Notice, answer => AnswerForge.Rewrite(answer, AnswerForge.Kind.UnknownIds, new System.Random(seeds[1]))),
+            ("a game server that is not there", LoginEnd.StartUp, answer => With(answer, a => a.wPort = (ushort)closed)),
+        };
+        foreach (var (what, end, forge) in forgeries)
+        {
+            player.Until(s => s.Shows(Login) && !s.Shows(ScreenLock), timeout: 120, expectation: "the login");
+            Realm.Servers.ForgeLoginAnswers(forge);
+            var logged = Play(player, 0.3, () => player.Click(Login));
+            var notices = new List<string>();
+            bool left = false;
+            bool asked = false;
+            bool back = false;
+            for (var until = player.Seconds + 90; player.Seconds < until && !back;)
+            {
+                var screen = player.Screen;
+                left |= !screen.Shows(Login) || screen.Shows(MessageBox);
+                if (screen.Shows(MessageBox) && screen.HasText(Confirm) && !screen.Shows(ScreenLock))
+                {
+                    notices.Add(NoticeText(screen));
+                    logged.AddRange(Play(player, 0.3, () => player.Click(Confirm)));
+                }
+                else if (screen.HasText(GuestLogin) && !screen.Shows(ScreenLock))
+                {
+                    asked = true;
+                    logged.AddRange(Play(player, 0.3, () => player.Click(GuestLogin)));
+                }
+                else if (left && screen.Shows(Login) && !screen.Shows(ScreenLock))
+                    back = true;
+                else
+                    logged.AddRange(Play(player, 0.3));
+            }
+            Realm.Servers.ForgeLoginAnswers(null);
+            var answered = $"a login answered with {what}";
+            faults.AddRange(logged.Where(e => e.Contains("Exception", StringComparison.Ordinal)).Select(e => $"{answered}: {e}"));
+            if (!back)
+            {
+                faults.Add($"{answered}: the login never came back:\n{player.Screen}\n" + string.Join("\n", player.LogLines().TakeLast(30)));
+                Assert.Fail(string.Join("\n\n", faults));
+            }
+            var ended = notices.Count > 0 ? LoginEnd.Notice : asked ? LoginEnd.PlatformLogin : LoginEnd.StartUp;
+            if (ended != end)
+                faults.Add($"{answered}: ended with {ended} where {end} was due ({string.Join("; ", notices)})");
+        }
+        player.Click(Login);
+    }
+
+    private static SC_Login With(SC_Login answer, Action<SC_Login> change)
+    {
+        change(answer);
+        return answer;
+    }
+
+    /// <summary>A loopback port that nothing listens on, for now.</summary>
+    private static int ClosedPort()
+    {
+        using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        return ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    /// <summary>
+    /// The chat server sends lines with ids no table has, lines it could not have written, channel assignments that
+    /// name no channel, and then refuses the connection: the client logs what it cannot use, says when it cannot
+    /// connect, and plays on.
+    /// </summary>
+    private void HearForgedChat(Player player, System.Random random, List<string> faults)
+    {
+        var chat = Realm.Servers.Chat;
+        var (userNo, fieldSn) = FieldEntrance.Read(Realm, m => (m!.User!.UserNo, m.Field!.FieldSn));
+        string own = ChatBroker.USER_PREFIX + userNo.ToString(CultureInfo.InvariantCulture);
+        string field = ChatBroker.FIELD_PREFIX + fieldSn.ToString(CultureInfo.InvariantCulture);
+        string channel = ChatBroker.PUBLIC_PREFIX + ChatBroker.ASSIGNED_CHANNEL.ToString(CultureInfo.InvariantCulture);
+        player.Until(_ => chat.Listens(userNo, field) && chat.Listens(userNo, channel), timeout: 30, expectation: "the chat on the field's and the channel's topics");
+        int unknownItem = 900_000_000 + random.Next(1, 90);
+        var lines = new (string What, byte[] Payload)[]
+        {
+            ("an item no table has", Line(new { un = "7", rm = 1, uk = "알림", ht = (int)E_CHAT_MSG_HOW_TYPE.REWARD, cmt = 0, cft = 0, cmx = unknownItem.ToString(CultureInfo.InvariantCulture) })),
+            ("a how-type no table has", Line(new { un = "7", rm = 1, uk = "알림", ht = 200 + random.Next(50), cmt = 0, cft = 0, cmx = "?" })),
+            (Unknown, Line(new { un = "900000000007", rm = 900_000_000 + random.Next(90), uk = "", ht = 0, cmt = random.Next(), cft = random.Next(), cmx = UnknownsLine })),
+            ("every member missing", Encoding.Unicode.GetBytes("{}")),
+            ("members of the wrong kind", Encoding.Unicode.GetBytes("""{"un":5,"rm":"x","uk":[1],"ht":"y","cmx":{}}""")),
+            ("no JSON", Encoding.Unicode.GetBytes("<<<")),
+            ("an odd byte count", [0x7B, 0x00, 0x41]),
+            ("nothing", []),
+        };
+        var assignments = new (string What, byte[] Payload)[]
+        {
+            ("a channel past the numbers", Line(new { mt = 0, jst = new { chn = ChatBroker.PUBLIC_PREFIX + "99999" } })),
+            ("a channel of no number", Line(new { mt = 0, jst = new { chn = ChatBroker.PUBLIC_PREFIX + "없음" } })),
+            ("no channel", Line(new { mt = 0, jst = new { chn = (string?)null } })),
+            ("members of the wrong kind", Encoding.Unicode.GetBytes("""{"mt":"x","jst":[1]}""")),
+            ("no JSON", Encoding.Unicode.GetBytes("<<<")),
+        };
+        var forged = lines.SelectMany(l => new[] { ChatBroker.SYSTEM_TOPIC, channel, field }.Select(t => (Topic: t, l.What, l.Payload)))
+            .Concat(assignments.Select(a => (Topic: own, What: "an assignment of " + a.What, a.Payload)));
+        foreach (var (topic, what, payload) in forged)
+        {
+            chat.ForgeAsync(topic, payload).GetAwaiter().GetResult();
+            foreach (var error in Play(player, 0.3).Where(e => e.Contains("Exception", StringComparison.Ordinal)))
+                faults.Add($"chat on {topic}, {what}: {error}");
+            // The forged lines do reach the chat: the unknown sender's shows as it came.
+            if (topic == field && what == Unknown)
+                player.Until(s => s.Elements.Any(e => e.Text?.Contains(UnknownsLine, StringComparison.Ordinal) == true), timeout: 10,
+                    expectation: "the line of the unknown sender in the chat");
+        }
+        chat.ReassignAsync(userNo).GetAwaiter().GetResult();
+        player.Until(_ => chat.Listens(userNo, channel), timeout: 10, expectation: "the chat on its channel again");
+
+        // A refused connection says so in the chat.
+        chat.Refusal = s_chatRefusals[random.Next(s_chatRefusals.Length)];
+        chat.DropAsync(userNo).GetAwaiter().GetResult();
+        try
+        {
+            var said = Play(player, 0.1, () => player.Until(s => s.Elements.Any(e => e.Text?.Contains(ChatRefused, StringComparison.Ordinal) == true), timeout: 20,
+                expectation: "the chat saying its connection was refused"));
+            faults.AddRange(said.Select(e => $"a refused chat connection: {e}"));
+        }
+        catch (ScenarioFailure failure)
+        {
+            faults.Add($"a refused chat connection ({chat.Refusal}): {failure.Message}");
+        }
+        chat.Refusal = null;
+    }
+
+    private static byte[] Line(object json) => Encoding.Unicode.GetBytes(System.Text.Json.JsonSerializer.Serialize(json));
+
+    private static string NoticeText(Ostrel.Driver.Screen screen) =>
+        string.Join(" | ", screen.Elements.Where(e => e.Path.Contains(MessageBox, StringComparison.Ordinal) && !string.IsNullOrEmpty(e.Text)).Select(e => e.Text));
+
     private string ServerField() => FieldEntrance.Read(Realm, m => m?.Field?.MapIndex.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none");
 
     private void BackIntoTheField(Player player)
@@ -145,7 +326,7 @@ public sealed class ForgedAnswerScenarios : RealmScenario
             var screen = player.Screen;
             if (screen.Shows(MessageBox) && screen.HasText(Confirm) && !screen.Shows(ScreenLock))
             {
-                notices.Add(string.Join(" | ", screen.Elements.Where(e => e.Path.Contains(MessageBox, StringComparison.Ordinal) && !string.IsNullOrEmpty(e.Text)).Select(e => e.Text)));
+                notices.Add(NoticeText(screen));
                 // A window the answer opened over the notice is closed first, as a player would.
                 Play(player, 0.3, () =>
                 {
