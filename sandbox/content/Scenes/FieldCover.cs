@@ -38,20 +38,33 @@ public static class FieldCover
         [],
         new(108, 110, 120), new(226, 232, 242), new(176, 190, 212), new(38, 78, 62), new(132, 150, 172), new(242, 246, 250));
 
+    /// <summary>Tiles a side of the field's growth is cut into, so that a camera draws only the tiles it looks at.</summary>
+    public const int GROWTH_TILES = 4;
+
     /// <summary>
-    /// The group "Cover" of a field: its road, growth and far hills, each one renderer of the field's material on the
-    /// map's layer that casts no shadow.
+    /// The layer of the growth: drawn by the field's camera but not by the water's views. From where anyone stands
+    /// the tufts at a pond's edge are too small to show in its mirror, and none grow under its surface.
     /// </summary>
-    public static SceneObject Group(Material lit, params Mesh[] meshes)
+    public const int GrowthLayer = ProjectLayers.Map_Effect;
+
+    /// <summary>
+    /// The group "Cover" of a field: its road, the tiles of its growth and its far hills, each a renderer of the
+    /// field's material that casts no shadow; the road and hills on the map's layer, the growth on <see cref="GrowthLayer"/>.
+    /// </summary>
+    public static SceneObject Group(Material lit, Mesh road, IEnumerable<Mesh> growth, Mesh hills)
     {
         var group = SceneObject.CreateTemplate("Cover");
-        foreach (var mesh in meshes)
+        void Add(Mesh mesh, int layer)
         {
             var obj = FieldSample.Placed(mesh.Name, mesh, lit, Vector3.Zero, 0f);
-            obj.Layer = ProjectLayers.Map;
+            obj.Layer = layer;
             obj.GetComponent<MeshRenderer>()!.CastShadows = false;
             obj.Transform.SetParent(group.Transform, false);
         }
+        Add(road, ProjectLayers.Map);
+        foreach (var tile in growth)
+            Add(tile, GrowthLayer);
+        Add(hills, ProjectLayers.Map);
         return group;
     }
 
@@ -91,9 +104,11 @@ public static class FieldCover
 
     /// <summary>
     /// The cover of a field's ground: tufts in patches that thicken and thin over the field, patches of flowers of
-    /// one or two colours, and pebbles, none on the road, in the pond or under what stands there.
+    /// one or two colours, and pebbles, none on the road, in the pond or under what stands there. It comes in
+    /// <see cref="GROWTH_TILES"/> x <see cref="GROWTH_TILES"/> square tiles (those with anything on them), named
+    /// <paramref name="name"/> with the tile's column and row, each piece in the tile its root stands in.
     /// </summary>
-    public static Mesh Growth(string name, Palette palette, IEnumerable<FieldProps.Prop> standing, FieldGround.Hollow? hollow = null)
+    public static IReadOnlyList<Mesh> Growth(string name, Palette palette, IEnumerable<FieldProps.Prop> standing, FieldGround.Hollow? hollow = null)
     {
         var blocked = standing.ToList();
         bool Clear(float x, float z, float room)
@@ -109,7 +124,12 @@ public static class FieldCover
         Vector3 Ground(float x, float z) => new(x, FieldGround.SurfaceHeight(x, z, hollow), z);
 
         var random = new Random(2027);
-        var b = new MeshBuilder();
+        var tiles = new MeshBuilder[GROWTH_TILES * GROWTH_TILES];
+        const float tileSize = 2f * FieldGround.HALF_SIZE / GROWTH_TILES;
+        int Tile(float x, float z) =>
+            Math.Clamp((int)((z + FieldGround.HALF_SIZE) / tileSize), 0, GROWTH_TILES - 1) * GROWTH_TILES
+            + Math.Clamp((int)((x + FieldGround.HALF_SIZE) / tileSize), 0, GROWTH_TILES - 1);
+        MeshBuilder At(float x, float z) => tiles[Tile(x, z)] ??= new MeshBuilder();
         const float cell = 1.4f;
         for (var x = -FieldGround.HALF_SIZE; x < FieldGround.HALF_SIZE; x += cell)
             for (var z = -FieldGround.HALF_SIZE; z < FieldGround.HALF_SIZE; z += cell)
@@ -118,7 +138,7 @@ public static class FieldCover
                 var thick = Noise.Perlin(tx * 0.11f + 5.3f, tz * 0.11f + 1.9f);
                 if (random.NextDouble() > thick * 1.25f - 0.1f || !Clear(tx, tz, 0.1f))
                     continue;
-                Tuft(b, Ground(tx, tz), 0.22f + 0.3f * thick, palette.Blades, random);
+                Tuft(At(tx, tz), Ground(tx, tz), 0.22f + 0.3f * thick, palette.Blades, random);
             }
         if (palette.Flowers.Length > 0)
             for (var patch = 0; patch < 70; patch++)
@@ -133,7 +153,7 @@ public static class FieldCover
                     var d = 1.6f * MathF.Sqrt((float)random.NextDouble());
                     float fx = px + d * MathF.Cos(a), fz = pz + d * MathF.Sin(a);
                     if (Clear(fx, fz, 0.1f))
-                        Flower(b, Ground(fx, fz), random.Next(3) == 0 ? second : first, random);
+                        Flower(At(fx, fz), Ground(fx, fz), random.Next(3) == 0 ? second : first, random);
                 }
             }
         for (var i = 0; i < 160; i++)
@@ -142,10 +162,10 @@ public static class FieldCover
             if (!Clear(sx, sz, 0.2f))
                 continue;
             var size = 0.14f + 0.3f * (float)random.NextDouble();
-            b.Stone(Ground(sx, sz) + new Vector3(0f, size * 0.15f, 0f), new Vector3(size, size * 0.6f, size * 0.8f), random.Next(), Shade(palette.Pebble, random.Next(-16, 17)),
+            At(sx, sz).Stone(Ground(sx, sz) + new Vector3(0f, size * 0.15f, 0f), new Vector3(size, size * 0.6f, size * 0.8f), random.Next(), Shade(palette.Pebble, random.Next(-16, 17)),
                 (float)random.NextDouble() * 360f);
         }
-        return b.Build(name);
+        return [.. tiles.Select((tile, i) => tile?.Build($"{name}_{i % GROWTH_TILES}_{i / GROWTH_TILES}")).OfType<Mesh>()];
     }
 
     /// <summary>

@@ -77,8 +77,9 @@ public static class FieldPass
         roots.Add(scenery);
         roots.Add(FieldCover.Group(lit,
             Asset("road.mesh", FieldCover.Road("field_pass_road", Snow)),
-            Asset("growth.mesh", FieldCover.Growth("field_pass_growth", FieldCover.Snowfield,
-                Rocks().Concat(trees).Concat(ShelterPosts()).Concat(FieldDressing.Pass()))),
+            FieldCover.Growth("field_pass_growth", FieldCover.Snowfield,
+                Rocks().Concat(trees).Concat(ShelterPosts()).Concat(FieldDressing.Pass()))
+                .Select(tile => Asset(tile.Name + ".mesh", tile)),
             Asset("hills.mesh", FieldCover.Hills("field_pass_hills", FieldCover.Snowfield))));
         var flake = Asset("field_pass_flake.texture", Ostrel.Content.Weather.WeatherTemplates.SoftDot("field_pass_flake"));
         var snowfall = Snowfall(Asset("field_pass_flake.material", Ostrel.Content.Weather.WeatherTemplates.DropMaterial(flake, light))).ToList();

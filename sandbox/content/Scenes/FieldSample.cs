@@ -73,8 +73,9 @@ public static class FieldSample
         roots.Add(scenery);
         roots.Add(FieldCover.Group(lit,
             Asset("road.mesh", FieldCover.Road("field_sample_road", FieldGround.Grass)),
-            Asset("growth.mesh", FieldCover.Growth("field_sample_growth", FieldCover.Meadow,
-                FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(trees).Concat(FieldDressing.Sample()), FieldGround.Pond)),
+            FieldCover.Growth("field_sample_growth", FieldCover.Meadow,
+                FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(trees).Concat(FieldDressing.Sample()), FieldGround.Pond)
+                .Select(tile => Asset(tile.Name + ".mesh", tile)),
             Asset("hills.mesh", FieldCover.Hills("field_sample_hills", FieldCover.Meadow))));
 
         var navigation = SceneObject.CreateTemplate("Navigation").AddComponent<NavMeshSurface>();
@@ -135,7 +136,10 @@ public static class FieldSample
     /// <summary>The pond's surface: a little below the lowest point of its rim, so that it never floats over the bank.</summary>
     public static readonly float PondLevel = FieldGround.Pond.Rim - 0.3f;
 
-    /// <summary>What the pond mirrors: the ground, what stands on it and who walks there; not the weather or the map's effects.</summary>
+    /// <summary>
+    /// What the pond mirrors: the ground, what stands on it and who walks there; not the weather, the map's effects or
+    /// the growth on the ground (<see cref="FieldCover.GrowthLayer"/>).
+    /// </summary>
     public const int PondReflectLayers = ~((1 << ProjectLayers.Map_Effect) | (1 << ProjectLayers.UI));
 
     /// <summary>What the pond shows under its surface: only its bed. Nothing else reaches below the water.</summary>

@@ -205,7 +205,7 @@ public sealed class FieldSampleTests : IDisposable
         Assert.True(missed.Count == 0, "the rays miss " + string.Join(", ", missed));
     }
     [Fact]
-    public void The_pond_mirrors_the_bank_and_shows_its_bed_and_neither_of_its_views_draws_the_rain()
+    public void The_pond_mirrors_the_bank_and_shows_its_bed_and_neither_of_its_views_draws_the_rain_or_the_growth()
     {
         var device = new CameraDrawLog();
         m_host.Graphics = device;
@@ -234,8 +234,39 @@ public sealed class FieldSampleTests : IDisposable
         Assert.Contains(mirror, d => d.StartsWith("field_sample_lit/field_sample_tree", StringComparison.Ordinal));
         Assert.Contains(Ground, mirror);
         Assert.Contains(Ground, below);
+        // The tufts stand too low to show in the mirror.
+        Assert.Contains(main, d => d.StartsWith("field_sample_lit/field_sample_growth_", StringComparison.Ordinal));
+        Assert.DoesNotContain(mirror, d => d.Contains("field_sample_growth", StringComparison.Ordinal));
         var onTheGround = SceneObject.FindComponents<MeshRenderer>().Where(r => r.SceneObject.Layer == ProjectLayers.Map)
             .Select(r => r.SharedMaterial!.Name + "/" + r.Mesh!.Name).ToHashSet();
         Assert.DoesNotContain(below, d => !onTheGround.Contains(d));
+    }
+
+    [Fact]
+    public void The_camera_draws_only_the_tiles_of_growth_it_looks_at_and_every_tile_is_drawn_from_somewhere()
+    {
+        var device = new CameraDrawLog();
+        m_host.Graphics = device;
+        SceneRenderer.Install();
+        var camera = Camera.Main!;
+        var tiles = SceneObject.FindComponents<MeshRenderer>().Select(r => r.Mesh!.Name)
+            .Where(n => n.StartsWith("field_sample_growth_", StringComparison.Ordinal)).ToHashSet();
+        Assert.InRange(tiles.Count, FieldCover.GROWTH_TILES * FieldCover.GROWTH_TILES - 2, FieldCover.GROWTH_TILES * FieldCover.GROWTH_TILES);
+        var seen = new HashSet<string>();
+        // From the middle of each side, looking across the field along it, as the game's camera looks down at a walker.
+        foreach (var (from, towards) in new (Vector3, Vector3)[]
+            { (new(0f, 9f, -40f), new(0f, 0f, -28f)), (new(0f, 9f, 40f), new(0f, 0f, 28f)), (new(-40f, 9f, 0f), new(-28f, 0f, 0f)),
+              (new(40f, 9f, 0f), new(28f, 0f, 0f)), (new(0f, 9f, -10f), new(0f, 0f, 2f)), (new(-30f, 9f, -30f), new(-22f, 0f, -22f)),
+              (new(30f, 9f, 30f), new(22f, 0f, 22f)), (new(-30f, 9f, 30f), new(-22f, 0f, 22f)), (new(30f, 9f, -30f), new(22f, 0f, -22f)) })
+        {
+            camera.Transform.Position = from;
+            camera.Transform.LookAt(towards);
+            device.Drawn.Clear();
+            m_host.StepFrames(1);
+            var drawn = device.Drawn.Where(d => d.Camera == camera.Name && tiles.Contains(d.Mesh)).Select(d => d.Mesh).ToHashSet();
+            Assert.InRange(drawn.Count, 1, tiles.Count / 2);
+            seen.UnionWith(drawn);
+        }
+        Assert.Equal(tiles.Order(), seen.Order());
     }
 }
