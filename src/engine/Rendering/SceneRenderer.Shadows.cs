@@ -18,8 +18,9 @@ public sealed partial class SceneRenderer
     private void PrepareShadows(IRenderDevice device, Camera cam, Light? sun)
     {
         float distance = MathF.Min(QualitySettings.ShadowDistance, cam.FarClipPlane);
+        // Shadows are part of a light drawn per pixel: a view drawn with none (a water's mirror) has no shadows.
         if (sun == null || sun.Shadows == LightShadows.None || sun.ShadowStrength <= 0 || distance <= 0
-            || !device.SupportsRenderTargets)
+            || QualitySettings.PixelLightCount <= 0 || !device.SupportsRenderTargets)
         {
             Shader.SetGlobalVector("hearth_ShadowParams", Vector4.Zero);
             Shader.SetGlobalTexture(ShaderIds.ShadowMap, null);

@@ -62,6 +62,30 @@ public sealed class ShadowTests : RenderTest
         Assert.Equal(2, MapsDrawn());
     }
 
+    [Fact]
+    public void A_camera_drawn_with_no_light_per_pixel_draws_no_shadow_map_and_samples_none()
+    {
+        MakeCamera("Main", new Vector3(0, 2, -10));
+        Sun();
+        MakeRenderer("rock", Vector3.Zero, new Material(Shader.Find("Hearth/Lit")!, "rock"));
+        var count = QualitySettings.PixelLightCount;
+        try
+        {
+            QualitySettings.PixelLightCount = 0;
+            Host.StepFrames(1);
+            Assert.Equal(0, MapsDrawn());
+            Assert.Null(Shader.GetGlobalTexture("_ShadowMap"));
+            QualitySettings.PixelLightCount = 1;
+            Device.Calls.Clear();
+            Host.StepFrames(1);
+            Assert.Equal(1, MapsDrawn());
+        }
+        finally
+        {
+            QualitySettings.PixelLightCount = count;
+        }
+    }
+
     private int MapsDrawn() => Device.Calls.Count(c => c == "target Shadow map");
 
     [Fact]
