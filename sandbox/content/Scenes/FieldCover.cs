@@ -42,10 +42,11 @@ public static class FieldCover
     public const int GROWTH_TILES = 4;
 
     /// <summary>
-    /// The layer of the growth: drawn by the field's camera but not by the water's views. From where anyone stands
-    /// the tufts at a pond's edge are too small to show in its mirror, and none grow under its surface.
+    /// The layer of the growth: drawn by the field's camera and the cutscene backdrop's capture, but not by the water's
+    /// views. From where anyone stands the tufts at a pond's edge are too small to show in its mirror, and none grow
+    /// under its surface.
     /// </summary>
-    public const int GrowthLayer = ProjectLayers.Map_Effect;
+    public const int GrowthLayer = ProjectLayers.Map_Growth;
 
     /// <summary>
     /// The group "Cover" of a field: its road, the tiles of its growth and its far hills, each a renderer of the

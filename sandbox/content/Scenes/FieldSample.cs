@@ -140,7 +140,7 @@ public static class FieldSample
     /// What the pond mirrors: the ground, what stands on it and who walks there; not the weather, the map's effects or
     /// the growth on the ground (<see cref="FieldCover.GrowthLayer"/>).
     /// </summary>
-    public const int PondReflectLayers = ~((1 << ProjectLayers.Map_Effect) | (1 << ProjectLayers.UI));
+    public const int PondReflectLayers = ~((1 << ProjectLayers.Map_Effect) | (1 << ProjectLayers.UI) | (1 << FieldCover.GrowthLayer));
 
     /// <summary>What the pond shows under its surface: only its bed. Nothing else reaches below the water.</summary>
     public const int PondRefractLayers = 1 << ProjectLayers.Map;

@@ -46,6 +46,8 @@ public sealed class BackdropTemplateTests : IDisposable
         Assert.Equal(target.Width, target.Height);
         Assert.Same(target, patch.skybox!.GetTexture(SkyboxMesh.PATCH_NAME));
         Assert.Equal(0, camera.CullingMask & (1 << backdrop.Layer));
+        // The field behind the speakers keeps the growth on its ground.
+        Assert.NotEqual(0, camera.CullingMask & (1 << Ostrel.Content.Scenes.FieldCover.GrowthLayer));
         Assert.True(camera.GetComponent<Skybox>()!.Material!.IsKeywordEnabled("CLOUDS"));
     }
 }

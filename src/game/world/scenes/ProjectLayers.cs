@@ -21,6 +21,8 @@ public static class ProjectLayers
     public const int Bot = 14;
     public const int Boss = 15;
     public const int IgnoreAll = 16;
+    /// <summary>The small growth on a field's ground: drawn by the cameras that show the field, left out of its water's views.</summary>
+    public const int Map_Growth = 17;
 
     private static readonly (int Layer, string Name)[] s_names =
     [
@@ -35,6 +37,7 @@ public static class ProjectLayers
         (Bot, "Bot"),
         (Boss, "Boss"),
         (IgnoreAll, "IgnoreAll"),
+        (Map_Growth, "Map_Growth"),
     ];
 
     /// <summary>Names the layers in the engine; done once the engine has started, and again after every reset.</summary>
