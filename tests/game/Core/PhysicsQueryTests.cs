@@ -43,6 +43,39 @@ public class PhysicsQueryTests : EngineTest
         Assert.Same(far, first[0].Collider);
     }
 
+    /// <summary>Colliders a query found, gone since, are no longer held by the shared buffers once a query finds fewer.</summary>
+    [Fact]
+    public void CollidersALaterQueryFindsNoMoreAreNotHeldByTheSharedBuffers()
+    {
+        SphereCollider kept = Ball(0, 0);
+        var gone = Crowd();
+        Host.StepFrames(1);
+        PhysicsUtility.OverlapSphere(out Collider[] found, out int count, Vector3.Zero, 1, Layers.All);
+        PhysicsUtility.RaycastAll(out RaycastHit[] hits, out int hitCount, new Ray(new Vector3(0, 0, -5), Vector3.UnitZ), 10, Layers.All);
+        Assert.Equal(1, count);
+        Assert.Same(kept, found[0]);
+        Assert.Equal(1, hitCount);
+        Assert.Same(kept, hits[0].Collider);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(gone, target => Assert.False(target.IsAlive));
+    }
+
+    /// <summary>Forty balls along x, found by both kinds of query and then destroyed, and weak references to them.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference[] Crowd()
+    {
+        var balls = Enumerable.Range(1, 40).Select(i => Ball(i, 0)).ToList();
+        Host.StepFrames(1);
+        PhysicsUtility.OverlapSphere(out _, out int count, Vector3.Zero, 45, Layers.All);
+        PhysicsUtility.RaycastAll(out _, out int hitCount, new Ray(new Vector3(-5, 0, 0), Vector3.UnitX), 100, Layers.All);
+        Assert.Equal(41, count);
+        Assert.Equal(41, hitCount);
+        balls.ForEach(b => EngineObject.Destroy(b.SceneObject));
+        return [.. balls.Select(b => new WeakReference(b))];
+    }
+
     [Fact]
     public void CentresAndNearestColliders()
     {

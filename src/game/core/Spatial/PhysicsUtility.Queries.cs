@@ -12,35 +12,51 @@ public static partial class PhysicsUtility
     /// <summary>
     /// Shared results of the cast queries: valid only until the next query that writes them, so callers read them at
     /// once and copy what they keep. Targeting and projectiles run these queries many times a frame without allocating.
+    /// Each query wipes the entries past its count that an earlier one left, so the pool holds no collider longer
+    /// than the next query: a crowd's colliders would otherwise keep their actors, and the session they belong to,
+    /// alive after they are gone.
     /// </summary>
     public static readonly RaycastHit[] raycastHitsPool = new RaycastHit[PoolSize];
 
     /// <summary>Shared results of <see cref="OverlapSphere"/>, under the same rule.</summary>
     public static readonly Collider[] colliderPool = new Collider[PoolSize];
 
+    // How many entries of each pool the last query filled.
+    private static int s_raycastHitsFilled;
+    private static int s_collidersFilled;
+
     public static void SphereCastAll(out RaycastHit[] hits, out int hitCount, Ray ray, float radius, float maxDistance, int layerMask)
     {
         hitCount = PhysicsWorld.SphereCastAll(ray, radius, raycastHitsPool, maxDistance, layerMask);
-        hits = raycastHitsPool;
+        hits = Filled(raycastHitsPool, hitCount, ref s_raycastHitsFilled);
     }
 
     public static void SphereCastAll(out RaycastHit[] hits, out int hitCount, Vector3 origin, float radius, Vector3 direction,
         float maxDistance, int layerMask)
     {
         hitCount = PhysicsWorld.SphereCastAll(origin, radius, direction, raycastHitsPool, maxDistance, layerMask);
-        hits = raycastHitsPool;
+        hits = Filled(raycastHitsPool, hitCount, ref s_raycastHitsFilled);
     }
 
     public static void RaycastAll(out RaycastHit[] hits, out int hitCount, Ray ray, float maxDistance, int layerMask)
     {
         hitCount = PhysicsWorld.RaycastAll(ray, raycastHitsPool, maxDistance, layerMask);
-        hits = raycastHitsPool;
+        hits = Filled(raycastHitsPool, hitCount, ref s_raycastHitsFilled);
     }
 
     public static void OverlapSphere(out Collider[] hits, out int hitCount, Vector3 position, float radius, int layerMask)
     {
         hitCount = PhysicsWorld.OverlapSphere(position, radius, colliderPool, layerMask);
-        hits = colliderPool;
+        hits = Filled(colliderPool, hitCount, ref s_collidersFilled);
+    }
+
+    /// <summary>The pool after a query that filled count entries, with those an earlier query filled past them wiped.</summary>
+    private static T[] Filled<T>(T[] pool, int count, ref int filled)
+    {
+        if (filled > count)
+            Array.Clear(pool, count, filled - count);
+        filled = count;
+        return pool;
     }
 
     /// <summary>Every monster collider in the sphere: a new list, without the shared buffer's limit.</summary>
