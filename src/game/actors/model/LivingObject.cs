@@ -136,6 +136,14 @@ public abstract partial class LivingObject : NObject
         m_eventHandler?.Clear();
     }
 
+    /// <summary>A destroyed actor's controllers stop listening: the item changes and the effects' events outlive every
+    /// actor and the scene manager outlives a field, and through them the actor and all it reaches would stay alive.</summary>
+    protected override void OnDestroy()
+    {
+        m_Controllers?.Clear();
+        base.OnDestroy();
+    }
+
     public virtual void ApplyBuff(int index)
     {
     }

@@ -145,4 +145,39 @@ public sealed class PotionControllerTests : EngineTest, IDisposable
             potions.Clear();
         }
     }
+
+    /// <summary>The item changes and the effects' events outlive every actor: a destroyed player's controllers stop
+    /// listening, and nothing of the player stays reachable through them.</summary>
+    [Fact]
+    public void ADestroyedPlayersControllersStopListeningAndLeaveItCollectable()
+    {
+        var stack = m_world.Push(m_world.Record(Ostrel.Tests.Items.ItemWorld.Potion, stack: 3))[0];
+        var (player, potion) = DestroyedPlayer();
+        // The frame after the destroying one drops the player's cancelled delayed calls.
+        Host.StepFrames(2);
+        UserDataStorage.RaiseFieldItemChanged(stack.i64ItemSerial, 2);
+        // A potion already collected heard nothing either.
+        Assert.Contains(CountOf(potion), new int?[] { 3, null });
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(player.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static int? CountOf(WeakReference potion) => (potion.Target as PotionObject)?.Count.Value;
+
+    /// <summary>A player set up with its controllers, destroyed; weak references to it and to its health potion.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (WeakReference Player, WeakReference Potion) DestroyedPlayer()
+    {
+        new SceneObject("Scenes").AddComponent<SceneManager>().m_curSceneData = new SceneData { SceneID = 1001, Type = SceneData.SceneType.Field };
+        var actor = new SceneObject("Player").AddComponent<TestMonster>();
+        actor.InitData(new MonsterObjectData(), false);
+        actor.InitComponent_Player(CharacterTypes.Player);
+        var potion = actor.Controllers!.PotionController!.GetPotionObject(PotionType.HP)!;
+        Assert.Equal(3, potion.Count.Value);
+        EngineObject.Destroy(actor.SceneObject);
+        return (new WeakReference(actor), new WeakReference(potion));
+    }
 }
