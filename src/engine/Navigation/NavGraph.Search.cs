@@ -24,9 +24,36 @@ internal sealed partial class NavGraph
         public int[] Corridor = new int[triangles + 2];
         public int Stamp;
 
+        // Which connected piece of the graph each triangle lies in, numbered for the graph named here.
+        public readonly int[] Piece = new int[triangles];
+        public NavGraph? PiecesOf;
+
+        // The triangles round an unreachable goal: stamped when looked at by the search of that stamp, with the
+        // ground-plane distance from the goal to each one's bounds; and those of the start's piece, nearest first,
+        // with their distances, of which the first NearCount still come within reach.
+        public readonly int[] Near = new int[triangles];
+        public readonly float[] Bound = new float[triangles];
+        public readonly int[] NearList = new int[triangles];
+        public readonly float[] NearBounds = new float[triangles];
+        public int NearCount;
+
         /// <summary>The most triangles a graph sharing this scratch may have.</summary>
         public int Capacity => Seen.Length;
     }
+
+    /// <summary>Off only in tests, which compare the paths of searches that stop as soon as their answer is
+    /// settled with those of searches that run until nothing is left to reach.</summary>
+    internal static bool StopsWhenSettled { get; set; } = true;
+
+    /// <summary>How many triangles the last search closed.</summary>
+    internal int LastClosed { get; private set; }
+
+    /// <summary>Metres of rounding allowed between a triangle's bounds and the points a search reaches it at.</summary>
+    private const float NearSlack = 0.01f;
+
+    /// <summary>The most grid cells looked at round an unreachable goal; while the best reached triangle is farther
+    /// off than that covers, the search goes on without looking.</summary>
+    private const int MostNearCells = 1024;
 
     /// <summary>
     /// A* over triangles from start to goal. A triangle is reached at the point of its entry edge that makes the way
@@ -34,14 +61,33 @@ internal sealed partial class NavGraph
     /// find. Returns the triangle the corridor ends in: goalTriangle, or when it cannot be reached the reached
     /// triangle nearest to the goal.
     /// </summary>
+    /// <remarks>
+    /// A goal in another connected piece of the mesh than the start is never reached, and without more the search
+    /// would close every triangle of the start's piece. The answer is settled sooner: a triangle is reached at a point
+    /// of its outline, so none still open can come nearer the goal than its bounds do. Once every triangle of the
+    /// piece whose bounds come nearer than the best so far is closed, no later triangle can take the best's place
+    /// (a tie keeps the earlier one), and the best's corridor, all closed, no longer changes: the search stops there
+    /// with the answer, corridor and all, that it would have ended with.
+    /// </remarks>
     public int Search(int startTriangle, Vector3 start, int goalTriangle, Vector3 goal, out bool complete)
     {
         var s = m_search;
+        var piece = -1;
+        if (StopsWhenSettled)
+        {
+            var pieces = Pieces();
+            if (pieces[startTriangle] != pieces[goalTriangle])
+                piece = pieces[startTriangle];
+        }
         var stamp = ++s.Stamp;
         s.HeapSize = 0;
         Open(startTriangle, -1, -1, start, 0f, goal, stamp);
         var best = startTriangle;
         var bestDistance = float.MaxValue;
+        // The triangles of the start's piece near the goal that are still open and might beat the best; -1 while
+        // they have not been looked at.
+        var open = -1;
+        var closed = 0;
         complete = false;
         while (s.HeapSize > 0)
         {
@@ -49,17 +95,25 @@ internal sealed partial class NavGraph
             if (s.Closed[t] == stamp)
                 continue;
             s.Closed[t] = stamp;
+            closed++;
             if (t == goalTriangle)
             {
                 complete = true;
+                LastClosed = closed;
                 return t;
             }
             var toGoal = HorizontalDistance(s.Point[t], goal);
+            if (open > 0 && s.Near[t] == stamp && s.Bound[t] < bestDistance + NearSlack)
+                open--;
             if (toGoal < bestDistance)
             {
                 bestDistance = toGoal;
                 best = t;
+                if (piece >= 0)
+                    open = open < 0 ? GatherNear(goal, bestDistance + NearSlack, piece, stamp) : Shrink(open, bestDistance + NearSlack, stamp);
             }
+            if (open == 0)
+                break;
             for (var k = 0; k < 3; k++)
             {
                 var n = Neighbour(t, k);
@@ -72,7 +126,119 @@ internal sealed partial class NavGraph
                 Open(n, t, k, entry, cost, goal, stamp);
             }
         }
+        LastClosed = closed;
         return best;
+    }
+
+    /// <summary>
+    /// Looks at the triangles round the goal when few enough grid cells lie within reach of it: those of the piece
+    /// whose bounds come within reach, nearest first. Returns how many of them are still open; -1, having looked at
+    /// nothing, when reach covers too many cells.
+    /// </summary>
+    private int GatherNear(Vector3 goal, float reach, int piece, int stamp)
+    {
+        var s = m_search;
+        int x0 = Cell(goal.X - reach), x1 = Cell(goal.X + reach), z0 = Cell(goal.Z - reach), z1 = Cell(goal.Z + reach);
+        if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > MostNearCells)
+            return -1;
+        s.NearCount = 0;
+        for (var x = x0; x <= x1; x++)
+        {
+            for (var z = z0; z <= z1; z++)
+            {
+                if (!m_cells.TryGet(x, z, out var list))
+                    continue;
+                foreach (var u in list)
+                {
+                    if (s.Near[u] == stamp)
+                        continue;
+                    s.Near[u] = stamp;
+                    s.Bound[u] = s.Piece[u] == piece ? BoundsDistance(u, goal) : float.MaxValue;
+                    if (s.Bound[u] < reach)
+                    {
+                        s.NearList[s.NearCount] = u;
+                        s.NearBounds[s.NearCount++] = s.Bound[u];
+                    }
+                }
+            }
+        }
+        Array.Sort(s.NearBounds, s.NearList, 0, s.NearCount);
+        var open = 0;
+        for (var i = 0; i < s.NearCount; i++)
+        {
+            if (s.Closed[s.NearList[i]] != stamp)
+                open++;
+        }
+        return open;
+    }
+
+    /// <summary>The open count once reach has shrunk: the farthest gathered triangles drop out while they no longer
+    /// come within it.</summary>
+    private int Shrink(int open, float reach, int stamp)
+    {
+        var s = m_search;
+        while (s.NearCount > 0 && s.NearBounds[s.NearCount - 1] >= reach)
+        {
+            if (s.Closed[s.NearList[--s.NearCount]] != stamp)
+                open--;
+        }
+        return open;
+    }
+
+    /// <summary>The ground-plane distance from p to triangle t's bounds: no point of the triangle lies nearer.</summary>
+    private float BoundsDistance(int t, Vector3 p)
+    {
+        TriangleBounds(t, out var min, out var max);
+        var dx = MathF.Max(0f, MathF.Max(min.X - p.X, p.X - max.X));
+        var dz = MathF.Max(0f, MathF.Max(min.Z - p.Z, p.Z - max.Z));
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    /// <summary>Which connected piece each triangle lies in (triangles joined through shared edges), worked out
+    /// the first time a search of this graph asks. Should a triangle name a neighbour that does not name it back,
+    /// the search's reach is no longer the same from both sides, and every triangle counts as one piece.</summary>
+    private int[] Pieces()
+    {
+        var s = m_search;
+        if (s.PiecesOf == this)
+            return s.Piece;
+        var pieces = s.Piece;
+        Array.Fill(pieces, -1, 0, TriangleCount);
+        // The heap is free between searches: it serves as the stack of the flood.
+        var stack = s.Heap;
+        var count = 0;
+        for (var t0 = 0; t0 < TriangleCount; t0++)
+        {
+            if (pieces[t0] >= 0)
+                continue;
+            pieces[t0] = count;
+            var top = 0;
+            stack[top++] = t0;
+            while (top > 0)
+            {
+                var t = stack[--top];
+                for (var k = 0; k < 3; k++)
+                {
+                    var n = Neighbour(t, k);
+                    if (n < 0)
+                        continue;
+                    if (Neighbour(n, 0) != t && Neighbour(n, 1) != t && Neighbour(n, 2) != t)
+                    {
+                        Array.Fill(pieces, 0, 0, TriangleCount);
+                        s.PiecesOf = this;
+                        return pieces;
+                    }
+                    if (pieces[n] < 0)
+                    {
+                        pieces[n] = count;
+                        stack[top++] = n;
+                    }
+                }
+            }
+            count++;
+        }
+        s.PiecesOf = this;
+        return pieces;
     }
 
     private void Open(int t, int parent, int edge, Vector3 point, float cost, Vector3 goal, int stamp)

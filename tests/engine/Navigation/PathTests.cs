@@ -94,6 +94,83 @@ public sealed class PathTests : EngineTest
         AssertShortPathsBetweenRandomPoints(rng, 4, m_path);
     }
 
+    /// <summary>
+    /// A search for a goal in another piece of the mesh stops once no open triangle could come nearer the goal: on
+    /// random worlds of a square with walled yards, an island apart and carved obstacles, every path, reachable or
+    /// not, is corner for corner the one the search that closes every triangle it can reach finds, and the partial
+    /// ones cost fewer closed triangles.
+    /// </summary>
+    [Fact]
+    public void Searches_that_stop_once_settled_find_the_same_paths_as_those_that_close_every_reachable_triangle()
+    {
+        Gen.Int.Sample(SettledSearchesOnARandomWorld, iter: 10, threads: 1);
+        Assert.True(m_settledClosed < m_fullClosed, $"{m_settledClosed} triangles closed against {m_fullClosed}");
+    }
+
+    // The triangles closed by the partial searches of those worlds, stopping once settled and not.
+    private long m_settledClosed;
+    private long m_fullClosed;
+
+    private void SettledSearchesOnARandomWorld(int seed)
+    {
+        Engine.Reset();
+        var host = new HeadlessHost();
+        Engine.Start(host);
+        var rng = new System.Random(seed);
+        var input = Square(40f);
+        input.AddOutline([new(24, -6), new(36, -6), new(36, 6), new(24, 6)], 0f);
+        for (var i = rng.Next(1, 4); i > 0; i--)
+        {
+            // A yard walled round on all four sides: its inside is a piece of its own.
+            var c = new Vector3(rng.Next(-12, 12), 0, rng.Next(-12, 12));
+            var side = rng.Next(5, 9);
+            input.AddObstacleBox(c + new Vector3(0, 0, -side / 2f), new Vector3(side + 1, 2, 1));
+            input.AddObstacleBox(c + new Vector3(0, 0, side / 2f), new Vector3(side + 1, 2, 1));
+            input.AddObstacleBox(c + new Vector3(-side / 2f, 0, 0), new Vector3(1, 2, side + 1));
+            input.AddObstacleBox(c + new Vector3(side / 2f, 0, 0), new Vector3(1, 2, side + 1));
+        }
+        Bake(input);
+        for (var i = rng.Next(0, 4); i > 0; i--)
+        {
+            var o = new SceneObject("Obstacle", typeof(NavMeshObstacle));
+            o.Transform.Position = new Vector3(rng.Next(-16, 16) + 0.37f, 0, rng.Next(-16, 16) + 0.61f);
+            var obstacle = o.GetComponent<NavMeshObstacle>()!;
+            obstacle.Size = new Vector3(rng.Next(1, 6), 2, rng.Next(1, 6));
+            obstacle.CarveOnlyStationary = false;
+            obstacle.Carving = true;
+        }
+        host.StepFrames(1);
+        var graph = NavMesh.Graph!;
+        var settled = new NavMeshPath();
+        try
+        {
+            for (var q = 0; q < 40; q++)
+            {
+                var start = new Vector3(rng.Next(-19, 19) + 0.3f, 0, rng.Next(-19, 19) + 0.3f);
+                var goal = new Vector3(rng.Next(-19, 36) + 0.3f, 0, rng.Next(-19, 19) + 0.3f);
+                NavGraph.StopsWhenSettled = true;
+                var found = NavMesh.CalculatePath(start, goal, NavMesh.AllAreas, settled);
+                var closed = graph.LastClosed;
+                NavGraph.StopsWhenSettled = false;
+                Assert.Equal(found, NavMesh.CalculatePath(start, goal, NavMesh.AllAreas, m_path));
+                if (!found)
+                    continue;
+                Assert.Equal(m_path.Status, settled.Status);
+                Assert.Equal(m_path.Corners.ToArray(), settled.Corners.ToArray());
+                if (m_path.Status == NavMeshPathStatus.PathPartial)
+                {
+                    Assert.True(closed <= graph.LastClosed);
+                    m_settledClosed += closed;
+                    m_fullClosed += graph.LastClosed;
+                }
+            }
+        }
+        finally
+        {
+            NavGraph.StopsWhenSettled = true;
+        }
+    }
+
     /// <summary>A 20 m square of 1 m cells with a round hill 3 m high in its middle.</summary>
     private static float Hill(float x, float z) => 3f * MathF.Max(0f, 1f - (x * x + z * z) / 36f);
 
