@@ -7,9 +7,13 @@ namespace Ostrel.Sandbox.Tests.Servers;
 public static class Entry
 {
     /// <summary>A developer login from the device of <paramref name="device"/>, by default the one the login id is played on.</summary>
-    public static SC_Login LoginDebug(SandboxServers servers, string loginId, int version = 10014, string? device = null)
+    public static SC_Login LoginDebug(SandboxServers servers, string loginId, int version = 10014, string? device = null) =>
+        LoginDebug(servers.Login.Port, loginId, version, device);
+
+    /// <summary>A developer login at the login server on <paramref name="loginPort"/>.</summary>
+    public static SC_Login LoginDebug(int loginPort, string loginId, int version = 10014, string? device = null)
     {
-        using var login = new WireClient(servers.Login.Port);
+        using var login = new WireClient(loginPort);
         login.Send(new CS_LoginDebug { userID = loginId, version = version, country = "KR", osVersion = "14.0.0", uuid = device ?? DeviceOf(loginId) });
         return login.Next<SC_Login>();
     }
@@ -39,9 +43,13 @@ public static class Entry
     }
 
     /// <summary>Logs in and makes the account inquiry; the inquiry's three answers are taken.</summary>
-    public static (WireClient Client, SC_InquiryUserInfo Answer, SC_ReconnectInfo Reconnect) Inquire(SandboxServers servers, string loginId, bool quests = false)
+    public static (WireClient Client, SC_InquiryUserInfo Answer, SC_ReconnectInfo Reconnect) Inquire(SandboxServers servers, string loginId, bool quests = false) =>
+        Inquire(servers.Login.Port, loginId, quests);
+
+    /// <summary>Logs in at the login server on <paramref name="loginPort"/> and makes the account inquiry.</summary>
+    public static (WireClient Client, SC_InquiryUserInfo Answer, SC_ReconnectInfo Reconnect) Inquire(int loginPort, string loginId, bool quests = false)
     {
-        var login = LoginDebug(servers, loginId);
+        var login = LoginDebug(loginPort, loginId);
         Assert.Equal(E_RESULT.SUCCESSED, login.eResult);
         var client = new WireClient(login.wPort, quests);
         client.Send(new CS_InquiryUserInfo { masterNo = login.masterNo, szConnectPass = login.szConnectPass, country = "KR", language = "Korean" });
@@ -59,11 +67,23 @@ public static class Entry
         return (client, character, reconnect);
     }
 
-    /// <summary>As <see cref="Play"/>, with what followed the selected character's answer.</summary>
+    /// <summary>As <see cref="Play(SandboxServers, string, int, bool)"/>, through the login server on <paramref name="loginPort"/>.</summary>
+    public static (WireClient Client, InvenCharacter Character, SC_ReconnectInfo Reconnect) Play(int loginPort, string loginId)
+    {
+        var (client, character, reconnect, _) = PlayWithNews(loginPort, loginId);
+        return (client, character, reconnect);
+    }
+
+    /// <summary>As <see cref="Play(SandboxServers, string, int, bool)"/>, with what followed the selected character's answer.</summary>
     public static (WireClient Client, InvenCharacter Character, SC_ReconnectInfo Reconnect, List<Packet> News) PlayWithNews(SandboxServers servers, string loginId,
+        int characterAt = 0, bool quests = false) =>
+        PlayWithNews(servers.Login.Port, loginId, characterAt, quests);
+
+    /// <summary>As <see cref="PlayWithNews(SandboxServers, string, int, bool)"/>, through the login server on <paramref name="loginPort"/>.</summary>
+    public static (WireClient Client, InvenCharacter Character, SC_ReconnectInfo Reconnect, List<Packet> News) PlayWithNews(int loginPort, string loginId,
         int characterAt = 0, bool quests = false)
     {
-        var (client, answer, reconnect) = Inquire(servers, loginId, quests);
+        var (client, answer, reconnect) = Inquire(loginPort, loginId, quests);
         var user = answer.userInfo.Single(u => u.userNo == answer.representUserNo);
         client.Send(new CS_SelectUserRealm { userNo = user.userNo, realm = user.realm });
         Assert.Equal(E_RESULT.SUCCESSED, client.Next<SC_SelectUserRealm>().eResult);
