@@ -4,9 +4,15 @@ using Member = Ostrel.Sandbox.Game.Player;
 
 namespace Ostrel.Scenarios.Net;
 
-/// <summary>A guest who played once comes back after the servers were restarted, or killed while saving, as the same member.</summary>
+/// <summary>
+/// A guest who played once comes back after the servers were restarted, or killed while saving, as the same member;
+/// after the kill the game too is killed, time after time, as it writes its data folder.
+/// </summary>
 public sealed class SandboxRestartScenarios : RealmScenario
 {
+    private const int SEED = 41;
+    private const int CLIENT_KILLS = 3;
+
     private Player Join(string? dataFolder = null) => Realm.Join(new PlayerOptions { DataFolder = dataFolder });
 
     [Theory]
@@ -25,6 +31,12 @@ public sealed class SandboxRestartScenarios : RealmScenario
         }
 
         await Realm.RestartServersAsync(killed);
+        if (killed)
+        {
+            var random = new System.Random(SEED);
+            int caught = Enumerable.Range(0, CLIENT_KILLS).Count(_ => KillWhileWriting(folder, random));
+            TestContext.Current.SendDiagnosticMessage($"{caught} of {CLIENT_KILLS} kills of the game came as it wrote a file");
+        }
 
         using var again = Join(folder);
         again.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
@@ -34,6 +46,31 @@ public sealed class SandboxRestartScenarios : RealmScenario
         Assert.Equal(masterNo, back.Account.MasterNo);
         lock (Realm.Servers.World.Sync)
             Assert.Single(Realm.Servers.World.Accounts.Accounts);
+    }
+
+    /// <summary>
+    /// Starts the game on <paramref name="folder"/> in a process of its own and kills it the moment it begins one of the
+    /// first files it writes to its data folder (each is written whole to a temporary file first): the platform's
+    /// account of the device or its copy, the seed picking which; or at a moment the seed picks when it has begun fewer
+    /// by then. Whether the kill came as it wrote.
+    /// </summary>
+    private bool KillWhileWriting(string folder, System.Random random)
+    {
+        int killAt = random.Next(1, 3);
+        var wait = TimeSpan.FromSeconds(random.Next(4, 10));
+        using var watcher = new FileSystemWatcher(folder) { IncludeSubdirectories = true, Filter = "*.tmp" };
+        using var game = ClientChild.Start(folder, Realm.ServerListFile, Realm.BuiltInArchive);
+        int begun = 0;
+        watcher.Created += (_, _) =>
+        {
+            if (Interlocked.Increment(ref begun) == killAt)
+                game.Kill();
+        };
+        watcher.EnableRaisingEvents = true;
+        if (!game.WaitForExit(wait))
+            game.Kill();
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "the game outlived its kill");
+        return Volatile.Read(ref begun) >= killAt;
     }
 
     private Member OnlineMember(Player player)

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Hearth.Desktop;
+using Hearth.Desktop.Window;
+using Ostrel.Client;
+
+namespace Ostrel.Scenarios.Net;
+
+/// <summary>
+/// The test program started again as the game in a window of its own, for scenarios that kill a client: with
+/// <see cref="FOLDER_VARIABLE"/> naming a data folder it plays the game on it, with the server list and built-in
+/// resources the other variables name, before any test runs and until it is killed. Without the variable it does nothing.
+/// </summary>
+internal static class ClientChild
+{
+    public const string FOLDER_VARIABLE = "OSTREL_CLIENT_CHILD";
+    public const string SERVERS_VARIABLE = "OSTREL_CLIENT_CHILD_SERVERS";
+    public const string BUILT_INS_VARIABLE = "OSTREL_CLIENT_CHILD_BUILT_INS";
+
+#pragma warning disable CA2255 // The program must become the game before the test platform starts.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void PlayWhenAsked()
+    {
+        if (Environment.GetEnvironmentVariable(FOLDER_VARIABLE) is not { Length: > 0 } folder)
+            return;
+        var options = new ClientOptions(folder, Environment.GetEnvironmentVariable(SERVERS_VARIABLE) ?? "")
+        {
+            BuiltInArchive = Environment.GetEnvironmentVariable(BUILT_INS_VARIABLE) ?? "",
+        };
+        using (var host = DesktopHost.CreateOrExit(new WindowOptions(), folder))
+            ClientApp.Run(host, options);
+        Environment.Exit(0);
+    }
+
+    /// <summary>Starts the game on <paramref name="folder"/> against the servers of <paramref name="serverList"/>.</summary>
+    public static Process Start(string folder, string serverList, string builtIns)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(typeof(ClientChild).Assembly.Location);
+        start.Environment[FOLDER_VARIABLE] = folder;
+        start.Environment[SERVERS_VARIABLE] = serverList;
+        start.Environment[BUILT_INS_VARIABLE] = builtIns;
+        var process = Process.Start(start)!;
+        _ = process.StandardOutput.ReadToEndAsync();
+        _ = process.StandardError.ReadToEndAsync();
+        return process;
+    }
+}
