@@ -4,8 +4,9 @@ using Share;
 namespace Ostrel.Sandbox.Tests.Servers;
 
 /// <summary>
-/// The sandbox as a process of its own, killed while it writes a client's change and started again over the same
-/// data folder, time after time: the member logs in and finds every change it was answered, and nothing twice.
+/// The sandbox as a process of its own, killed while it writes a client's change or a new guest and started again over
+/// the same data folder, time after time: the member logs in and finds every change it was answered, and nothing
+/// twice, and every guest it registered opens a session with its secret.
 /// </summary>
 public sealed class KilledSandboxTests : IDisposable
 {
@@ -39,11 +40,18 @@ public sealed class KilledSandboxTests : IDisposable
         var random = new Random(SEED);
         var answered = new List<string>();
         var unanswered = new List<string>();
+        var guests = new List<(string Number, string Secret)>();
         for (int round = 0; round < 3; round++)
         {
-            var (sandbox, port) = SandboxChild.Start(_folder);
+            var (sandbox, port, service) = SandboxChild.Start(_folder);
             try
             {
+                using var http = new HttpClient { BaseAddress = service };
+                for (int count = random.Next(1, 4); count > 0; count--)
+                {
+                    var guest = Entry.Post(http, "guests", new { });
+                    guests.Add((guest.GetProperty("korvosn").GetString()!, guest.GetProperty("secret").GetString()!));
+                }
                 var (client, character, _) = Entry.Play(port, Login);
                 using (client)
                 {
@@ -59,6 +67,8 @@ public sealed class KilledSandboxTests : IDisposable
                     var last = $"{Letter}{answered.Count + unanswered.Count}";
                     client.Send(new CS_MailSend { receiverName = Nick, message = last });
                     unanswered.Add(last);
+                    // A guest's registration is under way too.
+                    _ = http.PostAsync("guests", System.Net.Http.Json.JsonContent.Create(new { }), TestContext.Current.CancellationToken);
                     Thread.Sleep(random.Next(0, 3));
                     sandbox.Kill();
                     Assert.True(sandbox.WaitForExit(10_000), "the sandbox process outlived its kill");
@@ -73,6 +83,11 @@ public sealed class KilledSandboxTests : IDisposable
         }
 
         await using var again = await SandboxServers.StartAsync(Path.Combine(_folder, "patch"), dataFolder: DataFolder);
+        using (var http = new HttpClient { BaseAddress = again.AccountService.BaseAddress })
+        {
+            foreach (var (number, secret) in guests)
+                Assert.False(string.IsNullOrEmpty(Entry.Post(http, "sessions", new { korvosn = number, secret }).GetProperty("token").GetString()));
+        }
         using var played = Entry.Play(again, Login).Client;
         lock (again.World.Sync)
         {

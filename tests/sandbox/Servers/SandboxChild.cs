@@ -7,8 +7,8 @@ namespace Ostrel.Sandbox.Tests.Servers;
 /// <summary>
 /// The test program started again as a sandbox process of its own, for tests that kill one: with
 /// <see cref="FOLDER_VARIABLE"/> naming a folder it serves that folder's patch and data folders, writes its login
-/// port into <see cref="PORT_FILE"/> there and serves until it is killed, before any test runs. Without the variable
-/// it does nothing.
+/// port and its account service's address into <see cref="PORT_FILE"/> there and serves until it is killed, before
+/// any test runs. Without the variable it does nothing.
 /// </summary>
 internal static class SandboxChild
 {
@@ -24,13 +24,13 @@ internal static class SandboxChild
             return;
         var servers = SandboxServers.StartAsync(Path.Combine(folder, "patch"), dataFolder: Path.Combine(folder, "data")).GetAwaiter().GetResult();
         var port = Path.Combine(folder, PORT_FILE);
-        File.WriteAllText(port + ".tmp", servers.Login.Port.ToString(CultureInfo.InvariantCulture));
+        File.WriteAllLines(port + ".tmp", [servers.Login.Port.ToString(CultureInfo.InvariantCulture), servers.AccountService.BaseAddress.ToString()]);
         File.Move(port + ".tmp", port);
         Thread.Sleep(Timeout.Infinite);
     }
 
-    /// <summary>Starts the sandbox process over <paramref name="folder"/> and waits for its login port.</summary>
-    public static (Process Process, int LoginPort) Start(string folder)
+    /// <summary>Starts the sandbox process over <paramref name="folder"/> and waits for its login port and account service.</summary>
+    public static (Process Process, int LoginPort, Uri AccountService) Start(string folder)
     {
         var port = Path.Combine(folder, PORT_FILE);
         File.Delete(port);
@@ -49,6 +49,7 @@ internal static class SandboxChild
                 Assert.Fail("the sandbox process did not come up: " + (process.WaitForExit(5000) ? errors.Result : ""));
             }
         }
-        return (process, int.Parse(File.ReadAllText(port), CultureInfo.InvariantCulture));
+        var lines = File.ReadAllLines(port);
+        return (process, int.Parse(lines[0], CultureInfo.InvariantCulture), new Uri(lines[1]));
     }
 }
