@@ -251,6 +251,8 @@ public sealed class ForgedAnswerScenarios : RealmScenario
             ("an item no table has", Line(new { un = "7", rm = 1, uk = "알림", ht = (int)E_CHAT_MSG_HOW_TYPE.REWARD, cmt = 0, cft = 0, cmx = unknownItem.ToString(CultureInfo.InvariantCulture) })),
             ("a how-type no table has", Line(new { un = "7", rm = 1, uk = "알림", ht = 200 + random.Next(50), cmt = 0, cft = 0, cmx = "?" })),
             (Unknown, Line(new { un = "900000000007", rm = 900_000_000 + random.Next(90), uk = "", ht = 0, cmt = random.Next(), cft = random.Next(), cmx = UnknownsLine })),
+            ("a text far longer than the input takes", Line(new { un = "7", rm = 1, uk = new string('긴', 300), ht = 0, cmt = 0, cft = 0, cmx = new string('글', 4000) })),
+            ("control characters and markup", Line(new { un = "7", rm = 1, uk = "<b>\u0000", ht = 0, cmt = 0, cft = 0, cmx = "\u0001\u001b[2J<size=400>\u0000끝" })),
             ("every member missing", Encoding.Unicode.GetBytes("{}")),
             ("members of the wrong kind", Encoding.Unicode.GetBytes("""{"un":5,"rm":"x","uk":[1],"ht":"y","cmx":{}}""")),
             ("no JSON", Encoding.Unicode.GetBytes("<<<")),
