@@ -32,7 +32,13 @@ public static class ModelShots
     private static readonly (string Name, string State, float At)[] CharacterPoses =
         [("idle", "Idle", 0.3f), ("walk", "Walk", 0f), ("windup", "Attack", 0.35f), ("blow", "Attack", 0.5f), ("death", "Die", 1f)];
 
-    private sealed record LineUp(string Name, Func<List<SceneObject>> Place, float Distance, (string Name, string State, float At)[] Poses);
+    private static readonly (string Name, string State, float At)[] FacePoses = [("idle", "Idle", 0.3f)];
+
+    /// <summary>
+    /// A line-up, the camera <paramref name="Distance"/> before it; with an <paramref name="Aim"/> height the camera
+    /// looks level at that height, close enough to see faces, otherwise down at the whole figures.
+    /// </summary>
+    private sealed record LineUp(string Name, Func<List<SceneObject>> Place, float Distance, (string Name, string State, float At)[] Poses, float? Aim = null);
 
     private static readonly LineUp[] LineUps =
     [
@@ -40,6 +46,7 @@ public static class ModelShots
         new("bosses", () => Monsters(BossModels.All, 5.5f), 17f, MonsterPoses),
         new("classes", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, i % 4 + 1, i + 1))], 1.3f), 6.5f, CharacterPoses),
         new("looks", () => Row([.. Enumerable.Range(0, 6).Select(i => Character(ClassLook.All[0], i % 3 + 1, i % 4 + 1, 3))], 1.1f), 5.5f, CharacterPoses),
+        new("faces", () => Row([.. Enumerable.Range(0, 4).Select(i => Character(ClassLook.All[3], i % 3 + 1, i + 1, 1))], 0.55f, 165f), 1.5f, FacePoses, 1.86f),
     ];
 
     /// <summary>The stage stands high above the field, clear of its ground and props.</summary>
@@ -61,15 +68,15 @@ public static class ModelShots
             host.Frame();
             var camera = Camera.Main;
             var ground = StageGround();
-            foreach (var (lineUp, place, distance, poses) in LineUps)
+            foreach (var (lineUp, place, distance, poses, aim) in LineUps)
             {
                 var wanted = poses.Where(p => names.Contains($"{lineUp}-{p.Name}")).ToList();
                 if (wanted.Count == 0 || !camera.IsAlive())
                     continue;
                 var placed = place();
                 var animators = placed.Select(p => p.GetComponentInChildren<Animator>()).Where(a => a.IsAlive()).Select(a => a!).ToList();
-                camera!.Transform.Position = Stage + new Vector3(0f, distance * 0.3f, -distance);
-                camera.Transform.LookAt(Stage + new Vector3(0f, distance * 0.09f, 0f));
+                camera!.Transform.Position = Stage + new Vector3(0f, aim ?? distance * 0.3f, -distance);
+                camera.Transform.LookAt(Stage + new Vector3(0f, aim ?? distance * 0.09f, 0f));
                 foreach (var (pose, state, at) in wanted)
                 {
                     foreach (var animator in animators)
@@ -161,7 +168,7 @@ public static class ModelShots
     }
 
     /// <summary>The copies in a row across the stage, turned to show the camera their faces and their right sides.</summary>
-    private static List<SceneObject> Row(List<SceneObject?> copies, float spacing)
+    private static List<SceneObject> Row(List<SceneObject?> copies, float spacing, float yawDegrees = 145f)
     {
         var placed = new List<SceneObject>();
         for (var i = 0; i < copies.Count; i++)
@@ -170,7 +177,7 @@ public static class ModelShots
                 continue;
             var copy = copies[i]!;
             copy.Transform.Position = Stage + new Vector3((i - (copies.Count - 1) / 2f) * spacing, 0f, 0f);
-            copy.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 145f * MathF.PI / 180f);
+            copy.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
             placed.Add(copy);
         }
         return placed;

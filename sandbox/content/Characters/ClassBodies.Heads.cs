@@ -7,106 +7,105 @@ namespace Ostrel.Content.Characters;
 
 public static partial class ClassBodies
 {
-    private static readonly Color32 EyeWhite = new(240, 238, 232);
-    private static readonly Color32 Lips = new(150, 80, 70);
+    private static readonly Color32 EyeWhite = new(244, 242, 236);
+    private static readonly Color32 Lips = new(158, 82, 72);
+    private static readonly Color32 BrowHair = new(66, 44, 32);
+    private static readonly Color32 Blush = new(232, 138, 128);
+    private static readonly Color32 Scar = new(176, 78, 66);
 
-    /// <summary>A hood over the top, back and sides of the head, leaving the face free; worn in place of the hair.</summary>
-    public static Mesh Hood(string name, Color32 cloth, Color32 hem)
-    {
-        var b = new MeshBuilder();
-        b.RoundedBox(new Vector3(0f, 2.01f, -0.01f), new Vector3(0.37f, 0.12f, 0.37f), 0.04f, cloth, Head);
-        b.RoundedBox(new Vector3(0f, 1.84f, -0.15f), new Vector3(0.37f, 0.36f, 0.1f), 0.035f, cloth, Head);
-        foreach (float x in new[] { -0.175f, 0.175f })
-            b.Box(new Vector3(x, 1.86f, 0f), new Vector3(0.04f, 0.3f, 0.33f), cloth, Head);
-        b.Box(new Vector3(0f, 1.97f, 0.165f), new Vector3(0.37f, 0.04f, 0.03f), hem, Head);
-        b.Spike(new Vector3(0f, 2.0f, -0.14f), new Vector3(0f, 1.88f, -0.3f), 0.1f, 4, cloth, Head);
-        return b.Build(name, BindPoses());
-    }
+    /// <summary>Iris colours of the face choices, in choice order.</summary>
+    private static readonly Color32[] Irises = [new(64, 112, 160), new(96, 64, 40), new(84, 120, 70)];
 
     /// <summary>
-    /// A face: the head in the skin tone with a jaw, a nose and ears, and the look its choice shows in the
-    /// customisation icons (0 calm with open eyes, 1 fierce with low brows and a scar, 2 gentle with closed, smiling
-    /// eyes and rosy cheeks).
+    /// A face: the modelled head in the skin tone (a round skull, a jaw narrowing to the chin, a brow, cheeks, a nose
+    /// and ears) with the look its choice shows in the customisation icons laid on its surface: 0 calm with open eyes,
+    /// 1 fierce with narrowed eyes, low brows and a scar, 2 gentle with closed, smiling eyes and rosy cheeks.
     /// </summary>
     public static Mesh Face(string name, Color32 skin, int choice)
     {
-        var b = new MeshBuilder();
-        var shade = new Color32((byte)(skin.R * 0.88f), (byte)(skin.G * 0.86f), (byte)(skin.B * 0.86f));
-        b.RoundedBox(new Vector3(0f, 1.84f, 0f), new Vector3(0.3f, 0.28f, 0.3f), 0.04f, skin, Head);
-        b.RoundedBox(new Vector3(0f, 1.71f, 0.005f), new Vector3(0.25f, 0.1f, 0.28f), 0.035f, skin, Head);
-        b.Box(new Vector3(0f, 1.8f, 0.165f), new Vector3(0.05f, 0.07f, 0.04f), shade, Head);
-        foreach (float x in new[] { -0.16f, 0.16f })
-            b.Box(new Vector3(x, 1.82f, -0.01f), new Vector3(0.03f, 0.08f, 0.06f), shade, Head);
-        foreach (float x in new[] { -0.07f, 0.07f })
-        {
-            float side = MathF.Sign(x);
-            switch (choice)
-            {
-                case 1:
-                    b.Box(new Vector3(x, 1.855f, 0.151f), new Vector3(0.065f, 0.03f, 0.01f), EyeWhite, Head);
-                    b.Box(new Vector3(x, 1.855f, 0.153f), new Vector3(0.03f, 0.03f, 0.01f), Eye, Head);
-                    b.Box(new Vector3(x, 1.895f, 0.153f), new Vector3(0.08f, 0.022f, 0.012f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.35f), Eye, Head);
-                    break;
-                case 2:
-                    b.Box(new Vector3(x, 1.85f, 0.153f), new Vector3(0.06f, 0.014f, 0.01f), Eye, Head);
-                    b.Box(new Vector3(x, 1.915f, 0.152f), new Vector3(0.065f, 0.012f, 0.01f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 0.2f), Eye, Head);
-                    b.Box(new Vector3(x * 1.35f, 1.79f, 0.152f), new Vector3(0.045f, 0.025f, 0.01f), new Color32(230, 140, 130), Head);
-                    break;
-                default:
-                    b.Box(new Vector3(x, 1.85f, 0.151f), new Vector3(0.065f, 0.05f, 0.01f), EyeWhite, Head);
-                    b.Box(new Vector3(x + side * -0.01f, 1.848f, 0.153f), new Vector3(0.032f, 0.042f, 0.01f), new Color32(70, 110, 150), Head);
-                    b.Box(new Vector3(x, 1.9f, 0.152f), new Vector3(0.07f, 0.015f, 0.01f), Eye, Head);
-                    break;
-            }
-        }
-        b.Box(new Vector3(0f, 1.745f, 0.152f), new Vector3(choice == 1 ? 0.1f : 0.08f, 0.015f, 0.01f), Lips, Head);
-        if (choice == 2)
-            foreach (float x in new[] { -0.045f, 0.045f })
-                b.Box(new Vector3(x, 1.752f, 0.152f), new Vector3(0.02f, 0.012f, 0.01f), Lips, Head);
-        if (choice == 1)
-            b.Box(new Vector3(0.1f, 1.82f, 0.154f), new Vector3(0.015f, 0.09f, 0.01f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.25f), new Color32(170, 70, 60), Head);
+        var b = new MeshBuilder { Placement = HeadShape.Enlargement };
+        var shade = Scaled(skin, 0.9f);
+        b.Ball(HeadShape.Skull.Centre, HeadShape.Skull.Size, skin, Head, sides: 10, bands: 7);
+        b.Ball(HeadShape.Jaw.Centre, HeadShape.Jaw.Size, skin, Head, sides: 8, bands: 5);
+        b.Ball(HeadShape.Brow.Centre, HeadShape.Brow.Size, skin, Head, sides: 8, bands: 3);
+        foreach (var cheek in new[] { HeadShape.Cheek, HeadShape.Mirrored(HeadShape.Cheek) })
+            b.Ball(cheek.Centre, cheek.Size, skin, Head, sides: 6, bands: 3);
+        // The nose runs down from between the eyes and leans out to its tip.
+        b.Ball(new Vector3(0f, 1.823f, 0.14f), new Vector3(0.036f, 0.075f, 0.05f), Pitch(-16f), skin, Head, sides: 6, bands: 4);
+        b.Ball(new Vector3(0f, 1.798f, 0.154f), new Vector3(0.04f, 0.028f, 0.034f), shade, Head, sides: 6, bands: 3);
+        foreach (float x in new[] { -0.147f, 0.147f })
+            b.Ball(new Vector3(x, 1.848f, -0.006f), new Vector3(0.036f, 0.078f, 0.056f), shade, Head, sides: 5, bands: 3);
+        foreach (float side in new[] { -1f, 1f })
+            Features(b, choice, side);
+        Mouth(b, choice);
         return b.Build(name, BindPoses());
     }
 
-    /// <summary>
-    /// Hair in one of four cuts, as the customisation icons draw them: short with a fringe, long to the shoulders
-    /// with side locks, spikes swept up and back, and a tail tied at the nape.
-    /// </summary>
-    public static Mesh Hair(string name, Color32 colour, int cut)
+    /// <summary>One eye and its brow, on the side given (-1 the face's right, seen on the left).</summary>
+    private static void Features(MeshBuilder b, int choice, float side)
     {
-        var b = new MeshBuilder();
-        var dark = new Color32((byte)(colour.R * 0.8f), (byte)(colour.G * 0.8f), (byte)(colour.B * 0.8f));
-        b.RoundedBox(new Vector3(0f, 1.995f, -0.01f), new Vector3(0.33f, 0.09f, 0.34f), 0.035f, colour, Head);
-        b.RoundedBox(new Vector3(0f, 1.88f, -0.13f), new Vector3(0.33f, 0.27f, 0.1f), 0.035f, colour, Head);
-        foreach (float x in new[] { -0.155f, 0.155f })
-            b.Box(new Vector3(x, 1.9f, -0.02f), new Vector3(0.035f, 0.14f, 0.26f), colour, Head);
-        switch (cut % 4)
+        float x = side * HeadShape.EYE_X, y = HeadShape.EYE_Y;
+        switch (choice)
         {
-            case 0:
-                b.Box(new Vector3(-0.04f, 1.95f, 0.15f), new Vector3(0.26f, 0.06f, 0.04f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.15f), colour, Head);
-                break;
             case 1:
-                b.Box(new Vector3(0f, 1.7f, -0.16f), new Vector3(0.35f, 0.44f, 0.08f), colour, Head);
-                foreach (float x in new[] { -0.165f, 0.165f })
-                    b.Box(new Vector3(x, 1.74f, 0.03f), new Vector3(0.04f, 0.36f, 0.16f), colour, Head);
-                b.Box(new Vector3(0f, 1.96f, 0.15f), new Vector3(0.32f, 0.05f, 0.04f), dark, Head);
+                Mark(b, x, y, new Vector2(0.058f, 0.028f), side * 8f, EyeWhite, 0.02f);
+                Mark(b, x - side * 0.004f, y, new Vector2(0.026f, 0.026f), 0f, Irises[1], 0.012f, lift: 0.008f);
+                Mark(b, x - side * 0.004f, y, new Vector2(0.012f, 0.014f), 0f, Eye, 0.008f, lift: 0.012f);
+                Mark(b, x + side * 0.004f, y + 0.032f, new Vector2(0.078f, 0.02f), side * 20f, BrowHair, 0.016f);
                 break;
             case 2:
-                foreach (var (from, to) in new[]
-                {
-                    (new Vector3(-0.1f, 2.02f, 0.08f), new Vector3(-0.14f, 2.2f, 0.12f)), (new Vector3(0f, 2.03f, 0.06f), new Vector3(0f, 2.24f, 0.1f)),
-                    (new Vector3(0.1f, 2.02f, 0.08f), new Vector3(0.14f, 2.2f, 0.12f)), (new Vector3(-0.08f, 2.02f, -0.08f), new Vector3(-0.12f, 2.16f, -0.24f)),
-                    (new Vector3(0.08f, 2.02f, -0.08f), new Vector3(0.12f, 2.16f, -0.24f)), (new Vector3(0f, 1.96f, -0.14f), new Vector3(0f, 2.02f, -0.32f)),
-                })
-                    b.Spike(from, to, 0.07f, 4, colour, Head);
+                // Closed eyes: two strokes meeting over the middle of the eye, as a smile drawn upside down.
+                Mark(b, x - 0.013f, y, new Vector2(0.034f, 0.013f), 28f, Eye, 0.012f);
+                Mark(b, x + 0.013f, y, new Vector2(0.034f, 0.013f), -28f, Eye, 0.012f);
+                Mark(b, x, y + 0.058f, new Vector2(0.068f, 0.012f), -side * 12f, BrowHair, 0.014f);
+                Mark(b, side * 0.074f, 1.8f, new Vector2(0.05f, 0.028f), 0f, Blush, 0.01f);
                 break;
-            case 3:
-                b.Box(new Vector3(0f, 1.84f, -0.19f), new Vector3(0.09f, 0.06f, 0.06f), new Color32(170, 50, 50), Head);
-                b.Beam(new Vector3(0f, 1.84f, -0.2f), new Vector3(0f, 1.56f, -0.27f), new(0.1f, 0.08f), colour, Head);
-                b.Spike(new Vector3(0f, 1.58f, -0.265f), new Vector3(0f, 1.44f, -0.26f), 0.05f, 4, dark, Head);
-                b.Box(new Vector3(0.05f, 1.95f, 0.15f), new Vector3(0.24f, 0.05f, 0.04f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.15f), colour, Head);
+            default:
+                Mark(b, x, y, new Vector2(0.06f, 0.042f), 0f, EyeWhite, 0.02f);
+                Mark(b, x - side * 0.006f, y - 0.002f, new Vector2(0.03f, 0.034f), 0f, Irises[0], 0.012f, lift: 0.008f);
+                Mark(b, x - side * 0.006f, y - 0.002f, new Vector2(0.014f, 0.017f), 0f, Eye, 0.008f, lift: 0.012f);
+                Mark(b, x - side * 0.012f, y + 0.008f, new Vector2(0.007f, 0.007f), 0f, EyeWhite, 0.006f, lift: 0.015f);
+                Mark(b, x, y + 0.045f, new Vector2(0.072f, 0.016f), -side * 6f, BrowHair, 0.016f);
                 break;
         }
-        return b.Build(name, BindPoses());
+        if (choice == 1 && side > 0f)
+            Mark(b, 0.082f, 1.815f, new Vector2(0.012f, 0.085f), -18f, Scar, 0.01f);
     }
+
+    /// <summary>The mouth: level for the calm face, wide and turned down for the fierce, smiling for the gentle.</summary>
+    private static void Mouth(MeshBuilder b, int choice)
+    {
+        const float y = 1.753f;
+        switch (choice)
+        {
+            case 1:
+                Mark(b, 0f, y, new Vector2(0.08f, 0.013f), 0f, Lips, 0.012f);
+                foreach (float side in new[] { -1f, 1f })
+                    Mark(b, side * 0.044f, y - 0.006f, new Vector2(0.02f, 0.01f), side * -30f, Lips, 0.012f);
+                break;
+            case 2:
+                Mark(b, 0f, y - 0.002f, new Vector2(0.054f, 0.016f), 0f, Lips, 0.012f);
+                foreach (float side in new[] { -1f, 1f })
+                    Mark(b, side * 0.032f, y + 0.004f, new Vector2(0.022f, 0.011f), side * 30f, Lips, 0.012f);
+                break;
+            default:
+                Mark(b, 0f, y, new Vector2(0.066f, 0.015f), 0f, Lips, 0.012f);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A flat lens of colour laid on the face at (x, y), <paramref name="size"/> across and up and
+    /// <paramref name="depth"/> through, standing <paramref name="lift"/> out from the skin's ovals.
+    /// </summary>
+    private static void Mark(MeshBuilder b, float x, float y, Vector2 size, float rollDegrees, Color32 colour, float depth, float lift = 0f)
+    {
+        var (at, normal) = HeadShape.Front(x, y);
+        // The ball's poles point out of the face, so its outline seen from the front is its ring of sides.
+        var turn = Quaternion.Concatenate(Pitch(90f), HeadShape.Lay(normal, rollDegrees));
+        b.Ball(at + normal * lift, new Vector3(size.X, depth, size.Y), turn, colour, Head, sides: 8, bands: 2);
+    }
+
+    private static Color32 Scaled(Color32 colour, float by) =>
+        new((byte)(colour.R * by), (byte)(colour.G * by), (byte)(colour.B * by));
 }

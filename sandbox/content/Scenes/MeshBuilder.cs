@@ -25,8 +25,12 @@ public sealed class MeshBuilder
 
     public int VertexCount => m_vertices.Count;
 
+    /// <summary>Where every piece goes once built: each corner is carried through this matrix as it is added.</summary>
+    public Matrix4x4 Placement { get; init; } = Matrix4x4.Identity;
+
     public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Color32 color, int bone = 0)
     {
+        (a, b, c) = (Vector3.Transform(a, Placement), Vector3.Transform(b, Placement), Vector3.Transform(c, Placement));
         var normal = Vector3.Cross(b - a, c - a);
         normal = normal == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(normal);
         var start = m_vertices.Count;
@@ -47,6 +51,7 @@ public sealed class MeshBuilder
     /// </summary>
     public MeshBuilder Leaf(Vector3 a, Vector3 b, Vector3 c, Color32 color)
     {
+        (a, b, c) = (Vector3.Transform(a, Placement), Vector3.Transform(b, Placement), Vector3.Transform(c, Placement));
         var facing = Vector3.Cross(b - a, c - a);
         facing = facing == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(facing);
         foreach (var (p, q, r, side) in new[] { (a, b, c, facing), (a, c, b, -facing) })

@@ -9,7 +9,7 @@ public sealed class MeshBuilderTests
 {
     private static readonly Color32 Grey = new(128, 128, 128);
 
-    public static TheoryData<string> Pieces => ["ball", "turned ball", "tube", "pointed tube", "tube along y", "trunk", "rounded box", "turned rounded box"];
+    public static TheoryData<string> Pieces => ["ball", "turned ball", "tube", "pointed tube", "tube along y", "trunk", "rounded box", "turned rounded box", "placed ball"];
 
     private static (MeshBuilder Builder, Func<Vector3, Vector3> Outward) Build(string piece)
     {
@@ -30,6 +30,8 @@ public sealed class MeshBuilderTests
             "pointed tube" => (new MeshBuilder().Tube(centre, centre + Vector3.UnitZ, 0.2f, 0f, Grey, sides: 5), p => FromAxis(p, centre, centre + Vector3.UnitZ)),
             "tube along y" => (new MeshBuilder().Tube(centre, centre + Vector3.UnitY, 0.1f, 0.1f, Grey, sides: 4), p => FromAxis(p, centre, centre + Vector3.UnitY)),
             "turned rounded box" => (new MeshBuilder().RoundedBox(centre, new Vector3(0.3f, 0.08f, 0.32f), turn, 0.03f, Grey), p => p - centre),
+            "placed ball" => (new MeshBuilder { Placement = Matrix4x4.CreateScale(1.5f, Vector3.Zero) * Matrix4x4.CreateTranslation(0f, 1f, 0f) }
+                .Ball(centre, new Vector3(0.6f, 0.3f, 0.9f), Grey, sides: 7, bands: 5), p => p - (centre * 1.5f + Vector3.UnitY)),
             "rounded box" => (new MeshBuilder().RoundedBox(centre, new Vector3(0.3f, 0.28f, 0.32f), 0.04f, Grey), p => p - centre),
             _ => (new MeshBuilder().Trunk(centre, centre + new Vector3(0f, 0.6f, 0f), new Vector2(0.5f, 0.3f), new Vector2(0.3f, 0.2f), Grey),
                 p => FromAxis(p, centre, centre + new Vector3(0f, 0.6f, 0f))),
