@@ -25,16 +25,16 @@ public static partial class ClassBodies
     {
         var b = new MeshBuilder { Placement = HeadShape.Enlargement };
         var shade = Scaled(skin, 0.9f);
-        b.Ball(HeadShape.Skull.Centre, HeadShape.Skull.Size, skin, Head, sides: 10, bands: 7);
-        b.Ball(HeadShape.Jaw.Centre, HeadShape.Jaw.Size, skin, Head, sides: 8, bands: 5);
-        b.Ball(HeadShape.Brow.Centre, HeadShape.Brow.Size, skin, Head, sides: 8, bands: 3);
+        b.Ball(HeadShape.Skull.Centre, HeadShape.Skull.Size, skin, Head, sides: 10, bands: 7, smooth: true);
+        b.Ball(HeadShape.Jaw.Centre, HeadShape.Jaw.Size, skin, Head, sides: 8, bands: 5, smooth: true);
+        b.Ball(HeadShape.Brow.Centre, HeadShape.Brow.Size, skin, Head, sides: 8, bands: 3, smooth: true);
         foreach (var cheek in new[] { HeadShape.Cheek, HeadShape.Mirrored(HeadShape.Cheek) })
-            b.Ball(cheek.Centre, cheek.Size, skin, Head, sides: 6, bands: 3);
+            b.Ball(cheek.Centre, cheek.Size, skin, Head, sides: 6, bands: 3, smooth: true);
         // The nose runs down from between the eyes and leans out to its tip.
-        b.Ball(new Vector3(0f, 1.823f, 0.14f), new Vector3(0.036f, 0.075f, 0.05f), Pitch(-16f), skin, Head, sides: 6, bands: 4);
-        b.Ball(new Vector3(0f, 1.798f, 0.154f), new Vector3(0.04f, 0.028f, 0.034f), shade, Head, sides: 6, bands: 3);
+        b.Ball(new Vector3(0f, 1.823f, 0.14f), new Vector3(0.036f, 0.075f, 0.05f), Pitch(-16f), skin, Head, sides: 6, bands: 4, smooth: true);
+        b.Ball(new Vector3(0f, 1.798f, 0.154f), new Vector3(0.04f, 0.028f, 0.034f), shade, Head, sides: 6, bands: 3, smooth: true);
         foreach (float x in new[] { -0.147f, 0.147f })
-            b.Ball(new Vector3(x, 1.848f, -0.006f), new Vector3(0.036f, 0.078f, 0.056f), shade, Head, sides: 5, bands: 3);
+            b.Ball(new Vector3(x, 1.848f, -0.006f), new Vector3(0.036f, 0.078f, 0.056f), shade, Head, sides: 5, bands: 3, smooth: true);
         foreach (float side in new[] { -1f, 1f })
             Features(b, choice, side);
         Mouth(b, choice);
@@ -103,7 +103,7 @@ public static partial class ClassBodies
         var (at, normal) = HeadShape.Front(x, y);
         // The ball's poles point out of the face, so its outline seen from the front is its ring of sides.
         var turn = Quaternion.Concatenate(Pitch(90f), HeadShape.Lay(normal, rollDegrees));
-        b.Ball(at + normal * lift, new Vector3(size.X, depth, size.Y), turn, colour, Head, sides: 8, bands: 2);
+        b.Ball(at + normal * lift, new Vector3(size.X, depth, size.Y), turn, colour, Head, sides: 8, bands: 2, smooth: true);
     }
 
     private static Color32 Scaled(Color32 colour, float by) =>

@@ -37,7 +37,7 @@ public static class HeadShape
     public static readonly Oval Brow = new(new Vector3(0f, 1.905f, 0.104f), new Vector3(0.118f, 0.026f, 0.052f));
 
     /// <summary>The left cheek; the right mirrors it.</summary>
-    public static readonly Oval Cheek = new(new Vector3(-0.068f, 1.8f, 0.09f), new Vector3(0.036f, 0.027f, 0.03f));
+    public static readonly Oval Cheek = new(new Vector3(-0.066f, 1.8f, 0.084f), new Vector3(0.04f, 0.03f, 0.028f));
 
     /// <summary>
     /// The head is modelled at the body's scale and then drawn a tenth larger about the neck, as stylised figures

@@ -33,11 +33,24 @@ public sealed class MeshBuilder
         (a, b, c) = (Vector3.Transform(a, Placement), Vector3.Transform(b, Placement), Vector3.Transform(c, Placement));
         var normal = Vector3.Cross(b - a, c - a);
         normal = normal == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(normal);
+        return Add(a, b, c, normal, normal, normal, color, bone);
+    }
+
+    /// <summary>A triangle shaded smoothly, each corner lit as the surface it stands for faces there.</summary>
+    private MeshBuilder SmoothTriangle((Vector3 At, Vector3 Normal) a, (Vector3 At, Vector3 Normal) b, (Vector3 At, Vector3 Normal) c, Color32 color, int bone)
+    {
+        Vector3 Turned(Vector3 n) => Vector3.Normalize(Vector3.TransformNormal(n, Placement));
+        return Add(Vector3.Transform(a.At, Placement), Vector3.Transform(b.At, Placement), Vector3.Transform(c.At, Placement),
+            Turned(a.Normal), Turned(b.Normal), Turned(c.Normal), color, bone);
+    }
+
+    private MeshBuilder Add(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc, Color32 color, int bone)
+    {
         var start = m_vertices.Count;
         m_vertices.AddRange([a, b, c]);
+        m_normals.AddRange([na, nb, nc]);
         for (var i = 0; i < 3; i++)
         {
-            m_normals.Add(normal);
             m_colors.Add(color);
             m_weights.Add(BoneWeight.Single(bone));
         }
@@ -225,38 +238,49 @@ public sealed class MeshBuilder
     /// A faceted ball stretched to <paramref name="size"/>: <paramref name="sides"/> round its waist and
     /// <paramref name="bands"/> from pole to pole (2 * sides * (bands - 1) triangles). A belly, a skull, a joint.
     /// </summary>
-    public MeshBuilder Ball(Vector3 center, Vector3 size, Color32 color, int bone = 0, int sides = 6, int bands = 4) =>
-        Ball(center, size, Quaternion.Identity, color, bone, sides, bands);
+    public MeshBuilder Ball(Vector3 center, Vector3 size, Color32 color, int bone = 0, int sides = 6, int bands = 4, bool smooth = false) =>
+        Ball(center, size, Quaternion.Identity, color, bone, sides, bands, smooth);
 
-    /// <summary>A faceted ball turned by <paramref name="turn"/> about its centre: a tilted haunch, a slanting snout.</summary>
-    public MeshBuilder Ball(Vector3 center, Vector3 size, Quaternion turn, Color32 color, int bone = 0, int sides = 6, int bands = 4)
+    /// <summary>
+    /// A faceted ball turned by <paramref name="turn"/> about its centre: a tilted haunch, a slanting snout. A
+    /// <paramref name="smooth"/> ball keeps its corners but is lit as the round it stands for: skin, an eye.
+    /// </summary>
+    public MeshBuilder Ball(Vector3 center, Vector3 size, Quaternion turn, Color32 color, int bone = 0, int sides = 6, int bands = 4, bool smooth = false)
     {
         var half = size * 0.5f;
-        Vector3 At(int band, int side)
+        (Vector3 At, Vector3 Normal) Corner(int band, int side)
         {
             var polar = band * MathF.PI / bands;
             // Every other band is turned half a side, so the facets interlock rather than stack in columns.
             var around = (side + (band % 2) * 0.5f) * MathF.Tau / sides;
             var local = new Vector3(MathF.Sin(polar) * MathF.Cos(around), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(around));
-            return center + Vector3.Transform(local * half, turn);
+            return (center + Vector3.Transform(local * half, turn), Vector3.Normalize(Vector3.Transform(local / half, turn)));
+        }
+        Vector3 At(int band, int side) => Corner(band, side).At;
+        void Triangle(int band0, int side0, int band1, int side1, int band2, int side2)
+        {
+            if (smooth)
+                SmoothTriangle(Corner(band0, side0), Corner(band1, side1), Corner(band2, side2), color, bone);
+            else
+                this.Triangle(At(band0, side0), At(band1, side1), At(band2, side2), color, bone);
         }
         for (var band = 0; band < bands; band++)
         {
             for (var side = 0; side < sides; side++)
             {
                 if (band == 0)
-                    Triangle(At(0, 0), At(1, side + 1), At(1, side), color, bone);
+                    Triangle(0, 0, 1, side + 1, 1, side);
                 else if (band == bands - 1)
-                    Triangle(At(band, side), At(band, side + 1), At(bands, 0), color, bone);
+                    Triangle(band, side, band, side + 1, bands, 0);
                 else if (band % 2 == 1)
                 {
-                    Triangle(At(band, side), At(band, side + 1), At(band + 1, side + 1), color, bone);
-                    Triangle(At(band, side), At(band + 1, side + 1), At(band + 1, side), color, bone);
+                    Triangle(band, side, band, side + 1, band + 1, side + 1);
+                    Triangle(band, side, band + 1, side + 1, band + 1, side);
                 }
                 else
                 {
-                    Triangle(At(band, side), At(band, side + 1), At(band + 1, side), color, bone);
-                    Triangle(At(band, side + 1), At(band + 1, side + 1), At(band + 1, side), color, bone);
+                    Triangle(band, side, band, side + 1, band + 1, side);
+                    Triangle(band, side + 1, band + 1, side + 1, band + 1, side);
                 }
             }
         }

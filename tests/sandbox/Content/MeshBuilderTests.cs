@@ -9,7 +9,7 @@ public sealed class MeshBuilderTests
 {
     private static readonly Color32 Grey = new(128, 128, 128);
 
-    public static TheoryData<string> Pieces => ["ball", "turned ball", "tube", "pointed tube", "tube along y", "trunk", "rounded box", "turned rounded box", "placed ball"];
+    public static TheoryData<string> Pieces => ["ball", "turned ball", "tube", "pointed tube", "tube along y", "trunk", "rounded box", "turned rounded box", "placed ball", "smooth ball"];
 
     private static (MeshBuilder Builder, Func<Vector3, Vector3> Outward) Build(string piece)
     {
@@ -30,6 +30,7 @@ public sealed class MeshBuilderTests
             "pointed tube" => (new MeshBuilder().Tube(centre, centre + Vector3.UnitZ, 0.2f, 0f, Grey, sides: 5), p => FromAxis(p, centre, centre + Vector3.UnitZ)),
             "tube along y" => (new MeshBuilder().Tube(centre, centre + Vector3.UnitY, 0.1f, 0.1f, Grey, sides: 4), p => FromAxis(p, centre, centre + Vector3.UnitY)),
             "turned rounded box" => (new MeshBuilder().RoundedBox(centre, new Vector3(0.3f, 0.08f, 0.32f), turn, 0.03f, Grey), p => p - centre),
+            "smooth ball" => (new MeshBuilder().Ball(centre, new Vector3(0.6f, 0.3f, 0.9f), turn, Grey, sides: 9, bands: 6, smooth: true), p => p - centre),
             "placed ball" => (new MeshBuilder { Placement = Matrix4x4.CreateScale(1.5f, Vector3.Zero) * Matrix4x4.CreateTranslation(0f, 1f, 0f) }
                 .Ball(centre, new Vector3(0.6f, 0.3f, 0.9f), Grey, sides: 7, bands: 5), p => p - (centre * 1.5f + Vector3.UnitY)),
             "rounded box" => (new MeshBuilder().RoundedBox(centre, new Vector3(0.3f, 0.28f, 0.32f), 0.04f, Grey), p => p - centre),
@@ -55,6 +56,8 @@ public sealed class MeshBuilderTests
                 continue;
             var middle = (a + b + c) / 3f;
             Assert.True(Vector3.Dot(area, outward(middle)) > 0f, $"{piece}: face {i / 3} at {middle} turns inward");
+            for (var k = i; k < i + 3; k++)
+                Assert.True(Vector3.Dot(mesh.Normals[t[k]], outward(middle)) > 0f, $"{piece}: a corner of face {i / 3} is lit from inside");
             foreach (var (p, q) in new[] { (a, b), (b, c), (c, a) })
                 edges[(Round(p), Round(q))] = edges.GetValueOrDefault((Round(p), Round(q))) + 1;
         }
