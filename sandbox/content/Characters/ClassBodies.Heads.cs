@@ -14,7 +14,7 @@ public static partial class ClassBodies
     private static readonly Color32 Scar = new(176, 78, 66);
 
     /// <summary>Iris colours of the face choices, in choice order.</summary>
-    private static readonly Color32[] Irises = [new(64, 112, 160), new(96, 64, 40), new(84, 120, 70)];
+    private static readonly Color32[] Irises = [new(84, 136, 186), new(96, 64, 40), new(84, 120, 70)];
 
     /// <summary>
     /// A face: the modelled head in the skin tone (a round skull, a jaw narrowing to the chin, a brow, cheeks, a nose
@@ -62,10 +62,10 @@ public static partial class ClassBodies
                 break;
             default:
                 Mark(b, x, y, new Vector2(0.06f, 0.042f), 0f, EyeWhite, 0.02f);
-                Mark(b, x - side * 0.006f, y - 0.002f, new Vector2(0.03f, 0.034f), 0f, Irises[0], 0.012f, lift: 0.008f);
-                Mark(b, x - side * 0.006f, y - 0.002f, new Vector2(0.014f, 0.017f), 0f, Eye, 0.008f, lift: 0.012f);
+                Mark(b, x - side * 0.006f, y - 0.002f, new Vector2(0.026f, 0.03f), 0f, Irises[0], 0.012f, lift: 0.008f);
+                Mark(b, x - side * 0.006f, y - 0.002f, new Vector2(0.012f, 0.014f), 0f, Eye, 0.008f, lift: 0.012f);
                 Mark(b, x - side * 0.012f, y + 0.008f, new Vector2(0.007f, 0.007f), 0f, EyeWhite, 0.006f, lift: 0.015f);
-                Mark(b, x, y + 0.045f, new Vector2(0.072f, 0.016f), -side * 6f, BrowHair, 0.016f);
+                Mark(b, x, y + 0.045f, new Vector2(0.072f, 0.016f), side * 3f, BrowHair, 0.016f);
                 break;
         }
         if (choice == 1 && side > 0f)

@@ -34,7 +34,7 @@ public static class HeadShape
     public static readonly Oval Jaw = new(new Vector3(0f, 1.772f, 0.024f), new Vector3(0.108f, 0.078f, 0.12f));
 
     /// <summary>The brow over the eyes, which shades them.</summary>
-    public static readonly Oval Brow = new(new Vector3(0f, 1.905f, 0.104f), new Vector3(0.118f, 0.026f, 0.052f));
+    public static readonly Oval Brow = new(new Vector3(0f, 1.903f, 0.1f), new Vector3(0.12f, 0.028f, 0.052f));
 
     /// <summary>The left cheek; the right mirrors it.</summary>
     public static readonly Oval Cheek = new(new Vector3(-0.066f, 1.8f, 0.084f), new Vector3(0.04f, 0.03f, 0.028f));

@@ -213,8 +213,8 @@ public static class CreateCharacterScene
     }
 
     /// <summary>
-    /// Customisation: close on the head and shoulders, so that face and hair show, the figure to the right of the
-    /// choices (the camera shifted left) with room above the hair.
+    /// Customisation: the figure from the waist up, close enough that the face and hair chosen read at a glance, to
+    /// the right of the choices (the camera shifted left) with room above the hair.
     /// </summary>
     private static PreviewStyles CustomStyle() => new()
     {
@@ -226,10 +226,10 @@ public static class CreateCharacterScene
         m_AllowTraceCamera = true,
         m_AllowAutoHideUI = false,
         m_AllowSwipeYWithOneFinger = true,
-        m_CameraDistance = new MinMaxContainer(1.2f, 4.5f, 2.4f),
+        m_CameraDistance = new MinMaxContainer(1.2f, 4.5f, 1.8f),
         m_SwipeAngleX = new MinMaxContainer(-40f, 40f, 0f),
         m_SwipeAngleY = new MinMaxContainer(-10f, 30f, 4f),
-        m_ViewCenter = new MinMaxContainer(0.4f, 0.95f, 0.86f),
+        m_ViewCenter = new MinMaxContainer(0.4f, 0.95f, 0.84f),
         m_CameraOffset = new Vector2(-0.16f, 0f),
     };
 
