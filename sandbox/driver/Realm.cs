@@ -48,14 +48,15 @@ public sealed partial class Realm : IAsyncDisposable
     public string BuiltInArchive { get; }
 
     /// <summary>
-    /// Puts the built content into a fresh folder and starts the servers over it; <paramref name="devTools"/> as
+    /// Puts the built content into a fresh folder and starts the servers over it; the folder is named after the
+    /// process, and the first realm of a process sweeps away those that killed processes left. <paramref name="devTools"/> as
     /// <c>./run --dev-tools</c>. Characters made on the creation screen start with <paramref name="tutorials"/>: by
     /// default only the intro's, so that a scenario that makes one to play something else is stopped by no tutorial
     /// of the field; the setting holds over <see cref="RestartServersAsync"/>.
     /// </summary>
     public static async Task<Realm> Open(string? folder = null, bool devTools = false, TutorialOffer tutorials = TutorialOffer.Intro)
     {
-        folder ??= Path.Combine(Path.GetTempPath(), "ostrel-realm-" + Guid.NewGuid().ToString("N")[..12]);
+        folder ??= Hearth.ProcessFolders.NewPath("ostrel-realm");
         Directory.CreateDirectory(folder);
         var content = Path.Combine(folder, "content");
         ContentCopy.Make(s_builds.GetOrAdd(devTools, tools => new Lazy<string>(() => BuildContent(tools))).Value, content);
@@ -74,18 +75,7 @@ public sealed partial class Realm : IAsyncDisposable
     /// </summary>
     private static string BuildContent(bool devTools)
     {
-        var folder = Path.Combine(Path.GetTempPath(), $"ostrel-content-{Environment.ProcessId}-{(devTools ? "dev" : "plain")}-{Guid.NewGuid().ToString("N")[..8]}");
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"the built content {folder} could not be deleted: {e.Message}");
-            }
-        };
+        var folder = Hearth.ProcessFolders.MakeUntilExit("ostrel-content", devTools ? "dev-" : "plain-");
         var built = ContentBuild.Build(Path.Combine(ContentBuild.RepositoryRoot(), "sandbox", "content"), folder, devTools);
         if (built.Errors.Count > 0)
             throw new ScenarioFailure("the sample content does not build:\n" + string.Join("\n", built.Errors));

@@ -2,16 +2,19 @@ namespace Hearth;
 
 /// <summary>
 /// The device of a headless host: everything settable by a test. Its data folder is a fresh folder under the
-/// system's temporary folder unless one is given; resolution changes resize the host at once.
+/// process's own temporary folder unless one is given, gone when the process ends; resolution changes resize the
+/// host at once.
 /// </summary>
 public sealed class HeadlessPlatform : IPlatform
 {
+    private static readonly Lazy<string> s_dataFolders = new(() => ProcessFolders.MakeUntilExit("hearth"));
+
     private readonly HeadlessHost? m_host;
 
     public HeadlessPlatform(HeadlessHost? host = null, string? dataFolder = null)
     {
         m_host = host;
-        DataFolder = dataFolder ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "hearth-" + Guid.NewGuid().ToString("N"));
+        DataFolder = dataFolder ?? System.IO.Path.Combine(s_dataFolders.Value, Guid.NewGuid().ToString("N"));
     }
 
     public string DataFolder { get; set; }

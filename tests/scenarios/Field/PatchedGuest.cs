@@ -46,18 +46,7 @@ internal static class PatchedGuest
 
     private static Template Make()
     {
-        var folder = Path.Combine(Path.GetTempPath(), $"ostrel-guest-{Environment.ProcessId}-{Guid.NewGuid().ToString("N")[..8]}");
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            try
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"the patched guest's folder {folder} could not be deleted: {e.Message}");
-            }
-        };
+        var folder = Hearth.ProcessFolders.MakeUntilExit("ostrel-guest");
         // Off the test's own context, which may not have a thread to spare for the servers' continuations.
         var realm = Task.Run(() => Realm.Open()).GetAwaiter().GetResult();
         try
