@@ -10,14 +10,20 @@ public sealed class HeadlessPlatform : IPlatform
     private static readonly Lazy<string> s_dataFolders = new(() => ProcessFolders.MakeUntilExit("hearth"));
 
     private readonly HeadlessHost? m_host;
+    private string? m_dataFolder;
 
     public HeadlessPlatform(HeadlessHost? host = null, string? dataFolder = null)
     {
         m_host = host;
-        DataFolder = dataFolder ?? System.IO.Path.Combine(s_dataFolders.Value, Guid.NewGuid().ToString("N"));
+        m_dataFolder = dataFolder;
     }
 
-    public string DataFolder { get; set; }
+    /// <summary>The folder given or set; without one, a fresh one of the process's, chosen when first asked for.</summary>
+    public string DataFolder
+    {
+        get => m_dataFolder ??= System.IO.Path.Combine(s_dataFolders.Value, Guid.NewGuid().ToString("N"));
+        set => m_dataFolder = value;
+    }
 
     public string DeviceModel { get; set; } = "Headless";
 
