@@ -49,28 +49,35 @@ public sealed class SandboxRestartScenarios : RealmScenario
     }
 
     /// <summary>
-    /// Starts the game on <paramref name="folder"/> in a process of its own and kills it the moment it begins one of the
-    /// first files it writes to its data folder (each is written whole to a temporary file first): the platform's
-    /// account of the device or its copy, the seed picking which; or at a moment the seed picks when it has begun fewer
-    /// by then. Whether the kill came as it wrote.
+    /// Starts the game on <paramref name="folder"/> in a process of its own and kills it the moment it writes to a file
+    /// of its data folder (before the login it writes the platform's account of the device and that account's copy),
+    /// at the first to fourth write the seed picks; or at a moment the seed picks when it has written less by then.
+    /// Its log is no data. Whether the kill came as it wrote.
     /// </summary>
     private bool KillWhileWriting(string folder, System.Random random)
     {
-        int killAt = random.Next(1, 3);
+        int killAt = random.Next(1, 5);
         var wait = TimeSpan.FromSeconds(random.Next(4, 10));
-        using var watcher = new FileSystemWatcher(folder) { IncludeSubdirectories = true, Filter = "*.tmp" };
         using var game = ClientChild.Start(folder, Realm.ServerListFile, Realm.BuiltInArchive);
-        int begun = 0;
-        watcher.Created += (_, _) =>
+        // Goes before the game does, so that no late report finds the game let go.
+        using var watcher = new FileSystemWatcher(folder)
         {
-            if (Interlocked.Increment(ref begun) == killAt)
+            IncludeSubdirectories = true,
+            NotifyFilter = NotifyFilters.FileName | NotifyFilters.LastWrite | NotifyFilters.Size,
+        };
+        int writes = 0;
+        FileSystemEventHandler written = (_, e) =>
+        {
+            if (!e.Name!.EndsWith(".Log", StringComparison.Ordinal) && Interlocked.Increment(ref writes) == killAt)
                 game.Kill();
         };
+        watcher.Created += written;
+        watcher.Changed += written;
         watcher.EnableRaisingEvents = true;
         if (!game.WaitForExit(wait))
             game.Kill();
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "the game outlived its kill");
-        return Volatile.Read(ref begun) >= killAt;
+        return Volatile.Read(ref writes) >= killAt;
     }
 
     private Member OnlineMember(Player player)
