@@ -15,6 +15,13 @@ public sealed partial class SceneRenderer
     /// <summary>One part of a renderer drawn into the shadow map, with what it was drawn with.</summary>
     private readonly record struct ShadowCaster(Renderer Renderer, Mesh Mesh, Material Material, int Pass, Matrix4x4 Model);
 
+    /// <summary>
+    /// The keyword under which the lit shaders read the shadow map: set while a camera draws with one, so that a view
+    /// without (a water's mirror, a quality without shadows) runs no shadow lookups at all. A software rasteriser
+    /// runs both sides of a branch, so a switch in the shader alone would leave it every lookup.
+    /// </summary>
+    public const string SHADOWS_KEYWORD = "SUN_SHADOWS";
+
     private void PrepareShadows(IRenderDevice device, Camera cam, Light? sun)
     {
         float distance = MathF.Min(QualitySettings.ShadowDistance, cam.FarClipPlane);
@@ -24,6 +31,7 @@ public sealed partial class SceneRenderer
         {
             Shader.SetGlobalVector("hearth_ShadowParams", Vector4.Zero);
             Shader.SetGlobalTexture(ShaderIds.ShadowMap, null);
+            Shader.DisableKeyword(SHADOWS_KEYWORD);
             return;
         }
         int size = Math.Clamp(QualitySettings.ShadowResolution, 256, 8192);
@@ -82,6 +90,7 @@ public sealed partial class SceneRenderer
             m_shadowMapVersion = m_shadowMap.Version;
         }
         Shader.SetGlobalTexture(ShaderIds.ShadowMap, m_shadowMap);
+        Shader.EnableKeyword(SHADOWS_KEYWORD);
         Shader.SetGlobalMatrix("hearth_ShadowMatrix", viewProjection);
         float spread = sun.Shadows == LightShadows.Soft ? 1f / size : 0f;
         Shader.SetGlobalVector("hearth_ShadowParams", new Vector4(Math.Clamp(sun.ShadowStrength, 0, 1), spread, sun.ShadowBias, 0));

@@ -63,7 +63,7 @@ public sealed class ShadowTests : RenderTest
     }
 
     [Fact]
-    public void A_camera_drawn_with_no_light_per_pixel_draws_no_shadow_map_and_samples_none()
+    public void A_camera_drawn_with_no_light_per_pixel_draws_no_shadow_map_and_runs_no_shadow_lookups()
     {
         MakeCamera("Main", new Vector3(0, 2, -10));
         Sun();
@@ -75,10 +75,13 @@ public sealed class ShadowTests : RenderTest
             Host.StepFrames(1);
             Assert.Equal(0, MapsDrawn());
             Assert.Null(Shader.GetGlobalTexture("_ShadowMap"));
+            // The lit shaders are drawn in their form without the shadow lookups.
+            Assert.False(Shader.IsKeywordEnabled(SceneRenderer.SHADOWS_KEYWORD));
             QualitySettings.PixelLightCount = 1;
             Device.Calls.Clear();
             Host.StepFrames(1);
             Assert.Equal(1, MapsDrawn());
+            Assert.True(Shader.IsKeywordEnabled(SceneRenderer.SHADOWS_KEYWORD));
         }
         finally
         {
@@ -99,6 +102,7 @@ public sealed class ShadowTests : RenderTest
         Host.StepFrames(1);
         Assert.DoesNotContain("target Shadow map", Device.Calls);
         Assert.Null(Shader.GetGlobalTexture("_ShadowMap"));
+        Assert.False(Shader.IsKeywordEnabled(SceneRenderer.SHADOWS_KEYWORD));
         Assert.Same(bright, Light.CurrentSun);
         RenderSettings.Sun = plain;
         Assert.Same(plain, Light.CurrentSun);

@@ -1,4 +1,4 @@
-// Sun with soft shadows (a 5x5 filtered lookup), ambient light from sky and ground, distance fog; with RIM_EFFECT a
+// Sun with soft shadows (a 5x5 filtered lookup, under SUN_SHADOWS), ambient light from sky and ground, distance fog; with RIM_EFFECT a
 // light along the silhouette: _RimColor scaled by _RimPower, narrowed towards the edge by _RimExponential.
 in vec3 v_worldPos;
 in vec3 v_normal;
@@ -25,6 +25,9 @@ out vec4 fragColor;
 
 float shadowFactor(vec3 n)
 {
+#ifndef SUN_SHADOWS
+    return 1.0;
+#else
     if (hearth_ShadowParams.x <= 0.0) return 1.0;
     vec3 p = v_shadowPos.xyz / v_shadowPos.w * 0.5 + 0.5;
     if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
@@ -37,6 +40,7 @@ float shadowFactor(vec3 n)
             lit += p.z - bias > texture(_ShadowMap, p.xy + vec2(x, y) * texel).r ? 0.0 : 1.0;
     lit /= 25.0;
     return mix(1.0, lit, hearth_ShadowParams.x);
+#endif
 }
 
 vec3 applyFog(vec3 color)
