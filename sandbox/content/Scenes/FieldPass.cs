@@ -55,10 +55,7 @@ public static class FieldPass
         var roots = new List<SceneObject> { sun, FieldSample.Camera(sky, grade), FieldSample.Info(light), FieldSample.MinimapFrame(), FieldSample.Input() };
 
         var groundMesh = Asset("ground.mesh", FieldGround.Build("field_pass_ground", Snow));
-        var ground = FieldSample.Placed("Ground", groundMesh, lit, Vector3.Zero, 0f);
-        ground.Layer = ProjectLayers.Map;
-        ground.AddComponent<MeshCollider>().Mesh = groundMesh;
-        roots.Add(ground);
+        roots.Add(FieldSample.Ground(groundMesh, lit));
 
         var scenery = SceneObject.CreateTemplate("Scenery");
         // A cutscene tints the map through the scenery's renderers.

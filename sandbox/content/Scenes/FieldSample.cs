@@ -44,11 +44,7 @@ public static class FieldSample
         var roots = new List<SceneObject> { sun, Camera(sky, grade), Info(sun.GetComponent<Light>()!), MinimapFrame(), Input() };
 
         var groundMesh = Asset("ground.mesh", FieldGround.Build());
-        var ground = Placed("Ground", groundMesh, lit, Vector3.Zero, 0f);
-        // The camera and the ground queries find the ground by its layer, and fade what stands in front of the player.
-        ground.Layer = ProjectLayers.Map;
-        ground.AddComponent<MeshCollider>().Mesh = groundMesh;
-        roots.Add(ground);
+        roots.Add(Ground(groundMesh, lit));
 
         var scenery = SceneObject.CreateTemplate("Scenery");
         // A cutscene tints the map through the scenery's renderers.
@@ -199,6 +195,21 @@ public static class FieldSample
 
     /// <summary>The gate bar's footprint: a box across the gap in the wall.</summary>
     public static readonly Vector3 GateBarSize = new(2f * FieldProps.GATE_HALF_WIDTH, 1.5f, 0.3f);
+
+    /// <summary>
+    /// A field's ground, "Ground": on the map's layer, by which the camera and the ground queries find it and fade what
+    /// stands in front of the player, with its collider. It throws no shadow: its hills and hollows are gentler than
+    /// the fields' sun is high, so they would shade nothing of the ground, and the ground's whole breadth drawn into
+    /// the sun's shadow map every frame would cost more than everything that stands on it.
+    /// </summary>
+    internal static SceneObject Ground(Mesh mesh, Material lit)
+    {
+        var ground = Placed("Ground", mesh, lit, Vector3.Zero, 0f);
+        ground.Layer = ProjectLayers.Map;
+        ground.AddComponent<MeshCollider>().Mesh = mesh;
+        ground.GetComponent<MeshRenderer>()!.CastShadows = false;
+        return ground;
+    }
 
     internal static SceneObject Placed(string name, Mesh mesh, Material material, Vector3 position, float yaw)
     {
