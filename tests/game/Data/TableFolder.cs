@@ -2,12 +2,18 @@ using Ostrel.DataTypes;
 
 namespace Ostrel.Tests.Data;
 
-/// <summary>A fresh persistent data folder for one test; table tests share static paths, so they run one at a time.</summary>
+/// <summary>
+/// A fresh persistent data folder for one test, deleted on dispose; table tests share static paths, so they run one
+/// at a time. The folders lie in one of the test process's own, so that what a test forgets to dispose goes when the
+/// process ends, and what a killed run left goes with the next run.
+/// </summary>
 public sealed class TableFolder : IDisposable
 {
+    private static readonly Lazy<string> s_folders = new(() => Hearth.ProcessFolders.MakeUntilExit("ostrel-tables"));
+
     public TableFolder()
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "ostrel-tables-" + Guid.NewGuid().ToString("N"));
+        Path = System.IO.Path.Combine(s_folders.Value, Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
         TableHelper.PersistentDataPath = Path;
     }
