@@ -171,7 +171,7 @@ public static class FieldCover
 
     /// <summary>
     /// The far hills: a ring of ground from just inside the field's edge out to the horizon, rising in swells that grow
-    /// with distance and fading towards the sky's haze, with firs in stands on its nearer slopes.
+    /// with distance, with firs in stands on its nearer slopes; the field's air hazes them towards the sky.
     /// </summary>
     public static Mesh Hills(string name, Palette palette)
     {
@@ -187,7 +187,8 @@ public static class FieldCover
         Color32 Tint(Vector3 p)
         {
             var far = Math.Clamp((new Vector2(p.X, p.Z).Length() - HILLS_INNER) / (HILLS_OUTER - HILLS_INNER), 0f, 1f);
-            var tone = Color32.Lerp(palette.HillNear, palette.HillFar, MathF.Sqrt(far));
+            // The air hazes them by their distance from the eye; their own colour only cools a little outwards.
+            var tone = Color32.Lerp(palette.HillNear, palette.HillFar, 0.3f * far);
             return Shade(tone, (int)(10f * (Noise.Perlin(p.X * 0.05f, p.Z * 0.05f) - 0.5f) * 2f));
         }
         var b = new MeshBuilder();
@@ -208,10 +209,9 @@ public static class FieldCover
                 continue;
             var r = HILLS_RISE + 8f + 40f * (float)random.NextDouble();
             float x = r * MathF.Cos(a), z = r * MathF.Sin(a);
-            var far = (r - HILLS_RISE - 8f) / 40f;
             var height = 5f + 4f * (float)random.NextDouble();
             var at = new Vector3(x, HillHeight(x, z, r) - 0.5f, z);
-            var needles = Color32.Lerp(palette.Needles, palette.NeedlesFar, far * 0.7f);
+            var needles = Color32.Lerp(palette.Needles, palette.NeedlesFar, 0.15f * (float)random.NextDouble());
             b.Cone(at, height * 0.26f, height, 5, needles, turnDegrees: (float)random.NextDouble() * 72f);
             if (palette.Snow is { } snow)
                 b.Cone(at + new Vector3(0f, height * 0.62f, 0f), height * 0.11f, height * 0.38f, 5, snow, turnDegrees: 36f);

@@ -58,10 +58,10 @@ public static class FieldGround
 
     public static float RoadX(float z) => 2.5f * MathF.Sin(z * 0.09f) * Smooth(3f, 12f, MathF.Abs(z));
 
-    /// <summary>The colours a ground is painted in: two shades of its cover and its road.</summary>
-    public sealed record Palette(Color32 Light, Color32 Dark, Color32 Road);
+    /// <summary>The colours a ground is painted in: two shades of its cover, its road, and the cover drying on the heights.</summary>
+    public sealed record Palette(Color32 Light, Color32 Dark, Color32 Road, Color32? Dry = null);
 
-    public static readonly Palette Grass = new(GrassLight, GrassDark, Dirt);
+    public static readonly Palette Grass = new(GrassLight, GrassDark, Dirt, new Color32(146, 152, 80));
 
     /// <summary>
     /// A round hollow pressed into the ground: inside 55% of its radius a level floor <see cref="Depth"/> below the lowest
@@ -113,14 +113,30 @@ public static class FieldGround
     }
 
     /// <summary>
-    /// The cover, whose shade wanders over the field; the road is laid over it as a mesh of its own
-    /// (<see cref="FieldCover.Road"/>), so that its edges follow the road and not the grid.
+    /// The cover, whose shade wanders over the field in broad drifts broken by smaller ones, drier and paler on the
+    /// higher ground, and each facet a touch lighter or darker than its neighbours; the road is laid over it as a mesh
+    /// of its own (<see cref="FieldCover.Road"/>), so that its edges follow the road and not the grid.
     /// </summary>
     private static Color32 Tint(Vector3 a, Vector3 b, Vector3 c, Palette palette)
     {
         var middle = (a + b + c) / 3f;
-        var shade = Noise.Perlin(middle.X * 0.08f, middle.Z * 0.08f);
-        return Color32.Lerp(palette.Dark, palette.Light, shade);
+        var broad = Noise.Perlin(middle.X * 0.045f + 1.7f, middle.Z * 0.045f + 4.2f);
+        var small = Noise.Perlin(middle.X * 0.21f + 8.3f, middle.Z * 0.21f + 2.6f);
+        var shade = Math.Clamp(0.5f + 1.4f * (0.65f * broad + 0.35f * small - 0.5f), 0f, 1f);
+        var tone = Color32.Lerp(palette.Dark, palette.Light, shade);
+        if (palette.Dry is { } straw)
+            tone = Color32.Lerp(tone, straw, Smooth(1.2f, 3.6f, middle.Y) * (0.2f + 0.45f * small));
+        return Facet(tone, middle);
+    }
+
+    /// <summary>A colour lifted or lowered by up to 7 steps, the same each build for the same facet.</summary>
+    private static Color32 Facet(Color32 tone, Vector3 at)
+    {
+        var hash = unchecked((uint)((int)MathF.Round(at.X * 3f) * 73856093 ^ (int)MathF.Round(at.Z * 3f) * 19349663));
+        hash = unchecked((hash ^ (hash >> 13)) * 0x5bd1e995u);
+        var by = (int)((hash >> 16) % 15) - 7;
+        return new Color32((byte)Math.Clamp(tone.R + by, 0, 255), (byte)Math.Clamp(tone.G + by, 0, 255),
+            (byte)Math.Clamp(tone.B + by, 0, 255), tone.A);
     }
 
     private static float Smooth(float from, float to, float t)

@@ -89,6 +89,8 @@ public static class FieldPass
         roots.Add(navigation.SceneObject);
         roots.Add(FieldAreas.Colliders(Areas));
         roots.Add(FieldRoads.PassGroup());
+        // Thicker in the snow: the pass's haze is its pale horizon.
+        roots.Add(FieldSample.Air(new Color(0.9f, 0.92f, 0.95f), FieldSample.HAZE_DENSITY * 1.25f));
         return new PackedArchive(ArchiveName, assets, [(ScenePath, roots)]);
     }
 

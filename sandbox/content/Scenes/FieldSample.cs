@@ -95,6 +95,7 @@ public static class FieldSample
             FieldWalkers.Create(walker, folkController, body, lit).Transform.SetParent(folk.Transform, false);
         }
         roots.Add(folk);
+        roots.Add(Air(HorizonHaze, HAZE_DENSITY));
         return new PackedArchive(ArchiveName, assets, [(ScenePath, roots)]);
     }
 
@@ -348,13 +349,32 @@ public static class FieldSample
         return table;
     }
 
+    /// <summary>The haze over the field: the sky's colour at the horizon, so the far hills sink into it.</summary>
+    public static readonly Color HorizonHaze = new(0.8f, 0.87f, 0.92f);
+
+    /// <summary>
+    /// The haze's density per metre (squared falloff): the field round the player stays clear, the firs past its edge
+    /// are a tenth to a quarter hidden and the far crests two thirds.
+    /// </summary>
+    internal const float HAZE_DENSITY = 0.0055f;
+
+    /// <summary>The object "Air", whose fog thickens with the distance from the camera.</summary>
+    internal static SceneObject Air(Color haze, float density)
+    {
+        var fog = SceneObject.CreateTemplate("Air").AddComponent<SceneFog>();
+        fog.Mode = FogMode.ExponentialSquared;
+        fog.Color = haze;
+        fog.Density = density;
+        return fog.SceneObject;
+    }
+
     /// <summary>A fair-weather blue sky, paler at the horizon, with the sun's disc and a few white clouds.</summary>
     internal static Material Sky()
     {
         var sky = new Material("Hearth/Sky") { Name = "field_sample_sky" };
         sky.EnableKeyword("PROCEDURAL");
         sky.SetColor("_SkyTop", new Color(0.25f, 0.48f, 0.82f));
-        sky.SetColor("_SkyHorizon", new Color(0.8f, 0.87f, 0.92f));
+        sky.SetColor("_SkyHorizon", HorizonHaze);
         sky.SetColor("_SkyBottom", new Color(0.42f, 0.45f, 0.36f));
         sky.SetFloat("_SunSize", 1f);
         sky.EnableKeyword("CLOUDS");

@@ -51,8 +51,11 @@ public sealed class FieldSampleTests : IDisposable
     {
         Assert.Equal(FieldSample.SceneName, Hearth.Scenes.Active.Name);
         Assert.Equal([SceneManager.DIRECTIONAL_LIGHT_NAME, "Main Camera", "SceneInfoObject", "Minimap_point", nameof(InputManager), "Ground", "Scenery", "Cover", "Navigation", AreaManager.AREA_COLLIDERS_GROUP_NAME,
-            WayPointManager.WAYPOINT_GROUP_NAME, AreaManager.AREA_PORTAL_GROUP_NAME, "Waters", "RainPrefab", "Weather", "Folk"],
+            WayPointManager.WAYPOINT_GROUP_NAME, AreaManager.AREA_PORTAL_GROUP_NAME, "Waters", "RainPrefab", "Weather", "Folk", "Air"],
             Hearth.Scenes.Active.GetRootObjects().Select(r => r.Name).Where(n => n != "AudioListener"));
+        // The haze is the sky's own horizon, so the far hills sink into the sky.
+        Assert.True(RenderSettings.Fog);
+        Assert.Equal(FieldSample.HorizonHaze, RenderSettings.FogColor);
         // Each area's volume is a still trigger that reports crossings, named as the area file names it.
         var camp = Root(AreaManager.AREA_COLLIDERS_GROUP_NAME).Transform.Find("Area_Camp")!.SceneObject;
         Assert.True(camp.GetComponent<Hearth.Physics.BoxCollider>()!.IsTrigger);
