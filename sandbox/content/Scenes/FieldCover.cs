@@ -71,9 +71,10 @@ public static class FieldCover
 
     /// <summary>
     /// The road of <see cref="FieldGround"/> as a ribbon over the ground: its dirt with two darker wheel ruts and a
-    /// lighter crown, between shoulders of worn grass whose outer edge wanders.
+    /// lighter crown, between shoulders of worn grass whose outer edge wanders. Where <paramref name="bridged"/> holds
+    /// for the road's middle (x, z) a bridge carries it, and the ribbon is left out.
     /// </summary>
-    public static Mesh Road(string name, FieldGround.Palette ground)
+    public static Mesh Road(string name, FieldGround.Palette ground, Func<float, float, bool>? bridged = null)
     {
         const float step = 0.5f;
         var w = FieldGround.ROAD_HALF_WIDTH;
@@ -87,6 +88,8 @@ public static class FieldCover
         for (var z = -FieldGround.HALF_SIZE; z < FieldGround.HALF_SIZE - 0.01f; z += step)
         {
             float z1 = z + step;
+            if (bridged?.Invoke(FieldGround.RoadX(z + step / 2f), z + step / 2f) == true)
+                continue;
             Vector3 At(float zz, float offset)
             {
                 var x = Math.Clamp(FieldGround.RoadX(zz) + offset, -FieldGround.HALF_SIZE, FieldGround.HALF_SIZE);

@@ -56,17 +56,17 @@ public static class FieldDressing
         yield return Crates(look, "Quartermaster Crates", 5.5f, 5.5f, 15f);
         yield return Barrels(look, "Quartermaster Barrels", 7.5f, 6f);
         foreach (var (name, x, z) in new[] { ("Gate Lamp West", -4.4f, 1.8f), ("Gate Lamp East", 3.4f, 1.8f),
-            ("Road Lamp 1", -2.4f, 13.8f), ("Road Lamp 2", 4.6f, 22f), ("Road Lamp 3", -1.1f, 30f), ("Road Lamp 4", -0.3f, -14.4f), ("Road Lamp 5", 2f, -26f) })
+            ("Road Lamp 1", -2.4f, 13.8f), ("Road Lamp 2", -0.7f, 20.5f), ("Road Lamp 3", -1.3f, 31.5f), ("Road Lamp 4", -0.3f, -14.4f), ("Road Lamp 5", 2f, -26f) })
             yield return LampPost(look, name, x, z);
         yield return CampBanner(look, "Camp Banner", -8.3f, -8.8f, new Color32(178, 52, 44));
         yield return WoodPile(look, "Camp Wood Pile", -12f, -16f, 25f);
         yield return HayBales(look, "Camp Hay", -15.6f, -3.4f, -20f);
-        yield return Ruins(look, "Old Ruins", -34f, 31f, 35f);
+        yield return Ruins(look, "Old Ruins", -38f, 16f, 35f);
         yield return FenceRun(look, "Pasture Fence South", new Vector2(3f, -16.5f), new Vector2(17.5f, -16.5f));
         yield return FenceRun(look, "Pasture Fence East", new Vector2(17.5f, -15.8f), new Vector2(17.5f, -8.5f));
         (string Name, float X, float Z)[] bushes =
         [
-            ("Bush 01", -4.9f, -20f), ("Bush 02", 5f, -18f), ("Bush 03", -7f, 24f), ("Bush 04", 7f, 28f), ("Bush 05", -16.1f, 4f),
+            ("Bush 01", -4.9f, -20f), ("Bush 02", 5f, -18f), ("Bush 03", -9f, 21f), ("Bush 04", -4f, 32f), ("Bush 05", -16.1f, 4f),
             ("Bush 06", 22f, -6f), ("Bush 07", -20f, -4f), ("Bush 08", 10.3f, 20.4f), ("Bush 09", -12f, 18f), ("Bush 10", 28f, -10f),
             ("Bush 11", -30f, 24f),
         ];

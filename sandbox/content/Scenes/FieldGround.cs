@@ -6,7 +6,8 @@ namespace Ostrel.Content.Scenes;
 
 /// <summary>
 /// The sample field's ground: a square of rolling grass, nearly flat in the middle where the wall and its gate stand
-/// and rising into hills towards the edges, with a dirt road running north through the gate. Heights are metres.
+/// and rising into hills towards the edges, with a dirt road running north through the gate, the pond's hollow and the
+/// river's channel pressed into it. Heights are metres.
 /// </summary>
 public static class FieldGround
 {
@@ -40,9 +41,13 @@ public static class FieldGround
     /// The height of the built ground mesh under a point: <see cref="Height"/> at the grid's corners (less the hollow's
     /// depth) and straight between them over each triangle, which is where what lies on the ground must rest.
     /// </summary>
-    public static float SurfaceHeight(float x, float z, Hollow? hollow = null)
+    public static float SurfaceHeight(float x, float z, Hollow? hollow = null, Press? channel = null)
     {
-        float Corner(float cx, float cz) => hollow?.Pressed(cx, cz, Height(cx, cz)) ?? Height(cx, cz);
+        float Corner(float cx, float cz)
+        {
+            var h = hollow?.Pressed(cx, cz, Height(cx, cz)) ?? Height(cx, cz);
+            return channel?.Invoke(cx, cz, h) ?? h;
+        }
         float i = MathF.Floor((x + HALF_SIZE) / CELL), j = MathF.Floor((z + HALF_SIZE) / CELL);
         float x0 = -HALF_SIZE + i * CELL, z0 = -HALF_SIZE + j * CELL;
         float u = (x - x0) / CELL, v = (z - z0) / CELL;
@@ -58,10 +63,13 @@ public static class FieldGround
 
     public static float RoadX(float z) => 2.5f * MathF.Sin(z * 0.09f) * Smooth(3f, 12f, MathF.Abs(z));
 
-    /// <summary>The colours a ground is painted in: two shades of its cover, its road, and the cover drying on the heights.</summary>
-    public sealed record Palette(Color32 Light, Color32 Dark, Color32 Road, Color32? Dry = null);
+    /// <summary>
+    /// The colours a ground is painted in: two shades of its cover, its road, the cover drying on the heights, and the
+    /// silt of a bed under water.
+    /// </summary>
+    public sealed record Palette(Color32 Light, Color32 Dark, Color32 Road, Color32? Dry = null, Color32? Bed = null);
 
-    public static readonly Palette Grass = new(GrassLight, GrassDark, Dirt, new Color32(146, 152, 80));
+    public static readonly Palette Grass = new(GrassLight, GrassDark, Dirt, new Color32(146, 152, 80), new Color32(108, 100, 74));
 
     /// <summary>
     /// A round hollow pressed into the ground: inside 55% of its radius a level floor <see cref="Depth"/> below the lowest
@@ -87,14 +95,18 @@ public static class FieldGround
     /// <summary>The sample field's pond, east of the camp: the ground dips under its water.</summary>
     public static readonly Hollow Pond = new(26f, 2f, 5f, 1.2f);
 
-    public static Mesh Build() => Build("field_sample_ground", Grass, Pond);
+    /// <summary>A further shaping of the ground: its height at a point (x, z) from the height it had.</summary>
+    public delegate float Press(float x, float z, float height);
 
-    public static Mesh Build(string name, Palette palette, Hollow? hollow = null)
+    public static Mesh Build() => Build("field_sample_ground", Grass, Pond, FieldRiver.Pressed);
+
+    public static Mesh Build(string name, Palette palette, Hollow? hollow = null, Press? channel = null)
     {
         Vector3 On(float x, float z)
         {
             var p = FieldGround.On(x, z);
-            return hollow == null ? p : p with { Y = hollow.Pressed(x, z, p.Y) };
+            var y = hollow?.Pressed(x, z, p.Y) ?? p.Y;
+            return p with { Y = channel?.Invoke(x, z, y) ?? y };
         }
 
         var builder = new MeshBuilder();
@@ -105,8 +117,10 @@ public static class FieldGround
             {
                 float x0 = -HALF_SIZE + i * CELL, z0 = -HALF_SIZE + j * CELL, x1 = x0 + CELL, z1 = z0 + CELL;
                 Vector3 p00 = On(x0, z0), p10 = On(x1, z0), p11 = On(x1, z1), p01 = On(x0, z1);
-                builder.Triangle(p00, p01, p11, Tint(p00, p01, p11, palette));
-                builder.Triangle(p00, p11, p10, Tint(p00, p11, p10, palette));
+                float Sunk(Vector3 p) => Height(p.X, p.Z) - p.Y;
+                float s00 = Sunk(p00), s10 = Sunk(p10), s11 = Sunk(p11), s01 = Sunk(p01);
+                builder.Triangle(p00, p01, p11, Wet(Tint(p00, p01, p11, palette), MathF.Max(s00, MathF.Max(s01, s11)), palette));
+                builder.Triangle(p00, p11, p10, Wet(Tint(p00, p11, p10, palette), MathF.Max(s00, MathF.Max(s11, s10)), palette));
             }
         }
         return builder.Build(name);
@@ -128,6 +142,13 @@ public static class FieldGround
             tone = Color32.Lerp(tone, straw, Smooth(1.2f, 3.6f, middle.Y) * (0.2f + 0.45f * small));
         return Facet(tone, middle);
     }
+
+    /// <summary>
+    /// Ground pressed down under water turns to its bed's silt as it sinks: a facet a corner of which lies more than
+    /// half a metre below the field's own height is a damp bank, more than a metre the bed.
+    /// </summary>
+    private static Color32 Wet(Color32 tone, float sunk, Palette palette) =>
+        palette.Bed is { } bed && sunk > 0.5f ? Color32.Lerp(tone, bed, Smooth(0.5f, 1f, sunk)) : tone;
 
     /// <summary>A colour lifted or lowered by up to 7 steps, the same each build for the same facet.</summary>
     private static Color32 Facet(Color32 tone, Vector3 at)

@@ -10,7 +10,8 @@ namespace Ostrel.Content.Scenes;
 
 /// <summary>
 /// The sample field "Field_Sample": rolling ground under a sky and a low sun, a wall with an open gate, rocks, firs,
-/// the camp's tents, fire and stores, lamps, fences and bushes, and four walkers strolling between points. It is packed as a field is, alone in the archive "scene-field_sample",
+/// the camp's tents, fire and stores, lamps, fences and bushes, a pond and a river under the road's bridge, and four
+/// walkers strolling between points. It is packed as a field is, alone in the archive "scene-field_sample",
 /// with its meshes, materials and the navigation mesh baked from its ground and everything standing on it.
 /// </summary>
 public static class FieldSample
@@ -66,11 +67,13 @@ public static class FieldSample
                 Canopy(obj, prop.FootprintSize.Y);
         }
         GateBar(Asset("field_sample_gate_bar.mesh", FieldProps.GateBar()), lit).SetParent(scenery.Transform, false);
+        Bridge(Asset("field_sample_bridge.mesh", FieldRiver.Bridge()), lit).SetParent(scenery.Transform, false);
         roots.Add(scenery);
         roots.Add(FieldCover.Group(lit,
-            Asset("road.mesh", FieldCover.Road("field_sample_road", FieldGround.Grass)),
+            Asset("road.mesh", FieldCover.Road("field_sample_road", FieldGround.Grass, (x, z) => FieldRiver.UnderBridge(x, z))),
             FieldCover.Growth("field_sample_growth", FieldCover.Meadow,
-                FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(trees).Concat(FieldDressing.Sample()), FieldGround.Pond)
+                FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(trees).Concat(FieldDressing.Sample())
+                    .Concat(FieldRiver.Footprints(FieldRiver.CHANNEL_HALF_WIDTH + 0.2f, openUnderBridge: false)), FieldGround.Pond)
                 .Select(tile => Asset(tile.Name + ".mesh", tile)),
             Asset("hills.mesh", FieldCover.Hills("field_sample_hills", FieldCover.Meadow))));
 
@@ -80,7 +83,8 @@ public static class FieldSample
         roots.Add(FieldAreas.Colliders());
         roots.Add(FieldRoads.Group());
         roots.Add(FieldWarpPortals.Group(Asset("warp_portal.mesh", FieldWarpPortals.Mesh()), lit));
-        roots.Add(Waters(Asset("pond.mesh", PondMesh()), Asset("pond_water.material", PondWater())));
+        roots.Add(Waters(Asset("pond.mesh", PondMesh()), Asset("pond_water.material", PondWater("field_sample_pond_water")),
+            Asset("river.mesh", FieldRiver.Water()), Asset("river_water.material", PondWater("field_sample_river_water"))));
         // A light shower over the field, riding with the main camera; drops end on the ground and on what stands there.
         var drop = Asset("field_sample_rain_dot.texture", Ostrel.Content.Weather.WeatherTemplates.SoftDot("field_sample_rain_dot"));
         roots.AddRange(Ostrel.Content.Weather.WeatherTemplates.Placed(Ostrel.Content.Weather.WeatherTemplates.Shower(
@@ -118,16 +122,56 @@ public static class FieldSample
         canopy.Size = new Vector3(height * 0.4f, top - bottom, height * 0.4f);
     }
 
-    /// <summary>The navigation mesh baked from the ground and the footprints of everything standing on it.</summary>
+    /// <summary>
+    /// The navigation mesh baked from the ground and the footprints of everything standing on it, the river's water
+    /// left out but for the bridge's deck, which takes the place of the channel's ground under it.
+    /// </summary>
     public static NavMeshData Navigation()
     {
         var bake = new NavMeshBakeInput();
-        bake.AddGround(FieldGround.Build(), Matrix4x4.Identity);
-        foreach (var prop in FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(FieldProps.Trees()).Concat(FieldDressing.Sample()))
+        AddGroundBesideTheBridge(bake, FieldGround.Build());
+        bake.AddGround(FieldRiver.Deck(), Matrix4x4.Identity);
+        foreach (var prop in FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(FieldProps.Trees()).Concat(FieldDressing.Sample())
+            .Concat(FieldRiver.Footprints(FieldRiver.BLOCKED_HALF_WIDTH, openUnderBridge: true)))
             bake.AddObstacleBox(prop.FootprintCenter, prop.FootprintSize, prop.Yaw);
         // Nobody wades into the pond.
         bake.AddObstacleBox(new Vector3(FieldGround.Pond.X, PondLevel - 1f, FieldGround.Pond.Z), new Vector3(7.4f, 3f, 7.4f), 0f);
         return NavMeshBaker.Bake("field_sample", bake, AgentRadius, MaxSlopeDegrees);
+    }
+
+    /// <summary>
+    /// The ground's triangles but those under the bridge's deck, whose middles lie more than a metre inside its ends or
+    /// anywhere beside it over the channel; those at its ends stay under it, so the deck and the road join.
+    /// </summary>
+    private static void AddGroundBesideTheBridge(NavMeshBakeInput bake, Mesh ground)
+    {
+        var kept = new List<int>();
+        var t = ground.Triangles;
+        for (var i = 0; i + 2 < t.Length; i += 3)
+        {
+            var middle = (ground.Vertices[t[i]] + ground.Vertices[t[i + 1]] + ground.Vertices[t[i + 2]]) / 3f;
+            var under = MathF.Abs(middle.Z - FieldRiver.BRIDGE_Z) < FieldRiver.BRIDGE_HALF_LENGTH - 1f
+                && MathF.Abs(middle.X - FieldGround.RoadX(middle.Z)) < FieldRiver.BRIDGE_HALF_WIDTH + 1.5f;
+            if (!under)
+                kept.AddRange([t[i], t[i + 1], t[i + 2]]);
+        }
+        bake.AddGround(ground.Vertices, [.. kept]);
+    }
+
+    /// <summary>
+    /// The road's bridge over the river, on the map's layer as the ground is: walkers' ground queries find its deck,
+    /// which a box as thick as the planks covers.
+    /// </summary>
+    private static Transform Bridge(Mesh mesh, Material material)
+    {
+        var (position, rotation) = FieldRiver.BridgePlacement();
+        var bridge = Placed("Bridge", mesh, material, position, 0f);
+        bridge.Transform.LocalRotation = rotation;
+        bridge.Layer = ProjectLayers.Map;
+        var deck = bridge.AddComponent<BoxCollider>();
+        deck.Center = new Vector3(0f, -0.06f, 0f);
+        deck.Size = new Vector3(2f * FieldRiver.BRIDGE_HALF_WIDTH, 0.12f, 2f * FieldRiver.BRIDGE_HALF_LENGTH);
+        return bridge.Transform;
     }
 
     /// <summary>The pond's surface: a little below the lowest point of its rim, so that it never floats over the bank.</summary>
@@ -143,21 +187,28 @@ public static class FieldSample
     public const int PondRefractLayers = 1 << ProjectLayers.Map;
 
     /// <summary>
-    /// The pond's water: a disc on the water layer, under the group that lets the nearest water render. Its two
-    /// extra views are drawn small (the waves blur them anyway) and each with only the layers it can show.
+    /// The pond's and the river's water: each on the water layer, under the group that lets the nearest water render.
+    /// Their two extra views are drawn small (the waves blur them anyway) and each with only the layers it can show.
     /// </summary>
-    private static SceneObject Waters(Mesh disc, Material water)
+    private static SceneObject Waters(Mesh disc, Material pondWater, Mesh ribbon, Material riverWater)
     {
         var group = SceneObject.CreateTemplate("Waters");
         group.AddComponent<Ostrel.ImageEffect.WaterKorvoGroupHandler>();
-        var pond = Placed("Pond", disc, water, new Vector3(FieldGround.Pond.X, PondLevel, FieldGround.Pond.Z), 0f);
-        pond.Layer = ProjectLayers.Water;
-        var korvo = pond.AddComponent<Ostrel.ImageEffect.WaterKorvo>();
-        korvo.waterMode = korvo.m_prevWaterMode = Ostrel.ImageEffect.WaterKorvo.WaterMode.Refractive;
-        korvo.textureSize = 256;
-        korvo.reflectLayers = PondReflectLayers;
-        korvo.refractLayers = PondRefractLayers;
-        pond.Transform.SetParent(group.Transform, false);
+        foreach (var (name, mesh, water, at) in new[]
+        {
+            ("Pond", disc, pondWater, new Vector3(FieldGround.Pond.X, PondLevel, FieldGround.Pond.Z)),
+            ("River", ribbon, riverWater, new Vector3(0f, FieldRiver.Level, 0f)),
+        })
+        {
+            var surface = Placed(name, mesh, water, at, 0f);
+            surface.Layer = ProjectLayers.Water;
+            var korvo = surface.AddComponent<Ostrel.ImageEffect.WaterKorvo>();
+            korvo.waterMode = korvo.m_prevWaterMode = Ostrel.ImageEffect.WaterKorvo.WaterMode.Refractive;
+            korvo.textureSize = 256;
+            korvo.reflectLayers = PondReflectLayers;
+            korvo.refractLayers = PondRefractLayers;
+            surface.Transform.SetParent(group.Transform, false);
+        }
         return group;
     }
 
@@ -181,10 +232,10 @@ public static class FieldSample
     }
 
     /// <summary>Clear green-blue water that mirrors the bank and shows the bottom near the shore.</summary>
-    private static Material PondWater()
+    private static Material PondWater(string name)
     {
         Ostrel.ImageEffect.WaterShaders.EnsureRegistered();
-        var water = new Material(Ostrel.ImageEffect.WaterShaders.REFRACTIVE_SHADER_NAME) { Name = "field_sample_pond_water" };
+        var water = new Material(Ostrel.ImageEffect.WaterShaders.REFRACTIVE_SHADER_NAME) { Name = name };
         water.SetColor("_RefrColor", new Color(0.55f, 0.72f, 0.78f, 1f));
         water.SetColor("_HorizonColor", new Color(0.5f, 0.64f, 0.72f, 1f));
         water.SetFloat("_ReflDistort", 0.012f);

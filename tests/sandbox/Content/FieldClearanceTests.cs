@@ -81,6 +81,36 @@ public sealed class FieldClearanceTests : IDisposable
         Assert.True(blocked.Count == 0, string.Join("; ", blocked));
     }
 
+    [Fact]
+    public void NothingStandsInTheSampleFieldsRiverAndWhatCrossesItCrossesOnTheBridge()
+    {
+        var field = s_fields[FieldSample.SceneName];
+        var wet = new List<string>();
+        foreach (var prop in field.Standing())
+        {
+            var c = Corners(prop);
+            // Points over the whole footprint: its corners, edges and middle.
+            var points = from u in new[] { 0f, 0.25f, 0.5f, 0.75f, 1f } from v in new[] { 0f, 0.25f, 0.5f, 0.75f, 1f }
+                select Vector2.Lerp(Vector2.Lerp(c[0], c[1], u), Vector2.Lerp(c[3], c[2], u), v);
+            if (points.Any(p => FieldRiver.Distance(p.X, p.Y) < FieldRiver.CHANNEL_HALF_WIDTH))
+                wet.Add(prop.Name);
+        }
+        foreach (var (map, row) in MapObjects(FieldSample.SceneName))
+            if (FieldRiver.Distance(row.Position.X, row.Position.Z) < FieldRiver.CHANNEL_HALF_WIDTH + row.IdleMoveRange + Walker)
+                wet.Add($"{row.ObjectName} ({map} #{row.ID})");
+        foreach (var walker in FieldWalkers.All)
+            wet.AddRange(walker.Points.Where(p => FieldRiver.Distance(p.X, p.Y) < FieldRiver.CHANNEL_HALF_WIDTH + Walker).Select(_ => $"a stop of the {walker.Name}"));
+        Assert.True(wet.Count == 0, "in the river: " + string.Join(", ", wet));
+
+        var lines = EscortRoutes(FieldSample.SceneName).Select(r => ($"the escort route {r.Name}", r.From, r.To))
+            .Concat(field.Roads().GetComponentsInChildren<WayPointEdge>(true)
+                .Select(e => ($"the link {e.SceneObject.Name}", Flat(e.m_node1!.Transform.LocalPosition), Flat(e.m_node2!.Transform.LocalPosition))));
+        var wading = lines.Where(line => Enumerable.Range(0, 101).Select(i => Vector2.Lerp(line.Item2, line.Item3, i / 100f))
+                .Any(p => FieldRiver.Distance(p.X, p.Y) < FieldRiver.CHANNEL_HALF_WIDTH && !FieldRiver.UnderBridge(p.X, p.Y, -Walker)))
+            .Select(line => line.Item1).ToList();
+        Assert.True(wading.Count == 0, "through the water: " + string.Join(", ", wading));
+    }
+
     /// <summary>The maps whose object file the scene's map rows name, with the rows of each.</summary>
     private static IEnumerable<(int Map, MapObjectData Row)> MapObjects(string scene) =>
         TableHelper.ReadCSV<SceneData>(File.ReadAllLines(Path.Combine(Ostrel.Content.ContentBuild.RepositoryRoot(), "sandbox", "content", "tables", "TBL_MAP.txt")))

@@ -2,7 +2,10 @@ using Ostrel.Content.Scenes;
 
 namespace Ostrel.Sandbox.Tests.Content;
 
-/// <summary>The sample field's pond on its sloping ground: the water fills the hollow and the bank stands round it.</summary>
+/// <summary>
+/// The sample field's pond and river on its sloping ground: the water fills the hollow and the channel, and the banks
+/// stand round them.
+/// </summary>
 public sealed class FieldPondTests
 {
     [Fact]
@@ -18,5 +21,23 @@ public sealed class FieldPondTests
         var round = ground.Vertices.Where(v => Distance(v) is var d && d >= pond.Radius && d < pond.Radius + FieldGround.CELL).ToList();
         Assert.NotEmpty(round);
         Assert.All(round, v => Assert.True(v.Y > FieldSample.PondLevel, $"the bank at {v.X},{v.Z} lies under the water"));
+    }
+
+    [Fact]
+    public void The_rivers_bed_lies_under_its_water_along_its_whole_course_and_its_banks_above_it()
+    {
+        var ground = FieldGround.Build();
+        var bed = ground.Vertices.Where(v => FieldRiver.Distance(v.X, v.Z) <= FieldRiver.BED_HALF_WIDTH).ToList();
+        Assert.True(bed.Count > 30);
+        Assert.All(bed, v => Assert.True(v.Y < FieldRiver.Level - 0.5f,
+            $"the river's bed at {v.X},{v.Z} lies {v.Y - FieldRiver.Level:+0.00;-0.00} m against its water, which is not deep enough"));
+        var banks = ground.Vertices.Where(v => FieldRiver.Distance(v.X, v.Z) is var d && d >= FieldRiver.CHANNEL_HALF_WIDTH && d < FieldRiver.CHANNEL_HALF_WIDTH + FieldGround.CELL).ToList();
+        Assert.True(banks.Count > 30);
+        Assert.All(banks, v => Assert.True(v.Y > FieldRiver.Level + 0.1f, $"the river's bank at {v.X},{v.Z} lies under its water"));
+        // The water reaches under the banks on both sides, so no dry strip shows between its edge and the bank.
+        var water = FieldRiver.Water();
+        Assert.All(water.Vertices.Where(v => MathF.Abs(v.X) < FieldGround.HALF_SIZE - 1f), v =>
+            Assert.True(FieldGround.SurfaceHeight(v.X, v.Z, null, FieldRiver.Pressed) > FieldRiver.Level || FieldRiver.Distance(v.X, v.Z) < 0.1f,
+                $"the water's edge at {v.X},{v.Z} hangs over lower ground"));
     }
 }

@@ -112,6 +112,38 @@ public sealed class FieldSampleTests : IDisposable
     }
 
     [Fact]
+    public void The_road_crosses_the_river_on_its_bridge_whose_deck_the_ground_queries_find_and_no_walker_wades_in()
+    {
+        Vector3 south = FieldGround.On(FieldGround.RoadX(18f), 18f), north = FieldGround.On(FieldGround.RoadX(31f), 31f);
+        var path = new NavMeshPath();
+        Assert.True(NavMesh.CalculatePath(south, north, NavMesh.AllAreas, path));
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+        Assert.True(path.Length < Vector3.Distance(south, north) + 1f, $"the way over the bridge is {path.Length} m");
+        var corners = path.ToArray();
+        for (var i = 1; i < corners.Length; i++)
+            for (var t = 0f; t <= 1f; t += 0.05f)
+            {
+                var at = Vector3.Lerp(corners[i - 1], corners[i], t);
+                if (FieldRiver.Distance(at.X, at.Z) < FieldRiver.BLOCKED_HALF_WIDTH)
+                {
+                    Assert.True(FieldRiver.UnderBridge(at.X, at.Z), $"the way leaves the bridge over the river at {at}");
+                    Assert.True(at.Y > FieldRiver.Level + 0.4f, $"the way over the bridge runs {at.Y - FieldRiver.Level:0.00} m over the water at {at}");
+                }
+            }
+
+        // Straight down onto the middle of the deck: the bridge, not the bed under it.
+        var middle = FieldRiver.BridgeMiddle;
+        Assert.True(Hearth.Physics.PhysicsWorld.Raycast(new Vector3(middle.X, 10f, middle.Y), -Vector3.UnitY, out var hit, 20f, 1 << ProjectLayers.Map));
+        Assert.Equal("Bridge", hit.Collider!.SceneObject.Name);
+        Assert.InRange(hit.Point.Y, FieldRiver.Level + 0.6f, FieldRiver.Level + 1.6f);
+
+        var wet = FieldRiver.Course.Where(p => MathF.Abs(p.X) < FieldGround.HALF_SIZE - 1f && !FieldRiver.UnderBridge(p.X, p.Y, 0.5f)).ToList();
+        Assert.True(wet.Count > 40);
+        Assert.All(wet, p => Assert.False(NavMesh.SamplePosition(new Vector3(p.X, FieldRiver.Floor, p.Y), out _, 1f),
+            $"the river at {p} is walked"));
+    }
+
+    [Fact]
     public void The_walkers_stroll_between_their_points_on_the_ground_and_play_their_walk_without_a_warning()
     {
         var warnings = new List<string>();

@@ -168,6 +168,7 @@ internal static class RadarPainter
             c.DrawRect(new SKRect(centre.X - w / 2, centre.Y - h / 2, centre.X + w / 2, centre.Y + h / 2), stone);
         }
         PaintPond(c, At(FieldGround.Pond.X, FieldGround.Pond.Z), FieldGround.Pond.Radius * 0.95f * scale);
+        PaintRiver(c, At, scale);
         PaintDressing(c, At, scale, FieldDressing.Sample());
         PaintScenery(c, r, scale, Plain, FieldProps.Rocks(), FieldProps.Trees());
     }
@@ -183,6 +184,28 @@ internal static class RadarPainter
         c.DrawCircle(centre, radius, shallow);
         c.DrawCircle(centre.X + radius * 0.08f, centre.Y + radius * 0.08f, radius * 0.7f, deep);
         c.DrawOval(new SKRect(centre.X - radius * 0.5f, centre.Y - radius * 0.45f, centre.X - radius * 0.1f, centre.Y - radius * 0.3f), glint);
+    }
+
+    /// <summary>The river as the pond's water along its course, round at the spring, with the road's bridge of planks across it.</summary>
+    private static void PaintRiver(SKCanvas c, Func<float, float, SKPoint> at, float scale)
+    {
+        var course = FieldRiver.Course.Select(p => at(p.X, p.Y)).ToArray();
+        // The waterline lies about three quarters of the way out to where the channel begins.
+        var width = 2f * 0.75f * FieldRiver.CHANNEL_HALF_WIDTH * scale;
+        foreach (var (colour, across) in new[] { (new SKColor(120, 108, 76, 200), width + 3f), (new SKColor(104, 170, 196), width), (new SKColor(54, 118, 164), width * 0.5f) })
+        {
+            using var stroke = new SKPaint { IsAntialias = true, Color = colour, Style = SKPaintStyle.Stroke, StrokeWidth = across, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+            for (var i = 1; i < course.Length; i++)
+                c.DrawLine(course[i - 1], course[i], stroke);
+        }
+        var bridge = FieldRiver.BridgeMiddle;
+        SKPoint south = at(bridge.X - FieldRiver.BRIDGE_HALF_WIDTH, bridge.Y - FieldRiver.BRIDGE_HALF_LENGTH), north = at(bridge.X + FieldRiver.BRIDGE_HALF_WIDTH, bridge.Y + FieldRiver.BRIDGE_HALF_LENGTH);
+        using var planks = Fill(new SKColor(128, 92, 58));
+        using var rails = new SKPaint { IsAntialias = true, Color = new SKColor(82, 58, 38), Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f };
+        var deck = new SKRect(south.X, north.Y, north.X, south.Y);
+        c.DrawRect(deck, planks);
+        c.DrawLine(deck.Left, deck.Top, deck.Left, deck.Bottom, rails);
+        c.DrawLine(deck.Right, deck.Top, deck.Right, deck.Bottom, rails);
     }
 
     /// <summary>
