@@ -124,6 +124,18 @@ public sealed class DriverScenarios : RealmScenario
     }
 
     [Fact]
+    public async Task ARealmsFolderIsNamedAfterItsProcessAndGoesWithEverythingInItWhenTheRealmCloses()
+    {
+        Assert.Equal(Environment.ProcessId, ProcessFolders.Owner(Path.GetFileName(Realm.Folder), "ostrel-realm"));
+        var realm = await Realm.Open();
+        var player = realm.Join(new PlayerOptions { Setup = typeof(ProbeScreen) });
+        player.Click("누르기");
+        Assert.StartsWith(realm.Folder, player.DataFolder, StringComparison.Ordinal);
+        await realm.DisposeAsync();
+        Assert.False(Directory.Exists(realm.Folder));
+    }
+
+    [Fact]
     public async Task AClientThatEndedUnloadsWithItsEngineAndGame()
     {
         var name = PlayAndLeave();
