@@ -37,6 +37,8 @@ internal static class SandboxChild
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(typeof(SandboxChild).Assembly.Location);
         start.Environment[FOLDER_VARIABLE] = folder;
+        // The child is killed: the runtime's debugging pipes and diagnostics socket would stay in the temporary folder.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         var process = Process.Start(start)!;
         _ = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

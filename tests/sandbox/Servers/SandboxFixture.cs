@@ -23,7 +23,7 @@ public sealed class SandboxFixture : IAsyncDisposable
 
     public static async Task<SandboxFixture> Start(string? folder = null, TimeProvider? clock = null, Action<string>? log = null, int? seed = null)
     {
-        folder ??= Path.Combine(Path.GetTempPath(), "ostrel-servers-" + Guid.NewGuid().ToString("N")[..12]);
+        folder ??= Hearth.ProcessFolders.NewPath("ostrel-servers");
         Directory.CreateDirectory(Path.Combine(folder, "patch"));
         return new SandboxFixture(folder, await SandboxServers.StartAsync(Path.Combine(folder, "patch"), dataFolder: Path.Combine(folder, "data"), clock: clock, log: log, seed: seed), clock);
     }
