@@ -10,9 +10,9 @@ namespace Ostrel.Content.Effects;
 
 /// <summary>
 /// The effect templates under "Effect/Prefab/", each named by its row of the effect table: a weapon's swing, a hit
-/// spark, a beast's blood, a dash's dust, the motes of a return cast and the player's three targeting marks (the ring
-/// under the target, the glow over a chosen enemy and the arrow towards a quest). Each root carries the effect component
-/// the effect manager reads.
+/// spark, a beast's blood, a dash's dust, the skills' bursts, the lasting buffs' auras, the motes of a return cast and
+/// the player's three targeting marks (the ring under the target, the glow over a chosen enemy and the arrow towards a
+/// quest). Each root carries the effect component the effect manager reads.
 /// </summary>
 public static class EffectTemplates
 {
@@ -44,6 +44,8 @@ public static class EffectTemplates
         assets.Add((Folder + "fx_soft_glow.material", soft));
         foreach (var look in SkillLooks)
             assets.Add((Folder + look.Name.ToLowerInvariant() + ".prefab", SkillBurst(look, soft)));
+        foreach (var look in BuffLooks)
+            assets.Add((Folder + look.Name.ToLowerInvariant() + ".prefab", BuffAura(look, soft)));
         // The revival at the end of a failed weekday run: a wide, slow rise of pale gold light round the player.
         assets.Add((Folder + "fx_charrevivespe_01.prefab", Burst("FX_CharreviveSpe_01", glow, new Color(1f, 0.93f, 0.7f, 0.9f), 40, 1.8f, 0.22f, 1.4f, 2f, gravity: -0.4f)));
         var gold = new Material("Hearth/Lit") { Name = "fx_coin" };
@@ -333,6 +335,42 @@ public static class EffectTemplates
         ring.Shape.Radius = 0.4f;
         ring.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
         effect.ParticleSystem = [core, sparks, ring];
+        return effect.SceneObject;
+    }
+
+    /// <summary>
+    /// How a lasting buff shows on its holder for as long as it lasts: motes of <paramref name="Motes"/> rising from a
+    /// ring of <paramref name="Radius"/> round the feet, and a slow glow of <paramref name="Glow"/> pulsing at the chest.
+    /// </summary>
+    public sealed record BuffLook(string Name, Color Motes, Color Glow, float Radius, float Rate, float Rise);
+
+    /// <summary>The buffs' auras, each named by its row of the effect table and by the buff table's effect column.</summary>
+    public static readonly BuffLook[] BuffLooks =
+    [
+        // Untouchable by other players until it attacks a monster: a cool blue veil.
+        new("FX_Buff_Protect", new Color(0.55f, 0.8f, 1f, 0.75f), new Color(0.6f, 0.85f, 1f, 0.35f), 0.6f, 18f, 0.9f),
+        // Untouchable by anything for a short while after a revival: a brighter gold shimmer.
+        new("FX_Buff_Revive", new Color(1f, 0.88f, 0.5f, 0.9f), new Color(1f, 0.93f, 0.7f, 0.45f), 0.55f, 30f, 1.3f),
+    ];
+
+    /// <summary>A buff's aura: the rising motes round the feet and the glow at the chest, both looping until the buff ends.</summary>
+    public static SceneObject BuffAura(BuffLook look, Material glow)
+    {
+        var effect = Root(look.Name, Effect.EffectType.Loop, 0f);
+        var motes = Particles(effect.SceneObject, "Motes", glow, look.Motes, 0, look.Rise, 0.1f, 1.1f, -0.25f);
+        motes.Main.Loop = true;
+        motes.Main.PlayOnAwake = true;
+        motes.Emission.RateOverTime = look.Rate;
+        motes.Shape.ShapeType = ParticleSystemShapeType.Circle;
+        motes.Shape.Radius = look.Radius;
+        motes.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
+        var pulse = Particles(effect.SceneObject, "Glow", glow, look.Glow, 0, 0f, 1.6f, 0.9f, 0f);
+        pulse.Main.Loop = true;
+        pulse.Main.PlayOnAwake = true;
+        pulse.Emission.RateOverTime = 3f;
+        pulse.Shape.Radius = 0.01f;
+        pulse.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        effect.ParticleSystem = [motes, pulse];
         return effect.SceneObject;
     }
 

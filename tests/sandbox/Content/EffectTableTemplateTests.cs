@@ -1,0 +1,90 @@
+using Hearth;
+using Hearth.Assets;
+using Hearth.Particles;
+using Hearth.Rendering;
+using Ostrel.Content;
+using Ostrel.Content.AssetBuild;
+using Ostrel.Content.Effects;
+
+namespace Ostrel.Sandbox.Tests.Content;
+
+/// <summary>
+/// Every effect that the sample tables name, for a skill's trigger, an attached effect or a buff's aura, has its row in
+/// the effect table, and that row's template is in the effect archive with an effect root of the same name that
+/// draws something.
+/// </summary>
+[Collection(EngineWorldCollection.Name)]
+public sealed class EffectTableTemplateTests : IDisposable
+{
+    private readonly Archive m_archive;
+
+    public EffectTableTemplateTests()
+    {
+        Engine.Reset();
+        m_archive = Archive.Open(EffectTemplates.Archive().Builder().Build(), EffectTemplates.ArchiveName);
+    }
+
+    public void Dispose()
+    {
+        Archive.UnloadAll(true);
+        Engine.Reset();
+    }
+
+    private static string[] Table(string name) =>
+        File.ReadAllLines(Path.Combine(ContentBuild.RepositoryRoot(), "sandbox", "content", "tables", name + ".txt"));
+
+    /// <summary>The non-empty values of one column of a table.</summary>
+    private static IEnumerable<string> Column(string table, string column)
+    {
+        var lines = Table(table);
+        int at = Array.IndexOf(lines[0].Split('|'), column);
+        Assert.True(at >= 0, $"{table} has no column {column}");
+        return lines.Skip(1).Where(l => l.Length > 0).Select(l => l.Split('|')[at]).Where(v => v.Length > 0);
+    }
+
+    [Fact]
+    public void EveryNamedEffectHasARowAndATemplateThatDraws()
+    {
+        var named = Column("TBL_SKILL_TRIGGER_EFFECT", "EffectAssetName")
+            .Concat(Column("TBL_EFFECT_ATTACH", "EffectAssetName"))
+            .Concat(Column("TBL_BUFF", "effect"))
+            .Distinct().ToList();
+        Assert.Contains("FX_Buff_Protect", named);
+        Assert.Contains("FX_Thunder_01", named);
+        var rows = Table("TBL_EFFECT").Skip(1).Where(l => l.Length > 0).Select(l => l.Split('|')).ToDictionary(r => r[1], r => r[2]);
+        var faults = new List<string>();
+        foreach (var name in named)
+        {
+            if (!rows.TryGetValue(name, out var prefab))
+            {
+                faults.Add(name + ": no row in the effect table");
+                continue;
+            }
+            var path = AssetContent.Prefix + ("Effect/" + prefab).ToLowerInvariant() + ".prefab";
+            var template = m_archive.LoadAsset<SceneObject>(path);
+            if (template is null)
+                faults.Add($"{name}: no template at {path}");
+            else if (template.Name != name || template.GetComponent<Effect>() is null)
+                faults.Add($"{name}: the template's root is {template.Name}, with no effect of that name");
+            else if (template.GetComponentsInChildren<ParticleSystemRenderer>(true).Length + template.GetComponentsInChildren<MeshRenderer>(true).Length == 0)
+                faults.Add(name + ": the template draws nothing");
+        }
+        Assert.Empty(faults);
+    }
+
+    [Theory]
+    [InlineData("FX_Buff_Protect")]
+    [InlineData("FX_Buff_Revive")]
+    public void ABuffsAuraKeepsShowingUntilTheBuffTakesItAway(string name)
+    {
+        var template = m_archive.LoadAsset<SceneObject>(AssetContent.Prefix + "effect/prefab/" + name.ToLowerInvariant() + ".prefab")!;
+        var effect = template.GetComponent<Effect>()!;
+        Assert.Equal(Effect.EffectType.Loop, effect.m_type);
+        Assert.NotEmpty(effect.ParticleSystem);
+        Assert.All(effect.ParticleSystem, system =>
+        {
+            Assert.True(system.Main.Loop);
+            Assert.True(system.Emission.RateOverTime.Constant > 0f);
+        });
+    }
+}
