@@ -8,7 +8,8 @@ namespace Ostrel.Cli.Gallery;
 /// real window at 1280 x 720 and at 1920 x 1080, to artifacts/gallery/NAME.png and NAME@1080.png, with a contact sheet
 /// of them all. Recipes that the layout build refuses are listed and fail the command; overlaps and cut-off text
 /// are listed as warnings under the picture's name. Scenes whose name contains NAME are drawn too, to NAME.png, and so
-/// are the monster and boss line-ups in each pose ("monsters-walk", "bosses-death").
+/// are the monster and boss line-ups in each pose ("monsters-walk", "bosses-death"), and the skills' bursts and buffs' auras
+/// at two moments ("effects-spread").
 /// </summary>
 public static class GalleryCommand
 {

@@ -4,10 +4,12 @@ using Hearth.Animation;
 using Hearth.Assets;
 using Hearth.Desktop;
 using Hearth.Desktop.Window;
+using Hearth.Particles;
 using Hearth.Rendering;
 using Ostrel.Content.AssetBuild;
 using Ostrel.Content.Characters;
 using Ostrel.Content.Clips;
+using Ostrel.Content.Effects;
 using Ostrel.Content.Monsters;
 using Ostrel.Content.Scenes;
 
@@ -34,11 +36,16 @@ public static class ModelShots
 
     private static readonly (string Name, string State, float At)[] FacePoses = [("idle", "Idle", 0.3f)];
 
+    /// <summary>The effects' moments, in seconds after they start: the flash, the sparks spread, and the auras grown full.</summary>
+    private static readonly (string Name, string State, float At)[] EffectPoses = [("flash", "", 0.08f), ("spread", "", 0.3f), ("aura", "", 1.5f)];
+
     /// <summary>
     /// A line-up, the camera <paramref name="Distance"/> before it; with an <paramref name="Aim"/> height the camera
-    /// looks level at that height, close enough to see faces, otherwise down at the whole figures.
+    /// looks level at that height, close enough to see faces, otherwise down at the whole figures. A line-up of effects
+    /// runs their particles to each pose's moment.
     /// </summary>
-    private sealed record LineUp(string Name, Func<List<SceneObject>> Place, float Distance, (string Name, string State, float At)[] Poses, float? Aim = null);
+    private sealed record LineUp(string Name, Func<List<SceneObject>> Place, float Distance, (string Name, string State, float At)[] Poses, float? Aim = null,
+        bool Particles = false);
 
     private static readonly LineUp[] LineUps =
     [
@@ -47,6 +54,7 @@ public static class ModelShots
         new("classes", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, i % 4 + 1, i + 1))], 1.3f), 6.5f, CharacterPoses),
         new("looks", () => Row([.. Enumerable.Range(0, 6).Select(i => Character(ClassLook.All[0], i % 3 + 1, i % 4 + 1, 3))], 1.1f), 5.5f, CharacterPoses),
         new("faces", () => Row([.. Enumerable.Range(0, 4).Select(i => Character(ClassLook.All[3], i % 3 + 1, i + 1, 1))], 0.55f, 165f), 1.5f, FacePoses, 1.86f),
+        new("effects", Effects, 10f, EffectPoses, Particles: true),
     ];
 
     /// <summary>The stage stands high above the field, clear of its ground and props.</summary>
@@ -68,7 +76,7 @@ public static class ModelShots
             host.Frame();
             var camera = Camera.Main;
             var ground = StageGround();
-            foreach (var (lineUp, place, distance, poses, aim) in LineUps)
+            foreach (var (lineUp, place, distance, poses, aim, particles) in LineUps)
             {
                 var wanted = poses.Where(p => names.Contains($"{lineUp}-{p.Name}")).ToList();
                 if (wanted.Count == 0 || !camera.IsAlive())
@@ -87,6 +95,11 @@ public static class ModelShots
                         animator.Play(state, 0, at);
                         animator.Update(0f);
                         animator.Speed = 0f;
+                    }
+                    if (particles)
+                    {
+                        foreach (var system in placed.SelectMany(p => p.GetComponentsInChildren<ParticleSystem>(includeInactive: true)))
+                            system.Simulate(at, withChildren: false);
                     }
                     for (var i = 0; i < 3; i++)
                         host.Frame();
@@ -127,6 +140,24 @@ public static class ModelShots
             copies.Add(template.IsAlive() ? EngineObject.Instantiate(template!) : null);
         }
         return Row(copies, spacing);
+    }
+
+    /// <summary>The skills' bursts and the buffs' auras in one row, in the order the effect templates list them, each a little above the stage.</summary>
+    private static List<SceneObject> Effects()
+    {
+        var archive = Archive.Find(EffectTemplates.ArchiveName)!;
+        var copies = new List<SceneObject?>();
+        foreach (var name in EffectTemplates.SkillLooks.Select(l => l.Name).Concat(EffectTemplates.BuffLooks.Select(l => l.Name)))
+        {
+            var template = archive.LoadAsset<SceneObject>(AssetContent.Prefix + "effect/prefab/" + name.ToLowerInvariant() + ".prefab");
+            if (!template.IsAlive())
+                Console.Error.WriteLine($"gallery: the archive has no effect {name}");
+            copies.Add(template.IsAlive() ? EngineObject.Instantiate(template!) : null);
+        }
+        var placed = Row(copies, 1.2f, 0f);
+        foreach (var copy in placed)
+            copy.Transform.Position += new Vector3(0f, 1f, 0f);
+        return placed;
     }
 
     /// <summary>

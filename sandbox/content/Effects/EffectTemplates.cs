@@ -348,23 +348,23 @@ public static class EffectTemplates
     public static readonly BuffLook[] BuffLooks =
     [
         // Untouchable by other players until it attacks a monster: a cool blue veil.
-        new("FX_Buff_Protect", new Color(0.55f, 0.8f, 1f, 0.75f), new Color(0.6f, 0.85f, 1f, 0.35f), 0.6f, 18f, 0.9f),
+        new("FX_Buff_Protect", new Color(0.55f, 0.8f, 1f, 0.85f), new Color(0.6f, 0.85f, 1f, 0.2f), 0.6f, 26f, 0.9f),
         // Untouchable by anything for a short while after a revival: a brighter gold shimmer.
-        new("FX_Buff_Revive", new Color(1f, 0.88f, 0.5f, 0.9f), new Color(1f, 0.93f, 0.7f, 0.45f), 0.55f, 30f, 1.3f),
+        new("FX_Buff_Revive", new Color(1f, 0.88f, 0.5f, 0.95f), new Color(1f, 0.93f, 0.7f, 0.28f), 0.55f, 40f, 1.3f),
     ];
 
     /// <summary>A buff's aura: the rising motes round the feet and the glow at the chest, both looping until the buff ends.</summary>
     public static SceneObject BuffAura(BuffLook look, Material glow)
     {
         var effect = Root(look.Name, Effect.EffectType.Loop, 0f);
-        var motes = Particles(effect.SceneObject, "Motes", glow, look.Motes, 0, look.Rise, 0.1f, 1.1f, -0.25f);
+        var motes = Particles(effect.SceneObject, "Motes", glow, look.Motes, 0, look.Rise, 0.13f, 1.4f, -0.25f);
         motes.Main.Loop = true;
         motes.Main.PlayOnAwake = true;
         motes.Emission.RateOverTime = look.Rate;
         motes.Shape.ShapeType = ParticleSystemShapeType.Circle;
         motes.Shape.Radius = look.Radius;
         motes.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
-        var pulse = Particles(effect.SceneObject, "Glow", glow, look.Glow, 0, 0f, 1.6f, 0.9f, 0f);
+        var pulse = Particles(effect.SceneObject, "Glow", glow, look.Glow, 0, 0f, 1.2f, 0.9f, 0f);
         pulse.Main.Loop = true;
         pulse.Main.PlayOnAwake = true;
         pulse.Emission.RateOverTime = 3f;
