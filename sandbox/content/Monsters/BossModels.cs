@@ -59,7 +59,10 @@ public static class BossModels
         b.Box(new Vector3(-0.18f, 3.22f, 0.71f), new Vector3(0.14f, 0.08f, 0.02f), Glow, head);
         b.Box(new Vector3(0.18f, 3.22f, 0.71f), new Vector3(0.14f, 0.08f, 0.02f), Glow, head);
         b.Box(new Vector3(0f, 2.4f, 0.76f), new Vector3(0.5f, 0.3f, 0.02f), Glow, spine);
-        b.Box(new Vector3(0f, 2.95f, -0.3f), new Vector3(1.6f, 0.25f, 0.6f), Moss, spine);
+        // Moss grows in lumps over the shoulders' tops and down the back, where rain would leave it.
+        b.Stone(new Vector3(-0.55f, 2.98f, -0.2f), new Vector3(0.8f, 0.24f, 0.7f), 26, Moss, bone: spine);
+        b.Stone(new Vector3(0.6f, 2.95f, -0.28f), new Vector3(0.7f, 0.22f, 0.6f), 27, Moss, bone: spine);
+        b.Stone(new Vector3(0.1f, 2.6f, -0.72f), new Vector3(1.0f, 0.55f, 0.22f), 28, Moss, bone: spine);
         foreach (var (x, arm) in new[] { (-1.45f, r["ArmL"]), (1.45f, r["ArmR"]) })
         {
             b.Stone(new Vector3(x, 2.6f, 0.1f), new Vector3(0.9f, 0.8f, 0.9f), x < 0 ? 14 : 15, RockDark, bone: arm);
@@ -134,10 +137,11 @@ public static class BossModels
         var b = new MeshBuilder();
         b.Cone(new Vector3(0f, 0.3f, 0f), 1.0f, 0.6f, 7, BarkDark, topRadius: 0.9f, bone: hips);
         b.Cone(new Vector3(0f, 0.9f, 0f), 0.9f, 2.2f, 7, Bark, topRadius: 0.55f, bone: spine);
-        b.Box(new Vector3(-0.25f, 2.3f, 0.6f), new Vector3(0.2f, 0.12f, 0.02f), Sap, spine);
-        b.Box(new Vector3(0.25f, 2.3f, 0.6f), new Vector3(0.2f, 0.12f, 0.02f), Sap, spine);
-        b.Box(new Vector3(0f, 2.45f, 0.6f), new Vector3(0.6f, 0.08f, 0.06f), BarkDark, spine);
-        b.Box(new Vector3(0f, 1.75f, 0.66f), new Vector3(0.5f, 0.2f, 0.02f), BarkDark, spine);
+        // The face stands just proud of the bark, whose radius is 0.68 at the eyes and 0.77 at the mouth.
+        b.Box(new Vector3(-0.24f, 2.3f, 0.71f), new Vector3(0.24f, 0.15f, 0.04f), Sap, spine);
+        b.Box(new Vector3(0.24f, 2.3f, 0.71f), new Vector3(0.24f, 0.15f, 0.04f), Sap, spine);
+        b.Box(new Vector3(0f, 2.46f, 0.7f), new Vector3(0.7f, 0.1f, 0.1f), BarkDark, spine);
+        b.Box(new Vector3(0f, 1.75f, 0.8f), new Vector3(0.5f, 0.2f, 0.04f), BarkDark, spine);
         foreach (var (x, arm) in new[] { (-1f, r["ArmL"]), (1f, r["ArmR"]) })
         {
             // A bough out from the shoulder, bending down at an elbow knot to twig fingers.
