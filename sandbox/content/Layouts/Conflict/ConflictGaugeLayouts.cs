@@ -13,8 +13,9 @@ namespace Ostrel.Content.Layouts.Conflict;
 /// <summary>
 /// The conflict panels at the top of the field screen: the title and countdown between the two realms' gauges, the
 /// help or battle-situation button below, and per type the bars with heads in the area, the kill counts, or the row
-/// of bases with their two-sided capture bars. A panel stands where the target frame stands outside a conflict, and
-/// is no taller than the height it gives that frame to move down by, so the frame shows whole below it.
+/// of bases with their two-sided capture bars. A panel stands where the target frame stands outside a conflict, as
+/// wide as that frame's column, so the quest list on its left and the party panel on its right show whole beside it;
+/// it is no taller than the height it gives the frame to move down by, so the frame shows whole below it.
 /// </summary>
 public static class ConflictGaugeLayouts
 {
@@ -29,25 +30,34 @@ public static class ConflictGaugeLayouts
     public static readonly Color EmpireInk = Theme.Hex(0x5a8cff);
     public static readonly Color AllianceInk = Theme.Hex(0xeb463c);
 
-    /// <summary>From the shared place's left edge to short of the manual play button.</summary>
-    private const float Width = 612;
-    private const float MiddleWidth = 228;
-    private const float RealmWidth = 160;
+    /// <summary>The target frame's column, between the quest list and the party panel.</summary>
+    private const float Width = Combat.TargetStatusLayout.Width;
+    private const float Inner = Width - 2 * Theme.Space.S;
+    private const float RealmWidth = 64;
+    private const float MiddleWidth = Inner - 2 * RealmWidth - 2 * Theme.Space.S;
     private const int Heads = 5;
-    private const float RealmHeight = 92;
+
+    /// <summary>The heads of a realm stand in two rows, this many in the first, so that five fit its narrow column.</summary>
+    private const int HeadsInFirstRow = 3;
+    private const float HeadSize = 16;
+
+    /// <summary>The middle column's title, countdown and buttons over each other, which the realms' columns match.</summary>
+    private const float RealmHeight = 86;
 
     /// <summary>A little less than the panels' published heights, 116 and 170.</summary>
     private const float Height = 112;
     private const float BaseConquestHeight = 166;
-    private const float BaseWidth = 140;
-    private const float BaseHeight = 52;
+    /// <summary>Three bases side by side across the panel.</summary>
+    private const float BaseWidth = (Inner - 2 * Theme.Space.S) / 3;
+    private const float BaseHeight = 60;
 
     /// <summary>The second base conquest has one base, which stands in the realms' row with narrower realms and middle.</summary>
-    private const float NarrowRealmWidth = 120;
-    private const float NarrowMiddleWidth = 190;
+    private const float NarrowRealmWidth = 52;
+    private const float NarrowMiddleWidth = Inner - 2 * NarrowRealmWidth - BaseWidth - 3 * Theme.Space.XS;
 
     private const float ButtonWidth = 104;
-    private const float ButtonHeight = 32;
+    private const float BarHeight = 18;
+    private const float ButtonHeight = 28;
 
     private sealed record Pieces(Component Empire, Component Alliance, Component? Below, Button? Trace, Component? Beside = null);
 
@@ -62,7 +72,7 @@ public static class ConflictGaugeLayouts
             bool narrow = pieces.Beside.IsAlive();
             var middle = Middle<TRealm>(panel, pieces.Trace, narrow ? NarrowMiddleWidth : MiddleWidth);
             var top = narrow
-                ? Row(Theme.Space.S, pieces.Empire, middle, pieces.Beside!, pieces.Alliance).Named("Realms")
+                ? Row(Theme.Space.XS, pieces.Empire, middle, pieces.Beside!, pieces.Alliance).Named("Realms")
                 : Row(Theme.Space.M, pieces.Empire, middle, pieces.Alliance).Named("Realms");
             var body = pieces.Below.IsAlive() ? Column(Theme.Space.XS, top, pieces.Below!) : Column(Theme.Space.XS, top);
             var plate = Panel(body);
@@ -80,9 +90,10 @@ public static class ConflictGaugeLayouts
     /// <summary>Title, the two countdowns (one shown at a time) and the help or situation button.</summary>
     private static Component Middle<TRealm>(UI_Conflict_Gauge<TRealm> panel, Button? trace, float width) where TRealm : UI_Conflict_GaugeRealm
     {
-        var title = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Sized(width, 22).Named("Title");
+        // A long name shrinks to the column rather than running over the realms beside it.
+        var title = Fitted(Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Sized(width, 20), Theme.FontSize.Caption - 4).Named("Title");
         title.FontStyle = FontStyle.Bold;
-        var timer = Label("10:00", Theme.FontSize.Title, Theme.Text, TextAnchor.MiddleCenter).Sized(width, 32).Named("Timer");
+        var timer = Label("10:00", Theme.FontSize.Title, Theme.Text, TextAnchor.MiddleCenter).Sized(width, 30).Named("Timer");
         timer.FontStyle = FontStyle.Bold;
         timer.SceneObject.AddComponent<Outline>();
         var emphasis = timer.SceneObject.AddComponent<TweenTextColor>();
@@ -99,9 +110,11 @@ public static class ConflictGaugeLayouts
         var loader = timerEffect.GetComponent<UIEffectLoader>()!;
         loader.m_name = UIEffectTemplates.BattleState;
         loader.m_duration = 0.8f;
-        var preTimer = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Sized(width, 32).Named("PreTimer");
-        var help = Small(Button("도움말", panel.OnClickHelp)).Named("Help");
-        var situation = Small(Button("전투 현황", panel.OnClickBattleSituation)).Named("Situation");
+        var preTimer = Fitted(Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Sized(width, 30), Theme.FontSize.Caption - 4).Named("PreTimer");
+        // Help or the battle situation shows, one at a time, beside the trace button when the panel has one.
+        float buttonWidth = trace.IsAlive() ? (width - Theme.Space.S) / 2 : Math.Min(width, ButtonWidth);
+        var help = Small(Button("도움말", panel.OnClickHelp), buttonWidth).Named("Help");
+        var situation = Small(Button("전투 현황", panel.OnClickBattleSituation), buttonWidth).Named("Situation");
         panel.m_TitleText = title;
         panel.m_TimerText = timer;
         panel.m_TimerTextEffect = emphasis;
@@ -111,18 +124,28 @@ public static class ConflictGaugeLayouts
         panel.m_BattleSituationButton = situation.SceneObject;
         situation.SceneObject.SetActive(false);
         timer.SceneObject.SetActive(false);
-        var buttons = trace.IsAlive() ? Row(Theme.Space.S, help, situation, Small(trace!)) : Row(Theme.Space.S, help, situation);
+        var buttons = trace.IsAlive() ? Row(Theme.Space.S, help, situation, Small(trace!, buttonWidth)) : Row(Theme.Space.S, help, situation);
         return Column(Theme.Space.XS, title, timer, preTimer, buttons.Named("Buttons")).Named("Middle");
     }
 
-    /// <summary>A button of the middle column: two stand side by side there, so their captions keep a narrower margin.</summary>
-    private static Button Small(Button button)
+    /// <summary>A button of the middle column: two stand side by side there, so their captions are small, with a narrow margin.</summary>
+    private static Button Small(Button button, float width)
     {
-        button.Sized(ButtonWidth, ButtonHeight);
+        button.Sized(width, ButtonHeight);
         var caption = (RectTransform)button.Transform.Find("Text")!;
-        caption.OffsetMin = new Vector2(Theme.Space.S, 0);
-        caption.OffsetMax = new Vector2(-Theme.Space.S, 0);
+        caption.OffsetMin = new Vector2(Theme.Space.XS, 0);
+        caption.OffsetMax = new Vector2(-Theme.Space.XS, 0);
+        caption.SceneObject.GetComponent<Label>()!.FontSize = Theme.FontSize.Caption;
         return button;
+    }
+
+    /// <summary>A label that shrinks its text, down to the given size, to fit its box.</summary>
+    private static Label Fitted(Label label, float smallest)
+    {
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMinSize = (int)smallest;
+        label.ResizeTextMaxSize = (int)label.FontSize;
+        return label;
     }
 
     private static Label RealmName(E_REALM realm) =>
@@ -147,6 +170,7 @@ public static class ConflictGaugeLayouts
         gauge.m_Message = Hidden<Label>(node, "Message");
         gauge.m_TextFormat = "";
         Element(node).MinWidth = Element(node).PreferredWidth = width;
+        Element(node).MinHeight = Element(node).PreferredHeight = BarHeight;
         return gauge;
     }
 
@@ -180,20 +204,24 @@ public static class ConflictGaugeLayouts
         gauge.m_MaxEffect = Effect(bar.SceneObject, UIEffectTemplates.LevelUp);
         var heads = new SceneObject?[Heads];
         var effects = new UIEffectLoader?[Heads];
-        var row = Row(Theme.Space.XS);
+        var first = Row(Theme.Space.XS);
+        var second = Row(Theme.Space.XS);
         for (int i = 0; i < Heads; i++)
         {
             var head = Node("Head");
             Picture(head, "person", realm == E_REALM.EMPIRE ? EmpireInk : AllianceInk);
-            Element(head).MinWidth = Element(head).PreferredWidth = 24;
-            Element(head).MinHeight = Element(head).PreferredHeight = 24;
-            head.Transform.SetParent(row.Transform, worldPositionStays: false);
+            Element(head).MinWidth = Element(head).PreferredWidth = HeadSize;
+            Element(head).MinHeight = Element(head).PreferredHeight = HeadSize;
+            head.Transform.SetParent((i < HeadsInFirstRow ? first : second).Transform, worldPositionStays: false);
             heads[i] = head;
             effects[i] = Effect(head, UIEffectTemplates.BattleState);
         }
         gauge.m_CharacterCountGameObjects = heads;
         gauge.m_CharacterCountEffects = effects;
-        Adopt(node, [Column(Theme.Space.XS, RealmName(realm), bar, row.Named("Heads"))]);
+        var rows = Column(Theme.Space.XS, first, second).Named("Heads");
+        rows.ChildForceExpandWidth = false;
+        rows.ChildAlignment = TextAnchor.UpperCenter;
+        Adopt(node, [Column(Theme.Space.XS, RealmName(realm), bar, rows)]);
         Stretch(node, RealmWidth);
         return node.Rect();
     }
@@ -218,7 +246,7 @@ public static class ConflictGaugeLayouts
     private static Component KillRealm(E_REALM realm, out UI_Conflict_GaugeRealm_DeathMatch gauge)
     {
         gauge = RealmGauge<UI_Conflict_GaugeRealm_DeathMatch>(realm, out var node);
-        var points = Label("0", Theme.FontSize.Display, realm == E_REALM.EMPIRE ? EmpireInk : AllianceInk, TextAnchor.MiddleCenter).Named("Points");
+        var points = Fitted(Label("0", Theme.FontSize.Display, realm == E_REALM.EMPIRE ? EmpireInk : AllianceInk, TextAnchor.MiddleCenter).Sized(RealmWidth, 44), Theme.FontSize.Body).Named("Points");
         points.FontStyle = FontStyle.Bold;
         points.SceneObject.AddComponent<Outline>();
         gauge.m_GaugeText = points;
@@ -251,7 +279,7 @@ public static class ConflictGaugeLayouts
     private static Component PercentRealm(E_REALM realm, out UI_Conflict_GaugeRealm_BaseConquest gauge, float width)
     {
         gauge = RealmGauge<UI_Conflict_GaugeRealm_BaseConquest>(realm, out var node);
-        var percent = Label("0%", Theme.FontSize.Display, realm == E_REALM.EMPIRE ? EmpireInk : AllianceInk, TextAnchor.MiddleCenter).Named("Percent");
+        var percent = Fitted(Label("0%", Theme.FontSize.Title, realm == E_REALM.EMPIRE ? EmpireInk : AllianceInk, TextAnchor.MiddleCenter).Sized(width, 40), Theme.FontSize.Caption).Named("Percent");
         percent.FontStyle = FontStyle.Bold;
         percent.SceneObject.AddComponent<Outline>();
         gauge.m_GaugeText = percent;
@@ -261,7 +289,7 @@ public static class ConflictGaugeLayouts
         return node.Rect();
     }
 
-    /// <summary>One base: a button holding the short name and owner side by side over a bar that fills left for the empire and right for the alliance.</summary>
+    /// <summary>One base: a button holding the short name over the owner, over a bar that fills left for the empire and right for the alliance.</summary>
     private static UI_Conflict_GaugeBase_BaseConquest BaseGauge(int number)
     {
         var node = Node("Base" + number.ToString(System.Globalization.CultureInfo.InvariantCulture), typeof(UI_Conflict_GaugeBase_BaseConquest));
@@ -290,15 +318,15 @@ public static class ConflictGaugeLayouts
 
         var alias = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Alias");
         alias.FontStyle = FontStyle.Bold;
-        var state = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleLeft).Named("State");
+        var state = Fitted(Label("", Theme.FontSize.Caption - 2, Theme.Text, TextAnchor.MiddleCenter), Theme.FontSize.Caption - 5).Named("State");
         gauge.m_BaseAliasText = alias;
         gauge.m_BaseStateText = state;
-        Place(alias.RectTransform, node, new Vector2(0f, 1f), new Vector2(30, 28), new Vector2(6, -2));
-        Place(state.RectTransform, node, new Vector2(0f, 1f), new Vector2(78, 28), new Vector2(38, -2));
+        Place(alias.RectTransform, node, new Vector2(0.5f, 1f), new Vector2(40, 26), new Vector2(0, -2));
+        Place(state.RectTransform, node, new Vector2(0.5f, 1f), new Vector2(BaseWidth - 8, 18), new Vector2(0, -28));
 
         var back = Node("CaptureBar");
         Picture(back, UiSpriteCatalog.GaugeBack);
-        Place(back.Rect(), node, new Vector2(0.5f, 0f), new Vector2(BaseWidth - 12, 12), new Vector2(0, 8));
+        Place(back.Rect(), node, new Vector2(0.5f, 0f), new Vector2(BaseWidth - 12, 10), new Vector2(0, 6));
         gauge.m_EmpireConquestGauge = HalfFill(back, "EmpireFill", EmpireInk, FillOrigin.Right, 0f);
         gauge.m_AllianceConquestGauge = HalfFill(back, "AllianceFill", AllianceInk, FillOrigin.Left, 0.5f);
 
