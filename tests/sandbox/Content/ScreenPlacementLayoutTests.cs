@@ -4,6 +4,7 @@ using Hearth.UI;
 using Ostrel.Content.Layouts;
 using Ostrel.Content.Layouts.Chat;
 using Ostrel.Content.Layouts.Combat;
+using Ostrel.Content.Layouts.Conflict;
 using Ostrel.Content.Layouts.Dungeons;
 using Ostrel.Content.Layouts.Gauges;
 using Ostrel.Content.Layouts.Hud;
@@ -249,6 +250,41 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         plate.SceneObject.SetActive(true);
         var covered = HudUnder(status, () => [plate.WorldRect]);
         Assert.True(covered.Count == 0, $"under {name}: " + string.Join(", ", covered));
+        // Up in the band of the HUD's top rows, above the place where the character's head stands.
+        var screen = ((RectTransform)m_ui.Transform).WorldRect;
+        Assert.True(plate.WorldRect.YMin >= screen.YMax - TargetStatusLayout.SlotTop, $"{name} at {plate.WorldRect} reaches below the top rows of {screen}");
+    }
+
+    /// <summary>
+    /// Each conflict panel with its sample, in the target frame's place (the frame moves down below it), beside a full
+    /// party panel: it covers no piece of the HUD and no party slot, and nothing of it runs past its plate.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(UI_Conflict_Gauge_AreaConquest))]
+    [InlineData(nameof(UI_Conflict_Gauge_DeathMatch))]
+    [InlineData(nameof(UI_Conflict_Gauge_BaseConquest))]
+    [InlineData(nameof(UI_Conflict_Gauge_BaseConquest2))]
+    public void EachConflictPanelCoversNoPartySlotNorAnyOtherPieceOfTheFieldHud(string name)
+    {
+        var status = ShowOnGadgets(BattleStatusLayout.Recipe);
+        LayoutRecipe[] recipes = [ConflictGaugeLayouts.AreaConquest, ConflictGaugeLayouts.DeathMatch, ConflictGaugeLayouts.BaseConquest, ConflictGaugeLayouts.BaseConquest2];
+        var panel = ShowOnGadgets(recipes.Single(recipe => recipe.Name == name));
+        var frame = (RectTransform)panel.Transform.Find("Frame")!;
+        var covered = HudUnder(status, () => [frame.WorldRect], measured: TargetStatusLayout.Recipe);
+        Assert.True(covered.Count == 0, $"under {name}: " + string.Join(", ", covered));
+
+        var grid = status.GetComponentInChildren<UI_PartyStatus>()!.m_partyStatusGrid!.Transform;
+        var slots = Enumerable.Range(0, grid.ChildCount).Select(grid.GetChild).Where(slot => slot.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(3, slots.Count);
+        Assert.All(slots, slot => Assert.False(((RectTransform)slot).WorldRect.Intersect(frame.WorldRect) is { Width: > 1, Height: > 1 },
+            $"{name} at {frame.WorldRect} covers the party slot at {((RectTransform)slot).WorldRect}"));
+
+        var outside = frame.SceneObject.GetComponentsInChildren<Graphic>()
+            .Where(g => g.SceneObject.ActiveInHierarchy && g.Enabled && g.Color.A > 0 && g is not Label { Text.Length: 0 })
+            .Select(g => (g.SceneObject.Name, Rect: g.RectTransform.WorldRect))
+            .Where(p => p.Rect.XMin < frame.WorldRect.XMin - 1 || p.Rect.XMax > frame.WorldRect.XMax + 1 || p.Rect.YMin < frame.WorldRect.YMin - 1 || p.Rect.YMax > frame.WorldRect.YMax + 1)
+            .Select(p => $"{p.Name} {p.Rect}").ToList();
+        Assert.True(outside.Count == 0, $"past the plate of {name} at {frame.WorldRect}: " + string.Join(", ", outside));
     }
 
     /// <summary>The ticker with all four lines shown, beside the player's frame and the rest of the field's HUD.</summary>

@@ -19,6 +19,9 @@ public static class BattleStatusLayout
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_BattleStatus", Build, Sample);
 
     private const float Width = 470;
+
+    /// <summary>The right edge of the player's frame, from the screen's left.</summary>
+    internal const float PlayerFrameRight = Theme.Space.L + Width;
     private const float EmblemSize = 76;
     private const float MarkerSize = 26;
     private const float BuffSize = 30;

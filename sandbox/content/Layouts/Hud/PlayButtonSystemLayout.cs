@@ -28,8 +28,28 @@ public static class PlayButtonSystemLayout
     /// <summary>Where the radar's top left corner sits; the quest list stands to its right.</summary>
     public static readonly Vector2 RadarOffset = new(Theme.Space.XL, -152);
 
-    /// <summary>Width of a button's name plate: the longest name, "나가기", with room on both sides.</summary>
-    private const float CaptionWidth = 64;
+    /// <summary>Width of a tool's name plate: the longest name, "나가기", with room on both sides.</summary>
+    private const float CaptionWidth = 56;
+
+    /// <summary>The camera's plate flashes the view mode's name, the longest of which is "쿼터뷰".</summary>
+    private const float CameraCaptionWidth = 64;
+
+    /// <summary>
+    /// The tools under the shortcut menu are a size smaller than its buttons, so the two rows read as the menu and
+    /// the field's tools rather than one crowd of a dozen equal buttons.
+    /// </summary>
+    private const float ToolSize = 44;
+
+    private const float ToolCaptionHeight = 22;
+
+    /// <summary>The field boss's trace, radar, quest list, camera, view, settings, lobby and leave.</summary>
+    private const int Tools = 8;
+
+    /// <summary>Width of the row of tools with every one of them shown, the field boss's trace too.</summary>
+    public const float ToolsWidth = (Tools - 1) * CaptionWidth + CameraCaptionWidth + (Tools - 1) * Theme.Space.S;
+
+    /// <summary>The left edge of the top right buttons at their widest, from the screen's left.</summary>
+    public const float TopRightLeft = UIManager.WIDTH - Theme.Space.L - ToolsWidth;
 
     private static readonly (BattlePlayType Type, string Icon, string Caption)[] PlayTypes =
     [
@@ -66,6 +86,9 @@ public static class PlayButtonSystemLayout
             Shortcut(Items.Mailbox, "mail", panel.OnClick_MenuMail),
             Shortcut(Items.Quest, "quest", panel.OnClick_MenuQuest),
             Shortcut(Items.DailyReward, "gift", panel.OnClick_MenuEvent)).Named("ShortcutMenu");
+        // The menu's buttons share a plate of their own, apart from the fold button and the tools below.
+        Picture(menu.SceneObject, UiSpriteCatalog.Panel, Theme.Panel.WithAlpha(0.6f));
+        menu.Padding = new RectOffset(Theme.Space.S, Theme.Space.S, Theme.Space.XS, Theme.Space.XS);
         panel.m_ShortcutMenu = menu.SceneObject.Rect();
         // Tutorials point at the menu button by this name.
         panel.m_ShortcutMenuButtons[(int)Items.MainMenu]!.SceneObject.AddComponent<UI_InputMaskTarget>().m_TargetName = "MainMenu";
@@ -81,19 +104,21 @@ public static class PlayButtonSystemLayout
         var trace = Captioned(TraceBoss(panel), "추적").Named("TraceBoss");
         panel.m_TraceBoss = trace.SceneObject;
         trace.SceneObject.SetActive(false);
-        var radar = IconButton("radar", panel.OnClickConflictRadar);
+        var radar = IconButton("radar", panel.OnClickConflictRadar, ToolSize);
         panel.m_ConflictRadarButton = radar;
         radar.Interactable = false;
         var tools = Row(Theme.Space.S,
             trace,
             Captioned(radar, "레이더").Named("Radar"),
-            Captioned(IconButton("quest", panel.OnClickQuestList), "퀘스트").Named("QuestList"),
+            Captioned(IconButton("quest", panel.OnClickQuestList, ToolSize), "퀘스트").Named("QuestList"),
             camera,
-            Captioned(IconButton("eye", panel.OnClick_AllowShowCharacterBack), "시야").Named("ViewPoint"),
-            Captioned(IconButton("hud_settings", panel.OnClickZoom), "설정").Named("Zoom"),
-            Captioned(IconButton("hud_home", panel.OnClick_BackToLobby), "로비").Named("Lobby"),
-            Captioned(IconButton("exit", panel.OnClick_PrevFieldEvent), "나가기").Named("Leave"));
-        var group = Column(Theme.Space.S, Row(Theme.Space.S, Spacer(), menu, fold, unfold), tools).Named("TopRight");
+            Captioned(IconButton("eye", panel.OnClick_AllowShowCharacterBack, ToolSize), "시야").Named("ViewPoint"),
+            Captioned(IconButton("hud_settings", panel.OnClickZoom, ToolSize), "설정").Named("Zoom"),
+            Captioned(IconButton("hud_home", panel.OnClick_BackToLobby, ToolSize), "로비").Named("Lobby"),
+            Captioned(IconButton("exit", panel.OnClick_PrevFieldEvent, ToolSize), "나가기").Named("Leave"));
+        var shortcuts = Row(Theme.Space.S, Spacer(), menu, fold, unfold);
+        shortcuts.ChildAlignment = TextAnchor.MiddleRight;
+        var group = Column(Theme.Space.M, shortcuts, tools).Named("TopRight");
         group.ChildAlignment = TextAnchor.UpperRight;
         group.ChildForceExpandWidth = false;
         panel.m_TopRightGroup = group.SceneObject;
@@ -109,11 +134,11 @@ public static class PlayButtonSystemLayout
     {
         var plate = Node("Caption");
         var back = Picture(plate, UiSpriteCatalog.Panel);
-        var text = Label(caption, Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleCenter);
+        var text = Label(caption, Theme.FontSize.Caption - 2, Theme.Text, TextAnchor.MiddleCenter);
         text.HorizontalOverflow = LineWrap.Overflow;
         text.Transform.SetParent(plate.Transform, worldPositionStays: false);
         text.RectTransform.Stretch();
-        var column = Column(Theme.Space.XS, button, back.Sized(CaptionWidth, 24));
+        var column = Column(Theme.Space.XS, button, back.Sized(CaptionWidth, ToolCaptionHeight));
         column.ChildForceExpandWidth = false;
         column.ChildAlignment = TextAnchor.UpperCenter;
         return column;
@@ -122,7 +147,7 @@ public static class PlayButtonSystemLayout
     /// <summary>The camera button: one icon per view mode over its face, and the mode's name on a plate that flashes in.</summary>
     private static Component CameraButton(UI_PlayButtonSystem panel)
     {
-        var button = IconButton(CameraIcons[0], panel.OnClick_ChangeCamType, Theme.Size.IconButton);
+        var button = IconButton(CameraIcons[0], panel.OnClick_ChangeCamType, ToolSize);
         var first = button.Transform.Find("Icon")!.SceneObject;
         var icons = new Image?[CameraIcons.Length];
         icons[0] = first.GetComponent<Image>();
@@ -132,17 +157,17 @@ public static class PlayButtonSystemLayout
             icons[i] = Picture(glyph, CameraIcons[i]);
             icons[i]!.Enabled = false;
             glyph.Transform.SetParent(button.Transform, worldPositionStays: false);
-            glyph.Rect().Stretch(Theme.Size.IconButton * 0.2f);
+            glyph.Rect().Stretch(ToolSize * 0.2f);
         }
         panel.m_CameraTypeIcons = icons;
         var plate = Node("Notice");
         var back = Picture(plate, UiSpriteCatalog.Panel);
-        panel.m_CameraTypeText = Label("", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleCenter);
+        panel.m_CameraTypeText = Label("", Theme.FontSize.Caption - 2, Theme.GoldBright, TextAnchor.MiddleCenter);
         panel.m_CameraTypeText.HorizontalOverflow = LineWrap.Overflow;
         panel.m_CameraTypeText.Transform.SetParent(plate.Transform, worldPositionStays: false);
         panel.m_CameraTypeText.RectTransform.Stretch();
         panel.m_CameraTypeChangeAlaram = plate;
-        var column = Column(Theme.Space.XS, button, back.Sized(84, 24));
+        var column = Column(Theme.Space.XS, button, back.Sized(CameraCaptionWidth, ToolCaptionHeight));
         column.ChildForceExpandWidth = false;
         column.ChildAlignment = TextAnchor.UpperCenter;
         return column.Named("Camera");
@@ -151,7 +176,7 @@ public static class PlayButtonSystemLayout
     /// <summary>The field-boss trace: a button with a ring while tracing and the weakening countdown; hidden until allowed.</summary>
     private static Component TraceBoss(UI_PlayButtonSystem panel)
     {
-        var button = IconButton("hud_skull", panel.OnClick_TraceBoss);
+        var button = IconButton("hud_skull", panel.OnClick_TraceBoss, ToolSize);
         var ring = Node("Active");
         Picture(ring, UiSpriteCatalog.IconButtonHover, Theme.GoldBright);
         ring.Transform.SetParent(button.Transform, worldPositionStays: false);
@@ -164,7 +189,7 @@ public static class PlayButtonSystemLayout
         time.SceneObject.AddComponent<Outline>();
         time.SceneObject.Name = "WeakenTime";
         time.Transform.SetParent(button.Transform, worldPositionStays: false);
-        time.RectTransform.Pin(new Vector2(0.5f, 1), new Vector2(Theme.Size.IconButton + Theme.Space.L, 20), new Vector2(0, 20));
+        time.RectTransform.Pin(new Vector2(0.5f, 1), new Vector2(ToolSize + Theme.Space.L, 20), new Vector2(0, 20));
         panel.m_BossWeakenRemainTimeText = time;
         return button;
     }

@@ -10,10 +10,10 @@ namespace Ostrel.Content.Layouts.Notices;
 
 /// <summary>
 /// The two place notices: the banner naming the area the player walks into, with its state in brackets, and the
-/// notice naming a field map that has opened. Both stand beside the character's head, right of the quest list in the
-/// column the target frame heads, below the frame's place and left of the party panel, and take no touches: centred
-/// wider across the top they lay over the quest list, whose icons showed through. They are gadgets of the field:
-/// every popup draws over them, and a page over the whole screen hides them with the world.
+/// notice naming a field map that has opened. Both stand in the top band of the HUD, between the player's frame and
+/// the top right buttons at their widest, where the sky is: lower, in the target frame's column, they stood over the
+/// character's head for their seconds, and wider they lay over the quest list. They take no touches. They are gadgets
+/// of the field: every popup draws over them, and a page over the whole screen hides them with the world.
 /// </summary>
 public static class AreaNoticeLayouts
 {
@@ -21,21 +21,21 @@ public static class AreaNoticeLayouts
 
     public static LayoutRecipe GameAreaOpen { get; } = LayoutRecipe.Of("UI_GameAreaOpen", BuildGameAreaOpen, SampleGameAreaOpen);
 
-    private const float Width = Combat.TargetStatusLayout.Width;
+    private const float Width = Hud.PlayButtonSystemLayout.TopRightLeft - Combat.BattleStatusLayout.PlayerFrameRight - 2 * Theme.Space.S;
 
-    private const float Height = 96;
+    /// <summary>Short enough to end above a dungeon's timer, which stands at the top centre from 76 units down.</summary>
+    private const float Height = 58;
 
-    /// <summary>The top left corner, from the screen's: under the target frame's place, a gap below its height.</summary>
-    private static readonly Vector2 Place = new(Combat.TargetStatusLayout.SlotLeft,
-        -(Combat.TargetStatusLayout.SlotTop + Combat.TargetStatusLayout.Height + Theme.Space.S));
+    /// <summary>The top left corner, from the screen's: a gap right of the player's frame, as high as the frame.</summary>
+    private static readonly Vector2 Place = new(Combat.BattleStatusLayout.PlayerFrameRight + Theme.Space.S, -Theme.Space.L);
 
     private static SceneObject BuildGameStart()
     {
         var root = Overlay<UI_GameStart>(UIFrame.SubLayer.GADGET, banner =>
         {
             var frame = Plate("Frame", new Vector2(Width, Height));
-            banner.m_areaName = Text(frame, "AreaName", Theme.FontSize.Title, new Vector2(0, 14));
-            banner.m_areaState = Text(frame, "AreaState", Theme.FontSize.Body, new Vector2(0, -24));
+            banner.m_areaName = Text(frame, "AreaName", Theme.FontSize.Heading, new Vector2(0, 9));
+            banner.m_areaState = Text(frame, "AreaState", Theme.FontSize.Caption, new Vector2(0, -17));
             return frame.Rect();
         });
         return root.Animated();
@@ -48,10 +48,10 @@ public static class AreaNoticeLayouts
             var frame = Plate("Contents", new Vector2(Width, Height));
             frame.AddComponent<CanvasGroup>();
             // The caption's line sits wholly above the map name's.
-            var caption = Text(frame, "Caption", Theme.FontSize.Body, new Vector2(0, 22));
+            var caption = Text(frame, "Caption", Theme.FontSize.Caption, new Vector2(0, 17));
             caption.Text = "새로운 지역이 열렸습니다";
             caption.Color = Theme.GoldBright;
-            notice.mapName = Text(frame, "MapName", Theme.FontSize.Title, new Vector2(0, -16));
+            notice.mapName = Text(frame, "MapName", Theme.FontSize.Heading, new Vector2(0, -9));
             notice.contents = frame;
             return frame.Rect();
         });
@@ -76,10 +76,13 @@ public static class AreaNoticeLayouts
         var label = Label("", size, Theme.Text, TextAnchor.MiddleCenter);
         label.SceneObject.Name = name;
         label.RaycastTarget = false;
-        label.HorizontalOverflow = LineWrap.Overflow;
+        // A long name shrinks to the plate rather than running past its edges.
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMinSize = (int)Theme.FontSize.Caption - 4;
+        label.ResizeTextMaxSize = (int)size;
         label.SceneObject.AddComponent<Outline>();
         label.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        label.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(Width - 2 * Theme.Space.XL, size + Theme.Space.M), offset);
+        label.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(Width - 2 * Theme.Space.M, size + Theme.Space.S), offset);
         return label;
     }
 
