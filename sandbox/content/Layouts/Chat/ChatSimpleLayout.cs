@@ -11,13 +11,18 @@ public static class ChatSimpleLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_ChatSimple", Build, Sample);
 
-    public const float RowWidth = 380;
+    public const float RowWidth = 360;
     public const float RowHeight = 24;
-    public const int Rows = 4;
+
+    /// <summary>The latest three lines: a quiet field shows a slim strip, not a large empty box.</summary>
+    public const int Rows = 3;
+
+    private const float Padding = Theme.Space.S;
+    private const float VoiceSize = 36;
 
     /// <summary>Where the panel stands above the screen's bottom edge, and where its top lies.</summary>
     public const float Bottom = 34;
-    public const float Top = Bottom + Rows * RowHeight + 2 * Theme.Space.L;
+    public const float Top = Bottom + Rows * RowHeight + 2 * Padding;
 
     private static SceneObject Build()
     {
@@ -25,14 +30,15 @@ public static class ChatSimpleLayout
         {
             panel.m_ScrollView = ChatPieces.List<UI_ChatSimpleListItem>(RowWidth, RowHeight, Rows, Theme.FontSize.Caption, (row, text) => row.m_Content = text);
             panel.m_ScrollRect = panel.m_ScrollView.GetComponent<ScrollArea>();
-            var voice = IconButton(ChatPainter.MicIcon, panel.OnClickVoiceTalk, 40).Named("Voice");
+            var voice = IconButton(ChatPainter.MicIcon, panel.OnClickVoiceTalk, VoiceSize).Named("Voice");
             var frame = Panel(Row(Theme.Space.S, panel.m_ScrollView, voice));
             frame.SceneObject.Name = "ChatSimple";
+            frame.SceneObject.GetComponent<ColumnLayout>()!.Padding = new RectOffset(Padding, Padding, Padding, Padding);
             // Light enough that the field shows through an empty or quiet chat, as the rest of the HUD lets it.
-            frame.Color = new Color(1, 1, 1, 0.6f);
+            frame.Color = new Color(1, 1, 1, 0.45f);
             frame.RaycastTarget = true;
             panel.m_TxtBlock = ChatPieces.MeasureBlock(frame.SceneObject, RowWidth - ChatPieces.BarWidth, Theme.FontSize.Caption);
-            frame.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(RowWidth + 40 + Theme.Space.S + 2 * Theme.Space.L, Rows * RowHeight + 2 * Theme.Space.L),
+            frame.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(RowWidth + VoiceSize + Theme.Space.S + 2 * Padding, Rows * RowHeight + 2 * Padding),
                 new Vector2(-60, Bottom));
             return frame.RectTransform;
         });
