@@ -10,9 +10,7 @@ namespace Ostrel.Content.Layouts.Hud;
 /// <summary>
 /// The field HUD's radar, under the player's status in the top left: the map picture clipped to a disc, the marker
 /// groups (monsters under players under the quest goal under the field boss), the camera's sight under the player's
-/// arrow, the rim and the glow, the press area, and the area's name with its battle icon beneath, all on a dark
-/// plate: the names over actors and signs pass behind the HUD, and round the bare disc they showed beside its rim as
-/// if written on it.
+/// arrow, the rim and the glow, the press area, and the area's name with its battle icon beneath.
 /// </summary>
 public static class RadarLayout
 {
@@ -46,11 +44,6 @@ public static class RadarLayout
         var node = Node("Radar", typeof(UI_Radar));
         node.Rect().Pin(new Vector2(0, 1), new Vector2(DiscSize, Height), offset);
         var radar = node.GetComponent<UI_Radar>()!;
-
-        var backdrop = Node("Backdrop");
-        Picture(backdrop, UiSpriteCatalog.Panel, Theme.PanelDeep.WithAlpha(0.8f));
-        backdrop.Transform.SetParent(node.Transform, worldPositionStays: false);
-        backdrop.Rect().Pin(new Vector2(0.5f, 1), new Vector2(NameWidth, Height + 2 * Theme.Space.S), new Vector2(0, Theme.Space.S));
 
         var glow = Node("Warning");
         radar.m_warningImage = Picture(glow, RadarPainter.Glow, Theme.Area.Sanctuary.WithAlpha(0.3f));

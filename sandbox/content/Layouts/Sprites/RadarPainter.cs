@@ -64,8 +64,23 @@ internal static class RadarPainter
 
     private static SKPaint Fill(SKColor color) => new() { IsAntialias = true, Color = color };
 
+    /// <summary>
+    /// The ring on a dark square of rounded corners, filled only outside the disc: the names over actors pass behind
+    /// the HUD, and round a bare ring they showed in its corners as if written on the rim.
+    /// </summary>
     private static void PaintRim(SKCanvas c, SKRect r)
     {
+        using (var corners = new SKPathBuilder())
+        {
+            corners.FillType = SKPathFillType.EvenOdd;
+            corners.AddRoundRect(new SKRoundRect(r, 22, 22));
+            corners.AddOval(SKRect.Inflate(r, -6, -6));
+            using var path = corners.Detach();
+            using var fill = new SKPaint { IsAntialias = true, Color = Theme.PanelDeep.Sk().WithAlpha(220) };
+            c.DrawPath(path, fill);
+            using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f, Color = Theme.GoldDeep.Sk() };
+            c.DrawRoundRect(new SKRoundRect(SKRect.Inflate(r, -1, -1), 21, 21), edge);
+        }
         using var dark = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, Color = new SKColor(20, 16, 10, 230) };
         using var gold = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = Theme.Gold.Sk() };
         var ring = SKRect.Inflate(r, -5, -5);
