@@ -11,7 +11,7 @@ public static class ChatSimpleLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_ChatSimple", Build, Sample);
 
-    public const float RowWidth = 360;
+    public const float RowWidth = 380;
     public const float RowHeight = 24;
 
     /// <summary>The latest three lines: a quiet field shows a slim strip, not a large empty box.</summary>
