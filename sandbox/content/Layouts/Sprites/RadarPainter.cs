@@ -72,9 +72,9 @@ internal static class RadarPainter
     {
         using (var corners = new SKPathBuilder())
         {
-            corners.FillType = SKPathFillType.EvenOdd;
             corners.AddRoundRect(new SKRoundRect(r, 22, 22));
             corners.AddOval(SKRect.Inflate(r, -6, -6));
+            corners.FillType = SKPathFillType.EvenOdd;
             using var path = corners.Detach();
             using var fill = new SKPaint { IsAntialias = true, Color = Theme.PanelDeep.Sk().WithAlpha(220) };
             c.DrawPath(path, fill);
