@@ -4,14 +4,17 @@ using Hearth.Particles;
 using Hearth.Rendering;
 using Ostrel.Content;
 using Ostrel.Content.AssetBuild;
+using Ostrel.Content.CameraRig;
 using Ostrel.Content.Effects;
+using Ostrel.Content.Sounds;
 
 namespace Ostrel.Sandbox.Tests.Content;
 
 /// <summary>
 /// Every effect that the sample tables name, for a skill's trigger, an attached effect or a buff's aura, has its row in
 /// the effect table, and that row's template is in the effect archive with an effect root of the same name that
-/// draws something.
+/// draws something; every sound a skill's trigger names is in the sound catalogue with its clips, and every camera
+/// shake it asks for is a jolt the camera's shaker has.
 /// </summary>
 [Collection(EngineWorldCollection.Name)]
 public sealed class EffectTableTemplateTests : IDisposable
@@ -68,6 +71,37 @@ public sealed class EffectTableTemplateTests : IDisposable
                 faults.Add($"{name}: the template's root is {template.Name}, with no effect of that name");
             else if (template.GetComponentsInChildren<ParticleSystemRenderer>(true).Length + template.GetComponentsInChildren<MeshRenderer>(true).Length == 0)
                 faults.Add(name + ": the template draws nothing");
+        }
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void EverySkillSoundAndShakeIsThere()
+    {
+        var keys = Column("TBL_SKILL_TRIGGER_SOUND", "Key").Distinct().ToList();
+        Assert.Contains("SFX#Skill#Thunder", keys);
+        var catalogue = SoundContent.Catalogue.ToDictionary(item => item.Key);
+        var clips = SoundContent.Archive().Assets.Select(a => a.Path).ToHashSet();
+        var faults = new List<string>();
+        foreach (var key in keys)
+        {
+            if (!catalogue.TryGetValue(key, out var item))
+                faults.Add(key + ": not in the sound catalogue");
+            else if (item.Clips.Length == 0)
+                faults.Add(key + ": no clips");
+            else
+                faults.AddRange(item.Clips.Where(c => !clips.Contains(AssetContent.Prefix + "sound/" + c + ".clip")).Select(c => $"{key}: no clip {c}"));
+        }
+        // The shake's power picks the shaker's jolt: 2 the stronger, anything else the lighter.
+        var shaker = CameraMotions.Shaker();
+        var states = shaker.Layers[0].StateMachine.States.Select(s => s.Name).ToHashSet();
+        var shakes = Table("TBL_SKILL_TRIGGER_FUNC").Skip(1).Select(l => l.Split('|')).Where(r => r.Length > 4 && r[3] == "CamShake").ToList();
+        Assert.NotEmpty(shakes);
+        foreach (var row in shakes)
+        {
+            var state = row[4].Contains("power:2", StringComparison.Ordinal) ? "CamShake02" : "CamShake01";
+            if (!states.Contains(state) || !shaker.Parameters.Exists(p => p.Name == state))
+                faults.Add($"skill {row[0]}: the shaker has no {state}");
         }
         Assert.Empty(faults);
     }
