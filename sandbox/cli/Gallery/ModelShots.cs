@@ -53,7 +53,8 @@ public static class ModelShots
         new("bosses", () => Monsters(BossModels.All, 5.5f), 17f, MonsterPoses),
         new("classes", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, i % 4 + 1, i + 1))], 1.3f), 6.5f, CharacterPoses),
         new("looks", () => Row([.. Enumerable.Range(0, 6).Select(i => Character(ClassLook.All[0], i % 3 + 1, i % 4 + 1, 3))], 1.1f), 5.5f, CharacterPoses),
-        new("faces", () => Row([.. Enumerable.Range(0, 4).Select(i => Character(ClassLook.All[3], i % 3 + 1, i + 1, 1))], 0.55f, 165f), 1.5f, FacePoses, 1.86f),
+        new("faces", () => Row([.. Enumerable.Range(0, 5).Select(i => Character(ClassLook.All[3], i % 3 + 1, i + 1, 1, i == 4 ? ClassModels.Hoods[0].Part : null))], 0.5f, 165f),
+            1.6f, FacePoses, 1.86f),
         new("effects", Effects, 10f, EffectPoses, Particles: true),
     ];
 
@@ -161,10 +162,10 @@ public static class ModelShots
     }
 
     /// <summary>
-    /// A class's base with a face, a hair and a weapon of a grade put on it as the game puts its parts on: the base's
+    /// A class's base with a face, a hair (or a hood in its place) and a weapon of a grade put on it as the game puts its parts on: the base's
     /// own tree grouped under its skeleton object, each part's skin bound to the base's bones by name.
     /// </summary>
-    private static SceneObject? Character(ClassLook look, int face, int hair, int grade)
+    private static SceneObject? Character(ClassLook look, int face, int hair, int grade, string? hood = null)
     {
         var archive = Archive.Find(ClassModels.ArchiveName)!;
         var folder = AssetContent.Prefix + "character/prefab/" + look.Prefab.ToLowerInvariant() + "/";
@@ -181,7 +182,7 @@ public static class ModelShots
         bone.Transform.SetParent(model.Transform, false);
         for (var i = 0; i < own; i++)
             model.Transform.GetChild(0).SetParent(bone.Transform, true);
-        foreach (var part in (string[])[$"Face_{face:00}", $"Hair_{hair:00}", ClassModels.WeaponPart(look, grade)])
+        foreach (var part in (string[])[$"Face_{face:00}", hood ?? $"Hair_{hair:00}", ClassModels.WeaponPart(look, grade)])
         {
             var partTemplate = archive.LoadAsset<SceneObject>(folder + part.ToLowerInvariant() + ".prefab");
             if (!partTemplate.IsAlive())

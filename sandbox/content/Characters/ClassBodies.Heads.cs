@@ -65,7 +65,7 @@ public static partial class ClassBodies
                 Mark(b, x - side * 0.006f, y - 0.002f, new Vector2(0.026f, 0.03f), 0f, Irises[0], 0.012f, lift: 0.008f);
                 Mark(b, x - side * 0.006f, y - 0.002f, new Vector2(0.012f, 0.014f), 0f, Eye, 0.008f, lift: 0.012f);
                 Mark(b, x - side * 0.012f, y + 0.008f, new Vector2(0.007f, 0.007f), 0f, EyeWhite, 0.006f, lift: 0.015f);
-                Mark(b, x, y + 0.045f, new Vector2(0.072f, 0.016f), side * 3f, BrowHair, 0.016f);
+                Mark(b, x, y + 0.042f, new Vector2(0.072f, 0.016f), side * 3f, BrowHair, 0.016f);
                 break;
         }
         if (choice == 1 && side > 0f)
