@@ -11,6 +11,7 @@ using Ostrel.Content.Characters;
 using Ostrel.Content.Clips;
 using Ostrel.Content.Effects;
 using Ostrel.Content.Monsters;
+using Ostrel.Content.Npcs;
 using Ostrel.Content.Scenes;
 
 namespace Ostrel.Cli.Gallery;
@@ -55,6 +56,7 @@ public static class ModelShots
         new("looks", () => Row([.. Enumerable.Range(0, 6).Select(i => Character(ClassLook.All[0], i % 3 + 1, i % 4 + 1, 3))], 1.1f), 5.5f, CharacterPoses),
         new("faces", () => Row([.. Enumerable.Range(0, 5).Select(i => Character(ClassLook.All[3], i % 3 + 1, i + 1, 1, i == 4 ? ClassModels.Hoods[0].Part : null))], 0.5f, 165f),
             1.6f, FacePoses, 1.86f),
+        new("npcs", Npcs, 2.4f, FacePoses, 1.7f),
         new("effects", Effects, 10f, EffectPoses, Particles: true),
     ];
 
@@ -159,6 +161,15 @@ public static class ModelShots
         foreach (var copy in placed)
             copy.Transform.Position += new Vector3(0f, 1f, 0f);
         return placed;
+    }
+
+    /// <summary>Copies of the NPC templates side by side, close enough to see their faces.</summary>
+    private static List<SceneObject> Npcs()
+    {
+        var archive = Archive.Find(NpcModels.ArchiveName)!;
+        var copies = NpcModels.All.Select(look => archive.LoadAsset<SceneObject>(AssetContent.Prefix + "npc/prefab/" + look.PrefabName.ToLowerInvariant() + ".prefab"))
+            .Select(template => template.IsAlive() ? EngineObject.Instantiate(template!) : null).ToList();
+        return Row(copies, 0.9f, 160f);
     }
 
     /// <summary>

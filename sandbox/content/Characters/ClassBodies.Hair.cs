@@ -9,14 +9,15 @@ public static partial class ClassBodies
 {
     /// <summary>
     /// The hair that every cut starts from, close over the skull: a cap over the crown down to the hairline, the
-    /// temples above the ears and the back of the head to the nape, leaving the brow and face free.
+    /// temples above the ears and the back of the head to the nape (<paramref name="length"/> lower), leaving the
+    /// brow and face free.
     /// </summary>
-    private static void HairCap(MeshBuilder b, Color32 colour, float length)
+    public static void HairCap(MeshBuilder b, Color32 colour, float length, int bone)
     {
-        b.Ball(new Vector3(0f, 1.948f, -0.018f), new Vector3(0.326f, 0.23f, 0.33f), colour, Head, sides: 10, bands: 5);
-        b.Ball(new Vector3(0f, 1.868f - length * 0.5f, -0.07f), new Vector3(0.316f, 0.3f + length, 0.2f), colour, Head, sides: 10, bands: 5);
+        b.Ball(new Vector3(0f, 1.948f, -0.018f), new Vector3(0.326f, 0.23f, 0.33f), colour, bone, sides: 10, bands: 5);
+        b.Ball(new Vector3(0f, 1.868f - length * 0.5f, -0.07f), new Vector3(0.316f, 0.3f + length, 0.2f), colour, bone, sides: 10, bands: 5);
         foreach (float x in new[] { -0.118f, 0.118f })
-            b.Ball(new Vector3(x, 1.9f, -0.025f), new Vector3(0.084f, 0.17f, 0.25f), colour, Head, sides: 6, bands: 4);
+            b.Ball(new Vector3(x, 1.9f, -0.025f), new Vector3(0.084f, 0.17f, 0.25f), colour, bone, sides: 6, bands: 4);
     }
 
     /// <summary>A lock of hair from one point to its tip, <paramref name="width"/> across at the root and flat through.</summary>
@@ -34,14 +35,14 @@ public static partial class ClassBodies
         switch (cut % 4)
         {
             case 0:
-                HairCap(b, colour, 0f);
+                HairCap(b, colour, 0f, Head);
                 // A fringe combed to one side over the forehead.
                 Lock(b, new Vector3(0.06f, 2.0f, 0.11f), new Vector3(-0.09f, 1.94f, 0.155f), 0.08f, colour);
                 Lock(b, new Vector3(0.1f, 1.99f, 0.1f), new Vector3(0.0f, 1.935f, 0.158f), 0.07f, dark);
                 Lock(b, new Vector3(-0.02f, 2.0f, 0.11f), new Vector3(-0.125f, 1.925f, 0.12f), 0.06f, colour);
                 break;
             case 1:
-                HairCap(b, colour, 0.08f);
+                HairCap(b, colour, 0.08f, Head);
                 b.Ball(new Vector3(0f, 1.7f, -0.105f), new Vector3(0.32f, 0.4f, 0.12f), Pitch(8f), colour, Head, sides: 8, bands: 4);
                 foreach (float side in new[] { -1f, 1f })
                 {
@@ -50,7 +51,7 @@ public static partial class ClassBodies
                 }
                 break;
             case 2:
-                HairCap(b, colour, -0.04f);
+                HairCap(b, colour, -0.04f, Head);
                 foreach (var (root, tip) in new[]
                 {
                     (new Vector3(-0.08f, 2.0f, 0.08f), new Vector3(-0.13f, 2.14f, 0.15f)), (new Vector3(0f, 2.03f, 0.07f), new Vector3(0.01f, 2.2f, 0.13f)),
@@ -62,7 +63,7 @@ public static partial class ClassBodies
                 Lock(b, new Vector3(0f, 2.0f, 0.1f), new Vector3(0.02f, 2.06f, 0.19f), 0.08f, dark);
                 break;
             case 3:
-                HairCap(b, colour, 0f);
+                HairCap(b, colour, 0f, Head);
                 b.Ball(new Vector3(0f, 1.86f, -0.17f), new Vector3(0.09f, 0.07f, 0.07f), new Color32(170, 50, 50), Head, sides: 6, bands: 3);
                 b.Tube(new Vector3(0f, 1.85f, -0.19f), new Vector3(0f, 1.6f, -0.26f), 0.05f, 0.035f, colour, Head, sides: 6);
                 b.Spike(new Vector3(0f, 1.61f, -0.258f), new Vector3(0f, 1.46f, -0.25f), 0.04f, 6, dark, Head);

@@ -12,7 +12,6 @@ public static class NpcBodies
     private const int Hips = 0, Spine = 1, ArmL = 2, ArmR = 3, LegL = 4, LegR = 5;
 
     private static readonly Color32 Skin = new(226, 184, 146);
-    private static readonly Color32 Eye = new(30, 30, 36);
     private static readonly Color32 Boots = new(58, 42, 32);
     private static readonly Color32 Leather = new(110, 74, 44);
     private static readonly Color32 Steel = new(176, 182, 192);
@@ -33,9 +32,15 @@ public static class NpcBodies
         b.Box(new Vector3(0.32f, 1.0f, -0.06f), new Vector3(0.12f, 0.22f, 0.26f), Leather, Hips);
         b.Box(new Vector3(0.1f, 1.38f, 0f), new Vector3(0.06f, 0.66f, 0.38f), Leather, Spine, yawDegrees: 0f);
         Arms(b, coat, Skin, 0.15f);
-        Head(b, hair);
-        b.Box(new Vector3(0f, 1.72f, 0.14f), new Vector3(0.26f, 0.14f, 0.06f), hair, Spine);
-        b.Box(new Vector3(0f, 2.0f, -0.02f), new Vector3(0.34f, 0.08f, 0.34f), hair, Spine);
+        Head(b, 0, head =>
+        {
+            ClassBodies.HairCap(head, hair, 0f, Spine);
+            // A full beard under the mouth, from ear to ear round the chin, and a moustache over the lip.
+            head.Ball(new Vector3(0f, 1.718f, 0.07f), new Vector3(0.21f, 0.1f, 0.17f), hair, Spine, sides: 8, bands: 4);
+            foreach (float side in new[] { -1f, 1f })
+                head.Ball(new Vector3(side * 0.1f, 1.78f, 0.04f), new Vector3(0.05f, 0.14f, 0.1f), hair, Spine, sides: 6, bands: 3);
+            head.Ball(new Vector3(0f, 1.772f, 0.146f), new Vector3(0.09f, 0.022f, 0.03f), hair, Spine, sides: 6, bands: 3);
+        });
         return b.Build("npc_body_quartermaster", ClassBodies.BindPoses());
     }
 
@@ -54,10 +59,14 @@ public static class NpcBodies
         foreach (float x in new[] { -0.34f, 0.34f })
             b.Box(new Vector3(x, 1.7f, 0f), new Vector3(0.26f, 0.14f, 0.32f), trim, Spine);
         Arms(b, Steel, new Color32(90, 70, 50), 0.17f);
-        Head(b, new Color32(40, 32, 28));
-        b.Box(new Vector3(0f, 2.0f, 0f), new Vector3(0.36f, 0.14f, 0.36f), Steel, Spine);
-        b.Box(new Vector3(0f, 1.92f, 0.17f), new Vector3(0.34f, 0.04f, 0.04f), trim, Spine);
-        b.Box(new Vector3(0f, 2.14f, -0.04f), new Vector3(0.06f, 0.16f, 0.3f), plume, Spine);
+        Head(b, 1, head =>
+        {
+            ClassBodies.HairCap(head, new Color32(40, 32, 28), 0f, Spine);
+            // A round helm over the hair with a gilt band at the brow and a crest of plume from front to back.
+            head.Ball(new Vector3(0f, 1.975f, -0.015f), new Vector3(0.35f, 0.25f, 0.35f), Steel, Spine, sides: 10, bands: 5);
+            head.Trunk(new Vector3(0f, 1.905f, -0.01f), new Vector3(0f, 1.945f, -0.01f), new Vector2(0.345f, 0.345f), new Vector2(0.34f, 0.34f), trim, Spine, sides: 10);
+            head.Box(new Vector3(0f, 2.12f, -0.03f), new Vector3(0.05f, 0.12f, 0.3f), plume, Spine);
+        });
         b.Box(new Vector3(0.4f, 1.2f, 0.1f), new Vector3(0.05f, 2.0f, 0.05f), Wood, ArmR);
         b.Cone(new Vector3(0.4f, 2.2f, 0.1f), 0.06f, 0.26f, 4, Steel);
         b.Box(new Vector3(-0.44f, 1.28f, 0.06f), new Vector3(0.06f, 0.56f, 0.56f), tabard, ArmL);
@@ -83,16 +92,16 @@ public static class NpcBodies
         }
     }
 
-    private static void Head(MeshBuilder b, Color32 hair)
+    /// <summary>
+    /// A neck and the players' modelled head with the look of a face choice, drawn as large as theirs, and what the
+    /// NPC wears on it, built in the head's place.
+    /// </summary>
+    private static void Head(MeshBuilder b, int face, Action<MeshBuilder> wears)
     {
         b.Box(new Vector3(0f, 1.66f, 0f), new Vector3(0.14f, 0.08f, 0.14f), Skin, Spine);
-        b.Box(new Vector3(0f, 1.82f, 0f), new Vector3(0.3f, 0.32f, 0.3f), Skin, Spine);
-        foreach (float x in new[] { -0.07f, 0.07f })
-        {
-            b.Box(new Vector3(x, 1.85f, 0.151f), new Vector3(0.05f, 0.05f, 0.01f), Eye, Spine);
-            b.Box(new Vector3(x, 1.9f, 0.151f), new Vector3(0.07f, 0.018f, 0.01f), hair, Spine);
-        }
-        b.Box(new Vector3(0f, 1.78f, 0.16f), new Vector3(0.05f, 0.06f, 0.03f), new Color32(206, 160, 124), Spine);
-        b.Box(new Vector3(0f, 1.86f, -0.12f), new Vector3(0.33f, 0.3f, 0.1f), hair, Spine);
+        b.Placement = HeadShape.Enlargement;
+        ClassBodies.AddHead(b, Skin, face, Spine);
+        wears(b);
+        b.Placement = System.Numerics.Matrix4x4.Identity;
     }
 }

@@ -25,8 +25,11 @@ public sealed class MeshBuilder
 
     public int VertexCount => m_vertices.Count;
 
-    /// <summary>Where every piece goes once built: each corner is carried through this matrix as it is added.</summary>
-    public Matrix4x4 Placement { get; init; } = Matrix4x4.Identity;
+    /// <summary>
+    /// Where the pieces go once built: each corner is carried through this matrix as it is added, so a figure can
+    /// place one group of pieces (a head) differently from the rest.
+    /// </summary>
+    public Matrix4x4 Placement { get; set; } = Matrix4x4.Identity;
 
     public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Color32 color, int bone = 0)
     {
