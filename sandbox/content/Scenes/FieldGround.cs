@@ -98,9 +98,13 @@ public static class FieldGround
     /// <summary>A further shaping of the ground: its height at a point (x, z) from the height it had.</summary>
     public delegate float Press(float x, float z, float height);
 
-    public static Mesh Build() => Build("field_sample_ground", Grass, Pond, FieldRiver.Pressed);
+    public static Mesh Build() => Build("field_sample_ground", Grass, Pond, FieldRiver.Pressed, FieldRiver.Level);
 
-    public static Mesh Build(string name, Palette palette, Hollow? hollow = null, Press? channel = null)
+    /// <summary>
+    /// The ground's grid of facets, pressed by the hollow and the channel; a pressed facet that lies under
+    /// <paramref name="waterline"/> turns to the bed's silt as it sinks.
+    /// </summary>
+    public static Mesh Build(string name, Palette palette, Hollow? hollow = null, Press? channel = null, float waterline = float.NegativeInfinity)
     {
         Vector3 On(float x, float z)
         {
@@ -119,8 +123,14 @@ public static class FieldGround
                 Vector3 p00 = On(x0, z0), p10 = On(x1, z0), p11 = On(x1, z1), p01 = On(x0, z1);
                 float Sunk(Vector3 p) => Height(p.X, p.Z) - p.Y;
                 float s00 = Sunk(p00), s10 = Sunk(p10), s11 = Sunk(p11), s01 = Sunk(p01);
-                builder.Triangle(p00, p01, p11, Wet(Tint(p00, p01, p11, palette), MathF.Max(s00, MathF.Max(s01, s11)), palette));
-                builder.Triangle(p00, p11, p10, Wet(Tint(p00, p11, p10, palette), MathF.Max(s00, MathF.Max(s11, s10)), palette));
+                Color32 Painted(Vector3 a, Vector3 b, Vector3 c, float sunk)
+                {
+                    var tone = Tint(a, b, c, palette);
+                    var under = waterline + 0.1f - MathF.Max(a.Y, MathF.Max(b.Y, c.Y));
+                    return sunk > 0.2f && palette.Bed is { } bed ? Color32.Lerp(tone, bed, Smooth(0f, 0.4f, under)) : tone;
+                }
+                builder.Triangle(p00, p01, p11, Painted(p00, p01, p11, MathF.Max(s00, MathF.Max(s01, s11))));
+                builder.Triangle(p00, p11, p10, Painted(p00, p11, p10, MathF.Max(s00, MathF.Max(s11, s10))));
             }
         }
         return builder.Build(name);
@@ -142,13 +152,6 @@ public static class FieldGround
             tone = Color32.Lerp(tone, straw, Smooth(1.2f, 3.6f, middle.Y) * (0.2f + 0.45f * small));
         return Facet(tone, middle);
     }
-
-    /// <summary>
-    /// Ground pressed down under water turns to its bed's silt as it sinks: a facet a corner of which lies more than
-    /// half a metre below the field's own height is a damp bank, more than a metre the bed.
-    /// </summary>
-    private static Color32 Wet(Color32 tone, float sunk, Palette palette) =>
-        palette.Bed is { } bed && sunk > 0.5f ? Color32.Lerp(tone, bed, Smooth(0.5f, 1f, sunk)) : tone;
 
     /// <summary>A colour lifted or lowered by up to 7 steps, the same each build for the same facet.</summary>
     private static Color32 Facet(Color32 tone, Vector3 at)

@@ -32,7 +32,7 @@ public static class FieldRiver
     /// <summary>Half the bridge's length along the road, from bank to bank, and half its width across.</summary>
     public const float BRIDGE_HALF_LENGTH = CHANNEL_HALF_WIDTH + 0.9f;
 
-    public const float BRIDGE_HALF_WIDTH = 2.3f;
+    public const float BRIDGE_HALF_WIDTH = 2.8f;
 
     /// <summary>Metres the deck's top stands over the road at each end, enough that the road never shows through.</summary>
     private const float DECK_LIFT = 0.08f;

@@ -20,8 +20,9 @@ public sealed class FieldTravelScenarios : RealmScenario
     /// <summary>The waterway below the plain, the dungeon its southern portal leads to.</summary>
     private const int Waterway = 3001;
 
-    // Out through the gap east of the camp's wall, then north up the old road to the portal.
-    private static readonly (float X, float Z)[] s_pathToThePortal = [(16f, -6f), (19f, 0f), (20f, 8f), (8f, 20f), (2f, 34f), (2f, 42f)];
+    // Out through the gap east of the camp's wall, west onto the old road well south of the river, then straight north
+    // over its bridge, whose railings a step taken aside would meet, and up the road to the portal.
+    private static readonly (float X, float Z)[] s_pathToThePortal = [(16f, -6f), (19f, 0f), (20f, 8f), (12f, 14.5f), (1f, 14.5f), (1.5f, 26f), (1.5f, 34f), (2f, 42f)];
 
     private Player WalkIntoThePass(bool window, Type? setup = null)
     {
