@@ -14,6 +14,10 @@ namespace Ostrel.Scenarios.Field;
 /// a mage made with a face and hair of its own wears them in the field, and a weapon put on in the bag shows at once on
 /// both screens, with the rim flash of a new part.
 /// </summary>
+/// <remarks>
+/// Every scenario here holds the window, and both players play in frames of a tenth of a second of the realm's clock:
+/// the window draws each frame, and what is checked is how the characters look once built, not how they move.
+/// </remarks>
 public sealed class AppearanceScenarios : RealmScenario
 {
     private const string Mage = "보라마법사";
@@ -45,7 +49,7 @@ public sealed class AppearanceScenarios : RealmScenario
             var presets = ItemRules.Presets(character);
             presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = character.Items[0].Serial;
             character.EquipPresets = [.. presets];
-        }, options: options);
+        }, options: options, frameTime: FieldEntrance.WindowFrameTime);
 
     /// <summary>
     /// A guardian in its class's own spear and shield, with the face and hair it chose, and a leather hood in its bag,
@@ -66,7 +70,7 @@ public sealed class AppearanceScenarios : RealmScenario
                 var presets = ItemRules.Presets(character);
                 presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.HEAD] = character.Items[0].Serial;
                 character.EquipPresets = [.. presets];
-            }, options: options);
+            }, options: options, frameTime: FieldEntrance.WindowFrameTime);
 
     /// <summary>Plays both until each client has built both characters (the mage as asked), then gives what each shows of whom.</summary>
     private static (string MageBySelf, string MageByOther, string GuardianBySelf, string GuardianByOther) Looks(Player mage, Player guardian,
@@ -157,7 +161,10 @@ public sealed class AppearanceScenarios : RealmScenario
     [InlineData(Guardian)]
     public void AMageMadeWithAFaceAndHairOfItsOwnWearsThemInTheFieldForItselfAndOthers(string inTheWindow)
     {
-        using var mage = Realm.Join(new PlayerOptions { Window = inTheWindow == NewMage, Setup = typeof(AppearanceProbe), BuiltIns = true });
+        using var mage = Realm.Join(new PlayerOptions
+        {
+            Window = inTheWindow == NewMage, Setup = typeof(AppearanceProbe), BuiltIns = true, FrameTime = FieldEntrance.WindowFrameTime,
+        });
         NewPlayerScenarios.MakeAnEmpireCharacter(mage, "마법사", NewMage, customise: player =>
         {
             player.Click("FACE3");
@@ -171,7 +178,7 @@ public sealed class AppearanceScenarios : RealmScenario
             Nick = Guardian,
             Form = [1, 2, 0, 0, 0],
         }, SandboxRules.FIRST_MAP_EMPIRE, window: inTheWindow == Guardian, setup: typeof(AppearanceProbe),
-            except: [TwoPlayers.Online(Realm, NewMage).Account.MasterNo]);
+            except: [TwoPlayers.Online(Realm, NewMage).Account.MasterNo], frameTime: FieldEntrance.WindowFrameTime);
 
         string? bySelf = null, byOther = null;
         TwoPlayers.PlayBoth(mage, () =>
