@@ -40,18 +40,20 @@ public abstract class RealmScenario(TutorialOffer tutorials = TutorialOffer.Intr
         FieldEntrance.FirstStart(Realm, side, character, walk: walk);
 
     /// <summary>Starts the client again on the data folder of an earlier start and logs in by its recent login.</summary>
-    protected Player StartAgain(string folder, bool window = false)
+    /// <param name="frameTime">Seconds of the realm's clock a frame of the client takes; the driver's own when unset.</param>
+    protected Player StartAgain(string folder, bool window = false, double? frameTime = null)
     {
-        var player = Realm.Join(new PlayerOptions { DataFolder = folder, Window = window });
+        var options = new PlayerOptions { DataFolder = folder, Window = window };
+        var player = Realm.Join(frameTime is { } step ? options with { FrameTime = step } : options);
         player.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
         player.Click("Recent/Login");
         return player;
     }
 
     /// <summary>Starts the client again on the data folder of an earlier start and plays its character into the field.</summary>
-    protected Player BackInField(string folder, uint mapIndex, bool window = false)
+    protected Player BackInField(string folder, uint mapIndex, bool window = false, double? frameTime = null)
     {
-        var player = StartAgain(folder, window);
+        var player = StartAgain(folder, window, frameTime);
         player.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
         player.Click("CharacterInfo/Row/Select");
         player.Until(_ => FieldEntrance.InField(Realm, mapIndex), timeout: 60, expectation: "the character back in field " + mapIndex);

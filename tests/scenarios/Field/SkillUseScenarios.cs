@@ -5,7 +5,7 @@ using Player = Ostrel.Driver.Player;
 
 namespace Ostrel.Scenarios.Field;
 
-/// <summary>An archer in the field presses its first skill: the server is asked for the skill, and the button shows its cooldown.</summary>
+/// <summary>An archer in the field presses its first skill: the server is asked for the skill, and the button shows its cooldown until it ends.</summary>
 public sealed class SkillUseScenarios : RealmScenario
 {
     private const string Nick = "활시위";
@@ -25,10 +25,14 @@ public sealed class SkillUseScenarios : RealmScenario
             return world.Requests.Seen(CSID.CS_ActorUseSkill);
     }
 
-    private Player EnterWithTheArcher(bool window)
+    /// <summary>
+    /// The archer in the real window, whose frames take a tenth of a second of the realm's clock: the window draws each,
+    /// and a cooldown counts in whole seconds.
+    /// </summary>
+    private Player EnterWithTheArcher()
     {
         var (folder, _) = FirstStart(E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick });
-        var again = StartAgain(folder, window);
+        var again = StartAgain(folder, window: true, frameTime: FieldEntrance.WindowFrameTime);
         again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
         again.Click("CharacterInfo/Row/Select");
         again.Until(_ => InField(), timeout: 60, expectation: "the archer in the field");
@@ -40,25 +44,17 @@ public sealed class SkillUseScenarios : RealmScenario
     [Fact]
     public void TheFirstSkillIsAskedForAndItsButtonCountsDownItsCooldown()
     {
-        using var player = EnterWithTheArcher(window: false);
+        using var player = EnterWithTheArcher();
         Assert.False(player.Screen.Shows(FirstSkill + "/CoolTime/Seconds"), player.Screen.ToString());
 
         player.Click(FirstSkill);
         player.Until(_ => SkillUses() == 1, timeout: 10, expectation: "the server asked for the skill");
         player.Until(screen => screen.Text(FirstSkill + "/CoolTime/Seconds") is { Length: > 0 }, timeout: 10);
         Assert.Contains(player.Screen.Text(FirstSkill + "/CoolTime/Seconds"), new[] { "6", "5" });
-
-        player.Wait(6.5);
-        Assert.False(player.Screen.Shows(FirstSkill + "/CoolTime/Seconds"), player.Screen.ToString());
-    }
-
-    [Fact]
-    public void TheWindowShowsTheSkillButtonCoolingDown()
-    {
-        using var player = EnterWithTheArcher(window: true);
-        player.Click(FirstSkill);
-        player.Until(screen => screen.Text(FirstSkill + "/CoolTime/Seconds") is { Length: > 0 }, timeout: 10);
         player.Wait(1.0);
         ScenarioPictures.Capture(player, "skill-cooldown-archer.png");
+
+        player.Wait(5.5);
+        Assert.False(player.Screen.Shows(FirstSkill + "/CoolTime/Seconds"), player.Screen.ToString());
     }
 }
