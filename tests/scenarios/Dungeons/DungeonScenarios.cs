@@ -28,9 +28,10 @@ public sealed class DungeonScenarios : RealmScenario
 
     private int Tickets(E_TICKET_TYPE type) => Read(c => c.Tickets.FirstOrDefault(t => t.Type == (int)type)?.Count ?? -1);
 
+    /// <summary>The explorer in the field; in the real window its frames take a tenth of a second of the realm's clock, as the window draws each.</summary>
     private Player Enter(Action<CharacterRow>? seeded = null, Type? setup = null, bool window = false) =>
         FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "수로탐험가", Level = 15 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: window, setup: setup, seeded: seeded);
+            SandboxRules.FIRST_MAP_EMPIRE, window: window, setup: setup, seeded: seeded, frameTime: window ? FieldEntrance.WindowFrameTime : null);
 
     /// <summary>Menu, battle tile, dungeon tile: the list of the easy dungeons.</summary>
     private static void OpenTheList(Player player)
@@ -65,11 +66,24 @@ public sealed class DungeonScenarios : RealmScenario
             expectation: "the first dungeon's entry screen");
     }
 
-    [Fact]
-    public void TheEntryScreenLeadsIntoTheDungeonWhereTheTimerRunsWithThreeStars()
+    /// <summary>Into the first dungeon from its entry screen, where the timer has started.</summary>
+    private void EnterTheFirstDungeon(Player player)
     {
-        // In the real window, for the pictures of the entry screen and the timer.
+        OpenTheList(player);
+        OpenTheFirstDungeon(player);
+        player.Click(Entry + ".m_playSingle");
+        player.Until(_ => FieldEntrance.InField(Realm, FIRST_DUNGEON), timeout: 60, expectation: "the player in the dungeon");
+        player.Until(screen => screen.Shows("UI_Timer_Dungeon.m_timerText"), timeout: 30, expectation: "the dungeon timer");
+    }
+
+    private long Gold() => Read(c => c.Coin);
+
+    [Fact]
+    public void TheEntryScreenLeadsIntoTheDungeonWhereAFoughtRunEndsWithTheBossAndItsRatedResultAndTheRetryEntersAgain()
+    {
+        // In the real window, for the pictures of the entry screen, the timer and the guardian's banner.
         using var player = Enter(window: true);
+        long goldBefore = Gold();
         OpenTheList(player);
         OpenTheFirstDungeon(player);
         var entry = player.Screen;
@@ -89,28 +103,6 @@ public sealed class DungeonScenarios : RealmScenario
         // Once the entry's fade is over.
         player.Wait(2);
         ScenarioPictures.Capture(player, "dungeon-timer.png");
-    }
-
-    /// <summary>Into the first dungeon from its entry screen, where the timer has started.</summary>
-    private void EnterTheFirstDungeon(Player player)
-    {
-        OpenTheList(player);
-        OpenTheFirstDungeon(player);
-        player.Click(Entry + ".m_playSingle");
-        player.Until(_ => FieldEntrance.InField(Realm, FIRST_DUNGEON), timeout: 60, expectation: "the player in the dungeon");
-        player.Until(screen => screen.Shows("UI_Timer_Dungeon.m_timerText"), timeout: 30, expectation: "the dungeon timer");
-    }
-
-    private long Gold() => Read(c => c.Coin);
-
-    [Fact]
-    public void AFoughtRunEndsWithTheBossAndItsRatedResultAndTheRetryEntersAgain()
-    {
-        // In the real window, for the picture of the guardian's banner.
-        using var player = Enter(window: true);
-        long goldBefore = Gold();
-        EnterTheFirstDungeon(player);
-        Assert.True(player.Screen.Shows("UI_Timer_Dungeon.m_ratingImg[2]"), "the third star is out at the start: " + player.Screen);
 
         player.Click("Area/PlayType/Manual/Press");
         player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
