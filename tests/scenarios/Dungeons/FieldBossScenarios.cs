@@ -27,9 +27,11 @@ public sealed class FieldBossScenarios : RealmScenario
 
     private static readonly (float X, float Z)[] s_awayFromTheSentry = [(4f, 0f)];
 
+    /// <summary>A character in the pass; both scenarios hold the window, so every player plays in its frames of a tenth of a second.</summary>
     private Player Enter(string nick, uint charIndex, bool window, IReadOnlyCollection<long>? except = null) =>
         FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = charIndex, Nick = nick, Level = 30 },
-            SandboxRules.SECOND_MAP_EMPIRE, window: window, except: except, seeded: row => row.LastFieldMapIndex = SandboxRules.SECOND_MAP_EMPIRE);
+            SandboxRules.SECOND_MAP_EMPIRE, window: window, except: except, seeded: row => row.LastFieldMapIndex = SandboxRules.SECOND_MAP_EMPIRE,
+            frameTime: FieldEntrance.WindowFrameTime);
 
     private T Read<T>(Func<Member, T> read)
     {
