@@ -10,6 +10,7 @@ namespace Ostrel.Scenarios.Pvp;
 /// <summary>
 /// The arena page lists the rankers of the player's own league as it opens, and a match starts under the start
 /// sign; in the field the two realms share, a kill of the other realm shows the kill feed and the honour it earns.
+/// Both hold the window, whose players play in frames of a tenth of a second of the realm's clock, as the window draws each.
 /// </summary>
 public sealed class ArenaRankingsAndKillFeedScenarios : RealmScenario
 {
@@ -39,7 +40,7 @@ public sealed class ArenaRankingsAndKillFeedScenarios : RealmScenario
         SeedRanked("second", "푸른늑대", 1000002, 30);
         SeedRanked("major", "황금사자", 1000004, 250);
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = Challenger, Level = 30 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true);
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, frameTime: FieldEntrance.WindowFrameTime);
         player.Click(MenuShortcut);
         player.Until(screen => screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu's battle tile");
         player.Click("Battle/Normal");
@@ -74,10 +75,11 @@ public sealed class ArenaRankingsAndKillFeedScenarios : RealmScenario
     public void AKillOfTheOtherRealmShowsTheFeedAndTheHonourItEarns()
     {
         using var killer = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Killer, Level = 50 },
-            ContestedField, window: true, seeded: row => row.LastFieldMapIndex = ContestedField);
+            ContestedField, window: true, seeded: row => row.LastFieldMapIndex = ContestedField, frameTime: FieldEntrance.WindowFrameTime);
         var killerMember = TwoPlayers.Online(Realm, Killer);
         using var victim = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Victim, Level = 1 },
-            ContestedField, window: false, seeded: row => row.LastFieldMapIndex = ContestedField, except: [killerMember.Account.MasterNo]);
+            ContestedField, window: false, seeded: row => row.LastFieldMapIndex = ContestedField, except: [killerMember.Account.MasterNo],
+            frameTime: FieldEntrance.WindowFrameTime);
         killer.Until(screen => screen.Shows(Attack), timeout: 20, expectation: "the killer's attack button");
         killer.Wait(2);
         long honourBefore;
