@@ -100,12 +100,13 @@ public sealed class RevengeScenarios : RealmScenario
     [Fact]
     public void StruckDownInTheContestedFieldTheVictimRevivesRemembersItsKillerAndFollowsItHome()
     {
+        // The victim holds the window, so both play in its frames of a tenth of a second, the killer's blows among them.
         using var killer = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Killer, Level = 50 },
-            ContestedField, window: false, seeded: row => row.LastFieldMapIndex = ContestedField);
+            ContestedField, window: false, seeded: row => row.LastFieldMapIndex = ContestedField, frameTime: FieldEntrance.WindowFrameTime);
         long killerNo = TwoPlayers.Online(Realm, Killer).Account.MasterNo;
         // Level 22 is where revenge opens.
         using var victim = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Victim, Level = 22 },
-            ContestedField, window: true, except: [killerNo], seeded: row =>
+            ContestedField, window: true, except: [killerNo], frameTime: FieldEntrance.WindowFrameTime, seeded: row =>
             {
                 row.LastFieldMapIndex = ContestedField;
                 row.Coin = Gold;
