@@ -40,7 +40,7 @@ public sealed class FieldTutorialScenarios() : RealmScenario(TutorialOffer.All)
     {
         string folder;
         string bag;
-        using (var player = Realm.Join(new PlayerOptions { Window = true }))
+        using (var player = Realm.Join(new PlayerOptions { Window = true, FrameTime = FieldEntrance.WindowFrameTime }))
         {
             folder = player.DataFolder;
             MakeAnArcher(player);
@@ -59,7 +59,7 @@ public sealed class FieldTutorialScenarios() : RealmScenario(TutorialOffer.All)
             Assert.Single(items, i => i.ItemIndex == WEAPON_ESSENCE);
         }
 
-        using var again = BackInField(folder, SandboxRules.FIRST_MAP_ALLIANCE, window: true);
+        using var again = BackInField(folder, SandboxRules.FIRST_MAP_ALLIANCE, window: true, frameTime: FieldEntrance.WindowFrameTime);
         again.Wait(2);
         // The tutorials done are not offered again: no mask over the field.
         Assert.False(again.Screen.Shows(Hole));

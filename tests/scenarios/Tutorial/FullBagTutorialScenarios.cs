@@ -37,7 +37,7 @@ public sealed class FullBagTutorialScenarios : RealmScenario
             CharCash = 250,
             Items = [new ItemRow { ItemIndex = BOW }, .. Enumerable.Range(0, 59).Select(_ => new ItemRow { ItemIndex = WEAPON_ESSENCE })],
             RemainedTutorials = [FULL_BAG_TUTORIAL],
-        }, FIELD, window: true);
+        }, FIELD, window: true, frameTime: FieldEntrance.WindowFrameTime);
         player.Until(s => s.Shows(MenuShortcut), timeout: 30);
         player.Click(MenuShortcut);
         player.Until(s => s.Shows("Equipment/Normal"), timeout: 10);

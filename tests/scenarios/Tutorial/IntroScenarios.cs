@@ -27,7 +27,7 @@ public sealed class IntroScenarios : RealmScenario
     [Fact]
     public void ANewWarriorFightsBesideItsRealmAndArrivesInTheField()
     {
-        using var player = Realm.Join(new PlayerOptions { Window = true, DataFolder = IntroSwitchedOn() });
+        using var player = Realm.Join(new PlayerOptions { Window = true, DataFolder = IntroSwitchedOn(), FrameTime = FieldEntrance.WindowFrameTime });
         NewPlayerScenarios.MakeAWarrior(player, Nick);
         player.Until(screen => Says(screen, Opening), timeout: 60, expectation: "the intro's opening call");
         Assert.Null(FieldEntrance.Read(Realm, m => m?.Field));

@@ -97,7 +97,7 @@ public sealed class TutorialScenarios : RealmScenario
             Level = 3,
             Items = [new ItemRow { ItemIndex = BOW }],
             RemainedTutorials = [1001, 1002],
-        }, FIELD, window);
+        }, FIELD, window, frameTime: window ? FieldEntrance.WindowFrameTime : null);
 
     private List<int> Remaining()
     {
