@@ -17,8 +17,9 @@ public sealed class PassRaiderScenarios : RealmScenario
     // West from the foot of the pass, south of the boulder by the road, to the edge of the bandits' camp.
     private static readonly (float X, float Z)[] s_pathToTheBandits = [(-6f, -7f), (-14f, 0f), (-26f, 4f)];
 
-    // Then south, past the firs, to look down on the spiders' rocks.
-    private static readonly (float X, float Z)[] s_pathToTheSpiders = [(-24f, -14f)];
+    // Then south, past the firs, and a last few steps south-west to look down on the spiders' rocks: the camera turns
+    // with the character, so the last steps set where it looks.
+    private static readonly (float X, float Z)[] s_pathToTheSpiders = [(-20f, -10f), (-24f, -14f)];
 
     private int Roaming(int mobIndex)
     {
@@ -32,7 +33,7 @@ public sealed class PassRaiderScenarios : RealmScenario
     {
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "고개순찰", Level = 10 },
             SandboxRules.SECOND_MAP_EMPIRE, window: true, setup: typeof(PassRaidersProbe),
-            seeded: row => row.LastFieldMapIndex = SandboxRules.SECOND_MAP_EMPIRE);
+            seeded: row => row.LastFieldMapIndex = SandboxRules.SECOND_MAP_EMPIRE, frameTime: FieldEntrance.WindowFrameTime);
         player.Until(_ => Roaming(PassRaidersProbe.BANDIT) == BANDITS && Roaming(PassRaidersProbe.SPIDER) == SPIDERS, timeout: 30,
             expectation: "three bandits and two spiders placed in the pass");
 
