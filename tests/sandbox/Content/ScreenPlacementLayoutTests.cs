@@ -253,6 +253,11 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         // Up in the band of the HUD's top rows, above the place where the character's head stands.
         var screen = ((RectTransform)m_ui.Transform).WorldRect;
         Assert.True(plate.WorldRect.YMin >= screen.YMax - TargetStatusLayout.SlotTop, $"{name} at {plate.WorldRect} reaches below the top rows of {screen}");
+        // Its two lines stand apart, each within the plate.
+        var lines = plate.SceneObject.GetComponentsInChildren<Label>(true).Select(label => label.RectTransform.WorldRect).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.False(lines[0].Intersect(lines[1]) is { Width: > 0, Height: > 0 }, $"the lines of {name} at {lines[0]} and {lines[1]} lie over one another");
+        Assert.All(lines, line => Assert.True(line.YMin >= plate.WorldRect.YMin && line.YMax <= plate.WorldRect.YMax, $"a line of {name} at {line} runs past its plate {plate.WorldRect}"));
     }
 
     /// <summary>

@@ -23,7 +23,10 @@ public static class AreaNoticeLayouts
 
     private const float Width = Hud.PlayButtonSystemLayout.TopRightLeft - Combat.BattleStatusLayout.PlayerFrameRight - 2 * Theme.Space.S;
 
-    /// <summary>Short enough to end above a dungeon's timer, which stands at the top centre from 76 units down.</summary>
+    /// <summary>
+    /// Short enough to end above a dungeon's timer, which stands at the top centre from 76 units down; the two lines'
+    /// boxes lie a unit apart within it.
+    /// </summary>
     private const float Height = 58;
 
     /// <summary>The top left corner, from the screen's: a gap right of the player's frame, as high as the frame.</summary>
@@ -34,7 +37,7 @@ public static class AreaNoticeLayouts
         var root = Overlay<UI_GameStart>(UIFrame.SubLayer.GADGET, banner =>
         {
             var frame = Plate("Frame", new Vector2(Width, Height));
-            banner.m_areaName = Text(frame, "AreaName", Theme.FontSize.Heading, new Vector2(0, 9));
+            banner.m_areaName = Text(frame, "AreaName", Theme.FontSize.Heading, new Vector2(0, 12));
             banner.m_areaState = Text(frame, "AreaState", Theme.FontSize.Caption, new Vector2(0, -17));
             return frame.Rect();
         });
@@ -51,7 +54,7 @@ public static class AreaNoticeLayouts
             var caption = Text(frame, "Caption", Theme.FontSize.Caption, new Vector2(0, 17));
             caption.Text = "새로운 지역이 열렸습니다";
             caption.Color = Theme.GoldBright;
-            notice.mapName = Text(frame, "MapName", Theme.FontSize.Heading, new Vector2(0, -9));
+            notice.mapName = Text(frame, "MapName", Theme.FontSize.Heading, new Vector2(0, -12));
             notice.contents = frame;
             return frame.Rect();
         });
