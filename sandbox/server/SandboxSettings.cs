@@ -41,9 +41,6 @@ public sealed record SandboxSettings
     public void Write(string dataFolder)
     {
         Directory.CreateDirectory(dataFolder);
-        var file = Path.Combine(dataFolder, FILE_NAME);
-        var temporary = file + ".tmp";
-        File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(this, s_options));
-        File.Move(temporary, file, overwrite: true);
+        WholeFile.Replace(Path.Combine(dataFolder, FILE_NAME), JsonSerializer.SerializeToUtf8Bytes(this, s_options));
     }
 }

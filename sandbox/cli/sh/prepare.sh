@@ -1,8 +1,8 @@
-# Shared by ./run, ./test and ./dev: installs the system packages that the window, the fonts and the
+# Shared by ./run, ./test and ./dev: installs the system packages that the window, the fonts, the tests' call tracer and the
 # screenshots need, saying so first, and finds a display (a virtual one when there is none).
 # Only Debian-like systems are handled here; elsewhere the packages are the user's to install.
 
-OSTREL_PACKAGES="xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 libxi6 libxcursor1 libxrandr2 libxinerama1 fonts-nanum xdotool"
+OSTREL_PACKAGES="xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 libxi6 libxcursor1 libxrandr2 libxinerama1 fonts-nanum xdotool strace"
 
 ostrel_install_packages() {
   command -v dpkg-query >/dev/null 2>&1 && command -v apt-get >/dev/null 2>&1 || return 0

@@ -87,9 +87,7 @@ public sealed class GuestBook
     private void Save()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(_file)!);
-        var temporary = _file + ".tmp";
-        File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(_secretHashes));
-        File.Move(temporary, _file, overwrite: true);
+        WholeFile.Replace(_file, JsonSerializer.SerializeToUtf8Bytes(_secretHashes));
     }
 
     private static string NewSecret(int bytes) => Convert.ToHexString(RandomNumberGenerator.GetBytes(bytes));
