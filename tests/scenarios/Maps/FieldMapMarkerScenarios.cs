@@ -89,10 +89,10 @@ public sealed class FieldMapMarkerScenarios : RealmScenario
     public void ThePlainMarksThePartyNpcsPortalsAndQuestGoalAndThePassItsEliteAndFieldBoss()
     {
         using var leader = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Leader, Level = 20 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true);
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, frameTime: FieldEntrance.WindowFrameTime);
         var leaderMember = TwoPlayers.Online(Realm, Leader);
         using var follower = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = Follower, Level = 20 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: false, except: [leaderMember.Account.MasterNo]);
+            SandboxRules.FIRST_MAP_EMPIRE, window: false, except: [leaderMember.Account.MasterNo], frameTime: FieldEntrance.WindowFrameTime);
         var followerMember = TwoPlayers.Online(Realm, Follower);
         Assert.True(Realm.Servers.InviteToParty(leaderMember.Character!.CharNo, followerMember.Character!.CharNo));
         Assert.True(Realm.Servers.AcceptPartyInvite(followerMember.Character.CharNo));

@@ -87,7 +87,7 @@ public sealed class WorldMapBattleModeScenarios : RealmScenario
     public void ALockedMapIsRefusedAndAfterAHitFromTheOtherRealmEveryMoveIsRefusedInBattleMode()
     {
         using var defender = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Defender, Level = 50 },
-            Plain, window: true);
+            Plain, window: true, frameTime: FieldEntrance.WindowFrameTime);
         var defenderMember = Online(Defender);
         long defenderCharNo = defenderMember.Character!.CharNo, defenderUserNo = defenderMember.User!.UserNo;
 
@@ -105,7 +105,7 @@ public sealed class WorldMapBattleModeScenarios : RealmScenario
         Assert.False(defender.Screen.HasText(SceneManager.BATTLE_MODE_REFUSED));
 
         using var raider = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Raider, Level = 25 },
-            SandboxRules.FIRST_MAP_ALLIANCE, window: false, except: [defenderMember.Account.MasterNo], seeded: row =>
+            SandboxRules.FIRST_MAP_ALLIANCE, window: false, except: [defenderMember.Account.MasterNo], frameTime: FieldEntrance.WindowFrameTime, seeded: row =>
             {
                 row.Coin = 5000;
                 var lists = new RevengeHandlers.Lists();
