@@ -38,7 +38,7 @@ public sealed class InfiltrationScenarios : RealmScenario
 
     private Player Enter(string nick, uint charIndex, IReadOnlyCollection<long>? except = null, bool window = false) =>
         FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = charIndex, Nick = nick, Level = 40 }, Home,
-            window: window, seeded: Seed, except: except);
+            window: window, seeded: Seed, except: except, frameTime: FieldEntrance.WindowFrameTime);
 
     private uint MapOf(string nick)
     {
@@ -91,7 +91,7 @@ public sealed class InfiltrationScenarios : RealmScenario
         using var alliance = Enter(FirstNick, 1000005, window: true);
         var allianceMember = TwoPlayers.Online(Realm, FirstNick);
         using var empire = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = EmpireNick, Level = 40 },
-            PlainMap, window: false, seeded: Seed, except: [allianceMember.Account.MasterNo]);
+            PlainMap, window: false, seeded: Seed, except: [allianceMember.Account.MasterNo], frameTime: FieldEntrance.WindowFrameTime);
 
         OpenTheList(empire, [Meadow], "the empire's list with the alliance's meadow");
         Assert.Null(RowTitled(empire.Screen, Plain));
