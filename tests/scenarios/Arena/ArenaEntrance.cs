@@ -16,9 +16,11 @@ internal static class ArenaEntrance
     private const string UnansweredScore = "0점";
 
     /// <param name="seeded">Runs on the challenger's stored row before it plays, under the world's lock.</param>
-    public static Player Enter(Realm realm, CharacterRow challenger, bool window = false, Action<CharacterRow>? seeded = null)
+    /// <param name="frameTime">Seconds of the realm's clock a frame of the challenger's client takes; the driver's own when unset.</param>
+    public static Player Enter(Realm realm, CharacterRow challenger, bool window = false, Action<CharacterRow>? seeded = null, double? frameTime = null)
     {
-        var player = FieldEntrance.Enter(realm, E_REALM.EMPIRE, challenger, SandboxRules.FIRST_MAP_EMPIRE, window: window, seeded: seeded);
+        var player = FieldEntrance.Enter(realm, E_REALM.EMPIRE, challenger, SandboxRules.FIRST_MAP_EMPIRE, window: window, seeded: seeded,
+            frameTime: frameTime);
         player.Click(MenuShortcut);
         player.Until(screen => screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu's battle tile");
         player.Click("Battle/Normal");

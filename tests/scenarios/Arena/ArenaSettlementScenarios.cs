@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
 using Share;
 
 namespace Ostrel.Scenarios.Arena;
@@ -44,7 +45,7 @@ public sealed class ArenaSettlementScenarios : RealmScenario
             {
                 challenger = row;
                 book[row.CharNo] = Played(ChallengerScore);
-            });
+            }, frameTime: FieldEntrance.WindowFrameTime);
         var before = player.Until(screen => screen.Text(RankList).Contains("6위", StringComparison.Ordinal), timeout: 15, expectation: "the league's six places");
         Assert.False(before.Shows(RewardDot), "a league reward is due before any settlement");
 
