@@ -16,6 +16,10 @@ namespace Ostrel.Scenarios.Cutscenes;
 /// the HUD comes back when it ends. Two cutscenes asked for at once play one after the other. A main quest opens with
 /// a cutscene, and its report plays its reward as a presentation over the field.
 /// </summary>
+/// <remarks>
+/// The scenarios that hold the window play in frames of a tenth of a second of the realm's clock, as the window draws
+/// each; the headless ones keep the driver's own step.
+/// </remarks>
 public sealed class CutsceneScenarios(ITestOutputHelper output) : RealmScenario
 {
     private const string Subtitle = "UI_CinemaSubtitle.subtitle";
@@ -35,7 +39,8 @@ public sealed class CutsceneScenarios(ITestOutputHelper output) : RealmScenario
 
     private static Player EnterThePass(Realm realm, bool window, Type? setup = null) =>
         FieldEntrance.Enter(realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "고개손님", Level = 20 },
-            SandboxRules.SECOND_MAP_EMPIRE, window, setup, seeded: row => row.LastFieldMapIndex = SandboxRules.SECOND_MAP_EMPIRE);
+            SandboxRules.SECOND_MAP_EMPIRE, window, setup, seeded: row => row.LastFieldMapIndex = SandboxRules.SECOND_MAP_EMPIRE,
+            frameTime: window ? FieldEntrance.WindowFrameTime : null);
 
     private static void TalkToTheWatchman(Realm realm, Player player)
     {
@@ -124,7 +129,8 @@ public sealed class CutsceneScenarios(ITestOutputHelper output) : RealmScenario
         {
             CharIndex = 1000004, Nick = "사냥꾼", Level = 10, QuestsStarted = true, Quests = [new QuestRow { QuestIndex = 1010101, Progress = 1 }],
         };
-        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, hunter, SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: setup);
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, hunter, SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: setup,
+            frameTime: FieldEntrance.WindowFrameTime);
         player.Until(screen => screen.Text(List).Contains("늑대 사냥"), timeout: 30, expectation: "the hunt on the quest list");
         // One wolf more ends the hunt; a wolf struck down may be back before its count is in, so the screen decides.
         double end = player.Seconds + 240;
