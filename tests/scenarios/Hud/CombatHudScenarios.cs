@@ -14,9 +14,9 @@ namespace Ostrel.Scenarios.Hud;
 public sealed class CombatHudScenarios : RealmScenario
 {
     private const string Nick = "늑대사냥";
-    private const string WolfNumber = "UI_Damage(Clone)";
+    private const string WolfNumber = "UI_Damage";
 
-    private const string Combo = "UI_ComboDamage(Clone)";
+    private const string Combo = "UI_ComboDamage";
 
     // The weapon's swing first: blows that follow one another within two seconds make a combo.
     private static readonly string[] s_skills = ["UI_ActionSlotPad/Attack", "UI_ActionSlotPad/Skill1"];

@@ -11,29 +11,29 @@ namespace Ostrel.Scenarios.Hud;
 /// </summary>
 public sealed class FieldHudScenarios : RealmScenario
 {
-    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
-    private const string Zoom = "TopRight/Row/Zoom/IconButton";
-    private const string Leave = "TopRight/Row/Leave/IconButton";
-    private const string Settings = "UI_OptionSystem(Clone)";
-    private const string Pause = "UI_Exit_Popup(Clone)";
+    private const string MenuButton = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string Zoom = "Zoom/IconButton";
+    private const string Leave = "Leave/IconButton";
+    private const string Settings = "UI_OptionSystem";
+    private const string Pause = "UI_Exit_Popup";
 
     [Fact]
     public void ThePanelShowsInTheFieldAndItsButtonsOpenTheMenuTheSettingsAndThePauseMenu()
     {
         using var player = Realm.Join(new PlayerOptions { Setup = typeof(FieldHudScreen) });
-        var field = player.Until(screen => screen.Shows(MenuButton) && screen.Shows("UI_DeviceStatus(Clone)/Status/Battery"), timeout: 30);
-        Assert.Equal("수동", field.Text("Area/PlayType/Manual/Label"));
-        Assert.Equal("자동", field.Text("Row/Camera/Notice/Label"));
-        Assert.False(field.Shows("Row/TraceBoss"), "no boss may be traced outside the conflict's boss phase");
+        var field = player.Until(screen => screen.Shows(MenuButton) && screen.Shows("UI_DeviceStatus.m_uiGagueBattery"), timeout: 30);
+        Assert.Equal("수동", field.Text("PlayType/Manual/Label"));
+        Assert.Equal("자동", field.Text("UI_PlayButtonSystem.m_CameraTypeText"));
+        Assert.False(field.Shows("UI_PlayButtonSystem.m_TraceBoss"), "no boss may be traced outside the conflict's boss phase");
 
-        player.Click("Area/PlayType/Manual/Press");
-        player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동" && !screen.Shows("Area/PlayType/Manual"));
+        player.Click("PlayType/Manual/Press");
+        player.Until(screen => screen.Text("PlayType/Auto/Label") == "자동" && !screen.Shows("PlayType/Manual"));
 
         player.Click(MenuButton);
-        player.Until(screen => screen.Shows("UI_MenuMain(Clone)"));
+        player.Until(screen => screen.Shows("UI_MenuMain"));
         Assert.False(player.Screen.Shows(MenuButton), "the menu page covers the HUD");
         player.Press(Key.Escape);
-        player.Until(screen => !screen.Shows("UI_MenuMain(Clone)") && screen.Shows(MenuButton));
+        player.Until(screen => !screen.Shows("UI_MenuMain") && screen.Shows(MenuButton));
 
         player.Click(Zoom);
         player.Until(screen => screen.Shows(Settings));
@@ -47,7 +47,7 @@ public sealed class FieldHudScenarios : RealmScenario
 
         player.Click(Leave);
         player.Until(screen => screen.Shows(Pause));
-        player.Click(Pause + "/Frame/Column/Option");
+        player.Click("Option");
         player.Until(screen => screen.Shows(Settings) && !screen.Shows(Pause));
     }
 

@@ -14,13 +14,13 @@ namespace Ostrel.Scenarios.Hud;
 /// </summary>
 public sealed class FieldScreenCheckScenarios : RealmScenario
 {
-    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
+    private const string MenuButton = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Menu = "UI_MenuMain";
     private const string Mailbox = "UI_MailSystem";
     private const string Character = "UI_CharacterInfo";
-    private const string Stats = "PopupRight/CharacterDetail(Clone)";
-    private const string Weapon = "Equip_WEAPON/UI_ItemSlot_Cell(Clone)/Icon/Image";
-    private const string WeaponPopup = "PopupLeft/ItemInfo(Clone)/Row/Holder";
+    private const string Stats = "UI_CharacterDetailInfo";
+    private const string Weapon = "Equip_WEAPON/UI_ItemSlot_Cell/Icon/Image";
+    private const string WeaponPopup = "UI_ItemInfo_Popup.m_uiHolder";
 
     /// <summary>
     /// The tour's checks that a player meets here: a name over an actor drawn over the HUD or a dialog, and a text or

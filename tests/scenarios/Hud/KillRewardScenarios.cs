@@ -13,7 +13,7 @@ public sealed class KillRewardScenarios : RealmScenario
     private const string Nick = "늑대잡이";
     private const string FirstSkill = "UI_ActionSlotPad/Skill1";
     private const string Attack = "UI_ActionSlotPad/Attack";
-    private const string Popup = "UI_Kill_Receive(Clone)";
+    private const string Popup = "UI_Kill_Receive";
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 

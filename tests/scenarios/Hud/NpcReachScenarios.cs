@@ -12,7 +12,7 @@ namespace Ostrel.Scenarios.Hud;
 /// </summary>
 public sealed class NpcReachScenarios : RealmScenario
 {
-    public const string Talk = "UI_PlayActionButtons(Clone)/Area/NPCTalk";
+    public const string Talk = "UI_PlayActionButtons.m_NPCTalkBtn";
 
     /// <summary>Up the road's west side to the captain, who then stands nearer than the quartermaster.</summary>
     public static readonly (float X, float Z)[] PathToTheCaptain = [(-4f, 7f)];

@@ -16,7 +16,7 @@ public sealed class PotionScenarios : RealmScenario
     private const string Nick = "물약전사";
     private const string Button = "UI_ActionSlotPad/Potion";
     private const string Count = Button + "/Count";
-    private const string Health = "PlayerStatus/Frame/Row/Column/HP/Text";
+    private const string Health = "UI_PlayerStatus.m_uiGaugeHP/Text";
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 

@@ -14,9 +14,9 @@ public sealed class SkillWindowScenarios : RealmScenario
 {
     private const int Whirl = 1012;
     private const int Cleave = 1013;
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string Window = "UI_Skill(Clone)";
-    private const string Select = "UI_SkillSelect(Clone)";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string Window = "UI_Skill";
+    private const string Select = "UI_SkillSelect";
     private const string SecondSkill = "UI_ActionSlotPad/Skill2";
 
     private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));
@@ -45,14 +45,14 @@ public sealed class SkillWindowScenarios : RealmScenario
         player.Until(s => s.Shows(Window) && s.Text("Total") == "5" && s.Text("Remain") == "5", timeout: 30, expectation: "the skill window with its points");
 
         player.Click("대지 가르기");
-        player.Until(s => s.Text("Levelup/Details/Row/Column/Name") == "대지 가르기", timeout: 5, expectation: "the third skill selected");
-        player.Click("Levelup/Details/Row/Up/Press");
-        player.Until(s => s.Text("Remain") == "4" && s.Text("Levelup/Details/Row/Column/Level") == "2/5", timeout: 30,
+        player.Until(s => s.Text("UI_SkillLevelup.m_Controls.Info.m_TextName") == "대지 가르기", timeout: 5, expectation: "the third skill selected");
+        player.Click("UI_SkillLevelup.m_Controls.Buttons.m_ButtonLevelup");
+        player.Until(s => s.Text("Remain") == "4" && s.Text("UI_SkillLevelup.m_Controls.Info.m_TextLevel") == "2/5", timeout: 30,
             expectation: "the raised level confirmed by the server");
         Assert.Equal([Cleave, Cleave * 10 + 2], Read(c => c.SkillPresets[0].Actives.Single()));
 
         player.Click("Buy");
-        player.Until(s => s.Shows("UI_BuySkillPointPopup(Clone)"), timeout: 10);
+        player.Until(s => s.Shows("UI_BuySkillPointPopup"), timeout: 10);
         player.Click("Plus");
         player.Click("Plus");
         player.Until(s => s.Text("Quantity") == "2" && s.Text("Price") == "200", timeout: 5, expectation: "two points priced");
@@ -66,11 +66,11 @@ public sealed class SkillWindowScenarios : RealmScenario
         player.Click("대지 가르기");
         player.Click("Slots/Slot1");
         player.Until(_ => Read(c => c.SkillPresets[0].Slots[0][0]) == Cleave, timeout: 30, expectation: "the third skill stored in the first slot");
-        player.Until(s => !s.Shows("UI_ScreenLock(Clone)"), timeout: 30, expectation: "the server's answer taken");
+        player.Until(s => !s.Shows("UI_ScreenLock"), timeout: 30, expectation: "the server's answer taken");
         player.Click("확인");
         player.Until(s => !s.Shows(Select), timeout: 5);
 
-        while (player.Screen.Shows(Window) || player.Screen.Shows("UI_MenuMain(Clone)"))
+        while (player.Screen.Shows(Window) || player.Screen.Shows("UI_MenuMain"))
         {
             player.Press(Hearth.Key.Escape);
             player.Frames(10);

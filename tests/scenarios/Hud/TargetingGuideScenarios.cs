@@ -46,7 +46,7 @@ public sealed class TargetingGuideScenarios : RealmScenario
             Assert.False(Overlap(entry, piece!), $"the guide's entry {entry} lies over {piece}");
             Assert.False(Overlap(refresh, piece!), $"the guide's refresh button {refresh} lies over {piece}");
         }
-        var quests = shown.Elements.Where(e => e.Within("UI_QuestPartyList(Clone)") && e.Width > 1 && e.Height > 1).ToList();
+        var quests = shown.Elements.Where(e => e.Within("UI_QuestPartyList") && e.Width > 1 && e.Height > 1).ToList();
         Assert.NotEmpty(quests);
         Assert.DoesNotContain(quests, quest => Overlap(entry, quest) || Overlap(refresh, quest));
 
