@@ -387,7 +387,7 @@ public sealed class SandboxServers : IAsyncDisposable
             World.Requests.CutAfter(request);
     }
 
-    /// <summary>Answers every request of the game servers <paramref name="delay"/> after it came, as a distant server would.</summary>
+    /// <summary>Answers every request of the login and game servers <paramref name="delay"/> after it came, as a distant server would.</summary>
     public void DelayAnswers(TimeSpan delay)
     {
         lock (World.Sync)
@@ -397,7 +397,7 @@ public sealed class SandboxServers : IAsyncDisposable
     /// <summary>Rewrites every answer of the login server with <paramref name="forge"/> until it is set to none again.</summary>
     public void ForgeLoginAnswers(Func<Share.SC_Login, Share.SC_Login>? forge) => ((LoginActor)Login.Actor).Forge = forge;
 
-    /// <summary>How many requests of <paramref name="request"/> the game servers have received, answered or held.</summary>
+    /// <summary>How many requests of <paramref name="request"/> the login and game servers have received, answered or held.</summary>
     public int RequestsSeen(Share.CSID request)
     {
         lock (World.Sync)

@@ -3,8 +3,9 @@ using Share;
 namespace Ostrel.Sandbox.Game;
 
 /// <summary>
-/// What the game servers were asked, counted by message id, and the requests a test has them hold back unanswered,
-/// as a slow or stuck server would. Touched under the world's lock only.
+/// What the login and game servers were asked, counted by message id, and the requests a test has them hold back
+/// unanswered, answer late or answer on a connection cut right after, as a slow, distant or stuck server would.
+/// Touched under the world's lock only.
 /// </summary>
 public sealed class RequestLedger
 {
@@ -18,7 +19,7 @@ public sealed class RequestLedger
     private TimeProvider? _clock;
     private object? _sync;
 
-    /// <summary>How many requests of <paramref name="id"/> the game servers have received, held ones included.</summary>
+    /// <summary>How many requests of <paramref name="id"/> the servers have received, held ones included.</summary>
     public int Seen(CSID id) => _seen.GetValueOrDefault(id);
 
     /// <summary>From now on requests of <paramref name="id"/> wait unanswered until <see cref="Release"/>.</summary>

@@ -38,7 +38,8 @@ public sealed class LoginActor : SandboxActor
         var login = (CS_LoginDebug)packet;
         string device = login.uuid ?? "";
         bool wellFormed = IsLoginId(login.userID) && DeveloperDevices.IsDeviceId(device);
-        Answer(session, login.version, wellFormed ? "debug:" + login.userID : null, account => DeveloperDevices.Admit(account, device));
+        Take(CSID.CS_LoginDebug, session, () => Answer(session, login.version, wellFormed ? "debug:" + login.userID : null,
+            account => DeveloperDevices.Admit(account, device)));
     }
 
     /// <summary>
@@ -49,7 +50,17 @@ public sealed class LoginActor : SandboxActor
     {
         var login = (CS_LoginMipo)packet;
         bool signed = IsLoginId(login.korvosn) && _guests.IsSessionToken(login.korvosn, login.korvoToken ?? "");
-        Answer(session, login.version, signed ? PlatformLoginKey(login.korvosn) : null, static _ => true);
+        Take(CSID.CS_LoginMipo, session, () => Answer(session, login.version, signed ? PlatformLoginKey(login.korvosn) : null, static _ => true));
+    }
+
+    /// <summary>
+    /// A login is counted and answered as the game servers' requests are: at once, or held back, late or followed by
+    /// a cut connection when a test asks for that.
+    /// </summary>
+    private void Take(CSID id, Session session, Action answer)
+    {
+        lock (_world.Sync)
+            _world.Requests.Take(id, answer, session.Close);
     }
 
     /// <summary>The key of the member that the platform's account number names.</summary>

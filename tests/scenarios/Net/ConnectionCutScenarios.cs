@@ -8,9 +8,9 @@ using Player = Ostrel.Driver.Player;
 namespace Ostrel.Scenarios.Net;
 
 /// <summary>
-/// The connection lost at each step of the way into the field, of a purchase and of a fight, just after the server has
-/// done what was asked and before its answer reaches the client, and a server whose every answer comes late: the
-/// client plays on or says clearly why it cannot, and the account holds what the server did, once.
+/// The connection lost at each step of the way into the field (the login among them), of a purchase and of a fight, just
+/// after the server has done what was asked and before its answer reaches the client, and servers whose every answer
+/// comes late: the client plays on or says clearly why it cannot, and the account holds what the server did, once.
 /// </summary>
 public sealed class ConnectionCutScenarios : RealmScenario
 {
@@ -21,6 +21,7 @@ public sealed class ConnectionCutScenarios : RealmScenario
     private const string ScreenLock = "UI_ScreenLock(Clone)";
     private const string MessageBox = "UI_NMessageBox(Clone)";
     private const string Select = "CharacterInfo/Row/Select";
+    private const string Login = "Recent/Login";
     private const string FailureNotice = "서버와 다시 연결이 실패하여 로그인 화면으로 이동합니다.";
     private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
     private const string Back = "UI_GameSystemTopBar.m_btnPrevious";
@@ -39,12 +40,13 @@ public sealed class ConnectionCutScenarios : RealmScenario
 
     private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));
 
-    public static TheoryData<CSID> WayIn => new() { CSID.CS_InquiryUserInfo, CSID.CS_SelectUserRealm, CSID.CS_CharacterSelect, CSID.CS_JoinField };
+    public static TheoryData<CSID> WayIn => new() { CSID.CS_LoginMipo, CSID.CS_InquiryUserInfo, CSID.CS_SelectUserRealm, CSID.CS_CharacterSelect, CSID.CS_JoinField };
 
     /// <summary>
-    /// Lost while the main scene still logs in, the connection is not resumed: the notice says so and leads back to
-    /// the login, from which the player gets in. Lost once a character is chosen, it is resumed in place; a choice
-    /// whose answer was lost is made again once its lock has lifted.
+    /// Lost before the login server's answer, the start-up comes back with its login, as after a login server that
+    /// could not be reached, and the player logs in again. Lost while the main scene still logs in, the connection is
+    /// not resumed: the notice says so and leads back to the login, from which the player gets in. Lost once a
+    /// character is chosen, it is resumed in place; a choice whose answer was lost is made again once its lock has lifted.
     /// </summary>
     [Theory]
     [MemberData(nameof(WayIn))]
@@ -53,21 +55,31 @@ public sealed class ConnectionCutScenarios : RealmScenario
         var (folder, _) = FirstStart(E_REALM.ALLIANCE, Archer());
         Realm.Servers.CutAfterAnswering(step);
         using var player = Realm.Join(new PlayerOptions { DataFolder = folder });
-        player.Until(screen => screen.Shows("Recent/Login"), timeout: 90);
-        player.Click("Recent/Login");
-        bool noticed = false;
+        void LogIn()
+        {
+            player.Until(screen => screen.Shows(Login) && !screen.Shows(ScreenLock), timeout: 90, expectation: "the login");
+            player.Click(Login);
+            player.Until(screen => !screen.Shows(Login), timeout: 30, expectation: "the login under way");
+        }
+        LogIn();
+        bool noticed = false, loginAgain = false;
         for (int tries = 0; !FieldEntrance.InField(Realm, FIELD) || player.Screen.Shows(ScreenLock); tries++)
         {
             Assert.True(tries < 4, "the way in went round too often");
-            var screen = player.Until(s => s.Shows(Select) && !s.Shows(ScreenLock) || s.HasText(FailureNotice) || FieldEntrance.InField(Realm, FIELD) && !s.Shows(ScreenLock),
-                timeout: 120, expectation: "the character select, the field or the notice");
+            var screen = player.Until(s => s.Shows(Select) && !s.Shows(ScreenLock) || s.HasText(FailureNotice) || s.Shows(Login) && !s.Shows(ScreenLock)
+                    || FieldEntrance.InField(Realm, FIELD) && !s.Shows(ScreenLock),
+                timeout: 120, expectation: "the character select, the field, the login or the notice");
             if (screen.HasText(FailureNotice))
             {
                 noticed = true;
                 player.Until(s => !s.Shows(ScreenLock), timeout: 10, expectation: "the screen lock gone");
                 player.Click("확인");
-                player.Until(s => s.Shows("Recent/Login"), timeout: 30);
-                player.Click("Recent/Login");
+                LogIn();
+            }
+            else if (screen.Shows(Login))
+            {
+                loginAgain = true;
+                LogIn();
             }
             else if (!FieldEntrance.InField(Realm, FIELD))
             {
@@ -79,6 +91,7 @@ public sealed class ConnectionCutScenarios : RealmScenario
         }
         Assert.True(Realm.Servers.RequestsSeen(step) > 0, $"{step} was never asked");
         Assert.Equal(step is CSID.CS_InquiryUserInfo or CSID.CS_SelectUserRealm, noticed);
+        Assert.Equal(step is CSID.CS_LoginMipo, loginAgain);
         player.Wait(3);
         Assert.False(player.Screen.Shows(ScreenLock));
         Assert.False(player.Screen.Shows(MessageBox));
@@ -142,7 +155,7 @@ public sealed class ConnectionCutScenarios : RealmScenario
     }
 
     /// <summary>
-    /// Every answer of the game server comes 300 ms late, from the account inquiry on: the player still gets into the
+    /// Every answer of the login and game servers comes 300 ms late, from the login on: the player still gets into the
     /// field, buys once what it paid for once, and fells a wolf.
     /// </summary>
     [Fact]
