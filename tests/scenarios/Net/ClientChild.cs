@@ -28,7 +28,8 @@ internal static class ClientChild
         {
             BuiltInArchive = Environment.GetEnvironmentVariable(BUILT_INS_VARIABLE) ?? "",
         };
-        using (var host = DesktopHost.CreateOrExit(new WindowOptions(), folder))
+        // At the screen's corner, the window shows each element where a driven client of its size has it.
+        using (var host = DesktopHost.CreateOrExit(new WindowOptions { Position = (0, 0) }, folder))
             ClientApp.Run(host, options);
         Environment.Exit(0);
     }
@@ -45,5 +46,48 @@ internal static class ClientChild
         _ = process.StandardOutput.ReadToEndAsync();
         _ = process.StandardError.ReadToEndAsync();
         return process;
+    }
+
+    /// <summary>
+    /// Kills a game the moment it writes to a file under a folder for the <c>killAt</c>-th time (its log is no data and
+    /// does not count): each new file and each change of one is a write.
+    /// </summary>
+    public sealed class WriteKill : IDisposable
+    {
+        private readonly FileSystemWatcher m_watcher;
+        private readonly int m_killAt;
+        private int m_writes;
+        private string? m_killedAt;
+
+        /// <summary>Made before the game starts writing, so that no late report finds the game let go.</summary>
+        public WriteKill(Process game, string folder, int killAt)
+        {
+            m_killAt = killAt;
+            Directory.CreateDirectory(folder);
+            m_watcher = new FileSystemWatcher(folder)
+            {
+                IncludeSubdirectories = true,
+                NotifyFilter = NotifyFilters.FileName | NotifyFilters.LastWrite | NotifyFilters.Size,
+            };
+            FileSystemEventHandler written = (_, e) =>
+            {
+                if (!e.Name!.EndsWith(".Log", StringComparison.Ordinal) && Interlocked.Increment(ref m_writes) == killAt)
+                {
+                    Volatile.Write(ref m_killedAt, e.Name);
+                    game.Kill();
+                }
+            };
+            m_watcher.Created += written;
+            m_watcher.Changed += written;
+            m_watcher.EnableRaisingEvents = true;
+        }
+
+        /// <summary>Whether the kill came as the game wrote.</summary>
+        public bool Caught => Volatile.Read(ref m_writes) >= m_killAt;
+
+        /// <summary>The file, under the folder, whose write the kill came at.</summary>
+        public string? KilledAt => Volatile.Read(ref m_killedAt);
+
+        public void Dispose() => m_watcher.Dispose();
     }
 }

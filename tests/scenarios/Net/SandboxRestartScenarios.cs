@@ -59,25 +59,11 @@ public sealed class SandboxRestartScenarios : RealmScenario
         int killAt = random.Next(1, 5);
         var wait = TimeSpan.FromSeconds(random.Next(4, 10));
         using var game = ClientChild.Start(folder, Realm.ServerListFile, Realm.BuiltInArchive);
-        // Goes before the game does, so that no late report finds the game let go.
-        using var watcher = new FileSystemWatcher(folder)
-        {
-            IncludeSubdirectories = true,
-            NotifyFilter = NotifyFilters.FileName | NotifyFilters.LastWrite | NotifyFilters.Size,
-        };
-        int writes = 0;
-        FileSystemEventHandler written = (_, e) =>
-        {
-            if (!e.Name!.EndsWith(".Log", StringComparison.Ordinal) && Interlocked.Increment(ref writes) == killAt)
-                game.Kill();
-        };
-        watcher.Created += written;
-        watcher.Changed += written;
-        watcher.EnableRaisingEvents = true;
+        using var kill = new ClientChild.WriteKill(game, folder, killAt);
         if (!game.WaitForExit(wait))
             game.Kill();
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "the game outlived its kill");
-        return Volatile.Read(ref writes) >= killAt;
+        return kill.Caught;
     }
 
     private Member OnlineMember(Player player)

@@ -1,5 +1,6 @@
 using Ostrel.Content;
 using Ostrel.Driver;
+using Ostrel.Scenarios.Net;
 
 namespace Ostrel.Scenarios.Startup;
 
@@ -165,6 +166,66 @@ public sealed class PatchScenarios : RealmScenario
         Assert.Equal("글: 알림", end.Text(NoticeLine));
         second.Dispose();
         AssertHealed(device);
+    }
+
+    private const int SEED = 27;
+
+    /// <summary>
+    /// The game in a process of its own, its download agreed to on its window and the process killed as it writes an
+    /// archive, at a write the seed picks: the next start fetches again what the kill left unfinished and plays.
+    /// </summary>
+    [Fact]
+    public void AGameKilledAsItWritesAnArchiveLeavesNothingTheNextStartCannotMend()
+    {
+        // A start in the driver logs the device's guest in; a second shows where the login and the answer to the
+        // download question stand, as large a window at the screen's corner shows them too.
+        var first = Start();
+        ChooseServer(first);
+        first.Until(screen => screen.Text("Message").Contains(DownloadQuestion, StringComparison.Ordinal), timeout: 60);
+        var device = first.DataFolder;
+        first.Dispose();
+        var probe = Start(device);
+        var choice = probe.Until(screen => screen.Shows("Recent/Login") || screen.Shows("All/Server0"), timeout: 30);
+        var server = choice.Shows("Recent/Login") ? "Recent/Login" : "All/Server0";
+        var login = choice.Find(server)!;
+        probe.Click(server);
+        var agree = probe.Until(screen => screen.Text("Message").Contains(DownloadQuestion, StringComparison.Ordinal), timeout: 60).Find("확인")!;
+        probe.Dispose();
+
+        int killAt = new System.Random(SEED).Next(1, 12);
+        int before = Realm.Servers.Patch.Sent.Count;
+        using (var game = ClientChild.Start(device, Realm.ServerListFile, Realm.BuiltInArchive))
+        using (var kill = new ClientChild.WriteKill(game, Path.Combine(device, "data"), killAt))
+        {
+            for (var waited = System.Diagnostics.Stopwatch.StartNew(); !game.HasExited; Thread.Sleep(700))
+            {
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(120), "the game never wrote its downloads");
+                // The archives' list is read once the server is chosen: before it the login is due, after it the answer.
+                bool patching = Realm.Servers.Patch.Sent.Skip(before).Any(p => p.EndsWith(AssetBundles.Utility.ASSET_BUNDLE_FILE_INFO_FILE, StringComparison.Ordinal));
+                ClickOnScreen(patching ? agree : login);
+            }
+            Assert.True(kill.Caught, $"the game ended by itself before its write {killAt}");
+            TestContext.Current.SendDiagnosticMessage($"the game was killed at its write {killAt}, of {kill.KilledAt}");
+            Assert.Contains(AssetBundles.Utility.ArchiveFileSuffix, kill.KilledAt, StringComparison.Ordinal);
+        }
+
+        var second = Start(device);
+        var (_, end) = PlayStartup(second);
+        Assert.Equal("글: 알림", end.Text(NoticeLine));
+        second.Dispose();
+        AssertHealed(device);
+    }
+
+    /// <summary>A click of the display's pointer at an element's centre, as a user's mouse gives it.</summary>
+    private static void ClickOnScreen(ScreenElement element)
+    {
+        var at = FormattableString.Invariant($"{MathF.Round(element.CenterX)} {MathF.Round(element.CenterY)}");
+        using var click = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("xdotool", "mousemove --sync " + at + " click 1")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        click.WaitForExit();
     }
 
     // The sample field's object file: its start, two NPCs, three monsters, five harvest nodes, two roaming points, a
