@@ -54,7 +54,7 @@ public static class LayoutInspector
         foreach (var label in VisibleLabels(root))
         {
             var size = label.RectTransform.Rect.Size;
-            if (label.HorizontalOverflow == LineWrap.Overflow && label.PreferredWidth > size.X + Slack)
+            if (label.HorizontalOverflow == LineWrap.Overflow && NarrowestWidth(label) > size.X + Slack)
                 yield return $"{PathOf(label)}: \"{Short(label.Text)}\" is {label.PreferredWidth:0} wide in a box of {size.X:0}";
             else if (label.VerticalOverflow == LineOverflow.Truncate && label.PreferredHeight > size.Y + Slack)
                 yield return $"{PathOf(label)}: \"{Short(label.Text)}\" needs {label.PreferredHeight:0} of height in a box of {size.Y:0}";
@@ -75,10 +75,19 @@ public static class LayoutInspector
             float? box = FixedWidth(label.SceneObject);
             if (box is null && rect.AnchorMin.X == 0 && rect.AnchorMax.X == 1 && rect.Parent.IsAlive())
                 box = FixedWidth(rect.Parent.SceneObject) - rect.OffsetMin.X + rect.OffsetMax.X;
-            if (box is { } width && label.PreferredWidth > width + Slack)
+            if (box is { } width && NarrowestWidth(label) > width + Slack)
                 yield return $"{PathOf(label)}: \"{Short(label.Text)}\" is {label.PreferredWidth:0} wide in a box of {width:0}";
         }
     }
+
+    /// <summary>
+    /// A label's width on one line at the smallest size it may take: a label that shrinks to fit its box is cut off
+    /// only where even its least size is too wide. Glyphs widen in step with the size.
+    /// </summary>
+    private static float NarrowestWidth(Label label) =>
+        label.ResizeTextForBestFit && label.FontSize > 0
+            ? label.PreferredWidth * Math.Min(1, label.ResizeTextMinSize / label.FontSize)
+            : label.PreferredWidth;
 
     private static float? FixedWidth(SceneObject node)
     {

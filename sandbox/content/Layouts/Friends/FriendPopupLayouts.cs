@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Hearth.Text;
 using Hearth.UI;
 using Ostrel.UI;
 using Ostrel.Content.Layouts.ItemScreens;
@@ -16,6 +17,8 @@ public static class FriendPopupLayouts
 {
     public const int SKILL_COUNT = 4;
 
+    private const float StatLineSpacing = 1.2f;
+
     public static LayoutRecipe Target { get; } = LayoutRecipe.Of("UI_FriendRequest_Popup", BuildTarget, FriendSamples.FillTarget);
 
     public static LayoutRecipe PlayerInfo { get; } = LayoutRecipe.Of("UI_Friend_PlayerInfo", BuildPlayerInfo, FriendSamples.FillPlayerInfo);
@@ -24,13 +27,10 @@ public static class FriendPopupLayouts
         Popup<UI_FriendRequest_Popup>(width: 620, popup => Column(Theme.Space.L,
             Title("상세 정보"),
             Row(Theme.Space.L,
-                Icon(popup.m_uiCharacterIcon = Picture(Node("CharacterIcon"), "person"), 96),
-                Column(Theme.Space.XS,
-                    Caption("레벨\n생명력\n공격력\n방어력").Named("StatNames"),
-                    popup.m_uiTextStats = Label().Named("Stats")).Flexible(),
-                Column(Theme.Space.XS,
-                    popup.m_uiTextStatsUser = Caption().Named("MyStatNames"),
-                    popup.m_uiTextValueUser = Label().Named("MyStats")).Flexible()),
+                Portrait(popup.m_uiCharacterIcon = Picture(Node("CharacterIcon"), UiSpriteCatalog.IconButtonFrame)),
+                StatColumn("레벨\n생명력\n공격력\n방어력", popup.m_uiTextStats = StatValues("Stats"), "StatNames").Flexible(),
+                StatColumn(popup.m_uiTextStatsUser = StatNames("", "MyStatNames"), popup.m_uiTextValueUser = StatValues("MyStats")).Flexible()),
+            Divider(),
             Row(Theme.Space.M, [.. Enumerable.Range(1, SKILL_COUNT).Select(k => (Component)SkillButton(popup, k))])),
             close: popup => popup.OnClickClose);
 
@@ -47,6 +47,46 @@ public static class FriendPopupLayouts
         var icon = button.SceneObject.Transform.GetChild(0).SceneObject.GetComponent<Image>()!;
         popup.m_uiSkillList.Add(icon);
         return button;
+    }
+
+    /// <summary>Four lines of names and their values side by side, the names muted and the values in body ink.</summary>
+    private static RowLayout StatColumn(string names, Label values, string name) => StatColumn(StatNames(names, name), values);
+
+    private static RowLayout StatColumn(Label names, Label values)
+    {
+        var row = Row(Theme.Space.M, names.Sized(width: 96), values.Flexible());
+        row.ChildAlignment = TextAnchor.UpperLeft;
+        return row;
+    }
+
+    private static Label StatNames(string text, string name)
+    {
+        var names = Label(text, Theme.FontSize.Body, Theme.TextMuted).Named(name);
+        names.LineSpacing = StatLineSpacing;
+        return names;
+    }
+
+    private static Label StatValues(string name)
+    {
+        var values = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.UpperRight).Named(name);
+        values.LineSpacing = StatLineSpacing;
+        values.HorizontalOverflow = LineWrap.Overflow;
+        return values;
+    }
+
+    /// <summary>A character's class portrait, square, which the screen sets from the character's class.</summary>
+    private static Image Portrait(Image image, float size = 112)
+    {
+        image.PreserveAspect = true;
+        return Icon(image, size);
+    }
+
+    /// <summary>A rating's value, on the right of its row; a large one runs past the row rather than wrapping.</summary>
+    private static Label Rating(string name)
+    {
+        var value = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleRight).Named(name);
+        value.HorizontalOverflow = LineWrap.Overflow;
+        return value;
     }
 
     private static Image Icon(Image image, float size)
@@ -77,7 +117,7 @@ public static class FriendPopupLayouts
         var (panel, equip, status) = EquipmentPanel();
         info.m_equipPreview = equip;
         info.m_statusPreview = status;
-        ((RectTransform)panel.Transform).Pin(new Vector2(0.4415f, 0.5f), new Vector2(220, 560));
+        ((RectTransform)panel.Transform).Pin(new Vector2(0.4415f, 0.5f), new Vector2(220, 490));
         return panel;
     }
 
@@ -90,16 +130,16 @@ public static class FriendPopupLayouts
         var holders = CharacterInfoLayout.Positions.Select(p => ItemPieces.EquipHolder(p.Slot, p.SubType)).ToArray();
         var stats = Row(Theme.Space.M).Named("Status");
         var status = stats.SceneObject.AddComponent<UI_CharacterStatusPreview>()!;
-        status.m_Stats.m_charIcon = Icon(Picture(Node("ClassIcon"), UiSpriteCatalog.IconButtonFrame), 64);
-        status.m_Stats.m_TextBoxAttack = Label().Named("Attack");
-        status.m_Stats.m_TextBoxDefense = Label().Named("Defence");
+        status.m_Stats.m_charIcon = Portrait(Picture(Node("ClassIcon"), UiSpriteCatalog.IconButtonFrame), 56);
+        status.m_Stats.m_TextBoxAttack = Rating("Attack");
+        status.m_Stats.m_TextBoxDefense = Rating("Defence");
         // The detail and bag buttons of other screens have no place here: the detail list is always open.
         status.m_Stats.m_ButtonOpenStatusDetail = Node("OpenDetail");
         status.m_Stats.m_ButtonOpenInven = Node("OpenBag");
         Adopt(stats.SceneObject, [status.m_Stats.m_charIcon,
             Column(Theme.Space.XS,
-                Row(Theme.Space.S, Caption("공격력"), status.m_Stats.m_TextBoxAttack),
-                Row(Theme.Space.S, Caption("방어력"), status.m_Stats.m_TextBoxDefense)),
+                Row(Theme.Space.S, Caption("공격력").Sized(width: 52), status.m_Stats.m_TextBoxAttack.Sized(width: 64)),
+                Row(Theme.Space.S, Caption("방어력").Sized(width: 52), status.m_Stats.m_TextBoxDefense.Sized(width: 64))),
             Element(status.m_Stats.m_ButtonOpenStatusDetail), Element(status.m_Stats.m_ButtonOpenInven)]);
         var panel = Panel(Grid(2, Theme.Size.Slot, [.. holders]), stats);
         var equip = panel.SceneObject.AddComponent<UI_EquipmentPreview>()!;

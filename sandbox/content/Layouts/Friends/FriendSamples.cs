@@ -1,4 +1,5 @@
 using Hearth;
+using Ostrel.Content.Layouts.Sprites;
 using Share;
 
 namespace Ostrel.Content.Layouts.Friends;
@@ -47,6 +48,10 @@ internal static class FriendSamples
     public static void FillTarget(SceneObject copy)
     {
         var popup = copy.GetComponent<UI_FriendRequest_Popup>()!;
+        popup.m_uiCharacterIcon!.Sprite = UiSprites.Find(ClassPainter.ModelPortrait("Guardian"));
+        string[] skills = ["ICON_SKILL_Guardian_Bash", "ICON_SKILL_Guardian_Thrust", "ICON_SKILL_Guardian_Whirl", "ICON_SKILL_LOCK"];
+        for (int k = 0; k < popup.m_uiSkillList.Count; k++)
+            popup.m_uiSkillList[k]!.Sprite = UiSprites.Find(skills[k]);
         popup.m_uiTextStats!.Text = "42\n18,240/18,240\n3,215\n1,870";
         popup.m_uiTextStatsUser!.Text = "내 공격력\n내 방어력";
         popup.m_uiTextValueUser!.Text = "2,980\n1,655";
@@ -55,6 +60,7 @@ internal static class FriendSamples
     public static void FillPlayerInfo(SceneObject copy)
     {
         var info = copy.GetComponent<UI_Friend_PlayerInfo>()!;
+        info.m_statusPreview!.m_Stats.m_charIcon!.Sprite = UiSprites.Find(ClassPainter.ModelPortrait("Warrior"));
         info.m_statusPreview!.m_Stats.m_TextBoxAttack!.Text = "3,215";
         info.m_statusPreview.m_Stats.m_TextBoxDefense!.Text = "1,870";
     }

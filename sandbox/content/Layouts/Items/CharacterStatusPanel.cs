@@ -15,9 +15,11 @@ public static class CharacterStatusPanel
 {
     public const float WIDTH = 220;
 
-    private const float EMBLEM = 40;
+    private const float EMBLEM = 30;
 
-    private const float NAME_HEIGHT = 60;
+    private const float NAME_HEIGHT = 40;
+
+    private const float LEVEL_WIDTH = 44;
 
     /// <summary>In preset order: exploration, raid, PvP.</summary>
     public static readonly string[] PresetCaptions = ["탐험", "레이드", "PvP"];
@@ -28,11 +30,18 @@ public static class CharacterStatusPanel
         // The character stands in the upper part of the column; what is written about it keeps to the foot.
         column.ChildAlignment = TextAnchor.LowerCenter;
         var status = column.SceneObject.AddComponent<UI_CharacterStatus>()!;
-        status.m_ImageJob = Picture(Node("ClassEmblem"), "person", Theme.GoldDeep).Sized(EMBLEM, EMBLEM);
+        status.m_ImageJob = Picture(Node("ClassEmblem"), "person").Sized(EMBLEM, EMBLEM);
         status.m_ImageJob.RaycastTarget = false;
-        // Two lines' room: a name of the longest length a character can take wraps once beside the emblem.
-        status.m_TextName = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleLeft).Named("Name").Sized(WIDTH - EMBLEM - Theme.Space.S, NAME_HEIGHT);
-        status.m_TextLevel = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Named("Level").Sized(WIDTH, 26);
+        status.m_ImageJob.PreserveAspect = true;
+        // One line for the name: the longest a character can take shrinks to fit beside the emblem and the level.
+        status.m_TextName = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleLeft).Named("Name").Flexible().Sized(height: NAME_HEIGHT);
+        status.m_TextName.FontStyle = FontStyle.Bold;
+        status.m_TextName.HorizontalOverflow = LineWrap.Overflow;
+        status.m_TextName.ResizeTextForBestFit = true;
+        status.m_TextName.ResizeTextMinSize = 12;
+        status.m_TextName.ResizeTextMaxSize = (int)Theme.FontSize.Heading;
+        status.m_TextLevel = Label("", Theme.FontSize.Caption, Theme.TextMuted, TextAnchor.MiddleRight).Named("Level").Sized(LEVEL_WIDTH, NAME_HEIGHT);
+        status.m_TextLevel.HorizontalOverflow = LineWrap.Overflow;
         var stats = status.m_Stats;
         stats.m_TextBoxAttack = Rating(out var attack, "공격력", "Attack");
         stats.m_TextBoxDefence = Rating(out var defence, "방어력", "Defence");
@@ -44,10 +53,11 @@ public static class CharacterStatusPanel
             toggles[i].OnValueChanged.Authored.Bind(status.OnClick_SelectPreset, i);
         }
         stats.m_togglePresetIndex = [.. toggles];
-        var title = Row(Theme.Space.S, status.m_ImageJob, status.m_TextName);
-        title.ChildAlignment = TextAnchor.MiddleCenter;
-        // A dark plate under the writing keeps it readable over the figure's legs and the backdrop.
-        var plate = Column(Theme.Space.S, title, status.m_TextLevel, attack, defence, presets, SetEffect(status)).Named("Plate");
+        var title = Row(Theme.Space.XS, status.m_ImageJob, status.m_TextName, status.m_TextLevel).Sized(WIDTH, NAME_HEIGHT);
+        title.ChildAlignment = TextAnchor.MiddleLeft;
+        // A dark plate under the writing keeps it readable over the figure's legs and the backdrop; it stays low and
+        // short, so that the figure shows from the head to the knees above it.
+        var plate = Column(Theme.Space.XS, title, Divider(), attack, defence, presets, SetEffect(status)).Named("Plate");
         plate.ChildAlignment = TextAnchor.LowerCenter;
         plate.Padding = new RectOffset(Theme.Space.S, Theme.Space.S, Theme.Space.S, Theme.Space.S);
         Picture(plate.SceneObject, UiSpriteCatalog.Panel, new Color(1, 1, 1, 0.94f));
@@ -58,7 +68,8 @@ public static class CharacterStatusPanel
     private static Label Rating(out RowLayout row, string caption, string name)
     {
         var value = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleRight).Named(name).Flexible();
-        row = Row(Theme.Space.S, Caption(caption).Sized(width: 64), value).Sized(WIDTH, 28);
+        value.HorizontalOverflow = LineWrap.Overflow;
+        row = Row(Theme.Space.S, Caption(caption).Sized(width: 64), value).Sized(WIDTH, 26);
         return value;
     }
 
@@ -82,6 +93,7 @@ public static class CharacterStatusPanel
     public static void Sample(UI_CharacterStatus status)
     {
         status.Enabled = false;
+        status.m_ImageJob!.Sprite = UiSprites.Find(ClassPainter.Emblem("Guardian"));
         status.m_TextName!.Text = "가장긴이름을가진기사";
         status.m_TextLevel!.Text = "LV42";
         status.m_Stats.m_TextBoxAttack!.Text = "1,234,567";

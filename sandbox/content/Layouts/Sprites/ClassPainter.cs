@@ -38,6 +38,9 @@ internal static class ClassPainter
 
     public static string Emblem(string key) => "ClassEmblem_" + key;
 
+    /// <summary>The portrait under the name of the class's model, as the character tables give it.</summary>
+    public static string ModelPortrait(string key) => "PC_" + key;
+
     public static IEnumerable<SpriteSpec> Plans()
     {
         foreach (var look in Classes)
@@ -45,6 +48,8 @@ internal static class ClassPainter
             var l = look;
             yield return new SpriteSpec(Portrait(l.Key), PortraitSize, PortraitSize, default, (c, r) => PaintPortrait(c, r, l, dimmed: false));
             yield return new SpriteSpec(Portrait(l.Key) + "_None", PortraitSize, PortraitSize, default, (c, r) => PaintPortrait(c, r, l, dimmed: true));
+            // A character's details and visit panels show its class by the name of its model.
+            yield return new SpriteSpec(ModelPortrait(l.Key), PortraitSize, PortraitSize, default, (c, r) => PaintPortrait(c, r, l, dimmed: false));
             yield return new SpriteSpec(Emblem(l.Key), EmblemSize, EmblemSize, default, (c, r) => PaintEmblem(c, r, l));
             // The in-game frames name the emblem with this ending.
             yield return new SpriteSpec(Emblem(l.Key) + "_InGame", EmblemSize, EmblemSize, default, (c, r) => PaintEmblem(c, r, l));
