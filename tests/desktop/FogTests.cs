@@ -3,7 +3,7 @@ using Hearth.Rendering;
 
 namespace Hearth.Desktop.Tests;
 
-/// <summary>A field of low-poly trees fading into the fog under the sky.</summary>
+/// <summary>A field of low-poly trees fading into the fog under the sky; each fog mode's own curve.</summary>
 public sealed class FogTests(WindowFixture fixture)
 {
     [Fact]
@@ -50,6 +50,47 @@ public sealed class FogTests(WindowFixture fixture)
         var n = px.At((int)near.X, (int)near.Y);
         var f = px.At((int)far.X, (int)far.Y);
         Assert.True(Distance(f) < Distance(n) * 0.6f, $"the far crown {f} should be nearer the fog colour than the near crown {n}");
+    }
+
+    /// <summary>
+    /// A red wall ten metres ahead in blue fog: the share of the wall's own colour left is the curve of the mode set,
+    /// for the unlit and the lit shader alike; without fog the wall keeps its colour.
+    /// </summary>
+    [Theory]
+    [InlineData(FogMode.Linear, 0f, 0.5f)]
+    [InlineData(FogMode.Exponential, 0.05f, 0.6065f)]
+    [InlineData(FogMode.ExponentialSquared, 0.05f, 0.7788f)]
+    [InlineData(null, 0.05f, 1f)]
+    public void Each_fog_mode_leaves_the_share_of_its_own_curve(FogMode? mode, float density, float kept)
+    {
+        var (unlit, lit) = fixture.Run(host =>
+        {
+            SceneCapture.Restart(host);
+            RenderSettings.Fog = mode != null;
+            RenderSettings.FogMode = mode ?? FogMode.Linear;
+            RenderSettings.FogDensity = density;
+            RenderSettings.FogStartDistance = 0f;
+            RenderSettings.FogEndDistance = 20f;
+            RenderSettings.FogColor = new Color(0, 0, 1);
+            // Light from the sky alone, so that the lit wall shows its albedo unchanged.
+            RenderSettings.AmbientSkyColor = Color.White;
+            RenderSettings.AmbientGroundColor = Color.White;
+            var cam = new SceneObject("Main Camera", typeof(Camera)) { Tag = Camera.MAIN_CAMERA_TAG }.GetComponent<Camera>()!;
+            cam.Transform.Position = Vector3.Zero;
+            var wall = new SceneObject("Wall", typeof(MeshRenderer)).GetComponent<MeshRenderer>()!;
+            wall.Mesh = new Shapes().Box(new Vector3(0, 0, 10.5f), new Vector3(40, 40, 1), new Color32(255, 0, 0)).Build("wall");
+            wall.SharedMaterial = new Material("Hearth/Unlit");
+            var w = host.Window.Device.ScreenWidth / 2;
+            var h = host.Window.Device.ScreenHeight / 2;
+            var first = SceneCapture.Frame(host, 2).At(w, h);
+            wall.SharedMaterial = new Material("Hearth/Lit");
+            return (first, SceneCapture.Frame(host, 2).At(w, h));
+        });
+        foreach (var c in new[] { unlit, lit })
+        {
+            Assert.InRange(c.R, 255 * kept - 4, 255 * kept + 4);
+            Assert.InRange(c.B, 255 * (1 - kept) - 4, 255 * (1 - kept) + 4);
+        }
     }
 
     private static Vector3 Tree(Mesh mesh, Material material, Vector3 at)

@@ -18,6 +18,16 @@ public sealed partial class SceneRenderer
 
     private readonly List<IImageEffect> m_effects = [];
 
+    /// <summary>
+    /// The keywords of the fog modes, by <see cref="FogMode"/> from 1: the lit and unlit shaders compute only the curve
+    /// of the mode set, as a software rasteriser would otherwise run all three for every pixel.
+    /// </summary>
+    private static readonly string[] s_fogKeywords = [FOG_LINEAR_KEYWORD, FOG_EXP_KEYWORD, FOG_EXP2_KEYWORD];
+
+    public const string FOG_LINEAR_KEYWORD = "FOG_LINEAR";
+    public const string FOG_EXP_KEYWORD = "FOG_EXP";
+    public const string FOG_EXP2_KEYWORD = "FOG_EXP2";
+
     private static void SetLighting(Light? sun)
     {
         if (sun != null)
@@ -38,6 +48,11 @@ public sealed partial class SceneRenderer
         Shader.SetGlobalVector("hearth_FogParams", RenderSettings.Fog
             ? new Vector4((float)RenderSettings.FogMode, RenderSettings.FogDensity, RenderSettings.FogStartDistance, RenderSettings.FogEndDistance)
             : Vector4.Zero);
+        for (int i = 0; i < s_fogKeywords.Length; i++)
+        {
+            if (RenderSettings.Fog && (int)RenderSettings.FogMode == i + 1) Shader.EnableKeyword(s_fogKeywords[i]);
+            else Shader.DisableKeyword(s_fogKeywords[i]);
+        }
     }
 
     private void DrawView(IRenderDevice device, Camera cam, in Matrix4x4 view, in Matrix4x4 projection, Vector3 eye, List<DrawItem> items)

@@ -43,16 +43,24 @@ float shadowFactor(vec3 n)
 #endif
 }
 
+// One keyword per fog mode (FOG_LINEAR, FOG_EXP, FOG_EXP2), so that each pixel runs only its own curve; a mode of 0
+// (an overlay canvas) still draws without fog.
 vec3 applyFog(vec3 color)
 {
-    float mode = hearth_FogParams.x;
-    if (mode <= 0.0) return color;
+#if defined(FOG_LINEAR) || defined(FOG_EXP) || defined(FOG_EXP2)
+    if (hearth_FogParams.x <= 0.0) return color;
     float d = length(v_worldPos - hearth_CameraPos.xyz);
-    float f;
-    if (mode < 1.5) f = clamp((hearth_FogParams.w - d) / max(hearth_FogParams.w - hearth_FogParams.z, 0.0001), 0.0, 1.0);
-    else if (mode < 2.5) f = exp(-hearth_FogParams.y * d);
-    else f = exp(-pow(hearth_FogParams.y * d, 2.0));
+#if defined(FOG_LINEAR)
+    float f = clamp((hearth_FogParams.w - d) / max(hearth_FogParams.w - hearth_FogParams.z, 0.0001), 0.0, 1.0);
+#elif defined(FOG_EXP)
+    float f = exp(-hearth_FogParams.y * d);
+#else
+    float f = exp(-pow(hearth_FogParams.y * d, 2.0));
+#endif
     return mix(hearth_FogColor.rgb, color, f);
+#else
+    return color;
+#endif
 }
 
 void main()

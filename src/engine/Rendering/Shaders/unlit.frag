@@ -1,4 +1,4 @@
-// The material's colour and texture, untouched by light; fog still applies.
+// The material's colour and texture, untouched by light; fog still applies, its mode chosen by keyword as in the lit shader.
 in vec3 v_worldPos;
 in vec3 v_normal;
 in vec2 v_uv;
@@ -16,13 +16,19 @@ out vec4 fragColor;
 void main()
 {
     vec4 c = texture(_MainTex, v_uv) * _Color * v_color;
-    float mode = hearth_FogParams.x;
-    if (mode > 0.0)
+#if defined(FOG_LINEAR) || defined(FOG_EXP) || defined(FOG_EXP2)
+    if (hearth_FogParams.x > 0.0)
     {
         float d = length(v_worldPos - hearth_CameraPos.xyz);
-        float f = mode < 1.5 ? clamp((hearth_FogParams.w - d) / max(hearth_FogParams.w - hearth_FogParams.z, 0.0001), 0.0, 1.0)
-            : mode < 2.5 ? exp(-hearth_FogParams.y * d) : exp(-pow(hearth_FogParams.y * d, 2.0));
+#if defined(FOG_LINEAR)
+        float f = clamp((hearth_FogParams.w - d) / max(hearth_FogParams.w - hearth_FogParams.z, 0.0001), 0.0, 1.0);
+#elif defined(FOG_EXP)
+        float f = exp(-hearth_FogParams.y * d);
+#else
+        float f = exp(-pow(hearth_FogParams.y * d, 2.0));
+#endif
         c.rgb = mix(hearth_FogColor.rgb, c.rgb, f);
     }
+#endif
     fragColor = c;
 }
