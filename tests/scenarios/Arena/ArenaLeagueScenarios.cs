@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
 using Share;
 using Player = Ostrel.Driver.Player;
 
@@ -23,9 +24,6 @@ public sealed class ArenaLeagueScenarios : RealmScenario
 
     /// <summary>The coins the first participation line pays, by mail.</summary>
     private const long ParticipationCoins = 1000;
-
-    /// <summary>Seconds a frame of the matches lasts.</summary>
-    private const double MatchFrame = 0.1;
 
     private const string RewardCount = "UI_ArenaSetting.m_txtRewardCount";
     private const string RankList = "UI_ArenaRankingListPage.m_rankView";
@@ -57,7 +55,7 @@ public sealed class ArenaLeagueScenarios : RealmScenario
             {
                 challenger = row;
                 TicketRules.Counter(row, E_TICKET_TYPE.ARENA).Count = Matches;
-            });
+            }, frameTime: FieldEntrance.WindowFrameTime);
 
         player.Click("GoToSetting");
         player.Until(screen => screen.Text(RewardCount) == $"참여 횟수 (0/{Matches})" && screen.Shows("UI_ArenaSetting.m_rewardBtnInactive"),
@@ -107,7 +105,7 @@ public sealed class ArenaLeagueScenarios : RealmScenario
 
     /// <summary>
     /// Consecutive matches until the tickets run out, the timer pictured red in a match's last seconds. The
-    /// matches play in frames of a slow device, as the window draws every one of them.
+    /// challenger plays in frames of a slow device throughout, as the window draws every one of them.
     /// </summary>
     private void PlayTheSeries(Player player, CharacterRow challenger)
     {
@@ -117,14 +115,13 @@ public sealed class ArenaLeagueScenarios : RealmScenario
         bool pictured = false;
         for (int match = 1; match <= Matches; match++)
         {
-            player.Until(screen => screen.Shows("UI_ArenaReady.m_enemyData"), timeout: 60, expectation: $"match {match}, asked for by itself",
-                frameTime: MatchFrame);
+            player.Until(screen => screen.Shows("UI_ArenaReady.m_enemyData"), timeout: 60, expectation: $"match {match}, asked for by itself");
             player.Until(screen => screen.Shows("UI_PlayArenaStatus.m_timer") && ArenaEntrance.Seconds(screen.Text("UI_PlayArenaStatus.m_timer")) > 11,
-                timeout: 20, expectation: $"match {match}'s clock running", frameTime: MatchFrame);
+                timeout: 20, expectation: $"match {match}'s clock running");
             if (!pictured)
             {
                 var late = player.Until(screen => screen.Shows("UI_BattleArena_Result") || ArenaEntrance.IsRed(ArenaEntrance.TimerColor(screen)),
-                    timeout: 100, expectation: $"match {match}'s timer red or its end", frameTime: MatchFrame);
+                    timeout: 100, expectation: $"match {match}'s timer red or its end");
                 if (!late.Shows("UI_BattleArena_Result"))
                 {
                     Assert.InRange(ArenaEntrance.Seconds(late.Text("UI_PlayArenaStatus.m_timer")), 9, 10);
@@ -132,9 +129,8 @@ public sealed class ArenaLeagueScenarios : RealmScenario
                     pictured = true;
                 }
             }
-            player.Until(screen => screen.Shows("UI_BattleArena_Result"), timeout: 100, expectation: $"match {match}'s result", frameTime: MatchFrame);
-            player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 60, expectation: $"the lobby's preparation page after match {match}",
-                frameTime: MatchFrame);
+            player.Until(screen => screen.Shows("UI_BattleArena_Result"), timeout: 100, expectation: $"match {match}'s result");
+            player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 60, expectation: $"the lobby's preparation page after match {match}");
         }
         player.Until(screen => screen.HasText("연속대전") && !screen.HasText("연속대전해제"), timeout: 30,
             expectation: "consecutive matches off with the last ticket spent");

@@ -30,8 +30,14 @@ public sealed class GrowthTutorialScenarios : RealmScenario
 
     private long m_charNo;
 
-    [Fact]
-    public void TheBagStartsTheSmithyTutorialUntilItClosesAndTheNextLevelUpStartsItsTalk()
+    /// <param name="frameTime">
+    /// Seconds of the realm's clock a frame takes: the server's answer to the smithy tutorial's start may come before
+    /// the bag's screen has loaded or after, and the floor is held either way.
+    /// </param>
+    [Theory]
+    [InlineData(1d / 60d)]
+    [InlineData(FieldEntrance.WindowFrameTime)]
+    public void TheBagStartsTheSmithyTutorialUntilItClosesAndTheNextLevelUpStartsItsTalk(double frameTime)
     {
         string folder;
         using (var player = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow
@@ -41,7 +47,7 @@ public sealed class GrowthTutorialScenarios : RealmScenario
             Level = 5,
             Coin = 10_000,
             Items = [new ItemRow { ItemIndex = BOW }],
-        }, FIELD, window: true, seeded: character =>
+        }, FIELD, window: true, frameTime: frameTime, seeded: character =>
         {
             var presets = ItemRules.Presets(character);
             presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = character.Items[0].Serial;
@@ -56,7 +62,7 @@ public sealed class GrowthTutorialScenarios : RealmScenario
         }
 
         Assert.Empty(Remaining());
-        using var again = BackInField(folder, FIELD, window: true);
+        using var again = BackInField(folder, FIELD, window: true, frameTime: frameTime);
         again.Wait(2);
         // Neither comes back: the bag opens on its own and a level-up passes without a talk.
         OpenTheCharacterScreen(again);

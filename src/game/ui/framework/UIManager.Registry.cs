@@ -249,6 +249,18 @@ public partial class UIManager
 
     public static string GetPrefabPath<T>() where T : UIBase => GetPrefabPath(typeof(T));
 
+    /// <summary>Whether a UI of that name (its copy's name, "(Clone)" included or not) is still being loaded.</summary>
+    public bool IsLoading(string uiName)
+    {
+        const string CLONE = "(Clone)";
+        string name = uiName.EndsWith(CLONE, StringComparison.Ordinal) ? uiName[..^CLONE.Length] : uiName;
+        foreach (GameObjectRequest request in m_uiRequestList)
+            if (request.State != GameObjectRequest.States.Delete
+                && (request.Path == name || request.Path.EndsWith("/" + name, StringComparison.Ordinal)))
+                return true;
+        return false;
+    }
+
     public static string GetPrefabPath(Type type) =>
         type.GetCustomAttribute<UIPrefabPath>(inherit: false)?.Name ?? type.Name;
 

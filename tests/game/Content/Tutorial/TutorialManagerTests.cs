@@ -1,7 +1,9 @@
 using Hearth;
+using Hearth.Assets;
 using Hearth.UI;
 using Ostrel.DataTypes;
 using Ostrel.Tests.Net;
+using Ostrel.Tests.UI;
 using Share;
 using static Ostrel.DataTypes.TutorialEventData;
 
@@ -402,6 +404,33 @@ public class TutorialManagerTests : TrafficFixture
 
         var wait = m_manager.CoTutorialEvent(
             new TutorialEventData { Index = 2, Type = TutorialEventTypes.Wait_HasOpendUI, Value = "UI_Shop/UI_Mail", ValueArray = ["UI_Shop", "UI_Mail"] }, arg);
+        Assert.False(wait.MoveNext());
+        Assert.False(eventSystem.ActiveSelf);
+    }
+
+    [Fact]
+    public void AWaitForAUiStillLoadingHoldsTheFloorUntilThatUiHasOpenedAndClosed()
+    {
+        BuiltInResources.Register("UI/Prefab/UI_Test", UIRoot.Layout<TestPopup>("UI_Test"));
+        var eventSystem = new SceneObject("EventSystem");
+        eventSystem.SetActive(false);
+        var arg = new TutorialManager.TutorialEventArgs(Answer(1), eventSystem);
+        Ui.NewAsync("UI_Test", null);
+        Assert.True(Ui.IsLoading("UI_Test(Clone)"));
+        Assert.False(Ui.IsLoading("UI_Mail"));
+
+        var wait = m_manager.CoTutorialEvent(
+            new TutorialEventData { Index = 1, Type = TutorialEventTypes.Wait_HasOpendUI, Value = "UI_Test(Clone)", ValueArray = ["UI_Test(Clone)"] }, arg);
+        Assert.True(wait.MoveNext(), "the wait gave up while its screen was loading");
+        Assert.True(eventSystem.ActiveSelf);
+        Host.StepFrames(5);
+        TestPopup opened = Ui.Get<TestPopup>()!;
+        Assert.False(Ui.IsLoading("UI_Test(Clone)"));
+        Assert.True(wait.MoveNext());
+        Assert.True(eventSystem.ActiveSelf);
+
+        Ui.Delete(opened.GetComponent<UIFrame>());
+        Host.StepFrames(1);
         Assert.False(wait.MoveNext());
         Assert.False(eventSystem.ActiveSelf);
     }

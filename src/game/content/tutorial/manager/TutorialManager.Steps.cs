@@ -439,9 +439,19 @@ public partial class TutorialManager
     private IEnumerator CoWaitHasOpenedUI(string[] names, TutorialEventArgs arg)
     {
         SwitchUi(arg, true);
+        // A tutorial started by a page's opening may get here before the page's screen has loaded: the floor is
+        // held from then on, not given up because the screen is not there yet.
+        while (!AnyOpen(names) && AnyLoading(names))
+            yield return new WaitSeconds(POLL_SECONDS);
         while (AnyOpen(names))
             yield return new WaitSeconds(POLL_SECONDS);
         SwitchUi(arg, false);
+    }
+
+    private static bool AnyLoading(string[] names)
+    {
+        var ui = UIManager.instance;
+        return ui.IsAlive() && names.Any(ui!.IsLoading);
     }
 
     private static bool AnyOpen(string[] names)
