@@ -1,5 +1,6 @@
 using Ostrel.Content;
 using Ostrel.Driver;
+using Ostrel.Scenarios.Field;
 
 namespace Ostrel.Scenarios.Probe;
 
@@ -10,7 +11,7 @@ public sealed class WindowScenarios : RealmScenario
     public void TheWindowTakesClicksAndTypingAndPicturesWhatItShows()
     {
         // The window belongs to the thread that opened it: it closes on this one too.
-        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(ProbeScreen) });
+        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(ProbeScreen), FrameTime = FieldEntrance.WindowFrameTime });
         player.Click("누르기");
         player.Click("Probe/Name");
         player.Type("한글");
