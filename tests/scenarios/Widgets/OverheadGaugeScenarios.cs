@@ -1,5 +1,6 @@
 using Ostrel.Content;
 using Ostrel.Driver;
+using Ostrel.Scenarios.Field;
 
 namespace Ostrel.Scenarios.Widgets;
 
@@ -29,7 +30,7 @@ public sealed class OverheadGaugeScenarios : RealmScenario
     [Fact]
     public void TheWindowShowsTheGaugesOverTheWalkers()
     {
-        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(OverheadGaugeScreen) });
+        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(OverheadGaugeScreen), FrameTime = FieldEntrance.WindowFrameTime });
         player.Until(screen => screen.Shows(Layer + "/Guard/Bar"), timeout: 30);
         player.Wait(1);
         var picture = Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios", "overhead-gauges.png");
