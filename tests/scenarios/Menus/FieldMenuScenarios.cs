@@ -2,6 +2,7 @@ using Key = Hearth.Key;
 using Ostrel.Content;
 using Ostrel.Content.Layouts.Menus;
 using Ostrel.Driver;
+using Ostrel.Scenarios.Field;
 
 namespace Ostrel.Scenarios.Menus;
 
@@ -60,7 +61,7 @@ public sealed class FieldMenuScenarios : RealmScenario
     [Fact]
     public void TheWindowShowsTheMenuOverTheBlurredField()
     {
-        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(FieldMenuScreen) });
+        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(FieldMenuScreen), FrameTime = FieldEntrance.WindowFrameTime });
         player.Until(screen => screen.Shows(MenuButton), timeout: 30);
         // The walkers stroll a moment, so the shot is of a field under way.
         player.Wait(1);
