@@ -1,4 +1,5 @@
 using Ostrel.Driver;
+using Ostrel.Scenarios.Field;
 
 namespace Ostrel.Scenarios.Settings;
 
@@ -17,7 +18,7 @@ public sealed class DamagedAccountScenarios : RealmScenario
         File.WriteAllBytes(Path.Combine(platform, "account.json"), [(byte)'{', 0xC3, 0x28]);
         File.WriteAllText(Path.Combine(platform, "account.json.copy"), "{\"KorvoSN\": ");
 
-        using var player = Realm.Join(new PlayerOptions { DataFolder = data, Window = true });
+        using var player = Realm.Join(new PlayerOptions { DataFolder = data, Window = true, FrameTime = FieldEntrance.WindowFrameTime });
         player.Until(screen => screen.HasText(Notice), timeout: 30, expectation: "the notice that the account is lost");
         ScenarioPictures.Capture(player, "damaged-account-notice.png");
         player.Click("확인");
