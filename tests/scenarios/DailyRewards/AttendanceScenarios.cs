@@ -25,7 +25,7 @@ public sealed class AttendanceScenarios : RealmScenario
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
             new CharacterRow { CharIndex = 1000004, Nick = "출석도장", Level = 1, Coin = StartingCoin },
-            SandboxRules.FIRST_MAP_EMPIRE, window);
+            SandboxRules.FIRST_MAP_EMPIRE, window, frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Until(screen => screen.Shows(Gift), timeout: 30, expectation: "the gift shortcut on the HUD");
         return player;
     }
