@@ -1,4 +1,5 @@
 using Ostrel.Driver;
+using Ostrel.Scenarios.Field;
 using Ostrel.Scenarios.Road;
 
 namespace Ostrel.Scenarios.Lobby;
@@ -65,7 +66,7 @@ public sealed class CharacterLobbyScenarios : RealmScenario
     [Fact]
     public void TheWindowShowsTheRealmsAndThenTheClassesOverTheLobbyScene()
     {
-        using var player = Realm.Join(new PlayerOptions { Window = true });
+        using var player = Realm.Join(new PlayerOptions { Window = true, FrameTime = FieldEntrance.WindowFrameTime });
         MainRoadScenarios.WalkTheFirstStart(player);
         player.Until(screen => screen.HasText(RealmPrompt), timeout: 30);
         player.Click("Realms/Empire");

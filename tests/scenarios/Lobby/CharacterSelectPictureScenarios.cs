@@ -1,5 +1,6 @@
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
 using Share;
 using Player = Ostrel.Driver.Player;
 
@@ -13,7 +14,7 @@ public sealed class CharacterSelectPictureScenarios : RealmScenario
     private Player ComeBackToSelect(bool window)
     {
         var (folder, _) = FirstStart(E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = Nick, Level = 3 });
-        var again = StartAgain(folder, window);
+        var again = StartAgain(folder, window, frameTime: window ? FieldEntrance.WindowFrameTime : null);
         again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
         return again;
     }

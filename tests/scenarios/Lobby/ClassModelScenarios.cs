@@ -1,5 +1,6 @@
 using Ostrel.Content;
 using Ostrel.Driver;
+using Ostrel.Scenarios.Field;
 
 namespace Ostrel.Scenarios.Lobby;
 
@@ -9,7 +10,7 @@ public sealed class ClassModelScenarios : RealmScenario
     [Fact]
     public void TheWindowShowsEachClassModelStandingInTheField()
     {
-        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(ClassModelStage) });
+        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(ClassModelStage), FrameTime = FieldEntrance.WindowFrameTime });
         player.Wait(2.0);
         var picture = Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios", "class-models-in-field.png");
         Directory.CreateDirectory(Path.GetDirectoryName(picture)!);

@@ -1,5 +1,6 @@
 using Ostrel.Content;
 using Ostrel.Driver;
+using Ostrel.Scenarios.Field;
 using Ostrel.Scenarios.Preview;
 using Ostrel.Scenarios.Road;
 using SkiaSharp;
@@ -35,7 +36,7 @@ public sealed class CustomisationScenarios : RealmScenario
     [Fact]
     public void EachFaceAndHairPickedShowsOnTheModelAtOnce()
     {
-        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(PreviewProbe), BuiltIns = true });
+        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(PreviewProbe), BuiltIns = true, FrameTime = FieldEntrance.WindowFrameTime });
         MainRoadScenarios.WalkTheFirstStart(player);
         player.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
         player.Until(screen => screen.Shows("Realms/Alliance"), timeout: 30);

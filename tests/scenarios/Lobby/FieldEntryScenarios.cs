@@ -13,7 +13,8 @@ public sealed class FieldEntryScenarios : RealmScenario
     private const string Nick = "들판궁수";
 
     private Player SelectTheArcher(bool window) =>
-        FieldEntrance.Select(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick }, window);
+        FieldEntrance.Select(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick }, window,
+            frameTime: window ? FieldEntrance.WindowFrameTime : null);
 
     private bool InField(uint mapIndex) => FieldEntrance.InField(Realm, mapIndex);
 
