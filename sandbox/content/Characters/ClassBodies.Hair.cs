@@ -78,17 +78,22 @@ public static partial class ClassBodies
     public static Mesh Hood(string name, Color32 cloth, Color32 hem)
     {
         var b = new MeshBuilder { Placement = HeadShape.Enlargement };
-        b.Ball(new Vector3(0f, 1.955f, -0.026f), new Vector3(0.352f, 0.26f, 0.35f), cloth, Head, sides: 10, bands: 5);
-        b.Ball(new Vector3(0f, 1.83f, -0.085f), new Vector3(0.34f, 0.36f, 0.22f), cloth, Head, sides: 10, bands: 5);
+        AddHoodShape(b, cloth, hem, Head);
+        return b.Build(name, BindPoses());
+    }
+
+    /// <summary>The hood's pieces on <paramref name="bone"/>, with its fall over the shoulders at the back.</summary>
+    public static void AddHoodShape(MeshBuilder b, Color32 cloth, Color32 hem, int bone)
+    {
+        b.Ball(new Vector3(0f, 1.955f, -0.026f), new Vector3(0.352f, 0.26f, 0.35f), cloth, bone, sides: 10, bands: 5);
+        b.Ball(new Vector3(0f, 1.83f, -0.085f), new Vector3(0.34f, 0.36f, 0.22f), cloth, bone, sides: 10, bands: 5);
         foreach (float side in new[] { -1f, 1f })
         {
-            b.Ball(new Vector3(side * 0.148f, 1.84f, -0.01f), new Vector3(0.05f, 0.28f, 0.27f), cloth, Head, sides: 6, bands: 4);
-            b.Ball(new Vector3(side * 0.15f, 1.86f, 0.11f), new Vector3(0.036f, 0.22f, 0.036f), hem, Head, sides: 5, bands: 4);
+            b.Ball(new Vector3(side * 0.148f, 1.84f, -0.01f), new Vector3(0.05f, 0.28f, 0.27f), cloth, bone, sides: 6, bands: 4);
+            b.Ball(new Vector3(side * 0.15f, 1.86f, 0.11f), new Vector3(0.036f, 0.22f, 0.036f), hem, bone, sides: 5, bands: 4);
         }
-        b.Ball(new Vector3(0f, 1.99f, 0.122f), new Vector3(0.28f, 0.04f, 0.06f), hem, Head, sides: 8, bands: 3);
-        b.Spike(new Vector3(0f, 2.02f, -0.14f), new Vector3(0f, 1.9f, -0.33f), 0.09f, 5, cloth, Head);
-        // The hood's fall over the shoulders at the back.
-        b.Cone(new Vector3(0f, 1.62f, -0.08f), 0.24f, 0.14f, 8, cloth, topRadius: 0.16f, bone: Head);
-        return b.Build(name, BindPoses());
+        b.Ball(new Vector3(0f, 1.99f, 0.122f), new Vector3(0.28f, 0.04f, 0.06f), hem, bone, sides: 8, bands: 3);
+        b.Spike(new Vector3(0f, 2.02f, -0.14f), new Vector3(0f, 1.9f, -0.33f), 0.09f, 5, cloth, bone);
+        b.Cone(new Vector3(0f, 1.62f, -0.08f), 0.24f, 0.14f, 8, cloth, topRadius: 0.16f, bone: bone);
     }
 }

@@ -47,6 +47,19 @@ public static partial class ClassBodies
         Mouth(b, choice, bone);
     }
 
+    /// <summary>
+    /// The modelled head of a person of the world, as large as a character's, and what they wear on it, built in the
+    /// head's place on <paramref name="bone"/>.
+    /// </summary>
+    public static void AddWornHead(MeshBuilder b, Color32 skin, int face, int bone, Action<MeshBuilder> wears)
+    {
+        var placement = b.Placement;
+        b.Placement = HeadShape.Enlargement;
+        AddHead(b, skin, face, bone);
+        wears(b);
+        b.Placement = placement;
+    }
+
     /// <summary>One eye and its brow, on the side given (-1 the face's right, seen on the left).</summary>
     private static void Features(MeshBuilder b, int choice, float side, int bone)
     {

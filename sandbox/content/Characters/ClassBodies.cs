@@ -36,41 +36,56 @@ public static partial class ClassBodies
     private static bool Armoured(ClassLook look) => look.Kit is ClassLook.Gear.Greatsword or ClassLook.Gear.ShieldAndSpear or ClassLook.Gear.Hammer;
 
     /// <summary>
-    /// The class body: boots with cuffs and toes, trousers with knee guards, a belt with its buckle, a waist narrower
-    /// than the chest, a collar and neck, shoulders, sleeves, bracers and hands; then the class's own armour.
+    /// The colours of a figure's body: its coat or tunic, the collar's trim, trousers, knee guards, forearms and skin.
+    /// </summary>
+    public sealed record Clothes(Color32 Cloth, Color32 Trim, Color32 Trousers, Color32 Knee, Color32 Forearm, Color32 Skin);
+
+    /// <summary>
+    /// The class body: the figure in the class's colours, then the class's own armour.
     /// </summary>
     public static Mesh Body(ClassLook look)
     {
         var b = new MeshBuilder();
         var trousers = look.Kit == ClassLook.Gear.BowAndQuiver ? Leather : new Color32(64, 58, 54);
         var knee = Armoured(look) ? look.Trim : Leather;
+        var forearm = look.Kit == ClassLook.Gear.RobeAndStaff ? look.Cloth : Leather;
+        AddFigure(b, new Clothes(look.Cloth, look.Trim, trousers, knee, forearm, Skins[0]));
+        AddGear(b, look);
+        return b.Build("character_body_" + look.ClassName.ToLowerInvariant(), BindPoses());
+    }
+
+    /// <summary>
+    /// The body every character and every person of the world stands in: boots with cuffs and toes, trousers with
+    /// knee guards, a belt with its buckle, a waist narrower than the chest, a collar and neck, shoulders, sleeves,
+    /// bracers and hands.
+    /// </summary>
+    public static void AddFigure(MeshBuilder b, Clothes clothes)
+    {
         foreach (var (bone, x) in new[] { (LegL, -0.14f), (LegR, 0.14f) })
         {
-            b.Trunk(new Vector3(x, 0.58f, 0f), new Vector3(x, 1.02f, 0f), new Vector2(0.16f, 0.18f), new Vector2(0.2f, 0.22f), trousers, bone, sides: 7);
-            b.Trunk(new Vector3(x, 0.3f, 0.005f), new Vector3(x, 0.6f, 0.005f), new Vector2(0.14f, 0.16f), new Vector2(0.16f, 0.18f), trousers, bone, sides: 7);
-            b.Ball(new Vector3(x, 0.58f, 0.085f), new Vector3(0.14f, 0.12f, 0.07f), knee, bone, sides: 6, bands: 3);
+            b.Trunk(new Vector3(x, 0.58f, 0f), new Vector3(x, 1.02f, 0f), new Vector2(0.16f, 0.18f), new Vector2(0.2f, 0.22f), clothes.Trousers, bone, sides: 7);
+            b.Trunk(new Vector3(x, 0.3f, 0.005f), new Vector3(x, 0.6f, 0.005f), new Vector2(0.14f, 0.16f), new Vector2(0.16f, 0.18f), clothes.Trousers, bone, sides: 7);
+            b.Ball(new Vector3(x, 0.58f, 0.085f), new Vector3(0.14f, 0.12f, 0.07f), clothes.Knee, bone, sides: 6, bands: 3);
             b.Trunk(new Vector3(x, 0f, 0.02f), new Vector3(x, 0.3f, 0.01f), new Vector2(0.2f, 0.24f), new Vector2(0.18f, 0.21f), Boots, bone, sides: 7);
             b.Trunk(new Vector3(x, 0.27f, 0.01f), new Vector3(x, 0.33f, 0.01f), new Vector2(0.22f, 0.25f), new Vector2(0.22f, 0.25f), Leather, bone, sides: 7);
             b.Ball(new Vector3(x, 0.06f, 0.13f), new Vector3(0.18f, 0.12f, 0.2f), Boots, bone, sides: 6, bands: 3);
         }
-        b.Trunk(new Vector3(0f, 0.9f, 0f), new Vector3(0f, 1.12f, 0f), new Vector2(0.42f, 0.25f), new Vector2(0.46f, 0.27f), look.Cloth, Hips);
+        b.Trunk(new Vector3(0f, 0.9f, 0f), new Vector3(0f, 1.12f, 0f), new Vector2(0.42f, 0.25f), new Vector2(0.46f, 0.27f), clothes.Cloth, Hips);
         b.Trunk(new Vector3(0f, 1.085f, 0f), new Vector3(0f, 1.155f, 0f), new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.3f), Leather, Hips);
         b.Box(new Vector3(0f, 1.12f, 0.152f), new Vector3(0.08f, 0.06f, 0.01f), Gold, Hips);
         // A waist narrower than the chest, which swells to the shoulders and rounds over them to the collar.
-        b.Trunk(new Vector3(0f, 1.15f, 0f), new Vector3(0f, 1.38f, 0f), new Vector2(0.42f, 0.25f), new Vector2(0.5f, 0.29f), look.Cloth, Spine);
-        b.Trunk(new Vector3(0f, 1.36f, 0f), new Vector3(0f, 1.6f, 0f), new Vector2(0.5f, 0.29f), new Vector2(0.54f, 0.31f), look.Cloth, Spine);
-        b.Ball(new Vector3(0f, 1.6f, 0f), new Vector3(0.54f, 0.14f, 0.31f), look.Cloth, Spine, sides: 8, bands: 3);
-        b.Trunk(new Vector3(0f, 1.63f, 0f), new Vector3(0f, 1.69f, 0f), new Vector2(0.34f, 0.24f), new Vector2(0.28f, 0.2f), look.Trim, Spine);
-        b.Tube(new Vector3(0f, 1.62f, 0f), new Vector3(0f, 1.74f, 0f), 0.065f, 0.06f, Skins[0], Spine);
+        b.Trunk(new Vector3(0f, 1.15f, 0f), new Vector3(0f, 1.38f, 0f), new Vector2(0.42f, 0.25f), new Vector2(0.5f, 0.29f), clothes.Cloth, Spine);
+        b.Trunk(new Vector3(0f, 1.36f, 0f), new Vector3(0f, 1.6f, 0f), new Vector2(0.5f, 0.29f), new Vector2(0.54f, 0.31f), clothes.Cloth, Spine);
+        b.Ball(new Vector3(0f, 1.6f, 0f), new Vector3(0.54f, 0.14f, 0.31f), clothes.Cloth, Spine, sides: 8, bands: 3);
+        b.Trunk(new Vector3(0f, 1.63f, 0f), new Vector3(0f, 1.69f, 0f), new Vector2(0.34f, 0.24f), new Vector2(0.28f, 0.2f), clothes.Trim, Spine);
+        b.Tube(new Vector3(0f, 1.62f, 0f), new Vector3(0f, 1.74f, 0f), 0.065f, 0.06f, clothes.Skin, Spine);
         foreach (var (bone, x) in new[] { (ArmL, -0.34f), (ArmR, 0.34f) })
         {
-            b.Ball(new Vector3(x, 1.63f, 0f), new Vector3(0.19f, 0.19f, 0.2f), look.Cloth, bone);
-            b.Tube(new Vector3(x, 1.62f, 0f), new Vector3(x, 1.31f, 0.005f), 0.07f, 0.064f, look.Cloth, bone, sides: 7);
-            b.Tube(new Vector3(x, 1.33f, 0.01f), new Vector3(x, 1.12f, 0.02f), 0.07f, 0.058f, look.Kit == ClassLook.Gear.RobeAndStaff ? look.Cloth : Leather, bone, sides: 7);
-            b.Ball(new Vector3(x, 1.06f, 0.02f), new Vector3(0.1f, 0.13f, 0.12f), Skins[0], bone);
+            b.Ball(new Vector3(x, 1.63f, 0f), new Vector3(0.19f, 0.19f, 0.2f), clothes.Cloth, bone);
+            b.Tube(new Vector3(x, 1.62f, 0f), new Vector3(x, 1.31f, 0.005f), 0.07f, 0.064f, clothes.Cloth, bone, sides: 7);
+            b.Tube(new Vector3(x, 1.33f, 0.01f), new Vector3(x, 1.12f, 0.02f), 0.07f, 0.058f, clothes.Forearm, bone, sides: 7);
+            b.Ball(new Vector3(x, 1.06f, 0.02f), new Vector3(0.1f, 0.13f, 0.12f), clothes.Skin, bone);
         }
-        AddGear(b, look);
-        return b.Build("character_body_" + look.ClassName.ToLowerInvariant(), BindPoses());
     }
 
     // What the class wears besides its weapon, the part of its outline that names it: plate for the warrior, the

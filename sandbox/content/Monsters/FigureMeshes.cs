@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth;
 using Hearth.Rendering;
+using Ostrel.Content.Characters;
 using Ostrel.Content.Scenes;
 
 namespace Ostrel.Content.Monsters;
@@ -107,13 +108,13 @@ public static class FigureMeshes
         {
             b.Tube(new Vector3(x, 0.98f, 0f), new Vector3(x, 0.42f, 0.01f), 0.095f, 0.07f, Cloth, leg, sides: 7);
             b.Tube(new Vector3(x, 0.46f, 0.02f), new Vector3(x, 0.06f, 0.03f), 0.085f, 0.08f, Leather, leg, sides: 7);
-            b.Ball(new Vector3(x, 0.46f, 0.02f), new Vector3(0.19f, 0.1f, 0.2f), new Color32(132, 90, 56), leg, sides: 7, bands: 3);
+            b.Ball(new Vector3(x, 0.46f, 0.02f), new Vector3(0.19f, 0.1f, 0.2f), new Color32(132, 90, 56), leg, sides: 5, bands: 3);
             b.Ball(new Vector3(x, 0.05f, 0.07f), new Vector3(0.17f, 0.1f, 0.3f), Dark, leg, sides: 6, bands: 3);
         }
         b.Ball(new Vector3(0f, 0.98f, 0f), new Vector3(0.42f, 0.24f, 0.27f), Cloth, hips, sides: 8);
         b.Tube(new Vector3(0f, 0.9f, 0f), new Vector3(0f, 0.97f, 0f), 0.215f, 0.215f, Dark, hips, sides: 8);
         b.Box(new Vector3(0f, 0.935f, 0.2f), new Vector3(0.07f, 0.06f, 0.02f), new Color32(200, 170, 90), hips);
-        b.Ball(new Vector3(-0.22f, 0.86f, 0.06f), new Vector3(0.1f, 0.16f, 0.13f), Leather, hips, sides: 5);
+        b.Ball(new Vector3(-0.22f, 0.86f, 0.06f), new Vector3(0.1f, 0.16f, 0.13f), Leather, hips, sides: 4, bands: 3);
         // The jerkin: broad at the chest and narrow at the belt, its strap across it, a dark pauldron on the left.
         b.Tube(new Vector3(0f, 1.02f, 0f), new Vector3(0f, 1.5f, 0f), 0.19f, 0.25f, Leather, spine, sides: 8);
         b.Ball(new Vector3(0f, 1.5f, 0f), new Vector3(0.5f, 0.16f, 0.3f), Leather, spine, sides: 8, bands: 3);
@@ -123,15 +124,14 @@ public static class FigureMeshes
         foreach (var (x, len) in new[] { (-0.17f, 0.14f), (0f, 0.08f), (0.16f, 0.16f) })
             b.Spike(new Vector3(x, 0.85f, -0.28f), new Vector3(x + 0.02f, 0.85f - len, -0.3f), 0.07f, 3, Cape, spine);
         b.Tube(new Vector3(0f, 1.5f, 0f), new Vector3(0f, 1.6f, 0.01f), 0.07f, 0.07f, Skin, head, sides: 6);
-        b.Ball(new Vector3(0f, 1.69f, 0.02f), new Vector3(0.24f, 0.27f, 0.25f), Skin, head, sides: 7);
-        // The hood: a cowl round the head, its point falling behind; the scarf over nose and mouth, its end hanging.
-        b.Ball(new Vector3(0f, 1.73f, -0.03f), new Vector3(0.31f, 0.33f, 0.3f), Cloth, head, sides: 8);
-        b.Spike(new Vector3(0f, 1.82f, -0.1f), new Vector3(0f, 1.74f, -0.3f), 0.09f, 4, Cloth, head);
-        b.Ball(new Vector3(0f, 1.62f, 0.07f), new Vector3(0.27f, 0.12f, 0.2f), Scarf, head, sides: 7);
-        b.Spike(new Vector3(0.07f, 1.6f, 0.15f), new Vector3(0.1f, 1.44f, 0.17f), 0.04f, 3, Scarf, head);
-        b.Ball(new Vector3(-0.055f, 1.7f, 0.136f), new Vector3(0.045f, 0.03f, 0.02f), Dark, head, sides: 4, bands: 3);
-        b.Ball(new Vector3(0.055f, 1.7f, 0.136f), new Vector3(0.045f, 0.03f, 0.02f), Dark, head, sides: 4, bands: 3);
-        b.Box(new Vector3(0f, 1.75f, 0.136f), new Vector3(0.19f, 0.025f, 0.02f), new Color32(120, 80, 60), head);
+        // The characters' modelled head with the fierce face, a little smaller and lower on this shorter neck, under
+        // a hood whose point falls behind; the scarf over nose and mouth, its end hanging.
+        b.Placement = Matrix4x4.CreateScale(0.9f, new Vector3(0f, 1.7f, 0f)) * Matrix4x4.CreateTranslation(0f, -0.115f, 0.01f);
+        ClassBodies.AddHead(b, Skin, 1, head);
+        ClassBodies.AddHoodShape(b, Cloth, Dark, head);
+        b.Ball(new Vector3(0f, 1.79f, 0.035f), new Vector3(0.27f, 0.16f, 0.3f), Scarf, head, sides: 6, bands: 3);
+        b.Spike(new Vector3(0.07f, 1.74f, 0.15f), new Vector3(0.1f, 1.58f, 0.18f), 0.04f, 3, Scarf, head);
+        b.Placement = Matrix4x4.Identity;
         foreach (var (x, arm) in new[] { (-0.3f, armL), (0.3f, armR) })
         {
             b.Tube(new Vector3(x, 1.52f, 0f), new Vector3(x, 1.12f, 0.01f), 0.07f, 0.06f, Cloth, arm, sides: 6);

@@ -9,10 +9,9 @@ namespace Ostrel.Content.Npcs;
 /// <summary>The NPCs' meshes on the sample rig's bones: head, face and hair with each one's clothes and gear.</summary>
 public static class NpcBodies
 {
-    private const int Hips = 0, Spine = 1, ArmL = 2, ArmR = 3, LegL = 4, LegR = 5;
+    private const int Hips = 0, Spine = 1, ArmL = 2, ArmR = 3;
 
     private static readonly Color32 Skin = new(226, 184, 146);
-    private static readonly Color32 Boots = new(58, 42, 32);
     private static readonly Color32 Leather = new(110, 74, 44);
     private static readonly Color32 Steel = new(176, 182, 192);
     private static readonly Color32 Wood = new(120, 84, 48);
@@ -24,15 +23,20 @@ public static class NpcBodies
         var apron = new Color32(214, 196, 156);
         var hair = new Color32(96, 62, 36);
         var b = new MeshBuilder();
-        Legs(b, new Color32(80, 66, 54));
-        b.Box(new Vector3(0f, 1.04f, 0f), new Vector3(0.56f, 0.26f, 0.34f), coat, Hips);
-        b.Box(new Vector3(0f, 1.4f, 0f), new Vector3(0.58f, 0.62f, 0.36f), coat, Spine);
-        b.Box(new Vector3(0f, 1.1f, 0.185f), new Vector3(0.42f, 0.74f, 0.02f), apron, Spine);
-        b.Box(new Vector3(0f, 1.6f, 0.19f), new Vector3(0.3f, 0.04f, 0.02f), Leather, Spine);
-        b.Box(new Vector3(0.32f, 1.0f, -0.06f), new Vector3(0.12f, 0.22f, 0.26f), Leather, Hips);
-        b.Box(new Vector3(0.1f, 1.38f, 0f), new Vector3(0.06f, 0.66f, 0.38f), Leather, Spine, yawDegrees: 0f);
-        Arms(b, coat, Skin, 0.15f);
-        Head(b, 0, head =>
+        ClassBodies.AddFigure(b, new ClassBodies.Clothes(coat, Leather, new Color32(80, 66, 54), Leather, Skin, Skin));
+        // A belly under the coat, and the apron hung from the neck over it down to the knees.
+        b.Ball(new Vector3(0f, 1.27f, 0.06f), new Vector3(0.5f, 0.42f, 0.3f), coat, Spine, sides: 8, bands: 4);
+        b.RoundedBox(new Vector3(0f, 1.08f, 0.215f), new Vector3(0.4f, 0.62f, 0.025f), 0.01f, apron, Hips);
+        b.RoundedBox(new Vector3(0f, 1.44f, 0.2f), new Vector3(0.3f, 0.26f, 0.025f), 0.01f, apron, Spine);
+        b.Box(new Vector3(0f, 1.16f, 0.232f), new Vector3(0.22f, 0.12f, 0.01f), Scaled(apron, 0.86f), Hips);
+        foreach (float x in new[] { -0.13f, 0.13f })
+            b.Box(new Vector3(x, 1.6f, 0.15f), new Vector3(0.03f, 0.14f, 0.08f), Pitch(-30f), apron, Spine);
+        // The satchel on the right hip on its strap across the chest.
+        b.RoundedBox(new Vector3(0.3f, 1.0f, -0.02f), new Vector3(0.12f, 0.22f, 0.26f), 0.02f, Leather, Hips);
+        b.Box(new Vector3(0.37f, 1.06f, -0.02f), new Vector3(0.02f, 0.1f, 0.2f), Scaled(Leather, 0.8f), Hips);
+        b.Box(new Vector3(0f, 1.38f, 0.17f), new Vector3(0.06f, 0.68f, 0.01f), Roll(-38f), Leather, Spine);
+        b.Box(new Vector3(0f, 1.38f, -0.17f), new Vector3(0.06f, 0.68f, 0.01f), Roll(38f), Leather, Spine);
+        ClassBodies.AddWornHead(b, Skin, 0, Spine, head =>
         {
             ClassBodies.HairCap(head, hair, 0f, Spine);
             // A full beard under the mouth, from ear to ear round the chin, and a moustache over the lip.
@@ -51,15 +55,22 @@ public static class NpcBodies
         var trim = new Color32(216, 178, 86);
         var plume = new Color32(170, 36, 40);
         var b = new MeshBuilder();
-        Legs(b, new Color32(64, 64, 72));
-        b.Box(new Vector3(0f, 1.02f, 0f), new Vector3(0.52f, 0.24f, 0.3f), Steel, Hips);
-        b.Box(new Vector3(0f, 1.4f, 0f), new Vector3(0.54f, 0.64f, 0.32f), Steel, Spine);
-        b.Box(new Vector3(0f, 1.2f, 0.17f), new Vector3(0.34f, 0.9f, 0.02f), tabard, Spine);
-        b.Box(new Vector3(0f, 1.5f, 0.182f), new Vector3(0.12f, 0.12f, 0.01f), trim, Spine);
-        foreach (float x in new[] { -0.34f, 0.34f })
-            b.Box(new Vector3(x, 1.7f, 0f), new Vector3(0.26f, 0.14f, 0.32f), trim, Spine);
-        Arms(b, Steel, new Color32(90, 70, 50), 0.17f);
-        Head(b, 1, head =>
+        ClassBodies.AddFigure(b, new ClassBodies.Clothes(Steel, trim, new Color32(64, 64, 72), Steel, Leather, Skin));
+        // The tabard falls from the shoulders to the knees before and behind, with the camp's gilt badge and hem.
+        foreach (float z in new[] { 0.17f, -0.17f })
+        {
+            b.RoundedBox(new Vector3(0f, 1.34f, z), new Vector3(0.38f, 0.5f, 0.025f), 0.01f, tabard, Spine);
+            b.RoundedBox(new Vector3(0f, 0.86f, z * 0.95f), new Vector3(0.32f, 0.42f, 0.025f), Pitch(z > 0f ? -6f : 6f), 0.01f, tabard, Hips);
+            b.Box(new Vector3(0f, 0.66f, z * 0.93f), new Vector3(0.32f, 0.04f, 0.03f), trim, Hips);
+        }
+        b.Stone(new Vector3(0f, 1.44f, 0.186f), new Vector3(0.12f, 0.14f, 0.02f), 45, trim, bone: Spine);
+        b.Trunk(new Vector3(0f, 1.08f, 0f), new Vector3(0f, 1.15f, 0f), new Vector2(0.52f, 0.32f), new Vector2(0.52f, 0.32f), Leather, Hips);
+        foreach (var (bone, x) in new[] { (ArmL, -1f), (ArmR, 1f) })
+        {
+            b.Stone(new Vector3(x * 0.37f, 1.7f, 0f), new Vector3(0.3f, 0.2f, 0.32f), x < 0 ? 46 : 47, Steel, bone: bone);
+            b.RoundedBox(new Vector3(x * 0.4f, 1.62f, 0f), new Vector3(0.22f, 0.05f, 0.28f), Roll(x * 22f), 0.015f, trim, bone);
+        }
+        ClassBodies.AddWornHead(b, Skin, 1, Spine, head =>
         {
             ClassBodies.HairCap(head, new Color32(40, 32, 28), 0f, Spine);
             // A round helm over the hair with a gilt band at the brow and a crest of plume from front to back.
@@ -67,41 +78,20 @@ public static class NpcBodies
             head.Trunk(new Vector3(0f, 1.905f, -0.01f), new Vector3(0f, 1.945f, -0.01f), new Vector2(0.345f, 0.345f), new Vector2(0.34f, 0.34f), trim, Spine, sides: 10);
             head.Box(new Vector3(0f, 2.12f, -0.03f), new Vector3(0.05f, 0.12f, 0.3f), plume, Spine);
         });
-        b.Box(new Vector3(0.4f, 1.2f, 0.1f), new Vector3(0.05f, 2.0f, 0.05f), Wood, ArmR);
-        b.Cone(new Vector3(0.4f, 2.2f, 0.1f), 0.06f, 0.26f, 4, Steel);
-        b.Box(new Vector3(-0.44f, 1.28f, 0.06f), new Vector3(0.06f, 0.56f, 0.56f), tabard, ArmL);
-        b.Box(new Vector3(-0.475f, 1.28f, 0.06f), new Vector3(0.02f, 0.16f, 0.16f), trim, ArmL);
+        b.Tube(new Vector3(0.4f, 0.2f, 0.1f), new Vector3(0.4f, 2.2f, 0.1f), 0.028f, 0.024f, Wood, ArmR, sides: 6);
+        b.Box(new Vector3(0.4f, 2.2f, 0.1f), new Vector3(0.07f, 0.05f, 0.07f), trim, ArmR);
+        b.Spike(new Vector3(0.4f, 2.22f, 0.1f), new Vector3(0.4f, 2.5f, 0.1f), 0.055f, 4, Steel, ArmR);
+        // A round shield on the left forearm: a boss at its middle and a gilt rim.
+        b.Tube(new Vector3(-0.455f, 1.26f, 0.06f), new Vector3(-0.505f, 1.26f, 0.06f), 0.29f, 0.29f, tabard, ArmL, sides: 12);
+        b.Tube(new Vector3(-0.475f, 1.26f, 0.06f), new Vector3(-0.49f, 1.26f, 0.06f), 0.31f, 0.31f, trim, ArmL, sides: 12);
+        b.Ball(new Vector3(-0.51f, 1.26f, 0.06f), new Vector3(0.06f, 0.12f, 0.12f), trim, ArmL, sides: 6, bands: 3);
         return b.Build("npc_body_guardcaptain", ClassBodies.BindPoses());
     }
 
-    private static void Legs(MeshBuilder b, Color32 trousers)
-    {
-        foreach (var (bone, x) in new[] { (LegL, -0.15f), (LegR, 0.15f) })
-        {
-            b.Box(new Vector3(x, 0.62f, 0f), new Vector3(0.2f, 0.72f, 0.22f), trousers, bone);
-            b.Box(new Vector3(x, 0.13f, 0.04f), new Vector3(0.22f, 0.26f, 0.3f), Boots, bone);
-        }
-    }
+    private static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
 
-    private static void Arms(MeshBuilder b, Color32 sleeve, Color32 hands, float thickness)
-    {
-        foreach (var (bone, x) in new[] { (ArmL, -0.36f), (ArmR, 0.36f) })
-        {
-            b.Box(new Vector3(x, 1.45f, 0f), new Vector3(thickness, 0.5f, thickness + 0.02f), sleeve, bone);
-            b.Box(new Vector3(x, 1.13f, 0f), new Vector3(0.13f, 0.16f, 0.14f), hands, bone);
-        }
-    }
+    private static Quaternion Pitch(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
 
-    /// <summary>
-    /// A neck and the players' modelled head with the look of a face choice, drawn as large as theirs, and what the
-    /// NPC wears on it, built in the head's place.
-    /// </summary>
-    private static void Head(MeshBuilder b, int face, Action<MeshBuilder> wears)
-    {
-        b.Box(new Vector3(0f, 1.66f, 0f), new Vector3(0.14f, 0.08f, 0.14f), Skin, Spine);
-        b.Placement = HeadShape.Enlargement;
-        ClassBodies.AddHead(b, Skin, face, Spine);
-        wears(b);
-        b.Placement = System.Numerics.Matrix4x4.Identity;
-    }
+    private static Color32 Scaled(Color32 colour, float by) =>
+        new((byte)(colour.R * by), (byte)(colour.G * by), (byte)(colour.B * by));
 }

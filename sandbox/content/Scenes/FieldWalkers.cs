@@ -3,12 +3,13 @@ using Hearth;
 using Hearth.Animation;
 using Hearth.Navigation;
 using Hearth.Rendering;
+using Ostrel.Content.Characters;
 using Ostrel.Content.Clips;
 
 namespace Ostrel.Content.Scenes;
 
 /// <summary>
-/// Folk of the sample field: the sample character's rig with a body of blocks on its bones, walking the navigation
+/// Folk of the sample field: the sample character's rig with a body like the characters' on its bones, walking the navigation
 /// mesh from point to point, the walk playing while they move.
 /// </summary>
 public static class FieldWalkers
@@ -21,47 +22,84 @@ public static class FieldWalkers
 
     public const float RADIUS = 0.35f;
 
-    private static readonly Color32 Skin = new(232, 190, 150);
-    private static readonly Color32 Boots = new(60, 44, 34);
-    private static readonly Color32 Belt = new(70, 52, 30);
+    private static readonly Color32 Leather = new(92, 64, 40);
+    private static readonly Color32 Wood = new(120, 84, 48);
+    private static readonly Color32 Steel = new(176, 182, 192);
+    private static readonly Color32 Straw = new(214, 184, 112);
 
-    /// <summary>Who walks where: a name, tunic and hair colours, and the points walked round (x, z).</summary>
-    public sealed record Walker(string Name, Color32 Tunic, Color32 Hair, float RestSeconds, Vector2[] Points);
+    /// <summary>Who walks where: a name, tunic and hair colours, a face choice, and the points walked round (x, z).</summary>
+    public sealed record Walker(string Name, Color32 Tunic, Color32 Hair, int Face, float RestSeconds, Vector2[] Points);
 
     public static readonly Walker[] All =
     [
-        new("Traveller", new(168, 52, 44), new(70, 44, 28), 3f, [new(0f, -12f), new(0f, 12f), new(-6f, 16f), new(-4f, -2f)]),
-        new("Guard", new(52, 78, 150), new(30, 26, 24), 4f, [new(-12f, 0.8f), new(-3f, 0.8f)]),
-        new("Herder", new(70, 122, 60), new(196, 160, 90), 2f, [new(4f, -4f), new(10f, -13f), new(14f, -6f)]),
-        new("Pilgrim", new(196, 156, 52), new(120, 120, 126), 5f, [new(-12f, 8f), new(3f, 14f), new(11f, 4f), new(2f, 6f)]),
+        new("Traveller", new(168, 52, 44), new(70, 44, 28), 0, 3f, [new(0f, -12f), new(0f, 12f), new(-6f, 16f), new(-4f, -2f)]),
+        new("Guard", new(52, 78, 150), new(30, 26, 24), 1, 4f, [new(-12f, 0.8f), new(-3f, 0.8f)]),
+        new("Herder", new(70, 122, 60), new(196, 160, 90), 2, 2f, [new(4f, -4f), new(10f, -13f), new(14f, -6f)]),
+        new("Pilgrim", new(196, 156, 52), new(120, 120, 126), 0, 5f, [new(-12f, 8f), new(3f, 14f), new(11f, 4f), new(2f, 6f)]),
     ];
 
-    /// <summary>The body's blocks in model space, each on the bone it follows (indices into the rig's bones).</summary>
+    private const int Hips = 0, Spine = 1, ArmR = 3;
+
+    /// <summary>
+    /// The walker in model space on the rig's bones: the characters' body in the walker's tunic, their modelled head
+    /// and hair, and what the walker's trade carries: a traveller's pack and bedroll, a guard's helm and spear, a
+    /// herder's straw hat and crook, a pilgrim's hood, long robe and staff.
+    /// </summary>
     public static Mesh Body(Walker walker)
     {
         var b = new MeshBuilder();
-        const int hips = 0, spine = 1, armL = 2, armR = 3, legL = 4, legR = 5;
-        foreach (var (bone, x) in new[] { (legL, -0.15f), (legR, 0.15f) })
+        var skin = ClassBodies.Skins[walker.Face % ClassBodies.Skins.Length];
+        var trim = Scaled(walker.Tunic, 0.7f);
+        ClassBodies.AddFigure(b, new ClassBodies.Clothes(walker.Tunic, trim, new Color32(70, 62, 56), Leather, Leather, skin));
+        switch (walker.Name)
         {
-            b.Box(new Vector3(x, 0.62f, 0f), new Vector3(0.2f, 0.72f, 0.22f), new Color32(70, 62, 56), bone);
-            b.Box(new Vector3(x, 0.13f, 0.04f), new Vector3(0.22f, 0.26f, 0.3f), Boots, bone);
+            case "Traveller":
+                b.RoundedBox(new Vector3(0f, 1.36f, -0.25f), new Vector3(0.38f, 0.44f, 0.2f), 0.04f, new Color32(110, 84, 54), Spine);
+                b.Tube(new Vector3(-0.24f, 1.64f, -0.25f), new Vector3(0.24f, 1.64f, -0.25f), 0.08f, 0.08f, new Color32(96, 110, 70), Spine, sides: 7);
+                foreach (float x in new[] { -0.16f, 0.16f })
+                    b.Box(new Vector3(x, 1.46f, 0.16f), new Vector3(0.05f, 0.34f, 0.01f), Leather, Spine);
+                Head(b, walker, skin, head => ClassBodies.HairCap(head, walker.Hair, 0f, Spine));
+                break;
+            case "Guard":
+                b.RoundedBox(new Vector3(0f, 1.36f, 0.165f), new Vector3(0.36f, 0.46f, 0.03f), 0.01f, Steel, Spine);
+                b.Tube(new Vector3(0.36f, 0.2f, 0.12f), new Vector3(0.36f, 2.1f, 0.12f), 0.026f, 0.022f, Wood, ArmR, sides: 6);
+                b.Spike(new Vector3(0.36f, 2.1f, 0.12f), new Vector3(0.36f, 2.36f, 0.12f), 0.05f, 4, Steel, ArmR);
+                Head(b, walker, skin, head =>
+                {
+                    ClassBodies.HairCap(head, walker.Hair, 0f, Spine);
+                    // A kettle helm: a round cap with a broad brim.
+                    head.Ball(new Vector3(0f, 1.98f, -0.015f), new Vector3(0.34f, 0.24f, 0.34f), Steel, Spine, sides: 10, bands: 5);
+                    head.Cone(new Vector3(0f, 1.93f, -0.015f), 0.27f, 0.04f, 10, Scaled(Steel, 0.85f), topRadius: 0.2f, bone: Spine);
+                });
+                break;
+            case "Herder":
+                b.Tube(new Vector3(0.36f, 0.05f, 0.16f), new Vector3(0.36f, 1.85f, 0.16f), 0.024f, 0.022f, Wood, ArmR, sides: 6);
+                b.Tube(new Vector3(0.36f, 1.85f, 0.16f), new Vector3(0.36f, 1.97f, 0.26f), 0.022f, 0.02f, Wood, ArmR, sides: 6);
+                b.Tube(new Vector3(0.36f, 1.97f, 0.26f), new Vector3(0.36f, 1.88f, 0.34f), 0.02f, 0.018f, Wood, ArmR, sides: 6);
+                Head(b, walker, skin, head =>
+                {
+                    ClassBodies.HairCap(head, walker.Hair, 0.04f, Spine);
+                    // A wide straw hat with a dark band.
+                    head.Cone(new Vector3(0f, 1.97f, -0.01f), 0.34f, 0.05f, 12, Straw, topRadius: 0.2f, bone: Spine);
+                    head.Cone(new Vector3(0f, 2.0f, -0.01f), 0.17f, 0.14f, 10, Straw, topRadius: 0.13f, bone: Spine);
+                    head.Cone(new Vector3(0f, 2.0f, -0.01f), 0.172f, 0.035f, 10, new Color32(96, 60, 40), topRadius: 0.165f, bone: Spine);
+                });
+                break;
+            default:
+                b.Cone(new Vector3(0f, 0.12f, 0f), 0.36f, 0.98f, 8, walker.Tunic, topRadius: 0.26f, turnDegrees: 22.5f, bone: Hips);
+                b.Cone(new Vector3(0f, 0.08f, 0f), 0.37f, 0.07f, 8, trim, topRadius: 0.37f, turnDegrees: 22.5f, bone: Hips);
+                b.Tube(new Vector3(0.37f, 0.05f, 0.14f), new Vector3(0.37f, 2.0f, 0.14f), 0.028f, 0.024f, Wood, ArmR, sides: 6);
+                Head(b, walker, skin, head => ClassBodies.AddHoodShape(head, new Color32(110, 84, 58), trim, Spine));
+                break;
         }
-        b.Box(new Vector3(0f, 1.02f, 0f), new Vector3(0.5f, 0.22f, 0.28f), walker.Tunic, hips);
-        b.Box(new Vector3(0f, 1.4f, 0f), new Vector3(0.52f, 0.62f, 0.3f), walker.Tunic, spine);
-        b.Box(new Vector3(0f, 1.14f, 0f), new Vector3(0.54f, 0.08f, 0.32f), Belt, spine);
-        b.Box(new Vector3(0f, 1.82f, 0f), new Vector3(0.3f, 0.32f, 0.3f), Skin, spine);
-        b.Box(new Vector3(0f, 1.99f, -0.02f), new Vector3(0.33f, 0.1f, 0.34f), walker.Hair, spine);
-        b.Box(new Vector3(0f, 1.86f, -0.12f), new Vector3(0.33f, 0.3f, 0.1f), walker.Hair, spine);
-        b.Box(new Vector3(-0.07f, 1.85f, 0.151f), new Vector3(0.05f, 0.05f, 0.01f), new Color32(30, 30, 36), spine);
-        b.Box(new Vector3(0.07f, 1.85f, 0.151f), new Vector3(0.05f, 0.05f, 0.01f), new Color32(30, 30, 36), spine);
-        foreach (var (bone, x) in new[] { (armL, -0.34f), (armR, 0.34f) })
-        {
-            b.Box(new Vector3(x, 1.45f, 0f), new Vector3(0.15f, 0.5f, 0.17f), walker.Tunic, bone);
-            b.Box(new Vector3(x, 1.13f, 0f), new Vector3(0.13f, 0.16f, 0.14f), Skin, bone);
-        }
-        var bindPoses = CharacterRig.Bones.Select(bone => Matrix4x4.CreateTranslation(-bone.At)).ToArray();
-        return b.Build("field_sample_body_" + walker.Name.ToLowerInvariant(), bindPoses);
+        return b.Build("field_sample_body_" + walker.Name.ToLowerInvariant(), ClassBodies.BindPoses());
     }
+
+    private static void Head(MeshBuilder b, Walker walker, Color32 skin, Action<MeshBuilder> wears) =>
+        ClassBodies.AddWornHead(b, skin, walker.Face, Spine, wears);
+
+    private static Color32 Scaled(Color32 colour, float by) =>
+        new((byte)(colour.R * by), (byte)(colour.G * by), (byte)(colour.B * by));
 
     /// <summary>
     /// The sample character's state machine with a walk that raises no step events: the character's footfalls are
