@@ -23,7 +23,7 @@ public static class FieldPass
 
     private const string Folder = AssetContent.Prefix + "scene/field_pass/";
 
-    private static readonly FieldGround.Palette Snow = new(new Color32(236, 240, 246), new Color32(204, 214, 226), new Color32(150, 136, 120));
+    private static readonly FieldGround.Palette Snow = new(new Color32(226, 232, 242), new Color32(186, 198, 220), new Color32(150, 136, 120));
     private static readonly Color32 Granite = new(112, 114, 122);
     private static readonly Color32 Bark = new(84, 60, 42);
     private static readonly Color32 Needles = new(38, 78, 62);
@@ -168,11 +168,34 @@ public static class FieldPass
         }
     }
 
-    /// <summary>A plank roof with a cap of snow, a little wider than the posts stand.</summary>
-    private static Mesh RoofMesh() => new MeshBuilder()
-        .Box(Vector3.Zero, new Vector3(2f * SHELTER_HALF + 0.6f, 0.18f, 2f * SHELTER_HALF + 0.6f), Bark)
-        .Box(new Vector3(0f, 0.14f, 0f), new Vector3(2f * SHELTER_HALF + 0.4f, 0.1f, 2f * SHELTER_HALF + 0.4f), SnowCap)
-        .Build("field_pass_shelter_roof");
+    /// <summary>
+    /// A pitched plank roof a little wider than the posts stand: a beam along each side over the posts, two slopes
+    /// rising to a ridge beam, each with a cap of snow, and a frame under the ridge at both ends.
+    /// </summary>
+    private static Mesh RoofMesh()
+    {
+        const float pitch = 24f * MathF.PI / 180f;
+        float width = 2f * SHELTER_HALF + 0.6f, half = width / 2f, rise = half * MathF.Tan(pitch), slope = half / MathF.Cos(pitch);
+        var b = new MeshBuilder();
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * pitch);
+            var up = Vector3.Transform(Vector3.UnitY, turn);
+            var middle = new Vector3(side * half / 2f, rise / 2f + 0.05f, 0f);
+            b.Box(middle, new Vector3(slope + 0.1f, 0.14f, width), turn, Bark);
+            b.Box(middle + up * 0.11f, new Vector3(slope - 0.05f, 0.09f, width - 0.2f), turn, SnowCap);
+            b.Box(new Vector3(side * (SHELTER_HALF - 0.2f), -0.06f, 0f), new Vector3(0.24f, 0.2f, width - 0.2f), Bark);
+        }
+        b.Box(new Vector3(0f, rise + 0.06f, 0f), new Vector3(0.2f, 0.2f, width + 0.1f), Bark);
+        foreach (var end in new[] { -1f, 1f })
+        {
+            var z = end * (SHELTER_HALF - 0.2f);
+            b.Beam(new Vector3(-(SHELTER_HALF - 0.2f), 0f, z), new Vector3(0f, rise, z), new Vector2(0.14f, 0.14f), Bark);
+            b.Beam(new Vector3(SHELTER_HALF - 0.2f, 0f, z), new Vector3(0f, rise, z), new Vector2(0.14f, 0.14f), Bark);
+            b.Box(new Vector3(0f, rise / 2f, z), new Vector3(0.12f, rise, 0.12f), Bark);
+        }
+        return b.Build("field_pass_shelter_roof");
+    }
 
     /// <summary>The roof stops the snow: flakes born above it end on it.</summary>
     private static SceneObject ShelterRoof(Mesh mesh, Material lit)

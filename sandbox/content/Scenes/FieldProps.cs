@@ -21,7 +21,10 @@ public static class FieldProps
 
     private static readonly Color32 WallStone = new(150, 142, 128);
     private static readonly Color32 WallCap = new(120, 114, 104);
+    private static readonly Color32 Mortar = new(96, 90, 82);
     private static readonly Color32 Wood = new(112, 76, 46);
+    private static readonly Color32 PlankDark = new(96, 64, 40);
+    private static readonly Color32 Iron = new(64, 64, 70);
     private static readonly Color32 RockGrey = new(128, 124, 118);
     private static readonly Color32 Bark = new(92, 64, 42);
     private static readonly Color32 Needles = new(46, 98, 56);
@@ -38,8 +41,7 @@ public static class FieldProps
         {
             var middleX = side * (GATE_HALF_WIDTH + length / 2f);
             var at = FieldGround.On(middleX, WALL_Z);
-            var mesh = new MeshBuilder()
-                .Box(new Vector3(0f, WALL_HEIGHT / 2f - 0.5f, 0f), new Vector3(length, WALL_HEIGHT + 1f, WALL_THICKNESS), WallStone)
+            var mesh = StoneCourses(new MeshBuilder(), length, side < 0 ? 3 : 11)
                 .Box(new Vector3(0f, WALL_HEIGHT + 0.1f, 0f), new Vector3(length + 0.1f, 0.2f, WALL_THICKNESS + 0.2f), WallCap)
                 .Build(side < 0 ? "field_sample_wall_west" : "field_sample_wall_east");
             yield return new Prop(side < 0 ? "Wall West" : "Wall East", mesh, at, 0f, at, new Vector3(length, WALL_HEIGHT, WALL_THICKNESS));
@@ -47,20 +49,80 @@ public static class FieldProps
             var postX = side * (GATE_HALF_WIDTH + 0.3f);
             var post = FieldGround.On(postX, WALL_Z);
             var postMesh = new MeshBuilder()
-                .Box(new Vector3(0f, 0.9f, 0f), new Vector3(0.7f, 2.8f, 1.1f), WallCap)
-                .Cone(new Vector3(0f, 2.3f, 0f), 0.55f, 0.5f, 4, WallStone, turnDegrees: 45f)
-                .Build(side < 0 ? "field_sample_post_west" : "field_sample_post_east");
-            yield return new Prop(side < 0 ? "Gate Post West" : "Gate Post East", postMesh, post, 0f, post, new Vector3(0.7f, 2.4f, 1.1f));
+                .Box(new Vector3(0f, 0.9f, 0f), new Vector3(0.66f, 2.8f, 1.06f), Mortar);
+            // Dressed blocks in courses, each course a shade of its own, under a cap that overhangs them.
+            for (var course = 0; course < 5; course++)
+                postMesh.Box(new Vector3(0f, -0.1f + course * 0.44f + 0.2f, 0f), new Vector3(0.72f, 0.4f, 1.12f), StoneShade(course * 7 + (side < 0 ? 1 : 4)));
+            postMesh.Box(new Vector3(0f, 2.15f, 0f), new Vector3(0.84f, 0.14f, 1.24f), WallCap)
+                .Cone(new Vector3(0f, 2.22f, 0f), 0.62f, 0.42f, 4, WallStone, turnDegrees: 45f);
+            var postBuilt = postMesh.Build(side < 0 ? "field_sample_post_west" : "field_sample_post_east");
+            yield return new Prop(side < 0 ? "Gate Post West" : "Gate Post East", postBuilt, post, 0f, post, new Vector3(0.7f, 2.4f, 1.1f));
 
             // A leaf hinged on its post and swung open to the south, flat against the wall.
             var leaf = FieldGround.On(side * (GATE_HALF_WIDTH - 0.08f), WALL_Z - 0.7f);
-            var leafMesh = new MeshBuilder()
-                .Box(new Vector3(0f, 0.9f, 0f), new Vector3(0.12f, 1.5f, 1.4f), Wood)
-                .Box(new Vector3(0f, 0.45f, 0f), new Vector3(0.16f, 0.12f, 1.45f), Bark)
-                .Box(new Vector3(0f, 1.35f, 0f), new Vector3(0.16f, 0.12f, 1.45f), Bark)
-                .Build(side < 0 ? "field_sample_leaf_west" : "field_sample_leaf_east");
+            var leafMesh = GateLeaf(new MeshBuilder()).Build(side < 0 ? "field_sample_leaf_west" : "field_sample_leaf_east");
             yield return new Prop(side < 0 ? "Gate Leaf West" : "Gate Leaf East", leafMesh, leaf, 0f, leaf, new Vector3(0.2f, 1.5f, 1.4f));
         }
+    }
+
+    /// <summary>
+    /// A wall's stones: a core of mortar from below the ground to the cap, and over it courses of blocks of uneven
+    /// length, each course's joints staggered from the one below, every block a shade of grey of its own and standing
+    /// a little proud of the mortar on both faces.
+    /// </summary>
+    private static MeshBuilder StoneCourses(MeshBuilder b, float length, int seed)
+    {
+        const int rows = 5;
+        const float course = (WALL_HEIGHT + 0.4f) / rows, joint = 0.045f;
+        b.Box(new Vector3(0f, WALL_HEIGHT / 2f - 0.5f, 0f), new Vector3(length, WALL_HEIGHT + 1f, WALL_THICKNESS), Mortar);
+        var random = new System.Random(seed);
+        for (var row = 0; row < rows; row++)
+        {
+            var bottom = -0.4f + row * course;
+            var top = MathF.Min(bottom + course - joint, WALL_HEIGHT);
+            var x = -length / 2f;
+            // Every other course starts with a half block, so no joint runs straight up the wall.
+            var first = row % 2 == 0 ? 0.45f : 0.9f;
+            while (x < length / 2f - 0.05f)
+            {
+                var span = MathF.Min(first > 0f ? first : 0.7f + (float)random.NextDouble() * 0.5f, length / 2f - x);
+                first = 0f;
+                var proud = 0.03f + (float)random.NextDouble() * 0.03f;
+                b.Box(new Vector3(x + span / 2f, (bottom + top) / 2f, 0f), new Vector3(span - joint, top - bottom, WALL_THICKNESS + 2f * proud),
+                    StoneShade(random.Next(64)));
+                x += span;
+            }
+        }
+        return b;
+    }
+
+    private static Color32 StoneShade(int pick)
+    {
+        var shade = 0.86f + 0.2f * (pick * 37 % 11) / 10f;
+        var warm = pick % 3 == 0 ? 8 : 0;
+        return new Color32((byte)Math.Min(255f, WallStone.R * shade + warm), (byte)Math.Min(255f, WallStone.G * shade + warm / 2), (byte)Math.Min(255f, WallStone.B * shade));
+    }
+
+    /// <summary>
+    /// A gate leaf of upright planks, 1.4 m wide along z, with uneven tops and thin gaps between them, held by two
+    /// ledges and a brace, and iron straps at the hinge side.
+    /// </summary>
+    private static MeshBuilder GateLeaf(MeshBuilder b)
+    {
+        const int planks = 6;
+        const float width = 1.4f / planks;
+        for (var i = 0; i < planks; i++)
+        {
+            var z = -0.7f + (i + 0.5f) * width;
+            var height = 1.5f + 0.06f * ((i * 5) % 3);
+            b.Box(new Vector3(0f, 0.15f + height / 2f, z), new Vector3(0.09f, height, width - 0.025f), i % 2 == 0 ? Wood : PlankDark);
+        }
+        foreach (var y in new[] { 0.45f, 1.35f })
+            b.Box(new Vector3(0f, y, 0f), new Vector3(0.15f, 0.13f, 1.42f), Bark);
+        b.Box(new Vector3(0f, 0.9f, 0f), new Vector3(0.13f, 0.12f, 1.2f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.72f), Bark);
+        foreach (var y in new[] { 0.45f, 1.35f })
+            b.Box(new Vector3(0f, y, 0.5f), new Vector3(0.17f, 0.07f, 0.4f), Iron);
+        return b;
     }
 
     /// <summary>The bar that shuts the gate: not in the way while its object is off, as it starts.</summary>
