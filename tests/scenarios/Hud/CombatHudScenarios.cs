@@ -38,7 +38,7 @@ public sealed class CombatHudScenarios : RealmScenario
     private Player MeetAWolf(bool window)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level },
-            SandboxRules.FIRST_MAP_EMPIRE, window);
+            SandboxRules.FIRST_MAP_EMPIRE, window, frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Until(_ => Read(m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
         FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), AWolfFightsThePlayer, timeout: 90);
         player.Until(_ => AWolfFightsThePlayer(), timeout: 10, expectation: "a wolf turning on the character");

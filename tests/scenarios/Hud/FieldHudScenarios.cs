@@ -1,6 +1,7 @@
 using Key = Hearth.Key;
 using Ostrel.Content;
 using Ostrel.Driver;
+using Ostrel.Scenarios.Field;
 
 namespace Ostrel.Scenarios.Hud;
 
@@ -54,7 +55,7 @@ public sealed class FieldHudScenarios : RealmScenario
     [Fact]
     public void TheWindowShowsTheHudOverTheField()
     {
-        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(FieldHudScreen) });
+        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(FieldHudScreen), FrameTime = FieldEntrance.WindowFrameTime });
         player.Until(screen => screen.Shows(MenuButton), timeout: 30);
         player.Wait(1);
         var picture = Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios", "field-hud.png");

@@ -34,7 +34,7 @@ public sealed class FieldScreenCheckScenarios : RealmScenario
 
     private Player Enter(bool window) =>
         FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "살피는눈", Level = 5 },
-            SandboxRules.FIRST_MAP_EMPIRE, window);
+            SandboxRules.FIRST_MAP_EMPIRE, window, frameTime: window ? FieldEntrance.WindowFrameTime : null);
 
     private static void OpenTheStats(Player player)
     {

@@ -25,7 +25,8 @@ public sealed class KillRewardScenarios : RealmScenario
     /// <summary>Strikes with the first skill whenever it is ready and swings the weapon between; the popup shows for about a second, so the screen is looked at every few frames.</summary>
     private (Player Player, Screen Screen) KillAWolf(bool window)
     {
-        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level }, SandboxRules.FIRST_MAP_EMPIRE, window);
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level }, SandboxRules.FIRST_MAP_EMPIRE, window,
+            frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Until(_ => Read(m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
         FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), AWolfIsNear, timeout: 90);
         player.Until(screen => screen.HasText("들늑대"), timeout: 20, expectation: "the wolf come up to the character");

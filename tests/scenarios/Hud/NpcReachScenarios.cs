@@ -21,7 +21,8 @@ public sealed class NpcReachScenarios : RealmScenario
     private static readonly (float X, float Z)[] PathAway = [(12f, 0f)];
 
     public static Player Enter(Realm realm, bool window) =>
-        FieldEntrance.Enter(realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "말벗", Level = 5 }, SandboxRules.FIRST_MAP_EMPIRE, window);
+        FieldEntrance.Enter(realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "말벗", Level = 5 }, SandboxRules.FIRST_MAP_EMPIRE, window,
+            frameTime: window ? FieldEntrance.WindowFrameTime : null);
 
     [Fact]
     public void TheTalkButtonStandsInAnNPCsReachAndGoesOutOfIt()

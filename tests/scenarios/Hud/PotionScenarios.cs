@@ -33,7 +33,7 @@ public sealed class PotionScenarios : RealmScenario
             CharIndex = 1000110,
             Nick = Nick,
             Items = [new ItemRow { ItemIndex = HealthRecovery.HP_POTION_INDEX, StackCount = 5 }],
-        }, SandboxRules.FIRST_MAP_EMPIRE, window);
+        }, SandboxRules.FIRST_MAP_EMPIRE, window, frameTime: window ? FieldEntrance.WindowFrameTime : null);
         // The camp's NPCs stand by the start, and the talk button takes the skill pad's place while one is near.
         FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () => player.Screen.Shows(Count), timeout: 60);
         player.Until(screen => screen.Text(Count) == "5", timeout: 20, expectation: "five potions on the potion button");

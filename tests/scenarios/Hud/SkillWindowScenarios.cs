@@ -25,7 +25,7 @@ public sealed class SkillWindowScenarios : RealmScenario
 
     private Player EnterTheWarrior(bool window = false) =>
         FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = "검술수련생", Level = 5, CharCash = 1_000 },
-            SandboxRules.FIRST_MAP_EMPIRE, window,
+            SandboxRules.FIRST_MAP_EMPIRE, window, frameTime: window ? FieldEntrance.WindowFrameTime : null,
             seeded: character => character.SkillPresets = [Slots(true, Whirl), Slots(false, Whirl), Slots(false, Whirl)]);
 
     private static void OpenTheSkills(Player player)

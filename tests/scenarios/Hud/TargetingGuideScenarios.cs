@@ -26,10 +26,11 @@ public sealed class TargetingGuideScenarios : RealmScenario
     public void AnEnemyOnThePlainIsListedUnderTheRadarAndATapOnItsEntryMakesItTheTarget()
     {
         using var guardian = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Guardian, Level = 30 },
-            Plain, window: true);
+            Plain, window: true, frameTime: FieldEntrance.WindowFrameTime);
         long guardianNo = TwoPlayers.Online(Realm, Guardian).Account.MasterNo;
         using var scout = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Scout, Level = 30 },
-            Plain, window: false, seeded: row => row.LastFieldMapIndex = Plain, except: [guardianNo]);
+            Plain, window: false, seeded: row => row.LastFieldMapIndex = Plain, except: [guardianNo],
+            frameTime: FieldEntrance.WindowFrameTime);
 
         // The realm plays both clients a frame at a time while it waits on either.
         // An entry cuts a name to its first three syllables.
