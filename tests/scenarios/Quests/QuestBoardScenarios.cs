@@ -34,7 +34,7 @@ public sealed class QuestBoardScenarios : RealmScenario
             CompletedMainQuestGroup = 10101,
             Quests = [new QuestRow { QuestIndex = 1010201 }],
         };
-        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, guardian, SandboxRules.FIRST_MAP_EMPIRE, window);
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, guardian, SandboxRules.FIRST_MAP_EMPIRE, window, frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Until(screen => screen.Text(List).Contains("1-2 관문 너머로"), timeout: 30, expectation: "the way to the gate on the quest list");
         return player;
     }

@@ -26,7 +26,8 @@ public sealed class QuestHudScenarios : RealmScenario
 
     private Player Enter(bool window)
     {
-        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level }, SandboxRules.FIRST_MAP_EMPIRE, window);
+        var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level }, SandboxRules.FIRST_MAP_EMPIRE, window,
+            frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Until(screen => screen.Text(List).Contains("1-1 늑대 사냥"), timeout: 30, expectation: "the opening main quest on the quest list");
         return player;
     }

@@ -25,7 +25,7 @@ public sealed class QuestListPopupScenarios : RealmScenario
     private Player Enter(bool window, int step = FirstStep)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "지역퀘스트", Level = 10 },
-            SandboxRules.FIRST_MAP_EMPIRE, window, seeded: character =>
+            SandboxRules.FIRST_MAP_EMPIRE, window, frameTime: window ? FieldEntrance.WindowFrameTime : null, seeded: character =>
             {
                 character.QuestsStarted = true;
                 character.Quests.Add(new QuestRow { QuestIndex = step });
