@@ -34,10 +34,10 @@ public sealed class ChatScenarios : RealmScenario
     public void AGreetingTypedByOnePlayerShowsInTheOthersChatAndOverTheSpeaker()
     {
         using var speaker = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Speaker, Level = 10 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: false);
+            SandboxRules.FIRST_MAP_EMPIRE, window: false, frameTime: FieldEntrance.WindowFrameTime);
         var speakerMember = Online(Speaker);
         using var listener = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Listener, Level = 10 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true, except: [speakerMember.Account.MasterNo]);
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, except: [speakerMember.Account.MasterNo], frameTime: FieldEntrance.WindowFrameTime);
         var listenerMember = Online(Listener);
         TwoPlayers.PlayBoth(speaker, () => BothListenOnTheField(speakerMember, listenerMember), "both chat connections on the field's topic");
 

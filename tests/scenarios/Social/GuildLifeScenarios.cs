@@ -38,7 +38,7 @@ public sealed class GuildLifeScenarios : RealmScenario
 
     private Player Enter(string nick, Action<CharacterRow>? seeded = null, bool window = false, IReadOnlyCollection<long>? except = null) =>
         FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = nick, Level = 12 }, SandboxRules.FIRST_MAP_EMPIRE,
-            window, seeded: seeded, except: except);
+            window, seeded: seeded, except: except, frameTime: window ? FieldEntrance.WindowFrameTime : null);
 
     private long MasterNo(string nick) => TwoPlayers.Online(Realm, nick).Account.MasterNo;
 

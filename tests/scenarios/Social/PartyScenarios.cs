@@ -25,10 +25,10 @@ public sealed class PartyScenarios : RealmScenario
     public void AnInvitedPlayerJoinsAndBothSeeEachOtherUntilOneLeaves()
     {
         using var host = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Host, Level = 10 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: false);
+            SandboxRules.FIRST_MAP_EMPIRE, window: false, frameTime: FieldEntrance.WindowFrameTime);
         var hostMember = Online(Host);
         using var guest = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = GuestNick, Level = 10 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true, except: [hostMember.Account.MasterNo]);
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, except: [hostMember.Account.MasterNo], frameTime: FieldEntrance.WindowFrameTime);
         var guestMember = Online(GuestNick);
 
         Assert.True(Realm.Servers.InviteToParty(hostMember.Character!.CharNo, guestMember.Character!.CharNo));
@@ -58,10 +58,10 @@ public sealed class PartyScenarios : RealmScenario
     public void EachMemberOfAPartyOfTwoSeesTheOthersHealthUntilThePartyIsDeleted()
     {
         using var host = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Host, Level = 10 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: false);
+            SandboxRules.FIRST_MAP_EMPIRE, window: false, frameTime: FieldEntrance.WindowFrameTime);
         var hostMember = Online(Host);
         using var guest = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = GuestNick, Level = 10 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true, except: [hostMember.Account.MasterNo]);
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, except: [hostMember.Account.MasterNo], frameTime: FieldEntrance.WindowFrameTime);
         var guestMember = Online(GuestNick);
         Assert.False(guest.Screen.Shows(FieldPanel + "/Slot"), "no party, no slot");
 

@@ -32,7 +32,7 @@ public sealed class VisitScenarios : RealmScenario
             Nick = Friend,
             Level = 10,
             Items = [new ItemRow { ItemIndex = BOW, StackCount = 1 }, new ItemRow { ItemIndex = FOREST_HOOD, StackCount = 1 }],
-        }, SandboxRules.FIRST_MAP_EMPIRE, window: false, seeded: character =>
+        }, SandboxRules.FIRST_MAP_EMPIRE, window: false, frameTime: FieldEntrance.WindowFrameTime, seeded: character =>
         {
             var presets = ItemRules.Presets(character);
             presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = character.Items[0].Serial;
@@ -43,7 +43,7 @@ public sealed class VisitScenarios : RealmScenario
         long friendNo = Read(_ => friendMember.Character!.CharNo);
         using var visitor = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Visitor, Level = 9 },
             SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(FigureProbe), seeded: character => character.Friends = [friendNo],
-            except: [friendMember.Account.MasterNo]);
+            except: [friendMember.Account.MasterNo], frameTime: FieldEntrance.WindowFrameTime);
         var visitorMember = TwoPlayers.Online(Realm, Visitor);
         Read(world =>
         {
