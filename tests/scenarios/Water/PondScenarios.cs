@@ -14,7 +14,8 @@ public sealed class PondScenarios(ITestOutputHelper output) : RealmScenario
     public void ThePondMirrorsTheFirAndTheCharacterOnItsBankAndASimpleWaterDoesNot()
     {
         using var player = Field.FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "물가지기", Level = 20 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(PondProbe));
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(PondProbe),
+            frameTime: Field.FieldEntrance.WindowFrameTime);
         player.Until(_ => PondProbe.Written(player, PondProbe.Names[^1]), timeout: 90, expectation: "the pond's pictures");
         var line = player.LogLines().First(l => l.Contains(PondProbe.MIRROR, StringComparison.Ordinal));
         var v = line[(line.IndexOf(PondProbe.MIRROR, StringComparison.Ordinal) + PondProbe.MIRROR.Length)..]
