@@ -14,7 +14,7 @@ namespace Ostrel.Scenarios.Items;
 public sealed class EquipSuggestionScenarios : RealmScenario
 {
     private const string Nick = "장갑줍기";
-    private const string Card = "UI_EquipDirectlyItem(Clone)";
+    private const string Card = "UI_EquipDirectlyItem";
     private const string EquipButton = Card + "/Contents/Equip";
     private const string Gloves = "가죽 장갑";
     private const uint LeatherGloves = 200003;

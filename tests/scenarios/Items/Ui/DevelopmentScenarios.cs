@@ -20,13 +20,13 @@ public sealed class DevelopmentScenarios : RealmScenario
     private const uint TOP_BOW = 100306;
     private const uint WEAPON_STONE = 4000011;
 
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string Screen = "UI_CharacterInfo(Clone)";
-    private const string PopupLeft = "PopupLeft/ItemInfo(Clone)";
-    private const string WornBow = "Equip_WEAPON/UI_ItemSlot_Cell(Clone)/Icon/Image";
-    private const string BagCell = "Inventory/Content/Slot(Clone)/Holder/UI_ItemSlot_Cell(Clone)/Icon/Image";
-    private const string Result = Screen + "/ItemInfo(Clone)";
-    private const string Enchant = "UI_Enchant_Popup(Clone)";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string Screen = "UI_CharacterInfo";
+    private const string PopupLeft = "PopupLeft/ItemInfo";
+    private const string WornBow = "Equip_WEAPON/UI_ItemSlot_Cell/Icon/Image";
+    private const string BagCell = "Inventory/Content/Slot/Holder/UI_ItemSlot_Cell/Icon/Image";
+    private const string Result = Screen + "/ItemInfo";
+    private const string Enchant = "UI_Enchant_Popup";
 
     [Fact]
     public void AnUpgradeKeepsTheWornBowAndEndsInItsPopupAtTheNextGrade()
@@ -118,7 +118,7 @@ public sealed class DevelopmentScenarios : RealmScenario
             Character().Coin = 0;
         }
         player.Click("Request");
-        player.Until(s => s.Text("UI_NMessageBox(Clone)").Contains("골드가 부족합니다.", StringComparison.Ordinal), timeout: 10, expectation: "the refusal's reason");
+        player.Until(s => s.Text("UI_NMessageBox").Contains("골드가 부족합니다.", StringComparison.Ordinal), timeout: 10, expectation: "the refusal's reason");
         player.Click("확인");
         player.Until(s => !s.HasText("골드가 부족합니다.") && s.Shows("Request"), timeout: 5, expectation: "the tab given back with its request button");
         Assert.False(player.Screen.Shows(Result + "/Row/Holder"));
@@ -178,7 +178,7 @@ public sealed class DevelopmentScenarios : RealmScenario
         lock (Realm.Servers.World.Sync)
             Character().Coin = 0;
         player.Click("Enchant");
-        player.Until(s => s.Text("UI_NMessageBox(Clone)").Contains("골드가 부족합니다.", StringComparison.Ordinal), timeout: 10, expectation: "the refusal's reason");
+        player.Until(s => s.Text("UI_NMessageBox").Contains("골드가 부족합니다.", StringComparison.Ordinal), timeout: 10, expectation: "the refusal's reason");
         player.Click("확인");
         Assert.Equal(2, Item(serial).EnchantLevel);
         Assert.Contains("+5%", player.Screen.Text("Bonus"));
@@ -203,7 +203,7 @@ public sealed class DevelopmentScenarios : RealmScenario
 
     /// <summary>The stat rows of an item popup, each row's name and value as one plain line.</summary>
     internal static List<string> StatLines(Ostrel.Driver.Screen screen, string popup) =>
-        [.. screen.Elements.Where(e => e.Path.Contains(popup + "/", StringComparison.Ordinal) && e.Path.Contains("/Stats/Status", StringComparison.Ordinal) && e.Text is { Length: > 0 })
+        [.. screen.Elements.Where(e => e.Within(popup) && e.Path.Contains("/Stats/Status", StringComparison.Ordinal) && e.Text is { Length: > 0 })
             .GroupBy(e => e.Path[..(e.Path.IndexOf("/Stats/Status", StringComparison.Ordinal) + "/Stats/Status".Length + 1)])
             .Select(row => string.Join(" ", row.Select(e => Plain(e.Text!))))];
 
@@ -253,7 +253,7 @@ public sealed class DevelopmentScenarios : RealmScenario
         player.Click(MenuShortcut);
         player.Until(s => s.Shows("Equipment/Normal"), timeout: 10);
         player.Click("Equipment/Normal");
-        player.Until(s => s.Shows(Screen + "/Row/Panel/EquipArea/Equipment") && s.Shows(WornBow), timeout: 10,
+        player.Until(s => s.Shows("UI_CharacterInfo.m_Equipment") && s.Shows(WornBow), timeout: 10,
             expectation: "the character screen with the bow worn");
     }
 

@@ -23,12 +23,12 @@ public sealed class InventoryScenarios : RealmScenario
     private const uint COPPER_RING = 200007;
     private const uint POTION = 3000400;
 
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string Screen = "UI_CharacterInfo(Clone)";
-    private const string Equipment = Screen + "/Row/Panel/EquipArea/Equipment";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string Screen = "UI_CharacterInfo";
+    private const string Equipment = "UI_CharacterInfo.m_Equipment";
     private const string Grid = "Inventory/Content";
-    private const string PopupRight = "PopupRight/ItemInfo(Clone)";
-    private const string AutoWear = "UI_EquipAutoWear_Popup(Clone)";
+    private const string PopupRight = "PopupRight/ItemInfo";
+    private const string AutoWear = "UI_EquipAutoWear_Popup";
 
     [Fact]
     public void TheArcherOpensItsBagWearsAPieceOfArmourAndTakesItOffAgain()
@@ -36,15 +36,15 @@ public sealed class InventoryScenarios : RealmScenario
         using var player = EnterWithABag(window: true);
         OpenTheCharacterScreen(player);
         var screen = player.Screen;
-        Assert.True(screen.Shows("Equip_WEAPON/UI_ItemSlot_Cell(Clone)/Icon/Image"), "the bow is worn");
+        Assert.True(screen.Shows("Equip_WEAPON/UI_ItemSlot_Cell/Icon/Image"), "the bow is worn");
         Assert.Contains("장착중", screen.Text("Equip_WEAPON"));
-        Assert.Equal("5/60", screen.Text("Row/Size"));
+        Assert.Equal("5/60", screen.Text("UI_CharacterInfo.m_TextInventorySize"));
 
         player.Click("Tabs/방어구");
         player.Until(s => Cells(s) == 3, expectation: "three pieces of armour in the grid");
         Capture(player, "inventory-page.png");
 
-        player.Click(Grid + "/Slot(Clone)/Holder/UI_ItemSlot_Cell(Clone)/Icon/Image");
+        player.Click(Grid + "/Slot/Holder/UI_ItemSlot_Cell/Icon/Image");
         var popup = player.Until(s => s.Shows(PopupRight + "/Row/Holder"), expectation: "the item popup on the right");
         Assert.Equal("장착", popup.Text(PopupRight + "/Buttons/Bottom/Equip"));
         Capture(player, "item-popup.png");
@@ -56,16 +56,16 @@ public sealed class InventoryScenarios : RealmScenario
         var armour = player.Screen.Elements.First(e => e.Path.Contains("/Equip_", StringComparison.Ordinal) && !e.Path.Contains("Equip_WEAPON", StringComparison.Ordinal)
             && e.Path.EndsWith("/Icon/Image", StringComparison.Ordinal)).Path;
         player.Click(armour);
-        var left = player.Until(s => s.Shows("PopupLeft/ItemInfo(Clone)/Row/Holder"), expectation: "the worn piece's popup");
-        Assert.Equal("해제", left.Text("PopupLeft/ItemInfo(Clone)/Buttons/Bottom/Equip"));
-        player.Click("PopupLeft/ItemInfo(Clone)/Buttons/Bottom/Equip");
+        var left = player.Until(s => s.Shows("PopupLeft/ItemInfo/Row/Holder"), expectation: "the worn piece's popup");
+        Assert.Equal("해제", left.Text("PopupLeft/ItemInfo/Buttons/Bottom/Equip"));
+        player.Click("PopupLeft/ItemInfo/Buttons/Bottom/Equip");
         player.Until(s => WornCount(s) == 1, timeout: 10, expectation: "the armour taken off");
         Assert.Equal(1, Worn(CharacterOf(Realm)).Count(serial => serial != 0));
 
         // The worn bow against itself: the server's totals count it as the popup does, so nothing would change.
-        player.Click("Equip_WEAPON/UI_ItemSlot_Cell(Clone)/Icon/Image");
-        var bow = player.Until(s => s.Shows("PopupLeft/ItemInfo(Clone)/Row/Holder"), expectation: "the worn bow's popup");
-        Assert.Equal(("-", "-"), (After(bow, "PopupLeft/ItemInfo(Clone)", "총 공격력", 2), After(bow, "PopupLeft/ItemInfo(Clone)", "총 방어력", 2)));
+        player.Click("Equip_WEAPON/UI_ItemSlot_Cell/Icon/Image");
+        var bow = player.Until(s => s.Shows("PopupLeft/ItemInfo/Row/Holder"), expectation: "the worn bow's popup");
+        Assert.Equal(("-", "-"), (After(bow, "PopupLeft/ItemInfo", "총 공격력", 2), After(bow, "PopupLeft/ItemInfo", "총 방어력", 2)));
     }
 
     /// <summary>
@@ -96,7 +96,7 @@ public sealed class InventoryScenarios : RealmScenario
 
         player.Click("Tabs/방어구");
         player.Until(s => Cells(s) == 1, expectation: "the hood alone in the armour tab");
-        player.Click(Grid + "/Slot(Clone)/Holder/UI_ItemSlot_Cell(Clone)/Icon/Image");
+        player.Click(Grid + "/Slot/Holder/UI_ItemSlot_Cell/Icon/Image");
         player.Until(s => s.Shows(PopupRight + "/Row/Holder"), expectation: "the hood's popup on the right");
         player.Click(PopupRight + "/Buttons/Bottom/Equip");
         var dressed = Figure(player, r => r.GetValueOrDefault("head", "-").StartsWith("Hood_Forest", StringComparison.Ordinal), "the figure wearing the hood");
@@ -120,7 +120,7 @@ public sealed class InventoryScenarios : RealmScenario
     /// <summary>The text shown <paramref name="steps"/> places after a caption, in drawing order, within a path.</summary>
     private static string? After(Screen screen, string within, string caption, int steps)
     {
-        var texts = screen.Elements.Where(e => e.Text is not null && e.Path.Contains(within, StringComparison.Ordinal)).Select(e => e.Text).ToList();
+        var texts = screen.Elements.Where(e => e.Text is not null && e.Within(within)).Select(e => e.Text).ToList();
         int at = texts.IndexOf(caption);
         return at < 0 || at + steps >= texts.Count ? null : texts[at + steps];
     }
@@ -202,13 +202,13 @@ public sealed class InventoryScenarios : RealmScenario
     }
 
     /// <summary>The item icons drawn in the inventory grid.</summary>
-    private static int Cells(Screen screen) => Icons(screen, "/" + Grid + "/");
+    private static int Cells(Screen screen) => Icons(screen, Grid);
 
     /// <summary>The item icons drawn in the equipment positions.</summary>
-    private static int WornCount(Screen screen) => Icons(screen, "/" + Equipment.Split('/')[^1] + "/Column/");
+    private static int WornCount(Screen screen) => Icons(screen, "Equipment/Column");
 
     private static int Icons(Screen screen, string within) =>
-        screen.Elements.Count(e => e.Path.Contains(within, StringComparison.Ordinal) && e.Path.EndsWith("/Icon/Image", StringComparison.Ordinal));
+        screen.Elements.Count(e => e.Within(within) && e.Path.EndsWith("/Icon/Image", StringComparison.Ordinal));
 
     private static CharacterRow CharacterOf(Realm realm)
     {

@@ -13,7 +13,7 @@ namespace Ostrel.Scenarios.Items.Ui;
 public sealed class PassiveStatusScenarios : RealmScenario
 {
     private const int Toughness = 1031;
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
 
     /// <summary>A preset with the warrior's charge at its first level in the first slot.</summary>
     private static SkillPresetRow Slots(bool inUse) => new() { InUse = inUse, Slots = [[1011, 10111], [0, 0], [0, 0]] };
@@ -29,10 +29,10 @@ public sealed class PassiveStatusScenarios : RealmScenario
         int before = StatList.ShownHitPoints(player);
 
         Open(player, "Skill/Normal");
-        player.Until(s => s.Shows("UI_Skill(Clone)") && s.Text("Remain") == "5", timeout: 30, expectation: "the skill window with its points");
+        player.Until(s => s.Shows("UI_Skill") && s.Text("Remain") == "5", timeout: 30, expectation: "the skill window with its points");
         player.Click("패시브");
-        player.Until(s => s.Shows("Passive/Details/Row/Up/Press"), timeout: 5, expectation: "the passive panel with its level-up");
-        player.Click("Passive/Details/Row/Up/Press");
+        player.Until(s => s.Shows("UI_SkillPassive.m_Controls.Info.ButtonLevelup.Button"), timeout: 5, expectation: "the passive panel with its level-up");
+        player.Click("UI_SkillPassive.m_Controls.Info.ButtonLevelup.Button");
         player.Until(_ => Read(c => c.SkillPresets.Count > 0 && c.SkillPresets[0].Passives.Any(p => p[0] == Toughness)), timeout: 30,
             expectation: "the passive stored in the first preset");
         player.Until(s => s.Text("Remain") == "4", timeout: 10, expectation: "the point spent");

@@ -18,11 +18,11 @@ public sealed class SmithyScenarios : RealmScenario
     private const uint BOW = 100301;
     private const uint WEAPON_ESSENCE = 7000101;
 
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string Screen = "UI_CharacterInfo(Clone)";
-    private const string PopupLeft = "PopupLeft/ItemInfo(Clone)";
-    private const string Levelup = "Levelup(Clone)";
-    private const string Result = Screen + "/ItemInfo(Clone)";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string Screen = "UI_CharacterInfo";
+    private const string PopupLeft = "PopupLeft/ItemInfo";
+    private const string Levelup = "UI_EquipDevelopment_Levelup";
+    private const string Result = Screen + "/ItemInfo";
 
     [Fact]
     public void AutomaticMaterialsPreviewTheLevelAndTheLevelUpEndsInTheBowsPopup()
@@ -39,12 +39,12 @@ public sealed class SmithyScenarios : RealmScenario
         // Three essences give 180 experience: the preview counts up level by level to the fourth.
         var rising = player.Until(s => s.Text("ExpectedLevel") is "Lv2/30" or "Lv3/30", timeout: 2,
             expectation: "the level counting up while the gauge runs");
-        Assert.Contains("%", rising.Text(Levelup + "/Row/Column/Exp"));
+        Assert.Contains("%", rising.Text("UI_EquipDevelopment_Levelup.m_gauge"));
         player.Until(s => s.Text("ExpectedLevel") == "Lv4/30", timeout: 3, expectation: "the preview at level 4");
         Assert.Contains("3/20", player.Screen.Text(Levelup));
         ScenarioPictures.Capture(player, "smithy-levelup.png");
 
-        string statsBefore = player.Screen.Text(Levelup + "/Stats");
+        string statsBefore = player.Screen.Text("UI_EquipDevelopment_Levelup.m_itemStatuses");
         player.Click("Request");
         var popup = player.Until(s => s.Shows(Result + "/Row/Holder"), timeout: 10, expectation: "the levelled bow's popup");
         Assert.NotEqual("", popup.Text(Result + "/Column/Stats"));
@@ -105,7 +105,7 @@ public sealed class SmithyScenarios : RealmScenario
         lock (Realm.Servers.World.Sync)
             Character().Coin = 0;
         player.Click("Request");
-        player.Until(s => s.Text("UI_NMessageBox(Clone)").Contains("골드가 부족합니다.", StringComparison.Ordinal), timeout: 10, expectation: "the refusal's reason");
+        player.Until(s => s.Text("UI_NMessageBox").Contains("골드가 부족합니다.", StringComparison.Ordinal), timeout: 10, expectation: "the refusal's reason");
         player.Click("확인");
         Assert.Equal(1, Bow().Level);
         player.Press(Key.Escape);
@@ -118,11 +118,11 @@ public sealed class SmithyScenarios : RealmScenario
     {
         using var player = EnterWithEssences(window: true, level: 20);
         OpenTheCharacterScreen(player);
-        var bag = player.Until(s => s.Text("Row/Size") == "4/60", expectation: "the bag of four items in sixty slots");
+        var bag = player.Until(s => s.Text("UI_CharacterInfo.m_TextInventorySize") == "4/60", expectation: "the bag of four items in sixty slots");
         player.Wait(0.5);
         ScenarioPictures.Capture(player, "bag-before-expansion.png");
         player.Click("Expand");
-        player.Until(s => s.Shows("UI_EquipSlotExpend_Popup(Clone)") && s.Text("Row/After") == "70", expectation: "the expansion popup offering 70 slots");
+        player.Until(s => s.Shows("UI_EquipSlotExpend_Popup") && s.Text("UI_EquipSlotExpend_Popup.m_afterSlotMaxText") == "70", expectation: "the expansion popup offering 70 slots");
         player.Wait(0.5);
         ScenarioPictures.Capture(player, "slot-expansion.png");
         // The popup's dim darkens the screen behind it: the automatic equip button shows at under half its brightness.
@@ -130,19 +130,19 @@ public sealed class SmithyScenarios : RealmScenario
         var dimmed = ScenarioPictures.Luma("slot-expansion.png", bag.Find("AutoEquip")!);
         Assert.True(dimmed < lit * 0.5f, $"the popup's dim does not darken the screen (luma {dimmed:0.0} under it, {lit:0.0} before)");
         player.Click("확장");
-        player.Until(s => s.Text("Row/Size") == "4/70", timeout: 10, expectation: "the bag at 70 slots");
+        player.Until(s => s.Text("UI_CharacterInfo.m_TextInventorySize") == "4/70", timeout: 10, expectation: "the bag at 70 slots");
         Assert.Equal(70, Character().InvenSize);
         Assert.Equal(150, Character().CharCash);
 
         // The rune bag's expansion is the other product, bought from the rune screen.
         player.Press(Key.Escape);
-        player.Until(s => !s.Shows(Screen + "/Row/Panel/EquipArea/Equipment") && s.Shows("Grid/Rune/Normal"), timeout: 10,
+        player.Until(s => !s.Shows("UI_CharacterInfo.m_Equipment") && s.Shows("Grid/Rune/Normal"), timeout: 10,
             expectation: "back at the menu, whose rune screen is open at level 20");
         player.Click("Grid/Rune/Normal");
         var runes = player.Until(s => s.Text("UI_Rune.m_TextInvenSize").EndsWith("/30", StringComparison.Ordinal), timeout: 10, expectation: "the rune bag of thirty slots");
         string held = runes.Text("UI_Rune.m_TextInvenSize").Split('/')[0];
         player.Click("UI_Rune.m_ButtonBuySlot");
-        player.Until(s => s.Shows("UI_EquipSlotExpend_Popup(Clone)") && s.Text("Row/After") == "40", expectation: "the expansion popup offering 40 rune slots");
+        player.Until(s => s.Shows("UI_EquipSlotExpend_Popup") && s.Text("UI_EquipSlotExpend_Popup.m_afterSlotMaxText") == "40", expectation: "the expansion popup offering 40 rune slots");
         player.Click("확장");
         player.Until(s => s.Text("UI_Rune.m_TextInvenSize") == held + "/40", timeout: 10, expectation: "the rune bag at 40 slots");
         Assert.Equal(40, Character().RuneInvenSize);
@@ -187,16 +187,16 @@ public sealed class SmithyScenarios : RealmScenario
         player.Click(MenuShortcut);
         player.Until(s => s.Shows("Equipment/Normal"), timeout: 10);
         player.Click("Equipment/Normal");
-        player.Until(s => s.Shows(Screen + "/Row/Panel/EquipArea/Equipment") && s.Shows("Equip_WEAPON/UI_ItemSlot_Cell(Clone)/Icon/Image"), timeout: 10,
+        player.Until(s => s.Shows("UI_CharacterInfo.m_Equipment") && s.Shows("Equip_WEAPON/UI_ItemSlot_Cell/Icon/Image"), timeout: 10,
             expectation: "the character screen with the bow worn");
     }
 
     /// <summary>Opens the worn bow's popup from the equipment and its level-up, which opens the smithy on the bow.</summary>
     private static List<string> OpenTheSmithyOnTheBow(Player player)
     {
-        if (!player.Screen.Shows(Screen + "/Row/Panel/EquipArea/Equipment"))
+        if (!player.Screen.Shows("UI_CharacterInfo.m_Equipment"))
             OpenTheCharacterScreen(player);
-        player.Click("Equip_WEAPON/UI_ItemSlot_Cell(Clone)/Icon/Image");
+        player.Click("Equip_WEAPON/UI_ItemSlot_Cell/Icon/Image");
         var popup = player.Until(s => s.Shows(PopupLeft + "/Row/Holder"), expectation: "the bow's popup");
         var lines = DevelopmentScenarios.StatLines(popup, PopupLeft);
         player.Click(popup.Elements.First(e => e.Path.Contains(PopupLeft, StringComparison.Ordinal) && e.Text == "레벨업"));

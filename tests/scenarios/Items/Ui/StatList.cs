@@ -5,8 +5,8 @@ namespace Ostrel.Scenarios.Items.Ui;
 /// <summary>The character screen's stat list, opened from the menu's equipment tile and read as a player reads it.</summary>
 public static class StatList
 {
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string Detail = "CharacterDetail(Clone)";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string Detail = "CharacterDetail";
     private const string HitPoints = "생명력";
 
     /// <summary>Opens the stat list from the field, reads its hit points and goes back to the field.</summary>
@@ -18,9 +18,9 @@ public static class StatList
         player.Click("Equipment/Normal");
         player.Until(s => s.Shows("StatusDetail"), timeout: 10, expectation: "the character screen");
         player.Click("StatusDetail");
-        var list = player.Until(s => s.Shows(Detail) && s.Elements.Any(e => e.Text == HitPoints && e.Path.Contains(Detail, StringComparison.Ordinal)),
+        var list = player.Until(s => s.Shows(Detail) && s.Elements.Any(e => e.Text == HitPoints && e.Within(Detail)),
             timeout: 10, expectation: "the stat list with the hit points");
-        var name = list.Elements.First(e => e.Text == HitPoints && e.Path.Contains(Detail, StringComparison.Ordinal));
+        var name = list.Elements.First(e => e.Text == HitPoints && e.Within(Detail));
         string row = name.Path[..name.Path.LastIndexOf('/')];
         string value = list.Elements.First(e => e.Path.StartsWith(row + "/", StringComparison.Ordinal) && e.Text is { Length: > 0 } t && t != HitPoints).Text!;
         LeaveForTheField(player);
@@ -30,8 +30,8 @@ public static class StatList
     /// <summary>The back key, as often as it takes to close the menu and what was opened from it.</summary>
     public static void LeaveForTheField(Player player)
     {
-        while (!player.Screen.Shows(MenuShortcut) || player.Screen.Shows("UI_MenuMain(Clone)") || player.Screen.Shows("UI_CharacterInfo(Clone)")
-               || player.Screen.Shows("UI_Skill(Clone)"))
+        while (!player.Screen.Shows(MenuShortcut) || player.Screen.Shows("UI_MenuMain") || player.Screen.Shows("UI_CharacterInfo")
+               || player.Screen.Shows("UI_Skill"))
         {
             player.Press(Hearth.Key.Escape);
             player.Frames(10);
