@@ -20,7 +20,7 @@ public sealed class BoxOpenScenarios : RealmScenario
     private const long STARTING_RUBIES = 1_000;
     private const long ELEVEN_BOX_PRICE = 100;
 
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Shop = "UI_Shop";
     private const string OpenAll = "UI_BoxOpen.m_openAllButton";
     private const string BuyAgain = "UI_BoxOpen.m_buyAgainButton";

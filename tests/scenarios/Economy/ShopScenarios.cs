@@ -25,11 +25,11 @@ public sealed class ShopScenarios : RealmScenario
     /// <summary>What a leather top or leather gloves fetch.</summary>
     private const long TOP_PRICE = 30;
 
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Shop = "UI_Shop";
     private const string Title = "UI_GameSystemTopBar.m_txtPageCurrentTitle";
     private const string Back = "UI_GameSystemTopBar.m_btnPrevious";
-    private const string Gold = "UI_GameSystemTopBar.m_uiCurrencyCollection/Slot0/Column/Amount";
+    private const string Gold = "UI_CurrencyCollection.m_currencySlots[0].m_count";
     private const string ItemPopup = "UI_ItemInfo_Popup";
 
     private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));

@@ -13,10 +13,10 @@ namespace Ostrel.Scenarios.Economy;
 /// </summary>
 public sealed class TicketScenarios : RealmScenario
 {
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Menu = "UI_MenuMain";
     private const string Back = "UI_GameSystemTopBar.m_btnPrevious";
-    private const string QuestTickets = "UI_GameSystemTopBar.m_uiCurrencyCollection/Slot3/Column";
+    private const string QuestTickets = "UI_CurrencyCollection.m_currencySlots[3]";
     private const string Mailbox = "UI_MailSystem";
     private const string FirstMail = Mailbox + ".m_scrollView/Content/Slot";
     private const string Vigor = "UI_VigorReset";
@@ -50,15 +50,15 @@ public sealed class TicketScenarios : RealmScenario
     private static void OpenTheMenu(Player player)
     {
         player.Click(MenuShortcut);
-        player.Until(s => s.Shows(Menu) && s.Shows(QuestTickets), timeout: 10, expectation: "the menu with its top bar");
+        player.Until(s => s.Shows(Menu) && s.Shows(QuestTickets + ".m_root"), timeout: 10, expectation: "the menu with its top bar");
     }
 
     private void TakeTheTicketMail(Player player)
     {
         player.Click("Row/Mail");
-        var mailbox = player.Until(s => s.Text(FirstMail + "/Column/Content").Contains("보상 : 퀘스트 티켓 x 2"), timeout: 10,
+        var mailbox = player.Until(s => s.Text("UI_Board_Mail.m_content").Contains("보상 : 퀘스트 티켓 x 2"), timeout: 10,
             expectation: "the ticket mail naming its tickets");
-        Assert.Contains("퀘스트 티켓을 보내 드립니다.", mailbox.Text(FirstMail + "/Column/Content"));
+        Assert.Contains("퀘스트 티켓을 보내 드립니다.", mailbox.Text("UI_Board_Mail.m_content"));
         player.Click(FirstMail + "/Receive");
         player.Until(s => s.Shows(FirstMail + "/Retrieved"), timeout: 30, expectation: "the ticket mail taken");
         Assert.Equal(3, Read(c => c.Tickets.Single(t => t.Type == (int)E_TICKET_TYPE.QUEST).Count));
@@ -71,7 +71,7 @@ public sealed class TicketScenarios : RealmScenario
     private static void ResetTheVigor(Player player)
     {
         UntilTheWarningIsGone(player);
-        player.Click("PlayerStatus/Frame/Row/Emblem");
+        player.Click("UI_PlayerStatus.m_uiCharacterIcon");
         player.Until(s => s.Shows("UI_CharacterInfo_InGame"), timeout: 10, expectation: "the battle information");
         UntilTheWarningIsGone(player);
         player.Click("VigorInfo");
@@ -95,12 +95,12 @@ public sealed class TicketScenarios : RealmScenario
             expectation: "the frame counting one quest ticket of five");
 
         OpenTheMenu(player);
-        var menu = player.Until(s => s.Text(QuestTickets + "/Amount") == "1/5" && s.Text(QuestTickets + "/Time").Length > 0, timeout: 10,
+        var menu = player.Until(s => s.Text(QuestTickets + ".m_count") == "1/5" && s.Text(QuestTickets + ".m_time").Length > 0, timeout: 10,
             expectation: "one quest ticket of five and the time to the next");
-        Assert.Matches(@"^\d\d:\d\d$", menu.Text(QuestTickets + "/Time"));
+        Assert.Matches(@"^\d\d:\d\d$", menu.Text(QuestTickets + ".m_time"));
         TakeTheTicketMail(player);
         player.Click(Mailbox + "/Frame/CloseButton");
-        player.Until(s => !s.Shows(Mailbox) && s.Text(QuestTickets + "/Amount") == "3/5", timeout: 10, expectation: "three quest tickets counted");
+        player.Until(s => !s.Shows(Mailbox) && s.Text(QuestTickets + ".m_count") == "3/5", timeout: 10, expectation: "three quest tickets counted");
 
         player.Click(Back);
         player.Until(s => !s.Shows(Menu), timeout: 10, expectation: "the menu closed");
@@ -114,13 +114,13 @@ public sealed class TicketScenarios : RealmScenario
     {
         using var player = EnterSpent(window: true);
         OpenTheMenu(player);
-        player.Until(s => s.Text(QuestTickets + "/Time").Length > 0, timeout: 10, expectation: "the time to the next ticket");
+        player.Until(s => s.Text(QuestTickets + ".m_time").Length > 0, timeout: 10, expectation: "the time to the next ticket");
         player.Wait(1);
         ScenarioPictures.Capture(player, "tickets-top-bar.png");
         player.Click(Back);
         player.Until(s => !s.Shows(Menu), timeout: 10, expectation: "the menu closed");
         UntilTheWarningIsGone(player);
-        player.Click("PlayerStatus/Frame/Row/Emblem");
+        player.Click("UI_PlayerStatus.m_uiCharacterIcon");
         player.Until(s => s.Shows("VigorInfo"), timeout: 10, expectation: "the battle information");
         UntilTheWarningIsGone(player);
         player.Click("VigorInfo");
