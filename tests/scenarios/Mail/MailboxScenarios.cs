@@ -13,14 +13,14 @@ namespace Ostrel.Scenarios.Mail;
 /// </summary>
 public sealed class MailboxScenarios : RealmScenario
 {
-    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
+    private const string MenuButton = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Menu = "UI_MenuMain";
     private const string Mailbox = "UI_MailSystem";
     private const string MailCount = Mailbox + ".m_MailAmountText";
     private const string FirstRow = Mailbox + ".m_scrollView/Content/Slot";
     private const string Letter = "UI_NMessageBox_Message";
     private const string Rating = "UI_RatingReward";
-    private const string RewardInfo = "UI_RewardPopup/PopupPanel/ItemInfo";
+    private const string RewardInfo = "UI_RewardPopup.popupPanel/ItemInfo";
     private const long StartingCoin = 500;
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
@@ -55,9 +55,9 @@ public sealed class MailboxScenarios : RealmScenario
     {
         using var player = EnterTheField(window: false);
         var mailbox = OpenTheMailbox(player);
-        Assert.Contains("오스트렐에 오신 것을 환영합니다!", mailbox.Text(FirstRow + "/Column/Content"));
-        Assert.Contains("보상 : 1,000 골드", mailbox.Text(FirstRow + "/Column/Content"));
-        Assert.Equal("운영팀", mailbox.Text(FirstRow + "/Column/Row/Sender"));
+        Assert.Contains("오스트렐에 오신 것을 환영합니다!", mailbox.Text("UI_Board_Mail.m_content"));
+        Assert.Contains("보상 : 1,000 골드", mailbox.Text("UI_Board_Mail.m_content"));
+        Assert.Equal("운영팀", mailbox.Text("UI_Board_Mail.m_sender"));
         Assert.Equal("1", mailbox.Text(MailCount));
 
         player.Click(FirstRow + "/Receive");
@@ -67,9 +67,9 @@ public sealed class MailboxScenarios : RealmScenario
         Assert.Equal(0, Mails(E_MAIL_TYPE.POINT));
 
         player.Click("Tabs/아이템");
-        player.Until(screen => screen.Text(FirstRow + "/Column/Content").Contains("체력 물약 x 5"), timeout: 10, expectation: "the potion mail");
+        player.Until(screen => screen.Text("UI_Board_Mail.m_content").Contains("체력 물약 x 5"), timeout: 10, expectation: "the potion mail");
         // A touch on the attachment shows what it is before it is taken.
-        player.Click(FirstRow + "/Attachment/Holder/UI_ItemSlot_Cell/Icon");
+        player.Click("UI_Board_Mail.m_ItemSlotHolder/UI_ItemSlot_Cell/Icon");
         var info = player.Until(screen => screen.Shows(RewardInfo), timeout: 10, expectation: "the potion's item information");
         Assert.Contains("체력 물약", info.Text(RewardInfo));
         player.Click(RewardInfo + "/CloseButton");
@@ -104,7 +104,7 @@ public sealed class MailboxScenarios : RealmScenario
         // The popup grows in over a fifth of a second.
         player.Wait(1);
         ScenarioPictures.Capture(player, "mailbox-welcome.png");
-        player.Click(FirstRow + "/Attachment/Holder/UI_ItemSlot_Cell/Icon");
+        player.Click("UI_Board_Mail.m_ItemSlotHolder/UI_ItemSlot_Cell/Icon");
         player.Until(screen => screen.Shows(RewardInfo), timeout: 10, expectation: "the gold's item information");
         player.Wait(1);
         ScenarioPictures.Capture(player, "mailbox-attachment-info.png");

@@ -13,7 +13,7 @@ namespace Ostrel.Scenarios.Mail;
 /// </summary>
 public sealed class ReceiveAllMailScenarios : RealmScenario
 {
-    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
+    private const string MenuButton = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Menu = "UI_MenuMain";
     private const string Mailbox = "UI_MailSystem";
     private const string MailCount = Mailbox + ".m_MailAmountText";
