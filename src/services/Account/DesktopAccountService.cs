@@ -42,7 +42,23 @@ public sealed partial class DesktopAccountService : INativeBridge
             m_identity.DeviceId = GuestIdentity.NewDeviceId();
         Record = new LocalRecord(Path.Combine(folder, "services.log"), () => m_identity.Token);
         Panels = panels;
-        m_identity.Save(m_identityFile);
+        SaveIdentity();
+    }
+
+    /// <summary>
+    /// Keeps the identity in its file. A disk that is full or will not be written leaves the file as it was: the
+    /// identity lives on in memory for this run, and the log says what could not be kept.
+    /// </summary>
+    private void SaveIdentity()
+    {
+        try
+        {
+            m_identity.Save(m_identityFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The platform account could not be saved in '{m_identityFile}': {e.Message}");
+        }
     }
 
     static DesktopAccountService() => Engine.RegisterStage(FramePhase.EndOfFrame, FlushInstalled);
@@ -122,7 +138,7 @@ public sealed partial class DesktopAccountService : INativeBridge
                 break;
             case "unregisterService":
                 m_identity = GuestIdentity.CreateNew(m_identity.DeviceId);
-                m_identity.Save(m_identityFile);
+                SaveIdentity();
                 Reply(callId, ServiceCodes.TagUnregister, ServiceCodes.Success);
                 break;
             case "showAccountMenu":
@@ -156,7 +172,7 @@ public sealed partial class DesktopAccountService : INativeBridge
                 break;
             case "setPushAgreement":
                 m_identity.PushAgree = FirstInt(args) == 1 ? 1 : 0;
-                m_identity.Save(m_identityFile);
+                SaveIdentity();
                 Reply(callId, m_identity.PushAgree == 1 ? ServiceCodes.TagOnPush : ServiceCodes.TagOffPush, ServiceCodes.Success);
                 break;
             case "showPushNSmsSetting":
@@ -239,14 +255,14 @@ public sealed partial class DesktopAccountService : INativeBridge
         if (string.IsNullOrEmpty(token))
         {
             // The secret the service may have just issued is kept, even though no session came of it.
-            m_identity.Save(m_identityFile);
+            SaveIdentity();
             Reply(callId, TagOfLogin(loginType), token is null ? ServiceCodes.NetworkUnavailable : ServiceCodes.InvalidCertification);
             return;
         }
         m_identity.LoginType = loginType;
         m_identity.LoggedIn = true;
         m_identity.Token = token;
-        m_identity.Save(m_identityFile);
+        SaveIdentity();
         Reply(callId, TagOfLogin(loginType), ServiceCodes.Success);
     }
 
@@ -262,7 +278,7 @@ public sealed partial class DesktopAccountService : INativeBridge
         if (Accounts.OpenSession(m_identity, out _) is { } token)
         {
             m_identity.Token = token;
-            m_identity.Save(m_identityFile);
+            SaveIdentity();
             return true;
         }
         SetLoggedOut();
@@ -273,7 +289,7 @@ public sealed partial class DesktopAccountService : INativeBridge
     {
         m_identity.LoggedIn = false;
         m_identity.Token = "";
-        m_identity.Save(m_identityFile);
+        SaveIdentity();
     }
 
     private void UserInfo(string callId)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Hearth;
 
 namespace Ostrel.Services;
 
@@ -11,6 +12,7 @@ namespace Ostrel.Services;
 public sealed class LocalRecord(string file, Func<string>? secret = null)
 {
     private readonly Lock m_gate = new();
+    private bool m_failing;
 
     public string File { get; } = file;
 
@@ -19,8 +21,19 @@ public sealed class LocalRecord(string file, Func<string>? secret = null)
         var line = new JsonObject { ["kind"] = kind, ["detail"] = Redacted(detail) }.ToJsonString();
         lock (m_gate)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(File)!);
-            System.IO.File.AppendAllText(File, line + "\n");
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(File)!);
+                System.IO.File.AppendAllText(File, line + "\n");
+                m_failing = false;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A full disk or a folder that will not be written loses the lines meanwhile; the log says so once.
+                if (!m_failing)
+                    Log.Error($"The services' record could not be written to '{File}': {e.Message}");
+                m_failing = true;
+            }
         }
     }
 
