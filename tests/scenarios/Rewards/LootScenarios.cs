@@ -33,7 +33,7 @@ public sealed class LootScenarios : RealmScenario
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
             new CharacterRow { CharIndex = 1000004, Nick = GuardianName, Level = 30, Coin = StartingCoin },
-            SandboxRules.FIRST_MAP_EMPIRE, window, typeof(CoinProbe));
+            SandboxRules.FIRST_MAP_EMPIRE, window, typeof(CoinProbe), frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Until(screen => screen.Shows(Attack), timeout: 30);
         player.Until(_ => Read(m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
         return player;
