@@ -34,7 +34,7 @@ public sealed class AllianceFieldScenarios : RealmScenario
     public void ATitanFellsTheWolvesAndTheBoarWhileTheGateOpensAndShutsThenThePortalTakesItIntoThePass()
     {
         using var player = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000005, Nick = "갈대언덕지기", Level = Level },
-            SandboxRules.FIRST_MAP_ALLIANCE, window: true, setup: typeof(FieldWaveProbe));
+            SandboxRules.FIRST_MAP_ALLIANCE, window: true, setup: typeof(FieldWaveProbe), frameTime: FieldEntrance.WindowFrameTime);
         player.Until(_ => WaveHunt.Standing(Realm).IsSupersetOf([WOLF, OTHER_WOLF, BOAR]), timeout: 30, expectation: "the hill's wolves and boar");
         player.Until(_ => FieldWaveProbe.GateOpen(player) == false, timeout: 30, expectation: "the fence gate shut at the start");
 

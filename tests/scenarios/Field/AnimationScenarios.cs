@@ -8,7 +8,7 @@ public sealed class AnimationScenarios : RealmScenario
     [Fact]
     public void TheWarriorStandsIdleThenRunsWhileWalkingAndSwingsWithItsSlash()
     {
-        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(AnimationStage) });
+        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(AnimationStage), FrameTime = FieldEntrance.WindowFrameTime });
         player.Wait(AnimationStage.RunFrom - 0.5);
         ScenarioPictures.Capture(player, "animation-idle.png");
         player.Wait(2.0);

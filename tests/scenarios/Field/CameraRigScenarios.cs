@@ -8,7 +8,7 @@ public sealed class CameraRigScenarios : RealmScenario
     [Fact]
     public void TheWindowShowsTheWarriorThroughTheFirBehindItAndThenFollowsItsWalk()
     {
-        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(CameraRigStage) });
+        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(CameraRigStage), FrameTime = FieldEntrance.WindowFrameTime });
         player.Wait(1.5);
         Assert.Contains(CameraRigStage.Faded(player) ?? [], name => name.StartsWith("Tree", StringComparison.Ordinal));
         ScenarioPictures.Capture(player, "camera-rig-fir-faded.png");
@@ -19,7 +19,7 @@ public sealed class CameraRigScenarios : RealmScenario
     [Fact]
     public void TheWallBetweenTheCameraAndTheWarriorFadesWhileItHidesItAndComesBackOnceItWalksAway()
     {
-        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(WallRigStage) });
+        using var player = Realm.Join(new PlayerOptions { Window = true, Setup = typeof(WallRigStage), FrameTime = FieldEntrance.WindowFrameTime });
         player.Wait(1.5);
         Assert.Equal(["Wall West"], CameraRigStage.Faded(player) ?? ["nothing logged"]);
         ScenarioPictures.Capture(player, "camera-rig-wall-faded.png");

@@ -18,7 +18,7 @@ public sealed class FieldCameraScenarios : RealmScenario
     private Player SelectTheArcher()
     {
         var (folder, _) = FirstStart(E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick });
-        var again = StartAgain(folder, window: true);
+        var again = StartAgain(folder, window: true, frameTime: FieldEntrance.WindowFrameTime);
         again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
         again.Click("CharacterInfo/Row/Select");
         return again;

@@ -27,7 +27,7 @@ public sealed class FieldTravelScenarios : RealmScenario
     private Player WalkIntoThePass(bool window, Type? setup = null)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "고개지기", Level = 20 },
-            SandboxRules.FIRST_MAP_EMPIRE, window, setup);
+            SandboxRules.FIRST_MAP_EMPIRE, window, setup, frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Wait(1);
         PortalWalk.Through(Realm, player, s_pathToThePortal, PassName);
         player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE), timeout: 60, expectation: "the character in the pass");
@@ -81,7 +81,7 @@ public sealed class FieldTravelScenarios : RealmScenario
     public void ThePortalToTheWaterwayBarsACharacterBelowItsLevelAndSaysWhichLevel()
     {
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "수로손님", Level = 5 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true, typeof(PortalLockProbe));
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, typeof(PortalLockProbe), frameTime: FieldEntrance.WindowFrameTime);
         player.Wait(1);
         // East below the camp's wall, past its boulders, stopping well short of the portal.
         FieldWalk.Walk(Realm, player, [(4f, -5f), (16f, -5f)], () => false, timeout: 60);

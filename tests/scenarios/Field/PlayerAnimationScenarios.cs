@@ -12,7 +12,7 @@ public sealed class PlayerAnimationScenarios : RealmScenario
     public void TheArchersModelStandsIdleRunsWhileWalkedAndStandsAgain()
     {
         using var player = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = "걷는궁수" },
-            SandboxRules.FIRST_MAP_ALLIANCE, window: true, setup: typeof(PlayerAnimationProbe));
+            SandboxRules.FIRST_MAP_ALLIANCE, window: true, setup: typeof(PlayerAnimationProbe), frameTime: FieldEntrance.WindowFrameTime);
         player.Wait(1.5);
         ScenarioPictures.Capture(player, "field-archer-idle.png");
         player.Hold(Key.W, 1.5);

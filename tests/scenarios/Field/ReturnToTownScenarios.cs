@@ -11,7 +11,7 @@ public sealed class ReturnToTownScenarios : RealmScenario
     public void TheReturnButtonCastsAndTakesTheGuardianToTheCamp()
     {
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "귀환수호" },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true);
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, frameTime: FieldEntrance.WindowFrameTime);
         player.Until(screen => screen.Shows("UI_ActionSlotPad/Return"), timeout: 30);
         // The quartermaster stands a few metres from where the character arrives, and while an NPC is in reach the
         // talk button takes the action buttons' place: the guardian walks east along the camp, out of his reach, first.

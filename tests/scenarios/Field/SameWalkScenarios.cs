@@ -43,7 +43,7 @@ public sealed class SameWalkScenarios(ITestOutputHelper output)
     {
         await using var realm = await Realm.Open();
         using var player = FieldEntrance.Enter(realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "발자국지기", Level = Level },
-            SandboxRules.FIRST_MAP_EMPIRE, window);
+            SandboxRules.FIRST_MAP_EMPIRE, window, frameTime: window ? FieldEntrance.WindowFrameTime : null);
         double arrived = realm.Seconds;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"in the field after {arrived:0.000} s of the realm's clock"));
         List<Step> trace = [At(realm, arrived, "entered")];
