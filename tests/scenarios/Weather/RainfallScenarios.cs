@@ -12,7 +12,8 @@ public sealed class RainfallScenarios(ITestOutputHelper output) : RealmScenario
     public void RainFallsInFrontOfTheFieldsCameraAndMovesThePicture()
     {
         using var player = Field.FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "빗길지기", Level = 20 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(RainfallProbe));
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(RainfallProbe),
+            frameTime: Field.FieldEntrance.WindowFrameTime);
         player.Until(_ => RainfallProbe.Written(player, RainfallProbe.Names[^1]), timeout: 90, expectation: "the rain's pictures");
 
         WeatherPictures.AssertRidesWithTheMainCamera(player, RainfallProbe.EMITTER, output);
