@@ -24,7 +24,7 @@ public sealed class WolfAggroScenarios : RealmScenario
     private Player EnterTheField(bool window, Type? setup = null)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = GuardianName },
-            SandboxRules.FIRST_MAP_EMPIRE, window, setup);
+            SandboxRules.FIRST_MAP_EMPIRE, window, setup, frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Until(_ => Read(m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
         return player;
     }
