@@ -28,7 +28,7 @@ public sealed class EquipSuggestionScenarios : RealmScenario
     private Player HuntGloves(bool window)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = 30 },
-            SandboxRules.FIRST_MAP_EMPIRE, window);
+            SandboxRules.FIRST_MAP_EMPIRE, window, frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Until(_ => Read(m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
         Assert.Equal(0, WornGloves());
         WolfHunt.KillAWolf(Realm, player);

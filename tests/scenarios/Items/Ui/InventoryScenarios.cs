@@ -81,7 +81,7 @@ public sealed class InventoryScenarios : RealmScenario
             Nick = "숲의궁수",
             Level = 10,
             Items = [Item(BOW), Item(FOREST_HOOD)],
-        }, FIELD, window: true, typeof(FigureProbe), seeded: character =>
+        }, FIELD, window: true, typeof(FigureProbe), frameTime: FieldEntrance.WindowFrameTime, seeded: character =>
         {
             var presets = ItemRules.Presets(character);
             presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = character.Items[0].Serial;
@@ -183,7 +183,7 @@ public sealed class InventoryScenarios : RealmScenario
             // The forest set asks for level 10.
             Level = 10,
             Items = [Item(BOW), Item(FOREST_TOP), Item(FOREST_HOOD), Item(LEATHER_GLOVES), Item(POTION, 24), .. more],
-        }, FIELD, window, seeded: character =>
+        }, FIELD, window, frameTime: window ? FieldEntrance.WindowFrameTime : null, seeded: character =>
         {
             var presets = ItemRules.Presets(character);
             presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = character.Items[0].Serial;

@@ -160,7 +160,7 @@ public sealed class SmithyScenarios : RealmScenario
             Coin = 10_000,
             CharCash = 250,
             Items = [Item(BOW), Item(WEAPON_ESSENCE), Item(WEAPON_ESSENCE), Item(WEAPON_ESSENCE)],
-        }, FIELD, window, seeded: character =>
+        }, FIELD, window, frameTime: window ? FieldEntrance.WindowFrameTime : null, seeded: character =>
         {
             var presets = ItemRules.Presets(character);
             presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = character.Items[0].Serial;
