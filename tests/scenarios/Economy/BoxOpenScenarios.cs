@@ -37,7 +37,7 @@ public sealed class BoxOpenScenarios : RealmScenario
             CharIndex = 1000002,
             Nick = "상자여는궁수",
             CharCash = STARTING_RUBIES,
-        }, FIELD, window, seeded: character =>
+        }, FIELD, window, frameTime: window ? FieldEntrance.WindowFrameTime : null, seeded: character =>
         {
             character.Mails.Clear();
             Realm.Servers.World.Accounts.AddMail(character, new MailRow
