@@ -118,7 +118,10 @@ public static class ChatLayout
         (ChatChannelType.World, "은빛바람 : 같이 늑대 사냥하실 분 계신가요? (미소)"),
         (ChatChannelType.Field, "하늘바람 : 안녕하세요"),
         (ChatChannelType.Guild, "가장 긴 이름을 가진 모험가 : 오늘 저녁 아홉 시에 길드전이 있으니 모두 잊지 말고 접속해 주세요!"),
-        (ChatChannelType.NONE, "알 수 없는 채널의 줄"),
+        (ChatChannelType.Party, "새벽늑대 : 북쪽 숲 입구에서 기다릴게요. 포션 챙겨 오세요."),
+        (ChatChannelType.World, "하늘바람 : 멧돼지 가죽 열 장 삽니다. 귓속말 주세요."),
+        (ChatChannelType.System, "은빛바람 님이 파티에 참가했습니다."),
+        (ChatChannelType.Field, "은빛바람 : 늑대 우두머리가 호숫가에 나타났어요!"),
     ];
 
     /// <summary>The lines broken as the window breaks them, under their channel's name in its colour.</summary>

@@ -49,7 +49,7 @@ internal static class FriendSamples
     {
         var popup = copy.GetComponent<UI_FriendRequest_Popup>()!;
         popup.m_uiCharacterIcon!.Sprite = UiSprites.Find(ClassPainter.ModelPortrait("Guardian"));
-        string[] skills = ["ICON_SKILL_Guardian_Bash", "ICON_SKILL_Guardian_Thrust", "ICON_SKILL_Guardian_Whirl", "ICON_SKILL_LOCK"];
+        string[] skills = ["ICON_SKILL_Guardian_Charge", "ICON_SKILL_Guardian_Whirl", "ICON_SKILL_Guardian_Smite", "ICON_SKILL_LOCK"];
         for (int k = 0; k < popup.m_uiSkillList.Count; k++)
             popup.m_uiSkillList[k]!.Sprite = UiSprites.Find(skills[k]);
         popup.m_uiTextStats!.Text = "42\n18,240/18,240\n3,215\n1,870";

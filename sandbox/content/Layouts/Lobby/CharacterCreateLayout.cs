@@ -205,7 +205,10 @@ public static class CharacterCreateLayout
         info.m_ImageTagOpen!.SceneObject.SetActive(false);
         info.m_ConnectInfoPanel!.SetActive(false);
         info.m_ButtonSelect!.SceneObject.SetActive(false);
-        info.m_ImageSkills[3]!.Sprite = UiSprites.Find("ICON_SKILL_ALPHA");
+        // The screen fills the icons from the class's skill slots: the first three skills, the fourth still to come.
+        string[] icons = ["ICON_SKILL_Guardian_Charge", "ICON_SKILL_Guardian_Whirl", "ICON_SKILL_Guardian_Smite", "ICON_SKILL_ALPHA"];
+        for (int k = 0; k < icons.Length; k++)
+            info.m_ImageSkills[k]!.Sprite = UiSprites.Find(icons[k]);
         info.m_TextSkilTitle!.SceneObject.SetActive(false);
         info.m_TextSkillDesc!.SceneObject.SetActive(false);
         screen.m_PanelRealmInfo.m_ImageIcon!.SceneObject.SetActive(false);

@@ -39,6 +39,9 @@ public static class CharacterJobInfoPopupLayout
         popup.m_ImageJob!.Sprite = UiSprites.Find(ClassPainter.Emblem("Blader"));
         popup.m_TextJob!.Text = "블레이더";
         popup.m_TextDescription!.Text = "두 자루의 검을 쓰는 연합의 검객. 눈에 보이지 않는 속도로 파고들어 연속 공격을 퍼붓습니다.";
-        popup.m_ImageSkills[3]!.Sprite = UiSprites.Find("ICON_SKILL_ALPHA");
+        // The screen fills the icons from the class's skill slots: the first three skills, the fourth still to come.
+        string[] icons = ["ICON_SKILL_Blader_Gale", "ICON_SKILL_Blader_Storm", "ICON_SKILL_Blader_Shadow", "ICON_SKILL_ALPHA"];
+        for (int k = 0; k < icons.Length; k++)
+            popup.m_ImageSkills[k]!.Sprite = UiSprites.Find(icons[k]);
     }
 }

@@ -18,6 +18,13 @@ public static class CharacterRealmLayout
 
     private static readonly Vector2 CardSize = new(340, 380);
 
+    private const float ClassPortrait = 64;
+
+    /// <summary>The classes each realm trains, as the character table names them, in its order.</summary>
+    private static readonly (string Key, string Name)[] EmpireClasses = [("Warrior", "전사"), ("Guardian", "가디언"), ("Magician", "마법사")];
+
+    private static readonly (string Key, string Name)[] AllianceClasses = [("Archer", "궁수"), ("Titan", "타이탄"), ("Blader", "블레이더")];
+
     private static SceneObject Build() =>
         OverScene<UI_CharacterRealm>(screen =>
         {
@@ -26,8 +33,8 @@ public static class CharacterRealmLayout
             screen.backImage = Picture(Node("Band"), UiSpriteCatalog.Header);
             var prompt = Title("진영을 선택하세요");
             screen.effectNone = prompt.Transform.Root.SceneObject;
-            var empire = Card(screen.realmEmpire, "Empire", "제국", "규율과 명예의 나라", "RealmIcon_Empire", screen.OnClickRealmEmpire);
-            var alliance = Card(screen.realmAlliance, "Alliance", "연합", "자유를 지키는 동맹", "RealmIcon_Alliance", screen.OnClickRealmAlliance);
+            var empire = Card(screen.realmEmpire, "Empire", "제국", "규율과 명예의 나라", "RealmIcon_Empire", EmpireClasses, screen.OnClickRealmEmpire);
+            var alliance = Card(screen.realmAlliance, "Alliance", "연합", "자유를 지키는 동맹", "RealmIcon_Alliance", AllianceClasses, screen.OnClickRealmAlliance);
             var cards = Row(Theme.Space.XXL * 2, empire, alliance).Named("Realms");
             screen.nextButton = PrimaryButton("다음", screen.OnClickNext).Named("Next");
             prompt.PinAt(new Vector2(0.5f, 1), new Vector2(520, Theme.FontSize.Title + Theme.Space.L * 2), new Vector2(0, -Theme.Space.XXL));
@@ -42,8 +49,12 @@ public static class CharacterRealmLayout
             return root.Rect();
         });
 
-    /// <summary>A realm's card: crest, name and motto on a framed button, with its chosen look and padlock laid over.</summary>
-    private static Button Card(UI_CharacterRealm.Realm realm, string name, string title, string motto, string crest, Action onClick)
+    /// <summary>
+    /// A realm's card: crest, name and motto over the portraits of the classes it trains, on a framed button, with its
+    /// chosen look and padlock laid over.
+    /// </summary>
+    private static Button Card(UI_CharacterRealm.Realm realm, string name, string title, string motto, string crest,
+        (string Key, string Name)[] classes, Action onClick)
     {
         var node = Node(name, typeof(Button));
         var plate = Picture(node, UiSpriteCatalog.Panel);
@@ -62,16 +73,22 @@ public static class CharacterRealmLayout
         var cover = Picture(Node("Limit"), UiSpriteCatalog.Scrim, Theme.Backdrop);
         cover.RaycastTarget = true;
         var padlock = Picture(Node("Lock"), "lock");
-        var closed = Label("생성 제한", Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleCenter);
+        var closed = Label("생성 제한", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter);
+        closed.FontStyle = FontStyle.Bold;
         closed.SceneObject.Name = "Closed";
-        crestImage.PinAt(new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -Theme.Space.XXL));
-        heading.PinAt(new Vector2(0.5f, 0), new Vector2(CardSize.X - Theme.Space.XXL, 48), new Vector2(0, 96));
-        mottoLabel.PinAt(new Vector2(0.5f, 0), new Vector2(CardSize.X - Theme.Space.XXL, 28), new Vector2(0, 56));
+        var line = Picture(Node("Divider"), UiSpriteCatalog.Divider);
+        var trained = Classes(classes);
+        crestImage.PinAt(new Vector2(0.5f, 1), new Vector2(110, 110), new Vector2(0, -20));
+        heading.PinAt(new Vector2(0.5f, 0), new Vector2(CardSize.X - Theme.Space.XXL, 48), new Vector2(0, 170));
+        mottoLabel.PinAt(new Vector2(0.5f, 0), new Vector2(CardSize.X - Theme.Space.XXL, 28), new Vector2(0, 142));
+        line.PinAt(new Vector2(0.5f, 0), new Vector2(CardSize.X - Theme.Space.XXL * 2, Theme.Size.Divider), new Vector2(0, 130));
+        trained.PinAt(new Vector2(0.5f, 0), new Vector2(CardSize.X - Theme.Space.XXL, ClassPortrait + 30), new Vector2(0, Theme.Space.XL));
         spark.PinAt(new Vector2(1, 1), new Vector2(56, 56), new Vector2(-Theme.Space.M, -Theme.Space.M));
-        padlock.PinAt(new Vector2(0.5f, 0.5f), new Vector2(72, 72), new Vector2(0, 84));
-        closed.PinAt(new Vector2(0.5f, 0.5f), new Vector2(200, 36), new Vector2(0, -18));
+        // The padlock lies on the crest and its word between the crest and the realm's name.
+        padlock.PinAt(new Vector2(0.5f, 0.5f), new Vector2(64, 64), new Vector2(0, 115));
+        closed.PinAt(new Vector2(0.5f, 0.5f), new Vector2(200, 28), new Vector2(0, 45));
         Adopt(cover.SceneObject, [padlock, closed]);
-        Adopt(node, [crestImage, heading, mottoLabel, chosen, spark, cover]);
+        Adopt(node, [crestImage, heading, mottoLabel, line, trained, chosen, spark, cover]);
         chosen.RectTransform.Stretch(-8);
         cover.RectTransform.Stretch(4);
         realm.selectEffect = chosen.SceneObject;
@@ -81,6 +98,24 @@ public static class CharacterRealmLayout
         spark.SceneObject.SetActive(false);
         cover.SceneObject.SetActive(false);
         return button.Sized(CardSize.X, CardSize.Y);
+    }
+
+    /// <summary>The realm's classes side by side, each a portrait over its name; they take no pointer.</summary>
+    private static RowLayout Classes((string Key, string Name)[] classes)
+    {
+        var row = Row(Theme.Space.XL, [.. classes.Select(c =>
+        {
+            var portrait = Picture(Node("Portrait"), ClassPainter.Portrait(c.Key));
+            portrait.PreserveAspect = true;
+            var column = Column(Theme.Space.XS, portrait.Sized(ClassPortrait, ClassPortrait),
+                Caption(c.Name, TextAnchor.MiddleCenter).Named("ClassName").Sized(ClassPortrait + Theme.Space.L, 22)).Named(c.Key);
+            column.ChildAlignment = TextAnchor.UpperCenter;
+            return (Component)column;
+        })]).Named("Classes");
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        foreach (var image in row.SceneObject.GetComponentsInChildren<Graphic>(true))
+            image.RaycastTarget = false;
+        return row;
     }
 
     /// <summary>The empire chosen while the alliance is closed to new characters.</summary>
