@@ -17,7 +17,7 @@ public static class ChatLayout
 
     public const float Width = 560;
     public const float RowHeight = 28;
-    public const int Rows = 14;
+    public const int Rows = 11;
     private const float RowWidth = Width - 2 * Theme.Space.L - 2 * Theme.Space.S;
 
     /// <summary>The channels the panel offers, in its order; those the device lacks stay hidden.</summary>
@@ -45,6 +45,8 @@ public static class ChatLayout
             var panel = Panel(header, chat.m_ScrollView, Row(Theme.Space.S, chat.m_inputField, send));
             panel.SceneObject.Name = "View";
             panel.RaycastTarget = true;
+            // A little of the field shows through, so the window reads as laid over the play rather than a page.
+            panel.Color = new Color(1, 1, 1, 0.9f);
             // Low on the left, clear of the player's frame above it.
             panel.RectTransform.Pin(Vector2.Zero, new Vector2(Width, 0), new Vector2(Theme.Space.L, Theme.Space.L));
             var fitter = panel.SceneObject.AddComponent<ContentFitter>();
