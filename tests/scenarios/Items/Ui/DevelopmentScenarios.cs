@@ -218,7 +218,7 @@ public sealed class DevelopmentScenarios : RealmScenario
             Level = level,
             Coin = coin,
             Items = [.. items],
-        }, FIELD, window, setup, seeded: character =>
+        }, FIELD, window, setup, frameTime: window ? FieldEntrance.WindowFrameTime : null, seeded: character =>
         {
             var presets = ItemRules.Presets(character);
             presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = character.Items[0].Serial;
