@@ -39,7 +39,7 @@ public sealed class MissionScenarios : RealmScenario
             Level = 10,
             Coin = 1_000,
             MissionProgress = new() { [FIRST_HUNT] = 2 },
-        }, FIELD, window, seeded: character =>
+        }, FIELD, window, frameTime: window ? FieldEntrance.WindowFrameTime : null, seeded: character =>
         {
             var user = Realm.Servers.World.Accounts.Accounts.SelectMany(a => a.Users).First(u => u.Characters.Contains(character));
             user.AchieveProgress[WOLF_HUNTER] = 4;
