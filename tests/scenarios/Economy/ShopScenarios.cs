@@ -41,7 +41,7 @@ public sealed class ShopScenarios : RealmScenario
             Nick = "장보는궁수",
             Coin = STARTING_COIN,
             Items = [new() { ItemIndex = BOW }, new() { ItemIndex = LEATHER_TOP }, new() { ItemIndex = LEATHER_GLOVES }],
-        }, FIELD, window, seeded: character =>
+        }, FIELD, window, frameTime: window ? FieldEntrance.WindowFrameTime : null, seeded: character =>
         {
             var presets = ItemRules.Presets(character);
             presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = character.Items[0].Serial;

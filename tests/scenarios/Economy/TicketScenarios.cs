@@ -34,7 +34,7 @@ public sealed class TicketScenarios : RealmScenario
             Nick = "지친수호자",
             CharCash = STARTING_RUBIES,
             Vigor = 0,
-        }, SandboxRules.FIRST_MAP_EMPIRE, window, seeded: character =>
+        }, SandboxRules.FIRST_MAP_EMPIRE, window, frameTime: window ? FieldEntrance.WindowFrameTime : null, seeded: character =>
         {
             // One quest ticket, the next due in twenty minutes.
             character.Tickets = [new TicketRow { Type = (int)E_TICKET_TYPE.QUEST, Count = 1, RefillAt = Realm.Clock.GetUtcNow().ToUnixTimeSeconds() + 1200 }];
