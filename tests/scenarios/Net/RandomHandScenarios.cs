@@ -76,10 +76,11 @@ public sealed class RandomHandScenarios : RealmScenario
                 }
                 catch (ScenarioFailure failure) when (failure.Message.StartsWith("the client has ended", StringComparison.Ordinal))
                 {
-                    // The hand found the way out of the game: the player starts it again and plays on.
+                    // The hand found the way out of the game: the player starts it again and plays on, in whichever
+                    // field the hand had taken the character to.
                     player.Dispose();
                     Assert.True(++restarts < 20, "the hand left the game too often to cover its screens");
-                    player = BackInField(folder, SandboxRules.FIRST_MAP_EMPIRE);
+                    player = BackInField(folder, mapIndex: null);
                     lockedSince = -1;
                 }
             }

@@ -30,6 +30,10 @@ public static class ChatSimpleLayout
         {
             panel.m_ScrollView = ChatPieces.List<UI_ChatSimpleListItem>(RowWidth, RowHeight, Rows, Theme.FontSize.Caption, (row, text) => row.m_Content = text);
             panel.m_ScrollRect = panel.m_ScrollView.GetComponent<ScrollArea>();
+            // Three lines need no bar to show where they stand: the bar keeps scrolling to the latest line unseen,
+            // and a quiet field shows no dark stroke down the strip.
+            foreach (var bar in panel.m_ScrollRect!.VerticalScrollbar!.SceneObject.GetComponentsInChildren<Image>(true))
+                bar.Color = bar.Color.WithAlpha(0);
             var voice = IconButton(ChatPainter.MicIcon, panel.OnClickVoiceTalk, VoiceSize).Named("Voice");
             var frame = Panel(Row(Theme.Space.S, panel.m_ScrollView, voice));
             frame.SceneObject.Name = "ChatSimple";

@@ -82,10 +82,10 @@ public static class ActionSlotPadLayout
         slot.m_PanelLockFreeLevel = Child(node, "Lock");
         slot.m_PanelLockFreeLevel.Rect().Stretch(size * 0.1f);
         Picture(slot.m_PanelLockFreeLevel, UiSpriteCatalog.Dot, Theme.Hex(0x000000, 0.45f));
-        slot.m_TxtLockFreeLevel = Label("Lv1", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.LowerCenter);
-        slot.m_TxtLockFreeLevel.SceneObject.AddComponent<Outline>();
-        slot.m_TxtLockFreeLevel.Transform.SetParent(slot.m_PanelLockFreeLevel.Transform, worldPositionStays: false);
-        slot.m_TxtLockFreeLevel.RectTransform.Stretch(Theme.Space.XS);
+        // The level that frees the slot hangs on a tag across the slot's bottom rim, below the padlock.
+        var lockTag = Tag(slot.m_PanelLockFreeLevel, "Level", "Lv1", size, out var lockText);
+        slot.m_TxtLockFreeLevel = lockText;
+        ((RectTransform)lockTag.Transform).AnchoredPosition = new Vector2(0, -size * 0.1f);
         slot.m_PanelLockFreeLevel.SetActive(false);
 
         slot.m_PanelActivedec = Mark(node, "Empty", "plus", Theme.GoldBright, size * 0.3f);
@@ -145,16 +145,30 @@ public static class ActionSlotPadLayout
         potion.m_UIPotionCount.Transform.SetParent(node.Transform, worldPositionStays: false);
         potion.m_UIPotionCount.RectTransform.Stretch(Theme.Space.XS);
 
-        var buy = Label("구매", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.LowerCenter);
-        buy.FontStyle = FontStyle.Bold;
-        buy.RaycastTarget = false;
-        buy.SceneObject.Name = "Buy";
-        buy.SceneObject.AddComponent<Outline>();
-        buy.Transform.SetParent(node.Transform, worldPositionStays: false);
-        buy.RectTransform.Stretch(Theme.Space.XS);
-        buy.SceneObject.SetActive(false);
-        potion.m_UITextBuy = buy.SceneObject;
+        // The buy caption over an empty stack hangs on a tag across the button's bottom rim, below the flask.
+        var buy = Tag(node, "Buy", "구매", SmallSize, out _);
+        buy.SetActive(false);
+        potion.m_UITextBuy = buy;
         return button;
+    }
+
+    private const float TagHeight = 20;
+
+    /// <summary>A small dark tag with a gold rim and a bold caption, its centre on its parent's bottom edge.</summary>
+    private static SceneObject Tag(SceneObject parent, string name, string caption, float buttonSize, out Label text)
+    {
+        var tag = Node(name);
+        Picture(tag, UiSpriteCatalog.CurrencyPill).RaycastTarget = false;
+        tag.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        tag.Rect().Pin(new Vector2(0.5f, 0), new Vector2(MathF.Max(52, buttonSize * 0.7f), TagHeight));
+        ((RectTransform)tag.Transform).Pivot = new Vector2(0.5f, 0.5f);
+        text = Label(caption, Theme.FontSize.Caption - 2, Theme.GoldBright, TextAnchor.MiddleCenter);
+        text.FontStyle = FontStyle.Bold;
+        text.RaycastTarget = false;
+        text.HorizontalOverflow = LineWrap.Overflow;
+        text.Transform.SetParent(tag.Transform, worldPositionStays: false);
+        text.RectTransform.Stretch();
+        return tag;
     }
 
     private static IEnumerable<Component> SupportButtons(UI_ActionSlotPad pad)

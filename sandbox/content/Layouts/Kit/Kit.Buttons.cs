@@ -50,7 +50,8 @@ public static partial class Kit
     /// <summary>A round button showing one of the drawn icons; without a handler, its component binds the press itself.</summary>
     public static Button IconButton(string icon, Action? onClick, float size = Theme.Size.IconButton)
     {
-        var button = Pressable("IconButton", new Looks(UiSpriteCatalog.IconButtonFrame, UiSpriteCatalog.IconButtonHover, UiSpriteCatalog.IconButtonPressed), onClick);
+        var button = Pressable("IconButton", new Looks(UiSpriteCatalog.IconButtonFrame, UiSpriteCatalog.IconButtonHover, UiSpriteCatalog.IconButtonPressed,
+            UiSpriteCatalog.IconButtonDisabled), onClick);
         var node = button.SceneObject;
         Element(node).MinWidth = Element(node).PreferredWidth = size;
         Element(node).MinHeight = Element(node).PreferredHeight = size;
@@ -94,7 +95,8 @@ public static partial class Kit
     }
 
     /// <summary>The sprites of a button at rest, under the pointer and pressed.</summary>
-    private readonly record struct Looks(string Normal, string Hover, string Pressed);
+    /// <summary>A button's sprite in each state; a round button stays round while it is disabled.</summary>
+    private readonly record struct Looks(string Normal, string Hover, string Pressed, string Disabled = UiSpriteCatalog.ButtonDisabled);
 
     private static Button CaptionButton(string name, string caption, Action? onClick, Looks looks, Color ink, out Label text, Type? kind = null)
     {
@@ -131,7 +133,7 @@ public static partial class Kit
         button.TargetGraphic = image;
         button.TransitionMode = Selectable.Transition.SpriteSwap;
         button.SpriteState = new SpriteState(UiSprites.Find(looks.Hover), UiSprites.Find(looks.Pressed), null,
-            UiSprites.Find(UiSpriteCatalog.ButtonDisabled));
+            UiSprites.Find(looks.Disabled));
         if (onClick is not null)
             button.OnClick.Bind(onClick);
         return button;

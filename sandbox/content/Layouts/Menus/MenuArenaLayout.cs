@@ -1,5 +1,8 @@
+using System.Numerics;
 using Hearth;
+using Hearth.Text;
 using Hearth.UI;
+using Ostrel.Content.Layouts.Sprites;
 using static Ostrel.Content.Layouts.Kit;
 
 namespace Ostrel.Content.Layouts.Menus;
@@ -27,16 +30,49 @@ public static class MenuArenaLayout
                 ("target", "침투", menu.OnClick_MenuInfiltration),
                 ("star", "정예 던전", menu.OnClick_MenuEliteDungeon),
             ];
-            menu.m_MenuButtons = [.. tiles.Select((t, i) => MenuTile<UI_ButtonStateWithLockText>(t.Icon, t.Caption, t.Click).Named(ButtonNames[i]))];
+            menu.m_MenuButtons = [.. tiles.Select((t, i) => MenuTile<UI_ButtonStateWithLockText>(t.Icon, t.Caption, t.Click, TileSize).Named(ButtonNames[i]))];
+            var grid = Grid(5, TileSize, [.. menu.m_MenuButtons.Select(b => (Component)b!)]);
+            grid.Spacing = new Vector2(Theme.Space.L, Theme.Space.L);
             return Column(Theme.Space.XL,
                 Spacer(),
-                Grid(5, Theme.Size.MenuTile, [.. menu.m_MenuButtons.Select(b => (Component)b!)]),
+                // The page's tiles on one framed plate, centred, as the main menu's stand.
+                Row(0, Spacer(), TilePlate(grid), Spacer()),
                 Spacer(),
-                Row(Theme.Space.L,
-                    menu.m_conflictNextTime = Label().Named("ConflictNextTime"),
-                    menu.m_conflictNextRemainSeconds = Label().Named("ConflictRemain"),
-                    Spacer()));
+                Row(Theme.Space.L, ConflictTime(menu), Spacer()));
         });
+
+    /// <summary>Larger than the main menu's tiles: this page holds nine, not seventeen.</summary>
+    private const float TileSize = 148;
+
+    private static Image TilePlate(GridLayout grid)
+    {
+        var plate = Panel(grid).Named("Tiles");
+        plate.SceneObject.GetComponent<ColumnLayout>()!.Padding = new RectOffset(Theme.Space.XL, Theme.Space.XL, Theme.Space.XL, Theme.Space.XL);
+        // As wide as its tiles: the spacers beside it take the rest of the row.
+        Element(plate.SceneObject).FlexibleWidth = 0;
+        Element(grid.SceneObject).FlexibleWidth = 0;
+        return plate;
+    }
+
+    /// <summary>The next realm conflict's start and countdown on a dark pill, named by the conflict's flag.</summary>
+    private static Image ConflictTime(UI_MenuArena menu)
+    {
+        var flag = Node("Flag", typeof(LayoutHint));
+        Element(flag).MinWidth = Element(flag).PreferredWidth = Element(flag).MinHeight = Element(flag).PreferredHeight = 28;
+        Picture(flag, "flag");
+        var row = Row(Theme.Space.S, flag.Rect(), Caption("분쟁 지역").Named("ConflictCaption"),
+            menu.m_conflictNextTime = Label().Named("ConflictNextTime"),
+            menu.m_conflictNextRemainSeconds = Label().Named("ConflictRemain"));
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        row.Padding = new RectOffset(Theme.Space.L, Theme.Space.XL, Theme.Space.XS, Theme.Space.XS);
+        var pill = Node("Conflict", typeof(LayoutHint));
+        var back = Picture(pill, UiSpriteCatalog.CurrencyPill);
+        row.Transform.SetParent(pill.Transform, worldPositionStays: false);
+        row.RectTransform.Stretch();
+        Element(pill).MinWidth = Element(pill).PreferredWidth = 360;
+        Element(pill).MinHeight = Element(pill).PreferredHeight = 44;
+        return back;
+    }
 
     private static void Sample(SceneObject copy)
     {

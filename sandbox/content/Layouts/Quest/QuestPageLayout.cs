@@ -201,8 +201,14 @@ public static class QuestPageLayout
         rowsRect.OffsetMin = new Vector2(MenuWidth + 2 * Theme.Space.M, Theme.Space.M);
         // The chosen area's quests lie in a recessed pane beside the areas, so a short list still reads as a list.
         Picture(rows, UiSpriteCatalog.SlotEmpty);
-        Scroll(rows, "List", out var content);
-        ((RectTransform)rows.Transform.GetChild(0)).Stretch(Theme.Space.S);
+        // The game's crest, faint in the pane's lower corner, so the room under a short story list is not bare.
+        var crest = Node("Crest");
+        var crestPicture = Picture(crest, LogoPainter.Crest, Theme.Hex(0xffffff, 0.07f));
+        crestPicture.PreserveAspect = true;
+        crestPicture.RaycastTarget = false;
+        crest.Transform.SetParent(rows.Transform, worldPositionStays: false);
+        crest.Rect().Pin(new Vector2(1, 0), new Vector2(300, 300), new Vector2(-Theme.Space.XL, Theme.Space.XL));
+        ((RectTransform)Scroll(rows, "List", out var content).Transform).Stretch(Theme.Space.S);
         board.m_mainQuestList = content;
         board.m_mainQuestItemPrefab = MainRow(board);
         board.m_mainQuestItemPrefab.Transform.SetParent(content, worldPositionStays: false);

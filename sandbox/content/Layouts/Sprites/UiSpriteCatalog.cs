@@ -19,6 +19,7 @@ public static class UiSpriteCatalog
     public const string IconButtonFrame = "button_round";
     public const string IconButtonHover = "button_round_hover";
     public const string IconButtonPressed = "button_round_pressed";
+    public const string IconButtonDisabled = "button_round_disabled";
     public const string Tab = "tab";
     public const string TabOn = "tab_on";
     public const string MapTab = "Tab_Menu";
@@ -87,6 +88,7 @@ public static class UiSpriteCatalog
             Frame(IconButtonFrame, 64, 26, (c, r) => FramePainter.Plate(c, r, 26, Theme.Hex(0x394050).Sk(), Theme.Hex(0x1f232c).Sk(), gold, 2, new SKColor(255, 255, 255, 24))),
             Frame(IconButtonHover, 64, 26, (c, r) => FramePainter.Plate(c, r, 26, Theme.Hex(0x4a5266).Sk(), Theme.Hex(0x2a2f3b).Sk(), Theme.GoldBright.Sk(), 2, new SKColor(255, 255, 255, 40))),
             Frame(IconButtonPressed, 64, 26, (c, r) => FramePainter.Plate(c, r, 26, Theme.Hex(0x1c2028).Sk(), Theme.Hex(0x2d3240).Sk(), gold, 2)),
+            Frame(IconButtonDisabled, 64, 26, (c, r) => FramePainter.Plate(c, r, 26, Theme.Hex(0x2c2d31).Sk(), Theme.Hex(0x222326).Sk(), Theme.Hex(0x5a5548).Sk(), 2)),
             Frame(Tile, 64, 20, (c, r) => FramePainter.Plate(c, r, 12, Theme.Hex(0x2f3542).Sk(), Theme.Hex(0x1a1e27).Sk(), Theme.GoldDeep.Sk(), 2, new SKColor(255, 255, 255, 22))),
             Frame(TileHover, 64, 20, (c, r) => FramePainter.Plate(c, r, 12, Theme.Hex(0x3b4254).Sk(), Theme.Hex(0x222733).Sk(), gold, 2.5f, new SKColor(255, 255, 255, 36))),
             Frame(TilePressed, 64, 20, (c, r) => FramePainter.Plate(c, r, 12, Theme.Hex(0x171a21).Sk(), Theme.Hex(0x262b36).Sk(), gold, 2.5f)),
