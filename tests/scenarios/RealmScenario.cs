@@ -50,19 +50,13 @@ public abstract class RealmScenario(TutorialOffer tutorials = TutorialOffer.Intr
         return player;
     }
 
-    /// <summary>
-    /// Starts the client again on the data folder of an earlier start and plays its character into the field it left,
-    /// which must be <paramref name="mapIndex"/> when that is given.
-    /// </summary>
-    protected Player BackInField(string folder, uint? mapIndex, bool window = false, double? frameTime = null)
+    /// <summary>Starts the client again on the data folder of an earlier start and plays its character into the field.</summary>
+    protected Player BackInField(string folder, uint mapIndex, bool window = false, double? frameTime = null)
     {
         var player = StartAgain(folder, window, frameTime);
         player.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
         player.Click("CharacterInfo/Row/Select");
-        if (mapIndex is { } map)
-            player.Until(_ => FieldEntrance.InField(Realm, map), timeout: 60, expectation: "the character back in field " + map);
-        else
-            player.Until(_ => FieldEntrance.Read(Realm, guest => guest?.Field is not null), timeout: 60, expectation: "the character back in a field");
+        player.Until(_ => FieldEntrance.InField(Realm, mapIndex), timeout: 60, expectation: "the character back in field " + mapIndex);
         return player;
     }
 }

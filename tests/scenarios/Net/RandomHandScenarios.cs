@@ -80,7 +80,7 @@ public sealed class RandomHandScenarios : RealmScenario
                     // field the hand had taken the character to.
                     player.Dispose();
                     Assert.True(++restarts < 20, "the hand left the game too often to cover its screens");
-                    player = BackInField(folder, mapIndex: null);
+                    player = BackInGame(folder);
                     lockedSince = -1;
                 }
             }
@@ -95,6 +95,26 @@ public sealed class RandomHandScenarios : RealmScenario
         {
             player.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Starts the client again and plays the character into the field the hand left it in. A hand that went back to
+    /// the realms before it quit finds them asked for again, and chooses the character's own.
+    /// </summary>
+    private Player BackInGame(string folder)
+    {
+        var player = StartAgain(folder);
+        var lobby = player.Until(screen => screen.Shows(Select) || screen.Shows("Realms/Empire"), timeout: 60, expectation: "the character or the realms");
+        if (!lobby.Shows(Select))
+        {
+            player.Click("Realms/Empire");
+            player.Until(screen => screen.Shows("Next"), timeout: 30);
+            player.Click("Next");
+            player.Until(screen => screen.Shows(Select), timeout: 60, expectation: "the character once its realm is chosen");
+        }
+        player.Click(Select);
+        player.Until(_ => FieldEntrance.Read(Realm, guest => guest?.Field is not null), timeout: 60, expectation: "the character back in a field");
+        return player;
     }
 
     // The window or page an element belongs to: the first copy of a layout on its path, or its root.

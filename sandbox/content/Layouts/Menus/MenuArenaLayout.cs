@@ -31,27 +31,26 @@ public static class MenuArenaLayout
                 ("star", "정예 던전", menu.OnClick_MenuEliteDungeon),
             ];
             menu.m_MenuButtons = [.. tiles.Select((t, i) => MenuTile<UI_ButtonStateWithLockText>(t.Icon, t.Caption, t.Click, TileSize).Named(ButtonNames[i]))];
-            var grid = Grid(5, TileSize, [.. menu.m_MenuButtons.Select(b => (Component)b!)]);
-            grid.Spacing = new Vector2(Theme.Space.L, Theme.Space.L);
-            return Column(Theme.Space.XL,
-                Spacer(),
-                // The page's tiles on one framed plate, centred, as the main menu's stand.
-                Row(0, Spacer(), TilePlate(grid), Spacer()),
-                Spacer(),
-                Row(Theme.Space.L, ConflictTime(menu), Spacer()));
+            var conflict = Row(Theme.Space.L, ConflictTime(menu), Spacer());
+            Element(conflict.SceneObject).FlexibleWidth = 1;
+            var column = Column(Theme.Space.XL, Spacer(), TilePlate(menu), Spacer(), conflict);
+            // The tiles' plate as wide as its tiles, in the middle; the conflict's row across the page's foot.
+            column.ChildForceExpandWidth = false;
+            column.ChildAlignment = TextAnchor.UpperCenter;
+            return column;
         });
 
     /// <summary>Larger than the main menu's tiles: this page holds nine, not seventeen.</summary>
     private const float TileSize = 148;
 
-    private static Image TilePlate(GridLayout grid)
+    /// <summary>The tiles on one framed plate, as the main menu's stand.</summary>
+    private static GridLayout TilePlate(UI_MenuArena menu)
     {
-        var plate = Panel(grid).Named("Tiles");
-        plate.SceneObject.GetComponent<ColumnLayout>()!.Padding = new RectOffset(Theme.Space.XL, Theme.Space.XL, Theme.Space.XL, Theme.Space.XL);
-        // As wide as its tiles: the spacers beside it take the rest of the row.
-        Element(plate.SceneObject).FlexibleWidth = 0;
-        Element(grid.SceneObject).FlexibleWidth = 0;
-        return plate;
+        var grid = Grid(5, TileSize, [.. menu.m_MenuButtons.Select(b => (Component)b!)]);
+        grid.Spacing = new Vector2(Theme.Space.L, Theme.Space.L);
+        grid.Padding = new RectOffset(Theme.Space.XL, Theme.Space.XL, Theme.Space.XL, Theme.Space.XL);
+        Picture(grid.SceneObject, UiSpriteCatalog.Panel);
+        return grid;
     }
 
     /// <summary>The next realm conflict's start and countdown on a dark pill, named by the conflict's flag.</summary>

@@ -1,5 +1,6 @@
 using Hearth;
 using Hearth.UI;
+using Ostrel.Content.Layouts.Sprites;
 using static Ostrel.Content.Layouts.Kit;
 using static Ostrel.Content.Layouts.Settings.SettingsParts;
 
@@ -31,6 +32,8 @@ public static class SettingsLayout
     private static LayoutHint Pages(UI_Configuration screen)
     {
         var area = Node("Pages", typeof(LayoutHint));
+        // The pages lie in a recessed pane, so a short page's rows read as one list over it and not as a box left half empty.
+        Picture(area, UiSpriteCatalog.SlotEmpty);
         var hint = area.GetComponent<LayoutHint>()!;
         hint.MinHeight = hint.PreferredHeight = PagesHeight;
         SceneObject[] pages =
