@@ -23,7 +23,7 @@ public sealed class CollectionBookScenarios : RealmScenario
     public void TheBookDressesTheLobbyModelAndItsSkillPreviewStrikesTheDummy()
     {
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = "도감전사", Level = 20 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true);
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, frameTime: FieldEntrance.WindowFrameTime);
         player.Wait(1);
         player.Click("Row/Lobby/IconButton");
         player.Until(s => s.Shows("UI_Dashboard(Clone)") && !s.Shows("UI_LoadScene"), timeout: 60, expectation: "the lobby's dashboard");

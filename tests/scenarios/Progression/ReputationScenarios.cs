@@ -48,7 +48,7 @@ public sealed class ReputationScenarios : RealmScenario
             Level = 10,
             // The first hunt is reached already.
             MissionProgress = new() { [FIRST_HUNT] = 3 },
-        }, FIELD, window: true);
+        }, FIELD, window: true, frameTime: FieldEntrance.WindowFrameTime);
         player.Until(s => s.Shows("PlayerStatus/Frame/Row/Emblem"), timeout: 30);
         player.Wait(5);
         int hitPointsBefore = StatList.ShownHitPoints(player);

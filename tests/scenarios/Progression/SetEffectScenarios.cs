@@ -29,7 +29,7 @@ public sealed class SetEffectScenarios : RealmScenario
             // Set effects open at level 18.
             Level = 20,
             Items = [.. Enumerable.Range(200001, 5).Select(index => new ItemRow { ItemIndex = (uint)index, StackCount = 1 })],
-        }, FIELD, window: true);
+        }, FIELD, window: true, frameTime: FieldEntrance.WindowFrameTime);
         player.Until(s => s.Shows(MenuShortcut), timeout: 30);
         // The field's name and the entry's rating change pass first.
         player.Wait(5);

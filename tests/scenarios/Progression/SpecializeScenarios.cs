@@ -41,7 +41,8 @@ public sealed class SpecializeScenarios : RealmScenario
     public void AFreeSpecialisationFillsThePadSlotAndPlaysOnKeySix()
     {
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
-            new CharacterRow { CharIndex = 1000002, Nick = "특성궁수", Level = 30, CharCash = 500 }, FIELD, window: true);
+            new CharacterRow { CharIndex = 1000002, Nick = "특성궁수", Level = 30, CharCash = 500 }, FIELD, window: true,
+            frameTime: FieldEntrance.WindowFrameTime);
         player.Until(_ => Read(m => m.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
         player.Until(s => s.Shows(MenuShortcut), timeout: 30);
         player.Click(MenuShortcut);
@@ -78,7 +79,7 @@ public sealed class SpecializeScenarios : RealmScenario
         player.Until(s => s.Shows(Slot + "/Icon") && !s.Shows(Slot + "/Lock"), timeout: 10, expectation: "the skill in the open slot");
 
         // A skill newly set in a slot starts cooled down; it is ready once that has run out.
-        player.Until(s => !s.Shows(Slot + "/CoolTime/Seconds"), timeout: 25, frameTime: 0.1, expectation: "the slot ready");
+        player.Until(s => !s.Shows(Slot + "/CoolTime/Seconds"), timeout: 25, expectation: "the slot ready");
         // Out to the wolves, until one has come up to the archer. The first wolf to notice the archer braces itself
         // (the guard state, one of the linked state classes of the blast): the ready slot lights its enemy link.
         bool linked = false;
@@ -97,7 +98,7 @@ public sealed class SpecializeScenarios : RealmScenario
         {
             if (blast > 0)
             {
-                player.Until(s => !s.Shows(Slot + "/CoolTime/Seconds"), timeout: 25, frameTime: 0.1, expectation: "the slot ready again");
+                player.Until(s => !s.Shows(Slot + "/CoolTime/Seconds"), timeout: 25, expectation: "the slot ready again");
                 player.Until(_ => CloseWolves().Count > 0, timeout: 20, expectation: "a wolf beside the archer again");
             }
             var wolves = CloseWolves();

@@ -39,7 +39,7 @@ public sealed class TitleScenarios : RealmScenario
             Nick = "칭호궁수",
             Level = 20,
             Titles = [new TitleRow { Index = 101 }, new TitleRow { Index = 102, ExpireAt = uint.MaxValue - 1 }],
-        }, FIELD, window: true);
+        }, FIELD, window: true, frameTime: FieldEntrance.WindowFrameTime);
         player.Until(s => s.Shows("PlayerStatus/Frame/Row/Emblem"), timeout: 30);
         Assert.False(player.Screen.Shows("UI_PlayerStatus.m_txtCharacterTitle"));
         OpenBattleInfo(player);
