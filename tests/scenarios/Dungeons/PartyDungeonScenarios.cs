@@ -29,9 +29,10 @@ public sealed class PartyDungeonScenarios : RealmScenario
     private const uint MAGE = 1000003;
     private const uint GUARDIAN = 1000004;
 
+    /// <summary>A party member in the empire's first field; the run holds the window, so every member plays in its frames of a tenth of a second.</summary>
     private Player Enter(string nick, uint charIndex, IReadOnlyCollection<long>? except = null, bool window = false) =>
         FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = charIndex, Nick = nick, Level = 15 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: window, setup: typeof(DungeonMonsterProbe), except: except);
+            SandboxRules.FIRST_MAP_EMPIRE, window: window, setup: typeof(DungeonMonsterProbe), except: except, frameTime: FieldEntrance.WindowFrameTime);
 
     private uint MapOf(string nick)
     {
@@ -121,13 +122,12 @@ public sealed class PartyDungeonScenarios : RealmScenario
             player.Click("Area/PlayType/Manual/Press");
             player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
         }
-        // A party run names its guardian for two seconds as it shows up, with no cutscene. The waves before it are
-        // fought in frames of a tenth of a second: the window draws each frame.
+        // A party run names its guardian for two seconds as it shows up, with no cutscene.
         Screen banner;
         try
         {
             banner = first.Until(screen => screen.Shows("UI_BossIntro") && screen.Text("UI_BossIntro.m_bossName") == "성소의 파수꾼",
-                timeout: 240, expectation: "the guardian's banner", frameTime: 0.1);
+                timeout: 240, expectation: "the guardian's banner");
         }
         catch (ScenarioFailure failure)
         {
