@@ -9,9 +9,9 @@ public sealed class MenuScenarios : RealmScenario
     public void ABadgeTravelsUpToTheMenuAndALockedFeatureShowsItsGuide()
     {
         using var player = Realm.Join(new PlayerOptions { Setup = typeof(MenuScreen) });
-        player.Until(screen => screen.Shows("Hud/Menu/Button/New"));
-        player.Click("Hud/Menu/Button/IconButton");
-        player.Until(screen => screen.Shows("UI_MenuMain(Clone)"));
+        player.Until(screen => screen.Shows("Menu/Button/New"));
+        player.Click("Menu/Button/IconButton");
+        player.Until(screen => screen.Shows("UI_MenuMain"));
         player.Until(screen => screen.HasText("메뉴"));
         Assert.True(player.Screen.Shows("Achievement/New"));
         Assert.True(player.Screen.Shows("Skill/Lock"));

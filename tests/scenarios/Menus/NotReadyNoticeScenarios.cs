@@ -15,10 +15,9 @@ namespace Ostrel.Scenarios.Menus;
 public sealed class NotReadyNoticeScenarios : RealmScenario
 {
     private const string Notice = "구현 중인 기능입니다.";
-    private const string List = "UI_QuestPartyList(Clone)";
-    private const string Menu = "UI_MenuMain(Clone)";
-    private const string BattleMenu = "UI_MenuArena(Clone)";
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string List = "UI_QuestPartyList";
+    private const string Menu = "UI_MenuMain";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Hunt = "1-1 늑대 사냥";
     // The entry's name as the list writes it, with the space it leaves before a mark.
     private const string HuntEntry = Hunt + " ";
@@ -32,19 +31,19 @@ public sealed class NotReadyNoticeScenarios : RealmScenario
         player.Until(screen => screen.Shows("Realms/Empire"), timeout: 30);
         player.Click("Realms/Empire");
         player.Click("Next");
-        player.Until(screen => screen.Shows("CharacterInfo/Row/Create"), timeout: 30);
+        player.Until(screen => screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate"), timeout: 30);
         Lobby.ClassEntrance.Wait(player);
         Assert.False(player.Screen.HasText(Notice));
 
         player.Wait(0.5);
-        player.Click("CharacterInfo/Row/Skill1");
+        player.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSkills[0]");
         player.Until(screen => screen.Shows("SkillTitle"), timeout: 5, expectation: "the first skill described as it plays");
         Assert.False(player.Screen.HasText(Notice), "the first skill icon answered with the notice: " + player.Screen);
         // The fourth icon stands for a skill the class has yet to come by, and answers nothing.
-        player.Click("CharacterInfo/Row/Skill4");
+        player.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSkills[3]");
         player.Wait(1);
         Assert.False(player.Screen.HasText(Notice), "the fourth skill icon answered: " + player.Screen);
-        Assert.True(player.Screen.Shows("CharacterInfo/Row/Create"));
+        Assert.True(player.Screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate"));
     }
 
     [Fact]
@@ -65,7 +64,7 @@ public sealed class NotReadyNoticeScenarios : RealmScenario
         player.Click(MenuShortcut);
         player.Until(screen => screen.Shows(Menu) && screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu with its battle tile");
         player.Click("Battle/Normal");
-        player.Until(screen => screen.Shows(BattleMenu + "/Column/Grid/Arena") && screen.HasText("전투"), timeout: 15,
+        player.Until(screen => screen.Shows(BattleMenuTile.Of("Arena")) && screen.HasText("전투"), timeout: 15,
             expectation: "the battle menu with its arena button and title");
         Assert.False(player.Screen.HasText(Notice), "the battle tile answered with the notice: " + player.Screen);
     }
