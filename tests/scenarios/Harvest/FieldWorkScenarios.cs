@@ -38,7 +38,7 @@ public sealed class FieldWorkScenarios : RealmScenario
     private Player Enter(string nick, int step, string questName, bool window)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = nick, Level = 10 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: window, setup: typeof(FieldWorkProbe), seeded: character =>
+            SandboxRules.FIRST_MAP_EMPIRE, window: window, setup: typeof(FieldWorkProbe), frameTime: window ? FieldEntrance.WindowFrameTime : null, seeded: character =>
             {
                 character.QuestsStarted = true;
                 character.Quests.Add(new QuestRow { QuestIndex = step });
