@@ -29,7 +29,7 @@ public sealed class MailboxScenarios : RealmScenario
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
             new CharacterRow { CharIndex = 1000004, Nick = "우편지기", Coin = StartingCoin },
-            SandboxRules.FIRST_MAP_EMPIRE, window,
+            SandboxRules.FIRST_MAP_EMPIRE, window, frameTime: window ? FieldEntrance.WindowFrameTime : null,
             // The welcome lucky box deals its card on the box table, which the box opening's scenario plays.
             seeded: character => character.Mails.RemoveAll(mail => mail.RewardType == (int)E_REWARD_TYPE.REWARD_RANDOM));
         player.Until(screen => screen.Shows(MenuButton), timeout: 30);

@@ -35,7 +35,7 @@ public sealed class ReceiveAllMailScenarios : RealmScenario
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
             new CharacterRow { CharIndex = 1000004, Nick = "소포지기" },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true,
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, frameTime: FieldEntrance.WindowFrameTime,
             seeded: character =>
             {
                 character.Mails.Clear();
