@@ -21,7 +21,7 @@ public sealed class FieldLogoutScenarios : RealmScenario
     public void ALogoutFromTheFieldLeavesTheFieldAndTheSettingsBeforeTheLoginIsAsked()
     {
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "떠나는손님", Level = 5 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true);
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, frameTime: FieldEntrance.WindowFrameTime);
         player.Until(screen => screen.Shows(Hud) && screen.Shows(Zoom), timeout: 60, expectation: "the HUD over the field");
         player.Click(Zoom);
         player.Until(screen => screen.Shows(Settings), timeout: 10, expectation: "the settings over the field");
