@@ -29,8 +29,6 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
     private const uint MONDAY_DUNGEON = 4001;
     private const uint THURSDAY_DUNGEON = 4002;
     private const long RUBIES = 120;
-    // Seconds of the realm's clock a frame of the long automatic run takes.
-    private const double RunFrame = 0.1;
 
     private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));
 
@@ -40,7 +38,8 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
         lock (world.Sync)
             world.WeekdayDungeonDay = day;
         return FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "채석장사냥꾼", Level = 30 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: window, seeded: character => character.CharCash = RUBIES);
+            SandboxRules.FIRST_MAP_EMPIRE, window: window, frameTime: window ? FieldEntrance.WindowFrameTime : null,
+            seeded: character => character.CharCash = RUBIES);
     }
 
     /// <summary>Menu, battle tile, weekday tile: the page of today's dungeons with its free entry.</summary>
@@ -89,26 +88,19 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
         player.Click("Area/PlayType/Manual/Press");
         player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
         // Each of the quarry's monsters drops upgrade stones: a wolf one, a boar two, the guardian five. The run's
-        // minutes of automatic play go in frames of a tenth of a second, as the conflict scenarios play theirs: the
-        // window draws each frame, and a wave's banner stands for two seconds.
-        FieldQuestRewards.PlayOn(player, screen => screen.Text(RewardCount) == "x 2", timeout: 120, expectation: "two stones from the first wave's wolves",
-            frameTime: RunFrame);
-        FieldQuestRewards.PlayOn(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 2", timeout: 120, expectation: "the second wave's banner",
-            frameTime: RunFrame);
-        FieldQuestRewards.PlayOn(player, screen => screen.Text(RewardCount) == "x 7", timeout: 120, expectation: "seven stones after the second wave",
-            frameTime: RunFrame);
-        FieldQuestRewards.PlayOn(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 3", timeout: 120, expectation: "the third wave's banner",
-            frameTime: RunFrame);
+        // minutes of automatic play go in the window's frames of a tenth of a second, and a wave's banner stands for two
+        // seconds.
+        FieldQuestRewards.PlayOn(player, screen => screen.Text(RewardCount) == "x 2", timeout: 120, expectation: "two stones from the first wave's wolves");
+        FieldQuestRewards.PlayOn(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 2", timeout: 120, expectation: "the second wave's banner");
+        FieldQuestRewards.PlayOn(player, screen => screen.Text(RewardCount) == "x 7", timeout: 120, expectation: "seven stones after the second wave");
+        FieldQuestRewards.PlayOn(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 3", timeout: 120, expectation: "the third wave's banner");
         Assert.Equal("<size=30>3</size><color=#8D94A1FF>/15</color>", player.Screen.Text(WaveCount));
         // Fifteen waves, as the page's goals count them in fives; the guardian comes with the last.
-        FieldQuestRewards.PlayOn(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 15", timeout: 360, expectation: "the last wave's banner",
-            frameTime: RunFrame);
+        FieldQuestRewards.PlayOn(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 15", timeout: 360, expectation: "the last wave's banner");
         Assert.Equal("<size=30>15</size><color=#8D94A1FF>/15</color>", player.Screen.Text(WaveCount));
         ScenarioPictures.Capture(player, "weekday-run.png");
-        FieldQuestRewards.PlayOn(player, screen => screen.Text(RewardCount) == "x 32", timeout: 150, expectation: "thirty-two stones once the guardian falls",
-            frameTime: RunFrame);
-        var result = FieldQuestRewards.PlayOn(player, screen => screen.Shows(Result + ".m_waveCount"), timeout: 150, expectation: "the run's result",
-            frameTime: RunFrame);
+        FieldQuestRewards.PlayOn(player, screen => screen.Text(RewardCount) == "x 32", timeout: 150, expectation: "thirty-two stones once the guardian falls");
+        var result = FieldQuestRewards.PlayOn(player, screen => screen.Shows(Result + ".m_waveCount"), timeout: 150, expectation: "the run's result");
         Assert.Equal("15", result.Text(Result + ".m_waveCount"));
         Assert.True(result.HasText("x32"), "the result shows no thirty-two stones: " + result);
         Assert.False(result.Shows(Result + ".m_txtGetZero"), "the result says nothing was gained: " + result);
