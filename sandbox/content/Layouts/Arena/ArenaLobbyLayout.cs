@@ -41,7 +41,7 @@ public static class ArenaLobbyLayout
             var right = Column(Theme.Space.M, ranking, setting).Named("Pages").Flexible(1, 1);
             var body = Row(Theme.Space.L, score, right).Flexible(1, 1);
             var background = Node("Background");
-            arena.m_imgBackGround = Picture(background, UiSpriteCatalog.Panel, Theme.PanelDeep.WithAlpha(0.85f));
+            arena.m_imgBackGround = Picture(background, UiSpriteCatalog.Panel);
             Adopt(body.SceneObject, []);
             background.Transform.SetParent(body.Transform, worldPositionStays: false);
             background.Transform.SetSiblingIndex(0);
@@ -234,7 +234,7 @@ public static class ArenaLobbyLayout
         var button = Button("").Named("Buff" + index).Sized(-1, 72);
         button.OnClick.Bind(page.OnClick_SelectBuff, index);
         var mark = Node("Selected");
-        page.m_buffSelections[index] = Picture(mark, UiSpriteCatalog.GaugeFill, Theme.GoldBright.WithAlpha(0.3f));
+        page.m_buffSelections[index] = Picture(mark, UiSpriteCatalog.Highlight);
         mark.Transform.SetParent(button.Transform, worldPositionStays: false);
         Element(mark).IgnoreLayout = true;
         mark.Rect().Stretch();

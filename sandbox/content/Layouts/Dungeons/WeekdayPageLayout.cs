@@ -41,9 +41,12 @@ public static class WeekdayPageLayout
             screen.m_uiDungeonInfo = info;
             var help = IconButton("book", screen.OnClickHelpBtn).Named("Help");
             var buy = Button("입장권 구매", screen.OnClick_BuyTicket).Named("BuyTicket");
+            // The list stands at the top beside the panel rather than floating at its middle.
+            var body = Row(Theme.Space.L, Panel(list).Sized(300), info.GetComponent<Image>()!.Flexible());
+            body.ChildAlignment = TextAnchor.UpperLeft;
             return Column(Theme.Space.L,
                 Row(Theme.Space.S, days),
-                Row(Theme.Space.L, Panel(list).Sized(300), info.GetComponent<Image>()!.Flexible()),
+                body,
                 Row(Theme.Space.M, help, buy));
         });
 
@@ -51,7 +54,7 @@ public static class WeekdayPageLayout
     {
         var button = Button(Days[day], onClick).Named("Day" + day).Sized(110, 64);
         var sign = Node("Active");
-        screen.m_imgDayOfWeekActiveSigns[day] = Picture(sign, Sprites.UiSpriteCatalog.GaugeFill, Theme.GoldBright.WithAlpha(0.35f));
+        screen.m_imgDayOfWeekActiveSigns[day] = Picture(sign, Sprites.UiSpriteCatalog.Highlight);
         sign.Transform.SetParent(button.Transform, worldPositionStays: false);
         sign.Rect().Stretch();
         var icon = Node("Reward");
@@ -81,7 +84,7 @@ public static class WeekdayPageLayout
         titleRect.OffsetMin = new Vector2(Theme.Space.XS, 0);
         titleRect.OffsetMax = new Vector2(-Theme.Space.XS, -LockBand * ItemHeight);
         var selected = Node("Selected");
-        item.m_imgSelected = Picture(selected, Sprites.UiSpriteCatalog.GaugeFill, Theme.GoldBright.WithAlpha(0.3f));
+        item.m_imgSelected = Picture(selected, Sprites.UiSpriteCatalog.Highlight);
         selected.Transform.SetParent(button.Transform, worldPositionStays: false);
         selected.Rect().Stretch();
         // A locked dungeon is dimmed under a padlock, with what opens it along its foot.
@@ -109,7 +112,11 @@ public static class WeekdayPageLayout
     private static UI_SpecialDungeon_DungeonInfo InfoPanel()
     {
         UI_SpecialDungeon_DungeonInfo info;
-        var boss = Picture(Node("Boss"), "crown").Sized(88, 88);
+        var boss = Picture(Node("Boss"), "crown");
+        // The boss's picture sits in a recessed slot rather than loose on the panel.
+        var bossSlot = Picture(Node("BossSlot"), Sprites.UiSpriteCatalog.SlotEmpty).Sized(96, 96);
+        boss.Transform.SetParent(bossSlot.Transform, worldPositionStays: false);
+        boss.RectTransform.Stretch(Theme.Space.M);
         var name = Title().Named("MapName");
         var difficulty = Label("", Theme.FontSize.Body, Theme.Gold, TextAnchor.MiddleLeft).Named("Difficulty");
         var goalWave = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleLeft).Named("GoalWave");
@@ -143,12 +150,14 @@ public static class WeekdayPageLayout
             infoButtons[k] = IconButton("target", null, 36).Named("WaveInfo" + k);
             var column = Column(Theme.Space.XS, Row(Theme.Space.XS, Caption("Wave " + (5 * k + 5), TextAnchor.MiddleCenter), infoButtons[k]),
                 Row(Theme.Space.XS, rewardIcons[k]!, rewardCounts[k]!), ok, no).Named("Goal" + k);
+            // Each goal sits on a plate of its own; a goal reached is ringed in gold.
+            Picture(column.SceneObject, Sprites.UiSpriteCatalog.Row);
+            column.Padding = new RectOffset(Theme.Space.M, Theme.Space.M, Theme.Space.XS, Theme.Space.XS);
             var effect = Node("GoalEffect" + k);
-            Picture(effect, Sprites.UiSpriteCatalog.GaugeFill, Theme.GoldBright.WithAlpha(0.2f));
+            Picture(effect, Sprites.UiSpriteCatalog.Highlight);
             effect.Transform.SetParent(column.Transform, worldPositionStays: false);
-            effect.Transform.SetAsFirstSibling();
             Element(effect).IgnoreLayout = true;
-            effect.Rect().Stretch(-Theme.Space.XS);
+            effect.Rect().Stretch();
             effects[k] = effect;
             waves[k] = column;
             waveAtks[k] = Value("WaveAtk" + k);
@@ -167,8 +176,8 @@ public static class WeekdayPageLayout
         var impossible = Button("").Named("EnterImpossible");
         var impossibleText = TextOf(impossible, Theme.TextDisabled);
         impossible.Interactable = false;
-        var panel = Panel(Column(Theme.Space.M,
-            Row(Theme.Space.M, boss, Column(Theme.Space.XS, name, difficulty)),
+        var panel = Panel(Column(Theme.Space.S,
+            Row(Theme.Space.M, bossSlot, Column(Theme.Space.XS, name, difficulty)),
             Row(Theme.Space.M, Caption("목표"), goalWave, Caption("권장 공격력"), goalAtk, Caption("권장 방어력"), goalDef),
             Row(Theme.Space.M, Caption("내 공격력"), playerAtk, Caption("내 방어력"), playerDef),
             fill.Transform.Parent.GetComponent<RectTransform>()!,

@@ -45,6 +45,7 @@ public static class UiSpriteCatalog
     public const string JoystickKnob = "joystick_knob";
     public const string CurrencyPill = "currency_pill";
     public const string AlertTag = "alert_tag";
+    public const string Highlight = "highlight";
 
     /// <summary>The slide show's picture of that page.</summary>
     public static string Slide(int index) => "slide_" + (Math.Clamp(index, 0, SlidePainter.Count - 1) + 1);
@@ -141,6 +142,17 @@ public static class UiSpriteCatalog
                     SKMatrix.CreateScale(1, r.Height / r.Width, r.MidX, r.MidY));
                 c.DrawRect(r, p);
             }),
+            // A chosen entry's mark laid over its button: a bright gold rim and a warm glow inside it, clear in the
+            // middle so that the caption under it stays as it was.
+            Frame(Highlight, 64, 20, (c, r) =>
+            {
+                var body = FramePainter.Inset(r, 2.5f);
+                using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = Theme.GoldBright.Sk(0.16f) };
+                glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
+                c.DrawRoundRect(FramePainter.Inset(body, 5), 8, 8, glow);
+                using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, Color = Theme.GoldBright.Sk() };
+                c.DrawRoundRect(body, 10, 10, rim);
+            }),
             // The recess a currency counter sits in, darker than the bar.
             // A small red tag for a warning that sits on a control, such as a full bag.
             Frame(AlertTag, 32, 10, (c, r) => FramePainter.Plate(c, r, 9, Theme.Hex(0xf06050).Sk(), Theme.Hex(0xa8281c).Sk(), Theme.Hex(0x4a0f0a).Sk(), 1.5f, new SKColor(255, 255, 255, 50))),
@@ -208,6 +220,7 @@ public static class UiSpriteCatalog
         plans.AddRange(RadarPainter.Plans());
         plans.AddRange(ConflictPainter.Plans());
         plans.AddRange(MapPainter.Plans());
+        plans.Add(WorldMapPainter.Plan());
         plans.AddRange(DungeonPainter.Plans());
         foreach (var picture in LoadingPainter.Names)
             plans.Add(Fixed(picture, SlidePainter.Width, SlidePainter.Height, (c, r) => LoadingPainter.Paint(c, r, picture)));
