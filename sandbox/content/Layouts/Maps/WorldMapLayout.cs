@@ -16,23 +16,30 @@ public static class WorldMapLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_WorldMap", Build, static _ => { });
 
-    public static LayoutRecipe RealmMap { get; } = LayoutRecipe.Of("UI_RealmMap", BuildRealmMap, static _ => { }) with
+    public static LayoutRecipe RealmMap { get; } = LayoutRecipe.Of("UI_RealmMap", BuildRealmMap, SampleRealmMap) with
     {
         Folder = "UI/Atlas/UI_Map/UI_WorldMap/UI_WorldMap_Map/",
     };
 
+    /// <summary>
+    /// The view shows one of three pages: a realm's fields with the border beside them, or the border alone. The world
+    /// is as tall as the view and three pages' reach wide, so that on each page every tile stands whole or out of sight.
+    /// </summary>
     private static readonly Vector2 View = new(900, 460);
-    private static readonly Vector2 WorldSize = new(1200, 640);
+    private static readonly Vector2 WorldSize = new(1500, 460);
     private static readonly Vector2 TileSize = new(220, 110);
 
-    /// <summary>The sample world's field maps: scene id, owning realm, where the tile stands on the world picture and its map picture.</summary>
+    /// <summary>
+    /// The sample world's field maps: scene id, owning realm, where the tile stands on the world picture and its map
+    /// picture. Each realm's snowy pass lies north of its first field; the contested field lies between the realms.
+    /// </summary>
     private static readonly (int Map, E_REALM Realm, Vector2 At, string Picture)[] Maps =
     [
-        (1001, E_REALM.EMPIRE, new Vector2(-380, -150), RadarPainter.FieldSampleMap),
-        (1100, E_REALM.EMPIRE, new Vector2(-380, 110), RadarPainter.FieldPassMap),
+        (1001, E_REALM.EMPIRE, new Vector2(-600, -100), RadarPainter.FieldSampleMap),
+        (1100, E_REALM.EMPIRE, new Vector2(-600, 110), RadarPainter.FieldPassMap),
         (5001, E_REALM.NONE, new Vector2(0, 0), RadarPainter.FieldSampleMap),
-        (2001, E_REALM.ALLIANCE, new Vector2(380, 150), RadarPainter.FieldSampleMap),
-        (2100, E_REALM.ALLIANCE, new Vector2(380, -110), RadarPainter.FieldPassMap),
+        (2001, E_REALM.ALLIANCE, new Vector2(600, -100), RadarPainter.FieldSampleMap),
+        (2100, E_REALM.ALLIANCE, new Vector2(600, 110), RadarPainter.FieldPassMap),
     ];
 
     private static SceneObject Build() =>
@@ -156,7 +163,7 @@ public static class WorldMapLayout
         var root = Node("UI_RealmMap", typeof(UI_RealmMap));
         root.Rect().Pin(new Vector2(0.5f, 0.5f), WorldSize);
         var ground = Node("Ground");
-        Kit.Picture(ground, RadarPainter.FieldSampleMap, Theme.PanelDeep);
+        Kit.Picture(ground, WorldMapPainter.Name);
         ground.Transform.SetParent(root.Transform, worldPositionStays: false);
         ground.Rect().Stretch();
         foreach (var (mapIndex, realm, at, picture) in Maps)
@@ -164,23 +171,46 @@ public static class WorldMapLayout
         return root;
     }
 
+    /// <summary>The realm map as an alliance player in the first field sees it: the tiles named, that field chosen.</summary>
+    private static void SampleRealmMap(SceneObject copy)
+    {
+        string[] names = ["1. 벨로른 평원", "2. 서리바람 고개", "잿빛 경계 들판", "1. 세레인 초원", "2. 백설 고개"];
+        var tiles = copy.GetComponentsInChildren<UI_RealmLocal>(true);
+        for (int i = 0; i < tiles.Length && i < names.Length; i++)
+        {
+            var tile = tiles[i];
+            tile.Enabled = false;
+            tile.m_txtMapName!.Text = names[i];
+            tile.m_imgRiskTypeIcon!.SceneObject.SetActive(true);
+            bool chosen = tile.m_uiData.mapIndex == 2001;
+            tile.m_imgUserSign!.SceneObject.SetActive(chosen);
+            tile.m_imglockLand!.SceneObject.SetActive(chosen);
+            tile.m_imgRiskBattleEffect!.SceneObject.SetActive(chosen);
+            tile.m_imgRiskBattleEffect.Color = new Color(180 / 255f, 0, 0, 1);
+        }
+    }
+
     private static void Tile(SceneObject realmMap, int mapIndex, E_REALM realm, Vector2 at, string picture)
     {
         var slot = Node("Map_" + mapIndex);
         slot.Transform.SetParent(realmMap.Transform, worldPositionStays: false);
         slot.Rect().Pin(new Vector2(0.5f, 0.5f), TileSize, at);
+        // Each map lies in a gold-trimmed mount on the world's ground.
+        Kit.Picture(slot, UiSpriteCatalog.Panel);
         var node = Node("Local", typeof(UI_RealmLocal));
         node.Transform.SetParent(slot.Transform, worldPositionStays: false);
-        node.Rect().Stretch();
+        node.Rect().Stretch(Theme.Space.XS);
         var local = node.GetComponent<UI_RealmLocal>()!;
         local.m_uiData = new UI_RealmLocal.UIData { mapIndex = mapIndex, realmFor = realm, isUsed = true };
         Kit.Picture(node, picture);
-        local.m_imglockLand = Overlay(node, "LockLand", UiSpriteCatalog.Scrim, Theme.Backdrop);
+        // A locked or chosen map darkens towards its edges, its middle still seen; the chosen one is ringed in its
+        // realm's colour, which the tile sets.
+        local.m_imglockLand = Overlay(node, "LockLand", UiSpriteCatalog.Vignette, Theme.PanelDeep);
         var blink = local.m_imglockLand.SceneObject.AddComponent<TweenAlpha>();
         blink.from = 1f;
         blink.to = 0.4f;
         blink.m_refImage = local.m_imglockLand;
-        local.m_imgRiskBattleEffect = Overlay(node, "RiskEffect", UiSpriteCatalog.Panel, Theme.Gold.WithAlpha(0.35f));
+        local.m_imgRiskBattleEffect = Overlay(node, "RiskEffect", UiSpriteCatalog.Highlight, Theme.Gold);
         local.m_imgRiskTypeIcon = Icon(node, "Risk", "Icon_MapMarkDispute", new Vector2(0, 1), new Vector2(28, 28), new Vector2(18, -18));
         local.m_imgLockIcon = Icon(node, "Lock", "lock", new Vector2(0.5f, 0.5f), new Vector2(30, 30), new Vector2(0, 8));
         local.m_imgUserSign = Icon(node, "User", "arrow_down", new Vector2(0.5f, 1), new Vector2(30, 30), new Vector2(0, 14));
