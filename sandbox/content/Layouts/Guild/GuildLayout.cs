@@ -97,7 +97,7 @@ public static class GuildLayout
         var filter = Panel<UI_GuildBoard_ListFilter>("Filter", f =>
         [
             Row(Theme.Space.M,
-                f.m_guildLevelText = Caption("길드 레벨 전체").Named("Level"),
+                LevelBox(f.m_guildLevelText = Label("길드 레벨 전체", Theme.FontSize.Body, Theme.Text).Named("Level")),
                 f.m_DropdownJoin = Choices(SettingsParts.List("JoinType"), "가입 방식 전체", "즉시 가입", "가입 신청"),
                 f.m_DropdownType = Choices(SettingsParts.List("Category"), "길드 유형 전체", "전체연령", "성인지향", "친목도모", "지역교류", "성장도모", "정예지향", "PVP/RVR"),
                 f.m_DropdownRealm = Choices(SettingsParts.List("Realm"), "진영 전체", "제국", "연합")),
@@ -124,6 +124,17 @@ public static class GuildLayout
                 Row(Theme.Space.M, prev, next),
             ];
         });
+    }
+
+    /// <summary>The level filter's text in a box of the lists' size and look, so that the four filters read as one row.</summary>
+    private static Image LevelBox(Label text)
+    {
+        var box = Picture(Node("LevelBox"), UiSpriteCatalog.Input).Sized(220, Theme.Size.ButtonHeight - Theme.Space.M);
+        text.Transform.SetParent(box.Transform, worldPositionStays: false);
+        var inside = text.RectTransform.Stretch();
+        inside.OffsetMin = new Vector2(Theme.Space.M, 0);
+        inside.OffsetMax = new Vector2(-Theme.Space.M, 0);
+        return box;
     }
 
     /// <summary>The filter's lists start on their "all" choice, so that none stands empty beside the level filter.</summary>

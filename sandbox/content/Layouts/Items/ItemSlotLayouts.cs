@@ -67,6 +67,11 @@ public static class ItemSlotLayouts
         grade.m_Image = Picture(grade.SceneObject, UiSpriteCatalog.ItemGrade(3));
         grade.m_Image.RaycastTarget = false;
         grade.SceneObject.Rect().Stretch();
+        // A set of this grade not yet in the game shows a faint padlock where its picture would be.
+        var unknown = Node("Unknown");
+        Picture(unknown, "lock", Theme.TextDisabled.WithAlpha(0.55f));
+        unknown.Transform.SetParent(root.Transform, worldPositionStays: false);
+        unknown.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(30, 30), new Vector2(0, -Theme.Space.XS));
         var icon = Decoration<UI_ItemExpressionSetItemIcon>(root, "Icon", typeof(HitTarget), typeof(Button));
         icon.SceneObject.Rect().Stretch();
         var picture = Node("Image");
@@ -78,8 +83,9 @@ public static class ItemSlotLayouts
         inner.AnchorMax = new Vector2(0.86f, 0.86f);
         icon.GetComponent<Button>()!.Colors = Theme.ButtonStates;
         var gradeText = Decoration<UI_ItemExpressionSetItemGradeText>(root, "GradeText");
-        gradeText.SceneObject.Rect().Pin(new Vector2(0, 1), new Vector2(Theme.Size.Slot - 8, 20), new Vector2(Theme.Space.XS, -Theme.Space.XS));
-        gradeText.m_Text = Text(gradeText.SceneObject, Theme.FontSize.Caption, TextAnchor.UpperLeft, bold: true);
+        // The grade's name stands centred along the top, clear of the frame's corner.
+        gradeText.SceneObject.Rect().Pin(new Vector2(0.5f, 1), new Vector2(Theme.Size.Slot - 8, 20), new Vector2(0, -Theme.Space.XS));
+        gradeText.m_Text = Text(gradeText.SceneObject, Theme.FontSize.Caption, TextAnchor.UpperCenter, bold: true);
         var tags = Decoration<UI_ItemExpressionSetItemTags>(root, "Tags");
         tags.SceneObject.Rect().Stretch();
         var veil = Node("Disabled");

@@ -72,9 +72,10 @@ public static class TitleLayouts
         node.Rect().SizeDelta = new Vector2(ROW_WIDTH, ROW_HEIGHT);
         var item = node.GetComponent<UI_TitleItem>()!;
         item.m_CurrentButton = node.GetComponent<Button>()!;
-        item.m_BackNormalImage = Back(node, "BackNormal", Theme.Row);
-        item.m_BackUsingImage = Back(node, "BackUsing", Theme.PanelRaised);
-        item.m_BackSelectedImage = Back(node, "BackSelected", Theme.GoldDeep);
+        // The row sprite carries its own colours: the plain row as it is, the worn title warmer, the chosen one gold.
+        item.m_BackNormalImage = Back(node, "BackNormal", UiSpriteCatalog.Row, Color.White);
+        item.m_BackUsingImage = Back(node, "BackUsing", UiSpriteCatalog.Row, Theme.Hex(0xfff0d0));
+        item.m_BackSelectedImage = Back(node, "BackSelected", UiSpriteCatalog.MapTabSelected, Color.White);
         item.m_CurrentButton.TargetGraphic = item.m_BackNormalImage;
         item.m_NameText = Label("", Theme.FontSize.Body).Named("Name");
         item.m_NameText.SceneObject.Transform.SetParent(node.Transform, worldPositionStays: false);
@@ -95,10 +96,10 @@ public static class TitleLayouts
         return item.m_CurrentButton;
     }
 
-    private static Image Back(SceneObject parent, string name, Color tint)
+    private static Image Back(SceneObject parent, string name, string sprite, Color tint)
     {
         var node = Node(name);
-        var image = Picture(node, UiSpriteCatalog.Row, tint);
+        var image = Picture(node, sprite, tint);
         node.Transform.SetParent(parent.Transform, worldPositionStays: false);
         node.Rect().Stretch();
         return image;
