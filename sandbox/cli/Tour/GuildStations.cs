@@ -24,6 +24,8 @@ public static class GuildStations
         player.Until(screen => screen.Shows("UI_MenuMain(Clone)"), timeout: 10);
         player.Click("Grid/Guild/Normal");
         player.Until(screen => screen.Shows("GuildSlot/TagButton") && !screen.Shows(ScreenLock), timeout: 30);
+        // The levels just gained announce their growth over the page for a moment.
+        player.Until(screen => !TourScreens.ShowsGrowthNotice(screen), timeout: 60);
         player.Wait(1);
     }
 

@@ -11,6 +11,8 @@ public static class TravelStations
         player.Click("Row/Lobby/IconButton");
         player.Until(screen => screen.Shows("UI_Dashboard(Clone)") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage") && !screen.Shows("UI_LoadScene"),
             timeout: 60);
+        // The growth of the last levels is announced over the screen for a moment.
+        player.Until(screen => !TourScreens.ShowsGrowthNotice(screen), timeout: 60);
         player.Wait(1.5);
     }
 

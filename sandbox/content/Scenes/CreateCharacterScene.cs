@@ -115,6 +115,7 @@ public static class CreateCharacterScene
         main.m_Locations.m_WikiLocations.m_SkillPreviewCamera =
             Point(staging, "WikiSkillCamera", rig.LocalPosition + new Vector3(0f, 0.6f, -2.5f), rig.LocalRotation);
         main.m_PreviewStyles.m_Wiki = BookStyle();
+        main.m_PreviewStyles.m_Lobby = LobbyStyle();
         return staging;
     }
 
@@ -200,6 +201,22 @@ public static class CreateCharacterScene
     /// The collection book: the whole figure with room for the weapon, between the book's list on the left and what
     /// the model wears on the right; orbiting all round to look at the armour from behind, zooming in to the chest.
     /// </summary>
+    /// <summary>
+    /// The lobby's dashboard: the whole figure on its dais, head to boots with the dais's rim below, to the right of
+    /// the dashboard's panel (the camera shifted left).
+    /// </summary>
+    private static PreviewStyles LobbyStyle()
+    {
+        var style = CustomStyle();
+        style.m_AllowSwipeYWithOneFinger = false;
+        style.m_CameraDistance = new MinMaxContainer(2.6f, 7f, 5.4f);
+        style.m_SwipeAngleX = new MinMaxContainer(-180f, 180f, 0f);
+        style.m_SwipeAngleY = new MinMaxContainer(-8f, 25f, 6f);
+        style.m_ViewCenter = new MinMaxContainer(0.35f, 0.85f, 0.5f);
+        style.m_CameraOffset = new Vector2(-0.14f, 0f);
+        return style;
+    }
+
     private static PreviewStyles BookStyle()
     {
         var style = CustomStyle();
