@@ -22,11 +22,12 @@ public static class WorldMapLayout
     };
 
     /// <summary>
-    /// The view shows one of three pages: a realm's fields with the border beside them, or the border alone. The world
-    /// is as tall as the view and three pages' reach wide, so that on each page every tile stands whole or out of sight.
+    /// The view shows one of three pages: a realm's fields with the border beside them, or the border with both realms'
+    /// fields whole beside it. The world is as tall as the view, so it scrolls sideways only, and each realm's tiles are
+    /// no wider than the reach between two pages, so that on the other realm's page they are wholly out of sight.
     /// </summary>
     private static readonly Vector2 View = new(900, 460);
-    private static readonly Vector2 WorldSize = new(1500, 460);
+    private static readonly Vector2 WorldSize = new(1400, 460);
     private static readonly Vector2 TileSize = new(220, 110);
 
     /// <summary>
@@ -35,11 +36,11 @@ public static class WorldMapLayout
     /// </summary>
     private static readonly (int Map, E_REALM Realm, Vector2 At, string Picture)[] Maps =
     [
-        (1001, E_REALM.EMPIRE, new Vector2(-600, -100), RadarPainter.FieldSampleMap),
-        (1100, E_REALM.EMPIRE, new Vector2(-600, 110), RadarPainter.FieldPassMap),
+        (1001, E_REALM.EMPIRE, new Vector2(-340, -110), RadarPainter.FieldSampleMap),
+        (1100, E_REALM.EMPIRE, new Vector2(-340, 110), RadarPainter.FieldPassMap),
         (5001, E_REALM.NONE, new Vector2(0, 0), RadarPainter.FieldSampleMap),
-        (2001, E_REALM.ALLIANCE, new Vector2(600, -100), RadarPainter.FieldSampleMap),
-        (2100, E_REALM.ALLIANCE, new Vector2(600, 110), RadarPainter.FieldPassMap),
+        (2001, E_REALM.ALLIANCE, new Vector2(340, -110), RadarPainter.FieldSampleMap),
+        (2100, E_REALM.ALLIANCE, new Vector2(340, 110), RadarPainter.FieldPassMap),
     ];
 
     private static SceneObject Build() =>

@@ -13,7 +13,7 @@ internal static class WorldMapPainter
     public const string Name = "Map_World";
 
     /// <summary>Painted at half the size the realm map shows it at.</summary>
-    public const int Width = 750;
+    public const int Width = 700;
     public const int Height = 230;
 
     private static readonly SKColor Sea = new(0x14, 0x2a, 0x3c);
@@ -130,7 +130,7 @@ internal static class WorldMapPainter
     private static void Ranges(SKCanvas c, SKRect r)
     {
         var random = new Random(5);
-        foreach (var (from, to) in new[] { (0.06f, 0.4f), (0.6f, 0.94f) })
+        foreach (var (from, to) in new[] { (0.05f, 0.42f), (0.58f, 0.95f) })
         {
             for (var x = from; x < to; x += 0.028f)
             {
@@ -203,10 +203,12 @@ internal static class WorldMapPainter
             float X(float x) => mirror ? 1 - x : x;
             using var path = Path(b =>
             {
-                Move(b, At(r, X(0.1f), 0.74f));
-                Quad(b, At(r, X(0.16f), 0.5f), At(r, X(0.1f), 0.26f));
-                Move(b, At(r, X(0.1f), 0.74f));
-                Cubic(b, At(r, X(0.25f), 0.8f), At(r, X(0.32f), 0.45f), At(r, X(0.5f), 0.5f));
+                Move(b, At(r, X(0.257f), 0.74f));
+                Quad(b, At(r, X(0.3f), 0.5f), At(r, X(0.257f), 0.26f));
+                Move(b, At(r, X(0.257f), 0.74f));
+                Cubic(b, At(r, X(0.36f), 0.8f), At(r, X(0.4f), 0.45f), At(r, X(0.5f), 0.5f));
+                Move(b, At(r, X(0.257f), 0.74f));
+                Quad(b, At(r, X(0.14f), 0.8f), At(r, X(0.06f), 0.66f));
             });
             c.DrawPath(path, road);
         }
