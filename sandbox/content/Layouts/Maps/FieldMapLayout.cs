@@ -127,7 +127,8 @@ public static class FieldMapLayout
         var row = holder.GetComponent<UI_FieldObjectListItem>()!;
         var frame = ListRow(
             row.m_ImageIcon = Icon("person"),
-            Column(row.m_TextItemName = Label("", Theme.FontSize.Body).Named("Name"), row.m_TextAreaName = Caption().Named("Area")).Flexible(),
+            // The name and its area stack tight, so that both lines fit the row inside its frame.
+            Column(0, row.m_TextItemName = Label("", Theme.FontSize.Body).Named("Name"), row.m_TextAreaName = Caption().Named("Area")).Flexible(),
             row.m_ButtonTrace = IconButton("arrow_down", null).Named("Go"));
         frame.Transform.SetParent(holder.Transform, worldPositionStays: false);
         ((RectTransform)frame.Transform).Stretch();

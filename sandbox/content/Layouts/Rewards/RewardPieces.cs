@@ -55,6 +55,26 @@ public static class RewardPieces
         scroll.Horizontal = true;
         scroll.Vertical = false;
         list.SceneObject.GetComponent<LayoutHint>()!.PreferredWidth = shown * (Theme.Size.Slot + Theme.Space.S) + Theme.Space.S;
+        Wells(list, shown);
         return list;
+    }
+
+    /// <summary>
+    /// Recessed empty slots where the strip's first cells stand, under its contents: the rewards cover them, and a
+    /// reward with fewer items, or none, shows the rest of the row as empty slots rather than a bare gap.
+    /// </summary>
+    private static void Wells(UI_ScrollViewTemplate list, int shown)
+    {
+        for (int i = 0; i < shown; i++)
+        {
+            var well = Node("Well" + i);
+            Picture(well, Sprites.UiSpriteCatalog.SlotEmpty, Theme.Hex(0xffffff, 0.7f));
+            var rect = well.Rect();
+            rect.SetParent(list.Transform, worldPositionStays: false);
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0, 1);
+            rect.SizeDelta = new Vector2(Theme.Size.Slot, Theme.Size.Slot);
+            rect.AnchoredPosition = new Vector2(Theme.Space.S + i * (Theme.Size.Slot + Theme.Space.S), -Theme.Space.S);
+            rect.SetSiblingIndex(i);
+        }
     }
 }
