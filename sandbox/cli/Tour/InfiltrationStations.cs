@@ -63,6 +63,8 @@ public static class InfiltrationStations
         player.Until(_ => MapOf(run) == PLAIN_MAP, timeout: 90, expectation: "the character in the empire's plain");
         player.Until(screen => InTheField(screen) && ShowsTheQuest(screen), timeout: 60,
             expectation: "the infiltration quest on the HUD in the empire's plain");
+        // The growth of the levels raised for the plain is announced over the field for a moment.
+        player.Until(screen => !TourScreens.ShowsGrowthNotice(screen), timeout: 60);
         player.Wait(2);
     }
 

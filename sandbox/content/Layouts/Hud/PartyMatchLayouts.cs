@@ -28,7 +28,8 @@ public static class PartyMatchLayouts
             var glyph = Picture(spinner, "spinner", Theme.GoldBright).Sized(36, 36);
             var stop = Button("중지", panel.OnClickPartyMatchingCancel).Named("Cancel");
             var body = Panel(Row(Theme.Space.M, glyph, texts, stop)).Named("Body");
-            body.SceneObject.Rect().Pin(new Vector2(0.5f, 1), new Vector2(420, 84), new Vector2(0, -Theme.Space.XL - Theme.Size.TopBar));
+            // Along the top, between the character's panel and the shortcut buttons, clear of the quest list below.
+            body.SceneObject.Rect().Pin(new Vector2(0.5f, 1), new Vector2(390, 80), new Vector2(50, -Theme.Space.S));
             return body.SceneObject.Rect();
         });
         root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
