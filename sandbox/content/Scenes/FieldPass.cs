@@ -23,7 +23,7 @@ public static class FieldPass
 
     private const string Folder = AssetContent.Prefix + "scene/field_pass/";
 
-    private static readonly FieldGround.Palette Snow = new(new Color32(226, 232, 242), new Color32(186, 198, 220), new Color32(150, 136, 120));
+    private static readonly FieldGround.Palette Snow = new(new Color32(210, 220, 236), new Color32(168, 184, 214), new Color32(150, 136, 120));
     private static readonly Color32 Granite = new(112, 114, 122);
     private static readonly Color32 Bark = new(84, 60, 42);
     private static readonly Color32 Needles = new(38, 78, 62);
@@ -117,7 +117,7 @@ public static class FieldPass
             var (x, z, size) = rocks[i];
             var at = FieldGround.On(x, z);
             var mesh = new MeshBuilder().Stone(new Vector3(0f, size.Y * 0.3f, 0f), size, 41 + i * 29, Granite, i * 23f)
-                .Box(new Vector3(0f, size.Y * 0.78f, 0f), new Vector3(size.X * 0.55f, 0.12f, size.Z * 0.55f), SnowCap)
+                .Ball(new Vector3(0f, size.Y * 0.74f, 0f), new Vector3(size.X * 0.62f, 0.24f, size.Z * 0.6f), SnowCap, sides: 7, bands: 3)
                 .Build($"field_pass_rock_{i:00}");
             yield return new FieldProps.Prop($"Rock {i + 1:00}", mesh, at, 0f, at, size * 0.9f);
         }
