@@ -31,7 +31,7 @@ public static partial class ClassBodies
     public static Mesh Hair(string name, Color32 colour, int cut)
     {
         var b = new MeshBuilder { Placement = HeadShape.Enlargement };
-        var dark = Scaled(colour, 0.82f);
+        var dark = MeshBuilder.Scaled(colour, 0.82f);
         switch (cut % 4)
         {
             case 0:

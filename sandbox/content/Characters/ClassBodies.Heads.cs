@@ -31,7 +31,7 @@ public static partial class ClassBodies
     /// <summary>The modelled head with the look of a face choice, following <paramref name="bone"/>: a face part's, or a whole figure's.</summary>
     public static void AddHead(MeshBuilder b, Color32 skin, int choice, int bone)
     {
-        var shade = Scaled(skin, 0.9f);
+        var shade = MeshBuilder.Scaled(skin, 0.9f);
         b.Ball(HeadShape.Skull.Centre, HeadShape.Skull.Size, skin, bone, sides: 10, bands: 7, smooth: true);
         b.Ball(HeadShape.Jaw.Centre, HeadShape.Jaw.Size, skin, bone, sides: 8, bands: 5, smooth: true);
         b.Ball(HeadShape.Brow.Centre, HeadShape.Brow.Size, skin, bone, sides: 8, bands: 3, smooth: true);
@@ -124,7 +124,4 @@ public static partial class ClassBodies
         var turn = Quaternion.Concatenate(Pitch(90f), HeadShape.Lay(normal, rollDegrees));
         b.Ball(at + normal * lift, new Vector3(size.X, depth, size.Y), turn, colour, bone, sides: 8, bands: 2, smooth: true);
     }
-
-    private static Color32 Scaled(Color32 colour, float by) =>
-        new((byte)(colour.R * by), (byte)(colour.G * by), (byte)(colour.B * by));
 }

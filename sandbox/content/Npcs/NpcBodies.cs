@@ -28,12 +28,12 @@ public static class NpcBodies
         b.Ball(new Vector3(0f, 1.27f, 0.06f), new Vector3(0.5f, 0.42f, 0.3f), coat, Spine, sides: 8, bands: 4);
         b.RoundedBox(new Vector3(0f, 1.08f, 0.215f), new Vector3(0.4f, 0.62f, 0.025f), 0.01f, apron, Hips);
         b.RoundedBox(new Vector3(0f, 1.44f, 0.2f), new Vector3(0.3f, 0.26f, 0.025f), 0.01f, apron, Spine);
-        b.Box(new Vector3(0f, 1.16f, 0.232f), new Vector3(0.22f, 0.12f, 0.01f), Scaled(apron, 0.86f), Hips);
+        b.Box(new Vector3(0f, 1.16f, 0.232f), new Vector3(0.22f, 0.12f, 0.01f), MeshBuilder.Scaled(apron, 0.86f), Hips);
         foreach (float x in new[] { -0.13f, 0.13f })
             b.Box(new Vector3(x, 1.6f, 0.15f), new Vector3(0.03f, 0.14f, 0.08f), Pitch(-30f), apron, Spine);
         // The satchel on the right hip on its strap across the chest.
         b.RoundedBox(new Vector3(0.3f, 1.0f, -0.02f), new Vector3(0.12f, 0.22f, 0.26f), 0.02f, Leather, Hips);
-        b.Box(new Vector3(0.37f, 1.06f, -0.02f), new Vector3(0.02f, 0.1f, 0.2f), Scaled(Leather, 0.8f), Hips);
+        b.Box(new Vector3(0.37f, 1.06f, -0.02f), new Vector3(0.02f, 0.1f, 0.2f), MeshBuilder.Scaled(Leather, 0.8f), Hips);
         b.Box(new Vector3(0f, 1.38f, 0.17f), new Vector3(0.06f, 0.68f, 0.01f), Roll(-38f), Leather, Spine);
         b.Box(new Vector3(0f, 1.38f, -0.17f), new Vector3(0.06f, 0.68f, 0.01f), Roll(38f), Leather, Spine);
         ClassBodies.AddWornHead(b, Skin, 0, Spine, head =>
@@ -91,7 +91,4 @@ public static class NpcBodies
     private static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
 
     private static Quaternion Pitch(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
-
-    private static Color32 Scaled(Color32 colour, float by) =>
-        new((byte)(colour.R * by), (byte)(colour.G * by), (byte)(colour.B * by));
 }

@@ -135,22 +135,19 @@ public static class FieldProps
     private static MeshBuilder Fir(MeshBuilder b, float height, float turn, float shade)
     {
         b.Cone(new Vector3(0f, -0.3f, 0f), 0.28f, height * 0.45f, 6, Bark, topRadius: 0.16f, turnDegrees: turn);
-        Color32[] tiers = [Shaded(NeedlesDark, shade), Shaded(Needles, shade), Shaded(NeedlesLight, shade)];
+        Color32[] tiers = [MeshBuilder.Scaled(NeedlesDark, shade), MeshBuilder.Scaled(Needles, shade), MeshBuilder.Scaled(NeedlesLight, shade)];
         for (var k = 0; k < tiers.Length; k++)
         {
             var bottom = height * (0.2f + 0.23f * k);
             var radius = height * (0.34f - 0.075f * k);
             var rise = height * (k == 2 ? 0.5f : 0.38f);
             var angle = turn + 17f * k;
-            b.Cone(new Vector3(0f, bottom - height * 0.05f, 0f), radius * 0.72f, height * 0.05f, 8, Shaded(NeedlesShadow, shade), topRadius: radius,
+            b.Cone(new Vector3(0f, bottom - height * 0.05f, 0f), radius * 0.72f, height * 0.05f, 8, MeshBuilder.Scaled(NeedlesShadow, shade), topRadius: radius,
                 turnDegrees: angle);
             b.Cone(new Vector3(0f, bottom, 0f), radius, rise, 8, tiers[k], turnDegrees: angle);
         }
         return b;
     }
-
-    private static Color32 Shaded(Color32 colour, float by) =>
-        new((byte)Math.Min(255f, colour.R * by), (byte)Math.Min(255f, colour.G * by), (byte)Math.Min(255f, colour.B * by));
 
     /// <summary>The bar that shuts the gate: not in the way while its object is off, as it starts.</summary>
     public static Mesh GateBar() => new MeshBuilder()

@@ -49,7 +49,7 @@ public static class FieldWalkers
     {
         var b = new MeshBuilder();
         var skin = ClassBodies.Skins[walker.Face % ClassBodies.Skins.Length];
-        var trim = Scaled(walker.Tunic, 0.7f);
+        var trim = MeshBuilder.Scaled(walker.Tunic, 0.7f);
         ClassBodies.AddFigure(b, new ClassBodies.Clothes(walker.Tunic, trim, new Color32(70, 62, 56), Leather, Leather, skin));
         switch (walker.Name)
         {
@@ -69,7 +69,7 @@ public static class FieldWalkers
                     ClassBodies.HairCap(head, walker.Hair, 0f, Spine);
                     // A kettle helm: a round cap with a broad brim.
                     head.Ball(new Vector3(0f, 1.98f, -0.015f), new Vector3(0.34f, 0.24f, 0.34f), Steel, Spine, sides: 10, bands: 5);
-                    head.Cone(new Vector3(0f, 1.93f, -0.015f), 0.27f, 0.04f, 10, Scaled(Steel, 0.85f), topRadius: 0.2f, bone: Spine);
+                    head.Cone(new Vector3(0f, 1.93f, -0.015f), 0.27f, 0.04f, 10, MeshBuilder.Scaled(Steel, 0.85f), topRadius: 0.2f, bone: Spine);
                 });
                 break;
             case "Herder":
@@ -97,9 +97,6 @@ public static class FieldWalkers
 
     private static void Head(MeshBuilder b, Walker walker, Color32 skin, Action<MeshBuilder> wears) =>
         ClassBodies.AddWornHead(b, skin, walker.Face, Spine, wears);
-
-    private static Color32 Scaled(Color32 colour, float by) =>
-        new((byte)(colour.R * by), (byte)(colour.G * by), (byte)(colour.B * by));
 
     /// <summary>
     /// The sample character's state machine with a walk that raises no step events: the character's footfalls are

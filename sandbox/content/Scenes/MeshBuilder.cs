@@ -337,6 +337,10 @@ public sealed class MeshBuilder
         return Triangle(a, c, d, color, bone);
     }
 
+    /// <summary>A colour darkened (or lightened, up to white) by a factor: a shade of a piece against its neighbours.</summary>
+    public static Color32 Scaled(Color32 colour, float by) =>
+        new((byte)Math.Min(255f, colour.R * by), (byte)Math.Min(255f, colour.G * by), (byte)Math.Min(255f, colour.B * by));
+
     public Mesh Build(string name, Matrix4x4[]? bindPoses = null)
     {
         var mesh = new Mesh(name) { Vertices = [.. m_vertices] };
