@@ -4,7 +4,8 @@ namespace Ostrel.Cli.Bench;
 
 /// <summary>
 /// suite.ci_s, suite.scenarios_s and suite.scenarios_peak_mb: the whole continuous-integration run, how long the
-/// scenario module's process lived within it and the most memory that process held at once. Given test filter
+/// scenario module's process lived within it and the most memory that process held at once, each beside the most it
+/// may be (900 s, 360 s and 3000 MB). Given test filter
 /// arguments ("--filter-class Ostrel.Scenarios.Probe.*") it runs only those scenarios and leaves suite.ci_s out, to
 /// try the bench without the half hour.
 /// </summary>
@@ -12,6 +13,9 @@ public sealed class SuiteBench : IArgumentBench
 {
     private const string ScenarioModule = "Ostrel.Scenarios";
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(250);
+    private const double CiSecondsLimit = 900;
+    private const double ScenarioSecondsLimit = 360;
+    private const double ScenarioPeakMegabytesLimit = 3000;
 
     public string Name => "suite";
 
@@ -29,8 +33,8 @@ public sealed class SuiteBench : IArgumentBench
         if (run.ExitCode != 0)
             Console.Error.WriteLine($"suite: the run ended with exit code {run.ExitCode}; its figures are written all the same.");
         if (whole)
-            writer.Write("suite.ci_s", run.Elapsed.TotalSeconds);
-        writer.Write("suite.scenarios_s", run.WatchedLifetime.TotalSeconds);
-        writer.Write("suite.scenarios_peak_mb", run.WatchedPeakBytes / (1024d * 1024d));
+            writer.Write("suite.ci_s", run.Elapsed.TotalSeconds, CiSecondsLimit);
+        writer.Write("suite.scenarios_s", run.WatchedLifetime.TotalSeconds, ScenarioSecondsLimit);
+        writer.Write("suite.scenarios_peak_mb", run.WatchedPeakBytes / (1024d * 1024d), ScenarioPeakMegabytesLimit);
     }
 }
