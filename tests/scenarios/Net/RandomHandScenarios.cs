@@ -80,7 +80,9 @@ public sealed class RandomHandScenarios : RealmScenario
                     // field the hand had taken the character to.
                     player.Dispose();
                     Assert.True(++restarts < 20, "the hand left the game too often to cover its screens");
-                    player = BackInGame(folder);
+                    player = BackInGame(folder, out bool playing);
+                    if (!playing)
+                        break;
                     lockedSince = -1;
                 }
             }
@@ -99,9 +101,11 @@ public sealed class RandomHandScenarios : RealmScenario
 
     /// <summary>
     /// Starts the client again and plays the character into the field the hand left it in. A hand that went back to
-    /// the realms before it quit finds them asked for again, and chooses the character's own.
+    /// the realms before it quit finds them asked for again, and chooses the character's own. A hand that logged out
+    /// and in as a new guest before it quit comes back to an account with no character: its course ends in that
+    /// lobby, <paramref name="playing"/> false.
     /// </summary>
-    private Player BackInGame(string folder)
+    private Player BackInGame(string folder, out bool playing)
     {
         var player = StartAgain(folder);
         var lobby = player.Until(screen => screen.Shows(Select) || screen.Shows("Realms/Empire"), timeout: 60, expectation: "the character or the realms");
@@ -110,10 +114,17 @@ public sealed class RandomHandScenarios : RealmScenario
             player.Click("Realms/Empire");
             player.Until(screen => screen.Shows("Next"), timeout: 30);
             player.Click("Next");
-            player.Until(screen => screen.Shows(Select), timeout: 60, expectation: "the character once its realm is chosen");
+            var classes = player.Until(screen => screen.Shows(Select) || screen.Shows("CharacterInfo/Row/Create"), timeout: 60,
+                expectation: "the character, or creation, once its realm is chosen");
+            if (!classes.Shows(Select))
+            {
+                playing = false;
+                return player;
+            }
         }
         player.Click(Select);
         player.Until(_ => FieldEntrance.Read(Realm, guest => guest?.Field is not null), timeout: 60, expectation: "the character back in a field");
+        playing = true;
         return player;
     }
 
