@@ -173,7 +173,16 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
         {
             var locs = program.BoneLocations;
             int n = Math.Min(bones.Length, locs.Length);
-            for (int i = 0; i < n; i++) SetMatrix(locs[i], bones[i]);
+            // One upload from the array's first element fills the elements after it in order; a bone array whose
+            // first element the compiler dropped goes up element by element.
+            if (n > 0 && locs[0] >= 0)
+            {
+                fixed (Matrix4x4* first = bones) Gl.UniformMatrix4fv(locs[0], n, 0, (float*)first);
+            }
+            else
+            {
+                for (int i = 0; i < n; i++) SetMatrix(locs[i], bones[i]);
+            }
         }
         gpu.Draw();
         DrawCalls++;
