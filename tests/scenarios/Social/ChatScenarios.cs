@@ -16,7 +16,7 @@ public sealed class ChatScenarios : RealmScenario
     private const string Speaker = "인사하는기사";
     private const string Listener = "듣는수호자";
     private const string Greeting = "안녕하세요";
-    private const string Balloon = "UI_SpeechBalloon(Clone)";
+    private const string Balloon = "UI_SpeechBalloon";
 
     private Member Online(string nick) => TwoPlayers.Online(Realm, nick);
 
@@ -41,11 +41,11 @@ public sealed class ChatScenarios : RealmScenario
         var listenerMember = Online(Listener);
         TwoPlayers.PlayBoth(speaker, () => BothListenOnTheField(speakerMember, listenerMember), "both chat connections on the field's topic");
 
-        speaker.Click("ChatSimple/Row/List");
-        speaker.Until(screen => screen.Shows("View/Row/Send"), timeout: 10);
-        speaker.Click("View/Row/Input");
+        speaker.Click("UI_ChatSimple.m_ScrollView");
+        speaker.Until(screen => screen.Shows("Send"), timeout: 10);
+        speaker.Click("UI_Chat.m_inputField");
         speaker.Type(Greeting);
-        speaker.Click("View/Row/Send");
+        speaker.Click("Send");
 
         string line = "[필드] " + Speaker + " : " + Greeting;
         listener.Until(screen => screen.HasText(line), timeout: 20, expectation: "the greeting in the listener's chat panel");

@@ -16,11 +16,11 @@ public sealed class FriendScenarios : RealmScenario
 {
     private const string Asker = "벗을찾는기사";
     private const string Accepter = "벗이될수호자";
-    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
-    private const string Menu = "UI_MenuMain(Clone)";
-    private const string FriendPage = "UI_Friend(Clone)";
-    private const string ScreenLock = "UI_ScreenLock(Clone)/Veil";
-    private const string PlayerInfo = "UI_Friend_PlayerInfo(Clone)";
+    private const string MenuButton = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string Menu = "UI_MenuMain";
+    private const string FriendPage = "UI_Friend";
+    private const string ScreenLock = "UI_ScreenLock/Veil";
+    private const string PlayerInfo = "UI_Friend_PlayerInfo";
 
     private Member Online(string nick) => TwoPlayers.Online(Realm, nick);
 
@@ -38,7 +38,7 @@ public sealed class FriendScenarios : RealmScenario
             Press(player, MenuButton);
         player.Until(screen => screen.Shows(Menu), timeout: 30, expectation: "the menu");
         Press(player, "Grid/Friend/Normal");
-        player.Until(screen => screen.Shows(FriendPage + "/Column/Friends/Count"), timeout: 30, expectation: "the friend page on its friend list");
+        player.Until(screen => screen.Shows("UI_FriendList.m_countText"), timeout: 30, expectation: "the friend page on its friend list");
     }
 
     /// <summary>Clicks once the screen lock of a request waiting for its answer is gone.</summary>
@@ -70,21 +70,21 @@ public sealed class FriendScenarios : RealmScenario
         asker.Until(screen => screen.HasText("친구 0/50"), timeout: 30, expectation: "the empty friend list");
         Press(asker, "친구 초대");
         Press(asker, "친구 찾기");
-        asker.Until(screen => screen.Shows("Search/Row/SearchName"), timeout: 10);
-        Press(asker, "Search/Row/SearchName");
+        asker.Until(screen => screen.Shows("UI_FriendSearch.m_searchName"), timeout: 10);
+        Press(asker, "UI_FriendSearch.m_searchName");
         asker.Type(Accepter);
         // Searches are a second apart at the least: the tab asked for recommendations when it opened.
         asker.Wait(1.5);
         Press(asker, "Search/Row/Search");
         asker.Until(screen => SlotOf(screen, "Search", "Lv 9</color> " + Accepter) is not null, timeout: 30, expectation: "the accepter found by name");
-        Press(asker, "Search/Slots/Content/Slot(Clone)/Add");
+        Press(asker, "Search/Slots/Content/Slot/Add");
         asker.Until(screen => SlotOf(screen, "Sent", Accepter) is not null, timeout: 30, expectation: "the request among the sent requests");
         Assert.Equal([accepterMember.Character!.CharNo], Read(_ => askerMember.Character!.FriendRequests.Select(r => r.CharNo).ToList()));
 
         // The accepter finds the request among those received and accepts it.
         Press(accepter, "친구 초대");
         accepter.Until(screen => SlotOf(screen, "Received", "Lv 12</color> " + Asker) is not null, timeout: 30, expectation: "the request received");
-        Press(accepter, "Received/Slots/Content/Slot(Clone)/Accept");
+        Press(accepter, "Received/Slots/Content/Slot/Accept");
         accepter.Until(screen => screen.HasText(Asker + "님과 친구가 되었습니다."), timeout: 30, expectation: "the new friendship told");
         Press(accepter, "확인");
         Assert.Contains(askerMember.Character!.CharNo, Read(_ => accepterMember.Character!.Friends.ToList()));
@@ -97,11 +97,11 @@ public sealed class FriendScenarios : RealmScenario
             expectation: "the asker in the accepter's friend list");
 
         // A friend's details: its public information opens the page of its equipment and stats, and back returns.
-        Press(accepter, "Friends/Slots/Content/Slot(Clone)/View");
+        Press(accepter, "Friends/Slots/Content/Slot/View");
         accepter.Until(screen => screen.Shows(PlayerInfo) && screen.HasText("상세 정보") && !screen.Shows(FriendPage), timeout: 30,
             expectation: "the asker's details page");
         accepter.Press(Hearth.Key.Escape);
-        accepter.Until(screen => !screen.Shows(PlayerInfo) && screen.Shows(FriendPage + "/Column/Friends/Count"), timeout: 30,
+        accepter.Until(screen => !screen.Shows(PlayerInfo) && screen.Shows("UI_FriendList.m_countText"), timeout: 30,
             expectation: "back on the friend list");
 
         asker.Press(Hearth.Key.Escape);

@@ -66,14 +66,14 @@ public sealed class GuildLifeScenarios : RealmScenario
         Assert.False(Listens(outsiderNick, guildTopic));
 
         // The speaker opens the chat window, chooses the guild channel and sends the line there.
-        speaker.Click("ChatSimple/Row/List");
-        speaker.Until(screen => screen.Shows("View/Row/Send"), timeout: 10);
-        speaker.Click("View/Row/Channel");
+        speaker.Click("UI_ChatSimple.m_ScrollView");
+        speaker.Until(screen => screen.Shows("Send"), timeout: 10);
+        speaker.Click("Channel");
         speaker.Until(screen => screen.Shows("ChannelFilter/Channel_Guild/Button"), timeout: 10, expectation: "the guild channel among the channels");
         speaker.Click("ChannelFilter/Channel_Guild/Button");
-        speaker.Click("View/Row/Input");
+        speaker.Click("UI_Chat.m_inputField");
         speaker.Type(line);
-        speaker.Click("View/Row/Send");
+        speaker.Click("Send");
 
         string heard = "[길드] " + speakerNick + " : " + line;
         listener.Until(screen => screen.HasText(heard), timeout: 20, expectation: "the guild line in the other member's chat panel");

@@ -17,9 +17,9 @@ public sealed class GuildScenarios : RealmScenario
     private const string Founder = "길드를세운기사";
     private const string Joiner = "길드에든궁수";
     private const string GuildName = "새벽별";
-    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
-    private const string Menu = "UI_MenuMain(Clone)";
-    private const string ScreenLock = "UI_ScreenLock(Clone)/Veil";
+    private const string MenuButton = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string Menu = "UI_MenuMain";
+    private const string ScreenLock = "UI_ScreenLock/Veil";
     private const string JoinScreen = "GuildJoin";
     private const string MainScreen = "GuildMain";
     private const string Members = "UI_GuildBoard_Situation.m_uiScrollView";
@@ -66,7 +66,7 @@ public sealed class GuildScenarios : RealmScenario
         // The founder opens the creation tab, names the guild and pays for it: the page turns to the guild's own screen.
         OpenGuilds(founder, JoinScreen + "/Search");
         Press(founder, "길드 창설");
-        Press(founder, "Create/Name");
+        Press(founder, "UI_GuildBoard_Create.m_guildNameInput");
         founder.Type(GuildName);
         Press(founder, "Create/Row/Create");
         founder.Until(screen => screen.Shows(MainScreen + "/Situation") && Reads(screen, "UI_GuildBoard_Situation.m_guildName", GuildName)
@@ -77,7 +77,7 @@ public sealed class GuildScenarios : RealmScenario
         // The joiner finds it by name and applies through the slot's tag and its confirmation.
         OpenGuilds(joiner, JoinScreen + "/Search");
         joiner.Wait(1.5);
-        Press(joiner, "Search/Row/SearchName");
+        Press(joiner, "UI_GuildBoard_List.m_searchGuildInput");
         joiner.Type("새벽");
         Press(joiner, "Search/Row/Search");
         // The recommendations hold the new guild too: the search's answer is the list that holds it alone.

@@ -48,7 +48,7 @@ public sealed class PartyScenarios : RealmScenario
         host.Until(screen => screen.Shows("UI_PartyMemberList/Exit"), timeout: 10, expectation: "the host still in its party");
     }
 
-    private const string FieldPanel = "UI_BattleStatus(Clone)/PartyStatus/Slots";
+    private const string FieldPanel = "UI_PartyStatus.m_partyStatusGrid";
 
     // A slot draws the member's health as a bar alone, without its points.
     private static bool ShowsHealth(Screen screen) =>
@@ -69,7 +69,7 @@ public sealed class PartyScenarios : RealmScenario
         Assert.True(Realm.Servers.AcceptPartyInvite(guestMember.Character.CharNo));
         guest.Until(ShowsHealth, timeout: 60, expectation: "the host's health in the guest's party frame");
         host.Until(ShowsHealth, timeout: 60, expectation: "the guest's health in the host's party frame");
-        Assert.Single(guest.Screen.Elements, e => e.Path.EndsWith(FieldPanel + "/Slot(Clone)", StringComparison.Ordinal));
+        Assert.Single(guest.Screen.Elements, e => e.IsAt("PartyStatus/Slots/Slot"));
         ScenarioPictures.Capture(guest, "party-status.png");
 
         // Pressing a slot shows the members' names, cut to three syllables, which hide themselves again.

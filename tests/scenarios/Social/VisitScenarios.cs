@@ -18,10 +18,10 @@ public sealed class VisitScenarios : RealmScenario
     private const string Visitor = "찾아온기사";
     private const uint BOW = 100301;
     private const uint FOREST_HOOD = 210005;
-    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
-    private const string Menu = "UI_MenuMain(Clone)";
-    private const string FriendPage = "UI_Friend(Clone)";
-    private const string PlayerInfo = "UI_Friend_PlayerInfo(Clone)";
+    private const string MenuButton = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string Menu = "UI_MenuMain";
+    private const string FriendPage = "UI_Friend";
+    private const string PlayerInfo = "UI_Friend_PlayerInfo";
 
     [Fact]
     public void AFriendsDetailsShowItsFigureInItsGearAndADragTurnsIt()
@@ -55,7 +55,7 @@ public sealed class VisitScenarios : RealmScenario
         OpenFriends(visitor);
         visitor.Until(screen => screen.Shows("Friends/Slots") && screen.Text("Friends/Slots").Contains(Friend, StringComparison.Ordinal), timeout: 30,
             expectation: "the friend in the friend list");
-        visitor.Click("Friends/Slots/Content/Slot(Clone)/View");
+        visitor.Click("Friends/Slots/Content/Slot/View");
         visitor.Until(screen => screen.Shows(PlayerInfo) && screen.HasText("상세 정보"), timeout: 30, expectation: "the friend's details page");
 
         var staged = Staged(visitor, "the friend's figure staged before its backdrop");
@@ -74,7 +74,7 @@ public sealed class VisitScenarios : RealmScenario
         visitor.Press(Hearth.Key.Escape);
         var back = visitor.Until(screen => !screen.Shows(PlayerInfo) && FigureProbe.Read(visitor) is { } r && r.GetValueOrDefault("view") == "FieldCharacter"
             && r.GetValueOrDefault("backdrop") == "False", timeout: 30, expectation: "the field camera back and the backdrop put away");
-        Assert.True(back.Shows(FriendPage + "/Column/Friends/Count"));
+        Assert.True(back.Shows("UI_FriendList.m_countText"));
     }
 
     /// <summary>How far the figure turned from <paramref name="before"/>, in degrees either way.</summary>
@@ -109,7 +109,7 @@ public sealed class VisitScenarios : RealmScenario
             player.Click(MenuButton);
         player.Until(screen => screen.Shows(Menu), timeout: 30, expectation: "the menu");
         player.Click("Grid/Friend/Normal");
-        player.Until(screen => screen.Shows(FriendPage + "/Column/Friends/Count"), timeout: 30, expectation: "the friend page on its friend list");
+        player.Until(screen => screen.Shows("UI_FriendList.m_countText"), timeout: 30, expectation: "the friend page on its friend list");
     }
 
     private static void Capture(Player player, string name)
