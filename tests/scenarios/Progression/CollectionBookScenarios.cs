@@ -25,8 +25,8 @@ public sealed class CollectionBookScenarios : RealmScenario
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = "도감전사", Level = 20 },
             SandboxRules.FIRST_MAP_EMPIRE, window: true, frameTime: FieldEntrance.WindowFrameTime);
         player.Wait(1);
-        player.Click("Row/Lobby/IconButton");
-        player.Until(s => s.Shows("UI_Dashboard(Clone)") && !s.Shows("UI_LoadScene"), timeout: 60, expectation: "the lobby's dashboard");
+        player.Click("Lobby/IconButton");
+        player.Until(s => s.Shows("UI_Dashboard") && !s.Shows("UI_LoadScene"), timeout: 60, expectation: "the lobby's dashboard");
         player.Wait(1);
         player.Click("UI_Dashboard.m_menuPackages[2]");
         player.Until(s => s.Shows(Book) && s.HasText("궁극의 대검 시리즈"), timeout: 20, expectation: "the warrior's swords on the weapon tab");
@@ -72,6 +72,6 @@ public sealed class CollectionBookScenarios : RealmScenario
         player.Wait(0.5);
         ScenarioPictures.Capture(player, "book-back.png");
         player.Press(Key.Escape);
-        player.Until(s => !s.Shows(Book) && s.Shows("UI_Dashboard(Clone)"), timeout: 10, expectation: "the dashboard after the second back key");
+        player.Until(s => !s.Shows(Book) && s.Shows("UI_Dashboard"), timeout: 10, expectation: "the dashboard after the second back key");
     }
 }

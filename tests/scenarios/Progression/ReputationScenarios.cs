@@ -17,7 +17,7 @@ public sealed class ReputationScenarios : RealmScenario
 {
     private const uint FIELD = 1001;
     private const int FIRST_HUNT = 1001;
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string BattleInfo = "UI_CharacterInfo_InGame";
     private const string Level = "ReputationInfoPanel.m_gradeText";
     private const string Bonuses = "UI_ReputationInfoPopup";
@@ -31,7 +31,7 @@ public sealed class ReputationScenarios : RealmScenario
 
     private static Screen OpenBattleInfo(Player player, string level)
     {
-        player.Click("PlayerStatus/Frame/Row/Emblem");
+        player.Click("UI_PlayerStatus.m_uiCharacterIcon");
         var screen = player.Until(s => s.Text("UI_CharacterBattleInfo.m_txtAmountOfAttack").Length > 0 && s.Text(Level).Contains(level, StringComparison.Ordinal),
             timeout: 10, expectation: "the battle information at reputation level " + level);
         player.Wait(0.5);
@@ -49,7 +49,7 @@ public sealed class ReputationScenarios : RealmScenario
             // The first hunt is reached already.
             MissionProgress = new() { [FIRST_HUNT] = 3 },
         }, FIELD, window: true, frameTime: FieldEntrance.WindowFrameTime);
-        player.Until(s => s.Shows("PlayerStatus/Frame/Row/Emblem"), timeout: 30);
+        player.Until(s => s.Shows("UI_PlayerStatus.m_uiCharacterIcon"), timeout: 30);
         player.Wait(5);
         int hitPointsBefore = StatList.ShownHitPoints(player);
         var before = Ratings(OpenBattleInfo(player, "1 등급"));
@@ -77,7 +77,7 @@ public sealed class ReputationScenarios : RealmScenario
         player.Until(s => !s.Shows("UI_Mission") && s.Shows("UI_MenuMain"), timeout: 10);
         player.Wait(0.5);
         player.Click(Back);
-        player.Until(s => !s.Shows("UI_MenuMain") && s.Shows("PlayerStatus/Frame/Row/Emblem"), timeout: 10, expectation: "the field again");
+        player.Until(s => !s.Shows("UI_MenuMain") && s.Shows("UI_PlayerStatus.m_uiCharacterIcon"), timeout: 10, expectation: "the field again");
 
         // The stat list counts the level's health bonus, fifty over the first level's nothing.
         Assert.Equal(hitPointsBefore + 50, StatList.ShownHitPoints(player));

@@ -15,7 +15,7 @@ public sealed class SetEffectScenarios : RealmScenario
 {
     private const uint FIELD = 1001;
     private const uint LEATHER_SET = 2;
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Panel = "UI_CharacterStatus";
     private const string Popup = "UI_PictorialBookEffect_Popup";
 
@@ -38,13 +38,13 @@ public sealed class SetEffectScenarios : RealmScenario
         player.Click("Equipment/Normal");
         var screen = player.Until(s => s.Text(Panel + ".m_TextName") == "세트전사" && s.Text(Panel + ".m_TextLevel") == "LV20", timeout: 10,
             expectation: "the character's name and level on the panel");
-        Assert.Matches("^[1-9][0-9,]*$", screen.Text("CharacterStatus/Plate/Row/Attack"));
-        Assert.Matches("^[0-9][0-9,]*$", screen.Text("CharacterStatus/Plate/Row/Defence"));
-        Assert.False(screen.Shows("CharacterStatus/Plate/Row/SetApplied"), "no set is applied yet");
+        Assert.Matches("^[1-9][0-9,]*$", screen.Text("UI_CharacterStatus.m_Stats.m_TextBoxAttack"));
+        Assert.Matches("^[0-9][0-9,]*$", screen.Text("UI_CharacterStatus.m_Stats.m_TextBoxDefence"));
+        Assert.False(screen.Shows("UI_CharacterStatus.m_Stats.m_ImageSetEffect"), "no set is applied yet");
         player.Wait(0.5);
         ScenarioPictures.Capture(player, "character-status.png");
 
-        player.Click("CharacterStatus/Plate/Row/SetEffect/IconButton");
+        player.Click("UI_CharacterStatus.m_Stats.m_ButtonSetEffect");
         player.Until(s => s.Shows(Popup) && s.Text("SetEffect/Detail/SetName").Contains("여행자의 가죽", StringComparison.Ordinal)
             && s.Shows("SetEffect/Detail/Select"), timeout: 10, expectation: "the set effects on the owned leather set, ready to apply");
         player.Wait(0.5);
@@ -57,7 +57,7 @@ public sealed class SetEffectScenarios : RealmScenario
             Assert.Equal(LEATHER_SET, FieldEntrance.Guest(Realm)!.Character!.UsedItemSets[(int)E_PRESET_TYPE.EXPLORATION]);
 
         player.Click(Popup + "/Frame/CloseButton");
-        player.Until(s => !s.Shows(Popup) && s.Shows("CharacterStatus/Plate/Row/SetApplied"), timeout: 10, expectation: "the applied set marked on the panel");
+        player.Until(s => !s.Shows(Popup) && s.Shows("UI_CharacterStatus.m_Stats.m_ImageSetEffect"), timeout: 10, expectation: "the applied set marked on the panel");
         ScenarioPictures.Capture(player, "character-status-set.png");
     }
 }

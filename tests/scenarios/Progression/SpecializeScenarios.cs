@@ -21,7 +21,7 @@ public sealed class SpecializeScenarios : RealmScenario
 
     /// <summary>Metres within which a wolf stands in the blast: it strikes within 4 m of a point 1 m ahead.</summary>
     private const float CLOSE = 2.5f;
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Slot = "UI_ActionSlotPad/Specialize1";
 
     private T Read<T>(Func<Member, T> read) => FieldEntrance.Read(Realm, member => read(member!));

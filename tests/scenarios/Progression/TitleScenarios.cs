@@ -24,7 +24,7 @@ public sealed class TitleScenarios : RealmScenario
 
     private static void OpenBattleInfo(Player player)
     {
-        player.Click("PlayerStatus/Frame/Row/Emblem");
+        player.Click("UI_PlayerStatus.m_uiCharacterIcon");
         player.Until(s => s.Shows("UI_CharacterBattleInfo.m_TitleButtonState") && s.Text("UI_CharacterBattleInfo.m_txtAmountOfAttack").Length > 0,
             timeout: 10, expectation: "the battle information");
         player.Wait(0.5);
@@ -40,7 +40,7 @@ public sealed class TitleScenarios : RealmScenario
             Level = 20,
             Titles = [new TitleRow { Index = 101 }, new TitleRow { Index = 102, ExpireAt = uint.MaxValue - 1 }],
         }, FIELD, window: true, frameTime: FieldEntrance.WindowFrameTime);
-        player.Until(s => s.Shows("PlayerStatus/Frame/Row/Emblem"), timeout: 30);
+        player.Until(s => s.Shows("UI_PlayerStatus.m_uiCharacterIcon"), timeout: 30);
         Assert.False(player.Screen.Shows("UI_PlayerStatus.m_txtCharacterTitle"));
         OpenBattleInfo(player);
         int before = Attack(player);
