@@ -17,15 +17,15 @@ namespace Ostrel.Scenarios.Quests;
 public sealed class NewPlayerScenarios : RealmScenario
 {
     private const string Nick = "새싹검사";
-    private const string List = "UI_QuestPartyList(Clone)";
-    private const string Board = "UI_QuestListNpcPopup(Clone)";
-    private const string Reward = "UI_Quest_Reward(Clone)";
-    private const string Answer = "UI_Quest_TalkMaxQuest(Clone)";
-    private const string Talk = "UI_Quest_TalkMax(Clone)";
+    private const string List = "UI_QuestPartyList";
+    private const string Board = "UI_QuestListNpcPopup";
+    private const string Reward = "UI_Quest_Reward";
+    private const string Answer = "UI_Quest_TalkMaxQuest";
+    private const string Talk = "UI_Quest_TalkMax";
     private const string Report = "완료! 눌러서 보고하기";
-    private const string Level = "PlayerStatus/Frame/Row/Column/Row/Level";
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string SkillWindow = "UI_Skill(Clone)";
+    private const string Level = "UI_PlayerStatus.m_uiCharacterLevel";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string SkillWindow = "UI_Skill";
 
     /// <summary>The warrior's trial: five wolves felled, counted from the character's first.</summary>
     private const int WarriorsTrial = 1101;
@@ -85,7 +85,7 @@ public sealed class NewPlayerScenarios : RealmScenario
         player.Until(screen => screen.Shows("Realms/Empire"), timeout: 30);
         player.Click("Realms/Empire");
         player.Click("Next");
-        player.Until(screen => screen.Shows("CharacterInfo/Row/Create"), timeout: 30);
+        player.Until(screen => screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate"), timeout: 30);
         Lobby.ClassEntrance.Wait(player);
         // The realm's classes stand in a row; the one wanted is the one whose panel reads its name.
         for (int slot = 1; slot <= 3 && player.Screen.Text("Job") != job; slot++)
@@ -95,7 +95,7 @@ public sealed class NewPlayerScenarios : RealmScenario
             player.Frames(10);
         }
         player.Until(screen => screen.Text("Job") == job, timeout: 5, expectation: job + " chosen");
-        player.Click("CharacterInfo/Row/Create");
+        player.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate");
         player.Until(screen => screen.Shows("CustomCreate"));
         customise?.Invoke(player);
         player.Click("CustomCreate");
@@ -174,9 +174,9 @@ public sealed class NewPlayerScenarios : RealmScenario
         player.Until(screen => screen.Shows(SkillWindow) && screen.Text("Total") == "2" && screen.Text("Remain") == "2", timeout: 30,
             expectation: "the skill window with the two points the levels gave");
         player.Click("대지 가르기");
-        player.Until(screen => screen.Text("Levelup/Details/Row/Column/Name") == "대지 가르기", timeout: 5, expectation: "the third skill selected");
-        player.Click("Levelup/Details/Row/Up/Press");
-        player.Until(screen => screen.Text("Remain") == "1" && screen.Text("Levelup/Details/Row/Column/Level") == "2/5", timeout: 30,
+        player.Until(screen => screen.Text("UI_SkillLevelup.m_Controls.Info.m_TextName") == "대지 가르기", timeout: 5, expectation: "the third skill selected");
+        player.Click("UI_SkillLevelup.m_Controls.Buttons.m_ButtonLevelup");
+        player.Until(screen => screen.Text("Remain") == "1" && screen.Text("UI_SkillLevelup.m_Controls.Info.m_TextLevel") == "2/5", timeout: 30,
             expectation: "the raised level confirmed by the server");
         Assert.Contains(Warrior().SkillPresets[0].Actives, skill => skill[0] == 1013 && skill[1] == 10132);
     }

@@ -14,10 +14,10 @@ namespace Ostrel.Scenarios.Quests;
 /// </summary>
 public sealed class QuestBoardScenarios : RealmScenario
 {
-    private const string Page = "UI_QuestPage(Clone)";
-    private const string MainBoard = Page + "/Column/Boards/Main";
-    private const string RepeatBoard = Page + "/Column/Boards/Repeat";
-    private const string List = "UI_QuestPartyList(Clone)";
+    private const string Page = "UI_QuestPage";
+    private const string MainBoard = "UI_QuestPage.m_questBoardMain";
+    private const string RepeatBoard = "UI_QuestPage.m_questBoardRepeat";
+    private const string List = "UI_QuestPartyList";
     private const int RepeatHuntStep = 1015101;
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
@@ -64,7 +64,7 @@ public sealed class QuestBoardScenarios : RealmScenario
             expectation: "the hunt's step in place of the gate's");
 
         player.Click("일반");
-        player.Until(screen => screen.Text(Page + "/Column/Boards/General").Contains("보급 목록"), timeout: 5, expectation: "the sub quest board");
+        player.Until(screen => screen.Text("UI_QuestPage.m_questBoardGeneral").Contains("보급 목록"), timeout: 5, expectation: "the sub quest board");
 
         player.Click("반복");
         player.Until(screen => screen.Text(RepeatBoard).Contains("[반복] 들늑대 소탕"), timeout: 5, expectation: "the repeat board");
@@ -73,7 +73,7 @@ public sealed class QuestBoardScenarios : RealmScenario
         Assert.Contains("수락", repeat);
         Assert.DoesNotContain("늑대 사냥", repeat);
 
-        player.Click(RepeatBoard + "/List/Content/QuestItem(Clone)/State/Accept");
+        player.Click(RepeatBoard + "/List/Content/QuestItem/State/Accept");
         player.Until(screen => !screen.Shows(Page) && screen.Text(List).Contains("들늑대 소탕"), timeout: 30,
             expectation: "the page closed and the cull on the quest list");
         Assert.Contains(Read(m => m!.Character!.Quests.Select(q => q.QuestIndex).ToList()), index => index == RepeatHuntStep);

@@ -16,8 +16,8 @@ public sealed class QuestHudScenarios : RealmScenario
     private const string Nick = "야영지파수꾼";
     private const string FirstSkill = "UI_ActionSlotPad/Skill1";
     private const string Attack = "UI_ActionSlotPad/Attack";
-    private const string List = "UI_QuestPartyList(Clone)";
-    private const string Reward = "UI_Quest_Reward(Clone)";
+    private const string List = "UI_QuestPartyList";
+    private const string Reward = "UI_Quest_Reward";
     private const int Level = 10;
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);

@@ -15,12 +15,12 @@ namespace Ostrel.Scenarios.Quests;
 /// </summary>
 public sealed class QuestTalkScenarios : RealmScenario
 {
-    private const string List = "UI_QuestPartyList(Clone)";
-    private const string Answer = "UI_Quest_TalkMaxQuest(Clone)";
-    private const string Talk = "UI_Quest_TalkMax(Clone)";
-    private const string Reward = "UI_Quest_Reward(Clone)";
+    private const string List = "UI_QuestPartyList";
+    private const string Answer = "UI_Quest_TalkMaxQuest";
+    private const string Talk = "UI_Quest_TalkMax";
+    private const string Reward = "UI_Quest_Reward";
     private const string Report = "완료! 눌러서 보고하기";
-    private const string Board = "UI_QuestListNpcPopup(Clone)";
+    private const string Board = "UI_QuestListNpcPopup";
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 
