@@ -57,7 +57,7 @@ public sealed class CharacterCreationScenarios : RealmScenario
         player.Click("NameCancel");
         player.Until(screen => !screen.Shows("NameInput"));
         player.Click("CustomCancel");
-        player.Until(screen => !screen.Shows("CustomCreate") && screen.Shows("CharacterInfo/Row/Create"));
+        player.Until(screen => !screen.Shows("CustomCreate") && screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate"));
         Assert.Empty(GuestCharacters());
     }
 
@@ -75,11 +75,11 @@ public sealed class CharacterCreationScenarios : RealmScenario
         }
 
         using var again = StartAgain(folder);
-        again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
+        again.Until(screen => screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect"), timeout: 60);
         again.Click("Realm2/Class2");
-        again.Until(screen => screen.Shows("CharacterInfo/Row/Create"));
+        again.Until(screen => screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate"));
         ClassEntrance.Wait(again);
-        again.Click("CharacterInfo/Row/Create");
+        again.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate");
         var refused = again.Until(screen => screen.HasText(UI_CharacterCreate.MSG_NOT_ENOUGH_CURRENCY));
         Assert.False(refused.Shows("CustomCreate"));
         Assert.Single(GuestCharacters());
@@ -102,8 +102,8 @@ public sealed class CharacterCreationScenarios : RealmScenario
         }
 
         using var again = StartAgain(folder);
-        var listed = again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
-        Assert.False(listed.Shows("CharacterInfo/Row/Create"));
+        var listed = again.Until(screen => screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect"), timeout: 60);
+        Assert.False(listed.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate"));
     }
 
     [Fact]
@@ -126,7 +126,7 @@ public sealed class CharacterCreationScenarios : RealmScenario
         MainRoadScenarios.WalkTheFirstStart(player);
         player.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
         ChooseAllianceArcher(player);
-        player.Click("CharacterInfo/Row/Create");
+        player.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate");
         player.Until(screen => screen.Shows("CustomCreate"));
         player.Click(SecondHair);
         player.Click("CustomCreate");
@@ -138,7 +138,7 @@ public sealed class CharacterCreationScenarios : RealmScenario
         player.Until(screen => screen.Shows("Realms/Alliance"), timeout: 30);
         player.Click("Realms/Alliance");
         player.Click("Next");
-        player.Until(screen => screen.Shows("CharacterInfo/Row/Create"), timeout: 30);
+        player.Until(screen => screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate"), timeout: 30);
         // The create button waits while the staged class comes on with its entrance.
         ClassEntrance.Wait(player);
     }

@@ -15,7 +15,7 @@ public sealed class CharacterSelectPictureScenarios : RealmScenario
     {
         var (folder, _) = FirstStart(E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000110, Nick = Nick, Level = 3 });
         var again = StartAgain(folder, window, frameTime: window ? FieldEntrance.WindowFrameTime : null);
-        again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
+        again.Until(screen => screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect"), timeout: 60);
         return again;
     }
 

@@ -42,10 +42,10 @@ public sealed class CustomisationScenarios : RealmScenario
         player.Until(screen => screen.Shows("Realms/Alliance"), timeout: 30);
         player.Click("Realms/Alliance");
         player.Click("Next");
-        player.Until(screen => screen.Shows("CharacterInfo/Row/Create"), timeout: 30);
+        player.Until(screen => screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate"), timeout: 30);
         ClassEntrance.Wait(player);
         player.Wait(0.5);
-        player.Click("CharacterInfo/Row/Create");
+        player.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate");
         player.Until(screen => screen.Shows("CustomCreate"));
         player.Until(_ => Wears(player) == "Face_01 Hair_01", timeout: 5, expectation: $"the first choices on the model (it wears {Wears(player)})");
         player.Wait(0.5);

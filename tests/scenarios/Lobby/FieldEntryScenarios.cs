@@ -84,6 +84,6 @@ public sealed class FieldEntryScenarios : RealmScenario
         Assert.DoesNotContain(player.LogLines(), line => line.Contains("LoadAsync Fail", StringComparison.Ordinal));
         var screen = player.Screen;
         Assert.False(screen.HasText("오류가 발생했습니다.\n이전 필드로 이동합니다."), screen.ToString());
-        Assert.True(screen.Shows("ShortcutMenu/MainMenu"), screen.ToString());
+        Assert.True(screen.Shows("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]"), screen.ToString());
     }
 }

@@ -22,9 +22,9 @@ public sealed class TwoRealmsScenarios : RealmScenario
         // The archer is played: the device keeps the archer as the class played last.
         using (var archer = StartAgain(folder))
         {
-            archer.Until(screen => screen.Text("OpenTag/Owned/Nick") == ArcherNick && screen.Shows("CharacterInfo/Row/Select"), timeout: 60,
+            archer.Until(screen => screen.Text("OpenTag/Owned/Nick") == ArcherNick && screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect"), timeout: 60,
                 expectation: "the alliance's archer ready to play");
-            archer.Click("CharacterInfo/Row/Select");
+            archer.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect");
             archer.Until(_ => Guest() is { Character: not null }, timeout: 30, expectation: "the archer chosen on the server");
         }
 
@@ -37,11 +37,11 @@ public sealed class TwoRealmsScenarios : RealmScenario
         }
 
         using var player = StartAgain(folder);
-        var shown = player.Until(screen => screen.Shows("CharacterInfo/Row/Select") || screen.Shows("CharacterInfo/Row/Create"), timeout: 60,
+        var shown = player.Until(screen => screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect") || screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate"), timeout: 60,
             expectation: "the empire's class screen");
         Assert.Equal(GuardianNick, shown.Text("OpenTag/Owned/Nick"));
         Assert.True(shown.Shows("Realm1/Class2/Hot"));
         Assert.False(shown.Shows("Realm2"));
-        Assert.False(shown.Shows("CharacterInfo/Row/Create"));
+        Assert.False(shown.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate"));
     }
 }
