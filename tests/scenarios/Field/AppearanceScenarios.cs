@@ -107,7 +107,11 @@ public sealed class AppearanceScenarios : RealmScenario
         Assert.Equal("class=1000004 face=Face_02 hair=- head=Hood_Leather weapon=Weapon_Guardian_01 model=True", Looks(guardianBySelf));
         Assert.Equal(Looks(guardianBySelf), Looks(guardianByOther));
 
+        // The other steps back towards the cameras, so that the picture shows its face and hair from the front as well
+        // as the gear on its back.
         var window = inTheWindow == Mage ? mage : guardian;
+        var other = inTheWindow == Mage ? guardian : mage;
+        other.Hold(Key.S, 0.5);
         window.Wait(1);
         ScenarioPictures.Capture(window, inTheWindow == Mage ? "appearance-the-guardian-seen-by-the-mage.png" : "appearance-the-mage-seen-by-the-guardian.png");
     }
