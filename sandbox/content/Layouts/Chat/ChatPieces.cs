@@ -70,7 +70,8 @@ internal static class ChatPieces
         rect.Pivot = new Vector2(1, 0.5f);
         rect.SizeDelta = new Vector2(BarWidth, 0);
         var handle = Node("Handle");
-        Picture(handle, UiSpriteCatalog.IconButtonFrame);
+        // A gold thumb, filled, so the bar never reads as an empty outline when the list fits.
+        Picture(handle, UiSpriteCatalog.GaugeFill, Theme.Gold);
         handle.Transform.SetParent(bar.Transform, worldPositionStays: false);
         handle.Rect().Stretch();
         var scrollbar = bar.GetComponent<Scrollbar>()!;

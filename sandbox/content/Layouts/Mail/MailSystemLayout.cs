@@ -62,7 +62,8 @@ public static class MailSystemLayout
         var node = Node("Scrollbar Vertical", typeof(Scrollbar));
         Picture(node, UiSpriteCatalog.GaugeBack).RaycastTarget = true;
         var handle = Node("Handle");
-        Picture(handle, UiSpriteCatalog.IconButtonFrame);
+        // A gold thumb, filled, so the bar never reads as an empty outline when the list fits.
+        Picture(handle, UiSpriteCatalog.GaugeFill, Theme.Gold);
         handle.Transform.SetParent(node.Transform, worldPositionStays: false);
         handle.Rect().Stretch();
         var bar = node.GetComponent<Scrollbar>()!;
