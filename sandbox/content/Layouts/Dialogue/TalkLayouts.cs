@@ -32,12 +32,12 @@ public static class TalkLayouts
             rect.Pivot = new Vector2(0.5f, 0f);
             talk.speechBubbleRect = rect;
 
-            var name = Label("", Theme.FontSize.Body, Theme.GoldBright);
+            var name = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleLeft);
             name.FontStyle = FontStyle.Bold;
+            name.HorizontalOverflow = LineWrap.Overflow;
             name.SceneObject.Name = "Name";
-            name.Transform.SetParent(bubble.Transform, worldPositionStays: false);
-            name.RectTransform.Pin(new Vector2(0f, 1f), new Vector2(BubbleWidth - Theme.Space.XL, 28), new Vector2(Theme.Space.L, 22));
             talk.m_npcNameText = name;
+            NameTag(name).Transform.SetParent(bubble.Transform, worldPositionStays: false);
 
             var speech = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleLeft);
             speech.SceneObject.Name = "Speech";
@@ -51,6 +51,20 @@ public static class TalkLayouts
         // With the HUD: the bubble talks over the field, and popups and dialogs draw over it.
         root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
         return root;
+    }
+
+    /// <summary>
+    /// The speaker's name on a dark tab of its own width, set on the bubble's top edge, so that it reads over the
+    /// field and over any window the bubble lies on.
+    /// </summary>
+    private static RowLayout NameTag(Label name)
+    {
+        var tag = Row(0, name.Sized(height: 28)).Named("NameTag");
+        Picture(tag.SceneObject, UiSpriteCatalog.Popup).RaycastTarget = false;
+        tag.Padding = new RectOffset(Theme.Space.M, Theme.Space.M, Theme.Space.XS, Theme.Space.XS);
+        tag.SceneObject.AddComponent<ContentFitter>()!.HorizontalFit = ContentFitter.FitMode.PreferredSize;
+        tag.SceneObject.Rect().Pin(new Vector2(0f, 1f), new Vector2(0, 36), new Vector2(Theme.Space.L, 28));
+        return tag;
     }
 
     private static SceneObject BuildMax()
