@@ -16,7 +16,7 @@ namespace Ostrel.Scenarios.Dungeons;
 /// </summary>
 public sealed class DungeonScenarios : RealmScenario
 {
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string FirstCardEnter = "UI_Dungeon.m_scrollView/Content/Slot/Row/Enter";
     private const string Entry = "UI_DungeonEnter";
     private const string DungeonName = "잊힌 지하 수로";
@@ -39,8 +39,8 @@ public sealed class DungeonScenarios : RealmScenario
         player.Click(MenuShortcut);
         player.Until(screen => screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu with its battle tile");
         player.Click("Battle/Normal");
-        player.Until(screen => screen.Shows("UI_MenuArena(Clone)/Column/Grid/Dungeon/Normal"), timeout: 15, expectation: "the battle menu");
-        player.Click("UI_MenuArena(Clone)/Column/Grid/Dungeon/Normal");
+        player.Until(screen => screen.Shows(BattleMenuTile.Face("Dungeon")), timeout: 15, expectation: "the battle menu");
+        player.Click(BattleMenuTile.Face("Dungeon"));
         player.Until(screen => screen.Shows(FirstCardEnter) && screen.Elements.Any(e => e.Name == "Title" && e.Text == DungeonName), timeout: 15,
             expectation: "the dungeon list with the first dungeon's card");
     }
@@ -53,7 +53,7 @@ public sealed class DungeonScenarios : RealmScenario
     {
         var screen = player.Screen;
         var title = screen.Elements.First(e => e.Name == "Title" && e.Text == DungeonName && e.Path.Contains("/Slot", StringComparison.Ordinal));
-        var card = screen.Elements.First(e => e.Path.EndsWith("/Content/Slot(Clone)", StringComparison.Ordinal) && e.X <= title.CenterX && title.CenterX <= e.X + e.Width);
+        var card = screen.Elements.First(e => e.IsAt("Content/Slot") && e.X <= title.CenterX && title.CenterX <= e.X + e.Width);
         var enter = screen.Elements.First(e => e.Name == "Enter" && e.Kind.Contains("Button", StringComparison.Ordinal)
             && card.X <= e.CenterX && e.CenterX <= card.X + card.Width);
         player.Click(enter);
@@ -104,8 +104,8 @@ public sealed class DungeonScenarios : RealmScenario
         player.Wait(2);
         ScenarioPictures.Capture(player, "dungeon-timer.png");
 
-        player.Click("Area/PlayType/Manual/Press");
-        player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
+        player.Click("PlayType/Manual/Press");
+        player.Until(screen => screen.Text("PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
         // The third wave raises the guardian before its altar, and its banner names it.
         var banner = player.Until(screen => screen.Shows("UI_BossIntro") && screen.Text("UI_BossIntro.m_bossName") == "성소의 파수꾼",
             timeout: 240, expectation: "the guardian's banner");
@@ -144,8 +144,8 @@ public sealed class DungeonScenarios : RealmScenario
         player.Until(_ => DungeonGateProbe.Open(player) == false, timeout: 30, expectation: "the inner gate shut at the start");
 
         // The first wave's last kill starts the second, whose start opens the gate.
-        player.Click("Area/PlayType/Manual/Press");
-        player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
+        player.Click("PlayType/Manual/Press");
+        player.Until(screen => screen.Text("PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
         player.Until(_ => DungeonGateProbe.Open(player) == true, timeout: 180, expectation: "the inner gate open once the second wave starts");
         Assert.Contains(GATE_EVENT, InvokedMapEvents());
 
@@ -176,7 +176,7 @@ public sealed class DungeonScenarios : RealmScenario
         long goldBefore = Gold();
         EnterTheFirstDungeon(player);
 
-        player.Click("Row/Lobby/IconButton");
+        player.Click("Lobby/IconButton");
         player.Until(screen => screen.HasText("전투를 포기할 경우 전투 진행 정보는 모두 초기화됩니다.\n정말 전투를 포기하겠습니까?"), timeout: 10,
             expectation: "the give-up question");
         player.Click("취소");
@@ -184,11 +184,11 @@ public sealed class DungeonScenarios : RealmScenario
         player.Wait(1);
         Assert.True(FieldEntrance.InField(Realm, FIRST_DUNGEON), "a cancelled give-up left the dungeon");
 
-        player.Click("Row/Lobby/IconButton");
+        player.Click("Lobby/IconButton");
         player.Until(screen => screen.Shows("UI_NMessageBox"), timeout: 10, expectation: "the give-up question again");
         player.Click("확인");
         player.Until(_ => !FieldEntrance.InField(Realm, FIRST_DUNGEON), timeout: 60, expectation: "the player out of the dungeon");
-        player.Until(screen => screen.Shows("UI_Dashboard(Clone)"), timeout: 60, expectation: "the lobby's dashboard");
+        player.Until(screen => screen.Shows("UI_Dashboard"), timeout: 60, expectation: "the lobby's dashboard");
         Assert.False(player.Screen.Shows("UI_GameResult_Dungeon"), "a given-up run showed a result");
         Assert.Equal(goldBefore, Gold());
         Assert.Equal(0, Read(c => c.Indun.BestStars.GetValueOrDefault((int)FIRST_DUNGEON)));

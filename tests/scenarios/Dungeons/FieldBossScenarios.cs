@@ -107,17 +107,17 @@ public sealed class FieldBossScenarios : RealmScenario
 
     private static void PlayAutomatically(Player player)
     {
-        player.Click("Area/PlayType/Manual/Press");
-        player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
+        player.Click("PlayType/Manual/Press");
+        player.Until(screen => screen.Text("PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
     }
 
     /// <summary>The play switch turned on from automatic play through plain attacks back to the player's hand.</summary>
     private static void PlayByHand(Player player)
     {
-        player.Click("Area/PlayType/Auto/Press");
-        player.Until(screen => screen.Text("Area/PlayType/AutoNormalAttack/Label") == "일반 공격", timeout: 5, expectation: "plain attacks");
-        player.Click("Area/PlayType/AutoNormalAttack/Press");
-        player.Until(screen => screen.Text("Area/PlayType/Manual/Label") == "수동", timeout: 5, expectation: "play back in the player's hand");
+        player.Click("PlayType/Auto/Press");
+        player.Until(screen => screen.Text("PlayType/AutoNormalAttack/Label") == "일반 공격", timeout: 5, expectation: "plain attacks");
+        player.Click("PlayType/AutoNormalAttack/Press");
+        player.Until(screen => screen.Text("PlayType/Manual/Label") == "수동", timeout: 5, expectation: "play back in the player's hand");
     }
 
     /// <summary>The boss's bar on the screen, a field boss's or a plain one, by the name of its screen; null while none shows it.</summary>
@@ -155,7 +155,7 @@ public sealed class FieldBossScenarios : RealmScenario
         using var helper = Enter(HelperNick, 1000004, window: true);
         var helperMember = TwoPlayers.Online(Realm, HelperNick);
         FieldWalk.Walk(Realm, helper, s_awayFromTheSentry, () => false, timeout: 30, position: () => ReadHelper(m => m.Position));
-        helper.Until(screen => !screen.Shows("UI_PlayActionButtons(Clone)/Area/NPCTalk") && !ShowsGrowthNotice(screen), timeout: 30,
+        helper.Until(screen => !screen.Shows("UI_PlayActionButtons.m_NPCTalkBtn") && !ShowsGrowthNotice(screen), timeout: 30,
             expectation: "the action pad back and the entry's growth notice gone");
         Assert.False(helper.Screen.Shows(Pad + ".supportRequestButton"), "the support request offered at the foot of the pass: " + helper.Screen);
 
@@ -247,15 +247,15 @@ public sealed class FieldBossScenarios : RealmScenario
         guardian.Until(screen => !screen.Shows("UI_BossReward"), timeout: 5, expectation: "the reward window closed");
 
         // From automatic play a press narrows it to plain attacks, and the next gives play back to the player's hand.
-        guardian.Click("Area/PlayType/Auto/Press");
-        guardian.Until(screen => screen.Text("Area/PlayType/AutoNormalAttack/Label") == "일반 공격", timeout: 5, expectation: "plain attacks");
-        guardian.Click("Area/PlayType/AutoNormalAttack/Press");
-        guardian.Until(screen => screen.Text("Area/PlayType/Manual/Label") == "수동", timeout: 5, expectation: "manual play");
+        guardian.Click("PlayType/Auto/Press");
+        guardian.Until(screen => screen.Text("PlayType/AutoNormalAttack/Label") == "일반 공격", timeout: 5, expectation: "plain attacks");
+        guardian.Click("PlayType/AutoNormalAttack/Press");
+        guardian.Until(screen => screen.Text("PlayType/Manual/Label") == "수동", timeout: 5, expectation: "manual play");
 
         // The world map opens on the pass; the plain's tile below it is scrolled into view.
         guardian.Drag("UI_Radar.m_Button", 0, 0, frames: 45);
         guardian.Until(screen => screen.Shows("UI_WorldMap"), timeout: 10, expectation: "the world map");
-        var view = guardian.Screen.Elements.First(e => e.Name == "View" && e.Within("UI_WorldMap(Clone)")).Path;
+        var view = guardian.Screen.Elements.First(e => e.Name == "View" && e.Within("UI_WorldMap")).Path;
         for (var turn = 0; turn < 4 && guardian.Screen.Find("Map_1001/Local/Title") is null; turn++)
         {
             guardian.Wheel(view, -3);

@@ -6,7 +6,7 @@ namespace Ostrel.Scenarios.Dungeons;
 /// <summary>Fights on the way of which the kills complete a field quest, whose reward window comes up over the fight.</summary>
 internal static class FieldQuestRewards
 {
-    public const string Window = "UI_Quest_Reward(Clone)";
+    public const string Window = "UI_Quest_Reward";
 
     /// <summary>
     /// Plays on until <paramref name="done"/>, closing the reward of a field quest that the kills complete on the way;

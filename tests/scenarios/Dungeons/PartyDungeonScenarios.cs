@@ -14,8 +14,8 @@ namespace Ostrel.Scenarios.Dungeons;
 /// </summary>
 public sealed class PartyDungeonScenarios : RealmScenario
 {
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string EliteTile = "UI_MenuArena(Clone)/Column/Grid/EliteDungeon/Normal";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private static readonly string EliteTile = BattleMenuTile.Face("EliteDungeon");
     private const string FirstCardEnter = "UI_Dungeon.m_scrollView/Content/Slot/Row/Enter";
     private const string Entry = "UI_DungeonEnter";
     private const string Waiting = "UI_PartyMatchWaiting.m_waitingTimeMessage";
@@ -53,7 +53,7 @@ public sealed class PartyDungeonScenarios : RealmScenario
             expectation: "the elite dungeon list with the first dungeon's card");
         var screen = player.Screen;
         var title = screen.Elements.First(e => e.Name == "Title" && e.Text == DungeonName && e.Path.Contains("/Slot", StringComparison.Ordinal));
-        var card = screen.Elements.First(e => e.Path.EndsWith("/Content/Slot(Clone)", StringComparison.Ordinal) && e.X <= title.CenterX && title.CenterX <= e.X + e.Width);
+        var card = screen.Elements.First(e => e.IsAt("Content/Slot") && e.X <= title.CenterX && title.CenterX <= e.X + e.Width);
         player.Click(screen.Elements.First(e => e.Name == "Enter" && e.Kind.Contains("Button", StringComparison.Ordinal)
             && card.X <= e.CenterX && e.CenterX <= card.X + card.Width));
         player.Until(screen => screen.Text(Entry + ".m_mainTitle") == DungeonName && screen.Shows(Entry + ".m_playParty"), timeout: 15,
@@ -119,8 +119,8 @@ public sealed class PartyDungeonScenarios : RealmScenario
         }
         foreach (var player in new[] { first, second })
         {
-            player.Click("Area/PlayType/Manual/Press");
-            player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
+            player.Click("PlayType/Manual/Press");
+            player.Until(screen => screen.Text("PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
         }
         // A party run names its guardian for two seconds as it shows up, with no cutscene.
         Screen banner;

@@ -17,15 +17,14 @@ namespace Ostrel.Scenarios.Dungeons;
 /// </summary>
 public sealed class WeekdayDungeonScenarios : RealmScenario
 {
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string WeekdayTile = "UI_MenuArena(Clone)/Column/Grid/DailyDungeon/Normal";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private static readonly string WeekdayTile = BattleMenuTile.Face("DailyDungeon");
     private const string Info = "UI_SpecialDungeon_DungeonInfo";
     private const string Timer = "UI_Timer_DailyDungeon.m_TextBox";
     private const string WaveCount = "UI_DailyDungeonWave.m_waveCountText";
     private const string RewardCount = "UI_DailyDungeonReward.m_rewardCountText";
     private const string Result = "UI_GameResult_SpecialDungeon";
-    private const string ExitPopup = "UI_Exit_Popup(Clone)";
-    private const string Question = "UI_NMessageBox(Clone)";
+    private const string ExitPopup = "UI_Exit_Popup";
     private const uint MONDAY_DUNGEON = 4001;
     private const uint THURSDAY_DUNGEON = 4002;
     private const long RUBIES = 120;
@@ -85,8 +84,8 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
         Assert.Equal("<size=30>1</size><color=#8D94A1FF>/15</color>", started.Text(WaveCount));
         Assert.Equal("x 0", started.Text(RewardCount));
 
-        player.Click("Area/PlayType/Manual/Press");
-        player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
+        player.Click("PlayType/Manual/Press");
+        player.Until(screen => screen.Text("PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
         // Each of the quarry's monsters drops upgrade stones: a wolf one, a boar two, the guardian five. The run's
         // minutes of automatic play go in the window's frames of a tenth of a second, and a wave's banner stands for two
         // seconds.
@@ -140,19 +139,19 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
         EnterFree(player, THURSDAY_DUNGEON);
         player.Until(RunStarted, timeout: 20, expectation: "the run under way");
 
-        player.Click("TopRight/Row/Leave/IconButton");
+        player.Click("Leave/IconButton");
         player.Until(screen => screen.Shows(ExitPopup), timeout: 10, expectation: "the pause menu");
-        player.Click(ExitPopup + "/Frame/Column/Exit");
-        player.Until(screen => screen.Text(Question + "/Frame/Column/Paragraph").EndsWith("정말 전투를 포기하시겠습니까?", StringComparison.Ordinal),
+        player.Click("Exit");
+        player.Until(screen => screen.Text("UI_NMessageBox.m_uiTextContents").EndsWith("정말 전투를 포기하시겠습니까?", StringComparison.Ordinal),
             timeout: 10, expectation: "the question before giving up");
-        player.Click(Question + "/Frame/Column/Row/PrimaryButton");
+        player.Click("UI_NMessageBox.m_uiTextBtnOk");
         player.Until(screen => screen.Shows(Result + ".m_waveCount"), timeout: 30, expectation: "the given-up run's result");
 
         // The death by which the run is left is not one to wait out: its free revival would come after about 5 s.
         player.Wait(8);
         var after = player.Screen;
         Assert.True(after.Shows(Result + ".m_waveCount"), "the result went away: " + after);
-        Assert.False(after.Shows("UI_WaitRevive(Clone)"), "a revival wait over the result: " + after);
+        Assert.False(after.Shows("UI_WaitRevive"), "a revival wait over the result: " + after);
         Assert.Equal(0, Realm.Servers.RequestsSeen(CSID.CS_CharacterResurrect));
     }
 
@@ -166,8 +165,8 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
         Assert.True(Distance(start, FieldWarpPortals.ROAD_PORTAL_X, FieldWarpPortals.ROAD_PORTAL_Z) < 4f,
             $"the run starts at {start.fX:0.0},{start.fZ:0.0}, away from the road's portal");
 
-        player.Click("Area/PlayType/Manual/Press");
-        player.Until(screen => screen.Text("Area/PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
+        player.Click("PlayType/Manual/Press");
+        player.Until(screen => screen.Text("PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
         // A walk reports a metre or so at a time; the warp jumps over 40 m at once, which the server takes in bursts of
         // its pace allowance while its place for the character catches up.
         var last = start;
