@@ -14,7 +14,7 @@ namespace Ostrel.Scenarios.Pvp;
 /// </summary>
 public sealed class ArenaRankingsAndKillFeedScenarios : RealmScenario
 {
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Attack = "UI_ActionSlotPad/Attack";
     private const uint ContestedField = 5001;
     private const string Challenger = "도전자";
@@ -44,8 +44,8 @@ public sealed class ArenaRankingsAndKillFeedScenarios : RealmScenario
         player.Click(MenuShortcut);
         player.Until(screen => screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu's battle tile");
         player.Click("Battle/Normal");
-        player.Until(screen => screen.Shows("UI_MenuArena(Clone)/Column/Grid/Arena"), timeout: 15, expectation: "the battle menu");
-        player.Click("Grid/Arena/Normal");
+        player.Until(screen => screen.Shows(BattleMenuTile.Of("Arena")), timeout: 15, expectation: "the battle menu");
+        player.Click(BattleMenuTile.Face("Arena"));
 
         player.Until(screen => screen.Text("UI_ArenaRankingListPage.m_rankView").Contains("붉은매", StringComparison.Ordinal)
             && screen.Text("UI_ArenaRankingListPage.m_rankView").Contains("푸른늑대", StringComparison.Ordinal), timeout: 15,
@@ -59,7 +59,7 @@ public sealed class ArenaRankingsAndKillFeedScenarios : RealmScenario
         player.Click("GoToSetting");
         player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 10, expectation: "the preparation page");
         player.Until(screen => screen.Text("UI_ArenaSetting.m_txtRewardCount").StartsWith("참여 횟수", StringComparison.Ordinal)
-            && !screen.Shows("UI_ScreenLock(Clone)"), timeout: 10, expectation: "the participation count on the preparation page, uncovered");
+            && !screen.Shows("UI_ScreenLock"), timeout: 10, expectation: "the participation count on the preparation page, uncovered");
         player.Wait(1);
         ScenarioPictures.Capture(player, "arena-preparation.png");
         player.Click("GoToArena");

@@ -14,8 +14,8 @@ public sealed class RankingScenarios : RealmScenario
 {
     private const string Player = "명예기사";
     private const string Leader = "선두주자";
-    private const string Menu = "UI_MenuMain(Clone)";
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string Menu = "UI_MenuMain";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const long Cash = 100;
 
     private static bool BoardBadge(ScreenElement element) =>

@@ -17,12 +17,12 @@ public sealed class RevengeScenarios : RealmScenario
 {
     private const string Killer = "붉은화살";
     private const string Victim = "복수하는자";
-    private const string Menu = "UI_MenuMain(Clone)";
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string Menu = "UI_MenuMain";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const long Gold = 5000;
     private const uint ContestedField = 5001;
     private const string Attack = "UI_ActionSlotPad/Attack";
-    private const string DeathPopup = "UI_GameResult_Popup(Clone)";
+    private const string DeathPopup = "UI_GameResult_Popup";
     private const string WorldMap = "UI_WorldMap";
 
     [Fact]
@@ -60,9 +60,9 @@ public sealed class RevengeScenarios : RealmScenario
             victim.Click(MenuShortcut);
         victim.Until(screen => screen.Shows(Menu) && screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu with its battle tile");
         victim.Click("Battle/Normal");
-        victim.Until(screen => screen.Shows("Grid/Revenge/Normal") && !screen.Shows("UI_ScreenLock"), timeout: 15,
+        victim.Until(screen => screen.Shows(BattleMenuTile.Face("Revenge")) && !screen.Shows("UI_ScreenLock"), timeout: 15,
             expectation: "the battle menu's revenge button, unlocked");
-        victim.Click("Grid/Revenge/Normal");
+        victim.Click(BattleMenuTile.Face("Revenge"));
         victim.Until(screen => screen.Text("UI_Revenge.recentKillersScrollView").Contains(killerLine, StringComparison.Ordinal), timeout: 15,
             expectation: "the killer among the recent killers");
         Assert.Equal("0/5", victim.Screen.Text("UI_Revenge.remainMemory"));
@@ -122,8 +122,8 @@ public sealed class RevengeScenarios : RealmScenario
         Assert.True(Hp(Victim) == 0, $"the archer's blows left the victim at {Hp(Victim)}: {killer.Screen}");
 
         // The contested field offers the death popup and a plain field's ways back.
-        victim.Until(screen => screen.Shows(DeathPopup + "/Frame/Column/ReviveNear"), timeout: 10, expectation: "the death popup in the contested field");
-        Assert.Contains(Killer, victim.Screen.Text(DeathPopup + "/Frame/Column"), StringComparison.Ordinal);
+        victim.Until(screen => screen.Shows("UI_GameResult_Popup.m_ReviveNearGroup.GroupObject"), timeout: 10, expectation: "the death popup in the contested field");
+        Assert.Contains(Killer, victim.Screen.Text(DeathPopup), StringComparison.Ordinal);
         ScenarioPictures.Capture(victim, "revenge-death-popup.png");
 
         // Once its fight is ten seconds over, the killer goes home by the world map of the contested field's radar.
@@ -135,7 +135,7 @@ public sealed class RevengeScenarios : RealmScenario
         killer.Click(SceneManager.ASK_MOVE_BUTTON);
         killer.Until(_ => MapOf(Killer) == SandboxRules.FIRST_MAP_ALLIANCE, timeout: 60, expectation: "the killer home in the alliance's meadow");
 
-        victim.Click(DeathPopup + "/Frame/Column/ReviveNear/PrimaryButton");
+        victim.Click("UI_GameResult_Popup.m_ReviveNearGroup.Button");
         victim.Until(screen => !screen.Shows(DeathPopup), timeout: 10, expectation: "the victim alive again");
         Assert.True(Hp(Victim) > 0);
 
