@@ -23,6 +23,7 @@ public sealed partial class NavMeshAgent
         m_destination = target;
         m_hasDestination = true;
         m_pending = true;
+        m_stale = false;
         return true;
     }
 
@@ -36,6 +37,7 @@ public sealed partial class NavMeshAgent
         m_destination = m_path[m_path.CornerCount - 1];
         m_hasDestination = true;
         m_pending = false;
+        m_stale = false;
         m_hasPath = true;
         m_corner = Math.Min(1, m_path.CornerCount - 1);
         return true;
@@ -58,6 +60,7 @@ public sealed partial class NavMeshAgent
         m_path.ClearCorners();
         m_hasPath = false;
         m_pending = false;
+        m_stale = false;
         m_hasDestination = false;
         m_corner = 0;
     }

@@ -35,9 +35,23 @@ public sealed partial class NavMeshAgent
             m_path.Reserve(graph.TriangleCount + 2);
             if (!stays)
                 graph.Nearest(m_position, float.MaxValue, out _, out m_position);
-            m_pending |= m_hasDestination && !kept;
+            if (m_hasDestination && !kept)
+            {
+                if (m_hasPath && !m_pending)
+                {
+                    if (!m_stale)
+                        m_staleSince = Time.FrameCount;
+                    m_stale = true;
+                }
+                else
+                    m_pending = true;
+            }
         }
         if (m_hasDestination && m_hasPath && !m_pending && OffPath())
+            m_pending = true;
+        if (m_stale && !m_pending && !m_hasDestination)
+            m_stale = false;
+        if (m_stale && !m_pending && NavMesh.TakeReSearch(Time.FrameCount - m_staleSince))
             m_pending = true;
         if (m_pending)
             FindPath();
@@ -61,6 +75,7 @@ public sealed partial class NavMeshAgent
     private void FindPath()
     {
         m_pending = false;
+        m_stale = false;
         if (!NavMesh.CalculatePath(m_position, m_destination, NavMesh.AllAreas, m_path) || m_path.CornerCount == 0)
         {
             m_hasPath = false;

@@ -22,6 +22,9 @@ public sealed partial class NavMeshAgent : Behaviour
     private bool m_attached;
     private bool m_hasDestination;
     private bool m_pending;
+    // A path a mesh change may have spoiled, kept and followed until it is found again, and the frame it was spoiled.
+    private bool m_stale;
+    private int m_staleSince;
     private bool m_hasPath;
 
     /// <summary>Top speed, metres per second.</summary>

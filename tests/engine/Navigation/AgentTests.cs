@@ -65,6 +65,43 @@ public sealed class AgentTests : EngineTest
             Assert.True(SegmentOnMesh(corners[i - 1], corners[i]), $"piece {i} crosses the crate");
     }
 
+    /// <summary>A cut comes down across the ways of more agents than one frame finds paths again for: the rest walk
+    /// on along their old paths, kept to the mesh, and every one has a way round the cut within a few frames.</summary>
+    [Fact]
+    public void A_cut_across_a_crowd_is_walked_round_by_all_of_it_its_paths_found_again_over_a_few_frames()
+    {
+        Bake(Square(40f));
+        var crowd = new List<NavMeshAgent>();
+        for (var i = 0; i < 2 * NavMesh.ReSearchesPerFrame + 5; i++)
+            crowd.Add(Agent(new Vector3(-12 - 0.1f * i, 0, -6 + 12f * i / (2 * NavMesh.ReSearchesPerFrame + 4))));
+        foreach (var agent in crowd)
+        {
+            agent.Radius = 0.2f;
+            agent.SetDestination(new Vector3(12, 0, agent.Transform.Position.Z));
+        }
+        Host.StepFrames(2);
+        var before = crowd.Select(a => a.Path.ToArray()).ToList();
+        var o = new SceneObject("Wall", typeof(NavMeshObstacle));
+        var wall = o.GetComponent<NavMeshObstacle>()!;
+        wall.Size = new Vector3(2, 2, 16);
+        wall.CarveOnlyStationary = false;
+        wall.Carving = true;
+        Host.StepFrames(1);
+        Assert.True(wall.IsCarved);
+        var changed = crowd.Where((a, i) => !a.Path.ToArray().SequenceEqual(before[i])).Count();
+        Assert.True(changed <= NavMesh.ReSearchesPerFrame, $"{changed} paths found again in the cut's frame");
+        Host.StepFrames(NavMesh.MostStaleFrames);
+        foreach (var agent in crowd)
+        {
+            Assert.False(agent.PathPending);
+            Assert.True(OnMesh(agent.Transform.Position), $"walked into the wall at {agent.Transform.Position}");
+            var corners = agent.Path.Corners;
+            Assert.True(corners.Length > 2, "the path goes round the wall");
+            for (var i = 1; i < corners.Length; i++)
+                Assert.True(SegmentOnMesh(corners[i - 1], corners[i]), $"piece {i} crosses the wall");
+        }
+    }
+
     [Fact]
     public void An_agent_walks_round_a_wall_and_keeps_to_the_ground_when_moved_by_other_code()
     {
