@@ -22,11 +22,17 @@ public static partial class Kit
         CaptionButton("PrimaryButton", caption, onClick,
             new Looks(UiSpriteCatalog.ButtonPrimary, UiSpriteCatalog.ButtonPrimaryHover, UiSpriteCatalog.ButtonPrimaryPressed), Theme.TextOnGold, out text);
 
-    /// <summary>A gold button that repeats while held; the screen wires its hold events itself when it starts.</summary>
-    public static Ostrel.UI.UI_HoldButton HoldButton(string caption, out Label text)
+    /// <summary>
+    /// A button that repeats while held, gold for a screen's main step and plain beside it; the screen wires its hold
+    /// events itself when it starts.
+    /// </summary>
+    public static Ostrel.UI.UI_HoldButton HoldButton(string caption, out Label text, bool primary = true)
     {
-        var looks = new Looks(UiSpriteCatalog.ButtonPrimary, UiSpriteCatalog.ButtonPrimaryHover, UiSpriteCatalog.ButtonPrimaryPressed);
-        var button = (Ostrel.UI.UI_HoldButton)CaptionButton("HoldButton", caption, null, looks, Theme.TextOnGold, out text, typeof(Ostrel.UI.UI_HoldButton));
+        var looks = primary
+            ? new Looks(UiSpriteCatalog.ButtonPrimary, UiSpriteCatalog.ButtonPrimaryHover, UiSpriteCatalog.ButtonPrimaryPressed)
+            : new Looks(UiSpriteCatalog.Button, UiSpriteCatalog.ButtonHover, UiSpriteCatalog.ButtonPressed);
+        var button = (Ostrel.UI.UI_HoldButton)CaptionButton("HoldButton", caption, null, looks, primary ? Theme.TextOnGold : Theme.Text, out text,
+            typeof(Ostrel.UI.UI_HoldButton));
         // Every sprite of an authored control is named, the one it shows while selected too.
         button.SpriteState = new SpriteState(UiSprites.Find(looks.Hover), UiSprites.Find(looks.Pressed), UiSprites.Find(looks.Hover),
             UiSprites.Find(UiSpriteCatalog.ButtonDisabled));

@@ -90,7 +90,8 @@ internal static class SkillPanelLayouts
     /// <summary>A step button and the inert one shown in its place, each with its point text under it.</summary>
     private static ColumnLayout Step(string caption, out UI_HoldButton hold, out Button inert, out Label point, out Label inertPoint)
     {
-        hold = HoldButton(caption, out _).Named("Press");
+        // Only the step up is the page's main action in gold; the step back is a plain button.
+        hold = HoldButton(caption, out _, primary: caption == "레벨 업").Named("Press");
         inert = InertButton(caption).Named("Disabled");
         point = Label("", Theme.FontSize.Caption, null, TextAnchor.MiddleCenter).Named("Point");
         inertPoint = Label("", Theme.FontSize.Caption, null, TextAnchor.MiddleCenter).Named("DisabledPoint");
