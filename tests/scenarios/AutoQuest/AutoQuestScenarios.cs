@@ -16,7 +16,7 @@ namespace Ostrel.Scenarios.AutoQuest;
 public sealed class AutoQuestScenarios : RealmScenario
 {
     private const string Nick = "고갯길전령";
-    private const string List = "UI_QuestPartyList(Clone)";
+    private const string List = "UI_QuestPartyList";
     private const string QuestName = "고갯길 전령";
     private const int FirstStep = 1012101;
     private const int DungeonStep = 1012104;

@@ -13,8 +13,8 @@ namespace Ostrel.Scenarios.DailyRewards;
 /// </summary>
 public sealed class AttendanceScenarios : RealmScenario
 {
-    private const string Gift = "ShortcutMenu/DailyReward/IconButton";
-    private const string Page = "UI_DailyReward(Clone)";
+    private const string Gift = "UI_PlayButtonSystem.m_ShortcutMenuButtons[5]/IconButton";
+    private const string Page = "UI_DailyReward";
     private const long StartingCoin = 500;
     private const int DayOneHonor = 50;
     private const int EventDayOneGold = 3000;
@@ -42,20 +42,20 @@ public sealed class AttendanceScenarios : RealmScenario
         var board = player.Until(screen => screen.Shows(Page) && screen.HasText("출석 체크 보상을 획득했습니다."), timeout: 10,
             expectation: "the board presenting day 1's reward");
         player.Until(screen => screen.Shows("Attendance/Column/Row/Day1/Reward/Received"), timeout: 5);
-        player.Until(screen => !screen.Shows("UI_RewardItem_Popup(Clone)"), timeout: 10, expectation: "the reward notice closing by itself");
+        player.Until(screen => !screen.Shows("UI_RewardItem_Popup"), timeout: 10, expectation: "the reward notice closing by itself");
         Assert.True(board.Shows("Attendance/Column/Row/Day1/Reward/Checked"));
         Assert.False(board.Shows("Attendance/Column/Row/Day2/Reward/Checked"));
 
         player.Click("출석 이벤트");
         player.Until(screen => screen.HasText("첫날의 선물"), timeout: 10, expectation: "the event's first day open to a claim");
-        player.Click("AttendanceSpecial/Column/Row/Day1/Reward/Holder/UI_ItemSlot_Cell(Clone)/Icon");
+        player.Click("AttendanceSpecial/Column/Row/Day1/Reward/Holder/UI_ItemSlot_Cell/Icon");
         player.Until(_ => Read(m => m!.Character!.Coin) == StartingCoin + EventDayOneGold, timeout: 10,
             expectation: "the event's first day paid");
         var claimed = player.Until(screen => screen.Shows("AttendanceSpecial/Column/Row/Day1/Reward/Claimed"), timeout: 10);
         Assert.False(claimed.Shows("AttendanceSpecial/Column/Row/Day1/Today"));
 
         // The claimed day takes no second tap, and the server keeps one claim a day.
-        player.Click("AttendanceSpecial/Column/Row/Day1/Reward/Holder/UI_ItemSlot_Cell(Clone)/Icon");
+        player.Click("AttendanceSpecial/Column/Row/Day1/Reward/Holder/UI_ItemSlot_Cell/Icon");
         player.Wait(2);
         Assert.Equal(StartingCoin + EventDayOneGold, Read(m => m!.Character!.Coin));
         Assert.Equal(1, Read(m => m!.Account.SpecialAttendance.Single().Count));

@@ -14,8 +14,8 @@ namespace Ostrel.Scenarios.DailyRewards;
 /// </summary>
 public sealed class DispatchRewardScenarios : RealmScenario
 {
-    private const string Gift = "ShortcutMenu/DailyReward/IconButton";
-    private const string Page = "UI_DailyReward(Clone)";
+    private const string Gift = "UI_PlayButtonSystem.m_ShortcutMenuButtons[5]/IconButton";
+    private const string Page = "UI_DailyReward";
     private const string Tab = "Tabs/휴식 보상";
     private const long StartingCoin = 500;
     private const int HoursAway = 5;
@@ -29,7 +29,7 @@ public sealed class DispatchRewardScenarios : RealmScenario
     {
         player.Click(Gift);
         player.Until(screen => screen.Shows(Page), timeout: 10, expectation: "the daily rewards page");
-        player.Until(screen => !screen.Shows("UI_RewardItem_Popup(Clone)"), timeout: 15,
+        player.Until(screen => !screen.Shows("UI_RewardItem_Popup"), timeout: 15,
             expectation: "the attendance notice closing by itself");
         player.Click(Tab);
     }
@@ -50,7 +50,7 @@ public sealed class DispatchRewardScenarios : RealmScenario
         player.Until(_ => Coin() == before + LongRestGold, timeout: 10, expectation: "the rest reward's gold in the purse");
 
         // Closed and opened again, the tab has nothing left to claim, and the purse stays as it was.
-        player.Until(screen => !screen.Shows("UI_RewardItem_Popup(Clone)"), timeout: 15, expectation: "the reward notice closing by itself");
+        player.Until(screen => !screen.Shows("UI_RewardItem_Popup"), timeout: 15, expectation: "the reward notice closing by itself");
         player.Press(Key.Escape);
         player.Until(screen => !screen.Shows(Page), timeout: 10, expectation: "the daily rewards closed");
         player.Click(Gift);

@@ -6,7 +6,7 @@ namespace Ostrel.Scenarios.DevTools;
 /// <summary>A developer's build opens the debug console with the main scene; its test page answers in its lines.</summary>
 public sealed class DebugConsoleScenarios : IAsyncLifetime
 {
-    private const string Console = "UI_DebugConsole(Clone)";
+    private const string Console = "UI_DebugConsole";
 
     private Realm? m_realm;
 

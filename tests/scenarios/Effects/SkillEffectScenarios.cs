@@ -13,7 +13,7 @@ public sealed class SkillEffectScenarios : RealmScenario
 {
     /// <summary>The first two skills, fire and ice, and the attack's bolt of magic.</summary>
     private static readonly string[] Skills = ["UI_ActionSlotPad/Skill1", "UI_ActionSlotPad/Skill2", "UI_ActionSlotPad/Attack"];
-    private const string QuestReward = "UI_Quest_Reward(Clone)";
+    private const string QuestReward = "UI_Quest_Reward";
 
     [Fact]
     public void TheMagesSkillsShowFireIceAndMagic()

@@ -17,7 +17,7 @@ namespace Ostrel.Scenarios.Harvest;
 /// </summary>
 public sealed class FieldWorkScenarios : RealmScenario
 {
-    private const string List = "UI_QuestPartyList(Clone)";
+    private const string List = "UI_QuestPartyList";
     private const int GatherStep = 1013101;
     private const int GatherGroup = 10131;
     private const int MeetStep = 1013201;

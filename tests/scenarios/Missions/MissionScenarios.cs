@@ -20,7 +20,7 @@ public sealed class MissionScenarios : RealmScenario
     private const int FIRST_HUNT = 1001;
     private const int WOLF_HUNTER = 30001;
     private const int DAILY_HUNT = 31001;
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Back = "UI_GameSystemTopBar.m_btnPrevious";
     private const string HuntMissionSlot = "MissionSlot0";
     private const string Toast = "UI_Reputation_Increase";

@@ -18,15 +18,15 @@ public sealed class ConnectionCutScenarios : RealmScenario
     private const uint POTION = 3000400;
     private const long STARTING_COIN = 1_000;
     private const long POTIONS_PRICE = 200;
-    private const string ScreenLock = "UI_ScreenLock(Clone)";
-    private const string MessageBox = "UI_NMessageBox(Clone)";
-    private const string Select = "CharacterInfo/Row/Select";
+    private const string ScreenLock = "UI_ScreenLock";
+    private const string MessageBox = "UI_NMessageBox";
+    private const string Select = "UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect";
     private const string Login = "Recent/Login";
     private const string FailureNotice = "서버와 다시 연결이 실패하여 로그인 화면으로 이동합니다.";
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Back = "UI_GameSystemTopBar.m_btnPrevious";
     private const string AttackButton = "UI_ActionSlotPad/Attack";
-    private const string Gold = "UI_GameSystemTopBar.m_uiCurrencyCollection/Slot0/Column/Amount";
+    private const string Gold = "UI_CurrencyCollection.m_currencySlots[0].m_count";
 
     private static CharacterRow Archer() => new()
     {

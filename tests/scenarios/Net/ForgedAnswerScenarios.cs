@@ -21,11 +21,11 @@ namespace Ostrel.Scenarios.Net;
 public sealed class ForgedAnswerScenarios : RealmScenario
 {
     private const int SEED = 26;
-    private const string ScreenLock = "UI_ScreenLock(Clone)";
-    private const string MessageBox = "UI_NMessageBox(Clone)";
+    private const string ScreenLock = "UI_ScreenLock";
+    private const string MessageBox = "UI_NMessageBox";
     private const string Confirm = "확인";
     private const string Intro = "Intro/Backdrop";
-    private const string Select = "CharacterInfo/Row/Select";
+    private const string Select = "UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect";
     private const string Back = "UI_GameSystemTopBar.m_btnPrevious";
     private const string Login = "Recent/Login";
     private const string GuestLogin = "게스트로 시작";

@@ -18,8 +18,8 @@ public sealed class RandomHandScenarios : RealmScenario
     private const int EVENTS = 20_000;
     private const int WIDTH = 1280;
     private const int HEIGHT = 720;
-    private const string ScreenLock = "UI_ScreenLock(Clone)";
-    private const string Select = "CharacterInfo/Row/Select";
+    private const string ScreenLock = "UI_ScreenLock";
+    private const string Select = "UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect";
     // The longest a lock may stand with the hand still going: a request's lock lapses well within it.
     private const double LONGEST_LOCK = 20;
     private const int LOOK_EVERY = 12;

@@ -10,8 +10,8 @@ namespace Ostrel.Scenarios.Net;
 public sealed class ReconnectionScenarios : RealmScenario
 {
     private const string RetryQuestion = "서버와 다시 연결 시도하시겠습니까?\n취소 버튼 클릭시 로그인 화면으로 이동합니다.";
-    private const string ScreenLock = "UI_ScreenLock(Clone)";
-    private const string MessageBox = "UI_NMessageBox(Clone)";
+    private const string ScreenLock = "UI_ScreenLock";
+    private const string MessageBox = "UI_NMessageBox";
     private const string FailureNotice = "서버와 다시 연결이 실패하여 로그인 화면으로 이동합니다.";
 
     private Player Join(string? dataFolder = null) =>

@@ -7,8 +7,8 @@ namespace Ostrel.Scenarios.Net;
 /// <summary>A request made from a screen goes out once however fast it is clicked, and a missing answer frees the screen.</summary>
 public sealed class RequestLockScenarios : RealmScenario
 {
-    private const string ScreenLock = "UI_ScreenLock(Clone)";
-    private const string Dialog = "UI_EnterName(Clone)";
+    private const string ScreenLock = "UI_ScreenLock";
+    private const string Dialog = "UI_EnterName";
 
     [Fact]
     public void ADoubleClickOnTheNameCheckSendsOnceAndUnansweredTheScreenLockClearsAfterFiveSeconds()

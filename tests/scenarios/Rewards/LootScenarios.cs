@@ -16,9 +16,8 @@ public sealed class LootScenarios : RealmScenario
 {
     private const string GuardianName = "늑대몰이";
     private const string Attack = "UI_ActionSlotPad/Attack";
-    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
-    private const string TopBar = "UI_GameSystemTopBar(Clone)";
-    private const string Choice = "UI_SelectRewardPopup(Clone)";
+    private const string MenuButton = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string Choice = "UI_SelectRewardPopup";
     private const long StartingCoin = 1_000;
     private const int WolfCoin = 35;
 
@@ -46,9 +45,9 @@ public sealed class LootScenarios : RealmScenario
     private List<string> Purse(Player player)
     {
         player.Click(MenuButton);
-        var menu = player.Until(screen => screen.Text(TopBar + "/Column/Title") == "메뉴", timeout: 10);
-        return [.. Enumerable.Range(0, CurrencyBarLayout.SlotCount).Where(i => menu.Shows($"{TopBar}/Currencies/Slot{i}"))
-            .Select(i => menu.Text($"{TopBar}/Currencies/Slot{i}/Column/Amount"))];
+        var menu = player.Until(screen => screen.Text("UI_GameSystemTopBar.m_txtPageCurrentTitle") == "메뉴", timeout: 10);
+        return [.. Enumerable.Range(0, CurrencyBarLayout.SlotCount).Where(i => menu.Shows($"UI_CurrencyCollection.m_currencySlots[{i}].m_root"))
+            .Select(i => menu.Text($"UI_CurrencyCollection.m_currencySlots[{i}].m_count"))];
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public sealed class MainRoadScenarios : RealmScenario
         player.Click(LoginChoice);
         player.Until(screen => screen.Shows("All/Server0"), timeout: 30);
         player.Click("All/Server0");
-        player.Until(screen => screen.Shows("TutorialIntroUI01(Clone)"), timeout: 30);
+        player.Until(screen => screen.Shows("TutorialIntroUI01"), timeout: 30);
         // The patch check and the download move the realm's clock on only by the frames their steps take, since each
         // frame waits for the bytes under way; the timeouts count game seconds.
         player.Until(screen => screen.Text("Message").Contains(DownloadQuestion), timeout: 90);

@@ -15,7 +15,7 @@ public sealed class RuneDevelopmentScenarios : RealmScenario
 {
     private const uint FIELD = SandboxRules.FIRST_MAP_EMPIRE;
     private const long GOLD = 100000;
-    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
+    private const string MenuButton = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Cell = "UI_Rune.m_ListViewRune/Content/Slot/Holder/UI_ItemSlot_Cell/Icon";
     private const string CellPath = "Runes/Content/Slot/Holder/UI_ItemSlot_Cell/Icon";
     private const string Title = "UI_GameSystemTopBar.m_txtPageCurrentTitle";

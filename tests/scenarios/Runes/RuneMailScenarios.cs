@@ -15,7 +15,7 @@ public sealed class RuneMailScenarios : RealmScenario
 {
     private const uint FIELD = SandboxRules.FIRST_MAP_EMPIRE;
     private const uint EARTH_4 = 6305004;
-    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
+    private const string MenuButton = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Mailbox = "UI_MailSystem";
     private const string FirstRow = Mailbox + ".m_scrollView/Content/Slot";
     private const string Detail = "UI_RunePopupDetail";
@@ -45,7 +45,7 @@ public sealed class RuneMailScenarios : RealmScenario
         player.Click("Tabs/아이템");
         player.Until(s => s.Shows(FirstRow + "/Receive"), timeout: 10, expectation: "the rune mail");
 
-        player.Click(FirstRow + "/Attachment/Holder/UI_ItemSlot_Cell/Icon");
+        player.Click("UI_Board_Mail.m_ItemSlotHolder/UI_ItemSlot_Cell/Icon");
         var detail = player.Until(s => s.Shows(Detail), timeout: 10, expectation: "the rune's detail popup");
         Assert.True(detail.HasText("세트정보 : 대지 세트 (0/3)"), "the set line with nothing placed in view");
         Assert.False(detail.Shows(Detail + "/Buttons/PutOn"), "a reward offers no buttons");

@@ -21,7 +21,7 @@ public sealed class RuneScreenScenarios : RealmScenario
     private const long LOOSE_1 = 880003;
     private const long LOOSE_2 = 880004;
     private const long GOLD = 100000;
-    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
+    private const string MenuButton = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Screen = "UI_Rune";
     private const string FirstCell = Screen + ".m_ListViewRune/Content/Slot/Holder/UI_ItemSlot_Cell/Icon";
     private const string Right = "PopupRight/RuneDetail";

@@ -15,7 +15,7 @@ namespace Ostrel.Scenarios.Runes;
 public sealed class RuneShopScenarios : RealmScenario
 {
     private const uint FIELD = SandboxRules.FIRST_MAP_EMPIRE;
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Tab = "UI_Shop_Rune";
     private const string FirstBuy = Tab + ".m_uiScrollView/Content/Slot/Buy";
     private const long HONOUR = 1_000;

@@ -13,8 +13,8 @@ namespace Ostrel.Scenarios.Sound;
 /// </summary>
 public sealed class SoundScenarios : RealmScenario
 {
-    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
-    private const string TopBar = "UI_GameSystemTopBar(Clone)";
+    private const string MenuButton = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string TopBar = "UI_GameSystemTopBar";
 
     [Fact]
     public void TheFieldPlaysItsMusicAButtonClicksAndTheCoinsRingAsTheyLand()
@@ -28,7 +28,7 @@ public sealed class SoundScenarios : RealmScenario
         player.ForgetHeard();
         player.Click(MenuButton);
         player.UntilHeard("UI/click", timeout: 5);
-        player.Until(screen => screen.Text(TopBar + "/Column/Title") == "메뉴", timeout: 10);
+        player.Until(screen => screen.Text("UI_GameSystemTopBar.m_txtPageCurrentTitle") == "메뉴", timeout: 10);
         player.Press(Hearth.Key.Escape);
         player.Until(screen => !screen.Shows(TopBar), timeout: 10);
 

@@ -11,9 +11,9 @@ namespace Ostrel.Scenarios.Startup;
 /// </summary>
 public sealed class FieldLogoutScenarios : RealmScenario
 {
-    private const string Settings = "UI_OptionSystem(Clone)";
-    private const string Zoom = "TopRight/Row/Zoom/IconButton";
-    private const string Hud = "UI_QuestPartyList(Clone)";
+    private const string Settings = "UI_OptionSystem";
+    private const string Zoom = "Zoom/IconButton";
+    private const string Hud = "UI_QuestPartyList";
     private const string LoginChoice = "게스트로 시작";
     private const string MenuLogout = "AccountServicePanel/Frame/Panel/Middle";
 

@@ -7,7 +7,7 @@ namespace Ostrel.Scenarios.Widgets;
 /// <summary>Overhead gauges over the walkers of the sample field: they follow them, and only fights draw a bar.</summary>
 public sealed class OverheadGaugeScenarios : RealmScenario
 {
-    private const string Layer = "UI_Gauge_PlayMonster(Clone)";
+    private const string Layer = "UI_Gauge_PlayMonster";
 
     [Fact]
     public void GaugesFollowTheWalkersAndDrawTheirBarsOnlyInAFight()
