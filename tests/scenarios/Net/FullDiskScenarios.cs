@@ -76,8 +76,8 @@ public sealed class FullDiskScenarios : RealmScenario
         using var player = Realm.Join(new PlayerOptions { DataFolder = Mount });
         Through(player, s => s.Shows("Recent/Login"), 60, errors, "the login");
         Through(player, null, 5, errors, "the login pressed", () => player.Click("Recent/Login"));
-        Through(player, s => s.Shows("CharacterInfo/Row/Select"), 90, errors, "the character select");
-        Through(player, null, 5, errors, "the character chosen", () => player.Click("CharacterInfo/Row/Select"));
+        Through(player, s => s.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect"), 90, errors, "the character select");
+        Through(player, null, 5, errors, "the character chosen", () => player.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect"));
         Through(player, _ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE), 90, errors, "the character in its field");
         TestContext.Current.SendDiagnosticMessage("logged: " + string.Join("\n", errors));
         Assert.DoesNotContain(errors, e => e.Contains("Exception", StringComparison.Ordinal));
