@@ -16,7 +16,7 @@ public sealed class AllianceFieldScenarios : RealmScenario
     private const string PassName = "백설 고개";
     private const string WatchPost = "눈고개 파수막";
     private const string PassSubName = "파수막 너머 능선";
-    private const string Talk = "UI_PlayActionButtons(Clone)/Area/NPCTalk";
+    private const string Talk = "UI_PlayActionButtons.m_NPCTalkBtn";
     private const string Greeting = "백설 고개에 잘 왔어.";
     private const uint PASS = 2100;
     // Sturdy enough to stand the hill's bites and tusks for the whole of both waves.
@@ -53,7 +53,7 @@ public sealed class AllianceFieldScenarios : RealmScenario
         WaveHunt.CloseTheRewardCard(player);
         PortalWalk.Through(Realm, player, s_pathToThePortal, PassName);
         player.Until(_ => FieldEntrance.InField(Realm, PASS), timeout: 60, expectation: "the titan in the alliance's pass");
-        player.Until(screen => screen.Text("Radar/AreaName/Name") == WatchPost, timeout: 30, expectation: "the radar naming the watch post");
+        player.Until(screen => screen.Text("UI_RadarAreaName.m_AreaNameText") == WatchPost, timeout: 30, expectation: "the radar naming the watch post");
         // The guard stands beside the start, close enough to talk to, and greets the titan.
         player.Until(screen => screen.Shows(Talk), timeout: 10, expectation: "the talk button beside the watch post's guard");
         player.Click(Talk);

@@ -27,12 +27,12 @@ public sealed class AppearanceScenarios : RealmScenario
     private const uint ADEPT_STAFF = 100203;
     private const uint LEATHER_HOOD = 200005;
 
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string MailboxShortcut = "ShortcutMenu/Mailbox/IconButton";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string MailboxShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[3]/IconButton";
     private const string Grid = "Inventory/Content";
-    private const string PopupRight = "PopupRight/ItemInfo(Clone)";
-    private const string CharacterScreen = "UI_CharacterInfo(Clone)";
-    private const string Menu = "UI_MenuMain(Clone)";
+    private const string PopupRight = "PopupRight/ItemInfo";
+    private const string CharacterScreen = "UI_CharacterInfo";
+    private const string Menu = "UI_MenuMain";
 
     /// <summary>A mage with its chosen face and hair and a staff in its bag, worn when <paramref name="wearIt"/>.</summary>
     private Player EnterTheMage(uint staff, bool wearIt, bool window, Func<PlayerOptions, PlayerOptions>? options = null) =>
@@ -223,8 +223,8 @@ public sealed class AppearanceScenarios : RealmScenario
         mage.Click(MenuShortcut);
         mage.Until(s => s.Shows("Equipment/Normal"), timeout: 10);
         mage.Click("Equipment/Normal");
-        mage.Until(s => s.Shows(Grid + "/Slot(Clone)/Holder/UI_ItemSlot_Cell(Clone)/Icon/Image"), timeout: 10, expectation: "the staff in the bag");
-        mage.Click(Grid + "/Slot(Clone)/Holder/UI_ItemSlot_Cell(Clone)/Icon/Image");
+        mage.Until(s => s.Shows(Grid + "/Slot/Holder/UI_ItemSlot_Cell/Icon/Image"), timeout: 10, expectation: "the staff in the bag");
+        mage.Click(Grid + "/Slot/Holder/UI_ItemSlot_Cell/Icon/Image");
         mage.Until(s => s.Shows(PopupRight + "/Buttons/Bottom/Equip"), expectation: "the staff's popup");
         mage.Click(PopupRight + "/Buttons/Bottom/Equip");
 

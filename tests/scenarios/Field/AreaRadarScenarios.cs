@@ -14,8 +14,8 @@ public sealed class AreaRadarScenarios : RealmScenario
 {
     private const string CampName = "붉은매 야영지";
     private const string WolfGroundsName = "바람언덕 늑대 들판";
-    private const string RadarName = "Radar/AreaName/Name";
-    private const string Banner = "UI_GameStart(Clone)";
+    private const string RadarName = "UI_RadarAreaName.m_AreaNameText";
+    private const string Banner = "UI_GameStart";
 
     private Player EnterTheField(bool window)
     {

@@ -19,8 +19,8 @@ public sealed class FieldCameraScenarios : RealmScenario
     {
         var (folder, _) = FirstStart(E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick });
         var again = StartAgain(folder, window: true, frameTime: FieldEntrance.WindowFrameTime);
-        again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
-        again.Click("CharacterInfo/Row/Select");
+        again.Until(screen => screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect"), timeout: 60);
+        again.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect");
         return again;
     }
 

@@ -108,8 +108,8 @@ internal static class FieldEntrance
         var again = realm.Join(options?.Invoke(chosen) ?? chosen);
         again.Until(screen => screen.Shows("Recent/Login"), timeout: 90);
         again.Click("Recent/Login");
-        again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 120);
-        again.Click("CharacterInfo/Row/Select");
+        again.Until(screen => screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect"), timeout: 120);
+        again.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect");
         return again;
     }
 }

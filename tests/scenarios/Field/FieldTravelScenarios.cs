@@ -31,7 +31,7 @@ public sealed class FieldTravelScenarios : RealmScenario
         player.Wait(1);
         PortalWalk.Through(Realm, player, s_pathToThePortal, PassName);
         player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE), timeout: 60, expectation: "the character in the pass");
-        player.Until(screen => screen.Text("Radar/AreaName/Name") == PassFoot, timeout: 30, expectation: "the radar naming the foot of the pass");
+        player.Until(screen => screen.Text("UI_RadarAreaName.m_AreaNameText") == PassFoot, timeout: 30, expectation: "the radar naming the foot of the pass");
         return player;
     }
 
@@ -43,7 +43,7 @@ public sealed class FieldTravelScenarios : RealmScenario
         Assert.True(MathF.Abs(at.fZ - -10f) < 3f, $"the character stands at {at.fX:0.0},{at.fZ:0.0}, away from the pass's start");
         SeesTheLoadingTipThenBlackThenTheFadeIn(player);
 
-        player.Click("Row/Leave/IconButton");
+        player.Click("Leave/IconButton");
         player.Click("Exit");
         player.Click("확인");
         player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE), timeout: 60, expectation: "the character back on the plain");
@@ -100,9 +100,9 @@ public sealed class FieldTravelScenarios : RealmScenario
         player.Wait(2);
         ScenarioPictures.Capture(player, "field-pass.png");
 
-        player.Click("Row/Lobby/IconButton");
+        player.Click("Lobby/IconButton");
         player.Until(_ => FieldEntrance.Read(Realm, m => m is { Field: null }), timeout: 30, expectation: "the character out of the field");
-        player.Until(screen => screen.Shows("UI_Dashboard(Clone)") && !screen.Shows("UI_LoadScene"), timeout: 60, expectation: "the lobby's dashboard");
+        player.Until(screen => screen.Shows("UI_Dashboard") && !screen.Shows("UI_LoadScene"), timeout: 60, expectation: "the lobby's dashboard");
         player.Wait(1.5);
         ScenarioPictures.Capture(player, "field-lobby.png");
         player.Press(Key.Escape);

@@ -13,9 +13,9 @@ public sealed class FollowScenarios : RealmScenario
 {
     private const string Leader = "고개사냥꾼";
     private const string Follower = "뒤따르미";
-    private const string FriendPage = "UI_Friend(Clone)";
-    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
-    private const string Menu = "UI_MenuMain(Clone)";
+    private const string FriendPage = "UI_Friend";
+    private const string MenuButton = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string Menu = "UI_MenuMain";
 
     [Fact]
     public void FollowingAFriendLandsBesideTheFriendInItsField() => FollowTheFriend(otherServer: false);
@@ -56,9 +56,9 @@ public sealed class FollowScenarios : RealmScenario
             follower.Click(MenuButton);
         follower.Until(screen => screen.Shows(Menu), timeout: 30, expectation: "the menu");
         follower.Click("Grid/Friend/Normal");
-        follower.Until(screen => screen.Shows(FriendPage + "/Column/Friends/Count") && screen.Text("Friends/Slots").Contains(Leader, StringComparison.Ordinal),
+        follower.Until(screen => screen.Shows("UI_FriendList.m_countText") && screen.Text("Friends/Slots").Contains(Leader, StringComparison.Ordinal),
             timeout: 30, expectation: "the leader in the friend list");
-        follower.Click("Friends/Slots/Content/Slot(Clone)/Follow");
+        follower.Click("Friends/Slots/Content/Slot/Follow");
 
         follower.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE, except: [leaderMember.Account.MasterNo]), timeout: 60,
             expectation: "the follower in the pass");

@@ -14,7 +14,7 @@ public sealed class PlayerControlScenarios : RealmScenario
 {
     private const string Nick = "들판궁수";
     private const string Stick = "UI_PlayActionPad/Back";
-    private const string Popup = "UI_GameResult_Popup(Clone)";
+    private const string Popup = "UI_GameResult_Popup";
 
     /// <summary>Where the server last heard the archer stand.</summary>
     private Pos3D Position()
@@ -49,9 +49,9 @@ public sealed class PlayerControlScenarios : RealmScenario
         player.Until(_ => Distance(Position(), afterKeys) > 1, timeout: 10, expectation: "the archer walked by the direction pad");
 
         Guest()!.Server.Feature<ReviveHandlers>().StrikeDown(Guest()!);
-        var popup = player.Until(screen => screen.Shows(Popup + "/Frame/Column/ReviveNear"), timeout: 10, expectation: "the death popup");
+        var popup = player.Until(screen => screen.Shows("UI_GameResult_Popup.m_ReviveNearGroup.GroupObject"), timeout: 10, expectation: "the death popup");
         Assert.True(popup.HasText("사망했습니다."), popup.ToString());
-        player.Click(Popup + "/Frame/Column/ReviveNear/PrimaryButton");
+        player.Click("UI_GameResult_Popup.m_ReviveNearGroup.Button");
         player.Until(screen => !screen.Shows(Popup), timeout: 10, expectation: "the popup gone once the archer lives again");
         Assert.Equal(SandboxRules.StartPosition, Position());
     }

@@ -13,7 +13,7 @@ public sealed class RadarQuestGoalScenarios : RealmScenario
 {
     private const string QuestName = "고갯길 전령";
     private const int HuntStep = 1012101;
-    private const string List = "UI_QuestPartyList(Clone)";
+    private const string List = "UI_QuestPartyList";
     private const string Disc = "Radar/Disc";
     private const string QuestMarkers = "Radar/Disc/Quest";
 

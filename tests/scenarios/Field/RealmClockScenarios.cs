@@ -14,8 +14,8 @@ public sealed class RealmClockScenarios(ITestOutputHelper output) : RealmScenari
 {
     private const string Nick = "시계지기";
     private const int Level = 20;
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string QuestTickets = "UI_GameSystemTopBar(Clone)/Currencies/Slot3/Column";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string QuestTickets = "UI_CurrencyCollection.m_currencySlots[3]";
 
     /// <summary>When the seeded character's next quest ticket is due, from its entry into the field.</summary>
     private const long REFILL_SECONDS = 600;
@@ -38,14 +38,14 @@ public sealed class RealmClockScenarios(ITestOutputHelper output) : RealmScenari
             });
         long Now() => Realm.Clock.GetUtcNow().ToUnixTimeSeconds();
         player.Click(MenuShortcut);
-        player.Until(s => s.Text(QuestTickets + "/Amount") == "1/5", timeout: 10, expectation: "one quest ticket of five");
+        player.Until(s => s.Text(QuestTickets + ".m_count") == "1/5", timeout: 10, expectation: "one quest ticket of five");
         // Ten minutes in frames of four seconds, as a device that stalls would play them: a hundred and fifty frames.
         player.Until(_ => Now() >= refillAt - 10, timeout: REFILL_SECONDS, expectation: "the ticket nearly due", frameTime: 4);
-        Assert.Equal("1/5", player.Screen.Text(QuestTickets + "/Amount"));
-        player.Until(s => s.Text(QuestTickets + "/Amount") == "2/5", timeout: 15, expectation: "the refilled ticket counted");
+        Assert.Equal("1/5", player.Screen.Text(QuestTickets + ".m_count"));
+        player.Until(s => s.Text(QuestTickets + ".m_count") == "2/5", timeout: 15, expectation: "the refilled ticket counted");
         Assert.InRange(Now(), refillAt, refillAt + 1);
-        player.Click("UI_GameSystemTopBar(Clone)/Back");
-        player.Until(s => !s.Shows("UI_MenuMain(Clone)"), timeout: 10, expectation: "the menu closed");
+        player.Click("UI_GameSystemTopBar.m_btnPrevious");
+        player.Until(s => !s.Shows("UI_MenuMain"), timeout: 10, expectation: "the menu closed");
 
         player.Until(_ => WolvesOnTheServer().Count == 2, timeout: 30, expectation: "both wolves of the field");
         FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);

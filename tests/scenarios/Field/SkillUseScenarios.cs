@@ -33,8 +33,8 @@ public sealed class SkillUseScenarios : RealmScenario
     {
         var (folder, _) = FirstStart(E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Nick });
         var again = StartAgain(folder, window: true, frameTime: FieldEntrance.WindowFrameTime);
-        again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
-        again.Click("CharacterInfo/Row/Select");
+        again.Until(screen => screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect"), timeout: 60);
+        again.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect");
         again.Until(_ => InField(), timeout: 60, expectation: "the archer in the field");
         again.Until(screen => screen.Shows(FirstSkill), timeout: 30);
         again.Wait(1.0);

@@ -61,7 +61,7 @@ public sealed class WolfAggroScenarios : RealmScenario
             expectation: "the wolf's fight reported by the character's client");
     }
 
-    private const string TargetPanel = "UI_TargetStatus(Clone)";
+    private const string TargetPanel = "UI_TargetStatus";
 
     [Fact]
     public void AWolfRoamsThenTurnsOnThePlayerWhoComesNearAndClickingItChoosesItWithItsPanelRingAndMark()

@@ -13,7 +13,7 @@ namespace Ostrel.Scenarios.Field;
 public sealed class WolfBiteScenarios : RealmScenario
 {
     private const string Nick = "초보궁수";
-    private const string Number = "UI_Damage_Player(Clone)";
+    private const string Number = "UI_Damage_Player";
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 

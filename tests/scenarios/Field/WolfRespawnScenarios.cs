@@ -64,7 +64,7 @@ public sealed class WolfRespawnScenarios : RealmScenario
         player.Until(_ => WolvesOnTheServer().Contains(killed), timeout: 120, expectation: "the killed wolf back in the field", frameTime: 0.25);
         player.Until(screen => MarkedWolves(screen) == wanted, timeout: 10, expectation: "the killed wolf back on the radar");
         // A wolf may leave gloves behind, whose card stands over the radar until they are worn.
-        while (player.Screen.Shows("UI_EquipDirectlyItem(Clone)"))
+        while (player.Screen.Shows("UI_EquipDirectlyItem"))
         {
             player.Click("장착");
             player.Frames(30);
