@@ -12,8 +12,8 @@ namespace Ostrel.Scenarios.Conflict;
 /// </summary>
 public sealed class ConflictListScenarios : RealmScenario
 {
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string ConflictTile = "UI_MenuArena(Clone)/Column/Grid/Conflict/Normal";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private static readonly string ConflictTile = BattleMenuTile.Face("Conflict");
     private const uint ContestedField = 5001;
     private const int AreaConquest = 1;
     private const string AreaConquestTitle = "잿빛 격전지 점령전";
@@ -44,7 +44,7 @@ public sealed class ConflictListScenarios : RealmScenario
     private static IEnumerable<ScreenElement> CardOf(Screen screen, string title)
     {
         var type = screen.Elements.First(e => e.Name == "ConflictType" && e.Text == title);
-        var card = screen.Elements.First(e => e.Path.EndsWith("/Content/Slot(Clone)", StringComparison.Ordinal) && e.X <= type.CenterX && type.CenterX <= e.X + e.Width);
+        var card = screen.Elements.First(e => e.IsAt("Content/Slot") && e.X <= type.CenterX && type.CenterX <= e.X + e.Width);
         return screen.Elements.Where(e => e.Path.StartsWith(card.Path + "/", StringComparison.Ordinal) && card.X <= e.CenterX && e.CenterX <= card.X + card.Width);
     }
 
@@ -62,7 +62,7 @@ public sealed class ConflictListScenarios : RealmScenario
         player.Until(screen => screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu's battle tile");
         player.Click("Battle/Normal");
         // The menu's request covers the screen until the schedule is in.
-        player.Until(screen => screen.Shows(ConflictTile) && !screen.Shows("UI_ScreenLock(Clone)"), timeout: 15,
+        player.Until(screen => screen.Shows(ConflictTile) && !screen.Shows("UI_ScreenLock"), timeout: 15,
             expectation: "the battle menu's conflict tile with the schedule in");
         player.Click(ConflictTile);
 

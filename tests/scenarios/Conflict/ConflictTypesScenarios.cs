@@ -81,12 +81,12 @@ public sealed class ConflictTypesScenarios : ContestedFieldScenario
 
         // Once the fight is decided the field boss is the winners' alone: only the empire is offered its trace, with
         // the boss's weakening time, and the trace leads the winner off towards it.
-        empire.Until(screen => screen.Shows("Row/TraceBoss/IconButton") && screen.Text("Row/TraceBoss/IconButton/WeakenTime") != "",
+        empire.Until(screen => screen.Shows("UI_PlayButtonSystem.m_TraceBoss/IconButton") && screen.Text("UI_PlayButtonSystem.m_BossWeakenRemainTimeText") != "",
             timeout: 40, expectation: "the boss's trace offered to the winner");
         Assert.Equal(E_CONFLICT_EVENT_STATE.POST_PLAY_TIME, Read(run => run!.State));
-        Assert.False(alliance.Screen.Shows("Row/TraceBoss/IconButton"), "the loser is offered the boss: " + alliance.Screen);
+        Assert.False(alliance.Screen.Shows("UI_PlayButtonSystem.m_TraceBoss/IconButton"), "the loser is offered the boss: " + alliance.Screen);
         float fromTheStart = DistanceToTheBoss(EmpireNick);
-        empire.Click("Row/TraceBoss/IconButton");
+        empire.Click("UI_PlayButtonSystem.m_TraceBoss/IconButton");
         empire.Until(screen => screen.Text("UI_MapChaseIndicator") == "추적 중", timeout: 5, expectation: "the winner tracing the boss");
         // The trace walks the winner up the slope and ends within reach of the boss's zone, some twenty paces short.
         empire.Until(screen => !screen.Shows("UI_MapChaseIndicator"), timeout: 60, expectation: "the trace arriving at the boss");
