@@ -22,16 +22,17 @@ public sealed class AreaConquestScenarios : ContestedFieldScenario
     private const string AllianceGauge = Gauge + ".m_RealmGauges[1]";
     private const string EmpireShare = "Realms/Empire/Column/Bar/Text";
     private const string AllianceShare = "Realms/Alliance/Column/Bar/Text";
-    private const string EmpireHead = "Realms/Empire/Column/Heads/Head";
-    private const string AllianceHead = "Realms/Alliance/Column/Heads/Head";
+    private const string EmpireHead = "Realms/Empire/";
+    private const string AllianceHead = "Realms/Alliance/";
 
     /// <summary>The percentage a realm's gauge shows, or -1 while it shows none.</summary>
     private static int Share(Screen screen, string share) =>
         screen.Elements.FirstOrDefault(e => e.Path.EndsWith(share, StringComparison.Ordinal)) is { Text: { } text }
             && int.TryParse(text.TrimEnd('%'), out int percent) ? percent : -1;
 
-    /// <summary>How many heads a realm's gauge shows.</summary>
-    private static int Heads(Screen screen, string head) => screen.Elements.Count(e => e.Path.EndsWith(head, StringComparison.Ordinal));
+    /// <summary>How many heads a realm's gauge shows, in whichever rows the gauge lays them out.</summary>
+    private static int Heads(Screen screen, string realm) =>
+        screen.Elements.Count(e => e.Path.Contains(realm, StringComparison.Ordinal) && e.Path.EndsWith("/Head", StringComparison.Ordinal));
 
     [Fact]
     public void TheEmpireWalksIntoTheAreaAndItsGaugeCountsItAndRises()
