@@ -15,7 +15,7 @@ public sealed class SnowfallScenarios(ITestOutputHelper output) : RealmScenario
     {
         using var player = Field.FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
             new CharacterRow { CharIndex = 1000004, Nick = "눈길지기", Level = 20, LastFieldMapIndex = Pass }, Pass, window: true,
-            setup: typeof(SnowfallProbe), frameTime: Field.FieldEntrance.WindowFrameTime);
+            setup: typeof(SnowfallProbe));
         player.Until(_ => SnowfallProbe.Written(player, SnowfallProbe.Names[^1]), timeout: 90, expectation: "the snow's pictures");
 
         // The emitter rides 3 m above the main camera and 1 m ahead along its heading.
