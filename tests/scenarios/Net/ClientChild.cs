@@ -60,7 +60,8 @@ internal static class ClientChild
         private string? m_killedAt;
 
         /// <summary>Made before the game starts writing, so that no late report finds the game let go.</summary>
-        public WriteKill(Process game, string folder, int killAt)
+        /// <param name="only">When given, only writes to files whose name holds it are counted.</param>
+        public WriteKill(Process game, string folder, int killAt, string? only = null)
         {
             m_killAt = killAt;
             Directory.CreateDirectory(folder);
@@ -71,7 +72,8 @@ internal static class ClientChild
             };
             FileSystemEventHandler written = (_, e) =>
             {
-                if (!e.Name!.EndsWith(".Log", StringComparison.Ordinal) && Interlocked.Increment(ref m_writes) == killAt)
+                if (!e.Name!.EndsWith(".Log", StringComparison.Ordinal) && (only is null || e.Name.Contains(only, StringComparison.Ordinal))
+                    && Interlocked.Increment(ref m_writes) == killAt)
                 {
                     Volatile.Write(ref m_killedAt, e.Name);
                     game.Kill();

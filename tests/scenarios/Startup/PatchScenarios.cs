@@ -195,7 +195,7 @@ public sealed class PatchScenarios : RealmScenario
         int killAt = new System.Random(SEED).Next(1, 12);
         int before = Realm.Servers.Patch.Sent.Count;
         using (var game = ClientChild.Start(device, Realm.ServerListFile, Realm.BuiltInArchive))
-        using (var kill = new ClientChild.WriteKill(game, Path.Combine(device, "data"), killAt))
+        using (var kill = new ClientChild.WriteKill(game, Path.Combine(device, "data"), killAt, AssetBundles.Utility.ArchiveFileSuffix))
         {
             for (var waited = System.Diagnostics.Stopwatch.StartNew(); !game.HasExited; Thread.Sleep(700))
             {
