@@ -46,14 +46,7 @@ internal static class FieldFigures
                 // The field's own arrivals (the quests offered, the monsters roaming in) settle first.
                 player.Wait(5);
                 writer.Write("field.idle_bytes_per_frame", Costs(player, MeasuredFrames).Average(c => (double)c.Bytes), 256);
-                var standIns = SeedStandIns(realm, StandIns);
-                var crowd = Fight(realm, player, standIns, Monsters, MeasuredFrames);
-                var doubled = Fight(realm, player, standIns, 2 * Monsters, MeasuredFrames);
-                double median = Percentile(crowd, 0.5);
-                writer.Write("crowd.logic_ms", median, 3);
-                writer.Write("crowd.logic_p99_ratio", Percentile(crowd, 0.99) / median, 3);
-                writer.Write("crowd.growth", Percentile(doubled, 0.5) / median, 2.2);
-                writer.Write("crowd.bytes_per_frame", crowd.Average(c => (double)c.Bytes), 16000);
+                WriteCrowd(writer, realm, player);
                 SoakFigures.Run(writer, player);
                 SoakFigures.RunErrors(writer, player);
             }
@@ -64,6 +57,44 @@ internal static class FieldFigures
             Log.ConsoleLevel = level;
         }
         await RunWindowAsync(writer);
+    }
+
+    /// <summary>The crowd's figures alone: the client enters the field and the crowd fights round it, without the
+    /// sandbox's figures, the soak and the window.</summary>
+    public static void RunCrowd(BenchWriter writer) => RunCrowdAsync(writer).GetAwaiter().GetResult();
+
+    private static async Task RunCrowdAsync(BenchWriter writer)
+    {
+        var level = Log.ConsoleLevel;
+        Log.ConsoleLevel = LogLevel.Warning;
+        var realm = await Realm.Open();
+        try
+        {
+            var (player, _) = FieldEntry.Enter(realm, new CharacterRow { CharIndex = 1000004, Nick = "측정" }, typeof(CrowdRows));
+            using (player)
+            {
+                player.Wait(5);
+                WriteCrowd(writer, realm, player);
+            }
+        }
+        finally
+        {
+            await realm.DisposeAsync();
+            Log.ConsoleLevel = level;
+        }
+    }
+
+    /// <summary>The crowd fights round the player, then twice the monsters; the crowd's four figures.</summary>
+    private static void WriteCrowd(BenchWriter writer, Realm realm, Player player)
+    {
+        var standIns = SeedStandIns(realm, StandIns);
+        var crowd = Fight(realm, player, standIns, Monsters, MeasuredFrames);
+        var doubled = Fight(realm, player, standIns, 2 * Monsters, MeasuredFrames);
+        double median = Percentile(crowd, 0.5);
+        writer.Write("crowd.logic_ms", median, 3);
+        writer.Write("crowd.logic_p99_ratio", Percentile(crowd, 0.99) / median, 3);
+        writer.Write("crowd.growth", Percentile(doubled, 0.5) / median, 2.2);
+        writer.Write("crowd.bytes_per_frame", crowd.Average(c => (double)c.Bytes), 16000);
     }
 
     /// <summary>
