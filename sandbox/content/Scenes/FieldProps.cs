@@ -28,7 +28,9 @@ public static class FieldProps
     private static readonly Color32 RockGrey = new(128, 124, 118);
     private static readonly Color32 Bark = new(92, 64, 42);
     private static readonly Color32 Needles = new(46, 98, 56);
-    private static readonly Color32 NeedlesLight = new(64, 120, 62);
+    private static readonly Color32 NeedlesLight = new(70, 128, 64);
+    private static readonly Color32 NeedlesDark = new(40, 88, 52);
+    private static readonly Color32 NeedlesShadow = new(30, 64, 42);
 
     /// <summary>A thing to draw: its name, mesh, placement, and its footprint for walkers as a box turned by yaw.</summary>
     public sealed record Prop(string Name, Mesh Mesh, Vector3 Position, float Yaw, Vector3 FootprintCenter, Vector3 FootprintSize);
@@ -125,6 +127,28 @@ public static class FieldProps
         return b;
     }
 
+    /// <summary>
+    /// A fir <paramref name="height"/> tall: a tapering trunk and three tiers of needles, each narrower than the one
+    /// below, turned from it and lighter towards the top, with a darker underside where each tier overhangs; a tree's
+    /// <paramref name="shade"/> sets it apart from its neighbours.
+    /// </summary>
+    private static MeshBuilder Fir(MeshBuilder b, float height, float turn, float shade)
+    {
+        b.Cone(new Vector3(0f, -0.3f, 0f), 0.28f, height * 0.45f, 6, Bark, topRadius: 0.16f, turnDegrees: turn);
+        Color32[] tiers = [MeshBuilder.Scaled(NeedlesDark, shade), MeshBuilder.Scaled(Needles, shade), MeshBuilder.Scaled(NeedlesLight, shade)];
+        for (var k = 0; k < tiers.Length; k++)
+        {
+            var bottom = height * (0.2f + 0.23f * k);
+            var radius = height * (0.34f - 0.075f * k);
+            var rise = height * (k == 2 ? 0.5f : 0.38f);
+            var angle = turn + 17f * k;
+            b.Cone(new Vector3(0f, bottom - height * 0.05f, 0f), radius * 0.72f, height * 0.05f, 8, MeshBuilder.Scaled(NeedlesShadow, shade), topRadius: radius,
+                turnDegrees: angle);
+            b.Cone(new Vector3(0f, bottom, 0f), radius, rise, 8, tiers[k], turnDegrees: angle);
+        }
+        return b;
+    }
+
     /// <summary>The bar that shuts the gate: not in the way while its object is off, as it starts.</summary>
     public static Mesh GateBar() => new MeshBuilder()
         .Box(new Vector3(0f, 0.9f, 0f), new Vector3(2f * GATE_HALF_WIDTH, 1.5f, 0.14f), Wood)
@@ -171,11 +195,7 @@ public static class FieldProps
             var (x, z, height) = trees[i];
             var at = FieldGround.On(x, z);
             var turn = i * 37f;
-            var mesh = new MeshBuilder()
-                .Cone(new Vector3(0f, -0.3f, 0f), 0.28f, height * 0.45f, 6, Bark, topRadius: 0.18f, turnDegrees: turn)
-                .Cone(new Vector3(0f, height * 0.28f, 0f), height * 0.3f, height * 0.5f, 7, Needles, turnDegrees: turn)
-                .Cone(new Vector3(0f, height * 0.55f, 0f), height * 0.22f, height * 0.45f, 7, NeedlesLight, turnDegrees: turn + 20f)
-                .Build($"field_sample_tree_{i:00}");
+            var mesh = Fir(new MeshBuilder(), height, turn, 0.9f + 0.2f * (i * 7 % 5) / 4f).Build($"field_sample_tree_{i:00}");
             yield return new Prop($"Tree {i + 1:00}", mesh, at, 0f, at, new Vector3(0.7f, height, 0.7f));
         }
     }
