@@ -10,7 +10,7 @@ namespace Ostrel.Cli.Tour;
 /// </summary>
 public static class BattleMenuStations
 {
-    private const string BattleMenu = "UI_MenuArena(Clone)";
+    private const string BattleMenu = "UI_MenuArena";
     private const string Preparation = "UI_ArenaSetting.m_rightContents";
     private const string Result = "UI_BattleArena_Result";
     private const string Timer = "UI_PlayArenaStatus.m_timer";
@@ -28,10 +28,10 @@ public static class BattleMenuStations
     {
         run.RaiseTo(ARENA_LEVEL);
         var player = run.Player;
-        player.Click("ShortcutMenu/MainMenu/IconButton");
-        player.Until(screen => screen.Shows("UI_MenuMain(Clone)") && screen.Shows("Grid/Battle/Normal"), timeout: 10);
+        player.Click("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton");
+        player.Until(screen => screen.Shows("UI_MenuMain") && screen.Shows("Grid/Battle/Normal"), timeout: 10);
         player.Click("Grid/Battle/Normal");
-        player.Until(screen => screen.Shows(BattleMenu + "/Column/Grid/Arena"), timeout: 15);
+        player.Until(screen => screen.Shows(BattleMenuTile.Of("Arena")), timeout: 15);
         player.Wait(1);
     }
 
@@ -106,7 +106,7 @@ public static class BattleMenuStations
     public static void LeaveTheArena(Player player)
     {
         player.Press(Hearth.Key.Escape);
-        player.Until(screen => !screen.Shows("UI_Arena.m_pageScore") && screen.Shows(BattleMenu + "/Column/Grid/Arena"), timeout: 60);
+        player.Until(screen => !screen.Shows("UI_Arena.m_pageScore") && screen.Shows(BattleMenuTile.Of("Arena")), timeout: 60);
         // A growth notice may still fade in a moment after the menu shows.
         player.Wait(2);
         player.Until(screen => !TourScreens.ShowsGrowthNotice(screen), timeout: 60);
@@ -117,7 +117,7 @@ public static class BattleMenuStations
     public static void CloseTheBattleMenu(Player player)
     {
         player.Press(Hearth.Key.Escape);
-        player.Until(screen => !screen.Shows(BattleMenu) && !screen.Shows("UI_MenuMain(Clone)") && screen.Shows("ShortcutMenu/MainMenu/IconButton"), timeout: 10);
+        player.Until(screen => !screen.Shows(BattleMenu) && !screen.Shows("UI_MenuMain") && screen.Shows("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton"), timeout: 10);
         player.Wait(0.5);
     }
 

@@ -11,17 +11,17 @@ public static class ChatStations
     public static void SayHello(Player player)
     {
         player.Click("ChatSimple/Row/List");
-        player.Until(screen => screen.Shows("View/Row/Send"), timeout: 10);
-        player.Click("View/Row/Input");
+        player.Until(screen => screen.Shows("Send"), timeout: 10);
+        player.Click("UI_Chat.m_inputField");
         player.Type(Greeting);
-        player.Click("View/Row/Send");
-        player.Until(screen => screen.Shows("UI_SpeechBalloon(Clone)") && screen.Text("UI_SpeechBalloon(Clone)").Contains(Greeting, StringComparison.Ordinal), timeout: 20);
+        player.Click("Send");
+        player.Until(screen => screen.Shows("UI_SpeechBalloon") && screen.Text("UI_SpeechBalloon").Contains(Greeting, StringComparison.Ordinal), timeout: 20);
     }
 
     /// <summary>The close cross hides the window; the compact panel keeps the line.</summary>
     public static void CloseTheChat(Player player)
     {
         player.Click("View/CloseButton");
-        player.Until(screen => !screen.Shows("View/Row/Send"), timeout: 10);
+        player.Until(screen => !screen.Shows("Send"), timeout: 10);
     }
 }

@@ -14,12 +14,12 @@ public static class CollectionStations
     /// <summary>The menu's equipment tile, then the set-effect button between the equipment positions.</summary>
     public static void OpenTheSetEffects(Player player)
     {
-        player.Click("ShortcutMenu/MainMenu/IconButton");
+        player.Click("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton");
         player.Until(screen => screen.Shows("Equipment/Normal"), timeout: 10);
         player.Click("Equipment/Normal");
-        player.Until(screen => screen.Shows("CharacterStatus/Plate/Row/SetEffect/IconButton") && screen.Text("UI_CharacterStatus.m_TextLevel").Length > 0, timeout: 10);
+        player.Until(screen => screen.Shows("UI_CharacterStatus.m_Stats.m_ButtonSetEffect") && screen.Text("UI_CharacterStatus.m_TextLevel").Length > 0, timeout: 10);
         player.Wait(0.5);
-        player.Click("CharacterStatus/Plate/Row/SetEffect/IconButton");
+        player.Click("UI_CharacterStatus.m_Stats.m_ButtonSetEffect");
         player.Until(screen => screen.Shows(SetEffects) && screen.Text("SetEffect/Detail/SetName").Length > 0, timeout: 10);
         player.Wait(1);
     }
@@ -28,11 +28,11 @@ public static class CollectionStations
     public static void CloseTheSetEffects(Player player)
     {
         player.Click(SetEffects + "/Frame/CloseButton");
-        player.Until(screen => !screen.Shows(SetEffects) && screen.Shows("UI_CharacterInfo(Clone)"), timeout: 10);
-        player.Click("UI_GameSystemTopBar(Clone)/Back");
-        player.Until(screen => screen.Shows("Equipment/Normal") && !screen.Shows("UI_CharacterInfo(Clone)"), timeout: 10);
+        player.Until(screen => !screen.Shows(SetEffects) && screen.Shows("UI_CharacterInfo"), timeout: 10);
+        player.Click("UI_GameSystemTopBar.m_btnPrevious");
+        player.Until(screen => screen.Shows("Equipment/Normal") && !screen.Shows("UI_CharacterInfo"), timeout: 10);
         player.Press(Hearth.Key.Escape);
-        player.Until(screen => screen.Shows("TopRight/Row/Zoom") && !screen.Shows("UI_MenuMain(Clone)"), timeout: 10);
+        player.Until(screen => screen.Shows("Zoom") && !screen.Shows("UI_MenuMain"), timeout: 10);
         player.Wait(0.5);
     }
 
@@ -50,7 +50,7 @@ public static class CollectionStations
     public static void CloseTheBook(Player player)
     {
         player.Press(Hearth.Key.Escape);
-        player.Until(screen => !screen.Shows(Book) && screen.Shows("UI_Dashboard(Clone)"), timeout: 10);
+        player.Until(screen => !screen.Shows(Book) && screen.Shows("UI_Dashboard"), timeout: 10);
         player.Wait(0.5);
     }
 }

@@ -34,8 +34,8 @@ public static class ConflictStations
         NextStartStations.StartAgain(run);
         var player = run.Player;
         NextStartStations.LogInAgain(player);
-        player.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60, expectation: "the character ready to play");
-        player.Click("CharacterInfo/Row/Select");
+        player.Until(screen => screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect"), timeout: 60, expectation: "the character ready to play");
+        player.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect");
         player.Until(screen => InTheField(screen) && MapOf(run) == CONTESTED_FIELD, timeout: 60, expectation: "the contested field");
         player.Wait(2);
     }
@@ -68,5 +68,5 @@ public static class ConflictStations
     }
 
     private static bool InTheField(Screen screen) =>
-        screen.Shows("TopRight/Row/Zoom") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage") && !screen.Shows("UI_LoadScene");
+        screen.Shows("Zoom") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage") && !screen.Shows("UI_LoadScene");
 }

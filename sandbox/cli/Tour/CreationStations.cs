@@ -11,11 +11,11 @@ public static class CreationStations
         player.Until(screen => screen.Shows("Realms/Alliance"), timeout: 30);
         player.Click("Realms/Alliance");
         player.Click("Next");
-        player.Until(screen => screen.Shows("CharacterInfo/Row/Create"), timeout: 30);
+        player.Until(screen => screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate"), timeout: 30);
         // The archer comes on with its entrance cutscene, which takes the class screen out of view for a while.
         player.Frames(8);
         player.Until(screen => screen.Shows("CharacterInfo"), timeout: 15, expectation: "the class screen back after the archer's entrance");
-        player.Click("CharacterInfo/Row/Create");
+        player.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate");
         player.Until(screen => screen.Shows("CustomCreate"));
         player.Click("HAIR2");
         player.Wait(1);

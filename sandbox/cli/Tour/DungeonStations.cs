@@ -9,15 +9,13 @@ namespace Ostrel.Cli.Tour;
 /// </summary>
 public static class DungeonStations
 {
-    private const string BattleMenu = "UI_MenuArena(Clone)";
     private const string Entry = "UI_DungeonEnter";
     private const string FirstCardEnter = "UI_Dungeon.m_scrollView/Content/Slot/Row/Enter";
     private const string DungeonName = "잊힌 지하 수로";
     private const string WeekdayInfo = "UI_SpecialDungeon_DungeonInfo";
     private const string WeekdayResult = "UI_GameResult_SpecialDungeon";
-    private const string ExitPopup = "UI_Exit_Popup(Clone)";
-    private const string Question = "UI_NMessageBox(Clone)";
-    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
+    private const string ExitPopup = "UI_Exit_Popup";
+    private const string MenuButton = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
 
     /// <summary>The level the weekday dungeons open at, above the dungeons' own.</summary>
     private const int WEEKDAY_LEVEL = 15;
@@ -26,10 +24,10 @@ public static class DungeonStations
     private static void OpenFromTheBattleMenu(Player player, string tile)
     {
         player.Click(MenuButton);
-        player.Until(screen => screen.Shows("UI_MenuMain(Clone)") && screen.Shows("Grid/Battle/Normal"), timeout: 10);
+        player.Until(screen => screen.Shows("UI_MenuMain") && screen.Shows("Grid/Battle/Normal"), timeout: 10);
         player.Click("Grid/Battle/Normal");
-        player.Until(screen => screen.Shows(BattleMenu + "/Column/Grid/" + tile + "/Normal") && !screen.Shows("UI_ScreenLock"), timeout: 15);
-        player.Click(BattleMenu + "/Column/Grid/" + tile + "/Normal");
+        player.Until(screen => screen.Shows(BattleMenuTile.Face(tile)) && !screen.Shows("UI_ScreenLock"), timeout: 15);
+        player.Click(BattleMenuTile.Face(tile));
     }
 
     /// <summary>The dungeon tile opens the list of the easy dungeons, one card each.</summary>
@@ -50,7 +48,7 @@ public static class DungeonStations
     {
         var screen = player.Screen;
         var title = screen.Elements.First(e => e.Name == "Title" && e.Text == DungeonName && e.Path.Contains("/Slot", StringComparison.Ordinal));
-        var card = screen.Elements.First(e => e.Path.EndsWith("/Content/Slot(Clone)", StringComparison.Ordinal) && e.X <= title.CenterX && title.CenterX <= e.X + e.Width);
+        var card = screen.Elements.First(e => e.IsAt("Content/Slot") && e.X <= title.CenterX && title.CenterX <= e.X + e.Width);
         player.Click(screen.Elements.First(e => e.Name == "Enter" && e.Kind.Contains("Button", StringComparison.Ordinal)
             && card.X <= e.CenterX && e.CenterX <= card.X + card.Width));
         player.Until(screen => screen.Text(Entry + ".m_mainTitle") == DungeonName && screen.Shows(Entry + ".m_playSingle"), timeout: 15);
@@ -82,9 +80,9 @@ public static class DungeonStations
     public static void OpenTheWeekdayDungeons(Player player)
     {
         player.Press(Hearth.Key.Escape);
-        player.Until(screen => !screen.Shows(FirstCardEnter) && screen.Shows(BattleMenu + "/Column/Grid/DailyDungeon/Normal")
+        player.Until(screen => !screen.Shows(FirstCardEnter) && screen.Shows(BattleMenuTile.Face("DailyDungeon"))
             && !screen.Shows("UI_ScreenLock"), timeout: 15);
-        player.Click(BattleMenu + "/Column/Grid/DailyDungeon/Normal");
+        player.Click(BattleMenuTile.Face("DailyDungeon"));
         player.Until(screen => screen.Shows(WeekdayInfo + ".m_btEnterFree"), timeout: 15);
         player.Wait(1);
     }
@@ -117,10 +115,10 @@ public static class DungeonStations
 
     private static void GiveUp(Player player)
     {
-        player.Click("TopRight/Row/Leave/IconButton");
+        player.Click("Leave/IconButton");
         player.Until(screen => screen.Shows(ExitPopup), timeout: 10);
         player.Click(ExitPopup + "/Frame/Column/Exit");
-        player.Until(screen => screen.Shows(Question + "/Frame/Column/Row/PrimaryButton"), timeout: 10);
-        player.Click(Question + "/Frame/Column/Row/PrimaryButton");
+        player.Until(screen => screen.Shows("UI_NMessageBox.m_uiTextBtnOk"), timeout: 10);
+        player.Click("UI_NMessageBox.m_uiTextBtnOk");
     }
 }

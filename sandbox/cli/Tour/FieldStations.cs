@@ -20,7 +20,7 @@ public static class FieldStations
     /// <summary>The quest list beside the field holds the realm's opening main quest, waiting for its report.</summary>
     public static void ReadTheQuest(Player player)
     {
-        player.Until(screen => screen.Text("UI_QuestPartyList(Clone)").Contains("국경의 야영지"), timeout: 20);
+        player.Until(screen => screen.Text("UI_QuestPartyList").Contains("국경의 야영지"), timeout: 20);
         player.Wait(0.5);
     }
 
@@ -28,42 +28,42 @@ public static class FieldStations
     public static void OpenTheQuestPage(Player player)
     {
         player.Click("QuestList/IconButton");
-        player.Until(screen => screen.Text("UI_QuestPage(Clone)").Contains("국경의 야영지"), timeout: 10);
+        player.Until(screen => screen.Text("UI_QuestPage").Contains("국경의 야영지"), timeout: 10);
         player.Wait(1);
     }
 
     /// <summary>The top bar's back button leaves the quest page for the field.</summary>
     public static void CloseTheQuestPage(Player player)
     {
-        player.Click("UI_GameSystemTopBar(Clone)/Back");
-        player.Until(screen => !screen.Shows("UI_QuestPage(Clone)") && screen.Shows("QuestList/IconButton"), timeout: 10);
+        player.Click("UI_GameSystemTopBar.m_btnPrevious");
+        player.Until(screen => !screen.Shows("UI_QuestPage") && screen.Shows("QuestList/IconButton"), timeout: 10);
     }
 
     /// <summary>The menu's equipment tile opens the character screen: the equipment positions and the bag's tabs.</summary>
     public static void OpenTheInventory(Player player)
     {
-        player.Click("ShortcutMenu/MainMenu/IconButton");
+        player.Click("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton");
         player.Until(screen => screen.Shows("Equipment/Normal"), timeout: 10);
         player.Click("Equipment/Normal");
-        player.Until(screen => screen.Shows("UI_CharacterInfo(Clone)/Row/Panel/Tabs/무기") && screen.Shows("Equip_WEAPON"), timeout: 10);
+        player.Until(screen => screen.Shows("UI_CharacterInfo.m_InventoryTab/무기") && screen.Shows("Equip_WEAPON"), timeout: 10);
         player.Wait(1);
     }
 
     /// <summary>Back from the character screen to the menu, and on to the shop's potions.</summary>
     public static void OpenTheShop(Player player)
     {
-        player.Click("UI_GameSystemTopBar(Clone)/Back");
-        player.Until(screen => screen.Shows("Shop/Normal") && !screen.Shows("UI_CharacterInfo(Clone)"), timeout: 10);
+        player.Click("UI_GameSystemTopBar.m_btnPrevious");
+        player.Until(screen => screen.Shows("Shop/Normal") && !screen.Shows("UI_CharacterInfo"), timeout: 10);
         player.Click("Shop/Normal");
-        player.Until(screen => screen.Shows("UI_Shop(Clone)") && screen.HasText("체력 물약 10개"), timeout: 10);
+        player.Until(screen => screen.Shows("UI_Shop") && screen.HasText("체력 물약 10개"), timeout: 10);
         player.Wait(1);
     }
 
     /// <summary>Back from the page opened from the menu to the menu, and the back key from the menu to the field.</summary>
     public static void LeaveTheInventory(Player player)
     {
-        player.Click("UI_GameSystemTopBar(Clone)/Back");
-        player.Until(screen => screen.Shows("Equipment/Normal") && !screen.Shows("UI_CharacterInfo(Clone)") && !screen.Shows("UI_Shop(Clone)"), timeout: 10);
+        player.Click("UI_GameSystemTopBar.m_btnPrevious");
+        player.Until(screen => screen.Shows("Equipment/Normal") && !screen.Shows("UI_CharacterInfo") && !screen.Shows("UI_Shop"), timeout: 10);
         player.Press(Hearth.Key.Escape);
         player.Until(InTheField, timeout: 10);
         player.Wait(1);
@@ -93,5 +93,5 @@ public static class FieldStations
 
     /// <summary>The field's HUD is up and no loading picture covers it.</summary>
     private static bool InTheField(Screen screen) =>
-        screen.Shows("TopRight/Row/Zoom") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage") && !screen.Shows("UI_LoadScene");
+        screen.Shows("Zoom") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage") && !screen.Shows("UI_LoadScene");
 }

@@ -5,13 +5,13 @@ namespace Ostrel.Cli.Tour;
 /// <summary>The friend page opened from the menu on its search, and closed again back to the field.</summary>
 public static class FriendStations
 {
-    private const string FriendPage = "UI_Friend(Clone)";
-    private const string ScreenLock = "UI_ScreenLock(Clone)/Veil";
+    private const string FriendPage = "UI_Friend";
+    private const string ScreenLock = "UI_ScreenLock/Veil";
 
     public static void OpenTheFriends(Player player)
     {
-        player.Click("ShortcutMenu/MainMenu/IconButton");
-        player.Until(screen => screen.Shows("UI_MenuMain(Clone)"), timeout: 10);
+        player.Click("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton");
+        player.Until(screen => screen.Shows("UI_MenuMain"), timeout: 10);
         player.Click("Grid/Friend/Normal");
         player.Until(screen => screen.Shows(FriendPage + "/Column/Friends/Count") && !screen.Shows(ScreenLock), timeout: 30);
         player.Click("친구 초대");
@@ -25,9 +25,9 @@ public static class FriendStations
     public static void CloseTheFriends(Player player)
     {
         player.Press(Hearth.Key.Escape);
-        player.Until(screen => !screen.Shows(FriendPage) && screen.Shows("UI_MenuMain(Clone)"), timeout: 10);
+        player.Until(screen => !screen.Shows(FriendPage) && screen.Shows("UI_MenuMain"), timeout: 10);
         player.Press(Hearth.Key.Escape);
-        player.Until(screen => !screen.Shows("UI_MenuMain(Clone)") && screen.Shows("ShortcutMenu/MainMenu/IconButton"), timeout: 10);
+        player.Until(screen => !screen.Shows("UI_MenuMain") && screen.Shows("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton"), timeout: 10);
         player.Wait(0.5);
     }
 }

@@ -9,7 +9,7 @@ namespace Ostrel.Cli.Tour;
 public static class GuildStations
 {
     private const int GUILD_LEVEL = 10;
-    private const string ScreenLock = "UI_ScreenLock(Clone)/Veil";
+    private const string ScreenLock = "UI_ScreenLock/Veil";
 
     public static void OpenTheGuilds(TourRun run)
     {
@@ -20,8 +20,8 @@ public static class GuildStations
         while (run.Realm.Servers.LevelUp(charNo) && Level(run, member) < GUILD_LEVEL)
             run.Player.Frames(2);
         var player = run.Player;
-        player.Click("ShortcutMenu/MainMenu/IconButton");
-        player.Until(screen => screen.Shows("UI_MenuMain(Clone)"), timeout: 10);
+        player.Click("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton");
+        player.Until(screen => screen.Shows("UI_MenuMain"), timeout: 10);
         player.Click("Grid/Guild/Normal");
         player.Until(screen => screen.Shows("GuildSlot/TagButton") && !screen.Shows(ScreenLock), timeout: 30);
         // The levels just gained announce their growth over the page for a moment.
@@ -39,9 +39,9 @@ public static class GuildStations
     public static void CloseTheGuilds(Player player)
     {
         player.Press(Hearth.Key.Escape);
-        player.Until(screen => !screen.Shows("UI_GuildSystem") && screen.Shows("UI_MenuMain(Clone)"), timeout: 10);
+        player.Until(screen => !screen.Shows("UI_GuildSystem") && screen.Shows("UI_MenuMain"), timeout: 10);
         player.Press(Hearth.Key.Escape);
-        player.Until(screen => !screen.Shows("UI_MenuMain(Clone)") && screen.Shows("ShortcutMenu/MainMenu/IconButton"), timeout: 10);
+        player.Until(screen => !screen.Shows("UI_MenuMain") && screen.Shows("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton"), timeout: 10);
         player.Wait(0.5);
     }
 }

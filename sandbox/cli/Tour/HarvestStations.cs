@@ -9,10 +9,10 @@ namespace Ostrel.Cli.Tour;
 /// </summary>
 internal static class HarvestStations
 {
-    private const string Page = "UI_QuestPage(Clone)";
+    private const string Page = "UI_QuestPage";
     private const string RepeatBoard = Page + "/Column/Boards/Repeat";
-    private const string List = "UI_QuestPartyList(Clone)";
-    private const string Reward = "UI_Quest_Reward(Clone)";
+    private const string List = "UI_QuestPartyList";
+    private const string Reward = "UI_Quest_Reward";
     private const string Gathering = "초원의 채집";
 
     /// <summary>The herb, the ore and the wood the field's nodes yield.</summary>
@@ -25,7 +25,7 @@ internal static class HarvestStations
         player.Until(screen => screen.Shows(Page), timeout: 10);
         player.Click("반복");
         player.Until(screen => screen.Text(RepeatBoard).Contains(Gathering), timeout: 10);
-        player.Click(RepeatBoard + "/List/Content/QuestItem(Clone)/State/Accept");
+        player.Click(RepeatBoard + "/List/Content/QuestItem/State/Accept");
         player.Until(screen => !screen.Shows(Page) && screen.Text(List).Contains(Gathering), timeout: 30);
         player.Wait(1);
     }

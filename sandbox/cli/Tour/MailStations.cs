@@ -5,14 +5,14 @@ namespace Ostrel.Cli.Tour;
 /// <summary>The mailbox opened from the menu, with the new character's welcome mails, and closed again.</summary>
 public static class MailStations
 {
-    private const string Mailbox = "UI_MailSystem(Clone)";
+    private const string Mailbox = "UI_MailSystem";
 
     public static void OpenTheMailbox(Player player)
     {
-        player.Click("ShortcutMenu/MainMenu/IconButton");
-        player.Until(screen => screen.Shows("UI_MenuMain(Clone)"), timeout: 10);
+        player.Click("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton");
+        player.Until(screen => screen.Shows("UI_MenuMain"), timeout: 10);
         player.Click("Row/Mail");
-        player.Until(screen => screen.Shows(Mailbox + "/Frame/Column/Row/Mails/Content/Slot(Clone)/Receive"), timeout: 10);
+        player.Until(screen => screen.Shows("UI_Board_Mail.m_retrieveItemButton"), timeout: 10);
         player.Wait(1);
     }
 
@@ -20,9 +20,9 @@ public static class MailStations
     public static void CloseTheMailbox(Player player)
     {
         player.Click(Mailbox + "/Frame/CloseButton");
-        player.Until(screen => !screen.Shows(Mailbox) && screen.Shows("UI_MenuMain(Clone)"), timeout: 10);
+        player.Until(screen => !screen.Shows(Mailbox) && screen.Shows("UI_MenuMain"), timeout: 10);
         player.Press(Hearth.Key.Escape);
-        player.Until(screen => !screen.Shows("UI_MenuMain(Clone)") && screen.Shows("ShortcutMenu/MainMenu/IconButton"), timeout: 10);
+        player.Until(screen => !screen.Shows("UI_MenuMain") && screen.Shows("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton"), timeout: 10);
         player.Wait(0.5);
     }
 }

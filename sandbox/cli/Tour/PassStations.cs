@@ -21,12 +21,12 @@ public static class PassStations
     private const string Nick = "고개지기";
     private const int LEVEL = 30;
 
-    private const string FieldMap = "UI_FieldMap_Popup(Clone)";
-    private const string WorldMap = "UI_WorldMap(Clone)";
+    private const string FieldMap = "UI_FieldMap_Popup";
+    private const string WorldMap = "UI_WorldMap";
     private const string PassGate = "서리바람 고개 문";
     private const string Boss = "서리갈기 군주";
     private const string Reward = "UI_BossReward";
-    private const string QuestReward = "UI_Quest_Reward(Clone)";
+    private const string QuestReward = "UI_Quest_Reward";
 
     /// <summary>Out of the camp east of its gate, then west to the warp portal beside the plain's old road.</summary>
     private static readonly (float X, float Z)[] s_toThePortal = [(6f, 14f), (FieldWarpPortals.ROAD_PORTAL_X, FieldWarpPortals.ROAD_PORTAL_Z)];
@@ -54,9 +54,9 @@ public static class PassStations
         NextStartStations.StartAgain(run);
         var player = run.Player;
         NextStartStations.LogInAgain(player);
-        player.Until(screen => screen.Shows("CharacterInfo/Row/Select") && screen.Text("Owned/Nick").Contains(Nick, StringComparison.Ordinal),
+        player.Until(screen => screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect") && screen.Text("Owned/Nick").Contains(Nick, StringComparison.Ordinal),
             timeout: 60, expectation: "the empire's character screen with the guardian");
-        player.Click("CharacterInfo/Row/Select");
+        player.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect");
         player.Until(screen => InTheField(screen) && MapOf(run) == PLAIN_MAP, timeout: 60, expectation: "the guardian in the plain");
         // The entry's growth notice comes and fades.
         player.Wait(3);
@@ -148,8 +148,8 @@ public static class PassStations
         // A quest finished by the fight's last blows shows its reward over the boss's.
         PressUntil(player, Reward + "/Frame/Column/OK", screen => !screen.Shows(Reward), "the reward window closed");
         // From automatic play a press narrows it to plain attacks, and the next gives play back to the player's hand.
-        PressUntil(player, "Area/PlayType/Auto/Press", screen => screen.Text("Area/PlayType/AutoNormalAttack/Label") == "일반 공격", "plain attacks");
-        PressUntil(player, "Area/PlayType/AutoNormalAttack/Press", screen => screen.Text("Area/PlayType/Manual/Label") == "수동",
+        PressUntil(player, "PlayType/Auto/Press", screen => screen.Text("PlayType/AutoNormalAttack/Label") == "일반 공격", "plain attacks");
+        PressUntil(player, "PlayType/AutoNormalAttack/Press", screen => screen.Text("PlayType/Manual/Label") == "수동",
             "play back in the player's hand");
         // The long press on the radar opens the world map; a reward window that comes up meanwhile takes the press, and
         // a map asked for just as a reward came up opens a moment after it, so the radar is pressed again only once
@@ -218,10 +218,10 @@ public static class PassStations
         {
             CloseAnyQuestReward(player);
             var screen = player.Screen;
-            if (screen.Shows("Area/PlayType/Auto/Press"))
+            if (screen.Shows("PlayType/Auto/Press"))
                 return;
-            var (shown, next) = screen.Shows("Area/PlayType/Manual/Press") ? ("Manual", "Auto") : ("AutoNormalAttack", "Manual");
-            PressUntil(player, $"Area/PlayType/{shown}/Press", s => s.Shows($"Area/PlayType/{next}/Press"), $"the play switch on {next}");
+            var (shown, next) = screen.Shows("PlayType/Manual/Press") ? ("Manual", "Auto") : ("AutoNormalAttack", "Manual");
+            PressUntil(player, $"PlayType/{shown}/Press", s => s.Shows($"PlayType/{next}/Press"), $"the play switch on {next}");
         }
         throw new ScenarioFailure("the play switch never came round to automatic play:\n" + player.Screen);
     }
@@ -291,5 +291,5 @@ public static class PassStations
     }
 
     private static bool InTheField(Screen screen) =>
-        screen.Shows("TopRight/Row/Zoom") && !screen.Shows("UI_LoadScene") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage");
+        screen.Shows("Zoom") && !screen.Shows("UI_LoadScene") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage");
 }

@@ -13,10 +13,10 @@ public static class ProgressionStations
     /// <summary>The level of the first specialisation tier, at which the menu's specialisation tile opens.</summary>
     private const int FIRST_TIER_LEVEL = 30;
 
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string Menu = "UI_MenuMain(Clone)";
-    private const string Back = "UI_GameSystemTopBar(Clone)/Back";
-    private const string Specialize = "UI_Specialize(Clone)";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string Menu = "UI_MenuMain";
+    private const string Back = "UI_GameSystemTopBar.m_btnPrevious";
+    private const string Specialize = "UI_Specialize";
     private const string BattleInfo = "UI_CharacterInfo_InGame";
     private const string Bonuses = "UI_ReputationInfoPopup";
     private const string Titles = "UI_TitleInfoPopup";
@@ -61,7 +61,7 @@ public static class ProgressionStations
     /// <summary>The player frame's emblem opens the battle information, whose reputation panel shows the first level.</summary>
     public static void OpenTheReputation(Player player)
     {
-        player.Click("PlayerStatus/Frame/Row/Emblem");
+        player.Click("UI_PlayerStatus.m_uiCharacterIcon");
         player.Until(screen => screen.Shows(BattleInfo) && screen.Text("UI_CharacterBattleInfo.m_txtAmountOfAttack").Length > 0
             && screen.Text("ReputationInfoPanel.m_gradeText").Contains("1 등급", StringComparison.Ordinal), timeout: 10);
         player.Wait(1);

@@ -9,7 +9,7 @@ namespace Ostrel.Cli.Tour;
 /// </summary>
 public static class RankingStations
 {
-    private const string Menu = "UI_MenuMain(Clone)";
+    private const string Menu = "UI_MenuMain";
     private const string Board = "UI_RankingBoard";
     private const string Boards = "UI_Ranking.m_tabRankingSubTypeScroll";
     private const string Leader = "선두주자";
@@ -24,7 +24,7 @@ public static class RankingStations
         var leader = run.Realm.Servers.SeedAccount("leader");
         run.Realm.Servers.SeedCharacter(leader, Share.E_REALM.ALLIANCE, new CharacterRow { CharIndex = LEADER_CLASS, Nick = Leader, Level = 40, Honor = 900 });
         var player = run.Player;
-        player.Click("ShortcutMenu/MainMenu/IconButton");
+        player.Click("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton");
         player.Until(screen => screen.Shows(Menu) && screen.Shows("Rank/Normal"), timeout: 10, expectation: "the menu with its ranking tile");
         player.Click("Rank/Normal");
         player.Until(screen => screen.Text(Board + ".m_txtMyNameAndLevel").Contains("새벽별", StringComparison.Ordinal)
@@ -47,12 +47,12 @@ public static class RankingStations
     public static void CloseTheRankings(Player player)
     {
         player.Click("UI_GameSystemTopBar.m_btnPrevious");
-        player.Until(screen => !screen.Shows(Board) && (screen.Shows(Menu) || screen.Shows("ShortcutMenu/MainMenu/IconButton")), timeout: 15,
+        player.Until(screen => !screen.Shows(Board) && (screen.Shows(Menu) || screen.Shows("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton")), timeout: 15,
             expectation: "back from the ranking page");
         player.Wait(0.5);
         if (player.Screen.Shows(Menu))
             player.Press(Hearth.Key.Escape);
-        player.Until(screen => !screen.Shows(Menu) && screen.Shows("TopRight/Row/Zoom"), timeout: 10, expectation: "the field");
+        player.Until(screen => !screen.Shows(Menu) && screen.Shows("Zoom"), timeout: 10, expectation: "the field");
         player.Wait(0.5);
     }
 }

@@ -9,8 +9,8 @@ namespace Ostrel.Cli.Tour;
 /// </summary>
 public sealed class ReconnectionStations
 {
-    private const string ScreenLock = "UI_ScreenLock(Clone)";
-    private const string MessageBox = "UI_NMessageBox(Clone)";
+    private const string ScreenLock = "UI_ScreenLock";
+    private const string MessageBox = "UI_NMessageBox";
 
     private Member? m_lost;
     private object? m_lostSession;

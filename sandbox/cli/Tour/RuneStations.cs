@@ -10,11 +10,11 @@ namespace Ostrel.Cli.Tour;
 internal static class RuneStations
 {
     private const int RUNE_LEVEL = 20;
-    private const string MenuButton = "ShortcutMenu/MainMenu/IconButton";
-    private const string Menu = "UI_MenuMain(Clone)";
-    private const string Mailbox = "UI_MailSystem(Clone)";
+    private const string MenuButton = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string Menu = "UI_MenuMain";
+    private const string Mailbox = "UI_MailSystem";
     private const string MailRows = Mailbox + "/Frame/Column/Row/Mails/Content";
-    private const string RewardNotice = "UI_RatingReward(Clone)";
+    private const string RewardNotice = "UI_RatingReward";
     private const string FirstRuneCell = "UI_Rune.m_ListViewRune/Content/Slot/Holder/UI_ItemSlot_Cell/Icon";
 
     /// <summary>A flame, a wind and an earth rune, one to a mail, as the operator sends them.</summary>
@@ -71,7 +71,7 @@ internal static class RuneStations
     /// <summary>The top bar's back button closes the rune page, and the back key the menu.</summary>
     public static void CloseTheRuneScreen(Player player)
     {
-        player.Click("UI_GameSystemTopBar(Clone)/Back");
+        player.Click("UI_GameSystemTopBar.m_btnPrevious");
         player.Until(screen => !screen.Shows("UI_Rune") && screen.Shows(Menu), timeout: 10);
         player.Press(Hearth.Key.Escape);
         player.Until(screen => !screen.Shows(Menu) && screen.Shows(MenuButton), timeout: 10);

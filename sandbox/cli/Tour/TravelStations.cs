@@ -8,8 +8,8 @@ public static class TravelStations
     /// <summary>The lobby's dashboard over the lobby room.</summary>
     public static void GoToTheLobby(Player player)
     {
-        player.Click("Row/Lobby/IconButton");
-        player.Until(screen => screen.Shows("UI_Dashboard(Clone)") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage") && !screen.Shows("UI_LoadScene"),
+        player.Click("Lobby/IconButton");
+        player.Until(screen => screen.Shows("UI_Dashboard") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage") && !screen.Shows("UI_LoadScene"),
             timeout: 60);
         // The growth of the last levels is announced over the screen for a moment.
         player.Until(screen => !TourScreens.ShowsGrowthNotice(screen), timeout: 60);
@@ -37,5 +37,5 @@ public static class TravelStations
 
     private static bool Leaving(Screen screen) => screen.Shows("UIRoot/USER/DIALOG/LoadingImage") || screen.Shows("UI_LoadScene");
 
-    private static bool InTheField(Screen screen) => screen.Shows("TopRight/Row/Zoom") && !screen.Shows("UI_MenuMain") && !Leaving(screen);
+    private static bool InTheField(Screen screen) => screen.Shows("Zoom") && !screen.Shows("UI_MenuMain") && !Leaving(screen);
 }
