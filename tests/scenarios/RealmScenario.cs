@@ -54,8 +54,8 @@ public abstract class RealmScenario(TutorialOffer tutorials = TutorialOffer.Intr
     protected Player BackInField(string folder, uint mapIndex, bool window = false, double? frameTime = null)
     {
         var player = StartAgain(folder, window, frameTime);
-        player.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 60);
-        player.Click("CharacterInfo/Row/Select");
+        player.Until(screen => screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect"), timeout: 60);
+        player.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect");
         player.Until(_ => FieldEntrance.InField(Realm, mapIndex), timeout: 60, expectation: "the character back in field " + mapIndex);
         return player;
     }
