@@ -9,9 +9,9 @@ namespace Ostrel.Cli.Tour;
 /// </summary>
 public static class TutorialStations
 {
-    private const string Mask = "UI_InputMask(Clone)";
+    private const string Mask = "UI_InputMask";
     private const string Hole = Mask + "/MaskArea/MaskCenter";
-    private const string Talk = "UI_Quest_TalkMax(Clone)";
+    private const string Talk = "UI_Quest_TalkMax";
     private const int GUILD_LEVEL = 10;
     private const string NothingBetter = "이미 자동 장착한 결과와 동일한 장비를 착용한 상태입니다";
 
@@ -46,7 +46,7 @@ public static class TutorialStations
     {
         player.Click("UI_InputMask.m_AreaMaskCenter");
         player.Until(screen => !screen.Shows(Hole), timeout: 10);
-        player.Until(screen => screen.HasText("장비를 강화하는 법도 알아볼까요?") && screen.Shows("UI_Tutorial_Reward(Clone)/Frame"), timeout: 20);
+        player.Until(screen => screen.HasText("장비를 강화하는 법도 알아볼까요?") && screen.Shows("UI_Tutorial_Reward/Frame"), timeout: 20);
         player.Wait(0.5);
         player.Click("UI_NMessageBox.m_uiTextBtnOk");
         player.Until(screen => screen.Shows(Mask + "/MaskArea/MaskEmpty") && screen.Shows("SkipRB"), timeout: 10);
@@ -65,7 +65,7 @@ public static class TutorialStations
         player.Click("UI_NMessageBox.m_uiTextBtnOk");
         player.Until(screen => !screen.HasText(NothingBetter), timeout: 5);
         player.Click("RewardOk");
-        player.Until(screen => !screen.Shows("UI_Tutorial_Reward(Clone)/Frame") && screen.Shows("Equip_WEAPON"), timeout: 10);
+        player.Until(screen => !screen.Shows("UI_Tutorial_Reward/Frame") && screen.Shows("Equip_WEAPON"), timeout: 10);
         player.Wait(0.5);
     }
 

@@ -19,9 +19,9 @@ namespace Ostrel.Scenarios.Tutorial;
 public sealed class FieldTutorialScenarios() : RealmScenario(TutorialOffer.All)
 {
     private const string Nick = "첫걸음궁수";
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string Screen = "UI_CharacterInfo(Clone)";
-    private const string Mask = "UI_InputMask(Clone)";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string Screen = "UI_CharacterInfo";
+    private const string Mask = "UI_InputMask";
     private const string Hole = Mask + "/MaskArea/MaskCenter";
 
     private const uint HP_POTION = 3000400;
@@ -110,7 +110,7 @@ public sealed class FieldTutorialScenarios() : RealmScenario(TutorialOffer.All)
         Assert.Contains("UI_InputMask", blocked.Message[blocked.Message.IndexOf("is covered by", StringComparison.Ordinal)..]);
         player.Click("UI_InputMask.m_AreaMaskCenter");
         player.Until(s => !s.Shows(Hole), timeout: 5, expectation: "the mask gone after the press in its hole");
-        player.Until(s => s.Shows("UI_Tutorial_Reward(Clone)/Frame"), timeout: 15, expectation: "the tutorial's rewards");
+        player.Until(s => s.Shows("UI_Tutorial_Reward/Frame"), timeout: 15, expectation: "the tutorial's rewards");
 
         player.Until(s => s.HasText("장비를 강화하는 법도 알아볼까요?"), timeout: 10, expectation: "the chained tutorial asking first");
         ScenarioPictures.Capture(player, "field-tutorial-question.png");
@@ -149,7 +149,7 @@ public sealed class FieldTutorialScenarios() : RealmScenario(TutorialOffer.All)
         player.Until(screen => screen.Shows("Realms/Alliance"), timeout: 30);
         player.Click("Realms/Alliance");
         player.Click("Next");
-        player.Until(screen => screen.Shows("CharacterInfo/Row/Create"), timeout: 30);
+        player.Until(screen => screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate"), timeout: 30);
         Lobby.ClassEntrance.Wait(player);
         for (int slot = 1; slot <= 3 && player.Screen.Text("Job") != "궁수"; slot++)
         {
@@ -160,7 +160,7 @@ public sealed class FieldTutorialScenarios() : RealmScenario(TutorialOffer.All)
         player.Until(screen => screen.Text("Job") == "궁수", timeout: 5, expectation: "the archer chosen");
         // The create button waits while the staged class fades in behind the lobby's fader.
         player.Wait(0.5);
-        player.Click("CharacterInfo/Row/Create");
+        player.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate");
         player.Until(screen => screen.Shows("CustomCreate"));
         player.Click("CustomCreate");
         player.Until(screen => screen.Shows("NameInput"));

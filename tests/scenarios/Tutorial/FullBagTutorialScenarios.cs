@@ -18,11 +18,11 @@ public sealed class FullBagTutorialScenarios : RealmScenario
     private const uint WEAPON_ESSENCE = 7000101;
     private const int FULL_BAG_TUTORIAL = 1008;
 
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string Screen = "UI_CharacterInfo(Clone)";
-    private const string Mask = "UI_InputMask(Clone)";
-    private const string Talk = "UI_Quest_TalkMin(Clone)/Bubble";
-    private const string Expansion = "UI_EquipSlotExpend_Popup(Clone)";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string Screen = "UI_CharacterInfo";
+    private const string Mask = "UI_InputMask";
+    private const string Talk = "UI_Quest_TalkMin/Bubble";
+    private const string Expansion = "UI_EquipSlotExpend_Popup";
     private const string Pointer = "가방이 가득 찼어요. + 를 눌러 칸을 늘려 보세요.";
     private const string Greeting = "좋아요. 확장하면 가방에 열 칸이 늘어나요.";
 

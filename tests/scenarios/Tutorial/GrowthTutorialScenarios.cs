@@ -20,11 +20,11 @@ public sealed class GrowthTutorialScenarios : RealmScenario
     private const int LEVEL_UP_TUTORIAL = 1003;
     private const int SMITHY_TUTORIAL = 1009;
 
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string Screen = "UI_CharacterInfo(Clone)";
-    private const string PopupLeft = "PopupLeft/ItemInfo(Clone)";
-    private const string WornBow = "Equip_WEAPON/UI_ItemSlot_Cell(Clone)/Icon/Image";
-    private const string Talk = "UI_Quest_TalkMax(Clone)";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string Screen = "UI_CharacterInfo";
+    private const string PopupLeft = "PopupLeft/ItemInfo";
+    private const string WornBow = "Equip_WEAPON/UI_ItemSlot_Cell/Icon/Image";
+    private const string Talk = "UI_Quest_TalkMax";
     private const string TalkNext = Talk + "/Panel/Next";
     private const string LevelUpLine = "한층 강해졌군!";
 
@@ -125,7 +125,7 @@ public sealed class GrowthTutorialScenarios : RealmScenario
     /// <summary>The back key closes the bag and then the menu.</summary>
     private static void BackToTheField(Player player)
     {
-        for (int presses = 0; player.Screen.Shows("UI_MenuMain(Clone)") || player.Screen.Shows(Screen); presses++)
+        for (int presses = 0; player.Screen.Shows("UI_MenuMain") || player.Screen.Shows(Screen); presses++)
         {
             Assert.True(presses < 3, "the back key never returned to the field; the screen shows:\n" + player.Screen);
             player.Press(Hearth.Key.Escape);
@@ -141,7 +141,7 @@ public sealed class GrowthTutorialScenarios : RealmScenario
             player.Click(MenuShortcut);
         player.Until(s => s.Shows("Equipment/Normal"), timeout: 10);
         player.Click("Equipment/Normal");
-        player.Until(s => s.Shows(Screen + "/Row/Panel/EquipArea/Equipment") && s.Shows(WornBow), timeout: 10,
+        player.Until(s => s.Shows("UI_CharacterInfo.m_Equipment") && s.Shows(WornBow), timeout: 10,
             expectation: "the character screen with the bow worn");
     }
 

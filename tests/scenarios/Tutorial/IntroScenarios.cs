@@ -20,9 +20,9 @@ public sealed class IntroScenarios : RealmScenario
     private const string HalfHealth = "적이 흔들린다! 지금이다, 몰아붙여라!";
     private const string Farewell = "잘 싸웠다. 이제 들판으로 나아가라.";
 
-    private const string Talk = "UI_Quest_TalkMax(Clone)";
+    private const string Talk = "UI_Quest_TalkMax";
     private const string TalkNext = Talk + "/Panel/Next";
-    private const string Bubble = "UI_Quest_TalkMin(Clone)";
+    private const string Bubble = "UI_Quest_TalkMin";
 
     [Fact]
     public void ANewWarriorFightsBesideItsRealmAndArrivesInTheField()

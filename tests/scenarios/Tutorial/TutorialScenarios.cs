@@ -20,9 +20,9 @@ public sealed class TutorialScenarios : RealmScenario
     private const uint IMMUNE_POTION = 3000401;
     private const uint WEAPON_ESSENCE = 7000101;
 
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string Screen = "UI_CharacterInfo(Clone)";
-    private const string Mask = "UI_InputMask(Clone)";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private const string Screen = "UI_CharacterInfo";
+    private const string Mask = "UI_InputMask";
 
     [Fact]
     public void TheBagTutorialMasksAllButOneButtonSkippingAsksFirstAndTheRewardsStay()
@@ -51,7 +51,7 @@ public sealed class TutorialScenarios : RealmScenario
             player.Click("UI_InputMask.m_AreaMaskCenter");
             player.Until(s => !s.Shows(Mask + "/MaskArea/MaskCenter"), timeout: 5, expectation: "the mask gone after the press in its hole");
             player.Until(s => s.HasText("자동 장착"), timeout: 10, expectation: "the feature's notice");
-            var reward = player.Until(s => s.Shows("UI_Tutorial_Reward(Clone)/Frame"), timeout: 15, expectation: "the tutorial's rewards");
+            var reward = player.Until(s => s.Shows("UI_Tutorial_Reward/Frame"), timeout: 15, expectation: "the tutorial's rewards");
             Assert.False(reward.Shows("MailNote"));
             player.Until(s => s.Text(Screen).Contains("3/60", StringComparison.Ordinal), timeout: 5,
                 expectation: "the bow, the potions granted and the one handed over in the bag");
