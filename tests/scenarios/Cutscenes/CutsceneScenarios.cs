@@ -24,14 +24,14 @@ public sealed class CutsceneScenarios(ITestOutputHelper output) : RealmScenario
 {
     private const string Subtitle = "UI_CinemaSubtitle.subtitle";
     private const string FirstLine = "능선 위로 서리늑대 떼가 모습을 드러냈다.";
-    private const string Mask = "UI_CinemaMask(Clone)";
+    private const string Mask = "UI_CinemaMask";
     private const string PassName = "서리바람 고개";
-    private const string List = "UI_QuestPartyList(Clone)";
-    private const string Reward = "UI_Quest_Reward(Clone)";
+    private const string List = "UI_QuestPartyList";
+    private const string Reward = "UI_Quest_Reward";
     private const string Report = "완료! 눌러서 보고하기";
     private const string SecondLine = "고개를 넘으려면 저 무리를 지나야 한다.";
-    private const string CountDown = "UI_CountDown(Clone)";
-    private const string MapIntro = "UI_BossIntro(Clone)";
+    private const string CountDown = "UI_CountDown";
+    private const string MapIntro = "UI_BossIntro";
     private const string GateLine = "관문의 경비대장 세린이 들판의 소식을 기다리고 있다.";
 
     // From the post's start to the watchman's side.
