@@ -38,7 +38,7 @@ public static class BattleMenuStations
     /// <summary>The arena tile opens the arena page with the season's score panel and the league rankings.</summary>
     public static void OpenTheArena(Player player)
     {
-        player.Click("Grid/Arena/Normal");
+        player.Click(BattleMenuTile.Face("Arena"));
         player.Until(screen => screen.Shows("UI_Arena.m_pageScore") && screen.HasText("결투장"), timeout: 15);
         player.Wait(1);
     }

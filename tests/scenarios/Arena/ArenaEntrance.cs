@@ -9,8 +9,8 @@ namespace Ostrel.Scenarios.Arena;
 /// <summary>From the first field of the Empire through the main menu and the battle menu to the arena page, ready to be pressed.</summary>
 internal static class ArenaEntrance
 {
-    public const string ScreenLock = "UI_ScreenLock(Clone)";
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    public const string ScreenLock = "UI_ScreenLock";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
 
     /// <summary>The score the page reads before the entry's record has come.</summary>
     private const string UnansweredScore = "0점";
@@ -24,8 +24,8 @@ internal static class ArenaEntrance
         player.Click(MenuShortcut);
         player.Until(screen => screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu's battle tile");
         player.Click("Battle/Normal");
-        player.Until(screen => screen.Shows("UI_MenuArena(Clone)/Column/Grid/Arena"), timeout: 15, expectation: "the battle menu");
-        player.Click("Grid/Arena/Normal");
+        player.Until(screen => screen.Shows(BattleMenuTile.Of("Arena")), timeout: 15, expectation: "the battle menu");
+        player.Click(BattleMenuTile.Face("Arena"));
         player.Until(screen => screen.Shows("UI_Arena.m_pageScore") && screen.HasText("결투장"), timeout: 15, expectation: "the arena page");
         // The page first shows the record the client holds before the entry's answer: a score of 0 and, like an
         // unranked player's, the place "0(100%)위". Once the entry's record and place are in, the league list asks for

@@ -91,10 +91,10 @@ public sealed class ArenaLeagueScenarios : RealmScenario
         // A series that ended by itself leaves the arena's step at none, so the previous button leaves the arena
         // page; the player comes back to it through the battle menu.
         player.Click("UI_GameSystemTopBar.m_btnPrevious");
-        var back = player.Until(screen => (screen.Shows("UI_MenuArena(Clone)/Column/Grid/Arena") || screen.Text(RankList).Contains("1위", StringComparison.Ordinal))
+        var back = player.Until(screen => (screen.Shows(BattleMenuTile.Of("Arena")) || screen.Text(RankList).Contains("1위", StringComparison.Ordinal))
             && !screen.Shows(ArenaEntrance.ScreenLock), timeout: 30, expectation: "the battle menu or the league's ranking list, uncovered");
         if (!back.Text(RankList).Contains("1위", StringComparison.Ordinal))
-            player.Click("Grid/Arena/Normal");
+            player.Click(BattleMenuTile.Face("Arena"));
         player.Until(screen => screen.Text(RankList).Contains("1위", StringComparison.Ordinal) && !screen.Shows(ArenaEntrance.ScreenLock),
             timeout: 30, expectation: "the league's ranking list again");
         CheckTheLeagueBar(player.Screen, challenger!);

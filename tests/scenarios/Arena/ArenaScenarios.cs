@@ -124,11 +124,11 @@ public sealed class ArenaScenarios : RealmScenario
     public void BackFromTheLobbysArenaPageAndStraightIntoTheArenaAgainEndsInTheLobbyWithNoFailedFieldEntry()
     {
         using var player = EnterTheArenaPage();
-        player.Click("UI_GameSystemTopBar(Clone)/Back");
+        player.Click("UI_GameSystemTopBar.m_btnPrevious");
         // Going back restarts the field and opens its battle menu; the arena is pressed as soon as the menu shows,
         // while the field's load still winds down and before its join would have left.
-        player.Until(screen => screen.Shows("UI_MenuArena(Clone)/Column/Grid/Arena"), timeout: 60, expectation: "the field's battle menu");
-        player.Click("Grid/Arena/Normal");
+        player.Until(screen => screen.Shows(BattleMenuTile.Of("Arena")), timeout: 60, expectation: "the field's battle menu");
+        player.Click(BattleMenuTile.Face("Arena"));
         player.Until(screen => screen.Shows("UI_Arena.m_pageScore") && screen.HasText("결투장"), timeout: 30, expectation: "the lobby's arena page again");
         player.Wait(5);
 
