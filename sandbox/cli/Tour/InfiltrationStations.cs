@@ -10,7 +10,7 @@ namespace Ostrel.Cli.Tour;
 /// </summary>
 public static class InfiltrationStations
 {
-    private const string Tile = "UI_MenuArena(Clone)/Column/Grid/Infiltration/Normal";
+    private static readonly string Tile = BattleMenuTile.Face("Infiltration");
     private const string Waiting = "UI_PartyMatchWaiting";
     private const string Plain = "벨로른 평원";
 
@@ -28,8 +28,8 @@ public static class InfiltrationStations
     {
         run.RaiseTo(INFILTRATION_LEVEL);
         var player = run.Player;
-        player.Click("ShortcutMenu/MainMenu/IconButton");
-        player.Until(screen => screen.Shows("UI_MenuMain(Clone)") && screen.Shows("Grid/Battle/Normal"), timeout: 10, expectation: "the menu's battle tile");
+        player.Click("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton");
+        player.Until(screen => screen.Shows("UI_MenuMain") && screen.Shows("Grid/Battle/Normal"), timeout: 10, expectation: "the menu's battle tile");
         player.Click("Grid/Battle/Normal");
         player.Until(screen => screen.Shows(Tile) && !screen.Shows("UI_ScreenLock"), timeout: 15, expectation: "the battle menu");
         player.Click(Tile);
@@ -92,7 +92,7 @@ public static class InfiltrationStations
     }
 
     private static bool InTheField(Screen screen) =>
-        screen.Shows("TopRight/Row/Zoom") && !screen.Shows("UI_MenuMain") && !screen.Shows("UI_LoadScene") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage");
+        screen.Shows("Zoom") && !screen.Shows("UI_MenuMain") && !screen.Shows("UI_LoadScene") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage");
 
     private static ScreenElement? RowTitled(Screen screen, string name) =>
         screen.Elements.FirstOrDefault(e => e.Name == "AreaName" && e.Text == name);
@@ -101,7 +101,7 @@ public static class InfiltrationStations
     private static ScreenElement StartOf(Screen screen, string name)
     {
         var title = RowTitled(screen, name) ?? throw new ScenarioFailure($"the infiltration list shows no '{name}':\n{screen}");
-        var row = screen.Elements.First(e => e.Path.EndsWith("/Content/Slot(Clone)", StringComparison.Ordinal)
+        var row = screen.Elements.First(e => e.IsAt("Content/Slot")
             && e.Y <= title.CenterY && title.CenterY <= e.Y + e.Height);
         return screen.Elements.First(e => e.Name == "Start" && e.Kind.Contains("Button", StringComparison.Ordinal)
             && row.Y <= e.CenterY && e.CenterY <= row.Y + row.Height);

@@ -16,8 +16,8 @@ namespace Ostrel.Scenarios.Infiltration;
 /// </summary>
 public sealed class InfiltrationScenarios : RealmScenario
 {
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
-    private const string InfiltrationTile = "UI_MenuArena(Clone)/Column/Grid/Infiltration/Normal";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
+    private static readonly string InfiltrationTile = BattleMenuTile.Face("Infiltration");
     private const string Plain = "벨로른 평원";
     private const string Pass = "서리바람 고개";
     private const string FirstNick = "잠입하는궁수";
@@ -73,7 +73,7 @@ public sealed class InfiltrationScenarios : RealmScenario
     private static ScreenElement StartOf(Screen screen, string name)
     {
         var title = RowTitled(screen, name)!;
-        var row = screen.Elements.First(e => e.Path.EndsWith("/Content/Slot(Clone)", StringComparison.Ordinal)
+        var row = screen.Elements.First(e => e.IsAt("Content/Slot")
             && e.Y <= title.CenterY && title.CenterY <= e.Y + e.Height);
         return screen.Elements.First(e => e.Name == "Start" && e.Kind.Contains("Button", StringComparison.Ordinal)
             && row.Y <= e.CenterY && e.CenterY <= row.Y + row.Height);
