@@ -8,8 +8,8 @@ namespace Ostrel.Cli.Tour;
 /// </summary>
 public static class MapStations
 {
-    private const string FieldMap = "UI_FieldMap_Popup(Clone)";
-    private const string WorldMap = "UI_WorldMap(Clone)";
+    private const string FieldMap = "UI_FieldMap_Popup";
+    private const string WorldMap = "UI_WorldMap";
 
     public static void OpenTheFieldMap(Player player)
     {

@@ -67,7 +67,7 @@ public sealed class FieldMapMarkerScenarios : RealmScenario
     // The targeting guide's first entry, a party member here, lies over the radar's lower half: press its upper part.
     private static ScreenElement RadarAboveTheGuide(Player player)
     {
-        var radar = player.Screen.Elements.First(e => e.IsAt("UI_PlayButtonSystem(Clone)/Area/Radar/Button"));
+        var radar = player.Screen.Elements.First(e => e.IsAt("UI_PlayButtonSystem/Area/Radar/Button"));
         return radar with { Y = radar.Y + 12, Height = 24 };
     }
 
@@ -96,12 +96,12 @@ public sealed class FieldMapMarkerScenarios : RealmScenario
         var followerMember = TwoPlayers.Online(Realm, Follower);
         Assert.True(Realm.Servers.InviteToParty(leaderMember.Character!.CharNo, followerMember.Character!.CharNo));
         Assert.True(Realm.Servers.AcceptPartyInvite(followerMember.Character.CharNo));
-        leader.Until(screen => screen.Shows("UI_BattleStatus(Clone)/PartyStatus/Slots/Slot"), timeout: 60, expectation: "the follower in the leader's party");
+        leader.Until(screen => screen.Shows("UI_PartyStatus.m_partyStatusGrid/Slot"), timeout: 60, expectation: "the follower in the leader's party");
 
         // The leader follows its opening hunt from the quest list.
         static ScreenElement? Hunt(Screen screen) => screen.Elements.FirstOrDefault(e => e.Text?.StartsWith("1-1 늑대 사냥", StringComparison.Ordinal) == true);
         // With a party the list beside the radar opens on the party: its quest tab shows the quests again.
-        leader.Click("UI_QuestPartyList(Clone)/Area/Tabs/Row/퀘스트");
+        leader.Click("UI_QuestPartyList/Area/Tabs/Row/퀘스트");
         leader.Until(screen => Hunt(screen) is not null, timeout: 30, expectation: "the opening hunt on the quest list");
         leader.Click(Hunt(leader.Screen)!);
         leader.Wait(1);

@@ -18,12 +18,12 @@ public sealed class WorldMapBattleModeScenarios : RealmScenario
     private const uint Plain = SandboxRules.FIRST_MAP_EMPIRE;
     private const string FieldMap = "UI_FieldMap_Popup";
     private const string WorldMap = "UI_WorldMap";
-    private const string ManualPlay = "UI_PlayButtonSystem(Clone)/Area/PlayType/Manual/Press";
+    private const string ManualPlay = "PlayType/Manual/Press";
     private const string WolfGrounds = "바람언덕 늑대 들판";
     private const string Defender = "옛길지기";
     private const string Raider = "붉은화살";
-    private const string Menu = "UI_MenuMain(Clone)";
-    private const string MenuShortcut = "ShortcutMenu/MainMenu/IconButton";
+    private const string Menu = "UI_MenuMain";
+    private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
 
     private Member Online(string nick) => TwoPlayers.Online(Realm, nick);
 
@@ -70,8 +70,8 @@ public sealed class WorldMapBattleModeScenarios : RealmScenario
             raider.Click(MenuShortcut);
         raider.Until(screen => screen.Shows(Menu) && screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu with its battle tile");
         raider.Click("Battle/Normal");
-        raider.Until(screen => screen.Shows("Grid/Revenge/Normal"), timeout: 15, expectation: "the battle menu's revenge button");
-        raider.Click("Grid/Revenge/Normal");
+        raider.Until(screen => screen.Shows(BattleMenuTile.Face("Revenge")), timeout: 15, expectation: "the battle menu's revenge button");
+        raider.Click(BattleMenuTile.Face("Revenge"));
         raider.Until(screen => screen.Text("UI_Revenge.recentKillersScrollView").Contains(Defender, StringComparison.Ordinal), timeout: 15,
             expectation: "the defender among the recent killers");
         raider.Until(screen => !screen.Shows("UI_ScreenLock"), timeout: 10, expectation: "the lists' refresh answered");
