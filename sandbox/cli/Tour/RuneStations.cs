@@ -87,7 +87,7 @@ internal static class RuneStations
     }
 
     private static IEnumerable<ScreenElement> Receivable(Screen screen) =>
-        screen.Elements.Where(e => e.Path.Contains(MailRows, StringComparison.Ordinal) && e.Path.EndsWith("/Receive", StringComparison.Ordinal));
+        screen.Elements.Where(e => e.Within(MailRows) && e.Name == "Receive");
 
     private static int MailCount(Screen screen) =>
         int.TryParse(screen.Text(Mailbox + "/Frame/Column/Row/MailCount"), out int count) ? count : 0;
