@@ -22,17 +22,34 @@ done
 # The parts, the longest first, so that the short ones fill in beside the long ones. Inside a process the window
 # tests take turns at its one real window, so a part lasts about as long as its window tests together: the parts
 # share them out. The probe's checks force collections and unload clients while they run, so they have a part of
-# their own.
-parts=("Field" "Conflict Dungeons Pvp" "Items* Economy Mail Rewards Missions DailyRewards"
+# their own. A part names either namespaces or classes ("Field.AppearanceScenarios"), never both: a class named
+# by a part is left out of the part that names its namespace. The field's window tests are too many for one part,
+# so its two-player and travel classes have a part of their own.
+parts=("Field.AppearanceScenarios Field.FieldTravelScenarios Field.WolfRespawnScenarios Field.PassRaiderScenarios"
+  "Field" "Conflict Dungeons Pvp" "Items* Economy Mail Rewards Missions DailyRewards"
   "Tutorial Cutscenes Arena Infiltration Maps" "Social Progression Preview")
 late=("Hud Lobby Menus" "Net Entry Quests Settings Startup Road" "Probe")
+classes=()
+for part in "${parts[@]}" "${late[@]}"; do
+  for name in $part; do
+    [[ "$name" == *.* ]] && classes+=("$name")
+  done
+done
 filters=()
 rest=()
 for part in "${parts[@]}" "${late[@]}"; do
   filter=""
   for name in $part; do
+    if [[ "$name" == *.* ]]; then
+      filter+=" --filter-class Ostrel.Scenarios.$name"
+      rest+=(--filter-not-class "Ostrel.Scenarios.$name")
+      continue
+    fi
     filter+=" --filter-namespace Ostrel.Scenarios.$name"
     rest+=(--filter-not-namespace "Ostrel.Scenarios.$name")
+    for class in "${classes[@]}"; do
+      [ "${class%.*}" = "$name" ] && filter+=" --filter-not-class Ostrel.Scenarios.$class"
+    done
   done
   filters+=("$filter")
 done
