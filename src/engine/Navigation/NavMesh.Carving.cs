@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.ExceptionServices;
+using Ostrel.Threads;
 
 namespace Hearth.Navigation;
 
@@ -27,7 +29,7 @@ public static partial class NavMesh
 
     internal static void RemoveObstacle(NavMeshObstacle obstacle)
     {
-        if (s_obstacles.Remove(obstacle) && obstacle.IsCarved)
+        if (s_obstacles.Remove(obstacle) && obstacle.m_cutSet)
             s_carveDirty = true;
         s_reshaped.Remove(obstacle);
         if (s_carve?.Has(obstacle) == true)
@@ -35,6 +37,7 @@ public static partial class NavMesh
             s_gone.Add(obstacle);
             s_carveDirty = true;
         }
+        obstacle.m_cutSet = false;
         obstacle.IsCarved = false;
     }
 
@@ -46,17 +49,23 @@ public static partial class NavMesh
         s_carveDirty = true;
     }
 
-    /// <summary>Cuts the carving obstacles out of the joined meshes when one came, went or moved, clipping again only
-    /// the triangles its old and new footprints reach; with none left the mesh is the baked one again.</summary>
+    /// <summary>
+    /// Cuts the carving obstacles out of the joined meshes when one came, went or moved, clipping again only the
+    /// triangles its old and new footprints reach; with none left the mesh is the baked one again. The cuts are set
+    /// here, from the obstacles as they stand, and the cut mesh is built on the carving thread while the rest of the
+    /// frame runs: it takes over at the next frame's step, whatever the thread's pace, so the mesh changes on the
+    /// same frames on every run. Until then paths follow the mesh as it was.
+    /// </summary>
     private static void UpdateCarving()
     {
+        TakeCarved();
         if (s_base is null)
             return;
         var now = Time.GameTimeAsDouble;
         foreach (var o in s_obstacles)
         {
             var wants = o.WantsCarve(now);
-            if (wants != o.IsCarved || (wants && o.MovedSinceCarve()))
+            if (wants != o.m_cutSet || (wants && o.MovedSinceCarve()))
                 s_carveDirty = true;
         }
         if (!s_carveDirty)
@@ -79,21 +88,93 @@ public static partial class NavMesh
             var wants = o.WantsCarve(now);
             if (!wants)
                 state.Remove(o);
-            else if (!o.IsCarved || !state.Has(o) || o.MovedSinceCarve() || s_reshaped.Contains(o))
+            else if (!o.m_cutSet || !state.Has(o) || o.MovedSinceCarve() || s_reshaped.Contains(o))
             {
                 o.MarkCarved();
                 state.Set(o, o.Footprint());
             }
-            o.IsCarved = wants;
+            o.m_cutSet = wants;
         }
         s_reshaped.Clear();
+        s_carvingChanged.Clear();
+        state.TakeChanged(s_carvingChanged);
+        s_cutting = true;
+        if (state.Count == 0)
+        {
+            s_cut = s_base;
+            return;
+        }
+        // A carved graph no longer live lends its storage to the one being built.
+        s_cutFrom = s_spare;
+        s_spare = null;
+        s_carved.Reset();
+        (s_carvingThread ??= new WorkerThread("navigation carving", TimeSpan.FromSeconds(1))).Post(s_cutOnThread);
+    }
+
+    // The carving thread's work: the cut mesh of the state set in the last step, built into s_cut.
+    private static readonly ManualResetEventSlim s_carved = new(true);
+    private static readonly Action s_cutOnThread = CutOnThread;
+    private static WorkerThread? s_carvingThread;
+    private static bool s_cutting;
+    private static NavGraph? s_cut;
+    private static NavGraph? s_cutFrom;
+    private static NavGraph? s_spare;
+    private static ExceptionDispatchInfo? s_cutFault;
+
+    // The boxes the cut being built changes, taken over with it.
+    private static readonly List<(Vector2 Min, Vector2 Max)> s_carvingChanged = [];
+
+    private static void CutOnThread()
+    {
+        try
+        {
+            s_cut = s_carve!.Graph(s_cutFrom);
+        }
+        catch (Exception e)
+        {
+            s_cutFault = ExceptionDispatchInfo.Capture(e);
+        }
+        finally
+        {
+            s_cutFrom = null;
+            s_carved.Set();
+        }
+    }
+
+    /// <summary>Waits for the cut begun in the last step and makes it the live mesh; the one it replaces keeps its
+    /// storage for the next cut.</summary>
+    private static void TakeCarved()
+    {
+        if (!s_cutting)
+            return;
+        s_carved.Wait();
+        s_cutting = false;
+        if (s_cutFault is { } fault)
+        {
+            s_cutFault = null;
+            s_cut = null;
+            fault.Throw();
+        }
+        if (s_graph != s_base && s_graph != s_cut)
+            s_spare = s_graph;
+        s_graph = s_cut;
+        s_cut = null;
+        foreach (var o in s_obstacles)
+            o.IsCarved = o.m_cutSet;
         s_changed.Clear();
-        state.TakeChanged(s_changed);
-        // The carved graph being replaced is dropped here: its storage goes to the new one.
-        var replaced = s_graph != s_base ? s_graph : null;
-        s_graph = state.Count == 0 ? s_base : state.Graph(replaced);
+        s_changed.AddRange(s_carvingChanged);
         Version++;
         s_changedVersion = Version;
+    }
+
+    /// <summary>Lets a cut still being built finish and drops it: the meshes it was cut from are gone.</summary>
+    private static void DropCarving()
+    {
+        s_carved.Wait();
+        s_cutting = false;
+        s_cut = null;
+        s_cutFault = null;
+        s_spare = null;
     }
 
     /// <summary>Whether the mesh of the given version became this one by a carve change that kept clear of p and of

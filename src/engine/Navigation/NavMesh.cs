@@ -4,7 +4,8 @@ namespace Hearth.Navigation;
 
 /// <summary>
 /// The navigation mesh of the running world: the meshes of the loaded scenes joined, with carving obstacles cut out,
-/// and the queries on it. Each frame after Update, carving is brought up to date and every agent moves.
+/// and the queries on it. Each frame after Update, the cut mesh built since the last frame takes over, the carving
+/// changes are set and cut on the carving thread, and every agent moves.
 /// </summary>
 public static partial class NavMesh
 {
@@ -152,6 +153,7 @@ public static partial class NavMesh
 
     private static void RebuildBase()
     {
+        DropCarving();
         AgentRadius = s_data.Count == 0 ? 0f : s_data.Max(d => d.AgentRadius);
         s_base = s_data.Count switch
         {
@@ -183,6 +185,7 @@ public static partial class NavMesh
 
     private static void ResetState()
     {
+        DropCarving();
         s_data.Clear();
         s_base = null;
         s_graph = null;

@@ -5,11 +5,11 @@ namespace Hearth.Navigation;
 
 /// <summary>
 /// Something agents must go around: an NPC, a gate. A carving obstacle cuts its footprint (grown by the agent radius)
-/// out of the mesh, so paths route around it or fail while it stands, and the mesh heals when it goes; it carves again
-/// once it has moved more than <see cref="CarvingMoveThreshold"/>. With <see cref="CarveOnlyStationary"/> a moving
-/// obstacle (another player walking) lifts its cut and carves only after standing still for
-/// <see cref="CarvingTimeToStationary"/>, so the mesh is not rebuilt every frame. One that does not carve is only
-/// steered around.
+/// out of the mesh from the next frame's step on, so paths route around it or fail while it stands, and the mesh heals
+/// when it goes; it carves again once it has moved more than <see cref="CarvingMoveThreshold"/>. With
+/// <see cref="CarveOnlyStationary"/> a moving obstacle (another player walking) lifts its cut and carves only after
+/// standing still for <see cref="CarvingTimeToStationary"/>, so the mesh is not rebuilt every frame. One that does not
+/// carve is only steered around.
 /// </summary>
 [Authored]
 public sealed class NavMeshObstacle : Behaviour
@@ -51,6 +51,9 @@ public sealed class NavMeshObstacle : Behaviour
 
     /// <summary>Whether its cut is in the mesh now.</summary>
     public bool IsCarved { get; internal set; }
+
+    /// <summary>Whether its cut is set for the mesh being cut, which takes over at the next frame's step.</summary>
+    internal bool m_cutSet;
 
     internal Vector3 m_seenAt;
     internal double m_stillSince;
@@ -110,6 +113,7 @@ public sealed class NavMeshObstacle : Behaviour
         m_seenAt = WorldCenter;
         m_stillSince = double.NegativeInfinity;
         IsCarved = false;
+        m_cutSet = false;
         NavMesh.AddObstacle(this);
     }
 

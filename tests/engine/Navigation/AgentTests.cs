@@ -65,6 +65,45 @@ public sealed class AgentTests : EngineTest
             Assert.True(SegmentOnMesh(corners[i - 1], corners[i]), $"piece {i} crosses the crate");
     }
 
+    /// <summary>A cut is built while the rest of its frame runs and lands at the next frame's step, on every run the
+    /// same frame: until then the mesh stands as it was. An agent walking straight at a fresh obstacle goes round it
+    /// and never stands in its footprint.</summary>
+    [Fact]
+    public void A_fresh_cut_lands_at_the_next_frames_step_and_an_agent_walking_at_it_never_stands_in_its_footprint()
+    {
+        Bake(Square(40f));
+        var agent = Agent(new Vector3(-10, 0, 0.2f));
+        var goal = new Vector3(10, 0, 0.2f);
+        agent.SetDestination(goal);
+        Host.StepFrames(20);
+        var baked = NavMesh.Graph;
+        var version = NavMesh.Version;
+        var o = new SceneObject("Crate", typeof(NavMeshObstacle));
+        var centre = agent.Transform.Position with { Y = 0 } + new Vector3(2.6f, 0, -0.2f);
+        o.Transform.Position = centre;
+        var crate = o.GetComponent<NavMeshObstacle>()!;
+        crate.Size = new Vector3(2, 2, 2);
+        crate.CarveOnlyStationary = false;
+        crate.Carving = true;
+        Host.StepFrames(1);
+        Assert.Same(baked, NavMesh.Graph);
+        Assert.Equal(version, NavMesh.Version);
+        Assert.False(crate.IsCarved);
+        Host.StepFrames(1);
+        Assert.True(crate.IsCarved);
+        Assert.NotSame(baked, NavMesh.Graph);
+        Assert.False(OnMesh(centre));
+        for (var frame = 0; frame < 600 && Vector3.Distance(agent.Transform.Position, goal) > 0.2f; frame++)
+        {
+            agent.SetDestination(goal);
+            Host.StepFrames(1);
+            var p = agent.Transform.Position;
+            Assert.False(MathF.Abs(p.X - centre.X) < 1f && MathF.Abs(p.Z - centre.Z) < 1f, $"in the crate at {p}");
+            Assert.True(OnMesh(p), $"off the mesh at {p}");
+        }
+        Assert.Equal(goal.X, agent.Transform.Position.X, 0.2f);
+    }
+
     /// <summary>A cut comes down across the ways of more agents than one frame finds paths again for: the rest walk
     /// on along their old paths, kept to the mesh, and every one has a way round the cut within a few frames.</summary>
     [Fact]
@@ -86,7 +125,7 @@ public sealed class AgentTests : EngineTest
         wall.Size = new Vector3(2, 2, 16);
         wall.CarveOnlyStationary = false;
         wall.Carving = true;
-        Host.StepFrames(1);
+        Host.StepFrames(2);
         Assert.True(wall.IsCarved);
         var changed = crowd.Where((a, i) => !a.Path.ToArray().SequenceEqual(before[i])).Count();
         Assert.True(changed <= NavMesh.ReSearchesPerFrame, $"{changed} paths found again in the cut's frame");
@@ -178,7 +217,7 @@ public sealed class AgentTests : EngineTest
         gate.Transform.Position = Vector3.Lerp(found[^2], found[^1], 0.5f);
         gate.GetComponent<NavMeshObstacle>()!.CarveOnlyStationary = false;
         gate.GetComponent<NavMeshObstacle>()!.Carving = true;
-        Host.StepFrames(1);
+        Host.StepFrames(2);
         Assert.True(gate.GetComponent<NavMeshObstacle>()!.IsCarved);
         Assert.NotEqual(found[0], agent.Path.Corners[0]);
 
@@ -255,17 +294,17 @@ public sealed class AgentTests : EngineTest
         var obstacle = gate.GetComponent<NavMeshObstacle>()!;
         obstacle.Size = new Vector3(2, 2, 6);
         obstacle.Carving = true;
-        Host.StepFrames(1);
+        Host.StepFrames(2);
         NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
         Assert.Equal(NavMeshPathStatus.PathPartial, path.Status);
         Assert.True(path.Corners[^1].X < 0f);
 
         gate.Transform.Position = new Vector3(0, 0, 10);
-        Host.StepFrames(1);
+        Host.StepFrames(2);
         NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
         Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
         gate.Transform.Position = Vector3.Zero;
-        Host.StepFrames(1);
+        Host.StepFrames(2);
         Assert.False(obstacle.IsCarved);
         Host.StepFrames(40);
         Assert.True(obstacle.IsCarved);
@@ -273,7 +312,7 @@ public sealed class AgentTests : EngineTest
         Assert.Equal(NavMeshPathStatus.PathPartial, path.Status);
 
         EngineObject.Destroy(gate);
-        Host.StepFrames(2);
+        Host.StepFrames(3);
         NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
         Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
     }

@@ -113,7 +113,7 @@ public sealed class CarvingTests : EngineTest
             var at = new Vector3(rng.Next(-16, 16) + 0.37f, 0, rng.Next(-16, 16) + 0.61f);
             obstacles.Add(Carving(at, new Vector3(rng.Next(1, 6), 2, rng.Next(1, 6) * 0.5f), rng.Next(0, 180), rng.Next(3) == 0));
         }
-        host.StepFrames(1);
+        host.StepFrames(2);
         var carved = NavMesh.Graph!;
         Assert.NotSame(baked, carved);
         Assert.Equal(ExpectedArea(baked, obstacles), Area(carved), 1e-3 * Area(baked));
@@ -141,7 +141,7 @@ public sealed class CarvingTests : EngineTest
                 var at = new Vector3(rng.Next(-16, 16) + (float)rng.NextDouble(), 0, rng.Next(-16, 16) + (float)rng.NextDouble());
                 obstacles.Add(Carving(at, new Vector3(rng.Next(1, 6), 2, rng.Next(1, 6) * 0.5f), rng.Next(0, 180), rng.Next(3) == 0));
             }
-            host.StepFrames(1);
+            host.StepFrames(2);
             var ways = new List<(Vector3 From, Vector3 To, float Length)>();
             for (var q = 0; q < 12; q++)
             {
@@ -157,7 +157,7 @@ public sealed class CarvingTests : EngineTest
             var whole = Mesher.Build("whole", Radius, area, baked);
             foreach (var o in obstacles)
                 EngineObject.Destroy(o.SceneObject);
-            host.StepFrames(1);
+            host.StepFrames(2);
             NavMesh.RemoveData(data);
             NavMesh.AddData(whole);
             foreach (var (from, to, length) in ways)
@@ -206,7 +206,8 @@ public sealed class CarvingTests : EngineTest
                         EngineObject.Destroy(pick!.SceneObject);
                         break;
                 }
-                host.StepFrames(1);
+                // A change lands at the step after it is set, a destroyed obstacle's a frame later still.
+                host.StepFrames(3);
                 var kept = NavMesh.Graph!;
                 var whole = NavMesh.CarvedWhole()!;
                 Assert.Equal(whole.Vertices.ToArray(), kept.Vertices.ToArray());
@@ -247,7 +248,7 @@ public sealed class CarvingTests : EngineTest
         var crossed = 0;
         void Check()
         {
-            host.StepFrames(1);
+            host.StepFrames(2);
             var kept = NavMesh.Graph!;
             var fresh = new NavGraph(kept.Vertices.ToArray(), kept.Triangles.ToArray(), kept.Neighbours.ToArray());
             Assert.Equal(fresh.CornerVertices.ToArray(), kept.CornerVertices.ToArray());
@@ -277,7 +278,7 @@ public sealed class CarvingTests : EngineTest
         Bake(input);
         var baked = NavMesh.Graph!;
         var npc = Carving(new Vector3(0.3f, 0, 0.2f), new Vector3(1, 2, 1), 0f, round: true);
-        Host.StepFrames(1);
+        Host.StepFrames(2);
         var carved = NavMesh.Graph!;
         Assert.True(npc.IsCarved);
 
@@ -299,7 +300,7 @@ public sealed class CarvingTests : EngineTest
         Assert.False(OnMesh(new Vector3(0.3f, 0, 0.2f)));
 
         npc.Carving = false;
-        Host.StepFrames(1);
+        Host.StepFrames(2);
         Assert.Same(baked, NavMesh.Graph);
     }
 
