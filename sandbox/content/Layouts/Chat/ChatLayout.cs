@@ -35,14 +35,17 @@ public static class ChatLayout
             link.m_type = UI_LinkButton.Type.OPEN;
             link.m_linkUIFrameName = "UI_ChangeChatChannel";
             move.OnClick.Bind(link.OnClick);
-            var header = Row(Theme.Space.S, Label("채팅", Theme.FontSize.Heading, Theme.GoldBright).Flexible(), channels, move, Spacer(Theme.Size.CloseButton));
+            var mark = Node("ChatMark", typeof(LayoutHint));
+            Picture(mark, ChatPainter.ChatIcon, Theme.Gold);
+            Element(mark).MinWidth = Element(mark).PreferredWidth = Element(mark).MinHeight = Element(mark).PreferredHeight = 32;
+            var header = Row(Theme.Space.S, mark.Rect(), Label("채팅", Theme.FontSize.Heading, Theme.GoldBright).Flexible(), channels, move, Spacer(Theme.Size.CloseButton));
 
             chat.m_ScrollView = ChatPieces.List<UI_ChatListItem>(RowWidth, RowHeight, Rows, Theme.FontSize.Body - 2, (row, text) => row.m_Content = text);
             chat.m_ScrollRect = chat.m_ScrollView.GetComponent<ScrollArea>();
             chat.m_inputField = Input("메시지를 입력하세요").Flexible();
             chat.m_inputField.OnSubmit.Authored.Bind(chat.OnClick_Send);
             var send = PrimaryButton("보내기", chat.OnClick_Send).Named("Send");
-            var panel = Panel(header, chat.m_ScrollView, Row(Theme.Space.S, chat.m_inputField, send));
+            var panel = Panel(header, Log(chat.m_ScrollView), Row(Theme.Space.S, chat.m_inputField, send));
             panel.SceneObject.Name = "View";
             panel.RaycastTarget = true;
             // A little of the field shows through, so the window reads as laid over the play rather than a page.
@@ -67,6 +70,27 @@ public static class ChatLayout
             return panel.RectTransform;
         });
         return root;
+    }
+
+    /// <summary>The received lines in a recessed pane, so that a short talk reads as the start of a log and not as a box left empty.</summary>
+    private static Image Log(Component list)
+    {
+        var node = Node("Log", typeof(ColumnLayout));
+        var pane = Picture(node, UiSpriteCatalog.SlotEmpty);
+        var column = node.GetComponent<ColumnLayout>()!;
+        column.Padding = new RectOffset(Theme.Space.S, Theme.Space.XS, Theme.Space.XS, Theme.Space.XS);
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
+        // A faint speech mark in the middle, under the lines, so that the pane of a quiet channel is not bare.
+        var mark = Node("Watermark");
+        var picture = Picture(mark, ChatPainter.ChatIcon, Theme.Hex(0xffffff, 0.06f));
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        mark.Transform.SetParent(node.Transform, worldPositionStays: false);
+        Element(mark).IgnoreLayout = true;
+        mark.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(160, 160));
+        Adopt(node, [list]);
+        return pane;
     }
 
     /// <summary>The drop-down of channels: each row chooses where typed lines go, and its box marks it for the filter.</summary>

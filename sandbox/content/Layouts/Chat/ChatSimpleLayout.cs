@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Hearth.Text;
 using Hearth.UI;
 using Ostrel.Content.Layouts.Sprites;
 using static Ostrel.Content.Layouts.Kit;
@@ -11,7 +12,7 @@ public static class ChatSimpleLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_ChatSimple", Build, Sample);
 
-    public const float RowWidth = 380;
+    public const float RowWidth = 344;
     public const float RowHeight = 24;
 
     /// <summary>The latest three lines: a quiet field shows a slim strip, not a large empty box.</summary>
@@ -19,6 +20,7 @@ public static class ChatSimpleLayout
 
     private const float Padding = Theme.Space.S;
     private const float VoiceSize = 36;
+    private const float ChatMarkSize = 28;
 
     /// <summary>Where the panel stands above the screen's bottom edge, and where its top lies.</summary>
     public const float Bottom = 34;
@@ -35,14 +37,21 @@ public static class ChatSimpleLayout
             foreach (var bar in panel.m_ScrollRect!.VerticalScrollbar!.SceneObject.GetComponentsInChildren<Image>(true))
                 bar.Color = bar.Color.WithAlpha(0);
             var voice = IconButton(ChatPainter.MicIcon, panel.OnClickVoiceTalk, VoiceSize).Named("Voice");
-            var frame = Panel(Row(Theme.Space.S, panel.m_ScrollView, voice));
+            // The speech mark on the left names the strip as the chat, also while no one has spoken yet.
+            var mark = Node("ChatMark", typeof(LayoutHint));
+            Picture(mark, ChatPainter.ChatIcon, Theme.Gold);
+            Element(mark).MinWidth = Element(mark).PreferredWidth = Element(mark).MinHeight = Element(mark).PreferredHeight = ChatMarkSize;
+            var line = Row(Theme.Space.S, mark.Rect(), panel.m_ScrollView, voice);
+            line.ChildAlignment = TextAnchor.MiddleLeft;
+            var frame = Panel(line);
             frame.SceneObject.Name = "ChatSimple";
             frame.SceneObject.GetComponent<ColumnLayout>()!.Padding = new RectOffset(Padding, Padding, Padding, Padding);
-            // Light enough that the field shows through an empty or quiet chat, as the rest of the HUD lets it.
-            frame.Color = new Color(1, 1, 1, 0.45f);
+            // Light enough that the field shows through an empty or quiet chat, as the rest of the HUD lets it,
+            // dark enough that its gold rim and the lines read over a sunny field.
+            frame.Color = new Color(1, 1, 1, 0.7f);
             frame.RaycastTarget = true;
             panel.m_TxtBlock = ChatPieces.MeasureBlock(frame.SceneObject, RowWidth - ChatPieces.BarWidth, Theme.FontSize.Caption);
-            frame.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(RowWidth + VoiceSize + Theme.Space.S + 2 * Padding, Rows * RowHeight + 2 * Padding),
+            frame.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(ChatMarkSize + RowWidth + VoiceSize + 2 * Theme.Space.S + 2 * Padding, Rows * RowHeight + 2 * Padding),
                 new Vector2(-60, Bottom));
             return frame.RectTransform;
         });

@@ -99,8 +99,9 @@ public static class BattleStatusLayout
                     status.m_uiCharacterLevel = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleLeft).Named("Level").Sized(width: 58),
                     status.m_uiCharacterName = Label("", Theme.FontSize.Caption + 2, Theme.Text, TextAnchor.MiddleLeft).Named("Name").Flexible(),
                     status.m_txtCharacterTitle = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleRight).Named("Title").Sized(width: 96)).Sized(height: 26),
-                status.m_uiGaugeHP = Bar("HP", Theme.Alert, 22, "{0:#,##0} / {1:#,##0}"),
-                status.m_uiGaugeExp = Bar("Exp", Theme.Hex(0x4fa3e0), 12, ""),
+                status.m_uiGaugeHP = Bar("HP", Theme.Alert, 20, "{0:#,##0} / {1:#,##0}"),
+                // Named and counted, so that a new character's empty bar still reads as its experience.
+                status.m_uiGaugeExp = Bar("Exp", Theme.Hex(0x4fa3e0), 16, "EXP {0:#,##0} / {1:#,##0}", Theme.FontSize.Caption - 4),
                 Markers(status)).Flexible()));
         frame.Named("Frame");
         frame.Transform.SetParent(area.Transform, worldPositionStays: false);
@@ -174,7 +175,7 @@ public static class BattleStatusLayout
         return loader;
     }
 
-    private static UI_GaugeSimple Bar(string name, Color fill, float height, string format)
+    private static UI_GaugeSimple Bar(string name, Color fill, float height, string format, float fontSize = Theme.FontSize.Caption - 2)
     {
         var image = Gauge(fill, out var text);
         var node = image.Transform.Parent!.SceneObject;
@@ -183,7 +184,7 @@ public static class BattleStatusLayout
         gauge.m_ImageGauge = image;
         gauge.m_Message = text;
         gauge.m_TextFormat = format;
-        text.FontSize = Theme.FontSize.Caption - 2;
+        text.FontSize = fontSize;
         text.SceneObject.SetActive(format.Length > 0);
         return gauge.Sized(height: height);
     }
@@ -218,10 +219,10 @@ public static class BattleStatusLayout
         status.m_Party = party;
 
         status.m_ButtonState = ShortcutButton<UI_ButtonState>("crown", status.OnClickCharacterBattleInfo).Named("TitleButton");
-        status.m_ButtonState.Transform.LocalScale = new Vector3(0.62f, 0.62f, 1);
+        status.m_ButtonState.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
         var row = Row(Theme.Space.S, tickets.Rect().Sized(MarkerSize, MarkerSize), Spacer(52), status.m_battleMode.Rect().Sized(MarkerSize, MarkerSize),
             status.m_lowVigorAlert.Rect().Sized(MarkerSize, MarkerSize), party.Rect().Sized(MarkerSize, MarkerSize), Spacer(),
-            status.m_ButtonState.Sized(32, 32));
+            status.m_ButtonState.Sized(42, 42));
         row.ChildAlignment = TextAnchor.MiddleLeft;
         return row.Sized(height: MarkerSize);
     }

@@ -136,7 +136,8 @@ public static partial class Kit
         state.m_StateType = Ostrel.UI_ButtonState.StateType.Normal;
         state.m_NormalButton = Overlay(node, IconButton(icon, onClick).SceneObject);
         var disabled = Node("Disabled");
-        Picture(disabled, UiSpriteCatalog.IconButtonFrame, new Color(0.5f, 0.5f, 0.5f, 1));
+        // The round frame's own dimmed face, whose rim still shows on a dark plate.
+        Picture(disabled, UiSpriteCatalog.IconButtonDisabled);
         var glyph = Node("Icon");
         Picture(glyph, icon, new Color(0.45f, 0.45f, 0.45f, 1));
         glyph.Transform.SetParent(disabled.Transform, worldPositionStays: false);

@@ -31,17 +31,15 @@ public static class MenuArenaLayout
                 ("star", "정예 던전", menu.OnClick_MenuEliteDungeon),
             ];
             menu.m_MenuButtons = [.. tiles.Select((t, i) => MenuTile<UI_ButtonStateWithLockText>(t.Icon, t.Caption, t.Click, TileSize).Named(ButtonNames[i]))];
-            var conflict = Row(Theme.Space.L, ConflictTime(menu), Spacer());
-            Element(conflict.SceneObject).FlexibleWidth = 1;
-            var column = Column(Theme.Space.XL, Spacer(), TilePlate(menu), Spacer(), conflict);
-            // The tiles' plate as wide as its tiles, in the middle; the conflict's row across the page's foot.
+            var column = Column(Theme.Space.XL, Spacer(), TilePlate(menu), ConflictTime(menu), Spacer());
+            // The tiles' plate as wide as its tiles, in the middle, with the next conflict's time under it.
             column.ChildForceExpandWidth = false;
             column.ChildAlignment = TextAnchor.UpperCenter;
             return column;
         });
 
     /// <summary>Larger than the main menu's tiles: this page holds nine, not seventeen.</summary>
-    private const float TileSize = 148;
+    private const float TileSize = 172;
 
     /// <summary>The tiles on one framed plate, as the main menu's stand.</summary>
     private static GridLayout TilePlate(UI_MenuArena menu)

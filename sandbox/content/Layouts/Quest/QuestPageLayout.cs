@@ -194,6 +194,17 @@ public static class QuestPageLayout
         menuRect.Pivot = new Vector2(0, 0.5f);
         menuRect.SizeDelta = new Vector2(MenuWidth, -2 * Theme.Space.M);
         menuRect.AnchoredPosition = new Vector2(Theme.Space.M, 0);
+        // The areas lie in a recessed column of their own, as the quests beside them do, so two areas read as a list.
+        var menuPane = Node("AreaPane");
+        Picture(menuPane, UiSpriteCatalog.SlotEmpty).RaycastTarget = false;
+        menuPane.Transform.SetParent(node.Transform, worldPositionStays: false);
+        menuPane.Transform.SetSiblingIndex(menu.Transform.GetSiblingIndex());
+        var paneRect = menuPane.Rect();
+        paneRect.AnchorMin = menuRect.AnchorMin;
+        paneRect.AnchorMax = menuRect.AnchorMax;
+        paneRect.Pivot = menuRect.Pivot;
+        paneRect.SizeDelta = menuRect.SizeDelta;
+        paneRect.AnchoredPosition = menuRect.AnchoredPosition;
 
         var rows = Node("Quests");
         rows.Transform.SetParent(node.Transform, worldPositionStays: false);
@@ -201,13 +212,13 @@ public static class QuestPageLayout
         rowsRect.OffsetMin = new Vector2(MenuWidth + 2 * Theme.Space.M, Theme.Space.M);
         // The chosen area's quests lie in a recessed pane beside the areas, so a short list still reads as a list.
         Picture(rows, UiSpriteCatalog.SlotEmpty);
-        // The game's crest, faint in the pane's lower corner, so the room under a short story list is not bare.
+        // The game's crest, faint in the middle of the pane's lower part, so the room under a short story list is not bare.
         var crest = Node("Crest");
-        var crestPicture = Picture(crest, LogoPainter.Crest, Theme.Hex(0xffffff, 0.07f));
+        var crestPicture = Picture(crest, LogoPainter.Crest, Theme.Hex(0xffffff, 0.08f));
         crestPicture.PreserveAspect = true;
         crestPicture.RaycastTarget = false;
         crest.Transform.SetParent(rows.Transform, worldPositionStays: false);
-        crest.Rect().Pin(new Vector2(1, 0), new Vector2(300, 300), new Vector2(-Theme.Space.XL, Theme.Space.XL));
+        crest.Rect().Pin(new Vector2(0.5f, 0), new Vector2(340, 340), new Vector2(0, Theme.Space.XL));
         ((RectTransform)Scroll(rows, "List", out var content).Transform).Stretch(Theme.Space.S);
         board.m_mainQuestList = content;
         board.m_mainQuestItemPrefab = MainRow(board);

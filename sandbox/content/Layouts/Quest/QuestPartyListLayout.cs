@@ -39,10 +39,19 @@ public static class QuestPartyListLayout
             area.Rect().Pin(new Vector2(0, 1), new Vector2(Width, Height), new Vector2(LeftOffset, -TopOffset));
 
             var tabs = Node("Tabs", typeof(UI_TabControl_Basic));
-            var strip = Row(Theme.Space.XS, SettingsParts.Tab("퀘스트").Sized(110, 40), SettingsParts.Tab("파티").Sized(110, 40));
+            // The quests map by map, a button after the tabs: alone, with no party to show, it heads the list on its left.
+            var byMap = Button("지역별", panel.OnClickQuestListPopup, out var byMapText).Named("QuestListButton");
+            var mapIcon = Node("Icon");
+            Picture(mapIcon, "map");
+            mapIcon.Transform.SetParent(byMap.Transform, worldPositionStays: false);
+            mapIcon.Rect().Pin(new Vector2(0, 0.5f), new Vector2(24, 24), new Vector2(Theme.Space.S, 0));
+            // The strip leaves it narrow, so its caption keeps narrow margins rather than the kit's wide ones.
+            byMapText.RectTransform.OffsetMin = new Vector2(Theme.Space.S + 24 + Theme.Space.XS, 0);
+            byMapText.RectTransform.OffsetMax = new Vector2(-Theme.Space.S, 0);
+            var strip = Row(Theme.Space.XS, SettingsParts.Tab("퀘스트").Sized(110, 40), SettingsParts.Tab("파티").Sized(110, 40), byMap.Sized(102, 40));
             strip.ChildAlignment = TextAnchor.MiddleLeft;
             Adopt(tabs, [strip]);
-            strip.Transform.Root.SceneObject.Rect().Stretch();
+            strip.RectTransform.Stretch();
             var control = tabs.GetComponent<UI_TabControl_Basic>()!;
             control.m_tabButtonList = [.. strip.SceneObject.GetComponentsInChildren<UI_TabButton_Basic>(true)];
             panel.m_TabControl = control;
@@ -50,15 +59,6 @@ public static class QuestPartyListLayout
             control.InitSelectTab = false;
             tabs.Transform.SetParent(area.Transform, worldPositionStays: false);
             tabs.Rect().Pin(new Vector2(0, 1), new Vector2(Width, 40));
-
-            // The quests map by map, in the tab strip's free end.
-            // The strip leaves it under 110 units, so its caption keeps narrow margins rather than the kit's wide ones.
-            var byMap = Button("지역별", panel.OnClickQuestListPopup, out var byMapText).Named("QuestListButton");
-            byMap.Transform.SetParent(area.Transform, worldPositionStays: false);
-            // Shorter than the tabs, so that a clear gap parts it from the first entry's frame and glow below it.
-            byMap.SceneObject.Rect().Pin(new Vector2(1, 1), new Vector2(96, 32));
-            byMapText.RectTransform.OffsetMin = new Vector2(Theme.Space.S, 0);
-            byMapText.RectTransform.OffsetMax = new Vector2(-Theme.Space.S, 0);
 
             var list = QuestList();
             panel.m_UIPlayQuestSystem = list;

@@ -57,7 +57,7 @@ public static class SmithyLayout
         tab.m_itemSlotMaterial = Slot("Material", "마지막 재료", out var materialGlow, out var material);
         tab.m_levelText = Label("", Theme.FontSize.Heading, Theme.GoldBright).Named("ExpectedLevel");
         tab.m_levelText.HorizontalOverflow = LineWrap.Overflow;
-        tab.m_gauge = ItemPieces.LevelGauge(220).Named("Exp");
+        tab.m_gauge = ItemPieces.LevelGauge(200).Named("Exp");
         var figures = Column(Theme.Space.S, tab.m_levelText, tab.m_gauge);
         figures.ChildForceExpandWidth = false;
         var top = Row(Theme.Space.L, target, material, figures.Flexible());
@@ -70,7 +70,7 @@ public static class SmithyLayout
         auto.ChildAlignment = TextAnchor.MiddleLeft;
         tab.m_textDesc = Guidance();
         var request = RequestRow("레벨업", tab.OnClickItemLevelUp, out tab.m_levelUpCoinCostText, out tab.m_materialCountText, out tab.m_doButton, out tab.m_doButtonDisable);
-        Adopt(root, [top, Divider(), tab.m_itemStatuses, auto, tab.m_textDesc, request]);
+        Adopt(root, [top, Divider(), tab.m_itemStatuses, auto, tab.m_textDesc, Spacer(), request]);
         tab.m_none = None(root, out tab.m_noneItemTitle, out tab.m_noneItemDesc);
         var fx = tab.m_EffectProperties;
         fx.MainItemEffect = targetGlow;
@@ -97,6 +97,10 @@ public static class SmithyLayout
     private static Component AutoSelect(UI_EquipDevelopment_Levelup tab, int index)
     {
         var toggle = Toggle((index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)).Named("Grade" + (index + 1));
+        // Each grade's number in its grade's colour, as the item frames show it.
+        var number = toggle.SceneObject.GetComponentsInChildren<Label>(true).Single();
+        number.Color = Theme.Grade(index + 1);
+        number.FontStyle = FontStyle.Bold;
         toggle.OnValueChanged.Authored.Bind(tab.OnToggledAutoSelect, index);
         tab.m_autoSelectCheckBoxes[index] = toggle;
         var count = Label("0", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleCenter);

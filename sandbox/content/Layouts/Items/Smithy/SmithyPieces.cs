@@ -60,6 +60,12 @@ public static class SmithyPieces
         var holder = ItemPieces.Holder(ITEMSLOT_HOLDER_TYPE.INVEN, ITEMSLOT_VIEW_TYPE.FULL, new Vector2(Theme.Size.Slot, Theme.Size.Slot)).Named(name);
         var frame = Node(name + "Frame");
         Picture(frame, UiSpriteCatalog.SlotEmpty).RaycastTarget = false;
+        // A faint plus in the empty place, under the item that fills it.
+        var plus = Node("Empty");
+        Picture(plus, "plus", Theme.GoldDeep).RaycastTarget = false;
+        plus.Transform.SetParent(frame.Transform, worldPositionStays: false);
+        Element(plus).IgnoreLayout = true;
+        plus.Rect().Stretch(Theme.Size.Slot * 0.3f);
         Adopt(frame, [holder]);
         holder.SceneObject.Rect().Stretch();
         Element(holder.SceneObject).IgnoreLayout = true;
