@@ -34,6 +34,33 @@ public readonly struct Frustum
         return true;
     }
 
+    /// <summary>
+    /// False only when no place of the box along its sweep by <paramref name="sweep"/> (the space it shades when a
+    /// light shines that way) lies inside every plane: the stretch of the sweep inside each plane is cut down plane by
+    /// plane, so a box that passes beside a corner of the volume is left out too.
+    /// </summary>
+    public bool IntersectsSwept(in Bounds box, Vector3 sweep)
+    {
+        float from = 0, to = 1;
+        foreach (var p in m_planes)
+        {
+            float r = box.Extents.X * MathF.Abs(p.Normal.X) + box.Extents.Y * MathF.Abs(p.Normal.Y) + box.Extents.Z * MathF.Abs(p.Normal.Z);
+            // Inside this plane where start + t * along >= 0, t from 0 to 1.
+            float start = Vector3.Dot(p.Normal, box.Center) + p.D + r;
+            float along = Vector3.Dot(p.Normal, sweep);
+            if (along == 0)
+            {
+                if (start < 0) return false;
+                continue;
+            }
+            float t = -start / along;
+            if (along > 0) from = MathF.Max(from, t);
+            else to = MathF.Min(to, t);
+            if (from > to) return false;
+        }
+        return true;
+    }
+
     private static Plane Normalise(Vector4 v)
     {
         float len = new Vector3(v.X, v.Y, v.Z).Length();

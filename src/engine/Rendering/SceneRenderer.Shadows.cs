@@ -22,7 +22,7 @@ public sealed partial class SceneRenderer
     /// </summary>
     public const string SHADOWS_KEYWORD = "SUN_SHADOWS";
 
-    private void PrepareShadows(IRenderDevice device, Camera cam, Light? sun)
+    private void PrepareShadows(IRenderDevice device, Camera cam, in Frustum seen, Light? sun)
     {
         float distance = MathF.Min(QualitySettings.ShadowDistance, cam.FarClipPlane);
         // Shadows are part of a light drawn per pixel: a view drawn with none (a water's mirror) has no shadows.
@@ -44,6 +44,9 @@ public sealed partial class SceneRenderer
         var (view, projection) = ShadowMatrices(cam, sun, distance, size);
         var viewProjection = view * projection;
         var frustum = new Frustum(viewProjection);
+        // A caster matters only if its shadow, thrown along the light through the whole box, reaches the camera's view.
+        float depthOfBox = MathF.Abs(2f / projection.M33);
+        var sweep = Vector3.Normalize(sun.Direction) * depthOfBox;
         int mask = cam.CullingMask & sun.CullingMask;
         long frame = Time.FrameCount;
         m_castersNow.Clear();
@@ -57,7 +60,8 @@ public sealed partial class SceneRenderer
                 r.m_preparedFrame = frame;
                 r.PrepareFrame();
             }
-            if (!frustum.Intersects(r.Bounds)) continue;
+            var bounds = r.Bounds;
+            if (!frustum.Intersects(bounds) || !seen.IntersectsSwept(bounds, sweep)) continue;
             var model = r.DrawMatrixFor(cam);
             for (int p = 0; p < r.PartCount; p++)
             {

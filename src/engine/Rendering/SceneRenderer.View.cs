@@ -7,10 +7,12 @@ public sealed partial class SceneRenderer
 {
     private static readonly int s_cameraDepth = Shader.PropertyToID("_CameraDepthTexture");
     private static readonly int s_clipPlanes = Shader.PropertyToID("hearth_ClipPlanes");
+    // Opaque items go front to back across materials, so that the depth test turns away the hidden pixels of what
+    // comes later before they are shaded; a software rasteriser pays for every pixel shaded, not for a program change.
     private static readonly Comparison<DrawItem> s_opaqueOrder = (a, b) =>
         a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue)
-        : a.Material != b.Material ? a.Material.GetHashCode().CompareTo(b.Material.GetHashCode())
-        : a.Distance.CompareTo(b.Distance);
+        : a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance)
+        : a.Material.GetHashCode().CompareTo(b.Material.GetHashCode());
     private static readonly Comparison<DrawItem> s_transparentOrder = (a, b) =>
         a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue)
         : a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance)
@@ -155,7 +157,7 @@ public sealed partial class SceneRenderer
         return true;
     }
 
-    /// <summary>Sorts opaque items front to back by material and transparent ones back to front; returns where the second begin.</summary>
+    /// <summary>Sorts opaque items front to back and transparent ones back to front; returns where the second begin.</summary>
     private static int SplitQueues(List<DrawItem> items)
     {
         int opaque = 0;

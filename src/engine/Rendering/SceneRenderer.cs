@@ -99,7 +99,7 @@ public sealed partial class SceneRenderer
             Cull(cam, frustum, eye, items);
             RunWillRenderHooks(cam, items);
             var sun = Light.CurrentSun;
-            PrepareShadows(device, cam, sun);
+            PrepareShadows(device, cam, frustum, sun);
             SetLighting(sun);
             DrawView(device, cam, view, projection, eye, items);
         }

@@ -42,6 +42,19 @@ public sealed class CullingTests : RenderTest
     }
 
     [Fact]
+    public void Opaque_renderers_draw_front_to_back_whatever_their_materials()
+    {
+        MakeCamera("Main", new Vector3(0, 0, -10));
+        var stone = new Material(Shader.Find("Hearth/Lit")!, "stone");
+        var bark = new Material(Shader.Find("Hearth/Lit")!, "bark");
+        MakeRenderer("far", new Vector3(0, 0, 6), stone);
+        MakeRenderer("middle", new Vector3(0, 0, 3), bark);
+        MakeRenderer("near", Vector3.Zero, stone);
+        Host.StepFrames(1);
+        Assert.Equal(["draw near stone 0", "draw middle bark 0", "draw far stone 0"], Device.MeshDraws.Where(c => c.EndsWith(" 0", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Becoming_visible_and_invisible_is_told_once_each_time_it_changes()
     {
         MakeCamera("Main", new Vector3(0, 0, -10));

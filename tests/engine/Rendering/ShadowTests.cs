@@ -34,6 +34,25 @@ public sealed class ShadowTests : RenderTest
     }
 
     [Fact]
+    public void Only_casters_whose_shadow_can_reach_the_cameras_view_are_drawn_into_the_shadow_map()
+    {
+        MakeCamera("Main", new Vector3(0, 2, -10));
+        Sun();
+        var lit = new Material(Shader.Find("Hearth/Lit")!, "lit");
+        MakeRenderer("ahead", Vector3.Zero, lit);
+        // Behind and above the camera, unseen, but the sun throws its shadow forward into the view.
+        MakeRenderer("behind", new Vector3(0, 8, -12), lit);
+        // Inside the shadow box, but off to the side where the shadow falls only on what the camera cannot see.
+        MakeRenderer("aside", new Vector3(22, 0, 0), lit);
+        Host.StepFrames(1);
+        var calls = Device.Calls;
+        Assert.Contains("draw ahead lit 1", calls);
+        Assert.Contains("draw behind lit 1", calls);
+        Assert.DoesNotContain("draw aside lit 1", calls);
+        Assert.DoesNotContain("draw behind lit 0", calls);
+    }
+
+    [Fact]
     public void A_camera_that_would_draw_the_shadow_map_drawn_earlier_in_the_frame_keeps_it()
     {
         var main = MakeCamera("Main", new Vector3(0, 2, -10));

@@ -34,11 +34,25 @@ float shadowFactor(vec3 n)
     float slope = 1.0 - clamp(dot(n, hearth_SunDir.xyz), 0.0, 1.0);
     float bias = hearth_ShadowParams.z * (1.0 + 4.0 * slope);
     float texel = hearth_ShadowParams.y;
-    float lit = 0.0;
-    for (int x = -2; x <= 2; x++)
-        for (int y = -2; y <= 2; y++)
-            lit += p.z - bias > texture(_ShadowMap, p.xy + vec2(x, y) * texel).r ? 0.0 : 1.0;
-    lit /= 25.0;
+    float depth = p.z - bias;
+    // The filter's four corners first: where they agree, the whole filter lies in light or in shade (on a flat
+    // surface exactly so), and the other taps would add nothing. Only the pixels of a shadow's edge run all 25.
+    // The taps go in a loop of as many rounds as a pixel needs, as a software rasteriser runs both sides of a
+    // branch but leaves a loop once none of its pixels goes on.
+    float corners = (depth > textureLod(_ShadowMap, p.xy + vec2(-2.0, -2.0) * texel, 0.0).r ? 0.0 : 1.0)
+                  + (depth > textureLod(_ShadowMap, p.xy + vec2(2.0, -2.0) * texel, 0.0).r ? 0.0 : 1.0)
+                  + (depth > textureLod(_ShadowMap, p.xy + vec2(-2.0, 2.0) * texel, 0.0).r ? 0.0 : 1.0)
+                  + (depth > textureLod(_ShadowMap, p.xy + vec2(2.0, 2.0) * texel, 0.0).r ? 0.0 : 1.0);
+    int taps = corners > 0.0 && corners < 4.0 ? 25 : 0;
+    float lit = corners * 0.25;
+    if (taps > 0) lit = 0.0;
+    for (int i = 0; i < taps; i++)
+    {
+        float row = floor(float(i) * 0.2 + 0.01);
+        vec2 offset = vec2(row, float(i) - 5.0 * row) - 2.0;
+        lit += depth > textureLod(_ShadowMap, p.xy + offset * texel, 0.0).r ? 0.0 : 1.0;
+    }
+    if (taps > 0) lit /= 25.0;
     return mix(1.0, lit, hearth_ShadowParams.x);
 #endif
 }
