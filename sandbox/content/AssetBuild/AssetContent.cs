@@ -28,6 +28,8 @@ public static class AssetContent
             FieldSample.Archive(character),
             FieldPass.Archive(),
             FieldArena.Archive(),
+            DungeonSanctuary.Archive(),
+            WeekdayQuarry.Archive(),
             ClassModels.Archive(character),
             MapTemplates.Archive(),
             CreateCharacterScene.Archive(),

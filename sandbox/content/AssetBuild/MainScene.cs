@@ -67,6 +67,10 @@ public static class MainScene
         // The quest service follows every scene change from the root, with the quest type inks its screens use.
         var quests = app.AddComponent<QuestManager>();
         quests.m_questTitleColor = [.. Theme.QuestTypeInk];
+        // Difficulty reads in the theme's own inks: green for easy, gold for normal, the alert red for hard.
+        quests.m_easyLevelColor = Theme.Positive;
+        quests.m_normalLevelColor = Theme.Gold;
+        quests.m_hardLevelColor = Theme.Alert;
         // One drawn icon per quest type: in titles, as tags, on maps and over the NPC a talk quest points to.
         Hearth.UI.Sprite?[] typeIcons = [.. Layouts.Quest.QuestPartyListLayout.TypeIcons.Select(UiSprites.Find)];
         quests.m_questTitleIcon = typeIcons;

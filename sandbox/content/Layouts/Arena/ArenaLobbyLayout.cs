@@ -128,6 +128,10 @@ public static class ArenaLobbyLayout
         page.m_uiTabControl = TabControl(new Vector2(RANK_ROW_WIDTH, Theme.Size.TabHeight + Theme.Space.S), 200,
             ("내 리그", () => Column()), ("전체", () => Column()));
         page.m_rankView = RecyclingList(RankRow, new Vector2(RANK_ROW_WIDTH, RANK_ROW_HEIGHT), 6);
+        var none = EmptyListNote(EmptyPainter.Ranking, "아직 순위에 오른 도전자가 없습니다.\n대전에서 이겨 이 리그의 첫 이름이 되어 보세요.");
+        page.m_emptyObject = none.SceneObject;
+        none.Transform.SetParent(page.m_rankView.Transform, worldPositionStays: false);
+        none.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(640, 230));
         Adopt(column.SceneObject, [
             page.m_uiTabControl,
             RankHeader(),

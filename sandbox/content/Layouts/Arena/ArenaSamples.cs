@@ -48,6 +48,7 @@ public static class ArenaSamples
         ranking.Enabled = false;
         var list = ranking.m_rankView!;
         list.Enabled = false;
+        ranking.m_emptyObject!.SetActive(false);
         var proto = list.m_proto!;
         for (int i = 0; i < s_rankers.Length; i++)
         {

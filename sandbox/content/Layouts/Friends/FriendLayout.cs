@@ -84,29 +84,11 @@ public static class FriendLayout
         var title = Label(heading, Theme.FontSize.Heading, Theme.GoldBright).Named("Heading");
         title.FontStyle = FontStyle.Bold;
         Adopt(frame.SceneObject, [title, Divider(), .. head?.Invoke(list) ?? [], list.m_uiScrollView, list.m_countText]);
-        var none = Empty(empty);
+        var none = EmptyListNote(EmptyPainter.Friends, empty);
         list.m_emptyObject = none.SceneObject;
         none.Transform.SetParent(list.m_uiScrollView.Transform, worldPositionStays: false);
         none.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(640, 230));
         return frame;
-    }
-
-    /// <summary>The picture and message in the middle of an empty list's view, where the slots would be.</summary>
-    private static ColumnLayout Empty(string message)
-    {
-        var picture = Node("EmptyPicture");
-        Picture(picture, EmptyPainter.Friends).PreserveAspect = true;
-        // The first line says what is missing, in the heading's warm ink; the second, muted, what to do about it.
-        var lines = message.Split('\n', 2);
-        var what = Label(lines[0], Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Named("EmptyText");
-        what.FontStyle = FontStyle.Bold;
-        Component[] text = lines.Length > 1
-            ? [what.Sized(height: 34), Label(lines[1], Theme.FontSize.Body, Theme.TextMuted, TextAnchor.MiddleCenter).Named("EmptyHint").Sized(height: 28)]
-            : [what.Sized(height: 34)];
-        var none = Column(Theme.Space.S, [Element(picture).Sized(144, 144), .. text]);
-        none.ChildAlignment = TextAnchor.MiddleCenter;
-        none.SceneObject.Name = "Empty";
-        return none;
     }
 
     private static Component FriendsPage() =>

@@ -6,13 +6,15 @@ namespace Ostrel.Content.Layouts.Sprites;
 /// <summary>
 /// The pictures over an empty list's message, muted so they never read as something to press: a blank scroll under a
 /// resting quill for no quests, an open chest with nothing in it for no rewards, two travellers' outlines, the second
-/// only dotted in, for a list of friends with no one on it.
+/// only dotted in, for a list of friends with no one on it, and a bare podium under a laurel wreath for a ranking
+/// with no one on its steps.
 /// </summary>
 internal static class EmptyPainter
 {
     public const string Quests = "Empty_Quests";
     public const string Rewards = "Empty_Rewards";
     public const string Friends = "Empty_Friends";
+    public const string Ranking = "Empty_Ranking";
     public const int Size = 128;
 
     public static IEnumerable<SpriteSpec> Plans()
@@ -20,6 +22,7 @@ internal static class EmptyPainter
         yield return new SpriteSpec(Quests, Size, Size, default, (c, r) => Scaled(c, r, BlankScroll));
         yield return new SpriteSpec(Rewards, Size, Size, default, (c, r) => Scaled(c, r, OpenChest));
         yield return new SpriteSpec(Friends, Size, Size, default, (c, r) => Scaled(c, r, TwoTravellers));
+        yield return new SpriteSpec(Ranking, Size, Size, default, (c, r) => Scaled(c, r, BarePodium));
     }
 
     /// <summary>Drawn on the 64 grid, on a soft dark pool of shadow.</summary>
@@ -96,4 +99,46 @@ internal static class EmptyPainter
         c.DrawLine(44, 40, 44, 50, plus);
         c.DrawLine(39, 45, 49, 45, plus);
     }
+
+    /// <summary>Three stone steps marked with their places, nobody on them, and a laurel wreath hanging over the highest.</summary>
+    private static void BarePodium(SKCanvas c)
+    {
+        var stone = new SKColor(150, 144, 134);
+        var stoneDark = new SKColor(78, 74, 68);
+        Poly(c, stone, stoneDark, 24, 30, 40, 30, 40, 56, 24, 56);
+        Poly(c, MeshShade(stone, 0.88f), stoneDark, 8, 38, 24, 38, 24, 56, 8, 56);
+        Poly(c, MeshShade(stone, 0.8f), stoneDark, 40, 44, 56, 44, 56, 56, 40, 56);
+        using var trim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.6f, Color = Brass };
+        c.DrawLine(25, 33, 39, 33, trim);
+        c.DrawLine(9, 41, 23, 41, trim);
+        c.DrawLine(41, 47, 55, 47, trim);
+        // Each step's place in pips: one on the highest, two and three on the others.
+        using var pip = new SKPaint { IsAntialias = true, Color = new SKColor(104, 96, 86) };
+        c.DrawCircle(32, 43, 2.2f, pip);
+        foreach (var x in new[] { 13f, 19f })
+            c.DrawCircle(x, 48, 2f, pip);
+        foreach (var x in new[] { 43f, 48f, 53f })
+            c.DrawCircle(x, 52, 1.8f, pip);
+        using var leaf = new SKPaint { IsAntialias = true, Color = new SKColor(150, 168, 96) };
+        using var leafEdge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.9f, Color = new SKColor(70, 84, 44) };
+        for (var i = 0; i < 7; i++)
+        {
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var a = (100f + i * 22f) * MathF.PI / 180f;
+                float x = 32 + side * 10 * MathF.Cos(a), y = 16 + 9 * MathF.Sin(a) * -1 + 2;
+                c.Save();
+                c.Translate(x, y);
+                c.RotateDegrees(side * (30 + i * 22));
+                c.DrawOval(0, 0, 2.2f, 4.2f, leaf);
+                c.DrawOval(0, 0, 2.2f, 4.2f, leafEdge);
+                c.Restore();
+            }
+        }
+        using var ribbon = Polygon(30, 26, 34, 26, 36, 31, 32, 29, 28, 31);
+        Shape(c, ribbon, new SKColor(170, 52, 48), new SKColor(90, 24, 22), 1);
+    }
+
+    private static SKColor MeshShade(SKColor colour, float by) =>
+        new((byte)(colour.Red * by), (byte)(colour.Green * by), (byte)(colour.Blue * by), colour.Alpha);
 }

@@ -19,6 +19,9 @@ public class UI_ArenaRankingListPage : Behaviour
     public UI_TabControl? m_uiTabControl;
     public UI_ScrollViewTemplate? m_rankView;
 
+    /// <summary>The message over the list's view while the shown league has nobody ranked in it.</summary>
+    public SceneObject? m_emptyObject;
+
     [NotAuthored] public ArenaLeagueType m_leagueType;
     [NotAuthored] public int m_lastTabIndex;
     [NotAuthored] public bool m_isOnStart = true;
@@ -126,6 +129,8 @@ public class UI_ArenaRankingListPage : Behaviour
         }
         if (count == 0)
             m_scrollPos[m_lastTabIndex] = TOP;
+        if (m_emptyObject.IsAlive())
+            m_emptyObject!.SetActive(count == 0);
         AskOwnLeagueOnEntry(count);
     }
 
