@@ -48,6 +48,8 @@ public static class MissionLayouts
     {
         var card = ListRow().Named("MissionSlot" + position);
         var slot = card.SceneObject.AddComponent<UI_MissionSlot>();
+        slot.m_passedColor = MissionPieces.Passed;
+        slot.m_failedColor = MissionPieces.Failed;
         slot.m_uiDesc = Paragraph("", TextAnchor.UpperLeft).Named("Desc");
         slot.m_GaugeProgression = MissionPieces.Progress(DESC_WIDTH);
         slot.m_uiRewardItem = MissionPieces.Reward();
@@ -67,7 +69,16 @@ public static class MissionLayouts
         return card;
     }
 
-    private static SceneObject BuildDetail() =>
+    private static SceneObject BuildDetail()
+    {
+        var root = DetailFrame();
+        var popup = root.GetComponent<UI_MissionPopup>()!;
+        popup.m_passedColor = MissionPieces.Passed;
+        popup.m_failedColor = MissionPieces.Failed;
+        return root;
+    }
+
+    private static SceneObject DetailFrame() =>
         Popup<UI_MissionPopup>(width: 620, popup => Column(Theme.Space.M,
             popup.m_uiTitle = Title(),
             popup.m_uiDesc = Paragraph(),

@@ -16,6 +16,10 @@ internal static class MissionPieces
     public const float ButtonWidth = 140;
     public const float ButtonHeight = 40;
 
+    /// <summary>The inks of a condition that holds and of one that does not yet: the theme's positive green and alert red.</summary>
+    public static readonly Color Passed = Theme.Positive;
+    public static readonly Color Failed = Theme.Alert;
+
     /// <summary>A gauge whose fill and "value/goal" text a <see cref="UI_GaugeSimple"/> drives.</summary>
     public static UI_GaugeSimple Progress(float width)
     {
@@ -46,8 +50,10 @@ internal static class MissionPieces
     public static Button CostButton(Action onClick, out Label cost)
     {
         var button = Small(Button("", onClick), "CompleteNow");
-        var face = Column(0, Label("즉시 완료", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleCenter).Sized(height: 18),
+        // Caption and price side by side, so that both stay inside the button's face.
+        var face = Row(Theme.Space.XS, Label("즉시 완료", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleCenter),
             cost = Price(out _, "ruby", "0").Named("Cost"));
+        face.ChildAlignment = TextAnchor.MiddleCenter;
         face.Transform.SetParent(button.Transform, worldPositionStays: false);
         Element(face.SceneObject).IgnoreLayout = true;
         face.SceneObject.Rect().Stretch();

@@ -34,7 +34,7 @@ internal static class MissionSamples
     private static void Fill(UI_MissionSlot slot, (string Desc, int Value, int Goal, MissionState State) entry, int at)
     {
         slot.m_uiDesc!.Text = entry.Desc;
-        slot.m_uiDesc.Color = entry.State == MissionState.Locked ? MissionScreens.Failed : MissionScreens.Passed;
+        slot.m_uiDesc.Color = entry.State == MissionState.Locked ? slot.m_failedColor : slot.m_passedColor;
         slot.m_GaugeProgression!.MaxValue = entry.Goal;
         slot.m_GaugeProgression.CurValue = entry.Value;
         slot.m_GaugeProgression.UpdateView();

@@ -22,6 +22,10 @@ public class UI_MissionPopup : UIBase
     public Button? m_uiComplete;
     public Button? m_uiCompleteNow;
 
+    /// <summary>The level line's ink once the character has the level, and while it has not.</summary>
+    public Color m_passedColor = MissionScreens.Passed;
+    public Color m_failedColor = MissionScreens.Failed;
+
     [NotAuthored] public MissionData? missionData;
 
     public override void OnAwake()
@@ -83,7 +87,7 @@ public class UI_MissionPopup : UIBase
         else
             MissionScreens.Show(m_uiConditionFailed, true);
         if (m_uiRequireLevel.IsAlive())
-            m_uiRequireLevel.Color = levelReached ? MissionScreens.Passed : MissionScreens.Failed;
+            m_uiRequireLevel.Color = levelReached ? m_passedColor : m_failedColor;
     }
 
     public void OnClick_ShortCut()

@@ -22,6 +22,10 @@ public class UI_MissionSlot : UIBase
     public Image? m_rewardImage;
     public Image? m_completedImage;
 
+    /// <summary>The description's ink while the mission may be pursued, and while it may not.</summary>
+    public Color m_passedColor = MissionScreens.Passed;
+    public Color m_failedColor = MissionScreens.Failed;
+
     [NotAuthored] public MissionData? m_missionData;
 
     public override void OnAwake()
@@ -42,7 +46,7 @@ public class UI_MissionSlot : UIBase
         set
         {
             if (m_uiDesc.IsAlive())
-                m_uiDesc.Color = value ? MissionScreens.Passed : MissionScreens.Failed;
+                m_uiDesc.Color = value ? m_passedColor : m_failedColor;
         }
     }
 
