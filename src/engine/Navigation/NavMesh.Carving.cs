@@ -53,8 +53,9 @@ public static partial class NavMesh
     /// Cuts the carving obstacles out of the joined meshes when one came, went or moved, clipping again only the
     /// triangles its old and new footprints reach; with none left the mesh is the baked one again. The cuts are set
     /// here, from the obstacles as they stand, and the cut mesh is built on the carving thread while the rest of the
-    /// frame runs: it takes over at the next frame's step, whatever the thread's pace, so the mesh changes on the
-    /// same frames on every run. Until then paths follow the mesh as it was.
+    /// frame runs (by the next step itself when a busy machine has not run the thread by then): it takes over at the
+    /// next frame's step, whatever the thread's pace, so the mesh changes on the same frames on every run. Until then
+    /// paths follow the mesh as it was.
     /// </summary>
     private static void UpdateCarving()
     {
@@ -102,12 +103,14 @@ public static partial class NavMesh
         if (state.Count == 0)
         {
             s_cut = s_base;
+            s_carved.Set();
             return;
         }
         // A carved graph no longer live lends its storage to the one being built.
         s_cutFrom = s_spare;
         s_spare = null;
         s_carved.Reset();
+        Volatile.Write(ref s_cutClaimed, 0);
         (s_carvingThread ??= new WorkerThread("navigation carving", TimeSpan.FromSeconds(1))).Post(s_cutOnThread);
     }
 
@@ -124,7 +127,19 @@ public static partial class NavMesh
     // The boxes the cut being built changes, taken over with it.
     private static readonly List<(Vector2 Min, Vector2 Max)> s_carvingChanged = [];
 
+    // 1 once the thread or the step has begun the cut set last: whichever comes first builds it. A busy machine may
+    // not have run the thread by the next step, which then builds the cut itself rather than wait for it.
+    private static int s_cutClaimed = 1;
+
     private static void CutOnThread()
+    {
+        if (Interlocked.Exchange(ref s_cutClaimed, 1) != 0)
+            return;
+        Cut();
+        s_carved.Set();
+    }
+
+    private static void Cut()
     {
         try
         {
@@ -137,17 +152,19 @@ public static partial class NavMesh
         finally
         {
             s_cutFrom = null;
-            s_carved.Set();
         }
     }
 
-    /// <summary>Waits for the cut begun in the last step and makes it the live mesh; the one it replaces keeps its
-    /// storage for the next cut.</summary>
+    /// <summary>Takes the cut set in the last step, waiting for the carving thread if it has begun it and building it
+    /// here if not, and makes it the live mesh; the one it replaces keeps its storage for the next cut.</summary>
     private static void TakeCarved()
     {
         if (!s_cutting)
             return;
-        s_carved.Wait();
+        if (Interlocked.Exchange(ref s_cutClaimed, 1) == 0)
+            Cut();
+        else
+            s_carved.Wait();
         s_cutting = false;
         if (s_cutFault is { } fault)
         {
@@ -170,9 +187,11 @@ public static partial class NavMesh
     /// <summary>Lets a cut still being built finish and drops it: the meshes it was cut from are gone.</summary>
     private static void DropCarving()
     {
-        s_carved.Wait();
+        if (s_cutting && Interlocked.Exchange(ref s_cutClaimed, 1) != 0)
+            s_carved.Wait();
         s_cutting = false;
         s_cut = null;
+        s_cutFrom = null;
         s_cutFault = null;
         s_spare = null;
     }
