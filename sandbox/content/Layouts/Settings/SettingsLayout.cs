@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hearth;
 using Hearth.UI;
 using Ostrel.Content.Layouts.Sprites;
@@ -13,11 +14,16 @@ public static class SettingsLayout
 
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_OptionSystem", Build, Sample);
 
-    private static SceneObject Build() =>
-        Popup<UI_Configuration>(width: 1080, screen => Column(Theme.Space.M,
+    private static SceneObject Build()
+    {
+        var root = Popup<UI_Configuration>(width: 1080, screen => Column(Theme.Space.M,
             Title("환경 설정"),
             TabStrip(screen),
             Pages(screen)), close: screen => screen.OnClickClose);
+        // The settings hold the eye a while: the field and the HUD's notices lie further back than behind a short popup.
+        root.Transform.Find("Dim")!.SceneObject.GetComponent<Image>()!.Color = Theme.Backdrop with { A = 0.88f };
+        return root;
+    }
 
     private static RowLayout TabStrip(UI_Configuration screen)
     {
@@ -34,6 +40,13 @@ public static class SettingsLayout
         var area = Node("Pages", typeof(LayoutHint));
         // The pages lie in a recessed pane, so a short page's rows read as one list over it and not as a box left half empty.
         Picture(area, UiSpriteCatalog.SlotEmpty);
+        // A faint gear in the pane's lower corner, under the rows, so the room under a short page is not bare.
+        var mark = Node("Watermark");
+        var gear = Picture(mark, "settings", Theme.Hex(0xffffff, 0.05f));
+        gear.PreserveAspect = true;
+        gear.RaycastTarget = false;
+        mark.Transform.SetParent(area.Transform, worldPositionStays: false);
+        mark.Rect().Pin(new Vector2(1, 0), new Vector2(110, 110), new Vector2(-Theme.Space.XL, Theme.Space.S));
         var hint = area.GetComponent<LayoutHint>()!;
         hint.MinHeight = hint.PreferredHeight = PagesHeight;
         SceneObject[] pages =
