@@ -24,9 +24,10 @@ done
 # share them out. The probe's checks force collections and unload clients while they run, so they have a part of
 # their own. A part names either namespaces or classes ("Field.AppearanceScenarios"), never both: a class named
 # by a part is left out of the part that names its namespace. The field's window tests are too many for one part,
-# so its two-player and travel classes have a part of their own.
-parts=("Field.AppearanceScenarios Field.FieldTravelScenarios Field.WolfRespawnScenarios Field.PassRaiderScenarios"
-  "Field" "Conflict Dungeons Pvp" "Items* Economy Mail Rewards Missions DailyRewards"
+# so its two-player and travel classes have a part of their own; the conflicts' window tests fill a part alone.
+parts=("Dungeons Pvp" "Conflict" "Field"
+  "Field.AppearanceScenarios Field.FieldTravelScenarios Field.WolfRespawnScenarios Field.PassRaiderScenarios"
+  "Items* Economy Mail Rewards Missions DailyRewards"
   "Tutorial Cutscenes Arena Infiltration Maps" "Social Progression Preview")
 late=("Hud Lobby Menus" "Net Entry Quests Settings Startup Road" "Probe")
 classes=()
