@@ -7,10 +7,12 @@ using Ostrel.Scenarios.Field;
 namespace Ostrel.Scenarios.Effects;
 
 /// <summary>
-/// Once the player's character stands in the field, takes one window picture of the same view at each camera-effect
-/// level, lowest first, logging "quality picture: " with the picture's name when it is written. A level is set only
-/// after the picture of the one before has been written, and its picture is asked for a few frames later, when the
-/// level's effects have drawn.
+/// Once the player's character has stood in the field for a second and a half of game time, pauses game time and takes
+/// one window picture of the same view at each camera-effect level, lowest first, logging "quality picture: " with the
+/// picture's name when it is written; then lets time run again. A level is set only after the picture of the one
+/// before has been written, and its picture is asked for a few frames later, when the level's effects have drawn.
+/// With game time paused, what moves on it stands still between the pictures, whatever the frame length (the rain's
+/// drops, the walkers), and the level is what differs.
 /// </summary>
 public sealed class CameraQualityProbe : FieldProbe<CameraQualityProbe.Probe>
 {
@@ -25,25 +27,31 @@ public sealed class CameraQualityProbe : FieldProbe<CameraQualityProbe.Probe>
 
     public sealed class Probe : Behaviour
     {
-        /// <summary>Frames the field is left to settle before the first level is set.</summary>
-        private const int SETTLE_FRAMES = 90;
+        /// <summary>Seconds of game time the field is left to settle, from the character's arrival, before the first level is set.</summary>
+        private const float SETTLE_SECONDS = 1.5f;
 
         /// <summary>Frames between setting a level and asking for its picture.</summary>
         private const int DRAW_FRAMES = 6;
 
         private int m_level = -1;
         private int m_frames;
+        private float m_arrived = float.NaN;
         private bool m_asked;
 
         protected override void LateUpdate()
         {
             if (m_level >= Names.Length || !CharacterManager.Player.IsAlive() || !Camera.Main.IsAlive())
                 return;
+            if (float.IsNaN(m_arrived))
+                m_arrived = Time.GameTime;
             m_frames++;
             if (m_level < 0)
             {
-                if (m_frames >= SETTLE_FRAMES)
+                if (Time.GameTime - m_arrived >= SETTLE_SECONDS)
+                {
+                    Time.TimeScale = 0f;
                     SetLevel(0);
+                }
                 return;
             }
             if (m_asked)
@@ -57,7 +65,10 @@ public sealed class CameraQualityProbe : FieldProbe<CameraQualityProbe.Probe>
                 if (m_level + 1 < Names.Length)
                     SetLevel(m_level + 1);
                 else
+                {
                     m_level = Names.Length;
+                    Time.TimeScale = 1f;
+                }
                 return;
             }
             if (m_frames >= DRAW_FRAMES)

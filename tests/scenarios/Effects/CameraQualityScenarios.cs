@@ -12,7 +12,7 @@ public sealed class CameraQualityScenarios(ITestOutputHelper output) : RealmScen
     public void EachLevelDrawsItsOwnPictureAndTheBloomBrightensOnlyWhatIsBright()
     {
         using var player = Field.FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "화질지기", Level = 20 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(CameraQualityProbe));
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(CameraQualityProbe), frameTime: Field.FieldEntrance.WindowFrameTime);
         var last = CameraQualityProbe.Names[^1];
         player.Until(_ => CameraQualityProbe.Written(player, last), timeout: 60, expectation: "a picture at every camera-effect level");
         var pictures = CameraQualityProbe.Names.Select(n => SKBitmap.Decode(Path.Combine(CameraQualityProbe.Folder, n))).ToArray();
