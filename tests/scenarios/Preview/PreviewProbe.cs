@@ -7,11 +7,13 @@ using Ostrel.Driver;
 namespace Ostrel.Scenarios.Preview;
 
 /// <summary>
-/// Logs, a few times a second while the character lobby is up, what its preview shows: "preview: " then whether it
-/// runs, the model's name, where it stands and how it is turned, the camera rig's yaw, whether the camera is at the
-/// skill point, the model's AI state, whether the lobby's fader covers the screen, the face and hair parts it wears,
-/// the cutscene playing (0 for none), the model's animator state, the weight of its head-turn layer, and the lobby
-/// camera's field of view and distance behind the rig, and where the hair stands in the window (pixels, y down).
+/// Logs, a few times a second while the character lobby is up, and in every frame in which what it stages changes,
+/// what its preview shows: "preview: " then whether it runs, the model's name, where it stands and how it is turned,
+/// the camera rig's yaw, whether the camera is at the skill point, the model's AI state, whether the lobby's fader
+/// covers the screen, the face and hair parts it wears, the cutscene playing (0 for none), the model's animator
+/// state, the weight of its head-turn layer, and the lobby camera's field of view and distance behind the rig, and
+/// where the hair stands in the window (pixels, y down). So no change of the model, its state, the fader or the
+/// cutscene is missed or read late, at any frame length.
 /// </summary>
 public sealed class PreviewProbe : IClientSetup
 {
@@ -28,17 +30,18 @@ public sealed class PreviewProbe : IClientSetup
     /// <summary>The last reading, split into its named values; empty before the first.</summary>
     public static Dictionary<string, string> Read(Player player) => ProbeLog.Read(player, LOG_PREFIX);
 
+    /// <summary>Every reading logged from the <paramref name="from"/>th line of the log on, in order.</summary>
+    public static List<Dictionary<string, string>> ReadAll(Player player, int from) => ProbeLog.ReadAll(player, LOG_PREFIX, from);
+
     public static float Number(Dictionary<string, string> reading, string name) => ProbeLog.Number(reading, name);
 
     public sealed class Probe : Behaviour
     {
         private float m_next;
+        private string m_states = "";
 
         protected override void LateUpdate()
         {
-            if (Time.UnscaledTime < m_next)
-                return;
-            m_next = Time.UnscaledTime + 0.2f;
             var manager = UIManager.instance;
             if (!manager.IsAlive())
                 return;
@@ -49,6 +52,14 @@ public sealed class PreviewProbe : IClientSetup
             var fader = UI_CharacterCreate.LobbyFader();
             var parts = character.IsAlive() ? character.Appearance.CharacterData.PartGameObjectInfo : null;
             static string Part(SceneObject? part) => part.IsAlive() && part!.ActiveInHierarchy ? part.Name : "-";
+            // What the lobby stages is logged in the frame it changes, at any frame length; the rest a few times a second.
+            string states = $"{preview.Enabled} {(model.IsAlive() ? model.Name : "-")} {preview.OnSkillPreview} {(fader.IsAlive() && fader.IsEnabled())} "
+                + $"{Part(parts?.FaceGameObject)} {Part(parts?.HairGameObj)} {(MovieSceneManager.IsMovieSceneMode && MovieSceneManager.instance is { } playing ? playing.CurrentMovieSceneIndex : 0)} "
+                + $"{StateOf(character)} {(character.IsAlive() && character.Controllers?.NController is { } controller ? controller.m_aiState.ToString() : "-")}";
+            if (Time.UnscaledTime < m_next && states == m_states)
+                return;
+            m_next = Time.UnscaledTime + 0.2f;
+            m_states = states;
             string F(float v) => v.ToString("0.00", CultureInfo.InvariantCulture);
             var at = model.IsAlive() ? model.Transform.Position : default;
             var lobby = Main_CreateCharacter.Instance;

@@ -1,5 +1,6 @@
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
 using Ostrel.Scenarios.Road;
 using Share;
 using Player = Ostrel.Driver.Player;
@@ -21,7 +22,7 @@ public sealed class PreviewScenarios : RealmScenario
 
     private static Player ToClassChoice(Realm realm, bool window)
     {
-        var player = realm.Join(new PlayerOptions { Window = window, Setup = typeof(PreviewProbe), BuiltIns = true });
+        var player = realm.Join(new PlayerOptions { Window = window, Setup = typeof(PreviewProbe), BuiltIns = true, FrameTime = FieldEntrance.WindowFrameTime });
         MainRoadScenarios.WalkTheFirstStart(player);
         player.Until(screen => screen.Shows("Realms/Empire"), timeout: 30);
         player.Click("Realms/Empire");
@@ -68,25 +69,23 @@ public sealed class PreviewScenarios : RealmScenario
     /// <summary>Waits for the class's entrance to play with the lobby clear, and answers how long it then ran.</summary>
     private static TimeSpan Entrance(Player player, string group, string expectation, string? picture = null)
     {
+        int from = player.LogLines().Count;
         player.Until(_ => PreviewProbe.Read(player) is var r && r.GetValueOrDefault("movie") == group && r.GetValueOrDefault("black") == "False",
             timeout: 10, expectation: expectation);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double began = player.Seconds;
         Assert.False(player.Screen.Shows("Realm1/Class1"), "the class buttons stayed in view during the entrance: " + player.Screen);
         if (picture is not null)
         {
             player.Wait(0.6);
             ScenarioPictures.Capture(player, picture);
         }
-        var states = new HashSet<string>();
-        float narrowest = float.MaxValue;
-        player.Until(_ =>
-        {
-            var reading = PreviewProbe.Read(player);
-            states.Add(reading.GetValueOrDefault("state") ?? "-");
-            narrowest = MathF.Min(narrowest, PreviewProbe.Number(reading, "fov"));
-            return reading.GetValueOrDefault("movie") == "0";
-        }, timeout: 10, expectation: expectation + " to end");
-        var ran = clock.Elapsed;
+        player.Until(_ => PreviewProbe.Read(player).GetValueOrDefault("movie") == "0", timeout: 10, expectation: expectation + " to end");
+        var ran = TimeSpan.FromSeconds(player.Seconds - began);
+        // What the entrance showed with the lobby clear, from every reading the probe logged while it played: the
+        // probe logs each change of the model's state in its frame.
+        var shown = PreviewProbe.ReadAll(player, from).Where(r => r.GetValueOrDefault("movie") == group && r.GetValueOrDefault("black") == "False").ToList();
+        var states = shown.Select(r => r.GetValueOrDefault("state") ?? "-").ToHashSet();
+        float narrowest = shown.Count == 0 ? float.MaxValue : shown.Min(r => PreviewProbe.Number(r, "fov"));
         Assert.True(states.Contains("IntroSkill"), $"{expectation} showed the states {string.Join(",", states)}, not the class's intro move");
         // The entrance zooms the lobby camera in (every class's cutscene narrows it to 28-33 degrees) and back out.
         Assert.True(narrowest < 36f, $"{expectation} kept the lobby camera at {narrowest:0.0} degrees at its narrowest");
@@ -117,7 +116,7 @@ public sealed class PreviewScenarios : RealmScenario
     public void AClassTheAccountOwnsComesOnWithItsSelectEmotionAndNoEntrance()
     {
         var (folder, _) = FirstStart(E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "고개지기", Level = 30 });
-        using var player = Realm.Join(new PlayerOptions { DataFolder = folder, Window = true, Setup = typeof(PreviewProbe), BuiltIns = true });
+        using var player = Realm.Join(new PlayerOptions { DataFolder = folder, Window = true, Setup = typeof(PreviewProbe), BuiltIns = true, FrameTime = FieldEntrance.WindowFrameTime });
         player.Until(screen => screen.Shows("Recent/Login"), timeout: 30);
         player.Click("Recent/Login");
         var states = new HashSet<string>();

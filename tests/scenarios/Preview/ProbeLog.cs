@@ -7,9 +7,15 @@ namespace Ostrel.Scenarios.Preview;
 internal static class ProbeLog
 {
     /// <summary>The last line with <paramref name="prefix"/>, split into its named values; empty before the first.</summary>
-    public static Dictionary<string, string> Read(Player player, string prefix)
+    public static Dictionary<string, string> Read(Player player, string prefix) =>
+        Split(player.LogLines().LastOrDefault(l => l.Contains(prefix, StringComparison.Ordinal)), prefix);
+
+    /// <summary>Every line with <paramref name="prefix"/> from the <paramref name="from"/>th line of the log on, each split into its named values.</summary>
+    public static List<Dictionary<string, string>> ReadAll(Player player, string prefix, int from) =>
+        [.. player.LogLines().Skip(from).Where(l => l.Contains(prefix, StringComparison.Ordinal)).Select(l => Split(l, prefix))];
+
+    private static Dictionary<string, string> Split(string? line, string prefix)
     {
-        var line = player.LogLines().LastOrDefault(l => l.Contains(prefix, StringComparison.Ordinal));
         var values = new Dictionary<string, string>();
         if (line is null)
             return values;
