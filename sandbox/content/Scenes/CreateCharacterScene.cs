@@ -40,6 +40,8 @@ public static class CreateCharacterScene
     private static readonly Color32 EmpireRed = new(168, 40, 36);
     private static readonly Color32 AllianceBlue = new(44, 86, 168);
     private static readonly Color32 Trim = new(214, 176, 96);
+    private static readonly Color32 Flame = new(255, 140, 40);
+    private static readonly Color32 FlameCore = new(255, 222, 110);
 
     public static PackedArchive Archive()
     {
@@ -250,15 +252,60 @@ public static class CreateCharacterScene
         m_CameraOffset = new Vector2(-0.16f, 0f),
     };
 
-    /// <summary>Two round steps of stone, the upper one paler, and a gold ring let into its top.</summary>
-    private static Mesh Dais() => new MeshBuilder()
-        .Cone(new Vector3(0f, -0.4f, 0f), 2.9f, 0.6f, 20, StoneDark, topRadius: 2.8f)
-        .Cone(new Vector3(0f, 0.2f, 0f), 2.8f, 0.02f, 20, StoneDark)
-        .Cone(new Vector3(0f, 0.2f, 0f), 2.2f, DaisHeight - 0.2f, 20, Stone, topRadius: 2.15f)
-        .Cone(new Vector3(0f, DaisHeight, 0f), 2.15f, 0.01f, 20, StoneTop)
-        .Cone(new Vector3(0f, DaisHeight + 0.005f, 0f), 1.2f, 0.01f, 20, Trim)
-        .Cone(new Vector3(0f, DaisHeight + 0.01f, 0f), 1.1f, 0.01f, 20, StoneTop)
-        .Build("createcharacter_dais");
+    /// <summary>
+    /// Two round steps of stone, the upper one paved in a ring of flagstones round a paler middle, with two gold rings
+    /// and an eight-pointed star of gold let into its top, carved blocks round its rim, and four braziers burning on the
+    /// lower step.
+    /// </summary>
+    private static Mesh Dais()
+    {
+        var b = new MeshBuilder()
+            .Cone(new Vector3(0f, -0.4f, 0f), 2.9f, 0.6f, 24, StoneDark, topRadius: 2.8f)
+            .Cone(new Vector3(0f, 0.2f, 0f), 2.8f, 0.02f, 24, StoneDark)
+            .Cone(new Vector3(0f, 0.2f, 0f), 2.2f, DaisHeight - 0.2f, 24, Stone, topRadius: 2.15f);
+        // The paving: sixteen flagstones in a ring, a shade apart, round the round middle stone.
+        const int flags = 16;
+        for (var i = 0; i < flags; i++)
+        {
+            float a0 = i * MathF.Tau / flags, a1 = (i + 1) * MathF.Tau / flags;
+            Vector3 At(float a, float r) => new(r * MathF.Cos(a), DaisHeight, r * MathF.Sin(a));
+            var tone = i % 2 == 0 ? StoneTop : MeshBuilder.Scaled(StoneTop, 0.9f);
+            b.Quad(At(a0, 1.25f), At(a1, 1.25f), At(a1, 2.12f), At(a0, 2.12f), tone);
+        }
+        b.Cone(new Vector3(0f, DaisHeight, 0f), 1.25f, 0.004f, 24, MeshBuilder.Scaled(StoneTop, 1.06f))
+            .Cone(new Vector3(0f, DaisHeight + 0.004f, 0f), 1.95f, 0.006f, 32, Trim, topRadius: 1.95f)
+            .Cone(new Vector3(0f, DaisHeight + 0.005f, 0f), 1.88f, 0.006f, 32, StoneTop, topRadius: 1.88f)
+            .Cone(new Vector3(0f, DaisHeight + 0.006f, 0f), 1.25f, 0.006f, 32, Trim, topRadius: 1.25f)
+            .Cone(new Vector3(0f, DaisHeight + 0.007f, 0f), 1.18f, 0.006f, 32, MeshBuilder.Scaled(StoneTop, 1.06f), topRadius: 1.18f);
+        // The star: eight gold points from the middle, the four long ones on the axes.
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.Tau / 8f;
+            var length = i % 2 == 0 ? 1.05f : 0.7f;
+            var tip = new Vector3(length * MathF.Cos(a), DaisHeight + 0.014f, length * MathF.Sin(a));
+            var side = new Vector3(-MathF.Sin(a), 0f, MathF.Cos(a)) * 0.12f;
+            var root = new Vector3(0f, DaisHeight + 0.014f, 0f);
+            b.Triangle(root + side, tip, root - side, Trim);
+        }
+        b.Cone(new Vector3(0f, DaisHeight + 0.016f, 0f), 0.2f, 0.006f, 12, MeshBuilder.Scaled(Trim, 0.8f), topRadius: 0.2f);
+        // Carved blocks round the upper step's rim, and braziers on the lower step between them.
+        for (var i = 0; i < 12; i++)
+        {
+            var a = (i + 0.5f) * MathF.Tau / 12f;
+            b.Box(new Vector3(2.18f * MathF.Cos(a), DaisHeight - 0.12f, 2.18f * MathF.Sin(a)), new Vector3(0.2f, 0.26f, 0.5f), StoneDark,
+                yawDegrees: -a * 180f / MathF.PI);
+        }
+        foreach (var degrees in new[] { 45f, 135f, 225f, 315f })
+        {
+            var a = degrees * MathF.PI / 180f;
+            var at = new Vector3(2.5f * MathF.Cos(a), 0.2f, 2.5f * MathF.Sin(a));
+            b.Cone(at, 0.16f, 0.7f, 6, Pole, topRadius: 0.06f)
+                .Cone(at + new Vector3(0f, 0.7f, 0f), 0.12f, 0.16f, 8, Trim, topRadius: 0.24f)
+                .Cone(at + new Vector3(0f, 0.84f, 0f), 0.18f, 0.4f, 6, Flame)
+                .Cone(at + new Vector3(0f, 0.84f, 0f), 0.1f, 0.28f, 5, FlameCore, turnDegrees: 30f);
+        }
+        return b.Build("createcharacter_dais");
+    }
 
     /// <summary>A half ring of pillars behind the dais, some whole with a cap, some broken off.</summary>
     private static Mesh Pillars()

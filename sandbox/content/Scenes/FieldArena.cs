@@ -76,6 +76,13 @@ public static class FieldArena
             collider.Center = prop.FootprintCenter - prop.Position + new Vector3(0f, prop.FootprintSize.Y / 2f, 0f);
             collider.Size = prop.FootprintSize;
         }
+        foreach (var marking in Markings())
+        {
+            var obj = FieldSample.Placed(marking.Name, Asset(marking.Name.ToLowerInvariant().Replace(' ', '_') + ".mesh", marking), lit, Vector3.Zero, 0f);
+            obj.Layer = ProjectLayers.Map_Object;
+            obj.GetComponent<MeshRenderer>()!.CastShadows = false;
+            obj.Transform.SetParent(scenery.Transform, false);
+        }
         roots.Add(scenery);
 
         var navigation = SceneObject.CreateTemplate("Navigation").AddComponent<NavMeshSurface>();
@@ -96,6 +103,58 @@ public static class FieldArena
         foreach (var prop in Props())
             bake.AddObstacleBox(prop.FootprintCenter, prop.FootprintSize, prop.Yaw);
         return NavMeshBaker.Bake("field_arena", bake, FieldSample.AgentRadius, FieldSample.MaxSlopeDegrees);
+    }
+
+    /// <summary>
+    /// What is drawn on the sand and stops nobody, each a thin mesh laid over the ground where it lies: a ring of raked,
+    /// darker sand inside the wall, the duelling circle with its gold edge, the two sides' halves of the crest in the
+    /// middle, a mark where each fighter starts, and scattered pebbles.
+    /// </summary>
+    private static IEnumerable<Mesh> Markings()
+    {
+        const float lift = 0.03f;
+        Vector3 At(float radius, float degrees, float raise = 0f)
+        {
+            var p = OnRing(radius, degrees);
+            return p with { Y = FieldGround.Height(p.X, p.Z) + lift + raise };
+        }
+        MeshBuilder Band(MeshBuilder b, float inner, float outer, int sides, Func<int, Color32> colour, float raise = 0f, float from = 0f, float to = 360f)
+        {
+            for (var i = 0; i < sides; i++)
+            {
+                float d0 = from + (to - from) * i / sides, d1 = from + (to - from) * (i + 1) / sides;
+                b.Quad(At(inner, d0, raise), At(inner, d1, raise), At(outer, d1, raise), At(outer, d0, raise), colour(i));
+            }
+            return b;
+        }
+        var raked = Band(new MeshBuilder(), RING_RADIUS - 2.4f, RING_RADIUS + 0.2f, 48, i => i % 2 == 0 ? Sand.Dark : MeshBuilder.Scaled(Sand.Dark, 0.94f));
+        yield return raked.Build("Arena Raked Sand");
+        var circle = new MeshBuilder();
+        Band(circle, 7.6f, 7.9f, 48, _ => Trim, raise: 0.004f);
+        Band(circle, 7.9f, 8.1f, 48, _ => StoneDark, raise: 0.004f);
+        yield return circle.Build("Arena Circle");
+        var crest = new MeshBuilder();
+        // The empire's red half faces the alliance's blue one across the middle, the gold rim round both.
+        Band(crest, 0f, 2.2f, 12, _ => EmpireRed, raise: 0.006f, from: 90f, to: 270f);
+        Band(crest, 0f, 2.2f, 12, _ => AllianceBlue, raise: 0.006f, from: -90f, to: 90f);
+        Band(crest, 2.2f, 2.5f, 32, _ => Trim, raise: 0.006f);
+        Band(crest, 0f, 0.45f, 12, _ => Trim, raise: 0.01f);
+        yield return crest.Build("Arena Crest");
+        var marks = new MeshBuilder();
+        foreach (var z in new[] { -7f, 7f })
+        {
+            var y = FieldGround.Height(0f, z) + lift + 0.004f;
+            marks.Quad(new Vector3(-1.1f, y, z - 0.12f), new Vector3(-1.1f, y, z + 0.12f), new Vector3(1.1f, y, z + 0.12f), new Vector3(1.1f, y, z - 0.12f), Trim);
+        }
+        var random = new System.Random(5);
+        for (var i = 0; i < 24; i++)
+        {
+            float radius = 3f + (float)random.NextDouble() * (RING_RADIUS - 4f), degrees = (float)random.NextDouble() * 360f;
+            var at = OnRing(radius, degrees);
+            at.Y = FieldGround.Height(at.X, at.Z);
+            marks.Stone(at + new Vector3(0f, 0.03f, 0f), new Vector3(0.2f, 0.1f, 0.16f) * (0.7f + (float)random.NextDouble()), 600 + i, Stone, i * 23f);
+        }
+        yield return marks.Build("Arena Marks");
     }
 
     /// <summary>The yaw that turns a box's long side along the ring at an angle round the middle.</summary>
