@@ -21,6 +21,7 @@ public static class SlidePainter
             _ => (new SKColor(0x16, 0x2c, 0x44), new SKColor(0xe6, 0xb0, 0x6a), new SKColor(0xff, 0xef, 0xc0)),
         };
         Sky(c, r, top, horizon);
+        Stars(c, r, index);
         Sun(c, new SKPoint(r.Left + r.Width * (0.3f + 0.2f * index), r.Top + r.Height * 0.52f), r.Height * 0.5f, sun);
         for (var layer = 0; layer < 4; layer++)
         {
@@ -34,6 +35,9 @@ public static class SlidePainter
             case 0:
                 Castle(c, r.Left + r.Width * 0.22f, r.Top + r.Height * 0.62f, 1f, near);
                 Castle(c, r.Left + r.Width * 0.78f, r.Top + r.Height * 0.64f, 0.85f, near);
+                LitWindows(c, r.Left + r.Width * 0.22f, r.Top + r.Height * 0.62f, 1f, 3);
+                LitWindows(c, r.Left + r.Width * 0.78f, r.Top + r.Height * 0.64f, 0.85f, 11);
+                Birds(c, r.Left + r.Width * 0.5f, r.Top + r.Height * 0.24f);
                 break;
             case 1:
                 Banner(c, r.Left + r.Width * 0.2f, r.Top + r.Height * 0.86f, new SKColor(0xb8, 0x2e, 0x2a), near, mirror: false);
@@ -41,9 +45,65 @@ public static class SlidePainter
                 break;
             default:
                 Road(c, r, new SKColor(0xd8, 0xb8, 0x84, 200));
+                Lamps(c, r);
+                Birds(c, r.Left + r.Width * 0.7f, r.Top + r.Height * 0.3f);
                 break;
         }
         Vignette(c, r);
+    }
+
+    /// <summary>A scatter of faint stars in the upper sky, the same for the same slide.</summary>
+    private static void Stars(SKCanvas c, SKRect r, int seed)
+    {
+        var random = new Random(31 + seed);
+        using var star = new SKPaint { IsAntialias = true };
+        for (var i = 0; i < 40; i++)
+        {
+            float x = r.Left + (float)random.NextDouble() * r.Width, y = r.Top + (float)random.NextDouble() * r.Height * 0.32f;
+            star.Color = new SKColor(255, 240, 214, (byte)(70 + random.Next(120)));
+            c.DrawCircle(x, y, 0.35f + 0.45f * (float)random.NextDouble(), star);
+        }
+    }
+
+    /// <summary>Warm lit windows in a castle's keep and towers, a few of them dark.</summary>
+    private static void LitWindows(SKCanvas c, float x, float ground, float scale, int seed)
+    {
+        var random = new Random(seed);
+        using var glow = new SKPaint { IsAntialias = true, Color = new SKColor(255, 190, 96, 70) };
+        using var pane = new SKPaint { IsAntialias = true, Color = new SKColor(255, 206, 120) };
+        var w = 36 * scale;
+        foreach (var (dx, top) in new[] { (-w / 2 + 4.5f * scale, 28f), (w / 2 - 4.5f * scale, 28f), (0.5f * scale, 40f), (-w / 4, 14f), (w / 4, 14f), (-w / 4, 6f), (w / 4, 6f) })
+        {
+            if (random.NextDouble() < 0.25)
+                continue;
+            var at = new SKPoint(x + dx, ground - top * scale);
+            c.DrawCircle(at, 3.2f * scale, glow);
+            c.DrawRect(new SKRect(at.X - 1.1f * scale, at.Y - 1.8f * scale, at.X + 1.1f * scale, at.Y + 1.8f * scale), pane);
+        }
+    }
+
+    /// <summary>A few birds far off, each two strokes.</summary>
+    private static void Birds(SKCanvas c, float x, float y)
+    {
+        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.9f, Color = new SKColor(20, 18, 24, 200), StrokeCap = SKStrokeCap.Round };
+        foreach (var (dx, dy, size) in new[] { (0f, 0f, 4f), (9f, 3f, 3f), (-7f, 5f, 2.6f) })
+        {
+            c.DrawLine(x + dx - size, y + dy - size * 0.4f, x + dx, y + dy, ink);
+            c.DrawLine(x + dx, y + dy, x + dx + size, y + dy - size * 0.4f, ink);
+        }
+    }
+
+    /// <summary>Lamps glowing along both sides of the road as it winds towards the horizon.</summary>
+    private static void Lamps(SKCanvas c, SKRect r)
+    {
+        using var glow = new SKPaint { IsAntialias = true };
+        foreach (var (fx, fy, size) in new[] { (0.33f, 0.9f, 1f), (0.66f, 0.88f, 1f), (0.4f, 0.76f, 0.7f), (0.57f, 0.76f, 0.7f), (0.45f, 0.68f, 0.5f), (0.54f, 0.68f, 0.5f) })
+        {
+            var at = new SKPoint(r.Left + r.Width * fx, r.Top + r.Height * fy);
+            glow.Shader = SKShader.CreateRadialGradient(at, 6f * size, [new SKColor(255, 210, 130, 200), new SKColor(255, 170, 80, 0)], [0, 1], SKShaderTileMode.Clamp);
+            c.DrawCircle(at, 6f * size, glow);
+            glow.Shader = null;
+        }
     }
 
     internal static void Sky(SKCanvas c, SKRect r, SKColor top, SKColor horizon)
