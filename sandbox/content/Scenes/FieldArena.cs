@@ -244,15 +244,17 @@ public static class FieldArena
         {
             var (x, z, height) = trees[i];
             var at = FieldGround.On(x, z);
-            var turn = i * 53f;
-            var mesh = new MeshBuilder()
-                .Cone(new Vector3(0f, -0.3f, 0f), 0.3f, height * 0.45f, 6, Bark, topRadius: 0.18f, turnDegrees: turn)
-                .Cone(new Vector3(0f, height * 0.28f, 0f), height * 0.3f, height * 0.5f, 7, Needles, turnDegrees: turn)
-                .Cone(new Vector3(0f, height * 0.58f, 0f), height * 0.2f, height * 0.42f, 7, Needles, turnDegrees: turn + 20f)
-                .Build($"field_arena_tree_{i:00}");
+            var mesh = Fir($"field_arena_tree_{i:00}", height, i * 53f, Bark, Needles);
             yield return new FieldProps.Prop($"Tree {i + 1:00}", mesh, at, 0f, at, new Vector3(0.7f, height, 0.7f));
         }
     }
+
+    /// <summary>A lone fir of two tiers of needles over its trunk, turned by <paramref name="turn"/> degrees, as the ring and the quarry have them.</summary>
+    internal static Mesh Fir(string name, float height, float turn, Color32 bark, Color32 needles) => new MeshBuilder()
+        .Cone(new Vector3(0f, -0.3f, 0f), 0.3f, height * 0.45f, 6, bark, topRadius: 0.18f, turnDegrees: turn)
+        .Cone(new Vector3(0f, height * 0.28f, 0f), height * 0.3f, height * 0.5f, 7, needles, turnDegrees: turn)
+        .Cone(new Vector3(0f, height * 0.58f, 0f), height * 0.2f, height * 0.42f, 7, needles, turnDegrees: turn + 20f)
+        .Build(name);
 
     /// <summary>A warm evening sky, deep blue overhead and amber at the horizon.</summary>
     private static Material Sky()

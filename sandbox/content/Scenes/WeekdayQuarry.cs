@@ -277,12 +277,7 @@ public static class WeekdayQuarry
         for (var i = 0; i < trees.Length; i++)
         {
             var (x, z, height) = trees[i];
-            var turn = i * 53f;
-            var mesh = new MeshBuilder()
-                .Cone(new Vector3(0f, -0.3f, 0f), 0.3f, height * 0.45f, 6, Bark, topRadius: 0.18f, turnDegrees: turn)
-                .Cone(new Vector3(0f, height * 0.28f, 0f), height * 0.3f, height * 0.5f, 7, Needles, turnDegrees: turn)
-                .Cone(new Vector3(0f, height * 0.58f, 0f), height * 0.2f, height * 0.42f, 7, Needles, turnDegrees: turn + 20f)
-                .Build($"weekday_quarry_tree_{i:00}");
+            var mesh = FieldArena.Fir($"weekday_quarry_tree_{i:00}", height, i * 53f, Bark, Needles);
             yield return Standing($"Tree {i + 1:00}", mesh, x, z, new Vector3(0.7f, height, 0.7f));
         }
     }
