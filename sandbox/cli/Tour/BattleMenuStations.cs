@@ -70,14 +70,14 @@ public static class BattleMenuStations
     public static void Fight(Player player)
     {
         player.Until(screen => screen.Shows(Timer) && Seconds(screen.Text(Timer)) is > 0 and <= 85, timeout: 30,
-            expectation: "the duel bar with the match's clock running");
+            expectation: "the duel bar with the match's clock running", frameTime: TourRun.WaitingFrameTime);
         player.Wait(2);
     }
 
     /// <summary>The match ends by a fall or by its clock, and the result shows the score's change.</summary>
     public static void SeeTheResult(Player player)
     {
-        player.Until(screen => screen.Shows(Result), timeout: 110, expectation: "the result banner");
+        player.Until(screen => screen.Shows(Result), timeout: 110, expectation: "the result banner", frameTime: TourRun.WaitingFrameTime);
         player.Until(screen => Plain(screen.Text(ScoreDelta)) is "+15" or "-12" or "0", timeout: 15, expectation: "the result with the score's change");
         player.Wait(1);
     }
@@ -109,7 +109,7 @@ public static class BattleMenuStations
         player.Until(screen => !screen.Shows("UI_Arena.m_pageScore") && screen.Shows(BattleMenuTile.Of("Arena")), timeout: 60);
         // A growth notice may still fade in a moment after the menu shows.
         player.Wait(2);
-        player.Until(screen => !TourScreens.ShowsGrowthNotice(screen), timeout: 60);
+        TourScreens.WaitOutGrowthNotices(player);
         player.Wait(0.5);
     }
 

@@ -42,7 +42,7 @@ public static class CollectionStations
         player.Click("UI_Dashboard.m_menuPackages[2]");
         player.Until(screen => screen.Shows(Book) && screen.Text("UI_PictorialBook.m_scrollView").Length > 0, timeout: 20);
         // The growth of the last levels is announced over the screen for a moment.
-        player.Until(screen => !TourScreens.ShowsGrowthNotice(screen), timeout: 60);
+        TourScreens.WaitOutGrowthNotices(player);
         player.Wait(1.5);
     }
 

@@ -72,7 +72,7 @@ public static class DungeonStations
         GiveUp(player);
         player.Until(screen => !screen.Shows("UI_Timer_Dungeon") && !screen.Shows("UI_LoadScene") && screen.Shows(FirstCardEnter)
             && screen.Elements.Any(e => e.Name == "Title" && e.Text == DungeonName), timeout: 90);
-        player.Until(screen => !TourScreens.ShowsGrowthNotice(screen), timeout: 60);
+        TourScreens.WaitOutGrowthNotices(player);
         player.Wait(1);
     }
 
@@ -100,7 +100,7 @@ public static class DungeonStations
     public static void GiveUpTheWeekdayRun(Player player)
     {
         GiveUp(player);
-        player.Until(screen => screen.Shows(WeekdayResult + ".m_waveCount"), timeout: 30);
+        player.Until(screen => screen.Shows(WeekdayResult + ".m_waveCount"), timeout: 30, frameTime: TourRun.WaitingFrameTime);
         player.Wait(1.5);
     }
 
@@ -109,7 +109,7 @@ public static class DungeonStations
     {
         player.Click(WeekdayResult + ".m_btGotoField");
         player.Until(screen => !screen.Shows(WeekdayResult) && !screen.Shows("UI_LoadScene") && screen.Shows(MenuButton), timeout: 90);
-        player.Until(screen => !TourScreens.ShowsGrowthNotice(screen), timeout: 60);
+        TourScreens.WaitOutGrowthNotices(player);
         player.Wait(1);
     }
 

@@ -25,7 +25,7 @@ public static class GuildStations
         player.Click("Grid/Guild/Normal");
         player.Until(screen => screen.Shows("GuildSlot/TagButton") && !screen.Shows(ScreenLock), timeout: 30);
         // The levels just gained announce their growth over the page for a moment.
-        player.Until(screen => !TourScreens.ShowsGrowthNotice(screen), timeout: 60);
+        TourScreens.WaitOutGrowthNotices(player);
         player.Wait(1);
     }
 

@@ -37,8 +37,8 @@ internal static class HarvestStations
     public static void GatherANode(TourRun run)
     {
         var player = run.Player;
-        player.Until(_ => HoldsAYield(run), timeout: 120);
-        player.Until(screen => screen.Text(Reward).Contains(Gathering), timeout: 30);
+        player.Until(_ => HoldsAYield(run), timeout: 120, frameTime: TourRun.WaitingFrameTime);
+        player.Until(screen => screen.Text(Reward).Contains(Gathering), timeout: 30, frameTime: TourRun.WaitingFrameTime);
         player.Hold(Key.S, 0.3);
         player.Wait(1);
     }

@@ -60,11 +60,11 @@ public static class InfiltrationStations
                 throw new ScenarioFailure($"the end of the wait sent {sent} players on, where the tour's character alone waits");
         }
         var player = run.Player;
-        player.Until(_ => MapOf(run) == PLAIN_MAP, timeout: 90, expectation: "the character in the empire's plain");
+        player.Until(_ => MapOf(run) == PLAIN_MAP, timeout: 90, expectation: "the character in the empire's plain", frameTime: TourRun.WaitingFrameTime);
         player.Until(screen => InTheField(screen) && ShowsTheQuest(screen), timeout: 60,
             expectation: "the infiltration quest on the HUD in the empire's plain");
         // The growth of the levels raised for the plain is announced over the field for a moment.
-        player.Until(screen => !TourScreens.ShowsGrowthNotice(screen), timeout: 60);
+        TourScreens.WaitOutGrowthNotices(player);
         player.Wait(2);
     }
 

@@ -60,7 +60,7 @@ public static class PassStations
         player.Until(screen => InTheField(screen) && MapOf(run) == PLAIN_MAP, timeout: 60, expectation: "the guardian in the plain");
         // The entry's growth notice comes and fades.
         player.Wait(3);
-        player.Until(screen => !TourScreens.ShowsGrowthNotice(screen), timeout: 30);
+        TourScreens.WaitOutGrowthNotices(player, timeout: 30);
         player.Wait(1);
     }
 
@@ -81,7 +81,8 @@ public static class PassStations
         var row = RowNaming(player.Screen, PassGate) ?? throw new ScenarioFailure("the portal list lost " + PassGate);
         player.Click($"UI_FieldMap_Popup.m_ScrollView/Content/{row}/ListRow/Go");
         player.Until(screen => !screen.Shows(FieldMap), timeout: 5, expectation: "the field map closed by the trace");
-        player.Until(screen => screen.HasText("이동"), timeout: 120, expectation: "the pass's gate asking to move to the pass");
+        player.Until(screen => screen.HasText("이동"), timeout: 120, expectation: "the pass's gate asking to move to the pass",
+            frameTime: TourRun.WaitingFrameTime);
         player.Wait(0.5);
     }
 
@@ -123,7 +124,7 @@ public static class PassStations
         while (true)
         {
             var shown = player.Until(screen => screen.Shows(Reward + ".m_damage") || screen.Shows(QuestReward) || Unmarked(screen),
-                timeout: Math.Max(1, end - player.Seconds), expectation: "the boss's reward window");
+                timeout: Math.Max(1, end - player.Seconds), expectation: "the boss's reward window", frameTime: TourRun.WaitingFrameTime);
             if (shown.Shows(Reward + ".m_damage"))
                 break;
             // The ridge's wolves finish the guardian's wolf hunt on the way, whose reward window covers the bar.

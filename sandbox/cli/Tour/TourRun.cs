@@ -9,6 +9,13 @@ namespace Ostrel.Cli.Tour;
 /// </summary>
 public sealed class TourRun : IDisposable
 {
+    /// <summary>
+    /// Seconds of the realm's clock a frame takes while the tour only waits for what the game does by itself: notices
+    /// fading, a walk, a gathering or a fight on automatic play, a result coming up. The window draws every frame, so
+    /// such a wait costs its frames; nothing is pressed within it.
+    /// </summary>
+    public const double WaitingFrameTime = 0.1;
+
     public TourRun(Realm realm)
     {
         Realm = realm;
@@ -58,7 +65,7 @@ public sealed class TourRun : IDisposable
         while (LevelOf(member) < level && Realm.Servers.LevelUp(charNo))
             Player.Frames(2);
         // The level-ups' growth notices fade before the next menu opens, so that they lie over nothing it shows.
-        Player.Until(screen => !TourScreens.ShowsGrowthNotice(screen), timeout: 60);
+        TourScreens.WaitOutGrowthNotices(Player);
     }
 
     private int LevelOf(Member member)

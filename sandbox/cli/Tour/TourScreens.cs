@@ -21,4 +21,8 @@ public static class TourScreens
     /// <summary>A level-up's growth notice is on screen: the attack and defence totals or the skill points it brought.</summary>
     public static bool ShowsGrowthNotice(Screen screen) =>
         screen.Elements.Any(e => e.Text is { } text && (text.Contains("총 공격력", StringComparison.Ordinal) || text.StartsWith("스킬 포인트", StringComparison.Ordinal)));
+
+    /// <summary>Plays on until the level-ups' growth notices have faded, which they do by themselves.</summary>
+    public static void WaitOutGrowthNotices(Player player, double timeout = 60) =>
+        player.Until(screen => !ShowsGrowthNotice(screen), timeout, "the growth notices faded", frameTime: TourRun.WaitingFrameTime);
 }

@@ -12,7 +12,7 @@ public static class TravelStations
         player.Until(screen => screen.Shows("UI_Dashboard") && !screen.Shows("UIRoot/USER/DIALOG/LoadingImage") && !screen.Shows("UI_LoadScene"),
             timeout: 60);
         // The growth of the last levels is announced over the screen for a moment.
-        player.Until(screen => !TourScreens.ShowsGrowthNotice(screen), timeout: 60);
+        TourScreens.WaitOutGrowthNotices(player);
         player.Wait(1.5);
     }
 
