@@ -254,8 +254,8 @@ public static class CreateCharacterScene
 
     /// <summary>
     /// Two round steps of stone, the upper one paved in a ring of flagstones round a paler middle, with two gold rings
-    /// and an eight-pointed star of gold let into its top, carved blocks round its rim, and four braziers burning on the
-    /// lower step.
+    /// and an eight-pointed star of gold let into its top, carved blocks round its rim, and two braziers burning on the
+    /// lower step behind it.
     /// </summary>
     private static Mesh Dais()
     {
@@ -295,7 +295,8 @@ public static class CreateCharacterScene
             b.Box(new Vector3(2.18f * MathF.Cos(a), DaisHeight - 0.12f, 2.18f * MathF.Sin(a)), new Vector3(0.2f, 0.26f, 0.5f), StoneDark,
                 yawDegrees: -a * 180f / MathF.PI);
         }
-        foreach (var degrees in new[] { 45f, 135f, 225f, 315f })
+        // Only behind the one who stands there: in front they would stand between the camera and the figure.
+        foreach (var degrees in new[] { 45f, 135f })
         {
             var a = degrees * MathF.PI / 180f;
             var at = new Vector3(2.5f * MathF.Cos(a), 0.2f, 2.5f * MathF.Sin(a));
