@@ -48,8 +48,9 @@ public static class ChatLayout
             var panel = Panel(header, Log(chat.m_ScrollView), Row(Theme.Space.S, chat.m_inputField, send));
             panel.SceneObject.Name = "View";
             panel.RaycastTarget = true;
-            // A little of the field shows through, so the window reads as laid over the play rather than a page.
-            panel.Color = new Color(1, 1, 1, 0.9f);
+            // Opaque: the HUD's quest list and radar lie under the window's header, and through a see-through
+            // plate their texts read as mixed into the window's own.
+            panel.Color = Color.White;
             // Low on the left, clear of the player's frame above it.
             panel.RectTransform.Pin(Vector2.Zero, new Vector2(Width, 0), new Vector2(Theme.Space.L, Theme.Space.L));
             var fitter = panel.SceneObject.AddComponent<ContentFitter>();
