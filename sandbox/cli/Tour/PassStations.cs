@@ -96,28 +96,28 @@ public static class PassStations
     }
 
     /// <summary>
-    /// The guardian climbs to the ridge, where the field boss's bar comes up; with automatic play on, a press on the bar
-    /// takes the boss as the target.
+    /// The guardian climbs to the ridge, where the field boss's bar comes up: the picture shows the boss ahead on the
+    /// ridge, before anyone closes with it.
     /// </summary>
     public static void ClimbToTheBoss(TourRun run)
     {
         var player = run.Player;
         TourWalk.Walk(run, s_toTheRidge, screen => BossBar(screen) is not null, timeout: 120, "the field boss's bar on the ridge");
         player.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
-        // Automatic play first, since it picks its own targets and passes a field boss by: the boss taken after it stays the target.
-        PlayAutomatically(player);
-        TakeTheBoss(player);
         player.Wait(0.5);
         CloseAnyQuestReward(player);
     }
 
     /// <summary>
-    /// Automatic play fights the boss to its fall: the field hears who felled it, and the reward window shows the
-    /// guardian's damage, rank and share.
+    /// With automatic play on, a press on the bar takes the boss as the target, and automatic play fights it to its
+    /// fall: the field hears who felled it, and the reward window shows the guardian's damage, rank and share.
     /// </summary>
     public static void FellTheBoss(TourRun run)
     {
         var player = run.Player;
+        // Automatic play first, since it picks its own targets and passes a field boss by: the boss taken after it stays the target.
+        PlayAutomatically(player);
+        TakeTheBoss(player);
         // Automatic play turns to what else attacks it, the wolves of the ridge among them, and lets the boss go: the
         // bar is pressed again whenever it no longer marks the boss.
         double end = player.Seconds + 300;
