@@ -134,7 +134,7 @@ public static class FieldCover
             Math.Clamp((int)((z + FieldGround.HALF_SIZE) / tileSize), 0, GROWTH_TILES - 1) * GROWTH_TILES
             + Math.Clamp((int)((x + FieldGround.HALF_SIZE) / tileSize), 0, GROWTH_TILES - 1);
         MeshBuilder At(float x, float z) => tiles[Tile(x, z)] ??= new MeshBuilder();
-        const float cell = 1.15f;
+        const float cell = 1.4f;
         for (var x = -FieldGround.HALF_SIZE; x < FieldGround.HALF_SIZE; x += cell)
             for (var z = -FieldGround.HALF_SIZE; z < FieldGround.HALF_SIZE; z += cell)
             {
@@ -145,7 +145,7 @@ public static class FieldCover
                 Tuft(At(tx, tz), Ground(tx, tz), 0.22f + 0.3f * thick, palette.Blades, random);
             }
         if (palette.Flowers.Length > 0)
-            for (var patch = 0; patch < 100; patch++)
+            for (var patch = 0; patch < 70; patch++)
             {
                 float px = -44f + 88f * (float)random.NextDouble(), pz = -44f + 88f * (float)random.NextDouble();
                 var first = palette.Flowers[random.Next(palette.Flowers.Length)];
