@@ -30,12 +30,6 @@ public sealed class AreaConquestScenarios : ContestedFieldScenario
         screen.Elements.FirstOrDefault(e => e.Path.EndsWith(share, StringComparison.Ordinal)) is { Text: { } text }
             && int.TryParse(text.TrimEnd('%'), out int percent) ? percent : -1;
 
-    /// <summary>The compact chat's rows read one after another, without the spaces where a line may have wrapped.</summary>
-    private static string ChatLines(Screen screen) =>
-        Unspaced(string.Concat(screen.Elements.Where(e => e.Path.Contains("ChatSimple/Row/List", StringComparison.Ordinal)).Select(e => e.Text)));
-
-    private static string Unspaced(string text) => text.Replace(" ", "", StringComparison.Ordinal);
-
     /// <summary>How many heads a realm's gauge shows, in whichever rows the gauge lays them out.</summary>
     private static int Heads(Screen screen, string realm) =>
         screen.Elements.Count(e => e.Path.Contains(realm, StringComparison.Ordinal) && e.Path.EndsWith("/Head", StringComparison.Ordinal));
@@ -47,7 +41,7 @@ public sealed class AreaConquestScenarios : ContestedFieldScenario
         Assert.True(Realm.Servers.StartConflict(AreaConquest, preEventSeconds: 60));
 
         // The announcement reaches the chat as a field line, which the strip may wrap over two of its rows.
-        player.Until(screen => ChatLines(screen).Contains(Unspaced(FieldLine), StringComparison.Ordinal), timeout: 10,
+        player.Until(screen => CompactChat.Shows(screen, FieldLine), timeout: 10,
             expectation: "the announcement in the field chat");
         ScenarioPictures.Capture(player, "conflict-announced-in-chat.png");
 

@@ -48,13 +48,13 @@ public sealed class ChatScenarios : RealmScenario
         speaker.Click("Send");
 
         string line = "[필드] " + Speaker + " : " + Greeting;
-        listener.Until(screen => screen.HasText(line), timeout: 20, expectation: "the greeting in the listener's chat panel");
+        listener.Until(screen => CompactChat.Shows(screen, line), timeout: 20, expectation: "the greeting in the listener's chat panel");
         listener.Until(screen => screen.Shows(Balloon) && screen.Text(Balloon).Contains(Greeting, StringComparison.Ordinal),
             timeout: 10, expectation: "a balloon with the greeting over the speaker");
         ScenarioPictures.Capture(listener, "chat-greeting.png");
 
         // The speaker reads its own line too, and the balloon goes after its five seconds.
-        speaker.Until(screen => screen.HasText(line), timeout: 10, expectation: "the greeting in the speaker's own chat window");
+        speaker.Until(screen => CompactChat.Shows(screen, line), timeout: 10, expectation: "the greeting in the speaker's own chat strip");
         listener.Until(screen => !screen.Shows(Balloon), timeout: 10, expectation: "the balloon gone after its time");
     }
 }

@@ -76,11 +76,13 @@ public sealed class GuildLifeScenarios : RealmScenario
         speaker.Click("Send");
 
         string heard = "[길드] " + speakerNick + " : " + line;
-        listener.Until(screen => screen.HasText(heard), timeout: 20, expectation: "the guild line in the other member's chat panel");
-        speaker.Until(screen => screen.HasText(heard), timeout: 10, expectation: "the guild line in the speaker's own chat window");
+        // The listener reads it in the field's compact strip, which may wrap it over two rows.
+        listener.Until(screen => CompactChat.Shows(screen, heard), timeout: 20, expectation: "the guild line in the other member's chat panel");
+        speaker.Until(screen => CompactChat.Shows(screen, heard), timeout: 10, expectation: "the guild line in the speaker's own chat strip");
         // The outsider stands in the same field and hears its chat, but the guild's line never reaches it.
         outsider.Wait(3);
         Assert.DoesNotContain(outsider.Screen.Elements, element => element.Text?.Contains(line, StringComparison.Ordinal) == true);
+        Assert.False(CompactChat.Shows(outsider.Screen, line));
     }
 
     private long FieldOf(string nick)
