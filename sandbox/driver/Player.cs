@@ -20,6 +20,29 @@ public sealed partial class Player : IDisposable
     private static readonly TimeSpan WindowWait = TimeSpan.FromMinutes(60);
     private bool m_holdsWindow;
 
+    /// <summary>
+    /// Takes the process's turn at the display for a window that none of its players opens, such as the game started
+    /// as a process of its own: until the turn is given back by disposing it, no player's window opens over that one
+    /// or hears the display's clicks meant for it.
+    /// </summary>
+    public static IDisposable DisplayTurn()
+    {
+        if (!s_window.Wait(WindowWait))
+            throw new ScenarioFailure($"a player kept the real window for over {WindowWait.TotalMinutes:0} minutes");
+        return new Turn();
+    }
+
+    private sealed class Turn : IDisposable
+    {
+        private int m_given;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref m_given, 1) == 0)
+                s_window.Release();
+        }
+    }
+
     /// <summary>Whether this player holds the process's real window.</summary>
     internal bool HoldsWindow => m_holdsWindow;
 

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Hearth.Desktop;
 using Hearth.Desktop.Window;
 using Ostrel.Client;
+using Ostrel.Driver;
 
 namespace Ostrel.Scenarios.Net;
 
@@ -34,18 +35,57 @@ internal static class ClientChild
         Environment.Exit(0);
     }
 
-    /// <summary>Starts the game on <paramref name="folder"/> against the servers of <paramref name="serverList"/>.</summary>
-    public static Process Start(string folder, string serverList, string builtIns)
+    /// <summary>
+    /// Starts the game on <paramref name="folder"/> against the servers of <paramref name="serverList"/>, once the
+    /// process's turn at the display is free: its window stands at the screen's corner where a player's window would,
+    /// and it hears the display's pointer.
+    /// </summary>
+    public static Game Start(string folder, string serverList, string builtIns)
     {
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(typeof(ClientChild).Assembly.Location);
-        start.Environment[FOLDER_VARIABLE] = folder;
-        start.Environment[SERVERS_VARIABLE] = serverList;
-        start.Environment[BUILT_INS_VARIABLE] = builtIns;
-        var process = Process.Start(start)!;
-        _ = process.StandardOutput.ReadToEndAsync();
-        _ = process.StandardError.ReadToEndAsync();
-        return process;
+        var turn = Player.DisplayTurn();
+        try
+        {
+            var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            start.ArgumentList.Add(typeof(ClientChild).Assembly.Location);
+            start.Environment[FOLDER_VARIABLE] = folder;
+            start.Environment[SERVERS_VARIABLE] = serverList;
+            start.Environment[BUILT_INS_VARIABLE] = builtIns;
+            var process = Process.Start(start)!;
+            _ = process.StandardOutput.ReadToEndAsync();
+            _ = process.StandardError.ReadToEndAsync();
+            return new Game(process, turn);
+        }
+        catch
+        {
+            turn.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// The game's process, which holds the process's turn at the display: disposing it ends a game still running
+    /// and gives the turn back.
+    /// </summary>
+    public sealed class Game(Process process, IDisposable turn) : IDisposable
+    {
+        public Process Process => process;
+
+        public void Dispose()
+        {
+            try
+            {
+                if (!process.HasExited)
+                {
+                    process.Kill(entireProcessTree: true);
+                    process.WaitForExit(10_000);
+                }
+            }
+            finally
+            {
+                process.Dispose();
+                turn.Dispose();
+            }
+        }
     }
 
     /// <summary>

@@ -59,10 +59,10 @@ public sealed class SandboxRestartScenarios : RealmScenario
         int killAt = random.Next(1, 5);
         var wait = TimeSpan.FromSeconds(random.Next(4, 10));
         using var game = ClientChild.Start(folder, Realm.ServerListFile, Realm.BuiltInArchive);
-        using var kill = new ClientChild.WriteKill(game, folder, killAt);
-        if (!game.WaitForExit(wait))
-            game.Kill();
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "the game outlived its kill");
+        using var kill = new ClientChild.WriteKill(game.Process, folder, killAt);
+        if (!game.Process.WaitForExit(wait))
+            game.Process.Kill();
+        Assert.True(game.Process.WaitForExit(TimeSpan.FromSeconds(10)), "the game outlived its kill");
         return kill.Caught;
     }
 

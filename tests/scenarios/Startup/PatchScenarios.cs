@@ -195,9 +195,9 @@ public sealed class PatchScenarios : RealmScenario
         int killAt = new System.Random(SEED).Next(1, 12);
         int before = Realm.Servers.Patch.Sent.Count;
         using (var game = ClientChild.Start(device, Realm.ServerListFile, Realm.BuiltInArchive))
-        using (var kill = new ClientChild.WriteKill(game, Path.Combine(device, "data"), killAt, AssetBundles.Utility.ArchiveFileSuffix))
+        using (var kill = new ClientChild.WriteKill(game.Process, Path.Combine(device, "data"), killAt, AssetBundles.Utility.ArchiveFileSuffix))
         {
-            for (var waited = System.Diagnostics.Stopwatch.StartNew(); !game.HasExited; Thread.Sleep(700))
+            for (var waited = System.Diagnostics.Stopwatch.StartNew(); !game.Process.HasExited; Thread.Sleep(700))
             {
                 Assert.True(waited.Elapsed < TimeSpan.FromSeconds(120), "the game never wrote its downloads");
                 // The archives' list is read once the server is chosen: before it the login is due, after it the answer.
