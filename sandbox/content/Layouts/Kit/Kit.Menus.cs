@@ -27,9 +27,12 @@ public static partial class Kit
     /// <summary>
     /// A feature tile of a menu: icon over caption, with a pressable normal look, a dimmed look for a closed feature,
     /// a highlight, the red dot, the exclamation and a padlock with the text that says what opens it. Returns the
-    /// tile's state component; <paramref name="onClick"/> is bound to the normal look.
+    /// tile's state component; <paramref name="onClick"/> is bound to the normal look. A tile large enough for it
+    /// (<paramref name="namedWhenClosed"/>) keeps its name on the closed look too, between the padlocked icon and what
+    /// opens it.
     /// </summary>
-    public static T MenuTile<T>(string icon, string caption, Action onClick, float size = Theme.Size.MenuTile) where T : Ostrel.UI_ButtonState
+    public static T MenuTile<T>(string icon, string caption, Action onClick, float size = Theme.Size.MenuTile, bool namedWhenClosed = false)
+        where T : Ostrel.UI_ButtonState
     {
         var node = Node("MenuTile", typeof(T));
         Element(node).MinWidth = Element(node).PreferredWidth = size;
@@ -43,8 +46,12 @@ public static partial class Kit
 
         // A closed feature still takes the press, so its screen can show what opens it.
         var disabled = Pressable("Disabled", new Looks(UiSpriteCatalog.ButtonDisabled, UiSpriteCatalog.ButtonDisabled, UiSpriteCatalog.ButtonDisabled), onClick).SceneObject;
-        // A closed feature shows its grey icon only: the caption's place holds what opens it.
-        TileFace(disabled, icon, null, Theme.TextDisabled, new Color(0.45f, 0.45f, 0.45f, 1));
+        // A closed feature shows its grey icon, and on a small tile nothing else: the caption's place holds what opens it.
+        var grey = new Color(0.45f, 0.45f, 0.45f, 1);
+        if (namedWhenClosed)
+            ClosedFace(disabled, icon, caption, grey);
+        else
+            TileFace(disabled, icon, null, Theme.TextDisabled, grey);
         state.m_DisableButton = Overlay(node, disabled, active: false);
 
         var highlight = Node("Highlight");
@@ -66,7 +73,7 @@ public static partial class Kit
         var glyph = Node("Icon");
         Picture(glyph, "lock");
         glyph.Transform.SetParent(padlock.Transform, worldPositionStays: false);
-        glyph.Rect().Pin(new Vector2(0.5f, 0.62f), new Vector2(size * 0.34f, size * 0.34f));
+        glyph.Rect().Pin(new Vector2(0.5f, namedWhenClosed ? 0.68f : 0.62f), new Vector2(size * (namedWhenClosed ? 0.28f : 0.34f), size * (namedWhenClosed ? 0.28f : 0.34f)));
         padlock.SetActive(false);
         state.m_LockIndicator = padlock;
         if (state is Ostrel.UI_ButtonStateWithLockText withText)
@@ -76,7 +83,7 @@ public static partial class Kit
             text.Transform.SetParent(padlock.Transform, worldPositionStays: false);
             var textRect = text.RectTransform;
             textRect.AnchorMin = new Vector2(0, 0.04f);
-            textRect.AnchorMax = new Vector2(1, 0.34f);
+            textRect.AnchorMax = new Vector2(1, namedWhenClosed ? 0.26f : 0.34f);
             textRect.OffsetMin = new Vector2(Theme.Space.XS, 0);
             textRect.OffsetMax = new Vector2(-Theme.Space.XS, 0);
             text.SceneObject.AddComponent<Outline>();
@@ -99,6 +106,26 @@ public static partial class Kit
         mark.Rect().Pin(Vector2.One, new Vector2(Theme.Size.Badge + 6, Theme.Size.Badge + 6), new Vector2(-Theme.Space.XS, -Theme.Space.XS));
         mark.SetActive(false);
         return mark;
+    }
+
+    /// <summary>The closed look of a named tile: a smaller grey icon high up, under it the name in muted ink.</summary>
+    private static void ClosedFace(SceneObject face, string icon, string caption, Color tint)
+    {
+        var glyph = Node("Icon");
+        Picture(glyph, icon, tint);
+        glyph.Transform.SetParent(face.Transform, worldPositionStays: false);
+        var rect = glyph.Rect();
+        rect.AnchorMin = new Vector2(0.3f, 0.48f);
+        rect.AnchorMax = new Vector2(0.7f, 0.88f);
+        rect.OffsetMin = rect.OffsetMax = Vector2.Zero;
+        var text = Label(caption, Theme.FontSize.Caption, Theme.TextMuted, TextAnchor.MiddleCenter);
+        text.FontStyle = FontStyle.Bold;
+        text.SceneObject.Name = "Text";
+        text.Transform.SetParent(face.Transform, worldPositionStays: false);
+        var textRect = text.RectTransform;
+        textRect.AnchorMin = new Vector2(0, 0.27f);
+        textRect.AnchorMax = new Vector2(1, 0.46f);
+        textRect.OffsetMin = textRect.OffsetMax = Vector2.Zero;
     }
 
     private static void TileFace(SceneObject face, string icon, string? caption, Color ink, Color tint)

@@ -30,7 +30,7 @@ public static class MenuArenaLayout
                 ("target", "침투", menu.OnClick_MenuInfiltration),
                 ("star", "정예 던전", menu.OnClick_MenuEliteDungeon),
             ];
-            menu.m_MenuButtons = [.. tiles.Select((t, i) => MenuTile<UI_ButtonStateWithLockText>(t.Icon, t.Caption, t.Click, TileSize).Named(ButtonNames[i]))];
+            menu.m_MenuButtons = [.. tiles.Select((t, i) => MenuTile<UI_ButtonStateWithLockText>(t.Icon, t.Caption, t.Click, TileSize, namedWhenClosed: true).Named(ButtonNames[i]))];
             var column = Column(Theme.Space.XL, Spacer(), TilePlate(menu), ConflictTime(menu), Spacer());
             // The tiles' plate as wide as its tiles, in the middle, with the next conflict's time under it.
             column.ChildForceExpandWidth = false;
@@ -41,14 +41,23 @@ public static class MenuArenaLayout
     /// <summary>Larger than the main menu's tiles: this page holds nine, not seventeen.</summary>
     private const float TileSize = 172;
 
-    /// <summary>The tiles on one framed plate, as the main menu's stand.</summary>
-    private static GridLayout TilePlate(UI_MenuArena menu)
+    /// <summary>The most tiles a row of the plate holds.</summary>
+    private const int RowLength = 5;
+
+    /// <summary>
+    /// The tiles on one framed plate, as the main menu's stand: five in the first row and the rest centred under
+    /// them, so that nine tiles leave no empty cell at a row's end.
+    /// </summary>
+    private static ColumnLayout TilePlate(UI_MenuArena menu)
     {
-        var grid = Grid(5, TileSize, [.. menu.m_MenuButtons.Select(b => (Component)b!)]);
-        grid.Spacing = new Vector2(Theme.Space.L, Theme.Space.L);
-        grid.Padding = new RectOffset(Theme.Space.XL, Theme.Space.XL, Theme.Space.XL, Theme.Space.XL);
-        Picture(grid.SceneObject, UiSpriteCatalog.Panel);
-        return grid;
+        var tiles = menu.m_MenuButtons.Select(b => (Component)b!).ToArray();
+        var rows = tiles.Chunk(RowLength).Select((cells, i) => (Component)Row(Theme.Space.L, cells).Named("Row" + i)).ToArray();
+        var plate = Column(Theme.Space.L, rows).Named("Grid");
+        plate.ChildForceExpandWidth = false;
+        plate.ChildAlignment = TextAnchor.UpperCenter;
+        plate.Padding = new RectOffset(Theme.Space.XL, Theme.Space.XL, Theme.Space.XL, Theme.Space.XL);
+        Picture(plate.SceneObject, UiSpriteCatalog.Panel);
+        return plate;
     }
 
     /// <summary>The next realm conflict's start and countdown on a dark pill, named by the conflict's flag.</summary>
@@ -66,7 +75,7 @@ public static class MenuArenaLayout
         var back = Picture(pill, UiSpriteCatalog.CurrencyPill);
         row.Transform.SetParent(pill.Transform, worldPositionStays: false);
         row.RectTransform.Stretch();
-        Element(pill).MinWidth = Element(pill).PreferredWidth = 360;
+        Element(pill).MinWidth = Element(pill).PreferredWidth = 460;
         Element(pill).MinHeight = Element(pill).PreferredHeight = 44;
         return back;
     }

@@ -48,8 +48,8 @@ public static class MissionLayouts
     {
         var card = ListRow().Named("MissionSlot" + position);
         var slot = card.SceneObject.AddComponent<UI_MissionSlot>();
-        slot.m_passedColor = MissionPieces.Passed;
-        slot.m_failedColor = MissionPieces.Failed;
+        slot.m_passedColor = MissionPieces.Open;
+        slot.m_failedColor = MissionPieces.Closed;
         slot.m_uiDesc = Paragraph("", TextAnchor.UpperLeft).Named("Desc");
         slot.m_GaugeProgression = MissionPieces.Progress(DESC_WIDTH);
         slot.m_uiRewardItem = MissionPieces.Reward();

@@ -1,3 +1,4 @@
+using Hearth;
 using SkiaSharp;
 
 namespace Ostrel.Content.Layouts.Sprites;
@@ -46,9 +47,13 @@ internal static class FramePainter
     /// An item slot of a grade: dark at the top, lit in the grade's colour from below, a dark edge, the grade's trim and
     /// a thin light inside it; the rarer grades add corner gems, the rarest in gold.
     /// </summary>
-    public static void Grade(SKCanvas canvas, SKRect area, int grade)
+    public static void Grade(SKCanvas canvas, SKRect area, int grade) => Slot(canvas, area, Theme.Grade(grade), grade);
+
+    /// <summary>The slot of a reward that is no item (gold, rubies, a ticket): lit in the theme's gold, without gems.</summary>
+    public static void Reward(SKCanvas canvas, SKRect area) => Slot(canvas, area, Theme.Gold, 1);
+
+    private static void Slot(SKCanvas canvas, SKRect area, Color tint, int grade)
     {
-        var tint = Theme.Grade(grade);
         var body = Inset(area, 2.5f);
         using (var fill = new SKPaint { IsAntialias = true })
         {

@@ -57,6 +57,9 @@ public static class UiSpriteCatalog
 
     public const string RuneGrade = "RuneGrade_01";
 
+    /// <summary>The frame the item widgets name for a reward that is no item, whose placeholder carries the reward grade.</summary>
+    public static readonly string RewardGrade = "ItemGrade_0" + ItemClientDataRewards.REWARD_GRADE;
+
     /// <summary>The drawn icons by name; the main menu's shortcuts are among them.</summary>
     public static readonly string[] Icons =
         ["close", "back", "gold", "gem", "settings", "bag", "lock", "mail", "quest", "shop", "friends", "map", "sword", "shield", "star", "plus", "check",
@@ -191,6 +194,7 @@ public static class UiSpriteCatalog
             var itemGrade = grade;
             plans.Add(Frame(ItemGrade(grade), 64, 18, (c, r) => FramePainter.Grade(c, r, itemGrade)));
         }
+        plans.Add(Frame(RewardGrade, 64, 18, FramePainter.Reward));
         plans.Add(Frame(RuneGrade, 64, 18, (c, r) =>
             FramePainter.Plate(c, r, 8, Theme.Hex(0x2a3550).Sk(), Theme.Hex(0x14161c).Sk(), Theme.Hex(0x78c8ff).Sk(), 2.5f, Theme.Hex(0x78c8ff).Sk(0.35f))));
         foreach (var (name, paint) in IconPainter.RewardIcons)
