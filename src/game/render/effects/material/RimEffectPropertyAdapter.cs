@@ -43,17 +43,23 @@ public class RimEffectPropertyAdapter : MaterialPropertyAdapter
         }
     }
 
+    /// <summary>
+    /// Pushes a changed power, then switches the keyword by the power just pushed: a flash whose height lasts a single
+    /// frame (a tenth-of-a-second rise at ten frames a second) is drawn lit in that frame, not unlit at its height and
+    /// lit a frame later at nothing.
+    /// </summary>
     protected override void Step()
     {
-        base.Step();
-        if (!rimPower.Changed)
-            return;
-        // The exponent rides along with the power: a change of the exponent alone waits for the next change of power.
-        foreach (var material in materialList)
+        if (rimPower.Changed)
         {
-            rimPower.Update(material);
-            rimExponential.Update(material);
+            // The exponent rides along with the power: a change of the exponent alone waits for the next change of power.
+            foreach (var material in materialList)
+            {
+                rimPower.Update(material);
+                rimExponential.Update(material);
+            }
         }
+        base.Step();
     }
 
     /// <summary>Values set in the frame the adapter goes are still pushed, so a fade that ends with it ends at its last value.</summary>
