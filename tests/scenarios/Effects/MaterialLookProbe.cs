@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Hearth;
 using Hearth.Rendering;
 using Ostrel.Content;
@@ -9,9 +10,11 @@ namespace Ostrel.Scenarios.Effects;
 
 /// <summary>
 /// Once the field has loaded, watches the monsters near the local player's character: it logs each frame in which a
-/// model shows its rim light or dissolves, and takes three window pictures of the same monster, as "monster picture: "
-/// with the picture's name and the monster's pixel position (y down): plain, at the height of a hit flash, and half
-/// dissolved. While a level-up notice is up it logs its strip's alpha each frame, as "level-up strip: ".
+/// model shows its rim light or dissolves, and takes window pictures of each monster that comes near, as "monster
+/// picture: " with the picture's kind, the monster's field id and its pixel position (y down): plain when it first
+/// stands near unlit, at the height of each hit flash it takes, and half dissolved once it has been struck. So the
+/// struck wolf that falls has all three, whichever of the pack the fight kills. While a level-up notice is up it logs
+/// its strip's alpha each frame, as "level-up strip: ".
 /// </summary>
 public sealed class MaterialLookProbe : FieldProbe<MaterialLookProbe.Probe>
 {
@@ -20,11 +23,14 @@ public sealed class MaterialLookProbe : FieldProbe<MaterialLookProbe.Probe>
     public const string PICTURE = "monster picture: ";
     public const string STRIP = "level-up strip: ";
 
-    public const string PLAIN = "monster-plain.png";
-    public const string FLASH = "monster-hit-flash.png";
-    public const string DISSOLVE = "monster-dissolve.png";
+    public const string PLAIN = "monster-plain";
+    public const string FLASH = "monster-hit-flash";
+    public const string DISSOLVE = "monster-dissolve";
 
     public static string Folder => Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios");
+
+    /// <summary>The file of a picture of one kind of one monster.</summary>
+    public static string File(string kind, uint monster) => Path.Combine(Folder, $"{kind}-{monster}.png");
 
     public static bool SawRim(Player player) => player.LogLines().Any(l => l.Contains(RIM_LIT, StringComparison.Ordinal));
 
@@ -36,16 +42,23 @@ public sealed class MaterialLookProbe : FieldProbe<MaterialLookProbe.Probe>
     public static List<float> StripAlphas(Player player) =>
         [.. player.LogLines().Select(l => After(l, STRIP)).OfType<string>().Select(s => float.Parse(s, CultureInfo.InvariantCulture))];
 
-    /// <summary>Where the monster stood in the picture of that name, once the probe has taken it.</summary>
-    public static (int X, int Y)? Pictured(Player player, string name)
+    /// <summary>
+    /// Where each monster stood in its pictures taken so far, by its field id and the picture's kind; of several of
+    /// one kind (a flash for each blow) the first.
+    /// </summary>
+    public static Dictionary<uint, Dictionary<string, (int X, int Y)>> Pictured(Player player)
     {
+        var pictured = new Dictionary<uint, Dictionary<string, (int X, int Y)>>();
         foreach (var line in player.LogLines())
         {
             var parts = After(line, PICTURE)?.Split(' ');
-            if (parts is { Length: 3 } && parts[0] == name)
-                return (int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture));
+            if (parts is not { Length: 4 })
+                continue;
+            var monster = uint.Parse(parts[1], CultureInfo.InvariantCulture);
+            var kinds = pictured.TryGetValue(monster, out var known) ? known : pictured[monster] = [];
+            kinds.TryAdd(parts[0], (int.Parse(parts[2], CultureInfo.InvariantCulture), int.Parse(parts[3], CultureInfo.InvariantCulture)));
         }
-        return null;
+        return pictured;
     }
 
     private static string? After(string line, string prefix)
@@ -58,11 +71,27 @@ public sealed class MaterialLookProbe : FieldProbe<MaterialLookProbe.Probe>
     {
         private const float NEAR = 6f;
 
+
         private static readonly int Amount = Shader.PropertyToID("_Amount");
         private static readonly int RimPower = Shader.PropertyToID("_RimPower");
 
-        private readonly HashSet<string> m_taken = [];
-        private MonsterObject? m_watched;
+        private static readonly System.Reflection.PropertyInfo CanvasSequence = typeof(Hearth.UI.Canvas)
+            .GetProperty("Sequence", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+
+        /// <summary>The kinds of picture taken of each monster that has come near.</summary>
+        private readonly Dictionary<uint, HashSet<string>> m_taken = [];
+
+        /// <summary>What a picture's frame leaves undrawn, to be drawn again once the frame is drawn.</summary>
+        private readonly List<Renderer> m_hiddenBodies = [];
+        private readonly List<Hearth.UI.Canvas> m_hiddenCanvases = [];
+
+        protected override void Start() => Engine.RegisterStage(FramePhase.EndOfFrame, Unhide);
+
+        protected override void OnDestroy()
+        {
+            Engine.UnregisterStage(FramePhase.EndOfFrame, Unhide);
+            Unhide();
+        }
 
         protected override void LateUpdate()
         {
@@ -75,7 +104,7 @@ public sealed class MaterialLookProbe : FieldProbe<MaterialLookProbe.Probe>
             var player = CharacterManager.Player;
             if (!monsters.IsAlive() || !player.IsAlive())
                 return;
-            foreach (var monster in monsters.MonstersByFieldObjectID.Values)
+            foreach (var (id, monster) in monsters.MonstersByFieldObjectID)
             {
                 if (!monster.IsAlive())
                     continue;
@@ -84,19 +113,46 @@ public sealed class MaterialLookProbe : FieldProbe<MaterialLookProbe.Probe>
                     Debug.Log(RIM_LIT);
                 if (dissolve >= 0f)
                     Debug.Log(string.Create(CultureInfo.InvariantCulture, $"{DISSOLVING}{dissolve:0.00}"));
-                if (!m_watched.IsAlive() && rim < 0f && dissolve < 0f
-                    && System.Numerics.Vector3.Distance(monster.Transform.Position, player!.Transform.Position) < NEAR)
+                var body = Middle(monster);
+                if (!m_taken.TryGetValue(id, out var taken))
                 {
-                    m_watched = monster;
-                    Take(monster, PLAIN);
+                    if (rim >= 0f || dissolve >= 0f || Vector3.Distance(monster.Transform.Position, player.Transform.Position) >= NEAR)
+                        continue;
+                    m_taken[id] = taken = [];
+                    Take(body, id, PLAIN, taken);
                 }
-                if (monster != m_watched)
-                    continue;
-                if (rim >= 1.5f)
-                    Take(monster, FLASH);
-                if (dissolve >= 0.45f)
-                    Take(monster, DISSOLVE);
+                // Each monster's first flash, and its dissolve once it has flashed: the wolf that falls may not be the
+                // first struck.
+                if (rim >= 1.5f && !taken.Contains(FLASH))
+                    Take(body, id, FLASH, taken);
+                if (dissolve >= 0.45f && taken.Contains(FLASH) && !taken.Contains(DISSOLVE))
+                    Take(body, id, DISSOLVE, taken);
             }
+        }
+
+        /// <summary>The middle of the monster's body as drawn: its skinned meshes' bounds follow the bones through a clip.</summary>
+        private static Vector3 Middle(MonsterObject monster)
+        {
+            Bounds? box = null;
+            foreach (var renderer in monster.SceneObject.GetComponentsInChildren<SkinnedMeshRenderer>())
+                box = box is { } known ? known.Encapsulate(renderer.Bounds) : renderer.Bounds;
+            return box?.Center ?? monster.Transform.Position + new Vector3(0f, 0.6f, 0f);
+        }
+
+        private void Unhide()
+        {
+            foreach (var renderer in m_hiddenBodies)
+            {
+                if (renderer.IsAlive())
+                    renderer.Enabled = true;
+            }
+            foreach (var canvas in m_hiddenCanvases)
+            {
+                if (canvas.IsAlive())
+                    canvas.Enabled = true;
+            }
+            m_hiddenBodies.Clear();
+            m_hiddenCanvases.Clear();
         }
 
         /// <summary>The rim power while the rim light is on and the dissolve amount while dissolving; -1 for neither.</summary>
@@ -116,15 +172,35 @@ public sealed class MaterialLookProbe : FieldProbe<MaterialLookProbe.Probe>
             return (rim, dissolve);
         }
 
-        private void Take(MonsterObject monster, string name)
+        /// <summary>
+        /// Takes the frame's picture, with neither the character nor the HUD drawn in it: the camera behind the
+        /// character sees the wolf it fights through its body, and the wolf's gauge and the target's frame stand over
+        /// it. Both are drawn again at the end of the frame.
+        /// </summary>
+        private void Take(Vector3 body, uint id, string kind, HashSet<string> taken)
         {
             var camera = Camera.Main;
-            if (!camera.IsAlive() || !m_taken.Add(name))
+            if (!camera.IsAlive() || !taken.Add(kind))
                 return;
-            var at = camera!.WorldToScreenPoint(monster.Transform.Position + new System.Numerics.Vector3(0f, 0.6f, 0f));
+            if (m_hiddenBodies.Count == 0 && m_hiddenCanvases.Count == 0)
+            {
+                foreach (var renderer in CharacterManager.Player!.SceneObject.GetComponentsInChildren<Renderer>())
+                {
+                    if (renderer.Enabled)
+                        m_hiddenBodies.Add(renderer);
+                }
+                // In the order they were put up, which breaks ties in their sorting, so that they sort as before.
+                m_hiddenCanvases.AddRange(SceneObject.FindComponents<Hearth.UI.Canvas>().Where(c => c.Enabled && c.IsRootCanvas)
+                    .OrderBy(c => (int)CanvasSequence.GetValue(c)!));
+                foreach (var renderer in m_hiddenBodies)
+                    renderer.Enabled = false;
+                foreach (var canvas in m_hiddenCanvases)
+                    canvas.Enabled = false;
+            }
+            var at = camera!.WorldToScreenPoint(body);
             Directory.CreateDirectory(Folder);
-            ScreenCapture.CaptureScreenshot(Path.Combine(Folder, name));
-            Debug.Log(string.Create(CultureInfo.InvariantCulture, $"{PICTURE}{name} {at.X:0} {Engine.Host!.ScreenHeight - at.Y:0}"));
+            ScreenCapture.CaptureScreenshot(File(kind, id));
+            Debug.Log(string.Create(CultureInfo.InvariantCulture, $"{PICTURE}{kind} {id} {at.X:0} {Engine.Host!.ScreenHeight - at.Y:0}"));
         }
     }
 }

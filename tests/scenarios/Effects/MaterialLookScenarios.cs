@@ -9,7 +9,8 @@ namespace Ostrel.Scenarios.Effects;
 
 /// <summary>
 /// A guardian fights a wolf of the empire's first field: each blow flashes the wolf's rim, and the killed wolf
-/// dissolves. Then the guardian levels up, and the notice of its new skill point fades in on a darkened strip.
+/// dissolves. Then the guardian levels up, and the notice of its new skill point fades in on a darkened strip. It plays
+/// at the window's frame time, where a blow's flash stands at its height for a single frame.
 /// </summary>
 public sealed class MaterialLookScenarios : RealmScenario
 {
@@ -19,20 +20,26 @@ public sealed class MaterialLookScenarios : RealmScenario
     public void AStruckWolfFlashesItsRimAKilledOneDissolvesAndTheLevelUpNoticeFadesIn()
     {
         Directory.CreateDirectory(MaterialLookProbe.Folder);
-        foreach (var name in (string[])[MaterialLookProbe.PLAIN, MaterialLookProbe.FLASH, MaterialLookProbe.DISSOLVE])
-            File.Delete(Path.Combine(MaterialLookProbe.Folder, name));
+        foreach (var old in Directory.EnumerateFiles(MaterialLookProbe.Folder, "monster-*.png"))
+            File.Delete(old);
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "빛지기", Level = 20 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(MaterialLookProbe));
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(MaterialLookProbe), frameTime: FieldEntrance.WindowFrameTime);
         WolfHunt.KillAWolf(Realm, player);
         Assert.True(MaterialLookProbe.SawRim(player), "no blow lit a wolf's rim");
         player.Until(_ => MaterialLookProbe.Dissolves(player).Any(a => a > 0.5f), timeout: 10, expectation: "the killed wolf dissolving");
         var amounts = MaterialLookProbe.Dissolves(player);
         Assert.True(amounts.First() < amounts.Last(), $"the dissolve should run forward: {string.Join(' ', amounts)}");
 
-        player.Until(_ => Picture(player, MaterialLookProbe.DISSOLVE) is not null, timeout: 10, expectation: "the pictures of the watched wolf");
-        var plain = Picture(player, MaterialLookProbe.PLAIN)!.Value;
-        var flash = Picture(player, MaterialLookProbe.FLASH)!.Value;
-        var dissolve = Picture(player, MaterialLookProbe.DISSOLVE)!.Value;
+        // The struck wolf that fell: the one pictured plain, lit by a blow and dissolving.
+        uint? Fallen() => MaterialLookProbe.Pictured(player)
+            .Where(m => Kinds.All(kind => m.Value.ContainsKey(kind) && Written(kind, m.Key)))
+            .Select(m => (uint?)m.Key).FirstOrDefault();
+        player.Until(_ => Fallen() is not null, timeout: 10, expectation: "the pictures of the struck wolf that fell");
+        var wolf = Fallen()!.Value;
+        var at = MaterialLookProbe.Pictured(player)[wolf];
+        var (plain, flash, dissolve) = (Picture(MaterialLookProbe.PLAIN, wolf, at[MaterialLookProbe.PLAIN])!.Value,
+            Picture(MaterialLookProbe.FLASH, wolf, at[MaterialLookProbe.FLASH])!.Value,
+            Picture(MaterialLookProbe.DISSOLVE, wolf, at[MaterialLookProbe.DISSOLVE])!.Value);
         Assert.True(Luma(flash) > Luma(plain) + 8f, $"the flash should brighten the wolf: {Luma(plain):0} -> {Luma(flash):0}");
         Assert.True(Glowing(dissolve) > Glowing(plain) + 10, $"the dissolve's edge should glow: {Glowing(plain)} -> {Glowing(dissolve)} pixels");
 
@@ -53,14 +60,14 @@ public sealed class MaterialLookScenarios : RealmScenario
         Assert.True(after < before * 0.8f, $"the strip should darken what lies under it: luma {before:0} -> {after:0}");
     }
 
-    private static (SKBitmap Bitmap, int X, int Y)? Picture(Player player, string name)
-    {
-        var path = Path.Combine(MaterialLookProbe.Folder, name);
-        if (MaterialLookProbe.Pictured(player, name) is not { } at || !File.Exists(path) || new FileInfo(path).Length == 0)
-            return null;
-        var bitmap = SKBitmap.Decode(path);
-        return bitmap is null ? null : (bitmap, at.X, at.Y);
-    }
+    private static readonly string[] Kinds = [MaterialLookProbe.PLAIN, MaterialLookProbe.FLASH, MaterialLookProbe.DISSOLVE];
+
+    private static bool Written(string kind, uint monster) =>
+        new FileInfo(MaterialLookProbe.File(kind, monster)) is { Exists: true, Length: > 0 };
+
+    /// <summary>The picture of one kind of one monster, with where the monster stood in it.</summary>
+    private static (SKBitmap Bitmap, int X, int Y)? Picture(string kind, uint monster, (int X, int Y) at) =>
+        SKBitmap.Decode(MaterialLookProbe.File(kind, monster)) is { } bitmap ? (bitmap, at.X, at.Y) : null;
 
     private static IEnumerable<SKColor> Around((SKBitmap Bitmap, int X, int Y) p)
     {
