@@ -97,80 +97,107 @@ internal static class Carver
         }
 
         // What building a graph works in, kept from one build to the next.
-        private readonly List<Vector3> m_vertices = [];
+        private readonly List<Vector3> m_added = [];
         private readonly List<int> m_triangles = [];
+        private readonly List<int> m_cut = [];
         private readonly Dictionary<(int, int), int> m_merged = [];
         private readonly Dictionary<(int, int), int> m_edges = [];
         private readonly List<(Vector2 Min, Vector2 Max)> m_dirty = [];
 
-        /// <summary>The mesh less every cut, clipping again what changed since the last call. The graph this one
-        /// replaces, when given, lends its storage to the new one and must not be used again.</summary>
+        /// <summary>
+        /// The mesh less every cut, clipping again what changed since the last call. Every base triangle keeps its
+        /// number: one left whole stands as it was, one cut into pieces is a hole (its corners one vertex) and its
+        /// pieces follow the base triangles. The graph this one replaces, when given, lends its storage to the new one
+        /// and must not be used again; one cut from the same mesh is put right only where its holes or this one's
+        /// lie, so a change costs what it cuts, not the size of the mesh.
+        /// </summary>
         public NavGraph Graph(NavGraph? replaced = null)
         {
             if (m_stale.Count > 0)
                 Clip();
-            var vertices = m_vertices;
-            vertices.Clear();
-            vertices.AddRange(mesh.Vertices);
+            var baseVertices = mesh.Vertices.Length;
+            var baseTriangles = mesh.TriangleCount;
+            var added = m_added;
+            added.Clear();
             var triangles = m_triangles;
             triangles.Clear();
             var merged = m_merged;
             merged.Clear();
             var dirty = m_dirty;
             dirty.Clear();
-            var placed = m_placed = NavGraph.Room(m_placed, mesh.TriangleCount);
-            var source = m_source;
-            source.Clear();
-            for (var t = 0; t < mesh.TriangleCount; t++)
+            var cut = m_cut;
+            cut.Clear();
+            cut.AddRange(m_pieces.Keys);
+            cut.Sort();
+            foreach (var t in cut)
             {
-                if (!m_pieces.TryGetValue(t, out var pieces))
-                {
-                    placed[t] = triangles.Count / 3;
-                    source.Add(t);
-                    triangles.AddRange(mesh.Triangles.Slice(3 * t, 3));
-                    continue;
-                }
-                placed[t] = -1;
+                var pieces = m_pieces[t];
                 dirty.Add(Bounds(mesh, t));
                 var made = m_made = NavGraph.Room(m_made, pieces.PointCount);
                 Array.Fill(made, -1, 0, pieces.PointCount);
                 for (var p = 0; p < pieces.Count; p++)
+                    AddTriangle(mesh, t, pieces, p, added, triangles, merged, made);
+            }
+            var count = baseTriangles + triangles.Count / 3;
+            // The new graph is built in the storage of the one it replaces where that has room.
+            var kept = replaced is not null && replaced != mesh ? replaced.Storage : default;
+            var vertexArray = NavGraph.Room(kept.Vertices, baseVertices + added.Count);
+            var triangleArray = NavGraph.Room(kept.Triangles, 3 * count);
+            var neighbourArray = NavGraph.Room(kept.Neighbours, 3 * count);
+            var from = replaced is not null && replaced.CutFrom == mesh ? replaced.Holes : null;
+            if (vertexArray != kept.Vertices || from is null)
+                mesh.Vertices.CopyTo(vertexArray);
+            CollectionsMarshal.AsSpan(added).CopyTo(vertexArray.AsSpan(baseVertices));
+            LayBase(mesh.Triangles, triangleArray, triangleArray == kept.Triangles ? from : null, false);
+            LayBase(mesh.Neighbours, neighbourArray, neighbourArray == kept.Neighbours ? from : null, true);
+            foreach (var t in cut)
+            {
+                var a = mesh.Triangles[3 * t];
+                triangleArray.AsSpan(3 * t, 3).Fill(a);
+                neighbourArray.AsSpan(3 * t, 3).Fill(-1);
+            }
+            CollectionsMarshal.AsSpan(triangles).CopyTo(triangleArray.AsSpan(3 * baseTriangles));
+            Neighbours(triangleArray.AsSpan(0, 3 * count), neighbourArray.AsSpan(0, 3 * count));
+            return new NavGraph(vertexArray, baseVertices + added.Count, triangleArray, neighbourArray, count, mesh, dirty, replaced,
+                CollectionsMarshal.AsSpan(cut));
+        }
+
+        /// <summary>Puts the base mesh's entries (three a triangle) into target: all of them, or given the holes of
+        /// the graph last built there, only those it changed: the holes' own and, for the neighbours, those of the
+        /// triangles round them.</summary>
+        private void LayBase(ReadOnlySpan<int> entries, int[] target, int[]? holes, bool neighbours)
+        {
+            if (holes is null)
+            {
+                entries.CopyTo(target);
+                return;
+            }
+            foreach (var t in holes)
+            {
+                entries.Slice(3 * t, 3).CopyTo(target.AsSpan(3 * t));
+                for (var k = 0; neighbours && k < 3; k++)
                 {
-                    if (AddTriangle(mesh, t, pieces, p, vertices, triangles, merged, made))
-                        source.Add(-1);
+                    var across = mesh.Neighbour(t, k);
+                    if (across >= 0)
+                        entries.Slice(3 * across, 3).CopyTo(target.AsSpan(3 * across));
                 }
             }
-            // The new graph is built in the storage of the one it replaces where that has room.
-            var (keptVertices, keptTriangles, keptNeighbours) = replaced is not null && replaced != mesh ? replaced.Storage : default;
-            var vertexArray = NavGraph.Room(keptVertices, vertices.Count);
-            var triangleArray = NavGraph.Room(keptTriangles, triangles.Count);
-            var neighbourArray = NavGraph.Room(keptNeighbours, triangles.Count);
-            CollectionsMarshal.AsSpan(vertices).CopyTo(vertexArray);
-            CollectionsMarshal.AsSpan(triangles).CopyTo(triangleArray);
-            Neighbours(triangleArray.AsSpan(0, triangles.Count), neighbourArray.AsSpan(0, triangles.Count));
-            return new NavGraph(vertexArray, vertices.Count, triangleArray, neighbourArray, triangles.Count / 3, mesh, dirty, replaced,
-                CollectionsMarshal.AsSpan(source), placed.AsSpan(0, mesh.TriangleCount));
         }
 
         // The vertex made for each point inside the triangle being added, -1 before it is made.
         private int[]? m_made;
 
-        // Where each base triangle left uncut stands in the graph being built, -1 for one cut into pieces; and for
-        // each triangle of that graph the base triangle it is, -1 for a piece.
-        private int[]? m_placed;
-        private readonly List<int> m_source = [];
-
         /// <summary>Whether no edge of the base mesh is shared by more than two triangles and its neighbours are
-        /// those its edges give: then the neighbours of the cut mesh can be taken from the base's wherever both sides
-        /// are uncut.</summary>
+        /// those its edges give: then the neighbours of the cut mesh are the base's wherever both sides are uncut.</summary>
         private readonly bool m_manifold = Manifold(mesh);
 
         /// <summary>
-        /// The neighbours of the graph being built, as <see cref="Mesher.Neighbours(ReadOnlySpan{int}, Span{int},
-        /// Dictionary{ValueTuple{int, int}, int})"/> finds them, but matching edges only round the cut triangles. A
-        /// piece's edge between two base vertices is an edge of the triangle it was cut from (only that triangle's
-        /// corners keep their indices), so when every base edge has at most two sides an edge between two uncut
-        /// triangles is theirs alone and one that had no other side still has none.
+        /// The neighbours of the graph being built, laid as the base's with the holes' own cleared, as <see
+        /// cref="Mesher.Neighbours(ReadOnlySpan{int}, Span{int}, Dictionary{ValueTuple{int, int}, int})"/> finds
+        /// them, but matching edges only round the cut triangles. A piece's edge between two base vertices is an edge
+        /// of the triangle it was cut from (only that triangle's corners keep their indices), so when every base edge
+        /// has at most two sides an edge between two uncut triangles is theirs alone and one that had no other side
+        /// still has none: only the pieces' edges and those of uncut triangles across from a hole are matched.
         /// </summary>
         private void Neighbours(ReadOnlySpan<int> triangles, Span<int> neighbours)
         {
@@ -179,26 +206,28 @@ internal static class Carver
                 Mesher.Neighbours(triangles, neighbours, m_edges);
                 return;
             }
-            neighbours.Fill(-1);
             var edges = m_edges;
             edges.Clear();
-            var placed = m_placed!;
-            for (var e = 0; e < triangles.Length; e++)
+            foreach (var t in m_cut)
             {
-                var t = e / 3;
-                if (m_source[t] is var uncut and >= 0)
+                for (var k = 0; k < 3; k++)
                 {
-                    var across = mesh.Neighbour(uncut, e % 3);
-                    if (across < 0)
+                    var across = mesh.Neighbour(t, k);
+                    if (across < 0 || m_pieces.ContainsKey(across))
                         continue;
-                    if (placed[across] >= 0)
+                    for (var j = 0; j < 3; j++)
                     {
-                        neighbours[e] = placed[across];
-                        continue;
+                        if (mesh.Neighbour(across, j) != t)
+                            continue;
+                        neighbours[3 * across + j] = -1;
+                        Mesher.MatchEdge(triangles, neighbours, edges, 3 * across + j);
                     }
                 }
-                Mesher.MatchEdge(triangles, neighbours, edges, e);
             }
+            var first = 3 * mesh.TriangleCount;
+            neighbours[first..].Fill(-1);
+            for (var e = first; e < triangles.Length; e++)
+                Mesher.MatchEdge(triangles, neighbours, edges, e);
         }
 
         private static bool Manifold(NavGraph mesh)
@@ -307,18 +336,19 @@ internal static class Carver
         return (new Vector2(a.X, a.Z), new Vector2(b.X, b.Z), new Vector2(c.X, c.Z));
     }
 
-    /// <summary>Adds the piece as a triangle unless it is degenerate; says whether it did.</summary>
-    private static bool AddTriangle(NavGraph mesh, int source, PieceList pieces, int piece, List<Vector3> vertices, List<int> triangles,
+    /// <summary>Adds the piece as a triangle unless it is degenerate; says whether it did. Vertices are numbered
+    /// after the mesh's, added holding those made so far.</summary>
+    private static bool AddTriangle(NavGraph mesh, int source, PieceList pieces, int piece, List<Vector3> added, List<int> triangles,
         Dictionary<(int, int), int> merged, int[] made)
     {
-        var a = Corner(mesh, source, pieces, piece, 0, vertices, merged, made);
-        var b = Corner(mesh, source, pieces, piece, 1, vertices, merged, made);
-        var c = Corner(mesh, source, pieces, piece, 2, vertices, merged, made);
+        var a = Corner(mesh, source, pieces, piece, 0, added, merged, made);
+        var b = Corner(mesh, source, pieces, piece, 1, added, merged, made);
+        var c = Corner(mesh, source, pieces, piece, 2, added, merged, made);
         if (a == b || b == c || a == c)
             return false;
-        var pa = vertices[a];
-        var pb = vertices[b];
-        var pc = vertices[c];
+        var pa = At(mesh, added, a);
+        var pb = At(mesh, added, b);
+        var pc = At(mesh, added, c);
         if (MathF.Abs((pb.X - pa.X) * (pc.Z - pa.Z) - (pb.Z - pa.Z) * (pc.X - pa.X)) < 1e-9f)
             return false;
         triangles.Add(a);
@@ -327,27 +357,30 @@ internal static class Carver
         return true;
     }
 
+    private static Vector3 At(NavGraph mesh, List<Vector3> added, int vertex) =>
+        vertex < mesh.Vertices.Length ? mesh.Vertices[vertex] : added[vertex - mesh.Vertices.Length];
+
     /// <summary>The vertex of a piece's corner: a point inside the source triangle is made once, for every piece
     /// that has it; one on its outline is looked for among those already made.</summary>
-    private static int Corner(NavGraph mesh, int source, PieceList pieces, int piece, int corner, List<Vector3> vertices,
+    private static int Corner(NavGraph mesh, int source, PieceList pieces, int piece, int corner, List<Vector3> added,
         Dictionary<(int, int), int> merged, int[] made)
     {
         var point = pieces.Point(piece, corner);
         var x = (float)pieces.X(piece, corner);
         var z = (float)pieces.Y(piece, corner);
         if (point < 0)
-            return Vertex(mesh, source, x, z, vertices, merged);
+            return Vertex(mesh, source, x, z, added, merged);
         if (made[point] < 0)
         {
-            made[point] = vertices.Count;
-            vertices.Add(new Vector3(x, mesh.HeightAt(source, x, z), z));
+            made[point] = mesh.Vertices.Length + added.Count;
+            added.Add(new Vector3(x, mesh.HeightAt(source, x, z), z));
         }
         return made[point];
     }
 
     /// <summary>A corner of the source triangle keeps its index; any other point is set on the source's plane and
     /// shared with the pieces of neighbouring triangles that reach the same place.</summary>
-    private static int Vertex(NavGraph mesh, int source, float x, float z, List<Vector3> vertices, Dictionary<(int, int), int> merged)
+    private static int Vertex(NavGraph mesh, int source, float x, float z, List<Vector3> added, Dictionary<(int, int), int> merged)
     {
         for (var k = 0; k < 3; k++)
         {
@@ -362,13 +395,13 @@ internal static class Carver
             for (var dz = -1; dz <= 1; dz++)
             {
                 if (merged.TryGetValue((cx + dx, cz + dz), out var near)
-                    && MathF.Abs(vertices[near].X - x) <= MERGE && MathF.Abs(vertices[near].Z - z) <= MERGE)
-                    return near;
+                    && MathF.Abs(added[near].X - x) <= MERGE && MathF.Abs(added[near].Z - z) <= MERGE)
+                    return mesh.Vertices.Length + near;
             }
         }
-        merged[(cx, cz)] = vertices.Count;
-        vertices.Add(new Vector3(x, mesh.HeightAt(source, x, z), z));
-        return vertices.Count - 1;
+        merged[(cx, cz)] = added.Count;
+        added.Add(new Vector3(x, mesh.HeightAt(source, x, z), z));
+        return mesh.Vertices.Length + added.Count - 1;
     }
 
     private static (Vector2 Min, Vector2 Max) Bounds(NavGraph mesh, int t)

@@ -198,12 +198,16 @@ internal static class Mesher
             MatchEdge(triangles, neighbours, edges, e);
     }
 
-    /// <summary>Pairs edge e with the edge between the same two vertices waiting in edges, or leaves it waiting.</summary>
+    /// <summary>Pairs edge e with the edge between the same two vertices waiting in edges, or leaves it waiting; an
+    /// edge from a vertex to itself is left alone.</summary>
     public static void MatchEdge(ReadOnlySpan<int> triangles, Span<int> neighbours, Dictionary<(int, int), int> edges, int e)
     {
         var t = e / 3;
         var a = triangles[e];
         var b = triangles[3 * t + (e % 3 + 1) % 3];
+        // A hole's edges (its corners one vertex) meet nothing.
+        if (a == b)
+            return;
         var key = a < b ? (a, b) : (b, a);
         if (edges.Remove(key, out var other))
         {

@@ -67,15 +67,11 @@ internal sealed partial class NavGraph
 
     /// <summary>Finds the outline's edges and inward corners and which corners see which; pairs whose sight line
     /// keeps clear of every dirty box are taken from the uncut graph, when there is one with the exact search. The
-    /// graph this one replaces, when given, lends the storage of its own tables.</summary>
-    /// <param name="source">For each triangle of a cut graph the uncut triangle it is, -1 for a piece of one; and
-    /// placed, for each uncut triangle where it stands here, -1 for one cut into pieces. With them a graph whose
-    /// corners are too many for the exact search finds that out from the cut triangles alone.</param>
-    private void BuildCorners(NavGraph? uncut, IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty, NavGraph? replaced,
-        ReadOnlySpan<int> source = default, ReadOnlySpan<int> placed = default)
+    /// graph this one replaces, when given, lends the storage of its own tables. A graph cut from one whose corners
+    /// are counted finds out from its holes and pieces alone whether it has too many for the exact search.</summary>
+    private void BuildCorners(NavGraph? uncut, IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty, NavGraph? replaced)
     {
-        if (uncut is { m_angleRound: not null } && source.Length == TriangleCount && placed.Length >= uncut.TriangleCount
-            && CornersAfterCut(uncut, source, placed) > MaxCorners)
+        if (uncut is { m_angleRound: not null } && m_cutFrom == uncut && CornersAfterCut(uncut) > MaxCorners)
         {
             m_exact = false;
             m_cornerCount = 0;
@@ -89,6 +85,8 @@ internal sealed partial class NavGraph
         var edges = 0;
         for (var t = 0; t < TriangleCount; t++)
         {
+            if (IsHole(t))
+                continue;
             for (var k = 0; k < 3; k++)
             {
                 angle[m_triangles[3 * t + k]] += CornerAngle(t, k);
@@ -138,7 +136,7 @@ internal sealed partial class NavGraph
         var e = 0;
         for (var t = 0; t < TriangleCount; t++)
         {
-            for (var k = 0; k < 3; k++)
+            for (var k = 0; k < 3 && !IsHole(t); k++)
             {
                 if (Neighbour(t, k) >= 0)
                     continue;
@@ -198,9 +196,9 @@ internal sealed partial class NavGraph
 
     /// <summary>
     /// The inward corners of this graph, cut from uncut: the uncut graph's count, put right at the vertices of the
-    /// triangles the cut took away or added, and at the ends of uncut triangles' edges whose other side went.
+    /// holes and the pieces, and at the ends of uncut triangles' edges whose other side became a hole.
     /// </summary>
-    private int CornersAfterCut(NavGraph uncut, ReadOnlySpan<int> source, ReadOnlySpan<int> placed)
+    private int CornersAfterCut(NavGraph uncut)
     {
         var baseCount = uncut.m_vertexCount;
         var angle = ArrayPool<float>.Shared.Rent(m_vertexCount);
@@ -221,43 +219,45 @@ internal sealed partial class NavGraph
                 changed[count++] = v;
             }
         }
-        for (var t = 0; t < uncut.TriangleCount; t++)
+        void Ends(int t, int k)
         {
-            if (placed[t] >= 0)
-                continue;
+            var v = m_triangles[3 * t + k];
+            var w = m_triangles[3 * t + (k + 1) % 3];
+            ends[v]++;
+            ends[w]++;
+            Touch(v);
+            Touch(w);
+        }
+        foreach (var t in m_holes)
+        {
             for (var k = 0; k < 3; k++)
             {
                 var v = uncut.m_triangles[3 * t + k];
                 angle[v] -= uncut.CornerAngle(t, k);
-                if (uncut.Neighbour(t, k) < 0)
+                var across = uncut.Neighbour(t, k);
+                if (across < 0)
                 {
                     ends[v]--;
                     ends[uncut.m_triangles[3 * t + (k + 1) % 3]]--;
                 }
                 Touch(v);
+                if (across < 0 || IsHole(across))
+                    continue;
+                for (var j = 0; j < 3; j++)
+                {
+                    if (uncut.Neighbour(across, j) == t && Neighbour(across, j) < 0)
+                        Ends(across, j);
+                }
             }
         }
-        for (var t = 0; t < TriangleCount; t++)
+        for (var t = m_firstPiece; t < TriangleCount; t++)
         {
-            var from = source[t];
             for (var k = 0; k < 3; k++)
             {
-                var v = m_triangles[3 * t + k];
-                var w = m_triangles[3 * t + (k + 1) % 3];
-                if (from < 0)
-                {
-                    angle[v] += CornerAngle(t, k);
-                    Touch(v);
-                }
-                else if (uncut.Neighbour(from, k) is var across && (across < 0 || placed[across] >= 0))
-                    continue;
+                angle[m_triangles[3 * t + k]] += CornerAngle(t, k);
+                Touch(m_triangles[3 * t + k]);
                 if (Neighbour(t, k) < 0)
-                {
-                    ends[v]++;
-                    ends[w]++;
-                    Touch(v);
-                    Touch(w);
-                }
+                    Ends(t, k);
             }
         }
         var corners = uncut.m_cornerTally;

@@ -146,9 +146,7 @@ internal sealed partial class NavGraph
         {
             for (var z = z0; z <= z1; z++)
             {
-                if (!m_cells.TryGet(x, z, out var list))
-                    continue;
-                foreach (var u in list)
+                foreach (var u in InCell(x, z))
                 {
                     if (s.Near[u] == stamp)
                         continue;

@@ -6,6 +6,9 @@ namespace Hearth.Navigation;
 /// The triangles of the live navigation mesh with their neighbours and a grid over the ground plane (x, z) that finds
 /// the triangles near a point. Path search, rays and agent moves work on it; it is rebuilt, never edited, when meshes
 /// are added or obstacles carve (a carved graph takes over what the uncut one knew outside the carved places).
+/// A triangle whose corners are one vertex is a hole: no lookup finds it and no edge leads to it. A carved graph keeps
+/// the uncut one's triangles at their numbers, holes where they were cut, with the pieces after them, and finds its
+/// triangles through the uncut graph's grid (less the holes) and one of its own over the pieces.
 /// </summary>
 internal sealed partial class NavGraph
 {
@@ -18,6 +21,10 @@ internal sealed partial class NavGraph
     private readonly int m_triangleCount;
     private readonly int[] m_neighbours;
     private readonly CellIndex m_cells;
+    private readonly CellIndex? m_baseCells;
+    private readonly int m_firstPiece;
+    private readonly int[] m_holes = [];
+    private readonly NavGraph? m_cutFrom;
     private readonly Vector3 m_min;
     private readonly Vector3 m_max;
 
@@ -29,20 +36,21 @@ internal sealed partial class NavGraph
             BuildCorners(null, [], null);
     }
 
-    /// <summary>A graph cut from another: its first vertices are the other's, unchanged, and outside the dirty boxes
+    /// <summary>A graph cut from another: its first vertices and triangles are the other's, unchanged but for the
+    /// holes, which are the cut triangles, and the pieces they were cut into follow. Outside the dirty boxes
     /// (ground-plane bounds) its outline is the other's too, so which corners see which is taken over there. The
     /// graph it replaces, when given, hands over its grid and search scratch and must not be used again: a mesh
     /// carved again and again then reuses the same storage.</summary>
     /// <param name="vertexCount">How many of vertices' entries are the graph's; likewise triangleCount for the
     /// triangles and their neighbours, three entries each.</param>
-    /// <param name="source">For each triangle the uncut triangle it is, -1 for a piece; and placed, for each uncut
-    /// triangle where it stands here, -1 for one cut into pieces: when given, what the cut changed is found from them.</param>
+    /// <param name="holes">The uncut triangles cut into pieces, in ascending order.</param>
     public NavGraph(Vector3[] vertices, int vertexCount, int[] triangles, int[] neighbours, int triangleCount, NavGraph uncut,
-        IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty, NavGraph? replaced = null, ReadOnlySpan<int> source = default,
-        ReadOnlySpan<int> placed = default)
-        : this(vertices, vertexCount, triangles, neighbours, triangleCount, replaced) => BuildCorners(uncut, dirty, replaced, source, placed);
+        IReadOnlyList<(Vector2 Min, Vector2 Max)> dirty, NavGraph? replaced, ReadOnlySpan<int> holes)
+        : this(vertices, vertexCount, triangles, neighbours, triangleCount, replaced, uncut, holes) =>
+        BuildCorners(uncut, dirty, replaced);
 
-    private NavGraph(Vector3[] vertices, int vertexCount, int[] triangles, int[] neighbours, int triangleCount, NavGraph? replaced)
+    private NavGraph(Vector3[] vertices, int vertexCount, int[] triangles, int[] neighbours, int triangleCount, NavGraph? replaced,
+        NavGraph? uncut = null, ReadOnlySpan<int> holes = default)
     {
         if (vertexCount > vertices.Length || 3 * triangleCount > Math.Min(triangles.Length, neighbours.Length))
             throw new ArgumentException($"{vertexCount} vertices and {triangleCount} triangles do not fit the arrays given");
@@ -51,16 +59,31 @@ internal sealed partial class NavGraph
         m_triangles = triangles;
         m_triangleCount = triangleCount;
         m_neighbours = neighbours;
-        m_min = new Vector3(float.MaxValue);
-        m_max = new Vector3(float.MinValue);
-        for (var t = 0; t < TriangleCount; t++)
+        if (uncut is not null)
         {
-            TriangleBounds(t, out var min, out var max);
-            m_min = Vector3.Min(m_min, min);
-            m_max = Vector3.Max(m_max, max);
+            // The pieces lie within the triangles they were cut from.
+            m_cutFrom = uncut;
+            m_holes = holes.ToArray();
+            m_firstPiece = uncut.TriangleCount;
+            m_baseCells = uncut.m_cells;
+            m_min = uncut.m_min;
+            m_max = uncut.m_max;
+        }
+        else
+        {
+            m_min = new Vector3(float.MaxValue);
+            m_max = new Vector3(float.MinValue);
+            for (var t = 0; t < TriangleCount; t++)
+            {
+                if (IsHole(t))
+                    continue;
+                TriangleBounds(t, out var min, out var max);
+                m_min = Vector3.Min(m_min, min);
+                m_max = Vector3.Max(m_max, max);
+            }
         }
         m_cells = replaced?.m_cells ?? new CellIndex();
-        m_cells.Build(this);
+        m_cells.Build(this, m_firstPiece);
         // A carved graph's triangle count moves a little with every cut: room to spare keeps the next one's scratch.
         m_search = replaced?.m_search is { } kept && kept.Capacity >= TriangleCount
             ? kept
@@ -105,17 +128,28 @@ internal sealed partial class NavGraph
             return m_index.TryGetValue(Key(x, z), out var c) ? c : -1;
         }
 
-        public void Build(NavGraph graph)
+        /// <summary>Files the graph's triangles from first on, less the holes.</summary>
+        public void Build(NavGraph graph, int first)
         {
             m_index.Clear();
             var cells = 0;
-            if (graph.TriangleCount > 0)
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (var t = first; t < graph.TriangleCount; t++)
             {
-                m_x0 = Cell(graph.m_min.X);
-                m_z0 = Cell(graph.m_min.Z);
-                m_width = Cell(graph.m_max.X) - m_x0 + 1;
-                m_height = Cell(graph.m_max.Z) - m_z0 + 1;
-                m_dense = (long)m_width * m_height <= Math.Max(4096, 8L * graph.TriangleCount);
+                if (graph.IsHole(t))
+                    continue;
+                graph.TriangleBounds(t, out var low, out var high);
+                min = Vector3.Min(min, low);
+                max = Vector3.Max(max, high);
+            }
+            if (min.X <= max.X)
+            {
+                m_x0 = Cell(min.X);
+                m_z0 = Cell(min.Z);
+                m_width = Cell(max.X) - m_x0 + 1;
+                m_height = Cell(max.Z) - m_z0 + 1;
+                m_dense = (long)m_width * m_height <= Math.Max(4096, 8L * (graph.TriangleCount - first));
                 cells = m_dense ? m_width * m_height : 0;
             }
             else
@@ -126,9 +160,11 @@ internal sealed partial class NavGraph
             m_start = NavGraph.Room(m_start, cells + 2);
             Array.Clear(m_start, 0, cells + 2);
             // First each cell's count (in the slot after its start), then the starts, then the triangles.
-            for (var t = 0; t < graph.TriangleCount; t++)
+            for (var t = first; t < graph.TriangleCount; t++)
             {
-                graph.TriangleBounds(t, out var min, out var max);
+                if (graph.IsHole(t))
+                    continue;
+                graph.TriangleBounds(t, out min, out max);
                 for (var x = Cell(min.X); x <= Cell(max.X); x++)
                 {
                     for (var z = Cell(min.Z); z <= Cell(max.Z); z++)
@@ -153,9 +189,11 @@ internal sealed partial class NavGraph
                 m_triangles = new int[m_start[cells] + m_start[cells] / 8];
             m_fill = NavGraph.Room(m_fill, cells);
             Array.Copy(m_start, m_fill, cells);
-            for (var t = 0; t < graph.TriangleCount; t++)
+            for (var t = first; t < graph.TriangleCount; t++)
             {
-                graph.TriangleBounds(t, out var min, out var max);
+                if (graph.IsHole(t))
+                    continue;
+                graph.TriangleBounds(t, out min, out max);
                 for (var x = Cell(min.X); x <= Cell(max.X); x++)
                 {
                     for (var z = Cell(min.Z); z <= Cell(max.Z); z++)
@@ -166,6 +204,53 @@ internal sealed partial class NavGraph
     }
 
     public int TriangleCount => m_triangleCount;
+
+    /// <summary>Whether triangle t is a hole: its corners are one vertex.</summary>
+    public bool IsHole(int t) => m_triangles[3 * t] == m_triangles[3 * t + 1];
+
+    /// <summary>The graph this one was cut from, and the triangles of that graph which are holes here (ascending);
+    /// none for a graph cut from none.</summary>
+    internal NavGraph? CutFrom => m_cutFrom;
+
+    internal int[] Holes => m_holes;
+
+    /// <summary>The triangles filed in grid cell (x, z): the uncut graph's that are no holes here, then this graph's own.</summary>
+    private CellTriangles InCell(int x, int z)
+    {
+        if (m_baseCells is null || !m_baseCells.TryGet(x, z, out var uncut))
+            uncut = default;
+        if (!m_cells.TryGet(x, z, out var own))
+            own = default;
+        return new CellTriangles(this, uncut, own);
+    }
+
+    /// <summary>Walks the triangles of one grid cell, skipping holes.</summary>
+    private ref struct CellTriangles(NavGraph graph, ReadOnlySpan<int> uncut, ReadOnlySpan<int> own)
+    {
+        private readonly ReadOnlySpan<int> m_uncut = uncut;
+        private readonly ReadOnlySpan<int> m_own = own;
+        private int m_next;
+
+        public int Current { get; private set; }
+
+        public readonly CellTriangles GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            while (m_next < m_uncut.Length)
+            {
+                Current = m_uncut[m_next++];
+                if (!graph.IsHole(Current))
+                    return true;
+            }
+            var i = m_next - m_uncut.Length;
+            if (i >= m_own.Length)
+                return false;
+            Current = m_own[i];
+            m_next++;
+            return true;
+        }
+    }
 
     public ReadOnlySpan<Vector3> Vertices => m_vertices.AsSpan(0, m_vertexCount);
 
@@ -190,11 +275,9 @@ internal sealed partial class NavGraph
     /// <summary>The triangle under (or over) a point whose surface is nearest in height, within maxVertical; -1 if none.</summary>
     public int FindTriangle(Vector3 p, float maxVertical)
     {
-        if (!m_cells.TryGet(Cell(p.X), Cell(p.Z), out var list))
-            return -1;
         var best = -1;
         var bestGap = maxVertical;
-        foreach (var t in list)
+        foreach (var t in InCell(Cell(p.X), Cell(p.Z)))
         {
             if (!ContainsXZ(t, p.X, p.Z))
                 continue;
@@ -216,9 +299,7 @@ internal sealed partial class NavGraph
         {
             for (var z = Cell(min.Y); z <= Cell(max.Y); z++)
             {
-                if (!m_cells.TryGet(x, z, out var list))
-                    continue;
-                foreach (var t in list)
+                foreach (var t in InCell(x, z))
                 {
                     if (m_search.Seen[t] == stamp)
                         continue;
@@ -233,9 +314,7 @@ internal sealed partial class NavGraph
     public bool HighestAt(float x, float z, out float height)
     {
         height = float.MinValue;
-        if (!m_cells.TryGet(Cell(x), Cell(z), out var list))
-            return false;
-        foreach (var t in list)
+        foreach (var t in InCell(Cell(x), Cell(z)))
         {
             if (ContainsXZ(t, x, z))
                 height = MathF.Max(height, HeightAt(t, x, z));
@@ -276,9 +355,7 @@ internal sealed partial class NavGraph
 
     private void NearestInCell(int x, int z, Vector3 p, int stamp, ref float best, ref int triangle, ref Vector3 point)
     {
-        if (!m_cells.TryGet(x, z, out var list))
-            return;
-        foreach (var t in list)
+        foreach (var t in InCell(x, z))
         {
             if (m_search.Seen[t] == stamp)
                 continue;

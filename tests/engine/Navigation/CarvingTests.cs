@@ -70,7 +70,7 @@ public sealed class CarvingTests : EngineTest
         var factory = new GeometryFactory();
         for (var e = 0; e < graph.Triangles.Length; e++)
         {
-            if (graph.Neighbours[e] >= 0)
+            if (graph.Neighbours[e] >= 0 || graph.IsHole(e / 3))
                 continue;
             var a = graph.Vertices[graph.Triangles[e]];
             var b = graph.Vertices[graph.Triangles[3 * (e / 3) + (e % 3 + 1) % 3]];
@@ -269,6 +269,8 @@ public sealed class CarvingTests : EngineTest
         Assert.Equal(3, crossed);
     }
 
+    /// <summary>Every triangle the cut keeps clear of stands at its own number with its own neighbours, every one it
+    /// reaches is a hole that no lookup finds, and its pieces follow the baked triangles.</summary>
     [Fact]
     public void A_cut_remeshes_only_the_triangles_it_reaches_and_the_mesh_heals_to_the_baked_one()
     {
@@ -282,19 +284,32 @@ public sealed class CarvingTests : EngineTest
         var carved = NavMesh.Graph!;
         Assert.True(npc.IsCarved);
 
-        var kept = new HashSet<(int, int, int)>();
-        for (var t = 0; t < carved.TriangleCount; t++)
-            kept.Add((carved.Triangles[3 * t], carved.Triangles[3 * t + 1], carved.Triangles[3 * t + 2]));
         var reach = 0.5f + NavMesh.AgentRadius + 0.1f;
         var far = 0;
+        var holes = new List<int>();
         for (var t = 0; t < baked.TriangleCount; t++)
         {
-            if (TriangleNear(baked, t, reach))
+            if (carved.IsHole(t))
+            {
+                holes.Add(t);
+                Assert.True(TriangleNear(baked, t, reach + 0.5f));
+                Assert.Equal([-1, -1, -1], carved.Neighbours.Slice(3 * t, 3).ToArray());
+                Assert.NotEqual(t, carved.FindTriangle(baked.Centroid(t), 1f));
                 continue;
-            far++;
-            Assert.Contains((baked.Triangles[3 * t], baked.Triangles[3 * t + 1], baked.Triangles[3 * t + 2]), kept);
+            }
+            Assert.Equal(baked.Triangles.Slice(3 * t, 3).ToArray(), carved.Triangles.Slice(3 * t, 3).ToArray());
+            for (var k = 0; k < 3; k++)
+            {
+                if (baked.Neighbour(t, k) is var across and >= 0 && !carved.IsHole(across))
+                    Assert.Equal(across, carved.Neighbour(t, k));
+            }
+            if (!TriangleNear(baked, t, reach))
+                far++;
         }
         Assert.True(far > 0);
+        Assert.NotEmpty(holes);
+        Assert.Equal(holes, carved.Holes);
+        Assert.True(carved.TriangleCount > baked.TriangleCount);
         for (var v = 0; v < baked.Vertices.Length; v++)
             Assert.Equal(baked.Vertices[v], carved.Vertices[v]);
         Assert.False(OnMesh(new Vector3(0.3f, 0, 0.2f)));
