@@ -394,6 +394,16 @@ public sealed class SandboxServers : IAsyncDisposable
             World.Requests.Delay(delay, World.Clock, World.Sync);
     }
 
+    /// <summary>How long after it came the login and game servers answer every request (and so take every move); zero for at once.</summary>
+    public TimeSpan AnswerDelay
+    {
+        get
+        {
+            lock (World.Sync)
+                return World.Requests.AnswerDelay;
+        }
+    }
+
     /// <summary>Rewrites every answer of the login server with <paramref name="forge"/> until it is set to none again.</summary>
     public void ForgeLoginAnswers(Func<Share.SC_Login, Share.SC_Login>? forge) => ((LoginActor)Login.Actor).Forge = forge;
 

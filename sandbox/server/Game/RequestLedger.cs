@@ -19,6 +19,9 @@ public sealed class RequestLedger
     private TimeProvider? _clock;
     private object? _sync;
 
+    /// <summary>How long after it came every request is answered; zero when answers come at once.</summary>
+    public TimeSpan AnswerDelay => _delay;
+
     /// <summary>How many requests of <paramref name="id"/> the servers have received, held ones included.</summary>
     public int Seen(CSID id) => _seen.GetValueOrDefault(id);
 

@@ -38,7 +38,8 @@ internal static class FieldWalk
         IReadOnlyCollection<long>? except = null, Func<Pos3D>? position = null)
     {
         Func<(float X, float Z)> where = position is null ? () => Position(realm, except) : () => (position().fX, position().fZ);
-        var forward = LearnForward(where, player);
+        double lag = realm.Servers.AnswerDelay.TotalSeconds;
+        var forward = LearnForward(where, player, lag);
         double end = player.Seconds + timeout;
         foreach (var goal in path)
         {
@@ -53,7 +54,7 @@ internal static class FieldWalk
                     Assert.Fail($"the character walked in vain towards {goal}; it stands at {at}; the screen shows:\n{player.Screen}");
                 var (key, turn) = KeyTowards(forward, gx / gap, gz / gap);
                 player.Hold(key, 0.3);
-                var now = SettledPosition(where, player, at);
+                var now = SettledPosition(where, player, at, lag);
                 float dx = now.X - at.X, dz = now.Z - at.Z, moved = MathF.Sqrt(dx * dx + dz * dz);
                 if (moved > 0.05f)
                     forward = Unturn((dx / moved, dz / moved), turn);
@@ -68,11 +69,11 @@ internal static class FieldWalk
     /// turning it, so the camera behind it stays put. A step taken before that is known may lead anywhere, into the
     /// camp's gate for one. A character that could not step is taken to face north.
     /// </summary>
-    private static (float X, float Z) LearnForward(Func<(float X, float Z)> where, Player player)
+    private static (float X, float Z) LearnForward(Func<(float X, float Z)> where, Player player, double lag)
     {
         var at = where();
         player.Hold(Key.W, 0.15);
-        var now = SettledPosition(where, player, at);
+        var now = SettledPosition(where, player, at, lag);
         float dx = now.X - at.X, dz = now.Z - at.Z, moved = MathF.Sqrt(dx * dx + dz * dz);
         return moved > 0.05f ? (dx / moved, dz / moved) : (0f, 1f);
     }
@@ -105,14 +106,19 @@ internal static class FieldWalk
 
     /// <summary>
     /// Where the server holds the character once it has taken the moves sent after the key was let go: the place once
-    /// it has left <paramref name="from"/> (a character walking into a wall never does, so that wait ends after 3 s) and
-    /// has then stayed the same for a few frames. The realm takes each frame only after the server has read the moves
-    /// of the last, so the frames alone measure it.
+    /// it has left <paramref name="from"/> (a character walking into a wall never does, so that wait ends after 3 s), once
+    /// <paramref name="lag"/> seconds have passed, and once it has then stayed the same for a few frames. The realm takes
+    /// each frame only after the server has read the moves of the last, so the frames alone measure it, but a server that
+    /// answers late takes each move only <paramref name="lag"/> seconds after it came: until then a pause between two
+    /// moves still on their way looks like the end of the walk.
     /// </summary>
-    private static (float X, float Z) SettledPosition(Func<(float X, float Z)> where, Player player, (float X, float Z) from)
+    private static (float X, float Z) SettledPosition(Func<(float X, float Z)> where, Player player, (float X, float Z) from, double lag)
     {
-        double leaveBy = player.Seconds + 3;
+        double taken = player.Seconds + lag;
+        double leaveBy = taken + 3;
         while (where() == from && player.Seconds < leaveBy)
+            player.Frames(1);
+        while (player.Seconds < taken)
             player.Frames(1);
 
         const int STILL_FRAMES = 6;

@@ -14,13 +14,16 @@ internal static class WolfHunt
     /// <summary>
     /// Swings at the wolf that turns on the character until a wolf has fallen. A fallen wolf leaves the field's list
     /// and comes back as a new entry, so a wolf has fallen when an entry listed before the fight is gone: the count
-    /// alone stays the same when a wolf killed earlier comes back during the fight.
+    /// alone stays the same when a wolf killed earlier comes back during the fight. The character must stay in the
+    /// field it hunts in: a walk that strays through a portal stands among another map's monsters, none of them listed.
     /// </summary>
     public static void KillAWolf(Realm realm, Player player)
     {
-        var before = FieldEntrance.Read(realm, m => m!.Field!.Roamers.ToList());
-        bool AWolfFell() => FieldEntrance.Read(realm, m => before.Exists(wolf => !m!.Field!.Roamers.Contains(wolf)));
-        FieldWalk.Walk(realm, player, FieldWalk.PathToTheWolves(realm), () => AWolfTurnedOnThePlayer(realm), timeout: 90);
+        var (field, before) = FieldEntrance.Read(realm, m => (m!.Field!.MapIndex, m.Field.Roamers.ToList()));
+        bool InTheField() => FieldEntrance.InField(realm, field);
+        bool AWolfFell() => FieldEntrance.Read(realm, m => m!.Field!.MapIndex == field && before.Exists(wolf => !m.Field.Roamers.Contains(wolf)));
+        FieldWalk.Walk(realm, player, FieldWalk.PathToTheWolves(realm), () => !InTheField() || AWolfTurnedOnThePlayer(realm), timeout: 90);
+        Assert.True(InTheField(), $"the walk to the wolves left field {field} for map {FieldEntrance.Read(realm, m => m?.Field?.MapIndex)}");
         player.Until(_ => AWolfTurnedOnThePlayer(realm), timeout: 10, expectation: "a wolf turning on the character");
         player.Wait(1.5);
         for (int press = 0; press < 60 && !AWolfFell(); press++)

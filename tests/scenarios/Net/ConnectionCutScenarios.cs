@@ -155,6 +155,21 @@ public sealed class ConnectionCutScenarios : RealmScenario
     }
 
     /// <summary>
+    /// A server whose every answer comes 300 ms late takes each move that late as well, and a walk by the keys still
+    /// keeps to its way: out of the alliance's camp past the gate post and round the east end of the wall, not astray
+    /// for a minute and through the aqueduct's portal west of the camp.
+    /// </summary>
+    [Fact]
+    public void WithEveryAnswerLateAWalkByTheKeysKeepsToItsWay()
+    {
+        Realm.Servers.DelayAnswers(TimeSpan.FromMilliseconds(300));
+        using var player = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, Archer(), FIELD, window: false);
+        player.Until(s => s.Shows(AttackButton) && !s.Shows(ScreenLock), timeout: 30, expectation: "the field");
+        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm)[..3], () => !FieldEntrance.InField(Realm, FIELD), timeout: 40);
+        Assert.True(FieldEntrance.InField(Realm, FIELD), $"the walk left field {FIELD} for map {FieldEntrance.Read(Realm, m => m?.Field?.MapIndex)}");
+    }
+
+    /// <summary>
     /// Every answer of the login and game servers comes 300 ms late, from the login on: the player still gets into the
     /// field, buys once what it paid for once, and fells a wolf.
     /// </summary>
