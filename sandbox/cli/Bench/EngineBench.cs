@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Hearth;
 using Hearth.Tweening;
 
@@ -10,6 +11,12 @@ namespace Ostrel.Cli.Bench;
 /// engine.update_ratio: a frame of 10,000 updating behaviours against a plain loop of 10,000 virtual calls doing
 /// the same work. engine.idle_bytes_per_frame: bytes allocated by a frame in which only tasks, timers and tweens run.
 /// </summary>
+/// <remarks>
+/// A frame with nothing in it costs a fraction of a microsecond, so the ratio is the update pass's against the loop's.
+/// The behaviours lie among their scene objects, transforms and names, some 540 bytes apart, while the plain counters
+/// lie side by side: the pass touches a fresh cache line for every behaviour, and the ratio rises when other processes
+/// crowd the machine's caches, with no change to the engine.
+/// </remarks>
 public sealed class EngineBench : IBench
 {
     private const int Components = 10_000;
@@ -95,6 +102,9 @@ public sealed class EngineBench : IBench
     {
         public int Count;
 
+        // A call each, as the frame makes: inlined into the loop, the count alone ran in well under half the time in
+        // some runs and not in others.
+        [MethodImpl(MethodImplOptions.NoInlining)]
         public virtual void Tick() => Count++;
     }
 
