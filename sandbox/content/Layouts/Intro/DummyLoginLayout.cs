@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hearth;
 using Hearth.Tweening;
 using Hearth.Text;
@@ -76,7 +77,7 @@ public static class DummyLoginLayout
         var buttons = new Button[ServerButtons];
         for (var i = 0; i < ServerButtons; i++)
         {
-            buttons[i] = Button("", login.btnRecent_Click).Named("Server" + i);
+            buttons[i] = ServerButton(Button("", login.btnRecent_Click).Named("Server" + i));
             // Each server button passes its own index.
             buttons[i].OnClick.RemoveCalls();
             buttons[i].OnClick.Bind(login.btnLogin_Click, i);
@@ -84,6 +85,23 @@ public static class DummyLoginLayout
         login.m_arrBtnLogin = [.. buttons.Select(b => b.SceneObject)];
         return buttons;
     }
+
+    /// <summary>A server's row: taller than a plain button, with the realm's crest at its left and its label beside it.</summary>
+    private static Button ServerButton(Button button)
+    {
+        var node = button.SceneObject;
+        Element(node).MinHeight = Element(node).PreferredHeight = ServerRowHeight;
+        var crest = Node("Crest");
+        Picture(crest, Sprites.LogoPainter.Crest).PreserveAspect = true;
+        crest.Transform.SetParent(node.Transform, worldPositionStays: false);
+        crest.Rect().Pin(new Vector2(0f, 0.5f), new Vector2(ServerRowHeight - 12, ServerRowHeight - 12), new Vector2(Theme.Space.L, 0f));
+        var text = node.Transform.Find("Text")!.SceneObject.GetComponent<Label>()!;
+        text.RectTransform.OffsetMin = new Vector2(ServerRowHeight + Theme.Space.L, 0);
+        text.RectTransform.OffsetMax = new Vector2(-(ServerRowHeight + Theme.Space.L), 0);
+        return button;
+    }
+
+    private const float ServerRowHeight = 64;
 
     private static InputField LoginId(UI_DummyLogin login)
     {

@@ -1,4 +1,5 @@
 using Hearth;
+using Hearth.UI;
 using static Ostrel.Content.Layouts.Kit;
 
 namespace Ostrel.Content.Layouts.Intro;
@@ -8,11 +9,18 @@ public static class IntroMessageBoxLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_IntroMessageBox", Build, Sample);
 
-    private static SceneObject Build() =>
-        Popup<UI_IntroMessageBox>(width: 620, box => Column(Theme.Space.L,
+    private static SceneObject Build()
+    {
+        var root = Popup<UI_IntroMessageBox>(width: 620, box => Column(Theme.Space.L,
+            Title("알림"),
             box.txtMessage = Paragraph().Named("Message"),
             // The box wires its button itself as it starts.
             Row(box.btnClose = PrimaryButton("확인", box.btnClose_Click).Unwired().Named("Close"))));
+        // The notices come over the key art and the slide show, which stay in view behind the same light veil as the
+        // server choice's.
+        root.Transform.Find("Dim")!.SceneObject.GetComponent<Image>()!.Color = Theme.Backdrop.WithAlpha(DummyLoginLayout.StartUpVeil);
+        return root;
+    }
 
     private static void Sample(SceneObject copy)
     {

@@ -15,7 +15,10 @@ public static class DashboardLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Dashboard", Build, Sample);
 
-    private static SceneObject Build() =>
+    /// <summary>How dark the lobby room's edges are behind the panel; the dais and its character in the middle stay clear.</summary>
+    public const float RoomShade = 0.75f;
+
+    private static SceneObject Build() => InTheRoom(
         OverlayPage<UI_Dashboard>(board => Row(Theme.Space.XL,
             Panel(
                 Row(Theme.Space.L,
@@ -36,7 +39,18 @@ public static class DashboardLayout
                         MenuTile<UI_DashboardButton>("book", "도감", board.OnClickWiki).Named("Wiki"),
                         MenuTile<UI_DashboardButton>("quest", "상세 정보", board.OnClickDetailInfo).Named("DetailInfo"),
                     ]).Select(b => (Component)b!)])).Sized(width: 380).Rigid(),
-            Spacer()));
+            Spacer())));
+
+    /// <summary>
+    /// The dashboard stands in the lobby's room rather than over it: in place of the menus' dim over the whole world,
+    /// only the edges darken, so the lit dais and the character on it show as the room is.
+    /// </summary>
+    private static SceneObject InTheRoom(SceneObject root)
+    {
+        var shade = Picture(root, Sprites.UiSpriteCatalog.Vignette, Theme.Backdrop.WithAlpha(RoomShade));
+        shade.RaycastTarget = true;
+        return root;
+    }
 
     /// <summary>Keeps the panel at its own width, leaving the rest of the row to the lobby's character.</summary>
     private static Image Rigid(this Image panel)

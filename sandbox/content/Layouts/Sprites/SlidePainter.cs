@@ -3,14 +3,30 @@ using SkiaSharp;
 namespace Ostrel.Content.Layouts.Sprites;
 
 /// <summary>
-/// The slide show's pictures: layered landscapes at dusk, painted small and drawn full screen, where their soft
-/// gradients stand the stretch. One divided kingdom, two banners facing each other, the road that begins the story.
+/// The slide show's pictures: layered landscapes at dusk, drawn on a small grid and shown full screen. One divided
+/// kingdom, two banners facing each other, the road that begins the story.
 /// </summary>
 public static class SlidePainter
 {
     public const int Width = 320;
     public const int Height = 180;
     public const int Count = 3;
+
+    /// <summary>
+    /// How many pixels the slide show's own pictures give each point of the grid: they fill the screen alone, so they
+    /// are painted finer than the loading screens that share the grid, and their edges stay sharp at 1280 x 720.
+    /// </summary>
+    public const int Detail = 2;
+
+    /// <summary>A slide on the grid, scaled to fill <paramref name="r"/>.</summary>
+    public static void PaintFine(SKCanvas c, SKRect r, int index)
+    {
+        c.Save();
+        c.Translate(r.Left, r.Top);
+        c.Scale(r.Width / Width, r.Height / Height);
+        Paint(c, new SKRect(0, 0, Width, Height), index);
+        c.Restore();
+    }
 
     public static void Paint(SKCanvas c, SKRect r, int index)
     {
@@ -23,6 +39,7 @@ public static class SlidePainter
         Sky(c, r, top, horizon);
         Stars(c, r, index);
         Sun(c, new SKPoint(r.Left + r.Width * (0.3f + 0.2f * index), r.Top + r.Height * 0.52f), r.Height * 0.5f, sun);
+        TitlePainter.Haze(c, r, r.Top + r.Height * 0.5f, sun.WithAlpha(60));
         for (var layer = 0; layer < 4; layer++)
         {
             var depth = layer / 3f;
@@ -35,8 +52,9 @@ public static class SlidePainter
             case 0:
                 Castle(c, r.Left + r.Width * 0.22f, r.Top + r.Height * 0.62f, 1f, near);
                 Castle(c, r.Left + r.Width * 0.78f, r.Top + r.Height * 0.64f, 0.85f, near);
-                LitWindows(c, r.Left + r.Width * 0.22f, r.Top + r.Height * 0.62f, 1f, 3);
-                LitWindows(c, r.Left + r.Width * 0.78f, r.Top + r.Height * 0.64f, 0.85f, 11);
+                // Each realm's castle is lived in, under its own pennant.
+                TitlePainter.Lit(c, r.Left + r.Width * 0.22f, r.Top + r.Height * 0.62f, 1f, TitlePainter.Red, near);
+                TitlePainter.Lit(c, r.Left + r.Width * 0.78f, r.Top + r.Height * 0.64f, 0.85f, TitlePainter.Blue, near);
                 Birds(c, r.Left + r.Width * 0.5f, r.Top + r.Height * 0.24f);
                 break;
             case 1:
@@ -49,6 +67,8 @@ public static class SlidePainter
                 Birds(c, r.Left + r.Width * 0.7f, r.Top + r.Height * 0.3f);
                 break;
         }
+        // Firs stand dark in the near corners, framing the view.
+        TitlePainter.Pines(c, r);
         Vignette(c, r);
     }
 
@@ -62,23 +82,6 @@ public static class SlidePainter
             float x = r.Left + (float)random.NextDouble() * r.Width, y = r.Top + (float)random.NextDouble() * r.Height * 0.32f;
             star.Color = new SKColor(255, 240, 214, (byte)(70 + random.Next(120)));
             c.DrawCircle(x, y, 0.35f + 0.45f * (float)random.NextDouble(), star);
-        }
-    }
-
-    /// <summary>Warm lit windows in a castle's keep and towers, a few of them dark.</summary>
-    private static void LitWindows(SKCanvas c, float x, float ground, float scale, int seed)
-    {
-        var random = new Random(seed);
-        using var glow = new SKPaint { IsAntialias = true, Color = new SKColor(255, 190, 96, 70) };
-        using var pane = new SKPaint { IsAntialias = true, Color = new SKColor(255, 206, 120) };
-        var w = 36 * scale;
-        foreach (var (dx, top) in new[] { (-w / 2 + 4.5f * scale, 28f), (w / 2 - 4.5f * scale, 28f), (0.5f * scale, 40f), (-w / 4, 14f), (w / 4, 14f), (-w / 4, 6f), (w / 4, 6f) })
-        {
-            if (random.NextDouble() < 0.25)
-                continue;
-            var at = new SKPoint(x + dx, ground - top * scale);
-            c.DrawCircle(at, 3.2f * scale, glow);
-            c.DrawRect(new SKRect(at.X - 1.1f * scale, at.Y - 1.8f * scale, at.X + 1.1f * scale, at.Y + 1.8f * scale), pane);
         }
     }
 

@@ -17,8 +17,8 @@ public static class TitlePainter
     private static readonly SKColor Near = new(0x0b, 0x0d, 0x12);
     private static readonly SKColor Top = new(0x12, 0x18, 0x2e);
     private static readonly SKColor Horizon = new(0xcf, 0x7e, 0x4c);
-    private static readonly SKColor Red = new(0xa8, 0x2a, 0x26);
-    private static readonly SKColor Blue = new(0x2a, 0x56, 0xa8);
+    internal static readonly SKColor Red = new(0xa8, 0x2a, 0x26);
+    internal static readonly SKColor Blue = new(0x2a, 0x56, 0xa8);
     private static readonly SKColor Trim = new(0xd9, 0xb3, 0x6c);
     private static readonly SKColor Lamp = new(0xff, 0xc8, 0x70);
 
@@ -63,7 +63,7 @@ public static class TitlePainter
     /// A castle lived in: warm windows in its keep and towers, and its realm's pennant over the middle tower, placed on
     /// the outline that <see cref="SlidePainter.Castle"/> draws at the same place and scale.
     /// </summary>
-    private static void Lit(SKCanvas c, float x, float ground, float scale, SKColor realm, SKColor stone)
+    internal static void Lit(SKCanvas c, float x, float ground, float scale, SKColor realm, SKColor stone)
     {
         var w = 36 * scale;
         (float X, float Y)[] windows =
@@ -226,7 +226,7 @@ public static class TitlePainter
     }
 
     /// <summary>A soft band of mist across the picture, thickest on <paramref name="y"/>.</summary>
-    private static void Haze(SKCanvas c, SKRect r, float y, SKColor colour)
+    internal static void Haze(SKCanvas c, SKRect r, float y, SKColor colour)
     {
         using var paint = new SKPaint();
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, y - 14), new SKPoint(0, y + 14),
@@ -235,7 +235,7 @@ public static class TitlePainter
     }
 
     /// <summary>Dark pines in the near corners, the tallest at the edges, framing the valley.</summary>
-    private static void Pines(SKCanvas c, SKRect r)
+    internal static void Pines(SKCanvas c, SKRect r)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = Near };
         foreach (var (x, height) in new[] { (10f, 62f), (24f, 48f), (38f, 34f), (50f, 24f), (270f, 24f), (283f, 36f), (297f, 50f), (311f, 64f) })

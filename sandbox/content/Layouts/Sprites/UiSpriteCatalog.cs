@@ -210,7 +210,7 @@ public static class UiSpriteCatalog
         for (var slide = 0; slide < SlidePainter.Count; slide++)
         {
             var page = slide;
-            plans.Add(Fixed(Slide(page), SlidePainter.Width, SlidePainter.Height, (c, r) => SlidePainter.Paint(c, r, page)));
+            plans.Add(Fixed(Slide(page), SlidePainter.Width * SlidePainter.Detail, SlidePainter.Height * SlidePainter.Detail, (c, r) => SlidePainter.PaintFine(c, r, page)));
         }
         plans.Add(Fixed(TitlePainter.Name, TitlePainter.Width, TitlePainter.Height, TitlePainter.Paint));
         plans.AddRange(ClassPainter.Plans());
