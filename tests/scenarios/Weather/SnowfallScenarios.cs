@@ -1,7 +1,6 @@
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Share;
-using SkiaSharp;
 
 namespace Ostrel.Scenarios.Weather;
 
@@ -15,17 +14,18 @@ public sealed class SnowfallScenarios(ITestOutputHelper output) : RealmScenario
     {
         using var player = Field.FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
             new CharacterRow { CharIndex = 1000004, Nick = "눈길지기", Level = 20, LastFieldMapIndex = Pass }, Pass, window: true,
-            setup: typeof(SnowfallProbe));
+            setup: typeof(SnowfallProbe), frameTime: Field.FieldEntrance.WindowFrameTime);
         player.Until(_ => SnowfallProbe.Written(player, SnowfallProbe.Names[^1]), timeout: 90, expectation: "the snow's pictures");
 
         // The emitter rides 3 m above the main camera and 1 m ahead along its heading.
         WeatherPictures.AssertRidesWithTheMainCamera(player, SnowfallProbe.EMITTER, output);
 
-        var pictures = SnowfallProbe.Names.Select(n => SKBitmap.Decode(Path.Combine(SnowfallProbe.Folder, n))).ToArray();
-        float open = WeatherPictures.Moving(pictures[1], pictures[2]);
-        float roof = WeatherPictures.Moving(pictures[3], pictures[4]);
-        output.WriteLine($"share of the picture that moved: open sky {open:P2}, under the roof {roof:P2}");
-        Assert.True(open > 0.002f, $"looking up in the open, only {open:P2} of the picture moved: no snow falls");
-        Assert.True(roof < open / 5f, $"under the roof {roof:P2} of the picture moved against {open:P2} in the open: snow falls under it");
+        // Flakes counted in the air under the roof against as many in each box of the same size in the open, over ten
+        // seconds of game time: snow falls round the shelter, and the roof keeps it off the ground beneath.
+        var (roof, open, boxes, samples) = SnowfallProbe.Flakes(player);
+        float openPerBox = open / (float)boxes;
+        output.WriteLine($"flakes counted over {samples} samples: under the roof {roof}, in the open {openPerBox:0.0} a box ({open} in {boxes} boxes)");
+        Assert.True(openPerBox >= 20f, $"only {openPerBox:0.0} flakes a box were counted in the open round the shelter over {samples} samples: no snow falls there");
+        Assert.True(roof < openPerBox / 5f, $"{roof} flakes were counted under the roof against {openPerBox:0.0} a box in the open: snow falls through it");
     }
 }
