@@ -74,4 +74,49 @@ public sealed class SkinnedSceneTests(WindowFixture fixture)
         var sky = px.At((int)skyAt.X, (int)skyAt.Y);
         Assert.True(sky.B > sky.R, $"the sky at the top should be blue, found {sky}");
     }
+    [Fact]
+    public void A_vertex_shared_by_bones_moves_by_each_ones_share_whichever_slots_hold_the_weights()
+    {
+        // Three boxes start one metre left of the middle; the second bone stands two metres right of the first, so
+        // each box lands in the middle only if both bones' halves of its weights move it.
+        var rows = new (float Y, BoneWeight Weight)[]
+        {
+            (1.6f, new BoneWeight(0, 0.5f, 1, 0.5f)),
+            (0.4f, new BoneWeight(0, 0.5f, 0, 0f, 0, 0f, 1, 0.5f)),
+            (-0.8f, new BoneWeight(0, 0.25f, 1, 0.25f, 0, 0.25f, 1, 0.25f)),
+        };
+        var (px, spots) = fixture.Run(host =>
+        {
+            SceneCapture.Restart(host);
+            var camObj = new SceneObject("Main Camera", typeof(Camera)) { Tag = Camera.MAIN_CAMERA_TAG };
+            camObj.Transform.Position = new Vector3(0, 0.4f, -6);
+            camObj.Transform.LookAt(new Vector3(0, 0.4f, 0));
+            var cam = camObj.GetComponent<Camera>()!;
+            var root = new SceneObject("Root");
+            var right = new SceneObject("Right");
+            right.Transform.Parent = root.Transform;
+            right.Transform.LocalPosition = new Vector3(2, 0, 0);
+            var body = new SceneObject("Body", typeof(SkinnedMeshRenderer));
+            body.Transform.Parent = root.Transform;
+            var shapes = new Shapes();
+            foreach (var (y, _) in rows) shapes.Box(new Vector3(-1, y, 0), new Vector3(0.5f, 0.5f, 0.5f), Red);
+            var mesh = shapes.Build("blended", [Matrix4x4.Identity, Matrix4x4.Identity]);
+            mesh.BoneWeights = [.. rows.SelectMany(r => Enumerable.Repeat(r.Weight, 24))];
+            var skin = body.GetComponent<SkinnedMeshRenderer>()!;
+            skin.SharedMesh = mesh;
+            skin.BoneNames = ["Root", "Right"];
+            skin.SharedMaterial = new Material("Hearth/Unlit");
+            var pixels = SceneCapture.Frame(host, 2);
+            return (pixels, rows.Select(r => (r.Y, Middle: cam.WorldToScreenPoint(new Vector3(0, r.Y, 0)),
+                Left: cam.WorldToScreenPoint(new Vector3(-1, r.Y, 0)), Right: cam.WorldToScreenPoint(new Vector3(1, r.Y, 0)))).ToList());
+        });
+        px.Save("skinned-blended");
+        static bool IsRed(Color32 c) => c.R > 80 && c.R > c.G * 2;
+        foreach (var (y, middle, left, right) in spots)
+        {
+            Assert.True(IsRed(px.At((int)middle.X, (int)middle.Y)), $"the box of row {y} should stand in the middle at {middle}");
+            Assert.False(IsRed(px.At((int)left.X, (int)left.Y)), $"the box of row {y} should have left its place at {left}");
+            Assert.False(IsRed(px.At((int)right.X, (int)right.Y)), $"the box of row {y} should not follow the second bone alone to {right}");
+        }
+    }
 }

@@ -25,10 +25,13 @@ void main()
     vec4 local = vec4(a_position, 1.0);
     vec3 normal = a_normal;
 #ifdef SKINNED
-    mat4 skin = hearth_Bones[int(a_boneIndex.x)] * a_boneWeight.x
-              + hearth_Bones[int(a_boneIndex.y)] * a_boneWeight.y
-              + hearth_Bones[int(a_boneIndex.z)] * a_boneWeight.z
-              + hearth_Bones[int(a_boneIndex.w)] * a_boneWeight.w;
+    // Most vertices follow one bone. Each bone read is a gather per vertex on a software rasteriser, which runs both
+    // sides of a branch but leaves a loop once none of its vertices goes on: the influences after the last one with
+    // a weight are not read at all, and those before it are summed in the same order as ever.
+    int influences = a_boneWeight.w != 0.0 ? 4 : a_boneWeight.z != 0.0 ? 3 : a_boneWeight.y != 0.0 ? 2 : 1;
+    mat4 skin = hearth_Bones[int(a_boneIndex.x)] * a_boneWeight.x;
+    for (int k = 1; k < influences; k++)
+        skin += hearth_Bones[int(a_boneIndex[k])] * a_boneWeight[k];
     // Bone matrices already include the renderer's world placement.
     vec4 world = skin * local;
     normal = mat3(skin) * normal;

@@ -12,10 +12,11 @@ uniform mat4 hearth_Bones[64];
 void main()
 {
 #ifdef SKINNED
-    mat4 skin = hearth_Bones[int(a_boneIndex.x)] * a_boneWeight.x
-              + hearth_Bones[int(a_boneIndex.y)] * a_boneWeight.y
-              + hearth_Bones[int(a_boneIndex.z)] * a_boneWeight.z
-              + hearth_Bones[int(a_boneIndex.w)] * a_boneWeight.w;
+    // The bones are read as the lit shader reads them: none after the last influence with a weight.
+    int influences = a_boneWeight.w != 0.0 ? 4 : a_boneWeight.z != 0.0 ? 3 : a_boneWeight.y != 0.0 ? 2 : 1;
+    mat4 skin = hearth_Bones[int(a_boneIndex.x)] * a_boneWeight.x;
+    for (int k = 1; k < influences; k++)
+        skin += hearth_Bones[int(a_boneIndex[k])] * a_boneWeight[k];
     gl_Position = hearth_MatrixVP * (skin * vec4(a_position, 1.0));
 #else
     gl_Position = hearth_MatrixVP * (hearth_Model * vec4(a_position, 1.0));
