@@ -18,6 +18,7 @@ public sealed partial class Camera : Behaviour, IUICamera
 
     private Matrix4x4? m_worldToCamera;
     private Matrix4x4? m_projection;
+    private Matrix4x4? m_culling;
     private float? m_aspect;
     private readonly Dictionary<CameraStage, List<CommandBuffer>> m_commandBuffers = [];
 
@@ -160,6 +161,21 @@ public sealed partial class Camera : Behaviour, IUICamera
     public Matrix4x4 CalculateObliqueMatrix(Vector4 clipPlane) => CameraMath.Oblique(ProjectionMatrix, clipPlane);
 
     public Matrix4x4 ViewProjectionMatrix => WorldToCameraMatrix * ProjectionMatrix;
+
+    /// <summary>
+    /// The volume whose renderers the camera draws, by default its view and projection; settable, until
+    /// <see cref="ResetCullingMatrix"/>, to a part of it when only that part of the picture is ever read (a mirror
+    /// that shows only where a pond lies on screen).
+    /// </summary>
+    public Matrix4x4 CullingMatrix
+    {
+        get => m_culling ?? ViewProjectionMatrix;
+        set => m_culling = value;
+    }
+
+    internal Matrix4x4? CullingOverride => m_culling;
+
+    public void ResetCullingMatrix() => m_culling = null;
 
     /// <summary>Draws the camera once now, also while it is disabled (mirrors, previews, captures).</summary>
     public void Render() => SceneRenderer.Instance.RenderCamera(this);

@@ -61,4 +61,38 @@ public static class CameraMath
         p.M34 = row3.W;
         return Matrix4x4.Transpose(p);
     }
+    /// <summary>
+    /// What narrows the view volume of <paramref name="viewProjection"/> to the part of its picture that
+    /// <paramref name="bounds"/> covers, widened on each side by <paramref name="margin"/> (in the picture's -1 to 1
+    /// units): a matrix on clip coordinates, applied after a view and projection whose picture lines up with this one.
+    /// Null when the box reaches behind the eye, where its picture has no edge to narrow to.
+    /// </summary>
+    public static Matrix4x4? ScreenPart(in Matrix4x4 viewProjection, Bounds bounds, float margin)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        Vector3 min = bounds.Min, max = bounds.Max;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector4((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z, 1f);
+            var clip = Vector4.Transform(corner, viewProjection);
+            if (clip.W <= 1e-4f) return null;
+            float x = clip.X / clip.W, y = clip.Y / clip.W;
+            x0 = MathF.Min(x0, x);
+            x1 = MathF.Max(x1, x);
+            y0 = MathF.Min(y0, y);
+            y1 = MathF.Max(y1, y);
+        }
+        x0 = Math.Clamp(x0 - margin, -1f, 1f);
+        x1 = Math.Clamp(x1 + margin, -1f, 1f);
+        y0 = Math.Clamp(y0 - margin, -1f, 1f);
+        y1 = Math.Clamp(y1 + margin, -1f, 1f);
+        float sx = 2f / MathF.Max(x1 - x0, 1e-4f), sy = 2f / MathF.Max(y1 - y0, 1e-4f);
+        // x' = sx (x - cx w) on clip coordinates: the part's edges become the volume's side planes; depth is kept.
+        var narrow = Matrix4x4.Identity;
+        narrow.M11 = sx;
+        narrow.M41 = -sx * (x0 + x1) * 0.5f;
+        narrow.M22 = sy;
+        narrow.M42 = -sy * (y0 + y1) * 0.5f;
+        return narrow;
+    }
 }

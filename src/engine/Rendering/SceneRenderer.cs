@@ -94,7 +94,7 @@ public sealed partial class SceneRenderer
             Stats.Cameras++;
             var view = cam.WorldToCameraMatrix;
             var projection = cam.ProjectionMatrix;
-            var frustum = new Frustum(view * projection);
+            var frustum = new Frustum(cam.CullingOverride ?? view * projection);
             var eye = Matrix4x4.Invert(view, out var inv) ? inv.Translation : cam.Transform.Position;
             Cull(cam, frustum, eye, items);
             RunWillRenderHooks(cam, items);

@@ -55,6 +55,29 @@ public sealed class CullingTests : RenderTest
     }
 
     [Fact]
+    public void A_culling_matrix_narrowed_to_a_part_of_the_picture_draws_only_what_can_land_there()
+    {
+        var cam = MakeCamera("Main", new Vector3(0, 0, -10));
+        MakeRenderer("left", new Vector3(-3, 0, 0));
+        MakeRenderer("right", new Vector3(3, 0, 0));
+        MakeRenderer("beside", new Vector3(-1.2f, 0, 0));
+        // A pond's box round the left quad; the margin reaches a little past it, not as far as the quad beside it.
+        var pond = new Bounds(new Vector3(-3, 0, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        var part = CameraMath.ScreenPart(cam.ViewProjectionMatrix, pond, 0.05f);
+        Assert.NotNull(part);
+        cam.CullingMatrix = cam.ViewProjectionMatrix * part!.Value;
+        Host.StepFrames(1);
+        Assert.Equal(["draw left left 0"], Device.MeshDraws);
+
+        Device.Calls.Clear();
+        cam.ResetCullingMatrix();
+        Host.StepFrames(1);
+        Assert.Equal(["draw beside beside 0", "draw left left 0", "draw right right 0"], Device.MeshDraws.Order());
+        // A box that reaches behind the eye has no edge on screen to narrow to.
+        Assert.Null(CameraMath.ScreenPart(cam.ViewProjectionMatrix, new Bounds(new Vector3(0, 0, -10), Vector3.One), 0f));
+    }
+
+    [Fact]
     public void Becoming_visible_and_invisible_is_told_once_each_time_it_changes()
     {
         MakeCamera("Main", new Vector3(0, 0, -10));

@@ -18,6 +18,8 @@ public partial class WaterKorvo : Behaviour, IBeforeDraw
 
     private static readonly int s_reflectionTex = Shader.PropertyToID("_ReflectionTex");
     private static readonly int s_refractionTex = Shader.PropertyToID("_RefractionTex");
+    private static readonly int s_reflDistort = Shader.PropertyToID("_ReflDistort");
+    private static readonly int s_refrDistort = Shader.PropertyToID("_RefrDistort");
 
     public enum WaterMode
     {
@@ -104,7 +106,7 @@ public partial class WaterKorvo : Behaviour, IBeforeDraw
         s_InsideWater = true;
         try
         {
-            RenderPasses(cam, renderer.SharedMaterial);
+            RenderPasses(cam, renderer.SharedMaterial, renderer.Bounds);
         }
         finally
         {
@@ -112,7 +114,7 @@ public partial class WaterKorvo : Behaviour, IBeforeDraw
         }
     }
 
-    private void RenderPasses(Camera cam, Material material)
+    private void RenderPasses(Camera cam, Material material, Bounds surface)
     {
         m_HardwareWaterSupport = FindHardwareWaterSupport();
         var mode = GetWaterMode();
@@ -127,9 +129,9 @@ public partial class WaterKorvo : Behaviour, IBeforeDraw
             UpdateCameraModes(cam, reflectionCamera);
             UpdateCameraModes(cam, refractionCamera);
             if (mode >= WaterMode.Reflective && UseCameraEffect && reflectionCamera != null)
-                RenderReflection(cam, reflectionCamera, material, pos, normal);
+                RenderReflection(cam, reflectionCamera, material, pos, normal, surface);
             if (GetWaterMode() >= WaterMode.Refractive && UseCameraEffect && refractionCamera != null)
-                RenderRefraction(cam, refractionCamera, material, pos, normal);
+                RenderRefraction(cam, refractionCamera, material, pos, normal, surface);
         }
         finally
         {
@@ -151,7 +153,7 @@ public partial class WaterKorvo : Behaviour, IBeforeDraw
         }
     }
 
-    private void RenderReflection(Camera cam, Camera reflection, Material material, Vector3 pos, Vector3 normal)
+    private void RenderReflection(Camera cam, Camera reflection, Material material, Vector3 pos, Vector3 normal, Bounds surface)
     {
         float d = -Vector3.Dot(normal, pos) - clipPlaneOffset;
         var mirror = CalculateReflectionMatrix(new Vector4(normal, d));
@@ -163,6 +165,7 @@ public partial class WaterKorvo : Behaviour, IBeforeDraw
         reflection.ProjectionMatrix = cam.CalculateObliqueMatrix(clip);
         reflection.CullingMask = ~WATER_LAYER_BIT & reflectLayers;
         reflection.TargetTexture = m_ReflectionTexture;
+        CullToSurface(cam, reflection, surface, material.GetFloat(s_reflDistort));
         bool invert = Camera.InvertCulling;
         Camera.InvertCulling = true;
         try
@@ -180,17 +183,33 @@ public partial class WaterKorvo : Behaviour, IBeforeDraw
         material.SetTexture(s_reflectionTex, m_ReflectionTexture);
     }
 
-    private void RenderRefraction(Camera cam, Camera refraction, Material material, Vector3 pos, Vector3 normal)
+    private void RenderRefraction(Camera cam, Camera refraction, Material material, Vector3 pos, Vector3 normal, Bounds surface)
     {
         refraction.WorldToCameraMatrix = cam.WorldToCameraMatrix;
         var clip = CameraSpacePlane(refraction, pos, normal, -1f);
         refraction.ProjectionMatrix = cam.CalculateObliqueMatrix(clip);
         refraction.CullingMask = ~WATER_LAYER_BIT & refractLayers;
         refraction.TargetTexture = m_RefractionTexture;
+        CullToSurface(cam, refraction, surface, material.GetFloat(s_refrDistort));
         refraction.Transform.Position = cam.Transform.Position;
         refraction.Transform.Rotation = cam.Transform.Rotation;
         refraction.Render();
         material.SetTexture(s_refractionTex, m_RefractionTexture);
+    }
+
+    /// <summary>
+    /// The water reads its mirror and its view below only where it lies on the viewing camera's screen, shifted by
+    /// its waves at most by the distortion (the swells tilt it by up to 0.8 of it each way) and a texel's filtering:
+    /// the water's camera draws only what can land there. Both of its pictures share the viewing camera's screen.
+    /// </summary>
+    private void CullToSurface(Camera cam, Camera water, Bounds surface, float distort)
+    {
+        float margin = 2f * (0.8f * MathF.Abs(distort) + 2f / Math.Max(1, textureSize));
+        var part = Hearth.Rendering.CameraMath.ScreenPart(cam.ViewProjectionMatrix, surface, margin);
+        if (part == null)
+            water.ResetCullingMatrix();
+        else
+            water.CullingMatrix = water.WorldToCameraMatrix * water.ProjectionMatrix * part.Value;
     }
 
     public void CheckChangeWaterModeShader()
