@@ -301,11 +301,23 @@ public static class CreateCharacterScene
             var a = degrees * MathF.PI / 180f;
             var at = new Vector3(2.5f * MathF.Cos(a), 0.2f, 2.5f * MathF.Sin(a));
             b.Cone(at, 0.16f, 0.7f, 6, Pole, topRadius: 0.06f)
-                .Cone(at + new Vector3(0f, 0.7f, 0f), 0.12f, 0.16f, 8, Trim, topRadius: 0.24f)
-                .Cone(at + new Vector3(0f, 0.84f, 0f), 0.18f, 0.4f, 6, Flame)
-                .Cone(at + new Vector3(0f, 0.84f, 0f), 0.1f, 0.28f, 5, FlameCore, turnDegrees: 30f);
+                .Cone(at + new Vector3(0f, 0.7f, 0f), 0.12f, 0.16f, 8, Trim, topRadius: 0.24f);
+            Fire(b, at + new Vector3(0f, 0.84f, 0f));
         }
         return b.Build("createcharacter_dais");
+    }
+
+    /// <summary>A brazier's fire: a bed of embers, a tall bright tongue in the middle and three smaller ones round it, leaning out.</summary>
+    private static void Fire(MeshBuilder b, Vector3 bowl)
+    {
+        b.Cone(bowl, 0.2f, 0.08f, 8, Flame, topRadius: 0.16f)
+            .Cone(bowl, 0.09f, 0.52f, 5, FlameCore, turnDegrees: 20f);
+        for (var i = 0; i < 3; i++)
+        {
+            var a = i * MathF.Tau / 3f + 0.4f;
+            var at = bowl + new Vector3(0.1f * MathF.Cos(a), 0f, 0.1f * MathF.Sin(a));
+            b.Cone(at, 0.08f, 0.26f + 0.06f * i, 5, i == 1 ? MeshBuilder.Scaled(Flame, 1.1f) : Flame, turnDegrees: 40f * i);
+        }
     }
 
     /// <summary>A half ring of pillars behind the dais, some whole with a cap, some broken off.</summary>
@@ -328,20 +340,66 @@ public static class CreateCharacterScene
         return builder.Build("createcharacter_pillars");
     }
 
-    /// <summary>The empire's red banner to the left of the dais, the alliance's blue one to the right.</summary>
+    /// <summary>
+    /// The empire's red banner to the left of the dais, the alliance's blue one to the right, each edged in gold and
+    /// bearing its realm's device: the empire's five-pointed star, the alliance's quill.
+    /// </summary>
     private static Mesh Banners()
     {
         var builder = new MeshBuilder();
-        foreach (var (x, cloth) in new[] { (-3.3f, EmpireRed), (3.3f, AllianceBlue) })
+        foreach (var (x, cloth, empire) in new[] { (-3.3f, EmpireRed, true), (3.3f, AllianceBlue, false) })
         {
             var foot = new Vector3(x, 0f, -1.6f);
             builder.Box(foot + new Vector3(0f, 2.2f, 0f), new Vector3(0.12f, 4.4f, 0.12f), Pole);
             builder.Box(foot + new Vector3(0f, 4.1f, 0f), new Vector3(1.3f, 0.08f, 0.08f), Pole);
             builder.Box(foot + new Vector3(0f, 3.05f, -0.08f), new Vector3(1.1f, 2f, 0.04f), cloth);
             builder.Box(foot + new Vector3(0f, 2.02f, -0.08f), new Vector3(1.1f, 0.08f, 0.05f), Trim);
+            foreach (var side in new[] { -0.52f, 0.52f })
+                builder.Box(foot + new Vector3(side, 3.05f, -0.085f), new Vector3(0.05f, 2f, 0.045f), Trim);
             builder.Cone(foot + new Vector3(0f, 4.4f, 0f), 0.1f, 0.25f, 6, Trim);
+            // The device lies just proud of the cloth's face towards the dais.
+            var device = foot + new Vector3(0f, 3.25f, -0.08f - 0.021f);
+            if (empire)
+                Star(builder, device, 0.36f);
+            else
+                Quill(builder, device, 0.4f);
         }
         return builder.Build("createcharacter_banners");
+    }
+
+    /// <summary>A flat gold star of five points at <paramref name="at"/>, facing the dais.</summary>
+    private static void Star(MeshBuilder b, Vector3 at, float radius)
+    {
+        Vector3 Point(int i, float r)
+        {
+            var a = MathF.PI / 2f + i * MathF.PI / 5f;
+            return at + new Vector3(r * MathF.Cos(a), r * MathF.Sin(a), 0f);
+        }
+        for (var i = 0; i < 10; i++)
+            Facing(b, at, Point(i, i % 2 == 0 ? radius : radius * 0.42f), Point(i + 1, i % 2 == 1 ? radius : radius * 0.42f), Trim);
+    }
+
+    /// <summary>A flat gold quill at <paramref name="at"/>, leaning to the right, with a darker spine.</summary>
+    private static void Quill(MeshBuilder b, Vector3 at, float length)
+    {
+        var up = Vector3.Normalize(new Vector3(0.45f, 1f, 0f));
+        var across = new Vector3(up.Y, -up.X, 0f);
+        var tip = at + up * length;
+        var root = at - up * length;
+        var wide = at + up * length * 0.25f;
+        Facing(b, root, wide + across * length * 0.3f, tip, Trim);
+        Facing(b, root, tip, wide - across * length * 0.22f, Trim);
+        var spine = MeshBuilder.Scaled(Trim, 0.6f);
+        Facing(b, root - up * length * 0.25f, tip + across * 0.012f, tip - across * 0.012f, spine, lift: 0.002f);
+    }
+
+    /// <summary>A triangle turned so that it faces the dais (towards -z), a hair in front of what it lies on.</summary>
+    private static void Facing(MeshBuilder b, Vector3 a, Vector3 c1, Vector3 c2, Color32 colour, float lift = 0f)
+    {
+        var shift = new Vector3(0f, 0f, -lift);
+        if (Vector3.Cross(c1 - a, c2 - a).Z > 0f)
+            (c1, c2) = (c2, c1);
+        b.Triangle(a + shift, c1 + shift, c2 + shift, colour);
     }
 
     private static SceneObject Placed(string name, Mesh mesh, Material material, Vector3 position, float yaw = 0f)
