@@ -12,7 +12,8 @@ namespace Ostrel.Cli.Bench;
 /// motion.cast_growth: the time of a cast among 10,000 colliders against one among 1,000, the world growing at the
 /// same density (near 1 means the broad phase keeps casts local). motion.bytes_per_frame: bytes allocated by a frame
 /// in which 100 animated agents walk from one place to the next on a baked mesh, steering round rocks and each other.
-/// motion.carve_ms: milliseconds for the sample field's gate to shut (its bar cut out of the mesh) and open again.
+/// motion.carve_ms: milliseconds for the sample field's gate to shut (its bar cut out of the mesh) and open again,
+/// each in the two frames a carve change takes to land.
 /// </summary>
 public sealed class MotionBench : IBench
 {
@@ -141,15 +142,16 @@ public sealed class MotionBench : IBench
         bar.SetActive(false);
         host.StepFrames(1);
         var best = double.MaxValue;
+        // A carve change set at one frame's step is cut on the carving thread and takes over at the next frame's.
         for (var round = 0; round < 6; round++)
         {
             var watch = Stopwatch.StartNew();
             bar.SetActive(true);
-            host.StepFrames(1);
+            host.StepFrames(2);
             if (!obstacle.IsCarved)
                 throw new InvalidOperationException("the gate bar did not cut the mesh");
             bar.SetActive(false);
-            host.StepFrames(1);
+            host.StepFrames(2);
             best = Math.Min(best, watch.Elapsed.TotalMilliseconds);
         }
         return best;
