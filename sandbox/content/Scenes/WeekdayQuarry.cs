@@ -9,8 +9,10 @@ namespace Ostrel.Content.Scenes;
 
 /// <summary>
 /// The weekday dungeon's quarry, "Weekday_Quarry": the sample field's rolling ground stripped to gravel and dust, cut
-/// back at its edges into terraced rock faces striped with their strata, with stacks of cut blocks, a timber derrick,
-/// ore carts on their rails, the workers' abandoned tents and heaps of spoil. Its ground, areas, road waypoints and the
+/// back at its edges into terraced rock faces striped with their strata. The run starts at the mouth of a trench cut
+/// between two worked benches, its haulage rails running east down the floor under a derrick, with stacks of cut blocks
+/// either side of the start; a second derrick works the west pit, and ore carts, the workers' abandoned tents and heaps
+/// of spoil lie about. Its ground, areas, road waypoints and the
 /// two warp portals lie where the field has them, so the weekday map file's start and waves, and the portal between the
 /// old road and the hillside, work as they do there. It is packed in the archive "scene-weekday_quarry", with its
 /// navigation mesh.
@@ -82,10 +84,17 @@ public static class WeekdayQuarry
             collider.Center = prop.FootprintCenter - prop.Position + new Vector3(0f, height / 2f, 0f);
             collider.Size = prop.FootprintSize with { Y = height };
         }
+        var rails = Rails().ToList();
+        foreach (var piece in rails)
+        {
+            var obj = FieldSample.Placed(piece.Name, Asset(piece.Mesh.Name + ".mesh", piece.Mesh), lit, piece.Position, piece.Yaw);
+            obj.Layer = ProjectLayers.Map_Object;
+            obj.Transform.SetParent(scenery.Transform, false);
+        }
         roots.Add(scenery);
         roots.Add(FieldCover.Group(lit,
             Asset("road.mesh", FieldCover.Road("weekday_quarry_road", Gravel)),
-            FieldCover.Growth("weekday_quarry_growth", Dust, props).Select(tile => Asset(tile.Name + ".mesh", tile)),
+            FieldCover.Growth("weekday_quarry_growth", Dust, props.Concat(rails)).Select(tile => Asset(tile.Name + ".mesh", tile)),
             Asset("hills.mesh", FieldCover.Hills("weekday_quarry_hills", Dust))));
 
         var navigation = SceneObject.CreateTemplate("Navigation").AddComponent<NavMeshSurface>();
@@ -108,7 +117,7 @@ public static class WeekdayQuarry
     }
 
     private static IEnumerable<FieldProps.Prop> Props() =>
-        Faces().Concat(Blocks()).Concat(Derrick()).Concat(Carts()).Concat(Tents()).Concat(Spoil()).Concat(Trees());
+        Faces().Concat(Workings()).Concat(Blocks()).Concat(Derricks()).Concat(Carts()).Concat(Tents()).Concat(Spoil()).Concat(Trees());
 
     private static FieldProps.Prop Standing(string name, Mesh mesh, float x, float z, Vector3 footprint, float yaw = 0f)
     {
@@ -129,26 +138,7 @@ public static class WeekdayQuarry
             foreach (var (x, z, yaw) in new[] { (along, 47f, 0f), (along, -47f, 180f), (47f, along, 90f), (-47f, along, 270f) })
             {
                 index++;
-                var random = new System.Random(index * 13);
-                var b = new MeshBuilder();
-                // Each tier stands on a foot a metre under the ground, so the lowest rises about two metres over it.
-                const float foot = -1f;
-                for (var tier = 0; tier < 3; tier++)
-                {
-                    var height = 2.4f + tier * 2.6f + 0.8f * (float)random.NextDouble();
-                    var depth = 3.2f;
-                    var middle = new Vector3(0f, height / 2f + foot, tier * depth + depth / 2f);
-                    var width = step + 0.4f - tier * 0.3f;
-                    b.Box(middle, new Vector3(width, height, depth), tier % 2 == 0 ? Sandstone : MeshBuilder.Scaled(Sandstone, 0.94f));
-                    b.Box(new Vector3(0f, height * 0.45f + foot, tier * depth - 0.02f), new Vector3(width, 0.5f, 0.08f), Stratum);
-                    b.Box(new Vector3(0f, height + foot - 0.5f, tier * depth - 0.02f), new Vector3(width, 0.2f, 0.08f), SandstoneDark);
-                    // Chisel marks: a few darker notches down the face.
-                    for (var n = 0; n < 3; n++)
-                    {
-                        var nx = (float)random.NextDouble() * (width - 1f) - (width - 1f) / 2f;
-                        b.Box(new Vector3(nx, height * 0.3f + foot + n * 0.5f, tier * depth - 0.03f), new Vector3(0.12f, 0.9f, 0.06f), SandstoneDark);
-                    }
-                }
+                var b = Terraces(new MeshBuilder(), new System.Random(index * 13), step, 3, 2.4f, 2.6f, 0f);
                 // Faces sit at the ground's edge, their foot below it, so no gap shows where the ground rolls.
                 var at = FieldGround.On(x, z) - new Vector3(0f, 0.2f, 0f);
                 yield return new FieldProps.Prop($"Face {index:00}", b.Build($"weekday_quarry_face_{index:00}"), at, yaw, at, new Vector3(step, 3f, 1.2f));
@@ -156,10 +146,68 @@ public static class WeekdayQuarry
         }
     }
 
+    /// <summary>
+    /// The workings the run starts among: two benches cut either side of the track up to the hillside, so that the way
+    /// east runs down a trench between worked faces, and a third across the west pit behind the second derrick. Each is
+    /// two lower terraces, its footprint the whole of its depth, since walkers pass on both sides.
+    /// </summary>
+    private static IEnumerable<FieldProps.Prop> Workings()
+    {
+        const float width = 6f;
+        const int tiers = 2;
+        (float X, float Z, float Yaw)[] cuts =
+        [
+            (8f, 25.4f, 0f), (14f, 25.6f, 0f), (20f, 26.2f, 0f),
+            (8f, 1f, 180f), (14f, 0.4f, 180f), (20f, -0.2f, 180f),
+            (-27f, 18f, 270f), (-27.6f, 24f, 270f), (-28.2f, 30f, 270f),
+        ];
+        for (var i = 0; i < cuts.Length; i++)
+        {
+            var (x, z, yaw) = cuts[i];
+            var b = Terraces(new MeshBuilder(), new System.Random(500 + i * 7), width, tiers, 2.2f, 2f, -tiers * FaceDepth / 2f);
+            var at = FieldGround.On(x, z) - new Vector3(0f, 0.2f, 0f);
+            yield return new FieldProps.Prop($"Working {i + 1:00}", b.Build($"weekday_quarry_working_{i:00}"), at, yaw, at,
+                new Vector3(width, 3f, tiers * FaceDepth));
+        }
+    }
+
+    private const float FaceDepth = 3.2f;
+
+    /// <summary>
+    /// Terraces of sandstone stepping up and away from a face along local x, the face itself at local z
+    /// <paramref name="front"/>: each tier banded by a darker stratum, topped by a dark course and notched by chisel marks.
+    /// </summary>
+    private static MeshBuilder Terraces(MeshBuilder b, System.Random random, float width, int tiers, float lowest, float rise, float front)
+    {
+        // Each tier stands on a foot a metre under the ground, so the lowest rises a little over a metre less than its height.
+        const float foot = -1f;
+        for (var tier = 0; tier < tiers; tier++)
+        {
+            var height = lowest + tier * rise + 0.8f * (float)random.NextDouble();
+            var face = front + tier * FaceDepth;
+            var tierWidth = width + 0.4f - tier * 0.3f;
+            b.Box(new Vector3(0f, height / 2f + foot, face + FaceDepth / 2f), new Vector3(tierWidth, height, FaceDepth),
+                tier % 2 == 0 ? Sandstone : MeshBuilder.Scaled(Sandstone, 0.94f));
+            b.Box(new Vector3(0f, height * 0.45f + foot, face - 0.02f), new Vector3(tierWidth, 0.5f, 0.08f), Stratum);
+            b.Box(new Vector3(0f, height + foot - 0.5f, face - 0.02f), new Vector3(tierWidth, 0.2f, 0.08f), SandstoneDark);
+            // Chisel marks: a few darker notches down the face.
+            for (var n = 0; n < 3; n++)
+            {
+                var nx = (float)random.NextDouble() * (tierWidth - 1f) - (tierWidth - 1f) / 2f;
+                b.Box(new Vector3(nx, height * 0.3f + foot + n * 0.5f, face - 0.03f), new Vector3(0.12f, 0.9f, 0.06f), SandstoneDark);
+            }
+        }
+        return b;
+    }
+
     /// <summary>Cut blocks waiting to be carted off, stacked in twos and threes with a chalked mark on each.</summary>
     private static IEnumerable<FieldProps.Prop> Blocks()
     {
-        (float X, float Z, float Yaw)[] stacks = [(-17f, 9f, 10f), (-15f, 25f, -20f), (12f, 27f, 30f), (15f, 6f, 5f), (-22f, -8f, 40f), (21f, -12f, -15f), (-34f, 18f, 0f), (30f, 8f, 25f)];
+        (float X, float Z, float Yaw)[] stacks =
+        [
+            (-17f, 9f, 10f), (-14f, 28f, -20f), (7f, 19.5f, 30f), (15f, 7.5f, 5f), (-22f, -8f, 40f), (21f, -12f, -15f), (-21f, 13f, 0f),
+            (30f, 8f, 25f), (-2f, 9.5f, 15f), (-1.5f, 21.5f, -10f),
+        ];
         for (var i = 0; i < stacks.Length; i++)
         {
             var (x, z, yaw) = stacks[i];
@@ -175,27 +223,37 @@ public static class WeekdayQuarry
         }
     }
 
-    /// <summary>A timber derrick over the west pit: two legs and a stay, a jib with its rope and a block hanging from it.</summary>
-    private static IEnumerable<FieldProps.Prop> Derrick()
+    /// <summary>
+    /// Timber derricks before the workings, one on the trench's north bench and one in the west pit: two legs and a stay,
+    /// a jib with its rope and a block hanging from it.
+    /// </summary>
+    private static IEnumerable<FieldProps.Prop> Derricks()
     {
-        var b = new MeshBuilder()
-            .Box(new Vector3(0f, 0.15f, 0f), new Vector3(2.6f, 0.3f, 2.6f), WoodDark)
-            .Beam(new Vector3(-1.1f, 0.3f, -0.9f), new Vector3(0f, 6.5f, 0f), new Vector2(0.28f, 0.28f), Wood)
-            .Beam(new Vector3(1.1f, 0.3f, -0.9f), new Vector3(0f, 6.5f, 0f), new Vector2(0.28f, 0.28f), Wood)
-            .Beam(new Vector3(0f, 0.3f, 1.2f), new Vector3(0f, 6.5f, 0f), new Vector2(0.24f, 0.24f), WoodDark)
-            .Beam(new Vector3(0f, 1.2f, 0f), new Vector3(4.6f, 5.2f, 0f), new Vector2(0.22f, 0.22f), Wood)
-            .Beam(new Vector3(0f, 6.5f, 0f), new Vector3(4.6f, 5.2f, 0f), new Vector2(0.05f, 0.05f), Rope)
-            .Beam(new Vector3(4.5f, 5.2f, 0f), new Vector3(4.5f, 2.2f, 0f), new Vector2(0.05f, 0.05f), Rope)
-            .Box(new Vector3(4.5f, 1.7f, 0f), new Vector3(1f, 0.9f, 0.9f), Cut)
-            .Cone(new Vector3(-0.6f, 0.3f, 0.9f), 0.4f, 0.6f, 8, WoodDark, topRadius: 0.4f)
-            .Beam(new Vector3(-0.6f, 0.6f, 0.9f), new Vector3(-0.6f, 0.6f, 0.9f) + new Vector3(0f, 0.5f, 0f), new Vector2(0.1f, 0.1f), Iron);
-        yield return Standing("Derrick", b.Build("weekday_quarry_derrick"), -20f, 17f, new Vector3(2.6f, 6.5f, 2.6f), yaw: 200f);
+        (float X, float Z, float Yaw)[] derricks = [(14f, 19.5f, 90f), (-19f, 24f, 90f)];
+        for (var i = 0; i < derricks.Length; i++)
+        {
+            var (x, z, yaw) = derricks[i];
+            yield return Standing($"Derrick {i + 1}", Derrick($"weekday_quarry_derrick_{i}"), x, z, new Vector3(2.6f, 6.5f, 2.6f), yaw);
+        }
     }
+
+    private static Mesh Derrick(string name) => new MeshBuilder()
+        .Box(new Vector3(0f, 0.15f, 0f), new Vector3(2.6f, 0.3f, 2.6f), WoodDark)
+        .Beam(new Vector3(-1.1f, 0.3f, -0.9f), new Vector3(0f, 6.5f, 0f), new Vector2(0.28f, 0.28f), Wood)
+        .Beam(new Vector3(1.1f, 0.3f, -0.9f), new Vector3(0f, 6.5f, 0f), new Vector2(0.28f, 0.28f), Wood)
+        .Beam(new Vector3(0f, 0.3f, 1.2f), new Vector3(0f, 6.5f, 0f), new Vector2(0.24f, 0.24f), WoodDark)
+        .Beam(new Vector3(0f, 1.2f, 0f), new Vector3(4.6f, 5.2f, 0f), new Vector2(0.22f, 0.22f), Wood)
+        .Beam(new Vector3(0f, 6.5f, 0f), new Vector3(4.6f, 5.2f, 0f), new Vector2(0.05f, 0.05f), Rope)
+        .Beam(new Vector3(4.5f, 5.2f, 0f), new Vector3(4.5f, 2.2f, 0f), new Vector2(0.05f, 0.05f), Rope)
+        .Box(new Vector3(4.5f, 1.7f, 0f), new Vector3(1f, 0.9f, 0.9f), Cut)
+        .Cone(new Vector3(-0.6f, 0.3f, 0.9f), 0.4f, 0.6f, 8, WoodDark, topRadius: 0.4f)
+        .Beam(new Vector3(-0.6f, 0.6f, 0.9f), new Vector3(-0.6f, 0.6f, 0.9f) + new Vector3(0f, 0.5f, 0f), new Vector2(0.1f, 0.1f), Iron)
+        .Build(name);
 
     /// <summary>Ore carts on short runs of rail, one tipped over where its load spilled.</summary>
     private static IEnumerable<FieldProps.Prop> Carts()
     {
-        (float X, float Z, float Yaw, bool Tipped)[] carts = [(9f, 13f, 20f, false), (-12f, 33f, 100f, true), (22f, 20f, 60f, false)];
+        (float X, float Z, float Yaw, bool Tipped)[] carts = [(10f, Haulage, 90f, false), (-13f, 21f, 100f, true), (22f, 20f, 60f, false)];
         for (var i = 0; i < carts.Length; i++)
         {
             var (x, z, yaw, tipped) = carts[i];
@@ -217,6 +275,28 @@ public static class WeekdayQuarry
                 for (var s = 0; s < 4; s++)
                     b.Stone(new Vector3(2f + s * 0.35f, 0.15f, -0.6f + s * 0.4f), new Vector3(0.5f, 0.3f, 0.5f), 80 + s, Ore, s * 40f);
             yield return Standing($"Cart {i + 1}", b.Build($"weekday_quarry_cart_{i}"), x, z, new Vector3(1.4f, 1.3f, 1.8f), yaw);
+        }
+    }
+
+    /// <summary>How far north the rails of the trench's floor run, from the road out to its far end.</summary>
+    private const float Haulage = 13f;
+
+    /// <summary>
+    /// The haulage rails down the trench's floor, from beside the road to its far end, in two-metre lengths that each lie
+    /// on the ground where they are; the first cart stands on them with rails of its own. Flat, so walkers cross them.
+    /// </summary>
+    private static IEnumerable<FieldProps.Prop> Rails()
+    {
+        for (var x = 6f; x <= 26f; x += 2f)
+        {
+            if (x is > 6f and < 14f)
+                continue;
+            var b = new MeshBuilder();
+            foreach (var side in new[] { -0.45f, 0.45f })
+                b.Box(new Vector3(side, 0.05f, 0f), new Vector3(0.08f, 0.1f, 2.02f), Iron);
+            for (var t = -0.75f; t <= 0.75f; t += 0.5f)
+                b.Box(new Vector3(0f, 0.03f, t), new Vector3(1.3f, 0.06f, 0.22f), WoodDark);
+            yield return Standing($"Rails {x:00}", b.Build($"weekday_quarry_rails_{x:00}"), x, Haulage, new Vector3(1.3f, 0.1f, 2f), 90f);
         }
     }
 

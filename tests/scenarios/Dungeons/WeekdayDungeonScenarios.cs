@@ -83,6 +83,9 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
         Assert.StartsWith("07:5", started.Text(Timer), StringComparison.Ordinal);
         Assert.Equal("<size=30>1</size><color=#8D94A1FF>/15</color>", started.Text(WaveCount));
         Assert.Equal("x 0", started.Text(RewardCount));
+        // The quarry as the run opens on it, from beside the road's portal.
+        player.Wait(2);
+        ScenarioPictures.Capture(player, "weekday-start.png");
 
         player.Click("PlayType/Manual/Press");
         player.Until(screen => screen.Text("PlayType/Auto/Label") == "자동", timeout: 5, expectation: "automatic play");
