@@ -16,7 +16,8 @@ namespace Ostrel.Scenarios.Field;
 /// </summary>
 /// <remarks>
 /// Every scenario here holds the window, and both players play in frames of a tenth of a second of the realm's clock:
-/// the window draws each frame, and what is checked is how the characters look once built, not how they move.
+/// the window draws each frame, and what is checked is how the characters look once built, not how they move. The
+/// player without a window enters first, so that the window does not draw every frame of the other's way in.
 /// </remarks>
 public sealed class AppearanceScenarios : RealmScenario
 {
@@ -35,14 +36,15 @@ public sealed class AppearanceScenarios : RealmScenario
     private const string Menu = "UI_MenuMain";
 
     /// <summary>A mage with its chosen face and hair and a staff in its bag, worn when <paramref name="wearIt"/>.</summary>
-    private Player EnterTheMage(uint staff, bool wearIt, bool window, Func<PlayerOptions, PlayerOptions>? options = null) =>
+    /// <param name="after">The nickname of the character already in the field, if there is one.</param>
+    private Player EnterTheMage(uint staff, bool wearIt, bool window, Func<PlayerOptions, PlayerOptions>? options = null, string? after = null) =>
         FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow
         {
             CharIndex = 1000003,
             Nick = Mage,
             Form = [2, 3, 0, 0, 0],
             Items = [new ItemRow { ItemIndex = staff }],
-        }, SandboxRules.FIRST_MAP_EMPIRE, window, setup: typeof(AppearanceProbe), seeded: character =>
+        }, SandboxRules.FIRST_MAP_EMPIRE, window, setup: typeof(AppearanceProbe), except: Playing(after), seeded: character =>
         {
             if (!wearIt)
                 return;
@@ -55,14 +57,15 @@ public sealed class AppearanceScenarios : RealmScenario
     /// A guardian in its class's own spear and shield, with the face and hair it chose, and a leather hood in its bag,
     /// worn over the hair when <paramref name="hooded"/>.
     /// </summary>
-    private Player EnterTheGuardian(bool window, bool hooded, Func<PlayerOptions, PlayerOptions>? options = null) =>
+    /// <param name="after">The nickname of the character already in the field, if there is one.</param>
+    private Player EnterTheGuardian(bool window, bool hooded, Func<PlayerOptions, PlayerOptions>? options = null, string? after = null) =>
         FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow
         {
             CharIndex = 1000004,
             Nick = Guardian,
             Form = [1, 2, 0, 0, 0],
             Items = [new ItemRow { ItemIndex = LEATHER_HOOD }],
-        }, SandboxRules.FIRST_MAP_EMPIRE, window, setup: typeof(AppearanceProbe), except: [TwoPlayers.Online(Realm, Mage).Account.MasterNo],
+        }, SandboxRules.FIRST_MAP_EMPIRE, window, setup: typeof(AppearanceProbe), except: Playing(after),
             seeded: character =>
             {
                 if (!hooded)
@@ -71,6 +74,9 @@ public sealed class AppearanceScenarios : RealmScenario
                 presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.HEAD] = character.Items[0].Serial;
                 character.EquipPresets = [.. presets];
             }, options: options, frameTime: FieldEntrance.WindowFrameTime);
+
+    /// <summary>The member playing the character of that nickname, for a guest entering after it; none when unnamed.</summary>
+    private long[]? Playing(string? nick) => nick is null ? null : [TwoPlayers.Online(Realm, nick).Account.MasterNo];
 
     /// <summary>Plays both until each client has built both characters (the mage as asked), then gives what each shows of whom.</summary>
     private static (string MageBySelf, string MageByOther, string GuardianBySelf, string GuardianByOther) Looks(Player mage, Player guardian,
@@ -98,8 +104,12 @@ public sealed class AppearanceScenarios : RealmScenario
     [InlineData(Guardian)]
     public void EachSeesTheOtherInTheClassWeaponHoodFaceAndHairItWearsItself(string inTheWindow)
     {
-        using var mage = EnterTheMage(ADEPT_STAFF, wearIt: true, window: inTheWindow == Mage);
-        using var guardian = EnterTheGuardian(window: inTheWindow == Guardian, hooded: true);
+        // The window's player enters second.
+        using var first = inTheWindow == Mage ? EnterTheGuardian(window: false, hooded: true) : EnterTheMage(ADEPT_STAFF, wearIt: true, window: false);
+        using var second = inTheWindow == Mage
+            ? EnterTheMage(ADEPT_STAFF, wearIt: true, window: true, after: Guardian)
+            : EnterTheGuardian(window: true, hooded: true, after: Mage);
+        var (mage, guardian) = inTheWindow == Mage ? (second, first) : (first, second);
 
         var (mageBySelf, mageByOther, guardianBySelf, guardianByOther) = Looks(mage, guardian);
         Assert.Equal("class=1000003 face=Face_03 hair=Hair_04 head=- weapon=Weapon_Magician_03 model=True", Looks(mageBySelf));
@@ -109,11 +119,9 @@ public sealed class AppearanceScenarios : RealmScenario
 
         // The other steps back towards the cameras, so that the picture shows its face and hair from the front as well
         // as the gear on its back.
-        var window = inTheWindow == Mage ? mage : guardian;
-        var other = inTheWindow == Mage ? guardian : mage;
-        other.Hold(Key.S, 0.5);
-        window.Wait(1);
-        ScenarioPictures.Capture(window, inTheWindow == Mage ? "appearance-the-guardian-seen-by-the-mage.png" : "appearance-the-mage-seen-by-the-guardian.png");
+        first.Hold(Key.S, 0.5);
+        second.Wait(1);
+        ScenarioPictures.Capture(second, inTheWindow == Mage ? "appearance-the-guardian-seen-by-the-mage.png" : "appearance-the-mage-seen-by-the-guardian.png");
     }
 
     /// <summary>
@@ -129,7 +137,7 @@ public sealed class AppearanceScenarios : RealmScenario
         var hud = mage.Until(s => s.Shows(MenuShortcut) && s.Shows(MailboxShortcut), timeout: 30);
         var (menu, mailbox) = (hud.Find(MenuShortcut)!, hud.Find(MailboxShortcut)!);
         var guardianAt = ((int)MathF.Round(mailbox.CenterX - menu.CenterX), (int)MathF.Round(mailbox.CenterY - menu.CenterY));
-        using var guardian = EnterTheGuardian(window: true, hooded: false, options: o => o with { Beside = true, WindowAt = guardianAt });
+        using var guardian = EnterTheGuardian(window: true, hooded: false, options: o => o with { Beside = true, WindowAt = guardianAt }, after: Mage);
 
         var (mageBySelf, mageByOther, guardianBySelf, guardianByOther) = Looks(mage, guardian);
         Assert.Equal("class=1000003 face=Face_03 hair=Hair_04 head=- weapon=Weapon_Magician_03 model=True", Looks(mageBySelf));
@@ -165,6 +173,15 @@ public sealed class AppearanceScenarios : RealmScenario
     [InlineData(Guardian)]
     public void AMageMadeWithAFaceAndHairOfItsOwnWearsThemInTheFieldForItselfAndOthers(string inTheWindow)
     {
+        Player EnterAGuardian(bool window, string? after) => FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow
+        {
+            CharIndex = 1000004,
+            Nick = Guardian,
+            Form = [1, 2, 0, 0, 0],
+        }, SandboxRules.FIRST_MAP_EMPIRE, window, setup: typeof(AppearanceProbe), except: Playing(after), frameTime: FieldEntrance.WindowFrameTime);
+
+        // The player without the window enters first.
+        using var early = inTheWindow == NewMage ? EnterAGuardian(window: false, after: null) : null;
         using var mage = Realm.Join(new PlayerOptions
         {
             Window = inTheWindow == NewMage, Setup = typeof(AppearanceProbe), BuiltIns = true, FrameTime = FieldEntrance.WindowFrameTime,
@@ -174,15 +191,11 @@ public sealed class AppearanceScenarios : RealmScenario
             player.Click("FACE3");
             player.Click("HAIR4");
         });
-        mage.Until(_ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE), timeout: 60,
+        var playing = Playing(early is null ? null : Guardian);
+        mage.Until(_ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE, playing), timeout: 60,
             expectation: "the new mage in the empire's first field");
-        using var guardian = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow
-        {
-            CharIndex = 1000004,
-            Nick = Guardian,
-            Form = [1, 2, 0, 0, 0],
-        }, SandboxRules.FIRST_MAP_EMPIRE, window: inTheWindow == Guardian, setup: typeof(AppearanceProbe),
-            except: [TwoPlayers.Online(Realm, NewMage).Account.MasterNo], frameTime: FieldEntrance.WindowFrameTime);
+        using var late = early is null ? EnterAGuardian(window: true, after: NewMage) : null;
+        var guardian = early ?? late!;
 
         string? bySelf = null, byOther = null;
         TwoPlayers.PlayBoth(mage, () =>
@@ -213,8 +226,8 @@ public sealed class AppearanceScenarios : RealmScenario
     [Fact]
     public void AStaffPutOnInTheBagShowsAtOnceOnBothScreensWithARimFlash()
     {
-        using var mage = EnterTheMage(JOURNEYMAN_STAFF, wearIt: false, window: true);
         using var guardian = EnterTheGuardian(window: false, hooded: false);
+        using var mage = EnterTheMage(JOURNEYMAN_STAFF, wearIt: false, window: true, after: Guardian);
         var (before, seenBefore, _, _) = Looks(mage, guardian);
         Assert.Contains("weapon=Weapon_Magician_01 ", before);
         Assert.Contains("weapon=Weapon_Magician_01 ", seenBefore);
