@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Ostrel.Content.AssetBuild;
 using Ostrel.Content.BuiltIn;
@@ -45,29 +46,66 @@ public static class ContentBuild
     /// <summary>Builds the tables of <paramref name="contentRoot"/> into the patch folder below <paramref name="output"/>.</summary>
     public static ContentResult Build(string contentRoot, string output, bool devTools = false)
     {
+        var code = Code(devTools);
         var errors = new List<ContentError>();
-        var archives = AssetContent.Archives();
         var sources = TableContent.Find(contentRoot, errors);
-        sources.AddRange(AssetTables.Generate(archives, UiLayoutAssets()));
+        sources.AddRange(code.Generated);
         errors.AddRange(TableContent.Check(sources));
-        errors.AddRange(CutsceneCheck.Check(sources, archives, LayoutCatalog.All.Select(LayoutBuild.AssetPath)));
+        errors.AddRange(CutsceneCheck.Check(sources, code.AssetExists));
         if (errors.Count > 0)
             return new ContentResult(errors, 0, 0, 0);
         var tables = TableContent.Convert(sources, errors);
         if (errors.Count > 0)
             return new ContentResult(errors, 0, 0, 0);
-        var layouts = LayoutBuild.Archive(LayoutCatalog.All, LayoutCatalog.Samples, errors);
-        var builtIn = BuiltInContent.Archive(errors);
-        var main = MainScene.Archive(errors, devTools);
-        if (layouts is null || builtIn is null || main is null)
+        errors.AddRange(code.PackErrors);
+        if (code.BuiltIn is null)
             return new ContentResult(errors, 0, 0, 0);
         var publisher = new TablePublisher(Path.Combine(PatchFolder(output), "table"), TableVersion);
         publisher.Publish(tables);
         var assets = new AssetPublisher(PatchFolder(output), AppVersion, AssetVersion, TableVersion);
-        assets.Publish([.. archives.Select(a => a.Builder()), layouts, main]);
-        var shipped = WriteIfChanged(BuiltInArchive(output), builtIn.Build());
+        assets.Publish(code.Archives);
+        var shipped = WriteIfChanged(BuiltInArchive(output), code.BuiltIn);
         return new ContentResult(errors, publisher.Written + assets.Written + (shipped ? 1 : 0),
             publisher.Unchanged + assets.Unchanged + (shipped ? 0 : 1), publisher.Removed + assets.Removed);
+    }
+
+    /// <summary>
+    /// Every archive the build publishes, in the order it packs them (the sample world's, then the layouts and the main
+    /// scene), as every build of the process packs them; none when one of them could not be packed.
+    /// </summary>
+    public static IReadOnlyList<PackedBytes> PackedArchives(bool devTools = false) => Code(devTools).Archives;
+
+    private static CodeContent Code(bool devTools) => s_code.GetOrAdd(devTools, tools => new Lazy<CodeContent>(() => Pack(tools))).Value;
+
+    // What the build makes of the code alone, for each setting of the dev tools. It is the same on every build of a
+    // process, so a process that builds more than once (a test run, a scenario that publishes an edited table) packs
+    // it once; only its bytes and names are kept.
+    private static readonly ConcurrentDictionary<bool, Lazy<CodeContent>> s_code = new();
+
+    /// <summary>
+    /// The tables generated from what the archives pack, which published asset paths exist, what packing the layout,
+    /// built-in and main scene archives found, and every archive's bytes; <see cref="BuiltIn"/> is null when one of
+    /// those three could not be packed.
+    /// </summary>
+    private sealed record CodeContent(IReadOnlyList<TableSource> Generated, Func<string, bool> AssetExists,
+        IReadOnlyList<ContentError> PackErrors, IReadOnlyList<PackedBytes> Archives, byte[]? BuiltIn);
+
+    /// <summary>Packs in the order the archives have always been packed, since an archive's dependencies are found from the assets packed before it.</summary>
+    private static CodeContent Pack(bool devTools)
+    {
+        var archives = AssetContent.Archives();
+        var generated = AssetTables.Generate(archives, UiLayoutAssets()).ToList();
+        var exists = CutsceneCheck.AssetExists(archives, LayoutCatalog.All.Select(LayoutBuild.AssetPath));
+        var errors = new List<ContentError>();
+        var layouts = LayoutBuild.Archive(LayoutCatalog.All, LayoutCatalog.Samples, errors);
+        var builtIn = BuiltInContent.Archive(errors);
+        var main = MainScene.Archive(errors, devTools);
+        if (layouts is null || builtIn is null || main is null)
+            return new CodeContent(generated, exists, errors, [], null);
+        var packed = new List<PackedBytes>();
+        foreach (var builder in archives.Select(a => a.Builder()).Append(layouts).Append(main))
+            packed.Add(new PackedBytes(builder.Name, builder.Build(), [.. builder.Dependencies]));
+        return new CodeContent(generated, exists, errors, packed, builtIn.Build());
     }
 
     /// <summary>The archive of what ships inside the application, which the client opens before anything is patched.</summary>

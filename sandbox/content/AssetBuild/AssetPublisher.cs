@@ -5,6 +5,9 @@ using Hearth.Assets;
 
 namespace Ostrel.Content.AssetBuild;
 
+/// <summary>An archive's name, its file's bytes and the archives it depends on.</summary>
+public sealed record PackedBytes(string Name, byte[] Bytes, IReadOnlyCollection<string> Dependencies);
+
 /// <summary>
 /// Lays the asset archives out as the asset patch server offers them: "version.xml" with the app, asset and table
 /// versions, and per desktop platform under "asset/{version}/{platform}/" the manifest archive (named after the
@@ -26,15 +29,18 @@ public sealed class AssetPublisher(string patchRoot, string appVersion, string a
 
     public string PlatformFolder(string platform) => Path.Combine(patchRoot, "asset", assetVersion, platform);
 
-    public void Publish(IReadOnlyList<ArchiveBuilder> archives)
+    public void Publish(IReadOnlyList<ArchiveBuilder> archives) =>
+        Publish([.. archives.Select(a => new PackedBytes(a.Name, a.Build(), a.Dependencies))]);
+
+    /// <summary>Publishes archives already packed, in the order given.</summary>
+    public void Publish(IReadOnlyList<PackedBytes> archives)
     {
-        var built = archives.Select(a => (a.Name, Bytes: a.Build(), a.Dependencies)).ToList();
         foreach (var platform in Platforms)
-            PublishPlatform(platform, built);
+            PublishPlatform(platform, archives);
         WriteIfChanged(Path.Combine(patchRoot, VersionFileName), Encoding.UTF8.GetBytes(VersionDocument()));
     }
 
-    private void PublishPlatform(string platform, IReadOnlyList<(string Name, byte[] Bytes, IReadOnlyCollection<string> Dependencies)> archives)
+    private void PublishPlatform(string platform, IReadOnlyList<PackedBytes> archives)
     {
         var folder = PlatformFolder(platform);
         Directory.CreateDirectory(folder);

@@ -19,10 +19,7 @@ public static class CutsceneCheck
         .Where(m => !m.IsSpecialName && m.GetCustomAttribute<AnimationEventController_FunctionPlayer.NotCallableByNameAttribute>() is null)
         .Select(m => m.Name)];
 
-    /// <summary>The tables against the packed archives and the published layouts (asset paths without extension).</summary>
-    public static List<ContentError> Check(IReadOnlyList<TableSource> sources, IReadOnlyList<PackedArchive> archives, IEnumerable<string> layouts) =>
-        Check(sources, AssetExists(archives, layouts));
-
+    /// <summary>The tables against what is published: <paramref name="assetExists"/> tells an asset path (without extension) that is.</summary>
     public static List<ContentError> Check(IReadOnlyList<TableSource> sources, Func<string, bool> assetExists)
     {
         var errors = new List<ContentError>();

@@ -19,8 +19,8 @@ namespace Ostrel.Sandbox.Tests.Content;
 public sealed class DungeonPlaceTests : IDisposable
 {
     private static readonly Lazy<Dictionary<string, byte[]>> Packed = new(() =>
-        AssetContent.Archives().Where((a, i) => i == 0 || a.Name is DungeonSanctuary.ArchiveName or WeekdayQuarry.ArchiveName)
-            .ToDictionary(a => a.Name, a => a.Builder().Build()));
+        ContentBuild.PackedArchives().Where((a, i) => i == 0 || a.Name is DungeonSanctuary.ArchiveName or WeekdayQuarry.ArchiveName)
+            .ToDictionary(a => a.Name, a => a.Bytes));
 
     private readonly HeadlessHost m_host = new();
 

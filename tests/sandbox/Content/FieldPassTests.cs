@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth;
 using Hearth.Assets;
+using Ostrel.Content;
 using Ostrel.Content.AssetBuild;
 using Ostrel.Content.Scenes;
 
@@ -12,7 +13,7 @@ public sealed class FieldPassTests : IDisposable
 {
     /// <summary>The sounds, which the field's music refers to, and the pass.</summary>
     private static readonly Lazy<(string Name, byte[] Bytes)[]> Packed = new(() =>
-        [.. AssetContent.Archives().Where((a, i) => i == 0 || a.Name == FieldPass.ArchiveName).Select(a => (a.Name, a.Builder().Build()))]);
+        [.. ContentBuild.PackedArchives().Where((a, i) => i == 0 || a.Name == FieldPass.ArchiveName).Select(a => (a.Name, a.Bytes))]);
 
     private readonly HeadlessHost m_host = new();
 

@@ -4,6 +4,7 @@ using Hearth.Animation;
 using Hearth.Assets;
 using Hearth.Navigation;
 using Hearth.Rendering;
+using Ostrel.Content;
 using Ostrel.Content.AssetBuild;
 using Ostrel.Content.Scenes;
 
@@ -14,11 +15,11 @@ namespace Ostrel.Sandbox.Tests.Content;
 public sealed class FieldSampleTests : IDisposable
 {
     /// <summary>
-    /// The sounds, the characters, the field and the NPCs, made once: baking the field's navigation mesh is the slow
-    /// part.
+    /// The sounds, the characters, the field and the NPCs, from the archives the content build packs once for the
+    /// process: baking the field's navigation mesh is the slow part.
     /// </summary>
     private static readonly Lazy<(string Name, byte[] Bytes)[]> Packed = new(() =>
-        [.. AssetContent.Archives().Where((a, i) => i < 3 || a.Name == Ostrel.Content.Npcs.NpcModels.ArchiveName).Select(a => (a.Name, a.Builder().Build()))]);
+        [.. ContentBuild.PackedArchives().Where((a, i) => i < 3 || a.Name == Ostrel.Content.Npcs.NpcModels.ArchiveName).Select(a => (a.Name, a.Bytes))]);
 
     private readonly HeadlessHost m_host = new();
 
