@@ -10,6 +10,7 @@ namespace Ostrel.Scenarios.Lobby;
 public sealed class CharacterSelectPictureScenarios : RealmScenario
 {
     private const string Nick = "첫걸음";
+    private const string FaderOverlay = "ScreenFader/Overlay";
 
     private Player ComeBackToSelect(bool window)
     {
@@ -25,7 +26,9 @@ public sealed class CharacterSelectPictureScenarios : RealmScenario
         using var player = ComeBackToSelect(window: true);
         var shown = player.Until(screen => screen.Text("OpenTag/Owned/Nick") == Nick, timeout: 10, expectation: "the warrior's name on its tag");
         Assert.Equal("Lv 3", shown.Text("OpenTag/Owned/Level"));
-        player.Wait(1);
+        // The warrior is staged behind the lobby's black fader, which clears once its model has loaded.
+        player.Until(screen => !screen.Shows(FaderOverlay), timeout: 30, expectation: "the lobby's fader cleared from the staged warrior");
+        player.Wait(0.5);
         ScenarioPictures.Capture(player, "character-select.png");
     }
 }
