@@ -18,7 +18,8 @@ public static class DungeonListLayout
 
     private static readonly Vector2 CardSize = new(270, 430);
 
-    private const int CardsShown = 4;
+    /// <summary>A difficulty's three dungeons, the strip centred under the tabs and the star reward.</summary>
+    private const int CardsShown = 3;
 
     private const int MaxCards = 99;
 
@@ -29,7 +30,7 @@ public static class DungeonListLayout
                 [.. DungeonPieces.Difficulties.Select(caption => (caption, (Func<Component>)(() => Spacer(1))))]);
             screen.m_tabControl.Named("Difficulty");
             screen.m_scrollView = Cards();
-            return Column(Theme.Space.L, Row(Theme.Space.L, screen.m_tabControl, Spacer(), StarReward(screen)), Row(screen.m_scrollView));
+            return Column(Theme.Space.L, Row(Theme.Space.L, screen.m_tabControl, Spacer(), StarReward(screen)), Row(Spacer(), screen.m_scrollView, Spacer()));
         });
 
     private static Image StarReward(UI_Dungeon screen)
