@@ -27,6 +27,8 @@ public static class PassStations
     private const string Boss = "서리갈기 군주";
     private const string Reward = "UI_BossReward";
     private const string QuestReward = "UI_Quest_Reward";
+    private const string SupportNotice = "UI_ActionSlotPad.supportRequested";
+    private const string SpeechBalloon = "UI_SpeechBalloon";
 
     /// <summary>Out of the camp east of its gate, then west to the warp portal beside the plain's old road.</summary>
     private static readonly (float X, float Z)[] s_toThePortal = [(6f, 14f), (FieldWarpPortals.ROAD_PORTAL_X, FieldWarpPortals.ROAD_PORTAL_Z)];
@@ -106,6 +108,18 @@ public static class PassStations
         player.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
         player.Wait(0.5);
         CloseAnyQuestReward(player);
+        WaitOutPassingNotices(player);
+    }
+
+    /// <summary>
+    /// Plays on a few seconds while the notice that offers a support call, or a speech balloon over someone's head,
+    /// is still up: both fade by themselves, and the picture is of the boss on the ridge.
+    /// </summary>
+    private static void WaitOutPassingNotices(Player player)
+    {
+        double end = player.Seconds + 8;
+        while (player.Seconds < end && (player.Screen.Shows(SupportNotice) || player.Screen.Shows(SpeechBalloon)))
+            player.Wait(0.5);
     }
 
     /// <summary>

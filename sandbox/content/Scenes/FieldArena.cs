@@ -27,6 +27,13 @@ public static class FieldArena
     /// <summary>Metres from the middle to the inner face of the wall.</summary>
     public const float RING_RADIUS = 14f;
 
+    /// <summary>
+    /// Where the challenger and the opponent start on the sand (x, z), as the arena's map file places them: off the
+    /// line the challenger first faces, so that the camera behind the challenger sees the opponent beside it, not
+    /// hidden behind its back.
+    /// </summary>
+    public static readonly Vector2[] FighterStarts = [new(-3f, -5.5f), new(3f, 5.5f)];
+
     private const int WALL_SEGMENTS = 24;
     private const float WALL_HEIGHT = 2.2f;
     private const float WALL_THICKNESS = 0.9f;
@@ -141,10 +148,18 @@ public static class FieldArena
         Band(crest, 0f, 0.45f, 12, _ => Trim, raise: 0.01f);
         yield return crest.Build("Arena Crest");
         var marks = new MeshBuilder();
-        foreach (var z in new[] { -7f, 7f })
+        // Each mark lies across the line between the two starts.
+        var across = Vector2.Normalize(new Vector2(FighterStarts[1].Y - FighterStarts[0].Y, FighterStarts[0].X - FighterStarts[1].X));
+        foreach (var start in FighterStarts)
         {
-            var y = FieldGround.Height(0f, z) + lift + 0.004f;
-            marks.Quad(new Vector3(-1.1f, y, z - 0.12f), new Vector3(-1.1f, y, z + 0.12f), new Vector3(1.1f, y, z + 0.12f), new Vector3(1.1f, y, z - 0.12f), Trim);
+            var y = FieldGround.Height(start.X, start.Y) + lift + 0.004f;
+            var along = new Vector2(-across.Y, across.X) * 0.12f;
+            Vector3 Corner(float side, float step)
+            {
+                var p = start + across * 1.1f * side + along * step;
+                return new Vector3(p.X, y, p.Y);
+            }
+            marks.Quad(Corner(-1, -1), Corner(-1, 1), Corner(1, 1), Corner(1, -1), Trim);
         }
         var random = new System.Random(5);
         for (var i = 0; i < 24; i++)

@@ -173,7 +173,9 @@ public static class ActionSlotPadLayout
 
     private static IEnumerable<Component> SupportButtons(UI_ActionSlotPad pad)
     {
-        pad.supportRequestButton = SideButton(pad, "flag", "SupportRequest", new Vector2(-500, 204));
+        // Above the side column's protect button and left of the skills, under the notice that offers the call: clear
+        // of the middle of the screen, where the player's own figure stands.
+        pad.supportRequestButton = SideButton(pad, "flag", "SupportRequest", new Vector2(-420, 284));
         pad.supportRequestButton.OnClick.RemoveCalls();
         pad.supportRequestButton.OnClick.Bind(pad.OnClick_SupportRequest);
         pad.supportRequestButton.SceneObject.SetActive(false);
