@@ -69,7 +69,8 @@ public static class MenuArenaLayout
         var row = Row(Theme.Space.S, flag.Rect(), Caption("분쟁 지역").Named("ConflictCaption"),
             menu.m_conflictNextTime = Label().Named("ConflictNextTime"),
             menu.m_conflictNextRemainSeconds = Label().Named("ConflictRemain"));
-        row.ChildAlignment = TextAnchor.MiddleLeft;
+        // Centred on the pill, which is wide enough for the countdown beside the start time.
+        row.ChildAlignment = TextAnchor.MiddleCenter;
         row.Padding = new RectOffset(Theme.Space.L, Theme.Space.XL, Theme.Space.XS, Theme.Space.XS);
         var pill = Node("Conflict", typeof(LayoutHint));
         var back = Picture(pill, UiSpriteCatalog.CurrencyPill);
@@ -83,6 +84,8 @@ public static class MenuArenaLayout
     private static void Sample(SceneObject copy)
     {
         var menu = copy.GetComponent<UI_MenuArena>()!;
+        // The sample's texts stand as written: the menu would empty them, with no conflict in its model.
+        menu.Enabled = false;
         menu.m_MenuButtons[1]!.SetIndicatorState(IndicatorState.Attention);
         menu.m_MenuButtons[5]!.SetIndicatorState(IndicatorState.New);
         menu.m_MenuButtons[8]!.SetLockText("Lv.30 개방");
