@@ -28,7 +28,6 @@ public static class PassStations
     private const string Reward = "UI_BossReward";
     private const string QuestReward = "UI_Quest_Reward";
     private const string SupportNotice = "UI_ActionSlotPad.supportRequested";
-    private const string SpeechBalloon = "UI_SpeechBalloon";
 
     /// <summary>Out of the camp east of its gate, then west to the warp portal beside the plain's old road.</summary>
     private static readonly (float X, float Z)[] s_toThePortal = [(6f, 14f), (FieldWarpPortals.ROAD_PORTAL_X, FieldWarpPortals.ROAD_PORTAL_Z)];
@@ -107,18 +106,19 @@ public static class PassStations
         TourWalk.Walk(run, s_toTheRidge, screen => BossBar(screen) is not null, timeout: 120, "the field boss's bar on the ridge");
         player.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
         player.Wait(0.5);
+        WaitOutTheSupportOffer(player);
+        // The ridge's wolves may finish the wolf hunt meanwhile, whose reward window would cover the ridge.
         CloseAnyQuestReward(player);
-        WaitOutPassingNotices(player);
     }
 
     /// <summary>
-    /// Plays on a few seconds while the notice that offers a support call, or a speech balloon over someone's head,
-    /// is still up: both fade by themselves, and the picture is of the boss on the ridge.
+    /// Plays on while the notice that offers a support call is still up, which fades by itself a few seconds after the
+    /// bar comes up: the picture is of the boss on the ridge, not of the notice across it.
     /// </summary>
-    private static void WaitOutPassingNotices(Player player)
+    private static void WaitOutTheSupportOffer(Player player)
     {
-        double end = player.Seconds + 8;
-        while (player.Seconds < end && (player.Screen.Shows(SupportNotice) || player.Screen.Shows(SpeechBalloon)))
+        double end = player.Seconds + 4.5;
+        while (player.Seconds < end && player.Screen.Shows(SupportNotice))
             player.Wait(0.5);
     }
 
