@@ -207,8 +207,9 @@ public sealed class FieldBossScenarios : RealmScenario
         Assert.True(Read(m => m.Character!.Coin) >= callerGold + FieldBossRules.BaseGold, "the caller was not paid");
         Assert.True(ReadHelper(m => m.Character!.Coin) >= helperGold + FieldBossRules.BaseGold, "the helper was not paid");
 
-        // Its rule brings it back after ten minutes, announced to everyone in the field.
-        helper.Wait(FieldBossRules.Reappearance.TotalSeconds - 5, frameTime: 1);
+        // Its rule brings it back after ten minutes, announced to everyone in the field; the window draws every frame of
+        // the wait, so it is played in frames of two seconds.
+        helper.Wait(FieldBossRules.Reappearance.TotalSeconds - 5, frameTime: 2);
         foreach (var (player, other) in new[] { (helper, caller), (caller, helper) })
             Reported(other, () => player.Until(screen => screen.HasText($"필드 보스 {Boss}(이)가 나타났습니다!"), timeout: 20,
                 expectation: "the boss's return announced"));
