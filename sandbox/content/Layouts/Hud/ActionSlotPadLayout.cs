@@ -171,15 +171,18 @@ public static class ActionSlotPadLayout
         return tag;
     }
 
+    private static readonly Vector2 SupportPlace = new(-420, 284);
+
     private static IEnumerable<Component> SupportButtons(UI_ActionSlotPad pad)
     {
         // Above the side column's protect button and left of the skills, under the notice that offers the call: clear
-        // of the middle of the screen, where the player's own figure stands.
-        pad.supportRequestButton = SideButton(pad, "flag", "SupportRequest", new Vector2(-420, 284));
+        // of the middle of the screen, where the player's own figure stands. The request and the answer to another's
+        // call are never offered at once, so both take the one place.
+        pad.supportRequestButton = SideButton(pad, "flag", "SupportRequest", SupportPlace);
         pad.supportRequestButton.OnClick.RemoveCalls();
         pad.supportRequestButton.OnClick.Bind(pad.OnClick_SupportRequest);
         pad.supportRequestButton.SceneObject.SetActive(false);
-        pad.supportResponseButton = SideButton(pad, "target", "SupportResponse", new Vector2(-500, 284));
+        pad.supportResponseButton = SideButton(pad, "target", "SupportResponse", SupportPlace);
         pad.supportResponseButton.OnClick.RemoveCalls();
         pad.supportResponseButton.OnClick.Bind(pad.OnClick_SupportResponse);
         pad.supportResponseButton.SceneObject.SetActive(false);
