@@ -14,8 +14,11 @@ public static class FieldGround
     /// <summary>Metres from the centre to each edge.</summary>
     public const float HALF_SIZE = 48f;
 
-    /// <summary>Metres between grid lines.</summary>
-    public const float CELL = 2f;
+    /// <summary>
+    /// Metres between grid lines: fine enough that the swell under a walker's feet shows in small facets, not in broad
+    /// flat plates round the camera.
+    /// </summary>
+    public const float CELL = 1f;
 
     /// <summary>Half the width of the road, metres.</summary>
     public const float ROAD_HALF_WIDTH = 1.6f;
@@ -137,7 +140,7 @@ public static class FieldGround
     }
 
     /// <summary>
-    /// The cover, whose shade wanders over the field in broad drifts broken by smaller ones, drier and paler on the
+    /// The cover, whose shade wanders over the field in broad drifts broken by smaller ones and by clumps, drier and paler on the
     /// higher ground, and each facet a touch lighter or darker than its neighbours; the road is laid over it as a mesh
     /// of its own (<see cref="FieldCover.Road"/>), so that its edges follow the road and not the grid.
     /// </summary>
@@ -146,7 +149,9 @@ public static class FieldGround
         var middle = (a + b + c) / 3f;
         var broad = Noise.Perlin(middle.X * 0.045f + 1.7f, middle.Z * 0.045f + 4.2f);
         var small = Noise.Perlin(middle.X * 0.21f + 8.3f, middle.Z * 0.21f + 2.6f);
-        var shade = Math.Clamp(0.5f + 1.4f * (0.65f * broad + 0.35f * small - 0.5f), 0f, 1f);
+        // Clumps a metre or two across, which break the drifts up round a walker's feet.
+        var clumps = Noise.Perlin(middle.X * 0.62f + 5.9f, middle.Z * 0.62f + 13.4f);
+        var shade = Math.Clamp(0.5f + 1.4f * (0.55f * broad + 0.3f * small + 0.15f * clumps - 0.5f), 0f, 1f);
         var tone = Color32.Lerp(palette.Dark, palette.Light, shade);
         if (palette.Dry is { } straw)
             tone = Color32.Lerp(tone, straw, Smooth(1.2f, 3.6f, middle.Y) * (0.2f + 0.45f * small));
