@@ -61,15 +61,21 @@ public static class FieldPass
         // A cutscene tints the map through the scenery's renderers.
         scenery.AddComponent<MapMaterialEffectOwner>();
         var trees = Trees().ToList();
-        foreach (var prop in Rocks().Concat(trees).Concat(ShelterPosts()).Concat(FieldDressing.Pass()))
+        var props = Rocks().Concat(trees).Concat(ShelterPosts()).Concat(FieldDressing.Pass()).ToList();
+        var low = props.Where(prop => !trees.Contains(prop) && LowScenery.IsLow(prop)).ToList();
+        foreach (var prop in props)
         {
-            var obj = FieldSample.Placed(prop.Name, Asset(prop.Mesh.Name + ".mesh", prop.Mesh), lit, prop.Position, prop.Yaw);
+            // A low piece keeps its place and its collider; its mesh is drawn joined with its neighbours'.
+            var obj = low.Contains(prop)
+                ? FieldSample.Standing(prop.Name, prop.Position, prop.Yaw)
+                : FieldSample.Placed(prop.Name, Asset(prop.Mesh.Name + ".mesh", prop.Mesh), lit, prop.Position, prop.Yaw);
             obj.Layer = trees.Contains(prop) ? ProjectLayers.Map_Tree : ProjectLayers.Map_Object;
             obj.Transform.SetParent(scenery.Transform, false);
             var collider = obj.AddComponent<BoxCollider>();
             collider.Center = prop.FootprintCenter - prop.Position + new Vector3(0f, prop.FootprintSize.Y / 2f, 0f);
             collider.Size = prop.FootprintSize;
         }
+        FieldSample.JoinLow(scenery, LowScenery.Join("field_pass_low", low).Select(mesh => Asset(mesh.Name + ".mesh", mesh)), lit);
         ShelterRoof(Asset("field_pass_shelter_roof.mesh", RoofMesh()), lit).Transform.SetParent(scenery.Transform, false);
         roots.Add(scenery);
         roots.Add(FieldCover.Group(lit,

@@ -51,9 +51,14 @@ public static class FieldSample
         // A cutscene tints the map through the scenery's renderers.
         scenery.AddComponent<MapMaterialEffectOwner>();
         var trees = FieldProps.Trees().ToList();
-        foreach (var prop in FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(trees).Concat(FieldDressing.Sample()))
+        var props = FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(trees).Concat(FieldDressing.Sample()).ToList();
+        var low = props.Where(prop => !trees.Contains(prop) && LowScenery.IsLow(prop)).ToList();
+        foreach (var prop in props)
         {
-            var obj = Placed(prop.Name, Asset(prop.Mesh.Name + ".mesh", prop.Mesh), lit, prop.Position, prop.Yaw);
+            // A low piece keeps its place and its collider; its mesh is drawn joined with its neighbours'.
+            var obj = low.Contains(prop)
+                ? Standing(prop.Name, prop.Position, prop.Yaw)
+                : Placed(prop.Name, Asset(prop.Mesh.Name + ".mesh", prop.Mesh), lit, prop.Position, prop.Yaw);
             obj.Layer = trees.Contains(prop) ? ProjectLayers.Map_Tree : ProjectLayers.Map_Object;
             obj.Transform.SetParent(scenery.Transform, false);
             // A walker looks for what stands in its way along a ray at the top of its capsule: a wall, post, leaf or
@@ -66,6 +71,7 @@ public static class FieldSample
             if (trees.Contains(prop))
                 Canopy(obj, prop.FootprintSize.Y);
         }
+        JoinLow(scenery, LowScenery.Join("field_sample_low", low).Select(mesh => Asset(mesh.Name + ".mesh", mesh)), lit);
         GateBar(Asset("field_sample_gate_bar.mesh", FieldProps.GateBar()), lit).SetParent(scenery.Transform, false);
         Bridge(Asset("field_sample_bridge.mesh", FieldRiver.Bridge()), lit).SetParent(scenery.Transform, false);
         roots.Add(scenery);
@@ -265,12 +271,30 @@ public static class FieldSample
 
     internal static SceneObject Placed(string name, Mesh mesh, Material material, Vector3 position, float yaw)
     {
-        var renderer = SceneObject.CreateTemplate(name).AddComponent<MeshRenderer>();
+        var renderer = Standing(name, position, yaw).AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterial = material;
-        renderer.Transform.LocalPosition = position;
-        renderer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
         return renderer.SceneObject;
+    }
+
+    /// <summary>An object standing at a place, turned by <paramref name="yaw"/> degrees round the vertical.</summary>
+    internal static SceneObject Standing(string name, Vector3 position, float yaw)
+    {
+        var obj = SceneObject.CreateTemplate(name);
+        obj.Transform.LocalPosition = position;
+        obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        return obj;
+    }
+
+    /// <summary>The joined meshes of a field's low pieces under its scenery, "Low Scenery" with each quarter's name.</summary>
+    internal static void JoinLow(SceneObject scenery, IEnumerable<Mesh> joined, Material material)
+    {
+        foreach (var mesh in joined)
+        {
+            var obj = Placed("Low Scenery " + mesh.Name[(mesh.Name.LastIndexOf("_low_", StringComparison.Ordinal) + 5)..], mesh, material, Vector3.Zero, 0f);
+            obj.Layer = ProjectLayers.Map_Object;
+            obj.Transform.SetParent(scenery.Transform, false);
+        }
     }
 
     /// <summary>The bar across the gate, which shuts it for walkers while its object is on; the gate starts open.</summary>

@@ -240,6 +240,32 @@ public sealed class FieldSampleTests : IDisposable
         }
         Assert.True(missed.Count == 0, "the rays miss " + string.Join(", ", missed));
     }
+    /// <summary>
+    /// Every piece stands where it stood with its collider, which the walkers' rays and the camera's fade find by its
+    /// name; a low piece is drawn once, in its quarter's joined mesh, and every other by a renderer of its own.
+    /// </summary>
+    [Fact]
+    public void The_low_pieces_are_drawn_joined_by_quarter_and_every_piece_keeps_its_collider()
+    {
+        var scenery = Root("Scenery").Transform;
+        var props = FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(FieldProps.Trees()).Concat(FieldDressing.Sample()).ToList();
+        var low = props.Where(p => LowScenery.IsLow(p) && !p.Name.StartsWith("Tree", StringComparison.Ordinal)).ToList();
+        Assert.True(low.Count >= 15, $"only {low.Count} pieces are low");
+        foreach (var prop in props)
+        {
+            var piece = scenery.Find(prop.Name)!.SceneObject;
+            Assert.Equal(prop.Position, piece.Transform.Position);
+            Assert.NotNull(piece.GetComponent<Hearth.Physics.BoxCollider>());
+            Assert.Equal(!low.Contains(prop), piece.GetComponent<MeshRenderer>() is not null);
+        }
+        var joined = Enumerable.Range(0, scenery.ChildCount).Select(i => scenery.GetChild(i).SceneObject)
+            .Where(o => o.Name.StartsWith("Low Scenery ", StringComparison.Ordinal)).Select(o => o.GetComponent<MeshRenderer>()!).ToList();
+        Assert.InRange(joined.Count, 2, LowScenery.PARTS * LowScenery.PARTS);
+        Assert.Equal(low.Sum(p => p.Mesh.TriangleCount), joined.Sum(r => r.Mesh!.TriangleCount));
+        // Each joined mesh reaches no higher over the ground than its tallest piece.
+        Assert.All(joined, r => Assert.True(r.Bounds.Max.Y < low.Max(p => p.Position.Y) + LowScenery.LOW_HEIGHT + 0.01f, r.Name));
+    }
+
     [Fact]
     public void The_pond_mirrors_the_bank_and_shows_its_bed_and_neither_of_its_views_draws_the_rain_or_the_growth()
     {
@@ -300,7 +326,8 @@ public sealed class FieldSampleTests : IDisposable
             device.Drawn.Clear();
             m_host.StepFrames(1);
             var drawn = device.Drawn.Where(d => d.Camera == camera.Name && tiles.Contains(d.Mesh)).Select(d => d.Mesh).ToHashSet();
-            Assert.InRange(drawn.Count, 1, tiles.Count / 2);
+            // From the middle the view takes in the northern half and the corners of the tiles beside it, never the row behind.
+            Assert.True(drawn.Count >= 1 && drawn.Count <= tiles.Count * 2 / 3, $"from {from}: {string.Join(" ", drawn.Order())}");
             seen.UnionWith(drawn);
         }
         Assert.Equal(tiles.Order(), seen.Order());
