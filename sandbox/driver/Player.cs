@@ -27,9 +27,15 @@ public sealed partial class Player : IDisposable
     /// </summary>
     public static IDisposable DisplayTurn()
     {
-        if (!s_window.Wait(WindowWait))
-            throw new ScenarioFailure($"a player kept the real window for over {WindowWait.TotalMinutes:0} minutes");
+        WaitForTheWindow("a player");
         return new Turn();
+    }
+
+    /// <summary>Waits for the process's real window, failing when <paramref name="holder"/> keeps it too long.</summary>
+    private static void WaitForTheWindow(string holder)
+    {
+        if (!s_window.Wait(WindowWait))
+            throw new ScenarioFailure($"{holder} kept the real window for over {WindowWait.TotalMinutes:0} minutes");
     }
 
     private sealed class Turn : IDisposable
@@ -120,8 +126,7 @@ public sealed partial class Player : IDisposable
         {
             if (options.Window && !options.Beside)
             {
-                if (!s_window.Wait(WindowWait))
-                    throw new ScenarioFailure($"another player kept the real window for over {WindowWait.TotalMinutes:0} minutes");
+                WaitForTheWindow("another player");
                 player.m_holdsWindow = true;
             }
             session.Start(new SessionStart(data, realm.ServerListFile, options.Window, options.Width, options.Height,
