@@ -31,13 +31,13 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
 
     private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));
 
-    private Player Enter(DayOfWeek day, bool window = false)
+    private Player Enter(DayOfWeek day, bool window = false, Type? setup = null)
     {
         var world = Realm.Servers.World;
         lock (world.Sync)
             world.WeekdayDungeonDay = day;
         return FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "채석장사냥꾼", Level = 30 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: window, frameTime: window ? FieldEntrance.WindowFrameTime : null,
+            SandboxRules.FIRST_MAP_EMPIRE, window: window, setup: setup, frameTime: window ? FieldEntrance.WindowFrameTime : null,
             seeded: character => character.CharCash = RUBIES);
     }
 
@@ -124,7 +124,7 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
     [Fact]
     public void ADayWithAnIntroStartsItsRunOnceTheIntroIsOver()
     {
-        using var player = Enter(DayOfWeek.Monday);
+        using var player = Enter(DayOfWeek.Monday, setup: typeof(RigHeadingProbe));
         EnterFree(player, MONDAY_DUNGEON);
 
         var intro = player.Until(screen => MovieSceneShows(screen), timeout: 20, expectation: "the dungeon's intro");
@@ -133,6 +133,56 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
         Assert.Contains("/15", started.Text(WaveCount), StringComparison.Ordinal);
         Assert.StartsWith("04:", started.Text(Timer), StringComparison.Ordinal);
         Assert.Equal("x 0", started.Text(RewardCount));
+        // The intros over, the camera stands behind the player at the start, as it does on a day without them.
+        AssertTheCameraBehindThePlayer(player);
+    }
+
+    /// <summary>The camera rig looks the way the player faces, to within 45 degrees.</summary>
+    private static void AssertTheCameraBehindThePlayer(Player player)
+    {
+        player.Wait(1);
+        var heading = player.LogLines().Last(l => l.Contains(RigHeadingProbe.LINE, StringComparison.Ordinal));
+        var figure = heading[(heading.IndexOf(RigHeadingProbe.LINE, StringComparison.Ordinal) + RigHeadingProbe.LINE.Length)..].Split(' ')[0];
+        float off = float.Parse(figure, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(off < 45f, "the camera does not look the player's way at the run's start: " + heading);
+    }
+
+    [Fact]
+    public void ARunEnteredAfterADungeonGivenUpStartsWithTheCameraBehindThePlayer()
+    {
+        using var player = Enter(DayOfWeek.Thursday, setup: typeof(RigHeadingProbe));
+        player.Click(MenuShortcut);
+        player.Until(screen => screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu with its battle tile");
+        player.Click("Battle/Normal");
+        player.Until(screen => screen.Shows(BattleMenuTile.Face("Dungeon")), timeout: 15, expectation: "the battle menu");
+        player.Click(BattleMenuTile.Face("Dungeon"));
+        const string firstCardEnter = "UI_Dungeon.m_scrollView/Content/Slot/Row/Enter";
+        player.Until(screen => screen.Shows(firstCardEnter), timeout: 15, expectation: "the dungeon list");
+        var screen = player.Screen;
+        var title = screen.Elements.First(e => e.Name == "Title" && e.Text == "잊힌 지하 수로" && e.Path.Contains("/Slot", StringComparison.Ordinal));
+        var card = screen.Elements.First(e => e.IsAt("Content/Slot") && e.X <= title.CenterX && title.CenterX <= e.X + e.Width);
+        player.Click(screen.Elements.First(e => e.Name == "Enter" && e.Kind.Contains("Button", StringComparison.Ordinal)
+            && card.X <= e.CenterX && e.CenterX <= card.X + card.Width));
+        player.Until(screen => screen.Shows("UI_DungeonEnter.m_playSingle"), timeout: 15, expectation: "the first dungeon's entry screen");
+        player.Click("UI_DungeonEnter.m_playSingle");
+        player.Until(screen => screen.Shows("UI_Timer_Dungeon.m_timerText") && !screen.Shows("UI_LoadScene"), timeout: 90, expectation: "the dungeon under way");
+        player.Wait(3);
+        player.Click("Leave/IconButton");
+        player.Until(screen => screen.Shows(ExitPopup), timeout: 10, expectation: "the pause menu");
+        player.Click(ExitPopup + "/Frame/Column/Exit");
+        player.Until(screen => screen.Shows("UI_NMessageBox.m_uiTextBtnOk"), timeout: 10, expectation: "the give-up question");
+        player.Click("UI_NMessageBox.m_uiTextBtnOk");
+        player.Until(screen => !screen.Shows("UI_Timer_Dungeon") && !screen.Shows("UI_LoadScene") && screen.Shows(firstCardEnter), timeout: 90,
+            expectation: "the dungeon list again over the field");
+        player.Press(Hearth.Key.Escape);
+        player.Until(screen => !screen.Shows(firstCardEnter) && screen.Shows(WeekdayTile) && !screen.Shows("UI_ScreenLock"), timeout: 15,
+            expectation: "the battle menu again");
+        player.Click(WeekdayTile);
+        player.Until(screen => screen.Shows(Info + ".m_btEnterFree"), timeout: 15, expectation: "the weekday page");
+        player.Click(Info + ".m_btEnterFree");
+        player.Until(_ => FieldEntrance.InField(Realm, THURSDAY_DUNGEON), timeout: 60, expectation: "the player in the weekday dungeon");
+        player.Until(RunStarted, timeout: 20, expectation: "the run under way");
+        AssertTheCameraBehindThePlayer(player);
     }
 
     [Fact]
