@@ -119,4 +119,42 @@ public sealed class SkinnedSceneTests(WindowFixture fixture)
             Assert.False(IsRed(px.At((int)right.X, (int)right.Y)), $"the box of row {y} should not follow the second bone alone to {right}");
         }
     }
+
+    [Fact]
+    public void A_mesh_whose_vertices_each_follow_one_bone_moves_with_that_bone_and_blends_once_its_weights_are_shared()
+    {
+        // One box a metre left of the middle, moved wholly by the second bone (two metres right): it lands a metre
+        // right. Given half of each bone afterwards, the same mesh must land in the middle.
+        var (whole, shared, spots) = fixture.Run(host =>
+        {
+            SceneCapture.Restart(host);
+            var camObj = new SceneObject("Main Camera", typeof(Camera)) { Tag = Camera.MAIN_CAMERA_TAG };
+            camObj.Transform.Position = new Vector3(0, 0, -6);
+            camObj.Transform.LookAt(Vector3.Zero);
+            var cam = camObj.GetComponent<Camera>()!;
+            var root = new SceneObject("Root");
+            var right = new SceneObject("Right");
+            right.Transform.Parent = root.Transform;
+            right.Transform.LocalPosition = new Vector3(2, 0, 0);
+            var body = new SceneObject("Body", typeof(SkinnedMeshRenderer));
+            body.Transform.Parent = root.Transform;
+            var mesh = new Shapes().Box(new Vector3(-1, 0, 0), new Vector3(0.5f, 0.5f, 0.5f), Red, 1)
+                .Build("one bone", [Matrix4x4.Identity, Matrix4x4.Identity]);
+            var skin = body.GetComponent<SkinnedMeshRenderer>()!;
+            skin.SharedMesh = mesh;
+            skin.BoneNames = ["Root", "Right"];
+            skin.SharedMaterial = new Material("Hearth/Unlit");
+            var first = SceneCapture.Frame(host, 2);
+            mesh.BoneWeights = [.. Enumerable.Repeat(new BoneWeight(0, 0.5f, 1, 0.5f), mesh.Vertices.Length)];
+            var second = SceneCapture.Frame(host, 2);
+            return (first, second, new[] { -1f, 0f, 1f }.Select(x => cam.WorldToScreenPoint(new Vector3(x, 0, 0))).ToArray());
+        });
+        whole.Save("skinned-one-bone");
+        static bool IsRed(Color32 c) => c.R > 80 && c.R > c.G * 2;
+        var (left, middle, rightSpot) = (spots[0], spots[1], spots[2]);
+        Assert.True(IsRed(whole.At((int)rightSpot.X, (int)rightSpot.Y)), $"the box should follow its one bone to {rightSpot}");
+        Assert.False(IsRed(whole.At((int)left.X, (int)left.Y)), $"the box should have left its place at {left}");
+        Assert.True(IsRed(shared.At((int)middle.X, (int)middle.Y)), $"with shared weights the box should stand in the middle at {middle}");
+        Assert.False(IsRed(shared.At((int)rightSpot.X, (int)rightSpot.Y)), $"with shared weights the box should not stay at {rightSpot}");
+    }
 }

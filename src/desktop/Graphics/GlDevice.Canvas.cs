@@ -35,7 +35,7 @@ internal sealed unsafe partial class GlDevice
             ref var b = ref batches[i];
             if (b.Hook != null || b.IndexCount == 0) continue;
             var material = b.Material as Material ?? m_uiMaterial;
-            var program = Bind(material, 0, false);
+            var program = Bind(material, 0, Skinning.None);
             SetMatrix(program.Model, Matrix4x4.Identity);
             int main = program.Location(ShaderIds.MainTex);
             if (main >= 0) BindUnit(main, ShaderIds.MainTex, TextureId(b.Texture));

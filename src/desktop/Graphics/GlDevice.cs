@@ -13,9 +13,11 @@ namespace Hearth.Desktop.Graphics;
 internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
 {
     private static readonly string[] s_skinned = ["SKINNED"];
+    // A mesh whose every vertex follows one bone wholly: its vertex reads that bone's matrix and weighs nothing.
+    private static readonly string[] s_oneBone = ["SKINNED", "ONE_BONE"];
 
     private readonly Dictionary<(Shader, int, string), GpuProgram> m_programs = [];
-    private readonly Dictionary<(Material, int, bool), (int MaterialVersion, int GlobalVersion, GpuProgram Program)> m_variants = [];
+    private readonly Dictionary<(Material, int, Skinning), (int MaterialVersion, int GlobalVersion, GpuProgram Program)> m_variants = [];
     private readonly Dictionary<int, (WeakReference<Mesh> Owner, GpuMesh Gpu)> m_meshes = [];
     private readonly Dictionary<int, (WeakReference<Texture> Owner, GpuTexture Gpu)> m_textures = [];
     private readonly Dictionary<int, (WeakReference<RenderTarget> Owner, GpuTarget Gpu)> m_targets = [];
@@ -167,7 +169,7 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
         var gpu = MeshFor(mesh);
         gpu.Sync(mesh);
         bool skinned = bones.Length > 0 && mesh.IsSkinned;
-        var program = Bind(material, pass, skinned);
+        var program = Bind(material, pass, !skinned ? Skinning.None : gpu.OneBone ? Skinning.OneBone : Skinning.Blended);
         SetMatrix(program.Model, model);
         if (skinned)
         {
@@ -191,7 +193,7 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
     public void DrawFullscreen(Material material, int pass)
     {
         if ((uint)pass >= (uint)material.PassCount) return;
-        Bind(material, pass, false);
+        Bind(material, pass, Skinning.None);
         Gl.BindVertexArray(m_emptyVao);
         Gl.DrawArrays(Gl.TRIANGLES, 0, 3);
         Gl.BindVertexArray(0);
@@ -203,7 +205,7 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
     public void DrawFullscreenBehind(Material material, int pass)
     {
         if ((uint)pass >= (uint)material.PassCount) return;
-        Bind(material, pass, false);
+        Bind(material, pass, Skinning.None);
         // Every fragment lands on the far plane, where only depth still as cleared lets it through.
         Gl.Enable(Gl.DEPTH_TEST);
         Gl.DepthFunc(Gl.LEQUAL);
@@ -259,9 +261,9 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
         return pixels;
     }
 
-    private GpuProgram Bind(Material material, int pass, bool skinned)
+    private GpuProgram Bind(Material material, int pass, Skinning skinning)
     {
-        var program = ProgramFor(material, pass, skinned);
+        var program = ProgramFor(material, pass, skinning);
         bool changed = !ReferenceEquals(program, m_program);
         if (changed)
         {
@@ -424,13 +426,13 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
         Gl.CullFace(back ? Gl.BACK : Gl.FRONT);
     }
 
-    private GpuProgram ProgramFor(Material material, int pass, bool skinned)
+    private GpuProgram ProgramFor(Material material, int pass, Skinning skinning)
     {
-        var key = (material, pass, skinned);
+        var key = (material, pass, skinning);
         if (m_variants.TryGetValue(key, out var v) && v.MaterialVersion == material.Version && v.GlobalVersion == Shader.GlobalVersion)
             return v.Program;
         IEnumerable<string> keywords = material.Keywords.Concat(Shader.GlobalKeywords);
-        if (skinned) keywords = keywords.Concat(s_skinned);
+        if (skinning != Skinning.None) keywords = keywords.Concat(skinning == Skinning.OneBone ? s_oneBone : s_skinned);
         var list = keywords.Distinct().Order(StringComparer.Ordinal).ToList();
         var programKey = (material.Shader, pass, string.Join(' ', list));
         if (!m_programs.TryGetValue(programKey, out var program))
@@ -441,6 +443,9 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
         m_variants[key] = (material.Version, Shader.GlobalVersion, program);
         return program;
     }
+
+    /// <summary>How a draw's vertices are moved: not at all, each by its own blend of bones, or each by one bone wholly.</summary>
+    private enum Skinning { None, Blended, OneBone }
 
     private GpuMesh MeshFor(Mesh mesh)
     {

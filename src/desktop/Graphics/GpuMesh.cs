@@ -15,6 +15,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int IndexCount { get; private set; }
 
+    /// <summary>Whether every vertex of the skinned mesh follows one bone with the whole weight and no other.</summary>
+    public bool OneBone { get; private set; }
+
     public void Sync(Mesh mesh)
     {
         if (mesh.Version == Version) return;
@@ -87,6 +90,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         var uv2 = mesh.Uv2;
         var c = mesh.Colors;
         var w = mesh.IsSkinned ? mesh.BoneWeights : [];
+        bool oneBone = w.Length > 0;
         for (int i = 0; i < pos.Length; i++)
         {
             ref var v = ref m_scratch[i];
@@ -100,6 +104,7 @@ internal sealed unsafe class GpuMesh : IDisposable
                 var b = w[i];
                 v.BoneIndex = new Vector4(b.Bone0, b.Bone1, b.Bone2, b.Bone3);
                 v.BoneWeight = new Vector4(b.Weight0, b.Weight1, b.Weight2, b.Weight3);
+                oneBone &= b.Weight0 == 1f && b.Weight1 == 0f && b.Weight2 == 0f && b.Weight3 == 0f;
             }
             else
             {
@@ -107,6 +112,7 @@ internal sealed unsafe class GpuMesh : IDisposable
                 v.BoneWeight = new Vector4(1, 0, 0, 0);
             }
         }
+        OneBone = oneBone;
         return m_scratch;
     }
 

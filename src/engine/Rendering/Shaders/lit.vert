@@ -24,7 +24,13 @@ void main()
 {
     vec4 local = vec4(a_position, 1.0);
     vec3 normal = a_normal;
-#ifdef SKINNED
+#if defined(SKINNED) && defined(ONE_BONE)
+    // Every vertex of the mesh follows its first bone with the whole weight: the matrix as it stands, as the blend
+    // below would give it, without weighing or counting the influences.
+    mat4 skin = hearth_Bones[int(a_boneIndex.x)];
+    vec4 world = skin * local;
+    normal = mat3(skin) * normal;
+#elif defined(SKINNED)
     // Most vertices follow one bone. Each bone read is a gather per vertex on a software rasteriser, which runs both
     // sides of a branch but leaves a loop once none of its vertices goes on: the influences after the last one with
     // a weight are not read at all, and those before it are summed in the same order as ever.

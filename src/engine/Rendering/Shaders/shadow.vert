@@ -11,7 +11,9 @@ uniform mat4 hearth_Bones[64];
 
 void main()
 {
-#ifdef SKINNED
+#if defined(SKINNED) && defined(ONE_BONE)
+    gl_Position = hearth_MatrixVP * (hearth_Bones[int(a_boneIndex.x)] * vec4(a_position, 1.0));
+#elif defined(SKINNED)
     // The bones are read as the lit shader reads them: none after the last influence with a weight.
     int influences = a_boneWeight.w != 0.0 ? 4 : a_boneWeight.z != 0.0 ? 3 : a_boneWeight.y != 0.0 ? 2 : 1;
     mat4 skin = hearth_Bones[int(a_boneIndex.x)] * a_boneWeight.x;
