@@ -75,9 +75,6 @@ public sealed class MaterialLookProbe : FieldProbe<MaterialLookProbe.Probe>
         private static readonly int Amount = Shader.PropertyToID("_Amount");
         private static readonly int RimPower = Shader.PropertyToID("_RimPower");
 
-        private static readonly System.Reflection.PropertyInfo CanvasSequence = typeof(Hearth.UI.Canvas)
-            .GetProperty("Sequence", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
-
         /// <summary>The kinds of picture taken of each monster that has come near.</summary>
         private readonly Dictionary<uint, HashSet<string>> m_taken = [];
 
@@ -191,7 +188,7 @@ public sealed class MaterialLookProbe : FieldProbe<MaterialLookProbe.Probe>
                 }
                 // In the order they were put up, which breaks ties in their sorting, so that they sort as before.
                 m_hiddenCanvases.AddRange(SceneObject.FindComponents<Hearth.UI.Canvas>().Where(c => c.Enabled && c.IsRootCanvas)
-                    .OrderBy(c => (int)CanvasSequence.GetValue(c)!));
+                    .OrderBy(c => c.Sequence));
                 foreach (var renderer in m_hiddenBodies)
                     renderer.Enabled = false;
                 foreach (var canvas in m_hiddenCanvases)
