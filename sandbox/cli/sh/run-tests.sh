@@ -2,22 +2,23 @@
 # Runs every test project, each in a process of its own; arguments go to each dotnet test.
 # The unit projects run one at a time. The scenarios run in parts, a process each, and where a virtual display can
 # be started the parts run side by side, each on a display of its own, so that one part's windows never take
-# another's keys. A disposed player's client leaves memory with its load context, so a part's peak is about what the
-# tests running side by side inside it hold.
+# another's keys; the unit projects then run beside them on this display, taking one of the places side by side
+# while they last. A disposed player's client leaves memory with its load context, so a part's peak is about what
+# the tests running side by side inside it hold.
 set -uo pipefail
 # The namespace filters hold patterns for the test runner, not for the shell.
 set -f
 . "$(dirname "$0")/prepare.sh"
 status=0
-run() {
-  dotnet test --no-build -c Release "$@"
-  local code=$?
-  [ "$code" -ne 0 ] && status=$code
-  return 0
+logs=$(mktemp -d)
+# The unit projects one after another; the last failure's code goes to the lane's file.
+units() {
+  local code=0
+  for project in analyzers desktop engine game net sandbox services; do
+    dotnet test --no-build -c Release --project "tests/$project" "$@" || code=$?
+  done
+  echo "$code" > "$logs/units.rc"
 }
-for project in analyzers desktop engine game net sandbox services; do
-  run --project "tests/$project" "$@"
-done
 
 # The parts, the longest first, so that the short ones fill in beside the long ones. Inside a process the window
 # tests take turns at its one real window, so a part lasts about as long as its window tests together: the parts
@@ -67,7 +68,12 @@ if [ -z "$jobs" ]; then
 fi
 command -v xvfb-run >/dev/null 2>&1 || jobs=1
 
-logs=$(mktemp -d)
+# With one place the scenarios would share this display with the unit projects' windows, so these go first.
+if [ "$jobs" -gt 1 ]; then
+  { units "$@" > "$logs/units.log" 2>&1; echo "the unit projects ended after ${SECONDS}s"; } &
+else
+  units "$@"
+fi
 rm -f artifacts/test-results/part-*/tests.xml
 part() {
   local number=$1
@@ -94,7 +100,10 @@ for number in "${!filters[@]}"; do
   [ "$jobs" -gt 1 ] && sleep 3
 done
 wait
-# The parts' outputs in the order they were listed, each whole.
+# The unit projects' output, then the parts' in the order they were listed, each whole.
+[ -f "$logs/units.log" ] && cat "$logs/units.log"
+code=$(cat "$logs/units.rc" 2>/dev/null || echo 1)
+[ "$code" -ne 0 ] && status=$code
 for number in "${!filters[@]}"; do
   cat "$logs/$number.log"
   code=$(cat "$logs/$number.rc" 2>/dev/null || echo 1)
