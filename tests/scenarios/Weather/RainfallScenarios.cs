@@ -5,11 +5,11 @@ using SkiaSharp;
 
 namespace Ostrel.Scenarios.Weather;
 
-/// <summary>A light shower falls over the first field, riding with its camera.</summary>
+/// <summary>A light shower falls over the first field, riding with its camera, and stops on a roof over it.</summary>
 public sealed class RainfallScenarios(ITestOutputHelper output) : RealmScenario
 {
     [Fact]
-    public void RainFallsInFrontOfTheFieldsCameraAndMovesThePicture()
+    public void RainFallsInFrontOfTheFieldsCameraAndMovesThePictureTillARoofStandsOverIt()
     {
         using var player = Field.FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "빗길지기", Level = 20 },
             SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(RainfallProbe),
@@ -18,11 +18,14 @@ public sealed class RainfallScenarios(ITestOutputHelper output) : RealmScenario
 
         WeatherPictures.AssertRidesWithTheMainCamera(player, RainfallProbe.EMITTER, output);
 
-        var pictures = RainfallProbe.Names.Select(n => SKBitmap.Decode(Path.Combine(RainfallProbe.Folder, n))).ToArray();
-        float rain = WeatherPictures.Moving(pictures[..RainfallProbe.FRAMES]);
-        float dry = WeatherPictures.Moving(pictures[RainfallProbe.FRAMES..]);
-        output.WriteLine($"share of the picture that moved: in the rain {rain:P2}, with the drops hidden {dry:P2}");
+        float Run(string name) =>
+            WeatherPictures.Moving([.. RainfallProbe.Run(name).Select(n => SKBitmap.Decode(Path.Combine(RainfallProbe.Folder, n)))]);
+        float rain = Run("rain"), dry = Run("dry"), open = Run("open"), roofed = Run("roof");
+        output.WriteLine($"share of the picture that moved: in the rain {rain:P2}, with the drops hidden {dry:P2}; "
+            + $"looking down, in the open {open:P2}, under the roof {roofed:P2}");
         Assert.True(rain > 0.002f, $"only {rain:P2} of the field's view moved in the rain: no drops fall in front of the camera");
         Assert.True(rain > dry * 3f, $"{rain:P2} of the view moved in the rain against {dry:P2} with the drops hidden: the drops are not what moves");
+        Assert.True(open > 0.002f, $"only {open:P2} of the ground ahead moved in the open rain: no drops fall down there");
+        Assert.True(open > roofed * 3f, $"{roofed:P2} of the ground ahead moved under the roof against {open:P2} in the open: the rain falls through the roof");
     }
 }
