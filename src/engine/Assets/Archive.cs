@@ -138,6 +138,24 @@ public sealed partial class Archive
         return new AssetReader(data, Label);
     }
 
+    /// <summary>
+    /// Checks the hashes of the entries not checked yet, several at once, so that loading them later skips the check.
+    /// An entry that does not match is left unchecked: loading it reports the damage, as it would have without this.
+    /// </summary>
+    internal void VerifyEntries()
+    {
+        ArchiveEntry[] pending;
+        lock (m_verified)
+            pending = [.. m_header.Entries.Where(e => !m_verified.Contains(e))];
+        Parallel.ForEach(pending, entry =>
+        {
+            if (Hash128.Compute(m_header.Data.Span.Slice(entry.Offset, entry.Length)) != entry.Hash)
+                return;
+            lock (m_verified)
+                m_verified.Add(entry);
+        });
+    }
+
     internal AssetReadContext ReadContext => new(Name, AssetResolver.Load);
 
     private object Load(ArchiveEntry entry)

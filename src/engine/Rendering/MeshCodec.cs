@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Hearth.Assets;
 
 namespace Hearth.Rendering;
@@ -48,7 +50,7 @@ public sealed class MeshCodec : IAssetCodec
         if (reader.ReadBool())
             mesh.MarkDynamic();
         var bounds = new Bounds(reader.ReadVector3(), reader.ReadVector3());
-        var vertices = ReadAll(reader, 12, reader.ReadVector3);
+        var vertices = ReadPacked(reader, 12, reader.ReadVector3);
         var normals = ReadStream(reader, mesh, vertices.Length, "normals", 12, reader.ReadVector3);
         var uv = ReadStream(reader, mesh, vertices.Length, "texture coordinates", 8, reader.ReadVector2);
         var colors = ReadStream(reader, mesh, vertices.Length, "colours", 4, () =>
@@ -105,9 +107,23 @@ public sealed class MeshCodec : IAssetCodec
         return items;
     }
 
-    private static T[] ReadStream<T>(AssetReader reader, Mesh mesh, int vertexCount, string what, int minimumSize, Func<T> read)
+    /// <summary>
+    /// A stream of plain values stored one after another, little-endian, <paramref name="size"/> bytes each, the way
+    /// they lie in memory: on a little-endian machine the whole stream is copied at once, elsewhere read one by one.
+    /// </summary>
+    private static T[] ReadPacked<T>(AssetReader reader, int size, Func<T> read) where T : unmanaged
     {
-        var items = ReadAll(reader, minimumSize, read);
+        if (!BitConverter.IsLittleEndian || Unsafe.SizeOf<T>() != size)
+            return ReadAll(reader, size, read);
+        var items = new T[reader.ReadCount(size)];
+        reader.ReadSpan(items.Length * size).CopyTo(MemoryMarshal.AsBytes(items.AsSpan()));
+        return items;
+    }
+
+    private static T[] ReadStream<T>(AssetReader reader, Mesh mesh, int vertexCount, string what, int size, Func<T> read)
+        where T : unmanaged
+    {
+        var items = ReadPacked(reader, size, read);
         if (items.Length != 0 && items.Length != vertexCount)
             throw reader.Error($"mesh '{mesh.Name}' has {items.Length} {what} for {vertexCount} vertices");
         return items;

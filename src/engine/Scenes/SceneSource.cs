@@ -23,7 +23,12 @@ internal abstract class SceneSource(string name, string path)
 
     public sealed class Packed(Archive archive, ArchiveEntry entry, string name) : SceneSource(name, entry.Name)
     {
-        public override void Prepare() => archive.OpenEntry(entry);
+        /// <summary>The scene's entry is checked, then the rest of its archive, which holds what the scene draws.</summary>
+        public override void Prepare()
+        {
+            archive.OpenEntry(entry);
+            archive.VerifyEntries();
+        }
 
         public override Action Build()
         {
