@@ -86,4 +86,47 @@ public sealed class DeviceTests(WindowFixture fixture)
         int changes = row.Zip(row.Skip(1)).Count(p => p.First != p.Second);
         Assert.Equal(3, changes);
     }
+
+    [Theory]
+    [InlineData("Hearth/Unlit")]
+    [InlineData("Hearth/Lit")]
+    public void A_material_without_a_texture_draws_as_one_with_a_white_texture_until_it_is_given_one(string shader)
+    {
+        var (plain, white, red) = fixture.Run(host =>
+        {
+            Engine.Reset();
+            var device = host.Window.Device;
+            var target = new RenderTarget(64, 64, 24);
+            Shader.SetGlobalColor("hearth_Ambient", new Color(0.9f, 0.8f, 0.7f));
+            Shader.SetGlobalColor("hearth_AmbientGround", new Color(0.5f, 0.6f, 0.7f));
+            var mesh = Quad(0.5f);
+            mesh.Colors = [new(255, 200, 100, 255), new(100, 255, 200, 255), new(200, 100, 255, 255), new(255, 255, 255, 255)];
+            var proj = CameraMath.Perspective(60, 1, 0.1f, 100);
+            Pixels Draw(Material m)
+            {
+                device.BeginFrame();
+                device.SetTarget(target);
+                device.Clear(true, true, Color.Black);
+                device.SetView(CameraMath.View(Vector3.Zero, Quaternion.Identity), proj, Vector3.Zero);
+                device.DrawMesh(mesh, m, 0, Matrix4x4.CreateTranslation(0, 0, 1), []);
+                var read = new Pixels(device.ReadPixels(target), 64, 64);
+                device.EndFrame();
+                return read;
+            }
+            var colour = new Color(0.9f, 0.7f, 0.5f);
+            var untextured = new Material(shader) { Color = colour };
+            var first = Draw(untextured);
+            var second = Draw(new Material(shader) { Color = colour, MainTexture = new CpuTexture(1, 1, [255, 255, 255, 255]) });
+            untextured.MainTexture = new CpuTexture(1, 1, [255, 0, 0, 255]);
+            return (first, second, Draw(untextured));
+        });
+        plain.Save("device-untextured");
+        // The quad covers most of the target, its vertex colours blended across it.
+        for (int y = 0; y < 64; y += 3)
+            for (int x = 0; x < 64; x += 3)
+                Assert.Equal(white.At(x, y), plain.At(x, y));
+        Assert.True(plain.At(32, 32).G > 60, $"the untextured quad should show its colours, found {plain.At(32, 32)}");
+        var centre = red.At(32, 32);
+        Assert.True(centre.R > 60 && centre.G == 0 && centre.B == 0, $"the red texture given afterwards should be drawn, found {centre}");
+    }
 }

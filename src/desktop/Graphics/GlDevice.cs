@@ -12,6 +12,8 @@ namespace Hearth.Desktop.Graphics;
 /// </summary>
 internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
 {
+    /// <summary>Defined for a material without a main texture, in the shaders that have a form for it.</summary>
+    private const string NO_MAIN_TEXTURE = "NO_MAIN_TEXTURE";
     private static readonly string[] s_skinned = ["SKINNED"];
     // A mesh whose every vertex follows one bone wholly: its vertex reads that bone's matrix and weighs nothing.
     private static readonly string[] s_oneBone = ["SKINNED", "ONE_BONE"];
@@ -22,6 +24,7 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
     private readonly Dictionary<int, (WeakReference<Texture> Owner, GpuTexture Gpu)> m_textures = [];
     private readonly Dictionary<int, (WeakReference<RenderTarget> Owner, GpuTarget Gpu)> m_targets = [];
     private readonly Dictionary<int, int> m_unitOf = [];
+    private readonly Dictionary<string, bool> m_untexturedForms = new(StringComparer.Ordinal);
     private readonly Material m_blit;
     private readonly uint m_emptyVao;
     private readonly uint m_white;
@@ -432,6 +435,9 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
         if (m_variants.TryGetValue(key, out var v) && v.MaterialVersion == material.Version && v.GlobalVersion == Shader.GlobalVersion)
             return v.Program;
         IEnumerable<string> keywords = material.Keywords.Concat(Shader.GlobalKeywords);
+        if (TakesUntextured(material.Shader.Passes[pass]) && material.Properties.GetTexture(ShaderIds.MainTex) == null
+            && Shader.Globals.GetTexture(ShaderIds.MainTex) == null)
+            keywords = keywords.Append(NO_MAIN_TEXTURE);
         if (skinning != Skinning.None) keywords = keywords.Concat(skinning == Skinning.OneBone ? s_oneBone : s_skinned);
         var list = keywords.Distinct().Order(StringComparer.Ordinal).ToList();
         var programKey = (material.Shader, pass, string.Join(' ', list));
@@ -442,6 +448,20 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
         }
         m_variants[key] = (material.Version, Shader.GlobalVersion, program);
         return program;
+    }
+
+    /// <summary>
+    /// Whether the pass's fragment file has a form for a material without a main texture: the white texel it would
+    /// read changes nothing, and a software rasteriser pays for every texture lookup of every pixel.
+    /// </summary>
+    private bool TakesUntextured(ShaderPass pass)
+    {
+        if (!m_untexturedForms.TryGetValue(pass.FragmentFile, out bool takes))
+        {
+            takes = ShaderSources.Get(pass.FragmentFile).Contains(NO_MAIN_TEXTURE, StringComparison.Ordinal);
+            m_untexturedForms[pass.FragmentFile] = takes;
+        }
+        return takes;
     }
 
     /// <summary>How a draw's vertices are moved: not at all, each by its own blend of bones, or each by one bone wholly.</summary>

@@ -79,7 +79,12 @@ vec3 applyFog(vec3 color)
 
 void main()
 {
+#ifdef NO_MAIN_TEXTURE
+    // Without a texture the material reads white, which leaves its colours as they are.
+    vec4 albedo = _Color * v_color;
+#else
     vec4 albedo = texture(_MainTex, v_uv) * _Color * v_color;
+#endif
 #ifdef ALPHA_TEST
     if (albedo.a < 0.5) discard;
 #endif

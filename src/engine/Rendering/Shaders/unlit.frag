@@ -15,7 +15,12 @@ out vec4 fragColor;
 
 void main()
 {
+#ifdef NO_MAIN_TEXTURE
+    // Without a texture the material reads white, which leaves its colours as they are.
+    vec4 c = _Color * v_color;
+#else
     vec4 c = texture(_MainTex, v_uv) * _Color * v_color;
+#endif
 #if defined(FOG_LINEAR) || defined(FOG_EXP) || defined(FOG_EXP2)
     if (hearth_FogParams.x > 0.0)
     {
