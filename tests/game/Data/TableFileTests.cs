@@ -127,6 +127,18 @@ public class TableFileTests : IDisposable
     }
 
     [Fact]
+    public void AColumnWithASetterOfItsOwnIsSetThroughItAndInheritedColumnsAreFilledToo()
+    {
+        TableHelper.WriteBinary(new List<PairRow> { new() { Id = 4, Value = 7 }, new() { Id = 5, Value = 8 } });
+
+        var rows = TableHelper.ReadBinary<DoublingPairRow>();
+
+        Assert.Equal([(4, 14, 7), (5, 16, 8)], rows.Select(r => (r.Id, r.Value, r.Raw)));
+        Assert.Equal([4, 5], TableHelper.ReadBinary<DerivedPairRow>().Select(r => r.Id));
+        Assert.Equal([7, 8], TableHelper.ReadBinary<DerivedPairRow>().Select(r => r.Value));
+    }
+
+    [Fact]
     public void AMissingFileRaisesFileNotFound() =>
         Assert.Throws<FileNotFoundException>(() => TableHelper.ReadBinary<PairRow>());
 
@@ -136,6 +148,43 @@ public class TableFileTests : IDisposable
         TableHelper.WriteBinary(file, rows);
         return TableCipher.Current.Decrypt(File.ReadAllBytes(file));
     }
+}
+
+/// <summary>The pair table read through a value column whose setter keeps the raw cell and doubles it.</summary>
+[Table("TBL_PAIR")]
+public class DoublingPairRow
+{
+    private int m_value;
+
+    [CSVFieldInfo("id", IsPrimaryKey = true)]
+    public int Id { get; set; }
+
+    [CSVFieldInfo("value")]
+    public int Value
+    {
+        get => m_value;
+        set
+        {
+            Raw = value;
+            m_value = 2 * value;
+        }
+    }
+
+    public int Raw { get; private set; }
+}
+
+/// <summary>The pair table read into a class that inherits its key column.</summary>
+[Table("TBL_PAIR")]
+public class DerivedPairRow : KeyedRow
+{
+    [CSVFieldInfo("value")]
+    public int Value { get; set; }
+}
+
+public class KeyedRow
+{
+    [CSVFieldInfo("id", IsPrimaryKey = true)]
+    public int Id { get; set; }
 }
 
 [Table("TBL_RATE")]
