@@ -71,17 +71,38 @@ public static class EffectTemplates
         return new PackedArchive(ArchiveName, assets);
     }
 
+    /// <summary>Where the contested field's map file sets its contested ground and its bases, so the standards stand on its ground.</summary>
+    private static readonly Vector2 ContestedGround = new(40f, 32f);
+    private static readonly Vector2 FirstBase = new(12f, 8f);
+
+    private static readonly Color32 EmpireCloth = new(48, 86, 170);
+    private static readonly Color32 AllianceCloth = new(170, 50, 44);
+    private static readonly Color32 BaseCloth = new(226, 214, 184);
+
     /// <summary>
-    /// The marks of a running conflict: a wide amber ring round the contested ground, and a base's ring round a pool
-    /// that the base's gauge tints blue or red as a realm takes the base.
+    /// The marks of a running conflict: a wide amber ring round the contested ground, ringed by the two realms'
+    /// standards in turn, and a base's ring round a pool that the base's gauge tints blue or red as a realm takes the
+    /// base, with two pale standards at its edge. The standards have no colliders: the ground stays as walkable as it was.
     /// </summary>
     private static IEnumerable<(string Path, object Asset)> ConflictEffects(Material glow)
     {
+        var cloth = new Material("Hearth/Lit") { Name = "fx_conflict_standard" };
+        yield return (Folder + cloth.Name + ".material", cloth);
+        var look = new FieldDressing.Look("fx_conflict", false);
+        var empire = FieldDressing.CampBanner(look, "Empire", 0f, 0f, EmpireCloth).Mesh;
+        var alliance = FieldDressing.CampBanner(look, "Alliance", 0f, 0f, AllianceCloth).Mesh;
+        var pale = FieldDressing.CampBanner(look, "Base", 0f, 0f, BaseCloth).Mesh;
+        foreach (var mesh in new[] { empire, alliance, pale })
+            yield return (Folder + mesh.Name + ".mesh", mesh);
+
         var areaRing = GroundRing("fx_conflict_area_ring", 8.6f, 9f, new Color32(255, 190, 90, 210));
         yield return (Folder + areaRing.Name + ".mesh", areaRing);
         var area = Root("fx_conflict_area", Effect.EffectType.Loop, 0f);
         area.SceneObject.AddComponent<ConflictEffect>();
         Part(area.SceneObject, "Ring", areaRing, glow);
+        const int standards = 8;
+        for (int i = 0; i < standards; i++)
+            Standard(area.SceneObject, $"Standard {i + 1}", i % 2 == 0 ? empire : alliance, cloth, ContestedGround, 9.6f, 360f * (i + 0.5f) / standards);
         yield return (Folder + "fx_conflict_area.prefab", area.SceneObject);
 
         var pool = new Material(EffectShaders.TINT_GLOW_SHADER_NAME) { Name = "fx_conflict_pool" };
@@ -94,8 +115,26 @@ public static class EffectTemplates
         var effect = Root("fx_conflict_base", Effect.EffectType.Loop, 0f);
         Part(effect.SceneObject, "Ring", baseRing, glow);
         var tinted = Part(effect.SceneObject, "Pool", disc, pool);
+        Standard(effect.SceneObject, "Standard West", pale, cloth, FirstBase, 6.5f, 250f);
+        Standard(effect.SceneObject, "Standard East", pale, cloth, FirstBase, 6.5f, 110f);
         effect.SceneObject.AddComponent<ConflictBaseConquestEffect>().m_ChangeColorRenderers = [tinted];
         yield return (Folder + "fx_conflict_base.prefab", effect.SceneObject);
+    }
+
+    /// <summary>
+    /// A standard <paramref name="radius"/> metres out from the effect's middle at <paramref name="degrees"/> round from
+    /// north, its cloth turned to the middle and its foot on the sample ground round <paramref name="middle"/>.
+    /// </summary>
+    private static void Standard(SceneObject root, string name, Mesh mesh, Material material, Vector2 middle, float radius, float degrees)
+    {
+        var renderer = Part(root, name, mesh, material);
+        renderer.CastShadows = true;
+        float a = degrees * MathF.PI / 180f;
+        var offset = new Vector2(MathF.Sin(a), MathF.Cos(a)) * radius;
+        var at = middle + offset;
+        float rise = FieldGround.Height(at.X, at.Y) - FieldGround.Height(middle.X, middle.Y);
+        renderer.Transform.LocalPosition = new Vector3(offset.X, rise, offset.Y);
+        renderer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, a);
     }
 
     private static MeshRenderer Part(SceneObject root, string name, Mesh mesh, Material material)
