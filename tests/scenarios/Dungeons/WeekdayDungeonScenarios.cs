@@ -31,13 +31,14 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
 
     private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));
 
-    private Player Enter(DayOfWeek day, bool window = false, Type? setup = null)
+    private Player Enter(DayOfWeek day, bool window = false, Type? setup = null, bool alliance = false)
     {
         var world = Realm.Servers.World;
         lock (world.Sync)
             world.WeekdayDungeonDay = day;
-        return FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "채석장사냥꾼", Level = 30 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: window, setup: setup, frameTime: window ? FieldEntrance.WindowFrameTime : null,
+        return FieldEntrance.Enter(Realm, alliance ? E_REALM.ALLIANCE : E_REALM.EMPIRE,
+            new CharacterRow { CharIndex = alliance ? 1000002u : 1000004u, Nick = "채석장사냥꾼", Level = 30 },
+            alliance ? SandboxRules.FIRST_MAP_ALLIANCE : SandboxRules.FIRST_MAP_EMPIRE, window: window, setup: setup, frameTime: window ? FieldEntrance.WindowFrameTime : null,
             seeded: character => character.CharCash = RUBIES);
     }
 
@@ -150,7 +151,7 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
     [Fact]
     public void ARunEnteredAfterADungeonGivenUpStartsWithTheCameraBehindThePlayer()
     {
-        using var player = Enter(DayOfWeek.Thursday, setup: typeof(RigHeadingProbe));
+        using var player = Enter(DayOfWeek.Thursday, window: true, setup: typeof(RigHeadingProbe), alliance: true);
         player.Click(MenuShortcut);
         player.Until(screen => screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu with its battle tile");
         player.Click("Battle/Normal");
