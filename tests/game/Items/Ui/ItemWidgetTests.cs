@@ -81,6 +81,27 @@ public sealed class ItemWidgetTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void AnItemNoTableRowHoldsShowsAnEmptyPlaceInEveryDecorationOfAReward()
+    {
+        // A reward the server names by an item index the item table lacks.
+        var unknown = ItemClientData.Create(new InvenItem { dwItemIndex = 900_000_083, wStackCnt = 3 });
+        unknown.RewardProperties.IsReward = true;
+        var icon = Build<UI_ItemExpressionIcon>();
+        var count = Build<UI_ItemExpressionItemCount>();
+        var name = Build<UI_ItemExpressionItemName>();
+        var isNew = Build<UI_ItemExpressionTagNewSign>();
+        UI_ItemExpression[] all = [icon, count, name, isNew, Build<UI_ItemExpressionGrade>(), Build<UI_ItemExpressionLevel>(), Build<UI_ItemExpressionItemUp>(),
+            Build<UI_ItemExpressionTags>(), Build<UI_ItemExpressionStats>(), Build<UI_ItemExpressionMail>(), Build<UI_ItemExpressionRuneStatus>()];
+        foreach (var deco in all)
+            deco.UpdateView(unknown);
+
+        Assert.False(icon.SceneObject.ActiveSelf);
+        Assert.False(count.SceneObject.ActiveSelf);
+        Assert.Equal("", name.m_itemName!.Text);
+        Assert.False(Shown(isNew.m_imgNewSign));
+    }
+
+    [Fact]
     public void ASlotHandsItsItemToEveryDecorationAndRaisesOneClickFromEachButton()
     {
         var root = new SceneObject("Slot", typeof(RectTransform));

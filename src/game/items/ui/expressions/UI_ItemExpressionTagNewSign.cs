@@ -16,7 +16,7 @@ public class UI_ItemExpressionTagNewSign : UI_ItemExpression
             return;
         }
         SceneObject.SetActive(true);
-        bool isNew = itemClientData.ItemType == E_ITEM_TYPE.RUNE || itemClientData.SubType == E_ITEM_SUB_TYPE.RUNE_UPGRADE_STONE
+        bool isNew = itemClientData.ItemType == E_ITEM_TYPE.RUNE || itemClientData.ItemData?.SubType == E_ITEM_SUB_TYPE.RUNE_UPGRADE_STONE
             ? IndicatorManager.RuneIndicatorInformation?.IsNewItem(itemClientData.Serial) ?? false
             : IndicatorManager.EquipIndicatorInformation?.IsNewItem(itemClientData.Serial) ?? false;
         ItemArt.Show(m_imgNewSign, isNew);
