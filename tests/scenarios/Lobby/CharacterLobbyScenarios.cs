@@ -5,7 +5,7 @@ using Ostrel.Scenarios.Road;
 namespace Ostrel.Scenarios.Lobby;
 
 /// <summary>A new player reaches the character lobby, picks a realm, looks at its classes and goes back to the realms.</summary>
-public sealed class CharacterLobbyScenarios : RealmScenario
+public sealed class CharacterLobbyScenarios(ITestOutputHelper output) : RealmScenario
 {
     private const string RealmPrompt = "진영을 선택하세요";
     private const string Job = "Job";
@@ -78,5 +78,28 @@ public sealed class CharacterLobbyScenarios : RealmScenario
         player.Until(screen => screen.Text(Job) == "가디언");
         player.Wait(0.6);
         ScenarioPictures.Capture(player, "lobby-class-choice.png");
+    }
+
+    [Fact]
+    public void TheClassScreensRealmFlashTurnsTheWindowWhiteAndClears()
+    {
+        using var player = Realm.Join(new PlayerOptions
+        {
+            Window = true, FrameTime = FieldEntrance.WindowFrameTime, Setup = typeof(RealmFlashProbe), BuiltIns = true,
+        });
+        MainRoadScenarios.WalkTheFirstStart(player);
+        player.Until(screen => screen.HasText(RealmPrompt), timeout: 30);
+        player.Click("Realms/Alliance");
+        player.Until(screen => screen.Shows("Next"));
+        player.Click("Next");
+        player.Until(_ => RealmFlashProbe.Written(player, RealmFlashProbe.AFTER), timeout: 60, expectation: "the realm flash's pictures");
+
+        var whole = new ScreenElement("Window", "Window", null, 0, 0, 1280, 720);
+        float before = ScenarioPictures.Luma(RealmFlashProbe.BEFORE, whole);
+        float flash = ScenarioPictures.Luma(RealmFlashProbe.FLASH, whole);
+        float after = ScenarioPictures.Luma(RealmFlashProbe.AFTER, whole);
+        output.WriteLine($"mean luma of the window: before the flash {before:0.0}, in it {flash:0.0}, after it {after:0.0}");
+        Assert.True(flash > 235f, $"the window's mean luma in the flash is only {flash:0.0}: it did not flash white");
+        Assert.True(after < flash - 60f, $"the window's mean luma after the flash is {after:0.0} against {flash:0.0} in it: the flash did not clear");
     }
 }
