@@ -28,6 +28,13 @@ public sealed class ArenaLeagueScenarios : RealmScenario
     private const string RewardCount = "UI_ArenaSetting.m_txtRewardCount";
     private const string RankList = "UI_ArenaRankingListPage.m_rankView";
 
+    /// <summary>
+    /// Seconds of a frame while a match is fought: it ends in a fall or when its clock runs out, whatever its frames,
+    /// and the clock's last seconds still read one by one. The screens before and after a match stay at the window's
+    /// frame time: waited for in frames of this, the match's ready screen came and went unseen.
+    /// </summary>
+    private const double FightFrameTime = 0.25;
+
     private static readonly uint[] s_rivalClasses = [1000002, 1000004];
 
     /// <summary>Other accounts' characters with a season behind them, all scoring below the second league's floor.</summary>
@@ -105,7 +112,8 @@ public sealed class ArenaLeagueScenarios : RealmScenario
 
     /// <summary>
     /// Consecutive matches until the tickets run out, the timer pictured red in a match's last seconds. The
-    /// challenger plays in frames of a slow device throughout, as the window draws every one of them.
+    /// challenger plays in frames of a slow device, as the window draws every one of them, and fights in frames of
+    /// <see cref="FightFrameTime"/>.
     /// </summary>
     private void PlayTheSeries(Player player, CharacterRow challenger)
     {
@@ -121,7 +129,7 @@ public sealed class ArenaLeagueScenarios : RealmScenario
             if (!pictured)
             {
                 var late = player.Until(screen => screen.Shows("UI_BattleArena_Result") || ArenaEntrance.IsRed(ArenaEntrance.TimerColor(screen)),
-                    timeout: 100, expectation: $"match {match}'s timer red or its end");
+                    timeout: 100, expectation: $"match {match}'s timer red or its end", frameTime: FightFrameTime);
                 if (!late.Shows("UI_BattleArena_Result"))
                 {
                     Assert.InRange(ArenaEntrance.Seconds(late.Text("UI_PlayArenaStatus.m_timer")), 9, 10);
@@ -129,7 +137,8 @@ public sealed class ArenaLeagueScenarios : RealmScenario
                     pictured = true;
                 }
             }
-            player.Until(screen => screen.Shows("UI_BattleArena_Result"), timeout: 100, expectation: $"match {match}'s result");
+            player.Until(screen => screen.Shows("UI_BattleArena_Result"), timeout: 100, expectation: $"match {match}'s result",
+                frameTime: FightFrameTime);
             player.Until(screen => screen.Shows("UI_ArenaSetting.m_rightContents"), timeout: 60, expectation: $"the lobby's preparation page after match {match}");
         }
         player.Until(screen => screen.HasText("연속대전") && !screen.HasText("연속대전해제"), timeout: 30,
