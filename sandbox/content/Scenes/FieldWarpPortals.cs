@@ -28,18 +28,22 @@ public static class FieldWarpPortals
         .Cone(new Vector3(0f, 0.12f, 0f), 1.0f, 0.06f, 16, Glow, topRadius: 1.0f)
         .Build("field_sample_warp_portal");
 
-    public static SceneObject Group(Mesh mesh, Material material)
+    /// <summary>
+    /// The two portals; a player warped to the hillside's lands facing <paramref name="hillsideYaw"/> degrees round from
+    /// north, and the camera is put behind it that way.
+    /// </summary>
+    public static SceneObject Group(Mesh mesh, Material material, float hillsideYaw = 0f)
     {
         var group = SceneObject.CreateTemplate(AreaManager.AREA_PORTAL_GROUP_NAME);
-        Portal("Area_Road", ROAD_PORTAL_X, ROAD_PORTAL_Z, mesh, material).Transform.SetParent(group.Transform, false);
-        Portal("Area_WolfGrounds", HILLSIDE_PORTAL_X, HILLSIDE_PORTAL_Z, mesh, material).Transform.SetParent(group.Transform, false);
+        Portal("Area_Road", ROAD_PORTAL_X, ROAD_PORTAL_Z, 0f, mesh, material).Transform.SetParent(group.Transform, false);
+        Portal("Area_WolfGrounds", HILLSIDE_PORTAL_X, HILLSIDE_PORTAL_Z, hillsideYaw, mesh, material).Transform.SetParent(group.Transform, false);
         return group;
     }
 
     /// <summary>The start portal of the area whose collider group is <paramref name="area"/>.</summary>
-    private static SceneObject Portal(string area, float x, float z, Mesh mesh, Material material)
+    private static SceneObject Portal(string area, float x, float z, float yaw, Mesh mesh, Material material)
     {
-        var portal = FieldSample.Placed(area + AreaManager.WARP_PORTAL_START_SUFFIX, mesh, material, FieldGround.On(x, z), 0f);
+        var portal = FieldSample.Placed(area + AreaManager.WARP_PORTAL_START_SUFFIX, mesh, material, FieldGround.On(x, z), yaw);
         portal.Layer = ProjectLayers.Map_Effect;
         var box = portal.AddComponent<BoxCollider>();
         box.IsTrigger = true;

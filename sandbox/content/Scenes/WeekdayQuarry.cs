@@ -102,7 +102,8 @@ public static class WeekdayQuarry
         roots.Add(navigation.SceneObject);
         roots.Add(FieldAreas.Colliders());
         roots.Add(FieldRoads.Group());
-        roots.Add(FieldWarpPortals.Group(Asset("warp_portal.mesh", FieldWarpPortals.Mesh()), lit));
+        // The waves come from the south-east of the hillside's portal: a player warped there lands facing them.
+        roots.Add(FieldWarpPortals.Group(Asset("warp_portal.mesh", FieldWarpPortals.Mesh()), lit, hillsideYaw: 150f));
         roots.Add(FieldSample.Air(new Color(0.86f, 0.82f, 0.74f), FieldSample.HAZE_DENSITY * 1.1f));
         return new PackedArchive(ArchiveName, assets, [(ScenePath, roots)]);
     }

@@ -139,13 +139,13 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
     }
 
     /// <summary>The camera rig looks the way the player faces, to within 45 degrees.</summary>
-    private static void AssertTheCameraBehindThePlayer(Player player)
+    private static void AssertTheCameraBehindThePlayer(Player player, string where = "at the run's start")
     {
         player.Wait(1);
         var heading = player.LogLines().Last(l => l.Contains(RigHeadingProbe.LINE, StringComparison.Ordinal));
         var figure = heading[(heading.IndexOf(RigHeadingProbe.LINE, StringComparison.Ordinal) + RigHeadingProbe.LINE.Length)..].Split(' ')[0];
         float off = float.Parse(figure, System.Globalization.CultureInfo.InvariantCulture);
-        Assert.True(off < 45f, "the camera does not look the player's way at the run's start: " + heading);
+        Assert.True(off < 45f, $"the camera does not look the player's way {where}: " + heading);
     }
 
     [Fact]
@@ -212,7 +212,7 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
     [Fact]
     public void AutomaticPlayWalksIntoTheRoadsPortalAndIsWarpedToTheHillsidePortal()
     {
-        using var player = Enter(DayOfWeek.Thursday);
+        using var player = Enter(DayOfWeek.Thursday, setup: typeof(RigHeadingProbe));
         EnterFree(player, THURSDAY_DUNGEON);
         player.Until(RunStarted, timeout: 20, expectation: "the run under way");
         var start = FieldEntrance.Position(Realm);
@@ -233,6 +233,8 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
             return Distance(at, FieldWarpPortals.HILLSIDE_PORTAL_X, FieldWarpPortals.HILLSIDE_PORTAL_Z) < 4f;
         }, timeout: 20, expectation: "the character at the hillside's portal");
         Assert.True(longestStep > 10f, $"the character walked to the hillside in steps of at most {longestStep:0.0} m rather than being warped");
+        // The warp lands facing the waves, so the camera put behind the player there looks at the fight, not at the player's face.
+        AssertTheCameraBehindThePlayer(player, "after the warp");
     }
 
     private static float Distance(Pos3D at, float x, float z) => MathF.Sqrt((at.fX - x) * (at.fX - x) + (at.fZ - z) * (at.fZ - z));
