@@ -29,6 +29,7 @@ public static class PassStations
     private const string QuestReward = "UI_Quest_Reward";
     private const string SupportNotice = "UI_ActionSlotPad.supportRequested";
     private const string EquipCard = "UI_EquipDirectlyItem";
+    private const string SystemLine = "UI_SystemMessage";
 
     /// <summary>Out of the camp east of its gate, then west to the warp portal beside the plain's old road.</summary>
     private static readonly (float X, float Z)[] s_toThePortal = [(6f, 14f), (FieldWarpPortals.ROAD_PORTAL_X, FieldWarpPortals.ROAD_PORTAL_Z)];
@@ -107,9 +108,6 @@ public static class PassStations
         TourWalk.Walk(run, s_toTheRidge, screen => BossBar(screen) is not null, timeout: 120, "the field boss's bar on the ridge");
         player.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
         player.Wait(0.5);
-        // The ridge's wolves may finish the wolf hunt meanwhile, whose reward window would cover the ridge.
-        CloseAnyQuestReward(player);
-        WearTheOfferedPiece(player);
         WaitOutTheNotices(player);
     }
 
@@ -121,15 +119,23 @@ public static class PassStations
     private static readonly string[] s_passing = [SupportNotice, "UI_AchieveAlarm", "UI_Alarm_GetItem", "UI_Kill_Receive", "UI_SpeechBalloon"];
 
     /// <summary>
-    /// Plays on for a second and a half, in which the support offer fades in, and then while any of them is still up
-    /// (each leaves within a few seconds, though a wolf felled meanwhile may raise them again): the picture is of the
-    /// boss on the ridge, not of the notices across it.
+    /// Plays on for a second and a half, in which the support offer fades in, and then while any of them is still up,
+    /// for six seconds at most (a wolf felled meanwhile raises them again): the picture is of the boss on the ridge, not
+    /// of the notices across it. The ridge's wolves may finish the wolf hunt meanwhile, whose reward window would cover
+    /// the ridge: it is closed whenever it comes, and an offered piece is worn.
     /// </summary>
     private static void WaitOutTheNotices(Player player)
     {
         double start = player.Seconds;
-        while (player.Seconds < start + 12 && (player.Seconds < start + 1.5 || s_passing.Any(player.Screen.Shows)))
+        while (true)
+        {
+            CloseAnyQuestReward(player);
+            WearTheOfferedPiece(player);
+            if (player.Seconds >= start + 6 || player.Seconds >= start + 1.5 && !s_passing.Any(player.Screen.Shows))
+                break;
             player.Wait(0.5);
+        }
+        CloseAnyQuestReward(player);
     }
 
     /// <summary>
@@ -174,6 +180,11 @@ public static class PassStations
             || !BossStands(run), timeout: 10, expectation: "the boss felled");
         player.Wait(0.5);
         CloseAnyQuestReward(player);
+        // The line naming who felled the boss lies across the reward window for its three seconds: the picture is of the
+        // window after it.
+        double lineGone = player.Seconds + 4;
+        while (player.Seconds < lineGone && player.Screen.Shows(SystemLine))
+            player.Wait(0.5);
     }
 
     /// <summary>

@@ -45,8 +45,8 @@ public static class DungeonEnterLayout
         var waiting = Row(Theme.Space.S, DungeonPieces.Icon("Spinner", "spinner", 28), screen.m_waitingMessage).Named("Waiting");
         screen.m_waitingGroup = waiting.SceneObject;
         waiting.SceneObject.SetActive(false);
-        var left = Panel(screen.m_tabControl, picture, screen.m_subTitle, Row(stars), difficulty, attack, defence, waiting).Named("Left").Sized(460);
-        // As tall as the right panel beside it.
+        // As tall as the right panel beside it, the recommendations standing at its foot.
+        var left = Panel(screen.m_tabControl, picture, screen.m_subTitle, Row(stars), Spacer(), difficulty, attack, defence, waiting).Named("Left").Sized(460);
         Element(left.SceneObject).FlexibleHeight = 1;
         return left;
     }
