@@ -87,6 +87,11 @@ part() {
     dotnet test --no-build -c Release --project tests/scenarios "${report[@]}" "$@"
   fi > "$logs/$number.log" 2>&1
   local code=$?
+  # A run stopped from outside (the memory killer, say) can end with 0 without its report: its tests never ran.
+  if [ "$code" -eq 0 ] && [ ! -s "$results/tests.xml" ]; then
+    echo "scenario part $((number + 1)) ended without its report in $results" >> "$logs/$number.log"
+    code=1
+  fi
   echo "$code" > "$logs/$number.rc"
   echo "scenario part $((number + 1)) of ${#filters[@]} ended with $code after ${SECONDS}s"
 }
