@@ -145,6 +145,9 @@ public sealed partial class Player
     private static bool Related(string hit, string path) =>
         hit == path || hit.StartsWith(path + "/", StringComparison.Ordinal) || path.StartsWith(hit + "/", StringComparison.Ordinal);
 
+    /// <summary>The path of the front-most element that takes a pointer at a window point (pixels, y down), if any.</summary>
+    public string? ElementAt(float x, float y) => Session.HitAt(x, y);
+
     /// <summary>
     /// Gives raw input events in one frame, wherever they land, as a careless hand on the device does: nothing checks
     /// what is there first.

@@ -15,6 +15,8 @@ namespace Ostrel.Scenarios.Net;
 public sealed class RandomHandScenarios : RealmScenario
 {
     private const int SEED = 20_001;
+    // Another seed for a run by hand, e.g. RANDOM_HAND_SEED=20002; unset, the hand takes its own course every time.
+    private const string SEED_VARIABLE = "RANDOM_HAND_SEED";
     private const int EVENTS = 20_000;
     private const int WIDTH = 1280;
     private const int HEIGHT = 720;
@@ -39,7 +41,9 @@ public sealed class RandomHandScenarios : RealmScenario
         // seen through: after a shorter start the same seed leads the character elsewhere before the game quits.
         var (folder, _) = FirstStart(E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = "막손", Level = 20 }, walk: true);
         var player = BackInField(folder, SandboxRules.FIRST_MAP_EMPIRE);
-        var random = new System.Random(SEED);
+        int seed = HandSeed();
+        var random = new System.Random(seed);
+        var record = new HandRecord();
         var faults = new List<string>();
         var opened = new HashSet<string>(StringComparer.Ordinal);
         int events = 0, gestures = 0, restarts = 0;
@@ -53,14 +57,18 @@ public sealed class RandomHandScenarios : RealmScenario
                 {
                     var screen = player.Screen;
                     shown = screen.Elements;
+                    var screens = new SortedSet<string>(StringComparer.Ordinal);
                     foreach (var element in shown)
-                        opened.Add(ScreenOf(element.Path));
+                        screens.Add(ScreenOf(element.Path));
+                    opened.UnionWith(screens);
+                    record.Looked(screens);
                     bool locked = screen.Shows(ScreenLock);
                     lockedSince = !locked ? -1 : lockedSince < 0 ? player.Seconds : lockedSince;
                     if (locked && player.Seconds - lockedSince > LONGEST_LOCK)
-                        faults.Add($"after {events} events the screen lock stood over {LONGEST_LOCK} s:\n{screen}");
+                        faults.Add($"after {events} events the screen lock stood over {LONGEST_LOCK} s:\n{screen}\n{record.Tell(folder)}");
                 }
                 var gesture = Gesture(random, shown);
+                record.Note(gestures, events, player.Seconds, HandRecord.Describe(gesture, player.ElementAt));
                 events += gesture.Length;
                 try
                 {
@@ -72,7 +80,7 @@ public sealed class RandomHandScenarios : RealmScenario
                 catch (ScenarioFailure failure) when (failure.Message.StartsWith("the client logged an error", StringComparison.Ordinal))
                 {
                     if (failure.Message.Contains("Exception", StringComparison.Ordinal))
-                        faults.Add($"after {events} events: {failure.Message}");
+                        faults.Add($"after {events} events: {failure.Message}\n{record.Tell(folder)}");
                 }
                 catch (ScenarioFailure failure) when (failure.Message.StartsWith("the client has ended", StringComparison.Ordinal))
                 {
@@ -86,7 +94,7 @@ public sealed class RandomHandScenarios : RealmScenario
                     lockedSince = -1;
                 }
             }
-            Assert.True(faults.Count == 0, $"seed {SEED}:\n" + string.Join("\n\n", faults));
+            Assert.True(faults.Count == 0, $"seed {seed}:\n" + string.Join("\n\n", faults));
 
             // The hand lets go: within a while the screen is free, and the player is in the game or back at its start.
             var end = player.Until(s => !s.Shows(ScreenLock), timeout: LONGEST_LOCK, expectation: "the screen lock gone once the hand let go");
@@ -98,6 +106,10 @@ public sealed class RandomHandScenarios : RealmScenario
             player.Dispose();
         }
     }
+
+    private static int HandSeed() =>
+        int.TryParse(Environment.GetEnvironmentVariable(SEED_VARIABLE), System.Globalization.NumberStyles.Integer,
+            System.Globalization.CultureInfo.InvariantCulture, out int seed) ? seed : SEED;
 
     /// <summary>
     /// Starts the client again and plays the character into the field the hand left it in. A hand that went back to
