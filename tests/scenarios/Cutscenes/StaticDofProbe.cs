@@ -30,10 +30,9 @@ public sealed class StaticDofProbe : FieldProbe<StaticDofProbe.Probe>
     /// <summary>The captain's place in the first field's object file, and the height of her chest.</summary>
     public static readonly Vector3 Captain = new(-4f, 1.2f, 9f);
 
-    public static string Folder => Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios");
+    public static string Folder => ScenarioPictures.Folder;
 
-    public static bool Written(Player player, string name) =>
-        player.LogLines().Any(l => l.Contains(PICTURE + name, StringComparison.Ordinal));
+    public static bool Written(Player player, string name) => ProbePicture.Written(player, PICTURE, name);
 
     /// <summary>The logged screen points, counted from the top of the picture.</summary>
     public static (int X, int Y)[] Points(Player player, int height)
@@ -50,7 +49,7 @@ public sealed class StaticDofProbe : FieldProbe<StaticDofProbe.Probe>
 
         private int m_next = -1;
         private int m_wait;
-        private bool m_asked;
+        private readonly ProbePicture m_picture = new(PICTURE);
         private bool m_gone;
         private float m_timeScale = 1f;
         private CubemapGenerator? m_backdrop;
@@ -84,12 +83,10 @@ public sealed class StaticDofProbe : FieldProbe<StaticDofProbe.Probe>
                 m_wait = GAP_FRAMES;
                 return;
             }
-            if (m_asked)
+            if (m_picture.Asked)
             {
-                if (ScreenCapture.HasPending)
+                if (m_picture.Waiting())
                     return;
-                Debug.Log(PICTURE + Names[m_next]);
-                m_asked = false;
                 m_next++;
                 m_wait = GAP_FRAMES;
                 m_backdrop!.SceneObject.SetActive(m_next != 1);
@@ -104,11 +101,7 @@ public sealed class StaticDofProbe : FieldProbe<StaticDofProbe.Probe>
                 return;
             if (m_next == 0)
                 LogPoints();
-            var path = Path.Combine(Folder, Names[m_next]);
-            Directory.CreateDirectory(Folder);
-            File.Delete(path);
-            ScreenCapture.CaptureScreenshot(path);
-            m_asked = true;
+            m_picture.Take(Names[m_next]);
         }
 
         private static void ShowTheRain(bool show)

@@ -20,10 +20,9 @@ public sealed class CameraQualityProbe : FieldProbe<CameraQualityProbe.Probe>
 
     public static readonly string[] Names = ["quality-low.png", "quality-middle.png", "quality-high.png", "quality-veryhigh.png"];
 
-    public static string Folder => Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios");
+    public static string Folder => ScenarioPictures.Folder;
 
-    public static bool Written(Player player, string name) =>
-        player.LogLines().Any(l => l.Contains(PICTURE + name, StringComparison.Ordinal));
+    public static bool Written(Player player, string name) => ProbePicture.Written(player, PICTURE, name);
 
     public sealed class Probe : Behaviour
     {
@@ -36,7 +35,7 @@ public sealed class CameraQualityProbe : FieldProbe<CameraQualityProbe.Probe>
         private int m_level = -1;
         private int m_frames;
         private float m_arrived = float.NaN;
-        private bool m_asked;
+        private readonly ProbePicture m_picture = new(PICTURE);
 
         protected override void LateUpdate()
         {
@@ -54,14 +53,12 @@ public sealed class CameraQualityProbe : FieldProbe<CameraQualityProbe.Probe>
                 }
                 return;
             }
-            if (m_asked)
+            if (m_picture.Asked)
             {
                 // The picture asked for is written at the end of the frame that asked; only then may the next
                 // level be set, or the picture would show it.
-                if (ScreenCapture.HasPending)
+                if (m_picture.Waiting())
                     return;
-                Debug.Log(PICTURE + Names[m_level]);
-                m_asked = false;
                 if (m_level + 1 < Names.Length)
                     SetLevel(m_level + 1);
                 else
@@ -72,13 +69,7 @@ public sealed class CameraQualityProbe : FieldProbe<CameraQualityProbe.Probe>
                 return;
             }
             if (m_frames >= DRAW_FRAMES)
-            {
-                var path = Path.Combine(Folder, Names[m_level]);
-                Directory.CreateDirectory(Folder);
-                File.Delete(path);
-                ScreenCapture.CaptureScreenshot(path);
-                m_asked = true;
-            }
+                m_picture.Take(Names[m_level]);
         }
 
         private void SetLevel(int level)

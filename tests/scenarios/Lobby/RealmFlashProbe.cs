@@ -19,10 +19,9 @@ public sealed class RealmFlashProbe : IClientSetup
     public const string FLASH = "lobby-realm-flash.png";
     public const string AFTER = "lobby-realm-after-flash.png";
 
-    public static string Folder => Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios");
+    public static string Folder => ScenarioPictures.Folder;
 
-    public static bool Written(Player player, string name) =>
-        player.LogLines().Any(l => l.Contains(PICTURE + name, StringComparison.Ordinal));
+    public static bool Written(Player player, string name) => ProbePicture.Written(player, PICTURE, name);
 
     public void Prepare() => Hearth.Scenes.SceneLoaded += _ => new SceneObject(nameof(RealmFlashProbe)).AddComponent<Probe>();
 
@@ -38,20 +37,15 @@ public sealed class RealmFlashProbe : IClientSetup
         private bool m_otherShown;
         private bool m_beforeTaken;
 
-        private string? m_pending;
+        private readonly ProbePicture m_picture = new(PICTURE);
         private bool m_flashTaken;
         private bool m_afterTaken;
         private int m_clearFrames;
 
         protected override void LateUpdate()
         {
-            if (m_pending != null)
-            {
-                if (ScreenCapture.HasPending)
-                    return;
-                Debug.Log(PICTURE + m_pending);
-                m_pending = null;
-            }
+            if (m_picture.Waiting())
+                return;
             if (m_afterTaken)
                 return;
             var screen = SceneObject.FindComponent<UI_CharacterCreate>();
@@ -67,7 +61,7 @@ public sealed class RealmFlashProbe : IClientSetup
                     return;
                 if (!m_beforeTaken)
                 {
-                    Take(BEFORE);
+                    m_picture.Take(BEFORE);
                     m_beforeTaken = true;
                     return;
                 }
@@ -80,7 +74,7 @@ public sealed class RealmFlashProbe : IClientSetup
             {
                 if (white)
                 {
-                    Take(FLASH);
+                    m_picture.Take(FLASH);
                     m_flashTaken = true;
                 }
                 return;
@@ -88,17 +82,8 @@ public sealed class RealmFlashProbe : IClientSetup
             m_clearFrames = cover.Enabled ? 0 : m_clearFrames + 1;
             if (m_clearFrames < AFTER_FRAMES)
                 return;
-            Take(AFTER);
+            m_picture.Take(AFTER);
             m_afterTaken = true;
-        }
-
-        private void Take(string name)
-        {
-            var path = Path.Combine(Folder, name);
-            Directory.CreateDirectory(Folder);
-            File.Delete(path);
-            ScreenCapture.CaptureScreenshot(path);
-            m_pending = name;
         }
     }
 }

@@ -23,10 +23,9 @@ public sealed class PondProbe : FieldProbe<PondProbe.Probe>
 
     public static readonly string[] Names = ["pond-water.png", "pond-simple.png"];
 
-    public static string Folder => Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios");
+    public static string Folder => ScenarioPictures.Folder;
 
-    public static bool Written(Player player, string name) =>
-        player.LogLines().Any(l => l.Contains(PICTURE + name, StringComparison.Ordinal));
+    public static bool Written(Player player, string name) => ProbePicture.Written(player, PICTURE, name);
 
     public sealed class Probe : Behaviour
     {
@@ -38,7 +37,7 @@ public sealed class PondProbe : FieldProbe<PondProbe.Probe>
 
         private int m_frames;
         private int m_next;
-        private bool m_asked;
+        private readonly ProbePicture m_picture = new(PICTURE);
         private Camera? m_eye;
 
         protected override void LateUpdate()
@@ -51,12 +50,10 @@ public sealed class PondProbe : FieldProbe<PondProbe.Probe>
             if (m_frames < SETTLE_FRAMES)
                 return;
             m_eye ??= Eye();
-            if (m_asked)
+            if (m_picture.Asked)
             {
-                if (ScreenCapture.HasPending)
+                if (m_picture.Waiting())
                     return;
-                Debug.Log(PICTURE + Names[m_next]);
-                m_asked = false;
                 m_next++;
                 m_frames = SETTLE_FRAMES;
                 foreach (var water in SceneObject.FindComponents<WaterKorvo>())
@@ -67,11 +64,7 @@ public sealed class PondProbe : FieldProbe<PondProbe.Probe>
                 return;
             if (m_next == 0)
                 LogMirrors();
-            var path = Path.Combine(Folder, Names[m_next]);
-            Directory.CreateDirectory(Folder);
-            File.Delete(path);
-            ScreenCapture.CaptureScreenshot(path);
-            m_asked = true;
+            m_picture.Take(Names[m_next]);
         }
 
         /// <summary>Keeps the character still on the west bank, facing the water.</summary>

@@ -35,10 +35,9 @@ public sealed class RainfallProbe : FieldProbe<RainfallProbe.Probe>
     /// <summary>The pictures of one run: "rain" and "dry" look up at the sky, "open" and "roof" down at the ground.</summary>
     public static string[] Run(string name) => [.. Enumerable.Range(0, FRAMES).Select(i => $"{name}-{(char)('a' + i)}.png")];
 
-    public static string Folder => Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios");
+    public static string Folder => ScenarioPictures.Folder;
 
-    public static bool Written(Player player, string name) =>
-        player.LogLines().Any(l => l.Contains(PICTURE + name, StringComparison.Ordinal));
+    public static bool Written(Player player, string name) => ProbePicture.Written(player, PICTURE, name);
 
     public sealed class Probe : Behaviour
     {
@@ -50,7 +49,7 @@ public sealed class RainfallProbe : FieldProbe<RainfallProbe.Probe>
 
         private int m_frames;
         private int m_next;
-        private bool m_asked;
+        private readonly ProbePicture m_picture = new(PICTURE);
         private Camera? m_eye;
         private float m_roofTime = float.NaN;
 
@@ -66,12 +65,10 @@ public sealed class RainfallProbe : FieldProbe<RainfallProbe.Probe>
                 WeatherPictures.LogEmitter(EMITTER);
                 m_eye = Eye();
             }
-            if (m_asked)
+            if (m_picture.Asked)
             {
-                if (ScreenCapture.HasPending)
+                if (m_picture.Waiting())
                     return;
-                Debug.Log(PICTURE + Names[m_next]);
-                m_asked = false;
                 m_next++;
                 m_frames = SETTLE_FRAMES;
                 if (m_next == FRAMES)
@@ -89,11 +86,7 @@ public sealed class RainfallProbe : FieldProbe<RainfallProbe.Probe>
                 return;
             if (!float.IsNaN(m_roofTime) && Time.GameTime - m_roofTime < ROOF_SETTLE_SECONDS)
                 return;
-            var path = Path.Combine(Folder, Names[m_next]);
-            Directory.CreateDirectory(Folder);
-            File.Delete(path);
-            ScreenCapture.CaptureScreenshot(path);
-            m_asked = true;
+            m_picture.Take(Names[m_next]);
         }
 
         private static Camera Eye()

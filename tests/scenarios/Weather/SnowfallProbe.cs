@@ -25,10 +25,9 @@ public sealed class SnowfallProbe : IClientSetup
 
     public static readonly string[] Names = ["snow-field.png", "snow-open.png", "snow-roof.png"];
 
-    public static string Folder => Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios");
+    public static string Folder => ScenarioPictures.Folder;
 
-    public static bool Written(Player player, string name) =>
-        player.LogLines().Any(l => l.Contains(PICTURE + name, StringComparison.Ordinal));
+    public static bool Written(Player player, string name) => ProbePicture.Written(player, PICTURE, name);
 
     /// <summary>The counted flakes under the roof and in all the open boxes, the open boxes' number and the samples taken.</summary>
     public static (int Roof, int Open, int Boxes, int Samples) Flakes(Player player)
@@ -73,7 +72,7 @@ public sealed class SnowfallProbe : IClientSetup
         private float m_nextSample;
         private int m_roof;
         private int m_openCount;
-        private bool m_asked;
+        private readonly ProbePicture m_picture = new(PICTURE);
         private int m_still;
         private Camera? m_eye;
 
@@ -85,12 +84,10 @@ public sealed class SnowfallProbe : IClientSetup
                 m_standing = Time.GameTime;
             if (Time.GameTime - m_standing < SETTLE_SECONDS)
                 return;
-            if (m_asked)
+            if (m_picture.Asked)
             {
-                if (ScreenCapture.HasPending)
+                if (m_picture.Waiting())
                     return;
-                Debug.Log(PICTURE + Names[m_step == 0 ? 0 : m_step - 1]);
-                m_asked = false;
                 m_step++;
                 m_nextSample = Time.GameTime;
                 if (m_step == 3)
@@ -104,7 +101,7 @@ public sealed class SnowfallProbe : IClientSetup
             {
                 case 0:
                     WeatherPictures.LogEmitter(EMITTER);
-                    Take(Names[0]);
+                    m_picture.Take(Names[0]);
                     return;
                 case 1:
                     if (Time.GameTime + 1e-4f < m_nextSample)
@@ -123,18 +120,9 @@ public sealed class SnowfallProbe : IClientSetup
                     // The eye draws from a frame after the one that placed it.
                     if (m_still-- > 0)
                         return;
-                    Take(Names[m_step - 1]);
+                    m_picture.Take(Names[m_step - 1]);
                     return;
             }
-        }
-
-        private void Take(string name)
-        {
-            var path = Path.Combine(Folder, name);
-            Directory.CreateDirectory(Folder);
-            File.Delete(path);
-            ScreenCapture.CaptureScreenshot(path);
-            m_asked = true;
         }
 
         /// <summary>Adds the flakes now under the roof and in the open boxes to the sums.</summary>
