@@ -43,7 +43,7 @@ public sealed class Canvas : Behaviour
     public float ReferencePixelsPerUnit { get; set; } = 100;
 
     /// <summary>Order of enabling, which breaks ties between canvases of equal layer and order.</summary>
-    public int Sequence { get; private set; }
+    internal int Sequence { get; private set; }
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
