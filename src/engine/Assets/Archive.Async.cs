@@ -13,5 +13,6 @@ public sealed partial class Archive
         return new AssetRequest(() => OpenEntry(entry), () => LoadAsset(name, type));
     }
 
-    internal static Archive Register(ArchiveHeader header, string label) => Register(new Archive(header, label));
+    /// <param name="file">The file it was read from, when that file did not change while it was read.</param>
+    internal static Archive Register(ArchiveHeader header, string label, ArchiveFileStamp? file) => Register(new Archive(header, label, file));
 }

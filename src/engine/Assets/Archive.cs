@@ -12,18 +12,27 @@ public sealed partial class Archive
     private static readonly Lock OpenLock = new();
     private static readonly Dictionary<string, Archive> OpenArchives = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The entries found sound in each archive file opened so far, by the file's full path, with the length and last
+    /// write the file had then: the same file opened again, unchanged, skips the hashes checked before. A file that has
+    /// changed is checked afresh.
+    /// </summary>
+    private static readonly Dictionary<string, (ArchiveFileStamp Stamp, HashSet<ArchiveEntry> Verified)> VerifiedFiles = new(StringComparer.Ordinal);
+
     static Archive() => Engine.RegisterReset(() => UnloadAll(unloadLoadedObjects: false));
 
     private readonly ArchiveHeader m_header;
     private readonly Dictionary<string, ArchiveEntry> m_entries = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<ArchiveEntry, object> m_loaded = [];
     private readonly HashSet<ArchiveEntry> m_loading = [];
-    private readonly HashSet<ArchiveEntry> m_verified = [];
+    private readonly HashSet<ArchiveEntry> m_verified;
+    private int m_hashed;
 
-    private Archive(ArchiveHeader header, string label)
+    private Archive(ArchiveHeader header, string label, ArchiveFileStamp? file = null)
     {
         m_header = header;
         Label = label;
+        m_verified = file is { } read ? VerifiedEntriesOf(read) : [];
         foreach (var entry in header.Entries)
         {
             if (!m_entries.TryAdd(entry.Name, entry))
@@ -60,7 +69,12 @@ public sealed partial class Archive
     }
 
     /// <summary>Opens an archive file. Damaged contents raise <see cref="ArchiveFormatException"/>; a missing file, an I/O error.</summary>
-    public static Archive Open(string path) => Register(File.ReadAllBytes(path), path);
+    public static Archive Open(string path)
+    {
+        var before = ArchiveFileStamp.Of(path);
+        var data = File.ReadAllBytes(path);
+        return Register(new Archive(ArchiveFile.Read(data, path), path, ArchiveFileStamp.Unchanged(before)));
+    }
 
     /// <summary>Opens an archive held in memory (downloaded, or built in); <paramref name="label"/> names it in errors.</summary>
     public static Archive Open(ReadOnlyMemory<byte> data, string label) => Register(data, label);
@@ -131,6 +145,7 @@ public sealed partial class Archive
             if (m_verified.Contains(entry))
                 return new AssetReader(data, Label);
         }
+        Interlocked.Increment(ref m_hashed);
         if (Hash128.Compute(data.Span) != entry.Hash)
             throw new ArchiveFormatException(Label, $"the data of '{entry.Name}' does not match its hash");
         lock (m_verified)
@@ -149,12 +164,16 @@ public sealed partial class Archive
             pending = [.. m_header.Entries.Where(e => !m_verified.Contains(e))];
         Parallel.ForEach(pending, entry =>
         {
+            Interlocked.Increment(ref m_hashed);
             if (Hash128.Compute(m_header.Data.Span.Slice(entry.Offset, entry.Length)) != entry.Hash)
                 return;
             lock (m_verified)
                 m_verified.Add(entry);
         });
     }
+
+    /// <summary>How many entries this archive has hashed itself, those an earlier opening of its file had checked left out.</summary>
+    internal int EntriesHashed => Volatile.Read(ref m_hashed);
 
     internal AssetReadContext ReadContext => new(Name, AssetResolver.Load);
 
@@ -201,6 +220,18 @@ public sealed partial class Archive
     }
 
     private static Archive Register(ReadOnlyMemory<byte> data, string label) => Register(new Archive(ArchiveFile.Read(data, label), label));
+
+    private static HashSet<ArchiveEntry> VerifiedEntriesOf(ArchiveFileStamp file)
+    {
+        lock (VerifiedFiles)
+        {
+            if (VerifiedFiles.TryGetValue(file.Path, out var known) && known.Stamp == file)
+                return known.Verified;
+            var verified = new HashSet<ArchiveEntry>();
+            VerifiedFiles[file.Path] = (file, verified);
+            return verified;
+        }
+    }
 
     private static Archive Register(Archive archive)
     {

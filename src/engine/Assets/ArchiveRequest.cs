@@ -5,6 +5,7 @@ public sealed class ArchiveRequest : LoadRequest
 {
     private readonly string m_path;
     private ArchiveHeader? m_header;
+    private ArchiveFileStamp? m_file;
 
     /// <param name="fetch">Brings the file to <paramref name="path"/> first (a download); a damaged fetched file is deleted.</param>
     internal ArchiveRequest(string path, Action<Action<float>>? fetch = null)
@@ -34,10 +35,11 @@ public sealed class ArchiveRequest : LoadRequest
 
     public Archive? Archive { get; private set; }
 
-    protected override void OnFinish() => Archive = Archive.Register(m_header!, m_path);
+    protected override void OnFinish() => Archive = Archive.Register(m_header!, m_path, m_file);
 
     private void ReadAndCheck(Action<float> progress)
     {
+        var before = ArchiveFileStamp.Of(m_path);
         using var file = new FileStream(m_path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16, FileOptions.SequentialScan);
         var length = file.Length;
         if (length > int.MaxValue)
@@ -53,5 +55,6 @@ public sealed class ArchiveRequest : LoadRequest
             progress(0.9f * read / data.Length);
         }
         m_header = ArchiveFile.Read(data, m_path);
+        m_file = ArchiveFileStamp.Unchanged(before);
     }
 }
