@@ -11,6 +11,7 @@ public sealed class QuestTests : IAsyncLifetime
     private const uint ToTheGate = 10102;
     private const uint RepeatHunt = 10151;
     private const uint RepeatHuntStep = 1015101;
+    private const uint WolfPelt = 4000003;
 
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero));
     private SandboxFixture _sandbox = null!;
@@ -77,6 +78,9 @@ public sealed class QuestTests : IAsyncLifetime
         var answers = client.TakeThrough<SC_QuestCompleteReward>();
         var done = answers.OfType<SC_QuestComplete>().Single();
         Assert.Equal((RepeatHuntStep, RepeatHunt, 0u), (done.dwQuestIndex, done.completeGroup, done.nextQuestIndex));
+        // The hunt's reward wells show two wolf pelts: the reward hands them over and they lie in the bag.
+        var pelts = Assert.Single(answers.OfType<SC_QuestCompleteReward>().Single().invenResult.rewardInvenItemArr);
+        Assert.Equal((WolfPelt, (ushort)2), (pelts.invenItem.dwItemIndex, pelts.addStackCount));
         // The strikes left over land on the dead wolves, not on the ones that come back.
         Entry.Settle(client);
     }

@@ -229,6 +229,8 @@ public sealed class QuestHandlers(GameActor actor) : GameFeature(actor)
     {
         Ledger.Pay(player, Money.Gold, group.RewardCoin);
         bool rose = CharacterGrowth.Earn(character, group.RewardExp);
+        // The group's item reward, the one its reward wells show, goes into the bag beside the gold and experience.
+        var paid = GoalRewards.Pay(World, player, character, group.RewardType, group.RewardRefIndex, group.RewardAmount, E_REWARD_WHY.QUEST_COMPLETE);
         player.Session.Send(new SC_QuestCompleteReward
         {
             eResult = E_RESULT.SUCCESSED,
@@ -241,8 +243,8 @@ public sealed class QuestHandlers(GameActor actor) : GameFeature(actor)
                 fixedExp = group.RewardExp,
                 remainCoin = character.Coin,
                 remainExp = character.Exp,
-                rewardInvenItemArr = [],
-                rewardInvenWithoutItemArr = [],
+                rewardInvenItemArr = paid.rewardInvenItemArr,
+                rewardInvenWithoutItemArr = paid.rewardInvenWithoutItemArr,
                 rewardToMailArr = [],
             },
         });
