@@ -12,7 +12,10 @@ namespace Ostrel.Cli.Bench;
 /// render.draw_ratio: the engine's whole frame (culling, sorting, sky, lit shading) over a field of boxes, against the
 /// same triangles drawn by bare raylib calls in the same window and run. Shadows are off, as raylib draws none.
 /// render.post_ms: what the fields' whole image-effect stack at the highest camera effect (the pyramid bloom, then the
-/// one-pass stack with its bloom, tone curve and colour table) adds to that frame at 1280x720.
+/// one-pass stack with its bloom, tone curve and colour table) adds to that frame at 1280x720. render.post_cpu_ms: the
+/// processor time a frame that the same effects add, over all the process's threads (the software rasteriser's among
+/// them). The wall figure waits at every pass for the slowest of the rasteriser's threads and so swells with the
+/// machine's load; the processor time measures the effects' own work.
 /// </summary>
 public sealed class RenderBench : IBench
 {
@@ -49,14 +52,18 @@ public sealed class RenderBench : IBench
             // Frames with and without the effects take turns, so that a busy machine's swings weigh on both alike.
             var effects = AddImageEffects(Camera.Main!);
             double plainBest = double.MaxValue, postBest = double.MaxValue;
+            double plainCpuBest = double.MaxValue, postCpuBest = double.MaxValue;
             for (int round = 0; round < Rounds; round++)
             {
                 SetEnabled(effects, false);
-                plainBest = Math.Min(plainBest, Measure(() => host.Frame()));
+                plainBest = Math.Min(plainBest, Measure(() => host.Frame(), out double plainCpu));
+                plainCpuBest = Math.Min(plainCpuBest, plainCpu);
                 SetEnabled(effects, true);
-                postBest = Math.Min(postBest, Measure(() => host.Frame()));
+                postBest = Math.Min(postBest, Measure(() => host.Frame(), out double postCpu));
+                postCpuBest = Math.Min(postCpuBest, postCpu);
             }
             writer.Write("render.post_ms", Math.Max(0, postBest - plainBest) * 1000, 8);
+            writer.Write("render.post_cpu_ms", Math.Max(0, postCpuBest - plainCpuBest) * 1000);
         }
         catch (GraphicsUnavailableException e)
         {
@@ -86,11 +93,16 @@ public sealed class RenderBench : IBench
     }
 
     /// <summary>Seconds a frame, over a run of frames after a few to warm up.</summary>
-    private static double Measure(Action frame)
+    private static double Measure(Action frame) => Measure(frame, out _);
+
+    /// <summary>Seconds a frame, and in <paramref name="cpu"/> the process's processor seconds a frame.</summary>
+    private static double Measure(Action frame, out double cpu)
     {
         for (int i = 0; i < 5; i++) frame();
+        var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
         var sw = Stopwatch.StartNew();
         for (int i = 0; i < Frames; i++) frame();
+        cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalSeconds / Frames;
         return sw.Elapsed.TotalSeconds / Frames;
     }
 
