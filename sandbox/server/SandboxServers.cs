@@ -208,9 +208,14 @@ public sealed class SandboxServers : IAsyncDisposable
             return (World.Accounts.FindOrCreate(LoginActor.PlatformLoginKey(guest.AccountNumber)), guest.AccountNumber, guest.Secret);
     }
 
-    /// <summary>Adds a character to the member's user in <paramref name="realm"/>, creating that user when needed.</summary>
+    /// <summary>
+    /// Adds a character to the member's user in <paramref name="realm"/>, creating that user when needed. A character
+    /// seeded above the first level with less experience than its level begins at starts at that beginning, as one
+    /// that rose there would: its experience bars then read its progress within the level rather than nothing.
+    /// </summary>
     public CharacterRow SeedCharacter(AccountRow account, Share.E_REALM realm, CharacterRow character)
     {
+        character.Exp = Math.Max(character.Exp, CharacterGrowth.LevelStart(character.Level));
         lock (World.Sync)
         {
             var user = account.Users.Find(u => u.Realm == (byte)realm) ?? World.Accounts.AddUser(account, (byte)realm);

@@ -28,6 +28,8 @@ public static class PassStations
     private const string Reward = "UI_BossReward";
     private const string QuestReward = "UI_Quest_Reward";
     private const string SupportNotice = "UI_ActionSlotPad.supportRequested";
+    private const string EquipCard = "UI_EquipDirectlyItem";
+    private const string SystemLine = "UI_SystemMessage";
 
     /// <summary>Out of the camp east of its gate, then west to the warp portal beside the plain's old road.</summary>
     private static readonly (float X, float Z)[] s_toThePortal = [(6f, 14f), (FieldWarpPortals.ROAD_PORTAL_X, FieldWarpPortals.ROAD_PORTAL_Z)];
@@ -106,20 +108,47 @@ public static class PassStations
         TourWalk.Walk(run, s_toTheRidge, screen => BossBar(screen) is not null, timeout: 120, "the field boss's bar on the ridge");
         player.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
         player.Wait(0.5);
-        WaitOutTheSupportOffer(player);
-        // The ridge's wolves may finish the wolf hunt meanwhile, whose reward window would cover the ridge.
+        WaitOutTheNotices(player);
+    }
+
+    /// <summary>
+    /// The notices that come with the climb and fade by themselves: the offer of a support call a few seconds after the
+    /// bar comes up, the alarm of an achievement reached on the way, the notice of a piece picked up, what the last kill
+    /// paid, and the chat balloon over the guardian that the field point line raises.
+    /// </summary>
+    private static readonly string[] s_passing = [SupportNotice, "UI_AchieveAlarm", "UI_Alarm_GetItem", "UI_Kill_Receive", "UI_SpeechBalloon"];
+
+    /// <summary>
+    /// Plays on for a second and a half, in which the support offer fades in, and then while any of them is still up,
+    /// for six seconds at most (a wolf felled meanwhile raises them again): the picture is of the boss on the ridge, not
+    /// of the notices across it. The ridge's wolves may finish the wolf hunt meanwhile, whose reward window would cover
+    /// the ridge: it is closed whenever it comes, and an offered piece is worn.
+    /// </summary>
+    private static void WaitOutTheNotices(Player player)
+    {
+        double start = player.Seconds;
+        while (true)
+        {
+            CloseAnyQuestReward(player);
+            WearTheOfferedPiece(player);
+            if (player.Seconds >= start + 6 || player.Seconds >= start + 1.5 && !s_passing.Any(player.Screen.Shows))
+                break;
+            player.Wait(0.5);
+        }
         CloseAnyQuestReward(player);
     }
 
     /// <summary>
-    /// Plays on while the notice that offers a support call is still up, which fades by itself a few seconds after the
-    /// bar comes up: the picture is of the boss on the ridge, not of the notice across it.
+    /// A wolf of the road may leave a piece better than what the guardian wears, whose card stands under the top right
+    /// buttons until it is worn: the guardian wears it, as a player would.
     /// </summary>
-    private static void WaitOutTheSupportOffer(Player player)
+    private static void WearTheOfferedPiece(Player player)
     {
-        double end = player.Seconds + 4.5;
-        while (player.Seconds < end && player.Screen.Shows(SupportNotice))
-            player.Wait(0.5);
+        for (int tries = 0; tries < 3 && player.Screen.Shows(EquipCard); tries++)
+        {
+            player.Click(EquipCard + "/Contents/Equip");
+            player.Wait(1);
+        }
     }
 
     /// <summary>
@@ -151,6 +180,11 @@ public static class PassStations
             || !BossStands(run), timeout: 10, expectation: "the boss felled");
         player.Wait(0.5);
         CloseAnyQuestReward(player);
+        // The line naming who felled the boss lies across the reward window for its three seconds: the picture is of the
+        // window after it.
+        double lineGone = player.Seconds + 4;
+        while (player.Seconds < lineGone && player.Screen.Shows(SystemLine))
+            player.Wait(0.5);
     }
 
     /// <summary>

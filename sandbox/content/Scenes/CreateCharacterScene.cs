@@ -33,6 +33,12 @@ public static class CreateCharacterScene
     /// <summary>How far to the right of the empire's dais the alliance's stands, out of the empire's view.</summary>
     private const float AllianceStageX = 22f;
 
+    /// <summary>
+    /// The banners' poles, short enough that their gold finials stay under the top of the picture from the camera that
+    /// frames the realm choice, the class choice and the customisation alike.
+    /// </summary>
+    private const float BannerPole = 3.6f;
+
     private static readonly Color32 Stone = new(146, 138, 124);
     private static readonly Color32 StoneTop = new(176, 166, 146);
     private static readonly Color32 StoneDark = new(104, 98, 90);
@@ -350,15 +356,17 @@ public static class CreateCharacterScene
         foreach (var (x, cloth, empire) in new[] { (-3.3f, EmpireRed, true), (3.3f, AllianceBlue, false) })
         {
             var foot = new Vector3(x, 0f, -1.6f);
-            builder.Box(foot + new Vector3(0f, 2.2f, 0f), new Vector3(0.12f, 4.4f, 0.12f), Pole);
-            builder.Box(foot + new Vector3(0f, 4.1f, 0f), new Vector3(1.3f, 0.08f, 0.08f), Pole);
-            builder.Box(foot + new Vector3(0f, 3.05f, -0.08f), new Vector3(1.1f, 2f, 0.04f), cloth);
-            builder.Box(foot + new Vector3(0f, 2.02f, -0.08f), new Vector3(1.1f, 0.08f, 0.05f), Trim);
+            builder.Box(foot + new Vector3(0f, BannerPole / 2f, 0f), new Vector3(0.12f, BannerPole, 0.12f), Pole);
+            builder.Box(foot + new Vector3(0f, BannerPole - 0.3f, 0f), new Vector3(1.3f, 0.08f, 0.08f), Pole);
+            // The cloth hangs from the crossbar: two metres of it, edged in gold down both sides and along its hem.
+            float middle = BannerPole - 1.35f;
+            builder.Box(foot + new Vector3(0f, middle, -0.08f), new Vector3(1.1f, 2f, 0.04f), cloth);
+            builder.Box(foot + new Vector3(0f, middle - 1.03f, -0.08f), new Vector3(1.1f, 0.08f, 0.05f), Trim);
             foreach (var side in new[] { -0.52f, 0.52f })
-                builder.Box(foot + new Vector3(side, 3.05f, -0.085f), new Vector3(0.05f, 2f, 0.045f), Trim);
-            builder.Cone(foot + new Vector3(0f, 4.4f, 0f), 0.1f, 0.25f, 6, Trim);
+                builder.Box(foot + new Vector3(side, middle, -0.085f), new Vector3(0.05f, 2f, 0.045f), Trim);
+            builder.Cone(foot + new Vector3(0f, BannerPole, 0f), 0.1f, 0.25f, 6, Trim);
             // The device lies just proud of the cloth's face towards the dais.
-            var device = foot + new Vector3(0f, 3.25f, -0.08f - 0.021f);
+            var device = foot + new Vector3(0f, middle + 0.2f, -0.08f - 0.021f);
             if (empire)
                 Star(builder, device, 0.36f);
             else

@@ -238,7 +238,7 @@ public static class FieldCover
     private const float HILLS_RISE = FieldGround.HALF_SIZE * 1.45f;
 
     /// <summary>A tuft: a few blades leaning out from one root, each its own shade.</summary>
-    private static void Tuft(MeshBuilder b, Vector3 root, float height, Color32[] shades, Random random)
+    internal static void Tuft(MeshBuilder b, Vector3 root, float height, Color32[] shades, Random random)
     {
         var blades = 3 + random.Next(2);
         var turn = (float)random.NextDouble() * MathF.Tau;
@@ -254,15 +254,15 @@ public static class FieldCover
         }
     }
 
-    /// <summary>A flower: a stem and a head of four petals round a pale heart.</summary>
-    private static void Flower(MeshBuilder b, Vector3 root, Color32 petals, Random random)
+    /// <summary>A flower: a stem and a head of four petals round a pale heart, <paramref name="size"/> times the meadow's own.</summary>
+    internal static void Flower(MeshBuilder b, Vector3 root, Color32 petals, Random random, float size = 1f)
     {
-        var h = 0.22f + 0.18f * (float)random.NextDouble();
+        var h = (0.22f + 0.18f * (float)random.NextDouble()) * size;
         var lean = new Vector3((float)random.NextDouble() - 0.5f, 0f, (float)random.NextDouble() - 0.5f) * 0.08f;
         var head = root + new Vector3(0f, h, 0f) + lean;
         b.Leaf(root - new Vector3(0.015f, 0.03f, 0f), root + new Vector3(0.015f, -0.03f, 0f), head, new Color32(70, 120, 48));
         var turn = (float)random.NextDouble() * MathF.Tau;
-        const float petal = 0.085f;
+        var petal = 0.085f * size;
         for (var i = 0; i < 4; i++)
         {
             var a = turn + i * MathF.PI / 2f;
@@ -270,11 +270,11 @@ public static class FieldCover
             var d1 = new Vector3(MathF.Cos(a + 0.5f), 0.25f, MathF.Sin(a + 0.5f)) * petal;
             b.Leaf(head, head + d0, head + d1, petals);
         }
-        b.Box(head + new Vector3(0f, 0.02f, 0f), new Vector3(0.035f, 0.03f, 0.035f), new Color32(250, 226, 120));
+        b.Box(head + new Vector3(0f, 0.02f * size, 0f), new Vector3(0.035f, 0.03f, 0.035f) * size, new Color32(250, 226, 120));
     }
 
     /// <summary>Whether a point lies within <paramref name="room"/> of a standing thing's footprint.</summary>
-    private static bool Inside(FieldProps.Prop prop, float x, float z, float room)
+    internal static bool Inside(FieldProps.Prop prop, float x, float z, float room)
     {
         var yaw = -prop.Yaw * MathF.PI / 180f;
         float dx = x - prop.FootprintCenter.X, dz = z - prop.FootprintCenter.Z;
@@ -283,7 +283,7 @@ public static class FieldCover
         return MathF.Abs(lx) < prop.FootprintSize.X / 2f + room && MathF.Abs(lz) < prop.FootprintSize.Z / 2f + room;
     }
 
-    private static Color32 Shade(Color32 c, int by) =>
+    internal static Color32 Shade(Color32 c, int by) =>
         new((byte)Math.Clamp(c.R + by, 0, 255), (byte)Math.Clamp(c.G + by, 0, 255), (byte)Math.Clamp(c.B + by, 0, 255), c.A);
 
     private static float Smooth(float from, float to, float t)

@@ -44,7 +44,7 @@ public static class FieldDressing
     /// <summary>
     /// The sample field's pieces: the camp's tents round a fire south of the wall and a cart at its west end, the
     /// quartermaster's crates and barrels beside the gate, lamps at the gate and along the road, the herder's pasture
-    /// fenced on its south and east sides, and bushes about the field.
+    /// fenced on its south and east sides, bushes about the field, and thickets and old fences out on its meadows.
     /// </summary>
     public static IEnumerable<FieldProps.Prop> Sample()
     {
@@ -72,6 +72,18 @@ public static class FieldDressing
         ];
         for (var i = 0; i < bushes.Length; i++)
             yield return Bush(look, bushes[i].Name, bushes[i].X, bushes[i].Z, 0.8f + 0.15f * (i % 3), i);
+        // Out on the meadows, thickets of three bushes grown together and the runs of old field fences.
+        (float X, float Z)[] thickets = [(31f, 14f), (-40f, -5f), (26f, -37f), (-27f, -37f), (9f, 41f), (-38f, 28f)];
+        for (var i = 0; i < thickets.Length; i++)
+        {
+            var (x, z) = thickets[i];
+            yield return Bush(look, $"Thicket {i + 1} Middle", x, z, 1.15f, 20 + i);
+            yield return Bush(look, $"Thicket {i + 1} Side", x + 0.95f, z + 0.35f, 0.8f, 21 + i);
+            yield return Bush(look, $"Thicket {i + 1} End", x - 0.55f, z - 0.8f, 0.65f, 22 + i);
+        }
+        // Beside the footpath along the east track, clear of the track and the wolves' ground east of it.
+        yield return FenceRun(look, "Meadow Fence East", new Vector2(17.8f, 11.8f), new Vector2(25.8f, 18.4f));
+        yield return FenceRun(look, "Meadow Fence South West", new Vector2(-33f, -30f), new Vector2(-22f, -31.5f));
     }
 
     /// <summary>

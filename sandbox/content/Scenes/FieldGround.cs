@@ -67,12 +67,13 @@ public static class FieldGround
     public static float RoadX(float z) => 2.5f * MathF.Sin(z * 0.09f) * Smooth(3f, 12f, MathF.Abs(z));
 
     /// <summary>
-    /// The colours a ground is painted in: two shades of its cover, its road, the cover drying on the heights, and the
-    /// silt of a bed under water.
+    /// The colours a ground is painted in: two shades of its cover, its road, the cover drying on the heights, the sand
+    /// of a bed under shallow water and the weedy silt it turns to where the water is deep.
     /// </summary>
-    public sealed record Palette(Color32 Light, Color32 Dark, Color32 Road, Color32? Dry = null, Color32? Bed = null);
+    public sealed record Palette(Color32 Light, Color32 Dark, Color32 Road, Color32? Dry = null, Color32? Bed = null, Color32? Deep = null);
 
-    public static readonly Palette Grass = new(GrassLight, GrassDark, Dirt, new Color32(146, 152, 80), new Color32(108, 100, 74));
+    public static readonly Palette Grass = new(GrassLight, GrassDark, Dirt, new Color32(146, 152, 80), new Color32(196, 180, 128),
+        new Color32(84, 128, 118));
 
     /// <summary>
     /// A round hollow pressed into the ground: inside 55% of its radius a level floor <see cref="Depth"/> below the lowest
@@ -105,7 +106,8 @@ public static class FieldGround
 
     /// <summary>
     /// The ground's grid of facets, pressed by the hollow and the channel; a pressed facet that lies under
-    /// <paramref name="waterline"/> turns to the bed's silt as it sinks.
+    /// <paramref name="waterline"/> turns to the bed's sand as it sinks, and to its deep silt further down, so that the
+    /// water reads shallow and lit at its edge and deeper towards its middle.
     /// </summary>
     public static Mesh Build(string name, Palette palette, Hollow? hollow = null, Press? channel = null, float waterline = float.NegativeInfinity)
     {
@@ -130,7 +132,10 @@ public static class FieldGround
                 {
                     var tone = Tint(a, b, c, palette);
                     var under = waterline + 0.1f - MathF.Max(a.Y, MathF.Max(b.Y, c.Y));
-                    return sunk > 0.2f && palette.Bed is { } bed ? Color32.Lerp(tone, bed, Smooth(0f, 0.4f, under)) : tone;
+                    if (sunk <= 0.2f || palette.Bed is not { } bed)
+                        return tone;
+                    var floor = palette.Deep is { } deep ? Color32.Lerp(bed, deep, Smooth(0.35f, 1f, under)) : bed;
+                    return Color32.Lerp(tone, floor, Smooth(0f, 0.25f, under));
                 }
                 builder.Triangle(p00, p01, p11, Painted(p00, p01, p11, MathF.Max(s00, MathF.Max(s01, s11))));
                 builder.Triangle(p00, p11, p10, Painted(p00, p11, p10, MathF.Max(s00, MathF.Max(s11, s10))));

@@ -75,7 +75,9 @@ public static class FieldPass
             collider.Center = prop.FootprintCenter - prop.Position + new Vector3(0f, prop.FootprintSize.Y / 2f, 0f);
             collider.Size = prop.FootprintSize;
         }
-        FieldSample.JoinLow(scenery, LowScenery.Join("field_pass_low", low).Select(mesh => Asset(mesh.Name + ".mesh", mesh)), lit);
+        // The slopes' stalks, stones and drifts and the road's snow banks lie in nobody's way: drawn joined, with no object of their own.
+        var lying = FieldMeadow.Pass(props).ToList();
+        FieldSample.JoinLow(scenery, LowScenery.Join("field_pass_low", low.Concat(lying)).Select(mesh => Asset(mesh.Name + ".mesh", mesh)), lit);
         ShelterRoof(Asset("field_pass_shelter_roof.mesh", RoofMesh()), lit).Transform.SetParent(scenery.Transform, false);
         roots.Add(scenery);
         roots.Add(FieldCover.Group(lit,

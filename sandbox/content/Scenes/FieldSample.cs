@@ -71,7 +71,9 @@ public static class FieldSample
             if (trees.Contains(prop))
                 Canopy(obj, prop.FootprintSize.Y);
         }
-        JoinLow(scenery, LowScenery.Join("field_sample_low", low).Select(mesh => Asset(mesh.Name + ".mesh", mesh)), lit);
+        // The meadows' grass, flowers and stones and the pond's reeds lie in nobody's way: drawn joined, with no object of their own.
+        var lying = FieldMeadow.Sample(props).ToList();
+        JoinLow(scenery, LowScenery.Join("field_sample_low", low.Concat(lying)).Select(mesh => Asset(mesh.Name + ".mesh", mesh)), lit);
         GateBar(Asset("field_sample_gate_bar.mesh", FieldProps.GateBar()), lit).SetParent(scenery.Transform, false);
         Bridge(Asset("field_sample_bridge.mesh", FieldRiver.Bridge()), lit).SetParent(scenery.Transform, false);
         roots.Add(scenery);
@@ -194,7 +196,8 @@ public static class FieldSample
 
     /// <summary>
     /// The pond's and the river's water: each on the water layer, under the group that lets the nearest water render.
-    /// Their two extra views are drawn small (the waves blur them anyway) and each with only the layers it can show.
+    /// Their two extra views are drawn 512 pixels square, fine enough that the mirrored bank and the bed keep
+    /// their shapes, and each with only the layers it can show.
     /// </summary>
     private static SceneObject Waters(Mesh disc, Material pondWater, Mesh ribbon, Material riverWater)
     {
@@ -210,7 +213,7 @@ public static class FieldSample
             surface.Layer = ProjectLayers.Water;
             var korvo = surface.AddComponent<Ostrel.ImageEffect.WaterKorvo>();
             korvo.waterMode = korvo.m_prevWaterMode = Ostrel.ImageEffect.WaterKorvo.WaterMode.Refractive;
-            korvo.textureSize = 256;
+            korvo.textureSize = 512;
             korvo.reflectLayers = PondReflectLayers;
             korvo.refractLayers = PondRefractLayers;
             surface.Transform.SetParent(group.Transform, false);
@@ -237,12 +240,15 @@ public static class FieldSample
         return mesh;
     }
 
-    /// <summary>Clear green-blue water that mirrors the bank and shows the bottom near the shore.</summary>
+    /// <summary>
+    /// Clear water, barely tinted, that mirrors the bank and shows its bed through: the bed's own colours (sand at the
+    /// edge, green silt in the middle) give it its depth.
+    /// </summary>
     private static Material PondWater(string name)
     {
         Ostrel.ImageEffect.WaterShaders.EnsureRegistered();
         var water = new Material(Ostrel.ImageEffect.WaterShaders.REFRACTIVE_SHADER_NAME) { Name = name };
-        water.SetColor("_RefrColor", new Color(0.55f, 0.72f, 0.78f, 1f));
+        water.SetColor("_RefrColor", new Color(0.86f, 0.96f, 1f, 1f));
         water.SetColor("_HorizonColor", new Color(0.5f, 0.64f, 0.72f, 1f));
         water.SetFloat("_ReflDistort", 0.012f);
         water.SetFloat("_RefrDistort", 0.02f);

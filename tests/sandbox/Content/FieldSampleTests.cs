@@ -260,10 +260,14 @@ public sealed class FieldSampleTests : IDisposable
         }
         var joined = Enumerable.Range(0, scenery.ChildCount).Select(i => scenery.GetChild(i).SceneObject)
             .Where(o => o.Name.StartsWith("Low Scenery ", StringComparison.Ordinal)).Select(o => o.GetComponent<MeshRenderer>()!).ToList();
+        // The meadows' cover lies in nobody's way: it has no object of its own and is drawn only in the joined meshes.
+        var lying = FieldMeadow.Sample(props).ToList();
+        Assert.True(lying.Count >= 100, $"only {lying.Count} pieces of cover on the meadows");
+        Assert.All(lying, piece => Assert.Null(scenery.Find(piece.Name)));
         Assert.InRange(joined.Count, 2, LowScenery.PARTS * LowScenery.PARTS);
-        Assert.Equal(low.Sum(p => p.Mesh.TriangleCount), joined.Sum(r => r.Mesh!.TriangleCount));
+        Assert.Equal(low.Concat(lying).Sum(p => p.Mesh.TriangleCount), joined.Sum(r => r.Mesh!.TriangleCount));
         // Each joined mesh reaches no higher over the ground than its tallest piece.
-        Assert.All(joined, r => Assert.True(r.Bounds.Max.Y < low.Max(p => p.Position.Y) + LowScenery.LOW_HEIGHT + 0.01f, r.Name));
+        Assert.All(joined, r => Assert.True(r.Bounds.Max.Y < low.Concat(lying).Max(p => p.Position.Y) + LowScenery.LOW_HEIGHT + 0.01f, r.Name));
     }
 
     [Fact]

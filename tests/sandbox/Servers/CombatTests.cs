@@ -121,7 +121,7 @@ public sealed class CombatTests : IAsyncLifetime
             lock (world.Sync)
             {
                 var purse = world.Online(_masterNo)!.Character!;
-                Assert.Equal((152_300L + 35, 48_250L + 15), (purse.Coin, purse.Exp));
+                Assert.Equal((152_300L + 35, 180_250L + 15), (purse.Coin, purse.Exp));
                 Assert.Contains(purse.Items, item => item.Serial == gloves.i64ItemSerial && item.ItemIndex == LeatherGloves);
             }
         }
@@ -144,7 +144,7 @@ public sealed class CombatTests : IAsyncLifetime
             lock (_sandbox.Servers.World.Sync)
             {
                 var stored = _sandbox.Servers.World.Accounts.FindCharacter(archer.charNo)!.Value.Character;
-                Assert.Equal((152_300L + reward.nRewardCoin, 48_250L + reward.nRewardExp), (stored.Coin, stored.Exp));
+                Assert.Equal((152_300L + reward.nRewardCoin, 180_250L + reward.nRewardExp), (stored.Coin, stored.Exp));
                 Assert.Contains(stored.Items, item => item.ItemIndex == LeatherGloves);
             }
         }

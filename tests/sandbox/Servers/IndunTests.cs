@@ -109,6 +109,9 @@ public sealed class IndunTests : IAsyncLifetime
         var result = taken.OfType<SC_IndunResult>().Single();
         Assert.InRange(result.rating, 1, 3);
         Assert.Equal(result.rating, Archer(archer.charNo).Indun.BestStars.GetValueOrDefault((int)Dungeon));
+        // The easy run's package: upgrade stones, health potions and magic dust, each line into the bag.
+        Assert.Equal([(3000400u, 3), (3000800u, 1), (4000001u, 2)],
+            result.resultReward.rewardInvenItemArr.Select(r => (r.invenItem.dwItemIndex, (int)r.addStackCount)).Order());
     }
 
     [Fact]

@@ -48,6 +48,17 @@ public sealed class LevelUpTests : IAsyncLifetime
     }
 
     [Theory]
+    [InlineData(1, 0, 0L)]
+    [InlineData(30, 0, 146_160L)]
+    [InlineData(30, 150_000, 150_000L)]
+    public void ACharacterSeededAboveTheFirstLevelHoldsAtLeastTheExperienceItsLevelBeginsAt(int level, long exp, long held)
+    {
+        var account = _sandbox.Servers.SeedAccount("seeded");
+        var seeded = _sandbox.Servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "고개지기", Level = level, Exp = exp });
+        Assert.Equal((level, held), (seeded.Level, seeded.Exp));
+    }
+
+    [Theory]
     [InlineData(1, 0, 1)]
     [InlineData(1, 111, 1)]
     [InlineData(1, 112, 2)]

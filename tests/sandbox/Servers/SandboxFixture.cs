@@ -52,7 +52,7 @@ public sealed class SandboxFixture : IAsyncDisposable
             CharIndex = 1000002,
             Nick = "바람궁수",
             Level = 32,
-            Exp = 48_250,
+            Exp = 180_250,
             Coin = 152_300,
             Honor = 840,
             ReputationLevel = 3,

@@ -47,9 +47,10 @@ public sealed class KillRewardScenarios : RealmScenario
     {
         var (player, screen) = KillAWolf(window: false);
         using var _ = player;
-        // The wolf is of level 3, five experience a level, and its row grants 35 gold.
+        // The wolf is of level 3, five experience a level, and its row grants 35 gold. The character came in with the
+        // experience its level begins at and no gold, so the kill is all that was added to either.
         Assert.Equal("15<size=12> EXP</size>\n35<size=12> GOLD</size>", screen.Text(Popup));
-        Assert.Equal((15L, 35L), Read(m => (m!.Character!.Exp, m.Character.Coin)));
+        Assert.Equal((CharacterGrowth.LevelStart(Level) + 15, 35L), Read(m => (m!.Character!.Exp, m.Character.Coin)));
         player.Wait(4);
         Assert.False(player.Screen.Shows(Popup + "/Frame"), "the popup closes a second after it has opened");
     }

@@ -3,9 +3,9 @@ using Share;
 namespace Ostrel.Sandbox.Game;
 
 /// <summary>
-/// Pays the reward of a mission or an achievement: gold, rubies and honour through the ledger, items into the bag,
-/// titles to the character (timed for the amount in days, untimed for 0).
-/// Kinds the sandbox does not hand out pay nothing.
+/// Pays the reward of a mission, an achievement or a dungeon run: gold, rubies and honour through the ledger, items into
+/// the bag, titles to the character (timed for the amount in days, untimed for 0), and a package as its guaranteed lines
+/// open to the character's class. Kinds the sandbox does not hand out pay nothing.
 /// </summary>
 public static class GoalRewards
 {
@@ -14,6 +14,30 @@ public static class GoalRewards
     {
         var items = new List<RewardInvenItem>();
         var others = new List<Reward>();
+        if (type == E_REWARD_TYPE.PACKAGE)
+        {
+            foreach (var line in KillLoot.Lines(refIndex).Where(l => l.IsDecided == 1 && (l.AllowCharIndex == 0 || l.AllowCharIndex == character.CharIndex)))
+                Add(world, player, character, line.RewardType, line.RewardRefIndex, line.RewardAmount, items, others);
+        }
+        else
+            Add(world, player, character, type, refIndex, amount, items, others);
+        return new RewardToInvenResult
+        {
+            charNo = character.CharNo,
+            rewardWhy = why,
+            remainCoin = character.Coin,
+            remainCharCash = character.CharCash,
+            remainHonor = character.Honor,
+            remainExp = character.Exp,
+            rewardInvenItemArr = [.. items],
+            rewardInvenWithoutItemArr = [.. others],
+            rewardToMailArr = [],
+        };
+    }
+
+    private static void Add(GameWorld world, Player player, CharacterRow character, E_REWARD_TYPE type, int refIndex, int amount,
+        List<RewardInvenItem> items, List<Reward> others)
+    {
         switch (type)
         {
             case E_REWARD_TYPE.COIN:
@@ -36,18 +60,6 @@ public static class GoalRewards
                 items.AddRange(Bag.Add(world.Accounts, character, row, (uint)Math.Max(1, amount)));
                 break;
         }
-        return new RewardToInvenResult
-        {
-            charNo = character.CharNo,
-            rewardWhy = why,
-            remainCoin = character.Coin,
-            remainCharCash = character.CharCash,
-            remainHonor = character.Honor,
-            remainExp = character.Exp,
-            rewardInvenItemArr = [.. items],
-            rewardInvenWithoutItemArr = [.. others],
-            rewardToMailArr = [],
-        };
     }
 
     private static Reward Reward(E_REWARD_TYPE type, int refIndex, int amount) =>
