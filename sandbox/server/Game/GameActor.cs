@@ -176,8 +176,9 @@ public sealed class GameActor : SandboxActor
             return;
         room.Players.Remove(player);
         player.Field = null;
+        var remove = WrittenPacket.Of(new SC_ActorRemove { actorId = player.ActorId });
         foreach (var other in room.Players)
-            other.Session.Send(new SC_ActorRemove { actorId = player.ActorId });
+            other.Session.Send(remove);
         Feature<InfiltrationHandlers>().OnLeft(player, room);
         Feature<BotHandlers>().OnLeft(player, room);
         Feature<ConflictPartyHandlers>().OnLeft(player, room);

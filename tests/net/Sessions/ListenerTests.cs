@@ -137,6 +137,33 @@ public sealed class ListenerTests : IDisposable
         Assert.Equal([0, 1, 2, 3, 4], _server.Messages<SequencePacket>().Select(m => m.Number));
     }
 
+    [Fact]
+    public void AMessageWrittenOnceReachesEverySessionItIsSentToThroughEachOnesCipherAmongOtherMessages()
+    {
+        var clients = new[] { Connect(), Connect() };
+        var written = WrittenPacket.Of(new SequencePacket { Sender = 9, Number = 7 });
+        Assert.IsType<WrittenPacket>(written);
+        for (int c = 0; c < clients.Length; c++)
+        {
+            var session = clients[c].Session;
+            // The first send of each goes out alone, the rest gather behind it once the hold ends.
+            session.GathersFrames = true;
+            Assert.True(session.Send(written));
+            session.HoldSends();
+            for (int i = 0; i < 3; i++)
+            {
+                Assert.True(session.Send(new SequencePacket { Sender = c, Number = i }));
+                Assert.True(session.Send(written));
+            }
+            session.ReleaseSends();
+        }
+        _server.PumpUntil(() => _server.Messages<SequencePacket>().Count() == 14);
+        var seen = _server.Messages<SequencePacket>().ToList();
+        Assert.Equal(8, seen.Count(m => m is { Sender: 9, Number: 7 }));
+        for (int c = 0; c < clients.Length; c++)
+            Assert.Equal([0, 1, 2], seen.Where(m => m.Sender == c).Select(m => m.Number));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

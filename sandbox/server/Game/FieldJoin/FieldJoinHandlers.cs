@@ -1,3 +1,4 @@
+using QarnLib;
 using Share;
 
 namespace Ostrel.Sandbox.Game;
@@ -66,10 +67,13 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
         player.Session.Send(new SC_FieldInfo { state = state });
         AreaStateHandlers.Send(player, room);
         Actor.Feature<ConflictHandlers>().OnJoined(player, room);
+        // The newcomer is made and written once for everyone already there.
+        var now = World.UtcNow;
+        Packet? spawn = null;
         foreach (var other in room.Players)
         {
-            player.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(other, World.UtcNow) });
-            other.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(player, World.UtcNow) });
+            player.Session.Send(new SC_ActorSpawn { actorInfo = ActorOf(other, now) });
+            other.Session.Send(spawn ??= WrittenPacket.Of(new SC_ActorSpawn { actorInfo = ActorOf(player, now) }));
         }
         Actor.Feature<WaveHandlers>().OnEnter(room);
         Actor.Feature<RoamerHandlers>().Spawn(player, room);

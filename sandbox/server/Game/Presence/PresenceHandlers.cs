@@ -1,3 +1,4 @@
+using QarnLib;
 using Share;
 
 namespace Ostrel.Sandbox.Game;
@@ -31,10 +32,12 @@ public sealed class PresenceHandlers(GameActor actor) : GameFeature(actor)
             Actor.Refusals.Note($"{character.Nick} reported a move of {CombatReferee.Distance(from, request.stPos):0} m; held to {CombatReferee.Distance(from, to):0} m");
         player.Position = to;
         Actor.Feature<BotHandlers>().Watch(player);
+        // Written once for the whole field: each of the others only copies and enciphers it.
+        var move = WrittenPacket.Of(new SC_CharacterMove { charNo = request.charNo, stPos = to, stPosTarget = heading });
         foreach (var other in room.Players)
         {
             if (other != player)
-                other.Session.Send(new SC_CharacterMove { charNo = request.charNo, stPos = to, stPosTarget = heading });
+                other.Session.Send(move);
         }
     }
 
@@ -65,10 +68,11 @@ public sealed class PresenceHandlers(GameActor actor) : GameFeature(actor)
                 player.AreaIndex = 0;
         }
         Actor.Feature<ConflictHandlers>().OnRegion(player, request);
+        var region = WrittenPacket.Of(new SC_CharacterRegion { charNo = request.charNo, regionType = request.regionType, regionIndex = request.regionIndex, regionAction = request.regionAction });
         foreach (var other in room.Players)
         {
             if (other != player)
-                other.Session.Send(new SC_CharacterRegion { charNo = request.charNo, regionType = request.regionType, regionIndex = request.regionIndex, regionAction = request.regionAction });
+                other.Session.Send(region);
         }
     }
 }

@@ -13,6 +13,8 @@ public static class PacketMaker
     /// </summary>
     public static bool Serialize(Packet packet, ref byte[] sendBuffer, ref int sendLen)
     {
+        if (packet is WrittenPacket written)
+            return CopyFrame(written, sendBuffer, ref sendLen);
         var writer = new SerializerWriter(sendBuffer);
         packet.Serialize(writer);
         int length = writer.GetOffset();
@@ -24,6 +26,21 @@ public static class PacketMaker
         }
         writer.SetSerializedSize(Packet.GetHeaderLengthPos(), (ushort)length);
         sendLen = length;
+        return true;
+    }
+
+    // A frame already written goes as it stands, when the buffer has room for it, as a message written there would.
+    private static bool CopyFrame(WrittenPacket written, byte[] sendBuffer, ref int sendLen)
+    {
+        var frame = written.Frame;
+        if (frame.Length > sendBuffer.Length)
+        {
+            NLogger.Error($"PacketMaker::Serialize() Packet {written.Id} refused: its frame of {frame.Length} bytes does not fit a buffer of {sendBuffer.Length}");
+            sendLen = 0;
+            return false;
+        }
+        frame.CopyTo(sendBuffer);
+        sendLen = frame.Length;
         return true;
     }
 
