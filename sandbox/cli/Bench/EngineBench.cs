@@ -13,9 +13,9 @@ namespace Ostrel.Cli.Bench;
 /// </summary>
 /// <remarks>
 /// A frame with nothing in it costs a fraction of a microsecond, so the ratio is the update pass's against the loop's.
-/// The behaviours lie among their scene objects, transforms and names, some 540 bytes apart, while the plain counters
-/// lie side by side: the pass touches a fresh cache line for every behaviour, and the ratio rises when other processes
-/// crowd the machine's caches, with no change to the engine.
+/// The pass reads each behaviour's type and its own fields, which lie two cache lines apart, in objects that lie among
+/// their scene objects, transforms and names, while the plain counters lie side by side; on a machine whose caches
+/// other processes crowd, the ratio moves by a few tenths from one run to the next.
 /// </remarks>
 public sealed class EngineBench : IBench
 {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hearth;
 
 /// <summary>The per-hook lists of enabled behaviours and the queue of behaviours waiting for their Start.</summary>
@@ -50,28 +52,41 @@ internal static class FrameLists
 
     /// <summary>
     /// One pass over a list. The hook is a struct type argument so the call is direct, not through a delegate, and
-    /// the guard sits outside the inner loop: after an exception the pass resumes with the next behaviour.
+    /// the guard sits outside the loop: after an exception the pass resumes with the next behaviour.
     /// </summary>
     private static void RunAll<THook>(BehaviourList list) where THook : struct, IHook
     {
         var count = list.Compact();
-        var i = 0;
-        while (i < count)
+        var next = 0;
+        while (next < count)
         {
+            var at = next;
             try
             {
-                for (; i < count; i++)
-                {
-                    var behaviour = list[i];
-                    if (behaviour is not null)
-                        default(THook).Invoke(behaviour);
-                }
+                RunFrom<THook>(list, count, ref at);
+                next = count;
             }
             catch (Exception e)
             {
-                Log.Exception(e, $"in {list[i]}.{default(THook).Name}");
-                i++;
+                Log.Exception(e, $"in {list[at]}.{default(THook).Name}");
+                next = at + 1;
             }
+        }
+    }
+
+    /// <summary>
+    /// The loop of a pass from <paramref name="at"/>, which it keeps at the behaviour being run. It lies outside the
+    /// guard's method: a loop inside a guarded block keeps its index in memory, and reading it back each time cost
+    /// the pass about as much as the calls themselves.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void RunFrom<THook>(BehaviourList list, int count, ref int at) where THook : struct, IHook
+    {
+        for (var i = at; i < count; i++)
+        {
+            at = i;
+            if (list[i] is { } behaviour)
+                default(THook).Invoke(behaviour);
         }
     }
 

@@ -189,6 +189,28 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void FailingUpdatesFirstInARowAndLastEachRunOnceAreNamedAndThePassGoesOnPastThem()
+    {
+        var recorders = new[] { "A", "B", "C", "D", "E" }.Select(name =>
+        {
+            var recorder = new SceneObject(name).AddComponent<Recorder>();
+            recorder.Label = name;
+            return recorder;
+        }).ToArray();
+        Host.Step(0.1);
+        m_journal.Clear();
+        Logged.Clear();
+        foreach (var failing in new[] { 0, 1, 3, 4 })
+            recorders[failing].OnUpdateDo = r => throw new InvalidOperationException("boom " + r.Label);
+
+        Host.Step(0.1);
+        Assert.Equal(["A.Update", "B.Update", "C.Update", "D.Update", "E.Update"], m_journal.Where(line => line.EndsWith(".Update")));
+        Assert.Equal(
+            ["in A (Recorder).Update: boom A", "in B (Recorder).Update: boom B", "in D (Recorder).Update: boom D", "in E (Recorder).Update: boom E"],
+            Logged.Where(e => e.Level == LogLevel.Exception).Select(e => e.Message));
+    }
+
+    [Fact]
     public void ABehaviourAddedDuringUpdateStartsAndUpdatesFromTheNextFrame()
     {
         var host = new SceneObject("Host").AddComponent<Recorder>();
