@@ -164,8 +164,7 @@ public partial class UI_CharacterCreate
         var movies = MovieSceneManager.instance;
         if (m_Model is null || !movies.IsAlive())
             return;
-        foreach (var resource in m_Model.MovieSceneResources.Values)
-            movies.ClearPool(resource);
+        movies.ClearPools(m_Model.MovieSceneResources.Values);
     }
 
     private static void Listen(Button? button, Action handler)

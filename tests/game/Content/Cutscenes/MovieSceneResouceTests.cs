@@ -40,4 +40,23 @@ public sealed class MovieSceneResouceTests : EngineTest
         Assert.Equal(MovieSceneResouce.LoadStates.Ready, container.LoadState);
         Assert.False(container.LoadCompleted);
     }
+
+    [Fact]
+    public void ContainersClearedTogetherAreAllEmptiedWithOneFullCollection()
+    {
+        var filled = Enumerable.Range(0, 4).Select(_ => new MovieSceneResouce { LoadState = MovieSceneResouce.LoadStates.Loaded }).ToArray();
+        foreach (var container in filled)
+            container.AnimationPool["Camera/Sweep"] = null;
+        int before = GC.CollectionCount(2);
+
+        MovieSceneResouce.Clear([.. filled, new MovieSceneResouce()]);
+
+        // A collection of another test's may fall in between; one each would be four.
+        Assert.InRange(GC.CollectionCount(2) - before, 1, 2);
+        Assert.All(filled, container =>
+        {
+            Assert.Equal(MovieSceneResouce.LoadStates.Ready, container.LoadState);
+            Assert.Empty(container.AnimationPool);
+        });
+    }
 }

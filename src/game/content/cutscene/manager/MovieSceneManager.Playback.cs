@@ -255,6 +255,9 @@ public partial class MovieSceneManager
 
     public void ClearPool(MovieSceneResouce movieSceneResource) => movieSceneResource.Clear();
 
+    /// <summary>Clears several containers at once, with one collection after them all.</summary>
+    public void ClearPools(IEnumerable<MovieSceneResouce> movieSceneResources) => MovieSceneResouce.Clear(movieSceneResources);
+
     /// <summary>The preloaded clip of a path in the running cutscene's pool, or none.</summary>
     public AnimationClip? GetAnimationFromPool(string path) =>
         m_currentMovieSceneResource is { } resource && resource.AnimationPool.TryGetValue(path, out var clip) ? clip : null;

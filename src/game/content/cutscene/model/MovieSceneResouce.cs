@@ -199,10 +199,28 @@ public class MovieSceneResouce
     /// Releases what the container added. A monster of the same template may still stand in the field, so only as
     /// many as are pooled now are taken out. The container reads Ready again, so that a later play fills it anew.
     /// </summary>
-    public void Clear()
+    public void Clear() => Clear([this]);
+
+    /// <summary>
+    /// Releases what each of the containers added, as <see cref="Clear()"/> does, then lets go of what nothing
+    /// references any longer with one full collection for them all: a collection right after another finds nothing more.
+    /// </summary>
+    public static void Clear(IEnumerable<MovieSceneResouce> containers)
+    {
+        bool released = false;
+        foreach (var container in containers)
+            released |= container.Release();
+        if (!released)
+            return;
+        BuiltInResources.UnloadUnused();
+        GC.Collect();
+    }
+
+    /// <summary>Empties the pools of a container that was filled, which then reads Ready; false when it was not.</summary>
+    private bool Release()
     {
         if (m_loadState == LoadStates.Ready)
-            return;
+            return false;
         var monsters = MonsterManager.instance;
         if (monsters.IsAlive())
         {
@@ -214,9 +232,8 @@ public class MovieSceneResouce
         m_monsterPool.Clear();
         m_prefabPool.Clear();
         m_animationPool.Clear();
-        BuiltInResources.UnloadUnused();
-        GC.Collect();
         m_loadState = LoadStates.Ready;
+        return true;
     }
 
     private static void RemoveMonsters(MonsterManager monsters, string templateName, int added)
