@@ -322,15 +322,6 @@ public static class ImageEffectShaders
             return s * 0.25;
         }
 
-        // How much of texels i to i + 3 along one axis the tent's three taps around p take in (1 2 1), its taps at
-        // most a texel apart.
-        vec4 tentShares(float p, float d, float i)
-        {
-            vec4 k = vec4(i, i + 1.0, i + 2.0, i + 3.0);
-            return max(1.0 - abs(k - (p - d)), 0.0) * 0.25 + max(1.0 - abs(k - p), 0.0) * 0.5
-                + max(1.0 - abs(k - (p + d)), 0.0) * 0.25;
-        }
-
         // The 3 x 3 tent read tap by tap, for taps so far apart that it reaches five texels along an axis.
         vec3 tentNine(vec2 uv, vec2 t, float scale)
         {
@@ -354,14 +345,21 @@ public static class ImageEffectShaders
         #ifdef WIDE_TENT
             return tentNine(uv, t, d);
         #else
+            // Along each axis the taps, weighing 1/4, 1/2 and 1/4, fall f, f + d and f + 2d texels past texel i. The
+            // first pair of texels takes all of the first tap and what of the others lies below texel 2; texel 1 takes
+            // each tap by its distance; texel 3 only what of the last lies past texel 2.
             vec2 p = uv / t - 0.5;
             vec2 i = floor(p - d);
-            vec4 sx = tentShares(p.x, d, i.x), sy = tentShares(p.y, d, i.y);
-            vec2 a = vec2(sx.x + sx.y, sy.x + sy.y), b = vec2(sx.z + sx.w, sy.z + sy.w);
-            vec2 ua = (i + vec2(sx.y, sy.y) / a + 0.5) * t;
-            vec2 ub = (i + 2.0 + vec2(sx.w, sy.w) / max(b, 1e-6) + 0.5) * t;
-            return decodeHdr(texture(_MainTex, ua)) * (a.x * a.y) + decodeHdr(texture(_MainTex, vec2(ub.x, ua.y))) * (b.x * a.y)
-                + decodeHdr(texture(_MainTex, vec2(ua.x, ub.y))) * (a.x * b.y) + decodeHdr(texture(_MainTex, ub)) * (b.x * b.y);
+            vec2 f = p - d - i;
+            vec2 b = f + d, c = b + d;
+            vec2 a = 0.25 + 0.5 * clamp(2.0 - b, 0.0, 1.0) + 0.25 * clamp(2.0 - c, 0.0, 1.0);
+            vec2 second = 0.25 * f + 0.5 * max(1.0 - abs(1.0 - b), 0.0) + 0.25 * max(1.0 - abs(1.0 - c), 0.0);
+            vec2 fourth = 0.25 * max(c - 2.0, 0.0);
+            vec2 far = 1.0 - a;
+            vec2 ua = (i + second / a + 0.5) * t;
+            vec2 ub = (i + 2.0 + fourth / max(far, 1e-6) + 0.5) * t;
+            return decodeHdr(texture(_MainTex, ua)) * (a.x * a.y) + decodeHdr(texture(_MainTex, vec2(ub.x, ua.y))) * (far.x * a.y)
+                + decodeHdr(texture(_MainTex, vec2(ua.x, ub.y))) * (a.x * far.y) + decodeHdr(texture(_MainTex, ub)) * (far.x * far.y);
         #endif
         }
 
