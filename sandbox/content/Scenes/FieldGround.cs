@@ -144,6 +144,60 @@ public static class FieldGround
         return builder.Build(name);
     }
 
+    /// <summary>Tiles a side of the ground is cut into for drawing, as its growth is (<see cref="FieldCover.GROWTH_TILES"/>).</summary>
+    public const int DRAWN_TILES = FieldCover.GROWTH_TILES;
+
+    /// <summary>
+    /// The ground's facets cut into <see cref="DRAWN_TILES"/> x <see cref="DRAWN_TILES"/> square tiles by where each facet's
+    /// middle lies, named <paramref name="whole"/>'s name and the tile's column and row: the same facets with the same
+    /// corners and colours, so that a camera shades the corners of only the tiles it looks at, and a water's views only
+    /// those of the tiles round the water.
+    /// </summary>
+    public static IReadOnlyList<Mesh> Tiles(Mesh whole)
+    {
+        const float tileSize = 2f * HALF_SIZE / DRAWN_TILES;
+        var vertices = whole.Vertices;
+        var normals = whole.Normals;
+        var colors = whole.Colors;
+        var triangles = whole.Triangles;
+        var picked = new List<int>[DRAWN_TILES * DRAWN_TILES];
+        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            var middle = (vertices[triangles[t]] + vertices[triangles[t + 1]] + vertices[triangles[t + 2]]) / 3f;
+            var column = Math.Clamp((int)((middle.X + HALF_SIZE) / tileSize), 0, DRAWN_TILES - 1);
+            var row = Math.Clamp((int)((middle.Z + HALF_SIZE) / tileSize), 0, DRAWN_TILES - 1);
+            (picked[row * DRAWN_TILES + column] ??= []).Add(t);
+        }
+        var tiles = new List<Mesh>();
+        for (var i = 0; i < picked.Length; i++)
+        {
+            if (picked[i] is not { } facets)
+                continue;
+            var index = new Dictionary<int, int>();
+            var kept = new List<int>();
+            foreach (var t in facets)
+                for (var k = 0; k < 3; k++)
+                {
+                    var v = triangles[t + k];
+                    if (!index.TryGetValue(v, out var at))
+                        index[v] = at = index.Count;
+                    kept.Add(at);
+                }
+            var order = index.OrderBy(p => p.Value).Select(p => p.Key).ToArray();
+            var tile = new Mesh($"{whole.Name}_{i % DRAWN_TILES}_{i / DRAWN_TILES}")
+            {
+                Vertices = [.. order.Select(v => vertices[v])],
+                Triangles = [.. kept],
+            };
+            if (normals.Length == vertices.Length)
+                tile.Normals = [.. order.Select(v => normals[v])];
+            if (colors.Length == vertices.Length)
+                tile.Colors = [.. order.Select(v => colors[v])];
+            tiles.Add(tile);
+        }
+        return tiles;
+    }
+
     /// <summary>
     /// The cover, whose shade wanders over the field in broad drifts broken by smaller ones and by clumps, drier and paler on the
     /// higher ground, and each facet a touch lighter or darker than its neighbours; the road is laid over it as a mesh

@@ -45,7 +45,7 @@ public static class FieldSample
         var roots = new List<SceneObject> { sun, Camera(sky, grade), Info(sun.GetComponent<Light>()!), MinimapFrame(), Input() };
 
         var groundMesh = Asset("ground.mesh", FieldGround.Build());
-        roots.Add(Ground(groundMesh, lit));
+        roots.Add(Ground(groundMesh, lit, FieldGround.Tiles(groundMesh).Select(tile => Asset(tile.Name + ".mesh", tile))));
 
         var scenery = SceneObject.CreateTemplate("Scenery");
         // A cutscene tints the map through the scenery's renderers.
@@ -272,6 +272,25 @@ public static class FieldSample
         ground.Layer = ProjectLayers.Map;
         ground.AddComponent<MeshCollider>().Mesh = mesh;
         ground.GetComponent<MeshRenderer>()!.CastShadows = false;
+        return ground;
+    }
+
+    /// <summary>
+    /// A field's ground whose collider holds the whole mesh and whose facets are drawn by tiles, each a child
+    /// "Ground" and its column and row on the map's layer that throws no shadow.
+    /// </summary>
+    internal static SceneObject Ground(Mesh mesh, Material lit, IEnumerable<Mesh> drawn)
+    {
+        var ground = Standing("Ground", Vector3.Zero, 0f);
+        ground.Layer = ProjectLayers.Map;
+        ground.AddComponent<MeshCollider>().Mesh = mesh;
+        foreach (var tile in drawn)
+        {
+            var obj = Placed("Ground " + tile.Name[(mesh.Name.Length + 1)..].Replace('_', ' '), tile, lit, Vector3.Zero, 0f);
+            obj.Layer = ProjectLayers.Map;
+            obj.GetComponent<MeshRenderer>()!.CastShadows = false;
+            obj.Transform.SetParent(ground.Transform, false);
+        }
         return ground;
     }
 

@@ -68,9 +68,18 @@ public sealed class FieldSampleTests : IDisposable
         var sun = Root(SceneManager.DIRECTIONAL_LIGHT_NAME).GetComponent<Light>()!;
         Assert.Equal((LightShadows.Soft, 1.15f), (sun.Shadows, sun.Intensity));
         Assert.Same(sun, Light.CurrentSun);
-        var ground = Root("Ground").GetComponent<MeshRenderer>()!;
-        Assert.True(ground.Mesh!.TriangleCount > 1000);
-        Assert.Equal("Hearth/Lit", ground.SharedMaterial!.Shader.Name);
+        // The ground's collider holds its whole mesh; its tiles draw the same facets between them.
+        var ground = Root("Ground");
+        var whole = ground.GetComponent<Hearth.Physics.MeshCollider>()!.Mesh!;
+        Assert.True(whole.TriangleCount > 1000);
+        Assert.Null(ground.GetComponent<MeshRenderer>());
+        var groundTiles = ground.GetComponentsInChildren<MeshRenderer>().ToList();
+        Assert.Equal(FieldGround.DRAWN_TILES * FieldGround.DRAWN_TILES, groundTiles.Count);
+        Assert.All(groundTiles, r => Assert.Equal(("Hearth/Lit", ProjectLayers.Map, false),
+            (r.SharedMaterial!.Shader.Name, r.SceneObject.Layer, r.CastShadows)));
+        string Facet(Vector3[] v, int[] t, int i) => $"{v[t[i]]} {v[t[i + 1]]} {v[t[i + 2]]}";
+        Assert.Equal(Enumerable.Range(0, whole.TriangleCount).Select(i => Facet(whole.Vertices, whole.Triangles, 3 * i)).Order(),
+            groundTiles.SelectMany(r => Enumerable.Range(0, r.Mesh!.TriangleCount).Select(i => Facet(r.Mesh.Vertices, r.Mesh.Triangles, 3 * i))).Order());
         Assert.All(Root("Scenery").GetComponentsInChildren<MeshRenderer>(includeInactive: true), r => Assert.NotNull(r.Mesh));
         Assert.True(NavMesh.HasMesh);
 
@@ -296,10 +305,10 @@ public sealed class FieldSampleTests : IDisposable
         Assert.DoesNotContain(mirror, d => d.StartsWith(Drops, StringComparison.Ordinal));
         Assert.DoesNotContain(below, d => d.StartsWith(Drops, StringComparison.Ordinal));
         // The mirror holds the bank's firs and the ground; under the surface there is only the pond's bed, on the ground's layer.
-        const string Ground = "field_sample_lit/field_sample_ground";
+        const string Ground = "field_sample_lit/field_sample_ground_";
         Assert.Contains(mirror, d => d.StartsWith("field_sample_lit/field_sample_tree", StringComparison.Ordinal));
-        Assert.Contains(Ground, mirror);
-        Assert.Contains(Ground, below);
+        Assert.Contains(mirror, d => d.StartsWith(Ground, StringComparison.Ordinal));
+        Assert.Contains(below, d => d.StartsWith(Ground, StringComparison.Ordinal));
         // The tufts stand too low to show in the mirror.
         Assert.Contains(main, d => d.StartsWith("field_sample_lit/field_sample_growth_", StringComparison.Ordinal));
         Assert.DoesNotContain(mirror, d => d.Contains("field_sample_growth", StringComparison.Ordinal));
@@ -308,16 +317,18 @@ public sealed class FieldSampleTests : IDisposable
         Assert.DoesNotContain(below, d => !onTheGround.Contains(d));
     }
 
-    [Fact]
-    public void The_camera_draws_only_the_tiles_of_growth_it_looks_at_and_every_tile_is_drawn_from_somewhere()
+    [Theory]
+    [InlineData("field_sample_growth_", FieldCover.GROWTH_TILES * FieldCover.GROWTH_TILES - 2)]
+    [InlineData("field_sample_ground_", FieldGround.DRAWN_TILES * FieldGround.DRAWN_TILES)]
+    public void The_camera_draws_only_the_tiles_of_growth_or_ground_it_looks_at_and_every_tile_is_drawn_from_somewhere(string prefix, int least)
     {
         var device = new CameraDrawLog();
         m_host.Graphics = device;
         SceneRenderer.Install();
         var camera = Camera.Main!;
         var tiles = SceneObject.FindComponents<MeshRenderer>().Select(r => r.Mesh!.Name)
-            .Where(n => n.StartsWith("field_sample_growth_", StringComparison.Ordinal)).ToHashSet();
-        Assert.InRange(tiles.Count, FieldCover.GROWTH_TILES * FieldCover.GROWTH_TILES - 2, FieldCover.GROWTH_TILES * FieldCover.GROWTH_TILES);
+            .Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).ToHashSet();
+        Assert.InRange(tiles.Count, least, FieldCover.GROWTH_TILES * FieldCover.GROWTH_TILES);
         var seen = new HashSet<string>();
         // From the middle of each side, looking across the field along it, as the game's camera looks down at a walker.
         foreach (var (from, towards) in new (Vector3, Vector3)[]
