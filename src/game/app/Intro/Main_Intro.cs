@@ -69,6 +69,13 @@ public partial class Main_Intro : Behaviour
         var app = GameApp.instance;
         if (app.IsAlive())
         {
+            // The scene the application's previews staged their figures in is gone already: the preview ends before the
+            // frame steps it over the figure's remains, which it would report lost.
+            if (UIManager.instance.IsAlive())
+            {
+                UIManager.instance.PreviewSystem.Disable();
+                CrashReporter.LeaveBreadcrumb("PreviewController.Disable : Main_Intro.CoInit");
+            }
             Destroy(app!.SceneObject);
             yield return null;
         }
