@@ -22,6 +22,9 @@ public sealed class RandomHandScenarios : RealmScenario
     private const int HEIGHT = 720;
     private const string ScreenLock = "UI_ScreenLock";
     private const string Select = "UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect";
+    private const string RecentLogin = "Recent/Login";
+    // The start of an account logged out: the login is asked for again, as a guest.
+    private const string GuestStart = "게스트로 시작";
     // The longest a lock may stand with the hand still going: a request's lock lapses well within it.
     private const double LONGEST_LOCK = 20;
     private const int LOOK_EVERY = 12;
@@ -115,11 +118,19 @@ public sealed class RandomHandScenarios : RealmScenario
     /// Starts the client again and plays the character into the field the hand left it in. A hand that went back to
     /// the realms before it quit finds them asked for again, and chooses the character's own. A hand that logged out
     /// and in as a new guest before it quit comes back to an account with no character: its course ends in that
-    /// lobby, <paramref name="playing"/> false.
+    /// lobby, <paramref name="playing"/> false. So does a hand that logged out and quit: the start asks for a login.
     /// </summary>
     private Player BackInGame(string folder, out bool playing)
     {
-        var player = StartAgain(folder);
+        var player = Realm.Join(new PlayerOptions { DataFolder = folder });
+        var start = player.Until(screen => screen.Shows(RecentLogin) || screen.HasText(GuestStart), timeout: 30,
+            expectation: "the recent login, or the login asked for after a logout");
+        if (!start.Shows(RecentLogin))
+        {
+            playing = false;
+            return player;
+        }
+        player.Click(RecentLogin);
         var lobby = player.Until(screen => screen.Shows(Select) || screen.Shows("Realms/Empire"), timeout: 60, expectation: "the character or the realms");
         if (!lobby.Shows(Select))
         {
