@@ -29,11 +29,7 @@ public sealed class FieldLogoutScenarios : RealmScenario
             SandboxRules.FIRST_MAP_EMPIRE, window: true, frameTime: FieldEntrance.WindowFrameTime);
         player.Until(screen => screen.Shows(Hud) && screen.Shows(Zoom), timeout: 60, expectation: "the HUD over the field");
         player.Click(Zoom);
-        player.Until(screen => screen.Shows(Settings), timeout: 10, expectation: "the settings over the field");
-        player.Click("계정");
-        player.Until(screen => screen.Shows("LinkAccount"), timeout: 10, expectation: "the account tab");
-        player.Click("LinkAccount");
-        player.Until(screen => screen.Shows(MenuLogout), timeout: 10, expectation: "the account service's menu");
+        OpenTheAccountMenu(player, "the settings over the field");
         ScenarioPictures.Capture(player, "field-logout-menu.png");
         player.Click(MenuLogout);
 
@@ -55,14 +51,20 @@ public sealed class FieldLogoutScenarios : RealmScenario
         player.Click("Equipment/Normal");
         player.Until(screen => screen.Shows(Bag) && screen.Shows(TopBarSettings), timeout: 10, expectation: "the bag with the top bar's settings");
         player.Click(TopBarSettings);
-        player.Until(screen => screen.Shows(Settings), timeout: 10, expectation: "the settings over the bag");
-        player.Click("계정");
-        player.Until(screen => screen.Shows("LinkAccount"), timeout: 10, expectation: "the account tab");
-        player.Click("LinkAccount");
-        player.Until(screen => screen.Shows(MenuLogout), timeout: 10, expectation: "the account service's menu");
+        OpenTheAccountMenu(player, "the settings over the bag");
         // A preview left on over the figure that went with the field logs its error in the first frames after.
         player.Click(MenuLogout);
         var asked = player.Until(screen => screen.HasText(LoginChoice), timeout: 60, expectation: "the login asked for at start-up");
         Assert.False(asked.Shows(Bag), "the bag still lies under the login: " + asked);
+    }
+
+    // From the settings just opened: the account tab, then the account service's menu with its logout.
+    private static void OpenTheAccountMenu(Ostrel.Driver.Player player, string settings)
+    {
+        player.Until(screen => screen.Shows(Settings), timeout: 10, expectation: settings);
+        player.Click("계정");
+        player.Until(screen => screen.Shows("LinkAccount"), timeout: 10, expectation: "the account tab");
+        player.Click("LinkAccount");
+        player.Until(screen => screen.Shows(MenuLogout), timeout: 10, expectation: "the account service's menu");
     }
 }
