@@ -68,12 +68,14 @@ public static class FieldGround
 
     /// <summary>
     /// The colours a ground is painted in: two shades of its cover, its road, the cover drying on the heights, the sand
-    /// of a bed under shallow water and the weedy silt it turns to where the water is deep.
+    /// of a bed under shallow water and the weedy silt it turns to where the water is deep, the pale dry sand of a bank
+    /// just over the water and the darker wet line where the water laps it.
     /// </summary>
-    public sealed record Palette(Color32 Light, Color32 Dark, Color32 Road, Color32? Dry = null, Color32? Bed = null, Color32? Deep = null);
+    public sealed record Palette(Color32 Light, Color32 Dark, Color32 Road, Color32? Dry = null, Color32? Bed = null, Color32? Deep = null,
+        Color32? Shore = null, Color32? Wet = null);
 
-    public static readonly Palette Grass = new(GrassLight, GrassDark, Dirt, new Color32(146, 152, 80), new Color32(196, 180, 128),
-        new Color32(84, 128, 118));
+    public static readonly Palette Grass = new(GrassLight, GrassDark, Dirt, new Color32(146, 152, 80), new Color32(222, 206, 150),
+        new Color32(100, 146, 130), new Color32(226, 212, 166), new Color32(172, 152, 108));
 
     /// <summary>
     /// A round hollow pressed into the ground: inside 55% of its radius a level floor <see cref="Depth"/> below the lowest
@@ -87,6 +89,12 @@ public static class FieldGround
             .Min(i => Height(X + Radius * MathF.Cos(i * MathF.PI / 16f), Z + Radius * MathF.Sin(i * MathF.PI / 16f)));
 
         public float Floor => Rim - Depth;
+
+        /// <summary>The surface of the water in it: a little below the lowest point of its rim, so that it never floats over the bank.</summary>
+        public float Level => Rim - 0.3f;
+
+        /// <summary>Whether a point lies within the hollow's rim.</summary>
+        public bool Holds(float x, float z) => (x - X) * (x - X) + (z - Z) * (z - Z) < Radius * Radius;
 
         /// <summary>The ground's height at a point once the hollow is pressed into it.</summary>
         public float Pressed(float x, float z, float height)
@@ -105,9 +113,11 @@ public static class FieldGround
     public static Mesh Build() => Build("field_sample_ground", Grass, Pond, FieldRiver.Pressed, FieldRiver.Level);
 
     /// <summary>
-    /// The ground's grid of facets, pressed by the hollow and the channel; a pressed facet that lies under
-    /// <paramref name="waterline"/> turns to the bed's sand as it sinks, and to its deep silt further down, so that the
-    /// water reads shallow and lit at its edge and deeper towards its middle.
+    /// The ground's grid of facets, pressed by the hollow and the channel; a pressed facet that lies under its water
+    /// (the hollow's own level inside its rim, <paramref name="waterline"/> elsewhere) turns to the bed's sand as it
+    /// sinks, and to its deep silt further down, so that the water reads shallow and lit at its edge and deeper towards
+    /// its middle. Inside the hollow's rim the facet the water's edge crosses is painted the wet line, and those just over
+    /// it the pale sand of the shore, so that a bright rim rings the pond where it meets the bank.
     /// </summary>
     public static Mesh Build(string name, Palette palette, Hollow? hollow = null, Press? channel = null, float waterline = float.NegativeInfinity)
     {
@@ -131,11 +141,20 @@ public static class FieldGround
                 Color32 Painted(Vector3 a, Vector3 b, Vector3 c, float sunk)
                 {
                     var tone = Tint(a, b, c, palette);
-                    var under = waterline + 0.1f - MathF.Max(a.Y, MathF.Max(b.Y, c.Y));
-                    if (sunk <= 0.2f || palette.Bed is not { } bed)
+                    var middle = (a + b + c) / 3f;
+                    var pond = hollow is { } h && h.Holds(middle.X, middle.Z);
+                    if ((sunk <= 0.2f && !pond) || palette.Bed is not { } bed)
                         return tone;
-                    var floor = palette.Deep is { } deep ? Color32.Lerp(bed, deep, Smooth(0.35f, 1f, under)) : bed;
-                    return Color32.Lerp(tone, floor, Smooth(0f, 0.25f, under));
+                    var level = pond ? hollow!.Level : waterline;
+                    float top = MathF.Max(a.Y, MathF.Max(b.Y, c.Y)), low = MathF.Min(a.Y, MathF.Min(b.Y, c.Y));
+                    var under = level + 0.1f - top;
+                    var floor = palette.Deep is { } deep ? Color32.Lerp(bed, deep, Smooth(0.45f, 1.1f, under)) : bed;
+                    if (!pond || palette.Shore is not { } shore)
+                        return Color32.Lerp(tone, floor, Smooth(0f, 0.25f, under));
+                    // The facets the water's edge crosses are wet, turning to the bed's sand as they sink; those over it
+                    // are the shore's dry sand, turning to the cover further up the bank.
+                    var bank = low < level + 0.04f && palette.Wet is { } wet ? wet : Facet(shore, middle);
+                    return under > 0f ? Color32.Lerp(bank, floor, Smooth(0f, 0.25f, under)) : Color32.Lerp(bank, tone, Smooth(0.3f, 0.6f, low - level));
                 }
                 builder.Triangle(p00, p01, p11, Painted(p00, p01, p11, MathF.Max(s00, MathF.Max(s01, s11))));
                 builder.Triangle(p00, p11, p10, Painted(p00, p11, p10, MathF.Max(s00, MathF.Max(s11, s10))));

@@ -183,7 +183,7 @@ public static class FieldSample
     }
 
     /// <summary>The pond's surface: a little below the lowest point of its rim, so that it never floats over the bank.</summary>
-    public static readonly float PondLevel = FieldGround.Pond.Rim - 0.3f;
+    public static readonly float PondLevel = FieldGround.Pond.Level;
 
     /// <summary>
     /// What the pond mirrors: the ground, what stands on it and who walks there; not the weather, the map's effects or

@@ -24,6 +24,43 @@ public sealed class FieldPondTests
     }
 
     [Fact]
+    public void The_ponds_bed_is_sand_under_its_shallows_and_a_wet_line_and_pale_shore_ring_its_water()
+    {
+        var pond = FieldGround.Pond;
+        var palette = FieldGround.Grass;
+        var ground = FieldGround.Build();
+        int shallows = 0, wet = 0, shore = 0;
+        for (var t = 0; t < ground.Triangles.Length; t += 3)
+        {
+            var corners = new[] { ground.Vertices[ground.Triangles[t]], ground.Vertices[ground.Triangles[t + 1]], ground.Vertices[ground.Triangles[t + 2]] };
+            var middle = (corners[0] + corners[1] + corners[2]) / 3f;
+            if (!pond.Holds(middle.X, middle.Z))
+                continue;
+            float top = corners.Max(c => c.Y) - pond.Level, low = corners.Min(c => c.Y) - pond.Level;
+            var colour = ground.Colors[ground.Triangles[t]];
+            if (top is > -0.35f and < -0.1f)
+            {
+                shallows++;
+                Assert.True(Distance(colour, palette.Bed!.Value) < Distance(colour, palette.Deep!.Value),
+                    $"the pond's bed {-top:0.00} m under its water at {middle.X:0.0},{middle.Z:0.0} is painted {colour}, nearer its deep silt than its sand");
+            }
+            else if (top >= 0.1f && low < 0.04f)
+            {
+                wet++;
+                Assert.Equal(palette.Wet, colour);
+            }
+            else if (low is >= 0.04f and < 0.3f)
+            {
+                shore++;
+                Assert.True(Distance(colour, palette.Shore!.Value) <= 3 * 7, $"the shore at {middle.X:0.0},{middle.Z:0.0} is painted {colour}");
+            }
+        }
+        Assert.True(shallows >= 4 && wet >= 16 && shore >= 8, $"{shallows} shallow facets, {wet} on the wet line, {shore} on the shore");
+    }
+
+    private static int Distance(Hearth.Color32 a, Hearth.Color32 b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+
+    [Fact]
     public void The_rivers_bed_lies_under_its_water_along_its_whole_course_and_its_banks_above_it()
     {
         var ground = FieldGround.Build();
