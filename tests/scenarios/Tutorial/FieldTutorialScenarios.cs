@@ -59,7 +59,8 @@ public sealed class FieldTutorialScenarios() : RealmScenario(TutorialOffer.All)
             Assert.Single(items, i => i.ItemIndex == WEAPON_ESSENCE);
         }
 
-        using var again = BackInField(folder, SandboxRules.FIRST_MAP_ALLIANCE, window: true, frameTime: FieldEntrance.WindowFrameTime);
+        // What comes back after a new login is read off the screen, so the window is handed on for it.
+        using var again = BackInField(folder, SandboxRules.FIRST_MAP_ALLIANCE, frameTime: FieldEntrance.WindowFrameTime);
         again.Wait(2);
         // The tutorials done are not offered again: no mask over the field.
         Assert.False(again.Screen.Shows(Hole));

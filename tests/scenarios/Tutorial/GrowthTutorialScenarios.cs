@@ -62,7 +62,8 @@ public sealed class GrowthTutorialScenarios : RealmScenario
         }
 
         Assert.Empty(Remaining());
-        using var again = BackInField(folder, FIELD, window: true, frameTime: frameTime);
+        // What comes back after a new login is read off the screen, so the window is handed on for it.
+        using var again = BackInField(folder, FIELD, frameTime: frameTime);
         again.Wait(2);
         // Neither comes back: the bag opens on its own and a level-up passes without a talk.
         OpenTheCharacterScreen(again);
