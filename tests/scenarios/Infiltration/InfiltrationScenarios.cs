@@ -88,10 +88,11 @@ public sealed class InfiltrationScenarios : RealmScenario
     [Fact]
     public void PlayersOfTheTwoRealmsWhoseWaitEndsAreMatchedEachIntoTheOthersField()
     {
-        using var alliance = Enter(FirstNick, 1000005, window: true);
-        var allianceMember = TwoPlayers.Online(Realm, FirstNick);
+        // The player without a window enters first, so that the window draws none of its way in.
         using var empire = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = EmpireNick, Level = 40 },
-            PlainMap, window: false, seeded: Seed, except: [allianceMember.Account.MasterNo], frameTime: FieldEntrance.WindowFrameTime);
+            PlainMap, window: false, seeded: Seed, frameTime: FieldEntrance.WindowFrameTime);
+        var empireMember = TwoPlayers.Online(Realm, EmpireNick);
+        using var alliance = Enter(FirstNick, 1000005, except: [empireMember.Account.MasterNo], window: true);
 
         OpenTheList(empire, [Meadow], "the empire's list with the alliance's meadow");
         Assert.Null(RowTitled(empire.Screen, Plain));
@@ -121,9 +122,10 @@ public sealed class InfiltrationScenarios : RealmScenario
     [Fact]
     public void APartyIsMatchedIntoTheEmpiresFieldAndARefusedStartTakesItHome()
     {
-        using var first = Enter(FirstNick, 1000005, window: true);
-        var firstMember = TwoPlayers.Online(Realm, FirstNick);
-        using var second = Enter(SecondNick, 1000002, except: [firstMember.Account.MasterNo]);
+        // The player without a window enters first, so that the window draws none of its way in.
+        using var second = Enter(SecondNick, 1000002);
+        var secondMember = TwoPlayers.Online(Realm, SecondNick);
+        using var first = Enter(FirstNick, 1000005, except: [secondMember.Account.MasterNo], window: true);
 
         // The pass: one ticket lets both ask, and the server, asking two, refuses the start after the load.
         OpenTheList(first);

@@ -88,12 +88,13 @@ public sealed class FieldMapMarkerScenarios : RealmScenario
     [Fact]
     public void ThePlainMarksThePartyNpcsPortalsAndQuestGoalAndThePassItsEliteAndFieldBoss()
     {
-        using var leader = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Leader, Level = 20 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true, frameTime: FieldEntrance.WindowFrameTime);
-        var leaderMember = TwoPlayers.Online(Realm, Leader);
+        // The follower, without a window, enters first, so that the window draws none of its way in.
         using var follower = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = Follower, Level = 20 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: false, except: [leaderMember.Account.MasterNo], frameTime: FieldEntrance.WindowFrameTime);
+            SandboxRules.FIRST_MAP_EMPIRE, window: false, frameTime: FieldEntrance.WindowFrameTime);
         var followerMember = TwoPlayers.Online(Realm, Follower);
+        using var leader = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Leader, Level = 20 },
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, except: [followerMember.Account.MasterNo], frameTime: FieldEntrance.WindowFrameTime);
+        var leaderMember = TwoPlayers.Online(Realm, Leader);
         Assert.True(Realm.Servers.InviteToParty(leaderMember.Character!.CharNo, followerMember.Character!.CharNo));
         Assert.True(Realm.Servers.AcceptPartyInvite(followerMember.Character.CharNo));
         leader.Until(screen => screen.Shows("UI_PartyStatus.m_partyStatusGrid/Slot"), timeout: 60, expectation: "the follower in the leader's party");
