@@ -28,6 +28,10 @@ public sealed class GrowthTutorialScenarios : RealmScenario
     private const string TalkNext = Talk + "/Panel/Next";
     private const string LevelUpLine = "한층 강해졌군!";
 
+    // The waits in which nothing is pressed pass in the window's frames whatever the test's own: the variants differ
+    // in how the bag's loading meets the server's answer, not in how long a held floor or a closing screen is watched.
+    private const double Watching = FieldEntrance.WindowFrameTime;
+
     private long m_charNo;
 
     /// <param name="frameTime">
@@ -92,7 +96,7 @@ public sealed class GrowthTutorialScenarios : RealmScenario
         ScenarioPictures.Capture(player, "growth-tutorial-smithy.png");
         // While the tutorial holds the floor a level-up starts no other tutorial.
         Assert.True(Realm.Servers.LevelUp(m_charNo));
-        player.Wait(3);
+        player.Wait(3, frameTime: Watching);
         Assert.Contains(LEVEL_UP_TUTORIAL, Remaining());
         Assert.False(player.Screen.Text(Talk).Contains(LevelUpLine, StringComparison.Ordinal), "a talk started over the held floor");
 
@@ -113,11 +117,11 @@ public sealed class GrowthTutorialScenarios : RealmScenario
         {
             Assert.True(presses < 10, "the level-up talk never went away; the screen shows:\n" + player.Screen);
             player.Click(TalkNext);
-            player.Wait(0.5);
+            player.Wait(0.5, frameTime: Watching);
         }
         player.Until(s => !s.Shows(Talk), timeout: 10, expectation: "the talk gone");
         // The field takes touches again: the menu opens.
-        player.Wait(1);
+        player.Wait(1, frameTime: Watching);
         player.Click(MenuShortcut);
         player.Until(s => s.Shows("Equipment/Normal"), timeout: 10, expectation: "the menu opened after the talk");
         BackToTheField(player);
@@ -130,7 +134,7 @@ public sealed class GrowthTutorialScenarios : RealmScenario
         {
             Assert.True(presses < 3, "the back key never returned to the field; the screen shows:\n" + player.Screen);
             player.Press(Hearth.Key.Escape);
-            player.Wait(1);
+            player.Wait(1, frameTime: Watching);
         }
         player.Until(s => s.Shows(MenuShortcut), timeout: 10, expectation: "back in the field");
     }
