@@ -10,7 +10,7 @@ namespace Ostrel.Sandbox.Net;
 /// </summary>
 public sealed class AnswerGate
 {
-    private readonly object _lock = new();
+    private readonly Lock _lock = new();
     private readonly Dictionary<SandboxSession, Queue<(long Save, Packet Packet)>> _held = [];
     // Sessions whose released frames are on their way out: what is sent to them meanwhile queues behind.
     private readonly HashSet<SandboxSession> _releasing = [];
@@ -53,7 +53,9 @@ public sealed class AnswerGate
     {
         lock (_lock)
         {
-            bool waiting = _held.TryGetValue(session, out var queue) || _releasing.Contains(session);
+            // Most of the time nothing is held for anyone: no session is looked up then.
+            Queue<(long Save, Packet Packet)>? queue = null;
+            bool waiting = (_held.Count > 0 && _held.TryGetValue(session, out queue)) || (_releasing.Count > 0 && _releasing.Contains(session));
             if (!waiting && _pending <= _durable)
                 return false;
             if (queue is null)

@@ -11,11 +11,24 @@ namespace QarnLib;
 public static class NetTraffic
 {
     private static readonly ConcurrentDictionary<Session, byte> s_open = new();
-    private static long s_changes;
+    // Changes are counted on the processor they ran on, each processor's count on a line of its own, so that the
+    // threads of a busy program do not all wait for one line of memory; a reader adds the counts up.
+    private const int STRIPES = 64;
+    private const int STRIPE_LONGS = 16;
+    private static readonly long[] s_changes = new long[STRIPES * STRIPE_LONGS];
     private static int s_connecting;
 
     /// <summary>Moves on with every frame queued or sent, every block read, every connect and every close.</summary>
-    public static long Changes => Interlocked.Read(ref s_changes);
+    public static long Changes
+    {
+        get
+        {
+            long changes = 0;
+            for (int stripe = 0; stripe < STRIPES; stripe++)
+                changes += Interlocked.Read(ref s_changes[stripe * STRIPE_LONGS]);
+            return changes;
+        }
+    }
 
     /// <summary>Connects started and not yet completed.</summary>
     public static int Connecting => Volatile.Read(ref s_connecting);
@@ -32,7 +45,7 @@ public static class NetTraffic
         return open;
     }
 
-    internal static void Changed() => Interlocked.Increment(ref s_changes);
+    internal static void Changed() => Interlocked.Increment(ref s_changes[(Thread.GetCurrentProcessorId() & (STRIPES - 1)) * STRIPE_LONGS]);
 
     internal static void Opened(Session session)
     {
