@@ -32,12 +32,13 @@ public sealed class ConflictPartyScenarios : ContestedFieldScenario
     [Fact]
     public void TheEmpireOnTheGroundIsPartiedAndItsHunterIsLedToTheAllianceFoe()
     {
-        using var hunter = Enter(E_REALM.EMPIRE, HunterNick, window: true);
-        long hunterNo = MasterNo(HunterNick);
-        using var mate = Enter(E_REALM.EMPIRE, MateNick, window: false, except: [hunterNo]);
+        // The players without a window enter first, so that the window draws none of their ways in.
+        using var mate = Enter(E_REALM.EMPIRE, MateNick, window: false);
         long mateNo = MasterNo(MateNick);
-        using var quarry = Enter(E_REALM.ALLIANCE, QuarryNick, window: false, except: [hunterNo, mateNo]);
+        using var quarry = Enter(E_REALM.ALLIANCE, QuarryNick, window: false, except: [mateNo]);
         long quarryNo = MasterNo(QuarryNick);
+        using var hunter = Enter(E_REALM.EMPIRE, HunterNick, window: true, except: [mateNo, quarryNo]);
+        long hunterNo = MasterNo(HunterNick);
         Assert.True(Realm.Servers.StartConflict(DeathMatch, preEventSeconds: 150));
         hunter.Until(screen => screen.Shows(Gauge + ".m_PreTimerText"), timeout: 10, expectation: "the death match's panel before the start");
         Assert.False(hunter.Screen.Shows("UI_PlayerStatus.m_Party"), "a party marker before any party: " + hunter.Screen);

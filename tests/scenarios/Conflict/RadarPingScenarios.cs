@@ -29,12 +29,13 @@ public sealed class RadarPingScenarios : ContestedFieldScenario
     [Fact]
     public void APingOnTheRadarReachesThePlayersOfTheSendersRealmAndNoOneElse()
     {
+        // The players without a window enter first, so that the window draws none of their ways in.
         using var caller = Enter(E_REALM.EMPIRE, CallerNick, window: false);
         long callerNo = MasterNo(CallerNick);
-        using var follower = Enter(E_REALM.EMPIRE, FollowerNick, window: true, except: [callerNo]);
-        long followerNo = MasterNo(FollowerNick);
-        using var enemy = Enter(E_REALM.ALLIANCE, EnemyNick, window: false, except: [callerNo, followerNo]);
+        using var enemy = Enter(E_REALM.ALLIANCE, EnemyNick, window: false, except: [callerNo]);
         long enemyNo = MasterNo(EnemyNick);
+        using var follower = Enter(E_REALM.EMPIRE, FollowerNick, window: true, except: [callerNo, enemyNo]);
+        long followerNo = MasterNo(FollowerNick);
         Assert.True(Realm.Servers.StartConflict(AreaConquest, preEventSeconds: 600));
         caller.Until(screen => screen.Shows("UI_Conflict_Gauge_AreaConquest.m_PreTimerText"), timeout: 10, expectation: "the conflict's panel before the start");
 
