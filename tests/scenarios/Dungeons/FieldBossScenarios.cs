@@ -151,15 +151,16 @@ public sealed class FieldBossScenarios : RealmScenario
     [Fact]
     public void TwoPlayersAnswerACallFightTheFieldBossAndArePaidAndTheFieldHearsItComeBack()
     {
+        // The caller, without a window, enters first, so that the window draws none of its way in.
+        using var caller = Enter(CallerNick, 1000002, window: false);
+        var callerMember = TwoPlayers.Online(Realm, CallerNick);
         // Beside the sentry at the foot the talk button stands in for the action pad, whose support buttons go with it.
-        using var helper = Enter(HelperNick, 1000004, window: true);
-        var helperMember = TwoPlayers.Online(Realm, HelperNick);
+        using var helper = Enter(HelperNick, 1000004, window: true, except: [callerMember.Account.MasterNo]);
         FieldWalk.Walk(Realm, helper, s_awayFromTheSentry, () => false, timeout: 30, position: () => ReadHelper(m => m.Position));
         helper.Until(screen => !screen.Shows("UI_PlayActionButtons.m_NPCTalkBtn") && !ShowsGrowthNotice(screen), timeout: 30,
             expectation: "the action pad back and the entry's growth notice gone");
         Assert.False(helper.Screen.Shows(Pad + ".supportRequestButton"), "the support request offered at the foot of the pass: " + helper.Screen);
 
-        using var caller = Enter(CallerNick, 1000002, window: false, except: [helperMember.Account.MasterNo]);
         long callerGold = Read(m => m.Character!.Coin), helperGold = ReadHelper(m => m.Character!.Coin);
         FieldWalk.Walk(Realm, caller, s_pathToTheRidge, () => false, timeout: 60, position: () => Read(m => m.Position));
         caller.Until(screen => screen.Shows(Pad + ".supportRequestButton"), timeout: 10, expectation: "the support request offered on the ridge");

@@ -105,10 +105,12 @@ public sealed class PartyDungeonScenarios : RealmScenario
     [Fact]
     public void TwoPlayersAreMatchedCountedDownAndEnterTogetherAndTheirThirdWaveRaisesTheGuardianWhoseBannerNamesItToBoth()
     {
-        // In the real window, for the picture of the guardian's banner.
-        using var first = Enter(FirstNick, MAGE, window: true);
+        // The first in the real window, for the picture of the guardian's banner; the second, without a window,
+        // enters before it, so that the window draws none of its way in.
+        using var second = Enter(SecondNick, GUARDIAN);
+        var secondMember = TwoPlayers.Online(Realm, SecondNick);
+        using var first = Enter(FirstNick, MAGE, window: true, except: [secondMember.Account.MasterNo]);
         var firstMember = TwoPlayers.Online(Realm, FirstNick);
-        using var second = Enter(SecondNick, GUARDIAN, except: [firstMember.Account.MasterNo]);
         MatchAndEnter(first, second);
         var world = Realm.Servers.World;
         lock (world.Sync)

@@ -74,11 +74,12 @@ public sealed class ArenaRankingsAndKillFeedScenarios : RealmScenario
     [Fact]
     public void AKillOfTheOtherRealmShowsTheFeedAndTheHonourItEarns()
     {
-        using var killer = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Killer, Level = 50 },
-            ContestedField, window: true, seeded: row => row.LastFieldMapIndex = ContestedField, frameTime: FieldEntrance.WindowFrameTime);
-        var killerMember = TwoPlayers.Online(Realm, Killer);
+        // The victim, without a window, enters first, so that the window draws none of its way in.
         using var victim = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Victim, Level = 1 },
-            ContestedField, window: false, seeded: row => row.LastFieldMapIndex = ContestedField, except: [killerMember.Account.MasterNo],
+            ContestedField, window: false, seeded: row => row.LastFieldMapIndex = ContestedField, frameTime: FieldEntrance.WindowFrameTime);
+        var victimMember = TwoPlayers.Online(Realm, Victim);
+        using var killer = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Killer, Level = 50 },
+            ContestedField, window: true, seeded: row => row.LastFieldMapIndex = ContestedField, except: [victimMember.Account.MasterNo],
             frameTime: FieldEntrance.WindowFrameTime);
         killer.Until(screen => screen.Shows(Attack), timeout: 20, expectation: "the killer's attack button");
         killer.Wait(2);
