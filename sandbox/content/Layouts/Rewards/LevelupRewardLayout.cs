@@ -7,7 +7,10 @@ using static Ostrel.Content.Layouts.Kit;
 
 namespace Ostrel.Content.Layouts.Rewards;
 
-/// <summary>A line of what a new level brings, on a strip across the upper screen that darkens and clears.</summary>
+/// <summary>
+/// A line of what a new level brings, on a strip across the upper screen that darkens and clears. It stands below the
+/// achievement alarm and left of the equipment offer's card, which a level-up often brings at the same moment.
+/// </summary>
 public static class LevelupRewardLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_LevelupReward", Build, Sample);
@@ -15,7 +18,7 @@ public static class LevelupRewardLayout
     private static SceneObject Build() =>
         Overlay<UI_LevelupReward>(UIFrame.Layer.USER, notice =>
         {
-            var strip = NoticeStrip(out var text, Sprites.UiSpriteCatalog.Scrim, new Vector2(0.5f, 0.7f), 720, Theme.GoldBright);
+            var strip = NoticeStrip(out var text, Sprites.UiSpriteCatalog.Scrim, new Vector2(0.5f, 0.66f), 540, Theme.GoldBright);
             // At rest the strip stands as the presentation leaves it darkened: black at half strength.
             strip.Color = new Color(0, 0, 0, 0.5f);
             notice.m_TextBox = text;
