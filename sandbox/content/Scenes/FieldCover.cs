@@ -52,7 +52,11 @@ public static class FieldCover
     /// The group "Cover" of a field: its road, the tiles of its growth and its far hills, each a renderer of the
     /// field's material that casts no shadow; the road and hills on the map's layer, the growth on <see cref="GrowthLayer"/>.
     /// </summary>
-    public static SceneObject Group(Material lit, Mesh road, IEnumerable<Mesh> growth, Mesh hills)
+    public static SceneObject Group(Material lit, Mesh road, IEnumerable<Mesh> growth, Mesh hills) =>
+        Group(lit, [road], growth, [hills]);
+
+    /// <summary>The group "Cover" with its road and its far hills each drawn in pieces, as <see cref="FieldGround.Tiles"/> cuts them.</summary>
+    public static SceneObject Group(Material lit, IEnumerable<Mesh> road, IEnumerable<Mesh> growth, IEnumerable<Mesh> hills)
     {
         var group = SceneObject.CreateTemplate("Cover");
         void Add(Mesh mesh, int layer)
@@ -62,10 +66,12 @@ public static class FieldCover
             obj.GetComponent<MeshRenderer>()!.CastShadows = false;
             obj.Transform.SetParent(group.Transform, false);
         }
-        Add(road, ProjectLayers.Map);
+        foreach (var piece in road)
+            Add(piece, ProjectLayers.Map);
         foreach (var tile in growth)
             Add(tile, GrowthLayer);
-        Add(hills, ProjectLayers.Map);
+        foreach (var piece in hills)
+            Add(piece, ProjectLayers.Map);
         return group;
     }
 

@@ -167,25 +167,28 @@ public static class FieldGround
     public const int DRAWN_TILES = FieldCover.GROWTH_TILES;
 
     /// <summary>
-    /// The ground's facets cut into <see cref="DRAWN_TILES"/> x <see cref="DRAWN_TILES"/> square tiles by where each facet's
-    /// middle lies, named <paramref name="whole"/>'s name and the tile's column and row: the same facets with the same
-    /// corners and colours, so that a camera shades the corners of only the tiles it looks at, and a water's views only
-    /// those of the tiles round the water.
+    /// A mesh laid over the ground (the ground itself, its road, its far hills) cut into the ground's
+    /// <see cref="DRAWN_TILES"/> x <see cref="DRAWN_TILES"/> square tiles by where each facet's middle lies, a facet past
+    /// the ground's edge going to the edge's tile; each piece is named <paramref name="whole"/>'s name and the tile's
+    /// column and row, and keeps the same facets with the same corners and colours. A camera then shades the corners of
+    /// only the pieces it looks at, and a water's views only those of the pieces round the water. With fewer
+    /// <paramref name="columns"/> the tiles are as wide as the ground over that many, for a mesh as narrow as the road
+    /// that runs north along the middle.
     /// </summary>
-    public static IReadOnlyList<Mesh> Tiles(Mesh whole)
+    public static IReadOnlyList<Mesh> Tiles(Mesh whole, int columns = DRAWN_TILES)
     {
         const float tileSize = 2f * HALF_SIZE / DRAWN_TILES;
         var vertices = whole.Vertices;
         var normals = whole.Normals;
         var colors = whole.Colors;
         var triangles = whole.Triangles;
-        var picked = new List<int>[DRAWN_TILES * DRAWN_TILES];
+        var picked = new List<int>[columns * DRAWN_TILES];
         for (var t = 0; t + 2 < triangles.Length; t += 3)
         {
             var middle = (vertices[triangles[t]] + vertices[triangles[t + 1]] + vertices[triangles[t + 2]]) / 3f;
-            var column = Math.Clamp((int)((middle.X + HALF_SIZE) / tileSize), 0, DRAWN_TILES - 1);
+            var column = Math.Clamp((int)((middle.X + HALF_SIZE) / (2f * HALF_SIZE / columns)), 0, columns - 1);
             var row = Math.Clamp((int)((middle.Z + HALF_SIZE) / tileSize), 0, DRAWN_TILES - 1);
-            (picked[row * DRAWN_TILES + column] ??= []).Add(t);
+            (picked[row * columns + column] ??= []).Add(t);
         }
         var tiles = new List<Mesh>();
         for (var i = 0; i < picked.Length; i++)
@@ -203,7 +206,7 @@ public static class FieldGround
                     kept.Add(at);
                 }
             var order = index.OrderBy(p => p.Value).Select(p => p.Key).ToArray();
-            var tile = new Mesh($"{whole.Name}_{i % DRAWN_TILES}_{i / DRAWN_TILES}")
+            var tile = new Mesh($"{whole.Name}_{i % columns}_{i / columns}")
             {
                 Vertices = [.. order.Select(v => vertices[v])],
                 Triangles = [.. kept],

@@ -78,12 +78,13 @@ public static class FieldSample
         Bridge(Asset("field_sample_bridge.mesh", FieldRiver.Bridge()), lit).SetParent(scenery.Transform, false);
         roots.Add(scenery);
         roots.Add(FieldCover.Group(lit,
-            Asset("road.mesh", FieldCover.Road("field_sample_road", FieldGround.Grass, (x, z) => FieldRiver.UnderBridge(x, z))),
+            FieldGround.Tiles(FieldCover.Road("field_sample_road", FieldGround.Grass, (x, z) => FieldRiver.UnderBridge(x, z)), columns: 1)
+                .Select(piece => Asset(piece.Name + ".mesh", piece)),
             FieldCover.Growth("field_sample_growth", FieldCover.Meadow,
                 FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(trees).Concat(FieldDressing.Sample())
                     .Concat(FieldRiver.Footprints(FieldRiver.CHANNEL_HALF_WIDTH + 0.2f, openUnderBridge: false)), FieldGround.Pond)
                 .Select(tile => Asset(tile.Name + ".mesh", tile)),
-            Asset("hills.mesh", FieldCover.Hills("field_sample_hills", FieldCover.Meadow))));
+            FieldGround.Tiles(FieldCover.Hills("field_sample_hills", FieldCover.Meadow)).Select(piece => Asset(piece.Name + ".mesh", piece))));
 
         var navigation = SceneObject.CreateTemplate("Navigation").AddComponent<NavMeshSurface>();
         navigation.Data = Asset("navmesh.navmesh", Navigation());

@@ -77,6 +77,9 @@ public sealed class FieldSampleTests : IDisposable
         Assert.Equal(FieldGround.DRAWN_TILES * FieldGround.DRAWN_TILES, groundTiles.Count);
         Assert.All(groundTiles, r => Assert.Equal(("Hearth/Lit", ProjectLayers.Map, false),
             (r.SharedMaterial!.Shader.Name, r.SceneObject.Layer, r.CastShadows)));
+        // The road runs north along the middle, in one piece for each row of tiles.
+        Assert.Equal(Enumerable.Range(0, FieldGround.DRAWN_TILES).Select(row => $"field_sample_road_0_{row}"),
+            SceneObject.FindComponents<MeshRenderer>().Select(r => r.Mesh!.Name).Where(n => n.StartsWith("field_sample_road", StringComparison.Ordinal)).Order());
         string Facet(Vector3[] v, int[] t, int i) => $"{v[t[i]]} {v[t[i + 1]]} {v[t[i + 2]]}";
         Assert.Equal(Enumerable.Range(0, whole.TriangleCount).Select(i => Facet(whole.Vertices, whole.Triangles, 3 * i)).Order(),
             groundTiles.SelectMany(r => Enumerable.Range(0, r.Mesh!.TriangleCount).Select(i => Facet(r.Mesh.Vertices, r.Mesh.Triangles, 3 * i))).Order());
@@ -320,7 +323,8 @@ public sealed class FieldSampleTests : IDisposable
     [Theory]
     [InlineData("field_sample_growth_", FieldCover.GROWTH_TILES * FieldCover.GROWTH_TILES - 2)]
     [InlineData("field_sample_ground_", FieldGround.DRAWN_TILES * FieldGround.DRAWN_TILES)]
-    public void The_camera_draws_only_the_tiles_of_growth_or_ground_it_looks_at_and_every_tile_is_drawn_from_somewhere(string prefix, int least)
+    [InlineData("field_sample_hills_", 4 * FieldGround.DRAWN_TILES - 4)]
+    public void The_camera_draws_only_the_tiles_of_growth_ground_or_hills_it_looks_at_and_every_tile_is_drawn_from_somewhere(string prefix, int least)
     {
         var device = new CameraDrawLog();
         m_host.Graphics = device;
