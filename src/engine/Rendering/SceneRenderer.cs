@@ -61,13 +61,15 @@ public sealed partial class SceneRenderer
             FinishFrame();
             return;
         }
-        // What no camera covers is black, not whatever the swap chain last held.
-        device.SetTarget(null);
-        device.Clear(true, true, Color.Black);
-        m_canvas = CanvasSource?.Invoke();
         m_cameras.Clear();
         m_cameras.AddRange(Camera.AllCameras);
         SortByDepth(m_cameras);
+        // What no camera covers is black, not whatever the swap chain last held. A first camera that clears the whole
+        // window itself covers it all; clearing it before that camera's own views are drawn into their textures would
+        // make the rasteriser clear every pixel of the window twice.
+        device.SetTarget(null);
+        if (!FirstOnWindowClearsIt()) device.Clear(true, true, Color.Black);
+        m_canvas = CanvasSource?.Invoke();
         foreach (var cam in m_cameras)
             if (cam.IsAlive() && cam.IsActiveAndEnabled)
                 RenderCamera(cam);
@@ -75,6 +77,27 @@ public sealed partial class SceneRenderer
         if (m_canvas != null) DrawScreenCanvas(device, m_canvas);
         ScreenCapture.TakePending();
         FinishFrame();
+    }
+
+    /// <summary>
+    /// Whether the first camera drawn into the window draws straight into it over the whole of it and clears its
+    /// colour and depth first: a camera with image effects writes the window only through its last effect.
+    /// </summary>
+    private bool FirstOnWindowClearsIt()
+    {
+        foreach (var cam in m_cameras)
+        {
+            if (!cam.IsAlive() || !cam.IsActiveAndEnabled || cam.TargetTexture != null) continue;
+            var r = cam.Rect;
+            if (cam.ClearFlags is not (CameraClearFlags.Skybox or CameraClearFlags.SolidColor) || r.X > 0 || r.Y > 0
+                || r.XMax < 1 || r.YMax < 1 || cam.DepthCapture == DepthCapture.Depth)
+                return false;
+            foreach (var c in cam.SceneObject.Components)
+                if (c is IImageEffect && (c is not Behaviour b || b.IsActiveAndEnabled))
+                    return false;
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Draws one camera now. Cameras may be rendered from a renderer's about-to-be-drawn hook.</summary>

@@ -49,6 +49,28 @@ public sealed class HookAndEffectTests : RenderTest
         Assert.Same(viewer, Camera.AllCameras.Single());
     }
 
+    [Theory]
+    [InlineData("whole", false)]
+    [InlineData("half", true)]
+    [InlineData("depth only", true)]
+    [InlineData("effect", true)]
+    public void The_window_is_cleared_to_black_first_unless_its_first_camera_clears_all_of_it_itself(string viewer, bool cleared)
+    {
+        var cam = MakeCamera("Viewer", new Vector3(0, 0, -10));
+        cam.ClearFlags = viewer == "depth only" ? CameraClearFlags.Depth : CameraClearFlags.SolidColor;
+        if (viewer == "half") cam.Rect = new Rect(0, 0, 0.5f, 1);
+        if (viewer == "effect") cam.SceneObject.AddComponent<Effect>();
+        var reflection = MakeCamera("Reflection", new Vector3(0, 0, -10));
+        reflection.Enabled = false;
+        reflection.TargetTexture = new RenderTarget(32, 32) { Name = "reflection" };
+        MakeRenderer("water", Vector3.Zero).SceneObject.AddComponent<Mirror>().Reflection = reflection;
+        Host.StepFrames(1);
+        // The mirror's picture is drawn into its texture before the viewer's own.
+        Assert.Equal(cleared ? ["target window", "clear colour depth"] : ["target window"],
+            Device.Calls.TakeWhile(c => c != "target reflection"));
+        Assert.Contains("draw water water 0", Device.MeshDraws);
+    }
+
     [Fact]
     public void Image_effects_chain_in_component_order_and_a_failing_one_passes_the_picture_on()
     {
