@@ -61,6 +61,8 @@ public static class FieldDressing
         yield return CampBanner(look, "Camp Banner", -8.3f, -8.8f, new Color32(178, 52, 44));
         yield return WoodPile(look, "Camp Wood Pile", -12f, -16f, 25f);
         yield return HayBales(look, "Camp Hay", -15.6f, -3.4f, -20f);
+        foreach (var piece in FieldPosts.Pieces())
+            yield return piece;
         yield return Ruins(look, "Old Ruins", -38f, 16f, 35f);
         yield return FenceRun(look, "Pasture Fence South", new Vector2(3f, -16.5f), new Vector2(17.5f, -16.5f));
         yield return FenceRun(look, "Pasture Fence East", new Vector2(17.5f, -15.8f), new Vector2(17.5f, -8.5f));
