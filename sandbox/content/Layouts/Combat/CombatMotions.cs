@@ -5,8 +5,8 @@ using Hearth.UI;
 namespace Ostrel.Content.Layouts.Combat;
 
 /// <summary>
-/// The state machines of the combat numbers. A damage number pops in and drifts up ("Normal"), or slams in larger
-/// and shakes ("Critical"); "Initialize" puts it back at rest. The combo display pops its count and brings every
+/// The state machines of the combat numbers. A damage number pops in and climbs away from the next one ("Normal"),
+/// or slams in larger and shakes ("Critical"); "Initialize" puts it back at rest. The combo display pops its count and brings every
 /// image back to full opacity ("On").
 /// </summary>
 public static class CombatMotions
@@ -14,20 +14,52 @@ public static class CombatMotions
     public const string MotionNode = "Motion";
     private const string Rest = "Rest";
 
-    public static AnimatorController DamageNumber(string name)
+    public static AnimatorController DamageNumber(string name, IReadOnlyList<string> imagePaths)
     {
         var controller = new AnimatorController(name);
         foreach (var trigger in (string[])["Initialize", "Normal", "Critical"])
             controller.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
         var machine = controller.AddLayer("Base Layer").StateMachine;
-        machine.AddState(Rest, Pose(Rest, 1f, 0f));
+        var rest = Pose(Rest, 1f, 0f);
+        Opacity(rest, imagePaths, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.1f, 1f)));
+        machine.AddState(Rest, rest);
         machine.DefaultState = Rest;
         Fire(machine, "Initialize", Rest);
-        machine.AddState("Normal", Pop("Normal", from: 1.6f, rise: 18f, length: 1.1f, shake: 0f));
+        machine.AddState("Normal", Climb("Normal", from: 1.6f, rise: NUMBER_RISE, shake: 0f, imagePaths));
         Fire(machine, "Normal", "Normal");
-        machine.AddState("Critical", Pop("Critical", from: 2.6f, rise: 24f, length: 1.3f, shake: 7f));
+        machine.AddState("Critical", Climb("Critical", from: 2.6f, rise: NUMBER_RISE * 1.2f, shake: 7f, imagePaths));
         Fire(machine, "Critical", "Critical");
         return controller;
+    }
+
+    /// <summary>
+    /// Units a damage number climbs over its life, most of it in the first second, so that the number of the next
+    /// hit, a beat later, appears below it instead of on top of it.
+    /// </summary>
+    private const float NUMBER_RISE = 90f;
+
+    /// <summary>Seconds a damage number moves: nearly the three seconds it is shown.</summary>
+    private const float NUMBER_LIFE = 2.9f;
+
+    /// <summary>
+    /// A damage number grows in from <paramref name="from"/> times its size and settles, then climbs by
+    /// <paramref name="rise"/> units, fast and then slowly, shrinking a little as it goes, and fades over its last second.
+    /// </summary>
+    private static AnimationClip Climb(string name, float from, float rise, float shake, IReadOnlyList<string> imagePaths)
+    {
+        const float life = NUMBER_LIFE;
+        var clip = Pop(name, from, rise, life, shake);
+        Scale(clip, new AnimationCurve(new Keyframe(0f, from), new Keyframe(0.12f, 0.92f), new Keyframe(0.2f, 1f), new Keyframe(life, 0.84f)));
+        clip.SetCurve(MotionNode, typeof(Transform), "localPosition.y",
+            new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.2f, rise * 0.1f), new Keyframe(1f, rise * 0.5f), new Keyframe(life, rise)));
+        Opacity(clip, imagePaths, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(life - 1f, 1f), new Keyframe(life, 0f)));
+        return clip;
+    }
+
+    private static void Opacity(AnimationClip clip, IEnumerable<string> imagePaths, AnimationCurve curve)
+    {
+        foreach (var path in imagePaths)
+            clip.SetCurve(path, typeof(Image), "Color.a", curve);
     }
 
     /// <summary>The combo display: <paramref name="imagePaths"/> are the images that a fade leaves transparent.</summary>
@@ -39,8 +71,7 @@ public static class CombatMotions
         machine.AddState(Rest, Pose(Rest, 1f, 0f));
         machine.DefaultState = Rest;
         var on = Pop("On", from: 1.45f, rise: 0f, length: 0.25f, shake: 0f);
-        foreach (var path in imagePaths)
-            on.SetCurve(path, typeof(Image), "Color.a", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.25f, 1f)));
+        Opacity(on, imagePaths, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.25f, 1f)));
         machine.AddState("On", on);
         Fire(machine, "On", "On");
         return controller;

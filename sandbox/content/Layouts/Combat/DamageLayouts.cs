@@ -10,7 +10,7 @@ namespace Ostrel.Content.Layouts.Combat;
 
 /// <summary>
 /// The floating damage numbers: the manager with its colours by who hit whom, and the two number objects its rings
-/// copy, one for what happens to the player (a little larger, higher over the head) and one for everything else.
+/// copy, one for what happens to the player (a little smaller, a little higher over the head) and one for everything else.
 /// </summary>
 public static class DamageLayouts
 {
@@ -18,7 +18,7 @@ public static class DamageLayouts
 
     public static LayoutRecipe Number { get; } = LayoutRecipe.Of("UI_Damage", () => BuildNumber("UI_Damage", 1f, 0.6f), SampleNumber);
 
-    public static LayoutRecipe PlayerNumber { get; } = LayoutRecipe.Of("UI_Damage_Player", () => BuildNumber("UI_Damage_Player", 0.85f, 0.9f), SamplePlayerNumber);
+    public static LayoutRecipe PlayerNumber { get; } = LayoutRecipe.Of("UI_Damage_Player", () => BuildNumber("UI_Damage_Player", 0.85f, 0.7f), SamplePlayerNumber);
 
     private const int DigitCount = 7;
 
@@ -73,7 +73,9 @@ public static class DamageLayouts
             image!.RectTransform.SizeDelta = grid.CellSize;
 
         var animator = root.GetComponent<Animator>()!;
-        animator.RuntimeAnimatorController = CombatMotions.DamageNumber(name + "_Motion");
+        string[] images = [.. Enumerable.Range(0, DigitCount).Select(i => $"{CombatMotions.MotionNode}/Digit{i}"),
+            $"{CombatMotions.MotionNode}/Sign", $"{CombatMotions.MotionNode}/Suffix"];
+        animator.RuntimeAnimatorController = CombatMotions.DamageNumber(name + "_Motion", images);
         number.m_uiMotionAnimator = animator;
         return root;
     }
