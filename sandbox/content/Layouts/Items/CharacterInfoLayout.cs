@@ -100,10 +100,10 @@ public static class CharacterInfoLayout
         Element(stack).MinWidth = Element(stack).PreferredWidth = SMITHY_WIDTH;
         Element(stack).FlexibleHeight = 1;
         var panel = Panel(
-            // The top bar already names the page "장비"; the row keeps only the stats button, on the right.
+            // The top bar already names the page "장비"; the row keeps only the stats button, on the right, with no rule
+            // under it, which would cross the staged figure's head.
             Row(Theme.Space.M, Spacer(),
                 info.m_ButtonStatusDetail = Button("능력치", info.btnStatusDetail_Click).Unwired().Named("StatusDetail")),
-            Divider(),
             stack.Rect());
         panel.Color = new Color(1, 1, 1, 0);
         return panel;
