@@ -90,5 +90,10 @@ public sealed class QuestBoardScenarios : RealmScenario
         player.Until(screen => screen.Text(RepeatBoard).Contains("[반복] 들늑대 소탕"), timeout: 5, expectation: "the repeat board");
         player.Wait(0.5);
         ScenarioPictures.Capture(player, "quest-board-repeat.png");
+        // The card's item reward opens the popup of what the hunt gives, its wells showing the pelts.
+        player.Click("아이템");
+        player.Until(screen => screen.Shows("UI_QuestRewardItemPopup"), timeout: 5, expectation: "the hunt's reward items");
+        player.Wait(0.5);
+        ScenarioPictures.Capture(player, "quest-board-reward-items.png");
     }
 }
