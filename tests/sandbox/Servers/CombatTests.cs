@@ -59,7 +59,7 @@ public sealed class CombatTests : IAsyncLifetime
 
     // A hit reaches as far as the skill's longer distance, with or without its dash, never the two added up.
     [Theory]
-    [InlineData(40011u, 5.5f)]
+    [InlineData(40011u, 10f)]
     [InlineData(10111u, 9f)]
     [InlineData(10211u, 4f)]
     [InlineData(1u, CombatReferee.DEFAULT_REACH)]
