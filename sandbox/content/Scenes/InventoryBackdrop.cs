@@ -169,7 +169,9 @@ public static class InventoryBackdrop
     {
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
         Vector3 P(float x, float y) => at + Vector3.Transform(new Vector3(x, y, 0f), turn);
-        const float half = 0.55f, top = 5.2f, hem = 2.4f, tip = 1.9f;
+        // Low enough that the rod stays below the strip between the page's top bar and the bag's panel, where a banner's
+        // top would show as a stray patch of colour.
+        const float half = 0.55f, top = 4.4f, hem = 1.7f, tip = 1.2f;
         builder.Quad(P(-half, hem), P(-half, top), P(half, top), P(half, hem), cloth);
         builder.Triangle(P(-half, hem), P(half, hem), P(0f, tip), cloth);
         builder.Quad(P(-half, hem + 0.25f), P(-half, hem + 0.33f), P(half, hem + 0.33f), P(half, hem + 0.25f), Trim);
