@@ -56,7 +56,7 @@ public static class ConflictRewardLayouts
                 MyStat(StatCaptions[i], out stats[i]).Transform.SetParent(statRow.Transform, worldPositionStays: false);
             screen.m_MyStats = stats;
             screen.m_RankImages = [UiSprites.Find(ConflictPainter.Medal(1)), UiSprites.Find(ConflictPainter.Medal(2)), UiSprites.Find(ConflictPainter.Medal(3))];
-            var strip = RewardPieces.Strip(shown: 5).Named("Rewards");
+            var strip = RewardPieces.PanelStrip(shown: 5).Named("Rewards");
             var panel = strip.SceneObject.AddComponent<RewardPanel>();
             panel.m_uiScrollView = strip;
             screen.m_RewardPanel = panel;

@@ -60,7 +60,7 @@ public static class BossNoticeLayouts
             screen.m_damage = Figure("누적 피해", out var damage);
             screen.m_rank = Figure("순위", out var rank);
             screen.m_damagePercent = Figure("기여도", out var share);
-            var strip = RewardPieces.Strip(shown: 5).Named("Rewards");
+            var strip = RewardPieces.PanelStrip(shown: 5).Named("Rewards");
             var panel = strip.SceneObject.AddComponent<RewardPanel>();
             panel.m_uiScrollView = strip;
             screen.m_rewardPanel = panel;

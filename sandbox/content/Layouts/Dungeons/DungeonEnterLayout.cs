@@ -16,6 +16,8 @@ public static class DungeonEnterLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(nameof(UI_DungeonEnter), Build, Sample);
 
+    private const float BandHeight = 60;
+
     private static SceneObject Build()
     {
         var root = Page<UI_DungeonEnter>(screen => Row(Theme.Space.L, Left(screen), Right(screen).Flexible()));
@@ -43,10 +45,13 @@ public static class DungeonEnterLayout
         var waiting = Row(Theme.Space.S, DungeonPieces.Icon("Spinner", "spinner", 28), screen.m_waitingMessage).Named("Waiting");
         screen.m_waitingGroup = waiting.SceneObject;
         waiting.SceneObject.SetActive(false);
-        return Panel(screen.m_tabControl, picture, screen.m_subTitle, Row(stars), difficulty, attack, defence, waiting).Named("Left").Sized(460);
+        // As tall as the right panel beside it, the recommendations standing at its foot.
+        var left = Panel(screen.m_tabControl, picture, screen.m_subTitle, Row(stars), Spacer(), difficulty, attack, defence, waiting).Named("Left").Sized(460);
+        Element(left.SceneObject).FlexibleHeight = 1;
+        return left;
     }
 
-    private static ColumnLayout Right(UI_DungeonEnter screen)
+    private static Image Right(UI_DungeonEnter screen)
     {
         screen.m_mainTitle = Title().Named("MainTitle");
         screen.m_close = CloseButton(screen.OnClick_Close);
@@ -63,17 +68,28 @@ public static class DungeonEnterLayout
         screen.m_dungeonTicketPrice = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleLeft).Named("TicketPrice").Sized(40);
         screen.m_completeTicketCountName = Caption().Named("CompleteTicketsName").Sized(150);
         screen.m_completeTicketCount = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleLeft).Named("CompleteTickets").Sized(90);
-        return Column(Theme.Space.M,
+        var right = Panel(
             Row(Theme.Space.M, screen.m_mainTitle.Flexible(), screen.m_back, screen.m_close),
             Caption("보상"),
             Row(strip, Spacer(), Column(Theme.Space.S, coin, exp)),
             Divider(),
-            Row(Theme.Space.S, DungeonPieces.Icon("ClockStar", "star", 28), screen.m_perfectClearCondition.Flexible(), help),
-            Row(Theme.Space.S, DungeonPieces.Icon("TicketIcon", "ticket_dungeon", 28), screen.m_totalDungeonTicketsName, screen.m_totalDungeonTickets,
-                Caption("입장 비용").Sized(100), screen.m_dungeonTicketPrice, Spacer()),
-            Row(Theme.Space.S, DungeonPieces.Icon("CompleteIcon", "ticket_clear", 28), screen.m_completeTicketCountName, screen.m_completeTicketCount, Spacer()),
+            Band(DungeonPieces.Icon("ClockStar", "star", 28), screen.m_perfectClearCondition.Flexible(), help),
+            Band(DungeonPieces.Icon("TicketIcon", "ticket_dungeon", 28), screen.m_totalDungeonTicketsName, screen.m_totalDungeonTickets,
+                Caption("입장 비용").Sized(100), screen.m_dungeonTicketPrice),
+            Band(DungeonPieces.Icon("CompleteIcon", "ticket_clear", 28), screen.m_completeTicketCountName, screen.m_completeTicketCount),
             Spacer(),
-            Buttons(screen));
+            Buttons(screen)).Named("Right");
+        // The panel reaches the page's foot, so that the buttons stand on its lower edge.
+        Element(right.SceneObject).FlexibleHeight = 1;
+        return right;
+    }
+
+    /// <summary>A row of the entry's terms on a plate of its own: the three-star time, the tickets and the instant clears.</summary>
+    private static Image Band(params Component[] pieces)
+    {
+        var band = ListRow(pieces);
+        Element(band.SceneObject).MinHeight = Element(band.SceneObject).PreferredHeight = BandHeight;
+        return band;
     }
 
     private static Label Reward(string icon, string name, out RowLayout row)

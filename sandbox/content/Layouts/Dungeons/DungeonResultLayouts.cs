@@ -17,7 +17,7 @@ public static class DungeonResultLayouts
 
     private static RewardPanel Rewards(out UI_ScrollViewTemplate strip)
     {
-        strip = RewardPieces.Strip(shown: 5).Named("Rewards");
+        strip = RewardPieces.PanelStrip(shown: 5).Named("Rewards");
         var panel = strip.SceneObject.AddComponent<RewardPanel>();
         panel.m_uiScrollView = strip;
         return panel;

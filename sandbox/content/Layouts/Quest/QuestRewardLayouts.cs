@@ -43,7 +43,7 @@ public static class QuestRewardLayouts
             screen.m_expPercent = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.MiddleRight).Named("ExpPercent").Sized(96);
             screen.m_goldSlider = Bar("GoldBar", Theme.GoldDeep);
             screen.m_goldSlider.SceneObject.SetActive(false);
-            var strip = RewardPieces.Strip(shown: 5).Named("Rewards");
+            var strip = RewardPieces.PanelStrip(shown: 5).Named("Rewards");
             var panel = strip.SceneObject.AddComponent<RewardPanel>();
             panel.m_uiScrollView = strip;
             screen.m_rewardPanel = panel;

@@ -34,19 +34,35 @@ public static class RewardPieces
     /// A recycling grid of reward slots, <paramref name="columns"/> a row and <paramref name="rowsShown"/> rows high;
     /// each cell is one slot.
     /// </summary>
-    public static UI_ScrollViewTemplate Grid(int columns, int rowsShown)
+    public static UI_ScrollViewTemplate Grid(int columns, int rowsShown) => Grid(columns, rowsShown, () => Slot());
+
+    private static UI_ScrollViewTemplate Grid(int columns, int rowsShown, Func<Component> slot)
     {
         var cell = new Vector2(Theme.Size.Slot, Theme.Size.Slot);
-        var list = RecyclingList(() => Slot(), cell, rowsShown);
+        var list = RecyclingList(slot, cell, rowsShown);
         list.m_slotLimitWidth = columns;
         list.SceneObject.GetComponent<LayoutHint>()!.PreferredWidth = columns * (cell.X + Theme.Space.S) + Theme.Space.S;
         return list;
     }
 
     /// <summary>A horizontal strip of reward slots, <paramref name="shown"/> wide, that scrolls sideways.</summary>
-    public static UI_ScrollViewTemplate Strip(int shown)
+    public static UI_ScrollViewTemplate Strip(int shown) => Strip(shown, () => Slot());
+
+    /// <summary>
+    /// The strip of a reward panel, which hands its views to the list as a data source: each cell is a list slot that
+    /// passes its view on to the item slot it stands on.
+    /// </summary>
+    public static UI_ScrollViewTemplate PanelStrip(int shown) => Strip(shown, () =>
     {
-        var list = Grid(1, 1);
+        var holder = Slot();
+        var cell = holder.SceneObject.AddComponent<RewardItemSlot>();
+        cell.m_itemSlot = holder;
+        return cell;
+    });
+
+    private static UI_ScrollViewTemplate Strip(int shown, Func<Component> cell)
+    {
+        var list = Grid(1, 1, cell);
         // One row as long as the list: the cells run sideways.
         list.m_slotLimitWidth = MAX_STRIP_LENGTH;
         list.m_isScrollWidth = true;
