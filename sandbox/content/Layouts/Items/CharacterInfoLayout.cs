@@ -19,6 +19,9 @@ public static class CharacterInfoLayout
     public const float CELL = Theme.Size.Slot;
     public const float GAP = Theme.Space.S;
 
+    /// <summary>The rows of empty slots the bag shows whole, under its items.</summary>
+    private const int WELL_ROWS = 4;
+
     /// <summary>The equipment area's width, which the smithy panel takes over.</summary>
     public const float SMITHY_WIDTH = 470;
 
@@ -119,6 +122,7 @@ public static class CharacterInfoLayout
         holder.SceneObject.Rect().Stretch();
         info.m_ListView = RecyclingList(() => proto.Rect(), new Vector2(CELL, CELL), rowsShown: 4, spacing: GAP).Named("Inventory");
         info.m_ListView.m_slotLimitWidth = COLUMNS;
+        BagWells(info.m_ListView.m_rectContent!);
         info.m_InventoryProtoNormal = info.m_ListView.m_proto;
         Element(info.m_ListView.SceneObject).PreferredWidth = COLUMNS * (CELL + GAP) + GAP;
         info.m_TextInventorySize = Label("0/0", Theme.FontSize.Body).Named("Size");
@@ -142,6 +146,25 @@ public static class CharacterInfoLayout
         info.m_SortOptionTransform = info.m_SortOptionButtons.SceneObject.Rect();
         info.m_SortOptionButtons.SceneObject.SetActive(false);
         return panel;
+    }
+
+    /// <summary>
+    /// Recessed empty slots under the bag's first rows, in the content so that they scroll with the items laid over
+    /// them: a short or empty bag reads as a grid of free places rather than a bare panel.
+    /// </summary>
+    private static void BagWells(RectTransform content)
+    {
+        for (int i = 0; i < WELL_ROWS * COLUMNS; i++)
+        {
+            var well = Node("Well" + i);
+            Picture(well, UiSpriteCatalog.SlotEmpty, Theme.Hex(0xffffff, 0.6f));
+            var rect = well.Rect();
+            rect.SetParent(content, worldPositionStays: false);
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0, 1);
+            rect.SizeDelta = new Vector2(CELL, CELL);
+            rect.AnchoredPosition = new Vector2(GAP + i % COLUMNS * (CELL + GAP), -(GAP + i / COLUMNS * (CELL + GAP)));
+            rect.SetSiblingIndex(i);
+        }
     }
 
     private static Button SortButton(UI_CharacterInfo info, string name)
