@@ -348,7 +348,7 @@ public static class EffectTemplates
     [
         new("FX_Magic_01", new Color(0.92f, 0.8f, 1f, 1f), new Color(0.66f, 0.4f, 1f, 0.95f), 32, 3.2f, 0.19f, 0.5f, 0f),
         new("FX_Fire_01", new Color(1f, 0.9f, 0.45f, 1f), new Color(1f, 0.45f, 0.1f, 0.95f), 36, 2.4f, 0.22f, 0.6f, -0.6f),
-        new("FX_Ice_01", new Color(0.9f, 0.97f, 1f, 1f), new Color(0.55f, 0.82f, 1f, 0.95f), 30, 3f, 0.16f, 0.55f, 0.8f),
+        new("FX_Ice_01", new Color(0.9f, 0.97f, 1f, 1f), new Color(0.35f, 0.68f, 1f, 1f), 30, 3f, 0.16f, 0.55f, 0.8f),
         new("FX_Thunder_01", new Color(1f, 1f, 0.9f, 1f), new Color(1f, 0.92f, 0.4f, 1f), 34, 6.5f, 0.14f, 0.35f, 0f),
         new("FX_Arrow_01", new Color(1f, 1f, 0.92f, 1f), new Color(0.7f, 1f, 0.5f, 0.95f), 22, 4.5f, 0.13f, 0.35f, 0f),
         new("FX_Blast_01", new Color(1f, 0.86f, 0.5f, 1f), new Color(1f, 0.36f, 0.08f, 0.95f), 36, 4.2f, 0.22f, 0.55f, 0.5f, Ground: true),
