@@ -162,17 +162,21 @@ public static class PassStations
         PlayAutomatically(player);
         TakeTheBoss(player);
         // Automatic play turns to what else attacks it, the wolves of the ridge among them, and lets the boss go: the
-        // bar is pressed again whenever it no longer marks the boss.
+        // bar is pressed again whenever it no longer marks the boss. Chasing the wolves down the road, it may take the
+        // guardian so far that the boss gives up the fight and its bar goes: the guardian climbs back to the ridge.
         double end = player.Seconds + 300;
         while (true)
         {
-            var shown = player.Until(screen => screen.Shows(Reward + ".m_damage") || screen.Shows(QuestReward) || Unmarked(screen),
+            var shown = player.Until(screen => screen.Shows(Reward + ".m_damage") || screen.Shows(QuestReward) || Unmarked(screen)
+                    || BossBar(screen) is null && BossStands(run),
                 timeout: Math.Max(1, end - player.Seconds), expectation: "the boss's reward window", frameTime: TourRun.WaitingFrameTime);
             if (shown.Shows(Reward + ".m_damage"))
                 break;
             // The ridge's wolves finish the guardian's wolf hunt on the way, whose reward window covers the bar.
             if (shown.Shows(QuestReward))
                 CloseTheQuestReward(player);
+            else if (BossBar(shown) is null)
+                BackToTheRidge(run, Math.Max(1, end - player.Seconds));
             else
                 TakeTheBoss(player);
         }
@@ -185,6 +189,20 @@ public static class PassStations
         double lineGone = player.Seconds + 4;
         while (player.Seconds < lineGone && player.Screen.Shows(SystemLine))
             player.Wait(0.5);
+    }
+
+    /// <summary>
+    /// Walks back to the ridge until the boss's bar comes up again, and takes the boss as the target; a boss felled
+    /// meanwhile leaves the waiting for its reward window to the caller.
+    /// </summary>
+    private static void BackToTheRidge(TourRun run, double timeout)
+    {
+        var player = run.Player;
+        bool Back(Screen screen) => BossBar(screen) is not null || screen.Shows(Reward + ".m_damage") || !BossStands(run);
+        TourWalk.Walk(run, s_toTheRidge[^1..], Back, timeout, "the field boss's bar again on the ridge");
+        var back = player.Until(Back, timeout: 30, expectation: "the field boss's bar again on the ridge", frameTime: TourRun.WaitingFrameTime);
+        if (BossBar(back) is not null)
+            TakeTheBoss(player);
     }
 
     /// <summary>
