@@ -59,11 +59,11 @@ public sealed partial class SceneRenderer
 
     private void DrawView(IRenderDevice device, Camera cam, in Matrix4x4 view, in Matrix4x4 projection, Vector3 eye, List<DrawItem> items)
     {
-        CollectEffects(cam);
+        bool effects = CollectEffects(cam);
         var final = cam.TargetTexture;
         bool wantsDepth = cam.DepthCapture == DepthCapture.Depth;
         RenderTarget? scene = null;
-        if (m_effects.Count > 0 || wantsDepth)
+        if (effects || wantsDepth)
         {
             scene = RenderTarget.GetTemporary(Math.Max(1, cam.PixelWidth), Math.Max(1, cam.PixelHeight), 24,
                 cam.AllowHDR ? RenderTargetFormat.DefaultHDR : RenderTargetFormat.Default, sampleableDepth: wantsDepth);
@@ -192,12 +192,14 @@ public sealed partial class SceneRenderer
         if (current == null || current == cam.TargetTexture) device.SetViewport(cam.PixelRect);
     }
 
-    private void CollectEffects(Camera cam)
+    /// <summary>Gathers the camera's image effects that draw this frame, in their order; whether it has any.</summary>
+    private bool CollectEffects(Camera cam)
     {
         m_effects.Clear();
         foreach (var c in cam.SceneObject.Components)
             if (c is IImageEffect e && (c is not Behaviour b || b.IsActiveAndEnabled))
                 m_effects.Add(e);
+        return m_effects.Count > 0;
     }
 
     /// <summary>Each effect reads the last one's output; the last writes the camera's own target.</summary>

@@ -92,10 +92,7 @@ public sealed partial class SceneRenderer
             if (cam.ClearFlags is not (CameraClearFlags.Skybox or CameraClearFlags.SolidColor) || r.X > 0 || r.Y > 0
                 || r.XMax < 1 || r.YMax < 1 || cam.DepthCapture == DepthCapture.Depth)
                 return false;
-            foreach (var c in cam.SceneObject.Components)
-                if (c is IImageEffect && (c is not Behaviour b || b.IsActiveAndEnabled))
-                    return false;
-            return true;
+            return !CollectEffects(cam);
         }
         return false;
     }
