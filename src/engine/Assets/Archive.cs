@@ -71,9 +71,8 @@ public sealed partial class Archive
     /// <summary>Opens an archive file. Damaged contents raise <see cref="ArchiveFormatException"/>; a missing file, an I/O error.</summary>
     public static Archive Open(string path)
     {
-        var before = ArchiveFileStamp.Of(path);
-        var data = File.ReadAllBytes(path);
-        return Register(new Archive(ArchiveFile.Read(data, path), path, ArchiveFileStamp.Unchanged(before)));
+        var header = ArchiveFileStamp.Read(path, () => ArchiveFile.Read(File.ReadAllBytes(path), path), out var stamp);
+        return Register(new Archive(header, path, stamp));
     }
 
     /// <summary>Opens an archive held in memory (downloaded, or built in); <paramref name="label"/> names it in errors.</summary>

@@ -9,8 +9,19 @@ internal readonly record struct ArchiveFileStamp(string Path, long Length, DateT
         return new ArchiveFileStamp(info.FullName, info.Length, info.LastWriteTimeUtc);
     }
 
-    /// <summary>The stamp taken before a file was read, if the file still stands so; none when it changed meanwhile or has gone.</summary>
-    public static ArchiveFileStamp? Unchanged(ArchiveFileStamp before)
+    /// <summary>
+    /// Reads the file at <paramref name="path"/> with <paramref name="read"/>; <paramref name="stamp"/> is the file as it
+    /// stood before, or none when it changed while it was read or has gone since.
+    /// </summary>
+    public static T Read<T>(string path, Func<T> read, out ArchiveFileStamp? stamp)
+    {
+        var before = Of(path);
+        var result = read();
+        stamp = Unchanged(before);
+        return result;
+    }
+
+    private static ArchiveFileStamp? Unchanged(ArchiveFileStamp before)
     {
         try
         {

@@ -37,9 +37,10 @@ public sealed class ArchiveRequest : LoadRequest
 
     protected override void OnFinish() => Archive = Archive.Register(m_header!, m_path, m_file);
 
-    private void ReadAndCheck(Action<float> progress)
+    private void ReadAndCheck(Action<float> progress) => m_header = ArchiveFileStamp.Read(m_path, () => ReadHeader(progress), out m_file);
+
+    private ArchiveHeader ReadHeader(Action<float> progress)
     {
-        var before = ArchiveFileStamp.Of(m_path);
         using var file = new FileStream(m_path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16, FileOptions.SequentialScan);
         var length = file.Length;
         if (length > int.MaxValue)
@@ -54,7 +55,6 @@ public sealed class ArchiveRequest : LoadRequest
             read += n;
             progress(0.9f * read / data.Length);
         }
-        m_header = ArchiveFile.Read(data, m_path);
-        m_file = ArchiveFileStamp.Unchanged(before);
+        return ArchiveFile.Read(data, m_path);
     }
 }
