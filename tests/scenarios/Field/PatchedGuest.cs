@@ -14,7 +14,11 @@ namespace Ostrel.Scenarios.Field;
 /// </summary>
 internal static class PatchedGuest
 {
-    private static readonly Lazy<Template> s_template = new(Make, LazyThreadSafetyMode.ExecutionAndPublication);
+    // The first start that succeeded, made by one caller while the others wait. One that failed is kept by no one: the
+    // next caller walks it again, so that a start that stalled on a busy machine fails its own scenario, not every one
+    // after it.
+    private static readonly Lock s_making = new();
+    private static Template? s_template;
 
     /// <summary>The first start's folder and the fingerprint of the content it was patched to.</summary>
     private sealed record Template(string Folder, string Published);
@@ -26,7 +30,7 @@ internal static class PatchedGuest
     /// </summary>
     public static (string Folder, AccountRow Account)? Into(Realm realm)
     {
-        var template = s_template.Value;
+        var template = FirstStart();
         if (Fingerprint(realm) != template.Published)
             return null;
         var guest = realm.Servers.SeedGuest() ?? throw new ScenarioFailure("the account service found no free account number for a guest");
@@ -40,6 +44,12 @@ internal static class PatchedGuest
         identity.Token = "";
         identity.Save(file);
         return (folder, guest.Account);
+    }
+
+    private static Template FirstStart()
+    {
+        lock (s_making)
+            return s_template ??= Make();
     }
 
     private static string IdentityFile(string dataFolder) => Path.Combine(dataFolder, "platform", "account.json");
