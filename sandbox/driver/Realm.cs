@@ -56,6 +56,9 @@ public sealed partial class Realm : IAsyncDisposable
     /// </summary>
     public static async Task<Realm> Open(string? folder = null, bool devTools = false, TutorialOffer tutorials = TutorialOffer.Intro)
     {
+        // Whoever plays the realm's players holds a thread through every frame, and scenarios that run side by side
+        // each hold one of the pool's, which the servers' web services need for every answer they send.
+        Sandbox.Net.ThreadPoolFloor.Raise();
         folder ??= Hearth.ProcessFolders.NewPath("ostrel-realm");
         Directory.CreateDirectory(folder);
         var content = Path.Combine(folder, "content");
