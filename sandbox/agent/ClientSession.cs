@@ -38,10 +38,11 @@ public sealed class ClientSession : IClientSession
         Hearth.Audio.AudioEngine.Started += Hear;
         if (start.Window)
         {
-            var desktop = new DesktopHost(new WindowOptions
+            var options = new WindowOptions
             {
                 Width = start.Width, Height = start.Height, SteppedFrom = start.WallStart, Position = start.WindowAt,
-            }, start.DataFolder);
+            };
+            var desktop = WindowAsk.Open(() => new DesktopHost(options, start.DataFolder), Log.Warning, Thread.Sleep);
             (m_host, m_queue) = (desktop, desktop.Queue);
         }
         else

@@ -71,7 +71,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
             throw new GraphicsUnavailableException(
-                "Ostrel cannot open its window: the display refused an OpenGL window. Check the graphics driver.");
+                "Ostrel cannot open its window: the display refused an OpenGL window. Check the graphics driver.", refused: true);
         if (options.Position is { } at)
             Raylib.SetWindowPosition(at.X, at.Y);
         Gl.Load();
