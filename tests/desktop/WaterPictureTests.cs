@@ -15,7 +15,8 @@ public sealed class WaterPictureTests(WindowFixture fixture)
     private static readonly Vector3 s_above = new(0f, 1f, 2f);
     private static readonly Vector3 s_below = new(0f, -0.4f, -2.5f);
 
-    private static (Camera Camera, WaterKorvo Water) Pond(DesktopHost host, WaterKorvo.WaterMode mode, float refrDistort = 0.01f)
+    private static (Camera Camera, WaterKorvo Water) Pond(DesktopHost host, WaterKorvo.WaterMode mode, float refrDistort = 0.01f,
+        float half = 10f)
     {
         SceneCapture.Restart(host);
         WaterShaders.EnsureRegistered();
@@ -30,7 +31,7 @@ public sealed class WaterPictureTests(WindowFixture fixture)
         var water = new SceneObject("Water", typeof(MeshRenderer)) { Layer = WATER_LAYER }.GetComponent<MeshRenderer>()!;
         water.Mesh = new Mesh("pond")
         {
-            Vertices = [new(-10f, 0f, -10f), new(10f, 0f, -10f), new(-10f, 0f, 10f), new(10f, 0f, 10f)],
+            Vertices = [new(-half, 0f, -half), new(half, 0f, -half), new(-half, 0f, half), new(half, 0f, half)],
             Triangles = [0, 2, 1, 1, 2, 3],
         };
         var material = new Material(WaterShaders.REFRACTIVE_SHADER_NAME);
@@ -70,6 +71,42 @@ public sealed class WaterPictureTests(WindowFixture fixture)
         var t = px.At((int)through.X, (int)through.Y);
         Assert.True(m.R >= 80 && m.R >= m.G + 50 && m.R >= m.B + 50, $"the mirror image of the red block is {m}");
         Assert.True(t.G >= 80 && t.G >= t.R + 40 && t.G >= t.B + 20, $"the green block under the water shows as {t}");
+    }
+
+    [Fact]
+    public void A_small_ponds_views_are_drawn_only_where_it_lies_on_screen_and_still_mirror_and_show_through()
+    {
+        var magenta = new Color32(255, 0, 255, 255);
+        var (px, mirror, through, reflection, refraction, surface) = fixture.Run(host =>
+        {
+            var (cam, water) = Pond(host, WaterKorvo.WaterMode.Refractive, half: 3f);
+            SceneCapture.Frame(host, 1);
+            // Paint both views: what the next frame leaves alone stays magenta.
+            var device = host.Window.Device;
+            foreach (var view in new[] { water.ReflectionTexture!, water.RefractionTexture! })
+            {
+                device.SetTarget(view);
+                device.Clear(true, true, magenta);
+            }
+            device.SetTarget(null);
+            var frame = SceneCapture.Frame(host, 1);
+            var box = CameraMath.ScreenBox(cam.ViewProjectionMatrix, water.GetComponent<Renderer>()!.Bounds, 0f)!.Value;
+            return (frame, cam.WorldToScreenPoint(s_above with { Y = -s_above.Y }), cam.WorldToScreenPoint(s_below with { Y = 0f }),
+                SceneCapture.Target(host, water.ReflectionTexture!), SceneCapture.Target(host, water.RefractionTexture!), box);
+        });
+        px.Save("water-small-pond");
+        var m = px.At((int)mirror.X, (int)mirror.Y);
+        var t = px.At((int)through.X, (int)through.Y);
+        Assert.True(m.R >= 80 && m.R >= m.G + 50 && m.R >= m.B + 50, $"the mirror image of the red block is {m}");
+        Assert.True(t.G >= 80 && t.G >= t.R + 40 && t.G >= t.B + 20, $"the green block under the water shows as {t}");
+        Assert.True(surface.YMax < 0.9f, $"the pond reaches the top of the picture: {surface}");
+        foreach (var (name, view) in new[] { ("mirror", reflection), ("view below", refraction) })
+        {
+            int top = view.Height - 1, middle = view.Width / 2;
+            Assert.True(view.At(middle, top) == magenta, $"the {name} was drawn above the pond, where nothing reads it: {view.At(middle, top)}");
+            var under = view.At(middle, (int)(surface.Center.Y * view.Height));
+            Assert.True(under != magenta, $"the {name} was not drawn under the pond");
+        }
     }
 
     [Fact]

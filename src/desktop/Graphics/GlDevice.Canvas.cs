@@ -48,7 +48,7 @@ internal sealed unsafe partial class GlDevice
             DrawCalls++;
         }
         Gl.BindVertexArray(0);
-        Gl.Disable(Gl.SCISSOR_TEST);
+        KeepToDrawArea();
         Gl.Disable(Gl.STENCIL_TEST);
         Gl.ColorMask(1, 1, 1, 1);
         SetView(savedView, savedProjection, new Vector3(savedEye.X, savedEye.Y, savedEye.Z));

@@ -31,6 +31,7 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
 
     private RenderTarget? m_target;
     private Rect m_viewport;
+    private Rect? m_drawArea;
     private bool m_partialViewport;
     private Matrix4x4 m_view = Matrix4x4.Identity, m_projection = Matrix4x4.Identity, m_viewProjection = Matrix4x4.Identity;
     private Vector4 m_eye;
@@ -103,6 +104,7 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
     public void SetTarget(RenderTarget? target)
     {
         m_target = target;
+        if (m_drawArea != null) SetDrawArea(null);
         if (target == null)
         {
             Gl.BindFramebuffer(Gl.FRAMEBUFFER, 0);
@@ -123,6 +125,24 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
         Gl.Viewport((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), (int)MathF.Round(pixels.Width), (int)MathF.Round(pixels.Height));
     }
 
+    public void SetDrawArea(Rect? pixels)
+    {
+        m_drawArea = pixels;
+        KeepToDrawArea();
+    }
+
+    /// <summary>Leaves the scissor test as the draw area wants it: on over the area, or off.</summary>
+    private void KeepToDrawArea()
+    {
+        if (m_drawArea is not { } a)
+        {
+            Gl.Disable(Gl.SCISSOR_TEST);
+            return;
+        }
+        Gl.Enable(Gl.SCISSOR_TEST);
+        Gl.Scissor((int)MathF.Round(a.X), (int)MathF.Round(a.Y), (int)MathF.Round(a.Width), (int)MathF.Round(a.Height));
+    }
+
     public void Clear(bool color, bool depth, Color background)
     {
         if (!color && !depth) return;
@@ -141,19 +161,20 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
             Gl.ClearStencil(0);
             bits |= Gl.DEPTH_BUFFER_BIT | Gl.STENCIL_BUFFER_BIT;
         }
-        // A viewport smaller than the target clears only its own part.
-        if (m_partialViewport)
+        // A viewport smaller than the target clears only its own part, and a draw area only its own.
+        var part = m_partialViewport ? m_viewport : (Rect?)null;
+        if (m_drawArea is { } area) part = part?.Intersect(area) ?? area;
+        if (part is { } p)
         {
             Gl.Enable(Gl.SCISSOR_TEST);
-            Gl.Scissor((int)MathF.Round(m_viewport.X), (int)MathF.Round(m_viewport.Y), (int)MathF.Round(m_viewport.Width),
-                (int)MathF.Round(m_viewport.Height));
+            Gl.Scissor((int)MathF.Round(p.X), (int)MathF.Round(p.Y), (int)MathF.Round(p.Width), (int)MathF.Round(p.Height));
         }
         else
         {
             Gl.Disable(Gl.SCISSOR_TEST);
         }
         Gl.Clear(bits);
-        Gl.Disable(Gl.SCISSOR_TEST);
+        KeepToDrawArea();
         m_program = null;
     }
 
@@ -243,6 +264,7 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
         Gl.Disable(Gl.SCISSOR_TEST);
         Gl.BlitFramebuffer(0, 0, sw, sh, 0, 0, dst.Width, dst.Height, Gl.COLOR_BUFFER_BIT, Gl.LINEAR);
         Gl.BindFramebuffer(Gl.FRAMEBUFFER, read);
+        KeepToDrawArea();
         destination.Touch();
     }
 

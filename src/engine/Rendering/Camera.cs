@@ -177,6 +177,13 @@ public sealed partial class Camera : Behaviour, IUICamera
 
     public void ResetCullingMatrix() => m_culling = null;
 
+    /// <summary>
+    /// The part of its picture, in the units of <see cref="Rect"/>, that the camera clears and draws while it draws
+    /// straight into its target; the pixels round it keep what they held. Null, the default, is the whole picture. For
+    /// a picture only part of which is ever read (a pond's mirror, read only where the pond lies on screen).
+    /// </summary>
+    public Rect? DrawArea { get; set; }
+
     /// <summary>Draws the camera once now, also while it is disabled (mirrors, previews, captures).</summary>
     public void Render() => SceneRenderer.Instance.RenderCamera(this);
 

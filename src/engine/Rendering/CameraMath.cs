@@ -69,6 +69,25 @@ public static class CameraMath
     /// </summary>
     public static Matrix4x4? ScreenPart(in Matrix4x4 viewProjection, Bounds bounds, float margin)
     {
+        if (ScreenBox(viewProjection, bounds, margin) is not { } box) return null;
+        float x0 = box.X * 2f - 1f, x1 = box.XMax * 2f - 1f, y0 = box.Y * 2f - 1f, y1 = box.YMax * 2f - 1f;
+        float sx = 2f / MathF.Max(x1 - x0, 1e-4f), sy = 2f / MathF.Max(y1 - y0, 1e-4f);
+        // x' = sx (x - cx w) on clip coordinates: the part's edges become the volume's side planes; depth is kept.
+        var narrow = Matrix4x4.Identity;
+        narrow.M11 = sx;
+        narrow.M41 = -sx * (x0 + x1) * 0.5f;
+        narrow.M22 = sy;
+        narrow.M42 = -sy * (y0 + y1) * 0.5f;
+        return narrow;
+    }
+
+    /// <summary>
+    /// The part of the picture of <paramref name="viewProjection"/> that <paramref name="bounds"/> covers, widened on
+    /// each side by <paramref name="margin"/> (in the picture's -1 to 1 units) and kept within the picture, in the 0 to
+    /// 1 units of a camera's rectangle. Null when the box reaches behind the eye.
+    /// </summary>
+    public static Rect? ScreenBox(in Matrix4x4 viewProjection, Bounds bounds, float margin)
+    {
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
         Vector3 min = bounds.Min, max = bounds.Max;
         for (int i = 0; i < 8; i++)
@@ -86,13 +105,6 @@ public static class CameraMath
         x1 = Math.Clamp(x1 + margin, -1f, 1f);
         y0 = Math.Clamp(y0 - margin, -1f, 1f);
         y1 = Math.Clamp(y1 + margin, -1f, 1f);
-        float sx = 2f / MathF.Max(x1 - x0, 1e-4f), sy = 2f / MathF.Max(y1 - y0, 1e-4f);
-        // x' = sx (x - cx w) on clip coordinates: the part's edges become the volume's side planes; depth is kept.
-        var narrow = Matrix4x4.Identity;
-        narrow.M11 = sx;
-        narrow.M41 = -sx * (x0 + x1) * 0.5f;
-        narrow.M22 = sy;
-        narrow.M42 = -sy * (y0 + y1) * 0.5f;
-        return narrow;
+        return Rect.MinMax((x0 + 1f) * 0.5f, (y0 + 1f) * 0.5f, (x1 + 1f) * 0.5f, (y1 + 1f) * 0.5f);
     }
 }

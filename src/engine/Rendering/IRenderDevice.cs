@@ -31,6 +31,12 @@ public interface IRenderDevice : IGraphicsDevice
     /// <summary>The part of the current target drawn into, in pixels from the bottom left.</summary>
     void SetViewport(Rect pixels);
 
+    /// <summary>
+    /// Keeps clears and draws inside a rectangle of the current target, in pixels from the bottom left, until the
+    /// next <see cref="SetTarget"/>; null lifts it. A device without it draws everywhere, which only costs more.
+    /// </summary>
+    void SetDrawArea(Rect? pixels) { }
+
     void Clear(bool color, bool depth, Color background);
 
     /// <summary>The view and projection used by the following draws, and the eye position for fog and lighting.</summary>

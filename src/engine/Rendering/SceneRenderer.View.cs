@@ -69,14 +69,16 @@ public sealed partial class SceneRenderer
                 cam.AllowHDR ? RenderTargetFormat.DefaultHDR : RenderTargetFormat.Default, sampleableDepth: wantsDepth);
         }
         var target = scene ?? final;
+        var area = scene == null ? DrawAreaOf(cam) : null;
         try
         {
             device.SetTarget(target);
             if (scene == null) device.SetViewport(cam.PixelRect);
+            device.SetDrawArea(area);
             Clear(device, cam);
             device.SetView(view, projection, eye);
             device.InvertCulling = Camera.InvertCulling;
-            RunBuffers(device, cam, CameraStage.BeforeForwardOpaque, target);
+            RunBuffers(device, cam, CameraStage.BeforeForwardOpaque, target, area);
             int split = SplitQueues(items);
             var sky = cam.ClearFlags == CameraClearFlags.Skybox ? SkyFor(cam) : null;
             bool skyBehind = sky != null && device.CanDrawBehind && SkyMayWait(cam, target, items, split);
@@ -84,14 +86,14 @@ public sealed partial class SceneRenderer
             DrawItems(device, cam, items, 0, split);
             // The sky shades only what the opaque geometry left uncovered.
             if (skyBehind) device.DrawFullscreenBehind(sky!, 0);
-            RunBuffers(device, cam, CameraStage.AfterForwardOpaque, target);
-            RunBuffers(device, cam, CameraStage.BeforeForwardAlpha, target);
+            RunBuffers(device, cam, CameraStage.AfterForwardOpaque, target, area);
+            RunBuffers(device, cam, CameraStage.BeforeForwardAlpha, target, area);
             DrawItems(device, cam, items, split, items.Count);
             // A camera rendered by hand outside the frame's drawing still gets the canvases of the last frame.
             var canvas = m_canvas ?? CanvasSource?.Invoke();
             if (canvas != null) DrawWorldCanvas(device, cam, target, canvas, view, projection);
             if (canvas != null && final != null) DrawPictureCanvas(device, cam, target, canvas, view, projection);
-            RunBuffers(device, cam, CameraStage.AfterForwardAlpha, target);
+            RunBuffers(device, cam, CameraStage.AfterForwardAlpha, target, area);
             if (scene != null)
             {
                 if (wantsDepth)
@@ -116,6 +118,7 @@ public sealed partial class SceneRenderer
         }
         finally
         {
+            if (area != null) device.SetDrawArea(null);
             if (scene != null) RenderTarget.ReleaseTemporary(scene);
         }
     }
@@ -183,13 +186,24 @@ public sealed partial class SceneRenderer
         }
     }
 
-    private static void RunBuffers(IRenderDevice device, Camera cam, CameraStage evt, RenderTarget? current)
+    private static void RunBuffers(IRenderDevice device, Camera cam, CameraStage evt, RenderTarget? current, Rect? area = null)
     {
         var buffers = cam.GetCommandBuffers(evt);
         if (buffers.Count == 0) return;
         foreach (var b in buffers.ToArray()) b.Execute(device, current);
         device.SetTarget(current);
         if (current == null || current == cam.TargetTexture) device.SetViewport(cam.PixelRect);
+        device.SetDrawArea(area);
+    }
+
+    /// <summary>The camera's draw area in its target's pixels, widened to whole pixels; null for the whole picture.</summary>
+    private static Rect? DrawAreaOf(Camera cam)
+    {
+        if (cam.DrawArea is not { } part) return null;
+        var r = cam.PixelRect;
+        float x0 = MathF.Floor(r.X + Math.Clamp(part.X, 0f, 1f) * r.Width), y0 = MathF.Floor(r.Y + Math.Clamp(part.Y, 0f, 1f) * r.Height);
+        float x1 = MathF.Ceiling(r.X + Math.Clamp(part.XMax, 0f, 1f) * r.Width), y1 = MathF.Ceiling(r.Y + Math.Clamp(part.YMax, 0f, 1f) * r.Height);
+        return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
     /// <summary>Gathers the camera's image effects that draw this frame, in their order; whether it has any.</summary>

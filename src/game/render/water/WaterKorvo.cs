@@ -200,16 +200,23 @@ public partial class WaterKorvo : Behaviour, IBeforeDraw
     /// <summary>
     /// The water reads its mirror and its view below only where it lies on the viewing camera's screen, shifted by
     /// its waves at most by the distortion (the swells tilt it by up to 0.8 of it each way) and a texel's filtering:
-    /// the water's camera draws only what can land there. Both of its pictures share the viewing camera's screen.
+    /// the water's camera draws only what can land there, and clears and shades only that part of its picture. Both
+    /// of its pictures share the viewing camera's screen.
     /// </summary>
     private void CullToSurface(Camera cam, Camera water, Bounds surface, float distort)
     {
         float margin = 2f * (0.8f * MathF.Abs(distort) + 2f / Math.Max(1, textureSize));
         var part = Hearth.Rendering.CameraMath.ScreenPart(cam.ViewProjectionMatrix, surface, margin);
         if (part == null)
+        {
             water.ResetCullingMatrix();
+            water.DrawArea = null;
+        }
         else
+        {
             water.CullingMatrix = water.WorldToCameraMatrix * water.ProjectionMatrix * part.Value;
+            water.DrawArea = Hearth.Rendering.CameraMath.ScreenBox(cam.ViewProjectionMatrix, surface, margin);
+        }
     }
 
     public void CheckChangeWaterModeShader()
