@@ -36,6 +36,7 @@ public partial class SessionActor
     {
         // An idle frame takes nothing off the queue and allocates nothing.
         var entries = !_recvQueue.HasAny ? s_none : Host.Frame is { } frame ? _recvQueue.PopArrivedBefore(frame) : _recvQueue.PopAll();
+        int handled = 0;
         foreach (var entry in entries)
         {
             entry.Session.ReleaseReceived(entry.Bytes);
@@ -53,7 +54,13 @@ public partial class SessionActor
             }
             Host.PacketReceiveNum += 1;
             Host.PacketTimeNum += 1;
-            Interlocked.Decrement(ref _unhandled);
+            handled++;
+        }
+        // The pass's messages leave the count of unhandled ones together, once they are all handled: a look at the
+        // traffic meanwhile still sees them waiting.
+        if (handled > 0)
+        {
+            Interlocked.Add(ref _unhandled, -handled);
             NetTraffic.Changed();
         }
         float now = Host.Time;
