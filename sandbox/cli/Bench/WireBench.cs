@@ -15,7 +15,9 @@ namespace Ostrel.Cli.Bench;
 public sealed class WireBench : IBench
 {
     private const int Messages = 200_000;
-    private const int Rounds = 5;
+    // The best of many rounds: the runtime compiles the bare loop, run only a few times, to its final code only after
+    // several rounds, and the best of five took it at 21 or 26 ms as often as at its 16, moving the ratio by up to a third.
+    private const int Rounds = 20;
 
     public string Name => "wire";
 
