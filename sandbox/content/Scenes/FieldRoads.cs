@@ -24,7 +24,7 @@ public static class FieldRoads
     /// </summary>
     public static SceneObject PassGroup() =>
         Network([-20f, -12f, -4f, 4f, 12f, 20f, 30f, 40f],
-            new Track("Slope", 5, [new(8f, 26f), new(12f, 31f)]),
+            new Track("Slope", 5, [new(16f, 25f), new(28f, 21f)]),
             new Track("Summit", 6, [new(-3f, 35f), new(-5f, 37f)]));
 
     /// <summary>Waypoints on the road's middle line at each of <paramref name="roadStops"/> (metres north), linked in
