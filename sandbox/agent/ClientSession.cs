@@ -73,6 +73,8 @@ public sealed class ClientSession : IClientSession
         }
     }
 
+    public long CompletionBytes => QarnLib.NetTraffic.CompletionBytes;
+
     public ClientTraffic Traffic()
     {
         var connections = QarnLib.NetTraffic.Open()

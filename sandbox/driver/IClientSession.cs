@@ -18,6 +18,9 @@ public interface IClientSession : IDisposable
     /// <summary>What the client's connections and downloads have moved so far.</summary>
     ClientTraffic Traffic();
 
+    /// <summary>The bytes the client's socket completions have allocated so far on their thread, beside its frames.</summary>
+    long CompletionBytes { get; }
+
     /// <summary>Whether the window was closed or the game asked to quit.</summary>
     bool Ended { get; }
 

@@ -18,9 +18,13 @@ internal sealed class ThreadedSession(WorkerThread thread, IClientSession sessio
 
     public void Start(SessionStart start) => thread.Run(() => session.Start(start));
 
+    // What the client's socket completions had allocated when the last step ended.
+    private long m_completionBytes;
+
     /// <summary>
-    /// Real milliseconds the last <see cref="Step"/> took on the client's thread and the bytes it allocated there; the
-    /// hand-over to the thread and back is left out.
+    /// Real milliseconds the last <see cref="Step"/> took on the client's thread, and the bytes the client allocated
+    /// for it: on its thread in the step, and on its socket completions' thread since the step before, which read the
+    /// messages the step handled; the hand-over to the thread and back is left out.
     /// </summary>
     public (double Milliseconds, long Bytes) LastStepCost { get; private set; }
 
@@ -29,9 +33,14 @@ internal sealed class ThreadedSession(WorkerThread thread, IClientSession sessio
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         session.Step(seconds);
-        LastStepCost = (System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds,
-            GC.GetAllocatedBytesForCurrentThread() - bytes);
+        var elapsed = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        long completions = session.CompletionBytes;
+        LastStepCost = (elapsed, bytes + completions - m_completionBytes);
+        m_completionBytes = completions;
     });
+
+    public long CompletionBytes => session.CompletionBytes;
 
     public double Seconds => session.Seconds;
 

@@ -16,6 +16,7 @@ public sealed class WorkerThread : IDisposable
     private readonly SemaphoreSlim m_arrived = new(0);
     private readonly TimeSpan m_linger;
     private int m_running;
+    private long m_allocated;
     private Thread? m_thread;
     private volatile bool m_ended;
 
@@ -33,6 +34,9 @@ public sealed class WorkerThread : IDisposable
 
     /// <summary>The thread that runs the work now; null while none does.</summary>
     public Thread? Current => Volatile.Read(ref m_thread);
+
+    /// <summary>The bytes the work has allocated on the threads so far, in all.</summary>
+    public long AllocatedBytes => Interlocked.Read(ref m_allocated);
 
     /// <summary>Whether the calling thread is the one that runs the work.</summary>
     public bool IsCurrent => ReferenceEquals(Thread.CurrentThread, Current);
@@ -116,7 +120,17 @@ public sealed class WorkerThread : IDisposable
         while (true)
         {
             while (m_queue.TryDequeue(out var work))
-                work.Run();
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                try
+                {
+                    work.Run();
+                }
+                finally
+                {
+                    Interlocked.Add(ref m_allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+                }
+            }
             if (!m_ended && m_arrived.Wait(m_linger))
                 continue;
             // Ended, or nothing came in time: a piece posted meanwhile found the thread still running, so it is taken on.

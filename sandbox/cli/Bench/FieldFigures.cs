@@ -13,7 +13,8 @@ namespace Ostrel.Cli.Bench;
 /// client allocates in a frame while its character stands in camp with the HUD on. Then a crowd of stand-in
 /// characters fights monsters round the character (<see cref="CrowdStage"/>): crowd.logic_ms, the median of the
 /// client's frame (the headless host draws nothing); crowd.logic_p99_ratio, its 99th percentile against the median;
-/// crowd.growth, the median with twice the monsters against it; crowd.bytes_per_frame, the client's allocation a frame.
+/// crowd.growth, the median with twice the monsters against it; crowd.bytes_per_frame, the client's allocation a frame,
+/// on its frames' thread and on the thread that reads its messages off the wire.
 /// Then the same client plays the soak (<see cref="SoakFigures"/>), and last a client in the real window plays
 /// the window's figures.
 /// </summary>

@@ -31,9 +31,12 @@ public sealed class CompletionThreadTests : IDisposable
         actor.PumpUntil(() => actor.Notices.Contains("connect Success reconnecting=False"));
         peer.Write(peer.Passport(new XorEncryption()));
         actor.PumpUntil(() => actor.Notices.Contains("connect PassportSuccess reconnecting=False"));
+        long allocated = NetTraffic.CompletionBytes;
         for (int i = 0; i < 50; i++)
             peer.Write(peer.Frame(new SequencePacket { Number = i }));
         actor.PumpUntil(() => actor.Messages<SequencePacket>().Count() == 50);
+        // The messages are read on that thread, and what they take is counted there.
+        Assert.True(NetTraffic.CompletionBytes - allocated >= 50 * 24, $"{NetTraffic.CompletionBytes - allocated} bytes counted for 50 messages read");
         Assert.Equal(Enumerable.Range(0, 50), actor.Messages<SequencePacket>().Select(m => m.Number));
         var session = connector.Session!;
         for (int i = 0; i < 50; i++)

@@ -44,6 +44,22 @@ public sealed class WorkerThreadTests
     }
 
     [Fact]
+    public void WhatTheWorkAllocatesIsCountedOverEveryThreadItRanOnAndWhenItThrows()
+    {
+        var worker = new WorkerThread("allocating", TimeSpan.FromMilliseconds(20));
+        worker.Run(() => GC.KeepAlive(new byte[100_000]));
+        long first = worker.AllocatedBytes;
+        Assert.InRange(first, 100_000, 120_000);
+        WaitUntil(() => worker.Current is null, "the first thread to end");
+        Assert.Throws<InvalidOperationException>(() => worker.Run(() =>
+        {
+            GC.KeepAlive(new byte[50_000]);
+            throw new InvalidOperationException("after its allocation");
+        }));
+        Assert.InRange(worker.AllocatedBytes - first, 50_000, 70_000);
+    }
+
+    [Fact]
     public void ACallWaitsForItsAnswerUnderTheCallersContextAndGetsWhatItThrew()
     {
         using var worker = new WorkerThread("calls", Timeout.InfiniteTimeSpan);

@@ -24,6 +24,9 @@ internal static class Completions
     internal static bool OwnThread { get; set; } =
         AssemblyLoadContext.GetLoadContext(typeof(Completions).Assembly)?.IsCollectible == true;
 
+    /// <summary>The bytes the completions run on the library's own thread have allocated so far; none while they run on the pool.</summary>
+    internal static long AllocatedBytes => s_worker.AllocatedBytes;
+
     /// <summary>The thread that runs completions now; null while none does, or when they run on the pool.</summary>
     internal static Thread? Runner => s_worker.Current;
 

@@ -30,6 +30,13 @@ public static class NetTraffic
         }
     }
 
+    /// <summary>
+    /// The bytes allocated so far by the socket completions that run on the library's own thread (connects, accepts,
+    /// receives with the messages read from them, sends), as where it is loaded into a context that can unload; 0 where
+    /// they run on the shared pool.
+    /// </summary>
+    public static long CompletionBytes => Completions.AllocatedBytes;
+
     /// <summary>Connects started and not yet completed.</summary>
     public static int Connecting => Volatile.Read(ref s_connecting);
 
