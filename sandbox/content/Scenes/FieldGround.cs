@@ -75,7 +75,7 @@ public static class FieldGround
         Color32? Shore = null, Color32? Wet = null);
 
     public static readonly Palette Grass = new(GrassLight, GrassDark, Dirt, new Color32(146, 152, 80), new Color32(222, 206, 150),
-        new Color32(100, 146, 130), new Color32(226, 212, 166), new Color32(172, 152, 108));
+        new Color32(76, 132, 138), new Color32(226, 212, 166), new Color32(172, 152, 108));
 
     /// <summary>
     /// A round hollow pressed into the ground: inside 55% of its radius a level floor <see cref="Depth"/> below the lowest
@@ -148,7 +148,7 @@ public static class FieldGround
                     var level = pond ? hollow!.Level : waterline;
                     float top = MathF.Max(a.Y, MathF.Max(b.Y, c.Y)), low = MathF.Min(a.Y, MathF.Min(b.Y, c.Y));
                     var under = level + 0.1f - top;
-                    var floor = palette.Deep is { } deep ? Color32.Lerp(bed, deep, Smooth(0.45f, 1.1f, under)) : bed;
+                    var floor = palette.Deep is { } deep ? Color32.Lerp(bed, deep, Smooth(0.4f, 0.85f, under)) : bed;
                     if (!pond || palette.Shore is not { } shore)
                         return Color32.Lerp(tone, floor, Smooth(0f, 0.25f, under));
                     // The facets the water's edge crosses are wet, turning to the bed's sand as they sink; those over it
@@ -161,6 +161,88 @@ public static class FieldGround
             }
         }
         return builder.Build(name);
+    }
+
+    /// <summary>Points round the shore's ring, and its lift over level ground in metres.</summary>
+    private const int SHORE_SIDES = 96;
+    private const float SHORE_LIFT = 0.05f;
+
+    /// <summary>
+    /// Metres across the shore's ring, from where it dips under the water to where it meets the cover on the bank, each
+    /// against the water's edge, with the colour it is painted there: the bed's sand under the water, the wet line
+    /// where the water laps, the pale dry sand over it, and the cover it fades into.
+    /// </summary>
+    private static readonly float[] ShoreSteps = [-0.55f, -0.25f, -0.05f, 0.12f, 0.32f, 0.55f, 0.8f, 1.05f];
+
+    /// <summary>
+    /// A ring of sand that follows the water's edge round the hollow, a hand's breadth over its bank: its facets are
+    /// far finer than the ground's, so the line where the water meets it runs smooth round the pond instead of along
+    /// the ground's metre-wide triangles, and it covers the facets painted for the shore under it. It runs from just
+    /// under the water out past the hollow's rim, where it takes the cover's own shade. Its corners are relative to
+    /// the hollow's middle at height zero.
+    /// </summary>
+    public static Mesh Shore(string name, Palette palette, Hollow hollow, Press? channel = null)
+    {
+        float Ground(float x, float z) => SurfaceHeight(x, z, hollow, channel);
+        var edge = new float[SHORE_SIDES];
+        for (var i = 0; i < SHORE_SIDES; i++)
+            edge[i] = Waterline(hollow, i * MathF.Tau / SHORE_SIDES, Ground);
+        Vector3 At(int side, int step)
+        {
+            var a = side % SHORE_SIDES * MathF.Tau / SHORE_SIDES;
+            var r = MathF.Min(edge[side % SHORE_SIDES] + ShoreSteps[step], hollow.Radius + 0.9f);
+            float x = hollow.X + r * MathF.Cos(a), z = hollow.Z + r * MathF.Sin(a);
+            // Steeper bank folds more sharply between the ring's corners, so the ring stands a little higher over it.
+            float inward = Ground(x - 0.15f * MathF.Cos(a), z - 0.15f * MathF.Sin(a)), outward = Ground(x + 0.15f * MathF.Cos(a), z + 0.15f * MathF.Sin(a));
+            var y = Ground(x, z) + SHORE_LIFT * (1f + 1.4f * MathF.Abs(outward - inward) / 0.3f);
+            // Its inner edge sinks clear under the water even where the bank is nearly flat, so that edge never shows;
+            // the next row stays just under it, so that over the water the ring lies only where its bed is under it.
+            if (step < 2)
+                y = MathF.Min(y, hollow.Level - (step == 0 ? 0.06f : 0.01f));
+            return new Vector3(x - hollow.X, y, z - hollow.Z);
+        }
+        Color32 bed = palette.Bed ?? palette.Road, wet = palette.Wet ?? palette.Road, sand = palette.Shore ?? palette.Road;
+        Color32 Painted(int step, Vector3 middle)
+        {
+            var at = new Vector3(middle.X + hollow.X, middle.Y, middle.Z + hollow.Z);
+            var across = 0.5f * (ShoreSteps[step] + ShoreSteps[step + 1]);
+            if (across < -0.02f)
+                return Color32.Lerp(bed, wet, Smooth(-0.2f, -0.02f, across));
+            // Lighter than the ground's own wet line: seen across the water it runs as a thin damp edge, not a dark band.
+            if (across < 0.1f)
+                return Facet(Color32.Lerp(wet, sand, 0.35f), at);
+            var cover = Tint(at, at, at, palette);
+            return Color32.Lerp(Facet(sand, at), cover, Smooth(0.3f, 0.95f, across));
+        }
+        var builder = new MeshBuilder();
+        for (var i = 0; i < SHORE_SIDES; i++)
+            for (var k = 0; k + 1 < ShoreSteps.Length; k++)
+            {
+                Vector3 a = At(i, k), b = At(i + 1, k), c = At(i + 1, k + 1), d = At(i, k + 1);
+                builder.Triangle(a, b, c, Painted(k, (a + b + c) / 3f));
+                builder.Triangle(a, c, d, Painted(k, (a + c + d) / 3f));
+            }
+        return builder.Build(name);
+    }
+
+    /// <summary>Metres from the hollow's middle to where its water meets the bank along a bearing (radians).</summary>
+    private static float Waterline(Hollow hollow, float bearing, Func<float, float, float> ground)
+    {
+        float Over(float r) => ground(hollow.X + r * MathF.Cos(bearing), hollow.Z + r * MathF.Sin(bearing)) - hollow.Level;
+        // Walk in from past the rim to the first point under the water, then close in on the edge between the two.
+        float outside = hollow.Radius + 1f, inside = outside;
+        while (inside > 0f && Over(inside) > 0f)
+            inside -= 0.1f;
+        outside = inside + 0.1f;
+        for (var i = 0; i < 20; i++)
+        {
+            var mid = 0.5f * (inside + outside);
+            if (Over(mid) > 0f)
+                outside = mid;
+            else
+                inside = mid;
+        }
+        return 0.5f * (inside + outside);
     }
 
     /// <summary>Tiles a side of the ground is cut into for drawing, as its growth is (<see cref="FieldCover.GROWTH_TILES"/>).</summary>

@@ -158,12 +158,16 @@ public static class FieldMeadow
     }
 
     /// <summary>
-    /// The pond's rim: reeds in clumps on its north and south banks, stones half in the water round it, and lily pads
-    /// afloat near its north-east shore; its west bank, where the mirror is seen best from across, is left open.
+    /// The pond's rim: a ring of sand along its water's edge (<see cref="FieldGround.Shore"/>), reeds in clumps on its
+    /// north and south banks, stones half in the water round it, and lily pads afloat near its north-east shore; its
+    /// west bank, where the mirror is seen best from across, is left open of reeds.
     /// </summary>
     public static IEnumerable<FieldProps.Prop> PondRim()
     {
         var pond = FieldGround.Pond;
+        var shore = new Vector3(pond.X, 0f, pond.Z);
+        yield return new FieldProps.Prop("Pond Shore",
+            FieldGround.Shore($"{SampleScatter.Prefix}_shore_pond", FieldGround.Grass, pond, FieldRiver.Pressed), shore, 0f, shore, Vector3.Zero);
         var random = new Random(77);
         Vector2 Round(float degrees, float r) =>
             new(pond.X + r * MathF.Cos(degrees * MathF.PI / 180f), pond.Z + r * MathF.Sin(degrees * MathF.PI / 180f));

@@ -215,6 +215,9 @@ public static class FieldSample
             var korvo = surface.AddComponent<Ostrel.ImageEffect.WaterKorvo>();
             korvo.waterMode = korvo.m_prevWaterMode = Ostrel.ImageEffect.WaterKorvo.WaterMode.Refractive;
             korvo.textureSize = 512;
+            // The mirror is cut just over the surface, so the bank meets its own image at the water's edge without a
+            // strip of sky between them.
+            korvo.clipPlaneOffset = 0.02f;
             korvo.reflectLayers = PondReflectLayers;
             korvo.refractLayers = PondRefractLayers;
             surface.Transform.SetParent(group.Transform, false);
@@ -242,17 +245,18 @@ public static class FieldSample
     }
 
     /// <summary>
-    /// Clear water, barely tinted, that mirrors the bank and shows its bed through: the bed's own colours (sand at the
-    /// edge, green silt in the middle) give it its depth.
+    /// Clear water, tinted a little towards the sky's blue, that mirrors the bank and shows its bed through: the bed's
+    /// own colours (sand at the edge, blue-green silt in the middle) give it its depth. Its ripples shift the mirror and
+    /// the view below only a little, so that at the water's edge they do not read past the bank into the sky.
     /// </summary>
     private static Material PondWater(string name)
     {
         Ostrel.ImageEffect.WaterShaders.EnsureRegistered();
         var water = new Material(Ostrel.ImageEffect.WaterShaders.REFRACTIVE_SHADER_NAME) { Name = name };
-        water.SetColor("_RefrColor", new Color(0.86f, 0.96f, 1f, 1f));
+        water.SetColor("_RefrColor", new Color(0.7f, 0.87f, 0.98f, 1f));
         water.SetColor("_HorizonColor", new Color(0.5f, 0.64f, 0.72f, 1f));
-        water.SetFloat("_ReflDistort", 0.012f);
-        water.SetFloat("_RefrDistort", 0.02f);
+        water.SetFloat("_ReflDistort", 0.007f);
+        water.SetFloat("_RefrDistort", 0.012f);
         water.SetVector("WaveSpeed", new Vector4(19f, 9f, -16f, -7f));
         water.SetFloat("_WaveScale", 0.08f);
         return water;

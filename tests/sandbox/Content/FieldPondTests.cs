@@ -58,6 +58,31 @@ public sealed class FieldPondTests
         Assert.True(shallows >= 4 && wet >= 16 && shore >= 8, $"{shallows} shallow facets, {wet} on the wet line, {shore} on the shore");
     }
 
+    [Fact]
+    public void The_shore_ring_dips_under_the_water_all_round_and_lies_over_the_bank_so_no_ground_shows_through_it()
+    {
+        var pond = FieldGround.Pond;
+        var shore = FieldGround.Shore("shore", FieldGround.Grass, pond, FieldRiver.Pressed);
+        float Ground(float x, float z) => FieldGround.SurfaceHeight(x, z, pond, FieldRiver.Pressed);
+        int under = 0, over = 0;
+        for (var t = 0; t < shore.Triangles.Length; t += 3)
+        {
+            var corners = new[] { shore.Vertices[shore.Triangles[t]], shore.Vertices[shore.Triangles[t + 1]], shore.Vertices[shore.Triangles[t + 2]] }
+                .Select(c => c + new System.Numerics.Vector3(pond.X, 0f, pond.Z)).ToArray();
+            // Each facet's middle and the middles of its sides, where a crease of the ground between its corners would rise through it.
+            // Under the water it may sink into its bed, which is all the water shows below it.
+            foreach (var p in new[] { (corners[0] + corners[1] + corners[2]) / 3f, (corners[0] + corners[1]) / 2f, (corners[1] + corners[2]) / 2f, (corners[0] + corners[2]) / 2f }
+                .Where(p => p.Y > pond.Level))
+                Assert.True(p.Y > Ground(p.X, p.Z) + 0.01f, $"the ground rises through the shore at {p.X:0.00},{p.Z:0.00}: {p.Y - pond.Level:0.000} over the water, the ground {Ground(p.X, p.Z) - pond.Level:0.000}; corners {string.Join(" ", corners.Select(c => $"{c.X:0.00},{c.Z:0.00},{c.Y - pond.Level:0.000}"))}");
+            if (corners.Max(c => c.Y) < pond.Level)
+                under++;
+            if (corners.Min(c => c.Y) > pond.Level + 0.3f)
+                over++;
+        }
+        // Each of the ring's sides reaches from under the water up onto the bank.
+        Assert.True(under >= 96 && over >= 96, $"{under} facets of the shore under the water, {over} on the bank");
+    }
+
     private static int Distance(Hearth.Color32 a, Hearth.Color32 b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
 
     [Fact]
