@@ -32,7 +32,7 @@ public static class BattleMenuStations
         player.Until(screen => screen.Shows("UI_MenuMain") && screen.Shows("Grid/Battle/Normal"), timeout: 10);
         player.Click("Grid/Battle/Normal");
         player.Until(screen => screen.Shows(BattleMenuTile.Of("Arena")), timeout: 15);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The arena tile opens the arena page with the season's score panel and the league rankings.</summary>
@@ -40,7 +40,7 @@ public static class BattleMenuStations
     {
         player.Click(BattleMenuTile.Face("Arena"));
         player.Until(screen => screen.Shows("UI_Arena.m_pageScore") && screen.HasText("결투장"), timeout: 15);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>
@@ -54,7 +54,7 @@ public static class BattleMenuStations
         var player = run.Player;
         player.Click("GoToSetting");
         player.Until(screen => screen.Shows(Preparation), timeout: 30, expectation: "the arena's preparation page");
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The start button loads the arena, where both fighters' cards come up before the countdown.</summary>
@@ -63,7 +63,7 @@ public static class BattleMenuStations
         player.Click("GoToArena");
         player.Until(screen => screen.Shows("UI_ArenaReady.m_playerData") && screen.Text("UI_ArenaReady.m_enemyData").Contains(RivalNick, StringComparison.Ordinal),
             timeout: 60, expectation: "both fighters' cards");
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 
     /// <summary>After the countdown both fight on automatic play under the duel bar, its clock running.</summary>
@@ -71,7 +71,7 @@ public static class BattleMenuStations
     {
         player.Until(screen => screen.Shows(Timer) && Seconds(screen.Text(Timer)) is > 0 and <= 85, timeout: 30,
             expectation: "the duel bar with the match's clock running", frameTime: TourRun.WaitingFrameTime);
-        player.Wait(2);
+        player.Linger(2);
     }
 
     /// <summary>The match ends by a fall or by its clock, and the result shows the score's change.</summary>
@@ -79,7 +79,7 @@ public static class BattleMenuStations
     {
         player.Until(screen => screen.Shows(Result), timeout: 110, expectation: "the result banner", frameTime: TourRun.WaitingFrameTime);
         player.Until(screen => Plain(screen.Text(ScoreDelta)) is "+15" or "-12" or "0", timeout: 15, expectation: "the result with the score's change");
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The result's button loads the lobby again, on the preparation page.</summary>
@@ -88,7 +88,7 @@ public static class BattleMenuStations
         player.Click("GoToLobby");
         player.Until(screen => screen.Shows(Preparation) && !screen.Shows(Result) && !screen.Shows("UI_LoadScene"), timeout: 60,
             expectation: "the lobby's preparation page after the match");
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The back key leaves the preparation page for the arena page, whose score panel holds the match.</summary>
@@ -96,7 +96,7 @@ public static class BattleMenuStations
     {
         player.Press(Hearth.Key.Escape);
         player.Until(screen => screen.Shows("UI_Arena.m_pageScore") && !screen.Shows(Preparation), timeout: 15, expectation: "the arena page again");
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>
@@ -108,9 +108,9 @@ public static class BattleMenuStations
         player.Press(Hearth.Key.Escape);
         player.Until(screen => !screen.Shows("UI_Arena.m_pageScore") && screen.Shows(BattleMenuTile.Of("Arena")), timeout: 60);
         // A growth notice may still fade in a moment after the menu shows.
-        player.Wait(2);
+        player.Linger(2);
         TourScreens.WaitOutGrowthNotices(player);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 
     /// <summary>The back key closes the battle menu, which the field opened alone on its load, back to the field.</summary>
@@ -118,7 +118,7 @@ public static class BattleMenuStations
     {
         player.Press(Hearth.Key.Escape);
         player.Until(screen => !screen.Shows(BattleMenu) && !screen.Shows("UI_MenuMain") && screen.Shows("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton"), timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 
     private static string Plain(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");

@@ -18,10 +18,10 @@ public static class CollectionStations
         player.Until(screen => screen.Shows("Equipment/Normal"), timeout: 10);
         player.Click("Equipment/Normal");
         player.Until(screen => screen.Shows("UI_CharacterStatus.m_Stats.m_ButtonSetEffect") && screen.Text("UI_CharacterStatus.m_TextLevel").Length > 0, timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
         player.Click("UI_CharacterStatus.m_Stats.m_ButtonSetEffect");
         player.Until(screen => screen.Shows(SetEffects) && screen.Text("SetEffect/Detail/SetName").Length > 0, timeout: 10);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The close cross, the top bar's back button to the menu and the back key to the field.</summary>
@@ -33,7 +33,7 @@ public static class CollectionStations
         player.Until(screen => screen.Shows("Equipment/Normal") && !screen.Shows("UI_CharacterInfo"), timeout: 10);
         player.Press(Hearth.Key.Escape);
         player.Until(screen => screen.Shows("Zoom") && !screen.Shows("UI_MenuMain"), timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 
     /// <summary>The dashboard's book button opens the book on the character's class.</summary>
@@ -43,7 +43,7 @@ public static class CollectionStations
         player.Until(screen => screen.Shows(Book) && screen.Text("UI_PictorialBook.m_scrollView").Length > 0, timeout: 20);
         // The growth of the last levels is announced over the screen for a moment.
         TourScreens.WaitOutGrowthNotices(player);
-        player.Wait(1.5);
+        player.Linger(1.5);
     }
 
     /// <summary>The back key closes the book for the dashboard.</summary>
@@ -51,6 +51,6 @@ public static class CollectionStations
     {
         player.Press(Hearth.Key.Escape);
         player.Until(screen => !screen.Shows(Book) && screen.Shows("UI_Dashboard"), timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 }

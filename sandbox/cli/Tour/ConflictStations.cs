@@ -37,7 +37,7 @@ public static class ConflictStations
         player.Until(screen => screen.Shows("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect"), timeout: 60, expectation: "the character ready to play");
         player.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonSelect");
         player.Until(screen => InTheField(screen) && MapOf(run) == CONTESTED_FIELD, timeout: 60, expectation: "the contested field");
-        player.Wait(2);
+        player.Linger(2);
     }
 
     /// <summary>The server calls the area conquest a minute from now: the field hears it, and the conflict's panel counts down.</summary>
@@ -48,7 +48,7 @@ public static class ConflictStations
         var player = run.Player;
         player.Until(screen => screen.Text("UI_SystemMessage").Contains("분쟁전이 시작됩니다", StringComparison.Ordinal)
             && screen.Shows(Gauge + ".m_PreTimerText"), timeout: 10, expectation: "the announcement and the panel's countdown");
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The minute runs out: the banner names the conflict, and the panel shows both realms' gauges.</summary>
@@ -58,7 +58,7 @@ public static class ConflictStations
         player.Until(screen => screen.Text("UI_Conflict_Start.m_ConflictTypeText") == Title, timeout: 20, expectation: "the start banner");
         player.Until(screen => screen.Shows(Gauge + ".m_RealmGauges[0]") && screen.Shows(Gauge + ".m_RealmGauges[1]"), timeout: 10,
             expectation: "both realms' gauges");
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 
     private static uint MapOf(TourRun run)

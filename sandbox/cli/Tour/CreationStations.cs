@@ -18,7 +18,7 @@ public static class CreationStations
         player.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate");
         player.Until(screen => screen.Shows("CustomCreate"));
         player.Click("HAIR2");
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>OK on customisation opens the name dialog, which notes that the realm is new to the account.</summary>
@@ -28,6 +28,6 @@ public static class CreationStations
         player.Until(screen => screen.Shows("NameInput"));
         player.Click("NameInput");
         player.Type("새벽별");
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 }

@@ -37,7 +37,7 @@ public static class DungeonStations
         var player = run.Player;
         OpenFromTheBattleMenu(player, "Dungeon");
         player.Until(screen => screen.Shows(FirstCardEnter) && screen.Elements.Any(e => e.Name == "Title" && e.Text == DungeonName), timeout: 15);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>
@@ -52,7 +52,7 @@ public static class DungeonStations
         player.Click(screen.Elements.First(e => e.Name == "Enter" && e.Kind.Contains("Button", StringComparison.Ordinal)
             && card.X <= e.CenterX && e.CenterX <= card.X + card.Width));
         player.Until(screen => screen.Text(Entry + ".m_mainTitle") == DungeonName && screen.Shows(Entry + ".m_playSingle"), timeout: 15);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The entry button takes the player into the dungeon, where the timer runs with its three stars.</summary>
@@ -60,7 +60,7 @@ public static class DungeonStations
     {
         player.Click(Entry + ".m_playSingle");
         player.Until(screen => screen.Shows("UI_Timer_Dungeon.m_timerText") && !screen.Shows("UI_LoadScene"), timeout: 90);
-        player.Wait(3);
+        player.Linger(3);
     }
 
     /// <summary>
@@ -73,7 +73,7 @@ public static class DungeonStations
         player.Until(screen => !screen.Shows("UI_Timer_Dungeon") && !screen.Shows("UI_LoadScene") && screen.Shows(FirstCardEnter)
             && screen.Elements.Any(e => e.Name == "Title" && e.Text == DungeonName), timeout: 90);
         TourScreens.WaitOutGrowthNotices(player);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The back key returns from the dungeon list to the battle menu, whose weekday tile opens the page of today's weekday dungeon.</summary>
@@ -84,7 +84,7 @@ public static class DungeonStations
             && !screen.Shows("UI_ScreenLock"), timeout: 15);
         player.Click(BattleMenuTile.Face("DailyDungeon"));
         player.Until(screen => screen.Shows(WeekdayInfo + ".m_btEnterFree"), timeout: 15);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The free entry starts the day's run; once any intro is over its timer, wave counter and reward counter show.</summary>
@@ -93,7 +93,7 @@ public static class DungeonStations
         player.Click(WeekdayInfo + ".m_btEnterFree");
         player.Until(screen => screen.Shows("UI_Timer_DailyDungeon.m_TextBox") && screen.Shows("UI_DailyDungeonWave.m_waveCountText")
             && screen.Shows("UI_DailyDungeonReward.m_rewardCountText") && !screen.Shows("UI_BossIntro"), timeout: 90);
-        player.Wait(3);
+        player.Linger(3);
     }
 
     /// <summary>A weekday run given up from the pause menu ends with its result.</summary>
@@ -101,7 +101,7 @@ public static class DungeonStations
     {
         GiveUp(player);
         player.Until(screen => screen.Shows(WeekdayResult + ".m_waveCount"), timeout: 30, frameTime: TourRun.WaitingFrameTime);
-        player.Wait(1.5);
+        player.Linger(1.5);
     }
 
     /// <summary>The result's field button takes the player back to the field.</summary>
@@ -110,7 +110,7 @@ public static class DungeonStations
         player.Click(WeekdayResult + ".m_btGotoField");
         player.Until(screen => !screen.Shows(WeekdayResult) && !screen.Shows("UI_LoadScene") && screen.Shows(MenuButton), timeout: 90);
         TourScreens.WaitOutGrowthNotices(player);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     private static void GiveUp(Player player)

@@ -14,14 +14,14 @@ public static class FieldStations
     {
         player.Click("NameOk");
         player.Until(InTheField, timeout: 60);
-        player.Wait(2);
+        player.Linger(2);
     }
 
     /// <summary>The quest list beside the field holds the realm's opening main quest, waiting for its report.</summary>
     public static void ReadTheQuest(Player player)
     {
         player.Until(screen => screen.Text("UI_QuestPartyList").Contains("국경의 야영지"), timeout: 20);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 
     /// <summary>The quest button beside the field opens the quest page on the story of the realm's first field.</summary>
@@ -29,7 +29,7 @@ public static class FieldStations
     {
         player.Click("QuestList/IconButton");
         player.Until(screen => screen.Text("UI_QuestPage").Contains("국경의 야영지"), timeout: 10);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The top bar's back button leaves the quest page for the field.</summary>
@@ -46,7 +46,7 @@ public static class FieldStations
         player.Until(screen => screen.Shows("Equipment/Normal"), timeout: 10);
         player.Click("Equipment/Normal");
         player.Until(screen => screen.Shows("UI_CharacterInfo.m_InventoryTab/무기") && screen.Shows("Equip_WEAPON"), timeout: 10);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>Back from the character screen to the menu, and on to the shop's potions.</summary>
@@ -56,7 +56,7 @@ public static class FieldStations
         player.Until(screen => screen.Shows("Shop/Normal") && !screen.Shows("UI_CharacterInfo"), timeout: 10);
         player.Click("Shop/Normal");
         player.Until(screen => screen.Shows("UI_Shop") && screen.HasText("체력 물약 10개"), timeout: 10);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>Back from the page opened from the menu to the menu, and the back key from the menu to the field.</summary>
@@ -66,7 +66,7 @@ public static class FieldStations
         player.Until(screen => screen.Shows("Equipment/Normal") && !screen.Shows("UI_CharacterInfo") && !screen.Shows("UI_Shop"), timeout: 10);
         player.Press(Hearth.Key.Escape);
         player.Until(InTheField, timeout: 10);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The HUD's settings button opens the settings over the field, where the graphics quality is set to high at once.</summary>
@@ -76,7 +76,7 @@ public static class FieldStations
         player.Until(screen => screen.HasText(SettingsTitle), timeout: 10);
         player.Click("그래픽 품질/높음");
         player.Until(screen => screen.Shows("그래픽 품질/높음/On"));
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>A guest's account tab leads to the account service's menu, whose logout brings back the login choice.</summary>
@@ -88,7 +88,7 @@ public static class FieldStations
         player.Until(screen => screen.HasText(AccountMenu));
         player.Click(MenuLogout);
         player.Until(screen => screen.HasText(TourScreens.LoginChoice), timeout: 30);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 
     /// <summary>The field's HUD is up and no loading picture covers it.</summary>

@@ -18,7 +18,7 @@ public static class FriendStations
         player.Until(screen => screen.Shows("Invite/Received/Count") && !screen.Shows(ScreenLock), timeout: 30);
         player.Click("친구 찾기");
         player.Until(screen => screen.Shows("Invite/Search/Row/SearchName") && !screen.Shows(ScreenLock), timeout: 30);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The back key closes the page and then the menu.</summary>
@@ -28,6 +28,6 @@ public static class FriendStations
         player.Until(screen => !screen.Shows(FriendPage) && screen.Shows("UI_MenuMain"), timeout: 10);
         player.Press(Hearth.Key.Escape);
         player.Until(screen => !screen.Shows("UI_MenuMain") && screen.Shows("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton"), timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 }

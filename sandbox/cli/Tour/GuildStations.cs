@@ -26,7 +26,7 @@ public static class GuildStations
         player.Until(screen => screen.Shows("GuildSlot/TagButton") && !screen.Shows(ScreenLock), timeout: 30);
         // The levels just gained announce their growth over the page for a moment.
         TourScreens.WaitOutGrowthNotices(player);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     private static int Level(TourRun run, Sandbox.Game.Player member)
@@ -42,6 +42,6 @@ public static class GuildStations
         player.Until(screen => !screen.Shows("UI_GuildSystem") && screen.Shows("UI_MenuMain"), timeout: 10);
         player.Press(Hearth.Key.Escape);
         player.Until(screen => !screen.Shows("UI_MenuMain") && screen.Shows("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton"), timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 }

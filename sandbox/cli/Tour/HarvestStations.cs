@@ -27,7 +27,7 @@ internal static class HarvestStations
         player.Until(screen => screen.Text(RepeatBoard).Contains(Gathering), timeout: 10);
         player.Click(RepeatBoard + "/List/Content/QuestItem/State/Accept");
         player.Until(screen => !screen.Shows(Page) && screen.Text(List).Contains(Gathering), timeout: 30);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>
@@ -40,7 +40,7 @@ internal static class HarvestStations
         player.Until(_ => HoldsAYield(run), timeout: 120, frameTime: TourRun.WaitingFrameTime);
         player.Until(screen => screen.Text(Reward).Contains(Gathering), timeout: 30, frameTime: TourRun.WaitingFrameTime);
         player.Hold(Key.S, 0.3);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The gathering's reward screen is closed with its OK, and the quest has left the list.</summary>
@@ -48,7 +48,7 @@ internal static class HarvestStations
     {
         player.Click("확인");
         player.Until(screen => !screen.Shows(Reward) && !screen.Text(List).Contains(Gathering), timeout: 20);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 
     private static bool HoldsAYield(TourRun run)

@@ -35,7 +35,7 @@ public static class InfiltrationStations
         player.Click(Tile);
         player.Until(screen => RowTitled(screen, Plain) is not null && RowTitled(screen, "서리바람 고개") is not null, timeout: 15,
             expectation: "the infiltration list with the empire's plain and pass");
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The plain's start button asks for partners: the list closes to the field under the waiting panel.</summary>
@@ -43,7 +43,7 @@ public static class InfiltrationStations
     {
         player.Click(StartOf(player.Screen, Plain));
         player.Until(screen => screen.Shows(Waiting) && !screen.Shows("UI_Infiltration"), timeout: 15, expectation: "the waiting panel over the field");
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>
@@ -65,7 +65,7 @@ public static class InfiltrationStations
             expectation: "the infiltration quest on the HUD in the empire's plain");
         // The growth of the levels raised for the plain is announced over the field for a moment.
         TourScreens.WaitOutGrowthNotices(player);
-        player.Wait(2);
+        player.Linger(2);
     }
 
     /// <summary>
@@ -79,7 +79,7 @@ public static class InfiltrationStations
         run.Player.Until(_ => MapOf(run) is not (0 or PLAIN_MAP), timeout: 60, expectation: "the character back in its own realm's field");
         run.Player.Until(InTheField, timeout: 30, expectation: "the field");
         run.Player.Until(screen => !ShowsTheQuest(screen), timeout: 10, expectation: "the infiltration quest gone from the HUD at home");
-        run.Player.Wait(1);
+        run.Player.Linger(1);
     }
 
     private static bool ShowsTheQuest(Screen screen) =>

@@ -13,7 +13,7 @@ public static class MailStations
         player.Until(screen => screen.Shows("UI_MenuMain"), timeout: 10);
         player.Click("Row/Mail");
         player.Until(screen => screen.Shows("UI_Board_Mail.m_retrieveItemButton"), timeout: 10);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The mailbox's close button, then the back key from the menu to the field.</summary>
@@ -23,6 +23,6 @@ public static class MailStations
         player.Until(screen => !screen.Shows(Mailbox) && screen.Shows("UI_MenuMain"), timeout: 10);
         player.Press(Hearth.Key.Escape);
         player.Until(screen => !screen.Shows("UI_MenuMain") && screen.Shows("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton"), timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 }

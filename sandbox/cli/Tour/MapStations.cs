@@ -15,27 +15,27 @@ public static class MapStations
     {
         player.Click("UI_Radar.m_Button");
         player.Until(screen => screen.Shows("UI_FieldMap_Popup.m_ImageMap"), timeout: 10);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     public static void CloseTheFieldMap(Player player)
     {
         player.Click(FieldMap + "/Frame/CloseButton");
         player.Until(screen => !screen.Shows(FieldMap), timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 
     public static void OpenTheWorldMap(Player player)
     {
         player.Drag("UI_Radar.m_Button", 0, 0, frames: 45);
         player.Until(screen => screen.Shows(WorldMap), timeout: 10);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     public static void CloseTheWorldMap(Player player)
     {
         player.Click(WorldMap + "/Frame/CloseButton");
         player.Until(screen => !screen.Shows(WorldMap), timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 }

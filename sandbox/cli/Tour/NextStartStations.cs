@@ -17,7 +17,7 @@ public static class NextStartStations
         }, timeout: 30);
         if (sawLoginChoice)
             throw new ScenarioFailure("the next start asked for the login choice again");
-        run.Player.Wait(0.5);
+        run.Player.Linger(0.5);
     }
 
     /// <summary>Logging in on the last server reaches character select without asking to download anything.</summary>
@@ -33,6 +33,6 @@ public static class NextStartStations
         if (sawDownloadQuestion)
             throw new ScenarioFailure("the next start downloaded the data again");
         player.Until(TourScreens.InCharacterSelect, timeout: 30);
-        player.Wait(1);
+        player.Linger(1);
     }
 }

@@ -44,7 +44,7 @@ public static class ProgressionStations
         player.Click("Specialize/Normal");
         player.Until(screen => screen.Shows(Specialize) && screen.Text("UI_SpecializeInfo.m_txtName").Length > 0
             && screen.Shows("UI_SpecializeInfo.m_btnGet"), timeout: 15);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The back key closes the page for the menu, and the menu for the field.</summary>
@@ -52,10 +52,10 @@ public static class ProgressionStations
     {
         player.Press(Hearth.Key.Escape);
         player.Until(screen => !screen.Shows(Specialize) && screen.Shows(Menu), timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
         player.Press(Hearth.Key.Escape);
         player.Until(InTheField, timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 
     /// <summary>The player frame's emblem opens the battle information, whose reputation panel shows the first level.</summary>
@@ -64,7 +64,7 @@ public static class ProgressionStations
         player.Click("UI_PlayerStatus.m_uiCharacterIcon");
         player.Until(screen => screen.Shows(BattleInfo) && screen.Text("UI_CharacterBattleInfo.m_txtAmountOfAttack").Length > 0
             && screen.Text("ReputationInfoPanel.m_gradeText").Contains("1 등급", StringComparison.Ordinal), timeout: 10);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The panel's button opens the bonuses of the level beside the next level's.</summary>
@@ -72,7 +72,7 @@ public static class ProgressionStations
     {
         player.Click("Reputation/ViewInfo");
         player.Until(screen => screen.Shows(Bonuses) && screen.Text("공격력/Next").Length > 0, timeout: 10);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>
@@ -87,7 +87,7 @@ public static class ProgressionStations
         player.Until(screen => screen.Shows(Titles) && screen.HasText("노련한 모험가"), timeout: 10);
         player.Click("노련한 모험가");
         player.Until(screen => screen.Text("UI_TitleInfoPopup.m_StatusText").Contains("+40", StringComparison.Ordinal), timeout: 10);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The crosses close the title popup and the battle information, back to the field.</summary>
@@ -97,7 +97,7 @@ public static class ProgressionStations
         player.Until(screen => !screen.Shows(Titles) && screen.Shows(BattleInfo), timeout: 10);
         player.Click(BattleInfo + "/Frame/CloseButton");
         player.Until(screen => !screen.Shows(BattleInfo) && InTheField(screen), timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 
     /// <summary>The menu's mission tile opens the page on the first missions of the line.</summary>
@@ -106,7 +106,7 @@ public static class ProgressionStations
         OpenTheMenu(player);
         player.Click("Mission/Normal");
         player.Until(screen => screen.Shows(Missions) && screen.Shows("MissionSlot0") && screen.HasText("첫 사냥"), timeout: 10);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>Back to the menu, whose achievement tile opens the page on the permanent achievements.</summary>
@@ -116,7 +116,7 @@ public static class ProgressionStations
         player.Until(screen => !screen.Shows(Missions) && screen.Shows("Achievement/Normal"), timeout: 10);
         player.Click("Achievement/Normal");
         player.Until(screen => screen.Shows(Achievements) && screen.HasText("늑대 사냥꾼 I"), timeout: 10);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The top bar's back button leaves the page for the menu, and the back key the menu for the field.</summary>
@@ -124,9 +124,9 @@ public static class ProgressionStations
     {
         player.Click(Back);
         player.Until(screen => !screen.Shows(Achievements) && screen.Shows(Menu), timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
         player.Press(Hearth.Key.Escape);
         player.Until(InTheField, timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 }

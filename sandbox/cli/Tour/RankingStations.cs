@@ -30,7 +30,7 @@ public static class RankingStations
         player.Until(screen => screen.Text(Board + ".m_txtMyNameAndLevel").Contains("새벽별", StringComparison.Ordinal)
             && screen.Text(Boards).Contains("전투력", StringComparison.Ordinal) && screen.Text(Board + ".m_txtMyRank").Length > 0, timeout: 20,
             expectation: "the daily boards with the character's standing");
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The weekly tab shows the weekly boards; the honour board is led by the other account's character.</summary>
@@ -40,7 +40,7 @@ public static class RankingStations
         player.Until(screen => screen.Text(Boards).Contains("주간 명예", StringComparison.Ordinal)
             && screen.Text(Board + ".m_scrollContent").Contains(Leader, StringComparison.Ordinal), timeout: 20,
             expectation: "the weekly honour board led by the other account's character");
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The top bar's back button leaves the page for the menu, and the back key the menu for the field.</summary>
@@ -49,10 +49,10 @@ public static class RankingStations
         player.Click("UI_GameSystemTopBar.m_btnPrevious");
         player.Until(screen => !screen.Shows(Board) && (screen.Shows(Menu) || screen.Shows("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton")), timeout: 15,
             expectation: "back from the ranking page");
-        player.Wait(0.5);
+        player.Linger(0.5);
         if (player.Screen.Shows(Menu))
             player.Press(Hearth.Key.Escape);
         player.Until(screen => !screen.Shows(Menu) && screen.Shows("Zoom"), timeout: 10, expectation: "the field");
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 }

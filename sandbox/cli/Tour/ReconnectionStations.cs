@@ -30,7 +30,7 @@ public sealed class ReconnectionStations
         servers.TakeDown(index);
         run.Player.Until(screen => screen.Shows(ScreenLock), timeout: 5);
         // The wait mark turns a little before the picture; the retry question comes only after five failed attempts.
-        run.Player.Wait(1);
+        run.Player.Linger(1);
         var screen = run.Player.Screen;
         if (!screen.Shows(ScreenLock) || screen.Shows(MessageBox) || !TourScreens.InCharacterSelect(screen))
             throw new ScenarioFailure($"the client is not waiting in character select under its reconnect lock; the screen shows:\n{screen}");
@@ -49,6 +49,6 @@ public sealed class ReconnectionStations
         var screen = run.Player.Until(s => !s.Shows(ScreenLock), timeout: 10);
         if (screen.Shows(MessageBox) || !TourScreens.InCharacterSelect(screen))
             throw new ScenarioFailure($"the client did not resume in character select; the screen shows:\n{screen}");
-        run.Player.Wait(0.5);
+        run.Player.Linger(0.5);
     }
 }

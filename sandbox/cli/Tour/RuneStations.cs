@@ -44,7 +44,7 @@ internal static class RuneStations
         player.Until(screen => screen.Shows(Mailbox), timeout: 10);
         player.Click("Tabs/아이템");
         player.Until(screen => Receivable(screen).Count() >= MailedRunes.Length, timeout: 10);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>
@@ -65,7 +65,7 @@ internal static class RuneStations
         player.Until(screen => !screen.Shows(Mailbox) && screen.Shows(Menu), timeout: 10);
         player.Click("Grid/Rune/Normal");
         player.Until(screen => screen.Shows("UI_RuneRelic.m_SlotPanels[6]/RuneSlot") && screen.Shows(FirstRuneCell), timeout: 10);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The top bar's back button closes the rune page, and the back key the menu.</summary>
@@ -75,7 +75,7 @@ internal static class RuneStations
         player.Until(screen => !screen.Shows("UI_Rune") && screen.Shows(Menu), timeout: 10);
         player.Press(Hearth.Key.Escape);
         player.Until(screen => !screen.Shows(Menu) && screen.Shows(MenuButton), timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 
     /// <summary>From the shop's first tab to its rune tab, once the assortment and its renewal clock are shown.</summary>
@@ -83,7 +83,7 @@ internal static class RuneStations
     {
         player.Click("룬");
         player.Until(screen => screen.Shows("UI_Shop_Rune.m_uiScrollView/Content/Slot/Buy") && screen.Text("UI_Shop_Rune.m_nextRefreshTime").StartsWith("다음 상점 갱신", StringComparison.Ordinal), timeout: 15);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     private static IEnumerable<ScreenElement> Receivable(Screen screen) =>

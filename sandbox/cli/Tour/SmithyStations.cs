@@ -14,7 +14,7 @@ public static class SmithyStations
         var popup = player.Until(screen => screen.Shows(Popup + "/Row/Holder"), timeout: 10);
         player.Click(popup.Elements.First(e => e.Path.Contains(Popup, StringComparison.Ordinal) && e.Text == "레벨업").Path);
         player.Until(screen => screen.Shows("Levelup") && screen.Text("ExpectedLevel").StartsWith("Lv", StringComparison.Ordinal), timeout: 10);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The top bar's back button leaves the smithy for the character screen's equipment.</summary>
@@ -22,6 +22,6 @@ public static class SmithyStations
     {
         player.Click("UI_GameSystemTopBar.m_btnPrevious");
         player.Until(screen => !screen.Shows("Levelup") && screen.Shows("Equip_WEAPON"), timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 }

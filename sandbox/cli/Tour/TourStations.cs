@@ -7,14 +7,14 @@ public static class TourStations
 
     public static readonly TourStation[] All =
     [
-        new("start", player => player.Wait(2)),
+        new("start", player => player.Linger(2)),
         new("splash", player => player.Until(screen => screen.Shows("Intro/Logos"))),
         new("login-choice", player => player.Until(screen => screen.HasText("게스트로 시작"), timeout: 30)),
-        new("server-choice", player => { player.Click("게스트로 시작"); player.Until(screen => screen.Shows("Server0"), timeout: 30); player.Wait(0.5); }),
-        new("slide-show", player => { player.Click("Server0"); player.Until(screen => screen.Shows("TutorialIntroUI01"), timeout: 30); player.Wait(1.5); }),
+        new("server-choice", player => { player.Click("게스트로 시작"); player.Until(screen => screen.Shows("Server0"), timeout: 30); player.Linger(0.5); }),
+        new("slide-show", player => { player.Click("Server0"); player.Until(screen => screen.Shows("TutorialIntroUI01"), timeout: 30); player.Linger(1.5); }),
         new("download-question", player => player.Until(screen => screen.Text("Message").Contains("추가 리소스를 다운받습니다"), timeout: 30)),
         new("main", player => { player.Click("확인"); player.Until(screen => !screen.Shows("Intro") && screen.Shows("UIRoot/USER/DIALOG/LoadingImage"), timeout: 30); }),
-        new("character-select", player => { player.Until(screen => !screen.Shows("UIRoot/USER/DIALOG/LoadingImage") && !screen.Shows("UI_LoadScene"), timeout: 30); player.Wait(1); }),
+        new("character-select", player => { player.Until(screen => !screen.Shows("UIRoot/USER/DIALOG/LoadingImage") && !screen.Shows("UI_LoadScene"), timeout: 30); player.Linger(1); }),
         new("reconnect-notice", Reconnection.LoseTheConnection),
         new("reconnected", Reconnection.ComeBack),
         new("next-start", NextStartStations.StartAgain),

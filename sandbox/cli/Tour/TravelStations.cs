@@ -13,7 +13,7 @@ public static class TravelStations
             timeout: 60);
         // The growth of the last levels is announced over the screen for a moment.
         TourScreens.WaitOutGrowthNotices(player);
-        player.Wait(1.5);
+        player.Linger(1.5);
     }
 
     /// <summary>
@@ -26,13 +26,13 @@ public static class TravelStations
         for (int press = 0; press < 4; press++)
         {
             player.Press(Hearth.Key.Escape);
-            player.Wait(1);
+            player.Linger(1);
             var shown = player.Screen;
             if (Leaving(shown) || InTheField(shown))
                 break;
         }
         player.Until(InTheField, timeout: 60);
-        player.Wait(1.5);
+        player.Linger(1.5);
     }
 
     private static bool Leaving(Screen screen) => screen.Shows("UIRoot/USER/DIALOG/LoadingImage") || screen.Shows("UI_LoadScene");

@@ -19,7 +19,7 @@ public static class TutorialStations
     public static void ShowTheMenuButton(Player player)
     {
         player.Until(screen => screen.Shows(Hole) && screen.Shows(Mask + "/MaskArea/Indicator"), timeout: 30);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 
     /// <summary>A press in the hole ends the menu tutorial, which leaves the play on automatic attacks.</summary>
@@ -27,14 +27,14 @@ public static class TutorialStations
     {
         player.Click("UI_InputMask.m_AreaMaskCenter");
         player.Until(screen => !screen.Shows(Hole), timeout: 10);
-        player.Wait(1);
+        player.Linger(1);
     }
 
     /// <summary>The first look into the bag: all but the automatic equip button lies under the mask.</summary>
     public static void ShowTheAutomaticEquip(Player player)
     {
         player.Until(screen => screen.Shows(Hole) && screen.Shows(Mask + "/MaskArea/Indicator"), timeout: 20);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 
     /// <summary>
@@ -47,12 +47,12 @@ public static class TutorialStations
         player.Click("UI_InputMask.m_AreaMaskCenter");
         player.Until(screen => !screen.Shows(Hole), timeout: 10);
         player.Until(screen => screen.HasText("장비를 강화하는 법도 알아볼까요?") && screen.Shows("UI_Tutorial_Reward/Frame"), timeout: 20);
-        player.Wait(0.5);
+        player.Linger(0.5);
         player.Click("UI_NMessageBox.m_uiTextBtnOk");
         player.Until(screen => screen.Shows(Mask + "/MaskArea/MaskEmpty") && screen.Shows("SkipRB"), timeout: 10);
         player.Click("SkipRB");
         player.Until(screen => screen.HasText("정말 튜토리얼을 종료하시겠습니까?"), timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 
     /// <summary>The skip ends the tutorial; the note and the reward list are closed and the character screen takes touches again.</summary>
@@ -60,13 +60,13 @@ public static class TutorialStations
     {
         player.Click("UI_NMessageBox.m_uiTextBtnOk");
         player.Until(screen => !screen.Shows(Mask + "/MaskArea/MaskEmpty") && !screen.HasText("정말 튜토리얼을 종료하시겠습니까?"), timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
         player.Until(screen => screen.HasText(NothingBetter), timeout: 5);
         player.Click("UI_NMessageBox.m_uiTextBtnOk");
         player.Until(screen => !screen.HasText(NothingBetter), timeout: 5);
         player.Click("RewardOk");
         player.Until(screen => !screen.Shows("UI_Tutorial_Reward/Frame") && screen.Shows("Equip_WEAPON"), timeout: 10);
-        player.Wait(0.5);
+        player.Linger(0.5);
     }
 
     /// <summary>The character's first level-ups, to the level guilds open at, start the level-up tutorial's talk.</summary>
@@ -74,7 +74,7 @@ public static class TutorialStations
     {
         run.RaiseTo(GUILD_LEVEL);
         run.Player.Until(screen => screen.Text(Talk).Contains("한층 강해졌군!", StringComparison.Ordinal), timeout: 30);
-        run.Player.Wait(0.5);
+        run.Player.Linger(0.5);
     }
 
     /// <summary>The talk is pressed on until it has gone and the field takes touches again.</summary>
@@ -85,9 +85,9 @@ public static class TutorialStations
             if (presses == 10)
                 throw new ScenarioFailure("the level-up tutorial's talk never went away; the screen shows:\n" + player.Screen);
             player.Click(Talk + "/Panel/Next");
-            player.Wait(0.5);
+            player.Linger(0.5);
         }
         player.Until(screen => !screen.Shows(Talk), timeout: 10);
-        player.Wait(1);
+        player.Linger(1);
     }
 }
