@@ -15,6 +15,10 @@ public static class ConflictStations
     private const int AREA_CONQUEST = 1;
 
     private const int PRE_EVENT_SECONDS = 60;
+
+    /// <summary>Seconds of the realm's clock a frame takes while the conflict's panel counts down.</summary>
+    private const double COUNTDOWN_FRAME_TIME = 0.25;
+
     private const string Gauge = "UI_Conflict_Gauge_AreaConquest";
     private const string Title = "잿빛 격전지 점령전";
 
@@ -51,11 +55,15 @@ public static class ConflictStations
         player.Linger(1);
     }
 
-    /// <summary>The minute runs out: the banner names the conflict, and the panel shows both realms' gauges.</summary>
+    /// <summary>
+    /// The minute runs out: the banner names the conflict, and the panel shows both realms' gauges. Nothing is pressed
+    /// or pictured while the panel counts down, so that minute plays in long frames.
+    /// </summary>
     public static void SeeTheConflictBegin(Player player)
     {
-        player.Wait(PRE_EVENT_SECONDS - 5, frameTime: 0.1);
-        player.Until(screen => screen.Text("UI_Conflict_Start.m_ConflictTypeText") == Title, timeout: 20, expectation: "the start banner");
+        player.Wait(PRE_EVENT_SECONDS - 5, frameTime: COUNTDOWN_FRAME_TIME);
+        player.Until(screen => screen.Text("UI_Conflict_Start.m_ConflictTypeText") == Title, timeout: 20, expectation: "the start banner",
+            frameTime: TourRun.WaitingFrameTime);
         player.Until(screen => screen.Shows(Gauge + ".m_RealmGauges[0]") && screen.Shows(Gauge + ".m_RealmGauges[1]"), timeout: 10,
             expectation: "both realms' gauges");
         player.Linger(0.5);
