@@ -7,13 +7,27 @@ namespace Ostrel.Cli.Tour;
 /// <summary>
 /// <c>tour</c>: plays the game in the real window from an empty data folder, by pointer and keys alone, against a
 /// sandbox of its own, and writes a numbered PNG of each station to artifacts/tour/. Any error the client logs ends
-/// the tour as a failure.
+/// the tour as a failure. <c>tour --to N</c> ends after station N, for a look at the stations on the way there.
 /// </summary>
 public static class TourCommand
 {
-    public static int Run(string[] args) => RunAsync().GetAwaiter().GetResult();
+    public static int Run(string[] args)
+    {
+        var last = TourStations.All.Length;
+        if (args is ["--to", var to] && (!int.TryParse(to, out last) || last < 1 || last > TourStations.All.Length))
+        {
+            Console.Error.WriteLine($"tour: --to takes a station's number, 1 to {TourStations.All.Length}");
+            return 2;
+        }
+        else if (args is not ([] or ["--to", _]))
+        {
+            Console.Error.WriteLine("usage: tour [--to N]");
+            return 2;
+        }
+        return RunAsync(last).GetAwaiter().GetResult();
+    }
 
-    private static async Task<int> RunAsync()
+    private static async Task<int> RunAsync(int last)
     {
         var output = Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "tour");
         if (Directory.Exists(output))
@@ -30,7 +44,7 @@ public static class TourCommand
         {
             // The window belongs to the thread that opened it: it closes on this one too.
             using var run = new TourRun(realm);
-            foreach (var station in TourStations.All)
+            foreach (var station in TourStations.All.Take(last))
             {
                 var picture = Path.Combine(output, $"{++number:00}-{station.Name}.png");
                 var reached = clock.Elapsed;
