@@ -110,7 +110,7 @@ public static class DungeonStations
         player.Click(WeekdayResult + ".m_btGotoField");
         player.Until(screen => !screen.Shows(WeekdayResult) && !screen.Shows("UI_LoadScene") && screen.Shows(MenuButton), timeout: 90);
         TourScreens.WaitOutGrowthNotices(player);
-        player.Linger(1);
+        player.LingerAfterLoad(1);
     }
 
     private static void GiveUp(Player player)

@@ -15,4 +15,11 @@ internal static class TourWaits
     /// </summary>
     public static void Linger(this Player player, double seconds) =>
         player.Wait(seconds, Math.Min(TourRun.WaitingFrameTime, seconds / FEWEST_FRAMES));
+
+    /// <summary>
+    /// Plays on for <paramref name="seconds"/> in the player's own frames, right after a scene has loaded: the HUD's
+    /// pages come after it one asynchronous load at a time, a frame or two each, so how many of them are up by the
+    /// picture goes by frames rather than by seconds.
+    /// </summary>
+    public static void LingerAfterLoad(this Player player, double seconds) => player.Wait(seconds);
 }
