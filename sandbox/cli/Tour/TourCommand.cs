@@ -7,27 +7,38 @@ namespace Ostrel.Cli.Tour;
 /// <summary>
 /// <c>tour</c>: plays the game in the real window from an empty data folder, by pointer and keys alone, against a
 /// sandbox of its own, and writes a numbered PNG of each station to artifacts/tour/. Any error the client logs ends
-/// the tour as a failure. <c>tour --to N</c> ends after station N, for a look at the stations on the way there.
+/// the tour as a failure. For a look at a few stations, <c>--to N</c> ends after station N, and <c>--from N</c> goes
+/// from the start-up's stations (up to character select) straight on to station N: a station that stands on state the
+/// stations between have made fails there.
 /// </summary>
 public static class TourCommand
 {
+    /// <summary>The last station of the start-up, which every tour plays.</summary>
+    private const string StartUp = "character-select";
+
     public static int Run(string[] args)
     {
-        var last = TourStations.All.Length;
-        if (args is ["--to", var to] && (!int.TryParse(to, out last) || last < 1 || last > TourStations.All.Length))
+        int count = TourStations.All.Length, from = 1, to = count;
+        for (var i = 0; i < args.Length; i += 2)
         {
-            Console.Error.WriteLine($"tour: --to takes a station's number, 1 to {TourStations.All.Length}");
-            return 2;
+            var known = args[i] is "--from" or "--to";
+            if (!known || i + 1 >= args.Length || !int.TryParse(args[i + 1], out var value) || value < 1 || value > count)
+            {
+                Console.Error.WriteLine($"usage: tour [--from N] [--to N], with station numbers 1 to {count}");
+                return 2;
+            }
+            if (args[i] == "--from")
+                from = value;
+            else
+                to = value;
         }
-        else if (args is not ([] or ["--to", _]))
-        {
-            Console.Error.WriteLine("usage: tour [--to N]");
-            return 2;
-        }
-        return RunAsync(last).GetAwaiter().GetResult();
+        var startUp = Array.FindIndex(TourStations.All, station => station.Name == StartUp) + 1;
+        var played = Enumerable.Range(1, to).Where(number => number <= startUp || number >= from).ToArray();
+        return RunAsync(played).GetAwaiter().GetResult();
     }
 
-    private static async Task<int> RunAsync(int last)
+    /// <summary>Plays the stations of the given numbers (counted from 1), in their order.</summary>
+    private static async Task<int> RunAsync(int[] played)
     {
         var output = Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "tour");
         if (Directory.Exists(output))
@@ -44,9 +55,11 @@ public static class TourCommand
         {
             // The window belongs to the thread that opened it: it closes on this one too.
             using var run = new TourRun(realm);
-            foreach (var station in TourStations.All.Take(last))
+            foreach (var next in played)
             {
-                var picture = Path.Combine(output, $"{++number:00}-{station.Name}.png");
+                number = next;
+                var station = TourStations.All[number - 1];
+                var picture = Path.Combine(output, $"{number:00}-{station.Name}.png");
                 var reached = clock.Elapsed;
                 try
                 {
@@ -70,7 +83,7 @@ public static class TourCommand
             Console.Error.WriteLine($"tour: failed at station {number} ({TourStations.All[Math.Max(0, number - 1)].Name}): {failure.Message}");
             return 1;
         }
-        Console.WriteLine($"tour: {number} stations in {output}, {clock.Elapsed.TotalSeconds:0.0} s");
+        Console.WriteLine($"tour: {played.Length} stations in {output}, {clock.Elapsed.TotalSeconds:0.0} s");
         if (broken.Count == 0)
             return 0;
         Console.Error.WriteLine($"tour: {broken.Count} thing(s) in the pictures that a player would see as broken:");
