@@ -43,10 +43,62 @@ public sealed class ShadowPictureTests(WindowFixture fixture)
             Assert.True(between == 0, $"a hard shadow's edge should have no blend, {between} between");
     }
 
-    private static void Place(Mesh mesh, Material material)
+    [Fact]
+    public void The_kept_depth_of_still_casters_gives_the_picture_that_drawing_every_caster_gives_until_one_moves()
+    {
+        var cart = new Vector3(-3, 1.5f, 0);
+        var step = new Vector3(0.2f, 0, 0);
+        Camera Scene(DesktopHost host, Vector3 cartAt, out MeshRenderer box, out MeshRenderer moving)
+        {
+            SceneCapture.Restart(host);
+            var cam = new SceneObject("Main Camera", typeof(Camera)) { Tag = Camera.MAIN_CAMERA_TAG }.GetComponent<Camera>()!;
+            cam.Transform.Position = s_shadowCentre + new Vector3(7, 7, 0);
+            cam.Transform.LookAt(s_shadowCentre + new Vector3(-1, 0, 0));
+            var sun = new SceneObject("Sun", typeof(Light)).GetComponent<Light>()!;
+            sun.Transform.EulerAngles = new Vector3(60, 0, 0);
+            sun.Shadows = LightShadows.Soft;
+            sun.ShadowStrength = 1f;
+            var lit = new Material("Hearth/Lit");
+            Place(new Shapes().Box(new Vector3(0, -0.05f, 0), new Vector3(40, 0.1f, 40), new Color32(200, 200, 200)).Build("ground"), lit);
+            box = Place(new Shapes().Box(Vector3.Zero, new Vector3(2, 2, 2), new Color32(200, 60, 60)).Build("box"), lit);
+            box.Transform.Position = new Vector3(0, 3f, 0);
+            moving = Place(new Shapes().Box(Vector3.Zero, Vector3.One, new Color32(60, 60, 200)).Build("cart"), lit);
+            moving.Transform.Position = cartAt;
+            return cam;
+        }
+        var (kept, drawn, after, spot) = fixture.Run(host =>
+        {
+            // The cart moves every frame while the box stands: from the third frame the box's depth is copied in.
+            var cam = Scene(host, cart, out var box, out var moving);
+            for (int i = 0; i < 4; i++)
+            {
+                moving.Transform.Position += step;
+                SceneCapture.Frame(host, 1);
+            }
+            var keptPicture = SceneCapture.Frame(host, 1);
+            box.Transform.Position += new Vector3(0, 0, -4);
+            var movedPicture = SceneCapture.Frame(host, 1);
+            var at = cam.WorldToScreenPoint(s_shadowCentre);
+            Scene(host, cart + 4 * step, out _, out _);
+            return (keptPicture, SceneCapture.Frame(host, 1), movedPicture, at);
+        });
+        kept.Save("shadow-kept");
+        int differ = 0;
+        for (int y = 0; y < kept.Height; y++)
+            for (int x = 0; x < kept.Width; x++)
+                if (kept.At(x, y) != drawn.At(x, y))
+                    differ++;
+        Assert.True(differ == 0, $"{differ} pixels differ between the kept shadows and every caster drawn");
+        // Once the box moves, its old shadow is gone: the kept depth is not used for it any more.
+        float dark = SceneCapture.Luma(kept.At((int)spot.X, (int)spot.Y)), bright = SceneCapture.Luma(after.At((int)spot.X, (int)spot.Y));
+        Assert.True(bright > dark * 1.3f, $"the ground where the box's shadow lay is {bright} after it moved, {dark} before");
+    }
+
+    private static MeshRenderer Place(Mesh mesh, Material material)
     {
         var r = new SceneObject(mesh.Name, typeof(MeshRenderer)).GetComponent<MeshRenderer>()!;
         r.Mesh = mesh;
         r.SharedMaterial = material;
+        return r;
     }
 }

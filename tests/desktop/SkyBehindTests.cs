@@ -59,7 +59,8 @@ public sealed class SkyBehindTests(WindowFixture fixture)
             // Glass across the horizon: blended over the sky and over the ground.
             var glass = new Material("Hearth/Transparent") { Color = new Color(0.3f, 0.5f, 1f, 0.4f) };
             Place(new Shapes().Box(new Vector3(0, 0, 0), new Vector3(3f, 4f, 0.2f), Color32.White).Build("glass"), glass, new Vector3(3, 2f, 0));
-            var behindPicture = SceneCapture.Frame(host, 2);
+            // From the third frame the shadow map copies in the still casters' kept depth, in both pictures alike.
+            var behindPicture = SceneCapture.Frame(host, 3);
             int behindCalls = host.Window.Device.DrawCalls;
             // A command buffer before the opaque geometry might draw what the sky must cover: the sky is then drawn first.
             cam.AddCommandBuffer(CameraStage.BeforeForwardOpaque, new CommandBuffer { Name = "nothing" });

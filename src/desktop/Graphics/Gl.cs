@@ -17,7 +17,7 @@ internal static unsafe class Gl
     public const uint KEEP = 0x1E00, REPLACE = 0x1E01, INCR = 0x1E02, DECR = 0x1E03;
     public const uint EQUAL = 0x0202, ALWAYS = 0x0207, LEQUAL = 0x0203, LESS = 0x0201;
     public const uint VERSION = 0x1F02, RENDERER = 0x1F01;
-    public const uint FRAMEBUFFER = 0x8D40, READ_FRAMEBUFFER = 0x8CA8, DRAW_FRAMEBUFFER = 0x8CA9, LINEAR = 0x2601;
+    public const uint FRAMEBUFFER = 0x8D40, READ_FRAMEBUFFER = 0x8CA8, DRAW_FRAMEBUFFER = 0x8CA9, LINEAR = 0x2601, NEAREST = 0x2600;
     public const uint RENDERBUFFER = 0x8D41, DEPTH24_STENCIL8 = 0x88F0, DEPTH_STENCIL_ATTACHMENT = 0x821A;
     public const uint TEXTURE_2D = 0x0DE1, TEXTURE0 = 0x84C0, SRC_ALPHA = 0x0302, ONE_MINUS_SRC_ALPHA = 0x0303, ONE = 1;
     public const uint FUNC_ADD = 0x8006, ZERO = 0;

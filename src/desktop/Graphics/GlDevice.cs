@@ -268,6 +268,24 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
         destination.Touch();
     }
 
+    public bool CanCopyDepth => true;
+
+    public bool CopyDepth(RenderTarget source, RenderTarget destination)
+    {
+        if (source.Width != destination.Width || source.Height != destination.Height) return false;
+        var from = TargetFor(source);
+        var to = TargetFor(destination);
+        if (from.Depth == 0 || to.Depth == 0) return false;
+        Gl.BindFramebuffer(Gl.READ_FRAMEBUFFER, from.Framebuffer);
+        Gl.BindFramebuffer(Gl.DRAW_FRAMEBUFFER, to.Framebuffer);
+        Gl.Disable(Gl.SCISSOR_TEST);
+        Gl.BlitFramebuffer(0, 0, source.Width, source.Height, 0, 0, destination.Width, destination.Height, Gl.DEPTH_BUFFER_BIT, Gl.NEAREST);
+        Gl.BindFramebuffer(Gl.FRAMEBUFFER, m_target == null ? 0 : TargetFor(m_target).Framebuffer);
+        KeepToDrawArea();
+        destination.Touch();
+        return true;
+    }
+
     public void ReleaseTarget(RenderTarget target)
     {
         if (!m_targets.Remove(target.Id, out var entry)) return;

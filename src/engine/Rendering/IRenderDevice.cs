@@ -66,6 +66,15 @@ public interface IRenderDevice : IGraphicsDevice
     /// <summary>Copies what the current target holds into another target, scaled to its size.</summary>
     void CopyCurrent(RenderTarget destination);
 
+    /// <summary>Whether <see cref="CopyDepth"/> works here.</summary>
+    bool CanCopyDepth => false;
+
+    /// <summary>
+    /// Copies the depth of one target into another of the same size, leaving the current target as it was; false
+    /// when the device cannot, and then nothing is copied.
+    /// </summary>
+    bool CopyDepth(RenderTarget source, RenderTarget destination) => false;
+
     /// <summary>Draws batches of the canvas draw list with the given matrix from vertex space to clip space.</summary>
     void DrawCanvas(DrawList list, int firstBatch, int batchCount, in Matrix4x4 viewProjection);
 

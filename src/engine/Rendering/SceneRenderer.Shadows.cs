@@ -11,9 +11,16 @@ public sealed partial class SceneRenderer
     private long m_shadowFrame = -1;
     private int m_shadowMapVersion;
     private Matrix4x4 m_shadowViewProjection;
+    // The still casters' depth alone, kept while the box seen from the sun stays where it was: the frames after copy it
+    // into the map and draw only what moved. Still are the casters without bones that stood as they are last frame too.
+    private RenderTarget? m_stillMap;
+    private readonly HashSet<ShadowCaster> m_stillKept = [];
+    private HashSet<ShadowCaster> m_castersSeen = [], m_castersBefore = [];
+    private Matrix4x4 m_stillViewProjection, m_viewProjectionBefore;
+    private bool m_stillValid;
 
     /// <summary>One part of a renderer drawn into the shadow map, with what it was drawn with.</summary>
-    private readonly record struct ShadowCaster(Renderer Renderer, Mesh Mesh, Material Material, int Pass, Matrix4x4 Model);
+    private readonly record struct ShadowCaster(Renderer Renderer, Mesh Mesh, int MeshVersion, Material Material, int Pass, Matrix4x4 Model);
 
     /// <summary>
     /// The keyword under which the lit shaders read the shadow map: set while a camera draws with one, so that a view
@@ -38,7 +45,10 @@ public sealed partial class SceneRenderer
         if (m_shadowMap == null || m_shadowMap.Width != size)
         {
             if (m_shadowMap != null) device.ReleaseTarget(m_shadowMap);
+            if (m_stillMap != null) device.ReleaseTarget(m_stillMap);
             m_shadowMap = new RenderTarget(size, size, 24, RenderTargetFormat.Depth) { Name = "Shadow map", Bilinear = false };
+            m_stillMap = null;
+            m_stillValid = false;
             m_shadowFrame = -1;
         }
         var (view, projection) = ShadowMatrices(cam, sun, distance, size);
@@ -69,7 +79,7 @@ public sealed partial class SceneRenderer
                 if (mesh == null || material == null) continue;
                 int pass = material.Shader.FindPass("ShadowCaster");
                 if (pass < 0) continue;
-                m_castersNow.Add(new ShadowCaster(r, mesh, material, pass, model));
+                m_castersNow.Add(new ShadowCaster(r, mesh, mesh.Version, material, pass, model));
             }
         }
         // Another camera of this frame may have drawn this very map already: the same box seen from the sun, the same casters.
@@ -77,14 +87,10 @@ public sealed partial class SceneRenderer
             && CollectionsMarshal.AsSpan(m_castersNow).SequenceEqual(CollectionsMarshal.AsSpan(m_castersDrawn));
         if (!drawn)
         {
-            device.SetTarget(m_shadowMap);
-            device.Clear(false, true, Color.Black);
-            device.SetView(view, projection, cam.Transform.Position);
-            device.InvertCulling = false;
+            DrawShadowMap(device, cam, view, projection, viewProjection);
             Renderer? last = null;
             foreach (var c in m_castersNow)
             {
-                device.DrawMesh(c.Mesh, c.Material, c.Pass, c.Model, c.Renderer.BoneMatrices);
                 if (!ReferenceEquals(c.Renderer, last)) Stats.ShadowCasters++;
                 last = c.Renderer;
             }
@@ -98,6 +104,65 @@ public sealed partial class SceneRenderer
         Shader.SetGlobalMatrix("hearth_ShadowMatrix", viewProjection);
         float spread = sun.Shadows == LightShadows.Soft ? 1f / size : 0f;
         Shader.SetGlobalVector("hearth_ShadowParams", new Vector4(Math.Clamp(sun.ShadowStrength, 0, 1), spread, sun.ShadowBias, 0));
+    }
+
+    /// <summary>
+    /// Draws this frame's casters into the map. Where the kept depth of the still casters still holds (the same box,
+    /// each of them there as it was), it is copied in and only the others are drawn; else all are drawn, the still ones
+    /// first, and their depth is kept for the frames after.
+    /// </summary>
+    /// <summary>Lets go of the kept still casters' depth and of the casters it remembers.</summary>
+    private void ForgetStillShadows()
+    {
+        m_stillValid = false;
+        m_stillKept.Clear();
+        m_castersBefore.Clear();
+        m_castersSeen.Clear();
+    }
+
+    private void DrawShadowMap(IRenderDevice device, Camera cam, in Matrix4x4 view, in Matrix4x4 projection, in Matrix4x4 viewProjection)
+    {
+        var map = m_shadowMap!;
+        m_castersSeen.Clear();
+        foreach (var c in m_castersNow) m_castersSeen.Add(c);
+        bool kept = m_stillValid && m_stillMap != null && m_stillViewProjection == viewProjection && m_stillKept.IsSubsetOf(m_castersSeen)
+            && device.CopyDepth(m_stillMap, map);
+        device.SetTarget(map);
+        if (!kept)
+        {
+            device.Clear(false, true, Color.Black);
+            m_stillValid = false;
+            m_stillKept.Clear();
+        }
+        device.SetView(view, projection, cam.Transform.Position);
+        device.InvertCulling = false;
+        // Casters without bones that stood as they are last frame, in the same box, are likely to stand the next:
+        // drawn first, they join the kept depth.
+        bool grown = false;
+        if (device.CanCopyDepth && m_viewProjectionBefore == viewProjection)
+        {
+            foreach (var c in m_castersNow)
+            {
+                if (c.Renderer.BoneMatrices.Length > 0 || m_stillKept.Contains(c) || !m_castersBefore.Contains(c)) continue;
+                device.DrawMesh(c.Mesh, c.Material, c.Pass, c.Model, c.Renderer.BoneMatrices);
+                m_stillKept.Add(c);
+                grown = true;
+            }
+        }
+        if (grown)
+        {
+            m_stillMap ??= new RenderTarget(map.Width, map.Height, 24, RenderTargetFormat.Depth) { Name = "Still shadow casters", Bilinear = false };
+            m_stillValid = device.CopyDepth(map, m_stillMap);
+            m_stillViewProjection = viewProjection;
+        }
+        foreach (var c in m_castersNow)
+        {
+            if (m_stillKept.Contains(c)) continue;
+            device.DrawMesh(c.Mesh, c.Material, c.Pass, c.Model, c.Renderer.BoneMatrices);
+        }
+        if (!m_stillValid) m_stillKept.Clear();
+        (m_castersBefore, m_castersSeen) = (m_castersSeen, m_castersBefore);
+        m_viewProjectionBefore = viewProjection;
     }
 
     /// <summary>

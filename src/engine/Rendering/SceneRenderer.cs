@@ -48,6 +48,7 @@ public sealed partial class SceneRenderer
         Shader.ResetGlobals();
         ScreenCapture.Reset();
         Instance.CanvasSource = null;
+        Instance.ForgetStillShadows();
     }
 
     /// <summary>One frame's drawing.</summary>

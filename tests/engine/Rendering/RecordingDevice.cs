@@ -53,6 +53,16 @@ internal sealed class RecordingDevice : IRenderDevice
 
     public void CopyCurrent(RenderTarget destination) => Calls.Add($"copy -> {destination.Name}");
 
+    /// <summary>Whether the device copies depth between targets; off, as a device without it.</summary>
+    public bool CanCopyDepth { get; set; }
+
+    public bool CopyDepth(RenderTarget source, RenderTarget destination)
+    {
+        if (!CanCopyDepth) return false;
+        Calls.Add($"copy depth {source.Name} -> {destination.Name}");
+        return true;
+    }
+
     public void DrawCanvas(DrawList list, int firstBatch, int batchCount, in Matrix4x4 viewProjection) =>
         Calls.Add($"canvas {batchCount}");
 

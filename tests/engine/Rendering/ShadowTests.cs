@@ -108,6 +108,48 @@ public sealed class ShadowTests : RenderTest
         }
     }
 
+    [Fact]
+    public void Still_casters_depth_is_kept_while_the_box_stays_and_drawn_again_once_one_of_them_moves()
+    {
+        Device.CanCopyDepth = true;
+        MakeCamera("Main", new Vector3(0, 2, -10));
+        Sun();
+        var lit = new Material(Shader.Find("Hearth/Lit")!, "lit");
+        var rock = MakeRenderer("rock", Vector3.Zero, lit);
+        var cart = MakeRenderer("cart", new Vector3(2, 0, 0), lit);
+        List<string> Frame(Action? before = null)
+        {
+            before?.Invoke();
+            Device.Calls.Clear();
+            Host.StepFrames(1);
+            // From the copy into the map, or the switch to it, to the switch to the camera's own picture.
+            var calls = Device.Calls;
+            int map = calls.IndexOf("target Shadow map");
+            int start = map > 0 && calls[map - 1].StartsWith("copy depth", StringComparison.Ordinal) ? map - 1 : map;
+            int end = calls.FindIndex(map + 1, c => c.StartsWith("target ", StringComparison.Ordinal));
+            return calls[start..end];
+        }
+        void Move() => cart.Transform.Position += new Vector3(0.1f, 0, 0);
+        // First frame: nothing is known to stand still, all is drawn.
+        Assert.Equal(["target Shadow map", "clear depth", "draw rock lit 1", "draw cart lit 1"], Frame(Move));
+        // The rock stood as it was: drawn first, its depth kept, then the cart that moved.
+        Assert.Equal(["target Shadow map", "clear depth", "draw rock lit 1", "copy depth Shadow map -> Still shadow casters", "draw cart lit 1"],
+            Frame(Move));
+        // The kept depth is copied in and only the cart is drawn, as long as the rock stands.
+        for (int i = 0; i < 2; i++)
+            Assert.Equal(["copy depth Still shadow casters -> Shadow map", "target Shadow map", "draw cart lit 1"], Frame(Move));
+        // The rock moves while the cart stands: all is drawn again, and now the cart's depth is the one kept.
+        Assert.Equal(["target Shadow map", "clear depth", "draw cart lit 1", "copy depth Shadow map -> Still shadow casters", "draw rock lit 1"],
+            Frame(() => rock.Transform.Position += Vector3.UnitX));
+        // The rock stands again: drawn after the kept cart is copied in, it joins the kept depth; then both are kept.
+        Assert.Equal(["copy depth Still shadow casters -> Shadow map", "target Shadow map", "draw rock lit 1", "copy depth Shadow map -> Still shadow casters"],
+            Frame());
+        Assert.Equal(["copy depth Still shadow casters -> Shadow map", "target Shadow map"], Frame());
+        // The cart is switched off: the kept depth no longer holds.
+        Assert.Equal(["target Shadow map", "clear depth", "draw rock lit 1", "copy depth Shadow map -> Still shadow casters"],
+            Frame(() => cart.Enabled = false));
+    }
+
     private int MapsDrawn() => Device.Calls.Count(c => c == "target Shadow map");
 
     [Fact]
