@@ -31,10 +31,10 @@ public static class EffectTemplates
         var trail = new Material(EffectShaders.MESH_TRAIL_SHADER_NAME) { Name = "fx_trail" };
         trail.SetColor("_TintColor", new Color(1f, 0.9f, 0.62f, 1f));
         assets.Add((Folder + "fx_trail.material", trail));
-        assets.Add((Folder + "fx_slash_01.prefab", Slash(trail, glow)));
-        assets.Add((Folder + "fx_hit_01.prefab", Burst("FX_Hit_01", glow, new Color(1f, 0.9f, 0.55f, 1f), 18, 4.5f, 0.12f, 0.35f, 0.5f)));
+        var shapes = SkillShapes.Build(assets, Folder);
+        assets.Add((Folder + "fx_slash_01.prefab", Slash(trail, glow, shapes)));
+        assets.Add((Folder + "fx_hit_01.prefab", shapes.Hit("FX_Hit_01", new Color(1f, 0.86f, 0.45f, 1f))));
         assets.Add((Folder + "fx_blood.prefab", Burst("FX_Blood", glow, new Color(0.7f, 0.05f, 0.05f, 1f), 30, 2.5f, 0.14f, 0.7f, 1.2f, gravity: 1f)));
-        assets.Add((Folder + "fx_dash_01.prefab", Burst("FX_Dash_01", glow, new Color(0.75f, 0.68f, 0.55f, 0.8f), 16, 1.6f, 0.3f, 0.6f, 0.8f)));
         assets.Add((Folder + "fx_teleport.prefab", Teleport(glow)));
         // The skills' bursts glow in soft round dots rather than flat squares.
         var dot = Weather.WeatherTemplates.SoftDot("fx_soft_dot");
@@ -42,8 +42,12 @@ public static class EffectTemplates
         var soft = new Material("Hearth/Transparent") { Name = "fx_soft_glow", MainTexture = dot };
         soft.SetColor("_Color", new Color(1f, 1f, 1f, 1f));
         assets.Add((Folder + "fx_soft_glow.material", soft));
+        // A dash's dust rises in soft puffs.
+        var dash = Burst("FX_Dash_01", soft, new Color(0.75f, 0.68f, 0.55f, 0.8f), 16, 1.6f, 0.3f, 0.6f, 0.8f);
+        SkillShapes.FadeOut(dash.GetComponent<Effect>()!.ParticleSystem[0]);
+        assets.Add((Folder + "fx_dash_01.prefab", dash));
         foreach (var look in SkillLooks)
-            assets.Add((Folder + look.Name.ToLowerInvariant() + ".prefab", SkillBurst(look, soft)));
+            assets.Add((Folder + look.Name.ToLowerInvariant() + ".prefab", SkillBurst(look, soft, shapes)));
         foreach (var look in BuffLooks)
             assets.Add((Folder + look.Name.ToLowerInvariant() + ".prefab", BuffAura(look, soft)));
         // The revival at the end of a failed weekday run: a wide, slow rise of pale gold light round the player.
@@ -311,7 +315,7 @@ public static class EffectTemplates
     }
 
     /// <summary>A weapon's swing: the blade's glowing trail, which fades from its old end, and a spray of sparks.</summary>
-    public static SceneObject Slash(Material trailMaterial, Material glow)
+    public static SceneObject Slash(Material trailMaterial, Material glow, SkillShapes shapes)
     {
         var effect = Root("FX_Slash_01", Effect.EffectType.Once, SWING_SECONDS + TRAIL_SHOW_SECONDS + 0.05f);
         var ribbon = SceneObject.CreateTemplate("Trail");
@@ -324,7 +328,7 @@ public static class EffectTemplates
         trail.m_adjectTime = 0f;
         trail.m_disappearTime = TRAIL_SHOW_SECONDS;
         var sparks = Particles(effect.SceneObject, "Sparks", glow, new Color(1f, 0.92f, 0.6f, 1f), 12, 3.5f, 0.08f, 0.3f, 0f);
-        effect.ParticleSystem = [sparks];
+        effect.ParticleSystem = [shapes.SwingSparks(SkillShapes.FadeOut(sparks))];
         return effect.SceneObject;
     }
 
@@ -338,42 +342,44 @@ public static class EffectTemplates
 
     /// <summary>
     /// How a skill's burst looks: a flash of <paramref name="Core"/> and a spray of <paramref name="Sparks"/> (count, speed in
-    /// metres a second, size, lifetime, gravity: below 0 they rise), and on the ground a ring of dust spreading out.
+    /// metres a second, size, lifetime, gravity: below 0 they rise), the layers of its <paramref name="Shape"/>, and for a
+    /// blow on the ground a ring of dust spreading out.
     /// </summary>
-    public sealed record SkillLook(string Name, Color Core, Color Sparks, short Count, float Speed, float Size, float Lifetime, float Gravity,
-        bool Ground = false);
+    public sealed record SkillLook(string Name, SkillShape Shape, Color Core, Color Sparks, short Count, float Speed, float Size, float Lifetime,
+        float Gravity, bool Ground = false);
 
     /// <summary>The skills' bursts, each named by its row of the effect table: the classes' magic, arrows, earth, light and shadow.</summary>
     public static readonly SkillLook[] SkillLooks =
     [
-        new("FX_Magic_01", new Color(0.92f, 0.8f, 1f, 1f), new Color(0.66f, 0.4f, 1f, 0.95f), 32, 3.2f, 0.19f, 0.5f, 0f),
-        new("FX_Fire_01", new Color(1f, 0.9f, 0.45f, 1f), new Color(1f, 0.45f, 0.1f, 0.95f), 36, 2.4f, 0.22f, 0.6f, -0.6f),
-        new("FX_Ice_01", new Color(0.9f, 0.97f, 1f, 1f), new Color(0.35f, 0.68f, 1f, 1f), 30, 3f, 0.16f, 0.55f, 0.8f),
-        new("FX_Thunder_01", new Color(1f, 1f, 0.9f, 1f), new Color(1f, 0.92f, 0.4f, 1f), 34, 6.5f, 0.14f, 0.35f, 0f),
-        new("FX_Arrow_01", new Color(1f, 1f, 0.92f, 1f), new Color(0.7f, 1f, 0.5f, 0.95f), 22, 4.5f, 0.13f, 0.35f, 0f),
-        new("FX_Blast_01", new Color(1f, 0.86f, 0.5f, 1f), new Color(1f, 0.36f, 0.08f, 0.95f), 36, 4.2f, 0.22f, 0.55f, 0.5f, Ground: true),
-        new("FX_Smoke_01", new Color(0.8f, 0.8f, 0.8f, 0.8f), new Color(0.55f, 0.56f, 0.6f, 0.7f), 30, 1.2f, 0.5f, 1.4f, -0.15f, Ground: true),
-        new("FX_Quake_01", new Color(0.85f, 0.74f, 0.55f, 0.9f), new Color(0.55f, 0.42f, 0.28f, 0.9f), 26, 3.4f, 0.26f, 0.7f, 1.2f, Ground: true),
-        new("FX_Holy_01", new Color(1f, 0.98f, 0.82f, 1f), new Color(1f, 0.82f, 0.35f, 0.95f), 30, 2.2f, 0.16f, 0.8f, -0.5f, Ground: true),
-        new("FX_Shadow_01", new Color(0.62f, 0.45f, 0.85f, 1f), new Color(0.3f, 0.12f, 0.45f, 0.95f), 26, 3.6f, 0.18f, 0.5f, 0f),
+        new("FX_Magic_01", SkillShape.Rune, new Color(0.92f, 0.8f, 1f, 1f), new Color(0.66f, 0.4f, 1f, 0.95f), 32, 3.2f, 0.19f, 0.5f, 0f),
+        new("FX_Fire_01", SkillShape.Flame, new Color(1f, 0.9f, 0.45f, 1f), new Color(1f, 0.45f, 0.1f, 0.95f), 36, 2.4f, 0.22f, 0.6f, -0.6f),
+        new("FX_Ice_01", SkillShape.Shard, new Color(0.9f, 0.97f, 1f, 1f), new Color(0.35f, 0.68f, 1f, 1f), 30, 3f, 0.16f, 0.55f, 0.8f),
+        new("FX_Thunder_01", SkillShape.Bolt, new Color(1f, 1f, 0.9f, 1f), new Color(1f, 0.92f, 0.4f, 1f), 34, 6.5f, 0.14f, 0.35f, 0f),
+        new("FX_Arrow_01", SkillShape.Arrow, new Color(1f, 1f, 0.92f, 1f), new Color(0.7f, 1f, 0.5f, 0.95f), 22, 4.5f, 0.13f, 0.35f, 0f),
+        new("FX_Blast_01", SkillShape.Blast, new Color(1f, 0.86f, 0.5f, 1f), new Color(1f, 0.36f, 0.08f, 0.95f), 36, 4.2f, 0.22f, 0.55f, 0.5f, Ground: true),
+        new("FX_Smoke_01", SkillShape.Dust, new Color(0.8f, 0.8f, 0.8f, 0.8f), new Color(0.55f, 0.56f, 0.6f, 0.7f), 30, 1.2f, 0.5f, 1.4f, -0.15f, Ground: true),
+        new("FX_Quake_01", SkillShape.Quake, new Color(0.85f, 0.74f, 0.55f, 0.9f), new Color(0.55f, 0.42f, 0.28f, 0.9f), 26, 3.4f, 0.26f, 0.7f, 1.2f, Ground: true),
+        new("FX_Holy_01", SkillShape.Holy, new Color(1f, 0.98f, 0.82f, 1f), new Color(1f, 0.82f, 0.35f, 0.95f), 30, 2.2f, 0.16f, 0.8f, -0.5f, Ground: true),
+        new("FX_Shadow_01", SkillShape.Blades, new Color(0.62f, 0.45f, 0.85f, 1f), new Color(0.3f, 0.12f, 0.45f, 0.95f), 26, 3.6f, 0.18f, 0.5f, 0f),
     ];
 
-    /// <summary>A skill's burst: the flash at its heart, its sparks, and for ground blows the dust ring.</summary>
-    public static SceneObject SkillBurst(SkillLook look, Material glow)
+    /// <summary>A skill's burst: the flash at its heart, its sparks, the layers of its shape, and for ground blows the dust ring.</summary>
+    public static SceneObject SkillBurst(SkillLook look, Material glow, SkillShapes shapes)
     {
         var effect = Root(look.Name, Effect.EffectType.Once, look.Lifetime * 1.6f + 0.1f);
-        var core = Particles(effect.SceneObject, "Core", glow, look.Core, 8, 0.8f, look.Size * 3f, look.Lifetime * 0.5f, 0f);
-        var sparks = Particles(effect.SceneObject, "Sparks", glow, look.Sparks, look.Count, look.Speed, look.Size, look.Lifetime, look.Gravity);
-        if (!look.Ground)
+        var core = SkillShapes.FadeOut(Particles(effect.SceneObject, "Core", glow, look.Core, 8, 0.8f, look.Size * 3f, look.Lifetime * 0.5f, 0f));
+        var sparks = SkillShapes.FadeOut(Particles(effect.SceneObject, "Sparks", glow, look.Sparks, look.Count, look.Speed, look.Size, look.Lifetime, look.Gravity));
+        var layers = shapes.Layers(effect.SceneObject, look, sparks);
+        List<ParticleSystem> systems = [core, sparks, .. layers.Where(layer => layer != sparks)];
+        if (look.Ground)
         {
-            effect.ParticleSystem = [core, sparks];
-            return effect.SceneObject;
+            var ring = Particles(effect.SceneObject, "Ring", glow, look.Sparks, 24, look.Speed * 0.9f, look.Size * 1.6f, look.Lifetime * 1.3f, 0f);
+            ring.Shape.ShapeType = ParticleSystemShapeType.Circle;
+            ring.Shape.Radius = 0.4f;
+            ring.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
+            systems.Add(SkillShapes.FadeOut(ring));
         }
-        var ring = Particles(effect.SceneObject, "Ring", glow, look.Sparks, 24, look.Speed * 0.9f, look.Size * 1.6f, look.Lifetime * 1.3f, 0f);
-        ring.Shape.ShapeType = ParticleSystemShapeType.Circle;
-        ring.Shape.Radius = 0.4f;
-        ring.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
-        effect.ParticleSystem = [core, sparks, ring];
+        effect.ParticleSystem = [.. systems];
         return effect.SceneObject;
     }
 
@@ -520,7 +526,7 @@ public static class EffectTemplates
     }
 
     // One burst at the start, played by the effect manager each time the effect is taken from its pool.
-    private static ParticleSystem Particles(SceneObject parent, string name, Material material, Color color, short count, float speed, float size,
+    internal static ParticleSystem Particles(SceneObject parent, string name, Material material, Color color, short count, float speed, float size,
         float lifetime, float gravity)
     {
         var obj = SceneObject.CreateTemplate(name);

@@ -121,4 +121,30 @@ public sealed class EffectTableTemplateTests : IDisposable
             Assert.True(system.Emission.RateOverTime.Constant > 0f);
         });
     }
+
+    /// <summary>
+    /// Each skill's burst and the blows' hit, as packed, draw at least one layer in a shape of their own rather than
+    /// round dots, and every layer they play fades out before it ends, drawn-out layers keeping their length.
+    /// </summary>
+    [Fact]
+    public void EveryBurstIsShapedAndFadesOut()
+    {
+        var faults = new List<string>();
+        foreach (var name in EffectTemplates.SkillLooks.Select(look => look.Name).Append("FX_Hit_01"))
+        {
+            var effect = m_archive.LoadAsset<SceneObject>(AssetContent.Prefix + "effect/prefab/" + name.ToLowerInvariant() + ".prefab")!.GetComponent<Effect>()!;
+            var renderers = effect.ParticleSystem.Select(system => system.GetComponent<ParticleSystemRenderer>()!).ToList();
+            if (!renderers.Exists(r => r.SharedMaterial?.MainTexture?.Name.StartsWith("fx_shape_", StringComparison.Ordinal) == true))
+                faults.Add(name + ": no layer in a shape");
+            foreach (var system in effect.ParticleSystem)
+            {
+                var fade = system.ColorOverLifetime;
+                if (!fade.Enabled || fade.Color.Evaluate(1f).A > 0.01f)
+                    faults.Add($"{name}/{system.Name}: does not fade out");
+            }
+            faults.AddRange(renderers.Where(r => r.RenderMode == ParticleSystemRenderMode.Stretch && r.LengthScale + r.VelocityScale <= 0f)
+                .Select(r => $"{name}/{r.Name}: drawn out to no length"));
+        }
+        Assert.Empty(faults);
+    }
 }

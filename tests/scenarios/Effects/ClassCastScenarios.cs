@@ -1,0 +1,78 @@
+using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
+using Ostrel.Scenarios.Field;
+using Share;
+using Player = Ostrel.Driver.Player;
+
+namespace Ostrel.Scenarios.Effects;
+
+/// <summary>
+/// A character of each class among the wolves of the empire's first field, old enough for all four of its pad's skills
+/// (its weapon's skill, its second and third skills and the last of its specialisations), casts each and attacks, and the probe takes a picture of each burst or hit as it peaks (artifacts/scenarios/cast-*.png): each class shows
+/// the burst its own skills are made of.
+/// </summary>
+public sealed class ClassCastScenarios : RealmScenario
+{
+    /// <summary>The pad's buttons in the order they are pressed: the skills, the specialisations' skills, then the attack.</summary>
+    private static readonly string[] Buttons =
+    [
+        "UI_ActionSlotPad/Skill1", "UI_ActionSlotPad/Skill2", "UI_ActionSlotPad/Skill3", "UI_ActionSlotPad/Skill4", "UI_ActionSlotPad/Specialize1",
+        "UI_ActionSlotPad/Specialize2", "UI_ActionSlotPad/Attack",
+    ];
+
+    private const string QuestReward = "UI_Quest_Reward";
+
+    // The level that opens the pad's fourth slot.
+    private const int Level = 40;
+
+    /// <summary>The class's second, third and last specialisation skills in the three slots, at their first levels.</summary>
+    private static SkillPresetRow Slots(uint charIndex, bool inUse)
+    {
+        int first = ClassCastProbe.ClassNumber(charIndex) * 1000;
+        return new() { InUse = inUse, Slots = [.. new[] { first + 12, first + 13, first + 33 }.Select(skill => new[] { skill, skill * 10 + 1 })] };
+    }
+
+    /// <summary>Each class, a name for it in the field and the burst that only its own skills make.</summary>
+    public static TheoryData<uint, string, string> Casters => new()
+    {
+        { 1000110, "검날전사", "FX_Smoke_01" },
+        { 1000004, "성벽수호", "FX_Holy_01" },
+        { 1000003, "원소학자", "FX_Fire_01" },
+        { 1000002, "바람사수", "FX_Arrow_01" },
+        { 1000005, "대지망치", "FX_Quake_01" },
+        { 1000006, "그림자검", "FX_Shadow_01" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Casters))]
+    public void EachClassCastsItsSkillsAndShowsItsOwnBursts(uint charIndex, string nick, string own)
+    {
+        using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = charIndex, Nick = nick, Level = Level },
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(ClassCastProbe), frameTime: FieldEntrance.WindowFrameTime,
+            seeded: character => character.SkillPresets = [Slots(charIndex, true), Slots(charIndex, false), Slots(charIndex, false)]);
+        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);
+        player.Until(screen => screen.Shows(Buttons[0]), timeout: 30);
+        for (int round = 0; round < 2 && !ClassCastProbe.Shown(player).Contains(own); round++)
+        {
+            foreach (var button in Buttons)
+            {
+                if (!CloseTheQuestReward(player).Shows(button))
+                    continue;
+                player.Click(button);
+                player.Wait(3);
+            }
+        }
+        Assert.Contains(own, ClassCastProbe.Shown(player));
+        player.Until(_ => ClassCastProbe.Pictures(player).Count > 0, timeout: 5, expectation: "a picture of a burst");
+    }
+
+    /// <summary>A fallen wolf can finish the first quest, whose reward window covers the pad until it is closed.</summary>
+    private static Screen CloseTheQuestReward(Player player)
+    {
+        var screen = player.Screen;
+        if (!screen.Shows(QuestReward))
+            return screen;
+        player.Click(QuestReward + "/Frame/Column/OK");
+        return player.Until(s => !s.Shows(QuestReward), timeout: 30, expectation: "the quest reward closed");
+    }
+}
