@@ -357,7 +357,7 @@ public static class EffectTemplates
         new("FX_Thunder_01", SkillShape.Bolt, new Color(1f, 1f, 0.9f, 1f), new Color(1f, 0.92f, 0.4f, 1f), 34, 6.5f, 0.14f, 0.35f, 0f),
         new("FX_Arrow_01", SkillShape.Arrow, new Color(1f, 1f, 0.92f, 1f), new Color(0.7f, 1f, 0.5f, 0.95f), 22, 4.5f, 0.13f, 0.35f, 0f),
         new("FX_Blast_01", SkillShape.Blast, new Color(1f, 0.86f, 0.5f, 1f), new Color(1f, 0.36f, 0.08f, 0.95f), 36, 4.2f, 0.22f, 0.55f, 0.5f, Ground: true),
-        new("FX_Smoke_01", SkillShape.Dust, new Color(0.8f, 0.8f, 0.8f, 0.8f), new Color(0.55f, 0.56f, 0.6f, 0.7f), 30, 1.2f, 0.5f, 1.4f, -0.15f, Ground: true),
+        new("FX_Smoke_01", SkillShape.Dust, new Color(0.85f, 0.82f, 0.76f, 0.5f), new Color(0.6f, 0.58f, 0.55f, 0.6f), 26, 1.2f, 0.4f, 1.4f, -0.15f, Ground: true),
         new("FX_Quake_01", SkillShape.Quake, new Color(0.85f, 0.74f, 0.55f, 0.9f), new Color(0.55f, 0.42f, 0.28f, 0.9f), 26, 3.4f, 0.26f, 0.7f, 1.2f, Ground: true),
         new("FX_Holy_01", SkillShape.Holy, new Color(1f, 0.98f, 0.82f, 1f), new Color(1f, 0.82f, 0.35f, 0.95f), 30, 2.2f, 0.16f, 0.8f, -0.5f, Ground: true),
         new("FX_Shadow_01", SkillShape.Blades, new Color(0.62f, 0.45f, 0.85f, 1f), new Color(0.3f, 0.12f, 0.45f, 0.95f), 26, 3.6f, 0.18f, 0.5f, 0f),

@@ -85,14 +85,14 @@ public sealed class SkillShapes
         ],
         SkillShape.Shard =>
         [
-            Streaks(Layer(root, "Shards", m_shard, Fade(new Color(0.82f, 0.95f, 1f, 1f)), 18, new(3f, 6f), new(0.14f, 0.22f), look.Lifetime, 1f), 2.6f, 0.05f),
-            Grow(Single(root, "Frost", m_ring, look.Sparks, 1f, look.Lifetime * 0.8f), 0.5f, 2f),
+            Streaks(Layer(root, "Shards", m_shard, Fade(new Color(0.8f, 0.94f, 1f, 1f)), 24, new(3f, 6f), new(0.2f, 0.3f), look.Lifetime, 0.6f), 2.6f, 0.05f),
+            Grow(Single(root, "Frost", m_ring, look.Sparks, 1.3f, look.Lifetime * 0.8f), 0.5f, 2f),
         ],
         SkillShape.Bolt => [Bolt(root, look), Grow(Single(root, "Flash", m_star, look.Core, 2f, look.Lifetime), 0.5f, 1.2f), Streaked(sparks, 3f, 0.06f)],
         SkillShape.Arrow =>
         [
             Flight(root, look),
-            Grow(Single(root, "Ring", m_ring, look.Sparks, 0.6f, look.Lifetime * 0.7f), 0.3f, 1.2f),
+            Grow(Single(root, "Ring", m_ring, look.Sparks, 1f, look.Lifetime * 0.7f), 0.3f, 1.3f),
             Streaked(sparks, 3.5f, 0.08f),
         ],
         SkillShape.Blast => [Grow(Single(root, "Shock", m_ring, look.Sparks, 1.4f, look.Lifetime * 0.9f), 0.4f, 2.6f), Streaked(sparks, 2.5f, 0.07f)],
@@ -137,8 +137,9 @@ public sealed class SkillShapes
     // Long thin streaks flying on along the effect's forward axis, as arrows past their mark.
     private ParticleSystem Flight(SceneObject root, EffectTemplates.SkillLook look)
     {
-        var flight = Layer(root, "Flight", m_streak, Fade(look.Core), 8, new(9f, 14f), new(0.08f, 0.11f), look.Lifetime, 0f);
-        return Streaks(Cone(flight, 9f, 0.12f), 4f, 0.1f);
+        var flight = Layer(root, "Flight", m_streak, Fade(look.Core), 12, new(9f, 14f), new(0.08f, 0.11f), look.Lifetime, 0f);
+        // Wide enough that streaks show round the archer's back seen from the camera behind it.
+        return Streaks(Cone(flight, 22f, 0.12f), 4f, 0.1f);
     }
 
     // Streaks of light rising from a ring round the feet.
@@ -154,7 +155,7 @@ public sealed class SkillShapes
     // Four crescents cut at random angles, each widening a little as it fades.
     private ParticleSystem Arcs(SceneObject root, EffectTemplates.SkillLook look)
     {
-        var arcs = Layer(root, "Arcs", m_arc, Fade(Color.Lerp(look.Core, Color.White, 0.35f)), 4, new(0.2f, 0.8f), new(1.6f, 2.2f), look.Lifetime * 0.8f, 0f);
+        var arcs = Layer(root, "Arcs", m_arc, Fade(Color.Lerp(look.Core, Color.White, 0.2f)), 4, new(0.2f, 0.8f), new(1.6f, 2.2f), look.Lifetime * 0.8f, 0f);
         arcs.Main.StartRotation = new MinMaxCurve(0f, 360f);
         return Grow(arcs, 0.7f, 1.15f);
     }
@@ -166,6 +167,8 @@ public sealed class SkillShapes
         ground.Shape.ShapeType = ParticleSystemShapeType.Circle;
         ground.Shape.Radius = 0.35f;
         ground.Shape.RadiusThickness = 0f;
+        // A hand's breadth up, clear of the grass.
+        ground.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
         ground.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
         return Streaks(ground, 2.5f, 0.1f);
     }
@@ -279,15 +282,17 @@ public sealed class SkillShapes
         return MathF.Max(MathF.Max(rings, marks), star * 0.9f);
     }
 
-    // A crescent: inside the outer circle, outside one set below it, brightest at its outer edge.
+    // A crescent over the top third of a circle: thickest at the top, thinning to a point at either tip, brightest at its outer edge.
     private static float Arc(float u, float v)
     {
-        float outer = 0.92f - MathF.Sqrt(u * u + v * v);
-        float inner = MathF.Sqrt(u * u + (v + 0.24f) * (v + 0.24f)) - 0.84f;
+        float r = MathF.Sqrt(u * u + v * v), along = MathF.Abs(MathF.Atan2(u, v)) / (MathF.PI * 0.42f);
+        if (along >= 1f)
+            return 0f;
+        float thickness = 0.24f * (1f - along * along), outer = 0.92f - r, inner = r - (0.92f - thickness);
         if (outer <= 0f || inner <= 0f)
             return 0f;
-        float edge = Math.Clamp(outer / 0.04f, 0f, 1f) * Math.Clamp(inner / 0.05f, 0f, 1f);
-        return edge * (0.55f + 0.45f * Math.Clamp(1f - outer / 0.2f, 0f, 1f));
+        float edge = Math.Clamp(outer / 0.03f, 0f, 1f) * Math.Clamp(inner / 0.04f, 0f, 1f);
+        return edge * (0.5f + 0.5f * Math.Clamp(1f - outer / thickness, 0f, 1f));
     }
 
     private static float Star(float u, float v)

@@ -74,7 +74,7 @@ public sealed class ClassCastProbe : FieldProbe<ClassCastProbe.Probe>
         }
 
         /// <summary>Whether a finished quest's reward window stands over the field, hiding the burst.</summary>
-        private static bool Covered() => UIManager.instance.Get<UI_Quest_Reward>() is { } reward && reward.SceneObject.ActiveInHierarchy;
+        private static bool Covered() => UIManager.instance?.Get<UI_Quest_Reward>() is { } reward && reward.SceneObject.ActiveInHierarchy;
 
         /// <summary>The effects that have live particles this frame and had none the frame before.</summary>
         private List<Effect> Started()
