@@ -122,24 +122,24 @@ public sealed class CutsceneScenarios(ITestOutputHelper output) : RealmScenario
         return [.. names.Where(name => !lines.Any(l => l.Contains(prefix + name, StringComparison.Ordinal)))];
     }
 
-    /// <summary>Enters the first field one wolf short of the hunt, ends it and takes its reward.</summary>
+    /// <summary>
+    /// Enters the first field one wolf short of the hunt, has the server count its last wolf and takes its reward. The
+    /// wolf is counted as a fall counts it rather than hunted in the window, whose every frame a walk to the wolves
+    /// and a fight there would draw: the hunt itself is played in the quest scenarios.
+    /// </summary>
     private Player PayTheHunt(Type? setup = null)
     {
+        const int HUNT = 1010101;
         var hunter = new CharacterRow
         {
-            CharIndex = 1000004, Nick = "사냥꾼", Level = 10, QuestsStarted = true, Quests = [new QuestRow { QuestIndex = 1010101, Progress = 1 }],
+            CharIndex = 1000004, Nick = "사냥꾼", Level = 10, QuestsStarted = true, Quests = [new QuestRow { QuestIndex = HUNT, Progress = 1 }],
         };
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, hunter, SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: setup,
             frameTime: FieldEntrance.WindowFrameTime);
         player.Until(screen => screen.Text(List).Contains("늑대 사냥"), timeout: 30, expectation: "the hunt on the quest list");
-        // One wolf more ends the hunt; a wolf struck down may be back before its count is in, so the screen decides.
-        double end = player.Seconds + 240;
-        while (!player.Screen.Shows(Reward))
-        {
-            Assert.True(player.Seconds < end, "the hunt was never done: " + player.Screen);
-            WolfHunt.KillAWolf(Realm, player);
-            player.Wait(3);
-        }
+        var member = FieldEntrance.Guest(Realm)!;
+        lock (Realm.Servers.World.Sync)
+            member.Server.Feature<QuestHandlers>().CountQuestStep(member, HUNT);
         player.Until(screen => screen.Text(Reward).Contains("늑대 사냥"), timeout: 30, expectation: "the hunt's reward presentation");
         player.Click("확인");
         return player;
