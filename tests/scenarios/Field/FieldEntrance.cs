@@ -103,6 +103,25 @@ internal static class FieldEntrance
         Func<PlayerOptions, PlayerOptions>? options = null)
     {
         var (folder, _) = FirstStart(realm, side, character, seeded, except);
+        return SelectFrom(realm, folder, window, setup, frameTime, options);
+    }
+
+    /// <summary>
+    /// Starts again on a data folder that <see cref="FirstStart"/> left and selects its character, which waits until it
+    /// stands in the field: for a scenario that seeds another player with what the first start gave this one, and
+    /// lets that other player enter first.
+    /// </summary>
+    /// <param name="except">Members already playing, whom this guest is not.</param>
+    public static Player EnterFrom(Realm realm, string folder, uint mapIndex, bool window, IReadOnlyCollection<long>? except = null,
+        double? frameTime = null)
+    {
+        var player = SelectFrom(realm, folder, window, null, frameTime, null);
+        player.Until(_ => InField(realm, mapIndex, except), timeout: 60, expectation: "the character in field " + mapIndex);
+        return player;
+    }
+
+    private static Player SelectFrom(Realm realm, string folder, bool window, Type? setup, double? frameTime, Func<PlayerOptions, PlayerOptions>? options)
+    {
         var chosen = new PlayerOptions { DataFolder = folder, Window = window, Setup = setup, BuiltIns = setup is not null };
         chosen = frameTime is { } step ? chosen with { FrameTime = step } : chosen;
         var again = realm.Join(options?.Invoke(chosen) ?? chosen);

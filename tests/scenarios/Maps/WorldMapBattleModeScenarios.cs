@@ -70,7 +70,8 @@ public sealed class WorldMapBattleModeScenarios : RealmScenario
             raider.Click(MenuShortcut);
         raider.Until(screen => screen.Shows(Menu) && screen.Shows("Battle/Normal"), timeout: 10, expectation: "the menu with its battle tile");
         raider.Click("Battle/Normal");
-        raider.Until(screen => screen.Shows(BattleMenuTile.Face("Revenge")), timeout: 15, expectation: "the battle menu's revenge button");
+        raider.Until(screen => screen.Shows(BattleMenuTile.Face("Revenge")) && !screen.Shows("UI_ScreenLock"), timeout: 15,
+            expectation: "the battle menu's revenge button, uncovered");
         raider.Click(BattleMenuTile.Face("Revenge"));
         raider.Until(screen => screen.Text("UI_Revenge.recentKillersScrollView").Contains(Defender, StringComparison.Ordinal), timeout: 15,
             expectation: "the defender among the recent killers");
@@ -86,10 +87,24 @@ public sealed class WorldMapBattleModeScenarios : RealmScenario
     [Fact]
     public void ALockedMapIsRefusedAndAfterAHitFromTheOtherRealmEveryMoveIsRefusedInBattleMode()
     {
-        using var defender = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Defender, Level = 50 },
-            Plain, window: true, frameTime: FieldEntrance.WindowFrameTime);
-        var defenderMember = Online(Defender);
-        long defenderCharNo = defenderMember.Character!.CharNo, defenderUserNo = defenderMember.User!.UserNo;
+        // The raider, without a window, enters first, so that the window draws none of its way in; it remembers the
+        // defender among its recent killers, whom the first start has given an account and a character.
+        CharacterRow? defenderRow = null;
+        var (defenderFolder, _) = FieldEntrance.FirstStart(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Defender, Level = 50 },
+            seeded: row => defenderRow = row);
+        long defenderCharNo = defenderRow!.CharNo, defenderUserNo;
+        lock (Realm.Servers.World.Sync)
+            defenderUserNo = Realm.Servers.World.Accounts.FindCharacter(defenderCharNo)!.Value.User.UserNo;
+        using var raider = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Raider, Level = 25 },
+            SandboxRules.FIRST_MAP_ALLIANCE, window: false, frameTime: FieldEntrance.WindowFrameTime, seeded: row =>
+            {
+                row.Coin = 5000;
+                var lists = new RevengeHandlers.Lists();
+                lists.Recent.Add(new RevengeMemberInfo { userNo = defenderUserNo, charNo = defenderCharNo, regEpochTime = (int)Realm.Servers.World.EpochNow });
+                Realm.Servers.World.Shared<RevengeHandlers.Book>().ByCharNo[row.CharNo] = lists;
+            });
+        using var defender = FieldEntrance.EnterFrom(Realm, defenderFolder, Plain, window: true, except: [Online(Raider).Account.MasterNo],
+            frameTime: FieldEntrance.WindowFrameTime);
 
         // Out of the camp, where no one of the other realm may strike it, to the wolf grounds, which belong to no realm.
         SendToTheWolfGrounds(defender);
@@ -104,14 +119,6 @@ public sealed class WorldMapBattleModeScenarios : RealmScenario
         Assert.False(defender.Screen.HasText(SceneManager.ASK_MOVE_BUTTON), "a move offered to a locked map");
         Assert.False(defender.Screen.HasText(SceneManager.BATTLE_MODE_REFUSED));
 
-        using var raider = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000002, Nick = Raider, Level = 25 },
-            SandboxRules.FIRST_MAP_ALLIANCE, window: false, except: [defenderMember.Account.MasterNo], frameTime: FieldEntrance.WindowFrameTime, seeded: row =>
-            {
-                row.Coin = 5000;
-                var lists = new RevengeHandlers.Lists();
-                lists.Recent.Add(new RevengeMemberInfo { userNo = defenderUserNo, charNo = defenderCharNo, regEpochTime = (int)Realm.Servers.World.EpochNow });
-                Realm.Servers.World.Shared<RevengeHandlers.Book>().ByCharNo[row.CharNo] = lists;
-            });
         FollowForRevenge(raider);
         raider.Until(_ => MapOf(Raider) == Plain, timeout: 60, expectation: "the raider beside the defender");
 
