@@ -81,6 +81,12 @@ public sealed class NewPlayerScenarios : RealmScenario
     internal static void MakeAnEmpireCharacter(Player player, string job, string nick, Action<Player>? customise = null)
     {
         MainRoadScenarios.WalkTheFirstStart(player);
+        MakeAnEmpireCharacterFromSelect(player, job, nick, customise);
+    }
+
+    /// <summary>As <see cref="MakeAnEmpireCharacter"/>, from the way to character select of a guest with no character.</summary>
+    internal static void MakeAnEmpireCharacterFromSelect(Player player, string job, string nick, Action<Player>? customise = null)
+    {
         player.Until(MainRoadScenarios.ArrivedAtCharacterSelect, timeout: 30);
         player.Until(screen => screen.Shows("Realms/Empire"), timeout: 30);
         player.Click("Realms/Empire");

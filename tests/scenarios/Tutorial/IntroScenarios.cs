@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text.Json.Nodes;
 using Hearth;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
@@ -27,8 +27,18 @@ public sealed class IntroScenarios : RealmScenario
     [Fact]
     public void ANewWarriorFightsBesideItsRealmAndArrivesInTheField()
     {
-        using var player = Realm.Join(new PlayerOptions { Window = true, DataFolder = IntroSwitchedOn(), FrameTime = FieldEntrance.WindowFrameTime });
-        NewPlayerScenarios.MakeAWarrior(player, Nick);
+        // The first start, patched and logged in as a guest, is the process's copy where it can be, so that the window
+        // draws none of its downloads: the next start logs the guest in at a press.
+        var patched = PatchedGuest.Into(Realm);
+        using var player = Realm.Join(new PlayerOptions { Window = true, DataFolder = IntroSwitchedOn(patched?.Folder), FrameTime = FieldEntrance.WindowFrameTime });
+        if (patched is null)
+            NewPlayerScenarios.MakeAWarrior(player, Nick);
+        else
+        {
+            player.Until(screen => screen.Shows("Recent/Login"), timeout: 90);
+            player.Click("Recent/Login");
+            NewPlayerScenarios.MakeAnEmpireCharacterFromSelect(player, "전사", Nick);
+        }
         player.Until(screen => Says(screen, Opening), timeout: 60, expectation: "the intro's opening call");
         Assert.Null(FieldEntrance.Read(Realm, m => m?.Field));
         Assert.DoesNotContain(100, Remaining());
@@ -64,13 +74,18 @@ public sealed class IntroScenarios : RealmScenario
     /// <summary>Whether the talk window or the small bubble is saying the line.</summary>
     private static bool Says(Ostrel.Driver.Screen screen, string line) => screen.Text(Talk).Contains(line) || screen.Text(Bubble).Contains(line);
 
-    /// <summary>A data folder whose device preferences switch the intro on, as the developer switch does.</summary>
-    private string IntroSwitchedOn()
+    /// <summary>
+    /// A data folder whose device preferences switch the intro on, as the developer switch does: <paramref name="folder"/>
+    /// with its other preferences kept, or a new empty one.
+    /// </summary>
+    private string IntroSwitchedOn(string? folder)
     {
-        var folder = Path.Combine(Realm.Folder, "intro-player");
+        folder ??= Path.Combine(Realm.Folder, "intro-player");
         Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, Preferences.FileName),
-            JsonSerializer.Serialize(new Dictionary<string, object> { [TutorialManager.key_intro_tutorial] = new Dictionary<string, int> { ["int"] = 1 } }));
+        var file = Path.Combine(folder, Preferences.FileName);
+        var preferences = File.Exists(file) ? JsonNode.Parse(File.ReadAllText(file))!.AsObject() : [];
+        preferences[TutorialManager.key_intro_tutorial] = new JsonObject { ["int"] = 1 };
+        File.WriteAllText(file, preferences.ToJsonString());
         return folder;
     }
 
