@@ -15,6 +15,9 @@ internal static class FriendSamples
         ("새벽늑대", 1000004, 8, 12, 0, false),
     ];
 
+    /// <summary>The empire's plain, where the friend who is online plays: a map open to anyone, so that it can be followed into.</summary>
+    private const int EmpirePlain = 1001;
+
     /// <summary>The friend list answer in its two parts, then the live list with the first friend online.</summary>
     public static void FillFriends(SceneObject copy)
     {
@@ -39,7 +42,7 @@ internal static class FriendSamples
         {
             result = E_RESULT.SUCCESSED,
             userInfoLiveArr = [.. Friends.Select((friend, i) => (friend, i)).Where(p => p.friend.Online)
-                .Select(p => new UserInfoSummaryLive { charNo = members[p.i].charNo, gameServerIndex = 0, mapIndex = 101 })],
+                .Select(p => new UserInfoSummaryLive { charNo = members[p.i].charNo, gameServerIndex = 0, mapIndex = EmpirePlain })],
         });
         foreach (var list in copy.GetComponentsInChildren<UI_FriendListBase>(includeInactive: true))
             list.OnUpdateView(true);

@@ -17,7 +17,7 @@ public static class MapChaseIndicatorLayout
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_MapChaseIndicator", Build, Sample);
 
     private const float Width = 350;
-    private const float Height = 50;
+    public const float Height = 50;
 
     /// <summary>The height above the screen's bottom edge at which the field page pins the indicator.</summary>
     private const float PinnedHeight = 114;

@@ -80,13 +80,20 @@ public static class AchieveLayouts
         return card;
     }
 
+    /// <summary>
+    /// How high the alarm's bottom edge stands above the screen's: clear of the compact chat panel and of the chase
+    /// indicator that the field stands on it while a quest is traced. Up at the top it lay across the target frame
+    /// and the level-up notice, which a kill that reaches an achievement brings in the same moment.
+    /// </summary>
+    private const float AlarmBottom = Chat.ChatSimpleLayout.Top + 2 + Hud.MapChaseIndicatorLayout.Height + Theme.Space.M;
+
     private static SceneObject BuildAlarm()
     {
         var root = Overlay<UI_AchieveAlarm>(UIFrame.Layer.USER, alarm =>
         {
             var frame = Node("Contents", typeof(CanvasGroup), typeof(RowLayout));
             Picture(frame, UiSpriteCatalog.Panel, Theme.Panel.WithAlpha(0.94f)).RaycastTarget = false;
-            frame.Rect().Pin(new Vector2(0.5f, 0.82f), new Vector2(520, 92));
+            frame.Rect().Pin(new Vector2(0.5f, 0f), new Vector2(520, 92), new Vector2(0, AlarmBottom));
             var row = frame.GetComponent<RowLayout>()!;
             row.Spacing = Theme.Space.M;
             row.Padding = new RectOffset(Theme.Space.L, Theme.Space.L, Theme.Space.S, Theme.Space.S);

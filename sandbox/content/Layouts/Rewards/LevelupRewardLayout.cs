@@ -8,8 +8,9 @@ using static Ostrel.Content.Layouts.Kit;
 namespace Ostrel.Content.Layouts.Rewards;
 
 /// <summary>
-/// A line of what a new level brings, on a strip across the upper screen that darkens and clears. It stands below the
-/// achievement alarm and left of the equipment offer's card, which a level-up often brings at the same moment.
+/// A line of what a new level brings, on a strip across the middle of the screen that darkens and clears. It stands
+/// below the target frame and the notice line, clear of the quest list and of a kill's reward on the left, and above
+/// the achievement alarm, which a level-up often brings at the same moment.
 /// </summary>
 public static class LevelupRewardLayout
 {
@@ -18,7 +19,7 @@ public static class LevelupRewardLayout
     private static SceneObject Build() =>
         Overlay<UI_LevelupReward>(UIFrame.Layer.USER, notice =>
         {
-            var strip = NoticeStrip(out var text, Sprites.UiSpriteCatalog.Scrim, new Vector2(0.5f, 0.66f), 540, Theme.GoldBright);
+            var strip = NoticeStrip(out var text, Sprites.UiSpriteCatalog.Scrim, new Vector2(0.5f, 0.44f), 500, Theme.GoldBright);
             // At rest the strip stands as the presentation leaves it darkened: black at half strength.
             strip.Color = new Color(0, 0, 0, 0.5f);
             notice.m_TextBox = text;
