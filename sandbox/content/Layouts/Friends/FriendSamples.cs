@@ -21,6 +21,14 @@ internal static class FriendSamples
     /// <summary>The friend list answer in its two parts, then the live list with the first friend online.</summary>
     public static void FillFriends(SceneObject copy)
     {
+        // The game's scene manager judges whether an online friend's map can be followed into: the sample copy carries
+        // one of its own, held still so that it builds no scene, which goes with the copy.
+        if (!SceneManager.instance.IsAlive())
+        {
+            var scenes = new SceneObject("Scenes");
+            scenes.Transform.SetParent(copy.Transform, worldPositionStays: false);
+            scenes.AddComponent<SceneManager>().Enabled = false;
+        }
         int now = (int)(Time.WallTime.LocalDateTime - new DateTime(1970, 1, 1)).TotalSeconds;
         var members = Friends.Select((_, i) => new FriendMemberInfo { userNo = 200001 + i, charNo = 300001 + i }).ToArray();
         PacketFlow_Friend.Recv_SC_FriendMemberList(new SC_FriendMemberList { result = E_RESULT.SUCCESSED, count = (byte)members.Length, friendMemberReqArr = members });
