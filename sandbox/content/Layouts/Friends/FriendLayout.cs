@@ -14,8 +14,12 @@ namespace Ostrel.Content.Layouts.Friends;
 public static class FriendLayout
 {
     /// <summary>The page's width inside its margins, the frame's padding and the list's gaps on both sides.</summary>
-    public const float ROW_WIDTH = 1280 - 2 * Theme.Space.XL - 2 * Theme.Space.L - 2 * Theme.Space.S;
+    public const float ROW_WIDTH = 1280 - 2 * Theme.Space.XL - 2 * Theme.Space.L - 2 * ROW_GAP;
     public const float ROW_HEIGHT = Theme.Size.RowHeight;
+
+    /// <summary>The gap between a list's rows: narrow, so that a full page of friends fits the plate under the tabs and the top bar.</summary>
+    private const float ROW_GAP = Theme.Space.XS;
+
     private static readonly Vector2 s_tabsSize = new(1120, 560);
 
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Friend", Build, FriendSamples.FillFriends);
@@ -78,7 +82,7 @@ public static class FriendLayout
     {
         var frame = Panel().Named(name).Flexible(1, 1);
         var list = frame.SceneObject.AddComponent<T>()!;
-        list.m_uiScrollView = RecyclingList<UI_FriendScrollViewTemplate>(row, new Vector2(ROW_WIDTH, ROW_HEIGHT), rowsShown).Named("Slots");
+        list.m_uiScrollView = RecyclingList<UI_FriendScrollViewTemplate>(row, new Vector2(ROW_WIDTH, ROW_HEIGHT), rowsShown, ROW_GAP).Named("Slots");
         list.m_uiScrollView.m_ViewType = type;
         list.m_countText = Label("", Theme.FontSize.Body, Theme.TextMuted, TextAnchor.MiddleRight).Named("Count");
         var title = Label(heading, Theme.FontSize.Heading, Theme.GoldBright).Named("Heading");

@@ -13,6 +13,7 @@ internal static class FriendSamples
         ("하늘바람", 1000002, 17, 0, 3, false),
         ("가장긴이름의모험가", 1000003, 60, 2, 3, false),
         ("새벽늑대", 1000004, 8, 12, 0, false),
+        ("별빛노래", 1000005, 33, 5, 7, false),
     ];
 
     /// <summary>The empire's plain, where the friend who is online plays: a map open to anyone, so that it can be followed into.</summary>
