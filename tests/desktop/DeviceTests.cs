@@ -129,4 +129,49 @@ public sealed class DeviceTests(WindowFixture fixture)
         var centre = red.At(32, 32);
         Assert.True(centre.R > 60 && centre.G == 0 && centre.B == 0, $"the red texture given afterwards should be drawn, found {centre}");
     }
+
+    [Fact]
+    public void A_global_value_reaches_each_material_that_leaves_it_alone_whatever_was_drawn_before()
+    {
+        var (alone, afterOwn, afterOther, changed, changedAfterOther) = fixture.Run(host =>
+        {
+            Engine.Reset();
+            var device = host.Window.Device;
+            var target = new RenderTarget(64, 64, 24);
+            Shader.SetGlobalColor("hearth_Ambient", new Color(0.2f, 0.6f, 0.3f));
+            Shader.SetGlobalColor("hearth_AmbientGround", new Color(0.2f, 0.6f, 0.3f));
+            var mesh = Quad(0.5f);
+            var proj = CameraMath.Perspective(60, 1, 0.1f, 100);
+            Color32 Draw(params Material[] materials)
+            {
+                device.BeginFrame();
+                device.SetTarget(target);
+                device.Clear(true, true, Color.Black);
+                device.SetView(CameraMath.View(Vector3.Zero, Quaternion.Identity), proj, Vector3.Zero);
+                foreach (var m in materials)
+                    device.DrawMesh(mesh, m, 0, Matrix4x4.CreateTranslation(0, 0, 1), []);
+                var read = new Pixels(device.ReadPixels(target), 64, 64);
+                device.EndFrame();
+                return read.At(32, 32);
+            }
+            var plain = new Material("Hearth/Lit") { Color = Color.White };
+            var other = new Material("Hearth/Lit") { Color = Color.White };
+            // A material may set a global's name itself: its own value is for it alone.
+            var own = new Material("Hearth/Lit") { Color = Color.White };
+            own.SetColor("hearth_Ambient", new Color(1f, 0f, 0f));
+            own.SetColor("hearth_AmbientGround", new Color(1f, 0f, 0f));
+            var first = Draw(plain);
+            var second = Draw(own, plain);
+            var third = Draw(plain, other);
+            Shader.SetGlobalColor("hearth_Ambient", new Color(0.6f, 0.2f, 0.5f));
+            Shader.SetGlobalColor("hearth_AmbientGround", new Color(0.6f, 0.2f, 0.5f));
+            var fourth = Draw(other);
+            return (first, second, third, fourth, Draw(own, plain, other));
+        });
+        Assert.True(alone.G > alone.R + 40, $"the global ambient should light the quad green, found {alone}");
+        Assert.Equal(alone, afterOwn);
+        Assert.Equal(alone, afterOther);
+        Assert.True(changed.R > changed.G + 40, $"the changed global ambient should reach the material, found {changed}");
+        Assert.Equal(changed, changedAfterOther);
+    }
 }

@@ -189,7 +189,7 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
 
     public void DrawMesh(Mesh mesh, Material material, int pass, in Matrix4x4 model, ReadOnlySpan<Matrix4x4> bones)
     {
-        if (mesh.TriangleCount == 0 || (uint)pass >= (uint)material.PassCount) return;
+        if (mesh.DrawnTriangleCount == 0 || (uint)pass >= (uint)material.PassCount) return;
         var gpu = MeshFor(mesh);
         gpu.Sync(mesh);
         bool skinned = bones.Length > 0 && mesh.IsSkinned;
@@ -322,7 +322,7 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
             m_nextUnit = 0;
             m_unitOf.Clear();
             program.BeginUpload();
-            Upload(program, Shader.Globals);
+            UploadGlobals(program);
             Upload(program, material.Properties);
             ClearLeftovers(program);
             int main = program.Location(ShaderIds.MainTex);
@@ -347,13 +347,37 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
         return program;
     }
 
-    private void Upload(GpuProgram program, PropertyBlock block)
+    /// <summary>
+    /// A program keeps its uniforms, so the globals' values go up again only when they changed since this program
+    /// last took them, or a material wrote over one of them; their textures are bound again each time, since the
+    /// texture units are shared by every program.
+    /// </summary>
+    private void UploadGlobals(GpuProgram program)
     {
-        foreach (var (id, value) in block.All)
+        if (program.GlobalsHeld != Shader.GlobalVersion)
+        {
+            Upload(program, Shader.Globals);
+            program.GlobalsHeld = Shader.GlobalVersion;
+            return;
+        }
+        foreach (var (id, value) in Shader.Globals)
         {
             int loc = program.Location(id);
             if (loc < 0) continue;
             program.MarkSet(id, value.Kind);
+            if (value.Kind == PropertyKind.Texture) BindUnit(loc, id, TextureId(value.Texture));
+        }
+    }
+
+    private void Upload(GpuProgram program, PropertyBlock block)
+    {
+        bool global = ReferenceEquals(block, Shader.Globals);
+        foreach (var (id, value) in block)
+        {
+            int loc = program.Location(id);
+            if (loc < 0) continue;
+            program.MarkSet(id, value.Kind);
+            if (!global && Shader.Globals.Has(id)) program.GlobalsHeld = -1;
             switch (value.Kind)
             {
                 case PropertyKind.Float:
@@ -382,6 +406,7 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
         foreach (var (id, kind) in program.TakeLeftovers())
         {
             int loc = program.Location(id);
+            if (Shader.Globals.Has(id)) program.GlobalsHeld = -1;
             switch (kind)
             {
                 case PropertyKind.Float:

@@ -10,6 +10,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private uint m_vao, m_vbo, m_ebo;
     private int m_vertexCapacity, m_indexCapacity;
     private GpuVertex[] m_scratch = [];
+    private int m_trianglesVersion = -1;
 
     public int Version { get; private set; } = -1;
 
@@ -18,60 +19,74 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Whether every vertex of the skinned mesh follows one bone with the whole weight and no other.</summary>
     public bool OneBone { get; private set; }
 
+    /// <summary>How many indices a draw reads: those of the mesh's drawn triangles.</summary>
+    public int DrawnIndexCount { get; private set; }
+
     public void Sync(Mesh mesh)
     {
+        DrawnIndexCount = Math.Min(IndexCount, mesh.DrawnTriangleCount * 3);
         if (mesh.Version == Version) return;
         Version = mesh.Version;
-        var vertices = Interleave(mesh);
         var indices = mesh.Triangles;
-        IndexCount = indices.Length;
-        bool fits = m_vao != 0 && mesh.IsDynamic && vertices.Length <= m_vertexCapacity && indices.Length <= m_indexCapacity;
-        fixed (GpuVertex* v = vertices)
-        fixed (int* ix = indices)
+        bool fits = m_vao != 0 && mesh.IsDynamic && mesh.Vertices.Length <= m_vertexCapacity && indices.Length <= m_indexCapacity;
+        if (fits)
         {
-            if (fits)
+            // A rewritten dynamic mesh sends only the vertices its drawn triangles use, and its triangles only when
+            // they changed.
+            var drawn = Interleave(mesh, mesh.DrawnVertexCount);
+            fixed (GpuVertex* v = drawn)
+                Rlgl.UpdateVertexBuffer(m_vbo, v, mesh.DrawnVertexCount * GpuVertex.Size, 0);
+            if (m_trianglesVersion != mesh.TrianglesVersion)
             {
-                Rlgl.UpdateVertexBuffer(m_vbo, v, vertices.Length * GpuVertex.Size, 0);
+                m_trianglesVersion = mesh.TrianglesVersion;
+                IndexCount = indices.Length;
                 Rlgl.EnableVertexArray(m_vao);
-                Rlgl.UpdateVertexBufferElements(m_ebo, ix, indices.Length * 4, 0);
+                fixed (int* ix = indices)
+                    Rlgl.UpdateVertexBufferElements(m_ebo, ix, indices.Length * 4, 0);
                 Rlgl.DisableVertexArray();
-                return;
             }
-            Free();
-            m_vao = Rlgl.LoadVertexArray();
-            Rlgl.EnableVertexArray(m_vao);
-            // A dynamic mesh gets room to grow, so that rewriting it each frame rarely reallocates.
-            int vCap = mesh.IsDynamic ? Math.Max(vertices.Length * 2, 64) : vertices.Length;
-            int iCap = mesh.IsDynamic ? Math.Max(indices.Length * 2, 96) : indices.Length;
-            var vbuf = new GpuVertex[Math.Max(vCap, 1)];
-            vertices.CopyTo(vbuf, 0);
-            var ibuf = new int[Math.Max(iCap, 1)];
-            indices.CopyTo(ibuf, 0);
-            fixed (GpuVertex* vb = vbuf)
-            fixed (int* ib = ibuf)
-            {
-                m_vbo = Rlgl.LoadVertexBuffer(vb, vbuf.Length * GpuVertex.Size, mesh.IsDynamic);
-                m_ebo = Rlgl.LoadVertexBufferElement(ib, ibuf.Length * 4, mesh.IsDynamic);
-            }
-            m_vertexCapacity = vbuf.Length;
-            m_indexCapacity = ibuf.Length;
-            int stride = GpuVertex.Size;
-            Attribute(0, 3, Gl.FLOAT, false, stride, 0);
-            Attribute(1, 3, Gl.FLOAT, false, stride, 12);
-            Attribute(2, 2, Gl.FLOAT, false, stride, 24);
-            Attribute(3, 4, Gl.UNSIGNED_BYTE, true, stride, 32);
-            Attribute(4, 4, Gl.FLOAT, false, stride, 36);
-            Attribute(5, 4, Gl.FLOAT, false, stride, 52);
-            Attribute(6, 2, Gl.FLOAT, false, stride, 68);
-            Rlgl.DisableVertexArray();
+            DrawnIndexCount = Math.Min(IndexCount, mesh.DrawnTriangleCount * 3);
+            return;
         }
+        m_trianglesVersion = mesh.TrianglesVersion;
+        int count = mesh.Vertices.Length;
+        var vertices = Interleave(mesh, count);
+        IndexCount = indices.Length;
+        DrawnIndexCount = Math.Min(IndexCount, mesh.DrawnTriangleCount * 3);
+        Free();
+        m_vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(m_vao);
+        // A dynamic mesh gets room to grow, so that rewriting it each frame rarely reallocates.
+        int vCap = mesh.IsDynamic ? Math.Max(count * 2, 64) : count;
+        int iCap = mesh.IsDynamic ? Math.Max(indices.Length * 2, 96) : indices.Length;
+        var vbuf = new GpuVertex[Math.Max(vCap, 1)];
+        Array.Copy(vertices, vbuf, count);
+        var ibuf = new int[Math.Max(iCap, 1)];
+        indices.CopyTo(ibuf, 0);
+        fixed (GpuVertex* vb = vbuf)
+        fixed (int* ib = ibuf)
+        {
+            m_vbo = Rlgl.LoadVertexBuffer(vb, vbuf.Length * GpuVertex.Size, mesh.IsDynamic);
+            m_ebo = Rlgl.LoadVertexBufferElement(ib, ibuf.Length * 4, mesh.IsDynamic);
+        }
+        m_vertexCapacity = vbuf.Length;
+        m_indexCapacity = ibuf.Length;
+        int stride = GpuVertex.Size;
+        Attribute(0, 3, Gl.FLOAT, false, stride, 0);
+        Attribute(1, 3, Gl.FLOAT, false, stride, 12);
+        Attribute(2, 2, Gl.FLOAT, false, stride, 24);
+        Attribute(3, 4, Gl.UNSIGNED_BYTE, true, stride, 32);
+        Attribute(4, 4, Gl.FLOAT, false, stride, 36);
+        Attribute(5, 4, Gl.FLOAT, false, stride, 52);
+        Attribute(6, 2, Gl.FLOAT, false, stride, 68);
+        Rlgl.DisableVertexArray();
     }
 
     public void Draw()
     {
-        if (IndexCount == 0) return;
+        if (DrawnIndexCount == 0) return;
         Gl.BindVertexArray(m_vao);
-        Gl.DrawElements(Gl.TRIANGLES, IndexCount, Gl.UNSIGNED_INT, null);
+        Gl.DrawElements(Gl.TRIANGLES, DrawnIndexCount, Gl.UNSIGNED_INT, null);
         Gl.BindVertexArray(0);
     }
 
@@ -81,17 +96,18 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.EnableVertexAttribute(index);
     }
 
-    private GpuVertex[] Interleave(Mesh mesh)
+    /// <summary>The first <paramref name="count"/> vertices, interleaved into the scratch array (which may be longer).</summary>
+    private GpuVertex[] Interleave(Mesh mesh, int count)
     {
         var pos = mesh.Vertices;
-        if (m_scratch.Length != pos.Length) m_scratch = new GpuVertex[pos.Length];
+        if (m_scratch.Length < pos.Length || (!mesh.IsDynamic && m_scratch.Length != pos.Length)) m_scratch = new GpuVertex[pos.Length];
         var n = mesh.Normals;
         var uv = mesh.Uv;
         var uv2 = mesh.Uv2;
         var c = mesh.Colors;
         var w = mesh.IsSkinned ? mesh.BoneWeights : [];
         bool oneBone = w.Length > 0;
-        for (int i = 0; i < pos.Length; i++)
+        for (int i = 0; i < count; i++)
         {
             ref var v = ref m_scratch[i];
             v.Position = pos[i];

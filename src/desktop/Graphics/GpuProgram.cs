@@ -32,6 +32,13 @@ internal sealed unsafe class GpuProgram : IDisposable
 
     private Dictionary<int, PropertyKind> m_set = [];
     private Dictionary<int, PropertyKind> m_previous = [];
+    private readonly List<(int Id, PropertyKind Kind)> m_leftovers = [];
+
+    /// <summary>
+    /// The global version whose values this program's uniforms still hold, or -1 when a material has since written
+    /// one of the globals' uniforms with its own value.
+    /// </summary>
+    public int GlobalsHeld { get; set; } = -1;
 
     /// <summary>Starts a material upload: what was set so far becomes the previous set.</summary>
     public void BeginUpload()
@@ -42,13 +49,16 @@ internal sealed unsafe class GpuProgram : IDisposable
 
     public void MarkSet(int propertyId, PropertyKind kind) => m_set[propertyId] = kind;
 
-    /// <summary>Properties the previous upload set and this one did not; they are then counted as set (to defaults).</summary>
+    /// <summary>
+    /// Properties the previous upload set and this one did not; they are then counted as set (to defaults). The list
+    /// is the program's own and is refilled by the next call.
+    /// </summary>
     public List<(int Id, PropertyKind Kind)> TakeLeftovers()
     {
-        var left = new List<(int, PropertyKind)>();
+        m_leftovers.Clear();
         foreach (var (id, kind) in m_previous)
-            if (!m_set.ContainsKey(id)) left.Add((id, kind));
-        return left;
+            if (!m_set.ContainsKey(id)) m_leftovers.Add((id, kind));
+        return m_leftovers;
     }
 
     /// <summary>Compiles the pass's files with the keywords as #defines; a compile error names the shader and pass.</summary>

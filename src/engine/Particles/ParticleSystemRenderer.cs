@@ -7,7 +7,7 @@ namespace Hearth.Particles;
 
 /// <summary>
 /// Draws the particles of the system on its object as camera-facing quads from the system's CPU buffer, rebuilt
-/// for each camera that draws them. Transparent, unlit, tinted by each particle's colour.
+/// for each camera that draws them turned another way. Transparent, unlit, tinted by each particle's colour.
 /// </summary>
 [Authored]
 public sealed class ParticleSystemRenderer : Renderer
@@ -20,6 +20,7 @@ public sealed class ParticleSystemRenderer : Renderer
     private ParticleSystem? m_system;
     private Camera? m_builtFor;
     private long m_builtFrame = -1;
+    private Quaternion m_builtRotation;
     private Bounds m_bounds;
 
     public ParticleSystemRenderer()
@@ -51,7 +52,10 @@ public sealed class ParticleSystemRenderer : Renderer
 
     internal override Matrix4x4 DrawMatrixFor(Camera camera)
     {
-        if (!ReferenceEquals(camera, m_builtFor) || m_builtFrame != Hearth.Time.FrameCount)
+        // The quads depend only on which way the camera looks: another camera of the frame turned the same way
+        // (the water's view below its surface) draws the quads already built.
+        if (m_builtFrame != Hearth.Time.FrameCount
+            || (!ReferenceEquals(camera, m_builtFor) && (!camera.IsAlive() || camera.Transform.Rotation != m_builtRotation)))
             Build(camera);
         return Matrix4x4.Identity;
     }
@@ -68,6 +72,7 @@ public sealed class ParticleSystemRenderer : Renderer
     private void Build(Camera? camera, Quaternion rotation)
     {
         m_builtFor = camera;
+        m_builtRotation = rotation;
         m_builtFrame = Hearth.Time.FrameCount;
         if (!m_system.IsAlive())
             m_system = GetComponent<ParticleSystem>();
@@ -117,11 +122,11 @@ public sealed class ParticleSystemRenderer : Renderer
             min = Vector3.Min(min, centre - reach);
             max = Vector3.Max(max, centre + reach);
         }
-        // Quads past the live particles collapse to a point, so the buffers keep their size between frames.
-        var rest = particles.Length > 0 ? m_vertices[0] : Transform.Position;
-        Array.Fill(m_vertices, rest, particles.Length * 4, m_vertices.Length - particles.Length * 4);
+        // The buffers keep their size between frames; only the live particles' quads are sent and drawn.
         m_mesh.Vertices = m_vertices;
         m_mesh.Colors = m_colors;
+        m_mesh.DrawnVertexCount = particles.Length * 4;
+        m_mesh.DrawnTriangleCount = particles.Length * 2;
         m_bounds = particles.Length == 0 ? new Bounds(Transform.Position, Vector3.Zero) : Bounds.MinMax(min, max);
         m_mesh.Bounds = m_bounds;
     }

@@ -68,12 +68,12 @@ public sealed class CanvasRenderers : CanvasDrawHook, ICanvasRenderHook
             for (int p = 0; p < r.PartCount; p++)
             {
                 var (mesh, material) = r.GetDrawnPart(p);
-                if (mesh == null || material == null || mesh.TriangleCount == 0) continue;
+                if (mesh == null || material == null || mesh.DrawnTriangleCount == 0) continue;
                 int pass = SceneRenderer.ForwardPass(material);
                 if (pass < 0) continue;
                 device.DrawMesh(mesh, material, pass, model, r.BoneMatrices);
                 stats.DrawCalls++;
-                stats.Triangles += mesh.TriangleCount;
+                stats.Triangles += mesh.DrawnTriangleCount;
             }
         }
     }

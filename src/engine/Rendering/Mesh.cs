@@ -18,6 +18,8 @@ public sealed class Mesh
     private int[] m_triangles = [];
     private BoneWeight[] m_boneWeights = [];
     private Matrix4x4[] m_bindPoses = [];
+    private int m_drawnTriangles = -1;
+    private int m_drawnVertices = -1;
 
     public Mesh(string name = "") => Name = name;
 
@@ -61,6 +63,7 @@ public sealed class Mesh
                     throw new ArgumentOutOfRangeException(nameof(value), $"mesh '{Name}': index {i} past {m_vertices.Length} vertices");
             if (value.Length % 3 != 0) throw new ArgumentException($"mesh '{Name}': {value.Length} indices is not whole triangles");
             m_triangles = value;
+            TrianglesVersion++;
             Changed();
         }
     }
@@ -73,6 +76,26 @@ public sealed class Mesh
     public bool IsSkinned => m_boneWeights.Length == m_vertices.Length && m_vertices.Length > 0 && m_bindPoses.Length > 0;
 
     public int TriangleCount => m_triangles.Length / 3;
+
+    /// <summary>Bumped when the triangles change, so that a renderer re-sends them only then.</summary>
+    public int TrianglesVersion { get; private set; }
+
+    /// <summary>
+    /// How many of the triangles are drawn, from the first: all of them unless set lower. A dynamic mesh that keeps
+    /// its buffers at their largest (particles) draws only the part in use; changing it re-sends nothing.
+    /// </summary>
+    public int DrawnTriangleCount
+    {
+        get => m_drawnTriangles < 0 ? TriangleCount : Math.Min(m_drawnTriangles, TriangleCount);
+        set => m_drawnTriangles = value;
+    }
+
+    /// <summary>The vertices the drawn triangles use, from the first: all of them unless set lower.</summary>
+    public int DrawnVertexCount
+    {
+        get => m_drawnVertices < 0 ? m_vertices.Length : Math.Min(m_drawnVertices, m_vertices.Length);
+        set => m_drawnVertices = value;
+    }
 
     public void RecalculateBounds() => Bounds = Bounds.FromPoints(m_vertices);
 
@@ -103,7 +126,9 @@ public sealed class Mesh
         m_triangles = [];
         m_boneWeights = [];
         m_bindPoses = [];
+        m_drawnTriangles = m_drawnVertices = -1;
         Bounds = default;
+        TrianglesVersion++;
         Changed();
     }
 
@@ -136,6 +161,7 @@ public sealed class Mesh
             if ((uint)i >= (uint)m_vertices.Length)
                 throw new ArgumentOutOfRangeException(nameof(triangles), $"mesh '{Name}': index {i} past {m_vertices.Length} vertices");
         m_triangles = Fill(m_triangles, triangles);
+        TrianglesVersion++;
         Changed();
     }
 

@@ -11,6 +11,9 @@ public sealed class PropertyBlock
 
     public IEnumerable<KeyValuePair<int, PropertyValue>> All => m_values;
 
+    /// <summary>Walks the values without boxing an enumerator: the renderer does it at every material change.</summary>
+    public Dictionary<int, PropertyValue>.Enumerator GetEnumerator() => m_values.GetEnumerator();
+
     public bool Has(int id) => m_values.ContainsKey(id);
 
     public bool TryGet(int id, out PropertyValue value) => m_values.TryGetValue(id, out value);

@@ -30,7 +30,7 @@ public sealed partial class SceneRenderer
             for (int p = 0; p < parts; p++)
             {
                 var (mesh, material) = r.GetDrawnPart(p);
-                if (mesh == null || material == null || mesh.TriangleCount == 0) continue;
+                if (mesh == null || material == null || mesh.DrawnTriangleCount == 0) continue;
                 int pass = ForwardPass(material);
                 if (pass < 0) continue;
                 items.Add(new DrawItem(r, mesh, material, pass, material.DrawQueue, distance));

@@ -182,7 +182,7 @@ public sealed partial class SceneRenderer
             var it = items[i];
             device.DrawMesh(it.Mesh, it.Material, it.Pass, it.Renderer.DrawMatrixFor(cam), it.Renderer.BoneMatrices);
             Stats.DrawCalls++;
-            Stats.Triangles += it.Mesh.TriangleCount;
+            Stats.Triangles += it.Mesh.DrawnTriangleCount;
         }
     }
 

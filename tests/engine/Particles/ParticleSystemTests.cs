@@ -221,6 +221,11 @@ public sealed class ParticleSystemTests : EngineTest
         renderer.PrepareFrame();
         Assert.Same(version, mesh.Triangles);
         Assert.Equal(1000 * 2, mesh.TriangleCount);
+        // Only the live particles' quads are drawn; the rest of the buffer is left out, not collapsed and drawn.
+        Assert.Equal((6 * 2, 6 * 4), (mesh.DrawnTriangleCount, mesh.DrawnVertexCount));
+        system.Clear();
+        renderer.PrepareFrame();
+        Assert.Equal((0, 0), (mesh.DrawnTriangleCount, mesh.DrawnVertexCount));
         Assert.False(renderer.CastShadows);
     }
 
