@@ -6,7 +6,8 @@ namespace Hearth.Desktop.Tests;
 
 /// <summary>
 /// A water plane drawn in the real window and read back: a red block standing above it shows mirrored in it, a green
-/// block lying under it shows through it, bent by the waves, and a water left simple shows neither.
+/// block lying under it shows through it, bent by the waves, the open water mirrors the sky over it, and a water left
+/// simple shows neither block.
 /// </summary>
 public sealed class WaterPictureTests(WindowFixture fixture)
 {
@@ -107,6 +108,27 @@ public sealed class WaterPictureTests(WindowFixture fixture)
             var under = view.At(middle, (int)(surface.Center.Y * view.Height));
             Assert.True(under != magenta, $"the {name} was not drawn under the pond");
         }
+    }
+
+    [Fact]
+    public void The_mirror_shows_the_sky_over_the_water_and_not_the_sky_below_the_horizon()
+    {
+        var (px, open) = fixture.Run(host =>
+        {
+            var (cam, water) = Pond(host, WaterKorvo.WaterMode.Refractive);
+            // Blue overhead and red below the horizon; the water adds nothing of its own, so it shows only its mirror.
+            var sky = new Material("Hearth/Sky");
+            sky.SetColor("_SkyTop", new Color(0f, 0f, 1f));
+            sky.SetColor("_SkyHorizon", new Color(0f, 0f, 0.8f));
+            sky.SetColor("_SkyBottom", new Color(1f, 0f, 0f));
+            cam.ClearFlags = CameraClearFlags.Skybox;
+            cam.SceneObject.AddComponent<Skybox>().Material = sky;
+            water.GetComponent<Renderer>()!.SharedMaterial!.SetColor("_RefrColor", new Color(0f, 0f, 0f, 1f));
+            return (SceneCapture.Frame(host, 3), cam.WorldToScreenPoint(new Vector3(-3f, 0f, 3f)));
+        });
+        px.Save("water-sky");
+        var c = px.At((int)open.X, (int)open.Y);
+        Assert.True(c.B >= 60 && c.B >= c.R + 40, $"the open water mirrors {c}, not the sky over it");
     }
 
     [Fact]

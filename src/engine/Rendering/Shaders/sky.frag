@@ -3,6 +3,7 @@
 // size of a cloud in sky units), thinning toward the horizon.
 in vec2 v_uv;
 uniform mat4 hearth_InverseViewProjection;
+uniform vec4 hearth_CameraPos;
 uniform vec4 _SkyTop;
 uniform vec4 _SkyHorizon;
 uniform vec4 _SkyBottom;
@@ -42,9 +43,11 @@ float clouds(vec3 dir)
 
 void main()
 {
+    // The ray from the eye through the pixel's point on the far plane. A mirror's projection has its near plane tilted
+    // onto the water and its far plane skewed with it, so that the far point can fall behind the eye; it lies in front
+    // exactly when its w is positive, and subtracting the eye scaled by w turns the ray the right way either way.
     vec4 far = hearth_InverseViewProjection * vec4(v_uv * 2.0 - 1.0, 1.0, 1.0);
-    vec4 near = hearth_InverseViewProjection * vec4(v_uv * 2.0 - 1.0, -1.0, 1.0);
-    vec3 dir = normalize(far.xyz / far.w - near.xyz / near.w);
+    vec3 dir = normalize(far.xyz - hearth_CameraPos.xyz * far.w);
     float h = dir.y;
     vec3 color = h >= 0.0 ? mix(_SkyHorizon.rgb, _SkyTop.rgb, pow(clamp(h, 0.0, 1.0), 0.6))
                           : mix(_SkyHorizon.rgb, _SkyBottom.rgb, clamp(-h * 4.0, 0.0, 1.0));
