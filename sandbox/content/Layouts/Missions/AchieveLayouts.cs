@@ -92,7 +92,8 @@ public static class AchieveLayouts
         var root = Overlay<UI_AchieveAlarm>(UIFrame.Layer.USER, alarm =>
         {
             var frame = Node("Contents", typeof(CanvasGroup), typeof(RowLayout));
-            Picture(frame, UiSpriteCatalog.Panel, Theme.Panel.WithAlpha(0.94f)).RaycastTarget = false;
+            // The theme's plate as it is, gold trim and all, a little see-through over the field.
+            Picture(frame, UiSpriteCatalog.Panel, Color.White.WithAlpha(0.94f)).RaycastTarget = false;
             frame.Rect().Pin(new Vector2(0.5f, 0f), new Vector2(520, 92), new Vector2(0, AlarmBottom));
             var row = frame.GetComponent<RowLayout>()!;
             row.Spacing = Theme.Space.M;
