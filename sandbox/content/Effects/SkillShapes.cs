@@ -96,7 +96,7 @@ public sealed class SkillShapes
             Streaked(sparks, 3.5f, 0.08f),
         ],
         SkillShape.Blast => [Grow(Single(root, "Shock", m_ring, look.Sparks, 1.4f, look.Lifetime * 0.9f), 0.4f, 2.6f), Streaked(sparks, 2.5f, 0.07f)],
-        SkillShape.Dust => [Ground(root, "Sweep", new Color(0.93f, 0.87f, 0.72f, 0.95f), 32, new(4.5f, 6.5f), 0.3f, look.Lifetime * 0.45f)],
+        SkillShape.Dust => [Ground(root, "Sweep", new Color(0.62f, 0.5f, 0.36f, 0.95f), 32, new(4.5f, 6.5f), 0.34f, look.Lifetime * 0.45f)],
         SkillShape.Quake =>
         [
             Ground(root, "Cracks", new Color(0.42f, 0.3f, 0.18f, 1f), 30, new(4f, 7.5f), 0.32f, look.Lifetime * 0.8f),
@@ -137,7 +137,7 @@ public sealed class SkillShapes
     // Long thin streaks flying on along the effect's forward axis, as arrows past their mark.
     private ParticleSystem Flight(SceneObject root, EffectTemplates.SkillLook look)
     {
-        var flight = Layer(root, "Flight", m_streak, Fade(look.Core), 12, new(9f, 14f), new(0.08f, 0.11f), look.Lifetime, 0f);
+        var flight = Layer(root, "Flight", m_streak, Fade(look.Core), 12, new(9f, 14f), new(0.11f, 0.15f), look.Lifetime, 0f);
         // Wide enough that streaks show round the archer's back seen from the camera behind it.
         return Streaks(Cone(flight, 22f, 0.12f), 4f, 0.1f);
     }
