@@ -91,11 +91,8 @@ public sealed class WireBench : IBench
             session.Decrypt(recv.Buffer, recv.Offset, n);
             recv.Offset += n;
             at += n;
-            while (receiver.PacketParse(session) == PacketParseResult.BuildPacket)
-            {
-                receiver.Peek(session.SaveBuffer.Buffer, Packet.GetHeaderIdPos(), out ushort id);
-                link.Actor.PushPacket(session, id, session.SaveBuffer.Buffer);
-            }
+            if (receiver.HandFrames(session) != PacketParseResult.ReqRecv)
+                throw new InvalidOperationException("the receive path refused the stream");
             link.Actor.Update();
         }
         return link.Sum;

@@ -80,6 +80,55 @@ public class ReceiveQueueLimitTests
         Assert.InRange(client.Actor.Messages<SequencePacket>().Count(), 1, 3999);
     }
 
+    // A block as a receive leaves it: every frame in the receive buffer, cut and handed on together.
+    private static PacketParseResult Feed(Session session, byte[] block)
+    {
+        var recv = session.RecvBuffer;
+        recv.Reset();
+        block.CopyTo(recv.Buffer, 0);
+        recv.Offset = block.Length;
+        return session.PackReceiver!.HandFrames(session);
+    }
+
+    [Fact]
+    public void ABlocksMessagesAreCountedBeforeTheyCanBeHandledAndABlockPastTheBoundKeepsTheOnesThatFitted()
+    {
+        using var peer = new RawPeer();
+        using var client = new ClientUnderTest(peer);
+        var (session, actor) = (client.Session, client.Actor);
+        session.ReceiveQueueByteLimit = 10 * (12 + SessionActor.RECEIVED_ENTRY_BYTES);
+        byte[] Block(int count) => [.. Enumerable.Range(0, count).SelectMany(n => peer.Frame(new SequencePacket { Number = n }))];
+
+        Assert.Equal(PacketParseResult.ReqRecv, Feed(session, Block(10)));
+        Assert.Equal(10, actor.Unhandled);
+        Assert.Equal(session.ReceiveQueueByteLimit, session.ReceiveQueueBytes);
+        actor.Update();
+        Assert.Equal(Enumerable.Range(0, 10), actor.Messages<SequencePacket>().Select(p => p.Number));
+        Assert.Equal((0, 0L), (actor.Unhandled, session.ReceiveQueueBytes));
+
+        actor.Seen.Clear();
+        Assert.Equal(PacketParseResult.Disconnect, Feed(session, Block(15)));
+        Assert.Equal(10, actor.Unhandled);
+        actor.Update();
+        Assert.Equal(Enumerable.Range(0, 10), actor.Messages<SequencePacket>().Select(p => p.Number));
+        Assert.Equal((0, 0L), (actor.Unhandled, session.ReceiveQueueBytes));
+    }
+
+    [Fact]
+    public void EachFrameOfABlockReadsOnlyItsOwnBytes()
+    {
+        using var peer = new RawPeer();
+        using var client = new ClientUnderTest(peer);
+        var (session, actor) = (client.Session, client.Actor);
+        // A frame cut short after its sender, behind a whole one: its number reads 0, not the bytes the frame before left.
+        var shortened = peer.Frame(new SequencePacket { Sender = 3, Number = 4 })[..^4];
+        shortened[0] -= 4;
+        byte[] block = [.. peer.Frame(new SequencePacket { Sender = 1, Number = 7 }), .. shortened, .. peer.Frame(new SequencePacket { Sender = 5, Number = 6 })];
+        Assert.Equal(PacketParseResult.ReqRecv, Feed(session, block));
+        actor.Update();
+        Assert.Equal([(1, 7), (3, 0), (5, 6)], actor.Messages<SequencePacket>().Select(p => (p.Sender, p.Number)));
+    }
+
     private sealed class FullQueueActor(INetHost host) : RecordingActor(host)
     {
         public List<ushort> Refused { get; } = [];

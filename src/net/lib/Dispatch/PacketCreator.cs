@@ -4,4 +4,7 @@ namespace QarnLib;
 public abstract class PacketCreator
 {
     public abstract Packet Create(byte[] buffer);
+
+    /// <summary>The same, read through <paramref name="reader"/>, which the caller keeps for the frames it reads one after another.</summary>
+    internal virtual Packet Create(byte[] buffer, SerializerReader reader) => Create(buffer);
 }

@@ -4,4 +4,12 @@ namespace QarnLib;
 public sealed class PacketCreatorAdapter<T> : PacketCreator where T : Packet, new()
 {
     public override Packet Create(byte[] buffer) => PacketMaker.Deserialize<T>(buffer);
+
+    internal override Packet Create(byte[] buffer, SerializerReader reader)
+    {
+        var packet = new T();
+        reader.Restart(buffer, PacketMaker.FrameLength(buffer));
+        packet.Serialize(reader);
+        return packet;
+    }
 }

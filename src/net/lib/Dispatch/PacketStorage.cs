@@ -39,6 +39,21 @@ public sealed class PacketStorage
         }
     }
 
+    /// <summary>Pushes every entry of <paramref name="values"/> in their order, under one hold of the lock.</summary>
+    public void PushAll(List<PacketValue> values)
+    {
+        SpinLockEnter();
+        try
+        {
+            foreach (var value in values)
+                _queue.Enqueue(value);
+        }
+        finally
+        {
+            SpinLockExit();
+        }
+    }
+
     /// <summary>
     /// Pushes unless the entries waiting and this one would hold more than <paramref name="byteLimit"/> bytes between
     /// them (<see cref="PacketValue.Bytes"/>); false, and nothing queued, when they would. An entry is always taken

@@ -21,6 +21,93 @@ public partial class SessionActor
     /// </summary>
     internal bool PushFrame(Session session, ushort packetId, byte[]? buffer, int generation, bool posted = false)
     {
+        if (!ReadFrame(session, packetId, buffer, generation, posted, null, out var entry))
+            return false;
+        if (entry is null)
+            return true;
+        if (!posted && !session.TryHoldReceived(entry.Bytes))
+        {
+            OnReceiveQueueFull(session, packetId);
+            return false;
+        }
+        entry.Arrived = Host.Frame;
+        Interlocked.Increment(ref _unhandled);
+        NetTraffic.Changed();
+        _recvQueue.Push(entry);
+        Queued?.Invoke();
+        return true;
+    }
+
+    /// <summary>
+    /// As <see cref="PushFrame(Session, ushort, byte[], int, bool)"/> for a frame cut from a block just read, whose
+    /// message joins <paramref name="block"/> instead of the queue: <see cref="QueueBlock"/> queues the block's
+    /// messages together once the block is cut.
+    /// </summary>
+    internal bool TakeFrame(Session session, ushort packetId, byte[] buffer, int generation, List<PacketValue> block)
+    {
+        if (!ReadFrame(session, packetId, buffer, generation, posted: false, session.FrameReader, out var entry))
+            return false;
+        if (entry is not null)
+            block.Add(entry);
+        return true;
+    }
+
+    /// <summary>
+    /// Queues the messages of a block in their order, with one move of each count: the session's bytes and the count
+    /// of unhandled messages rise before any of them can reach the pump. A block that would take the session past its
+    /// bound is queued a message at a time up to the one that does not fit, as single frames are. False when the
+    /// connection must be dropped. The block is left empty.
+    /// </summary>
+    internal bool QueueBlock(Session session, List<PacketValue> block)
+    {
+        if (block.Count == 0)
+            return true;
+        try
+        {
+            long bytes = 0;
+            foreach (var entry in block)
+                bytes += entry.Bytes;
+            if (!session.TryHoldReceived(bytes, block.Count))
+                return QueueEachHeld(session, block);
+            int? arrived = Host.Frame;
+            foreach (var entry in block)
+                entry.Arrived = arrived;
+            Interlocked.Add(ref _unhandled, block.Count);
+            NetTraffic.Changed();
+            _recvQueue.PushAll(block);
+            Queued?.Invoke();
+            return true;
+        }
+        finally
+        {
+            block.Clear();
+        }
+    }
+
+    private bool QueueEachHeld(Session session, List<PacketValue> block)
+    {
+        foreach (var entry in block)
+        {
+            if (!session.TryHoldReceived(entry.Bytes))
+            {
+                OnReceiveQueueFull(session, entry.Packet.Id);
+                return false;
+            }
+            entry.Arrived = Host.Frame;
+            Interlocked.Increment(ref _unhandled);
+            NetTraffic.Changed();
+            _recvQueue.Push(entry);
+            Queued?.Invoke();
+        }
+        return true;
+    }
+
+    // Does what the frame needs at once and reads its message into an entry (through the reader when one is given),
+    // or none when nothing is to be queued. False when the connection must be dropped.
+    private bool ReadFrame(Session session, ushort packetId, byte[]? buffer, int generation, bool posted, SerializerReader? reader,
+        out PacketValue? queued)
+    {
+        queued = null;
         if (buffer is null)
             return true;
         switch ((PredefineCommand)packetId)
@@ -46,7 +133,7 @@ public partial class SessionActor
         Packet packet;
         try
         {
-            packet = entry.Creator.Create(buffer);
+            packet = reader is null ? entry.Creator.Create(buffer) : entry.Creator.Create(buffer, reader);
         }
         catch (Exception e)
         {
@@ -57,15 +144,7 @@ public partial class SessionActor
             close.Generation = generation;
         // A peer's frames count whatever id they name, the library's own ids too.
         int bytes = posted ? 0 : PacketMaker.FrameLength(buffer) + RECEIVED_ENTRY_BYTES;
-        if (!posted && !session.TryHoldReceived(bytes))
-        {
-            OnReceiveQueueFull(session, packetId);
-            return false;
-        }
-        Interlocked.Increment(ref _unhandled);
-        NetTraffic.Changed();
-        _recvQueue.Push(new PacketValue(session, packet) { Arrived = Host.Frame, Bytes = bytes });
-        Queued?.Invoke();
+        queued = new PacketValue(session, packet) { Bytes = bytes };
         return true;
     }
 

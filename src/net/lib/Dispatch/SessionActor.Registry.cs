@@ -37,9 +37,20 @@ public partial class SessionActor
         // An idle frame takes nothing off the queue and allocates nothing.
         var entries = !_recvQueue.HasAny ? s_none : Host.Frame is { } frame ? _recvQueue.PopArrivedBefore(frame) : _recvQueue.PopAll();
         int handled = 0;
-        foreach (var entry in entries)
+        Session? releasing = null;
+        for (int i = 0; i < entries.Count; i++)
         {
-            entry.Session.ReleaseReceived(entry.Bytes);
+            var entry = entries[i];
+            // Each run of one session's messages leaves its bound together, before the first of them is handled.
+            if (entry.Session != releasing)
+            {
+                releasing = entry.Session;
+                long bytes = 0;
+                for (int j = i; j < entries.Count && entries[j].Session == releasing; j++)
+                    bytes += entries[j].Bytes;
+                if (bytes != 0)
+                    releasing.ReleaseReceived(bytes);
+            }
             var id = entry.Packet.Id;
             if (_packetHandlerDic.TryGetValue(id, out var pair))
             {
@@ -52,14 +63,14 @@ public partial class SessionActor
                     LogErrorSafely($"SessionActor::Update() Packet {id} Exception.{e}");
                 }
             }
-            Host.PacketReceiveNum += 1;
-            Host.PacketTimeNum += 1;
             handled++;
         }
         // The pass's messages leave the count of unhandled ones together, once they are all handled: a look at the
-        // traffic meanwhile still sees them waiting.
+        // traffic meanwhile still sees them waiting. The host's counters take them together too.
         if (handled > 0)
         {
+            Host.PacketReceiveNum += handled;
+            Host.PacketTimeNum += handled;
             Interlocked.Add(ref _unhandled, -handled);
             NetTraffic.Changed();
         }

@@ -49,36 +49,52 @@ public class PacketReceiver
 
     private void ParseAll(Session session, int generation)
     {
-        var actor = session.Actor;
-        int frames = 0;
-        while (true)
+        if (HandFrames(session, generation, out int frames) != PacketParseResult.ReqRecv)
         {
-            switch (PacketParse(session))
+            PostLoss(session, generation);
+            return;
+        }
+        var held = session.RecvBuffer;
+        session.NoteReceived(frames, held.Offset > held.Start);
+        if (!session.Recv())
+            PostLoss(session, generation);
+    }
+
+    /// <summary>
+    /// Cuts every whole frame that the session's receive buffer holds and hands them to its actor, whose queue takes
+    /// their messages together once the block is cut. <see cref="PacketParseResult.ReqRecv"/> when the rest waits for
+    /// more bytes; anything else when the connection must be dropped.
+    /// </summary>
+    public PacketParseResult HandFrames(Session session) => HandFrames(session, session.Generation, out _);
+
+    private PacketParseResult HandFrames(Session session, int generation, out int frames)
+    {
+        var actor = session.Actor;
+        var block = session.ReceivedBlock;
+        frames = 0;
+        try
+        {
+            while (true)
             {
-                case PacketParseResult.BuildPacket:
-                    frames++;
-                    var save = session.SaveBuffer;
-                    Peek(save.Buffer, Packet.GetHeaderIdPos(), out ushort id);
-                    var cipherBefore = session.Cipher;
-                    if (actor is null || !actor.PushFrame(session, id, save.Buffer, generation))
-                    {
-                        PostLoss(session, generation);
-                        return;
-                    }
-                    // The rest of the block came in under the cipher that the passport has just installed.
-                    if (cipherBefore is null && session.Cipher is not null)
-                        DecryptRest(session);
-                    break;
-                case PacketParseResult.ReqRecv:
-                    var held = session.RecvBuffer;
-                    session.NoteReceived(frames, held.Offset > held.Start);
-                    if (!session.Recv())
-                        PostLoss(session, generation);
-                    return;
-                default:
-                    PostLoss(session, generation);
-                    return;
+                var result = PacketParse(session);
+                if (result != PacketParseResult.BuildPacket)
+                    return actor is null || actor.QueueBlock(session, block) ? result : PacketParseResult.Disconnect;
+                frames++;
+                var save = session.SaveBuffer;
+                Peek(save.Buffer, Packet.GetHeaderIdPos(), out ushort id);
+                var cipherBefore = session.Cipher;
+                if (actor is null || !actor.TakeFrame(session, id, save.Buffer, generation, block))
+                    return PacketParseResult.Disconnect;
+                // The rest of the block came in under the cipher that the passport has just installed.
+                if (cipherBefore is null && session.Cipher is not null)
+                    DecryptRest(session);
             }
+        }
+        finally
+        {
+            // The frames cut before a refused or failed one still reach the pump, ahead of the loss.
+            if (block.Count > 0)
+                actor?.QueueBlock(session, block);
         }
     }
 

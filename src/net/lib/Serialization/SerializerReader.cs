@@ -14,6 +14,14 @@ public sealed class SerializerReader : Serializer
     /// <summary>Reads no further than the first <paramref name="length"/> bytes of <paramref name="buffer"/>.</summary>
     public SerializerReader(byte[] buffer, int length) => _pack = new Pack(buffer, length);
 
+    /// <summary>Starts reading again, from the start of the first <paramref name="length"/> bytes of <paramref name="buffer"/>.</summary>
+    internal void Restart(byte[] buffer, int length)
+    {
+        _pack.Buffer = buffer;
+        _pack.Limit = Math.Clamp(length, 0, buffer.Length);
+        _pack.Offset = 0;
+    }
+
     public void Serialize(ref bool val) => _pack.Pop(out val);
     public void Serialize(ref sbyte val) => _pack.Pop(out val);
     public void Serialize(ref byte val) => _pack.Pop(out val);

@@ -27,8 +27,16 @@ public partial class Session
     private int _framesWaiting;
     private long _receivedWaiting;
     private volatile bool _ended;
+    // The messages of the block being cut, on the one receive the session has outstanding.
+    private readonly List<PacketValue> _receivedBlock = [];
+    private SerializerReader? _frameReader;
 
     public PacketReceiver? PackReceiver => _packetReceiver;
+
+    internal List<PacketValue> ReceivedBlock => _receivedBlock;
+
+    /// <summary>Reads the messages of the frames cut on the receive, one after another.</summary>
+    internal SerializerReader FrameReader => _frameReader ??= new SerializerReader(_saveBuffer.Buffer);
 
     public PacketBuffer RecvBuffer => _recvBuffer;
 
@@ -91,7 +99,18 @@ public partial class Session
         return false;
     }
 
-    internal void ReleaseReceived(int bytes) => Interlocked.Add(ref _receivedWaiting, -bytes);
+    // The same for the messages of a block read together: taken when they fit, or when they are one message and
+    // none of the session's wait.
+    internal bool TryHoldReceived(long bytes, int messages)
+    {
+        long waiting = Interlocked.Add(ref _receivedWaiting, bytes);
+        if (waiting <= ReceiveQueueByteLimit || (messages == 1 && waiting == bytes))
+            return true;
+        Interlocked.Add(ref _receivedWaiting, -bytes);
+        return false;
+    }
+
+    internal void ReleaseReceived(long bytes) => Interlocked.Add(ref _receivedWaiting, -bytes);
 
     /// <summary>The messages waiting to be sent, not counting the one in flight.</summary>
     public int SendQueueCount => _sendQueue.Count;
