@@ -200,7 +200,7 @@ public static class FieldMeadow
     /// <summary>
     /// A footpath trodden along <paramref name="bends"/> (x, z) of the sample field: a strip of dirt under a metre wide
     /// between edges of worn grass that wander, lying just over the ground, in pieces of a few metres so each lies in
-    /// its quarter.
+    /// its part of the field.
     /// </summary>
     public static IEnumerable<FieldProps.Prop> Path(string name, Vector2[] bends)
     {

@@ -316,7 +316,7 @@ public static class FieldSample
         return obj;
     }
 
-    /// <summary>The joined meshes of a field's low pieces under its scenery, "Low Scenery" with each quarter's name.</summary>
+    /// <summary>The joined meshes of a field's low pieces under its scenery, "Low Scenery" with each part's name.</summary>
     internal static void JoinLow(SceneObject scenery, IEnumerable<Mesh> joined, Material material)
     {
         foreach (var mesh in joined)

@@ -5,8 +5,8 @@ using Hearth.Rendering;
 namespace Ostrel.Content.Scenes;
 
 /// <summary>
-/// A field's low pieces (bushes, fences, crates, barrels, fires, small boulders), joined into one mesh for each quarter
-/// of the field, so that a score of them costs a draw call a quarter instead of one each. Only pieces that never hide
+/// A field's low pieces (bushes, fences, crates, barrels, fires, small boulders), joined into one mesh for each tile of
+/// the field's ground, so that a score of them costs a draw call a tile instead of one each. Only pieces that never hide
 /// a walker from the camera behind him are joined: the camera fades what stands in its way through each piece's own
 /// renderer, so the walls, tents, trees and tall rocks keep theirs.
 /// </summary>
@@ -15,14 +15,18 @@ public static class LowScenery
     /// <summary>Metres a piece may rise over where it stands and still be joined: below a walker's shoulders.</summary>
     public const float LOW_HEIGHT = 1.3f;
 
-    /// <summary>Quarters a side of the field is cut into, so that a camera draws only the quarters it looks at.</summary>
-    public const int PARTS = 2;
+    /// <summary>
+    /// Parts a side of the field is cut into, as its ground is (<see cref="FieldGround.DRAWN_TILES"/>), so that a camera
+    /// draws only the parts it looks at: the pieces, grass and flowers of a whole quarter were most of the triangles of
+    /// a view that saw a corner of it.
+    /// </summary>
+    public const int PARTS = FieldGround.DRAWN_TILES;
 
     public static bool IsLow(FieldProps.Prop prop) => prop.Mesh.Bounds.Max.Y <= LOW_HEIGHT;
 
     /// <summary>
-    /// The low pieces' meshes placed where they stand and joined, one mesh for each quarter with any in it, named
-    /// <paramref name="name"/> with the quarter's column and row. The joined meshes stand at the field's origin.
+    /// The low pieces' meshes placed where they stand and joined, one mesh for each part with any in it, named
+    /// <paramref name="name"/> with the part's column and row. The joined meshes stand at the field's origin.
     /// </summary>
     public static IReadOnlyList<Mesh> Join(string name, IEnumerable<FieldProps.Prop> low)
     {

@@ -254,10 +254,10 @@ public sealed class FieldSampleTests : IDisposable
     }
     /// <summary>
     /// Every piece stands where it stood with its collider, which the walkers' rays and the camera's fade find by its
-    /// name; a low piece is drawn once, in its quarter's joined mesh, and every other by a renderer of its own.
+    /// name; a low piece is drawn once, in its part's joined mesh, and every other by a renderer of its own.
     /// </summary>
     [Fact]
-    public void The_low_pieces_are_drawn_joined_by_quarter_and_every_piece_keeps_its_collider()
+    public void The_low_pieces_are_drawn_joined_by_part_and_every_piece_keeps_its_collider()
     {
         var scenery = Root("Scenery").Transform;
         var props = FieldProps.Wall().Concat(FieldProps.Rocks()).Concat(FieldProps.Trees()).Concat(FieldDressing.Sample()).ToList();
@@ -278,6 +278,10 @@ public sealed class FieldSampleTests : IDisposable
         Assert.All(lying, piece => Assert.Null(scenery.Find(piece.Name)));
         Assert.InRange(joined.Count, 2, LowScenery.PARTS * LowScenery.PARTS);
         Assert.Equal(low.Concat(lying).Sum(p => p.Mesh.TriangleCount), joined.Sum(r => r.Mesh!.TriangleCount));
+        // Each joined mesh spans about a tile of the ground, so that a view draws only the pieces round what it looks at:
+        // no more than a tile and the pieces that stand over its edge.
+        const float tile = 2f * FieldGround.HALF_SIZE / FieldGround.DRAWN_TILES;
+        Assert.All(joined, r => Assert.True(r.Bounds.Size.X <= tile + 8f && r.Bounds.Size.Z <= tile + 8f, $"{r.Name} spans {r.Bounds.Size}"));
         // Each joined mesh reaches no higher over the ground than its tallest piece.
         Assert.All(joined, r => Assert.True(r.Bounds.Max.Y < low.Concat(lying).Max(p => p.Position.Y) + LowScenery.LOW_HEIGHT + 0.01f, r.Name));
     }
