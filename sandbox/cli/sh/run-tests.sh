@@ -55,8 +55,9 @@ for part in "${parts[@]}" "${late[@]}"; do
   done
   filters+=("$filter")
 done
-# Everything the named parts leave comes before the short ones.
-filters=("${filters[@]:0:${#parts[@]}}" "${rest[*]}" "${filters[@]:${#parts[@]}}")
+# Everything the named parts leave (the effects, the water, the widgets, the harvest: about as long as the field's
+# two-player part) starts as soon as the unit projects give up their place, after the three longest parts.
+filters=("${filters[@]:0:3}" "${rest[*]}" "${filters[@]:3}")
 
 # Side by side: about a scenario process for every three and a half cores and every five gigabytes, at least one.
 jobs=${OSTREL_TEST_PARTS:-}
