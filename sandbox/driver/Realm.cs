@@ -16,8 +16,11 @@ public sealed partial class Realm : IAsyncDisposable
     /// <summary>Where the seeds the realm's servers hand out come from: the same in every run.</summary>
     private const int SEED = 20260101;
 
-    // The sample content as built once by this process, by whether the dev tools are on.
-    private static readonly ConcurrentDictionary<bool, Lazy<string>> s_builds = new();
+    // The sample content as built by this process, by whether the dev tools are on: the first build that succeeded,
+    // made by one caller while the others with the same setting wait. One that failed is kept by no one: the next realm
+    // builds again, so that a build that failed on a busy machine fails its own scenario, not every one after it.
+    private static readonly ConcurrentDictionary<bool, Lock> s_building = new();
+    private static readonly ConcurrentDictionary<bool, string> s_builds = new();
 
     private readonly List<Player> m_players = [];
     private double m_seconds;
@@ -62,7 +65,7 @@ public sealed partial class Realm : IAsyncDisposable
         folder ??= Hearth.ProcessFolders.NewPath("ostrel-realm");
         Directory.CreateDirectory(folder);
         var content = Path.Combine(folder, "content");
-        ContentCopy.Make(s_builds.GetOrAdd(devTools, tools => new Lazy<string>(() => BuildContent(tools))).Value, content);
+        ContentCopy.Make(BuiltContent(devTools), content);
         var log = new ConcurrentQueue<string>();
         var clock = new RealmClock();
         var servers = await SandboxServers.StartAsync(ContentBuild.PatchFolder(content), clock: clock, log: Logger(log), seed: SEED,
@@ -70,6 +73,12 @@ public sealed partial class Realm : IAsyncDisposable
         var list = Path.Combine(folder, "servers.json");
         servers.ServerList().Write(list);
         return new Realm(folder, clock, servers, list, ContentBuild.BuiltInArchive(content)) { ServerLog = log };
+    }
+
+    private static string BuiltContent(bool devTools)
+    {
+        lock (s_building.GetOrAdd(devTools, _ => new Lock()))
+            return s_builds.GetOrAdd(devTools, BuildContent);
     }
 
     /// <summary>
