@@ -32,6 +32,12 @@ public sealed class SandboxNetHost(TimeProvider clock, Action<string> log, Actio
         set => Interlocked.Exchange(ref _timeNum, value);
     }
 
+    public void CountDispatched(long count)
+    {
+        Interlocked.Add(ref _receiveNum, count);
+        Interlocked.Add(ref _timeNum, count);
+    }
+
     public void Log(string message) => Write(ordinary ?? log, message);
 
     public void LogError(string message) => Write(log, message);

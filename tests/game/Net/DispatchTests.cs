@@ -23,6 +23,37 @@ public class DispatchTests : ConnectionFixture
     }
 
     [Fact]
+    public void SendsCompletedWhileThePumpCountsItsPassesLoseNoCount()
+    {
+        // A session without a connection, whose refused connect would come through the pump too.
+        var session = new Session();
+        long sentBefore = Configuration.PacketSendNum, dispatchedBefore = Configuration.PacketReceiveNum, windowBefore = Configuration.PacketTimeNum;
+        const int PASSES = 20000;
+        // The send completions go on for as long as the pump runs, so that the two move the window's count together.
+        long sent = 0;
+        bool pumping = true;
+        var completions = new Thread(() =>
+        {
+            while (Volatile.Read(ref pumping))
+            {
+                GameActor.OnSend(session, (ushort)CSID.CS_Reconnect, 16);
+                sent++;
+            }
+        });
+        completions.Start();
+        for (int i = 0; i < PASSES; i++)
+        {
+            Receive(session, new SC_ReconnectInfo { reconnectKey = i, reconnectPass = "once" });
+            GameActor.Update();
+        }
+        Volatile.Write(ref pumping, false);
+        completions.Join();
+        Assert.Equal(sentBefore + sent, Configuration.PacketSendNum);
+        Assert.Equal(dispatchedBefore + PASSES, Configuration.PacketReceiveNum);
+        Assert.Equal(windowBefore + sent + PASSES, Configuration.PacketTimeNum);
+    }
+
+    [Fact]
     public void MessagesOfTheLoginConnectionAreDispatchedBeforeThoseOfTheGameConnection()
     {
         var game = OpenGameSession();

@@ -256,6 +256,10 @@ public class UpdateTests
 
         public long PacketTimeNum { get; set; }
 
+        public void CountDispatched(long count)
+        {
+        }
+
         public void Log(string message) => throw new IOException("Too many open files");
 
         public void LogError(string message) => throw new IOException("Too many open files");

@@ -19,9 +19,22 @@ public sealed class TestHost : INetHost
     /// <summary>The frame the test says the program is in; none, as a program without frames, until set.</summary>
     public int? Frame { get; set; }
 
-    public long PacketReceiveNum { get; set; }
+    // The message counters as a program without an engine keeps them.
+    private readonly NetHost _counters = new(_ => { });
 
-    public long PacketTimeNum { get; set; }
+    public long PacketReceiveNum
+    {
+        get => _counters.PacketReceiveNum;
+        set => _counters.PacketReceiveNum = value;
+    }
+
+    public long PacketTimeNum
+    {
+        get => _counters.PacketTimeNum;
+        set => _counters.PacketTimeNum = value;
+    }
+
+    public void CountDispatched(long count) => _counters.CountDispatched(count);
 
     public ConcurrentQueue<string> Lines { get; } = new();
 

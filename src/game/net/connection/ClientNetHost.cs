@@ -26,6 +26,12 @@ public sealed class ClientNetHost : INetHost
         set => Interlocked.Exchange(ref Configuration.PacketTimeNum, value);
     }
 
+    public void CountDispatched(long count)
+    {
+        Interlocked.Add(ref Configuration.PacketReceiveNum, count);
+        Interlocked.Add(ref Configuration.PacketTimeNum, count);
+    }
+
     public void Log(string message) => Debug.Log(message);
 
     public void LogError(string message) => Debug.LogError(message);

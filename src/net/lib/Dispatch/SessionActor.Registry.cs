@@ -69,8 +69,7 @@ public partial class SessionActor
         // traffic meanwhile still sees them waiting. The host's counters take them together too.
         if (handled > 0)
         {
-            Host.PacketReceiveNum += handled;
-            Host.PacketTimeNum += handled;
+            Host.CountDispatched(handled);
             Interlocked.Add(ref _unhandled, -handled);
             NetTraffic.Changed();
         }

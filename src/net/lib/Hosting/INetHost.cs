@@ -22,6 +22,13 @@ public interface INetHost
 
     long PacketTimeNum { get; set; }
 
+    /// <summary>
+    /// Adds <paramref name="count"/> dispatched messages to <see cref="PacketReceiveNum"/> and to
+    /// <see cref="PacketTimeNum"/>, each in one atomic step: a send completion may count into the second on another
+    /// thread meanwhile, and the actors of one program may pump over one host on threads of their own.
+    /// </summary>
+    void CountDispatched(long count);
+
     /// <summary>An ordinary line of the program's log service.</summary>
     void Log(string message);
 

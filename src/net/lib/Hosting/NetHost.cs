@@ -34,6 +34,12 @@ public sealed class NetHost : INetHost
         set => Interlocked.Exchange(ref _timeNum, value);
     }
 
+    public void CountDispatched(long count)
+    {
+        Interlocked.Add(ref _receiveNum, count);
+        Interlocked.Add(ref _timeNum, count);
+    }
+
     public void Log(string message) => Write(message);
 
     public void LogError(string message) => Write(message);
