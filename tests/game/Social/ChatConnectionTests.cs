@@ -65,6 +65,12 @@ public sealed class ChatConnectionTests : ChatBrokerFixture
         Pump(() => { lock (heard) return heard.Count > 0; }, "the line");
         Assert.Equal("fl/500001", heard[0].Topic);
         Assert.Contains("\"ht\":0", heard[0].Text);
+
+        // It comes back to the sender as everyone's does: a plain Field line under the player's own nickname, which is
+        // what raises a balloon over the player.
+        var lines = new List<ChatMessage>();
+        Pump(() => { lines.AddRange(Queued()); return lines.Count > 0; }, "the line back");
+        Assert.Equal((ChatChannelType.Field, false, Nick), (lines[0].channelType, lines[0].IsSystemMessage, lines[0].SenderName));
     }
 
     [Fact]
