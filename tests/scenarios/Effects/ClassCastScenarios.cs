@@ -7,29 +7,44 @@ using Player = Ostrel.Driver.Player;
 namespace Ostrel.Scenarios.Effects;
 
 /// <summary>
-/// A character of each class among the wolves of the empire's first field, old enough for all four of its pad's skills
-/// (its weapon's skill, its second and third skills and the last of its specialisations), casts each and attacks, and the probe takes a picture of each burst or hit as it peaks (artifacts/scenarios/cast-*.png): each class shows
-/// the burst its own skills are made of.
+/// A character of each class among the wolves of the empire's first field, old enough for both specialisation slots,
+/// casts its weapon's skill, its second and third skills and the skills of its two specialisations, and attacks, and
+/// the probe takes a picture of each burst or hit as it peaks (artifacts/scenarios/cast-*.png): each class shows the
+/// burst its own skills are made of.
 /// </summary>
 public sealed class ClassCastScenarios : RealmScenario
 {
-    /// <summary>The pad's buttons in the order they are pressed: the skills, the specialisations' skills, then the attack.</summary>
+    /// <summary>
+    /// The pad's buttons in the order they are pressed: the skills, the specialisations' skills, then the attack. The
+    /// fourth skill button stays empty: a class has no slot skill besides its weapon's and its second and third.
+    /// </summary>
     private static readonly string[] Buttons =
     [
-        "UI_ActionSlotPad/Skill1", "UI_ActionSlotPad/Skill2", "UI_ActionSlotPad/Skill3", "UI_ActionSlotPad/Skill4", "UI_ActionSlotPad/Specialize1",
+        "UI_ActionSlotPad/Skill1", "UI_ActionSlotPad/Skill2", "UI_ActionSlotPad/Skill3", "UI_ActionSlotPad/Specialize1",
         "UI_ActionSlotPad/Specialize2", "UI_ActionSlotPad/Attack",
     ];
 
     private const string QuestReward = "UI_Quest_Reward";
 
-    // The level that opens the pad's fourth slot.
+    // The level that opens the second specialisation slot, and the specialisation tier it opens.
     private const int Level = 40;
 
-    /// <summary>The class's second, third and last specialisation skills in the three slots, at their first levels.</summary>
+    /// <summary>The class's second and third skills in the first two slots, at their first levels.</summary>
     private static SkillPresetRow Slots(uint charIndex, bool inUse)
     {
         int first = ClassCastProbe.ClassNumber(charIndex) * 1000;
-        return new() { InUse = inUse, Slots = [.. new[] { first + 12, first + 13, first + 33 }.Select(skill => new[] { skill, skill * 10 + 1 })] };
+        return new() { InUse = inUse, Slots = [.. new[] { first + 12, first + 13 }.Select(skill => new[] { skill, skill * 10 + 1 }), [0, 0]] };
+    }
+
+    // The attack specialisation of the first tier and the second tier's, whose active skills fill the pad's
+    // specialisation buttons: the skill slots take no specialisation skill.
+    private static readonly int[] Specialisations = [SpecializeData.MakeKey(1, 30), SpecializeData.MakeKey(2, 40)];
+
+    /// <summary>Both specialisations bought, and active in the first preset's two slots.</summary>
+    private static void Specialise(CharacterRow character)
+    {
+        character.SpecializeBought = [.. Specialisations];
+        character.SpecializePresets = [[.. Specialisations.Select((key, at) => new[] { key, at + 1 })], [], []];
     }
 
     /// <summary>Each class, a name for it in the field and the burst that only its own skills make.</summary>
@@ -49,7 +64,11 @@ public sealed class ClassCastScenarios : RealmScenario
     {
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = charIndex, Nick = nick, Level = Level },
             SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(ClassCastProbe), frameTime: FieldEntrance.WindowFrameTime,
-            seeded: character => character.SkillPresets = [Slots(charIndex, true), Slots(charIndex, false), Slots(charIndex, false)]);
+            seeded: character =>
+            {
+                character.SkillPresets = [Slots(charIndex, true), Slots(charIndex, false), Slots(charIndex, false)];
+                Specialise(character);
+            });
         FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);
         player.Until(screen => screen.Shows(Buttons[0]), timeout: 30);
         for (int round = 0; round < 2 && !ClassCastProbe.Shown(player).Contains(own); round++)
