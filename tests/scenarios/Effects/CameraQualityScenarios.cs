@@ -5,14 +5,16 @@ using SkiaSharp;
 
 namespace Ostrel.Scenarios.Effects;
 
-/// <summary>A guardian stands in the empire's first field while the camera-effect level goes from low to very high.</summary>
+/// <summary>
+/// A guardian stands in the empire's first field while the camera-effect level goes from low to very high, and then at
+/// the lowest graphics quality and at the high.
+/// </summary>
 public sealed class CameraQualityScenarios(ITestOutputHelper output) : RealmScenario
 {
     [Fact]
     public void EachLevelDrawsItsOwnPictureAndTheBloomBrightensOnlyWhatIsBright()
     {
-        using var player = Field.FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "화질지기", Level = 20 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(CameraQualityProbe), frameTime: Field.FieldEntrance.WindowFrameTime);
+        using var player = Enter();
         var last = CameraQualityProbe.Names[^1];
         player.Until(_ => CameraQualityProbe.Written(player, last), timeout: 60, expectation: "a picture at every camera-effect level");
         var pictures = CameraQualityProbe.Names.Select(n => SKBitmap.Decode(Path.Combine(CameraQualityProbe.Folder, n))).ToArray();
@@ -47,6 +49,51 @@ public sealed class CameraQualityScenarios(ITestOutputHelper output) : RealmScen
             output.WriteLine($"{name}: darks {lifted:0.00}");
             Assert.True(lifted < 4f, $"{name} lifted the darks by {lifted:0.00}");
         }
+    }
+
+    [Fact]
+    public void TheCharactersShadowFallsOnTheGroundOnlyAboveTheLowestGraphicsQuality()
+    {
+        using var player = Enter();
+        player.Until(_ => CameraQualityProbe.Written(player, CameraQualityProbe.ShadowNames[^1]), timeout: 60,
+            expectation: "a picture at the lowest and at the high graphics quality");
+        using var low = SKBitmap.Decode(Path.Combine(CameraQualityProbe.Folder, CameraQualityProbe.ShadowNames[0]));
+        using var high = SKBitmap.Decode(Path.Combine(CameraQualityProbe.Folder, CameraQualityProbe.ShadowNames[1]));
+        var line = player.LogLines().First(l => l.Contains(CameraQualityProbe.POINTS, StringComparison.Ordinal));
+        var numbers = line[(line.IndexOf(CameraQualityProbe.POINTS, StringComparison.Ordinal) + CameraQualityProbe.POINTS.Length)..]
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
+
+        // The high quality's tone curve changes every pixel's light: what is compared is how much the shadow's ground
+        // darkens from low to high against how much the open ground beside it does, each pixel against itself.
+        float shadowed = 0f, open = 0f;
+        for (int i = 0; i < numbers.Length; i += 4)
+        {
+            shadowed += PatchChange(low, high, numbers[i], low.Height - numbers[i + 1]);
+            open += PatchChange(low, high, numbers[i + 2], low.Height - numbers[i + 3]);
+        }
+        int points = numbers.Length / 4;
+        (shadowed, open) = (shadowed / points, open / points);
+        output.WriteLine($"from low to high the shadow's ground keeps {shadowed:0.00} of its light, the open ground {open:0.00}");
+        Assert.True(shadowed < open * 0.8f,
+            $"the character's shadow should darken its ground at high quality and be absent at the lowest: the shadow's ground keeps {shadowed:0.00} of its light, the open ground {open:0.00}");
+    }
+
+    private Driver.Player Enter() => Field.FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "화질지기", Level = 20 },
+        SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(CameraQualityProbe), frameTime: Field.FieldEntrance.WindowFrameTime);
+
+    /// <summary>The luma of a 5 by 5 patch round a point in the second picture, as a share of the same patch's in the first.</summary>
+    private static float PatchChange(SKBitmap from, SKBitmap to, int x, int y)
+    {
+        Assert.InRange(x, 2, from.Width - 3);
+        Assert.InRange(y, 2, from.Height - 3);
+        float a = 0f, b = 0f;
+        for (int dy = -2; dy <= 2; dy++)
+            for (int dx = -2; dx <= 2; dx++)
+            {
+                a += Luma(from.GetPixel(x + dx, y + dy));
+                b += Luma(to.GetPixel(x + dx, y + dy));
+            }
+        return b / Math.Max(a, 1f);
     }
 
     /// <summary>The pixels that differ in at least one picture: the HUD lies over the effects and is the same at every level.</summary>
