@@ -99,16 +99,33 @@ public static class PassStations
     }
 
     /// <summary>
-    /// The guardian climbs to the ridge, where the field boss's bar comes up: the picture shows the boss ahead on the
-    /// ridge, before anyone closes with it.
+    /// The guardian climbs by hand to its standing point on the ridge, where the field boss's bar comes up, and the
+    /// camera is swiped round to the boss: the picture shows the boss ahead on the ridge, past the guardian's back,
+    /// before anyone closes with it.
     /// </summary>
     public static void ClimbToTheBoss(TourRun run)
     {
         var player = run.Player;
-        TourWalk.Walk(run, s_toTheRidge, screen => BossBar(screen) is not null, timeout: 120, "the field boss's bar on the ridge");
+        // Play in the player's hand, however the account's earlier play left the switch: plain attacks would fight
+        // the wolves of the road and open the boss's battle, whose camera leaves the guardian's back.
+        TurnThePlaySwitch(player, "Manual");
+        TourWalk.Walk(run, s_toTheRidge, _ => false, timeout: 120, "the standing point on the ridge");
         player.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
-        player.Wait(0.5);
+        CloseAnyQuestReward(player);
+        if (BossAt(run) is { } boss)
+            TourWalk.FaceTowards(run, boss.X, boss.Z);
+        // The camera settles behind the guardian.
+        player.Wait(1);
         WaitOutTheNotices(player);
+    }
+
+    /// <summary>Where the standing field boss is on the ground; null once none stands.</summary>
+    private static (float X, float Z)? BossAt(TourRun run)
+    {
+        lock (run.Realm.Servers.World.Sync)
+            return run.Online()?.Field?.Roamers.FirstOrDefault(r => FieldBossHandlers.IsFieldBoss(r) && !r.IsDead) is { } boss
+                ? (boss.Position.fX, boss.Position.fZ)
+                : null;
     }
 
     /// <summary>
@@ -159,7 +176,7 @@ public static class PassStations
     {
         var player = run.Player;
         // Automatic play first, since it picks its own targets and passes a field boss by: the boss taken after it stays the target.
-        PlayAutomatically(player);
+        TurnThePlaySwitch(player, "Auto");
         TakeTheBoss(player);
         // Automatic play turns to what else attacks it, the wolves of the ridge among them, and lets the boss go: the
         // bar is pressed again whenever it no longer marks the boss. Chasing the wolves down the road, it may take the
@@ -275,22 +292,28 @@ public static class PassStations
         throw new ScenarioFailure("the boss's bar never marked the boss as the target:\n" + player.Screen);
     }
 
+    /// <summary>The play switch's three states, in the order its presses go round them.</summary>
+    private static readonly string[] s_playRound = ["Manual", "Auto", "AutoNormalAttack"];
+
     /// <summary>
-    /// Turns the play switch round to automatic play from whichever of its three states it shows (the account's earlier
-    /// play may have left it on plain attacks): manual play goes on to automatic, plain attacks back to manual.
+    /// Turns the play switch round to <paramref name="state"/> from whichever of its three states it shows (the
+    /// account's earlier play may have left it anywhere): each press goes on from manual play to automatic play, to
+    /// plain attacks and back to manual.
     /// </summary>
-    private static void PlayAutomatically(Player player)
+    private static void TurnThePlaySwitch(Player player, string state)
     {
         for (var turn = 0; turn < 3; turn++)
         {
             CloseAnyQuestReward(player);
-            var screen = player.Screen;
-            if (screen.Shows("PlayType/Auto/Press"))
+            var screen = player.Until(s => s_playRound.Any(shown => s.Shows($"PlayType/{shown}/Press")), timeout: Player.AppearTimeout,
+                expectation: "the play switch");
+            var shown = s_playRound.First(shown => screen.Shows($"PlayType/{shown}/Press"));
+            if (shown == state)
                 return;
-            var (shown, next) = screen.Shows("PlayType/Manual/Press") ? ("Manual", "Auto") : ("AutoNormalAttack", "Manual");
+            var next = s_playRound[(Array.IndexOf(s_playRound, shown) + 1) % s_playRound.Length];
             PressUntil(player, $"PlayType/{shown}/Press", s => s.Shows($"PlayType/{next}/Press"), $"the play switch on {next}");
         }
-        throw new ScenarioFailure("the play switch never came round to automatic play:\n" + player.Screen);
+        throw new ScenarioFailure($"the play switch never came round to {state}:\n{player.Screen}");
     }
 
     /// <summary>

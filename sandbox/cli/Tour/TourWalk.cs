@@ -51,6 +51,49 @@ internal static class TourWalk
         }
     }
 
+    /// <summary>The window's width in pixels: a swipe across all of it turns the field camera once round.</summary>
+    private const float WINDOW_WIDTH = 1280f;
+
+    /// <summary>The open stretch of the world, above the middle of the window, across which the finger swipes.</summary>
+    private const float SWIPE_X = 640f, SWIPE_Y = 200f;
+
+    /// <summary>
+    /// Turns the field camera to face the point (x, z) of the field as a player does, by swiping across the world: a
+    /// short step forward tells which way the camera faces, a swipe turns it by what is left, and the next step
+    /// forward turns the character after it, so that the camera stays behind it facing that way. Stops once a step
+    /// heads within a few degrees of the point, after three swipes at most.
+    /// </summary>
+    public static void FaceTowards(TourRun run, float x, float z)
+    {
+        var player = run.Player;
+        for (int swipe = 0; ; swipe++)
+        {
+            var from = Where(run);
+            player.Hold(s_keys[0], 0.15);
+            var to = Settled(run, from);
+            float mx = to.X - from.X, mz = to.Z - from.Z;
+            if (mx * mx + mz * mz < 0.0025f)
+                return;
+            float turn = Heading(x - to.X, z - to.Z) - Heading(mx, mz);
+            turn = (turn % 360f + 540f) % 360f - 180f;
+            if (MathF.Abs(turn) < 8f || swipe == 3)
+                return;
+            // A positive swipe to the right turns the camera clockwise seen from above, a quarter of the window a quarter turn.
+            float dx = turn / 360f * WINDOW_WIDTH, start = SWIPE_X - dx / 2;
+            if (player.ElementAt(start, SWIPE_Y) is { } covering)
+                throw new ScenarioFailure($"the world the camera is swiped on is covered by {covering}:\n{player.Screen}");
+            player.Give(new PlayerInput(PlayerInputKind.PointerMove, start, SWIPE_Y), new PlayerInput(PlayerInputKind.PointerDown, start, SWIPE_Y));
+            const int frames = 8;
+            for (int i = 1; i <= frames; i++)
+                player.Give(new PlayerInput(PlayerInputKind.PointerMove, start + dx * i / frames, SWIPE_Y));
+            player.Give(new PlayerInput(PlayerInputKind.PointerUp, start + dx, SWIPE_Y));
+            player.Wait(0.2);
+        }
+    }
+
+    /// <summary>The heading of the direction (x, z) in degrees, clockwise from north seen from above.</summary>
+    private static float Heading(float x, float z) => MathF.Atan2(x, z) * 180f / MathF.PI;
+
     /// <summary>The quarter turn from <paramref name="facing"/> that heads nearest the direction (x, z).</summary>
     private static int Nearest((float X, float Z) facing, float x, float z) =>
         Enumerable.Range(0, 4).MaxBy(q => Turned(facing, q) is var (hx, hz) ? hx * x + hz * z : 0f);
