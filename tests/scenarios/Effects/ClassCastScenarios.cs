@@ -26,6 +26,13 @@ public sealed class ClassCastScenarios : RealmScenario
 
     private const string QuestReward = "UI_Quest_Reward";
 
+    // After a press the cast plays and its burst peaks within this many seconds, in the window's own frames so that
+    // the picture is taken at the peak; the rest of the pause before the next press pictures nothing, and passes in
+    // longer frames.
+    private const double CastSeconds = 1.5;
+    private const double CoolSeconds = 1.5;
+    private const double CoolFrameTime = 0.5;
+
     // The level that opens the second specialisation slot, and the specialisation tier it opens.
     private const int Level = 40;
 
@@ -78,7 +85,8 @@ public sealed class ClassCastScenarios : RealmScenario
                 if (!CloseTheQuestReward(player).Shows(button))
                     continue;
                 player.Click(button);
-                player.Wait(3);
+                player.Wait(CastSeconds);
+                player.Wait(CoolSeconds, frameTime: CoolFrameTime);
             }
         }
         Assert.Contains(own, ClassCastProbe.Shown(player));
