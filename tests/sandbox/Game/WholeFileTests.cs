@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Microsoft.Extensions.Time.Testing;
 using Ostrel.Sandbox.Accounts;
 
@@ -8,9 +9,17 @@ namespace Ostrel.Sandbox.Tests.Game;
 /// The sandbox's own files of the data folder, watched through the system's call tracer as the sandbox writes them: each
 /// new content reaches the disk before it is renamed into place, so that a crash or a lost power cannot leave the
 /// guests' book or the settings empty. Where the machine has no tracer the test has nothing to watch with and says so.
+/// The tracer follows every thread of the process and every process it starts, and a process started while it holds
+/// them could stay stopped for good, the tracer with it: so these tests run alone, and the tracer is told to let go
+/// by a signal sent from this process rather than by a process started for it.
 /// </summary>
+[Collection(Name)]
 public sealed class WholeFileTests : IDisposable
 {
+    public const string Name = "traced writes";
+
+    private const int SIGINT = 2;
+
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "ostrel-whole-" + Guid.NewGuid().ToString("N")[..12]);
 
     public WholeFileTests() => Directory.CreateDirectory(_folder);
@@ -64,12 +73,14 @@ public sealed class WholeFileTests : IDisposable
         }
         finally
         {
-            using (var stop = Process.Start("kill", ["-INT", tracer.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
-                stop.WaitForExit();
+            Assert.Equal(0, kill(tracer.Id, SIGINT));
             Assert.True(tracer.WaitForExit(10_000), "the tracer did not let go of this process");
         }
         return [.. File.ReadAllLines(output).Select(line => line[(line.IndexOf(' ', StringComparison.Ordinal) + 1)..].TrimStart())];
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int process, int signal);
 
     private static bool Seen(string output, string mark)
     {
@@ -79,3 +90,7 @@ public sealed class WholeFileTests : IDisposable
         return new StreamReader(reader).ReadToEnd().Contains($"\"{mark}\"", StringComparison.Ordinal);
     }
 }
+
+/// <summary>The traced writes run with no other test beside them.</summary>
+[CollectionDefinition(WholeFileTests.Name, DisableParallelization = true)]
+public sealed class TracedWritesCollection;
