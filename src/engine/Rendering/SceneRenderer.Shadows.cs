@@ -106,11 +106,6 @@ public sealed partial class SceneRenderer
         Shader.SetGlobalVector("hearth_ShadowParams", new Vector4(Math.Clamp(sun.ShadowStrength, 0, 1), spread, sun.ShadowBias, 0));
     }
 
-    /// <summary>
-    /// Draws this frame's casters into the map. Where the kept depth of the still casters still holds (the same box,
-    /// each of them there as it was), it is copied in and only the others are drawn; else all are drawn, the still ones
-    /// first, and their depth is kept for the frames after.
-    /// </summary>
     /// <summary>Lets go of the kept still casters' depth and of the casters it remembers.</summary>
     private void ForgetStillShadows()
     {
@@ -120,6 +115,11 @@ public sealed partial class SceneRenderer
         m_castersSeen.Clear();
     }
 
+    /// <summary>
+    /// Draws this frame's casters into the map. Where the kept depth of the still casters still holds (the same box,
+    /// each of them there as it was), it is copied in and only the others are drawn; else all are drawn, the still ones
+    /// first, and their depth is kept for the frames after.
+    /// </summary>
     private void DrawShadowMap(IRenderDevice device, Camera cam, in Matrix4x4 view, in Matrix4x4 projection, in Matrix4x4 viewProjection)
     {
         var map = m_shadowMap!;
