@@ -23,19 +23,7 @@ public partial class SessionActor
     {
         if (!ReadFrame(session, packetId, buffer, generation, posted, null, out var entry))
             return false;
-        if (entry is null)
-            return true;
-        if (!posted && !session.TryHoldReceived(entry.Bytes))
-        {
-            OnReceiveQueueFull(session, packetId);
-            return false;
-        }
-        entry.Arrived = Host.Frame;
-        Interlocked.Increment(ref _unhandled);
-        NetTraffic.Changed();
-        _recvQueue.Push(entry);
-        Queued?.Invoke();
-        return true;
+        return entry is null || QueueOne(session, entry, packetId, posted);
     }
 
     /// <summary>
@@ -88,17 +76,26 @@ public partial class SessionActor
     {
         foreach (var entry in block)
         {
-            if (!session.TryHoldReceived(entry.Bytes))
-            {
-                OnReceiveQueueFull(session, entry.Packet.Id);
+            if (!QueueOne(session, entry, entry.Packet.Id, posted: false))
                 return false;
-            }
-            entry.Arrived = Host.Frame;
-            Interlocked.Increment(ref _unhandled);
-            NetTraffic.Changed();
-            _recvQueue.Push(entry);
-            Queued?.Invoke();
         }
+        return true;
+    }
+
+    // Queues one message on its own, held against the session's bound unless this program posted it. False, and the
+    // message left out, when the bound refuses it.
+    private bool QueueOne(Session session, PacketValue entry, ushort packetId, bool posted)
+    {
+        if (!posted && !session.TryHoldReceived(entry.Bytes))
+        {
+            OnReceiveQueueFull(session, packetId);
+            return false;
+        }
+        entry.Arrived = Host.Frame;
+        Interlocked.Increment(ref _unhandled);
+        NetTraffic.Changed();
+        _recvQueue.Push(entry);
+        Queued?.Invoke();
         return true;
     }
 
