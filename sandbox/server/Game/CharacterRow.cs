@@ -38,6 +38,9 @@ public sealed class CharacterRow
 
     public uint LastFieldMapIndex { get; set; }
 
+    /// <summary>Where the character stands on each join of one field map; none for the map's own start place everywhere.</summary>
+    public JoinSpotRow? JoinSpot { get; set; }
+
     public short InvenSize { get; set; } = 60;
 
     public short RuneInvenSize { get; set; } = 30;

@@ -58,4 +58,31 @@ public sealed class MapEventTests : IAsyncLifetime
             Assert.Equal((0f, -10f), (join.startPos.fX, join.startPos.fZ));
         }
     }
+
+    [Fact]
+    public async Task ACharacterWithAJoinSpotStandsThereOnEachJoinOfItsMapAndKeepsItAcrossARestart()
+    {
+        var account = _sandbox.Servers.World.Accounts.FindByLogin("debug:archer")!;
+        lock (_sandbox.Servers.World.Sync)
+        {
+            account.Users[0].Characters[0].JoinSpot = new Ostrel.Sandbox.Game.JoinSpotRow { MapIndex = Plain, X = 34f, Y = 1.25f, Z = 32f };
+            _sandbox.Servers.World.Accounts.Save();
+        }
+        await _sandbox.Restart();
+        var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
+        using (client)
+        {
+            foreach (var (map, at) in new[] { (Plain, (34f, 1.25f, 32f)), (Ostrel.Sandbox.Game.SandboxRules.SECOND_MAP_EMPIRE, (0f, 0f, -10f)), (Plain, (34f, 1.25f, 32f)) })
+            {
+                // What the join before brought in after its answer (the field's monsters and nodes) is passed over.
+                client.Send(new CS_JoinField { dwMapIndex = map, charNo = archer.charNo });
+                var join = client.TakeThrough<SC_JoinField>().OfType<SC_JoinField>().Single();
+                Assert.Equal(at, (join.startPos.fX, join.startPos.fY, join.startPos.fZ));
+                Pos3D held;
+                lock (_sandbox.Servers.World.Sync)
+                    held = _sandbox.Servers.World.Online(account.MasterNo)!.Position;
+                Assert.Equal(at, (held.fX, held.fY, held.fZ));
+            }
+        }
+    }
 }

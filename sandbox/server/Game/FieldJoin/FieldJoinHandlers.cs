@@ -28,7 +28,8 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
     }
 
     /// <summary>
-    /// Puts the character into <paramref name="room"/>, where the map starts it unless a position is given: the answer, then the attack seed, its status, its hit points,
+    /// Puts the character into <paramref name="room"/>, at the position given, else at the character's own spot of that
+    /// map, else where the map starts it: the answer, then the attack seed, its status, its hit points,
     /// the field's state and its area states, and the players already there; those players see it spawn. Last, whether mail waits.
     /// A dungeon gives its own answer and state, and is not remembered as the character's field.
     /// </summary>
@@ -37,7 +38,9 @@ public sealed class FieldJoinHandlers(GameActor actor) : GameFeature(actor)
     {
         Actor.LeaveField(player);
         player.ActorId = Actor.NextActorId();
-        player.Position = position ?? SandboxRules.JoinPosition(room.MapIndex);
+        player.Position = position ?? (character.JoinSpot is { } spot && spot.MapIndex == room.MapIndex
+            ? new Pos3D { fX = spot.X, fY = spot.Y, fZ = spot.Z }
+            : SandboxRules.JoinPosition(room.MapIndex));
         // The client tells the area it stands in once it has placed its character.
         player.AreaIndex = 0;
         if (answer is null)
