@@ -32,9 +32,11 @@ public sealed partial class SceneRenderer
     private void PrepareShadows(IRenderDevice device, Camera cam, in Frustum seen, Light? sun)
     {
         float distance = MathF.Min(QualitySettings.ShadowDistance, cam.FarClipPlane);
+        bool shadowsOff = sun == null || sun.Shadows == LightShadows.None || sun.ShadowStrength <= 0 || QualitySettings.ShadowDistance <= 0;
+        // With shadows turned off the maps' storage is given back; they are made again when shadows come back on.
+        if (shadowsOff) ReleaseShadowMaps(device);
         // Shadows are part of a light drawn per pixel: a view drawn with none (a water's mirror) has no shadows.
-        if (sun == null || sun.Shadows == LightShadows.None || sun.ShadowStrength <= 0 || distance <= 0
-            || QualitySettings.PixelLightCount <= 0 || !device.SupportsRenderTargets)
+        if (sun == null || shadowsOff || distance <= 0 || QualitySettings.PixelLightCount <= 0 || !device.SupportsRenderTargets)
         {
             Shader.SetGlobalVector("hearth_ShadowParams", Vector4.Zero);
             Shader.SetGlobalTexture(ShaderIds.ShadowMap, null);
@@ -104,6 +106,18 @@ public sealed partial class SceneRenderer
         Shader.SetGlobalMatrix("hearth_ShadowMatrix", viewProjection);
         float spread = sun.Shadows == LightShadows.Soft ? 1f / size : 0f;
         Shader.SetGlobalVector("hearth_ShadowParams", new Vector4(Math.Clamp(sun.ShadowStrength, 0, 1), spread, sun.ShadowBias, 0));
+    }
+
+    /// <summary>Frees the shadow map and the kept still casters' depth, if they were made.</summary>
+    private void ReleaseShadowMaps(IRenderDevice device)
+    {
+        if (m_shadowMap == null && m_stillMap == null) return;
+        if (m_shadowMap != null) device.ReleaseTarget(m_shadowMap);
+        if (m_stillMap != null) device.ReleaseTarget(m_stillMap);
+        m_shadowMap = null;
+        m_stillMap = null;
+        m_shadowFrame = -1;
+        ForgetStillShadows();
     }
 
     /// <summary>Lets go of the kept still casters' depth and of the casters it remembers.</summary>

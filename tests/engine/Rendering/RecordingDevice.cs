@@ -66,7 +66,10 @@ internal sealed class RecordingDevice : IRenderDevice
     public void DrawCanvas(DrawList list, int firstBatch, int batchCount, in Matrix4x4 viewProjection) =>
         Calls.Add($"canvas {batchCount}");
 
-    public void ReleaseTarget(RenderTarget target) { }
+    /// <summary>The names of the targets whose storage was given back, in order.</summary>
+    public List<string> Released { get; } = [];
+
+    public void ReleaseTarget(RenderTarget target) => Released.Add(target.Name);
 
     public byte[] ReadPixels(RenderTarget? target) => [];
 

@@ -150,6 +150,37 @@ public sealed class ShadowTests : RenderTest
             Frame(() => cart.Enabled = false));
     }
 
+    [Fact]
+    public void Turning_shadows_off_frees_the_map_and_the_kept_depth_and_turning_them_on_draws_both_afresh()
+    {
+        Device.CanCopyDepth = true;
+        MakeCamera("Main", new Vector3(0, 2, -10));
+        var sun = Sun();
+        MakeRenderer("rock", Vector3.Zero, new Material(Shader.Find("Hearth/Lit")!, "lit"));
+        Host.StepFrames(3);
+        Assert.Contains("copy depth Still shadow casters -> Shadow map", Device.Calls);
+        IEnumerable<string> Freed() => Device.Released.Where(n => n is "Shadow map" or "Still shadow casters");
+        Assert.Empty(Freed());
+        sun.Shadows = LightShadows.None;
+        Device.Calls.Clear();
+        Host.StepFrames(2);
+        Assert.Equal(["Shadow map", "Still shadow casters"], Freed());
+        Assert.DoesNotContain("target Shadow map", Device.Calls);
+        Assert.False(Shader.IsKeywordEnabled(SceneRenderer.SHADOWS_KEYWORD));
+        // Back on: nothing kept from before is copied in; the map is cleared and drawn whole, then kept again.
+        sun.Shadows = LightShadows.Soft;
+        Device.Calls.Clear();
+        Host.StepFrames(1);
+        Assert.DoesNotContain(Device.Calls, c => c.StartsWith("copy depth", StringComparison.Ordinal));
+        Assert.Contains("clear depth", Device.Calls);
+        Assert.Contains("draw rock lit 1", Device.Calls);
+        Assert.True(Shader.IsKeywordEnabled(SceneRenderer.SHADOWS_KEYWORD));
+        Device.Calls.Clear();
+        Host.StepFrames(2);
+        Assert.Contains("copy depth Still shadow casters -> Shadow map", Device.Calls);
+        Assert.Equal(2, Freed().Count());
+    }
+
     private int MapsDrawn() => Device.Calls.Count(c => c == "target Shadow map");
 
     [Fact]
