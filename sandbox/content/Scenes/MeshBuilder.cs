@@ -341,15 +341,39 @@ public sealed class MeshBuilder
     public static Color32 Scaled(Color32 colour, float by) =>
         new((byte)Math.Min(255f, colour.R * by), (byte)Math.Min(255f, colour.G * by), (byte)Math.Min(255f, colour.B * by));
 
+    /// <summary>
+    /// The mesh of the pieces added so far. Each triangle is added with three corners of its own; corners that stand
+    /// in the same place with the same normal, colour and bone (the two triangles of a flat quad, the facets of a
+    /// smooth ball) become one vertex that the triangles share, so that a figure's vertices are bent and lit once
+    /// rather than once for every triangle that meets there, and the picture stays as it was.
+    /// </summary>
     public Mesh Build(string name, Matrix4x4[]? bindPoses = null)
     {
-        var mesh = new Mesh(name) { Vertices = [.. m_vertices] };
-        mesh.Triangles = [.. m_triangles];
-        mesh.Normals = [.. m_normals];
-        mesh.Colors = [.. m_colors];
+        var shared = new Dictionary<(Vector3, Vector3, Color32, BoneWeight), int>();
+        List<Vector3> vertices = [], normals = [];
+        List<Color32> colors = [];
+        List<BoneWeight> weights = [];
+        var triangles = new int[m_triangles.Count];
+        for (int i = 0; i < triangles.Length; i++)
+        {
+            int corner = m_triangles[i];
+            var key = (m_vertices[corner], m_normals[corner], m_colors[corner], m_weights[corner]);
+            if (!shared.TryGetValue(key, out triangles[i]))
+            {
+                triangles[i] = shared[key] = vertices.Count;
+                vertices.Add(key.Item1);
+                normals.Add(key.Item2);
+                colors.Add(key.Item3);
+                weights.Add(key.Item4);
+            }
+        }
+        var mesh = new Mesh(name) { Vertices = [.. vertices] };
+        mesh.Triangles = triangles;
+        mesh.Normals = [.. normals];
+        mesh.Colors = [.. colors];
         if (bindPoses is not null)
         {
-            mesh.BoneWeights = [.. m_weights];
+            mesh.BoneWeights = [.. weights];
             mesh.BindPoses = bindPoses;
         }
         return mesh;

@@ -4,7 +4,10 @@ using Ostrel.Content.Scenes;
 
 namespace Ostrel.Sandbox.Tests.Content;
 
-/// <summary>The builder's round pieces: closed, every face turned outward, so none is culled from the outside.</summary>
+/// <summary>
+/// The builder's round pieces: closed, every face turned outward, so none is culled from the outside; and the corners
+/// its triangles share.
+/// </summary>
 public sealed class MeshBuilderTests
 {
     private static readonly Color32 Grey = new(128, 128, 128);
@@ -67,4 +70,48 @@ public sealed class MeshBuilderTests
     }
 
     private static Vector3 Round(Vector3 p) => new(MathF.Round(p.X, 4), MathF.Round(p.Y, 4), MathF.Round(p.Z, 4));
+
+    /// <summary>
+    /// Corners in the same place with the same normal, colour and bone become one vertex; a corner that differs in any
+    /// of them keeps its own, so every triangle still has the corners it was given.
+    /// </summary>
+    [Fact]
+    public void TrianglesShareOnlyTheCornersThatAgreeInPlaceNormalColourAndBone()
+    {
+        Vector3 a = Vector3.Zero, b = Vector3.UnitX, c = new(1f, 0f, 1f), d = Vector3.UnitZ, fold = new(0.5f, 1f, -0.5f);
+        var red = new Color32(200, 40, 40);
+        // Each piece: its triangles' corners as added, with their colour and bone.
+        var added = new List<(Vector3[] Corners, Color32 Colour, int Bone)>();
+        var builder = new MeshBuilder();
+        void Quad(Color32 colour, int bone)
+        {
+            builder.Quad(a, b, c, d, colour, bone);
+            added.Add(([a, b, c], colour, bone));
+            added.Add(([a, c, d], colour, bone));
+        }
+        Quad(Grey, 0);
+        // A face folded up from the quad's first edge: the edge's corners are lit another way there.
+        builder.Triangle(b, a, fold, Grey);
+        added.Add(([b, a, fold], Grey, 0));
+        Quad(red, 0);
+        Quad(Grey, 1);
+        var mesh = builder.Build("welded", [Matrix4x4.Identity, Matrix4x4.Identity]);
+
+        // The three quads keep four corners each, and the fold three of its own.
+        Assert.Equal(4 + 3 + 4 + 4, mesh.Vertices.Length);
+        Assert.Equal(added.Count * 3, mesh.Triangles.Length);
+        for (int i = 0; i < added.Count; i++)
+        {
+            var (corners, colour, bone) = added[i];
+            var normal = Vector3.Normalize(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]));
+            for (int k = 0; k < 3; k++)
+            {
+                int vertex = mesh.Triangles[i * 3 + k];
+                Assert.Equal(corners[k], mesh.Vertices[vertex]);
+                Assert.Equal(normal, mesh.Normals[vertex]);
+                Assert.Equal(colour, mesh.Colors[vertex]);
+                Assert.Equal(bone, mesh.BoneWeights[vertex].Bone0);
+            }
+        }
+    }
 }
