@@ -78,6 +78,26 @@ public class UpdateTests
     }
 
     [Fact]
+    public void AHandlerThatRunsThePumpAgainLeavesTheRestOfItsOwnPassWhole()
+    {
+        _actor.RegisterPacketReceiver<SequencePacket>(SequencePacket.ID, (session, pkt) =>
+        {
+            _actor.Seen.Add(pkt);
+            if (((SequencePacket)pkt).Number == 0)
+            {
+                Receive(new SequencePacket { Number = 3 });
+                _actor.Update();
+            }
+        });
+        for (int i = 0; i < 3; i++)
+            Receive(new SequencePacket { Number = i });
+        _actor.Update();
+        _actor.Update();
+        Assert.Equal([0, 3, 1, 2], _actor.Seen.Select(p => ((SequencePacket)p).Number));
+        Assert.Equal(0, _actor.Unhandled);
+    }
+
+    [Fact]
     public void AFailingHandlerIsLoggedAndTheRestOfThePassIsHandled()
     {
         _actor.RegisterPacketReceiver<SequencePacket>(SequencePacket.ID, packet =>

@@ -12,7 +12,10 @@ public partial class SessionActor
     public delegate void PacketHandler<T>(T packet);
 
     private readonly Dictionary<ushort, (PacketCreator Creator, PacketHandler Handler)> _packetHandlerDic = [];
-    private readonly PacketStorage _recvQueue = new();
+    private readonly ReceivedQueue _recvQueue = new();
+    // The pump's list of the messages it is handling; none while a pass runs, so that a pass that a handler starts
+    // takes a list of its own.
+    private List<Received>? _pass = new(100);
     private int _unhandled;
     private int m_playTime;
     private float m_startTime;
