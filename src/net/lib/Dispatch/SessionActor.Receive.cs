@@ -125,7 +125,7 @@ public partial class SessionActor
                 session.PongSentTime = Host.Now;
                 return true;
         }
-        if (!_packetHandlerDic.TryGetValue(packetId, out var entry))
+        if (_handlers.Find(packetId) is not { } entry)
         {
             NLogger.Error($"Invalid Packet ID : {packetId}");
             return true;

@@ -21,7 +21,7 @@ public partial class SessionActor
 
     /// <summary>Stores the creator of T and the handler under <paramref name="id"/>, replacing what was there.</summary>
     public void RegisterPacketReceiver<T>(ushort id, PacketHandler handler) where T : Packet, new() =>
-        _packetHandlerDic[id] = (new PacketCreatorAdapter<T>(), handler);
+        _handlers.Set(id, new PacketCreatorAdapter<T>(), handler);
 
     /// <summary>Registers a handler that receives the message as T, without its session.</summary>
     public void RegisterPacketReceiver<T>(ushort id, PacketHandler<T> handler) where T : Packet, new() =>
@@ -77,7 +77,7 @@ public partial class SessionActor
                     releasing.ReleaseReceived(bytes);
             }
             var id = entry.Packet.Id;
-            if (_packetHandlerDic.TryGetValue(id, out var pair))
+            if (_handlers.Find(id) is { } pair)
             {
                 try
                 {

@@ -11,7 +11,7 @@ public partial class SessionActor
 
     public delegate void PacketHandler<T>(T packet);
 
-    private readonly Dictionary<ushort, (PacketCreator Creator, PacketHandler Handler)> _packetHandlerDic = [];
+    private readonly HandlerTable _handlers = new();
     private readonly ReceivedQueue _recvQueue = new();
     // The pump's list of the messages it is handling; none while a pass runs, so that a pass that a handler starts
     // takes a list of its own.
