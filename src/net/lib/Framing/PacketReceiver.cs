@@ -130,7 +130,7 @@ public class PacketReceiver
             if (held < length)
                 return WaitForMore(recv);
             var save = session.SaveBuffer;
-            System.Buffer.BlockCopy(recv.Buffer, recv.Start, save.Buffer, 0, length);
+            recv.Buffer.AsSpan(recv.Start, length).CopyTo(save.Buffer);
             save.Offset = length;
             recv.Start += length;
             if (recv.Start == recv.Offset)

@@ -17,7 +17,9 @@ public sealed class SerializerReader : Serializer
     /// <summary>Starts reading again, from the start of the first <paramref name="length"/> bytes of <paramref name="buffer"/>.</summary>
     internal void Restart(byte[] buffer, int length)
     {
-        _pack.Buffer = buffer;
+        // The frames of a receive come one after another in the same buffer: the reader keeps it.
+        if (_pack.Buffer != buffer)
+            _pack.Buffer = buffer;
         _pack.Limit = Math.Clamp(length, 0, buffer.Length);
         _pack.Offset = 0;
     }
