@@ -30,47 +30,33 @@ internal struct Received
 /// </summary>
 internal sealed class ReceivedQueue
 {
-    private const int SPIN_TRIES = 4000;
-
-    private int _lockFlag;
+    private QueueLock _lock;
     private List<Received> _waiting = new(100);
-
-    private void Enter()
-    {
-        int retries = 0;
-        while (Interlocked.CompareExchange(ref _lockFlag, 1, 0) != 0)
-        {
-            if (++retries > SPIN_TRIES)
-                Thread.Sleep(1);
-        }
-    }
-
-    private void Exit() => Interlocked.Exchange(ref _lockFlag, 0);
 
     public void Push(in Received entry)
     {
-        Enter();
+        _lock.Enter();
         try
         {
             _waiting.Add(entry);
         }
         finally
         {
-            Exit();
+            _lock.Exit();
         }
     }
 
     /// <summary>Adds every entry of <paramref name="entries"/> in their order, under one hold of the lock.</summary>
     public void PushAll(List<Received> entries)
     {
-        Enter();
+        _lock.Enter();
         try
         {
             _waiting.AddRange(CollectionsMarshal.AsSpan(entries));
         }
         finally
         {
-            Exit();
+            _lock.Exit();
         }
     }
 
@@ -79,14 +65,14 @@ internal sealed class ReceivedQueue
     {
         get
         {
-            Enter();
+            _lock.Enter();
             try
             {
                 return _waiting.Count > 0;
             }
             finally
             {
-                Exit();
+                _lock.Exit();
             }
         }
     }
@@ -98,7 +84,7 @@ internal sealed class ReceivedQueue
     /// </summary>
     public void Take(int? frame, ref List<Received> taken)
     {
-        Enter();
+        _lock.Enter();
         try
         {
             var waiting = CollectionsMarshal.AsSpan(_waiting);
@@ -120,7 +106,7 @@ internal sealed class ReceivedQueue
         }
         finally
         {
-            Exit();
+            _lock.Exit();
         }
     }
 }
