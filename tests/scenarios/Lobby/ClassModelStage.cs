@@ -8,6 +8,7 @@ using Ostrel.Driver;
 using Ostrel.Content;
 using Ostrel.Content.AssetBuild;
 using Ostrel.Content.Characters;
+using Ostrel.Content.Layouts;
 using Ostrel.Content.Scenes;
 
 namespace Ostrel.Scenarios.Lobby;
@@ -28,19 +29,19 @@ public sealed class ClassModelStage : IClientSetup
     }
 
     /// <summary>
-    /// Serves the class models as built-in templates, opens the other archives and lays the data tables where a
-    /// download would have put them, then starts in the sample field.
+    /// Serves the class models as built-in templates, lays the data tables where a download would have put them and
+    /// opens the other archives of the sample world as the realm published them, then starts in the sample field.
     /// </summary>
     public static void OpenSampleField()
     {
         foreach (var (path, asset) in ClassModels.Archive().Assets)
             if (asset is SceneObject template)
                 BuiltInResources.Register(path[AssetContent.Prefix.Length..path.LastIndexOf('.')], template);
-        foreach (var archive in AssetContent.Archives().Where(a => a.Name != ClassModels.ArchiveName))
-            Archive.Open(archive.Builder().Build(), archive.Name);
         Hearth.Scenes.Register(ClientApp.StartScene, () =>
         {
             InstallTables();
+            // The screens' layouts and the main scene stay shut: the stages build what they show of them.
+            OpenPublishedArchives(PublishedArchives().Where(name => name is not (ClassModels.ArchiveName or LayoutBuild.ArchiveName or MainScene.ArchiveName)));
             Hearth.Scenes.Load(FieldSample.SceneName);
         });
     }
@@ -53,12 +54,42 @@ public sealed class ClassModelStage : IClientSetup
     internal static void InstallTables()
     {
         var data = TableHelper.PersistentDataPath;
-        var realmContent = Path.GetFullPath(Path.Combine(data, "..", "..", "content"));
-        var output = Directory.Exists(realmContent) ? realmContent : ContentBuild.DefaultOutput();
-        var published = Path.Combine(ContentBuild.PatchFolder(output), "table", ContentBuild.TableVersion);
+        var published = Path.Combine(ContentBuild.PatchFolder(RealmContent()), "table", ContentBuild.TableVersion);
         Directory.CreateDirectory(data);
         foreach (var table in Directory.EnumerateFiles(published))
             File.Copy(table, Path.Combine(data, Path.GetFileName(table)), overwrite: true);
+    }
+
+    /// <summary>
+    /// Opens the named archives from the files the realm's content build published for this platform, as the start's
+    /// download would have stored them: the bytes every player of the realm downloads, rather than the sample world
+    /// built again inside each client.
+    /// </summary>
+    internal static void OpenPublishedArchives(IEnumerable<string> names)
+    {
+        // As the game's application object does: the field's water materials name shaders the game registers.
+        Ostrel.ImageEffect.WaterShaders.EnsureRegistered();
+        var folder = PublishedAssetFolder();
+        foreach (var name in names)
+            Archive.Open(Path.Combine(folder, name));
+    }
+
+    /// <summary>The names of every archive the realm published, from the size list published beside them.</summary>
+    private static IEnumerable<string> PublishedArchives()
+    {
+        var sizes = new AssetBundlesFileInfo();
+        sizes.Load(File.ReadAllBytes(Path.Combine(PublishedAssetFolder(), AssetBundles.Utility.ASSET_BUNDLE_FILE_INFO_FILE)));
+        return sizes.Entries.Keys;
+    }
+
+    private static string PublishedAssetFolder() =>
+        Path.Combine(ContentBuild.PatchFolder(RealmContent()), "asset", ContentBuild.AssetVersion, AssetBundles.Utility.GetPlatformName()!);
+
+    /// <summary>The realm's content folder, beside its folder of players that holds the client's data folder; the repository's own build outside a realm.</summary>
+    private static string RealmContent()
+    {
+        var realmContent = Path.GetFullPath(Path.Combine(TableHelper.PersistentDataPath, "..", "..", "content"));
+        return Directory.Exists(realmContent) ? realmContent : ContentBuild.DefaultOutput();
     }
 
     private static void OnLoaded(Scene scene)

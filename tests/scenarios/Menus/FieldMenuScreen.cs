@@ -1,7 +1,5 @@
 using Hearth;
-using Hearth.Assets;
 using Ostrel.Client;
-using Ostrel.Content.AssetBuild;
 using Ostrel.Content.Layouts.Root;
 using Ostrel.Content.Scenes;
 using Ostrel.Driver;
@@ -36,8 +34,7 @@ public sealed class FieldMenuScreen : IClientSetup
     {
         foreach (var root in Scenes.Active.GetRootObjects())
             Scenes.KeepAcrossLoads(root);
-        foreach (var archive in AssetContent.Archives().Where(a => a.Name is "character_common" or FieldSample.ArchiveName or Ostrel.Content.Sounds.SoundContent.ArchiveName))
-            Archive.Open(archive.Builder().Build(), archive.Name);
+        Lobby.ClassModelStage.OpenPublishedArchives(["character_common", FieldSample.ArchiveName, Ostrel.Content.Sounds.SoundContent.ArchiveName]);
         void Loaded(Scene scene)
         {
             if (scene.Name != FieldSample.SceneName)
