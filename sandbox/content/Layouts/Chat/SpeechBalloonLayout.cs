@@ -8,8 +8,10 @@ using static Ostrel.Content.Layouts.Kit;
 namespace Ostrel.Content.Layouts.Chat;
 
 /// <summary>
-/// A speech balloon: a point that the game moves over the speaker, the bubble standing on it with its pointer below,
-/// and the text box inside, whose hidden templates make every piece of text and every emoticon.
+/// A speech balloon: a point that the game moves over the speaker, the bubble hanging beside the speaker's head on the
+/// right with its pointer on its left, and the text box inside, whose hidden templates make every piece of text and
+/// every emoticon. The bubble grows right and down from its top left corner, so that a line of two or three rows stays
+/// below the top of the head: above it, it ran under the target frame, which stands just over the player's head.
 /// </summary>
 public static class SpeechBalloonLayout
 {
@@ -17,6 +19,15 @@ public static class SpeechBalloonLayout
 
     public const float ArrowHeight = 14;
     public const float EmoticonSize = 28;
+
+    /// <summary>From the point to the bubble's left edge: clear of the speaker's head at the field camera's distance.</summary>
+    public const float SideGap = 44;
+
+    /// <summary>How far below the point the bubble's top edge hangs: level with the top of the speaker's head.</summary>
+    public const float Drop = 8;
+
+    /// <summary>Room around the text inside the bubble, on each side; the game makes the bubble this much wider and taller.</summary>
+    private const float Inset = UI_SpeechBalloon.PADDING / 2;
 
     private static SceneObject Build()
     {
@@ -31,35 +42,40 @@ public static class SpeechBalloonLayout
         point.SizeDelta = Vector2.Zero;
         var balloon = root.GetComponent<UI_SpeechBalloon>()!;
 
+        // The pointer is the bubble's downward arrow turned a quarter to the left, its tip towards the head and its
+        // base tucked under the bubble's left edge.
         var arrow = Node("Arrow");
         balloon.m_imgArrow = Picture(arrow, ChatPainter.BubbleArrow);
         arrow.Transform.SetParent(root.Transform, worldPositionStays: false);
-        arrow.Rect().AnchorMin = arrow.Rect().AnchorMax = new Vector2(0.5f, 0);
-        arrow.Rect().Pivot = new Vector2(0.5f, 0);
-        arrow.Rect().SizeDelta = new Vector2(22, ArrowHeight + 2);
+        var arrowRect = arrow.Rect();
+        arrowRect.AnchorMin = arrowRect.AnchorMax = new Vector2(0.5f, 0);
+        arrowRect.Pivot = new Vector2(0.5f, 0.5f);
+        arrowRect.SizeDelta = new Vector2(22, ArrowHeight + 2);
+        arrowRect.AnchoredPosition = new Vector2(SideGap - ArrowHeight / 2 + 2, -Drop - 22);
+        arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
 
         var back = Node("Back");
         balloon.m_imgBack = Picture(back, ChatPainter.Bubble);
         back.Transform.SetParent(root.Transform, worldPositionStays: false);
         var backRect = back.Rect();
         backRect.AnchorMin = backRect.AnchorMax = new Vector2(0.5f, 0);
-        backRect.Pivot = new Vector2(0.5f, 0);
-        backRect.AnchoredPosition = new Vector2(0, ArrowHeight);
+        backRect.Pivot = new Vector2(0, 1);
+        backRect.AnchoredPosition = new Vector2(SideGap, -Drop);
         backRect.SizeDelta = new Vector2(120, 48);
 
         balloon.m_txtMessage = TextBox(root);
         return root;
     }
 
-    /// <summary>The text box, centred in the bubble above the pointer, with its two hidden templates pinned to its top left.</summary>
+    /// <summary>The text box inside the bubble's top left corner, with its two hidden templates pinned to its top left.</summary>
     private static ChatTextBox TextBox(SceneObject root)
     {
         var node = Node("Text", typeof(ChatTextBox));
         node.Transform.SetParent(root.Transform, worldPositionStays: false);
         var rect = node.Rect();
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0);
-        rect.Pivot = new Vector2(0.5f, 0);
-        rect.AnchoredPosition = new Vector2(0, ArrowHeight + 10);
+        rect.Pivot = new Vector2(0, 1);
+        rect.AnchoredPosition = new Vector2(SideGap + Inset, -Drop - Inset);
         rect.SizeDelta = new Vector2(100, 28);
         var box = node.GetComponent<ChatTextBox>()!;
 
@@ -118,7 +134,7 @@ public static class SpeechBalloonLayout
         }
         float height = 0.8f * templateText.PreferredHeight + 10;
         ((RectTransform)box.Transform).SizeDelta = new Vector2(x, height);
-        back.SizeDelta = new Vector2(x + 20, height + 20);
+        back.SizeDelta = new Vector2(x + 2 * Inset, height + 2 * Inset);
         balloon.m_imgBack.Color = UI_SpeechBalloon.OWN_COLOR;
         balloon.m_imgArrow!.Color = UI_SpeechBalloon.OWN_COLOR;
     }
