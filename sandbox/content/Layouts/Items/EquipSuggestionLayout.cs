@@ -35,7 +35,8 @@ public static class EquipSuggestionLayout
         // Over the HUD frames that open again as their content changes, such as the target frame.
         root.GetComponent<UIFrame>()!.SiblingOrder = 1;
         var contents = Node("Contents", typeof(CanvasGroup), typeof(RowLayout));
-        Picture(contents, UiSpriteCatalog.Panel, Theme.Panel.WithAlpha(0.94f)).RaycastTarget = true;
+        // The theme's popup plate as it is, gold trim and corner gems, a little see-through over the field.
+        Picture(contents, UiSpriteCatalog.Popup, Color.White.WithAlpha(0.94f)).RaycastTarget = true;
         contents.Transform.SetParent(root.Transform, worldPositionStays: false);
         contents.Rect().Stretch();
         var row = contents.GetComponent<RowLayout>()!;
