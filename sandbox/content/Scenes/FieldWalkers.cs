@@ -34,7 +34,8 @@ public static class FieldWalkers
     [
         new("Traveller", new(168, 52, 44), new(70, 44, 28), 0, 3f, [new(0f, -12f), new(0f, 12f), new(-6f, 16f), new(-4f, -2f)]),
         new("Guard", new(52, 78, 150), new(30, 26, 24), 1, 4f, [new(-12f, 0.8f), new(-3f, 0.8f)]),
-        new("Herder", new(70, 122, 60), new(196, 160, 90), 2, 2f, [new(4f, -4f), new(10f, -13f), new(14f, -6f)]),
+        // Inside the pasture south of the camp, off the track that leads east below the camp's wall.
+        new("Herder", new(70, 122, 60), new(196, 160, 90), 2, 2f, [new(10.5f, -11f), new(12.5f, -15f), new(16f, -10f)]),
         new("Pilgrim", new(196, 156, 52), new(120, 120, 126), 0, 5f, [new(-12f, 8f), new(3f, 14f), new(11f, 4f), new(2f, 6f)]),
     ];
 
