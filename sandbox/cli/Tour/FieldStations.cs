@@ -37,6 +37,8 @@ public static class FieldStations
     {
         player.Click("UI_GameSystemTopBar.m_btnPrevious");
         player.Until(screen => !screen.Shows("UI_QuestPage") && screen.Shows("QuestList/IconButton"), timeout: 10);
+        // The field's camera draws again a frame or two after the page has gone; until then the window is black.
+        player.Linger(1);
     }
 
     /// <summary>The menu's equipment tile opens the character screen: the equipment positions and the bag's tabs.</summary>
