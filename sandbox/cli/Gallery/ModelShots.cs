@@ -57,7 +57,7 @@ public static class ModelShots
         new("faces", () => Row([.. Enumerable.Range(0, 5).Select(i => Character(ClassLook.All[3], i % 3 + 1, i + 1, 1, i == 4 ? ClassModels.Hoods[0].Part : null))], 0.5f, 165f),
             1.6f, FacePoses, 1.86f),
         new("npcs", Npcs, 2.4f, FacePoses, 1.7f),
-        new("effects", Effects, 10f, EffectPoses, Particles: true),
+        new("effects", Effects, 16f, EffectPoses, Particles: true),
     ];
 
     /// <summary>The stage stands high above the field, clear of its ground and props.</summary>
@@ -145,19 +145,22 @@ public static class ModelShots
         return Row(copies, spacing);
     }
 
-    /// <summary>The skills' bursts and the buffs' auras in one row, in the order the effect templates list them, each a little above the stage.</summary>
+    /// <summary>
+    /// The skills' bursts and the buffs' auras in one row, in the order the effect templates list them, then the blows'
+    /// hit and a beast's blood, each a little above the stage.
+    /// </summary>
     private static List<SceneObject> Effects()
     {
         var archive = Archive.Find(EffectTemplates.ArchiveName)!;
         var copies = new List<SceneObject?>();
-        foreach (var name in EffectTemplates.SkillLooks.Select(l => l.Name).Concat(EffectTemplates.BuffLooks.Select(l => l.Name)))
+        foreach (var name in EffectTemplates.SkillLooks.Select(l => l.Name).Concat(EffectTemplates.BuffLooks.Select(l => l.Name)).Concat(["FX_Hit_01", "FX_Blood"]))
         {
             var template = archive.LoadAsset<SceneObject>(AssetContent.Prefix + "effect/prefab/" + name.ToLowerInvariant() + ".prefab");
             if (!template.IsAlive())
                 Console.Error.WriteLine($"gallery: the archive has no effect {name}");
             copies.Add(template.IsAlive() ? EngineObject.Instantiate(template!) : null);
         }
-        var placed = Row(copies, 1.2f, 0f);
+        var placed = Row(copies, 1.8f, 0f);
         foreach (var copy in placed)
             copy.Transform.Position += new Vector3(0f, 1f, 0f);
         return placed;

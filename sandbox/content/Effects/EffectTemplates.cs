@@ -34,7 +34,6 @@ public static class EffectTemplates
         var shapes = SkillShapes.Build(assets, Folder);
         assets.Add((Folder + "fx_slash_01.prefab", Slash(trail, glow, shapes)));
         assets.Add((Folder + "fx_hit_01.prefab", shapes.Hit("FX_Hit_01", new Color(1f, 0.86f, 0.45f, 1f))));
-        assets.Add((Folder + "fx_blood.prefab", Burst("FX_Blood", glow, new Color(0.7f, 0.05f, 0.05f, 1f), 30, 2.5f, 0.14f, 0.7f, 1.2f, gravity: 1f)));
         assets.Add((Folder + "fx_teleport.prefab", Teleport(glow)));
         // The skills' bursts glow in soft round dots rather than flat squares.
         var dot = Weather.WeatherTemplates.SoftDot("fx_soft_dot");
@@ -42,6 +41,7 @@ public static class EffectTemplates
         var soft = new Material("Hearth/Transparent") { Name = "fx_soft_glow", MainTexture = dot };
         soft.SetColor("_Color", new Color(1f, 1f, 1f, 1f));
         assets.Add((Folder + "fx_soft_glow.material", soft));
+        assets.Add((Folder + "fx_blood.prefab", shapes.Blood("FX_Blood", soft)));
         // A dash's dust rises in soft puffs.
         var dash = Burst("FX_Dash_01", soft, new Color(0.75f, 0.68f, 0.55f, 0.8f), 16, 1.6f, 0.3f, 0.6f, 0.8f);
         SkillShapes.FadeOut(dash.GetComponent<Effect>()!.ParticleSystem[0]);
@@ -355,7 +355,8 @@ public static class EffectTemplates
         new("FX_Fire_01", SkillShape.Flame, new Color(1f, 0.9f, 0.45f, 1f), new Color(1f, 0.45f, 0.1f, 0.95f), 36, 2.4f, 0.22f, 0.6f, -0.6f),
         new("FX_Ice_01", SkillShape.Shard, new Color(0.9f, 0.97f, 1f, 1f), new Color(0.35f, 0.68f, 1f, 1f), 30, 3f, 0.16f, 0.55f, 0.8f),
         new("FX_Thunder_01", SkillShape.Bolt, new Color(1f, 1f, 0.9f, 1f), new Color(1f, 0.92f, 0.4f, 1f), 34, 6.5f, 0.14f, 0.35f, 0f),
-        new("FX_Arrow_01", SkillShape.Arrow, new Color(0.45f, 1f, 0.88f, 1f), new Color(0.3f, 0.9f, 0.5f, 1f), 22, 4.5f, 0.13f, 0.35f, 0f),
+        // Near-white streaks over deep teal: pale greens vanish against the field's grass.
+        new("FX_Arrow_01", SkillShape.Arrow, new Color(0.85f, 1f, 0.96f, 1f), new Color(0.02f, 0.55f, 0.58f, 1f), 22, 4.5f, 0.13f, 0.5f, 0f),
         new("FX_Blast_01", SkillShape.Blast, new Color(1f, 0.86f, 0.5f, 1f), new Color(1f, 0.36f, 0.08f, 0.95f), 36, 4.2f, 0.22f, 0.55f, 0.5f, Ground: true),
         new("FX_Smoke_01", SkillShape.Dust, new Color(0.85f, 0.82f, 0.76f, 0.35f), new Color(0.6f, 0.58f, 0.55f, 0.6f), 26, 1.2f, 0.4f, 1.4f, -0.15f, Ground: true),
         new("FX_Quake_01", SkillShape.Quake, new Color(0.85f, 0.74f, 0.55f, 0.9f), new Color(0.55f, 0.42f, 0.28f, 0.9f), 26, 3.4f, 0.26f, 0.7f, 1.2f, Ground: true),

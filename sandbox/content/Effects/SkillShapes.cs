@@ -42,12 +42,17 @@ public enum SkillShape
 
 /// <summary>
 /// The particle shapes the skills' bursts are made of beyond round dots: a streak drawn out along a particle's flight,
-/// a thin ring, a circle of runes, a crescent blade arc, a four-pointed star and a sharp shard, each a white texture
-/// on an unlit see-through material that the particles tint, and the layers a burst of each <see cref="SkillShape"/> adds.
+/// a thin ring, a circle of runes, a crescent blade arc, a four-pointed star, a sharp shard and a round drop, each a
+/// white texture on an unlit see-through material that the particles tint, and the layers a burst of each
+/// <see cref="SkillShape"/> adds.
 /// </summary>
+/// <remarks>
+/// The camera stands behind the caster, whose body hides what a burst puts just in front of its chest. So each burst
+/// also reaches past the body: a wide ring round it, rays flung out beyond its outline, or a rise above its head.
+/// </remarks>
 public sealed class SkillShapes
 {
-    private readonly Material m_streak, m_ring, m_rune, m_arc, m_star, m_shard;
+    private readonly Material m_streak, m_ring, m_rune, m_arc, m_star, m_shard, m_drop;
 
     private SkillShapes(Func<string, CpuTexture, Material> add)
     {
@@ -57,6 +62,7 @@ public sealed class SkillShapes
         m_arc = add("fx_shape_arc", Texture("fx_shape_arc", 128, Arc));
         m_star = add("fx_shape_star", Texture("fx_shape_star", 64, Star));
         m_shard = add("fx_shape_shard", Texture("fx_shape_shard", 32, Shard));
+        m_drop = add("fx_shape_drop", Texture("fx_shape_drop", 32, Drop));
     }
 
     /// <summary>The shapes' textures and materials, each added to the archive's assets under <paramref name="folder"/>.</summary>
@@ -75,38 +81,55 @@ public sealed class SkillShapes
     {
         SkillShape.Rune =>
         [
-            Grow(Single(root, "Runes", m_rune, look.Core, 1.7f, look.Lifetime * 1.2f), 0.3f, 1f),
-            Grow(Single(root, "Ring", m_ring, look.Sparks, 1.2f, look.Lifetime * 0.8f), 0.4f, 2f),
+            Grow(Single(root, "Runes", m_rune, look.Core, 2.4f, look.Lifetime * 1.2f), 0.35f, 1f),
+            Halo(root, "Ring", look.Sparks, 2.2f, look.Lifetime * 0.8f),
+            Rise(root, "Rise", look.Sparks, 12, new(4.5f, 6.5f), look.Lifetime),
         ],
         SkillShape.Flame =>
         [
-            Streaks(Layer(root, "Flames", m_streak, FadeFrom(new Color(1f, 0.95f, 0.6f, 1f), look.Sparks), 28, new(1.5f, 4f), new(0.22f, 0.34f), look.Lifetime, -1.4f),
+            Streaks(Layer(root, "Flames", m_streak, FadeFrom(new Color(1f, 0.95f, 0.6f, 1f), look.Sparks), 34, new(2.5f, 5.5f), new(0.24f, 0.38f), look.Lifetime, -1.4f),
                 2.2f, 0.14f),
+            Halo(root, "Ring", look.Sparks, 2.2f, look.Lifetime * 0.7f),
         ],
         SkillShape.Shard =>
         [
-            Streaks(Layer(root, "Shards", m_shard, Fade(new Color(0.8f, 0.94f, 1f, 1f)), 24, new(3f, 6f), new(0.2f, 0.3f), look.Lifetime, 0.6f), 2.6f, 0.05f),
-            Grow(Single(root, "Frost", m_ring, look.Sparks, 1.3f, look.Lifetime * 0.8f), 0.5f, 2f),
+            Streaks(Layer(root, "Shards", m_shard, Fade(new Color(0.8f, 0.94f, 1f, 1f)), 28, new(4f, 7f), new(0.26f, 0.4f), look.Lifetime, 0.6f), 2.6f, 0.05f),
+            Halo(root, "Frost", look.Sparks, 2.4f, look.Lifetime * 0.8f),
+            Rays(root, "Rays", m_shard, new Color(0.55f, 0.82f, 1f, 1f), 10, new(5f, 7f), 0.22f, look.Lifetime * 0.7f),
         ],
-        SkillShape.Bolt => [Bolt(root, look), Grow(Single(root, "Flash", m_star, look.Core, 2f, look.Lifetime), 0.5f, 1.2f), Streaked(sparks, 3f, 0.06f)],
+        SkillShape.Bolt => [Bolt(root, look), Grow(Single(root, "Flash", m_star, look.Core, 2.8f, look.Lifetime), 0.5f, 1.2f), Streaked(sparks, 3f, 0.06f)],
         SkillShape.Arrow =>
         [
             Flight(root, look),
-            Grow(Single(root, "Ring", m_ring, look.Sparks, 1f, look.Lifetime * 0.7f), 0.3f, 1.3f),
+            Halo(root, "Ring", look.Sparks, 2f, look.Lifetime * 0.7f),
+            Rays(root, "Gust", m_streak, look.Sparks, 14, new(6f, 9f), 0.13f, look.Lifetime),
             Streaked(sparks, 3.5f, 0.08f),
         ],
-        SkillShape.Blast => [Grow(Single(root, "Shock", m_ring, look.Sparks, 1.4f, look.Lifetime * 0.9f), 0.4f, 2.6f), Streaked(sparks, 2.5f, 0.07f)],
-        SkillShape.Dust => [Ground(root, "Sweep", new Color(0.62f, 0.5f, 0.36f, 0.95f), 32, new(4.5f, 6.5f), 0.34f, look.Lifetime * 0.45f)],
+        SkillShape.Blast =>
+        [
+            Grow(Single(root, "Shock", m_ring, look.Sparks, 1.4f, look.Lifetime * 0.9f), 0.4f, 2.6f),
+            Rise(root, "Rise", look.Sparks, 12, new(4f, 6f), look.Lifetime),
+            Streaked(sparks, 2.5f, 0.07f),
+        ],
+        SkillShape.Dust =>
+        [
+            // Knee high, clear of the field's tall grass.
+            Ground(root, "Sweep", new Color(0.62f, 0.5f, 0.36f, 0.95f), 32, new(4.5f, 6.5f), 0.34f, look.Lifetime * 0.45f, 0.45f),
+            Whirl(root, new Color(0.5f, 0.4f, 0.28f, 1f), look.Lifetime * 0.6f),
+            Puffs(root, Material(sparks), new Color(0.55f, 0.5f, 0.44f, 0.8f), look.Lifetime * 0.6f),
+        ],
         SkillShape.Quake =>
         [
-            Ground(root, "Cracks", new Color(0.42f, 0.3f, 0.18f, 1f), 30, new(4f, 7.5f), 0.32f, look.Lifetime * 0.8f),
+            Ground(root, "Cracks", new Color(0.42f, 0.3f, 0.18f, 1f), 30, new(4f, 7.5f), 0.32f, look.Lifetime * 0.8f, 0.2f),
+            Rocks(root, look),
         ],
         SkillShape.Holy =>
         [
-            Grow(Single(root, "Star", m_star, look.Core, 1.6f, look.Lifetime * 0.7f), 0.4f, 1.3f),
+            Grow(Single(root, "Star", m_star, look.Core, 2.6f, look.Lifetime * 0.7f), 0.4f, 1.3f),
+            Halo(root, "Halo", look.Sparks, 2.6f, look.Lifetime * 0.8f),
             Pillar(root, look),
         ],
-        _ => [Arcs(root, look), Streaked(sparks, 2.5f, 0.07f)],
+        _ => [Arcs(root, look), Halo(root, "Ring", look.Core, 2.4f, look.Lifetime * 0.7f), Streaked(sparks, 2.5f, 0.07f)],
     };
 
     /// <summary>A blow's hit: a four-pointed star and sparks streaking out of it.</summary>
@@ -115,10 +138,32 @@ public sealed class SkillShapes
         var effect = SceneObject.CreateTemplate(name).AddComponent<Effect>();
         effect.m_type = Effect.EffectType.Once;
         effect.m_length = 0.5f;
-        var star = Grow(Single(effect.SceneObject, "Star", m_star, new Color(1f, 0.97f, 0.85f, 1f), 1f, 0.22f), 0.5f, 1.3f);
+        var star = Grow(Single(effect.SceneObject, "Star", m_star, new Color(1f, 0.97f, 0.85f, 1f), 1.5f, 0.3f), 0.5f, 1.3f);
         star.Main.StartRotation = new MinMaxCurve(0f, 90f);
         var sparks = Layer(effect.SceneObject, "Burst", m_streak, Fade(color), 16, new(3f, 6f), new(0.07f, 0.11f), 0.3f, 0.5f);
         effect.ParticleSystem = [star, Streaks(sparks, 3f, 0.07f)];
+        return effect.SceneObject;
+    }
+
+    /// <summary>
+    /// A beast's blood: round drops flung up and out from the middle of its body, drawn out a little as they fly and
+    /// falling back, over a faint red mist.
+    /// </summary>
+    public SceneObject Blood(string name, Material mist)
+    {
+        var effect = SceneObject.CreateTemplate(name).AddComponent<Effect>();
+        effect.m_type = Effect.EffectType.Once;
+        effect.m_length = 1.2f;
+        var drops = Layer(effect.SceneObject, "Drops", m_drop, Fade(new Color(0.62f, 0.03f, 0.04f, 1f)), 28, new(1.8f, 4.2f), new(0.07f, 0.13f), 0.7f, 1f);
+        drops.Shape.ShapeType = ParticleSystemShapeType.Hemisphere;
+        drops.Shape.Radius = 0.2f;
+        drops.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
+        var haze = EffectTemplates.Particles(effect.SceneObject, "Mist", mist, new Color(0.55f, 0.05f, 0.05f, 0.5f), 6, 0.5f, 0.45f, 0.45f, 0f);
+        List<ParticleSystem> layers = [Streaks(drops, 1.3f, 0.03f), Grow(FadeOut(haze), 0.6f, 1.4f)];
+        // The effect stands at the beast's feet; its body's middle is about this high.
+        foreach (var layer in layers)
+            layer.Transform.LocalPosition += new Vector3(0f, 0.55f, 0f);
+        effect.ParticleSystem = [.. layers];
         return effect.SceneObject;
     }
 
@@ -137,38 +182,92 @@ public sealed class SkillShapes
     // Long thin streaks flying on along the effect's forward axis, as arrows past their mark.
     private ParticleSystem Flight(SceneObject root, EffectTemplates.SkillLook look)
     {
-        var flight = Layer(root, "Flight", m_streak, Fade(look.Core), 12, new(9f, 14f), new(0.11f, 0.15f), look.Lifetime, 0f);
-        // Wide enough that streaks show round the archer's back seen from the camera behind it.
-        return Streaks(Cone(flight, 22f, 0.12f), 4f, 0.1f);
+        var flight = Layer(root, "Flight", m_streak, Fade(look.Core), 14, new(14f, 20f), new(0.13f, 0.18f), look.Lifetime, 0f);
+        // Wide enough that streaks show round the archer's back seen from the camera behind it, long enough to reach past its head.
+        return Streaks(Cone(flight, 22f, 0.12f), 6f, 0.1f);
     }
 
     // Streaks of light rising from a ring round the feet.
     private ParticleSystem Pillar(SceneObject root, EffectTemplates.SkillLook look)
     {
-        var pillar = Cone(Layer(root, "Pillar", m_streak, Fade(look.Sparks), 18, new(2.5f, 4.5f), new(0.12f, 0.18f), look.Lifetime, 0f), 4f, 0.6f);
+        var pillar = Cone(Layer(root, "Pillar", m_streak, Fade(look.Sparks), 26, new(3.5f, 6f), new(0.13f, 0.2f), look.Lifetime, 0f), 4f, 1f);
         pillar.Shape.RadiusThickness = 0.3f;
         pillar.Transform.LocalPosition = new Vector3(0f, -0.6f, 0f);
         pillar.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
         return Streaks(pillar, 3f, 0.16f);
     }
 
-    // Four crescents cut at random angles, each widening a little as it fades.
+    // Five crescents cut at random angles, wider than the blader, each widening a little as it fades.
     private ParticleSystem Arcs(SceneObject root, EffectTemplates.SkillLook look)
     {
-        var arcs = Layer(root, "Arcs", m_arc, Fade(Color.Lerp(look.Core, Color.White, 0.2f)), 4, new(0.2f, 0.8f), new(1.6f, 2.2f), look.Lifetime * 0.8f, 0f);
+        var arcs = Layer(root, "Arcs", m_arc, Fade(Color.Lerp(look.Core, look.Sparks, 0.3f)), 5, new(0.2f, 0.8f), new(2.6f, 3.4f), look.Lifetime * 1.2f, 0f);
         arcs.Main.StartRotation = new MinMaxCurve(0f, 360f);
         return Grow(arcs, 0.7f, 1.15f);
     }
 
-    // Streaks running out flat along the ground from round the feet.
-    private ParticleSystem Ground(SceneObject root, string name, Color color, short count, MinMaxCurve speed, float size, float lifetime)
+    // A ring round the burst, facing the camera and growing to wider than the caster, so that it shows round its body;
+    // it lasts long enough to be seen whole however short the burst.
+    private ParticleSystem Halo(SceneObject root, string name, Color color, float size, float lifetime) =>
+        Grow(Single(root, name, m_ring, color, size, MathF.Max(lifetime, 0.6f)), 0.35f, 1f);
+
+    // Streaks shooting up from the burst, past the caster's head.
+    private ParticleSystem Rise(SceneObject root, string name, Color color, short count, MinMaxCurve speed, float lifetime)
+    {
+        var rise = Cone(Layer(root, name, m_streak, Fade(color), count, speed, new(0.1f, 0.16f), lifetime, 0.8f), 25f, 0.3f);
+        rise.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
+        return Streaks(rise, 3f, 0.1f);
+    }
+
+    // Rays flung out from the burst across the plane facing the caster's back, reaching beyond its outline.
+    private static ParticleSystem Rays(SceneObject root, string name, Material material, Color color, short count, MinMaxCurve speed, float size, float lifetime)
+    {
+        var rays = Layer(root, name, material, Fade(color), count, speed, new(size * 0.7f, size), lifetime, 0f);
+        rays.Shape.ShapeType = ParticleSystemShapeType.Circle;
+        rays.Shape.Radius = 0.3f;
+        rays.Shape.RadiusThickness = 0f;
+        return Streaks(rays, 3f, 0.1f);
+    }
+
+    // Three wide dust crescents round the spinning caster, as the sweep of its blade through the dust.
+    private ParticleSystem Whirl(SceneObject root, Color color, float lifetime)
+    {
+        var whirl = Layer(root, "Whirl", m_arc, Fade(color), 3, 0f, new(2.8f, 3.6f), lifetime, 0f);
+        whirl.Shape.Radius = 0.01f;
+        whirl.Main.StartRotation = new MinMaxCurve(0f, 360f);
+        whirl.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        return Grow(whirl, 0.7f, 1.1f);
+    }
+
+    // Dust puffs rising slowly from a ring round the feet, wider than the caster.
+    private static ParticleSystem Puffs(SceneObject root, Material soft, Color color, float lifetime)
+    {
+        var puffs = Layer(root, "Puffs", soft, Fade(color), 14, new(0.6f, 1.2f), new(0.6f, 0.9f), lifetime, -0.1f);
+        puffs.Shape.ShapeType = ParticleSystemShapeType.Circle;
+        puffs.Shape.Radius = 1.3f;
+        puffs.Shape.RadiusThickness = 0.2f;
+        puffs.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
+        puffs.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
+        return Grow(puffs, 0.6f, 1.3f);
+    }
+
+    // Lumps of earth thrown up out of the blow, higher than the titan's head, and falling back.
+    private ParticleSystem Rocks(SceneObject root, EffectTemplates.SkillLook look)
+    {
+        var rocks = Cone(Layer(root, "Rocks", m_shard, Fade(new Color(0.4f, 0.37f, 0.34f, 1f)), 16, new(5f, 8f), new(0.34f, 0.5f), look.Lifetime * 1.2f, 1.6f), 35f, 0.5f);
+        rocks.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
+        return Streaks(rocks, 1.1f, 0.02f);
+    }
+
+    private static Material Material(ParticleSystem system) => system.GetComponent<ParticleSystemRenderer>()!.SharedMaterial!;
+
+    // Streaks running out flat from round the feet, that high above the ground.
+    private ParticleSystem Ground(SceneObject root, string name, Color color, short count, MinMaxCurve speed, float size, float lifetime, float height)
     {
         var ground = Layer(root, name, m_streak, Fade(color), count, speed, new(size * 0.7f, size), lifetime, 0f);
         ground.Shape.ShapeType = ParticleSystemShapeType.Circle;
         ground.Shape.Radius = 0.35f;
         ground.Shape.RadiusThickness = 0f;
-        // A hand's breadth up, clear of the grass.
-        ground.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
+        ground.Transform.LocalPosition = new Vector3(0f, height, 0f);
         ground.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
         return Streaks(ground, 2.5f, 0.1f);
     }
@@ -301,6 +400,9 @@ public sealed class SkillShapes
         float ray(float across, float along) => MathF.Exp(-across * across / 0.004f) * MathF.Pow(Math.Clamp(1f - MathF.Abs(along), 0f, 1f), 1.5f);
         return MathF.Max(MathF.Max(ray(u, v), ray(v, u)), MathF.Pow(Math.Clamp(1f - r / 0.45f, 0f, 1f), 2f));
     }
+
+    // A round drop with a firm edge.
+    private static float Drop(float u, float v) => Math.Clamp((1f - MathF.Sqrt(u * u + v * v)) * 5f, 0f, 1f);
 
     // A sharp diamond, drawn out further by the streak's length.
     private static float Shard(float u, float v) => Math.Clamp((1f - (MathF.Abs(u) / 0.5f + MathF.Abs(v))) * 2.5f, 0f, 1f);

@@ -123,19 +123,21 @@ public sealed class EffectTableTemplateTests : IDisposable
     }
 
     /// <summary>
-    /// Each skill's burst and the blows' hit, as packed, draw at least one layer in a shape of their own rather than
-    /// round dots, and every layer they play fades out before it ends, drawn-out layers keeping their length.
+    /// Each skill's burst, the blows' hit and a beast's blood, as packed, draw at least one layer in a shape of their own
+    /// rather than round dots, no layer in bare squares, and every layer they play fades out before it ends, drawn-out
+    /// layers keeping their length.
     /// </summary>
     [Fact]
     public void EveryBurstIsShapedAndFadesOut()
     {
         var faults = new List<string>();
-        foreach (var name in EffectTemplates.SkillLooks.Select(look => look.Name).Append("FX_Hit_01"))
+        foreach (var name in EffectTemplates.SkillLooks.Select(look => look.Name).Append("FX_Hit_01").Append("FX_Blood"))
         {
             var effect = m_archive.LoadAsset<SceneObject>(AssetContent.Prefix + "effect/prefab/" + name.ToLowerInvariant() + ".prefab")!.GetComponent<Effect>()!;
             var renderers = effect.ParticleSystem.Select(system => system.GetComponent<ParticleSystemRenderer>()!).ToList();
             if (!renderers.Exists(r => r.SharedMaterial?.MainTexture?.Name.StartsWith("fx_shape_", StringComparison.Ordinal) == true))
                 faults.Add(name + ": no layer in a shape");
+            faults.AddRange(renderers.Where(r => r.SharedMaterial?.MainTexture is null).Select(r => $"{name}/{r.Name}: drawn in squares"));
             foreach (var system in effect.ParticleSystem)
             {
                 var fade = system.ColorOverLifetime;
