@@ -11,6 +11,8 @@ namespace Ostrel.Scenarios.Effects;
 /// Once the field has loaded, watches the skill bursts and hits as they start: it logs the name of each as it starts
 /// ("cast shown: " and the name) and takes a window picture of the first to start after the last picture, at the
 /// moment its sparks have spread furthest, unless a quest's reward window covers the field ("cast-", the class, a running number and the effect's name in lower case).
+/// A skill's burst goes before a hit: one that starts in the frame of a hit, or while a hit waits for its peak, takes
+/// the picture, since the hit lands with every blow and the burst is what the class shows.
 /// </summary>
 public sealed class ClassCastProbe : FieldProbe<ClassCastProbe.Probe>
 {
@@ -25,7 +27,9 @@ public sealed class ClassCastProbe : FieldProbe<ClassCastProbe.Probe>
     public static int ClassNumber(uint charIndex) => Array.FindIndex(Classes, c => c.Index == charIndex) + 1;
 
     /// <summary>The effects whose start is pictured: every skill's burst, and the hit that lands with a blow.</summary>
-    public static readonly HashSet<string> Pictured = [.. EffectTemplates.SkillLooks.Select(look => look.Name), "FX_Hit_01"];
+    public static readonly HashSet<string> Pictured = [.. EffectTemplates.SkillLooks.Select(look => look.Name), HIT];
+
+    private const string HIT = "FX_Hit_01";
 
     /// <summary>The effects shown so far, in the order they started.</summary>
     public static List<string> Shown(Player player) => Logged(player, SHOWN);
@@ -60,7 +64,7 @@ public sealed class ClassCastProbe : FieldProbe<ClassCastProbe.Probe>
                 if (!Pictured.Contains(name))
                     continue;
                 Debug.Log(SHOWN + name);
-                if (m_waiting is null && m_taken < MOST_PICTURES && !Covered())
+                if ((m_waiting is null || (m_waiting == HIT && name != HIT)) && m_taken < MOST_PICTURES && !Covered())
                 {
                     m_waiting = name;
                     m_startedAt = Hearth.Time.GameTime;

@@ -1,3 +1,4 @@
+using Ostrel.Content.Scenes;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
@@ -7,31 +8,38 @@ using Player = Ostrel.Driver.Player;
 namespace Ostrel.Scenarios.Effects;
 
 /// <summary>
-/// A character of each class among the wolves of the empire's first field, old enough for both specialisation slots,
-/// casts its weapon's skill, its second and third skills and the skills of its two specialisations, and attacks, and
-/// the probe takes a picture of each burst or hit as it peaks (artifacts/scenarios/cast-*.png): each class shows the
-/// burst its own skills are made of.
+/// A character of each class, old enough for both specialisation slots, joins the empire's first field among its
+/// wolves, casts its third and second skills, its weapon's skill and the skills of its two specialisations, and
+/// attacks, and the probe takes a picture of each burst or hit as it peaks (artifacts/scenarios/cast-*.png): each class
+/// shows the burst its own skills are made of, pictured at its peak.
 /// </summary>
 public sealed class ClassCastScenarios : RealmScenario
 {
     /// <summary>
     /// The pad's buttons in the order they are pressed: the skills, the specialisations' skills, then the attack. The
-    /// fourth skill button stays empty: a class has no slot skill besides its weapon's and its second and third.
+    /// third skill goes first, while the wolf that turned on the character still stands: the guardian's light bursts
+    /// only on what that skill strikes, and a blow at this level fells a wolf. The fourth skill button stays empty: a
+    /// class has no slot skill besides its weapon's and its second and third.
     /// </summary>
     private static readonly string[] Buttons =
     [
-        "UI_ActionSlotPad/Skill1", "UI_ActionSlotPad/Skill2", "UI_ActionSlotPad/Skill3", "UI_ActionSlotPad/Specialize1",
+        "UI_ActionSlotPad/Skill3", "UI_ActionSlotPad/Skill2", "UI_ActionSlotPad/Skill1", "UI_ActionSlotPad/Specialize1",
         "UI_ActionSlotPad/Specialize2", "UI_ActionSlotPad/Attack",
     ];
 
-    private const string QuestReward = "UI_Quest_Reward";
-
-    // After a press the cast plays and its burst peaks within this many seconds, in the window's own frames so that
-    // the picture is taken at the peak; the rest of the pause before the next press pictures nothing, and passes in
-    // longer frames.
-    private const double CastSeconds = 1.5;
-    private const double CoolSeconds = 1.5;
+    // A skill's bursts start at its last trigger, half a second into the cast, and peak a fifth of a second later: this
+    // much after a press passes in the window's own frames, so that the picture is taken at the peak. The rest of the
+    // pause before the next press, while the cast ends, pictures nothing and passes in longer frames.
+    private const double CastSeconds = 1.0;
+    private const double CoolSeconds = 2.0;
     private const double CoolFrameTime = 0.5;
+
+    // Where the character joins the field: up the slope east of the camp, a few steps from the wolves' ground, within
+    // the notice of both wolves, which lie ahead of the camera as it looks east from the camp's start.
+    private static readonly JoinSpotRow BesideTheWolves = new()
+    {
+        MapIndex = SandboxRules.FIRST_MAP_EMPIRE, X = 38f, Y = FieldGround.Height(38f, 34f), Z = 34f,
+    };
 
     // The level that opens the second specialisation slot, and the specialisation tier it opens.
     private const int Level = 40;
@@ -47,11 +55,15 @@ public sealed class ClassCastScenarios : RealmScenario
     // specialisation buttons: the skill slots take no specialisation skill.
     private static readonly int[] Specialisations = [SpecializeData.MakeKey(1, 30), SpecializeData.MakeKey(2, 40)];
 
-    /// <summary>Both specialisations bought, and active in the first preset's two slots.</summary>
+    /// <summary>
+    /// Both specialisations bought, and active in the first preset's two slots; past the first main quest, whose reward
+    /// window would cover the bursts of the blow that fells its last wolf.
+    /// </summary>
     private static void Specialise(CharacterRow character)
     {
         character.SpecializeBought = [.. Specialisations];
         character.SpecializePresets = [[.. Specialisations.Select((key, at) => new[] { key, at + 1 })], [], []];
+        character.QuestsStarted = true;
     }
 
     /// <summary>Each class, a name for it in the field and the burst that only its own skills make.</summary>
@@ -75,31 +87,22 @@ public sealed class ClassCastScenarios : RealmScenario
             {
                 character.SkillPresets = [Slots(charIndex, true), Slots(charIndex, false), Slots(charIndex, false)];
                 Specialise(character);
+                character.JoinSpot = BesideTheWolves;
             });
-        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);
+        player.Until(_ => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 10, expectation: "a wolf turning on the character");
         player.Until(screen => screen.Shows(Buttons[0]), timeout: 30);
         for (int round = 0; round < 2 && !ClassCastProbe.Shown(player).Contains(own); round++)
         {
             foreach (var button in Buttons)
             {
-                if (!CloseTheQuestReward(player).Shows(button))
-                    continue;
                 player.Click(button);
                 player.Wait(CastSeconds);
                 player.Wait(CoolSeconds, frameTime: CoolFrameTime);
             }
         }
         Assert.Contains(own, ClassCastProbe.Shown(player));
-        player.Until(_ => ClassCastProbe.Pictures(player).Count > 0, timeout: 5, expectation: "a picture of a burst");
-    }
-
-    /// <summary>A fallen wolf can finish the first quest, whose reward window covers the pad until it is closed.</summary>
-    private static Screen CloseTheQuestReward(Player player)
-    {
-        var screen = player.Screen;
-        if (!screen.Shows(QuestReward))
-            return screen;
-        player.Click(QuestReward + "/Frame/Column/OK");
-        return player.Until(s => !s.Shows(QuestReward), timeout: 30, expectation: "the quest reward closed");
+        string picture = "-" + own.ToLowerInvariant() + ".png";
+        player.Until(_ => ClassCastProbe.Pictures(player).Exists(name => name.EndsWith(picture, StringComparison.Ordinal)), timeout: 5,
+            expectation: "a picture of " + own);
     }
 }
