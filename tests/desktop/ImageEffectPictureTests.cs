@@ -209,6 +209,46 @@ public sealed class ImageEffectPictureTests(WindowFixture fixture)
         AssertAlike(filtered, direct, $"{effects} read texel by texel and through the filter");
     }
 
+    /// <summary>Hands the picture on as it is: standing between two effects, it keeps them from drawing as one.</summary>
+    private sealed class PassOn : Behaviour, IImageEffect
+    {
+        public void OnRenderImage(RenderTarget source, RenderTarget? destination) => Hearth.Rendering.Graphics.Blit(source, destination);
+    }
+
+    [Fact]
+    public void The_stack_adding_the_pyramid_blooms_last_level_itself_draws_what_the_blooms_own_combine_draws()
+    {
+        Pixels Fields(DesktopHost host, bool apart)
+        {
+            var cam = GlowScene(host);
+            var bloom = cam.SceneObject.AddComponent<BloomKorvo>();
+            bloom.settings.threshold = 0.8f;
+            bloom.settings.intensity = 1.5f;
+            if (apart)
+                cam.SceneObject.AddComponent<PassOn>();
+            var stack = cam.SceneObject.AddComponent<CameraPostProcessingUber>();
+            stack.m_bloomOptSettings.enabled = true;
+            stack.m_bloomOptSettings.threshold = 0.6f;
+            stack.m_tonemapperSettings.enabled = true;
+            stack.m_tonemapperSettings.exposure = 2.2f;
+            stack.m_lutSettings.enabled = true;
+            stack.m_lutSettings.texture = LutComponent.GenerateIdentityLut(16);
+            return SceneCapture.Frame(host, 3);
+        }
+        var (plain, apart, joined) = fixture.Run(host =>
+        {
+            GlowScene(host);
+            return (SceneCapture.Frame(host, 2), Fields(host, true), Fields(host, false));
+        });
+        joined.Save("image-effect-stack-adds-pyramid");
+        int lit = 0;
+        for (int y = 0; y < WindowFixture.HEIGHT; y++)
+            for (int x = 0; x < WindowFixture.WIDTH; x++)
+                if (SceneCapture.Luma(apart.At(x, y)) >= SceneCapture.Luma(plain.At(x, y)) + 8f) lit++;
+        Assert.True(lit >= 2000, $"the blooms lit only {lit} pixels");
+        AssertAlike(apart, joined, "the pyramid's own combine and the stack's");
+    }
+
     private static Action<bool> Stack(Camera cam, Func<string, Shader> reference)
     {
         var bloom = cam.SceneObject.AddComponent<BloomKorvo>();

@@ -183,6 +183,7 @@ public class BloomKorvo : Behaviour, IImageEffect
         if (!m_IsInitialized)
             Initialize();
         int n = Math.Max(1, m_iteration);
+        Texture? handed = null;
         var down = new RenderTarget[n + 1];
         var up = new RenderTarget?[n + 1];
         try
@@ -196,18 +197,49 @@ public class BloomKorvo : Behaviour, IImageEffect
             for (int k = 1; k <= n - 1; k++)
                 Graphics.Blit(down[k], down[k + 1], mat, DOWNSAMPLE_PASS);
             var last = UpsampleChain(mat, down, up, n);
-            mat.SetTexture(s_baseTex, source);
-            Graphics.Blit(last, destination, mat, COMBINE_PASS);
+            // The stack right after adds the last level onto the picture in its own passes: the combine's full-size
+            // pass is left out and the stack keeps that level until it has drawn.
+            var stack = destination != null && m_rtFormat == RenderTargetFormat.DefaultHDR ? StackAfter() : null;
+            if (stack != null)
+            {
+                handed = last;
+                stack.TakePyramidBloom(source, last, mat.GetFloat(s_sampleScale), mat.GetFloat(s_intensity),
+                    mat.IsKeywordEnabled(WIDE_TENT_KEYWORD), mat.IsKeywordEnabled(GAMMA_KEYWORD),
+                    destination!.Format != RenderTargetFormat.DefaultHDR);
+            }
+            else
+            {
+                mat.SetTexture(s_baseTex, source);
+                Graphics.Blit(last, destination, mat, COMBINE_PASS);
+            }
         }
         finally
         {
             foreach (var t in down)
-                if (t != null)
+                if (t != null && !ReferenceEquals(t, handed))
                     RenderTarget.ReleaseTemporary(t);
             foreach (var t in up)
-                if (t != null)
+                if (t != null && !ReferenceEquals(t, handed))
                     RenderTarget.ReleaseTemporary(t);
         }
+    }
+
+    /// <summary>The stack, when it is the image effect that draws right after this one on the camera.</summary>
+    private CameraPostProcessingUber? StackAfter()
+    {
+        bool after = false;
+        foreach (var c in SceneObject.Components)
+        {
+            if (ReferenceEquals(c, this))
+            {
+                after = true;
+                continue;
+            }
+            if (!after || c is not IImageEffect || c is Behaviour { IsActiveAndEnabled: false })
+                continue;
+            return c is CameraPostProcessingUber stack && stack.UberMaterial != null ? stack : null;
+        }
+        return null;
     }
 
     /// <summary>

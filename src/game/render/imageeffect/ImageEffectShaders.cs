@@ -121,7 +121,7 @@ public static class ImageEffectShaders
         """;
 
     // Bloom added, then the photographic curve, then the colour table, in that order.
-    private const string Uber = """
+    private const string Uber = PyramidBloom + """
         uniform sampler2D _BloomTex;
         uniform float _Exposure;
         uniform sampler2D _LutTex;
@@ -145,6 +145,9 @@ public static class ImageEffectShaders
         void main()
         {
             vec4 src = readSame(_MainTex);
+        #ifdef PYRAMID_BLOOM
+            src = withPyramidBloom(src, v_uv);
+        #endif
             vec3 c = src.rgb;
         #ifdef BLOOM
             c += decodeHdr(texture(_BloomTex, v_uv));
@@ -171,16 +174,25 @@ public static class ImageEffectShaders
         """;
 
     // Half size, four taps, keeping only what is above the threshold ("_Parameter".z), scaled by the intensity (.w).
-    private const string BloomPrefilter = """
+    private const string BloomPrefilter = PyramidBloom + """
         uniform vec4 _Parameter;
+
+        vec3 pictureAt(vec2 uv)
+        {
+        #ifdef PYRAMID_BLOOM
+            return combinedAt(uv);
+        #else
+            return texture(_MainTex, uv).rgb;
+        #endif
+        }
 
         void main()
         {
             vec2 t = texelOf(_MainTex);
-            vec3 c = texture(_MainTex, v_uv + t * vec2(-0.5, -0.5)).rgb
-                   + texture(_MainTex, v_uv + t * vec2(0.5, -0.5)).rgb
-                   + texture(_MainTex, v_uv + t * vec2(-0.5, 0.5)).rgb
-                   + texture(_MainTex, v_uv + t * vec2(0.5, 0.5)).rgb;
+            vec3 c = pictureAt(v_uv + t * vec2(-0.5, -0.5))
+                   + pictureAt(v_uv + t * vec2(0.5, -0.5))
+                   + pictureAt(v_uv + t * vec2(-0.5, 0.5))
+                   + pictureAt(v_uv + t * vec2(0.5, 0.5));
             c *= 0.25;
             float b = brightness(c);
             float kept = max(b - _Parameter.z, 0.0) / max(b, 1e-4);
@@ -285,14 +297,9 @@ public static class ImageEffectShaders
         }
         """;
 
-    private const string KorvoHeader = """
-        uniform float _Threshold;
-        uniform float _Cutoff;
-        uniform float _PrefilterOffs;
-        uniform float _SampleScale;
-        uniform float _Intensity;
-        uniform sampler2D _BaseTex;
-
+    // The pyramid bloom's colour conversions and its upsampling tent, on any texture: the bloom's own passes read
+    // "_MainTex" with them, and the stack's passes read the bloom's last level with them when they add it themselves.
+    private const string KorvoTent = """
         vec3 toLinear(vec3 c)
         {
         #ifdef GAMMA_COLOR
@@ -311,39 +318,27 @@ public static class ImageEffectShaders
         #endif
         }
 
-        vec3 median(vec3 a, vec3 b, vec3 c) { return a + b + c - min(min(a, b), c) - max(max(a, b), c); }
-
-        vec3 downsample(vec2 uv, vec2 t)
-        {
-            vec3 s = decodeHdr(texture(_MainTex, uv + t * vec2(-1.0, -1.0)));
-            s += decodeHdr(texture(_MainTex, uv + t * vec2(1.0, -1.0)));
-            s += decodeHdr(texture(_MainTex, uv + t * vec2(-1.0, 1.0)));
-            s += decodeHdr(texture(_MainTex, uv + t * vec2(1.0, 1.0)));
-            return s * 0.25;
-        }
-
         // The 3 x 3 tent read tap by tap, for taps so far apart that it reaches five texels along an axis.
-        vec3 tentNine(vec2 uv, vec2 t, float scale)
+        vec3 tentNineOf(sampler2D tex, vec2 uv, vec2 t, float scale)
         {
             vec4 d = vec4(t.x, t.y, -t.x, 0.0) * scale;
-            vec3 s = decodeHdr(texture(_MainTex, uv - d.xy)) + decodeHdr(texture(_MainTex, uv - d.wy)) * 2.0
-                + decodeHdr(texture(_MainTex, uv - d.zy)) + decodeHdr(texture(_MainTex, uv + d.zw)) * 2.0
-                + decodeHdr(texture(_MainTex, uv)) * 4.0 + decodeHdr(texture(_MainTex, uv + d.xw)) * 2.0
-                + decodeHdr(texture(_MainTex, uv + d.zy)) + decodeHdr(texture(_MainTex, uv + d.wy)) * 2.0
-                + decodeHdr(texture(_MainTex, uv + d.xy));
+            vec3 s = decodeHdr(texture(tex, uv - d.xy)) + decodeHdr(texture(tex, uv - d.wy)) * 2.0
+                + decodeHdr(texture(tex, uv - d.zy)) + decodeHdr(texture(tex, uv + d.zw)) * 2.0
+                + decodeHdr(texture(tex, uv)) * 4.0 + decodeHdr(texture(tex, uv + d.xw)) * 2.0
+                + decodeHdr(texture(tex, uv + d.zy)) + decodeHdr(texture(tex, uv + d.wy)) * 2.0
+                + decodeHdr(texture(tex, uv + d.xy));
             return s * (1.0 / 16.0);
         }
 
-        // The 3 x 3 tent, its taps "_SampleScale" texels apart. Taps at most a texel apart read at most four texels
-        // along each axis, so four bilinear taps do: one between the first two and one between the last two, each
-        // weighed, give every texel its exact share through the texture's own blend. Taps further apart (a radius
-        // with a fraction above one half) reach a fifth texel and are read one by one: the bloom sets "WIDE_TENT"
-        // then, rather than the shader branching on the scale, since a software rasteriser runs both sides.
-        vec3 upsample(vec2 uv, vec2 t)
+        // The 3 x 3 tent, its taps d texels apart. Taps at most a texel apart read at most four texels along each
+        // axis, so four bilinear taps do: one between the first two and one between the last two, each weighed, give
+        // every texel its exact share through the texture's own blend. Taps further apart (a radius with a fraction
+        // above one half) reach a fifth texel and are read one by one: the bloom sets "WIDE_TENT" then, rather than
+        // the shader branching on the scale, since a software rasteriser runs both sides.
+        vec3 upsampleOf(sampler2D tex, vec2 uv, vec2 t, float d)
         {
-            float d = _SampleScale;
         #ifdef WIDE_TENT
-            return tentNine(uv, t, d);
+            return tentNineOf(tex, uv, t, d);
         #else
             // Along each axis the taps, weighing 1/4, 1/2 and 1/4, fall f, f + d and f + 2d texels past texel i. The
             // first pair of texels takes all of the first tap and what of the others lies below texel 2; texel 1 takes
@@ -358,9 +353,72 @@ public static class ImageEffectShaders
             vec2 far = 1.0 - a;
             vec2 ua = (i + second / a + 0.5) * t;
             vec2 ub = (i + 2.0 + fourth / max(far, 1e-6) + 0.5) * t;
-            return decodeHdr(texture(_MainTex, ua)) * (a.x * a.y) + decodeHdr(texture(_MainTex, vec2(ub.x, ua.y))) * (far.x * a.y)
-                + decodeHdr(texture(_MainTex, vec2(ua.x, ub.y))) * (a.x * far.y) + decodeHdr(texture(_MainTex, ub)) * (far.x * far.y);
+            return decodeHdr(texture(tex, ua)) * (a.x * a.y) + decodeHdr(texture(tex, vec2(ub.x, ua.y))) * (far.x * a.y)
+                + decodeHdr(texture(tex, vec2(ua.x, ub.y))) * (a.x * far.y) + decodeHdr(texture(tex, ub)) * (far.x * far.y);
         #endif
+        }
+
+        """;
+
+    private const string KorvoHeader = KorvoTent + """
+        uniform float _Threshold;
+        uniform float _Cutoff;
+        uniform float _PrefilterOffs;
+        uniform float _SampleScale;
+        uniform float _Intensity;
+        uniform sampler2D _BaseTex;
+
+        vec3 median(vec3 a, vec3 b, vec3 c) { return a + b + c - min(min(a, b), c) - max(max(a, b), c); }
+
+        vec3 downsample(vec2 uv, vec2 t)
+        {
+            vec3 s = decodeHdr(texture(_MainTex, uv + t * vec2(-1.0, -1.0)));
+            s += decodeHdr(texture(_MainTex, uv + t * vec2(1.0, -1.0)));
+            s += decodeHdr(texture(_MainTex, uv + t * vec2(-1.0, 1.0)));
+            s += decodeHdr(texture(_MainTex, uv + t * vec2(1.0, 1.0)));
+            return s * 0.25;
+        }
+
+        vec3 upsample(vec2 uv, vec2 t) { return upsampleOf(_MainTex, uv, t, _SampleScale); }
+
+        """;
+
+    // The pyramid bloom's combine done inside the stack's own passes, which then read the scene where they would read
+    // the combined picture: the bloom's last level ("_PyramidBloomTex", its tent's spacing and intensity in
+    // "_PyramidBloomParams") added onto a texel of the scene, and stored in eight bits as the combine's own target
+    // would have stored it ("PYRAMID_BLOOM_LDR").
+    private const string PyramidBloom = KorvoTent + """
+        uniform sampler2D _PyramidBloomTex;
+        uniform vec4 _PyramidBloomParams;
+
+        vec4 withPyramidBloom(vec4 base, vec2 uv)
+        {
+            vec3 bloom = upsampleOf(_PyramidBloomTex, uv, texelOf(_PyramidBloomTex), _PyramidBloomParams.x);
+            vec3 c = toOutput(toLinear(base.rgb) + bloom * _PyramidBloomParams.y);
+        #ifdef PYRAMID_BLOOM_LDR
+            c = floor(clamp(c, 0.0, 1.0) * 255.0 + 0.5) * (1.0 / 255.0);
+        #endif
+            return vec4(c, base.a);
+        }
+
+        // The combined picture's texel p, the scene's size being `size`.
+        vec4 combinedTexel(ivec2 p, ivec2 size)
+        {
+            p = clamp(p, ivec2(0), size - 1);
+            return withPyramidBloom(texelFetch(_MainTex, p, 0), (vec2(p) + 0.5) / vec2(size));
+        }
+
+        // A filtered read of the combined picture at uv: its four texels round uv, blended as the filter blends them.
+        vec3 combinedAt(vec2 uv)
+        {
+            ivec2 size = textureSize(_MainTex, 0);
+            vec2 p = uv * vec2(size) - 0.5;
+            vec2 i = floor(p);
+            vec2 f = p - i;
+            ivec2 q = ivec2(i);
+            vec3 a = combinedTexel(q, size).rgb, b = combinedTexel(q + ivec2(1, 0), size).rgb;
+            vec3 c = combinedTexel(q + ivec2(0, 1), size).rgb, d = combinedTexel(q + ivec2(1, 1), size).rgb;
+            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
         }
 
         """;

@@ -73,6 +73,61 @@ public sealed class PostProcessingStackTests : EngineTest
         Assert.Equal((240, 135), (stack.BloomOpt.DownsampledRT0!.Width, stack.BloomOpt.DownsampledRT0.Height));
     }
 
+    [Fact]
+    public void ThePyramidBloomRightBeforeTheStackLeavesItsFullSizeCombineToTheStacksOwnPasses()
+    {
+        (BloomKorvo, CameraPostProcessingUber) OnCamera(bool between)
+        {
+            var camera = new SceneObject("Main Camera", typeof(Hearth.Rendering.Camera));
+            camera.SetActive(false);
+            var pyramid = camera.AddComponent<BloomKorvo>();
+            if (between)
+                camera.AddComponent<BloomKorvoOpt>();
+            var stack = camera.AddComponent<CameraPostProcessingUber>();
+            camera.SetActive(true);
+            stack.BloomOpt.BloomOptSettings.enabled = true;
+            return (pyramid, stack);
+        }
+        var combined = new RenderTarget(1920, 1080) { Name = "combined" };
+        List<string> Frame(BloomKorvo? pyramid, CameraPostProcessingUber? stack)
+        {
+            m_device.Passes.Clear();
+            pyramid?.OnRenderImage(m_source, combined);
+            stack?.OnRenderImage(combined, null);
+            return m_device.Passes;
+        }
+        string[] pyramidPasses =
+        [
+            "scene -> 512x256 pass 0", "512x256 -> 256x128 pass 1", "256x128 -> 128x64 pass 2", "128x64 -> 64x32 pass 2",
+            "64x32 -> 32x16 pass 2", "32x16 -> 64x32 pass 3", "64x32 -> 128x64 pass 3", "128x64 -> 256x128 pass 4",
+        ];
+        bool[] Added(CameraPostProcessingUber stack) =>
+            [stack.UberMaterial!.IsKeywordEnabled("PYRAMID_BLOOM"), stack.BloomOpt.BloomOptMaterial!.IsKeywordEnabled("PYRAMID_BLOOM")];
+
+        // The stack reads the scene and adds the pyramid's last level itself, in its small passes and its full-size one.
+        var (pyramid, stack) = OnCamera(false);
+        Assert.Equal([.. pyramidPasses, "scene -> Bloom 0 pass 0", "Bloom 0 -> Bloom 1 pass 1", "Bloom 1 -> Bloom 0 pass 2", "scene -> window pass 0"],
+            Frame(pyramid, stack));
+        Assert.Equal([true, true], Added(stack));
+        var level = stack.UberMaterial!.GetTexture("_PyramidBloomTex")!;
+        Assert.Same(level, stack.BloomOpt.BloomOptMaterial!.GetTexture("_PyramidBloomTex"));
+        Assert.Equal((256, 128), (level.Width, level.Height));
+        Assert.Equal(new Vector4(0.5f, 1f, 0f, 0f), stack.UberMaterial.GetVector("_PyramidBloomParams"));
+        Assert.True(stack.UberMaterial.IsKeywordEnabled("PYRAMID_BLOOM_LDR") && stack.UberMaterial.IsKeywordEnabled("GAMMA_COLOR"));
+        Assert.Equal(0, RenderTargetPool.Shared.LentCount);
+
+        // The pyramid switched off: the stack reads its own picture again.
+        pyramid.Enabled = false;
+        Assert.Equal(["combined -> Bloom 0 pass 0", "Bloom 0 -> Bloom 1 pass 1", "Bloom 1 -> Bloom 0 pass 2", "combined -> window pass 0"],
+            Frame(null, stack));
+        Assert.Equal([false, false], Added(stack));
+
+        // Another effect between them: the pyramid draws its own combine.
+        var (apart, _) = OnCamera(true);
+        Assert.Equal([.. pyramidPasses, "256x128 -> combined pass 5"], Frame(apart, null));
+        Assert.Equal(0, RenderTargetPool.Shared.LentCount);
+    }
+
     [Theory]
     [InlineData(256, 16, true)]
     [InlineData(1024, 32, true)]
