@@ -9,12 +9,6 @@ public sealed class FailureAnswerSweepTests : ConnectionFixture
 {
     private const uint UNKNOWN_ID = 987_654_321;
 
-    private static IEnumerable<ushort> Registered(SessionActor actor)
-    {
-        var field = typeof(SessionActor).GetField("_packetHandlerDic", BindingFlags.NonPublic | BindingFlags.Instance)!;
-        return ((System.Collections.IDictionary)field.GetValue(actor)!).Keys.Cast<ushort>().ToList();
-    }
-
     private static Packet? Failing(ushort id)
     {
         var name = Enum.GetName(typeof(CSID), (CSID)id);
@@ -42,7 +36,7 @@ public sealed class FailureAnswerSweepTests : ConnectionFixture
         Handler.CurrentConnectState = ServerConnectState.GameServer_Connected;
         var thrown = new List<string>();
         int driven = 0;
-        foreach (var id in Registered(GameActor))
+        foreach (var id in GameActor.RegisteredIds)
         {
             if (Failing(id) is not { } packet)
                 continue;

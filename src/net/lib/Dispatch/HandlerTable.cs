@@ -26,4 +26,21 @@ internal sealed class HandlerTable
     }
 
     public Entry? Find(ushort id) => _pages[id >> PAGE_BITS] is { } page ? page[id & PAGE_MASK] : null;
+
+    /// <summary>The ids that have an entry, in rising order.</summary>
+    public List<ushort> Ids()
+    {
+        var ids = new List<ushort>();
+        for (int p = 0; p < _pages.Length; p++)
+        {
+            if (_pages[p] is not { } page)
+                continue;
+            for (int i = 0; i < page.Length; i++)
+            {
+                if (page[i] is not null)
+                    ids.Add((ushort)(p << PAGE_BITS | i));
+            }
+        }
+        return ids;
+    }
 }

@@ -44,6 +44,9 @@ public partial class SessionActor
     /// </summary>
     public event Action? Queued;
 
+    /// <summary>The message ids that have a handler, in rising order.</summary>
+    public IReadOnlyList<ushort> RegisteredIds => _handlers.Ids();
+
     /// <summary>Messages queued for the pump whose handlers have not run to their end yet.</summary>
     public int Unhandled => Volatile.Read(ref _unhandled);
 
