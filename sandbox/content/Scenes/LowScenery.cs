@@ -5,10 +5,10 @@ using Hearth.Rendering;
 namespace Ostrel.Content.Scenes;
 
 /// <summary>
-/// A field's low pieces (bushes, fences, crates, barrels, fires, small boulders), joined into one mesh for each tile of
-/// the field's ground, so that a score of them costs a draw call a tile instead of one each. Only pieces that never hide
-/// a walker from the camera behind him are joined: the camera fades what stands in its way through each piece's own
-/// renderer, so the walls, tents, trees and tall rocks keep theirs.
+/// A field's low pieces (bushes, fences, crates, barrels, fires, small boulders), joined into one mesh for each part of
+/// the field (<see cref="PARTS"/> to a side), so that a score of them costs a draw call a part instead of one each. Only
+/// pieces that never hide a walker from the camera behind him are joined: the camera fades what stands in its way through
+/// each piece's own renderer, so the walls, tents, trees and tall rocks keep theirs.
 /// </summary>
 public static class LowScenery
 {
@@ -16,11 +16,11 @@ public static class LowScenery
     public const float LOW_HEIGHT = 1.3f;
 
     /// <summary>
-    /// Parts a side of the field is cut into, as its ground is (<see cref="FieldGround.DRAWN_TILES"/>), so that a camera
-    /// draws only the parts it looks at: the pieces, grass and flowers of a whole quarter were most of the triangles of
-    /// a view that saw a corner of it.
+    /// Parts a side of the field is cut into, so that a camera draws only the parts it looks at: the pieces, grass and
+    /// flowers of a whole quarter were most of the triangles of a view that saw a corner of it, and a part as large as
+    /// a tile of the ground (a quarter of a side) still had a view draw about a quarter more of them than six parts do.
     /// </summary>
-    public const int PARTS = FieldGround.DRAWN_TILES;
+    public const int PARTS = 6;
 
     public static bool IsLow(FieldProps.Prop prop) => prop.Mesh.Bounds.Max.Y <= LOW_HEIGHT;
 

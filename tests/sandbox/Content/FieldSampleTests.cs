@@ -278,10 +278,10 @@ public sealed class FieldSampleTests : IDisposable
         Assert.All(lying, piece => Assert.Null(scenery.Find(piece.Name)));
         Assert.InRange(joined.Count, 2, LowScenery.PARTS * LowScenery.PARTS);
         Assert.Equal(low.Concat(lying).Sum(p => p.Mesh.TriangleCount), joined.Sum(r => r.Mesh!.TriangleCount));
-        // Each joined mesh spans about a tile of the ground, so that a view draws only the pieces round what it looks at:
-        // no more than a tile and the pieces that stand over its edge.
-        const float tile = 2f * FieldGround.HALF_SIZE / FieldGround.DRAWN_TILES;
-        Assert.All(joined, r => Assert.True(r.Bounds.Size.X <= tile + 8f && r.Bounds.Size.Z <= tile + 8f, $"{r.Name} spans {r.Bounds.Size}"));
+        // Each joined mesh spans about a part of the field, so that a view draws only the pieces round what it looks at:
+        // no more than a part and the pieces that stand over its edge.
+        const float part = 2f * FieldGround.HALF_SIZE / LowScenery.PARTS;
+        Assert.All(joined, r => Assert.True(r.Bounds.Size.X <= part + 8f && r.Bounds.Size.Z <= part + 8f, $"{r.Name} spans {r.Bounds.Size}"));
         // Each joined mesh reaches no higher over the ground than its tallest piece.
         Assert.All(joined, r => Assert.True(r.Bounds.Max.Y < low.Concat(lying).Max(p => p.Position.Y) + LowScenery.LOW_HEIGHT + 0.01f, r.Name));
     }
