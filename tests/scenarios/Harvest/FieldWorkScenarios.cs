@@ -31,6 +31,8 @@ public sealed class FieldWorkScenarios : RealmScenario
     private const int SupplyStep = 1013501;
     private const int SupplyGroup = 10135;
     private const int Runner = 5003;
+    // Seconds of a frame of the realm's clock while a window player walks or casts with nothing on screen checked.
+    private const double WalkFrameTime = 0.25;
     private static readonly uint[] s_yields = [4000031, 4000032, 4000033];
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
@@ -74,9 +76,10 @@ public sealed class FieldWorkScenarios : RealmScenario
         Track(player, quest);
         player.Until(_ => FieldWorkProbe.Gathered(player), timeout: 90, expectation: "the character gathering a node");
         ScenarioPictures.Capture(player, "harvest-gathering.png");
+        // Nothing more is pictured: the cast ends and the walks to the other nodes pass in longer frames.
         player.Until(_ => Read(m => m?.Character?.Items.Any(i => s_yields.Contains(i.ItemIndex)) ?? false), timeout: 30,
-            expectation: "a node's yield in the bag");
-        player.Until(_ => Completed(GatherGroup), timeout: 240, expectation: "three nodes gathered and the quest done");
+            expectation: "a node's yield in the bag", frameTime: WalkFrameTime);
+        player.Until(_ => Completed(GatherGroup), timeout: 240, expectation: "three nodes gathered and the quest done", frameTime: WalkFrameTime);
         Assert.DoesNotContain(GatherStep, Read(m => m!.Character!.Quests.Select(q => q.QuestIndex).ToList()));
         // With the quest done no node is asked for, so no tag stays.
         player.Until(_ => FieldWorkProbe.Tags(player).Length == 0, timeout: 10, expectation: "the tags gone with the quest");
