@@ -34,12 +34,12 @@ public sealed class ClassCastScenarios : RealmScenario
     private const double CoolSeconds = 2.0;
     private const double CoolFrameTime = 0.5;
 
-    // Where the character joins the field: up the slope east of the camp, a few steps from the wolves' ground, within
-    // the notice of both wolves, which lie ahead of the camera as it looks east from the camp's start.
-    private static readonly JoinSpotRow BesideTheWolves = new()
-    {
-        MapIndex = SandboxRules.FIRST_MAP_EMPIRE, X = 38f, Y = FieldGround.Height(38f, 34f), Z = 34f,
-    };
+    /// <summary>
+    /// Where the character joins the field: up the slope east of the camp, a few steps from the wolves' ground and
+    /// within the notice of both wolves, so that they turn on it as it arrives.
+    /// </summary>
+    private static JoinSpotRow BesideTheWolves() =>
+        new() { MapIndex = SandboxRules.FIRST_MAP_EMPIRE, X = 38f, Y = FieldGround.Height(38f, 34f), Z = 34f };
 
     // The level that opens the second specialisation slot, and the specialisation tier it opens.
     private const int Level = 40;
@@ -87,7 +87,7 @@ public sealed class ClassCastScenarios : RealmScenario
             {
                 character.SkillPresets = [Slots(charIndex, true), Slots(charIndex, false), Slots(charIndex, false)];
                 Specialise(character);
-                character.JoinSpot = BesideTheWolves;
+                character.JoinSpot = BesideTheWolves();
             });
         player.Until(_ => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 10, expectation: "a wolf turning on the character");
         player.Until(screen => screen.Shows(Buttons[0]), timeout: 30);
