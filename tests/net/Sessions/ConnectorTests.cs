@@ -157,6 +157,31 @@ public class ConnectorTests
     }
 
     [Fact]
+    public void ASessionReplacedBeforeItsFirstReceiveStartsReportsNoLoss()
+    {
+        using var peer = new RawPeer();
+        var actor = new RecordingActor();
+        var connector = new Connector();
+        int replaced = 0;
+        // The connect's outcome is queued before the session's first receive starts: the session is replaced there.
+        actor.Queued += () =>
+        {
+            if (Interlocked.Exchange(ref replaced, 1) != 0)
+                return;
+            connector.Session!.SetReconnectInfo(99, "token");
+            connector.NewReconnect();
+        };
+        Assert.True(connector.Start("127.0.0.1", peer.Port, new Session(), actor, new PacketReceiver(), null));
+        peer.Accept();
+        using var next = peer.AcceptNext();
+        actor.PumpUntil(() => actor.Notices.Contains("connect Success reconnecting=True"));
+        Thread.Sleep(50);
+        actor.Update();
+        Assert.Equal(["connect Success reconnecting=False", "connect Success reconnecting=True"], actor.Notices);
+        connector.Session!.Close();
+    }
+
+    [Fact]
     public void ALostConnectionIsReportedOnceThenACloseMessageAfterItChangesNothing()
     {
         using var peer = new RawPeer();

@@ -93,7 +93,9 @@ public class Connector
                 session.SetSock(raw);
                 session.ResetBuffer();
                 actor.PushOnConnect(session, SessionResult.Success);
-                if (!session.Recv())
+                // A reconnection may replace the session as soon as its outcome is queued, before its first receive
+                // starts: the receive then fails on the closed socket, and a replaced session reports nothing.
+                if (!session.Recv() && !session.IsRetired)
                     actor.PushOnDisconnect(session);
             }
             catch (SocketException e)
