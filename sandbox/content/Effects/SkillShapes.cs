@@ -115,7 +115,8 @@ public sealed class SkillShapes
         [
             // Knee high, clear of the field's tall grass.
             Ground(root, "Sweep", new Color(0.62f, 0.5f, 0.36f, 0.95f), 32, new(4.5f, 6.5f), 0.34f, look.Lifetime * 0.45f, 0.45f),
-            Whirl(root, new Color(0.5f, 0.4f, 0.28f, 1f), look.Lifetime * 0.6f),
+            Whirl(root, "Whirl", new Color(0.56f, 0.45f, 0.31f, 1f), 3, new(2.8f, 3.6f), look.Lifetime * 0.6f),
+            Whirl(root, "Wind", new Color(0.97f, 0.95f, 0.88f, 0.95f), 2, new(2.2f, 2.8f), look.Lifetime * 0.45f),
             Puffs(root, Material(sparks), new Color(0.55f, 0.5f, 0.44f, 0.8f), look.Lifetime * 0.6f),
         ],
         SkillShape.Quake =>
@@ -228,10 +229,10 @@ public sealed class SkillShapes
         return Streaks(rays, 3f, 0.1f);
     }
 
-    // Three wide dust crescents round the spinning caster, as the sweep of its blade through the dust.
-    private ParticleSystem Whirl(SceneObject root, Color color, float lifetime)
+    // Wide crescents round the spinning caster, as the sweep of its blade through the dust and the wind it raises.
+    private ParticleSystem Whirl(SceneObject root, string name, Color color, short count, MinMaxCurve size, float lifetime)
     {
-        var whirl = Layer(root, "Whirl", m_arc, Fade(color), 3, 0f, new(2.8f, 3.6f), lifetime, 0f);
+        var whirl = Layer(root, name, m_arc, Fade(color), count, 0f, size, lifetime, 0f);
         whirl.Shape.Radius = 0.01f;
         whirl.Main.StartRotation = new MinMaxCurve(0f, 360f);
         whirl.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
