@@ -1,3 +1,4 @@
+using Ostrel.Content.Scenes;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Share;
@@ -14,13 +15,16 @@ public sealed class AreaRadarScenarios : RealmScenario
 {
     private const string CampName = "붉은매 야영지";
     private const string WolfGroundsName = "바람언덕 늑대 들판";
+    private const string FieldName = "벨로른 평원";
     private const string RadarName = "UI_RadarAreaName.m_AreaNameText";
     private const string Banner = "UI_GameStart";
 
-    private Player EnterTheField(bool window)
+    /// <summary>Enters the field where its map starts everyone, in the camp, or at <paramref name="at"/> on the ground.</summary>
+    private Player EnterTheField(bool window, (float X, float Z)? at = null)
     {
+        Action<CharacterRow>? seeded = at is { } spot ? character => character.JoinSpot = JoinSpot(spot) : null;
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "길잡이" },
-            SandboxRules.FIRST_MAP_EMPIRE, window, frameTime: window ? FieldEntrance.WindowFrameTime : null);
+            SandboxRules.FIRST_MAP_EMPIRE, window, seeded: seeded, frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Until(_ => FieldEntrance.Read(Realm, m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the field");
         return player;
     }
@@ -36,8 +40,14 @@ public sealed class AreaRadarScenarios : RealmScenario
         player.Until(screen => !screen.Shows(Banner), timeout: 5, expectation: "the camp's notice gone");
     }
 
-    private void WalkToTheWolves(Player player) =>
-        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () => player.Screen.Text(RadarName) == WolfGroundsName && MarksAWolf(player.Screen), timeout: 90);
+    private static JoinSpotRow JoinSpot((float X, float Z) at)
+    {
+        var ground = FieldGround.On(at.X, at.Z);
+        return new JoinSpotRow { MapIndex = SandboxRules.FIRST_MAP_EMPIRE, X = ground.X, Y = ground.Y, Z = ground.Z };
+    }
+
+    private void WalkToTheWolves(Player player, (float X, float Z)[] path, double timeout) =>
+        FieldWalk.Walk(Realm, player, path, () => player.Screen.Text(RadarName) == WolfGroundsName && MarksAWolf(player.Screen), timeout);
 
     [Fact]
     public void WalkingFromTheCampToTheWolvesNamesTheirGroundsOnTheRadarAndMarksThem()
@@ -46,7 +56,7 @@ public sealed class AreaRadarScenarios : RealmScenario
         ArriveAtTheCamp(player);
         Assert.False(MarksAWolf(player.Screen));
 
-        WalkToTheWolves(player);
+        WalkToTheWolves(player, FieldWalk.PathToTheWolves(Realm), timeout: 90);
         player.Until(screen => screen.Text(Banner).Contains(WolfGroundsName) && screen.Text(Banner).Contains("[전투지역]"), timeout: 5,
             expectation: "the wolf grounds' notice");
     }
@@ -66,9 +76,12 @@ public sealed class AreaRadarScenarios : RealmScenario
     [Fact]
     public void TheWindowShowsTheRadarAtTheWolves()
     {
-        using var player = EnterTheField(window: true);
-        ArriveAtTheCamp(player);
-        WalkToTheWolves(player);
+        // The walk from the camp plays without the window above; in the window the character enters below the wolf
+        // grounds, outside every area, and walks the last stretch up into them.
+        var path = FieldWalk.UpToTheWolves;
+        using var player = EnterTheField(window: true, at: path[0]);
+        player.Until(screen => screen.Text(RadarName) == FieldName, timeout: 5, expectation: "the radar naming the field outside its areas");
+        WalkToTheWolves(player, path, timeout: 30);
         player.Wait(0.5);
         ScenarioPictures.Capture(player, "radar-at-the-wolves.png");
     }

@@ -16,6 +16,9 @@ internal static class FieldWalk
     // way: the walk heads straight for each point.
     private static readonly (float X, float Z) s_southOfTheGate = (16f, -6f);
 
+    /// <summary>The last stretch of the way to the wolves: from below their grounds, east of the camp and outside every area, up the slope into them.</summary>
+    public static (float X, float Z)[] UpToTheWolves => s_pathToTheWolves[^2..];
+
     /// <summary>
     /// The way to the wolves from where the character stands. Inside the camp it first heads south, away from the
     /// gate: the first steps are taken before the walk knows which way the camera faces, and a step into the gate
