@@ -1,3 +1,4 @@
+using Ostrel.Content.Scenes;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
@@ -37,13 +38,22 @@ public sealed class FieldWorkScenarios : RealmScenario
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 
-    private Player Enter(string nick, int step, string questName, bool window)
+    // Where the knight's and the runner's characters join the field: on the way auto-quest walks them from the camp's
+    // start to where the escort waits, a few seconds' walk short of it, so that the walk there still ends as it would
+    // from the start. The wolf's walk is left whole: the camera, turned round by it, keeps the wolf in its picture.
+    private static readonly (float X, float Z) s_eastOfTheStart = (9f, 1.5f);
+    private static readonly (float X, float Z) s_towardsTheWolfGrounds = (8.5f, 8.6f);
+
+    /// <param name="spot">Where the character joins the field; the camp's start when unset.</param>
+    private Player Enter(string nick, int step, string questName, bool window, (float X, float Z)? spot = null)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = nick, Level = 10 },
             SandboxRules.FIRST_MAP_EMPIRE, window: window, setup: typeof(FieldWorkProbe), frameTime: window ? FieldEntrance.WindowFrameTime : null, seeded: character =>
             {
                 character.QuestsStarted = true;
                 character.Quests.Add(new QuestRow { QuestIndex = step });
+                if (spot is { } at)
+                    character.JoinSpot = new JoinSpotRow { MapIndex = SandboxRules.FIRST_MAP_EMPIRE, X = at.X, Y = FieldGround.Height(at.X, at.Z), Z = at.Z };
             });
         player.Until(screen => screen.Text(List).Contains(questName), timeout: 30, expectation: "the quest on the quest list");
         return player;
@@ -89,7 +99,7 @@ public sealed class FieldWorkScenarios : RealmScenario
     public void TheKnightWalksBesideItsEscortToThePatrolRoadAndTheQuestEnds()
     {
         const string quest = "견습 기사의 호위";
-        using var player = Enter("로엔호위병", MeetStep, quest, window: true);
+        using var player = Enter("로엔호위병", MeetStep, quest, window: true, s_eastOfTheStart);
         Track(player, quest);
         player.Until(_ => Read(m => m?.Character?.Quests.Any(q => q.QuestIndex == WalkStep) ?? false), timeout: 90,
             expectation: "the character at the camp's east road, where the knight waits");
@@ -187,7 +197,7 @@ public sealed class FieldWorkScenarios : RealmScenario
         const string quest = "늑대 들판 보급로";
         var start = new Pos3D { fX = 32, fZ = 25 };
         var end = new Pos3D { fX = 43, fZ = 36 };
-        using var player = Enter("보급호위병", SupplyStep, quest, window: true);
+        using var player = Enter("보급호위병", SupplyStep, quest, window: true, s_towardsTheWolfGrounds);
         // The runner waits at the wolf grounds' west edge from the moment the character enters the field.
         player.Until(_ => Read(m => m?.Field?.Bots.Any(b => b.Row.Index == Runner) ?? false), timeout: 20, expectation: "the runner at its start");
         uint runner = Read(m => m!.Field!.Bots.First(b => b.Row.Index == Runner).ActorId);
