@@ -29,6 +29,21 @@ public sealed class PacketStorage
         }
     }
 
+    /// <summary>Pushes every entry of <paramref name="values"/> in their order, under one hold of the lock.</summary>
+    public void PushAll(List<PacketValue> values)
+    {
+        SpinLockEnter();
+        try
+        {
+            foreach (var value in values)
+                _queue.Enqueue(value);
+        }
+        finally
+        {
+            SpinLockExit();
+        }
+    }
+
     /// <summary>
     /// Pushes unless the entries waiting and this one would hold more than <paramref name="byteLimit"/> bytes between
     /// them (<see cref="PacketValue.Bytes"/>); false, and nothing queued, when they would. An entry is always taken
@@ -107,6 +122,30 @@ public sealed class PacketStorage
         try
         {
             return _queue.TryPeek(out var value) ? value : null;
+        }
+        finally
+        {
+            SpinLockExit();
+        }
+    }
+
+    /// <summary>
+    /// The entries at the head of the queue that arrived before <paramref name="frame"/>, or that name no frame of
+    /// arrival, in order; the rest stay queued.
+    /// </summary>
+    public List<PacketValue> PopArrivedBefore(int frame)
+    {
+        SpinLockEnter();
+        try
+        {
+            var taken = new List<PacketValue>(_queue.Count);
+            while (_queue.TryPeek(out var value) && (value.Arrived is not { } arrived || arrived < frame))
+            {
+                _queue.Dequeue();
+                _bytes -= value.Bytes;
+                taken.Add(value);
+            }
+            return taken;
         }
         finally
         {

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace QarnLib;
 
 public partial class SessionActor
@@ -25,7 +23,7 @@ public partial class SessionActor
     {
         if (!ReadFrame(session, packetId, buffer, generation, posted, null, out var entry))
             return false;
-        return entry.Packet is null || QueueOne(session, entry, packetId, posted);
+        return entry is null || QueueOne(session, entry, packetId, posted);
     }
 
     /// <summary>
@@ -33,11 +31,11 @@ public partial class SessionActor
     /// message joins <paramref name="block"/> instead of the queue: <see cref="QueueBlock"/> queues the block's
     /// messages together once the block is cut.
     /// </summary>
-    internal bool TakeFrame(Session session, ushort packetId, byte[] buffer, int generation, List<Received> block)
+    internal bool TakeFrame(Session session, ushort packetId, byte[] buffer, int generation, List<PacketValue> block)
     {
         if (!ReadFrame(session, packetId, buffer, generation, posted: false, session.FrameReader, out var entry))
             return false;
-        if (entry.Packet is not null)
+        if (entry is not null)
             block.Add(entry);
         return true;
     }
@@ -48,20 +46,19 @@ public partial class SessionActor
     /// bound is queued a message at a time up to the one that does not fit, as single frames are. False when the
     /// connection must be dropped. The block is left empty.
     /// </summary>
-    internal bool QueueBlock(Session session, List<Received> block)
+    internal bool QueueBlock(Session session, List<PacketValue> block)
     {
         if (block.Count == 0)
             return true;
         try
         {
-            var entries = CollectionsMarshal.AsSpan(block);
             long bytes = 0;
-            foreach (ref readonly var entry in entries)
+            foreach (var entry in block)
                 bytes += entry.Bytes;
             if (!session.TryHoldReceived(bytes, block.Count))
                 return QueueEachHeld(session, block);
             int? arrived = Host.Frame;
-            foreach (ref var entry in entries)
+            foreach (var entry in block)
                 entry.Arrived = arrived;
             Interlocked.Add(ref _unhandled, block.Count);
             NetTraffic.Changed();
@@ -75,9 +72,9 @@ public partial class SessionActor
         }
     }
 
-    private bool QueueEachHeld(Session session, List<Received> block)
+    private bool QueueEachHeld(Session session, List<PacketValue> block)
     {
-        foreach (var entry in CollectionsMarshal.AsSpan(block))
+        foreach (var entry in block)
         {
             if (!QueueOne(session, entry, entry.Packet.Id, posted: false))
                 return false;
@@ -87,7 +84,7 @@ public partial class SessionActor
 
     // Queues one message on its own, held against the session's bound unless this program posted it. False, and the
     // message left out, when the bound refuses it.
-    private bool QueueOne(Session session, Received entry, ushort packetId, bool posted)
+    private bool QueueOne(Session session, PacketValue entry, ushort packetId, bool posted)
     {
         if (!posted && !session.TryHoldReceived(entry.Bytes))
         {
@@ -103,11 +100,11 @@ public partial class SessionActor
     }
 
     // Does what the frame needs at once and reads its message into an entry (through the reader when one is given),
-    // or an entry without a message when nothing is to be queued. False when the connection must be dropped.
+    // or none when nothing is to be queued. False when the connection must be dropped.
     private bool ReadFrame(Session session, ushort packetId, byte[]? buffer, int generation, bool posted, SerializerReader? reader,
-        out Received queued)
+        out PacketValue? queued)
     {
-        queued = default;
+        queued = null;
         if (buffer is null)
             return true;
         switch ((PredefineCommand)packetId)
@@ -125,7 +122,7 @@ public partial class SessionActor
                 session.PongSentTime = Host.Now;
                 return true;
         }
-        if (_handlers.Find(packetId) is not { } entry)
+        if (_packetHandlerDic.Find(packetId) is not { } entry)
         {
             NLogger.Error($"Invalid Packet ID : {packetId}");
             return true;
@@ -144,7 +141,7 @@ public partial class SessionActor
             close.Generation = generation;
         // A peer's frames count whatever id they name, the library's own ids too.
         int bytes = posted ? 0 : PacketMaker.FrameLength(buffer) + RECEIVED_ENTRY_BYTES;
-        queued = new Received(session, packet, bytes);
+        queued = new PacketValue(session, packet) { Bytes = bytes };
         return true;
     }
 

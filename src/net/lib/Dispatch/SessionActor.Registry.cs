@@ -1,10 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace QarnLib;
 
 public partial class SessionActor
 {
     private const int COUNTING_WINDOW_SECONDS = 10;
+
+    private static readonly List<PacketValue> s_none = [];
 
     // The pass must reach the entries after a failed one even when the log itself fails (a full disk, no file
     // handles left): the line is lost, the messages are not.
@@ -21,7 +21,7 @@ public partial class SessionActor
 
     /// <summary>Stores the creator of T and the handler under <paramref name="id"/>, replacing what was there.</summary>
     public void RegisterPacketReceiver<T>(ushort id, PacketHandler handler) where T : Packet, new() =>
-        _handlers.Set(id, new PacketCreatorAdapter<T>(), handler);
+        _packetHandlerDic.Set(id, new PacketCreatorAdapter<T>(), handler);
 
     /// <summary>Registers a handler that receives the message as T, without its session.</summary>
     public void RegisterPacketReceiver<T>(ushort id, PacketHandler<T> handler) where T : Packet, new() =>
@@ -34,50 +34,25 @@ public partial class SessionActor
     /// </summary>
     public void Update()
     {
-        // An idle frame takes nothing off the queue, and no frame allocates for the pass.
-        if (_recvQueue.HasAny)
-        {
-            var pass = _pass ?? new List<Received>();
-            _pass = null;
-            try
-            {
-                _recvQueue.Take(Host.Frame, ref pass);
-                Handle(CollectionsMarshal.AsSpan(pass));
-            }
-            finally
-            {
-                pass.Clear();
-                _pass = pass;
-            }
-        }
-        float now = Host.Time;
-        m_playTime = (int)(now - m_startTime);
-        if (m_playTime >= COUNTING_WINDOW_SECONDS)
-        {
-            m_startTime = now;
-            Host.PacketTimeNum = 0;
-        }
-    }
-
-    private void Handle(ReadOnlySpan<Received> entries)
-    {
+        // An idle frame takes nothing off the queue and allocates nothing.
+        var entries = !_recvQueue.HasAny ? s_none : Host.Frame is { } frame ? _recvQueue.PopArrivedBefore(frame) : _recvQueue.PopAll();
         int handled = 0;
         Session? releasing = null;
-        for (int i = 0; i < entries.Length; i++)
+        for (int i = 0; i < entries.Count; i++)
         {
-            ref readonly var entry = ref entries[i];
+            var entry = entries[i];
             // Each run of one session's messages leaves its bound together, before the first of them is handled.
             if (entry.Session != releasing)
             {
                 releasing = entry.Session;
                 long bytes = 0;
-                for (int j = i; j < entries.Length && entries[j].Session == releasing; j++)
+                for (int j = i; j < entries.Count && entries[j].Session == releasing; j++)
                     bytes += entries[j].Bytes;
                 if (bytes != 0)
                     releasing.ReleaseReceived(bytes);
             }
             var id = entry.Packet.Id;
-            if (_handlers.Find(id) is { } pair)
+            if (_packetHandlerDic.Find(id) is { } pair)
             {
                 try
                 {
@@ -97,6 +72,13 @@ public partial class SessionActor
             Host.CountDispatched(handled);
             Interlocked.Add(ref _unhandled, -handled);
             NetTraffic.Changed();
+        }
+        float now = Host.Time;
+        m_playTime = (int)(now - m_startTime);
+        if (m_playTime >= COUNTING_WINDOW_SECONDS)
+        {
+            m_startTime = now;
+            Host.PacketTimeNum = 0;
         }
     }
 }

@@ -11,11 +11,8 @@ public partial class SessionActor
 
     public delegate void PacketHandler<T>(T packet);
 
-    private readonly HandlerTable _handlers = new();
-    private readonly ReceivedQueue _recvQueue = new();
-    // The pump's list of the messages it is handling; none while a pass runs, so that a pass that a handler starts
-    // takes a list of its own.
-    private List<Received>? _pass = new(100);
+    private readonly HandlerTable _packetHandlerDic = new();
+    private readonly PacketStorage _recvQueue = new();
     private int _unhandled;
     private int m_playTime;
     private float m_startTime;
@@ -45,7 +42,7 @@ public partial class SessionActor
     public event Action? Queued;
 
     /// <summary>The message ids that have a handler, in rising order.</summary>
-    public IReadOnlyList<ushort> RegisteredIds => _handlers.Ids();
+    public IReadOnlyList<ushort> RegisteredIds => _packetHandlerDic.Ids();
 
     /// <summary>Messages queued for the pump whose handlers have not run to their end yet.</summary>
     public int Unhandled => Volatile.Read(ref _unhandled);

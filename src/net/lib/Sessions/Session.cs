@@ -28,12 +28,12 @@ public partial class Session
     private long _receivedWaiting;
     private volatile bool _ended;
     // The messages of the block being cut, on the one receive the session has outstanding.
-    private readonly List<Received> _receivedBlock = [];
+    private readonly List<PacketValue> _receivedBlock = [];
     private SerializerReader? _frameReader;
 
     public PacketReceiver? PackReceiver => _packetReceiver;
 
-    internal List<Received> ReceivedBlock => _receivedBlock;
+    internal List<PacketValue> ReceivedBlock => _receivedBlock;
 
     /// <summary>Reads the messages of the frames cut on the receive, one after another.</summary>
     internal SerializerReader FrameReader => _frameReader ??= new SerializerReader(_saveBuffer.Buffer);
