@@ -41,7 +41,7 @@ public static class EffectTemplates
         var soft = new Material("Hearth/Transparent") { Name = "fx_soft_glow", MainTexture = dot };
         soft.SetColor("_Color", new Color(1f, 1f, 1f, 1f));
         assets.Add((Folder + "fx_soft_glow.material", soft));
-        assets.Add((Folder + "fx_blood.prefab", shapes.Blood("FX_Blood", soft)));
+        assets.Add((Folder + "fx_blood.prefab", shapes.Blood("FX_Blood")));
         // A dash's dust rises in soft puffs.
         var dash = Burst("FX_Dash_01", soft, new Color(0.75f, 0.68f, 0.55f, 0.8f), 16, 1.6f, 0.3f, 0.6f, 0.8f);
         SkillShapes.FadeOut(dash.GetComponent<Effect>()!.ParticleSystem[0]);

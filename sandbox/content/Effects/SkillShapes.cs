@@ -148,23 +148,20 @@ public sealed class SkillShapes
 
     /// <summary>
     /// A beast's blood: round drops flung up and out from the middle of its body, drawn out a little as they fly and
-    /// falling back, over a faint red mist.
+    /// falling back; one layer, as the blood it replaces, since many beasts can fall in the same moment.
     /// </summary>
-    public SceneObject Blood(string name, Material mist)
+    public SceneObject Blood(string name)
     {
         var effect = SceneObject.CreateTemplate(name).AddComponent<Effect>();
         effect.m_type = Effect.EffectType.Once;
         effect.m_length = 1.2f;
-        var drops = Layer(effect.SceneObject, "Drops", m_drop, Fade(new Color(0.62f, 0.03f, 0.04f, 1f)), 28, new(1.8f, 4.2f), new(0.07f, 0.13f), 0.7f, 1f);
+        var drops = Layer(effect.SceneObject, "Drops", m_drop, Fade(new Color(0.62f, 0.03f, 0.04f, 1f)), 30, new(1.8f, 4.2f), new(0.07f, 0.14f), 0.7f, 1f);
         drops.Shape.ShapeType = ParticleSystemShapeType.Hemisphere;
         drops.Shape.Radius = 0.2f;
         drops.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
-        var haze = EffectTemplates.Particles(effect.SceneObject, "Mist", mist, new Color(0.55f, 0.05f, 0.05f, 0.5f), 6, 0.5f, 0.45f, 0.45f, 0f);
-        List<ParticleSystem> layers = [Streaks(drops, 1.3f, 0.03f), Grow(FadeOut(haze), 0.6f, 1.4f)];
         // The effect stands at the beast's feet; its body's middle is about this high.
-        foreach (var layer in layers)
-            layer.Transform.LocalPosition += new Vector3(0f, 0.55f, 0f);
-        effect.ParticleSystem = [.. layers];
+        drops.Transform.LocalPosition = new Vector3(0f, 0.55f, 0f);
+        effect.ParticleSystem = [Streaks(drops, 1.3f, 0.03f)];
         return effect.SceneObject;
     }
 
