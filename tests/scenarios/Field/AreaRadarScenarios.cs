@@ -1,4 +1,3 @@
-using Ostrel.Content.Scenes;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Share;
@@ -22,7 +21,7 @@ public sealed class AreaRadarScenarios : RealmScenario
     /// <summary>Enters the field where its map starts everyone, in the camp, or at <paramref name="at"/> on the ground.</summary>
     private Player EnterTheField(bool window, (float X, float Z)? at = null)
     {
-        Action<CharacterRow>? seeded = at is { } spot ? character => character.JoinSpot = JoinSpot(spot) : null;
+        Action<CharacterRow>? seeded = at is { } spot ? character => character.JoinSpot = FieldEntrance.JoinSpot(SandboxRules.FIRST_MAP_EMPIRE, spot) : null;
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "길잡이" },
             SandboxRules.FIRST_MAP_EMPIRE, window, seeded: seeded, frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Until(_ => FieldEntrance.Read(Realm, m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the field");
@@ -38,12 +37,6 @@ public sealed class AreaRadarScenarios : RealmScenario
         player.Until(screen => screen.Text(RadarName) == CampName, timeout: 5, expectation: "the radar naming the camp");
         // The notice goes after its two seconds.
         player.Until(screen => !screen.Shows(Banner), timeout: 5, expectation: "the camp's notice gone");
-    }
-
-    private static JoinSpotRow JoinSpot((float X, float Z) at)
-    {
-        var ground = FieldGround.On(at.X, at.Z);
-        return new JoinSpotRow { MapIndex = SandboxRules.FIRST_MAP_EMPIRE, X = ground.X, Y = ground.Y, Z = ground.Z };
     }
 
     private void WalkToTheWolves(Player player, (float X, float Z)[] path, double timeout) =>

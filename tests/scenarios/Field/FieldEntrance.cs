@@ -1,3 +1,4 @@
+using Ostrel.Content.Scenes;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Road;
@@ -25,6 +26,13 @@ internal static class FieldEntrance
         var world = realm.Servers.World;
         lock (world.Sync)
             return read(Guest(realm));
+    }
+
+    /// <summary>A join spot on the ground of the sample field's map <paramref name="mapIndex"/>, at <paramref name="at"/> (x, z).</summary>
+    public static JoinSpotRow JoinSpot(uint mapIndex, (float X, float Z) at)
+    {
+        var ground = FieldGround.On(at.X, at.Z);
+        return new JoinSpotRow { MapIndex = mapIndex, X = ground.X, Y = ground.Y, Z = ground.Z };
     }
 
     public static bool InField(Realm realm, uint mapIndex, IReadOnlyCollection<long>? except = null)

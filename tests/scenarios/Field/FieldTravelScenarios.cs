@@ -24,12 +24,18 @@ public sealed class FieldTravelScenarios : RealmScenario
     // over its bridge, whose railings a step taken aside would meet, and up the road to the portal.
     private static readonly (float X, float Z)[] s_pathToThePortal = [(16f, -6f), (19f, 0f), (20f, 8f), (12f, 14.5f), (1f, 14.5f), (1.5f, 26f), (1.5f, 34f), (2f, 42f)];
 
-    private Player WalkIntoThePass(bool window, Type? setup = null)
+    /// <summary>
+    /// Enters the plain and walks through the portal into the pass: from the camp, or with <paramref name="fromTheRoad"/>
+    /// from a join spot on the road north of the bridge, up the road's last stretch only.
+    /// </summary>
+    private Player WalkIntoThePass(bool window, Type? setup = null, bool fromTheRoad = false)
     {
+        var path = fromTheRoad ? s_pathToThePortal[^2..] : s_pathToThePortal;
+        Action<CharacterRow>? seeded = fromTheRoad ? character => character.JoinSpot = FieldEntrance.JoinSpot(SandboxRules.FIRST_MAP_EMPIRE, path[0]) : null;
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "고개지기", Level = 20 },
-            SandboxRules.FIRST_MAP_EMPIRE, window, setup, frameTime: window ? FieldEntrance.WindowFrameTime : null);
+            SandboxRules.FIRST_MAP_EMPIRE, window, setup, seeded, frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Wait(1);
-        PortalWalk.Through(Realm, player, s_pathToThePortal, PassName);
+        PortalWalk.Through(Realm, player, path, PassName);
         player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE), timeout: 60, expectation: "the character in the pass");
         player.Until(screen => screen.Text("UI_RadarAreaName.m_AreaNameText") == PassFoot, timeout: 30, expectation: "the radar naming the foot of the pass");
         return player;
@@ -96,7 +102,8 @@ public sealed class FieldTravelScenarios : RealmScenario
     [Fact]
     public void TheWindowShowsThePassAndTheLobbyRoomWhoseButtonLeadsBackIntoTheSameField()
     {
-        using var player = WalkIntoThePass(window: true);
+        // The walk from the camp to the portal plays without the window above.
+        using var player = WalkIntoThePass(window: true, fromTheRoad: true);
         player.Wait(2);
         ScenarioPictures.Capture(player, "field-pass.png");
 
