@@ -86,11 +86,13 @@ public sealed class FieldTravelScenarios : RealmScenario
     [Fact]
     public void ThePortalToTheWaterwayBarsACharacterBelowItsLevelAndSaysWhichLevel()
     {
+        // East below the camp's wall, from past its boulders, stopping well short of the portal.
+        (float X, float Z)[] path = [(12f, -5f), (16f, -5f)];
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "수로손님", Level = 5 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true, typeof(PortalLockProbe), frameTime: FieldEntrance.WindowFrameTime);
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, typeof(PortalLockProbe), character => character.JoinSpot = FieldEntrance.JoinSpot(SandboxRules.FIRST_MAP_EMPIRE, path[0]),
+            frameTime: FieldEntrance.WindowFrameTime);
         player.Wait(1);
-        // East below the camp's wall, past its boulders, stopping well short of the portal.
-        FieldWalk.Walk(Realm, player, [(4f, -5f), (16f, -5f)], () => false, timeout: 60);
+        FieldWalk.Walk(Realm, player, path, () => false, timeout: 60);
         player.Until(_ => PortalLockProbe.Last(player, Waterway) is not null, timeout: 10, expectation: "the waterway's portal built");
         Assert.Equal(PortalLockProbe.LOG_PREFIX + Waterway + " shown " + WaterwayLevel, PortalLockProbe.Last(player, Waterway));
         // The pass asks for no level: its portal stands open.
