@@ -26,10 +26,14 @@ public sealed class WolfRespawnScenarios : RealmScenario
 
     private Player KillAWolf(bool window, out int killed, out int marked, out double killedAt)
     {
+        // The walk from the camp plays without the window; in the window the character enters below the wolf grounds
+        // and walks only the last stretch up to the wolves.
+        var path = window ? FieldWalk.UpToTheWolves : null;
+        Action<CharacterRow>? seeded = path is null ? null : character => character.JoinSpot = FieldEntrance.JoinSpot(SandboxRules.FIRST_MAP_EMPIRE, path[0]);
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level },
-            SandboxRules.FIRST_MAP_EMPIRE, window, frameTime: window ? FieldEntrance.WindowFrameTime : null);
+            SandboxRules.FIRST_MAP_EMPIRE, window, seeded: seeded, frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Until(_ => WolvesOnTheServer().Count == 2, timeout: 30, expectation: "both wolves of the field");
-        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);
+        FieldWalk.Walk(Realm, player, path ?? FieldWalk.PathToTheWolves(Realm), () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);
         player.Until(screen => MarkedWolves(screen) > 0, timeout: 10, expectation: "the wolves marked on the radar");
         int both = MarkedWolves(player.Screen);
         var before = WolvesOnTheServer();
