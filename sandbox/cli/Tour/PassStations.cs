@@ -38,6 +38,12 @@ public static class PassStations
     private static readonly (float X, float Z)[] s_toTheRidge = [(0f, 10f), (0f, 26f), (-2f, 34f)];
 
     /// <summary>
+    /// How far up the road the guardian climbs for the picture of the boss: the bend below the ridge, beyond the boss's
+    /// chase range from every corner of its round, so that the boss takes no notice of it there.
+    /// </summary>
+    private static readonly (float X, float Z)[] s_belowTheRidge = s_toTheRidge[..2];
+
+    /// <summary>
     /// The account also holds a guardian of the empire, last played in the plain: the game started again opens the
     /// empire's character screen, whose start button leads into the plain.
     /// </summary>
@@ -99,9 +105,10 @@ public static class PassStations
     }
 
     /// <summary>
-    /// The guardian climbs by hand to its standing point on the ridge, where the field boss's bar comes up, and the
-    /// camera is swiped round to the boss: the picture shows the boss ahead on the ridge, past the guardian's back,
-    /// before anyone closes with it.
+    /// The guardian climbs by hand to the bend below the ridge, out of the field boss's notice, lets the climb's notices
+    /// fade there, and the camera is swiped round to the boss: the picture shows the boss roaming ahead on the ridge,
+    /// past the guardian's back. Once it takes notice the boss charges and closes at once, so the guardian steps into
+    /// its notice only for the fight.
     /// </summary>
     public static void ClimbToTheBoss(TourRun run)
     {
@@ -109,37 +116,40 @@ public static class PassStations
         // Play in the player's hand, however the account's earlier play left the switch: plain attacks would fight
         // the wolves of the road and open the boss's battle, whose camera leaves the guardian's back.
         TurnThePlaySwitch(player, "Manual");
-        TourWalk.Walk(run, s_toTheRidge, _ => false, timeout: 120, "the standing point on the ridge");
-        player.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
-        CloseAnyQuestReward(player);
+        TourWalk.Walk(run, s_belowTheRidge, _ => false, timeout: 120, "the bend below the ridge");
+        WaitOutTheNotices(player);
         if (BossAt(run) is { } boss)
             TourWalk.FaceTowards(run, boss.X, boss.Z);
         // The camera settles behind the guardian.
-        player.Wait(1);
-        WaitOutTheNotices(player);
+        player.Linger(0.3);
+        CloseAnyQuestReward(player);
     }
 
-    /// <summary>Where the standing field boss is on the ground; null once none stands.</summary>
+    /// <summary>
+    /// Where the standing field boss is on the ground, or where its battle began once it has one (the server then holds
+    /// it at its target's side, while the boss charges from there along the line to it); null once none stands.
+    /// </summary>
     private static (float X, float Z)? BossAt(TourRun run)
     {
         lock (run.Realm.Servers.World.Sync)
             return run.Online()?.Field?.Roamers.FirstOrDefault(r => FieldBossHandlers.IsFieldBoss(r) && !r.IsDead) is { } boss
-                ? (boss.Position.fX, boss.Position.fZ)
+                ? boss.TargetActorId != 0 ? (boss.BattleStartPos.fX, boss.BattleStartPos.fZ) : (boss.Position.fX, boss.Position.fZ)
                 : null;
     }
 
     /// <summary>
-    /// The notices that come with the climb and fade by themselves: the offer of a support call a few seconds after the
-    /// bar comes up, the alarm of an achievement reached on the way, the notice of a piece picked up, what the last kill
-    /// paid, and the chat balloon over the guardian that the field point line raises.
+    /// The notices that come with the climb and fade by themselves: the offer of a support call, the alarm of an
+    /// achievement reached on the way, the notice of a piece picked up, what the last kill paid, and the chat balloon
+    /// over the guardian that the field point line raises.
     /// </summary>
     private static readonly string[] s_passing = [SupportNotice, "UI_AchieveAlarm", "UI_Alarm_GetItem", "UI_Kill_Receive", "UI_SpeechBalloon"];
 
     /// <summary>
-    /// Plays on for a second and a half, in which the support offer fades in, and then while any of them is still up,
-    /// for six seconds at most (a wolf felled meanwhile raises them again): the picture is of the boss on the ridge, not
-    /// of the notices across it. The ridge's wolves may finish the wolf hunt meanwhile, whose reward window would cover
-    /// the ridge: it is closed whenever it comes, and an offered piece is worn.
+    /// Plays on for a second and a half, in which a late notice fades in, and then while any of them is still up, for
+    /// six seconds at most (a wolf felled meanwhile raises them again): the picture is of the boss on the ridge, not of
+    /// the notices across it. The road's wolves may finish the wolf hunt meanwhile, whose reward window would cover
+    /// the ridge: it is closed whenever it comes, and an offered piece is worn. Nothing is pressed between the looks,
+    /// so the waiting plays in the tour's waiting frames.
     /// </summary>
     private static void WaitOutTheNotices(Player player)
     {
@@ -150,7 +160,7 @@ public static class PassStations
             WearTheOfferedPiece(player);
             if (player.Seconds >= start + 6 || player.Seconds >= start + 1.5 && !s_passing.Any(player.Screen.Shows))
                 break;
-            player.Wait(0.5);
+            player.Linger(0.5);
         }
         CloseAnyQuestReward(player);
     }
@@ -175,6 +185,11 @@ public static class PassStations
     public static void FellTheBoss(TourRun run)
     {
         var player = run.Player;
+        // The guardian steps on up by hand from below the ridge until the boss takes notice and its bar comes up.
+        if (BossBar(player.Screen) is null)
+            TourWalk.Walk(run, s_toTheRidge[^1..], screen => BossBar(screen) is not null, timeout: 60, "the field boss's bar on the ridge");
+        player.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
+        CloseAnyQuestReward(player);
         // Automatic play first, since it picks its own targets and passes a field boss by: the boss taken after it stays the target.
         TurnThePlaySwitch(player, "Auto");
         TakeTheBoss(player);

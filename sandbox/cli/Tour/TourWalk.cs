@@ -54,8 +54,11 @@ internal static class TourWalk
     /// <summary>The window's width in pixels: a swipe across all of it turns the field camera once round.</summary>
     private const float WINDOW_WIDTH = 1280f;
 
-    /// <summary>The open stretch of the world, above the middle of the window, across which the finger swipes.</summary>
-    private const float SWIPE_X = 640f, SWIPE_Y = 200f;
+    /// <summary>
+    /// The open stretch of the world right of the quest list, above the middle of the window, across which the finger
+    /// swipes: half a turn at most, from its left end rightwards or from its right end leftwards.
+    /// </summary>
+    private const float SWIPE_LEFT = 600f, SWIPE_RIGHT = 1240f, SWIPE_Y = 200f;
 
     /// <summary>
     /// Turns the field camera to face the point (x, z) of the field as a player does, by swiping across the world: a
@@ -79,7 +82,7 @@ internal static class TourWalk
             if (MathF.Abs(turn) < 8f || swipe == 3)
                 return;
             // A positive swipe to the right turns the camera clockwise seen from above, a quarter of the window a quarter turn.
-            float dx = turn / 360f * WINDOW_WIDTH, start = SWIPE_X - dx / 2;
+            float dx = turn / 360f * WINDOW_WIDTH, start = dx >= 0 ? SWIPE_LEFT : SWIPE_RIGHT;
             if (player.ElementAt(start, SWIPE_Y) is { } covering)
                 throw new ScenarioFailure($"the world the camera is swiped on is covered by {covering}:\n{player.Screen}");
             player.Give(new PlayerInput(PlayerInputKind.PointerMove, start, SWIPE_Y), new PlayerInput(PlayerInputKind.PointerDown, start, SWIPE_Y));
