@@ -7,14 +7,24 @@ namespace QarnLib;
 /// </summary>
 public sealed class PacketStorage
 {
-    private QueueLock _lock;
+    private const int SPIN_TRIES = 4000;
+
+    private int _lockFlag;
     private int _flag;
     private readonly Queue<PacketValue> _queue = new(100);
     private long _bytes;
 
-    public void SpinLockEnter() => _lock.Enter();
+    public void SpinLockEnter()
+    {
+        int retries = 0;
+        while (Interlocked.CompareExchange(ref _lockFlag, 1, 0) != 0)
+        {
+            if (++retries > SPIN_TRIES)
+                Thread.Sleep(1);
+        }
+    }
 
-    public void SpinLockExit() => _lock.Exit();
+    public void SpinLockExit() => Interlocked.Exchange(ref _lockFlag, 0);
 
     public void Push(PacketValue value)
     {
