@@ -20,8 +20,9 @@ public sealed class SkillEffectScenarios : RealmScenario
     {
         Directory.CreateDirectory(SkillEffectProbe.Folder);
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000003, Nick = "불꽃술사", Level = 20 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(SkillEffectProbe), frameTime: FieldEntrance.WindowFrameTime);
-        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(SkillEffectProbe), seeded: FieldWalk.JoinBelowTheWolves(SandboxRules.FIRST_MAP_EMPIRE),
+            frameTime: FieldEntrance.WindowFrameTime);
+        FieldWalk.Walk(Realm, player, FieldWalk.UpToTheWolves, () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);
         player.Until(screen => screen.Shows(Skills[0]), timeout: 30);
         string[] wanted = ["FX_Fire_01", "FX_Ice_01", "FX_Magic_01"];
         for (int round = 0; round < 4 && !wanted.All(SkillEffectProbe.Shown(player).Contains); round++)

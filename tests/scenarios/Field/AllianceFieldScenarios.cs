@@ -33,12 +33,15 @@ public sealed class AllianceFieldScenarios : RealmScenario
     [Fact]
     public void ATitanFellsTheWolvesAndTheBoarWhileTheGateOpensAndShutsThenThePortalTakesItIntoThePass()
     {
+        // The walk from the camp up to the wolves plays without the window: the titan enters below the hill's wolf
+        // grounds and walks only the last stretch.
         using var player = FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow { CharIndex = 1000005, Nick = "갈대언덕지기", Level = Level },
-            SandboxRules.FIRST_MAP_ALLIANCE, window: true, setup: typeof(FieldWaveProbe), frameTime: FieldEntrance.WindowFrameTime);
+            SandboxRules.FIRST_MAP_ALLIANCE, window: true, setup: typeof(FieldWaveProbe), seeded: FieldWalk.JoinBelowTheWolves(SandboxRules.FIRST_MAP_ALLIANCE),
+            frameTime: FieldEntrance.WindowFrameTime);
         player.Until(_ => WaveHunt.Standing(Realm).IsSupersetOf([WOLF, OTHER_WOLF, BOAR]), timeout: 30, expectation: "the hill's wolves and boar");
         player.Until(_ => FieldWaveProbe.GateOpen(player) == false, timeout: 30, expectation: "the fence gate shut at the start");
 
-        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);
+        FieldWalk.Walk(Realm, player, FieldWalk.UpToTheWolves, () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);
         WaveHunt.StrikeDown(Realm, player, WOLF);
         player.Until(_ => FieldWaveProbe.GateOpen(player) == true, timeout: 5, expectation: "the fence gate open once the first wolf fell");
         WaveHunt.StrikeDown(Realm, player, OTHER_WOLF);

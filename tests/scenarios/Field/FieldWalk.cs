@@ -1,6 +1,7 @@
 using Hearth;
 using Ostrel.Content.Scenes;
 using Ostrel.Driver;
+using Ostrel.Sandbox.Game;
 using Share;
 using Player = Ostrel.Driver.Player;
 
@@ -18,6 +19,16 @@ internal static class FieldWalk
 
     /// <summary>The last stretch of the way to the wolves: from below their grounds, east of the camp and outside every area, up the slope into them.</summary>
     public static (float X, float Z)[] UpToTheWolves => s_pathToTheWolves[^2..];
+
+    /// <summary>
+    /// Seeds the character to enter map <paramref name="mapIndex"/> where <see cref="UpToTheWolves"/> starts: for a
+    /// window scenario whose walk from the camp already plays without the window.
+    /// </summary>
+    public static Action<CharacterRow> JoinBelowTheWolves(uint mapIndex) => JoinAtTheStartOf(mapIndex, UpToTheWolves);
+
+    /// <summary>Seeds the character to enter map <paramref name="mapIndex"/> at the first point of <paramref name="path"/>.</summary>
+    public static Action<CharacterRow> JoinAtTheStartOf(uint mapIndex, (float X, float Z)[] path) =>
+        character => character.JoinSpot = FieldEntrance.JoinSpot(mapIndex, path[0]);
 
     /// <summary>
     /// The way to the wolves from where the character stands. Inside the camp it first heads south, away from the

@@ -29,11 +29,12 @@ public sealed class FieldWaveScenarios : RealmScenario
     public void TheLastWolfClearsTheWaveAndTheCountdownBringsTheBoarWhoseDeathShutsTheGateTheFirstWolfOpened()
     {
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(FieldWaveProbe), frameTime: FieldEntrance.WindowFrameTime);
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(FieldWaveProbe), seeded: FieldWalk.JoinBelowTheWolves(SandboxRules.FIRST_MAP_EMPIRE),
+            frameTime: FieldEntrance.WindowFrameTime);
         player.Until(_ => Standing().IsSupersetOf([WOLF, OTHER_WOLF, BOAR]), timeout: 30, expectation: "the meadow's wolves and boar");
         player.Until(_ => FieldWaveProbe.GateOpen(player) == false, timeout: 30, expectation: "the fence gate shut at the start");
 
-        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);
+        FieldWalk.Walk(Realm, player, FieldWalk.UpToTheWolves, () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);
         StrikeDown(player, WOLF);
         player.Until(_ => FieldWaveProbe.GateOpen(player) == true, timeout: 5, expectation: "the fence gate open once the first wolf fell");
         StrikeDown(player, OTHER_WOLF);

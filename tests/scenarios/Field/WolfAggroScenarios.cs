@@ -24,7 +24,8 @@ public sealed class WolfAggroScenarios : RealmScenario
     private Player EnterTheField(bool window, Type? setup = null)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = GuardianName },
-            SandboxRules.FIRST_MAP_EMPIRE, window, setup, frameTime: window ? FieldEntrance.WindowFrameTime : null);
+            SandboxRules.FIRST_MAP_EMPIRE, window, setup, seeded: window ? FieldWalk.JoinBelowTheWolves(SandboxRules.FIRST_MAP_EMPIRE) : null,
+            frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Until(_ => Read(m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
         return player;
     }
@@ -48,7 +49,7 @@ public sealed class WolfAggroScenarios : RealmScenario
         Assert.False(WolfTurnedOnThePlayer());
         Assert.False(player.Screen.HasText(WolfName));
 
-        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), WolfTurnedOnThePlayer, timeout: 90);
+        FieldWalk.Walk(Realm, player, FieldWalk.UpToTheWolves, WolfTurnedOnThePlayer, timeout: 90);
         player.Until(_ => WolfTurnedOnThePlayer(), timeout: 10, expectation: "a wolf turning on the character");
         Assert.Equal(Read(m => m!.Character!.CharNo), Read(m => FirstWolfTargeting(m)!.OwnerCharNo));
 

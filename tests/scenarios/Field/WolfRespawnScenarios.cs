@@ -29,7 +29,7 @@ public sealed class WolfRespawnScenarios : RealmScenario
         // The walk from the camp plays without the window; in the window the character enters below the wolf grounds
         // and walks only the last stretch up to the wolves.
         var path = window ? FieldWalk.UpToTheWolves : null;
-        Action<CharacterRow>? seeded = path is null ? null : character => character.JoinSpot = FieldEntrance.JoinSpot(SandboxRules.FIRST_MAP_EMPIRE, path[0]);
+        var seeded = window ? FieldWalk.JoinBelowTheWolves(SandboxRules.FIRST_MAP_EMPIRE) : null;
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level },
             SandboxRules.FIRST_MAP_EMPIRE, window, seeded: seeded, frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Until(_ => WolvesOnTheServer().Count == 2, timeout: 30, expectation: "both wolves of the field");

@@ -38,9 +38,10 @@ public sealed class CombatHudScenarios : RealmScenario
     private Player MeetAWolf(bool window)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level },
-            SandboxRules.FIRST_MAP_EMPIRE, window, frameTime: window ? FieldEntrance.WindowFrameTime : null);
+            SandboxRules.FIRST_MAP_EMPIRE, window, seeded: window ? FieldWalk.JoinBelowTheWolves(SandboxRules.FIRST_MAP_EMPIRE) : null,
+            frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Until(_ => Read(m => m?.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
-        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), AWolfFightsThePlayer, timeout: 90);
+        FieldWalk.Walk(Realm, player, window ? FieldWalk.UpToTheWolves : FieldWalk.PathToTheWolves(Realm), AWolfFightsThePlayer, timeout: 90);
         player.Until(_ => AWolfFightsThePlayer(), timeout: 10, expectation: "a wolf turning on the character");
         player.Until(screen => screen.HasText("들늑대"), timeout: 20, expectation: "the wolf come up to the character");
         return player;
