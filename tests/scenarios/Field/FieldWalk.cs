@@ -20,6 +20,9 @@ internal static class FieldWalk
     /// <summary>The last stretch of the way to the wolves: from below their grounds, east of the camp and outside every area, up the slope into them.</summary>
     public static (float X, float Z)[] UpToTheWolves => s_pathToTheWolves[^2..];
 
+    /// <summary>The way to the wolves from the camp's east edge, north of the wall's end and still inside the camp's safe area.</summary>
+    public static (float X, float Z)[] FromTheCampsEastEdge => s_pathToTheWolves[^3..];
+
     /// <summary>
     /// Seeds the character to enter map <paramref name="mapIndex"/> where <see cref="UpToTheWolves"/> starts: for a
     /// window scenario whose walk from the camp already plays without the window.

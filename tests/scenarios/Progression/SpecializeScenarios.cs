@@ -42,7 +42,7 @@ public sealed class SpecializeScenarios : RealmScenario
     {
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE,
             new CharacterRow { CharIndex = 1000002, Nick = "특성궁수", Level = 30, CharCash = 500 }, FIELD, window: true,
-            frameTime: FieldEntrance.WindowFrameTime);
+            seeded: FieldWalk.JoinAtTheStartOf(FIELD, FieldWalk.FromTheCampsEastEdge), frameTime: FieldEntrance.WindowFrameTime);
         player.Until(_ => Read(m => m.Field?.Roamers.Count > 0), timeout: 30, expectation: "the wolves of the empire's first field");
         player.Until(s => s.Shows(MenuShortcut), timeout: 30);
         player.Click(MenuShortcut);
@@ -80,10 +80,10 @@ public sealed class SpecializeScenarios : RealmScenario
 
         // A skill newly set in a slot starts cooled down; it is ready once that has run out.
         player.Until(s => !s.Shows(Slot + "/CoolTime/Seconds"), timeout: 25, expectation: "the slot ready");
-        // Out to the wolves, until one has come up to the archer. The first wolf to notice the archer braces itself
+        // Out from the camp's east edge to the wolves, until one has come up to the archer. The first wolf to notice the archer braces itself
         // (the guard state, one of the linked state classes of the blast): the ready slot lights its enemy link.
         bool linked = false;
-        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () =>
+        FieldWalk.Walk(Realm, player, FieldWalk.FromTheCampsEastEdge, () =>
         {
             linked |= player.Screen.Shows(Slot + "/LinkEnemyOn");
             return CloseWolves().Count > 0;
