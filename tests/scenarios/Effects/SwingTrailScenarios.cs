@@ -20,9 +20,10 @@ public sealed class SwingTrailScenarios : RealmScenario
         foreach (var name in (string[])[SwingTrailProbe.TRAIL, SwingTrailProbe.GONE])
             File.Delete(Path.Combine(SwingTrailProbe.Folder, name));
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = "궤적", Level = 20 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(SwingTrailProbe), frameTime: FieldEntrance.WindowFrameTime);
+            SandboxRules.FIRST_MAP_EMPIRE, window: true, setup: typeof(SwingTrailProbe),
+            seeded: FieldWalk.JoinAtTheStartOf(SandboxRules.FIRST_MAP_EMPIRE, FieldWalk.FromTheCampsEastEdge), frameTime: FieldEntrance.WindowFrameTime);
         // The camp is a safe area: the attack button shows once the character is out among the wolves.
-        FieldWalk.Walk(Realm, player, FieldWalk.PathToTheWolves(Realm), () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);
+        FieldWalk.Walk(Realm, player, FieldWalk.FromTheCampsEastEdge, () => WolfHunt.AWolfTurnedOnThePlayer(Realm), timeout: 90);
         int Peak() => SwingTrailProbe.Counts(player).FindIndex(c => c >= SwingTrailProbe.Probe.FULL);
         for (int press = 0; press < 10 && Peak() < 0; press++)
         {
