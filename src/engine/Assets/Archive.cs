@@ -71,7 +71,7 @@ public sealed partial class Archive
     /// <summary>Opens an archive file. Damaged contents raise <see cref="ArchiveFormatException"/>; a missing file, an I/O error.</summary>
     public static Archive Open(string path)
     {
-        var header = ArchiveFileStamp.Read(path, () => ArchiveFile.Read(File.ReadAllBytes(path), path), out var stamp);
+        var header = ArchiveFileStamp.Read(path, () => ArchiveFile.Read(path, path), out var stamp);
         return Register(new Archive(header, path, stamp));
     }
 
@@ -138,7 +138,7 @@ public sealed partial class Archive
     /// <summary>The data of an entry, checked against its hash.</summary>
     internal AssetReader OpenEntry(ArchiveEntry entry)
     {
-        var data = m_header.Data.Slice(entry.Offset, entry.Length);
+        var data = m_header.Data.Read(entry.Offset, entry.Length);
         lock (m_verified)
         {
             if (m_verified.Contains(entry))
@@ -164,7 +164,7 @@ public sealed partial class Archive
         Parallel.ForEach(pending, entry =>
         {
             Interlocked.Increment(ref m_hashed);
-            if (Hash128.Compute(m_header.Data.Span.Slice(entry.Offset, entry.Length)) != entry.Hash)
+            if (Hash128.Compute(m_header.Data.Read(entry.Offset, entry.Length).Span) != entry.Hash)
                 return;
             lock (m_verified)
                 m_verified.Add(entry);

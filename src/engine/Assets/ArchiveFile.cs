@@ -1,3 +1,6 @@
+using System.Buffers.Binary;
+using Microsoft.Win32.SafeHandles;
+
 namespace Hearth.Assets;
 
 /// <summary>
@@ -50,16 +53,68 @@ internal static class ArchiveFile
     /// <summary>Checks the whole layout and returns the header; the data stays where it is in <paramref name="file"/>.</summary>
     public static ArchiveHeader Read(ReadOnlyMemory<byte> file, string label)
     {
-        var reader = new AssetReader(file, label);
-        if (file.Length < FixedPrefix || !reader.ReadSpan(4).SequenceEqual(Magic))
+        var (name, dependencies, entries, dataStart) = ReadLayout(file, file.Length, label);
+        return new ArchiveHeader(name, dependencies, entries, ArchiveData.InMemory(file[dataStart..]));
+    }
+
+    /// <summary>
+    /// Checks the layout of the archive file at <paramref name="path"/> and returns its header, reading only the part
+    /// before the data: the data stays in the file, which the archive keeps open and reads an entry at a time.
+    /// </summary>
+    public static ArchiveHeader Read(string path, string label)
+    {
+        var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+        try
+        {
+            var length = RandomAccess.GetLength(handle);
+            if (length > int.MaxValue)
+                throw new ArchiveFormatException(label, $"a file of {length} bytes is larger than any archive");
+            var prefix = ReadAt(handle, 0, (int)Math.Min(length, FixedPrefix));
+            var headerLength = prefix.Length == FixedPrefix ? BinaryPrimitives.ReadInt32LittleEndian(prefix.AsSpan(6)) : 0;
+            // What lies before the data, the header's hash included; a length that does not fit is reported by the check.
+            var head = headerLength >= 0 && headerLength <= length - FixedPrefix - 16
+                ? ReadAt(handle, 0, FixedPrefix + headerLength + 16)
+                : prefix;
+            var (name, dependencies, entries, dataStart) = ReadLayout(head, length, label);
+            return new ArchiveHeader(name, dependencies, entries, ArchiveData.InFile(handle, dataStart, label));
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
+        }
+    }
+
+    private static byte[] ReadAt(SafeFileHandle handle, long offset, int count)
+    {
+        var bytes = new byte[count];
+        var read = 0;
+        while (read < count)
+        {
+            var n = RandomAccess.Read(handle, bytes.AsSpan(read), offset + read);
+            if (n == 0)
+                throw new EndOfStreamException();
+            read += n;
+        }
+        return bytes;
+    }
+
+    /// <summary>
+    /// Checks the part of an archive before its data, <paramref name="head"/>, against a file of
+    /// <paramref name="fileLength"/> bytes, and returns what the header holds with where the data starts.
+    /// </summary>
+    private static (string Name, string[] Dependencies, ArchiveEntry[] Entries, int DataStart) ReadLayout(ReadOnlyMemory<byte> head, long fileLength, string label)
+    {
+        var reader = new AssetReader(head, label);
+        if (fileLength < FixedPrefix || head.Length < FixedPrefix || !reader.ReadSpan(4).SequenceEqual(Magic))
             throw reader.Error("it is not an archive (no HARC mark)");
         var version = reader.ReadUInt16();
         if (version != Version)
             throw reader.Error($"version {version} is not {Version}");
         var headerLength = reader.ReadInt32();
-        if (headerLength < 0 || headerLength > reader.Remaining - 16)
-            throw reader.Error($"a header of {headerLength} bytes in a file of {file.Length}");
-        var headerBytes = file.Slice(FixedPrefix, headerLength);
+        if (headerLength < 0 || headerLength > fileLength - FixedPrefix - 16)
+            throw reader.Error($"a header of {headerLength} bytes in a file of {fileLength}");
+        var headerBytes = head.Slice(FixedPrefix, headerLength);
         var header = reader.ReadBlock(headerLength);
         if (reader.ReadHash128() != Hash128.Compute(headerBytes.Span))
             throw reader.Error("the header does not match its hash");
@@ -68,9 +123,11 @@ internal static class ArchiveFile
         var dependencies = new string[header.ReadCount(1)];
         for (var i = 0; i < dependencies.Length; i++)
             dependencies[i] = header.ReadString();
+        var dataStart = FixedPrefix + headerLength + 16;
+        var present = fileLength - dataStart;
         var dataLength = header.ReadInt32();
-        if (dataLength != reader.Remaining)
-            throw reader.Error($"{dataLength} bytes of data announced, {reader.Remaining} present");
+        if (dataLength != present)
+            throw reader.Error($"{dataLength} bytes of data announced, {present} present");
         var entries = new ArchiveEntry[header.ReadCount(1 + 1 + 4 + 4 + 16)];
         for (var i = 0; i < entries.Length; i++)
         {
@@ -83,6 +140,6 @@ internal static class ArchiveFile
             entries[i] = new ArchiveEntry(entryName, kind, offset, length, header.ReadHash128());
         }
         header.ExpectEnd("the header");
-        return new ArchiveHeader(name, dependencies, entries, file.Slice(file.Length - dataLength));
+        return (name, dependencies, entries, dataStart);
     }
 }

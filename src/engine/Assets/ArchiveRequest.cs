@@ -39,22 +39,11 @@ public sealed class ArchiveRequest : LoadRequest
 
     private void ReadAndCheck(Action<float> progress) => m_header = ArchiveFileStamp.Read(m_path, () => ReadHeader(progress), out m_file);
 
+    // Only the part before the data is read: the archive reads its entries from the file as they are loaded.
     private ArchiveHeader ReadHeader(Action<float> progress)
     {
-        using var file = new FileStream(m_path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16, FileOptions.SequentialScan);
-        var length = file.Length;
-        if (length > int.MaxValue)
-            throw new ArchiveFormatException(m_path, $"a file of {length} bytes is larger than any archive");
-        var data = new byte[length];
-        var read = 0;
-        while (read < data.Length)
-        {
-            var n = file.Read(data, read, Math.Min(1 << 20, data.Length - read));
-            if (n == 0)
-                throw new ArchiveFormatException(m_path, $"the file ended at {read} of {length} bytes while it was read");
-            read += n;
-            progress(0.9f * read / data.Length);
-        }
-        return ArchiveFile.Read(data, m_path);
+        var header = ArchiveFile.Read(m_path, m_path);
+        progress(0.9f);
+        return header;
     }
 }
