@@ -29,6 +29,8 @@ public sealed class SuiteBench : IArgumentBench
             ? new ProcessStartInfo("bash", [Path.Combine(".ci", "run")])
             : new ProcessStartInfo("dotnet", ["test", "--project", Path.Combine("tests", "scenarios"), "-c", "Release", "--", .. arguments]);
         start.WorkingDirectory = root;
+        // As the test runner sets it for the scenario processes (see sh/run-tests.sh).
+        start.Environment["MALLOC_ARENA_MAX"] = Environment.GetEnvironmentVariable("MALLOC_ARENA_MAX") ?? "2";
         var run = ProcessTree.Watch(start, ScenarioModule, Poll);
         if (run.ExitCode != 0)
             Console.Error.WriteLine($"suite: the run ended with exit code {run.ExitCode}; its figures are written all the same.");

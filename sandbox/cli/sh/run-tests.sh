@@ -9,6 +9,10 @@ set -uo pipefail
 # The namespace filters hold patterns for the test runner, not for the shell.
 set -f
 . "$(dirname "$0")/prepare.sh"
+# The C library gives every thread that allocates a heap of its own, up to eight for each core, and keeps what is
+# freed in each for its thread: a scenario process starts a thread for every client, and the heaps of clients long
+# gone held over a gigabyte. Two heaps are enough for what the clients allocate natively.
+export MALLOC_ARENA_MAX=${MALLOC_ARENA_MAX:-2}
 status=0
 logs=$(mktemp -d)
 # The unit projects one after another; the last failure's code goes to the lane's file.
