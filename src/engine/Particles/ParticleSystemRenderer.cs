@@ -8,6 +8,7 @@ namespace Hearth.Particles;
 /// <summary>
 /// Draws the particles of the system on its object as camera-facing quads from the system's CPU buffer, rebuilt
 /// for each camera that draws them turned another way. Transparent, unlit, tinted by each particle's colour.
+/// Facing quads whose texture leaves its corners transparent (a round dot) are drawn with those corners cut off.
 /// </summary>
 [Authored]
 public sealed class ParticleSystemRenderer : Renderer
@@ -22,6 +23,8 @@ public sealed class ParticleSystemRenderer : Renderer
     private long m_builtFrame = -1;
     private Quaternion m_builtRotation;
     private Bounds m_bounds;
+    private int m_corners = 4;
+    private float m_cut = -1f;
 
     public ParticleSystemRenderer()
     {
@@ -66,7 +69,7 @@ public sealed class ParticleSystemRenderer : Renderer
         return Matrix4x4.Identity;
     }
 
-    /// <summary>Writes one quad per live particle, in world space, turned to the camera.</summary>
+    /// <summary>Writes one quad (or cut square) per live particle, in world space, turned to the camera.</summary>
     private void Build(Camera? camera) => Build(camera, camera.IsAlive() ? camera!.Transform.Rotation : Quaternion.Identity);
 
     private void Build(Camera? camera, Quaternion rotation)
@@ -78,7 +81,10 @@ public sealed class ParticleSystemRenderer : Renderer
             m_system = GetComponent<ParticleSystem>();
         var system = m_system.IsAlive() ? m_system : null;
         var particles = system is not null ? system.Particles : [];
-        EnsureCapacity(particles.Length);
+        // Streaks are drawn out along their speed and keep their whole quads.
+        var cut = RenderMode == ParticleSystemRenderMode.Billboard ? DotOutline.CornerCut(SharedMaterial) : -1f;
+        EnsureCapacity(particles.Length, cut);
+        var corners = m_corners;
         var right = Vector3.Transform(Vector3.UnitX, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
@@ -111,13 +117,30 @@ public sealed class ParticleSystemRenderer : Renderer
                 a = (right * cos + up * sin) * half;
                 b = (up * cos - right * sin) * half;
             }
-            var v = i * 4;
-            m_vertices[v] = centre - a - b;
-            m_vertices[v + 1] = centre - a + b;
-            m_vertices[v + 2] = centre + a + b;
-            m_vertices[v + 3] = centre + a - b;
+            var v = i * corners;
+            if (corners == 4)
+            {
+                m_vertices[v] = centre - a - b;
+                m_vertices[v + 1] = centre - a + b;
+                m_vertices[v + 2] = centre + a + b;
+                m_vertices[v + 3] = centre + a - b;
+            }
+            else
+            {
+                // The square with its corners cut, in the same turn: up the left side, along the top, down the right.
+                var ca = a * cut;
+                var cb = b * cut;
+                m_vertices[v] = centre - a - cb;
+                m_vertices[v + 1] = centre - a + cb;
+                m_vertices[v + 2] = centre - ca + b;
+                m_vertices[v + 3] = centre + ca + b;
+                m_vertices[v + 4] = centre + a + cb;
+                m_vertices[v + 5] = centre + a - cb;
+                m_vertices[v + 6] = centre + ca - b;
+                m_vertices[v + 7] = centre - ca - b;
+            }
             var color = (Color32)p.Color;
-            m_colors[v] = m_colors[v + 1] = m_colors[v + 2] = m_colors[v + 3] = color;
+            m_colors.AsSpan(v, corners).Fill(color);
             var reach = new Vector3(half * MathF.Max(1f, LengthScale) + velocity.Length() * VelocityScale * 0.5f + 1e-3f);
             min = Vector3.Min(min, centre - reach);
             max = Vector3.Max(max, centre + reach);
@@ -125,34 +148,45 @@ public sealed class ParticleSystemRenderer : Renderer
         // The buffers keep their size between frames; only the live particles' quads are sent and drawn.
         m_mesh.Vertices = m_vertices;
         m_mesh.Colors = m_colors;
-        m_mesh.DrawnVertexCount = particles.Length * 4;
-        m_mesh.DrawnTriangleCount = particles.Length * 2;
+        m_mesh.DrawnVertexCount = particles.Length * corners;
+        m_mesh.DrawnTriangleCount = particles.Length * (corners - 2);
         m_bounds = particles.Length == 0 ? new Bounds(Transform.Position, Vector3.Zero) : Bounds.MinMax(min, max);
         m_mesh.Bounds = m_bounds;
     }
 
-    private void EnsureCapacity(int count)
+    /// <summary>Sizes the buffers for this many particles, each a quad, or an octagon when <paramref name="cut"/> is not negative.</summary>
+    private void EnsureCapacity(int count, float cut)
     {
-        if (m_vertices.Length >= count * 4 && m_vertices.Length > 0)
+        var corners = cut >= 0f ? 8 : 4;
+        if (m_vertices.Length >= count * corners && m_vertices.Length > 0 && corners == m_corners && (corners == 4 || cut == m_cut))
             return;
-        var quads = Math.Max(16, Math.Max(count, m_system.IsAlive() ? m_system.Main.MaxParticles : 0));
-        m_vertices = new Vector3[quads * 4];
-        m_colors = new Color32[quads * 4];
-        m_uv = new Vector2[quads * 4];
-        var triangles = new int[quads * 6];
-        for (var q = 0; q < quads; q++)
+        var shapes = Math.Max(16, Math.Max(count, m_system.IsAlive() ? m_system.Main.MaxParticles : 0));
+        m_corners = corners;
+        m_cut = cut;
+        m_vertices = new Vector3[shapes * corners];
+        m_colors = new Color32[shapes * corners];
+        m_uv = new Vector2[shapes * corners];
+        ReadOnlySpan<Vector2> outline = corners == 4
+            ? [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)]
+            :
+            [
+                new(0f, 0.5f - cut * 0.5f), new(0f, 0.5f + cut * 0.5f), new(0.5f - cut * 0.5f, 1f), new(0.5f + cut * 0.5f, 1f),
+                new(1f, 0.5f + cut * 0.5f), new(1f, 0.5f - cut * 0.5f), new(0.5f + cut * 0.5f, 0f), new(0.5f - cut * 0.5f, 0f),
+            ];
+        var fan = corners - 2;
+        var triangles = new int[shapes * fan * 3];
+        for (var q = 0; q < shapes; q++)
         {
-            m_uv[q * 4] = new Vector2(0f, 0f);
-            m_uv[q * 4 + 1] = new Vector2(0f, 1f);
-            m_uv[q * 4 + 2] = new Vector2(1f, 1f);
-            m_uv[q * 4 + 3] = new Vector2(1f, 0f);
-            var v = q * 4;
-            triangles[q * 6] = v;
-            triangles[q * 6 + 1] = v + 1;
-            triangles[q * 6 + 2] = v + 2;
-            triangles[q * 6 + 3] = v;
-            triangles[q * 6 + 4] = v + 2;
-            triangles[q * 6 + 5] = v + 3;
+            var v = q * corners;
+            outline.CopyTo(m_uv.AsSpan(v, corners));
+            // A fan from the first corner: the quad's two triangles, or the octagon's six.
+            for (var t = 0; t < fan; t++)
+            {
+                var k = (q * fan + t) * 3;
+                triangles[k] = v;
+                triangles[k + 1] = v + t + 1;
+                triangles[k + 2] = v + t + 2;
+            }
         }
         m_mesh.Clear();
         m_mesh.Vertices = m_vertices;

@@ -210,6 +210,7 @@ public sealed class ParticleSystemTests : EngineTest
         system.Main.StartSize = 2f;
         system.Shape.Enabled = false;
         var renderer = system.SceneObject.AddComponent<ParticleSystemRenderer>();
+        renderer.SharedMaterial = Look(Square());
         system.Emit(3);
         renderer.PrepareFrame();
         var mesh = renderer.DrawnMesh!;
@@ -270,10 +271,92 @@ public sealed class ParticleSystemTests : EngineTest
         var mesh = renderer.DrawnMesh!;
         var v = mesh.Vertices;
         // Seen from a camera looking down +Z, a clockwise triangle's normal points back at it.
-        for (var t = 0; t < 2; t++)
+        Assert.True(mesh.DrawnTriangleCount >= 2);
+        for (var t = 0; t < mesh.DrawnTriangleCount; t++)
         {
             var (a, b, c) = (v[mesh.Triangles[t * 3]], v[mesh.Triangles[t * 3 + 1]], v[mesh.Triangles[t * 3 + 2]]);
             Assert.True(Vector3.Cross(b - a, c - a).Z < 0f, $"triangle {t} of a {mode} quad faces away from the camera");
         }
+    }
+
+    private static CpuTexture Square()
+    {
+        var texture = new CpuTexture(8, 8);
+        texture.Fill(new Color32(255, 255, 255, 255));
+        return texture;
+    }
+
+    private static Material Look(Texture texture) => new(Shader.Find("Hearth/WorldText")!, "Look") { MainTexture = texture };
+
+    /// <summary>The texture's alpha at (u, v) as the device samples it: bilinear between texel centres, clamped at the rim.</summary>
+    private static float Sampled(CpuTexture texture, float u, float v)
+    {
+        float s = u * texture.Width - 0.5f, t = v * texture.Height - 0.5f;
+        int x0 = (int)MathF.Floor(s), y0 = (int)MathF.Floor(t);
+        float fx = s - x0, fy = t - y0;
+        float At(int x, int y) => texture.GetPixel(Math.Clamp(x, 0, texture.Width - 1), Math.Clamp(y, 0, texture.Height - 1)).A / 255f;
+        return (At(x0, y0) * (1f - fx) + At(x0 + 1, y0) * fx) * (1f - fy) + (At(x0, y0 + 1) * (1f - fx) + At(x0 + 1, y0 + 1) * fx) * fy;
+    }
+
+    [Fact]
+    public void A_round_dot_is_drawn_as_a_square_cut_at_its_transparent_corners_and_other_shapes_keep_their_quads()
+    {
+        var system = Emitter(lifetime: 10f);
+        system.Main.StartSpeed = 2f;
+        system.Main.StartSize = 2f;
+        system.Main.StartRotation = 30f;
+        system.Shape.Enabled = false;
+        var renderer = system.SceneObject.AddComponent<ParticleSystemRenderer>();
+        system.Emit(2);
+        renderer.PrepareFrame();
+        var mesh = renderer.DrawnMesh!;
+        Assert.Equal((2 * 6, 2 * 8), (mesh.DrawnTriangleCount, mesh.DrawnVertexCount));
+        // The octagon covers the dot's every visible texel and leaves out a good part of the square.
+        var area = 0f;
+        for (var t = 0; t < 6; t++)
+        {
+            var (a, b, c) = (mesh.Vertices[mesh.Triangles[t * 3]], mesh.Vertices[mesh.Triangles[t * 3 + 1]], mesh.Vertices[mesh.Triangles[t * 3 + 2]]);
+            area += Vector3.Cross(b - a, c - a).Length() * 0.5f;
+        }
+        Assert.InRange(area, 0.6f * 4f, 0.9f * 4f);
+        var dot = (CpuTexture)renderer.SharedMaterial!.MainTexture!;
+        var uv = mesh.Uv[..8];
+        for (var j = 0; j <= 64; j++)
+        {
+            for (var i = 0; i <= 64; i++)
+            {
+                var p = new Vector2(i / 64f, j / 64f);
+                var inside = true;
+                for (var k = 0; k < 8; k++)
+                {
+                    var (from, to) = (uv[k], uv[(k + 1) % 8]);
+                    var edge = to - from;
+                    inside &= edge.X * (p.Y - from.Y) - edge.Y * (p.X - from.X) <= 1e-5f;
+                }
+                if (!inside)
+                    Assert.True(Sampled(dot, p.X, p.Y) < 1f / 255f, $"the cut corner at {p} hides a visible part of the dot");
+            }
+        }
+        // Each corner still lies where the texture puts it: on the square turned with the particle.
+        var centre = (mesh.Vertices[0] + mesh.Vertices[4]) * 0.5f;
+        for (var k = 0; k < 8; k++)
+        {
+            var local = (uv[k] - new Vector2(0.5f)) * 2f;
+            Assert.Equal(1f, MathF.Max(MathF.Abs(local.X), MathF.Abs(local.Y)), 4);
+        }
+        Assert.Equal(MathF.Sqrt(1f + MathF.Pow(mesh.Uv[0].Y * 2f - 1f, 2f)), Vector3.Distance(centre, mesh.Vertices[0]), 3);
+
+        // Streaks, opaque squares and textures tiled across the quad keep the whole quad.
+        renderer.RenderMode = ParticleSystemRenderMode.Stretch;
+        renderer.PrepareFrame();
+        Assert.Equal((2 * 2, 2 * 4), (mesh.DrawnTriangleCount, mesh.DrawnVertexCount));
+        renderer.RenderMode = ParticleSystemRenderMode.Billboard;
+        renderer.SharedMaterial = Look(Square());
+        renderer.PrepareFrame();
+        Assert.Equal((2 * 2, 2 * 4), (mesh.DrawnTriangleCount, mesh.DrawnVertexCount));
+        renderer.SharedMaterial = Look(dot);
+        renderer.SharedMaterial.MainTextureScale = new Vector2(2f, 2f);
+        renderer.PrepareFrame();
+        Assert.Equal((2 * 2, 2 * 4), (mesh.DrawnTriangleCount, mesh.DrawnVertexCount));
     }
 }
