@@ -117,7 +117,7 @@ public class RefractionCommandBuffer : Behaviour
         var cam = GetMainCamera();
         if (cam == null)
             return;
-        cam.RemoveCommandBuffer(STAGE, commandBuffer);
-        m_Cameras.Remove(cam);
+        // A camera that was current before keeps the list built for it then, which need not be the last one built.
+        cam.RemoveCommandBuffer(STAGE, m_Cameras.Remove(cam, out var list) ? list : commandBuffer);
     }
 }

@@ -91,4 +91,23 @@ public sealed class ScreenGrabTests : EngineTest
         Assert.True(Attached(next));
         Assert.Contains(next, m_ref.commandBuffer!.Cameras);
     }
+
+    [Fact]
+    public void ACameraMadeCurrentAgainLosesItsOwnCopyWhenTheLastUserGoes()
+    {
+        SetLevel(Configuration.EffectOption.HIGH);
+        m_ref.AddRef();
+        m_camera.SceneObject.Tag = "Untagged";
+        var next = NewCamera("Main Camera High");
+        m_ref.OnCameraChanged(next);
+        next.SceneObject.Tag = "Untagged";
+        m_camera.SceneObject.Tag = Hearth.Rendering.Camera.MAIN_CAMERA_TAG;
+        m_ref.OnCameraChanged(m_camera);
+
+        m_ref.Release();
+        Host.RunFor(2.1);
+        Assert.False(Attached(m_camera));
+        m_ref.AddRef();
+        Assert.Single(m_camera.GetCommandBuffers(CameraStage.BeforeForwardAlpha));
+    }
 }
