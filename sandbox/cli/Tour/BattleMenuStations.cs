@@ -29,8 +29,8 @@ public static class BattleMenuStations
         run.RaiseTo(ARENA_LEVEL);
         var player = run.Player;
         player.Click("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton");
-        player.Until(screen => screen.Shows("UI_MenuMain") && screen.Shows("Grid/Battle/Normal"), timeout: 10);
-        player.Click("Grid/Battle/Normal");
+        player.Until(screen => screen.Shows("UI_MenuMain") && screen.Shows(MenuTile.Face(UI_MenuMain.MenuTypes.Battle)), timeout: 10);
+        player.Click(MenuTile.Face(UI_MenuMain.MenuTypes.Battle));
         player.Until(screen => screen.Shows(BattleMenuTile.Of("Arena")), timeout: 15);
         player.Linger(1);
     }

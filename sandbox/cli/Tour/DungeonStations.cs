@@ -24,8 +24,8 @@ public static class DungeonStations
     private static void OpenFromTheBattleMenu(Player player, string tile)
     {
         player.Click(MenuButton);
-        player.Until(screen => screen.Shows("UI_MenuMain") && screen.Shows("Grid/Battle/Normal"), timeout: 10);
-        player.Click("Grid/Battle/Normal");
+        player.Until(screen => screen.Shows("UI_MenuMain") && screen.Shows(MenuTile.Face(UI_MenuMain.MenuTypes.Battle)), timeout: 10);
+        player.Click(MenuTile.Face(UI_MenuMain.MenuTypes.Battle));
         player.Until(screen => screen.Shows(BattleMenuTile.Face(tile)) && !screen.Shows("UI_ScreenLock"), timeout: 15);
         player.Click(BattleMenuTile.Face(tile));
     }

@@ -12,7 +12,7 @@ public static class FriendStations
     {
         player.Click("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton");
         player.Until(screen => screen.Shows("UI_MenuMain"), timeout: 10);
-        player.Click("Grid/Friend/Normal");
+        player.Click(MenuTile.Face(UI_MenuMain.MenuTypes.Friend));
         player.Until(screen => screen.Shows(FriendPage + "/Column/Friends/Count") && !screen.Shows(ScreenLock), timeout: 30);
         player.Click("친구 초대");
         player.Until(screen => screen.Shows("Invite/Received/Count") && !screen.Shows(ScreenLock), timeout: 30);

@@ -22,7 +22,7 @@ public static class GuildStations
         var player = run.Player;
         player.Click("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton");
         player.Until(screen => screen.Shows("UI_MenuMain"), timeout: 10);
-        player.Click("Grid/Guild/Normal");
+        player.Click(MenuTile.Face(UI_MenuMain.MenuTypes.Guild));
         player.Until(screen => screen.Shows("GuildSlot/TagButton") && !screen.Shows(ScreenLock), timeout: 30);
         // The levels just gained announce their growth over the page for a moment.
         TourScreens.WaitOutGrowthNotices(player);

@@ -29,8 +29,8 @@ public static class InfiltrationStations
         run.RaiseTo(INFILTRATION_LEVEL);
         var player = run.Player;
         player.Click("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton");
-        player.Until(screen => screen.Shows("UI_MenuMain") && screen.Shows("Grid/Battle/Normal"), timeout: 10, expectation: "the menu's battle tile");
-        player.Click("Grid/Battle/Normal");
+        player.Until(screen => screen.Shows("UI_MenuMain") && screen.Shows(MenuTile.Face(UI_MenuMain.MenuTypes.Battle)), timeout: 10, expectation: "the menu's battle tile");
+        player.Click(MenuTile.Face(UI_MenuMain.MenuTypes.Battle));
         player.Until(screen => screen.Shows(Tile) && !screen.Shows("UI_ScreenLock"), timeout: 15, expectation: "the battle menu");
         player.Click(Tile);
         player.Until(screen => RowTitled(screen, Plain) is not null && RowTitled(screen, "서리바람 고개") is not null, timeout: 15,

@@ -63,7 +63,7 @@ internal static class RuneStations
         }
         player.Click(Mailbox + "/Frame/CloseButton");
         player.Until(screen => !screen.Shows(Mailbox) && screen.Shows(Menu), timeout: 10);
-        player.Click("Grid/Rune/Normal");
+        player.Click(MenuTile.Face(UI_MenuMain.MenuTypes.Rune));
         player.Until(screen => screen.Shows("UI_RuneRelic.m_SlotPanels[6]/RuneSlot") && screen.Shows(FirstRuneCell), timeout: 10);
         player.Linger(1);
     }

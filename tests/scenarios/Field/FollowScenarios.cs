@@ -55,7 +55,7 @@ public sealed class FollowScenarios : RealmScenario
         if (!shown.Shows(Menu))
             follower.Click(MenuButton);
         follower.Until(screen => screen.Shows(Menu), timeout: 30, expectation: "the menu");
-        follower.Click("Grid/Friend/Normal");
+        follower.Click(MenuTile.Face(UI_MenuMain.MenuTypes.Friend));
         follower.Until(screen => screen.Shows("UI_FriendList.m_countText") && screen.Text("Friends/Slots").Contains(Leader, StringComparison.Ordinal),
             timeout: 30, expectation: "the leader in the friend list");
         follower.Click("Friends/Slots/Content/Slot/Follow");

@@ -48,7 +48,7 @@ public sealed class RuneDevelopmentScenarios : RealmScenario
         player.Until(s => s.Shows(MenuButton), timeout: 30);
         player.Click(MenuButton);
         player.Until(s => s.Shows("UI_MenuMain"), timeout: 10);
-        player.Click("Grid/Rune/Normal");
+        player.Click(MenuTile.Face(UI_MenuMain.MenuTypes.Rune));
         int runes = items.Count(RuneRules.IsRune);
         player.Until(s => ListedRunes(s) == runes, timeout: 10, expectation: "the rune screen listing every rune");
         return player;

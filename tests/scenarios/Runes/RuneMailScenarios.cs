@@ -60,7 +60,7 @@ public sealed class RuneMailScenarios : RealmScenario
 
         player.Press(Key.Escape);
         player.Until(s => !s.Shows(Mailbox) && s.Shows("UI_MenuMain"), timeout: 10, expectation: "back at the menu");
-        player.Click("Grid/Rune/Normal");
+        player.Click(MenuTile.Face(UI_MenuMain.MenuTypes.Rune));
         player.Until(s => s.Elements.Count(e => e.IsAt(RuneCell)) == 1, timeout: 10, expectation: "the mailed rune in the rune list");
         player.Click(RuneCell);
         var listed = player.Until(s => s.Shows(Detail + ".m_Controls.btnPutOn"), timeout: 10, expectation: "the mailed rune's popup on the rune screen");

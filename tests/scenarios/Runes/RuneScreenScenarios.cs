@@ -55,7 +55,7 @@ public sealed class RuneScreenScenarios : RealmScenario
         player.Until(s => s.Shows(MenuButton), timeout: 30);
         player.Click(MenuButton);
         player.Until(s => s.Shows("UI_MenuMain"), timeout: 10);
-        player.Click("Grid/Rune/Normal");
+        player.Click(MenuTile.Face(UI_MenuMain.MenuTypes.Rune));
         var screen = player.Until(s => s.Shows(Position(6)), timeout: 10, expectation: "the rune screen with its relic");
         Assert.Equal("Lv40", screen.Text(Position(6) + "/LockLevel"));
         Assert.Equal("", screen.Text(Position(5) + "/LockLevel"));

@@ -37,7 +37,7 @@ public sealed class FriendScenarios : RealmScenario
         if (!shown.Shows(Menu))
             Press(player, MenuButton);
         player.Until(screen => screen.Shows(Menu), timeout: 30, expectation: "the menu");
-        Press(player, "Grid/Friend/Normal");
+        Press(player, MenuTile.Face(UI_MenuMain.MenuTypes.Friend));
         player.Until(screen => screen.Shows("UI_FriendList.m_countText"), timeout: 30, expectation: "the friend page on its friend list");
     }
 

@@ -39,7 +39,7 @@ public sealed class GuildScenarios : RealmScenario
         if (!shown.Shows(Menu))
             Press(player, MenuButton);
         player.Until(s => s.Shows(Menu), timeout: 30, expectation: "the menu");
-        Press(player, "Grid/Guild/Normal");
+        Press(player, MenuTile.Face(UI_MenuMain.MenuTypes.Guild));
         player.Until(s => s.Shows(screen) && !s.Shows(ScreenLock), timeout: 30, expectation: "the guild page on " + screen);
     }
 

@@ -108,7 +108,7 @@ public sealed class VisitScenarios : RealmScenario
         if (!shown.Shows(Menu))
             player.Click(MenuButton);
         player.Until(screen => screen.Shows(Menu), timeout: 30, expectation: "the menu");
-        player.Click("Grid/Friend/Normal");
+        player.Click(MenuTile.Face(UI_MenuMain.MenuTypes.Friend));
         player.Until(screen => screen.Shows("UI_FriendList.m_countText"), timeout: 30, expectation: "the friend page on its friend list");
     }
 

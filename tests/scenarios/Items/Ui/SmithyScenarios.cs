@@ -136,9 +136,9 @@ public sealed class SmithyScenarios : RealmScenario
 
         // The rune bag's expansion is the other product, bought from the rune screen.
         player.Press(Key.Escape);
-        player.Until(s => !s.Shows("UI_CharacterInfo.m_Equipment") && s.Shows("Grid/Rune/Normal"), timeout: 10,
+        player.Until(s => !s.Shows("UI_CharacterInfo.m_Equipment") && s.Shows(MenuTile.Face(UI_MenuMain.MenuTypes.Rune)), timeout: 10,
             expectation: "back at the menu, whose rune screen is open at level 20");
-        player.Click("Grid/Rune/Normal");
+        player.Click(MenuTile.Face(UI_MenuMain.MenuTypes.Rune));
         var runes = player.Until(s => s.Text("UI_Rune.m_TextInvenSize").EndsWith("/30", StringComparison.Ordinal), timeout: 10, expectation: "the rune bag of thirty slots");
         string held = runes.Text("UI_Rune.m_TextInvenSize").Split('/')[0];
         player.Click("UI_Rune.m_ButtonBuySlot");
