@@ -19,6 +19,12 @@ public sealed class AttendanceScenarios : RealmScenario
     private const int DayOneHonor = 50;
     private const int EventDayOneGold = 3000;
 
+    /// <summary>The event's first day's reward, the part of its slot that a tap claims.</summary>
+    private const string EventDayIcon = "UI_EventReward.m_uiItemSlots[0].m_uiReward/UI_ItemSlot_Cell/Icon";
+
+    /// <summary>A mark over a day of the attendance board ("Checked", "Received"), the board's own icon of that day.</summary>
+    private static string BoardDay(int day, string mark) => $"UI_Attendance.m_rewardIcons[{day - 1}]/Reward/{mark}";
+
     private T Read<T>(Func<Sandbox.Game.Player?, T> read) => FieldEntrance.Read(Realm, read);
 
     private Player EnterTheField(bool window)
@@ -41,21 +47,21 @@ public sealed class AttendanceScenarios : RealmScenario
         player.Click(Gift);
         var board = player.Until(screen => screen.Shows(Page) && screen.HasText("출석 체크 보상을 획득했습니다."), timeout: 10,
             expectation: "the board presenting day 1's reward");
-        player.Until(screen => screen.Shows("Attendance/Column/Row/Day1/Reward/Received"), timeout: 5);
+        player.Until(screen => screen.Shows(BoardDay(1, "Received")), timeout: 5);
         player.Until(screen => !screen.Shows("UI_RewardItem_Popup"), timeout: 10, expectation: "the reward notice closing by itself");
-        Assert.True(board.Shows("Attendance/Column/Row/Day1/Reward/Checked"));
-        Assert.False(board.Shows("Attendance/Column/Row/Day2/Reward/Checked"));
+        Assert.True(board.Shows(BoardDay(1, "Checked")));
+        Assert.False(board.Shows(BoardDay(2, "Checked")));
 
         player.Click("출석 이벤트");
         player.Until(screen => screen.HasText("첫날의 선물"), timeout: 10, expectation: "the event's first day open to a claim");
-        player.Click("AttendanceSpecial/Column/Row/Day1/Reward/Holder/UI_ItemSlot_Cell/Icon");
+        player.Click(EventDayIcon);
         player.Until(_ => Read(m => m!.Character!.Coin) == StartingCoin + EventDayOneGold, timeout: 10,
             expectation: "the event's first day paid");
-        var claimed = player.Until(screen => screen.Shows("AttendanceSpecial/Column/Row/Day1/Reward/Claimed"), timeout: 10);
-        Assert.False(claimed.Shows("AttendanceSpecial/Column/Row/Day1/Today"));
+        var claimed = player.Until(screen => screen.Shows("UI_EventReward.m_uiItemSlots[0].m_uiTagGet"), timeout: 10);
+        Assert.False(claimed.Shows("UI_EventReward.m_uiItemSlots[0].m_uiTagToday"));
 
         // The claimed day takes no second tap, and the server keeps one claim a day.
-        player.Click("AttendanceSpecial/Column/Row/Day1/Reward/Holder/UI_ItemSlot_Cell/Icon");
+        player.Click(EventDayIcon);
         player.Wait(2);
         Assert.Equal(StartingCoin + EventDayOneGold, Read(m => m!.Character!.Coin));
         Assert.Equal(1, Read(m => m!.Account.SpecialAttendance.Single().Count));
@@ -66,7 +72,7 @@ public sealed class AttendanceScenarios : RealmScenario
     {
         using var player = EnterTheField(window: true);
         player.Click(Gift);
-        player.Until(screen => screen.Shows(Page) && screen.Shows("Attendance/Column/Row/Day1/Reward/Received"), timeout: 10);
+        player.Until(screen => screen.Shows(Page) && screen.Shows(BoardDay(1, "Received")), timeout: 10);
         player.Wait(0.6);
         ScenarioPictures.Capture(player, "attendance-day-one.png");
         player.Wait(3);
