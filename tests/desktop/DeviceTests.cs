@@ -174,4 +174,61 @@ public sealed class DeviceTests(WindowFixture fixture)
         Assert.True(changed.R > changed.G + 40, $"the changed global ambient should reach the material, found {changed}");
         Assert.Equal(changed, changedAfterOther);
     }
+    [Fact]
+    public void A_clear_of_the_whole_window_lands_before_what_is_drawn_into_it_next_however_long_it_waits()
+    {
+        const int w = WindowFixture.WIDTH, h = WindowFixture.HEIGHT;
+        var (first, second, third) = fixture.Run(host =>
+        {
+            Engine.Reset();
+            var device = host.Window.Device;
+            var target = new RenderTarget(64, 64, 24);
+            var green = new Material("Hearth/Unlit") { Color = Color.Green };
+            var proj = CameraMath.Perspective(60, (float)w / h, 0.1f, 100);
+            var view = CameraMath.View(Vector3.Zero, Quaternion.Identity);
+            Pixels Window() => new(device.ReadPixels(null), w, h);
+
+            // The window's clear waits while a target is drawn, then the quad drawn into the window shows over it.
+            device.BeginFrame();
+            device.SetTarget(null);
+            device.Clear(true, true, Color.Red);
+            device.SetTarget(target);
+            device.Clear(true, true, Color.Black);
+            device.SetView(view, proj, Vector3.Zero);
+            device.DrawMesh(Quad(0.5f), green, 0, Matrix4x4.CreateTranslation(0, 0, 5), []);
+            device.SetTarget(null);
+            device.SetView(view, proj, Vector3.Zero);
+            device.DrawMesh(Quad(0.5f), green, 0, Matrix4x4.CreateTranslation(0, 0, 5), []);
+            var a = Window();
+            device.EndFrame();
+
+            // A colour clear after a clear of colour and depth leaves the depth cleared: the quad, now drawn
+            // behind where the last frame's quad stood, still shows.
+            device.BeginFrame();
+            device.SetTarget(null);
+            device.Clear(true, true, Color.Blue);
+            device.Clear(true, false, new Color(1f, 1f, 0f));
+            device.SetView(view, proj, Vector3.Zero);
+            device.DrawMesh(Quad(0.5f), green, 0, Matrix4x4.CreateTranslation(0, 0, 5.5f), []);
+            var b = Window();
+            device.EndFrame();
+
+            // A clear of a part of the window comes after the whole window's clear that waits.
+            device.BeginFrame();
+            device.SetTarget(null);
+            device.Clear(true, true, Color.Red);
+            device.SetViewport(new Rect(0, 0, w / 2, h));
+            device.Clear(true, true, Color.Blue);
+            var c = Window();
+            device.EndFrame();
+            return (a, b, c);
+        });
+        first.Save("device-window-clear");
+        Assert.Equal(new Color32(0, 255, 0), first.At(w / 2, h / 2));
+        Assert.Equal(new Color32(255, 0, 0), first.At(4, 4));
+        Assert.Equal(new Color32(0, 255, 0), second.At(w / 2, h / 2));
+        Assert.Equal(new Color32(255, 255, 0), second.At(4, 4));
+        Assert.Equal(new Color32(0, 0, 255), third.At(4, h / 2));
+        Assert.Equal(new Color32(255, 0, 0), third.At(w - 4, h / 2));
+    }
 }

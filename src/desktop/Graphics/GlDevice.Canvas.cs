@@ -23,6 +23,7 @@ internal sealed unsafe partial class GlDevice
     public void DrawCanvas(DrawList list, int firstBatch, int batchCount, in Matrix4x4 viewProjection)
     {
         if (list.Indices.Count == 0 || batchCount <= 0) return;
+        ClearWindowNow();
         UploadCanvas(list);
         var savedView = m_view;
         var savedProjection = m_projection;

@@ -30,6 +30,8 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
     private readonly uint m_white;
 
     private RenderTarget? m_target;
+    private uint m_windowClearBits;
+    private Color m_windowClearColor;
     private Rect m_viewport;
     private Rect? m_drawArea;
     private bool m_partialViewport;
@@ -86,6 +88,11 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
     /// <summary>Called after the frame's drawing: gives raylib back the state it expects.</summary>
     public void EndFrame()
     {
+        if (m_windowClearBits != 0)
+        {
+            SetTarget(null);
+            ClearWindowNow();
+        }
         Gl.UseProgram(0);
         Gl.BindVertexArray(0);
         Gl.FrontFace(Gl.CCW);
@@ -146,24 +153,47 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
     public void Clear(bool color, bool depth, Color background)
     {
         if (!color && !depth) return;
-        uint bits = 0;
-        if (color)
+        uint bits = (color ? Gl.COLOR_BUFFER_BIT : 0) | (depth ? Gl.DEPTH_BUFFER_BIT | Gl.STENCIL_BUFFER_BIT : 0);
+        // A viewport smaller than the target clears only its own part, and a draw area only its own.
+        var part = m_partialViewport ? m_viewport : (Rect?)null;
+        if (m_drawArea is { } area) part = part?.Intersect(area) ?? area;
+        if (m_target == null && part == null)
+        {
+            // A clear of the whole window waits for what is next drawn into it: left on its own while the frame's
+            // views are drawn into their targets, it would have the rasteriser write every pixel of the window once
+            // more by itself. A later clear of the whole window that covers it stands in for it.
+            if ((m_windowClearBits & ~bits) != 0) ClearWindowNow();
+            m_windowClearBits = bits;
+            m_windowClearColor = background;
+            return;
+        }
+        if (m_target == null) ClearWindowNow();
+        ClearNow(bits, background, part);
+    }
+
+    /// <summary>Carries out the whole-window clear that waits, if any, while the window is the target.</summary>
+    private void ClearWindowNow()
+    {
+        if (m_windowClearBits == 0 || m_target != null) return;
+        uint bits = m_windowClearBits;
+        m_windowClearBits = 0;
+        ClearNow(bits, m_windowClearColor, null);
+    }
+
+    private void ClearNow(uint bits, Color background, Rect? part)
+    {
+        if ((bits & Gl.COLOR_BUFFER_BIT) != 0)
         {
             Gl.ColorMask(1, 1, 1, 1);
             Gl.ClearColor(background.R, background.G, background.B, background.A);
-            bits |= Gl.COLOR_BUFFER_BIT;
         }
-        if (depth)
+        if ((bits & Gl.DEPTH_BUFFER_BIT) != 0)
         {
             Gl.DepthMask(1);
             Gl.ClearDepth(1.0);
             Gl.StencilMask(0xFF);
             Gl.ClearStencil(0);
-            bits |= Gl.DEPTH_BUFFER_BIT | Gl.STENCIL_BUFFER_BIT;
         }
-        // A viewport smaller than the target clears only its own part, and a draw area only its own.
-        var part = m_partialViewport ? m_viewport : (Rect?)null;
-        if (m_drawArea is { } area) part = part?.Intersect(area) ?? area;
         if (part is { } p)
         {
             Gl.Enable(Gl.SCISSOR_TEST);
@@ -190,6 +220,7 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
     public void DrawMesh(Mesh mesh, Material material, int pass, in Matrix4x4 model, ReadOnlySpan<Matrix4x4> bones)
     {
         if (mesh.DrawnTriangleCount == 0 || (uint)pass >= (uint)material.PassCount) return;
+        ClearWindowNow();
         var gpu = MeshFor(mesh);
         gpu.Sync(mesh);
         bool skinned = bones.Length > 0 && mesh.IsSkinned;
@@ -217,6 +248,7 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
     public void DrawFullscreen(Material material, int pass)
     {
         if ((uint)pass >= (uint)material.PassCount) return;
+        ClearWindowNow();
         Bind(material, pass, Skinning.None);
         Gl.BindVertexArray(m_emptyVao);
         Gl.DrawArrays(Gl.TRIANGLES, 0, 3);
@@ -229,6 +261,7 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
     public void DrawFullscreenBehind(Material material, int pass)
     {
         if ((uint)pass >= (uint)material.PassCount) return;
+        ClearWindowNow();
         Bind(material, pass, Skinning.None);
         // Every fragment lands on the far plane, where only depth still as cleared lets it through.
         Gl.Enable(Gl.DEPTH_TEST);
@@ -256,6 +289,7 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
 
     public void CopyCurrent(RenderTarget destination)
     {
+        ClearWindowNow();
         uint read = m_target == null ? 0 : TargetFor(m_target).Framebuffer;
         int sw = m_target?.Width ?? ScreenWidth, sh = m_target?.Height ?? ScreenHeight;
         var dst = TargetFor(destination);
@@ -297,6 +331,7 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
     {
         var previous = m_target;
         SetTarget(target);
+        ClearWindowNow();
         int w = target?.Width ?? ScreenWidth, h = target?.Height ?? ScreenHeight;
         var pixels = new byte[w * h * 4];
         fixed (byte* p = pixels) Gl.ReadPixels(0, 0, w, h, Gl.RGBA, Gl.UNSIGNED_BYTE, p);
