@@ -259,7 +259,9 @@ public partial class EffectManager : SingletonBehaviour<EffectManager>
         return made;
     }
 
-    // The first idle instance of the name, placed, shown and started; the name gets a list when it has none.
+    // The first idle instance of the name, placed, shown and started; the name gets a list when it has none. A using
+    // entry the instance still has from before it was given back (the preload gives its instances back without
+    // leaving the using list) is dropped: its expiry would give the instance back again in the middle of this use.
     private SceneObject? TakeIdle(string name, Vector3 position, Quaternion rotation, float destroyTime)
     {
         if (!m_Pool!.TryGetValue(name, out var list))
@@ -269,6 +271,7 @@ public partial class EffectManager : SingletonBehaviour<EffectManager>
             if (element.Using || !element.EffectInstance.IsAlive())
                 continue;
             var idle = element.EffectInstance!;
+            m_UsingList?.RemoveAll(entry => ReferenceEquals(entry.EffectInstance, idle));
             idle.Transform.Position = position;
             idle.Transform.Rotation = rotation;
             idle.SetActive(true);

@@ -72,6 +72,29 @@ public sealed class EffectManagerTests : EngineTest, IDisposable
         Assert.Same(first, Take("FX_A"));
     }
 
+    /// <summary>
+    /// The preload gives an instance back at once, leaving its using entry; taken again before that entry's expiry, the
+    /// instance still plays its whole length instead of being given back when the old entry runs out.
+    /// </summary>
+    [Fact]
+    public void AnInstanceGivenBackAtOnceAndTakenAgainPlaysItsWholeLength()
+    {
+        var manager = EffectFixture.Manager();
+        EffectFixture.Effects(Effect.EffectType.Once, 2f, "FX_Burst");
+        var preloaded = Take("FX_Burst");
+        EffectManager.ReturnToPool("FX_Burst", preloaded);
+        Host.RunFor(1.0);
+
+        var burst = Take("FX_Burst");
+        Assert.Same(preloaded, burst);
+        Host.RunFor(1.5);
+        Assert.True(burst!.ActiveSelf);
+        Assert.Single(manager.UsingList!);
+        Host.RunFor(1.0);
+        Assert.False(burst.ActiveSelf);
+        Assert.Empty(manager.UsingList!);
+    }
+
     [Fact]
     public void AnIdleInstanceIsDestroyedOnlyByTheFirstSweepAfterSeventyFiveSeconds()
     {
