@@ -33,7 +33,7 @@ public static class EffectTemplates
         assets.Add((Folder + "fx_trail.material", trail));
         var shapes = SkillShapes.Build(assets, Folder);
         assets.Add((Folder + "fx_slash_01.prefab", Slash(trail, glow, shapes)));
-        assets.Add((Folder + "fx_hit_01.prefab", shapes.Hit("FX_Hit_01", new Color(1f, 0.86f, 0.45f, 1f))));
+        assets.Add((Folder + "fx_hit_01.prefab", shapes.Hit("FX_Hit_01", new Color(1f, 0.62f, 0.16f, 1f))));
         assets.Add((Folder + "fx_teleport.prefab", Teleport(glow)));
         // The skills' bursts glow in soft round dots rather than flat squares.
         var dot = Weather.WeatherTemplates.SoftDot("fx_soft_dot");
@@ -358,7 +358,8 @@ public static class EffectTemplates
         // Near-white streaks over deep teal: pale greens vanish against the field's grass.
         new("FX_Arrow_01", SkillShape.Arrow, new Color(0.85f, 1f, 0.96f, 1f), new Color(0.02f, 0.55f, 0.58f, 1f), 22, 4.5f, 0.13f, 0.5f, 0f),
         new("FX_Blast_01", SkillShape.Blast, new Color(1f, 0.86f, 0.5f, 1f), new Color(1f, 0.36f, 0.08f, 0.95f), 36, 4.2f, 0.22f, 0.55f, 0.5f, Ground: true),
-        new("FX_Smoke_01", SkillShape.Dust, new Color(0.85f, 0.82f, 0.76f, 0.35f), new Color(0.6f, 0.58f, 0.55f, 0.6f), 26, 1.2f, 0.4f, 1.4f, -0.15f, Ground: true),
+        // Pale dust: darker browns and greys turn to mud over the grass.
+        new("FX_Smoke_01", SkillShape.Dust, new Color(0.95f, 0.93f, 0.88f, 0.3f), new Color(0.9f, 0.86f, 0.78f, 0.5f), 14, 1.2f, 0.3f, 1.4f, -0.15f, Ground: true),
         new("FX_Quake_01", SkillShape.Quake, new Color(0.85f, 0.74f, 0.55f, 0.9f), new Color(0.55f, 0.42f, 0.28f, 0.9f), 26, 3.4f, 0.26f, 0.7f, 1.2f, Ground: true),
         new("FX_Holy_01", SkillShape.Holy, new Color(1f, 0.98f, 0.82f, 1f), new Color(1f, 0.82f, 0.35f, 0.95f), 30, 2.2f, 0.16f, 0.8f, -0.5f, Ground: true),
         new("FX_Shadow_01", SkillShape.Blades, new Color(0.62f, 0.45f, 0.85f, 1f), new Color(0.3f, 0.12f, 0.45f, 0.95f), 26, 3.6f, 0.18f, 0.5f, 0f),

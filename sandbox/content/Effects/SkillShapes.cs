@@ -21,19 +21,19 @@ public enum SkillShape
     /// <summary>A bolt of lightning striking from above, with a star of light where it strikes.</summary>
     Bolt,
 
-    /// <summary>Arrow streaks flying on along the shot, and a small ring where it lands.</summary>
+    /// <summary>A volley of arrows flying on along the shot with the air streaking behind them, and a small ring where it leaves.</summary>
     Arrow,
 
     /// <summary>A wide ring of fire with debris streaking out.</summary>
     Blast,
 
-    /// <summary>Dust swept out in streaks along the ground.</summary>
+    /// <summary>A spinning blade's white crescents over a blue wind, and dust swept out in streaks along the ground.</summary>
     Dust,
 
-    /// <summary>Cracks streaking out along the ground, and the ground's ring of dust.</summary>
+    /// <summary>The ground split open in jagged cracks, stones thrown up out of it, and the ground's ring of dust.</summary>
     Quake,
 
-    /// <summary>A golden star and a pillar of light rising.</summary>
+    /// <summary>A golden star, a column of light standing over the target, and streaks of light rising round it.</summary>
     Holy,
 
     /// <summary>Crescent blade arcs cut across each other, with dark streaks.</summary>
@@ -42,8 +42,9 @@ public enum SkillShape
 
 /// <summary>
 /// The particle shapes the skills' bursts are made of beyond round dots: a streak drawn out along a particle's flight,
-/// a thin ring, a circle of runes, a crescent blade arc, a four-pointed star, a sharp shard and a round drop, each a
-/// white texture on an unlit see-through material that the particles tint, and the layers a burst of each
+/// a thin ring, a circle of runes, a crescent blade arc, a four-pointed star, a sharp shard, a round drop, an arrow and a
+/// column of light, each a white texture on an unlit see-through material that the particles tint, a crack in the
+/// ground painted in its own colours, and the layers a burst of each
 /// <see cref="SkillShape"/> adds.
 /// </summary>
 /// <remarks>
@@ -52,7 +53,7 @@ public enum SkillShape
 /// </remarks>
 public sealed class SkillShapes
 {
-    private readonly Material m_streak, m_ring, m_rune, m_arc, m_star, m_shard, m_drop;
+    private readonly Material m_streak, m_ring, m_rune, m_arc, m_star, m_shard, m_drop, m_arrow, m_beam, m_crack;
 
     private SkillShapes(Func<string, CpuTexture, Material> add)
     {
@@ -63,6 +64,9 @@ public sealed class SkillShapes
         m_star = add("fx_shape_star", Texture("fx_shape_star", 64, Star));
         m_shard = add("fx_shape_shard", Texture("fx_shape_shard", 32, Shard));
         m_drop = add("fx_shape_drop", Texture("fx_shape_drop", 32, Drop));
+        m_arrow = add("fx_shape_arrow", Painted("fx_shape_arrow", 64, Arrow));
+        m_beam = add("fx_shape_beam", Texture("fx_shape_beam", 64, Beam));
+        m_crack = add("fx_shape_crack", Painted("fx_shape_crack", 64, Crack));
     }
 
     /// <summary>The shapes' textures and materials, each added to the archive's assets under <paramref name="folder"/>.</summary>
@@ -100,9 +104,10 @@ public sealed class SkillShapes
         SkillShape.Bolt => [Bolt(root, look), Grow(Single(root, "Flash", m_star, look.Core, 2.8f, look.Lifetime), 0.5f, 1.2f), Streaked(sparks, 3f, 0.06f)],
         SkillShape.Arrow =>
         [
+            Arrows(root, look),
             Flight(root, look),
-            Halo(root, "Ring", look.Sparks, 2f, look.Lifetime * 0.7f),
-            Rays(root, "Gust", m_streak, look.Sparks, 14, new(6f, 9f), 0.13f, look.Lifetime),
+            Halo(root, "Ring", look.Sparks, 1.8f, look.Lifetime * 0.7f),
+            Rays(root, "Gust", m_streak, look.Sparks, 8, new(6f, 9f), 0.13f, look.Lifetime * 0.8f),
             Streaked(sparks, 3.5f, 0.08f),
         ],
         SkillShape.Blast =>
@@ -114,34 +119,35 @@ public sealed class SkillShapes
         SkillShape.Dust =>
         [
             // Knee high, clear of the field's tall grass.
-            Ground(root, "Sweep", new Color(0.62f, 0.5f, 0.36f, 0.95f), 32, new(4.5f, 6.5f), 0.34f, look.Lifetime * 0.45f, 0.45f),
-            Whirl(root, "Whirl", new Color(0.56f, 0.45f, 0.31f, 1f), 3, new(2.8f, 3.6f), look.Lifetime * 0.6f),
-            Whirl(root, "Wind", new Color(0.97f, 0.95f, 0.88f, 0.95f), 2, new(2.2f, 2.8f), look.Lifetime * 0.45f),
-            Puffs(root, Material(sparks), new Color(0.55f, 0.5f, 0.44f, 0.8f), look.Lifetime * 0.6f),
+            Ground(root, "Sweep", m_streak, new Color(0.86f, 0.8f, 0.68f, 0.95f), 22, new(4.5f, 6.5f), 0.3f, look.Lifetime * 0.4f, 0.45f),
+            // The blade's sweep: sharp white crescents round the spinning body, over a steel-blue wind.
+            Whirl(root, "Whirl", new Color(0.3f, 0.5f, 0.9f, 0.9f), 2, new(3.2f, 3.8f), look.Lifetime * 0.5f),
+            Whirl(root, "Wind", new Color(1f, 1f, 0.97f, 1f), 3, new(2.4f, 3.2f), look.Lifetime * 0.45f),
         ],
-        SkillShape.Quake =>
-        [
-            Ground(root, "Cracks", new Color(0.42f, 0.3f, 0.18f, 1f), 30, new(4f, 7.5f), 0.32f, look.Lifetime * 0.8f, 0.2f),
-            Rocks(root, look),
-        ],
+        SkillShape.Quake => [Cracks(root, look), Rocks(root, look)],
         SkillShape.Holy =>
         [
             Grow(Single(root, "Star", m_star, look.Core, 2.6f, look.Lifetime * 0.7f), 0.4f, 1.3f),
             Halo(root, "Halo", look.Sparks, 2.6f, look.Lifetime * 0.8f),
+            Beam(root, look),
             Pillar(root, look),
         ],
         _ => [Arcs(root, look), Halo(root, "Ring", look.Core, 2.4f, look.Lifetime * 0.7f), Streaked(sparks, 2.5f, 0.07f)],
     };
 
-    /// <summary>A blow's hit: a four-pointed star and sparks streaking out of it.</summary>
+    /// <summary>
+    /// A blow's hit: a four-pointed star and sparks streaking out of it. The striker stands between the camera and what
+    /// it strikes, so the star is wider than its body and the sparks fly out past its outline.
+    /// </summary>
     public SceneObject Hit(string name, Color color)
     {
         var effect = SceneObject.CreateTemplate(name).AddComponent<Effect>();
         effect.m_type = Effect.EffectType.Once;
-        effect.m_length = 0.5f;
-        var star = Grow(Single(effect.SceneObject, "Star", m_star, new Color(1f, 0.97f, 0.85f, 1f), 1.5f, 0.3f), 0.5f, 1.3f);
+        effect.m_length = 0.6f;
+        // Warm gold rather than white, which fades into the hazy light of the fields.
+        var star = Grow(Single(effect.SceneObject, "Star", m_star, new Color(1f, 0.82f, 0.34f, 1f), 2.2f, 0.45f), 0.5f, 1.2f);
         star.Main.StartRotation = new MinMaxCurve(0f, 90f);
-        var sparks = Layer(effect.SceneObject, "Burst", m_streak, Fade(color), 16, new(3f, 6f), new(0.07f, 0.11f), 0.3f, 0.5f);
+        var sparks = Layer(effect.SceneObject, "Burst", m_streak, Fade(color), 16, new(5f, 8f), new(0.09f, 0.13f), 0.4f, 0.5f);
         effect.ParticleSystem = [star, Streaks(sparks, 3f, 0.07f)];
         return effect.SceneObject;
     }
@@ -177,12 +183,30 @@ public sealed class SkillShapes
         return Streaks(bolt, 2f, 0.16f);
     }
 
-    // Long thin streaks flying on along the effect's forward axis, as arrows past their mark.
+    // A volley of three arrows flying on along the effect's forward axis, each drawn out along its flight to a shaft
+    // as long as the archer's arm span, head first; seen from the camera behind the archer they rise past its head.
+    private ParticleSystem Arrows(SceneObject root, EffectTemplates.SkillLook look)
+    {
+        var arrows = Layer(root, "Arrows", m_arrow, Fade(Color.White), 3, new(10f, 12f), new(0.5f, 0.56f), look.Lifetime, 0f);
+        return Streaks(Cone(arrows, 5f, 0.15f), 3.8f, 0f);
+    }
+
+    // The air the arrows cut: thin streaks a little slower than the arrows, so that they trail behind them.
     private ParticleSystem Flight(SceneObject root, EffectTemplates.SkillLook look)
     {
-        var flight = Layer(root, "Flight", m_streak, Fade(look.Core), 14, new(14f, 20f), new(0.13f, 0.18f), look.Lifetime, 0f);
-        // Wide enough that streaks show round the archer's back seen from the camera behind it, long enough to reach past its head.
-        return Streaks(Cone(flight, 22f, 0.12f), 6f, 0.1f);
+        var flight = Layer(root, "Flight", m_streak, Fade(look.Sparks), 8, new(10f, 13f), new(0.1f, 0.14f), look.Lifetime, 0f);
+        return Streaks(Cone(flight, 7f, 0.15f), 6f, 0.1f);
+    }
+
+    // A column of light standing from the ground to well above the heads round it, drawn out along a slow rise and
+    // widening as it fades.
+    private ParticleSystem Beam(SceneObject root, EffectTemplates.SkillLook look)
+    {
+        var beam = Cone(Layer(root, "Beam", m_beam, Fade(new Color(1f, 0.93f, 0.62f, 0.95f)), 2, new(0.5f, 0.7f), new(1f, 1.3f), look.Lifetime * 1.1f, 0f), 0f, 0.01f);
+        // The burst stands a metre above its target's feet: the column's middle stands this much higher again.
+        beam.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        beam.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
+        return Grow(Streaks(beam, 4.4f, 0f), 0.45f, 1.1f);
     }
 
     // Streaks of light rising from a ring round the feet.
@@ -236,32 +260,32 @@ public sealed class SkillShapes
         return Grow(whirl, 0.7f, 1.1f);
     }
 
-    // Dust puffs rising slowly from a ring round the feet, wider than the caster.
-    private static ParticleSystem Puffs(SceneObject root, Material soft, Color color, float lifetime)
+    // The ground split open round the blow: jagged cracks from its middle outwards, lying still where they open and
+    // widening a little as they do, each drawn out along a creep so slow that it only turns the crack outwards.
+    private ParticleSystem Cracks(SceneObject root, EffectTemplates.SkillLook look)
     {
-        var puffs = Layer(root, "Puffs", soft, Fade(color), 14, new(0.6f, 1.2f), new(0.6f, 0.9f), lifetime, -0.1f);
-        puffs.Shape.ShapeType = ParticleSystemShapeType.Circle;
-        puffs.Shape.Radius = 1.3f;
-        puffs.Shape.RadiusThickness = 0.2f;
-        puffs.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
-        puffs.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
-        return Grow(puffs, 0.6f, 1.3f);
+        var cracks = Ground(root, "Cracks", m_crack, Color.White, 9, new(0.25f, 0.4f), 0.55f, look.Lifetime * 1.4f, 0.05f);
+        // Born half a crack's length out, so that each reaches back to the middle.
+        cracks.Shape.Radius = 1.25f;
+        var renderer = cracks.GetComponent<ParticleSystemRenderer>()!;
+        renderer.LengthScale = 4.8f;
+        renderer.VelocityScale = 0f;
+        return Grow(cracks, 0.35f, 1.05f);
     }
 
     // Lumps of earth thrown up out of the blow, higher than the titan's head, and falling back.
     private ParticleSystem Rocks(SceneObject root, EffectTemplates.SkillLook look)
     {
-        var rocks = Cone(Layer(root, "Rocks", m_shard, Fade(new Color(0.4f, 0.37f, 0.34f, 1f)), 16, new(5f, 8f), new(0.34f, 0.5f), look.Lifetime * 1.2f, 1.6f), 35f, 0.5f);
+        var rocks = Cone(Layer(root, "Rocks", m_shard, Fade(new Color(0.42f, 0.34f, 0.26f, 1f)), 16, new(5f, 8f), new(0.24f, 0.36f), look.Lifetime * 1.2f, 1.6f), 35f, 0.5f);
         rocks.Transform.LocalRotation = Euler.ToQuaternion(-90f, 0f, 0f);
         return Streaks(rocks, 1.1f, 0.02f);
     }
 
-    private static Material Material(ParticleSystem system) => system.GetComponent<ParticleSystemRenderer>()!.SharedMaterial!;
-
     // Streaks running out flat from round the feet, that high above the ground.
-    private ParticleSystem Ground(SceneObject root, string name, Color color, short count, MinMaxCurve speed, float size, float lifetime, float height)
+    private static ParticleSystem Ground(SceneObject root, string name, Material material, Color color, short count, MinMaxCurve speed, float size,
+        float lifetime, float height)
     {
-        var ground = Layer(root, name, m_streak, Fade(color), count, speed, new(size * 0.7f, size), lifetime, 0f);
+        var ground = Layer(root, name, material, Fade(color), count, speed, new(size * 0.7f, size), lifetime, 0f);
         ground.Shape.ShapeType = ParticleSystemShapeType.Circle;
         ground.Shape.Radius = 0.35f;
         ground.Shape.RadiusThickness = 0f;
@@ -349,6 +373,16 @@ public sealed class SkillShapes
         return texture;
     }
 
+    private static CpuTexture Painted(string name, int size, Func<float, float, Color32> paint)
+    {
+        var texture = new CpuTexture(size, size) { Name = name };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+                texture.SetPixel(x, y, paint((x + 0.5f) / size * 2f - 1f, (y + 0.5f) / size * 2f - 1f));
+        texture.MarkChanged();
+        return texture;
+    }
+
     // Across the quad (u) a narrow bright line; along it (v) a taper to a point at either end.
     private static float Streak(float u, float v) => MathF.Pow(Math.Clamp(1f - MathF.Abs(u) / 0.55f, 0f, 1f), 1.4f) * MathF.Pow(MathF.Cos(v * MathF.PI * 0.5f), 0.6f);
 
@@ -398,6 +432,53 @@ public sealed class SkillShapes
         float ray(float across, float along) => MathF.Exp(-across * across / 0.004f) * MathF.Pow(Math.Clamp(1f - MathF.Abs(along), 0f, 1f), 1.5f);
         return MathF.Max(MathF.Max(ray(u, v), ray(v, u)), MathF.Pow(Math.Clamp(1f - r / 0.45f, 0f, 1f), 2f));
     }
+
+    // An arrow lying along the quad, its head at the front end (v = 1): a broad pointed head, a shaft, and two vanes of
+    // fletching at the back, pale gold inside a deep teal outline that shows it against the sky and the grass alike.
+    private static Color32 Arrow(float u, float v)
+    {
+        float Shape(float grow)
+        {
+            float across = MathF.Abs(u);
+            float head = v > 0.48f - grow ? Edge((1f - v) / 0.5f * 0.62f + grow - across) : 0f;
+            float shaft = v > -0.82f - grow && v <= 0.55f ? Edge(0.1f + grow - across) : 0f;
+            float vane = v > -0.98f - grow && v < -0.5f + grow ? Edge(0.46f + grow - (v + 0.98f) * 0.6f - across) : 0f;
+            return MathF.Max(MathF.Max(head, shaft), vane);
+        }
+        float inner = Shape(0f), outline = Shape(0.1f);
+        byte Mix(float dark, float light) => (byte)(255f * (dark + (light - dark) * inner));
+        return new Color32(Mix(0.02f, 1f), Mix(0.32f, 0.96f), Mix(0.36f, 0.78f), (byte)(255f * outline));
+    }
+
+    // A column of light: a bright core with a soft glow either side, fading out towards both ends, longest at the top.
+    private static float Beam(float u, float v)
+    {
+        float across = MathF.Max(MathF.Exp(-u * u / 0.02f), 0.55f * MathF.Exp(-u * u / 0.2f));
+        float along = Math.Clamp((v + 1f) / 0.25f, 0f, 1f) * Math.Clamp((1f - v) / 0.7f, 0f, 1f);
+        return across * along;
+    }
+
+    // A crack split in the ground, running along the quad from its back end (v = -1) to a point at the front: a jagged
+    // dark cleft with a branch off its side, rimmed by the pale earth it broke. Painted in its own colours.
+    private static Color32 Crack(float u, float v)
+    {
+        float taper = Math.Clamp((1f - v) / 0.8f, 0f, 1f) * Math.Clamp((v + 1f) / 0.15f, 0f, 1f);
+        float zig = ((v * 2.3f + 8f) % 1f + 1f) % 1f;
+        float line = 0.22f * (MathF.Abs(zig - 0.5f) * 2f - 0.5f) + 0.06f * MathF.Sin(v * 13f);
+        float width = 0.16f * taper + 0.02f;
+        float d = MathF.Abs(u - line);
+        // The branch leaves the cleft a third of the way along and runs off to one side.
+        float branchAt = Math.Clamp((v + 0.2f) / 0.6f, 0f, 1f);
+        float branch = v > -0.2f && v < 0.4f ? MathF.Abs(u - (line + branchAt * 0.5f)) - 0.07f * (1f - branchAt) - 0.015f : 1f;
+        float cleft = MathF.Max(Edge((width - d) * 2.5f), Edge(-branch * 2.5f));
+        float rim = MathF.Max(Edge((width + 0.1f * taper - d) * 2.5f), Edge((0.06f - branch) * 2.5f)) * 0.8f;
+        float dark = cleft, alpha = MathF.Max(cleft, rim);
+        byte r = (byte)(200f - 170f * dark), g = (byte)(172f - 150f * dark), b = (byte)(128f - 115f * dark);
+        return new Color32(r, g, b, (byte)(255f * alpha));
+    }
+
+    // A firm edge a little soft: 0 outside, 1 a short way inside.
+    private static float Edge(float inside) => Math.Clamp(inside / 0.04f, 0f, 1f);
 
     // A round drop with a firm edge.
     private static float Drop(float u, float v) => Math.Clamp((1f - MathF.Sqrt(u * u + v * v)) * 5f, 0f, 1f);
