@@ -69,8 +69,20 @@ public class RefractionCommandBuffer : Behaviour
             return;
         }
         var cam = GetMainCamera();
-        if (cam == null || m_Cameras.ContainsKey(cam))
+        if (cam == null)
             return;
+        if (m_Cameras.TryGetValue(cam, out var kept))
+        {
+            // A camera made current again still carries the list built for it. It is the list to switch from now on,
+            // and while no effect needs the copy it comes off, as every list does then.
+            commandBuffer = kept;
+            if (!Enabled)
+            {
+                cam.RemoveCommandBuffer(STAGE, kept);
+                m_Cameras.Remove(cam);
+            }
+            return;
+        }
         var list = new CommandBuffer { Name = BUFFER_NAME };
         commandBuffer = list;
         var (width, height) = cam.TargetTexture != null ? (cam.TargetTexture.Width, cam.TargetTexture.Height) : (cam.PixelWidth, cam.PixelHeight);

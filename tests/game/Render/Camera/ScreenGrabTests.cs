@@ -110,4 +110,25 @@ public sealed class ScreenGrabTests : EngineTest
         m_ref.AddRef();
         Assert.Single(m_camera.GetCommandBuffers(CameraStage.BeforeForwardAlpha));
     }
+
+    [Fact]
+    public void ACameraMadeCurrentAgainAfterTheLastUserWentCopiesNothingTillTheNextUser()
+    {
+        SetLevel(Configuration.EffectOption.HIGH);
+        m_ref.AddRef();
+        var own = m_camera.GetCommandBuffers(CameraStage.BeforeForwardAlpha)[0];
+        m_camera.SceneObject.Tag = "Untagged";
+        var next = NewCamera("Main Camera High");
+        m_ref.OnCameraChanged(next);
+        m_ref.Release();
+        Host.RunFor(2.1);
+        Assert.False(Attached(next));
+
+        next.SceneObject.Tag = "Untagged";
+        m_camera.SceneObject.Tag = Hearth.Rendering.Camera.MAIN_CAMERA_TAG;
+        m_ref.OnCameraChanged(m_camera);
+        Assert.False(Attached(m_camera));
+        m_ref.AddRef();
+        Assert.Same(own, Assert.Single(m_camera.GetCommandBuffers(CameraStage.BeforeForwardAlpha)));
+    }
 }
