@@ -48,7 +48,8 @@ public static class ArenaSamples
         ranking.Enabled = false;
         var list = ranking.m_rankView!;
         list.Enabled = false;
-        ranking.m_emptyObject!.SetActive(false);
+        // The tabs choose their first page on the first frame, which would show the empty note over the sample rows.
+        EngineObject.DestroyImmediate(ranking.m_emptyObject!);
         var proto = list.m_proto!;
         for (int i = 0; i < s_rankers.Length; i++)
         {

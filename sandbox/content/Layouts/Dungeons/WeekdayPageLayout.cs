@@ -114,7 +114,7 @@ public static class WeekdayPageLayout
         UI_SpecialDungeon_DungeonInfo info;
         var boss = Picture(Node("Boss"), "crown");
         // The boss's picture sits in a recessed slot rather than loose on the panel.
-        var bossSlot = Picture(Node("BossSlot"), Sprites.UiSpriteCatalog.SlotEmpty).Sized(96, 96);
+        var bossSlot = Picture(Node("BossSlot"), Sprites.UiSpriteCatalog.SlotEmpty).Sized(80, 80);
         boss.Transform.SetParent(bossSlot.Transform, worldPositionStays: false);
         boss.RectTransform.Stretch(Theme.Space.M);
         var name = Title().Named("MapName");
@@ -152,7 +152,8 @@ public static class WeekdayPageLayout
                 Row(Theme.Space.XS, rewardIcons[k]!, rewardCounts[k]!), ok, no).Named("Goal" + k);
             // Each goal sits on a plate of its own; a goal reached is ringed in gold.
             Picture(column.SceneObject, Sprites.UiSpriteCatalog.Row);
-            column.Padding = new RectOffset(Theme.Space.M, Theme.Space.M, Theme.Space.XS, Theme.Space.XS);
+            // The foot keeps the reached mark clear of the plate's rim.
+            column.Padding = new RectOffset(Theme.Space.M, Theme.Space.M, Theme.Space.XS, Theme.Space.S + Theme.Space.XS);
             var effect = Node("GoalEffect" + k);
             Picture(effect, Sprites.UiSpriteCatalog.Highlight);
             effect.Transform.SetParent(column.Transform, worldPositionStays: false);

@@ -102,6 +102,8 @@ public static class GuildLayout
                 f.m_DropdownType = Choices(SettingsParts.List("Category"), "길드 유형 전체", "전체연령", "성인지향", "친목도모", "지역교류", "성장도모", "정예지향", "PVP/RVR"),
                 f.m_DropdownRealm = Choices(SettingsParts.List("Realm"), "진영 전체", "제국", "연합")),
         ]);
+        // The filters are one row tall: the guilds' rows follow right under them, not half the page down.
+        Element(filter.SceneObject).FlexibleHeight = -1;
         return Panel<UI_GuildBoard_List>(name, list =>
         {
             var grid = Column(Theme.Space.S).Named("Slots").Flexible(1, 1);
@@ -240,14 +242,17 @@ public static class GuildLayout
         situation.m_uiIntroBoardTabControl = Tabs(new Vector2(520, Theme.Size.TabHeight + Theme.Space.M), 160, "공지", "소개");
         situation.m_uiScrollView = List(SituationRow).Named("Members").Flexible(1, 1);
         situation.m_listAlignDropdown = SettingsParts.List("Sort");
+        var body = Row(Theme.Space.L,
+            Column(Theme.Space.S, situation.m_uiIntroBoardTabControl, situation.m_introBoardText = Paragraph("", TextAnchor.UpperLeft).Named("IntroBoard")).Sized(520, 200),
+            Column(Theme.Space.S,
+                Row(Theme.Space.M, situation.m_memberCount = Label().Named("MemberCount"), situation.m_listAlignDropdown),
+                situation.m_uiScrollView).Flexible(1, 1)).Flexible(1, 1);
+        // The notice stands at the top beside the members' list, not floating in the middle of the page.
+        body.ChildAlignment = TextAnchor.UpperLeft;
         return
         [
             header,
-            Row(Theme.Space.L,
-                Column(Theme.Space.S, situation.m_uiIntroBoardTabControl, situation.m_introBoardText = Paragraph("", TextAnchor.UpperLeft).Named("IntroBoard")).Sized(520, 200),
-                Column(Theme.Space.S,
-                    Row(Theme.Space.M, situation.m_memberCount = Label().Named("MemberCount"), situation.m_listAlignDropdown),
-                    situation.m_uiScrollView).Flexible(1, 1)).Flexible(1, 1),
+            body,
             Row(Button("길드 탈퇴", situation.OnClickLeave).Named("Leave")),
         ];
     });

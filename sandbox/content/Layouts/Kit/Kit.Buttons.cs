@@ -20,7 +20,7 @@ public static partial class Kit
 
     public static Button PrimaryButton(string caption, Action onClick, out Label text) =>
         CaptionButton("PrimaryButton", caption, onClick,
-            new Looks(UiSpriteCatalog.ButtonPrimary, UiSpriteCatalog.ButtonPrimaryHover, UiSpriteCatalog.ButtonPrimaryPressed), Theme.TextOnGold, out text);
+            new Looks(UiSpriteCatalog.ButtonPrimary, UiSpriteCatalog.ButtonPrimaryHover, UiSpriteCatalog.ButtonPrimaryPressed, UiSpriteCatalog.ButtonPrimaryDisabled), Theme.TextOnGold, out text);
 
     /// <summary>
     /// A button that repeats while held, gold for a screen's main step and plain beside it; the screen wires its hold
@@ -29,7 +29,7 @@ public static partial class Kit
     public static Ostrel.UI.UI_HoldButton HoldButton(string caption, out Label text, bool primary = true)
     {
         var looks = primary
-            ? new Looks(UiSpriteCatalog.ButtonPrimary, UiSpriteCatalog.ButtonPrimaryHover, UiSpriteCatalog.ButtonPrimaryPressed)
+            ? new Looks(UiSpriteCatalog.ButtonPrimary, UiSpriteCatalog.ButtonPrimaryHover, UiSpriteCatalog.ButtonPrimaryPressed, UiSpriteCatalog.ButtonPrimaryDisabled)
             : new Looks(UiSpriteCatalog.Button, UiSpriteCatalog.ButtonHover, UiSpriteCatalog.ButtonPressed);
         var button = (Ostrel.UI.UI_HoldButton)CaptionButton("HoldButton", caption, null, looks, primary ? Theme.TextOnGold : Theme.Text, out text,
             typeof(Ostrel.UI.UI_HoldButton));

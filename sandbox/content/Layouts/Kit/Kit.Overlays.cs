@@ -43,6 +43,8 @@ public static partial class Kit
         node.Rect().Pin(anchor, new Vector2(width, height));
         text = Label("", Theme.FontSize.Heading, ink, TextAnchor.MiddleCenter);
         text.HorizontalOverflow = LineWrap.Wrap;
+        // A dark rim keeps the line readable where a light strip lies over bright grass or snow.
+        text.SceneObject.AddComponent<Outline>().EffectColor = Theme.Hex(0x000000, 0.8f);
         text.Transform.SetParent(node.Transform, worldPositionStays: false);
         ((RectTransform)text.Transform).Stretch(Theme.Space.S);
         return back;

@@ -85,7 +85,8 @@ public static class RoutePointLayouts
     /// <summary>The gallery's chain: three portals over a dark panel, the first two cleared and joined, the last closed.</summary>
     private static void SamplePortalChain(SceneObject root)
     {
-        Kit.Picture(root, UiSpriteCatalog.Panel, Theme.PanelDeep);
+        // The chain stands on the theme's own gold-trimmed panel, as it does inside the map that holds it.
+        Kit.Picture(root, UiSpriteCatalog.Panel);
         var chain = root.GetComponent<UI_PortalContainer>()!;
         UI_Portal.Data Entry(int id, string area, float x, float z, bool cleared) =>
             new() { mapObjData = new MapObjectData { ID = id }, areaData = new AreaData { AreaName = area, Position = new Vector3(x, 0, z) }, isCleared = cleared };

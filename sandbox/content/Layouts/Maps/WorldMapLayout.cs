@@ -14,7 +14,7 @@ namespace Ostrel.Content.Layouts.Maps;
 /// </summary>
 public static class WorldMapLayout
 {
-    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_WorldMap", Build, static _ => { });
+    public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_WorldMap", Build, SampleWorldMap);
 
     public static LayoutRecipe RealmMap { get; } = LayoutRecipe.Of("UI_RealmMap", BuildRealmMap, SampleRealmMap) with
     {
@@ -170,6 +170,18 @@ public static class WorldMapLayout
         foreach (var (mapIndex, realm, at, picture) in Maps)
             Tile(root, mapIndex, realm, at, picture);
         return root;
+    }
+
+    /// <summary>
+    /// The world map with the sample realm map in its frame, as the game loads it there from its own file, so that the
+    /// gallery shows the fields and not the bare view.
+    /// </summary>
+    private static void SampleWorldMap(SceneObject copy)
+    {
+        var map = copy.GetComponent<UI_WorldMap>()!;
+        var realm = BuildRealmMap();
+        SampleRealmMap(realm);
+        realm.Transform.SetParent(map.m_realmMapNode!, worldPositionStays: false);
     }
 
     /// <summary>The realm map as an alliance player in the first field sees it: the tiles named, that field chosen.</summary>

@@ -77,6 +77,9 @@ public static class SpecializeLayout
     private static UI_SpecializeInfoGroup Group(SpecializeCategory category, string name)
     {
         var column = Column(Theme.Space.S).Named(name).Sized(GROUP_WIDTH, -1);
+        // Each cell keeps its square icon's size, centred under the category's name, rather than stretching across.
+        column.ChildForceExpandWidth = false;
+        column.ChildAlignment = TextAnchor.UpperCenter;
         var group = column.SceneObject.AddComponent<UI_SpecializeInfoGroup>();
         group.Category = category;
         group.m_itemTemplate = Cell();
@@ -95,10 +98,14 @@ public static class SpecializeLayout
         cell.m_btnSelect = SkillPieces.Pressable(frame);
         cell.m_imgActivated = MissionPieces.Mark(frame.SceneObject, "Activated", UiSpriteCatalog.Dot, new Vector2(0, 1), 22, Theme.Positive);
         cell.m_imgActiveSkill = MissionPieces.Mark(frame.SceneObject, "ActiveSkill", UiSpriteCatalog.Badge, new Vector2(1, 1), 22, Theme.GoldBright);
-        var slot = Label("Active Skill 1", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Slot");
+        // The slot a specialisation is set in reads along the foot of its icon, outlined over the art, so that it
+        // never reaches into the tier below.
+        var slot = Label("Active Skill 1", Theme.FontSize.Caption - 2, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Slot");
+        slot.FontStyle = FontStyle.Bold;
+        slot.SceneObject.AddComponent<Outline>();
         slot.Transform.SetParent(frame.Transform, worldPositionStays: false);
         Element(slot.SceneObject).IgnoreLayout = true;
-        ((RectTransform)slot.Transform).Pin(new Vector2(0.5f, 0), new Vector2(CELL + 40, 22), new Vector2(0, -12));
+        ((RectTransform)slot.Transform).Pin(new Vector2(0.5f, 0), new Vector2(CELL, 20), new Vector2(0, Theme.Space.XS));
         slot.SceneObject.SetActive(false);
         cell.m_imgActiveSkillSlot = slot;
         return cell;

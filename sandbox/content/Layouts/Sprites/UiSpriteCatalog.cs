@@ -16,6 +16,7 @@ public static class UiSpriteCatalog
     public const string ButtonPrimary = "button_primary";
     public const string ButtonPrimaryHover = "button_primary_hover";
     public const string ButtonPrimaryPressed = "button_primary_pressed";
+    public const string ButtonPrimaryDisabled = "button_primary_disabled";
     public const string IconButtonFrame = "button_round";
     public const string IconButtonHover = "button_round_hover";
     public const string IconButtonPressed = "button_round_pressed";
@@ -89,6 +90,8 @@ public static class UiSpriteCatalog
             Frame(ButtonPrimary, 64, 20, (c, r) => FramePainter.Plate(c, r, 10, Theme.GoldBright.Sk(), Theme.Hex(0xb9893e).Sk(), Theme.Hex(0x5e4420).Sk(), 2, new SKColor(255, 250, 230, 120))),
             Frame(ButtonPrimaryHover, 64, 20, (c, r) => FramePainter.Plate(c, r, 10, Theme.Hex(0xfff0c8).Sk(), Theme.Hex(0xcf9f4e).Sk(), Theme.Hex(0x6e5028).Sk(), 2, new SKColor(255, 252, 240, 160))),
             Frame(ButtonPrimaryPressed, 64, 20, (c, r) => FramePainter.Plate(c, r, 10, Theme.Hex(0xa87a35).Sk(), Theme.Hex(0xd8b36c).Sk(), Theme.Hex(0x5e4420).Sk(), 2)),
+            // A gold button whose step is not allowed now: greyed gold, light enough that its dark caption still reads.
+            Frame(ButtonPrimaryDisabled, 64, 20, (c, r) => FramePainter.Plate(c, r, 10, Theme.Hex(0x8e836c).Sk(), Theme.Hex(0x6b624f).Sk(), Theme.Hex(0x4a4336).Sk(), 2)),
             Frame(IconButtonFrame, 64, 26, (c, r) => FramePainter.Plate(c, r, 26, Theme.Hex(0x394050).Sk(), Theme.Hex(0x1f232c).Sk(), gold, 2, new SKColor(255, 255, 255, 24))),
             Frame(IconButtonHover, 64, 26, (c, r) => FramePainter.Plate(c, r, 26, Theme.Hex(0x4a5266).Sk(), Theme.Hex(0x2a2f3b).Sk(), Theme.GoldBright.Sk(), 2, new SKColor(255, 255, 255, 40))),
             Frame(IconButtonPressed, 64, 26, (c, r) => FramePainter.Plate(c, r, 26, Theme.Hex(0x1c2028).Sk(), Theme.Hex(0x2d3240).Sk(), gold, 2)),

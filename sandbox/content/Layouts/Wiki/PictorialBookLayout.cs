@@ -137,9 +137,10 @@ public static class PictorialBookLayout
         slot.m_uiIcon = Picture(icon, "sword");
         slot.m_uiIcon.RaycastTarget = false;
         icon.Transform.SetParent(node.Transform, worldPositionStays: false);
+        // The icon sits low in the frame, so that the grade's name along the top reads over bare frame and not over the art.
         var inner = icon.Rect().Stretch();
-        inner.AnchorMin = new Vector2(0.14f, 0.14f);
-        inner.AnchorMax = new Vector2(0.86f, 0.86f);
+        inner.AnchorMin = new Vector2(0.18f, 0.08f);
+        inner.AnchorMax = new Vector2(0.82f, 0.72f);
         icon.SetActive(false);
         var info = Node("Info");
         info.Transform.SetParent(node.Transform, worldPositionStays: false);
@@ -150,7 +151,8 @@ public static class PictorialBookLayout
         slot.m_uiItemLV.Transform.SetParent(info.Transform, worldPositionStays: false);
         slot.m_uiItemLV.RectTransform.Stretch();
         slot.m_uiItemLV.SceneObject.SetActive(false);
-        slot.m_uiGrade = Label("", Theme.FontSize.Caption, Theme.Text, TextAnchor.UpperLeft).Named("Grade");
+        slot.m_uiGrade = Label("", Theme.FontSize.Caption - 4, Theme.Text, TextAnchor.UpperCenter).Named("Grade");
+        slot.m_uiGrade.FontStyle = FontStyle.Bold;
         slot.m_uiGrade.SceneObject.AddComponent<Outline>();
         slot.m_uiGrade.Transform.SetParent(info.Transform, worldPositionStays: false);
         slot.m_uiGrade.RectTransform.Stretch();
