@@ -6,7 +6,10 @@ namespace Ostrel.Scenarios.DevTools;
 /// <summary>A developer's build opens the debug console with the main scene; its test page answers in its lines.</summary>
 public sealed class DebugConsoleScenarios : IAsyncLifetime
 {
-    private const string Console = "UI_DebugConsole";
+    private const string Frame = "UI_DebugConsole.m_uiConsoleFrame";
+    private const string Close = Frame + "/Close";
+    private const string Open = "UI_DebugConsole.m_uiOpenButton";
+    private const string Lines = "UI_DebugConsole.m_uiListRect";
 
     private Realm? m_realm;
 
@@ -21,23 +24,23 @@ public sealed class DebugConsoleScenarios : IAsyncLifetime
     {
         using var player = Realm.Join(new PlayerOptions());
         MainRoadScenarios.WalkTheFirstStart(player);
-        var opened = player.Until(screen => screen.Shows(Console + "/Console/Frame"), timeout: 10);
-        Assert.Contains("CLOSE", opened.Text(Console + "/Console/Frame/Close"));
+        var opened = player.Until(screen => screen.Shows(Frame), timeout: 10);
+        Assert.Contains("CLOSE", opened.Text(Close));
 
-        player.Click(Console + "/Console/Frame/Close");
-        var closed = player.Until(screen => screen.Shows(Console + "/Console/Open") && !screen.Shows(Console + "/Console/Frame"));
+        player.Click(Close);
+        var closed = player.Until(screen => screen.Shows(Open) && !screen.Shows(Frame));
         // The readout counts the frames of each second once the console runs.
-        player.Until(screen => screen.Text(Console + "/Console/Open").Contains("FPS\r\nOPEN") && !screen.Text(Console + "/Console/Open").StartsWith("FPS", StringComparison.Ordinal), timeout: 5);
-        Assert.False(closed.Shows(Console + "/Console/Frame"));
+        player.Until(screen => screen.Text(Open).Contains("FPS\r\nOPEN") && !screen.Text(Open).StartsWith("FPS", StringComparison.Ordinal), timeout: 5);
+        Assert.False(closed.Shows(Frame));
 
-        player.Click(Console + "/Console/Open");
-        player.Until(screen => screen.Shows(Console + "/Console/Frame"));
+        player.Click(Open);
+        player.Until(screen => screen.Shows(Frame));
         player.Click("기기 정보");
-        var lines = player.Until(screen => screen.Text(Console + "/Console/Frame/List").Contains("device model : "), timeout: 5);
-        Assert.Contains("OS : ", lines.Text(Console + "/Console/Frame/List"));
-        Assert.Contains("is aos : False", lines.Text(Console + "/Console/Frame/List"));
+        var lines = player.Until(screen => screen.Text(Lines).Contains("device model : "), timeout: 5);
+        Assert.Contains("OS : ", lines.Text(Lines));
+        Assert.Contains("is aos : False", lines.Text(Lines));
 
         player.Click("지우기");
-        player.Until(screen => !screen.Text(Console + "/Console/Frame/List").Contains("OS : "));
+        player.Until(screen => !screen.Text(Lines).Contains("OS : "));
     }
 }
