@@ -12,6 +12,8 @@ namespace Ostrel.Driver;
 /// below that object ("UI_Friend.m_list/Content"): the objects that field of every such screen refers to;</item>
 /// <item>a path of scene object names, matched at its end on whole names ("UI_MenuMain/Inventory"), where the copy
 /// mark "(Clone)" that the engine gives a copied object is left out on both sides;</item>
+/// <item>a screen's type, two slashes and names below its object ("UI_Quest_Reward//OK"): the objects at the end of
+/// those names below every such screen, however many layout objects lie between;</item>
 /// <item>a screen's type alone ("UI_CharacterInfo"), where no object of that name is on screen;</item>
 /// <item>else a text the player reads ("확인").</item>
 /// </list>
@@ -100,8 +102,52 @@ public sealed class Screen
     /// The full paths an authored name stands for ("UI_Type.m_field/Rest"), or null when the target is no authored
     /// name: its first segment holds no '.' after a type's name.
     /// </summary>
-    private IReadOnlyList<string>? Resolve(string target) =>
-        IsAuthoredName(target, out var type, out var field, out var rest) ? Lookup(type, field, rest) : null;
+    private IReadOnlyList<string>? Resolve(string target)
+    {
+        if (IsAuthoredName(target, out var type, out var field, out var rest))
+            return Lookup(type, field, rest);
+        return IsBelowScreen(target, out type, out rest) ? Below(type, rest) : null;
+    }
+
+    /// <summary>
+    /// The full paths of the objects that a screen's type followed by names below it ("UI_Quest_Reward//OK") stands
+    /// for: below the object of every such screen, each object at the end of those names, however deep the layout
+    /// puts them.
+    /// </summary>
+    private IReadOnlyList<string> Below(string type, string rest)
+    {
+        var key = type + "//" + rest;
+        if (m_resolved.TryGetValue(key, out var known))
+            return known;
+        var names = ScreenElement.WithoutCopyMarks(rest).Split('/');
+        var paths = new List<string>();
+        foreach (var root in Lookup(type, "", "").Select(ScreenElement.WithoutCopyMarks))
+        {
+            foreach (var element in Elements)
+            {
+                var path = ScreenElement.WithoutCopyMarks(element.Path);
+                if (!path.StartsWith(root + "/", StringComparison.Ordinal))
+                    continue;
+                var below = path[(root.Length + 1)..].Split('/');
+                for (var i = 0; i + names.Length <= below.Length; i++)
+                {
+                    if (below.AsSpan(i, names.Length).SequenceEqual(names))
+                        paths.Add(root + "/" + string.Join("/", below[..(i + names.Length)]));
+                }
+            }
+        }
+        var found = paths.Distinct().ToList();
+        m_resolved[key] = found;
+        return found;
+    }
+
+    private static bool IsBelowScreen(string target, out string type, out string rest)
+    {
+        var mark = target.IndexOf("//", StringComparison.Ordinal);
+        type = mark > 0 ? target[..mark] : "";
+        rest = mark > 0 ? target[(mark + 2)..] : "";
+        return mark > 0 && IsIdentifier(type) && rest.Length > 0 && !rest.StartsWith('/') && !rest.EndsWith('/') && !rest.Contains("//", StringComparison.Ordinal);
+    }
 
     /// <summary>The objects of the screens of that type, for a bare name that no path matched.</summary>
     private IReadOnlyList<string>? ScreenType(string target) =>

@@ -52,7 +52,10 @@ public sealed class ScreenTests
             new AuthoredName("m_buttons[0]", "Canvas/UI_NMessageBox(Clone)/Panel/Column/Row/Ok"),
             new AuthoredName("m_hidden", "Canvas/Elsewhere/Hidden"),
         ],
-        "UI_CharacterInfo" => [new AuthoredName("m_equipment", "Canvas/UI_CharacterInfo(Clone)/Row/Panel/Equipment")],
+        "UI_CharacterInfo" => [
+            new AuthoredName("", "Canvas/UI_CharacterInfo(Clone)"),
+            new AuthoredName("m_equipment", "Canvas/UI_CharacterInfo(Clone)/Row/Panel/Equipment"),
+        ],
         _ => [],
     });
 
@@ -79,5 +82,27 @@ public sealed class ScreenTests
         Assert.Equal("알림\n확인", s_copies.Text("UI_NMessageBox"));
         Assert.Equal("확인", s_copies.Text("UI_NMessageBox.m_buttons[0]"));
         Assert.Equal("3", s_copies.Text("UI_CharacterInfo.m_equipment"));
+    }
+
+    [Theory]
+    [InlineData("UI_NMessageBox//Ok", "Canvas/UI_NMessageBox(Clone)/Panel/Column/Row/Ok")]
+    [InlineData("UI_NMessageBox//Row/Ok/Label", "Canvas/UI_NMessageBox(Clone)/Panel/Column/Row/Ok/Label")]
+    [InlineData("UI_NMessageBox//Title", "Canvas/UI_NMessageBox(Clone)/Panel/Column/Title")]
+    [InlineData("UI_CharacterInfo//Slot(Clone)/Count", "Canvas/UI_CharacterInfo(Clone)/Row/Panel/Equipment/Slot(Clone)/Count")]
+    [InlineData("UI_NMessageBox//Column/Ok", null)]
+    [InlineData("UI_NMessageBox//Count", null)]
+    [InlineData("UI_NMessageBox//anel", null)]
+    [InlineData("UI_Friend//Ok", null)]
+    [InlineData("UI_NMessageBox//", null)]
+    public void AScreensTypeAndNamesBelowItFindTheObjectWhateverLiesBetween(string target, string? path) =>
+        Assert.Equal(path, s_copies.Find(target)?.Path);
+
+    [Fact]
+    public void NamesBelowAScreenShowAndReadOnlyWhatLiesInThatScreen()
+    {
+        Assert.True(s_copies.Shows("UI_NMessageBox//Ok"));
+        Assert.False(s_copies.Shows("UI_CharacterInfo//Ok"));
+        Assert.Equal("확인", s_copies.Text("UI_NMessageBox//Row"));
+        Assert.Equal("3", s_copies.Text("UI_CharacterInfo//Equipment"));
     }
 }
