@@ -27,7 +27,7 @@ public static class CollectionStations
     /// <summary>The close cross, the top bar's back button to the menu and the back key to the field.</summary>
     public static void CloseTheSetEffects(Player player)
     {
-        player.Click(SetEffects + "/Frame/CloseButton");
+        player.Click(SetEffects + "//CloseButton");
         player.Until(screen => !screen.Shows(SetEffects) && screen.Shows("UI_CharacterInfo"), timeout: 10);
         player.Click("UI_GameSystemTopBar.m_btnPrevious");
         player.Until(screen => screen.Shows("Equipment/Normal") && !screen.Shows("UI_CharacterInfo"), timeout: 10);

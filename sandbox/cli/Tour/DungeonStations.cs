@@ -117,7 +117,7 @@ public static class DungeonStations
     {
         player.Click("Leave/IconButton");
         player.Until(screen => screen.Shows(ExitPopup), timeout: 10);
-        player.Click(ExitPopup + "/Frame/Column/Exit");
+        player.Click(ExitPopup + "//Exit");
         player.Until(screen => screen.Shows("UI_NMessageBox.m_uiTextBtnOk"), timeout: 10);
         player.Click("UI_NMessageBox.m_uiTextBtnOk");
     }

@@ -11,7 +11,7 @@ public static class MailStations
     {
         player.Click("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton");
         player.Until(screen => screen.Shows("UI_MenuMain"), timeout: 10);
-        player.Click("Row/Mail");
+        player.Click("UI_MenuMain//Mail");
         player.Until(screen => screen.Shows("UI_Board_Mail.m_retrieveItemButton"), timeout: 10);
         player.Linger(1);
     }
@@ -19,7 +19,7 @@ public static class MailStations
     /// <summary>The mailbox's close button, then the back key from the menu to the field.</summary>
     public static void CloseTheMailbox(Player player)
     {
-        player.Click(Mailbox + "/Frame/CloseButton");
+        player.Click(Mailbox + "//CloseButton");
         player.Until(screen => !screen.Shows(Mailbox) && screen.Shows("UI_MenuMain"), timeout: 10);
         player.Press(Hearth.Key.Escape);
         player.Until(screen => !screen.Shows("UI_MenuMain") && screen.Shows("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton"), timeout: 10);

@@ -20,7 +20,7 @@ public static class MapStations
 
     public static void CloseTheFieldMap(Player player)
     {
-        player.Click(FieldMap + "/Frame/CloseButton");
+        player.Click(FieldMap + "//CloseButton");
         player.Until(screen => !screen.Shows(FieldMap), timeout: 10);
         player.Linger(0.5);
     }
@@ -34,7 +34,7 @@ public static class MapStations
 
     public static void CloseTheWorldMap(Player player)
     {
-        player.Click(WorldMap + "/Frame/CloseButton");
+        player.Click(WorldMap + "//CloseButton");
         player.Until(screen => !screen.Shows(WorldMap), timeout: 10);
         player.Linger(0.5);
     }

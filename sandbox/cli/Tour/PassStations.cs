@@ -245,7 +245,7 @@ public static class PassStations
     {
         var player = run.Player;
         // A quest finished by the fight's last blows shows its reward over the boss's.
-        PressUntil(player, Reward + "/Frame/Column/OK", screen => !screen.Shows(Reward), "the reward window closed");
+        PressUntil(player, Reward + "//OK", screen => !screen.Shows(Reward), "the reward window closed");
         // From automatic play a press narrows it to plain attacks, and the next gives play back to the player's hand.
         PressUntil(player, "PlayType/Auto/Press", screen => screen.Text("PlayType/AutoNormalAttack/Label") == "일반 공격", "plain attacks");
         PressUntil(player, "PlayType/AutoNormalAttack/Press", screen => screen.Text("PlayType/Manual/Label") == "수동",
@@ -376,7 +376,7 @@ public static class PassStations
 
     private static void CloseTheQuestReward(Player player)
     {
-        player.Click(QuestReward + "/Frame/Column/OK");
+        player.Click(QuestReward + "//OK");
         player.Until(screen => !screen.Shows(QuestReward), timeout: 10, expectation: "the quest reward closed");
     }
 

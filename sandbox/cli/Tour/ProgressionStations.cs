@@ -81,7 +81,7 @@ public static class ProgressionStations
     /// </summary>
     public static void OpenTheTitles(Player player)
     {
-        player.Click(Bonuses + "/Frame/CloseButton");
+        player.Click(Bonuses + "//CloseButton");
         player.Until(screen => !screen.Shows(Bonuses) && screen.Shows(BattleInfo), timeout: 10);
         player.Click("UI_CharacterBattleInfo.m_TitleButtonState/IconButton");
         player.Until(screen => screen.Shows(Titles) && screen.HasText("노련한 모험가"), timeout: 10);
@@ -93,9 +93,9 @@ public static class ProgressionStations
     /// <summary>The crosses close the title popup and the battle information, back to the field.</summary>
     public static void CloseTheTitles(Player player)
     {
-        player.Click(Titles + "/Frame/CloseButton");
+        player.Click(Titles + "//CloseButton");
         player.Until(screen => !screen.Shows(Titles) && screen.Shows(BattleInfo), timeout: 10);
-        player.Click(BattleInfo + "/Frame/CloseButton");
+        player.Click("UI_CharacterBattleInfo//CloseButton");
         player.Until(screen => !screen.Shows(BattleInfo) && InTheField(screen), timeout: 10);
         player.Linger(0.5);
     }

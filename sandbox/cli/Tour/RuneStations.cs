@@ -40,7 +40,7 @@ internal static class RuneStations
         var player = run.Player;
         player.Click(MenuButton);
         player.Until(screen => screen.Shows(Menu), timeout: 10);
-        player.Click("Row/Mail");
+        player.Click("UI_MenuMain//Mail");
         player.Until(screen => screen.Shows(Mailbox), timeout: 10);
         player.Click("Tabs/아이템");
         player.Until(screen => Receivable(screen).Count() >= MailedRunes.Length, timeout: 10);
@@ -61,7 +61,7 @@ internal static class RuneStations
             player.Click("화면을 터치하면 닫힙니다.");
             player.Until(screen => !screen.Shows(RewardNotice) && MailCount(screen) == waiting, timeout: 10);
         }
-        player.Click(Mailbox + "/Frame/CloseButton");
+        player.Click(Mailbox + "//CloseButton");
         player.Until(screen => !screen.Shows(Mailbox) && screen.Shows(Menu), timeout: 10);
         player.Click(MenuTile.Face(UI_MenuMain.MenuTypes.Rune));
         player.Until(screen => screen.Shows("UI_RuneRelic.m_SlotPanels[6]/RuneSlot") && screen.Shows(FirstRuneCell), timeout: 10);

@@ -67,7 +67,7 @@ public sealed class BaseChaseScenarios : ContestedFieldScenario
         empire.Until(screen => BaseMarked(screen, s_eastPost) && BaseMarked(screen, s_oldRoadFort), timeout: 10,
             expectation: "the field map marking the east post and the old road's fort");
         ScenarioPictures.Capture(empire, "conflict-base-fieldmap.png");
-        empire.Click("UI_FieldMap_Popup/Frame/CloseButton");
+        empire.Click("UI_FieldMap_Popup//CloseButton");
         empire.Until(screen => !screen.Shows("UI_FieldMap_Popup"), timeout: 5, expectation: "the field map closed");
 
         empire.Click(EastPost);

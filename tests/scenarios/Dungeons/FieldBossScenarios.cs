@@ -245,7 +245,7 @@ public sealed class FieldBossScenarios : RealmScenario
         guardian.Wait(1);
         if (guardian.Screen.Shows(FieldQuestRewards.Window))
             FieldQuestRewards.PlayOn(guardian, s => !s.Shows(FieldQuestRewards.Window), timeout: 10, expectation: "the quest reward closed");
-        guardian.Click("UI_BossReward/Frame/Column/OK");
+        guardian.Click("UI_BossReward//OK");
         guardian.Until(screen => !screen.Shows("UI_BossReward"), timeout: 5, expectation: "the reward window closed");
 
         // From automatic play a press narrows it to plain attacks, and the next gives play back to the player's hand.

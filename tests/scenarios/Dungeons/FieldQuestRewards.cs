@@ -21,7 +21,7 @@ internal static class FieldQuestRewards
                 frameTime: frameTime);
             if (done(screen))
                 return screen;
-            player.Click(Window + "/Frame/Column/OK");
+            player.Click(Window + "//OK");
             player.Until(s => !s.Shows(Window), timeout: 10, expectation: "the quest reward closed");
         }
     }

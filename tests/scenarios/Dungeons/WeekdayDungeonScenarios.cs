@@ -170,7 +170,7 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
         player.Wait(3);
         player.Click("Leave/IconButton");
         player.Until(screen => screen.Shows(ExitPopup), timeout: 10, expectation: "the pause menu");
-        player.Click(ExitPopup + "/Frame/Column/Exit");
+        player.Click(ExitPopup + "//Exit");
         player.Until(screen => screen.Shows("UI_NMessageBox.m_uiTextBtnOk"), timeout: 10, expectation: "the give-up question");
         player.Click("UI_NMessageBox.m_uiTextBtnOk");
         player.Until(screen => !screen.Shows("UI_Timer_Dungeon") && !screen.Shows("UI_LoadScene") && screen.Shows(firstCardEnter), timeout: 90,

@@ -113,8 +113,8 @@ public sealed class BoxOpenScenarios : RealmScenario
 
         // The mailed random box: one card, and only the centre close. The shop's back button leads to the menu.
         player.Click("UI_GameSystemTopBar.m_btnPrevious");
-        player.Until(s => !s.Shows(Shop) && s.Shows("Row/Mail"), timeout: 10, expectation: "the menu again");
-        player.Click("Row/Mail");
+        player.Until(s => !s.Shows(Shop) && s.Shows("UI_MenuMain//Mail"), timeout: 10, expectation: "the menu again");
+        player.Click("UI_MenuMain//Mail");
         player.Until(s => s.Shows(Mailbox), timeout: 10, expectation: "the mailbox");
         player.Click("아이템");
         player.Until(s => s.Shows(FirstRow + "/Receive"), timeout: 10, expectation: "the random box's mail");

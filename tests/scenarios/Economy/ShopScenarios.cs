@@ -117,7 +117,7 @@ public sealed class ShopScenarios : RealmScenario
         Tick(player, "방어구");
         Tick(player, "일반");
         player.Until(s => s.HasText("총 1개"), timeout: 5, expectation: "the one piece of plain armour listed");
-        player.Click("UI_ItemAutoSell_Popup/Frame/Column/Row/PrimaryButton");
+        player.Click("UI_ItemAutoSell_Popup//PrimaryButton");
         player.Until(s => !s.Shows("UI_ItemAutoSell_Popup") && s.HasText(Coins(TOP_PRICE) + " 골드를 획득했습니다."), timeout: 10,
             expectation: "the popup closed and the sale told");
         Assert.Equal(STARTING_COIN - POTIONS_PRICE + 2 * TOP_PRICE, Read(c => c.Coin));

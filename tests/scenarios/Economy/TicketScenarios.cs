@@ -55,7 +55,7 @@ public sealed class TicketScenarios : RealmScenario
 
     private void TakeTheTicketMail(Player player)
     {
-        player.Click("Row/Mail");
+        player.Click("UI_MenuMain//Mail");
         var mailbox = player.Until(s => s.Text("UI_Board_Mail.m_content").Contains("보상 : 퀘스트 티켓 x 2"), timeout: 10,
             expectation: "the ticket mail naming its tickets");
         Assert.Contains("퀘스트 티켓을 보내 드립니다.", mailbox.Text("UI_Board_Mail.m_content"));
@@ -99,7 +99,7 @@ public sealed class TicketScenarios : RealmScenario
             expectation: "one quest ticket of five and the time to the next");
         Assert.Matches(@"^\d\d:\d\d$", menu.Text(QuestTickets + ".m_time"));
         TakeTheTicketMail(player);
-        player.Click(Mailbox + "/Frame/CloseButton");
+        player.Click(Mailbox + "//CloseButton");
         player.Until(s => !s.Shows(Mailbox) && s.Text(QuestTickets + ".m_count") == "3/5", timeout: 10, expectation: "three quest tickets counted");
 
         player.Click(Back);

@@ -33,7 +33,7 @@ public sealed class SkillEffectScenarios : RealmScenario
                 var screen = player.Until(s => s.Shows(skill) || s.Shows(QuestReward), timeout: 30, expectation: "the skill button");
                 if (screen.Shows(QuestReward))
                 {
-                    player.Click(QuestReward + "/Frame/Column/OK");
+                    player.Click(QuestReward + "//OK");
                     player.Until(s => !s.Shows(QuestReward) && s.Shows(skill), timeout: 30, expectation: "the quest reward closed");
                 }
                 player.Click(skill);

@@ -8,7 +8,7 @@ namespace Ostrel.Scenarios.Field;
 internal static class WaveHunt
 {
     private const string Attack = "UI_ActionSlotPad/Attack";
-    private const string RewardOk = "UI_Quest_Reward/Frame/Column/OK";
+    private const string RewardOk = "UI_Quest_Reward//OK";
 
     /// <summary>The placements whose monsters the server holds standing in the guest's field.</summary>
     public static HashSet<uint> Standing(Realm realm) =>

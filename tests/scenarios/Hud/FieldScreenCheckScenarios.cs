@@ -74,7 +74,7 @@ public sealed class FieldScreenCheckScenarios : RealmScenario
 
         player.Click(MenuButton);
         AssertSound(player.Until(screen => screen.Shows(Menu), timeout: 10), "the menu");
-        player.Click("Row/Mail");
+        player.Click("UI_MenuMain//Mail");
         var mailbox = player.Until(screen => screen.Shows(Mailbox + ".m_uiTab"), timeout: 10, expectation: "the mailbox");
         var tabs = mailbox.Find(Mailbox + ".m_uiTab")!;
         foreach (var tab in new[] { "아이템", "메시지", "공유", "재화" })

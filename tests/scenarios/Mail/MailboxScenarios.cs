@@ -40,7 +40,7 @@ public sealed class MailboxScenarios : RealmScenario
     {
         player.Click(MenuButton);
         player.Until(screen => screen.Shows(Menu), timeout: 10);
-        player.Click("Row/Mail");
+        player.Click("UI_MenuMain//Mail");
         // The rows come with the answer to the list request, which goes out once the box has opened.
         return player.Until(screen => screen.Shows(FirstRow + "/Receive") || screen.Shows(FirstRow + "/Read"), timeout: 30,
             expectation: "the mailbox with its first mail");

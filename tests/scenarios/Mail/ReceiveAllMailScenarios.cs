@@ -60,7 +60,7 @@ public sealed class ReceiveAllMailScenarios : RealmScenario
         using var player = EnterWithThreeParcels();
         player.Click(MenuButton);
         player.Until(screen => screen.Shows(Menu), timeout: 10);
-        player.Click("Row/Mail");
+        player.Click("UI_MenuMain//Mail");
         var mailbox = player.Until(screen => screen.Shows(FirstRow + "/Receive"), timeout: 10, expectation: "the mailbox with its parcels");
         Assert.Equal("3", mailbox.Text(MailCount));
 

@@ -128,7 +128,7 @@ public sealed class FieldMapMarkerScenarios : RealmScenario
         Assert.DoesNotContain("들늑대", ListOf(leader, "몬스터"), StringComparison.Ordinal);
 
         // To the pass by the world map, where the pack leader crouches on its eastern slope and the field boss rules the ridge.
-        leader.Click("UI_FieldMap_Popup/Frame/CloseButton");
+        leader.Click("UI_FieldMap_Popup//CloseButton");
         leader.Until(screen => !screen.Shows(FieldMap), timeout: 5, expectation: "the field map closed");
         leader.Drag(RadarAboveTheGuide(leader), 0, 0, frames: 45);
         leader.Until(screen => screen.Shows(WorldMap), timeout: 10, expectation: "the world map");

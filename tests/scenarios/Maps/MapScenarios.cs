@@ -98,7 +98,7 @@ public sealed class MapScenarios : RealmScenario
         // Just north of the gate to the pass at the road's north end: the road runs through the wall's gate to it.
         TapTheMapAt(player, 2f, 44.5f);
         player.Until(screen => screen.Shows("UI_FieldMap_Popup.m_MarkerFlag"), timeout: 5, expectation: "the destination flag");
-        player.Click("UI_FieldMap_Popup/Frame/CloseButton");
+        player.Click("UI_FieldMap_Popup//CloseButton");
         player.Until(screen => screen.HasText("이동"), timeout: 90, expectation: "the pass's gate asking to move to the pass");
         player.Click("이동");
         player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.SECOND_MAP_EMPIRE), timeout: 60, expectation: "the character in the pass");

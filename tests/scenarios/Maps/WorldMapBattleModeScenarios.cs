@@ -58,7 +58,7 @@ public sealed class WorldMapBattleModeScenarios : RealmScenario
             .MinBy(e => MathF.Abs(e.CenterX - name.CenterX) + MathF.Abs(e.Y - name.Y))!;
         player.Click(dot);
         player.Until(screen => screen.Shows("UI_FieldMap_Popup.m_MarkerFlag"), timeout: 5, expectation: "the destination flag");
-        player.Click("UI_FieldMap_Popup/Frame/CloseButton");
+        player.Click("UI_FieldMap_Popup//CloseButton");
         player.Until(screen => !screen.Shows(FieldMap), timeout: 5, expectation: "the field map closed");
     }
 

@@ -53,7 +53,7 @@ public sealed class ReputationScenarios : RealmScenario
         player.Wait(5);
         int hitPointsBefore = StatList.ShownHitPoints(player);
         var before = Ratings(OpenBattleInfo(player, "1 등급"));
-        player.Click(BattleInfo + "/Frame/CloseButton");
+        player.Click("UI_CharacterBattleInfo//CloseButton");
         player.Until(s => !s.Shows(BattleInfo), timeout: 10);
 
         player.Click(MenuShortcut);

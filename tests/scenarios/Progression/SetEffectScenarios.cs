@@ -56,7 +56,7 @@ public sealed class SetEffectScenarios : RealmScenario
         lock (Realm.Servers.World.Sync)
             Assert.Equal(LEATHER_SET, FieldEntrance.Guest(Realm)!.Character!.UsedItemSets[(int)E_PRESET_TYPE.EXPLORATION]);
 
-        player.Click(Popup + "/Frame/CloseButton");
+        player.Click(Popup + "//CloseButton");
         player.Until(s => !s.Shows(Popup) && s.Shows("UI_CharacterStatus.m_Stats.m_ImageSetEffect"), timeout: 10, expectation: "the applied set marked on the panel");
         ScenarioPictures.Capture(player, "character-status-set.png");
     }

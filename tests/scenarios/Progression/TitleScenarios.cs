@@ -71,7 +71,7 @@ public sealed class TitleScenarios : RealmScenario
         player.Until(s => !s.Shows("UI_NMessageBox"), timeout: 10);
         Assert.Equal(101, Read(m => m.Character!.TitleIndex));
 
-        player.Click("UI_TitleInfoPopup/Frame/CloseButton");
+        player.Click("UI_TitleInfoPopup//CloseButton");
         player.Until(s => !s.Shows(Popup), timeout: 10);
         Assert.True(Attack(player) > before, "the worn title adds its attack");
         ScenarioPictures.Capture(player, "title-worn.png");

@@ -62,7 +62,7 @@ public sealed class QuestListPopupScenarios : RealmScenario
         var start = FieldEntrance.Position(Realm);
 
         player.Click(Popup + ".m_autoRepeat");
-        player.Click(Popup + "/Frame/CloseButton");
+        player.Click(Popup + "//CloseButton");
         player.Until(screen => !screen.Shows(Popup), timeout: 10, expectation: "the popup closed");
         player.Until(_ => Distance(FieldEntrance.Position(Realm), start) > 3f, timeout: 20, expectation: "the character walking after the quest");
     }
@@ -78,7 +78,7 @@ public sealed class QuestListPopupScenarios : RealmScenario
         var frame = shown.Find(Popup + "/Frame");
         Assert.NotNull(frame);
         Assert.False(frame!.PastEdge, $"the popup reaches past the screen: {frame}");
-        Assert.True(shown.Shows(Popup + "/Frame/CloseButton"));
+        Assert.True(shown.Shows(Popup + "//CloseButton"));
         // The first steps are done; the current one waits below them, out of the details' sight.
         Assert.Contains("[완료!]", shown.Text(Popup + ".m_questProcessListObject"));
         Assert.DoesNotContain("[진행중]", shown.Text(Popup + ".m_questProcessListObject"));

@@ -78,7 +78,7 @@ public sealed class LootScenarios : RealmScenario
         var offered = player.Until(screen => new[] { "x1,500", "x30", "x100", "x300", "x10" }.All(screen.HasText), timeout: 5,
             expectation: "every offered reward in the list");
         Assert.True(offered.Shows(Choice));
-        player.Click(Choice + "/Frame/CloseButton");
+        player.Click(Choice + "//CloseButton");
         player.Until(screen => !screen.Shows(Choice), timeout: 5);
     }
 

@@ -40,7 +40,7 @@ public sealed class RuneMailScenarios : RealmScenario
         player.Until(s => s.Shows(MenuButton), timeout: 30);
         player.Click(MenuButton);
         player.Until(s => s.Shows("UI_MenuMain"), timeout: 10);
-        player.Click("Row/Mail");
+        player.Click("UI_MenuMain//Mail");
         player.Until(s => s.Shows(Mailbox), timeout: 10);
         player.Click("Tabs/아이템");
         player.Until(s => s.Shows(FirstRow + "/Receive"), timeout: 10, expectation: "the rune mail");
