@@ -177,23 +177,41 @@ public static class ImageEffectShaders
     private const string BloomPrefilter = PyramidBloom + """
         uniform vec4 _Parameter;
 
-        vec3 pictureAt(vec2 uv)
+        // The sum of the four taps half a texel either side of uv. Between them they read a 3 x 3 block of the
+        // picture's texels, so a picture that is worked out texel by texel (the scene with the pyramid bloom added)
+        // is worked out once for each texel of the block rather than once for each tap that reads it.
+        vec3 fourTaps(vec2 uv)
         {
         #ifdef PYRAMID_BLOOM
-            return combinedAt(uv);
+            ivec2 size = textureSize(_MainTex, 0);
+            vec2 p = uv * vec2(size) - 1.0;
+            vec2 i = floor(p);
+            vec2 f = p - i;
+            ivec2 q = ivec2(i);
+            vec3 c[9];
+            for (int y = 0; y < 3; y++)
+                for (int x = 0; x < 3; x++)
+                    c[y * 3 + x] = combinedTexel(q + ivec2(x, y), size).rgb;
+            vec3 sum = vec3(0.0);
+            for (int y = 0; y < 2; y++)
+                for (int x = 0; x < 2; x++)
+                {
+                    int k = y * 3 + x;
+                    sum += mix(mix(c[k], c[k + 1], f.x), mix(c[k + 3], c[k + 4], f.x), f.y);
+                }
+            return sum;
         #else
-            return texture(_MainTex, uv).rgb;
+            vec2 t = texelOf(_MainTex);
+            return texture(_MainTex, uv + t * vec2(-0.5, -0.5)).rgb
+                 + texture(_MainTex, uv + t * vec2(0.5, -0.5)).rgb
+                 + texture(_MainTex, uv + t * vec2(-0.5, 0.5)).rgb
+                 + texture(_MainTex, uv + t * vec2(0.5, 0.5)).rgb;
         #endif
         }
 
         void main()
         {
-            vec2 t = texelOf(_MainTex);
-            vec3 c = pictureAt(v_uv + t * vec2(-0.5, -0.5))
-                   + pictureAt(v_uv + t * vec2(0.5, -0.5))
-                   + pictureAt(v_uv + t * vec2(-0.5, 0.5))
-                   + pictureAt(v_uv + t * vec2(0.5, 0.5));
-            c *= 0.25;
+            vec3 c = fourTaps(v_uv) * 0.25;
             float b = brightness(c);
             float kept = max(b - _Parameter.z, 0.0) / max(b, 1e-4);
             fragColor = encodeHdr(c * kept * _Parameter.w);
@@ -406,19 +424,6 @@ public static class ImageEffectShaders
         {
             p = clamp(p, ivec2(0), size - 1);
             return withPyramidBloom(texelFetch(_MainTex, p, 0), (vec2(p) + 0.5) / vec2(size));
-        }
-
-        // A filtered read of the combined picture at uv: its four texels round uv, blended as the filter blends them.
-        vec3 combinedAt(vec2 uv)
-        {
-            ivec2 size = textureSize(_MainTex, 0);
-            vec2 p = uv * vec2(size) - 0.5;
-            vec2 i = floor(p);
-            vec2 f = p - i;
-            ivec2 q = ivec2(i);
-            vec3 a = combinedTexel(q, size).rgb, b = combinedTexel(q + ivec2(1, 0), size).rgb;
-            vec3 c = combinedTexel(q + ivec2(0, 1), size).rgb, d = combinedTexel(q + ivec2(1, 1), size).rgb;
-            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
         }
 
         """;
