@@ -37,7 +37,8 @@ public sealed class AreaConquestScenarios : ContestedFieldScenario
     [Fact]
     public void TheEmpireWalksIntoTheAreaAndItsGaugeCountsItAndRises()
     {
-        using var player = Enter(E_REALM.EMPIRE, Nick, window: true);
+        // Below the ground, outside the area: the walk from the field's start plays in the radar's scenario.
+        using var player = Enter(E_REALM.EMPIRE, Nick, window: true, seeded: BelowTheGround);
         Assert.True(Realm.Servers.StartConflict(AreaConquest, preEventSeconds: 60));
 
         // The announcement reaches the chat as a field line, which the strip may wrap over two of its rows.
@@ -45,12 +46,14 @@ public sealed class AreaConquestScenarios : ContestedFieldScenario
             expectation: "the announcement in the field chat");
         ScenarioPictures.Capture(player, "conflict-announced-in-chat.png");
 
+        // Nothing is pictured or pressed in the minute before the fight, which the window draws frame by frame: it
+        // passes in frames of a second.
         player.Until(screen => screen.Shows(EmpireGauge) && screen.Shows(AllianceGauge) && screen.Shows(Gauge + ".m_TimerText"),
-            timeout: 90, expectation: "both realms' gauges in the fight");
+            timeout: 90, expectation: "both realms' gauges in the fight", frameTime: 1);
         Assert.Equal(0, Read(run => run!.EmpirePoints));
         Assert.Equal((0, 0), (Share(player.Screen, EmpireShare), Heads(player.Screen, EmpireHead)));
 
-        FieldWalk.Walk(Realm, player, PathToTheGround, () => Read(run => run!.EmpirePoints > 0), timeout: 60);
+        FieldWalk.Walk(Realm, player, UpOntoTheGround, () => Read(run => run!.EmpirePoints > 0), timeout: 60);
         player.Until(screen => Share(screen, EmpireShare) > 0 && Heads(screen, EmpireHead) == 1, timeout: 30,
             expectation: "the empire's share rising with its player counted");
         player.Wait(0.5);

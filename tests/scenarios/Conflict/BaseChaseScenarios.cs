@@ -22,6 +22,9 @@ public sealed class BaseChaseScenarios : ContestedFieldScenario
     private static readonly (float X, float Z) s_eastPost = (12f, 8f);
     private static readonly (float X, float Z) s_oldRoadFort = (0f, 30f);
 
+    // On the way from the field's start onto the conflict's ground, twenty-five metres and more from the post.
+    private static readonly (float X, float Z) s_outOnTheGround = (32f, 24f);
+
     private (float X, float Z) At()
     {
         lock (Realm.Servers.World.Sync)
@@ -52,8 +55,10 @@ public sealed class BaseChaseScenarios : ContestedFieldScenario
     [Fact]
     public void TheEastPostsGaugeWalksThePlayerThereStopsOnTheSecondPressAndTheThirdTakesThePost()
     {
-        using var empire = Enter(E_REALM.EMPIRE, Nick, window: true);
-        FieldWalk.Walk(Realm, empire, PathToTheGround, () => FromThePost() > 25f, timeout: 60);
+        // The player enters out on the ground, where the walk from the field's start that the radar's scenario plays
+        // without the window passes some twenty-five metres from the post.
+        using var empire = Enter(E_REALM.EMPIRE, Nick, window: true, seeded: row => row.JoinSpot = FieldEntrance.JoinSpot(ContestedField, s_outOnTheGround));
+        Assert.True(FromThePost() > 25f, $"the player entered only {FromThePost()} from the post");
         Assert.True(Realm.Servers.StartConflict(BaseConquest, preEventSeconds: 5));
         empire.Until(screen => screen.Text("UI_Conflict_Start.m_ConflictTypeText") == "동쪽 초소 쟁탈전" && screen.Shows(EastPost), timeout: 40,
             expectation: "the start banner over the field with the panel above it");

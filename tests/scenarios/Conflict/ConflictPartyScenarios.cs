@@ -53,8 +53,10 @@ public sealed class ConflictPartyScenarios : ContestedFieldScenario
         hunter.Wait(0.5);
         ScenarioPictures.Capture(hunter, "conflict-party.png");
 
+        // Nothing is pictured or pressed in the rest of the wait before the fight, which the window draws frame by
+        // frame: it passes in frames of a second.
         hunter.Until(screen => screen.Shows(Gauge + ".m_RealmGauges[0]") && TraceButton(screen, Gauge) is not null, timeout: 160,
-            expectation: "the fight begun with the hunt button");
+            expectation: "the fight begun with the hunt button", frameTime: 1);
         float from = Apart(HunterNick, QuarryNick);
         Assert.True(from > 15f, $"the foe stands only {from} from the hunter");
         hunter.Click(TraceButton(hunter.Screen, Gauge)!);

@@ -70,7 +70,9 @@ public sealed class ConflictTypesScenarios : ContestedFieldScenario
         empire.Press(Hearth.Key.Escape);
         empire.Until(screen => !screen.Shows("UI_ConflictSituation"), timeout: 5, expectation: "the battle situation closed");
 
-        empire.Until(screen => screen.Shows("UI_Conflict_Result.m_ResultItems[0]"), timeout: 120, expectation: "the empire's victory");
+        // Nothing is pictured or pressed in the rest of the fight, which the window draws frame by frame: it passes in
+        // frames of a second, shorter than the three seconds the result stands.
+        empire.Until(screen => screen.Shows("UI_Conflict_Result.m_ResultItems[0]"), timeout: 120, expectation: "the empire's victory", frameTime: 1);
         alliance.Until(screen => screen.Shows("UI_Conflict_Result.m_ResultItems[1]"), timeout: 5, expectation: "the alliance's defeat");
         Assert.Equal(E_REALM.EMPIRE, Read(run => run!.Winner));
         empire.Until(screen => screen.Shows("UI_Conflict_Reward.m_TotalPlayTimeText"), timeout: 30, expectation: "the reward screen");

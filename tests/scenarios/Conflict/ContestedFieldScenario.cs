@@ -28,13 +28,28 @@ public abstract class ContestedFieldScenario : RealmScenario
     // From the post in front of the field's start, north-east onto the conflict's ground.
     protected static readonly (float X, float Z)[] PathToTheGround = [(20f, 8f), (27f, 12f), (34f, 28f)];
 
+    /// <summary>The last stretch of <see cref="PathToTheGround"/>: from below the ground, outside it, up into it.</summary>
+    protected static readonly (float X, float Z)[] UpOntoTheGround = PathToTheGround[^1..];
+
+    /// <summary>
+    /// Seeds the character to enter the contested field where <see cref="UpOntoTheGround"/> starts: for a window
+    /// scenario, whose walk from the field's start the radar's scenario already plays without the window.
+    /// </summary>
+    protected static void BelowTheGround(CharacterRow row) => row.JoinSpot = FieldEntrance.JoinSpot(ContestedField, PathToTheGround[^2]);
+
     /// <summary>
     /// Enters the contested field with a new character of the realm, leaving alone the accounts of the players
     /// already in it.
     /// </summary>
-    protected Player Enter(E_REALM realm, string nick, bool window, IReadOnlyCollection<long>? except = null, Type? setup = null) =>
+    /// <param name="seeded">Runs on the stored character besides putting it in the contested field.</param>
+    protected Player Enter(E_REALM realm, string nick, bool window, IReadOnlyCollection<long>? except = null, Type? setup = null,
+        Action<CharacterRow>? seeded = null) =>
         FieldEntrance.Enter(Realm, realm, new CharacterRow { CharIndex = realm == E_REALM.EMPIRE ? 1000004u : 1000002u, Nick = nick, Level = 30 },
-            ContestedField, window, setup, seeded: row => row.LastFieldMapIndex = ContestedField, except: except, frameTime: FrameTime);
+            ContestedField, window, setup, seeded: row =>
+            {
+                row.LastFieldMapIndex = ContestedField;
+                seeded?.Invoke(row);
+            }, except: except, frameTime: FrameTime);
 
     /// <summary>The account number of the player online with that nickname.</summary>
     protected long MasterNo(string nick)
@@ -62,8 +77,9 @@ public abstract class ContestedFieldScenario : RealmScenario
     }
 
     /// <summary>Walks the player onto the conflict's ground until its radar has opened by itself.</summary>
-    protected void OntoTheGround(Player player, IReadOnlyCollection<long> others) =>
-        FieldWalk.Walk(Realm, player, PathToTheGround, () => player.Screen.Shows("UI_ConflictRadar.m_ClickArea"), timeout: 60, except: others);
+    /// <param name="path">The way there; <see cref="PathToTheGround"/>, from the field's start, when unset.</param>
+    protected void OntoTheGround(Player player, IReadOnlyCollection<long> others, (float X, float Z)[]? path = null) =>
+        FieldWalk.Walk(Realm, player, path ?? PathToTheGround, () => player.Screen.Shows("UI_ConflictRadar.m_ClickArea"), timeout: 60, except: others);
 
     /// <summary>Waits for the conflict's start banner and then both realms' gauges and the fight's timer on its panel.</summary>
     protected static void UntilTheFight(Player player, string gauge, string title)

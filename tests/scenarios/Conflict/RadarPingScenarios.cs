@@ -29,19 +29,20 @@ public sealed class RadarPingScenarios : ContestedFieldScenario
     [Fact]
     public void APingOnTheRadarReachesThePlayersOfTheSendersRealmAndNoOneElse()
     {
-        // The players without a window enter first, so that the window draws none of their ways in.
+        // The players without a window enter and walk onto the ground first, so that the window draws none of their
+        // ways in.
         using var caller = Enter(E_REALM.EMPIRE, CallerNick, window: false);
         long callerNo = MasterNo(CallerNick);
         using var enemy = Enter(E_REALM.ALLIANCE, EnemyNick, window: false, except: [callerNo]);
         long enemyNo = MasterNo(EnemyNick);
-        using var follower = Enter(E_REALM.EMPIRE, FollowerNick, window: true, except: [callerNo, enemyNo]);
-        long followerNo = MasterNo(FollowerNick);
         Assert.True(Realm.Servers.StartConflict(AreaConquest, preEventSeconds: 600));
         caller.Until(screen => screen.Shows("UI_Conflict_Gauge_AreaConquest.m_PreTimerText"), timeout: 10, expectation: "the conflict's panel before the start");
+        OntoTheGround(caller, [enemyNo]);
+        OntoTheGround(enemy, [callerNo]);
 
-        OntoTheGround(caller, [followerNo, enemyNo]);
-        OntoTheGround(follower, [callerNo, enemyNo]);
-        OntoTheGround(enemy, [callerNo, followerNo]);
+        // The follower in the window enters below the ground and walks only the last stretch up into it.
+        using var follower = Enter(E_REALM.EMPIRE, FollowerNick, window: true, except: [callerNo, enemyNo], seeded: BelowTheGround);
+        OntoTheGround(follower, [callerNo, enemyNo], UpOntoTheGround);
         Assert.False(follower.Screen.Shows(Ping) || enemy.Screen.Shows(Ping), "a ping before any was sent");
         // The three stand together, so each empire radar marks the other two next to its own marker.
         caller.Until(screen => MarkersBesideOwn(screen) >= 2, timeout: 10, expectation: "the other two players marked on the caller's radar");
