@@ -78,14 +78,15 @@ public static class ItemSlotLayouts
         icon.m_ImageIcon = Picture(picture, "ICON_ARMOR_21");
         icon.m_ImageIcon.RaycastTarget = false;
         picture.Transform.SetParent(icon.Transform, worldPositionStays: false);
+        // The picture sits low in the frame, under the grade's name, so that the name reads over bare frame.
         var inner = picture.Rect().Stretch();
-        inner.AnchorMin = new Vector2(0.14f, 0.14f);
-        inner.AnchorMax = new Vector2(0.86f, 0.86f);
+        inner.AnchorMin = new Vector2(0.2f, 0.1f);
+        inner.AnchorMax = new Vector2(0.8f, 0.7f);
         icon.GetComponent<Button>()!.Colors = Theme.ButtonStates;
         var gradeText = Decoration<UI_ItemExpressionSetItemGradeText>(root, "GradeText");
         // The grade's name stands centred along the top, clear of the frame's corner.
         gradeText.SceneObject.Rect().Pin(new Vector2(0.5f, 1), new Vector2(Theme.Size.Slot - 8, 20), new Vector2(0, -Theme.Space.XS));
-        gradeText.m_Text = Text(gradeText.SceneObject, Theme.FontSize.Caption, TextAnchor.UpperCenter, bold: true);
+        gradeText.m_Text = Text(gradeText.SceneObject, Theme.FontSize.Caption - 2, TextAnchor.UpperCenter, bold: true);
         var tags = Decoration<UI_ItemExpressionSetItemTags>(root, "Tags");
         tags.SceneObject.Rect().Stretch();
         var veil = Node("Disabled");

@@ -88,7 +88,8 @@ public static class RuneRelicLayout
         slot.m_ImageRuneSymbol = Layer(node, "Symbol", "ICON_RUNE_SYMBOL_1", null, 24);
         slot.m_ImageRuneStone.SceneObject.SetActive(false);
         slot.m_ImageRuneSymbol.SceneObject.SetActive(false);
-        slot.m_TextLockLevel = Text(node, "LockLevel", Theme.FontSize.Body, TextAnchor.MiddleCenter, Theme.GoldBright);
+        // A locked position's level fits inside the socket's shape rather than running across its rim.
+        slot.m_TextLockLevel = Text(node, "LockLevel", Theme.FontSize.Caption, TextAnchor.MiddleCenter, Theme.GoldBright);
         slot.m_TextLockLevel.SceneObject.AddComponent<Outline>();
         slot.m_TextReinforce = Text(node, "Reinforce", Theme.FontSize.Caption, TextAnchor.LowerRight, Theme.Text);
         slot.m_TextReinforce.SceneObject.AddComponent<Outline>();

@@ -237,14 +237,30 @@ internal static partial class IconPainter
         c.DrawCircle(o.X + 32, o.Y + 32, 7, mark);
     }
 
+    /// <summary>
+    /// A cut stone: its outline in the stone's colour, a lit table face on top, a shaded face low on the right and a
+    /// glint, so that it reads as a gem and not as a mark drawn on a plate.
+    /// </summary>
     private static void Stone(SKCanvas c, SKRect r, SKColor? tint = null)
     {
         var o = Origin(r);
+        var colour = tint ?? new SKColor(120, 150, 200);
         using var stone = Path(o, p => { p.MoveTo(20, 12); p.LineTo(46, 10); p.LineTo(56, 34); p.LineTo(40, 56); p.LineTo(14, 50); p.LineTo(8, 28); p.Close(); });
-        Solid(c, stone, tint ?? new SKColor(120, 150, 200));
-        using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = new SKColor(220, 240, 255) };
-        c.DrawLine(o.X + 22, o.Y + 22, o.X + 40, o.Y + 40, glow);
-        c.DrawLine(o.X + 40, o.Y + 22, o.X + 22, o.Y + 40, glow);
+        Solid(c, stone, colour);
+        using var table = Path(o, p => { p.MoveTo(20, 12); p.LineTo(46, 10); p.LineTo(42, 26); p.LineTo(22, 28); p.Close(); });
+        using var lit = Fill(Scaled(colour, 1.4f));
+        c.DrawPath(table, lit);
+        using var low = Path(o, p => { p.MoveTo(42, 26); p.LineTo(56, 34); p.LineTo(40, 56); p.LineTo(30, 42); p.Close(); });
+        using var shade = Fill(Scaled(colour, 0.65f));
+        c.DrawPath(low, shade);
+        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f, Color = Scaled(colour, 1.6f).WithAlpha(180) };
+        c.DrawLine(o.X + 22, o.Y + 28, o.X + 30, o.Y + 42, edge);
+        c.DrawLine(o.X + 30, o.Y + 42, o.X + 14, o.Y + 50, edge);
+        using var glint = Fill(new SKColor(255, 255, 255, 230));
+        c.DrawCircle(o.X + 27, o.Y + 18, 2.5f, glint);
+        using var spark = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f, Color = new SKColor(255, 255, 255, 200) };
+        c.DrawLine(o.X + 27, o.Y + 13, o.X + 27, o.Y + 23, spark);
+        c.DrawLine(o.X + 22, o.Y + 18, o.X + 32, o.Y + 18, spark);
     }
 
     private static void Dust(SKCanvas c, SKRect r)
