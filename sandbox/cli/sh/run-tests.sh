@@ -24,28 +24,32 @@ units() {
   echo "$code" > "$logs/units.rc"
 }
 
-# The parts, the longest first, so that the short ones fill in beside the long ones. Inside a process the window
-# tests take turns at its one real window, so a part lasts about as long as its window tests together: the parts
-# share them out. The probe's checks force collections and unload clients while they run, so they have a part of
-# their own. A part names either namespaces or classes ("Field.AppearanceScenarios"), never both: a class named
-# by a part is left out of the part that names its namespace. The field's window tests are too many for one part,
-# so its two-player and travel classes have a part of their own; the conflicts' window tests fill a part alone.
-parts=("Dungeons Pvp" "Conflict" "Field"
-  "Field.AppearanceScenarios Field.FieldTravelScenarios Field.WolfRespawnScenarios Field.PassRaiderScenarios"
-  "Items* Economy Mail Rewards Missions DailyRewards"
-  "Tutorial Cutscenes Arena Infiltration Maps" "Social Progression Preview")
-late=("Hud Lobby Menus" "Net Entry Quests Settings Startup Road" "Probe")
+# The parts, the longest first, so that the short ones fill in beside the long ones at the end. Inside a process the
+# window tests take turns at its one real window, so a part lasts about as long as its window tests together: each
+# part holds a few minutes of them, and the parts share them out among the places. The probe's checks force
+# collections and unload clients while they run, so they have a part of their own. A part names either namespaces
+# or classes ("Field.AppearanceScenarios"), never both: a class named by a part is left out of the part that names
+# its namespace. The field's and the conflicts' window tests are too many for one part, so some of their classes
+# have parts of their own. "*" stands for everything the named parts leave (the harvest, the weather, the widgets,
+# the runes and the like).
+parts=("Dungeons" "Tutorial Cutscenes" "Economy Mail Rewards DailyRewards Progression" "Lobby Social Preview"
+  "Arena Infiltration Maps" "Conflict Pvp" "Field.AppearanceScenarios Field.WolfRespawnScenarios" "Effects"
+  "Items* Missions" "Hud Menus" "Conflict.ConflictPartyScenarios Conflict.RadarPingScenarios" "Field Water"
+  "Net Entry Quests Settings Startup Road"
+  "Field.AllianceFieldScenarios Field.PassRaiderScenarios Field.FieldTravelScenarios Field.ReturnToTownScenarios"
+  "*" "Probe")
 classes=()
-for part in "${parts[@]}" "${late[@]}"; do
+for part in "${parts[@]}"; do
   for name in $part; do
     [[ "$name" == *.* ]] && classes+=("$name")
   done
 done
 filters=()
 rest=()
-for part in "${parts[@]}" "${late[@]}"; do
+for part in "${parts[@]}"; do
   filter=""
   for name in $part; do
+    [ "$name" = "*" ] && continue
     if [[ "$name" == *.* ]]; then
       filter+=" --filter-class Ostrel.Scenarios.$name"
       rest+=(--filter-not-class "Ostrel.Scenarios.$name")
@@ -59,16 +63,19 @@ for part in "${parts[@]}" "${late[@]}"; do
   done
   filters+=("$filter")
 done
-# Everything the named parts leave (the effects, the water, the widgets, the harvest: about as long as the field's
-# two-player part) starts as soon as the unit projects give up their place, after the three longest parts.
-filters=("${filters[@]:0:3}" "${rest[*]}" "${filters[@]:3}")
+for number in "${!parts[@]}"; do
+  [ "${parts[$number]}" = "*" ] && filters[number]="${rest[*]}"
+done
 
-# Side by side: about a scenario process for every three and a half cores and every five gigabytes, at least one.
+# Side by side: about a scenario process for every two and a half cores and every three and a half gigabytes, at
+# least one. A part draws its window and runs its other tests beside it on two to three cores, and holds about two
+# and a half gigabytes at its most; the rest is left to the tour and the unit projects that run beside in continuous
+# integration.
 jobs=${OSTREL_TEST_PARTS:-}
 if [ -z "$jobs" ]; then
   cores=$(nproc 2>/dev/null || echo 4)
   memory=$(awk '/MemTotal/ { print int($2 / 1048576) }' /proc/meminfo 2>/dev/null || echo 8)
-  jobs=$(( cores * 2 / 7 < memory / 5 ? cores * 2 / 7 : memory / 5 ))
+  jobs=$(( cores * 2 / 5 < memory * 2 / 7 ? cores * 2 / 5 : memory * 2 / 7 ))
   [ "$jobs" -lt 1 ] && jobs=1
 fi
 command -v xvfb-run >/dev/null 2>&1 || jobs=1
