@@ -174,6 +174,7 @@ public sealed class DeviceTests(WindowFixture fixture)
         Assert.True(changed.R > changed.G + 40, $"the changed global ambient should reach the material, found {changed}");
         Assert.Equal(changed, changedAfterOther);
     }
+
     [Fact]
     public void A_clear_of_the_whole_window_lands_before_what_is_drawn_into_it_next_however_long_it_waits()
     {
@@ -186,41 +187,47 @@ public sealed class DeviceTests(WindowFixture fixture)
             var green = new Material("Hearth/Unlit") { Color = Color.Green };
             var proj = CameraMath.Perspective(60, (float)w / h, 0.1f, 100);
             var view = CameraMath.View(Vector3.Zero, Quaternion.Identity);
-            Pixels Window() => new(device.ReadPixels(null), w, h);
+            // One frame whose drawing starts on the window; the window as it stands at the end.
+            Pixels Frame(Action draw)
+            {
+                device.BeginFrame();
+                device.SetTarget(null);
+                draw();
+                var read = new Pixels(device.ReadPixels(null), w, h);
+                device.EndFrame();
+                return read;
+            }
+            void QuadAt(float z)
+            {
+                device.SetView(view, proj, Vector3.Zero);
+                device.DrawMesh(Quad(0.5f), green, 0, Matrix4x4.CreateTranslation(0, 0, z), []);
+            }
 
             // The window's clear waits while a target is drawn, then the quad drawn into the window shows over it.
-            device.BeginFrame();
-            device.SetTarget(null);
-            device.Clear(true, true, Color.Red);
-            device.SetTarget(target);
-            device.Clear(true, true, Color.Black);
-            device.SetView(view, proj, Vector3.Zero);
-            device.DrawMesh(Quad(0.5f), green, 0, Matrix4x4.CreateTranslation(0, 0, 5), []);
-            device.SetTarget(null);
-            device.SetView(view, proj, Vector3.Zero);
-            device.DrawMesh(Quad(0.5f), green, 0, Matrix4x4.CreateTranslation(0, 0, 5), []);
-            var a = Window();
-            device.EndFrame();
-
+            var a = Frame(() =>
+            {
+                device.Clear(true, true, Color.Red);
+                device.SetTarget(target);
+                device.Clear(true, true, Color.Black);
+                QuadAt(5f);
+                device.SetTarget(null);
+                QuadAt(5f);
+            });
             // A colour clear after a clear of colour and depth leaves the depth cleared: the quad, now drawn
             // behind where the last frame's quad stood, still shows.
-            device.BeginFrame();
-            device.SetTarget(null);
-            device.Clear(true, true, Color.Blue);
-            device.Clear(true, false, new Color(1f, 1f, 0f));
-            device.SetView(view, proj, Vector3.Zero);
-            device.DrawMesh(Quad(0.5f), green, 0, Matrix4x4.CreateTranslation(0, 0, 5.5f), []);
-            var b = Window();
-            device.EndFrame();
-
+            var b = Frame(() =>
+            {
+                device.Clear(true, true, Color.Blue);
+                device.Clear(true, false, new Color(1f, 1f, 0f));
+                QuadAt(5.5f);
+            });
             // A clear of a part of the window comes after the whole window's clear that waits.
-            device.BeginFrame();
-            device.SetTarget(null);
-            device.Clear(true, true, Color.Red);
-            device.SetViewport(new Rect(0, 0, w / 2, h));
-            device.Clear(true, true, Color.Blue);
-            var c = Window();
-            device.EndFrame();
+            var c = Frame(() =>
+            {
+                device.Clear(true, true, Color.Red);
+                device.SetViewport(new Rect(0, 0, w / 2, h));
+                device.Clear(true, true, Color.Blue);
+            });
             return (a, b, c);
         });
         first.Save("device-window-clear");
