@@ -121,13 +121,21 @@ internal static class FieldWalk
 
     private static (float X, float Z) Unturn((float X, float Z) v, int quarters) => Turn(v, (4 - quarters) % 4);
 
+    /// <summary>Seconds of the realm's clock for which the character must stand still before its walk counts as settled.</summary>
+    private const double STILL_SECONDS = 0.1;
+
+    /// <summary>The fewest frames that the stillness spans, however long each frame is.</summary>
+    private const int STILL_FRAMES = 2;
+
     /// <summary>
     /// Where the server holds the character once it has taken the moves sent after the key was let go: the place once
     /// it has left <paramref name="from"/> (a character walking into a wall never does, so that wait ends after 3 s), once
-    /// <paramref name="lag"/> seconds have passed, and once it has then stayed the same for a few frames. The realm takes
-    /// each frame only after the server has read the moves of the last, so the frames alone measure it, but a server that
-    /// answers late takes each move only <paramref name="lag"/> seconds after it came: until then a pause between two
-    /// moves still on their way looks like the end of the walk.
+    /// <paramref name="lag"/> seconds have passed, and once it has then stayed the same for <see cref="STILL_SECONDS"/>
+    /// over at least <see cref="STILL_FRAMES"/> frames. The client sends its stop in the frame that lets the key go, and
+    /// the realm takes each frame only after the server has read the moves of the last, so stillness over two frames
+    /// shows the stop taken whatever the frames' length; the seconds keep a walk in short frames as watchful as before.
+    /// A server that answers late takes each move only <paramref name="lag"/> seconds after it came: until then a pause
+    /// between two moves still on their way looks like the end of the walk.
     /// </summary>
     private static (float X, float Z) SettledPosition(Func<(float X, float Z)> where, Player player, (float X, float Z) from, double lag)
     {
@@ -138,15 +146,23 @@ internal static class FieldWalk
         while (player.Seconds < taken)
             player.Frames(1);
 
-        const int STILL_FRAMES = 6;
         var last = where();
         int still = 0;
+        double stillSince = player.Seconds;
         double end = player.Seconds + 3;
-        while (still < STILL_FRAMES && player.Seconds < end)
+        while ((still < STILL_FRAMES || player.Seconds - stillSince < STILL_SECONDS - 1e-6) && player.Seconds < end)
         {
             player.Frames(1);
             var now = where();
-            still = now == last ? still + 1 : 0;
+            if (now == last)
+            {
+                still++;
+            }
+            else
+            {
+                still = 0;
+                stillSince = player.Seconds;
+            }
             last = now;
         }
         return last;

@@ -2,14 +2,15 @@ using System.Globalization;
 using System.Numerics;
 using Hearth;
 using Hearth.Rendering;
+using Hearth.UI;
 using Ostrel.Driver;
 
 namespace Ostrel.Scenarios.Field;
 
 /// <summary>
-/// Once a field has loaded, logs a few times a second where a monster that the local player's character does not hide
-/// shows in the window, as "monster shown at: " and its chest's pixel position (y down), so that a scenario can click it
-/// as a player would.
+/// Once a field has loaded, logs a few times a second where a monster that neither the local player's character nor the
+/// HUD hides shows in the window, as "monster shown at: " and its chest's pixel position (y down), so that a scenario
+/// can click it as a player would.
 /// </summary>
 public sealed class MonsterScreenProbe : FieldProbe<MonsterScreenProbe.Probe>
 {
@@ -33,6 +34,10 @@ public sealed class MonsterScreenProbe : FieldProbe<MonsterScreenProbe.Probe>
 
     public sealed class Probe : Behaviour
     {
+        /// <summary>Whether a HUD element takes the pointer at a window point (pixels, y up), where a click on the world never lands.</summary>
+        private static bool Covered(Vector3 at) =>
+            EventSystem.Current is { } events && events.IsAlive() && events.RaycastFirst(new Vector2(at.X, at.Y)).IsValid;
+
         private float m_next;
 
         protected override void LateUpdate()
@@ -45,8 +50,10 @@ public sealed class MonsterScreenProbe : FieldProbe<MonsterScreenProbe.Probe>
             var monsters = MonsterManager.instance;
             if (!player.IsAlive() || !camera.IsAlive() || !monsters.IsAlive())
                 return;
-            // Of the monsters on screen, the one shown nearest the character but far enough that the character hides
-            // none of it: one far off stands near the window's edge, where the HUD's buttons cover it.
+            // Of the monsters on screen that no HUD element covers and that stand far enough from the character on
+            // screen for it to hide none of them, the one nearest the character in the field: one far off stands near
+            // the window's edge, where the HUD's buttons cover it, and the pad's touch area takes the pointer over much
+            // of the window's left, where a monster fighting the character may stand.
             var self = camera!.WorldToScreenPoint(player!.Transform.Position + new Vector3(0f, 1f, 0f));
             Vector3? best = null;
             float bestApart = float.MaxValue;
@@ -57,8 +64,10 @@ public sealed class MonsterScreenProbe : FieldProbe<MonsterScreenProbe.Probe>
                 var at = camera.WorldToScreenPoint(monster.Transform.Position + new Vector3(0f, 0.6f, 0f));
                 if (at.Z <= 0f || at.X < 0f || at.X > Engine.Host!.ScreenWidth || at.Y < 0f || at.Y > Engine.Host.ScreenHeight)
                     continue;
-                float apart = new Vector2(at.X - self.X, at.Y - self.Y).Length();
-                if (apart >= 100f && apart < bestApart)
+                if (Covered(at) || new Vector2(at.X - self.X, at.Y - self.Y).Length() < 100f)
+                    continue;
+                float apart = Vector3.Distance(monster.Transform.Position, player.Transform.Position);
+                if (apart < bestApart)
                     (bestApart, best) = (apart, at);
             }
             if (best is not { } shown)
