@@ -86,6 +86,7 @@ public static class BossNoticeLayouts
         screen.m_damage!.Text = "250";
         screen.m_rank!.Text = "3" + UI_BossReward.RANK_SUFFIX;
         screen.m_damagePercent!.Text = UI_BossReward.SharePercent(250, 1000) + "%";
+        RewardSamples.Fill(screen.m_rewardPanel!.m_uiScrollView!, 2);
     }
 
     private static SceneObject BuildMessage()
