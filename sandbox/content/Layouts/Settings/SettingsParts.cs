@@ -105,6 +105,12 @@ internal static class SettingsParts
         caption.Transform.SetParent(node.Transform, worldPositionStays: false);
         caption.RectTransform.Stretch();
         caption.RectTransform.OffsetMin = new Vector2(Theme.Space.M, 0);
+        caption.RectTransform.OffsetMax = new Vector2(-(Theme.Space.M + 22), 0);
+        // The drop arrow at the right end tells the box for a list that opens, not a field to type in.
+        var arrow = Node("Arrow");
+        Picture(arrow, "ArrowBase_Down", Theme.Gold);
+        arrow.Transform.SetParent(node.Transform, worldPositionStays: false);
+        arrow.Rect().Pin(new Vector2(1, 0.5f), new Vector2(18, 18), new Vector2(-Theme.Space.M, 0));
         var template = Node("Template", typeof(ColumnLayout), typeof(ContentFitter));
         Picture(template, UiSpriteCatalog.Panel).RaycastTarget = true;
         template.Transform.SetParent(node.Transform, worldPositionStays: false);
