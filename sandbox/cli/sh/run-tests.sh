@@ -29,15 +29,15 @@ units() {
 # part holds a few minutes of them, and the parts share them out among the places. The probe's checks force
 # collections and unload clients while they run, so they have a part of their own. A part names either namespaces
 # or classes ("Field.AppearanceScenarios"), never both: a class named by a part is left out of the part that names
-# its namespace. The field's and the conflicts' window tests are too many for one part, so some of their classes
-# have parts of their own. "*" stands for everything the named parts leave (the harvest, the weather, the widgets,
-# the runes and the like).
-parts=("Dungeons" "Tutorial Cutscenes" "Economy Mail Rewards DailyRewards Progression" "Lobby Social Preview"
-  "Arena Infiltration Maps" "Conflict Pvp" "Field.AppearanceScenarios Field.WolfRespawnScenarios" "Effects"
-  "Items* Missions" "Hud Menus" "Conflict.ConflictPartyScenarios Conflict.RadarPingScenarios" "Field Water"
-  "Net Entry Quests Settings Startup Road"
+# its namespace. The field's, the conflicts' and the dungeons' window tests are too many for one part, so some of
+# their classes have parts of their own. "*" stands for everything the named parts leave (the harvest, the weather,
+# the widgets, the runes and the like).
+parts=("Conflict" "Conflict.ConflictPartyScenarios Conflict.RadarPingScenarios" "Field Water" "Lobby Social Preview"
+  "Tutorial Cutscenes" "Items* Missions" "Effects" "Field.AppearanceScenarios Field.WolfRespawnScenarios" "Arena"
+  "Net Entry Quests Settings Startup Road" "Hud Menus" "*"
   "Field.AllianceFieldScenarios Field.PassRaiderScenarios Field.FieldTravelScenarios Field.ReturnToTownScenarios"
-  "*" "Probe")
+  "Pvp Infiltration Maps" "Dungeons" "Economy Mail Rewards DailyRewards"
+  "Dungeons.FieldBossScenarios Dungeons.PartyDungeonScenarios" "Progression" "Probe")
 classes=()
 for part in "${parts[@]}"; do
   for name in $part; do
