@@ -28,10 +28,13 @@ public sealed class FieldBossScenarios : RealmScenario
     private static readonly (float X, float Z)[] s_awayFromTheSentry = [(4f, 0f)];
 
     /// <summary>A character in the pass; both scenarios hold the window, so every player plays in its frames of a tenth of a second.</summary>
-    private Player Enter(string nick, uint charIndex, bool window, IReadOnlyCollection<long>? except = null) =>
+    private Player Enter(string nick, uint charIndex, bool window, IReadOnlyCollection<long>? except = null, Action<CharacterRow>? seeded = null) =>
         FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = charIndex, Nick = nick, Level = 30 },
-            SandboxRules.SECOND_MAP_EMPIRE, window: window, except: except, seeded: row => row.LastFieldMapIndex = SandboxRules.SECOND_MAP_EMPIRE,
-            frameTime: FieldEntrance.WindowFrameTime);
+            SandboxRules.SECOND_MAP_EMPIRE, window: window, except: except, seeded: row =>
+            {
+                row.LastFieldMapIndex = SandboxRules.SECOND_MAP_EMPIRE;
+                seeded?.Invoke(row);
+            }, frameTime: FieldEntrance.WindowFrameTime);
 
     private T Read<T>(Func<Member, T> read)
     {
@@ -151,9 +154,13 @@ public sealed class FieldBossScenarios : RealmScenario
     [Fact]
     public void TwoPlayersAnswerACallFightTheFieldBossAndArePaidAndTheFieldHearsItComeBack()
     {
-        // The caller, without a window, enters first, so that the window draws none of its way in.
+        // The caller, without a window, enters and climbs to the ridge first, so that the window draws none of its way.
         using var caller = Enter(CallerNick, 1000002, window: false);
         var callerMember = TwoPlayers.Online(Realm, CallerNick);
+        long callerGold = Read(m => m.Character!.Coin);
+        FieldWalk.Walk(Realm, caller, s_pathToTheRidge, () => false, timeout: 60, position: () => Read(m => m.Position));
+        caller.Until(screen => screen.Shows(Pad + ".supportRequestButton"), timeout: 10, expectation: "the support request offered on the ridge");
+
         // Beside the sentry at the foot the talk button stands in for the action pad, whose support buttons go with it.
         using var helper = Enter(HelperNick, 1000004, window: true, except: [callerMember.Account.MasterNo]);
         FieldWalk.Walk(Realm, helper, s_awayFromTheSentry, () => false, timeout: 30, position: () => ReadHelper(m => m.Position));
@@ -161,9 +168,7 @@ public sealed class FieldBossScenarios : RealmScenario
             expectation: "the action pad back and the entry's growth notice gone");
         Assert.False(helper.Screen.Shows(Pad + ".supportRequestButton"), "the support request offered at the foot of the pass: " + helper.Screen);
 
-        long callerGold = Read(m => m.Character!.Coin), helperGold = ReadHelper(m => m.Character!.Coin);
-        FieldWalk.Walk(Realm, caller, s_pathToTheRidge, () => false, timeout: 60, position: () => Read(m => m.Position));
-        caller.Until(screen => screen.Shows(Pad + ".supportRequestButton"), timeout: 10, expectation: "the support request offered on the ridge");
+        long helperGold = ReadHelper(m => m.Character!.Coin);
         caller.Click(Pad + ".supportRequestButton");
         caller.Until(screen => screen.HasText("필드에 있는 아군에게 지원 요청을 하시겠습니까?"), timeout: 10, expectation: "the support question");
         // The box's title and its confirming button both read "확인"; the button is the lower.
@@ -220,8 +225,11 @@ public sealed class FieldBossScenarios : RealmScenario
     [Fact]
     public void AGuardianAloneFellsTheBossOnAutomaticPlayAndGoesDownToThePlainByTheWorldMap()
     {
-        using var guardian = Enter(CallerNick, 1000004, window: true);
-        FieldWalk.Walk(Realm, guardian, s_pathToTheRidge, () => false, timeout: 60, position: () => Read(m => m.Position));
+        // The guardian enters on the road below the ridge and climbs only its last stretch: the other scenario's caller
+        // climbs the whole way up without the window.
+        using var guardian = Enter(CallerNick, 1000004, window: true,
+            seeded: row => row.JoinSpot = FieldEntrance.JoinSpot(SandboxRules.SECOND_MAP_EMPIRE, s_pathToTheRidge[^2]));
+        FieldWalk.Walk(Realm, guardian, s_pathToTheRidge[^1..], () => false, timeout: 60, position: () => Read(m => m.Position));
         guardian.Until(screen => BossBar(screen) is not null, timeout: 30, expectation: "the field boss's bar on the ridge");
         PlayAutomatically(guardian);
         TakeTheBoss(guardian, CallerNick);
