@@ -112,6 +112,13 @@ public sealed class RevengeScenarios : RealmScenario
                 row.Coin = Gold;
             });
         killer.Until(screen => screen.Shows(Attack), timeout: 20, expectation: "the killer's attack button");
+        // The victim comes wounded, as from an earlier fight, so that a few of the archer's blows fell it: a whole one
+        // takes most of a minute of them, every frame drawn in the window.
+        lock (Realm.Servers.World.Sync)
+        {
+            var struck = TwoPlayers.Online(Realm, Victim);
+            struck.Server.Feature<RecoveryHandlers>().Wound(struck, struck.Hp / 10);
+        }
         killer.Wait(2);
 
         for (int press = 0; press < 120 && Hp(Victim) > 0; press++)
