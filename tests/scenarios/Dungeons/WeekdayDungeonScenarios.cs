@@ -98,8 +98,11 @@ public sealed class WeekdayDungeonScenarios : RealmScenario
         FieldQuestRewards.PlayOn(player, screen => screen.Text(RewardCount) == "x 7", timeout: 120, expectation: "seven stones after the second wave");
         FieldQuestRewards.PlayOn(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 3", timeout: 120, expectation: "the third wave's banner");
         Assert.Equal("<size=30>3</size><color=#8D94A1FF>/15</color>", player.Screen.Text(WaveCount));
-        // Fifteen waves, as the page's goals count them in fives; the guardian comes with the last.
-        FieldQuestRewards.PlayOn(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 15", timeout: 360, expectation: "the last wave's banner");
+        // Fifteen waves, as the page's goals count them in fives; the guardian comes with the last. Nothing is pictured
+        // between the third wave's banner and the last's, so those waves go in frames of a quarter second, well inside
+        // the two seconds a banner stands.
+        FieldQuestRewards.PlayOn(player, screen => screen.Text("UI_WaveStart.m_waveIndex") == "WAVE 15", timeout: 360, expectation: "the last wave's banner",
+            frameTime: 0.25);
         Assert.Equal("<size=30>15</size><color=#8D94A1FF>/15</color>", player.Screen.Text(WaveCount));
         ScenarioPictures.Capture(player, "weekday-run.png");
         FieldQuestRewards.PlayOn(player, screen => screen.Text(RewardCount) == "x 32", timeout: 150, expectation: "thirty-two stones once the guardian falls");
