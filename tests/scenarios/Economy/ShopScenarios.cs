@@ -3,6 +3,7 @@ using Ostrel.Content.Layouts.ItemScreens;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
+using Ostrel.Scenarios.Items.Ui;
 using Share;
 using Player = Ostrel.Driver.Player;
 
@@ -15,40 +16,39 @@ namespace Ostrel.Scenarios.Economy;
 /// </summary>
 public sealed class ShopScenarios : RealmScenario
 {
-    private const uint FIELD = 2001;
+    internal const uint FIELD = 2001;
     private const uint BOW = 100301;
     private const uint LEATHER_TOP = 200001;
     private const uint LEATHER_GLOVES = 200003;
-    private const uint POTION = 3000400;
-    private const long STARTING_COIN = 1_000;
-    private const long POTIONS_PRICE = 200;
+    internal const uint POTION = 3000400;
+    internal const long STARTING_COIN = 1_000;
+    internal const long POTIONS_PRICE = 200;
     /// <summary>What a leather top or leather gloves fetch.</summary>
     private const long TOP_PRICE = 30;
 
     private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Shop = "UI_Shop";
-    private const string Title = "UI_GameSystemTopBar.m_txtPageCurrentTitle";
+    internal const string Title = "UI_GameSystemTopBar.m_txtPageCurrentTitle";
     private const string Back = "UI_GameSystemTopBar.m_btnPrevious";
-    private const string Gold = "UI_CurrencyCollection.m_currencySlots[0].m_count";
+    internal const string Gold = "UI_CurrencyCollection.m_currencySlots[0].m_count";
     private const string ItemPopup = "UI_ItemInfo_Popup";
 
     private T Read<T>(Func<CharacterRow, T> read) => FieldEntrance.Read(Realm, member => read(member!.Character!));
 
     private Player EnterWithGold(bool window) =>
-        FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow
-        {
-            CharIndex = 1000002,
-            Nick = "장보는궁수",
-            Coin = STARTING_COIN,
-            Items = [new() { ItemIndex = BOW }, new() { ItemIndex = LEATHER_TOP }, new() { ItemIndex = LEATHER_GLOVES }],
-        }, FIELD, window, frameTime: window ? FieldEntrance.WindowFrameTime : null, seeded: character =>
-        {
-            var presets = ItemRules.Presets(character);
-            presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = character.Items[0].Serial;
-            character.EquipPresets = [.. presets];
-        });
+        FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, Shopper(), FIELD, window, frameTime: window ? FieldEntrance.WindowFrameTime : null,
+            seeded: InventoryScenarios.WearTheBow);
 
-    private static string Coins(long coin) => coin.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The archer who goes shopping: a thousand gold, a bow and two pieces of leather armour.</summary>
+    internal static CharacterRow Shopper() => new()
+    {
+        CharIndex = 1000002,
+        Nick = "장보는궁수",
+        Coin = STARTING_COIN,
+        Items = [new() { ItemIndex = BOW }, new() { ItemIndex = LEATHER_TOP }, new() { ItemIndex = LEATHER_GLOVES }],
+    };
+
+    internal static string Coins(long coin) => coin.ToString("#,##0", System.Globalization.CultureInfo.InvariantCulture);
 
     private static void OpenFromTheMenu(Player player, string tile)
     {

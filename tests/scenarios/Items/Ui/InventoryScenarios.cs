@@ -15,7 +15,7 @@ namespace Ostrel.Scenarios.Items.Ui;
 /// </summary>
 public sealed class InventoryScenarios : RealmScenario
 {
-    private const uint FIELD = 2001;
+    internal const uint FIELD = 2001;
     private const uint BOW = 100301;
     private const uint FOREST_TOP = 210001;
     private const uint FOREST_HOOD = 210005;
@@ -176,19 +176,26 @@ public sealed class InventoryScenarios : RealmScenario
 
     /// <summary>An archer whose bag holds its bow (worn), three pieces of armour, a stack of potions and what else is asked.</summary>
     private Player EnterWithABag(bool window, params ItemRow[] more) =>
-        FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, new CharacterRow
-        {
-            CharIndex = 1000002,
-            Nick = "숲의궁수",
-            // The forest set asks for level 10.
-            Level = 10,
-            Items = [Item(BOW), Item(FOREST_TOP), Item(FOREST_HOOD), Item(LEATHER_GLOVES), Item(POTION, 24), .. more],
-        }, FIELD, window, frameTime: window ? FieldEntrance.WindowFrameTime : null, seeded: character =>
-        {
-            var presets = ItemRules.Presets(character);
-            presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = character.Items[0].Serial;
-            character.EquipPresets = [.. presets];
-        });
+        FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, Archer(more), FIELD, window, frameTime: window ? FieldEntrance.WindowFrameTime : null,
+            seeded: WearTheBow);
+
+    /// <summary>The archer whose bag the scenarios open: a bow, two pieces of the forest set, gloves and potions.</summary>
+    internal static CharacterRow Archer(params ItemRow[] more) => new()
+    {
+        CharIndex = 1000002,
+        Nick = "숲의궁수",
+        // The forest set asks for level 10.
+        Level = 10,
+        Items = [Item(BOW), Item(FOREST_TOP), Item(FOREST_HOOD), Item(LEATHER_GLOVES), Item(POTION, 24), .. more],
+    };
+
+    /// <summary>Puts the archer's bow, its first item, in the exploration preset's weapon position.</summary>
+    internal static void WearTheBow(CharacterRow character)
+    {
+        var presets = ItemRules.Presets(character);
+        presets[(int)E_PRESET_TYPE.EXPLORATION][(int)E_CHARACTER_EQUIP_SLOT.WEAPON] = character.Items[0].Serial;
+        character.EquipPresets = [.. presets];
+    }
 
     private static ItemRow Item(uint index, ushort count = 1) => new() { ItemIndex = index, StackCount = count };
 
@@ -202,21 +209,21 @@ public sealed class InventoryScenarios : RealmScenario
     }
 
     /// <summary>The item icons drawn in the inventory grid.</summary>
-    private static int Cells(Screen screen) => Icons(screen, Grid);
+    internal static int Cells(Screen screen) => Icons(screen, Grid);
 
     /// <summary>The item icons drawn in the equipment positions.</summary>
-    private static int WornCount(Screen screen) => Icons(screen, "Equipment/Column");
+    internal static int WornCount(Screen screen) => Icons(screen, "Equipment/Column");
 
     private static int Icons(Screen screen, string within) =>
         screen.Elements.Count(e => e.Within(within) && e.Path.EndsWith("/Icon/Image", StringComparison.Ordinal));
 
-    private static CharacterRow CharacterOf(Realm realm)
+    internal static CharacterRow CharacterOf(Realm realm)
     {
         lock (realm.Servers.World.Sync)
             return FieldEntrance.Guest(realm)!.Character!;
     }
 
-    private static long[] Worn(CharacterRow character) => character.EquipPresets[(int)E_PRESET_TYPE.EXPLORATION];
+    internal static long[] Worn(CharacterRow character) => character.EquipPresets[(int)E_PRESET_TYPE.EXPLORATION];
 
     private static void Capture(Player player, string name)
     {
