@@ -36,6 +36,9 @@ public abstract class ScreenStage : IClientSetup
     /// <summary>Opens the stage's screen as the game does; the field's HUD stands when this runs.</summary>
     protected abstract void Open();
 
+    /// <summary>Whether what the screen reads once, as it opens, has come from the server; the field's HUD is enough by default.</summary>
+    protected virtual bool Ready() => true;
+
     /// <summary>
     /// Brings a guest of <paramref name="realm"/> with <paramref name="character"/> seeded (see
     /// <see cref="FieldEntrance.FirstStart"/>) into field <paramref name="mapIndex"/> and opens the screen of
@@ -70,7 +73,7 @@ public abstract class ScreenStage : IClientSetup
                 m_step = Step.Field;
                 return;
             case Step.Field:
-                if (SceneObject.FindComponent<UI_PlayButtonSystem>() is null || UIManager.instance is not { } ui || !ui.IsAlive())
+                if (SceneObject.FindComponent<UI_PlayButtonSystem>() is null || UIManager.instance is not { } ui || !ui.IsAlive() || !Ready())
                     return;
                 Open();
                 m_step = Step.Open;
@@ -98,10 +101,16 @@ public abstract class ScreenStage : IClientSetup
         protected override void Open() => Pages?.Open<UIPage_Inventory>(true);
     }
 
-    /// <summary>The quest list, as the menu's quest button opens it.</summary>
+    /// <summary>
+    /// The quest page, as the menu's quest button opens it, once the character's quests have come: the page lays out its
+    /// boards as it opens and does not fill them again when the quests come after.
+    /// </summary>
     public sealed class Quests : ScreenStage
     {
         protected override void Open() => Pages?.Open<UIPage_Quest>(true);
+
+        protected override bool Ready() =>
+            QuestManager.instance is { } quests && quests.IsAlive() && quests.GetActiveQuestGroupListSortByQuestType().Any();
     }
 
     /// <summary>The friends' page, as the menu's friends button opens it.</summary>

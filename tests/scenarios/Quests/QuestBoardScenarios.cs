@@ -14,26 +14,29 @@ namespace Ostrel.Scenarios.Quests;
 /// </summary>
 public sealed class QuestBoardScenarios : RealmScenario
 {
-    private const string Page = "UI_QuestPage";
-    private const string MainBoard = "UI_QuestPage.m_questBoardMain";
-    private const string RepeatBoard = "UI_QuestPage.m_questBoardRepeat";
+    internal const string Page = "UI_QuestPage";
+    internal const string MainBoard = "UI_QuestPage.m_questBoardMain";
+    internal const string RepeatBoard = "UI_QuestPage.m_questBoardRepeat";
     private const string List = "UI_QuestPartyList";
-    private const int RepeatHuntStep = 1015101;
+    internal const int RepeatHuntStep = 1015101;
 
     private T Read<T>(Func<Member?, T> read) => FieldEntrance.Read(Realm, read);
 
+    /// <summary>The guardian who has driven off the wolves and is on the way to the gate.</summary>
+    internal static CharacterRow Guardian() => new()
+    {
+        CharIndex = 1000004,
+        Nick = "관문파수꾼",
+        Level = 10,
+        QuestsStarted = true,
+        CompletedQuestGroups = [10101],
+        CompletedMainQuestGroup = 10101,
+        Quests = [new QuestRow { QuestIndex = 1010201 }],
+    };
+
     private Player Enter(bool window)
     {
-        var guardian = new CharacterRow
-        {
-            CharIndex = 1000004,
-            Nick = "관문파수꾼",
-            Level = 10,
-            QuestsStarted = true,
-            CompletedQuestGroups = [10101],
-            CompletedMainQuestGroup = 10101,
-            Quests = [new QuestRow { QuestIndex = 1010201 }],
-        };
+        var guardian = Guardian();
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, guardian, SandboxRules.FIRST_MAP_EMPIRE, window, frameTime: window ? FieldEntrance.WindowFrameTime : null);
         player.Until(screen => screen.Text(List).Contains("1-2 관문 너머로"), timeout: 30, expectation: "the way to the gate on the quest list");
         return player;
