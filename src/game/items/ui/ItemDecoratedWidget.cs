@@ -14,11 +14,25 @@ public abstract class ItemDecoratedWidget : Behaviour
 
     protected ItemClientData? m_cacheItemClientData;
 
+    // A widget built under a hidden parent is only created when it is first shown; what it was handed before then
+    // is drawn at that moment, not left to the layout's sample picture.
+    private bool m_created;
+    private bool m_shownBeforeCreation;
+
     public event Action<ItemClientData?> onClick = ItemWidgetEvents.NoItem;
 
     public ItemClientData? itemClientData => m_cacheItemClientData;
 
-    protected override void OnCreate() => Init();
+    protected override void OnCreate()
+    {
+        m_created = true;
+        Init();
+        if (m_shownBeforeCreation)
+        {
+            m_shownBeforeCreation = false;
+            UpdateView(m_cacheItemClientData);
+        }
+    }
 
     protected override void OnDestroy()
     {
@@ -36,6 +50,8 @@ public abstract class ItemDecoratedWidget : Behaviour
     public void UpdateView(ItemClientData? itemClientData)
     {
         m_cacheItemClientData = itemClientData;
+        if (!m_created)
+            m_shownBeforeCreation = true;
         foreach (var decorator in m_decorators)
         {
             if (decorator.IsAlive())

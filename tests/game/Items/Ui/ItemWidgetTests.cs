@@ -133,6 +133,28 @@ public sealed class ItemWidgetTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void ASlotHandedAnItemWhileItsScreenIsHiddenDrawsItWhenFirstShown()
+    {
+        var screen = new SceneObject("Page", typeof(RectTransform));
+        screen.SetActive(false);
+        var root = new SceneObject("Slot", typeof(RectTransform));
+        root.Transform.SetParent(screen.Transform, false);
+        var slot = root.AddComponent<UI_ItemSlotEx>();
+        var node = new SceneObject("Name", typeof(RectTransform));
+        node.Transform.SetParent(root.Transform, false);
+        var name = node.AddComponent<UI_ItemExpressionItemName>();
+        name.m_itemName = node.AddComponent<Label>();
+        name.m_itemName.Text = "sample";
+
+        var top = Item(ItemWorld.Top);
+        slot.UpdateView(top);
+        Assert.Equal("sample", name.m_itemName.Text);
+        screen.SetActive(true);
+        Assert.Equal("item " + ItemWorld.Top, name.m_itemName.Text);
+        Assert.Same(top, slot.itemClientData);
+    }
+
+    [Fact]
     public void AnInventoryCellNamesStacksWithTheirCountAndEquipmentPlainly()
     {
         var cell = Build<UI_InventoryItemSlot>();
