@@ -73,4 +73,19 @@ public sealed class RewardPanelLayoutTests : IDisposable
         Assert.All(dealt, Assert.NotNull);
         Assert.Equal([0, 1], dealt.Select(slot => slot!.DataIndex).Order());
     }
+
+    [Fact]
+    public void TheInstantClearsCloseCrossStaysInTheFramesCornerWhenThePanelLaysTheScreenOut()
+    {
+        var template = DungeonResultLayouts.InstantClear.Build();
+        template.GetComponent<UIBase>()!.Enabled = false;
+        var copy = EngineObject.Instantiate(template, m_canvas.Transform, worldPositionStays: false);
+        m_host.StepFrames(2);
+
+        var frame = (RectTransform)copy.Transform.Find("Frame")!;
+        var cross = (RectTransform)frame.Find("CloseButton")!;
+        Assert.Equal(new System.Numerics.Vector2(Theme.Size.CloseButton, Theme.Size.CloseButton), cross.WorldRect.Size);
+        Assert.Equal(frame.WorldRect.XMax - Theme.Space.M, cross.WorldRect.XMax, 0.01f);
+        Assert.Equal(frame.WorldRect.YMax - Theme.Space.M, cross.WorldRect.YMax, 0.01f);
+    }
 }

@@ -71,7 +71,17 @@ public static class DungeonResultLayouts
         RewardSamples.Fill(screen.m_rewardPanel!.m_uiScrollView!, 3);
     }
 
-    private static SceneObject BuildInstantClear() =>
+    private static SceneObject BuildInstantClear()
+    {
+        var root = InstantClearPopup();
+        // The reward panel lays the whole screen out as it is switched on, before the later siblings of its column
+        // are: the close cross, still without its exemption from the frame's layout then, would be stretched across
+        // the frame as a thin stroke and stay there. Coming first, it is switched on before the panel.
+        root.Transform.Find("Frame/CloseButton")!.SetAsFirstSibling();
+        return root;
+    }
+
+    private static SceneObject InstantClearPopup() =>
         Popup<UI_DungeonResultPopup>(width: 600, popup =>
         {
             popup.m_rewardPanel = Rewards(out var strip);
