@@ -44,6 +44,8 @@ public sealed class ListenerTests : IDisposable
     {
         var first = Connect();
         var second = Connect();
+        // The listener hands the session to its actor after sending the passport, so the client can hear first.
+        _server.PumpUntil(() => _server.Accepted.Count >= 2);
         Assert.Equal(2, _server.Accepted.Count);
         Assert.All(_server.Accepted, s => Assert.Equal(SessionConnType.Connection, s.SessionConnType));
         Assert.IsType<NewXorEncryption>(first.Session.Cipher);
@@ -67,6 +69,7 @@ public sealed class ListenerTests : IDisposable
         }
         Connect();
         Connect();
+        _server.PumpUntil(() => _server.Accepted.Count >= 2);
         Assert.InRange(_server.Accepted.Count, 2, 3);
     }
 
