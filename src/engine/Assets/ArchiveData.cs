@@ -17,6 +17,20 @@ internal abstract class ArchiveData
     /// <summary>The <paramref name="length"/> bytes at <paramref name="offset"/> from the start of the data.</summary>
     public abstract ReadOnlyMemory<byte> Read(int offset, int length);
 
+    /// <summary>Fills <paramref name="into"/> from <paramref name="at"/> in the file; fewer bytes are read only where the file ends.</summary>
+    public static int ReadInto(SafeFileHandle file, Span<byte> into, long at)
+    {
+        var read = 0;
+        while (read < into.Length)
+        {
+            var n = RandomAccess.Read(file, into[read..], at + read);
+            if (n == 0)
+                break;
+            read += n;
+        }
+        return read;
+    }
+
     private sealed class Held(ReadOnlyMemory<byte> data) : ArchiveData
     {
         public override ReadOnlyMemory<byte> Read(int offset, int length) => data.Slice(offset, length);
@@ -27,14 +41,9 @@ internal abstract class ArchiveData
         public override ReadOnlyMemory<byte> Read(int offset, int length)
         {
             var bytes = new byte[length];
-            var read = 0;
-            while (read < length)
-            {
-                var n = RandomAccess.Read(file, bytes.AsSpan(read), start + offset + read);
-                if (n == 0)
-                    throw new ArchiveFormatException(label, $"the file ends inside the data, at {offset + read} of an entry's {offset + length} bytes");
-                read += n;
-            }
+            var read = ReadInto(file, bytes, start + offset);
+            if (read < length)
+                throw new ArchiveFormatException(label, $"the file ends inside the data, at {offset + read} of an entry's {offset + length} bytes");
             return bytes;
         }
     }

@@ -88,14 +88,8 @@ internal static class ArchiveFile
     private static byte[] ReadAt(SafeFileHandle handle, long offset, int count)
     {
         var bytes = new byte[count];
-        var read = 0;
-        while (read < count)
-        {
-            var n = RandomAccess.Read(handle, bytes.AsSpan(read), offset + read);
-            if (n == 0)
-                throw new EndOfStreamException();
-            read += n;
-        }
+        if (ArchiveData.ReadInto(handle, bytes, offset) < count)
+            throw new EndOfStreamException();
         return bytes;
     }
 
