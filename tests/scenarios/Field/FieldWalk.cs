@@ -58,6 +58,8 @@ internal static class FieldWalk
         double lag = realm.Servers.AnswerDelay.TotalSeconds;
         var forward = LearnForward(where, player, lag);
         double end = player.Seconds + timeout;
+        // The last steps taken, for the failure's message: a walk in vain shows whether the keys moved the character at all.
+        var trail = new Queue<string>();
         foreach (var goal in path)
         {
             while (!arrived())
@@ -68,11 +70,15 @@ internal static class FieldWalk
                 if (gap < 2f)
                     break;
                 if (player.Seconds >= end)
-                    Assert.Fail($"the character walked in vain towards {goal}; it stands at {at}; the screen shows:\n{player.Screen}");
+                    Assert.Fail($"the character walked in vain towards {goal}; it stands at {at}; its last steps:\n{string.Join('\n', trail)}\n"
+                        + $"the client's last lines:\n{string.Join('\n', player.LogLines().TakeLast(TRAIL_LINES))}\nthe screen shows:\n{player.Screen}");
                 var (key, turn) = KeyTowards(forward, gx / gap, gz / gap);
                 player.Hold(key, 0.3);
                 var now = SettledPosition(where, player, at, lag);
                 float dx = now.X - at.X, dz = now.Z - at.Z, moved = MathF.Sqrt(dx * dx + dz * dz);
+                trail.Enqueue($"  {player.Seconds:0.0} s: {key} from {at} to {now}");
+                if (trail.Count > TRAIL_LINES)
+                    trail.Dequeue();
                 if (moved > 0.05f)
                     forward = Unturn((dx / moved, dz / moved), turn);
                 else
@@ -120,6 +126,9 @@ internal static class FieldWalk
     }
 
     private static (float X, float Z) Unturn((float X, float Z) v, int quarters) => Turn(v, (4 - quarters) % 4);
+
+    /// <summary>How many of the last steps, and of the client's last log lines, a walk in vain reports.</summary>
+    private const int TRAIL_LINES = 12;
 
     /// <summary>Seconds of the realm's clock for which the character must stand still before its walk counts as settled.</summary>
     private const double STILL_SECONDS = 0.1;
