@@ -39,6 +39,11 @@ public partial class UI_QuestBoard_Main
 
     private void OnCurMainQuestChanged()
     {
+        // A board laid out before the story came from the server selected no map: the story's own map is chosen now,
+        // and the maps' progress is read again.
+        if (m_selectedMapIndex == 0)
+            SelectCurrentMainQuestMap();
+        UpdateMapMenuUIs();
         UpdateMainQuestListUI();
         var quests = QuestManager.instance;
         int current = quests.IsAlive() ? quests!.GetCurMainQuestGroupIndex() : 0;
