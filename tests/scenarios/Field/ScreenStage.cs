@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Hearth;
 using Ostrel.Driver;
 using Ostrel.Network;
@@ -24,8 +25,22 @@ public abstract class ScreenStage : IClientSetup
     // The stage of this client: statics live once per load context, so once per player.
     private static ScreenStage? s_stage;
     private Step m_step;
+    // A seat's orders and what has been done of them (see ScreenSeat), and the stage whose Ready is awaited.
+    private ConcurrentQueue<string>? m_orders, m_done;
+    private ScreenStage? m_next;
 
     private enum Step { Login, Select, Field, Open }
+
+    /// <summary>The order that closes every page and popup above the field's own.</summary>
+    internal const string CloseOrder = "close";
+
+    /// <summary>
+    /// Where the orders of the seat whose client keeps its data in <paramref name="dataFolder"/> wait, and where the
+    /// stage says it has carried one out: a process-wide slot holding the two queues, since the test's side and the
+    /// client's load context share no type of their own.
+    /// </summary>
+    internal static string OrdersSlot(string dataFolder) =>
+        nameof(ScreenStage) + " orders " + Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder));
 
     public void Prepare()
     {
@@ -78,6 +93,57 @@ public abstract class ScreenStage : IClientSetup
                 Open();
                 m_step = Step.Open;
                 return;
+            case Step.Open:
+                TakeOrders();
+                return;
+        }
+    }
+
+    /// <summary>
+    /// Carries out a seat's orders one after another (see <see cref="ScreenSeat"/>): a screen opens as its own stage
+    /// opens it, once that stage's <see cref="Ready"/> holds; the close order takes the field back to its own page.
+    /// </summary>
+    private void TakeOrders()
+    {
+        if (this is not Seat)
+            return;
+        if (m_orders is null && AppContext.GetData(OrdersSlot(Application.Platform.DataFolder)) is ConcurrentQueue<string>[] queues)
+            (m_orders, m_done) = (queues[0], queues[1]);
+        if (m_next is null && m_orders is not null && m_orders.TryDequeue(out var order))
+        {
+            if (order == CloseOrder)
+            {
+                CloseAll();
+                m_done!.Enqueue(order);
+                return;
+            }
+            m_next = (ScreenStage)Activator.CreateInstance(typeof(ScreenStage).Assembly.GetType(order, throwOnError: true)!)!;
+        }
+        if (m_next is not { } next || !next.Ready())
+            return;
+        next.Open();
+        m_next = null;
+        m_done!.Enqueue(next.GetType().FullName!);
+    }
+
+    /// <summary>
+    /// Back to the field's own page, and every popup and dialog of the player's layer closed as its own close does;
+    /// the field's buttons stay.
+    /// </summary>
+    private static void CloseAll()
+    {
+        if (UIManager.instance is not { } ui || !ui.IsAlive())
+            return;
+        ui.PageController.BackTo<UIPage_InGameField>();
+        foreach (var layer in new[] { UIFrame.SubLayer.POPUP, UIFrame.SubLayer.DIALOG })
+        {
+            if (ui.GetLayerTransform(UIFrame.Layer.USER, layer) is not { } node)
+                continue;
+            for (int i = node.ChildCount - 1; i >= 0; i--)
+            {
+                if (node.GetChild(i).GetComponent<UIBase>() is { } open && open.IsAlive() && open.SceneObject.ActiveSelf)
+                    open.Close();
+            }
         }
     }
 
@@ -85,6 +151,14 @@ public abstract class ScreenStage : IClientSetup
     public sealed class Stepper : Behaviour
     {
         protected override void LateUpdate() => s_stage?.Advance();
+    }
+
+    /// <summary>A client that stays in the field for a seat's tests, and opens what they ask for, one at a time.</summary>
+    public sealed class Seat : ScreenStage
+    {
+        protected override void Open()
+        {
+        }
     }
 
     private static UIPageController? Pages => UIManager.instance is { } ui && ui.IsAlive() ? ui.PageController : null;
@@ -102,16 +176,26 @@ public abstract class ScreenStage : IClientSetup
     }
 
     /// <summary>
-    /// The quest page, as the menu's quest button opens it, once the character's quests have come: the page lays out its
-    /// boards as it opens and does not fill them again when the quests come after.
+    /// The quest page, as the menu's quest button opens it, once the character's quests have come, so that a test of
+    /// what the page shows does not hang on when they come.
     /// </summary>
     public sealed class Quests : ScreenStage
     {
         protected override void Open() => Pages?.Open<UIPage_Quest>(true);
 
-        protected override bool Ready() =>
-            QuestManager.instance is { } quests && quests.IsAlive() && quests.GetActiveQuestGroupListSortByQuestType().Any();
+        protected override bool Ready() => QuestsHaveCome();
     }
+
+    /// <summary>The quest page opened as soon as the field's buttons stand, before the character's quests have come.</summary>
+    public sealed class QuestsBeforeTheyCome : ScreenStage
+    {
+        protected override void Open() => Pages?.Open<UIPage_Quest>(true);
+
+        protected override bool Ready() => !QuestsHaveCome();
+    }
+
+    private static bool QuestsHaveCome() =>
+        QuestManager.instance is { } quests && quests.IsAlive() && quests.GetActiveQuestGroupListSortByQuestType().Any();
 
     /// <summary>The friends' page, as the menu's friends button opens it.</summary>
     public sealed class Friends : ScreenStage

@@ -6,26 +6,32 @@ namespace Ostrel.Scenarios.Social;
 
 /// <summary>
 /// The friends' page opened straight on a character that a player of another account has asked (see
-/// <see cref="ScreenStage"/>): the request as the sandbox holds it, and the sandbox's answer to accepting it.
+/// <see cref="ScreenSeat"/>): the request as the sandbox holds it, and the sandbox's answer to accepting it.
 /// <see cref="FriendScenarios"/> walks the menu's way in with both players online.
 /// </summary>
-public sealed class FriendScreens : RealmScenario
+public sealed class FriendScreens(FriendScreens.Asked seat) : IClassFixture<FriendScreens.Asked>
 {
     private const string Asker = "먼저청한벗";
+
+    /// <summary>A character whose friends and requests each test seeds; the friends' page asks for them as it opens.</summary>
+    public sealed class Asked : ScreenSeat
+    {
+        protected override CharacterRow Character() => new() { CharIndex = 1000004, Nick = "청을받은벗", Level = 9 };
+    }
 
     [Fact]
     public void TheSeededRequestIsListedAndAcceptingItMakesTheTwoFriends()
     {
         long asker = 0;
-        using var player = ScreenStage.Enter<ScreenStage.Friends>(Realm, E_REALM.EMPIRE,
-            new CharacterRow { CharIndex = 1000004, Nick = "청을받은벗", Level = 9 }, SandboxRules.FIRST_MAP_EMPIRE, seeded: character =>
-            {
-                var world = Realm.Servers.World;
-                var account = world.Accounts.FindOrCreate("friend-screen-asker");
-                var other = Realm.Servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Asker, Level = 12 });
-                other.FriendRequests.Add(new FriendRequestRow { CharNo = character.CharNo, ExpireEpoch = (int)world.EpochNow + 86_400 });
-                asker = other.CharNo;
-            });
+        var player = seat.Open<ScreenStage.Friends>(character =>
+        {
+            var world = seat.Realm.Servers.World;
+            character.Friends.Clear();
+            var account = world.Accounts.FindOrCreate("friend-screen-asker");
+            var other = seat.Realm.Servers.SeedCharacter(account, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Asker, Level = 12 });
+            other.FriendRequests.Add(new FriendRequestRow { CharNo = character.CharNo, ExpireEpoch = (int)world.EpochNow + 86_400 });
+            asker = other.CharNo;
+        });
         player.Until(screen => screen.Shows("UI_FriendList.m_countText") && !screen.Shows("UI_ScreenLock/Veil"), timeout: 30,
             expectation: "the friend page on its friend list");
         player.Click("친구 초대");
@@ -33,6 +39,6 @@ public sealed class FriendScreens : RealmScenario
             timeout: 30, expectation: "the seeded request received");
         player.Click("Received/Slots/Content/Slot/Accept");
         player.Until(screen => screen.HasText(Asker + "님과 친구가 되었습니다."), timeout: 30, expectation: "the new friendship told");
-        Assert.Contains(asker, FieldEntrance.Read(Realm, m => m!.Character!.Friends.ToList()));
+        Assert.Contains(asker, seat.Read(c => c.Friends.ToList()));
     }
 }
