@@ -42,14 +42,18 @@ public sealed class ClassCastProbe : FieldProbe<ClassCastProbe.Probe>
 
     public sealed class Probe : Behaviour
     {
-        // Seconds after a burst starts when its sparks have flown out and not yet faded.
-        private const float PEAK_SECONDS = 0.2f;
+        // Seconds after a burst starts when its sparks have flown out and not yet faded; a blow's hit fades from then on.
+        private const double PEAK_SECONDS = 0.2;
+
+        // A thousandth of a second: a picture falls due on the frame that brings the burst to its peak, though the
+        // frames' steps do not add up to it exactly.
+        private const double SLACK_SECONDS = 1e-3;
         private const int MOST_PICTURES = 24;
 
         private readonly ProbePicture m_picture = new(PICTURE);
         private HashSet<Effect> m_live = [];
         private string? m_waiting;
-        private float m_startedAt;
+        private double m_startedAt;
         private int m_taken;
 
         protected override void LateUpdate()
@@ -67,10 +71,11 @@ public sealed class ClassCastProbe : FieldProbe<ClassCastProbe.Probe>
                 if ((m_waiting is null || (m_waiting == HIT && name != HIT)) && m_taken < MOST_PICTURES && !Covered())
                 {
                     m_waiting = name;
-                    m_startedAt = Hearth.Time.GameTime;
+                    // Seen here with their first step still to come, the particles are drawn this frame one step on.
+                    m_startedAt = Hearth.Time.GameTimeAsDouble - Hearth.Time.DeltaTime;
                 }
             }
-            if (m_waiting is null || Hearth.Time.GameTime - m_startedAt < PEAK_SECONDS)
+            if (m_waiting is null || Hearth.Time.GameTimeAsDouble - m_startedAt < PEAK_SECONDS - SLACK_SECONDS)
                 return;
             m_taken++;
             m_picture.Take($"cast-{ClassName()}-{m_taken:00}-{m_waiting.ToLowerInvariant()}.png");

@@ -14,7 +14,7 @@ public static class ArenaPopupLayouts
 
     public static LayoutRecipe WeekReward { get; } = LayoutRecipe.Of(nameof(UI_ArenaWeekReward_Popup), BuildWeekReward, ArenaSamples.FillWeekReward);
 
-    public static LayoutRecipe RewardList { get; } = LayoutRecipe.Of(nameof(UI_ArenaRewardListPopup), BuildRewardList, static _ => { });
+    public static LayoutRecipe RewardList { get; } = LayoutRecipe.Of(nameof(UI_ArenaRewardListPopup), BuildRewardList, ArenaSamples.FillRewardList);
 
     private static readonly string[] s_leagueNames = ["루키", "마이너", "메이저", "프리미어", "챔피언"];
 
@@ -69,11 +69,11 @@ public static class ArenaPopupLayouts
         {
             var season = Column(Theme.Space.S).Named("Season");
             var seasonPage = season.SceneObject.AddComponent<UI_ArenaRewardListPageSeason>()!;
-            seasonPage.m_uiScrollView = RecyclingList(SeasonRow, new Vector2(660, 72), 4);
+            seasonPage.m_uiScrollView = RecyclingList(SeasonRow, new Vector2(640, 72), 4);
             Adopt(season.SceneObject, [seasonPage.m_uiScrollView]);
             var ranking = Column(Theme.Space.S).Named("Ranking");
             var rankingPage = ranking.SceneObject.AddComponent<UI_ArenaRewardListPageRanking>()!;
-            rankingPage.m_uiScrollView = RecyclingList(RankingRow, new Vector2(660, 64), 4);
+            rankingPage.m_uiScrollView = RecyclingList(RankingRow, new Vector2(640, 64), 4);
             Adopt(ranking.SceneObject, [rankingPage.m_uiScrollView]);
             ranking.SceneObject.SetActive(false);
             popup.m_pageSeasonReward = seasonPage;

@@ -14,6 +14,19 @@ public static class ArenaSamples
         (4, 38, "새벽별", 15200, 8010, 1290), (5, 37, "붉은매", 14920, 7700, 1274), (6, 36, "푸른늑대", 14400, 7650, 1262),
     ];
 
+    /// <summary>A league's rewards by rank at the season's end: rubies for the top ranks, gold for the rest.</summary>
+    private static readonly (string Rank, string Icon, string Amount)[] s_rankRewards =
+        [("1위", "Icon_Cash", "300"), ("2~3위", "Icon_Cash", "200"), ("4~10위", "Icon_Gold", "50000"), ("0~30%", "Icon_Gold", "20000")];
+
+    private enum Take { Taken, Due, Later }
+
+    /// <summary>The season's rewards for matches played: the first taken, the second due, the last two still ahead.</summary>
+    private static readonly (string Order, string Battles, string Icon, string Reward, Take State)[] s_seasonRewards =
+    [
+        ("1단계", "5전 참여", "Icon_Gold", "골드 x1000", Take.Taken), ("2단계", "10전 참여", "Icon_Cash", "루비 x20", Take.Due),
+        ("3단계", "15전 참여", "Icon_Gold", "골드 x1000", Take.Later), ("4단계", "20전 참여", "Icon_Cash", "루비 x20", Take.Later),
+    ];
+
     private static void Show(Image image, string sprite) => image.Sprite = UiSprites.Find(sprite);
 
     public static void FillArena(SceneObject copy)
@@ -72,9 +85,8 @@ public static class ArenaSamples
         for (int i = 0; i < 3; i++)
             popup.m_leagueRateDesc[i]!.Text = texts[i]!;
         popup.m_leagueToggles[2]!.IsOn = true;
-        (string Rank, string Icon, string Amount)[] rewards = [("1위", "Icon_Cash", "300"), ("2~3위", "Icon_Cash", "200"), ("4~10위", "Icon_Gold", "50000"), ("0~30%", "Icon_Gold", "20000")];
         var template = popup.m_rewardItemTemplate!;
-        foreach (var (rank, icon, amount) in rewards)
+        foreach (var (rank, icon, amount) in s_rankRewards)
         {
             var row = EngineObject.Instantiate(template.SceneObject, popup.m_leagueRewardItemParent, worldPositionStays: false);
             row.SetActive(true);
@@ -83,6 +95,30 @@ public static class ArenaSamples
             Show(item.m_rewardIcon!, icon);
             item.m_rewardText!.Text = amount;
         }
+    }
+
+    /// <summary>The reward list on its season page, its ranking page filled behind it.</summary>
+    public static void FillRewardList(SceneObject copy)
+    {
+        var popup = copy.GetComponent<UI_ArenaRewardListPopup>()!;
+        SampleData.FillSlots(popup.m_pageSeasonReward!.m_uiScrollView!, s_seasonRewards, (row, reward) =>
+        {
+            var item = row.GetComponent<UI_ArenaRewardListPageSeasonItem>()!;
+            item.m_txtOrderType!.Text = reward.Order;
+            item.m_txtBattleCount!.Text = reward.Battles;
+            Show(item.m_iconRewardItem!, reward.Icon);
+            item.m_txtRewardDesc!.Text = reward.Reward;
+            item.m_imgSignTaken!.SceneObject.SetActive(reward.State == Take.Taken);
+            item.m_imgHighlight!.SceneObject.SetActive(reward.State == Take.Due);
+            item.m_imgDisable!.SceneObject.SetActive(reward.State == Take.Later);
+        });
+        SampleData.FillSlots(popup.m_pageRankingReward!.m_uiScrollView!, s_rankRewards, (row, reward) =>
+        {
+            var item = row.GetComponent<UI_ArenaRewardListPageRankingItem>()!;
+            item.m_txtRank!.Text = reward.Rank;
+            Show(item.m_iconRewardItem!, reward.Icon);
+            item.m_txtRewardDesc!.Text = (reward.Icon == "Icon_Cash" ? "루비 x" : "골드 x") + reward.Amount;
+        });
     }
 
     public static void FillWeekReward(SceneObject copy)

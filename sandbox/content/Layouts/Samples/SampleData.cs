@@ -34,6 +34,23 @@ public static class SampleData
         }
     }
 
+    /// <summary>
+    /// Copies a recycling list's slot once per entry and stacks the copies down from the list's top, as the list places
+    /// its slots, letting <paramref name="fill"/> fill each copy.
+    /// </summary>
+    public static void FillSlots<T>(UI_ScrollViewTemplate list, IReadOnlyList<T> entries, Action<SceneObject, T> fill)
+    {
+        var proto = list.m_proto!;
+        float step = proto.SizeDelta.Y + list.m_spacing.Y;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var row = EngineObject.Instantiate(proto.SceneObject, proto.Parent, worldPositionStays: false);
+            row.SetActive(true);
+            ((RectTransform)row.Transform).AnchoredPosition = new System.Numerics.Vector2(list.m_spacing.X, -list.m_spacing.Y - i * step);
+            fill(row, entries[i]);
+        }
+    }
+
     /// <summary>Shows an item in a slot: its grade's frame, its icon and, above one, its count.</summary>
     public static void ShowItem(Image slot, int grade, string icon, int count = 1, bool isNew = false)
     {
