@@ -304,7 +304,10 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
 
     public bool CanCopyDepth => true;
 
-    public bool CopyDepth(RenderTarget source, RenderTarget destination)
+    public bool CopyDepth(RenderTarget source, RenderTarget destination) =>
+        CopyDepth(source, destination, new Rect(0, 0, source.Width, source.Height));
+
+    public bool CopyDepth(RenderTarget source, RenderTarget destination, Rect part)
     {
         if (source.Width != destination.Width || source.Height != destination.Height) return false;
         var from = TargetFor(source);
@@ -313,7 +316,9 @@ internal sealed unsafe partial class GlDevice : IRenderDevice, IDisposable
         Gl.BindFramebuffer(Gl.READ_FRAMEBUFFER, from.Framebuffer);
         Gl.BindFramebuffer(Gl.DRAW_FRAMEBUFFER, to.Framebuffer);
         Gl.Disable(Gl.SCISSOR_TEST);
-        Gl.BlitFramebuffer(0, 0, source.Width, source.Height, 0, 0, destination.Width, destination.Height, Gl.DEPTH_BUFFER_BIT, Gl.NEAREST);
+        int x0 = Math.Clamp((int)MathF.Floor(part.X), 0, source.Width), y0 = Math.Clamp((int)MathF.Floor(part.Y), 0, source.Height);
+        int x1 = Math.Clamp((int)MathF.Ceiling(part.XMax), x0, source.Width), y1 = Math.Clamp((int)MathF.Ceiling(part.YMax), y0, source.Height);
+        Gl.BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, Gl.DEPTH_BUFFER_BIT, Gl.NEAREST);
         Gl.BindFramebuffer(Gl.FRAMEBUFFER, m_target == null ? 0 : TargetFor(m_target).Framebuffer);
         KeepToDrawArea();
         destination.Touch();

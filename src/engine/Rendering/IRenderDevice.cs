@@ -75,6 +75,12 @@ public interface IRenderDevice : IGraphicsDevice
     /// </summary>
     bool CopyDepth(RenderTarget source, RenderTarget destination) => false;
 
+    /// <summary>
+    /// Copies the depth inside a rectangle (in pixels from the bottom left) of one target into the same place of another
+    /// of the same size, leaving the rest of it and the current target as they were; a device without it copies all.
+    /// </summary>
+    bool CopyDepth(RenderTarget source, RenderTarget destination, Rect part) => CopyDepth(source, destination);
+
     /// <summary>Draws batches of the canvas draw list with the given matrix from vertex space to clip space.</summary>
     void DrawCanvas(DrawList list, int firstBatch, int batchCount, in Matrix4x4 viewProjection);
 

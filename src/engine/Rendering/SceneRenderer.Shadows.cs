@@ -18,6 +18,12 @@ public sealed partial class SceneRenderer
     private HashSet<ShadowCaster> m_castersSeen = [], m_castersBefore = [];
     private Matrix4x4 m_stillViewProjection, m_viewProjectionBefore;
     private bool m_stillValid;
+    // What the map holds as this renderer left it: the kept depth everywhere but the pixels of the casters drawn over
+    // it (none once the kept depth no longer holds), and the map's versions then, which a later draw into it or new
+    // storage for it bump.
+    private Rect? m_drawnOverKept;
+    private RenderTarget? m_mapLeft;
+    private int m_mapVersionLeft, m_mapStorageLeft;
 
     /// <summary>One part of a renderer drawn into the shadow map, with what it was drawn with.</summary>
     private readonly record struct ShadowCaster(Renderer Renderer, Mesh Mesh, int MeshVersion, Material Material, int Pass, Matrix4x4 Model);
@@ -124,6 +130,7 @@ public sealed partial class SceneRenderer
     private void ForgetStillShadows()
     {
         m_stillValid = false;
+        m_drawnOverKept = null;
         m_stillKept.Clear();
         m_castersBefore.Clear();
         m_castersSeen.Clear();
@@ -139,8 +146,12 @@ public sealed partial class SceneRenderer
         var map = m_shadowMap!;
         m_castersSeen.Clear();
         foreach (var c in m_castersNow) m_castersSeen.Add(c);
-        bool kept = m_stillValid && m_stillMap != null && m_stillViewProjection == viewProjection && m_stillKept.IsSubsetOf(m_castersSeen)
-            && device.CopyDepth(m_stillMap, map);
+        bool holds = m_stillValid && m_stillMap != null && m_stillViewProjection == viewProjection && m_stillKept.IsSubsetOf(m_castersSeen);
+        // A map left as it was needs the kept depth back only where casters were drawn over it.
+        bool left = ReferenceEquals(m_mapLeft, map) && map.Version == m_mapVersionLeft && map.StorageVersion == m_mapStorageLeft
+            && m_drawnOverKept != null;
+        bool kept = holds && (left ? m_drawnOverKept!.Value.Width <= 0 || device.CopyDepth(m_stillMap!, map, m_drawnOverKept.Value)
+            : device.CopyDepth(m_stillMap!, map));
         device.SetTarget(map);
         if (!kept)
         {
@@ -169,14 +180,42 @@ public sealed partial class SceneRenderer
             m_stillValid = device.CopyDepth(map, m_stillMap);
             m_stillViewProjection = viewProjection;
         }
+        Rect? over = Rect.Zero;
         foreach (var c in m_castersNow)
         {
             if (m_stillKept.Contains(c)) continue;
             device.DrawMesh(c.Mesh, c.Material, c.Pass, c.Model, c.Renderer.BoneMatrices);
+            over = over is { } o ? Cover(o, PixelsOf(c.Renderer.Bounds, viewProjection, map.Width)) : null;
         }
         if (!m_stillValid) m_stillKept.Clear();
+        m_drawnOverKept = m_stillValid ? over : null;
+        m_mapLeft = map;
+        m_mapVersionLeft = map.Version;
+        m_mapStorageLeft = map.StorageVersion;
         (m_castersBefore, m_castersSeen) = (m_castersSeen, m_castersBefore);
         m_viewProjectionBefore = viewProjection;
+    }
+
+    /// <summary>
+    /// The map's pixels a caster's bounds can reach, widened by two texels and kept within the map; null (the whole
+    /// map) for bounds it cannot place.
+    /// </summary>
+    private static Rect? PixelsOf(Bounds bounds, in Matrix4x4 viewProjection, int size)
+    {
+        if (CameraMath.ScreenBox(viewProjection, bounds, 4f / size) is not { } part) return null;
+        float x0 = MathF.Floor(part.X * size), y0 = MathF.Floor(part.Y * size);
+        float x1 = MathF.Ceiling(part.XMax * size), y1 = MathF.Ceiling(part.YMax * size);
+        if (!float.IsFinite(x0) || !float.IsFinite(y0) || !float.IsFinite(x1) || !float.IsFinite(y1)) return null;
+        return Rect.MinMax(x0, y0, MathF.Max(x0, x1), MathF.Max(y0, y1));
+    }
+
+    /// <summary>The smallest rectangle over both; an empty one adds nothing, and none (the whole map) stays none.</summary>
+    private static Rect? Cover(Rect sofar, Rect? part)
+    {
+        if (part is not { } p) return null;
+        if (p.Width <= 0 || p.Height <= 0) return sofar;
+        if (sofar.Width <= 0 || sofar.Height <= 0) return p;
+        return Rect.MinMax(MathF.Min(sofar.X, p.X), MathF.Min(sofar.Y, p.Y), MathF.Max(sofar.XMax, p.XMax), MathF.Max(sofar.YMax, p.YMax));
     }
 
     /// <summary>

@@ -63,6 +63,17 @@ internal sealed class RecordingDevice : IRenderDevice
         return true;
     }
 
+    /// <summary>The rectangles of the copies of a part of a target's depth, in order.</summary>
+    public List<Rect> CopiedParts { get; } = [];
+
+    public bool CopyDepth(RenderTarget source, RenderTarget destination, Rect part)
+    {
+        if (!CanCopyDepth) return false;
+        Calls.Add($"copy depth {source.Name} -> {destination.Name} in part");
+        CopiedParts.Add(part);
+        return true;
+    }
+
     public void DrawCanvas(DrawList list, int firstBatch, int batchCount, in Matrix4x4 viewProjection) =>
         Calls.Add($"canvas {batchCount}");
 

@@ -135,19 +135,69 @@ public sealed class ShadowTests : RenderTest
         // The rock stood as it was: drawn first, its depth kept, then the cart that moved.
         Assert.Equal(["target Shadow map", "clear depth", "draw rock lit 1", "copy depth Shadow map -> Still shadow casters", "draw cart lit 1"],
             Frame(Move));
-        // The kept depth is copied in and only the cart is drawn, as long as the rock stands.
+        // The kept depth is copied back where the cart was drawn and only the cart is drawn, as long as the rock stands.
         for (int i = 0; i < 2; i++)
-            Assert.Equal(["copy depth Still shadow casters -> Shadow map", "target Shadow map", "draw cart lit 1"], Frame(Move));
+            Assert.Equal(["copy depth Still shadow casters -> Shadow map in part", "target Shadow map", "draw cart lit 1"], Frame(Move));
         // The rock moves while the cart stands: all is drawn again, and now the cart's depth is the one kept.
         Assert.Equal(["target Shadow map", "clear depth", "draw cart lit 1", "copy depth Shadow map -> Still shadow casters", "draw rock lit 1"],
             Frame(() => rock.Transform.Position += Vector3.UnitX));
         // The rock stands again: drawn after the kept cart is copied in, it joins the kept depth; then both are kept.
-        Assert.Equal(["copy depth Still shadow casters -> Shadow map", "target Shadow map", "draw rock lit 1", "copy depth Shadow map -> Still shadow casters"],
+        Assert.Equal(["copy depth Still shadow casters -> Shadow map in part", "target Shadow map", "draw rock lit 1", "copy depth Shadow map -> Still shadow casters"],
             Frame());
-        Assert.Equal(["copy depth Still shadow casters -> Shadow map", "target Shadow map"], Frame());
+        // Nothing was drawn over the kept depth since: the map already holds it.
+        Assert.Equal(["target Shadow map"], Frame());
         // The cart is switched off: the kept depth no longer holds.
         Assert.Equal(["target Shadow map", "clear depth", "draw rock lit 1", "copy depth Shadow map -> Still shadow casters"],
             Frame(() => cart.Enabled = false));
+    }
+
+    [Fact]
+    public void The_kept_depth_goes_back_only_where_the_casters_drawn_over_it_last_stood_unless_the_map_was_drawn_into_since()
+    {
+        Device.CanCopyDepth = true;
+        MakeCamera("Main", new Vector3(0, 2, -10));
+        Sun();
+        var lit = new Material(Shader.Find("Hearth/Lit")!, "lit");
+        MakeRenderer("rock", Vector3.Zero, lit);
+        var cart = MakeRenderer("cart", new Vector3(2, 0, 0), lit);
+        var shadowMatrix = Shader.PropertyToID("hearth_ShadowMatrix");
+        // The map's pixels the cart's bounds cover where it stands now.
+        Rect Footprint()
+        {
+            var box = CameraMath.ScreenBox(Shader.Globals.GetMatrix(shadowMatrix), cart.Bounds, 0f)!.Value;
+            int size = Shader.GetGlobalTexture("_ShadowMap")!.Width;
+            return new Rect(box.X * size, box.Y * size, box.Width * size, box.Height * size);
+        }
+        void Move() => cart.Transform.Position += new Vector3(0.5f, 0, 0);
+        for (int i = 0; i < 2; i++)
+        {
+            Move();
+            Host.StepFrames(1);
+        }
+        var map = (RenderTarget)Shader.GetGlobalTexture("_ShadowMap")!;
+        for (int i = 0; i < 3; i++)
+        {
+            var before = Footprint();
+            Move();
+            Device.CopiedParts.Clear();
+            Device.Calls.Clear();
+            Host.StepFrames(1);
+            var part = Assert.Single(Device.CopiedParts);
+            Assert.True(part.X <= before.X && part.Y <= before.Y && part.XMax >= before.XMax && part.YMax >= before.YMax,
+                $"the part put back {part} should cover where the cart was drawn, {before}");
+            Assert.True(part.Width * part.Height < map.Width * map.Height / 8, $"the part put back {part} should be a small part of the map");
+            Assert.Contains("draw cart lit 1", Device.Calls);
+            Assert.DoesNotContain("draw rock lit 1", Device.Calls);
+        }
+        // The map drawn into by anything else since: the whole kept depth goes back.
+        map.Touch();
+        Move();
+        Device.CopiedParts.Clear();
+        Device.Calls.Clear();
+        Host.StepFrames(1);
+        Assert.Empty(Device.CopiedParts);
+        Assert.Contains("copy depth Still shadow casters -> Shadow map", Device.Calls);
+        Assert.DoesNotContain("draw rock lit 1", Device.Calls);
     }
 
     [Fact]
@@ -158,7 +208,7 @@ public sealed class ShadowTests : RenderTest
         var sun = Sun();
         MakeRenderer("rock", Vector3.Zero, new Material(Shader.Find("Hearth/Lit")!, "lit"));
         Host.StepFrames(3);
-        Assert.Contains("copy depth Still shadow casters -> Shadow map", Device.Calls);
+        Assert.Contains("copy depth Shadow map -> Still shadow casters", Device.Calls);
         IEnumerable<string> Freed() => Device.Released.Where(n => n is "Shadow map" or "Still shadow casters");
         Assert.Empty(Freed());
         sun.Shadows = LightShadows.None;
@@ -177,7 +227,7 @@ public sealed class ShadowTests : RenderTest
         Assert.True(Shader.IsKeywordEnabled(SceneRenderer.SHADOWS_KEYWORD));
         Device.Calls.Clear();
         Host.StepFrames(2);
-        Assert.Contains("copy depth Still shadow casters -> Shadow map", Device.Calls);
+        Assert.Contains("copy depth Shadow map -> Still shadow casters", Device.Calls);
         Assert.Equal(2, Freed().Count());
     }
 
