@@ -52,7 +52,9 @@ public static class ConflictStations
         var player = run.Player;
         player.Until(screen => screen.Text("UI_SystemMessage").Contains("분쟁전이 시작됩니다", StringComparison.Ordinal)
             && screen.Shows(Gauge + ".m_PreTimerText"), timeout: 10, expectation: "the announcement and the panel's countdown");
-        player.Linger(1);
+        // The announcement fades out after seconds of real time, which a loaded machine spends on a few frames: the
+        // picture is taken while it is still whole.
+        player.Linger(0.3);
     }
 
     /// <summary>

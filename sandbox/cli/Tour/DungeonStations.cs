@@ -61,6 +61,10 @@ public static class DungeonStations
         player.Click(Entry + ".m_playSingle");
         player.Until(screen => screen.Shows("UI_Timer_Dungeon.m_timerText") && !screen.Shows("UI_LoadScene"), timeout: 90);
         player.Linger(3);
+        // The fight on automatic play picks up drops and wears what is better at once: the picture waits for a moment
+        // between their notices, which lie over the target frame and the character.
+        player.Until(screen => !TourScreens.ShowsGrowthNotice(screen) && !screen.Shows("UI_Alarm_GetItem") && !screen.Shows("UI_Alarm_GetItem_TitleType"),
+            timeout: 30, "a moment without item or growth notices", frameTime: TourRun.WaitingFrameTime);
     }
 
     /// <summary>

@@ -15,14 +15,23 @@ public static class RankingStations
     private const string Leader = "선두주자";
     private const int LEADER_CLASS = 1000005;
 
+    /// <summary>Characters of the realm's other players below the leader, so that the boards read as a realm's and not as a page of three.</summary>
+    private static readonly (string Nick, uint Class, int Level, long Honor)[] Field =
+    [
+        ("은빛칼날", 1000006, 34, 420), ("바위망치", 1000005, 30, 260), ("숲그림자", 1000002, 27, 120), ("가랑비", 1000006, 22, 30),
+    ];
+
     /// <summary>
-    /// A character of another account with honour is saved, and the menu's ranking tile opens the daily boards with
+    /// Characters of other accounts with honour are saved, and the menu's ranking tile opens the daily boards with
     /// the tour character's own standing.
     /// </summary>
     public static void OpenTheRankings(TourRun run)
     {
         var leader = run.Realm.Servers.SeedAccount("leader");
         run.Realm.Servers.SeedCharacter(leader, Share.E_REALM.ALLIANCE, new CharacterRow { CharIndex = LEADER_CLASS, Nick = Leader, Level = 40, Honor = 900 });
+        foreach (var (i, (nick, job, level, honor)) in Field.Index())
+            run.Realm.Servers.SeedCharacter(run.Realm.Servers.SeedAccount($"ranked-{i}"), Share.E_REALM.ALLIANCE,
+                new CharacterRow { CharIndex = job, Nick = nick, Level = level, Honor = honor });
         var player = run.Player;
         player.Click("UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton");
         player.Until(screen => screen.Shows(Menu) && screen.Shows("Rank/Normal"), timeout: 10, expectation: "the menu with its ranking tile");

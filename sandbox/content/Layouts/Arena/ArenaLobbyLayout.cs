@@ -21,6 +21,7 @@ public static class ArenaLobbyLayout
 
     public const float BAR_WIDTH = 280;
     public const float BAR_HEIGHT = 18;
+    private const float MARKER_SIZE = 28;
     public const float RANK_ROW_WIDTH = 800;
     public const float RANK_ROW_HEIGHT = 60;
 
@@ -105,12 +106,17 @@ public static class ArenaLobbyLayout
         var markerRect = marker.Rect();
         markerRect.AnchorMin = markerRect.AnchorMax = new Vector2(0, 0.5f);
         markerRect.Pivot = new Vector2(0.5f, 0.5f);
-        markerRect.SizeDelta = new Vector2(28, 28);
+        markerRect.SizeDelta = new Vector2(MARKER_SIZE, MARKER_SIZE);
         score.m_leagueArrow = [score.m_leagueIndicator];
-        return Column(Theme.Space.XS,
+        var column = Column(Theme.Space.XS,
             Row(0, [.. score.m_leaguePromotionText.Select(t => (Component)t!)]),
             bar.GetComponent<Image>()!,
             Row(0, [.. score.m_leagueNameText.Select(t => (Component)t!)])).Named("LeagueBar");
+        // Half a marker of room at each end: the marker stands centred on the player's place, which at either end of
+        // the bar put half of it on the panel's rim.
+        int inset = (int)(MARKER_SIZE / 2);
+        column.Padding = new RectOffset(inset, inset, 0, 0);
+        return column;
     }
 
     private static TextAnchor Anchor(int position) => position switch

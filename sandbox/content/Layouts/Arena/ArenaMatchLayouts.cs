@@ -87,19 +87,28 @@ public static class ArenaMatchLayouts
         return root;
     }
 
+    /// <summary>The duel bar's width: the room between the screen's left edge and the HUD's top right buttons.</summary>
+    private const float BarWidth = PlayButtonSystemLayout.TopRightLeft - 2 * Theme.Space.L;
+
+    private const float TimerWidth = 110;
+
+    private const float FighterWidth = (BarWidth - TimerWidth - 2 * Theme.Space.M) / 2;
+
+    private const float GaugeWidth = 160;
+
     private static SceneObject BuildStatus()
     {
         var root = Overlay<UI_PlayArenaStatus>(UIFrame.Layer.USER, status =>
         {
-            // Under the HUD's top right buttons, which the arena keeps and which would cover the opponent's panel.
+            // In the top left corner, which the arena leaves empty, left of the HUD's top right buttons: lower down,
+            // across the screen, it lay on the horizon, where the opponent stands at a bow's range.
             var bar = Node("Duel");
-            bar.Rect().Pin(new Vector2(0.5f, 1f), new Vector2(1000, 110),
-                new Vector2(0, -(Theme.Space.L + PlayButtonSystemLayout.TopRightHeight + Theme.Space.XS)));
+            bar.Rect().Pin(new Vector2(0f, 1f), new Vector2(BarWidth, 100), new Vector2(Theme.Space.L, -Theme.Space.L));
             var player = Fighter(CharacterTypes.Player, "Player", Theme.Positive);
             var enemy = Fighter(CharacterTypes.ArenaEnemyBot, "Enemy", Theme.Alert);
             status.m_statusArray = [player.Status, enemy.Status];
             var plate = Node("TimerPlate");
-            Picture(plate, UiSpriteCatalog.Panel).Sized(150, 72);
+            Picture(plate, UiSpriteCatalog.Panel).Sized(TimerWidth, 72);
             status.m_timer = Label("", Theme.FontSize.Display, Color.White, TextAnchor.MiddleCenter).Named("Timer");
             status.m_timer.FontStyle = FontStyle.Bold;
             status.m_timer.SceneObject.AddComponent<Outline>();
@@ -117,7 +126,7 @@ public static class ArenaMatchLayouts
             mark.Rect().Pin(new Vector2(0.5f, 0f), new Vector2(32, 32), new Vector2(0, -18));
             mark.SetActive(false);
             status.m_Icon_Arena = mark;
-            var row = Row(Theme.Space.L, player.Panel, plate.GetComponent<Image>()!, enemy.Panel);
+            var row = Row(Theme.Space.M, player.Panel, plate.GetComponent<Image>()!, enemy.Panel);
             row.Transform.SetParent(bar.Transform, worldPositionStays: false);
             row.GetComponent<RectTransform>()!.Stretch();
             return bar.Rect();
@@ -133,16 +142,18 @@ public static class ArenaMatchLayouts
     {
         var entry = new UI_PlayArenaStatus.CharacterStatus { m_charType = type };
         var icon = Node("Emblem");
-        entry.m_icon = Picture(icon, UiSpriteCatalog.IconButtonFrame).Sized(56, 56);
+        entry.m_icon = Picture(icon, UiSpriteCatalog.IconButtonFrame).Sized(48, 48);
         entry.m_levelAndID = Label().Named("LevelAndID").Flexible();
         entry.m_title = Caption().Named("Title");
-        entry.m_hpGauge = ItemPieces.LevelGauge(280);
+        entry.m_hpGauge = ItemPieces.LevelGauge(GaugeWidth);
         entry.m_hpGauge.m_uiGaugeFront!.Color = fill;
         var lose = Node("Lose", typeof(UIEffectLoader));
         lose.SetActive(false);
         entry.m_loseEffects = [lose.GetComponent<UIEffectLoader>()];
-        var text = Column(Theme.Space.XS, Row(Theme.Space.S, entry.m_levelAndID, entry.m_title), entry.m_hpGauge).Flexible();
-        var panel = Panel(Row(Theme.Space.M, entry.m_icon, text)).Named(name).Sized(400);
+        // The title under the name: beside it, the two shared a line too short for both.
+        var text = Column(0, entry.m_levelAndID, entry.m_title, entry.m_hpGauge).Flexible();
+        var panel = Panel(Row(Theme.Space.S, entry.m_icon, text)).Named(name).Sized(FighterWidth);
+        panel.SceneObject.GetComponent<ColumnLayout>()!.Padding = new RectOffset(Theme.Space.M, Theme.Space.M, Theme.Space.S, Theme.Space.S);
         lose.Transform.SetParent(panel.Transform, worldPositionStays: false);
         Element(lose).IgnoreLayout = true;
         return (entry, panel);

@@ -17,7 +17,11 @@ public static class ChatLayout
 
     public const float Width = 560;
     public const float RowHeight = 28;
-    public const int Rows = 11;
+    /// <summary>
+    /// As many rows as bring the window's top up to just under the player's frame: shorter, it ended halfway down the
+    /// HUD's radar and quest list, whose upper halves stood out above it.
+    /// </summary>
+    public const int Rows = 14;
     private const float RowWidth = Width - 2 * Theme.Space.L - 2 * Theme.Space.S;
 
     /// <summary>The channels the panel offers, in its order; those the device lacks stay hidden.</summary>

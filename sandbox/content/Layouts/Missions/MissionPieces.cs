@@ -21,11 +21,12 @@ internal static class MissionPieces
     public static readonly Color Failed = Theme.Alert;
 
     /// <summary>
-    /// A mission row's description while it may be pursued, and while it is still closed: plain text, and text
-    /// sunk back with a faint red cast, so that a page of missions further down the chain does not blaze red.
+    /// A mission row's description while it may be pursued, and while it is still closed: plain text, and the
+    /// theme's muted text, so that a page of missions further down the chain does not blaze red; a red cast on it
+    /// read as pink on the dark rows.
     /// </summary>
     public static readonly Color Open = Theme.Text;
-    public static readonly Color Closed = Theme.Hex(0xa8867e);
+    public static readonly Color Closed = Theme.TextMuted;
 
     /// <summary>A gauge whose fill and "value/goal" text a <see cref="UI_GaugeSimple"/> drives.</summary>
     public static UI_GaugeSimple Progress(float width)

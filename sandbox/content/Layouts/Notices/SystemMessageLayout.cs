@@ -6,7 +6,7 @@ using static Ostrel.Content.Layouts.Kit;
 namespace Ostrel.Content.Layouts.Notices;
 
 /// <summary>
-/// The one system-notice line, in gold on a band of light across the middle of the screen: just below where a
+/// The one system-notice line, in gold on a dark band across the middle of the screen: just below where a
 /// conflict's panel ends and above a conflict's start banner, clear of the top bar's buttons, the quest list's and
 /// the skill buttons.
 /// </summary>
@@ -20,7 +20,8 @@ public static class SystemMessageLayout
     private static SceneObject Build() =>
         Overlay<UI_SystemMessage>(UIFrame.Layer.SYSTEM, message =>
         {
-            var strip = NoticeStrip(out message.m_txtMessage, UiSpriteCatalog.Header, new Vector2(0.5f, 0.482f), Width, Theme.GoldBright);
+            // A dark band: on a band of light the gold line faded into bright grass and snow behind it.
+            var strip = NoticeStrip(out message.m_txtMessage, UiSpriteCatalog.Panel, new Vector2(0.5f, 0.482f), Width, Theme.GoldBright);
             message.m_txtMessage.FontSize = Theme.FontSize.Body;
             return strip;
         });

@@ -25,7 +25,7 @@ public static class RankingLayouts
     public const float REWARD_ROW_WIDTH = 560;
 
     /// <summary>The place's column: a crown, then room for "100위" beside it.</summary>
-    public const float CROWN_SIZE = 20;
+    public const float CROWN_SIZE = 30;
     public const float RANK_WIDTH = 72;
     public const float INFO_BUTTON_SIZE = 44;
 
