@@ -19,7 +19,14 @@ internal sealed partial class DisplayPointer : IDisposable
         var name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name))
             throw new ScenarioFailure("there is no display (DISPLAY is not set) to move the pointer on");
+        // A busy server drops many of the connections made just after another closed (the last click's, say); the
+        // same ask a moment later is taken.
         var display = XOpenDisplay(name);
+        for (var pause = 10; display == 0 && pause <= 160; pause *= 2)
+        {
+            Thread.Sleep(pause);
+            display = XOpenDisplay(name);
+        }
         if (display == 0)
             throw new ScenarioFailure($"the display {name} refused a connection");
         return new DisplayPointer(display);

@@ -64,7 +64,7 @@ public sealed class CoveredWindowTests(WindowFixture fixture)
 
         public static ForeignWindow MapOverEverything()
         {
-            var display = XOpenDisplay(Environment.GetEnvironmentVariable("DISPLAY") ?? ":0");
+            var display = Window.X11Connection.Open(Environment.GetEnvironmentVariable("DISPLAY") ?? ":0");
             if (display == 0) throw new InvalidOperationException("no X display");
             var root = XDefaultRootWindow(display);
             var window = XCreateSimpleWindow(display, root, 0, 0, 4000, 4000, 0, 0, 0);
@@ -81,9 +81,6 @@ public sealed class CoveredWindowTests(WindowFixture fixture)
             XCloseDisplay(m_display);
             m_display = 0;
         }
-
-        [DllImport("libX11.so.6")]
-        private static extern nint XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
 
         [DllImport("libX11.so.6")]
         private static extern nint XDefaultRootWindow(nint display);

@@ -68,7 +68,7 @@ internal static unsafe class Gl
     public static void Load()
     {
         if (Loaded) return;
-        var lib = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, DllImportSearchPath.SafeDirectories | DllImportSearchPath.AssemblyDirectory);
+        var lib = Library();
         StencilFunc = (delegate* unmanaged<uint, int, uint, void>)Get(lib, "glStencilFunc");
         StencilOp = (delegate* unmanaged<uint, uint, uint, void>)Get(lib, "glStencilOp");
         StencilMask = (delegate* unmanaged<uint, void>)Get(lib, "glStencilMask");
@@ -111,6 +111,10 @@ internal static unsafe class Gl
         FramebufferRenderbuffer = (delegate* unmanaged<uint, uint, uint, uint, void>)Get(lib, "glFramebufferRenderbuffer");
         Loaded = true;
     }
+
+    /// <summary>The handle of the window library's copy that this load context's wrapper calls.</summary>
+    public static nint Library() =>
+        NativeLibrary.Load("raylib", typeof(Raylib).Assembly, DllImportSearchPath.SafeDirectories | DllImportSearchPath.AssemblyDirectory);
 
     public static string String(uint name)
     {

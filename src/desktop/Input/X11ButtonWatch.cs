@@ -35,9 +35,7 @@ internal sealed unsafe partial class X11ButtonWatch : IDisposable
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(name)) return null;
         try
         {
-            var bytes = System.Text.Encoding.UTF8.GetBytes(name + "\0");
-            nint dpy;
-            fixed (byte* p = bytes) dpy = XOpenDisplay(p);
+            var dpy = Window.X11Connection.Open(name);
             if (dpy == 0) return null;
             if (!Select(dpy, out int opcode))
             {
@@ -193,9 +191,6 @@ internal sealed unsafe partial class X11ButtonWatch : IDisposable
         public int Detail;
         public int Flags;
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XOpenDisplay(byte* name);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);

@@ -23,11 +23,15 @@ public sealed class DesktopWindow : IDisposable
         set => AppDomain.CurrentDomain.SetData(s_openMark, value);
     }
 
-    private DesktopWindow(WindowOptions options)
+    private DesktopWindow(WindowOptions options, nint probeConnection)
     {
         Options = options;
+        m_probeConnection = probeConnection;
         Device = new GlDevice();
     }
+
+    // The display probe's connection, closed only after the window's own: see X11GlProbe.
+    private readonly nint m_probeConnection;
 
     private bool m_closed;
 
@@ -58,8 +62,22 @@ public sealed class DesktopWindow : IDisposable
             throw new GraphicsUnavailableException(
                 "Ostrel cannot open its window: there is no display (DISPLAY is not set). Start it from a desktop session, or under Xvfb.");
         var display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(display) && X11GlProbe.Check(display) is { } reason)
+        nint probed = 0;
+        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(display) && X11GlProbe.Check(display, out probed) is { } reason)
             throw new GraphicsUnavailableException(reason);
+        try
+        {
+            return OpenProbed(options, probed);
+        }
+        catch
+        {
+            X11GlProbe.Close(probed);
+            throw;
+        }
+    }
+
+    private static DesktopWindow OpenProbed(WindowOptions options, nint probed)
+    {
         if (OpenInProcess) throw new InvalidOperationException("the desktop window is already open in this process");
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         // Without this raylib waits for window events while the window is minimised, and the whole frame stops with
@@ -68,7 +86,10 @@ public sealed class DesktopWindow : IDisposable
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        // A start the display refuses still sets up raylib's drawing state; the stand-ins keep a copy of the library
+        // that has never loaded its GL functions from calling through empty pointers then.
+        using (GlStandIns.Cover(Gl.Library()))
+            Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
             throw new GraphicsUnavailableException(
                 "Ostrel cannot open its window: the display refused an OpenGL window. Check the graphics driver.", refused: true);
@@ -86,7 +107,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetExitKey(KeyboardKey.Null);
         OpenInProcess = true;
-        return new DesktopWindow(options) { GlVersion = version, GlRenderer = Gl.String(Gl.RENDERER) };
+        return new DesktopWindow(options, probed) { GlVersion = version, GlRenderer = Gl.String(Gl.RENDERER) };
     }
 
     /// <summary>Starts a frame's drawing; raylib also polls the window's events here.</summary>
@@ -109,6 +130,7 @@ public sealed class DesktopWindow : IDisposable
         m_closed = true;
         Device.Dispose();
         Raylib.CloseWindow();
+        X11GlProbe.Close(m_probeConnection);
         OpenInProcess = false;
     }
 }

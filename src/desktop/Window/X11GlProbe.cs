@@ -4,7 +4,9 @@ namespace Hearth.Desktop.Window;
 
 /// <summary>
 /// Asks the X server for an OpenGL 3.3 core context before the window library tries: that library ends the process
-/// when it cannot reach the display or make the context, so the player would see a crash instead of a reason.
+/// when it cannot reach the display or make the context, so the player would see a crash instead of a reason. The
+/// probe's connection stays open until the window has opened (see <see cref="Close"/>): a busy server drops many of
+/// the connections made just after another closed, the window library's among them.
 /// </summary>
 internal static unsafe partial class X11GlProbe
 {
@@ -13,15 +15,18 @@ internal static unsafe partial class X11GlProbe
 
     private static bool s_xError;
 
-    /// <summary>None when a 3.3 core context can be made; otherwise the reason, for the player.</summary>
-    public static string? Check(string display)
+    /// <summary>
+    /// None when a 3.3 core context can be made; otherwise the reason, for the player. <paramref name="connection"/>
+    /// is the probe's connection, left open for the caller to <see cref="Close"/> (zero when none was made).
+    /// </summary>
+    public static string? Check(string display, out nint connection)
     {
+        connection = 0;
         nint dpy;
         try
         {
             // By name: the process's own environment may differ from the copy the runtime reads.
-            var name = System.Text.Encoding.UTF8.GetBytes(display + "\0");
-            fixed (byte* p = name) dpy = XOpenDisplay(p);
+            dpy = X11Connection.Open(display);
         }
         catch (DllNotFoundException)
         {
@@ -30,20 +35,32 @@ internal static unsafe partial class X11GlProbe
         if (dpy == 0)
             return $"Ostrel cannot open its window: the display '{display}' cannot be reached. Start it from a desktop session, or under Xvfb.";
         var previous = XSetErrorHandler(&OnXError);
+        string? reason;
         try
         {
-            return CheckContext(dpy);
+            reason = CheckContext(dpy);
         }
         catch (DllNotFoundException)
         {
-            return "Ostrel needs OpenGL 3.3, but this system has no OpenGL library (libGL). Install the graphics driver.";
+            reason = "Ostrel needs OpenGL 3.3, but this system has no OpenGL library (libGL). Install the graphics driver.";
         }
         finally
         {
             XSync(dpy, 0);
             XSetErrorHandler(previous);
-            XCloseDisplay(dpy);
         }
+        if (reason is null)
+            connection = dpy;
+        else
+            XCloseDisplay(dpy);
+        return reason;
+    }
+
+    /// <summary>Closes a connection that <see cref="Check"/> left open; zero is none.</summary>
+    public static void Close(nint connection)
+    {
+        if (connection != 0)
+            XCloseDisplay(connection);
     }
 
     private static string? CheckContext(nint dpy)
@@ -86,9 +103,6 @@ internal static unsafe partial class X11GlProbe
         s_xError = true;
         return 0;
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XOpenDisplay(byte* name);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);

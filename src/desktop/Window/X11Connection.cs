@@ -1,0 +1,34 @@
+using System.Runtime.InteropServices;
+
+namespace Hearth.Desktop.Window;
+
+/// <summary>
+/// Opens a connection to an X display, asking again a moment later when the server turns it away. A busy X server
+/// drops many of the connections made just after another client's closed (the connect fails or the server hangs up
+/// before its greeting), though the same ask succeeds a few milliseconds later; a display with no server behind it
+/// still fails after the last ask, a fraction of a second on.
+/// </summary>
+internal static unsafe partial class X11Connection
+{
+    /// <summary>The pauses before each new ask, in order.</summary>
+    public static readonly IReadOnlyList<TimeSpan> Pauses =
+        [TimeSpan.FromMilliseconds(10), TimeSpan.FromMilliseconds(20), TimeSpan.FromMilliseconds(40), TimeSpan.FromMilliseconds(80), TimeSpan.FromMilliseconds(160)];
+
+    /// <summary>The display's connection (an Xlib display), or zero when every ask was turned away.</summary>
+    /// <exception cref="DllNotFoundException">The X11 library is missing.</exception>
+    public static nint Open(string display)
+    {
+        var name = System.Text.Encoding.UTF8.GetBytes(display + "\0");
+        for (var ask = 0; ; ask++)
+        {
+            nint dpy;
+            fixed (byte* p = name) dpy = XOpenDisplay(p);
+            if (dpy != 0 || ask == Pauses.Count)
+                return dpy;
+            Thread.Sleep(Pauses[ask]);
+        }
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XOpenDisplay(byte* name);
+}
