@@ -4,7 +4,7 @@ using Share;
 
 namespace Ostrel.Sandbox.Tests.Servers;
 
-/// <summary>The pass's field boss: told as a field boss, its battle begun where it turned, and warped home when it gives up.</summary>
+/// <summary>The pass's field boss: told as a field boss, its battle begun where its target stands, and warped home when it gives up.</summary>
 public sealed class FieldBossTests : IAsyncLifetime
 {
     private const int FrostmaneLord = 2901;
@@ -35,7 +35,7 @@ public sealed class FieldBossTests : IAsyncLifetime
     }
 
     [Fact]
-    public void TheBossFightBeginsWhereItTurnedAndEndsWithAWarpToItsWarpPoint()
+    public void TheBossFightBeginsWhereItsTargetStandsAndEndsWithAWarpToItsWarpPoint()
     {
         var (client, archer, _) = Entry.Play(_sandbox.Servers, "archer");
         using (client)
@@ -49,10 +49,12 @@ public sealed class FieldBossTests : IAsyncLifetime
             var detail = Assert.IsType<FieldBossActorInfo>(boss.infoDetail);
             Assert.Equal(((byte)ActorInfo.Type.FIELD_BOSS, FrostmaneLord, 11000006, false), (boss.type, detail.mobIndex, detail.fieldObjIndex, detail.isBattleState));
 
-            MoveTo(client, archer.charNo, -8, 36);
+            // Noticed 9.5 m from the boss's home, near the edge of its notice range: the battle is where the archer
+            // stands, which the clients make the middle of the boss's zone, not 9.5 m off at the zone's inner edge.
+            MoveTo(client, archer.charNo, -6, 28.5f);
             _clock.Advance(SandboxRules.AGGRO_INTERVAL);
             var begun = client.TakeThrough<SC_BossBattlePos>().OfType<SC_BossBattlePos>().Single();
-            Assert.Equal((boss.actorId, true, -6f, 38f), (begun.actorId, begun.isBattleState, begun.battleStartPos.fX, begun.battleStartPos.fZ));
+            Assert.Equal((boss.actorId, true, -6f, 28.5f), (begun.actorId, begun.isBattleState, begun.battleStartPos.fX, begun.battleStartPos.fZ));
 
             // Drawn down to the foot of the pass, far from its home, it gives the fight up and is carried back.
             MoveTo(client, archer.charNo, -8, 30);

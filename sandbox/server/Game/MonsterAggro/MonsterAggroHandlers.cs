@@ -83,7 +83,7 @@ public sealed class MonsterAggroHandlers(GameActor actor) : GameFeature(actor)
             player.Session.Send(new SC_ActorOwnerChange { actorId = roamer.ActorId, ownerUser = roamer.OwnerCharNo });
             player.Session.Send(new SC_ActorStateAdd { actorId = roamer.ActorId, info = guard });
         }
-        Actor.Feature<FieldBossHandlers>().OnBattleBegun(room, roamer);
+        Actor.Feature<FieldBossHandlers>().OnBattleBegun(room, roamer, nearest);
         TellChase(room, roamer, nearest);
     }
 

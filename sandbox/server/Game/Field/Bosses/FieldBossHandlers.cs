@@ -25,12 +25,17 @@ public sealed class FieldBossHandlers(GameActor actor) : GameFeature(actor)
 
     public static bool IsFieldBoss(Roamer roamer) => CombatTables.Monster(roamer.Placement.MobIndex)?.Type == E_MOB_TYPE.FIELD_BOSS;
 
-    /// <summary>A monster turned on a player; for a field boss the field hears that its battle began there.</summary>
-    public void OnBattleBegun(FieldRoom room, Roamer boss)
+    /// <summary>
+    /// A monster turned on <paramref name="target"/>; for a field boss the field hears that its battle began where the
+    /// target stands, the ground the boss comes to fight it on. The clients move the boss's zone there, and a player counts
+    /// as in that battle from within the zone's inner radius: the boss's own spot, up to its notice range away, would leave
+    /// the fight at that radius's edge, and anyone who joined it there (a helper landing beside its caller) outside.
+    /// </summary>
+    public void OnBattleBegun(FieldRoom room, Roamer boss, Player target)
     {
         if (!IsFieldBoss(boss))
             return;
-        boss.BattleStartPos = boss.Position;
+        boss.BattleStartPos = target.Position;
         Tell(room, new SC_BossBattlePos { actorId = boss.ActorId, isBattleState = true, battleStartPos = boss.BattleStartPos });
     }
 
