@@ -114,6 +114,23 @@ public sealed class GrowthModelTests : EngineTest, IDisposable
         Assert.DoesNotContain(levelTwo.i64ItemSerial, LevelUp.SubItemSerials);
     }
 
+    [Fact]
+    public void AutomaticSelectionOfTheMainItemsGradeTakesTheOtherEquipmentButNeverTheMainItem()
+    {
+        var main = m_world.Record(ItemWorld.Bow);
+        var other = m_world.Record(ItemWorld.Bow);
+        m_world.Push(main, other);
+        var inventory = ItemWorld.Inventory;
+        inventory.SetFilterItemPartType(ItemPartTypes.WEAPON, false);
+        inventory.SetFilterItemGrowType(ItemGrowTypes.ItemLevelup, false);
+        LevelUp.MainItemSerial = main.i64ItemSerial;
+        inventory.SortForce(true);
+        Assert.Equal(1, LevelUp.AddSubMaterialAuto(1, 20));
+        Assert.Equal([other.i64ItemSerial], LevelUp.SubItemSerials);
+        LevelUp.AddSubMaterial(main.i64ItemSerial);
+        Assert.Equal([other.i64ItemSerial], LevelUp.SubItemSerials);
+    }
+
     [Theory]
     [InlineData(E_ITEM_SUB_TYPE.EQUIP_ACC_NECK, E_ITEM_GROW_TYPE.NEXT_ACC)]
     [InlineData(E_ITEM_SUB_TYPE.EQUIP_HEAD, E_ITEM_GROW_TYPE.NEXT_ARMOR)]

@@ -37,9 +37,10 @@ public class ItemGrowInfo_Levelup
         m_SubItemSerials.Clear();
     }
 
+    /// <summary>Adds a material; the main item is never its own material.</summary>
     public void AddSubMaterial(long subSerial)
     {
-        if (m_SubItemSerials.Count < MAX_SUB_ITEM_SLOT_COUNT && !m_SubItemSerials.Contains(subSerial))
+        if (subSerial != m_MainItemSerial && m_SubItemSerials.Count < MAX_SUB_ITEM_SLOT_COUNT && !m_SubItemSerials.Contains(subSerial))
             m_SubItemSerials.Add(subSerial);
     }
 
@@ -148,8 +149,8 @@ public class ItemGrowInfo_Levelup
 
     /// <summary>
     /// Offers materials of one grade from the inventory list as it is filtered and sorted: essences first, then the
-    /// rest, never one above level 1, stopping once the main item would reach its maximum level. Every offer counts,
-    /// also one already chosen.
+    /// rest, never one above level 1 and never the main item itself, stopping once the main item would reach its maximum
+    /// level. Every offer counts, also one already chosen.
     /// </summary>
     public int AddSubMaterialAuto(int grade, int maxCount)
     {
@@ -174,7 +175,7 @@ public class ItemGrowInfo_Levelup
             {
                 if (SubSlotIsFull() || AlreadyGetMaxLevel())
                     return;
-                if (item.Level > 1)
+                if (item.Level > 1 || item.Serial == m_MainItemSerial)
                     continue;
                 AddSubMaterial(item.Serial);
                 count++;
