@@ -203,6 +203,37 @@ public abstract class ScreenStage : IClientSetup
         protected override void Open() => Pages?.Open<UIPage_Friend>(true);
     }
 
+    /// <summary>The guild's page, as the menu's guild button opens it: the joining tabs for a character of no guild.</summary>
+    public sealed class Guild : ScreenStage
+    {
+        protected override void Open() => Pages?.Open<UIPage_Guild>(true);
+    }
+
+    /// <summary>The rune screen, as the menu's rune button opens it.</summary>
+    public sealed class Runes : ScreenStage
+    {
+        protected override void Open() => Pages?.Open<UIPage_Rune>(true);
+    }
+
+    /// <summary>
+    /// The dungeons' list, as the battle menu's dungeon button opens it: the dungeons' information is asked for, and
+    /// the list opens on the answer.
+    /// </summary>
+    public sealed class Dungeons : ScreenStage
+    {
+        protected override void Open()
+        {
+            Singleton<IndunManager>.instance.Reserve_IndunInfo_OpenDungeonUIPage(null);
+            PacketFlow_Indun.CS_IndunInfo(0);
+        }
+    }
+
+    /// <summary>The smithy on its level-up tab, as a mission's shortcut opens it over the character screen.</summary>
+    public sealed class Smithy : ScreenStage
+    {
+        protected override void Open() => UtilCode.Open_UIPage_Inventory(Ostrel.UI.UI_ItemDevelopment.DevTypes.Levelup);
+    }
+
     /// <summary>The shop, as the menu's shop button opens it.</summary>
     public sealed class Shop : ScreenStage
     {
