@@ -172,11 +172,30 @@ public sealed class ClientSession : IClientSession
                 m_log = null;
             }
             Engine.Reset();
+            AwaitItsThreads();
         }
         finally
         {
             (m_host as IDisposable)?.Dispose();
             m_host = null;
+        }
+    }
+
+    /// <summary>How long, in real time, the client's own threads may take to end once it has.</summary>
+    private static readonly TimeSpan EndLimit = TimeSpan.FromSeconds(30);
+
+    // The reset aborts the web requests (each download drops its partial file there) but their transfers end on
+    // threads of their own, and a background load reads on its own to its end: the client has ended only once none of
+    // them is under way, so that whoever starts next on its data folder finds it as it was left.
+    private static void AwaitItsThreads()
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (WebRequest.TransfersUnderWay > 0 || BackgroundWork.Running > 0)
+        {
+            if (waited.Elapsed > EndLimit)
+                throw new InvalidOperationException($"{WebRequest.TransfersUnderWay} web transfer(s) and {BackgroundWork.Running} "
+                    + $"background load(s) of the client were still under way {EndLimit.TotalSeconds:0} s after it ended");
+            Thread.Sleep(1);
         }
     }
 

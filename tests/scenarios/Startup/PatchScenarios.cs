@@ -157,9 +157,9 @@ public sealed class PatchScenarios : RealmScenario
         first.Click("확인");
         first.Frames(2);
         var device = first.DataFolder;
+        // The client ends with its downloads: each drops its partial file as it is aborted, and the end waits for
+        // their transfers, so nothing of them lands after it.
         first.Dispose();
-        // Whatever the killed client's downloads still had in flight lands now or never.
-        Thread.Sleep(500);
 
         var second = Start(device);
         var (_, end) = PlayStartup(second);
