@@ -44,10 +44,7 @@ public sealed partial class Player
     /// </summary>
     public void Click(ScreenElement element)
     {
-        var (x, y) = (element.CenterX, element.CenterY);
-        var hit = Session.HitAt(x, y);
-        if (hit is null || !Related(hit, element.Path))
-            throw new ScenarioFailure($"{element.Path} is covered by {hit?.ToString() ?? "nothing that takes the pointer"} at ({x:0},{y:0})");
+        var (x, y) = Front(element);
         Send(new PlayerInput(PlayerInputKind.PointerMove, x, y), new PlayerInput(PlayerInputKind.PointerDown, x, y));
         Send(new PlayerInput(PlayerInputKind.PointerUp, x, y));
     }
@@ -92,6 +89,30 @@ public sealed partial class Player
         Send(new PlayerInput(PlayerInputKind.KeyUp, Key: (int)key));
     }
 
+    /// <summary>
+    /// Presses the centre of <paramref name="target"/> and holds the pointer still there for <paramref name="seconds"/>
+    /// of the client's time before letting it go, as a long press: the same hold in any length of frames.
+    /// </summary>
+    public void Hold(string target, double seconds)
+    {
+        var (x, y) = Reachable(target);
+        HoldAt(x, y, seconds);
+    }
+
+    /// <summary>A long press on one element the player picked off the screen, only if it is the front-most thing there.</summary>
+    public void Hold(ScreenElement element, double seconds)
+    {
+        var (x, y) = Front(element);
+        HoldAt(x, y, seconds);
+    }
+
+    private void HoldAt(float x, float y, double seconds)
+    {
+        Send(new PlayerInput(PlayerInputKind.PointerMove, x, y), new PlayerInput(PlayerInputKind.PointerDown, x, y));
+        Wait(seconds);
+        Send(new PlayerInput(PlayerInputKind.PointerUp, x, y));
+    }
+
     /// <summary>Types text into whatever has the keyboard; Hangul arrives as whole syllables, as an input method sends them.</summary>
     public void Type(string text) => Send(new PlayerInput(PlayerInputKind.Type, Text: text));
 
@@ -111,10 +132,7 @@ public sealed partial class Player
     /// </summary>
     public void Drag(ScreenElement element, float dx, float dy, int frames = 6)
     {
-        var (x, y) = (element.CenterX, element.CenterY);
-        var hit = Session.HitAt(x, y);
-        if (hit is null || !Related(hit, element.Path))
-            throw new ScenarioFailure($"{element.Path} is covered by {hit?.ToString() ?? "nothing that takes the pointer"} at ({x:0},{y:0})");
+        var (x, y) = Front(element);
         Send(new PlayerInput(PlayerInputKind.PointerMove, x, y), new PlayerInput(PlayerInputKind.PointerDown, x, y));
         for (var i = 1; i <= frames; i++)
             Send(new PlayerInput(PlayerInputKind.PointerMove, x + dx * i / frames, y + dy * i / frames));
@@ -126,6 +144,16 @@ public sealed partial class Player
     {
         var (x, y) = Reachable(target);
         Send(new PlayerInput(PlayerInputKind.PointerMove, x, y), new PlayerInput(PlayerInputKind.Wheel, x, y, Wheel: notches));
+    }
+
+    /// <summary>The centre of an element picked off the screen, after checking that nothing covers it there.</summary>
+    private (float X, float Y) Front(ScreenElement element)
+    {
+        var (x, y) = (element.CenterX, element.CenterY);
+        var hit = Session.HitAt(x, y);
+        if (hit is null || !Related(hit, element.Path))
+            throw new ScenarioFailure($"{element.Path} is covered by {hit?.ToString() ?? "nothing that takes the pointer"} at ({x:0},{y:0})");
+        return (x, y);
     }
 
     /// <summary>The centre of the target once it is on screen, after checking that nothing covers it there.</summary>

@@ -165,6 +165,24 @@ public sealed partial class Player : IDisposable
     }
 
     /// <summary>
+    /// Lets up to <paramref name="seconds"/> pass on the realm's clock, ending as soon as <paramref name="until"/> holds
+    /// for what is on screen; whether it held. For what may or may not come, where <see cref="Until"/> would fail;
+    /// frames of <paramref name="frameTime"/> seconds when given.
+    /// </summary>
+    public bool Wait(double seconds, Func<Screen, bool> until, double? frameTime = null)
+    {
+        var end = Seconds + seconds;
+        while (true)
+        {
+            if (until(new Screen(Session.Look, Session.Authored)))
+                return true;
+            if (Seconds >= end - 1e-9)
+                return false;
+            Step(frameTime);
+        }
+    }
+
+    /// <summary>
     /// Runs frames until <paramref name="condition"/> holds for what is on screen, or fails after
     /// <paramref name="timeout"/> seconds of the realm's clock (not of real time) with the screen's contents; frames of
     /// <paramref name="frameTime"/> seconds when given, as in <see cref="Wait"/>.

@@ -1,6 +1,7 @@
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
+using Ostrel.Scenarios.Maps;
 using Ostrel.Scenarios.Social;
 using Share;
 using Member = Ostrel.Sandbox.Game.Player;
@@ -263,7 +264,7 @@ public sealed class FieldBossScenarios : RealmScenario
         guardian.Until(screen => screen.Text("PlayType/Manual/Label") == "수동", timeout: 5, expectation: "manual play");
 
         // The world map opens on the pass; the plain's tile below it is scrolled into view.
-        guardian.Drag("UI_Radar.m_Button", 0, 0, frames: 45);
+        RadarHold.OpenTheWorldMap(guardian);
         guardian.Until(screen => screen.Shows("UI_WorldMap"), timeout: 10, expectation: "the world map");
         var view = guardian.Screen.Elements.First(e => e.Name == "View" && e.Within("UI_WorldMap")).Path;
         for (var turn = 0; turn < 4 && guardian.Screen.Find("Map_1001/Local/Title") is null; turn++)

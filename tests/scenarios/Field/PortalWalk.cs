@@ -24,15 +24,18 @@ internal static class PortalWalk
         FieldWalk.Walk(realm, player, [.. path, beyond], asked, timeout: 120);
         for (int tries = 0; !player.Screen.HasText("이동") && tries < 5; tries++)
         {
-            // The question may still be opening; only once it has not come is the portal walked out of and into again.
-            player.Frames(30);
-            if (player.Screen.HasText("이동"))
+            // The question may still be opening; only once it has not come within half a second is the portal walked
+            // out of and into again.
+            if (player.Wait(QuestionOpens, until: screen => screen.HasText("이동")))
                 break;
             FieldWalk.Walk(realm, player, [from], () => false, timeout: 60);
             FieldWalk.Walk(realm, player, [portal, beyond], asked, timeout: 60);
         }
         player.Click("이동");
     }
+
+    /// <summary>How long the question may take to open once the walk has stopped, in seconds of the realm's clock.</summary>
+    private const double QuestionOpens = 0.5;
 
     /// <summary>How far past the portal's point the walk aims, in metres.</summary>
     private const float Beyond = 1.5f;

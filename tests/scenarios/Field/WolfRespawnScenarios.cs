@@ -68,10 +68,13 @@ public sealed class WolfRespawnScenarios : RealmScenario
         player.Until(_ => WolvesOnTheServer().Contains(killed), timeout: 120, expectation: "the killed wolf back in the field", frameTime: 0.25);
         player.Until(screen => MarkedWolves(screen) == wanted, timeout: 10, expectation: "the killed wolf back on the radar");
         // A wolf may leave gloves behind, whose card stands over the radar until they are worn.
-        while (player.Screen.Shows("UI_EquipDirectlyItem"))
+        const string Card = "UI_EquipDirectlyItem";
+        while (player.Screen.Shows(Card))
         {
+            string offered = player.Screen.Text(Card);
             player.Click("장착");
-            player.Frames(30);
+            player.Until(screen => !screen.Shows(Card) || screen.Text(Card) != offered, timeout: 10,
+                expectation: "the worn piece's card gone, or the next piece's in its place");
         }
         player.Wait(1);
         ScenarioPictures.Capture(player, "wolf-back.png");

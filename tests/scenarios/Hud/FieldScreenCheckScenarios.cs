@@ -80,7 +80,7 @@ public sealed class FieldScreenCheckScenarios : RealmScenario
         foreach (var tab in new[] { "아이템", "메시지", "공유", "재화" })
         {
             player.Click("Tabs/" + tab);
-            player.Frames(10);
+            player.Wait(1d / 6);
             var shown = player.Screen;
             AssertSound(shown, "the mailbox's tab " + tab);
             var row = shown.Find(Mailbox + ".m_uiTab")!;

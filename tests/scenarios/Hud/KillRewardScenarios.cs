@@ -22,7 +22,7 @@ public sealed class KillRewardScenarios : RealmScenario
     // Sturdy enough to outlast the wolves' bites while it strikes one of them dead.
     private const int Level = 10;
 
-    /// <summary>Strikes with the first skill whenever it is ready and swings the weapon between; the popup shows for about a second, so the screen is looked at every few frames.</summary>
+    /// <summary>Strikes with the first skill whenever it is ready and swings the weapon between; the popup shows for about a second, so the screen is looked at between presses a twelfth of a second apart.</summary>
     private (Player Player, Screen Screen) KillAWolf(bool window)
     {
         var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level }, SandboxRules.FIRST_MAP_EMPIRE, window,
@@ -37,7 +37,8 @@ public sealed class KillRewardScenarios : RealmScenario
             Assert.True(player.Seconds < end, "no kill reward popup while the character fought: " + player.Screen);
             // The first skill whenever it is ready, the weapon's swing while it cools, so the wolf is never left alone.
             player.Click(player.Screen.Shows(FirstSkill + "/CoolTime/Seconds") ? Attack : FirstSkill);
-            player.Frames(5);
+            // A twelfth of a second of game time between presses, whatever the frames' length.
+            player.Wait(1d / 12);
         }
         return (player, player.Screen);
     }

@@ -1,6 +1,7 @@
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
+using Ostrel.Scenarios.Items.Ui;
 using Share;
 using Player = Ostrel.Driver.Player;
 
@@ -71,10 +72,7 @@ public sealed class SkillWindowScenarios : RealmScenario
         player.Until(s => !s.Shows(Select), timeout: 5);
 
         while (player.Screen.Shows(Window) || player.Screen.Shows("UI_MenuMain"))
-        {
-            player.Press(Hearth.Key.Escape);
-            player.Frames(10);
-        }
+            StatList.Back(player);
         // An NPC stands a few metres from where the character arrives, and while one is in reach the talk button takes
         // the action buttons' place: the warrior steps back out of its reach.
         player.Hold(Hearth.Key.S, 1.5);

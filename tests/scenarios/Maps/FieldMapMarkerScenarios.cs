@@ -80,9 +80,12 @@ public sealed class FieldMapMarkerScenarios : RealmScenario
 
     private static string ListOf(Player player, string tab)
     {
+        const string List = "UI_FieldMap_Popup.m_ScrollView";
+        string before = player.Screen.Text(List);
         player.Click("UI_FieldMap_Popup.m_Tab/" + tab);
-        player.Frames(5);
-        return player.Screen.Text("UI_FieldMap_Popup.m_ScrollView");
+        // The list refills in the frame after the press; a tab already chosen leaves it as it was.
+        player.Wait(1d / 12, until: screen => screen.Text(List) != before);
+        return player.Screen.Text(List);
     }
 
     [Fact]
@@ -130,7 +133,7 @@ public sealed class FieldMapMarkerScenarios : RealmScenario
         // To the pass by the world map, where the pack leader crouches on its eastern slope and the field boss rules the ridge.
         leader.Click("UI_FieldMap_Popup//CloseButton");
         leader.Until(screen => !screen.Shows(FieldMap), timeout: 5, expectation: "the field map closed");
-        leader.Drag(RadarAboveTheGuide(leader), 0, 0, frames: 45);
+        leader.Hold(RadarAboveTheGuide(leader), RadarHold.Seconds);
         leader.Until(screen => screen.Shows(WorldMap), timeout: 10, expectation: "the world map");
         leader.Click("Map_1100/Local/Title");
         leader.Click(SceneManager.ASK_MOVE_BUTTON);

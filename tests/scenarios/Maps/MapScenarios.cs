@@ -115,11 +115,11 @@ public sealed class MapScenarios : RealmScenario
     public void ALongPressOpensTheWorldMapWhichRefusesTheOtherRealmAndGoesToThePass()
     {
         using var player = EnterTheField();
-        player.Drag("UI_Radar.m_Button", 0, 0, frames: 45);
+        RadarHold.OpenTheWorldMap(player);
         player.Until(screen => screen.Shows(WorldMap), timeout: 10, expectation: "the world map");
 
         player.Click("Map_2001/Local/Title");
-        player.Frames(10);
+        player.Wait(1d / 6);
         Assert.False(player.Screen.HasText("이동"));
 
         player.Click("Map_1100/Local/Title");

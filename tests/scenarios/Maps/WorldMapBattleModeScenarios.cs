@@ -110,12 +110,12 @@ public sealed class WorldMapBattleModeScenarios : RealmScenario
         SendToTheWolfGrounds(defender);
         defender.Until(_ => Near(Defender, 40f, 32f, 5f), timeout: 90, expectation: "the defender on the wolf grounds");
 
-        defender.Drag("UI_Radar.m_Button", 0, 0, frames: 45);
+        RadarHold.OpenTheWorldMap(defender);
         defender.Until(screen => screen.Shows(WorldMap), timeout: 10, expectation: "the world map");
 
         // The alliance's meadow is locked to the empire: its title does nothing.
         defender.Click("Map_2001/Local/Title");
-        defender.Frames(10);
+        defender.Wait(1d / 6);
         Assert.False(defender.Screen.HasText(SceneManager.ASK_MOVE_BUTTON), "a move offered to a locked map");
         Assert.False(defender.Screen.HasText(SceneManager.BATTLE_MODE_REFUSED));
 
@@ -129,7 +129,7 @@ public sealed class WorldMapBattleModeScenarios : RealmScenario
         for (int press = 0; press < 3 && !raider.Screen.Shows(ManualPlay); press++)
         {
             raider.Click(raider.Screen.Elements.First(e => e.Under("PlayType") && e.Name == "Press"));
-            raider.Frames(5);
+            raider.Wait(1d / 12);
         }
         raider.Until(screen => screen.Shows(ManualPlay), timeout: 5, expectation: "the raider back in manual play");
 

@@ -1,6 +1,7 @@
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
+using Ostrel.Scenarios.Maps;
 using Ostrel.Scenarios.Social;
 using Share;
 using Player = Ostrel.Driver.Player;
@@ -136,7 +137,7 @@ public sealed class RevengeScenarios : RealmScenario
         // Once its fight is ten seconds over, the killer goes home by the world map of the contested field's radar.
         killer.Until(_ => !InAttackState(Killer), timeout: 30, expectation: "the killer's attack state over");
         killer.Wait(1);
-        killer.Drag("UI_Radar.m_Button", 0, 0, frames: 45);
+        RadarHold.OpenTheWorldMap(killer);
         killer.Until(screen => screen.Shows(WorldMap), timeout: 10, expectation: "the world map from the contested field");
         killer.Click("Map_2001/Local/Title");
         killer.Click(SceneManager.ASK_MOVE_BUTTON);

@@ -98,7 +98,7 @@ public sealed class NewPlayerScenarios : RealmScenario
         {
             player.Click("Realm1/Class" + slot);
             Lobby.ClassEntrance.Wait(player);
-            player.Frames(10);
+            player.Wait(1d / 6);
         }
         player.Until(screen => screen.Text("Job") == job, timeout: 5, expectation: job + " chosen");
         player.Click("UI_CharacterCreate.m_PanelCharacterInfo.m_ButtonCreate");
@@ -158,13 +158,13 @@ public sealed class NewPlayerScenarios : RealmScenario
         {
             Assert.True(player.Seconds < end, "the answer was never taken: " + player.Screen);
             player.Click("수락");
-            player.Frames(30);
+            player.Wait(0.5);
         }
         player.Until(screen => screen.Shows(Talk), timeout: 30, expectation: "the captain's reply");
         while (player.Screen.Shows(Talk))
         {
             player.Click("다음");
-            player.Frames(20);
+            player.Wait(1d / 3);
         }
         player.Until(screen => screen.Text(List).Contains(Report), timeout: 20, expectation: "the news waiting for its report");
         player.Click(Report);

@@ -48,7 +48,8 @@ public sealed class QuestHudScenarios : RealmScenario
             if (player.Screen.Shows(Reward))
                 break;
             player.Click(player.Screen.Shows(FirstSkill + "/CoolTime/Seconds") ? Attack : FirstSkill);
-            player.Frames(5);
+            // A twelfth of a second of game time between presses, whatever the frames' length.
+            player.Wait(1d / 12);
         }
     }
 

@@ -46,13 +46,13 @@ public sealed class QuestTalkScenarios : RealmScenario
         {
             Assert.True(player.Seconds < end, "the answer was never taken: " + player.Screen);
             player.Click("수락");
-            player.Frames(30);
+            player.Wait(0.5);
         }
         player.Until(screen => screen.Text(Talk).Contains("믿겠다"), timeout: 30, expectation: "the captain's reply once the server counts the answer");
         while (player.Screen.Shows(Talk))
         {
             player.Click("다음");
-            player.Frames(20);
+            player.Wait(1d / 3);
         }
         player.Until(screen => screen.Text(List).Contains(Report), timeout: 20, expectation: "the quest moved on to its report");
         long coin = Read(m => m!.Character!.Coin);

@@ -106,7 +106,7 @@ public sealed class RuneShopScenarios : RealmScenario
         player.Until(s => s.Text(RenewPrice) == "40", timeout: 10, expectation: "the next renewal's price");
         player.Click(Renew);
         player.Until(s => s.HasText("루비가 부족합니다"), timeout: 10, expectation: "the refusal for want of rubies");
-        player.Frames(30);
+        player.Wait(0.5);
         Assert.Equal(seededAssortment + 2, Shop().InvenIndex);
         Assert.Equal(30, Read(c => c.CharCash));
     }

@@ -156,7 +156,7 @@ public sealed class FieldTutorialScenarios() : RealmScenario(TutorialOffer.All)
         {
             player.Click("Realm2/Class" + slot);
             Lobby.ClassEntrance.Wait(player);
-            player.Frames(10);
+            player.Wait(1d / 6);
         }
         player.Until(screen => screen.Text("Job") == "궁수", timeout: 5, expectation: "the archer chosen");
         // The create button waits while the staged class fades in behind the lobby's fader.

@@ -165,7 +165,7 @@ public sealed class InventoryScenarios : RealmScenario
         foreach (var tab in new[] { "Tabs/무기", "Tabs/방어구", "Tabs/장신구" })
         {
             player.Click(tab);
-            player.Frames(10);
+            player.Wait(1d / 6);
             Assert.Empty(Rises(player.Screen, Screen));
         }
     }

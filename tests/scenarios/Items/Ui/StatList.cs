@@ -27,14 +27,27 @@ public static class StatList
         return int.Parse(value, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The menu and the screens opened from it, which the back key closes one at a time.</summary>
+    private static readonly string[] s_menuScreens = ["UI_MenuMain", "UI_CharacterInfo", "UI_Skill"];
+
+    private static int OpenMenuScreens(Screen screen) => s_menuScreens.Count(screen.Shows);
+
     /// <summary>The back key, as often as it takes to close the menu and what was opened from it.</summary>
     public static void LeaveForTheField(Player player)
     {
-        while (!player.Screen.Shows(MenuShortcut) || player.Screen.Shows("UI_MenuMain") || player.Screen.Shows("UI_CharacterInfo")
-               || player.Screen.Shows("UI_Skill"))
-        {
-            player.Press(Hearth.Key.Escape);
-            player.Frames(10);
-        }
+        while (!player.Screen.Shows(MenuShortcut) || OpenMenuScreens(player.Screen) > 0)
+            Back(player);
+    }
+
+    /// <summary>
+    /// Presses the back key and lets it close one of the menu's screens, or bring the field's buttons back once none
+    /// is open: a second of game time at most, so that a press the screen did not take is pressed again. The wait
+    /// plays in frames of <paramref name="frameTime"/> seconds when given.
+    /// </summary>
+    public static void Back(Player player, double? frameTime = null)
+    {
+        int open = OpenMenuScreens(player.Screen);
+        player.Press(Hearth.Key.Escape);
+        player.Wait(1, until: screen => OpenMenuScreens(screen) is var now && (now < open || now == 0 && screen.Shows(MenuShortcut)), frameTime);
     }
 }
