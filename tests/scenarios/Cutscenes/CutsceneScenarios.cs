@@ -18,7 +18,8 @@ namespace Ostrel.Scenarios.Cutscenes;
 /// </summary>
 /// <remarks>
 /// The scenarios that hold the window play in frames of a tenth of a second of the realm's clock, as the window draws
-/// each; the headless ones keep the driver's own step.
+/// each, and the stretches that no picture is taken in in frames of a quarter second; the headless ones keep the
+/// driver's own step.
 /// </remarks>
 public sealed class CutsceneScenarios(ITestOutputHelper output) : RealmScenario
 {
@@ -33,6 +34,12 @@ public sealed class CutsceneScenarios(ITestOutputHelper output) : RealmScenario
     private const string CountDown = "UI_CountDown";
     private const string MapIntro = "UI_BossIntro";
     private const string GateLine = "관문의 경비대장 세린이 들판의 소식을 기다리고 있다.";
+
+    /// <summary>
+    /// The frames of a window's stretch with no picture in it: what is checked there (a line, a banner, the HUD back)
+    /// stands for longer.
+    /// </summary>
+    private const double Unpictured = 0.25;
 
     // From the post's start to the watchman's side.
     private static readonly (float X, float Z)[] s_pathToTheWatchman = [(-2.5f, -8.5f)];
@@ -99,7 +106,8 @@ public sealed class CutsceneScenarios(ITestOutputHelper output) : RealmScenario
         player.Wait(0.5);
         ScenarioPictures.Capture(player, "cutscene-warning-in-frost.png");
         // The second waits its turn: the first runs on to its last line before the pass is named.
-        player.Until(screen => screen.Text(Subtitle) == SecondLine, timeout: 10, expectation: "the first cutscene's second line");
+        player.Until(screen => screen.Text(Subtitle) == SecondLine, timeout: 10, expectation: "the first cutscene's second line",
+            frameTime: Unpictured);
         Assert.False(player.Screen.Shows(MapIntro), "the second cutscene began while the first played: " + player.Screen);
         player.Until(screen => screen.Text(CountDown) is "3" or "2" or "1", timeout: 5, expectation: "the countdown over the letterbox");
         Assert.False(player.Screen.Shows(List), "the quest list came back with the countdown: " + player.Screen);
@@ -108,9 +116,10 @@ public sealed class CutsceneScenarios(ITestOutputHelper output) : RealmScenario
         Assert.False(player.Screen.Shows(List), "the HUD came back between the two cutscenes: " + player.Screen);
         ScenarioPictures.Capture(player, "cutscene-two-at-once-second.png");
         // The story leaves the player on the road, where the radar names the pass: the banner is what must be gone.
-        player.Until(screen => screen.Shows(List) && !screen.Shows(MapIntro), timeout: 10, expectation: "the HUD back after both");
+        player.Until(screen => screen.Shows(List) && !screen.Shows(MapIntro), timeout: 10, expectation: "the HUD back after both",
+            frameTime: Unpictured);
         player.Until(_ => Missing(player, CutscenePair.RESTORED, CutscenePair.Restored).Length == 0, timeout: 5,
-            expectation: "the field as it was once the story has ended");
+            expectation: "the field as it was once the story has ended", frameTime: Unpictured);
         var unseen = Missing(player, CutscenePair.SEEN, CutscenePair.Shown);
         Assert.True(unseen.Length == 0, "the story never showed: " + string.Join(", ", unseen));
     }
@@ -142,6 +151,8 @@ public sealed class CutsceneScenarios(ITestOutputHelper output) : RealmScenario
             member.Server.Feature<QuestHandlers>().CountQuestStep(member, HUNT);
         player.Until(screen => screen.Text(Reward).Contains("늑대 사냥"), timeout: 30, expectation: "the hunt's reward presentation");
         player.Click("확인");
+        // The reward's close, the next quest's banner and its cutscene's load: nothing of them is pictured.
+        player.Until(screen => screen.Shows(Mask), timeout: 30, expectation: "the next quest's opening cutscene begun", frameTime: Unpictured);
         return player;
     }
 
@@ -154,7 +165,7 @@ public sealed class CutsceneScenarios(ITestOutputHelper output) : RealmScenario
         player.Wait(2);
         ScenarioPictures.Capture(player, "cutscene-quest-opening.png");
         player.Until(screen => !screen.Shows(Mask) && screen.Text(List).Contains("경비대장 세린에게"), timeout: 20,
-            expectation: "the quest's talk step on the list once the cutscene has ended");
+            expectation: "the quest's talk step on the list once the cutscene has ended", frameTime: Unpictured);
     }
 
     [Fact]
@@ -172,9 +183,9 @@ public sealed class CutsceneScenarios(ITestOutputHelper output) : RealmScenario
         Assert.True(farOn < farOff * 0.9f, $"the far field is nearly as sharp with the background ({farOn:0.00}) as without it ({farOff:0.00})");
         Assert.True(captainOn > captainOff * 0.8f, $"the captain is blurred with the background ({captainOn:0.00}, {captainOff:0.00} without it)");
         player.Until(_ => player.LogLines().Any(l => l.Contains(StaticDofProbe.GONE, StringComparison.Ordinal)), timeout: 20,
-            expectation: "the background gone with the cutscene's closing group");
+            expectation: "the background gone with the cutscene's closing group", frameTime: Unpictured);
         player.Until(screen => !screen.Shows(Mask) && screen.Text(List).Contains("경비대장 세린에게"), timeout: 20,
-            expectation: "the quest's talk step on the list once the cutscene has ended");
+            expectation: "the quest's talk step on the list once the cutscene has ended", frameTime: Unpictured);
     }
 
     /// <summary>The mean difference of luma between neighbouring pixels in a square round a point: lower is blurrier.</summary>

@@ -28,6 +28,12 @@ public sealed class InfiltrationScenarios : RealmScenario
     private const uint PlainMap = SandboxRules.FIRST_MAP_EMPIRE;
     private const uint PassMap = SandboxRules.SECOND_MAP_EMPIRE;
 
+    /// <summary>
+    /// The frames of the waits for a match, a field's load or the server's answer, which no picture is taken in: a
+    /// quarter second of the realm's clock, where the window's own are a tenth.
+    /// </summary>
+    private const double Unpictured = 0.25;
+
     /// <summary>Level 40 opens infiltration; the alliance's first main quest opens the pass.</summary>
     private static void Seed(CharacterRow character)
     {
@@ -100,15 +106,16 @@ public sealed class InfiltrationScenarios : RealmScenario
         empire.Until(screen => screen.Shows("UI_PartyMatchWaiting"), timeout: 15, expectation: "the empire player waiting for partners");
         Infiltrate(alliance, Plain);
         alliance.Until(screen => screen.Shows("UI_PartyMatchWaiting"), timeout: 15, expectation: "the alliance player waiting for partners");
-        alliance.Wait(2);
+        alliance.Wait(2, frameTime: Unpictured);
         Assert.Equal(Home, MapOf(FirstNick));
         Assert.Equal(PlainMap, MapOf(EmpireNick));
 
         lock (Realm.Servers.World.Sync)
             Assert.Equal(2, Realm.Servers.Game.Sum(game => game.Actor?.Feature<InfiltrationHandlers>().EndWaiting() ?? 0));
-        TwoPlayers.PlayBoth(alliance, () => MapOf(FirstNick) == PlainMap && MapOf(EmpireNick) == Home, "each in the other's field", timeout: 90);
+        TwoPlayers.PlayBoth(alliance, () => MapOf(FirstNick) == PlainMap && MapOf(EmpireNick) == Home, "each in the other's field", timeout: 90,
+            frameTime: Unpictured);
         alliance.Until(screen => screen.Elements.Any(e => e.Text?.Contains("숨어든 채", StringComparison.Ordinal) == true), timeout: 30,
-            expectation: "the alliance player's infiltration quest on the HUD");
+            expectation: "the alliance player's infiltration quest on the HUD", frameTime: Unpictured);
         // The meadow's infiltration is done by reporting it: its row shows the quest's name and the call to report
         // in place of the step's text.
         empire.Until(screen => screen.HasText("세레인 초원 침투") && screen.HasText("완료! 눌러서 보고하기"), timeout: 30,
@@ -136,22 +143,25 @@ public sealed class InfiltrationScenarios : RealmScenario
         Infiltrate(second, Pass);
         foreach (var player in new[] { first, second })
         {
-            player.Until(screen => screen.HasText("오류가 발생했습니다."), timeout: 90, expectation: "the refused start's error box");
+            player.Until(screen => screen.HasText("오류가 발생했습니다."), timeout: 90, expectation: "the refused start's error box",
+                frameTime: Unpictured);
             player.Wait(0.5);
             player.Click("UI_NMessageBox.m_uiTextBtnOk");
             player.Until(screen => !screen.Shows("UI_NMessageBox"), timeout: 10, expectation: "the error box gone");
         }
-        TwoPlayers.PlayBoth(first, () => MapOf(FirstNick) == Home && MapOf(SecondNick) == Home, "both back in the alliance's field", timeout: 90);
+        TwoPlayers.PlayBoth(first, () => MapOf(FirstNick) == Home && MapOf(SecondNick) == Home, "both back in the alliance's field", timeout: 90,
+            frameTime: Unpictured);
         Assert.Equal(1, Tickets(FirstNick));
 
         // The plain: both are matched into it, pay their ticket and play its infiltration quest.
         Infiltrate(first, Plain);
         first.Until(screen => screen.Shows("UI_PartyMatchWaiting"), timeout: 15, expectation: "the waiting panel");
         Infiltrate(second, Plain);
-        TwoPlayers.PlayBoth(first, () => MapOf(FirstNick) == PlainMap && MapOf(SecondNick) == PlainMap, "both in the empire's plain", timeout: 90);
+        TwoPlayers.PlayBoth(first, () => MapOf(FirstNick) == PlainMap && MapOf(SecondNick) == PlainMap, "both in the empire's plain", timeout: 90,
+            frameTime: Unpictured);
         foreach (var player in new[] { first, second })
             player.Until(screen => screen.Elements.Any(e => e.Text?.Contains("숨어든 채", StringComparison.Ordinal) == true), timeout: 30,
-                expectation: "the infiltration quest on the HUD");
+                expectation: "the infiltration quest on the HUD", frameTime: Unpictured);
         Assert.Equal(0, Tickets(FirstNick));
         Assert.Equal(0, Tickets(SecondNick));
         first.Wait(1.5);

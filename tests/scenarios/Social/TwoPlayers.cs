@@ -17,8 +17,8 @@ public static class TwoPlayers
 
     /// <summary>
     /// Plays the realm a frame at a time until <paramref name="done"/> holds, for up to <paramref name="timeout"/>
-    /// seconds of its clock: a frame of one player is a frame of both.
+    /// seconds of its clock: a frame of one player is a frame of both; frames of <paramref name="frameTime"/> seconds when given.
     /// </summary>
-    public static void PlayBoth(Player one, Func<bool> done, string expectation, double timeout = 60) =>
-        one.Until(_ => done(), timeout, expectation);
+    public static void PlayBoth(Player one, Func<bool> done, string expectation, double timeout = 60, double? frameTime = null) =>
+        one.Until(_ => done(), timeout, expectation, frameTime);
 }

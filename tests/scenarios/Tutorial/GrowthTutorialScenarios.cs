@@ -1,6 +1,7 @@
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
+using Ostrel.Scenarios.Items.Ui;
 using Share;
 using Player = Ostrel.Driver.Player;
 
@@ -29,7 +30,8 @@ public sealed class GrowthTutorialScenarios : RealmScenario
     private const string LevelUpLine = "한층 강해졌군!";
 
     // The waits in which nothing is pressed pass in the window's frames whatever the test's own: the variants differ
-    // in how the bag's loading meets the server's answer, not in how long a held floor or a closing screen is watched.
+    // in how the bag's loading meets the server's answer, not in how long a held floor, the menu's opening or the
+    // level-up talk is watched.
     private const double Watching = FieldEntrance.WindowFrameTime;
 
     private long m_charNo;
@@ -87,7 +89,7 @@ public sealed class GrowthTutorialScenarios : RealmScenario
         OpenTheCharacterScreen(player);
         player.Until(_ => !Remaining().Contains(SMITHY_TUTORIAL), timeout: 10, expectation: "the smithy tutorial started and counted done");
         // The bag fades in under its fader before it takes touches.
-        player.Until(s => !s.Shows("UIRoot/Fader/TweenUIFader"), timeout: 15, expectation: "the bag faded in");
+        player.Until(s => !s.Shows("UIRoot/Fader/TweenUIFader"), timeout: 15, expectation: "the bag faded in", frameTime: Watching);
         player.Click(WornBow);
         var popup = player.Until(s => s.Shows(PopupLeft + "/Row/Holder"), timeout: 10, expectation: "the bow's popup");
         player.Click(popup.Elements.First(e => e.Path.Contains(PopupLeft, StringComparison.Ordinal) && e.Text == "레벨업"));
@@ -109,9 +111,10 @@ public sealed class GrowthTutorialScenarios : RealmScenario
     private void PlayTheLevelUpTutorial(Player player)
     {
         Assert.True(Realm.Servers.LevelUp(m_charNo));
-        player.Until(s => s.Text(Talk).Contains(LevelUpLine, StringComparison.Ordinal), timeout: 30, expectation: "the level-up tutorial's talk");
+        player.Until(s => s.Text(Talk).Contains(LevelUpLine, StringComparison.Ordinal), timeout: 30, expectation: "the level-up tutorial's talk",
+            frameTime: Watching);
         Assert.DoesNotContain(LEVEL_UP_TUTORIAL, Remaining());
-        player.Wait(0.5);
+        player.Wait(0.5, frameTime: Watching);
         ScenarioPictures.Capture(player, "growth-tutorial-level-up.png");
         for (int presses = 0; player.Screen.Shows(TalkNext); presses++)
         {
@@ -123,7 +126,7 @@ public sealed class GrowthTutorialScenarios : RealmScenario
         // The field takes touches again: the menu opens.
         player.Wait(1, frameTime: Watching);
         player.Click(MenuShortcut);
-        player.Until(s => s.Shows("Equipment/Normal"), timeout: 10, expectation: "the menu opened after the talk");
+        player.Until(s => s.Shows("Equipment/Normal"), timeout: 10, expectation: "the menu opened after the talk", frameTime: Watching);
         BackToTheField(player);
     }
 
@@ -133,8 +136,7 @@ public sealed class GrowthTutorialScenarios : RealmScenario
         for (int presses = 0; player.Screen.Shows("UI_MenuMain") || player.Screen.Shows(Screen); presses++)
         {
             Assert.True(presses < 3, "the back key never returned to the field; the screen shows:\n" + player.Screen);
-            player.Press(Hearth.Key.Escape);
-            player.Wait(1, frameTime: Watching);
+            StatList.Back(player, frameTime: Watching);
         }
         player.Until(s => s.Shows(MenuShortcut), timeout: 10, expectation: "back in the field");
     }
@@ -144,7 +146,7 @@ public sealed class GrowthTutorialScenarios : RealmScenario
         player.Until(s => s.Shows(MenuShortcut), timeout: 30);
         if (!player.Screen.Shows("Equipment/Normal"))
             player.Click(MenuShortcut);
-        player.Until(s => s.Shows("Equipment/Normal"), timeout: 10);
+        player.Until(s => s.Shows("Equipment/Normal"), timeout: 10, frameTime: Watching);
         player.Click("Equipment/Normal");
         player.Until(s => s.Shows("UI_CharacterInfo.m_Equipment") && s.Shows(WornBow), timeout: 10,
             expectation: "the character screen with the bow worn");
