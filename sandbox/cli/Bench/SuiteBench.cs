@@ -31,9 +31,27 @@ public sealed class SuiteBench : IArgumentBench
         start.WorkingDirectory = root;
         // As the test runner sets it for the scenario processes (see sh/run-tests.sh).
         start.Environment["MALLOC_ARENA_MAX"] = Environment.GetEnvironmentVariable("MALLOC_ARENA_MAX") ?? "2";
+        // The whole run's test processes keep their crash evidence through the runner; a filtered run, here.
+        var crashes = Path.Combine(root, "artifacts", "test-results", "bench-crashes");
+        if (!whole)
+        {
+            if (Directory.Exists(crashes)) Directory.Delete(crashes, recursive: true);
+            Directory.CreateDirectory(crashes);
+            start.Environment["DOTNET_DbgEnableMiniDump"] = "1";
+            start.Environment["DOTNET_DbgMiniDumpType"] = "1";
+            start.Environment["DOTNET_EnableCrashReport"] = "1";
+            start.Environment["DOTNET_DbgMiniDumpName"] = Path.Combine(crashes, "%p.dmp");
+        }
         var run = ProcessTree.Watch(start, ScenarioModule, Poll);
         if (run.ExitCode != 0)
             Console.Error.WriteLine($"suite: the run ended with exit code {run.ExitCode}; its figures are written all the same.");
+        if (!whole && Directory.Exists(crashes))
+        {
+            if (Directory.EnumerateFiles(crashes, "*.crashreport.json").Any())
+                Console.Error.WriteLine($"suite: a test process died by a signal; its crash report and dump are in {crashes}");
+            else
+                Directory.Delete(crashes, recursive: true);
+        }
         if (whole)
             writer.Write("suite.ci_s", run.Elapsed.TotalSeconds, CiSecondsLimit);
         writer.Write("suite.scenarios_s", run.WatchedLifetime.TotalSeconds, ScenarioSecondsLimit);

@@ -42,6 +42,13 @@ ostrel_own_display() {
   xvfb-run -a -s "-screen 0 1920x1080x24 -noreset" "$@"
 }
 
+# The settings, one a line, under which a .NET process that dies by a signal writes the runtime's crash report (every
+# thread's native and managed stack, as JSON) and a small dump into the folder given (below the current one), which
+# the caller keeps until what ran there passes again.
+ostrel_crash_evidence() {
+  printf '%s\n' DOTNET_DbgEnableMiniDump=1 DOTNET_DbgMiniDumpType=1 DOTNET_EnableCrashReport=1 "DOTNET_DbgMiniDumpName=$PWD/$1/%p.dmp"
+}
+
 # The content and every project, built optimised: the scenarios step thousands of frames.
 ostrel_build_all() {
   dotnet build sandbox/cli -c Release -v quiet -nologo -clp:ErrorsOnly \

@@ -15,11 +15,55 @@ set -f
 export MALLOC_ARENA_MAX=${MALLOC_ARENA_MAX:-2}
 status=0
 logs=$(mktemp -d)
+
+# Says plainly, on a line of its own beginning "crashed:", that what ran as the first argument died by a signal: which
+# signal, the tests that were running on any of its threads (those of the namespaces the third argument begins), and
+# where the evidence lies. Silent for a process that ended by itself. The second argument is its log, the fourth its
+# evidence folder.
+crash_report() {
+  local what=$1 log=$2 tests=$3 folder=$4
+  local code
+  code=$(grep -oE 'non-success exit code: [0-9]+' "$log" | grep -oE '[0-9]+$' | tail -n 1)
+  local reports=()
+  [ -d "$folder" ] && mapfile -t reports < <(find "$folder" -name '*.crashreport.json')
+  if [ "${code:-0}" -le 128 ] && [ "${#reports[@]}" -eq 0 ]; then
+    return 0
+  fi
+  local signal="an unknown signal"
+  if [ "${code:-0}" -gt 128 ]; then
+    signal="signal $((code - 128)) ($(kill -l $((code - 128)) 2>/dev/null || echo "?"))"
+  fi
+  local running="none that the crash report names"
+  if [ "${#reports[@]}" -gt 0 ]; then
+    local names
+    names=$(grep -ohE "\"method_name\": \"$tests[^\"(]*" "${reports[@]}" | sed -E 's/^"method_name": "//' | grep -v '<' | sort -u | paste -sd ' ' -)
+    [ -n "$names" ] && running=$names
+    echo "crashed: $what, by $signal, while these tests ran: $running; crash report and dump in $folder"
+  else
+    echo "crashed: $what, by $signal; no crash report was written (a process killed from outside writes none)"
+  fi
+}
+
 # The unit projects one after another; the last failure's code goes to the lane's file.
 units() {
   local code=0
   for project in analyzers desktop engine game net sandbox services; do
-    dotnet test --no-build -c Release --project "tests/$project" "$@" || code=$?
+    local evidence="artifacts/test-results/units-$project"
+    rm -rf "$evidence"
+    mkdir -p "$evidence"
+    local crash
+    mapfile -t crash < <(ostrel_crash_evidence "$evidence")
+    local project_code=0
+    env "${crash[@]}" dotnet test --no-build -c Release --project "tests/$project" "$@" 2>&1 | tee "$logs/unit-$project.log"
+    project_code=${PIPESTATUS[0]}
+    if [ "$project_code" -ne 0 ]; then
+      code=$project_code
+      crash_report "the unit project tests/$project" "$logs/unit-$project.log" "(Hearth|Ostrel)[A-Za-z.]*\\.Tests\\." "$evidence" | tee -a "$logs/crashes.txt"
+      # A failure that was no crash leaves nothing to keep.
+      rmdir "$evidence" 2>/dev/null
+    else
+      rm -rf "$evidence"
+    fi
   done
   echo "$code" > "$logs/units.rc"
 }
@@ -93,10 +137,15 @@ part() {
   local results="artifacts/test-results/part-$number"
   # Each test's time goes to the part's report, from which the classes' times are summed below.
   local report=(--results-directory "$results" --report-xunit-xml --report-xunit-xml-filename tests.xml)
+  local evidence="$results/crashes"
+  rm -rf "$evidence"
+  mkdir -p "$evidence"
+  local crash
+  mapfile -t crash < <(ostrel_crash_evidence "$evidence")
   if [ "$jobs" -gt 1 ]; then
-    ostrel_own_display dotnet test --no-build -c Release --project tests/scenarios "${report[@]}" "$@"
+    ostrel_own_display env "${crash[@]}" dotnet test --no-build -c Release --project tests/scenarios "${report[@]}" "$@"
   else
-    dotnet test --no-build -c Release --project tests/scenarios "${report[@]}" "$@"
+    env "${crash[@]}" dotnet test --no-build -c Release --project tests/scenarios "${report[@]}" "$@"
   fi > "$logs/$number.log" 2>&1
   local code=$?
   # A run stopped from outside (the memory killer, say) can end with 0 without its report: its tests never ran.
@@ -106,6 +155,13 @@ part() {
   fi
   echo "$code" > "$logs/$number.rc"
   echo "scenario part $((number + 1)) of ${#filters[@]} ended with $code after ${SECONDS}s"
+  if [ "$code" -eq 0 ]; then
+    rm -rf "$evidence"
+  else
+    crash_report "scenario part $((number + 1)) (${parts[$number]})" "$logs/$number.log" "Ostrel\\.Scenarios\\." "$evidence" \
+      | tee -a "$logs/$number.log" "$logs/crashes.txt"
+    rmdir "$evidence" 2>/dev/null
+  fi
 }
 for number in "${!filters[@]}"; do
   while [ "$(jobs -rp | wc -l)" -ge "$jobs" ]; do
@@ -119,6 +175,7 @@ done
 wait
 # The unit projects' output, then the parts' in the order they were listed, each whole.
 [ -f "$logs/units.log" ] && cat "$logs/units.log"
+crashes=$(cat "$logs/crashes.txt" 2>/dev/null)
 code=$(cat "$logs/units.rc" 2>/dev/null || echo 1)
 [ "$code" -ne 0 ] && status=$code
 for number in "${!filters[@]}"; do
@@ -127,6 +184,8 @@ for number in "${!filters[@]}"; do
   [ "$code" -ne 0 ] && status=$code
 done
 rm -rf "$logs"
+# Every process that died by a signal, again, after all the output.
+[ -n "$crashes" ] && echo "$crashes"
 
 # Each scenario class's time, the tests of the class added up, with the part it ran in, slowest first; the slowest
 # ten again here. A test that plays in the window counts its wait for the window too.
