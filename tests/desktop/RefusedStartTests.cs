@@ -5,13 +5,6 @@ using Hearth.Desktop.Window;
 
 namespace Hearth.Desktop.Tests;
 
-/// <summary>Tests that change what the whole process sees, run after the others and by themselves.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class Alone
-{
-    public const string Name = "alone";
-}
-
 /// <summary>
 /// A window start whose connection the display turns away, made with a copy of the window library that has never
 /// opened a window, as a client's own copy beside another window is: it fails as refused, and the process lives on.

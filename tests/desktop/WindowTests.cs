@@ -17,27 +17,6 @@ public sealed class WindowTests(WindowFixture fixture)
     public void Only_OpenGL_3_3_or_later_is_accepted(string version, bool accepted) =>
         Assert.Equal(accepted, GlVersionCheck.IsAtLeast33(version));
 
-    [Theory]
-    [InlineData(null, "there is no display")]
-    [InlineData(":987", "the display ':987' cannot be reached")]
-    public void Without_a_usable_display_opening_fails_with_one_clear_message(string? display, string reason)
-    {
-        var saved = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        try
-        {
-            Environment.SetEnvironmentVariable("DISPLAY", display);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
-            var e = Assert.Throws<GraphicsUnavailableException>(() => DesktopWindow.Open(new WindowOptions()));
-            Assert.Contains(reason, e.Message);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("DISPLAY", saved);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
-        }
-    }
-
     [Fact]
     public void Minimising_pauses_and_draws_nothing_and_restoring_draws_again()
     {
@@ -139,5 +118,31 @@ public sealed class WindowTests(WindowFixture fixture)
         Assert.Equal((WindowFixture.WIDTH, WindowFixture.HEIGHT), (bitmap.Width, bitmap.Height));
         Assert.Equal(SkiaSharp.SKColors.Black, bitmap.GetPixel(5, 5));
         Assert.Equal(new SkiaSharp.SKColor(255, 0, 0), bitmap.GetPixel(5, WindowFixture.HEIGHT - 5));
+    }
+}
+
+/// <summary>The display named in the runtime's environment changes for these, which is why they run alone.</summary>
+[Collection(Alone.Name)]
+public sealed class UnusableDisplayTests
+{
+    [Theory]
+    [InlineData(null, "there is no display")]
+    [InlineData(":987", "the display ':987' cannot be reached")]
+    public void Without_a_usable_display_opening_fails_with_one_clear_message(string? display, string reason)
+    {
+        var saved = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            var e = Assert.Throws<GraphicsUnavailableException>(() => DesktopWindow.Open(new WindowOptions()));
+            Assert.Contains(reason, e.Message);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", saved);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
     }
 }

@@ -5,14 +5,14 @@ namespace Hearth.Desktop.Window;
 /// <summary>
 /// Opens a connection to an X display, asking again a moment later when the server turns it away. A busy X server
 /// drops many of the connections made just after another client's closed (the connect fails or the server hangs up
-/// before its greeting), though the same ask succeeds a few milliseconds later; a display with no server behind it
-/// still fails after the last ask, a fraction of a second on.
+/// before its greeting), and a server starved of the processor under load takes none for a while, though the same ask
+/// succeeds a moment later; a display with no server behind it still fails after the last ask, two and a half seconds
+/// on.
 /// </summary>
 internal static unsafe partial class X11Connection
 {
     /// <summary>The pauses before each new ask, in order.</summary>
-    public static readonly IReadOnlyList<TimeSpan> Pauses =
-        [TimeSpan.FromMilliseconds(10), TimeSpan.FromMilliseconds(20), TimeSpan.FromMilliseconds(40), TimeSpan.FromMilliseconds(80), TimeSpan.FromMilliseconds(160)];
+    public static readonly IReadOnlyList<TimeSpan> Pauses = [.. Enumerable.Range(0, 8).Select(i => TimeSpan.FromMilliseconds(10 << i))];
 
     /// <summary>The display's connection (an Xlib display), or zero when every ask was turned away.</summary>
     /// <exception cref="DllNotFoundException">The X11 library is missing.</exception>
