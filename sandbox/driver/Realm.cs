@@ -16,8 +16,8 @@ public sealed partial class Realm : IAsyncDisposable
     /// <summary>Where the seeds the realm's servers hand out come from: the same in every run.</summary>
     private const int SEED = 20260101;
 
-    // The sample content as built by this process, by whether the dev tools are on: the first build that succeeded,
-    // made by one caller while the others with the same setting wait. One that failed is kept by no one: the next realm
+    // The sample content this process copies from, by whether the dev tools are on: the first build that succeeded,
+    // found or made by one caller while the others with the same setting wait. One that failed is kept by no one: the next realm
     // builds again, so that a build that failed on a busy machine fails its own scenario, not every one after it.
     private static readonly ConcurrentDictionary<bool, Lock> s_building = new();
     private static readonly ConcurrentDictionary<bool, string> s_builds = new();
@@ -82,16 +82,19 @@ public sealed partial class Realm : IAsyncDisposable
     }
 
     /// <summary>
-    /// Builds the sample content into a folder of the process's own, once for each setting of the dev tools; every
-    /// realm gets a copy of its own (see <see cref="ContentCopy"/>), which a scenario may publish again. The folder goes when the process ends.
+    /// The sample content built for each setting of the dev tools, by the first process of this build of the code
+    /// that needed it (see <see cref="SharedContent"/>); every realm gets a copy of its own (see
+    /// <see cref="ContentCopy"/>), which a scenario may publish again.
     /// </summary>
     private static string BuildContent(bool devTools)
     {
-        var folder = Hearth.ProcessFolders.MakeUntilExit("ostrel-content", devTools ? "dev-" : "plain-");
-        var built = ContentBuild.Build(Path.Combine(ContentBuild.RepositoryRoot(), "sandbox", "content"), folder, devTools);
-        if (built.Errors.Count > 0)
-            throw new ScenarioFailure("the sample content does not build:\n" + string.Join("\n", built.Errors));
-        return folder;
+        var source = Path.Combine(ContentBuild.RepositoryRoot(), "sandbox", "content");
+        return SharedContent.Of(source, devTools, folder =>
+        {
+            var built = ContentBuild.Build(source, folder, devTools);
+            if (built.Errors.Count > 0)
+                throw new ScenarioFailure("the sample content does not build:\n" + string.Join("\n", built.Errors));
+        });
     }
 
     private static Action<string> Logger(ConcurrentQueue<string> log) => line =>
