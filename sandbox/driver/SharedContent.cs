@@ -29,7 +29,7 @@ public static class SharedContent
         Directory.CreateDirectory(root);
         var kind = devTools ? "dev-" : "plain-";
         var folder = Path.Combine(root, kind + Key(source, devTools));
-        using var held = Hold(Path.Combine(root, "lock"));
+        using var held = Hold(folder + ".lock");
         if (!Directory.Exists(folder))
         {
             var part = folder + ".part";
@@ -50,7 +50,17 @@ public static class SharedContent
         Directory.SetLastWriteTimeUtc(folder, DateTime.UtcNow);
         foreach (var old in Directory.EnumerateDirectories(root, kind + "*").Where(d => !d.EndsWith(".part", StringComparison.Ordinal))
             .OrderByDescending(Directory.GetLastWriteTimeUtc).Skip(KEPT))
-            Directory.Delete(old, recursive: true);
+        {
+            // A process of other code may be taking the same one away.
+            try
+            {
+                Directory.Delete(old, recursive: true);
+                File.Delete(old + ".lock");
+            }
+            catch (Exception e) when (e is DirectoryNotFoundException or IOException)
+            {
+            }
+        }
         return folder;
     }
 
@@ -75,7 +85,10 @@ public static class SharedContent
         return Convert.ToHexString(hash.GetHashAndReset())[..16].ToLowerInvariant();
     }
 
-    /// <summary>The lock that one process at a time holds while it looks for a build and makes it.</summary>
+    /// <summary>
+    /// The lock of one build, which one process at a time holds while it looks for that build and makes it; builds of
+    /// other code or another setting (the tour's beside the scenarios') are made at the same time.
+    /// </summary>
     private static FileStream Hold(string path)
     {
         var deadline = DateTime.UtcNow + LockWait;
