@@ -179,7 +179,7 @@ public static class ModelShots
     /// A class's base with a face, a hair (or a hood in its place) and a weapon of a grade put on it as the game puts its parts on: the base's
     /// own tree grouped under its skeleton object, each part's skin bound to the base's bones by name.
     /// </summary>
-    private static SceneObject? Character(ClassLook look, int face, int hair, int grade, string? hood = null)
+    internal static SceneObject? Character(ClassLook look, int face, int hair, int grade, string? hood = null)
     {
         var archive = Archive.Find(ClassModels.ArchiveName)!;
         var folder = AssetContent.Prefix + "character/prefab/" + look.Prefab.ToLowerInvariant() + "/";

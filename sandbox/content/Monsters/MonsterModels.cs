@@ -28,8 +28,9 @@ public static class MonsterModels
     [
         new("Wolf_Grey", BeastMeshes.Wolf, 0.45f, 1.0f, BeastMeshes.WolfRig),
         new("Boar_Maned", BeastMeshes.Boar, 0.6f, 1.1f, BeastMeshes.BoarRig),
-        // The pass's field boss: a boar's body, which its row scales up to a boss's size.
-        new("Boss_Frostmane", BeastMeshes.Frostmane, 0.6f, 1.1f, BeastMeshes.BoarRig),
+        // The pass's field boss: a boar's body, which its row scales up to a boss's size. Its body reaches as far as its
+        // snout and tusks, a metre ahead of its middle, so that those who fight it stand before its head, not in it.
+        new("Boss_Frostmane", BeastMeshes.Frostmane, 1.0f, 1.1f, BeastMeshes.BoarRig),
         new("Spider_Cave", BeastMeshes.Spider, 0.6f, 0.9f, BeastMeshes.SpiderRig),
         new("Skeleton_Soldier", FigureMeshes.SkeletonSoldier, 0.35f, 1.7f, FigureMeshes.SkeletonRig),
         new("Skeleton_Archer", FigureMeshes.SkeletonArcher, 0.35f, 1.7f, FigureMeshes.SkeletonRig),

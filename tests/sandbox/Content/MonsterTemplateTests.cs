@@ -33,7 +33,7 @@ public sealed class MonsterTemplateTests : IDisposable
     public static TheoryData<string, float, float> Bodies => new()
     {
         { "Wolf_Grey", 0.45f, 1.0f }, { "Boar_Maned", 0.6f, 1.1f }, { "Spider_Cave", 0.6f, 0.9f }, { "Skeleton_Soldier", 0.35f, 1.7f },
-        { "Skeleton_Archer", 0.35f, 1.7f }, { "Bandit_Raider", 0.35f, 1.8f }, { "Sanctum_Guardian", 0.7f, 2.4f }, { "Boss_Frostmane", 0.6f, 1.1f },
+        { "Skeleton_Archer", 0.35f, 1.7f }, { "Bandit_Raider", 0.35f, 1.8f }, { "Sanctum_Guardian", 0.7f, 2.4f }, { "Boss_Frostmane", 1.0f, 1.1f },
         { "Boss_Golem", 1.3f, 3.6f }, { "Boss_Armadillo", 1.4f, 2.0f }, { "Boss_Tree", 1.2f, 4.2f },
     };
 

@@ -53,12 +53,17 @@ public static class BoxOpenLayout
         return button;
     }
 
-    /// <summary>Every card open for a shop product: buy again and close.</summary>
+    /// <summary>The grades of a box of eleven as dealt: mostly common and rare, a hero's item and a legend among them.</summary>
+    private static readonly int[] s_dealtGrades = [1, 2, 1, 3, 2, 5, 1, 2, 4, 1, 6];
+
+    /// <summary>Eleven cards dealt face down on their table, and open all under them.</summary>
     private static void Sample(SceneObject copy)
     {
         var box = copy.GetComponent<UI_BoxOpen>()!;
         box.Enabled = false;
-        box.SetActiveOpenAllButton(false);
+        box.SetActiveBuyAgainButton(false);
+        box.SetActiveCloseButton(false);
         box.SetActiveCloseButtonOnCenterPosition(false);
+        BoxOpenPieces.DealSample(copy, s_dealtGrades);
     }
 }

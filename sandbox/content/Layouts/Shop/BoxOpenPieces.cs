@@ -66,6 +66,41 @@ public static class BoxOpenPieces
             template.Transform.SetParent(holder.Transform, worldPositionStays: false);
     }
 
+    /// <summary>
+    /// For the gallery: the table of eleven under <paramref name="overlay"/>, a card of each grade given dealt face down
+    /// in its glow, as the overlay first shows over them. The gallery draws every screen over a backdrop of its own, so
+    /// the table's camera draws into a picture laid under the overlay's buttons instead of into the window.
+    /// </summary>
+    public static void DealSample(SceneObject overlay, IReadOnlyList<int> grades)
+    {
+        var template = Table("BoxOpenDirection_11", ElevenCards, 1f, 1.4f, new Materials());
+        var table = EngineObject.Instantiate(template.SceneObject).GetComponent<BoxOpenDirection>()!;
+        EngineObject.DestroyImmediate(template.SceneObject);
+        table.Transform.SetParent(overlay.Transform, worldPositionStays: false);
+        // The canvas scales its screens to the window; the table keeps its own metres.
+        table.Transform.LocalScale = new Vector3(1f / overlay.Transform.LossyScale.X);
+        table.Transform.Position = TablePlace;
+        table.SceneObject.SetActive(true);
+        for (int i = 0; i < table.m_cards.Length && i < grades.Count; i++)
+        {
+            var card = table.m_cards[i];
+            card.Initialize();
+            card.IsNoUse = false;
+            table.ChooseCardElement(card, grades[i]);
+            card.SetActiveBack(false);
+        }
+        var picture = new RenderTarget(Math.Max(1, Graphics.ScreenWidth), Math.Max(1, Graphics.ScreenHeight), depthBits: 24, RenderTargetFormat.Default) { Name = "BoxOpenSample" };
+        table.m_camera!.TargetTexture = picture;
+        var backdrop = Node("Table", typeof(RawImage));
+        backdrop.Transform.SetParent(overlay.Transform, worldPositionStays: false);
+        backdrop.Transform.SetAsFirstSibling();
+        backdrop.AddComponent<LayoutHint>().IgnoreLayout = true;
+        backdrop.Rect().Stretch();
+        var image = backdrop.GetComponent<RawImage>()!;
+        image.Texture = picture;
+        image.RaycastTarget = false;
+    }
+
     /// <summary>What one layout's pieces share: each card type's frame, the back, the glow and sparks, and the turn.</summary>
     private sealed class Materials
     {
