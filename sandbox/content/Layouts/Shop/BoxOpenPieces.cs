@@ -193,15 +193,33 @@ public static class BoxOpenPieces
         return element;
     }
 
-    /// <summary>The frame, facing the camera (towards -z).</summary>
+    /// <summary>
+    /// The face-down side, facing the camera (towards -z), in the grade's colour that its material tints it with: a
+    /// broad rim, a dark field inside a thin line, and a jewel of nested diamonds in the middle with a small one in
+    /// each corner of the field.
+    /// </summary>
     private static Mesh FrontMesh()
     {
         float w = CardWidth / 2, h = CardHeight / 2;
-        var mesh = new Scenes.MeshBuilder()
-            .Quad(new Vector3(-w, -h, 0), new Vector3(-w, h, 0), new Vector3(w, h, 0), new Vector3(w, -h, 0), new Color32(255, 255, 255, 255))
-            .Quad(new Vector3(-w * 0.8f, -h * 0.85f, -0.001f), new Vector3(-w * 0.8f, h * 0.85f, -0.001f), new Vector3(w * 0.8f, h * 0.85f, -0.001f),
-                new Vector3(w * 0.8f, -h * 0.85f, -0.001f), new Color32(70, 60, 80, 255))
-            .Build("box_open_card_front");
+        var rim = new Color32(255, 255, 255, 255);
+        var line = new Color32(120, 104, 92, 255);
+        var field = new Color32(70, 60, 80, 255);
+        var shade = new Color32(150, 132, 120, 255);
+        var builder = new Scenes.MeshBuilder();
+        void Panel(float x, float y, float z, Color32 color) =>
+            builder.Quad(new Vector3(-x, -y, z), new Vector3(-x, y, z), new Vector3(x, y, z), new Vector3(x, -y, z), color);
+        void Diamond(float cx, float cy, float x, float y, float z, Color32 color) =>
+            builder.Quad(new Vector3(cx, cy - y, z), new Vector3(cx - x, cy, z), new Vector3(cx, cy + y, z), new Vector3(cx + x, cy, z), color);
+        Panel(w, h, 0f, rim);
+        Panel(w * 0.84f, h * 0.88f, -0.001f, line);
+        Panel(w * 0.8f, h * 0.85f, -0.002f, field);
+        Diamond(0f, 0f, w * 0.5f, h * 0.42f, -0.003f, rim);
+        Diamond(0f, 0f, w * 0.38f, h * 0.32f, -0.004f, field);
+        Diamond(0f, 0f, w * 0.24f, h * 0.2f, -0.005f, shade);
+        Diamond(0f, 0f, w * 0.1f, h * 0.08f, -0.006f, rim);
+        foreach (var (x, y) in new[] { (-1f, -1f), (-1f, 1f), (1f, 1f), (1f, -1f) })
+            Diamond(x * w * 0.6f, y * h * 0.7f, w * 0.09f, h * 0.07f, -0.003f, shade);
+        var mesh = builder.Build("box_open_card_front");
         mesh.RecalculateBounds();
         return mesh;
     }
