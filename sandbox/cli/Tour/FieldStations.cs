@@ -37,10 +37,8 @@ public static class FieldStations
     {
         player.Click("UI_GameSystemTopBar.m_btnPrevious");
         player.Until(screen => !screen.Shows("UI_QuestPage") && screen.Shows("QuestList/IconButton"), timeout: 10);
-        // The field's camera draws again a frame or two after the page has gone, the window black till then, and the
-        // traveller leaving the camp passes right by the camera in the seconds after: the picture waits until it walks
-        // on up the road ahead.
-        player.Linger(5);
+        // The field's camera draws again a frame or two after the page has gone, the window black till then.
+        player.Linger(1);
     }
 
     /// <summary>The menu's equipment tile opens the character screen: the equipment positions and the bag's tabs.</summary>

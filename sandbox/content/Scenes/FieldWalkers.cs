@@ -35,7 +35,8 @@ public static class FieldWalkers
         // On the road beyond the gate: through it, the walk passed between the camera and a character standing at the
         // camp's side of the gate, where the field is entered.
         new("Traveller", new(168, 52, 44), new(70, 44, 28), 0, 3f, [new(0f, 6f), new(0f, 12f), new(-6f, 16f), new(-4f, 7f)]),
-        new("Guard", new(52, 78, 150), new(30, 26, 24), 1, 4f, [new(-12f, 0.8f), new(-3f, 0.8f)]),
+        // Along the inside of the wall, turning back short of the gate, where it walked up past the camera too.
+        new("Guard", new(52, 78, 150), new(30, 26, 24), 1, 4f, [new(-12f, 0.8f), new(-6.5f, 0.8f)]),
         // Inside the pasture south of the camp, off the track that leads east below the camp's wall.
         new("Herder", new(70, 122, 60), new(196, 160, 90), 2, 2f, [new(10.5f, -11f), new(12.5f, -15f), new(16f, -10f)]),
         new("Pilgrim", new(196, 156, 52), new(120, 120, 126), 0, 5f, [new(-12f, 8f), new(3f, 14f), new(11f, 4f), new(2f, 6f)]),

@@ -27,6 +27,8 @@ public static class DungeonEnterLayout
         return root;
     }
 
+    private const float RecommendationWidth = 200;
+
     private static Image Left(UI_DungeonEnter screen)
     {
         screen.m_tabControl = TabControl(new Vector2(420, Theme.Size.TabHeight + Theme.Space.M + 2), 140,
@@ -38,9 +40,11 @@ public static class DungeonEnterLayout
         screen.m_thumbnailLockDesc = lockText;
         screen.m_subTitle = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Named("SubTitle");
         var stars = DungeonPieces.Stars(screen.m_stars, 40);
-        screen.m_enterDifficulty = DungeonPieces.Value("난이도", out var difficulty, 200);
-        screen.m_enterAttackPoint = DungeonPieces.Value("권장 공격력", out var attack);
-        screen.m_enterDefensePoint = DungeonPieces.Value("권장 방어력", out var defence);
+        // One value width for the three rows, which the panel centres: with a wider first one, its caption stood
+        // out to the left of the two below.
+        screen.m_enterDifficulty = DungeonPieces.Value("난이도", out var difficulty, RecommendationWidth);
+        screen.m_enterAttackPoint = DungeonPieces.Value("권장 공격력", out var attack, RecommendationWidth);
+        screen.m_enterDefensePoint = DungeonPieces.Value("권장 방어력", out var defence, RecommendationWidth);
         screen.m_waitingMessage = Label("파티 매칭 중입니다.", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Named("WaitingMessage");
         var waiting = Row(Theme.Space.S, DungeonPieces.Icon("Spinner", "spinner", 28), screen.m_waitingMessage).Named("Waiting");
         screen.m_waitingGroup = waiting.SceneObject;

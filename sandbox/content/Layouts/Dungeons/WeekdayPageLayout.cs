@@ -112,11 +112,11 @@ public static class WeekdayPageLayout
     private static UI_SpecialDungeon_DungeonInfo InfoPanel()
     {
         UI_SpecialDungeon_DungeonInfo info;
-        var boss = Picture(Node("Boss"), "crown");
+        var boss = Picture(Node("Boss"), Sprites.DungeonPainter.QuarryGuardian);
         // The boss's picture sits in a recessed slot rather than loose on the panel.
         var bossSlot = Picture(Node("BossSlot"), Sprites.UiSpriteCatalog.SlotEmpty).Sized(80, 80);
         boss.Transform.SetParent(bossSlot.Transform, worldPositionStays: false);
-        boss.RectTransform.Stretch(Theme.Space.M);
+        boss.RectTransform.Stretch(Theme.Space.S);
         var name = Title().Named("MapName");
         var difficulty = Label("", Theme.FontSize.Body, Theme.Gold, TextAnchor.MiddleLeft).Named("Difficulty");
         var goalWave = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleLeft).Named("GoalWave");

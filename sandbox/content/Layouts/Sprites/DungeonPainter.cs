@@ -12,6 +12,11 @@ internal static class DungeonPainter
     public const string Mine = "Map_Dungeon_Mine";
     public const string Temple = "Map_Dungeon_Temple";
 
+    /// <summary>The weekday quarry's guardian, for the weekday page's boss slot: a stone giant's head with glowing stones set in it.</summary>
+    public const string QuarryGuardian = "Portrait_QuarryGuardian";
+
+    private const int PortraitSize = 64;
+
     private const int Width = 240;
     private const int Height = 126;
 
@@ -23,6 +28,61 @@ internal static class DungeonPainter
         yield return new SpriteSpec(Aqueduct, Width, Height, default, (c, r) => Framed(c, r, PaintAqueduct));
         yield return new SpriteSpec(Mine, Width, Height, default, (c, r) => Framed(c, r, PaintMine));
         yield return new SpriteSpec(Temple, Width, Height, default, (c, r) => Framed(c, r, PaintTemple));
+        yield return new SpriteSpec(QuarryGuardian, PortraitSize, PortraitSize, default, PaintGuardian);
+    }
+
+    /// <summary>
+    /// Drawn on a 64 grid: a quarry's dusk behind a faceted stone head with a heavy brow, cyan light in its eye slits
+    /// and an upgrade stone set in its brow, over stone shoulders.
+    /// </summary>
+    private static void PaintGuardian(SKCanvas c, SKRect r)
+    {
+        c.Save();
+        c.Translate(r.Left, r.Top);
+        c.Scale(r.Width / 64f, r.Height / 64f);
+        using (var back = new SKPaint { IsAntialias = true })
+        {
+            back.Shader = SKShader.CreateRadialGradient(new SKPoint(32, 24), 44,
+                [new SKColor(0x8a, 0x62, 0x3c), new SKColor(0x3a, 0x28, 0x1c), Dark], [0, 0.55f, 1], SKShaderTileMode.Clamp);
+            c.DrawRoundRect(new SKRect(0, 0, 64, 64), 8, 8, back);
+        }
+        SKColor light = new(0x9a, 0x9c, 0xa4), mid = new(0x6c, 0x6e, 0x78), shade = new(0x44, 0x46, 0x50), glow = new(0x78, 0xe0, 0xff);
+        // Shoulders: two slabs either side of the neck.
+        Facet(c, shade, (4, 64), (10, 46), (24, 44), (26, 64));
+        Facet(c, mid, (38, 64), (40, 44), (54, 46), (60, 64));
+        Facet(c, shade, (24, 64), (26, 48), (38, 48), (40, 64));
+        // The head: a lit left face, a shaded right face and a jaw.
+        Facet(c, light, (17, 20), (32, 12), (32, 46), (20, 42));
+        Facet(c, mid, (32, 12), (47, 20), (44, 42), (32, 46));
+        Facet(c, shade, (20, 42), (32, 46), (44, 42), (40, 50), (24, 50));
+        // The brow, jutting over the eyes.
+        Facet(c, new SKColor(0xb4, 0xb6, 0xbc), (15, 24), (32, 18), (49, 24), (46, 29), (18, 29));
+        using (var halo = new SKPaint { IsAntialias = true, Color = glow.WithAlpha(90), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f) })
+        {
+            c.DrawRect(new SKRect(20, 29.5f, 29, 33.5f), halo);
+            c.DrawRect(new SKRect(35, 29.5f, 44, 33.5f), halo);
+            c.DrawCircle(32, 22, 5, halo);
+        }
+        Facet(c, glow, (21, 30), (29, 31), (28, 33), (21, 32));
+        Facet(c, glow, (35, 31), (43, 30), (43, 32), (36, 33));
+        // The stone in the brow, a small cut gem with a glint.
+        Facet(c, new SKColor(0x3c, 0x8c, 0xe0), (32, 18.5f), (35.5f, 22), (32, 25.5f), (28.5f, 22));
+        Facet(c, new SKColor(0xa8, 0xe4, 0xff), (32, 18.5f), (35.5f, 22), (32, 22));
+        // Cracks across the stone.
+        using (var crack = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1, Color = new SKColor(0x2a, 0x2a, 0x30) })
+        {
+            c.DrawLine(24, 36, 28, 41, crack);
+            c.DrawLine(40, 35, 37, 40, crack);
+            c.DrawLine(14, 54, 18, 50, crack);
+        }
+        c.Restore();
+    }
+
+    private static void Facet(SKCanvas c, SKColor colour, params (float X, float Y)[] points)
+    {
+        using var path = PaintKit.Polygon([.. points.SelectMany(p => new[] { p.X, p.Y })]);
+        using var paint = Fill(colour);
+        c.DrawPath(path, paint);
     }
 
     private static void Framed(SKCanvas c, SKRect r, Action<SKCanvas, SKRect> paint)
