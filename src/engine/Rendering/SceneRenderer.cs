@@ -122,7 +122,11 @@ public sealed partial class SceneRenderer
             var sun = Light.CurrentSun;
             PrepareShadows(device, cam, frustum, sun);
             SetLighting(sun);
-            DrawView(device, cam, view, projection, eye, items);
+            if (!PictureStands(cam, view, projection, items))
+            {
+                DrawView(device, cam, view, projection, eye, items);
+                PictureDrawn(cam);
+            }
         }
         finally
         {

@@ -26,7 +26,12 @@ internal sealed class RecordingDevice : IRenderDevice
 
     public Rect? WindowViewport { get; set; }
 
-    public void SetTarget(RenderTarget? target) => Calls.Add($"target {target?.Name ?? "window"}");
+    public void SetTarget(RenderTarget? target)
+    {
+        // The storage is made when a target is first drawn into.
+        if (target != null) target.IsCreated = true;
+        Calls.Add($"target {target?.Name ?? "window"}");
+    }
 
     public void SetViewport(Rect pixels) { }
 
@@ -80,7 +85,11 @@ internal sealed class RecordingDevice : IRenderDevice
     /// <summary>The names of the targets whose storage was given back, in order.</summary>
     public List<string> Released { get; } = [];
 
-    public void ReleaseTarget(RenderTarget target) => Released.Add(target.Name);
+    public void ReleaseTarget(RenderTarget target)
+    {
+        target.IsCreated = false;
+        Released.Add(target.Name);
+    }
 
     public byte[] ReadPixels(RenderTarget? target) => [];
 
