@@ -19,6 +19,9 @@ public sealed class Roamer(uint actorId, RoamerPlacement placement, uint mapInde
     /// <summary>The player it has turned on; 0 while it roams.</summary>
     public uint TargetActorId { get; set; }
 
+    /// <summary>The bearing round its target, in radians from the +x axis, at which it last stopped; null while it roams.</summary>
+    public float? ChaseBearing { get; set; }
+
     /// <summary>The character whose client simulates it while it fights; 0 while it roams.</summary>
     public long OwnerCharNo { get; set; }
 

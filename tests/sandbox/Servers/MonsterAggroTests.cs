@@ -52,8 +52,9 @@ public sealed class MonsterAggroTests : IAsyncLifetime
             Assert.Equal((wolf.actorId, archer.charNo), (owner.actorId, owner.ownerUser));
             var guard = client.Next<SC_ActorStateAdd>();
             Assert.Equal((wolf.actorId, SandboxRules.ENGAGED_STATE_INDEX), (guard.actorId, guard.info.spellIndex));
+            // It stops at its bite's reach of 3 m, on its own side: the east.
             var chase = client.Next<SC_ActorMove>();
-            Assert.Equal((wolf.actorId, join.actorId, 36f), (chase.actorId, chase.targetActorId, chase.posTarget.fX));
+            Assert.Equal((wolf.actorId, join.actorId, 39f, 35f), (chase.actorId, chase.targetActorId, chase.posTarget.fX, chase.posTarget.fZ));
 
             // It stops roaming while it fights, and hears of every step of a metre or more.
             _clock.Advance(SandboxRules.ROAM_INTERVAL);
@@ -62,7 +63,7 @@ public sealed class MonsterAggroTests : IAsyncLifetime
             MoveTo(client, archer.charNo, At(34, 35));
             _clock.Advance(SandboxRules.AGGRO_INTERVAL);
             var follow = client.Next<SC_ActorMove>();
-            Assert.Equal((wolf.actorId, 34f), (follow.actorId, follow.posTarget.fX));
+            Assert.Equal((wolf.actorId, 39f, 37f), (follow.actorId, follow.pos.fX, follow.posTarget.fX));
 
             MoveTo(client, archer.charNo, At(10, 35));
             _clock.Advance(SandboxRules.AGGRO_INTERVAL);
@@ -125,7 +126,9 @@ public sealed class MonsterAggroTests : IAsyncLifetime
             Assert.True(SpinWait.SpinUntil(() => Wolf(wolf.actorId, r => r.AttackedAt is not null), TimeSpan.FromSeconds(5)), "the bite never reached the server");
             MoveTo(client, archer.charNo, At(40, 14));
             _clock.Advance(SandboxRules.AGGRO_INTERVAL);
-            Assert.Equal((join.actorId, 14f), Wolf(wolf.actorId, r => (r.TargetActorId, r.Position.fZ)));
+            // It follows, and stands at its reach on the side it came from, north of the archer.
+            Assert.Equal(join.actorId, Wolf(wolf.actorId, r => r.TargetActorId));
+            Assert.Equal(17f, Wolf(wolf.actorId, r => r.Position.fZ), 0.01f);
 
             // No bite since: the wolf gives the archer up and walks home.
             _clock.Advance(SandboxRules.LEASH_HOLD);

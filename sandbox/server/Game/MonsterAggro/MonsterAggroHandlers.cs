@@ -102,13 +102,15 @@ public sealed class MonsterAggroHandlers(GameActor actor) : GameFeature(actor)
     private bool FoughtLately(Roamer roamer) =>
         roamer.AttackedAt is { } at && World.Clock.GetUtcNow().UtcDateTime - at <= SandboxRules.LEASH_HOLD;
 
+    /// <summary>The monster goes towards its target and stops at its reach, round it beside the others that chase it.</summary>
     private static void TellChase(FieldRoom room, Roamer roamer, Player target)
     {
         roamer.FollowedAt = target.Position;
-        var move = new SC_ActorMove { actorId = roamer.ActorId, pos = roamer.Position, posTarget = target.Position, targetActorId = target.ActorId };
+        var stand = ChaseRing.StandPoint(room, roamer, target.ActorId, target.Position);
+        var move = new SC_ActorMove { actorId = roamer.ActorId, pos = roamer.Position, posTarget = stand, targetActorId = target.ActorId };
         foreach (var player in room.Players)
             player.Session.Send(move);
-        roamer.Position = target.Position;
+        roamer.Position = stand;
     }
 
     /// <summary>
@@ -127,6 +129,7 @@ public sealed class MonsterAggroHandlers(GameActor actor) : GameFeature(actor)
         roamer.OwnerCharNo = 0;
         roamer.GuardUid = 0;
         roamer.AttackedAt = null;
+        roamer.ChaseBearing = null;
         if (Actor.Feature<FieldBossHandlers>().OnGaveUp(room, roamer))
             return;
         foreach (var player in room.Players)
