@@ -31,7 +31,7 @@ public sealed class RealmClockScenarios(ITestOutputHelper output) : RealmScenari
         var real = Stopwatch.StartNew();
         long refillAt = 0;
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000004, Nick = Nick, Level = Level },
-            SandboxRules.FIRST_MAP_EMPIRE, window: false, seeded: character =>
+            SandboxRules.FIRST_MAP_EMPIRE, window: false, setup: typeof(PlayerControlProbe), seeded: character =>
             {
                 refillAt = Realm.Clock.GetUtcNow().ToUnixTimeSeconds() + REFILL_SECONDS;
                 character.Tickets = [new TicketRow { Type = (int)E_TICKET_TYPE.QUEST, Count = 1, RefillAt = refillAt }];
