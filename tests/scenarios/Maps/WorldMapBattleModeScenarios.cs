@@ -25,6 +25,13 @@ public sealed class WorldMapBattleModeScenarios : RealmScenario
     private const string Menu = "UI_MenuMain";
     private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
 
+    /// <summary>
+    /// The frames of the waits that only the servers' state ends and no picture is taken in (the walk to the wolf
+    /// grounds, the raider's way there and its hit, the attack state's ten seconds): a quarter second of the realm's
+    /// clock, where the window's own are a tenth.
+    /// </summary>
+    private const double Unpictured = 0.25;
+
     private Member Online(string nick) => TwoPlayers.Online(Realm, nick);
 
     private bool InAttackState(string nick)
@@ -108,7 +115,7 @@ public sealed class WorldMapBattleModeScenarios : RealmScenario
 
         // Out of the camp, where no one of the other realm may strike it, to the wolf grounds, which belong to no realm.
         SendToTheWolfGrounds(defender);
-        defender.Until(_ => Near(Defender, 40f, 32f, 5f), timeout: 90, expectation: "the defender on the wolf grounds");
+        defender.Until(_ => Near(Defender, 40f, 32f, 5f), timeout: 90, expectation: "the defender on the wolf grounds", frameTime: Unpictured);
 
         RadarHold.OpenTheWorldMap(defender);
         defender.Until(screen => screen.Shows(WorldMap), timeout: 10, expectation: "the world map");
@@ -120,11 +127,11 @@ public sealed class WorldMapBattleModeScenarios : RealmScenario
         Assert.False(defender.Screen.HasText(SceneManager.BATTLE_MODE_REFUSED));
 
         FollowForRevenge(raider);
-        raider.Until(_ => MapOf(Raider) == Plain, timeout: 60, expectation: "the raider beside the defender");
+        raider.Until(_ => MapOf(Raider) == Plain, timeout: 60, expectation: "the raider beside the defender", frameTime: Unpictured);
 
         // The follow hands the raider to auto-play, which goes for its killer; the raider takes the play back once a
         // hit has landed.
-        raider.Until(_ => InAttackState(Defender), timeout: 30, expectation: "a hit of the raider on the defender");
+        raider.Until(_ => InAttackState(Defender), timeout: 30, expectation: "a hit of the raider on the defender", frameTime: Unpictured);
         // The play button steps from auto-play through auto normal attacks to manual play.
         for (int press = 0; press < 3 && !raider.Screen.Shows(ManualPlay); press++)
         {
@@ -139,7 +146,8 @@ public sealed class WorldMapBattleModeScenarios : RealmScenario
         ScenarioPictures.Capture(defender, "worldmap-battle-mode.png");
 
         // Ten seconds after the last hit the fight is over and the pass is offered.
-        defender.Until(_ => !InAttackState(Defender) && !InAttackState(Raider), timeout: 30, expectation: "the attack state over");
+        defender.Until(_ => !InAttackState(Defender) && !InAttackState(Raider), timeout: 30, expectation: "the attack state over",
+            frameTime: Unpictured);
         defender.Wait(1);
         defender.Until(screen => !screen.HasText(SceneManager.BATTLE_MODE_REFUSED), timeout: 10, expectation: "the notice gone");
         defender.Click("Map_1100/Local/Title");
