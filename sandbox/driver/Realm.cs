@@ -20,7 +20,8 @@ public sealed partial class Realm : IAsyncDisposable
     // found or made by one caller while the others with the same setting wait. One that failed is kept by no one: the next realm
     // builds again, so that a build that failed on a busy machine fails its own scenario, not every one after it.
     private static readonly ConcurrentDictionary<bool, Lock> s_building = new();
-    private static readonly ConcurrentDictionary<bool, string> s_builds = new();
+    // Each held until the process ends, so that no other process takes it away while realms are copied from it.
+    private static readonly ConcurrentDictionary<bool, SharedContent.Lease> s_builds = new();
 
     private readonly List<Player> m_players = [];
     private double m_seconds;
@@ -78,7 +79,7 @@ public sealed partial class Realm : IAsyncDisposable
     private static string BuiltContent(bool devTools)
     {
         lock (s_building.GetOrAdd(devTools, _ => new Lock()))
-            return s_builds.GetOrAdd(devTools, BuildContent);
+            return s_builds.GetOrAdd(devTools, BuildContent).Folder;
     }
 
     /// <summary>
@@ -86,7 +87,7 @@ public sealed partial class Realm : IAsyncDisposable
     /// that needed it (see <see cref="SharedContent"/>); every realm gets a copy of its own (see
     /// <see cref="ContentCopy"/>), which a scenario may publish again.
     /// </summary>
-    private static string BuildContent(bool devTools)
+    private static SharedContent.Lease BuildContent(bool devTools)
     {
         var source = Path.Combine(ContentBuild.RepositoryRoot(), "sandbox", "content");
         return SharedContent.Of(source, devTools, folder =>
