@@ -92,7 +92,16 @@ public static class SharedContent
                 continue;
             try
             {
-                Directory.Delete(folder, recursive: true);
+                // Under the name of a half build first, so that a process stopped while deleting it leaves no build
+                // that looks whole to the next process of that code.
+                var half = build + PART;
+                if (folder != half)
+                {
+                    if (Directory.Exists(half))
+                        Directory.Delete(half, recursive: true);
+                    Directory.Move(folder, half);
+                }
+                Directory.Delete(half, recursive: true);
             }
             catch (Exception e) when (e is DirectoryNotFoundException or IOException or UnauthorizedAccessException)
             {
