@@ -96,6 +96,12 @@ public abstract class Renderer : Behaviour
     /// <summary>The box around what is drawn, in world space.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>
+    /// A box that holds everything drawn as it stands now, for what keeps pictures while nothing in them moved: the
+    /// bounds, unless they can leave part of it out.
+    /// </summary>
+    internal virtual Bounds DrawnBounds => Bounds;
+
     /// <summary>The mesh to draw now, or none.</summary>
     internal abstract Mesh? DrawnMesh { get; }
 

@@ -185,7 +185,7 @@ public sealed partial class SceneRenderer
         {
             if (m_stillKept.Contains(c)) continue;
             device.DrawMesh(c.Mesh, c.Material, c.Pass, c.Model, c.Renderer.BoneMatrices);
-            over = over is { } o ? Cover(o, PixelsOf(c.Renderer.Bounds, viewProjection, map.Width)) : null;
+            over = over is { } o ? Cover(o, PixelsOf(c.Renderer.DrawnBounds, viewProjection, map.Width)) : null;
         }
         if (!m_stillValid) m_stillKept.Clear();
         m_drawnOverKept = m_stillValid ? over : null;

@@ -120,7 +120,7 @@ public sealed partial class SceneRenderer
         foreach (var it in items)
         {
             // What lies wholly outside the part drawn in cannot change a pixel of it.
-            if (area is { } a && !Reaches(cam, viewProjection, it.Renderer.Bounds, a)) continue;
+            if (area is { } a && !Reaches(cam, viewProjection, it.Renderer.DrawnBounds, a)) continue;
             key.Ref(it.Renderer);
             key.Ref(it.Mesh);
             key.Add(it.Mesh.Version);

@@ -18,6 +18,10 @@ public sealed class SkinnedMeshRenderer : Renderer
     private Transform?[] m_bones = [];
     private Matrix4x4[] m_skin = [];
     private bool m_bound;
+    // For each bone, the box of the mesh's vertices it moves, as the mesh was bound; worked out again when the mesh changes.
+    private Bounds?[] m_boneBoxes = [];
+    private Mesh? m_boxesOf;
+    private int m_boxesVersion;
 
     public Mesh? SharedMesh
     {
@@ -98,6 +102,52 @@ public sealed class SkinnedMeshRenderer : Renderer
             float pad = m_mesh.Bounds.Extents.Length() * 0.5f;
             return new Bounds(box.Value.Center, box.Value.Extents + new Vector3(pad));
         }
+    }
+
+    /// <summary>
+    /// Each bone's box of the vertices it moves, carried where its skinning matrix puts it now: a vertex lies between
+    /// the places its bones give it, as its weights add up to one. The bones' own box with its padding can leave out
+    /// flesh that reaches far from the joints (boots below the hips, a spear's head above the hand).
+    /// </summary>
+    internal override Bounds DrawnBounds
+    {
+        get
+        {
+            if (m_mesh == null || !m_mesh.IsSkinned || m_skin.Length == 0) return Bounds;
+            if (!ReferenceEquals(m_boxesOf, m_mesh) || m_boxesVersion != m_mesh.Version) MeasureBoneBoxes(m_mesh);
+            Bounds? box = null;
+            for (int i = 0; i < m_skin.Length && i < m_boneBoxes.Length; i++)
+            {
+                if (m_boneBoxes[i] is not { } part) continue;
+                var placed = part.Transform(m_skin[i]);
+                box = box == null ? placed : box.Value.Encapsulate(placed);
+            }
+            return box ?? Bounds;
+        }
+    }
+
+    private void MeasureBoneBoxes(Mesh mesh)
+    {
+        var boxes = new Bounds?[mesh.BindPoses.Length];
+        var vertices = mesh.Vertices;
+        var weights = mesh.BoneWeights;
+        void Add(int bone, float weight, Vector3 at)
+        {
+            if (weight == 0f || (uint)bone >= (uint)boxes.Length) return;
+            var point = new Bounds(at, default);
+            boxes[bone] = boxes[bone] is { } b ? b.Encapsulate(point) : point;
+        }
+        for (int v = 0; v < vertices.Length; v++)
+        {
+            var w = weights[v];
+            Add(w.Bone0, w.Weight0, vertices[v]);
+            Add(w.Bone1, w.Weight1, vertices[v]);
+            Add(w.Bone2, w.Weight2, vertices[v]);
+            Add(w.Bone3, w.Weight3, vertices[v]);
+        }
+        m_boneBoxes = boxes;
+        m_boxesOf = mesh;
+        m_boxesVersion = mesh.Version;
     }
 
     internal override Mesh? DrawnMesh => m_mesh;

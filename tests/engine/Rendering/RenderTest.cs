@@ -33,6 +33,38 @@ public abstract class RenderTest : EngineTest
         return m;
     }
 
+    /// <summary>
+    /// A tall walker skinned to one bone at its hips, two units up, whose boots reach down to the ground: far past the
+    /// bone and the padding its bounds give it.
+    /// </summary>
+    protected static SkinnedMeshRenderer MakeWalker(Vector3 position, Material material)
+    {
+        var root = new SceneObject("Walker");
+        root.Transform.Position = position;
+        var hips = new SceneObject("Hips");
+        hips.Transform.SetParent(root.Transform, worldPositionStays: false);
+        hips.Transform.LocalPosition = new Vector3(0, 2, 0);
+        var body = new SceneObject("Body", typeof(SkinnedMeshRenderer));
+        body.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var skin = body.GetComponent<SkinnedMeshRenderer>()!;
+        var mesh = new Mesh("walker") { Vertices = [new(-0.2f, 0, 0), new(0.2f, 0, 0), new(0, 2.5f, 0), new(0, 2, 0.1f)] };
+        mesh.Triangles = [0, 1, 2, 0, 2, 3];
+        mesh.BoneWeights = [.. Enumerable.Repeat(BoneWeight.Single(0), 4)];
+        mesh.BindPoses = [Matrix4x4.CreateTranslation(0, -2, 0)];
+        skin.SharedMesh = mesh;
+        skin.BoneNames = ["Hips"];
+        skin.SharedMaterial = material;
+        return skin;
+    }
+
+    /// <summary>The box of the walker's vertices where its bone puts them now.</summary>
+    protected static Bounds WalkerAsDrawn(SkinnedMeshRenderer walker)
+    {
+        var mesh = walker.SharedMesh!;
+        var place = mesh.BindPoses[0] * walker.Bones[0]!.LocalToWorldMatrix;
+        return Bounds.FromPoints([.. mesh.Vertices.Select(v => Vector3.Transform(v, place))]);
+    }
+
     protected static MeshRenderer MakeRenderer(string name, Vector3 position, Material? material = null)
     {
         var r = new SceneObject(name, typeof(MeshRenderer)).GetComponent<MeshRenderer>()!;

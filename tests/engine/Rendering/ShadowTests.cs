@@ -160,14 +160,6 @@ public sealed class ShadowTests : RenderTest
         var lit = new Material(Shader.Find("Hearth/Lit")!, "lit");
         MakeRenderer("rock", Vector3.Zero, lit);
         var cart = MakeRenderer("cart", new Vector3(2, 0, 0), lit);
-        var shadowMatrix = Shader.PropertyToID("hearth_ShadowMatrix");
-        // The map's pixels the cart's bounds cover where it stands now.
-        Rect Footprint()
-        {
-            var box = CameraMath.ScreenBox(Shader.Globals.GetMatrix(shadowMatrix), cart.Bounds, 0f)!.Value;
-            int size = Shader.GetGlobalTexture("_ShadowMap")!.Width;
-            return new Rect(box.X * size, box.Y * size, box.Width * size, box.Height * size);
-        }
         void Move() => cart.Transform.Position += new Vector3(0.5f, 0, 0);
         for (int i = 0; i < 2; i++)
         {
@@ -177,14 +169,7 @@ public sealed class ShadowTests : RenderTest
         var map = (RenderTarget)Shader.GetGlobalTexture("_ShadowMap")!;
         for (int i = 0; i < 3; i++)
         {
-            var before = Footprint();
-            Move();
-            Device.CopiedParts.Clear();
-            Device.Calls.Clear();
-            Host.StepFrames(1);
-            var part = Assert.Single(Device.CopiedParts);
-            Assert.True(part.X <= before.X && part.Y <= before.Y && part.XMax >= before.XMax && part.YMax >= before.YMax,
-                $"the part put back {part} should cover where the cart was drawn, {before}");
+            var part = MovedAndPutBack("cart", () => cart.Bounds, Move);
             Assert.True(part.Width * part.Height < map.Width * map.Height / 8, $"the part put back {part} should be a small part of the map");
             Assert.Contains("draw cart lit 1", Device.Calls);
             Assert.DoesNotContain("draw rock lit 1", Device.Calls);
@@ -198,6 +183,44 @@ public sealed class ShadowTests : RenderTest
         Assert.Empty(Device.CopiedParts);
         Assert.Contains("copy depth Still shadow casters -> Shadow map", Device.Calls);
         Assert.DoesNotContain("draw rock lit 1", Device.Calls);
+    }
+
+    [Fact]
+    public void The_kept_depth_goes_back_over_all_that_a_skin_drew_though_it_reaches_far_past_its_bones()
+    {
+        Device.CanCopyDepth = true;
+        MakeCamera("Main", new Vector3(0, 2, -10));
+        Sun();
+        var lit = new Material(Shader.Find("Hearth/Lit")!, "lit");
+        MakeRenderer("rock", new Vector3(-3, 0, 0), lit);
+        var walker = MakeWalker(new Vector3(2, 0, 0), lit);
+        void Walk() => walker.Transform.Parent!.Position += new Vector3(0.5f, 0, 0);
+        for (int i = 0; i < 2; i++)
+        {
+            Walk();
+            Host.StepFrames(1);
+        }
+        for (int i = 0; i < 3; i++)
+            MovedAndPutBack("walker", () => WalkerAsDrawn(walker), Walk);
+    }
+
+    /// <summary>
+    /// Moves a caster, draws a frame and checks that the one part of the kept depth put back covers the map's pixels
+    /// where <paramref name="drawn"/> lay in the frame before; gives that part.
+    /// </summary>
+    private Rect MovedAndPutBack(string what, Func<Bounds> drawn, Action move)
+    {
+        var box = CameraMath.ScreenBox(Shader.Globals.GetMatrix(Shader.PropertyToID("hearth_ShadowMatrix")), drawn(), 0f)!.Value;
+        int size = Shader.GetGlobalTexture("_ShadowMap")!.Width;
+        var before = new Rect(box.X * size, box.Y * size, box.Width * size, box.Height * size);
+        move();
+        Device.CopiedParts.Clear();
+        Device.Calls.Clear();
+        Host.StepFrames(1);
+        var part = Assert.Single(Device.CopiedParts);
+        Assert.True(part.X <= before.X && part.Y <= before.Y && part.XMax >= before.XMax && part.YMax >= before.YMax,
+            $"the part put back {part} should cover where the {what} was drawn, {before}");
+        return part;
     }
 
     [Fact]

@@ -66,6 +66,22 @@ public sealed class UnchangedPictureTests : RenderTest
         Assert.Equal(1, DrawnInto("mirror"));
     }
 
+    [Fact]
+    public void A_skin_whose_bones_lie_outside_the_part_drawn_in_but_whose_boots_reach_into_it_draws_the_picture_again_as_it_moves()
+    {
+        var mirror = MakeCamera("Mirror", new Vector3(0, 2, -10));
+        mirror.TargetTexture = new RenderTarget(64, 64) { Name = "mirror" };
+        // The bottom of the picture: the boots, not the bone with its padding.
+        mirror.DrawArea = new Rect(0, 0, 1, 0.38f);
+        var walker = MakeWalker(Vector3.Zero, new Material(Shader.Find("Hearth/Lit")!, "lit"));
+        var hips = walker.Bones[0]!;
+        Assert.Equal(1, DrawnInto("mirror"));
+        Assert.Equal(0, DrawnInto("mirror"));
+        hips.LocalPosition += new Vector3(0.3f, 0, 0);
+        Assert.Equal(1, DrawnInto("mirror"));
+        Assert.Equal(0, DrawnInto("mirror"));
+    }
+
     private sealed class PassThrough : Behaviour, IImageEffect
     {
         public void OnRenderImage(RenderTarget source, RenderTarget? destination) => Graphics.Blit(source, destination);
