@@ -43,6 +43,7 @@ public sealed class UnchangedPictureTests : RenderTest
             ("a renderer moved", () => rock.Transform.Position += new Vector3(0.1f, 0, 0)),
             ("a renderer switched off", () => rock.Enabled = false),
             ("a renderer switched on", () => rock.Enabled = true),
+            ("a renderer's sorting order", () => rock.SortingOrder = 2),
             ("a material's colour", () => painted.Color = new Color(0.5f, 0.2f, 0.2f)),
             ("a texture's pixels", () => { dots.SetPixel(1, 1, new Color32(9, 9, 9, 255)); dots.MarkChanged(); }),
             ("a global value", () => Shader.SetGlobalVector("_Wind", new Vector4(1, 0, 0, 0))),
