@@ -9,9 +9,9 @@ namespace Hearth.Rendering;
 /// A camera that draws into a texture of its own, with no image effects, depth capture or added work, is not drawn
 /// again when its picture would come out as the one it left there: the same view (to within the rounding of a view
 /// worked out afresh), the same items reaching the part drawn in with the same meshes, materials, textures, places,
-/// bones and sorting order, the same sky, the same global shader state and the same world canvases, into a texture that nothing drew into
-/// since. A software rasteriser pays for every vertex of a view; a water's view of standing ground and trees under a
-/// standing camera is the same picture frame after frame.
+/// bones and sorting order, the same sky, the same global shader state and the same world canvases, into a texture
+/// that nothing drew into since. A software rasteriser pays for every vertex of a view; a water's view of standing
+/// ground and trees under a standing camera is the same picture frame after frame.
 /// </summary>
 public sealed partial class SceneRenderer
 {

@@ -18,7 +18,8 @@ public sealed class SkinnedMeshRenderer : Renderer
     private Transform?[] m_bones = [];
     private Matrix4x4[] m_skin = [];
     private bool m_bound;
-    // For each bone, the box of the mesh's vertices it moves, as the mesh was bound; worked out again when the mesh changes.
+    // For each bone, the box of the mesh's vertices it moves, as the mesh was bound; measured again when the mesh
+    // changes.
     private Bounds?[] m_boneBoxes = [];
     private Mesh? m_boxesOf;
     private int m_boxesVersion;

@@ -210,7 +210,8 @@ public sealed class ShadowTests : RenderTest
     /// </summary>
     private Rect MovedAndPutBack(string what, Func<Bounds> drawn, Action move)
     {
-        var box = CameraMath.ScreenBox(Shader.Globals.GetMatrix(Shader.PropertyToID("hearth_ShadowMatrix")), drawn(), 0f)!.Value;
+        var sun = Shader.Globals.GetMatrix(Shader.PropertyToID("hearth_ShadowMatrix"));
+        var box = CameraMath.ScreenBox(sun, drawn(), 0f)!.Value;
         int size = Shader.GetGlobalTexture("_ShadowMap")!.Width;
         var before = new Rect(box.X * size, box.Y * size, box.Width * size, box.Height * size);
         move();
