@@ -25,7 +25,8 @@ internal static class FieldWalk
 
     /// <summary>
     /// Seeds the character to enter map <paramref name="mapIndex"/> where <see cref="UpToTheWolves"/> starts: for a
-    /// window scenario whose walk from the camp already plays without the window.
+    /// window scenario whose walk from the camp already plays without the window, and for one that tries the fight
+    /// rather than the way there.
     /// </summary>
     public static Action<CharacterRow> JoinBelowTheWolves(uint mapIndex) => JoinAtTheStartOf(mapIndex, UpToTheWolves);
 

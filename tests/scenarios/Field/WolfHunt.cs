@@ -17,12 +17,13 @@ internal static class WolfHunt
     /// alone stays the same when a wolf killed earlier comes back during the fight. The character must stay in the
     /// field it hunts in: a walk that strays through a portal stands among another map's monsters, none of them listed.
     /// </summary>
-    public static void KillAWolf(Realm realm, Player player)
+    /// <param name="path">The way to the wolves; <see cref="FieldWalk.PathToTheWolves"/> from where the character stands when unset.</param>
+    public static void KillAWolf(Realm realm, Player player, (float X, float Z)[]? path = null)
     {
         var (field, before) = FieldEntrance.Read(realm, m => (m!.Field!.MapIndex, m.Field.Roamers.ToList()));
         bool InTheField() => FieldEntrance.InField(realm, field);
         bool AWolfFell() => FieldEntrance.Read(realm, m => m!.Field!.MapIndex == field && before.Exists(wolf => !m.Field.Roamers.Contains(wolf)));
-        FieldWalk.Walk(realm, player, FieldWalk.PathToTheWolves(realm), () => !InTheField() || AWolfTurnedOnThePlayer(realm), timeout: 90);
+        FieldWalk.Walk(realm, player, path ?? FieldWalk.PathToTheWolves(realm), () => !InTheField() || AWolfTurnedOnThePlayer(realm), timeout: 90);
         Assert.True(InTheField(), $"the walk to the wolves left field {field} for map {FieldEntrance.Read(realm, m => m?.Field?.MapIndex)}");
         player.Until(_ => AWolfTurnedOnThePlayer(realm), timeout: 10, expectation: "a wolf turning on the character");
         player.Wait(1.5);

@@ -125,7 +125,8 @@ public sealed class ConnectionCutScenarios : RealmScenario
 
     /// <summary>
     /// A connection lost in the field, before the fight or just after the first blow, is resumed in place, and the
-    /// character fights on: its blows land and a wolf falls.
+    /// character fights on: its blows land and a wolf falls. The character enters below the wolves' grounds, as the
+    /// walk there from the camp is not what is tried.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -133,7 +134,7 @@ public sealed class ConnectionCutScenarios : RealmScenario
     public void AConnectionLostInTheFieldIsResumedAndTheFightGoesOn(bool afterTheFirstBlow)
     {
         using var player = FieldEntrance.Enter(Realm, E_REALM.EMPIRE, new CharacterRow { CharIndex = 1000002, Nick = "끊긴사냥꾼", Level = 20 },
-            SandboxRules.FIRST_MAP_EMPIRE, window: false);
+            SandboxRules.FIRST_MAP_EMPIRE, window: false, seeded: FieldWalk.JoinBelowTheWolves(SandboxRules.FIRST_MAP_EMPIRE));
         player.Until(_ => FieldEntrance.Read(Realm, m => m?.Field?.Roamers.Count > 0), timeout: 30,
             expectation: "the wolves of the empire's first field");
         var before = Online().Session;
@@ -147,7 +148,7 @@ public sealed class ConnectionCutScenarios : RealmScenario
                 timeout: 30, expectation: "the character back in its field on a new connection");
             player.Until(s => !s.Shows(ScreenLock), timeout: 10, expectation: "the screen lock gone");
         }
-        WolfHunt.KillAWolf(Realm, player);
+        WolfHunt.KillAWolf(Realm, player, FieldWalk.UpToTheWolves);
         Assert.NotSame(before, Online().Session);
         // The blows after the resumed connection were reported too, not only the one the loss followed.
         Assert.True(Realm.Servers.RequestsSeen(CSID.CS_ActorAttackSkill) > (afterTheFirstBlow ? 1 : 0), "no blow reached the server");
