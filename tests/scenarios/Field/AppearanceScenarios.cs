@@ -35,6 +35,9 @@ public sealed class AppearanceScenarios : RealmScenario
     private const string CharacterScreen = "UI_CharacterInfo";
     private const string Menu = "UI_MenuMain";
 
+    /// <summary>Seconds of a frame of the realm's clock in a wait that nothing is read or pictured in until its end.</summary>
+    private const double IdleFrameTime = 0.5;
+
     /// <summary>A mage with its chosen face and hair and a staff in its bag, worn when <paramref name="wearIt"/>.</summary>
     /// <param name="after">The nickname of the character already in the field, if there is one.</param>
     private Player EnterTheMage(uint staff, bool wearIt, bool window, Func<PlayerOptions, PlayerOptions>? options = null, string? after = null) =>
@@ -145,7 +148,7 @@ public sealed class AppearanceScenarios : RealmScenario
         Assert.Equal("class=1000004 face=Face_02 hair=Hair_03 head=- weapon=Weapon_Guardian_01 model=True", Looks(guardianBySelf));
         Assert.Equal(Looks(guardianBySelf), Looks(guardianByOther));
         // The guardian's window shows the field's name a while after its entry, over where the mage stands.
-        mage.Wait(4);
+        mage.Wait(4, frameTime: IdleFrameTime);
         ScenarioPictures.Capture(mage, "appearance-two-windows-the-guardian-seen-by-the-mage.png");
         ScenarioPictures.Capture(guardian, "appearance-two-windows-the-mage-seen-by-the-guardian.png");
 
@@ -254,7 +257,7 @@ public sealed class AppearanceScenarios : RealmScenario
         ScenarioPictures.Capture(mage, "appearance-the-new-staff-in-the-field.png");
 
         // The flash ends by itself; the staff stays.
-        mage.Wait(4);
+        mage.Wait(4, frameTime: IdleFrameTime);
         Assert.EndsWith("weapon=Weapon_Magician_02 model=True flash=False", AppearanceProbe.Read(mage, Mage));
         Assert.EndsWith("weapon=Weapon_Magician_02 model=True flash=False", AppearanceProbe.Read(guardian, Mage));
     }
