@@ -211,6 +211,7 @@ public sealed class FieldWorkScenarios : RealmScenario
             expectation: "the runner shown on its way");
         ScenarioPictures.Capture(player, "supply-escort.png");
 
+        // Nothing more is pictured or read on screen until the crossing ends: it passes in longer frames.
         Pos3D lastAt = default;
         try
         {
@@ -218,7 +219,7 @@ public sealed class FieldWorkScenarios : RealmScenario
             {
                 lastAt = Read(m => m?.Position ?? default);
                 return Completed(SupplyGroup);
-            }, timeout: 180, expectation: "the runner at the east post and the quest done");
+            }, timeout: 180, expectation: "the runner at the east post and the quest done", frameTime: WalkFrameTime);
         }
         catch (ScenarioFailure failure)
         {
