@@ -36,8 +36,8 @@ public static class BoxOpenPieces
 
     /// <summary>Where the eleven table's positions lie on its camera's view: six above, five below.</summary>
     public static readonly Vector2[] ElevenCards = [.. Enumerable.Range(0, 11).Select(i => i < 6
-        ? new Vector2(-5.5f + 2.2f * i, 1.6f)
-        : new Vector2(-4.4f + 2.2f * (i - 6), -1.6f))];
+        ? new Vector2(-6f + 2.4f * i, 1.7f)
+        : new Vector2(-4.8f + 2.4f * (i - 6), -1.7f))];
 
     public static readonly Vector2[] OneCard = [new(0, 0.4f)];
 
@@ -243,13 +243,34 @@ public static class BoxOpenPieces
         return mesh;
     }
 
+    /// <summary>
+    /// The glow: a halo round the card's edge, strongest against it and fading out to nothing, so that neighbouring
+    /// cards stand apart on the dark table instead of meeting in solid bands of colour.
+    /// </summary>
     private static Mesh GlowMesh(Color tint)
     {
-        float w = CardWidth / 2 + 0.18f, h = CardHeight / 2 + 0.18f;
-        var color = new Color32((byte)(tint.R * 255), (byte)(tint.G * 255), (byte)(tint.B * 255), 150);
-        var mesh = new Scenes.MeshBuilder()
-            .Quad(new Vector3(-w, -h, 0), new Vector3(-w, h, 0), new Vector3(w, h, 0), new Vector3(w, -h, 0), color)
-            .Build("box_open_card_glow");
+        float w = CardWidth / 2, h = CardHeight / 2;
+        const float reach = 0.26f;
+        byte r = (byte)(tint.R * 255), g = (byte)(tint.G * 255), b = (byte)(tint.B * 255);
+        var inner = new Color32(r, g, b, 190);
+        var outer = new Color32(r, g, b, 0);
+        // Corners from the bottom left round the card, the inner ring first, then the outer.
+        Vector3[] ring = [new(-w, -h, 0), new(-w, h, 0), new(w, h, 0), new(w, -h, 0)];
+        Vector3[] halo = [new(-w - reach, -h - reach, 0), new(-w - reach, h + reach, 0), new(w + reach, h + reach, 0), new(w + reach, -h - reach, 0)];
+        var triangles = new List<int>();
+        for (int i = 0; i < 4; i++)
+        {
+            int next = (i + 1) % 4;
+            // The band between two corners, wound as the card's own quads so that it faces the camera.
+            triangles.AddRange([i, 4 + i, 4 + next, i, 4 + next, next]);
+        }
+        var mesh = new Mesh("box_open_card_glow")
+        {
+            Vertices = [.. ring, .. halo],
+            Normals = [.. Enumerable.Repeat(-Vector3.UnitZ, 8)],
+            Colors = [inner, inner, inner, inner, outer, outer, outer, outer],
+        };
+        mesh.Triangles = [.. triangles];
         mesh.RecalculateBounds();
         return mesh;
     }
@@ -319,7 +340,7 @@ public static class BoxOpenPieces
             rect.Pivot = new Vector2(0.5f, 0.5f);
             rect.SizeDelta = new Vector2(Theme.Size.Slot, Theme.Size.Slot);
             rect.AnchoredPosition = new Vector2(cell * (column + 0.5f), -cell * (row + 0.5f));
-            rect.LocalScale = new Vector3(cell * 0.7f / Theme.Size.Slot);
+            rect.LocalScale = new Vector3(cell * 0.84f / Theme.Size.Slot);
             holder.SceneObject.Name = "Slot_" + i;
             holder.Transform.SetParent(canvasNode.Transform, worldPositionStays: false);
             slots.Add(holder);
