@@ -9,7 +9,8 @@ namespace Ostrel.Content.Layouts.Menus;
 /// <summary>
 /// The lobby's character dashboard: a panel at the left with the realm tag, class emblem, level and nickname, class,
 /// attack, defence and title, and the way to character management, equipment, the collection book and the profile.
-/// The right of the screen stays open for the character standing in the lobby.
+/// The panel is as tall as what it holds, at the top of the screen; the rest stays open for the character standing in
+/// the lobby.
 /// </summary>
 public static class DashboardLayout
 {
@@ -20,7 +21,7 @@ public static class DashboardLayout
 
     private static SceneObject Build() => InTheRoom(
         OverlayPage<UI_Dashboard>(board => Row(Theme.Space.XL,
-            Panel(
+            Column(0, Panel(
                 Row(Theme.Space.L,
                     board.m_realm = Picture(Node("ClassEmblem"), "shield").Sized(72, 72),
                     Column(Theme.Space.XS,
@@ -30,7 +31,7 @@ public static class DashboardLayout
                 Row(Theme.Space.M, Caption("공격력").Sized(width: 64), board.m_attackPointTotal = Label().Named("Attack").Sized(width: 240)),
                 Row(Theme.Space.M, Caption("방어력").Sized(width: 64), board.m_defencePointTotal = Label().Named("Defence").Sized(width: 240)),
                 Row(Theme.Space.M, Caption("칭호").Sized(width: 64), board.m_titleName = Label().Named("Title").Sized(width: 240)),
-                Spacer(),
+                Spacer(Theme.Space.S),
                 Grid(2, Theme.Size.MenuTile,
                     [.. (board.m_menuPackages =
                     [
@@ -38,7 +39,8 @@ public static class DashboardLayout
                         MenuTile<UI_DashboardButton>("bag", "장비", board.OnClickEquipment).Named("Equipment"),
                         MenuTile<UI_DashboardButton>("book", "도감", board.OnClickWiki).Named("Wiki"),
                         MenuTile<UI_DashboardButton>("quest", "상세 정보", board.OnClickDetailInfo).Named("DetailInfo"),
-                    ]).Select(b => (Component)b!)])).Sized(width: 380).Rigid(),
+                    ]).Select(b => (Component)b!)])).Sized(width: 380),
+                Spacer()).Sized(width: 380).Rigid(),
             Spacer())));
 
     /// <summary>
@@ -53,10 +55,10 @@ public static class DashboardLayout
     }
 
     /// <summary>Keeps the panel at its own width, leaving the rest of the row to the lobby's character.</summary>
-    private static Image Rigid(this Image panel)
+    private static T Rigid<T>(this T piece) where T : Component
     {
-        panel.SceneObject.GetComponent<LayoutHint>()!.FlexibleWidth = 0;
-        return panel;
+        Element(piece.SceneObject).FlexibleWidth = 0;
+        return piece;
     }
 
     private static void Sample(SceneObject copy)
