@@ -98,6 +98,9 @@ public static class MapTemplates
         var portal = root.AddComponent<PortalEventObject>();
         Visual(root, "Frame", ring, lit);
         var field = Visual(root, "Glow", glow, light);
+        // A light of the map's effects: the water's mirror leaves it out, so that its pulse, which changes its mesh
+        // every frame, does not make the mirror draw again every frame.
+        field.Layer = ProjectLayers.Map_Effect;
         field.GetComponent<MeshRenderer>()!.CastShadows = false;
         field.AddComponent<MeshAnimationController>().m_vertexColor = PortalGlow;
         field.AddComponent<ClipPlayer>().Clip = pulse;

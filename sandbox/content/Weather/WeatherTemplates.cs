@@ -77,21 +77,28 @@ public static class WeatherTemplates
         return dot;
     }
 
-    /// <summary>Thin pale streaks falling fast, with a low mist drifting further ahead.</summary>
+    /// <summary>
+    /// Thin pale streaks falling fast, with a low mist drifting further ahead. Every puff of mist is a blended layer
+    /// over all it covers, so their number, size and distance set what the mist costs to draw: the puffs start 12 to
+    /// 16 units ahead, about as wide as the view there, all of a size, and each lives only as long as a shower's rate
+    /// keeps their number under the limit, so that as many hang in the air from one moment to the next.
+    /// </summary>
     public static SceneObject Rain(Material drop)
     {
         var root = SceneObject.CreateTemplate("RainPrefab");
         root.Layer = Layer;
         var script = root.AddComponent<WeatherFallingParticleKorvoScript3D>();
-        var drops = Falling(root, "Rain", drop, new Color(0.78f, 0.84f, 0.92f, 0.55f), max: 900, size: 0.05f, lifetime: 2.5f, gravity: 1.6f);
+        var drops = Falling(root, "Rain", drop, new Color(0.78f, 0.84f, 0.92f, 0.55f), max: 900, size: 0.05f, lifetime: 2.5f, gravity: 1.6f, seed: RainSeed);
         var renderer = drops.GetComponent<ParticleSystemRenderer>()!;
         renderer.RenderMode = ParticleSystemRenderMode.Stretch;
         renderer.LengthScale = 1f;
         renderer.VelocityScale = 0.05f;
-        var mist = Falling(root, "Mist", drop, new Color(0.85f, 0.88f, 0.92f, 0.08f), max: 40, size: 6f, lifetime: 4f, gravity: 0f);
+        var mist = Falling(root, "Mist", drop, new Color(0.85f, 0.88f, 0.92f, 0.13f), max: 36, size: 4.5f, lifetime: 2.5f, gravity: 0f, seed: MistSeed);
+        mist.Main.StartSize = new MinMaxCurve(4f, 5f);
         mist.Shape.ShapeType = ParticleSystemShapeType.Box;
-        mist.Shape.BoxSize = new Vector3(30f, 1f, 6f);
+        mist.Shape.BoxSize = new Vector3(24f, 1f, 4f);
         mist.Collision.Enabled = false;
+        script.MistForwardOffset = 14f;
         script.ParticleSystem = drops;
         script.MistParticleSystem = mist;
         script.Intensity = 1f;
@@ -120,7 +127,7 @@ public static class WeatherTemplates
         var root = SceneObject.CreateTemplate("Snow");
         root.Layer = Layer;
         var script = root.AddComponent<WeatherFallingParticleKorvoScript3D>();
-        var flakes = Falling(root, "Snow", flake, new Color(1f, 1f, 1f, 0.95f), max: 700, size: 0.16f, lifetime: 7f, gravity: 0.12f);
+        var flakes = Falling(root, "Snow", flake, new Color(1f, 1f, 1f, 0.95f), max: 700, size: 0.16f, lifetime: 7f, gravity: 0.12f, seed: SnowSeed);
         flakes.VelocityOverLifetime.Enabled = true;
         flakes.VelocityOverLifetime.Space = ParticleSystemSimulationSpace.World;
         flakes.VelocityOverLifetime.X = new MinMaxCurve(-0.6f, 0.6f);
@@ -131,11 +138,17 @@ public static class WeatherTemplates
     }
 
     /// <summary>
+    /// The weathers' own random streams: where their particles start and how large they are do not hang on how many
+    /// other systems (a skill's burst, a hit's sparks) started before them.
+    /// </summary>
+    private const uint RainSeed = 0x5EED0001u, MistSeed = 0x5EED0002u, SnowSeed = 0x5EED0003u;
+
+    /// <summary>
     /// A system whose particles start still on the weather's trapezoid (drawn out to cover the view of the field's
-    /// high camera) and fall in world space until the ground or a roof stops them.
+    /// high camera) and fall in world space until the ground or a roof stops them; it draws from its own random stream.
     /// </summary>
     private static ParticleSystem Falling(SceneObject parent, string name, Material material, Color color, int max, float size,
-        float lifetime, float gravity)
+        float lifetime, float gravity, uint seed)
     {
         var obj = SceneObject.CreateTemplate(name);
         obj.Layer = Layer;
@@ -144,6 +157,8 @@ public static class WeatherTemplates
         system.Main.Loop = true;
         system.Main.Duration = 5f;
         system.Main.PlayOnAwake = false;
+        system.UseAutoRandomSeed = false;
+        system.RandomSeed = seed;
         system.Main.MaxParticles = max;
         system.Main.StartLifetime = lifetime;
         system.Main.StartSpeed = 0f;
