@@ -171,12 +171,25 @@ public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
     {
         private readonly Dictionary<long, ChatSpeaker> m_speakers = [];
         private readonly SemaphoreSlim m_open = new(1, 1);
+        private readonly SemaphoreSlim m_userOpen = new(1, 1);
+        private long m_heldUser;
 
         /// <summary>Keeps whoever asks who plays what waiting until the result is disposed.</summary>
         public IDisposable Hold()
         {
             m_open.Wait();
             return new Release(m_open);
+        }
+
+        /// <summary>
+        /// Keeps whoever asks about <paramref name="userNo"/> waiting until the result is disposed: the broker then
+        /// answers none of that user's subscriptions, while the others speak and listen as before.
+        /// </summary>
+        public IDisposable Hold(long userNo)
+        {
+            m_userOpen.Wait();
+            Volatile.Write(ref m_heldUser, userNo);
+            return new Release(m_userOpen);
         }
 
         private sealed class Release(SemaphoreSlim open) : IDisposable
@@ -199,6 +212,11 @@ public abstract class ChatBrokerFixture : EngineTest, IAsyncLifetime
         {
             m_open.Wait();
             m_open.Release();
+            if (userNo == Volatile.Read(ref m_heldUser))
+            {
+                m_userOpen.Wait();
+                m_userOpen.Release();
+            }
             lock (m_speakers)
                 return m_speakers.GetValueOrDefault(userNo);
         }

@@ -93,6 +93,11 @@ public sealed class ChatConnectionTests : ChatBrokerFixture
         Pump(() => Device.State == ChatDevice.TryConnectState.Connecting, "the connection after the field join");
     }
 
+    /// <summary>
+    /// The device is back on the field two seconds after the reconnection, but the broker holds its subscription only
+    /// once the request has reached it: a line said before then is not heard, so the other player speaks once the broker
+    /// listens. Here the broker keeps the player's subscriptions waiting until the device has moved on.
+    /// </summary>
     [Fact]
     public async Task ALostConnectionComesBackAndRejoinsTheFieldTwoSecondsLater()
     {
@@ -102,12 +107,71 @@ public sealed class ChatConnectionTests : ChatBrokerFixture
         Pump(() => Device.State == ChatDevice.TryConnectState.FieldUnsubscribedStart, "the reconnection");
         Assert.Null(Device.GetChannel(ChatChannelType.Field));
         float start = Hearth.Time.GameTime;
-        Pump(() => Device.State == ChatDevice.TryConnectState.Connecting, "the field channel again");
-        Assert.InRange(Hearth.Time.GameTime - start, 1.9f, 2.2f);
-        Assert.Equal("fl/500001", Device.GetSelectChannel()?.Name);
+        using (Players.Hold(UserNo))
+        {
+            Pump(() => Device.State == ChatDevice.TryConnectState.Connecting, "the field channel again");
+            Assert.InRange(Hearth.Time.GameTime - start, 1.9f, 2.2f);
+            Assert.Equal("fl/500001", Device.GetSelectChannel()?.Name);
+            Assert.False(Broker.Listens(UserNo, "fl/500001"));
+        }
+        await HearsTheFieldAgain();
+    }
 
-        var heard = new List<(string Topic, string Text)>();
-        var other = await Other(43, heard);
+    /// <summary>Where the connection is lost once more after it came back.</summary>
+    public enum LostAgain
+    {
+        /// <summary>Before the broker has answered the new connection's first subscription.</summary>
+        BeforeItsSubscriptions,
+        /// <summary>While the device counts down to the field channel.</summary>
+        BeforeTheFieldChannel,
+        /// <summary>Once the field channel has been asked for again.</summary>
+        AfterTheFieldChannel,
+    }
+
+    /// <summary>However the next loss falls among the connect and the subscriptions, the device ends up on the field.</summary>
+    [Theory]
+    [InlineData(LostAgain.BeforeItsSubscriptions)]
+    [InlineData(LostAgain.BeforeTheFieldChannel)]
+    [InlineData(LostAgain.AfterTheFieldChannel)]
+    public async Task AConnectionLostAgainAfterItCameBackStillEndsOnTheField(LostAgain when)
+    {
+        Connect();
+        Pump(() => Device.GetChannel(ChatChannelType.World) is not null, "the public channel");
+        await Broker.DropAsync(UserNo);
+        if (when == LostAgain.BeforeItsSubscriptions)
+        {
+            Task drop;
+            using (Players.Hold(UserNo))
+            {
+                Pump(() => Device.State == ChatDevice.TryConnectState.FieldUnsubscribedStart, "the reconnection");
+                // The broker is held in the new connection's first subscription while it is told to cut the connection.
+                drop = Task.Run(() => Broker.DropAsync(UserNo), TestContext.Current.CancellationToken);
+                await Task.WhenAny(drop, Task.Delay(200, TestContext.Current.CancellationToken));
+            }
+            await drop;
+        }
+        else
+        {
+            Pump(() => Device.State == ChatDevice.TryConnectState.FieldUnsubscribedStart, "the reconnection");
+            if (when == LostAgain.AfterTheFieldChannel)
+            {
+                Pump(() => Device.State == ChatDevice.TryConnectState.Connecting, "the field channel again");
+                await Broker.DropAsync(UserNo);
+                // Until the device has heard of the loss, it still reads as on the field.
+                Pump(() => Device.State == ChatDevice.TryConnectState.FieldUnsubscribedStart, "the second reconnection");
+            }
+            else
+                await Broker.DropAsync(UserNo);
+        }
+        await HearsTheFieldAgain();
+    }
+
+    /// <summary>Waits until the broker holds the field's subscription again, then hears another player's line there.</summary>
+    private async Task HearsTheFieldAgain()
+    {
+        Pump(() => Device.State == ChatDevice.TryConnectState.Connecting && Broker.Listens(UserNo, "fl/500001") && Settled(), "the field's subscription at the broker");
+        Assert.Equal("fl/500001", Device.GetSelectChannel()?.Name);
+        var other = await Other(43, []);
         await Say(other, "fl/500001", "{\"un\":\"43\",\"rm\":1,\"uk\":\"듣는궁수\",\"ht\":0,\"cmt\":0,\"cft\":0,\"cmx\":\"다시 왔네요\"}");
         var lines = new List<ChatMessage>();
         Pump(() => { lines.AddRange(Queued()); return lines.Exists(l => l.GetMsgText() == "다시 왔네요"); }, "field chat after the reconnection");
