@@ -44,6 +44,12 @@ crash_report() {
   fi
 }
 
+# The user and system seconds of the children that the shell's "times" wrote to the file given, added up.
+processor_seconds() {
+  tail -n 1 "$1" | awk '{ for (i = 1; i <= NF; i++) { split($i, t, /[ms]/); s += t[1] * 60 + t[2] } }
+    END { printf "%d", s + 0.5 }'
+}
+
 # The unit projects one after another; the last failure's code goes to the lane's file.
 units() {
   local code=0
@@ -126,13 +132,15 @@ command -v xvfb-run >/dev/null 2>&1 || jobs=1
 
 # With one place the scenarios would share this display with the unit projects' windows, so these go first.
 if [ "$jobs" -gt 1 ]; then
-  { units "$@" > "$logs/units.log" 2>&1; echo "the unit projects ended after ${SECONDS}s"; } &
+  { units "$@" > "$logs/units.log" 2>&1; times > "$logs/units.times"
+    echo "the unit projects ended after ${SECONDS}s, $(processor_seconds "$logs/units.times") s of processor time"; } &
 else
   units "$@"
 fi
 rm -f artifacts/test-results/part-*/tests.xml
 part() {
   local number=$1
+  local begun=$SECONDS
   shift
   local results="artifacts/test-results/part-$number"
   # Each test's time goes to the part's report, from which the classes' times are summed below.
@@ -148,13 +156,16 @@ part() {
     env "${crash[@]}" dotnet test --no-build -c Release --project tests/scenarios "${report[@]}" "$@"
   fi > "$logs/$number.log" 2>&1
   local code=$?
+  # What the part's process and its display took of the processors (the only children of this subshell so far).
+  times > "$logs/$number.times"
   # A run stopped from outside (the memory killer, say) can end with 0 without its report: its tests never ran.
   if [ "$code" -eq 0 ] && [ ! -s "$results/tests.xml" ]; then
     echo "scenario part $((number + 1)) ended without its report in $results" >> "$logs/$number.log"
     code=1
   fi
   echo "$code" > "$logs/$number.rc"
-  echo "scenario part $((number + 1)) of ${#filters[@]} ended with $code after ${SECONDS}s"
+  echo "scenario part $((number + 1)) of ${#filters[@]} ended with $code after ${SECONDS}s, begun after ${begun}s," \
+    "$(processor_seconds "$logs/$number.times") s of processor time"
   if [ "$code" -eq 0 ]; then
     rm -rf "$evidence"
   else
