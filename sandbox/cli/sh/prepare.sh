@@ -49,6 +49,13 @@ ostrel_crash_evidence() {
   printf '%s\n' DOTNET_DbgEnableMiniDump=1 DOTNET_DbgMiniDumpType=1 DOTNET_EnableCrashReport=1 "DOTNET_DbgMiniDumpName=$PWD/$1/%p.dmp"
 }
 
+# The settings, one a line, under which the tour runs. Each of its players is a fresh client in a load context of its
+# own, as in the scenarios, so the runtime compiles the game's code again for each: without the profiling tier (which
+# the scenario project leaves out too) a method goes from its quick first compile straight to its optimised one.
+ostrel_tour_settings() {
+  printf '%s\n' DOTNET_TieredPGO=0
+}
+
 # The content and every project, built optimised: the scenarios step thousands of frames.
 ostrel_build_all() {
   dotnet build sandbox/cli -c Release -v quiet -nologo -clp:ErrorsOnly \
