@@ -69,6 +69,15 @@ public sealed partial class Player : IDisposable
     /// <summary>What the player sees after the last frame.</summary>
     public Screen Screen => new(Session.Look(), Session.Authored);
 
+    /// <summary>The client's screen in pixels, the window's when it plays in one: what screen coordinates are in.</summary>
+    public (int Width, int Height) ScreenSize => (m_options.Width, m_options.Height);
+
+    /// <summary>
+    /// Screen pixels to a pixel of the 720-high design canvas that the screens are laid out on, which scales whole to
+    /// the screen: a length on screen that means the same at any window size.
+    /// </summary>
+    public float DesignScale => ScreenSize.Height / (float)PlayerOptions.DesignSize.Height;
+
     /// <summary>Seconds on the client's clock since it started; it moves with the realm's.</summary>
     public double Seconds => Session.Seconds;
 

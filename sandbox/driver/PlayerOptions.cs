@@ -23,6 +23,9 @@ public sealed record PlayerOptions
 
     public int Height { get; init; } = 720;
 
+    /// <summary>The design canvas that the game's screens are laid out on.</summary>
+    public static readonly (int Width, int Height) DesignSize = (1280, 720);
+
     /// <summary>An <see cref="IClientSetup"/> type to run inside the client before its first frame.</summary>
     public Type? Setup { get; init; }
 

@@ -18,10 +18,36 @@ public static class ScenarioPictures
         Assert.True(new FileInfo(picture).Length > 0);
     }
 
+    /// <summary>
+    /// A length in pixels of the 720-high design canvas, in a picture of another size: a patch looked at round a
+    /// point covers the same part of the view at any window size.
+    /// </summary>
+    public static int Span(SKBitmap picture, int designPixels) =>
+        Math.Max(1, (int)MathF.Round(designPixels * (float)picture.Height / PlayerOptions.DesignSize.Height));
+
+    /// <summary>A count of pixels of the 720-high design canvas, in a picture of another size: scaled by the area.</summary>
+    public static int Area(SKBitmap picture, int designPixels)
+    {
+        float scale = (float)picture.Height / PlayerOptions.DesignSize.Height;
+        return Math.Max(1, (int)MathF.Round(designPixels * scale * scale));
+    }
+
+    /// <summary>The mean luma (0 to 255) of a whole picture.</summary>
+    public static float Luma(string name)
+    {
+        using var picture = SKBitmap.Decode(Path.Combine(Folder, name));
+        return Luma(picture, new ScreenElement("Window", "Window", null, 0, 0, picture.Width, picture.Height));
+    }
+
     /// <summary>The mean luma (0 to 255) of a picture over an element's rectangle, in window pixels from the top left.</summary>
     public static float Luma(string name, ScreenElement element)
     {
         using var picture = SKBitmap.Decode(Path.Combine(Folder, name));
+        return Luma(picture, element);
+    }
+
+    private static float Luma(SKBitmap picture, ScreenElement element)
+    {
         int left = Math.Max(0, (int)element.X), top = Math.Max(0, (int)element.Y);
         int right = Math.Min(picture.Width, (int)(element.X + element.Width)), bottom = Math.Min(picture.Height, (int)(element.Y + element.Height));
         double total = 0;

@@ -46,8 +46,9 @@ public sealed class BaseChaseScenarios : ContestedFieldScenario
         if (!screen.Elements.Any(e => e.Name == "Map" && e.Within("UI_FieldMap_Popup")))
             return false;
         var (x, y) = Maps.FieldMapMarkerScenarios.MapPoint(screen, at.X, at.Z);
+        float slack = Maps.FieldMapMarkerScenarios.SlackOn(screen);
         return screen.Elements.Any(e => e.Name == "ConflictConquestBase" && e.Within("UI_FieldMap_Popup")
-            && MathF.Abs(e.CenterX - x) <= 6f && MathF.Abs(e.CenterY - y) <= 6f);
+            && MathF.Abs(e.CenterX - x) <= slack && MathF.Abs(e.CenterY - y) <= slack);
     }
 
     private float PostProgress() => Read(run => run?.Bases.GetValueOrDefault(1)?.Progress ?? 0f);

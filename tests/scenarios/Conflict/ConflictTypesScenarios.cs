@@ -63,7 +63,8 @@ public sealed class ConflictTypesScenarios : ContestedFieldScenario
         ScenarioPictures.Capture(empire, "conflict-base-with-target.png");
         empire.Click(Gauge + ".m_BattleSituationButton");
         // Both sides' lines share their paths; a side is told by where it stands, the empire's on the left.
-        empire.Until(screen => LineOf(screen, EmpireNick) is { } e && LineOf(screen, AllianceNick) is { } a && e.X < 640 && a.X > 640,
+        float middle = empire.ScreenSize.Width / 2f;
+        empire.Until(screen => LineOf(screen, EmpireNick) is { } e && LineOf(screen, AllianceNick) is { } a && e.X < middle && a.X > middle,
             timeout: 10, expectation: "the battle situation listing both realms");
         empire.Wait(0.3);
         ScenarioPictures.Capture(empire, "conflict-situation.png");

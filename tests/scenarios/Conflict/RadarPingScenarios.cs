@@ -55,11 +55,13 @@ public sealed class RadarPingScenarios : ContestedFieldScenario
         follower.Until(screen => screen.Shows(Ping), timeout: 5, expectation: "the rally ping on the follower's radar");
         ScenarioPictures.Capture(follower, "conflict-radar-ping.png");
         // The radar draws the conflict's ground under its marks, cut from the field's own picture.
-        Assert.True(follower.Screen.Find("UI_ConflictRadar.m_ImageMap") is { Width: > 100, Height: > 100 }, "no map under the radar's marks: " + follower.Screen);
+        float least = 100 * follower.DesignScale;
+        Assert.True(follower.Screen.Find("UI_ConflictRadar.m_ImageMap") is { } ground && ground.Width > least && ground.Height > least,
+            "no map under the radar's marks: " + follower.Screen);
         // The ground lies by the field's north-east edge, so the map's right end shows what lies past the field's
         // picture: grass, as on the normal radar, not a black strip.
         var map = follower.Screen.Elements.First(e => e.Name == "Map" && e.Path.Contains("UI_ConflictRadar", StringComparison.Ordinal));
-        float beyond = MeanLuma(SKBitmap.Decode(PictureOf("conflict-radar-ping.png")), (int)(map.X + map.Width - 8), (int)map.CenterY);
+        float beyond = MeanLuma(SKBitmap.Decode(PictureOf("conflict-radar-ping.png")), (int)(map.X + map.Width - 8 * follower.DesignScale), (int)map.CenterY);
         Assert.True(beyond > 60f, $"the radar's map is dark past the field's picture (luma {beyond:0.0})");
 
         // A ping lasts three seconds; in all that time the other realm's radar shows none.

@@ -191,12 +191,12 @@ public sealed class CutsceneScenarios(ITestOutputHelper output) : RealmScenario
     /// <summary>The mean difference of luma between neighbouring pixels in a square round a point: lower is blurrier.</summary>
     private static float Sharpness(SKBitmap picture, (int X, int Y) at)
     {
-        const int HALF = 24;
+        int half = ScenarioPictures.Span(picture, 24);
         static float Luma(SKColor c) => 0.299f * c.Red + 0.587f * c.Green + 0.114f * c.Blue;
         float sum = 0f;
         int count = 0;
-        for (int y = Math.Max(0, at.Y - HALF); y < Math.Min(picture.Height - 1, at.Y + HALF); y++)
-            for (int x = Math.Max(0, at.X - HALF); x < Math.Min(picture.Width - 1, at.X + HALF); x++)
+        for (int y = Math.Max(0, at.Y - half); y < Math.Min(picture.Height - 1, at.Y + half); y++)
+            for (int x = Math.Max(0, at.X - half); x < Math.Min(picture.Width - 1, at.X + half); x++)
             {
                 float l = Luma(picture.GetPixel(x, y));
                 sum += Math.Abs(l - Luma(picture.GetPixel(x + 1, y))) + Math.Abs(l - Luma(picture.GetPixel(x, y + 1)));

@@ -136,7 +136,10 @@ public sealed class StaticDofProbe : FieldProbe<StaticDofProbe.Probe>
             Debug.Log(POINTS + string.Join(' ', points.Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.X:0} {p.Y:0}"))));
         }
 
-        /// <summary>Half the side of the square the scenario measures round each spot, in pixels, with a margin.</summary>
+        /// <summary>
+        /// Half the side of the square the scenario measures round each spot, with a margin, in pixels of the 720-high
+        /// design canvas; the scenario's square scales with the window as this does.
+        /// </summary>
         private const float SQUARE_HALF = 28f;
 
         /// <summary>
@@ -158,10 +161,11 @@ public sealed class StaticDofProbe : FieldProbe<StaticDofProbe.Probe>
         /// </summary>
         private static bool ShowsTheFarField(Camera eye, Vector3 screen, float within, List<(Renderer Renderer, Bounds Bounds)> near)
         {
+            float half = SQUARE_HALF * Graphics.ScreenHeight / PlayerOptions.DesignSize.Height;
             for (int i = -1; i <= 1; i++)
                 for (int j = -1; j <= 1; j++)
                 {
-                    var ray = eye.ScreenPointToRay(new Vector3(screen.X + i * SQUARE_HALF, screen.Y + j * SQUARE_HALF, 0f));
+                    var ray = eye.ScreenPointToRay(new Vector3(screen.X + i * half, screen.Y + j * half, 0f));
                     foreach (var (renderer, bounds) in near)
                     {
                         if (Entry(ray, bounds) is not { } entry || entry >= within)

@@ -54,7 +54,7 @@ public sealed class BoxOpenScenarios : RealmScenario
 
     private static void TapCard(Player player, Vector2 card)
     {
-        var point = BoxOpenPieces.CardScreenPoint(card, 1280, 720);
+        var point = BoxOpenPieces.CardScreenPoint(card, player.ScreenSize.Width, player.ScreenSize.Height);
         player.ClickAt(point.X, point.Y);
     }
 

@@ -14,6 +14,7 @@ namespace Ostrel.Scenarios.Effects;
 /// </summary>
 public sealed class MaterialLookScenarios : RealmScenario
 {
+    /// <summary>Half the side of the square looked at round a wolf, in pixels of the design canvas.</summary>
     private const int Box = 40;
 
     [Fact]
@@ -41,7 +42,7 @@ public sealed class MaterialLookScenarios : RealmScenario
             Picture(MaterialLookProbe.FLASH, wolf, at[MaterialLookProbe.FLASH])!.Value,
             Picture(MaterialLookProbe.DISSOLVE, wolf, at[MaterialLookProbe.DISSOLVE])!.Value);
         Assert.True(Luma(flash) > Luma(plain) + 8f, $"the flash should brighten the wolf: {Luma(plain):0} -> {Luma(flash):0}");
-        Assert.True(Glowing(dissolve) > Glowing(plain) + 10, $"the dissolve's edge should glow: {Glowing(plain)} -> {Glowing(dissolve)} pixels");
+        Assert.True(Glowing(dissolve) > Glowing(plain) + ScenarioPictures.Area(dissolve.Bitmap, 10), $"the dissolve's edge should glow: {Glowing(plain)} -> {Glowing(dissolve)} pixels");
 
         ScenarioPictures.Capture(player, "level-up-before.png");
         long charNo;
@@ -71,8 +72,9 @@ public sealed class MaterialLookScenarios : RealmScenario
 
     private static IEnumerable<SKColor> Around((SKBitmap Bitmap, int X, int Y) p)
     {
-        for (int y = Math.Max(0, p.Y - Box); y < Math.Min(p.Bitmap.Height, p.Y + Box); y++)
-            for (int x = Math.Max(0, p.X - Box); x < Math.Min(p.Bitmap.Width, p.X + Box); x++)
+        int box = ScenarioPictures.Span(p.Bitmap, Box);
+        for (int y = Math.Max(0, p.Y - box); y < Math.Min(p.Bitmap.Height, p.Y + box); y++)
+            for (int x = Math.Max(0, p.X - box); x < Math.Min(p.Bitmap.Width, p.X + box); x++)
                 yield return p.Bitmap.GetPixel(x, y);
     }
 

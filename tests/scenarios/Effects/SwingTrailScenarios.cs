@@ -11,6 +11,7 @@ namespace Ostrel.Scenarios.Effects;
 public sealed class SwingTrailScenarios : RealmScenario
 {
     private const string Attack = "UI_ActionSlotPad/Attack";
+    /// <summary>Half the side of the square looked at round the trail, in pixels of the design canvas.</summary>
     private const int Box = 60;
 
     [Fact]
@@ -38,7 +39,7 @@ public sealed class SwingTrailScenarios : RealmScenario
         player.Until(_ => Picture(player, SwingTrailProbe.GONE) is not null, timeout: 5, expectation: "the pictures of the trail");
         var trail = Picture(player, SwingTrailProbe.TRAIL)!.Value;
         var gone = Picture(player, SwingTrailProbe.GONE)!.Value with { X = trail.X, Y = trail.Y };
-        Assert.True(Glowing(trail) > Glowing(gone) + 40, $"the trail should glow over the field: {Glowing(gone)} pixels without it, {Glowing(trail)} with it");
+        Assert.True(Glowing(trail) > Glowing(gone) + ScenarioPictures.Area(trail.Bitmap, 40), $"the trail should glow over the field: {Glowing(gone)} pixels without it, {Glowing(trail)} with it");
     }
 
     private static (SKBitmap Bitmap, int X, int Y)? Picture(Player player, string name)
@@ -53,9 +54,9 @@ public sealed class SwingTrailScenarios : RealmScenario
     // The trail's pale gold glow, which neither the green field, the sky, the grey wolves nor the guardian's gold shows.
     private static int Glowing((SKBitmap Bitmap, int X, int Y) p)
     {
-        int count = 0;
-        for (int y = Math.Max(0, p.Y - Box); y < Math.Min(p.Bitmap.Height, p.Y + Box); y++)
-            for (int x = Math.Max(0, p.X - Box); x < Math.Min(p.Bitmap.Width, p.X + Box); x++)
+        int count = 0, box = ScenarioPictures.Span(p.Bitmap, Box);
+        for (int y = Math.Max(0, p.Y - box); y < Math.Min(p.Bitmap.Height, p.Y + box); y++)
+            for (int x = Math.Max(0, p.X - box); x < Math.Min(p.Bitmap.Width, p.X + box); x++)
             {
                 var c = p.Bitmap.GetPixel(x, y);
                 if (c.Red > 230 && c.Green > 220 && c.Blue + 20 < c.Green)

@@ -69,20 +69,21 @@ public sealed class CombatHudScenarios : RealmScenario
 
     /// <summary>
     /// A wolf's number stands over its name plate: above it and about as far across. A wolf struck dead a moment ago
-    /// has lost its plate while its last number still rises, so the number looked for is any of those shown.
+    /// has lost its plate while its last number still rises, so the number looked for is any of those shown. The
+    /// distances are the design canvas's, times <paramref name="scale"/> (the player's <see cref="Player.DesignScale"/>).
     /// </summary>
-    private static bool ANumberStandsOverAWolf(Screen screen)
+    private static bool ANumberStandsOverAWolf(Screen screen, float scale)
     {
         var plates = screen.Elements.Where(e => e.Text == "들늑대").ToList();
         return screen.Elements.Where(e => e.Under(WolfNumber))
-            .Any(number => plates.Any(plate => Math.Abs(plate.CenterX - number.CenterX) < 80 && number.CenterY < plate.CenterY + 40));
+            .Any(number => plates.Any(plate => Math.Abs(plate.CenterX - number.CenterX) < 80 * scale && number.CenterY < plate.CenterY + 40 * scale));
     }
 
     [Fact]
     public void TheCharactersBlowsShowNumbersOverTheWolf()
     {
         using var player = MeetAWolf(window: false);
-        Fight(player, ANumberStandsOverAWolf, timeout: 30, expectation: "number over the wolf");
+        Fight(player, screen => ANumberStandsOverAWolf(screen, player.DesignScale), timeout: 30, expectation: "number over the wolf");
         Fight(player, screen => screen.Shows(Combo), timeout: 40, expectation: "combo count");
     }
 
@@ -92,7 +93,7 @@ public sealed class CombatHudScenarios : RealmScenario
         using var player = MeetAWolf(window: true);
         // The real window plays on the machine's clock, so the blow whose number is looked for may already have struck the
         // wolf dead: the fight goes on until a number and a combo show over a wolf still standing.
-        Fight(player, screen => ANumberStandsOverAWolf(screen) && screen.Shows(Combo), timeout: 60, expectation: "numbers over the wolf and a combo");
+        Fight(player, screen => ANumberStandsOverAWolf(screen, player.DesignScale) && screen.Shows(Combo), timeout: 60, expectation: "numbers over the wolf and a combo");
         ScenarioPictures.Capture(player, "combat-numbers.png");
     }
 }

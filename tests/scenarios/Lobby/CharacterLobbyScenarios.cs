@@ -94,10 +94,9 @@ public sealed class CharacterLobbyScenarios(ITestOutputHelper output) : RealmSce
         player.Click("Next");
         player.Until(_ => RealmFlashProbe.Written(player, RealmFlashProbe.AFTER), timeout: 60, expectation: "the realm flash's pictures");
 
-        var whole = new ScreenElement("Window", "Window", null, 0, 0, 1280, 720);
-        float before = ScenarioPictures.Luma(RealmFlashProbe.BEFORE, whole);
-        float flash = ScenarioPictures.Luma(RealmFlashProbe.FLASH, whole);
-        float after = ScenarioPictures.Luma(RealmFlashProbe.AFTER, whole);
+        float before = ScenarioPictures.Luma(RealmFlashProbe.BEFORE);
+        float flash = ScenarioPictures.Luma(RealmFlashProbe.FLASH);
+        float after = ScenarioPictures.Luma(RealmFlashProbe.AFTER);
         output.WriteLine($"mean luma of the window: before the flash {before:0.0}, in it {flash:0.0}, after it {after:0.0}");
         Assert.True(flash > 235f, $"the window's mean luma in the flash is only {flash:0.0}: it did not flash white");
         Assert.True(after < flash - 60f, $"the window's mean luma after the flash is {after:0.0} against {flash:0.0} in it: the flash did not clear");

@@ -16,12 +16,13 @@ public sealed class CustomisationScenarios : RealmScenario
         return $"{reading.GetValueOrDefault("face")} {reading.GetValueOrDefault("hair")}";
     }
 
-    // Pixels that differ clearly between two pictures over the head, which stands on its bone at the neck.
-    private static int Changed(string first, string second, (int X, int Y) at)
+    // Pixels that differ clearly between two pictures over the head, which stands on its bone at the neck, and as
+    // many as the design canvas's count of them that the head's change must pass.
+    private static (int Count, int Needed) Changed(string first, string second, (int X, int Y) at)
     {
-        const int half = 70, up = 140, down = 10;
         using var a = SKBitmap.Decode(Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios", first));
         using var b = SKBitmap.Decode(Path.Combine(ContentBuild.RepositoryRoot(), "artifacts", "scenarios", second));
+        int half = ScenarioPictures.Span(a, 70), up = ScenarioPictures.Span(a, 140), down = ScenarioPictures.Span(a, 10);
         int count = 0;
         for (int y = Math.Max(0, at.Y - up); y < Math.Min(a.Height, at.Y + down); y++)
             for (int x = Math.Max(0, at.X - half); x < Math.Min(a.Width, at.X + half); x++)
@@ -30,7 +31,7 @@ public sealed class CustomisationScenarios : RealmScenario
                 if (Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) > 60)
                     count++;
             }
-        return count;
+        return (count, ScenarioPictures.Area(a, 3000));
     }
 
     [Fact]
@@ -59,8 +60,8 @@ public sealed class CustomisationScenarios : RealmScenario
         player.Until(_ => Wears(player) == "Face_03 Hair_04", timeout: 1, expectation: $"the fourth hair at once (it wears {Wears(player)})");
         player.Wait(0.5);
         ScenarioPictures.Capture(player, "customisation-third-face-fourth-hair.png");
-        int changed = Changed("customisation-first-face-first-hair.png", "customisation-third-face-fourth-hair.png", head);
-        Assert.True(changed > 3000, $"the head should look different with the third face and fourth hair: {changed} pixels changed around {head}");
+        var (changed, needed) = Changed("customisation-first-face-first-hair.png", "customisation-third-face-fourth-hair.png", head);
+        Assert.True(changed > needed, $"the head should look different with the third face and fourth hair: {changed} pixels changed around {head}, against more than {needed} wanted");
 
         player.Click("HAIR2");
         player.Until(_ => Wears(player) == "Face_03 Hair_02", timeout: 1, expectation: $"the second hair at once (it wears {Wears(player)})");

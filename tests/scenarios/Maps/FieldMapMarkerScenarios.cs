@@ -20,8 +20,12 @@ public sealed class FieldMapMarkerScenarios : RealmScenario
     private const string Leader = "선두";
     private const string Follower = "뒤따름";
 
-    /// <summary>How far, in window pixels, a marker may stand from the map point of what it marks.</summary>
+    /// <summary>How far, in pixels of the map's picture at its laid-out size, a marker may stand from the map point of what it marks.</summary>
     private const float Slack = 6f;
+
+    /// <summary><see cref="Slack"/> in window pixels, the map's picture as large as it stands on screen.</summary>
+    internal static float SlackOn(Screen screen) =>
+        Slack * screen.Elements.First(e => e.Name == "Map" && e.Within(FieldMap)).Width / UI_FieldMap_Popup.MAP_IMAGE_SIZE.X;
 
     private static IEnumerable<ScreenElement> Markers(Screen screen, string type) =>
         screen.Elements.Where(e => e.Name == type && e.Under("Markers") && e.Within(FieldMap));
@@ -37,7 +41,8 @@ public sealed class FieldMapMarkerScenarios : RealmScenario
     private static bool MarksAt(Screen screen, string type, float x, float z)
     {
         var (px, py) = MapPoint(screen, x, z);
-        return Markers(screen, type).Any(m => MathF.Abs(m.CenterX - px) <= Slack && MathF.Abs(m.CenterY - py) <= Slack);
+        float slack = SlackOn(screen);
+        return Markers(screen, type).Any(m => MathF.Abs(m.CenterX - px) <= slack && MathF.Abs(m.CenterY - py) <= slack);
     }
 
     /// <summary>
@@ -48,7 +53,7 @@ public sealed class FieldMapMarkerScenarios : RealmScenario
     {
         var (px, py) = MapPoint(screen, x, z);
         var (ex, ey) = MapPoint(screen, x + metres, z - metres);
-        float slackX = ex - px + Slack, slackY = ey - py + Slack;
+        float slackX = ex - px + SlackOn(screen), slackY = ey - py + SlackOn(screen);
         return Markers(screen, type).Any(m => MathF.Abs(m.CenterX - px) <= slackX && MathF.Abs(m.CenterY - py) <= slackY);
     }
 
@@ -68,7 +73,8 @@ public sealed class FieldMapMarkerScenarios : RealmScenario
     private static ScreenElement RadarAboveTheGuide(Player player)
     {
         var radar = player.Screen.Elements.First(e => e.IsAt("UI_PlayButtonSystem/Area/Radar/Button"));
-        return radar with { Y = radar.Y + 12, Height = 24 };
+        float scale = player.DesignScale;
+        return radar with { Y = radar.Y + 12 * scale, Height = 24 * scale };
     }
 
     private static void OpenTheFieldMap(Player player, string mapName)

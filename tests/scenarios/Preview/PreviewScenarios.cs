@@ -51,7 +51,7 @@ public sealed class PreviewScenarios : RealmScenario
         player.Wait(0.5);
         ScenarioPictures.Capture(player, "preview-guardian.png");
 
-        player.Drag("Realm1/Class3", 160f, 0f);
+        player.Drag("Realm1/Class3", 160f * player.DesignScale, 0f);
         player.Wait(0.5);
         var turned = PreviewProbe.Read(player);
         float rigYaw = PreviewProbe.Number(turned, "rigyaw");

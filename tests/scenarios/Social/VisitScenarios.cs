@@ -66,7 +66,7 @@ public sealed class VisitScenarios : RealmScenario
         Capture(visitor, "visit-figure.png");
 
         float before = FigureProbe.Number(staged, "yaw");
-        visitor.Drag(PlayerInfo + "/Panel/Grid/Equip_SHOES", 240f, 0f);
+        visitor.Drag(PlayerInfo + "/Panel/Grid/Equip_SHOES", 240f * visitor.DesignScale, 0f);
         visitor.Until(_ => Turn(FigureProbe.Read(visitor), before) > 20f, timeout: 5, expectation: "the figure turned by the drag");
         Assert.Equal(Friend, FigureProbe.Read(visitor)["nick"]);
         Capture(visitor, "visit-figure-turned.png");
