@@ -92,19 +92,27 @@ public static class ArenaPopupLayouts
         item.m_txtBattleCount = Caption().Named("Battles").Sized(120);
         item.m_iconRewardItem = Picture(Node("Icon"), "Icon_Gold").Sized(48, 48);
         item.m_txtRewardDesc = Caption().Named("Desc").Flexible();
-        item.m_btnTake = Button("받기").Named("Take").Unwired();
-        item.m_imgSignTaken = Mark(item.m_btnTake, "Taken", Theme.Positive.WithAlpha(0.35f));
-        item.m_imgDisable = Mark(item.m_btnTake, "Disable", Theme.PanelDeep.WithAlpha(0.6f));
-        item.m_imgHighlight = Mark(item.m_btnTake, "Highlight", Theme.GoldBright.WithAlpha(0.3f));
+        // Gold, as a screen's step to take: brighter while its reward is due, greyed while it is still ahead, and a
+        // plain button with a tick once taken. The marks lie under the caption but the taken one, which hides it.
+        item.m_btnTake = PrimaryButton("받기").Named("Take");
+        item.m_imgSignTaken = Mark(item.m_btnTake, "Taken", UiSpriteCatalog.Button, underCaption: false);
+        var tick = Picture(Node("Tick"), "check", Theme.Positive);
+        tick.Transform.SetParent(item.m_imgSignTaken.Transform, worldPositionStays: false);
+        Element(tick.SceneObject).IgnoreLayout = true;
+        tick.SceneObject.Rect().SizeDelta = new Vector2(32, 32);
+        item.m_imgDisable = Mark(item.m_btnTake, "Disable", UiSpriteCatalog.ButtonPrimaryDisabled, underCaption: true);
+        item.m_imgHighlight = Mark(item.m_btnTake, "Highlight", UiSpriteCatalog.ButtonPrimaryHover, underCaption: true);
         Adopt(row.SceneObject, [item.m_txtOrderType, item.m_txtBattleCount, item.m_iconRewardItem, item.m_txtRewardDesc, item.m_btnTake]);
         return row;
     }
 
-    private static Image Mark(Button button, string name, Color tint)
+    private static Image Mark(Button button, string name, string sprite, bool underCaption)
     {
         var node = Node(name);
-        var image = Picture(node, UiSpriteCatalog.GaugeFill, tint);
+        var image = Picture(node, sprite);
         node.Transform.SetParent(button.Transform, worldPositionStays: false);
+        if (underCaption)
+            node.Transform.SetAsFirstSibling();
         Element(node).IgnoreLayout = true;
         node.Rect().Stretch();
         node.SetActive(false);

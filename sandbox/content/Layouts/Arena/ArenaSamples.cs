@@ -16,15 +16,15 @@ public static class ArenaSamples
 
     /// <summary>A league's rewards by rank at the season's end: rubies for the top ranks, gold for the rest.</summary>
     private static readonly (string Rank, string Icon, string Amount)[] s_rankRewards =
-        [("1위", "Icon_Cash", "300"), ("2~3위", "Icon_Cash", "200"), ("4~10위", "Icon_Gold", "50000"), ("0~30%", "Icon_Gold", "20000")];
+        [("1위", "Icon_Cash", "300"), ("2~3위", "Icon_Cash", "200"), ("4~10위", "Icon_Gold", "50,000"), ("0~30%", "Icon_Gold", "20,000")];
 
     private enum Take { Taken, Due, Later }
 
     /// <summary>The season's rewards for matches played: the first taken, the second due, the last two still ahead.</summary>
     private static readonly (string Order, string Battles, string Icon, string Reward, Take State)[] s_seasonRewards =
     [
-        ("1단계", "5전 참여", "Icon_Gold", "골드 x1000", Take.Taken), ("2단계", "10전 참여", "Icon_Cash", "루비 x20", Take.Due),
-        ("3단계", "15전 참여", "Icon_Gold", "골드 x1000", Take.Later), ("4단계", "20전 참여", "Icon_Cash", "루비 x20", Take.Later),
+        ("1단계", "5전 참여", "Icon_Gold", "골드 x1,000", Take.Taken), ("2단계", "10전 참여", "Icon_Cash", "루비 x20", Take.Due),
+        ("3단계", "15전 참여", "Icon_Gold", "골드 x1,000", Take.Later), ("4단계", "20전 참여", "Icon_Cash", "루비 x20", Take.Later),
     ];
 
     private static void Show(Image image, string sprite) => image.Sprite = UiSprites.Find(sprite);

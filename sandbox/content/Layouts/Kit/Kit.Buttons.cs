@@ -39,6 +39,12 @@ public static partial class Kit
         return button;
     }
 
+    /// <summary>A gold button whose press the screen wires itself when it starts.</summary>
+    public static Button PrimaryButton(string caption) =>
+        CaptionButton("PrimaryButton", caption, null,
+            new Looks(UiSpriteCatalog.ButtonPrimary, UiSpriteCatalog.ButtonPrimaryHover, UiSpriteCatalog.ButtonPrimaryPressed, UiSpriteCatalog.ButtonPrimaryDisabled),
+            Theme.TextOnGold, out _);
+
     /// <summary>A plain button whose press the screen wires itself when it starts.</summary>
     public static Button Button(string caption) =>
         CaptionButton("Button", caption, null,
