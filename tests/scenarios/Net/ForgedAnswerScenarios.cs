@@ -83,15 +83,12 @@ public sealed class ForgedAnswerScenarios : RealmScenario
                     faults.Add($"{what}: the screen stays locked or a notice will not close:\n{player.Screen}");
                 if (!player.Screen.Shows(Intro) && !FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE))
                 {
-                    // A refused field entry leads back to the field the player came from.
-                    try
+                    // A refused field entry leads back to the field the player came from. The way back may be refused in
+                    // turn, and its notice may come only after the screen was free a while: it is closed as the first was.
+                    if (!BackInTheFieldOrAtTheStart(player, notices))
                     {
-                        player.Until(s => s.Shows(Intro) || FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE) && !s.Shows(ScreenLock), timeout: 30,
-                            expectation: "the field again");
-                    }
-                    catch (ScenarioFailure failure)
-                    {
-                        faults.Add($"{what}: the player left the field (server: {ServerField()}): {failure.Message}\n" + string.Join("\n", player.LogLines().TakeLast(40)));
+                        faults.Add($"{what}: the player left the field (server: {ServerField()}): waited 30 s for the field again; the screen shows:\n{player.Screen}\n"
+                            + string.Join("\n", player.LogLines().TakeLast(40)));
                         break;
                     }
                 }
@@ -313,6 +310,25 @@ public sealed class ForgedAnswerScenarios : RealmScenario
         player.Click(Select);
         player.Until(_ => FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE), timeout: 60, expectation: "the character back in its field");
         player.Until(s => !s.Shows(ScreenLock), timeout: 30, expectation: "the field without its screen lock");
+    }
+
+    /// <summary>
+    /// Plays on for up to 30 s, closing every notice that comes, until the character is in its field with no screen
+    /// lock or the start-up scene shows; what the notices said joins <paramref name="notices"/>. False when neither came.
+    /// </summary>
+    private bool BackInTheFieldOrAtTheStart(Player player, List<string> notices)
+    {
+        var end = player.Seconds + 30;
+        while (true)
+        {
+            var screen = player.Screen;
+            if (screen.Shows(Intro) || FieldEntrance.InField(Realm, SandboxRules.FIRST_MAP_EMPIRE) && !screen.Shows(ScreenLock))
+                return true;
+            if (player.Seconds >= end)
+                return false;
+            notices.AddRange(Settle(player).Notices);
+            Play(player, 0.25);
+        }
     }
 
     /// <summary>
