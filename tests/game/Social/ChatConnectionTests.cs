@@ -102,7 +102,8 @@ public sealed class ChatConnectionTests : ChatBrokerFixture
     public async Task ALostConnectionComesBackAndRejoinsTheFieldTwoSecondsLater()
     {
         Connect();
-        Pump(() => Device.GetChannel(ChatChannelType.World) is not null, "the public channel");
+        // The public channel's own subscription is answered before the cut, so that no request of the old connection is left.
+        Pump(() => Device.GetChannel(ChatChannelType.World) is not null && Settled(), "the public channel and the traffic at rest");
         await Broker.DropAsync(UserNo);
         Pump(() => Device.State == ChatDevice.TryConnectState.FieldUnsubscribedStart, "the reconnection");
         Assert.Null(Device.GetChannel(ChatChannelType.Field));
@@ -136,7 +137,8 @@ public sealed class ChatConnectionTests : ChatBrokerFixture
     public async Task AConnectionLostAgainAfterItCameBackStillEndsOnTheField(LostAgain when)
     {
         Connect();
-        Pump(() => Device.GetChannel(ChatChannelType.World) is not null, "the public channel");
+        // The public channel's own subscription is answered before the cut, so that no request of the old connection is left.
+        Pump(() => Device.GetChannel(ChatChannelType.World) is not null && Settled(), "the public channel and the traffic at rest");
         await Broker.DropAsync(UserNo);
         if (when == LostAgain.BeforeItsSubscriptions)
         {
