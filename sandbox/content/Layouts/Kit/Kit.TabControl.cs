@@ -47,7 +47,12 @@ public static partial class Kit
         var button = node.AddComponent<UI_TabButton>();
         button.m_uiImageDeselect = Look(node, "Off", UiSpriteCatalog.Tab, Color.White);
         button.m_uiImageSelect = Look(node, "On", UiSpriteCatalog.TabOn, Color.White);
-        button.m_uiImageDisable = Look(node, "Disabled", UiSpriteCatalog.Tab, Theme.TextDisabled);
+        // A tab not open yet: a greyed plate with a small lock at its end, so that it reads as closed and not as pressed.
+        button.m_uiImageDisable = Look(node, "Disabled", UiSpriteCatalog.ButtonDisabled, Color.White);
+        var padlock = Node("Lock");
+        Picture(padlock, "lock", Theme.Hex(0xffffff, 0.55f)).PreserveAspect = true;
+        padlock.Transform.SetParent(button.m_uiImageDisable.Transform, worldPositionStays: false);
+        padlock.Rect().Pin(new Vector2(1, 0.5f), new Vector2(18, 18), new Vector2(-Theme.Space.S, 0));
         button.m_uiImageDisable.SetActive(false);
         var caption = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter);
         caption.FontStyle = FontStyle.Bold;

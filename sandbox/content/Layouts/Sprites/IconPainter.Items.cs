@@ -263,14 +263,29 @@ internal static partial class IconPainter
         c.DrawLine(o.X + 22, o.Y + 18, o.X + 32, o.Y + 18, spark);
     }
 
+    /// <summary>An open leather pouch heaped with glowing violet powder, a pinch of it spilled and twinkling.</summary>
     private static void Dust(SKCanvas c, SKRect r)
     {
         var o = Origin(r);
-        using var pile = Path(o, p => { p.MoveTo(8, 56); p.QuadTo(32, 14, 56, 56); p.Close(); });
-        Solid(c, pile, new SKColor(180, 130, 240));
-        using var sparkle = Fill(new SKColor(255, 245, 200));
-        foreach (var (x, y) in new[] { (20f, 20f), (44f, 14f), (34f, 30f), (50f, 34f) })
-            c.DrawCircle(o.X + x, o.Y + y, 3, sparkle);
+        c.Save();
+        c.Translate(o.X, o.Y);
+        PaintKit.Glow(c, 32, 24, 22, new SKColor(200, 150, 255, 120));
+        using (var spill = PaintKit.Path(b => b.AddOval(new SKRect(36, 50, 60, 58))))
+            PaintKit.Shape(c, spill, new SKColor(214, 176, 255), new SKColor(126, 76, 200), 1.6f);
+        using (var pouch = PaintKit.Path(b =>
+        {
+            b.MoveTo(14, 30); b.CubicTo(6, 44, 10, 58, 30, 58); b.CubicTo(50, 58, 54, 44, 46, 30); b.Close();
+        }))
+            PaintKit.Shape(c, pouch, PaintKit.WoodLight, PaintKit.WoodDark, 2.4f);
+        using (var heap = PaintKit.Path(b => { b.MoveTo(11, 31); b.QuadTo(22, 6, 31, 5); b.QuadTo(40, 6, 49, 31); b.Close(); }))
+            PaintKit.Shape(c, heap, new SKColor(236, 214, 255), new SKColor(150, 90, 224), 2.2f, new SKPoint(0, 5), new SKPoint(0, 31));
+        using (var rim = PaintKit.Path(b => b.AddRoundRect(new SKRect(10, 28, 50, 35), 3.5f, 3.5f)))
+            PaintKit.Shape(c, rim, PaintKit.Brass, PaintKit.BrassDark, 2f, new SKPoint(0, 28), new SKPoint(0, 35));
+        PaintKit.Line(c, 2, PaintKit.WoodDark, b => { b.MoveTo(22, 40); b.QuadTo(30, 46, 38, 40); }, outlined: false);
+        PaintKit.Sparkle(c, 24, 14, 5, new SKColor(255, 250, 225));
+        PaintKit.Sparkle(c, 39, 20, 3.5f, new SKColor(255, 250, 225));
+        PaintKit.Sparkle(c, 52, 46, 4, new SKColor(255, 250, 225));
+        c.Restore();
     }
 
     private static void Pelt(SKCanvas c, SKRect r)

@@ -67,7 +67,7 @@ public static class UiSpriteCatalog
          "person", "book", "rune", "trophy", "flag", "gift", "bell", "hottime", "crown", "target", "skull", "spark", "home", "spinner",
          "ruby", "opal", "honor", "skill_point", "menu", "camera", "eye", "exit", "radar", "Item_ReviveTicket", "Item_Cash", "Icon_SkillResource_Recycle",
          "hud_follow", "hud_target", "hud_map", "hud_settings", "hud_home", "hud_skull",
-         "finger", "arrow_down", "hot_ellipse", "hot_rect", "line_up_left", "line_up_right", "line_down_left", "line_down_right", "mask_ellipse", "mask_rect",
+         "finger", "arrow_down", "hot_ellipse", "line_up_left", "line_up_right", "line_down_left", "line_down_right", "mask_ellipse", "mask_rect",
          "Icon_Achievement_Clear", .. IconPainter.Tickets.Select(t => t.Name)];
 
     public static IReadOnlyList<SpriteSpec> All { get; } = Build();
@@ -187,6 +187,8 @@ public static class UiSpriteCatalog
         }
         foreach (var icon in Icons)
             plans.Add(Fixed(icon, 64, 64, IconPainterFor(icon)));
+        // The tutorial's highlight frame is stretched round targets of every shape, so its corners are kept whole.
+        plans.Add(Frame("hot_rect", 64, 20, IconPainter.HotRect));
         foreach (var (name, paint) in IconPainter.Items)
             plans.Add(Fixed(name, 64, 64, paint));
         foreach (var (name, paint) in IconPainter.Runes)
@@ -297,7 +299,6 @@ public static class UiSpriteCatalog
         "finger" => IconPainter.Finger,
         "arrow_down" => IconPainter.ArrowDown,
         "hot_ellipse" => IconPainter.HotEllipse,
-        "hot_rect" => IconPainter.HotRect,
         "line_up_left" => (c, r) => IconPainter.Line(c, r, fromBottomLeft: false),
         "line_up_right" => (c, r) => IconPainter.Line(c, r, fromBottomLeft: true),
         "line_down_left" => (c, r) => IconPainter.Line(c, r, fromBottomLeft: true),

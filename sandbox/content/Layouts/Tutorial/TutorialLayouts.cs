@@ -21,8 +21,11 @@ public static class TutorialLayouts
 
     public static LayoutRecipe ContentsOpen { get; } = LayoutRecipe.Of("UI_ContentsOpen_Message", BuildContentsOpen, SampleContentsOpen);
 
-    public const float DescriptionWidth = 440;
-    public const float DescriptionHeight = 132;
+    public const float DescriptionWidth = 500;
+    public const float DescriptionHeight = 96;
+
+    /// <summary>The guide's portrait at the box's left, inside its own frame.</summary>
+    public const float PortraitSize = 72;
 
     private static SceneObject BuildInputMask()
     {
@@ -63,11 +66,15 @@ public static class TutorialLayouts
             mask.m_SpriteFinger = UiSprites.Find("finger");
             mask.m_SpriteArrow = UiSprites.Find("arrow_down");
 
-            var box = Placed(area, "Description", UiSpriteCatalog.Panel, new Vector2(0.5f, 0.5f), new Vector2(DescriptionWidth, DescriptionHeight));
+            var box = Placed(area, "Description", UiSpriteCatalog.Popup, new Vector2(0.5f, 0.5f), new Vector2(DescriptionWidth, DescriptionHeight));
             mask.m_ImageDescriptionBack = box;
+            var frame = Node("PortraitFrame");
+            frame.Transform.SetParent(box.Transform, worldPositionStays: false);
+            frame.Rect().Pin(new Vector2(0, 0.5f), new Vector2(PortraitSize + Theme.Space.S, PortraitSize + Theme.Space.S), new Vector2(Theme.Space.L, 0));
+            Picture(frame, UiSpriteCatalog.SlotEmpty);
             var portrait = Node("Portrait");
-            portrait.Transform.SetParent(box.Transform, worldPositionStays: false);
-            portrait.Rect().Pin(new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(Theme.Space.L, 0));
+            portrait.Transform.SetParent(frame.Transform, worldPositionStays: false);
+            portrait.Rect().Stretch(Theme.Space.XS);
             mask.m_ImageDescriptionNpc = Picture(portrait, UiSpriteCatalog.SlotEmpty);
             var text = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleLeft);
             text.HorizontalOverflow = LineWrap.Wrap;
@@ -75,7 +82,8 @@ public static class TutorialLayouts
             text.Transform.SetParent(box.Transform, worldPositionStays: false);
             var textRect = (RectTransform)text.Transform;
             textRect.Stretch(Theme.Space.L);
-            textRect.OffsetMin = new Vector2(96 + 2 * Theme.Space.L, Theme.Space.L);
+            textRect.OffsetMin = new Vector2(Theme.Space.L + PortraitSize + Theme.Space.S + Theme.Space.L, Theme.Space.M);
+            textRect.OffsetMax = new Vector2(-Theme.Space.XL, -Theme.Space.M);
             mask.m_TextDescription = text;
 
             mask.m_ImageLine = Placed(area, "Line", "line_up_right", Vector2.Zero, Vector2.Zero);
