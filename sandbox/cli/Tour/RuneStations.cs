@@ -17,7 +17,7 @@ internal static class RuneStations
     private const string RewardNotice = "UI_RatingReward";
     private const string FirstRuneCell = "UI_Rune.m_ListViewRune/Content/Slot/Holder/UI_ItemSlot_Cell/Icon";
 
-    /// <summary>A flame, a wind and an earth rune, one to a mail, as the operator sends them.</summary>
+    /// <summary>A flame, a wind and an earth rune, one to a mail, as the operator sends them, kept for the usual time.</summary>
     private static readonly uint[] MailedRunes = [6101004, 6203003, 6305004];
 
     /// <summary>Levels the character to the rune level, mails it the runes and opens the mailbox's item tab on them.</summary>
@@ -26,13 +26,17 @@ internal static class RuneStations
         run.RaiseTo(RUNE_LEVEL);
         var member = run.UntilOnline();
         long charNo;
+        int expireAt;
         lock (run.Realm.Servers.World.Sync)
+        {
             charNo = member.Character!.CharNo;
+            expireAt = Sandbox.Game.MailRules.EpochSeconds(run.Realm.Servers.World.UtcNow.AddDays(Sandbox.Game.MailRules.KEEP_DAYS));
+        }
         foreach (uint rune in MailedRunes)
         {
             run.Realm.Servers.SendMail(charNo, new Sandbox.Game.MailRow
             {
-                Type = (byte)E_MAIL_TYPE.ITEM, SenderName = "운영팀", ExpireAt = int.MaxValue,
+                Type = (byte)E_MAIL_TYPE.ITEM, SenderName = Sandbox.Game.MailRules.OPERATOR_NAME, ExpireAt = expireAt,
                 RewardType = (int)E_REWARD_TYPE.ITEM, RewardRefIndex = rune, RewardAmount = 1,
                 Message = "룬이 열렸습니다. 유물에 끼워 힘을 더하세요.",
             });
