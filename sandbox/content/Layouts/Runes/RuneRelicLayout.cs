@@ -83,13 +83,15 @@ public static class RuneRelicLayout
         slot.m_SpriteSlotType_All = "RUNE_SLOT_ALL";
         slot.m_Pointer = Layer(node, "Pointer", UiSpriteCatalog.TileHover, Theme.GoldBright, -8).SceneObject;
         slot.m_Pointer.SetActive(false);
-        slot.m_ImageSlotType = Layer(node, "SlotType", "RUNE_SLOT_ALL", null, 14);
+        slot.m_ImageSlotType = Layer(node, "SlotType", "RUNE_SLOT_ALL", null, 16);
         slot.m_ImageRuneStone = Layer(node, "Stone", "METERIAL_RUNETYPE_ATK", null, 8);
         slot.m_ImageRuneSymbol = Layer(node, "Symbol", "ICON_RUNE_SYMBOL_1", null, 24);
         slot.m_ImageRuneStone.SceneObject.SetActive(false);
         slot.m_ImageRuneSymbol.SceneObject.SetActive(false);
-        // A locked position's level fits inside the socket's shape rather than running across its rim.
-        slot.m_TextLockLevel = Text(node, "LockLevel", Theme.FontSize.Caption, TextAnchor.MiddleCenter, Theme.GoldBright);
+        // A locked position's level stands at the socket's foot, under its shape, as the relics' own padlocks carry
+        // theirs: a level written across the shape ran over its rim.
+        slot.m_TextLockLevel = Text(node, "LockLevel", Theme.FontSize.Caption, TextAnchor.LowerCenter, Theme.GoldBright);
+        slot.m_TextLockLevel.RectTransform.Stretch(1);
         slot.m_TextLockLevel.SceneObject.AddComponent<Outline>();
         slot.m_TextReinforce = Text(node, "Reinforce", Theme.FontSize.Caption, TextAnchor.LowerRight, Theme.Text);
         slot.m_TextReinforce.SceneObject.AddComponent<Outline>();
