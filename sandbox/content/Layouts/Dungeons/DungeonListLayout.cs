@@ -48,7 +48,11 @@ public static class DungeonListLayout
         disabled.Interactable = true;
         disabled.OnClick.Bind(screen.OnClick_GetReward);
         screen.m_rewardReceiveDisable = disabled.SceneObject.GetComponent<Image>();
-        return Panel(Row(Theme.Space.M, DungeonPieces.Icon("StarIcon", "star", 32), Column(Theme.Space.XS, Caption("별 보상"), screen.m_starGauge),
+        // The gauge keeps the width it is built at: it measures its full length once, before the first layout, so a
+        // column that widened it afterwards left an empty gauge showing a stub of fill.
+        var gauge = Column(Theme.Space.XS, Caption("별 보상"), screen.m_starGauge);
+        gauge.ChildForceExpandWidth = false;
+        return Panel(Row(Theme.Space.M, DungeonPieces.Icon("StarIcon", "star", 32), gauge,
             screen.m_rewardIcon.GetComponent<ColumnLayout>()!, screen.m_rewardReceive, disabled)).Named("StarReward");
     }
 
@@ -78,7 +82,7 @@ public static class DungeonListLayout
         var verdict = DungeonPieces.Value("난이도", out var verdictRow, 110);
         var attack = DungeonPieces.Value("권장 공격력", out var attackRow);
         var defence = DungeonPieces.Value("권장 방어력", out var defenceRow);
-        var ticket = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleLeft).Named("Ticket").Sized(60);
+        var ticket = Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleLeft).Named("Ticket").Sized(36);
         var card = Panel(picture, title, Row(starRow), verdictRow, attackRow, defenceRow).Named("Card");
         var item = card.SceneObject.AddComponent<UI_Dungeon_Item>();
         var enter = PrimaryButton("입장", item.OnClickEnter).Named("Enter");

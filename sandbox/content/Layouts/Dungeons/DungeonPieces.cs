@@ -67,7 +67,10 @@ public static class DungeonPieces
     {
         var node = Node(name);
         var image = Kit.Picture(node, sprite);
-        Element(node).PreferredWidth = Element(node).PreferredHeight = size;
+        image.PreserveAspect = true;
+        // Its own size is also its least: a row short of room squeezes the texts beside it, never the picture.
+        var element = Element(node);
+        element.MinWidth = element.MinHeight = element.PreferredWidth = element.PreferredHeight = size;
         return image;
     }
 }
