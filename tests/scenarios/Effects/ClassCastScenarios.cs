@@ -41,6 +41,9 @@ public sealed class ClassCastScenarios : RealmScenario
     private static JoinSpotRow BesideTheWolves() =>
         new() { MapIndex = SandboxRules.FIRST_MAP_EMPIRE, X = 38f, Y = FieldGround.Height(38f, 34f), Z = 34f };
 
+    /// <summary>The card offering a piece better than the one worn, which stands over the field until the piece is worn.</summary>
+    private const string EquipCard = "UI_EquipDirectlyItem";
+
     // The level that opens the second specialisation slot, and the specialisation tier it opens.
     private const int Level = 40;
 
@@ -95,6 +98,7 @@ public sealed class ClassCastScenarios : RealmScenario
         {
             foreach (var button in Buttons)
             {
+                WearTheOfferedPiece(player);
                 player.Click(button);
                 player.Wait(CastSeconds);
                 player.Wait(CoolSeconds, frameTime: CoolFrameTime);
@@ -104,5 +108,18 @@ public sealed class ClassCastScenarios : RealmScenario
         string picture = "-" + own.ToLowerInvariant() + ".png";
         player.Until(_ => ClassCastProbe.Pictures(player).Exists(name => name.EndsWith(picture, StringComparison.Ordinal)), timeout: 5,
             expectation: "a picture of " + own);
+    }
+
+    /// <summary>
+    /// A felled wolf may leave a piece better than the one worn, whose card would stand over every picture after it:
+    /// the piece is worn, as a player would, and the pad is pressed again once the screen's lock for the change is off.
+    /// </summary>
+    private static void WearTheOfferedPiece(Player player)
+    {
+        if (!player.Screen.Shows(EquipCard))
+            return;
+        player.Click(EquipCard + "/Contents/Equip");
+        player.Wait(0.5);
+        player.Until(screen => !screen.Shows(EquipCard) && !screen.Shows("UI_ScreenLock"), timeout: 10, expectation: "the offered piece worn");
     }
 }
