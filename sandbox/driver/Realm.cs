@@ -142,7 +142,9 @@ public sealed partial class Realm : IAsyncDisposable
     /// every player's client runs a frame of that length, so that none stops reading its sockets while another
     /// plays. The players take their frames in the order they joined, each once the traffic of the one before has
     /// come to rest, so that the servers handle what one client sent before what the next sent, however the machine
-    /// schedules their threads. A client that has ended is left out.
+    /// schedules their threads. A client that has ended is left out. The step ends once the traffic of the players'
+    /// frames has come to rest too, so that what the scenario then reads of the servers does not depend on how fast
+    /// their threads were.
     /// </summary>
     internal void Step(double seconds)
     {
@@ -161,6 +163,9 @@ public sealed partial class Realm : IAsyncDisposable
             first = false;
             player.RunFrame(seconds);
         }
+        // What the scenario reads once the frame is over (where the servers hold a character, what they counted) is
+        // what that frame's traffic left, never a look taken while the servers still handle what the frame sent.
+        Settle();
     }
 
     public async ValueTask DisposeAsync()
