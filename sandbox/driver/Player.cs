@@ -70,7 +70,7 @@ public sealed partial class Player : IDisposable
     public Screen Screen => new(Session.Look(), Session.Authored);
 
     /// <summary>The client's screen in pixels, the window's when it plays in one: what screen coordinates are in.</summary>
-    public (int Width, int Height) ScreenSize => (m_options.Width, m_options.Height);
+    public (int Width, int Height) ScreenSize => m_options.ScreenSize();
 
     /// <summary>
     /// Screen pixels to a pixel of the 720-high design canvas that the screens are laid out on, which scales whole to
@@ -138,7 +138,8 @@ public sealed partial class Player : IDisposable
                 WaitForTheWindow("another player");
                 player.m_holdsWindow = true;
             }
-            session.Start(new SessionStart(data, realm.ServerListFile, options.Window, options.Width, options.Height,
+            var (width, height) = options.ScreenSize();
+            session.Start(new SessionStart(data, realm.ServerListFile, options.Window, width, height,
                 options.Setup?.AssemblyQualifiedName, options.Setup is null || options.BuiltIns ? realm.BuiltInArchive : "")
             {
                 WallStart = realm.Clock.Now,

@@ -19,12 +19,32 @@ public sealed record PlayerOptions
     /// <summary>Where the real window's top-left corner stands on the screen, in pixels; centred when unset.</summary>
     public (int X, int Y)? WindowAt { get; init; }
 
-    public int Width { get; init; } = 1280;
+    /// <summary>
+    /// The client's screen in pixels. Unset, a headless client has the design canvas's 1280 x 720 and the real window
+    /// <see cref="ScenarioWindow"/>; the tour and the bench ask for the design size, as their pictures and figures are
+    /// the game's look at it.
+    /// </summary>
+    public int? Width { get; init; }
 
-    public int Height { get; init; } = 720;
+    /// <inheritdoc cref="Width"/>
+    public int? Height { get; init; }
 
     /// <summary>The design canvas that the game's screens are laid out on.</summary>
     public static readonly (int Width, int Height) DesignSize = (1280, 720);
+
+    /// <summary>
+    /// The real window's size when none is asked for: half the design canvas each way. Drawing each frame in software
+    /// is most of what a window scenario costs, and the canvas scales whole to the window, so a quarter of the pixels
+    /// still shows every screen as it is laid out.
+    /// </summary>
+    public static readonly (int Width, int Height) ScenarioWindow = (640, 360);
+
+    /// <summary>The screen's size, the asked one or the default of the client's host.</summary>
+    public (int Width, int Height) ScreenSize()
+    {
+        var fallback = Window ? ScenarioWindow : DesignSize;
+        return (Width ?? fallback.Width, Height ?? fallback.Height);
+    }
 
     /// <summary>An <see cref="IClientSetup"/> type to run inside the client before its first frame.</summary>
     public Type? Setup { get; init; }

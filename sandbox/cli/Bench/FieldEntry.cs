@@ -37,7 +37,11 @@ internal static class FieldEntry
             realm.Servers.SeedCharacter(Guest(realm)!.Account, E_REALM.EMPIRE, character);
             folder = first.DataFolder;
         }
-        var again = realm.Join(new PlayerOptions { DataFolder = folder, Setup = setup, BuiltIns = true, Window = window });
+        var again = realm.Join(new PlayerOptions
+        {
+            DataFolder = folder, Setup = setup, BuiltIns = true, Window = window,
+            Width = PlayerOptions.DesignSize.Width, Height = PlayerOptions.DesignSize.Height,
+        });
         again.Until(screen => screen.Shows("Recent/Login"), timeout: 90);
         again.Click("Recent/Login");
         again.Until(screen => screen.Shows("CharacterInfo/Row/Select"), timeout: 120);

@@ -76,5 +76,8 @@ public sealed class TourRun : IDisposable
 
     public void Dispose() => Player.Dispose();
 
-    private Player Start(string? dataFolder) => Realm.Join(new PlayerOptions { Window = true, DataFolder = dataFolder });
+    private Player Start(string? dataFolder) => Realm.Join(new PlayerOptions
+    {
+        Window = true, DataFolder = dataFolder, Width = PlayerOptions.DesignSize.Width, Height = PlayerOptions.DesignSize.Height,
+    });
 }
