@@ -2,9 +2,9 @@
 # Runs every test project, each in a process of its own; arguments go to each dotnet test.
 # The unit projects run one at a time. The scenarios run in parts, a process each, and where a virtual display can
 # be started the parts run side by side, each on a display of its own, so that one part's windows never take
-# another's keys; the unit projects then run beside them on this display, taking one of the places side by side
-# while they last. A disposed player's client leaves memory with its load context, so a part's peak is about what
-# the tests running side by side inside it hold.
+# another's keys; the unit projects then run one after another on this display, beside the places that the parts
+# share rather than in one of them. A disposed player's client leaves memory with its load context, so a part's peak
+# is about what the tests running side by side inside it hold.
 set -uo pipefail
 # The namespace filters hold patterns for the test runner, not for the shell.
 set -f
@@ -74,20 +74,22 @@ units() {
   echo "$code" > "$logs/units.rc"
 }
 
-# The parts, the longest first, so that the short ones fill in beside the long ones at the end. Inside a process the
-# window tests take turns at its one real window, so a part lasts about as long as its window tests together: each
-# part holds a few minutes of them, and the parts share them out among the places. The probe's checks force
-# collections and unload clients while they run, so they have a part of their own. A part names either namespaces
-# or classes ("Field.AppearanceScenarios"), never both: a class named by a part is left out of the part that names
-# its namespace. The field's, the conflicts' and the dungeons' window tests are too many for one part, so some of
-# their classes have parts of their own. "*" stands for everything the named parts leave (the harvest, the weather,
-# the widgets, the runes and the like).
-parts=("Conflict" "Conflict.ConflictPartyScenarios Conflict.RadarPingScenarios" "Field Water" "Lobby Social Preview"
-  "Tutorial Cutscenes" "Items* Missions" "Effects" "Field.AppearanceScenarios Field.WolfRespawnScenarios" "Arena"
-  "Net Entry Quests Settings Startup Road" "Hud Menus" "*"
+# The parts, the longest first, so that the short ones fill in beside the long ones at the end: the order is that of
+# their times measured in a whole run on a quiet machine (from about three minutes for the field's down to ten
+# seconds for the probe; each part's line says when it began and ended), and a part that grows or shrinks a lot moves
+# to its place in the list. A part lasts about as long as the longer of two: its window tests together, which take
+# turns at its process's one real window, and its slowest class, whose tests run one after another. The probe's
+# checks force collections and unload clients while they run, so they have a part of their own. A part names either
+# namespaces or classes ("Field.AppearanceScenarios"), never both: a class named by a part is left out of the part
+# that names its namespace. The field's, the conflicts' and the dungeons' window tests are too many for one part, so
+# some of their classes have parts of their own. "*" stands for everything the named parts leave (the harvest, the
+# weather, the widgets, the runes and the like), so a class of a new namespace lands there.
+parts=("Field Water" "Lobby Social Preview" "Effects" "Items* Missions" "Tutorial Cutscenes"
+  "Field.AppearanceScenarios Field.WolfRespawnScenarios" "Net Entry Quests Settings Startup Road" "Arena" "Conflict"
+  "*" "Pvp Infiltration Maps" "Hud Menus" "Conflict.ConflictPartyScenarios Conflict.RadarPingScenarios"
   "Field.AllianceFieldScenarios Field.PassRaiderScenarios Field.FieldTravelScenarios Field.ReturnToTownScenarios"
-  "Pvp Infiltration Maps" "Dungeons" "Economy Mail Rewards DailyRewards"
-  "Dungeons.FieldBossScenarios Dungeons.PartyDungeonScenarios" "Progression" "Probe")
+  "Economy Mail Rewards DailyRewards" "Dungeons" "Dungeons.FieldBossScenarios Dungeons.PartyDungeonScenarios"
+  "Progression" "Probe")
 classes=()
 for part in "${parts[@]}"; do
   for name in $part; do
@@ -119,8 +121,9 @@ done
 
 # Side by side: about a scenario process for every two and a half cores and every three and a half gigabytes, at
 # least one. A part draws its window and runs its other tests beside it on two to three cores, and holds about two
-# and a half gigabytes at its most; the rest is left to the tour and the unit projects that run beside in continuous
-# integration.
+# and a half gigabytes at its most; the rest is left to the tour and the unit projects. These take about a core
+# while they last (their line says their processor time), so they run beside the places rather than in one of them,
+# which would leave that place without a part for their two to three minutes.
 jobs=${OSTREL_TEST_PARTS:-}
 if [ -z "$jobs" ]; then
   cores=$(nproc 2>/dev/null || echo 4)
@@ -134,6 +137,7 @@ command -v xvfb-run >/dev/null 2>&1 || jobs=1
 if [ "$jobs" -gt 1 ]; then
   { units "$@" > "$logs/units.log" 2>&1; times > "$logs/units.times"
     echo "the unit projects ended after ${SECONDS}s, $(processor_seconds "$logs/units.times") s of processor time"; } &
+  units_lane=$!
 else
   units "$@"
 fi
@@ -174,8 +178,12 @@ part() {
     rmdir "$evidence" 2>/dev/null
   fi
 }
+# The parts running, which the unit projects' lane is not one of.
+running_parts() {
+  jobs -rp | grep -cvx "${units_lane:-none}"
+}
 for number in "${!filters[@]}"; do
-  while [ "$(jobs -rp | wc -l)" -ge "$jobs" ]; do
+  while [ "$(running_parts)" -ge "$jobs" ]; do
     wait -n
   done
   # shellcheck disable=SC2086 # each filter is a list of options
