@@ -195,7 +195,7 @@ public static class BoxOpenPieces
 
     /// <summary>
     /// The face-down side, facing the camera (towards -z), in the grade's colour that its material tints it with: a
-    /// broad rim, a dark field inside a thin line, and a jewel of nested diamonds in the middle with a small one in
+    /// narrow rim, a dark field inside a thin line, and a jewel of nested diamonds in the middle with a small one in
     /// each corner of the field.
     /// </summary>
     private static Mesh FrontMesh()
@@ -211,8 +211,8 @@ public static class BoxOpenPieces
         void Diamond(float cx, float cy, float x, float y, float z, Color32 color) =>
             builder.Quad(new Vector3(cx, cy - y, z), new Vector3(cx - x, cy, z), new Vector3(cx, cy + y, z), new Vector3(cx + x, cy, z), color);
         Panel(w, h, 0f, rim);
-        Panel(w * 0.84f, h * 0.88f, -0.001f, line);
-        Panel(w * 0.8f, h * 0.85f, -0.002f, field);
+        Panel(w * 0.9f, h * 0.93f, -0.001f, line);
+        Panel(w * 0.86f, h * 0.9f, -0.002f, field);
         Diamond(0f, 0f, w * 0.5f, h * 0.42f, -0.003f, rim);
         Diamond(0f, 0f, w * 0.38f, h * 0.32f, -0.004f, field);
         Diamond(0f, 0f, w * 0.24f, h * 0.2f, -0.005f, shade);
