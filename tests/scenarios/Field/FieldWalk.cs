@@ -71,8 +71,14 @@ internal static class FieldWalk
                 if (gap < 2f)
                     break;
                 if (player.Seconds >= end)
+                {
+                    var lines = player.LogLines();
                     Assert.Fail($"the character walked in vain towards {goal}; it stands at {at}; its last steps:\n{string.Join('\n', trail)}\n"
-                        + $"the client's last lines:\n{string.Join('\n', player.LogLines().TakeLast(TRAIL_LINES))}\nthe screen shows:\n{player.Screen}");
+                        + $"the server holds it {Held(realm, except)}\n"
+                        + $"the client's last lines:\n{string.Join('\n', lines.TakeLast(TRAIL_LINES))}\n"
+                        + $"the client's last words on the player's control:\n{string.Join('\n', lines.Where(PlayerControlProbe.IsProbeLine).TakeLast(TRAIL_LINES))}\n"
+                        + $"the screen shows:\n{player.Screen}");
+                }
                 var (key, turn) = KeyTowards(forward, gx / gap, gz / gap);
                 player.Hold(key, 0.3);
                 var now = SettledPosition(where, player, at, lag);
@@ -176,6 +182,16 @@ internal static class FieldWalk
             last = now;
         }
         return last;
+    }
+
+    /// <summary>The field and the character the server holds the walking guest in, which its moves must name.</summary>
+    private static string Held(Realm realm, IReadOnlyCollection<long>? except)
+    {
+        var world = realm.Servers.World;
+        lock (world.Sync)
+            return FieldEntrance.Guest(realm, except) is { } guest
+                ? $"in field {guest.Field?.MapIndex.ToString() ?? "none"} as character {guest.Character?.CharNo.ToString() ?? "none"}"
+                : "nowhere: no guest is online";
     }
 
     private static (float X, float Z) Position(Realm realm, IReadOnlyCollection<long>? except = null)

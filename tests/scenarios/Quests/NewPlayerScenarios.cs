@@ -39,7 +39,7 @@ public sealed class NewPlayerScenarios : RealmScenario
     [Fact]
     public void ANewWarriorPlaysItsFirstThreeQuestsToLevelThreeAndRaisesASkill()
     {
-        using var player = Realm.Join(new PlayerOptions());
+        using var player = Realm.Join(new PlayerOptions { Setup = typeof(PlayerControlProbe), BuiltIns = true });
         CreateTheWarrior(player);
         player.Until(screen => screen.Text(List).Contains("늑대 사냥") && screen.Shows(NpcReachScenarios.Talk), timeout: 60,
             expectation: "the field with the opening quest and the talk button beside the quartermaster");
