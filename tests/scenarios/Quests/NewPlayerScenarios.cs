@@ -148,8 +148,11 @@ public sealed class NewPlayerScenarios : RealmScenario
     private void CarryTheNews(Player player)
     {
         player.Until(screen => screen.Text(List).Contains("경비대장 세린에게"), timeout: 30, expectation: "the talk step on the quest list");
-        // Back from the wolves the way the walk went out, round the wall's east end, into the camp to the captain.
-        FieldWalk.Walk(Realm, player, [(27f, 12f), (20f, 8f), (19f, 0f), (16f, -6f), (2f, 0f), .. NpcReachScenarios.PathToTheCaptain], () => false, timeout: 120);
+        // Back from the wolves the way the walk went out, round the wall's east end into the camp, then north along
+        // the gate's middle and out to the captain: a line from the camp straight to him passes the gate only when
+        // the keys head just so, and a character beside the gate slides along the wall in vain.
+        FieldWalk.Walk(Realm, player, [(27f, 12f), (20f, 8f), (19f, 0f), (16f, -6f), (0f, -2f), (0f, 6.5f), .. NpcReachScenarios.PathToTheCaptain], () => false,
+            timeout: 120);
         player.Until(screen => screen.Shows(NpcReachScenarios.Talk), timeout: 10, expectation: "the talk button beside the captain");
         player.Click(NpcReachScenarios.Talk);
         player.Until(screen => screen.Shows(Answer), timeout: 10, expectation: "the captain's question");
