@@ -35,11 +35,14 @@ public sealed class ClassCastScenarios : RealmScenario
     private const double CoolFrameTime = 0.5;
 
     /// <summary>
-    /// Where the character joins the field: up the slope east of the camp, a few steps from the wolves' ground and
-    /// within the notice of both wolves, so that they turn on it as it arrives.
+    /// Where the character joins the field: up the slope east of the camp, on the wolves' ground between its two
+    /// wolves and within the notice of both, so that they turn on it as it arrives. It faces east there, as the camp's
+    /// start does, with the camera behind it, and the wolves stand at its reach some sixty degrees apart, one north and
+    /// one south of east: each within the camera's swing limit, so the camera stays and every blow and hit is seen
+    /// beside the character, not hidden behind its back.
     /// </summary>
     private static JoinSpotRow BesideTheWolves() =>
-        new() { MapIndex = SandboxRules.FIRST_MAP_EMPIRE, X = 38f, Y = FieldGround.Height(38f, 34f), Z = 34f };
+        new() { MapIndex = SandboxRules.FIRST_MAP_EMPIRE, X = 39f, Y = FieldGround.Height(39f, 34.4f), Z = 34.4f };
 
     /// <summary>The card offering a piece better than the one worn, which stands over the field until the piece is worn.</summary>
     private const string EquipCard = "UI_EquipDirectlyItem";
