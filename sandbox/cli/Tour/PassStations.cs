@@ -21,6 +21,21 @@ public static class PassStations
     private const string Nick = "고개지기";
     private const int LEVEL = 30;
 
+    /// <summary>The plain's quartermaster by the camp's gate and the pass's watchman at its guard post.</summary>
+    private const int QUARTERMASTER = 1001, WATCHMAN = 1003;
+
+    /// <summary>
+    /// How far left of an NPC the camera is turned for a picture: the NPC and its name tag stand right of the
+    /// character's back, clear of the quest list down the window's left side.
+    /// </summary>
+    private const float BESIDE_THE_NPC = 11f;
+
+    /// <summary>
+    /// Through the gate from where characters appear before it, to the camp's side of the wall north-east of the
+    /// quartermaster, away from the guard captain further west: from before the gate the east gate post hides her.
+    /// </summary>
+    private static readonly (float X, float Z)[] s_intoTheCamp = [(0f, 6f), (5f, 9f)];
+
     private const string FieldMap = "UI_FieldMap_Popup";
     private const string WorldMap = "UI_WorldMap";
     private const string PassGate = "서리바람 고개 문";
@@ -45,7 +60,8 @@ public static class PassStations
 
     /// <summary>
     /// The account also holds a guardian of the empire, last played in the plain: the game started again opens the
-    /// empire's character screen, whose start button leads into the plain.
+    /// empire's character screen, whose start button leads into the plain, where the guardian walks through the camp's
+    /// gate and turns to the quartermaster.
     /// </summary>
     public static void PlayTheGuardian(TourRun run)
     {
@@ -70,7 +86,29 @@ public static class PassStations
         // The entry's growth notice comes and fades.
         player.Wait(3);
         TourScreens.WaitOutGrowthNotices(player, timeout: 30);
+        LookAtTheQuartermaster(run);
         player.Wait(1);
+    }
+
+    /// <summary>The guardian walks into the camp and turns to the quartermaster.</summary>
+    private static void LookAtTheQuartermaster(TourRun run)
+    {
+        TourWalk.Walk(run, s_intoTheCamp, _ => false, timeout: 30, "the camp's side of the gate");
+        LookAtTheNpc(run, PLAIN_MAP, QUARTERMASTER);
+    }
+
+    /// <summary>
+    /// Turns the camera, as a player does by a swipe, to the NPC placed on the map with <paramref name="npc"/>, which
+    /// then stands with its name tag a little right of the character's back.
+    /// </summary>
+    private static void LookAtTheNpc(TourRun run, uint map, int npc)
+    {
+        var placed = MapFiles.Rows<MapObjectData>(map, MapObjectManager.OBJECT_FILE_SUFFIX)
+            .Find(row => row.MapObjectType == MapObjectData.DataType.NPC && row.ObjectID == npc)
+            ?? throw new ScenarioFailure($"map {map} places no NPC {npc}");
+        TourWalk.FaceTowards(run, placed.Position.X, placed.Position.Z, BESIDE_THE_NPC);
+        // The camera settles behind the character.
+        run.Player.Linger(0.3);
     }
 
     /// <summary>Walked into by hand, the warp portal opens the field map, whose portal tab lists the pass's gate.</summary>
@@ -95,13 +133,15 @@ public static class PassStations
         player.Wait(0.5);
     }
 
-    /// <summary>"이동" takes the guardian into the pass, at its foot below the guard post.</summary>
+    /// <summary>"이동" takes the guardian into the pass, at its foot below the guard post, where it turns to the post's watchman.</summary>
     public static void EnterThePass(TourRun run)
     {
         var player = run.Player;
         player.Click("이동");
         player.Until(screen => InTheField(screen) && MapOf(run) == PASS_MAP, timeout: 90, expectation: "the guardian in the pass");
-        player.Wait(2);
+        player.Wait(1);
+        LookAtTheNpc(run, PASS_MAP, WATCHMAN);
+        player.Wait(1);
     }
 
     /// <summary>
@@ -239,7 +279,7 @@ public static class PassStations
 
     /// <summary>
     /// The reward window closed and the play switch gone round to manual play again, the world map's plain tile takes
-    /// the guardian back down to the plain.
+    /// the guardian back down to the plain, where it walks into the camp to the quartermaster.
     /// </summary>
     public static void LeaveThePass(TourRun run)
     {
@@ -277,7 +317,9 @@ public static class PassStations
         Press(player, "Map_1001/Local/Title");
         Press(player, "이동");
         player.Until(screen => InTheField(screen) && MapOf(run) == PLAIN_MAP, timeout: 90, expectation: "the guardian back in the plain");
-        player.Wait(2);
+        player.Wait(1);
+        LookAtTheQuartermaster(run);
+        player.Wait(1);
     }
 
     /// <summary>The list row whose label reads <paramref name="name"/>, by its numbered name ("Row3"); null while none shows it.</summary>

@@ -64,9 +64,10 @@ internal static class TourWalk
     /// Turns the field camera to face the point (x, z) of the field as a player does, by swiping across the world: a
     /// short step forward tells which way the camera faces, a swipe turns it by what is left, and the next step
     /// forward turns the character after it, so that the camera stays behind it facing that way. Stops once a step
-    /// heads within a few degrees of the point, after three swipes at most.
+    /// heads within a few degrees of the point, after three swipes at most. With <paramref name="aside"/> degrees the
+    /// camera faces that far left of the point, which then stands right of the character.
     /// </summary>
-    public static void FaceTowards(TourRun run, float x, float z)
+    public static void FaceTowards(TourRun run, float x, float z, float aside = 0f)
     {
         var player = run.Player;
         for (int swipe = 0; ; swipe++)
@@ -77,7 +78,7 @@ internal static class TourWalk
             float mx = to.X - from.X, mz = to.Z - from.Z;
             if (mx * mx + mz * mz < 0.0025f)
                 return;
-            float turn = Heading(x - to.X, z - to.Z) - Heading(mx, mz);
+            float turn = Heading(x - to.X, z - to.Z) - aside - Heading(mx, mz);
             turn = (turn % 360f + 540f) % 360f - 180f;
             if (MathF.Abs(turn) < 8f || swipe == 3)
                 return;
