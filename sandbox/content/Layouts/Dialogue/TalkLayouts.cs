@@ -28,7 +28,9 @@ public static class TalkLayouts
             var tap = bubble.AddComponent<Button>();
             tap.OnClick.Bind(talk.OnPointClick);
             bubble.GetComponent<Image>()!.RaycastTarget = true;
-            var rect = bubble.Rect().Pin(new Vector2(0.5f, 0.3f), new Vector2(BubbleWidth, 55));
+            // Low on the screen, just over the chat line: a popup centred on the screen keeps its buttons clear of the
+            // bubble that talks over it.
+            var rect = bubble.Rect().Pin(new Vector2(0.5f, 0.17f), new Vector2(BubbleWidth, 55));
             rect.Pivot = new Vector2(0.5f, 0f);
             talk.speechBubbleRect = rect;
 

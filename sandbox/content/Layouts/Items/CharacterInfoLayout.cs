@@ -138,7 +138,15 @@ public static class CharacterInfoLayout
         // Tutorials point at the bag's tools by these names.
         info.m_ButtonAutoEquip.SceneObject.AddComponent<UI_InputMaskTarget>().m_TargetName = "AutoEquip";
         expand.SceneObject.AddComponent<UI_InputMaskTarget>().m_TargetName = "SlotExpand";
-        var tools = Row(Theme.Space.M, info.m_TextInventorySize, full, expand, Spacer(), Caption("정렬"), info.m_ButtonSort_Left, info.m_ButtonSort_Right,
+        // The row is full: its words keep their width and stay on one line, and its buttons are only as wide as
+        // their captions, so that nothing is squeezed over its neighbour.
+        var sortCaption = Caption("정렬");
+        Unsqueezed(info.m_TextInventorySize, "000/000");
+        Unsqueezed(full);
+        Unsqueezed(sortCaption);
+        foreach (var button in new[] { info.m_ButtonSort_Left, info.m_ButtonSort_Right, info.m_ButtonAutoSell, info.m_ButtonAutoEquip })
+            Snug(button);
+        var tools = Row(Theme.Space.S, info.m_TextInventorySize, full, expand, Spacer(), sortCaption, info.m_ButtonSort_Left, info.m_ButtonSort_Right,
             info.m_ButtonAutoSell, info.m_ButtonAutoEquip);
         tools.ChildAlignment = TextAnchor.MiddleLeft;
         var panel = Panel(info.m_InventoryTab, info.m_ListView, tools);
@@ -165,6 +173,26 @@ public static class CharacterInfoLayout
             rect.AnchoredPosition = new Vector2(GAP + i % COLUMNS * (CELL + GAP), -(GAP + i / COLUMNS * (CELL + GAP)));
             rect.SetSiblingIndex(i);
         }
+    }
+
+    /// <summary>A word on one line that a full row does not narrow.</summary>
+    private static void Unsqueezed(Label word, string widest = "")
+    {
+        word.HorizontalOverflow = LineWrap.Overflow;
+        var text = word.Text;
+        if (widest.Length > 0)
+            word.Text = widest;
+        Element(word.SceneObject).MinWidth = word.PreferredWidth;
+        word.Text = text;
+    }
+
+    /// <summary>A button as wide as its caption with a little room on each side.</summary>
+    private static void Snug(Button button)
+    {
+        var caption = button.SceneObject.GetComponentInChildren<Label>(true)!;
+        caption.RectTransform.OffsetMin = new Vector2(Theme.Space.M, 0);
+        caption.RectTransform.OffsetMax = new Vector2(-Theme.Space.M, 0);
+        Element(button.SceneObject).MinWidth = Element(button.SceneObject).PreferredWidth = Math.Max(96, caption.PreferredWidth + Theme.Space.L * 2);
     }
 
     private static Button SortButton(UI_CharacterInfo info, string name)
