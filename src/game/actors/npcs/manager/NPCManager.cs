@@ -128,6 +128,8 @@ public partial class NPCManager : SingletonBehaviour<NPCManager>
             var tag = copy.GetComponent<NPCNameTag>()!;
             npc.NPCNameTagObject = tag;
             tag.SetObject(npc);
+            // The offer was worked out before the tag came, when there was no icon to show it on.
+            tag.SetActiveIcon(npc.HasAcceptableQuest());
             copy.SetActive(npc.SceneObject.ActiveSelf);
         });
     }
