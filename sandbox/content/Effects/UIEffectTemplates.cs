@@ -33,6 +33,8 @@ public static class UIEffectTemplates
             Ring("Glow", new Color(1f, 0.95f, 0.7f, 0.7f), 6, 6f, 30f, 120f, 0.6f));
         // The burst rings its chime as it appears.
         levelUp.AddComponent<UIAudioSourcePlayer>().AudioKey = Sounds.SoundContent.LevelUp;
+        var mark = new Material("Hearth/Unlit") { Name = "fx_ui_quest_offer_mark" };
+        var markMesh = ExclamationMesh();
         return new PackedArchive(ArchiveName,
         [
             (Folder + LevelUp.ToLowerInvariant() + ".prefab", levelUp),
@@ -42,7 +44,9 @@ public static class UIEffectTemplates
                 Ring("Warning", new Color(1f, 0.25f, 0.15f, 0.9f), 40, 90f, 60f, 22f, 0.8f))),
             (Folder + RadarSafety.ToLowerInvariant() + ".prefab", Screen(RadarSafety,
                 Ring("Calm", new Color(0.45f, 0.95f, 0.6f, 0.9f), 40, 90f, 60f, 22f, 0.8f))),
-            (Folder + QuestOffer.ToLowerInvariant() + ".prefab", Sign()),
+            (Folder + "fx_ui_quest_offer_mark.material", mark),
+            (Folder + "fx_ui_quest_offer_mark.mesh", markMesh),
+            (Folder + QuestOffer.ToLowerInvariant() + ".prefab", Sign(mark, markMesh)),
         ]);
     }
 
@@ -79,11 +83,21 @@ public static class UIEffectTemplates
         return system;
     }
 
-    /// <summary>Golden motes that keep rising over an NPC's name while it has a quest to offer.</summary>
-    private static SceneObject Sign()
+    /// <summary>
+    /// The sign over an NPC's name while it has a quest to offer: a gold exclamation mark edged in dark brown, turned to
+    /// the camera, with golden motes that keep rising round it.
+    /// </summary>
+    private static SceneObject Sign(Material material, Mesh mesh)
     {
         var root = SceneObject.CreateTemplate(QuestOffer);
         var effect = root.AddComponent<UIEffect>();
+        var mark = SceneObject.CreateTemplate("Mark");
+        mark.Transform.SetParent(root.Transform, false);
+        mark.AddComponent<BillboardVertical>();
+        var renderer = mark.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+        renderer.CastShadows = false;
         var motes = SceneObject.CreateTemplate("Motes");
         motes.Transform.SetParent(root.Transform, false);
         motes.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
@@ -101,5 +115,40 @@ public static class UIEffectTemplates
         system.ColorOverLifetime.Color = new MinMaxGradient(Gradient.Between(Color.White, new Color(1f, 1f, 1f, 0f)));
         effect.m_renderers = [motes.AddComponent<ParticleSystemRenderer>()];
         return root;
+    }
+
+    /// <summary>
+    /// The exclamation mark, 0.42 m tall from its foot at the origin: a bar wider at the top over a square dot 6 cm wide, each a
+    /// gold face on a dark edge a little behind it. The faces look along +z, towards the camera the mark is turned to,
+    /// and are wound both ways so that they show from either side.
+    /// </summary>
+    private static Mesh ExclamationMesh()
+    {
+        var vertices = new List<Vector3>();
+        var colours = new List<Color32>();
+        var triangles = new List<int>();
+        void Piece(float bottom, float top, float bottomHalf, float topHalf, float z, Color32 colour)
+        {
+            int start = vertices.Count;
+            vertices.AddRange([new(-bottomHalf, bottom, z), new(-topHalf, top, z), new(topHalf, top, z), new(bottomHalf, bottom, z)]);
+            colours.AddRange([colour, colour, colour, colour]);
+            triangles.AddRange([start, start + 1, start + 2, start, start + 2, start + 3, start, start + 2, start + 1, start, start + 3, start + 2]);
+        }
+        const float edge = 0.025f;
+        var dark = new Color32(62, 38, 18, 255);
+        var gold = new Color32(255, 204, 82, 255);
+        Piece(0.14f - edge, 0.42f + edge, 0.035f + edge, 0.055f + edge, 0f, dark);
+        Piece(0f, 0.06f + 2 * edge, 0.03f + edge, 0.03f + edge, 0f, dark);
+        Piece(0.14f, 0.42f, 0.035f, 0.055f, 0.004f, gold);
+        Piece(edge, 0.06f + edge, 0.03f, 0.03f, 0.004f, gold);
+        var mesh = new Mesh("fx_ui_quest_offer_mark")
+        {
+            Vertices = [.. vertices],
+            Normals = [.. Enumerable.Repeat(Vector3.UnitZ, vertices.Count)],
+            Colors = [.. colours],
+        };
+        mesh.Triangles = [.. triangles];
+        mesh.RecalculateBounds();
+        return mesh;
     }
 }
