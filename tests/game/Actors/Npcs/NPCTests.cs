@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Hearth.Assets;
 using Hearth.Navigation;
 using Hearth.Physics;
 using Ostrel.DataTypes;
@@ -81,6 +82,29 @@ public sealed class NPCTests : EngineTest
         npc.ShowNPCObject();
         Assert.True(npc.IsActiveNPC());
         Assert.True(tag.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATagThatLoadsAfterTheOfferWasWorkedOutShowsTheOffersSignAtOnce()
+    {
+        new SceneObject("Resources").AddComponent<GameResourceManager>();
+        var template = SceneObject.CreateTemplate("NPCNameTag");
+        var sign = SceneObject.CreateTemplate("QuestOffer");
+        sign.Transform.SetParent(template.Transform, false);
+        template.AddComponent<NPCNameTag>().m_activeEffect = sign.AddComponent<UIEffectLoader>();
+        sign.SetActive(false);
+        BuiltInResources.Register(NPCNameTag.TEMPLATE_PATH, template);
+        var offering = Npc(Row(1), new Vector3(2, 0, 0));
+        offering.SetQuestGroupDataList([new QuestGroupData { QuestGroupIndex = 101, ConditionQuestGroup = 0 }]);
+        var idle = Npc(Row(2), new Vector3(-2, 0, 0));
+        Assert.True(offering.HasAcceptableQuest());
+
+        m_manager.CreateNPCNameTag(offering);
+        m_manager.CreateNPCNameTag(idle);
+        Host.RunFor(0.5);
+
+        Assert.True(offering.NPCNameTagObject!.m_activeEffect!.SceneObject.ActiveSelf);
+        Assert.False(idle.NPCNameTagObject!.m_activeEffect!.SceneObject.ActiveSelf);
     }
 
     [Fact]
