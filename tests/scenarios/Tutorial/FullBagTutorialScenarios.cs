@@ -16,6 +16,10 @@ public sealed class FullBagTutorialScenarios : RealmScenario
     private const uint FIELD = 2001;
     private const uint BOW = 100301;
     private const uint WEAPON_ESSENCE = 7000101;
+    private const uint ARMOUR_ESSENCE = 7000201;
+    private const uint TRINKET_ESSENCE = 7000301;
+    private const uint LEATHER = 200001;
+    private const uint FOREST = 210001;
     private const int FULL_BAG_TUTORIAL = 1008;
 
     private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
@@ -35,7 +39,7 @@ public sealed class FullBagTutorialScenarios : RealmScenario
             Nick = "만석궁수",
             Level = 5,
             CharCash = 250,
-            Items = [new ItemRow { ItemIndex = BOW }, .. Enumerable.Range(0, 59).Select(_ => new ItemRow { ItemIndex = WEAPON_ESSENCE })],
+            Items = [new ItemRow { ItemIndex = BOW }, .. FullBag().Select(index => new ItemRow { ItemIndex = index })],
             RemainedTutorials = [FULL_BAG_TUTORIAL],
         }, FIELD, window: true, frameTime: FieldEntrance.WindowFrameTime);
         player.Until(s => s.Shows(MenuShortcut), timeout: 30);
@@ -70,6 +74,30 @@ public sealed class FullBagTutorialScenarios : RealmScenario
         player.Click("확장");
         player.Until(s => s.Text("Row/Size") == "60/70", timeout: 10, expectation: "the bag at 70 slots");
         Assert.False(player.Screen.Shows(Mask + "/MaskArea/MaskEmpty"));
+    }
+
+    /// <summary>
+    /// Fifty-nine things beside the worn bow, as a hunter's bag fills: bows and essences of every grade, a leather and a
+    /// forest set, trinkets, and the essences of armour and trinkets.
+    /// </summary>
+    private static IEnumerable<uint> FullBag()
+    {
+        var grades = Enumerable.Range(1, 6).Select(grade => (uint)grade).ToArray();
+        foreach (var grade in grades.Skip(1))
+            yield return BOW - 1 + grade;
+        foreach (var round in Enumerable.Range(0, 4))
+            foreach (var grade in grades)
+                yield return WEAPON_ESSENCE - 1 + grade;
+        foreach (var piece in Enumerable.Range(1, 5).Select(piece => (uint)piece))
+        {
+            yield return LEATHER - 1 + piece;
+            yield return FOREST - 1 + piece;
+        }
+        yield return LEATHER + 5;
+        yield return LEATHER + 6;
+        foreach (var essence in new[] { ARMOUR_ESSENCE, ARMOUR_ESSENCE, TRINKET_ESSENCE })
+            foreach (var grade in grades)
+                yield return essence - 1 + grade;
     }
 
     private List<int> Remaining()

@@ -266,9 +266,9 @@ internal static class QuestBoardPieces
 
         var arrow = Node("Open", typeof(LayoutHint));
         Element(arrow).MinWidth = Element(arrow).PreferredWidth = Element(arrow).MinHeight = Element(arrow).PreferredHeight = 26;
-        title.m_openBtn = Picture(arrow, "plus", Theme.GoldBright);
-        title.m_upBtnImage = UiSprites.Find("plus");
-        title.m_downBtnImage = UiSprites.Find("check");
+        title.m_openBtn = Picture(arrow, "chevron_down", Theme.GoldBright);
+        title.m_upBtnImage = UiSprites.Find("chevron_down");
+        title.m_downBtnImage = UiSprites.Find("chevron_up");
         title.m_mapName = Label("", Theme.FontSize.Heading, Theme.GoldBright).Named("MapName");
         title.m_mapName.FontStyle = FontStyle.Bold;
 

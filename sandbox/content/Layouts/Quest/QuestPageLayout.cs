@@ -291,9 +291,9 @@ public static class QuestPageLayout
         row.m_groupCompleteColor = Theme.Positive;
         row.m_groupProgressColor = Theme.GoldBright;
         row.m_groupNotProgressColor = Theme.TextMuted;
-        row.m_upBtnImage = UiSprites.Find("plus");
-        row.m_downBtnImage = UiSprites.Find("check");
-        row.m_openBtn = QuestBoardPieces.Pinned(node, "Open", "plus", new Vector2(1, 0.5f), 26, Theme.GoldBright);
+        row.m_upBtnImage = UiSprites.Find("chevron_down");
+        row.m_downBtnImage = UiSprites.Find("chevron_up");
+        row.m_openBtn = QuestBoardPieces.Pinned(node, "Open", "chevron_down", new Vector2(1, 0.5f), 26, Theme.GoldBright);
         ((RectTransform)row.m_openBtn.Transform).AnchoredPosition = new Vector2(-Theme.Space.L, 0);
         return row;
     }

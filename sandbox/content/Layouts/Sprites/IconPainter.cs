@@ -30,6 +30,18 @@ internal static partial class IconPainter
         p.MoveTo(14, 33); p.LineTo(27, 46); p.LineTo(50, 19);
     });
 
+    /// <summary>A chevron pointing down: a closed row that opens downwards.</summary>
+    public static void ChevronDown(SKCanvas c, SKRect r) => Strokes(c, r, 7, p =>
+    {
+        p.MoveTo(16, 24); p.LineTo(32, 40); p.LineTo(48, 24);
+    });
+
+    /// <summary>A chevron pointing up: an open row that folds back.</summary>
+    public static void ChevronUp(SKCanvas c, SKRect r) => Strokes(c, r, 7, p =>
+    {
+        p.MoveTo(16, 40); p.LineTo(32, 24); p.LineTo(48, 40);
+    });
+
     /// <summary>A ring of dots fading round the clock, for a wait that turns.</summary>
     public static void Spinner(SKCanvas c, SKRect r)
     {

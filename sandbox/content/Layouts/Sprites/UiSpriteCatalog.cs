@@ -64,6 +64,7 @@ public static class UiSpriteCatalog
     /// <summary>The drawn icons by name; the main menu's shortcuts are among them.</summary>
     public static readonly string[] Icons =
         ["close", "back", "gold", "gem", "settings", "bag", "lock", "mail", "quest", "shop", "friends", "map", "sword", "shield", "star", "plus", "check",
+         "chevron_down", "chevron_up",
          "person", "book", "rune", "trophy", "flag", "gift", "bell", "hottime", "crown", "target", "skull", "spark", "home", "spinner",
          "ruby", "opal", "honor", "skill_point", "menu", "camera", "eye", "exit", "radar", "Item_ReviveTicket", "Item_Cash", "Icon_SkillResource_Recycle",
          "hud_follow", "hud_target", "hud_map", "hud_settings", "hud_home", "hud_skull",
@@ -264,6 +265,8 @@ public static class UiSpriteCatalog
         "star" => IconPainter.Star,
         "plus" => IconPainter.Plus,
         "check" => IconPainter.Check,
+        "chevron_down" => IconPainter.ChevronDown,
+        "chevron_up" => IconPainter.ChevronUp,
         "person" => IconPainter.Person,
         "book" => IconPainter.Book,
         "rune" => IconPainter.Rune,

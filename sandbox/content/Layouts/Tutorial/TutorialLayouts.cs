@@ -150,7 +150,9 @@ public static class TutorialLayouts
         var button = Button("건너뛰기").Named(name);
         var node = (RectTransform)button.Transform.Root;
         node.SetParent(parent.Transform, worldPositionStays: false);
-        var offset = new Vector2(corner.X < 0.5f ? Theme.Space.XL : -Theme.Space.XL, corner.Y < 0.5f ? Theme.Space.XL : -Theme.Space.XL);
+        // The left-top button hangs under a page's top bar, so that it never lies over the page's back button and title.
+        var top = corner.X < 0.5f ? -(Theme.Size.TopBar + Theme.Space.M) : -Theme.Space.XL;
+        var offset = new Vector2(corner.X < 0.5f ? Theme.Space.XL : -Theme.Space.XL, corner.Y < 0.5f ? Theme.Space.XL : top);
         node.Pin(corner, new Vector2(160, Theme.Size.ButtonHeight), offset);
         node.SceneObject.SetActive(false);
         _ = mask;
