@@ -178,7 +178,7 @@ public static class TutorialLayouts
         bob.m_To = new Vector3(cx, cy - hh - 22, 0);
         Put(mask.m_ImageDescriptionBack!, new Vector2(cx - hw - DescriptionWidth / 2, cy + hh + DescriptionHeight / 2),
             new Vector2(DescriptionWidth, DescriptionHeight));
-        mask.m_ImageDescriptionNpc!.Sprite = UiSprites.Find("person");
+        mask.m_ImageDescriptionNpc!.Sprite = UiSprites.Find("Portrait_Haran");
         mask.m_TextDescription!.Text = "자동 장착을 누르면 가방에서 더 좋은 장비를 찾아 한 번에 착용합니다.";
         mask.m_ButtonSkipLT!.SceneObject.SetActive(true);
     }
