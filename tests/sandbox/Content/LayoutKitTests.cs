@@ -98,15 +98,24 @@ public sealed class LayoutKitTests : IDisposable
     public void The_atlas_holds_the_realm_emblem_that_guild_slots_and_portraits_ask_for(Share.E_REALM realm) =>
         Assert.NotNull(UiSprites.Atlas.Get(GuildManager.RealmSpriteName(realm)));
 
-    /// <summary>A skill whose icon the atlas lacks shows a stand-in glyph on the HUD and the class choice.</summary>
+    /// <summary>
+    /// A skill whose icon the atlas lacks shows a stand-in glyph on the HUD and the class choice; a buff or state
+    /// without one leaves an empty square in the HUD's state row.
+    /// </summary>
     [Theory]
-    [InlineData("TBL_SKILL.txt")]
-    [InlineData("TBL_SKILL_PASSIVE.txt")]
-    public void The_atlas_holds_the_icon_of_every_skill_of_the_sample(string table)
+    [InlineData("TBL_SKILL.txt", "icon")]
+    [InlineData("TBL_SKILL_PASSIVE.txt", "icon")]
+    [InlineData("TBL_BUFF.txt", "icon")]
+    [InlineData("TBL_STATE.txt", "icon")]
+    [InlineData("TBL_ITEM.txt", "icon_name")]
+    [InlineData("TBL_SPECIALIZE.txt", "icon")]
+    [InlineData("TBL_ACHIEVE.txt", "icon")]
+    [InlineData("TBL_CHARACTER_TITLE.txt", "icon")]
+    public void The_atlas_holds_every_icon_that_a_table_of_the_sample_names(string table, string name)
     {
         var lines = File.ReadAllLines(Path.Combine(Ostrel.Content.ContentBuild.RepositoryRoot(), "sandbox", "content", "tables", table))
             .Where(l => l.Length > 0).ToArray();
-        var column = Array.IndexOf(lines[0].Split('|'), "icon");
+        var column = Array.IndexOf(lines[0].Split('|'), name);
         Assert.True(column >= 0, table + " has no icon column");
         var missing = lines.Skip(1).Select(l => l.Split('|')[column]).Where(icon => icon.Length > 0 && UiSprites.Atlas.Get(icon) is null)
             .Distinct().ToArray();

@@ -212,6 +212,8 @@ public static class UiSpriteCatalog
         // The atlas has little room left: the arena's pictures are painted on the 64 grid and shrunk to 48.
         foreach (var (name, paint) in IconPainter.ArenaIcons)
             plans.Add(Fixed(name, 48, 48, (c, r) => Shrunk(c, r, paint)));
+        foreach (var (name, paint) in IconPainter.StateIcons)
+            plans.Add(Fixed(name, 48, 48, (c, r) => Shrunk(c, r, paint)));
         plans.AddRange(CustomizePainter.Plans());
         for (var slide = 0; slide < SlidePainter.Count; slide++)
         {
