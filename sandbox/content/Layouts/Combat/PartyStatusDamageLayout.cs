@@ -18,6 +18,12 @@ public static class PartyStatusDamageLayout
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_PartyStatusDamage", Build, Sample);
 
     private static readonly Vector2 RowSize = new(BattleStatusLayout.PartyWidth, 36);
+
+    /// <summary>The name's share of the row, so that the gauge beside it holds the largest damage and its share on one line.</summary>
+    private const float NameWidth = 108;
+
+    /// <summary>The smallest size a long name or damage figure shrinks to rather than run past its box.</summary>
+    private const int SmallestText = 11;
     private const int Rows = UI_PartyStatusDamage.SHOWN_RANKS + 1;
 
     private static SceneObject Build()
@@ -54,8 +60,7 @@ public static class PartyStatusDamageLayout
     private static UI_PartyStatusDamageItem Row()
     {
         var rank = Label("", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Rank").Sized(18, 24);
-        var name = Label("", Theme.FontSize.Caption - 2, Theme.Text, TextAnchor.MiddleLeft).Named("Name").Sized(128, 24);
-        name.HorizontalOverflow = LineWrap.Overflow;
+        var name = OneLine(Label("", Theme.FontSize.Caption - 2, Theme.Text, TextAnchor.MiddleLeft).Named("Name").Sized(NameWidth, 24));
         var mine = DamageGauge("MyGauge", Theme.Gold);
         var other = DamageGauge("OtherGauge", Theme.Hex(0x4fa3e0));
         var gauges = Node("Gauges");
@@ -85,11 +90,21 @@ public static class PartyStatusDamageLayout
         var node = image.Transform.Parent!.SceneObject;
         node.Name = name;
         text.FontSize = Theme.FontSize.Caption - 2;
+        OneLine(text);
         var gauge = node.AddComponent<UI_GaugeSimple>();
         gauge.m_ImageGauge = image;
         gauge.m_Message = text;
         gauge.m_TextFormat = "{0:#,##0}";
         return gauge;
+    }
+
+    private static Label OneLine(Label label)
+    {
+        label.HorizontalOverflow = LineWrap.Overflow;
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMinSize = SmallestText;
+        label.ResizeTextMaxSize = (int)label.FontSize;
+        return label;
     }
 
     /// <summary>What the meter shows once the player has dealt damage: its ranked row and its own row, both its whole share.</summary>

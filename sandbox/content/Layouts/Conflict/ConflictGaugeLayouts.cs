@@ -41,12 +41,16 @@ public static class ConflictGaugeLayouts
     private const int HeadsInFirstRow = 3;
     private const float HeadSize = 16;
 
+    /// <summary>The title's and the countdown's lines, each as tall as its text at its full size.</summary>
+    private const float TitleHeight = 23;
+    private const float TimerHeight = 32;
+
     /// <summary>The middle column's title, countdown and buttons over each other, which the realms' columns match.</summary>
-    private const float RealmHeight = 86;
+    private const float RealmHeight = TitleHeight + TimerHeight + ButtonHeight + 2 * Theme.Space.XS;
 
     /// <summary>A little less than the panels' published heights, 116 and 170.</summary>
     private const float Height = 112;
-    private const float BaseConquestHeight = 166;
+    private const float BaseConquestHeight = 169;
     /// <summary>Three bases side by side across the panel.</summary>
     private const float BaseWidth = (Inner - 2 * Theme.Space.S) / 3;
     private const float BaseHeight = 60;
@@ -57,7 +61,7 @@ public static class ConflictGaugeLayouts
 
     private const float ButtonWidth = 104;
     private const float BarHeight = 18;
-    private const float ButtonHeight = 28;
+    private const float ButtonHeight = 26;
 
     private sealed record Pieces(Component Empire, Component Alliance, Component? Below, Button? Trace, Component? Beside = null);
 
@@ -91,9 +95,9 @@ public static class ConflictGaugeLayouts
     private static Component Middle<TRealm>(UI_Conflict_Gauge<TRealm> panel, Button? trace, float width) where TRealm : UI_Conflict_GaugeRealm
     {
         // A long name shrinks to the column rather than running over the realms beside it.
-        var title = Fitted(Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Sized(width, 20), Theme.FontSize.Caption - 4).Named("Title");
+        var title = Fitted(Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Sized(width, TitleHeight), Theme.FontSize.Caption - 4).Named("Title");
         title.FontStyle = FontStyle.Bold;
-        var timer = Label("10:00", Theme.FontSize.Title, Theme.Text, TextAnchor.MiddleCenter).Sized(width, 30).Named("Timer");
+        var timer = Label("10:00", Theme.FontSize.Title, Theme.Text, TextAnchor.MiddleCenter).Sized(width, TimerHeight).Named("Timer");
         timer.FontStyle = FontStyle.Bold;
         timer.SceneObject.AddComponent<Outline>();
         var emphasis = timer.SceneObject.AddComponent<TweenTextColor>();
@@ -110,7 +114,7 @@ public static class ConflictGaugeLayouts
         var loader = timerEffect.GetComponent<UIEffectLoader>()!;
         loader.m_name = UIEffectTemplates.BattleState;
         loader.m_duration = 0.8f;
-        var preTimer = Fitted(Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Sized(width, 30), Theme.FontSize.Caption - 4).Named("PreTimer");
+        var preTimer = Fitted(Label("", Theme.FontSize.Body, Theme.Text, TextAnchor.MiddleCenter).Sized(width, TimerHeight), Theme.FontSize.Caption - 4).Named("PreTimer");
         // Help or the battle situation shows, one at a time, beside the trace button when the panel has one.
         float buttonWidth = trace.IsAlive() ? (width - Theme.Space.S) / 2 : Math.Min(width, ButtonWidth);
         var help = Small(Button("도움말", panel.OnClickHelp), buttonWidth).Named("Help");
@@ -139,9 +143,10 @@ public static class ConflictGaugeLayouts
         return button;
     }
 
-    /// <summary>A label that shrinks its text, down to the given size, to fit its box.</summary>
+    /// <summary>A label of one line that shrinks its text, down to the given size, to fit its box rather than wrap.</summary>
     private static Label Fitted(Label label, float smallest)
     {
+        label.HorizontalOverflow = LineWrap.Overflow;
         label.ResizeTextForBestFit = true;
         label.ResizeTextMinSize = (int)smallest;
         label.ResizeTextMaxSize = (int)label.FontSize;
@@ -321,8 +326,8 @@ public static class ConflictGaugeLayouts
         var state = Fitted(Label("", Theme.FontSize.Caption - 2, Theme.Text, TextAnchor.MiddleCenter), Theme.FontSize.Caption - 5).Named("State");
         gauge.m_BaseAliasText = alias;
         gauge.m_BaseStateText = state;
-        Place(alias.RectTransform, node, new Vector2(0.5f, 1f), new Vector2(40, 26), new Vector2(0, -2));
-        Place(state.RectTransform, node, new Vector2(0.5f, 1f), new Vector2(BaseWidth - 8, 18), new Vector2(0, -28));
+        Place(alias.RectTransform, node, new Vector2(0.5f, 1f), new Vector2(40, 28), new Vector2(0, -1));
+        Place(state.RectTransform, node, new Vector2(0.5f, 1f), new Vector2(BaseWidth - 8, 16), new Vector2(0, -29));
 
         var back = Node("CaptureBar");
         Picture(back, UiSpriteCatalog.GaugeBack);

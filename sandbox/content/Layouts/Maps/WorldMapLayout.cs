@@ -31,16 +31,22 @@ public static class WorldMapLayout
     private static readonly Vector2 TileSize = new(220, 110);
 
     /// <summary>
+    /// How far a realm's tiles stand from the middle: on the border page they keep a margin from the side scroll bar
+    /// at the view's right edge, and on the other realm's page they are still wholly out of sight.
+    /// </summary>
+    private const float TileX = 320;
+
+    /// <summary>
     /// The sample world's field maps: scene id, owning realm, where the tile stands on the world picture and its map
     /// picture. Each realm's snowy pass lies north of its first field; the contested field lies between the realms.
     /// </summary>
     private static readonly (int Map, E_REALM Realm, Vector2 At, string Picture)[] Maps =
     [
-        (1001, E_REALM.EMPIRE, new Vector2(-340, -110), RadarPainter.FieldSampleMap),
-        (1100, E_REALM.EMPIRE, new Vector2(-340, 110), RadarPainter.FieldPassMap),
+        (1001, E_REALM.EMPIRE, new Vector2(-TileX, -110), RadarPainter.FieldSampleMap),
+        (1100, E_REALM.EMPIRE, new Vector2(-TileX, 110), RadarPainter.FieldPassMap),
         (5001, E_REALM.NONE, new Vector2(0, 0), RadarPainter.FieldSampleMap),
-        (2001, E_REALM.ALLIANCE, new Vector2(340, -110), RadarPainter.FieldSampleMap),
-        (2100, E_REALM.ALLIANCE, new Vector2(340, 110), RadarPainter.FieldPassMap),
+        (2001, E_REALM.ALLIANCE, new Vector2(TileX, -110), RadarPainter.FieldSampleMap),
+        (2100, E_REALM.ALLIANCE, new Vector2(TileX, 110), RadarPainter.FieldPassMap),
     ];
 
     private static SceneObject Build() =>
