@@ -56,14 +56,39 @@ internal static partial class IconPainter
         });
     }
 
+    /// <summary>
+    /// A cut stone: each side's bevel shaded by how it faces a light from the upper left, a flat bright table in the
+    /// middle and a glint, all in greys so that the grade's tint colours it as a gem.
+    /// </summary>
     private static void RuneStone(SKCanvas c, SKRect r, int corners)
     {
         var o = Origin(r);
         using var stone = Polygon(o, corners, 28);
         Solid(c, stone, Pale);
-        using var inner = Polygon(o, corners, 20);
-        using var facet = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = new SKColor(255, 255, 255, 150) };
-        c.DrawPath(inner, facet);
+        var light = new SKPoint(-0.6f, -0.8f);
+        for (int i = 0; i < corners; i++)
+        {
+            double a0 = -Math.PI / 2 + i * 2 * Math.PI / corners, a1 = a0 + 2 * Math.PI / corners, mid = (a0 + a1) / 2;
+            float facing = (float)(Math.Cos(mid) * light.X + Math.Sin(mid) * light.Y);
+            byte grey = (byte)Math.Clamp(190 + 62 * facing, 0, 255);
+            using var bevel = Path(o, p =>
+            {
+                p.MoveTo(32 + (float)Math.Cos(a0) * 26, 32 + (float)Math.Sin(a0) * 26);
+                p.LineTo(32 + (float)Math.Cos(a1) * 26, 32 + (float)Math.Sin(a1) * 26);
+                p.LineTo(32 + (float)Math.Cos(a1) * 15, 32 + (float)Math.Sin(a1) * 15);
+                p.LineTo(32 + (float)Math.Cos(a0) * 15, 32 + (float)Math.Sin(a0) * 15);
+                p.Close();
+            });
+            using var shade = Fill(new SKColor(grey, grey, grey));
+            c.DrawPath(bevel, shade);
+        }
+        using var table = Polygon(o, corners, 15);
+        using var bright = Fill(new SKColor(250, 250, 252));
+        c.DrawPath(table, bright);
+        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f, Color = new SKColor(255, 255, 255, 200) };
+        c.DrawPath(table, edge);
+        using var glint = Fill(new SKColor(255, 255, 255, 230));
+        c.DrawCircle(o.X + 32 - 11, o.Y + 32 - 9, 2.5f, glint);
     }
 
     private static void SlotMark(SKCanvas c, SKRect r, int corners, SKColor colour)
