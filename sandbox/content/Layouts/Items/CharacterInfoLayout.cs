@@ -149,7 +149,8 @@ public static class CharacterInfoLayout
         var tools = Row(Theme.Space.S, info.m_TextInventorySize, full, expand, Spacer(), sortCaption, info.m_ButtonSort_Left, info.m_ButtonSort_Right,
             info.m_ButtonAutoSell, info.m_ButtonAutoEquip);
         tools.ChildAlignment = TextAnchor.MiddleLeft;
-        var panel = Panel(info.m_InventoryTab, info.m_ListView, tools);
+        // The grid stands in the middle of the panel, as far from its right edge as from its left.
+        var panel = Panel(info.m_InventoryTab, Row(0, info.m_ListView), tools);
         info.m_SortOptionButtons = SortOptions(info).PinnedIn(panel.SceneObject, new Vector2(1, 0), new Vector2(300, 300), new Vector2(-Theme.Space.XL, 96));
         info.m_SortOptionTransform = info.m_SortOptionButtons.SceneObject.Rect();
         info.m_SortOptionButtons.SceneObject.SetActive(false);
