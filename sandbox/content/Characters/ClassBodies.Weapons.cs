@@ -19,54 +19,60 @@ public static partial class ClassBodies
     /// <summary>
     /// The class weapon of one grade (1 to 6), a part of its own so that changing weapons changes the model: a
     /// greatsword on the back, a spear and kite shield, a staff with its orb, a recurved bow, a war hammer or two
-    /// curved blades, with the grade's accent and, from the fourth grade, larger fittings.
+    /// curved blades, with the grade's accent and, from the fourth grade, larger fittings. A series' finish puts its
+    /// metal, wood and shield cloth in place of the class's own.
     /// </summary>
-    public static Mesh Weapon(string name, ClassLook look, int grade)
+    public static Mesh Weapon(string name, ClassLook look, int grade, WeaponFinish? finish = null)
     {
         var b = new MeshBuilder();
+        finish ??= WeaponFinish.Plain;
+        var steel = finish.Metal ?? Steel;
+        var wood = finish.Wood ?? Wood;
+        var trim = finish.Metal ?? look.Trim;
+        var cloth = finish.Cloth ?? look.Cloth;
         var accent = GradeAccents[Math.Clamp(grade, 1, GradeAccents.Length) - 1];
         float fitting = grade >= 4 ? 1.5f : 1f;
         switch (look.Kit)
         {
             case ClassLook.Gear.Greatsword:
-                b.Box(new Vector3(0.12f, 1.38f, -0.21f), new Vector3(0.13f, 1.04f, 0.035f), Steel, Spine);
+                b.Box(new Vector3(0.12f, 1.38f, -0.21f), new Vector3(0.13f, 1.04f, 0.035f), steel, Spine);
                 b.Box(new Vector3(0.12f, 1.4f, -0.23f), new Vector3(0.03f, 0.9f, 0.01f), SteelDark, Spine);
-                b.Spike(new Vector3(0.12f, 0.86f, -0.21f), new Vector3(0.12f, 0.7f, -0.21f), 0.07f, 4, Steel, Spine);
+                b.Spike(new Vector3(0.12f, 0.86f, -0.21f), new Vector3(0.12f, 0.7f, -0.21f), 0.07f, 4, steel, Spine);
                 b.Box(new Vector3(0.12f, 1.93f, -0.21f), new Vector3(0.34f * fitting, 0.06f, 0.08f), accent, Spine);
                 b.Box(new Vector3(0.12f, 2.05f, -0.21f), new Vector3(0.05f, 0.18f, 0.05f), Leather, Spine);
                 b.Box(new Vector3(0.12f, 2.16f, -0.21f), new Vector3(0.08f, 0.06f, 0.08f), accent, Spine);
                 break;
             case ClassLook.Gear.ShieldAndSpear:
-                b.Box(new Vector3(-0.47f, 1.32f, 0.02f), new Vector3(0.06f, 0.6f, 0.5f), look.Trim, ArmL);
-                b.Spike(new Vector3(-0.47f, 1.02f, 0.02f), new Vector3(-0.47f, 0.8f, 0.02f), 0.25f, 4, look.Trim, ArmL);
-                b.Box(new Vector3(-0.505f, 1.32f, 0.02f), new Vector3(0.02f, 0.5f, 0.4f), look.Cloth, ArmL);
+                b.Box(new Vector3(-0.47f, 1.32f, 0.02f), new Vector3(0.06f, 0.6f, 0.5f), trim, ArmL);
+                b.Spike(new Vector3(-0.47f, 1.02f, 0.02f), new Vector3(-0.47f, 0.8f, 0.02f), 0.25f, 4, trim, ArmL);
+                b.Box(new Vector3(-0.505f, 1.32f, 0.02f), new Vector3(0.02f, 0.5f, 0.4f), cloth, ArmL);
                 b.Box(new Vector3(-0.52f, 1.36f, 0.02f), new Vector3(0.02f, 0.3f, 0.06f), accent, ArmL);
                 b.Box(new Vector3(-0.52f, 1.4f, 0.02f), new Vector3(0.02f, 0.06f, 0.22f), accent, ArmL);
-                b.Box(new Vector3(0.36f, 1.2f, 0.08f), new Vector3(0.05f, 1.8f, 0.05f), Wood, ArmR);
+                b.Box(new Vector3(0.36f, 1.2f, 0.08f), new Vector3(0.05f, 1.8f, 0.05f), wood, ArmR);
                 b.Box(new Vector3(0.36f, 2.12f, 0.08f), new Vector3(0.08f, 0.07f * fitting, 0.08f), accent, ArmR);
-                b.Spike(new Vector3(0.36f, 2.15f, 0.08f), new Vector3(0.36f, 2.5f, 0.08f), 0.065f, 4, Steel, ArmR);
+                b.Spike(new Vector3(0.36f, 2.15f, 0.08f), new Vector3(0.36f, 2.5f, 0.08f), 0.065f, 4, steel, ArmR);
                 break;
             case ClassLook.Gear.RobeAndStaff:
-                b.Box(new Vector3(0.36f, 1.2f, 0.1f), new Vector3(0.05f, 1.7f, 0.05f), Wood, ArmR);
-                b.Beam(new Vector3(0.36f, 2.03f, 0.1f), new Vector3(0.36f, 2.2f, 0.2f), new(0.05f, 0.05f), Wood, ArmR);
-                b.Beam(new Vector3(0.36f, 2.2f, 0.2f), new Vector3(0.36f, 2.16f, 0.3f), new(0.045f, 0.045f), Wood, ArmR);
+                b.Box(new Vector3(0.36f, 1.2f, 0.1f), new Vector3(0.05f, 1.7f, 0.05f), wood, ArmR);
+                b.Beam(new Vector3(0.36f, 2.03f, 0.1f), new Vector3(0.36f, 2.2f, 0.2f), new(0.05f, 0.05f), wood, ArmR);
+                b.Beam(new Vector3(0.36f, 2.2f, 0.2f), new Vector3(0.36f, 2.16f, 0.3f), new(0.045f, 0.045f), wood, ArmR);
                 b.Stone(new Vector3(0.36f, 2.1f, 0.1f), new Vector3(0.15f, 0.15f, 0.15f) * fitting, 45, accent, bone: ArmR);
-                b.Box(new Vector3(0.36f, 2.01f, 0.1f), new Vector3(0.09f, 0.03f, 0.09f), look.Trim, ArmR);
-                b.Box(new Vector3(0.36f, 0.36f, 0.1f), new Vector3(0.07f, 0.04f, 0.07f), look.Trim, ArmR);
+                b.Box(new Vector3(0.36f, 2.01f, 0.1f), new Vector3(0.09f, 0.03f, 0.09f), trim, ArmR);
+                b.Box(new Vector3(0.36f, 0.36f, 0.1f), new Vector3(0.07f, 0.04f, 0.07f), trim, ArmR);
                 break;
             case ClassLook.Gear.BowAndQuiver:
                 b.Box(new Vector3(-0.44f, 1.25f, 0.06f), new Vector3(0.05f, 0.16f, 0.07f), Leather, ArmL);
                 b.Box(new Vector3(-0.44f, 1.25f, 0.06f), new Vector3(0.06f, 0.05f * fitting, 0.08f), accent, ArmL);
                 foreach (float s in new[] { 1f, -1f })
                 {
-                    b.Beam(new Vector3(-0.44f, 1.25f + 0.08f * s, 0.06f), new Vector3(-0.44f, 1.25f + 0.36f * s, 0.14f), new(0.04f, 0.05f), Wood, ArmL);
-                    b.Beam(new Vector3(-0.44f, 1.25f + 0.36f * s, 0.14f), new Vector3(-0.44f, 1.25f + 0.56f * s, 0.09f), new(0.035f, 0.045f), Wood, ArmL);
+                    b.Beam(new Vector3(-0.44f, 1.25f + 0.08f * s, 0.06f), new Vector3(-0.44f, 1.25f + 0.36f * s, 0.14f), new(0.04f, 0.05f), wood, ArmL);
+                    b.Beam(new Vector3(-0.44f, 1.25f + 0.36f * s, 0.14f), new Vector3(-0.44f, 1.25f + 0.56f * s, 0.09f), new(0.035f, 0.045f), wood, ArmL);
                 }
                 b.Beam(new Vector3(-0.44f, 1.81f, 0.085f), new Vector3(-0.44f, 0.69f, 0.085f), new(0.01f, 0.01f), String, ArmL);
                 break;
             case ClassLook.Gear.Hammer:
-                b.Box(new Vector3(0.38f, 1.0f, 0.1f), new Vector3(0.06f, 1.0f, 0.06f), Wood, ArmR);
-                b.Box(new Vector3(0.38f, 0.48f, 0.1f), new Vector3(0.24f, 0.24f, 0.38f * fitting), look.Trim, ArmR);
+                b.Box(new Vector3(0.38f, 1.0f, 0.1f), new Vector3(0.06f, 1.0f, 0.06f), wood, ArmR);
+                b.Box(new Vector3(0.38f, 0.48f, 0.1f), new Vector3(0.24f, 0.24f, 0.38f * fitting), trim, ArmR);
                 b.Box(new Vector3(0.38f, 0.48f, 0.1f), new Vector3(0.26f, 0.08f, 0.22f), accent, ArmR);
                 b.Spike(new Vector3(0.38f, 0.48f, 0.1f + 0.19f * fitting), new Vector3(0.38f, 0.48f, 0.1f + 0.19f * fitting + 0.14f), 0.06f, 4, SteelDark, ArmR);
                 b.Box(new Vector3(0.38f, 1.48f, 0.1f), new Vector3(0.08f, 0.06f, 0.08f), accent, ArmR);
@@ -76,9 +82,9 @@ public static partial class ClassBodies
                 {
                     b.Box(new Vector3(x, 1.08f, 0.12f), new Vector3(0.05f, 0.04f, 0.14f * fitting), accent, bone);
                     b.Box(new Vector3(x, 1.13f, 0.12f), new Vector3(0.035f, 0.08f, 0.035f), Leather, bone);
-                    b.Beam(new Vector3(x, 1.06f, 0.12f), new Vector3(x, 0.82f, 0.16f), new(0.025f, 0.07f), Steel, bone);
-                    b.Beam(new Vector3(x, 0.82f, 0.16f), new Vector3(x, 0.6f, 0.1f), new(0.025f, 0.06f), Steel, bone);
-                    b.Spike(new Vector3(x, 0.61f, 0.1f), new Vector3(x, 0.52f, 0.06f), 0.03f, 4, Steel, bone);
+                    b.Beam(new Vector3(x, 1.06f, 0.12f), new Vector3(x, 0.82f, 0.16f), new(0.025f, 0.07f), steel, bone);
+                    b.Beam(new Vector3(x, 0.82f, 0.16f), new Vector3(x, 0.6f, 0.1f), new(0.025f, 0.06f), steel, bone);
+                    b.Spike(new Vector3(x, 0.61f, 0.1f), new Vector3(x, 0.52f, 0.06f), 0.03f, 4, steel, bone);
                 }
                 break;
         }

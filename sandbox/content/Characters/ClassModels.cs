@@ -22,7 +22,7 @@ public static class ClassModels
     /// <summary>The view sphere's reach: the zones it touches have their map objects made.</summary>
     public const float VIEW_AGENT_RADIUS = 40f;
 
-    /// <summary>Each class has a weapon of every item grade.</summary>
+    /// <summary>Each class has a weapon of every item grade in every series.</summary>
     public const int WEAPON_GRADES = 6;
 
     public const float CAPSULE_HEIGHT = 2f;
@@ -96,6 +96,12 @@ public static class ClassModels
     [
         ("Hood_Leather", new(112, 78, 48), new(70, 48, 30)),
         ("Hood_Forest", new(54, 96, 50), new(176, 140, 70)),
+        ("Hood_Chain", new(150, 154, 164), new(96, 100, 110)),
+        ("Hood_Lion", new(150, 38, 34), new(210, 170, 70)),
+        ("Hood_Bastion", new(44, 70, 140), new(200, 200, 210)),
+        ("Hood_Star", new(92, 50, 138), new(220, 190, 110)),
+        ("Hood_Giant", new(96, 104, 60), new(140, 110, 70)),
+        ("Hood_Shadow", new(40, 40, 50), new(170, 40, 60)),
     ];
 
     private static void AddClass(List<(string, object)> assets, ClassLook look, Material lit, Mesh[] faces, Mesh[] hairs, Mesh[] hoods,
@@ -113,18 +119,20 @@ public static class ClassModels
             AddPart(assets, folder, $"Face_{i + 1:00}", faces[i], lit);
         for (int i = 0; i < hairs.Length; i++)
             AddPart(assets, folder, $"Hair_{i + 1:00}", hairs[i], lit);
-        for (int grade = 1; grade <= WEAPON_GRADES; grade++)
-        {
-            var weapon = ClassBodies.Weapon("character_weapon_" + look.ClassName.ToLowerInvariant() + "_" + grade, look, grade);
-            assets.Add((folder + weapon.Name + ".mesh", weapon));
-            AddPart(assets, folder, WeaponPart(look, grade), weapon, lit);
-        }
+        foreach (var finish in WeaponFinish.All)
+            for (int grade = 1; grade <= WEAPON_GRADES; grade++)
+            {
+                string mesh = "character_weapon_" + look.ClassName.ToLowerInvariant() + (finish.Name.Length == 0 ? "" : "_" + finish.Name.ToLowerInvariant()) + "_" + grade;
+                var weapon = ClassBodies.Weapon(mesh, look, grade, finish);
+                assets.Add((folder + weapon.Name + ".mesh", weapon));
+                AddPart(assets, folder, finish.Part(look, grade), weapon, lit);
+            }
         for (int i = 0; i < hoods.Length; i++)
             AddPart(assets, folder, Hoods[i].Part, hoods[i], lit);
     }
 
-    /// <summary>The part template of a class weapon of a grade, as the item table names it.</summary>
-    public static string WeaponPart(ClassLook look, int grade) => $"Weapon_{look.ClassName}_{grade:00}";
+    /// <summary>The part template of a class weapon of a grade in the plain series, as the item table names it.</summary>
+    public static string WeaponPart(ClassLook look, int grade) => WeaponFinish.Plain.Part(look, grade);
 
     private static void AddPart(List<(string, object)> assets, string folder, string name, Mesh mesh, Material lit)
     {

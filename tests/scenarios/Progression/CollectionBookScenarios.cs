@@ -1,4 +1,5 @@
 using Hearth;
+using Ostrel.Content.Layouts.Wiki;
 using Ostrel.Driver;
 using Ostrel.Sandbox.Game;
 using Ostrel.Scenarios.Field;
@@ -41,10 +42,10 @@ public sealed class CollectionBookScenarios : RealmScenario
 
         player.Click("방어구 세트");
         player.Until(s => s.HasText("여행자의 가죽 시리즈") && !s.HasText("궁극의 대검 시리즈"), timeout: 10, expectation: "the leather set on the armour tab");
-        player.Until(s => s.Elements.Count(e => e.IsAt("Items/Item/Icon")) == 5, timeout: 10,
+        player.Until(s => TopRow(s, "Items/Item/Icon").Count() == 5, timeout: 10,
             expectation: "the set's five pieces laid out one a frame");
         // The hood is a piece of a set: the whole set goes on, and every piece of the row is marked.
-        var hood = player.Screen.Elements.First(e => e.IsAt("Items/Item"));
+        var hood = TopRow(player.Screen, "Items/Item").OrderBy(e => e.X).First();
         player.Click(hood);
         int[] armour = [1, 2, 3, 4, 7];
         player.Until(s => armour.All(slot => s.Shows($"Equipment/Worn{slot}/Equip{slot}/Icon")) && s.Elements.Count(e => e.IsAt("Items/Item/Worn")) == 5,
@@ -73,5 +74,15 @@ public sealed class CollectionBookScenarios : RealmScenario
         ScenarioPictures.Capture(player, "book-back.png");
         player.Press(Key.Escape);
         player.Until(s => !s.Shows(Book) && s.Shows("UI_Dashboard"), timeout: 10, expectation: "the dashboard after the second back key");
+    }
+
+    /// <summary>The elements at a path in the uppermost group row: the first group of the tab.</summary>
+    private static IEnumerable<ScreenElement> TopRow(Ostrel.Driver.Screen screen, string path)
+    {
+        var found = screen.Elements.Where(e => e.IsAt(path)).ToList();
+        if (found.Count == 0)
+            return found;
+        float top = found.Min(e => e.Y);
+        return found.Where(e => Math.Abs(e.Y - top) < PictorialBookLayout.SLOT / 2);
     }
 }

@@ -14,15 +14,32 @@ internal static partial class IconPainter
     private static readonly SKColor Wood = new(150, 98, 52);
     private static readonly SKColor Hollow = new(236, 230, 212, 70);
 
+    /// <summary>
+    /// The icon colours of the weapon series: the metal, the wood, a shield's face and a staff's orb, a shade lighter
+    /// than the models' so that they read on a slot.
+    /// </summary>
+    private static readonly (string Suffix, SKColor Metal, SKColor Wood, SKColor Shield, SKColor Orb)[] WeaponSeries =
+    [
+        ("", Steel, Wood, new(70, 110, 190), new(140, 110, 255)),
+        ("_FROST", new(188, 232, 255), new(222, 230, 238), new(96, 176, 228), new(170, 236, 255)),
+        ("_DUSK", new(176, 148, 220), new(150, 100, 134), new(186, 62, 112), new(226, 84, 150)),
+    ];
+
+    /// <summary>The armour sets' colours beyond the leather and the forest, by the key their icon names carry.</summary>
+    private static readonly (string Key, SKColor Tint)[] ArmourSets =
+    [
+        ("CHAIN", new(172, 178, 190)),
+        ("LION", new(200, 64, 52)),
+        ("BASTION", new(76, 122, 206)),
+        ("STAR", new(140, 98, 218)),
+        ("GIANT", new(136, 148, 80)),
+        ("SHADOW", new(112, 104, 134)),
+    ];
+
     /// <summary>Every item sprite by name, with its painter.</summary>
     public static IReadOnlyList<(string Name, Action<SKCanvas, SKRect> Paint)> Items { get; } =
     [
-        ("ICON_WEAPON_WARRIOR", (c, r) => Greatsword(c, r)),
-        ("ICON_WEAPON_GUARDIAN", (c, r) => SpearAndShield(c, r)),
-        ("ICON_WEAPON_MAGICIAN", (c, r) => Staff(c, r)),
-        ("ICON_WEAPON_ARCHER", (c, r) => Bow(c, r)),
-        ("ICON_WEAPON_TITAN", (c, r) => Hammer(c, r)),
-        ("ICON_WEAPON_BLADER", (c, r) => TwinBlades(c, r)),
+        .. WeaponIcons(),
         ("ICON_ARMOR_21", (c, r) => Top(c, r, Leather)),
         ("ICON_ARMOR_22", (c, r) => Bottoms(c, r, Leather)),
         ("ICON_ARMOR_23", (c, r) => Gloves(c, r, Leather)),
@@ -35,6 +52,7 @@ internal static partial class IconPainter
         ("ICON_SET_FOREST_23", (c, r) => Gloves(c, r, Forest)),
         ("ICON_SET_FOREST_24", (c, r) => Shoes(c, r, Forest)),
         ("ICON_SET_FOREST_27", (c, r) => Hood(c, r, Forest)),
+        .. SetIcons(),
         ("ICON_POTION_HP", (c, r) => Potion(c, r, new SKColor(220, 50, 50))),
         ("ICON_POTION_IMMUNE", (c, r) => Potion(c, r, new SKColor(60, 130, 230))),
         ("ICON_REVIVE_TICKET", (c, r) => Scroll(c, r)),
@@ -63,66 +81,93 @@ internal static partial class IconPainter
         ("ArrowBase_Down", (c, r) => Arrow(c, r, up: false)),
     ];
 
-    private static void Greatsword(SKCanvas c, SKRect r, SKColor? tint = null)
+    /// <summary>The five pieces of every armour set of <see cref="ArmourSets"/>, named by key and equipment sub type.</summary>
+    private static IEnumerable<(string Name, Action<SKCanvas, SKRect> Paint)> SetIcons()
+    {
+        foreach (var (key, tint) in ArmourSets)
+        {
+            yield return ($"ICON_SET_{key}_21", (c, r) => Top(c, r, tint));
+            yield return ($"ICON_SET_{key}_22", (c, r) => Bottoms(c, r, tint));
+            yield return ($"ICON_SET_{key}_23", (c, r) => Gloves(c, r, tint));
+            yield return ($"ICON_SET_{key}_24", (c, r) => Shoes(c, r, tint));
+            yield return ($"ICON_SET_{key}_27", (c, r) => Hood(c, r, tint));
+        }
+    }
+
+    /// <summary>Every class's weapon icon in every series, named as the item table names them.</summary>
+    private static IEnumerable<(string Name, Action<SKCanvas, SKRect> Paint)> WeaponIcons()
+    {
+        foreach (var (suffix, metal, wood, shield, orb) in WeaponSeries)
+        {
+            yield return ("ICON_WEAPON_WARRIOR" + suffix, (c, r) => Greatsword(c, r, metal: metal));
+            yield return ("ICON_WEAPON_GUARDIAN" + suffix, (c, r) => SpearAndShield(c, r, metal, shield));
+            yield return ("ICON_WEAPON_MAGICIAN" + suffix, (c, r) => Staff(c, r, wood, orb));
+            yield return ("ICON_WEAPON_ARCHER" + suffix, (c, r) => Bow(c, r, metal, wood));
+            yield return ("ICON_WEAPON_TITAN" + suffix, (c, r) => Hammer(c, r, metal, wood));
+            yield return ("ICON_WEAPON_BLADER" + suffix, (c, r) => TwinBlades(c, r, metal));
+        }
+    }
+
+    private static void Greatsword(SKCanvas c, SKRect r, SKColor? tint = null, SKColor? metal = null)
     {
         var o = Origin(r);
         using var blade = Path(o, p => { p.MoveTo(50, 6); p.LineTo(58, 14); p.LineTo(24, 46); p.LineTo(18, 40); p.Close(); });
-        Solid(c, blade, tint ?? Steel);
+        Solid(c, blade, tint ?? metal ?? Steel);
         using var guard = Path(o, p => { p.MoveTo(10, 36); p.LineTo(16, 30); p.LineTo(34, 48); p.LineTo(28, 54); p.Close(); });
         Solid(c, guard, tint ?? Theme.Gold.Sk());
         using var grip = Path(o, p => { p.MoveTo(18, 44); p.LineTo(22, 48); p.LineTo(10, 60); p.LineTo(6, 56); p.Close(); });
         Solid(c, grip, tint ?? Theme.GoldDeep.Sk());
     }
 
-    private static void SpearAndShield(SKCanvas c, SKRect r)
+    private static void SpearAndShield(SKCanvas c, SKRect r, SKColor metal, SKColor face)
     {
         var o = Origin(r);
         using var shaft = Path(o, p => { p.MoveTo(52, 4); p.LineTo(58, 10); p.LineTo(48, 16); p.LineTo(12, 56); p.LineTo(8, 52); p.LineTo(46, 14); p.Close(); });
-        Solid(c, shaft, Steel);
+        Solid(c, shaft, metal);
         using var body = Path(o, p => { p.MoveTo(24, 18); p.LineTo(42, 24); p.QuadTo(42, 48, 24, 58); p.QuadTo(6, 48, 6, 24); p.Close(); });
-        Solid(c, body, new SKColor(70, 110, 190));
+        Solid(c, body, face);
         using var boss = Fill(Theme.Gold.Sk());
         c.DrawCircle(o.X + 24, o.Y + 36, 5, boss);
     }
 
-    private static void Staff(SKCanvas c, SKRect r)
+    private static void Staff(SKCanvas c, SKRect r, SKColor wood, SKColor gem)
     {
         var o = Origin(r);
         using var rod = Path(o, p => { p.MoveTo(40, 20); p.LineTo(45, 24); p.LineTo(14, 60); p.LineTo(9, 56); p.Close(); });
-        Solid(c, rod, Wood);
+        Solid(c, rod, wood);
         using var orb = Path(o, p => p.AddCircle(46, 16, 10));
-        Solid(c, orb, new SKColor(140, 110, 255));
+        Solid(c, orb, gem);
         using var shine = Fill(new SKColor(235, 225, 255, 220));
         c.DrawCircle(o.X + 43, o.Y + 13, 3, shine);
     }
 
-    private static void Bow(SKCanvas c, SKRect r)
+    private static void Bow(SKCanvas c, SKRect r, SKColor metal, SKColor wood)
     {
         var o = Origin(r);
         using var limb = Path(o, p => { p.MoveTo(46, 6); p.QuadTo(4, 14, 12, 58); p.LineTo(17, 56); p.QuadTo(12, 20, 48, 11); p.Close(); });
-        Solid(c, limb, Wood);
+        Solid(c, limb, wood);
         using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = Theme.Text.Sk() };
         c.DrawLine(o.X + 47, o.Y + 8, o.X + 14, o.Y + 57, line);
         using var arrow = Path(o, p => { p.MoveTo(20, 44); p.LineTo(52, 12); p.LineTo(54, 14); p.LineTo(22, 46); p.Close(); });
-        Solid(c, arrow, Steel);
+        Solid(c, arrow, metal);
     }
 
-    private static void Hammer(SKCanvas c, SKRect r)
+    private static void Hammer(SKCanvas c, SKRect r, SKColor metal, SKColor wood)
     {
         var o = Origin(r);
         using var handle = Path(o, p => { p.MoveTo(34, 26); p.LineTo(40, 30); p.LineTo(14, 60); p.LineTo(8, 56); p.Close(); });
-        Solid(c, handle, Wood);
+        Solid(c, handle, wood);
         using var head = Path(o, p => { p.MoveTo(26, 14); p.LineTo(44, 4); p.LineTo(60, 24); p.LineTo(42, 36); p.Close(); });
-        Solid(c, head, Steel);
+        Solid(c, head, metal);
     }
 
-    private static void TwinBlades(SKCanvas c, SKRect r)
+    private static void TwinBlades(SKCanvas c, SKRect r, SKColor metal)
     {
         var o = Origin(r);
         using var left = Path(o, p => { p.MoveTo(10, 8); p.LineTo(16, 6); p.LineTo(40, 44); p.LineTo(36, 48); p.Close(); });
-        Solid(c, left, Steel);
+        Solid(c, left, metal);
         using var right = Path(o, p => { p.MoveTo(54, 8); p.LineTo(48, 6); p.LineTo(24, 44); p.LineTo(28, 48); p.Close(); });
-        Solid(c, right, Steel);
+        Solid(c, right, metal);
         using var grips = Fill(Theme.GoldDeep.Sk());
         c.DrawCircle(o.X + 40, o.Y + 52, 5, grips);
         c.DrawCircle(o.X + 24, o.Y + 52, 5, grips);
