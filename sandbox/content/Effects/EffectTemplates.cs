@@ -9,8 +9,8 @@ using Ostrel.Content.Scenes;
 namespace Ostrel.Content.Effects;
 
 /// <summary>
-/// The effect templates under "Effect/Prefab/", each named by its row of the effect table: a weapon's swing, a hit
-/// spark, a beast's blood, a dash's dust, the skills' bursts, the lasting buffs' auras, the motes of a return cast and
+/// The effect templates under "Effect/Prefab/", each named by its row of the effect table: a weapon's swing, the hit
+/// sparks of a blow dealt and of one taken, a beast's blood, a dash's dust, the skills' bursts, the lasting buffs' auras, the motes of a return cast and
 /// the player's three targeting marks (the ring under the target, the glow over a chosen enemy and the arrow towards a
 /// quest). Each root carries the effect component the effect manager reads.
 /// </summary>
@@ -34,6 +34,8 @@ public static class EffectTemplates
         var shapes = SkillShapes.Build(assets, Folder);
         assets.Add((Folder + "fx_slash_01.prefab", Slash(trail, glow, shapes)));
         assets.Add((Folder + "fx_hit_01.prefab", shapes.Hit("FX_Hit_01", new Color(1f, 0.62f, 0.16f, 1f))));
+        // A monster's blow landing on a player: the same star, in a hurt red, so that a blow taken never reads as one dealt.
+        assets.Add((Folder + "fx_hit_02.prefab", shapes.Hit("FX_Hit_02", new Color(0.95f, 0.18f, 0.12f, 1f), new Color(1f, 0.45f, 0.35f, 1f))));
         assets.Add((Folder + "fx_teleport.prefab", Teleport(glow)));
         // The skills' bursts glow in soft round dots rather than flat squares.
         var dot = Weather.WeatherTemplates.SoftDot("fx_soft_dot");

@@ -138,14 +138,14 @@ public sealed class SkillShapes
     /// <summary>
     /// A blow's hit: a four-pointed star and sparks streaking out of it. The striker stands between the camera and what
     /// it strikes, so the star is wider than its body and the sparks fly out past its outline.
+    /// Without <paramref name="core"/> the star is a warm gold rather than white, which fades into the hazy light of the fields.
     /// </summary>
-    public SceneObject Hit(string name, Color color)
+    public SceneObject Hit(string name, Color color, Color? core = null)
     {
         var effect = SceneObject.CreateTemplate(name).AddComponent<Effect>();
         effect.m_type = Effect.EffectType.Once;
         effect.m_length = 0.6f;
-        // Warm gold rather than white, which fades into the hazy light of the fields.
-        var star = Grow(Single(effect.SceneObject, "Star", m_star, new Color(1f, 0.82f, 0.34f, 1f), 2.2f, 0.45f), 0.5f, 1.2f);
+        var star = Grow(Single(effect.SceneObject, "Star", m_star, core ?? new Color(1f, 0.82f, 0.34f, 1f), 2.2f, 0.45f), 0.5f, 1.2f);
         star.Main.StartRotation = new MinMaxCurve(0f, 90f);
         var sparks = Layer(effect.SceneObject, "Burst", m_streak, Fade(color), 16, new(5f, 8f), new(0.09f, 0.13f), 0.4f, 0.5f);
         effect.ParticleSystem = [star, Streaks(sparks, 3f, 0.07f)];

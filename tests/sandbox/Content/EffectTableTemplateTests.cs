@@ -123,7 +123,7 @@ public sealed class EffectTableTemplateTests : IDisposable
     }
 
     /// <summary>
-    /// Each skill's burst, the blows' hit and a beast's blood, as packed, draw at least one layer in a shape of their own
+    /// Each skill's burst, the blows' hits and a beast's blood, as packed, draw at least one layer in a shape of their own
     /// rather than round dots, no layer in bare squares, and every layer they play fades out before it ends, drawn-out
     /// layers keeping their length.
     /// </summary>
@@ -131,7 +131,7 @@ public sealed class EffectTableTemplateTests : IDisposable
     public void EveryBurstIsShapedAndFadesOut()
     {
         var faults = new List<string>();
-        foreach (var name in EffectTemplates.SkillLooks.Select(look => look.Name).Append("FX_Hit_01").Append("FX_Blood"))
+        foreach (var name in EffectTemplates.SkillLooks.Select(look => look.Name).Append("FX_Hit_01").Append("FX_Hit_02").Append("FX_Blood"))
         {
             var effect = m_archive.LoadAsset<SceneObject>(AssetContent.Prefix + "effect/prefab/" + name.ToLowerInvariant() + ".prefab")!.GetComponent<Effect>()!;
             var renderers = effect.ParticleSystem.Select(system => system.GetComponent<ParticleSystemRenderer>()!).ToList();
