@@ -8,7 +8,7 @@ using Player = Ostrel.Driver.Player;
 namespace Ostrel.Scenarios.Hud;
 
 /// <summary>
-/// A guardian fights a wolf in the empire's first field: its blows raise numbers over the wolf, and blows that follow
+/// A guardian fights a wolf in the empire's first field: its blows raise numbers on the wolf, and blows that follow
 /// one another run up the combo counter.
 /// </summary>
 public sealed class CombatHudScenarios : RealmScenario
@@ -68,32 +68,34 @@ public sealed class CombatHudScenarios : RealmScenario
     }
 
     /// <summary>
-    /// A wolf's number stands over its name plate: above it and about as far across. A wolf struck dead a moment ago
-    /// has lost its plate while its last number still rises, so the number looked for is any of those shown. The
-    /// distances are the design canvas's, times <paramref name="scale"/> (the player's <see cref="Player.DesignScale"/>).
+    /// A wolf's number bursts on the wolf: under its name plate, on the body the plate stands over, and about as far
+    /// across. A wolf struck dead a moment ago has lost its plate while its last number still rises, so the number
+    /// looked for is any of those shown. The distances are the design canvas's, times <paramref name="scale"/> (the
+    /// player's <see cref="Player.DesignScale"/>).
     /// </summary>
-    private static bool ANumberStandsOverAWolf(Screen screen, float scale)
+    private static bool ANumberStandsOnAWolf(Screen screen, float scale)
     {
         var plates = screen.Elements.Where(e => e.Text == "들늑대").ToList();
         return screen.Elements.Where(e => e.Under(WolfNumber))
-            .Any(number => plates.Any(plate => Math.Abs(plate.CenterX - number.CenterX) < 80 * scale && number.CenterY < plate.CenterY + 40 * scale));
+            .Any(number => plates.Any(plate => Math.Abs(plate.CenterX - number.CenterX) < 80 * scale
+                && number.CenterY > plate.CenterY && number.CenterY < plate.CenterY + 160 * scale));
     }
 
     [Fact]
-    public void TheCharactersBlowsShowNumbersOverTheWolf()
+    public void TheCharactersBlowsShowNumbersOnTheWolf()
     {
         using var player = MeetAWolf(window: false);
-        Fight(player, screen => ANumberStandsOverAWolf(screen, player.DesignScale), timeout: 30, expectation: "number over the wolf");
+        Fight(player, screen => ANumberStandsOnAWolf(screen, player.DesignScale), timeout: 30, expectation: "number on the wolf");
         Fight(player, screen => screen.Shows(Combo), timeout: 40, expectation: "combo count");
     }
 
     [Fact]
-    public void TheWindowShowsTheNumbersOverTheirHeadsMidFight()
+    public void TheWindowShowsTheNumbersOnTheWolvesMidFight()
     {
         using var player = MeetAWolf(window: true);
         // The real window plays on the machine's clock, so the blow whose number is looked for may already have struck the
         // wolf dead: the fight goes on until a number and a combo show over a wolf still standing.
-        Fight(player, screen => ANumberStandsOverAWolf(screen, player.DesignScale) && screen.Shows(Combo), timeout: 60, expectation: "numbers over the wolf and a combo");
+        Fight(player, screen => ANumberStandsOnAWolf(screen, player.DesignScale) && screen.Shows(Combo), timeout: 60, expectation: "numbers on the wolf and a combo");
         ScenarioPictures.Capture(player, "combat-numbers.png");
     }
 }

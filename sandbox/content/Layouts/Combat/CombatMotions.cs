@@ -25,18 +25,19 @@ public static class CombatMotions
         machine.AddState(Rest, rest);
         machine.DefaultState = Rest;
         Fire(machine, "Initialize", Rest);
-        machine.AddState("Normal", Climb("Normal", from: 1.6f, rise: NUMBER_RISE, shake: 0f, imagePaths));
+        machine.AddState("Normal", Climb("Normal", from: 1.5f, rise: NUMBER_RISE, shake: 0f, imagePaths));
         Fire(machine, "Normal", "Normal");
-        machine.AddState("Critical", Climb("Critical", from: 2.6f, rise: NUMBER_RISE * 1.2f, shake: 7f, imagePaths));
+        machine.AddState("Critical", Climb("Critical", from: 2.1f, rise: NUMBER_RISE, shake: 6f, imagePaths));
         Fire(machine, "Critical", "Critical");
         return controller;
     }
 
     /// <summary>
-    /// Units a damage number climbs over its life, most of it in the first second, so that the number of the next
-    /// hit, a beat later, appears below it instead of on top of it.
+    /// Units a damage number climbs over its life, most of it in its first second, so that the number of the next
+    /// hit, a beat later, appears below it instead of on top of it, while the number stays by its actor, short of the
+    /// name plate over it and of the HUD's frames.
     /// </summary>
-    private const float NUMBER_RISE = 90f;
+    private const float NUMBER_RISE = 48f;
 
     /// <summary>Seconds a damage number moves: nearly the three seconds it is shown.</summary>
     private const float NUMBER_LIFE = 2.9f;
@@ -51,7 +52,7 @@ public static class CombatMotions
         var clip = Pop(name, from, rise, life, shake);
         Scale(clip, new AnimationCurve(new Keyframe(0f, from), new Keyframe(0.12f, 0.92f), new Keyframe(0.2f, 1f), new Keyframe(life, 0.84f)));
         clip.SetCurve(MotionNode, typeof(Transform), "localPosition.y",
-            new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.2f, rise * 0.1f), new Keyframe(1f, rise * 0.5f), new Keyframe(life, rise)));
+            new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.2f, rise * 0.15f), new Keyframe(0.6f, rise * 0.55f), new Keyframe(1f, rise * 0.7f), new Keyframe(life, rise)));
         Opacity(clip, imagePaths, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(life - 1f, 1f), new Keyframe(life, 0f)));
         return clip;
     }

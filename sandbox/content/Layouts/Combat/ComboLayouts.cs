@@ -10,7 +10,8 @@ namespace Ostrel.Content.Layouts.Combat;
 
 /// <summary>
 /// The combo counter, which has nothing to draw of its own, and its display on the right of the screen above the
-/// action buttons: the running count in golden digits with "HITS" beside it and the rating badge below.
+/// action buttons: the running count in golden digits with "HITS" beside it and the rating badge below. Its top stays
+/// a gap under the equipment offer's card, which stands under the top right buttons, and the badge grows downwards.
 /// </summary>
 public static class ComboLayouts
 {
@@ -20,19 +21,29 @@ public static class ComboLayouts
 
     private const int DigitCount = 5;
 
+    /// <summary>The display's top edge, from the screen's top: under the equipment offer's card.</summary>
+    private const float Top = TargetStatusLayout.SlotTop + ItemScreens.EquipSuggestionLayout.Height + Theme.Space.S;
+
+    /// <summary>Where the middle of the display stands across the screen.</summary>
+    private const float Across = 0.86f;
+
     private static SceneObject BuildCalculator() =>
         HudFrames.Pinned("UI_Combo_Calculator", new Vector2(0.5f, 0.5f), new Vector2(10, 10), typeof(UI_Combo_Calculator));
 
     private static SceneObject BuildDisplay()
     {
-        var root = HudFrames.Pinned("UI_ComboDamage", new Vector2(0.86f, 0.6f), new Vector2(300, 130), typeof(UI_ComboCount), typeof(Animator));
+        var size = new Vector2(300, 130);
+        var root = HudFrames.Pinned("UI_ComboDamage", new Vector2(Across, 1f), size, typeof(UI_ComboCount), typeof(Animator));
+        // Pivot in the middle: the motion child, at rest at the root's pivot, then covers the root.
+        root.Rect().Pivot = new Vector2(0.5f, 0.5f);
+        root.Rect().AnchoredPosition = new Vector2(0, -(Top + size.Y / 2));
         var display = root.GetComponent<UI_ComboCount>()!;
 
         var motion = Node(CombatMotions.MotionNode, typeof(ColumnLayout));
         motion.Transform.SetParent(root.Transform, worldPositionStays: false);
         motion.Rect().Stretch();
         var column = motion.GetComponent<ColumnLayout>()!;
-        column.ChildAlignment = TextAnchor.MiddleCenter;
+        column.ChildAlignment = TextAnchor.UpperCenter;
         column.ChildControlWidth = column.ChildControlHeight = false;
         column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
         column.Spacing = -6;

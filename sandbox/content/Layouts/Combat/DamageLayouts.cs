@@ -10,17 +10,29 @@ namespace Ostrel.Content.Layouts.Combat;
 
 /// <summary>
 /// The floating damage numbers: the manager with its colours by who hit whom, and the two number objects its rings
-/// copy, one for what happens to the player (a little smaller, a little higher over the head) and one for everything else.
+/// copy, one for what happens to the player (a little smaller, just over the head, where no name plate stands) and one
+/// for everything else (on the struck one's upper body, under its name plate). Numbers belong to the world's layer, with
+/// the overhead plates, drawn over those plates and under every frame of the HUD.
 /// </summary>
 public static class DamageLayouts
 {
     public static LayoutRecipe Manager { get; } = LayoutRecipe.Of("UI_DamageManager", BuildManager, _ => { });
 
-    public static LayoutRecipe Number { get; } = LayoutRecipe.Of("UI_Damage", () => BuildNumber("UI_Damage", 1f, 0.6f), SampleNumber);
+    public static LayoutRecipe Number { get; } = LayoutRecipe.Of("UI_Damage", () => BuildNumber("UI_Damage", 1f, BodyHeight), SampleNumber);
 
-    public static LayoutRecipe PlayerNumber { get; } = LayoutRecipe.Of("UI_Damage_Player", () => BuildNumber("UI_Damage_Player", 0.85f, 0.7f), SamplePlayerNumber);
+    public static LayoutRecipe PlayerNumber { get; } = LayoutRecipe.Of("UI_Damage_Player", () => BuildNumber("UI_Damage_Player", 0.85f, OverHeadHeight), SamplePlayerNumber);
 
     private const int DigitCount = 7;
+
+    /// <summary>
+    /// Metres from the top of the struck one's collider to the middle of its number: a little below it, at the head
+    /// and shoulders, so that the number bursts on the body, under its name plate, and stays in the world's part of
+    /// the screen rather than among the HUD's top rows.
+    /// </summary>
+    private const float BodyHeight = -0.5f;
+
+    /// <summary>Metres over the player's collider: the player's own numbers stand just over the head.</summary>
+    private const float OverHeadHeight = 0.2f;
 
     /// <summary>Indexed by who hit whom: none, player on monster, monster on player, player's critical, ally on
     /// monster, monster on ally (also for blows between others), ally's critical, heal.</summary>
@@ -45,13 +57,17 @@ public static class DamageLayouts
     }
 
     /// <summary>
-    /// A point-anchored box standing on the screen point over the actor (pivot at the bottom centre); its "Motion"
-    /// child is what the state machine scales and lifts, and its grid lines up sign, digits and suffix.
+    /// A point-anchored box centred on the screen point of the actor; its "Motion" child is what the state machine
+    /// scales and lifts, and its grid lines up sign, digits and suffix.
     /// </summary>
     private static SceneObject BuildNumber(string name, float scale, float height)
     {
         var root = HudFrames.Pinned(name, new Vector2(0.5f, 0.5f), new Vector2(320, DamagePainter.DigitHeight * scale), typeof(UI_Damage), typeof(Animator));
-        root.Rect().Pivot = new Vector2(0.5f, 0f);
+        var frame = root.GetComponent<UIFrame>()!;
+        frame.m_uiLayer = UIFrame.Layer.OBJECT;
+        frame.subLayer = UIFrame.SubLayer.NONE;
+        // Over the overhead plates, which the world's layer places at the default order.
+        frame.SiblingOrder = 1;
         var number = root.GetComponent<UI_Damage>()!;
         number.m_adjustHeightFromInspector = height;
 

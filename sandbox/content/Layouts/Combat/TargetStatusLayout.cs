@@ -28,6 +28,16 @@ public static class TargetStatusLayout
     /// <summary>Top edge of that place: below the status plate and the top right buttons with their captions.</summary>
     public const float SlotTop = Theme.Space.L + Hud.PlayButtonSystemLayout.TopRightHeight;
 
+    /// <summary>How far the quest list's tracing arrow reaches out past the list's right edge, into the place.</summary>
+    private const float QuestArrowReach = Theme.Space.XS + 32;
+
+    /// <summary>
+    /// The frame's own left edge: a gap past the tracing arrow beside the quest list, so that the arrow stays in view;
+    /// the frame keeps the place's right edge.
+    /// </summary>
+    private static readonly float FrameLeft = Math.Max(SlotLeft,
+        Quest.QuestPartyListLayout.LeftOffset + Quest.QuestPartyListLayout.Width + QuestArrowReach + Theme.Space.S);
+
     /// <summary>Indexed by the kind of target: monster, elite, boss, player, revenge target.</summary>
     private static readonly string[] KindIcons = ["skull", "star", "crown", "person", "target"];
 
@@ -40,7 +50,7 @@ public static class TargetStatusLayout
         var root = Overlay<UI_TargetStatus>(UIFrame.Layer.USER, status =>
         {
             var area = Node("Frame");
-            area.Rect().Pin(new Vector2(0f, 1f), new Vector2(Width, Height), new Vector2(SlotLeft, -SlotTop));
+            area.Rect().Pin(new Vector2(0f, 1f), new Vector2(SlotLeft + Width - FrameLeft, Height), new Vector2(FrameLeft, -SlotTop));
 
             var icons = Node("Kind");
             status.m_uiTargetTypeIcon = [.. KindIcons.Select((icon, i) =>

@@ -24,9 +24,12 @@ public static class EquipSuggestionLayout
 
     private const float SlotSize = 56;
 
+    /// <summary>The card's height; what stands under it on the right, the combo count, starts below this.</summary>
+    public const float Height = 104;
+
     /// <summary>From the target frame's right edge to the screen's right margin; the reason wraps to two lines.</summary>
     private static readonly Vector2 Size = new(
-        UIManager.WIDTH - Theme.Space.L - (Combat.TargetStatusLayout.SlotLeft + Combat.TargetStatusLayout.Width + Theme.Space.S), 104);
+        UIManager.WIDTH - Theme.Space.L - (Combat.TargetStatusLayout.SlotLeft + Combat.TargetStatusLayout.Width + Theme.Space.S), Height);
 
     private static SceneObject Build()
     {
