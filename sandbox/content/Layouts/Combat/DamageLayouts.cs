@@ -10,9 +10,9 @@ namespace Ostrel.Content.Layouts.Combat;
 
 /// <summary>
 /// The floating damage numbers: the manager with its colours by who hit whom, and the two number objects its rings
-/// copy, one for what happens to the player (a little smaller, just over the head, where no name plate stands) and one
-/// for everything else (on the struck one's upper body, under its name plate). Numbers belong to the world's layer, with
-/// the overhead plates, drawn over those plates and under every frame of the HUD.
+/// copy, one for what happens to the player (a little smaller) and one for everything else. A number bursts on the
+/// struck one's upper body, under its name plate. Numbers belong to the world's layer, with the overhead plates, drawn
+/// over those plates and under every frame of the HUD.
 /// </summary>
 public static class DamageLayouts
 {
@@ -20,19 +20,16 @@ public static class DamageLayouts
 
     public static LayoutRecipe Number { get; } = LayoutRecipe.Of("UI_Damage", () => BuildNumber("UI_Damage", 1f, BodyHeight), SampleNumber);
 
-    public static LayoutRecipe PlayerNumber { get; } = LayoutRecipe.Of("UI_Damage_Player", () => BuildNumber("UI_Damage_Player", 0.85f, OverHeadHeight), SamplePlayerNumber);
+    public static LayoutRecipe PlayerNumber { get; } = LayoutRecipe.Of("UI_Damage_Player", () => BuildNumber("UI_Damage_Player", 0.85f, BodyHeight), SamplePlayerNumber);
 
     private const int DigitCount = 7;
 
     /// <summary>
     /// Metres from the top of the struck one's collider to the middle of its number: a little below it, at the head
     /// and shoulders, so that the number bursts on the body, under its name plate, and stays in the world's part of
-    /// the screen rather than among the HUD's top rows.
+    /// the screen rather than among the HUD's top rows, where the target frame stands over the player's head.
     /// </summary>
     private const float BodyHeight = -0.5f;
-
-    /// <summary>Metres over the player's collider: the player's own numbers stand just over the head.</summary>
-    private const float OverHeadHeight = 0.2f;
 
     /// <summary>Indexed by who hit whom: none, player on monster, monster on player, player's critical, ally on
     /// monster, monster on ally (also for blows between others), ally's critical, heal.</summary>
