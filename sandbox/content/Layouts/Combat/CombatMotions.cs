@@ -37,7 +37,7 @@ public static class CombatMotions
     /// hit, a beat later, appears below it instead of on top of it, while the number stays by its actor, short of the
     /// name plate over it and of the HUD's frames.
     /// </summary>
-    private const float NUMBER_RISE = 48f;
+    private const float NUMBER_RISE = 56f;
 
     /// <summary>Seconds a damage number moves: nearly the three seconds it is shown.</summary>
     private const float NUMBER_LIFE = 2.9f;
@@ -52,7 +52,7 @@ public static class CombatMotions
         var clip = Pop(name, from, rise, life, shake);
         Scale(clip, new AnimationCurve(new Keyframe(0f, from), new Keyframe(0.12f, 0.92f), new Keyframe(0.2f, 1f), new Keyframe(life, 0.84f)));
         clip.SetCurve(MotionNode, typeof(Transform), "localPosition.y",
-            new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.2f, rise * 0.15f), new Keyframe(0.6f, rise * 0.55f), new Keyframe(1f, rise * 0.7f), new Keyframe(life, rise)));
+            new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.2f, rise * 0.2f), new Keyframe(0.5f, rise * 0.6f), new Keyframe(1f, rise * 0.75f), new Keyframe(life, rise)));
         Opacity(clip, imagePaths, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(life - 1f, 1f), new Keyframe(life, 0f)));
         return clip;
     }
