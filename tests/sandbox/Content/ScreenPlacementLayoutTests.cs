@@ -37,7 +37,7 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         Ostrel.DataTypes.TableHelper.WriteBinary(new List<Ostrel.DataTypes.UIPrefabData>());
         new SceneObject("Resources").AddComponent<GameResourceManager>();
         LayoutRecipe[] recipes = [OverheadGaugesLayout.Recipe, SpeechBalloonLayout.Recipe, PlayButtonSystemLayout.Recipe, MailSystemLayout.Recipe,
-            QuestListLayout.Recipe, CharacterBattleInfoLayout.Recipe, .. Notices];
+            QuestListLayout.Recipe, CharacterBattleInfoLayout.Recipe, DamageLayouts.Number, DamageLayouts.PlayerNumber, .. Notices];
         foreach (var recipe in recipes)
             BuiltInResources.Register(LayoutRecipe.PrefabFolder + recipe.Name, recipe.Build());
         m_ui = EngineObject.Instantiate(UIRootLayout.Recipe.Build()).GetComponent<UIManager>()!;
@@ -52,18 +52,25 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
     private int DrawOrder(Transform node) =>
         Array.IndexOf(m_ui.SceneObject.GetComponentsInChildren<Transform>(includeInactive: true), node);
 
+    /// <summary>
+    /// The damage numbers are made after the HUD, as a screen's numbers arrive after its HUD, and before the gauges,
+    /// as they may arrive before its plates.
+    /// </summary>
     [Fact]
-    public void TheGaugesAndBalloonsOverTheWorldDrawBeforeTheHudAndEveryDialog()
+    public void TheGaugesBalloonsAndDamageNumbersOverTheWorldDrawBeforeTheHudAndEveryDialog()
     {
         var hud = m_ui.GetOrNew<UI_PlayButtonSystem>("UI_PlayButtonSystem")!;
+        var numbers = new[] { DamageLayouts.Number, DamageLayouts.PlayerNumber }.Select(recipe => m_ui.GetOrNew<UI_Damage>(recipe.Name)!).ToList();
         var gauges = m_ui.GetOrNew<UI_Gauge_PlayMonster>("UI_Gauge_PlayMonster")!;
         var balloon = m_ui.GetOrNew<UI_SpeechBalloon>("UI_SpeechBalloon")!;
         var dialogs = m_ui.GetLayerTransform(UIFrame.Layer.USER, UIFrame.SubLayer.DIALOG)!;
-        foreach (var label in new UIBase[] { gauges, balloon })
+        foreach (UIBase label in (UIBase[])[gauges, balloon, .. numbers])
         {
             Assert.True(DrawOrder(label.Transform) < DrawOrder(hud.Transform), $"{label.SceneObject.Name} draws over the HUD");
             Assert.True(DrawOrder(label.Transform) < DrawOrder(dialogs), $"{label.SceneObject.Name} draws over the dialogs");
         }
+        foreach (var number in numbers)
+            Assert.True(DrawOrder(number.Transform) > DrawOrder(gauges.Transform), $"{number.SceneObject.Name} draws under the name plates");
     }
 
     private static readonly LayoutRecipe[] Notices = [StatLayouts.Growth, AreaNoticeLayouts.GameStart, AreaNoticeLayouts.GameAreaOpen];
