@@ -84,8 +84,7 @@ public static class HarvestModels
     {
         var root = SceneObject.CreateTemplate("HarvestNameTag");
         var tag = root.AddComponent<HarvestNameTag>();
-        tag.m_nameSize = 26f;
-        tag.m_nameColor = new Color32(170, 235, 150, 255);
+        tag.m_look = Npcs.NpcModels.NameLook(new Color32(170, 235, 150, 255), 26f);
         return root;
     }
 

@@ -19,6 +19,8 @@ public sealed class WorldText : Renderer
     private Font? m_font;
     private float m_pixelsPerUnit = 100f;
     private bool m_bold;
+    private Color32 m_outlineColor = new(0, 0, 0, 0);
+    private float m_outlineWidth;
     private bool m_dirty = true;
     private Bounds m_localBounds;
 
@@ -39,6 +41,25 @@ public sealed class WorldText : Renderer
 
     public bool FaceCamera { get; set; } = true;
 
+    /// <summary>The colour of the rim drawn round every glyph, so that the text reads over any ground.</summary>
+    public Color32 OutlineColor { get => m_outlineColor; set { m_outlineColor = value; m_dirty = true; } }
+
+    /// <summary>The rim's width in glyph pixels (as <see cref="FontSize"/>); 0 draws none.</summary>
+    public float OutlineWidth { get => m_outlineWidth; set { m_outlineWidth = MathF.Max(0f, value); m_dirty = true; } }
+
+    /// <summary>
+    /// The least glyph height on a camera's picture, as a share of the picture's height: a farther label is drawn larger,
+    /// up to <see cref="MAX_GROWTH"/> times its size, so that it stays legible; farther still it shrinks as anything
+    /// far away does. 0 leaves it at its world size.
+    /// </summary>
+    public float MinScreenSize { get; set; }
+
+    /// <summary>The greatest glyph height, as a share of the picture's height: a nearer label is drawn smaller; 0 for none.</summary>
+    public float MaxScreenSize { get; set; }
+
+    /// <summary>The most that <see cref="MinScreenSize"/> enlarges a label; its bounds allow for it.</summary>
+    public const float MAX_GROWTH = 2f;
+
     public override Bounds Bounds
     {
         get
@@ -47,7 +68,7 @@ public sealed class WorldText : Renderer
             // Turning to the camera may swing the label around its centre: a cube around it covers every turn.
             var world = m_localBounds.Transform(Transform.LocalToWorldMatrix);
             if (!FaceCamera) return world;
-            float r = world.Extents.Length();
+            float r = world.Extents.Length() * (MinScreenSize > 0f ? MAX_GROWTH : 1f);
             return new Bounds(Transform.Position, new Vector3(r));
         }
     }
@@ -67,9 +88,32 @@ public sealed class WorldText : Renderer
 
     internal override Matrix4x4 DrawMatrixFor(Camera camera)
     {
-        if (!FaceCamera) return Transform.LocalToWorldMatrix;
-        return Matrix4x4.CreateScale(Transform.LossyScale) * Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation)
+        float fit = ScreenFit(camera);
+        if (!FaceCamera)
+            return fit == 1f ? Transform.LocalToWorldMatrix : Matrix4x4.CreateScale(fit) * Transform.LocalToWorldMatrix;
+        return Matrix4x4.CreateScale(Transform.LossyScale * fit) * Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation)
             * Matrix4x4.CreateTranslation(Transform.Position);
+    }
+
+    /// <summary>The factor that brings the glyph height on this camera's picture within the screen-size limits.</summary>
+    internal float ScreenFit(Camera camera)
+    {
+        if (MinScreenSize <= 0f && MaxScreenSize <= 0f) return 1f;
+        // Shares of the picture's height per world unit at the label's depth: the projection's vertical scale spans two.
+        var projection = camera.ProjectionMatrix;
+        float perUnit = 0.5f * projection.M22;
+        if (!camera.Orthographic)
+        {
+            // The clip w of a perspective projection is the depth in front of the camera.
+            float depth = Vector4.Transform(new Vector4(Transform.Position, 1f), camera.WorldToCameraMatrix * projection).W;
+            if (depth <= 1e-3f) return 1f;
+            perUnit /= depth;
+        }
+        float share = m_fontSize / m_pixelsPerUnit * Transform.LossyScale.Y * perUnit;
+        if (share <= 0f) return 1f;
+        if (MaxScreenSize > 0f && share > MaxScreenSize) return MaxScreenSize / share;
+        if (MinScreenSize > 0f && share < MinScreenSize) return MathF.Min(MinScreenSize / share, MAX_GROWTH);
+        return 1f;
     }
 
     private void Rebuild()
@@ -97,17 +141,20 @@ public sealed class WorldText : Renderer
     {
         float k = 1f / m_pixelsPerUnit;
         var byPage = new Dictionary<CpuTexture, (List<Vector3> V, List<Vector2> Uv, List<Color32> C, List<int> T)>();
+        // The rim first: copies of each glyph shifted round a circle, drawn under the glyphs themselves.
+        if (m_outlineWidth > 0f && m_outlineColor.A > 0)
+            for (int step = 0; step < OUTLINE_STEPS; step++)
+            {
+                float angle = step * MathF.Tau / OUTLINE_STEPS;
+                var shift = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * m_outlineWidth;
+                foreach (var q in m_layout.Quads)
+                {
+                    var rim = m_outlineColor with { A = (byte)(m_outlineColor.A * q.Color.A / 255) };
+                    AddQuad(byPage, q, shift, rim, k);
+                }
+            }
         foreach (var q in m_layout.Quads)
-        {
-            if (!byPage.TryGetValue(q.Page, out var lists)) byPage[q.Page] = lists = ([], [], [], []);
-            int start = lists.V.Count;
-            var p = q.Position;
-            lists.V.AddRange([new(p.XMin * k, p.YMin * k, 0), new(p.XMin * k, p.YMax * k, 0), new(p.XMax * k, p.YMax * k, 0), new(p.XMax * k, p.YMin * k, 0)]);
-            var u = q.Uv;
-            lists.Uv.AddRange([new(u.XMin, u.YMin), new(u.XMin, u.YMax), new(u.XMax, u.YMax), new(u.XMax, u.YMin)]);
-            for (int i = 0; i < 4; i++) lists.C.Add(q.Color);
-            lists.T.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
-        }
+            AddQuad(byPage, q, Vector2.Zero, q.Color, k);
         var shader = Shader.Find(BuiltinShaders.WorldText)!;
         int index = 0;
         Bounds? box = null;
@@ -126,6 +173,22 @@ public sealed class WorldText : Renderer
         }
         m_parts.RemoveRange(index, m_parts.Count - index);
         m_localBounds = box ?? default;
+    }
+
+    private const int OUTLINE_STEPS = 8;
+
+    private static void AddQuad(Dictionary<CpuTexture, (List<Vector3> V, List<Vector2> Uv, List<Color32> C, List<int> T)> byPage,
+        GlyphQuad q, Vector2 shift, Color32 color, float k)
+    {
+        if (!byPage.TryGetValue(q.Page, out var lists)) byPage[q.Page] = lists = ([], [], [], []);
+        int start = lists.V.Count;
+        var p = q.Position;
+        float x0 = (p.XMin + shift.X) * k, x1 = (p.XMax + shift.X) * k, y0 = (p.YMin + shift.Y) * k, y1 = (p.YMax + shift.Y) * k;
+        lists.V.AddRange([new(x0, y0, 0), new(x0, y1, 0), new(x1, y1, 0), new(x1, y0, 0)]);
+        var u = q.Uv;
+        lists.Uv.AddRange([new(u.XMin, u.YMin), new(u.XMin, u.YMax), new(u.XMax, u.YMax), new(u.XMax, u.YMin)]);
+        for (int i = 0; i < 4; i++) lists.C.Add(color);
+        lists.T.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
     }
 
     private static GlyphAtlas AtlasFor(Font font)

@@ -34,13 +34,13 @@ public static class OverheadGaugesLayout
         layer.m_uiGaugeProto.Transform.SetParent(root.Transform, worldPositionStays: false);
         var line = Node("StateLine", typeof(UI_PlayerStatus_Message));
         var text = Label("", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleCenter);
-        text.SceneObject.AddComponent<Outline>();
+        Rim(text);
         text.Transform.SetParent(line.Transform, worldPositionStays: false);
         text.RectTransform.Stretch();
         var combo = Label("연계!", Theme.FontSize.Body, Theme.Hex(0xffc23a), TextAnchor.MiddleCenter);
         combo.FontStyle = FontStyle.Bold;
         combo.SceneObject.Name = "Combo";
-        combo.SceneObject.AddComponent<Outline>();
+        Rim(combo);
         combo.Transform.SetParent(line.Transform, worldPositionStays: false);
         combo.RectTransform.Pin(new Vector2(0.5f, 1), new Vector2(120, 28), new Vector2(0, 26));
         combo.SceneObject.SetActive(false);
@@ -114,8 +114,19 @@ public static class OverheadGaugesLayout
     {
         var label = Label(text, Theme.FontSize.Caption, ink, TextAnchor.MiddleCenter);
         label.HorizontalOverflow = LineWrap.Overflow;
-        label.SceneObject.AddComponent<Outline>();
+        Rim(label);
         return label;
+    }
+
+    /// <summary>
+    /// A dark brown rim, firmer than the panels' hairline, as the world's name tags have: the lines float over snow,
+    /// sand and sunlit grass.
+    /// </summary>
+    private static void Rim(Label label)
+    {
+        var rim = label.SceneObject.AddComponent<Outline>();
+        rim.EffectColor = Theme.Hex(0x1e1208, 0.9f);
+        rim.EffectDistance = new Vector2(1.5f, -1.5f);
     }
 
     private static Image Mark(string icon, float size)

@@ -20,22 +20,14 @@ public class NPCNameTag : Behaviour
     public SpriteQuad? m_questMarkRenderer;
     /// <summary>Metres above the owner's collider.</summary>
     public float m_adjustHeight = 0.1f;
-    /// <summary>The name's glyph height in pixels, at 100 pixels a metre.</summary>
-    public float m_nameSize = 28f;
-    public Color32 m_nameColor = new(255, 222, 140, 255);
+    public NameTagLook m_look = new() { m_size = 28f, m_color = new(255, 222, 140, 255) };
 
     // The scene text is made with the tag rather than kept in its template.
     protected override void OnCreate()
     {
         if (m_name.IsAlive())
             return;
-        var node = new SceneObject("Name");
-        node.Transform.SetParent(Transform, worldPositionStays: false);
-        m_name = node.AddComponent<WorldText>();
-        m_name.FontSize = m_nameSize;
-        m_name.Bold = true;
-        m_name.Color = m_nameColor;
-        m_name.CastShadows = false;
+        m_name = m_look.CreateText(Transform);
     }
 
     /// <summary>Stands the tag over the owner's collider and names it.</summary>
