@@ -36,6 +36,25 @@ internal static partial class IconPainter
         ("SHADOW", new(112, 104, 134)),
     ];
 
+    /// <summary>
+    /// The accessory series' colours by grade (the grade-2 fang and the grade-1 copper ring are the leather set's
+    /// companions above): the fang or scale, the pendant's gem, and each ring's band and stone.
+    /// </summary>
+    private static readonly (int Grade, SKColor Tint)[] Fangs =
+        [(1, new(196, 184, 160)), (3, new(176, 132, 96)), (4, new(96, 188, 146)), (5, new(224, 226, 240)), (6, new(244, 128, 74))];
+
+    private static readonly SKColor[] PendantGems =
+        [new(168, 114, 64), new(232, 222, 200), new(242, 172, 60), new(176, 224, 255), new(206, 206, 244), new(255, 136, 64)];
+
+    private static readonly (int Grade, SKColor Band, SKColor Stone)[] Rings =
+    [
+        (2, new(204, 208, 218), new(120, 230, 200)), (3, new(232, 192, 92), new(250, 236, 170)),
+        (4, new(232, 192, 92), new(84, 124, 244)), (5, new(232, 192, 92), new(232, 62, 72)), (6, new(224, 232, 244), new(255, 240, 150)),
+    ];
+
+    private static readonly SKColor[] SealBands =
+        [new(150, 154, 162), new(194, 134, 74), new(204, 208, 218), new(232, 192, 92), new(236, 156, 124), new(226, 232, 246)];
+
     /// <summary>Every item sprite by name, with its painter.</summary>
     public static IReadOnlyList<(string Name, Action<SKCanvas, SKRect> Paint)> Items { get; } =
     [
@@ -47,6 +66,7 @@ internal static partial class IconPainter
         ("ICON_ARMOR_27", (c, r) => Hood(c, r, Leather)),
         ("ICON_ARMOR_25", (c, r) => Necklace(c, r, new SKColor(236, 228, 200))),
         ("ICON_ARMOR_26", (c, r) => Ring(c, r, new SKColor(200, 120, 70))),
+        .. AccessoryIcons(),
         ("ICON_SET_FOREST_21", (c, r) => Top(c, r, Forest)),
         ("ICON_SET_FOREST_22", (c, r) => Bottoms(c, r, Forest)),
         ("ICON_SET_FOREST_23", (c, r) => Gloves(c, r, Forest)),
@@ -91,6 +111,25 @@ internal static partial class IconPainter
             yield return ($"ICON_SET_{key}_23", (c, r) => Gloves(c, r, tint));
             yield return ($"ICON_SET_{key}_24", (c, r) => Shoes(c, r, tint));
             yield return ($"ICON_SET_{key}_27", (c, r) => Hood(c, r, tint));
+        }
+    }
+
+    /// <summary>The necklaces and rings of the accessory series beyond the first fang and the copper ring.</summary>
+    private static IEnumerable<(string Name, Action<SKCanvas, SKRect> Paint)> AccessoryIcons()
+    {
+        foreach (var (grade, tint) in Fangs)
+            yield return ($"ICON_ACC_FANG_{grade}", (c, r) => Necklace(c, r, tint));
+        for (int i = 0; i < PendantGems.Length; i++)
+        {
+            var gem = PendantGems[i];
+            yield return ($"ICON_ACC_PENDANT_{i + 1}", (c, r) => Pendant(c, r, gem));
+        }
+        foreach (var (grade, band, stone) in Rings)
+            yield return ($"ICON_ACC_RING_{grade}", (c, r) => Ring(c, r, band, stone));
+        for (int i = 0; i < SealBands.Length; i++)
+        {
+            var band = SealBands[i];
+            yield return ($"ICON_ACC_SEAL_{i + 1}", (c, r) => Seal(c, r, band));
         }
     }
 
@@ -247,15 +286,47 @@ internal static partial class IconPainter
         Solid(c, fang, tint);
     }
 
-    private static void Ring(SKCanvas c, SKRect r, SKColor tint)
+    private static void Ring(SKCanvas c, SKRect r, SKColor tint, SKColor? stoneColour = null)
     {
         var o = Origin(r);
-        using var band = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = tint };
+        Band(c, o, tint);
+        using var stone = Path(o, p => { p.MoveTo(32, 8); p.LineTo(40, 16); p.LineTo(32, 24); p.LineTo(24, 16); p.Close(); });
+        Solid(c, stone, stoneColour ?? (tint.Alpha < 255 ? tint : new SKColor(120, 230, 200)));
+    }
+
+    /// <summary>A signet ring: the band under a flat face of the same metal with a cut mark.</summary>
+    private static void Seal(SKCanvas c, SKRect r, SKColor metal)
+    {
+        var o = Origin(r);
+        Band(c, o, metal);
+        using var face = Path(o, p => p.AddRoundRect(new SKRect(20, 8, 44, 26), 4, 4));
+        Solid(c, face, metal);
+        using var mark = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = Rim };
+        c.DrawLine(o.X + 27, o.Y + 17, o.X + 37, o.Y + 17, mark);
+        c.DrawLine(o.X + 32, o.Y + 12, o.X + 32, o.Y + 22, mark);
+    }
+
+    private static void Band(SKCanvas c, SKPoint o, SKColor metal)
+    {
+        using var band = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = metal };
         using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 12, Color = Rim };
         c.DrawCircle(o.X + 32, o.Y + 38, 16, rim);
         c.DrawCircle(o.X + 32, o.Y + 38, 16, band);
-        using var stone = Path(o, p => { p.MoveTo(32, 8); p.LineTo(40, 16); p.LineTo(32, 24); p.LineTo(24, 16); p.Close(); });
-        Solid(c, stone, tint.Alpha < 255 ? tint : new SKColor(120, 230, 200));
+    }
+
+    /// <summary>A round gem on a gold cord, with its shine.</summary>
+    private static void Pendant(SKCanvas c, SKRect r, SKColor gem)
+    {
+        var o = Origin(r);
+        using var cord = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = Theme.GoldDeep.Sk() };
+        using var loop = Path(o, p => { p.MoveTo(12, 8); p.QuadTo(14, 36, 32, 38); p.QuadTo(50, 36, 52, 8); });
+        c.DrawPath(loop, cord);
+        using var setting = Path(o, p => p.AddCircle(32, 46, 12));
+        Solid(c, setting, Theme.Gold.Sk());
+        using var stone = Path(o, p => p.AddCircle(32, 46, 8));
+        Solid(c, stone, gem);
+        using var shine = Fill(new SKColor(255, 255, 255, 200));
+        c.DrawCircle(o.X + 29, o.Y + 43, 2.5f, shine);
     }
 
     private static void Potion(SKCanvas c, SKRect r, SKColor liquid)

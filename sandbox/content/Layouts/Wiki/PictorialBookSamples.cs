@@ -7,9 +7,9 @@ namespace Ostrel.Content.Layouts.Wiki;
 /// <summary>The collection book as the warrior's weapon tab shows it, and its skill preview with the warrior's skills.</summary>
 public static class PictorialBookSamples
 {
-    private static readonly (string Name, string Icon, int Grade, int Members)[] Groups =
+    private static readonly (string Name, string Icon)[] Groups =
     [
-        ("전사의 대검", "sword", 3, 6), ("가디언의 창", "sword", 4, 6), ("궁수의 장궁", "sword", 5, 4), ("마법사의 지팡이", "star", 6, 2),
+        ("궁극의 대검", "ICON_WEAPON_WARRIOR"), ("태고의 서리 대검", "ICON_WEAPON_WARRIOR_FROST"), ("태고의 황혼 대검", "ICON_WEAPON_WARRIOR_DUSK"),
     ];
 
     public static void Fill(SceneObject copy)
@@ -21,7 +21,7 @@ public static class PictorialBookSamples
         var content = list.m_rectContent!;
         for (int i = 0; i < Groups.Length; i++)
         {
-            var (name, icon, grade, members) = Groups[i];
+            var (name, icon) = Groups[i];
             var row = EngineObject.Instantiate(template, content, worldPositionStays: false);
             row.SetActive(true);
             var rect = row.Rect();
@@ -32,16 +32,16 @@ public static class PictorialBookSamples
             {
                 var slot = EngineObject.Instantiate(group.m_itemSlotTemplate!.SceneObject, group.gridLayoutGroup!.Transform, worldPositionStays: false);
                 slot.SetActive(true);
-                if (s < members)
-                    Show(slot.GetComponent<UI_ItemSlot>()!, icon, Math.Min(grade + s % 2, 6), worn: i == 0 && s == 0);
+                // A series runs from its finest grade down to the first, as the weapon rows of the item table do.
+                Show(slot.GetComponent<UI_ItemSlot>()!, icon, group.capacity - s, worn: i == 0 && s == group.capacity - 1);
             }
         }
-        string[] worn = ["sword", "shield", "shield", "shield", "shield", "gem", "gem", "shield"];
+        string[] worn = ["ICON_WEAPON_WARRIOR", "ICON_ARMOR_21", "ICON_ARMOR_22", "ICON_ARMOR_23", "ICON_ARMOR_24", "", "", "ICON_ARMOR_27"];
         for (int s = 0; s < book.m_equipedItemSlot.Length; s++)
         {
             if (s is 5 or 6)
                 continue;
-            Show(book.m_equipedItemSlot[s]!, worn[s], 3, worn: false);
+            Show(book.m_equipedItemSlot[s]!, worn[s], 1, worn: false);
         }
     }
 
@@ -61,8 +61,10 @@ public static class PictorialBookSamples
         slot.m_uiGradeBack.SceneObject.SetActive(true);
         slot.m_uiIcon!.Sprite = UiSprites.Find(icon);
         slot.m_uiIcon.SceneObject.SetActive(true);
-        slot.m_uiItemLV!.Text = "30";
-        slot.m_uiItemLV.SceneObject.SetActive(true);
+        // The book names the grade over its items and leaves their level out, as the screen draws them.
+        slot.m_uiGrade!.Text = ItemScreens.ItemSamples.GradeName(grade);
+        slot.m_uiGrade.Color = Theme.Grade(grade);
+        slot.m_uiGrade.SceneObject.SetActive(true);
         slot.selectedTag!.SceneObject.SetActive(worn);
     }
 }
