@@ -197,7 +197,7 @@ public static class TutorialLayouts
             Title("튜토리얼 보상"),
             Row(reward.m_ListViewReward = RewardPieces.Grid(columns: 5, rowsShown: 1).Named("Rewards")),
             reward.m_TextMessage = Paragraph("주요 보상은 우편함으로 보냈습니다.").Named("MailNote"),
-            Row(reward.m_ButtonOk = Button("확인").Named("RewardOk"))));
+            Row(reward.m_ButtonOk = PrimaryButton("확인").Named("RewardOk"))));
 
     private static void SampleReward(SceneObject copy)
     {
@@ -222,12 +222,12 @@ public static class TutorialLayouts
             big.Transform.SetParent(node.Transform, worldPositionStays: false);
             big.Rect().Pin(new Vector2(0, 0.5f), new Vector2(112, 112), new Vector2(Theme.Space.L, 0));
             message.m_ImageIconBigContainer = big;
-            message.m_ImageIconBig = Picture(big, UiSpriteCatalog.SlotEmpty);
+            message.m_ImageIconBig = Medallion(big, 20);
             var small = Node("IconSmall");
             small.Transform.SetParent(node.Transform, worldPositionStays: false);
             small.Rect().Pin(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(Theme.Space.L + 24, 0));
             message.m_ImageIconSmallContainer = small;
-            message.m_ImageIconSmall = Picture(small, UiSpriteCatalog.SlotEmpty);
+            message.m_ImageIconSmall = Medallion(small, 12);
             small.SetActive(false);
             var texts = Column(Theme.Space.S,
                 message.m_TextTitle = Title().Named("Title"),
@@ -240,6 +240,19 @@ public static class TutorialLayouts
         });
         root.GetComponent<UI_ContentsOpen_Message>()!.m_UiFrame = root.GetComponent<UIFrame>();
         return root;
+    }
+
+    /// <summary>The feature's icon on a round gold-rimmed plate, inset by <paramref name="inset"/>.</summary>
+    private static Image Medallion(SceneObject container, float inset)
+    {
+        Picture(container, UiSpriteCatalog.IconButtonFrame).RaycastTarget = false;
+        var icon = Node("Icon");
+        icon.Transform.SetParent(container.Transform, worldPositionStays: false);
+        icon.Rect().Stretch(inset);
+        var image = Picture(icon, UiSpriteCatalog.SlotEmpty);
+        image.RaycastTarget = false;
+        image.PreserveAspect = true;
+        return image;
     }
 
     private static void SampleContentsOpen(SceneObject copy)
