@@ -35,6 +35,9 @@ public static class SpecializeLayout
             var tree = Tree(screen);
             screen.m_uiInfo = Info(screen);
             var body = Row(Theme.Space.L, tree, screen.m_uiInfo).Named("Body").Flexible(1, 1);
+            // The tree, as tall as its tiers, stands level with the top of the detail beside it rather than floating
+            // at its middle under an empty band.
+            body.ChildAlignment = TextAnchor.UpperLeft;
             var select = PrimaryButton("특성 스킬 장착", screen.OnClick_OpenSkillSelect).Unwired().Named("SkillSelect").Sized(BUTTON_WIDTH, Theme.Size.ButtonHeight);
             screen.m_btnSkillSelect = select;
             screen.m_SkillSelectButtonAttention = SkillPieces.CornerBadge(select.SceneObject);
