@@ -41,8 +41,9 @@ public static class WeekdayPageLayout
             screen.m_uiDungeonInfo = info;
             var help = IconButton("book", screen.OnClickHelpBtn).Named("Help");
             var buy = Button("입장권 구매", screen.OnClick_BuyTicket).Named("BuyTicket");
-            // The list stands at the top beside the panel rather than floating at its middle.
-            var body = Row(Theme.Space.L, Panel(list).Sized(300), info.GetComponent<Image>()!.Flexible());
+            // The list stands at the top of a pane as tall as the panel beside it, rather than in a box of its own
+            // floating over the bare page.
+            var body = Row(Theme.Space.L, Panel(list).Sized(300).Flexible(0, 1), info.GetComponent<Image>()!.Flexible(1, 1));
             body.ChildAlignment = TextAnchor.UpperLeft;
             return Column(Theme.Space.L,
                 Row(Theme.Space.S, days),
