@@ -111,8 +111,12 @@ public static class RoutePointLayouts
         point.m_levelBGImage = Piece(level, "Back", UiSpriteCatalog.Panel, new Vector2(30, 18), Vector2.Zero);
         point.m_levelText = Text(level, "LevelText", new Vector2(30, 18), Vector2.Zero, Theme.FontSize.Caption);
         point.m_routeText = Text(root, "Route", new Vector2(24, 18), new Vector2(40, -12), Theme.FontSize.Caption);
-        point.m_areaName = Text(root, "AreaName", new Vector2(160, 22), new Vector2(0, 14), Theme.FontSize.Caption);
-        point.m_areaName.SceneObject.AddComponent<Outline>();
+        // The name stands clear above the monster mark and the dot, edged dark enough to read on the map's grass in
+        // its area's colour.
+        point.m_areaName = Text(root, "AreaName", new Vector2(160, 22), new Vector2(0, 22), Theme.FontSize.Caption);
+        var edge = point.m_areaName.SceneObject.AddComponent<Outline>();
+        edge.EffectColor = new Color(0.06f, 0.05f, 0.04f, 0.9f);
+        edge.EffectDistance = new Vector2(1.5f, -1.5f);
         return root;
     }
 
