@@ -19,15 +19,31 @@ public static class LevelupRewardLayout
     private static SceneObject Build() =>
         Overlay<UI_LevelupReward>(UIFrame.Layer.USER, notice =>
         {
-            var strip = NoticeStrip(out var text, Sprites.UiSpriteCatalog.Scrim, new Vector2(0.5f, 0.44f), 500, Theme.GoldBright);
+            // The strip darkens towards its middle and fades out at its ends, between two gold hairlines.
+            var strip = NoticeStrip(out var text, Sprites.UiSpriteCatalog.Band, new Vector2(0.5f, 0.44f), 500, Theme.GoldBright);
             // At rest the strip stands as the presentation leaves it darkened: black at half strength.
             strip.Color = new Color(0, 0, 0, 0.5f);
+            Hairline(strip, 1f);
+            Hairline(strip, 0f);
             notice.m_TextBox = text;
             notice.Fader = strip.SceneObject.AddComponent<ImageFader>();
             notice.Fader.m_Image = strip;
             return strip;
         });
 
-    private static void Sample(SceneObject copy) =>
-        copy.GetComponent<UI_LevelupReward>()!.m_TextBox!.Text = "스킬 포인트 1 획득";
+    private static void Hairline(Image strip, float edge)
+    {
+        var line = Node(edge > 0.5f ? "TopLine" : "BottomLine");
+        Picture(line, Sprites.UiSpriteCatalog.Divider);
+        line.Transform.SetParent(strip.Transform, worldPositionStays: false);
+        line.Rect().Pin(new Vector2(0.5f, edge), new Vector2(440, 2));
+    }
+
+    /// <summary>A line as the presentation holds it between darkening and clearing its strip.</summary>
+    private static void Sample(SceneObject copy)
+    {
+        var notice = copy.GetComponent<UI_LevelupReward>()!;
+        notice.m_TextBox!.Text = "스킬 포인트 1 획득";
+        notice.Fader!.SetFadeToBlack(0f, 0.5f, 0f);
+    }
 }

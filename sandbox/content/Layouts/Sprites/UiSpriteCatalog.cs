@@ -37,6 +37,8 @@ public static class UiSpriteCatalog
     public const string Header = "header";
     public const string TopBar = "top_bar";
     public const string Scrim = "scrim";
+    /// <summary>White across its middle, fading out towards both ends: a strip that a fader tints.</summary>
+    public const string Band = "band";
     public const string Vignette = "vignette";
     public const string Tile = "tile";
     public const string TileHover = "tile_hover";
@@ -140,6 +142,13 @@ public static class UiSpriteCatalog
             // their own size, so the edges of the screen do not fade into the atlas's empty pixels.
             new(Backdrop, 16, 256, new Vector4(4, 0, 4, 0), (c, r) => Vertical(c, r, Theme.Hex(0x1d2230).Sk(), Theme.Hex(0x0a0c11).Sk())),
             new(Scrim, 16, 16, new Vector4(4, 4, 4, 4), (c, r) => { using var p = new SKPaint { Color = SKColors.White }; c.DrawRect(r, p); }),
+            new(Band, 256, 16, Vector4.Zero, (c, r) =>
+            {
+                using var band = new SKPaint();
+                band.Shader = SKShader.CreateLinearGradient(new SKPoint(r.Left, 0), new SKPoint(r.Right, 0),
+                    [SKColors.White.WithAlpha(0), SKColors.White, SKColors.White, SKColors.White.WithAlpha(0)], [0, 0.25f, 0.75f, 1], SKShaderTileMode.Clamp);
+                c.DrawRect(r, band);
+            }),
             Fixed(Vignette, 256, 144, (c, r) =>
             {
                 // Clear in the middle, white towards the edges; the image's colour tints it.
