@@ -48,6 +48,9 @@ public static class ConflictGaugeLayouts
     /// <summary>The middle column's title, countdown and buttons over each other, which the realms' columns match.</summary>
     private const float RealmHeight = TitleHeight + TimerHeight + ButtonHeight + 2 * Theme.Space.XS;
 
+    /// <summary>The second base conquest's row under the title, which runs across the whole panel above it.</summary>
+    private const float NarrowRealmHeight = TimerHeight + ButtonHeight + Theme.Space.XS;
+
     /// <summary>A little less than the panels' published heights, 116 and 170.</summary>
     private const float Height = 112;
     private const float BaseConquestHeight = 169;
@@ -74,11 +77,13 @@ public static class ConflictGaugeLayouts
             area.Rect().Pin(new Vector2(0f, 1f), new Vector2(Width, height), new Vector2(Combat.TargetStatusLayout.SlotLeft, -Combat.TargetStatusLayout.SlotTop));
             var pieces = realms(panel);
             bool narrow = pieces.Beside.IsAlive();
-            var middle = Middle<TRealm>(panel, pieces.Trace, narrow ? NarrowMiddleWidth : MiddleWidth);
+            // Beside a base the middle column is too narrow for the title, which then heads the whole panel.
+            var middle = Middle<TRealm>(panel, pieces.Trace, narrow ? NarrowMiddleWidth : MiddleWidth, narrow ? Inner : 0);
             var top = narrow
                 ? Row(Theme.Space.XS, pieces.Empire, middle, pieces.Beside!, pieces.Alliance).Named("Realms")
                 : Row(Theme.Space.M, pieces.Empire, middle, pieces.Alliance).Named("Realms");
-            var body = pieces.Below.IsAlive() ? Column(Theme.Space.XS, top, pieces.Below!) : Column(Theme.Space.XS, top);
+            var body = pieces.Below.IsAlive() ? Column(Theme.Space.XS, top, pieces.Below!)
+                : narrow ? Column(Theme.Space.XS, panel.m_TitleText!, top) : Column(Theme.Space.XS, top);
             var plate = Panel(body);
             plate.Named("Body");
             var padding = plate.SceneObject.GetComponent<ColumnLayout>()!;
@@ -91,11 +96,14 @@ public static class ConflictGaugeLayouts
         return root;
     }
 
-    /// <summary>Title, the two countdowns (one shown at a time) and the help or situation button.</summary>
-    private static Component Middle<TRealm>(UI_Conflict_Gauge<TRealm> panel, Button? trace, float width) where TRealm : UI_Conflict_GaugeRealm
+    /// <summary>
+    /// Title, the two countdowns (one shown at a time) and the help or situation button. A title given its own width
+    /// is left out of the column, for the frame to place above the row.
+    /// </summary>
+    private static Component Middle<TRealm>(UI_Conflict_Gauge<TRealm> panel, Button? trace, float width, float titleAbove) where TRealm : UI_Conflict_GaugeRealm
     {
         // A long name shrinks to the column rather than running over the realms beside it.
-        var title = Fitted(Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Sized(width, TitleHeight), Theme.FontSize.Caption - 4).Named("Title");
+        var title = Fitted(Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleCenter).Sized(titleAbove > 0 ? titleAbove : width, TitleHeight), Theme.FontSize.Caption - 4).Named("Title");
         title.FontStyle = FontStyle.Bold;
         var timer = Label("10:00", Theme.FontSize.Title, Theme.Text, TextAnchor.MiddleCenter).Sized(width, TimerHeight).Named("Timer");
         timer.FontStyle = FontStyle.Bold;
@@ -129,7 +137,7 @@ public static class ConflictGaugeLayouts
         situation.SceneObject.SetActive(false);
         timer.SceneObject.SetActive(false);
         var buttons = trace.IsAlive() ? Row(Theme.Space.S, help, situation, Small(trace!, buttonWidth)) : Row(Theme.Space.S, help, situation);
-        return Column(Theme.Space.XS, title, timer, preTimer, buttons.Named("Buttons")).Named("Middle");
+        return (titleAbove > 0 ? Column(Theme.Space.XS, timer, preTimer, buttons.Named("Buttons")) : Column(Theme.Space.XS, title, timer, preTimer, buttons.Named("Buttons"))).Named("Middle");
     }
 
     /// <summary>A button of the middle column: two stand side by side there, so their captions are small, with a narrow margin.</summary>
@@ -231,11 +239,11 @@ public static class ConflictGaugeLayouts
         return node.Rect();
     }
 
-    private static RectTransform Stretch(SceneObject node, float width)
+    private static RectTransform Stretch(SceneObject node, float width, float height = RealmHeight)
     {
         ((RectTransform)node.Transform.GetChild(0)).Stretch();
         Element(node).MinWidth = Element(node).PreferredWidth = width;
-        Element(node).MinHeight = Element(node).PreferredHeight = RealmHeight;
+        Element(node).MinHeight = Element(node).PreferredHeight = height;
         return node.Rect();
     }
 
@@ -264,8 +272,9 @@ public static class ConflictGaugeLayouts
         Frame<T, UI_Conflict_GaugeRealm_BaseConquest>(bases > 1 ? BaseConquestHeight : Height, panel =>
         {
             float width = bases > 1 ? RealmWidth : NarrowRealmWidth;
-            var empireNode = PercentRealm(E_REALM.EMPIRE, out var empire, width);
-            var allianceNode = PercentRealm(E_REALM.ALLIANCE, out var alliance, width);
+            float height = bases > 1 ? RealmHeight : NarrowRealmHeight;
+            var empireNode = PercentRealm(E_REALM.EMPIRE, out var empire, width, height);
+            var allianceNode = PercentRealm(E_REALM.ALLIANCE, out var alliance, width, height);
             panel.m_RealmGauges = [empire, alliance];
             var group = Row(Theme.Space.S).Named("Bases");
             var gauges = new UI_Conflict_GaugeBase_BaseConquest?[bases];
@@ -281,7 +290,7 @@ public static class ConflictGaugeLayouts
             return bases > 1 ? new Pieces(empireNode, allianceNode, group, null) : new Pieces(empireNode, allianceNode, null, null, group);
         });
 
-    private static Component PercentRealm(E_REALM realm, out UI_Conflict_GaugeRealm_BaseConquest gauge, float width)
+    private static Component PercentRealm(E_REALM realm, out UI_Conflict_GaugeRealm_BaseConquest gauge, float width, float height)
     {
         gauge = RealmGauge<UI_Conflict_GaugeRealm_BaseConquest>(realm, out var node);
         var percent = Fitted(Label("0%", Theme.FontSize.Title, realm == E_REALM.EMPIRE ? EmpireInk : AllianceInk, TextAnchor.MiddleCenter).Sized(width, 40), Theme.FontSize.Caption).Named("Percent");
@@ -290,7 +299,7 @@ public static class ConflictGaugeLayouts
         gauge.m_GaugeText = percent;
         gauge.m_GaugeTextFormat = "{0}%";
         Adopt(node, [Column(Theme.Space.XS, RealmName(realm), percent)]);
-        Stretch(node, width);
+        Stretch(node, width, height);
         return node.Rect();
     }
 
