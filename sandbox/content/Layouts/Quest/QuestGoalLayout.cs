@@ -13,14 +13,18 @@ public static class QuestGoalLayout
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(nameof(UI_Quest_GoalPopup), Build, Sample);
 
     private const float RowWidth = 460;
-    private const float RowHeight = 40;
+    private const float RowHeight = 44;
+
+    /// <summary>The step's text, left of the done mark.</summary>
+    private const float TextWidth = RowWidth - 80 - 2 * Theme.Space.M;
 
     private static SceneObject Build()
     {
         var root = Popup<UI_Quest_GoalPopup>(width: RowWidth + 2 * Theme.Space.S + 2 * Theme.Space.XXL, popup =>
         {
-            popup.m_processText = Label("", Theme.FontSize.Heading, Theme.GoldBright).Named("Progress");
-            popup.m_processItemScrollView = RecyclingList(Step, new Vector2(RowWidth, RowHeight), rowsShown: 5).Named("Steps");
+            // The progress line heads the sheet on the title band that every window's name stands on.
+            popup.m_processText = Title().Named("Progress");
+            popup.m_processItemScrollView = RecyclingList(Step, new Vector2(RowWidth, RowHeight), rowsShown: 4).Named("Steps");
             return Column(Theme.Space.L, popup.m_processText, popup.m_processItemScrollView);
         }, close: popup => popup.OnClickClose);
         var popup = root.GetComponent<UI_Quest_GoalPopup>()!;
@@ -32,17 +36,19 @@ public static class QuestGoalLayout
     {
         var node = Node("Step", typeof(UI_QuestBoardMainItem_ProcessItem));
         var item = node.GetComponent<UI_QuestBoardMainItem_ProcessItem>()!;
+        // Each step lies on its own plate, its text and its done mark inset from the plate's ends.
+        Picture(node, UiSpriteCatalog.Row);
         item.m_questText = Label("", Theme.FontSize.Caption, Theme.Text).Named("Text");
         item.m_questText.Transform.SetParent(node.Transform, worldPositionStays: false);
-        item.m_questText.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(RowWidth - 80, RowHeight));
+        item.m_questText.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(TextWidth, RowHeight), new Vector2(Theme.Space.M, 0));
         item.m_questCompleteText = Label("완료", Theme.FontSize.Caption, Theme.Positive, TextAnchor.MiddleRight).Named("Done");
         item.m_questCompleteText.Transform.SetParent(node.Transform, worldPositionStays: false);
-        item.m_questCompleteText.RectTransform.Pin(new Vector2(1, 0.5f), new Vector2(72, RowHeight));
+        item.m_questCompleteText.RectTransform.Pin(new Vector2(1, 0.5f), new Vector2(72, RowHeight), new Vector2(-Theme.Space.M, 0));
         item.m_questCompleteText.SceneObject.SetActive(false);
         var line = Node("Strike");
         item.m_questCompleteLine = Picture(line, UiSpriteCatalog.Divider, Theme.TextMuted);
         line.Transform.SetParent(node.Transform, worldPositionStays: false);
-        line.Rect().Pin(new Vector2(0, 0.5f), new Vector2(RowWidth - 80, 2));
+        line.Rect().Pin(new Vector2(0, 0.5f), new Vector2(TextWidth, 2), new Vector2(Theme.Space.M, 0));
         line.SetActive(false);
         item.m_CompleteColor = Theme.TextMuted;
         item.m_ProgressColor = Theme.GoldBright;
