@@ -37,14 +37,20 @@ public static class CombatMotions
     /// hit, a beat later, appears below it instead of on top of it, while the number stays by its actor, short of the
     /// name plate over it and of the HUD's frames.
     /// </summary>
-    private const float NUMBER_RISE = 56f;
+    private const float NUMBER_RISE = 48f;
 
     /// <summary>Seconds a damage number moves: nearly the three seconds it is shown.</summary>
     private const float NUMBER_LIFE = 2.9f;
 
     /// <summary>
+    /// Seconds after which a damage number starts to fade: read at full strength while it is fresh, it grows faint
+    /// as it drifts on towards its actor's name plate, and is gone as its three seconds end.
+    /// </summary>
+    private const float NUMBER_FADE_FROM = 1.5f;
+
+    /// <summary>
     /// A damage number grows in from <paramref name="from"/> times its size and settles, then climbs by
-    /// <paramref name="rise"/> units, fast and then slowly, shrinking a little as it goes, and fades over its last second.
+    /// <paramref name="rise"/> units, fast and then slowly, shrinking a little and fading as it goes.
     /// </summary>
     private static AnimationClip Climb(string name, float from, float rise, float shake, IReadOnlyList<string> imagePaths)
     {
@@ -52,8 +58,8 @@ public static class CombatMotions
         var clip = Pop(name, from, rise, life, shake);
         Scale(clip, new AnimationCurve(new Keyframe(0f, from), new Keyframe(0.12f, 0.92f), new Keyframe(0.2f, 1f), new Keyframe(life, 0.84f)));
         clip.SetCurve(MotionNode, typeof(Transform), "localPosition.y",
-            new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.2f, rise * 0.2f), new Keyframe(0.5f, rise * 0.6f), new Keyframe(1f, rise * 0.75f), new Keyframe(life, rise)));
-        Opacity(clip, imagePaths, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(life - 1f, 1f), new Keyframe(life, 0f)));
+            new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.2f, rise * 0.2f), new Keyframe(0.5f, rise * 0.65f), new Keyframe(1f, rise * 0.8f), new Keyframe(life, rise)));
+        Opacity(clip, imagePaths, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(NUMBER_FADE_FROM, 1f), new Keyframe(life, 0f)));
         return clip;
     }
 
