@@ -19,6 +19,7 @@ public static class PictorialBookLayout
     public const float SLOT = 64;
     public const int GROUP_CAPACITY = 6;
     public const float ROW_HEIGHT = 112;
+    private const float SKILL_GLYPH = 28;
 
     public static readonly string[] ClassCaptions = ["전사", "가디언", "마법사", "궁수", "타이탄", "블레이더"];
 
@@ -179,11 +180,22 @@ public static class PictorialBookLayout
         var skills = new Component[SkillCaptions.Length];
         for (int i = 0; i < SkillCaptions.Length; i++)
         {
-            var button = Button(SkillCaptions[i]).Named("Skill" + i).Sized(RIGHT_WIDTH - 2 * Theme.Space.XL, 36);
+            var button = Button(SkillCaptions[i]).Named("Skill" + i).Sized(RIGHT_WIDTH - 2 * Theme.Space.XL, 44);
             button.OnClick.Bind(book.OnSkillSlotClick, i);
+            SkillGlyph(button, i == 0 ? "sword" : "spark");
             skills[i] = button;
         }
         return Panel(Heading("착용 장비"), worn, Divider(), Heading("스킬 미리보기"), Column(Theme.Space.XS, skills).Named("Skills")).Named("Wearing");
+    }
+
+    /// <summary>The glyph at a preview button's left end: a blade for the base attack, a spark for a skill.</summary>
+    private static void SkillGlyph(Button button, string glyph)
+    {
+        var node = Node("Glyph");
+        Picture(node, glyph, Theme.GoldBright).RaycastTarget = false;
+        node.Transform.SetParent(button.Transform, worldPositionStays: false);
+        Element(node).IgnoreLayout = true;
+        node.Rect().Pin(new Vector2(0, 0.5f), new Vector2(SKILL_GLYPH, SKILL_GLYPH), new Vector2(Theme.Space.L, 0));
     }
 
     private static Label Heading(string text) => Label(text, Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Sized(RIGHT_WIDTH - 2 * Theme.Space.XL, 30);
