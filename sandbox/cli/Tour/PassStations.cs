@@ -25,16 +25,17 @@ public static class PassStations
     private const int QUARTERMASTER = 1001, WATCHMAN = 1003;
 
     /// <summary>
-    /// How far left of an NPC the camera is turned for a picture: the NPC and its name tag stand right of the
-    /// character's back, clear of the quest list down the window's left side.
+    /// How far left of an NPC the camera is turned for its picture, in degrees: the NPC and its name tag stand right of
+    /// the character's back, clear of the quest list down the window's left side and of the buttons at its top right.
     /// </summary>
-    private const float BESIDE_THE_NPC = 11f;
+    private const float BESIDE_THE_QUARTERMASTER = 12f, BESIDE_THE_WATCHMAN = 8f;
 
     /// <summary>
-    /// Through the gate from where characters appear before it, to the camp's side of the wall north-east of the
-    /// quartermaster, away from the guard captain further west: from before the gate the east gate post hides her.
+    /// A few steps back into the camp from where characters appear before its gate, south of the quartermaster who
+    /// stands east of it: she is then framed whole beside the gate's lamp, still within reach for a talk, and the guard
+    /// captain beyond the gate stands left of the guardian's head, both name tags clear of the HUD's panels.
     /// </summary>
-    private static readonly (float X, float Z)[] s_intoTheCamp = [(0f, 6f), (5f, 9f)];
+    private static readonly (float X, float Z)[] s_backFromTheQuartermaster = [(2f, -4f)];
 
     private const string FieldMap = "UI_FieldMap_Popup";
     private const string WorldMap = "UI_WorldMap";
@@ -46,21 +47,31 @@ public static class PassStations
     private const string EquipCard = "UI_EquipDirectlyItem";
     private const string SystemLine = "UI_SystemMessage";
 
-    /// <summary>Out of the camp east of its gate, then west to the warp portal beside the plain's old road.</summary>
-    private static readonly (float X, float Z)[] s_toThePortal = [(6f, 14f), (FieldWarpPortals.ROAD_PORTAL_X, FieldWarpPortals.ROAD_PORTAL_Z)];
+    /// <summary>
+    /// Up the road through the camp's gate, then east of it and west again to the warp portal beside the plain's old
+    /// road.
+    /// </summary>
+    private static readonly (float X, float Z)[] s_toThePortal = [(0f, 1f), (0f, 7f), (6f, 14f), (FieldWarpPortals.ROAD_PORTAL_X, FieldWarpPortals.ROAD_PORTAL_Z)];
 
     /// <summary>Up the road from the foot of the pass, then to the ridge east of the boss's rock, clear of the wolves' ground.</summary>
     private static readonly (float X, float Z)[] s_toTheRidge = [(0f, 10f), (0f, 26f), (-2f, 34f)];
 
     /// <summary>
-    /// How far up the road the guardian climbs for the picture of the boss: the bend below the ridge, beyond the boss's
-    /// chase range from every corner of its round, so that the boss takes no notice of it there.
+    /// Where the guardian climbs for the picture of the boss: up the road and off it to the snow east of the bend below
+    /// the ridge, from where the boss's round lies open to the north-west. It lies beyond the boss's chase range from
+    /// every corner of its round, also after the steps that turn the camera, so that the boss takes no notice of it there.
     /// </summary>
-    private static readonly (float X, float Z)[] s_belowTheRidge = s_toTheRidge[..2];
+    private static readonly (float X, float Z)[] s_belowTheRidge = [s_toTheRidge[0], (5f, 27f)];
+
+    /// <summary>
+    /// How far left of the boss the camera is turned for its picture, and how near that the turn must come: the boss
+    /// then stands just right of the guardian's head, clear of the buttons at the window's top right.
+    /// </summary>
+    private const float BESIDE_THE_BOSS = 11f, BOSS_TURN_WITHIN = 2.5f;
 
     /// <summary>
     /// The account also holds a guardian of the empire, last played in the plain: the game started again opens the
-    /// empire's character screen, whose start button leads into the plain, where the guardian walks through the camp's
+    /// empire's character screen, whose start button leads into the plain, where the guardian steps back from the camp's
     /// gate and turns to the quartermaster.
     /// </summary>
     public static void PlayTheGuardian(TourRun run)
@@ -90,23 +101,23 @@ public static class PassStations
         player.Wait(1);
     }
 
-    /// <summary>The guardian walks into the camp and turns to the quartermaster.</summary>
+    /// <summary>The guardian steps back from the camp's gate and turns to the quartermaster.</summary>
     private static void LookAtTheQuartermaster(TourRun run)
     {
-        TourWalk.Walk(run, s_intoTheCamp, _ => false, timeout: 30, "the camp's side of the gate");
-        LookAtTheNpc(run, PLAIN_MAP, QUARTERMASTER);
+        TourWalk.Walk(run, s_backFromTheQuartermaster, _ => false, timeout: 30, "the camp south of the quartermaster");
+        LookAtTheNpc(run, PLAIN_MAP, QUARTERMASTER, BESIDE_THE_QUARTERMASTER);
     }
 
     /// <summary>
     /// Turns the camera, as a player does by a swipe, to the NPC placed on the map with <paramref name="npc"/>, which
-    /// then stands with its name tag a little right of the character's back.
+    /// then stands with its name tag <paramref name="aside"/> degrees right of the character's back.
     /// </summary>
-    private static void LookAtTheNpc(TourRun run, uint map, int npc)
+    private static void LookAtTheNpc(TourRun run, uint map, int npc, float aside)
     {
         var placed = MapFiles.Rows<MapObjectData>(map, MapObjectManager.OBJECT_FILE_SUFFIX)
             .Find(row => row.MapObjectType == MapObjectData.DataType.NPC && row.ObjectID == npc)
             ?? throw new ScenarioFailure($"map {map} places no NPC {npc}");
-        TourWalk.FaceTowards(run, placed.Position.X, placed.Position.Z, BESIDE_THE_NPC);
+        TourWalk.FaceTowards(run, placed.Position.X, placed.Position.Z, aside);
         // The camera settles behind the character.
         run.Player.Linger(0.3);
     }
@@ -140,15 +151,15 @@ public static class PassStations
         player.Click("이동");
         player.Until(screen => InTheField(screen) && MapOf(run) == PASS_MAP, timeout: 90, expectation: "the guardian in the pass");
         player.Wait(1);
-        LookAtTheNpc(run, PASS_MAP, WATCHMAN);
+        LookAtTheNpc(run, PASS_MAP, WATCHMAN, BESIDE_THE_WATCHMAN);
         player.Wait(1);
     }
 
     /// <summary>
-    /// The guardian climbs by hand to the bend below the ridge, out of the field boss's notice, lets the climb's notices
-    /// fade there, and the camera is swiped round to the boss: the picture shows the boss roaming ahead on the ridge,
-    /// past the guardian's back. Once it takes notice the boss charges and closes at once, so the guardian steps into
-    /// its notice only for the fight.
+    /// The guardian climbs by hand to the snow beside the bend below the ridge, out of the field boss's notice, lets the
+    /// climb's notices fade there, and the camera is swiped round to the boss: the picture shows the boss roaming on the
+    /// ridge just right of the guardian's head. Once it takes notice the boss charges and closes at once, so the guardian
+    /// steps into its notice only for the fight.
     /// </summary>
     public static void ClimbToTheBoss(TourRun run)
     {
@@ -156,10 +167,10 @@ public static class PassStations
         // Play in the player's hand, however the account's earlier play left the switch: plain attacks would fight
         // the wolves of the road and open the boss's battle, whose camera leaves the guardian's back.
         TurnThePlaySwitch(player, "Manual");
-        TourWalk.Walk(run, s_belowTheRidge, _ => false, timeout: 120, "the bend below the ridge");
+        TourWalk.Walk(run, s_belowTheRidge, _ => false, timeout: 120, "the snow beside the bend below the ridge");
         WaitOutTheNotices(player);
         if (BossAt(run) is { } boss)
-            TourWalk.FaceTowards(run, boss.X, boss.Z);
+            TourWalk.FaceTowards(run, boss.X, boss.Z, BESIDE_THE_BOSS, BOSS_TURN_WITHIN, swipes: 5);
         // The camera settles behind the guardian.
         player.Linger(0.3);
         CloseAnyQuestReward(player);
@@ -279,7 +290,7 @@ public static class PassStations
 
     /// <summary>
     /// The reward window closed and the play switch gone round to manual play again, the world map's plain tile takes
-    /// the guardian back down to the plain, where it walks into the camp to the quartermaster.
+    /// the guardian back down to the plain, where it turns to the quartermaster by the camp's gate.
     /// </summary>
     public static void LeaveThePass(TourRun run)
     {

@@ -64,10 +64,11 @@ internal static class TourWalk
     /// Turns the field camera to face the point (x, z) of the field as a player does, by swiping across the world: a
     /// short step forward tells which way the camera faces, a swipe turns it by what is left, and the next step
     /// forward turns the character after it, so that the camera stays behind it facing that way. Stops once a step
-    /// heads within a few degrees of the point, after three swipes at most. With <paramref name="aside"/> degrees the
-    /// camera faces that far left of the point, which then stands right of the character.
+    /// heads within <paramref name="within"/> degrees of the point, after <paramref name="swipes"/> swipes at most. With
+    /// <paramref name="aside"/> degrees the camera faces that far left of the point, which then stands right of the
+    /// character.
     /// </summary>
-    public static void FaceTowards(TourRun run, float x, float z, float aside = 0f)
+    public static void FaceTowards(TourRun run, float x, float z, float aside = 0f, float within = 8f, int swipes = 3)
     {
         var player = run.Player;
         for (int swipe = 0; ; swipe++)
@@ -80,7 +81,7 @@ internal static class TourWalk
                 return;
             float turn = Heading(x - to.X, z - to.Z) - aside - Heading(mx, mz);
             turn = (turn % 360f + 540f) % 360f - 180f;
-            if (MathF.Abs(turn) < 8f || swipe == 3)
+            if (MathF.Abs(turn) < within || swipe == swipes)
                 return;
             // A positive swipe to the right turns the camera clockwise seen from above, a quarter of the window a quarter turn.
             float dx = turn / 360f * WINDOW_WIDTH, start = dx >= 0 ? SWIPE_LEFT : SWIPE_RIGHT;

@@ -203,7 +203,7 @@ public sealed class FieldSampleTests : IDisposable
         var archive = Archive.Find(Ostrel.Content.Npcs.NpcModels.ArchiveName)!;
         float head = Ostrel.Content.Characters.ClassModels.CAPSULE_HEIGHT;
         var caught = new List<string>();
-        foreach (var (look, x, z) in new[] { ("NPC_Quartermaster", 2f, 4f), ("NPC_GuardCaptain", -4f, 9f) })
+        foreach (var (look, x, z) in new[] { ("NPC_Quartermaster", 2.6f, 1.9f), ("NPC_GuardCaptain", -1.6f, 11f) })
         {
             var template = archive.LoadAsset<SceneObject>(AssetContent.Prefix + "npc/prefab/" + look.ToLowerInvariant() + ".prefab")!;
             var npc = EngineObject.Instantiate(template);

@@ -8,7 +8,7 @@ namespace Ostrel.Scenarios.Field;
 public sealed class NpcPlacementScenarios : RealmScenario
 {
     // The quartermaster and the guard captain, where the empire's first field stands them.
-    private static readonly (int Index, float X, float Z)[] s_npcs = [(1001, 2f, 4f), (1002, -4f, 9f)];
+    private static readonly (int Index, float X, float Z)[] s_npcs = [(1001, 2.6f, 1.9f), (1002, -1.6f, 11f)];
 
     [Fact]
     public void BothPlayersSeeTheCampsNpcsWhereTheMapPutsThem()

@@ -14,8 +14,11 @@ public sealed class NpcReachScenarios : RealmScenario
 {
     public const string Talk = "UI_PlayActionButtons.m_NPCTalkBtn";
 
-    /// <summary>Up the road's west side to the captain, who then stands nearer than the quartermaster.</summary>
-    public static readonly (float X, float Z)[] PathToTheCaptain = [(-4f, 7f)];
+    /// <summary>
+    /// Up the road through the camp's gate and over to its west side below the captain, who then stands within reach and
+    /// the quartermaster, east of the gate on the camp's side, out of it.
+    /// </summary>
+    public static readonly (float X, float Z)[] PathToTheCaptain = [(-0.5f, 5f), (-2.5f, 8.5f)];
 
     // East along the camp, out of both NPCs' reach.
     private static readonly (float X, float Z)[] PathAway = [(12f, 0f)];

@@ -122,7 +122,7 @@ public sealed class FieldMapMarkerScenarios : RealmScenario
         var map = leader.Screen;
         Assert.True(map.Shows("UI_FieldMap_Popup.m_MarkerPlayer"), "no player marker");
         // The quartermaster and the guard captain; the gate to the pass; the camp of the leader's realm.
-        Assert.True(MarksAt(map, "NPC", 2f, 4f) && MarksAt(map, "NPC", -4f, 9f), "the NPCs unmarked:\n" + map);
+        Assert.True(MarksAt(map, "NPC", 2.6f, 1.9f) && MarksAt(map, "NPC", -1.6f, 11f), "the NPCs unmarked:\n" + map);
         Assert.True(MarksAt(map, "PortalDungeonOn", 2f, 42f), "the pass's gate unmarked:\n" + map);
         Assert.True(MarksAt(map, "Camp", 12f, 8f), "the camp unmarked:\n" + map);
         // The followed quest's wolves roam the wolf grounds' zone.

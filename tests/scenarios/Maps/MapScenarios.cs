@@ -64,7 +64,7 @@ public sealed class MapScenarios : RealmScenario
         var row = RowNaming(player, GuardCaptain);
         player.Click($"UI_FieldMap_Popup.m_ScrollView/Content/{row}/ListRow/Go");
         player.Until(screen => !screen.Shows(FieldMap), timeout: 5, expectation: "the field map closed by the trace");
-        player.Until(_ => DistanceTo(-4f, 9f) < 5f, timeout: 60, expectation: "the character beside the guard captain");
+        player.Until(_ => DistanceTo(-1.6f, 11f) < 5f, timeout: 60, expectation: "the character beside the guard captain");
     }
 
     [Fact]
