@@ -33,7 +33,7 @@ public static class ModelShots
     ];
 
     private static readonly (string Name, string State, float At)[] CharacterPoses =
-        [("idle", "Idle", 0.3f), ("walk", "Walk", 0f), ("windup", "Attack", 0.35f), ("blow", "Attack", 0.5f), ("death", "Die", 1f)];
+        [("idle", "Idle", 0.3f), ("walk", "Walk", 0f), ("windup", "Attack", 0.35f), ("blow", "Attack", 0.5f), ("evade", "Evade", 0.4f), ("death", "Die", 1f)];
 
     private static readonly (string Name, string State, float At)[] FacePoses = [("idle", "Idle", 0.3f)];
 

@@ -157,7 +157,8 @@ public static class CharacterAnimator
             "Sprint" or "Dash" => CharacterClips.Stride(name, 0.5f, 55f),
             "Die" or "DieDirect" or "KnockDown" => CharacterClips.Fall(name, 0.8f),
             "Hitten" or "KnockBack" or "Stun" or "Airborne" or "AirborneUp" or "AirborneDown" or "AirborneBounce" or "Raise" or "Block" or "Parry"
-                or "Evade" => CharacterClips.Flinch(name, 0.5f),
+                => CharacterClips.Flinch(name, 0.5f),
+            "Evade" => CharacterClips.Dodge(name, 0.5f),
             "Specialize01" or "Specialize02" => CharacterClips.Strike(name, 1.2f, 120f),
             "Ending" or "FieldEnding" => CharacterClips.Cheer(name, 1.6f),
             _ => CharacterClips.Idle(),

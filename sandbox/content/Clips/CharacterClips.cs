@@ -73,6 +73,27 @@ public static class CharacterClips
         return clip;
     }
 
+    /// <summary>
+    /// An evasive dash: the body drops low at once and leans into the move, one leg thrown forward and the other back,
+    /// the arms out for balance, the head up, and rises again where the move ends. Its one event, at the start, raises
+    /// the evade's dust and whoosh.
+    /// </summary>
+    public static AnimationClip Dodge(string name, float length)
+    {
+        var clip = new AnimationClip(name) { WrapMode = WrapMode.Once };
+        AnimationCurve Held(float rest, float low) => new(
+            new Keyframe(0f, rest), new Keyframe(length * 0.1f, low), new Keyframe(length * 0.65f, low), new Keyframe(length, rest));
+        clip.SetCurve(Bone(Hips), typeof(Transform), "localPosition.y", Held(1f, 0.8f));
+        foreach (var (bone, axis, angle) in new[]
+                 {
+                     (Hips, "x", 22f), (Spine, "x", 18f), (Head, "x", -25f), (LegL, "x", -55f), (LegR, "x", 35f),
+                     (ArmL, "z", 45f), (ArmR, "z", -45f), (ArmL, "x", 25f), (ArmR, "x", -30f),
+                 })
+            clip.SetCurve(Bone(bone), typeof(Transform), "localEulerAngles." + axis, Held(0f, angle));
+        clip.AddEvent(new AnimationEvent(length * 0.02f, "OnCustomTrigger"));
+        return clip;
+    }
+
     /// <summary>A fall backwards that stays down.</summary>
     public static AnimationClip Fall(string name, float length)
     {

@@ -73,9 +73,9 @@ public static class MonsterModels
     public static string AssetPath(string prefabName) => AssetContent.Prefix + (PrefabFolder + prefabName).ToLowerInvariant();
 
     /// <summary>
-    /// Root, "Object", "Model" with its animator, "SkinnedMesh" with the rig's bones below it: the tree the client's
-    /// monster code looks into; the effect attachment points hang from the body, at its middle, its top and where
-    /// blows land.
+    /// Root with its body and its sound source, "Object", "Model" with its animator, "SkinnedMesh" with the rig's bones
+    /// below it: the tree the client's monster code looks into; the effect attachment points hang from the body, at its
+    /// middle, its top and where blows land.
     /// </summary>
     public static SceneObject Template(Model model, Mesh mesh, Material material, RuntimeAnimatorController? animator = null)
     {
@@ -84,6 +84,12 @@ public static class MonsterModels
         collider.Radius = model.Radius;
         collider.Height = model.Height;
         collider.Center = new Vector3(0f, model.Height / 2f, 0f);
+        // What its attacks sound like, heard from where it stands: full within the camera's reach, fading beyond.
+        var voice = root.AddComponent<Hearth.Audio.AudioSource>();
+        voice.PlayOnAwake = false;
+        voice.SpatialBlend = 1f;
+        voice.MinDistance = 12f;
+        voice.MaxDistance = 60f;
         var body = SceneObject.CreateTemplate("Object");
         body.Transform.SetParent(root.Transform, false);
         var holder = SceneObject.CreateTemplate("Model");

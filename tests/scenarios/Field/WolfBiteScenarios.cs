@@ -8,7 +8,8 @@ namespace Ostrel.Scenarios.Field;
 
 /// <summary>
 /// A wolf that turns on a level-1 archer bites it: the archer's own client runs the wolf and reports its bites, the
-/// server works them out and the archer's hit points fall, with the number of each bite over the archer.
+/// server works them out and the archer's hit points fall, with the number of each bite over the archer, a red hit
+/// star on it and the bite's whoosh and thud.
 /// </summary>
 public sealed class WolfBiteScenarios : RealmScenario
 {
@@ -46,6 +47,9 @@ public sealed class WolfBiteScenarios : RealmScenario
         // The bites go on while the archer stands still: its hit points keep falling.
         uint bitten = Hp();
         player.Until(_ => Hp() < bitten, timeout: 20, expectation: "a second bite");
+        // The archer never struck: the lunges' whoosh and the blows' thud were the wolf's.
+        Assert.Contains("SFX/skill_swing", player.Heard);
+        Assert.Contains("SFX/hit_01", player.Heard);
     }
 
     [Fact]
