@@ -81,13 +81,17 @@ public static class StatLayouts
         var root = Overlay<UI_StatusGrowth>(UIFrame.SubLayer.SYSTEM, notice =>
         {
             var strip = Node("Contents", typeof(CanvasGroup), typeof(ColumnLayout));
-            Picture(strip, UiSpriteCatalog.Header);
+            // A dark band that fades out at its ends, between gold hairlines, so that the lines read over grass or snow.
+            Picture(strip, UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(0.8f));
+            Hairlines(strip.Rect(), 460);
             var column = strip.GetComponent<ColumnLayout>()!;
             column.Padding = new RectOffset(Theme.Space.XL, Theme.Space.XL, Theme.Space.M, Theme.Space.M);
             column.ChildControlWidth = column.ChildControlHeight = true;
             column.ChildAlignment = TextAnchor.MiddleCenter;
             notice.m_AttackText = Label("", Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleCenter);
             notice.m_DefenseText = Label("", Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleCenter);
+            foreach (var line in new[] { notice.m_AttackText, notice.m_DefenseText })
+                line.SceneObject.AddComponent<Outline>().EffectColor = Theme.Hex(0x000000, 0.8f);
             Adopt(strip, [notice.m_AttackText, notice.m_DefenseText]);
             // Below the area notices, which a field entry shows at the same moment.
             strip.Rect().Pin(new Vector2(0.5f, 0.54f), new Vector2(520, 96));

@@ -32,6 +32,23 @@ public static partial class Kit
     }
 
     /// <summary>
+    /// Gold hairlines along the top and bottom edges of a notice's band, a little shorter than the band, whose ends
+    /// fade out under them.
+    /// </summary>
+    public static void Hairlines(Component band, float length)
+    {
+        foreach (var edge in new[] { 1f, 0f })
+        {
+            var line = Node(edge > 0.5f ? "TopLine" : "BottomLine");
+            Picture(line, Sprites.UiSpriteCatalog.Divider);
+            line.Transform.SetParent(band.Transform, worldPositionStays: false);
+            line.Rect().Pin(new Vector2(0.5f, edge), new Vector2(length, 2));
+            // A band that lays out its lines of text leaves the hairlines where they are pinned.
+            Element(line).IgnoreLayout = true;
+        }
+    }
+
+    /// <summary>
     /// A notice of one line, or of <paramref name="lines"/>: a strip of <paramref name="sprite"/> and <paramref name="width"/> pinned at
     /// <paramref name="anchor"/> (fractions of the screen), with its text centred in <paramref name="ink"/>.
     /// </summary>

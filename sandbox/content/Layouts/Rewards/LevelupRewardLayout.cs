@@ -23,21 +23,12 @@ public static class LevelupRewardLayout
             var strip = NoticeStrip(out var text, Sprites.UiSpriteCatalog.Band, new Vector2(0.5f, 0.44f), 500, Theme.GoldBright);
             // At rest the strip stands as the presentation leaves it darkened: black at half strength.
             strip.Color = new Color(0, 0, 0, 0.5f);
-            Hairline(strip, 1f);
-            Hairline(strip, 0f);
+            Hairlines(strip, 440);
             notice.m_TextBox = text;
             notice.Fader = strip.SceneObject.AddComponent<ImageFader>();
             notice.Fader.m_Image = strip;
             return strip;
         });
-
-    private static void Hairline(Image strip, float edge)
-    {
-        var line = Node(edge > 0.5f ? "TopLine" : "BottomLine");
-        Picture(line, Sprites.UiSpriteCatalog.Divider);
-        line.Transform.SetParent(strip.Transform, worldPositionStays: false);
-        line.Rect().Pin(new Vector2(0.5f, edge), new Vector2(440, 2));
-    }
 
     /// <summary>A line as the presentation holds it between darkening and clearing its strip.</summary>
     private static void Sample(SceneObject copy)
