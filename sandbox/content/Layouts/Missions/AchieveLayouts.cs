@@ -16,7 +16,8 @@ namespace Ostrel.Content.Layouts.Missions;
 /// </summary>
 public static class AchieveLayouts
 {
-    public const float ROW_WIDTH = 1120;
+    /// <summary>The rows run the page's width, as far as the right edge of the mission cards, less the list's margins.</summary>
+    public const float ROW_WIDTH = 1212;
     public const float ROW_HEIGHT = 96;
     public const int ROWS_SHOWN = 5;
     public const float TEXT_WIDTH = 520;
