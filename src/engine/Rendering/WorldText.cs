@@ -65,10 +65,13 @@ public sealed class WorldText : Renderer
         get
         {
             Rebuild();
+            float growth = MinScreenSize > 0f ? MAX_GROWTH : 1f;
+            // A label that keeps its own turn grows about its own origin, as its draw matrix scales it.
+            if (!FaceCamera)
+                return new Bounds(m_localBounds.Center * growth, m_localBounds.Extents * growth).Transform(Transform.LocalToWorldMatrix);
             // Turning to the camera may swing the label around its centre: a cube around it covers every turn.
             var world = m_localBounds.Transform(Transform.LocalToWorldMatrix);
-            if (!FaceCamera) return world;
-            float r = world.Extents.Length() * (MinScreenSize > 0f ? MAX_GROWTH : 1f);
+            float r = world.Extents.Length() * growth;
             return new Bounds(Transform.Position, new Vector3(r));
         }
     }

@@ -43,14 +43,17 @@ public sealed class WorldTextTests : RenderTest
 
     [Theory]
     // A 0.28 m glyph seen by a 60 degree camera covers 0.2425 / depth of the picture's height.
-    [InlineData(2f, 0.036f)]     // near: held down to the greatest size
-    [InlineData(8f, 0.2425f / 8f)] // between the limits: its own size
-    [InlineData(15f, 0.024f)]    // far: raised to the least size
-    [InlineData(40f, 2f * 0.2425f / 40f)] // very far: raised at most twofold
-    public void A_label_keeps_its_height_on_the_picture_within_its_limits(float depth, float share)
+    [InlineData(2f, 0.036f, true)]     // near: held down to the greatest size
+    [InlineData(8f, 0.2425f / 8f, true)] // between the limits: its own size
+    [InlineData(15f, 0.024f, true)]    // far: raised to the least size
+    [InlineData(40f, 2f * 0.2425f / 40f, true)] // very far: raised at most twofold
+    [InlineData(2f, 0.036f, false)]    // a sign that keeps its own turn, near and very far
+    [InlineData(40f, 2f * 0.2425f / 40f, false)]
+    public void A_label_keeps_its_height_on_the_picture_within_its_limits(float depth, float share, bool faceCamera)
     {
         var cam = MakeCamera("Main", Vector3.Zero);
         var text = Label(new Vector3(0f, 0f, depth));
+        text.FaceCamera = faceCamera;
         text.MinScreenSize = 0.024f;
         text.MaxScreenSize = 0.036f;
 
@@ -58,7 +61,9 @@ public sealed class WorldTextTests : RenderTest
         float bottom = cam.WorldToScreenPoint(Vector3.Transform(new Vector3(0f, -0.14f, 0f), draw)).Y;
         float top = cam.WorldToScreenPoint(Vector3.Transform(new Vector3(0f, 0.14f, 0f), draw)).Y;
         Assert.Equal(share, (top - bottom) / cam.PixelHeight, 3);
-        // Culling sees the label as large as it may be drawn.
-        Assert.True(text.Bounds.Extents.Y >= 0.14f * text.ScreenFit(cam));
+        // Culling sees the label as large as it may be drawn: every corner of its glyphs as drawn lies in its bounds.
+        var bounds = text.Bounds;
+        bounds = new Bounds(bounds.Center, bounds.Extents + new Vector3(1e-4f));
+        Assert.All(text.GetPart(0).Mesh!.Vertices, v => Assert.True(bounds.Contains(Vector3.Transform(v, draw)), $"{Vector3.Transform(v, draw)} drawn outside {bounds}"));
     }
 }
