@@ -46,7 +46,13 @@ public static class PartyMatchLayouts
     private static SceneObject BuildCountDown()
     {
         var root = Overlay<UI_PartyEnterCountDown>(UIFrame.Layer.USER, panel =>
-            NoticeStrip(out panel.m_countDownMessage, UiSpriteCatalog.Header, new Vector2(0.5f, 0.62f), 640, Theme.GoldBright));
+        {
+            // A dark band that fades out at its ends, between gold hairlines, as the other notices over the field.
+            var strip = NoticeStrip(out panel.m_countDownMessage, UiSpriteCatalog.Band, new Vector2(0.5f, 0.62f), 640, Theme.GoldBright);
+            strip.Color = Theme.PanelDeep.WithAlpha(0.8f);
+            Hairlines(strip, 580);
+            return strip;
+        });
         root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.POPUP;
         return root;
     }
