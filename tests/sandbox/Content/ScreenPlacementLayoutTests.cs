@@ -348,4 +348,35 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         Assert.True(rects[2].YMax < rects[1].YMin, $"{rects[2]} is not below {rects[1]}");
         Assert.Equal(rects[1].XMax, rects[2].XMax, 1);
     }
+    /// <summary>The quest list with every entry's tracing arrow shown, which reaches out past the list's right edge.</summary>
+    [Fact]
+    public void TheTargetFrameLeavesTheQuestListsTracingArrowsInView()
+    {
+        var entries = ShowOnGadgets(QuestPartyListLayout.Recipe).GetComponentsInChildren<UI_PlayQuestListItem>()
+            .Where(entry => entry.SceneObject.ActiveInHierarchy).ToList();
+        foreach (var entry in entries)
+            entry.SetArrow(true);
+        var target = ShowOnGadgets(TargetStatusLayout.Recipe);
+        m_host.StepFrames(2);
+        var frame = target.GetComponentsInChildren<RectTransform>().First(rect => rect.SceneObject.Name == "Frame").WorldRect;
+        var arrows = entries.Select(entry => entry.m_Arrow!.RectTransform.WorldRect).ToList();
+        Assert.NotEmpty(arrows);
+        Assert.All(arrows, arrow => Assert.False(arrow.Intersect(frame) is { Width: > 1, Height: > 1 }, $"the target frame {frame} covers the arrow {arrow}"));
+    }
+
+    /// <summary>The combo count with its rating badge, beside the equipment offer's card and the rest of the field's HUD.</summary>
+    [Fact]
+    public void TheComboCountWithItsBadgeStandsClearOfTheEquipmentOfferAndTheRestOfTheFieldHud()
+    {
+        var status = ShowOnGadgets(BattleStatusLayout.Recipe);
+        foreach (var slot in status.GetComponentsInChildren<UI_PartyStatusItem>())
+            slot.SceneObject.SetActive(false);
+        var combo = ShowOnGadgets(ComboLayouts.Display);
+        var card = (RectTransform)ShowOnGadgets(EquipSuggestionLayout.Recipe).Transform;
+        List<Rect> Shown() => [.. combo.GetComponentsInChildren<Image>().Where(image => image.SceneObject.ActiveInHierarchy)
+            .Select(image => image.RectTransform.WorldRect)];
+        var covered = HudUnder(status, Shown);
+        Assert.True(covered.Count == 0, "under the combo count: " + string.Join(", ", covered));
+        Assert.All(Shown(), rect => Assert.False(rect.Intersect(card.WorldRect) is { Width: > 1, Height: > 1 }, $"{rect} lies over the offer's card {card.WorldRect}"));
+    }
 }

@@ -10,8 +10,8 @@ namespace Ostrel.Content.Layouts.Combat;
 
 /// <summary>
 /// The combo counter, which has nothing to draw of its own, and its display on the right of the screen above the
-/// action buttons: the running count in golden digits with "HITS" beside it and the rating badge below. Its top stays
-/// a gap under the equipment offer's card, which stands under the top right buttons, and the badge grows downwards.
+/// action buttons: the running count in golden digits with "HITS" beside it and the rating badge below. It stands in
+/// the room between the equipment offer's card over it, the play-type switch on its right and the action pad under it.
 /// </summary>
 public static class ComboLayouts
 {
@@ -22,44 +22,52 @@ public static class ComboLayouts
     private const int DigitCount = 5;
 
     /// <summary>The display's top edge, from the screen's top: under the equipment offer's card.</summary>
-    private const float Top = TargetStatusLayout.SlotTop + ItemScreens.EquipSuggestionLayout.Height + Theme.Space.S;
+    private const float Top = TargetStatusLayout.SlotTop + ItemScreens.EquipSuggestionLayout.Height + Theme.Space.XS;
 
-    /// <summary>Where the middle of the display stands across the screen.</summary>
-    private const float Across = 0.86f;
+    /// <summary>The count over the badge, which overlaps it a little.</summary>
+    private const float Spacing = -4;
+
+    private static readonly Vector2 Size = new(300, DamagePainter.ComboDigitHeight + Spacing + DamagePainter.BadgeHeight);
+
+    /// <summary>
+    /// The display's right edge, from the screen's: a gap left of the play-type switch. The count and the badge keep to
+    /// that edge, so the badge starts right of the action pad's top button, under which it reaches, and a longer count
+    /// grows to the left.
+    /// </summary>
+    private const float RightEdge = Theme.Space.L + Hud.PlayButtonSystemLayout.PlayTypeWidth + Theme.Space.XS;
 
     private static SceneObject BuildCalculator() =>
         HudFrames.Pinned("UI_Combo_Calculator", new Vector2(0.5f, 0.5f), new Vector2(10, 10), typeof(UI_Combo_Calculator));
 
     private static SceneObject BuildDisplay()
     {
-        var size = new Vector2(300, 130);
-        var root = HudFrames.Pinned("UI_ComboDamage", new Vector2(Across, 1f), size, typeof(UI_ComboCount), typeof(Animator));
+        var root = HudFrames.Pinned("UI_ComboDamage", Vector2.One, Size, typeof(UI_ComboCount), typeof(Animator));
         // Pivot in the middle: the motion child, at rest at the root's pivot, then covers the root.
         root.Rect().Pivot = new Vector2(0.5f, 0.5f);
-        root.Rect().AnchoredPosition = new Vector2(0, -(Top + size.Y / 2));
+        root.Rect().AnchoredPosition = new Vector2(-(RightEdge + Size.X / 2), -(Top + Size.Y / 2));
         var display = root.GetComponent<UI_ComboCount>()!;
 
         var motion = Node(CombatMotions.MotionNode, typeof(ColumnLayout));
         motion.Transform.SetParent(root.Transform, worldPositionStays: false);
         motion.Rect().Stretch();
         var column = motion.GetComponent<ColumnLayout>()!;
-        column.ChildAlignment = TextAnchor.UpperCenter;
+        column.ChildAlignment = TextAnchor.UpperRight;
         column.ChildControlWidth = column.ChildControlHeight = false;
         column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
-        column.Spacing = -6;
+        column.Spacing = Spacing;
 
         var count = Node("Count", typeof(RowLayout));
         count.Transform.SetParent(motion.Transform, worldPositionStays: false);
         count.Rect().SizeDelta = new Vector2(300, DamagePainter.ComboDigitHeight);
         var row = count.GetComponent<RowLayout>()!;
-        row.ChildAlignment = TextAnchor.LowerCenter;
+        row.ChildAlignment = TextAnchor.LowerRight;
         row.ChildControlWidth = row.ChildControlHeight = false;
         row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         row.Spacing = -8;
         display.m_numberImages = [.. Enumerable.Range(0, DigitCount).Select(i => (Image?)Sized(count, "Digit" + i, "Damage_Combo0", DamagePainter.ComboDigitWidth, DamagePainter.ComboDigitHeight))];
         display.m_suffix = Sized(count, "Suffix", DamagePainter.ComboSuffix, DamagePainter.ComboDigitWidth, DamagePainter.ComboDigitHeight);
         display.m_suffix.SceneObject.SetActive(false);
-        Sized(count, "Hits", "Damage_Combo_Hits", 96, 36);
+        Sized(count, "Hits", "Damage_Combo_Hits", DamagePainter.HitsWidth, DamagePainter.HitsHeight);
 
         display.m_comboLevel = Sized(motion, "Badge", "Damage_Combo_Cool", DamagePainter.BadgeWidth, DamagePainter.BadgeHeight);
         display.m_comboLevel.SceneObject.SetActive(false);

@@ -13,10 +13,14 @@ internal static class DamagePainter
     public const int DigitHeight = 42;
     public const int SignWidth = 84;
     public const int SignHeight = 40;
-    public const int ComboDigitWidth = 44;
-    public const int ComboDigitHeight = 62;
-    public const int BadgeWidth = 200;
-    public const int BadgeHeight = 54;
+    public const int ComboDigitWidth = 40;
+    public const int ComboDigitHeight = 56;
+    public const int HitsWidth = 84;
+    public const int HitsHeight = 32;
+
+    // The badge fits under the count between the action pad's top button and the play-type switch.
+    public const int BadgeWidth = 128;
+    public const int BadgeHeight = 36;
 
     public const string Suffix = "Damage_C_Suffix";
     public const string ComboSuffix = "Damage_Combo_M";
@@ -64,7 +68,7 @@ internal static class DamagePainter
             yield return new SpriteSpec(name, SignWidth, SignHeight, default, (c, r) => Lettering(c, r, text, top, bottom, 4));
         foreach (var (name, text, top, bottom) in Badges)
             yield return new SpriteSpec(name, BadgeWidth, BadgeHeight, default, (c, r) => Lettering(c, r, text, top, bottom, 5, italic: true));
-        yield return new SpriteSpec("Damage_Combo_Hits", 96, 36, default,
+        yield return new SpriteSpec("Damage_Combo_Hits", HitsWidth, HitsHeight, default,
             (c, r) => Lettering(c, r, "HITS", new SKColor(255, 255, 255), new SKColor(200, 200, 200), 4, italic: true));
     }
 
