@@ -12,7 +12,8 @@ namespace Ostrel.Content.Layouts.ItemScreens;
 /// </summary>
 public static class ItemSamples
 {
-    public sealed record Entry(string Name, int Grade, string Icon, int Level = 1, int Count = 0, string Tag = "", string Kind = "");
+    public sealed record Entry(string Name, int Grade, string Icon, int Level = 1, int Count = 0, string Tag = "", string Kind = "",
+        int Enchant = 0, int Gain = 0, bool IsNew = false);
 
     public static readonly Entry[] Bag =
     [
@@ -49,8 +50,13 @@ public static class ItemSamples
         SampleData.Part<Label>(Part(slot, "Level"), "Label").Text = entry.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Part(slot, "Count").SetActive(stacks);
         SampleData.Part<Label>(Part(slot, "Count"), "Label").Text = stacks ? $"x{entry.Count:#,##0}" : "";
-        Part(slot, "Up").SetActive(false);
-        Part(slot, "New").SetActive(false);
+        Part(slot, "Up").SetActive(entry.Enchant > 0);
+        SampleData.Part<Label>(Part(slot, "Up"), "Label").Text = entry.Enchant > 0 ? $"+{entry.Enchant}" : "";
+        Part(slot, "Gain").SetActive(!stacks && entry.Gain > 0);
+        var gain = SampleData.Part<Label>(Part(slot, "Gain"), "Label");
+        gain.Text = entry.Gain > 0 ? $"▲{entry.Gain:#,##0}" : "";
+        gain.Color = new Color(60 / 255f, 240 / 255f, 180 / 255f);
+        Part(slot, "New").SetActive(entry.IsNew);
         var tag = Part(slot, "Tag");
         SampleData.Part<Image>(slot, "Tag").Enabled = entry.Tag != "";
         var caption = SampleData.Part<Label>(tag, "Label");

@@ -128,36 +128,45 @@ public static class ItemSlotLayouts
         icon.m_RunePiece = IconLayer(icon.SceneObject, "RunePiece", "METERIAL_RUNETYPE_ATK", 0.1f);
         icon.m_RuneSymbol = IconLayer(icon.SceneObject, "RuneSymbol", "ICON_RUNE_SYMBOL_1", 0.28f);
 
+        // The cell's marks keep to places of their own, so that none lies over another whatever the item shows: the
+        // equipped or class caption across the top with the new sign at its corner; the level at the foot on the
+        // left with the enchant above it; at the foot on the right the stat gain of equipment, the rune's gain or
+        // the stack count of anything else (never two of them at once); the mail mark on the right above them.
         var level = Decoration<UI_ItemExpressionLevel>(cell, "Level");
-        level.SceneObject.Rect().Pin(new Vector2(0, 0), new Vector2(34, 22), new Vector2(Theme.Space.XS, Theme.Space.XS));
+        level.SceneObject.Rect().Pin(new Vector2(0, 0), new Vector2(LEVEL_WIDTH, MARK_HEIGHT), new Vector2(Theme.Space.XS, Theme.Space.XS));
         level.m_levelBack = Picture(level.SceneObject, UiSpriteCatalog.CurrencyPill);
         level.m_levelBack.RaycastTarget = false;
         level.m_Item = Text(level.SceneObject, Theme.FontSize.Caption, TextAnchor.MiddleCenter, bold: true);
 
         var count = Decoration<UI_ItemExpressionItemCount>(cell, "Count");
-        count.SceneObject.Rect().Pin(new Vector2(1, 0), new Vector2(70, 24), new Vector2(-Theme.Space.XS, Theme.Space.XS));
-        count.m_itemCount = Text(count.SceneObject, Theme.FontSize.Caption, TextAnchor.LowerRight, bold: true);
+        FootRow(count.SceneObject, fromLeft: Theme.Space.XS);
+        count.m_itemCount = Fitting(Text(count.SceneObject, Theme.FontSize.Caption, TextAnchor.LowerRight, bold: true));
 
         var up = Decoration<UI_ItemExpressionItemUp>(cell, "Up");
-        up.SceneObject.Rect().Pin(new Vector2(0, 1), new Vector2(40, 22), new Vector2(Theme.Space.S, -Theme.Space.XS));
-        up.m_up = Text(up.SceneObject, Theme.FontSize.Caption, TextAnchor.UpperLeft, bold: true);
+        up.SceneObject.Rect().Pin(new Vector2(0, 0), new Vector2(LEVEL_WIDTH + Theme.Space.S, MARK_HEIGHT - Theme.Space.XS), new Vector2(Theme.Space.XS, Theme.Space.XS + MARK_HEIGHT + 2));
+        up.m_up = Text(up.SceneObject, Theme.FontSize.Caption, TextAnchor.LowerLeft, bold: true);
         up.m_up.Color = Theme.GoldBright;
 
         var tag = Decoration<UI_ItemExpressionTags>(cell, "Tag");
-        tag.SceneObject.Rect().Pin(new Vector2(0.5f, 1), new Vector2(Theme.Size.Slot - 8, 22), new Vector2(0, -Theme.Space.XS));
+        var caption = tag.SceneObject.Rect();
+        caption.AnchorMin = new Vector2(0, 1);
+        caption.AnchorMax = Vector2.One;
+        caption.Pivot = new Vector2(0.5f, 1);
+        caption.OffsetMin = new Vector2(Theme.Space.XS, -Theme.Space.XS - MARK_HEIGHT);
+        caption.OffsetMax = new Vector2(-Theme.Space.XS, -Theme.Space.XS);
         tag.m_imgBack = Picture(tag.SceneObject, UiSpriteCatalog.CurrencyPill, Theme.Hex(0x8a2a20, 0.92f));
         tag.m_imgBack.RaycastTarget = false;
-        tag.m_txtInfo = Text(tag.SceneObject, 14, TextAnchor.MiddleCenter, bold: true);
+        tag.m_txtInfo = Fitting(Text(tag.SceneObject, 14, TextAnchor.MiddleCenter, bold: true));
         tag.m_imgBack.Enabled = false;
         tag.m_txtInfo.Enabled = false;
 
         var isNew = Decoration<UI_ItemExpressionTagNewSign>(cell, "New");
-        isNew.SceneObject.Rect().Pin(Vector2.One, new Vector2(Theme.Size.Badge, Theme.Size.Badge), new Vector2(-Theme.Space.XS, -Theme.Space.XS));
+        isNew.SceneObject.Rect().Pin(Vector2.One, new Vector2(Theme.Size.Badge, Theme.Size.Badge), new Vector2(-2, -2));
         isNew.m_imgNewSign = Picture(isNew.SceneObject, UiSpriteCatalog.Badge);
         isNew.m_imgNewSign.RaycastTarget = false;
 
         var mail = Decoration<UI_ItemExpressionMail>(cell, "Mail");
-        mail.SceneObject.Rect().Pin(Vector2.Zero, new Vector2(26, 26), new Vector2(Theme.Space.XS, Theme.Space.XS));
+        mail.SceneObject.Rect().Pin(new Vector2(1, 0), new Vector2(20, 20), new Vector2(-Theme.Space.XS, Theme.Space.XS + MARK_HEIGHT + 2));
         // The mark sits on a child, so that hiding it leaves the decoration listening.
         var mark = Node("Mark");
         mark.Transform.SetParent(mail.Transform, worldPositionStays: false);
@@ -166,15 +175,41 @@ public static class ItemSlotLayouts
         mark.SetActive(false);
 
         var gain = Decoration<UI_ItemExpressionStats>(cell, "Gain");
-        gain.SceneObject.Rect().Pin(new Vector2(1, 0), new Vector2(70, 22), new Vector2(-Theme.Space.XS, Theme.Space.XS));
-        gain.m_stat = Text(gain.SceneObject, Theme.FontSize.Caption, TextAnchor.LowerRight, bold: true);
+        FootRow(gain.SceneObject, fromLeft: Theme.Space.XS + LEVEL_WIDTH + 2);
+        gain.m_stat = Fitting(Text(gain.SceneObject, Theme.FontSize.Caption, TextAnchor.LowerRight, bold: true));
         gain.SceneObject.SetActive(false);
 
         var runeGain = Decoration<UI_ItemExpressionRuneStatus>(cell, "RuneGain");
-        runeGain.SceneObject.Rect().Pin(new Vector2(1, 0), new Vector2(70, 22), new Vector2(-Theme.Space.XS, Theme.Space.XS));
-        runeGain.m_TextValue = Text(runeGain.SceneObject, Theme.FontSize.Caption, TextAnchor.LowerRight, bold: true);
+        FootRow(runeGain.SceneObject, fromLeft: Theme.Space.XS + LEVEL_WIDTH + 2);
+        runeGain.m_TextValue = Fitting(Text(runeGain.SceneObject, Theme.FontSize.Caption, TextAnchor.LowerRight, bold: true));
         runeGain.m_TextValue.Color = Theme.Positive;
         runeGain.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Width of the level's pill, which holds two digits.</summary>
+    private const float LEVEL_WIDTH = 26;
+
+    /// <summary>Height of a row of marks.</summary>
+    private const float MARK_HEIGHT = 22;
+
+    /// <summary>A mark along the cell's foot from <paramref name="fromLeft"/> to the right edge, as wide as the cell lets it be.</summary>
+    private static void FootRow(SceneObject node, float fromLeft)
+    {
+        var rect = node.Rect();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1, 0);
+        rect.Pivot = new Vector2(1, 0);
+        rect.OffsetMin = new Vector2(fromLeft, Theme.Space.XS);
+        rect.OffsetMax = new Vector2(-Theme.Space.XS, Theme.Space.XS + MARK_HEIGHT);
+    }
+
+    /// <summary>A one-line label that shrinks to fit its box rather than run out of it (a long figure in a small cell).</summary>
+    private static Label Fitting(Label label)
+    {
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMinSize = 9;
+        label.ResizeTextMaxSize = (int)label.FontSize;
+        return label;
     }
 
     /// <summary>A picture of the icon decoration, inset by a fraction of the cell and hidden until a rune shows it.</summary>
@@ -211,7 +246,8 @@ public static class ItemSlotLayouts
         return label;
     }
 
-    private static void SampleCell(SceneObject copy) => ItemSamples.Show(copy, ItemSamples.Bag[0]);
+    /// <summary>A piece in the bag better than the worn one, enchanted and new: every mark of equipment at once.</summary>
+    private static void SampleCell(SceneObject copy) => ItemSamples.Show(copy, ItemSamples.Bag[2] with { Enchant = 7, Gain = 1240, IsNew = true });
 
     private static void SampleWide(SceneObject copy) => ItemSamples.Show(copy, ItemSamples.Bag[1]);
 
