@@ -55,7 +55,6 @@ public sealed class TutorialScenarios : RealmScenario
             Assert.False(reward.Shows("MailNote"));
             player.Until(s => s.Text(Screen).Contains("3/60", StringComparison.Ordinal), timeout: 5,
                 expectation: "the bow, the potions granted and the one handed over in the bag");
-            ScenarioPictures.Capture(player, "tutorial-reward.png");
 
             // The next tutorial of the chain starts at once, over the reward list, and asks first.
             player.Until(s => s.HasText("장비를 강화하는 법도 알아볼까요?"), timeout: 10, expectation: "the chained tutorial asking first");
@@ -66,8 +65,10 @@ public sealed class TutorialScenarios : RealmScenario
             ScenarioPictures.Capture(player, "tutorial-skip.png");
             player.Click("UI_NMessageBox.m_uiTextBtnOk");
             player.Until(s => !s.Shows(Mask + "/MaskArea/MaskEmpty"), timeout: 5, expectation: "the tutorial ended by its skip");
-            // The screen takes touches again once the ended tutorial has given it back.
+            // The screen takes touches again once the ended tutorial has given it back, and the reward list, which
+            // the chained tutorial's question and mask lay over until now, stands bare.
             player.Wait(0.5);
+            ScenarioPictures.Capture(player, "tutorial-reward.png");
             player.Click("RewardOk");
             // What the server granted for the skipped tutorial is in the bag although its step never ran.
             player.Until(s => s.Text(Screen).Contains("4/60", StringComparison.Ordinal), timeout: 5, expectation: "the essence of the skipped tutorial");
