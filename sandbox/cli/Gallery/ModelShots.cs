@@ -153,7 +153,7 @@ public static class ModelShots
     {
         var archive = Archive.Find(EffectTemplates.ArchiveName)!;
         var copies = new List<SceneObject?>();
-        foreach (var name in EffectTemplates.SkillLooks.Select(l => l.Name).Concat(EffectTemplates.BuffLooks.Select(l => l.Name)).Concat(["FX_Hit_01", "FX_Blood"]))
+        foreach (var name in EffectTemplates.SkillLooks.Select(l => l.Name).Concat(EffectTemplates.BuffLooks.Select(l => l.Name)).Concat(["FX_Hit_01", "FX_Hit_02", "FX_Blood"]))
         {
             var template = archive.LoadAsset<SceneObject>(AssetContent.Prefix + "effect/prefab/" + name.ToLowerInvariant() + ".prefab");
             if (!template.IsAlive())
