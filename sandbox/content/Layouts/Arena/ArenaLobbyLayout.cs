@@ -256,7 +256,8 @@ public static class ArenaLobbyLayout
         var row = Row(Theme.Space.M, page.m_buffIcons[index]!, page.m_buffDesc[index]!, page.m_buffPrices[index]!);
         row.Transform.SetParent(button.Transform, worldPositionStays: false);
         Element(row.SceneObject).IgnoreLayout = true;
-        row.GetComponent<RectTransform>()!.Stretch(Theme.Space.S);
+        // Inset far enough that the price keeps clear of the plate's right rim, as the icon of its left one.
+        row.GetComponent<RectTransform>()!.Stretch(Theme.Space.M);
         return button;
     }
 }
