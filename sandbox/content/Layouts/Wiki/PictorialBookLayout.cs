@@ -17,8 +17,11 @@ public static class PictorialBookLayout
     public const float LEFT_WIDTH = 600;
     public const float RIGHT_WIDTH = 400;
     public const float SLOT = 64;
+
+    /// <summary>A group row's slots, larger than the worn ones: three rows fill the list.</summary>
+    public const float GROUP_SLOT = 72;
     public const int GROUP_CAPACITY = 6;
-    public const float ROW_HEIGHT = 112;
+    public const float ROW_HEIGHT = 124;
     private const float SKILL_GLYPH = 28;
 
     public static readonly string[] ClassCaptions = ["전사", "가디언", "마법사", "궁수", "타이탄", "블레이더"];
@@ -93,12 +96,12 @@ public static class PictorialBookLayout
         var group = node.AddComponent<UI_PictorialBook_ScrollGroup>();
         group.capacity = GROUP_CAPACITY;
         group.m_groupName = Label("", Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleLeft).Named("GroupName").Sized(-1, 28);
-        group.gridLayoutGroup = Grid(GROUP_CAPACITY, SLOT).Named("Items");
+        group.gridLayoutGroup = Grid(GROUP_CAPACITY, GROUP_SLOT).Named("Items");
         group.gridLayoutGroup.ChildAlignment = TextAnchor.UpperLeft;
-        Element(group.gridLayoutGroup.SceneObject).PreferredHeight = SLOT;
+        Element(group.gridLayoutGroup.SceneObject).PreferredHeight = GROUP_SLOT;
         Adopt(node, [group.m_groupName, group.gridLayoutGroup]);
         // The slot template waits inactive beside the grid; the row copies it into the grid.
-        group.m_itemSlotTemplate = BookSlot("Item");
+        group.m_itemSlotTemplate = BookSlot("Item", GROUP_SLOT);
         group.m_itemSlotTemplate.Transform.SetParent(node.Transform, worldPositionStays: false);
         group.m_itemSlotTemplate.SceneObject.SetActive(false);
         return frame;
@@ -119,12 +122,12 @@ public static class PictorialBookLayout
     }
 
     /// <summary>An item slot of the book: grade frame, icon, level and grade name, and the gold mark of a worn item.</summary>
-    public static UI_ItemSlot BookSlot(string name)
+    public static UI_ItemSlot BookSlot(string name, float size = SLOT)
     {
         var node = Node(name, typeof(UI_ItemSlot), typeof(Button));
-        node.Rect().SizeDelta = new Vector2(SLOT, SLOT);
-        Element(node).PreferredWidth = Element(node).MinWidth = SLOT;
-        Element(node).PreferredHeight = Element(node).MinHeight = SLOT;
+        node.Rect().SizeDelta = new Vector2(size, size);
+        Element(node).PreferredWidth = Element(node).MinWidth = size;
+        Element(node).PreferredHeight = Element(node).MinHeight = size;
         var slot = node.GetComponent<UI_ItemSlot>()!;
         var frame = Picture(node, UiSpriteCatalog.SlotEmpty);
         frame.RaycastTarget = true;
