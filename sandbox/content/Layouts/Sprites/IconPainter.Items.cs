@@ -138,13 +138,41 @@ internal static partial class IconPainter
     {
         foreach (var (suffix, metal, wood, shield, orb) in WeaponSeries)
         {
-            yield return ("ICON_WEAPON_WARRIOR" + suffix, (c, r) => Greatsword(c, r, metal: metal));
-            yield return ("ICON_WEAPON_GUARDIAN" + suffix, (c, r) => SpearAndShield(c, r, metal, shield));
-            yield return ("ICON_WEAPON_MAGICIAN" + suffix, (c, r) => Staff(c, r, wood, orb));
-            yield return ("ICON_WEAPON_ARCHER" + suffix, (c, r) => Bow(c, r, metal, wood));
-            yield return ("ICON_WEAPON_TITAN" + suffix, (c, r) => Hammer(c, r, metal, wood));
-            yield return ("ICON_WEAPON_BLADER" + suffix, (c, r) => TwinBlades(c, r, metal));
+            yield return ("ICON_WEAPON_WARRIOR" + suffix, Marked(suffix, (c, r) => Greatsword(c, r, metal: metal)));
+            yield return ("ICON_WEAPON_GUARDIAN" + suffix, Marked(suffix, (c, r) => SpearAndShield(c, r, metal, shield)));
+            yield return ("ICON_WEAPON_MAGICIAN" + suffix, Marked(suffix, (c, r) => Staff(c, r, wood, orb)));
+            yield return ("ICON_WEAPON_ARCHER" + suffix, Marked(suffix, (c, r) => Bow(c, r, metal, wood)));
+            yield return ("ICON_WEAPON_TITAN" + suffix, Marked(suffix, (c, r) => Hammer(c, r, metal, wood)));
+            yield return ("ICON_WEAPON_BLADER" + suffix, Marked(suffix, (c, r) => TwinBlades(c, r, metal)));
         }
+    }
+
+    /// <summary>A series' sign in the weapon icon's empty lower right corner: a snowflake for frost, a crescent for dusk.</summary>
+    private static Action<SKCanvas, SKRect> Marked(string suffix, Action<SKCanvas, SKRect> paint) => suffix switch
+    {
+        "_FROST" => (c, r) => { paint(c, r); Snowflake(c, Origin(r)); },
+        "_DUSK" => (c, r) => { paint(c, r); Crescent(c, Origin(r)); },
+        _ => paint,
+    };
+
+    private static void Snowflake(SKCanvas c, SKPoint o)
+    {
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = Rim, StrokeCap = SKStrokeCap.Round };
+        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = new SKColor(214, 244, 255), StrokeCap = SKStrokeCap.Round };
+        foreach (var paint in new[] { rim, ink })
+            for (int k = 0; k < 3; k++)
+            {
+                float angle = MathF.PI * k / 3, dx = 7 * MathF.Cos(angle), dy = 7 * MathF.Sin(angle);
+                c.DrawLine(o.X + 52 - dx, o.Y + 52 - dy, o.X + 52 + dx, o.Y + 52 + dy, paint);
+            }
+    }
+
+    private static void Crescent(SKCanvas c, SKPoint o)
+    {
+        using var moon = Path(o, p => p.AddCircle(52, 52, 7));
+        using var bite = Path(o, p => p.AddCircle(55, 49, 6));
+        using var crescent = moon.Op(bite, SKPathOp.Difference) ?? moon;
+        Solid(c, crescent, new SKColor(222, 180, 255));
     }
 
     private static void Greatsword(SKCanvas c, SKRect r, SKColor? tint = null, SKColor? metal = null)
