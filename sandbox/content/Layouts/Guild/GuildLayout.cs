@@ -144,7 +144,8 @@ public static class GuildLayout
     {
         list.AddOptions(options);
         list.SetValueWithoutNotify(0);
-        return list.Sized(220);
+        // As tall as the level box beside them, so that the four filters read as one row.
+        return list.Sized(220, Theme.Size.ButtonHeight - Theme.Space.M);
     }
 
     private static UI_GuildBoard_ListSlot ListSlot()
