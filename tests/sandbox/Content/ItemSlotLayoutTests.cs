@@ -28,8 +28,8 @@ public sealed class ItemSlotLayoutTests : IDisposable
 
     /// <summary>
     /// What a cell shows together, as the decorations draw it: equipment shows its level, may show an enchant, a
-    /// caption (worn, or another class's), a gain over what is worn and the new sign; a rune its caption and gain;
-    /// anything else its count; a reward lying in the mailbox the mail mark besides.
+    /// caption (worn, or another class's), a gain over what is worn and the new sign; a rune its "+n" in the level's
+    /// place, its caption and gain; anything else its count; a reward lying in the mailbox the mail mark besides.
     /// </summary>
     public static TheoryData<string, string, string, string, string, string, bool, bool> States => new()
     {
@@ -41,6 +41,8 @@ public sealed class ItemSlotLayoutTests : IDisposable
         { "worn in another preset", "18", "+3", "", "▲56", "", false, false },
         { "a reward in the mailbox", "45", "+12", "", "▲9,999", "", true, true },
         { "a worn rune with a gain", "", "", "장착중", "", "rune ▲1,240", true, false },
+        { "an upgraded rune with a gain", "rune +14", "", "장착중", "", "rune ▲985", true, false },
+        { "an upgraded rune lying in the mailbox", "rune +2", "", "", "", "", false, true },
         { "a stack of materials", "", "", "", "", "count x99,999", true, false },
         { "a stack lying in the mailbox", "", "", "", "", "count x1,234", false, true },
     };
@@ -54,7 +56,10 @@ public sealed class ItemSlotLayoutTests : IDisposable
             var cell = EngineObject.Instantiate(ItemSlotLayouts.BuildCell(), m_canvas.Transform, worldPositionStays: false);
             cell.GetComponent<Ostrel.UI.UI_ItemSlotEx>()!.Enabled = false;
             cell.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(size, size));
-            Show(cell, "Level", level);
+            bool rune = level.StartsWith("rune ", StringComparison.Ordinal);
+            Show(cell, "Level", rune ? "" : level);
+            if (rune)
+                ShowRune(cell, level[5..]);
             Show(cell, "Up", enchant);
             Show(cell, "Tag", caption);
             Show(cell, "Gain", gain);
@@ -92,14 +97,26 @@ public sealed class ItemSlotLayoutTests : IDisposable
     {
         var node = Part(cell, decoration);
         node.SetActive(true);
-        var label = node.GetComponentInChildren<Label>(true)!;
+        var label = node.GetComponentsInChildren<Label>(true).First(l => l.SceneObject.Name == "Label");
         label.Text = text;
         label.Enabled = text.Length > 0;
         label.SceneObject.SetActive(true);
-        if (node.GetComponent<Image>() is { } back)
+        if (node.GetComponentsInChildren<Image>(true).FirstOrDefault() is { } back)
             back.Enabled = text.Length > 0;
         if (text.Length == 0 && decoration is not "Tag")
             node.SetActive(false);
+    }
+
+    /// <summary>A rune's level as its decoration draws it: the pill and the equipment's figure hidden, "+n" shown.</summary>
+    private static void ShowRune(SceneObject cell, string text)
+    {
+        var level = Part(cell, "Level");
+        level.SetActive(true);
+        Part(level, "Back").SetActive(false);
+        Part(level, "Label").SetActive(false);
+        var rune = Part(level, "Rune");
+        rune.SetActive(true);
+        rune.GetComponent<Label>()!.Text = text;
     }
 
     private static SceneObject Part(SceneObject root, string name) =>

@@ -9,8 +9,9 @@ using static Ostrel.Content.Layouts.Kit;
 namespace Ostrel.Content.Layouts.ItemScreens;
 
 /// <summary>
-/// The item slots the slot presets name: a framed cell with the item's decorations (grade frame, icon, level,
-/// count, enchant, caption, new sign and stat gain), and the wide cell of the item popup with name and grade.
+/// The item slots the slot presets name: a framed cell with the item's decorations (grade frame, icon, level or a
+/// rune's "+n", count, enchant, caption, new sign, mail mark and stat gain), and the wide cell of the item popup with
+/// name and grade.
 /// </summary>
 public static class ItemSlotLayouts
 {
@@ -120,6 +121,8 @@ public static class ItemSlotLayouts
         var picture = Node("Image");
         icon.m_uiItemIcon = Picture(picture, "ICON_UPGRADE_STONE");
         icon.m_uiItemIcon.RaycastTarget = false;
+        // A cell drawn wider than tall (a reward banner) keeps its picture's shape, centred in the frame.
+        icon.m_uiItemIcon.PreserveAspect = true;
         picture.Transform.SetParent(icon.Transform, worldPositionStays: false);
         var inner = picture.Rect().Stretch();
         inner.AnchorMin = new Vector2(0.14f, 0.14f);
@@ -134,9 +137,17 @@ public static class ItemSlotLayouts
         // the stack count of anything else (never two of them at once); the mail mark on the right above them.
         var level = Decoration<UI_ItemExpressionLevel>(cell, "Level");
         level.SceneObject.Rect().Pin(new Vector2(0, 0), new Vector2(LEVEL_WIDTH, MARK_HEIGHT), new Vector2(Theme.Space.XS, Theme.Space.XS));
-        level.m_levelBack = Picture(level.SceneObject, UiSpriteCatalog.CurrencyPill);
+        // The pill sits on a child of its own: the decoration hides it for a rune, whose "+n" stands there bare.
+        var back = Node("Back");
+        back.Transform.SetParent(level.Transform, worldPositionStays: false);
+        back.Rect().Stretch();
+        level.m_levelBack = Picture(back, UiSpriteCatalog.CurrencyPill);
         level.m_levelBack.RaycastTarget = false;
         level.m_Item = Text(level.SceneObject, Theme.FontSize.Caption, TextAnchor.MiddleCenter, bold: true);
+        level.m_Rune = Fitting(Text(level.SceneObject, Theme.FontSize.Caption, TextAnchor.LowerLeft, bold: true));
+        level.m_Rune.SceneObject.Name = "Rune";
+        level.m_Rune.Color = Theme.GoldBright;
+        level.m_Rune.SceneObject.SetActive(false);
 
         var count = Decoration<UI_ItemExpressionItemCount>(cell, "Count");
         FootRow(count.SceneObject, fromLeft: Theme.Space.XS);
@@ -187,7 +198,7 @@ public static class ItemSlotLayouts
     }
 
     /// <summary>Width of the level's pill, which holds two digits.</summary>
-    private const float LEVEL_WIDTH = 26;
+    private const float LEVEL_WIDTH = 28;
 
     /// <summary>Height of a row of marks.</summary>
     private const float MARK_HEIGHT = 22;
@@ -218,6 +229,7 @@ public static class ItemSlotLayouts
         var node = Node(name);
         var image = Picture(node, sprite);
         image.RaycastTarget = false;
+        image.PreserveAspect = true;
         node.Transform.SetParent(icon.Transform, worldPositionStays: false);
         var rect = node.Rect().Stretch();
         rect.AnchorMin = new Vector2(inset, inset);
