@@ -40,9 +40,11 @@ public static class ConflictBannerLayouts
         var node = Node(name, typeof(CanvasGroup));
         node.Rect().Pin(new Vector2(0.5f, 0.5f), new Vector2(BannerWidth, BannerHeight), new Vector2(0, -BannerDrop));
         var strip = Node("Strip");
-        Picture(strip, UiSpriteCatalog.Header);
+        // A dark band that fades out at its ends, between gold hairlines, so that the banner reads over sunlit grass.
+        Picture(strip, UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(0.8f));
         strip.Transform.SetParent(node.Transform, worldPositionStays: false);
         strip.Rect().Stretch();
+        Hairlines(strip.Rect(), BannerWidth - 60);
         var emblem = Node("Icon");
         icon = Picture(emblem, ConflictPainter.Icon("Occupation", "Start"));
         emblem.Transform.SetParent(node.Transform, worldPositionStays: false);
@@ -59,6 +61,7 @@ public static class ConflictBannerLayouts
         title.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(textWidth, 44), new Vector2(textShift, 16));
         var word = Label(caption, Theme.FontSize.Heading, ink, TextAnchor.MiddleCenter).Named("Caption");
         word.FontStyle = FontStyle.Bold;
+        word.SceneObject.AddComponent<Outline>();
         word.Transform.SetParent(strip.Transform, worldPositionStays: false);
         word.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(textWidth, 30), new Vector2(textShift, -24));
         sequence = Animate(node);
