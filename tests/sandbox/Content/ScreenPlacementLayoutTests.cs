@@ -348,20 +348,30 @@ public sealed class ScreenPlacementLayoutTests : IDisposable
         Assert.True(rects[2].YMax < rects[1].YMin, $"{rects[2]} is not below {rects[1]}");
         Assert.Equal(rects[1].XMax, rects[2].XMax, 1);
     }
-    /// <summary>The quest list with every entry's tracing arrow shown, which reaches out past the list's right edge.</summary>
-    [Fact]
-    public void TheTargetFrameLeavesTheQuestListsTracingArrowsInView()
+    /// <summary>
+    /// The quest list with every entry's tracing arrow shown, which reaches out past the list's right edge, beside the
+    /// target frame or a conflict panel in its place.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(UI_TargetStatus))]
+    [InlineData(nameof(UI_Conflict_Gauge_AreaConquest))]
+    [InlineData(nameof(UI_Conflict_Gauge_DeathMatch))]
+    [InlineData(nameof(UI_Conflict_Gauge_BaseConquest))]
+    [InlineData(nameof(UI_Conflict_Gauge_BaseConquest2))]
+    public void TheTargetFrameAndTheConflictPanelsLeaveTheQuestListsTracingArrowsInView(string name)
     {
         var entries = ShowOnGadgets(QuestPartyListLayout.Recipe).GetComponentsInChildren<UI_PlayQuestListItem>()
             .Where(entry => entry.SceneObject.ActiveInHierarchy).ToList();
         foreach (var entry in entries)
             entry.SetArrow(true);
-        var target = ShowOnGadgets(TargetStatusLayout.Recipe);
+        LayoutRecipe[] recipes = [TargetStatusLayout.Recipe, ConflictGaugeLayouts.AreaConquest, ConflictGaugeLayouts.DeathMatch,
+            ConflictGaugeLayouts.BaseConquest, ConflictGaugeLayouts.BaseConquest2];
+        var shown = ShowOnGadgets(recipes.Single(recipe => recipe.Name == name));
         m_host.StepFrames(2);
-        var frame = target.GetComponentsInChildren<RectTransform>().First(rect => rect.SceneObject.Name == "Frame").WorldRect;
+        var frame = shown.GetComponentsInChildren<RectTransform>().First(rect => rect.SceneObject.Name == "Frame").WorldRect;
         var arrows = entries.Select(entry => entry.m_Arrow!.RectTransform.WorldRect).ToList();
         Assert.NotEmpty(arrows);
-        Assert.All(arrows, arrow => Assert.False(arrow.Intersect(frame) is { Width: > 1, Height: > 1 }, $"the target frame {frame} covers the arrow {arrow}"));
+        Assert.All(arrows, arrow => Assert.False(arrow.Intersect(frame) is { Width: > 1, Height: > 1 }, $"{name} at {frame} covers the arrow {arrow}"));
     }
 
     /// <summary>The combo count with its rating badge, beside the equipment offer's card and the rest of the field's HUD.</summary>

@@ -33,10 +33,13 @@ public static class TargetStatusLayout
 
     /// <summary>
     /// The frame's own left edge: a gap past the tracing arrow beside the quest list, so that the arrow stays in view;
-    /// the frame keeps the place's right edge.
+    /// the frame keeps the place's right edge. The conflict panels that take the place during a conflict keep it too.
     /// </summary>
-    private static readonly float FrameLeft = Math.Max(SlotLeft,
+    public static readonly float FrameLeft = Math.Max(SlotLeft,
         Quest.QuestPartyListLayout.LeftOffset + Quest.QuestPartyListLayout.Width + QuestArrowReach + Theme.Space.S);
+
+    /// <summary>The frame's own width, from its left edge to the place's right edge.</summary>
+    public static readonly float FrameWidth = SlotLeft + Width - FrameLeft;
 
     /// <summary>Indexed by the kind of target: monster, elite, boss, player, revenge target.</summary>
     private static readonly string[] KindIcons = ["skull", "star", "crown", "person", "target"];
@@ -50,7 +53,7 @@ public static class TargetStatusLayout
         var root = Overlay<UI_TargetStatus>(UIFrame.Layer.USER, status =>
         {
             var area = Node("Frame");
-            area.Rect().Pin(new Vector2(0f, 1f), new Vector2(SlotLeft + Width - FrameLeft, Height), new Vector2(FrameLeft, -SlotTop));
+            area.Rect().Pin(new Vector2(0f, 1f), new Vector2(FrameWidth, Height), new Vector2(FrameLeft, -SlotTop));
 
             var icons = Node("Kind");
             status.m_uiTargetTypeIcon = [.. KindIcons.Select((icon, i) =>

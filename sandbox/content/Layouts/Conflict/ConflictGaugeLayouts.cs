@@ -30,11 +30,19 @@ public static class ConflictGaugeLayouts
     public static readonly Color EmpireInk = Theme.Hex(0x5a8cff);
     public static readonly Color AllianceInk = Theme.Hex(0xeb463c);
 
-    /// <summary>The target frame's column, between the quest list and the party panel.</summary>
-    private const float Width = Combat.TargetStatusLayout.Width;
-    private const float Inner = Width - 2 * Theme.Space.S;
-    private const float RealmWidth = 64;
-    private const float MiddleWidth = Inner - 2 * RealmWidth - 2 * Theme.Space.S;
+    /// <summary>
+    /// The target frame's column, between the quest list and the party panel: from a gap past the quest list's tracing
+    /// arrow, which stays in view, to the place's right edge.
+    /// </summary>
+    private static readonly float Width = Combat.TargetStatusLayout.FrameWidth;
+    private static readonly float Inner = Width - 2 * Theme.Space.S;
+
+    /// <summary>Wide enough for a row of three heads.</summary>
+    private const float RealmWidth = HeadsInFirstRow * HeadSize + (HeadsInFirstRow - 1) * Theme.Space.XS;
+    private static readonly float MiddleWidth = Inner - 2 * RealmWidth - 2 * RealmGap;
+
+    /// <summary>The gap between each realm's column and the middle one.</summary>
+    private const float RealmGap = Theme.Space.S;
     private const int Heads = 5;
 
     /// <summary>The heads of a realm stand in two rows, this many in the first, so that five fit its narrow column.</summary>
@@ -55,12 +63,12 @@ public static class ConflictGaugeLayouts
     private const float Height = 112;
     private const float BaseConquestHeight = 169;
     /// <summary>Three bases side by side across the panel.</summary>
-    private const float BaseWidth = (Inner - 2 * Theme.Space.S) / 3;
+    private static readonly float BaseWidth = (Inner - 2 * Theme.Space.S) / 3;
     private const float BaseHeight = 60;
 
     /// <summary>The second base conquest has one base, which stands in the realms' row with narrower realms and middle.</summary>
     private const float NarrowRealmWidth = 52;
-    private const float NarrowMiddleWidth = Inner - 2 * NarrowRealmWidth - BaseWidth - 3 * Theme.Space.XS;
+    private static readonly float NarrowMiddleWidth = Inner - 2 * NarrowRealmWidth - BaseWidth - 3 * Theme.Space.XS;
 
     private const float ButtonWidth = 104;
     private const float BarHeight = 18;
@@ -74,14 +82,14 @@ public static class ConflictGaugeLayouts
         var root = Overlay<T>(UIFrame.Layer.USER, panel =>
         {
             var area = Node("Frame");
-            area.Rect().Pin(new Vector2(0f, 1f), new Vector2(Width, height), new Vector2(Combat.TargetStatusLayout.SlotLeft, -Combat.TargetStatusLayout.SlotTop));
+            area.Rect().Pin(new Vector2(0f, 1f), new Vector2(Width, height), new Vector2(Combat.TargetStatusLayout.FrameLeft, -Combat.TargetStatusLayout.SlotTop));
             var pieces = realms(panel);
             bool narrow = pieces.Beside.IsAlive();
             // Beside a base the middle column is too narrow for the title, which then heads the whole panel.
             var middle = Middle<TRealm>(panel, pieces.Trace, narrow ? NarrowMiddleWidth : MiddleWidth, narrow ? Inner : 0);
             var top = narrow
                 ? Row(Theme.Space.XS, pieces.Empire, middle, pieces.Beside!, pieces.Alliance).Named("Realms")
-                : Row(Theme.Space.M, pieces.Empire, middle, pieces.Alliance).Named("Realms");
+                : Row(RealmGap, pieces.Empire, middle, pieces.Alliance).Named("Realms");
             var body = pieces.Below.IsAlive() ? Column(Theme.Space.XS, top, pieces.Below!)
                 : narrow ? Column(Theme.Space.XS, panel.m_TitleText!, top) : Column(Theme.Space.XS, top);
             var plate = Panel(body);
