@@ -31,10 +31,13 @@ public static class BossNoticeLayouts
             var area = Node("Frame");
             area.Rect().Pin(new Vector2(0.5f, 0.3f), new Vector2(640, 150));
             var strip = Node("Strip");
-            Picture(strip, UiSpriteCatalog.Header);
+            // A dark band that fades out at its ends, between gold hairlines, so that the name reads over the field.
+            Picture(strip, UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(0.8f));
             strip.Transform.SetParent(area.Transform, worldPositionStays: false);
             strip.Rect().Stretch();
+            Hairlines(strip.Rect(), 560);
             banner.m_bossNickName = Label("", Theme.FontSize.Body, Theme.Gold, TextAnchor.MiddleCenter).Named("NickName");
+            banner.m_bossNickName.SceneObject.AddComponent<Outline>();
             banner.m_bossName = Label("", Theme.FontSize.Display, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Name");
             banner.m_bossName.FontStyle = FontStyle.Bold;
             banner.m_bossName.SceneObject.AddComponent<Outline>();
@@ -93,7 +96,9 @@ public static class BossNoticeLayouts
     {
         var root = Overlay<UI_FieldBossMessage>(UIFrame.Layer.USER, notice =>
         {
-            var strip = NoticeStrip(out var text, UiSpriteCatalog.Header, new Vector2(0.5f, 0.7f), 560, Theme.GoldBright);
+            var strip = NoticeStrip(out var text, UiSpriteCatalog.Band, new Vector2(0.5f, 0.7f), 560, Theme.GoldBright);
+            strip.Color = Theme.PanelDeep.WithAlpha(0.8f);
+            Hairlines(strip, 500);
             text.Named("Time");
             notice.m_TextboxTime = text;
             return strip.RectTransform;
