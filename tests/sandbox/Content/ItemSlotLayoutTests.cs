@@ -61,7 +61,10 @@ public sealed class ItemSlotLayoutTests : IDisposable
             if (rune)
                 ShowRune(cell, level[5..]);
             Show(cell, "Up", enchant);
-            Show(cell, "Tag", caption);
+            // The smaller cells are the reward lists', whose caption shows its pill without its words.
+            Show(cell, "Tag", size < Theme.Size.Slot && caption.Length > 0 ? "" : caption);
+            if (size < Theme.Size.Slot && caption.Length > 0)
+                Part(cell, "Tag").GetComponent<Image>()!.Enabled = true;
             Show(cell, "Gain", gain);
             Show(cell, "RuneGain", other.StartsWith("rune ", StringComparison.Ordinal) ? other[5..] : "");
             Show(cell, "Count", other.StartsWith("count ", StringComparison.Ordinal) ? other[6..] : "");
@@ -73,15 +76,16 @@ public sealed class ItemSlotLayoutTests : IDisposable
             Assert.True(problems.Count == 0, $"{state} in a cell of {size}: {string.Join("; ", problems)}");
             var frame = cell.Rect().WorldRect;
             var marks = cell.GetComponentsInChildren<Graphic>()
-                .Where(g => g.Enabled && g.SceneObject.Name is "Label" or "Mark" or "New")
+                .Where(g => g.Enabled && g.SceneObject.Name is "Label" or "Rune" or "Mark" or "New")
                 .Select(g => (Name: g.Transform.Parent!.SceneObject.Name + "/" + g.SceneObject.Name, Rect: g.RectTransform.WorldRect))
                 .ToList();
             foreach (var mark in marks)
                 Assert.True(Inside(mark.Rect, frame), $"{state}: {mark.Name} at {mark.Rect} lies outside a cell of {size} at {frame}");
-            // The pictured marks (new sign, mail mark) lie clear of every text but the caption, whose pill the new
-            // sign sits on at its corner.
-            foreach (var picture in marks.Where(m => m.Name.EndsWith("/Mark", StringComparison.Ordinal)))
-                Assert.DoesNotContain(marks, m => m.Name.EndsWith("/Label", StringComparison.Ordinal) && Overlaps(m.Rect, picture.Rect));
+            // The pictured marks (the new sign, which sits on the end of the caption's pill, and the mail mark) lie
+            // clear of every text.
+            var texts = cell.GetComponentsInChildren<Label>().Where(l => l.Enabled && l.Text.Length > 0).ToList();
+            foreach (var picture in marks.Where(m => m.Name.EndsWith("/Mark", StringComparison.Ordinal) || m.Name.EndsWith("/New", StringComparison.Ordinal)))
+                Assert.DoesNotContain(texts, t => Overlaps(t.RectTransform.WorldRect, picture.Rect));
             EngineObject.Destroy(cell);
             m_host.StepFrames(1);
         }

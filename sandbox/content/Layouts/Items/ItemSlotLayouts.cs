@@ -168,11 +168,15 @@ public static class ItemSlotLayouts
         tag.m_imgBack = Picture(tag.SceneObject, UiSpriteCatalog.CurrencyPill, Theme.Hex(0x8a2a20, 0.92f));
         tag.m_imgBack.RaycastTarget = false;
         tag.m_txtInfo = Fitting(Text(tag.SceneObject, 14, TextAnchor.MiddleCenter, bold: true));
+        // The caption stops short of the new sign at the pill's right end, so that the sign never covers a word, and
+        // as short of the left end, so that it stays centred on the pill.
+        tag.m_txtInfo.RectTransform.OffsetMin = new Vector2(Theme.Size.Badge - Theme.Space.XS, 0);
+        tag.m_txtInfo.RectTransform.OffsetMax = new Vector2(-(Theme.Size.Badge - Theme.Space.XS), 0);
         tag.m_imgBack.Enabled = false;
         tag.m_txtInfo.Enabled = false;
 
         var isNew = Decoration<UI_ItemExpressionTagNewSign>(cell, "New");
-        isNew.SceneObject.Rect().Pin(Vector2.One, new Vector2(Theme.Size.Badge, Theme.Size.Badge), new Vector2(-2, -2));
+        isNew.SceneObject.Rect().Pin(Vector2.One, new Vector2(Theme.Size.Badge, Theme.Size.Badge), new Vector2(-1, -1));
         isNew.m_imgNewSign = Picture(isNew.SceneObject, UiSpriteCatalog.Badge);
         isNew.m_imgNewSign.RaycastTarget = false;
 
@@ -258,8 +262,8 @@ public static class ItemSlotLayouts
         return label;
     }
 
-    /// <summary>A piece in the bag better than the worn one, enchanted and new: every mark of equipment at once.</summary>
-    private static void SampleCell(SceneObject copy) => ItemSamples.Show(copy, ItemSamples.Bag[2] with { Enchant = 7, Gain = 1240, IsNew = true });
+    /// <summary>Another class's piece, enchanted, new and better than the worn one: every mark of equipment at once.</summary>
+    private static void SampleCell(SceneObject copy) => ItemSamples.Show(copy, ItemSamples.Bag[5] with { Level = 30, Enchant = 9, Gain = 1240, IsNew = true });
 
     private static void SampleWide(SceneObject copy) => ItemSamples.Show(copy, ItemSamples.Bag[1]);
 
