@@ -50,7 +50,9 @@ public sealed class CollectionBookScenarios : RealmScenario
         int[] armour = [1, 2, 3, 4, 7];
         player.Until(s => armour.All(slot => s.Shows($"Equipment/Worn{slot}/Equip{slot}/Icon")) && s.Elements.Count(e => e.IsAt("Items/Item/Worn")) == 5,
             timeout: 10, expectation: "the leather set worn by the model and marked on all five pieces");
-        player.Wait(1);
+        // A newly worn part glows with its rim flash for three and a half seconds, pale cream over its own colours;
+        // the picture waits it out, so that it shows the set as it is worn.
+        player.Wait(4);
         ScenarioPictures.Capture(player, "book-dressed.png");
 
         // The third slot shows the weapon's first skill again, after the base attack and that skill: it names it.
