@@ -18,6 +18,9 @@ public static class ActionSlotPadLayout
     private const float SkillSize = 80;
     private const float SmallSize = 64;
 
+    /// <summary>How far a slot's icon, cool-down and lock stand in from the slot's edge, as a share of its size.</summary>
+    private const float IconInset = 0.06f;
+
     private static readonly Vector2 Corner = new(1, 0);
 
     /// <summary>Each slot: its command, name and where its centre sits from the corner.</summary>
@@ -60,12 +63,12 @@ public static class ActionSlotPadLayout
     private static UI_ActionSlotButton SlotButton(string name, float size, bool attack)
     {
         var node = Node(name, typeof(Button), typeof(EventTrigger), typeof(UI_ActionSlotButton));
-        var frame = Picture(node, UiSpriteCatalog.IconButtonFrame);
+        var frame = Picture(node, UiSpriteCatalog.SkillSlot);
         frame.RaycastTarget = true;
         var control = node.GetComponent<Button>()!;
         control.TargetGraphic = frame;
         control.TransitionMode = Selectable.Transition.SpriteSwap;
-        control.SpriteState = new SpriteState(UiSprites.Find(UiSpriteCatalog.IconButtonHover), UiSprites.Find(UiSpriteCatalog.IconButtonPressed),
+        control.SpriteState = new SpriteState(UiSprites.Find(UiSpriteCatalog.SkillSlotHover), UiSprites.Find(UiSpriteCatalog.SkillSlotPressed),
             null, UiSprites.Find(UiSpriteCatalog.ButtonDisabled));
         var slot = node.GetComponent<UI_ActionSlotButton>()!;
         var trigger = node.GetComponent<EventTrigger>()!;
@@ -74,25 +77,27 @@ public static class ActionSlotPadLayout
 
         var icon = Child(node, "Icon");
         slot.m_actionIcon = Picture(icon, attack ? "sword" : "ICON_SKILL_EMPTY");
-        icon.Rect().Stretch(attack ? size * 0.22f : size * 0.1f);
+        // The icon nearly fills its tile, a thin dark band round its gold rim; the attack's a little more inset.
+        icon.Rect().Stretch(size * (attack ? IconInset * 1.5f : IconInset));
 
         slot.m_uiCoolTime = CoolTimeOverlay(slot);
-        slot.m_uiCoolTime.SceneObject.Rect().Stretch(size * 0.1f);
+        slot.m_uiCoolTime.SceneObject.Rect().Stretch(size * IconInset);
 
         slot.m_PanelLockFreeLevel = Child(node, "Lock");
-        slot.m_PanelLockFreeLevel.Rect().Stretch(size * 0.1f);
-        Picture(slot.m_PanelLockFreeLevel, UiSpriteCatalog.Dot, Theme.Hex(0x000000, 0.45f));
+        slot.m_PanelLockFreeLevel.Rect().Stretch(size * IconInset);
+        // A locked slot is dimmed over the icon's own shape, so the usable skills stand out beside it.
+        Picture(slot.m_PanelLockFreeLevel, UiSpriteCatalog.SkillSlot, Theme.Hex(0x000000, 0.35f));
         // The level that frees the slot hangs on a tag across the slot's bottom rim, below the padlock.
         var lockTag = Tag(slot.m_PanelLockFreeLevel, "Level", "Lv1", size, out var lockText);
         slot.m_TxtLockFreeLevel = lockText;
-        ((RectTransform)lockTag.Transform).AnchoredPosition = new Vector2(0, -size * 0.1f);
+        ((RectTransform)lockTag.Transform).AnchoredPosition = new Vector2(0, -size * IconInset);
         slot.m_PanelLockFreeLevel.SetActive(false);
 
         slot.m_PanelActivedec = Mark(node, "Empty", "plus", Theme.GoldBright, size * 0.3f);
-        slot.m_revervationEffect = Ring(node, "Reserved", Theme.GoldBright, size * 0.08f);
-        slot.m_LinkOn = Ring(node, "LinkOn", Theme.Positive, size * 0.12f);
+        slot.m_revervationEffect = Ring(node, "Reserved", Theme.GoldBright, size * 0.08f, UiSpriteCatalog.SkillSlotGlow);
+        slot.m_LinkOn = Ring(node, "LinkOn", Theme.Positive, size * 0.12f, UiSpriteCatalog.SkillSlotGlow);
         slot.m_LinkPress = Mark(node, "LinkPress", "spark", Theme.Positive, 0);
-        slot.m_LinkEnemyOn = Ring(node, "LinkEnemyOn", Theme.Alert, size * 0.12f);
+        slot.m_LinkEnemyOn = Ring(node, "LinkEnemyOn", Theme.Alert, size * 0.12f, UiSpriteCatalog.SkillSlotGlow);
         slot.m_LinkEnemyPress = Mark(node, "LinkEnemyPress", "spark", Theme.Alert, 0);
         slot.m_cooltimeEffectParent = Child(node, "CoolTimeEnd");
         slot.m_cooltimeEffectParent.Rect().Stretch();
@@ -107,7 +112,7 @@ public static class ActionSlotPadLayout
         var trigger = button.SceneObject.AddComponent<EventTrigger>();
         trigger.For(EventTriggerType.PointerDown).Callback.Authored.Bind(pad.OnDownReturn);
         trigger.For(EventTriggerType.PointerUp).Callback.Authored.Bind(pad.OnUpReturn);
-        pad.returnEnabled = Ring(button.SceneObject, "Ready", Theme.Gold, 6);
+        pad.returnEnabled = Ring(button.SceneObject, "Ready", Theme.Gold, 6, UiSpriteCatalog.IconButtonGlow);
         pad.returnEnabled.SetActive(true);
         var ring = Child(button.SceneObject, "Cooldown");
         ring.Rect().Stretch(4);
@@ -239,9 +244,9 @@ public static class ActionSlotPadLayout
     }
 
     /// <summary>A glow round the button, behind its icon, reaching past its edge; hidden until its state shows.</summary>
-    private static SceneObject Ring(SceneObject parent, string name, Color tint, float reach)
+    private static SceneObject Ring(SceneObject parent, string name, Color tint, float reach, string glow)
     {
-        var node = Mark(parent, name, UiSpriteCatalog.IconButtonPressed, tint, -reach);
+        var node = Mark(parent, name, glow, tint, -reach);
         node.Transform.SetAsFirstSibling();
         return node;
     }

@@ -21,6 +21,18 @@ public static class UiSpriteCatalog
     public const string IconButtonHover = "button_round_hover";
     public const string IconButtonPressed = "button_round_pressed";
     public const string IconButtonDisabled = "button_round_disabled";
+
+    /// <summary>
+    /// The skill pad's slot: a dark tile with the skill icon's own rounding and a dark rim, so that the icon's gold rim
+    /// is the slot's one rim; the hover and pressed states light that rim.
+    /// </summary>
+    public const string SkillSlot = "skill_slot";
+    public const string SkillSlotHover = "skill_slot_hover";
+    public const string SkillSlotPressed = "skill_slot_pressed";
+
+    /// <summary>A soft white glow round a slot's tile and round a round button, for a state mark to tint.</summary>
+    public const string SkillSlotGlow = "skill_slot_glow";
+    public const string IconButtonGlow = "button_round_glow";
     public const string Tab = "tab";
     public const string TabOn = "tab_on";
     public const string MapTab = "Tab_Menu";
@@ -99,6 +111,11 @@ public static class UiSpriteCatalog
             Frame(IconButtonHover, 64, 26, (c, r) => FramePainter.Plate(c, r, 26, Theme.Hex(0x4a5266).Sk(), Theme.Hex(0x2a2f3b).Sk(), Theme.GoldBright.Sk(), 2, new SKColor(255, 255, 255, 40))),
             Frame(IconButtonPressed, 64, 26, (c, r) => FramePainter.Plate(c, r, 26, Theme.Hex(0x1c2028).Sk(), Theme.Hex(0x2d3240).Sk(), gold, 2)),
             Frame(IconButtonDisabled, 64, 26, (c, r) => FramePainter.Plate(c, r, 26, Theme.Hex(0x2c2d31).Sk(), Theme.Hex(0x222326).Sk(), Theme.Hex(0x5a5548).Sk(), 2)),
+            Frame(SkillSlot, 64, 18, (c, r) => FramePainter.Plate(c, r, 14, Theme.Hex(0x2a2f3b).Sk(), Theme.Hex(0x12151b).Sk(), new SKColor(8, 9, 12, 230), 2.5f, new SKColor(255, 255, 255, 20))),
+            Frame(SkillSlotHover, 64, 18, (c, r) => FramePainter.Plate(c, r, 14, Theme.Hex(0x3a4152).Sk(), Theme.Hex(0x1c2029).Sk(), Theme.GoldBright.Sk(), 2.5f, new SKColor(255, 255, 255, 36))),
+            Frame(SkillSlotPressed, 64, 18, (c, r) => FramePainter.Plate(c, r, 14, Theme.Hex(0x0e1014).Sk(), Theme.Hex(0x1f232c).Sk(), gold, 2.5f)),
+            Frame(SkillSlotGlow, 64, 24, (c, r) => Glow(c, r, 16)),
+            Frame(IconButtonGlow, 64, 28, (c, r) => Glow(c, r, 26)),
             Frame(Tile, 64, 20, (c, r) => FramePainter.Plate(c, r, 12, Theme.Hex(0x2f3542).Sk(), Theme.Hex(0x1a1e27).Sk(), Theme.GoldDeep.Sk(), 2, new SKColor(255, 255, 255, 22))),
             Frame(TileHover, 64, 20, (c, r) => FramePainter.Plate(c, r, 12, Theme.Hex(0x3b4254).Sk(), Theme.Hex(0x222733).Sk(), gold, 2.5f, new SKColor(255, 255, 255, 36))),
             Frame(TilePressed, 64, 20, (c, r) => FramePainter.Plate(c, r, 12, Theme.Hex(0x171a21).Sk(), Theme.Hex(0x262b36).Sk(), gold, 2.5f)),
@@ -327,6 +344,17 @@ public static class UiSpriteCatalog
 
     private static SpriteSpec Frame(string name, int size, float border, Action<SKCanvas, SKRect> paint) =>
         new(name, size, size, new Vector4(border), paint);
+
+    /// <summary>A blurred white band round the edge with a bright line inside it, clear in the middle.</summary>
+    private static void Glow(SKCanvas c, SKRect r, float radius)
+    {
+        var line = FramePainter.Inset(r, 7);
+        using var haze = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, Color = new SKColor(255, 255, 255, 150) };
+        haze.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
+        c.DrawRoundRect(FramePainter.Inset(r, 4.5f), radius + 2, radius + 2, haze);
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = SKColors.White };
+        c.DrawRoundRect(line, radius, radius, rim);
+    }
 
     private static SpriteSpec Fixed(string name, int width, int height, Action<SKCanvas, SKRect> paint) =>
         new(name, width, height, Vector4.Zero, paint);
