@@ -13,7 +13,7 @@ namespace Ostrel.Content.Layouts.ItemScreens;
 public static class ItemSamples
 {
     public sealed record Entry(string Name, int Grade, string Icon, int Level = 1, int Count = 0, string Tag = "", string Kind = "",
-        int Enchant = 0, int Gain = 0, bool IsNew = false);
+        int Enchant = 0, int Gain = 0, bool IsNew = false, bool Rune = false);
 
     public static readonly Entry[] Bag =
     [
@@ -48,6 +48,17 @@ public static class ItemSamples
         bool stacks = entry.Count > 0;
         Part(slot, "Level").SetActive(!stacks);
         SampleData.Part<Label>(Part(slot, "Level"), "Label").Text = entry.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // A rune shows no level's pill, only its level above the first as "+n".
+        var back = Find(slot, "Back");
+        if (back.IsAlive())
+            back!.SetActive(!entry.Rune);
+        SampleData.Part<Label>(Part(slot, "Level"), "Label").SceneObject.SetActive(!entry.Rune);
+        var rune = Find(slot, "Rune");
+        if (rune.IsAlive())
+        {
+            rune!.SetActive(entry.Rune && entry.Level > 1);
+            rune.GetComponent<Label>()!.Text = entry.Level > 1 ? $"+{entry.Level - 1}" : "";
+        }
         Part(slot, "Count").SetActive(stacks);
         SampleData.Part<Label>(Part(slot, "Count"), "Label").Text = stacks ? $"x{entry.Count:#,##0}" : "";
         Part(slot, "Up").SetActive(entry.Enchant > 0);
@@ -85,6 +96,9 @@ public static class ItemSamples
 
     private static SceneObject Part(SceneObject root, string name) =>
         root.GetComponentsInChildren<Transform>(true).First(t => t.SceneObject.Name == name).SceneObject;
+
+    private static SceneObject? Find(SceneObject root, string name) =>
+        root.GetComponentsInChildren<Transform>(true).Where(t => t.SceneObject.Name == name).Select(t => t.SceneObject).FirstOrDefault();
 
     private static void Sprite(SceneObject root, string name, string sprite) =>
         Part(root, name).GetComponent<Image>()!.Sprite = UiSprites.Find(sprite);

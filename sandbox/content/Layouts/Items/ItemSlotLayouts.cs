@@ -146,6 +146,7 @@ public static class ItemSlotLayouts
         level.m_Item = Text(level.SceneObject, Theme.FontSize.Caption, TextAnchor.MiddleCenter, bold: true);
         level.m_Rune = Fitting(Text(level.SceneObject, Theme.FontSize.Caption, TextAnchor.LowerLeft, bold: true));
         level.m_Rune.SceneObject.Name = "Rune";
+        level.m_Rune.RectTransform.OffsetMin = new Vector2(Theme.Space.XS, 0);
         level.m_Rune.Color = Theme.GoldBright;
         level.m_Rune.SceneObject.SetActive(false);
 

@@ -217,13 +217,13 @@ public static class RuneLayout
 
     private static readonly ItemSamples.Entry[] Runes =
     [
-        new("태고 불꽃의 룬", 6, "ICON_RUNE_SYMBOL_1", Level: 9),
-        new("찬란한 대지의 룬", 5, "ICON_RUNE_SYMBOL_5", Level: 4),
-        new("빛나는 바람의 룬", 4, "ICON_RUNE_SYMBOL_3"),
-        new("단단한 칼날의 룬", 3, "ICON_RUNE_SYMBOL_2", Level: 2),
-        new("빛바랜 번개의 룬", 2, "ICON_RUNE_SYMBOL_4"),
-        new("조각난 얼음의 룬", 1, "ICON_RUNE_SYMBOL_6"),
-        new("조각난 불꽃의 룬", 1, "ICON_RUNE_SYMBOL_1"),
+        new("태고 불꽃의 룬", 6, "ICON_RUNE_SYMBOL_1", Level: 9, Rune: true),
+        new("찬란한 대지의 룬", 5, "ICON_RUNE_SYMBOL_5", Level: 4, Rune: true),
+        new("빛나는 바람의 룬", 4, "ICON_RUNE_SYMBOL_3", Rune: true),
+        new("단단한 칼날의 룬", 3, "ICON_RUNE_SYMBOL_2", Level: 2, Rune: true),
+        new("빛바랜 번개의 룬", 2, "ICON_RUNE_SYMBOL_4", Rune: true),
+        new("조각난 얼음의 룬", 1, "ICON_RUNE_SYMBOL_6", Rune: true),
+        new("조각난 불꽃의 룬", 1, "ICON_RUNE_SYMBOL_1", Rune: true),
     ];
 
     private static void Sample(SceneObject copy)
