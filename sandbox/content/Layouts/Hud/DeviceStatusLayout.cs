@@ -16,6 +16,8 @@ public static class DeviceStatusLayout
     private const float BatteryHeight = 18;
     private const float BarWidth = 6;
 
+    private static readonly Color BatteryRim = Theme.Hex(0xd8dce4);
+
     private static SceneObject Build()
     {
         var root = Overlay<UI_DeviceStatus>(UIFrame.Layer.USER, status =>
@@ -37,7 +39,11 @@ public static class DeviceStatusLayout
                 plus.GetComponent<Image>()!.Sized(16, 16),
                 status.m_txtNetworkSignal,
                 bars.Sized(-1, 18)).Named("Status");
-            strip.SceneObject.Rect().Pin(new Vector2(0.5f, 0), new Vector2(200, 24), new Vector2(0, Theme.Space.XS));
+            strip.ChildAlignment = TextAnchor.MiddleCenter;
+            // A dark pill under the strip, so its small marks read over a bright road or grass.
+            Picture(strip.SceneObject, UiSpriteCatalog.CurrencyPill);
+            strip.Padding = new RectOffset(Theme.Space.M, Theme.Space.M, 2, 2);
+            strip.SceneObject.Rect().Pin(new Vector2(0.5f, 0), new Vector2(180, 26), new Vector2(0, 3));
             return strip;
         });
         root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.GADGET;
@@ -50,12 +56,17 @@ public static class DeviceStatusLayout
         var node = Node("Battery", typeof(UI_Gauge));
         var gauge = node.GetComponent<UI_Gauge>()!;
         gauge.m_RectTransform = node.Rect();
-        gauge.m_uiGaugeBack = Picture(node, UiSpriteCatalog.GaugeBack);
+        gauge.m_uiGaugeBack = Picture(node, UiSpriteCatalog.BatteryShell);
         gauge.m_objImage = gauge.m_uiGaugeBack;
+        // The cell's cap on the right, outside the shell, so the gauge reads as a battery.
+        var cap = Node("Cap");
+        Picture(cap, UiSpriteCatalog.Dot, BatteryRim);
+        cap.Transform.SetParent(node.Transform, worldPositionStays: false);
+        cap.Rect().Pin(new Vector2(1, 0.5f), new Vector2(4, BatteryHeight * 0.45f), new Vector2(2, 0));
         var front = Node("Front");
         gauge.m_uiGaugeFront = Picture(front, UiSpriteCatalog.GaugeFill, Theme.Positive);
         front.Transform.SetParent(node.Transform, worldPositionStays: false);
-        front.Rect().Pin(new Vector2(0, 0.5f), new Vector2(BatteryWidth - 4, BatteryHeight - 4), new Vector2(2, 0));
+        front.Rect().Pin(new Vector2(0, 0.5f), new Vector2(BatteryWidth - 8, BatteryHeight - 8), new Vector2(4, 0));
         gauge.m_uiGaugeText = Hidden<Label>(node, "Text");
         UnusedGaugeParts(gauge, node);
         gauge.m_textType = UI_Gauge.TextType.Name;

@@ -33,6 +33,9 @@ public static class UiSpriteCatalog
     /// <summary>A soft white glow round a slot's tile and round a round button, for a state mark to tint.</summary>
     public const string SkillSlotGlow = "skill_slot_glow";
     public const string IconButtonGlow = "button_round_glow";
+
+    /// <summary>The device status's battery: a dark cell in a light rim.</summary>
+    public const string BatteryShell = "battery_shell";
     public const string Tab = "tab";
     public const string TabOn = "tab_on";
     public const string MapTab = "Tab_Menu";
@@ -116,6 +119,7 @@ public static class UiSpriteCatalog
             Frame(SkillSlotPressed, 64, 18, (c, r) => FramePainter.Plate(c, r, 14, Theme.Hex(0x0e1014).Sk(), Theme.Hex(0x1f232c).Sk(), gold, 2.5f)),
             Frame(SkillSlotGlow, 64, 24, (c, r) => Glow(c, r, 16)),
             Frame(IconButtonGlow, 64, 28, (c, r) => Glow(c, r, 26)),
+            Frame(BatteryShell, 24, 8, (c, r) => FramePainter.Plate(c, r, 4, Theme.Hex(0x0c0e12).Sk(), Theme.Hex(0x1a1d24).Sk(), Theme.Hex(0xd8dce4).Sk(), 2)),
             Frame(Tile, 64, 20, (c, r) => FramePainter.Plate(c, r, 12, Theme.Hex(0x2f3542).Sk(), Theme.Hex(0x1a1e27).Sk(), Theme.GoldDeep.Sk(), 2, new SKColor(255, 255, 255, 22))),
             Frame(TileHover, 64, 20, (c, r) => FramePainter.Plate(c, r, 12, Theme.Hex(0x3b4254).Sk(), Theme.Hex(0x222733).Sk(), gold, 2.5f, new SKColor(255, 255, 255, 36))),
             Frame(TilePressed, 64, 20, (c, r) => FramePainter.Plate(c, r, 12, Theme.Hex(0x171a21).Sk(), Theme.Hex(0x262b36).Sk(), gold, 2.5f)),
