@@ -124,6 +124,7 @@ public static class CreateCharacterScene
             Point(staging, "WikiSkillCamera", rig.LocalPosition + new Vector3(0f, 0.6f, -2.5f), rig.LocalRotation);
         main.m_PreviewStyles.m_Wiki = BookStyle();
         main.m_PreviewStyles.m_Lobby = LobbyStyle();
+        main.m_PreviewStyles.m_Arena = ArenaStyle();
         return staging;
     }
 
@@ -222,6 +223,18 @@ public static class CreateCharacterScene
         style.m_SwipeAngleY = new MinMaxContainer(-8f, 25f, 6f);
         style.m_ViewCenter = new MinMaxContainer(0.35f, 0.85f, 0.5f);
         style.m_CameraOffset = new Vector2(-0.14f, 0f);
+        return style;
+    }
+
+    /// <summary>
+    /// The arena's preparation: the whole figure on its dais, drawn back far enough that it stands in the gap between
+    /// the equipment and the match controls, a little right of the screen's middle.
+    /// </summary>
+    private static PreviewStyles ArenaStyle()
+    {
+        var style = LobbyStyle();
+        style.m_CameraDistance = new MinMaxContainer(4.5f, 9f, 6.8f);
+        style.m_CameraOffset = new Vector2(-0.1f, 0f);
         return style;
     }
 

@@ -31,25 +31,49 @@ public static class ArenaLobbyLayout
     public const float DETAIL_WIDTH = 96;
     public const int BUFF_SLOTS = 3;
 
+    /// <summary>
+    /// The preparation page's right panel: narrow enough that the lobby's figure stands whole between it and the
+    /// equipment, wide enough for its three match buttons side by side and the participation count beside its gauge.
+    /// </summary>
+    private const float RIGHT_PANEL_WIDTH = 384;
+    private const float RIGHT_BUTTON_WIDTH = 108;
+    private const float RIGHT_GAUGE_WIDTH = 190;
+
     private static readonly Color[] s_bandColours = [Theme.Alert, Theme.Gold, Theme.Hex(0x5ac8c8)];
 
-    private static SceneObject Build() =>
-        Page<UI_Arena>(arena =>
+    /// <summary>
+    /// The page's own backdrop and the frame behind its body are one picture, the screen's background, so that the
+    /// screen can hide both and let the lobby's figure show between the panels while the preparation page is open.
+    /// The page's root keeps a clear picture that still takes the presses meant for the page.
+    /// </summary>
+    private static SceneObject Build()
+    {
+        UI_Arena? screen = null;
+        var root = Page<UI_Arena>(arena =>
         {
+            screen = arena;
             var score = ScorePanel(arena);
             var ranking = RankingPage(arena);
             var setting = SettingPage(arena);
             var right = Column(Theme.Space.M, ranking, setting).Named("Pages").Flexible(1, 1);
             var body = Row(Theme.Space.L, score, right).Flexible(1, 1);
-            var background = Node("Background");
-            arena.m_imgBackGround = Picture(background, UiSpriteCatalog.Panel);
             Adopt(body.SceneObject, []);
-            background.Transform.SetParent(body.Transform, worldPositionStays: false);
-            background.Transform.SetSiblingIndex(0);
-            Element(background).IgnoreLayout = true;
-            background.Rect().Stretch();
             return body;
         });
+        root.GetComponent<Image>()!.Color = Color.Clear;
+        var background = Node("Background");
+        screen!.m_imgBackGround = Picture(background, UiSpriteCatalog.Backdrop);
+        background.Transform.SetParent(root.Transform, worldPositionStays: false);
+        background.Transform.SetSiblingIndex(0);
+        background.Rect().Stretch();
+        var frame = Node("Frame");
+        Picture(frame, UiSpriteCatalog.Panel);
+        frame.Transform.SetParent(background.Transform, worldPositionStays: false);
+        var rect = frame.Rect().Stretch();
+        rect.OffsetMin = new Vector2(Theme.Space.XL, Theme.Space.XL);
+        rect.OffsetMax = new Vector2(-Theme.Space.XL, -(Theme.Size.TopBar + Theme.Space.L));
+        return root;
+    }
 
     private static Image ScorePanel(UI_Arena arena)
     {
@@ -201,12 +225,12 @@ public static class ArenaLobbyLayout
         page.m_buffPrices = new Label?[BUFF_SLOTS];
         page.m_buffDesc = new Label?[BUFF_SLOTS];
         var buffs = Enumerable.Range(0, BUFF_SLOTS).Select(i => (Component)BuffSlot(page, i)).ToArray();
-        var gauge = ItemPieces.LevelGauge(300);
+        var gauge = ItemPieces.LevelGauge(RIGHT_GAUGE_WIDTH);
         page.m_uiRewardGauge = gauge;
         page.m_txtRewardCount = Caption().Named("RewardCount");
         page.m_rewardIcon = RewardPieces.Slot(72);
         page.m_txtRewardName = Caption().Named("RewardName");
-        page.m_rewardBtn = Button("", page.OnClick_RequestReward).Named("RequestReward").Sized(150);
+        page.m_rewardBtn = Button("", page.OnClick_RequestReward).Named("RequestReward").Sized(RIGHT_BUTTON_WIDTH);
         page.m_rewardBtnActive = Look(page.m_rewardBtn, "Active", Theme.GoldBright);
         page.m_rewardBtnInactive = Look(page.m_rewardBtn, "Inactive", Theme.TextDisabled);
         var auto = Button("", page.OnClick_ToggleAuto, out var autoText).Named("ToggleAuto");
@@ -221,10 +245,10 @@ public static class ArenaLobbyLayout
             Row(Theme.Space.M, page.m_txtRewardCount, gauge).Named("RewardProgress"),
             Row(Theme.Space.M, page.m_rewardIcon, page.m_txtRewardName.Flexible(), page.m_rewardBtn),
             Divider(),
-            Row(Theme.Space.M, Button("장비", page.OnClick_Equip).Named("Equip"), auto,
-                PrimaryButton("대전 시작", arena.OnClick_GoToArenaScene).Named("GoToArena"))).Named("RightContents");
+            Row(Theme.Space.M, Button("장비", page.OnClick_Equip).Named("Equip").Sized(RIGHT_BUTTON_WIDTH), auto.Sized(RIGHT_BUTTON_WIDTH),
+                PrimaryButton("대전 시작", arena.OnClick_GoToArenaScene).Named("GoToArena").Sized(RIGHT_BUTTON_WIDTH))).Named("RightContents");
         page.m_rightContents = content.SceneObject;
-        var back = Panel(content).Named("RightPanel").Sized(500);
+        var back = Panel(content).Named("RightPanel").Sized(RIGHT_PANEL_WIDTH);
         page.m_rightBackImage = back;
         return back;
     }
