@@ -233,8 +233,8 @@ public static class CreateCharacterScene
     private static PreviewStyles ArenaStyle()
     {
         var style = LobbyStyle();
-        style.m_CameraDistance = new MinMaxContainer(4.5f, 9f, 6.8f);
-        style.m_CameraOffset = new Vector2(-0.1f, 0f);
+        style.m_CameraDistance = new MinMaxContainer(4.5f, 9f, 7.6f);
+        style.m_CameraOffset = new Vector2(-0.065f, 0f);
         return style;
     }
 

@@ -19,7 +19,7 @@ public static class ArenaLobbyLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of(nameof(UI_Arena), Build, ArenaSamples.FillArena);
 
-    public const float BAR_WIDTH = 280;
+    public const float BAR_WIDTH = 260;
     public const float BAR_HEIGHT = 18;
     private const float MARKER_SIZE = 28;
     public const float RANK_ROW_WIDTH = 800;
@@ -35,9 +35,15 @@ public static class ArenaLobbyLayout
     /// The preparation page's right panel: narrow enough that the lobby's figure stands whole between it and the
     /// equipment, wide enough for its three match buttons side by side and the participation count beside its gauge.
     /// </summary>
-    private const float RIGHT_PANEL_WIDTH = 384;
-    private const float RIGHT_BUTTON_WIDTH = 108;
-    private const float RIGHT_GAUGE_WIDTH = 190;
+    private const float RIGHT_PANEL_WIDTH = 430;
+
+    /// <summary>The room left between the equipment and the right panel, where the lobby's figure stands.</summary>
+    private const float FIGURE_GAP = 130;
+
+    /// <summary>The score panel, as narrow as its league bar and its two buttons side by side allow.</summary>
+    private const float SCORE_PANEL_WIDTH = 320;
+    private const float LEAGUE_BUTTON_WIDTH = 140;
+    private const float RIGHT_GAUGE_WIDTH = 230;
 
     private static readonly Color[] s_bandColours = [Theme.Alert, Theme.Gold, Theme.Hex(0x5ac8c8)];
 
@@ -88,7 +94,7 @@ public static class ArenaLobbyLayout
         score.m_textWinLose = Caption("", TextAnchor.MiddleCenter).Named("WinLose");
         score.m_textWinningStreak = Caption("", TextAnchor.MiddleCenter).Named("Streak");
         score.m_textSeasonPeriod = Caption("", TextAnchor.MiddleCenter).Named("SeasonPeriod");
-        var rewardButton = Button("리그 보상", score.OnClick_LeagueReward).Named("LeagueReward");
+        var rewardButton = Button("리그 보상", score.OnClick_LeagueReward).Named("LeagueReward").Sized(LEAGUE_BUTTON_WIDTH);
         var rewardDot = Badge();
         rewardDot.PinnedIn(rewardButton.SceneObject, new Vector2(1, 1), new Vector2(Theme.Size.Badge, Theme.Size.Badge), new Vector2(-8, -8));
         rewardDot.SceneObject.SetActive(false);
@@ -98,12 +104,12 @@ public static class ArenaLobbyLayout
             Row(Theme.Space.L, score.m_textWinLose, score.m_textWinningStreak),
             LeagueBar(score),
             score.m_textSeasonPeriod,
-            Row(Theme.Space.S, rewardButton, Button("리그 정보", score.OnClick_LeagueInfo).Named("LeagueInfo")),
+            Row(Theme.Space.S, rewardButton, Button("리그 정보", score.OnClick_LeagueInfo).Named("LeagueInfo").Sized(LEAGUE_BUTTON_WIDTH)),
         ]);
         var participationDot = Badge().Named("ParticipationDot");
         participationDot.SceneObject.SetActive(false);
         score.m_ParticipationRewardIndicator = participationDot.SceneObject;
-        var panel = Panel(column, Row(Theme.Space.S, Caption("참여 보상"), participationDot)).Named("ScorePanel").Sized(340);
+        var panel = Panel(column, Row(Theme.Space.S, Caption("참여 보상"), participationDot)).Named("ScorePanel").Sized(SCORE_PANEL_WIDTH);
         return panel;
     }
 
@@ -212,7 +218,7 @@ public static class ArenaLobbyLayout
         page.m_uiEquipmentPreview = equip;
         page.m_uiCharacterStatusPreview = status;
         var right = RightContents(arena, page);
-        Adopt(row.SceneObject, [Column(Theme.Space.S, equipment.Sized(260), detail.GetComponent<RectTransform>()!).Named("Left"), Spacer(), right]);
+        Adopt(row.SceneObject, [Column(Theme.Space.S, equipment.Sized(260), detail.GetComponent<RectTransform>()!).Named("Left"), Spacer(FIGURE_GAP), right]);
         return row;
     }
 
@@ -230,7 +236,7 @@ public static class ArenaLobbyLayout
         page.m_txtRewardCount = Caption().Named("RewardCount");
         page.m_rewardIcon = RewardPieces.Slot(72);
         page.m_txtRewardName = Caption().Named("RewardName");
-        page.m_rewardBtn = Button("", page.OnClick_RequestReward).Named("RequestReward").Sized(RIGHT_BUTTON_WIDTH);
+        page.m_rewardBtn = Button("", page.OnClick_RequestReward).Named("RequestReward").Sized(136);
         page.m_rewardBtnActive = Look(page.m_rewardBtn, "Active", Theme.GoldBright);
         page.m_rewardBtnInactive = Look(page.m_rewardBtn, "Inactive", Theme.TextDisabled);
         var auto = Button("", page.OnClick_ToggleAuto, out var autoText).Named("ToggleAuto");
@@ -245,8 +251,10 @@ public static class ArenaLobbyLayout
             Row(Theme.Space.M, page.m_txtRewardCount, gauge).Named("RewardProgress"),
             Row(Theme.Space.M, page.m_rewardIcon, page.m_txtRewardName.Flexible(), page.m_rewardBtn),
             Divider(),
-            Row(Theme.Space.M, Button("장비", page.OnClick_Equip).Named("Equip").Sized(RIGHT_BUTTON_WIDTH), auto.Sized(RIGHT_BUTTON_WIDTH),
-                PrimaryButton("대전 시작", arena.OnClick_GoToArenaScene).Named("GoToArena").Sized(RIGHT_BUTTON_WIDTH))).Named("RightContents");
+            // The equipment's and the match's buttons are as wide as their captions need; the switch keeps the
+            // common width for its longer caption while consecutive matches run.
+            Row(Theme.Space.S, Button("장비", page.OnClick_Equip).Named("Equip").Sized(96), auto,
+                PrimaryButton("대전 시작", arena.OnClick_GoToArenaScene).Named("GoToArena").Sized(136))).Named("RightContents");
         page.m_rightContents = content.SceneObject;
         var back = Panel(content).Named("RightPanel").Sized(RIGHT_PANEL_WIDTH);
         page.m_rightBackImage = back;
