@@ -82,6 +82,10 @@ public static class ActionSlotPadLayout
 
         slot.m_uiCoolTime = CoolTimeOverlay(slot);
         slot.m_uiCoolTime.SceneObject.Rect().Stretch(size * IconInset);
+        // The cool-down darkens the whole tile, its corners too, rather than a disc inside it.
+        var mask = slot.m_uiCoolTime.m_uiCoolTimeMask!;
+        mask.Sprite = UiSprites.Find(UiSpriteCatalog.SkillSlotMask);
+        mask.RectTransform.Stretch();
 
         slot.m_PanelLockFreeLevel = Child(node, "Lock");
         slot.m_PanelLockFreeLevel.Rect().Stretch(size * IconInset);

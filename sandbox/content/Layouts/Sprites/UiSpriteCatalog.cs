@@ -30,6 +30,9 @@ public static class UiSpriteCatalog
     public const string SkillSlotHover = "skill_slot_hover";
     public const string SkillSlotPressed = "skill_slot_pressed";
 
+    /// <summary>A plain white tile of the skill icons' shape, which a slot's cool-down empties round its middle.</summary>
+    public const string SkillSlotMask = "skill_slot_mask";
+
     /// <summary>A soft white glow round a slot's tile and round a round button, for a state mark to tint.</summary>
     public const string SkillSlotGlow = "skill_slot_glow";
     public const string IconButtonGlow = "button_round_glow";
@@ -118,6 +121,7 @@ public static class UiSpriteCatalog
             Frame(SkillSlotHover, 64, 18, (c, r) => FramePainter.Plate(c, r, 14, Theme.Hex(0x3a4152).Sk(), Theme.Hex(0x1c2029).Sk(), Theme.GoldBright.Sk(), 2.5f, new SKColor(255, 255, 255, 36))),
             Frame(SkillSlotPressed, 64, 18, (c, r) => FramePainter.Plate(c, r, 14, Theme.Hex(0x0e1014).Sk(), Theme.Hex(0x1f232c).Sk(), gold, 2.5f)),
             Frame(SkillSlotGlow, 64, 24, (c, r) => Glow(c, r, 16)),
+            Fixed(SkillSlotMask, 64, 64, (c, r) => { using var p = new SKPaint { IsAntialias = true, Color = SKColors.White }; c.DrawRoundRect(FramePainter.Inset(r, 2), 10, 10, p); }),
             Frame(IconButtonGlow, 64, 28, (c, r) => Glow(c, r, 26)),
             Frame(BatteryShell, 24, 8, (c, r) => FramePainter.Plate(c, r, 4, Theme.Hex(0x0c0e12).Sk(), Theme.Hex(0x1a1d24).Sk(), Theme.Hex(0xd8dce4).Sk(), 2)),
             Frame(Tile, 64, 20, (c, r) => FramePainter.Plate(c, r, 12, Theme.Hex(0x2f3542).Sk(), Theme.Hex(0x1a1e27).Sk(), Theme.GoldDeep.Sk(), 2, new SKColor(255, 255, 255, 22))),
