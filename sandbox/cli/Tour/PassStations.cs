@@ -28,7 +28,7 @@ public static class PassStations
     /// How far left of an NPC the camera is turned for its picture, in degrees: the NPC and its name tag stand right of
     /// the character's back, clear of the quest list down the window's left side and of the buttons at its top right.
     /// </summary>
-    private const float BESIDE_THE_QUARTERMASTER = 12f, BESIDE_THE_WATCHMAN = 10f;
+    private const float BESIDE_THE_QUARTERMASTER = 12f, BESIDE_THE_WATCHMAN = 8f;
 
     /// <summary>
     /// A few steps back into the camp from where characters appear before its gate, south of the quartermaster who
@@ -36,13 +36,6 @@ public static class PassStations
     /// captain beyond the gate stands left of the guardian's head, both name tags clear of the HUD's panels.
     /// </summary>
     private static readonly (float X, float Z)[] s_backFromTheQuartermaster = [(2f, -4f)];
-
-    /// <summary>
-    /// A few steps back down the road from where characters arrive at the pass's foot: the watchman of the guard post
-    /// then faces the guardian and stands far enough off to show whole right of its shoulder, and the guard post's fire
-    /// stays out of the camera's way.
-    /// </summary>
-    private static readonly (float X, float Z)[] s_backFromTheWatchman = [(-1.5f, -14.5f)];
 
     private const string FieldMap = "UI_FieldMap_Popup";
     private const string WorldMap = "UI_WorldMap";
@@ -151,17 +144,13 @@ public static class PassStations
         player.Wait(0.5);
     }
 
-    /// <summary>
-    /// "이동" takes the guardian into the pass, at its foot below the guard post, where it steps back and turns to the
-    /// post's watchman.
-    /// </summary>
+    /// <summary>"이동" takes the guardian into the pass, at its foot below the guard post, where it turns to the post's watchman.</summary>
     public static void EnterThePass(TourRun run)
     {
         var player = run.Player;
         player.Click("이동");
         player.Until(screen => InTheField(screen) && MapOf(run) == PASS_MAP, timeout: 90, expectation: "the guardian in the pass");
         player.Wait(1);
-        TourWalk.Walk(run, s_backFromTheWatchman, _ => false, timeout: 30, "the road below the watchman");
         LookAtTheNpc(run, PASS_MAP, WATCHMAN, BESIDE_THE_WATCHMAN);
         player.Wait(1);
     }
