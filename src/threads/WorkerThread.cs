@@ -46,10 +46,13 @@ public sealed class WorkerThread : IDisposable
     /// <paramref name="flowContext"/> it runs under the caller's execution context, as the pool's work would; without,
     /// under none. Work that throws brings the process down, as the pool's would; posting after disposal throws.
     /// </summary>
-    public void Post(Action work, bool flowContext = false)
+    public void Post(Action work, bool flowContext = false) =>
+        Enqueue(new Work(work, flowContext ? ExecutionContext.Capture() : null, null));
+
+    private void Enqueue(Work work)
     {
         ObjectDisposedException.ThrowIf(m_ended, this);
-        m_queue.Enqueue(new Work(work, flowContext ? ExecutionContext.Capture() : null));
+        m_queue.Enqueue(work);
         m_arrived.Release();
         if (Interlocked.CompareExchange(ref m_running, 1, 0) == 0)
         {
@@ -72,7 +75,9 @@ public sealed class WorkerThread : IDisposable
         }
         using var done = new ManualResetEventSlim();
         ExceptionDispatchInfo? failure = null;
-        Post(() =>
+        // The answer is signalled by the loop once the piece's allocations are counted, so that a caller reading
+        // AllocatedBytes after the call returns finds them in.
+        Enqueue(new Work(() =>
         {
             try
             {
@@ -82,11 +87,7 @@ public sealed class WorkerThread : IDisposable
             {
                 failure = ExceptionDispatchInfo.Capture(e);
             }
-            finally
-            {
-                done.Set();
-            }
-        }, flowContext: true);
+        }, ExecutionContext.Capture(), done));
         done.Wait();
         failure?.Throw();
     }
@@ -129,6 +130,7 @@ public sealed class WorkerThread : IDisposable
                 finally
                 {
                     Interlocked.Add(ref m_allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+                    work.Done?.Set();
                 }
             }
             if (!m_ended && m_arrived.Wait(m_linger))
@@ -142,7 +144,8 @@ public sealed class WorkerThread : IDisposable
         }
     }
 
-    private readonly record struct Work(Action Action, ExecutionContext? Context)
+    /// <param name="Done">Set once the piece has run and its allocations are counted; none for posted work.</param>
+    private readonly record struct Work(Action Action, ExecutionContext? Context, ManualResetEventSlim? Done)
     {
         public void Run()
         {
