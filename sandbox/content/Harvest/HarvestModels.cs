@@ -84,7 +84,7 @@ public static class HarvestModels
     {
         var root = SceneObject.CreateTemplate("HarvestNameTag");
         var tag = root.AddComponent<HarvestNameTag>();
-        tag.m_look = Npcs.NpcModels.NameLook(new Color32(170, 235, 150, 255), 26f);
+        tag.m_look = new NameTagLook { m_size = 26f, m_color = new Color32(170, 235, 150, 255) };
         return root;
     }
 

@@ -73,7 +73,8 @@ public static class NpcModels
         var tag = root.AddComponent<NPCNameTag>();
         // Above the captain's plume and spear tip, which rise past the capsule.
         tag.m_adjustHeight = 2.45f - CAPSULE_HEIGHT;
-        tag.m_look = NameLook(new Color32(255, 214, 120, 255), 28f);
+        // A bold name whose dark rim holds over snow, fog and grass alike, at a readable size near and far.
+        tag.m_look = new NameTagLook { m_size = 28f, m_color = new Color32(255, 214, 120, 255) };
         var quest = SceneObject.CreateTemplate("QuestMark");
         quest.Transform.SetParent(root.Transform, false);
         quest.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
@@ -89,20 +90,6 @@ public static class NpcModels
         tag.m_activeEffect = QuestOfferSign(root);
         return root;
     }
-
-    /// <summary>
-    /// A bold name with a dark brown rim, which holds over snow, fog and grass alike, kept between a readable and a modest
-    /// size on the screen however near or far the camera stands.
-    /// </summary>
-    public static NameTagLook NameLook(Color32 color, float size) => new()
-    {
-        m_size = size,
-        m_color = color,
-        m_outlineColor = new Color32(30, 18, 8, 230),
-        m_outlineWidth = 2.5f,
-        m_minOnScreen = 0.024f,
-        m_maxOnScreen = 0.036f,
-    };
 
     /// <summary>The sign of a quest on offer over the name, kept while shown; off until the NPC has one to give.</summary>
     private static UIEffectLoader QuestOfferSign(SceneObject tag)

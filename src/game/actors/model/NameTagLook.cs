@@ -11,7 +11,7 @@ public sealed class NameTagLook
     /// <summary>Glyph height in pixels, at 100 pixels a metre.</summary>
     public float m_size = 28f;
     public Color32 m_color = new(255, 222, 140, 255);
-    public Color32 m_outlineColor = new(24, 16, 8, 220);
+    public Color32 m_outlineColor = new(30, 18, 8, 230);
     /// <summary>The rim's width in glyph pixels.</summary>
     public float m_outlineWidth = 2.5f;
     /// <summary>The least and greatest glyph height on the screen, as shares of its height.</summary>
