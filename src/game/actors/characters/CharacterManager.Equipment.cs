@@ -35,7 +35,10 @@ public partial class CharacterManager
         data.CalcStatusCurrent();
     }
 
-    /// <summary>Another player's worn items: its data takes them and its model follows, now or once its load ends.</summary>
+    /// <summary>
+    /// Another player's worn items: its data takes them, its part names are refreshed from them, and its model follows,
+    /// now or once its load ends.
+    /// </summary>
     public static void OnSC_CharacterEquipSetHost(SC_CharacterEquipSetHost packet)
     {
         var character = GetCharacterObject(packet.charNo);
@@ -44,7 +47,11 @@ public partial class CharacterManager
         var records = packet.invenItemArr ?? [];
         for (int slot = 0; slot < records.Length && slot < ItemEquipInfo.EQUIP_CHARSLOT_COUNT; slot++)
             data.SetInvenItem((E_CHARACTER_EQUIP_SLOT)slot, ItemClientData.Create(records[slot]));
-        character.Appearance.CharacterData.PartNameInfo.UpdateData(data);
+        // The names are worked out afresh from what it wears now: a name kept from a piece taken off would put that
+        // piece back on when the model loads again after the player was out of sight.
+        var names = new CharacterPartsPrefabNameInfo();
+        names.UpdateData(data);
+        character.Appearance.CharacterData.PartNameInfo = names;
         if (!m_useAsyncLoadCharacterList.Contains(character) || character.IsLoadedParts)
         {
             for (int slot = 0; slot < (int)E_CHARACTER_EQUIP_SLOT.MAX; slot++)
