@@ -85,7 +85,7 @@ units() {
 # some of their classes have parts of their own. "*" stands for everything the named parts leave (the harvest, the
 # weather, the widgets, the runes and the like), so a class of a new namespace lands there.
 parts=("Field Water" "Lobby Social Preview" "Effects" "Items* Missions" "Tutorial Cutscenes"
-  "Field.AppearanceScenarios Field.WolfRespawnScenarios" "Net Entry Quests Settings Startup Road" "Arena" "Conflict"
+  "Field.AppearanceScenarios Field.PeerLookScenarios Field.WolfRespawnScenarios" "Net Entry Quests Settings Startup Road" "Arena" "Conflict"
   "*" "Pvp Infiltration Maps" "Hud Menus" "Conflict.ConflictPartyScenarios Conflict.RadarPingScenarios"
   "Field.AllianceFieldScenarios Field.PassRaiderScenarios Field.FieldTravelScenarios Field.ReturnToTownScenarios"
   "Economy Mail Rewards DailyRewards" "Dungeons" "Dungeons.FieldBossScenarios Dungeons.PartyDungeonScenarios"

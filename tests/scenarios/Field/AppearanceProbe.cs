@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hearth;
+using Hearth.Rendering;
 
 namespace Ostrel.Scenarios.Field;
 
@@ -8,7 +9,8 @@ namespace Ostrel.Scenarios.Field;
 /// Logs, a few times a second, what each character in the field wears as its model shows it: "wears: " and the
 /// character's name, its class, the parts of its face, hair, head and weapon, whether its model is built, and whether the
 /// weapon still flashes the rim light of a newly worn part; and "stands: ", the name, where it stands and which way it
-/// faces on the ground.
+/// faces on the ground; and "shows: ", the name, the mesh of its class body and the colour its face, hair and head parts are
+/// painted in most, each part only while it is drawn.
 /// </summary>
 public sealed class AppearanceProbe : FieldProbe<AppearanceProbe.Probe>
 {
@@ -16,8 +18,13 @@ public sealed class AppearanceProbe : FieldProbe<AppearanceProbe.Probe>
 
     public const string STANDS_PREFIX = "stands: ";
 
+    public const string SHOWS_PREFIX = "shows: ";
+
     /// <summary>What the client last logged that the named character wears, or null before it has.</summary>
     public static string? Read(Driver.Player player, string name) => Read(player, LOG_PREFIX, name);
+
+    /// <summary>What the client last logged of the named character's body and part colours, or null before it has.</summary>
+    public static string? Shows(Driver.Player player, string name) => Read(player, SHOWS_PREFIX, name);
 
     /// <summary>Where the client last showed the named character and which way it faced on the ground, or null before it has.</summary>
     public static (Vector2 At, Vector2 Facing)? Stands(Driver.Player player, string name)
@@ -57,10 +64,30 @@ public sealed class AppearanceProbe : FieldProbe<AppearanceProbe.Probe>
                 var weapon = parts.PartObjects[(int)Share.E_CHARACTER_EQUIP_SLOT.WEAPON];
                 var head = parts.PartObjects[(int)Share.E_CHARACTER_EQUIP_SLOT.HEAD];
                 Debug.Log($"{LOG_PREFIX}{data.CharacterNick} class={data.ID} face={Name(parts.FaceGameObject)} hair={Name(parts.HairGameObj)} head={Name(head)} weapon={Name(weapon)} model={character.IsBaseCreated && character.IsLoadedParts} flash={weapon.IsAlive() && weapon!.GetComponent<RimEffectPropertyAdapter>().IsAlive()}");
+                Debug.Log($"{SHOWS_PREFIX}{data.CharacterNick} body={Body(parts.BaseGameObject)} face={Paint(parts.FaceGameObject)} hair={Paint(parts.HairGameObj)} head={Paint(head)}");
                 var at = character.Transform.Position;
                 var facing = character.Transform.Forward;
                 Debug.Log(string.Create(CultureInfo.InvariantCulture, $"{STANDS_PREFIX}{data.CharacterNick} {at.X:F2},{at.Z:F2} {facing.X:F2},{facing.Z:F2}"));
             }
+        }
+
+        // The mesh of the class body that the base model skins.
+        private static string Body(SceneObject? model)
+        {
+            if (!model.IsAlive())
+                return "-";
+            var body = Array.Find(model!.GetComponentsInChildren<SkinnedMeshRenderer>(true), skin => skin.SceneObject.Name == "Body");
+            return body.IsAlive() && body!.SharedMesh is { } mesh ? mesh.Name : "-";
+        }
+
+        // The colour most of a drawn part's vertices are painted in, as RRGGBB; "-" for a part that is missing or hidden.
+        private static string Paint(SceneObject? part)
+        {
+            var skin = part.IsAlive() && part!.ActiveInHierarchy ? part.GetComponent<SkinnedMeshRenderer>() : null;
+            if (!skin.IsAlive() || skin!.SharedMesh is not { Colors.Length: > 0 } mesh)
+                return "-";
+            var most = mesh.Colors.GroupBy(c => (c.R, c.G, c.B)).MaxBy(g => g.Count())!.Key;
+            return $"{most.R:X2}{most.G:X2}{most.B:X2}";
         }
     }
 }
