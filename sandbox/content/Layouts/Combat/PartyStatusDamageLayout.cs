@@ -19,8 +19,11 @@ public static class PartyStatusDamageLayout
 
     private static readonly Vector2 RowSize = new(BattleStatusLayout.PartyWidth, 36);
 
-    /// <summary>The name's share of the row, so that the gauge beside it holds the largest damage and its share on one line.</summary>
-    private const float NameWidth = 108;
+    /// <summary>The room the damage and its share keep at the bar's right end, clear of the name.</summary>
+    private const float FigureWidth = 92;
+
+    /// <summary>The size of the name and the figure: the largest at which the longest name and "12480(100%)" share the bar with a gap.</summary>
+    private const float TextSize = Theme.FontSize.Caption - 3;
 
     /// <summary>The smallest size a long name or damage figure shrinks to rather than run past its box.</summary>
     private const int SmallestText = 11;
@@ -56,24 +59,34 @@ public static class PartyStatusDamageLayout
         return node.Rect();
     }
 
-    /// <summary>One row: rank, name, and the gauge in use, the player's gold or another's blue, which writes the damage and its share.</summary>
+    /// <summary>
+    /// One row: the rank, then a bar of the damage's share, the player's gold or another's blue, with the name over its
+    /// left end and the damage and its share at its right end, as a party's meter reads at a glance.
+    /// </summary>
     private static UI_PartyStatusDamageItem Row()
     {
-        var rank = Label("", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Rank").Sized(18, 24);
-        var name = OneLine(Label("", Theme.FontSize.Caption - 2, Theme.Text, TextAnchor.MiddleLeft).Named("Name").Sized(NameWidth, 24));
-        var mine = DamageGauge("MyGauge", Theme.Gold);
-        var other = DamageGauge("OtherGauge", Theme.Hex(0x4fa3e0));
+        var rank = Label("", Theme.FontSize.Caption, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Rank").Sized(20, 24);
+        rank.FontStyle = FontStyle.Bold;
+        rank.SceneObject.AddComponent<Outline>().EffectColor = Theme.Hex(0x000000, 0.8f);
+        var mine = DamageGauge("MyGauge", Theme.Hex(0xb88a3e));
+        var other = DamageGauge("OtherGauge", Theme.Hex(0x3f7fc0));
+        var name = OneLine(Label("", TextSize, Theme.Text, TextAnchor.MiddleLeft).Named("Name"));
+        name.SceneObject.AddComponent<Outline>().EffectColor = Theme.Hex(0x000000, 0.8f);
         var gauges = Node("Gauges");
-        Adopt(gauges, [mine, other]);
+        Adopt(gauges, [mine, other, name]);
         foreach (var gauge in new[] { mine, other })
             ((RectTransform)gauge.Transform).Stretch();
+        // The name lies over the bar, after the gauges so that it is drawn on them, short of the figure at the right.
+        name.RectTransform.Stretch();
+        name.RectTransform.OffsetMin = new Vector2(Theme.Space.S, 0);
+        name.RectTransform.OffsetMax = new Vector2(-FigureWidth - Theme.Space.XS, 0);
         Element(gauges).FlexibleWidth = 1;
-        Element(gauges).PreferredHeight = 22;
+        Element(gauges).PreferredHeight = RowSize.Y - 2 * Theme.Space.XS;
 
-        var back = ListRow(rank, name, gauges.Rect()).Named("DamageRow");
+        var back = ListRow(rank, gauges.Rect()).Named("DamageRow");
         var group = back.SceneObject.GetComponent<RowLayout>()!;
-        group.Padding = new RectOffset(Theme.Space.XS, Theme.Space.S, Theme.Space.XS, Theme.Space.XS);
-        group.Spacing = Theme.Space.S;
+        group.Padding = new RectOffset(Theme.Space.XS, Theme.Space.XS, Theme.Space.XS, Theme.Space.XS);
+        group.Spacing = Theme.Space.XS;
         Element(back.SceneObject).MinHeight = Element(back.SceneObject).PreferredHeight = RowSize.Y;
         back.RectTransform.SizeDelta = RowSize;
         var item = back.SceneObject.AddComponent<UI_PartyStatusDamageItem>();
@@ -89,7 +102,15 @@ public static class PartyStatusDamageLayout
         var image = Gauge(fill, out var text);
         var node = image.Transform.Parent!.SceneObject;
         node.Name = name;
-        text.FontSize = Theme.FontSize.Caption - 2;
+        text.FontSize = TextSize;
+        text.Alignment = TextAnchor.MiddleRight;
+        // The figure keeps to the bar's right end, the full height of the bar.
+        var box = text.RectTransform;
+        box.AnchorMin = new Vector2(1, 0);
+        box.AnchorMax = Vector2.One;
+        box.Pivot = new Vector2(1, 0.5f);
+        box.SizeDelta = new Vector2(FigureWidth - Theme.Space.S, 0);
+        box.AnchoredPosition = new Vector2(-Theme.Space.S, 0);
         OneLine(text);
         var gauge = node.AddComponent<UI_GaugeSimple>();
         gauge.m_ImageGauge = image;

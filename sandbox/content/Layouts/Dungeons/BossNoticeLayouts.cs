@@ -29,25 +29,35 @@ public static class BossNoticeLayouts
         var root = Overlay<UI_BossIntro>(UIFrame.Layer.MOVIE_SCENE, banner =>
         {
             var area = Node("Frame");
-            area.Rect().Pin(new Vector2(0.5f, 0.3f), new Vector2(640, 150));
+            area.Rect().Pin(new Vector2(0.5f, 0.3f), new Vector2(680, 116));
             var strip = Node("Strip");
             // A dark band that fades out at its ends, between gold hairlines, so that the name reads over the field.
-            Picture(strip, UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(0.8f));
+            Picture(strip, UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(0.85f));
             strip.Transform.SetParent(area.Transform, worldPositionStays: false);
             strip.Rect().Stretch();
-            Hairlines(strip.Rect(), 560);
+            Hairlines(strip.Rect(), 580);
+            // The crest breaks the top hairline over the name: the banner names a boss or, in a cutscene, a map.
+            var crest = Node("Crest");
+            Picture(crest, NoticePainter.Crest);
+            crest.Transform.SetParent(strip.Transform, worldPositionStays: false);
+            crest.Rect().Pin(new Vector2(0.5f, 1), new Vector2(96, 32), new Vector2(0, 16));
             banner.m_bossNickName = Label("", Theme.FontSize.Body, Theme.Gold, TextAnchor.MiddleCenter).Named("NickName");
-            banner.m_bossNickName.SceneObject.AddComponent<Outline>();
+            banner.m_bossNickName.SceneObject.AddComponent<Outline>().EffectColor = Theme.Hex(0x000000, 0.8f);
             banner.m_bossName = Label("", Theme.FontSize.Display, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Name");
             banner.m_bossName.FontStyle = FontStyle.Bold;
-            banner.m_bossName.SceneObject.AddComponent<Outline>();
-            var column = Column(Theme.Space.XS, banner.m_bossNickName, banner.m_bossName);
+            banner.m_bossName.SceneObject.AddComponent<Outline>().EffectColor = Theme.Hex(0x000000, 0.85f);
+            // The sub-name between two flourishes that point in at it, whatever its length.
+            var nickRow = Row(Theme.Space.S, Flourish(NoticePainter.FlourishLeft), banner.m_bossNickName, Flourish(NoticePainter.FlourishRight));
+            var column = Column(0, nickRow, banner.m_bossName);
+            column.ChildAlignment = TextAnchor.MiddleCenter;
             column.Transform.SetParent(area.Transform, worldPositionStays: false);
             ((RectTransform)column.Transform).Stretch(Theme.Space.M);
             return area.Rect();
         });
         return root.Animated();
     }
+
+    private static Image Flourish(string sprite) => Picture(Node("Flourish"), sprite).Sized(72, 9);
 
     private static void SampleIntro(SceneObject copy)
     {
@@ -96,9 +106,7 @@ public static class BossNoticeLayouts
     {
         var root = Overlay<UI_FieldBossMessage>(UIFrame.Layer.USER, notice =>
         {
-            var strip = NoticeStrip(out var text, UiSpriteCatalog.Band, new Vector2(0.5f, 0.7f), 560, Theme.GoldBright);
-            strip.Color = Theme.PanelDeep.WithAlpha(0.8f);
-            Hairlines(strip, 500);
+            var strip = MedallionStrip(out var text, NoticePainter.Boss, new Vector2(0.5f, 0.7f), 560);
             text.Named("Time");
             notice.m_TextboxTime = text;
             return strip.RectTransform;

@@ -47,11 +47,9 @@ public static class PartyMatchLayouts
     {
         var root = Overlay<UI_PartyEnterCountDown>(UIFrame.Layer.USER, panel =>
         {
-            // A dark band that fades out at its ends, between gold hairlines, as the other notices over the field.
-            var strip = NoticeStrip(out panel.m_countDownMessage, UiSpriteCatalog.Band, new Vector2(0.5f, 0.62f), 640, Theme.GoldBright);
-            strip.Color = Theme.PanelDeep.WithAlpha(0.8f);
-            Hairlines(strip, 580);
-            return strip;
+            // A dark band that fades out at its ends, between gold hairlines, as the other notices over the field,
+            // under the medallion of the gateway the party is about to go through.
+            return MedallionStrip(out panel.m_countDownMessage, NoticePainter.Gate, new Vector2(0.5f, 0.62f), 640);
         });
         root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.POPUP;
         return root;

@@ -76,6 +76,9 @@ public static class StatLayouts
     /// The notice of a rise sits over pages, since the development panel tells its rise over the character's page, but
     /// under every popup and dialog, which it must never cover.
     /// </summary>
+    private const float MedallionSize = 48;
+    private const float MedallionRoom = MedallionSize / 2 - Theme.Space.XS;
+
     private static SceneObject BuildGrowth()
     {
         var root = Overlay<UI_StatusGrowth>(UIFrame.SubLayer.SYSTEM, notice =>
@@ -84,8 +87,10 @@ public static class StatLayouts
             // A dark band that fades out at its ends, between gold hairlines, so that the lines read over grass or snow.
             Picture(strip, UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(0.8f));
             Hairlines(strip.Rect(), 460);
+            // The medallion of a stronger character breaks the top hairline; the lines keep below its lower half.
+            Medallion(strip.Rect(), NoticePainter.Growth, MedallionSize);
             var column = strip.GetComponent<ColumnLayout>()!;
-            column.Padding = new RectOffset(Theme.Space.XL, Theme.Space.XL, Theme.Space.M, Theme.Space.M);
+            column.Padding = new RectOffset(Theme.Space.XL, Theme.Space.XL, Theme.Space.M + MedallionRoom, Theme.Space.M);
             column.ChildControlWidth = column.ChildControlHeight = true;
             column.ChildAlignment = TextAnchor.MiddleCenter;
             notice.m_AttackText = Label("", Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleCenter);
@@ -94,7 +99,7 @@ public static class StatLayouts
                 line.SceneObject.AddComponent<Outline>().EffectColor = Theme.Hex(0x000000, 0.8f);
             Adopt(strip, [notice.m_AttackText, notice.m_DefenseText]);
             // Below the area notices, which a field entry shows at the same moment.
-            strip.Rect().Pin(new Vector2(0.5f, 0.54f), new Vector2(520, 96));
+            strip.Rect().Pin(new Vector2(0.5f, 0.54f), new Vector2(520, 96 + MedallionRoom));
             notice.contents = strip.Rect();
             return strip.Rect();
         });

@@ -49,6 +49,37 @@ public static partial class Kit
     }
 
     /// <summary>
+    /// A notice's medallion of <paramref name="size"/>, centred on the top edge of its band so that it breaks the top
+    /// hairline and says at a glance what kind of notice the band carries.
+    /// </summary>
+    public static Image Medallion(Component band, string sprite, float size = 48)
+    {
+        var node = Node("Medallion");
+        var image = Picture(node, sprite);
+        node.Transform.SetParent(band.Transform, worldPositionStays: false);
+        node.Rect().Pin(new Vector2(0.5f, 1), new Vector2(size, size), new Vector2(0, size / 2));
+        Element(node).IgnoreLayout = true;
+        return image;
+    }
+
+    /// <summary>
+    /// A one-line notice on a dark band between gold hairlines, with a medallion of <paramref name="medallion"/> on its
+    /// top edge: the band is taller by the medallion's lower half, which the line keeps clear of.
+    /// </summary>
+    public static Image MedallionStrip(out Label text, string medallion, Vector2 anchor, float width)
+    {
+        const float Size = 48;
+        var room = Size / 2 - Theme.Space.XS;
+        var strip = NoticeStrip(out text, Sprites.UiSpriteCatalog.Band, anchor, width, Theme.GoldBright);
+        strip.Color = Theme.PanelDeep.WithAlpha(0.85f);
+        strip.RectTransform.SizeDelta += new Vector2(0, room);
+        text.RectTransform.OffsetMax -= new Vector2(0, room);
+        Hairlines(strip, width - 60);
+        Medallion(strip, medallion, Size);
+        return strip;
+    }
+
+    /// <summary>
     /// A notice of one line, or of <paramref name="lines"/>: a strip of <paramref name="sprite"/> and <paramref name="width"/> pinned at
     /// <paramref name="anchor"/> (fractions of the screen), with its text centred in <paramref name="ink"/>.
     /// </summary>

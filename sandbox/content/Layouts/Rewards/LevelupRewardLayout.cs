@@ -19,11 +19,11 @@ public static class LevelupRewardLayout
     private static SceneObject Build() =>
         Overlay<UI_LevelupReward>(UIFrame.Layer.USER, notice =>
         {
-            // The strip darkens towards its middle and fades out at its ends, between two gold hairlines.
-            var strip = NoticeStrip(out var text, Sprites.UiSpriteCatalog.Band, new Vector2(0.5f, 0.44f), 500, Theme.GoldBright);
+            // The strip darkens towards its middle and fades out at its ends, between two gold hairlines, under the
+            // medallion of a new level.
+            var strip = MedallionStrip(out var text, Sprites.NoticePainter.LevelUp, new Vector2(0.5f, 0.44f), 500);
             // At rest the strip stands as the presentation leaves it darkened: black at half strength.
             strip.Color = new Color(0, 0, 0, 0.5f);
-            Hairlines(strip, 440);
             notice.m_TextBox = text;
             notice.Fader = strip.SceneObject.AddComponent<ImageFader>();
             notice.Fader.m_Image = strip;
@@ -34,7 +34,7 @@ public static class LevelupRewardLayout
     private static void Sample(SceneObject copy)
     {
         var notice = copy.GetComponent<UI_LevelupReward>()!;
-        notice.m_TextBox!.Text = "스킬 포인트 1 획득";
+        notice.m_TextBox!.Text = PacketFlow.SKILL_POINT_REWARD_TEXT + "1";
         notice.Fader!.SetFadeToBlack(0f, 0.5f, 0f);
     }
 }

@@ -268,6 +268,7 @@ public static class UiSpriteCatalog
         plans.AddRange(MapPainter.Plans());
         plans.Add(WorldMapPainter.Plan());
         plans.AddRange(DungeonPainter.Plans());
+        plans.AddRange(NoticePainter.Plans());
         foreach (var picture in LoadingPainter.Names)
             plans.Add(Fixed(picture, SlidePainter.Width, SlidePainter.Height, (c, r) => LoadingPainter.Paint(c, r, picture)));
         return plans;
