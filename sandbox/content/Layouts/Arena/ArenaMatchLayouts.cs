@@ -172,8 +172,8 @@ public static class ArenaMatchLayouts
         var root = Overlay<UI_BattleArena_Result>(UIFrame.Layer.USER, banner =>
         {
             var area = Node("Frame");
-            area.Rect().Pin(new Vector2(0.5f, 0.6f), new Vector2(560, 150));
-            banner.m_resultRoots = [.. s_outcomes.Select(o => (SceneObject?)Word(area, o.Name, o.Word, o.Ink))];
+            area.Rect().Pin(new Vector2(0.5f, 0.6f), new Vector2(560, 112));
+            banner.m_resultRoots = [.. s_outcomes.Select(o => (SceneObject?)OutcomeWord(area, o.Name, o.Word, o.Ink, Theme.FontSize.Display * 1.5f))];
             return area.Rect();
         });
         root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.POPUP;

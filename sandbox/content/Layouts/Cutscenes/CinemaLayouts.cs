@@ -114,26 +114,33 @@ public static class CinemaLayouts
         var root = Overlay<CanvasGroup>(UIFrame.Layer.MOVIE_SCENE, group =>
         {
             group.BlocksRaycasts = false;
-            var strip = NoticeStrip(out var name, UiSpriteCatalog.Header, new Vector2(0.5f, 0.68f), 720, Theme.GoldBright);
+            // A chapter's title on the dark band of the boss and map banners, under the same crest.
+            var strip = NoticeStrip(out var name, UiSpriteCatalog.Band, new Vector2(0.5f, 0.68f), 720, Theme.GoldBright);
+            strip.Color = Theme.PanelDeep.WithAlpha(0.85f);
+            strip.RectTransform.SizeDelta += new Vector2(0, Theme.Space.M);
+            Hairlines(strip, 620);
+            Crest(strip);
             name.Named("QuestGroupName");
             name.FontStyle = FontStyle.Bold;
-            name.SceneObject.AddComponent<Outline>();
             return strip;
         });
         root.Name = "UI_QuestStart";
         return root;
     }
 
-    /// <summary>A gold line high on the screen that fades in, holds and fades out once for each play of its group.</summary>
+    /// <summary>A gold line on a dark band high on the screen that fades in, holds and fades out once for each play of its group.</summary>
     private static SceneObject BuildPassWarning()
     {
         var root = Node("TweenUI_PassWarning", typeof(TweenUI_PlayerGroup));
         root.Rect().Stretch();
         root.GetComponent<TweenUI_PlayerGroup>()!.loop = false;
         var line = Node("Warning", typeof(CanvasGroup), typeof(TweenUI_CanvasAlpha), typeof(TweenUI_Player));
-        line.Rect().Pin(new Vector2(0.5f, 0.78f), new Vector2(900, 80));
+        line.Rect().Pin(new Vector2(0.5f, 0.78f), new Vector2(900, 64));
         line.GetComponent<CanvasGroup>()!.Alpha = 0;
         line.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
+        // The dark band of the other notices under the line, so that it reads over a bright pass or snow.
+        Picture(line, UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(0.85f));
+        Hairlines(line.GetComponent<Image>()!, 780);
         var text = Label(PASS_WARNING_TEXT, Theme.FontSize.Heading, Theme.GoldBright, TextAnchor.MiddleCenter).Named("WarningText");
         text.FontStyle = FontStyle.Bold;
         text.SceneObject.AddComponent<Outline>();

@@ -37,10 +37,7 @@ public static class BossNoticeLayouts
             strip.Rect().Stretch();
             Hairlines(strip.Rect(), 580);
             // The crest breaks the top hairline over the name: the banner names a boss or, in a cutscene, a map.
-            var crest = Node("Crest");
-            Picture(crest, NoticePainter.Crest);
-            crest.Transform.SetParent(strip.Transform, worldPositionStays: false);
-            crest.Rect().Pin(new Vector2(0.5f, 1), new Vector2(96, 32), new Vector2(0, 16));
+            Crest(strip.Rect());
             banner.m_bossNickName = Label("", Theme.FontSize.Body, Theme.Gold, TextAnchor.MiddleCenter).Named("NickName");
             banner.m_bossNickName.SceneObject.AddComponent<Outline>().EffectColor = Theme.Hex(0x000000, 0.8f);
             banner.m_bossName = Label("", Theme.FontSize.Display, Theme.GoldBright, TextAnchor.MiddleCenter).Named("Name");

@@ -49,7 +49,7 @@ public static class DungeonResultLayouts
             screen.m_uiRetryButton = Button("다시 도전", screen.OnIndeonChallenge).Named("Retry");
             screen.m_uiTicketCount = Label("", Theme.FontSize.Body, Theme.GoldBright, TextAnchor.MiddleRight).Named("TicketCost");
             screen.m_uiTicketCount.Transform.SetParent(screen.m_uiRetryButton.Transform, worldPositionStays: false);
-            screen.m_uiTicketCount.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(40, 30), new Vector2(-28, 0));
+            screen.m_uiTicketCount.RectTransform.Pin(new Vector2(0, 0.5f), new Vector2(40, 30), new Vector2(-40 - Theme.Space.XS, 0));
             return Column(Theme.Space.L,
                 success, fail,
                 screen.m_uiMapName,

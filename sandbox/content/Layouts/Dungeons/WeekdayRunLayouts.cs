@@ -185,27 +185,13 @@ public static class WeekdayRunLayouts
         var root = Overlay<UI_DailyDungeon_Result>(UIFrame.Layer.USER, banner =>
         {
             var area = Node("Frame");
-            area.Rect().Pin(new Vector2(0.5f, 0.6f), new Vector2(560, 150));
-            banner.m_clearObject = Word(area, "Clear", "던전 클리어!", Theme.GoldBright);
-            banner.m_failObject = Word(area, "Fail", "던전 실패", Theme.Alert);
+            area.Rect().Pin(new Vector2(0.5f, 0.6f), new Vector2(560, 96));
+            banner.m_clearObject = OutcomeWord(area, "Clear", "던전 클리어!", Theme.GoldBright, Theme.FontSize.Display);
+            banner.m_failObject = OutcomeWord(area, "Fail", "던전 실패", Theme.Alert, Theme.FontSize.Display);
             return area.Rect();
         });
         root.GetComponent<UIFrame>()!.subLayer = UIFrame.SubLayer.POPUP;
         return root.Animated();
-    }
-
-    private static SceneObject Word(SceneObject area, string name, string text, Color ink)
-    {
-        var node = Node(name);
-        Picture(node, UiSpriteCatalog.Header);
-        node.Transform.SetParent(area.Transform, worldPositionStays: false);
-        node.Rect().Stretch();
-        var word = Label(text, Theme.FontSize.Display, ink, TextAnchor.MiddleCenter);
-        word.FontStyle = FontStyle.Bold;
-        word.SceneObject.AddComponent<Outline>();
-        word.Transform.SetParent(node.Transform, worldPositionStays: false);
-        word.RectTransform.Stretch();
-        return node;
     }
 
     private static void SampleBanner(SceneObject copy)

@@ -1,5 +1,6 @@
 using Hearth;
 using Ostrel.Content.Layouts.Sprites;
+using Ostrel.UI;
 using Share;
 
 namespace Ostrel.Content.Layouts.Friends;
@@ -75,5 +76,23 @@ internal static class FriendSamples
         info.m_statusPreview!.m_Stats.m_charIcon!.Sprite = UiSprites.Find(ClassPainter.ModelPortrait("Warrior"));
         info.m_statusPreview!.m_Stats.m_TextBoxAttack!.Text = "3,215";
         info.m_statusPreview.m_Stats.m_TextBoxDefense!.Text = "1,870";
+        foreach (var holder in copy.GetComponentsInChildren<UI_ItemSlotHolderEquip>(true))
+        {
+            if (Worn.FirstOrDefault(w => holder.SceneObject.Name == "Equip_" + w.Slot) is { Item: { } item })
+                ItemScreens.ItemSamples.Fill(holder, item);
+        }
     }
+
+    /// <summary>What the friend, a warrior, wears: a fine sword and most of the forest keeper's set.</summary>
+    private static readonly (E_CHARACTER_EQUIP_SLOT Slot, ItemScreens.ItemSamples.Entry Item)[] Worn =
+    [
+        (E_CHARACTER_EQUIP_SLOT.WEAPON, new("수호자의 장검", 4, "ICON_WEAPON_WARRIOR", Level: 40)),
+        (E_CHARACTER_EQUIP_SLOT.TOP, new("숲지기의 상의", 3, "ICON_SET_FOREST_21", Level: 38)),
+        (E_CHARACTER_EQUIP_SLOT.BOTTOMS, new("숲지기의 하의", 3, "ICON_SET_FOREST_22", Level: 38)),
+        (E_CHARACTER_EQUIP_SLOT.GLOVES, new("숲지기의 장갑", 3, "ICON_SET_FOREST_23", Level: 36)),
+        (E_CHARACTER_EQUIP_SLOT.SHOES, new("숲지기의 장화", 3, "ICON_SET_FOREST_24", Level: 36)),
+        (E_CHARACTER_EQUIP_SLOT.ACC_NECK, new("늑대 이빨 목걸이", 2, "ICON_ARMOR_25", Level: 30)),
+        (E_CHARACTER_EQUIP_SLOT.ACC_RING, new("구리 반지", 1, "ICON_ARMOR_26", Level: 20)),
+        (E_CHARACTER_EQUIP_SLOT.HEAD, new("숲지기의 두건", 3, "ICON_SET_FOREST_27", Level: 38)),
+    ];
 }

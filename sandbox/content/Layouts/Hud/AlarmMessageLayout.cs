@@ -19,6 +19,9 @@ public static class AlarmMessageLayout
     private const float LineHeight = 26;
     private const float Width = 450;
 
+    /// <summary>Units the band under a line reaches past each end of the line.</summary>
+    private const float BandOverhang = 110;
+
     /// <summary>Units the lines' middle lies left of the screen's, so that they end short of the potion button.</summary>
     private const float Left = 55;
 
@@ -37,6 +40,15 @@ public static class AlarmMessageLayout
                 line.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
                 line.Transform.SetParent(area.Transform, worldPositionStays: false);
                 line.Rect().Pin(new Vector2(0.5f, 0), new Vector2(Width, LineHeight), new Vector2(0, i * LineHeight));
+                // A dark band that fades out at its ends lies under each line and fades with it, so that a red
+                // refusal reads over sunlit grass as well as a white notice does.
+                var back = Node("Back");
+                Picture(back, Sprites.UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(0.6f));
+                back.Transform.SetParent(line.Transform, worldPositionStays: false);
+                // Wider than the line, since a long notice runs past it and the band's ends fade out.
+                back.Rect().Stretch();
+                back.Rect().OffsetMin = new Vector2(-BandOverhang, 1);
+                back.Rect().OffsetMax = new Vector2(BandOverhang, -1);
                 var text = Label("", Theme.FontSize.Body, Color.White, TextAnchor.MiddleCenter);
                 text.HorizontalOverflow = LineWrap.Overflow;
                 text.SceneObject.AddComponent<Outline>();

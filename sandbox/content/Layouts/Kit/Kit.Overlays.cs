@@ -63,6 +63,38 @@ public static partial class Kit
     }
 
     /// <summary>
+    /// One outcome of a result banner, filling <paramref name="area"/>: a word of <paramref name="size"/> in
+    /// <paramref name="ink"/> on the dark band of the banners over the field, between gold hairlines and under their crest.
+    /// The banner shows the outcome that came and hides the others.
+    /// </summary>
+    public static SceneObject OutcomeWord(SceneObject area, string name, string text, Color ink, float size)
+    {
+        var node = Node(name);
+        var band = Picture(node, Sprites.UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(0.85f));
+        node.Transform.SetParent(area.Transform, worldPositionStays: false);
+        node.Rect().Stretch();
+        Hairlines(band, ((RectTransform)area.Transform).SizeDelta.X - 60);
+        Crest(band);
+        var word = Label(text, size, ink, TextAnchor.MiddleCenter);
+        word.FontStyle = FontStyle.Bold;
+        word.SceneObject.AddComponent<Outline>().EffectColor = Theme.Hex(0x000000, 0.85f);
+        word.Transform.SetParent(node.Transform, worldPositionStays: false);
+        word.RectTransform.Stretch();
+        return node;
+    }
+
+    /// <summary>The crest of a title banner, a cut gem between two smaller ones, centred on the band's top edge.</summary>
+    public static Image Crest(Component band)
+    {
+        var crest = Node("Crest");
+        var image = Picture(crest, Sprites.NoticePainter.Crest);
+        crest.Transform.SetParent(band.Transform, worldPositionStays: false);
+        crest.Rect().Pin(new Vector2(0.5f, 1), new Vector2(96, 32), new Vector2(0, 16));
+        Element(crest).IgnoreLayout = true;
+        return image;
+    }
+
+    /// <summary>
     /// A one-line notice on a dark band between gold hairlines, with a medallion of <paramref name="medallion"/> on its
     /// top edge: the band is taller by the medallion's lower half, which the line keeps clear of.
     /// </summary>

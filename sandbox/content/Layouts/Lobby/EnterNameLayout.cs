@@ -30,7 +30,8 @@ public static class EnterNameLayout
     private static void Sample(SceneObject copy)
     {
         var dialog = copy.GetComponent<UI_EnterName>()!;
-        dialog.txtName!.Text = "가나다라마바사아자차";
+        // A name a player might choose, as long as names may be.
+        dialog.txtName!.Text = "새벽을가르는은빛기사";
         dialog.ShowAlertText(true);
     }
 }

@@ -170,14 +170,17 @@ public static class FieldMapLayout
         map.m_MarkerPlayer!.RectTransform.AnchoredPosition = new Vector2(420, 200);
         map.m_MarkerFlag!.SceneObject.SetActive(true);
         map.m_MarkerFlag.RectTransform.AnchoredPosition = new Vector2(400, 360);
-        var rows = map.m_ScrollView!.m_cellRectList;
-        (string Name, string Area)[] entries = [("보급관 하란", "붉은매 야영지"), ("경비대장 세린", "붉은매 야영지"), ("은빛바람", "관문 옛길")];
+        // The players tab, which the map opens on: others in the field and where they stand.
+        (string Name, string Area)[] entries = [("은빛바람", "관문 옛길"), ("하늘바람", "붉은매 야영지"), ("새벽늑대", "붉은매 야영지")];
+        // The list places as many rows as it holds entries when it starts, row i showing entry i; without a count it
+        // hides every row.
+        var list = map.m_ScrollView!;
+        list.Resize(entries.Length);
         for (int i = 0; i < entries.Length; i++)
         {
-            var row = rows[i].GetComponent<UI_FieldObjectListItem>()!;
+            var row = list.m_cellRectList[i].GetComponent<UI_FieldObjectListItem>()!;
             row.m_TextItemName!.Text = entries[i].Name;
             row.m_TextAreaName!.Text = entries[i].Area;
-            rows[i].AnchoredPosition = new Vector2(Theme.Space.S, -Theme.Space.S - i * (RowHeight + Theme.Space.S));
         }
     }
 }

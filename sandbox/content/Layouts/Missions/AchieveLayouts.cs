@@ -145,10 +145,13 @@ public static class AchieveLayouts
 
     private static SceneObject BuildDone()
     {
-        var root = Popup<UI_AchieveDone>(width: 520, notice => Column(Theme.Space.M,
-            notice.achieveIcon = Picture(Node("Icon"), "trophy").Sized(72, 72),
-            notice.title = Title(),
-            PrimaryButton("업적 보기", notice.OnClick_ShowAchieve)));
+        var root = Popup<UI_AchieveDone>(width: 520, notice =>
+        {
+            // The column stretches its pieces across; the trophy keeps its own shape in the middle of its row.
+            notice.achieveIcon = Picture(Node("Icon"), "trophy").Sized(72, 72);
+            notice.achieveIcon.PreserveAspect = true;
+            return Column(Theme.Space.M, notice.achieveIcon, notice.title = Title(), PrimaryButton("업적 보기", notice.OnClick_ShowAchieve));
+        });
         var screen = root.GetComponent<UI_AchieveDone>()!;
         var frame = root.Transform.Find("Frame")!.SceneObject;
         frame.AddComponent<CanvasGroup>();

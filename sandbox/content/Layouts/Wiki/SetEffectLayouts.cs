@@ -31,7 +31,7 @@ public static class SetEffectLayouts
 
     public static LayoutRecipe Popup { get; } = LayoutRecipe.Of("UI_PictorialBookEffect_Popup", BuildPopup, SetEffectSamples.FillPopup);
 
-    public static LayoutRecipe ChangedNotice { get; } = LayoutRecipe.Of("UI_ChangedSetEffect", () => Notice<UI_ChangedSetEffect>(), SetEffectSamples.FillNotice);
+    public static LayoutRecipe ChangedNotice { get; } = LayoutRecipe.Of("UI_ChangedSetEffect", () => OnDarkBand(Notice<UI_ChangedSetEffect>()), SetEffectSamples.FillNotice);
 
     public static LayoutRecipe NewNotice { get; } = LayoutRecipe.Of("UI_NewSetEffect", () => Notice<UI_NewSetEffect>(), SetEffectSamples.FillNotice);
 
@@ -115,6 +115,18 @@ public static class SetEffectLayouts
         tip.HorizontalOverflow = LineWrap.Wrap;
         parts = new DetailParts(name, pieceNames, icons, worn, optionNames, optionValues, select, tip);
         return Panel(name, Divider(), Column(Theme.Space.XS, pieces).Named("Pieces"), Divider(), options, select, tip).Named("Detail").Sized(DETAIL_WIDTH, -1);
+    }
+
+    /// <summary>
+    /// Lays the notice's strip on the dark band of the play screen's notices, between gold hairlines, so that a set's
+    /// name in its grade's colour reads over sunlit grass.
+    /// </summary>
+    private static SceneObject OnDarkBand(SceneObject root)
+    {
+        var strip = (Image)root.GetComponent<SetEffectNotice>()!.m_Button!.TargetGraphic!;
+        Picture(strip.SceneObject, UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(0.85f)).RaycastTarget = true;
+        Hairlines(strip, 500);
+        return root;
     }
 
     /// <summary>A notice strip above the middle of the screen; pressing it sends it away at once.</summary>
