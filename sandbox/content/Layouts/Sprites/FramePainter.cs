@@ -25,6 +25,23 @@ internal static class FramePainter
         }
     }
 
+    /// <summary>A small diamond at the middle of each end of a plate, <paramref name="inset"/> in from the end.</summary>
+    public static void Studs(SKCanvas canvas, SKRect area, float inset, float size, SKColor color)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = color };
+        foreach (var x in new[] { area.Left + inset, area.Right - inset })
+        {
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(x, area.MidY - size);
+            builder.LineTo(x + size, area.MidY);
+            builder.LineTo(x, area.MidY + size);
+            builder.LineTo(x - size, area.MidY);
+            builder.Close();
+            using var path = builder.Detach();
+            canvas.DrawPath(path, paint);
+        }
+    }
+
     /// <summary>Small diamonds at the four corners of a framed plate, inside the nine-slice border so they never stretch.</summary>
     public static void CornerGems(SKCanvas canvas, SKRect area, float inset, float size, SKColor color)
     {

@@ -48,6 +48,7 @@ public static class UiSpriteCatalog
     public const string GaugeFill = "gauge_fill";
     public const string Input = "input";
     public const string Row = "row";
+    public const string TitlePlate = "title_plate";
     public const string ToggleBox = "toggle_box";
     public const string Badge = "badge";
     public const string Divider = "divider";
@@ -147,6 +148,14 @@ public static class UiSpriteCatalog
             }),
             Frame(Input, 64, 16, (c, r) => FramePainter.Plate(c, r, 6, Theme.Hex(0x0f1116).Sk(), Theme.Hex(0x191c23).Sk(), Theme.Hex(0x4a4336).Sk(), 1.5f)),
             Frame(Row, 64, 16, (c, r) => FramePainter.Plate(c, r, 8, Theme.Hex(0x2a2f3b).Sk(), Theme.Hex(0x20242e).Sk(), Theme.Hex(0x3b3a36).Sk(), 1.5f, new SKColor(255, 255, 255, 10))),
+            // A title's plaque: a dark plate in a bronze rim with a stud at each end, so that a list of titles reads
+            // as plaques on a wall, lit where the name is bright, and not as a column of text boxes.
+            Frame(TitlePlate, 64, 20, (c, r) =>
+            {
+                var bronze = Theme.Hex(0x8a6a34).Sk(0.85f);
+                FramePainter.Plate(c, r, 6, Theme.Hex(0x2c303a).Sk(), Theme.Hex(0x191c22).Sk(), bronze, 1.5f, new SKColor(255, 255, 255, 12));
+                FramePainter.Studs(c, r, 11, 4, bronze);
+            }),
             Frame(ToggleBox, 40, 14, (c, r) => FramePainter.Plate(c, r, 6, Theme.Hex(0x0f1116).Sk(), Theme.Hex(0x1c1f27).Sk(), gold, 2)),
             Fixed(Badge, 32, 32, (c, r) =>
             {

@@ -16,6 +16,7 @@ public static class TitleLayouts
     public const float ROW_WIDTH = 380;
     public const float ROW_HEIGHT = 60;
     public const float DETAIL_WIDTH = 460;
+    private const float NAME_INSET = 30;
 
     public static LayoutRecipe Popup { get; } = LayoutRecipe.Of("UI_TitleInfoPopup", Build, TitleSamples.FillPopup);
 
@@ -72,14 +73,21 @@ public static class TitleLayouts
         node.Rect().SizeDelta = new Vector2(ROW_WIDTH, ROW_HEIGHT);
         var item = node.GetComponent<UI_TitleItem>()!;
         item.m_CurrentButton = node.GetComponent<Button>()!;
-        // The row sprite carries its own colours: the plain row as it is, the worn title warmer, the chosen one gold.
-        item.m_BackNormalImage = Back(node, "BackNormal", UiSpriteCatalog.Row, Color.White);
-        item.m_BackUsingImage = Back(node, "BackUsing", UiSpriteCatalog.Row, Theme.Hex(0xfff0d0));
+        // A title is a plaque: the plain one as painted, the worn title warmer, the chosen one gold.
+        item.m_BackNormalImage = Back(node, "BackNormal", UiSpriteCatalog.TitlePlate, Color.White);
+        item.m_BackUsingImage = Back(node, "BackUsing", UiSpriteCatalog.TitlePlate, Theme.Hex(0xfff0d0));
         item.m_BackSelectedImage = Back(node, "BackSelected", UiSpriteCatalog.MapTabSelected, Color.White);
         item.m_CurrentButton.TargetGraphic = item.m_BackNormalImage;
         item.m_NameText = Label("", Theme.FontSize.Body).Named("Name");
         item.m_NameText.SceneObject.Transform.SetParent(node.Transform, worldPositionStays: false);
         item.m_NameText.RectTransform.Stretch(Theme.Space.L);
+        // Clear of the plaque's left stud.
+        item.m_NameText.RectTransform.OffsetMin = new Vector2(NAME_INSET, Theme.Space.L);
+        // Cut into the plaque: a faint light edge under each stroke shows on the dark name of a title not earned
+        // and is lost in the light of an earned one.
+        var cut = item.m_NameText.SceneObject.AddComponent<Shadow>();
+        cut.EffectColor = Theme.Hex(0xffffff, 0.14f);
+        cut.EffectDistance = new Vector2(0, -1);
         var selected = Node("Selected");
         Picture(selected, "check", Theme.GoldBright);
         selected.Transform.SetParent(node.Transform, worldPositionStays: false);
@@ -90,7 +98,8 @@ public static class TitleLayouts
         badge.RectTransform.Pin(new Vector2(0, 1), new Vector2(Theme.Size.Badge, Theme.Size.Badge), new Vector2(Theme.Space.XS, -Theme.Space.XS));
         item.m_NewTagObject = badge.SceneObject;
         item.m_NormalNameColor = Theme.Text;
-        item.m_DisableNameColor = Theme.TextDisabled;
+        // Not earned: a dark name, as if cut into the plaque and never filled.
+        item.m_DisableNameColor = Theme.Hex(0x4f4b45);
         item.m_SelectedNameColor = Theme.GoldBright;
         item.m_HotNameColor = Theme.Positive;
         return item.m_CurrentButton;
