@@ -165,4 +165,46 @@ public sealed class ScrollRectTests : UITest
         Assert.Equal(700, content.AnchoredPosition.Y, 1);
         Assert.Equal(0, handle.RectTransform.WorldRect.Y - bar.RectTransform.WorldRect.Y, 1);
     }
+
+    [Fact]
+    public void AListThatHidesIdleBarsShowsItsBarOnlyWhileItsContentIsLongerThanTheWindow()
+    {
+        var (scroll, content) = List();
+        var bar = Add<Image>("Scrollbar Vertical", new Vector2(210, 0), new Vector2(20, 300));
+        var scrollbar = bar.SceneObject.AddComponent<Scrollbar>();
+        scrollbar.BarDirection = Scrollbar.Direction.BottomToTop;
+        scroll.VerticalScrollbar = scrollbar;
+        scroll.HideIdleBars = true;
+        content.SizeDelta = new Vector2(400, 300);
+        Frame(2);
+        Assert.False(bar.SceneObject.ActiveSelf);
+        // Pulled past its end, a list that fits still has nothing to scroll.
+        Host.Queue.PointerDown(Screen(0, 0));
+        Host.Queue.PointerMove(Screen(0, -20));
+        Host.Queue.PointerMove(Screen(0, -120));
+        Frame();
+        Assert.False(bar.SceneObject.ActiveSelf);
+        Host.Queue.PointerUp(Screen(0, -120));
+        Frame(60);
+        content.SizeDelta = new Vector2(400, 1000);
+        Frame();
+        Assert.True(bar.SceneObject.ActiveSelf);
+        Assert.Equal(0.3f, scrollbar.Size, 2);
+        content.SizeDelta = new Vector2(400, 290);
+        Frame();
+        Assert.False(bar.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AListKeepsItsBarShownWhenItHasNothingToScrollUnlessItIsToldToHideIt()
+    {
+        var (scroll, content) = List();
+        var bar = Add<Image>("Scrollbar Vertical", new Vector2(210, 0), new Vector2(20, 300));
+        var scrollbar = bar.SceneObject.AddComponent<Scrollbar>();
+        scroll.VerticalScrollbar = scrollbar;
+        content.SizeDelta = new Vector2(400, 300);
+        Frame(2);
+        Assert.True(bar.SceneObject.ActiveSelf);
+        Assert.Equal(1, scrollbar.Size, 2);
+    }
 }

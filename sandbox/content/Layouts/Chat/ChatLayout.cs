@@ -49,6 +49,7 @@ public static class ChatLayout
             chat.m_inputField = Input("메시지를 입력하세요").Flexible();
             chat.m_inputField.OnSubmit.Authored.Bind(chat.OnClick_Send);
             var send = PrimaryButton("보내기", chat.OnClick_Send).Named("Send");
+            chat.m_ScrollRect!.HideIdleBars = true;
             var panel = Panel(header, Log(chat.m_ScrollView), Row(Theme.Space.S, chat.m_inputField, send));
             panel.SceneObject.Name = "View";
             panel.RaycastTarget = true;
@@ -59,7 +60,13 @@ public static class ChatLayout
             panel.RectTransform.Pin(Vector2.Zero, new Vector2(Width, 0), new Vector2(Theme.Space.L, Theme.Space.L));
             var fitter = panel.SceneObject.AddComponent<ContentFitter>();
             fitter.VerticalFit = ContentFitter.FitMode.PreferredSize;
-            chat.m_view = panel.SceneObject;
+            // The field and the HUD dim behind the open window, so what of them lies beside it (the compact panel's
+            // right end, the quest list's fold mark) reads as the scene behind and not as parts sticking out of it.
+            // The dim takes no presses: the field stays as playable as with the window's own edges.
+            var shown = Node("Window");
+            Picture(shown, UiSpriteCatalog.Scrim, Theme.Hex(0x05070b, 0.42f)).RaycastTarget = false;
+            panel.Transform.SetParent(shown.Transform, worldPositionStays: false);
+            chat.m_view = shown;
             chat.m_TxtBlock = ChatPieces.MeasureBlock(panel.SceneObject, RowWidth - ChatPieces.BarWidth, Theme.FontSize.Body - 2);
 
             var close = CloseButton(chat.OnClick_Close);
@@ -72,7 +79,7 @@ public static class ChatLayout
             toggler.Transform.SetParent(panel.Transform, worldPositionStays: false);
             Element(toggler.SceneObject).IgnoreLayout = true;
             channels.OnClick.Bind(toggler.TogglePanel, filter);
-            return panel.RectTransform;
+            return shown.Rect().Stretch();
         });
         return root;
     }

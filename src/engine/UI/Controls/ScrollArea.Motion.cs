@@ -69,12 +69,23 @@ public partial class ScrollArea
         {
             m_hBar!.Size = m_contentBounds.Width > 0 ? Math.Clamp((m_viewBounds.Width - MathF.Abs(offset.X)) / m_contentBounds.Width, 0, 1) : 1;
             m_hBar.SetValueWithoutNotify(Normalized(0));
+            ShowIfScrolling(m_hBar, m_contentBounds.Width - m_viewBounds.Width);
         }
         if (m_vBar.IsAlive())
         {
             m_vBar!.Size = m_contentBounds.Height > 0 ? Math.Clamp((m_viewBounds.Height - MathF.Abs(offset.Y)) / m_contentBounds.Height, 0, 1) : 1;
             m_vBar.SetValueWithoutNotify(Normalized(1));
+            ShowIfScrolling(m_vBar, m_contentBounds.Height - m_viewBounds.Height);
         }
+    }
+
+    /// <summary>Half a unit of slack, so content laid out to the window's own height counts as fitting.</summary>
+    private void ShowIfScrolling(Scrollbar bar, float hidden)
+    {
+        // A bar that holds the list itself is never switched off with it.
+        if (!HideIdleBars || Transform.IsChildOf(bar.Transform)) return;
+        bool shown = hidden > 0.5f;
+        if (bar.SceneObject.ActiveSelf != shown) bar.SceneObject.SetActive(shown);
     }
 
     private void Link(ref Scrollbar? slot, Scrollbar? bar, int axis)

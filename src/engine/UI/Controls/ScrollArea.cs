@@ -51,6 +51,13 @@ public partial class ScrollArea : Behaviour, IDragArmHandler, IBeginDragHandler,
     [field: AuthoredField]
     public float ScrollSensitivity { get; set; } = 1;
 
+    /// <summary>
+    /// Hides a bar while its axis has nothing to scroll (the content no longer than the window), so an idle list
+    /// shows no full-length handle; the bar keeps its value and shows again once the content outgrows the window.
+    /// </summary>
+    [field: AuthoredField]
+    public bool HideIdleBars { get; set; }
+
     public Scrollbar? HorizontalScrollbar { get => m_hBar; set => Link(ref m_hBar, value, 0); }
 
     public Scrollbar? VerticalScrollbar { get => m_vBar; set => Link(ref m_vBar, value, 1); }
