@@ -16,6 +16,9 @@ public static class ChatLayout
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_Chat", Build, Sample);
 
     public const float Width = 560;
+
+    /// <summary>Where the window's right edge lies: the compact panel ends inside it, so the open window covers it whole.</summary>
+    public const float Right = Theme.Space.L + Width;
     public const float RowHeight = 28;
     /// <summary>
     /// As many rows as bring the window's top up to just under the player's frame: shorter, it ended halfway down the
@@ -57,16 +60,10 @@ public static class ChatLayout
             // plate their texts read as mixed into the window's own.
             panel.Color = Color.White;
             // Low on the left, clear of the player's frame above it.
-            panel.RectTransform.Pin(Vector2.Zero, new Vector2(Width, 0), new Vector2(Theme.Space.L, Theme.Space.L));
+            panel.RectTransform.Pin(Vector2.Zero, new Vector2(Width, 0), new Vector2(Right - Width, Theme.Space.L));
             var fitter = panel.SceneObject.AddComponent<ContentFitter>();
             fitter.VerticalFit = ContentFitter.FitMode.PreferredSize;
-            // The field and the HUD dim behind the open window, so what of them lies beside it (the compact panel's
-            // right end, the quest list's fold mark) reads as the scene behind and not as parts sticking out of it.
-            // The dim takes no presses: the field stays as playable as with the window's own edges.
-            var shown = Node("Window");
-            Picture(shown, UiSpriteCatalog.Scrim, Theme.Hex(0x05070b, 0.42f)).RaycastTarget = false;
-            panel.Transform.SetParent(shown.Transform, worldPositionStays: false);
-            chat.m_view = shown;
+            chat.m_view = panel.SceneObject;
             chat.m_TxtBlock = ChatPieces.MeasureBlock(panel.SceneObject, RowWidth - ChatPieces.BarWidth, Theme.FontSize.Body - 2);
 
             var close = CloseButton(chat.OnClick_Close);
@@ -79,7 +76,7 @@ public static class ChatLayout
             toggler.Transform.SetParent(panel.Transform, worldPositionStays: false);
             Element(toggler.SceneObject).IgnoreLayout = true;
             channels.OnClick.Bind(toggler.TogglePanel, filter);
-            return shown.Rect().Stretch();
+            return panel.RectTransform;
         });
         return root;
     }

@@ -7,12 +7,19 @@ using static Ostrel.Content.Layouts.Kit;
 
 namespace Ostrel.Content.Layouts.Chat;
 
-/// <summary>The field's compact chat panel, low in the middle between the joystick and the skill pad: the latest lines and the voice button.</summary>
+/// <summary>
+/// The field's compact chat panel, low on the left beside the joystick: the latest lines and the voice button. It
+/// lies wholly where the chat window opens, so the open window covers it and no end of it shows beside the window.
+/// </summary>
 public static class ChatSimpleLayout
 {
     public static LayoutRecipe Recipe { get; } = LayoutRecipe.Of("UI_ChatSimple", Build, Sample);
 
-    public const float RowWidth = 344;
+    /// <summary>Clear of the joystick's disc, which ends 248 from the screen's left edge.</summary>
+    public const float Left = 260;
+
+    private const float Width = ChatLayout.Right - Theme.Space.S - Left;
+    public const float RowWidth = Width - ChatMarkSize - VoiceSize - 2 * Theme.Space.S - 2 * Padding;
     public const float RowHeight = 24;
 
     /// <summary>The latest three lines: a quiet field shows a slim strip, not a large empty box.</summary>
@@ -51,8 +58,7 @@ public static class ChatSimpleLayout
             frame.Color = new Color(1, 1, 1, 0.7f);
             frame.RaycastTarget = true;
             panel.m_TxtBlock = ChatPieces.MeasureBlock(frame.SceneObject, RowWidth - ChatPieces.BarWidth, Theme.FontSize.Caption);
-            frame.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(ChatMarkSize + RowWidth + VoiceSize + 2 * Theme.Space.S + 2 * Padding, Rows * RowHeight + 2 * Padding),
-                new Vector2(-60, Bottom));
+            frame.RectTransform.Pin(Vector2.Zero, new Vector2(Width, Rows * RowHeight + 2 * Padding), new Vector2(Left, Bottom));
             return frame.RectTransform;
         });
         var frame = root.GetComponent<UIFrame>()!;
