@@ -23,7 +23,11 @@ public static class ArenaLobbyLayout
     public const float BAR_HEIGHT = 18;
     private const float MARKER_SIZE = 28;
     public const float RANK_ROW_WIDTH = 800;
-    public const float RANK_ROW_HEIGHT = 60;
+    /// <summary>
+    /// Tall enough that a league's first six places do not all fit the list: the sixth shows in part, telling the
+    /// player the list goes on, and pulling it past its foot asks for the next places.
+    /// </summary>
+    public const float RANK_ROW_HEIGHT = 68;
 
     /// <summary>The ranking row's fixed columns, narrow enough that "Lv41 " and a name of the longest length a character can take stay on one line.</summary>
     public const float RANK_WIDTH = 64;
