@@ -66,7 +66,8 @@ public static class BossStatusLayouts
             panel.RectTransform.Stretch();
 
             var furyBack = Node("FuryTimerBG");
-            Picture(furyBack, UiSpriteCatalog.Header);
+            // A dark band that fades at its ends, so that the white count reads against a pale sky.
+            Picture(furyBack, UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(0.8f));
             furyBack.Transform.SetParent(area.Transform, worldPositionStays: false);
             // Hung below the plate, clear of the buttons' second row beside it.
             var furyRect = furyBack.Rect().Pin(new Vector2(0.5f, 0f), new Vector2(210, 30), new Vector2(0, -2));
@@ -74,6 +75,7 @@ public static class BossStatusLayouts
             bar.m_uiFuryTimerBG = furyBack;
             var fury = Label("", Theme.FontSize.Body, Color.White, TextAnchor.MiddleCenter).Named("FuryTimer");
             fury.FontStyle = FontStyle.Bold;
+            fury.SceneObject.AddComponent<Outline>().EffectColor = Theme.Hex(0x000000, 0.8f);
             fury.Transform.SetParent(furyBack.Transform, worldPositionStays: false);
             fury.RectTransform.Stretch();
             bar.m_uiFuryTimer = fury;

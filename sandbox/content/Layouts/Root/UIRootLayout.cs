@@ -158,11 +158,14 @@ public static class UIRootLayout
         var line = Label("잠시만 기다려 주세요", Theme.FontSize.Heading, Theme.Text, TextAnchor.MiddleCenter).Named("Text");
         line.HorizontalOverflow = LineWrap.Overflow;
         line.SceneObject.AddComponent<Outline>();
-        Adopt(node, [title, line]);
+        // A dark band under the line, which lies over the painting's bright road.
+        var band = Picture(Node("TextBand"), UiSpriteCatalog.Band, Theme.PanelDeep.WithAlpha(0.7f));
+        Adopt(node, [title, band, line]);
         title.RectTransform.Pin(new Vector2(0.5f, 0.5f), new Vector2(900, 110), new Vector2(0, 120));
         Adopt(dialogs, [node.Transform]);
         node.Rect().Stretch();
         line.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(600, 40), new Vector2(0, Theme.Space.XXL * 2));
+        band.RectTransform.Pin(new Vector2(0.5f, 0), new Vector2(560, 48), new Vector2(0, Theme.Space.XXL * 2 - Theme.Space.XS));
         node.SetActive(false);
         return picture;
     }
