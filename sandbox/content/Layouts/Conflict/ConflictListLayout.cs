@@ -90,6 +90,11 @@ public static class ConflictListLayout
         ("잿빛 경계 들판", "동쪽 초소 쟁탈전", "오늘 일정 없음", "", "입장 불가"),
     ];
 
+    /// <summary>A conflict's rewards, in counts short enough for the card's small slots.</summary>
+    private static readonly (string Icon, int Grade, int Count)[] WinRewards = [("Item_Honor", 1, 40), ("Item_Cash", 4, 30), ("Item_Randombox", 5, 1)];
+
+    private static readonly (string Icon, int Grade, int Count)[] LoseRewards = [("Item_Honor", 1, 10)];
+
     private static void Sample(SceneObject copy)
     {
         var screen = copy.GetComponent<UI_Conflict>()!;
@@ -112,6 +117,15 @@ public static class ConflictListLayout
             item.m_RemainTimeText!.Text = remain;
             item.m_EnterButtonText!.Text = enter;
             item.m_EnterButton!.Interactable = i == 1;
+            // What each side takes home, the winners more than the losers, drawn once the first frame has laid the
+            // card out; the card's own drawing of its lists, which has no conflict to read, is unhooked.
+            foreach (var strip in new[] { item.m_WinRewardScrollView!, item.m_LoseRewardScrollView! })
+                strip.SetUpdateRectDelegate(null);
+            Skills.SampleAfterLayout.Run(card, () =>
+            {
+                RewardSamples.Fill(item.m_WinRewardScrollView!, 3, WinRewards);
+                RewardSamples.Fill(item.m_LoseRewardScrollView!, 1, LoseRewards);
+            });
         }
     }
 }

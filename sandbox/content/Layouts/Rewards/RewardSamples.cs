@@ -24,13 +24,16 @@ internal static class RewardSamples
     }
 
     /// <summary>Lays out a reward list of <paramref name="count"/> cells and draws the offer into them in turn.</summary>
-    public static void Fill(UI_ScrollViewTemplate list, int count)
+    public static void Fill(UI_ScrollViewTemplate list, int count) => Fill(list, count, Offer);
+
+    /// <summary>The same with rewards of the caller's choosing, in turn.</summary>
+    public static void Fill(UI_ScrollViewTemplate list, int count, IReadOnlyList<(string Icon, int Grade, int Count)> rewards)
     {
         var holders = RewardSlots.Prepare(list);
         list.Resize(count);
         list.UpdateRect(true);
         int at = 0;
         foreach (var holder in holders.Where(h => h.SceneObject.ActiveInHierarchy))
-            Show(holder, Offer[at++ % Offer.Length]);
+            Show(holder, rewards[at++ % rewards.Count]);
     }
 }
