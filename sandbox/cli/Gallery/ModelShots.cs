@@ -37,6 +37,8 @@ public static class ModelShots
 
     private static readonly (string Name, string State, float At)[] FacePoses = [("idle", "Idle", 0.3f)];
 
+    private static readonly (string Name, string State, float At)[] DressedPoses = [("idle", "Idle", 0.3f), ("walk", "Walk", 0f), ("blow", "Attack", 0.5f)];
+
     /// <summary>The effects' moments, in seconds after they start: the flash, the sparks spread, and the auras grown full.</summary>
     private static readonly (string Name, string State, float At)[] EffectPoses = [("flash", "", 0.08f), ("spread", "", 0.3f), ("aura", "", 1.5f)];
 
@@ -53,6 +55,9 @@ public static class ModelShots
         new("monsters", () => Monsters(MonsterModels.All, 1.7f), 9.5f, MonsterPoses),
         new("bosses", () => Monsters(BossModels.All, 5.5f), 17f, MonsterPoses),
         new("classes", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, i % 4 + 1, i + 1))], 1.3f), 6.5f, CharacterPoses),
+        new("dressed", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, 1, 4, set: ArmourSet.All.First(set => set.ClassName == look.ClassName)))], 1.3f),
+            6.5f, DressedPoses),
+        new("commons", () => Row([.. ClassLook.All.Select((look, i) => Character(look, i % 3 + 1, 1, 2, set: ArmourSet.All[i % 2]))], 1.3f), 6.5f, DressedPoses),
         new("looks", () => Row([.. Enumerable.Range(0, 6).Select(i => Character(ClassLook.All[0], i % 3 + 1, i % 4 + 1, 3))], 1.1f), 5.5f, CharacterPoses),
         new("faces", () => Row([.. Enumerable.Range(0, 5).Select(i => Character(ClassLook.All[3], i % 3 + 1, i + 1, 1, i == 4 ? ClassModels.Hoods[0].Part : null))], 0.5f, 165f),
             1.6f, FacePoses, 1.86f),
@@ -176,10 +181,11 @@ public static class ModelShots
     }
 
     /// <summary>
-    /// A class's base with a face, a hair (or a hood in its place) and a weapon of a grade put on it as the game puts its parts on: the base's
-    /// own tree grouped under its skeleton object, each part's skin bound to the base's bones by name.
+    /// A class's base with a face, a hair (or a hood in its place), a weapon of a grade and its clothes put on it as the game puts its
+    /// parts on: the base's own tree grouped under its skeleton object, each part's skin bound to the base's bones by name. Dressed in a
+    /// set, it wears the set's top, bottoms, gloves, shoes and hood; otherwise the class's own top and bottoms.
     /// </summary>
-    internal static SceneObject? Character(ClassLook look, int face, int hair, int grade, string? hood = null)
+    internal static SceneObject? Character(ClassLook look, int face, int hair, int grade, string? hood = null, ArmourSet? set = null)
     {
         var archive = Archive.Find(ClassModels.ArchiveName)!;
         var folder = AssetContent.Prefix + "character/prefab/" + look.Prefab.ToLowerInvariant() + "/";
@@ -196,7 +202,11 @@ public static class ModelShots
         bone.Transform.SetParent(model.Transform, false);
         for (var i = 0; i < own; i++)
             model.Transform.GetChild(0).SetParent(bone.Transform, true);
-        foreach (var part in (string[])[$"Face_{face:00}", hood ?? $"Hair_{hair:00}", ClassModels.WeaponPart(look, grade)])
+        string[] clothes = set is null
+            ? [ArmourSet.DefaultPart(look, ArmourSet.Piece.Top), ArmourSet.DefaultPart(look, ArmourSet.Piece.Bottoms)]
+            : [.. ArmourSet.Pieces.Select(set.Part)];
+        hood ??= set is null ? null : "Hood_" + set.Name;
+        foreach (var part in (string[])[$"Face_{face:00}", hood ?? $"Hair_{hair:00}", ClassModels.WeaponPart(look, grade), .. clothes])
         {
             var partTemplate = archive.LoadAsset<SceneObject>(folder + part.ToLowerInvariant() + ".prefab");
             if (!partTemplate.IsAlive())

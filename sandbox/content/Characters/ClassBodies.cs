@@ -41,120 +41,148 @@ public static partial class ClassBodies
     public sealed record Clothes(Color32 Cloth, Color32 Trim, Color32 Trousers, Color32 Knee, Color32 Forearm, Color32 Skin);
 
     /// <summary>
-    /// The class body: the figure in the class's colours, then the class's own armour.
+    /// Where the pieces of a figure go: the base body, which every look keeps (neck, forearms, hands, boots and what the
+    /// class carries besides its clothes), and the top and the bottoms, which are parts of their own that armour takes
+    /// the place of. A person of the world has all three in one mesh.
     /// </summary>
-    public static Mesh Body(ClassLook look)
+    public sealed record FigureParts(MeshBuilder Base, MeshBuilder Top, MeshBuilder Bottoms)
     {
-        var b = new MeshBuilder();
+        public static FigureParts One(MeshBuilder b) => new(b, b, b);
+    }
+
+    private static Clothes ClassClothes(ClassLook look)
+    {
         var trousers = look.Kit == ClassLook.Gear.BowAndQuiver ? Leather : new Color32(64, 58, 54);
         var knee = Armoured(look) ? look.Trim : Leather;
         var forearm = look.Kit == ClassLook.Gear.RobeAndStaff ? look.Cloth : Leather;
-        AddFigure(b, new Clothes(look.Cloth, look.Trim, trousers, knee, forearm, Skins[0]));
-        AddGear(b, look);
-        return b.Build("character_body_" + look.ClassName.ToLowerInvariant(), BindPoses());
+        return new Clothes(look.Cloth, look.Trim, trousers, knee, forearm, Skins[0]);
     }
+
+    private static FigureParts ClassFigure(ClassLook look)
+    {
+        var parts = new FigureParts(new MeshBuilder(), new MeshBuilder(), new MeshBuilder());
+        AddFigure(parts, ClassClothes(look));
+        AddGear(parts, look);
+        return parts;
+    }
+
+    /// <summary>
+    /// The class base body: what stays on the figure whatever it wears (neck, forearms, hands, boots and, for the
+    /// archer, the quiver). Its clothes are the class's default top and bottoms.
+    /// </summary>
+    public static Mesh Body(ClassLook look) => ClassFigure(look).Base.Build("character_body_" + look.ClassName.ToLowerInvariant(), BindPoses());
+
+    /// <summary>The class's own coat or tunic with the armour its outline shows above the belt: the top it wears with nothing on.</summary>
+    public static Mesh DefaultTop(ClassLook look) => ClassFigure(look).Top.Build("character_top_" + look.ClassName.ToLowerInvariant(), BindPoses());
+
+    /// <summary>The class's own trousers, belt and what hangs from it: the bottoms it wears with nothing on.</summary>
+    public static Mesh DefaultBottoms(ClassLook look) => ClassFigure(look).Bottoms.Build("character_bottoms_" + look.ClassName.ToLowerInvariant(), BindPoses());
 
     /// <summary>
     /// The body every character and every person of the world stands in: boots with cuffs and toes, trousers with
     /// knee guards, a belt with its buckle, a waist narrower than the chest, a collar and neck, shoulders, sleeves,
     /// bracers and hands.
     /// </summary>
-    public static void AddFigure(MeshBuilder b, Clothes clothes)
+    public static void AddFigure(MeshBuilder b, Clothes clothes) => AddFigure(FigureParts.One(b), clothes);
+
+    private static void AddFigure(FigureParts parts, Clothes clothes)
     {
+        var (body, top, bottoms) = parts;
         foreach (var (bone, x) in new[] { (LegL, -0.14f), (LegR, 0.14f) })
         {
-            b.Trunk(new Vector3(x, 0.58f, 0f), new Vector3(x, 1.02f, 0f), new Vector2(0.16f, 0.18f), new Vector2(0.2f, 0.22f), clothes.Trousers, bone, sides: 7);
-            b.Trunk(new Vector3(x, 0.3f, 0.005f), new Vector3(x, 0.6f, 0.005f), new Vector2(0.14f, 0.16f), new Vector2(0.16f, 0.18f), clothes.Trousers, bone, sides: 7);
-            b.Ball(new Vector3(x, 0.58f, 0.085f), new Vector3(0.14f, 0.12f, 0.07f), clothes.Knee, bone, sides: 6, bands: 3);
-            b.Trunk(new Vector3(x, 0f, 0.02f), new Vector3(x, 0.3f, 0.01f), new Vector2(0.2f, 0.24f), new Vector2(0.18f, 0.21f), Boots, bone, sides: 7);
-            b.Trunk(new Vector3(x, 0.27f, 0.01f), new Vector3(x, 0.33f, 0.01f), new Vector2(0.22f, 0.25f), new Vector2(0.22f, 0.25f), Leather, bone, sides: 7);
-            b.Ball(new Vector3(x, 0.06f, 0.13f), new Vector3(0.18f, 0.12f, 0.2f), Boots, bone, sides: 6, bands: 3);
+            bottoms.Trunk(new Vector3(x, 0.58f, 0f), new Vector3(x, 1.02f, 0f), new Vector2(0.16f, 0.18f), new Vector2(0.2f, 0.22f), clothes.Trousers, bone, sides: 7);
+            bottoms.Trunk(new Vector3(x, 0.3f, 0.005f), new Vector3(x, 0.6f, 0.005f), new Vector2(0.14f, 0.16f), new Vector2(0.16f, 0.18f), clothes.Trousers, bone, sides: 7);
+            bottoms.Ball(new Vector3(x, 0.58f, 0.085f), new Vector3(0.14f, 0.12f, 0.07f), clothes.Knee, bone, sides: 6, bands: 3);
+            body.Trunk(new Vector3(x, 0f, 0.02f), new Vector3(x, 0.3f, 0.01f), new Vector2(0.2f, 0.24f), new Vector2(0.18f, 0.21f), Boots, bone, sides: 7);
+            body.Trunk(new Vector3(x, 0.27f, 0.01f), new Vector3(x, 0.33f, 0.01f), new Vector2(0.22f, 0.25f), new Vector2(0.22f, 0.25f), Leather, bone, sides: 7);
+            body.Ball(new Vector3(x, 0.06f, 0.13f), new Vector3(0.18f, 0.12f, 0.2f), Boots, bone, sides: 6, bands: 3);
         }
-        b.Trunk(new Vector3(0f, 0.9f, 0f), new Vector3(0f, 1.12f, 0f), new Vector2(0.42f, 0.25f), new Vector2(0.46f, 0.27f), clothes.Cloth, Hips);
-        b.Trunk(new Vector3(0f, 1.085f, 0f), new Vector3(0f, 1.155f, 0f), new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.3f), Leather, Hips);
-        b.Box(new Vector3(0f, 1.12f, 0.152f), new Vector3(0.08f, 0.06f, 0.01f), Gold, Hips);
+        top.Trunk(new Vector3(0f, 0.9f, 0f), new Vector3(0f, 1.12f, 0f), new Vector2(0.42f, 0.25f), new Vector2(0.46f, 0.27f), clothes.Cloth, Hips);
+        bottoms.Trunk(new Vector3(0f, 1.085f, 0f), new Vector3(0f, 1.155f, 0f), new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.3f), Leather, Hips);
+        bottoms.Box(new Vector3(0f, 1.12f, 0.152f), new Vector3(0.08f, 0.06f, 0.01f), Gold, Hips);
         // A waist narrower than the chest, which swells to the shoulders and rounds over them to the collar.
-        b.Trunk(new Vector3(0f, 1.15f, 0f), new Vector3(0f, 1.38f, 0f), new Vector2(0.42f, 0.25f), new Vector2(0.5f, 0.29f), clothes.Cloth, Spine);
-        b.Trunk(new Vector3(0f, 1.36f, 0f), new Vector3(0f, 1.6f, 0f), new Vector2(0.5f, 0.29f), new Vector2(0.54f, 0.31f), clothes.Cloth, Spine);
-        b.Ball(new Vector3(0f, 1.6f, 0f), new Vector3(0.54f, 0.14f, 0.31f), clothes.Cloth, Spine, sides: 8, bands: 3);
-        b.Trunk(new Vector3(0f, 1.63f, 0f), new Vector3(0f, 1.69f, 0f), new Vector2(0.34f, 0.24f), new Vector2(0.28f, 0.2f), clothes.Trim, Spine);
-        b.Tube(new Vector3(0f, 1.62f, 0f), new Vector3(0f, 1.74f, 0f), 0.065f, 0.06f, clothes.Skin, Spine);
+        top.Trunk(new Vector3(0f, 1.15f, 0f), new Vector3(0f, 1.38f, 0f), new Vector2(0.42f, 0.25f), new Vector2(0.5f, 0.29f), clothes.Cloth, Spine);
+        top.Trunk(new Vector3(0f, 1.36f, 0f), new Vector3(0f, 1.6f, 0f), new Vector2(0.5f, 0.29f), new Vector2(0.54f, 0.31f), clothes.Cloth, Spine);
+        top.Ball(new Vector3(0f, 1.6f, 0f), new Vector3(0.54f, 0.14f, 0.31f), clothes.Cloth, Spine, sides: 8, bands: 3);
+        top.Trunk(new Vector3(0f, 1.63f, 0f), new Vector3(0f, 1.69f, 0f), new Vector2(0.34f, 0.24f), new Vector2(0.28f, 0.2f), clothes.Trim, Spine);
+        body.Tube(new Vector3(0f, 1.62f, 0f), new Vector3(0f, 1.74f, 0f), 0.065f, 0.06f, clothes.Skin, Spine);
         foreach (var (bone, x) in new[] { (ArmL, -0.34f), (ArmR, 0.34f) })
         {
-            b.Ball(new Vector3(x, 1.63f, 0f), new Vector3(0.19f, 0.19f, 0.2f), clothes.Cloth, bone);
-            b.Tube(new Vector3(x, 1.62f, 0f), new Vector3(x, 1.31f, 0.005f), 0.07f, 0.064f, clothes.Cloth, bone, sides: 7);
-            b.Tube(new Vector3(x, 1.33f, 0.01f), new Vector3(x, 1.12f, 0.02f), 0.07f, 0.058f, clothes.Forearm, bone, sides: 7);
-            b.Ball(new Vector3(x, 1.06f, 0.02f), new Vector3(0.1f, 0.13f, 0.12f), clothes.Skin, bone);
+            top.Ball(new Vector3(x, 1.63f, 0f), new Vector3(0.19f, 0.19f, 0.2f), clothes.Cloth, bone);
+            top.Tube(new Vector3(x, 1.62f, 0f), new Vector3(x, 1.31f, 0.005f), 0.07f, 0.064f, clothes.Cloth, bone, sides: 7);
+            body.Tube(new Vector3(x, 1.33f, 0.01f), new Vector3(x, 1.12f, 0.02f), 0.07f, 0.058f, clothes.Forearm, bone, sides: 7);
+            body.Ball(new Vector3(x, 1.06f, 0.02f), new Vector3(0.1f, 0.13f, 0.12f), clothes.Skin, bone);
         }
     }
 
     // What the class wears besides its weapon, the part of its outline that names it: plate for the warrior, the
     // guardian's heavy mail, the magician's robe and mantle, the archer's leathers and quiver, the titan's furs, the
     // blader's long coat and scarf.
-    private static void AddGear(MeshBuilder b, ClassLook look)
+    private static void AddGear(FigureParts parts, ClassLook look)
     {
+        var (body, top, bottoms) = parts;
         switch (look.Kit)
         {
             case ClassLook.Gear.Greatsword:
                 foreach (var (bone, x) in new[] { (ArmL, -1f), (ArmR, 1f) })
                 {
-                    b.RoundedBox(new Vector3(x * 0.36f, 1.73f, 0f), new Vector3(0.28f, 0.08f, 0.3f), Roll(x * 14f), 0.025f, look.Trim, bone);
-                    b.RoundedBox(new Vector3(x * 0.39f, 1.64f, 0f), new Vector3(0.24f, 0.07f, 0.27f), Roll(x * 24f), 0.022f, look.Trim, bone);
+                    top.RoundedBox(new Vector3(x * 0.36f, 1.73f, 0f), new Vector3(0.28f, 0.08f, 0.3f), Roll(x * 14f), 0.025f, look.Trim, bone);
+                    top.RoundedBox(new Vector3(x * 0.39f, 1.64f, 0f), new Vector3(0.24f, 0.07f, 0.27f), Roll(x * 24f), 0.022f, look.Trim, bone);
                 }
-                b.RoundedBox(new Vector3(0f, 1.5f, 0.16f), new Vector3(0.44f, 0.3f, 0.03f), 0.012f, look.Trim, Spine);
-                b.Box(new Vector3(0f, 1.5f, 0.177f), new Vector3(0.05f, 0.26f, 0.01f), look.Cloth, Spine);
+                top.RoundedBox(new Vector3(0f, 1.5f, 0.16f), new Vector3(0.44f, 0.3f, 0.03f), 0.012f, look.Trim, Spine);
+                top.Box(new Vector3(0f, 1.5f, 0.177f), new Vector3(0.05f, 0.26f, 0.01f), look.Cloth, Spine);
                 foreach (float x in new[] { -0.13f, 0.13f })
-                    b.Box(new Vector3(x, 0.92f, 0.12f), new Vector3(0.18f, 0.22f, 0.04f), Pitch(-8f), look.Trim, Hips);
-                b.Box(new Vector3(0f, 1.45f, 0.17f), new Vector3(0.06f, 0.58f, 0.01f), Roll(35f), Leather, Spine);
+                    bottoms.Box(new Vector3(x, 0.92f, 0.12f), new Vector3(0.18f, 0.22f, 0.04f), Pitch(-8f), look.Trim, Hips);
+                top.Box(new Vector3(0f, 1.45f, 0.17f), new Vector3(0.06f, 0.58f, 0.01f), Roll(35f), Leather, Spine);
                 break;
             case ClassLook.Gear.ShieldAndSpear:
                 foreach (var (bone, x) in new[] { (ArmL, -0.37f), (ArmR, 0.37f) })
-                    b.Stone(new Vector3(x, 1.7f, 0f), new Vector3(0.32f, 0.22f, 0.34f), x < 0 ? 41 : 42, look.Trim, bone: bone);
-                b.Box(new Vector3(0f, 1.67f, 0f), new Vector3(0.38f, 0.1f, 0.3f), look.Trim, Spine);
-                b.RoundedBox(new Vector3(0f, 1.48f, 0.165f), new Vector3(0.46f, 0.36f, 0.03f), 0.012f, look.Trim, Spine);
-                b.Box(new Vector3(0f, 1.5f, 0.183f), new Vector3(0.12f, 0.14f, 0.01f), look.Cloth, Spine);
-                b.Trunk(new Vector3(0f, 0.8f, 0f), new Vector3(0f, 1.04f, 0f), new Vector2(0.54f, 0.36f), new Vector2(0.48f, 0.31f), look.Trim, Hips);
+                    top.Stone(new Vector3(x, 1.7f, 0f), new Vector3(0.32f, 0.22f, 0.34f), x < 0 ? 41 : 42, look.Trim, bone: bone);
+                top.Box(new Vector3(0f, 1.67f, 0f), new Vector3(0.38f, 0.1f, 0.3f), look.Trim, Spine);
+                top.RoundedBox(new Vector3(0f, 1.48f, 0.165f), new Vector3(0.46f, 0.36f, 0.03f), 0.012f, look.Trim, Spine);
+                top.Box(new Vector3(0f, 1.5f, 0.183f), new Vector3(0.12f, 0.14f, 0.01f), look.Cloth, Spine);
+                bottoms.Trunk(new Vector3(0f, 0.8f, 0f), new Vector3(0f, 1.04f, 0f), new Vector2(0.54f, 0.36f), new Vector2(0.48f, 0.31f), look.Trim, Hips);
                 foreach (var (bone, x) in new[] { (LegL, -0.14f), (LegR, 0.14f) })
-                    b.Box(new Vector3(x, 0.42f, 0.1f), new Vector3(0.16f, 0.3f, 0.03f), look.Trim, bone);
+                    bottoms.Box(new Vector3(x, 0.42f, 0.1f), new Vector3(0.16f, 0.3f, 0.03f), look.Trim, bone);
                 break;
             case ClassLook.Gear.RobeAndStaff:
-                b.Cone(new Vector3(0f, 0.14f, 0f), 0.38f, 0.96f, 8, look.Cloth, topRadius: 0.27f, turnDegrees: 22.5f, bone: Hips);
-                b.Cone(new Vector3(0f, 0.1f, 0f), 0.39f, 0.08f, 8, look.Trim, topRadius: 0.39f, turnDegrees: 22.5f, bone: Hips);
-                b.Cone(new Vector3(0f, 1.52f, 0f), 0.38f, 0.16f, 8, look.Trim, topRadius: 0.2f, turnDegrees: 22.5f, bone: Spine);
-                b.Box(new Vector3(0f, 1.74f, -0.1f), new Vector3(0.38f, 0.18f, 0.05f), Pitch(-12f), look.Trim, Spine);
-                b.Box(new Vector3(0.1f, 0.96f, 0.16f), new Vector3(0.08f, 0.3f, 0.02f), look.Trim, Hips);
+                bottoms.Cone(new Vector3(0f, 0.14f, 0f), 0.38f, 0.96f, 8, look.Cloth, topRadius: 0.27f, turnDegrees: 22.5f, bone: Hips);
+                bottoms.Cone(new Vector3(0f, 0.1f, 0f), 0.39f, 0.08f, 8, look.Trim, topRadius: 0.39f, turnDegrees: 22.5f, bone: Hips);
+                top.Cone(new Vector3(0f, 1.52f, 0f), 0.38f, 0.16f, 8, look.Trim, topRadius: 0.2f, turnDegrees: 22.5f, bone: Spine);
+                top.Box(new Vector3(0f, 1.74f, -0.1f), new Vector3(0.38f, 0.18f, 0.05f), Pitch(-12f), look.Trim, Spine);
+                bottoms.Box(new Vector3(0.1f, 0.96f, 0.16f), new Vector3(0.08f, 0.3f, 0.02f), look.Trim, Hips);
                 foreach (var (bone, x) in new[] { (ArmL, -0.35f), (ArmR, 0.35f) })
                 {
-                    b.Trunk(new Vector3(x, 1.08f, 0.02f), new Vector3(x, 1.34f, 0.02f), new Vector2(0.22f, 0.24f), new Vector2(0.16f, 0.18f), look.Cloth, bone, sides: 7);
-                    b.Trunk(new Vector3(x, 1.06f, 0.02f), new Vector3(x, 1.1f, 0.02f), new Vector2(0.23f, 0.25f), new Vector2(0.23f, 0.25f), look.Trim, bone, sides: 7);
+                    top.Trunk(new Vector3(x, 1.08f, 0.02f), new Vector3(x, 1.34f, 0.02f), new Vector2(0.22f, 0.24f), new Vector2(0.16f, 0.18f), look.Cloth, bone, sides: 7);
+                    top.Trunk(new Vector3(x, 1.06f, 0.02f), new Vector3(x, 1.1f, 0.02f), new Vector2(0.23f, 0.25f), new Vector2(0.23f, 0.25f), look.Trim, bone, sides: 7);
                 }
                 break;
             case ClassLook.Gear.BowAndQuiver:
-                b.Box(new Vector3(0f, 1.62f, -0.04f), new Vector3(0.52f, 0.1f, 0.36f), new Color32(44, 80, 42), Spine);
-                b.Box(new Vector3(0f, 1.48f, -0.08f), new Vector3(0.5f, 0.3f, 0.2f), Pitch(8f), new Color32(44, 80, 42), Spine);
-                b.Box(new Vector3(0f, 1.42f, 0.16f), new Vector3(0.06f, 0.6f, 0.01f), Roll(-35f), Leather, Spine);
-                b.Box(new Vector3(-0.12f, 1.45f, -0.22f), new Vector3(0.14f, 0.56f, 0.12f), Roll(-18f), Leather, Spine);
+                top.Box(new Vector3(0f, 1.62f, -0.04f), new Vector3(0.52f, 0.1f, 0.36f), new Color32(44, 80, 42), Spine);
+                top.Box(new Vector3(0f, 1.48f, -0.08f), new Vector3(0.5f, 0.3f, 0.2f), Pitch(8f), new Color32(44, 80, 42), Spine);
+                top.Box(new Vector3(0f, 1.42f, 0.16f), new Vector3(0.06f, 0.6f, 0.01f), Roll(-35f), Leather, Spine);
+                body.Box(new Vector3(-0.12f, 1.45f, -0.22f), new Vector3(0.14f, 0.56f, 0.12f), Roll(-18f), Leather, Spine);
                 foreach (var (x, colour) in new[] { (-0.16f, new Color32(230, 230, 220)), (-0.11f, new Color32(190, 60, 50)), (-0.06f, new Color32(230, 230, 220)) })
-                    b.Box(new Vector3(x - 0.08f, 1.8f, -0.22f), new Vector3(0.03f, 0.1f, 0.05f), Roll(-18f), colour, Spine);
-                b.Box(new Vector3(0.2f, 0.98f, 0.1f), new Vector3(0.1f, 0.12f, 0.08f), Leather, Hips);
+                    body.Box(new Vector3(x - 0.08f, 1.8f, -0.22f), new Vector3(0.03f, 0.1f, 0.05f), Roll(-18f), colour, Spine);
+                body.Box(new Vector3(0.2f, 0.98f, 0.1f), new Vector3(0.1f, 0.12f, 0.08f), Leather, Hips);
                 break;
             case ClassLook.Gear.Hammer:
-                b.Stone(new Vector3(0f, 1.7f, -0.03f), new Vector3(0.78f, 0.22f, 0.46f), 43, new Color32(120, 104, 86), bone: Spine);
-                b.Stone(new Vector3(0.4f, 1.72f, 0f), new Vector3(0.34f, 0.24f, 0.36f), 44, look.Trim, bone: ArmR);
-                b.Box(new Vector3(0f, 1.12f, 0f), new Vector3(0.56f, 0.13f, 0.32f), Leather, Hips);
-                b.Box(new Vector3(0f, 1.12f, 0.165f), new Vector3(0.15f, 0.13f, 0.02f), look.Trim, Hips);
-                b.Box(new Vector3(0f, 1.45f, 0.162f), new Vector3(0.07f, 0.5f, 0.01f), Roll(40f), Leather, Spine);
-                b.Box(new Vector3(0f, 1.45f, 0.162f), new Vector3(0.07f, 0.5f, 0.01f), Roll(-40f), Leather, Spine);
+                top.Stone(new Vector3(0f, 1.7f, -0.03f), new Vector3(0.78f, 0.22f, 0.46f), 43, new Color32(120, 104, 86), bone: Spine);
+                top.Stone(new Vector3(0.4f, 1.72f, 0f), new Vector3(0.34f, 0.24f, 0.36f), 44, look.Trim, bone: ArmR);
+                bottoms.Box(new Vector3(0f, 1.12f, 0f), new Vector3(0.56f, 0.13f, 0.32f), Leather, Hips);
+                bottoms.Box(new Vector3(0f, 1.12f, 0.165f), new Vector3(0.15f, 0.13f, 0.02f), look.Trim, Hips);
+                top.Box(new Vector3(0f, 1.45f, 0.162f), new Vector3(0.07f, 0.5f, 0.01f), Roll(40f), Leather, Spine);
+                top.Box(new Vector3(0f, 1.45f, 0.162f), new Vector3(0.07f, 0.5f, 0.01f), Roll(-40f), Leather, Spine);
                 foreach (var (bone, x) in new[] { (ArmL, -0.34f), (ArmR, 0.34f) })
-                    b.Box(new Vector3(x, 1.22f, 0.01f), new Vector3(0.16f, 0.18f, 0.18f), look.Trim, bone);
+                    top.Box(new Vector3(x, 1.22f, 0.01f), new Vector3(0.16f, 0.18f, 0.18f), look.Trim, bone);
                 break;
             case ClassLook.Gear.TwinBlades:
-                b.Box(new Vector3(0f, 1.69f, 0f), new Vector3(0.22f, 0.09f, 0.22f), look.Trim, Spine);
-                b.Box(new Vector3(0.08f, 1.48f, -0.19f), new Vector3(0.08f, 0.4f, 0.02f), Pitch(18f), look.Trim, Spine);
-                b.Box(new Vector3(0f, 1.16f, 0f), new Vector3(0.5f, 0.09f, 0.31f), look.Trim, Hips);
+                top.Box(new Vector3(0f, 1.69f, 0f), new Vector3(0.22f, 0.09f, 0.22f), look.Trim, Spine);
+                top.Box(new Vector3(0.08f, 1.48f, -0.19f), new Vector3(0.08f, 0.4f, 0.02f), Pitch(18f), look.Trim, Spine);
+                bottoms.Box(new Vector3(0f, 1.16f, 0f), new Vector3(0.5f, 0.09f, 0.31f), look.Trim, Hips);
                 foreach (float x in new[] { -0.11f, 0.11f })
-                    b.Box(new Vector3(x, 0.7f, -0.17f), new Vector3(0.18f, 0.62f, 0.03f), Pitch(12f), look.Cloth, Hips);
-                b.Box(new Vector3(-0.37f, 1.72f, 0f), new Vector3(0.22f, 0.08f, 0.24f), Roll(-16f), new Color32(70, 70, 80), ArmL);
+                    top.Box(new Vector3(x, 0.7f, -0.17f), new Vector3(0.18f, 0.62f, 0.03f), Pitch(12f), look.Cloth, Hips);
+                top.Box(new Vector3(-0.37f, 1.72f, 0f), new Vector3(0.22f, 0.08f, 0.24f), Roll(-16f), new Color32(70, 70, 80), ArmL);
                 break;
         }
     }

@@ -10,7 +10,7 @@ namespace Ostrel.Content.Characters;
 
 /// <summary>
 /// The player characters' model templates: per class the character object (its "Object" holder, three levels of
-/// detail and a capsule), its base with the sample rig and the class body, and the face, hair, weapon and hood parts, each under
+/// detail and a capsule), its base with the sample rig and the class body, and the face, hair, weapon, hood and clothing parts, each under
 /// its plain name and its "_LOW", "_LOW_LOD1" and "_LOW_LOD2" names. Also the view sphere the local player carries.
 /// </summary>
 public static class ClassModels
@@ -46,9 +46,14 @@ public static class ClassModels
         var hoods = Hoods.Select(hood => ClassBodies.Hood("character_hood_" + hood.Part.ToLowerInvariant(), hood.Cloth, hood.Hem)).ToArray();
         foreach (var hood in hoods)
             assets.Add((Folder + hood.Name + ".mesh", hood));
+        var armour = ArmourSet.All.ToDictionary(set => set, set => ArmourSet.Pieces.Select(piece => ClassBodies.ArmourPiece(set, piece)).ToArray());
+        var bare = new[] { ArmourSet.Piece.Gloves, ArmourSet.Piece.Shoes }.ToDictionary(piece => piece, ClassBodies.BarePiece);
+        foreach (var mesh in armour.Values.SelectMany(pieces => pieces).Concat(bare.Values))
+            assets.Add((Folder + mesh.Name + ".mesh", mesh));
         foreach (var look in ClassLook.All)
         {
             AddClass(assets, look, lit, faces, hairs, hoods, character);
+            AddClothes(assets, look, lit, armour, bare);
             AddClipContainer(assets, look.ClassName);
         }
         assets.Add((AssetContent.Prefix + "gameobject/prefab/viewagent.prefab", ViewAgentTemplate()));
@@ -131,13 +136,39 @@ public static class ClassModels
             AddPart(assets, folder, Hoods[i].Part, hoods[i], lit);
     }
 
+    /// <summary>
+    /// The class's clothes: its own top and bottoms, worn when no armour is, the bare gloves and shoes that let the
+    /// base body's show, and every piece of each armour set the class may wear.
+    /// </summary>
+    private static void AddClothes(List<(string, object)> assets, ClassLook look, Material lit, Dictionary<ArmourSet, Mesh[]> armour,
+        Dictionary<ArmourSet.Piece, Mesh> bare)
+    {
+        string folder = Folder + look.Prefab.ToLowerInvariant() + "/";
+        var top = ClassBodies.DefaultTop(look);
+        var bottoms = ClassBodies.DefaultBottoms(look);
+        foreach (var (piece, mesh) in new[] { (ArmourSet.Piece.Top, top), (ArmourSet.Piece.Bottoms, bottoms) })
+        {
+            assets.Add((folder + mesh.Name + ".mesh", mesh));
+            AddPart(assets, folder, ArmourSet.DefaultPart(look, piece), mesh, lit);
+        }
+        foreach (var (piece, mesh) in bare)
+            AddPart(assets, folder, ArmourSet.BarePart(piece), mesh, lit, castShadows: false);
+        foreach (var (set, pieces) in armour)
+        {
+            if (!set.WornBy(look))
+                continue;
+            for (int i = 0; i < ArmourSet.Pieces.Length; i++)
+                AddPart(assets, folder, set.Part(ArmourSet.Pieces[i]), pieces[i], lit);
+        }
+    }
+
     /// <summary>The part template of a class weapon of a grade in the plain series, as the item table names it.</summary>
     public static string WeaponPart(ClassLook look, int grade) => WeaponFinish.Plain.Part(look, grade);
 
-    private static void AddPart(List<(string, object)> assets, string folder, string name, Mesh mesh, Material lit)
+    private static void AddPart(List<(string, object)> assets, string folder, string name, Mesh mesh, Material lit, bool castShadows = true)
     {
         foreach (var suffix in LevelSuffixes)
-            assets.Add((folder + (name + suffix).ToLowerInvariant() + ".prefab", PartTemplate(name + suffix, mesh, lit)));
+            assets.Add((folder + (name + suffix).ToLowerInvariant() + ".prefab", PartTemplate(name + suffix, mesh, lit, castShadows)));
     }
 
     private static string[] BoneNames() => [.. CharacterRig.Bones.Select(b => b.Path[(b.Path.LastIndexOf('/') + 1)..])];
@@ -204,11 +235,12 @@ public static class ClassModels
     }
 
     /// <summary>A part: its skinned mesh and the names of the bones it binds to on whichever model wears it.</summary>
-    public static SceneObject PartTemplate(string name, Mesh mesh, Material lit)
+    public static SceneObject PartTemplate(string name, Mesh mesh, Material lit, bool castShadows = true)
     {
         var part = SceneObject.CreateTemplate(name);
         var skin = part.AddComponent<SkinnedMeshRenderer>();
         skin.SharedMesh = mesh;
+        skin.CastShadows = castShadows;
         skin.BoneNames = BoneNames();
         skin.SharedMaterial = lit;
         var holder = part.AddComponent<StringHolder>();
