@@ -60,7 +60,7 @@ public static partial class ClassBodies
     }
 
     /// <summary>Rings of mail: bands of two shades up a trunk, which read as links at a distance.</summary>
-    private static void MailBands(MeshBuilder b, float from, float to, Vector2 bottom, Vector2 top, Color32 light, Color32 dark, int bone, float step = 0.07f)
+    private static void MailBands(MeshBuilder b, float from, float to, Vector2 bottom, Vector2 top, Color32 light, Color32 dark, int bone, float step = 0.045f)
     {
         int bands = Math.Max(1, (int)MathF.Round((to - from) / step));
         for (int i = 0; i < bands; i++)
@@ -85,13 +85,13 @@ public static partial class ClassBodies
                 foreach (var (bone, x) in new[] { (ArmL, -0.34f), (ArmR, 0.34f) })
                 {
                     Sleeve(b, Linen, bone, x);
-                    b.RoundedBox(new Vector3(x * 1.03f, 1.7f, 0f), new Vector3(0.24f, 0.07f, 0.26f), Roll(x > 0 ? 18f : -18f), 0.02f, set.Cloth, bone);
+                    b.RoundedBox(new Vector3(x * 1.02f, 1.7f, 0f), new Vector3(0.19f, 0.06f, 0.23f), Roll(x > 0 ? -22f : 22f), 0.02f, set.Trim, bone);
                 }
                 b.Trunk(new Vector3(0f, 1.1f, 0f), new Vector3(0f, 1.16f, 0f), new Vector2(0.5f, 0.31f), new Vector2(0.5f, 0.31f), set.Trim, Hips);
                 break;
             case ArmourSet.Cut.Mail:
-                MailBands(b, 0.74f, 1.14f, new Vector2(0.54f, 0.34f), new Vector2(0.46f, 0.28f), set.Cloth, set.Trim, Hips);
-                MailBands(b, 1.12f, 1.6f, new Vector2(0.44f, 0.27f), new Vector2(0.56f, 0.32f), set.Cloth, set.Trim, Spine);
+                MailBands(b, 0.74f, 1.14f, new Vector2(0.54f, 0.34f), new Vector2(0.46f, 0.28f), set.Cloth, MailShade(set), Hips);
+                MailBands(b, 1.12f, 1.6f, new Vector2(0.44f, 0.27f), new Vector2(0.56f, 0.32f), set.Cloth, MailShade(set), Spine);
                 b.Ball(new Vector3(0f, 1.6f, 0f), new Vector3(0.56f, 0.15f, 0.32f), set.Cloth, Spine, sides: 8, bands: 3);
                 // The coif's collar, the belt over the coat and the steel caps at the shoulders.
                 b.Trunk(new Vector3(0f, 1.62f, 0f), new Vector3(0f, 1.74f, 0f), new Vector2(0.38f, 0.3f), new Vector2(0.2f, 0.19f), set.Trim, Spine);
@@ -105,8 +105,9 @@ public static partial class ClassBodies
                 break;
             case ArmourSet.Cut.Plate:
                 Torso(b, set.Cloth, set.Metal, 0.9f);
-                b.RoundedBox(new Vector3(0f, 1.42f, 0.04f), new Vector3(0.56f, 0.48f, 0.3f), 0.05f, set.Metal, Spine);
-                b.Box(new Vector3(0f, 1.46f, 0.193f), new Vector3(0.14f, 0.16f, 0.012f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f), set.Trim, Spine);
+                b.RoundedBox(new Vector3(0f, 1.44f, 0.05f), new Vector3(0.46f, 0.4f, 0.26f), 0.06f, set.Metal, Spine);
+                b.RoundedBox(new Vector3(0f, 1.22f, 0.07f), new Vector3(0.4f, 0.1f, 0.22f), 0.03f, MeshBuilder.Scaled(set.Metal, 0.85f), Spine);
+                b.Box(new Vector3(0f, 1.46f, 0.183f), new Vector3(0.14f, 0.16f, 0.012f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f), set.Trim, Spine);
                 // The tabard down the front below the breastplate.
                 b.Box(new Vector3(0f, 0.98f, 0.16f), new Vector3(0.22f, 0.36f, 0.02f), Pitch(-6f), set.Cloth, Hips);
                 b.Box(new Vector3(0f, 0.81f, 0.17f), new Vector3(0.22f, 0.03f, 0.021f), Pitch(-6f), set.Trim, Hips);
@@ -119,8 +120,8 @@ public static partial class ClassBodies
                     {
                         float y = 1.78f - lame * 0.085f;
                         var size = new Vector3(0.32f - lame * 0.02f, 0.08f, 0.34f - lame * 0.02f);
-                        b.RoundedBox(new Vector3(x * (0.38f + lame * 0.03f), y, 0f), size, Roll(x * (16f + lame * 10f)), 0.025f, lame == 0 ? set.Metal : MeshBuilder.Scaled(set.Metal, 0.88f), bone);
-                        b.Box(new Vector3(x * (0.38f + lame * 0.03f + size.X * 0.42f), y - 0.02f, 0f), new Vector3(0.03f, 0.05f, size.Z * 0.96f), Roll(x * (16f + lame * 10f)), set.Trim, bone);
+                        b.RoundedBox(new Vector3(x * (0.37f + lame * 0.02f), y, 0f), size, Roll(x * (14f + lame * 7f)), 0.025f, lame == 0 ? set.Metal : MeshBuilder.Scaled(set.Metal, 0.88f), bone);
+                        b.Box(new Vector3(x * (0.37f + lame * 0.02f + size.X * 0.44f), y - 0.035f - lame * 0.006f, 0f), new Vector3(0.03f, 0.04f, size.Z * 0.96f), Roll(x * (14f + lame * 7f)), set.Trim, bone);
                     }
                 }
                 break;
@@ -220,7 +221,7 @@ public static partial class ClassBodies
         switch (set.Style)
         {
             case ArmourSet.Cut.Jerkin:
-                Legs(b, set.Cloth, set.Trim);
+                Legs(b, MeshBuilder.Scaled(set.Cloth, 0.72f), set.Trim);
                 Belt(b, set.Trim, set.Metal);
                 b.Box(new Vector3(0.22f, 0.98f, 0.06f), new Vector3(0.08f, 0.12f, 0.1f), set.Trim, Hips);
                 foreach (var (bone, x) in new[] { (LegL, -0.14f), (LegR, 0.14f) })
@@ -233,7 +234,7 @@ public static partial class ClassBodies
                     b.Ball(new Vector3(x, 0.58f, 0.09f), new Vector3(0.17f, 0.15f, 0.1f), set.Metal, bone, sides: 8, bands: 3);
                 }
                 Belt(b, Leather, set.Metal);
-                MailBands(b, 0.8f, 1.09f, new Vector2(0.56f, 0.36f), new Vector2(0.5f, 0.31f), set.Cloth, set.Trim, Hips);
+                MailBands(b, 0.8f, 1.09f, new Vector2(0.56f, 0.36f), new Vector2(0.5f, 0.31f), set.Cloth, MailShade(set), Hips);
                 break;
             case ArmourSet.Cut.Plate:
                 Legs(b, set.Cloth, set.Trim);
@@ -293,14 +294,17 @@ public static partial class ClassBodies
 
     private static void MailLeg(MeshBuilder b, ArmourSet set, int bone, float x)
     {
-        for (int i = 0; i < 8; i++)
+        for (int i = 0; i < 12; i++)
         {
-            float y0 = 0.3f + i * 0.09f, y1 = y0 + 0.09f;
-            var size0 = Vector2.Lerp(new Vector2(0.15f, 0.17f), new Vector2(0.21f, 0.23f), i / 8f);
-            var size1 = Vector2.Lerp(new Vector2(0.15f, 0.17f), new Vector2(0.21f, 0.23f), (i + 1) / 8f);
-            b.Trunk(new Vector3(x, y0, 0.005f), new Vector3(x, y1, 0.005f), size0, size1, i % 2 == 0 ? set.Cloth : set.Trim, bone, sides: 7);
+            float y0 = 0.3f + i * 0.06f, y1 = y0 + 0.06f;
+            var size0 = Vector2.Lerp(new Vector2(0.15f, 0.17f), new Vector2(0.21f, 0.23f), i / 12f);
+            var size1 = Vector2.Lerp(new Vector2(0.15f, 0.17f), new Vector2(0.21f, 0.23f), (i + 1) / 12f);
+            b.Trunk(new Vector3(x, y0, 0.005f), new Vector3(x, y1, 0.005f), size0, size1, i % 2 == 0 ? set.Cloth : MailShade(set), bone, sides: 7);
         }
     }
+
+    /// <summary>The second shade of the rings of mail, close to the first so that the bands read as links, not stripes.</summary>
+    private static Color32 MailShade(ArmourSet set) => MeshBuilder.Scaled(set.Cloth, 0.86f);
 
     private static void ArmourGlove(MeshBuilder b, ArmourSet set, int bone, float x)
     {
