@@ -60,7 +60,7 @@ public static partial class ClassBodies
     }
 
     /// <summary>Rings of mail: bands of two shades up a trunk, which read as links at a distance.</summary>
-    private static void MailBands(MeshBuilder b, float from, float to, Vector2 bottom, Vector2 top, Color32 light, Color32 dark, int bone, float step = 0.045f)
+    private static void MailBands(MeshBuilder b, float from, float to, Vector2 bottom, Vector2 top, Color32 light, Color32 dark, int bone, float step = 0.06f)
     {
         int bands = Math.Max(1, (int)MathF.Round((to - from) / step));
         for (int i = 0; i < bands; i++)
@@ -116,9 +116,9 @@ public static partial class ClassBodies
                 {
                     Sleeve(b, set.Cloth, bone, x * 0.34f);
                     b.Tube(new Vector3(x * 0.34f, 1.52f, 0f), new Vector3(x * 0.34f, 1.32f, 0.005f), 0.085f, 0.08f, set.Metal, bone, sides: 7);
-                    for (int lame = 0; lame < 3; lame++)
+                    for (int lame = 0; lame < 2; lame++)
                     {
-                        float y = 1.78f - lame * 0.085f;
+                        float y = 1.77f - lame * 0.09f;
                         var size = new Vector3(0.32f - lame * 0.02f, 0.08f, 0.34f - lame * 0.02f);
                         b.RoundedBox(new Vector3(x * (0.37f + lame * 0.02f), y, 0f), size, Roll(x * (14f + lame * 7f)), 0.025f, lame == 0 ? set.Metal : MeshBuilder.Scaled(set.Metal, 0.88f), bone);
                         b.Box(new Vector3(x * (0.37f + lame * 0.02f + size.X * 0.44f), y - 0.035f - lame * 0.006f, 0f), new Vector3(0.03f, 0.04f, size.Z * 0.96f), Roll(x * (14f + lame * 7f)), set.Trim, bone);
@@ -294,11 +294,11 @@ public static partial class ClassBodies
 
     private static void MailLeg(MeshBuilder b, ArmourSet set, int bone, float x)
     {
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < 9; i++)
         {
-            float y0 = 0.3f + i * 0.06f, y1 = y0 + 0.06f;
-            var size0 = Vector2.Lerp(new Vector2(0.15f, 0.17f), new Vector2(0.21f, 0.23f), i / 12f);
-            var size1 = Vector2.Lerp(new Vector2(0.15f, 0.17f), new Vector2(0.21f, 0.23f), (i + 1) / 12f);
+            float y0 = 0.3f + i * 0.08f, y1 = y0 + 0.08f;
+            var size0 = Vector2.Lerp(new Vector2(0.15f, 0.17f), new Vector2(0.21f, 0.23f), i / 9f);
+            var size1 = Vector2.Lerp(new Vector2(0.15f, 0.17f), new Vector2(0.21f, 0.23f), (i + 1) / 9f);
             b.Trunk(new Vector3(x, y0, 0.005f), new Vector3(x, y1, 0.005f), size0, size1, i % 2 == 0 ? set.Cloth : MailShade(set), bone, sides: 7);
         }
     }

@@ -6,7 +6,7 @@ namespace Ostrel.Sandbox.Tests.Content;
 
 /// <summary>
 /// Every model part that an equipment row of the item table names is packed for each class that may wear it: a
-/// weapon for its own class, a hood for every class.
+/// weapon for its own class, a hood for every class, each armour piece for the classes of its set.
 /// </summary>
 [Collection(EngineWorldCollection.Name)]
 public sealed class ItemPartContentTests : IDisposable
@@ -23,6 +23,7 @@ public sealed class ItemPartContentTests : IDisposable
         var rows = Table("TBL_ITEM").Where(row => row["type"] == "2" && row["prefab_name"].Length > 0).ToList();
         Assert.Contains(rows, row => row["prefab_name"] == "Weapon_Archer_Frost_06");
         Assert.Contains(rows, row => row["prefab_name"] == "Hood_Shadow");
+        Assert.Contains(rows, row => row["prefab_name"] == "Top_Chain");
         var missing = new List<string>();
         foreach (var row in rows)
         {
@@ -35,6 +36,38 @@ public sealed class ItemPartContentTests : IDisposable
             }
         }
         Assert.Empty(missing);
+    }
+
+    /// <summary>
+    /// Taking an armour piece off puts the class's own back: every class, and every bot that looks like one, names
+    /// its own item for the top, bottoms, gloves and shoes, of that slot's sub type and with a part of its class.
+    /// </summary>
+    [Fact]
+    public void EveryFigureNamesItsOwnClothesForEachSlotThatArmourCovers()
+    {
+        var items = Table("TBL_ITEM").ToDictionary(row => row["item_index"]);
+        var packed = ClassModels.Archive().Assets.Select(asset => asset.Path).ToHashSet(StringComparer.Ordinal);
+        var classes = Table("TBL_CHARACTER").ToDictionary(row => row["character_index"]);
+        var figures = classes.Values.Select(row => (Who: row["character_index"], Class: row["character_index"],
+                Slots: new[] { row["ref_item_index_uppper"], row["ref_item_index_lower"], row["ref_item_index_glove"], row["ref_item_index_shoe"] }))
+            .Concat(Table("TBL_BOT").Where(row => row["character_index"] != "0").Select(row => (Who: "bot " + row["bot_index"], Class: row["character_index"],
+                Slots: new[] { row["upper"], row["lower"], row["glove"], row["shoe"] })))
+            .ToList();
+        Assert.Contains(figures, figure => figure.Who.StartsWith("bot ", StringComparison.Ordinal));
+        string[] subTypes = ["21", "22", "23", "24"];
+        var faults = new List<string>();
+        foreach (var (who, classIndex, slots) in figures)
+        {
+            string folder = "/" + classes[classIndex]["prefab_name"].ToLowerInvariant() + "/";
+            for (int i = 0; i < slots.Length; i++)
+            {
+                if (!items.TryGetValue(slots[i], out var row) || row["sub_type"] != subTypes[i] || row["prefab_name"].Length == 0)
+                    faults.Add($"{who} slot {subTypes[i]}: {slots[i]}");
+                else if (!packed.Any(path => path.EndsWith(folder + row["prefab_name"].ToLowerInvariant() + ".prefab", StringComparison.Ordinal)))
+                    faults.Add($"{who} slot {subTypes[i]}: {row["prefab_name"]} not packed");
+            }
+        }
+        Assert.Empty(faults);
     }
 
     /// <summary>The rows of a sample table as column-to-cell maps.</summary>
