@@ -58,12 +58,12 @@ public sealed record ArmourSet(string Name, ArmourSet.Cut Style, Color32 Cloth, 
     /// <summary>The part template of one piece of the set, as the item table names it.</summary>
     public string Part(Piece piece) => piece + "_" + Name;
 
-    /// <summary>The part template of a class's own top or bottoms, worn when no item of that slot is.</summary>
-    public static string DefaultPart(ClassLook look, Piece piece) => piece + "_" + look.ClassName + "_Plain";
+    /// <summary>The part template of a class's own top, worn when no armour top is.</summary>
+    public static string DefaultTop(ClassLook look) => "Top_" + look.ClassName + "_Plain";
 
     /// <summary>
-    /// The part template worn when no gloves or shoes are: nothing, as the base body's own bracers and boots show.
-    /// Armour gloves and shoes go over them.
+    /// The part template worn when no bottoms, gloves or shoes are: nothing, as the base body's own trousers, bracers
+    /// and boots show. Armour bottoms, gloves and shoes go over them.
     /// </summary>
     public static string BarePart(Piece piece) => piece + "_Bare";
 }

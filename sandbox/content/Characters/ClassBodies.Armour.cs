@@ -12,9 +12,9 @@ public static partial class ClassBodies
     private static readonly Color32 FurDark = new(94, 78, 62);
 
     /// <summary>
-    /// One piece of an armour set on the sample rig. A top and bottoms take the place of the class's own (the top
-    /// from the collar to the hem of the coat, with its sleeves to the elbow; the bottoms the belt, trousers and what
-    /// hangs below the belt); gloves and shoes go over the base body's bracers, hands and boots.
+    /// One piece of an armour set on the sample rig. A top takes the place of the class's own, from the collar to the
+    /// hem of the coat with its sleeves to the elbow; bottoms, gloves and shoes go over the base body's trousers and
+    /// belt, bracers and hands, and boots.
     /// </summary>
     public static Mesh ArmourPiece(ArmourSet set, ArmourSet.Piece piece)
     {
@@ -39,7 +39,7 @@ public static partial class ClassBodies
         return b.Build("character_" + piece.ToString().ToLowerInvariant() + "_" + set.Name.ToLowerInvariant(), BindPoses());
     }
 
-    /// <summary>Nothing at all: the part worn in a slot of gloves or shoes when none are, so that the base body's own show.</summary>
+    /// <summary>Nothing at all: the part worn in a slot of bottoms, gloves or shoes when none are, so that the base body's own show.</summary>
     public static Mesh BarePiece(ArmourSet.Piece piece) => new MeshBuilder().Build("character_" + piece.ToString().ToLowerInvariant() + "_bare", BindPoses());
 
     /// <summary>The chest, waist and coat hem of a top, a little fuller than the body's own, with the collar's trim.</summary>
@@ -200,20 +200,20 @@ public static partial class ClassBodies
         }
     }
 
-    private static void Legs(MeshBuilder b, Color32 cloth, Color32 knee, float thickness = 1.04f)
+    private static void Legs(MeshBuilder b, Color32 cloth, Color32 knee, float thickness = 1.07f)
     {
         foreach (var (bone, x) in new[] { (LegL, -0.14f), (LegR, 0.14f) })
         {
             b.Trunk(new Vector3(x, 0.58f, 0f), new Vector3(x, 1.02f, 0f), new Vector2(0.16f, 0.18f) * thickness, new Vector2(0.2f, 0.22f) * thickness, cloth, bone, sides: 7);
             b.Trunk(new Vector3(x, 0.3f, 0.005f), new Vector3(x, 0.6f, 0.005f), new Vector2(0.14f, 0.16f) * thickness, new Vector2(0.16f, 0.18f) * thickness, cloth, bone, sides: 7);
-            b.Ball(new Vector3(x, 0.58f, 0.09f), new Vector3(0.15f, 0.13f, 0.08f), knee, bone, sides: 6, bands: 3);
+            b.Ball(new Vector3(x, 0.58f, 0.092f), new Vector3(0.16f, 0.14f, 0.085f), knee, bone, sides: 6, bands: 3);
         }
     }
 
     private static void Belt(MeshBuilder b, Color32 strap, Color32 buckle)
     {
-        b.Trunk(new Vector3(0f, 1.085f, 0f), new Vector3(0f, 1.155f, 0f), new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.3f), strap, Hips);
-        b.Box(new Vector3(0f, 1.12f, 0.152f), new Vector3(0.09f, 0.065f, 0.012f), buckle, Hips);
+        b.Trunk(new Vector3(0f, 1.08f, 0f), new Vector3(0f, 1.16f, 0f), new Vector2(0.53f, 0.33f), new Vector2(0.53f, 0.33f), strap, Hips);
+        b.Box(new Vector3(0f, 1.12f, 0.168f), new Vector3(0.09f, 0.065f, 0.012f), buckle, Hips);
     }
 
     private static void ArmourBottoms(MeshBuilder b, ArmourSet set)
@@ -297,8 +297,8 @@ public static partial class ClassBodies
         for (int i = 0; i < 9; i++)
         {
             float y0 = 0.3f + i * 0.08f, y1 = y0 + 0.08f;
-            var size0 = Vector2.Lerp(new Vector2(0.15f, 0.17f), new Vector2(0.21f, 0.23f), i / 9f);
-            var size1 = Vector2.Lerp(new Vector2(0.15f, 0.17f), new Vector2(0.21f, 0.23f), (i + 1) / 9f);
+            var size0 = Vector2.Lerp(new Vector2(0.16f, 0.18f), new Vector2(0.22f, 0.24f), i / 9f);
+            var size1 = Vector2.Lerp(new Vector2(0.16f, 0.18f), new Vector2(0.22f, 0.24f), (i + 1) / 9f);
             b.Trunk(new Vector3(x, y0, 0.005f), new Vector3(x, y1, 0.005f), size0, size1, i % 2 == 0 ? set.Cloth : MailShade(set), bone, sides: 7);
         }
     }

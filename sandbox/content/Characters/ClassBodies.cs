@@ -41,13 +41,14 @@ public static partial class ClassBodies
     public sealed record Clothes(Color32 Cloth, Color32 Trim, Color32 Trousers, Color32 Knee, Color32 Forearm, Color32 Skin);
 
     /// <summary>
-    /// Where the pieces of a figure go: the base body, which every look keeps (neck, forearms, hands, boots and what the
-    /// class carries besides its clothes), and the top and the bottoms, which are parts of their own that armour takes
-    /// the place of. A person of the world has all three in one mesh.
+    /// Where the pieces of a figure go: the base body, which every look keeps (neck, trousers and belt, forearms,
+    /// hands, boots and what the class carries besides its clothes), and the top, a part of its own that an armour top
+    /// takes the place of. Armour bottoms, gloves and shoes go over the base body's own. A person of the world has both
+    /// in one mesh.
     /// </summary>
-    public sealed record FigureParts(MeshBuilder Base, MeshBuilder Top, MeshBuilder Bottoms)
+    public sealed record FigureParts(MeshBuilder Base, MeshBuilder Top)
     {
-        public static FigureParts One(MeshBuilder b) => new(b, b, b);
+        public static FigureParts One(MeshBuilder b) => new(b, b);
     }
 
     private static Clothes ClassClothes(ClassLook look)
@@ -60,23 +61,20 @@ public static partial class ClassBodies
 
     private static FigureParts ClassFigure(ClassLook look)
     {
-        var parts = new FigureParts(new MeshBuilder(), new MeshBuilder(), new MeshBuilder());
+        var parts = new FigureParts(new MeshBuilder(), new MeshBuilder());
         AddFigure(parts, ClassClothes(look));
         AddGear(parts, look);
         return parts;
     }
 
     /// <summary>
-    /// The class base body: what stays on the figure whatever it wears (neck, forearms, hands, boots and, for the
-    /// archer, the quiver). Its clothes are the class's default top and bottoms.
+    /// The class base body: what stays on the figure whatever it wears (neck, trousers and belt, forearms, hands, boots
+    /// and, for the archer, the quiver). What it wears above them with nothing on is the class's default top.
     /// </summary>
     public static Mesh Body(ClassLook look) => ClassFigure(look).Base.Build("character_body_" + look.ClassName.ToLowerInvariant(), BindPoses());
 
-    /// <summary>The class's own coat or tunic with the armour its outline shows above the belt: the top it wears with nothing on.</summary>
+    /// <summary>The class's own coat or tunic with the armour and robes its outline shows: the top it wears with nothing on.</summary>
     public static Mesh DefaultTop(ClassLook look) => ClassFigure(look).Top.Build("character_top_" + look.ClassName.ToLowerInvariant(), BindPoses());
-
-    /// <summary>The class's own trousers, belt and what hangs from it: the bottoms it wears with nothing on.</summary>
-    public static Mesh DefaultBottoms(ClassLook look) => ClassFigure(look).Bottoms.Build("character_bottoms_" + look.ClassName.ToLowerInvariant(), BindPoses());
 
     /// <summary>
     /// The body every character and every person of the world stands in: boots with cuffs and toes, trousers with
@@ -87,19 +85,19 @@ public static partial class ClassBodies
 
     private static void AddFigure(FigureParts parts, Clothes clothes)
     {
-        var (body, top, bottoms) = parts;
+        var (body, top) = parts;
         foreach (var (bone, x) in new[] { (LegL, -0.14f), (LegR, 0.14f) })
         {
-            bottoms.Trunk(new Vector3(x, 0.58f, 0f), new Vector3(x, 1.02f, 0f), new Vector2(0.16f, 0.18f), new Vector2(0.2f, 0.22f), clothes.Trousers, bone, sides: 7);
-            bottoms.Trunk(new Vector3(x, 0.3f, 0.005f), new Vector3(x, 0.6f, 0.005f), new Vector2(0.14f, 0.16f), new Vector2(0.16f, 0.18f), clothes.Trousers, bone, sides: 7);
-            bottoms.Ball(new Vector3(x, 0.58f, 0.085f), new Vector3(0.14f, 0.12f, 0.07f), clothes.Knee, bone, sides: 6, bands: 3);
+            body.Trunk(new Vector3(x, 0.58f, 0f), new Vector3(x, 1.02f, 0f), new Vector2(0.16f, 0.18f), new Vector2(0.2f, 0.22f), clothes.Trousers, bone, sides: 7);
+            body.Trunk(new Vector3(x, 0.3f, 0.005f), new Vector3(x, 0.6f, 0.005f), new Vector2(0.14f, 0.16f), new Vector2(0.16f, 0.18f), clothes.Trousers, bone, sides: 7);
+            body.Ball(new Vector3(x, 0.58f, 0.085f), new Vector3(0.14f, 0.12f, 0.07f), clothes.Knee, bone, sides: 6, bands: 3);
             body.Trunk(new Vector3(x, 0f, 0.02f), new Vector3(x, 0.3f, 0.01f), new Vector2(0.2f, 0.24f), new Vector2(0.18f, 0.21f), Boots, bone, sides: 7);
             body.Trunk(new Vector3(x, 0.27f, 0.01f), new Vector3(x, 0.33f, 0.01f), new Vector2(0.22f, 0.25f), new Vector2(0.22f, 0.25f), Leather, bone, sides: 7);
             body.Ball(new Vector3(x, 0.06f, 0.13f), new Vector3(0.18f, 0.12f, 0.2f), Boots, bone, sides: 6, bands: 3);
         }
         top.Trunk(new Vector3(0f, 0.9f, 0f), new Vector3(0f, 1.12f, 0f), new Vector2(0.42f, 0.25f), new Vector2(0.46f, 0.27f), clothes.Cloth, Hips);
-        bottoms.Trunk(new Vector3(0f, 1.085f, 0f), new Vector3(0f, 1.155f, 0f), new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.3f), Leather, Hips);
-        bottoms.Box(new Vector3(0f, 1.12f, 0.152f), new Vector3(0.08f, 0.06f, 0.01f), Gold, Hips);
+        body.Trunk(new Vector3(0f, 1.085f, 0f), new Vector3(0f, 1.155f, 0f), new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.3f), Leather, Hips);
+        body.Box(new Vector3(0f, 1.12f, 0.152f), new Vector3(0.08f, 0.06f, 0.01f), Gold, Hips);
         // A waist narrower than the chest, which swells to the shoulders and rounds over them to the collar.
         top.Trunk(new Vector3(0f, 1.15f, 0f), new Vector3(0f, 1.38f, 0f), new Vector2(0.42f, 0.25f), new Vector2(0.5f, 0.29f), clothes.Cloth, Spine);
         top.Trunk(new Vector3(0f, 1.36f, 0f), new Vector3(0f, 1.6f, 0f), new Vector2(0.5f, 0.29f), new Vector2(0.54f, 0.31f), clothes.Cloth, Spine);
@@ -120,7 +118,7 @@ public static partial class ClassBodies
     // blader's long coat and scarf.
     private static void AddGear(FigureParts parts, ClassLook look)
     {
-        var (body, top, bottoms) = parts;
+        var (body, top) = parts;
         switch (look.Kit)
         {
             case ClassLook.Gear.Greatsword:
@@ -132,7 +130,7 @@ public static partial class ClassBodies
                 top.RoundedBox(new Vector3(0f, 1.5f, 0.16f), new Vector3(0.44f, 0.3f, 0.03f), 0.012f, look.Trim, Spine);
                 top.Box(new Vector3(0f, 1.5f, 0.177f), new Vector3(0.05f, 0.26f, 0.01f), look.Cloth, Spine);
                 foreach (float x in new[] { -0.13f, 0.13f })
-                    bottoms.Box(new Vector3(x, 0.92f, 0.12f), new Vector3(0.18f, 0.22f, 0.04f), Pitch(-8f), look.Trim, Hips);
+                    top.Box(new Vector3(x, 0.92f, 0.12f), new Vector3(0.18f, 0.22f, 0.04f), Pitch(-8f), look.Trim, Hips);
                 top.Box(new Vector3(0f, 1.45f, 0.17f), new Vector3(0.06f, 0.58f, 0.01f), Roll(35f), Leather, Spine);
                 break;
             case ClassLook.Gear.ShieldAndSpear:
@@ -141,16 +139,16 @@ public static partial class ClassBodies
                 top.Box(new Vector3(0f, 1.67f, 0f), new Vector3(0.38f, 0.1f, 0.3f), look.Trim, Spine);
                 top.RoundedBox(new Vector3(0f, 1.48f, 0.165f), new Vector3(0.46f, 0.36f, 0.03f), 0.012f, look.Trim, Spine);
                 top.Box(new Vector3(0f, 1.5f, 0.183f), new Vector3(0.12f, 0.14f, 0.01f), look.Cloth, Spine);
-                bottoms.Trunk(new Vector3(0f, 0.8f, 0f), new Vector3(0f, 1.04f, 0f), new Vector2(0.54f, 0.36f), new Vector2(0.48f, 0.31f), look.Trim, Hips);
+                top.Trunk(new Vector3(0f, 0.8f, 0f), new Vector3(0f, 1.04f, 0f), new Vector2(0.54f, 0.36f), new Vector2(0.48f, 0.31f), look.Trim, Hips);
                 foreach (var (bone, x) in new[] { (LegL, -0.14f), (LegR, 0.14f) })
-                    bottoms.Box(new Vector3(x, 0.42f, 0.1f), new Vector3(0.16f, 0.3f, 0.03f), look.Trim, bone);
+                    top.Box(new Vector3(x, 0.42f, 0.1f), new Vector3(0.16f, 0.3f, 0.03f), look.Trim, bone);
                 break;
             case ClassLook.Gear.RobeAndStaff:
-                bottoms.Cone(new Vector3(0f, 0.14f, 0f), 0.38f, 0.96f, 8, look.Cloth, topRadius: 0.27f, turnDegrees: 22.5f, bone: Hips);
-                bottoms.Cone(new Vector3(0f, 0.1f, 0f), 0.39f, 0.08f, 8, look.Trim, topRadius: 0.39f, turnDegrees: 22.5f, bone: Hips);
+                top.Cone(new Vector3(0f, 0.14f, 0f), 0.38f, 0.96f, 8, look.Cloth, topRadius: 0.27f, turnDegrees: 22.5f, bone: Hips);
+                top.Cone(new Vector3(0f, 0.1f, 0f), 0.39f, 0.08f, 8, look.Trim, topRadius: 0.39f, turnDegrees: 22.5f, bone: Hips);
                 top.Cone(new Vector3(0f, 1.52f, 0f), 0.38f, 0.16f, 8, look.Trim, topRadius: 0.2f, turnDegrees: 22.5f, bone: Spine);
                 top.Box(new Vector3(0f, 1.74f, -0.1f), new Vector3(0.38f, 0.18f, 0.05f), Pitch(-12f), look.Trim, Spine);
-                bottoms.Box(new Vector3(0.1f, 0.96f, 0.16f), new Vector3(0.08f, 0.3f, 0.02f), look.Trim, Hips);
+                top.Box(new Vector3(0.1f, 0.96f, 0.16f), new Vector3(0.08f, 0.3f, 0.02f), look.Trim, Hips);
                 foreach (var (bone, x) in new[] { (ArmL, -0.35f), (ArmR, 0.35f) })
                 {
                     top.Trunk(new Vector3(x, 1.08f, 0.02f), new Vector3(x, 1.34f, 0.02f), new Vector2(0.22f, 0.24f), new Vector2(0.16f, 0.18f), look.Cloth, bone, sides: 7);
@@ -169,8 +167,8 @@ public static partial class ClassBodies
             case ClassLook.Gear.Hammer:
                 top.Stone(new Vector3(0f, 1.7f, -0.03f), new Vector3(0.78f, 0.22f, 0.46f), 43, new Color32(120, 104, 86), bone: Spine);
                 top.Stone(new Vector3(0.4f, 1.72f, 0f), new Vector3(0.34f, 0.24f, 0.36f), 44, look.Trim, bone: ArmR);
-                bottoms.Box(new Vector3(0f, 1.12f, 0f), new Vector3(0.56f, 0.13f, 0.32f), Leather, Hips);
-                bottoms.Box(new Vector3(0f, 1.12f, 0.165f), new Vector3(0.15f, 0.13f, 0.02f), look.Trim, Hips);
+                top.Box(new Vector3(0f, 1.12f, 0f), new Vector3(0.56f, 0.13f, 0.32f), Leather, Hips);
+                top.Box(new Vector3(0f, 1.12f, 0.165f), new Vector3(0.15f, 0.13f, 0.02f), look.Trim, Hips);
                 top.Box(new Vector3(0f, 1.45f, 0.162f), new Vector3(0.07f, 0.5f, 0.01f), Roll(40f), Leather, Spine);
                 top.Box(new Vector3(0f, 1.45f, 0.162f), new Vector3(0.07f, 0.5f, 0.01f), Roll(-40f), Leather, Spine);
                 foreach (var (bone, x) in new[] { (ArmL, -0.34f), (ArmR, 0.34f) })
@@ -179,7 +177,7 @@ public static partial class ClassBodies
             case ClassLook.Gear.TwinBlades:
                 top.Box(new Vector3(0f, 1.69f, 0f), new Vector3(0.22f, 0.09f, 0.22f), look.Trim, Spine);
                 top.Box(new Vector3(0.08f, 1.48f, -0.19f), new Vector3(0.08f, 0.4f, 0.02f), Pitch(18f), look.Trim, Spine);
-                bottoms.Box(new Vector3(0f, 1.16f, 0f), new Vector3(0.5f, 0.09f, 0.31f), look.Trim, Hips);
+                top.Box(new Vector3(0f, 1.16f, 0f), new Vector3(0.5f, 0.09f, 0.31f), look.Trim, Hips);
                 foreach (float x in new[] { -0.11f, 0.11f })
                     top.Box(new Vector3(x, 0.7f, -0.17f), new Vector3(0.18f, 0.62f, 0.03f), Pitch(12f), look.Cloth, Hips);
                 top.Box(new Vector3(-0.37f, 1.72f, 0f), new Vector3(0.22f, 0.08f, 0.24f), Roll(-16f), new Color32(70, 70, 80), ArmL);

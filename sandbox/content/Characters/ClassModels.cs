@@ -47,7 +47,7 @@ public static class ClassModels
         foreach (var hood in hoods)
             assets.Add((Folder + hood.Name + ".mesh", hood));
         var armour = ArmourSet.All.ToDictionary(set => set, set => ArmourSet.Pieces.Select(piece => ClassBodies.ArmourPiece(set, piece)).ToArray());
-        var bare = new[] { ArmourSet.Piece.Gloves, ArmourSet.Piece.Shoes }.ToDictionary(piece => piece, ClassBodies.BarePiece);
+        var bare = new[] { ArmourSet.Piece.Bottoms, ArmourSet.Piece.Gloves, ArmourSet.Piece.Shoes }.ToDictionary(piece => piece, ClassBodies.BarePiece);
         foreach (var mesh in armour.Values.SelectMany(pieces => pieces).Concat(bare.Values))
             assets.Add((Folder + mesh.Name + ".mesh", mesh));
         foreach (var look in ClassLook.All)
@@ -137,20 +137,16 @@ public static class ClassModels
     }
 
     /// <summary>
-    /// The class's clothes: its own top and bottoms, worn when no armour is, the bare gloves and shoes that let the
-    /// base body's show, and every piece of each armour set the class may wear.
+    /// The class's clothes: its own top, worn when no armour top is, the bare bottoms, gloves and shoes that let the
+    /// base body's own show, and every piece of each armour set the class may wear.
     /// </summary>
     private static void AddClothes(List<(string, object)> assets, ClassLook look, Material lit, Dictionary<ArmourSet, Mesh[]> armour,
         Dictionary<ArmourSet.Piece, Mesh> bare)
     {
         string folder = Folder + look.Prefab.ToLowerInvariant() + "/";
         var top = ClassBodies.DefaultTop(look);
-        var bottoms = ClassBodies.DefaultBottoms(look);
-        foreach (var (piece, mesh) in new[] { (ArmourSet.Piece.Top, top), (ArmourSet.Piece.Bottoms, bottoms) })
-        {
-            assets.Add((folder + mesh.Name + ".mesh", mesh));
-            AddPart(assets, folder, ArmourSet.DefaultPart(look, piece), mesh, lit);
-        }
+        assets.Add((folder + top.Name + ".mesh", top));
+        AddPart(assets, folder, ArmourSet.DefaultTop(look), top, lit);
         foreach (var (piece, mesh) in bare)
             AddPart(assets, folder, ArmourSet.BarePart(piece), mesh, lit, castShadows: false);
         foreach (var (set, pieces) in armour)

@@ -8,7 +8,7 @@ namespace Ostrel.Scenarios.Preview;
 
 /// <summary>
 /// Logs, a few times a second in every scene, the figure that a page stages far from the field: "figure: " then
-/// whether the preview runs, the figure's name, its character's nickname, the parts of its top, head and weapon, how it
+/// whether the preview runs, the figure's name, its character's nickname, the parts of its clothes, head and weapon, how it
 /// is turned, where it stands, whether its backdrop stands and lights it, and where the field camera looks.
 /// </summary>
 public sealed class FigureProbe : IClientSetup
@@ -47,7 +47,8 @@ public sealed class FigureProbe : IClientSetup
             Debug.Log(LOG_PREFIX
                 + $"enabled={preview.Enabled} model={(model.IsAlive() ? model.Name.Replace(' ', '_') : "-")} "
                 + $"nick={(character.IsAlive() && character!.CharacterData.CharacterNick is { Length: > 0 } nick ? nick.Replace(' ', '_') : "-")} "
-                + $"top={Part(E_CHARACTER_EQUIP_SLOT.TOP)} head={Part(E_CHARACTER_EQUIP_SLOT.HEAD)} weapon={Part(E_CHARACTER_EQUIP_SLOT.WEAPON)} "
+                + $"top={Part(E_CHARACTER_EQUIP_SLOT.TOP)} bottoms={Part(E_CHARACTER_EQUIP_SLOT.BOTTOMS)} gloves={Part(E_CHARACTER_EQUIP_SLOT.GLOVES)} "
+                + $"shoes={Part(E_CHARACTER_EQUIP_SLOT.SHOES)} head={Part(E_CHARACTER_EQUIP_SLOT.HEAD)} weapon={Part(E_CHARACTER_EQUIP_SLOT.WEAPON)} "
                 + $"yaw={F(model.IsAlive() ? model.Transform.EulerAngles.Y : 0f)} x={F(at.X)} y={F(at.Y)} z={F(at.Z)} "
                 + $"backdrop={SceneObject.Find(Content.Scenes.InventoryBackdrop.TemplateName + "(Clone)").IsAlive()} "
                 + $"light={(sun.IsAlive() ? sun!.SceneObject.Name.Replace(' ', '_') : "-")} "

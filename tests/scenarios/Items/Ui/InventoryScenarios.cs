@@ -52,6 +52,11 @@ public sealed class InventoryScenarios : RealmScenario
         player.Click(PopupRight + "/Buttons/Bottom/Equip");
         player.Until(s => !s.Shows(PopupRight + "/Row/Holder") && WornCount(s) == 2, timeout: 10, expectation: "the armour worn");
         Assert.Equal(2, Worn(CharacterOf(Realm)).Count(serial => serial != 0));
+        // The figure beside the bag puts the piece on in place of the archer's own.
+        var character = CharacterOf(Realm);
+        int slot = Array.FindIndex(Worn(character), serial => serial != 0 && serial != character.Items[0].Serial);
+        var (probed, part, own) = Looks[character.Items.Find(i => i.Serial == Worn(character)[slot])!.ItemIndex];
+        Figure(player, r => Stem(r.GetValueOrDefault(probed, "-")) == part, "the figure wearing " + part);
 
         var armour = player.Screen.Elements.First(e => e.Path.Contains("/Equip_", StringComparison.Ordinal) && !e.Path.Contains("Equip_WEAPON", StringComparison.Ordinal)
             && e.Path.EndsWith("/Icon/Image", StringComparison.Ordinal)).Path;
@@ -61,6 +66,8 @@ public sealed class InventoryScenarios : RealmScenario
         player.Click("PopupLeft/ItemInfo/Buttons/Bottom/Equip");
         player.Until(s => WornCount(s) == 1, timeout: 10, expectation: "the armour taken off");
         Assert.Equal(1, Worn(CharacterOf(Realm)).Count(serial => serial != 0));
+        // Taken off, the piece leaves the figure and the archer's own is back in its place.
+        Figure(player, r => Stem(r.GetValueOrDefault(probed, "-")).StartsWith(own, StringComparison.Ordinal), "the archer's own " + probed + " back on the figure");
 
         // The worn bow against itself: the server's totals count it as the popup does, so nothing would change.
         player.Click("Equip_WEAPON/UI_ItemSlot_Cell/Icon/Image");
@@ -138,6 +145,14 @@ public sealed class InventoryScenarios : RealmScenario
 
         player.Click(popup.Elements.First(e => e.Path.Contains(AutoWear, StringComparison.Ordinal) && e.Text == "장착").Path);
         player.Until(s => !s.Shows(AutoWear) && WornCount(s) == 4, timeout: 10, expectation: "the popup gone and four pieces worn");
+        // The figure puts the pieces on as they are worn: the forest top and hood and the leather gloves over the
+        // archer's own trousers and boots.
+        var dressed = Figure(player, r => r.GetValueOrDefault("top", "-").StartsWith("Top_Forest", StringComparison.Ordinal), "the figure in the forest top");
+        Assert.Equal(("Bottoms_Bare", "Gloves_Leather", "Shoes_Bare", "Hood_Forest"),
+            (Stem(dressed["bottoms"]), Stem(dressed["gloves"]), Stem(dressed["shoes"]), Stem(dressed["head"])));
+        // The flash of the newly worn pieces dies down before the picture.
+        player.Wait(3.5);
+        Capture(player, "auto-worn.png");
         var character = CharacterOf(Realm);
         uint WornIn(E_CHARACTER_EQUIP_SLOT slot) => character.Items.Find(i => i.Serial == Worn(character)[(int)slot])?.ItemIndex ?? 0;
         Assert.Equal((BOW, FOREST_TOP, LEATHER_GLOVES, FOREST_HOOD),
@@ -176,8 +191,19 @@ public sealed class InventoryScenarios : RealmScenario
 
     /// <summary>An archer whose bag holds its bow (worn), three pieces of armour, a stack of potions and what else is asked.</summary>
     private Player EnterWithABag(bool window, params ItemRow[] more) =>
-        FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, Archer(more), FIELD, window, frameTime: window ? FieldEntrance.WindowFrameTime : null,
+        FieldEntrance.Enter(Realm, E_REALM.ALLIANCE, Archer(more), FIELD, window, typeof(FigureProbe), frameTime: window ? FieldEntrance.WindowFrameTime : null,
             seeded: WearTheBow);
+
+    /// <summary>Per piece of the bag's armour: the probe's name for its slot, its part, and the start of what the archer wears there without it.</summary>
+    private static readonly Dictionary<uint, (string Probed, string Part, string Own)> Looks = new()
+    {
+        [FOREST_TOP] = ("top", "Top_Forest", "Top_Archer_Plain"),
+        [FOREST_HOOD] = ("head", "Hood_Forest", "Hair_"),
+        [LEATHER_GLOVES] = ("gloves", "Gloves_Leather", "Gloves_Bare"),
+    };
+
+    /// <summary>A part's template name without the level-of-detail ending its copy carries.</summary>
+    private static string Stem(string part) => part.Split("_LOW")[0];
 
     /// <summary>The archer whose bag the scenarios open: a bow, two pieces of the forest set, gloves and potions.</summary>
     internal static CharacterRow Archer(params ItemRow[] more) => new()
