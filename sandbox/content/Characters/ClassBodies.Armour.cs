@@ -221,7 +221,7 @@ public static partial class ClassBodies
         switch (set.Style)
         {
             case ArmourSet.Cut.Jerkin:
-                Legs(b, MeshBuilder.Scaled(set.Cloth, 0.72f), set.Trim);
+                Legs(b, MeshBuilder.Scaled(set.Cloth, 0.8f), set.Trim);
                 Belt(b, set.Trim, set.Metal);
                 b.Box(new Vector3(0.22f, 0.98f, 0.06f), new Vector3(0.08f, 0.12f, 0.1f), set.Trim, Hips);
                 foreach (var (bone, x) in new[] { (LegL, -0.14f), (LegR, 0.14f) })
@@ -312,9 +312,9 @@ public static partial class ClassBodies
         switch (set.Style)
         {
             case ArmourSet.Cut.Jerkin:
-                b.Tube(new Vector3(x, 1.3f, 0.01f), new Vector3(x, 1.11f, 0.02f), 0.082f, 0.072f, set.Cloth, bone, sides: 7);
-                b.Tube(new Vector3(x, 1.31f, 0.01f), new Vector3(x, 1.27f, 0.01f), 0.09f, 0.09f, set.Trim, bone, sides: 7);
-                b.Ball(hand, new Vector3(0.115f, 0.14f, 0.13f), set.Cloth, bone);
+                b.Tube(new Vector3(x, 1.3f, 0.01f), new Vector3(x, 1.11f, 0.02f), 0.082f, 0.072f, set.Trim, bone, sides: 7);
+                b.Tube(new Vector3(x, 1.31f, 0.01f), new Vector3(x, 1.27f, 0.01f), 0.09f, 0.09f, set.Metal, bone, sides: 7);
+                b.Ball(hand, new Vector3(0.115f, 0.14f, 0.13f), set.Trim, bone);
                 break;
             case ArmourSet.Cut.Mail:
                 b.Tube(new Vector3(x, 1.32f, 0.01f), new Vector3(x, 1.12f, 0.02f), 0.085f, 0.074f, set.Cloth, bone, sides: 7);
@@ -358,8 +358,8 @@ public static partial class ClassBodies
         switch (set.Style)
         {
             case ArmourSet.Cut.Jerkin:
-                Boot(b, set.Cloth, bone, x, 0.42f);
-                b.Trunk(new Vector3(x, 0.38f, 0.01f), new Vector3(x, 0.46f, 0.01f), new Vector2(0.25f, 0.28f), new Vector2(0.27f, 0.3f), set.Trim, bone, sides: 7);
+                Boot(b, set.Trim, bone, x, 0.42f);
+                b.Trunk(new Vector3(x, 0.38f, 0.01f), new Vector3(x, 0.46f, 0.01f), new Vector2(0.25f, 0.28f), new Vector2(0.27f, 0.3f), set.Cloth, bone, sides: 7);
                 break;
             case ArmourSet.Cut.Mail:
                 Boot(b, set.Trim, bone, x, 0.34f);
