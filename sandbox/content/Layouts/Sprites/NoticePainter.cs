@@ -29,7 +29,13 @@ internal static class NoticePainter
     /// <summary>The same line to the right of a sub-name, its diamond on the left.</summary>
     public const string FlourishRight = "notice_flourish_right";
 
-    private const int MedallionSize = 64;
+    /// <summary>
+    /// The pictures are painted at one and a half times the size the notices draw them at, so that they stay sharp on a
+    /// 1080-line screen; the painters draw on their own grids and scale to the sprite.
+    /// </summary>
+    private const float Detail = 1.5f;
+
+    private const int MedallionSize = (int)(48 * Detail);
 
     private static readonly SKColor Light = Theme.GoldBright.Sk();
     private static readonly SKColor Gold = Theme.Gold.Sk();
@@ -41,9 +47,9 @@ internal static class NoticePainter
         yield return Medallion(Growth, PaintGrowth);
         yield return Medallion(Boss, PaintBoss);
         yield return Medallion(Gate, PaintGate);
-        yield return new SpriteSpec(Crest, 96, 32, default, PaintCrest);
-        yield return new SpriteSpec(FlourishLeft, 96, 12, default, (c, r) => PaintFlourish(c, r, mirrored: false));
-        yield return new SpriteSpec(FlourishRight, 96, 12, default, (c, r) => PaintFlourish(c, r, mirrored: true));
+        yield return new SpriteSpec(Crest, (int)(96 * Detail), (int)(32 * Detail), default, PaintCrest);
+        yield return new SpriteSpec(FlourishLeft, (int)(96 * Detail), (int)(12 * Detail), default, (c, r) => PaintFlourish(c, r, mirrored: false));
+        yield return new SpriteSpec(FlourishRight, (int)(96 * Detail), (int)(12 * Detail), default, (c, r) => PaintFlourish(c, r, mirrored: true));
     }
 
     private static SpriteSpec Medallion(string name, Action<SKCanvas> emblem) =>
@@ -130,10 +136,12 @@ internal static class NoticePainter
         PaintKit.Poly(c, Light, Gold, 32, 12, 35, 16, 32, 20, 29, 16);
     }
 
+    /// <summary>Drawn on a 96 x 32 grid.</summary>
     private static void PaintCrest(SKCanvas c, SKRect r)
     {
         c.Save();
         c.Translate(r.Left, r.Top);
+        c.Scale(r.Width / 96f, r.Height / 32f);
         using (var bar = new SKPaint { IsAntialias = true })
         {
             bar.Shader = SKShader.CreateLinearGradient(new SKPoint(4, 0), new SKPoint(92, 0), [Gold.WithAlpha(0), Gold, Gold, Gold.WithAlpha(0)], [0, 0.3f, 0.7f, 1],
@@ -148,13 +156,15 @@ internal static class NoticePainter
         c.Restore();
     }
 
+    /// <summary>Drawn on a 96 x 12 grid.</summary>
     private static void PaintFlourish(SKCanvas c, SKRect r, bool mirrored)
     {
         c.Save();
         c.Translate(r.Left, r.Top);
+        c.Scale(r.Width / 96f, r.Height / 12f);
         if (mirrored)
         {
-            c.Translate(r.Width, 0);
+            c.Translate(96, 0);
             c.Scale(-1, 1);
         }
         using (var line = PaintKit.Polygon(2, 6, 80, 4.4f, 80, 7.6f))
