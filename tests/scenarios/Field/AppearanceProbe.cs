@@ -10,7 +10,8 @@ namespace Ostrel.Scenarios.Field;
 /// character's name, its class, the parts of its face, hair, head and weapon, whether its model is built, and whether the
 /// weapon still flashes the rim light of a newly worn part; and "stands: ", the name, where it stands and which way it
 /// faces on the ground; and "shows: ", the name, the mesh of its class body and the colour its face, hair and head parts are
-/// painted in most, each part only while it is drawn.
+/// painted in most, each part only while it is drawn; and "dressed: ", the name and, for its top, bottoms, gloves and
+/// shoes, the part worn and the colour it is painted in most.
 /// </summary>
 public sealed class AppearanceProbe : FieldProbe<AppearanceProbe.Probe>
 {
@@ -20,11 +21,16 @@ public sealed class AppearanceProbe : FieldProbe<AppearanceProbe.Probe>
 
     public const string SHOWS_PREFIX = "shows: ";
 
+    public const string DRESSED_PREFIX = "dressed: ";
+
     /// <summary>What the client last logged that the named character wears, or null before it has.</summary>
     public static string? Read(Driver.Player player, string name) => Read(player, LOG_PREFIX, name);
 
     /// <summary>What the client last logged of the named character's body and part colours, or null before it has.</summary>
     public static string? Shows(Driver.Player player, string name) => Read(player, SHOWS_PREFIX, name);
+
+    /// <summary>What the client last logged of the named character's armour pieces, or null before it has.</summary>
+    public static string? Dressed(Driver.Player player, string name) => Read(player, DRESSED_PREFIX, name);
 
     /// <summary>Where the client last showed the named character and which way it faced on the ground, or null before it has.</summary>
     public static (Vector2 At, Vector2 Facing)? Stands(Driver.Player player, string name)
@@ -65,6 +71,8 @@ public sealed class AppearanceProbe : FieldProbe<AppearanceProbe.Probe>
                 var head = parts.PartObjects[(int)Share.E_CHARACTER_EQUIP_SLOT.HEAD];
                 Debug.Log($"{LOG_PREFIX}{data.CharacterNick} class={data.ID} face={Name(parts.FaceGameObject)} hair={Name(parts.HairGameObj)} head={Name(head)} weapon={Name(weapon)} model={character.IsBaseCreated && character.IsLoadedParts} flash={weapon.IsAlive() && weapon!.GetComponent<RimEffectPropertyAdapter>().IsAlive()}");
                 Debug.Log($"{SHOWS_PREFIX}{data.CharacterNick} body={Body(parts.BaseGameObject)} face={Paint(parts.FaceGameObject)} hair={Paint(parts.HairGameObj)} head={Paint(head)}");
+                string Piece(Share.E_CHARACTER_EQUIP_SLOT slot) => Name(parts.PartObjects[(int)slot]) + ":" + Paint(parts.PartObjects[(int)slot]);
+                Debug.Log($"{DRESSED_PREFIX}{data.CharacterNick} top={Piece(Share.E_CHARACTER_EQUIP_SLOT.TOP)} bottoms={Piece(Share.E_CHARACTER_EQUIP_SLOT.BOTTOMS)} gloves={Piece(Share.E_CHARACTER_EQUIP_SLOT.GLOVES)} shoes={Piece(Share.E_CHARACTER_EQUIP_SLOT.SHOES)}");
                 var at = character.Transform.Position;
                 var facing = character.Transform.Forward;
                 Debug.Log(string.Create(CultureInfo.InvariantCulture, $"{STANDS_PREFIX}{data.CharacterNick} {at.X:F2},{at.Z:F2} {facing.X:F2},{facing.Z:F2}"));
