@@ -11,9 +11,10 @@ namespace Ostrel.Scenarios.Field;
 
 /// <summary>
 /// Two players, each in a window of its own, make characters of two classes on the creation screen, each with a face and
-/// a hair of its choosing, and meet in the empire's first field: each screen shows the other in its class's body, with its
-/// weapon, its face and its hair in the colour chosen, as the other shows itself. The guardian takes a leather hood from its
-/// mail and puts it on from the card that offers it: both screens then show the hood over its hair.
+/// a hair of its choosing, and meet in the empire's first field: each screen shows the other in its class's body and
+/// everyday clothes, with its weapon, its face and its hair in the colour chosen, as the other shows itself. The guardian
+/// takes a leather hood and a leather top from its mail and puts each on from the card that offers it: both screens then
+/// show the hood where its hair was and the leather top in place of its own.
 /// </summary>
 /// <remarks>
 /// Both players play in frames of a tenth of a second of the realm's clock, since both windows draw every frame; the
@@ -24,17 +25,23 @@ public sealed class PeerLookScenarios : RealmScenario
     private const string Mage = "은발마법사";
     private const string Guardian = "붉은머리수호자";
     private const uint LEATHER_HOOD = 200005;
+    private const uint LEATHER_TOP = 200001;
 
     private const string MenuShortcut = "UI_PlayButtonSystem.m_ShortcutMenuButtons[1]/IconButton";
     private const string Mailbox = "UI_MailSystem";
-    private const string FirstMail = Mailbox + ".m_scrollView/Content/Slot";
     private const string ReceivedNotice = "화면을 터치하면 닫힙니다.";
+    private static readonly string[] Pieces = ["가죽 두건", "가죽 상의"];
     private const string Card = "UI_EquipDirectlyItem";
     private const string Menu = "UI_MenuMain";
 
     /// <summary>The looks both players make: the mage's third face and fourth (silver) hair, the guardian's second face and third (red) hair.</summary>
     private const string MageLooks = "class=1000003 face=Face_03 hair=Hair_04 head=- weapon=Weapon_Magician_01";
     private const string GuardianLooks = "class=1000004 face=Face_02 hair=Hair_03 head=- weapon=Weapon_Guardian_01";
+
+    /// <summary>The pieces each wears, with their paint: its class's everyday clothes, bare hands and feet, then a leather top.</summary>
+    private const string MageClothes = "top=Top_Magician_Plain:5C328A bottoms=Bottoms_Magician_Plain:403A36 gloves=Gloves_Bare:- shoes=Shoes_Bare:-";
+    private const string GuardianClothes = "top=Top_Guardian_Plain:2C468C bottoms=Bottoms_Guardian_Plain:C8AA50 gloves=Gloves_Bare:- shoes=Shoes_Bare:-";
+    private const string DressedGuardianClothes = "top=Top_Leather:704E30 bottoms=Bottoms_Guardian_Plain:C8AA50 gloves=Gloves_Bare:- shoes=Shoes_Bare:-";
     private const string HoodedGuardianLooks = "class=1000004 face=Face_02 hair=- head=Hood_Leather weapon=Weapon_Guardian_01";
 
     /// <summary>A new window player, made into a character of the class whose panel reads <paramref name="job"/> with the face and hair given.</summary>
@@ -54,25 +61,38 @@ public sealed class PeerLookScenarios : RealmScenario
         return player;
     }
 
-    /// <summary>
-    /// Plays both until each screen shows both characters built and as <paramref name="looks"/> names them, and gives what
-    /// each screen shows of each.
-    /// </summary>
-    private static Seen Look(Player mage, Player guardian, string mageLooks, string guardianLooks)
+    /// <summary>What one screen shows of one character: its parts, its body and paints, and its armour pieces.</summary>
+    private sealed record View(string? Wears, string? Paints, string? Dressed)
     {
-        var seen = new Seen();
-        bool As(string? look, string expected) => look == expected + " model=True flash=False";
+        public static View Of(Player screen, string name) =>
+            new(AppearanceProbe.Read(screen, name), AppearanceProbe.Shows(screen, name), AppearanceProbe.Dressed(screen, name));
+    }
+
+    /// <summary>
+    /// Plays both until each screen shows both characters built, and wearing the parts <paramref name="mageLooks"/> and
+    /// <paramref name="guardianLooks"/> name, and gives what each screen shows of each.
+    /// </summary>
+    private static (View MageBySelf, View MageByOther, View GuardianBySelf, View GuardianByOther) Look(Player mage, Player guardian,
+        string mageLooks, string guardianLooks)
+    {
+        View mageBySelf = new(null, null, null), mageByOther = mageBySelf, guardianBySelf = mageBySelf, guardianByOther = mageBySelf;
+        static bool As(View view, string expected) => view.Wears == expected + " model=True flash=False";
         TwoPlayers.PlayBoth(mage, () =>
         {
-            seen = new Seen(
-                AppearanceProbe.Read(mage, Mage), AppearanceProbe.Read(guardian, Mage),
-                AppearanceProbe.Read(guardian, Guardian), AppearanceProbe.Read(mage, Guardian),
-                AppearanceProbe.Shows(mage, Mage), AppearanceProbe.Shows(guardian, Mage),
-                AppearanceProbe.Shows(guardian, Guardian), AppearanceProbe.Shows(mage, Guardian));
-            return As(seen.MageBySelf, mageLooks) && As(seen.MageByOther, mageLooks)
-                && As(seen.GuardianBySelf, guardianLooks) && As(seen.GuardianByOther, guardianLooks);
-        }, $"both characters as made on both screens ({seen})", timeout: 40);
-        return seen;
+            (mageBySelf, mageByOther) = (View.Of(mage, Mage), View.Of(guardian, Mage));
+            (guardianBySelf, guardianByOther) = (View.Of(guardian, Guardian), View.Of(mage, Guardian));
+            return As(mageBySelf, mageLooks) && As(mageByOther, mageLooks) && As(guardianBySelf, guardianLooks) && As(guardianByOther, guardianLooks);
+        }, $"both characters as made on both screens (the mage as itself {mageBySelf}, as seen {mageByOther}; "
+            + $"the guardian as itself {guardianBySelf}, as seen {guardianByOther})", timeout: 40);
+        return (mageBySelf, mageByOther, guardianBySelf, guardianByOther);
+    }
+
+    /// <summary>The take button of the mail whose content names <paramref name="piece"/>, or null when none shows.</summary>
+    private static Driver.ScreenElement? ReceiveOf(Driver.Screen screen, string piece)
+    {
+        var row = screen.Elements.FirstOrDefault(e => e.IsAt("Mails/Content/Slot/Column/Content") && e.Text?.Contains(piece, StringComparison.Ordinal) == true);
+        return row is null ? null
+            : screen.Elements.FirstOrDefault(e => e.IsAt("Mails/Content/Slot/Receive") && e.Y <= row.CenterY && row.CenterY <= e.Y + e.Height);
     }
 
     /// <summary>Plays both until the named character stands at one place and faces one way on both screens.</summary>
@@ -88,22 +108,22 @@ public sealed class PeerLookScenarios : RealmScenario
         }, $"{name} standing and facing alike on both screens (on the mage's {onMage}, on the guardian's {onGuardian})", timeout: 10);
     }
 
-    private sealed record Seen(string? MageBySelf = null, string? MageByOther = null, string? GuardianBySelf = null, string? GuardianByOther = null,
-        string? MagePaintBySelf = null, string? MagePaintByOther = null, string? GuardianPaintBySelf = null, string? GuardianPaintByOther = null);
-
     [Fact]
-    public void TwoNewCharactersSeeEachOthersClassWeaponFaceAndHairAndTheHoodOnePutsOn()
+    public void TwoNewCharactersSeeEachOthersClassGearFaceAndHairAndTheHoodAndTopOnePutsOn()
     {
         using var mage = Make("마법사", Mage, face: 3, hair: 4, at: (0, 0), beside: false, playing: null);
         long[] mageMember = [TwoPlayers.Online(Realm, Mage).Account.MasterNo];
         using var guardian = Make("가디언", Guardian, face: 2, hair: 3, at: (660, 0), beside: true, playing: mageMember);
 
         var met = Look(mage, guardian, MageLooks, GuardianLooks);
-        // Each screen paints the other's body, face and hair as the other paints itself: the mage's hair silver, the guardian's red.
-        Assert.Equal("body=character_body_magician face=B2825C hair=D2D6E0 head=-", met.MagePaintBySelf);
-        Assert.Equal(met.MagePaintBySelf, met.MagePaintByOther);
-        Assert.Equal("body=character_body_guardian face=D6AA80 hair=C4462E head=-", met.GuardianPaintBySelf);
-        Assert.Equal(met.GuardianPaintBySelf, met.GuardianPaintByOther);
+        // Each screen paints the other's body, face, hair and clothes as the other paints itself: the mage's hair silver,
+        // the guardian's red, each in its class's everyday clothes.
+        Assert.Equal("body=character_body_magician face=B2825C hair=D2D6E0 head=-", met.MageBySelf.Paints);
+        Assert.Equal(MageClothes, met.MageBySelf.Dressed);
+        Assert.Equal(met.MageBySelf, met.MageByOther);
+        Assert.Equal("body=character_body_guardian face=D6AA80 hair=C4462E head=-", met.GuardianBySelf.Paints);
+        Assert.Equal(GuardianClothes, met.GuardianBySelf.Dressed);
+        Assert.Equal(met.GuardianBySelf, met.GuardianByOther);
 
         // The guardian steps back towards the cameras, so that the mage's screen shows its face and hair from the front; then
         // the mage steps aside and back, to stand beside it for the guardian's screen. Each stands facing alike on both screens.
@@ -117,42 +137,46 @@ public sealed class PeerLookScenarios : RealmScenario
         guardian.Wait(1);
         ScenarioPictures.Capture(guardian, "peers-the-mage-seen-by-the-guardian.png");
 
-        // A leather hood comes by mail; taking it offers it on a card, whose button puts it on.
+        // A leather hood and a leather top come by mail; taking each offers it on a card, whose button puts it on.
+        long guardianNo = TwoPlayers.Online(Realm, Guardian).Character!.CharNo;
         lock (Realm.Servers.World.Sync)
-        {
-            var character = TwoPlayers.Online(Realm, Guardian).Character!;
-            character.Mails.RemoveAll(mail => mail.Type == (byte)E_MAIL_TYPE.ITEM);
-            Realm.Servers.World.Accounts.AddMail(character, new MailRow
+            TwoPlayers.Online(Realm, Guardian).Character!.Mails.RemoveAll(mail => mail.Type == (byte)E_MAIL_TYPE.ITEM);
+        foreach (var item in new[] { LEATHER_HOOD, LEATHER_TOP })
+            Realm.Servers.SendMail(guardianNo, new MailRow
             {
-                Type = (byte)E_MAIL_TYPE.ITEM, SenderName = "운영팀", ExpireAt = int.MaxValue,
-                RewardType = (int)E_REWARD_TYPE.ITEM, RewardRefIndex = (int)LEATHER_HOOD, RewardAmount = 1,
+                Type = (byte)E_MAIL_TYPE.ITEM, SenderName = MailRules.OPERATOR_NAME, ExpireAt = int.MaxValue,
+                RewardType = (int)E_REWARD_TYPE.ITEM, RewardRefIndex = item, RewardAmount = 1,
             });
-            Realm.Servers.World.Accounts.Save();
-        }
         guardian.Until(s => s.Shows(MenuShortcut), timeout: 30);
         guardian.Click(MenuShortcut);
         guardian.Until(s => s.Shows(Menu), timeout: 10);
         guardian.Click("UI_MenuMain//Mail");
         guardian.Until(s => s.Shows(Mailbox), timeout: 10);
         guardian.Click("Tabs/아이템");
-        guardian.Until(s => s.Shows(FirstMail + "/Receive"), timeout: 10, expectation: "the hood's mail");
-        guardian.Click(FirstMail + "/Receive");
-        guardian.Until(s => s.HasText(ReceivedNotice), timeout: 10, expectation: "the received hood's notice");
-        guardian.Click(ReceivedNotice);
-        guardian.Until(s => !s.HasText(ReceivedNotice), timeout: 10, expectation: "the notice closed");
+        foreach (var piece in Pieces)
+        {
+            var mails = guardian.Until(s => ReceiveOf(s, piece) is not null, timeout: 10, expectation: "the mail of the " + piece);
+            guardian.Click(ReceiveOf(mails, piece)!);
+            guardian.Until(s => s.HasText(ReceivedNotice), timeout: 10, expectation: "the received " + piece);
+            guardian.Click(ReceivedNotice);
+            guardian.Until(s => !s.HasText(ReceivedNotice), timeout: 10, expectation: "the notice of the " + piece + " closed");
+        }
         guardian.Press(Key.Escape);
         guardian.Until(s => !s.Shows(Mailbox), timeout: 10, expectation: "the menu again");
         guardian.Press(Key.Escape);
-        guardian.Until(s => !s.Shows(Menu) && s.Shows(Card + "/Contents/Equip") && s.Text(Card).Contains("가죽 두건", StringComparison.Ordinal), timeout: 10,
-            expectation: "the field, with the card offering the hood");
-        guardian.Click(Card + "/Contents/Equip");
+        foreach (var piece in Pieces)
+        {
+            guardian.Until(s => !s.Shows(Menu) && s.Shows(Card + "/Contents/Equip") && s.Text(Card).Contains(piece, StringComparison.Ordinal), timeout: 10,
+                expectation: "the field, with the card offering the " + piece);
+            guardian.Click(Card + "/Contents/Equip");
+        }
 
-        // The hood's flash over, both screens show it where the hair was.
+        // The flashes over, both screens show the hood where the hair was and the leather top over the guardian's own.
         guardian.Wait(4, frameTime: 0.5);
-        var hooded = Look(mage, guardian, MageLooks, HoodedGuardianLooks);
-        Assert.Equal("body=character_body_guardian face=D6AA80 hair=- head=704E30", hooded.GuardianPaintBySelf);
-        Assert.Equal(hooded.GuardianPaintBySelf, hooded.GuardianPaintByOther);
-        ScenarioPictures.Capture(mage, "peers-the-hooded-guardian-seen-by-the-mage.png");
-        ScenarioPictures.Capture(guardian, "peers-the-hooded-guardian-by-itself.png");
+        var dressed = Look(mage, guardian, MageLooks, HoodedGuardianLooks);
+        Assert.Equal("body=character_body_guardian face=D6AA80 hair=- head=704E30", dressed.GuardianBySelf.Paints);
+        Assert.Equal(DressedGuardianClothes, dressed.GuardianBySelf.Dressed);
+        Assert.Equal(dressed.GuardianBySelf, dressed.GuardianByOther);
+        ScenarioPictures.Capture(mage, "peers-the-dressed-guardian-seen-by-the-mage.png");
     }
 }
